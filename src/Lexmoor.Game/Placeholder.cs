@@ -1,0 +1,3 @@
+namespace LexmoorSolitaire;
+
+internal static class Placeholder;

@@ -1,0 +1,3 @@
+namespace Vantorra;
+
+internal static class Placeholder;
