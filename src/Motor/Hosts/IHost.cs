@@ -1,0 +1,24 @@
+namespace Motor;
+
+/// <summary>What the engine needs from the surroundings that it runs in.</summary>
+public interface IHost
+{
+    bool IsHeadless { get; }
+
+    string ClipboardText { get; set; }
+
+    void OpenUrl(Uri url);
+
+    /// <summary>Starts or stops delivering typed text, as a text field takes or loses the focus.</summary>
+    void SetTextInput(bool active);
+}
+
+/// <summary>The system's clipboard.</summary>
+public static class Clipboard
+{
+    public static string Text
+    {
+        get => Runtime.Host?.ClipboardText ?? "";
+        set => Runtime.Host?.ClipboardText = value;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Motor;
+
+/// <summary>How one run of the engine is set up.</summary>
+public sealed record RuntimeOptions
+{
+    /// <summary>Where everything is stored that outlives the run.</summary>
+    public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), $"motor-{Guid.NewGuid():N}");
+
+    public string ContentFolder { get; init; } = Folders.FindShipped();
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public bool Development { get; init; }
+
+    public bool Offline { get; init; }
+
+    /// <summary>Values that win over the settings files.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+}
+
+/// <summary>Starts and stops the engine, which is process-wide. A host calls this; tests may, many times over.</summary>
+public static class Runtime
+{
+    private static SynchronizationContext? _outerContext;
+
+    static Runtime() =>
+        TaskScheduler.UnobservedTaskException += static (_, args) =>
+        {
+            foreach (var exception in args.Exception.InnerExceptions)
+                Unawaited.Report(exception);
+        };
+
+    /// <summary>Raised once the engine is up, before the application's entry point. Handlers stay for later runs.</summary>
+    public static event Action? Started;
+
+    /// <summary>Raised after the stage is gone: the time to drop static state. Handlers stay for later runs.</summary>
+    public static event Action? Stopped;
+
+    public static RuntimeOptions Options { get; private set; } = new();
+
+    public static IHost? Host { get; private set; }
+
+    public static bool IsRunning { get; private set; }
+
+    /// <summary>Makes the calling thread the main thread. Without a host, the caller steps the frames.</summary>
+    public static void Start(RuntimeOptions options, IHost? host = null)
+    {
+        Stop();
+        (Options, Host, IsRunning) = (options, host, true);
+        _outerContext = SynchronizationContext.Current;
+        MainThread.Install();
+        Time.Reset(options.Clock);
+        Directory.CreateDirectory(Folders.Cache);
+        Settings.Load(options.Settings);
+        Preferences.Load();
+        Log.Guard(Started);
+    }
+
+    /// <summary>Raises focus lost and quit, destroys the stage and writes the preferences.</summary>
+    public static void Stop()
+    {
+        if (!IsRunning)
+            return;
+        Application.RaiseQuit();
+        Stage.Reset();
+        Preferences.Save();
+        (Host, IsRunning) = (null, false);
+
+        Scene.Reset();
+        Screen.Reset();
+        FrameLoop.Reset();
+        InputQueue.Reset();
+        Application.Reset();
+        Log.Guard(Stopped);
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Motor;
+
+/// <summary>The life of the process as the game sees it: focus, pause, quitting and opening links.</summary>
+public static class Application
+{
+    /// <summary>Raised on minimise and restore only, and with false before quitting.</summary>
+    public static event Action<bool>? FocusChanged;
+
+    public static event Action<bool>? PauseChanged;
+
+    public static event Action? Quitting;
+
+    public static bool HasFocus { get; private set; } = true;
+
+    public static bool IsQuitRequested { get; private set; }
+
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>True for a developer's run; otherwise the game behaves as a production build.</summary>
+    public static bool IsDevelopment => Runtime.Options.Development;
+
+    /// <summary>True when every network request is to fail at once.</summary>
+    public static bool IsOffline => Runtime.Options.Offline;
+
+    public static bool IsHeadless => Runtime.Host?.IsHeadless ?? true;
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Opens an http, https or mailto address in the user's own program; anything else is refused.</summary>
+    public static bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+        {
+            Log.Warning($"Refused to open '{url}'.");
+            return false;
+        }
+        Runtime.Host?.OpenUrl(uri);
+        return true;
+    }
+
+    /// <summary>Called by the host when the window is minimised or restored.</summary>
+    public static void SetMinimized(bool minimized)
+    {
+        if (HasFocus != minimized)
+            return;
+        HasFocus = !minimized;
+        Log.Guard(FocusChanged, HasFocus);
+        Log.Guard(PauseChanged, minimized);
+        Preferences.Save();
+    }
+
+    internal static void RaiseQuit()
+    {
+        IsQuitRequested = true;
+        if (HasFocus)
+        {
+            HasFocus = false;
+            Log.Guard(FocusChanged, false);
+        }
+        Log.Guard(Quitting);
+    }
+
+    internal static void Reset()
+    {
+        FocusChanged = PauseChanged = null;
+        Quitting = null;
+        (HasFocus, IsQuitRequested, TargetFrameRate) = (true, false, 60);
+    }
+}

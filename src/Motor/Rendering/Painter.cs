@@ -1,0 +1,4 @@
+namespace Motor;
+
+/// <summary>What a graphic draws with.</summary>
+public sealed class Painter;

@@ -1,0 +1,23 @@
+namespace Motor;
+
+/// <summary>A component that draws inside its node's rectangle, and that the pointer can hit.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color
+    {
+        get;
+        set => SetVisual(ref field, value);
+    } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Whether the pointer stops here. Off by default; a control is hit through its own rectangle.</summary>
+    public bool HitTarget { get; set; }
+
+    /// <summary>Draws in the node's own space (see <see cref="Node.Rect"/>).</summary>
+    protected internal abstract void Draw(Painter painter);
+}

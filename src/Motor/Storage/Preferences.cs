@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Motor;
+
+/// <summary>A small key-value store beside the save, written within a second of a change and at pause and quit.</summary>
+public static class Preferences
+{
+    private const double SaveInterval = 1;
+
+    private static readonly Lock Gate = new();
+    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
+    private static Dictionary<string, string> _values = [];
+    private static bool _dirty;
+    private static double _nextSave;
+
+    private static string FilePath => Path.Combine(Folders.Persistent, "preferences.json");
+
+    public static bool Has(string key) => Find(key) is not null;
+
+    public static string GetString(string key, string fallback = "") => Find(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) => Parse(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Parse(key, fallback);
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetFloat(string key, float value) =>
+        SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetString(string key, string value)
+    {
+        lock (Gate)
+        {
+            _dirty |= Find(key) != value;
+            _values[key] = value;
+        }
+    }
+
+    public static void Delete(string key)
+    {
+        lock (Gate)
+            _dirty |= _values.Remove(key);
+    }
+
+    public static void DeleteAll()
+    {
+        lock (Gate)
+        {
+            _values.Clear();
+            _dirty = true;
+        }
+    }
+
+    /// <summary>Writes any change now. A failed write is logged and tried again later.</summary>
+    public static void Save()
+    {
+        lock (Gate)
+        {
+            if (!_dirty || !Runtime.IsRunning)
+                return;
+            _nextSave = Time.UnscaledElapsed + SaveInterval;
+            try
+            {
+                AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values, Format));
+                _dirty = false;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Could not write the preferences: {exception.Message}");
+            }
+        }
+    }
+
+    internal static void SaveIfDue()
+    {
+        if (_dirty && Time.UnscaledElapsed >= _nextSave)
+            Save();
+    }
+
+    internal static void Load()
+    {
+        lock (Gate)
+        {
+            (_values, _dirty, _nextSave) = ([], false, 0);
+            if (!File.Exists(FilePath))
+                return;
+            try
+            {
+                _values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath)) ?? [];
+            }
+            catch (JsonException)
+            {
+                File.Move(FilePath, FilePath + ".damaged", overwrite: true);
+                Log.Warning("The preferences were damaged and have been set aside.");
+            }
+        }
+    }
+
+    private static string? Find(string key)
+    {
+        lock (Gate)
+            return _values.GetValueOrDefault(key);
+    }
+
+    private static T Parse<T>(string key, T fallback)
+        where T : IParsable<T> => T.TryParse(Find(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+}
