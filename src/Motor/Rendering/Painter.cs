@@ -1,4 +1,161 @@
+using SkiaSharp;
+
 namespace Motor;
 
-/// <summary>What a graphic draws with.</summary>
-public sealed class Painter;
+/// <summary>
+/// What a <see cref="Graphic"/> draws with. Coordinates are those of the graphic's node, with y up; the alpha of
+/// enclosing groups and masks are applied already. Drawing sprites and simple shapes allocates nothing.
+/// </summary>
+public sealed partial class Painter
+{
+    private const float MinifyBelow = 0.6f;
+
+    private readonly SKPaint _imagePaint = new();
+    private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+    private readonly Stack<Matrix3x2> _saved = new();
+    private Matrix3x2 _toDevice;
+    private float _alpha;
+    private float _pixelsPerUnit;
+
+    internal Painter(SKCanvas canvas) => Canvas = canvas;
+
+    /// <summary>Whether what is drawn next adds light instead of covering. Reset for every graphic.</summary>
+    public bool Additive { get; set; }
+
+    /// <summary>How the sprites drawn next are recoloured. Reset for every graphic.</summary>
+    public Shading Shading { get; set; }
+
+    /// <summary>A colour added to the sprites drawn next. Reset for every graphic.</summary>
+    public Color AddedColor { get; set; }
+
+    internal SKCanvas Canvas { get; set; }
+
+    internal List<Material> MaterialsUsed { get; } = [];
+
+    /// <summary>The greater of the two scales, so that a card that turns over keeps its raster.</summary>
+    private float DeviceScale =>
+        Math.Max(new Vector2(_toDevice.M11, _toDevice.M12).Length(), new Vector2(_toDevice.M21, _toDevice.M22).Length());
+
+    /// <summary>Moves, turns or scales what is drawn until the matching <see cref="Pop"/>.</summary>
+    public void Push(in Matrix3x2 transform)
+    {
+        Push();
+        SetTransform(transform * _toDevice);
+    }
+
+    /// <summary>Remembers the transform and the clip for the matching <see cref="Pop"/>.</summary>
+    public void Push()
+    {
+        _saved.Push(_toDevice);
+        Canvas.Save();
+    }
+
+    public void Pop()
+    {
+        _toDevice = _saved.Pop();
+        Canvas.Restore();
+    }
+
+    /// <summary>Stretches a whole sprite over a rectangle.</summary>
+    public void DrawSprite(Sprite sprite, Rect rect, Color tint)
+    {
+        if (!PrepareImage(rect, tint))
+            return;
+        if (sprite.Artwork.Pixels is { } pixels)
+        {
+            var sampling = SamplingFor(rect.Width * DeviceScale / pixels.Width);
+            Canvas.DrawImage(pixels, rect.ToSkia(), sampling, _imagePaint);
+            return;
+        }
+        var stretch = rect.Size / sprite.Size;
+        DrawRaster(RasterCache.Get(sprite.Artwork, stretch * DeviceScale, stretch * _pixelsPerUnit), rect);
+    }
+
+    /// <summary>
+    /// Stretches the middle of a sprite and keeps its border, times <paramref name="borderScale"/>. Where the
+    /// rectangle is too small for the border, all of it shrinks alike, so that round corners stay round.
+    /// </summary>
+    public void DrawSliced(Sprite sprite, Rect rect, Color tint, float borderScale = 1)
+    {
+        if (!PrepareImage(rect, tint))
+            return;
+        var border = sprite.Border;
+        var scale = Math.Min(borderScale, Math.Min(rect.Width / border.Horizontal, rect.Height / border.Vertical));
+        var raster = RasterCache.Get(sprite.Artwork, new(scale * DeviceScale), new(scale * _pixelsPerUnit));
+
+        var (image, density) = (raster.Image, raster.Scale);
+        var (left, right) = Middle(border.Left * density.X, (sprite.Size.X - border.Right) * density.X, image.Width);
+        var (top, bottom) = Middle(border.Top * density.Y, (sprite.Size.Y - border.Bottom) * density.Y, image.Height);
+
+        // The corners are drawn one pixel to the unit, so the canvas is scaled to count in the raster's pixels.
+        var unit = new Vector2(scale) / density;
+        var spare = new Vector2(image.Width, image.Height) - sprite.Size * density;
+        var size = rect.Size / unit + spare;
+        Canvas.Save();
+        Canvas.Translate(rect.X, -rect.YMax);
+        Canvas.Scale(unit.X, unit.Y);
+        var middle = new SKRectI(left, top, right, bottom);
+        Canvas.DrawImageNinePatch(image, middle, SKRect.Create(size.X, size.Y), SKFilterMode.Linear, _imagePaint);
+        Canvas.Restore();
+
+        static (int, int) Middle(float from, float to, int length)
+        {
+            var start = Math.Min((int)MathF.Round(from), length - 1);
+            return (start, MathUtil.Clamp((int)MathF.Round(to), start + 1, length));
+        }
+    }
+
+    /// <summary>Draws an artwork at its own size, on whole pixels when it is upright, which keeps text crisp.</summary>
+    internal void DrawCrisp(Artwork artwork, Rect rect, float alpha)
+    {
+        if (!PrepareImage(rect, Color.White.WithAlpha(alpha)))
+            return;
+        var raster = RasterCache.Get(artwork, new(DeviceScale), new(_pixelsPerUnit));
+        var scale = new Vector2(_toDevice.M11, -_toDevice.M22);
+        if (_toDevice.M12 != 0 || Vector2.Distance(scale, raster.Scale) > 1e-4f)
+        {
+            DrawRaster(raster, rect);
+            return;
+        }
+        var corner = Vector2.Round(Vector2.Transform(new Vector2(rect.X, rect.YMax), _toDevice));
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, _imagePaint);
+        SetTransform(_toDevice);
+    }
+
+    internal void Begin(in Matrix3x2 toDevice, float alpha, float pixelsPerUnit)
+    {
+        (_alpha, _pixelsPerUnit) = (alpha, pixelsPerUnit);
+        (Additive, Shading, AddedColor) = (false, Shading.Normal, Color.Clear);
+        _saved.Clear();
+        SetTransform(toDevice);
+    }
+
+    private void SetTransform(in Matrix3x2 toDevice)
+    {
+        _toDevice = toDevice;
+        Canvas.SetMatrix((SkiaConversions.FlipY * toDevice).ToSkia());
+    }
+
+    private bool PrepareImage(Rect rect, Color tint)
+    {
+        if (!(rect.Width > 0 && rect.Height > 0 && tint.A > 0 && DeviceScale > 0) || Canvas.QuickReject(rect.ToSkia()))
+            return false;
+        _imagePaint.Color = Color.White.WithAlpha(tint.A * _alpha).ToSkia();
+        _imagePaint.ColorFilter = ColorFilters.For(Shading, tint, AddedColor);
+        _imagePaint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        return true;
+    }
+
+    private void DrawRaster(Raster raster, Rect rect)
+    {
+        // The image was rounded up to whole pixels; the part beyond the artwork is empty and may stick out.
+        var image = raster.Image;
+        var size = rect.Size * new Vector2(image.Width, image.Height) / (raster.Artwork.Size * raster.Scale);
+        var sampling = SamplingFor(size.X * DeviceScale / image.Width);
+        Canvas.DrawImage(image, SKRect.Create(rect.X, -rect.YMax, size.X, size.Y), sampling, _imagePaint);
+    }
+
+    private static SKSamplingOptions SamplingFor(float magnification) =>
+        magnification < MinifyBelow ? RasterCache.Minifying : RasterCache.Smooth;
+}

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Motor;
+
+/// <summary>The cost of one frame to the main thread, not counting any waiting.</summary>
+public readonly record struct FrameCost(TimeSpan Duration, long AllocatedBytes, bool WasDrawn);
+
+/// <summary>A host that runs the engine frame by frame, from its creation until it is disposed.</summary>
+public abstract class FrameHost : IHost, IDisposable
+{
+    public event Action<FrameCost>? FrameFinished;
+
+    public abstract bool IsHeadless { get; }
+
+    public abstract string ClipboardText { get; set; }
+
+    public abstract void OpenUrl(Uri url);
+
+    public virtual void SetTextInput(bool active) { }
+
+    /// <summary>Runs one frame.</summary>
+    public abstract void Step();
+
+    /// <summary>Runs frames until that much time has passed or the game asks to quit.</summary>
+    public void Run(double seconds = double.PositiveInfinity) => RunUntil(static () => false, seconds);
+
+    /// <summary>Runs frames until the condition holds; false if the time ran out or the game asked to quit first.</summary>
+    public bool RunUntil(Func<bool> condition, double timeoutSeconds = 30)
+    {
+        var deadline = Time.UnscaledElapsed + timeoutSeconds;
+        while (!condition())
+        {
+            if (Time.UnscaledElapsed >= deadline || Application.IsQuitRequested)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    /// <summary>Writes the screen as a PNG, by default as many pixels large as the screen is.</summary>
+    public void SavePicture(string path, float? pixelsPerUnit = null) => Renderer.Capture(pixelsPerUnit).SavePng(path);
+
+    public virtual void Dispose()
+    {
+        if (ReferenceEquals(Runtime.Host, this))
+            Runtime.Stop();
+    }
+
+    /// <summary>Draws the frame if there is a reason to, and says whether it did.</summary>
+    private protected virtual bool Draw() => false;
+
+    private protected bool RunFrame(double seconds)
+    {
+        var (started, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        FrameLoop.Step(seconds);
+        var drawn = Draw();
+        FrameFinished?.Invoke(
+            new FrameCost(Stopwatch.GetElapsedTime(started), GC.GetAllocatedBytesForCurrentThread() - allocated, drawn)
+        );
+        return drawn;
+    }
+}

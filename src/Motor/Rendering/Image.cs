@@ -1,0 +1,126 @@
+namespace Motor;
+
+/// <summary>How a sprite meets a rectangle of another shape.</summary>
+public enum ImageFit
+{
+    /// <summary>Fills the rectangle; a sprite with a border is nine-sliced.</summary>
+    Stretch,
+
+    /// <summary>Keeps its shape and lies wholly inside.</summary>
+    Contain,
+
+    /// <summary>Keeps its shape, fills the rectangle and is cropped to it.</summary>
+    Cover,
+}
+
+/// <summary>From where a partly filled image grows. The radial ones start at twelve o'clock.</summary>
+public enum FillMode
+{
+    FromLeft,
+    FromRight,
+    FromBottom,
+    FromTop,
+    Clockwise,
+    Anticlockwise,
+}
+
+/// <summary>Shows a sprite tinted by its colour or, without a sprite, a rectangle of that colour.</summary>
+public class Image(Sprite? sprite) : Graphic
+{
+    public Image() : this(null) { }
+
+    public Sprite? Sprite { get; set => SetVisual(ref field, value); } = sprite;
+
+    public ImageFit Fit { get; set => SetVisual(ref field, value); }
+
+    /// <summary>Scales the border of a nine-sliced sprite.</summary>
+    public float SliceScale { get; set => SetVisual(ref field, value); } = 1;
+
+    public FillMode FillMode { get; set => SetVisual(ref field, value); }
+
+    /// <summary>How much of the image shows, from 0 to 1.</summary>
+    public float FillAmount { get; set => SetVisual(ref field, MathUtil.Clamp01(value)); } = 1;
+
+    public bool Greyscale { get; set => SetVisual(ref field, value); }
+
+    /// <summary>Shows the sprite's shape alone, filled with the colour.</summary>
+    public bool Silhouette { get; set => SetVisual(ref field, value); }
+
+    /// <summary>Adds light instead of covering what lies behind.</summary>
+    public bool Additive { get; set => SetVisual(ref field, value); }
+
+    public float CornerRadius { get; set => SetVisual(ref field, value); }
+
+    public Material? Material { get; set => SetVisual(ref field, value); }
+
+    /// <summary>Gives the node the sprite's own size.</summary>
+    public void SetNaturalSize()
+    {
+        if (Sprite is not null)
+            Node.Size = Sprite.Size;
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (FillAmount <= 0)
+            return;
+        var target = FittedRect();
+        var frame = Fit == ImageFit.Cover ? Node.Rect : target;
+        var isCropped = Sprite is not null && (Fit == ImageFit.Cover || CornerRadius > 0);
+        if (!isCropped && FillAmount >= 1)
+        {
+            DrawWhole(painter, target);
+            return;
+        }
+
+        painter.Push();
+        if (isCropped)
+            painter.ClipRect(frame, CornerRadius);
+        if (FillAmount < 1)
+            ClipToFill(painter, frame);
+        DrawWhole(painter, target);
+        painter.Pop();
+    }
+
+    private Rect FittedRect()
+    {
+        var rect = Node.Rect;
+        if (Sprite is null || Fit == ImageFit.Stretch)
+            return rect;
+        var ratio = rect.Size / Sprite.Size;
+        var size = Sprite.Size * (Fit == ImageFit.Contain ? Math.Min(ratio.X, ratio.Y) : Math.Max(ratio.X, ratio.Y));
+        return new Rect(rect.Center - size / 2, size);
+    }
+
+    private void DrawWhole(Painter painter, Rect target)
+    {
+        painter.Additive = Additive;
+        painter.Shading = Silhouette ? Shading.Silhouette : Greyscale ? Shading.Greyscale : Shading.Normal;
+        using var effect = new MaterialPass(painter, Material, target);
+        if (Sprite is null)
+            painter.FillRect(target, Color, CornerRadius);
+        else if (Sprite.IsSliced && Fit == ImageFit.Stretch)
+            painter.DrawSliced(Sprite, target, Color, SliceScale);
+        else
+            painter.DrawSprite(Sprite, target, Color);
+    }
+
+    private void ClipToFill(Painter painter, Rect frame)
+    {
+        if (FillMode is FillMode.Clockwise or FillMode.Anticlockwise)
+        {
+            var sweep = FillAmount * (FillMode == FillMode.Clockwise ? -360 : 360);
+            painter.ClipSector(frame.Center, frame.Size.Length(), 90, sweep);
+            return;
+        }
+        var empty = frame.Size * (1 - FillAmount);
+        var cut = FillMode switch
+        {
+            FillMode.FromLeft => new Insets(0, 0, empty.X, 0),
+            FillMode.FromRight => new Insets(empty.X, 0, 0, 0),
+            FillMode.FromBottom => new Insets(0, empty.Y, 0, 0),
+            _ => new Insets(0, 0, 0, empty.Y),
+        };
+        painter.ClipRect(frame.Inset(cut));
+    }
+}

@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Motor;
+
+public sealed partial class Painter
+{
+    private readonly SKPathBuilder _path = new();
+    private readonly SKRoundRect _roundRect = new();
+
+    public void FillRect(Rect rect, Color color, float cornerRadius = 0) =>
+        DrawRect(rect, cornerRadius, ShapePaint(color));
+
+    public void StrokeRect(Rect rect, Color color, float width, float cornerRadius = 0) =>
+        DrawRect(rect, cornerRadius, ShapePaint(color, width));
+
+    public void FillCircle(Vector2 center, float radius, Color color) =>
+        Canvas.DrawCircle(center.ToSkia(), radius, ShapePaint(color));
+
+    public void StrokeCircle(Vector2 center, float radius, Color color, float width) =>
+        Canvas.DrawCircle(center.ToSkia(), radius, ShapePaint(color, width));
+
+    public void StrokeLine(Vector2 from, Vector2 to, Color color, float width) =>
+        Canvas.DrawLine(from.ToSkia(), to.ToSkia(), ShapePaint(color, width));
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
+    {
+        using var path = PathThrough(points, closed: true);
+        Canvas.DrawPath(path, ShapePaint(color));
+    }
+
+    public void StrokePath(ReadOnlySpan<Vector2> points, Color color, float width, bool closed = false)
+    {
+        using var path = PathThrough(points, closed);
+        Canvas.DrawPath(path, ShapePaint(color, width));
+    }
+
+    /// <summary>Keeps drawing inside a rectangle, or outside it, until the enclosing <see cref="Pop"/>.</summary>
+    public void ClipRect(Rect rect, float cornerRadius = 0, bool outside = false)
+    {
+        var operation = outside ? SKClipOperation.Difference : SKClipOperation.Intersect;
+        if (cornerRadius <= 0)
+        {
+            Canvas.ClipRect(rect.ToSkia(), operation, antialias: _toDevice.M12 != 0);
+            return;
+        }
+        var radius = LimitRadius(rect, cornerRadius);
+        _roundRect.SetRect(rect.ToSkia(), radius, radius);
+        Canvas.ClipRoundRect(_roundRect, operation, antialias: true);
+    }
+
+    /// <summary>Keeps drawing inside a slice of pie. Angles are degrees, anticlockwise from the right.</summary>
+    public void ClipSector(Vector2 center, float radius, float startAngle, float sweep)
+    {
+        _path.MoveTo(center.ToSkia());
+        _path.ArcTo(new Rect(center - new Vector2(radius), new(radius * 2)).ToSkia(), -startAngle, -sweep, false);
+        _path.Close();
+        using var path = _path.Detach();
+        Canvas.ClipPath(path, antialias: true);
+    }
+
+    private static float LimitRadius(Rect rect, float radius) => Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
+
+    private void DrawRect(Rect rect, float cornerRadius, SKPaint paint)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0 || paint.Color.Alpha == 0)
+            return;
+        var radius = LimitRadius(rect, cornerRadius);
+        Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, paint);
+    }
+
+    private SKPath PathThrough(ReadOnlySpan<Vector2> points, bool closed)
+    {
+        for (var index = 0; index < points.Length; index++)
+        {
+            if (index == 0)
+                _path.MoveTo(points[index].ToSkia());
+            else
+                _path.LineTo(points[index].ToSkia());
+        }
+        if (closed)
+            _path.Close();
+        return _path.Detach();
+    }
+
+    private SKPaint ShapePaint(Color color, float? strokeWidth = null)
+    {
+        _shapePaint.Color = color.WithAlpha(color.A * _alpha).ToSkia();
+        _shapePaint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        _shapePaint.IsStroke = strokeWidth is not null;
+        _shapePaint.StrokeWidth = strokeWidth ?? 0;
+        _shapePaint.StrokeJoin = SKStrokeJoin.Round;
+        return _shapePaint;
+    }
+}

@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Motor;
+
+/// <summary>A picture that can be painted at any size, and the rasters that have been made of it.</summary>
+internal abstract class Artwork
+{
+    /// <summary>In design units.</summary>
+    public abstract Vector2 Size { get; }
+
+    public List<Raster> Rasters { get; } = [];
+
+    /// <summary>The picture's own pixels, if it has any; such a picture needs no rasters.</summary>
+    public virtual SKImage? Pixels => null;
+
+    public virtual bool CanPaintOffMainThread => false;
+
+    /// <summary>Whether a raster is being made in the background.</summary>
+    public bool IsBusy { get; set; }
+
+    /// <summary>Paints from the origin to <see cref="Size"/>, with y down.</summary>
+    public abstract void Paint(SKCanvas canvas);
+
+    /// <summary>Paints at a scale, in pixels to the unit. The image is rounded up to whole pixels.</summary>
+    public SKImage Rasterize(Vector2 scale)
+    {
+        var pixels = Vector2.Max(Size * scale - new Vector2(0.01f), Vector2.One);
+        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y)));
+        surface.Canvas.Scale(scale.X, scale.Y);
+        Paint(surface.Canvas);
+        return surface.Snapshot();
+    }
+}
+
+/// <summary>An artwork's pixels at one scale, in pixels to the unit.</summary>
+internal sealed class Raster(Artwork artwork, SKImage image, Vector2 scale)
+{
+    public Artwork Artwork => artwork;
+    public SKImage Image => image;
+    public Vector2 Scale => scale;
+    public long Bytes { get; } = 4L * image.Width * image.Height;
+    public long LastUsed { get; set; }
+}

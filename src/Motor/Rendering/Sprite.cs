@@ -1,0 +1,132 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Motor;
+
+/// <summary>A picture: vector art from the content folder, a decoded image or a capture of the screen.</summary>
+public sealed class Sprite
+{
+    private const string Extension = ".svg";
+
+    private static readonly ConcurrentDictionary<string, Sprite?> Loaded = new();
+
+    private Sprite(string name, Artwork artwork, Insets border = default) =>
+        (Name, Artwork, Border) = (name, artwork, border);
+
+    /// <summary>The key it was loaded by, or a word for where it came from.</summary>
+    public string Name { get; }
+
+    /// <summary>Its natural size in design units.</summary>
+    public Vector2 Size => Artwork.Size;
+
+    public float AspectRatio => Size.X / Size.Y;
+
+    /// <summary>The edges that keep their size when it is stretched, from the SVG's <c>data-slice</c> attribute.</summary>
+    public Insets Border { get; }
+
+    public bool IsSliced => Border != default;
+
+    /// <summary>The keys of all the shipped art.</summary>
+    public static IEnumerable<string> Keys =>
+        Directory.Exists(ArtFolder)
+            ? Directory
+                .EnumerateFiles(ArtFolder, "*" + Extension, SearchOption.AllDirectories)
+                .Select(path => Path.GetRelativePath(ArtFolder, path)[..^Extension.Length].Replace('\\', '/'))
+                .Order(StringComparer.Ordinal)
+            : [];
+
+    internal Artwork Artwork { get; }
+
+    private static string ArtFolder => Path.Combine(Folders.Shipped, "art");
+
+    /// <summary>The art under a key such as "icons/coin". A missing one is an error in the log and draws nothing.</summary>
+    public static Sprite Load(string key)
+    {
+        if (TryLoad(key) is { } sprite)
+            return sprite;
+        Log.Error($"There is no picture '{key}'.");
+        return FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"/>""", key);
+    }
+
+    public static Sprite? TryLoad(string key) => Loaded.GetOrAdd(key, Read);
+
+    public static Sprite FromSvg(string markup, string name = "drawing")
+    {
+        var artwork = new SvgArtwork(name, markup);
+        return new Sprite(name, artwork, artwork.Border);
+    }
+
+    /// <summary>Decodes a PNG, JPEG, WebP or GIF, one pixel to the unit; null if the bytes are none of those.</summary>
+    public static Sprite? Decode(byte[] bytes, string name = "image")
+    {
+        using var encoded = bytes.Length == 0 ? null : SKImage.FromEncodedData(bytes);
+        return encoded?.ToRasterImage(ensurePixelData: true) is { } image
+            ? FromImage(name, image, new Vector2(image.Width, image.Height))
+            : null;
+    }
+
+    /// <summary>Rasterises in the background, so that large art is sharp from its first frame.</summary>
+    /// <param name="size">The size it will be shown at, if not its natural one.</param>
+    public Task PrewarmAsync(Vector2? size = null) =>
+        Application.IsHeadless
+            ? Task.CompletedTask
+            : RasterCache.PrewarmAsync(Artwork, (size ?? Size) / Size * Screen.PixelsPerUnit);
+
+    /// <summary>A blurred copy that holds one pixel for every <paramref name="shrink"/> units.</summary>
+    public Sprite Blurred(float radius, float shrink = 8)
+    {
+        using var small = Artwork.Rasterize(new Vector2(1 / shrink));
+        using var surface = SKSurface.Create(small.Info);
+        var sigma = radius / shrink / 2;
+        using var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, small.Info.Rect);
+        using var paint = new SKPaint { ImageFilter = blur };
+        surface.Canvas.DrawImage(small, 0, 0, RasterCache.Smooth, paint);
+        return FromImage(Name, surface.Snapshot(), Size);
+    }
+
+    /// <summary>The colour at a point given from (0, 0), the lower left, to (1, 1). Too slow for every frame.</summary>
+    public Color ColorAt(Vector2 point)
+    {
+        using var bitmap = ToBitmap();
+        var pixel = bitmap.GetPixel(
+            MathUtil.Clamp((int)(point.X * bitmap.Width), 0, bitmap.Width - 1),
+            MathUtil.Clamp((int)((1 - point.Y) * bitmap.Height), 0, bitmap.Height - 1)
+        );
+        return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+    }
+
+    /// <summary>Writes a PNG file, and creates its folder if need be.</summary>
+    public void SavePng(string path)
+    {
+        using var bitmap = ToBitmap();
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    public override string ToString() => Name;
+
+    internal static Sprite FromImage(string name, SKImage image, Vector2 size) =>
+        new(name, new BitmapArtwork(image, size));
+
+    /// <summary>Parses all the shipped art, so that no frame has to.</summary>
+    internal static void PreloadAll()
+    {
+        foreach (var key in Keys)
+            (TryLoad(key)?.Artwork as SvgArtwork)?.Preload();
+    }
+
+    private SKBitmap ToBitmap()
+    {
+        using var painted = Artwork.Pixels is null ? Artwork.Rasterize(Vector2.One) : null;
+        return SKBitmap.FromImage(painted ?? Artwork.Pixels);
+    }
+
+    // Keys can come from server data and from tags in text, so none may lead out of the art folder.
+    private static Sprite? Read(string key)
+    {
+        var path = Path.Combine(ArtFolder, key + Extension);
+        var isInside = !Path.IsPathRooted(key) && !key.Contains("..");
+        return isInside && File.Exists(path) ? FromSvg(File.ReadAllText(path), key) : null;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Motor;
+
+/// <summary>How one character is set. A missing colour or alignment means the label's own.</summary>
+internal readonly record struct TextStyle(
+    float Size,
+    bool Bold = false,
+    bool Italic = false,
+    float Rise = 0,
+    Color? Color = null,
+    TextAlign? Alignment = null,
+    string? Link = null
+);
+
+/// <summary>A character, or an inline sprite given by name or index, and where the source text has it.</summary>
+internal readonly record struct TextUnit(int SourceIndex, Rune Character, TextStyle Style, string? Sprite = null);
+
+/// <summary>
+/// Reads the tags of rich text. Each kind of tag nests on its own, so unclosed and crossed tags do no harm, and
+/// whatever is not a known tag is shown as it stands.
+/// </summary>
+internal sealed partial class RichText
+{
+    private const float SuperscriptScale = 0.6f;
+    private const float SuperscriptRise = 0.32f;
+
+    private static readonly Rune SpriteCharacter = new('\uFFFC');
+
+    private static readonly Dictionary<string, Color> NamedColors = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["black"] = Color.Black,
+        ["white"] = Color.White,
+        ["grey"] = Color.Gray,
+        ["gray"] = Color.Gray,
+        ["red"] = new(1, 0, 0),
+        ["green"] = new(0, 1, 0),
+        ["blue"] = new(0, 0, 1),
+        ["cyan"] = new(0, 1, 1),
+        ["yellow"] = new(1, 0.92f, 0),
+        ["orange"] = new(1, 0.5f, 0),
+        ["purple"] = new(0.63f, 0.13f, 0.94f),
+    };
+
+    private readonly List<TextUnit> _units = [];
+    private readonly List<(string Name, Func<TextStyle, TextStyle> Apply)> _openTags = [];
+    private readonly TextStyle _baseStyle;
+    private TextStyle _style;
+
+    private RichText(float size) => _style = _baseStyle = new TextStyle(size);
+
+    [GeneratedRegex("""\G<(?<close>/)?(?<name>[a-zA-Z]+)(?:\s*=\s*(?<value>[^<>]*)|(?<attributes>\s[^<>]*))?/?>""")]
+    private static partial Regex Tag { get; }
+
+    [GeneratedRegex("""\b(?:name|index)\s*=\s*(?:"(?<id>[^"]*)"|(?<id>[^\s/]+))|^"?(?<id>\d+)""")]
+    private static partial Regex SpriteId { get; }
+
+    public static List<TextUnit> Parse(string text, float size, bool literal)
+    {
+        var parser = new RichText(size);
+        for (var index = 0; index < text.Length; )
+        {
+            if (!literal && text[index] == '<' && Tag.Match(text, index) is { Success: true } tag && parser.Read(tag))
+            {
+                index += tag.Length;
+                continue;
+            }
+            Rune.DecodeFromUtf16(text.AsSpan(index), out var character, out var length);
+            parser.Add(index, character);
+            index += length;
+        }
+        return parser._units;
+    }
+
+    private void Add(int index, Rune character)
+    {
+        if (character.Value == '\t')
+            character = new Rune(' ');
+        var isInvisible =
+            Rune.IsControl(character)
+            || Rune.GetUnicodeCategory(character) == UnicodeCategory.Format
+            || character.Value is >= 0xFE00 and <= 0xFE0F;
+        if (!isInvisible || character.Value == '\n')
+            _units.Add(new TextUnit(index, character, _style));
+    }
+
+    private bool Read(Match tag)
+    {
+        var name = tag.Groups["name"].Value.ToLowerInvariant();
+        if (tag.Groups["close"].Success)
+            return Close(name);
+
+        var value = tag.Groups["value"].Value;
+        switch (name)
+        {
+            case "br":
+                Add(tag.Index, new Rune('\n'));
+                return true;
+            case "sprite":
+                if (SpriteId.Match(value + tag.Groups["attributes"].Value) is not { Success: true } id)
+                    return false;
+                _units.Add(new TextUnit(tag.Index, SpriteCharacter, _style, id.Groups["id"].Value));
+                return true;
+        }
+
+        if (StyleChange(name, value.Trim(' ', '"', '\'')) is not { } change)
+            return false;
+        _openTags.Add((name, change));
+        _style = change(_style);
+        return true;
+    }
+
+    private bool Close(string name)
+    {
+        var index = _openTags.FindLastIndex(open => open.Name == name);
+        if (index < 0)
+            return name is "b" or "i" or "br" or "color" or "size" or "sup" or "align" or "voffset" or "link";
+
+        _openTags.RemoveAt(index);
+        _style = _openTags.Aggregate(_baseStyle, (style, open) => open.Apply(style));
+        return true;
+    }
+
+    private Func<TextStyle, TextStyle>? StyleChange(string name, string value) =>
+        name switch
+        {
+            "b" => style => style with { Bold = true },
+            "i" => style => style with { Italic = true },
+            "link" => style => style with { Link = value },
+            "sup" => style =>
+                style with
+                {
+                    Size = style.Size * SuperscriptScale,
+                    Rise = style.Rise + style.Size * SuperscriptRise,
+                },
+            "color" when NamedColors.TryGetValue(value, out var color) || Color.TryParseHex(value, out color) =>
+                style => style with { Color = color },
+            "align" when Enum.TryParse(value, ignoreCase: true, out TextAlign alignment) => style =>
+                style with { Alignment = alignment },
+            "voffset" when TryParseLength(value, out var rise) => style => style with { Rise = rise },
+            "size" when TryParseLength(value, out var size) => style =>
+                style with { Size = Math.Max(1, value[0] is '+' or '-' ? _baseStyle.Size + size : size) },
+            _ => null,
+        };
+
+    /// <summary>Reads design units ("40"), ems ("0.2em") or a share of the label's size ("50%").</summary>
+    private bool TryParseLength(string text, out float length)
+    {
+        var unit =
+            text.EndsWith('%') ? _baseStyle.Size / 100
+            : text.EndsWith("em") ? _baseStyle.Size
+            : 1;
+        var isNumber = float.TryParse(text.TrimEnd('%', 'e', 'm', 'p', 'x'), CultureInfo.InvariantCulture, out length);
+        length *= unit;
+        return isNumber && float.IsFinite(length);
+    }
+}

@@ -1,0 +1,130 @@
+using SkiaSharp;
+
+namespace Motor;
+
+/// <summary>A visible character, as a per-glyph transform sees it.</summary>
+/// <param name="Index">Its number among the visible characters.</param>
+/// <param name="Offset">From the centre of the whole text to the centre of this character.</param>
+/// <param name="TextSize">The size of the whole text.</param>
+public readonly record struct GlyphPlace(int Index, Vector2 Offset, Vector2 TextSize);
+
+/// <summary>The colours and trimmings of a label.</summary>
+internal readonly record struct TextInk(
+    Color Color,
+    Color OutlineColor,
+    float OutlineWidth,
+    Color ShadowColor,
+    Vector2 ShadowOffset,
+    float ShadowBlur
+);
+
+/// <summary>
+/// A label's text as one picture. Drawing it whole keeps moving text cheap and lets outlined text fade without the
+/// outline showing through.
+/// </summary>
+internal sealed class TextArtwork : Artwork
+{
+    private const float ItalicSlant = -0.2f;
+
+    // In ems: accents, slant and fallback glyphs reach beyond a character's cell.
+    private const float Overhang = 0.2f;
+
+    private static readonly SKFont Font = Typefaces.CreateFont();
+    private static readonly SKTextBlobBuilder Blobs = new();
+
+    private readonly List<Mark> _marks = [];
+    private readonly TextInk _ink;
+    private readonly float _scale;
+
+    public TextArtwork(TextBlock block, TextInk ink, Func<GlyphPlace, Matrix3x2>? transform)
+    {
+        _ink = ink;
+        _scale = block.Scale;
+        var text = block.Bounds;
+        Rect? covered = null;
+        foreach (var (unit, cell, baseline) in block.Cells().Where(cell => !cell.Unit.IsBlank))
+        {
+            var place = new GlyphPlace(_marks.Count, cell.Center - text.Center, text.Size);
+            var rise = unit.Style.Rise * _scale;
+            var matrix =
+                Matrix3x2.CreateTranslation(new Vector2(0, rise) - cell.Center)
+                * (transform?.Invoke(place) ?? Matrix3x2.Identity)
+                * Matrix3x2.CreateTranslation(cell.Center);
+            _marks.Add(new Mark(unit, Matrix3x2.CreateTranslation(cell.X, baseline) * matrix));
+
+            var reach = cell.Inset(new Insets(-unit.Style.Size * _scale * Overhang, 0)).Transform(matrix);
+            covered = covered?.Union(reach) ?? reach;
+        }
+
+        var margin = new Vector2(2 + ink.OutlineWidth);
+        if (ink.ShadowColor.A > 0)
+            margin += Vector2.Abs(ink.ShadowOffset) + new Vector2(ink.ShadowBlur * 2);
+        Bounds = (covered ?? default).Inset(new Insets(-margin.X, -margin.Y));
+    }
+
+    /// <summary>What the picture covers, from the upper-left corner of the label.</summary>
+    public Rect Bounds { get; }
+
+    public override Vector2 Size => Bounds.Size;
+
+    public override void Paint(SKCanvas canvas)
+    {
+        canvas.Translate(-Bounds.X, Bounds.YMax);
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        paint.StrokeWidth = _ink.OutlineWidth * _scale * 2;
+        var hasOutline = _ink.OutlineWidth > 0 && _ink.OutlineColor.A > 0;
+        var outlined = hasOutline ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+
+        if (_ink.ShadowColor.A > 0)
+            PaintBacking(canvas, paint, outlined, _ink.ShadowColor, _ink.ShadowOffset * _scale, _ink.ShadowBlur);
+        if (hasOutline)
+            PaintBacking(canvas, paint, outlined, _ink.OutlineColor, Vector2.Zero, blur: 0);
+
+        paint.Style = SKPaintStyle.Fill;
+        foreach (var mark in _marks)
+        {
+            paint.Color = (mark.Unit.Style.Color ?? _ink.Color).ToSkia();
+            PaintMark(canvas, mark, paint);
+        }
+    }
+
+    // Goes through a layer, so that a translucent colour stays even where neighbouring letters overlap.
+    private void PaintBacking(SKCanvas canvas, SKPaint paint, SKPaintStyle style, Color color, Vector2 shift, float blur)
+    {
+        using var softening = blur > 0 ? SKImageFilter.CreateBlur(blur / 2, blur / 2) : null;
+        using var layer = new SKPaint { Color = color.ToSkia(), ImageFilter = softening };
+        canvas.SaveLayer(layer);
+        canvas.Translate(shift.X, -shift.Y);
+        paint.Style = style;
+        paint.Color = color.WithAlpha(1).ToSkia();
+        foreach (var mark in _marks.Where(mark => mark.Unit.Sprite is null))
+            PaintMark(canvas, mark, paint);
+        canvas.Restore();
+    }
+
+    private void PaintMark(SKCanvas canvas, Mark mark, SKPaint paint)
+    {
+        var size = mark.Unit.Style.Size * _scale;
+        canvas.Save();
+        canvas.Concat((SkiaConversions.FlipY * mark.Matrix * SkiaConversions.FlipY).ToSkia());
+        if (mark.Unit.Sprite is { } sprite)
+        {
+            canvas.Translate(0, -size * (Typefaces.CapHeight + ShapedUnit.SpriteHeight) / 2);
+            canvas.Scale(size * ShapedUnit.SpriteHeight / sprite.Size.Y);
+            sprite.Artwork.Paint(canvas);
+        }
+        else
+        {
+            Font.Typeface = mark.Unit.Glyph.Typeface;
+            Font.Size = size;
+            Font.SkewX = mark.Unit.Style.Italic ? ItalicSlant : 0;
+            Blobs.AddRun([mark.Unit.Glyph.Id], Font);
+            using var blob = Blobs.Build();
+            canvas.DrawText(blob, 0, 0, paint);
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>A visible unit and the transform from the start of its baseline to the label's corner.</summary>
+    private readonly record struct Mark(ShapedUnit Unit, Matrix3x2 Matrix);
+}

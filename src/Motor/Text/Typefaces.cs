@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Motor;
+
+/// <summary>The two weights of the game's typeface.</summary>
+public enum FontWeight
+{
+    Bold,
+    SemiBold,
+}
+
+/// <summary>A character's shape in some typeface, with its advance in ems.</summary>
+internal readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance);
+
+/// <summary>Finds the glyph for a character, in a system font when ours lacks it.</summary>
+internal static class Typefaces
+{
+    // In ems. Capitals sit exactly midway between the two.
+    public const float Ascent = 0.969f;
+    public const float Descent = 0.241f;
+    public const float CapHeight = Ascent - Descent;
+
+    private const float MeasuringSize = 128;
+
+    private static readonly SKTypeface Bold = Embedded("Inter-Bold.ttf");
+    private static readonly SKTypeface SemiBold = Embedded("Inter-SemiBold.ttf");
+    private static readonly Dictionary<(int, FontWeight), Glyph> Glyphs = [];
+    private static readonly SKFont Ruler = CreateFont();
+
+    public static Glyph Find(int codePoint, FontWeight weight)
+    {
+        if (Glyphs.TryGetValue((codePoint, weight), out var glyph))
+            return glyph;
+
+        glyph = Measure(weight == FontWeight.Bold ? Bold : SemiBold, codePoint);
+        if (glyph.Id == 0 && SystemTypefaceWith(codePoint) is { } fallback)
+            glyph = Measure(fallback, codePoint);
+        return Glyphs[(codePoint, weight)] = glyph;
+    }
+
+    /// <summary>A font without hinting, so that text takes the same room at every window size.</summary>
+    public static SKFont CreateFont() =>
+        new(Bold, MeasuringSize)
+        {
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+            Subpixel = true,
+            LinearMetrics = true,
+        };
+
+    private static Glyph Measure(SKTypeface typeface, int codePoint)
+    {
+        Ruler.Typeface = typeface;
+        var id = Ruler.GetGlyph(codePoint);
+        return new Glyph(typeface, id, Ruler.GetGlyphWidths([id])[0] / MeasuringSize);
+    }
+
+    // On Linux the font manager cannot match by character, so there the installed families are tried in turn.
+    private static SKTypeface? SystemTypefaceWith(int codePoint) =>
+        SKFontManager.Default.MatchCharacter(codePoint)
+        ?? SKFontManager
+            .Default.FontFamilies.OrderByDescending(family => family.Contains("Sans"))
+            .Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
+            .FirstOrDefault(typeface => typeface is not null && Measure(typeface, codePoint).Id != 0);
+
+    private static SKTypeface Embedded(string name) =>
+        SKTypeface.FromData(SKData.Create(typeof(Typefaces).Assembly.GetManifestResourceStream(name)));
+}
