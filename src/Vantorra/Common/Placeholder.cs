@@ -1,3 +1,0 @@
-namespace Vantorra;
-
-internal static class Placeholder;

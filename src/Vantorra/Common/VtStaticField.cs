@@ -1,0 +1,34 @@
+namespace Vantorra;
+
+/// <summary>The part of a static value holder that does not depend on the type it holds.</summary>
+public abstract class VtStaticFieldBase : IVtResetOnDomainReload
+{
+    public abstract void Reset();
+
+    public abstract bool ValueIsNull();
+}
+
+/// <summary>Holds one piece of process-wide state, so that <see cref="VtDomainReloadManager"/> can put it back.</summary>
+public sealed class VtStaticField<T> : VtStaticFieldBase
+{
+    private readonly Func<T?> _initializer;
+
+    public VtStaticField(Func<T>? initializer = null)
+    {
+        _initializer = initializer ?? (Func<T?>)(static () => default);
+        Value = _initializer();
+        VtDomainReloadManager.Add(this);
+    }
+
+    public T? Value { get; set; }
+
+    public override bool ValueIsNull() => !typeof(T).IsValueType && Value is null;
+
+    public override void Reset()
+    {
+        var old = Value;
+        (old as IDisposable)?.Dispose();
+        (old as SceneObject)?.Destroy();
+        Value = _initializer();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Vantorra;
+
+/// <summary>Receives breadcrumbs, keys and non-fatal errors for crash reports.</summary>
+public interface IVtCrashReporter
+{
+    /// <summary>Attaches a key and its value to future reports.</summary>
+    void SetReportingData(string key, string value);
+
+    void Log(object? message);
+
+    void ReportError(Exception e);
+}
+
+/// <summary>The crash reporter in force until the application sets its own.</summary>
+public sealed class VtNoopCrashReporter : IVtCrashReporter
+{
+    public void SetReportingData(string key, string value) { }
+
+    public void Log(object? message) { }
+
+    public void ReportError(Exception e) { }
+}

@@ -1,0 +1,19 @@
+namespace Vantorra;
+
+/// <summary>Something that remembers where it was created.</summary>
+public interface IVtTraceable
+{
+    VtTraceInfo? TraceInfo { get; }
+}
+
+/// <summary>A call site.</summary>
+public class VtTraceInfo(string callerMemberName, string callerFilePath, int lineNumber)
+{
+    public string CallerMemberName { get; } = callerMemberName;
+    public string CallerFilePath { get; } = callerFilePath;
+    public int LineNumber { get; } = lineNumber;
+
+    public string GetFileNameWithoutExtension() => Path.GetFileNameWithoutExtension(CallerFilePath);
+
+    public override string ToString() => $"[{CallerMemberName} {GetFileNameWithoutExtension()}:{LineNumber}]";
+}
