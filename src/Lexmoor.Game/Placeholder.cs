@@ -1,3 +1,0 @@
-namespace LexmoorSolitaire;
-
-internal static class Placeholder;

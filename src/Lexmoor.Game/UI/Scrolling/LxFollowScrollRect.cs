@@ -1,0 +1,36 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Keeps a floating copy of a list row level with the real one, parked at the edge once that scrolls away.</summary>
+public sealed class LxFollowScrollRect(ScrollView scrollView, Node follower) : Component
+{
+    private Node? _leader;
+
+    public bool StopAtTop { get; init; } = true;
+    public bool StopAtBottom { get; init; } = true;
+    public float TopOffset { get; init; }
+    public float BottomOffset { get; init; }
+
+    public void SetLeader(Node newLeader)
+    {
+        _leader = newLeader;
+        _leader.Pivot = follower.Pivot = Anchor.Center;
+    }
+
+    public void UpdateFollowerPosition()
+    {
+        if (_leader == null)
+            return;
+        var viewport = scrollView.Node;
+        var point = viewport.ToLocal(_leader.Position);
+        if (StopAtTop)
+            point.Y = Math.Min(point.Y, viewport.Rect.YMax - TopOffset - follower.Height / 2);
+        if (StopAtBottom)
+            point.Y = Math.Max(point.Y, viewport.Rect.YMin + BottomOffset + follower.Height / 2);
+        follower.Position = viewport.ToWorld(point);
+    }
+
+    // At the end of the frame both the scrolling and the layout have placed the leader.
+    protected override void OnEnable() => FrameLoop.EndOfFrame += UpdateFollowerPosition;
+
+    protected override void OnDisable() => FrameLoop.EndOfFrame -= UpdateFollowerPosition;
+}

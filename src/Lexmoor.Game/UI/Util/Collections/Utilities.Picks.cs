@@ -1,0 +1,26 @@
+namespace LexmoorSolitaire;
+
+public static partial class Utilities
+{
+    /// <summary>A remainder from 0 up to <paramref name="m"/>, for negative values too.</summary>
+    public static float ModWithNegative(float x, float m) => x % m is var rest and < 0 ? rest + m : x % m;
+
+    /// <summary>Every distinct arrangement of that many of the characters; a cancelled search returns what it has.</summary>
+    public static HashSet<string> GetAllPermutations(string text, int outputLength, CancellationToken token = default)
+    {
+        var found = new HashSet<string>();
+        MakePermutations(text, "");
+        return found;
+
+        void MakePermutations(string remaining, string prefix)
+        {
+            if (prefix.Length >= outputLength)
+            {
+                found.Add(prefix);
+                return;
+            }
+            for (var i = 0; i < remaining.Length && !token.IsCancellationRequested; i++)
+                MakePermutations(remaining.Remove(i, 1), prefix + remaining[i]);
+        }
+    }
+}

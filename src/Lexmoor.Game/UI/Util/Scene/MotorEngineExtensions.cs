@@ -1,0 +1,50 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Small conveniences on nodes, components and rectangles.</summary>
+public static class MotorEngineExtensions
+{
+    public static bool GetActiveObj(this Component component) => component.Node.ActiveSelf;
+
+    public static void SetActiveObj(this Component component, bool active) => component.Node.SetActive(active);
+
+    public static bool SafeGetActive(this Node? node) => node != null && node.ActiveSelf;
+
+    public static bool SafeGetActive(this Component? component) => component != null && component.GetActiveObj();
+
+    public static void SafeSetActive(this Node? node, bool active) => node?.SetActive(active);
+
+    public static void SafeSetActive(this Component? component, bool active)
+    {
+        if (component != null)
+            component.SetActiveObj(active);
+    }
+
+    public static string GetNameWithPath(this Node? node) => node == null ? "" : $"/{node.Path}";
+
+    public static T? GetOrCreateComponent<T>(this Component? component)
+        where T : Component, new() => component == null ? null : component.Node.GetOrAdd<T>();
+
+    public static void InvokeOnTransformChildrenComponent<T>(this Component fixture, Action<T> action)
+        where T : class
+    {
+        foreach (var match in fixture.Node.Children.Select(child => child.Get<T>()).OfType<T>().ToList())
+            action(match);
+    }
+
+    /// <summary>The factor by which a node must be scaled to look as large as the target, as when a card changes racks.</summary>
+    public static Vector2 CalculateMatchingLocalScale(this Node node, Node target) =>
+        target.WorldScale / node.WorldScale;
+
+    public static Vector2 WithX(this Vector2 v, float value) => v with { X = value };
+
+    public static Vector2 WithY(this Vector2 v, float value) => v with { Y = value };
+
+    public static Vector2 CenterPositionForSize(this Rect rect, Vector2 size) => rect.Center - size / 2;
+
+    public static Rect ScaleBy(this Rect rect, Vector2 scale, bool scalePosition) =>
+        new(scalePosition ? rect.Min * scale : rect.Min, rect.Size * scale);
+
+    /// <summary>Disjoint rectangles give a negative width or height.</summary>
+    public static Rect Intersect(this Rect a, Rect b) =>
+        Rect.FromMinMax(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+}
