@@ -1,0 +1,51 @@
+using System.Runtime.InteropServices;
+
+namespace LexmoorSolitaire;
+
+/// <summary>A word as a run of graphemes, ordered as the word lists are; it views its storage and never copies it.</summary>
+public readonly struct VtWord(ReadOnlyMemory<VtGrapheme> graphemes, VtGraphemeMap map)
+    : IEquatable<VtWord>,
+        IComparable<VtWord>
+{
+    public VtWord(string word, VtGraphemeMap map)
+        : this(map.ConvertEncodedToGraphemes(word), map) { }
+
+    public ReadOnlySpan<VtGrapheme> Graphemes => graphemes.Span;
+
+    /// <summary>The length in tiles.</summary>
+    public int GraphemeCount => graphemes.Length;
+
+    public VtGraphemeSet GraphemeSet => VtGraphemeSet.Create(Graphemes, allowOverflow: true);
+
+    private ReadOnlySpan<byte> Bytes => MemoryMarshal.AsBytes(Graphemes);
+
+    public VtGrapheme this[int index] => Graphemes[index];
+
+    /// <summary>Whether the word begins with the prefix, whose wilds match any letter.</summary>
+    public bool StartWith(VtWord prefix, bool allowShorter = false)
+    {
+        if (GraphemeCount < prefix.GraphemeCount && !allowShorter)
+            return false;
+        for (var i = 0; i < Math.Min(GraphemeCount, prefix.GraphemeCount); i++)
+        {
+            if (prefix[i] != VtGrapheme.Any && prefix[i] != this[i])
+                return false;
+        }
+        return true;
+    }
+
+    public int CompareTo(VtWord other) => Bytes.SequenceCompareTo(other.Bytes);
+
+    public bool Equals(VtWord other) => Bytes.SequenceEqual(other.Bytes);
+
+    public override bool Equals(object? obj) => obj is VtWord other && Equals(other);
+
+    public override int GetHashCode()
+    {
+        var hash = new HashCode();
+        hash.AddBytes(Bytes);
+        return hash.ToHashCode();
+    }
+
+    public override string ToString() => GraphemeCount == 0 ? "" : map.ToDisplayText(Graphemes);
+}
