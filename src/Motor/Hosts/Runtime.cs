@@ -69,6 +69,8 @@ public static class Runtime
         Scene.Reset();
         Screen.Reset();
         FrameLoop.Reset();
+        Animations.Reset();
+        Mixer.Reset();
         InputQueue.Reset();
         Application.Reset();
         Log.Guard(Stopped);

@@ -11,7 +11,7 @@ public static class FrameLoop
 
     public static event Action? Update;
 
-    /// <summary>Where tweens, timelines and particles advance.</summary>
+    /// <summary>Raised after tweens, timelines and particles have advanced.</summary>
     public static event Action? Animate;
 
     public static event Action? LateUpdate;
@@ -71,6 +71,8 @@ public static class FrameLoop
         ComponentScheduler.Update();
         PollWaits();
         Routine.StepAll();
+        Animations.Update();
+        Mixer.Advance(Time.UnscaledDelta);
         Log.Guard(Animate);
         Log.Guard(LateUpdate);
         ComponentScheduler.LateUpdate();

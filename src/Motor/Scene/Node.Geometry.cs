@@ -58,6 +58,13 @@ public sealed partial class Node
         set => Move(ref field, value);
     }
 
+    /// <summary>What effects add to the placement for the moment; layout does not see it.</summary>
+    public Flourish Flourish
+    {
+        get;
+        set => Move(ref field, value);
+    } = Flourish.None;
+
     /// <summary>Degrees anticlockwise: the Z of <see cref="LocalAngles"/>.</summary>
     public float LocalRotation
     {
@@ -76,7 +83,7 @@ public sealed partial class Node
     public Vector2 Position
     {
         get => WorldMatrix.Translation;
-        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+        set => LocalPosition = (Parent?.ToLocal(value) ?? value) - Flourish.Offset;
     }
 
     public float Rotation
@@ -141,14 +148,15 @@ public sealed partial class Node
     {
         get
         {
-            var matrix = Matrix3x2.CreateScale(LocalScale);
-            if (LocalAngles != Vector3.Zero)
+            var matrix = Matrix3x2.CreateScale(LocalScale * Flourish.Scale);
+            var angles = LocalAngles + Vector3.UnitZ * Flourish.Angle;
+            if (angles != Vector3.Zero)
             {
-                var radians = LocalAngles * MathUtil.DegreesToRadians;
+                var radians = angles * MathUtil.DegreesToRadians;
                 matrix *= Matrix3x2.CreateRotation(radians.Z);
                 matrix *= Matrix3x2.CreateScale(MathF.Cos(radians.Y), MathF.Cos(radians.X));
             }
-            matrix.Translation = LocalPosition;
+            matrix.Translation = LocalPosition + Flourish.Offset;
             return matrix;
         }
     }
