@@ -38,5 +38,5 @@ public abstract partial class Tween
         Animations
             .Running.OfType<Tween>()
             .Where(tween => tween is { IsActive: true, _isNested: false })
-            .Where(tween => tween.Owner == idOrOwner || idOrOwner.Equals(tween.Id));
+            .Where(tween => idOrOwner.Equals(tween.Owner) || idOrOwner.Equals(tween.Id));
 }
