@@ -1,0 +1,55 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The parsed contents of one file of a config document.</summary>
+public sealed record LxConfigLayer(VtFile File, JObject Json)
+{
+    /// <summary>Null when the file does not exist. A resource cannot be asked that, and fails instead.</summary>
+    public static LxConfigLayer? TryReadFile(VtFile file)
+    {
+        if (file.Root != VtPathRoot.Resources && !file.Exists())
+            return null;
+        try
+        {
+            return new(file, VtJsonUtil.LoadAndParseAsObject(file));
+        }
+        catch (JsonException error)
+        {
+            throw new LxConfigException($"Invalid data for file: {file}; {error.Message}", error);
+        }
+    }
+
+    /// <summary>Reads the file now if it lies where a pool thread must not read.</summary>
+    public static LxConfigLayer? ReadAhead(VtFile file) =>
+        file.Root is VtPathRoot.Resources or VtPathRoot.Addressable ? TryReadFile(file) : null;
+
+    /// <summary>Builds a record from the first layer and merges each of the others over it.</summary>
+    public static object Combine(VtSchema schema, IReadOnlyList<LxConfigLayer> layers, VtLogger logger)
+    {
+        var record = new VtJsonSerializer(logger).DeserializeSyncDocument(schema, layers[0].Json);
+        foreach (var layer in layers.Skip(1))
+            new VtJsonMerger(logger).MergeInto(
+                new VtSerializableData(record, schema),
+                layer.Json,
+                VtMergeDataFlavor.Normal
+            );
+        return record;
+    }
+
+    /// <summary>As <see cref="Combine"/>, with a failure logged and blamed on the top layer.</summary>
+    public static T Decode<T>(IReadOnlyList<LxConfigLayer> layers, VtLogger logger)
+    {
+        try
+        {
+            return (T)Combine(VtSchema.SchemaForTypeNotNull(typeof(T)), layers, logger);
+        }
+        catch (Exception error)
+        {
+            var (file, type) = (layers[^1].File, typeof(T).Name);
+            logger.LogErrorDetails($"Error deserializing JSON file: \"{file}\"; Type: {type}");
+            throw new LxConfigException($"Error decoding json for type {type}; File: {file}", error);
+        }
+    }
+}

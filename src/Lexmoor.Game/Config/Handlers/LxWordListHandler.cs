@@ -1,0 +1,16 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Serves the grapheme map and the four word lists, which are loaded together.</summary>
+public sealed class LxWordListHandler(
+    VtFile graphemeMap,
+    VtFile commonWords,
+    VtFile humanOnlyWords,
+    VtFile boardResolutionWords,
+    VtFile aiRestrictedWords
+) : LxConfigHandlerThreadedBase<LxWordListComponents, bool>
+{
+    protected override string GetTimerName() => "WordLists";
+
+    protected override LxWordListComponents SyncGetInternal(bool preloaded) =>
+        LxWordListComponents.Load(graphemeMap, commonWords, humanOnlyWords, boardResolutionWords, aiRestrictedWords);
+}

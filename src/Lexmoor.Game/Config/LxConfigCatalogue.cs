@@ -1,0 +1,80 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The list of layered documents, from which the manager, remote config and the content check all work.</summary>
+public static class LxConfigCatalogue
+{
+    public static IReadOnlyList<Row> Layered { get; } =
+    [
+        new Row<LxRecommendedUpdateConfig>() { Preload = false },
+        new Row<LxLocationListConfig>(),
+        new Row<LxAdjustEventsConfig>(),
+        new Row<LxAdsServiceConfig>(),
+        new Row<LxLiveEventsScheduleConfig>(),
+        new Row<LxGameFeaturesConfig>(),
+        new Row<LxAdRewardsConfig>(),
+        new Row<LxInGameLostWordsConfig>(),
+        new Row<LxBoardResolutionConfig>(),
+        new Row<LxLevelOptionsListConfig>() { Preload = false },
+        new Row<LxDuplicatePreventionConfig>(),
+        new Row<LxLetterBagsConfig>(),
+        new Row<LxProductListConfig>(),
+        new Row<LxRewardChestsRamp>(),
+        new Row<LxEconomyCoreConfig>(),
+        new Row<LxDailySpinnerConfig>(),
+        new Row<LxNetworkStatusConfig>() { Remote = false },
+        new Row<LxLeaguesConfig>(),
+        new Row<LxPiggyBankConfig>(),
+        new Row<LxLeaguesServerConfig>(),
+        new Row<LxLeaguesServerRewardsConfig>(),
+        new Row<LxTeamLeaguesServerConfig>(),
+        new Row<LxTeamLeaguesBigCoinRewardsConfig>(),
+        new Row<LxTeamLeaguesContributorRewardsConfig>(),
+        new Row<LxMasteryLevelsConfig>(),
+        new Row<LxRateUsConfig>(),
+        new Row<LxPlayerDataSaveConfig>() { Preload = false },
+        new Row<LxDailyChallengeConfig>(),
+        new Row<LxCardSaverConfig>(),
+        new Row<LxDailyWordConfig>(),
+        new Row<LxTapToSkipConfig>(),
+        new Row<LxDailyLoginBonusConfig>(),
+        new Row<LxRollingSkusEventsCollectionConfig>(),
+        new Row<LxTeamsConfig>(),
+        new Row<LxCollectionsConfig>(),
+        new Row<LxPortraitsConfig>() { Preload = false },
+        new Row<LxCardBacksConfig>(),
+        new Row<LxRampOptionsConfig>(),
+        new Row<LxBotConfig>() { Preload = false },
+        new Row<LxMoreTilesConfig>() { Preload = false },
+        new Row<LxWelcomeBackConfig>(),
+    ];
+
+    /// <summary>The documents that the remote-config service may deliver.</summary>
+    public static IEnumerable<VtConfigFileRef> RemoteDocuments =>
+        Layered.Where(row => row.Remote).Select(row => row.FileRef).Prepend(LxForcedUpdateConfig.FileRef);
+
+    /// <summary>One layered document.</summary>
+    public abstract class Row
+    {
+        public abstract VtConfigFileRef FileRef { get; }
+
+        /// <summary>A document that is not preloaded is read on first use.</summary>
+        public bool Preload { get; init; } = true;
+
+        public bool Remote { get; init; } = true;
+
+        public abstract VtConfig GetFrom(LxConfigManager manager);
+
+        internal abstract void AddTo(LxConfigManager manager, VtLogger logger);
+    }
+
+    private sealed class Row<T> : Row
+        where T : VtConfig, ILxConfigDocument, new()
+    {
+        public override VtConfigFileRef FileRef => T.FileRef;
+
+        public override VtConfig GetFrom(LxConfigManager manager) => manager.Get<T>();
+
+        internal override void AddTo(LxConfigManager manager, VtLogger logger) =>
+            manager.Add(new LxMergedConfigHandler<T>(FileRef, logger), Preload);
+    }
+}

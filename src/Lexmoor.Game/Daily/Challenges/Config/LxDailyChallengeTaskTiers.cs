@@ -1,0 +1,41 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The texts of one kind of task and what it demands at each player tier.</summary>
+[Synchronized]
+public sealed class LxDailyChallengeTaskTiers : VtConfig
+{
+    /// <summary>{0} is the requirement, {1} describes the metadata and "(s)" marks a plural ending.</summary>
+    [Synchronized]
+    public string TaskTitle = "";
+
+    [Synchronized]
+    public string TaskTooltip = "";
+
+    [Synchronized, SerializeAs("TasksPerTier")]
+    private Dictionary<string, LxDailyChallengeTaskChallengeData> _tasksPerTier = [];
+
+    public List<LxDailyChallengeTaskChallengeData> TasksPerTier { get; private set; } = [];
+
+    public override void OnAfterDeserialize() => TasksPerTier = _tasksPerTier.ValuesInKeyOrder();
+}
+
+/// <summary>What one kind of task demands as each challenge of one player tier.</summary>
+[Synchronized]
+public sealed class LxDailyChallengeTaskChallengeData : LxPerChallenge<LxDailyChallengeTaskData>
+{
+    public LxDailyChallengeTaskData? GetDataForChallenge(int challengeTier) => For(challengeTier);
+}
+
+/// <summary>A task's requirement and the weight with which it is rolled.</summary>
+[Synchronized]
+public sealed class LxDailyChallengeTaskData : VtConfig
+{
+    [Synchronized]
+    public int PointRequirement;
+
+    [Synchronized]
+    public float PickOdds;
+
+    [Synchronized]
+    public string? Metadata;
+}

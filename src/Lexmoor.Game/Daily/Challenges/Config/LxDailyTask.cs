@@ -1,0 +1,36 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A kind of daily task; saves store the number.</summary>
+public enum LxDailyTask
+{
+    WordLength,
+    NumWordsSubmitted,
+    ScoreXWithWord,
+    SubmitNLetters,
+    WordStartsWithN,
+    WordEndsWithN,
+    OvercomeXEnchantedBottles,
+    StarEarn,
+    CompleteLevels,
+    TimePlayingGame,
+    CompleteLevelsFirstAttempt,
+    CompleteLevels3Stars,
+    CompleteBonusGoals,
+    GoldPlateLevels,
+    CompleteDifficultLevels,
+    ScoreXPointsInLevel,
+    BrillianceEarn,
+    LostWordsInscribed,
+    OpenStarChest,
+    WatchRewardedVideo,
+    LostWordsFoundInLevel,
+}
+
+/// <summary>The class of letters from which a letter task picks.</summary>
+public enum LxTaskLetterType
+{
+    Frequent,
+    Infrequent,
+    Rare,
+    Ending,
+}

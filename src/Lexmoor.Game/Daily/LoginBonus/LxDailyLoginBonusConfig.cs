@@ -1,0 +1,37 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The rewards for opening the game on consecutive days.</summary>
+[Synchronized]
+public sealed class LxDailyLoginBonusConfig : VtConfig, ILxConfigDocument
+{
+    public static VtConfigFileRef FileRef => LxRemoteConfigService.Document<LxDailyLoginBonusConfig>("login_bonus");
+
+    /// <summary>The format of the keys of <see cref="LoginRewards"/>, which count from 1.</summary>
+    public const string RewardKey = "Day{0}";
+
+    /// <summary>Only its time of day counts.</summary>
+    [Synchronized]
+    public DateTime ResetTimeLocal;
+
+    [Synchronized]
+    public Dictionary<string, LxDailyLoginBonusDayEntry> LoginRewards = [];
+}
+
+/// <summary>The rewards of one day.</summary>
+[Synchronized]
+public sealed class LxDailyLoginBonusDayEntry : VtConfig
+{
+    [Synchronized]
+    public List<LxDailyLoginBonusReward> Rewards = [];
+}
+
+/// <summary>One reward of the login bonus.</summary>
+[Synchronized]
+public sealed class LxDailyLoginBonusReward : VtConfig
+{
+    [Synchronized]
+    public CurrencyRewardType RewardType;
+
+    [Synchronized]
+    public int Amount;
+}

@@ -1,0 +1,4 @@
+namespace LexmoorSolitaire;
+
+/// <summary>What the home screen's states share.</summary>
+public sealed class LxHomeResources;

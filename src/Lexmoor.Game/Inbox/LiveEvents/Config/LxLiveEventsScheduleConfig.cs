@@ -1,0 +1,41 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A kind of live event; saves store the number.</summary>
+public enum LxLiveEventType
+{
+    None,
+    Milestone,
+    RollingSkus6,
+    Collection,
+    RollingSkus3,
+}
+
+/// <summary>The calendar of live events.</summary>
+[Synchronized]
+public sealed class LxLiveEventsScheduleConfig : VtConfig, ILxConfigDocument
+{
+    public static VtConfigFileRef FileRef => LxRemoteConfigService.Document<LxLiveEventsScheduleConfig>("live_events");
+
+    /// <summary>Whether the game's clock follows the server's at all.</summary>
+    [Synchronized]
+    public bool ServerTimeEnabled;
+
+    [Synchronized]
+    public Dictionary<LxLiveEventType, int> EventTypeUnlocksByLevel = [];
+
+    [Synchronized]
+    public Dictionary<string, LxLiveEventConfig> Events = [];
+
+    [Synchronized]
+    public LxLiveEventSpecificConfig SpecificConfigs = new();
+}
+
+/// <summary>The details that events name by their specific config id.</summary>
+[Synchronized]
+public sealed class LxLiveEventSpecificConfig : VtConfig
+{
+    [Synchronized]
+    public Dictionary<string, LxMilestoneEventConfig> MilestoneConfigs = [];
+
+    public LxMilestoneEventConfig? GetMilestoneConfig(string id) => MilestoneConfigs.GetValueOrDefault(id);
+}

@@ -1,0 +1,59 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Where a player's text is going to be shown.</summary>
+public enum FilterContext
+{
+    UserName,
+    PetName,
+    TeamName,
+    TeamDescription,
+    TeamChat,
+}
+
+/// <summary>How the parameters of a custom filter are matched.</summary>
+public enum CustomFilterType
+{
+    Forbidden,
+    Profane,
+    School,
+    Address,
+    Phone,
+    Regex,
+}
+
+/// <summary>The words that are refused in names and chat before any moderation service is asked.</summary>
+[Synchronized]
+public sealed class LocalProfanityConfig : VtConfig
+{
+    [Synchronized, SerializeAs("forbidden")]
+    public List<string> ForbiddenWords = [];
+
+    [Synchronized, SerializeAs("profane")]
+    public List<string> ProfaneWords = [];
+
+    [Synchronized, SerializeAs("school")]
+    public List<string> SchoolWords = [];
+
+    [Synchronized, SerializeAs("address")]
+    public List<string> AddressWords = [];
+
+    [Synchronized, SerializeAs("phone")]
+    public List<string> PhoneWords = [];
+
+    [Synchronized, SerializeAs("custom")]
+    public List<CustomProfanityFilterConfig> CustomFilters = [];
+}
+
+/// <summary>A further filter that applies in some contexts only.</summary>
+[Synchronized]
+public sealed class CustomProfanityFilterConfig : VtConfig
+{
+    [Synchronized, SerializeAs("type")]
+    public CustomFilterType Type;
+
+    [Synchronized, SerializeAs("params")]
+    public List<string> Params = [];
+
+    [Synchronized, SerializeAs("context")]
+    public List<FilterContext> Contexts = [];
+}
