@@ -1,0 +1,30 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Rolls a whole number in a label.</summary>
+public sealed class LxTextRollUpEase(Label targetText) : LxRollUp
+{
+    private string? _formatString;
+
+    public Label TargetText => targetText;
+
+    public void SetValues(float value, int end)
+    {
+        SetValue(value);
+        SetEndValue(end);
+    }
+
+    public void SetEndValue(int value) => EndValue = value;
+
+    /// <summary>Sets a format with one placeholder, such as "+{0}".</summary>
+    public void SetFormatString(string? formatString)
+    {
+        _formatString = formatString;
+        Refresh();
+    }
+
+    protected override void Show(float value)
+    {
+        var number = VtLocalizationManager.Instance.FormatNumber((int)value);
+        targetText.Text = string.IsNullOrEmpty(_formatString) ? number : string.Format(_formatString, number);
+    }
+}

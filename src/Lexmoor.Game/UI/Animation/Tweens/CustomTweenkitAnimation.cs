@@ -1,0 +1,28 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A component that knows how long its animation waits and runs.</summary>
+public abstract class CustomAnimation : Component
+{
+    public float Delay { get; set; }
+
+    /// <summary>The length in seconds, without the delay.</summary>
+    public abstract float GetDuration();
+}
+
+/// <summary>A component that builds a tween each time its <see cref="TweenkitController"/> plays.</summary>
+public abstract class CustomTweenkitAnimation : CustomAnimation
+{
+    public float Duration { get; set; } = 1;
+    public string? Id { get; set; }
+
+    public override float GetDuration() => Duration;
+
+    /// <summary>Builds the tween, with this component's delay and id, and leaves it paused.</summary>
+    public Tween CreateTween()
+    {
+        var tween = Build();
+        return tween.SetOwner(tween.Owner ?? Node).SetDelay(Delay).SetId(Id).Paused();
+    }
+
+    protected abstract Tween Build();
+}

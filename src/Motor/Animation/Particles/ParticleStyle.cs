@@ -1,0 +1,53 @@
+namespace Motor;
+
+/// <summary>The figure drawn for a particle that has no sprite.</summary>
+public enum ParticleShape
+{
+    Dot,
+
+    /// <summary>A four-pointed glint.</summary>
+    Sparkle,
+
+    /// <summary>A scrap of paper that tumbles as it spins.</summary>
+    Confetti,
+}
+
+/// <summary>Two bounds between which each particle draws its own value.</summary>
+public readonly record struct FloatRange(float Min, float Max)
+{
+    public static implicit operator FloatRange(float value) => new(value, value);
+
+    public static implicit operator FloatRange((float Min, float Max) range) => new(range.Min, range.Max);
+
+    public float Pick(Random random) => MathUtil.Lerp(Min, Max, random.NextSingle());
+}
+
+/// <summary>How a particle system emits, moves and draws its particles. Angles are degrees, 90 pointing up.</summary>
+public sealed record ParticleStyle
+{
+    /// <summary>Particles released at once when a play starts.</summary>
+    public int Burst { get; init; }
+
+    /// <summary>Particles released each second for <see cref="Duration"/>, or until stopped when it <see cref="Loops"/>.</summary>
+    public float Rate { get; init; }
+
+    public float Duration { get; init; }
+    public bool Loops { get; init; }
+    public FloatRange Lifetime { get; init; } = 1;
+    public FloatRange Speed { get; init; }
+    public FloatRange Direction { get; init; } = (0, 360);
+    public FloatRange Size { get; init; } = 24;
+    public FloatRange Spin { get; init; }
+
+    /// <summary>Downward acceleration in units per second squared.</summary>
+    public float Gravity { get; init; }
+
+    /// <summary>How fast speed decays, per second.</summary>
+    public float Drag { get; init; }
+
+    public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
+    public Curve? SizeOverLife { get; init; }
+    public Curve AlphaOverLife { get; init; } = new(new CurveKey(0.7f, 1), new CurveKey(1, 0));
+    public ParticleShape Shape { get; init; }
+    public Sprite? Sprite { get; init; }
+}

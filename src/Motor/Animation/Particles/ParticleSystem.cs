@@ -1,0 +1,159 @@
+using System.Runtime.InteropServices;
+
+namespace Motor;
+
+/// <summary>Emits and draws particles around its node's pivot. Hiding the node stops it.</summary>
+public sealed class ParticleSystem : Graphic, IAnimated
+{
+    private static readonly Vector2[] SparkleOutline =
+    [
+        .. Enumerable.Range(0, 8).Select(corner => Heading(corner * 45) * (corner % 2 == 0 ? 0.5f : 0.14f)),
+    ];
+
+    private readonly List<Particle> _particles = [];
+    private readonly Random _random = new();
+    private float _elapsed;
+    private float _owed;
+
+    /// <summary>Raised once emission is over and the last particle has gone.</summary>
+    public event Action? Stopped;
+
+    public ParticleStyle Style { get; set; } = new();
+
+    /// <summary>The size of the rectangle in which particles are born.</summary>
+    public Vector2 EmitterSize { get; set; }
+
+    public bool PlayOnEnable { get; set; }
+
+    /// <summary>True while it emits or has living particles.</summary>
+    public bool IsPlaying { get; private set; }
+
+    public bool IsEmitting { get; private set; }
+    public int Count => _particles.Count;
+
+    bool IAnimated.IsScheduled { get; set; }
+
+    public void Play()
+    {
+        IsEmitting = true;
+        _elapsed = _owed = 0;
+        Emit(Style.Burst);
+    }
+
+    /// <summary>Stops emitting; living particles live on unless <paramref name="clear"/> is set.</summary>
+    public void Stop(bool clear = false)
+    {
+        IsEmitting = false;
+        if (clear)
+            _particles.Clear();
+    }
+
+    public void Emit(int count)
+    {
+        IsPlaying = true;
+        Animations.Schedule(this);
+        for (var i = 0; i < count; i++)
+            _particles.Add(Spawn());
+    }
+
+    bool IAnimated.Advance()
+    {
+        if (IsDestroyed || !Node.ActiveInHierarchy)
+            Stop(clear: true);
+        else
+            Simulate(Time.Delta);
+
+        if (IsEmitting || _particles.Count > 0)
+            return true;
+        IsPlaying = false;
+        Log.Guard(Stopped);
+        return IsPlaying;
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable)
+            Play();
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+        {
+            var life = particle.Age / particle.Lifetime;
+            var size = particle.Size * (Style.SizeOverLife?.Evaluate(life) ?? 1);
+            var color = particle.Color * Color;
+            var angle = particle.Angle * MathUtil.DegreesToRadians;
+            var squash = Style.Shape == ParticleShape.Confetti ? MathF.Cos(angle * 1.7f) : 1;
+            painter.Push(
+                Matrix3x2.CreateScale(size, size * squash)
+                    * Matrix3x2.CreateRotation(angle)
+                    * Matrix3x2.CreateTranslation(particle.Position)
+            );
+            DrawShape(painter, color.WithAlpha(color.A * Style.AlphaOverLife.Evaluate(life)));
+            painter.Pop();
+        }
+    }
+
+    private static Vector2 Heading(float degrees) =>
+        new(MathF.Cos(degrees * MathUtil.DegreesToRadians), MathF.Sin(degrees * MathUtil.DegreesToRadians));
+
+    private void DrawShape(Painter painter, Color color)
+    {
+        if (Style.Sprite is { } sprite)
+            painter.DrawSprite(sprite, new Rect(-0.5f, -0.5f, 1, 1), color);
+        else if (Style.Shape == ParticleShape.Sparkle)
+            painter.FillPolygon(SparkleOutline, color);
+        else if (Style.Shape == ParticleShape.Confetti)
+            painter.FillRect(new Rect(-0.5f, -0.3f, 1, 0.6f), color, 0.12f);
+        else
+            painter.FillCircle(Vector2.Zero, 0.5f, color);
+    }
+
+    private void Simulate(float seconds)
+    {
+        if (IsEmitting)
+        {
+            _owed += Style.Rate * (Style.Loops ? seconds : MathF.Min(seconds, Style.Duration - _elapsed));
+            _elapsed += seconds;
+            Emit((int)_owed);
+            _owed %= 1;
+            IsEmitting = Style.Loops || _elapsed < Style.Duration;
+        }
+
+        var damping = MathF.Exp(-Style.Drag * seconds);
+        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+        {
+            particle.Age += seconds;
+            particle.Velocity = (particle.Velocity - Vector2.UnitY * Style.Gravity * seconds) * damping;
+            particle.Position += particle.Velocity * seconds;
+            particle.Angle += particle.Spin * seconds;
+        }
+        _particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+        Stage.Invalidate();
+    }
+
+    private Particle Spawn() =>
+        new()
+        {
+            Position = new Vector2(_random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f) * EmitterSize,
+            Velocity = Heading(Style.Direction.Pick(_random)) * Style.Speed.Pick(_random),
+            Lifetime = Style.Lifetime.Pick(_random),
+            Size = Style.Size.Pick(_random),
+            Angle = Style.Spin == default ? 0 : _random.NextSingle() * 360,
+            Spin = Style.Spin.Pick(_random),
+            Color = Style.Colors[_random.Next(Style.Colors.Count)],
+        };
+
+    private struct Particle
+    {
+        public Vector2 Position;
+        public Vector2 Velocity;
+        public float Age;
+        public float Lifetime;
+        public float Size;
+        public float Angle;
+        public float Spin;
+        public Color Color;
+    }
+}
