@@ -1,0 +1,49 @@
+namespace LexmoorSolitaire;
+
+/// <summary>What wins a level.</summary>
+public enum LxPrimaryLevelGoalType
+{
+    clear_board = 0,
+}
+
+/// <summary>The editor's form of <see cref="LxLevelInfo"/>.</summary>
+public sealed class LxLevelInfoConfig : VtConfig
+{
+    [Synchronized]
+    public LxPrimaryLevelGoalType PrimaryGoal;
+
+    [Synchronized]
+    public List<LxLevelGoalConfig> Goals = [];
+
+    [Synchronized]
+    public bool ShuffleCards;
+
+    [Synchronized]
+    public bool UseSeededRandom;
+
+    [Synchronized]
+    public List<int> PointsForEachStar = [];
+
+    [Synchronized]
+    public LxLevelDifficulty Difficulty;
+
+    [Synchronized]
+    public List<string> Hand = [];
+
+    [Synchronized]
+    public bool CustomStarScore;
+
+    public bool HasBonusGoal => Goals is { Count: > 0 };
+
+    public bool HasGoal(LxLevelGoalType type) => HasBonusGoal && Goals.Exists(goal => goal.Type == type);
+}
+
+/// <summary>The editor's form of <see cref="LxLevelGoal"/>.</summary>
+public sealed class LxLevelGoalConfig : VtConfig
+{
+    [Synchronized]
+    public LxLevelGoalType Type;
+
+    [Synchronized]
+    public int Arg;
+}

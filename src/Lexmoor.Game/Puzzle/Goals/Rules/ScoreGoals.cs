@@ -1,0 +1,17 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Earn a number of stars.</summary>
+public sealed class LxBonusGoalStars(int required) : LxBonusGoalModel(LxBonusGoal.Stars, required)
+{
+    public override bool UpdateFromWordSubmitted(LxWordStats submittedWord, LxGameModel game) =>
+        Collect(game.CalculateStars() - GoalPoints, game);
+}
+
+/// <summary>Score a number of points, the draw-pile bonus included.</summary>
+public sealed class LxBonusGoalPoints(int required) : LxBonusGoalModel(LxBonusGoal.Points, required)
+{
+    public override bool IsShowFail => false;
+
+    public override bool UpdateFromWordSubmitted(LxWordStats submittedWord, LxGameModel game) =>
+        Collect(submittedWord.Score.TotalPoints + (game.RegularModeModel?.CalculateDrawPileBonusScore() ?? 0), game);
+}

@@ -1,0 +1,185 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Keeps a level solvable by sometimes granting a wild, or the letter that completes a word with the cards at hand.</summary>
+public sealed class LxGameSimBoardResolution(LxGameModel game, VtWordList? dailyWords)
+{
+    private const string Wild = LxGraphemeMap.WildEncodedValueAsString;
+
+    private readonly LxBoardResolutionConfig _config = game.Config.BoardResolution;
+    private readonly LxBoardResoAnalysis _analyzer = new(
+        game,
+        new LxWordList(
+            game.Config.Words.BoardResolutionWords,
+            game.Config.Words.BoardResolutionWords,
+            game.Context.LostWords,
+            dailyWords
+        )
+    );
+    private readonly LxGameSimBoardResolutionWordTracker _submittedWordsTracker = new(
+        game.Config.BoardResolution.NumLastSubmittedWordsToBlacklistFromBoardReso
+    );
+    private readonly LxGameSimBoardResolutionWordTracker _lastDrawPilePulls = new(
+        game.Config.BoardResolution.BoardResoDontRepeatNumDrawPilePulls
+    );
+    private readonly HashSet<(string Prefix, string Letter)> _drawPilePullsByPrefix = [];
+    private readonly List<LxTileModel> _tilesAvailableToPlayer = [];
+    private readonly List<LxTileModel> _trialWilds = [];
+    private readonly List<LxTileModel> _trialTiles = [];
+    private readonly List<LxTileModel> _wordTiles = [];
+    private readonly OrderedDictionary<string, int> _letterCounts = [];
+    private int _sequentialNonWildPulls;
+
+    public bool Enabled => _config.BoardResolutionEnabled;
+
+    private LxTileRackModel? RackPrefix => game.TileRack.IsEmpty ? null : game.TileRack;
+
+    /// <summary>Returns false to leave the letter to the ordinary draw.</summary>
+    public bool UsingBoardResolutionAlgo([NotNullWhen(true)] out LxLetterTileInfo? letter, bool drawPilePull)
+    {
+        var letters = Enabled && game.CardsDealt && IsActivated(drawPilePull) ? Steer(drawPilePull) : null;
+        letter = letters is null ? null : game.Config.TileLookup.GetValueOrDefault(letters);
+        return letter is not null;
+    }
+
+    public void TrackLetterGranted(LxLetterTileInfo? letter)
+    {
+        if (letter?.Letters == Wild)
+            ResetSequentialWildCardsPullCount();
+    }
+
+    public void NotifyPlayerSubmittedWord(string word)
+    {
+        _submittedWordsTracker.AddWord(word);
+        ResetSequentialWildCardsPullCount();
+    }
+
+    public void ResetSequentialWildCardsPullCount() => _sequentialNonWildPulls = 0;
+
+    private bool IsActivated(bool drawPilePull)
+    {
+        var activation = _config.GetActivationConfig(game.Level.Id, drawPilePull, game.LevelDifficulty);
+        var roll = game.Rng.NextDouble();
+        if (activation.ChanceToRunNormalized <= 0 || roll > activation.ChanceToRunNormalized)
+            return false;
+
+        var tiles = game.Tableau.Tiles;
+        var revealedShare = 1 - tiles.Count(tile => tile.IsUnsetLetter) / (float)game.Tableau.StartingCardCount;
+        return activation.PercentTableauCardsRevealed <= revealedShare
+            || activation.FaceUpCardsOrLessOnTableau
+                >= tiles.Count(tile => tile is { IsFaceUpOnTableau: true, Available: true, LockedCard: false });
+    }
+
+    private string? Steer(bool drawPilePull)
+    {
+        // The longer the player has been fed letters without finding a word, the likelier a wild becomes.
+        if (game.Rng.NextDouble() < _config.WildCardDrawChancePerNumResoPulls.AtClamped(_sequentialNonWildPulls))
+            return Wild;
+
+        LxBoardResoAnalysis.GetBoardResoTiles(_tilesAvailableToPlayer, game);
+        if (
+            RackPrefix is { } prefix
+            && (FindCompletingLetter(prefix, drawPilePull) ?? FindDictionaryWordForPrefix(prefix)) is { } continuation
+        )
+            return TrackResult(prefix, continuation, drawPilePull);
+        return FindCompletingLetter(prefix: null, drawPilePull) is { } letter
+            ? TrackResult(prefix: null, letter, drawPilePull)
+            : null;
+    }
+
+    /// <summary>Adds ever more trial wilds to the cards at hand until words appear, and takes the letter they most often stand for.</summary>
+    private string? FindCompletingLetter(LxTileRackModel? prefix, bool drawPilePull)
+    {
+        _trialTiles.Clear();
+        _trialTiles.AddRange(_tilesAvailableToPlayer);
+        for (var wilds = 1; wilds <= LxGameModel.MaxWordTileCount - (prefix?.TileCount ?? 0); wilds++)
+        {
+            if (_trialWilds.Count < wilds)
+                _trialWilds.Add(game.TileFactory.CreateWildTile(playerPurchased: false));
+            _trialTiles.Add(_trialWilds[wilds - 1]);
+
+            CountWildLetters(
+                _analyzer.FindAll(
+                    _trialTiles,
+                    prefix,
+                    VtWordPuzzleAnalysisSortType.Alphabetical,
+                    VtWordSearchType.Common
+                ),
+                wilds,
+                drawPilePull
+            );
+            if (GetMostCommonLetter(drawPilePull) is { } letter)
+                return letter;
+        }
+        return null;
+    }
+
+    private void CountWildLetters(VtFoundWords<LxTileModel> found, int wilds, bool drawPilePull)
+    {
+        _letterCounts.Clear();
+        foreach (var word in found.Words.Distinct())
+        {
+            found.TilesForWordOptimized(word, _wordTiles);
+            if (
+                _wordTiles.Count(tile => tile.IsWildCard) != wilds
+                || (!drawPilePull && _submittedWordsTracker.Contains(word.ToString()))
+            )
+                continue;
+            for (var i = 0; i < _wordTiles.Count; i++)
+            {
+                if (!_wordTiles[i].IsWildCard)
+                    continue;
+                var letter = game.WordList.Map.ToDisplayText(word[i]);
+                _letterCounts[letter] = _letterCounts.GetValueOrDefault(letter) + 1;
+            }
+        }
+    }
+
+    private string? GetMostCommonLetter(bool drawPilePull) =>
+        _letterCounts
+            .OrderByDescending(entry => entry.Value)
+            .Select(entry => entry.Key)
+            .FirstOrDefault(letter => !drawPilePull || MayBeDrawn(letter));
+
+    private bool MayBeDrawn(string letter)
+    {
+        if (_lastDrawPilePulls.Contains(letter))
+            return false;
+
+        // Despite its name, the setting is the chance that a letter already offered for this rack survives.
+        var offeredBefore = RackPrefix is { } prefix && _drawPilePullsByPrefix.Contains((prefix.DisplayWord, letter));
+        return !offeredBefore || game.Rng.NextDouble() <= _config.PercentChanceOfSkippingSeenDrawPilePullForPrefix;
+    }
+
+    /// <summary>The letter that a wild at hand stands for in some random continuation of the rack.</summary>
+    private string? FindDictionaryWordForPrefix(LxTileRackModel prefix)
+    {
+        var found = game.Analysis.FindAll(
+            _tilesAvailableToPlayer,
+            prefix,
+            VtWordPuzzleAnalysisSortType.Random,
+            VtWordSearchType.Common
+        );
+        foreach (var word in found.Words)
+        {
+            var position = found.TilesForWord(word, _wordTiles).FindIndex(tile => tile.IsWildCard);
+            if (
+                position >= 0
+                && game.WordList.Map.ToDisplayText(word[position]) is not LxGraphemeMap.QuStringValue and var letter
+            )
+                return letter;
+        }
+        return null;
+    }
+
+    private string TrackResult(LxTileRackModel? prefix, string letter, bool drawPilePull)
+    {
+        if (drawPilePull)
+            _lastDrawPilePulls.AddWord(letter);
+        if (drawPilePull && prefix is not null)
+            _drawPilePullsByPrefix.Add((prefix.DisplayWord, letter));
+        _sequentialNonWildPulls++;
+        return letter;
+    }
+}

@@ -1,0 +1,23 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A change to one card; commands that play together share a group count.</summary>
+public class LxCardCommand(LxPuzzleViewOpcode opcode, LxTileModel target, int groupIndex = 0, int groupCount = 1)
+    : LxPuzzleViewCommand(opcode)
+{
+    public LxTileModel Target { get; } = target;
+    public int GroupIndex { get; } = groupIndex;
+    public int GroupCount { get; } = groupCount;
+
+    public override string ToString() => $"{base.ToString()}, Target: {Target}";
+}
+
+/// <summary>A word was long enough to open a length lock.</summary>
+public sealed class LxLengthLockRemovedCommand(LxTileModel target)
+    : LxCardCommand(LxPuzzleViewOpcode.LengthLockRemoved, target);
+
+/// <summary>A key flies to the lock that is the target.</summary>
+public sealed class LxUnlockCardCommand(LxTileModel target, LxTileModel key, int groupIndex)
+    : LxCardCommand(LxPuzzleViewOpcode.KeyFlyToUnlock, target, groupIndex)
+{
+    public LxTileModel From { get; } = key;
+}
