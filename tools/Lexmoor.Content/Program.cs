@@ -1,1 +1,14 @@
-return 0;
+using Lexmoor.Content;
+
+ContentCommand[] commands =
+[
+    new("words", "[scowl folder]", "Builds the four word lists from SCOWL.", WordListBuilder.Run),
+];
+
+if (args is [var name, .. var rest] && Array.Find(commands, command => command.Name == name) is { } chosen)
+    return chosen.Run(rest);
+
+Console.Error.WriteLine("Usage: dotnet run --project tools/Lexmoor.Content -- <command>");
+foreach (var command in commands)
+    Console.Error.WriteLine($"  {$"{command.Name} {command.Arguments}", -28} {command.Summary}");
+return 2;
