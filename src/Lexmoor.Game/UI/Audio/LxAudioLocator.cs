@@ -5,6 +5,8 @@ public static class LxAudioLocator
 {
     private static readonly SilentAudio Silence = new();
 
+    static LxAudioLocator() => Runtime.Stopped += ManualDomainReload;
+
     public static ILxAudioFx Sfx { get; private set; } = Silence;
     public static ILxAudioMusic Music { get; private set; } = Silence;
     public static ILxAudioController AudioController { get; private set; } = Silence;
