@@ -1,0 +1,138 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Lexmoor.Backend;
+
+/// <summary>A running backend, inside the game's process or alone.</summary>
+public sealed class BackendHost : IAsyncDisposable, IDisposable
+{
+    private static readonly TimeSpan StopGracePeriod = TimeSpan.FromSeconds(1);
+
+    private readonly Socket? _listener;
+    private readonly List<RouteInfo> _routes = [];
+    private WebApplication? _app;
+    private bool _disposed;
+
+    private BackendHost(BackendContext context)
+    {
+        Context = context;
+        AppToken = context.Tokens.IssueAppToken();
+        PrivateFile.WriteIfChanged(AppTokenPath(context.Options.DataFolder), AppToken);
+        if (context.Options.Urls is { } urls)
+        {
+            Address = new Uri(urls.Split(';')[0].Replace("//*", "//localhost").Replace("//+", "//localhost"));
+        }
+        else
+        {
+            _listener = ListenOnFreeLoopbackPort();
+            Address = new Uri($"http://{_listener.LocalEndPoint}");
+        }
+        Ready = Task.Run(RunAsync);
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>The token with which a game calls this backend before it has a player.</summary>
+    public string AppToken { get; }
+
+    /// <summary>Completes when requests are being served, and fails when the backend could not start.</summary>
+    public Task Ready { get; }
+
+    public BackendContext Context { get; }
+
+    /// <summary>Every mapped route, once <see cref="Ready"/>.</summary>
+    public IReadOnlyList<RouteInfo> Routes => _routes;
+
+    /// <summary>
+    /// Returns as soon as the address and the app token are known. The rest happens on a pool thread;
+    /// on a free loopback port, requests made meanwhile wait their turn.
+    /// </summary>
+    public static BackendHost Start(BackendOptions options, TimeProvider time)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        var settings = BackendSettings.Load(options.DataFolder);
+        var tokens = new TokenAuthority(SigningKey.LoadOrCreate(options.DataFolder), settings.AppId, time);
+        return new BackendHost(new BackendContext(options, settings, time, tokens, new Database(options.DataFolder)));
+    }
+
+    public static string AppTokenPath(string dataFolder) => Path.Combine(dataFolder, "app-token");
+
+    // On a pool thread, because the caller's own context cannot run continuations while it waits here.
+    public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref _disposed, true))
+            return;
+        await Ready.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (_app is not null)
+        {
+            using var grace = new CancellationTokenSource(StopGracePeriod);
+            await _app.StopAsync(grace.Token).ConfigureAwait(false);
+            await _app.DisposeAsync().ConfigureAwait(false);
+        }
+        if (Ready.IsCompletedSuccessfully)
+        {
+            foreach (var service in Context.Services.OfType<IDisposable>())
+                service.Dispose();
+        }
+        _listener?.Dispose();
+        Context.Database.Dispose();
+    }
+
+    private static Socket ListenOnFreeLoopbackPort()
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        socket.Listen();
+        return socket;
+    }
+
+    private async Task RunAsync()
+    {
+        try
+        {
+            var migration = Context.Database.MigrateAsync();
+            _app = BuildApplication();
+            await migration;
+            var routes = new Routes(_app, Context, _routes);
+            foreach (var service in Context.Services)
+                service.MapRoutes(routes);
+            await _app.StartAsync();
+        }
+        catch (Exception error)
+        {
+            // Waiting requests must fail now rather than hang.
+            _listener?.Dispose();
+            Context.Options.Log($"The backend failed to start: {error}");
+            throw;
+        }
+    }
+
+    // The empty builder reads no configuration files or environment, and starts several times faster than the default one.
+    private WebApplication BuildApplication()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(
+            new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
+        );
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.WebHost.UseUrls(Context.Options.Urls ?? Address.ToString());
+        if (_listener is { } listener)
+            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
+
+        var app = builder.Build();
+        app.Use(new ReplyConventions(Context).InvokeAsync);
+        app.UseWebSockets();
+        app.UseRouting();
+        return app;
+    }
+
+    /// <summary>Leaves the process's signals to whoever started the backend.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Lexmoor.Backend;
+
+/// <summary>How a backend is started; the data folder holds its database, key and settings.</summary>
+public sealed record BackendOptions(string DataFolder)
+{
+    /// <summary>Addresses to listen on, separated by semicolons; null picks a free loopback port.</summary>
+    public string? Urls { get; init; }
+
+    /// <summary>Opens the debug routes and the custom login, with which anyone can act as any player.</summary>
+    public bool Development { get; init; }
+
+    /// <summary>Receives what the operator should know, from any thread.</summary>
+    public Action<string> Log { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,38 @@
+using System.Text.Json;
+
+namespace Lexmoor.Backend;
+
+/// <summary>What an operator can change in settings.json in the data folder; every entry is optional.</summary>
+public sealed record BackendSettings
+{
+    public const string FileName = "settings.json";
+
+    public string AppId { get; init; } = "lexmoor";
+    public int PlayerTokenLifetimeSeconds { get; init; } = 3600;
+    public RegionInfo Region { get; init; } = new();
+
+    public static BackendSettings Load(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path))
+            return new BackendSettings();
+        try
+        {
+            return JsonSerializer.Deserialize<BackendSettings>(File.ReadAllText(path), Json.HandEdited)
+                ?? new BackendSettings();
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path}: {error.Message}", error);
+        }
+    }
+}
+
+/// <summary>Where the players of this backend are taken to be, and which privacy rules apply there.</summary>
+public sealed record RegionInfo(
+    string Region = "US",
+    string City = "",
+    string Subdivision = "",
+    bool GdprRequired = false,
+    bool AgeVerificationRequired = false
+);

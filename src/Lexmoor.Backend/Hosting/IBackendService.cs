@@ -1,0 +1,22 @@
+namespace Lexmoor.Backend;
+
+/// <summary>One of the services the game talks to; it is disposed with the backend if it is disposable.</summary>
+public interface IBackendService
+{
+    void MapRoutes(Routes routes);
+
+    /// <summary>Deletes all that the service holds about a player who asked to be forgotten.</summary>
+    void ErasePlayer(Transaction db, string playerId) { }
+}
+
+/// <summary>What all services of one running backend share.</summary>
+public sealed record BackendContext(
+    BackendOptions Options,
+    BackendSettings Settings,
+    TimeProvider Time,
+    TokenAuthority Tokens,
+    Database Database
+)
+{
+    public IReadOnlyList<IBackendService> Services => field ??= [.. BackendServices.Create(this)];
+}

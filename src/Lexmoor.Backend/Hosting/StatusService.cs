@@ -1,0 +1,36 @@
+using System.Net;
+
+namespace Lexmoor.Backend;
+
+/// <summary>The routes that need no token: the readiness probes, and the app token for a game on the same machine.</summary>
+internal sealed class StatusService(BackendContext context) : IBackendService
+{
+    private static readonly string[] ProbedServices =
+    [
+        "analytics",
+        "experiments",
+        "identity",
+        "remote-config",
+        "segments",
+    ];
+
+    public void MapRoutes(Routes routes)
+    {
+        foreach (var service in ProbedServices)
+            routes.Get($"{service}/ready", Access.Public, _ => "OK");
+        routes.Get(
+            "app-token",
+            Access.Public,
+            call =>
+                IsFromThisMachine(call.Http)
+                    ? context.Tokens.IssueAppToken()
+                    : throw ApiException.Forbidden("Ask the operator for the app token.")
+        );
+    }
+
+    private static bool IsFromThisMachine(HttpContext http) =>
+        http.Connection.RemoteIpAddress is { } address
+        && IPAddress.IsLoopback(address)
+        && !http.Request.Headers.ContainsKey("X-Forwarded-For")
+        && !http.Request.Headers.ContainsKey("Forwarded");
+}

@@ -1,0 +1,9 @@
+namespace Lexmoor.Backend;
+
+/// <summary>Which kind of bearer token a route asks for, and whether the player it names must still exist.</summary>
+public sealed record Access(string? TokenKind, bool NeedsLivePlayer)
+{
+    public static Access Public { get; } = new(null, NeedsLivePlayer: false);
+    public static Access App { get; } = new(TokenKinds.App, NeedsLivePlayer: false);
+    public static Access Player { get; } = new(TokenKinds.Player, NeedsLivePlayer: true);
+}

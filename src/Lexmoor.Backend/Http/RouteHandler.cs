@@ -1,0 +1,64 @@
+using System.Buffers;
+
+namespace Lexmoor.Backend;
+
+/// <summary>Takes a request through the checks of its route to the handler.</summary>
+internal sealed class RouteHandler(BackendContext context, RouteInfo route, Func<byte[], Func<Call, object>> bind)
+{
+    private const string BearerPrefix = "Bearer ";
+
+    public async Task HandleAsync(HttpContext http)
+    {
+        if (http.GetRouteValue("appId") is string appId && appId != context.Settings.AppId)
+            throw ApiException.NotFound("There is no such app.");
+        var token = Authenticate(http);
+        // Read before the transaction begins, so that a slow sender holds nobody up.
+        var handle = bind(await ReadBodyAsync(http.Request));
+
+        var result = await context.Database.TransactAsync(db =>
+        {
+            var call = new Call(http, token, db, context.Time.GetUtcNow());
+            if (route.Access.NeedsLivePlayer && !Players.IsLive(db, call.PlayerId))
+                throw ApiException.Unauthorized("The token's player no longer exists.");
+            return handle(call);
+        });
+        await (result as Reply ?? new Reply(StatusCodes.Status200OK, result)).WriteAsync(http.Response);
+    }
+
+    private TokenClaims? Authenticate(HttpContext http)
+    {
+        if (route.Access.TokenKind is not { } kind)
+            return null;
+        var header = http.Request.Headers.Authorization.ToString();
+        if (!header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase))
+            throw ApiException.Unauthorized("A bearer token is required.");
+
+        var token = context.Tokens.Require(header[BearerPrefix.Length..], kind);
+        if (
+            http.GetRouteValue("appEnv") is string appEnv
+            && token.Text(PlayerTokens.AppEnvClaim) is { } issuedFor
+            && issuedFor != appEnv
+        )
+            throw ApiException.Unauthorized("The token is for another environment.");
+        return token;
+    }
+
+    private async Task<byte[]> ReadBodyAsync(HttpRequest request)
+    {
+        if (request.ContentLength > route.MaxBodyBytes)
+            throw ApiException.TooLarge(route.MaxBodyBytes);
+        while (true)
+        {
+            var read = await request.BodyReader.ReadAsync(request.HttpContext.RequestAborted);
+            var tooLarge = read.Buffer.Length > route.MaxBodyBytes;
+            if (!tooLarge && !read.IsCompleted)
+            {
+                request.BodyReader.AdvanceTo(read.Buffer.Start, read.Buffer.End);
+                continue;
+            }
+            var body = tooLarge ? null : read.Buffer.ToArray();
+            request.BodyReader.AdvanceTo(read.Buffer.End);
+            return body ?? throw ApiException.TooLarge(route.MaxBodyBytes);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+namespace Lexmoor.Backend;
+
+/// <summary>Issues player tokens. They echo the client's version, platform and environment, or it would not reuse them at its next start.</summary>
+internal sealed class PlayerTokens(BackendContext context)
+{
+    public const string AppEnvClaim = "app_env";
+
+    private const string DeviceClaim = "did";
+    private const string VersionClaim = "app_version";
+    private const string PlatformClaim = "platform";
+    private const int MaxDetailLength = 64;
+
+    /// <summary>Ends a login: the device now belongs to the player.</summary>
+    public AccountReply SignIn(Call call, LoginRequest request, string playerId, string status)
+    {
+        var details = request.DeviceDetails;
+        if (details.AppVersion?.Length > MaxDetailLength || details.AppPlatform?.Length > MaxDetailLength)
+            throw ApiException.InvalidPayload("deviceDetails is too long.");
+        var deviceId = Devices.Assign(call.Db, request.DeviceIds, playerId);
+        Players.NoteAppVersion(call.Db, playerId, details.AppVersion);
+        return new AccountReply(Issue(call, playerId, deviceId, details, request.TokenExpiration), status);
+    }
+
+    /// <summary>Logs in as the owner of an identity, or as a new player who then owns it.</summary>
+    public AccountReply SignIn(Call call, LoginRequest request, LinkedIdentity identity, bool create)
+    {
+        if (identity.FindOwner(call.Db) is { } owner)
+        {
+            var switched = Devices.FindPlayer(call.Db, request.DeviceIds) is { } previous && previous != owner;
+            return SignIn(call, request, owner, switched ? "SWITCHED_ACCOUNTS" : "LOGGED_IN");
+        }
+        if (!create)
+            throw ApiException.AccountDoesNotExist();
+        var playerId = Players.Create(call.Db, call.Now);
+        identity.LinkTo(call.Db, playerId);
+        return SignIn(call, request, playerId, "CREATED");
+    }
+
+    /// <summary>A fresh token of the given player for the device that the caller's token names.</summary>
+    public AccountReply Reissue(Call call, string playerId, string status)
+    {
+        var details = new DeviceDetails(call.Token.Text(VersionClaim), call.Token.Text(PlatformClaim));
+        return new AccountReply(Issue(call, playerId, call.Token.Text(DeviceClaim) ?? "", details, null), status);
+    }
+
+    private Account Issue(Call call, string playerId, string deviceId, DeviceDetails details, double? requestedSeconds)
+    {
+        var player =
+            Players.Find(call.Db, playerId) ?? throw new InvalidOperationException($"Player {playerId} has no row.");
+        var identities = LinkedIdentity.AllOf(call.Db, playerId);
+        var longest = context.Settings.PlayerTokenLifetimeSeconds;
+        var lifetime = TimeSpan.FromSeconds(
+            Math.Clamp(requestedSeconds is > 0 and var seconds ? seconds : longest, 1, longest)
+        );
+        var token = context.Tokens.Issue(
+            TokenKinds.Player,
+            playerId,
+            lifetime,
+            new()
+            {
+                [DeviceClaim] = deviceId,
+                [AppEnvClaim] = call.AppEnv,
+                [VersionClaim] = details.AppVersion,
+                [PlatformClaim] = details.AppPlatform,
+                ["player_created_at"] = player.CreatedAt,
+                ["identities"] = identities,
+                ["time_offset"] = player.TimeOffset,
+            }
+        );
+        return new Account(playerId, deviceId, player.HighestAppVersion, token, identities);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Lexmoor.Backend;
+
+/// <summary>A player's row; it remains after a merge or a request to be forgotten.</summary>
+public sealed class Player
+{
+    public required string Id { get; init; }
+    public long CreatedAt { get; init; }
+    public string? HighestAppVersion { get; init; }
+    public long? TimeOffset { get; init; }
+    public string? MergedInto { get; init; }
+    public bool Forgotten { get; init; }
+}
+
+/// <summary>The table of players.</summary>
+public static class Players
+{
+    public static Player? Find(Transaction db, string id) =>
+        db.Find<Player>("SELECT * FROM players WHERE id = @id", new { id });
+
+    /// <summary>Whether the player exists and has been neither merged into another nor forgotten.</summary>
+    public static bool IsLive(Transaction db, string id) => Find(db, id) is { Forgotten: false, MergedInto: null };
+
+    /// <summary>The player who stands for this id now: itself, or the one it was merged into.</summary>
+    public static Player? Resolve(Transaction db, string id)
+    {
+        var player = Find(db, id);
+        return player?.MergedInto is { } parent ? Find(db, parent) : player;
+    }
+
+    public static string Create(Transaction db, DateTimeOffset now)
+    {
+        var id = Guid.NewGuid().ToString();
+        db.Execute(
+            "INSERT INTO players (id, created_at) VALUES (@id, @createdAt)",
+            new { id, createdAt = now.ToUnixTimeSeconds() }
+        );
+        return id;
+    }
+
+    internal static void NoteAppVersion(Transaction db, string id, string? appVersion)
+    {
+        if (!Version.TryParse(appVersion, out var version))
+            return;
+        if (!Version.TryParse(Find(db, id)?.HighestAppVersion, out var highest) || version > highest)
+            db.Execute("UPDATE players SET highest_app_version = @appVersion WHERE id = @id", new { id, appVersion });
+    }
+
+    internal static void SetTimeOffset(Transaction db, string id, long? seconds) =>
+        db.Execute("UPDATE players SET time_offset = @seconds WHERE id = @id", new { id, seconds });
+
+    /// <summary>Earlier orphans of the orphan move too, so that no chain of merges is ever longer than one step.</summary>
+    internal static void Merge(Transaction db, string parent, string orphan) =>
+        db.Execute(
+            """
+            UPDATE devices SET player_id = @parent WHERE player_id = @orphan;
+            UPDATE identities SET player_id = @parent WHERE player_id = @orphan;
+            UPDATE players SET merged_into = @parent WHERE id = @orphan OR merged_into = @orphan;
+            """,
+            new { parent, orphan }
+        );
+
+    /// <summary>The player's id and the ids of all that were merged into it.</summary>
+    internal static List<string> AllIdsOf(Transaction db, string id) =>
+        db.Query<string>("SELECT id FROM players WHERE id = @id OR merged_into = @id", new { id });
+
+    internal static void Forget(Transaction db, string id) =>
+        db.Execute(
+            """
+            DELETE FROM devices WHERE player_id = @id;
+            DELETE FROM identities WHERE player_id = @id;
+            UPDATE players SET forgotten = 1, created_at = 0, highest_app_version = NULL, time_offset = NULL WHERE id = @id;
+            """,
+            new { id }
+        );
+}
