@@ -10,6 +10,8 @@ public static class Application
 
     public static event Action? Quitting;
 
+    public static event Action? LowMemory;
+
     public static bool HasFocus { get; private set; } = true;
 
     public static bool IsQuitRequested { get; private set; }
@@ -50,6 +52,9 @@ public static class Application
         Preferences.Save();
     }
 
+    /// <summary>Called by the host when the system is running out of memory.</summary>
+    public static void RaiseLowMemory() => Log.Guard(LowMemory);
+
     internal static void RaiseQuit()
     {
         IsQuitRequested = true;
@@ -64,7 +69,7 @@ public static class Application
     internal static void Reset()
     {
         FocusChanged = PauseChanged = null;
-        Quitting = null;
+        Quitting = LowMemory = null;
         (HasFocus, IsQuitRequested, TargetFrameRate) = (true, false, 60);
     }
 }

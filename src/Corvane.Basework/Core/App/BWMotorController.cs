@@ -1,0 +1,105 @@
+using Motor;
+
+namespace Corvane.Basework;
+
+/// <summary>Gives services the engine's frame tick and application events, in the order in which they registered.</summary>
+public interface IBWMotorController
+{
+    void RegisterUpdateListener(Action action);
+    void UnregisterUpdateListener(Action action);
+    void RegisterApplicationFocusListener(Action<bool> action);
+    void UnregisterApplicationFocusListener(Action<bool> action);
+    void RegisterApplicationPauseListener(Action<bool> action);
+    void UnregisterApplicationPauseListener(Action<bool> action);
+    void RegisterApplicationQuitListener(Action action);
+    void UnregisterApplicationQuitListener(Action action);
+    void RegisterLowMemoryWarningListener(Action action);
+    void UnregisterLowMemoryWarningListener(Action action);
+}
+
+/// <summary>Relays the engine's events, shielding each listener from the others' failures.</summary>
+public sealed class BWMotorController : IBWMotorController, IDisposable
+{
+    private readonly List<Action> _onUpdateListeners = [];
+    private readonly List<Action<bool>> _onApplicationFocusListeners = [];
+    private readonly List<Action<bool>> _onApplicationPauseListeners = [];
+    private readonly List<Action> _onApplicationQuitListeners = [];
+    private readonly List<Action> _onLowMemoryWarningListeners = [];
+
+    private BWMotorController()
+    {
+        FrameLoop.Update += OnUpdate;
+        Application.FocusChanged += OnFocusChanged;
+        Application.PauseChanged += OnPauseChanged;
+        Application.Quitting += OnQuitting;
+        Application.LowMemory += OnLowMemory;
+    }
+
+    public static BWMotorController Create() => new();
+
+    public void RegisterUpdateListener(Action action) => _onUpdateListeners.Add(action);
+
+    public void UnregisterUpdateListener(Action action) => _onUpdateListeners.Remove(action);
+
+    public void RegisterApplicationFocusListener(Action<bool> action) => _onApplicationFocusListeners.Add(action);
+
+    public void UnregisterApplicationFocusListener(Action<bool> action) => _onApplicationFocusListeners.Remove(action);
+
+    public void RegisterApplicationPauseListener(Action<bool> action) => _onApplicationPauseListeners.Add(action);
+
+    public void UnregisterApplicationPauseListener(Action<bool> action) => _onApplicationPauseListeners.Remove(action);
+
+    public void RegisterApplicationQuitListener(Action action) => _onApplicationQuitListeners.Add(action);
+
+    public void UnregisterApplicationQuitListener(Action action) => _onApplicationQuitListeners.Remove(action);
+
+    public void RegisterLowMemoryWarningListener(Action action) => _onLowMemoryWarningListeners.Add(action);
+
+    public void UnregisterLowMemoryWarningListener(Action action) => _onLowMemoryWarningListeners.Remove(action);
+
+    public void Dispose()
+    {
+        FrameLoop.Update -= OnUpdate;
+        Application.FocusChanged -= OnFocusChanged;
+        Application.PauseChanged -= OnPauseChanged;
+        Application.Quitting -= OnQuitting;
+        Application.LowMemory -= OnLowMemory;
+        _onUpdateListeners.Clear();
+        _onApplicationFocusListeners.Clear();
+        _onApplicationPauseListeners.Clear();
+        _onApplicationQuitListeners.Clear();
+        _onLowMemoryWarningListeners.Clear();
+    }
+
+    private void OnUpdate() => Relay("Update", _onUpdateListeners, static listener => listener());
+
+    private void OnFocusChanged(bool hasFocus) =>
+        Relay("ApplicationFocus", _onApplicationFocusListeners, listener => listener(hasFocus));
+
+    private void OnPauseChanged(bool isPaused) =>
+        Relay("ApplicationPause", _onApplicationPauseListeners, listener => listener(isPaused));
+
+    private void OnQuitting() => Relay("ApplicationQuit", _onApplicationQuitListeners, static listener => listener());
+
+    private void OnLowMemory()
+    {
+        CoreLog.LogWarning("Low memory!");
+        Relay("LowMemory", _onLowMemoryWarningListeners, static listener => listener());
+    }
+
+    // By position, because listeners register and unregister while they are being called.
+    private static void Relay<T>(string eventName, List<T> listeners, Action<T> call)
+    {
+        for (var i = 0; i < listeners.Count; i++)
+        {
+            try
+            {
+                call(listeners[i]);
+            }
+            catch (Exception error)
+            {
+                Shielded.LogListenerFailure(eventName, error);
+            }
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Corvane.Basework;
+
+/// <summary>The services that every app has.</summary>
+internal static class DefaultServices
+{
+    /// <summary>
+    /// The order of the rows, and the order in which each asks for what it needs, decide the order in which
+    /// services are built, initialised, called each frame and disposed.
+    /// </summary>
+    public static ServiceFactory<IServiceContext> CreateTable()
+    {
+        var table = new ServiceFactory<IServiceContext>();
+        table.Add<ISignalBus>(_ => new SignalBus());
+        table.Add<IBWMotorController>(_ => BWMotorController.Create());
+        table.Add<IStorageService>(c => new StorageService(c.SignalBus, c.Config.AppNetwork, c.Config.AppEnv));
+        table.Add<IServerTimeService>(c => new ServerTimeService(c.Network, c.Config));
+        table.Add<IJwtService>(c => new JwtService(c.ServerTime, c.Storage, c.SignalBus, c.Config));
+        table.Add<INetworkServiceV2>(c => new NetworkServiceV2(c.Config));
+        table.Add<IIdentityService>(c => new IdentityService(
+            c.Network,
+            c.ServerTime,
+            c.Storage,
+            c.Jwt,
+            c.Config,
+            c.BwMotorController,
+            c.ConsentInfo
+        ));
+        table.Add<IRemoteConfigService>(_ => new RemoteConfigService());
+        table.Add<IAnalyticsService>(_ => new AnalyticsService());
+        table.Add<IExperimentsService>(_ => new ExperimentsService());
+        table.Add<ISegmentsService>(_ => new SegmentsService());
+        table.Add<IConsentManager>(_ => new ConsentManager());
+        table.Add<IConsentInfo>(c => c.ConsentManager.ConsentInfo);
+        return table;
+    }
+}

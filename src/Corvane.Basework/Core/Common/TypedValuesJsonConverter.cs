@@ -1,0 +1,80 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Basework;
+
+/// <summary>Stores a value with its exact type, so that an int does not come back as a long. In a request body it stays plain.</summary>
+/// <remarks>Only primitives, text, date-times and arrays of them are read back: a file must not choose what gets constructed.</remarks>
+public sealed class TypedValuesJsonConverter : JsonConverter
+{
+    private static readonly Dictionary<string, Type> AllowedTypes = new[]
+    {
+        typeof(bool),
+        typeof(char),
+        typeof(byte),
+        typeof(sbyte),
+        typeof(short),
+        typeof(ushort),
+        typeof(int),
+        typeof(uint),
+        typeof(long),
+        typeof(ulong),
+        typeof(float),
+        typeof(double),
+        typeof(string),
+        typeof(DateTime),
+    }
+        .SelectMany(type => new[] { type, type.MakeArrayType() })
+        .ToDictionary(type => type.ToString());
+
+    public override bool CanConvert(Type objectType) => true;
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    {
+        if (value is null || serializer.Context.Context == NetworkHelper.WireContext)
+        {
+            serializer.Serialize(writer, value);
+            return;
+        }
+        writer.WriteStartObject();
+        writer.WritePropertyName("$type");
+        writer.WriteValue(value.GetType().ToString());
+        writer.WritePropertyName(value is Array and not byte[] ? "$values" : "$value");
+        serializer.Serialize(writer, value);
+        writer.WriteEndObject();
+    }
+
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
+    {
+        var token = LoadKeepingText(reader);
+        if (token is JValue plain)
+            return plain.Value;
+        if (token is not JObject typed || (typed["$value"] ?? typed["$values"]) is not { } value)
+            throw new JsonSerializationException("A typed value needs a $type and a $value.");
+
+        var typeName = typed["$type"]?.ToString().Split(',')[0] ?? "";
+        return AllowedTypes.TryGetValue(typeName, out var type)
+            ? value.ToObject(type)
+            : throw new JsonSerializationException($"The type '{typeName}' is not allowed in a typed value.");
+    }
+
+    // Text that merely looks like a date must come back as it was written.
+    private static JToken LoadKeepingText(JsonReader reader)
+    {
+        var dates = reader.DateParseHandling;
+        reader.DateParseHandling = DateParseHandling.None;
+        try
+        {
+            return JToken.Load(reader);
+        }
+        finally
+        {
+            reader.DateParseHandling = dates;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Motor;
+
+namespace Corvane.Basework;
+
+/// <summary>The facts that events report about a phone, with the stand-in values of a desktop.</summary>
+public static class DeviceUtilities
+{
+    public static string InstallingPackageName => "Editor";
+    public static string InitiatingPackageName => "Editor";
+    public static double RealTimeSinceOSBoot => Time.RealElapsed;
+    public static float ScreenWidthDp => Screen.PixelWidth;
+    public static float ScreenHeightDp => Screen.PixelHeight;
+    public static float ScreenDensity => 1;
+    public static string NetworkOperatorName => "Editor Network";
+    public static string SimOperatorName => "Editor SIM";
+    public static int CellularConnectionState => 0;
+
+    /// <summary>A desktop has no vendor id, and says so at once so that no login waits for one.</summary>
+    public static Task<string?> GetDeviceVendorIdAsync() => Task.FromResult<string?>(null);
+}
+
+/// <summary>Which maker's system the game runs on.</summary>
+public static class OS
+{
+    public static bool IsAmazonDevice() => false;
+}
+
+/// <summary>The memory figure of the performance reports.</summary>
+public static class AppPerformanceUtilities
+{
+    /// <summary>The bytes of managed memory in use, read without collecting.</summary>
+    public static long GetMemoryFootprint() => GC.GetTotalMemory(forceFullCollection: false);
+}

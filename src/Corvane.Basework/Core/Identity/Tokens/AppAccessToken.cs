@@ -1,0 +1,23 @@
+namespace Corvane.Basework;
+
+/// <summary>The token that authorises the routes which need no player.</summary>
+public interface IAppAccessToken : IJwtAuthBearer
+{
+    string AppId { get; }
+    string Issuer { get; }
+}
+
+/// <summary>An app token, which names its app and its issuer and is never marked unauthorized.</summary>
+public sealed class AppAccessToken : JwtToken<JwtTokenPayload>, IAppAccessToken
+{
+    public AppAccessToken(string token)
+        : base(token)
+    {
+        if (string.IsNullOrWhiteSpace(AppId))
+            throw BwNetworkExceptions.BwInvalidJwtAccessToken("The app token is missing the required aud field");
+        if (string.IsNullOrWhiteSpace(Issuer))
+            throw BwNetworkExceptions.BwInvalidJwtAccessToken("The app token is missing the required iss field");
+    }
+
+    public override string ToString() => $"{AppId}:{Issuer}";
+}

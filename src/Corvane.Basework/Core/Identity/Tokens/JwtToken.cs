@@ -1,0 +1,70 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Corvane.Basework;
+
+/// <summary>The header of a token.</summary>
+public sealed record JwtTokenHeader(string? Alg, string? Typ, string? Kid);
+
+/// <summary>The claims that every token has; times are seconds since 1970.</summary>
+[JsonObject(NamingStrategyType = typeof(SnakeCaseNamingStrategy))]
+public record JwtTokenPayload
+{
+    public string Iss { get; init; } = "";
+    public string Sub { get; init; } = "";
+    public string Aud { get; init; } = "";
+    public string? Jti { get; init; }
+    public string Did { get; init; } = "";
+    public float Iat { get; init; }
+    public long Exp { get; init; }
+}
+
+/// <summary>A token read for the client's own bookkeeping. Its signature is the server's to check.</summary>
+public class JwtToken<TPayload> : IJwtAuthBearer
+    where TPayload : JwtTokenPayload
+{
+    protected const string InvalidHeader = "JWT Access Token: Invalid Token header found during deserialization.";
+
+    public JwtToken(string token)
+    {
+        Raw = token;
+        try
+        {
+            if (token.Split('.') is not [var header, var payload, var signature])
+                throw Malformed("Invalid JWT Access Token");
+            Require(header.Length > 0, "JWT Access Token header was null or empty");
+            Require(payload.Length > 0, "JWT Access Token payload was null or empty");
+            Require(
+                NetworkHelpers.Base64UrlDecodeBytes(signature).Length > 0,
+                "JWT Access Token signature bytes are null or empty"
+            );
+            Header = Decode<JwtTokenHeader>(header) ?? throw Malformed("JWT Access Token header is null");
+            Payload = Decode<TPayload>(payload) ?? throw Malformed("JWT Access Token payload is null");
+            Require("jwt".Equals(Header.Typ, StringComparison.OrdinalIgnoreCase), InvalidHeader);
+        }
+        catch (Exception error) when (error is FormatException or JsonException)
+        {
+            throw BwClientExceptions.FromException(error);
+        }
+    }
+
+    public string Raw { get; }
+    public JwtTokenHeader Header { get; }
+    public TPayload Payload { get; }
+    public string AppId => Payload.Aud;
+    public string Issuer => Payload.Iss;
+
+    public virtual void RequestWasUnauthorized() { }
+
+    protected static void Require(bool condition, string message)
+    {
+        if (!condition)
+            throw Malformed(message);
+    }
+
+    private static BwException Malformed(string message) =>
+        BwClientExceptions.FromException(BwClientExceptions.From("DeserializeToken", message));
+
+    private static T? Decode<T>(string segment) =>
+        JsonConvert.DeserializeObject<T>(NetworkHelpers.Base64UrlDecodeString(segment));
+}

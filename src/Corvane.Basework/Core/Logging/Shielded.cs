@@ -1,0 +1,41 @@
+namespace Corvane.Basework;
+
+/// <summary>Runs other people's callbacks so that their failures are logged and go no further.</summary>
+internal static class Shielded
+{
+    public static void Run(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            BWDebug.LogHandledException(error);
+        }
+    }
+
+    /// <summary>Calls each subscriber on its own, so that one that throws does not stop the rest.</summary>
+    public static void InvokeEach<T>(T? subscribers, Action<T> invoke)
+        where T : Delegate
+    {
+        foreach (var subscriber in Delegate.EnumerateInvocationList(subscribers))
+            Run(() => invoke(subscriber));
+    }
+
+    /// <summary>Raises an event, logging a listener's failure as an error that names the event.</summary>
+    public static void Raise(string eventName, Action raise)
+    {
+        try
+        {
+            raise();
+        }
+        catch (Exception error)
+        {
+            LogListenerFailure(eventName, error);
+        }
+    }
+
+    public static void LogListenerFailure(string eventName, Exception error) =>
+        CoreLog.LogError($"Exception invoking {eventName} Listener. {error}");
+}

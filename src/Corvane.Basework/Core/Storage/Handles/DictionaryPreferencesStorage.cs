@@ -1,0 +1,47 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Corvane.Basework;
+
+/// <summary>Keeps values in memory; a value is read back only as the type it was written in.</summary>
+public class DictionaryPreferencesStorage : IKeyValueStore
+{
+    public IEnumerable<string> Keys => Values.Keys;
+
+    protected OrderedDictionary<string, object> Values { get; } = [];
+
+    public void SetInt(string key, int value) => Values[key] = value;
+
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+
+    public void SetString(string key, string value) => Values[key] = value;
+
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public string? GetString(string key, string? defaultValue = "") => Get(key, defaultValue);
+
+    public void SetBool(string key, bool value) => Values[key] = value;
+
+    public bool GetBool(string key, bool defaultValue = false) => Get(key, defaultValue);
+
+    public void SetFloat(string key, float value) => Values[key] = value;
+
+    public float GetFloat(string key, float defaultValue = 0) => Get(key, defaultValue);
+
+    public bool HasKey(string key) => Values.ContainsKey(key);
+
+    public void DeleteKey(string key) => Values.Remove(key);
+
+    public virtual void Save() { }
+
+    private T Get<T>(string key, T defaultValue) => Values.GetValueOrDefault(key) is T value ? value : defaultValue;
+}
+
+/// <summary>A handle that forgets its values with the process and keeps its files in a temporary folder.</summary>
+public sealed class MemoryStorageHandle(StorageScope scope, string storageNamespace = "__undefined__")
+    : DictionaryPreferencesStorage,
+        IStorageHandle
+{
+    public StorageScope Scope => scope;
+    public string Namespace => storageNamespace;
+    public IFileStorage FileStorage { get; } =
+        new FileStorage(storageNamespace, Basework.FileStorage.GetTempCachePath(nameof(MemoryStorageHandle)));
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics.CodeAnalysis;
+using Motor;
+
+namespace Corvane.Basework;
+
+/// <summary>Keeps values in the engine's preferences, with the namespace before every key.</summary>
+public sealed class PlayerPrefsStorageHandle(StorageScope scope, string storageNamespace) : IStorageHandle
+{
+    public static string FileStorageBasePath => Basework.FileStorage.GetDataPath("PrefStoreStorageService");
+
+    public StorageScope Scope => scope;
+    public string Namespace => storageNamespace;
+    public IFileStorage FileStorage { get; } = new FileStorage(storageNamespace, FileStorageBasePath);
+
+    /// <summary>Only keys of the library's own table are listed.</summary>
+    public IEnumerable<string> Keys =>
+        (
+            scope == StorageScope.App
+                ? BwStorageKeysInternal.PLAYERPREF_ALL_APP_KEYS
+                : BwStorageKeysInternal.PLAYERPREF_ALL_PLAYER_KEYS
+        ).Where(HasKey);
+
+    public void SetInt(string key, int value) => Preferences.SetInt(GetFullKey(key), value);
+
+    public int GetInt(string key, int defaultValue = 0) => Preferences.GetInt(GetFullKey(key), defaultValue);
+
+    public void SetString(string key, string value) => Preferences.SetString(GetFullKey(key), value);
+
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public string? GetString(string key, string? defaultValue = "") =>
+        HasKey(key) ? Preferences.GetString(GetFullKey(key)) : defaultValue;
+
+    public void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    public bool GetBool(string key, bool defaultValue = false) => GetInt(key, defaultValue ? 1 : 0) != 0;
+
+    public bool HasKey(string key) => Preferences.Has(GetFullKey(key));
+
+    public void DeleteKey(string key) => Preferences.Delete(GetFullKey(key));
+
+    public void Save() => Preferences.Save();
+
+    private string GetFullKey(string key) => storageNamespace.Length == 0 ? key : $"{storageNamespace}.{key}";
+}
