@@ -1,0 +1,75 @@
+using System.Collections;
+
+namespace Vantorra;
+
+/// <summary>A sequence on the engine's routine runner that can be stopped, paused, restarted and awaited.</summary>
+public sealed class VtMotorCoroutineWrapper : IRoutineWait
+{
+    private readonly Func<IEnumerator>? _actionCreator;
+    private IEnumerator? _action;
+    private Routine? _peer;
+
+    public VtMotorCoroutineWrapper(Func<IEnumerator> actionCreator, bool autoStart)
+    {
+        _actionCreator = actionCreator;
+        if (autoStart)
+            Start();
+    }
+
+    /// <summary>Starts at once, and cannot be started again.</summary>
+    public VtMotorCoroutineWrapper(IEnumerator action) => Run(action);
+
+    public bool IsPaused { get; private set; }
+    public bool IsRunning => _action is not null;
+
+    bool IRoutineWait.KeepWaiting => IsRunning;
+
+    internal Action? AwaitCompleted { get; set; }
+
+    public void Start()
+    {
+        if (_actionCreator is null)
+        {
+            throw new InvalidOperationException(
+                "Cannot explicitly start or restart an instance created from an IEnumerator instead of Func<IEnumerator>"
+            );
+        }
+
+        Stop();
+        Run(_actionCreator());
+    }
+
+    public void Stop()
+    {
+        _peer?.Stop();
+        var completed = AwaitCompleted;
+        (_action, _peer, IsPaused, AwaitCompleted) = (null, null, false, null);
+        completed?.Invoke();
+    }
+
+    public void Pause() => IsPaused = true;
+
+    public void Resume() => IsPaused = false;
+
+    private void Run(IEnumerator action)
+    {
+        _action = action;
+        var routine = VtMotorCoroutineRunner.StartCoroutine(Step(action));
+        // The first step has already run, and may have ended this run.
+        if (_action == action)
+            _peer = routine;
+    }
+
+    private IEnumerator Step(IEnumerator action)
+    {
+        while (_action == action)
+        {
+            if (IsPaused)
+                yield return null;
+            else if (action.MoveNext())
+                yield return action.Current;
+            else if (_action == action)
+                Stop();
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Vantorra;
+
+/// <summary>Identifies one wait.</summary>
+public enum VtTaskId
+{
+    ContinueImmediately = -1,
+    Undefined = 0,
+}
+
+/// <summary>Identifies one run of something that can be waited for.</summary>
+public enum VtNotifierId
+{
+    Undefined = 0,
+}
+
+/// <summary>Hands out both kinds of id from one counter, so that they never coincide in a log.</summary>
+internal static class VtAsyncIdGenerator
+{
+    private static readonly VtStaticField<int> _id = new();
+
+    public static VtTaskId NextTaskId() => (VtTaskId)(++_id.Value);
+
+    public static VtNotifierId NextNotifierId() => (VtNotifierId)(++_id.Value);
+}

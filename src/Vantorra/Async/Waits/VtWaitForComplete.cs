@@ -1,0 +1,59 @@
+namespace Vantorra;
+
+/// <summary>Waits for a coroutine, a timeline or a load to finish.</summary>
+public readonly record struct VtWaitForComplete : IVtTask
+{
+    public VtWaitForComplete(VtCoroutine coroutine)
+        : this(coroutine, coroutine.Status != VtCoroutine.CoroutineStatus.Running)
+    {
+        if (coroutine.Status == VtCoroutine.CoroutineStatus.Created)
+            VtDebug.Warn($"Waiting on coroutine that has not been started: {coroutine}");
+    }
+
+    public VtWaitForComplete(VtTimelineDirector director)
+        : this(director, !director.Playing)
+    {
+        if (director.NeverFinishes)
+            VtDebug.Warn("Waiting on Vt timeline director that never finishes may never continue.", director);
+    }
+
+    public VtWaitForComplete(TimelinePlayer player)
+        : this(player, isCompleted: false)
+    {
+        if (player.WrapMode != TimelineWrapMode.None)
+            VtDebug.Warn("Waiting on timeline director that never finishes may never continue.");
+        VtAsyncEnvironment.Required.Watch(player, () => !player.IsPlaying);
+    }
+
+    public VtWaitForComplete(Task operation)
+        : this(operation, operation.IsCompleted)
+    {
+        if (!IsCompleted)
+            VtAsyncEnvironment.Required.Watch(operation, () => operation.IsCompleted);
+    }
+
+    private VtWaitForComplete(object peer, bool isCompleted)
+    {
+        var system = VtAsyncEnvironment.Required;
+        (NotifierId, TaskId, Peer, IsCompleted) = (
+            system.Register(peer),
+            VtAsyncIdGenerator.NextTaskId(),
+            peer,
+            isCompleted
+        );
+        system.Start(this);
+        if (isCompleted)
+            system.Finish(peer);
+    }
+
+    public VtNotifierId NotifierId { get; }
+    public VtTaskId TaskId { get; }
+    public object? Peer { get; }
+
+    /// <summary>Whether the peer had already finished when the wait was made.</summary>
+    public bool IsCompleted { get; }
+
+    public static implicit operator VtTaskId(VtWaitForComplete wait) => wait.TaskId;
+
+    public override string ToString() => $"NotifierId: {NotifierId}, TaskId: {TaskId}, Peer: {Peer}";
+}

@@ -1,0 +1,45 @@
+namespace Vantorra;
+
+/// <summary>The base of the application's screen loader, each of whose operations is one timed activity.</summary>
+public abstract class VtScreensManager
+{
+    protected VtScreensManager() => Logger = new VtLogger(GetType().Name);
+
+    public bool InProgress { get; private set; }
+
+    /// <summary>The timing of the running activity, to hand to the scenes that it loads.</summary>
+    protected VtStopwatch? StopWatch { get; private set; }
+
+    protected VtLogger Logger { get; }
+
+    /// <summary>Starts a collection in the background, so that the cover over a screen change does not freeze.</summary>
+    protected internal static void CollectGarbage() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
+    protected static async Task CollectGarbageAsync()
+    {
+        CollectGarbage();
+        await VtMotorPhase.Update;
+        await VtMotorPhase.Update;
+    }
+
+    protected void StartActivity(string? id = null)
+    {
+        StopWatch = id is null ? null : new VtStopwatch(id.ToLowerCaseFirstLetter(), "endActivity");
+        InProgress = true;
+    }
+
+    protected void EndActivity()
+    {
+        InProgress = false;
+        StopWatch?.Stop();
+        StopWatch = null;
+    }
+}
+
+/// <summary>A screen loader over a particular set of scenes.</summary>
+public abstract class VtScreensManagerOfT<T>(T scenes) : VtScreensManager
+    where T : VtScenesManager
+{
+    protected T Scenes { get; } = scenes;
+}

@@ -1,0 +1,77 @@
+namespace Vantorra;
+
+/// <summary>Hides a screen change behind a picture of the last complete frame, and fades that out afterwards.</summary>
+public sealed class VtScreenshotTransitionView : VtView
+{
+    /// <summary>Nothing else in the game may sort as high, or it would show through the cover.</summary>
+    public const int SortOrder = 500;
+
+    private readonly Image _screenshotDisplay = new();
+    private readonly Group _canvasGroup = new();
+
+    public VtScreenshotTransitionView()
+    {
+        var screenshot = new Node("Screenshot [Image]").With(_screenshotDisplay).Stretched();
+        Content = new Node("Content", screenshot) { SortOrder = SortOrder }
+            .With(_canvasGroup)
+            .Stretched()
+            .Hidden();
+        new Node("[Screenshot Transition View]", Content).Stretched().Add(this);
+    }
+
+    /// <summary>The cover, which is active while it shows.</summary>
+    public Node Content { get; }
+
+    public float FadeSeconds { get; init; } = 0.25f;
+
+    /// <summary>Holds every transition on its cover until the screen is touched.</summary>
+    public bool DebugBreak { get; set; }
+
+    /// <summary>Completes in the next frame, when the cover shows this one.</summary>
+    public async Task TakeScreenshot()
+    {
+        Content.SetActive(false);
+        await VtMotorPhase.LateUpdate;
+        FrameLoop.EndOfFrame += RecordFrame;
+        await VtMotorPhase.Update;
+
+        _canvasGroup.Alpha = 1;
+        Content.SetActive(true);
+        if (DebugBreak)
+            await WaitForTouchAsync();
+    }
+
+    public async Task TransitionOutAndDisable()
+    {
+        for (var timer = Time.Delta; timer < FadeSeconds; timer += Time.Delta)
+        {
+            _canvasGroup.Alpha = 1 - timer / FadeSeconds;
+            await VtMotorPhase.Update;
+        }
+        _canvasGroup.Alpha = 0;
+        DisableScreenshot();
+    }
+
+    /// <summary>Takes the cover away at once.</summary>
+    public void DisableScreenshot()
+    {
+        Content.SetActive(false);
+        _screenshotDisplay.Sprite = null;
+    }
+
+    private void RecordFrame()
+    {
+        FrameLoop.EndOfFrame -= RecordFrame;
+        _screenshotDisplay.Sprite = Renderer.Capture();
+    }
+
+    private async Task WaitForTouchAsync()
+    {
+        var rule = new string('*', 66);
+        Logger.LogAlways(rule);
+        Logger.LogAlways("Pausing game during screen transfer. Touch the screen to continue.");
+        Logger.LogAlways(rule);
+        while (!Pointer.WasPressed)
+            await VtMotorPhase.Update;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Vantorra;
+
+/// <summary>A screen, dialog or step of the game. There is one instance of each type, which is reset and reused.</summary>
+public abstract class VtState
+{
+    private VtStateMachine? _stateMachine;
+    private string? _analyticsName;
+
+    protected VtState() => Logger = new VtLogger(GetType().Name);
+
+    public VtStatePhase Phase { get; internal set; }
+
+    /// <summary>Set on every start and resume, and cleared when the state returns to the pool.</summary>
+    public bool Interactable { protected get; set; }
+
+    public virtual string AnalyticsName => _analyticsName ??= StateMachine.CreateAnalyticsNameDelegate(this);
+
+    protected VtLogger Logger { get; }
+
+    protected VtStateMachine StateMachine => _stateMachine ?? throw new InvalidOperationException("No state machine");
+
+    /// <summary>The pooled instance of a state, to be set up before it is started; throws when that state is in use.</summary>
+    public T Get<T>()
+        where T : VtState, new() => StateMachine.Pool.GetFromPool<T>();
+
+    public override string ToString() => GetType().Name;
+
+    internal void InitializeInternal(VtStateMachine stateMachine) => _stateMachine = stateMachine;
+
+    /// <summary>Clears the fields that must not carry over to the next visit.</summary>
+    protected internal virtual void OnReset() { }
+
+    /// <param name="previous">Null for the first state and for parallel states.</param>
+    protected internal abstract void OnStart(VtState? previous);
+
+    /// <param name="next">Null for parallel states.</param>
+    protected internal virtual void OnStop(VtState? next) { }
+
+    protected internal virtual void OnPause(VtState next) { }
+
+    protected internal virtual void OnResume(VtState previous) { }
+
+    protected void StartNextState(VtState state) => StateMachine.StartNextState(state);
+
+    protected void StartNextState<T>()
+        where T : VtState, new() => StartNextState(Get<T>());
+
+    protected void PushModal(VtState state) => StateMachine.PushModal(state);
+
+    protected void PushModal<T>()
+        where T : VtState, new() => PushModal(Get<T>());
+
+    /// <summary>Pops this state, which must be the top modal.</summary>
+    protected void PopModal() => StateMachine.PopModal(this);
+
+    protected void StartParallelState<T>()
+        where T : VtState, new() => StateMachine.StartParallel(Get<T>());
+
+    protected void TryStopParallelState<T>()
+        where T : VtState
+    {
+        if (StateMachine.TryGetParallel<T>() is { } state)
+            StateMachine.StopParallel(state, strict: false);
+    }
+}
