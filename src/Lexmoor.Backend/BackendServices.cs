@@ -9,5 +9,6 @@ internal static class BackendServices
             new IdentityService(context),
             new SocialLinkService(context),
             new LocalAccountService(context),
+            new AnalyticsIngestionService(context),
         ];
 }

@@ -10,6 +10,7 @@ public sealed record BackendSettings
     public string AppId { get; init; } = "lexmoor";
     public int PlayerTokenLifetimeSeconds { get; init; } = 3600;
     public RegionInfo Region { get; init; } = new();
+    public AnalyticsRetention Analytics { get; init; } = new();
 
     public static BackendSettings Load(string dataFolder)
     {

@@ -26,7 +26,16 @@ internal static class DefaultServices
             c.ConsentInfo
         ));
         table.Add<IRemoteConfigService>(_ => new RemoteConfigService());
-        table.Add<IAnalyticsService>(_ => new AnalyticsService());
+        table.Add<IAnalyticsService>(c => new AnalyticsService(
+            c.Network,
+            c.Identity,
+            c.ServerTime,
+            c.Storage,
+            c.Jwt,
+            c.Config,
+            c.BwMotorController,
+            c.ConsentManager
+        ));
         table.Add<IExperimentsService>(_ => new ExperimentsService());
         table.Add<ISegmentsService>(_ => new SegmentsService());
         table.Add<IConsentManager>(_ => new ConsentManager());

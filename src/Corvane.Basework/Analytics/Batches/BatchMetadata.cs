@@ -1,0 +1,12 @@
+namespace Corvane.Basework;
+
+/// <summary>What is known of a batch beside its events; <paramref name="Retry"/> says that it was sent before.</summary>
+internal readonly record struct BatchMetadata(
+    bool Retry,
+    long CreatedAtUnixSeconds,
+    bool LoadedFromStorage,
+    bool IsDebug = false
+);
+
+/// <summary>A batch as it travels between the batch manager and the upload.</summary>
+internal readonly record struct BatchWithMetadata(Batch Batch, BatchMetadata Metadata);

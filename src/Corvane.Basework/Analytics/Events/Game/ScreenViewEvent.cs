@@ -1,0 +1,65 @@
+namespace Corvane.Basework;
+
+/// <summary>A screen or dialog was shown; it becomes the current screen that later events carry.</summary>
+public sealed class ScreenViewEvent() : AnalyticEvent(EventName)
+{
+    public const string EventName = "screenView";
+
+    public string? screenName
+    {
+        get => EventData.GetString(nameof(screenName));
+        set => EventData.SetString(nameof(screenName), value);
+    }
+    public string? screenCategory
+    {
+        get => EventData.GetString(nameof(screenCategory));
+        set => EventData.SetString(nameof(screenCategory), value);
+    }
+    public string? trigger
+    {
+        get => EventData.GetString(nameof(trigger));
+        set => EventData.SetString(nameof(trigger), value);
+    }
+    public string? prevScreenName
+    {
+        get => EventData.GetString(nameof(prevScreenName));
+        set => EventData.SetString(nameof(prevScreenName), value);
+    }
+    public string? prevScreenCategory
+    {
+        get => EventData.GetString(nameof(prevScreenCategory));
+        set => EventData.SetString(nameof(prevScreenCategory), value);
+    }
+}
+
+/// <summary>Builds a <see cref="ScreenViewEvent"/>; a blank screen name throws.</summary>
+public sealed class ScreenViewEventBuilder() : AnalyticEventBuilder<ScreenViewEvent, ScreenViewEventBuilder>(new())
+{
+    public static ScreenViewEventBuilder Create(string screenName) =>
+        new ScreenViewEventBuilder().With(e =>
+            e.screenName = Required(screenName, "Screen name cannot be null or empty", nameof(screenName))
+        );
+
+    public ScreenViewEventBuilder WithScreenCategory(string? screenCategory) =>
+        With(e => e.screenCategory = screenCategory);
+
+    public ScreenViewEventBuilder WithTrigger(string? trigger) => With(e => e.trigger = trigger);
+
+    public ScreenViewEventBuilder WithPrevScreenName(string? prevScreenName) =>
+        With(e => e.prevScreenName = prevScreenName);
+
+    public ScreenViewEventBuilder WithPrevScreenCategory(string? prevScreenCategory) =>
+        With(e => e.prevScreenCategory = prevScreenCategory);
+
+    [AnalyticsTestEventCreator(14)]
+    public static Task<AnalyticEvent[]> CreateScreenViewEventTestEvents(int startEventNumber) =>
+        TestEvents(
+            startEventNumber,
+            Create("debugpanel"),
+            Create("debugpanel")
+                .WithTrigger("debugpanel-trigger")
+                .WithScreenCategory("debugpanel-screencategory")
+                .WithPrevScreenCategory("debugpanel-prevscreencategory")
+                .WithPrevScreenName("debugpanel-prevscreenname")
+        );
+}

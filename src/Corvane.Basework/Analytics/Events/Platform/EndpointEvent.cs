@@ -1,0 +1,90 @@
+using Motor;
+
+namespace Corvane.Basework;
+
+/// <summary>One attempt at a network call and how long it took.</summary>
+public sealed class EndpointEvent() : AnalyticEvent(EventName)
+{
+    public const string EventName = "endpoint";
+
+    public string? uri
+    {
+        get => EventData.GetString(nameof(uri));
+        set => EventData.SetString(nameof(uri), value);
+    }
+    public string? startTimestamp
+    {
+        get => EventData.GetString(nameof(startTimestamp));
+        set => EventData.SetString(nameof(startTimestamp), value);
+    }
+    public string? endTimestamp
+    {
+        get => EventData.GetString(nameof(endTimestamp));
+        set => EventData.SetString(nameof(endTimestamp), value);
+    }
+    public double? roundTripSec
+    {
+        get => EventData.GetDouble(nameof(roundTripSec));
+        set => EventData.SetDouble(nameof(roundTripSec), value);
+    }
+    public int? retryCount
+    {
+        get => EventData.GetInt(nameof(retryCount));
+        set => EventData.SetInt(nameof(retryCount), value);
+    }
+    public long? statusCode
+    {
+        get => EventData.GetLong(nameof(statusCode));
+        set => EventData.SetLong(nameof(statusCode), value);
+    }
+    public string? error
+    {
+        get => EventData.GetString(nameof(error));
+        set => EventData.SetString(nameof(error), value);
+    }
+    public double? appBackgroundSec
+    {
+        get => EventData.GetDouble(nameof(appBackgroundSec));
+        set => EventData.SetDouble(nameof(appBackgroundSec), value);
+    }
+}
+
+/// <summary>Builds an <see cref="EndpointEvent"/>.</summary>
+public sealed class EndpointEventBuilder() : AnalyticEventBuilder<EndpointEvent, EndpointEventBuilder>(new())
+{
+    public static EndpointEventBuilder Create(string? uri) => new EndpointEventBuilder().With(e => e.uri = uri);
+
+    public EndpointEventBuilder WithStartTimestamp(DateTime time) =>
+        With(e => e.startTimestamp = BWHelpers.GetTimestamp(time));
+
+    public EndpointEventBuilder WithEndTimestamp(DateTime time) =>
+        With(e => e.endTimestamp = BWHelpers.GetTimestamp(time));
+
+    public EndpointEventBuilder WithAppBackgroundedSec(double seconds) => With(e => e.appBackgroundSec = seconds);
+
+    public EndpointEventBuilder WithRetryCount(int retryCount) => With(e => e.retryCount = retryCount);
+
+    public EndpointEventBuilder WithRoundTripSec(double roundTripSec) => With(e => e.roundTripSec = roundTripSec);
+
+    public EndpointEventBuilder WithStatusCode(long statusCode) => With(e => e.statusCode = statusCode);
+
+    public EndpointEventBuilder WithError(string? error) => With(e => e.error = error);
+
+    [AnalyticsTestEventCreator(6)]
+    public static Task<AnalyticEvent[]> CreateEndpointEventTestEvents(int startEventNumber)
+    {
+        var now = Time.UtcNow;
+        return TestEvents(
+            startEventNumber,
+            Create("debugpanel"),
+            Create("debugpanel")
+                .WithRetryCount(1337)
+                .WithError("debugpanel-error")
+                .WithStartTimestamp(now)
+                .WithEndTimestamp(now)
+                .WithStatusCode(1337)
+                .WithAppBackgroundedSec(1337.1337)
+                .WithRoundTripSec(1337)
+        );
+    }
+}

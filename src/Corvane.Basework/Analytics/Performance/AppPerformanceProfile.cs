@@ -1,0 +1,60 @@
+using Motor;
+
+namespace Corvane.Basework;
+
+/// <summary>The frame times and memory use gathered under one action since its last report.</summary>
+internal sealed class AppPerformanceProfile(string action, object? metadata)
+{
+    private const int BytesPerMegabyte = 1024 * 1024;
+
+    // The engine does not read the battery.
+    private const double UnknownBatteryLevel = -1;
+
+    private object? _metadata = metadata;
+    private long _memoryFootprintStart = AppPerformanceUtilities.GetMemoryFootprint();
+    private int _memoryWarningCount;
+    private FrameTimes _frames = FrameTimes.None;
+
+    public void IncrementMemoryWarnings() => _memoryWarningCount++;
+
+    public void UpdateFrameTimings() => _frames = _frames.With((int)(Time.UnscaledDelta * 1000 + 0.5));
+
+    /// <summary>Ends the period and starts the next; only the count of memory warnings carries over.</summary>
+    public AppPerformanceEvent CreateAnalyticEventFromProfile(object? metadata)
+    {
+        _metadata = metadata ?? _metadata;
+        if (_frames.Count == 0)
+            UpdateFrameTimings();
+
+        var footprintEnd = AppPerformanceUtilities.GetMemoryFootprint();
+        var report = new AppPerformanceEvent
+        {
+            action = action,
+            systemMemorySize = Device.MemoryMb,
+            memoryFootprintStart = int.CreateSaturating(_memoryFootprintStart),
+            memoryFootprintEnd = int.CreateSaturating(footprintEnd),
+            memoryFreeStart = FreeMegabytes(_memoryFootprintStart),
+            memoryFreeEnd = FreeMegabytes(footprintEnd),
+            memoryWarnings = _memoryWarningCount,
+            frameCount = _frames.Count,
+            minFrameTimeMs = _frames.MinMs,
+            maxFrameTimeMs = _frames.MaxMs,
+            avgFrameTimeMs = (int)(_frames.TotalMs / _frames.Count),
+            targetFrameRate = Application.TargetFrameRate,
+            batteryLevel = UnknownBatteryLevel,
+            batteryStatus = "Unknown",
+            metadataFromObject = _metadata,
+        };
+        (_frames, _memoryFootprintStart) = (FrameTimes.None, footprintEnd);
+        return report;
+    }
+
+    private static int FreeMegabytes(long footprintBytes) => Device.MemoryMb - (int)(footprintBytes / BytesPerMegabyte);
+
+    private readonly record struct FrameTimes(int Count, long TotalMs, int MinMs, int MaxMs)
+    {
+        public static FrameTimes None => new(0, 0, int.MaxValue, int.MinValue);
+
+        public FrameTimes With(int ms) => new(Count + 1, TotalMs + ms, Math.Min(MinMs, ms), Math.Max(MaxMs, ms));
+    }
+}

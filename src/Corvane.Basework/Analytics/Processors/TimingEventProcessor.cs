@@ -1,0 +1,96 @@
+using Motor;
+
+namespace Corvane.Basework;
+
+/// <summary>Drops timing events above the tracking level and fills in the elapsed times of the rest.</summary>
+public sealed class TimingEventProcessor : AnalyticEventProcessor
+{
+    private readonly Dictionary<string, GroupTimer> _groups = [];
+
+    public TimingEventTrackingLevel TrackingLevel { get; set; }
+
+    /// <summary>The group's next event opens it anew, at zero.</summary>
+    public void Reset(string group) => _groups.Remove(group);
+
+    public override bool ShouldProcessEvent(AnalyticEvent analyticEvent) =>
+        analyticEvent is not TimingEvent timing || timing.TrackingLevel <= TrackingLevel;
+
+    public override void ProcessEvent(AnalyticEvent analyticEvent)
+    {
+        if (analyticEvent is not TimingEvent e)
+            return;
+
+        var group = e.groupName ?? "";
+        var now = TimeProvider.SinceStartup;
+        if (
+            e.EventControlType == TimingEventControlType.StartOfGroupTimer
+            || !_groups.TryGetValue(group, out var timer)
+        )
+            timer = new GroupTimer(now, now);
+
+        e.overridden = (
+            e.groupElapsedSec
+            ?? e.actionElapsedSec
+            ?? e.startupElapsedSec
+            ?? e.groupElapsedSecIncBackground
+            ?? e.actionElapsedSecIncBackground
+            ?? e.startupElapsedSecIncBackground
+        ).HasValue;
+        e.groupElapsedSec ??= SecondsBetween(timer.Opened.InApp, now.InApp);
+        e.groupElapsedSecIncBackground ??= SecondsBetween(timer.Opened.Total, now.Total);
+        e.actionElapsedSec ??= SecondsBetween(timer.LastAction.InApp, now.InApp);
+        e.actionElapsedSecIncBackground ??= SecondsBetween(timer.LastAction.Total, now.Total);
+        e.startupElapsedSec ??= now.InApp;
+        e.startupElapsedSecIncBackground ??= now.Total;
+
+        if (e.EventControlType == TimingEventControlType.EndOfGroupTimer)
+            Reset(group);
+        else
+            _groups[group] = timer with { LastAction = now };
+    }
+
+    protected override void OnInitialize() =>
+        Context.BwMotorController.RegisterApplicationPauseListener(TimeProvider.SetPaused);
+
+    private static double SecondsBetween(double start, double end) => Math.Round(end - start, 3);
+
+    /// <summary>Seconds since start-up, without and with the time that the app was paused.</summary>
+    public readonly record struct Reading(double InApp, double Total);
+
+    private readonly record struct GroupTimer(Reading Opened, Reading LastAction);
+
+    /// <summary>The process-wide start-up clock that all timings are read from.</summary>
+    public static class TimeProvider
+    {
+        private static readonly BWStopwatch Paused = new();
+        private static double _timeAtRestart;
+
+        static TimeProvider() => Runtime.Stopped += () => RestartAt(0);
+
+        public static Reading SinceStartup
+        {
+            get
+            {
+                var total = Time.RealElapsed - _timeAtRestart;
+                return new Reading(total - Paused.Elapsed.TotalSeconds, total);
+            }
+        }
+
+        /// <summary>Lets a platform app made later in the same process measure its start-up from this moment.</summary>
+        public static void ResetStartupTimingToNow() => RestartAt(Time.RealElapsed);
+
+        internal static void SetPaused(bool paused)
+        {
+            if (paused)
+                Paused.Start();
+            else
+                Paused.Stop();
+        }
+
+        private static void RestartAt(double seconds)
+        {
+            _timeAtRestart = seconds;
+            Paused.Reset();
+        }
+    }
+}

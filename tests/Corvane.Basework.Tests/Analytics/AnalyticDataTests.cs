@@ -1,0 +1,89 @@
+using Newtonsoft.Json;
+
+namespace Corvane.Basework.Tests;
+
+public sealed class AnalyticDataTests
+{
+    [Fact]
+    public void EachKindOfValueHasItsWireForm()
+    {
+        (AnalyticData Value, string Json)[] cases =
+        [
+            ("é\"\n", "\"é\\\"\\n\""),
+            (-3, "-3"),
+            (7L, "7"),
+            (2.0, "2.0"),
+            (0.1f, "0.1"),
+            (double.NaN, "\"NaN\""),
+            (true, "true"),
+            (RemoteConfigEvent.ActionName.@using, "\"using\""),
+            (new DateTime(2024, 5, 1, 9, 30, 12).AddTicks(3_459_000), "\"2024-05-01 09:30:12.345\""),
+            (new AnalyticDataDict(), "null"),
+            (new AnalyticDataDict { ["a"] = AnalyticData.Null }, "{}"),
+            (new List<AnalyticData> { 1, AnalyticData.Null, "z" }, """[1,null,"z"]"""),
+        ];
+        Assert.All(
+            cases,
+            c => Assert.Equal($$"""{"v":{{c.Json}}}""", new AnalyticDataDict { ["v"] = c.Value }.ToJson())
+        );
+    }
+
+    [Fact]
+    public void ProtectedKeysSurviveEveryKindOfWriteAndAClone()
+    {
+        var source = new AnalyticDataDict { ["free"] = 1 };
+        source.AddReadOnly("name", "x");
+        source.AddNonNullable("count", 0);
+
+        var data = source.DeepClone();
+        data.SetString("name", "y");
+        data.SetInt("count", 7);
+        data.SetInt("count", null);
+        Assert.False(data.Remove("name"));
+        data.Clear();
+
+        Assert.Equal("""{"name":"x","count":7}""", data.ToJson());
+    }
+
+    [Fact]
+    public void KindsAreNeverConverted()
+    {
+        var data = new AnalyticDataDict { ["n"] = 5L, ["state"] = "start" };
+
+        Assert.Throws<InvalidCastException>(() => data.GetInt("n"));
+        Assert.NotEqual<AnalyticData>(5, data["n"]);
+        Assert.Null(data.GetEnum<LevelStates>("n"));
+        Assert.Null(data.GetEnum<LevelStates>("state"));
+    }
+
+    [Fact]
+    public void ACloneSharesNothingWithItsEvent()
+    {
+        var source = IdentitySnapshotEventBuilder.Create("test").WithIdentity("a", "1", default).Build();
+        var clone = (IdentitySnapshotEvent)source.Clone();
+        Assert.True(clone.HasPiiData && clone.EventData.DeepEquals(source.EventData));
+
+        clone.identities!.Clear();
+
+        Assert.Single(source.identities!);
+    }
+
+    [Fact]
+    public void ReadingMergesIntoWhatIsThereAndGoesOnAfterANull()
+    {
+        var holder = new Holder();
+        holder.Data.AddReadOnly("name", "x");
+        holder.Data["list"] = new List<AnalyticData> { 1, 2, 3 };
+
+        JsonConvert.PopulateObject("""{"Other":null,"Data":{"name":"y","list":[5],"new":{"c":[true,2.5]}}}""", holder);
+
+        Assert.Equal("""{"name":"x","list":[5,2,3],"new":{"c":[true,2.5]}}""", holder.Data.ToJson());
+        Assert.Throws<JsonSerializationException>(() => JsonConvert.DeserializeObject<AnalyticDataDict>("[1]"));
+    }
+
+    private sealed class Holder
+    {
+        public AnalyticDataDict Other { get; set; } = [];
+        public AnalyticDataDict Data { get; set; } = [];
+    }
+}

@@ -1,0 +1,46 @@
+using Motor;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Basework.Tests;
+
+/// <summary>What the tests of the whole pipeline share: the real client and backend, and what reached either end.</summary>
+public abstract class AnalyticsTest : IDisposable
+{
+    protected PlatformFixture Platform { get; } = new();
+    protected RecordingPublisher Published { get; } = new();
+    protected IAnalyticsService Analytics => Platform.App.Analytics;
+    protected IAnalyticsEventPublisherInternal Publisher =>
+        (IAnalyticsEventPublisherInternal)Analytics.EventPublisherMetrics.Single();
+
+    public void Dispose() => Platform.Dispose();
+
+    protected void Start(Action<AnalyticsConfig>? configure = null) =>
+        Platform.StartClient(config =>
+        {
+            config.CustomAnalyticsPublishers.Add(Published);
+            configure?.Invoke(config.AnalyticsConfig);
+        });
+
+    protected void Run(double seconds) => Platform.Host.Run(seconds);
+
+    protected string Track(string name = "probe") => Analytics.Track(CustomEventBuilder.Create(name).Build());
+
+    protected void Deliver() =>
+        Assert.True(
+            Platform.Host.RunUntil(() => Publisher.TotalEventsQueued == 0 && Time.Frame > 0, timeoutSeconds: 60)
+        );
+
+    protected List<JObject> Received(string name) =>
+        Platform
+            .InDatabase(db =>
+                db.Query<string>("SELECT json FROM analytics_events WHERE name = @name ORDER BY id", new { name })
+            )
+            .ConvertAll(JObject.Parse);
+
+    protected sealed class RecordingPublisher : List<AnalyticEvent>, IAnalyticsEventPublisher
+    {
+        public void OnTrack(AnalyticEvent analyticEvent) => Add(analyticEvent);
+
+        public void OnFlush() { }
+    }
+}

@@ -1,0 +1,132 @@
+using Motor;
+
+namespace Corvane.Basework.Tests;
+
+public sealed class BatchManagerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly AnalyticsEventPublisherConfig _config = new(new AnalyticsConfig());
+    private readonly string _folder = Path.Combine(Folders.Persistent, "analytics");
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ARestartFindsTheEventsInOrderAndSendsThemAsARetry()
+    {
+        var first = StartWith(events: 11).TakeReadyBatches(1).Single();
+        var createdAt = BWHelpers.GetTimestamp(
+            DateTimeOffset.FromUnixTimeSeconds(first.Metadata.CreatedAtUnixSeconds).UtcDateTime
+        );
+        var events = string.Join(",\n", Enumerable.Range(1, 11).Select(Json));
+        var body =
+            $"{{\"batchType\":\"new\",\n\"batchId\":\"{first.Batch.Id}\",\n\"createdAt\":\"{createdAt}\",\n\"events\":[{events}\n]\n}}\n";
+        Assert.Equal(body, Payload(first));
+
+        Assert.Equal(body.Replace("new", "retry"), Payload(Start().TakeReadyBatches(1).Single()));
+    }
+
+    [Fact]
+    public void DamagedFilesCostOnlyTheirOwnEvents()
+    {
+        StartWith(events: 3);
+        var batch = Directory.GetDirectories(_folder).Single();
+        File.WriteAllText(Path.Combine(batch, "1,7"), "garbage");
+        File.Delete(Path.Combine(batch, "2,7.__hashv2__"));
+        Directory.Move(batch, Path.Combine(_folder, "events_old"));
+
+        var manager = Start();
+
+        Assert.EndsWith($"[{Json(3)}\n]\n}}\n", Payload(manager.TakeReadyBatches(1).Single()));
+        _host.Step();
+        Assert.Equal(1, manager.Metrics.EventCountFailedToReadFromStorage);
+    }
+
+    [Fact]
+    public void ADeletionThatWasCutOffIsFinishedByTheNextStart()
+    {
+        var manager = StartWith(events: 2);
+        manager.HandleBatchSentResponse(
+            manager.TakeReadyBatches(1).Single(),
+            delete: true,
+            new CancellationToken(canceled: true)
+        );
+        _host.Run(0.1);
+        Assert.Single(Directory.GetDirectories(_folder));
+
+        Assert.Equal(0, Start().Metrics.TotalEventsQueued);
+        Assert.Empty(Directory.GetDirectories(_folder));
+    }
+
+    [Fact]
+    public void FullMemorySendsEventsToDiskAndAFullDiskRefusesThem()
+    {
+        (_config.MaximumEventsInMemory, _config.MaximumEventsOnDisk, _config.MaxEventCountPerBatch) = (2, 5, 3);
+        var manager = StartWith(events: 5);
+        var metrics = manager.Metrics;
+        Assert.Equal(
+            (5, 5, 2),
+            (metrics.TotalEventsQueued, metrics.InFileStorageEventCount, metrics.TotalEventsInMemory)
+        );
+        Assert.False(manager.TryEnqueue(new("e", Json(6))));
+
+        var taken = manager.TakeReadyBatches(3);
+        Assert.Equal([3, 2], taken.Select(ready => ready.Batch.EventCount));
+        manager.HandleBatchSentResponse(taken[0], delete: true, default);
+        manager.HandleBatchSentResponse(taken[1], delete: false, default);
+        _host.Run(0.1);
+
+        Assert.Equal(
+            (2, 0, 1),
+            (metrics.TotalEventsQueued, metrics.TotalEventsInMemory, metrics.ReadyBatchesWaitingForRetry)
+        );
+        Assert.Single(Directory.GetDirectories(_folder));
+        Assert.True(manager.CanEnqueue());
+    }
+
+    [Fact]
+    public void ABodyOverTheLimitIsNeverSent()
+    {
+        var batch = StartWith(events: 1).TakeReadyBatches(1).Single();
+        (_config.FixedOverheadPerBatch, _config.OverheadPerEvent, _config.MaxSizePerBatch) = (0, 0, 50);
+
+        Assert.Equal(
+            ProcessBatchException.EReason.TOO_BIG,
+            Assert.Throws<ProcessBatchException>(() => Payload(batch)).Reason
+        );
+    }
+
+    [Theory]
+    [InlineData("a,b,300", 300)]
+    [InlineData("12|80", 80)]
+    [InlineData("12,abc", null)]
+    [InlineData("12,", null)]
+    public void AFileNameGivesTheSizeOfItsEvent(string name, int? size) =>
+        Assert.Equal(size, QueuedAnalyticFile.ParseSize(name));
+
+    [Theory]
+    [InlineData("|1718000000", 1718000000L)]
+    [InlineData(",1,2", null)]
+    [InlineData(",999999999999999", null)]
+    public void AFolderNameGivesTheTimeOfItsBatch(string suffix, long? createdAt) =>
+        Assert.Equal(createdAt, BatchFactory.ParseBatchDirName(Guid.NewGuid() + suffix)?.CreatedAt);
+
+    private static string Json(int number) => $$"""{"n":{{number}}}""";
+
+    private BatchManager Start() => new(new FileStorage(_folder), _config);
+
+    private BatchManager StartWith(int events)
+    {
+        var manager = Start();
+        for (var number = 1; number <= events; number++)
+            Assert.True(manager.TryEnqueue(new("e", Json(number))));
+        manager.Flush(waitMilliseconds: 0, maxParallelSaves: 4);
+        _host.Step();
+        return manager;
+    }
+
+    private string Payload(BatchWithMetadata ready) =>
+        new AnalyticsRequestPayloadFactory(_config)
+            .BuildPayloadAsync(ready.Batch, ready.Metadata, default)
+            .GetAwaiter()
+            .GetResult();
+}

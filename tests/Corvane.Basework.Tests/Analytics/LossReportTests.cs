@@ -1,0 +1,70 @@
+using Motor;
+
+namespace Corvane.Basework.Tests;
+
+public sealed class LossReportTests : AnalyticsTest
+{
+    [Fact]
+    public void DiscardsAreReportedOnceAcrossRuns()
+    {
+        Start(config => (config.MaximumBufferedEvents, config.MaxEventsInDiskStorage) = (20, 20));
+        Run(3);
+        for (var i = 0; i < 25; i++)
+            Track();
+        Run(3);
+        Start();
+        Run(3);
+
+        Assert.Equal([$$"""{"discardedEvents":{{25 - Received("probe").Count}}}"""], Reports("discardedEvents"));
+    }
+
+    [Fact]
+    public void AbandonedEventsAreReportedInTheNextRunOnly()
+    {
+        Start();
+        Run(3);
+        Application.Quitting += () =>
+            Platform
+                .App.Storage.GetStorageHandle(StorageScope.App)
+                .SetInt(BwStorageKeysInternal.POTENTIALLY_ABANDONED_EVENTS_PLAYERPREF_KEY, 150);
+        for (var run = 0; run < 2; run++)
+        {
+            Start();
+            Run(3);
+        }
+
+        Assert.Single(Reports("abandonedEvents"), report => report!.Contains(":15"));
+    }
+
+    [Fact]
+    public void WriteFailuresAddUpUntilTheyCanBeReported()
+    {
+        Start();
+        var storage = Platform.App.Storage.GetStorageHandle(StorageScope.App);
+        var notAFolder = Path.Combine(Folders.Persistent, "file");
+        File.WriteAllText(notAFolder, "");
+        var batches = new BatchManager(new FileStorage(notAFolder), Publisher.Config);
+        var metrics = new AnalyticsPublisherMetrics("test", batches.Metrics, Publisher);
+        var controller = new AnalyticsPublisherMetricsController(storage, metrics);
+        foreach (var failures in new[] { 2, 3 })
+        {
+            for (var i = 0; i < failures; i++)
+                batches.TryEnqueue(new("e", "{}"));
+            Platform.Host.Step();
+            controller.EmitMetricDebugEventsIfNeeded(
+                canEnqueue: false,
+                _ => Assert.Fail("There is no room for a report.")
+            );
+        }
+
+        List<AnalyticEvent> nextRun = [];
+        new AnalyticsPublisherMetricsController(storage, metrics).SendPreviousSessionMetricAnalyticsIfNeeded(
+            nextRun.Add
+        );
+
+        Assert.Equal("""{"failedToWriteEvents":5}""", Assert.IsType<MetadataEvent>(Assert.Single(nextRun)).jsonData);
+    }
+
+    private IEnumerable<string?> Reports(string kind) =>
+        Published.OfType<MetadataEvent>().Select(e => e.jsonData).Where(json => json!.Contains(kind));
+}
