@@ -5,3 +5,28 @@ public sealed record LxLostWordRuntime(string Word);
 
 /// <summary>A book of the library.</summary>
 public sealed class LxLibraryBookRuntime;
+
+/// <summary>The saved library.</summary>
+public sealed class LxLibraryData : ISaveModel;
+
+/// <summary>Keeps the library.</summary>
+public sealed class LxLibraryController(LxPlayerDataController persist, LxLibraryData data) : LxSaveController<LxLibraryData>(persist, data)
+{
+public void AwardAnySkippedContent() { }
+}
+
+/// <summary>The saved mastery contest.</summary>
+public sealed class LxMasteryLevelsData : ISaveModel;
+
+/// <summary>Keeps the mastery contest.</summary>
+public sealed class LxMasteryLevelsSaveController(LxPlayerDataController persist, LxMasteryLevelsData data) : LxSaveController<LxMasteryLevelsData>(persist, data);
+
+/// <summary>The contest after the end of the content.</summary>
+public sealed class LxMasteryLevels
+{
+    public bool IsRunning => false;
+    public LxMasteryContest? ActiveContest => null;
+}
+
+/// <summary>One run of the contest.</summary>
+public sealed record LxMasteryContest(int LevelsComplete, int StartLevelOffset);

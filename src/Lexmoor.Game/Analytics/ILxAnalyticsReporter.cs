@@ -1,0 +1,18 @@
+using Corvane.Basework;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Where the game hands in its analytics events and milestones.</summary>
+public interface ILxAnalyticsReporter
+{
+    string Track(AnalyticEvent? analyticEvent);
+
+    void ApplicationInteractive(VtLogger? logger = null);
+
+    void TrackMilestone(string name, bool preReadyStateOnly, VtLogger? logger = null);
+
+    /// <summary>The first completion of a main-path level, counted from 1.</summary>
+    void LevelComplete(int levelNum);
+
+    void AnyLevelComplete();
+}

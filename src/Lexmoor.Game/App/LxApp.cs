@@ -1,0 +1,26 @@
+using Corvane.Basework;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The application: it builds every service of the game, and everything else reaches them through it.</summary>
+/// <remarks>
+/// A property that is declared non-null is set by <see cref="OnStart"/>, before any game code runs. The nullable ones
+/// are built later, by the data initialisation or the splash screen.
+/// </remarks>
+public sealed partial class LxApp : VtApp<LxApp>
+{
+    public BaseworkApp BWApp { get; internal set; } = null!;
+    public ILxCheatLogic Cheats { get; } = new LxCheatLogicNoop();
+    public LxConfigManager Configs { get; internal set; } = null!;
+    public LxMasteryLevels MasteryLevels { get; } = new();
+    public LxRampManager RampManager { get; internal set; } = null!;
+    public ILxAnalyticsReporter Analytics { get; internal set; } = null!;
+    public LxGlobalLogic GlobalLogic { get; } = new();
+    public LxRemoteConfigService RemoteConfigService { get; internal set; } = null!;
+    public LxPlayerDataController PlayerData { get; internal set; } = null!;
+    public LxTeamsService? TeamsService { get; internal set; }
+
+    protected override void OnStart() { }
+
+    protected override void OnQuit(bool save) { }
+}

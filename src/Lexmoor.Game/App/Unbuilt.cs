@@ -1,0 +1,8 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Rules that span features.</summary>
+public sealed class LxGlobalLogic
+{
+    public LxRamp GetActiveRamp() => new();
+    public void AddBrilliance(LxMetaRewardsModel metaRewards, string sourceEventId, string context, IDictionary<string, object?>? metadata, bool applyToLeagues) { }
+}

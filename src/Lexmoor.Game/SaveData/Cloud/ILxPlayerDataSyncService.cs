@@ -1,0 +1,44 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Why the player has to choose between two saves.</summary>
+public enum PlayerSaveConflictType
+{
+    SocialLoginContention,
+    DeviceOwnershipConflict,
+    AccountRecovery,
+    CustomerSupport,
+}
+
+/// <summary>Mirrors the save to the game server, and holds a conflict until the player resolves it.</summary>
+public interface ILxPlayerDataSyncService
+{
+    void QueueSave();
+
+    Task<bool> OverwritePlayerStateAsync(string playerSaveData);
+
+    /// <summary>The cloud save's text; empty when there is none or it could not be fetched.</summary>
+    Task<string> FetchPlayerDataJsonStringAsync(bool useReducedTimeout);
+
+    Task<(string OwnerId, OwnerSource Source)> FetchPlayerDataOwnerAsync(bool useReducedTimeout);
+
+    Task<string> FetchPlayerDataByTokenAsync(string jwtToken);
+
+    /// <summary>Queues a conflict; a fetch that is asked for runs on by itself.</summary>
+    void SetPlayerSaveConflictFlagAsync(PlayerSaveConflictType conflictType, bool fetchAndCacheServerSave);
+
+    void ClearPlayerSaveConflictFlag();
+
+    void SetServerSavePaused(bool isPaused);
+
+    bool IsPlayerSaveConflictQueued();
+
+    PlayerSaveConflictType GetPlayerSaveConflictType();
+
+    string? GetCachedPlayerSaveIfConflictQueued();
+
+    string? GetCachedSaveOwner();
+
+    void ExpireThrottle();
+
+    void SetThrottle(int seconds, bool oneTimeOnly);
+}

@@ -1,0 +1,17 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Holds a save document and decides what becomes of its changes.</summary>
+public interface ILxSaveLocation
+{
+    LxPlayerData PlayerSave { get; }
+
+    void QueueSave(bool updateSaveVersion);
+}
+
+/// <summary>Holds a save from the server while it is migrated and inspected; nothing reaches the device.</summary>
+public sealed class LxSaveServerTempLocation(LxPlayerData playerSave) : ILxSaveLocation
+{
+    public LxPlayerData PlayerSave => playerSave;
+
+    public void QueueSave(bool updateSaveVersion) { }
+}

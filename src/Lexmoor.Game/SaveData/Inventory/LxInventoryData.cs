@@ -1,0 +1,44 @@
+using Newtonsoft.Json;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The saved amounts of all currencies.</summary>
+public sealed class LxInventoryData : ISaveModel
+{
+    [JsonProperty]
+    private readonly List<LxUserConsumableItemData> _currencySaves = [];
+
+    /// <summary>The currency's entry, seeded with its starting amount when the save has none.</summary>
+    public LxUserConsumableItemData Currency(CurrencyId id) =>
+        _currencySaves.Find(entry => entry.Id == id) ?? AddCurrencySave(id);
+
+    private LxUserConsumableItemData AddCurrencySave(CurrencyId id)
+    {
+        var entry = new LxUserConsumableItemData
+        {
+            Id = id,
+            Total = id.StartingAmount,
+            Current = id.StartingAmount,
+            TimeTillNextFill = Utilities.EpochInSecondsLocal(),
+        };
+        _currencySaves.Add(entry);
+        if (id.StartingAmount > 0)
+            LxResourceAnalytics.Seeded(id);
+        return entry;
+    }
+}
+
+/// <summary>What is saved of one currency.</summary>
+public sealed class LxUserConsumableItemData : ISaveModel
+{
+    /// <summary>All that was ever added.</summary>
+    public int Total { get; set; }
+
+    public int Current { get; set; }
+
+    /// <summary>When the next refilled unit is due, in epoch seconds of the local clock.</summary>
+    public long TimeTillNextFill { get; set; }
+
+    [JsonProperty("_currencyId", Required = Required.Always)]
+    public required CurrencyId Id { get; init; }
+}

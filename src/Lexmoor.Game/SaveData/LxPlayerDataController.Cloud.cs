@@ -1,0 +1,104 @@
+using FetchedSave = (LexmoorSolitaire.LxMigrationResult Result, LexmoorSolitaire.LxPlayerData? Data);
+
+namespace LexmoorSolitaire;
+
+public sealed partial class LxPlayerDataController
+{
+    private const string BwConfigRequestedStatePrefsKey = "bw_remote_config_requested_during_account_switch";
+
+    /// <summary>Set on a fresh install, until the first device login tells whether the account is new.</summary>
+    public static VtAppPrefBool RequiredCheckForReinstall { get; } =
+        VtAppPref.Bool(false, "LxPlayerDataController.RequiredCheckForReinstall");
+
+    /// <summary>While set, uploads wait: the cloud may hold progress that this device has lost.</summary>
+    public static VtAppPrefBool ReinstallAccountRecoveryNeeded { get; } =
+        VtAppPref.Bool(false, "LxPlayerDataController.ReinstallAccountRecoveryNeeded");
+
+    /// <summary>Builds an up-to-date document from server text, without touching the device's own save.</summary>
+    public static async Task<FetchedSave> GetSaveDataFromJson(string? json)
+    {
+        if (string.IsNullOrWhiteSpace(json))
+            return (LxMigrationResult.SaveFetchUnsuccessful, null);
+        try
+        {
+            var scratch = new LxPlayerDataController();
+            var result = await scratch.InitializeFromJsonStringAsync(LxApp.Instance.Configs, json);
+            return (result, result == LxMigrationResult.Success ? scratch.SaveData : null);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"Failed to deserialize player data from JSON: {e}");
+            return (LxMigrationResult.UnparseableSave, null);
+        }
+    }
+
+    /// <summary>The save as it is uploaded; null when it cannot or must not be.</summary>
+    public string? GetSaveDataAsJson()
+    {
+        try
+        {
+            return IsSaveTooNew ? null : LxPlayerData.SerializeToJson(SaveData);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"Failed to serialize player data to JSON: {e}");
+            return null;
+        }
+    }
+
+    /// <summary>Follows a change of the sync service, as when a remote config switches cloud saves off.</summary>
+    public void UseSyncService(ILxPlayerDataSyncService service) => _serverSyncService = service;
+
+    /// <summary>Attempts a cloud save at once, unless a conflict, a pause or a possible reinstall holds it back.</summary>
+    public void ForceServerSave()
+    {
+        _serverSyncService.ExpireThrottle();
+        _serverSyncService.QueueSave();
+    }
+
+    public Task<bool> OverwriteServerSaveAsync(string json) => _serverSyncService.OverwritePlayerStateAsync(json);
+
+    public async Task<FetchedSave> FetchPlayerDataServerAsync(bool useReducedTimeout = false) =>
+        await GetSaveDataFromJson(await _serverSyncService.FetchPlayerDataJsonStringAsync(useReducedTimeout));
+
+    public async Task<FetchedSave> FetchPlayerDataByTokenServerAsync(string jwtToken) =>
+        await GetSaveDataFromJson(await _serverSyncService.FetchPlayerDataByTokenAsync(jwtToken));
+
+    public Task<(string OwnerId, OwnerSource Source)> FetchPlayerDataOwnerServerAsync(bool useReducedTimeout = false) =>
+        _serverSyncService.FetchPlayerDataOwnerAsync(useReducedTimeout);
+
+    public Task<FetchedSave> GetCachedPlayerSave() =>
+        GetSaveDataFromJson(_serverSyncService.GetCachedPlayerSaveIfConflictQueued());
+
+    public string? GetCachedSaveOwner() => _serverSyncService.GetCachedSaveOwner();
+
+    public bool IsPlayerDataConflictQueued() => _serverSyncService.IsPlayerSaveConflictQueued();
+
+    public PlayerSaveConflictType GetPlayerSaveConflictType() => _serverSyncService.GetPlayerSaveConflictType();
+
+    public void SetConflictAfterStartupCheck(OwnerSource ownerSource) =>
+        _serverSyncService.SetPlayerSaveConflictFlagAsync(ownerSource.ToConflictType(), fetchAndCacheServerSave: false);
+
+    public void ClearPlayerDataConflict() => _serverSyncService.ClearPlayerSaveConflictFlag();
+
+    public void SetServerSavePause(bool isPaused) => _serverSyncService.SetServerSavePaused(isPaused);
+
+    /// <summary>Notes whether remote configs must be fetched again because an account switch reloaded the save.</summary>
+    public void SetBwConfigRequestedState(bool requested) =>
+        Preferences.SetInt(BwConfigRequestedStatePrefsKey, requested ? 1 : 0);
+
+    public bool IsBwConfigRequiredAfterSaveReload() => Preferences.GetInt(BwConfigRequestedStatePrefsKey) == 1;
+
+    private async Task<LxMigrationResult> InitializeFromJsonStringAsync(LxConfigManager configManager, string json)
+    {
+        _saveLocation = new LxSaveServerTempLocation(LxPlayerData.DeserializeFromJson(json));
+        if (IsSaveTooNew)
+            return LxMigrationResult.VersionTooNew;
+        BuildControllers(configManager);
+        var result = await ValidateAndMigrateAsync();
+
+        // Otherwise the steps would run a second time when the document is adopted.
+        SaveData.UpdateSaveVersion();
+        return result;
+    }
+}

@@ -1,0 +1,156 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Owns the player's save for the whole run: the one door to its feature controllers and to the file.</summary>
+public sealed partial class LxPlayerDataController
+{
+    private static readonly VtLogger Logger = new(nameof(LxPlayerDataController));
+
+    private ILxSaveLocation _saveLocation = new LxFileSaveLocation();
+    private ILxPlayerDataSyncService _serverSyncService = new LxNoopPlayerDataSyncService();
+
+    public bool Initialized { get; private set; }
+
+    public LxPlayerData SaveData => _saveLocation.PlayerSave;
+
+    public SaveDataVersion SaveVersion => SaveData.SaveVersion;
+
+    /// <summary>A save from a newer release is never written or uploaded; the player has to update.</summary>
+    public bool IsSaveTooNew => SaveData.IsTooNew;
+
+    public LxConfigManager Configs { get => Loaded(field); private set; }
+    public LxMetagameController Metagame { get => Loaded(field); private set; }
+    public LxLibraryController Library { get => Loaded(field); private set; }
+    public LxMainPathSaveController MainPath { get => Loaded(field); private set; }
+    public LxLocationsSaveController Locations { get => Loaded(field); private set; }
+    public LxTutorialSaveController Tutorial { get => Loaded(field); private set; }
+    public LxInventorySaveController Inventory { get => Loaded(field); private set; }
+    public LxAppSettingsSaveController AppSettings { get => Loaded(field); private set; }
+    public LxShopDataSaveController ShopData { get => Loaded(field); private set; }
+    public LxMasteryLevelsSaveController MasteryLevels { get => Loaded(field); private set; }
+    public LxProfileSaveController PlayerProfile { get => Loaded(field); private set; }
+    public LxFakeLeaguesServerDB FakeLeaguesServerSave { get => Loaded(field); private set; }
+    public LxPlayerAttributesSaveController PlayerAttributesSaveController { get => Loaded(field); private set; }
+    public LxDailyChallengesController DailyChallengesController { get => Loaded(field); private set; }
+    public LxDailyWordController DailyWordController { get => Loaded(field); private set; }
+    public LxCardBackSaveController CardBackController { get => Loaded(field); private set; }
+    public LxEventDataController EventDataController { get => Loaded(field); private set; }
+    public LxMilestoneDataController MilestoneEventDataController { get => Loaded(field); private set; }
+    public LxAnnouncementController AnnouncementController { get => Loaded(field); private set; }
+    public LxCollectionEventDataController CollectionEventDataController { get => Loaded(field); private set; }
+    public LxCollectionsDataController CollectionsDataController { get => Loaded(field); private set; }
+    public LxPortraitsDataController PortraitsDataController { get => Loaded(field); private set; }
+    public LxTeamsSaveController TeamsController { get => Loaded(field); private set; }
+    public LxRollingSkusController RollingSkusController { get => Loaded(field); private set; }
+    public LxThreeSkuController ThreeSkuController { get => Loaded(field); private set; }
+
+    private LxFileSaveLocation? FileStore => Initialized ? _saveLocation as LxFileSaveLocation : null;
+
+    /// <summary>Loads the file, builds the feature controllers over it and migrates it.</summary>
+    public async Task InitializeAsync(
+        LxConfigManager configManager,
+        ILxPlayerDataSyncService playerDataSyncService,
+        bool forceReinitialize = false
+    )
+    {
+        if (Initialized && !forceReinitialize)
+            return;
+
+        using (new VtStopwatch("playerDataController", "initialize"))
+        {
+            // The old store stays in use until the new one has loaded, or a tick could write an empty document.
+            var store = new LxFileSaveLocation();
+            await store.Load();
+            (_saveLocation, _serverSyncService) = (store, playerDataSyncService);
+
+            // The cloud copy may be all that is left, and must not be overwritten by the new, empty save.
+            if (store.FoundDamagedSave)
+            {
+                ReinstallAccountRecoveryNeeded.Value = true;
+                Preferences.Save();
+            }
+            BuildControllers(configManager);
+        }
+        if (await ValidateAndMigrateAsync() == LxMigrationResult.Success)
+            QueueSave(updateSaveVersion: true);
+    }
+
+    public void QueueSave(bool updateSaveVersion = false)
+    {
+        if (IsSaveTooNew)
+            return;
+        _saveLocation.QueueSave(updateSaveVersion);
+        _serverSyncService.QueueSave();
+    }
+
+    public void Tick()
+    {
+        if (FileStore is not { } store)
+            return;
+        Inventory.Update();
+        store.Tick();
+    }
+
+    public bool SaveIfDirty() => FileStore?.SaveIfDirty() ?? false;
+
+    public void DisableSaving() => FileStore?.DisableSaving();
+
+    /// <summary>Replaces the file, and tells whether that worked. The controllers keep their old records until reinitialised.</summary>
+    public bool OverwriteLocalSaveData(LxPlayerData document) => FileStore?.OverwriteAndSave(document) ?? false;
+
+    /// <summary>Gives the player what their progress has passed without their receiving it.</summary>
+    public void AwardAnySkippedContent()
+    {
+        Library.AwardAnySkippedContent();
+        Locations.AwardAnySkippedContent(Configs.GetLocationList());
+    }
+
+    /// <summary>Copies the save file for a bug report.</summary>
+    public static void CopySaveData(string destFolder, string prefix, string? extension = null)
+    {
+        var name = Path.GetFileName(LxFileSaveLocation.SavePath);
+        name = prefix + (extension is null ? name : Path.GetFileNameWithoutExtension(name) + extension);
+        File.Copy(LxFileSaveLocation.SavePath, Path.Combine(destFolder, name), overwrite: true);
+    }
+
+    private static T Loaded<T>(T? controller)
+        where T : class => controller ?? throw new InvalidOperationException("The save has not been loaded yet.");
+
+    private void BuildControllers(LxConfigManager configs)
+    {
+        var data = SaveData;
+        Configs = configs;
+        Metagame = new(this, data.Metagame);
+        Library = new(this, data.Library);
+        MainPath = new(this, data.MainPath);
+        Locations = new(this, data.Locations);
+        Tutorial = new(this, data.Tutorial);
+        AppSettings = new(this, data.AppSettings);
+        Inventory = new(this, data.Inventory);
+        ShopData = new(this, data.ShopData);
+        MasteryLevels = new(this, data.MasteryLevels);
+        PlayerProfile = new(this, data.ProfileData);
+        FakeLeaguesServerSave = new(this, data.LeaguesServerSaveData);
+        PlayerAttributesSaveController = new(this, data.PlayerAttributesData);
+        DailyChallengesController = new(this, data.DailyChallengeData);
+        DailyWordController = new(this, data.DailyWordData);
+        CardBackController = new(this, data.CardBackData);
+        EventDataController = new(this, data.EventData);
+        MilestoneEventDataController = new(this, data.MilestoneEventData);
+        AnnouncementController = new(this, data.AnnouncementData);
+        RollingSkusController = new(this, data.RollingSkusEventData);
+        ThreeSkuController = new(this, data.ThreeSkuEventData);
+        CollectionEventDataController = new(this, data.CollectionEventData);
+        CollectionsDataController = new(this, data.CollectionsData);
+        PortraitsDataController = new(this, data.PortraitsData);
+        TeamsController = new(this, data.TeamsData);
+        Initialized = true;
+    }
+
+    private async Task<LxMigrationResult> ValidateAndMigrateAsync()
+    {
+        var locations = await Configs.GetLocationListAsync();
+        if (locations.EocLevelIndex < MainPath.ActiveLevelIndex)
+            MainPath.SetActiveLevelIndex(locations.EocLevelIndex);
+        return new LxPlayerDataMigration(this).ApplyMigrations();
+    }
+}

@@ -1,0 +1,51 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The player's saved preferences.</summary>
+public sealed class LxAppSettingsData : ISaveModel
+{
+    public bool SoundOn { get; set; } = true;
+    public bool MusicOn { get; set; } = true;
+    public bool HapticsOn { get; set; } = true;
+    public bool NotificationsAccepted { get; set; }
+    public bool NotificationsEnabled { get; set; } = true;
+    public bool NotificationEnableOffered { get; set; }
+}
+
+/// <summary>Keeps the sound, haptics and notification settings.</summary>
+public sealed class LxAppSettingsSaveController(LxPlayerDataController persist, LxAppSettingsData data)
+    : LxSaveController<LxAppSettingsData>(persist, data)
+{
+    public bool SoundOn => Data.SoundOn;
+    public bool MusicOn => Data.MusicOn;
+    public bool HapticsOn => Data.HapticsOn;
+
+    /// <summary>The player's own switch in the settings dialog.</summary>
+    public bool NotificationsEnabledClient
+    {
+        get => Data.NotificationsEnabled;
+        set => Edit(data => data.NotificationsEnabled = value);
+    }
+
+    /// <summary>The system's permission, as last seen.</summary>
+    public bool NotificationsEnabledNativeCached
+    {
+        get => Data.NotificationsAccepted;
+        set => Edit(data => data.NotificationsAccepted = value);
+    }
+
+    public bool NotificationsEnableOffered
+    {
+        get => Data.NotificationEnableOffered;
+        set
+        {
+            if (value != Data.NotificationEnableOffered)
+                Edit(data => data.NotificationEnableOffered = value);
+        }
+    }
+
+    public void SetSoundOn(bool on) => Edit(data => data.SoundOn = on);
+
+    public void SetMusicOn(bool on) => Edit(data => data.MusicOn = on);
+
+    public void SetHapticsOn(bool on) => Edit(data => data.HapticsOn = on);
+}

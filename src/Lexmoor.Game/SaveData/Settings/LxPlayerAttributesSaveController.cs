@@ -1,0 +1,48 @@
+using Corvane.Basework;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Which campaign brought the player, and the local time at which that was first recorded.</summary>
+public sealed class LxPlayerAttributesData : ISaveModel
+{
+    public string? UaCampaignAttribution { get; set; }
+    public DateTime UaCampaignDate { get; set; }
+}
+
+/// <summary>Records the install attribution: the first campaign is final, and "organic" becomes so after a minute.</summary>
+public sealed class LxPlayerAttributesSaveController(LxPlayerDataController persist, LxPlayerAttributesData data)
+    : LxSaveController<LxPlayerAttributesData>(persist, data)
+{
+    public const string OrganicAttributionName = "organic";
+
+    private static readonly VtLogger Logger = new VtLogger(nameof(LxPlayerAttributesSaveController)).Create(nameof(UpdateUaCampaign));
+
+    public string? GetUaCampaign() => Data.UaCampaignAttribution;
+
+    public void UpdateUaCampaign(string? uaCampaignAttr)
+    {
+        var stored = GetUaCampaign();
+        if (stored is not (null or "" or OrganicAttributionName))
+        {
+            if (uaCampaignAttr != stored)
+                Logger.Log($"Ignoring new {uaCampaignAttr.ToLogString(true)} attribution. Initial attribution already recorded: {stored.ToLogString(true)}");
+            return;
+        }
+        var hasDate = Data.UaCampaignDate != default;
+        if ((stored, uaCampaignAttr) is (OrganicAttributionName, "") || (hasDate && Time.LocalNow > Data.UaCampaignDate.AddMinutes(1)))
+            return;
+
+        var value = string.IsNullOrEmpty(uaCampaignAttr) ? OrganicAttributionName : uaCampaignAttr;
+        Data.UaCampaignAttribution = value;
+        if (!hasDate)
+            Data.UaCampaignDate = Time.LocalNow;
+        LxApp.Instance.RemoteConfigService.ExpireThrottle();
+        Logger.Log($"Saving initial UA campaign attribution: {value.ToLogString(true)}.");
+        QueueSave();
+        Log.Guard(() =>
+            LxApp.Instance.Analytics.Track(
+                MetadataEventBuilder.Create("clientAttribution", "received", new { uaCampaignAttr = value }).Build()
+            )
+        );
+    }
+}

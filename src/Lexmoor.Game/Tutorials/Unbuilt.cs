@@ -1,0 +1,7 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The saved tutorial progress.</summary>
+public sealed class LxTutorialData : ISaveModel;
+
+/// <summary>Keeps the tutorial progress.</summary>
+public sealed class LxTutorialSaveController(LxPlayerDataController persist, LxTutorialData data) : LxSaveController<LxTutorialData>(persist, data);
