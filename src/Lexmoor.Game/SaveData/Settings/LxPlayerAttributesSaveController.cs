@@ -15,7 +15,9 @@ public sealed class LxPlayerAttributesSaveController(LxPlayerDataController pers
 {
     public const string OrganicAttributionName = "organic";
 
-    private static readonly VtLogger Logger = new VtLogger(nameof(LxPlayerAttributesSaveController)).Create(nameof(UpdateUaCampaign));
+    private static readonly VtLogger Logger = new VtLogger(nameof(LxPlayerAttributesSaveController)).Create(
+        nameof(UpdateUaCampaign)
+    );
 
     public string? GetUaCampaign() => Data.UaCampaignAttribution;
 
@@ -25,18 +27,22 @@ public sealed class LxPlayerAttributesSaveController(LxPlayerDataController pers
         if (stored is not (null or "" or OrganicAttributionName))
         {
             if (uaCampaignAttr != stored)
-                Logger.Log($"Ignoring new {uaCampaignAttr.ToLogString(true)} attribution. Initial attribution already recorded: {stored.ToLogString(true)}");
+                Logger.Log(
+                    $"Ignoring new {uaCampaignAttr.ToLogString(true)} attribution. Initial attribution already recorded: {stored.ToLogString(true)}"
+                );
             return;
         }
         var hasDate = Data.UaCampaignDate != default;
-        if ((stored, uaCampaignAttr) is (OrganicAttributionName, "") || (hasDate && Time.LocalNow > Data.UaCampaignDate.AddMinutes(1)))
+        if (
+            (stored, uaCampaignAttr) is (OrganicAttributionName, "")
+            || (hasDate && Time.LocalNow > Data.UaCampaignDate.AddMinutes(1))
+        )
             return;
 
         var value = string.IsNullOrEmpty(uaCampaignAttr) ? OrganicAttributionName : uaCampaignAttr;
         Data.UaCampaignAttribution = value;
         if (!hasDate)
             Data.UaCampaignDate = Time.LocalNow;
-        LxApp.Instance.RemoteConfigService.ExpireThrottle();
         Logger.Log($"Saving initial UA campaign attribution: {value.ToLogString(true)}.");
         QueueSave();
         Log.Guard(() =>

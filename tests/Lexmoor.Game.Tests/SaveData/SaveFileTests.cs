@@ -1,0 +1,146 @@
+using Newtonsoft.Json.Linq;
+
+namespace LexmoorSolitaire.Tests;
+
+public sealed class SaveFileTests : AppTest
+{
+    private static string SavePath => LxFileSaveLocation.SavePath;
+
+    [Fact]
+    public void ChangesAreWrittenAtMostOnceASecond_AndSurviveARestart()
+    {
+        FrameLoop.Update += Player.Tick;
+        Host.Step();
+        Player.Inventory.Coins.Add(5, 0, "test");
+        Player.Metagame.EnableFeature(GameFeature.DrawPile);
+
+        Host.Run(0.5);
+        Assert.Equal(1000, CoinsOnDisk());
+        Host.Run(0.6);
+        var before = Player.GetSaveDataAsJson();
+        LoadSave();
+
+        Assert.Equal(1005, Player.Inventory.Coins.Current);
+        Assert.Equal(before, Player.GetSaveDataAsJson());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"Version\":17,\"Initi")]
+    public void AnInterruptedWriteFallsBackToTheBackup(string? halfWritten)
+    {
+        Player.Inventory.Coins.Add(5, 0, "test");
+        Player.SaveIfDirty();
+        File.Move(SavePath, LxFileSaveLocation.BkpPath);
+        if (halfWritten is not null)
+            File.WriteAllText(SavePath, halfWritten);
+
+        LoadSave();
+
+        Assert.Equal(1005, Player.Inventory.Coins.Current);
+        Assert.False(LxPlayerDataController.ReinstallAccountRecoveryNeeded.Value);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"Version\":17,\"Initialized\":true,\"MainPath\":{\"Stars")]
+    [InlineData("\u0001\u0002 not a save")]
+    public void AnUnreadableSaveIsKept_AndRecoveryIsAskedFor(string damaged)
+    {
+        WriteSave(damaged);
+
+        LoadSave();
+        Player.SaveIfDirty();
+
+        Assert.Equal(damaged, File.ReadAllText(Directory.GetFiles(LxFileSaveLocation.BasePath, "*damaged*").Single()));
+        Assert.Equal(1000, CoinsOnDisk());
+        Assert.True(LxPlayerDataController.ReinstallAccountRecoveryNeeded.Value);
+    }
+
+    [Fact]
+    public void ASaveFromANewerReleaseIsNeitherWrittenNorUploaded()
+    {
+        const string future = """{"Version":18,"Initialized":true,"Inventory":"something new"}""";
+        WriteSave(future);
+
+        LoadSave();
+        Player.Inventory.Coins.Add(5, 0, "test");
+        Player.SaveIfDirty();
+
+        Assert.True(Player.IsSaveTooNew);
+        Assert.Null(Player.GetSaveDataAsJson());
+        Assert.Equal(future, File.ReadAllText(SavePath));
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheOldFile_AndIsTriedAgain()
+    {
+        Player.SaveIfDirty();
+        var obstacle = Directory.CreateDirectory(SavePath + ".tmp");
+        Player.Inventory.Coins.Add(5, 0, "test");
+
+        Assert.False(Player.SaveIfDirty());
+        Assert.False(Player.OverwriteLocalSaveData(new LxPlayerData().InitializeState()));
+        Assert.Equal(1000, CoinsOnDisk());
+
+        obstacle.Delete();
+        Assert.True(Player.SaveIfDirty());
+        Assert.Equal(1005, CoinsOnDisk());
+    }
+
+    [Fact]
+    public void EveryOlderVersionMigrates_RunningOnlyTheStepsAfterIt()
+    {
+        foreach (var version in Enumerable.Range(0, 17))
+        {
+            WriteSave(OldSave(version));
+
+            LoadSave();
+
+            var actual = (Player.Inventory.FreeRandomizerTokens.Current, Player.MainPath.HighestCompletedLevelIndex);
+            Assert.Equal((version <= 5 ? 3 : 5, version <= 7 ? 2 : 0), actual);
+            Assert.Equal(version <= 10 ? 40 : 0, Player.Metagame.PreviouslyCollectedBrillianceAmount);
+            Assert.DoesNotContain(
+                JObject.Parse(Player.GetSaveDataAsJson()!).PropertyValues(),
+                v => v.Type == JTokenType.Null
+            );
+            Assert.Equal(17, Player.SaveData.Version);
+        }
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AnAdoptedCloudSaveIsNotMigratedTwice()
+    {
+        var (_, cloud) = Await(LxPlayerDataController.GetSaveDataFromJson(OldSave(2)));
+
+        Player.OverwriteLocalSaveData(cloud!);
+        LoadSave();
+
+        Assert.Equal(3, Player.Inventory.FreeRandomizerTokens.Current);
+    }
+
+    [Theory]
+    [InlineData(" ", LxMigrationResult.SaveFetchUnsuccessful)]
+    [InlineData("<html>", LxMigrationResult.UnparseableSave)]
+    [InlineData("{\"Version\":19}", LxMigrationResult.VersionTooNew)]
+    public void UnusableServerTextYieldsNoDocument(string text, LxMigrationResult expected) =>
+        Assert.Equal((expected, null), Await(LxPlayerDataController.GetSaveDataFromJson(text)));
+
+    private static string OldSave(int version) =>
+        $$"""
+            {"Version":{{version}},"Initialized":true,"ShopData":null,"MainPath":{"ActiveLevelIndex":2,"Brilliance":40},
+             "Inventory":{"_currencySaves":[{"Current":3,"_currencyId":"FreeShufflePowerupTokens"},
+                                            {"Current":5,"_currencyId":"FreeRandomizerTokens"}]} }
+            """;
+
+    private static void WriteSave(string text)
+    {
+        Directory.CreateDirectory(LxFileSaveLocation.BasePath);
+        File.WriteAllText(SavePath, text);
+    }
+
+    private static int CoinsOnDisk() =>
+        LxPlayerData.DeserializeFromJson(File.ReadAllText(SavePath)).Inventory.Currency(CurrencyId.Coins).Current;
+}

@@ -1,0 +1,88 @@
+using Corvane.Basework;
+
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>An engine and an application that has only its configs and a loaded save; tests add what else they need.</summary>
+public abstract class AppTest : IDisposable
+{
+    protected AppTest()
+    {
+        Log.Received += Record;
+        VtIo.Initialize();
+        VtAsyncEnvironment.Initialize();
+        App.Configs = LxConfigManager.Load();
+        App.Analytics = Reporter;
+        LoadSave();
+    }
+
+    protected static LxApp App => LxApp.Instance;
+    protected static LxPlayerDataController Player => App.PlayerData;
+
+    protected HeadlessHost Host { get; } = new();
+    protected RecordingReporter Reporter { get; } = new();
+    protected List<string> Errors { get; } = [];
+
+    public virtual void Dispose()
+    {
+        var folder = Folders.Data;
+        Log.Received -= Record;
+        Host.Dispose();
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Reads the save from disk, as a new start of the game would.</summary>
+    protected void LoadSave()
+    {
+        App.PlayerData = new LxPlayerDataController();
+        Await(Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService()));
+    }
+
+    /// <summary>Runs frames until the task ends.</summary>
+    protected void Await(Task task)
+    {
+        Host.RunUntil(() => task.IsCompleted);
+        Assert.True(task.IsCompleted, "The task did not end.");
+        task.GetAwaiter().GetResult();
+    }
+
+    protected T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.Result;
+    }
+
+    private void Record(LogMessage message)
+    {
+        if (message.IsError)
+            Errors.Add(message.Text);
+    }
+}
+
+/// <summary>Keeps the events that the game reports, or fails on each.</summary>
+public sealed class RecordingReporter : ILxAnalyticsReporter
+{
+    public List<AnalyticEvent> Events { get; } = [];
+    public bool Fails { get; set; }
+
+    public string Track(AnalyticEvent? analyticEvent)
+    {
+        FailIfAsked();
+        Events.Add(analyticEvent!);
+        return "";
+    }
+
+    public void LevelComplete(int levelNum) => FailIfAsked();
+
+    public void ApplicationInteractive(VtLogger? logger = null) { }
+
+    public void TrackMilestone(string name, bool preReadyStateOnly, VtLogger? logger = null) { }
+
+    public void AnyLevelComplete() { }
+
+    private void FailIfAsked()
+    {
+        if (Fails)
+            throw new InvalidOperationException("Analytics is broken.");
+    }
+}
