@@ -16,7 +16,7 @@ public sealed class LxNakamaConfig : VtConfig, ILxConfigDocument
     public int Port = 7350;
 
     [Synchronized, SerializeAs("serverKey")]
-    public string ServerKey = Settings.Get("gameServer.developmentKey");
+    public string ServerKey = Settings.Get("server.developmentKey");
 
     [Synchronized, SerializeAs("fetchPlayerSaveDuringLoadingTimeout")]
     public int FetchPlayerSaveDuringLoadingTimeoutSeconds = 4;

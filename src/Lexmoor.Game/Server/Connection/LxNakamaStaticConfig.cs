@@ -4,8 +4,8 @@ namespace LexmoorSolitaire;
 public static class LxNakamaStaticConfig
 {
     /// <summary>The setting that holds the game server's address; without it a local server is assumed.</summary>
-    public const string UrlSetting = "gameServer.url";
-    public const string ServerKeySetting = "gameServer.key";
+    public const string UrlSetting = "server.url";
+    public const string ServerKeySetting = "server.key";
 
     public static LxNakamaConfig CreateConfig() => CreateProdConfig();
 
