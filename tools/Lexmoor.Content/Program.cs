@@ -3,6 +3,7 @@ using Lexmoor.Content;
 ContentCommand[] commands =
 [
     new("words", "[scowl folder]", "Builds the four word lists from SCOWL.", WordListBuilder.Run),
+    new("check", "", "Validates all shipped content.", _ => ContentCheck.Run()),
 ];
 
 if (args is [var name, .. var rest] && Array.Find(commands, command => command.Name == name) is { } chosen)

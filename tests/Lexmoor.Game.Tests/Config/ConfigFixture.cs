@@ -9,7 +9,11 @@ public abstract class ConfigFixture : IDisposable
     protected ConfigFixture()
     {
         var (shipped, content) = (Folders.FindShipped(), Path.Combine(_root, "content"));
-        foreach (var file in Directory.EnumerateFiles(shipped, "*.json", SearchOption.AllDirectories).Concat(Directory.EnumerateFiles(shipped, "*.dict", SearchOption.AllDirectories)))
+        foreach (
+            var file in Directory
+                .EnumerateFiles(shipped, "*.json", SearchOption.AllDirectories)
+                .Concat(Directory.EnumerateFiles(shipped, "*.dict", SearchOption.AllDirectories))
+        )
         {
             var copy = Path.Combine(content, Path.GetRelativePath(shipped, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
@@ -18,9 +22,13 @@ public abstract class ConfigFixture : IDisposable
 
         // The shared word-list handler keeps the paths that it first sees, and they must outlive this copy.
         _ = LxConfigManager.WordList;
-        _host = new HeadlessHost(new RuntimeOptions { ContentFolder = content, DataFolder = Path.Combine(_root, "data") });
+        _host = new HeadlessHost(
+            new RuntimeOptions { ContentFolder = content, DataFolder = Path.Combine(_root, "data") }
+        );
         Log.Received += OnLog;
     }
+
+    protected LxConfigManager Configs => field ??= new();
 
     protected List<string> Errors { get; } = [];
 
@@ -38,14 +46,15 @@ public abstract class ConfigFixture : IDisposable
 
     protected static void Write(VtFile file, string json) => VtFileUtil.WriteText(json, file);
 
-    protected static T Read<T>(string json) where T : VtConfig
+    protected static T Read<T>(string json)
+        where T : VtConfig
     {
         var config = new VtJsonSerializer().Deserialize<T>(json);
         config.OnAfterDeserialize();
         return config;
     }
 
-    protected void RunUntil(Func<bool> done) => _host.RunUntil(done);
+    protected void RunUntil(Func<bool> done) => Assert.True(_host.RunUntil(done));
 
     protected void Finish(Task task)
     {

@@ -2,23 +2,21 @@ namespace LexmoorSolitaire.Tests;
 
 public sealed class ConfigManagerTests : ConfigFixture
 {
-    private readonly LxConfigManager _configs = new();
-
     private static VtConfigFileRef Piggy => LxPiggyBankConfig.FileRef;
 
     [Fact]
     public void Start_up_loads_the_shipped_documents_without_an_error()
     {
-        Assert.Throws<InvalidOperationException>(() => _configs.App);
-        Assert.Null(_configs.GetLetterTileInfo("?"));
+        Assert.Throws<InvalidOperationException>(() => Configs.App);
+        Assert.Null(Configs.GetLetterTileInfo("?"));
 
-        Finish(_configs.TryInitializeAsync());
-        Finish(_configs.PreloadConfigs());
+        Finish(Configs.TryInitializeAsync());
+        Finish(Configs.PreloadConfigs());
 
-        Assert.Equal([29, 49, 79, 119], _configs.App.WordAttaboyScoreThresholds);
-        Assert.Equal("Qu", _configs.GetLetterTileInfo("Qu")?.Letters);
-        Assert.True(_configs.GetLocationListAsync().IsCompletedSuccessfully);
-        Assert.Equal(499, _configs.GetLocationList().EocLevelIndex);
+        Assert.Equal([29, 49, 79, 119], Configs.App.WordAttaboyScoreThresholds);
+        Assert.Equal("Qu", Configs.GetLetterTileInfo("Qu")?.Letters);
+        Assert.True(Configs.GetLocationListAsync().IsCompletedSuccessfully);
+        Assert.Equal(499, Configs.GetLocationList().EocLevelIndex);
         Assert.Empty(Errors);
     }
 
@@ -29,7 +27,7 @@ public sealed class ConfigManagerTests : ConfigFixture
         Write(Piggy.GlobalActiveFile, "{ MaximumCoins: 2, CoinsPerLevel: 2 }");
         Write(Piggy.ExperimentsActiveFile, "{ CoinsPerLevel: 3 }");
 
-        var bank = _configs.GetPiggyBankConfig();
+        var bank = Configs.GetPiggyBankConfig();
 
         Assert.Equal((1, 2, 3), (bank.PurchaseMinimumCoins, bank.MaximumCoins, bank.CoinsPerLevel));
     }
@@ -39,21 +37,21 @@ public sealed class ConfigManagerTests : ConfigFixture
     {
         Write(Piggy.LocalExperimentsActiveFile, "{ CoinsPerLevel: 7 }");
         Write(Piggy.GetLocalExperimentsSourceFile("e", "t"), "{}");
-        Assert.Equal((7, 0), (_configs.GetPiggyBankConfig().CoinsPerLevel, _configs.GetPiggyBankConfig().MaximumCoins));
+        Assert.Equal((7, 0), (Configs.GetPiggyBankConfig().CoinsPerLevel, Configs.GetPiggyBankConfig().MaximumCoins));
 
         Piggy.RootFolders.LocalExperimentsSource.Delete(recursive: true);
-        _configs.ClearCache();
+        Configs.ClearCache();
 
-        Assert.NotEqual(0, _configs.GetPiggyBankConfig().MaximumCoins);
+        Assert.NotEqual(0, Configs.GetPiggyBankConfig().MaximumCoins);
         Assert.False(Piggy.LocalExperimentsActiveFile.Exists());
     }
 
     [Fact]
     public void A_promoted_forced_update_is_served_at_once()
     {
-        Assert.Equal(new Version(0, 0, 0), _configs.ForcedUpdate.MinVersion);
+        Assert.Equal(new Version(0, 0, 0), Configs.ForcedUpdate.MinVersion);
         Write(LxForcedUpdateConfig.FileRef.GlobalActiveFile, "{ MinVersion: '2.0.0' }");
-        Assert.Equal(new Version(2, 0, 0), _configs.ForcedUpdate.MinVersion);
+        Assert.Equal(new Version(2, 0, 0), Configs.ForcedUpdate.MinVersion);
     }
 
     [Fact]
@@ -78,12 +76,12 @@ public sealed class ConfigManagerTests : ConfigFixture
     public void A_failed_load_is_forgotten()
     {
         Write(Piggy.GlobalActiveFile, "not json");
-        Assert.Throws<LxConfigException>(() => Finish(_configs.GetPiggyBankAsync()));
-        _configs.ClearCache();
+        Assert.Throws<LxConfigException>(() => Finish(Configs.GetPiggyBankAsync()));
+        Configs.ClearCache();
 
-        Assert.Throws<LxConfigException>(() => Finish(_configs.GetPiggyBankAsync()));
+        Assert.Throws<LxConfigException>(() => Finish(Configs.GetPiggyBankAsync()));
         Write(Piggy.GlobalActiveFile, "{ CoinsPerLevel: 9 }");
-        Assert.Equal(9, Finish(_configs.GetPiggyBankAsync()).CoinsPerLevel);
+        Assert.Equal(9, Finish(Configs.GetPiggyBankAsync()).CoinsPerLevel);
     }
 
     [Theory]
@@ -102,7 +100,7 @@ public sealed class ConfigManagerTests : ConfigFixture
         else
             Write(file, text);
 
-        var error = Assert.ThrowsAny<Exception>(() => Finish(_configs.PreloadConfigs()));
+        var error = Assert.ThrowsAny<Exception>(() => Finish(Configs.PreloadConfigs()));
 
         Assert.Contains(file.GetFileNameWithoutExtension(), error.Message);
     }

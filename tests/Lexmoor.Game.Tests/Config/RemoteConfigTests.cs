@@ -4,7 +4,6 @@ namespace LexmoorSolitaire.Tests;
 
 public sealed class RemoteConfigTests : ConfigFixture, ILxRemoteConfigSource, ILxRemoteConfigHost
 {
-    private readonly LxConfigManager _configs = new();
     private readonly LxRemoteConfigService _service;
     private readonly Dictionary<string, LxRemoteDocument?> _global = [];
     private readonly Dictionary<string, LxRemoteDocument?> _experiments = [];
@@ -17,7 +16,7 @@ public sealed class RemoteConfigTests : ConfigFixture, ILxRemoteConfigSource, IL
 
     public IReadOnlyList<string> Enrollments { get; private set; } = [];
 
-    private LxPiggyBankConfig Bank => _configs.GetPiggyBankConfig();
+    private LxPiggyBankConfig Bank => Configs.GetPiggyBankConfig();
 
     [Fact]
     public void Layers_take_effect_on_promotion_and_an_unchanged_one_survives_the_next()
@@ -119,12 +118,17 @@ public sealed class RemoteConfigTests : ConfigFixture, ILxRemoteConfigSource, IL
         Fetch();
 
         var (global, experiment, soloVariant, teamVariant) = Assert.Single(_sent);
-        Assert.Equal(("solo", "team", "", "b"), (global.Values.Single(), experiment.Values.Single(), soloVariant, teamVariant));
+        Assert.Equal(
+            ("solo", "team", "", "b"),
+            (global.Values.Single(), experiment.Values.Single(), soloVariant, teamVariant)
+        );
         Assert.Empty(LxRemoteConfigService.Folders.GlobalStage.GetAllFiles());
     }
 
     Task<LxRemoteQueryResult> ILxRemoteConfigSource.QueryAsync(LxRemoteQuery query, CancellationToken ct) =>
-        Task.FromResult<LxRemoteQueryResult>(query.Enroll ? new(_serverAnswers, _hashes.Experiments, _experiments) : new(true, _hashes.Global, _global));
+        Task.FromResult<LxRemoteQueryResult>(
+            query.Enroll ? new(_serverAnswers, _hashes.Experiments, _experiments) : new(true, _hashes.Global, _global)
+        );
 
     Task ILxRemoteConfigSource.ClearCacheAsync() => Task.FromResult(++_cacheClears);
 
@@ -132,7 +136,7 @@ public sealed class RemoteConfigTests : ConfigFixture, ILxRemoteConfigSource, IL
 
     Task ILxRemoteConfigHost.OnDidPromoteRemoteConfigs()
     {
-        _configs.ClearCache();
+        Configs.ClearCache();
         return Task.CompletedTask;
     }
 
@@ -142,7 +146,8 @@ public sealed class RemoteConfigTests : ConfigFixture, ILxRemoteConfigSource, IL
         return Task.FromResult(true);
     }
 
-    private static LxRemoteDocument Document(string json) => new(_ => Task.FromResult<string?>(json), HasEnrollmentFilters: true);
+    private static LxRemoteDocument Document(string json) =>
+        new(_ => Task.FromResult<string?>(json), HasEnrollmentFilters: true);
 
     private void Fetch()
     {

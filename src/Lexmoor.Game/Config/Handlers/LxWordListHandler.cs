@@ -11,6 +11,15 @@ public sealed class LxWordListHandler(
 {
     protected override string GetTimerName() => "WordLists";
 
+    protected override bool PreloadData() =>
+        new[] { graphemeMap, commonWords, humanOnlyWords, boardResolutionWords, aiRestrictedWords }.Any(file =>
+            file.Root is VtPathRoot.Resources or VtPathRoot.Addressable
+        )
+            ? throw new NotSupportedException(
+                "GraphemeMap and wordlists can not be loaded from resources or addressables."
+            )
+            : true;
+
     protected override LxWordListComponents SyncGetInternal(bool preloaded) =>
         LxWordListComponents.Load(graphemeMap, commonWords, humanOnlyWords, boardResolutionWords, aiRestrictedWords);
 }

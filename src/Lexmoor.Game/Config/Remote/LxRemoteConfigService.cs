@@ -11,10 +11,17 @@ public sealed partial class LxRemoteConfigService : VtRemoteConfigService
     private readonly ILxRemoteConfigSource _source;
     private readonly ILxRemoteConfigHost _host;
     private readonly Dictionary<string, object> _queryParams = [];
-    private readonly Dictionary<string, VtConfigFileRef> _fileRefLookup = LxConfigCatalogue.RemoteDocuments.ToDictionary(fileRef => fileRef.TypeId);
+    private readonly Dictionary<string, VtConfigFileRef> _fileRefLookup =
+        LxConfigCatalogue.RemoteDocuments.ToDictionary(fileRef => fileRef.TypeId);
     private LxServerConfigs? _serverConfigs;
 
-    public LxRemoteConfigService(TimeSpan throttleTime, string env, ILxRemoteConfigSource source, ILxRemoteConfigHost host) : base(Folders, throttleTime)
+    public LxRemoteConfigService(
+        TimeSpan throttleTime,
+        string env,
+        ILxRemoteConfigSource source,
+        ILxRemoteConfigHost host
+    )
+        : base(Folders, throttleTime)
     {
         (_source, _host) = (source, host);
         Logger.Log($"Remote Config File Ref Table: (see below)\n{string.Join('\n', _fileRefLookup.Values)}\n");
@@ -29,6 +36,13 @@ public sealed partial class LxRemoteConfigService : VtRemoteConfigService
 
         Logger.Warn("Server config not fetched for user yet");
         return false;
+    }
+
+    /// <summary>For developers: drops every remote layer, and the platform library's stored files with them.</summary>
+    public async Task ResetRemoteConfigDebug()
+    {
+        await DeleteAllAsync(skipPeerServiceCache: true);
+        new VtFolder(PlayerPrefsStorageHandle.FileStorageBasePath, VtPathRoot.AbsolutePath).Delete(recursive: true);
     }
 
     protected override async Task<VtRemoteConfigFetchResponse> FetchConfigsAsync(CancellationToken ct, VtLogger logger)
@@ -60,7 +74,8 @@ public sealed partial class LxRemoteConfigService : VtRemoteConfigService
 
     protected override void OnFetchInterrupted() { }
 
-    protected override Task<bool> OnWillPromote(VtLogger logger) => LxStagedConfigValidator.ValidateAsync(_fileRefLookup.Values, RootFolders, Logger.Create(nameof(OnWillPromote)));
+    protected override Task<bool> OnWillPromote(VtLogger logger) =>
+        LxStagedConfigValidator.ValidateAsync(_fileRefLookup.Values, RootFolders, Logger.Create(nameof(OnWillPromote)));
 
     protected override Task OnDidPromote(VtLogger logger)
     {
@@ -70,13 +85,22 @@ public sealed partial class LxRemoteConfigService : VtRemoteConfigService
 
     protected override Task DeletePeerServiceCacheAsync() => _source.ClearCacheAsync();
 
-    private async Task<(LxRemoteQueryResult Global, LxRemoteQueryResult Experiments)> QueryBothLayersAsync(CancellationToken ct, VtLogger logger)
+    private async Task<(LxRemoteQueryResult Global, LxRemoteQueryResult Experiments)> QueryBothLayersAsync(
+        CancellationToken ct,
+        VtLogger logger
+    )
     {
         _host.UpdateQueryParams(_queryParams, logger);
         logger.Log("Request global configs");
-        var globalQuery = _source.QueryAsync(new("query-global-configs", Enroll: false, QueryTimeoutMilliseconds, _queryParams), ct);
+        var globalQuery = _source.QueryAsync(
+            new("query-global-configs", Enroll: false, QueryTimeoutMilliseconds, _queryParams),
+            ct
+        );
         logger.Log("Request experiment configs");
-        var experimentsQuery = _source.QueryAsync(new("query-experiment-configs", Enroll: true, QueryTimeoutMilliseconds, _queryParams), ct);
+        var experimentsQuery = _source.QueryAsync(
+            new("query-experiment-configs", Enroll: true, QueryTimeoutMilliseconds, _queryParams),
+            ct
+        );
 
         // When both fail, as they do offline, the second failure is no news.
         _ = experimentsQuery.ContinueWith(static query => query.Exception, TaskScheduler.Default);

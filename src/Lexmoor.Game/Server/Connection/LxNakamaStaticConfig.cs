@@ -1,10 +1,10 @@
+using Lexmoor.Services;
+
 namespace LexmoorSolitaire;
 
-/// <summary>Builds the connection config from this installation's settings.</summary>
+/// <summary>Builds the connection config from this installation's settings; without an address, for a local server.</summary>
 public static class LxNakamaStaticConfig
 {
-    /// <summary>The setting that holds the game server's address; without it a local server is assumed.</summary>
-    public const string UrlSetting = "server.url";
     public const string ServerKeySetting = "server.key";
 
     public static LxNakamaConfig CreateConfig() => CreateProdConfig();
@@ -13,7 +13,7 @@ public static class LxNakamaStaticConfig
     {
         var config = new LxNakamaConfig();
         config.ServerKey = Settings.Get(ServerKeySetting, config.ServerKey);
-        if (Uri.TryCreate(Settings.Get(UrlSetting), UriKind.Absolute, out var url))
+        if (Uri.TryCreate(Settings.Get(ServerSettings.AddressKey), UriKind.Absolute, out var url))
             (config.Scheme, config.Host, config.Port) = (url.Scheme, url.Host, url.Port);
         return config;
     }
