@@ -1,0 +1,70 @@
+using System.Text;
+
+namespace Corvane.Basework;
+
+/// <summary>An Apple sign-in, with the authorization code that the server needs beside the identity token.</summary>
+public sealed record AppleLoginAuthData(string Token, string IdHash, string AuthCode)
+    : SocialLoginAuthData(Token, IdHash);
+
+/// <summary>Either the auth data of a sign-in or the code of its failure.</summary>
+internal sealed record AppleLoginResult(AppleLoginAuthData? AuthData, AppleErrorCode ErrorCode = AppleErrorCode.Failed);
+
+/// <summary>Tries the sign-in without prompts first, and the full one when that fails.</summary>
+internal sealed class AppleLoginManager(IAppleAuthAdapter adapter)
+{
+    private enum LoginType
+    {
+        FullLogin,
+        QuickLogin,
+    }
+
+    public async Task<AppleLoginResult> TryLogin()
+    {
+        var quick = Interpret(await adapter.QuickLogin(), LoginType.QuickLogin);
+        return quick.AuthData is not null ? quick : Interpret(await adapter.LoginWithAppleId(), LoginType.FullLogin);
+    }
+
+    private static AppleLoginResult Interpret(AppleAuthReply reply, LoginType loginType)
+    {
+        switch (reply)
+        {
+            case AppleIdCredential credential:
+                return TryExtractDataFromCredentials(credential);
+            case AppleAuthError error:
+                if (error.Code != AppleErrorCode.Canceled)
+                    CoreLog.LogError(
+                        $"[{nameof(AppleManager)}] {loginType} returned error: {error.Code}, {error.Description}."
+                    );
+                return new AppleLoginResult(null, error.Code);
+            default:
+                CoreLog.LogError(
+                    $"[{nameof(AppleManager)}] {loginType} returned unexpected result: {reply.GetType().Name}. Returning Failure."
+                );
+                return new AppleLoginResult(null);
+        }
+    }
+
+    private static AppleLoginResult TryExtractDataFromCredentials(AppleIdCredential credential)
+    {
+        AppleLoginAuthData? authData = null;
+        Shielded.Run(() =>
+            authData = new(
+                TextOf(credential.IdentityToken, "appleToken"),
+                BWHelpers.GetSha256Hash(credential.User),
+                TextOf(credential.AuthorizationCode, "appleAuthCode")
+            )
+        );
+        return new AppleLoginResult(authData);
+    }
+
+    private static string TextOf(byte[]? bytes, string name)
+    {
+        var text = Encoding.UTF8.GetString(bytes ?? []);
+        return string.IsNullOrWhiteSpace(text)
+            ? throw new BwException(
+                nameof(AppleManager),
+                $"the value for {name} is null or whitespace, this is not valid"
+            )
+            : text;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Lexmoor.Services;
+
+/// <summary>Asks the player for the name and password of a local game account.</summary>
+public interface ISignInPrompt
+{
+    /// <summary>Must be shown with the fields, so that nobody takes the prompt for another service's.</summary>
+    const string Notice =
+        "This is a local game account, kept by this game's own server. Don't enter the password of any other service.";
+
+    /// <summary>Returns what the player entered, or null when they cancelled.</summary>
+    /// <param name="refusal">Why the previous entry was turned down; null the first time.</param>
+    Task<SignInEntry?> AskAsync(SignInRefusal? refusal);
+}
+
+/// <summary>What the player entered, and whether it is for a new account.</summary>
+public sealed record SignInEntry(string Name, string Password, bool CreateAccount)
+{
+    public override string ToString() => Name;
+}
+
+/// <summary>An entry that was turned down, with a reason worded for the player.</summary>
+public sealed record SignInRefusal(string Name, string Reason);
