@@ -37,6 +37,9 @@ public abstract class FrameHost : IHost, IDisposable
         return true;
     }
 
+    /// <summary>Runs one frame of any length, as after a sleep. Dates move too if the clock is a virtual one.</summary>
+    public void Skip(double seconds) => RunFrame(seconds);
+
     /// <summary>Writes the screen as a PNG, by default as many pixels large as the screen is.</summary>
     public void SavePicture(string path, float? pixelsPerUnit = null) => Renderer.Capture(pixelsPerUnit).SavePng(path);
 
@@ -49,14 +52,19 @@ public abstract class FrameHost : IHost, IDisposable
     /// <summary>Draws the frame if there is a reason to, and says whether it did.</summary>
     private protected virtual bool Draw() => false;
 
-    private protected bool RunFrame(double seconds)
+    /// <summary>Shows the frame that was drawn, which may wait for the display.</summary>
+    private protected virtual void Present() { }
+
+    private protected void RunFrame(double seconds)
     {
+        (Time.Provider as VirtualClock)?.Advance(TimeSpan.FromSeconds(seconds));
         var (started, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         FrameLoop.Step(seconds);
         var drawn = Draw();
         FrameFinished?.Invoke(
             new FrameCost(Stopwatch.GetElapsedTime(started), GC.GetAllocatedBytesForCurrentThread() - allocated, drawn)
         );
-        return drawn;
+        if (drawn)
+            Present();
     }
 }

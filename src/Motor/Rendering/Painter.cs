@@ -142,6 +142,7 @@ public sealed partial class Painter
         if (!(rect.Width > 0 && rect.Height > 0 && tint.A > 0 && DeviceScale > 0) || Canvas.QuickReject(rect.ToSkia()))
             return false;
         _imagePaint.Color = Color.White.WithAlpha(tint.A * _alpha).ToSkia();
+        _imagePaint.IsAntialias = _toDevice.M12 != 0;
         _imagePaint.ColorFilter = ColorFilters.For(Shading, tint, AddedColor);
         _imagePaint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         return true;

@@ -25,6 +25,7 @@ internal static class Typefaces
     private static readonly SKTypeface Bold = Embedded("Inter-Bold.ttf");
     private static readonly SKTypeface SemiBold = Embedded("Inter-SemiBold.ttf");
     private static readonly Dictionary<(int, FontWeight), Glyph> Glyphs = [];
+    private static readonly Lazy<SKTypeface[]> InstalledOnLinux = new(ReadInstalledFonts);
     private static readonly SKFont Ruler = CreateFont();
 
     public static Glyph Find(int codePoint, FontWeight weight)
@@ -55,13 +56,27 @@ internal static class Typefaces
         return new Glyph(typeface, id, Ruler.GetGlyphWidths([id])[0] / MeasuringSize);
     }
 
-    // On Linux the font manager cannot match by character, so there the installed families are tried in turn.
     private static SKTypeface? SystemTypefaceWith(int codePoint) =>
-        SKFontManager.Default.MatchCharacter(codePoint)
-        ?? SKFontManager
-            .Default.FontFamilies.OrderByDescending(family => family.Contains("Sans"))
-            .Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
-            .FirstOrDefault(typeface => typeface is not null && Measure(typeface, codePoint).Id != 0);
+        OperatingSystem.IsLinux()
+            ? InstalledOnLinux.Value.FirstOrDefault(typeface => Measure(typeface, codePoint).Id != 0)
+            : SKFontManager.Default.MatchCharacter(codePoint);
+
+    // Our Skia build for Linux needs no font library, and so knows of no installed fonts.
+    private static SKTypeface[] ReadInstalledFonts()
+    {
+        string[] folders = ["/usr/share/fonts", "/usr/local/share/fonts"];
+        var everywhere = new EnumerationOptions { RecurseSubdirectories = true };
+        return
+        [
+            .. folders
+                .Where(Directory.Exists)
+                .SelectMany(folder => Directory.EnumerateFiles(folder, "*", everywhere))
+                .Where(path => Path.GetExtension(path) is ".ttf" or ".otf" or ".ttc")
+                .OrderByDescending(path => (path.Contains("Sans"), path.Contains("Bold."), -path.Length))
+                .Select(path => SKTypeface.FromFile(path))
+                .OfType<SKTypeface>(),
+        ];
+    }
 
     private static SKTypeface Embedded(string name) =>
         SKTypeface.FromData(SKData.Create(typeof(Typefaces).Assembly.GetManifestResourceStream(name)));

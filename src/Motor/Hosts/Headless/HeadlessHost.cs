@@ -44,7 +44,6 @@ public sealed class HeadlessHost : FrameHost
     public override void Step()
     {
         WaitForBackground();
-        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         RunFrame(FrameSeconds);
     }
 

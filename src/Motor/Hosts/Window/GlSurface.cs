@@ -1,0 +1,57 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Motor;
+
+/// <summary>A window drawn by the graphics card.</summary>
+internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia) : WindowSurface(window)
+{
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
+    private const long TextureBudgetBytes = 192 << 20;
+
+    public static GlSurface? TryOpen(string title, SKSizeI size)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var window = CreateWindow(title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is null)
+            return null;
+
+        var gl = SDL_GL_CreateContext(window);
+        if (gl is not null && CreateSkiaContext() is { } skia)
+        {
+            skia.SetResourceCacheLimit(TextureBudgetBytes);
+            SDL_GL_SetSwapInterval(1);
+            return new GlSurface(window, gl, skia);
+        }
+        if (gl is not null)
+            SDL_GL_DestroyContext(gl);
+        SDL_DestroyWindow(window);
+        return null;
+    }
+
+    public override void EndFrame() => skia.Flush();
+
+    public override void Present() => SDL_GL_SwapWindow(Window);
+
+    protected override SKSurface CreateSurface(SKSizeI size)
+    {
+        using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        return SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    protected override void ReleaseContext()
+    {
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        SDL_GL_DestroyContext(gl);
+    }
+
+    // GLX answers every name with some address, and Skia would call the EGL ones.
+    private static GRContext? CreateSkiaContext() =>
+        GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)) is { } functions
+            ? GRContext.CreateGl(functions)
+            : null;
+}

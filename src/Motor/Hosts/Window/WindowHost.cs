@@ -1,0 +1,175 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Motor;
+
+/// <summary>Runs the engine in a native window, in real time, and draws only the frames in which something changed.</summary>
+public sealed unsafe class WindowHost : FrameHost
+{
+    private const float ShareOfDisplay = 0.92f;
+    private const int FallbackHeight = 960;
+    private const int SmallestHeight = 480;
+    private const int IconPixels = 256;
+    private const int MinimizedFrameRate = 10;
+
+    private readonly WindowOptions _options;
+    private readonly AudioOutput _audio;
+    private readonly SKPaint _marginPaint = new() { IsDither = true };
+    private readonly Stopwatch _stopwatch = Stopwatch.StartNew();
+    private Viewport _viewport;
+    private TimeSpan _lastFrame;
+    private TimeSpan _nextFrame;
+
+    /// <exception cref="DisplayException">There is no display, or no window can be opened on it.</exception>
+    public WindowHost(WindowOptions window, RuntimeOptions runtime)
+    {
+        ConnectToDisplay();
+        _options = window;
+        Surface = WindowSurface.Open(window.Title, SizeFor(window.Height ?? HeightThatFits()));
+        var smallest = SizeFor(SmallestHeight);
+        SDL_SetWindowMinimumSize(Surface.Window, smallest.Width, smallest.Height);
+        SDL_ShowWindow(Surface.Window);
+
+        Runtime.Start(runtime, this);
+        _audio = new AudioOutput();
+        Application.PauseChanged += _audio.SetPaused;
+        FollowWindowSize();
+        PrepareArtAsync().Forget();
+        _lastFrame = _stopwatch.Elapsed;
+    }
+
+    public override bool IsHeadless => false;
+
+    public override string ClipboardText
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    internal WindowSurface Surface { get; }
+
+    /// <summary>Finds out whether there is a display, without opening anything on it.</summary>
+    /// <exception cref="DisplayException">There is none.</exception>
+    public static void ConnectToDisplay()
+    {
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        // For want of a display SDL falls back on drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new DisplayException("There is no display to open a window on.");
+    }
+
+    /// <summary>Where a point of the stage lies in the window, as the window system counts.</summary>
+    public Vector2 ToWindow(Vector2 point) => _viewport.ToPixels(point) / SDL_GetWindowPixelDensity(Surface.Window);
+
+    public override void OpenUrl(Uri url)
+    {
+        if (!SDL_OpenURL(url.AbsoluteUri))
+            Log.Warning($"Could not open {url}: {SDL_GetError()}");
+    }
+
+    public override void SetTextInput(bool active) =>
+        _ = active ? SDL_StartTextInput(Surface.Window) : SDL_StopTextInput(Surface.Window);
+
+    public override void Step()
+    {
+        WaitForNextFrame();
+        WindowEvents.Pump(_viewport, SDL_GetWindowPixelDensity(Surface.Window));
+        FollowWindowSize();
+        var now = _stopwatch.Elapsed;
+        var seconds = (now - _lastFrame).TotalSeconds;
+        _lastFrame = now;
+        RunFrame(seconds);
+    }
+
+    public override void Dispose()
+    {
+        SDL_HideWindow(Surface.Window);
+        base.Dispose();
+        _audio.Dispose();
+        Surface.Dispose();
+        SDL_Quit();
+    }
+
+    private protected override bool Draw()
+    {
+        if (!Application.HasFocus || !Renderer.NeedsFrame)
+            return false;
+        var canvas = Surface.BeginFrame(_viewport.Window);
+        if (_viewport.HasMargins)
+        {
+            canvas.Save();
+            canvas.ClipRect(_viewport.Area, SKClipOperation.Difference);
+            canvas.DrawPaint(_marginPaint);
+            canvas.Restore();
+        }
+        Renderer.Draw(canvas, _viewport.Area);
+        Surface.EndFrame();
+        return true;
+    }
+
+    private protected override void Present() => Surface.Present();
+
+    // A whole number of 9:16 steps, so that the window opens without margins.
+    private static SKSizeI SizeFor(int height) => new(height / 16 * 9, height / 16 * 16);
+
+    private static int HeightThatFits()
+    {
+        SDL_Rect usable;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? (int)(Math.Min(usable.h, usable.w * Screen.Height / Screen.Width) * ShareOfDisplay)
+            : FallbackHeight;
+    }
+
+    private void WaitForNextFrame()
+    {
+        var rate = Application.HasFocus ? Math.Max(1, Application.TargetFrameRate) : MinimizedFrameRate;
+        var (period, now) = (TimeSpan.FromSeconds(1.0 / rate), _stopwatch.Elapsed);
+        if (_nextFrame > now)
+            SDL_DelayNS((ulong)(_nextFrame - now).TotalNanoseconds);
+        // A late frame is not made up for with a burst of quick ones.
+        _nextFrame = (now > _nextFrame + period ? now : _nextFrame) + period;
+    }
+
+    private void FollowWindowSize()
+    {
+        var size = Surface.PixelSize;
+        if (size == _viewport.Window)
+            return;
+        _viewport = Viewport.Within(size);
+        _marginPaint.Shader = SKShader.CreateLinearGradient(
+            SKPoint.Empty,
+            new SKPoint(0, size.Height),
+            [_options.MarginTop.ToSkia(), _options.MarginBottom.ToSkia()],
+            SKShaderTileMode.Clamp
+        );
+        Screen.Dpi = 96 * SDL_GetWindowDisplayScale(Surface.Window);
+        Log.Guard(static area => Screen.Resize(area.Width, area.Height), _viewport.Area);
+        Stage.Invalidate();
+    }
+
+    // The first SVG takes far longer to read than the later ones, so even the icon is left to another thread.
+    private Task PrepareArtAsync() =>
+        Task.Run(() =>
+        {
+            if (_options.Icon is { } key && Sprite.TryLoad(key) is { } icon)
+            {
+                var image = icon.Artwork.Rasterize(new Vector2(IconPixels / Math.Max(icon.Size.X, icon.Size.Y)));
+                MainThread.Post(() => SetIcon(image));
+            }
+            Sprite.PreloadAll();
+        });
+
+    private void SetIcon(SKImage image)
+    {
+        var icon = SDL_CreateSurface(image.Width, image.Height, SDL_PIXELFORMAT_RGBA32);
+        var format = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        if (image.ReadPixels(format, icon->pixels, icon->pitch))
+            SDL_SetWindowIcon(Surface.Window, icon);
+        SDL_DestroySurface(icon);
+        image.Dispose();
+    }
+}
