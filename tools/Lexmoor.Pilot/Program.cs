@@ -1,1 +1,30 @@
-return 0;
+using Lexmoor.Desktop;
+
+namespace Lexmoor.Pilot;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        try
+        {
+            var options = PilotOptions.Parse(args);
+            if (!options.Launch.WantsHelp)
+                return Fly(options);
+            Console.WriteLine($"{PilotOptions.Help}\n\nCommands:\n{CommandTable.Help}");
+            return 0;
+        }
+        catch (LaunchException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return error.ExitCode;
+        }
+    }
+
+    private static int Fly(PilotOptions options)
+    {
+        using var script = Script.Open(options.Script);
+        using var flight = new Flight(options);
+        return script.Run(flight) ? 0 : 1;
+    }
+}

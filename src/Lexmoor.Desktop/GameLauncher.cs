@@ -1,0 +1,90 @@
+using System.Globalization;
+using Lexmoor.Backend;
+using LexmoorSolitaire;
+using Motor;
+
+namespace Lexmoor.Desktop;
+
+/// <summary>One run of the game: the data folder, the embedded backend and the host. The pilot starts it this way too.</summary>
+public sealed class GameLauncher : IDisposable
+{
+    public const string Title = "Lexmoor Solitaire";
+
+    private static readonly WindowOptions Window = new(Title)
+    {
+        Icon = "owl/whole",
+        MarginTop = Color.FromHex("#241b45"),
+        MarginBottom = Color.FromHex("#161129"),
+    };
+
+    private readonly IDisposable _folderLock;
+    private readonly Task<BackendHost>? _backend;
+
+    /// <summary>Starts the backend and the engine, but not yet the game.</summary>
+    /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
+    public GameLauncher(LaunchOptions options, TimeProvider clock, bool headless = false)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        var runtime = new RuntimeOptions
+        {
+            DataFolder = options.DataFolder,
+            Clock = clock,
+            Development = options.Development,
+            Offline = options.Offline,
+            Settings = options.Server is { } server ? new Dictionary<string, string> { ["server.url"] = server.AbsoluteUri } : [],
+        };
+        try
+        {
+            if (!headless)
+                WindowHost.ConnectToDisplay();
+            _folderLock = DataFolderLock.Take(options.DataFolder);
+            if (options.Server is null)
+                _backend = Background.Run(() => StartBackend(options, clock));
+            Renderer.ClearColor = Window.MarginTop;
+            Host = headless ? new HeadlessHost(runtime) : new WindowHost(Window, runtime);
+        }
+        catch (Exception error) when (error is DisplayException or IOException or UnauthorizedAccessException)
+        {
+            _folderLock?.Dispose();
+            throw new LaunchException(error.Message);
+        }
+    }
+
+    public FrameHost Host { get; }
+
+    /// <summary>The embedded backend, once it has started; null when playing on a shared server.</summary>
+    public BackendHost? Backend => _backend is { IsCompletedSuccessfully: true } ? _backend.Result : null;
+
+    /// <summary>Calls the game's entry point as soon as the backend has an address; frames run meanwhile.</summary>
+    public void StartGame()
+    {
+        Host.RunUntil(() => _backend?.IsCompleted ?? true, double.PositiveInfinity);
+        if (Backend is { } backend)
+        {
+            Settings.Set("server.url", backend.Address.AbsoluteUri);
+            Settings.Set("server.appToken", backend.AppToken);
+        }
+        else if (_backend?.Exception?.InnerException is { } error)
+        {
+            Log.Error($"The built-in server could not start, so the game is offline: {error.Message}");
+        }
+        Log.Guard(LxMain.Main);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (_backend is not null)
+            Task.WaitAny(_backend);
+        Backend?.Dispose();
+        _folderLock.Dispose();
+    }
+
+    private static BackendHost StartBackend(LaunchOptions options, TimeProvider clock)
+    {
+        var folder = Path.Combine(options.DataFolder, "backend");
+        var backend = BackendHost.Start(new BackendOptions(folder) { Development = options.Development, Log = Log.Error }, clock);
+        Background.Track(backend.Ready);
+        return backend;
+    }
+}

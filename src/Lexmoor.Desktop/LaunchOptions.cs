@@ -1,0 +1,65 @@
+namespace Lexmoor.Desktop;
+
+/// <summary>The game cannot start; the message says why in one line.</summary>
+public sealed class LaunchException(string message, int exitCode = 1) : Exception(message)
+{
+    public int ExitCode => exitCode;
+
+    public static LaunchException BadArgument(string problem) => new($"{problem} Try --help.", exitCode: 2);
+}
+
+/// <summary>The command line of the game.</summary>
+public sealed record LaunchOptions
+{
+    public const string Help = """
+          --data DIR     keep the save and the built-in server's data in DIR
+          --server URL   play on a shared server instead of the built-in one
+          --offline      behave as if there were no network
+          --dev          switch on cheats, debug pages and the full log
+          --help         show this text
+        """;
+
+    public static string DefaultDataFolder =>
+        Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "LexmoorSolitaire"
+        );
+
+    public string DataFolder { get; init; } = DefaultDataFolder;
+    public Uri? Server { get; init; }
+    public bool Offline { get; init; }
+    public bool Development { get; init; }
+    public bool WantsHelp { get; init; }
+
+    /// <exception cref="LaunchException">An argument is unknown or malformed.</exception>
+    public static LaunchOptions Parse(IEnumerable<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var rest = new Queue<string>(args); rest.Count > 0; )
+            options = options.Read(rest.Dequeue(), rest);
+        return options;
+    }
+
+    /// <summary>Takes the value that an option needs from the arguments after it.</summary>
+    public static string TakeValue(string option, Queue<string> rest) =>
+        rest.TryDequeue(out var value) && value.Length > 0 && !value.StartsWith("--")
+            ? value
+            : throw LaunchException.BadArgument($"{option} needs a value.");
+
+    /// <summary>These options with one more applied.</summary>
+    public LaunchOptions Read(string option, Queue<string> rest) =>
+        option switch
+        {
+            "--data" => this with { DataFolder = TakeValue(option, rest) },
+            "--server" => this with { Server = ParseServer(TakeValue(option, rest)) },
+            "--offline" => this with { Offline = true },
+            "--dev" => this with { Development = true },
+            "--help" or "-h" => this with { WantsHelp = true },
+            _ => throw LaunchException.BadArgument($"Unknown argument '{option}'."),
+        };
+
+    private static Uri ParseServer(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var url) && (url.Scheme == "https" || (url.Scheme == "http" && url.IsLoopback))
+            ? url
+            : throw LaunchException.BadArgument($"--server needs an https address, or an http one on this machine, not '{text}'.");
+}

@@ -1,0 +1,66 @@
+namespace Lexmoor.Pilot;
+
+/// <summary>Plays at random and without patience, to find what nobody thought of trying.</summary>
+internal static class Monkey
+{
+    private const int StepsBetweenChecks = 500;
+    private const int TriesToGetHome = 600;
+    private const int LongestPauseFrames = 24;
+
+    [Command("monkey STEPS", "tap at random, also during animations; fails when the home screen is out of reach")]
+    public static void Play(Flight flight, string count)
+    {
+        var steps = (int)Arguments.Number(count);
+        for (var step = 1; step <= steps; step++)
+        {
+            Act(flight);
+            for (var pause = flight.Random.Next(LongestPauseFrames); pause > 0; pause--)
+                flight.Step();
+            if (step % StepsBetweenChecks == 0 || step == steps)
+                GoHome(flight, step);
+        }
+    }
+
+    private static void Act(Flight flight)
+    {
+        var (hand, random) = (flight.Hand, flight.Random);
+        switch (random.Next(100))
+        {
+            case < 20 when Keyboard.Focus is not null:
+                hand.Type(new string(random.GetItems<char>("abcXYZ019 <>'\"%é", random.Next(1, 9))));
+                break;
+            case < 70 when AnyControl(random) is { } point:
+                hand.Tap(point);
+                break;
+            case < 90:
+                hand.Tap(AnyPoint(random));
+                break;
+            case < 96:
+                hand.Drag(AnyPoint(random), AnyPoint(random));
+                break;
+            default:
+                hand.Press(Key.Escape);
+                break;
+        }
+    }
+
+    // Back alone does not lead out of everything: a question has to be answered, a tutorial followed.
+    private static void GoHome(Flight flight, int step)
+    {
+        for (var tries = 0; !flight.TryWait(() => GameFacts.IsHome, seconds: 0.5); tries++)
+        {
+            if (tries == TriesToGetHome)
+                throw new PilotException($"after step {step} there is no way home from {States.Describe()}");
+            if (flight.Random.Next(2) == 0)
+                flight.Hand.Press(Key.Escape);
+            else
+                flight.Hand.Tap(AnyControl(flight.Random) ?? AnyPoint(flight.Random));
+        }
+    }
+
+    private static Vector2? AnyControl(Random random) =>
+        Sight.Look().Tappable.ToList() is { Count: > 0 } controls ? controls[random.Next(controls.Count)].Point : null;
+
+    private static Vector2 AnyPoint(Random random) =>
+        Screen.Rect.Min + new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
+}

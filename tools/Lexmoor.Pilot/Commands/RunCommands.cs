@@ -1,0 +1,11 @@
+namespace Lexmoor.Pilot;
+
+/// <summary>The commands about the run as a whole.</summary>
+internal static class RunCommands
+{
+    [Command("allow-error PATTERN", "from here on, do not fail on logged errors that match the regular expression")]
+    public static void AllowError(Flight flight, string pattern) => flight.Errors.Allow(pattern);
+
+    [Command("quit", "close the game, as the end of the script does")]
+    public static void Quit(Flight flight) => Application.Quit();
+}

@@ -1,0 +1,43 @@
+namespace Lexmoor.Pilot;
+
+/// <summary>The commands that let time pass.</summary>
+internal static class WaitCommands
+{
+    [Command("wait SECONDS", "let the game run")]
+    public static void Wait(Flight flight, string seconds) => flight.Wait(Arguments.Number(seconds));
+
+    [Command("skip-time SECONDS", "move every clock forward at once, the backend's too")]
+    public static void SkipTime(Flight flight, string seconds)
+    {
+        var span = Arguments.Number(seconds);
+        // A request in flight would be timed out by the jump.
+        flight.TryWait(() => !Background.IsBusy);
+        flight.Host.Skip(span);
+        flight.Step();
+    }
+
+    [Command("wait-text TEXT|#NODE", "wait until it is on screen; any wait or tap may end in \"within SECONDS\"")]
+    public static void WaitText(Flight flight, string argument)
+    {
+        var (text, seconds) = Arguments.WithPatience(argument);
+        flight.WaitUntil(
+            () => Sight.Look().Find(text).Count > 0,
+            () => $"the screen reads: {string.Join(" | ", Sight.Look().Texts.Select(target => target.Text))}",
+            seconds
+        );
+    }
+
+    [Command("wait-gone TEXT|#NODE", "wait until it is no longer on screen")]
+    public static void WaitGone(Flight flight, string argument)
+    {
+        var (text, seconds) = Arguments.WithPatience(argument);
+        flight.WaitUntil(() => Sight.Look().Find(text).Count == 0, () => "it is still on screen", seconds);
+    }
+
+    [Command("wait-state NAME", "wait until that state is the topmost one, or a running parallel one")]
+    public static void WaitState(Flight flight, string argument)
+    {
+        var (name, seconds) = Arguments.WithPatience(argument);
+        flight.WaitUntil(() => States.IsCurrent(name), () => $"the states are {States.Describe()}", seconds);
+    }
+}

@@ -1,0 +1,87 @@
+using Lexmoor.Desktop;
+
+namespace Lexmoor.Pilot;
+
+/// <summary>A command could not do what it was asked to.</summary>
+internal sealed class PilotException(string message) : Exception(message);
+
+/// <summary>One run of the game under the pilot: what every command works with.</summary>
+internal sealed class Flight : IDisposable
+{
+    /// <summary>How long a command waits for something, in seconds of the game's time.</summary>
+    public const double Patience = 30;
+
+    private readonly PilotOptions _options;
+    private readonly PilotClock _clock;
+    private bool _hasLanded;
+
+    public Flight(PilotOptions options)
+    {
+        _options = options;
+        _clock = new PilotClock(options.Launch.DataFolder);
+        if (options.Verbose)
+            ConsoleLog.Show(LogKind.Info);
+        Launcher = new GameLauncher(options.Launch, _clock.Provider, headless: !options.Window);
+        Host.FrameFinished += Frames.Add;
+        Hand = new Hand(this, options.Xdotool ? new XdotoolDevice((WindowHost)Host) : new QueueDevice());
+        Random = new Random(options.Seed ?? 0);
+        if (options.Seed is { } seed)
+            Settings.Set("random.seed", seed.ToString());
+
+        if (options.Demo)
+            Log.Guard(DemoApp.Start);
+        else
+            Launcher.StartGame();
+    }
+
+    public GameLauncher Launcher { get; }
+    public FrameHost Host => Launcher.Host;
+    public ErrorWatch Errors { get; } = new();
+    public FrameFigures Frames { get; } = new();
+    public Hand Hand { get; }
+    public Random Random { get; }
+
+    /// <summary>Runs a frame, and fails if the game has logged an error that the script did not allow.</summary>
+    public void Step()
+    {
+        if (Application.IsQuitRequested)
+            throw new PilotException("the game has quit");
+        Host.Step();
+        Errors.Check();
+    }
+
+    public void Wait(double seconds) => TryWait(() => false, seconds);
+
+    public bool TryWait(Func<bool> condition, double seconds = Patience)
+    {
+        for (var deadline = Time.UnscaledElapsed + seconds; !condition(); Step())
+        {
+            if (Time.UnscaledElapsed >= deadline)
+                return false;
+        }
+        return true;
+    }
+
+    public void WaitUntil(Func<bool> condition, Func<string> complaint, double seconds = Patience)
+    {
+        if (!TryWait(condition, seconds))
+            throw new PilotException($"after {seconds} s {complaint()}");
+    }
+
+    /// <summary>Closes the game as a player would.</summary>
+    public void Land()
+    {
+        if (_hasLanded)
+            return;
+        _hasLanded = true;
+        Launcher.Dispose();
+        _clock.Save();
+    }
+
+    public void Dispose()
+    {
+        Land();
+        if (_options.UsesScratchFolder)
+            Directory.Delete(_options.Launch.DataFolder, recursive: true);
+    }
+}

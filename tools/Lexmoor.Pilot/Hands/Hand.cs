@@ -1,0 +1,74 @@
+namespace Lexmoor.Pilot;
+
+/// <summary>The gestures of a player. This is the only way in which the pilot acts on the game.</summary>
+internal sealed class Hand(Flight flight, IDevice device)
+{
+    private const int DragFrames = 15;
+
+    public void Tap(Vector2 point)
+    {
+        device.Move(point);
+        SetButton(point, down: true);
+        SetButton(point, down: false);
+    }
+
+    /// <summary>Waits until the target is on screen, at rest, uncovered and listening, and taps it.</summary>
+    public void Tap(string target, double seconds = Flight.Patience) => Tap(Reach(target, seconds, mustListen: true));
+
+    public void Tap(Node node, double seconds = Flight.Patience) =>
+        Tap(Reach(() => [Sight.Look().Target(node)], $"#{node.Name}", seconds, mustListen: true));
+
+    /// <summary>The point at which to take hold of a text, a #node or an @X,Y.</summary>
+    public Vector2 Reach(string target, double seconds = Flight.Patience, bool mustListen = false) =>
+        Arguments.Point(target) ?? Reach(() => Sight.Look().Find(target), target, seconds, mustListen);
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        device.Move(from);
+        SetButton(from, down: true);
+        for (var frame = 1; frame <= DragFrames; frame++)
+        {
+            device.Move(Vector2.Lerp(from, to, frame / (float)DragFrames));
+            flight.Step();
+        }
+        SetButton(to, down: false);
+    }
+
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        device.Press(key, modifiers);
+        flight.Step();
+    }
+
+    public void Type(string text)
+    {
+        device.Type(text);
+        flight.Step();
+    }
+
+    private void SetButton(Vector2 point, bool down)
+    {
+        device.SetButton(point, down);
+        flight.WaitUntil(() => Pointer.IsHeld == down, () => "the mouse button has not reached the game", seconds: 5);
+    }
+
+    // A slow drift, such as a bobbing button's, counts as rest: the press still lands on it.
+    private Vector2 Reach(Func<IReadOnlyList<Target>> find, string description, double seconds, bool mustListen)
+    {
+        const float Drift = 3;
+        IReadOnlyList<Target> found = [];
+        Target? ready = null;
+        flight.WaitUntil(
+            () =>
+            {
+                var before = ready;
+                found = find();
+                ready = found.FirstOrDefault(target => mustListen ? target.Obstacle is null : !target.IsCovered);
+                return ready is not null && before?.Node == ready.Node && Vector2.Distance(before.Point, ready.Point) < Drift;
+            },
+            () => $"'{description}' {(found is [var first, ..] ? first.Obstacle ?? "is still moving" : "is not on screen")}",
+            seconds
+        );
+        return ready!.Point;
+    }
+}

@@ -1,0 +1,56 @@
+using Lexmoor.Desktop;
+
+namespace Lexmoor.Pilot;
+
+/// <summary>The command line of the pilot.</summary>
+internal sealed record PilotOptions
+{
+    public const string Help = $"""
+        usage: Lexmoor.Pilot [options] SCRIPT      (- reads standard input)
+
+          --window       play in a real window, in real time
+          --xdotool      the same, with the mouse and keys worked from outside by xdotool
+          --seed N       seed the game's dice and the monkey
+          --demo         run a small state machine instead of the game
+          --verbose      show the whole log
+        {LaunchOptions.Help}
+
+        Without --data the run starts from nothing, in a folder that is deleted afterwards.
+        """;
+
+    private static readonly string ScratchFolder = Path.Combine(Path.GetTempPath(), $"lexmoor-pilot-{Guid.NewGuid():N}");
+
+    public LaunchOptions Launch { get; private init; } = new() { DataFolder = ScratchFolder };
+    public string Script { get; private init; } = "";
+    public bool Window { get; private init; }
+    public bool Xdotool { get; private init; }
+    public bool Demo { get; private init; }
+    public bool Verbose { get; private init; }
+    public int? Seed { get; private init; }
+
+    public bool UsesScratchFolder => Launch.DataFolder == ScratchFolder;
+
+    public static PilotOptions Parse(IEnumerable<string> args)
+    {
+        var options = new PilotOptions();
+        for (var rest = new Queue<string>(args); rest.Count > 0; )
+            options = options.Read(rest.Dequeue(), rest);
+        return options.Script.Length > 0 || options.Launch.WantsHelp
+            ? options
+            : throw LaunchException.BadArgument("Name a script, or - for standard input.");
+    }
+
+    private PilotOptions Read(string argument, Queue<string> rest) =>
+        argument switch
+        {
+            "--window" => this with { Window = true },
+            "--xdotool" => this with { Window = true, Xdotool = true },
+            "--demo" => this with { Demo = true },
+            "--verbose" => this with { Verbose = true },
+            "--seed" => int.TryParse(LaunchOptions.TakeValue(argument, rest), out var seed)
+                ? this with { Seed = seed }
+                : throw LaunchException.BadArgument("--seed needs a whole number."),
+            "-" or not ['-', ..] when Script.Length == 0 => this with { Script = argument },
+            _ => this with { Launch = Launch.Read(argument, rest) },
+        };
+}
