@@ -1,0 +1,50 @@
+using System.Text.RegularExpressions;
+
+namespace Lexmoor.Flow.Tests;
+
+/// <summary>
+/// A file in the Scripts folder. Three kinds of comment line steer its run: "#options ..." gives the pilot's options,
+/// "#restart" ends the process and starts another on the same data folder, and "#window" has it run in a real window too.
+/// </summary>
+internal sealed partial class FlowScript(string name)
+{
+    private const string Extension = ".pilot";
+
+    private static readonly string Folder = Path.Combine(GameProcess.Repository, "tests", "Lexmoor.Flow.Tests", "Scripts");
+
+    private readonly string _text = File.ReadAllText(Path.Combine(Folder, name + Extension));
+
+    /// <summary>All scripts, or those whose names contain the environment variable FLOW.</summary>
+    public static IEnumerable<string> Names =>
+        Directory
+            .EnumerateFiles(Folder, "*" + Extension, SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(Folder, path)[..^Extension.Length].Replace('\\', '/'))
+            .Where(name => name.Contains(Environment.GetEnvironmentVariable("FLOW") ?? ""))
+            .Order();
+
+    public bool WantsWindow => _text.Split('\n').Contains("#window");
+
+    [GeneratedRegex("^#restart$", RegexOptions.Multiline)]
+    private static partial Regex Restart { get; }
+
+    [GeneratedRegex("^#options (.*)$", RegexOptions.Multiline)]
+    private static partial Regex Options { get; }
+
+    public async Task<Outcome> RunAsync(VirtualDisplay? display = null)
+    {
+        using var scratch = new ScratchFolder();
+        var file = Path.Combine(scratch.Path, name.Replace('/', '-') + Extension);
+        var data = Path.Combine(scratch.Path, "data");
+        string[] window = display is null ? [] : ["--xdotool"];
+        var (outcome, linesBefore) = (new Outcome(0, ""), 0);
+        foreach (var session in Restart.Split(_text).TakeWhile(_ => outcome.ExitCode == 0))
+        {
+            // Blank lines in front keep a failure's line number that of the file.
+            await File.WriteAllTextAsync(file, new string('\n', linesBefore) + session);
+            linesBefore += session.Count('\n');
+            var options = Options.Match(session).Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            outcome = await GameProcess.PilotAsync(["--data", data, .. options, .. window, file], display: display?.Name);
+        }
+        return outcome;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Lexmoor.Flow.Tests;
+
+public sealed class PilotTests
+{
+    [Theory]
+    [InlineData("tap Options\ntap Play within 1", "input:2: tap Play within 1: after 1 s 'Play' is covered by")]
+    [InlineData("tap Locked within 1", "'Locked' is disabled")]
+    [InlineData("tap Menu within 1", "'Menu' does not take taps")]
+    [InlineData("# a comment\n\nwait-text Nowhere", "input:3: wait-text Nowhere: after 30 s the screen reads:")]
+    [InlineData("allow-error unrelated\ntap Throw", "the game logged [Exception] System.InvalidOperationException")]
+    [InlineData("fly", "there is no such command")]
+    public async Task A_failure_names_its_line_and_saves_a_picture(string script, string complaint)
+    {
+        var (exitCode, output) = await GameProcess.PilotAsync(["--demo", "-"], script);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(complaint, output);
+        var picture = new FileInfo(output.Split("The screen is saved as ")[1].Trim());
+        Assert.True(picture.Exists);
+        picture.Delete();
+    }
+}

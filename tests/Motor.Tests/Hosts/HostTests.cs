@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace Motor.Tests;
+
+public sealed class HostTests
+{
+    [Fact]
+    public void Slow_background_work_costs_a_headless_run_no_time()
+    {
+        using var host = new HeadlessHost();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(0.1), Time.Provider);
+        var work = Background.Run(() =>
+        {
+            Thread.Sleep(200);
+            MainThread.Context.Send(_ => { }, null);
+        });
+
+        Assert.True(host.RunUntil(() => work.IsCompleted));
+        Assert.False(timeout.IsCancellationRequested);
+        host.Run(0.1);
+        Assert.True(timeout.IsCancellationRequested);
+    }
+
+    [Fact]
+    public void Skipping_time_moves_the_date_and_fires_each_live_timer_once_in_order()
+    {
+        using var host = new HeadlessHost();
+        var (start, fired) = (Time.UtcNow, new List<string>());
+        using var late = Timer("late", 50, Timeout.InfiniteTimeSpan);
+        using var repeating = Timer("repeating", 1, TimeSpan.FromSeconds(1));
+        Timer("disposed", 2, Timeout.InfiniteTimeSpan).Dispose();
+
+        host.Skip(86400);
+
+        Assert.Equal(start.AddDays(1), Time.UtcNow);
+        Assert.Equal(["repeating", "late"], fired);
+
+        ITimer Timer(string name, int seconds, TimeSpan period) =>
+            Time.Provider.CreateTimer(_ => fired.Add(name), null, TimeSpan.FromSeconds(seconds), period);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0, 0)]
+    [InlineData(2000, 960, 730, 0)]
+    [InlineData(540, 1200, 0, 120)]
+    public void The_screen_is_centred_in_a_window_of_any_shape(int width, int height, int left, int top)
+    {
+        var viewport = Viewport.Within(new SKSizeI(width, height));
+
+        Assert.Equal(SKRectI.Create(left, top, 540, 960), viewport.Area);
+        Assert.Equal(new Vector2(-540, 960), viewport.ToStage(new Vector2(left, top)));
+    }
+}

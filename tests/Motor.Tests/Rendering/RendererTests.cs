@@ -1,0 +1,163 @@
+using SkiaSharp;
+
+namespace Motor.Tests;
+
+public sealed class RendererTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    private readonly HeadlessHost _host = new();
+    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(540, 960));
+
+    // A red frame, ten units wide, around a white middle.
+    private readonly Sprite _framed = Sprite.FromSvg(
+        """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" data-slice="20 20 20 20">
+          <rect width="100" height="100" fill="#f00"/><rect x="10" y="10" width="80" height="80" fill="#fff"/>
+        </svg>
+        """
+    );
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _surface.Dispose();
+    }
+
+    [Fact]
+    public void Masks_clip_groups_fade_and_a_sort_order_escapes_both_siblings_and_masks()
+    {
+        var mask = Add(new Mask(), 200);
+        var child = Add(new Image { Color = Red }, 600, mask);
+        AssertColors((0, 0, Red), (200, 0, Color.Black));
+
+        mask.Add(new Group { Alpha = 0.5f });
+        AssertColors((0, 0, new Color(0.5f, 0, 0)));
+
+        Add(new Image { Color = Blue }, 100);
+        AssertColors((0, 0, Blue));
+
+        child.SortOrder = 1;
+        AssertColors((0, 0, new Color(0.5f, 0, 0.5f)), (200, 0, new Color(0.5f, 0, 0)));
+
+        mask.Add(new Layer { Enabled = false });
+        AssertColors((0, 0, Blue), (200, 0, Color.Black));
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_border_and_takes_tint_and_shading()
+    {
+        var image = new Image(_framed);
+        Add(image, 800);
+        AssertColors((-395, 0, Red), (-380, 0, Color.White), (0, 395, Red), (0, 380, Color.White));
+
+        image.Color = Blue;
+        AssertColors((-395, 0, Color.Black), (0, 0, Blue));
+
+        image.Silhouette = true;
+        AssertColors((-395, 0, Blue));
+
+        (image.Silhouette, image.Greyscale, image.Color) = (false, true, Color.White);
+        AssertColors((-395, 0, new Color(0.3f, 0.3f, 0.3f)));
+    }
+
+    [Theory]
+    [InlineData(FillMode.FromLeft, -150, 0, 0, 0)]
+    [InlineData(FillMode.FromRight, 150, 0, 0, 0)]
+    [InlineData(FillMode.FromBottom, 0, -150, 0, 150)]
+    [InlineData(FillMode.FromTop, 0, 150, 0, -150)]
+    [InlineData(FillMode.Clockwise, 100, 100, -100, 100)]
+    [InlineData(FillMode.Anticlockwise, -100, 100, -100, -100)]
+    public void A_quarter_fill_starts_where_it_should(FillMode mode, int x, int y, int emptyX, int emptyY)
+    {
+        Add(new Image { FillMode = mode, FillAmount = 0.25f }, 400);
+        AssertColors((x, y, Color.White), (emptyX, emptyY, Color.Black));
+    }
+
+    [Fact]
+    public void A_scale_tween_reuses_one_raster_and_rest_gets_a_sharp_one()
+    {
+        var node = Add(new Image(_framed) { Fit = ImageFit.Contain }, 300);
+        var before = RasterCache.Made;
+        for (var scale = 0f; scale < 1.2f; scale += 0.03f)
+            DrawAt(scale);
+        Assert.Equal(1, RasterCache.Made - before);
+
+        DrawAt(0.7f);
+        for (var frame = 0; frame < 10 && Renderer.NeedsFrame; frame++)
+            Draw();
+        Assert.False(Renderer.NeedsFrame);
+        Assert.Equal(105, _framed.Artwork.Rasters[^1].Image.Width);
+
+        void DrawAt(float scale)
+        {
+            node.LocalScale = new Vector2(scale);
+            Draw();
+        }
+    }
+
+    [Fact]
+    public void Rasters_that_are_off_screen_give_way_to_new_ones()
+    {
+        var image = new Image { Fit = ImageFit.Contain };
+        Add(image, 2000);
+        for (var count = 0; count < 60; count++)
+        {
+            image.Sprite = Sprite.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"/>""");
+            Renderer.Draw(_surface.Canvas, SKRectI.Create(540, 960), exact: true);
+        }
+        Assert.InRange(RasterCache.Bytes, 1, 128 << 20);
+    }
+
+    [Fact]
+    public void Moving_and_fading_allocate_nothing_once_warm()
+    {
+        var card = Add(new Image(_framed) { Color = Blue }, 200, Add(new Mask { CornerRadius = 20 }, 600));
+        var label = new Label("A <sprite name=Coin>") { OutlineWidth = 3 };
+        Add(label, 200, card).SortOrder = 2;
+
+        Animate();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Animate();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Animate()
+        {
+            for (var frame = 0; frame < 30; frame++)
+            {
+                (card.LocalPosition, card.LocalRotation, label.Alpha) = (new Vector2(frame), frame, 1 - frame / 40f);
+                _host.Step();
+                Draw();
+            }
+        }
+    }
+
+    [Fact]
+    public void Art_keys_cannot_leave_the_art_folder_and_bad_bytes_decode_to_nothing()
+    {
+        Assert.NotNull(Sprite.TryLoad("text/Coin"));
+        Assert.Null(Sprite.TryLoad("../art/text/Coin"));
+        Assert.Null(Sprite.Decode([1, 2, 3]));
+
+        var path = Path.Combine(Folders.Cache, "framed.png");
+        _framed.SavePng(path);
+        Assert.Equal(Red, Sprite.Decode(File.ReadAllBytes(path))?.ColorAt(Vector2.Zero));
+    }
+
+    private static Node Add(Component component, float size, Node? parent = null) =>
+        (parent ?? Stage.Persistent).AddChild(new Node().With(component).Sized(size, size));
+
+    private static void AssertColors(params (float X, float Y, Color Color)[] expected)
+    {
+        var picture = Renderer.Capture();
+        foreach (var (x, y, color) in expected)
+        {
+            var actual = picture.ColorAt((new Vector2(x, y) - Screen.Rect.Min) / Screen.Size);
+            var error = new Vector3(actual.R - color.R, actual.G - color.G, actual.B - color.B).Length();
+            Assert.True(error < 0.02f, $"At {x}, {y} there is {actual.ToHex()}, not {color.ToHex()}.");
+        }
+    }
+
+    private void Draw() => Renderer.Draw(_surface.Canvas, SKRectI.Create(540, 960));
+}
