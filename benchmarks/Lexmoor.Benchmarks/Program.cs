@@ -1,1 +1,9 @@
+using BenchmarkDotNet.Running;
+using Lexmoor.Benchmarks;
+
+// Drawing needs a window and compares two ways within one run, so it has a harness of its own.
+if (args is ["drawing"])
+    return DrawingBenchmark.Run() ? 0 : 1;
+
+BenchmarkSwitcher.FromAssembly(typeof(DrawingBenchmark).Assembly).Run(args);
 return 0;
