@@ -24,14 +24,17 @@ public sealed class GameLauncher : IDisposable
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
     public GameLauncher(LaunchOptions options, TimeProvider clock, bool headless = false)
     {
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture =
+            CultureInfo.InvariantCulture;
         var runtime = new RuntimeOptions
         {
             DataFolder = options.DataFolder,
             Clock = clock,
             Development = options.Development,
             Offline = options.Offline,
-            Settings = options.Server is { } server ? new Dictionary<string, string> { ["server.url"] = server.AbsoluteUri } : [],
+            Settings = options.Server is { } server
+                ? new Dictionary<string, string> { ["server.url"] = server.AbsoluteUri }
+                : [],
         };
         try
         {
@@ -83,7 +86,10 @@ public sealed class GameLauncher : IDisposable
     private static BackendHost StartBackend(LaunchOptions options, TimeProvider clock)
     {
         var folder = Path.Combine(options.DataFolder, "backend");
-        var backend = BackendHost.Start(new BackendOptions(folder) { Development = options.Development, Log = Log.Error }, clock);
+        var backend = BackendHost.Start(
+            new BackendOptions(folder) { Development = options.Development, Log = Log.Error },
+            clock
+        );
         Background.Track(backend.Ready);
         return backend;
     }

@@ -21,7 +21,10 @@ public sealed record LaunchOptions
 
     public static string DefaultDataFolder =>
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             "LexmoorSolitaire"
         );
 
@@ -59,7 +62,10 @@ public sealed record LaunchOptions
         };
 
     private static Uri ParseServer(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var url) && (url.Scheme == "https" || (url.Scheme == "http" && url.IsLoopback))
+        Uri.TryCreate(text, UriKind.Absolute, out var url)
+        && (url.Scheme == "https" || (url.Scheme == "http" && url.IsLoopback))
             ? url
-            : throw LaunchException.BadArgument($"--server needs an https address, or an http one on this machine, not '{text}'.");
+            : throw LaunchException.BadArgument(
+                $"--server needs an https address, or an http one on this machine, not '{text}'."
+            );
 }

@@ -11,7 +11,9 @@ internal static class Program
         {
             var options = LaunchOptions.Parse(args);
             if (options.WantsHelp)
-                Console.WriteLine($"{GameLauncher.Title}\n\n{LaunchOptions.Help}\n\nThe default DIR is {LaunchOptions.DefaultDataFolder}");
+                Console.WriteLine(
+                    $"{GameLauncher.Title}\n\n{LaunchOptions.Help}\n\nThe default DIR is {LaunchOptions.DefaultDataFolder}"
+                );
             else
                 Play(options);
             return 0;

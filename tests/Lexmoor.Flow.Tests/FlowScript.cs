@@ -10,7 +10,12 @@ internal sealed partial class FlowScript(string name)
 {
     private const string Extension = ".pilot";
 
-    private static readonly string Folder = Path.Combine(GameProcess.Repository, "tests", "Lexmoor.Flow.Tests", "Scripts");
+    private static readonly string Folder = Path.Combine(
+        GameProcess.Repository,
+        "tests",
+        "Lexmoor.Flow.Tests",
+        "Scripts"
+    );
 
     private readonly string _text = File.ReadAllText(Path.Combine(Folder, name + Extension));
 
@@ -43,7 +48,10 @@ internal sealed partial class FlowScript(string name)
             await File.WriteAllTextAsync(file, new string('\n', linesBefore) + session);
             linesBefore += session.Count('\n');
             var options = Options.Match(session).Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            outcome = await GameProcess.PilotAsync(["--data", data, .. options, .. window, file], display: display?.Name);
+            outcome = await GameProcess.PilotAsync(
+                ["--data", data, .. options, .. window, file],
+                display: display?.Name
+            );
         }
         return outcome;
     }

@@ -35,7 +35,10 @@ public sealed class LaunchTests : IDisposable
         var file = Path.Combine(_data.Path, "file");
         File.WriteAllText(file, "");
 
-        AssertRefused(await GameProcess.PilotAsync(["--demo", "--data", Path.Combine(file, "below"), "-"]), "cannot be written to");
+        AssertRefused(
+            await GameProcess.PilotAsync(["--demo", "--data", Path.Combine(file, "below"), "-"]),
+            "cannot be written to"
+        );
     }
 
     [Fact]

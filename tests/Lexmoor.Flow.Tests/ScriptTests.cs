@@ -9,7 +9,8 @@ public sealed class ScriptTests
 
     public static TheoryData<string> Scripts => [.. FlowScript.Names];
 
-    public static TheoryData<string> WindowScripts => [.. FlowScript.Names.Where(name => new FlowScript(name).WantsWindow)];
+    public static TheoryData<string> WindowScripts =>
+        [.. FlowScript.Names.Where(name => new FlowScript(name).WantsWindow)];
 
     [Theory]
     [MemberData(nameof(Scripts))]

@@ -18,7 +18,10 @@ internal sealed record PilotOptions
         Without --data the run starts from nothing, in a folder that is deleted afterwards.
         """;
 
-    private static readonly string ScratchFolder = Path.Combine(Path.GetTempPath(), $"lexmoor-pilot-{Guid.NewGuid():N}");
+    private static readonly string ScratchFolder = Path.Combine(
+        Path.GetTempPath(),
+        $"lexmoor-pilot-{Guid.NewGuid():N}"
+    );
 
     public LaunchOptions Launch { get; private init; } = new() { DataFolder = ScratchFolder };
     public string Script { get; private init; } = "";
@@ -48,7 +51,10 @@ internal sealed record PilotOptions
             "--demo" => this with { Demo = true },
             "--verbose" => this with { Verbose = true },
             "--seed" => int.TryParse(LaunchOptions.TakeValue(argument, rest), out var seed)
-                ? this with { Seed = seed }
+                ? this with
+                {
+                    Seed = seed,
+                }
                 : throw LaunchException.BadArgument("--seed needs a whole number."),
             "-" or not ['-', ..] when Script.Length == 0 => this with { Script = argument },
             _ => this with { Launch = Launch.Read(argument, rest) },

@@ -67,7 +67,10 @@ internal sealed class CardScene
     }
 
     private Node Card(int card) =>
-        new Node("Card", new Node("Letter").With(new Label(Letter(card)) { FontSize = LetterSize, Color = Ink }).Stretched())
+        new Node(
+            "Card",
+            new Node("Letter").With(new Label(Letter(card)) { FontSize = LetterSize, Color = Ink }).Stretched()
+        )
             .With(new Image(_face))
             .Sized(_cardSize.X, _cardSize.Y);
 }

@@ -43,8 +43,7 @@ internal static class ColorFilters
     }
 
     /// <summary>Maps black to one colour and white to another.</summary>
-    public static SKColorFilter TwoTone(Color dark, Color light) =>
-        Create(Shading.Greyscale, light + dark * -1, dark);
+    public static SKColorFilter TwoTone(Color dark, Color light) => Create(Shading.Greyscale, light + dark * -1, dark);
 
     private static SKColorFilter Create(Shading shading, Color tint, Color offset)
     {

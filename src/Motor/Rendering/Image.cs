@@ -27,31 +27,72 @@ public enum FillMode
 /// <summary>Shows a sprite tinted by its colour or, without a sprite, a rectangle of that colour.</summary>
 public class Image(Sprite? sprite) : Graphic
 {
-    public Image() : this(null) { }
+    public Image()
+        : this(null) { }
 
-    public Sprite? Sprite { get; set => SetVisual(ref field, value); } = sprite;
+    public Sprite? Sprite
+    {
+        get;
+        set => SetVisual(ref field, value);
+    } = sprite;
 
-    public ImageFit Fit { get; set => SetVisual(ref field, value); }
+    public ImageFit Fit
+    {
+        get;
+        set => SetVisual(ref field, value);
+    }
 
     /// <summary>Scales the border of a nine-sliced sprite.</summary>
-    public float SliceScale { get; set => SetVisual(ref field, value); } = 1;
+    public float SliceScale
+    {
+        get;
+        set => SetVisual(ref field, value);
+    } = 1;
 
-    public FillMode FillMode { get; set => SetVisual(ref field, value); }
+    public FillMode FillMode
+    {
+        get;
+        set => SetVisual(ref field, value);
+    }
 
     /// <summary>How much of the image shows, from 0 to 1.</summary>
-    public float FillAmount { get; set => SetVisual(ref field, MathUtil.Clamp01(value)); } = 1;
+    public float FillAmount
+    {
+        get;
+        set => SetVisual(ref field, MathUtil.Clamp01(value));
+    } = 1;
 
-    public bool Greyscale { get; set => SetVisual(ref field, value); }
+    public bool Greyscale
+    {
+        get;
+        set => SetVisual(ref field, value);
+    }
 
     /// <summary>Shows the sprite's shape alone, filled with the colour.</summary>
-    public bool Silhouette { get; set => SetVisual(ref field, value); }
+    public bool Silhouette
+    {
+        get;
+        set => SetVisual(ref field, value);
+    }
 
     /// <summary>Adds light instead of covering what lies behind.</summary>
-    public bool Additive { get; set => SetVisual(ref field, value); }
+    public bool Additive
+    {
+        get;
+        set => SetVisual(ref field, value);
+    }
 
-    public float CornerRadius { get; set => SetVisual(ref field, value); }
+    public float CornerRadius
+    {
+        get;
+        set => SetVisual(ref field, value);
+    }
 
-    public Material? Material { get; set => SetVisual(ref field, value); }
+    public Material? Material
+    {
+        get;
+        set => SetVisual(ref field, value);
+    }
 
     /// <summary>Gives the node the sprite's own size.</summary>
     public void SetNaturalSize()
@@ -95,7 +136,10 @@ public class Image(Sprite? sprite) : Graphic
     private void DrawWhole(Painter painter, Rect target)
     {
         painter.Additive = Additive;
-        painter.Shading = Silhouette ? Shading.Silhouette : Greyscale ? Shading.Greyscale : Shading.Normal;
+        painter.Shading =
+            Silhouette ? Shading.Silhouette
+            : Greyscale ? Shading.Greyscale
+            : Shading.Normal;
         using var effect = new MaterialPass(painter, Material, target);
         if (Sprite is null)
             painter.FillRect(target, Color, CornerRadius);

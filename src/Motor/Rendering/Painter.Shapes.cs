@@ -58,7 +58,8 @@ public sealed partial class Painter
         Canvas.ClipPath(path, antialias: true);
     }
 
-    private static float LimitRadius(Rect rect, float radius) => Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
+    private static float LimitRadius(Rect rect, float radius) =>
+        Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
 
     private void DrawRect(Rect rect, float cornerRadius, SKPaint paint)
     {

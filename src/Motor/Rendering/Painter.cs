@@ -34,7 +34,10 @@ public sealed partial class Painter
 
     /// <summary>The greater of the two scales, so that a card that turns over keeps its raster.</summary>
     private float DeviceScale =>
-        Math.Max(new Vector2(_toDevice.M11, _toDevice.M12).Length(), new Vector2(_toDevice.M21, _toDevice.M22).Length());
+        Math.Max(
+            new Vector2(_toDevice.M11, _toDevice.M12).Length(),
+            new Vector2(_toDevice.M21, _toDevice.M22).Length()
+        );
 
     /// <summary>Moves, turns or scales what is drawn until the matching <see cref="Pop"/>.</summary>
     public void Push(in Matrix3x2 transform)
@@ -122,6 +125,9 @@ public sealed partial class Painter
         Canvas.DrawImage(raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, _imagePaint);
         SetTransform(_toDevice);
     }
+
+    internal void DrawGlyphs(SKTextBlob glyphs, Vector2 origin, Color color) =>
+        Canvas.DrawText(glyphs, origin.X, -origin.Y, ShapePaint(color));
 
     internal void Begin(in Matrix3x2 toDevice, float alpha, float pixelsPerUnit)
     {

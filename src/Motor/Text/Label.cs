@@ -12,46 +12,107 @@ public class Label(string text) : Graphic, ILayoutElement
     private TextArtwork? _artwork;
     private TextInk _artworkInk;
 
-    public Label() : this("") { }
+    public Label()
+        : this("") { }
 
     /// <summary>The names, in the art folder "text", of the sprites that tags may give by index.</summary>
     public static IDictionary<int, string> IndexedSprites { get; } = new Dictionary<int, string>();
 
-    public string Text { get; set => SetContent(ref field, value ?? ""); } = text;
+    public string Text
+    {
+        get;
+        set => SetContent(ref field, value ?? "");
+    } = text;
 
     /// <summary>Shows tags as they stand: for anything that a player typed.</summary>
-    public bool Literal { get; set => SetContent(ref field, value); }
+    public bool Literal
+    {
+        get;
+        set => SetContent(ref field, value);
+    }
 
-    public float FontSize { get; set => SetContent(ref field, value); } = 40;
+    public float FontSize
+    {
+        get;
+        set => SetContent(ref field, value);
+    } = 40;
 
     /// <summary>When set, text that does not fit shrinks, down to this size.</summary>
-    public float? MinFontSize { get; set => SetContent(ref field, value); }
+    public float? MinFontSize
+    {
+        get;
+        set => SetContent(ref field, value);
+    }
 
-    public FontWeight Weight { get; set => SetContent(ref field, value); }
+    public FontWeight Weight
+    {
+        get;
+        set => SetContent(ref field, value);
+    }
 
-    public bool Wrap { get; set => SetContent(ref field, value); } = true;
+    public bool Wrap
+    {
+        get;
+        set => SetContent(ref field, value);
+    } = true;
 
     /// <summary>Cuts text that does not fit even when shrunk, and ends it with dots.</summary>
-    public bool Ellipsis { get; set => SetContent(ref field, value); }
+    public bool Ellipsis
+    {
+        get;
+        set => SetContent(ref field, value);
+    }
 
     /// <summary>Multiplies the distance between lines.</summary>
-    public float LineSpacing { get; set => SetContent(ref field, value); } = 1;
+    public float LineSpacing
+    {
+        get;
+        set => SetContent(ref field, value);
+    } = 1;
 
-    public TextAlign Alignment { get; set => SetContent(ref field, value); } = TextAlign.Center;
+    public TextAlign Alignment
+    {
+        get;
+        set => SetContent(ref field, value);
+    } = TextAlign.Center;
 
-    public VerticalAlign VerticalAlignment { get; set => SetContent(ref field, value); } = VerticalAlign.Middle;
+    public VerticalAlign VerticalAlignment
+    {
+        get;
+        set => SetContent(ref field, value);
+    } = VerticalAlign.Middle;
 
-    public Color OutlineColor { get; set => SetVisual(ref field, value); } = Color.Black;
+    public Color OutlineColor
+    {
+        get;
+        set => SetVisual(ref field, value);
+    } = Color.Black;
 
     /// <summary>How far the outline reaches beyond the letters.</summary>
-    public float OutlineWidth { get; set => SetVisual(ref field, value); }
+    public float OutlineWidth
+    {
+        get;
+        set => SetVisual(ref field, value);
+    }
 
-    public Color ShadowColor { get; set => SetVisual(ref field, value); } = Color.Clear;
+    public Color ShadowColor
+    {
+        get;
+        set => SetVisual(ref field, value);
+    } = Color.Clear;
 
-    public Vector2 ShadowOffset { get; set => SetVisual(ref field, value); } = new(0, -3);
+    public Vector2 ShadowOffset
+    {
+        get;
+        set => SetVisual(ref field, value);
+    } = new(0, -3);
 
     /// <summary>Softens the shadow; with no offset that makes it a glow.</summary>
-    public float ShadowBlur { get; set => SetVisual(ref field, value); }
+    public float ShadowBlur
+    {
+        get;
+        set => SetVisual(ref field, value);
+    }
 
     /// <summary>Moves each character about its own centre. Call <see cref="RefreshGlyphs"/> when its answers change.</summary>
     public Func<GlyphPlace, Matrix3x2>? GlyphTransform
@@ -65,7 +126,8 @@ public class Label(string text) : Graphic, ILayoutElement
     }
 
     /// <summary>The text as it reads, without tags or sprites.</summary>
-    public string PlainText => string.Concat(Units.Where(unit => unit.Sprite is null).Select(unit => unit.Unit.Character));
+    public string PlainText =>
+        string.Concat(Units.Where(unit => unit.Sprite is null).Select(unit => unit.Unit.Character));
 
     /// <summary>The size in use, after shrinking.</summary>
     public float FittedFontSize => FontSize * Block.Scale;
@@ -146,7 +208,7 @@ public class Label(string text) : Graphic, ILayoutElement
             DropArtwork();
             (_artwork, _artworkInk) = (new TextArtwork(block, ink, GlyphTransform), ink);
         }
-        painter.DrawCrisp(_artwork, FromCorner(_artwork.Bounds), Color.A);
+        _artwork.Draw(painter, Corner, Color.A);
     }
 
     protected override void OnDestroy() => DropArtwork();
@@ -180,7 +242,7 @@ public class Label(string text) : Graphic, ILayoutElement
 
     private void DropArtwork()
     {
-        RasterCache.Release(_artwork);
+        _artwork?.Dispose();
         _artwork = null;
     }
 }

@@ -138,10 +138,16 @@ internal sealed partial class RichText
             "color" when NamedColors.TryGetValue(value, out var color) || Color.TryParseHex(value, out color) =>
                 style => style with { Color = color },
             "align" when Enum.TryParse(value, ignoreCase: true, out TextAlign alignment) => style =>
-                style with { Alignment = alignment },
+                style with
+                {
+                    Alignment = alignment,
+                },
             "voffset" when TryParseLength(value, out var rise) => style => style with { Rise = rise },
             "size" when TryParseLength(value, out var size) => style =>
-                style with { Size = Math.Max(1, value[0] is '+' or '-' ? _baseStyle.Size + size : size) },
+                style with
+                {
+                    Size = Math.Max(1, value[0] is '+' or '-' ? _baseStyle.Size + size : size),
+                },
             _ => null,
         };
 

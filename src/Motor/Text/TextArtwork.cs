@@ -22,8 +22,11 @@ internal readonly record struct TextInk(
 /// A label's text as one picture. Drawing it whole keeps moving text cheap and lets outlined text fade without the
 /// outline showing through.
 /// </summary>
-internal sealed class TextArtwork : Artwork
+internal sealed class TextArtwork : Artwork, IDisposable
 {
+    // A few plain letters, as on each of many cards, are cheaper as glyphs: those share one texture and one draw call.
+    private const int MostLooseGlyphs = 3;
+
     private const float ItalicSlant = -0.2f;
 
     // In ems: accents, slant and fallback glyphs reach beyond a character's cell.
@@ -35,6 +38,7 @@ internal sealed class TextArtwork : Artwork
     private readonly List<Mark> _marks = [];
     private readonly TextInk _ink;
     private readonly float _scale;
+    private readonly SKTextBlob? _looseGlyphs;
 
     public TextArtwork(TextBlock block, TextInk ink, Func<GlyphPlace, Matrix3x2>? transform)
     {
@@ -60,24 +64,45 @@ internal sealed class TextArtwork : Artwork
         if (ink.ShadowColor.A > 0)
             margin += Vector2.Abs(ink.ShadowOffset) + new Vector2(ink.ShadowBlur * 2);
         Bounds = (covered ?? default).Inset(new Insets(-margin.X, -margin.Y));
+        if (transform is null && _marks.Count <= MostLooseGlyphs && IsPlain)
+            _looseGlyphs = BuildGlyphs();
     }
 
     /// <summary>What the picture covers, from the upper-left corner of the label.</summary>
-    public Rect Bounds { get; }
+    private Rect Bounds { get; }
 
     public override Vector2 Size => Bounds.Size;
+
+    private bool HasOutline => _ink.OutlineWidth > 0 && _ink.OutlineColor.A > 0;
+
+    private bool IsPlain =>
+        !HasOutline && _ink.ShadowColor.A <= 0 && _marks.All(mark => mark.Unit is { Sprite: null, Style.Color: null });
+
+    /// <summary>Draws the text in a label whose upper-left corner is at a point.</summary>
+    public void Draw(Painter painter, Vector2 corner, float alpha)
+    {
+        if (_looseGlyphs is not null)
+            painter.DrawGlyphs(_looseGlyphs, corner, _ink.Color.WithAlpha(alpha));
+        else
+            painter.DrawCrisp(this, new Rect(corner + Bounds.Min, Size), alpha);
+    }
+
+    public void Dispose()
+    {
+        RasterCache.Release(this);
+        _looseGlyphs?.Dispose();
+    }
 
     public override void Paint(SKCanvas canvas)
     {
         canvas.Translate(-Bounds.X, Bounds.YMax);
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         paint.StrokeWidth = _ink.OutlineWidth * _scale * 2;
-        var hasOutline = _ink.OutlineWidth > 0 && _ink.OutlineColor.A > 0;
-        var outlined = hasOutline ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        var outlined = HasOutline ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
 
         if (_ink.ShadowColor.A > 0)
             PaintBacking(canvas, paint, outlined, _ink.ShadowColor, _ink.ShadowOffset * _scale, _ink.ShadowBlur);
-        if (hasOutline)
+        if (HasOutline)
             PaintBacking(canvas, paint, outlined, _ink.OutlineColor, Vector2.Zero, blur: 0);
 
         paint.Style = SKPaintStyle.Fill;
@@ -89,7 +114,14 @@ internal sealed class TextArtwork : Artwork
     }
 
     // Goes through a layer, so that a translucent colour stays even where neighbouring letters overlap.
-    private void PaintBacking(SKCanvas canvas, SKPaint paint, SKPaintStyle style, Color color, Vector2 shift, float blur)
+    private void PaintBacking(
+        SKCanvas canvas,
+        SKPaint paint,
+        SKPaintStyle style,
+        Color color,
+        Vector2 shift,
+        float blur
+    )
     {
         using var softening = blur > 0 ? SKImageFilter.CreateBlur(blur / 2, blur / 2) : null;
         using var layer = new SKPaint { Color = color.ToSkia(), ImageFilter = softening };
@@ -115,14 +147,26 @@ internal sealed class TextArtwork : Artwork
         }
         else
         {
-            Font.Typeface = mark.Unit.Glyph.Typeface;
-            Font.Size = size;
-            Font.SkewX = mark.Unit.Style.Italic ? ItalicSlant : 0;
-            Blobs.AddRun([mark.Unit.Glyph.Id], Font);
+            AddGlyph(mark.Unit, Vector2.Zero);
             using var blob = Blobs.Build();
             canvas.DrawText(blob, 0, 0, paint);
         }
         canvas.Restore();
+    }
+
+    private SKTextBlob? BuildGlyphs()
+    {
+        foreach (var mark in _marks)
+            AddGlyph(mark.Unit, mark.Matrix.Translation);
+        return Blobs.Build();
+    }
+
+    private void AddGlyph(ShapedUnit unit, Vector2 origin)
+    {
+        Font.Typeface = unit.Glyph.Typeface;
+        Font.Size = unit.Style.Size * _scale;
+        Font.SkewX = unit.Style.Italic ? ItalicSlant : 0;
+        Blobs.AddPositionedRun([unit.Glyph.Id], Font, [origin.ToSkia()]);
     }
 
     /// <summary>A visible unit and the transform from the start of its baseline to the label's corner.</summary>

@@ -14,14 +14,16 @@ public sealed class LabelTests : IDisposable
     [InlineData("1 < 2 > 0 <nonsense> <color=nope> <size=>", "1 < 2 > 0 <nonsense> <color=nope> <size=>")]
     [InlineData("<sprite name=CrownGold><sprite=\"Sheet\" name=\"Coin\"> 3<sup>rd", " 3rd")]
     [InlineData("<link=\"terms\"><align=left><voffset=0.2em><size=50%>x", "x")]
-    public void Tags_are_read_leniently(string text, string reads) => Assert.Equal(reads, Show(new Label(text)).PlainText);
+    public void Tags_are_read_leniently(string text, string reads) =>
+        Assert.Equal(reads, Show(new Label(text)).PlainText);
 
     [Fact]
     public void A_closing_tag_ends_its_own_kind_only()
     {
         var units = RichText.Parse("<color=red><size=80>a<color=#00f>b</size>c</color>d</color>e", 40, literal: false);
 
-        Color? red = new Color(1, 0, 0), blue = new Color(0, 0, 1);
+        Color? red = new Color(1, 0, 0),
+            blue = new Color(0, 0, 1);
         Assert.Equal([80, 80, 40, 40, 40], units.Select(unit => unit.Style.Size));
         Assert.Equal([red, blue, blue, red, null], units.Select(unit => unit.Style.Color));
     }

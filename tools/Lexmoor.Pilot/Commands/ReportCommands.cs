@@ -11,11 +11,20 @@ internal static class ReportCommands
         var sight = Sight.Look();
         var texts = sight.Texts.ToList();
         var unlabelled = sight.Tappable.Where(control => !texts.Any(text => text.Node.IsWithin(control.Node)));
-        foreach (var target in texts.Concat(unlabelled).OrderBy(target => (-MathF.Round(target.Point.Y / 20), target.Point.X)))
+        foreach (
+            var target in texts
+                .Concat(unlabelled)
+                .OrderBy(target => (-MathF.Round(target.Point.Y / 20), target.Point.X))
+        )
         {
-            var kind = target.Obstacle is null ? "tap" : target.IsCovered ? "covered" : "text";
+            var kind =
+                target.Obstacle is null ? "tap"
+                : target.IsCovered ? "covered"
+                : "text";
             var place = $"@{target.Point.X:0},{target.Point.Y:0}";
-            Console.WriteLine($"{kind, -8}{place, -12}{(target.Text.Length > 0 ? target.Text : $"#{target.Node.Name}")}");
+            Console.WriteLine(
+                $"{kind, -8}{place, -12}{(target.Text.Length > 0 ? target.Text : $"#{target.Node.Name}")}"
+            );
         }
     }
 

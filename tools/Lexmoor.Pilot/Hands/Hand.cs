@@ -64,9 +64,12 @@ internal sealed class Hand(Flight flight, IDevice device)
                 var before = ready;
                 found = find();
                 ready = found.FirstOrDefault(target => mustListen ? target.Obstacle is null : !target.IsCovered);
-                return ready is not null && before?.Node == ready.Node && Vector2.Distance(before.Point, ready.Point) < Drift;
+                return ready is not null
+                    && before?.Node == ready.Node
+                    && Vector2.Distance(before.Point, ready.Point) < Drift;
             },
-            () => $"'{description}' {(found is [var first, ..] ? first.Obstacle ?? "is still moving" : "is not on screen")}",
+            () =>
+                $"'{description}' {(found is [var first, ..] ? first.Obstacle ?? "is still moving" : "is not on screen")}",
             seconds
         );
         return ready!.Point;

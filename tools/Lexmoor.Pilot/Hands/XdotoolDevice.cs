@@ -9,7 +9,8 @@ internal sealed class XdotoolDevice(WindowHost host) : IDevice
     // Long enough for the server to pass an event on before the next frame asks for it.
     private static readonly TimeSpan Delivery = TimeSpan.FromMilliseconds(20);
 
-    private string WindowId => field ??= Run("search", "--sync", "--pid", $"{Environment.ProcessId}", "--onlyvisible").Split('\n')[0];
+    private string WindowId =>
+        field ??= Run("search", "--sync", "--pid", $"{Environment.ProcessId}", "--onlyvisible").Split('\n')[0];
 
     public void Move(Vector2 point)
     {
@@ -39,7 +40,9 @@ internal sealed class XdotoolDevice(WindowHost host) : IDevice
     {
         try
         {
-            using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+            using var process = Process.Start(
+                new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true }
+            )!;
             var output = process.StandardOutput.ReadToEnd();
             process.WaitForExit();
             Thread.Sleep(Delivery);

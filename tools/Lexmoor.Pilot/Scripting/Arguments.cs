@@ -21,7 +21,10 @@ internal static partial class Arguments
 
     /// <summary>Reads "@X,Y", a point of the stage.</summary>
     public static Vector2? Point(string text) =>
-        text is ['@', .. var rest] && rest.Split(',') is [var x, var y] && float.TryParse(x, out var px) && float.TryParse(y, out var py)
+        text is ['@', .. var rest]
+        && rest.Split(',') is [var x, var y]
+        && float.TryParse(x, out var px)
+        && float.TryParse(y, out var py)
             ? new Vector2(px, py)
             : null;
 }

@@ -26,7 +26,10 @@ internal static class CommandTable
     ).ToDictionary(command => command.info.Name);
 
     public static string Help =>
-        string.Join('\n', Commands.Values.Select(command => $"  {command.Info.Usage, -28} {command.Info.Summary}").Order());
+        string.Join(
+            '\n',
+            Commands.Values.Select(command => $"  {command.Info.Usage, -28} {command.Info.Summary}").Order()
+        );
 
     public static void Run(Flight flight, string line)
     {

@@ -40,7 +40,8 @@ internal sealed class Script(string name, TextReader lines) : IDisposable
 
     public void Dispose() => lines.Dispose();
 
-    private bool HasMoreCommands() => lines.ReadToEnd().Split('\n').Any(line => line.Trim() is [not '#', ..] and not "quit");
+    private bool HasMoreCommands() =>
+        lines.ReadToEnd().Split('\n').Any(line => line.Trim() is [not '#', ..] and not "quit");
 
     // A window must stay alive while somebody types the next command.
     private string? ReadLine(Flight flight)
@@ -53,7 +54,9 @@ internal sealed class Script(string name, TextReader lines) : IDisposable
 
     private void SavePicture(Flight flight, int lineNumber)
     {
-        var path = Path.GetFullPath(Path.Combine("out", "pilot", $"{Path.GetFileNameWithoutExtension(name)}-{lineNumber}.png"));
+        var path = Path.GetFullPath(
+            Path.Combine("out", "pilot", $"{Path.GetFileNameWithoutExtension(name)}-{lineNumber}.png")
+        );
         flight.Host.SavePicture(path);
         Console.Error.WriteLine($"The screen is saved as {path}");
     }

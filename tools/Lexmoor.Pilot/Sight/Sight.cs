@@ -8,9 +8,19 @@ internal sealed class Sight
     private const float FaintestVisible = 0.1f;
 
     /// <summary>Where a target is tried, as shares of its size from its centre; cards are often partly covered.</summary>
-    private static readonly Vector2[] Probes = [new(0, 0), new(0, -0.35f), new(0, 0.35f), new(-0.35f, 0), new(0.35f, 0)];
+    private static readonly Vector2[] Probes =
+    [
+        new(0, 0),
+        new(0, -0.35f),
+        new(0, 0.35f),
+        new(-0.35f, 0),
+        new(0.35f, 0),
+    ];
 
-    private readonly List<ShownGraphic> _shown = [.. Renderer.ShownGraphics().Where(shown => shown.Alpha >= FaintestVisible)];
+    private readonly List<ShownGraphic> _shown =
+    [
+        .. Renderer.ShownGraphics().Where(shown => shown.Alpha >= FaintestVisible),
+    ];
 
     public static Sight Look() => new();
 
@@ -19,7 +29,11 @@ internal sealed class Sight
 
     /// <summary>Everything that would hear a tap now.</summary>
     public IEnumerable<Target> Tappable =>
-        Stage.Root.Subtree(includeInactive: false).Where(Listens).Select(Target).Where(target => target.Obstacle is null && Listener(HitTest.Topmost(target.Point)) == target.Node);
+        Stage
+            .Root.Subtree(includeInactive: false)
+            .Where(Listens)
+            .Select(Target)
+            .Where(target => target.Obstacle is null && Listener(HitTest.Topmost(target.Point)) == target.Node);
 
     /// <summary>
     /// The nodes called "#NAME" or whose path ends so, or the labels that read TEXT; failing those, the labels that
@@ -30,7 +44,9 @@ internal sealed class Sight
         if (query is ['#', .. var name])
         {
             var last = name[(name.LastIndexOf('/') + 1)..];
-            var named = Stage.Root.Subtree(includeInactive: false).Where(node => node.Name == last && node.Path.EndsWith(name));
+            var named = Stage
+                .Root.Subtree(includeInactive: false)
+                .Where(node => node.Name == last && node.Path.EndsWith(name));
             return [.. named.Where(IsShown).Reverse().Select(Target)];
         }
         var words = new Regex($@"(?<!\w){Regex.Escape(query)}(?!\w)", RegexOptions.IgnoreCase);
@@ -62,7 +78,8 @@ internal sealed class Sight
             : !Pointer.EventsEnabled ? "cannot be tapped while input is switched off"
             : listener?.GetEnabled<Control>() is { IsListening: false } ? "is disabled"
             // A node that is hit but has no handler is one that the game finds by polling.
-            : hit is null || (listener is null && !hit.IsWithin(node)) || (text.Length == 0 && !isOwn) ? "does not take taps"
+            : hit is null || (listener is null && !hit.IsWithin(node)) || (text.Length == 0 && !isOwn)
+                ? "does not take taps"
             : null;
         return new Target(node, text, point, isCovered, obstacle);
     }

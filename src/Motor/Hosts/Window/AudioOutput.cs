@@ -14,7 +14,12 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public AudioOutput()
     {
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = Mixer.Channels,
+            freq = Mixer.SampleRate,
+        };
         if (HasSoundSystem && SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, 0);
         Mixer.HasOutput = _stream is not null;
@@ -27,7 +32,9 @@ internal sealed unsafe class AudioOutput : IDisposable
     private static bool HasSoundSystem =>
         !OperatingSystem.IsLinux()
         || Directory.Exists("/dev/snd")
-        || new[] { "XDG_RUNTIME_DIR", "PULSE_SERVER", "SDL_AUDIO_DRIVER" }.Any(name => Environment.GetEnvironmentVariable(name) is not null);
+        || new[] { "XDG_RUNTIME_DIR", "PULSE_SERVER", "SDL_AUDIO_DRIVER" }.Any(name =>
+            Environment.GetEnvironmentVariable(name) is not null
+        );
 
     public void SetPaused(bool paused)
     {

@@ -5,7 +5,8 @@ using static SDL.SDL3;
 namespace Motor;
 
 /// <summary>A window drawn by the graphics card.</summary>
-internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia) : WindowSurface(window)
+internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
+    : WindowSurface(window)
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
@@ -38,7 +39,13 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     protected override SKSurface CreateSurface(SKSizeI size)
     {
-        using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        using var target = new GRBackendRenderTarget(
+            size.Width,
+            size.Height,
+            0,
+            StencilBits,
+            new GRGlFramebufferInfo(0, Rgba8)
+        );
         return SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 

@@ -13,7 +13,9 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : WindowSurface
     {
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         var window = CreateWindow(title, size);
-        return window is null ? throw new DisplayException($"Cannot open a window: {SDL_GetError()}") : new SoftwareSurface(window);
+        return window is null
+            ? throw new DisplayException($"Cannot open a window: {SDL_GetError()}")
+            : new SoftwareSurface(window);
     }
 
     // The window's own surface can be of any format and is replaced on resizing, so frames are drawn beside it.
@@ -28,7 +30,11 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : WindowSurface
     {
         ReleaseContext();
         _pixels = SDL_CreateSurface(size.Width, size.Height, SDL_PIXELFORMAT_BGRX32);
-        return SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
+        return SKSurface.Create(
+            new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888),
+            _pixels->pixels,
+            _pixels->pitch
+        );
     }
 
     protected override void ReleaseContext() => SDL_DestroySurface(_pixels);

@@ -11,7 +11,10 @@ internal readonly record struct Viewport(SKSizeI Window, SKRectI Area)
     {
         var height = Math.Min(window.Height, (int)MathF.Round(window.Width * Screen.Height / Screen.Width));
         var width = Math.Max(1, (int)(height * Screen.Width / Screen.Height));
-        return new Viewport(window, SKRectI.Create((window.Width - width) / 2, (window.Height - height) / 2, width, height));
+        return new Viewport(
+            window,
+            SKRectI.Create((window.Width - width) / 2, (window.Height - height) / 2, width, height)
+        );
     }
 
     public Vector2 ToStage(Vector2 pixel) => (pixel - Centre) * Scale;

@@ -16,7 +16,8 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(window, &width, &height);
             return new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
         }
@@ -52,7 +53,10 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
             title,
             size.Width,
             size.Height,
-            flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            flags
+                | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                | SDL_WindowFlags.SDL_WINDOW_HIDDEN
         );
 
     protected abstract SKSurface CreateSurface(SKSizeI size);

@@ -85,7 +85,8 @@ internal readonly ref struct MaterialPass
         material.Effect == MaterialEffect.ProgressShine
             ? (material.GetFloat(Progress) * 2 - 1) * BandReach(material)
             : material.GetFloat(ShineLocation)
-                + material.GetFloat(ShineSpeed) * ((float)Time.Elapsed - secondsAgo - material.GetFloat(ShineStartTime));
+                + material.GetFloat(ShineSpeed)
+                    * ((float)Time.Elapsed - secondsAgo - material.GetFloat(ShineStartTime));
 
     private void OpenFilteredLayer(Material material)
     {

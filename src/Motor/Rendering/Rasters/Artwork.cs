@@ -25,7 +25,9 @@ internal abstract class Artwork
     public SKImage Rasterize(Vector2 scale)
     {
         var pixels = Vector2.Max(Size * scale - new Vector2(0.01f), Vector2.One);
-        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y)));
+        using var surface = SKSurface.Create(
+            new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y))
+        );
         surface.Canvas.Scale(scale.X, scale.Y);
         Paint(surface.Canvas);
         return surface.Snapshot();

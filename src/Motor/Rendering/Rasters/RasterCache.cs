@@ -93,9 +93,9 @@ internal static class RasterCache
         }
     }
 
-    public static void Release(Artwork? artwork)
+    public static void Release(Artwork artwork)
     {
-        while (artwork?.Rasters is [.., var raster])
+        while (artwork.Rasters is [.., var raster])
             Remove(raster);
     }
 
