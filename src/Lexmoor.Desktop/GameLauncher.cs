@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lexmoor.Backend;
+using Lexmoor.Services;
 using LexmoorSolitaire;
 using Motor;
 
@@ -32,8 +33,9 @@ public sealed class GameLauncher : IDisposable
             Clock = clock,
             Development = options.Development,
             Offline = options.Offline,
+            Seed = options.Seed,
             Settings = options.Server is { } server
-                ? new Dictionary<string, string> { ["server.url"] = server.AbsoluteUri }
+                ? new Dictionary<string, string> { [ServerSettings.AddressKey] = server.AbsoluteUri }
                 : [],
         };
         try
@@ -64,8 +66,8 @@ public sealed class GameLauncher : IDisposable
         Host.RunUntil(() => _backend?.IsCompleted ?? true, double.PositiveInfinity);
         if (Backend is { } backend)
         {
-            Settings.Set("server.url", backend.Address.AbsoluteUri);
-            Settings.Set("server.appToken", backend.AppToken);
+            Settings.Set(ServerSettings.AddressKey, backend.Address.AbsoluteUri);
+            Settings.Set(ServerSettings.AppTokenKey, backend.AppToken);
         }
         else if (_backend?.Exception?.InnerException is { } error)
         {

@@ -34,6 +34,9 @@ public sealed record LaunchOptions
     public bool Development { get; init; }
     public bool WantsHelp { get; init; }
 
+    /// <summary>Seeds the game's dice. Only the pilot offers this.</summary>
+    public int? Seed { get; init; }
+
     /// <exception cref="LaunchException">An argument is unknown or malformed.</exception>
     public static LaunchOptions Parse(IEnumerable<string> args)
     {

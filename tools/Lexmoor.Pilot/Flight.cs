@@ -24,9 +24,7 @@ internal sealed class Flight : IDisposable
         Launcher = new GameLauncher(options.Launch, _clock.Provider, headless: !options.Window);
         Host.FrameFinished += Frames.Add;
         Hand = new Hand(this, options.Xdotool ? new XdotoolDevice((WindowHost)Host) : new QueueDevice());
-        Random = new Random(options.Seed ?? 0);
-        if (options.Seed is { } seed)
-            Settings.Set("random.seed", seed.ToString());
+        Random = new Random(options.Launch.Seed ?? 0);
 
         if (options.Demo)
             Log.Guard(DemoApp.Start);

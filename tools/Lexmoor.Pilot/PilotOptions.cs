@@ -29,7 +29,6 @@ internal sealed record PilotOptions
     public bool Xdotool { get; private init; }
     public bool Demo { get; private init; }
     public bool Verbose { get; private init; }
-    public int? Seed { get; private init; }
 
     public bool UsesScratchFolder => Launch.DataFolder == ScratchFolder;
 
@@ -53,7 +52,7 @@ internal sealed record PilotOptions
             "--seed" => int.TryParse(LaunchOptions.TakeValue(argument, rest), out var seed)
                 ? this with
                 {
-                    Seed = seed,
+                    Launch = Launch with { Seed = seed },
                 }
                 : throw LaunchException.BadArgument("--seed needs a whole number."),
             "-" or not ['-', ..] when Script.Length == 0 => this with { Script = argument },

@@ -14,6 +14,9 @@ public sealed record RuntimeOptions
 
     public bool Offline { get; init; }
 
+    /// <summary>Seeds the <see cref="Dice"/>.</summary>
+    public int? Seed { get; init; }
+
     /// <summary>Values that win over the settings files.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }
@@ -50,6 +53,7 @@ public static class Runtime
         _outerContext = SynchronizationContext.Current;
         MainThread.Install();
         Time.Reset(options.Clock);
+        Dice.Reset(options.Seed);
         Directory.CreateDirectory(Folders.Cache);
         Settings.Load(options.Settings);
         Preferences.Load();

@@ -97,7 +97,7 @@ internal sealed class Sight
     {
         var alpha = 1f;
         for (var above = node; above is not null; above = above.Parent)
-            alpha *= above.Get<Layer>() is { Enabled: false } ? 0 : above.GetEnabled<Group>()?.Alpha ?? 1;
+            alpha *= above.Get<Layer>() is { Enabled: false } ? 0 : above.GetEnabled<Motor.Group>()?.Alpha ?? 1;
         return alpha >= FaintestVisible && node.WorldRect.Overlaps(Screen.Rect);
     }
 

@@ -19,7 +19,7 @@ internal sealed class LxBotRotation(string indexKey, string seedKey)
         if (exhausted)
             index = 0;
         if (exhausted || !Preferences.Has(seedKey))
-            Preferences.SetInt(seedKey, Random.Shared.Next());
+            Preferences.SetInt(seedKey, Dice.Shared.Next());
         if (exhausted || advance || !Preferences.Has(indexKey))
             Preferences.SetInt(indexKey, advance ? index + 1 : index);
 

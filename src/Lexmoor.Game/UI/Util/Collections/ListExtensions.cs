@@ -37,7 +37,7 @@ public static class ListExtensions
 
     public static List<T> Repeated<T>(T value, int count) => [.. Enumerable.Repeat(value, count)];
 
-    public static void Shuffle<T>(this IList<T> list) => list.Shuffle(Random.Shared);
+    public static void Shuffle<T>(this IList<T> list) => list.Shuffle(Dice.Shared);
 
     public static int GetRandomIndexIgnoring(this IReadOnlyList<string>? list, int ignoredIndex)
     {
@@ -45,7 +45,7 @@ public static class ListExtensions
             throw new ArgumentException("List cannot be null or empty");
         if (list.Count == 1 && ignoredIndex == 0)
             throw new InvalidOperationException("No valid index to return");
-        var index = Random.Shared.Next(list.Count - 1);
+        var index = Dice.Shared.Next(list.Count - 1);
         return index >= ignoredIndex ? index + 1 : index;
     }
 
