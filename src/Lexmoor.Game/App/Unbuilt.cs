@@ -4,7 +4,14 @@ namespace LexmoorSolitaire;
 public sealed class LxGlobalLogic
 {
     public LxRamp GetActiveRamp() => new();
-    public void AddBrilliance(LxMetaRewardsModel metaRewards, string sourceEventId, string context, IDictionary<string, object?>? metadata, bool applyToLeagues) { }
+
+    public void AddBrilliance(
+        LxMetaRewardsModel metaRewards,
+        string sourceEventId,
+        string context,
+        IDictionary<string, object?>? metadata,
+        bool applyToLeagues
+    ) { }
 }
 
 /// <summary>The game's entry point.</summary>

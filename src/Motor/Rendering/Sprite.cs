@@ -113,7 +113,11 @@ public sealed class Sprite
     internal static void PreloadAll()
     {
         foreach (var key in Keys)
+        {
             (TryLoad(key)?.Artwork as SvgArtwork)?.Preload();
+            // Lets a frame that needs another picture at the parser.
+            Thread.Sleep(1);
+        }
     }
 
     private SKBitmap ToBitmap()
