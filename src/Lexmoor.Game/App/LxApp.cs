@@ -9,6 +9,8 @@ namespace LexmoorSolitaire;
 /// </remarks>
 public sealed partial class LxApp : VtApp<LxApp>
 {
+    public LxApp() => LxConfigContext.Current = new LxAppConfigContext(this);
+
     public BaseworkApp BWApp { get; internal set; } = null!;
     public ILxCheatLogic Cheats { get; } = new LxCheatLogicNoop();
     public LxConfigManager Configs { get; internal set; } = null!;

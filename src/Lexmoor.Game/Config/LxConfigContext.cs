@@ -6,7 +6,13 @@ namespace LexmoorSolitaire;
 /// </summary>
 public class LxConfigContext
 {
-    public static LxConfigContext Current { get; set; } = new();
+    private static readonly VtStaticField<LxConfigContext> Installed = new();
+
+    public static LxConfigContext Current
+    {
+        get => Installed.Value ??= new();
+        set => Installed.Value = value;
+    }
 
     public virtual int HighestCompletedLevelIndex => 0;
 

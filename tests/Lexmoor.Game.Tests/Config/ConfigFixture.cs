@@ -35,7 +35,6 @@ public abstract class ConfigFixture : IDisposable
     public void Dispose()
     {
         Log.Received -= OnLog;
-        LxConfigContext.Current = new();
         _host.Dispose();
 
         // Leaves the engine's folders pointing at the real content for tests that never start it.

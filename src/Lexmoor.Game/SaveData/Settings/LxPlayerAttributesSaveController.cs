@@ -43,6 +43,8 @@ public sealed class LxPlayerAttributesSaveController(LxPlayerDataController pers
         Data.UaCampaignAttribution = value;
         if (!hasDate)
             Data.UaCampaignDate = Time.LocalNow;
+        // The campaign is a query variable, so the next fetch may well get other configs.
+        LxApp.Instance.RemoteConfigService?.ExpireThrottle();
         Logger.Log($"Saving initial UA campaign attribution: {value.ToLogString(true)}.");
         QueueSave();
         Log.Guard(() =>
