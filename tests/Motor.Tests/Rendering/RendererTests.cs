@@ -145,6 +145,19 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(Red, Sprite.Decode(File.ReadAllBytes(path))?.ColorAt(Vector2.Zero));
     }
 
+    [Fact]
+    public void Every_shipped_picture_paints_something()
+    {
+        var blank = Sprite.Keys.Where(key =>
+        {
+            var sprite = Sprite.Load(key);
+            using var image = sprite.Artwork.Rasterize(new Vector2(32) / sprite.Size);
+            using var bitmap = SKBitmap.FromImage(image);
+            return bitmap.Pixels.All(pixel => pixel.Alpha == 0);
+        });
+        Assert.Empty(blank);
+    }
+
     private static Node Add(Component component, float size, Node? parent = null) =>
         (parent ?? Stage.Persistent).AddChild(new Node().With(component).Sized(size, size));
 

@@ -26,6 +26,9 @@ internal sealed class Script(string name, TextReader lines) : IDisposable
                 throw new PilotException("the game has quit");
             flight.Errors.Check();
             flight.Land();
+            // A task that failed with nobody waiting for it is only reported when it is collected.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             flight.Errors.Check();
             return true;
         }

@@ -8,11 +8,16 @@ internal static class GameFacts
     public static VtStateMachine? StateMachine =>
         DemoApp.StateMachine ?? (LxApp.Exists() && LxApp.Instance.HasStateMachine ? LxApp.Instance.StateMachine : null);
 
-    public static bool IsHome => States.Active is MenuState;
+    public static bool IsHome =>
+        States.IsCurrent(DemoApp.StateMachine is null ? "LxStateHomeUserInput" : nameof(MenuState));
 
-    public static int? Level => null;
+    /// <summary>The furthest level of the main path that is open, counted from 1.</summary>
+    public static int? Level => Player?.MainPath.UnlockedLevelIndex + 1;
 
-    public static int? Coins => null;
+    public static int? Coins => Player?.Inventory.Coins.Current;
 
-    public static int? Hearts => null;
+    public static int? Hearts => Player?.Inventory.Hearts.Current;
+
+    private static LxPlayerDataController? Player =>
+        LxApp.Exists() && LxApp.Instance.PlayerData is { Initialized: true } player ? player : null;
 }
