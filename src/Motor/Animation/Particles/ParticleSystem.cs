@@ -11,7 +11,7 @@ public sealed class ParticleSystem : Graphic, IAnimated
     ];
 
     private readonly List<Particle> _particles = [];
-    private readonly Random _random = new();
+    private readonly Random _random = Dice.Create();
     private float _elapsed;
     private float _owed;
 

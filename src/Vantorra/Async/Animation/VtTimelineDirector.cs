@@ -15,6 +15,9 @@ public sealed class VtTimelineDirector : Component, IVtContinueNotifier
     }
 
     public TimelinePlayer Peer { get; }
+
+    /// <summary>Off for one of several timelines that animate the same nodes, whose first frames would disagree.</summary>
+    public bool ShowsFirstFrameOnAwake { get; init; } = true;
     public bool Playing { get; private set; }
 
     /// <summary>The wrap mode that the player was set up with.</summary>
@@ -99,7 +102,7 @@ public sealed class VtTimelineDirector : Component, IVtContinueNotifier
 
         if (Peer.PlayOnAwake)
             BeginPlay(CancellationToken.None);
-        else
+        else if (ShowsFirstFrameOnAwake)
             Peer.Evaluate();
     }
 

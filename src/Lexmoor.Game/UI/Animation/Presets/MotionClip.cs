@@ -22,6 +22,10 @@ public sealed record MotionClip
 
     public static implicit operator TimedController(MotionClip clip) => clip.ToController();
 
+    public static implicit operator TimelineController(MotionClip clip) => clip.ToTimelineController();
+
+    public static implicit operator VtTimelineDirector(MotionClip clip) => clip.ToDirector();
+
     /// <summary>This clip and, once it has ended, the next.</summary>
     public MotionClip Then(MotionClip next) => With(next.After(Duration));
 
@@ -76,6 +80,29 @@ public sealed record MotionClip
     public MotionController AutoPlay() => HostOrNew().Add(new MotionController(this) { PlayOnEnable = true });
 
     public MotionController ToController() => HostOrNew().Add(new MotionController(this));
+
+    public VtTimelineDirector ToDirector()
+    {
+        var host = HostOrNew();
+        var wrapMode = Loops ? TimelineWrapMode.Loop : TimelineWrapMode.None;
+        var player = host.Add(new TimelinePlayer { Timeline = ToTimeline(), WrapMode = wrapMode });
+        return host.Add(new VtTimelineDirector(player) { ShowsFirstFrameOnAwake = false });
+    }
+
+    public TimelineController ToTimelineController()
+    {
+        var director = ToDirector();
+        var wait =
+            Loops || ContinueTime is not null ? TimelineController.WaitType.Seconds : TimelineController.WaitType.End;
+        return director.Node.Add(
+            new TimelineController
+            {
+                Target = director,
+                Wait = wait,
+                WaitSeconds = ContinueTime ?? 0,
+            }
+        );
+    }
 
     public Timeline ToTimeline() => new(new ActionTrack(Spans), new MarkerTrack(Signals)) { FixedDuration = Duration };
 

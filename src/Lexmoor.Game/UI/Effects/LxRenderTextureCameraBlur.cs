@@ -1,0 +1,35 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The named strengths of the screen blur.</summary>
+public enum CameraBlurPresetId
+{
+    DEFAULT,
+    PRESET_1,
+    PRESET_2,
+}
+
+/// <summary>How much the screen is shrunk (by one more than <paramref name="Downsample"/>) and how often it is blurred.</summary>
+public sealed record BlurPresetSettings(CameraBlurPresetId PresetId, int Downsample = 8, int Iterations = 2);
+
+/// <summary>Takes a small, blurred picture of the screen.</summary>
+public sealed class LxRenderTextureCameraBlur : Component
+{
+    private static readonly VtLogger Logger = new(nameof(LxRenderTextureCameraBlur));
+
+    public IReadOnlyList<BlurPresetSettings> Presets { get; init; } = [new(CameraBlurPresetId.DEFAULT)];
+
+    public Sprite UpdateAndGetBlurredImage(CameraBlurPresetId presetId)
+    {
+        Logger.Log($"Updating Blurred Image ('{presetId}'): Using rendertexture format: RGBA8");
+        var preset =
+            Presets.FirstOrDefault(preset => preset.PresetId == presetId)
+            ?? throw new InvalidOperationException(
+                $"Failed to find LxRenderTextureCameraBlur settings with preset Id ='{presetId}'"
+            );
+
+        var shrink = preset.Downsample + 1f;
+        var capture = Renderer.Capture(1 / shrink);
+        // An iteration is two passes that each spread a pixel to its neighbours.
+        return preset.Iterations < 1 ? capture : capture.Blurred(2 * preset.Iterations * shrink, shrink);
+    }
+}

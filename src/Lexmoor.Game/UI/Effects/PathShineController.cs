@@ -1,0 +1,48 @@
+using System.Collections;
+
+namespace LexmoorSolitaire;
+
+/// <summary>A shine that, once triggered, runs along an image at random intervals until it is hidden.</summary>
+public sealed class PathShineController() : MaterialDriver(MaterialEffect.ProgressShine)
+{
+    private const float SleepProgress = 0;
+    private const float EndProgress = 1;
+
+    public float ShineDuration { get; init; } = 0.6f;
+    public float MinInterval { get; init; } = 3;
+    public float MaxInterval { get; init; } = 7;
+
+    public void TriggerShine()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        StopAllRoutines();
+        StartRoutine(ShineRepeatedly());
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StopAllRoutines();
+        SetProgress(SleepProgress);
+    }
+
+    private IEnumerator ShineRepeatedly()
+    {
+        var intervals = new FloatRange(MathF.Max(MinInterval, 0), MathF.Max(MaxInterval, 0));
+        while (true)
+        {
+            var elapsed = 0f;
+            do
+            {
+                elapsed += Time.Delta;
+                SetProgress(elapsed < ShineDuration ? elapsed / ShineDuration : EndProgress);
+                yield return null;
+            } while (elapsed < ShineDuration);
+            SetProgress(SleepProgress);
+            yield return FrameLoop.Delay(intervals.Pick(Dice.Shared));
+        }
+    }
+
+    private void SetProgress(float progress) => Material.SetFloat(MaterialProperty.Progress, progress);
+}

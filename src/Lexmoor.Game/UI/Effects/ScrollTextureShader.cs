@@ -1,0 +1,69 @@
+using System.Collections;
+
+namespace LexmoorSolitaire;
+
+/// <summary>A shine that sweeps across an image, again and again or on demand.</summary>
+public sealed class ScrollTextureShader() : MaterialDriver(MaterialEffect.Shine)
+{
+    public Color ShineColor { get; init; } = Color.White;
+    public float RangeLeft { get; init; } = -3;
+    public float RangeRight { get; init; } = 3;
+    public float Scale { get; init; } = 1;
+    public float Speed { get; init; } = 5;
+    public bool Loop { get; init; } = true;
+    public bool RightToLeft { get; init; }
+    public float Rotation { get; init; } = 135;
+    public float DelayStart { get; init; } = 1;
+
+    /// <summary>Seconds between shines, and the length of a single one.</summary>
+    public float DelayBetweenResets { get; init; } = 3;
+
+    private float RunningSpeed => RightToLeft ? -Speed : Speed;
+
+    /// <summary>Sweeps once.</summary>
+    public void Shine() => StartRoutine(ShineOnce());
+
+    public void SetProperties()
+    {
+        Material.SetFloat(MaterialProperty.ShineLocation, RightToLeft ? RangeRight : RangeLeft);
+        Material.SetFloat(MaterialProperty.ShineRotation, Rotation);
+        Material.SetColor(MaterialProperty.ShineColor, ShineColor);
+        Material.SetFloat(MaterialProperty.ShineWidth, Scale);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SetProperties();
+        Material.SetFloat(MaterialProperty.ShineSpeed, Loop ? RunningSpeed : 0);
+        if (Loop)
+            StartRoutine(ShineRepeatedly());
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StopAllRoutines();
+    }
+
+    private IEnumerator ShineRepeatedly()
+    {
+        yield return FrameLoop.Delay(DelayStart);
+        while (true)
+            yield return Sweep();
+    }
+
+    private IEnumerator ShineOnce()
+    {
+        yield return Sweep();
+        Material.SetFloat(MaterialProperty.ShineSpeed, 0);
+    }
+
+    private Task Sweep()
+    {
+        SetProperties();
+        Material.SetFloat(MaterialProperty.ShineSpeed, RunningSpeed);
+        Material.SetFloat(MaterialProperty.ShineStartTime, (float)Time.Elapsed);
+        return FrameLoop.Delay(DelayBetweenResets);
+    }
+}
