@@ -7,7 +7,11 @@ internal sealed record PilotOptions
 {
     public const string Help = $"""
         usage: Lexmoor.Pilot [options] SCRIPT      (- reads standard input)
+               Lexmoor.Pilot --gallery DIR [--only WORD]...
 
+          --gallery DIR  draw every view to a picture in DIR, and report the faults in them
+          --inspect      the same without the pictures
+          --only WORD    limit the gallery to the views whose name holds WORD
           --window       play in a real window, in real time
           --xdotool      the same, with the mouse and keys worked from outside by xdotool
           --seed N       seed the game's dice and the monkey
@@ -25,6 +29,9 @@ internal sealed record PilotOptions
 
     public LaunchOptions Launch { get; private init; } = new() { DataFolder = ScratchFolder };
     public string Script { get; private init; } = "";
+    public bool ShowsGallery { get; private init; }
+    public string? GalleryFolder { get; private init; }
+    public IReadOnlyList<string> GalleryFilters { get; private init; } = [];
     public bool Window { get; private init; }
     public bool Xdotool { get; private init; }
     public bool Demo { get; private init; }
@@ -37,7 +44,7 @@ internal sealed record PilotOptions
         var options = new PilotOptions();
         for (var rest = new Queue<string>(args); rest.Count > 0; )
             options = options.Read(rest.Dequeue(), rest);
-        return options.Script.Length > 0 || options.Launch.WantsHelp
+        return options.Script.Length > 0 || options.ShowsGallery || options.Launch.WantsHelp
             ? options
             : throw LaunchException.BadArgument("Name a script, or - for standard input.");
     }
@@ -45,6 +52,9 @@ internal sealed record PilotOptions
     private PilotOptions Read(string argument, Queue<string> rest) =>
         argument switch
         {
+            "--gallery" => this with { ShowsGallery = true, GalleryFolder = LaunchOptions.TakeValue(argument, rest) },
+            "--inspect" => this with { ShowsGallery = true },
+            "--only" => this with { GalleryFilters = [.. GalleryFilters, LaunchOptions.TakeValue(argument, rest)] },
             "--window" => this with { Window = true },
             "--xdotool" => this with { Window = true, Xdotool = true },
             "--demo" => this with { Demo = true },

@@ -10,7 +10,7 @@ internal static class Program
         {
             var options = PilotOptions.Parse(args);
             if (!options.Launch.WantsHelp)
-                return Fly(options);
+                return options.ShowsGallery ? ShowGallery(options) : Fly(options);
             Console.WriteLine($"{PilotOptions.Help}\n\nCommands:\n{CommandTable.Help}");
             return 0;
         }
@@ -19,6 +19,12 @@ internal static class Program
             Console.Error.WriteLine(error.Message);
             return error.ExitCode;
         }
+    }
+
+    private static int ShowGallery(PilotOptions options)
+    {
+        using var flight = new Flight(options);
+        return new Gallery(flight, options.GalleryFolder).Run(options.GalleryFilters) ? 0 : 1;
     }
 
     private static int Fly(PilotOptions options)

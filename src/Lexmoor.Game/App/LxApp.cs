@@ -20,6 +20,10 @@ public sealed partial class LxApp : VtApp<LxApp>
     public LxGlobalLogic GlobalLogic { get; } = new();
     public LxRemoteConfigService RemoteConfigService { get; internal set; } = null!;
     public LxPlayerDataController PlayerData { get; internal set; } = null!;
+    public new LxScenes Scenes { get; } = new();
+    public LxAddressableManager AddressablesManager { get; } = new();
+    public LxTutorialManager Tutorials { get; } = new();
+    public LxLocalNotificationsManager LocalNotificationsManager { get; } = new();
     public LxTeamsService? TeamsService { get; internal set; }
 
     protected override void OnStart() { }

@@ -10,5 +10,12 @@ public sealed class LxRampManager
 public sealed class LxRamp
 {
     public int NumLevels => 1;
+
     public bool LevelHasBonusGoal(int levelIndex) => false;
+}
+
+/// <summary>Loads content.</summary>
+public sealed class LxAddressableManager
+{
+    public LxCardBacksAssets CardBacksAssets { get; } = new();
 }

@@ -10,28 +10,39 @@ public sealed class LxCollectionOpenDuplicatesBoxResult;
 public sealed class LxProfileData : ISaveModel;
 
 /// <summary>Keeps the profile.</summary>
-public sealed class LxProfileSaveController(LxPlayerDataController persist, LxProfileData data) : LxSaveController<LxProfileData>(persist, data);
+public sealed class LxProfileSaveController(LxPlayerDataController persist, LxProfileData data)
+    : LxSaveController<LxProfileData>(persist, data);
 
 /// <summary>The saved collection event.</summary>
 public sealed class LxCollectionEventData : ISaveModel;
 
 /// <summary>Keeps the collection event.</summary>
-public sealed class LxCollectionEventDataController(LxPlayerDataController persist, LxCollectionEventData data) : LxSaveController<LxCollectionEventData>(persist, data);
+public sealed class LxCollectionEventDataController(LxPlayerDataController persist, LxCollectionEventData data)
+    : LxSaveController<LxCollectionEventData>(persist, data);
 
 /// <summary>The saved collections.</summary>
 public sealed class LxCollectionsData : ISaveModel;
 
 /// <summary>Keeps the collections.</summary>
-public sealed class LxCollectionsDataController(LxPlayerDataController persist, LxCollectionsData data) : LxSaveController<LxCollectionsData>(persist, data);
+public sealed class LxCollectionsDataController(LxPlayerDataController persist, LxCollectionsData data)
+    : LxSaveController<LxCollectionsData>(persist, data);
 
 /// <summary>The saved portraits.</summary>
 public sealed class LxPortraitsData : ISaveModel;
 
 /// <summary>Keeps the portraits.</summary>
-public sealed class LxPortraitsDataController(LxPlayerDataController persist, LxPortraitsData data) : LxSaveController<LxPortraitsData>(persist, data);
+public sealed class LxPortraitsDataController(LxPlayerDataController persist, LxPortraitsData data)
+    : LxSaveController<LxPortraitsData>(persist, data);
 
 /// <summary>The saved card backs.</summary>
 public sealed class LxCardBackData : ISaveModel;
 
 /// <summary>Keeps the card backs.</summary>
-public sealed class LxCardBackSaveController(LxPlayerDataController persist, LxCardBackData data) : LxSaveController<LxCardBackData>(persist, data);
+public sealed class LxCardBackSaveController(LxPlayerDataController persist, LxCardBackData data)
+    : LxSaveController<LxCardBackData>(persist, data);
+
+/// <summary>The pictures of the card backs.</summary>
+public sealed class LxCardBacksAssets
+{
+    public Sprite? GetPreloadedSprite(string spriteName) => null;
+}

@@ -24,7 +24,7 @@ public enum FillMode
     Anticlockwise,
 }
 
-/// <summary>Shows a sprite tinted by its colour or, without a sprite, a rectangle of that colour.</summary>
+/// <summary>Shows a sprite tinted by its colour or, when stretched without a sprite, a rectangle of that colour.</summary>
 public class Image(Sprite? sprite) : Graphic
 {
     public Image()
@@ -103,7 +103,7 @@ public class Image(Sprite? sprite) : Graphic
 
     protected internal override void Draw(Painter painter)
     {
-        if (FillAmount <= 0)
+        if (FillAmount <= 0 || (Sprite is null && Fit != ImageFit.Stretch))
             return;
         var target = FittedRect();
         var frame = Fit == ImageFit.Cover ? Node.Rect : target;

@@ -58,6 +58,13 @@ public sealed class LayoutItem : LayoutComponent
         set => SetLayout(ref field, value);
     }
 
+    /// <summary>Keeps the measured width in a column that stretches its children.</summary>
+    public bool Hugs
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
+
     public bool IgnoreLayout
     {
         get;

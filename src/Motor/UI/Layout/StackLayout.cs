@@ -142,5 +142,9 @@ public class ColumnLayout : StackLayout
 
     private float WidthOf(Node item, float available) =>
         item.GetEnabled<LayoutItem>()?.Width
-        ?? (Stretch ? available : Math.Min(LayoutSystem.MeasureWidth(item), available));
+        ?? (
+            Stretch && item.GetEnabled<LayoutItem>() is not { Hugs: true }
+                ? available
+                : Math.Min(LayoutSystem.MeasureWidth(item), available)
+        );
 }

@@ -1,0 +1,85 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A button that shrinks while pressed, clicks, and swaps its look when disabled.</summary>
+public class LxButton : Button
+{
+    private Tween? _currentTween;
+
+    // Known from a press until its release has played out, so that a second press cannot mistake a passing scale for it.
+    private Vector2? _originalScale;
+
+    public LxButton() => StateChanged += ShowState;
+
+    /// <summary>An effect that runs while the button is shown.</summary>
+    public LxVfxActivation? VfxActivation { get; set; }
+
+    public LxSoundId ClickSoundId { get; set; } = LxSoundId.ButtonClick;
+
+    public bool ScalesOnPress { get; set; } = true;
+
+    /// <summary>An absolute scale, not a factor of the resting one.</summary>
+    public float PressedScale { get; set; } = 0.9f;
+
+    public float PointerDownDuration { get; set; } = 0.05f;
+
+    public float PointerUpDuration { get; set; }
+
+    /// <summary>What scales, when that is not the whole button.</summary>
+    public Node? TargetTransform { get; set; }
+
+    public Node? DisabledNode { get; set; }
+
+    public Node? ActiveNode { get; set; }
+
+    public Node GetTargetTransform() => TargetTransform ?? Node;
+
+    public override void Press()
+    {
+        LxAudioLocator.Sfx.PlaySfx(ClickSoundId);
+        base.Press();
+    }
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        if (!IsListening || !ScalesOnPress)
+            return;
+        _originalScale ??= GetTargetTransform().LocalScale;
+        ScaleTo(new Vector2(PressedScale), PointerDownDuration);
+    }
+
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        base.OnPointerUp(pointer);
+        if (_originalScale is { } rest)
+            ScaleTo(rest, PointerUpDuration).OnComplete(() => _originalScale = null);
+    }
+
+    protected override void OnEnable() => VfxActivation?.Show(true);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        VfxActivation?.Show(false);
+
+        _currentTween?.Kill();
+        if (_originalScale is { } rest)
+            GetTargetTransform().LocalScale = rest;
+        _originalScale = null;
+    }
+
+    private Tween ScaleTo(Vector2 scale, float seconds)
+    {
+        var target = GetTargetTransform();
+        _currentTween?.Kill();
+        return _currentTween = Tween
+            .To(() => target.LocalScale, value => target.LocalScale = value, scale, seconds)
+            .SetOwner(Node);
+    }
+
+    private void ShowState(ControlState state)
+    {
+        DisabledNode?.SetActive(state == ControlState.Disabled);
+        ActiveNode?.SetActive(state != ControlState.Disabled);
+    }
+}

@@ -1,0 +1,44 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The switch on reward dialogs that offers to turn notifications on; its owner handles the tap.</summary>
+public sealed class LxNotificationToggleWidget : VtFixture
+{
+    private const float HideDelaySeconds = 0.5f;
+
+    public readonly Node NotificationsToggleParent;
+    public readonly LxToggleWidget ToggleWidget;
+
+    public LxNotificationToggleWidget() =>
+        Kit.Layout(
+            this,
+            Kit.Column(Kit.ToggleRow(Art.Bell, "Remind me", out ToggleWidget).As(out NotificationsToggleParent))
+        );
+
+    public LxButton ToggleButton => ToggleWidget.Button;
+
+    private static bool NotificationsEnabled =>
+        LxApp.Instance.LocalNotificationsManager.NotificationsEnabledNativeAndClient;
+
+    public void SetInitialState() => ToggleStatus(!NotificationsEnabled);
+
+    public void ToggleCanShow(bool shouldShow) => ToggleStatus(shouldShow && !NotificationsEnabled);
+
+    public void ToggleStatus(bool show)
+    {
+        NotificationsToggleParent.SetActive(show);
+        ToggleButton.Interactable = show;
+        if (show)
+            UpdateToggleState();
+    }
+
+    public void UpdateToggleState()
+    {
+        ToggleWidget.SetOn(NotificationsEnabled);
+        if (!ToggleWidget.On)
+            return;
+        ToggleButton.Interactable = false;
+        Tween
+            .After(HideDelaySeconds, () => NotificationsToggleParent.SetActive(false))
+            .SetOwner(NotificationsToggleParent);
+    }
+}

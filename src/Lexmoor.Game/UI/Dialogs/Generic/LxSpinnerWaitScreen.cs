@@ -1,0 +1,25 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The layer that blocks a view while the game waits for something.</summary>
+public sealed class LxSpinnerWaitScreen : LxUILayerableDialog
+{
+    public readonly Label CustomMessageLabel;
+
+    public LxSpinnerWaitScreen() => LayoutScreen(Kit.WaitCover(out CustomMessageLabel));
+
+    public override UILayerableId UILayerableId => UILayerableId.SpinnerWaitScreen;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        CustomMessageLabel.Text = "";
+    }
+}
+
+/// <summary>A wait screen that a dialog or page holds as its own overlay.</summary>
+public sealed class LxSpinnerWaitScreenStandalone : LxDialog
+{
+    public readonly Label CustomMessageLabel;
+
+    public LxSpinnerWaitScreenStandalone() => LayoutScreen(Kit.WaitCover(out CustomMessageLabel));
+}

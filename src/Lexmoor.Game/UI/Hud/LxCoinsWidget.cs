@@ -1,0 +1,40 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Shows the player's coins, less those that are still flying towards it.</summary>
+public sealed class LxCoinsWidget : HudCounter
+{
+    private LxConsumableItemSaveController? _watchedCoins;
+    private int _cachedCoinsAmount;
+
+    public LxCoinsWidget()
+        : base(Art.Coin) => RollUp = Motion.RollUp(Amount);
+
+    public LxTextRollUpEase RollUp { get; }
+
+    public string CoinAmountTxt
+    {
+        get => Amount.Text;
+        set => Amount.Text = value;
+    }
+
+    public void UpdateFromPlayerData(bool animate = false)
+    {
+        var shown = _cachedCoinsAmount;
+        _cachedCoinsAmount = Inventory?.Coins.VisualAmount ?? 0;
+        RollUp.SetValues(shown, _cachedCoinsAmount);
+        if (animate)
+            RollUp.StartAnimation();
+        else
+            RollUp.EndAnimation();
+    }
+
+    protected override void OnEnable()
+    {
+        _watchedCoins = Inventory?.Coins;
+        _watchedCoins?.OnChange += OnCoinsChanged;
+    }
+
+    protected override void OnDisable() => _watchedCoins?.OnChange -= OnCoinsChanged;
+
+    private void OnCoinsChanged(int amount, int change) => UpdateFromPlayerData(animate: false);
+}

@@ -1,0 +1,65 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The variable parts of a dialog's frame; without a height it is as high as its content.</summary>
+public sealed record DialogStyle(Tone Ribbon = Tone.Red, float Width = Theme.DialogWidth, float? Height = null)
+{
+    public static readonly DialogStyle Standard = new();
+    public static readonly DialogStyle Wide = new(Width: Theme.WideDialogWidth);
+
+    /// <summary>As large as a dialog gets while the HUD stays clear; for a body with a list that grows.</summary>
+    public static readonly DialogStyle Tall = Wide with { Height = 1500 };
+}
+
+public static partial class Kit
+{
+    private const float TitleBarHeight = 168;
+
+    /// <summary>A framed sheet of paper under a title ribbon, with a close button; the body is a column.</summary>
+    public static Node Dialog(string title, out LxButton close, params IEnumerable<Node> body) =>
+        Dialog(DialogStyle.Standard, title, out close, body);
+
+    public static Node Dialog(string title, params IEnumerable<Node> body) => Dialog(DialogStyle.Standard, title, body);
+
+    public static Node Dialog(DialogStyle style, string title, out LxButton close, params IEnumerable<Node> body) =>
+        Dialog(style, title, body).Wearing(CloseButton(out close), Anchor.TopRight, -44, 78);
+
+    public static Node Dialog(DialogStyle style, string title, params IEnumerable<Node> body)
+    {
+        var ribbon = Ribbon(title, style.Ribbon, Math.Min(style.Width + 96, Screen.Width - 16));
+        var paper = Column(body).On(Skin.Paper).Padded(new Insets(40, 48, 40, 40)).Spaced(28).Named("Paper");
+        return Column(ribbon.Floating().At(Anchor.Top, y: 24), style.Height is null ? paper : paper.Growing())
+            .On(Skin.Frame)
+            .Padded(new Insets(28, 64, 28, 28))
+            .Sized(style.Width, style.Height)
+            .At(Anchor.Center, y: -50)
+            .Blocking()
+            .Named("Dialog");
+    }
+
+    /// <summary>A whole screen on the night under a title bar; the body is a column that fills the rest.</summary>
+    public static Node Page(string title, out LxButton close, params IEnumerable<Node> body) =>
+        Page(title, body).Containing(CloseButton(out close).At(Anchor.TopRight, -84, -TitleBarHeight / 2));
+
+    public static Node Page(string title, params IEnumerable<Node> body) =>
+        Overlay(
+                Row(Text(title, TextStyle.Outlined(64)))
+                    .On(Skin.TitleBar)
+                    .Padded(160, 0)
+                    .Band(Anchor.Top, TitleBarHeight),
+                Column(body).Padded(Theme.LargeGap).Aligned(Anchor.Top).Stretched(new Insets(0, TitleBarHeight, 0, 0))
+            )
+            .On(Skin.Page)
+            .Blocking();
+
+    /// <summary>A scrim with a spinner and a message, which may stay empty.</summary>
+    public static Node WaitCover(out Label message) =>
+        Scrim()
+            .Containing(
+                Spinner(168),
+                Text(out message, TextStyle.LightBody).Band(Anchor.Center, 160, y: -190, sideMargin: 120)
+            );
+
+    /// <summary>The line at the foot of the screen that says an animation can be skipped.</summary>
+    public static Node SkipHint(string text = "Tap to skip") =>
+        Text(text, TextStyle.Outlined(40) with { Color = Theme.Moonlight }).Band(Anchor.Bottom, 64, y: 70);
+}

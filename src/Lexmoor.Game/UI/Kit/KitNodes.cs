@@ -1,0 +1,75 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Chainable adjustments to kit pieces, in addition to those of <see cref="NodePlacement"/>.</summary>
+public static class KitNodes
+{
+    /// <summary>Hands the first <typeparamref name="T"/> in this piece to a field.</summary>
+    public static Node As<T>(this Node node, out T component)
+        where T : Component
+    {
+        component = node.GetInChildren<T>() ?? throw new ArgumentException($"{node} holds no {typeof(T).Name}.");
+        return node;
+    }
+
+    /// <summary>Draws a surface of <see cref="Skin"/>, or any stretched sprite, behind the node's children.</summary>
+    public static Node On(this Node node, Sprite surface, Color? tint = null)
+    {
+        var image = node.GetOrAdd<Image>();
+        (image.Sprite, image.Color, image.Fit) = (surface, tint ?? Color.White, ImageFit.Stretch);
+        if (surface is { IsSliced: true, Border.Vertical: 0 })
+        {
+            void KeepEndsRound() => image.SliceScale = node.Height / surface.Size.Y;
+            node.SizeChanged += KeepEndsRound;
+            KeepEndsRound();
+        }
+        return node;
+    }
+
+    public static Node Tinted(this Node node, Color color)
+    {
+        node.Require<Graphic>().Color = color;
+        return node;
+    }
+
+    public static Node Padded(this Node stack, float all) => stack.Padded(new Insets(all));
+
+    public static Node Padded(this Node stack, float horizontal, float vertical) =>
+        stack.Padded(new Insets(horizontal, vertical));
+
+    public static Node Padded(this Node stack, Insets padding)
+    {
+        stack.Require<LayoutGroup>().Padding = padding;
+        return stack;
+    }
+
+    public static Node Spaced(this Node stack, float gap)
+    {
+        stack.Require<StackLayout>().Spacing = gap;
+        return stack;
+    }
+
+    /// <summary>Sets where a stack's children sit when they leave room, as a point of <see cref="Anchor"/>.</summary>
+    public static Node Aligned(this Node stack, Vector2 anchor)
+    {
+        stack.Require<LayoutGroup>().Alignment = anchor;
+        return stack;
+    }
+
+    /// <summary>Keeps the node as wide as its content in a column, which would otherwise stretch it.</summary>
+    public static Node Hugging(this Node node, float minWidth = 0)
+    {
+        var item = node.GetOrAdd<LayoutItem>();
+        (item.Hugs, item.MinWidth) = (true, minWidth);
+        return node;
+    }
+
+    /// <summary>Makes a node that spans its parent's width as high as its content.</summary>
+    public static Node Fitted(this Node node) => node.With(new SizeFitter());
+
+    /// <summary>Pins a child, such as a badge, to a point of this piece without disturbing its layout.</summary>
+    public static Node Wearing(this Node node, Node ornament, Vector2 anchor, float x = 0, float y = 0) =>
+        node.Containing(ornament.Floating().At(anchor, x, y));
+
+    /// <summary>Stops the pointer from reaching whatever lies behind the node.</summary>
+    public static Node Blocking(this Node node) => node.With(new HitArea());
+}

@@ -1,0 +1,25 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The tab with the league points that pulls out from the edge of a victory dialog.</summary>
+public sealed class LxBrilliance : VtFixture
+{
+    public readonly Label Amount;
+    public readonly LxDooberTarget DooberTarget;
+
+    public LxBrilliance()
+    {
+        var tab = Kit.Row(
+                Kit.Icon(Art.Brilliance, 84).With(new LxDooberTarget(), out DooberTarget),
+                Kit.Text(out Amount, TextStyle.LightHeading)
+            )
+            .On(Skin.Panel)
+            .Spaced(Theme.SmallGap)
+            .Padded(Theme.Gap, 0)
+            .Stretched()
+            .Hidden();
+        Kit.Layout(this, Kit.Box(280, 120, tab));
+        BrillianceLeagueAnimation = Motion.SlideIn(tab, Anchor.Right).Then(Motion.Sparkle(DooberTarget.Node));
+    }
+
+    public TimedController BrillianceLeagueAnimation { get; }
+}

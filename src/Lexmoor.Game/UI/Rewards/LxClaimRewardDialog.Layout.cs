@@ -1,0 +1,42 @@
+namespace LexmoorSolitaire;
+
+public partial class LxClaimRewardDialog
+{
+    public LxClaimRewardDialog(UILayerableId dialogId, string title = "Your Reward!", float rewardSize = 440)
+    {
+        UILayerableId = dialogId;
+        RewardPanels = [.. Enum.GetValues<CurrencyRewardType>().Select(type => new RewardPanel(type, rewardSize))];
+        LayoutScreen(
+            Kit.Box(0, 0, Kit.Rays(1500, Theme.Candle.WithAlpha(0.6f)), Kit.Glow(900))
+                .At(Anchor.Center, y: 80)
+                .As(out Light),
+            Kit.Box(0, 0, RewardPanels.Select(panel => panel.Container)).At(Anchor.Center, y: 80).As(out RewardArea),
+            Kit.Ribbon(title).At(Anchor.Center, y: 600).As(out Banner).As(out BannerText),
+            Kit.TapArea(out SkipButton).Containing(Kit.SkipHint()).As(out TapToSkip).Hidden(),
+            Kit.Button("Claim", Tone.Green, out ClaimButton, ButtonSize.Large).At(Anchor.Center, y: -560)
+        );
+
+        // Outside the container, so that it can take rewards after the dialog has faded.
+        Node.AddChild(Kit.View(new LxDooberTargetsHUD(), out DooberTargetsHUD).Hidden());
+
+        InTransition = Opening().With(RevealReward()).Then(Motion.PopIn(ClaimButton.Node)).On(Container);
+        ClaimAnimation = Motion
+            .Together(
+                Motion.Pulse(RewardArea),
+                Motion.PopOut(ClaimButton.Node),
+                Motion.SlideOut(Banner, Anchor.Top),
+                Motion.FadeOut(Light)
+            )
+            .On(Container);
+    }
+
+    protected MotionClip Opening() => Motion.FadeIn(Container).With(Motion.SlideIn(Banner, Anchor.Top));
+
+    protected MotionClip RevealReward() =>
+        Motion.Together(
+            Motion.PopIn(RewardArea),
+            Motion.PopIn(Light),
+            Motion.Confetti(RewardArea),
+            Motion.Signal(TIMELINE_PlayChestRewardsSFX)
+        );
+}

@@ -1,0 +1,36 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Lexmoor.Pilot;
+
+/// <summary>Finds the faults of a view that a machine can see.</summary>
+internal static class Inspector
+{
+    private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly NullabilityInfoContext Nullability = new();
+
+    public static IEnumerable<string> FindFaults(Node root) =>
+        [.. MissingReferences(root), .. OverflowingTexts(root), .. StrayControls(root)];
+
+    private static IEnumerable<string> MissingReferences(Node root) =>
+        from view in root.GetAllInChildren<Vantorra.VtFixture>()
+        from field in view.GetType().GetFields(OwnFields)
+        where field.FieldType.IsAssignableTo(typeof(SceneObject)) && field.GetValue(view) is null
+        where !field.IsDefined(typeof(CompilerGeneratedAttribute))
+        where Nullability.Create(field).ReadState == NullabilityState.NotNull
+        select $"{view.GetType().Name}.{field.Name} is not set";
+
+    private static IEnumerable<string> OverflowingTexts(Node root) =>
+        from label in root.GetAllInChildren<Label>(includeInactive: false)
+        where label.Overflows && !label.Ellipsis && label.Node.GetInParents<TextInput>() is null
+        select $"\"{label.PlainText}\" overflows {label.Node.Path}";
+
+    // What lies in a mask, such as the rows of a list or the pages of a pager, may be scrolled to.
+    private static IEnumerable<string> StrayControls(Node root) =>
+        from control in root.GetAllInChildren<Control>(includeInactive: false)
+        let bounds = control.Node.WorldRect
+        let screen = Screen.Rect.Inset(new Insets(-1))
+        where control.Node.GetInParents<Mask>() is null && !(screen.Contains(bounds.Min) && screen.Contains(bounds.Max))
+        select $"{control.Node.Path} is outside the screen";
+}
