@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Motor;
 
 namespace Corvane.Basework.Tests;
@@ -89,6 +91,53 @@ public sealed class DeliveryTests : AnalyticsTest
 
         Assert.Single(Received("probe"));
         Assert.Single(Received("app"), e => (string?)e["appState"] == "quit");
+    }
+
+    [Fact]
+    public void AnUploadCancelledInFlightIsCountedDownOnce()
+    {
+        Start();
+        var config = Publisher.Config;
+        var batches = new BatchManager(new FileStorage(Path.Combine(Folders.Persistent, "batches")), config);
+        using var silentServer = new TcpListener(IPAddress.Loopback, 0);
+        silentServer.Start();
+        var uploads = new AnalyticsNetworkRequestManager(
+            new(config, Platform.App.Jwt),
+            config,
+            enableSchemaValidation: false,
+            $"http://{silentServer.LocalEndpoint}/"
+        );
+        using CancellationTokenSource first = new(),
+            second = new();
+
+        var cancelled = Send(first.Token);
+        var hanging = Send(second.Token);
+        StepWithoutClockUntil(silentServer.Pending);
+        first.Cancel();
+        StepWithoutClockUntil(() => cancelled.IsCanceled);
+
+        Assert.Equal((1, 1), (uploads.Metrics.ActiveRequestCount, uploads.Metrics.EventsInTransit));
+        second.Cancel();
+        StepWithoutClockUntil(() => hanging.IsCanceled);
+
+        Task Send(CancellationToken token)
+        {
+            batches.TryEnqueue(new("e", "{}"));
+            return uploads.SendBatchAsync(batches.TakeReadyBatches(1).Single(), token);
+        }
+
+        // The host would hold its frames for as long as a request hangs.
+        static void StepWithoutClockUntil(Func<bool> condition) =>
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () =>
+                    {
+                        FrameLoop.Step(0);
+                        return condition();
+                    },
+                    TimeSpan.FromSeconds(10)
+                )
+            );
     }
 
     [Fact]

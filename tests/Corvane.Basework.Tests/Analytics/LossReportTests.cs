@@ -23,17 +23,16 @@ public sealed class LossReportTests : AnalyticsTest
     {
         Start();
         Run(3);
-        Application.Quitting += () =>
-            Platform
-                .App.Storage.GetStorageHandle(StorageScope.App)
-                .SetInt(BwStorageKeysInternal.POTENTIALLY_ABANDONED_EVENTS_PLAYERPREF_KEY, 150);
+        var storage = Platform.App.Storage.GetStorageHandle(StorageScope.App);
+        Platform.App.Dispose();
+        storage.SetInt(BwStorageKeysInternal.POTENTIALLY_ABANDONED_EVENTS_PLAYERPREF_KEY, 150);
         for (var run = 0; run < 2; run++)
         {
             Start();
             Run(3);
         }
 
-        Assert.Single(Reports("abandonedEvents"), report => report!.Contains(":15"));
+        Assert.Equal(["""{"abandonedEvents":150}"""], Reports("abandonedEvents"));
     }
 
     [Fact]

@@ -34,6 +34,9 @@ internal sealed class Batch(Guid id, IFileStorage batchSubDir, bool diskStorageE
     public int EventCount => Stats.EventCount;
     public int SizeInBytes => Stats.SizeInBytes;
 
+    /// <summary>Asks the events themselves, because <see cref="Stats"/> hears of a finished save only a frame later.</summary>
+    public int UnsavedEventCount => Snapshot().Count(analytic => !analytic.IsStoredOnDisk);
+
     /// <summary>Reads only the names in the folder; the texts stay on disk until the batch is uploaded.</summary>
     public static (BatchLoadStatus Status, Batch Batch) CreateFromStorage(Guid id, IFileStorage batchSubDir)
     {

@@ -28,6 +28,7 @@ internal sealed class BatchManager
     }
 
     public IBatchManagerMetrics Metrics => _metrics;
+    public int UnsavedEventCount => _metrics.LiveBatches.Sum(batch => batch.UnsavedEventCount);
 
     private bool DiscStorageEnabled => _config.MaximumEventsOnDisk > 0;
     private bool IsMemoryFull => _metrics.TotalEventsInMemory >= _config.MaximumEventsInMemory;

@@ -125,12 +125,9 @@ internal sealed class AnalyticsPublisherMetricsController
     public void ClearAbandonedEventsState() => _storage.SetInt(AbandonedKey, 0);
 
     /// <summary>Notes what a kill from now on would lose: the events that are in memory only.</summary>
-    public void SavePersistentMetrics()
+    public void SavePersistentMetrics(int unsavedEvents)
     {
-        _storage.SetInt(
-            AbandonedKey,
-            _metrics.TotalEventsQueued - _metrics.InFileStorageEventCount + _metrics.AbandonedDebugEventsBeingReported
-        );
+        _storage.SetInt(AbandonedKey, unsavedEvents + _metrics.AbandonedDebugEventsBeingReported);
         _storage.SetInt(DiscardedKey, _unreportedDiscards);
     }
 

@@ -40,7 +40,7 @@ internal sealed class AnalyticsEventEventPublisher : ForwardedPublisherMetrics, 
         _flushIntervalSeconds = publisherConfig.InitialFlushInterval;
 
         motorController.RegisterApplicationFocusListener(OnFocus);
-        motorController.RegisterApplicationQuitListener(metricsController.SavePersistentMetrics);
+        motorController.RegisterApplicationQuitListener(SavePersistentMetrics);
         motorController.RegisterUpdateListener(Update);
     }
 
@@ -69,8 +69,8 @@ internal sealed class AnalyticsEventEventPublisher : ForwardedPublisherMetrics, 
 
     public void SaveQueuedEvents()
     {
-        BatchPendingEvents();
-        _batchManager.Flush(Config.FlushTimeToWaitMilliseconds, Config.FlushMaxParallelSaveCount);
+        FlushBatches();
+        SavePersistentMetrics();
     }
 
     /// <summary>Batches in flight stay on disk, and the next run sends them again.</summary>
@@ -78,7 +78,7 @@ internal sealed class AnalyticsEventEventPublisher : ForwardedPublisherMetrics, 
     {
         _disposal.Cancel();
         _motorController.UnregisterApplicationFocusListener(OnFocus);
-        _motorController.UnregisterApplicationQuitListener(_metricsController.SavePersistentMetrics);
+        _motorController.UnregisterApplicationQuitListener(SavePersistentMetrics);
         _motorController.UnregisterUpdateListener(Update);
     }
 
@@ -148,6 +148,14 @@ internal sealed class AnalyticsEventEventPublisher : ForwardedPublisherMetrics, 
         }
     }
 
+    private void FlushBatches()
+    {
+        BatchPendingEvents();
+        _batchManager.Flush(Config.FlushTimeToWaitMilliseconds, Config.FlushMaxParallelSaveCount);
+    }
+
+    private void SavePersistentMetrics() => _metricsController.SavePersistentMetrics(_batchManager.UnsavedEventCount);
+
     private bool ShouldSendEvents() =>
         !string.IsNullOrWhiteSpace(_jwt.AppAccessToken?.Raw)
         && (_pendingFlush || Time.RealElapsed - LastUploadStartTime >= _flushIntervalSeconds);
@@ -159,7 +167,7 @@ internal sealed class AnalyticsEventEventPublisher : ForwardedPublisherMetrics, 
             return;
         if (_pendingFlush)
         {
-            SaveQueuedEvents();
+            FlushBatches();
             _pendingFlush = false;
         }
 
@@ -240,7 +248,7 @@ internal sealed class AnalyticsEventEventPublisher : ForwardedPublisherMetrics, 
         if (hasFocus)
             _metricsController.ClearAbandonedEventsState();
         else
-            _metricsController.SavePersistentMetrics();
+            SavePersistentMetrics();
     }
 
     private void ThrowIfDisposed()
