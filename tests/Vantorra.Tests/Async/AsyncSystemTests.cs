@@ -1,0 +1,187 @@
+namespace Vantorra.Tests;
+
+public sealed class AsyncSystemTests : FrameworkTest
+{
+    private readonly List<string> _resumed = [];
+
+    public AsyncSystemTests() => VtAsyncEnvironment.Initialize();
+
+    [Fact]
+    public void WaitsOfOneFrameResumeInAFixedOrder()
+    {
+        var coroutine = new VtCoroutine(() => Yield(VtMotorPhase.Update)).Start();
+        Note("late", async () => await VtMotorPhase.LateUpdate);
+        Note("finished", async () => await coroutine);
+        Note("frame", async () => await VtMotorPhase.Update);
+        Note("real", async () => await new SecondsUnscaled(0.001f));
+        Note("scaled", async () => await new Seconds(0.001f));
+        Note("at once", async () => await new Seconds(0));
+        Host.Step();
+
+        Assert.Equal(["at once", "scaled", "real", "frame", "finished", "late"], _resumed);
+    }
+
+    [Fact]
+    public void StoppedTimeHoldsScaledWaitsUntilTheyAreCancelled()
+    {
+        Time.Scale = 0;
+        using var cancellation = new CancellationTokenSource();
+        Note("scaled", async () => await new VtWaitForSeconds(1, cancellation.Token));
+        Note("real", async () => await new SecondsUnscaled(1));
+        Host.Run(2);
+        Assert.Equal(["real"], _resumed);
+
+        cancellation.Cancel();
+        Host.Step();
+        Assert.Equal(["real", "scaled"], _resumed);
+    }
+
+    [Fact]
+    public void EveryWaitResumesOnceThoughTheListsAreCompactedMeanwhile()
+    {
+        var tenths = Enumerable.Range(1, 12).Reverse().ToList();
+        foreach (var length in tenths)
+            Note($"{length}", async () => await new Seconds(length / 10f));
+        Host.Run(2);
+
+        Assert.Equal(tenths.Order().Select(length => $"{length}"), _resumed);
+    }
+
+    [Fact]
+    public void AllWhoWaitForOneCoroutineOrTimelineResume()
+    {
+        var coroutine = new VtCoroutine(() => Yield(new Seconds(1))).Start();
+        var director = Director(seconds: 2).Play();
+        Note("coroutine 1", async () => await coroutine);
+        Note("coroutine 2", async () => await coroutine);
+        Note("timeline 1", async () => await director);
+        Note("timeline 2", async () => await director);
+        Host.Run(2.1);
+
+        Assert.Equal(["coroutine 1", "coroutine 2", "timeline 1", "timeline 2"], _resumed);
+        Assert.Equal(2, director.Time);
+    }
+
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("destroyed")]
+    [InlineData("cancelled")]
+    [InlineData("replayed")]
+    public void NothingThatHappensToATimelineStrandsItsWaiter(string mishap)
+    {
+        using var cancellation = new CancellationTokenSource();
+        var director = Director(seconds: mishap == "hidden" ? 0.5 : 100);
+        Note("resumed", async () => await director.Play(cancellation.Token));
+        Host.Step();
+
+        Action happen = mishap switch
+        {
+            "hidden" => () => director.Node.SetActive(false),
+            "destroyed" => director.Node.Destroy,
+            "cancelled" => cancellation.Cancel,
+            _ => () => director.Play(),
+        };
+        happen();
+        Host.Run(1);
+
+        Assert.Single(_resumed);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ARestartedCoroutineForgetsItsPendingWait()
+    {
+        var coroutine = new VtCoroutine(Steps).Start();
+        Host.Run(0.5);
+        coroutine.Start();
+        Host.Run(0.75);
+        Assert.Equal(["begin", "begin"], _resumed);
+
+        Host.Run(0.5);
+        Assert.Equal(["begin", "begin", "end"], _resumed);
+        Assert.Equal(VtCoroutine.CoroutineStatus.RanToCompletion, coroutine.Status);
+
+        IEnumerator<VtYieldInstruction> Steps(VtRestartable restart)
+        {
+            do
+            {
+                _resumed.Add("begin");
+                yield return new Seconds(1);
+            } while (restart);
+            _resumed.Add("end");
+            yield return VtYieldInstruction.Stop;
+        }
+    }
+
+    [Fact]
+    public void ACoroutineThatNeverGivesTheFrameBackIsCaught()
+    {
+        static VtCoroutine Spin(int steps) =>
+            new(() => Enumerable.Repeat(VtYieldInstruction.ContinueImmediately, steps).GetEnumerator());
+
+        Assert.Equal(VtCoroutine.CoroutineStatus.RanToCompletion, Spin(1000).Start().Status);
+        Assert.Throws<VtInfiniteLoopException>(() => Spin(1001).Start());
+    }
+
+    [Fact]
+    public void AnEngineRoutineCanBePausedAndAwaited()
+    {
+        var wrapper = new VtMotorCoroutineWrapper(() => new object?[3].GetEnumerator(), autoStart: true);
+        Note("done", async () => await wrapper);
+        wrapper.Pause();
+        Host.Run(1);
+        Assert.Empty(_resumed);
+
+        wrapper.Resume();
+        Host.Run(1);
+        Assert.Single(_resumed);
+    }
+
+    [Fact]
+    public void AnOlderRunThatEndsLateDoesNotEraseTheNewerRunsCancelRequest()
+    {
+        var task = new VtCancellableTask(async token =>
+        {
+            await new Seconds(token.Id);
+            token.ThrowIfCancellationRequested();
+            _resumed.Add("not cancelled");
+        });
+        task.Start();
+        task.Start();
+        task.RequestCancel();
+
+        Host.Run(1.5);
+        Assert.Equal(VtCancelableTaskStatus.CancellationRequested, task.Status);
+        Host.Run(1);
+        Assert.Equal(VtCancelableTaskStatus.FinishedCanceled, task.Status);
+        Assert.Empty(_resumed);
+    }
+
+    [Fact]
+    public void PendingWaitsCostNoAllocationPerFrame()
+    {
+        var system = new VtAsyncSystem(new VtMotorTimeSource(), manuallyTicked: true);
+        VtAsyncEnvironment.Initialize(system);
+        for (var i = 0; i < 50; i++)
+            _ = new VtWaitForSeconds(100);
+        system.ManuallyTickLoop();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+            system.ManuallyTickLoop();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static IEnumerator<VtYieldInstruction> Yield(VtYieldInstruction instruction)
+    {
+        yield return instruction;
+    }
+
+    private static VtTimelineDirector Director(double seconds) =>
+        Stage
+            .Root.AddChild("Dialog")
+            .Add(new VtTimelineDirector(new TimelinePlayer { Timeline = new Timeline { FixedDuration = seconds } }));
+
+    private void Note(string name, Func<Task> wait) =>
+        wait().ContinueWith(_ => _resumed.Add(name), TaskContinuationOptions.ExecuteSynchronously);
+}

@@ -1,0 +1,62 @@
+namespace Vantorra.Tests;
+
+public sealed class UtilityTests : FrameworkTest
+{
+    [Theory]
+    [InlineData("PlayerName", "Player Name")]
+    [InlineData("getURL", "get U R L")]
+    [InlineData("ABC", "ABC")]
+    [InlineData("", "")]
+    public void NamesAreSpacedOutAtCapitals(string name, string expected) => Assert.Equal(expected, name.ToCamelCase());
+
+    [Fact]
+    public void FiguresAreFormattedTheAmericanWayOnAnyMachine()
+    {
+        var text = VtLocalizationManager.Instance;
+        Assert.Equal("-1,234,567", text.FormatNumber(-1234567));
+        Assert.Equal("1,234.50", text.FormatNumber(1234.5f));
+        Assert.Equal("3/7/2025", text.FormatDate(new DateTime(2025, 3, 7)));
+        Assert.Equal("01:00:05", text.FormatTimeSpan(TimeSpan.FromSeconds(3605)));
+        Assert.Equal("05:00", text.FormatTimeSpan(new TimeSpan(24, 5, 0)));
+    }
+
+    [Fact]
+    public void AReferenceListIsChangedInPlaceAndClearsWhatItRemoves()
+    {
+        var list = new VtReferenceList<int>(0);
+        for (var i = 1; i <= 5; i++)
+            list.Add(i);
+        list[3] *= 10;
+        list.RemoveRange(1, 2);
+
+        Assert.Equal([1, 40, 5, 0, 0], Enumerable.Range(0, 5).Select(i => list[i]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => list.RemoveAt(3));
+    }
+
+    [Fact]
+    public void APreferenceIsWrittenOnlyOnAChange_AndDeletingLeavesZeroRatherThanTheDefault()
+    {
+        var pref = VtAppPref.Long(7, "Test.count");
+        pref.Value = 7;
+        Assert.False(pref.Exists());
+
+        pref.Value = -5;
+        Assert.Equal(-5, VtAppPref.Long(7, "Test.count").Value);
+
+        pref.Delete();
+        Assert.Equal(0, VtAppPref.Long(7, "Test.count").Value);
+    }
+
+    [Theory]
+    [InlineData("""{"Version": "2.3", "BuildNumber": "77"}""", "2.3 (77)", 0)]
+    [InlineData("""{"Version": "1.4.2", "BuildNumber": 512}""", "1.4.2 (512)", 0)]
+    [InlineData("[]", "0.0.0 (0)", 0)]
+    [InlineData("""{"BuildNumber": 1}""", "0.0.0 (0)", 1)]
+    [InlineData("{broken", "0.0.0 (0)", 1)]
+    public void TheAppVersionNeverFailsToLoad(string resource, string expected, int errors)
+    {
+        VtFileUtil.WriteText(resource, "Resources/AppVersion.json".ToStreamingAssetsFile());
+        Assert.Equal(expected, VtAppVersion.Reload().ToString());
+        Assert.Equal(errors, Errors.Count());
+    }
+}

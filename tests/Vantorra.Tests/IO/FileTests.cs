@@ -1,0 +1,63 @@
+using Newtonsoft.Json;
+
+namespace Vantorra.Tests;
+
+public sealed class FileTests : FrameworkTest
+{
+    private static VtFolder Saves => VtMotorFolders.PersistentData + "Sync";
+
+    [Fact]
+    public void ListedFilesEqualThoseBuiltFromTheRoot()
+    {
+        var file = (Saves + "Old").AddFile("save.json");
+        var copy = Saves.AddFile("copy.json");
+        Complete(async () =>
+        {
+            await VtFileUtil.WriteTextAsync("é", file);
+            await file.CopyToAsync(copy);
+        });
+
+        Assert.Equal(
+            [new VtFile(Path.Combine("Sync", "Old", "save.json"), VtPathRoot.PersistentData), copy],
+            Saves.GetAllFiles()
+        );
+        Assert.Equal("é"u8.ToArray(), VtFileUtil.LoadBytes(copy));
+
+        Saves.Delete(recursive: true);
+        Assert.Empty(Saves.GetAllFiles());
+        Assert.False(VtFileUtil.Delete(file));
+    }
+
+    [Fact]
+    public void ResourcesAreNamedWithoutExtensionAndCannotBeTestedFor()
+    {
+        var file = new VtFile("Config/bonus.json", VtPathRoot.Resources);
+        Assert.Equal("Config/bonus", file.ToString());
+        Assert.Throws<NotSupportedException>(() => file.Exists());
+    }
+
+    [Fact]
+    public void AnEmptyPathIsRefused()
+    {
+        Assert.Equal("", default(VtFile).ToString());
+        Assert.Throws<VtDefaultStructException>(() => default(VtFile).Exists());
+        Assert.Throws<VtDefaultStructException>(() => default(VtFolder).Delete(recursive: true));
+    }
+
+    [Fact]
+    public void JsonKeepsDatesAsTextAndRefusesWhatIsNotOneObject()
+    {
+        Assert.Equal(
+            "2025-01-02T03:04:05+02:00",
+            VtJsonUtil.Parse("""{"at": "2025-01-02T03:04:05+02:00"}""").GetString("at")
+        );
+        Assert.Throws<JsonReaderException>(() => VtJsonUtil.Parse("{} {}"));
+
+        var file = Saves.AddFile("list.json");
+        VtFileUtil.WriteText("[]", file);
+        Assert.StartsWith(
+            "Invalid data for file",
+            Assert.Throws<InvalidDataException>(() => VtJsonUtil.LoadAndParseAsObject(file)).Message
+        );
+    }
+}

@@ -1,0 +1,176 @@
+namespace Vantorra.Tests;
+
+public sealed class StateMachineTests : FrameworkTest
+{
+    private readonly RecordingCrashReporter _reporter = new();
+    private readonly List<string> _calls = [];
+    private readonly VtStateMachine _machine = new();
+    private readonly Home _home;
+
+    public StateMachineTests()
+    {
+        VtDebug.CrashReporter = _reporter;
+        _home = Get<Home>();
+        _machine.Start<Home>();
+        _calls.Clear();
+    }
+
+    [Fact]
+    public void AChangeStopsAndResetsTheOldStateBeforeTheNewOneStarts()
+    {
+        _machine.StatePhaseWillChange += (_, e) => _calls.Add($"({e.State} {e.Phase})");
+        _machine.StartNextState(Get<Puzzle>());
+
+        Assert.Equal(
+            [
+                "(Home Stopped)",
+                "Home.Stop Puzzle",
+                "(Home Pooled)",
+                "Home.Reset",
+                "(Puzzle Running)",
+                "Puzzle.Start Home",
+            ],
+            _calls
+        );
+        Assert.Same(_home, Get<Home>());
+        Assert.Equal("Puzzle | Home | ", _reporter.Keys["stateHistory"]);
+    }
+
+    [Fact]
+    public void OnlyTheTopStateAndParallelStatesAreUpdated()
+    {
+        var confirm = Get<Confirm>();
+        _machine.StartParallel(Get<Clock>());
+        _machine.PushModal(Get<Shop>());
+        _machine.PushModal(confirm);
+        Assert.Equal(
+            ("Home + Confirm", "Confirm | Shop | "),
+            (_reporter.Keys["activeState"], _reporter.Keys["modalStates"])
+        );
+
+        _calls.Clear();
+        Host.Step();
+        _machine.PopModal(confirm);
+        Host.Step();
+
+        Assert.Equal(
+            [
+                "Clock.Update",
+                "Confirm.Update",
+                "Confirm.Stop Shop",
+                "Confirm.Reset",
+                "Shop.Resume Confirm",
+                "Clock.Update",
+                "Shop.Update",
+            ],
+            _calls
+        );
+    }
+
+    [Fact]
+    public void APayloadWaitsForOneTransitionAndEndsWithIt()
+    {
+        var puzzle = Get<Puzzle>();
+        _machine.SetPayload(5);
+        Host.Run(1);
+        _machine.StartParallel(Get<Clock>());
+        _machine.StartNextState(puzzle);
+
+        Assert.Equal(5, puzzle.Payload);
+        Assert.EndsWith(
+            "Expected Int32, found null",
+            Assert.Throws<InvalidOperationException>(() => _machine.GetPayload<int>()).Message
+        );
+    }
+
+    [Fact]
+    public void APayloadPassesThroughModalsThatPopThemselvesFromTheirHooks()
+    {
+        var (shop, confirm) = (Get<Shop>(), Get<Confirm>());
+        _machine.PushModal(shop);
+        shop.OnEntered = () => _machine.PopModal(shop);
+        confirm.OnEntered = () =>
+        {
+            _machine.SetPayload("bought");
+            _machine.PopModal(confirm);
+        };
+        _machine.PushModal(confirm);
+
+        Assert.Equal("bought", _home.Payload);
+        Assert.Equal((_home, VtStateExecutionPath.Game), _machine.GetActiveState());
+        Assert.True(_home.UpdateEnabled);
+        Assert.Equal("None", _reporter.Keys["modalStates"]);
+    }
+
+    [Fact]
+    public void RefusedTransitionsChangeNothing()
+    {
+        var shop = Get<Shop>();
+        Assert.Throws<VtStatePhaseException>(() => _machine.StartNextState(_home));
+        Assert.Equal(
+            "Popped empty stack.",
+            Assert.Throws<InvalidOperationException>(() => _machine.PopModal(shop)).Message
+        );
+        _machine.PushModal(shop);
+        _calls.Clear();
+
+        Assert.Throws<InvalidOperationException>(() => _machine.StartNextState(Get<Puzzle>()));
+        Assert.Throws<InvalidOperationException>(() => _machine.PopModal(Get<Confirm>()));
+        Assert.Throws<InvalidOperationException>(() => _machine.StopParallel(Get<Clock>(), strict: true));
+        Assert.Throws<VtStatePhaseException>(() => _home.Get<Shop>());
+
+        Assert.Empty(_calls);
+        Assert.Same(shop, _machine.GetActiveState().State);
+    }
+
+    [Fact]
+    public void ABrokenCrashReporterDoesNotFailATransition()
+    {
+        VtDebug.CrashReporter = new RecordingCrashReporter { IsBroken = true };
+        _machine.StartNextState(Get<Puzzle>());
+        Assert.NotEmpty(Errors);
+    }
+
+    private T Get<T>()
+        where T : RecordingState, new()
+    {
+        var state = _machine.Pool.GetFromPool<T>();
+        state.Calls = _calls;
+        return state;
+    }
+
+    private abstract class RecordingState : VtState, IVtUpdater
+    {
+        public List<string> Calls { get; set; } = [];
+        public Action? OnEntered { get; set; }
+        public object? Payload { get; private set; }
+        public bool UpdateEnabled { get; set; }
+
+        public void Update() => Calls.Add($"{this}.Update");
+
+        protected internal override void OnStart(VtState? previous) => Enter($"Start {previous}");
+
+        protected internal override void OnResume(VtState previous) => Enter($"Resume {previous}");
+
+        protected internal override void OnStop(VtState? next) => Calls.Add($"{this}.Stop {next}");
+
+        protected internal override void OnReset() => Calls.Add($"{this}.Reset");
+
+        private void Enter(string hook)
+        {
+            Calls.Add($"{this}.{hook}");
+            Payload = StateMachine.GetPayloadAllowNull<object>();
+            OnEntered?.Invoke();
+        }
+    }
+
+    private sealed class Home : RecordingState;
+
+    private sealed class Puzzle : RecordingState;
+
+    private sealed class Shop : RecordingState;
+
+    private sealed class Confirm : RecordingState;
+
+    private sealed class Clock : RecordingState;
+}

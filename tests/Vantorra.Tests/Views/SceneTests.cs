@@ -1,0 +1,76 @@
+namespace Vantorra.Tests;
+
+public sealed class SceneTests : FrameworkTest
+{
+    [Fact]
+    public void AReloadedSceneHandsOutItsNewView()
+    {
+        var scene = new VtBundledScene("Scenes/Home", depth: 0, () => new Node("View").With(new HomeView()));
+        Assert.Null(scene.GetView<HomeView>(enforceLoaded: false));
+        Complete(() => scene.LoadAsync());
+        var first = scene.GetViewNotNull<HomeView>();
+        Assert.Equal("<Scenes/Home>.View (HomeView)", VtDebug.GetDeepName(first));
+
+        Complete(async () =>
+        {
+            await scene.UnloadAsync();
+            Assert.Throws<InvalidOperationException>(() => scene.GetView<HomeView>());
+            await scene.LoadAsync();
+        });
+
+        Assert.NotSame(first, scene.GetViewNotNull<HomeView>());
+        AssertLogged("loadScene:home");
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TheCoverShowsTheOldScreenUntilItHasFaded()
+    {
+        VtAsyncEnvironment.Initialize();
+        var (before, after) = (new Color(1, 0, 0), new Color(0, 0, 1));
+        var screen = Stage.Root.AddChild("Screen").Stretched().Add(new Image { Color = before });
+        var cover = new VtScreenshotTransitionView();
+        Stage.Root.AddChild(cover.Node);
+
+        Complete(cover.TakeScreenshot);
+        screen.Color = after;
+        Assert.Equal(before, ShownColor());
+
+        Complete(cover.TransitionOutAndDisable);
+        Assert.Equal(after, ShownColor());
+
+        static Color ShownColor() => Renderer.Capture(0.05f).ColorAt(new Vector2(0.5f, 0.5f));
+    }
+
+    [Fact]
+    public void ABannerPushesTheSafeAreaDownButNotTheBackground()
+    {
+        var background = new Node("Background").Stretched().With(new VtFullScreenRect());
+        var safeArea = Stage.Root.AddChild(new Node("Safe", background).Stretched().With(new VtSafeArea()));
+        Host.Step();
+        VtScreenListener.Instance.SafeAreaOffsets = new Insets(0, 192, 0, 0);
+        Host.Step();
+
+        Assert.Equal(Screen.Rect.YMax - 192, safeArea.WorldRect.YMax, 0.01);
+        Assert.Equal(Screen.Rect.YMax, background.WorldRect.YMax, 0.01);
+    }
+
+    [Fact]
+    public void TheCameraDoesNotDriftOverRepeatedScreenChanges()
+    {
+        Screen.SafeMargins = new Insets(0, 200, 0, 0);
+        var world = Stage.Root.AddChild("World").With(new VtCameraSafeArea());
+        Host.Step();
+        var framed = world.LocalPosition;
+        for (var change = 1; change <= 3; change++)
+        {
+            VtScreenListener.Instance.SafeAreaOffsets = new Insets(change);
+            Host.Step();
+        }
+
+        Assert.True(framed.Y < 0);
+        Assert.Equal(framed, world.LocalPosition);
+    }
+
+    private sealed class HomeView : VtView;
+}
