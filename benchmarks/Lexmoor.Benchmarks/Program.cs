@@ -5,5 +5,9 @@ using Lexmoor.Benchmarks;
 if (args is ["drawing"])
     return DrawingBenchmark.Run() ? 0 : 1;
 
+// The rules have budgets for percentiles over whole games.
+if (args is ["rules"])
+    return RulesBenchmark.Run() ? 0 : 1;
+
 BenchmarkSwitcher.FromAssembly(typeof(DrawingBenchmark).Assembly).Run(args);
 return 0;

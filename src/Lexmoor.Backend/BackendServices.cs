@@ -9,6 +9,7 @@ internal static class BackendServices
             new IdentityService(context),
             new SocialLinkService(context),
             new LocalAccountService(context),
+            new DefinitionService(context),
             new AnalyticsIngestionService(context),
         ];
 }

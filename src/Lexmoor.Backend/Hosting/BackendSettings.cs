@@ -10,6 +10,12 @@ public sealed record BackendSettings
     public string AppId { get; init; } = "lexmoor";
     public int PlayerTokenLifetimeSeconds { get; init; } = 3600;
     public RegionInfo Region { get; init; } = new();
+
+    /// <summary>Must equal the game's "definitions.salt" setting.</summary>
+    public string DefinitionSalt { get; init; } = ShippedSettings.Get("definitions.salt");
+
+    /// <summary>Where the WordNet database is; null looks in the usual places.</summary>
+    public string? WordNetFolder { get; init; }
     public AnalyticsRetention Analytics { get; init; } = new();
 
     public static BackendSettings Load(string dataFolder)

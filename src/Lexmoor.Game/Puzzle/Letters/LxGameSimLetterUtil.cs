@@ -48,11 +48,12 @@ public sealed class LxGameSimLetterUtil(LxGameModel game)
         var eligible = game
             .Config.LetterDropTable.Where(letter => !letter.Disabled && exclusions?.Contains(letter.Letters) != true)
             .ToList();
-        var weights = eligible
-            .Select(letter => useConfigWeights ? (int)Weight(letter, state, drawCardWeight) : 1)
-            .ToArray();
-        var index = (deterministic ? game.Rng : _nonDeterministicRng).IndexByWeights(weights);
-        return eligible.ElementAtOrDefault(Math.Max(index, 0));
+        var index = LxGameServiceLocal.Roll(
+            deterministic ? game.Rng : _nonDeterministicRng,
+            eligible,
+            letter => useConfigWeights ? Weight(letter, state, drawCardWeight) : 1
+        );
+        return eligible.ElementAtOrDefault(index);
     }
 
     public LxLetterTileInfo? RandomLetterEvenWeighting(IReadOnlySet<string>? exclusions) =>

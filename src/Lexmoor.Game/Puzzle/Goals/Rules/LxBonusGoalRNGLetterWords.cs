@@ -13,7 +13,7 @@ public sealed class LxBonusGoalRNGLetterWords(int required, LxBonusGoalsConfig c
     protected override bool MeetsTarget(LxWordStats word) => word.TileCount > WordLength;
 
     protected override void UpdateCurrentGoal(LxGameModel game) =>
-        WordLength = random.IndexByWeights(config.DynamicWordLengthWeights);
+        WordLength = LxGameServiceLocal.RollWeightedIndex(random, config.DynamicWordLengthWeights);
 
     /// <summary>What a snapshot of this goal carries.</summary>
     public readonly record struct Payload(int NewLength);

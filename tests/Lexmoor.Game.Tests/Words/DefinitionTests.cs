@@ -1,0 +1,185 @@
+using System.Net;
+using Lexmoor.Backend;
+using static LexmoorSolitaire.LxDefinitionService;
+
+namespace LexmoorSolitaire.Tests;
+
+public sealed class DefinitionTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("lexmoor-definitions").FullName;
+    private readonly HeadlessHost _host = new();
+    private BackendHost? _backend;
+
+    public void Dispose()
+    {
+        _backend?.Dispose();
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("GOOSE", "(noun) a web-footed bird")]
+    [InlineData("GEESE", "(noun, from goose) a web-footed bird")]
+    [InlineData("RUNNING", "(verb, from run) move fast\n(verb, from run) be in charge of")]
+    [InlineData("HE", "(pronoun) the man, boy or male animal already mentioned")]
+    [InlineData("ZZZ", "No definition found.")]
+    public void TheBackendDefinesAWordOrSaysThatItCannot(string word, string text)
+    {
+        WriteWordNet("noun", "goose", "a web-footed bird; \"the goose hissed\"", "obscene term for a fool");
+        WriteWordNet("verb", "run", "move fast", "be in charge of", "flow");
+        WriteWordNet("adj", "red");
+        WriteWordNet("adv", "fast");
+        StartBackend();
+
+        using var service = new LxDefinitionService();
+        Assert.Equal(RequestStatus.Success, Load(service, word));
+        Assert.Equal(text, service.GetDefinition(word));
+    }
+
+    [Fact]
+    public void WithoutWordNetEveryWordStillGetsAnAnswerNewestFirst()
+    {
+        StartBackend();
+        var table = new Table(Table.Level("C A T C A T"));
+        LxWordStats[] words = [table.Play("cat"), table.Play("cat")];
+        using var service = new LxDefinitionService();
+        service.LoadDefinitions(words, rackWord: "X*");
+        Assert.True(_host.RunUntil(() => service.Status == RequestStatus.Success));
+
+        List<(string Word, string Definition)> pages = [];
+        service.GetDefinitions(words, "DOG", pages);
+        Assert.Equal(
+            [
+                ("DOG", "Not Loaded..."),
+                ("CAT", "Definitions are not installed."),
+                ("CAT", "Definitions are not installed."),
+            ],
+            pages
+        );
+    }
+
+    [Fact]
+    public void TheBackendRefusesAWrongSignature()
+    {
+        StartBackend();
+        Settings.Set(OnlineWordDictionary.SaltKey, "guess");
+        using var service = new LxDefinitionService();
+        Assert.Equal(RequestStatus.Error, Load(service, "CAT"));
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("<html>")]
+    [InlineData("[]")]
+    [InlineData("""[{"luw":"CAT","dws":[]}]""")]
+    public void AUselessAnswerEndsTheRequestWithAnError(string body)
+    {
+        using var service = new LxDefinitionService(Answering(body));
+        Assert.Equal(RequestStatus.Error, Load(service, "CAT"));
+    }
+
+    [Fact]
+    public void AnAnswerThatIsAlreadyCachedStillGetsItsText()
+    {
+        using var home = new LxDefinitionService();
+        using var puzzle = new LxDefinitionService(
+            Answering("""[{"luw":"CAT","dws":[{"dw":"cat","ds":["a pet","source"]}]}]""")
+        );
+        Load(puzzle, "CAT");
+        home.LoadDefinition("CAT");
+        Assert.Equal((RequestStatus.Success, "a pet"), (home.Status, home.GetDefinition("CAT")));
+    }
+
+    [Fact]
+    public void DisposingCancelsWhatIsUnderWay()
+    {
+        var service = new LxDefinitionService(Answering("[]"));
+        service.LoadDefinition("CAT");
+        service.Dispose();
+        Assert.Equal(RequestStatus.Cancelled, service.Status);
+        Assert.Throws<InvalidOperationException>(() => service.LoadDefinition("CAT"));
+    }
+
+    [Theory]
+    [InlineData(false, HttpRequestResult.TimedOut)]
+    [InlineData(true, HttpRequestResult.Cancelled)]
+    public void ARequestWithoutAReplyTimesOutUnlessItIsCancelled(bool cancel, HttpRequestResult expected)
+    {
+        Uri? address = null;
+        HttpRequestResult? result = null;
+        var http = new HttpManager(
+            new Transport(
+                (request, token) =>
+                {
+                    address = request.RequestUri;
+                    var never = new TaskCompletionSource<HttpResponseMessage>();
+                    token.Register(never.SetCanceled);
+                    return never.Task;
+                }
+            )
+        );
+        http.Get("http://localhost/a")
+            .UrlParam("lx", "a,b")
+            .UrlParam("n", 1)
+            .Timeout(5)
+            .Cancel(out var source)
+            .Callback((_, summary) => result = summary.Result);
+        http.Update();
+        if (cancel)
+            source.Cancel();
+        else
+            _host.Clock.Advance(TimeSpan.FromSeconds(5));
+
+        _host.RunUntil(() =>
+        {
+            http.Update();
+            return result is not null;
+        });
+        Assert.Equal((expected, "?lx=a%2Cb&n=1"), (result, address?.Query));
+    }
+
+    private static Transport Answering(string body)
+    {
+        Settings.Set(OnlineWordDictionary.AddressKey, "http://localhost");
+        return new(
+            (_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(body) })
+        );
+    }
+
+    private RequestStatus Load(LxDefinitionService service, string word)
+    {
+        service.LoadDefinition(word);
+        _host.RunUntil(() => service.Status != RequestStatus.Pending);
+        return service.Status;
+    }
+
+    private void StartBackend()
+    {
+        File.WriteAllText(
+            Path.Combine(_folder, BackendSettings.FileName),
+            System.Text.Json.JsonSerializer.Serialize(new { WordNetFolder = _folder })
+        );
+        _backend = BackendHost.Start(new BackendOptions(_folder), _host.Clock);
+        Settings.Set("server.url", _backend.Address.AbsoluteUri);
+    }
+
+    private void WriteWordNet(string partOfSpeech, string lemma, params string[] glosses)
+    {
+        var lines = Array.ConvertAll(glosses, gloss => $"00000000 00 x 01 {lemma} 0 000 | {gloss}\n");
+        var offsets = lines.Select((_, index) => $" {lines[..index].Sum(line => line.Length)}");
+        File.WriteAllText(Path.Combine(_folder, $"data.{partOfSpeech}"), string.Concat(lines));
+        File.WriteAllText(
+            Path.Combine(_folder, $"index.{partOfSpeech}"),
+            $"{lemma} x {lines.Length} 0 {lines.Length} 1{string.Concat(offsets)}\n"
+        );
+    }
+
+    private sealed class Transport(Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> send)
+        : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        ) => send(request, cancellationToken);
+    }
+}

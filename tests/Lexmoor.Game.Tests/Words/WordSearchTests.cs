@@ -1,0 +1,155 @@
+using CsCheck;
+
+namespace LexmoorSolitaire.Tests;
+
+public sealed class WordSearchTests
+{
+    private static LxWordListComponents Words => Table.Config.Words;
+
+    [Fact]
+    public void TheFinderAgreesWithBruteForce()
+    {
+        var all = Words.CommonWords.Concat(Words.HumanWords).ToList();
+        var faces = "A E I O U A E I S T R N L D B C G H M P Y Z Qu Qu * *".Split(' ');
+        var letter = Gen.Int[0, faces.Length - 1].Select(index => faces[index]);
+        Gen.Select(letter.Array[1, 12], letter.Array[0, 2])
+            .Sample(
+                (free, laid) =>
+                {
+                    var game = new Table(Table.Level("X")).Game;
+                    var tiles = free.Select(Tile).ToList();
+                    Array.ForEach(laid, text => game.TileRack.AddTile(Tile(text)));
+                    var hasLetter = free.Concat(laid).Any(text => text != "*");
+                    var (prefix, stock) = (Graphemes(laid), Graphemes(free));
+                    var expected = all.Where(word => hasLetter && CanSpell(word, prefix, stock)).ToList();
+
+                    var found = game.Analysis.FindAll(
+                        tiles,
+                        game.TileRack,
+                        VtWordPuzzleAnalysisSortType.Alphabetical,
+                        VtWordSearchType.All
+                    );
+                    Assert.Equal(expected, found.Words);
+                    Assert.All(
+                        found.Words.Take(20),
+                        word => Assert.Equal(word.GraphemeCount, found.TilesForWord(word).Distinct().Count())
+                    );
+                    game.Analysis.FindAny(tiles, game.TileRack, VtWordSearchType.All, out var any);
+                    Assert.Equal(expected.FirstOrDefault(), any);
+                    if (laid.Length > 0)
+                        return;
+                    game.Analysis.FindShortest(tiles, 3, out var shortest, VtWordSearchType.All);
+                    Assert.Equal(
+                        expected
+                            .Where(word => word.GraphemeCount >= 3)
+                            .OrderBy(word => word.GraphemeCount)
+                            .FirstOrDefault(),
+                        shortest
+                    );
+
+                    LxTileModel Tile(string text) =>
+                        game.TileFactory.CreateTile(text, LxTileType.none, LxCardLocation.Tableau);
+                },
+                iter: 200
+            );
+    }
+
+    [Theory]
+    [InlineData("C * T", "CAT")]
+    [InlineData("* Y N *", "LYNX")]
+    [InlineData("* * * Z", "QUIZ")]
+    [InlineData("* * *", "CAT")]
+    [InlineData("* U I Z", "QUIZ")]
+    [InlineData("X * X", null)]
+    public void WildsReadAsTheFirstWordThatFits(string cards, string? word)
+    {
+        var list = VtWordList.FromPlainWords(Words.GraphemeMap, ["cut", "cat", "lynx", "quiz"]);
+        var rack = new VtTileSequence<LxTileModel>(Words.GraphemeMap, 9);
+        foreach (var tile in new Table(Table.Level(cards)).Game.Tableau.Tiles)
+            rack.AddTile(tile);
+
+        Assert.Equal(word is not null, rack.IsInList(list));
+        Assert.Equal(word ?? cards.Replace(" ", ""), rack.ToString());
+    }
+
+    [Theory]
+    [InlineData("ab\r\n", "Invalid encoded grapheme: \"\r\"")]
+    [InlineData("*ab\n", "Invalid grapheme: \"Any\"")]
+    public void ABrokenListFailsToLoad(string text, string message) =>
+        Assert.Equal(
+            message,
+            Assert.Throws<ArgumentException>(() => new VtWordList(Words.GraphemeMap).Parse(text)).Message
+        );
+
+    [Fact]
+    public void RemovedWordsAreNoLongerFound()
+    {
+        var list = VtWordList.FromPlainWords(Words.GraphemeMap, ["at", "ate", "tea"]);
+        list.SafeRemoveFromList(["at", "zoo"]);
+        List<VtWord> found = [];
+        list.FindAll(new VtWord("eat", list.Map).GraphemeSet, found);
+        Assert.Equal(["ATE", "TEA"], found.Select(word => $"{word}"));
+    }
+
+    [Fact]
+    public void TheShippedListsAreSortedAndFitTheRack()
+    {
+        foreach (
+            var list in new[]
+            {
+                Words.CommonWords,
+                Words.HumanWords,
+                Words.BoardResolutionWords,
+                Words.AiRestrictedWords,
+            }
+        )
+        {
+            Assert.DoesNotContain(list.Zip(list.Skip(1)), pair => pair.First.CompareTo(pair.Second) >= 0);
+            Assert.DoesNotContain(list, word => word.GraphemeCount is < 2 or > 9);
+        }
+        Assert.DoesNotContain(
+            Words.BoardResolutionWords.Concat(Words.AiRestrictedWords),
+            word => !Words.CommonWords.Contains(word)
+        );
+
+        // The game must be able to deal every letter of a word that it suggests.
+        var letters = Words
+            .CommonWords.SelectMany(word => word.Graphemes.ToArray())
+            .Distinct()
+            .Select(letter => Words.GraphemeMap.ToDisplayText(letter));
+        Assert.Empty(letters.Except(Table.Config.TileLookup.Keys));
+    }
+
+    [Theory]
+    [InlineData("geese colour color realise πeen πestioned cafe app", true, false)]
+    [InlineData("aardwolf qi queen za shit", false, true)]
+    [InlineData("gs ks xiv ii london nasa kb wop", false, false)]
+    public void WordsAreSuggestedAcceptedOrRefused(string words, bool common, bool humanOnly) =>
+        Assert.All(
+            words.Split(' ').Select(word => new VtWord(word, Words.GraphemeMap)),
+            word =>
+                Assert.Equal((common, humanOnly), (Words.CommonWords.Contains(word), Words.HumanWords.Contains(word)))
+        );
+
+    private static VtGrapheme[] Graphemes(string[] letters) =>
+        Array.ConvertAll(letters, Words.GraphemeMap.DisplayTextToGrapheme);
+
+    private static bool CanSpell(VtWord word, VtGrapheme[] prefix, VtGrapheme[] tiles)
+    {
+        Span<VtGrapheme> left = [.. tiles];
+        for (var i = 0; i < word.GraphemeCount; i++)
+        {
+            if (i < prefix.Length)
+            {
+                if (prefix[i] != VtGrapheme.Any && prefix[i] != word[i])
+                    return false;
+                continue;
+            }
+            var tile = left.IndexOf(word[i]) is >= 0 and var exact ? exact : left.IndexOf(VtGrapheme.Any);
+            if (tile < 0)
+                return false;
+            left[tile] = VtGrapheme.None;
+        }
+        return word.GraphemeCount >= prefix.Length;
+    }
+}
