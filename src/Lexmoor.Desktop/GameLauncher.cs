@@ -63,7 +63,8 @@ public sealed class GameLauncher : IDisposable
     /// <summary>Calls the game's entry point as soon as the backend has an address; frames run meanwhile.</summary>
     public void StartGame()
     {
-        Host.RunUntil(() => _backend?.IsCompleted ?? true, double.PositiveInfinity);
+        var ready = _backend ?? AppTokenDiscovery.RunAsync();
+        Host.RunUntil(() => ready.IsCompleted, double.PositiveInfinity);
         if (Backend is { } backend)
         {
             Settings.Set(ServerSettings.AddressKey, backend.Address.AbsoluteUri);

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Motor;
 
 namespace Corvane.Basework.Tests;
@@ -39,5 +41,242 @@ public sealed class IdentityTests : IDisposable
             + File.ReadAllText(Path.Combine(Folders.Persistent, "preferences.json"));
         Assert.DoesNotContain("eyJ", written);
         Assert.DoesNotContain(App.Identity.DeviceId, written);
+    }
+
+    [Fact]
+    public void AReinstallFindsItsPlayerByTheDeviceId()
+    {
+        var first = _platform.LogIn();
+        var installed = Folders.Persistent;
+        _platform.StopClient();
+        Directory.Delete(installed, recursive: true);
+
+        var second = _platform.LogIn();
+
+        Assert.Equal((DeviceLoginStatus.LOGGED_IN, first.Account?.PlayerId), (second.Status, second.Account?.PlayerId));
+        Assert.True(App.Identity.InstallIdInfo.WasCreatedThisSession);
+        Assert.NotEqual(first.Account?.PlayerId, _platform.LogIn(device: "second").Account?.PlayerId);
+    }
+
+    [Fact]
+    public void ATokenOfAnotherVersionIsNotReusedButThePlayerIsKept()
+    {
+        var player = _platform.LogIn().Account?.PlayerId;
+
+        Assert.Null(_platform.StartClient(config => config.AppVersion = "1.10.0").Jwt.AccessToken);
+        var account = _platform.LogIn(config => config.AppVersion = "1.10.0").Account;
+
+        Assert.Equal((player, "1.10.0"), (account?.PlayerId, account?.HighestAppVersion));
+    }
+
+    [Fact]
+    public void TheTokenIsRenewedBeforeItExpiresAndAfterALongAbsence()
+    {
+        var player = _platform.LogIn().Account?.PlayerId;
+        foreach (var wait in new[] { TimeSpan.FromSeconds(3550), TimeSpan.FromDays(30) })
+        {
+            var token = App.Jwt.AccessToken;
+            _platform.Host.Run(5);
+            Assert.Same(token, App.Jwt.AccessToken);
+
+            _platform.Clock.Advance(wait);
+
+            Assert.True(_platform.Host.RunUntil(() => App.Jwt.AccessToken != token, 3));
+            Assert.Equal(player, App.Identity.GetIdentity());
+        }
+    }
+
+    [Fact]
+    public void ARequestWhoseTokenIsTurnedDownIsRetriedWithANewOne()
+    {
+        var player = _platform.LogIn().Account!.PlayerId!;
+        var parts = App.Jwt.AccessToken!.Raw.Split('.');
+        App.Jwt.TrySetAccessToken($"{parts[0]}.{parts[1]}.AAAA");
+
+        var url = App.Network.GetUri("/:appId/:appEnv/identity/v1/debug/accounts/offset-time");
+        _platform.Await(
+            App.Network.MakePlayerRequest(
+                App.Jwt,
+                RequestBuilder.CreateHttpGet<string>(url).RetryPolicy(new DefaultRetryPolicy<string>()).Build()
+            )
+        );
+
+        Assert.Equal(player, App.Identity.GetIdentity());
+    }
+
+    [Fact]
+    public void FailedLoginsBackOffUpToAMinuteAndRecover()
+    {
+        _platform.StopBackend();
+        List<double> starts = [];
+        _platform.StartClient().Network.RequestStarted += (request, _, _) =>
+        {
+            if (request.Url.EndsWith("/login"))
+                starts.Add(Time.Elapsed);
+        };
+
+        _platform.Host.RunUntil(() => starts.Count == 9, 200);
+
+        Assert.Equal([1, 2, 4, 8, 16, 32, 60, 60], starts.Zip(starts.Skip(1), (a, b) => (int)Math.Round(b - a)));
+        Assert.DoesNotContain(_platform.Logged, line => line.IsError && line.Text.Contains("/login"));
+        _platform.StartBackend();
+        _platform.Await(App.Jwt.WaitForAccessToken(), 61);
+    }
+
+    [Fact]
+    public void ABackendThatHangsBlocksNoFrame()
+    {
+        _platform.StopBackend();
+        using var silent = new TcpListener(IPAddress.Loopback, _platform.Backend.Address.Port);
+        silent.Start();
+        var login = _platform.StartClient(config => config.NetworkConfig.SendRequestTimeout = 5).Identity.DeviceLogin();
+
+        // Stepped by hand, because the host would hold its clock for the request.
+        for (var frame = 0; frame < 5000 && !login.IsCompleted; frame++)
+        {
+            FrameLoop.Step(0.1);
+            _platform.Clock.Advance(TimeSpan.FromSeconds(0.1));
+            Thread.Sleep(1);
+        }
+
+        Assert.IsType<BwNetworkExceptions.BwNetworkConnectionException>(login.Exception?.InnerException);
+    }
+
+    [Fact]
+    public void ALostDatabaseGivesANewPlayerAndNeverTheErrorThatWipesTheSave()
+    {
+        var first = _platform.LogIn();
+        _platform.StopBackend();
+        File.Delete(Path.Combine(_platform.BackendFolder, Lexmoor.Backend.Database.FileName));
+        _platform.StartBackend();
+
+        var wiped = false;
+        var second = _platform.LogIn(config =>
+            config.IdentityConfig.AccessTokenFailedToLogin += (_, _) => wiped = true
+        );
+
+        Assert.False(wiped);
+        Assert.NotEqual(first.Account?.PlayerId, second.Account?.PlayerId);
+    }
+
+    [Fact]
+    public void AForgottenPlayerIsGoneForEveryCopyOfItsToken()
+    {
+        var forgotten = _platform.LogIn().Account!;
+        App.Identity.AutoDeviceLogin = false;
+        App.Storage.GetStorageHandle(StorageScope.Player).FileStorage.WriteAllText("note", "private");
+
+        _platform.Await(App.Identity.PlayerForget());
+
+        Assert.Null(App.Jwt.AccessToken);
+        Assert.Empty(App.Storage.GetStorageHandle(StorageScope.Player, forgotten.PlayerId).FileStorage.GetFiles());
+        Assert.Equal(0, _platform.InDatabase(db => db.Find<int>("SELECT count(*) FROM devices")));
+
+        App.Jwt.TrySetAccessToken(forgotten.Token);
+        Assert.Equal("OK", _platform.Await(App.Identity.PlayerForget()));
+
+        App.Jwt.TrySetAccessToken(forgotten.Token);
+        var fresh = _platform.LogIn(config =>
+            config.IdentityConfig.AccessTokenFailedToLogin += (_, _) =>
+                App.Jwt.ClearAccessToken(AccessTokenChangeSource.AccountDoesNotExist)
+        );
+        Assert.Equal(DeviceLoginStatus.CREATED, fresh.Status);
+    }
+
+    [Fact]
+    public void ForgettingSignsOutEvenWhenThePlayersFilesCannotBeDeleted()
+    {
+        var services = new ServiceFactory<IServiceContext>(BaseworkApp.DefaultServiceFactory);
+        services.Add<IStorageService>(c => new UndeletableStorage(
+            new StorageService(c.SignalBus, c.Config.AppNetwork, c.Config.AppEnv)
+        ));
+        _platform.Await(_platform.StartClient(services: services).Jwt.WaitForAccessToken());
+        App.Identity.AutoDeviceLogin = false;
+
+        _platform.Await(App.Identity.PlayerForget());
+
+        Assert.Null(App.Jwt.AccessToken);
+        Assert.Contains(_platform.Logged, line => line.Exception is IOException);
+    }
+
+    [Fact]
+    public void ALoginThatCannotBeBuiltFailsAndSendsNothing()
+    {
+        _platform.LogIn();
+        var sent = 0;
+        App.Network.RequestStarted += (request, _, _) => sent += request.Url.EndsWith("/login") ? 1 : 0;
+        using var uninitialised = new IdentityService(
+            App.Network,
+            App.ServerTime,
+            App.Storage,
+            App.Jwt,
+            App.Config,
+            App.BwMotorController,
+            App.ConsentInfo
+        );
+
+        Assert.Throws<InvalidOperationException>(() => _platform.Await(uninitialised.DeviceLogin()));
+        Assert.Equal(0, sent);
+    }
+
+    [Fact]
+    public void ARequestNeverCrossesOverToAnotherPlayer()
+    {
+        _platform.LogIn();
+        var provider = App.Jwt.CreateAccessTokenProvider();
+
+        var custom = _platform.Await(App.Identity.CustomLogin("qa", "tester")).Account?.PlayerId;
+
+        Assert.Throws<JwtServiceExceptions.PlayerIdentityChangedException>(provider.AssertPlayerIdHasNotChanged);
+        _platform.LogIn(device: "second");
+        Assert.Equal(custom, _platform.Await(App.Identity.CustomLogin("qa", "tester")).Account?.PlayerId);
+    }
+
+    [Fact]
+    public void TheDebugOffsetShiftsThePlayersTimeOnly()
+    {
+        _platform.LogIn();
+
+        _platform.Await(App.Identity.SetDebugAccountOffsetTime(86_400, 0));
+
+        Assert.InRange((App.ServerTime.GetServerTime()!.Value - _platform.Clock.GetUtcNow()).TotalSeconds, -1, 1);
+        Assert.Equal(TimeSpan.FromDays(1), App.ServerTime.GetPlayerServerTime() - App.ServerTime.GetServerTime());
+        Assert.Equal(86_400, _platform.Await(App.Identity.GetDebugAccountOffsetTime()).TimeOffset);
+        Assert.Equal(
+            "CONFLICT",
+            Assert.ThrowsAny<BwException>(() => _platform.Await(App.Identity.SetDebugAccountOffsetTime(5, 0))).Name
+        );
+    }
+
+    [Fact]
+    public void OnlyOneLongAbsenceEndsTheClientSession()
+    {
+        _platform.LogIn();
+        var session = App.Identity.ClientSessionId;
+
+        foreach (var (seconds, ends) in new[] { (899, false), (899, false), (901, true) })
+        {
+            Application.SetMinimized(true);
+            _platform.Clock.Advance(TimeSpan.FromSeconds(seconds));
+            Application.SetMinimized(false);
+            Assert.Equal(ends, session != App.Identity.ClientSessionId);
+        }
+    }
+
+    private sealed class UndeletableStorage(IStorageService inner) : IStorageService
+    {
+        public IStorageHandle GetStorageHandle(StorageScope scope, string? scopeId = null) =>
+            inner.GetStorageHandle(scope, scopeId);
+
+        public IEnumerable<IStorageHandle> GetAllStorageHandles(StorageScope scope) =>
+            inner.GetAllStorageHandles(scope);
+
+        public void DeleteKeyFromAllHandles(StorageScope scope, string key) => throw new IOException();
+
+        public void DeleteStorageHandle(StorageScope scope, string? scopeId = null) => throw new IOException();
+
+        public void DeleteAllFilesAndKeys(IEnumerable<string>? additionalKeys = null) => throw new IOException();
+
+        public void Dispose() => inner.Dispose();
     }
 }

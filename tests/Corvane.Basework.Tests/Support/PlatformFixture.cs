@@ -111,6 +111,8 @@ public sealed class PlatformFixture : IDisposable
             Application.Quitting += app.Dispose;
         _host?.Dispose();
         (_host, _app) = (null, null);
+        // A real process would be gone; here its last file work must not run into the next start.
+        SpinWait.SpinUntil(() => !Background.IsBusy, TimeSpan.FromSeconds(2));
     }
 
     /// <summary>Runs frames until the task has ended, and returns its result or throws its failure.</summary>

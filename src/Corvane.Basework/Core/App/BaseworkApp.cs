@@ -72,5 +72,6 @@ public sealed partial class BaseworkApp : IBaseworkApp, IServiceContext
     {
         _rttTracker.Dispose();
         _context.Dispose();
+        TimingEventProcessor.TimeProvider.ResetStartupTimingToNow();
     }
 }

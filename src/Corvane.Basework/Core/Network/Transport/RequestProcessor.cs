@@ -34,9 +34,10 @@ public sealed class RequestProcessor(RequestErrorHandler? errorHandler = null) :
             throw BwNetworkExceptions.BwInvalidWebRequesUri(requestInfo.Url);
 
         var bearer = requestInfo.AccessTokenProvider is { } provider ? await provider(cancellationToken) : null;
-        // Disposal aborts a request that is still in flight.
         using var request = CreateRequest(requestInfo, bearer);
-        await request.SendAsync().WaitAsync(cancellationToken);
+        using (cancellationToken.Register(request.Abort))
+            await request.SendAsync();
+        cancellationToken.ThrowIfCancellationRequested();
 
         if (request.Result == WebResult.Success)
             return new ServerResponse(request.StatusCode, request.Text, request.ResponseHeaders);

@@ -1,0 +1,129 @@
+using Motor;
+using Newtonsoft.Json;
+
+namespace Corvane.Basework.Tests;
+
+public sealed class NetworkTests : IDisposable
+{
+    private static readonly DateTimeOffset Noon = new(2031, 5, 5, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly HeadlessHost _host = new();
+    private readonly StartupConfig _config = new(new AppId("app", BwAppNetworks.GamesProduction)) { AppEnv = "prod" };
+    private readonly List<string> _log = [];
+
+    public NetworkTests() => Log.Received += Record;
+
+    public void Dispose()
+    {
+        Log.Received -= Record;
+        _host.Dispose();
+    }
+
+    [Theory]
+    [InlineData("connection", 0, false, 100)]
+    [InlineData("connection", 2, false, 300)]
+    [InlineData("connection", 4000, false, 30_000)]
+    [InlineData("INTERNAL_ERROR", 19, true, 30_000)]
+    [InlineData("INTERNAL_ERROR", 20, true, null)]
+    [InlineData("UNAUTHORIZED", 20, true, 30_000)]
+    [InlineData("UNAUTHORIZED", 20, false, null)]
+    [InlineData("cancelled", 0, true, null)]
+    public void TheDefaultPolicyRetriesOnlyWhatMayPass(
+        string failure,
+        int retryCount,
+        bool hasToken,
+        int? expectedDelay
+    )
+    {
+        var request = new RequestInfo("GET", "url")
+        {
+            AccessTokenProvider = hasToken ? _ => Task.FromCanceled<IJwtAuthBearer>(new(true)) : null,
+        };
+        Exception error = failure switch
+        {
+            "connection" => BwNetworkExceptions.NetworkConnectionError("url"),
+            "cancelled" => new OperationCanceledException(),
+            _ => BwNetworkExceptions.NetworkProtocolError("url", 500, "", new BwErrorMessage(failure, "")),
+        };
+
+        Assert.Equal(
+            expectedDelay,
+            new DefaultRetryPolicy().ShouldRetryOnException(request, retryCount, error, out var delay) ? delay : null
+        );
+    }
+
+    [Fact]
+    public void ARetryWaitIgnoresTheWallClockAndEndsOnCancellation()
+    {
+        var attempts = 0;
+        var network = Network(attempt => new ServerResponse(
+            0,
+            BwNetworkExceptions.NetworkConnectionError($"{attempts = attempt}"),
+            null
+        ));
+        using var cancellation = new CancellationTokenSource();
+        var request = network.MakeRequest(
+            Get<string>(network)
+                .RetryPolicy(new DefaultRetryPolicy<string>())
+                .CancellationToken(cancellation.Token)
+                .Build()
+        );
+
+        // Frames pass while the host's clock stands still.
+        for (var frame = 0; frame < 8; frame++)
+            FrameLoop.Step(0.0625);
+        Assert.Equal(3, attempts);
+
+        cancellation.Cancel();
+        _host.Run(0.05);
+        Assert.True(request.IsCanceled);
+    }
+
+    [Fact]
+    public void AnUnreadableReplyFailsWithoutLoggingItsToken()
+    {
+        var network = Network(_ => new ServerResponse(200, """{"Account":"eyJhbGciOi.eyJzdWIi.c2VjcmV0"}""", null));
+
+        var request = network.MakeRequest(Get<DeviceLoginResponse>(network).Build());
+
+        Assert.IsType<JsonSerializationException>(request.Exception?.InnerException);
+        var line = Assert.Single(_log);
+        Assert.Contains("Failed to deserialize $DeviceLoginResponse", line);
+        Assert.DoesNotContain("c2VjcmV0", line);
+    }
+
+    [Theory]
+    [InlineData(11, 0.4, 10.6)] // Within the allowed drift.
+    [InlineData(15, 0.4, 15.2)] // Ahead, as after the machine slept.
+    [InlineData(5, 0.4, 5.2)]
+    [InlineData(15, 1.5, 11.7)] // Too slow to trust.
+    public void ServerTimeFollowsOnlyARealDrift(int secondHeader, double secondRoundTrip, double expected)
+    {
+        var (header, roundTrip) = (0, 0.4);
+        var network = Network(_ =>
+        {
+            _host.Clock.Advance(TimeSpan.FromSeconds(roundTrip));
+            return new ServerResponse(
+                200,
+                "",
+                new Dictionary<string, string> { ["Date"] = Noon.AddSeconds(header).ToString("R") }
+            );
+        });
+        using var time = new ServerTimeService(network, _config);
+        Assert.Null(time.GetServerTime());
+        network.MakeRequest(Get<string>(network).Build());
+        _host.Clock.Advance(TimeSpan.FromSeconds(10));
+
+        (header, roundTrip) = (secondHeader, secondRoundTrip);
+        network.MakeRequest(Get<string>(network).Build());
+
+        Assert.Equal(expected, (time.GetServerTime()!.Value - Noon).TotalSeconds, 2);
+    }
+
+    private static RequestBuilderHttpGet<T> Get<T>(NetworkServiceV2 network) =>
+        RequestBuilder.CreateHttpGet<T>(network.GetUri("/:appId/:appEnv/test"));
+
+    private NetworkServiceV2 Network(Func<int, ServerResponse> answer) => new(_config, new ScriptedProcessor(answer));
+
+    private void Record(LogMessage message) => _log.Add(message.Text);
+}

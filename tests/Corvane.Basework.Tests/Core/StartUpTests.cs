@@ -1,0 +1,113 @@
+using System.Buffers.Text;
+using System.Text;
+using Lexmoor.Services;
+using Motor;
+
+namespace Corvane.Basework.Tests;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void ServicesAreInitialisedAfterAndDisposedBeforeWhatTheyNeed()
+    {
+        using var platform = new PlatformFixture();
+        List<string> calls = [];
+        var app = platform.StartClient(config =>
+        {
+            config.RegisterService(c =>
+                c.TryGetService(out Inner? _) ? new Outer(calls) : throw new InvalidOperationException()
+            );
+            config.RegisterService(_ => new Inner(calls));
+        });
+        Assert.Throws<BwServiceNotRegisteredException>(app.GetAppleManager);
+
+        platform.StopClient();
+
+        Assert.Equal(["start Inner", "start Outer", "stop Outer", "stop Inner"], calls);
+        Assert.Equal(
+            ["IJwtService", "IIdentityService"],
+            platform
+                .Logged.Where(line => line.Text.Contains("Calling Initialize"))
+                .Select(line => line.Text.Split(' ')[^2])
+                .Take(2)
+        );
+    }
+
+    [Fact]
+    public void ACircularRequestNamesItsChainAndLeavesNothingBehind()
+    {
+        var table = new ServiceFactory<IServiceLocator>();
+        table.Add(c => c.Get<Uri>().Host);
+        table.Add(c => new Uri(c.Get<string>()));
+        using var container = new ServiceContainer(table);
+
+        Assert.EndsWith(
+            ": String=>Uri=>String",
+            Assert.Throws<InvalidOperationException>(container.Get<string>).Message
+        );
+        Assert.Empty(container.GetCreatedTypesSortedTopologically());
+    }
+
+    [Fact]
+    public void TheAppStartsWithoutABackendOrItsToken()
+    {
+        using var host = new HeadlessHost();
+        var config = new StartupConfig(AppToken.FromString(ServerSettings.AppToken)) { AppVersion = "1.2.3.4" };
+        Assert.Contains("appEnv", Assert.Throws<ArgumentException>(() => new BaseworkApp(config)).Message);
+
+        config.AppEnv = "prod";
+        using var app = new BaseworkApp(config);
+        host.Run(2);
+
+        Assert.Equal(("1.2.3", null, null), (config.AppVersion, app.Jwt.AccessToken, app.ServerTime.GetServerTime()));
+    }
+
+    [Fact]
+    public void AListenerThatThrowsDoesNotStopTheOthers()
+    {
+        using var host = new HeadlessHost();
+        using var relay = BWMotorController.Create();
+        var frames = 0;
+        relay.RegisterUpdateListener(() => throw new InvalidOperationException());
+        relay.RegisterUpdateListener(() => frames++);
+
+        host.Step();
+        relay.Dispose();
+        host.Step();
+
+        Assert.Equal(1, frames);
+    }
+
+    [Theory]
+    [InlineData("""{"typ":"JWT"}""", """{"aud":"a","iss":"services-prod"}""", "proper issuer")]
+    [InlineData("""{"typ":"JWT"}""", """{"aud":null,"iss":"bw-services-dev"}""", "aud field")]
+    [InlineData("""{"typ":"other"}""", "{}", "Invalid Token header")]
+    [InlineData("""{"typ":"JWT"}""", "null", "payload is null")]
+    [InlineData("""{"typ":"JWT"}""", "", "payload was null or empty")]
+    [InlineData("{", "{}", "Unexpected end")]
+    public void AnUnusableAppTokenIsRefused(string header, string payload, string reason)
+    {
+        var token = string.Join(
+            '.',
+            new[] { header, payload, "signature" }.Select(part =>
+                Base64Url.EncodeToString(Encoding.UTF8.GetBytes(part))
+            )
+        );
+
+        Assert.Contains(
+            reason,
+            Assert.ThrowsAny<BwException>(() => new StartupConfig(AppToken.FromString(token))).Message
+        );
+    }
+
+    private abstract class Service(List<string> calls) : IServiceContextInit, IDisposable
+    {
+        public void Initialize(IServiceContext context) => calls.Add($"start {GetType().Name}");
+
+        public void Dispose() => calls.Add($"stop {GetType().Name}");
+    }
+
+    private sealed class Inner(List<string> calls) : Service(calls);
+
+    private sealed class Outer(List<string> calls) : Service(calls);
+}

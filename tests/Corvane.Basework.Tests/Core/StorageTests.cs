@@ -1,0 +1,174 @@
+using Motor;
+using Newtonsoft.Json;
+
+namespace Corvane.Basework.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly SignalBus _signals = new();
+
+    private static string Folder => Path.Combine(Folders.Persistent, "files");
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ACorruptFileIsReportedOnceAndAHalfWrittenOneIsAbsent()
+    {
+        var files = new FileStorage(Folder);
+        foreach (var name in new[] { "sound", "corrupt", "cut-off", "legacy" })
+            files.WriteAllText(name, "abc");
+        File.WriteAllText(Path.Combine(Folder, "corrupt"), "abd");
+        File.Delete(Path.Combine(Folder, "cut-off.__hashv2__"));
+        File.Move(Path.Combine(Folder, "legacy.__hashv2__"), Path.Combine(Folder, "legacy.__hash__"));
+
+        Assert.Throws<FileLoadException>(() => files.ReadAllText("corrupt"));
+
+        Assert.Equal(["legacy", "sound"], files.GetFiles());
+        Assert.Equal(("abc", "none"), (files.ReadAllText("legacy"), files.ReadAllText("corrupt", "none")));
+        Assert.Equal(
+            ["legacy", "legacy.__hashv2__", "sound", "sound.__hashv2__"],
+            Directory.GetFiles(Folder).Select(Path.GetFileName).Order()
+        );
+        Assert.Equal("kAFQmDzST7DWlj99KOF/cg==", File.ReadAllText(Path.Combine(Folder, "sound.__hashv2__")));
+    }
+
+    [Theory]
+    [InlineData("untouched", true)]
+    [InlineData("corrupt", true)]
+    [InlineData("without its hash", true)]
+    [InlineData("missing", false)]
+    public void OnlyAMissingNoBackupFileMeansARestoredInstall(string state, bool keepsInstallId)
+    {
+        var first = InstallId();
+        var file = Directory
+            .GetFiles(Folders.Persistent, "no_backup_store_*.json", SearchOption.AllDirectories)
+            .Single();
+        if (state == "corrupt")
+            File.WriteAllText(file, "{");
+        if (state is "without its hash" or "missing")
+            File.Delete(file + ".__hashv2__");
+        if (state == "missing")
+            File.Delete(file);
+
+        var second = InstallId();
+
+        Assert.Equal(keepsInstallId, first == second);
+        Assert.Equal(second, InstallId());
+        Assert.Equal("""{"entries":[{"key":"BWInstalled","value":"true","type":"bool"}]}""", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void PlayerStorageFollowsThePlayerAndTakesOverOlderValues()
+    {
+        var storage = Start();
+        storage.GetStorageHandle(StorageScope.App).SetString("BWSegments", "old");
+        Assert.Throws<InvalidOperationException>(() => storage.GetStorageHandle(StorageScope.Player).SetInt("key", 1));
+
+        string SegmentsOf(string player)
+        {
+            _signals.FireEvent(new PlayerIdChangedSignal(AccessTokenChangeSource.DeviceLogin, null, player));
+            return storage.GetStorageHandle(StorageScope.Player).GetString("BWSegments");
+        }
+        Assert.Equal(["old", "", "old"], [SegmentsOf("a"), SegmentsOf("b"), SegmentsOf("a")]);
+
+        storage.DeleteStorageHandle(StorageScope.Player);
+        Assert.Equal(
+            "GamesProduction.prod.b",
+            Assert.Single(storage.GetAllStorageHandles(StorageScope.Player)).Namespace
+        );
+        Assert.Equal("", SegmentsOf("a"));
+    }
+
+    [Theory]
+    [InlineData("x/../../../../..")]
+    [InlineData(@"x\..\..")]
+    [InlineData("..")]
+    public void APlayerIdCannotSteerItsFolder(string playerId)
+    {
+        var files = (FileStorage)Start().GetStorageHandle(StorageScope.Player, playerId).FileStorage;
+
+        Assert.Equal(
+            PlayerPrefsStorageHandle.FileStorageBasePath,
+            Path.GetDirectoryName(Path.GetFullPath(files.FullPath))
+        );
+        Assert.DoesNotContain('\\', files.Name);
+        Assert.False(files.Name.EndsWith('.'));
+    }
+
+    [Fact]
+    public void ACredentialIsReadPlainOrProtectedButNotUnderAnotherKey()
+    {
+        var app = Start().GetStorageHandle(StorageScope.App);
+        app.SetString("plain", "secret");
+        app.SetProtected("protected", "secret");
+        Assert.Equal(("secret", "secret"), (app.GetProtected("plain"), app.GetProtected("protected")));
+
+        Directory.Delete(Path.Combine(Folders.Persistent, "credentials"), recursive: true);
+
+        Assert.Equal("", app.GetProtected("protected"));
+    }
+
+    [Fact]
+    public void ExternalIdentifiersAreAnnouncedOnChangeAndKept()
+    {
+        var manager = new ExternalIdentifierManager(Start());
+        var changes = 0;
+        manager.IdentifiersChanged += _ => changes++;
+
+        manager.AddIdentifier("AdId", "1", isPii: true);
+        manager.AddIdentifier("adid", "1", isPii: true);
+        manager.AddIdentifier("ADID", "2", isPii: true);
+
+        Assert.Equal(2, changes);
+        Assert.Equal(
+            manager.Identifiers["adid"],
+            Assert.Single(new ExternalIdentifierManager(Start()).Identifiers).Value
+        );
+    }
+
+    [Fact]
+    public void TypedValuesKeepTheirExactTypeOnDiskAndArePlainOnTheWire()
+    {
+        object?[] values =
+        [
+            5,
+            5L,
+            1.5f,
+            1.5,
+            true,
+            "2030-01-01T00:00:00Z",
+            new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc),
+            new[] { 1, 2 },
+            new[] { "a" },
+            null,
+        ];
+
+        var read = JsonConvert
+            .DeserializeObject<Typed>(JsonConvert.SerializeObject(new Typed { Values = values }))!
+            .Values;
+
+        Assert.Equal(values, read);
+        Assert.Equal(values.Select(value => value?.GetType()), read.Select(value => value?.GetType()));
+        Assert.Equal(
+            """{"Values":[5,"a"]}""",
+            NetworkHelper.GetRequestBodyJson(new Typed { Values = [5, "a"] }, indented: false)
+        );
+        Assert.Throws<JsonSerializationException>(() =>
+            JsonConvert.DeserializeObject<Typed>("""{"Values":[{"$type":"System.IO.FileInfo","$value":"x"}]}""")
+        );
+    }
+
+    private StorageService Start() => new(_signals, BwAppNetworks.GamesProduction, "prod");
+
+    private string InstallId() =>
+        new InstallIdManager(Start().GetStorageHandle(StorageScope.App))
+            .LoadOrCreateInstallId(null, Time.UtcNow)
+            .InstallId;
+
+    private sealed class Typed
+    {
+        [JsonProperty(ItemConverterType = typeof(TypedValuesJsonConverter))]
+        public object?[] Values { get; init; } = [];
+    }
+}

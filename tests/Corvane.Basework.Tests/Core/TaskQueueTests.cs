@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+
+namespace Corvane.Basework.Tests;
+
+public sealed class TaskQueueTests
+{
+    private readonly ConcurrentQueue<string> _finished = new();
+
+    [Fact]
+    public async Task ItemsRunInOrderPastFailuresAndStopAtAPause()
+    {
+        var queue = new AsyncAsyncTaskQueue();
+        var gate = new TaskCompletionSource();
+        _ = queue.EnqueueAsync(Step("slow", gate.Task));
+        var failed = queue.EnqueueAsync(() => throw new IOException());
+        _ = queue.EnqueueAsync(Step("quick"));
+        var paused = queue.EnqueuePause();
+        _ = queue.EnqueueAsync(Step("after the pause"));
+
+        gate.SetResult();
+        var pause = await paused;
+        Assert.Equal(["slow", "quick"], _finished);
+        await Assert.ThrowsAsync<IOException>(() => failed);
+
+        queue.Resume(pause);
+        await queue.Drain();
+        Assert.Equal((3, 0), (_finished.Count, queue.Count));
+    }
+
+    [Fact]
+    public async Task TheMutexChannelRunsAloneEvenAfterAFailure()
+    {
+        var queue = new MultiChannelAsyncTaskQueue();
+        var gate = new TaskCompletionSource();
+        var failed = queue.EnqueueAsync("a", Step("never", gate.Task));
+        _ = queue.EnqueueAsync("a", Step("a"));
+        var beside = queue.EnqueueAsync("b", Step("b"));
+        var alone = queue.EnqueueAsync(MultiChannelAsyncTaskQueue.MutexChannel, Step("alone"));
+        var later = queue.EnqueueAsync("b", Step("later"));
+
+        await beside;
+        gate.SetException(new IOException());
+        await Task.WhenAll(alone, later);
+
+        Assert.Equal(["b", "a", "alone", "later"], _finished);
+        await Assert.ThrowsAsync<IOException>(() => failed);
+    }
+
+    [Fact]
+    public void TheMainThreadCanBlockOnAQueue()
+    {
+        using var host = new Motor.HeadlessHost();
+        var files = new MemoryStorageHandle(StorageScope.App).FileStorage;
+
+        var write = new MultiChannelAsyncTaskQueue().EnqueueAsync(
+            "file",
+            async () => await files.WriteAllTextAsync("name", "text")
+        );
+
+        Assert.True(SpinWait.SpinUntil(() => write.IsCompletedSuccessfully, TimeSpan.FromSeconds(10)));
+    }
+
+    private Func<Task> Step(string name, Task? gate = null) =>
+        async () =>
+        {
+            await (gate ?? Task.CompletedTask);
+            _finished.Enqueue(name);
+        };
+}
