@@ -13,10 +13,13 @@ internal sealed partial class WordNet
 
     private const string SystemFolder = "/usr/share/wordnet";
 
-    /// <summary>A word in its own right, such as "seed", is taken for an inflection too only from this length.</summary>
-    private const int ShortestAmbiguousInflection = 5;
-
-    private static readonly (string Name, string FileSuffix)[] PartsOfSpeech = [("noun", "noun"), ("verb", "verb"), ("adjective", "adj"), ("adverb", "adv")];
+    private static readonly (string Name, string FileSuffix)[] PartsOfSpeech =
+    [
+        ("noun", "noun"),
+        ("verb", "verb"),
+        ("adjective", "adj"),
+        ("adverb", "adv"),
+    ];
 
     private readonly Dictionary<(string PartOfSpeech, string Lemma), Reading> _index = [];
 
@@ -25,12 +28,21 @@ internal sealed partial class WordNet
         foreach (var (name, suffix) in PartsOfSpeech)
         {
             var dataFile = Path.Combine(folder, $"data.{suffix}");
-            foreach (var line in File.ReadLines(Path.Combine(folder, $"index.{suffix}")).Where(line => PlainLemma().IsMatch(line)))
+            foreach (
+                var line in File.ReadLines(Path.Combine(folder, $"index.{suffix}"))
+                    .Where(line => PlainLemma().IsMatch(line))
+            )
             {
                 // lemma, part of speech, sense count, pointers ..., how many senses were met in real text, one offset per sense
                 var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
                 var senses = Number(fields[2]);
-                _index[(name, fields[0])] = new Reading(fields[0], name, Number(fields[^(senses + 1)]), dataFile, Array.ConvertAll(fields[^senses..], Number));
+                _index[(name, fields[0])] = new Reading(
+                    fields[0],
+                    name,
+                    Number(fields[^(senses + 1)]),
+                    dataFile,
+                    Array.ConvertAll(fields[^senses..], Number)
+                );
             }
         }
     }
@@ -38,7 +50,9 @@ internal sealed partial class WordNet
     /// <summary>Opens the given folder, or else the checkout's download or the system's copy; null when there is none.</summary>
     public static WordNet? TryOpen(string? folder, Action<string> log)
     {
-        var found = (folder is null ? UsualFolders() : [folder]).FirstOrDefault(candidate => File.Exists(Path.Combine(candidate, "index.noun")));
+        var found = (folder is null ? UsualFolders() : [folder]).FirstOrDefault(candidate =>
+            File.Exists(Path.Combine(candidate, "index.noun"))
+        );
         try
         {
             return found is null ? null : new WordNet(found);
@@ -54,7 +68,16 @@ internal sealed partial class WordNet
     public IEnumerable<Sense> Senses(string word) =>
         Readings(word)
             .OrderByDescending(reading => reading.Frequency)
-            .SelectMany(reading => Glosses(reading).Select((gloss, rank) => (Sense: new Sense(reading.Lemma, reading.PartOfSpeech, gloss), Rank: reading.Frequency > 0 ? rank : rank + 1)))
+            .SelectMany(reading =>
+                Glosses(reading)
+                    .Select(
+                        (gloss, rank) =>
+                            (
+                                Sense: new Sense(reading.Lemma, reading.PartOfSpeech, gloss),
+                                Rank: reading.Frequency > 0 ? rank : rank + 1
+                            )
+                    )
+            )
             .OrderBy(entry => entry.Rank)
             .Select(entry => entry.Sense)
             .DistinctBy(sense => sense.Gloss);
@@ -88,17 +111,24 @@ internal sealed partial class WordNet
     private List<Reading> Readings(string word)
     {
         var readings = PartsOfSpeech.SelectMany(part => Find(part.Name, [word])).ToList();
-        var mayBeInflected = word.Length >= ShortestAmbiguousInflection || word.EndsWith('s') || readings.Count == 0;
+        var mayBeInflected = readings.Count == 0 || LooksInflected().IsMatch(word);
         foreach (var (part, _) in PartsOfSpeech)
         {
             var irregular = Find(part, Inflections.IrregularBases(word, part)).ToList();
             var regular = mayBeInflected ? Find(part, Inflections.RegularBases(word, part)) : [];
-            readings.AddRange(irregular.Count > 0 ? irregular : regular.OrderByDescending(reading => reading.Frequency).Take(1));
+            readings.AddRange(
+                irregular.Count > 0 ? irregular : regular.OrderByDescending(reading => reading.Frequency).Take(1)
+            );
         }
         return readings;
     }
 
-    private IEnumerable<Reading> Find(string partOfSpeech, IEnumerable<string> lemmas) => lemmas.Select(lemma => _index.GetValueOrDefault((partOfSpeech, lemma))).OfType<Reading>();
+    private IEnumerable<Reading> Find(string partOfSpeech, IEnumerable<string> lemmas) =>
+        lemmas.Select(lemma => _index.GetValueOrDefault((partOfSpeech, lemma))).OfType<Reading>();
+
+    // A short word in its own right, such as "seed" or "ring", is seldom an inflection as well.
+    [GeneratedRegex("^(.{5,}|.*s|.[^e]ed)$")]
+    private static partial Regex LooksInflected();
 
     [GeneratedRegex("^[a-z]{2,12} ")]
     private static partial Regex PlainLemma();
