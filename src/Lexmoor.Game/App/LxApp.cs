@@ -2,31 +2,147 @@ using Corvane.Basework;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The application: it builds every service of the game, and everything else reaches them through it.</summary>
-/// <remarks>
-/// A property that is declared non-null is set by <see cref="OnStart"/>, before any game code runs. The nullable ones
-/// are built later, by the data initialisation or the splash screen.
-/// </remarks>
-public sealed partial class LxApp : VtApp<LxApp>
+/// <summary>How far the start-up has come.</summary>
+public enum AppReadyState
 {
+    None,
+    Init,
+
+    /// <summary>Stopped at the age check.</summary>
+    Partial,
+    Ready,
+}
+
+/// <summary>The application: it builds every service of the game, and everything else reaches them through it.</summary>
+public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
+{
+    public const string LogPrefix = "LXV";
+
     public LxApp() => LxConfigContext.Current = new LxAppConfigContext(this);
 
-    public BaseworkApp BWApp { get; internal set; } = null!;
+    public static bool MouseDown => Engine.MouseDown;
+    public static bool PassesMultiTouchCheck => Engine.PassesMultiTouchCheck;
+
+    public AppReadyState ReadyState { get; private set; }
+    public new LxScenes Scenes => (LxScenes)base.Scenes;
+    public new LxScreens Screens => (LxScreens)base.Screens;
+
+    public NativeAppReviewHandler NativeAppReviewHandler { get; } = new();
     public ILxCheatLogic Cheats { get; } = new LxCheatLogicNoop();
-    public LxConfigManager Configs { get; internal set; } = null!;
     public LxMasteryLevels MasteryLevels { get; } = new();
-    public LxRampManager RampManager { get; internal set; } = null!;
-    public ILxAnalyticsReporter Analytics { get; internal set; } = null!;
-    public LxGlobalLogic GlobalLogic { get; } = new();
-    public LxRemoteConfigService RemoteConfigService { get; internal set; } = null!;
-    public LxPlayerDataController PlayerData { get; internal set; } = null!;
-    public new LxScenes Scenes { get; } = new();
-    public LxAddressableManager AddressablesManager { get; } = new();
     public LxTutorialManager Tutorials { get; } = new();
-    public LxLocalNotificationsManager LocalNotificationsManager { get; } = new();
+    public LxGlobalLogic GlobalLogic { get; } = new();
+
+    // Built by OnStart, before any other game code runs.
+    public BaseworkApp BWApp { get; internal set; } = null!;
+    public LxAlmanacService AlmanacService { get; internal set; } = null!;
+    public ILxAgeVerificationService AgeVerificationService { get; internal set; } = null!;
+    public LxAdjustSDK AdjustSDK { get; internal set; } = null!;
+    public IFullFirebaseWrapper FirebaseSDK { get; internal set; } = null!;
+    public ICrashlytics Crashlytics => FirebaseSDK;
+    public LxConfigManager Configs { get; internal set; } = null!;
+    public LxAdProvider AdProvider { get; internal set; } = null!;
+    public HelpshiftCV Helpshift { get; internal set; } = null!;
+    public LxInternetConnectivityService InternetConnectivityService { get; internal set; } = null!;
+    public LxAddressablesService AddressablesService { get; internal set; } = null!;
+    public IResourceLoader ResourceLoader => AddressablesService;
+    public LxAddressableManager AddressablesManager { get; internal set; } = null!;
+    public LxRampManager RampManager { get; internal set; } = null!;
+    public ILxContentService ContentService { get; internal set; } = null!;
+    public ILxLtoService LtoService { get; internal set; } = null!;
+    public LxRolling3SkuContentService Rolling3SkuContentService { get; internal set; } = null!;
+    public ILxAnalyticsReporter Analytics { get; internal set; } = null!;
+    public LxStorageManager StorageManager { get; internal set; } = null!;
+    public ILxServerTime ServerTime { get; internal set; } = null!;
+    public LxRemoteConfigService RemoteConfigService { get; internal set; } = null!;
+    public LxNotificationService NotificationService { get; internal set; } = null!;
+    public LxAnnouncementService AnnouncementService { get; internal set; } = null!;
+    public LxInboxService InboxService { get; internal set; } = null!;
+    public ILxPerformanceAnalytics PerformanceAnalytics { get; internal set; } = null!;
+    public LxPlayerDataController PlayerData { get; internal set; } = null!;
+    public LxWelcomeBackManager WelcomeBackManager { get; internal set; } = null!;
+    public LxNetworkStatusService NetworkStatus { get; internal set; } = null!;
+
+    // Built by the data initialisation or the splash screen, so still null for code that runs earlier.
+    public LxNakamaService? GameServer { get; internal set; }
+    public LxHiroService? HiroService { get; internal set; }
+    public LxHiroEventLeaderboardsService? EventLeaderboardsService { get; internal set; }
     public LxTeamsService? TeamsService { get; internal set; }
+    public LxPlayerStatsService? PlayerStatsService { get; internal set; }
+    public ILxPlayerDataSyncService PlayerDataSyncService { get; internal set; } = new LxNoopPlayerDataSyncService();
+    public LxCollectionsService? CollectionsService { get; internal set; }
+    public LxLiveEventsService? LiveEventsService { get; internal set; }
+    public LxHapticsController? Haptics { get; internal set; }
+    public IAdManager? AdManager { get; internal set; }
+    public LxLocalNotificationsManager? LocalNotificationsManager { get; internal set; }
+    public LxLeaguesService? LeaguesService { get; internal set; }
 
-    protected override void OnStart() { }
+    public bool UpdateLoop()
+    {
+        AdjustSDK.Update();
+        PlayerData.Tick();
+        AddressablesService.Update();
+        AdManager?.Update();
+        PerformanceAnalytics.Update();
+        return true;
+    }
 
-    protected override void OnQuit(bool save) { }
+    public override void Quit(bool savePlayerData = true)
+    {
+        if (!savePlayerData)
+            PlayerData.DisableSaving();
+        base.Quit(savePlayerData);
+    }
+
+    /// <summary>Builds the services that need device notifications, and starts following the focus.</summary>
+    public void InitializeLocalNotifications()
+    {
+        LocalNotificationsManager = new(Configs, PlayerData.AppSettings, PlayerData.Metagame, PlayerData.Inventory);
+        VtApplicationListener.Instance.ApplicationGainedFocus += OnAppGainedFocus;
+        VtApplicationListener.Instance.ApplicationLostFocus += OnAppLostFocus;
+    }
+
+    /// <summary>Must follow <see cref="InitializeLocalNotifications"/>.</summary>
+    public void InitializeLeagueService() => LeaguesService = new LxLeaguesService();
+
+    protected override void OnQuit(bool save)
+    {
+        if (save)
+            PlayerData?.SaveIfDirty();
+        VtStopwatch.Stopped -= LxAnalytics.OnStopwatchStop;
+        if (VtApplicationListener.Exists())
+        {
+            VtApplicationListener.Instance.ApplicationGainedFocus -= OnAppGainedFocus;
+            VtApplicationListener.Instance.ApplicationLostFocus -= OnAppLostFocus;
+        }
+        LocalNotificationsManager?.Dispose();
+    }
+
+    private void OnAppLostFocus(object? sender, EventArgs e)
+    {
+        WelcomeBackManager.MarkExitTime();
+        LocalNotificationsManager?.AppLostFocus();
+        LocalNotificationsManager?.RescheduleNotifications();
+        AdManager?.OnAppFocus(false);
+    }
+
+    private void OnAppGainedFocus(object? sender, EventArgs e)
+    {
+        LocalNotificationsManager?.CancelAll();
+        if (Cheats.ForceReverifyOnResume || ShouldReverifyAge())
+            ReverifyAge().Forget();
+    }
+
+    private bool ShouldReverifyAge() => AgeVerificationService.GetAgeVerificationStatus() is not null;
+
+    /// <summary>Ads stay blocked unless the player is authorised again.</summary>
+    private async Task ReverifyAge()
+    {
+        AdManager?.BlockEverything(true);
+        AgeVerificationService.ClearCachedResult();
+        if (await AgeVerificationService.VerifyAge() != AgeVerificationStatus.authorized)
+            return;
+        AdManager?.BlockEverything(false);
+        AdManager?.OnAppFocus(true);
+    }
 }

@@ -50,6 +50,6 @@ public static class LxStaticGameConfig
         "BOOK", "BOOKS", "TOME", "TOMES", "LIBRARY", "LIBRARIES", "GRIMOIRE", "GRIMOIRES", "CORVANE", "SOLITAIRE", "WILL",
     ];
 
-    public const string AndroidProdStoreUrl = "https://store.example/android/lexmoor-solitaire";
-    public const string iOSProdStoreUrl = "https://store.example/ios/lexmoor-solitaire";
+    /// <summary>The store page; empty unless the installation sets one.</summary>
+    public static string AndroidProdStoreUrl => Settings.Get("links.store");
 }

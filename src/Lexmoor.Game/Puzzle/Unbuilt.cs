@@ -11,3 +11,10 @@ public sealed class LxGameView : VtView
     public UILayerStack Layers { get; } = new(LayerViews.Puzzle);
     public LxToolTipLayer TooltipLayer { get; } = new();
 }
+
+
+/// <summary>Enters the puzzle.</summary>
+public sealed class LxStatePuzzleEnter : VtState
+{
+protected override void OnStart(VtState? previous) { }
+}

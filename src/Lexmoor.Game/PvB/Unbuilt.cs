@@ -3,3 +3,10 @@ namespace LexmoorSolitaire;
 /// <summary>The game mode of a level against a bot.</summary>
 public sealed class LxPvBGameModeModel(LxGameModel game, ILxGameCheatModel cheats, bool scoringEnabled)
     : LxRegularGameModeModel(game, cheats, scoringEnabled);
+
+
+/// <summary>Tells which levels are played against a bot.</summary>
+public static class LxConfigManagerPvBExtension
+{
+public static bool IsPvbMode(this LxConfigManager configs, int levelIndex, LxLevelDifficulty difficulty, bool isMastery) => false;
+}

@@ -12,3 +12,7 @@ public sealed class LxTutorialManager
 {
     public bool TutorialRunning => false;
 }
+
+
+/// <summary>The screen that a tutorial sees.</summary>
+public enum LxTutorialScreenState { None }

@@ -17,7 +17,7 @@ public sealed class LxNotificationToggleWidget : VtFixture
     public LxButton ToggleButton => ToggleWidget.Button;
 
     private static bool NotificationsEnabled =>
-        LxApp.Instance.LocalNotificationsManager.NotificationsEnabledNativeAndClient;
+        LxApp.Instance.LocalNotificationsManager is { NotificationsEnabledNativeAndClient: true };
 
     public void SetInitialState() => ToggleStatus(!NotificationsEnabled);
 

@@ -1,0 +1,144 @@
+using Corvane.Basework;
+
+namespace LexmoorSolitaire;
+
+public sealed partial class LxApp
+{
+    /// <summary>
+    /// Loads everything that needs files or the network, and builds the services that depend on it. It may be run
+    /// again after it stopped at the age gate or failed.
+    /// </summary>
+    public async Task InitializeDataAsync()
+    {
+        using var timer = new VtStopwatch("LxApp.InitializeDataAsync", "Loading");
+        try
+        {
+            using (timer.Subtask("Initialize Configs"))
+            {
+                await Configs.TryInitializeAsync();
+                ServerTime.UpdateFromConfigs();
+            }
+            if (!await PassesAgeGateAsync(timer))
+            {
+                ReadyState = AppReadyState.Partial;
+                return;
+            }
+            using (timer.Subtask("Preload Configs"))
+                await Task.WhenAll(RampManager.InitializeAsync(), Configs.PreloadConfigs());
+            using (timer.Subtask("Attribution Init"))
+            {
+                Analytics.TrackMilestone("sdkAttributionStart", preReadyStateOnly: true, Logger);
+                await AdjustSDK.Initialize(BWApp);
+            }
+            await LoadPlayerAsync(timer);
+            await StartLiveFeaturesAsync();
+            using (timer.Subtask("Audio Init"))
+                StartAudio();
+            StartAds();
+
+            RemoteConfigService.TryFetchConfigs("App Launch");
+            NotificationService.TryFetchNotifications(force: false).Forget();
+            AnnouncementService.TryFetchAnnouncements().Forget();
+            ReadyState = AppReadyState.Ready;
+        }
+        catch (Exception e)
+        {
+            Logger.LogErrorDetails(e);
+            throw;
+        }
+    }
+
+    private async Task<bool> PassesAgeGateAsync(VtStopwatch timer)
+    {
+        using var step = timer.Subtask("Age Restriction Check");
+        return await AgeVerificationService.VerifyAge() == AgeVerificationStatus.authorized;
+    }
+
+    private async Task LoadPlayerAsync(VtStopwatch timer)
+    {
+        LxNakamaConfig serverConfig;
+        using (timer.Subtask("Game Server Config"))
+            serverConfig = await Configs.GetNakamaConfigAsync();
+        if (GameServer is null)
+        {
+            using (timer.Subtask("Game Server Init"))
+                BuildGameServer(serverConfig);
+            InternetConnectivityService.BeginInternetConnectionCheck();
+        }
+        using (timer.Subtask("Init PlayerDataSyncService"))
+            TryCreatePlayerDataSyncService(Configs.GetPlayerDataSaveConfig(), serverConfig);
+        using (timer.Subtask("PlayerData.InitializeAsync"))
+            await PlayerData.InitializeAsync(Configs, PlayerDataSyncService);
+        using (timer.Subtask("CheckForDeviceOwnershipConflict sync part"))
+            CheckForDeviceOwnershipConflict().Forget();
+    }
+
+    private void BuildGameServer(LxNakamaConfig config)
+    {
+        GameServer = new LxNakamaService { NotificationDelegate = NotificationService };
+        HiroService = new LxHiroService(GameServer, config);
+        EventLeaderboardsService = new LxHiroEventLeaderboardsService();
+        TeamsService = new LxTeamsService();
+        PlayerStatsService = new LxPlayerStatsService();
+    }
+
+    /// <summary>Keeps the sync service if it is of the kind that the config asks for, and replaces it otherwise.</summary>
+    private void TryCreatePlayerDataSyncService(LxPlayerDataSaveConfig playerDataConfig, LxNakamaConfig serverConfig)
+    {
+        if (GameServer is null || playerDataConfig.DisableServerPlayerSaves == PlayerDataSyncService is LxNoopPlayerDataSyncService)
+            return;
+        PlayerDataSyncService = playerDataConfig.DisableServerPlayerSaves
+            ? new LxNoopPlayerDataSyncService()
+            : LxPlayerDataSyncService.Create(GameServer, serverConfig);
+        PlayerData.UseSyncService(PlayerDataSyncService);
+    }
+
+    private async Task CheckForDeviceOwnershipConflict()
+    {
+        var (owner, source) = await PlayerData.FetchPlayerDataOwnerServerAsync(useReducedTimeout: true);
+        if (string.IsNullOrWhiteSpace(owner) || string.IsNullOrWhiteSpace(SyntheticDeviceId))
+            return;
+        if (owner.Equals(SyntheticDeviceId, StringComparison.OrdinalIgnoreCase))
+            return;
+        LxAnalytics.TrackPlayerSaveConflictFlagSet(nameof(LxApp), "differentSaveOwnerOnStartup", source);
+        PlayerData.SetConflictAfterStartupCheck(source);
+    }
+
+    private async Task StartLiveFeaturesAsync()
+    {
+        AlmanacService.Refresh();
+        CollectionsService = new LxCollectionsService();
+        LiveEventsService = new LxLiveEventsService();
+        await LiveEventsService.Init();
+    }
+
+    private void StartAudio()
+    {
+        var settings = PlayerData.AppSettings;
+        LxAudioLocator.RegisterProvider(LxAudioToolkitController.Create());
+        LxAudioLocator.AudioController.SetMusicOn(settings.MusicOn, notifyListeners: true);
+        LxAudioLocator.AudioController.SetSoundOn(settings.SoundOn, notifyListeners: true);
+
+        Haptics = LxHapticsController.Create(() =>
+            GlobalLogic.HapticCheatEnabled || Configs.GetGameFeaturesConfig().FeatureEnabled(LxGameFeature.Haptics)
+        );
+        Haptics.Initialize();
+        Haptics.SetHapticsOn(settings.HapticsOn);
+    }
+
+    private void StartAds()
+    {
+        InitMaxSDK().Forget();
+        var adLogic = new LxAdLogic(Configs, PlayerData, Cheats, BWApp);
+        AdManager = new LxAdManager(AdProvider, adLogic, LxAudioLocator.AudioController, _bannerScreenOffsetService);
+        adLogic.AppStarted();
+    }
+
+    private async Task InitMaxSDK()
+    {
+        using var timer = new VtStopwatch("LxApp.InitMaxSDK", "Init");
+        Analytics.TrackMilestone("sdkAdsInitBegin", preReadyStateOnly: true);
+        Analytics.TrackMilestone("sdkAdsInitEnd", preReadyStateOnly: true);
+        await AdProvider.Initialize(Configs.GetAdsServiceConfig().DoubleInterstitialAdEnabled);
+    }
+}

@@ -1,0 +1,126 @@
+using Corvane.Basework;
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+public sealed partial class LxApp
+{
+    private bool _trackedBwIdentityReceived;
+
+    public event Action<string?>? PlayerIdChanged;
+
+    /// <summary>The platform's id of the player; empty until the first login.</summary>
+    public string PlayerId => Platform?.Identity.GetIdentity() ?? "";
+
+    /// <summary>Names this device as the owner of a cloud save; empty without an access token.</summary>
+    public string SyntheticDeviceId => Platform?.Jwt.AccessToken?.SyntheticDeviceId ?? "";
+
+    private BaseworkApp? Platform
+    {
+        get
+        {
+            if (BWApp is null)
+                Logger.LogError($"{nameof(BWApp)} not initialized");
+            return BWApp;
+        }
+    }
+
+    public static string GetBwAppEnvironment() => "prod";
+
+    private BaseworkApp InitializeBwBaseworkApp()
+    {
+        var config = new StartupConfig(AppToken.FromString(ServerSettings.AppToken))
+        {
+            AppVersion = VtAppVersion.Instance.Version.ToString(3),
+            AppBuildNumber = VtAppVersion.Instance.BuildNumber,
+            AppEnv = GetBwAppEnvironment(),
+            AppBuildChannel = GetBwAppEnvironment(),
+        };
+        config.IdentityConfig.AutoDeviceLogin = true;
+        config.IdentityConfig.AccessTokenFailedToLogin += OnAccessTokenFailedToLogin;
+        config.IdentityConfig.LoginCompleted += OnBWDeviceLoginCompletedHandler;
+        config.IdentityConfig.PlayerIdChanged += (source, previous, current) =>
+        {
+            // A stored token is announced while the services that this handler needs are still being built.
+            if (HasStateMachine)
+                OnBwAppPlayerIdChangedEventHandler(source, previous, current);
+            else
+                MainThread.Post(() => OnBwAppPlayerIdChangedEventHandler(source, previous, current));
+        };
+        ConfigureExtensions(config);
+
+        var app = new BaseworkApp(config);
+        Logger.Log($"BaseworkApp initialization complete: AppId: {config.AppId.ToRedactedString()}; AppEnv: {config.AppEnv}; ");
+        return app;
+    }
+
+    private static void ConfigureExtensions(StartupConfig config)
+    {
+        config.ConfigureFacebookManager();
+        config.ConfigureAppleManager();
+    }
+
+    private void CheckForFreshInstall()
+    {
+        if (BWApp.Identity.InstallIdInfo is not { WasCreatedThisSession: true })
+            return;
+        Logger.Log("Fresh install detected");
+        LxPlayerDataController.RequiredCheckForReinstall.Value = true;
+
+        // A lost preference file looks just like a fresh install, and the save beside it may be the only copy.
+        LxFileSaveLocation.MoveSaveAside("before-reinstall");
+    }
+
+    private static void OnBWDeviceLoginCompletedHandler(LoginSource source, DeviceLoginResponse response)
+    {
+        var foundOldAccount = source == LoginSource.Device && response.StatusCode != DeviceLoginResponse.Status.CREATED;
+        if (foundOldAccount && LxPlayerDataController.RequiredCheckForReinstall.Value)
+            LxPlayerDataController.ReinstallAccountRecoveryNeeded.Value = true;
+        LxPlayerDataController.RequiredCheckForReinstall.Value = false;
+    }
+
+    private void OnAccessTokenFailedToLogin(IdentityConfig.FailedToLoginReason reason, IPlayerAccessToken? token)
+    {
+        var logger = Logger.Create("AccessTokenFailedToLogin");
+        if (reason != IdentityConfig.FailedToLoginReason.AccountDoesNotExist)
+        {
+            logger.LogError($"Unexpected login failure reason: {reason}");
+            return;
+        }
+        logger.Log($"User account was deleted: {reason} - Token:{token.ToRedactedString()}");
+        GlobalLogic.UserAccountWasDeleted = true;
+    }
+
+    private void OnBwAppPlayerIdChangedEventHandler(AccessTokenChangeSource source, string? previousPlayerId, string? playerId)
+    {
+        Logger
+            .Create(nameof(OnBwAppPlayerIdChangedEventHandler))
+            .Log($"source={source}, previousPlayerId={previousPlayerId.ToLogString()}, playerId={playerId.ToLogString()}");
+        if (!string.IsNullOrEmpty(previousPlayerId) && !string.IsNullOrEmpty(playerId))
+        {
+            // Configs belong to a player, so the splash screen must fetch the new one's.
+            RemoteConfigService.CancelFetch();
+            PlayerData.SetBwConfigRequestedState(true);
+        }
+        TryTrackBwIdentityReceived();
+        SetPlayerIdOnSdks(playerId);
+        PlayerIdChanged?.Invoke(playerId);
+        Cheats.LevelRampOverride = null;
+    }
+
+    private void TryTrackBwIdentityReceived()
+    {
+        if (_trackedBwIdentityReceived || string.IsNullOrWhiteSpace(PlayerId))
+            return;
+        _trackedBwIdentityReceived = true;
+        Analytics.TrackMilestone("sdkBwIdentityReceived", preReadyStateOnly: true);
+    }
+
+    private void SetPlayerIdOnSdks(string? playerId)
+    {
+        Logger.Create(nameof(SetPlayerIdOnSdks)).Log($"PlayerId={playerId.ToLogString()}");
+        var id = string.IsNullOrWhiteSpace(playerId) ? "" : playerId;
+        FirebaseSDK.SetUserId(id);
+        Helpshift.Login(id);
+    }
+}

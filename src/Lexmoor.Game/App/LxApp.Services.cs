@@ -1,0 +1,106 @@
+namespace LexmoorSolitaire;
+
+public sealed partial class LxApp
+{
+    private static readonly TimeSpan RemoteConfigThrottle = TimeSpan.FromMinutes(30);
+
+    private readonly LxBannerScreenOffsetService _bannerScreenOffsetService = new();
+
+    /// <summary>Constructs the services, later ones from earlier ones. Nothing here waits; see <see cref="InitializeDataAsync"/>.</summary>
+    protected override void OnStart()
+    {
+        ReadyState = AppReadyState.Init;
+        var logger = Logger.CreateAndLog(nameof(OnStart));
+        logger.Log("Start Basework initialize");
+        BWApp = InitializeBwBaseworkApp();
+        AlmanacService = new LxAlmanacService(BWApp);
+        CheckForFreshInstall();
+        logger.Log("End Basework initialize");
+
+        AgeVerificationService = new LxAgeVerificationService(BWApp, Cheats);
+        BuildSdkFrontEnds(logger);
+        Configs = new LxConfigManager();
+        AdProvider = new LxAdProvider(BWApp);
+        Helpshift = new HelpshiftCV(AdProvider);
+        InternetConnectivityService = new LxInternetConnectivityService();
+        BuildContentServices();
+        Analytics = new LxBaseworkAnalyticsReporter(BWApp.Analytics, AdjustSDK, FirebaseSDK);
+        StorageManager = new LxStorageManager(Configs);
+        ServerTime = new LxServerTimeNew(BWApp.ServerTime, Configs);
+        RemoteConfigService = new LxRemoteConfigService(
+            RemoteConfigThrottle,
+            GetBwAppEnvironment(),
+            new LxPlatformRemoteConfigSource(BWApp),
+            this
+        );
+        NotificationService = new LxNotificationService();
+        AnnouncementService = new LxAnnouncementService();
+        InboxService = new LxInboxService();
+        StartAnalytics();
+
+        PlayerData = new LxPlayerDataController();
+        WelcomeBackManager = new LxWelcomeBackManager(Configs, PlayerData, InternetConnectivityService, ServerTime, BWApp);
+        NetworkStatus = new LxNetworkStatusService();
+        if (!string.IsNullOrWhiteSpace(PlayerId))
+            SetPlayerIdOnSdks(PlayerId);
+        StartFirstState();
+        logger.Log("Finished");
+    }
+
+    private void BuildSdkFrontEnds(VtLogger logger)
+    {
+        AdjustSDK = new LxAdjustSDK();
+        FirebaseSDK = LxDefineSymbols.IsCrashlyticsDisabled ? new FirebaseMock() : new LxFirebaseWrapper();
+        try
+        {
+            VtDebug.CrashReporter = new LxCrashlyticsReporter(Crashlytics);
+        }
+        catch (Exception e)
+        {
+            logger.LogError(e);
+        }
+    }
+
+    private void BuildContentServices()
+    {
+        AddressablesService = new LxAddressablesService(VtApplicationListener.Instance, InternetConnectivityService);
+        AddressablesManager = new LxAddressableManager(ResourceLoader);
+        RampManager = new LxRampManager(Tutorials, ResourceLoader, Configs, Cheats, new LxRampCatalogProvider());
+        ContentService = new LxContentService(AddressablesService, RampManager);
+        LtoService = new LxLtoService(AddressablesService, Configs, ResourceLoader, AlmanacService);
+        Rolling3SkuContentService = new LxRolling3SkuContentService();
+    }
+
+    private void StartAnalytics()
+    {
+        Analytics.TrackMilestone("sdkCrashReportsStart", preReadyStateOnly: true);
+        FirebaseSDK.Init();
+        PerformanceAnalytics = new LxPerformanceAnalytics(Analytics);
+        PerformanceAnalytics.OnBootStart();
+        Analytics.TrackMilestone("appStart", preReadyStateOnly: true, Logger);
+        TryTrackBwIdentityReceived();
+        VtStopwatch.Stopped += LxAnalytics.OnStopwatchStop;
+        VtDebug.AnalyticsReporter = (IVtAnalyticsReporter)Analytics;
+    }
+
+    private void StartFirstState()
+    {
+        if (HasStateMachine)
+        {
+            Logger.LogError("Already started first state");
+            return;
+        }
+        var scenes = new LxScenes(ResourceLoader);
+        VtLoopRunner.StartLoop(this);
+        StartFirstState<LxStateMain>(
+            LogPrefix,
+            scenes,
+            new LxScreens(scenes),
+            machine =>
+            {
+                machine.CreateAnalyticsNameDelegate = LxAnalytics.CreateStateAnalyticsName;
+                machine.StatePhaseWillChange += LxAnalytics.OnStateMachineOnStatePhaseChanged;
+            }
+        );
+    }
+}

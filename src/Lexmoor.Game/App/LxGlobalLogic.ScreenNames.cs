@@ -1,0 +1,34 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A state that dialogs opened over it name, in their analytics, as the screen that they came from.</summary>
+public interface ILxDialogOrigin
+{
+    (string Name, string Category) OriginScreen { get; }
+}
+
+public sealed partial class LxGlobalLogic
+{
+    private (string? Name, string? Category) _analyticsTutorialPassthrough;
+
+    public int AnalyticsCurrentLibraryPanel { get; set; }
+    public string? AnalyticsCurrentLibraryBook { get; set; }
+
+    public string GetAnalyticsActiveLevelIdentifier() =>
+        IsMastery ? $"level_m{App.MasteryLevels.ActiveLevelIndex + 1}" : $"level_{MainPath.ActiveLevelIndex + 1}";
+
+    /// <summary>Keeps a tutorial's screen name for the analytics of the screen that follows it.</summary>
+    public void SetAnalyticsTutorialPassthroughData((string? Name, string? Category) screen) => _analyticsTutorialPassthrough = screen;
+
+    public (string? Name, string? Category) GetAnalyticsTutorialPassthroughData(bool reset)
+    {
+        var screen = _analyticsTutorialPassthrough;
+        if (reset)
+            _analyticsTutorialPassthrough = default;
+        return screen;
+    }
+
+    public (string Name, string Category) GetScreenNameAndCategory(VtState? previous) =>
+        previous is ILxDialogOrigin origin ? origin.OriginScreen
+        : InPuzzleView ? (GetAnalyticsActiveLevelIdentifier(), "inLevel")
+        : ("", "");
+}

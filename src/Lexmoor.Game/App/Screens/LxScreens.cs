@@ -1,0 +1,95 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Loads and unloads the scenes that make up a screen, behind a picture of the last frame.</summary>
+public sealed class LxScreens(LxScenes scenes) : VtScreensManagerOfT<LxScenes>(scenes)
+{
+    private VtScreenshotTransitionView Cover => Scenes.ScreenshotTransition.GetViewNotNull<VtScreenshotTransitionView>();
+
+    private VtScene[] HomeScenes => [Scenes.Home, Scenes.Library, Scenes.Shop, Scenes.Teams];
+
+    /// <summary>Must come first: every other change of screen uses the cover.</summary>
+    public Task LoadTransitionScreen() =>
+        LoadAsync(nameof(LoadTransitionScreen), "transition-screen", uncover: false, Scenes.ScreenshotTransition);
+
+    public Task LoadSplashScreen() => LoadAsync(nameof(LoadSplashScreen), "splash", uncover: true, Scenes.Splash);
+
+    public Task TryUnloadSplashScreen() =>
+        Scenes.Splash.IsLoaded ? UnloadAsync(nameof(TryUnloadSplashScreen), Scenes.Splash) : Task.CompletedTask;
+
+    public Task LoadHomeScreen(bool autoDisableTransitionScreen) =>
+        LoadAsync(nameof(LoadHomeScreen), "home", autoDisableTransitionScreen, HomeScenes);
+
+    public async Task UnloadHomeScreen()
+    {
+        await UnloadAsync(nameof(UnloadHomeScreen), HomeScenes);
+        await CollectGarbageAsync();
+    }
+
+    public Task LoadPuzzleScreen(bool autoDisableTransitionScreen) =>
+        LoadAsync(nameof(LoadPuzzleScreen), "puzzle", autoDisableTransitionScreen, Scenes.Puzzle);
+
+    public async Task UnloadPuzzleScreen()
+    {
+        await UnloadAsync(nameof(UnloadPuzzleScreen), Scenes.Puzzle);
+        await CollectGarbageAsync();
+    }
+
+    public Task LoadForcedUpdateDialog() =>
+        LoadAsync(nameof(LoadForcedUpdateDialog), "forced_update", uncover: false, Scenes.ForcedUpdateDialog);
+
+    /// <summary>Freezes the current frame as a cover over everything.</summary>
+    public async Task EnableTransitionScreen()
+    {
+        Logger.Log(nameof(EnableTransitionScreen));
+        using var timer = StopWatch?.Subtask("enableTransitionScreen");
+        await Cover.TakeScreenshot();
+    }
+
+    public void DisableTransitionScreen()
+    {
+        Logger.Log(nameof(DisableTransitionScreen));
+        Cover.DisableScreenshot();
+    }
+
+    public Task FadeAndDisableTransitionScreen()
+    {
+        Logger.Log(nameof(FadeAndDisableTransitionScreen));
+        return Cover.TransitionOutAndDisable();
+    }
+
+    private Task LoadAsync(string activity, string screenName, bool uncover, params VtScene[] scenes) =>
+        RunActivityAsync(
+            activity,
+            async () =>
+            {
+                VtDebug.AnalyticsReporter.LogChangedScreen(screenName);
+                await Task.WhenAll(scenes.Select(scene => scene.LoadAsync(SceneLoadMode.Additive, StopWatch)));
+                if (uncover)
+                    DisableTransitionScreen();
+            }
+        );
+
+    private Task UnloadAsync(string activity, params VtScene[] scenes) =>
+        RunActivityAsync(
+            activity,
+            async () =>
+            {
+                await EnableTransitionScreen();
+                await Task.WhenAll(scenes.Select(scene => scene.UnloadAsync()));
+            }
+        );
+
+    private async Task RunActivityAsync(string activity, Func<Task> work)
+    {
+        Logger.Log(activity);
+        StartActivity(activity);
+        try
+        {
+            await work();
+        }
+        finally
+        {
+            EndActivity();
+        }
+    }
+}

@@ -1,0 +1,61 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The first state: it sets the data initialisation going and brings up the splash screen meanwhile.</summary>
+public sealed class LxStateMain : VtState
+{
+    // A slow answer about offers must not keep the window empty.
+    private const double OfferPatienceSeconds = 0.25;
+
+    public override string AnalyticsName => "stateMain";
+
+    private static LxApp App => LxApp.Instance;
+
+    protected override void OnStart(VtState? previous) => Initialize().Forget();
+
+    private async Task Initialize()
+    {
+        VtRenderManager.SetMaxFps(Fps.Sixty);
+        using (new VtStopwatch("Inititialize", "Main"))
+        {
+            StateMachine.SetPayload(new LxStateSplash.Payload(App.InitializeDataAsync()));
+            await TryUseOfferSplashAsync();
+            await Task.WhenAll(TryLoadSplashScene(SceneLoadMode.Single), App.Screens.LoadTransitionScreen());
+        }
+        StartNextState<LxStateSplash>();
+    }
+
+    private async Task TryUseOfferSplashAsync()
+    {
+        try
+        {
+            var ready = App.LtoService.WaitForReady();
+            if (await Task.WhenAny(ready, FrameLoop.DelayUnscaled(OfferPatienceSeconds)) != ready)
+                return;
+            await ready;
+            if (App.LtoService.TryGetLimitedTimeOffer(out var offer, checkDate: true) && await offer.TryGetLtoSplashOverride() is { } scene)
+                App.Scenes.SetSplashSceneOverride(scene);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"LTO splash override failed ({e.GetType().Name}: {e.Message}); continuing with default splash.");
+        }
+    }
+
+    private async Task TryLoadSplashScene(SceneLoadMode mode)
+    {
+        var scenes = App.Scenes;
+        if (scenes.Splash.IsActiveScene())
+            return;
+        try
+        {
+            await scenes.Splash.LoadAsync(mode);
+        }
+        catch (Exception e) when (scenes.DefaultSplash is { } fallback && fallback != scenes.Splash)
+        {
+            Logger.LogError($"Splash override scene failed to load ({e.GetType().Name}: {e.Message}); falling back to default splash.");
+            scenes.RevertSplashSceneOverride();
+            await scenes.Splash.LoadAsync(mode);
+        }
+        await VtMotorPhase.Update;
+    }
+}

@@ -1,0 +1,127 @@
+using Corvane.Basework;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Waits behind the splash screen for the data, then routes the player through the gates and into the game.</summary>
+public sealed class LxStateSplash : VtState, ILxAnalyticsScreenViewSource
+{
+    public override string AnalyticsName => "stateSplash";
+
+    public (string Name, string Category) ScreenNameAndCategory => ("splash", "home");
+
+    private static LxApp App => LxApp.Instance;
+
+    private static LxSplashView View => App.Scenes.Splash.GetViewNotNull<LxSplashView>();
+
+    protected override void OnStart(VtState? previous)
+    {
+        Initialize(firstTimeInitialize: previous is LxStateMain).Forget();
+        if (StateMachine.TryGetParallel<LxStateAndroidBackListener>() is null)
+            StartParallelState<LxStateAndroidBackListener>();
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        if (App.PlayerData.IsBwConfigRequiredAfterSaveReload())
+            ExitToFetchRemoteConfigBlocking();
+        else
+            ExitSplash();
+    }
+
+    private async Task Initialize(bool firstTimeInitialize)
+    {
+        var loading = firstTimeInitialize ? StateMachine.GetPayload<Payload>().AppInitFinish : null;
+        await View.InTransition.TryPlayAsync();
+
+        // A later entry is either the way back from the age gate, or from an account switch with the app ready.
+        if (firstTimeInitialize || App.ReadyState == AppReadyState.Partial)
+        {
+            await WaitForDataAsync(loading ?? App.InitializeDataAsync());
+            if (App.ReadyState != AppReadyState.Ready)
+            {
+                StartNextState<LxStateAgeVerificationDialog>();
+                return;
+            }
+            await App.RemoteConfigService.TryActivateConfigsAsync(
+                firstTimeInitialize ? "Splash Enter" : "Splash Enter (post age verification)"
+            );
+            App.InitializeLocalNotifications();
+            App.InitializeLeagueService();
+        }
+
+        await View.OutTransition.TryPlayAsync();
+        if (firstTimeInitialize)
+            await App.RemoteConfigService.TryActivateConfigsAsync("Splash Exit");
+        if (StateMachine.TryGetParallel<LxStateRVCountdownTimer>() is null)
+            StartParallelState<LxStateRVCountdownTimer>();
+        await RouteAsync();
+    }
+
+    /// <summary>Offers to try again, or to quit, for as long as the initialisation fails.</summary>
+    private async Task WaitForDataAsync(Task loading)
+    {
+        while (true)
+        {
+            try
+            {
+                await loading;
+                return;
+            }
+            catch (Exception e)
+            {
+                Logger.LogError(e);
+                await View.WaitForRetryAsync(e.Message, onQuit: () => App.Quit());
+                loading = App.InitializeDataAsync();
+            }
+        }
+    }
+
+    private async Task RouteAsync()
+    {
+        var player = App.PlayerData;
+        if (player.IsSaveTooNew || App.GlobalLogic.RequiresForcedUpdate())
+            StartNextState(await LxStateForcedUpdateDialog.LoadAsync(this, player.IsSaveTooNew));
+        else if (LxDefineSymbols.IsTestQuickPlay())
+            await ExitToPuzzle();
+        else if (player.IsBwConfigRequiredAfterSaveReload() || App.WelcomeBackManager.ShouldCheckWelcomeBackState)
+            ExitToFetchRemoteConfigBlocking();
+        else if (App.GlobalLogic.RequiresAccountRecovery())
+            ExitToPlayerSaveResolutionState(PlayerSaveConflictType.AccountRecovery);
+        else if (player.IsPlayerDataConflictQueued())
+            ExitToPlayerSaveResolutionState(player.GetPlayerSaveConflictType());
+        else
+            ExitSplash();
+    }
+
+    private void ExitSplash()
+    {
+        if (App.Configs.GetGameFeaturesConfig().FeatureEnabled(LxGameFeature.MainMenu))
+            StartNextState<LxStateHomeEnter>();
+        else
+            ExitToPuzzle().Forget();
+    }
+
+    private async Task ExitToPuzzle()
+    {
+        App.PerformanceAnalytics.StartTransition("gameplay_start", nameof(LxStateSplash));
+        await App.MaybeSwitchRampAndTriggerContentDownloadAsync();
+        StartNextState<LxStatePuzzleEnter>();
+    }
+
+    private void ExitToFetchRemoteConfigBlocking()
+    {
+        var fetch = Get<LxStateFetchRemoteConfigBlocking>();
+        fetch.OnWillStart(appReloadAfterCompletion: false, hideSpinner: true);
+        PushModal(fetch);
+    }
+
+    private void ExitToPlayerSaveResolutionState(PlayerSaveConflictType conflictType)
+    {
+        var check = Get<LxStateSaveRecoveryCheck>();
+        check.OnWillStart(conflictType, allowBlockingFetch: true);
+        PushModal(check);
+    }
+
+    /// <summary>The data initialisation that the first state started.</summary>
+    public sealed record Payload(Task AppInitFinish);
+}

@@ -1,0 +1,127 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Holds the player up while the newest configs are fetched, after an account switch or a long absence.</summary>
+public sealed class LxStateFetchRemoteConfigBlocking : LxStateDialogBase<LxSpinnerWaitScreen>
+{
+    private const int Attempts = 2;
+    private const double AlmanacPatienceSeconds = 2.5;
+    private const string LocationId = "Account Switch";
+
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
+
+    private bool _appReloadAfterCompletion;
+    private bool _hideSpinner;
+
+    protected override UILayerableId DialogId => UILayerableId.SpinnerWaitScreen;
+
+    private static LxApp App => LxApp.Instance;
+
+    public void OnWillStart(bool appReloadAfterCompletion, bool hideSpinner) =>
+        (_appReloadAfterCompletion, _hideSpinner) = (appReloadAfterCompletion, hideSpinner);
+
+    protected override UILayerableId[] GetDisplayState() => [DialogId];
+
+    protected override void OnReset() => OnWillStart(false, false);
+
+    protected override void OnButtonClick(ButtonType buttonType) { }
+
+    protected override void OnStart(VtState? previous)
+    {
+        base.OnStart(previous);
+        Dialog.CustomMessageLabel.Text = "Loading configurations...";
+        FetchAndApplyRemoteConfig().Forget();
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        if (previous is not (LxStateFetchRemoteConfigErrorDialog or LxStateFetchRemoteConfigSuccessDialog))
+            return;
+        if (_appReloadAfterCompletion)
+        {
+            App.PlayerData.SetServerSavePause(false);
+            App.Quit(savePlayerData: false);
+        }
+        else if (StateMachine.GetPayload<bool>())
+            FetchAndApplyRemoteConfig().Forget();
+        else
+            Finish();
+    }
+
+    private async Task FetchAndApplyRemoteConfig()
+    {
+        var logger = Logger.CreateAndLog(nameof(FetchAndApplyRemoteConfig));
+        Dialog.SetActiveObj(!_hideSpinner);
+        await Task.WhenAny(App.AlmanacService.WaitForReady(), FrameLoop.DelayUnscaled(AlmanacPatienceSeconds));
+        var success = false;
+        for (var attempt = 0; attempt < Attempts && !success; attempt++)
+            success = await TryFetchAsync(logger);
+        Dialog.SetActiveObj(false);
+
+        if (_appReloadAfterCompletion)
+            LxAnalytics.TrackSocialLoginConflictResult(success, cloudSaveChosen: true);
+        else if (!success)
+            LxAnalytics.TrackPlayerSaveBlockingConfigFetchFailure();
+
+        if (!success)
+        {
+            var error = Get<LxStateFetchRemoteConfigErrorDialog>();
+            error.OnWillStart(_appReloadAfterCompletion);
+            PushModal(error);
+        }
+        else if (_appReloadAfterCompletion)
+            PushModal<LxStateFetchRemoteConfigSuccessDialog>();
+        else
+            Finish();
+    }
+
+    private static async Task<bool> TryFetchAsync(VtLogger logger)
+    {
+        try
+        {
+            // The service refuses to fetch while another fetch runs or files are staged.
+            App.RemoteConfigService.CancelFetch(LocationId);
+            var response = await App.RemoteConfigService.FetchConfigs(LocationId, Timeout);
+            if (response.Result != VtRemoteConfigFetchResponse.FetchResult.Success)
+                return false;
+            await App.RemoteConfigService.TryActivateConfigsAsync(null);
+            App.PlayerData.SetBwConfigRequestedState(false);
+            return true;
+        }
+        catch (Exception e)
+        {
+            logger.LogError(e);
+            return false;
+        }
+    }
+
+    // Also the way out for a player who is offline: the regular fetch will catch up later.
+    private void Finish()
+    {
+        App.PlayerData.SetBwConfigRequestedState(false);
+        CloseDialog(animate: false);
+    }
+}
+
+/// <summary>Says that the configs could not be fetched. It closes with whether to try again.</summary>
+public sealed class LxStateFetchRemoteConfigErrorDialog : LxStateInfoDialog
+{
+    private bool _appReloadAfterCompletion;
+
+    protected override string Header => "Save Failed";
+
+    protected override string Body =>
+        _appReloadAfterCompletion
+            ? "Your save has been successfully restored, but an error occurred.\n\nPlease restart to complete your save recovery."
+            : "Something went wrong!<br><br> Please check your connection before trying again.";
+
+    public void OnWillStart(bool appReloadAfterCompletion) => _appReloadAfterCompletion = appReloadAfterCompletion;
+}
+
+/// <summary>Asks for a restart after another account's save has been restored.</summary>
+public sealed class LxStateFetchRemoteConfigSuccessDialog : LxStateInfoDialog
+{
+    protected override string Header => "Save Restored!";
+
+    protected override string Body =>
+        "Your save has been successfully restored.\n\nPlease close and restart Lexmoor Solitaire for a fresh experience!";
+}

@@ -1,0 +1,70 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Shows the welcome-back gift and grants it; claiming is the only way out.</summary>
+public sealed class LxStateWelcomeBackDialog : LxStateDialogBase<LxWelcomeBackDialog>
+{
+    private const double CelebrationSeconds = 0.1;
+
+    private LxProductBundleConfig? _bundleConfig;
+
+    protected override UILayerableId DialogId => UILayerableId.WelcomeBackDialog;
+
+    private static LxApp App => LxApp.Instance;
+
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
+
+    protected override void OnReset() => _bundleConfig = null;
+
+    protected override void OnStart(VtState? previous)
+    {
+        base.OnStart(previous);
+        if (!App.Configs.GetProductList().TryGetBundleConfig(App.WelcomeBackManager.Config.RewardProductId, out _bundleConfig))
+            return;
+        Dialog.RewardsPanel.UpdateVisuals(_bundleConfig.RewardData.Select(reward => new InventoryItem(reward)));
+        LxAnalytics.TrackWelcomeBackDialog(_bundleConfig);
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        if (buttonType == ButtonType.Ok)
+            Claim().Forget();
+    }
+
+    private async Task Claim()
+    {
+        if (_bundleConfig is not null && App.InternetConnectivityService.Connected())
+        {
+            Dialog.Interactable(false);
+            Dialog.Celebration.Play();
+            LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectDailyReward);
+            App.WelcomeBackManager.SaveClaimTime();
+            App.PlayerData.ShopData.GrantItemsPurchased(_bundleConfig, postponeUpdate: false, "welcomeBackGift");
+            LxAnalytics.TrackWelcomeBackRewards(_bundleConfig);
+            await FrameLoop.Delay(CelebrationSeconds);
+        }
+        CloseDialog();
+    }
+}
+
+/// <summary>The panel of the welcome-back gift.</summary>
+public sealed class LxWelcomeBackDialog : LxUILayerableDialog
+{
+    public readonly LxMultiRewardsPanel RewardsPanel;
+    public readonly TimedController Celebration;
+
+    public LxWelcomeBackDialog()
+    {
+        Layout(
+            Kit.Dialog(
+                "Welcome Back!",
+                new Owl(320).Node,
+                Kit.Text("We missed you! Here is a little something for the road."),
+                Kit.View(out RewardsPanel),
+                Kit.Button("Collect", Tone.Green, out OkButton)
+            )
+        );
+        Celebration = Motion.Confetti(Node);
+    }
+
+    public override UILayerableId UILayerableId => UILayerableId.WelcomeBackDialog;
+}

@@ -1,0 +1,84 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class ScrollingTests : IDisposable, LxSwipingPagesPanel.IPagesProvider
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(null)]
+    public void TenThousandRowsScrollByDragAndWheel_BindingOnlyTheVisibleOnes(float? fixedHeight)
+    {
+        var content = new Node().Band(Anchor.Top, 0);
+        var view = Stage.Root.AddChild(new Node("list", content).Sized(600, 350).With(new ScrollView(content), out var scroll));
+        var list = view.Add(new LxPooledListWidget(scroll) { FixedEntryHeight = fixedHeight });
+        var bound = new Dictionary<Group, int>();
+        list.Init(
+            parent => parent.AddChild(new Node().Sized(height: 100)).Add<Group>(),
+            (index, row) => bound[row] = index,
+            (_, row) => bound.Remove(row),
+            () => 10_000
+        );
+        _host.Step();
+        Assert.Equal(1_000_000, content.Height);
+
+        Drag(new Vector2(0, 120));
+        Assert.Equal([1, 2, 3, 4], bound.Values.Order());
+
+        InputQueue.Wheel(new Vector2(0, -5));
+        _host.Run(2);
+        Assert.Equal([9, 10, 11, 12], bound.Values.Order());
+
+        list.ScrollToIndex(9999);
+        _host.Step();
+        Assert.Equal(9999, bound.Values.Max());
+        Assert.InRange(content.Children.Count, 4, 6);
+    }
+
+    [Theory]
+    [InlineData(-40, 12, 2)]
+    [InlineData(40, 8, 0)]
+    [InlineData(-32, 36, 1)]
+    public void OnlyAMostlySidewaysDragTurnsThePage_AndTheOldPageIsReleased(float x, float y, int page)
+    {
+        var bar = new LxTitleNavigationPanel();
+        var pages = new LxSwipingPagesPanel(bar);
+        Stage.Root.AddChild(pages.Node);
+        pages.Initialize(3, this, startingPageIndex: 1);
+
+        Drag(new Vector2(x, y));
+
+        Assert.Equal($"{page + 1}/3", bar.CounterLabel.Text);
+        Assert.Equal(Vector2.Zero, Assert.Single(pages.Pages).Node.Position);
+    }
+
+    [Fact]
+    public void AZigZagSwaysAcrossItsColumns()
+    {
+        var steps = Enumerable.Range(0, 7).Select(_ => new Node()).ToArray();
+        var layout = new ZigZagLayoutGroup { SpanConstraint = ZigZagLayoutGroup.Constraint.FixedCount, ConstraintCount = 3 };
+
+        LayoutSystem.Rebuild(new Node("path", steps).Sized(300, 700).With(layout));
+
+        Assert.Equal([-100, 0, 100, 0, -100, 0, 100], steps.Select(step => step.Position.X));
+        Assert.Equal([300, 200, 100, 0, -100, -200, -300], steps.Select(step => step.Position.Y));
+    }
+
+    VtPanel LxSwipingPagesPanel.IPagesProvider.DisplayPage(int pageIndex, VtPanel? existingPage, Node parent) =>
+        existingPage ?? parent.AddChild("page").Stretched().Add<Page>();
+
+    void LxSwipingPagesPanel.IPagesProvider.HidePage(int pageIndex, VtPanel page) => page.Node.Destroy();
+
+    private void Drag(Vector2 to)
+    {
+        InputQueue.PointerDown(Vector2.Zero);
+        InputQueue.PointerMove(to);
+        _host.Run(1);
+        InputQueue.PointerUp(to);
+        _host.Run(1);
+    }
+
+    private sealed class Page : VtPanel;
+}

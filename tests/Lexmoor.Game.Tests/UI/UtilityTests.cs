@@ -1,0 +1,86 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class UtilityTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(59.9f, "0m 59s")]
+    [InlineData(7322, "2h 2m")]
+    [InlineData(86399, "23h 59m")]
+    [InlineData(89999, "1d 1h 0m")]
+    [InlineData(172799, "2d 0h 0m")]
+    public void CountdownsCarryRoundedUpMinutesIntoHoursAndDays(float seconds, string text) =>
+        Assert.Equal(text, Utilities.FormatTimePrettyWithDays(seconds));
+
+    [Fact]
+    public void OrdinalsKnowTheTeens() =>
+        Assert.Equal("0 1st 2nd 3rd 11th 13th 22nd 112th", string.Join(' ', new[] { 0, 1, 2, 3, 11, 13, 22, 112 }.Select(n => Utilities.FormatOrdinal(n))));
+
+    [Theory]
+    [InlineData(-5, "Just now")]
+    [InlineData(119, "A minute ago")]
+    [InlineData(3599, "59 minutes ago")]
+    [InlineData(14 * 86400, "2 weeks ago")]
+    [InlineData(61 * 86400, "2 months ago")]
+    public void PastTimesReadAsWords(int secondsAgo, string text) => Assert.Equal(text, Time.UtcNow.AddSeconds(-secondsAgo).GetTimeAgo());
+
+    [Fact]
+    public void EpochSecondsRoundUp() => Assert.Equal(1, Utilities.EpochInSeconds(Utilities.Epoch.AddTicks(1)));
+
+    [Theory]
+    [InlineData("/a/b/c", "c")]
+    [InlineData("/a/bc", null)]
+    public void APathLiesUnderAFolderOnlyByWholeSegments(string path, string? relative) =>
+        Assert.Equal((relative is not null, relative), (path.IsSubPathOf("/a/b"), path.AbsoluteToRelative("/a/b/")));
+
+    [Fact]
+    public void MovingABlockPutsItBeforeTheElementThatStoodThere()
+    {
+        var list = "abcde".ToList();
+        list.MoveRangeUnique(4, ['b', 'e']);
+        Assert.Equal("acdbe", string.Concat(list));
+    }
+
+    [Fact]
+    public void AWeightedShuffleNeverLeavesTheFirstIndexFirst_UnlessTheRestWeighNothing()
+    {
+        var result = new int[3];
+        var firsts = Enumerable.Range(0, 50).Select(seed => Shuffled(seed, [100, 1, 1])[0]);
+
+        Assert.Equal([1, 2], firsts.Distinct().Order());
+        Assert.Equal([0, 1, 2], Shuffled(1, [0, 0, 0]));
+
+        int[] Shuffled(int seed, int[] weights)
+        {
+            new Random(seed).SeedShuffledIndicesByWeight(result, weights);
+            return result;
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Qu π owl owl owl")]
+    public async Task CompressionRoundTrips(string text)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        var trip = Task.Run(async () => await LxEncodingUtils.GZipDecompress(await LxEncodingUtils.GZipCompress(bytes)));
+        _host.RunUntil(() => trip.IsCompleted);
+        Assert.Equal(bytes, await trip);
+    }
+
+    [Fact]
+    public void AWaitThatTimesOutStopsPolling()
+    {
+        var polls = 0;
+        var wait = TaskExtensions.WaitUntil(() => ++polls < 0, 50, 200);
+        _host.Run(0.3);
+        var atTheEnd = polls;
+        _host.Run(1);
+
+        Assert.True(wait.IsCompletedSuccessfully);
+        Assert.Equal(atTheEnd, polls);
+    }
+}
