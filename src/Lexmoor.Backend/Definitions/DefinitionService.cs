@@ -12,15 +12,24 @@ internal sealed class DefinitionService(BackendContext context) : IBackendServic
     private const string OwnAttribution = "Lexmoor Solitaire";
 
     private readonly Dictionary<string, string[]> _glossary = WordTable.Read("glossary.txt", separator: '|');
-    private readonly Lazy<WordNet?> _wordNet = new(() => WordNet.TryOpen(context.Settings.WordNetFolder, context.Options.Log));
+    private readonly Lazy<WordNet?> _wordNet = new(() =>
+        WordNet.TryOpen(context.Settings.WordNetFolder, context.Options.Log)
+    );
 
     public void MapRoutes(Routes routes) => routes.Get("defn", Access.Public, Lookup);
 
     private object Lookup(Call call)
     {
         var asked = call.Http.Request.Query["lx"].ToString();
-        var expected = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes($"lx={asked}{context.Settings.DefinitionSalt}")));
-        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(call.Http.Request.Query["ch"].ToString())))
+        var expected = Convert.ToHexStringLower(
+            MD5.HashData(Encoding.UTF8.GetBytes($"lx={asked}{context.Settings.DefinitionSalt}"))
+        );
+        if (
+            !CryptographicOperations.FixedTimeEquals(
+                Encoding.UTF8.GetBytes(expected),
+                Encoding.UTF8.GetBytes(call.Http.Request.Query["ch"].ToString())
+            )
+        )
             throw ApiException.Forbidden("The signature does not match.");
 
         var words = asked.Split(',');
@@ -40,13 +49,22 @@ internal sealed class DefinitionService(BackendContext context) : IBackendServic
         var senses = wordNet.Senses(word).Take(MaxDefinitions).ToList();
         if (senses.Count == 0)
             return Entry.Of(word, custom: true, ["No definition found."], OwnAttribution);
-        var definitions = senses.Select(sense => $"({sense.PartOfSpeech}{(sense.Lemma == word ? "" : $", from {sense.Lemma}")}) {sense.Gloss}");
+        var definitions = senses.Select(sense =>
+            $"({sense.PartOfSpeech}{(sense.Lemma == word ? "" : $", from {sense.Lemma}")}) {sense.Gloss}"
+        );
         return Entry.Of(senses[0].Lemma, custom: false, definitions, WordNet.Attribution);
     }
 
-    private sealed record Answer([property: JsonPropertyName("luw")] string LookupWord, [property: JsonPropertyName("dws")] Entry[] Entries);
+    private sealed record Answer(
+        [property: JsonPropertyName("luw")] string LookupWord,
+        [property: JsonPropertyName("dws")] Entry[] Entries
+    );
 
-    private sealed record Entry([property: JsonPropertyName("dw")] string Word, [property: JsonPropertyName("cd")] bool Custom, [property: JsonPropertyName("ds")] string[] Texts)
+    private sealed record Entry(
+        [property: JsonPropertyName("dw")] string Word,
+        [property: JsonPropertyName("cd")] bool Custom,
+        [property: JsonPropertyName("ds")] string[] Texts
+    )
     {
         /// <summary>On the wire each definition is followed by its source.</summary>
         public static Entry Of(string word, bool custom, IEnumerable<string> definitions, string attribution) =>

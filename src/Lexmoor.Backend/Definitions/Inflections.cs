@@ -7,16 +7,55 @@ internal static partial class Inflections
 {
     private const int ShortestBase = 2;
 
-    private static readonly (string Ending, string Base)[] EndingsInS = [("s", ""), ("ses", "s"), ("xes", "x"), ("zes", "z"), ("zzes", "z"), ("ches", "ch"), ("shes", "sh"), ("oes", "o"), ("ies", "y")];
-    private static readonly (string Ending, string Base)[] OtherPlurals = [("ves", "f"), ("ves", "fe"), ("men", "man"), ("ae", "a"), ("i", "us"), ("a", "um"), ("ses", "sis"), ("ices", "ex"), ("ices", "ix"), ("eaux", "eau")];
-    private static readonly (string Ending, string Base)[] VerbEndings = [("ied", "y"), ("ying", "ie"), ("cked", "c"), ("cking", "c")];
+    private static readonly (string Ending, string Base)[] EndingsInS =
+    [
+        ("s", ""),
+        ("ses", "s"),
+        ("xes", "x"),
+        ("zes", "z"),
+        ("zzes", "z"),
+        ("ches", "ch"),
+        ("shes", "sh"),
+        ("oes", "o"),
+        ("ies", "y"),
+    ];
+    private static readonly (string Ending, string Base)[] OtherPlurals =
+    [
+        ("ves", "f"),
+        ("ves", "fe"),
+        ("men", "man"),
+        ("ae", "a"),
+        ("i", "us"),
+        ("a", "um"),
+        ("ses", "sis"),
+        ("ices", "ex"),
+        ("ices", "ix"),
+        ("eaux", "eau"),
+    ];
+    private static readonly (string Ending, string Base)[] VerbEndings =
+    [
+        ("ied", "y"),
+        ("ying", "ie"),
+        ("cked", "c"),
+        ("cking", "c"),
+    ];
     private static readonly (string Ending, string Base)[] AdjectiveEndings = [("ier", "y"), ("iest", "y")];
 
-    private static readonly ILookup<(string PartOfSpeech, string Form), string> Irregular = new[] { "noun", "verb", "adjective" }
-        .SelectMany(part => WordTable.Read($"irregular-{part}s.txt", separator: ' ').SelectMany(row => row.Value.Select(form => (Key: (part, form), Base: row.Key))))
+    private static readonly ILookup<(string PartOfSpeech, string Form), string> Irregular = new[]
+    {
+        "noun",
+        "verb",
+        "adjective",
+    }
+        .SelectMany(part =>
+            WordTable
+                .Read($"irregular-{part}s.txt", separator: ' ')
+                .SelectMany(row => row.Value.Select(form => (Key: (part, form), Base: row.Key)))
+        )
         .ToLookup(entry => entry.Key, entry => entry.Base);
 
-    public static IEnumerable<string> IrregularBases(string word, string partOfSpeech) => Irregular[(partOfSpeech, word)];
+    public static IEnumerable<string> IrregularBases(string word, string partOfSpeech) =>
+        Irregular[(partOfSpeech, word)];
 
     public static IEnumerable<string> RegularBases(string word, string partOfSpeech)
     {

@@ -5,7 +5,9 @@ internal static class WordTable
 {
     public static Dictionary<string, string[]> Read(string name, char separator)
     {
-        using var reader = new StreamReader(typeof(WordTable).Assembly.GetManifestResourceStream(typeof(WordTable), $"Definitions.{name}")!);
+        using var reader = new StreamReader(
+            typeof(WordTable).Assembly.GetManifestResourceStream(typeof(WordTable), $"Definitions.{name}")!
+        );
         return reader
             .ReadToEnd()
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)

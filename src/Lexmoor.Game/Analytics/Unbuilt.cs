@@ -2,63 +2,91 @@ using Corvane.Basework;
 
 namespace LexmoorSolitaire;
 
-
 /// <summary>The catalogue of events.</summary>
 public static partial class LxAnalytics
 {
-public static void OnStopwatchStop(VtStopwatch stopwatch) { }
-public static string CreateStateAnalyticsName(VtState state) => state.ToString();
-public static void OnStateMachineOnStatePhaseChanged(object sender, VtStateMachine.StateChangedPhaseEventArgs e) { }
-public static void TrackPlayerSaveConflictFlagSet(string screen, string reason, OwnerSource source) { }
-public static void TrackBrillianceEarned(int balance, int earned, string context, string sourceEventId, IDictionary<string, object?>? metadata) { }
-public static void TrackSocialLoginConflictResult(bool wasSuccessful, bool cloudSaveChosen) { }
-public static void TrackPlayerSaveBlockingConfigFetchFailure() { }
-public static void TrackForcedUpdateDialogShown() { }
-public static void TrackForcedUpdateDialogClicked() { }
-public static void TrackRecommendedUpdateDialogShown() { }
-public static void TrackRecommendedUpdateUpdateTapped() { }
-public static void TrackRecommendedUpdateLaterTapped() { }
-public static void TrackWelcomeBackDialog(LxProductBundleConfig bundle) { }
-public static void TrackWelcomeBackRewards(LxProductBundleConfig bundle) { }
+    public static void OnStopwatchStop(VtStopwatch stopwatch) { }
+
+    public static string CreateStateAnalyticsName(VtState state) => state.ToString();
+
+    public static void OnStateMachineOnStatePhaseChanged(object sender, VtStateMachine.StateChangedPhaseEventArgs e) { }
+
+    public static void TrackPlayerSaveConflictFlagSet(string screen, string reason, OwnerSource source) { }
+
+    public static void TrackBrillianceEarned(
+        int balance,
+        int earned,
+        string context,
+        string sourceEventId,
+        IDictionary<string, object?>? metadata
+    ) { }
+
+    public static void TrackSocialLoginConflictResult(bool wasSuccessful, bool cloudSaveChosen) { }
+
+    public static void TrackPlayerSaveBlockingConfigFetchFailure() { }
+
+    public static void TrackForcedUpdateDialogShown() { }
+
+    public static void TrackForcedUpdateDialogClicked() { }
+
+    public static void TrackRecommendedUpdateDialogShown() { }
+
+    public static void TrackRecommendedUpdateUpdateTapped() { }
+
+    public static void TrackRecommendedUpdateLaterTapped() { }
+
+    public static void TrackWelcomeBackDialog(LxProductBundleConfig bundle) { }
+
+    public static void TrackWelcomeBackRewards(LxProductBundleConfig bundle) { }
 }
 
 /// <summary>A state that has a screen name.</summary>
 public interface ILxAnalyticsScreenViewSource
 {
-(string Name, string Category) ScreenNameAndCategory { get; }
+    (string Name, string Category) ScreenNameAndCategory { get; }
 }
 
 /// <summary>The reporter.</summary>
 public sealed class LxBaseworkAnalyticsReporter : VtNoopAnalyticsReporter, ILxAnalyticsReporter
 {
-public LxBaseworkAnalyticsReporter(IAnalyticsService analytics, LxAdjustSDK attribution, IFullFirebaseWrapper crashes) { }
-public string Track(AnalyticEvent? analyticEvent) => "";
-public void ApplicationInteractive(VtLogger? logger = null) { }
-public void TrackMilestone(string name, bool preReadyStateOnly, VtLogger? logger = null) { }
-public void LevelComplete(int levelNum) { }
-public void AnyLevelComplete() { }
+    public LxBaseworkAnalyticsReporter(
+        IAnalyticsService analytics,
+        LxAdjustSDK attribution,
+        IFullFirebaseWrapper crashes
+    ) { }
+
+    public string Track(AnalyticEvent? analyticEvent) => "";
+
+    public void ApplicationInteractive(VtLogger? logger = null) { }
+
+    public void TrackMilestone(string name, bool preReadyStateOnly, VtLogger? logger = null) { }
+
+    public void LevelComplete(int levelNum) { }
+
+    public void AnyLevelComplete() { }
 }
 
 /// <summary>The attribution front end.</summary>
 public sealed class LxAdjustSDK
 {
-public Task Initialize(BaseworkApp app) => Task.CompletedTask;
-public void Update() { }
+    public Task Initialize(BaseworkApp app) => Task.CompletedTask;
+
+    public void Update() { }
 }
 
 /// <summary>Crash reporting.</summary>
 public interface ICrashlytics
 {
-void SetCustomKey(string key, string value) { }
-void Log(object? message) { }
-void LogException(Exception e) { }
+    void SetCustomKey(string key, string value) { }
+    void Log(object? message) { }
+    void LogException(Exception e) { }
 }
 
 /// <summary>Events and crash reporting.</summary>
 public interface IFullFirebaseWrapper : ICrashlytics
 {
-void Init() { }
-void SetUserId(string id) { }
+    void Init() { }
+    void SetUserId(string id) { }
 }
 
 /// <summary>The idle front end.</summary>
@@ -70,14 +98,14 @@ public sealed class LxFirebaseWrapper : IFullFirebaseWrapper;
 /// <summary>Measures boots and transitions.</summary>
 public interface ILxPerformanceAnalytics
 {
-void OnBootStart() { }
-void OnBootEnd(string name, int levelIndex) { }
-void StartTransition(string name, string from) { }
-void Update() { }
+    void OnBootStart() { }
+    void OnBootEnd(string name, int levelIndex) { }
+    void StartTransition(string name, string from) { }
+    void Update() { }
 }
 
 /// <summary>Measures boots and transitions.</summary>
 public sealed class LxPerformanceAnalytics : ILxPerformanceAnalytics
 {
-public LxPerformanceAnalytics(ILxAnalyticsReporter reporter) { }
+    public LxPerformanceAnalytics(ILxAnalyticsReporter reporter) { }
 }

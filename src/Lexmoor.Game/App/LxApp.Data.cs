@@ -85,7 +85,10 @@ public sealed partial class LxApp
     /// <summary>Keeps the sync service if it is of the kind that the config asks for, and replaces it otherwise.</summary>
     private void TryCreatePlayerDataSyncService(LxPlayerDataSaveConfig playerDataConfig, LxNakamaConfig serverConfig)
     {
-        if (GameServer is null || playerDataConfig.DisableServerPlayerSaves == PlayerDataSyncService is LxNoopPlayerDataSyncService)
+        if (
+            GameServer is null
+            || playerDataConfig.DisableServerPlayerSaves == PlayerDataSyncService is LxNoopPlayerDataSyncService
+        )
             return;
         PlayerDataSyncService = playerDataConfig.DisableServerPlayerSaves
             ? new LxNoopPlayerDataSyncService()

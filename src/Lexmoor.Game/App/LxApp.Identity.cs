@@ -50,7 +50,9 @@ public sealed partial class LxApp
         ConfigureExtensions(config);
 
         var app = new BaseworkApp(config);
-        Logger.Log($"BaseworkApp initialization complete: AppId: {config.AppId.ToRedactedString()}; AppEnv: {config.AppEnv}; ");
+        Logger.Log(
+            $"BaseworkApp initialization complete: AppId: {config.AppId.ToRedactedString()}; AppEnv: {config.AppEnv}; "
+        );
         return app;
     }
 
@@ -73,7 +75,7 @@ public sealed partial class LxApp
 
     private static void OnBWDeviceLoginCompletedHandler(LoginSource source, DeviceLoginResponse response)
     {
-        var foundOldAccount = source == LoginSource.Device && response.StatusCode != DeviceLoginResponse.Status.CREATED;
+        var foundOldAccount = source == LoginSource.Device && response.Status != DeviceLoginStatus.CREATED;
         if (foundOldAccount && LxPlayerDataController.RequiredCheckForReinstall.Value)
             LxPlayerDataController.ReinstallAccountRecoveryNeeded.Value = true;
         LxPlayerDataController.RequiredCheckForReinstall.Value = false;
@@ -91,11 +93,17 @@ public sealed partial class LxApp
         GlobalLogic.UserAccountWasDeleted = true;
     }
 
-    private void OnBwAppPlayerIdChangedEventHandler(AccessTokenChangeSource source, string? previousPlayerId, string? playerId)
+    private void OnBwAppPlayerIdChangedEventHandler(
+        AccessTokenChangeSource source,
+        string? previousPlayerId,
+        string? playerId
+    )
     {
         Logger
             .Create(nameof(OnBwAppPlayerIdChangedEventHandler))
-            .Log($"source={source}, previousPlayerId={previousPlayerId.ToLogString()}, playerId={playerId.ToLogString()}");
+            .Log(
+                $"source={source}, previousPlayerId={previousPlayerId.ToLogString()}, playerId={playerId.ToLogString()}"
+            );
         if (!string.IsNullOrEmpty(previousPlayerId) && !string.IsNullOrEmpty(playerId))
         {
             // Configs belong to a player, so the splash screen must fetch the new one's.

@@ -20,7 +20,9 @@ public sealed partial class LxApp : ILxRemoteConfigHost
         await ContentService.WaitForReady();
         ContentService.TriggerContentDownload(PlayerData.MainPath.UnlockedLevelIndex);
         await LtoService.WaitForReady();
-        LtoService.TryContentChunkDownload(() => Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.RefreshDynamicLtoAsync().Forget());
+        LtoService.TryContentChunkDownload(() =>
+            Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.RefreshDynamicLtoAsync().Forget()
+        );
         await Rolling3SkuContentService.WaitForReady();
     }
 

@@ -39,7 +39,13 @@ public sealed partial class LxApp
         StartAnalytics();
 
         PlayerData = new LxPlayerDataController();
-        WelcomeBackManager = new LxWelcomeBackManager(Configs, PlayerData, InternetConnectivityService, ServerTime, BWApp);
+        WelcomeBackManager = new LxWelcomeBackManager(
+            Configs,
+            PlayerData,
+            InternetConnectivityService,
+            ServerTime,
+            BWApp
+        );
         NetworkStatus = new LxNetworkStatusService();
         if (!string.IsNullOrWhiteSpace(PlayerId))
             SetPlayerIdOnSdks(PlayerId);

@@ -17,7 +17,8 @@ public sealed partial class LxGlobalLogic
         IsMastery ? $"level_m{App.MasteryLevels.ActiveLevelIndex + 1}" : $"level_{MainPath.ActiveLevelIndex + 1}";
 
     /// <summary>Keeps a tutorial's screen name for the analytics of the screen that follows it.</summary>
-    public void SetAnalyticsTutorialPassthroughData((string? Name, string? Category) screen) => _analyticsTutorialPassthrough = screen;
+    public void SetAnalyticsTutorialPassthroughData((string? Name, string? Category) screen) =>
+        _analyticsTutorialPassthrough = screen;
 
     public (string? Name, string? Category) GetAnalyticsTutorialPassthroughData(bool reset)
     {

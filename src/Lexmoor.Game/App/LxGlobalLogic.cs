@@ -77,8 +77,11 @@ public sealed partial class LxGlobalLogic
     }
 
     public bool HasRecommendedUpdate() =>
-        IsOutdated(App.Configs.GetRecommendedUpdateConfig().MinVersion, nameof(HasRecommendedUpdate), "Has recommended update")
-        || App.Cheats.SimulateRecommendedUpdate;
+        IsOutdated(
+            App.Configs.GetRecommendedUpdateConfig().MinVersion,
+            nameof(HasRecommendedUpdate),
+            "Has recommended update"
+        ) || App.Cheats.SimulateRecommendedUpdate;
 
     public bool RequiresAccountRecovery() =>
         App.BWApp.Jwt.AccessToken is not null && LxPlayerDataController.ReinstallAccountRecoveryNeeded.Value;
@@ -101,7 +104,8 @@ public sealed partial class LxGlobalLogic
         return App.Configs.IsPvbMode(index, ramp.GetLevelDifficulty(index) ?? LxLevelDifficulty.Normal, isMastery);
     }
 
-    public bool IsNextLevelPvBMode() => !App.MasteryLevels.IsRunning && IsLevelPvBMode(MainPath.UnlockedLevelIndex, isMastery: false);
+    public bool IsNextLevelPvBMode() =>
+        !App.MasteryLevels.IsRunning && IsLevelPvBMode(MainPath.UnlockedLevelIndex, isMastery: false);
 
     public bool IsNextLevelAvailableLocally()
     {
@@ -114,7 +118,8 @@ public sealed partial class LxGlobalLogic
         return ramp.IsLevelAvailableLocally(Math.Min(MainPath.UnlockedLevelIndex, ramp.NumLevels - 1));
     }
 
-    public bool IsDrawPileRVEnabled() => FeatureEnabled(LxGameFeature.DrawpileRV) || App.Configs.GetAdRewardsConfig().DrawPileRVEnabled;
+    public bool IsDrawPileRVEnabled() =>
+        FeatureEnabled(LxGameFeature.DrawpileRV) || App.Configs.GetAdRewardsConfig().DrawPileRVEnabled;
 
     public bool ShouldShowJoinCommunityButton() =>
         FeatureEnabled(LxGameFeature.CommunityPrompt) && !App.PlayerData.Metagame.JoinCommunityPromptAccepted;
@@ -151,7 +156,8 @@ public sealed partial class LxGlobalLogic
             LxAnalytics.TrackBrillianceEarned(MainPath.Brilliance, earned, context, sourceEventId, metadata);
     }
 
-    private static bool FeatureEnabled(LxGameFeature feature) => App.Configs.GetGameFeaturesConfig().FeatureEnabled(feature);
+    private static bool FeatureEnabled(LxGameFeature feature) =>
+        App.Configs.GetGameFeaturesConfig().FeatureEnabled(feature);
 
     private static bool IsOutdated(Version minVersion, string check, string verdict)
     {

@@ -1,9 +1,9 @@
 namespace LexmoorSolitaire;
 
-
 /// <summary>Customer support.</summary>
 public sealed class HelpshiftCV
 {
-public HelpshiftCV(LxAdProvider adProvider) { }
-public void Login(string playerId) { }
+    public HelpshiftCV(LxAdProvider adProvider) { }
+
+    public void Login(string playerId) { }
 }

@@ -22,37 +22,47 @@ public sealed class LxLiveEvent
     public bool IsCompleted { get; set; }
 }
 
-
-
 /// <summary>Device notifications.</summary>
 public sealed class LxLocalNotificationsManager
 {
-public LxLocalNotificationsManager(LxConfigManager configs, LxAppSettingsSaveController settings, LxMetagameController metagame, LxInventorySaveController inventory) { }
-public bool NotificationsEnabledNativeAndClient => false;
-public void AppLostFocus() { }
-public void RescheduleNotifications() { }
-public void CancelAll() { }
-public void Dispose() { }
+    public LxLocalNotificationsManager(
+        LxConfigManager configs,
+        LxAppSettingsSaveController settings,
+        LxMetagameController metagame,
+        LxInventorySaveController inventory
+    ) { }
+
+    public bool NotificationsEnabledNativeAndClient => false;
+
+    public void AppLostFocus() { }
+
+    public void RescheduleNotifications() { }
+
+    public void CancelAll() { }
+
+    public void Dispose() { }
 }
 
 /// <summary>Scheduled content.</summary>
 public sealed class LxAlmanacService
 {
-public LxAlmanacService(BaseworkApp app) { }
-public void Refresh() { }
-public Task WaitForReady() => Task.CompletedTask;
+    public LxAlmanacService(BaseworkApp app) { }
+
+    public void Refresh() { }
+
+    public Task WaitForReady() => Task.CompletedTask;
 }
 
 /// <summary>Notifications from the game server.</summary>
 public sealed class LxNotificationService
 {
-public Task TryFetchNotifications(bool force) => Task.CompletedTask;
+    public Task TryFetchNotifications(bool force) => Task.CompletedTask;
 }
 
 /// <summary>News and inbox messages.</summary>
 public sealed class LxAnnouncementService
 {
-public Task TryFetchAnnouncements() => Task.CompletedTask;
+    public Task TryFetchAnnouncements() => Task.CompletedTask;
 }
 
 /// <summary>The inbox.</summary>
@@ -61,6 +71,7 @@ public sealed class LxInboxService;
 /// <summary>Scheduled live events.</summary>
 public sealed class LxLiveEventsService
 {
-public Task Init() => Task.CompletedTask;
-public void UpdateLiveEventsFromConfig(string reason) { }
+    public Task Init() => Task.CompletedTask;
+
+    public void UpdateLiveEventsFromConfig(string reason) { }
 }

@@ -47,11 +47,10 @@ public sealed class LxCardBacksAssets
     public Sprite? GetPreloadedSprite(string spriteName) => null;
 }
 
-
 /// <summary>Collections of portraits and card backs.</summary>
 public sealed class LxCollectionsService
 {
-public void RecreateCollectionModels(LxCollectionsConfig config) { }
+    public void RecreateCollectionModels(LxCollectionsConfig config) { }
 }
 
 /// <summary>The choice of card back.</summary>

@@ -12,9 +12,8 @@ public sealed class LxGameView : VtView
     public LxToolTipLayer TooltipLayer { get; } = new();
 }
 
-
 /// <summary>Enters the puzzle.</summary>
 public sealed class LxStatePuzzleEnter : VtState
 {
-protected override void OnStart(VtState? previous) { }
+    protected override void OnStart(VtState? previous) { }
 }

@@ -4,9 +4,13 @@ namespace LexmoorSolitaire;
 public sealed class LxPvBGameModeModel(LxGameModel game, ILxGameCheatModel cheats, bool scoringEnabled)
     : LxRegularGameModeModel(game, cheats, scoringEnabled);
 
-
 /// <summary>Tells which levels are played against a bot.</summary>
 public static class LxConfigManagerPvBExtension
 {
-public static bool IsPvbMode(this LxConfigManager configs, int levelIndex, LxLevelDifficulty difficulty, bool isMastery) => false;
+    public static bool IsPvbMode(
+        this LxConfigManager configs,
+        int levelIndex,
+        LxLevelDifficulty difficulty,
+        bool isMastery
+    ) => false;
 }

@@ -17,31 +17,131 @@ public sealed partial class LxPlayerDataController
     /// <summary>A save from a newer release is never written or uploaded; the player has to update.</summary>
     public bool IsSaveTooNew => SaveData.IsTooNew;
 
-    public LxConfigManager Configs { get => Loaded(field); private set; }
-    public LxMetagameController Metagame { get => Loaded(field); private set; }
-    public LxLibraryController Library { get => Loaded(field); private set; }
-    public LxMainPathSaveController MainPath { get => Loaded(field); private set; }
-    public LxLocationsSaveController Locations { get => Loaded(field); private set; }
-    public LxTutorialSaveController Tutorial { get => Loaded(field); private set; }
-    public LxInventorySaveController Inventory { get => Loaded(field); private set; }
-    public LxAppSettingsSaveController AppSettings { get => Loaded(field); private set; }
-    public LxShopDataSaveController ShopData { get => Loaded(field); private set; }
-    public LxMasteryLevelsSaveController MasteryLevels { get => Loaded(field); private set; }
-    public LxProfileSaveController PlayerProfile { get => Loaded(field); private set; }
-    public LxFakeLeaguesServerDB FakeLeaguesServerSave { get => Loaded(field); private set; }
-    public LxPlayerAttributesSaveController PlayerAttributesSaveController { get => Loaded(field); private set; }
-    public LxDailyChallengesController DailyChallengesController { get => Loaded(field); private set; }
-    public LxDailyWordController DailyWordController { get => Loaded(field); private set; }
-    public LxCardBackSaveController CardBackController { get => Loaded(field); private set; }
-    public LxEventDataController EventDataController { get => Loaded(field); private set; }
-    public LxMilestoneDataController MilestoneEventDataController { get => Loaded(field); private set; }
-    public LxAnnouncementController AnnouncementController { get => Loaded(field); private set; }
-    public LxCollectionEventDataController CollectionEventDataController { get => Loaded(field); private set; }
-    public LxCollectionsDataController CollectionsDataController { get => Loaded(field); private set; }
-    public LxPortraitsDataController PortraitsDataController { get => Loaded(field); private set; }
-    public LxTeamsSaveController TeamsController { get => Loaded(field); private set; }
-    public LxRollingSkusController RollingSkusController { get => Loaded(field); private set; }
-    public LxThreeSkuController ThreeSkuController { get => Loaded(field); private set; }
+    public LxConfigManager Configs
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxMetagameController Metagame
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxLibraryController Library
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxMainPathSaveController MainPath
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxLocationsSaveController Locations
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxTutorialSaveController Tutorial
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxInventorySaveController Inventory
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxAppSettingsSaveController AppSettings
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxShopDataSaveController ShopData
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxMasteryLevelsSaveController MasteryLevels
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxProfileSaveController PlayerProfile
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxFakeLeaguesServerDB FakeLeaguesServerSave
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxPlayerAttributesSaveController PlayerAttributesSaveController
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxDailyChallengesController DailyChallengesController
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxDailyWordController DailyWordController
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxCardBackSaveController CardBackController
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxEventDataController EventDataController
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxMilestoneDataController MilestoneEventDataController
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxAnnouncementController AnnouncementController
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxCollectionEventDataController CollectionEventDataController
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxCollectionsDataController CollectionsDataController
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxPortraitsDataController PortraitsDataController
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxTeamsSaveController TeamsController
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxRollingSkusController RollingSkusController
+    {
+        get => Loaded(field);
+        private set;
+    }
+    public LxThreeSkuController ThreeSkuController
+    {
+        get => Loaded(field);
+        private set;
+    }
 
     private LxFileSaveLocation? FileStore => Initialized ? _saveLocation as LxFileSaveLocation : null;
 

@@ -2,33 +2,39 @@ using Corvane.Basework;
 
 namespace LexmoorSolitaire;
 
-
 /// <summary>The verdict of the age check.</summary>
-public enum AgeVerificationStatus { unknown = 1, blocked, restricted, authorized }
+public enum AgeVerificationStatus
+{
+    unknown = 1,
+    blocked,
+    restricted,
+    authorized,
+}
 
 /// <summary>The age gate.</summary>
 public interface ILxAgeVerificationService
 {
-Task<AgeVerificationStatus> VerifyAge() => Task.FromResult(AgeVerificationStatus.authorized);
-AgeVerificationStatus? GetAgeVerificationStatus() => null;
-void ClearCachedResult() { }
+    Task<AgeVerificationStatus> VerifyAge() => Task.FromResult(AgeVerificationStatus.authorized);
+    AgeVerificationStatus? GetAgeVerificationStatus() => null;
+    void ClearCachedResult() { }
 }
 
 /// <summary>The age gate.</summary>
 public sealed class LxAgeVerificationService : ILxAgeVerificationService
 {
-public LxAgeVerificationService(BaseworkApp app, ILxCheatLogic cheats) { }
+    public LxAgeVerificationService(BaseworkApp app, ILxCheatLogic cheats) { }
 }
 
 /// <summary>The age dialog.</summary>
 public sealed class LxStateAgeVerificationDialog : VtState
 {
-protected override void OnStart(VtState? previous) { }
+    protected override void OnStart(VtState? previous) { }
 }
 
 /// <summary>Resolves a conflict between saves.</summary>
 public sealed class LxStateSaveRecoveryCheck : VtState
 {
-public void OnWillStart(PlayerSaveConflictType conflictType, bool allowBlockingFetch) { }
-protected override void OnStart(VtState? previous) => PopModal();
+    public void OnWillStart(PlayerSaveConflictType conflictType, bool allowBlockingFetch) { }
+
+    protected override void OnStart(VtState? previous) => PopModal();
 }

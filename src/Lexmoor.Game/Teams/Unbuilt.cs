@@ -10,9 +10,8 @@ public sealed class LxTeamsService
 /// <summary>What a team has achieved.</summary>
 public sealed record LxTeamMetadataModel(int TeamLeaderboardTier);
 
-
 /// <summary>The teams' scene.</summary>
 public sealed class LxTeamsView : VtView
 {
-public LxTeamsView() => Kit.Layout(this, new Node());
+    public LxTeamsView() => Kit.Layout(this, new Node());
 }

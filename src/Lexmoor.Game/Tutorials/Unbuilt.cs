@@ -13,6 +13,8 @@ public sealed class LxTutorialManager
     public bool TutorialRunning => false;
 }
 
-
 /// <summary>The screen that a tutorial sees.</summary>
-public enum LxTutorialScreenState { None }
+public enum LxTutorialScreenState
+{
+    None,
+}

@@ -70,11 +70,16 @@ public sealed class ConfigRecordTests : ConfigFixture
     [Fact]
     public void Every_bot_is_met_once_before_any_is_met_again_and_looking_does_not_advance()
     {
-        var bots = Read<LxBotConfig>("{ HardBots: [{ Name: 'a' }, { Name: 'b' }, { Name: 'c' }], BotNamesPerLevel: { 7: 'b' } }");
+        var bots = Read<LxBotConfig>(
+            "{ HardBots: [{ Name: 'a' }, { Name: 'b' }, { Name: 'c' }], BotNamesPerLevel: { 7: 'b' } }"
+        );
 
         for (var round = 0; round < 3; round++)
         {
-            var met = Enumerable.Range(0, 3).Select(_ => (Seen: Next(advance: false), Beaten: Next(advance: true))).ToList();
+            var met = Enumerable
+                .Range(0, 3)
+                .Select(_ => (Seen: Next(advance: false), Beaten: Next(advance: true)))
+                .ToList();
             Assert.All(met, bot => Assert.Equal(bot.Seen, bot.Beaten));
             Assert.Equal(["a", "b", "c"], met.Select(bot => bot.Seen).Order());
         }
@@ -90,7 +95,11 @@ public sealed class ConfigRecordTests : ConfigFixture
     [InlineData(3, false, "long")]
     [InlineData(9, false, null)]
     [InlineData(9, true, "long")]
-    public void The_offer_is_the_running_one_that_ends_last_or_else_the_last_to_have_ended(int day, bool allowExpired, string? expected)
+    public void The_offer_is_the_running_one_that_ends_last_or_else_the_last_to_have_ended(
+        int day,
+        bool allowExpired,
+        string? expected
+    )
     {
         LxConfigContext.Current = new Player { Now = new DateTime(2001, 1, day) };
         var products = Read<LxProductListConfig>(
@@ -134,7 +143,11 @@ public sealed class ConfigRecordTests : ConfigFixture
     [InlineData(1499, "24Hr")]
     [InlineData(1500, "1 Days")]
     public void Ad_free_time_is_shown_in_hours_up_to_a_day(int minutes, string expected) =>
-        Assert.Equal(expected, Read<LxProductBundleConfig>($"{{ rewardData: [{{ contentType: 'RemoveAdsTimed', duration: {minutes} }}] }}").FormatAdsDurationString());
+        Assert.Equal(
+            expected,
+            Read<LxProductBundleConfig>($"{{ rewardData: [{{ contentType: 'RemoveAdsTimed', duration: {minutes} }}] }}")
+                .FormatAdsDurationString()
+        );
 
     [Theory]
     [InlineData("2025-06-04 12:00:00", "2025-06-02")]
@@ -167,7 +180,9 @@ public sealed class ConfigRecordTests : ConfigFixture
     }
 
     private static LxLocationListConfig Locations(int lastLevel) =>
-        Read<LxLocationListConfig>($"{{ EocLevelNum: {lastLevel}, locations: [{{ numLevels: 10 }}, {{ numLevels: 20 }}, {{ numLevels: 30 }}] }}");
+        Read<LxLocationListConfig>(
+            $"{{ EocLevelNum: {lastLevel}, locations: [{{ numLevels: 10 }}, {{ numLevels: 20 }}, {{ numLevels: 30 }}] }}"
+        );
 
     private sealed class Player : LxConfigContext
     {

@@ -6,10 +6,22 @@ namespace LexmoorSolitaire.Tests;
 public sealed class SheetReaderTests
 {
     [Theory]
-    [InlineData("kv_s", "max|007;names|a|0|b;off|false;names|c|TRUE", "{ s: { max: 7, names: ['a', 'b', 'c', true] } }")]
+    [InlineData(
+        "kv_s",
+        "max|007;names|a|0|b;off|false;names|c|TRUE",
+        "{ s: { max: 7, names: ['a', 'b', 'c', true] } }"
+    )]
     [InlineData("grid", "0||false|1e5;;1.5", "{ grid: [[0, false, '1e5'], [1.5]] }")]
-    [InlineData("map_r", "Id|list_t|p.coins|p.gem.n;r1|1, 0, x|5|2|extra;|skipped;0|,", "{ r: [{ Id: 'r1', t: [1, null, 'x'], p: { coins: 5, gem: { n: 2 } } }, {}] }")]
-    [InlineData("all_mm", "Map:|a;Id|n;x|1;id|&m;y|2;map:|b;Id;z", "{ a: [{ Id: 'x', n: 1 }, { id: 'y', m: [2] }], b: [{ Id: 'z' }] }")]
+    [InlineData(
+        "map_r",
+        "Id|list_t|p.coins|p.gem.n;r1|1, 0, x|5|2|extra;|skipped;0|,",
+        "{ r: [{ Id: 'r1', t: [1, null, 'x'], p: { coins: 5, gem: { n: 2 } } }, {}] }"
+    )]
+    [InlineData(
+        "all_mm",
+        "Map:|a;Id|n;x|1;id|&m;y|2;map:|b;Id;z",
+        "{ a: [{ Id: 'x', n: 1 }, { id: 'y', m: [2] }], b: [{ Id: 'z' }] }"
+    )]
     public void A_sheet_is_read_by_the_layout_that_its_title_names(string title, string rows, string expected)
     {
         var document = JObject.Parse(ConfigSheetDataReader.ReadDataAsJSON([Sheet(title, rows)], "r1"));
@@ -21,9 +33,14 @@ public sealed class SheetReaderTests
     [Fact]
     public void Every_failed_sheet_is_reported()
     {
-        var error = Assert.Throws<AggregateException>(() => ConfigSheetDataReader.ReadDataAsJSON([Sheet("kv_a", "lonely"), new SheetData("map_b", [])], "r1"));
+        var error = Assert.Throws<AggregateException>(() =>
+            ConfigSheetDataReader.ReadDataAsJSON([Sheet("kv_a", "lonely"), new SheetData("map_b", [])], "r1")
+        );
 
-        Assert.Equal(["kv_a has incorect amount of values", "map_b has no header row"], error.InnerExceptions.Select(inner => inner.Message));
+        Assert.Equal(
+            ["kv_a has incorect amount of values", "map_b has no header row"],
+            error.InnerExceptions.Select(inner => inner.Message)
+        );
     }
 
     [Fact]
@@ -52,7 +69,8 @@ public sealed class SheetReaderTests
     [Fact]
     public void Bad_data_is_skipped_and_with_validation_listed()
     {
-        const string Json = "{ Tags: [], Offers: [{ Id: 'o', Count: 'many', Item: 'gone', Extras: ['gone'], Tags: ['t'] }], grid_1: [['gone']] }";
+        const string Json =
+            "{ Tags: [], Offers: [{ Id: 'o', Count: 'many', Item: 'gone', Extras: ['gone'], Tags: ['t'] }], grid_1: [['gone']] }";
 
         var offer = new ConfigReader(false).ReadConfig<Shop>(Json).Offers[0];
         var log = Assert.Throws<InvalidDataException>(() => new ConfigReader(true).ReadConfig<Shop>(Json)).Message;
@@ -69,22 +87,38 @@ public sealed class SheetReaderTests
     {
         var tags = string.Join(',', Enumerable.Range(0, 64).Select(i => $"{{ Id: 't{i}' }}"));
 
-        var shop = new ConfigReader(true).ReadConfig<Shop>($"{{ Tags: [{tags}], Offers: [{{ Tags: ['t32', 't63'] }}] }}");
+        var shop = new ConfigReader(true).ReadConfig<Shop>(
+            $"{{ Tags: [{tags}], Offers: [{{ Tags: ['t32', 't63'] }}] }}"
+        );
 
         Assert.Equal(1UL << 32 | 1UL << 63, (ulong)shop.Offers[0].Tags);
     }
 
-    private static SheetData Sheet(string title, string rows) => new(title, [.. rows.Split(';').Select(row => row == "" ? [] : row.Split('|'))]);
+    private static SheetData Sheet(string title, string rows) =>
+        new(title, [.. rows.Split(';').Select(row => row == "" ? [] : row.Split('|'))]);
 
     private sealed class Shop : BaseConfig
     {
-        [ConfigOriginalProperty] public List<Entry> Items { get; set; } = [];
-        [ConfigOriginalProperty] public List<Entry> Tags { get; set; } = [];
-        [ConfigOriginalProperty] public List<Offer> Offers { get; private set; } = [];
-        [ConfigOriginalProperty, IDProperty("best")] public Entry? Best { get; set; }
-        [MapProperty("grid_")] public List<TableEntry<Entry>> Grids { get; } = [];
-        [AggregatorProperty("lvl_", "_x")] public List<ListEntry<Offer>> Levels { get; } = [];
-        [JsonConverter(typeof(PlainDictionaryConverter<string, Price>), "Name")] public Dictionary<string, Price> Prices { get; set; } = [];
+        [ConfigOriginalProperty]
+        public List<Entry> Items { get; set; } = [];
+
+        [ConfigOriginalProperty]
+        public List<Entry> Tags { get; set; } = [];
+
+        [ConfigOriginalProperty]
+        public List<Offer> Offers { get; private set; } = [];
+
+        [ConfigOriginalProperty, IDProperty("best")]
+        public Entry? Best { get; set; }
+
+        [MapProperty("grid_")]
+        public List<TableEntry<Entry>> Grids { get; } = [];
+
+        [AggregatorProperty("lvl_", "_x")]
+        public List<ListEntry<Offer>> Levels { get; } = [];
+
+        [JsonConverter(typeof(PlainDictionaryConverter<string, Price>), "Name")]
+        public Dictionary<string, Price> Prices { get; set; } = [];
     }
 
     private sealed class Offer : Entry

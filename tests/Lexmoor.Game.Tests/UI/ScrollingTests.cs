@@ -12,7 +12,9 @@ public sealed class ScrollingTests : IDisposable, LxSwipingPagesPanel.IPagesProv
     public void TenThousandRowsScrollByDragAndWheel_BindingOnlyTheVisibleOnes(float? fixedHeight)
     {
         var content = new Node().Band(Anchor.Top, 0);
-        var view = Stage.Root.AddChild(new Node("list", content).Sized(600, 350).With(new ScrollView(content), out var scroll));
+        var view = Stage.Root.AddChild(
+            new Node("list", content).Sized(600, 350).With(new ScrollView(content), out var scroll)
+        );
         var list = view.Add(new LxPooledListWidget(scroll) { FixedEntryHeight = fixedHeight });
         var bound = new Dictionary<Group, int>();
         list.Init(
@@ -58,7 +60,11 @@ public sealed class ScrollingTests : IDisposable, LxSwipingPagesPanel.IPagesProv
     public void AZigZagSwaysAcrossItsColumns()
     {
         var steps = Enumerable.Range(0, 7).Select(_ => new Node()).ToArray();
-        var layout = new ZigZagLayoutGroup { SpanConstraint = ZigZagLayoutGroup.Constraint.FixedCount, ConstraintCount = 3 };
+        var layout = new ZigZagLayoutGroup
+        {
+            SpanConstraint = ZigZagLayoutGroup.Constraint.FixedCount,
+            ConstraintCount = 3,
+        };
 
         LayoutSystem.Rebuild(new Node("path", steps).Sized(300, 700).With(layout));
 

@@ -17,7 +17,10 @@ public sealed class UtilityTests : IDisposable
 
     [Fact]
     public void OrdinalsKnowTheTeens() =>
-        Assert.Equal("0 1st 2nd 3rd 11th 13th 22nd 112th", string.Join(' ', new[] { 0, 1, 2, 3, 11, 13, 22, 112 }.Select(n => Utilities.FormatOrdinal(n))));
+        Assert.Equal(
+            "0 1st 2nd 3rd 11th 13th 22nd 112th",
+            string.Join(' ', new[] { 0, 1, 2, 3, 11, 13, 22, 112 }.Select(n => Utilities.FormatOrdinal(n)))
+        );
 
     [Theory]
     [InlineData(-5, "Just now")]
@@ -25,7 +28,8 @@ public sealed class UtilityTests : IDisposable
     [InlineData(3599, "59 minutes ago")]
     [InlineData(14 * 86400, "2 weeks ago")]
     [InlineData(61 * 86400, "2 months ago")]
-    public void PastTimesReadAsWords(int secondsAgo, string text) => Assert.Equal(text, Time.UtcNow.AddSeconds(-secondsAgo).GetTimeAgo());
+    public void PastTimesReadAsWords(int secondsAgo, string text) =>
+        Assert.Equal(text, Time.UtcNow.AddSeconds(-secondsAgo).GetTimeAgo());
 
     [Fact]
     public void EpochSecondsRoundUp() => Assert.Equal(1, Utilities.EpochInSeconds(Utilities.Epoch.AddTicks(1)));
@@ -66,7 +70,9 @@ public sealed class UtilityTests : IDisposable
     public async Task CompressionRoundTrips(string text)
     {
         var bytes = System.Text.Encoding.UTF8.GetBytes(text);
-        var trip = Task.Run(async () => await LxEncodingUtils.GZipDecompress(await LxEncodingUtils.GZipCompress(bytes)));
+        var trip = Task.Run(async () =>
+            await LxEncodingUtils.GZipDecompress(await LxEncodingUtils.GZipCompress(bytes))
+        );
         _host.RunUntil(() => trip.IsCompleted);
         Assert.Equal(bytes, await trip);
     }

@@ -31,7 +31,12 @@ public static class ContentCheck
     private static List<string> FindProblems(Check[] checks)
     {
         var configs = new Lazy<LxConfigManager>(LxConfigManager.Load);
-        return [.. checks.SelectMany(check => Collect(() => check.Find(configs.Value)).Select(problem => $"{check.Name}: {problem}"))];
+        return
+        [
+            .. checks.SelectMany(check =>
+                Collect(() => check.Find(configs.Value)).Select(problem => $"{check.Name}: {problem}")
+            ),
+        ];
     }
 
     private static List<string> Collect(Func<IEnumerable<string>> check)

@@ -13,6 +13,10 @@ internal static class DocumentsLoadCheck
         _ = (configs.GetProfanityLocalConfig(), configs.GetGeneratedPlayerNamesConfig());
 
         // A feature that is not listed is off, which is too easily an oversight.
-        return Problems.Missing("game_features", Enum.GetValues<LxGameFeature>(), configs.GetGameFeaturesConfig().FeatureUnlocksByLevel.Keys);
+        return Problems.Missing(
+            "game_features",
+            Enum.GetValues<LxGameFeature>(),
+            configs.GetGameFeaturesConfig().FeatureUnlocksByLevel.Keys
+        );
     }
 }

@@ -3,7 +3,8 @@ namespace LexmoorSolitaire;
 /// <summary>Loads and unloads the scenes that make up a screen, behind a picture of the last frame.</summary>
 public sealed class LxScreens(LxScenes scenes) : VtScreensManagerOfT<LxScenes>(scenes)
 {
-    private VtScreenshotTransitionView Cover => Scenes.ScreenshotTransition.GetViewNotNull<VtScreenshotTransitionView>();
+    private VtScreenshotTransitionView Cover =>
+        Scenes.ScreenshotTransition.GetViewNotNull<VtScreenshotTransitionView>();
 
     private VtScene[] HomeScenes => [Scenes.Home, Scenes.Library, Scenes.Shop, Scenes.Teams];
 

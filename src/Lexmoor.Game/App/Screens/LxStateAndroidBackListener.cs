@@ -13,5 +13,6 @@ public sealed class LxStateAndroidBackListener : VtState, IVtUpdater
 
     protected override void OnStart(VtState? previous) { }
 
-    private void PassToTheState() => (StateMachine.GetActiveState().State as ILxBackButtonConsumer)?.OnBackButtonPressed();
+    private void PassToTheState() =>
+        (StateMachine.GetActiveState().State as ILxBackButtonConsumer)?.OnBackButtonPressed();
 }

@@ -23,14 +23,19 @@ public sealed class LxSplashView : VtView
                 Kit.Box(0, 0, cards).At(Anchor.Center, 0, 480),
                 Kit.Ribbon("Solitaire", width: 720).At(Anchor.Center, 0, 270),
                 new Owl().Node.At(Anchor.Center, 0, -300),
-                Kit.Row(Kit.Spinner(72), Kit.Text("Loading...", TextStyle.Amount)).At(Anchor.Bottom, 0, 220).As(out _loading),
+                Kit.Row(Kit.Spinner(72), Kit.Text("Loading...", TextStyle.Amount))
+                    .At(Anchor.Bottom, 0, 220)
+                    .As(out _loading),
                 Kit.Overlay(
                         Kit.Scrim(),
                         Kit.Dialog(
                             "Oh no!",
                             Kit.Text("Lexmoor Solitaire could not start.", TextStyle.Strong),
                             Kit.Text(out _failureReason, TextStyle.Caption).Sized(height: 220),
-                            Kit.Row(Kit.Button("Quit", Tone.Red, out _quitButton), Kit.Button("Try Again", Tone.Green, out _retryButton))
+                            Kit.Row(
+                                Kit.Button("Quit", Tone.Red, out _quitButton),
+                                Kit.Button("Try Again", Tone.Green, out _retryButton)
+                            )
                         )
                     )
                     .As(out _failure)

@@ -32,12 +32,17 @@ public sealed class LxStateMain : VtState
             if (await Task.WhenAny(ready, FrameLoop.DelayUnscaled(OfferPatienceSeconds)) != ready)
                 return;
             await ready;
-            if (App.LtoService.TryGetLimitedTimeOffer(out var offer, checkDate: true) && await offer.TryGetLtoSplashOverride() is { } scene)
+            if (
+                App.LtoService.TryGetLimitedTimeOffer(out var offer, checkDate: true)
+                && await offer.TryGetLtoSplashOverride() is { } scene
+            )
                 App.Scenes.SetSplashSceneOverride(scene);
         }
         catch (Exception e)
         {
-            Logger.LogError($"LTO splash override failed ({e.GetType().Name}: {e.Message}); continuing with default splash.");
+            Logger.LogError(
+                $"LTO splash override failed ({e.GetType().Name}: {e.Message}); continuing with default splash."
+            );
         }
     }
 
@@ -52,7 +57,9 @@ public sealed class LxStateMain : VtState
         }
         catch (Exception e) when (scenes.DefaultSplash is { } fallback && fallback != scenes.Splash)
         {
-            Logger.LogError($"Splash override scene failed to load ({e.GetType().Name}: {e.Message}); falling back to default splash.");
+            Logger.LogError(
+                $"Splash override scene failed to load ({e.GetType().Name}: {e.Message}); falling back to default splash."
+            );
             scenes.RevertSplashSceneOverride();
             await scenes.Splash.LoadAsync(mode);
         }

@@ -9,7 +9,8 @@ public sealed class LxStateForcedUpdateDialog : VtState
 
     private static LxApp App => LxApp.Instance;
 
-    private static LxForcedUpdateDialogView View => App.Scenes.ForcedUpdateDialog.GetViewNotNull<LxForcedUpdateDialogView>();
+    private static LxForcedUpdateDialogView View =>
+        App.Scenes.ForcedUpdateDialog.GetViewNotNull<LxForcedUpdateDialogView>();
 
     /// <summary>Loads the screen and returns this state, ready for <paramref name="from"/> to start or push.</summary>
     public static async Task<LxStateForcedUpdateDialog> LoadAsync(VtState from, bool saveVersionTooNew)
@@ -23,7 +24,10 @@ public sealed class LxStateForcedUpdateDialog : VtState
     protected override void OnStart(VtState? previous)
     {
         App.Analytics.ApplicationInteractive(Logger);
-        App.PerformanceAnalytics.OnBootEnd(nameof(LxStateForcedUpdateDialog), App.PlayerData.MainPath.UnlockedLevelIndex);
+        App.PerformanceAnalytics.OnBootEnd(
+            nameof(LxStateForcedUpdateDialog),
+            App.PlayerData.MainPath.UnlockedLevelIndex
+        );
         LxAnalytics.TrackForcedUpdateDialogShown();
         App.AdManager?.BlockInterstitialAds = true;
         View.SetBodyText(

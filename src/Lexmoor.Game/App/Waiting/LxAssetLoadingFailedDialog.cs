@@ -9,7 +9,9 @@ public sealed class LxAssetLoadingFailedDialog : LxUILayerableDialog
                 "Downloading content",
                 out CloseButton,
                 new Owl(280).Node,
-                Kit.Text("Assets needed to load this feature are still downloading.<br>If this issue persists, please check connection."),
+                Kit.Text(
+                    "Assets needed to load this feature are still downloading.<br>If this issue persists, please check connection."
+                ),
                 Kit.Button("Okay", Tone.Green, out OkButton)
             )
         );

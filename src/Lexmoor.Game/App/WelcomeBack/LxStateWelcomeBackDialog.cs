@@ -18,7 +18,11 @@ public sealed class LxStateWelcomeBackDialog : LxStateDialogBase<LxWelcomeBackDi
     protected override void OnStart(VtState? previous)
     {
         base.OnStart(previous);
-        if (!App.Configs.GetProductList().TryGetBundleConfig(App.WelcomeBackManager.Config.RewardProductId, out _bundleConfig))
+        if (
+            !App
+                .Configs.GetProductList()
+                .TryGetBundleConfig(App.WelcomeBackManager.Config.RewardProductId, out _bundleConfig)
+        )
             return;
         Dialog.RewardsPanel.UpdateVisuals(_bundleConfig.RewardData.Select(reward => new InventoryItem(reward)));
         LxAnalytics.TrackWelcomeBackDialog(_bundleConfig);

@@ -11,14 +11,19 @@ public sealed class LxWelcomeBackManager(
     BaseworkApp baseworkApp
 )
 {
-    private static readonly VtAppPrefLong LastExitUnixSeconds = VtAppPref.Long(0, "LxWelcomeBackManager.LastExitUnixSeconds");
+    private static readonly VtAppPrefLong LastExitUnixSeconds = VtAppPref.Long(
+        0,
+        "LxWelcomeBackManager.LastExitUnixSeconds"
+    );
 
     private bool _claimedThisSession;
 
     public LxWelcomeBackConfig Config => configManager.GetWelcomeBackConfig();
 
     public TimeSpan DaysSinceLastExit =>
-        LastExitUnixSeconds.Value == 0 ? TimeSpan.Zero : Time.UtcNow - DateTime.UnixEpoch.AddSeconds(LastExitUnixSeconds.Value);
+        LastExitUnixSeconds.Value == 0
+            ? TimeSpan.Zero
+            : Time.UtcNow - DateTime.UnixEpoch.AddSeconds(LastExitUnixSeconds.Value);
 
     /// <summary>Whether the splash screen should wait for the remote config that tells if a gift is due.</summary>
     public bool ShouldCheckWelcomeBackState =>
@@ -32,7 +37,8 @@ public sealed class LxWelcomeBackManager(
         && HasBeenLongEnoughSinceLastWelcomeBack();
 
     private bool IsAvailable =>
-        configManager.GetGameFeaturesConfig().FeatureEnabled(LxGameFeature.WelcomeBack) && connectivityService.Connected();
+        configManager.GetGameFeaturesConfig().FeatureEnabled(LxGameFeature.WelcomeBack)
+        && connectivityService.Connected();
 
     private TimeSpan LapsePeriod => TimeSpan.FromMinutes(Config.LapsePeriodMinutes);
 

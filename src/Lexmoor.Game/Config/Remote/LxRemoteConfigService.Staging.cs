@@ -5,7 +5,12 @@ public sealed partial class LxRemoteConfigService
     // Read by the age gate straight from its own query.
     private const string AgeRestrictionKey = "age_restriction";
 
-    private async Task StageIfChangedAsync(LxRemoteQueryResult global, LxRemoteQueryResult experiments, CancellationToken ct, VtLogger logger)
+    private async Task StageIfChangedAsync(
+        LxRemoteQueryResult global,
+        LxRemoteQueryResult experiments,
+        CancellationToken ct,
+        VtLogger logger
+    )
     {
         var (globalLogger, experimentLogger) = (logger.Create("Global"), logger.Create("Experiment"));
         var globalChanged = HasChanged(global, ConfigFlavor.Global, globalLogger);
@@ -35,11 +40,18 @@ public sealed partial class LxRemoteConfigService
         return changed;
     }
 
-    private async Task StageRemoteConfigFiles(LxRemoteQueryResult response, ConfigFlavor flavor, CancellationToken ct, VtLogger logger)
+    private async Task StageRemoteConfigFiles(
+        LxRemoteQueryResult response,
+        ConfigFlavor flavor,
+        CancellationToken ct,
+        VtLogger logger
+    )
     {
         var oldHash = GetLastHash(flavor);
         var reason = oldHash == response.QueryHash ? "Force re-stage configs from cache" : "Updated";
-        logger.Log($"{reason}\nOLD HASH: {oldHash}\nNEW HASH: {response.QueryHash}\nConfig Count: {response.ConfigDict.Count}");
+        logger.Log(
+            $"{reason}\nOLD HASH: {oldHash}\nNEW HASH: {response.QueryHash}\nConfig Count: {response.ConfigDict.Count}"
+        );
 
         foreach (var (key, document) in response.ConfigDict)
         {
@@ -54,12 +66,22 @@ public sealed partial class LxRemoteConfigService
             else if (document is null)
                 logger.LogError($"Expected config for key {key}");
             else
-                await SaveStageFileAsync(fileRef, flavor, RequireData(await document.LoadDataAsync(ct), key, typeId), ct, logger);
+                await SaveStageFileAsync(
+                    fileRef,
+                    flavor,
+                    RequireData(await document.LoadDataAsync(ct), key, typeId),
+                    ct,
+                    logger
+                );
         }
     }
 
     private static string RequireData(string? json, string key, string typeId) =>
-        string.IsNullOrWhiteSpace(json) ? throw new LxConfigException($"{(json is null ? "null" : "Empty")} Config Data for key: {key} for type: {typeId}") : json;
+        string.IsNullOrWhiteSpace(json)
+            ? throw new LxConfigException(
+                $"{(json is null ? "null" : "Empty")} Config Data for key: {key} for type: {typeId}"
+            )
+            : json;
 
     private async Task StageLocalExperimentFiles(CancellationToken ct, VtLogger logger)
     {
@@ -72,7 +94,11 @@ public sealed partial class LxRemoteConfigService
                 var file = fileRef.GetLocalExperimentsSourceFile(experimentId, treatmentId);
                 if (!file.Exists())
                     continue;
-                var json = await LoadTreatmentAsync(file, $"experiment: {experimentId} for treatment: {treatmentId}", ct);
+                var json = await LoadTreatmentAsync(
+                    file,
+                    $"experiment: {experimentId} for treatment: {treatmentId}",
+                    ct
+                );
                 await SaveStageFileAsync(fileRef, ConfigFlavor.LocalExperiment, json, ct, logger);
             }
         }
@@ -90,14 +116,19 @@ public sealed partial class LxRemoteConfigService
             Logger.LogErrorDetails($"Error details: {error.Message}");
             throw new LxConfigException($"Error loading local experiment config for {description}", error);
         }
-        return string.IsNullOrWhiteSpace(json) ? throw new LxConfigException($"Empty local experiment config for {description}") : json;
+        return string.IsNullOrWhiteSpace(json)
+            ? throw new LxConfigException($"Empty local experiment config for {description}")
+            : json;
     }
 
     // The ids come from the server and become folder names, so they must not be able to lead anywhere else.
     private static (string ExperimentId, string TreatmentId)? ParseEnrollment(string enrollment) =>
-        enrollment.Split(':', StringSplitOptions.RemoveEmptyEntries) is [var experiment, var treatment] && IsFolderName(experiment.Trim()) && IsFolderName(treatment.Trim())
+        enrollment.Split(':', StringSplitOptions.RemoveEmptyEntries) is [var experiment, var treatment]
+        && IsFolderName(experiment.Trim())
+        && IsFolderName(treatment.Trim())
             ? (experiment.Trim(), treatment.Trim())
             : null;
 
-    private static bool IsFolderName(string name) => name.Trim('.') != "" && !name.Any(c => c is '/' or '\\' || char.IsControl(c));
+    private static bool IsFolderName(string name) =>
+        name.Trim('.') != "" && !name.Any(c => c is '/' or '\\' || char.IsControl(c));
 }

@@ -1,7 +1,12 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The remote documents that are meant for the game server: both layers of each, and the experiments' variants.</summary>
-public sealed record LxServerConfigs(Dictionary<string, string> GlobalConfig, Dictionary<string, string> ExperimentConfig, string EventLeaderboardVariantId, string TeamEventLeaderboardVariantId)
+public sealed record LxServerConfigs(
+    Dictionary<string, string> GlobalConfig,
+    Dictionary<string, string> ExperimentConfig,
+    string EventLeaderboardVariantId,
+    string TeamEventLeaderboardVariantId
+)
 {
     public const string HiroLeaderboardConfigId = "event_leaderboard";
     public const string HiroTeamLeaderboardConfigId = "team_event_leaderboard";
@@ -10,7 +15,12 @@ public sealed record LxServerConfigs(Dictionary<string, string> GlobalConfig, Di
 
     public static async Task<LxServerConfigs> LoadAsync(LxRemoteQueryResult global, LxRemoteQueryResult experiments)
     {
-        return new(await LoadTextsAsync(global), await LoadTextsAsync(experiments), VariantOf(HiroLeaderboardConfigId), VariantOf(HiroTeamLeaderboardConfigId));
+        return new(
+            await LoadTextsAsync(global),
+            await LoadTextsAsync(experiments),
+            VariantOf(HiroLeaderboardConfigId),
+            VariantOf(HiroTeamLeaderboardConfigId)
+        );
 
         string VariantOf(string key) => experiments.ConfigDict.GetValueOrDefault(key)?.VariantId ?? "";
     }
@@ -20,7 +30,10 @@ public sealed record LxServerConfigs(Dictionary<string, string> GlobalConfig, Di
         Dictionary<string, string> texts = [];
         foreach (var key in Keys)
         {
-            if (result.ConfigDict.GetValueOrDefault(key) is { } document && await document.LoadDataAsync(default) is { } text)
+            if (
+                result.ConfigDict.GetValueOrDefault(key) is { } document
+                && await document.LoadDataAsync(default) is { } text
+            )
                 texts[key] = text;
         }
         return texts;

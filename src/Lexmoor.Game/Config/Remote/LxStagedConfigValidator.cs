@@ -6,7 +6,11 @@ namespace LexmoorSolitaire;
 /// </summary>
 internal static class LxStagedConfigValidator
 {
-    public static async Task<bool> ValidateAsync(IEnumerable<VtConfigFileRef> documents, VtConfigFolders folders, VtLogger logger)
+    public static async Task<bool> ValidateAsync(
+        IEnumerable<VtConfigFileRef> documents,
+        VtConfigFolders folders,
+        VtLogger logger
+    )
     {
         var valid = await ValidateConfigs(folders.GlobalStage.GetAllFiles(), logger.Create("Global"));
         valid &= await ValidateConfigs(folders.ExperimentsStage.GetAllFiles(), logger.Create("Experiment"));
@@ -14,7 +18,11 @@ internal static class LxStagedConfigValidator
             return false;
 
         foreach (var document in documents.Where(IsStaged))
-            valid &= await Attempt(document.FileName, logger, async () => (await Background.Run(() => Merge(document, logger)) as VtConfig)?.OnAfterDeserialize());
+            valid &= await Attempt(
+                document.FileName,
+                logger,
+                async () => (await Background.Run(() => Merge(document, logger)) as VtConfig)?.OnAfterDeserialize()
+            );
         return valid;
     }
 
@@ -27,13 +35,22 @@ internal static class LxStagedConfigValidator
         return valid;
     }
 
-    private static bool IsStaged(VtConfigFileRef document) => document.GlobalStageFile.Exists() || document.ExperimentsStageFile.Exists() || document.LocalExperimentsStageFile.Exists();
+    private static bool IsStaged(VtConfigFileRef document) =>
+        document.GlobalStageFile.Exists()
+        || document.ExperimentsStageFile.Exists()
+        || document.LocalExperimentsStageFile.Exists();
 
     private static object Merge(VtConfigFileRef document, VtLogger logger)
     {
-        var bottom = document.LocalExperimentsStageFile.Exists() ? document.LocalExperimentsStageFile : document.LocalFile;
+        var bottom = document.LocalExperimentsStageFile.Exists()
+            ? document.LocalExperimentsStageFile
+            : document.LocalFile;
         VtFile[] files = [bottom, document.GlobalStageFile, document.ExperimentsStageFile];
-        return LxConfigLayer.Combine(document.Schema, [.. files.Select(LxConfigLayer.TryReadFile).OfType<LxConfigLayer>()], logger);
+        return LxConfigLayer.Combine(
+            document.Schema,
+            [.. files.Select(LxConfigLayer.TryReadFile).OfType<LxConfigLayer>()],
+            logger
+        );
     }
 
     private static async Task<bool> Attempt(string fileName, VtLogger logger, Func<Task> load)

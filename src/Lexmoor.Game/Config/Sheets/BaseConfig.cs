@@ -9,7 +9,8 @@ public class BaseConfig
 
     public int EntriesCount => _entries.Count;
 
-    public T? TryGetEntry<T>(string id) where T : Entry => _entries.GetValueOrDefault(id) as T;
+    public T? TryGetEntry<T>(string id)
+        where T : Entry => _entries.GetValueOrDefault(id) as T;
 
     /// <summary>Replaces an earlier entry with the same id.</summary>
     public void AddEntry(Entry entry) => _entries[entry.Id] = entry;

@@ -23,7 +23,8 @@ public sealed class MapPropertyAttribute(string propertyPrefix) : Attribute
 /// <summary>whose id is what lies between them.</summary>
 /// </summary>
 [AttributeUsage(AttributeTargets.Property)]
-public sealed class AggregatorPropertyAttribute(string? propertyPrefix = null, string? propertyPostfix = null) : Attribute
+public sealed class AggregatorPropertyAttribute(string? propertyPrefix = null, string? propertyPostfix = null)
+    : Attribute
 {
     public string PropertyPrefix => propertyPrefix ?? "";
     public string PropertyPostfix => propertyPostfix ?? "";

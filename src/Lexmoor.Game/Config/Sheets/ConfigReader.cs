@@ -7,7 +7,8 @@ namespace LexmoorSolitaire;
 /// <summary>Reads a JSON document into a typed root whose entries refer to one another.</summary>
 public interface IConfigReader
 {
-    T ReadConfig<T>(string json) where T : BaseConfig, new();
+    T ReadConfig<T>(string json)
+        where T : BaseConfig, new();
 }
 
 /// <summary>
@@ -16,7 +17,8 @@ public interface IConfigReader
 /// </summary>
 public sealed class ConfigReader(bool validateDataAndThrowExceptions) : IConfigReader
 {
-    public T ReadConfig<T>(string json) where T : BaseConfig, new()
+    public T ReadConfig<T>(string json)
+        where T : BaseConfig, new()
     {
         var validate = validateDataAndThrowExceptions;
         var log = new StringBuilder();
@@ -29,13 +31,16 @@ public sealed class ConfigReader(bool validateDataAndThrowExceptions) : IConfigR
         };
         settings.ContractResolver = new ConfigContractResolver<T>(queue, settings, validate);
 
-        var config = JsonConvert.DeserializeObject<T>(json, settings) ?? throw new InvalidDataException($"The document holds no config.\n{log}");
+        var config =
+            JsonConvert.DeserializeObject<T>(json, settings)
+            ?? throw new InvalidDataException($"The document holds no config.\n{log}");
         queue.Process(config, log);
         config.OnPostDeserialization();
         return validate && log.Length > 0 ? throw new InvalidDataException(log.ToString()) : config;
     }
 
-    internal static JsonConverter[] GetDefaultConverters(bool validate) => [new TagMaskConverter(validate), new DateTimeConverter()];
+    internal static JsonConverter[] GetDefaultConverters(bool validate) =>
+        [new TagMaskConverter(validate), new DateTimeConverter()];
 
     private static void ErrorHandler(ErrorEventArgs args, StringBuilder log)
     {
@@ -48,7 +53,8 @@ public sealed class ConfigReader(bool validateDataAndThrowExceptions) : IConfigR
 }
 
 /// <summary>A reference that cannot be resolved, with the sheet, entry and member that hold it.</summary>
-public sealed class ConfigReaderException(string? sheetName, string? entryId, string? propertyId, string message) : Exception(message)
+public sealed class ConfigReaderException(string? sheetName, string? entryId, string? propertyId, string message)
+    : Exception(message)
 {
     public string? SheetName => sheetName;
     public string? EntryId => entryId;

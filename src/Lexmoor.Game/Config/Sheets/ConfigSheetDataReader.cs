@@ -22,7 +22,15 @@ public static class ConfigSheetDataReader
             AddOrMergeJObject(root, key, value);
 
         var now = Time.Provider.GetUtcNow();
-        root.Add("Metadata", new JObject { ["executionTime"] = (now - start).TotalMilliseconds, ["revision"] = version, ["date"] = now.ToUnixTimeMilliseconds(), });
+        root.Add(
+            "Metadata",
+            new JObject
+            {
+                ["executionTime"] = (now - start).TotalMilliseconds,
+                ["revision"] = version,
+                ["date"] = now.ToUnixTimeMilliseconds(),
+            }
+        );
         return root.ToString();
     }
 
@@ -42,7 +50,10 @@ public static class ConfigSheetDataReader
         {
             if (row.Count < 2)
                 throw new InvalidDataException($"{sheet.Name} has incorect amount of values");
-            var value = row.Count == 2 ? SheetCells.ReadCellAsSimpleValue(row[1], defaultValueAsNull: true) : SheetCells.ReadCells(row.Skip(1), defaultValueAsNull: true);
+            var value =
+                row.Count == 2
+                    ? SheetCells.ReadCellAsSimpleValue(row[1], defaultValueAsNull: true)
+                    : SheetCells.ReadCells(row.Skip(1), defaultValueAsNull: true);
             AddOrMergeJObject(result, FirstCell(sheet, row), value);
         }
         return result;
@@ -53,9 +64,16 @@ public static class ConfigSheetDataReader
         if (sheet.Values.Count == 0)
             throw new InvalidDataException($"{sheet.Name} has no header row");
 
-        var columns = sheet.Values[0].Select(header => RemoteConfigProperty.CreateProperty(SheetCells.Text(header))).ToList();
+        var columns = sheet
+            .Values[0]
+            .Select(header => RemoteConfigProperty.CreateProperty(SheetCells.Text(header)))
+            .ToList();
         JArray result = [];
-        foreach (var row in sheet.Values.Skip(1).Where(row => !string.IsNullOrWhiteSpace(SheetCells.Text(row.FirstOrDefault()))))
+        foreach (
+            var row in sheet
+                .Values.Skip(1)
+                .Where(row => !string.IsNullOrWhiteSpace(SheetCells.Text(row.FirstOrDefault())))
+        )
         {
             JObject record = [];
             foreach (var (column, cell) in columns.Zip(row))
@@ -96,10 +114,17 @@ public static class ConfigSheetDataReader
         }
     }
 
-    private static JArray ReadPlainSheet(SheetData sheet) => [.. sheet.Values.Where(row => row.Count > 0).Select(row => SheetCells.ReadCells(row, defaultValueAsNull: false))];
+    private static JArray ReadPlainSheet(SheetData sheet) =>
+        [
+            .. sheet
+                .Values.Where(row => row.Count > 0)
+                .Select(row => SheetCells.ReadCells(row, defaultValueAsNull: false)),
+        ];
 
     private static string FirstCell(SheetData sheet, IReadOnlyList<object?> row) =>
-        row[0] is null ? throw new InvalidDataException($"{sheet.Name} has a row without a first cell") : SheetCells.Text(row[0]);
+        row[0] is null
+            ? throw new InvalidDataException($"{sheet.Name} has a row without a first cell")
+            : SheetCells.Text(row[0]);
 
     // Objects merge key by key, arrays are joined, and anything else is replaced.
     private static void AddOrMergeJObject(JObject parent, string key, JToken? value)

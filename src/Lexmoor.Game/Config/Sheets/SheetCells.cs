@@ -36,18 +36,27 @@ internal static class SheetCells
         return new JValue(cell);
     }
 
-    public static JArray ReadCells(IEnumerable<object?> cells, bool defaultValueAsNull) => [.. cells.Select(cell => ReadCellAsSimpleValue(cell, defaultValueAsNull)).OfType<JToken>()];
+    public static JArray ReadCells(IEnumerable<object?> cells, bool defaultValueAsNull) =>
+        [.. cells.Select(cell => ReadCellAsSimpleValue(cell, defaultValueAsNull)).OfType<JToken>()];
 
     /// <summary>A comma-separated list, in which blank and default items keep their place as nulls.</summary>
     public static JArray? ReadCellAsList(string cell)
     {
-        JArray items = [.. cell.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(item => ReadCellAsSimpleValue(item.Trim(), defaultValueAsNull: true) ?? JValue.CreateNull())];
+        JArray items =
+        [
+            .. cell.Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(item => ReadCellAsSimpleValue(item.Trim(), defaultValueAsNull: true) ?? JValue.CreateNull()),
+        ];
         return items.Count == 0 ? null : items;
     }
 
     /// <summary>Nests the value inside one object for each part of a dotted header after the first.</summary>
     public static JToken? ReadCellAsObjectField(string header, string cell) =>
         ReadCellAsSimpleValue(cell, defaultValueAsNull: true) is { } value
-            ? header.Split('.', StringSplitOptions.RemoveEmptyEntries).Skip(1).Reverse().Aggregate(value, (inner, key) => new JObject { [key] = inner })
+            ? header
+                .Split('.', StringSplitOptions.RemoveEmptyEntries)
+                .Skip(1)
+                .Reverse()
+                .Aggregate(value, (inner, key) => new JObject { [key] = inner })
             : null;
 }

@@ -14,7 +14,8 @@ public sealed class LxEventDataController(LxPlayerDataController persist, LxLive
 
     public bool HasActiveEventForType(LxLiveEventType type) => Data.ActiveEvents.ContainsKey(type);
 
-    public void SetActiveEventForType(LxLiveEventType type, LxLiveEvent eventData) => Edit(data => data.ActiveEvents[type] = eventData);
+    public void SetActiveEventForType(LxLiveEventType type, LxLiveEvent eventData) =>
+        Edit(data => data.ActiveEvents[type] = eventData);
 
     public void DiscardActiveEventForType(LxLiveEventType type)
     {

@@ -25,7 +25,9 @@ public sealed class CurrencyId
     {
         (Value, StartingAmount, Max) = (value, startingAmount, max);
         if (startingAmount > Max)
-            throw new ArgumentException("Cannot set Currency with Starting Amount greater than Max. CurrencyId=" + value);
+            throw new ArgumentException(
+                "Cannot set Currency with Starting Amount greater than Max. CurrencyId=" + value
+            );
         if (startingAmount < Min)
             throw new ArgumentException("Cannot set Currency with Starting Amount less than Min. CurrencyId=" + value);
         RegisteredIds.Add(value, this);
@@ -49,6 +51,11 @@ public sealed class CurrencyIdConverter : JsonConverter<CurrencyId>
     public override void WriteJson(JsonWriter writer, CurrencyId? value, JsonSerializer serializer) =>
         writer.WriteValue(value?.Value);
 
-    public override CurrencyId? ReadJson(JsonReader reader, Type type, CurrencyId? existing, bool has, JsonSerializer serializer) =>
-        JToken.Load(reader).Value<string>() is { } text ? CurrencyId.Get(text) : null;
+    public override CurrencyId? ReadJson(
+        JsonReader reader,
+        Type type,
+        CurrencyId? existing,
+        bool has,
+        JsonSerializer serializer
+    ) => JToken.Load(reader).Value<string>() is { } text ? CurrencyId.Get(text) : null;
 }

@@ -26,7 +26,13 @@ public class LxConsumableItemSaveController(LxPlayerDataController persist, LxUs
     public bool CanAfford(int amount) => Current >= amount;
 
     /// <summary>Grants an amount, of which <paramref name="pending"/> stays unshown until it is redeemed.</summary>
-    public void Add(int delta, int pending, string context, IDictionary<string, object?>? metadata = null, string? sourceEventId = null)
+    public void Add(
+        int delta,
+        int pending,
+        string context,
+        IDictionary<string, object?>? metadata = null,
+        string? sourceEventId = null
+    )
     {
         var shownBefore = VisualAmount;
         var applied = Limit((long)Current + delta, delta) - Current;

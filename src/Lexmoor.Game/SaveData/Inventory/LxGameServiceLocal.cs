@@ -9,7 +9,8 @@ public static class LxGameServiceLocal
     public static LxChestReward? RollChestReward(Random random, IReadOnlyList<LxChestReward> entries) =>
         entries.ElementAtOrDefault(Roll(random, entries, entry => entry.Weight));
 
-    public static int RollWeightedIndex(Random random, IReadOnlyList<int> entries) => Roll(random, entries, weight => weight);
+    public static int RollWeightedIndex(Random random, IReadOnlyList<int> entries) =>
+        Roll(random, entries, weight => weight);
 
     /// <summary>The index of the picked entry; -1 for an empty list.</summary>
     internal static int Roll<T>(Random random, IReadOnlyList<T> entries, Func<T, float> weightOf)

@@ -15,14 +15,20 @@ public sealed class LxInventorySaveController : LxSaveController<LxInventoryData
         {
             _currencies[id] =
                 id == CurrencyId.Hearts
-                    ? new LxRefillableConsumableItemSaveController(persist, data.Currency(id), MaxHearts, HeartsSecsPerFill)
+                    ? new LxRefillableConsumableItemSaveController(
+                        persist,
+                        data.Currency(id),
+                        MaxHearts,
+                        HeartsSecsPerFill
+                    )
                     : new LxConsumableItemSaveController(persist, data.Currency(id));
         }
         TrackResourceSnapshot();
     }
 
     public LxConsumableItemSaveController Coins => _currencies[CurrencyId.Coins];
-    public LxRefillableConsumableItemSaveController Hearts => (LxRefillableConsumableItemSaveController)_currencies[CurrencyId.Hearts];
+    public LxRefillableConsumableItemSaveController Hearts =>
+        (LxRefillableConsumableItemSaveController)_currencies[CurrencyId.Hearts];
     public LxConsumableItemSaveController Stars => _currencies[CurrencyId.Stars];
     public LxConsumableItemSaveController FreeWildCardTokens => _currencies[CurrencyId.FreeWildCardTokens];
     public LxConsumableItemSaveController FreeRemoveCardTokens => _currencies[CurrencyId.FreeRemoveCardTokens];
@@ -35,5 +41,6 @@ public sealed class LxInventorySaveController : LxSaveController<LxInventoryData
 
     public void Update() => Hearts.Update();
 
-    public void TrackResourceSnapshot() => LxResourceAnalytics.Snapshot("Create InventorySaveController", _currencies.Values);
+    public void TrackResourceSnapshot() =>
+        LxResourceAnalytics.Snapshot("Create InventorySaveController", _currencies.Values);
 }

@@ -6,7 +6,9 @@ namespace LexmoorSolitaire;
 internal static class LxResourceAnalytics
 {
     public static void Seeded(CurrencyId id) =>
-        Report(() => Transaction("seedCurrency", id, id.StartingAmount).WithSources(Amount(id, id.StartingAmount)).Build());
+        Report(() =>
+            Transaction("seedCurrency", id, id.StartingAmount).WithSources(Amount(id, id.StartingAmount)).Build()
+        );
 
     public static void Granted(
         LxConsumableItemSaveController currency,
@@ -30,7 +32,10 @@ internal static class LxResourceAnalytics
         IDictionary<string, object?>? metadata
     ) =>
         Report(() =>
-            Transaction(context, currency.Id, currency.Current).WithSinks(Amount(currency.Id, -amount)).WithMetadata(metadata).Build()
+            Transaction(context, currency.Id, currency.Current)
+                .WithSinks(Amount(currency.Id, -amount))
+                .WithMetadata(metadata)
+                .Build()
         );
 
     public static void Snapshot(string context, IEnumerable<LxConsumableItemSaveController> currencies) =>

@@ -18,10 +18,13 @@ public static class RewardKindExtensions
     public static bool HasInventoryId(this CurrencyRewardType rewardType) => Currencies.ContainsKey(rewardType);
 
     public static CurrencyId ConvertToInventoryId(this CurrencyRewardType rewardType) =>
-        Currencies.GetValueOrDefault(rewardType) ?? throw new ArgumentException($"Can't convert {rewardType} to an inventory id");
+        Currencies.GetValueOrDefault(rewardType)
+        ?? throw new ArgumentException($"Can't convert {rewardType} to an inventory id");
 
     public static CurrencyRewardType ConvertToRewardType(this CurrencyId currencyId) =>
-        Currencies.ContainsValue(currencyId) ? Currencies.First(pair => pair.Value == currencyId).Key : throw NoRewardType(currencyId);
+        Currencies.ContainsValue(currencyId)
+            ? Currencies.First(pair => pair.Value == currencyId).Key
+            : throw NoRewardType(currencyId);
 
     public static CurrencyRewardType ConvertToRewardType(this LxProductContent content) =>
         content switch
@@ -35,7 +38,9 @@ public static class RewardKindExtensions
         };
 
     public static CurrencyRewardType ConvertToRewardType(this LxLeagueRewardType type) =>
-        type is LxLeagueRewardType.Shuffle or LxLeagueRewardType.Stars ? throw NoRewardType(type) : type.ToString().ConvertToRewardType();
+        type is LxLeagueRewardType.Shuffle or LxLeagueRewardType.Stars
+            ? throw NoRewardType(type)
+            : type.ToString().ConvertToRewardType();
 
     public static CurrencyRewardType ConvertToRewardType(this string name) =>
         Enum.GetNames<CurrencyRewardType>().Contains(name, StringComparer.OrdinalIgnoreCase)

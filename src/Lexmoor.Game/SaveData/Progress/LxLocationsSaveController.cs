@@ -24,7 +24,8 @@ public sealed class LxLocationsSaveController(LxPlayerDataController persist, Lx
 
     public void AwardAnySkippedContent(LxLocationListConfig locationsConfig)
     {
-        var finished = LastLevelNumbers(locationsConfig).Count(last => last <= Persist.MainPath.HighestCompletedLevelIndex + 1);
+        var finished = LastLevelNumbers(locationsConfig)
+            .Count(last => last <= Persist.MainPath.HighestCompletedLevelIndex + 1);
         while (CollectedMementosCount < finished)
         {
             Logger.Log($"Locations controller: awarding skipped memento: {CollectedMementosCount}");
@@ -35,9 +36,13 @@ public sealed class LxLocationsSaveController(LxPlayerDataController persist, Lx
     public long GetCollectionDate(int mementoIndex) =>
         mementoIndex >= 0 && mementoIndex < CollectedMementosCount
             ? Data.MementoCollectionDatesUtc[mementoIndex]
-            : throw new ArgumentOutOfRangeException(nameof(mementoIndex), $"Provided mementoIndex:{mementoIndex} wasn't yet collected.");
+            : throw new ArgumentOutOfRangeException(
+                nameof(mementoIndex),
+                $"Provided mementoIndex:{mementoIndex} wasn't yet collected."
+            );
 
-    public DateTime GetCollectionDateUtc(int mementoIndex) => DateTime.UnixEpoch.AddSeconds(GetCollectionDate(mementoIndex));
+    public DateTime GetCollectionDateUtc(int mementoIndex) =>
+        DateTime.UnixEpoch.AddSeconds(GetCollectionDate(mementoIndex));
 
     private static List<int> LastLevelNumbers(LxLocationListConfig config) =>
         [.. config.Locations.Select((_, index) => config.StartingLevelForLocation(index + 1) - 1)];

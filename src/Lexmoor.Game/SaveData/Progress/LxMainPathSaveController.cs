@@ -47,7 +47,8 @@ public sealed class LxMainPathSaveController : LxSaveController<LxMainPathData>
 
     public int GetStarsEarnedForLevel(int levelIndex) => Data.StarsEarnedPerLevel.ElementAtOrDefault(levelIndex);
 
-    public bool IsBonusGoalComplete(int levelIndex) => Data.SecondaryGoalAchievedPerLevel.ElementAtOrDefault(levelIndex);
+    public bool IsBonusGoalComplete(int levelIndex) =>
+        Data.SecondaryGoalAchievedPerLevel.ElementAtOrDefault(levelIndex);
 
     /// <summary>For <see cref="LxGlobalLogic"/> alone, which also tells leagues, challenges and analytics.</summary>
     public void AddBrilliance(int value) => Edit(data => data.Brilliance += value);
@@ -99,7 +100,13 @@ public sealed class LxMainPathSaveController : LxSaveController<LxMainPathData>
         ThrowIfLocked(levelIndex);
 
         var sourceEventId = Guid.NewGuid().ToString();
-        LxApp.Instance.GlobalLogic.AddBrilliance(metaRewardsModel, sourceEventId, "levelComplete", null, brillianceEligibleForLeagues);
+        LxApp.Instance.GlobalLogic.AddBrilliance(
+            metaRewardsModel,
+            sourceEventId,
+            "levelComplete",
+            null,
+            brillianceEligibleForLeagues
+        );
         var newStars = stars - GetStarsEarnedForLevel(levelIndex);
         RecordResult(levelIndex, stars, secondaryGoalAchieved, score);
 
@@ -121,7 +128,9 @@ public sealed class LxMainPathSaveController : LxSaveController<LxMainPathData>
     }
 
     public void OnWordSubmitted(LxWordStats word) =>
-        Edit(data => data.TotalNumWordsMade[word.TileCount] = data.TotalNumWordsMade.GetValueOrDefault(word.TileCount) + 1);
+        Edit(data =>
+            data.TotalNumWordsMade[word.TileCount] = data.TotalNumWordsMade.GetValueOrDefault(word.TileCount) + 1
+        );
 
     // Mastery levels run in place of the main path and keep their own progress.
     private static bool IsPaused(bool force) => !force && LxApp.Instance.MasteryLevels.IsRunning;

@@ -20,7 +20,10 @@ public sealed partial class LxMetagameController
     public bool HasExtraSpins => Data.ExtraSpinsRemaining > 0;
 
     /// <summary>2 marks a due free spin, however many extra ones there are.</summary>
-    public int NumWheelSpinsAvailable => HasFreeDailyPrizeSpin ? 2 : HasExtraSpins ? 1 : 0;
+    public int NumWheelSpinsAvailable =>
+        HasFreeDailyPrizeSpin ? 2
+        : HasExtraSpins ? 1
+        : 0;
 
     public long NextFreeDailyRewardTimeUtc => Data.NextFreeDailyRewardTimeUtc;
     public int RewardedAdsViewed => Data.RewardedAdsViewed;
@@ -40,13 +43,15 @@ public sealed partial class LxMetagameController
         OnDailyGiftRewardTimeUpdated?.Invoke(NextDailyGiftRewardTime);
     }
 
-    public void UpdateNextExtraSpinsRefreshTime(long secsSinceEpoch) => Edit(data => data.NextExtraSpinsTimeUTC = secsSinceEpoch);
+    public void UpdateNextExtraSpinsRefreshTime(long secsSinceEpoch) =>
+        Edit(data => data.NextExtraSpinsTimeUTC = secsSinceEpoch);
 
     public void UpdateExtraSpins(int extraSpins) => Edit(data => data.ExtraSpinsRemaining = extraSpins);
 
     public void CountDownExtraSpins() => Edit(data => data.ExtraSpinsRemaining--);
 
-    public void SetNextFreeDailyRewardTime(long secsSinceEpoch) => Edit(data => data.NextFreeDailyRewardTimeUtc = secsSinceEpoch);
+    public void SetNextFreeDailyRewardTime(long secsSinceEpoch) =>
+        Edit(data => data.NextFreeDailyRewardTimeUtc = secsSinceEpoch);
 
     public void SetRewardedAdsViewed(int count) => Edit(data => data.RewardedAdsViewed = count);
 
@@ -69,7 +74,8 @@ public sealed partial class LxMetagameController
     {
         streakBroken =
             PlayerServerTime is { } now
-            && now.DateTime - Data.DailyLoginBonusClaimedTimeUtc > LocalClock(now) - ResetTimeOn(LocalClock(now)) + OneDay;
+            && now.DateTime - Data.DailyLoginBonusClaimedTimeUtc
+                > LocalClock(now) - ResetTimeOn(LocalClock(now)) + OneDay;
         if (streakBroken)
             ResetDailyLoginBonusStreak();
     }
@@ -100,7 +106,8 @@ public sealed partial class LxMetagameController
     public void CHEAT_SetDailyLoginBonusLastClaimTime(double hours) =>
         Edit(data => data.DailyLoginBonusClaimedTimeUtc = Time.UtcNow.AddHours(hours));
 
-    private static DateTime LocalClock(DateTimeOffset time) => TimeZoneInfo.ConvertTime(time, Time.Provider.LocalTimeZone).DateTime;
+    private static DateTime LocalClock(DateTimeOffset time) =>
+        TimeZoneInfo.ConvertTime(time, Time.Provider.LocalTimeZone).DateTime;
 
     private DateTime ResetTimeOn(DateTime day) => day.Date + LoginBonus.ResetTimeLocal.TimeOfDay;
 

@@ -40,7 +40,8 @@ public sealed partial class LxMetagameController(LxPlayerDataController persist,
             if (!app.MasteryLevels.IsRunning)
                 return Persist.MainPath.ActiveLevelIndex;
             var contest = app.MasteryLevels.ActiveContest;
-            return (contest?.LevelsComplete + contest?.StartLevelOffset ?? -1) % app.GlobalLogic.GetActiveRamp().NumLevels;
+            return (contest?.LevelsComplete + contest?.StartLevelOffset ?? -1)
+                % app.GlobalLogic.GetActiveRamp().NumLevels;
         }
     }
 
@@ -52,7 +53,9 @@ public sealed partial class LxMetagameController(LxPlayerDataController persist,
             RateUsReaction.Like or RateUsReaction.Dislike => false,
             RateUsReaction.Dismiss => TimeSpan.FromMilliseconds(NowMs - UserRateUsReactionTimeUtcMs).TotalHours
                 >= Persist.Configs.GetRateUsConfig().RateUsTimeBetweenRatingsHours,
-            _ => throw new NotSupportedException($"No behavior defined for UserRateUsReaction = '{UserRateUsReaction}'."),
+            _ => throw new NotSupportedException(
+                $"No behavior defined for UserRateUsReaction = '{UserRateUsReaction}'."
+            ),
         };
 
     private static long NowMs => Utilities.EpochInSecondsUTC() * 1000;
@@ -72,7 +75,8 @@ public sealed partial class LxMetagameController(LxPlayerDataController persist,
     public void UnlockBackground(LocationId locationId) =>
         Edit(data => data.UnlockedLocations.Add(data.CurrentGameLocationId = locationId));
 
-    public void UpdateCurrentRewardChestType(LxRewardChestType type) => Edit(data => data.CurrentRewardChestType = type);
+    public void UpdateCurrentRewardChestType(LxRewardChestType type) =>
+        Edit(data => data.CurrentRewardChestType = type);
 
     public void ClaimRewardChest(LxInventorySaveController inventory, LxRewardChestConfig rewardChest)
     {
@@ -81,7 +85,8 @@ public sealed partial class LxMetagameController(LxPlayerDataController persist,
         UpdateCurrentRewardChestType(LxRewardChestType.None);
     }
 
-    public void UpdatePreviouslyCollectedStars(int newValue) => Edit(data => data.PreviouslyCollectedStarsAmount = newValue);
+    public void UpdatePreviouslyCollectedStars(int newValue) =>
+        Edit(data => data.PreviouslyCollectedStarsAmount = newValue);
 
     public void UpdatePreviouslyCollectedBrilliance(int newValue) =>
         Edit(data => data.PreviouslyCollectedBrillianceAmount = newValue);
@@ -104,7 +109,8 @@ public sealed partial class LxMetagameController(LxPlayerDataController persist,
     public bool AreLeagueResultsOutdated(DateTime currentTime, int daysToShow) =>
         (currentTime - LeagueParticipatedFinishTime).Days >= daysToShow;
 
-    public void UpdateLeaderboardSubscriptionAnimated(bool status) => Edit(data => data.LeaderboardSubscriptionAnimated = status);
+    public void UpdateLeaderboardSubscriptionAnimated(bool status) =>
+        Edit(data => data.LeaderboardSubscriptionAnimated = status);
 
     public void IncrementLeaderboardsRankUpViewed() => Edit(data => data.LeaderboardsRankUpViewed++);
 

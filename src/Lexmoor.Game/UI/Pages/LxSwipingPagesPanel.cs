@@ -1,7 +1,12 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The two pages of a slide.</summary>
-public readonly record struct LxSwipingAnimationArgs(int FromPageIndex, int ToPageIndex, VtPanel? FromPage, VtPanel? ToPage);
+public readonly record struct LxSwipingAnimationArgs(
+    int FromPageIndex,
+    int ToPageIndex,
+    VtPanel? FromPage,
+    VtPanel? ToPage
+);
 
 /// <summary>Numbered pages that a provider builds on demand, turned by swipes or by a navigation bar.</summary>
 public sealed class LxSwipingPagesPanel : LxSwipingPanelBase
@@ -119,7 +124,9 @@ public sealed class LxSwipingPagesPanel : LxSwipingPanelBase
     private int ClampIndex(int pageIndex) => MathUtil.Clamp(pageIndex, 0, PagesCount - 1);
 
     private Task AnimateBy(int step) =>
-        ClampIndex(CurrentPageIndex + step) is var target && target != CurrentPageIndex ? AnimateToPage(target) : Task.CompletedTask;
+        ClampIndex(CurrentPageIndex + step) is var target && target != CurrentPageIndex
+            ? AnimateToPage(target)
+            : Task.CompletedTask;
 
     private void JumpWithSound(int pageIndex)
     {

@@ -17,7 +17,9 @@ public class LxTabPanel : VtPanel
                 Kit.Overlay(
                         Kit.Scrim().As(out DarkenScreen),
                         Kit.Overlay(Kit.Overlay().As(out ContentHolder)).As(out TabPanelsContainer),
-                        Kit.SquareButton(Glyph.Back, Tone.Blue, out BackButton).Named("Back").At(Anchor.TopLeft, 96, -96)
+                        Kit.SquareButton(Glyph.Back, Tone.Blue, out BackButton)
+                            .Named("Back")
+                            .At(Anchor.TopLeft, 96, -96)
                     )
                     .As(out Container)
             )

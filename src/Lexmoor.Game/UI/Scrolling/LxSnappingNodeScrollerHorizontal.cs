@@ -63,7 +63,9 @@ public sealed class LxSnappingNodeScrollerHorizontal : Component
             return;
         _timeTillScroll -= Time.Delta;
         var position = _scrollView.HorizontalPosition;
-        SelectIndex(MathUtil.RoundToInt(MathUtil.InverseLerp(_positions[0], _positions[^1], position) * (_elements.Length - 1)));
+        SelectIndex(
+            MathUtil.RoundToInt(MathUtil.InverseLerp(_positions[0], _positions[^1], position) * (_elements.Length - 1))
+        );
         Highlight(_elements[CurrentIndex].Node);
 
         var settled = Math.Abs(_scrollView.Velocity.X) < ScrollSnapVelThreshold && _timeTillScroll <= 0;

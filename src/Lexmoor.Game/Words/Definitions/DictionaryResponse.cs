@@ -3,7 +3,10 @@ using Newtonsoft.Json;
 namespace LexmoorSolitaire;
 
 /// <summary>The definition service's answer for one word.</summary>
-public sealed record DictionaryResponse([property: JsonProperty("luw")] string LookupWord, [property: JsonProperty("dws")] DictionaryWord[]? Words)
+public sealed record DictionaryResponse(
+    [property: JsonProperty("luw")] string LookupWord,
+    [property: JsonProperty("dws")] DictionaryWord[]? Words
+)
 {
     public DictionaryWord? GetLastWord() => Words?.LastOrDefault();
 }
@@ -15,7 +18,8 @@ public sealed record DictionaryWord(
     [property: JsonProperty("ds")] string[] Entries
 )
 {
-    public IEnumerable<string> GetDefinitions(int max = int.MaxValue) => Enumerable.Range(0, Math.Min(max, Entries.Length / 2)).Select(index => Entries[2 * index]);
+    public IEnumerable<string> GetDefinitions(int max = int.MaxValue) =>
+        Enumerable.Range(0, Math.Min(max, Entries.Length / 2)).Select(index => Entries[2 * index]);
 
     public string GetAttribution() => Entries[^1];
 }

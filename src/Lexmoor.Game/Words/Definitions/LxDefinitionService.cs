@@ -35,7 +35,8 @@ public sealed class LxDefinitionService : IVtUpdateLoop, IDisposable
     /// <summary>Pending after a request has started, else how the last one ended.</summary>
     public RequestStatus Status { get; private set; }
 
-    public void LoadDefinitions(IEnumerable<LxWordStats> words, string? rackWord = null) => Load(Texts(words, rackWord));
+    public void LoadDefinitions(IEnumerable<LxWordStats> words, string? rackWord = null) =>
+        Load(Texts(words, rackWord));
 
     public void LoadDefinition(string word) => Load([word]);
 
@@ -48,7 +49,11 @@ public sealed class LxDefinitionService : IVtUpdateLoop, IDisposable
     public string? GetDefinition(string word) => _cachedDefinitions.GetValueOrDefault(word);
 
     /// <summary>Fills an empty list with the words and their texts, newest first.</summary>
-    public void GetDefinitions(IEnumerable<LxWordStats> words, string? additional, List<(string Word, string Definition)> store)
+    public void GetDefinitions(
+        IEnumerable<LxWordStats> words,
+        string? additional,
+        List<(string Word, string Definition)> store
+    )
     {
         store.AddRange(Texts(words, additional).Select(word => (word, GetDefinition(word) ?? NotLoadedText)));
         store.Reverse();
@@ -76,7 +81,9 @@ public sealed class LxDefinitionService : IVtUpdateLoop, IDisposable
 
     private static string DictionaryDefinitionsToString(string word)
     {
-        var entry = OnlineWordDictionary.Get(word)?.GetLastWord() ?? throw new KeyNotFoundException($"The dictionary has no entry for {word}.");
+        var entry =
+            OnlineWordDictionary.Get(word)?.GetLastWord()
+            ?? throw new KeyNotFoundException($"The dictionary has no entry for {word}.");
         return string.Join('\n', entry.GetDefinitions(MaxDefinitionsShown));
     }
 

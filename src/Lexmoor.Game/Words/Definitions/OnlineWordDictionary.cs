@@ -27,7 +27,9 @@ public static class OnlineWordDictionary
     public static bool Contains(string word) => CachedWords.ContainsKey(word);
 
     public static bool ContainsAll(IReadOnlyCollection<string>? words) =>
-        words is { Count: > 0 } ? words.All(Contains) : throw new ArgumentException("Cannot check null/empty words list");
+        words is { Count: > 0 }
+            ? words.All(Contains)
+            : throw new ArgumentException("Cannot check null/empty words list");
 
     public static DictionaryResponse? Get(string word) => CachedWords.GetValueOrDefault(word.ToUpperInvariant());
 

@@ -4,7 +4,9 @@ namespace LexmoorSolitaire;
 /// <param name="transport">What carries the requests; the engine's own unless given.</param>
 public sealed class HttpManager(HttpMessageHandler? transport = null)
 {
-    private readonly HttpClient _client = new(new TimeoutHandler(transport ?? new WebRequestHandler()) { DefaultTimeout = TimeSpan.FromSeconds(20) })
+    private readonly HttpClient _client = new(
+        new TimeoutHandler(transport ?? new WebRequestHandler()) { DefaultTimeout = TimeSpan.FromSeconds(20) }
+    )
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };

@@ -10,7 +10,11 @@ internal interface IProcessingRequest
 }
 
 /// <summary>Turns a body of text or bytes into the value that the callback takes.</summary>
-internal sealed class ProcessingRequest<TBody, T>(Func<HttpContent, Task<TBody>> read, Func<TBody, T> transform, Action<T?, HttpResponseSummary> callback) : IProcessingRequest
+internal sealed class ProcessingRequest<TBody, T>(
+    Func<HttpContent, Task<TBody>> read,
+    Func<TBody, T> transform,
+    Action<T?, HttpResponseSummary> callback
+) : IProcessingRequest
 {
     public async Task<Action> ReadBodyAsync(HttpContent content, HttpResponseSummary summary)
     {

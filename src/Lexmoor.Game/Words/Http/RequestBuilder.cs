@@ -14,7 +14,11 @@ public sealed class RequestBuilder(string baseUrl)
     private CancellationTokenSource? _cancelSource;
 
     public string? GetBody { get; private set; }
-    public string GetUrlParamsString => string.Join('&', _urlParams.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}"));
+    public string GetUrlParamsString =>
+        string.Join(
+            '&',
+            _urlParams.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}")
+        );
 
     public RequestBuilder Method(HttpMethod method)
     {
@@ -70,7 +74,8 @@ public sealed class RequestBuilder(string baseUrl)
     public RequestBuilder Callback<T>(Func<string, T> transformer, Action<T?, HttpResponseSummary> callback) =>
         Register(content => content.ReadAsStringAsync(), transformer, callback);
 
-    public RequestBuilder CallbackWithBytes(Action<byte[]?, HttpResponseSummary> callback) => CallbackWithBytes(bytes => bytes, callback);
+    public RequestBuilder CallbackWithBytes(Action<byte[]?, HttpResponseSummary> callback) =>
+        CallbackWithBytes(bytes => bytes, callback);
 
     public RequestBuilder CallbackWithBytes<T>(Func<byte[], T> transformer, Action<T?, HttpResponseSummary> callback) =>
         Register(content => content.ReadAsByteArrayAsync(), transformer, callback);
@@ -91,11 +96,17 @@ public sealed class RequestBuilder(string baseUrl)
         var url = $"{baseUrl}{(baseUrl.Contains('?') ? '&' : '?')}{GetUrlParamsString}";
         _request.RequestUri = new Uri(url, baseUrl.Contains("://") ? UriKind.Absolute : UriKind.Relative);
         if (GetBody is { } body)
-            _request.Content = _contentType is var (encoding, mediaType) ? new StringContent(body, encoding, mediaType) : new StringContent(body);
+            _request.Content = _contentType is var (encoding, mediaType)
+                ? new StringContent(body, encoding, mediaType)
+                : new StringContent(body);
         return (_request, receiver, _cancelSource?.Token ?? CancellationToken.None);
     }
 
-    private RequestBuilder Register<TBody, T>(Func<HttpContent, Task<TBody>> read, Func<TBody, T> transformer, Action<T?, HttpResponseSummary> callback)
+    private RequestBuilder Register<TBody, T>(
+        Func<HttpContent, Task<TBody>> read,
+        Func<TBody, T> transformer,
+        Action<T?, HttpResponseSummary> callback
+    )
     {
         ArgumentNullException.ThrowIfNull(callback);
         if (_callback is var (_, earlier))

@@ -8,7 +8,10 @@ public sealed class TimeoutHandler(HttpMessageHandler inner) : DelegatingHandler
 
     public TimeSpan DefaultTimeout { get; init; } = TimeSpan.FromSeconds(100);
 
-    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request,
+        CancellationToken cancellationToken
+    )
     {
         var limit = request.Options.TryGetValue(TimeoutPropertyKey, out var own) ? own : DefaultTimeout;
         using var deadline = new CancellationTokenSource(limit, Time.Provider);

@@ -5,7 +5,10 @@ namespace LexmoorSolitaire;
 /// <summary>Sends through the engine, whose rules on offline play and allowed addresses then hold for this client too.</summary>
 internal sealed class WebRequestHandler : HttpMessageHandler
 {
-    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request,
+        CancellationToken cancellationToken
+    )
     {
         using var exchange = new Motor.WebRequest($"{request.RequestUri?.AbsoluteUri}", request.Method.Method);
         foreach (var (name, values) in request.Headers.Concat(request.Content?.Headers.AsEnumerable() ?? []))
@@ -19,9 +22,15 @@ internal sealed class WebRequestHandler : HttpMessageHandler
         if (exchange.Result == WebResult.ConnectionError)
             throw new HttpRequestException(exchange.Error);
 
-        var response = new HttpResponseMessage((HttpStatusCode)exchange.StatusCode) { Content = new ByteArrayContent(exchange.Data), RequestMessage = request };
+        var response = new HttpResponseMessage((HttpStatusCode)exchange.StatusCode)
+        {
+            Content = new ByteArrayContent(exchange.Data),
+            RequestMessage = request,
+        };
         foreach (var (name, value) in exchange.ResponseHeaders)
-            _ = response.Headers.TryAddWithoutValidation(name, value) || response.Content.Headers.TryAddWithoutValidation(name, value);
+            _ =
+                response.Headers.TryAddWithoutValidation(name, value)
+                || response.Content.Headers.TryAddWithoutValidation(name, value);
         return response;
     }
 }

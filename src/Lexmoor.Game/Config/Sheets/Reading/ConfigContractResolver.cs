@@ -5,7 +5,12 @@ using Newtonsoft.Json.Serialization;
 namespace LexmoorSolitaire;
 
 /// <summary>Decides how each member of a config type is read: at once, as a reference, or in the deferred pass.</summary>
-internal sealed class ConfigContractResolver<TConfig>(PostProcessesHandler queue, JsonSerializerSettings settings, bool validate) : DefaultContractResolver where TConfig : BaseConfig
+internal sealed class ConfigContractResolver<TConfig>(
+    PostProcessesHandler queue,
+    JsonSerializerSettings settings,
+    bool validate
+) : DefaultContractResolver
+    where TConfig : BaseConfig
 {
     private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
@@ -20,15 +25,24 @@ internal sealed class ConfigContractResolver<TConfig>(PostProcessesHandler queue
     protected override List<MemberInfo> GetSerializableMembers(Type objectType) =>
         [
             .. objectType.GetFields(BindingFlags.Instance | BindingFlags.Public),
-            .. objectType.GetProperties(AnyInstance).Where(property => property.GetIndexParameters().Length == 0).Select(AsDeclared),
+            .. objectType
+                .GetProperties(AnyInstance)
+                .Where(property => property.GetIndexParameters().Length == 0)
+                .Select(AsDeclared),
         ];
 
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
     {
         var type = member is PropertyInfo declared ? declared.PropertyType : ((FieldInfo)member).FieldType;
-        var property = type.IsValueType || type == typeof(string)
-            ? new JsonProperty { PropertyName = member.Name, PropertyType = type, DeclaringType = member.DeclaringType }
-            : base.CreateProperty(member, memberSerialization);
+        var property =
+            type.IsValueType || type == typeof(string)
+                ? new JsonProperty
+                {
+                    PropertyName = member.Name,
+                    PropertyType = type,
+                    DeclaringType = member.DeclaringType,
+                }
+                : base.CreateProperty(member, memberSerialization);
         var access = new ReflectionValueProvider(member);
         property.ValueProvider = access;
         property.Readable = member is not PropertyInfo { CanRead: false };
@@ -52,14 +66,23 @@ internal sealed class ConfigContractResolver<TConfig>(PostProcessesHandler queue
     }
 
     // Seen through a derived type, a property lacks its private setter.
-    private static PropertyInfo AsDeclared(PropertyInfo property) => property.DeclaringType?.GetProperty(property.Name, AnyInstance | BindingFlags.DeclaredOnly) ?? property;
+    private static PropertyInfo AsDeclared(PropertyInfo property) =>
+        property.DeclaringType?.GetProperty(property.Name, AnyInstance | BindingFlags.DeclaredOnly) ?? property;
 
     private static bool HoldsEntries(Type type) =>
         type.IsAssignableTo(typeof(Entry))
         || type.IsAssignableTo(typeof(IEnumerable<Entry>))
-        || (VtSerializableField.IsNoSchemaDictionaryType(type) && type.GenericTypeArguments is [var key, var value] && key == typeof(string) && value.IsAssignableTo(typeof(Entry)));
+        || (
+            VtSerializableField.IsNoSchemaDictionaryType(type)
+            && type.GenericTypeArguments is [var key, var value]
+            && key == typeof(string)
+            && value.IsAssignableTo(typeof(Entry))
+        );
 
     private bool IsDeferred(Type type, JsonConverter? ownConverter) =>
         ownConverter is IPostProcessConverter
-        || (type is { IsValueType: true, IsPrimitive: false, IsEnum: false } && !settings.Converters.Any(converter => converter.CanConvert(type)));
+        || (
+            type is { IsValueType: true, IsPrimitive: false, IsEnum: false }
+            && !settings.Converters.Any(converter => converter.CanConvert(type))
+        );
 }

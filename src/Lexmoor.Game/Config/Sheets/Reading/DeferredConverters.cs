@@ -11,7 +11,12 @@ internal sealed class PostProcessConverter(JsonConverter? originalConverter) : R
 {
     public override bool CanConvert(Type objectType) => true;
 
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
     {
         var token = JToken.Load(reader);
         return token is JContainer ? new JsonData(token, objectType, originalConverter) : token.ToObject(objectType);
@@ -19,11 +24,17 @@ internal sealed class PostProcessConverter(JsonConverter? originalConverter) : R
 }
 
 /// <summary>Reads an array of objects as a dictionary keyed by one of their fields; of equal keys the later wins.</summary>
-public sealed class PlainDictionaryConverter<TKey, TValue>(string keyName) : ReadOnlyConverter, IPostProcessConverter where TKey : notnull
+public sealed class PlainDictionaryConverter<TKey, TValue>(string keyName) : ReadOnlyConverter, IPostProcessConverter
+    where TKey : notnull
 {
     public override bool CanConvert(Type objectType) => true;
 
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
     {
         if (JToken.Load(reader) is not JArray items)
             return null;

@@ -5,7 +5,8 @@ using Newtonsoft.Json.Serialization;
 namespace LexmoorSolitaire;
 
 /// <summary>Works out the value that a placeholder stood for and stores it in its member.</summary>
-internal abstract class ReferenceResolverPostProcess(object parentObject, IValueProvider valueProvider, bool validate) : IPostProcess
+internal abstract class ReferenceResolverPostProcess(object parentObject, IValueProvider valueProvider, bool validate)
+    : IPostProcess
 {
     protected bool Validate => validate;
 
@@ -13,7 +14,8 @@ internal abstract class ReferenceResolverPostProcess(object parentObject, IValue
 
     protected void Store(object? value) => valueProvider.SetValue(parentObject, value);
 
-    protected T CurrentOrNew<T>(Type containerType) => (T)(valueProvider.GetValue(parentObject) ?? Activator.CreateInstance(containerType)!);
+    protected T CurrentOrNew<T>(Type containerType) =>
+        (T)(valueProvider.GetValue(parentObject) ?? Activator.CreateInstance(containerType)!);
 
     protected Entry? FindEntry(BaseConfig config, EntryReference? reference)
     {
@@ -21,23 +23,43 @@ internal abstract class ReferenceResolverPostProcess(object parentObject, IValue
             return null;
         var entry = config.TryGetEntry<Entry>(reference.ID);
         if (entry is null)
-            FailIfValidating(reference.SheetName, reference.ReferenceProperty, $"Can't find reference to entry {reference.ID}");
+            FailIfValidating(
+                reference.SheetName,
+                reference.ReferenceProperty,
+                $"Can't find reference to entry {reference.ID}"
+            );
         return entry;
     }
 
     protected void FailIfValidating(string? sheetName, string? property, string message)
     {
         if (validate)
-            throw new ConfigReaderException(sheetName, parentObject is Entry { Id: not "" } owner ? owner.Id : "unknown", property, message);
+            throw new ConfigReaderException(
+                sheetName,
+                parentObject is Entry { Id: not "" } owner ? owner.Id : "unknown",
+                property,
+                message
+            );
     }
 }
 
-internal sealed class EntryReferenceResolverPostProcess(object parent, IValueProvider provider, bool validate, EntryReference reference) : ReferenceResolverPostProcess(parent, provider, validate)
+internal sealed class EntryReferenceResolverPostProcess(
+    object parent,
+    IValueProvider provider,
+    bool validate,
+    EntryReference reference
+) : ReferenceResolverPostProcess(parent, provider, validate)
 {
     public override void Resolve(BaseConfig config) => Store(FindEntry(config, reference));
 }
 
-internal sealed class CollectionReferenceResolverPostProcess(object parent, IValueProvider provider, bool validate, IEnumerable<EntryReference?> references, Type containerType) : ReferenceResolverPostProcess(parent, provider, validate)
+internal sealed class CollectionReferenceResolverPostProcess(
+    object parent,
+    IValueProvider provider,
+    bool validate,
+    IEnumerable<EntryReference?> references,
+    Type containerType
+) : ReferenceResolverPostProcess(parent, provider, validate)
 {
     public override void Resolve(BaseConfig config)
     {
@@ -49,7 +71,13 @@ internal sealed class CollectionReferenceResolverPostProcess(object parent, IVal
     }
 }
 
-internal sealed class DictionaryReferenceResolverPostProcess(object parent, IValueProvider provider, bool validate, Dictionary<string, EntryReference?> references, Type containerType) : ReferenceResolverPostProcess(parent, provider, validate)
+internal sealed class DictionaryReferenceResolverPostProcess(
+    object parent,
+    IValueProvider provider,
+    bool validate,
+    Dictionary<string, EntryReference?> references,
+    Type containerType
+) : ReferenceResolverPostProcess(parent, provider, validate)
 {
     public override void Resolve(BaseConfig config)
     {
@@ -64,7 +92,12 @@ internal sealed class DictionaryReferenceResolverPostProcess(object parent, IVal
     }
 }
 
-internal sealed class TagsMaskReferenceResolverPostProcess(object parent, IValueProvider provider, bool validate, TagsMaskReference reference) : ReferenceResolverPostProcess(parent, provider, validate)
+internal sealed class TagsMaskReferenceResolverPostProcess(
+    object parent,
+    IValueProvider provider,
+    bool validate,
+    TagsMaskReference reference
+) : ReferenceResolverPostProcess(parent, provider, validate)
 {
     private const string DefaultTagsPropertyName = "Tags";
 
@@ -87,11 +120,26 @@ internal sealed class TagsMaskReferenceResolverPostProcess(object parent, IValue
     }
 }
 
-internal sealed class DelayedDeserializationPostProcess(object parent, IValueProvider provider, bool validate, JsonData originalData, JsonSerializerSettings settings) : ReferenceResolverPostProcess(parent, provider, validate)
+internal sealed class DelayedDeserializationPostProcess(
+    object parent,
+    IValueProvider provider,
+    bool validate,
+    JsonData originalData,
+    JsonSerializerSettings settings
+) : ReferenceResolverPostProcess(parent, provider, validate)
 {
     public override void Resolve(BaseConfig config)
     {
-        var serializer = JsonSerializer.Create(new JsonSerializerSettings(settings) { Converters = [new EntryConverter(Validate, config.TryGetEntry<Entry>), .. ConfigReader.GetDefaultConverters(Validate)], });
+        var serializer = JsonSerializer.Create(
+            new JsonSerializerSettings(settings)
+            {
+                Converters =
+                [
+                    new EntryConverter(Validate, config.TryGetEntry<Entry>),
+                    .. ConfigReader.GetDefaultConverters(Validate),
+                ],
+            }
+        );
         var (data, type, converter) = originalData;
         using var reader = data.CreateReader();
         reader.Read();

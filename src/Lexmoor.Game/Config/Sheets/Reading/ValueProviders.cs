@@ -5,7 +5,14 @@ using Newtonsoft.Json.Serialization;
 namespace LexmoorSolitaire;
 
 /// <summary>Queues the references that are read for a member, and registers the entries that the root itself holds.</summary>
-internal sealed class EntryValueProvider(PostProcessesHandler queue, IValueProvider inner, Type memberType, bool byReference, bool validate, string? idOverride) : IValueProvider
+internal sealed class EntryValueProvider(
+    PostProcessesHandler queue,
+    IValueProvider inner,
+    Type memberType,
+    bool byReference,
+    bool validate,
+    string? idOverride
+) : IValueProvider
 {
     // For a collection the deserializer is handed a container of placeholders to fill, which is already queued.
     public object? GetValue(object target)
@@ -13,7 +20,9 @@ internal sealed class EntryValueProvider(PostProcessesHandler queue, IValueProvi
         if (!byReference || memberType.IsAssignableTo(typeof(Entry)))
             return inner.GetValue(target);
 
-        object references = memberType.IsAssignableTo(typeof(IDictionary)) ? new Dictionary<string, EntryReference?>() : new List<EntryReference?>();
+        object references = memberType.IsAssignableTo(typeof(IDictionary))
+            ? new Dictionary<string, EntryReference?>()
+            : new List<EntryReference?>();
         SetValue(target, references);
         return references;
     }
@@ -26,10 +35,14 @@ internal sealed class EntryValueProvider(PostProcessesHandler queue, IValueProvi
                 queue.AddProcess(new EntryReferenceResolverPostProcess(target, inner, validate, reference));
                 break;
             case List<EntryReference?> references:
-                queue.AddProcess(new CollectionReferenceResolverPostProcess(target, inner, validate, references, memberType));
+                queue.AddProcess(
+                    new CollectionReferenceResolverPostProcess(target, inner, validate, references, memberType)
+                );
                 break;
             case Dictionary<string, EntryReference?> references:
-                queue.AddProcess(new DictionaryReferenceResolverPostProcess(target, inner, validate, references, memberType));
+                queue.AddProcess(
+                    new DictionaryReferenceResolverPostProcess(target, inner, validate, references, memberType)
+                );
                 break;
             case not null:
                 Store(target, value);
@@ -51,7 +64,8 @@ internal sealed class EntryValueProvider(PostProcessesHandler queue, IValueProvi
 }
 
 /// <summary>Queues the tag names that are read for a member.</summary>
-internal sealed class TagsMasksValueProvider(PostProcessesHandler queue, IValueProvider inner, bool validate) : IValueProvider
+internal sealed class TagsMasksValueProvider(PostProcessesHandler queue, IValueProvider inner, bool validate)
+    : IValueProvider
 {
     public object? GetValue(object target) => null;
 
@@ -63,7 +77,12 @@ internal sealed class TagsMasksValueProvider(PostProcessesHandler queue, IValueP
 }
 
 /// <summary>Queues the JSON that was put aside for a member.</summary>
-internal sealed class DelayedValueProvider(PostProcessesHandler queue, IValueProvider inner, JsonSerializerSettings settings, bool validate) : IValueProvider
+internal sealed class DelayedValueProvider(
+    PostProcessesHandler queue,
+    IValueProvider inner,
+    JsonSerializerSettings settings,
+    bool validate
+) : IValueProvider
 {
     public object? GetValue(object target) => inner.GetValue(target);
 
