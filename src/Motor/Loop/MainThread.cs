@@ -16,6 +16,16 @@ public sealed class MainThread : SynchronizationContext
 
     public static void Post(Action action) => Context.Post(static state => ((Action)state!)(), action);
 
+    /// <summary>Runs the action on the main thread when the token is cancelled, whichever thread cancels it.</summary>
+    public static CancellationTokenRegistration OnCancel(CancellationToken token, Action action) =>
+        token.Register(() =>
+        {
+            if (IsCurrent)
+                action();
+            else
+                Post(action);
+        });
+
     public override void Post(SendOrPostCallback d, object? state)
     {
         lock (_gate)

@@ -69,7 +69,7 @@ public abstract partial class Tween : IAnimated
     /// <summary>Waits for the end; cancelling kills the tween, and the wait then ends without an error.</summary>
     public async Task WaitAsync(CancellationToken ct, bool completeOnCancel = false)
     {
-        using var registration = ct.Register(() => Kill(completeOnCancel));
+        using var registration = MainThread.OnCancel(ct, () => Kill(completeOnCancel));
         await Ended;
     }
 

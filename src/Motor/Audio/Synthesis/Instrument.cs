@@ -66,14 +66,16 @@ public sealed record Instrument
     /// <summary>White noise through a state-variable band-pass filter that follows the pitch.</summary>
     private void AddNoise(float[] samples, float[] steps, Random random)
     {
-        var (low, band, gain, falloff) = (0f, 0f, Noise, FalloffPerSample(1));
+        var (low, band, soft, gain, falloff) = (0f, 0f, 0f, Noise, FalloffPerSample(1));
         for (var i = 0; i < samples.Length; i++, gain *= falloff)
         {
             var tuning = MathF.Min(steps[i], 0.9f);
             low += tuning * band;
             band += tuning * (random.NextSingle() * 2 - 1 - low - band / Resonance);
+            // Taking off the top turns a hiss into a rustle.
+            soft += MathF.Min(tuning * 1.5f, 0.6f) * (band - soft);
             // A low or narrow band lets less through; this keeps the noise about as loud as a sine.
-            samples[i] += band * gain * 1.5f / MathF.Sqrt(tuning * Resonance);
+            samples[i] += soft * gain * 2 / MathF.Sqrt(tuning * Resonance);
         }
     }
 }

@@ -82,11 +82,14 @@ public sealed class MotionController(MotionClip clip) : TimedController
     /// <summary>Listens to the token until the play is over, which may be long after it has continued.</summary>
     private async Task WatchForCancel(TaskCompletionSource play, CancellationToken ct)
     {
-        using var registration = ct.Register(() =>
-        {
-            if (_play == play)
-                OnCancelHandler();
-        });
+        using var registration = MainThread.OnCancel(
+            ct,
+            () =>
+            {
+                if (_play == play)
+                    OnCancelHandler();
+            }
+        );
         await play.Task;
     }
 

@@ -1,0 +1,103 @@
+using Motor;
+
+namespace LexmoorSolitaire.Tests;
+
+public sealed class AudioTests : AppTest
+{
+    private readonly LxAudioToolkitController _audio = LxAudioToolkitController.Create();
+
+    public AudioTests() => LxAudioLocator.RegisterProvider(_audio);
+
+    [Fact]
+    public void EveryIdHasARecipeThatIsAudibleAndNeitherClipsNorClicks()
+    {
+        var bank = LxAudioProvider.LoadBank();
+        string[] effects = [.. Enum.GetNames<LxSoundId>().Except([nameof(LxSoundId.None)])];
+        Assert.Equal(effects.Concat(Enum.GetNames<LxMusicId>()).Order(), bank.Clips.Select(clip => clip.Name).Order());
+
+        Parallel.ForEach(
+            bank.Clips,
+            clip =>
+            {
+                var samples = bank.Render(clip.Name);
+                var isMusic = !effects.Contains(clip.Name);
+                Assert.True(samples.Max(MathF.Abs) is > 0.05f and < 0.71f, $"{clip.Name} has the wrong level.");
+                Assert.True(isMusic ? clip.Duration >= 30 : clip.Duration < 3, $"{clip.Name} has the wrong length.");
+                var edge = isMusic ? samples[0] - samples[^2] : MathF.Abs(samples[0]) + MathF.Abs(samples[^1]);
+                Assert.True(MathF.Abs(edge) < 0.01f, $"{clip.Name} clicks.");
+            }
+        );
+    }
+
+    [Fact]
+    public void MusicAskedForWhileOffStartsWhenItIsSwitchedOn()
+    {
+        var notices = 0;
+        LxAudioSettingsChangedListener listener = () => notices++;
+        _audio.AddAudioSettingsChangedListener(listener);
+        _audio.AddAudioSettingsChangedListener(listener);
+        _audio.PlayMusicTrack(LxMusicId.MusicMenu);
+
+        _audio.SetMusicOn(false, notifyListeners: false);
+        _audio.PlayMusicTrack(LxMusicId.MusicWin);
+        Assert.False(_audio.IsPlaying(LxMusicId.MusicMenu) || _audio.IsPlaying(LxMusicId.MusicWin));
+        _audio.SetMusicOn(true, notifyListeners: true);
+        _audio.SetMusicOn(true, notifyListeners: true);
+
+        Assert.True(_audio.IsPlaying(LxMusicId.MusicWin));
+        Assert.Equal(1, notices);
+    }
+
+    [Fact]
+    public void SwitchingSoundOffStopsEffectsButNotMusic()
+    {
+        _audio.PlayMusicTrack(LxMusicId.MusicMenu);
+        _audio.PlaySfx(LxSoundId.GameWin);
+        Assert.True(_audio.IsPlaying(LxSoundId.GameWin));
+
+        _audio.SetSoundOn(false, notifyListeners: true);
+        _audio.PlaySfx(LxSoundId.GameWin);
+
+        Assert.False(_audio.IsPlaying(LxSoundId.GameWin));
+        Assert.True(_audio.IsPlaying(LxMusicId.MusicMenu));
+    }
+
+    [Fact]
+    public void HapticsFollowEvenMutedSoundsButAtMostFiveTimesASecond()
+    {
+        var device = new RecordingDevice();
+        var sample = new LxHapticSample("Hint")
+        {
+            Style = LxHapticSample.PlaybackStyle.Ramps,
+            TimesRepeat = 1,
+            Duration = 0.2f,
+            RepeatPausesDuration = 0.3f,
+        };
+        Stage
+            .Root.Add(new LxHapticsController(() => true) { Device = device, Samples = [sample, new("Hint")] })
+            .Initialize();
+        _audio.SetSoundOn(false, notifyListeners: false);
+
+        _audio.PlaySfx(LxSoundId.Popup);
+        _audio.PlaySfx(LxSoundId.Hint);
+        Host.Run(0.15);
+        _audio.PlaySfx(LxSoundId.Hint);
+
+        Assert.Equal(["Ramp 100", "Ramp 100", "Pause 300", "Ramp 100", "Ramp 100"], device.Steps);
+        Assert.Contains("already added", Assert.Single(Errors));
+    }
+
+    private sealed class RecordingDevice : IHapticDevice
+    {
+        public List<string> Steps { get; } = [];
+        public bool FeedbackEnabled { get; set; }
+        public bool CanVibrate => true;
+        public bool CanVaryAmplitude => true;
+        public bool HasSystemHaptics => false;
+
+        public void Vibrate(int milliseconds, float amplitude) => Steps.Add($"Raw {milliseconds}");
+
+        public void Play(IReadOnlyList<HapticStep> shape) =>
+            Steps.AddRange(shape.Select(step => $"{step.Kind} {step.Milliseconds}"));
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Motor;
+
+namespace Vantorra.Tests;
+
+public sealed class TweenTrackTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Node _node = new("Wheel");
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(VtEaseType.QuadInOut, 0.75f, -1, 0.875f)]
+    [InlineData(VtEaseType.BackIn, 0.42f, 1.70158f, -0.1f)]
+    [InlineData(VtEaseType.BackIn, 0.5f, 0, 0.125f)]
+    [InlineData(VtEaseType.BackInOut, 0.25f, -1, -0.0997f)]
+    [InlineData(VtEaseType.ElasticOut, 0.075f, 0.7f, 1.3536f)]
+    [InlineData(VtEaseType.ElasticOut, 0.55f, 0.7f, 1)]
+    [InlineData(VtEaseType.ElasticIn, 0.85f, 0.7f, -0.3536f)]
+    [InlineData(VtEaseType.BounceOut, 1 / 2.75f, -1, 1)]
+    [InlineData(VtEaseType.CustomCurve, 0.3f, -1, 0.3f)]
+    public void EasesHaveTheirKnownValues(VtEaseType ease, float t, float m, float expected) =>
+        Assert.Equal(expected, VtEase.Ease(t, ease, m), 0.001f);
+
+    [Theory]
+    [InlineData(ClipExtrapolation.None, 2.25, -7)]
+    [InlineData(ClipExtrapolation.Hold, 2.25, 10)]
+    [InlineData(ClipExtrapolation.Loop, 2.25, 2.5f)]
+    [InlineData(ClipExtrapolation.PingPong, 2.25, 7.5f)]
+    [InlineData(ClipExtrapolation.Hold, 9, 10)]
+    [InlineData(ClipExtrapolation.Hold, 0.5, 0)]
+    [InlineData(ClipExtrapolation.Loop, 0.25, 2.5f)]
+    public void AClipReachesIntoTheGapsAroundIt(ClipExtrapolation mode, double time, float x)
+    {
+        _node.AnchoredPosition = new Vector2(-7, 0);
+        var track = new VtTweenXTrack { DefaultBinding = _node };
+        var clip = track.Add(new VtTweenClip(new(0, 10)), start: 1, duration: 1);
+        clip.PreExtrapolation = clip.PostExtrapolation = mode;
+
+        Seek(PlayerOf(track), time);
+        Assert.Equal(x, _node.AnchoredPosition.X, 0.001f);
+    }
+
+    [Fact]
+    public void CrossFadingClipsBlendWithTheValueAtTheStart()
+    {
+        _node.AnchoredPosition = new Vector2(1000, 0);
+        var track = new VtTweenXTrack { DefaultBinding = _node };
+        track.Add(new VtTweenClip(new(100, 100)), 0, 2).MixOutDuration = 1;
+        track.Add(new VtTweenClip(new(4, 4)), 1, 2).MixInDuration = 1;
+
+        Seek(PlayerOf(track), 1.75);
+        Assert.Equal(0.75f * 1000 + 0.25f * 100 + 0.75f * 4, _node.AnchoredPosition.X, 0.001f);
+    }
+
+    [Fact]
+    public void ATrackBoundLaterWritesOnlyItsAxes()
+    {
+        _node.LocalAngles = new Vector3(10, 20, 0);
+        var track = new VtTweenRotationTrack();
+        var data = new VtTweenVector3Data(end: new Vector3(720)) { Enabled = new(X: false, Y: false) };
+        track.Add(new VtTweenClip<VtTweenVector3Data>(data), 0, 2);
+        var player = PlayerOf(track);
+
+        Seek(player, 1);
+        player.SetBinding(0, _node);
+        Seek(player, 1.5);
+        Assert.Equal(new Vector3(10, 20, 540), _node.LocalAngles);
+    }
+
+    [Fact]
+    public void SpriteTextColourAndSwitchTracksGiveBackWhatTheyChanged()
+    {
+        var (image, label, group) = (_node.Add<Image>(), _node.Add<Label>(), _node.Add<Group>());
+        var sprites = new VtTweenSetSpriteImageTrack { DefaultBinding = image };
+        sprites.Add(new(new VtTweenSpriteData(Sprite.Load("icons/coin"))), 0, 1);
+        var colors = new VtTweenTextColorTrack { DefaultBinding = label };
+        colors.Add(new(new VtTweenTextColorData { ColorField = TextColorField.OutlineColor }), 0, 3);
+        var switches = new VtTweenComponentToggleTrack { DefaultBinding = _node };
+        switches.CreateComponentToggleClip(ComponentToggleType.CanvasGroup, false, 1, 1);
+        var player = PlayerOf(sprites, colors, switches);
+
+        Seek(player, 0.5);
+        Seek(player, 1.5);
+        Assert.Equal((true, Color.White, false), (image.Sprite is not null, label.OutlineColor, group.Enabled));
+        player.Stop();
+        Assert.Equal((false, Color.Black, true), (image.Sprite is not null, label.OutlineColor, group.Enabled));
+    }
+
+    [Fact]
+    public void ACurveTargetWaitsAtTheStartOfItsPathAndThenFollowsIt()
+    {
+        var target = _node.Add(new VtCurveTarget(_node.AddChild("Ball")));
+        var track = new VtSimpleCurveTrack { DefaultBinding = target };
+        track.Add(
+            new VtCurveClip(new VtCurve(Curve.Line(0, 5, 2, 105), Curve.Line(0, 0, 1, 40), new(300, 0))),
+            start: 1
+        );
+        var player = PlayerOf(track);
+
+        Seek(player, 0);
+        Assert.Equal(new Vector2(305, 0), target.Visuals.Position);
+        Seek(player, 2);
+        Assert.Equal(new Vector2(355, 40), target.Visuals.Position);
+    }
+
+    private static void Seek(TimelinePlayer player, double time)
+    {
+        player.Time = time;
+        player.Evaluate();
+    }
+
+    private TimelinePlayer PlayerOf(params TimelineTrack[] tracks) =>
+        _node.Add(new TimelinePlayer { Timeline = new Timeline(tracks) { FixedDuration = 3 } });
+}
