@@ -12,6 +12,7 @@ internal sealed record PilotOptions
           --gallery DIR  draw every view to a picture in DIR, and report the faults in them
           --inspect      the same without the pictures
           --only WORD    limit the gallery to the views whose name holds WORD
+          --scale N      the gallery's pixels to a design unit
           --window       play in a real window, in real time
           --xdotool      the same, with the mouse and keys worked from outside by xdotool
           --seed N       seed the game's dice and the monkey
@@ -32,6 +33,7 @@ internal sealed record PilotOptions
     public bool ShowsGallery { get; private init; }
     public string? GalleryFolder { get; private init; }
     public IReadOnlyList<string> GalleryFilters { get; private init; } = [];
+    public float? GalleryScale { get; private init; }
     public bool Window { get; private init; }
     public bool Xdotool { get; private init; }
     public bool Demo { get; private init; }
@@ -55,6 +57,12 @@ internal sealed record PilotOptions
             "--gallery" => this with { ShowsGallery = true, GalleryFolder = LaunchOptions.TakeValue(argument, rest) },
             "--inspect" => this with { ShowsGallery = true },
             "--only" => this with { GalleryFilters = [.. GalleryFilters, LaunchOptions.TakeValue(argument, rest)] },
+            "--scale" => float.TryParse(LaunchOptions.TakeValue(argument, rest), out var scale) && scale > 0
+                ? this with
+                {
+                    GalleryScale = scale,
+                }
+                : throw LaunchException.BadArgument("--scale needs a positive number."),
             "--window" => this with { Window = true },
             "--xdotool" => this with { Window = true, Xdotool = true },
             "--demo" => this with { Demo = true },

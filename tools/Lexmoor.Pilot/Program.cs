@@ -24,7 +24,7 @@ internal static class Program
     private static int ShowGallery(PilotOptions options)
     {
         using var flight = new Flight(options);
-        return new Gallery(flight, options.GalleryFolder).Run(options.GalleryFilters) ? 0 : 1;
+        return new Gallery(flight, options.GalleryFolder, options.GalleryScale).Run(options.GalleryFilters) ? 0 : 1;
     }
 
     private static int Fly(PilotOptions options)

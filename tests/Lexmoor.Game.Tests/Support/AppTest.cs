@@ -3,6 +3,10 @@ using Corvane.Basework;
 namespace LexmoorSolitaire.Tests;
 
 /// <summary>An engine and an application that has only its configs and a loaded save; tests add what else they need.</summary>
+/// <remarks>
+/// A test that starts asynchronous work calls <c>Host.Step()</c> first. Until a frame has run, awaits capture the test
+/// runner's context instead of the engine's, and the runner then waits for them for ever.
+/// </remarks>
 public abstract class AppTest : IDisposable
 {
     protected AppTest()

@@ -3,7 +3,7 @@ using LexmoorSolitaire;
 namespace Lexmoor.Pilot;
 
 /// <summary>Shows every exhibit in turn over the running game, inspects it and, given a folder, takes its picture.</summary>
-internal sealed class Gallery(Flight flight, string? folder)
+internal sealed class Gallery(Flight flight, string? folder, float? pixelsPerUnit)
 {
     private const double StartUpSeconds = 10;
     private const double SettleSeconds = 0.6;
@@ -76,7 +76,7 @@ internal sealed class Gallery(Flight flight, string? folder)
     {
         if (folder is null)
             return;
-        flight.Host.SavePicture(Path.Combine(folder, $"{name}.png"));
+        flight.Host.SavePicture(Path.Combine(folder, $"{name}.png"), pixelsPerUnit);
         _thumbnails.Add((name, Renderer.Capture(ContactSheet.ThumbnailPixelsPerUnit)));
     }
 

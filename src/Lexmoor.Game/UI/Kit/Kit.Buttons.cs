@@ -50,7 +50,8 @@ public static partial class Kit
     public static Node SquareButton(Sprite? icon, Tone tone, out LxButton button, float size = 120) =>
         WithFace(IconOnFace(icon, size), Skin.Square(tone), Skin.DisabledSquare, out button);
 
-    public static Node CloseButton(out LxButton button) => RoundButton(Glyph.Close, Tone.Plum, out button, 108);
+    public static Node CloseButton(out LxButton button, Tone tone = Tone.Plum) =>
+        RoundButton(Glyph.Close, tone, out button, 108);
 
     /// <summary>A quiet button that is only a text, for "No thanks" and the like.</summary>
     public static Node TextButton(string text, out LxButton button, TextStyle? style = null) =>

@@ -2,6 +2,8 @@ namespace LexmoorSolitaire;
 
 public static partial class Kit
 {
+    internal const string PictureName = "Picture";
+
     private const float DefaultIconSize = 72;
 
     static Kit()
@@ -25,7 +27,7 @@ public static partial class Kit
 
     /// <summary>A sprite as large as fits the box without distortion.</summary>
     public static Node Picture(Sprite? sprite, float width, float height) =>
-        new Node("Picture").With(new Image { Sprite = sprite, Fit = ImageFit.Contain }).Sized(width, height);
+        new Node(PictureName).With(new Image { Sprite = sprite, Fit = ImageFit.Contain }).Sized(width, height);
 
     /// <summary>A picture that covers its parent.</summary>
     public static Node Backdrop(Sprite? sprite) => Overlay().With(new Image { Sprite = sprite, Fit = ImageFit.Cover });
@@ -42,10 +44,16 @@ public static partial class Kit
             Fit = ImageFit.Cover,
             CornerRadius = size * 0.2f,
         };
-        return Box(size, size, Overlay().Stretched(size * 0.06f).With(picture), Overlay().On(Skin.AvatarFrame));
+        return Box(
+            size,
+            size,
+            new Node(PictureName).Stretched(size * 0.06f).With(picture),
+            Overlay().On(Skin.AvatarFrame)
+        );
     }
 
-    public static Node Glow(float size, Color? color = null) => Icon(Skin.Glow, size).Tinted(color ?? Theme.Candle);
+    public static Node Glow(float size, Color? color = null) =>
+        Icon(Skin.Glow, size).Named("Glow").Tinted(color ?? Theme.Candle);
 
     /// <summary>Slowly turning rays, for behind a reward.</summary>
     public static Node Rays(float size, Color? color = null) =>
@@ -53,14 +61,9 @@ public static partial class Kit
 
     /// <summary>The main picture of a dialog, in a halo.</summary>
     public static Node Hero(Sprite? sprite, float size = 260) =>
-        Box(size * 1.3f, size * 1.1f, Glow(size * 1.6f), Icon(sprite, size));
+        Box(size * 1.3f, size * 1.1f, Glow(size * 1.5f), Icon(sprite, size));
 
-    public static Node Hero(out Image image, float size = 260)
-    {
-        var hero = Hero(null, size);
-        hero.Children[^1].As(out image);
-        return hero;
-    }
+    public static Node Hero(out Image image, float size = 260) => Hero(null, size).AsIcon(out image);
 
     public static Node Spinner(float size = 128) => Spinning(Icon(Skin.Spinner, size), period: 1.2f);
 

@@ -38,7 +38,7 @@ public static partial class Kit
 
     /// <summary>A whole screen on the night under a title bar; the body is a column that fills the rest.</summary>
     public static Node Page(string title, out LxButton close, params IEnumerable<Node> body) =>
-        Page(title, body).Containing(CloseButton(out close).At(Anchor.TopRight, -84, -TitleBarHeight / 2));
+        Page(title, body).Containing(CloseButton(out close, Tone.Red).At(Anchor.TopRight, -84, -TitleBarHeight / 2));
 
     public static Node Page(string title, params IEnumerable<Node> body) =>
         Overlay(

@@ -11,6 +11,13 @@ public static class KitNodes
         return node;
     }
 
+    /// <summary>Hands the first icon or picture in this piece to a field, passing over surfaces and glows.</summary>
+    public static Node AsIcon(this Node node, out Image icon)
+    {
+        icon = node.Find(Kit.PictureName)?.Get<Image>() ?? throw new ArgumentException($"{node} holds no icon.");
+        return node;
+    }
+
     /// <summary>Draws a surface of <see cref="Skin"/>, or any stretched sprite, behind the node's children.</summary>
     public static Node On(this Node node, Sprite surface, Color? tint = null)
     {

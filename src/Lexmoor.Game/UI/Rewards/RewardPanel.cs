@@ -13,7 +13,7 @@ public class RewardPanel
     public RewardPanel(CurrencyRewardType type, float size, Sprite? icon = null)
     {
         Type = type;
-        Container = Kit.Reward(icon ?? Art.Of(type), "", size).As(out Icon).As(out Label).Hidden();
+        Container = Kit.Reward(icon ?? Art.Of(type), "", size).AsIcon(out Icon).As(out Label).Hidden();
         Doober =
             icon is null && type == CurrencyRewardType.Coins
                 ? Motion.RewardFlight(Container, Art.Coin, MostCoinsInFlight)

@@ -112,7 +112,7 @@ internal sealed class KitExhibits : IExhibitSet
                     .Select(property =>
                         Kit.Column(
                                 Kit.Picture((Sprite?)property.GetValue(null), 110, 78),
-                                Kit.Text(property.Name, TextStyle.LightStrong with { Size = 11 })
+                                Kit.Text(property.Name, TextStyle.LightStrong with { Size = 10 })
                             )
                             .Spaced(2)
                     )

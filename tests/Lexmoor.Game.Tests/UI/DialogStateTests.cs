@@ -1,0 +1,106 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class DialogStateTests : AppTest
+{
+    private readonly VtStateMachine _machine = new();
+    private readonly UILayerStack _layers = new(LayerViews.Home);
+    private readonly Parent _parent;
+
+    public DialogStateTests()
+    {
+        Stage.Root.AddChild(_layers.Node);
+        _machine.Start<Parent>();
+        _parent = (Parent)_machine.GameState!;
+    }
+
+    private LxBasicConfirmationDialog Panel =>
+        _layers.Get<LxBasicConfirmationDialog>(UILayerableId.BasicConfirmationDialog);
+
+    [Fact]
+    public void IgnoresTapsWhileOpeningAndHandsItsAnswerToTheCaller()
+    {
+        Host.Step();
+        var answer = _parent.Runner.DisplayModalAndGetPayload<Bottom, bool>();
+        Assert.False(Panel.OkButton!.IsListening);
+        Host.Run(1);
+
+        var second = _parent.Runner.DisplayModal<Top>();
+        Assert.Equal("Cannot display more than one modal dialog at a time.", second.Exception?.InnerException?.Message);
+
+        Host.Tap(Panel.OkButton.Node.Position);
+        Assert.True(Await(answer));
+        Assert.Empty(_layers.TopState);
+    }
+
+    [Fact]
+    public void TheBackKeyCancels()
+    {
+        Host.Step();
+        var answer = _parent.Runner.DisplayModalAndGetPayload<Bottom, object>();
+        Host.Run(1);
+        ((ILxBackButtonConsumer)_machine.ModalStates.Single()).OnBackButtonPressed();
+        Assert.Equal(false, Await(answer));
+    }
+
+    [Fact]
+    public void ADialogThatClosesWithinItsStartStillAnswers()
+    {
+        Host.Step();
+        Assert.Equal("gone", Await(_parent.Runner.DisplayModalAndGetPayload<Impatient, string>()));
+    }
+
+    [Theory]
+    [InlineData(typeof(Middle), 1)]
+    [InlineData(null, 0)]
+    public void ClosesARunOfDialogsDownToTheNamedOne(Type? last, int left)
+    {
+        Host.Step();
+        _machine.PushModal(_parent.Get<Bottom>());
+        _machine.PushModal(_parent.Get<Middle>());
+        var top = _parent.Get<Top>();
+        _machine.PushModal(top);
+        Host.Run(1);
+
+        top.CloseDownTo(last);
+        Host.Run(1);
+
+        Assert.Equal(left, _machine.ModalStates.Count);
+        Assert.Equal(left == 1, Panel.OkButton!.IsListening);
+        Assert.Empty(Errors);
+    }
+
+    private sealed class Parent : VtState
+    {
+        public LxModalDialogController Runner => field ??= new(this, StateMachine, Logger);
+
+        protected override void OnStart(VtState? previous) { }
+
+        protected override void OnResume(VtState previous) => Runner.OnParentStateResume();
+    }
+
+    private class Bottom : LxStateDialogBase<LxBasicConfirmationDialog>
+    {
+        protected override UILayerStack Layers => Stage.Root.GetInChildren<UILayerStack>()!;
+        protected override UILayerableId DialogId => UILayerableId.BasicConfirmationDialog;
+
+        protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
+
+        protected override void OnButtonClick(ButtonType buttonType) => CloseDialog(buttonType == ButtonType.Ok);
+    }
+
+    private sealed class Middle : Bottom;
+
+    private sealed class Top : Bottom
+    {
+        public void CloseDownTo(Type? last) => CloseDialogStack(last);
+    }
+
+    private sealed class Impatient : Bottom
+    {
+        protected override void OnStart(VtState? previous)
+        {
+            base.OnStart(previous);
+            CloseDialog("gone", animate: false);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using static LexmoorSolitaire.UILayerableId;
+
+namespace LexmoorSolitaire.Tests;
+
+public sealed class LayerStackTests : AppTest
+{
+    private readonly UILayerStack _layers = new(LayerViews.Home);
+
+    public LayerStackTests() => Stage.Root.AddChild(_layers.Node);
+
+    private IEnumerable<UILayerableId> Shown =>
+        _layers
+            .Node.Children.Where(child => child.ActiveSelf)
+            .Select(child => child.Require<IUILayerable>().UILayerableId);
+
+    [Fact]
+    public void ShowsExactlyTheTopStateInItsOrder()
+    {
+        Host.Step();
+        _layers.PushDisplayState(CoinsWidgetHud, HeartsWidgetHud);
+        _layers.PushDisplayState(CoinsWidgetHud, HeartsWidgetHud, DarkeningLayer, CoinsWidgetHud);
+        Assert.Equal([HeartsWidgetHud, DarkeningLayer, CoinsWidgetHud], Shown);
+
+        _layers.PopState();
+        Assert.Equal([CoinsWidgetHud, HeartsWidgetHud], Shown);
+        Assert.True(_layers.CoinsHud.IsInteractable());
+
+        _layers.SetDisplayStack(BasicInfoDialog, DarkeningLayer);
+        Assert.Equal([DarkeningLayer], Shown);
+        Assert.False(_layers.CoinsHud.IsInteractable());
+
+        _layers.PopState();
+        _layers.PopState();
+        Assert.Empty(Shown);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ALayerWithoutABlueprintIsReportedAndTheOthersStillShow()
+    {
+        Host.Step();
+        _layers.OffLoadedPanels.RemoveAll(blueprint => blueprint.Id == BasicInfoDialog);
+        _layers.PushDisplayState(BasicInfoDialog, DarkeningLayer);
+
+        Assert.Equal([DarkeningLayer], Shown);
+        Assert.Contains(Errors, error => error.Contains("'BasicInfoDialog' not found in OffLoadedPanels."));
+    }
+
+    [Fact]
+    public void AnAdoptedLayerHoldsItsIdUntilItIsUnregistered()
+    {
+        var adopted = new LxBasicInfoDialog();
+        Assert.Same(adopted, _layers.RegisterLayerable(adopted.Node));
+        Assert.Null(_layers.RegisterLayerable(new LxBasicInfoDialog().Node));
+
+        _layers.UnregisterLayerable(BasicInfoDialog);
+        Host.Step();
+        Assert.True(adopted.IsDestroyed);
+        Assert.NotSame(adopted, _layers.Get<LxBasicInfoDialog>(BasicInfoDialog));
+    }
+
+    [Fact]
+    public void ADialogThatFadedOutIsVisibleWhenShownWithoutItsTransition()
+    {
+        Host.Step();
+        _layers.PushDisplayState(BasicInfoDialog);
+        var dialog = _layers.Get<LxBasicInfoDialog>(BasicInfoDialog);
+        Await(dialog.OutTransition.TryPlayAsync());
+        _layers.PopState();
+
+        _layers.PushDisplayState(BasicInfoDialog);
+        Host.Run(1);
+        Assert.Equal(1, dialog.Container.Require<Group>().Alpha);
+    }
+
+    [Fact]
+    public void NoViewListsTwoBlueprintsForOneLayer() =>
+        Assert.All(
+            new[] { LayerViews.Home, LayerViews.Puzzle, LayerViews.Splash, LayerViews.Teams },
+            view => Assert.Distinct(LayerCatalog.For(view).Select(layer => layer.Id))
+        );
+}

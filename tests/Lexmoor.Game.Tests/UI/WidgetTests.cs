@@ -1,0 +1,128 @@
+using static LexmoorSolitaire.CurrencyRewardType;
+
+namespace LexmoorSolitaire.Tests;
+
+public sealed class WidgetTests : AppTest
+{
+    [Fact]
+    public void AButtonPressedAgainDuringItsReleaseReturnsToItsRestingScale()
+    {
+        var node = Show(Kit.Button("Play", Tone.Green, out var button).Scaled(1.2f));
+        for (var i = 0; i < 2; i++)
+        {
+            Host.Press(Vector2.Zero);
+            Host.Run(0.2);
+            Assert.Equal(button.PressedScale, node.LocalScale.X, 3);
+            Host.Release(Vector2.Zero);
+        }
+        Host.Run(1);
+        Assert.Equal(1.2f, node.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, true)]
+    [InlineData(0, 150, 0, true)]
+    [InlineData(400, -600, 0, false)]
+    [InlineData(0, 0, 18, true)]
+    [InlineData(0, 0, 19, false)]
+    public void ATooltipStaysForAPressOnItselfOrItsSourceButNotForADrag(float x, float y, float dragPixels, bool stays)
+    {
+        Show(Kit.Overlay(Kit.Button("Source", Tone.Blue, out var source), Kit.View(out LxToolTipLayer tooltip)));
+        tooltip.Display(source, "A word of advice");
+        Host.Run(0.5);
+
+        Host.Press(new Vector2(x, y));
+        InputQueue.PointerMove(new Vector2(x + dragPixels / Screen.PixelsPerUnit, y));
+        Host.Run(0.5);
+
+        Assert.Equal(stays, tooltip.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(-500, -800)]
+    [InlineData(500, 880)]
+    [InlineData(0, 520)]
+    public void ATooltipOpensTowardsTheMiddleAndStaysOnScreen(float x, float y)
+    {
+        Show(Kit.View(out LxToolTipLayer tooltip));
+        tooltip.Display(
+            new Vector2(x, y),
+            "A long piece of advice that needs more than one line to be read",
+            new Node()
+        );
+        Host.Run(0.5);
+
+        var text = tooltip.Node.GetInChildren<Label>()!.Node.WorldRect;
+        Assert.True(Screen.Rect.Contains(text.Min) && Screen.Rect.Contains(text.Max));
+        Assert.Equal(y > 500, text.Center.Y < y);
+    }
+
+    [Fact]
+    public void RewardsOfOneKindShareASlotAndAnUnknownCardBackHasNoPicture()
+    {
+        var panel = new LxMultiRewardsPanel();
+        panel.UpdateVisuals([new(Stars, 1)], Color.Black);
+        panel.UpdateVisuals([new(Lives, 3), new(Coins, 100), new(Coins, 1500), new(Cardback, "unknown")]);
+
+        Assert.Equal(
+            ["1,500", "x3", ""],
+            panel.GetPanels().Where(slot => slot.Container.ActiveSelf).Select(slot => slot.Label.Text)
+        );
+        Assert.Null(panel.GetPanel(Cardback).Icon.Sprite);
+    }
+
+    [Fact]
+    public void AClaimedRewardFliesToItsTargetEvenAfterTheDialogHasClosed()
+    {
+        var dialog = new LxClaimRewardChestDialog(UILayerableId.RewardChestDialog);
+        Show(Kit.Overlay(dialog.Node, Kit.View(out LxCoinsWidget coins).At(Anchor.Top)));
+        var flight = dialog.ShowReward(Coins, 50).Doober;
+        Await(dialog.InTransition.TryPlayAsync());
+        dialog.Node.SetActive(false);
+
+        dialog.ClaimAnimation.Play();
+        flight.Prepare(coins.DooberTarget, 5);
+        Await(flight.PlayAsync());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TheCountersFollowTheInventoryAndLeaveOutCoinsInFlight()
+    {
+        Show(Kit.Row(Kit.View(out LxCoinsWidget coins), Kit.View(out LxHeartsWidget hearts)));
+        var purse = Player.Inventory.Coins;
+        var before = purse.Current;
+        purse.Add(30, 20, "test");
+        Assert.Equal($"{before + 10:N0}", coins.CoinAmountTxt);
+        Assert.Equal("FULL", hearts.Time.Text);
+
+        purse.VisuallyPending = 0;
+        coins.UpdateFromPlayerData(animate: true);
+        Player.Inventory.Hearts.Spend(1, 0, "test");
+        Host.Run(2);
+        Assert.Equal($"{before + 30:N0}", coins.CoinAmountTxt);
+        Assert.Equal("4", hearts.Amount.Text);
+        Assert.StartsWith("29", hearts.Time.Text);
+    }
+
+    [Fact]
+    public void ABurstOfTapsIsReportedOnceWhenItIsOver()
+    {
+        var counter = new LxClickCounter(0.4f);
+        for (var i = 0; i < 3; i++)
+        {
+            counter.Click();
+            Host.Run(0.1);
+            Assert.Equal(0, counter.UpdateAndCheckClicks());
+        }
+        Host.Run(0.4);
+        Assert.Equal([3, 0], [counter.UpdateAndCheckClicks(), counter.UpdateAndCheckClicks()]);
+    }
+
+    private Node Show(Node node)
+    {
+        Stage.Root.AddChild(node);
+        Host.Step();
+        return node;
+    }
+}
