@@ -6,6 +6,9 @@ public record struct InventoryItem(CurrencyRewardType Type, int Amount, string? 
     public InventoryItem(CurrencyRewardType type, string collectableId)
         : this(type, 1, collectableId) { }
 
+    public InventoryItem(LxLeagueRewardData leagueReward)
+        : this(leagueReward.Type.ConvertToRewardType(), leagueReward.Amount) { }
+
     public InventoryItem(LxProductRewardConfig bundleReward)
         : this(bundleReward.ContentType.ConvertToRewardType(), bundleReward.Amount) { }
 
