@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.DebugPanels;
 using Lexmoor.Backend;
 using Lexmoor.Services;
 using LexmoorSolitaire;
@@ -27,6 +28,7 @@ public sealed class GameLauncher : IDisposable
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture =
             CultureInfo.InvariantCulture;
+        EarlyLogCapture.EnableStartupLogs();
         var runtime = new RuntimeOptions
         {
             DataFolder = options.DataFolder,

@@ -13,6 +13,10 @@ public sealed class LxLibraryData : ISaveModel;
 public sealed class LxLibraryController(LxPlayerDataController persist, LxLibraryData data)
     : LxSaveController<LxLibraryData>(persist, data)
 {
+    public IReadOnlyList<LxLibraryBookRuntime> UnlockedBooks => [];
+    public int NumWordsCollected => 0;
+    public int NumWordsAwaitingCollection => 0;
+
     public void AwardAnySkippedContent() { }
 }
 

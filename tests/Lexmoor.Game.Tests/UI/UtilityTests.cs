@@ -67,14 +67,13 @@ public sealed class UtilityTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("Qu π owl owl owl")]
-    public async Task CompressionRoundTrips(string text)
+    public void CompressionRoundTrips(string text)
     {
         var bytes = System.Text.Encoding.UTF8.GetBytes(text);
-        var trip = Task.Run(async () =>
-            await LxEncodingUtils.GZipDecompress(await LxEncodingUtils.GZipCompress(bytes))
-        );
-        _host.RunUntil(() => trip.IsCompleted);
-        Assert.Equal(bytes, await trip);
+
+        Assert.Equal(bytes, ResultOf(LxEncodingUtils.GZipDecompress(ResultOf(LxEncodingUtils.GZipCompress(bytes)))));
+
+        static byte[] ResultOf(Task<byte[]> poolWork) => poolWork.Result;
     }
 
     [Fact]

@@ -1,0 +1,48 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A nine-sliced image that can leave out the border on some sides, as a tab does where it meets its page.</summary>
+public sealed class CVImage : Image
+{
+    public bool CollapseLeft
+    {
+        get;
+        set => SetVisual(ref field, value);
+    }
+    public bool CollapseRight
+    {
+        get;
+        set => SetVisual(ref field, value);
+    }
+    public bool CollapseTop
+    {
+        get;
+        set => SetVisual(ref field, value);
+    }
+    public bool CollapseBottom
+    {
+        get;
+        set => SetVisual(ref field, value);
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (Sprite is not { IsSliced: true, Border: var border })
+        {
+            base.Draw(painter);
+            return;
+        }
+
+        // A collapsed border is drawn beyond the rectangle, where it is cut off.
+        float Overhang(bool collapsed, float width) => collapsed ? -width * SliceScale : 0;
+        var overhang = new Insets(
+            Overhang(CollapseLeft, border.Left),
+            Overhang(CollapseTop, border.Top),
+            Overhang(CollapseRight, border.Right),
+            Overhang(CollapseBottom, border.Bottom)
+        );
+        painter.Push();
+        painter.ClipRect(Node.Rect, 0);
+        painter.DrawSliced(Sprite, Node.Rect.Inset(overhang), Color, SliceScale);
+        painter.Pop();
+    }
+}
