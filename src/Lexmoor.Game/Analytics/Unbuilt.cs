@@ -38,6 +38,10 @@ public static partial class LxAnalytics
     public static void TrackWelcomeBackDialog(LxProductBundleConfig bundle) { }
 
     public static void TrackWelcomeBackRewards(LxProductBundleConfig bundle) { }
+
+    public static void TrackAppLeaveDuringPuzzle(LxGameModel model) { }
+
+    public static void TrackAppResumeDuringPuzzle(LxGameModel model) { }
 }
 
 /// <summary>A state that has a screen name.</summary>
@@ -102,6 +106,14 @@ public interface ILxPerformanceAnalytics
     void OnBootEnd(string name, int levelIndex) { }
     void StartTransition(string name, string from) { }
     void Update() { }
+
+    void StopHomeScreenMeasurement(string state) { }
+
+    void OnLevelEnter(string levelId) { }
+
+    void OnLevelEnd() { }
+
+    void StopTransition(string state) { }
 }
 
 /// <summary>Measures boots and transitions.</summary>

@@ -74,4 +74,24 @@ public sealed class LxLiveEventsService
     public Task Init() => Task.CompletedTask;
 
     public void UpdateLiveEventsFromConfig(string reason) { }
+
+    public bool IsConnected => false;
+
+    public object? GetActiveLiveEventHandler(LxLiveEventType type) => null;
+}
+
+/// <summary>The running milestone event.</summary>
+public sealed class LxMilestoneEventHandler
+{
+    public void AddScore(int amount) { }
+}
+
+/// <summary>The running collection event.</summary>
+public sealed class LxCollectionEventHandler
+{
+    public bool IsActive => false;
+
+    public LxGameCollectionModel CreateGameCollectionModel() => new("", new());
+
+    public void SubmitGameFinished(LxGameCollectionModel collectionModel) { }
 }

@@ -11,7 +11,27 @@ public sealed class LxFakeLeaguesServerDB(LxPlayerDataController persist, LxFake
 public sealed class LxLeaguesService
 {
     public Task UpdatePlayerScoreAsync(int brilliance, int teamPoints) => Task.CompletedTask;
+
+    public LxLeagueData? CachedLeagueData => null;
+
+    public float TeamLeagueBrillianceMultiplier => 0;
+
+    public float SoloLeagueTeamPointsMultiplier => 0;
+
+    public bool IsDuringTallyingStateCached(DateTime time) => false;
 }
 
 /// <summary>The server's event leaderboards.</summary>
 public sealed class LxHiroEventLeaderboardsService;
+
+/// <summary>The player's solo league.</summary>
+public sealed record LxLeagueData(LxLeaderboardData LeaderboardData);
+
+/// <summary>One row of a leaderboard.</summary>
+public sealed record LxLeaderboardEntry(int CurrentRank);
+
+/// <summary>The standings of a league.</summary>
+public sealed class LxLeaderboardData
+{
+    public LxLeaderboardEntry GetPlayer() => new(0);
+}

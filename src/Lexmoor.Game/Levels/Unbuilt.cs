@@ -43,6 +43,8 @@ public sealed class LxRamp
     public LxLevelDifficulty? GetLevelDifficulty(int levelIndex) => null;
 
     public Task LoadAvailableRampChunksAsync(int levelIndex) => Task.CompletedTask;
+
+    public Task<LxLevel> GetLevelAsync(int levelIndex) => Task.FromResult(new LxLevel());
 }
 
 /// <summary>Loads assets by key.</summary>
@@ -87,3 +89,27 @@ public sealed class LxStorageManager
 {
     public LxStorageManager(LxConfigManager configs) { }
 }
+
+/// <summary>An asset that can be loaded and let go.</summary>
+public interface IResourceHandle<T>
+{
+    Task<T> LoadAssetAsync();
+    void Release();
+}
+
+/// <summary>Makes handles for assets.</summary>
+public static class LxContentServiceHelper
+{
+    public static IResourceHandle<Blueprint> CreateResourceHandle(
+        this ILxContentService content,
+        VtAddressableRef<Node> reference
+    ) => throw new FileNotFoundException();
+
+    public static IResourceHandle<Sprite> CreateResourceHandle(
+        this ILxContentService content,
+        VtAddressableRef<Sprite> reference
+    ) => throw new FileNotFoundException();
+}
+
+/// <summary>Builds a node.</summary>
+public sealed class Blueprint;

@@ -18,6 +18,27 @@ public sealed class LxLibraryController(LxPlayerDataController persist, LxLibrar
     public int NumWordsAwaitingCollection => 0;
 
     public void AwardAnySkippedContent() { }
+
+    public VtWordList LostWordsDict => new(LxApp.Instance.Configs.GetGraphemeMap());
+
+    public bool IsLibraryFeatureEnabled => false;
+
+    public List<LxLostWordRuntime> GetSuggestedWordList(int count) => [];
+
+    public bool TryGetLostWord(
+        string word,
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out LxLostWordRuntime? lostWord,
+        bool checkForSingular = true
+    ) => (lostWord = null) is not null;
+
+    public void RemoveLostWordFromDict(string word) { }
+
+    public bool TryUnlockNewBooks(int levelNumber, out List<LxLibraryBookRuntime> booksUnlocked) =>
+        (booksUnlocked = []).Count > 0;
+
+    public void BuildLostWordsList() { }
+
+    public void MarkFoundWords(IEnumerable<LxLostWordRuntime> foundWords) { }
 }
 
 /// <summary>The saved mastery contest.</summary>
@@ -25,7 +46,22 @@ public sealed class LxMasteryLevelsData : ISaveModel;
 
 /// <summary>Keeps the mastery contest.</summary>
 public sealed class LxMasteryLevelsSaveController(LxPlayerDataController persist, LxMasteryLevelsData data)
-    : LxSaveController<LxMasteryLevelsData>(persist, data);
+    : LxSaveController<LxMasteryLevelsData>(persist, data)
+{
+    public int BonusGoalsOffset => 0;
+
+    public bool CurrentContestLevelAttempted => false;
+
+    public void SetCurrentLevelAttempted() { }
+
+    public void CompleteLevel(
+        int victoryStars,
+        int victoryCoins,
+        LxMetaRewardsModel metaRewardsModel,
+        bool secondaryGoalAchieved,
+        bool brillianceEligibleForLeagues
+    ) { }
+}
 
 /// <summary>One run of the contest.</summary>
 public sealed record LxMasteryContest(int LevelsComplete, int StartLevelOffset);

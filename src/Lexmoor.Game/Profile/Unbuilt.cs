@@ -54,4 +54,13 @@ public sealed class LxCollectionsService
 }
 
 /// <summary>The choice of card back.</summary>
-public sealed class LxCardBacksModel;
+public sealed class LxCardBacksModel
+{
+    public void SetCachedCardBackToCurrent() { }
+}
+
+/// <summary>Explains the collection event.</summary>
+public sealed class LxStateHomeCollectionsHelpDialog : VtState
+{
+    protected override void OnStart(VtState? previous) => PopModal();
+}

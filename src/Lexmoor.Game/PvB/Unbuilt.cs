@@ -14,3 +14,21 @@ public static class LxConfigManagerPvBExtension
         bool isMastery
     ) => false;
 }
+
+/// <summary>A step of a level against a bot.</summary>
+public sealed class LxStatePuzzlePvBStart : VtState
+{
+    protected override void OnStart(VtState? previous) { }
+}
+
+/// <summary>A step of a level against a bot.</summary>
+public sealed class LxStatePuzzlePvBUserInput : VtState
+{
+    protected override void OnStart(VtState? previous) { }
+}
+
+/// <summary>A step of a level against a bot.</summary>
+public sealed class LxStatePuzzlePvBTurnEnd : VtState
+{
+    protected override void OnStart(VtState? previous) { }
+}

@@ -31,6 +31,12 @@ public sealed class LxPlayerStatsService
     public void QueueBrillianceUpdate() { }
 
     public Task SendPendingStatsAsync() => Task.CompletedTask;
+
+    public void QueueIncrementLevelsCompletedCurrentWeek() { }
+
+    public void QueueUpdatePlayerLastActiveTimestamp() { }
+
+    public void QueueUpdatePlayerCurrentLevel() { }
 }
 
 /// <summary>Cloud sync.</summary>

@@ -36,7 +36,12 @@ public sealed class LxShopView : VtView
 }
 
 /// <summary>The piggy bank.</summary>
-public sealed class LxPiggyBankModel;
+public sealed class LxPiggyBankModel
+{
+    public bool IsFeatureEnabled() => false;
+
+    public void AddPendingCoins(int coins) { }
+}
 
 /// <summary>Adapts the ad library.</summary>
 public sealed class LxAdProvider
@@ -62,6 +67,12 @@ public interface IAdManager
     void Update() { }
     void OnAppFocus(bool hasFocus) { }
     void BlockEverything(bool block) { }
+
+    void ShowBannerAd(string placement) { }
+
+    void LevelEnd(GameFinishResult result, int levelNumber) { }
+
+    Task TryShowLevelEndInterstitial(string placement, int levelNumber) => Task.CompletedTask;
 }
 
 /// <summary>Shows ads.</summary>
@@ -117,4 +128,34 @@ public sealed class LxLtoHandler
 public sealed class LxRolling3SkuContentService
 {
     public Task WaitForReady() => Task.CompletedTask;
+}
+
+/// <summary>How a level ended.</summary>
+public enum GameFinishResult
+{
+    Won,
+    Quit,
+    Restarted,
+}
+
+/// <summary>What the shop dialog offers.</summary>
+public enum LxShopDisplayType
+{
+    Default,
+    OutOfCoins,
+}
+
+/// <summary>The shop as a dialog.</summary>
+public sealed class LxStateShopDialog : VtState
+{
+    public sealed record LxShopPayload(
+        string Trigger,
+        UILayerStack Layers,
+        LxShopDisplayType DisplayType,
+        int CoinThreshold,
+        string? PrevScreenName = null,
+        string? PrevScreenCategory = null
+    );
+
+    protected override void OnStart(VtState? previous) => PopModal();
 }
