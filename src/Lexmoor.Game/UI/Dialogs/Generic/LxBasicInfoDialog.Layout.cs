@@ -15,5 +15,6 @@ public sealed partial class LxBasicInfoDialog
                 .As(out _headerText)
         );
         _banner = _headerText.Node.GetInParents<Image>()!;
+        (CloseButton, OkButton) = (QuitButton, ConfirmButton);
     }
 }

@@ -1,0 +1,69 @@
+namespace Lexmoor.Flow.Tests;
+
+/// <summary>Starts the real game on a data folder that something has happened to.</summary>
+public sealed class StartupTests : IDisposable
+{
+    private const string Save = "player/Sync/PlayerSave.json";
+    private const string GlobalLayer = "player/Config/Global";
+
+    private readonly ScratchFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public async Task A_minimum_version_above_ours_stops_the_player()
+    {
+        Write($"{GlobalLayer}/meta/forcedupdate.json", """{"MinVersion":"99.0.0"}""");
+
+        await PlayAsync(
+            "wait-text Install the latest version to continue.\nkey Escape\nwait-state LxStateForcedUpdateDialog"
+        );
+    }
+
+    [Fact]
+    public async Task A_save_from_a_newer_release_asks_for_an_update_and_stays_as_it_is()
+    {
+        const string future = """{"Version":18,"Initialized":true,"Novelty":1}""";
+        await PlayAsync("wait 3");
+        Write(Save, future);
+
+        await PlayAsync("wait-text Please upgrade to the newest version\nwait 10");
+
+        Assert.Equal(future, File.ReadAllText(PathOf(Save)));
+    }
+
+    [Fact]
+    public async Task Losing_the_preferences_does_not_destroy_the_save()
+    {
+        await PlayAsync("wait 3");
+        var save = File.ReadAllText(PathOf(Save));
+        File.Delete(PathOf("player/preferences.json"));
+
+        await PlayAsync("wait 3");
+
+        Assert.Contains(save, Directory.GetFiles(PathOf("player/Sync")).Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public async Task A_failed_start_names_its_cause_and_can_be_tried_again()
+    {
+        Write($"{GlobalLayer}/economy_core.json", "{ broken");
+        using var game = new GameProcess("Pilot", ["--data", _data.Path, "-"]);
+        await game.AskAsync("allow-error .\nwait-text economy_core.json\nstate");
+
+        File.Delete(PathOf($"{GlobalLayer}/economy_core.json"));
+
+        (await game.FinishAsync("tap Try Again\nwait-gone Solitaire")).AssertSuccess();
+    }
+
+    private string PathOf(string file) => Path.Combine(_data.Path, file);
+
+    private void Write(string file, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(PathOf(file))!);
+        File.WriteAllText(PathOf(file), text);
+    }
+
+    private async Task PlayAsync(string script) =>
+        (await GameProcess.PilotAsync(["--data", _data.Path, "-"], script)).AssertSuccess();
+}
