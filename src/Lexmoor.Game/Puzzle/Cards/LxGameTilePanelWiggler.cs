@@ -1,0 +1,27 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Wiggles the card that a tutorial wants pressed, whenever the player presses somewhere else.</summary>
+public sealed class LxGameTilePanelWiggler(Node body) : Component
+{
+    private const float MinDelayBeforeCanWiggleSecs = 0.2f;
+
+    private MotionController? _wiggle;
+    private double _timeTillCanWiggle;
+
+    public void OnSetAsActiveWiggler() => _timeTillCanWiggle = Time.RealElapsed + MinDelayBeforeCanWiggleSecs;
+
+    public void CheckWiggleUpdate()
+    {
+        if (Time.RealElapsed >= _timeTillCanWiggle && Engine.MousePressedThisFrame && !Node.Contains(Pointer.Position))
+            PerformWiggle();
+    }
+
+    public void PerformWiggle()
+    {
+        _wiggle ??= Motion.Wiggle(body, 12).ToController();
+        if (!_wiggle.IsActive)
+            _wiggle.Play();
+    }
+
+    protected override void OnDisable() => _wiggle?.SetToEnd();
+}

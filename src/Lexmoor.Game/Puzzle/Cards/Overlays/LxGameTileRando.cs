@@ -1,0 +1,58 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The ring of arrows on a card that spins to a new letter after every word.</summary>
+public sealed class LxGameTileRando : VtPanel
+{
+    private const string Characters = "?ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
+    private readonly Label[] _spinningLetters = [new(), new(), new(), new()];
+    private readonly LxRandoLetterSpinAnimation _randoSpinData = new();
+    private readonly TimedController _randoSpinAnim;
+    private CancellationTokenSource? _spinCts;
+
+    public LxGameTileRando()
+    {
+        var satellites = Kit.Overlay(_spinningLetters.Select(Satellite)).Hidden();
+        var ring = Kit.Icon(BoardArt.Spinner, 132).At(Anchor.Center, y: 8).Containing(satellites);
+        Kit.Layout(this, Kit.Overlay(ring));
+
+        var seconds = _randoSpinData.Duration;
+        var whirl = Motion
+            .Animate(ring, seconds, t => ring.LocalRotation = -1080 * t % 360, Ease.InOutSine)
+            .With(Motion.FadeIn(satellites).Then(Motion.FadeOut(satellites).After(seconds - 2 * Motion.Normal)));
+        _randoSpinAnim = Motion.Together(Motion.Tweens(Node, _randoSpinData), whirl);
+    }
+
+    /// <summary>The letter from which the next spin starts.</summary>
+    public (string Letters, int Score)? PreviousLetter { get; private set; }
+
+    public void Remember(LxTileModel card) => PreviousLetter = card.IsUnsetLetter ? null : (card.Letter, card.PointValue);
+
+    /// <summary>A card that was dealt face down only gets its letter when it turns up.</summary>
+    public void RememberIfFirst(LxTileModel card)
+    {
+        if (PreviousLetter is null)
+            Remember(card);
+    }
+
+    /// <summary>Spins; <paramref name="onEnd"/> also runs when the spin is cut short.</summary>
+    public void SpinRandoTile(LxGameTilePanel panel, LxTileModel target, ILxGameSimLetterPicker picker, Action onEnd)
+    {
+        var ct = Board.Renew(ref _spinCts);
+        foreach (var label in _spinningLetters)
+            label.Text = Characters[Dice.Shared.Next(Characters.Length)].ToString();
+        _randoSpinData.Prepare(panel, target, picker);
+        _randoSpinAnim.OnContinueOrCancelOnce += onEnd;
+        _randoSpinAnim.Play(0, ct);
+        Remember(target);
+    }
+
+    public void ResetDisplayState() => Board.Cancel(ref _spinCts);
+
+    private static Node Satellite(Label label, int index)
+    {
+        TextStyle.Outlined(30, Tone.Blue).ApplyTo(label);
+        var (sin, cos) = MathF.SinCos((index + 0.5f) * MathF.PI / 2);
+        return Kit.Box(44, 44).With(label).At(Anchor.Center, 58 * cos, 58 * sin);
+    }
+}

@@ -1,0 +1,65 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The face of a goal that asks for words with a given first and last letter.</summary>
+public sealed class LxBonusStartsEndsWordsPanel : LxBonusBasePanel
+{
+    private readonly LxBonusGoalTilePanel _startingTile;
+    private readonly LxBonusGoalTilePanel _endingTile;
+
+    public LxBonusStartsEndsWordsPanel()
+        : base("", LxBonusNLetterWordsPanel.WordsMade) =>
+        Node.AddChild(
+            Kit.Row(Kit.View(out _startingTile), Kit.Text("· · ·", TextStyle.LightStrong with { Size = 28 }), Kit.View(out _endingTile))
+                .Spaced(8)
+                .At(Anchor.Top, y: -28)
+        );
+
+    public override void Initialize(LxBonusGoalSnapshot snapshot, LxBonusGoalModel model)
+    {
+        base.Initialize(snapshot, model);
+        UpdateLetters(((LxBonusGoalStartsEndsWords)model).CurrentPair, immediate: true);
+    }
+
+    public override void UpdateFromSnapshot(LxBonusGoalSnapshot snapshot)
+    {
+        base.UpdateFromSnapshot(snapshot);
+        if (snapshot is { State: LxBonusGoalState.Active, GoalPayload: LxBonusGoalStartsEndsWords.Payload payload })
+            UpdateLetters(payload.CurrentPair, immediate: false);
+    }
+
+    private void UpdateLetters(StartsEndsLetters pair, bool immediate)
+    {
+        if (!immediate)
+            Board.Play(LxSoundId.GoalProgressSuccess);
+        if (pair.StartsLetter != default)
+            _startingTile.UpdateLetter(pair.StartsLetter, immediate);
+        if (pair.EndsLetter != default)
+            _endingTile.UpdateLetter(pair.EndsLetter, immediate);
+    }
+}
+
+/// <summary>A small card with one letter of a goal, which spins when the letter changes.</summary>
+public sealed class LxBonusGoalTilePanel : VtFixture
+{
+    private readonly Label _letter;
+    private readonly TimedController _animationController;
+    private char _finalLetter;
+
+    public LxBonusGoalTilePanel()
+    {
+        var letter = Kit.Text("?", TextStyle.Strong with { Size = 30 }).Stretched().As(out _letter);
+        Kit.Layout(this, Kit.Box(38, 42, letter).With(new Image { Color = Theme.Paper, CornerRadius = 8 }));
+        _animationController = GoalRoulette.Of(_letter, () => $"{(char)Dice.Shared.Next('A', 'Z')}", UpdateFinalLetter);
+    }
+
+    public void UpdateLetter(char newLetter, bool immediate)
+    {
+        _finalLetter = char.ToUpperInvariant(newLetter);
+        if (immediate)
+            UpdateFinalLetter();
+        else
+            _animationController.Play();
+    }
+
+    private void UpdateFinalLetter() => _letter.Text = $"{_finalLetter}";
+}

@@ -1,0 +1,182 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The journeys of cards between the places of the board, and what happens when they land.</summary>
+/// <remarks>
+/// It is always the panel of the destination that flies, starting from wherever the other one is, even in mid-air.
+/// A flight that is overtaken by the card's next one leaves the card to that.
+/// </remarks>
+internal sealed class CardFlights(LxGameView view, LxGameModel model)
+{
+    private const float GoalScale = 0.45f;
+
+    private bool IsBotsTurn => model.PvBModeModel is { CurrentCompetitor: CompetitorType.Bot };
+
+    public static Node GetCardContainerMovingTo(LxCardLocation location, LxGameView view) =>
+        location == LxCardLocation.Tableau ? view.GameboardResizer.FlyingCardsContainer : view.FlyingCardsLayer;
+
+    public async Task AnimateCardToRack(LxMoveCardCommand move)
+    {
+        await FlyToRack(move, model.TileRack, slot => slot.GetAddToRackAnim(move.Target));
+        PreviewScore();
+    }
+
+    public Task AnimateCardToRackBot(LxMoveCardCommand move) =>
+        FlyToRack(move, model.PvBModeModel?.BotTileRack ?? throw new InvalidOperationException("This level has no bot."), slot => slot.AddToBotRack);
+
+    public async Task AnimateCardFromRack(LxMoveCardCommand move)
+    {
+        var hasLanded = await Transfer(move, panel => panel.GetRemovedFromRackAnim(move.Target));
+        if (view.IsDestroyed)
+            return;
+        if (move.To != LxCardLocation.CardSaver)
+            view.OnRemovedFromRack(move.Target, model);
+        DissolveIfClone(move);
+        if (hasLanded && model.TileRack.IsValidWord)
+            Board.Play(LxSoundId.WordGreen);
+        PreviewScore();
+    }
+
+    public async Task AnimateTileForCardSaver(LxMoveCardCommand move)
+    {
+        var card = move.Target;
+        await Transfer(move, panel => move.To == LxCardLocation.CardSaver ? panel.GetAddToRackAnim(card) : panel.GetRemovedFromRackAnim(card));
+        if (!view.IsDestroyed)
+            DissolveIfClone(move);
+    }
+
+    public Task AnimateDealFromDrawPile(LxMoveCardCommand move)
+    {
+        Board.Play(LxSoundId.CardFiredAtGoal);
+        return FlyBetweenPiles(move, panel => panel.DealDrawPile, view.Deck.GetNextDrawPilePose(model.Deck));
+    }
+
+    public Task AnimateReturnToDrawPile(LxMoveCardCommand move) =>
+        FlyBetweenPiles(move, panel => panel.ReturnWasteCardToDrawPile, view.Deck.GetNextWastePilePose(model.Deck));
+
+    public async Task AnimateRackToPrimaryGoal(LxCardSubmitCommand submit)
+    {
+        var (card, hud) = (submit.Target, view.TopHUDFor(model));
+        var (isGameWon, isBots) = (model.IsGameWon(), IsBotsTurn);
+        var target = hud.GetCardTarget(isBots);
+        var panel = view.GetTilePanel(card, submit.To);
+        var from = view.GetTilePanel(card, submit.From).Pose;
+
+        panel.ShowForFlight(card);
+        var flight = isBots ? panel.MoveToBotTarget : panel.MoveToPrimaryGoal;
+        var delay = LxGameTilePanel.MoveToPrimaryGoalDelay * submit.GroupIndex;
+        await FlyOffTheBoard(panel, flight, from, target, delay, LxSoundId.CardFiredAtGoal);
+        if (view.IsDestroyed)
+            return;
+
+        Board.Play(LxSoundId.CardLandAtGoal);
+        hud.UpdateCardsRemaining(submit, isGameWon);
+        hud.UpdateBonusGoalsFromSnapshots(submit.BonusGoalSnapshots);
+        view.OnReachedGoal(card);
+    }
+
+    public async Task AnimateDrawCardToStarMeter(LxDrawCardToBonusGoalCommand bonus)
+    {
+        var (panel, hud) = (view.Deck.GetTilePanelForModel(bonus.Target), view.TopHUDFor(model));
+        await Tween.Wait(LxGameTilePanel.MoveUnusedDrawnCardsToStarMeterDelay * bonus.GroupIndex);
+        if (panel.IsDestroyed)
+            return;
+
+        panel.Node.SetActive(true);
+        var (flight, target) = (panel.MoveUnusedDrawnCardsToStarMeter, hud.ScoreContentCardTargetLocation);
+        await FlyOffTheBoard(panel, flight, panel.Pose, target, delay: 0, LxSoundId.DrawPileCardFlyToScoreBar);
+        if (view.IsDestroyed)
+            return;
+
+        Board.Play(LxSoundId.DrawPileCardLandAtScoreBar);
+        hud.OnBonusDrawCardLanded(bonus);
+        view.Deck.DestroyTile(bonus.Target, throwIfNotFound: true);
+    }
+
+    public Task AnimateKeyToLockedCard(LxUnlockCardCommand unlock)
+    {
+        var padlock = view.Tableau.GetTilePanelForModel(unlock.Target).LockIcon;
+        var key = view.Tableau.GetTilePanelForModel(unlock.From).KeyIcon;
+        var slot = view.GetTilePanel(unlock.From, IsBotsTurn ? LxCardLocation.TileRackBot : LxCardLocation.TileRack);
+
+        var delay = LxGameTilePanel.MoveToPrimaryGoalDelay * unlock.GroupIndex;
+        var arrival = key.FlyToAsync(padlock.Node, view.FlyingCardsLayer, slot.KeyIcon.Node.Position, delay);
+        return padlock.ReceiveKeyAsync(arrival, unlock.Target.NumRequired);
+    }
+
+    private async Task FlyToRack(LxMoveCardCommand move, LxTileRackModel rack, Func<LxGameTilePanel, TimedController> flightOf)
+    {
+        var (card, count) = (move.Target, rack.TileCount);
+        var slot = view.GetTilePanel(card, move.To);
+        if (!await Transfer(move, flightOf))
+            return;
+
+        if (move.MoveStyle == MoveCardCommandStyle.ShowBestWord)
+            slot.ShowBestWordVFX.Play();
+        if (LandingSoundOf(card) is { } sound)
+            Board.Play(sound);
+        if (!rack.IsEmpty && count > 0)
+            Board.Play(LxSoundId.CardRack01 + (count - 1));
+        if (rack.IsValidWord)
+            Board.Play(LxSoundId.WordValid);
+    }
+
+    /// <summary>Hands a card from its panel in one place to its panel in another; false when it was overtaken.</summary>
+    private Task<bool> Transfer(LxMoveCardCommand move, Func<LxGameTilePanel, TimedController> flightOf)
+    {
+        var card = move.Target;
+        var (source, destination) = (view.GetTilePanel(card, move.From), view.GetTilePanel(card, move.To));
+        var from = source.Pose;
+        source.Disable();
+
+        destination.ShowForFlight(card);
+        if (move.To == LxCardLocation.WastePile)
+            view.Deck.ExpectOnWastePile(card, model.Deck);
+        var flight = destination.FlyHomeAsync(flightOf(destination), GetCardContainerMovingTo(move.To, view), from);
+        destination.SetTrailVFX(card);
+        return flight;
+    }
+
+    private Task<bool> FlyBetweenPiles(LxMoveCardCommand move, Func<LxGameTilePanel, TimedController> flightOf, CardPose lastSpot)
+    {
+        var panel = view.GetTilePanel(move.Target, move.From);
+        var from = panel.IsFlying ? panel.Pose : lastSpot;
+        // The refresh gives the card its new home.
+        view.Deck.UpdateFromModel(model.Deck);
+        return panel.FlyHomeAsync(flightOf(panel), view.FlyingCardsLayer, from, turnsFaceUp: move.Target.FaceUp);
+    }
+
+    private Task<bool> FlyOffTheBoard(LxGameTilePanel panel, TimedController flight, CardPose from, Node target, float delay, LxSoundId sound)
+    {
+        void Launch()
+        {
+            panel.SetPrimaryGoalVFXTrail();
+            Board.Play(sound);
+        }
+        return panel.FlyAsync(flight, view.FlyingCardsLayer, from, () => new(target.Position, GoalScale), delay, onStart: Launch);
+    }
+
+    /// <summary>A clone that is back with its parent has merged into it.</summary>
+    private void DissolveIfClone(LxMoveCardCommand move)
+    {
+        if (move.Target.TileType == LxTileType.enchantedClone && move.To != LxCardLocation.CardSaver)
+            view.Tableau.DestroyCard(move.Target, throwIfNotFound: true);
+    }
+
+    private void PreviewScore()
+    {
+        if (view.IsDestroyed || model.PvBModeModel is not { } mode)
+            return;
+        var rack = model.TileRack;
+        var points = rack.IsValidWord ? rack.WordScore.TotalPoints : 0;
+        view.TopHUDPvB.PlayerProgress.PreviewScore(mode.CalculateScore() + points, rack.IsValidWord);
+    }
+
+    private static LxSoundId? LandingSoundOf(LxTileModel card) =>
+        card switch
+        {
+            { IsWildCard: true } => LxSoundId.PlayWild,
+            { TileType: LxTileType.enchantedClone } => LxSoundId.PotionBottle,
+            { IsGoldCard: true } => LxSoundId.OmegaUse,
+            _ => null,
+        };
+}

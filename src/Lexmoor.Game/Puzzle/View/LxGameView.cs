@@ -1,0 +1,154 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The puzzle screen. It holds every panel of the board and finds a card's panel; the states drive it.</summary>
+public sealed partial class LxGameView : VtView
+{
+    public float DelaySecsAfterCardsFlyUptoShowVictoryAnimation { get; set; } = 1;
+    public float BonusGoalEarnedAttaboyCheckmarkDelay => 0.7f;
+    public float BonusGoalEarnedAttaboyTimeBetweenDoobers => 0.3f;
+    public float ShowStarInProgressBarDelay => 2;
+    public float PlayStarSfxDelay => 1.3f;
+
+    public LxDooberTarget DoobersCoins => TopHUD.CoinsWidget.DooberTarget;
+    public LxDooberTarget StarEarnedDoobersTarget => TopHUD.Progress.FirstStarTarget;
+
+    /// <summary>The top bar that a level of this mode shows.</summary>
+    public LxPuzzleTopHUDBase TopHUDFor(LxGameModel model) => model.PvBModeModel is null ? TopHUD : TopHUDPvB;
+
+    public void Initialize(LxGameModel model, LxPlayerDataController playerData)
+    {
+        var pvb = model.PvBModeModel;
+        TopHUD.SetActiveObj(pvb is null);
+        TopHUDPvB.SetActiveObj(pvb is not null);
+        BotTileRack.SetActiveObj(pvb is not null);
+        if (pvb is null)
+        {
+            TopHUD.Initialize(model, playerData);
+        }
+        else
+        {
+            TopHUDPvB.Initialize(model);
+            BotTileRack.InitFromModel(pvb.BotTileRack);
+        }
+
+        GameboardResizer.Initialize(this);
+        BottomHUD.UpdateFromModel(model, updateBoosters: true);
+        Tableau.InitializeFromModel(model.Tableau);
+        Deck.InitializeFromModel(model.Deck, model.CardSaver);
+        TileRack.InitFromModel(model.TileRack);
+        CardSaverPanel.InitFromModel(model.CardSaver);
+        TooltipLayer.DoHide();
+        ToastScorePanel.Initialize(model);
+        DealDeckBottomCard.CardBackPanel.SetCardBack(isGoldCard: false, isDrawCard: false);
+    }
+
+    public void UpdateFromModel(LxGameModel model)
+    {
+        if (model.RegularModeModel is { } regular)
+            TopHUD.UpdateFromModel(model, regular, animate: false, includeGoalMeters: true, animateBonusGoals: true);
+        if (model.PvBModeModel is { } pvb)
+        {
+            TopHUDPvB.UpdateFromModel(model, pvb, animate: false, includeGoalMeters: true, animateBonusGoals: true);
+            BotTileRack.UpdateFromModel(pvb.BotTileRack);
+        }
+
+        BottomHUD.UpdateFromModel(model, updateBoosters: true);
+        Tableau.UpdateFromModel(model.Tableau);
+        Deck.UpdateFromModel(model.Deck);
+        TileRack.UpdateFromModel(model.TileRack);
+        CardSaverPanel.UpdateFromModel(model.CardSaver, animateIfUnlocked: false);
+    }
+
+    /// <summary>The panel that a card must have at a location.</summary>
+    public LxGameTilePanel GetTilePanel(LxTileModel card, LxCardLocation location) =>
+        GetTilePanel(card, location, throwIfNotFound: true)
+        ?? throw NotFound(card, location);
+
+    public LxGameTilePanel? GetTilePanel(LxTileModel card, LxCardLocation location, bool throwIfNotFound)
+    {
+        if (location != LxCardLocation.Removed)
+            return HolderAt(location).GetTilePanelForModel(card, throwIfNotFound);
+
+        LxCardHolderPanel[] piles = [Tableau, Deck, WildPile, WildPileBot];
+        var panel = piles.Select(pile => pile.GetTilePanelForModel(card, throwIfNotFound: false)).FirstOrDefault(found => found is not null);
+        return panel is null && throwIfNotFound
+            ? throw NotFound(card, location)
+            : panel;
+    }
+
+    /// <summary>Destroys the panel in the pile that the card came from, wherever the card is now.</summary>
+    public void DestroyCard(LxTileModel card, bool throwIfNotFound)
+    {
+        Action<LxTileModel, bool> destroy = card.HomeLocation switch
+        {
+            LxCardLocation.Tableau => Tableau.DestroyCard,
+            LxCardLocation.DrawPile or LxCardLocation.WastePile => Deck.DestroyTile,
+            LxCardLocation.WildPile => WildPile.DestroyCard,
+            LxCardLocation.WildPileBot => WildPileBot.DestroyCard,
+            LxCardLocation.TileRack or LxCardLocation.Removed => throw new InvalidOperationException("Cannot destroy a card with location TileRack"),
+            _ => throw new ArgumentOutOfRangeException(nameof(card.HomeLocation)),
+        };
+        destroy(card, throwIfNotFound);
+    }
+
+    /// <summary>A card has flown home from the rack; a bought wild card turns back into a token.</summary>
+    public void OnRemovedFromRack(LxTileModel card, LxGameModel model)
+    {
+        if (card.HomeLocation != LxCardLocation.WildPile)
+            return;
+        DestroyCard(card, throwIfNotFound: true);
+        BottomHUD.UpdateBoosters(model);
+    }
+
+    public void OnReachedGoal(LxTileModel card) => DestroyCard(card, throwIfNotFound: true);
+
+    /// <summary>Lets the price of an undo float up from its button.</summary>
+    public void ShowCoinSpend(int cost)
+    {
+        var flyUp = new LxCoinSpendFlyUp();
+        flyUp.UpdateAmount(cost);
+        VfXOverlay.AddChild(flyUp.Node).Position = Deck.UndoDrawnCardButton.Node.Position;
+    }
+
+    public Task PlayStarEarnedDoober()
+    {
+        StarEarnedDooberController.Prepare(StarEarnedDoobersTarget);
+        return StarEarnedDooberController.TryPlayAsync(StarEarnedDooberController.StartDelay);
+    }
+
+    public void SetMenuButtonTutorialDisabled(bool disabled) => BottomHUD.MenuButton.SetActiveObj(!disabled);
+
+    public void SetDictionaryButtonTutorialDisabled(bool disabled) => BottomHUD.DictionaryButton.SetActiveObj(!disabled);
+
+    public void SetUndoButtonTutorialDisabled(bool disabled) => TileRack.SetUndoButtonTutorialDisabled(disabled);
+
+    public void SetHintButtonTutorialDisabled(bool disabled) =>
+        TileRack.HintButton.SetActiveObj(!disabled && Board.IsOn(LxGameFeature.HintButton));
+
+    public void SetClearButtonTutorialDisabled(bool disabled) => TileRack.ClearButton.SetActiveObj(!disabled);
+
+    public void SetTopHudTutorialDisabled(bool disabled) => TopHUD.SetActiveObj(!disabled);
+
+    public void SetTopHudPvBTutorialDisabled(bool disabled) => TopHUDPvB.SetActiveObj(!disabled);
+
+    public void SetSubmitButtonTutorialDisabled(bool disabled) => TileRack.SubmitButton.SetActiveObj(!disabled);
+
+    public override void RegisterAllInteractables() =>
+        RegisterInteractable(TopHUD, TopHUDPvB, BottomHUD, TileRack, Deck, CardSaverPanel);
+
+    private static InvalidOperationException NotFound(LxTileModel card, LxCardLocation location) =>
+        new($"Could not find {nameof(LxGameTilePanel)} for ID={card.Id} at location {location}");
+
+    private LxCardHolderPanel HolderAt(LxCardLocation location) =>
+        location switch
+        {
+            LxCardLocation.Tableau => Tableau,
+            LxCardLocation.DrawPile or LxCardLocation.WastePile or LxCardLocation.StarMeter => Deck,
+            LxCardLocation.WildPile => WildPile,
+            LxCardLocation.TileRack => TileRack,
+            LxCardLocation.CardSaver => CardSaverPanel,
+            LxCardLocation.TileRackBot => BotTileRack,
+            LxCardLocation.WildPileBot => WildPileBot,
+            _ => throw new ArgumentOutOfRangeException(nameof(location)),
+        };
+}

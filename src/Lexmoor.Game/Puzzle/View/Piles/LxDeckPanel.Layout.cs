@@ -1,0 +1,65 @@
+namespace LexmoorSolitaire;
+
+public sealed partial class LxDeckPanel
+{
+    /// <summary>Where the deck that is dealt from lies, counted from the middle of the row.</summary>
+    public const float DealDeckX = -420;
+
+    private const float DrawPileX = -235;
+    private const float WastePileX = 30;
+    private const float WastePileCardSaverX = -10;
+
+    public readonly LxDrawMoreCardsPanel DrawMoreCardsPanel;
+    public readonly LxButton UndoDrawnCardButton;
+    public readonly Label UndoDrawnCardText;
+
+    /// <summary>A fresh deck bounces in, from which the new cards are then dealt.</summary>
+    public readonly TimedController DrawPileRefillFx;
+
+    private readonly Node _drawPileContainer;
+    private readonly Node _drawPileRefillLocation;
+    private readonly Node _wastePileParentObject;
+    private readonly Node _wastePileContainer;
+    private readonly Node _darkenDrawPile;
+    private readonly Node _countBadge;
+    private readonly Label _count;
+
+    public LxDeckPanel()
+    {
+        Kit.Layout(
+            this,
+            Kit.Box(
+                Screen.Width,
+                LxGameTilePanel.CardHeight,
+                new Node(
+                    "Draw pile",
+                    EmptySpot(),
+                    new Node("Cards").As(out _drawPileContainer),
+                    Card(BoardArt.Shade).Hidden().As(out _darkenDrawPile),
+                    Kit.Badge().Hidden().As(out _count).As(out _countBadge),
+                    Kit.View(out DrawMoreCardsPanel)
+                ).At(Anchor.Center, DrawPileX),
+                new Node(
+                    "Waste pile",
+                    EmptySpot(),
+                    new Node("Cards").As(out _wastePileContainer),
+                    Kit.RoundButton(Glyph.Undo, Tone.Blue, out UndoDrawnCardButton, 100)
+                        .Wearing(Kit.Pill("", Art.Coin, 50).As(out UndoDrawnCardText), Anchor.Bottom, y: -18)
+                        .At(Anchor.Center, 196, 18)
+                        .Hidden()
+                )
+                    .At(Anchor.Center, WastePileX)
+                    .As(out _wastePileParentObject),
+                Card(BoardArt.DrawBack).At(Anchor.Center, DealDeckX).Hidden().As(out _drawPileRefillLocation)
+            )
+        );
+
+        var freshDeck = _drawPileRefillLocation;
+        var arrival = Motion.PopIn(freshDeck).With(Motion.Sparkle(freshDeck));
+        DrawPileRefillFx = arrival.Then(Motion.FadeOut(freshDeck, Motion.Quick).After(0.2f)).ContinueAt(arrival.Duration).On(Node);
+    }
+
+    private static Node Card(Sprite sprite) => Kit.Picture(sprite, LxGameTilePanel.CardWidth, LxGameTilePanel.CardHeight);
+
+    private static Node EmptySpot() => Card(Art.CardSlot).Tinted(Color.White.WithAlpha(0.55f));
+}

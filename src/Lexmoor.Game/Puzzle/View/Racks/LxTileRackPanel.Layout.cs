@@ -1,0 +1,69 @@
+namespace LexmoorSolitaire;
+
+public sealed partial class LxTileRackPanel
+{
+    private const float ButtonsY = -182;
+    private const float SideButtonX = 385;
+    private const float HintSeconds = 4;
+
+    public readonly LxButton SubmitButton;
+    public readonly Label SubmitButtonText;
+    public readonly LxSubmitButtonFirstTimeAnimator SubmitButtonFirstTimeAnimator;
+    public readonly LxButton SubmitDailyWordButton;
+    public readonly LxButton ClearButton;
+    public readonly LxButton HintButton;
+
+    /// <summary>Shows <see cref="HintText"/> for a few seconds each time it is switched on.</summary>
+    public readonly Node HintTextContainer;
+    public readonly Label HintText;
+
+    private readonly Node _validWordBackground;
+    private readonly Node _submitButtonDisabledBot;
+    private readonly Label _submitDailyWordText;
+
+    public LxTileRackPanel()
+        : base("Rack Tile")
+    {
+        var hint = Kit.Row(Kit.Icon(BoardArt.Hint, 56), Kit.Text(out HintText, TextStyle.Strong))
+            .On(Skin.Tooltip)
+            .Padded(Theme.LargeGap, 18)
+            .Spaced(Theme.SmallGap);
+        Kit.Layout(
+            this,
+            Kit.Box(
+                RowWidth,
+                SlotHeight,
+                Kit.Overlay().Stretched(-16).With(new Image { Color = Theme.Night.WithAlpha(0.9f), CornerRadius = 32 }),
+                Kit.Overlay(Enumerable.Range(0, LxGameModel.MaxWordTileCount).Select(EmptySlot)),
+                Kit.Box(0, SlotHeight + 2 * TileBuffer)
+                    .Docked(Anchor.Left, -TileBuffer)
+                    .On(BoardArt.ValidWord)
+                    .Hidden()
+                    .As(out _validWordBackground),
+                SlotRow,
+                BonusMult.Node,
+                Kit.SquareButton(Glyph.Close, Tone.Red, out ClearButton, 132).At(Anchor.Center, -SideButtonX, ButtonsY),
+                Submit(Tone.Green, out SubmitButton, out SubmitButtonText)
+                    .Wearing(Kit.Icon(Art.Robot, 84).Hidden().As(out _submitButtonDisabledBot), Anchor.Left, 70, 8),
+                Submit(Tone.Gold, out SubmitDailyWordButton, out _submitDailyWordText).Hidden(),
+                Kit.SquareButton(BoardArt.Hint, Tone.Blue, out HintButton, 132).At(Anchor.Center, SideButtonX, ButtonsY),
+                new Node("Hint", hint).At(Anchor.Top, y: 74).Hidden().As(out HintTextContainer)
+            )
+        );
+
+        SubmitButtonFirstTimeAnimator = LxSubmitButtonFirstTimeAnimator.AddTo(SubmitButton.Node);
+        Motion.PopIn(hint).Then(Motion.FadeOut(hint).After(HintSeconds)).On(HintTextContainer).AutoPlay();
+        SetVisuallyDisableMetadata(SubmitButton, visuallyDisable: true);
+
+        // The states play these buttons' sounds, which depend on what the press achieves.
+        foreach (var button in new[] { SubmitButton, SubmitDailyWordButton, ClearButton, HintButton })
+            button.PlaysClickSound = false;
+    }
+
+    private static Node EmptySlot(int index) =>
+        SlotBox(index).Containing(Kit.Overlay().Stretched(5).With(new Image { Color = Theme.Midnight, CornerRadius = 16 }));
+
+    private static Node Submit(Tone tone, out LxButton button, out Label label) =>
+        Kit.Button(tone, ButtonSize.Normal, out button, Kit.Text(out label, TextStyle.Outlined(62, tone)).Sized(420, 112))
+            .At(Anchor.Center, y: ButtonsY);
+}

@@ -1,0 +1,109 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The player's rack, with the buttons that submit it, clear it and ask for a hint.</summary>
+public sealed partial class LxTileRackPanel : LxRackPanelBase
+{
+    private static readonly Color NoWordColor = new(0.7f, 0.7f, 0.7f);
+    private static readonly Color BotTurnColor = new(0.6f, 0.6f, 0.6f);
+
+    private Tween? _glowSweep;
+    private bool _hasTilesToClear;
+    private bool _clearButtonTutorialDisabled;
+
+    public override void UpdateFromModel(LxTileRackModel rack)
+    {
+        base.UpdateFromModel(rack);
+        UpdateBackingWidths(rack.IsValidWord ? rack.TileCount : 0);
+        SetWordAsValid(rack.IsValidWord);
+        SetSubmitButtonText(rack, rack.IsValidWord, rack.WordScore);
+        ShowAlternateSubmitButton(rack.IsDailyWord);
+        HintButton.SetActiveObj(Board.IsOn(LxGameFeature.HintButton) && !Board.Tutorials.HintButtonDisabled);
+        _hasTilesToClear = rack.TileCount > 0;
+        UpdateClearButtonVisualState();
+    }
+
+    public void SetWordAsValid(bool wordIsValid)
+    {
+        if (wordIsValid && !_validWordBackground.ActiveSelf)
+            SubmitButton.Node.PunchScale(0.08f, Motion.Slow);
+        _validWordBackground.SetActive(wordIsValid);
+        SubmitButton.Interactable = SubmitDailyWordButton.Interactable = wordIsValid;
+    }
+
+    public void SetSubmitButtonText(LxTileRackModel rack, bool wordIsValid, LxWordScore score)
+    {
+        string Caption(string sprite) =>
+            !rack.ScoringEnabled ? "Submit"
+            : wordIsValid ? $"{score.TotalPoints}<size=40><voffset=0.2em> pts </voffset></size><sprite name={sprite}>"
+            : "0<size=40><voffset=0.2em> pts</voffset></size>";
+
+        (SubmitButtonText.Text, _submitDailyWordText.Text) = (Caption("WhiteCheck"), Caption("Dictionary"));
+        SubmitButtonText.Color = wordIsValid ? Color.White : NoWordColor;
+    }
+
+    public void ShowAlternateSubmitButton(bool dailyWord)
+    {
+        SubmitDailyWordButton.SetActiveObj(dailyWord);
+        SubmitButton.SetActiveObj(!dailyWord);
+    }
+
+    public void UpdateClearButtonVisualState()
+    {
+        ClearButton.SetActiveObj(!_clearButtonTutorialDisabled);
+        if (ClearButton.Interactable)
+            Board.ShowAvailable(ClearButton, _hasTilesToClear);
+    }
+
+    public void SetDisabledSubmitButtonState(bool isPlayer, string submitText, Color textColor)
+    {
+        SubmitButton.Interactable = false;
+        _submitButtonDisabledBot.SetActive(!isPlayer);
+        (SubmitButtonText.Text, SubmitButtonText.Color) = (submitText, textColor);
+    }
+
+    public void ShowWaitingTileRackButtons()
+    {
+        SetDisabledSubmitButtonState(isPlayer: true, "", Color.White);
+        SetPlayerHintButtonEnabled(false);
+    }
+
+    public void SetPlayerHintButtonEnabled(bool isEnabled) => Board.ShowAvailable(HintButton, isEnabled);
+
+    public void ShowTileRackBotUI(bool showBotUI)
+    {
+        ClearButton.Interactable = HintButton.Interactable = !showBotUI;
+        SetPlayerHintButtonEnabled(!showBotUI);
+        SetDisabledSubmitButtonState(!showBotUI, showBotUI ? "Opponent's\nTurn" : "", showBotUI ? BotTurnColor : Color.White);
+    }
+
+    public (LxTileModel Card, LxGameTilePanel Panel, int Index)? GetTileDataForSceneNode(Node node, LxTileRackModel rack)
+    {
+        foreach (var (index, card) in rack.Index())
+        {
+            if (Tiles.Get(card) is var panel && ReferenceEquals(panel.Node, node))
+                return (card, panel, index);
+        }
+        return null;
+    }
+
+    public void SetUndoButtonTutorialDisabled(bool disabled)
+    {
+        _clearButtonTutorialDisabled = disabled;
+        UpdateClearButtonVisualState();
+    }
+
+    public void SetTutorialDisabled(bool disabled) => Node.SetActive(!disabled);
+
+    public override void RegisterAllInteractables() => RegisterInteractable(SubmitButton, SubmitDailyWordButton);
+
+    /// <summary>The light sweeps along a valid word from wherever it ended before.</summary>
+    private void UpdateBackingWidths(int tileCount)
+    {
+        var size = _validWordBackground.Size with { X = WidthOf(Math.Max(tileCount, 1)) + 2 * TileBuffer };
+        _glowSweep?.Kill();
+        if (tileCount == 0)
+            _validWordBackground.Size = size;
+        else
+            _glowSweep = _validWordBackground.TweenSize(size, Motion.Normal);
+    }
+}
