@@ -56,6 +56,10 @@ public sealed class LxCollectionsService
 /// <summary>The choice of card back.</summary>
 public sealed class LxCardBacksModel
 {
+    public LxCardBackType CachedCardBack => LxCardBackType.Default;
+
+    public LxCardBackType GetCurrentSelectedCardBack() => LxCardBackType.Default;
+
     public void SetCachedCardBackToCurrent() { }
 }
 

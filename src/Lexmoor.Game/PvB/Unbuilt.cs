@@ -2,7 +2,12 @@ namespace LexmoorSolitaire;
 
 /// <summary>The game mode of a level against a bot.</summary>
 public sealed class LxPvBGameModeModel(LxGameModel game, ILxGameCheatModel cheats, bool scoringEnabled)
-    : LxRegularGameModeModel(game, cheats, scoringEnabled);
+    : LxRegularGameModeModel(game, cheats, scoringEnabled)
+{
+    public CompetitorType CurrentCompetitor => CompetitorType.Player;
+
+    public LxTileRackModel BotTileRack => throw new InvalidOperationException("There is no bot.");
+}
 
 /// <summary>Tells which levels are played against a bot.</summary>
 public static class LxConfigManagerPvBExtension

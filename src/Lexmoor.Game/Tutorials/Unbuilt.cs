@@ -14,6 +14,14 @@ public sealed class LxTutorialSaveController(LxPlayerDataController persist, LxT
 public sealed class LxTutorialManager
 {
     public bool TutorialRunning => false;
+    public bool HintButtonDisabled => false;
+    public bool ShowStarAttaboyOnNextStarEarned { get; set; }
+
+    public void RegisterLocateable(ILxTutorialLocateable locatable) { }
+
+    public void DeregisterLocateable(ILxTutorialLocateable locatable) { }
+
+    public List<Node> FilterAllowedObjects(List<Node> hits) => hits;
 
     public bool DisableWildCardBooster => false;
 
@@ -139,3 +147,20 @@ public sealed class LxStateTutorialPuzzleShowBestWordBoosterCheck : IdleTutorial
 
 /// <summary>Runs the steps that are due in a level.</summary>
 public sealed class LxStateTutorialPuzzleRandomizerBoosterCheck : IdleTutorialCheck;
+
+/// <summary>What a tutorial can tell a locatable by, besides its id.</summary>
+[Flags]
+public enum LxTutorialLocatableFlags
+{
+    None = 0,
+    TileInWastePile = 1,
+    TileCollection = 2,
+}
+
+/// <summary>Something that a tutorial can point at.</summary>
+public interface ILxTutorialLocateable
+{
+    string TutorialLocatableId { get; }
+    LxTutorialLocatableFlags TutorialLocatableFlags { get; }
+    Node Node { get; }
+}

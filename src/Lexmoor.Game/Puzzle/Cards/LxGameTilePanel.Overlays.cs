@@ -18,12 +18,15 @@ public sealed partial class LxGameTilePanel
     public LxGameTileInflationDeflation InflationIcon => _inflation ??= Over(LxGameTileInflationDeflation.Rising());
     public LxGameTileInflationDeflation DeflationIcon => _deflation ??= Over(LxGameTileInflationDeflation.Falling());
     public LxGameTileEnchantedCard EnchantedCard => _enchantedCard ??= Under(new LxGameTileEnchantedCard());
-    public LxGameTileEnchantedRackCard EnchantedRackCard => _enchantedRackCard ??= Under(new LxGameTileEnchantedRackCard());
+    public LxGameTileEnchantedRackCard EnchantedRackCard =>
+        _enchantedRackCard ??= Under(new LxGameTileEnchantedRackCard());
     public LxGameTileKey KeyIcon => _key ??= Over(new LxGameTileKey());
     public LxGameTileLock LockIcon => _lock ??= Attach(new LxGameTileLock(), OverLetterTransformAlwaysShown);
     public LxGameTileRando Rando => _rando ??= Under(new LxGameTileRando());
-    public LxGameTileLengthLock TileLengthLock => _lengthLock ??= Over(new LxGameTileLengthLock(Under(new LxGameTileLengthLockBottom())));
-    public LxGameTileCollectionEventCard CollectionEventCard => _collectionEventCard ??= Under(new LxGameTileCollectionEventCard());
+    public LxGameTileLengthLock TileLengthLock =>
+        _lengthLock ??= Over(new LxGameTileLengthLock(Under(new LxGameTileLengthLockBottom())));
+    public LxGameTileCollectionEventCard CollectionEventCard =>
+        _collectionEventCard ??= Under(new LxGameTileCollectionEventCard());
 
     /// <summary>The key or the lock that the card is showing, if any.</summary>
     public LxKeyLockPanel? KeyOrLock =>
@@ -69,7 +72,12 @@ public sealed partial class LxGameTilePanel
     }
 
     /// <summary>Shows some other letter than <paramref name="coming"/>, which a spin is about to bring.</summary>
-    public void PrepSpinRandoAnimation(bool faceUp, bool isWildCard, LxLetterTileInfo coming, ILxGameSimLetterPicker picker)
+    public void PrepSpinRandoAnimation(
+        bool faceUp,
+        bool isWildCard,
+        LxLetterTileInfo coming,
+        ILxGameSimLetterPicker picker
+    )
     {
         const LetterPickerOptionFlags flags =
             LetterPickerOptionFlags.UseEvenWeighting | LetterPickerOptionFlags.NoLowConsonantOrVowelCatchup;
@@ -96,9 +104,7 @@ public sealed partial class LxGameTilePanel
         };
         _points.Color = card.IsWildCard && !card.IsGoldCard ? Color.White : Theme.FadedInk;
 
-        var theme = card.CollectionEventCardThemeAssetKey is { } key
-            ? LxApp.Instance.AddressablesManager.CollectionThemeAssets?.GetTheme(key)
-            : null;
+        var theme = card.CollectionEventCardThemeAssetKey is { } key ? EventThemes.Of(key) : null;
         CardBackPanel.SetCardBack(card.IsGoldCard, card.IsDrawCard);
         if (isEventCard)
             CardBackPanel.SetCardBack(theme?.CardBack);

@@ -17,10 +17,17 @@ public sealed class LxBoosterButtonPanel : VtPanel
             Kit.Box(
                 Size,
                 Size,
-                Kit.Box(112, 112, Kit.Icon(Glyph.Lock, 52).Tinted(Tone.Plum.Main)).On(Skin.Circle, Theme.Midnight).As(out _lockedState),
+                Kit.Box(112, 112, Kit.Icon(Glyph.Lock, 52).Tinted(Tone.Plum.Main))
+                    .On(Skin.Circle, Theme.Midnight)
+                    .As(out _lockedState),
                 Kit.RoundButton(null, Tone.Plum, out UseButton, Size)
                     .Containing(Kit.Icon(icon, 96).At(Anchor.Center, y: 7))
-                    .Wearing(Kit.Badge().As(out _freeTokensCount).As(out _freeTokensWidget), Anchor.BottomRight, -16, 24)
+                    .Wearing(
+                        Kit.Badge().As(out _freeTokensCount).As(out _freeTokensWidget),
+                        Anchor.BottomRight,
+                        -16,
+                        24
+                    )
             )
         );
 
@@ -29,8 +36,8 @@ public sealed class LxBoosterButtonPanel : VtPanel
 
     public void UpdateView(GameFeature feature, CurrencyId currencyId, bool useButtonInteractable)
     {
-        var isUnlocked = Board.IsUnlocked(feature);
-        var tokens = LxApp.Instance.PlayerData.Inventory.GetCurrencyController(currencyId).Amount;
+        var isUnlocked = feature.IsEnabled();
+        var tokens = LxApp.Instance.PlayerData.Inventory.GetCurrencyController(currencyId).Current;
         _lockedState.SetActive(!isUnlocked);
         UseButton.SetActiveObj(isUnlocked);
         UseButton.Interactable = useButtonInteractable;

@@ -29,7 +29,7 @@ public sealed class LxPuzzleBottomHUDPanel : VtPanel
 
     public void UpdateFromModel(LxGameModel gameModel, bool updateBoosters)
     {
-        DictionaryButton.SetActiveObj(Board.IsOn(LxGameFeature.InGameDictionaryButton));
+        DictionaryButton.SetActiveObj(LxGameFeature.InGameDictionaryButton.IsEnabled());
         DictionaryButton.ShowState(gameModel.TileRack.IsValidWord, disabled: false);
         Board.ShowAvailable(MenuButton, true);
         if (updateBoosters)
@@ -40,7 +40,12 @@ public sealed class LxPuzzleBottomHUDPanel : VtPanel
     {
         var canRandomize = gameModel.TileRack.IsEmpty && gameModel.Tableau.CanUseRandomizerPowerup;
         Update(WildBoosterButton, GameFeature.WildPowerUp, CurrencyId.FreeWildCardTokens, gameModel.CanUseWildPowerup);
-        Update(RemoveCardBoosterButton, GameFeature.RemoveCardPowerUp, CurrencyId.FreeRemoveCardTokens, gameModel.CanUseRemoveCardPowerup);
+        Update(
+            RemoveCardBoosterButton,
+            GameFeature.RemoveCardPowerUp,
+            CurrencyId.FreeRemoveCardTokens,
+            gameModel.CanUseRemoveCardPowerup
+        );
         Update(RandomizerBoosterButton, GameFeature.RandomizerPowerUp, CurrencyId.FreeRandomizerTokens, canRandomize);
         UpdateShowBestWordBooster(gameModel);
     }

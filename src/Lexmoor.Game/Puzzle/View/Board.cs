@@ -7,11 +7,6 @@ internal static class Board
 
     public static LxTutorialManager Tutorials => LxApp.Instance.Tutorials;
 
-    public static bool IsOn(LxGameFeature feature) =>
-        LxApp.Instance.Configs.GetGameFeaturesConfig().FeatureEnabled(feature);
-
-    public static bool IsUnlocked(GameFeature feature) => LxApp.Instance.PlayerData.Metagame.FeatureEnabled(feature);
-
     public static string Number(int value) => VtLocalizationManager.Instance.FormatNumber(value);
 
     public static void Play(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);

@@ -61,7 +61,10 @@ public sealed partial class LxGameView
             Kit.View(out BottomHUD),
             Kit.View(out Deck).At(Anchor.Bottom, y: DeckY),
             Kit.View(out CardSaverPanel).At(Anchor.Bottom, 385, DeckY),
-            new Node("Deal deck", Kit.View(out DealDeckBottomCard)).At(Anchor.Bottom, LxDeckPanel.DealDeckX, DeckY).Hidden().As(out DealDeckBottom),
+            new Node("Deal deck", Kit.View(out DealDeckBottomCard))
+                .At(Anchor.Bottom, LxDeckPanel.DealDeckX, DeckY)
+                .Hidden()
+                .As(out DealDeckBottom),
             Kit.View(out TileRack).At(Anchor.Bottom, y: RackY),
             Kit.View(out BotTileRack).At(Anchor.Bottom, y: RackY).Hidden(),
             Kit.View(out WildPileBot).At(Anchor.TopRight, -140, -120)
@@ -70,10 +73,10 @@ public sealed partial class LxGameView
         var praise = Kit.Overlay(
             Kit.View(out ToastScorePanel),
             Kit.View(out ToastTurnPvBPanel),
-            Kit.View(out AttaboyLostWordFound),
-            Kit.View(out AttaboyDailyWordFound),
+            Kit.View(new LxAttaboyLostWordPanel("Lost Word Found!", Art.Quill), out AttaboyLostWordFound),
+            Kit.View(new LxAttaboyLostWordPanel("Daily Word Found!", Art.DailyWord), out AttaboyDailyWordFound),
             Kit.View(out AttaboyStarFound),
-            Kit.View(out AttaboyGroupsWordSubmit),
+            Kit.View(LxAttaboyGroups.ForWords(), out AttaboyGroupsWordSubmit),
             new Node("Stage").At(Anchor.Center, y: 260).As(out Node stage)
         );
 
@@ -88,16 +91,28 @@ public sealed partial class LxGameView
                     Kit.View(out ScreenDarkeningDialogPvB).Hidden(),
                     Kit.View(out LocationUnlocked),
                     Kit.View(new UILayerStack(LayerViews.Puzzle), out Layers),
-                    Kit.Overlay(Kit.View(out AttaboyGroupsLevelComplete), new Node("Finale").As(out Node finale)),
+                    Kit.Overlay(
+                        Kit.View(LxAttaboyGroups.ForVictories(), out AttaboyGroupsLevelComplete),
+                        new Node("Finale").As(out Node finale)
+                    ),
                     Kit.View(out TooltipLayer)
                 )
                 .With(new LxGameViewSyncedSparkleTimer(Tableau, TileRack, BotTileRack))
         );
 
-        AttaboyBonusGrandFinale = Celebrate(finale, Art.Trophy, "Grand Finale!", Tone.Gold, seconds: 1.3f).With(Motion.Confetti(finale));
+        AttaboyBonusGrandFinale = Celebrate(finale, Art.Trophy, "Grand Finale!", Tone.Gold, seconds: 1.3f)
+            .With(Motion.Confetti(finale));
         NewBonusGoalAttaboy = Celebrate(stage, Art.Target, "Bonus Goal!", Tone.Green, seconds: 0.7f).ContinueAt(0.8f);
-        NewBonusGoalDoobers = [.. TopHUD.BonusGoals.Select(_ => Motion.RewardFlight(stage, Art.Check, most: 1, size: 130))];
-        StarEarnedDooberController = Motion.RewardFlight<StarEarnedDooberController>(stage, Art.Star, most: 1, size: 180);
+        NewBonusGoalDoobers =
+        [
+            .. TopHUD.BonusGoals.Select(_ => Motion.RewardFlight(stage, Art.Check, most: 1, size: 130)),
+        ];
+        StarEarnedDooberController = Motion.RewardFlight<StarEarnedDooberController>(
+            stage,
+            Art.Star,
+            most: 1,
+            size: 180
+        );
         StarEarnedDooberController.StartDelay = PlayStarSfxDelay;
         ShowBestWordAnimation = Celebrate(stage, Art.BoosterBestWord, "Best Word", Tone.Blue, seconds: 0.35f);
 
@@ -117,7 +132,12 @@ public sealed partial class LxGameView
     private static MotionClip Celebrate(Node parent, Sprite picture, string text, Tone tone, float seconds)
     {
         var banner = parent.AddChild(
-            new Node(text, Kit.Rays(620), Kit.Icon(picture, 240), Kit.Ribbon(text, tone, 760, 140).At(Anchor.Center, y: -180)).Hidden()
+            new Node(
+                text,
+                Kit.Rays(620),
+                Kit.Icon(picture, 240),
+                Kit.Ribbon(text, tone, 760, 140).At(Anchor.Center, y: -180)
+            ).Hidden()
         );
         return Motion.PopIn(banner).Then(Motion.PopOut(banner).After(seconds)).With(Motion.Sparkle(parent)).On(parent);
     }

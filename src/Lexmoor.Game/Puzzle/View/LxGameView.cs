@@ -9,6 +9,9 @@ public sealed partial class LxGameView : VtView
     public float ShowStarInProgressBarDelay => 2;
     public float PlayStarSfxDelay => 1.3f;
 
+    /// <summary>Counts the card flights that commands have started and that have not yet ended.</summary>
+    public AutoCounter CardAnimationsPlaying { get; } = new();
+
     public LxDooberTarget DoobersCoins => TopHUD.CoinsWidget.DooberTarget;
     public LxDooberTarget StarEarnedDoobersTarget => TopHUD.Progress.FirstStarTarget;
 
@@ -61,8 +64,7 @@ public sealed partial class LxGameView : VtView
 
     /// <summary>The panel that a card must have at a location.</summary>
     public LxGameTilePanel GetTilePanel(LxTileModel card, LxCardLocation location) =>
-        GetTilePanel(card, location, throwIfNotFound: true)
-        ?? throw NotFound(card, location);
+        GetTilePanel(card, location, throwIfNotFound: true) ?? throw NotFound(card, location);
 
     public LxGameTilePanel? GetTilePanel(LxTileModel card, LxCardLocation location, bool throwIfNotFound)
     {
@@ -70,10 +72,10 @@ public sealed partial class LxGameView : VtView
             return HolderAt(location).GetTilePanelForModel(card, throwIfNotFound);
 
         LxCardHolderPanel[] piles = [Tableau, Deck, WildPile, WildPileBot];
-        var panel = piles.Select(pile => pile.GetTilePanelForModel(card, throwIfNotFound: false)).FirstOrDefault(found => found is not null);
-        return panel is null && throwIfNotFound
-            ? throw NotFound(card, location)
-            : panel;
+        var panel = piles
+            .Select(pile => pile.GetTilePanelForModel(card, throwIfNotFound: false))
+            .FirstOrDefault(found => found is not null);
+        return panel is null && throwIfNotFound ? throw NotFound(card, location) : panel;
     }
 
     /// <summary>Destroys the panel in the pile that the card came from, wherever the card is now.</summary>
@@ -85,7 +87,9 @@ public sealed partial class LxGameView : VtView
             LxCardLocation.DrawPile or LxCardLocation.WastePile => Deck.DestroyTile,
             LxCardLocation.WildPile => WildPile.DestroyCard,
             LxCardLocation.WildPileBot => WildPileBot.DestroyCard,
-            LxCardLocation.TileRack or LxCardLocation.Removed => throw new InvalidOperationException("Cannot destroy a card with location TileRack"),
+            LxCardLocation.TileRack or LxCardLocation.Removed => throw new InvalidOperationException(
+                "Cannot destroy a card with location TileRack"
+            ),
             _ => throw new ArgumentOutOfRangeException(nameof(card.HomeLocation)),
         };
         destroy(card, throwIfNotFound);
@@ -118,12 +122,13 @@ public sealed partial class LxGameView : VtView
 
     public void SetMenuButtonTutorialDisabled(bool disabled) => BottomHUD.MenuButton.SetActiveObj(!disabled);
 
-    public void SetDictionaryButtonTutorialDisabled(bool disabled) => BottomHUD.DictionaryButton.SetActiveObj(!disabled);
+    public void SetDictionaryButtonTutorialDisabled(bool disabled) =>
+        BottomHUD.DictionaryButton.SetActiveObj(!disabled);
 
     public void SetUndoButtonTutorialDisabled(bool disabled) => TileRack.SetUndoButtonTutorialDisabled(disabled);
 
     public void SetHintButtonTutorialDisabled(bool disabled) =>
-        TileRack.HintButton.SetActiveObj(!disabled && Board.IsOn(LxGameFeature.HintButton));
+        TileRack.HintButton.SetActiveObj(!disabled && LxGameFeature.HintButton.IsEnabled());
 
     public void SetClearButtonTutorialDisabled(bool disabled) => TileRack.ClearButton.SetActiveObj(!disabled);
 

@@ -6,13 +6,12 @@ namespace LexmoorSolitaire;
 public abstract partial class LxStatePuzzleGroup
 {
     private readonly Queue<LxPuzzleViewCommand> _viewCommands = new();
-    private readonly AutoCounter _cardAnimationsPlaying = new();
 
-    public bool AreCardAnimationsPlaying => _cardAnimationsPlaying.Count > 0;
+    public bool AreCardAnimationsPlaying => GameView.CardAnimationsPlaying.Count > 0;
 
     protected ClickedTileInfo ClickedTile { get; } = new();
 
-    private static bool IsDevMenuOpen => LxApp.Instance.Cheats.IsDevMenuOpen;
+    private static bool IsDevMenuOpen => App.Cheats.IsDevMenuOpen;
 
     public static Node GetCardContainerMovingTo(LxCardLocation location, LxGameView view) =>
         CardFlights.GetCardContainerMovingTo(location, view);
@@ -27,10 +26,14 @@ public abstract partial class LxStatePuzzleGroup
     }
 
     public void ProcessViewCommands(VtLogger? logger = null) =>
-        new ViewCommandPlayer(Resources.GameView, Resources.GameModel, _cardAnimationsPlaying).ProcessViewCommands(_viewCommands, logger);
+        new ViewCommandPlayer(GameView, GameModel).ProcessViewCommands(_viewCommands, logger);
 
     /// <summary>Whether a card was pressed in this frame; <paramref name="wordIndex"/> is -1 unless it is in the rack.</summary>
-    protected bool CheckCardClicked(bool allowTableauOnFullRack, [NotNullWhen(true)] out LxTileModel? tile, out int wordIndex)
+    protected bool CheckCardClicked(
+        bool allowTableauOnFullRack,
+        [NotNullWhen(true)] out LxTileModel? tile,
+        out int wordIndex
+    )
     {
         (tile, wordIndex) = (null, -1);
         if (IsDevMenuOpen || Pointer.WasReleased || !Pointer.WasPressed)
@@ -59,5 +62,5 @@ public abstract partial class LxStatePuzzleGroup
     protected void ResetCardClickData() => ClickedTile.Reset();
 
     private static (LxTileModel Card, int WordIndex)? ProcessForClicks(bool allowTableauOnFullRack) =>
-        CardPicker.Pick(Resources.GameView, Resources.GameModel, Pointer.Position, allowTableauOnFullRack);
+        CardPicker.Pick(GameView, GameModel, Pointer.Position, allowTableauOnFullRack);
 }

@@ -1,8 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Plays the changes that the rules have queued on the board, in their order.</summary>
-/// <param name="flightsPlaying">Counts the card flights that this player has started and that have not yet ended.</param>
-public sealed class ViewCommandPlayer(LxGameView view, LxGameModel model, AutoCounter flightsPlaying)
+public sealed class ViewCommandPlayer(LxGameView view, LxGameModel model)
 {
     private readonly CardFlights _flights = new(view, model);
 
@@ -73,11 +72,15 @@ public sealed class ViewCommandPlayer(LxGameView view, LxGameModel model, AutoCo
             (LxCardLocation.WastePile, LxCardLocation.DrawPile) => () => _flights.AnimateReturnToDrawPile(move),
             (_, LxCardLocation.TileRack) => () => _flights.AnimateCardToRack(move),
             (_, LxCardLocation.Removed) => Bind((LxCardSubmitCommand)move, _flights.AnimateRackToPrimaryGoal),
-            (_, LxCardLocation.StarMeter) => Bind((LxDrawCardToBonusGoalCommand)move, _flights.AnimateDrawCardToStarMeter),
+            (_, LxCardLocation.StarMeter) => Bind(
+                (LxDrawCardToBonusGoalCommand)move,
+                _flights.AnimateDrawCardToStarMeter
+            ),
             (_, LxCardLocation.TileRackBot) => () => _flights.AnimateCardToRackBot(move),
             (LxCardLocation.DrawPile, _) => () => _flights.AnimateDealFromDrawPile(move),
             (LxCardLocation.TileRack, _) => () => _flights.AnimateCardFromRack(move),
-            (LxCardLocation.CardSaver, _) or (_, LxCardLocation.CardSaver) => () => _flights.AnimateTileForCardSaver(move),
+            (LxCardLocation.CardSaver, _) or (_, LxCardLocation.CardSaver) => () =>
+                _flights.AnimateTileForCardSaver(move),
             _ => null,
         };
 
@@ -85,14 +88,16 @@ public sealed class ViewCommandPlayer(LxGameView view, LxGameModel model, AutoCo
 
     private async Task CountAsync(Func<Task> flight)
     {
-        using var handle = flightsPlaying.Increment();
+        using var handle = view.CardAnimationsPlaying.Increment();
         await flight();
     }
 
     private LxGameTilePanel Refreshed(LxTileModel card, LxCardLocation location)
     {
         if (location is not (LxCardLocation.Tableau or LxCardLocation.CardSaver))
-            throw new InvalidOperationException($"Trying to process a view command on a tile in location {location} that is not supported.");
+            throw new InvalidOperationException(
+                $"Trying to process a view command on a tile in location {location} that is not supported."
+            );
         var panel = view.GetTilePanel(card, location);
         panel.UpdateFromModel(card, animate: true);
         return panel;

@@ -70,7 +70,11 @@ public sealed partial class LxDeckPanel : LxCardHolderPanel
     }
 
     /// <summary>A touch anywhere on a pile means its top card.</summary>
-    public (LxTileModel Card, LxGameTilePanel Panel)? GetTileDataForSceneNode(Node node, LxDeckModel deck, bool ignoreWastePile)
+    public (LxTileModel Card, LxGameTilePanel Panel)? GetTileDataForSceneNode(
+        Node node,
+        LxDeckModel deck,
+        bool ignoreWastePile
+    )
     {
         var top =
             Tiles.CardOn(node, deck.DrawPile) is not null ? deck.PeekDrawPile()
@@ -80,14 +84,16 @@ public sealed partial class LxDeckPanel : LxCardHolderPanel
     }
 
     /// <summary>The spot just above the draw pile's top card, where the card drawn last has lain.</summary>
-    public CardPose GetNextDrawPilePose(LxDeckModel deck) => PoseIn(_drawPileContainer, GetDrawPileLocalOffset(deck.DrawPile.Count));
+    public CardPose GetNextDrawPilePose(LxDeckModel deck) =>
+        PoseIn(_drawPileContainer, GetDrawPileLocalOffset(deck.DrawPile.Count));
 
-    public CardPose GetNextWastePilePose(LxDeckModel deck) => PoseIn(_wastePileContainer, GetWastePileLocalPosition(deck.WastePile.Count));
+    public CardPose GetNextWastePilePose(LxDeckModel deck) =>
+        PoseIn(_wastePileContainer, GetWastePileLocalPosition(deck.WastePile.Count));
 
     public void UpdateDrawMoreCardsPanelVisibility(LxDeckModel deck)
     {
-        var isOffered = !deck.HasDrawCards && Board.IsUnlocked(GameFeature.DrawPile);
-        DrawMoreCardsPanel.SetShowing(isOffered, endGameVisible: Board.IsOn(LxGameFeature.InGameMenuButton));
+        var isOffered = !deck.HasDrawCards && GameFeature.DrawPile.IsEnabled();
+        DrawMoreCardsPanel.SetShowing(isOffered, endGameVisible: LxGameFeature.InGameMenuButton.IsEnabled());
         Board.ShowAvailable(DrawMoreCardsPanel, true);
     }
 

@@ -46,7 +46,8 @@ public sealed partial class LxTileRackPanel
                 Submit(Tone.Green, out SubmitButton, out SubmitButtonText)
                     .Wearing(Kit.Icon(Art.Robot, 84).Hidden().As(out _submitButtonDisabledBot), Anchor.Left, 70, 8),
                 Submit(Tone.Gold, out SubmitDailyWordButton, out _submitDailyWordText).Hidden(),
-                Kit.SquareButton(BoardArt.Hint, Tone.Blue, out HintButton, 132).At(Anchor.Center, SideButtonX, ButtonsY),
+                Kit.SquareButton(BoardArt.Hint, Tone.Blue, out HintButton, 132)
+                    .At(Anchor.Center, SideButtonX, ButtonsY),
                 new Node("Hint", hint).At(Anchor.Top, y: 74).Hidden().As(out HintTextContainer)
             )
         );
@@ -54,16 +55,18 @@ public sealed partial class LxTileRackPanel
         SubmitButtonFirstTimeAnimator = LxSubmitButtonFirstTimeAnimator.AddTo(SubmitButton.Node);
         Motion.PopIn(hint).Then(Motion.FadeOut(hint).After(HintSeconds)).On(HintTextContainer).AutoPlay();
         SetVisuallyDisableMetadata(SubmitButton, visuallyDisable: true);
-
-        // The states play these buttons' sounds, which depend on what the press achieves.
-        foreach (var button in new[] { SubmitButton, SubmitDailyWordButton, ClearButton, HintButton })
-            button.PlaysClickSound = false;
     }
 
     private static Node EmptySlot(int index) =>
-        SlotBox(index).Containing(Kit.Overlay().Stretched(5).With(new Image { Color = Theme.Midnight, CornerRadius = 16 }));
+        SlotBox(index)
+            .Containing(Kit.Overlay().Stretched(5).With(new Image { Color = Theme.Midnight, CornerRadius = 16 }));
 
     private static Node Submit(Tone tone, out LxButton button, out Label label) =>
-        Kit.Button(tone, ButtonSize.Normal, out button, Kit.Text(out label, TextStyle.Outlined(62, tone)).Sized(420, 112))
+        Kit.Button(
+                tone,
+                ButtonSize.Normal,
+                out button,
+                Kit.Text(out label, TextStyle.Outlined(62, tone)).Sized(420, 112)
+            )
             .At(Anchor.Center, y: ButtonsY);
 }

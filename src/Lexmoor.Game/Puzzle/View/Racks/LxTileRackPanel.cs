@@ -17,7 +17,7 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
         SetWordAsValid(rack.IsValidWord);
         SetSubmitButtonText(rack, rack.IsValidWord, rack.WordScore);
         ShowAlternateSubmitButton(rack.IsDailyWord);
-        HintButton.SetActiveObj(Board.IsOn(LxGameFeature.HintButton) && !Board.Tutorials.HintButtonDisabled);
+        HintButton.SetActiveObj(LxGameFeature.HintButton.IsEnabled() && !Board.Tutorials.HintButtonDisabled);
         _hasTilesToClear = rack.TileCount > 0;
         UpdateClearButtonVisualState();
     }
@@ -73,10 +73,17 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
     {
         ClearButton.Interactable = HintButton.Interactable = !showBotUI;
         SetPlayerHintButtonEnabled(!showBotUI);
-        SetDisabledSubmitButtonState(!showBotUI, showBotUI ? "Opponent's\nTurn" : "", showBotUI ? BotTurnColor : Color.White);
+        SetDisabledSubmitButtonState(
+            !showBotUI,
+            showBotUI ? "Opponent's\nTurn" : "",
+            showBotUI ? BotTurnColor : Color.White
+        );
     }
 
-    public (LxTileModel Card, LxGameTilePanel Panel, int Index)? GetTileDataForSceneNode(Node node, LxTileRackModel rack)
+    public (LxTileModel Card, LxGameTilePanel Panel, int Index)? GetTileDataForSceneNode(
+        Node node,
+        LxTileRackModel rack
+    )
     {
         foreach (var (index, card) in rack.Index())
         {
