@@ -42,6 +42,48 @@ public static partial class LxAnalytics
     public static void TrackAppLeaveDuringPuzzle(LxGameModel model) { }
 
     public static void TrackAppResumeDuringPuzzle(LxGameModel model) { }
+
+    public static void TrackPuzzleStart(LxGameModel model) { }
+
+    public static void TrackPuzzleComplete(LxGameModel model) { }
+
+    public static void TrackLostBooksUnlocked(LxGameModel model) { }
+
+    public static void TrackLostWordsFound(LxGameModel model) { }
+
+    public static void TrackLostWordSpelled(LxGameModel model) { }
+
+    public static void TrackUndoDrawPile(LxGameModel model) { }
+
+    public static void TrackDrawPileRefilledWithCoins(LxGameModel model) { }
+
+    public static void TrackBestWordBoosterUsed(LxGameModel model) { }
+
+    public static void TrackRandomizerBoosterUsed(LxGameModel model) { }
+
+    public static void TrackPuzzleScoreClicked() { }
+
+    public static void TrackPuzzleCardGoalClicked() { }
+
+    public static void TrackPuzzleBonusGoalClicked() { }
+
+    public static void TrackPuzzleDrawPileQuitClicked() { }
+
+    public static void TrackSubmitWord(LxGameModel model, bool isBot) { }
+
+    public static void TrackTileRackReduced(LxGameModel model, int index) { }
+
+    public static void TrackPuzzleFreeHintClicked(LxGameModel.FindHintResult result, string hint) { }
+
+    public static void TrackSettingsOpened(string category) { }
+
+    public static void TrackPuzzleCompleteSkipFlow(bool isMastery, int levelNum) { }
+
+    public static void TrackRemoveCardBoosterUsed(LxGameModel model, LxTileModel tile) { }
+
+    public static void TrackCardSaverAdd(LxTileModel tile, LxTileModel? previous) { }
+
+    public static void TrackPuzzleCardSaverPurchaseDialog(string action) { }
 }
 
 /// <summary>A state that has a screen name.</summary>

@@ -45,6 +45,8 @@ public sealed class LxRamp
     public Task LoadAvailableRampChunksAsync(int levelIndex) => Task.CompletedTask;
 
     public Task<LxLevel> GetLevelAsync(int levelIndex) => Task.FromResult(new LxLevel());
+
+    public LxRampUnlocks Unlocks { get; } = new();
 }
 
 /// <summary>Loads assets by key.</summary>

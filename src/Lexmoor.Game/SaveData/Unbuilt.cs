@@ -38,3 +38,9 @@ public sealed class LxStateSaveRecoveryCheck : VtState
 
     protected override void OnStart(VtState? previous) => PopModal();
 }
+
+/// <summary>Checks the age again.</summary>
+public sealed class LxStateAgeVerificationCheck : VtState
+{
+    protected override void OnStart(VtState? previous) => PopModal();
+}

@@ -19,6 +19,7 @@ public enum Key
     C,
     V,
     X,
+    Eight,
 }
 
 /// <summary>The modifier keys held with a key; the command key counts as control.</summary>

@@ -12,6 +12,9 @@ public abstract partial class LxStatePuzzleGroup
         ILxPuzzleStateTickTimer,
         ILxAnalyticsScreenViewSource
 {
+    /// <summary>The level that is loaded, for code outside the group; null when there is none.</summary>
+    public static LxPuzzleResources? CurrentLevel => ResourcesExist() ? Resources : null;
+
     public virtual bool TickGameTimer => false;
 
     public (string Name, string Category) ScreenNameAndCategory =>
@@ -65,6 +68,15 @@ public abstract partial class LxStatePuzzleGroup
 
     /// <summary>Gives the board back to the player, in the level's own mode.</summary>
     protected void ReturnToPlay() => ExitThroughTutorialCheck(GetPuzzleUserInputState());
+
+    /// <summary>Refreshes every place that a card can have left, and the buttons that depend on them.</summary>
+    protected static void RefreshPiles(bool updateBoosters = true)
+    {
+        GameView.Tableau.UpdateFromModel(GameModel.Tableau);
+        GameView.Deck.UpdateFromModel(GameModel.Deck);
+        GameView.BottomHUD.UpdateFromModel(GameModel, updateBoosters);
+        GameView.CardSaverPanel.UpdateFromModel(GameModel.CardSaver, animateIfUnlocked: false);
+    }
 
     private void CheatCompleteActiveLevel(bool advanceActiveIndex)
     {

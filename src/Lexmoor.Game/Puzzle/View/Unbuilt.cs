@@ -8,6 +8,8 @@ public sealed class LxAttaboyGroups : VtPanel
     public static LxAttaboyGroups ForWords() => new();
 
     public static LxAttaboyGroups ForVictories() => new();
+
+    public LxAttaboyPanel Set(int groupIndex) => new();
 }
 
 /// <summary>Praises a word that was sought.</summary>

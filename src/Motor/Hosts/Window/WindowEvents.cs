@@ -105,6 +105,7 @@ internal static unsafe class WindowEvents
             SDL_Keycode.SDLK_C => Key.C,
             SDL_Keycode.SDLK_V => Key.V,
             SDL_Keycode.SDLK_X => Key.X,
+            SDL_Keycode.SDLK_8 => Key.Eight,
             _ => Key.None,
         };
 }

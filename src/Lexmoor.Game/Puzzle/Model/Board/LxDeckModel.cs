@@ -48,6 +48,16 @@ public sealed class LxDeckModel(LxGameModel game)
 
     public LxTileModel PopWastePile() => _wastePile.Pop();
 
+    /// <summary>Pops the waste pile for a card that the caller knows to be on top.</summary>
+    public void TakeFromWastePile(LxTileModel tile)
+    {
+        if (PeekWastePile() != tile)
+            throw new InvalidOperationException(
+                $"Expected waste pile top card to be ${tile}; Found ${PeekWastePile()}"
+            );
+        PopWastePile();
+    }
+
     public void ReplaceToWastePile(LxTileModel tile) => _wastePile.Add(tile);
 
     /// <summary>Takes the card out of whichever pile holds it.</summary>

@@ -157,8 +157,13 @@ public sealed partial class LxTileModel : IVtWordTile, IComparable<LxTileModel>
     /// <summary>The per-word step: a spinner on the tableau takes a new letter.</summary>
     public void EndWordSubmitted(Queue<LxPuzzleViewCommand> commands, LxGameModel game)
     {
-        if (TileType != LxTileType.randoLetter || !IsFaceUpOnTableau || IsWildCard || HasBeenUsedByCardSaver)
-            return;
+        if (TileType == LxTileType.randoLetter && IsFaceUpOnTableau && !IsWildCard && !HasBeenUsedByCardSaver)
+            SpinToFreshLetter(commands, game);
+    }
+
+    /// <summary>Spins to a letter that is neither the present one nor the wild.</summary>
+    public void SpinToFreshLetter(Queue<LxPuzzleViewCommand> commands, LxGameModel game)
+    {
         var request = new LxLetterRequest(TileType) { ExclusionSet = [LxGraphemeMap.WildEncodedValueAsString, Letter] };
         if (game.LetterPicker.NextLetter(request) is { } letter)
             SpinRandoCard(commands, letter);

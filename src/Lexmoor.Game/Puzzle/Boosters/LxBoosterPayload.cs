@@ -1,0 +1,36 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The booster that the player chose, with its price, as it is handed from state to state.</summary>
+public sealed record LxBoosterPayload(
+    LxBoosterType BoosterType,
+    UILayerStack LayerStack,
+    LxConsumableItemSaveController FreeTokens,
+    int Cost,
+    bool Locked
+)
+{
+    public UILayerableId DialogId => UILayerableId.BoosterWildCardConfirm + (int)BoosterType;
+
+    /// <summary>The coins are already on show when the dialog opens.</summary>
+    public bool SkipConfirmHudTransition { get; init; }
+
+    public static LxBoosterPayload Create(
+        LxBoosterType type,
+        bool locked,
+        int showBestWordCost,
+        UILayerStack layerStack
+    )
+    {
+        var economy = LxApp.Instance.Configs.GetEconomyVarietyConfig();
+        var inventory = LxApp.Instance.PlayerData.Inventory;
+        var (tokens, cost) = type switch
+        {
+            LxBoosterType.Wild => (inventory.FreeWildCardTokens, economy.WildBoosterCost),
+            LxBoosterType.RemoveCard => (inventory.FreeRemoveCardTokens, economy.RemoveCardBoosterCost),
+            LxBoosterType.ShowBestWord => (inventory.FreeShowBestWordTokens, showBestWordCost),
+            LxBoosterType.Randomizer => (inventory.FreeRandomizerTokens, economy.RandomizerBoosterCost),
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+        };
+        return new(type, layerStack, tokens, cost, locked);
+    }
+}

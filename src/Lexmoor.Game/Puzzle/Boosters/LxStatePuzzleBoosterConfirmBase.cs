@@ -1,0 +1,165 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Shows a booster's dialog, takes a token or coins for it, and then lets the booster do its work.</summary>
+public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxBackButtonConsumer
+{
+    private readonly ClickBindings _clicks = new();
+    private bool _showCoinsHud;
+    private bool _autoUseBooster;
+    private bool _isDisplayed;
+
+    public override bool TickGameTimer => true;
+
+    public Button? DefaultBackButton => Dialog.CloseButton;
+
+    /// <summary>Why the shop was opened, when the coins did not reach.</summary>
+    protected abstract string AnalyticsBoosterTrigger { get; }
+
+    /// <summary>The booster's name in the contexts of its payments.</summary>
+    protected abstract string AnalyticsBoosterName { get; }
+
+    protected abstract LxTutorialScreenState TutorialScreen { get; }
+
+    /// <summary>Stands in place of the price when a token will pay.</summary>
+    protected virtual string FreeDisplayText => "Use";
+
+    protected LxBoosterConfirmationDialog Dialog => GameView.Layers.Get<LxBoosterConfirmationDialog>(Booster.DialogId);
+
+    /// <summary>The player has confirmed or cancelled, and this state will leave by itself.</summary>
+    protected bool IsClosing { get; private set; }
+
+    [AllowNull]
+    private LxBoosterPayload Booster
+    {
+        get => field ?? throw new InvalidOperationException($"{this} has not started.");
+        set;
+    }
+
+    private static LxCoinsHudDialog CoinsHud => GameView.Layers.CoinsHud;
+    private static LxConsumableItemSaveController Coins => App.PlayerData.Inventory.Coins;
+
+    /// <summary>The booster's effect and its animation.</summary>
+    protected abstract Task AnimateUseBooster();
+
+    protected override void OnReset()
+    {
+        ResetCardClickData();
+        Booster = null;
+        _showCoinsHud = _autoUseBooster = IsClosing = false;
+    }
+
+    protected override void OnStart(VtState? previous)
+    {
+        Booster = StateMachine.GetPayload<LxBoosterPayload>();
+        App.GlobalLogic.TutorialScreenState = TutorialScreen;
+
+        var dialog = Dialog;
+        dialog.RegisterAllInteractables();
+        dialog.CloseButton.Node.SetActive(!App.Tutorials.HidePowerUpUseConfirmScreenQuitButton);
+        _clicks.Bind(CoinsHud.CoinsWidget.Button, OnUICoinsWidgetClicked);
+        _clicks.Bind(dialog.CloseButton, () => Close(confirmedUse: false));
+        if (dialog.SubmitButton is { } submit)
+            _clicks.Bind(submit, DoConfirmButtonAction);
+
+        dialog.UpdateFromData(Booster.FreeTokens.Current, FreeDisplayText, Booster.Cost);
+        _showCoinsHud = Booster.FreeTokens.Current < 1;
+        TransitionIn(Booster.SkipConfirmHudTransition).Forget();
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        if (previous is not LxStateShopDialog)
+            return;
+        CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        var useNow = _autoUseBooster && Coins.CanAfford(Booster.Cost);
+        _autoUseBooster = false;
+        if (useNow)
+            DoConfirmButtonAction();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        _clicks.Clear();
+        PopDisplay();
+        App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.Game;
+    }
+
+    protected virtual async Task TransitionOut(bool confirmedUse)
+    {
+        await PlayDialogOut();
+        PopDisplay();
+        if (confirmedUse)
+            await AnimateUseBooster();
+        ReturnToPlay();
+    }
+
+    protected Task PlayDialogOut() =>
+        Task.WhenAll(
+            Dialog.OutTransition.TryPlayAsync(),
+            (_showCoinsHud ? CoinsHud.OutTransition : null).TryPlayAsync()
+        );
+
+    /// <summary>Pays and goes on to use the booster, or opens the shop when the coins do not reach.</summary>
+    protected void DoConfirmButtonAction()
+    {
+        if (Booster.FreeTokens.CanAfford(1))
+            Booster.FreeTokens.Spend(1, pending: 0, $"levelInv{AnalyticsBoosterName}");
+        else if (Coins.CanAfford(Booster.Cost))
+            Coins.Spend(Booster.Cost, pending: 0, $"levelCoins{AnalyticsBoosterName}");
+        else
+        {
+            ExitToShopDialog(Booster.Cost);
+            return;
+        }
+        Close(confirmedUse: true);
+    }
+
+    private async Task TransitionIn(bool skipHudTransition)
+    {
+        UILayerableId[] coins = _showCoinsHud ? [UILayerableId.CoinsWidgetHud] : [];
+        GameView.Layers.PushDisplayState([
+            UILayerableId.DarkeningLayer,
+            UILayerableId.EmptyContainer,
+            .. coins,
+            Booster.DialogId,
+        ]);
+        _isDisplayed = true;
+
+        var dialog = Dialog;
+        dialog.Interactable(false);
+        var hudTransition = _showCoinsHud && !skipHudTransition ? CoinsHud.InTransition : null;
+        await Task.WhenAll(hudTransition.TryPlayAsync(), dialog.InTransition.TryPlayAsync());
+        dialog.Interactable(true);
+    }
+
+    private void Close(bool confirmedUse)
+    {
+        IsClosing = true;
+        Dialog.Interactable(false);
+        CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        TransitionOut(confirmedUse).Forget();
+    }
+
+    private void PopDisplay()
+    {
+        if (_isDisplayed)
+            GameView.Layers.PopState();
+        _isDisplayed = false;
+    }
+
+    private void OnUICoinsWidgetClicked()
+    {
+        // The coins are also on show in the shop, and while the dialog comes and goes.
+        if (Phase == VtStatePhase.Running && Dialog.IsInteractable())
+            ExitToShopDialog(0);
+    }
+
+    private void ExitToShopDialog(int coinsCost)
+    {
+        _autoUseBooster = coinsCost > 0;
+        StateMachine.SetPayload(CoinShortfall.ShopPayload(Booster.LayerStack, coinsCost, AnalyticsBoosterTrigger));
+        PushModal<LxStateShopDialog>();
+    }
+}

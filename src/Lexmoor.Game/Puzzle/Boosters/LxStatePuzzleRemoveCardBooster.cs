@@ -1,0 +1,94 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The booster that smashes one card of the player's choice, which ends the turn.</summary>
+public class LxStatePuzzleRemoveCardBooster : LxStatePuzzleBoosterConfirmBase, IVtUpdater
+{
+    private readonly LiftedCards _removable = new();
+    private LxTileModel? _clickedTile;
+    private bool _playingRemoveCardAnim;
+
+    public bool UpdateEnabled { get; set; }
+
+    public override bool TickGameTimer => !_playingRemoveCardAnim;
+
+    protected override string AnalyticsBoosterTrigger => "outOfCoinsBoosterLetterRemoveTap";
+    protected override string AnalyticsBoosterName => "LetterRemove";
+    protected override string FreeDisplayText => "Free";
+    protected override LxTutorialScreenState TutorialScreen =>
+        LxTutorialScreenState.Game_RemoveCardPowerUpUseConfirmScreen;
+
+    public virtual void Update()
+    {
+        if (
+            Dialog.IsInteractable()
+            && CheckCardClicked(allowTableauOnFullRack: true, out var tile, out _)
+            && IsRemovable(tile)
+        )
+        {
+            _clickedTile = tile;
+            DoConfirmButtonAction();
+        }
+    }
+
+    protected override void OnReset()
+    {
+        base.OnReset();
+        _clickedTile = null;
+        _playingRemoveCardAnim = false;
+    }
+
+    protected override void OnStart(VtState? previous)
+    {
+        base.OnStart(previous);
+        GameModel.Tableau.RecalculateTilesStatus(GameModel, allowLocks: true);
+        _removable.Lift(GameView, GameModel.Tableau.Tiles.Where(IsRemovable));
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        _removable.PutBack();
+        GameModel.Tableau.RecalculateTilesStatus(GameModel, allowLocks: false);
+        GameView.UpdateFromModel(GameModel);
+        base.OnStop(next);
+    }
+
+    // The board stays dark until the card is gone.
+    protected override async Task TransitionOut(bool confirmedUse)
+    {
+        await Task.WhenAll(PlayDialogOut(), confirmedUse ? AnimateUseBooster() : Task.CompletedTask);
+        if (confirmedUse)
+            StartNextState(GetPuzzleTurnEndState());
+        else
+            ReturnToPlay();
+    }
+
+    protected override async Task AnimateUseBooster()
+    {
+        var tile = _clickedTile ?? throw new InvalidOperationException("Removed tile model was not set.");
+        _playingRemoveCardAnim = true;
+        LxAnalytics.TrackRemoveCardBoosterUsed(GameModel, tile);
+
+        var panel = GameView.Tableau.GetTilePanelForModel(tile);
+        ((LxBoosterRemoveCardConfirmDialog)Dialog).PlayRemoveCardAnim(panel.Node.Position);
+        await panel.RemoveCard.TryPlayAsync();
+
+        GameView.Tableau.DestroyCard(tile, throwIfNotFound: true);
+        GameModel.OnRemoveCardBooster(tile);
+        OpenShuttersIfStuck();
+        GameModel.ShowBestWord.RecalculateBestWord();
+        GameView.UpdateFromModel(GameModel);
+        _playingRemoveCardAnim = false;
+    }
+
+    private static bool IsRemovable(LxTileModel tile) => tile is { Location: LxCardLocation.Tableau, Available: true };
+
+    private void OpenShuttersIfStuck()
+    {
+        var tableau = GameModel.Tableau;
+        tableau.RecalculateTilesStatus(GameModel, allowLocks: false);
+        if (tableau.UnblockedTileCount() > 0 || tableau.GetCardCountForType(LxTileType.lockUnlock) == 0)
+            return;
+        tableau.UnlockShutterTiles(GetViewCommandQueue(ensureEmpty: true));
+        ProcessViewCommands(Logger.Create(nameof(AnimateUseBooster)));
+    }
+}

@@ -1,0 +1,120 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Unlocks the card saver for coins, or for nothing during its tutorial; its payload is the level's resources.</summary>
+public sealed class LxStatePuzzleCardSaverConfirmDialog
+    : LxStateDialogBase<LxCardSaverConfirmDialog>,
+        ILxPuzzleStateTickTimer,
+        ILxTutorialState
+{
+    private readonly ClickBindings _clicks = new();
+    private bool _autoUnlock;
+    private bool _isTutorial;
+
+    public bool TickGameTimer => false;
+
+    protected override UILayerableId DialogId => UILayerableId.PuzzleCardSaverConfirmDialog;
+
+    [AllowNull]
+    private LxCardSaverModel Saver
+    {
+        get => field ?? throw new InvalidOperationException($"{this} has not started.");
+        set;
+    }
+
+    private static LxConsumableItemSaveController Coins => LxApp.Instance.PlayerData.Inventory.Coins;
+
+    private bool CanPay => _isTutorial || Coins.CanAfford(Saver.FeatureUnlockCost);
+
+    public override void OnBackButtonPressed()
+    {
+        if (!_isTutorial)
+            base.OnBackButtonPressed();
+    }
+
+    protected override UILayerableId[] GetDisplayState() =>
+        [UILayerableId.DarkeningLayer, UILayerableId.CoinsWidgetHud, DialogId];
+
+    protected override void OnReset()
+    {
+        Saver = null;
+        _autoUnlock = _isTutorial = false;
+    }
+
+    protected override void OnStart(VtState? previous)
+    {
+        LxAnalytics.TrackPuzzleCardSaverPurchaseDialog("cardSaverPopupTriggered");
+        var model = StateMachine.GetPayload<LxPuzzleResources>().GameModel;
+        Saver = model.CardSaver;
+        var tutorials = LxApp.Instance.Tutorials;
+        _isTutorial = tutorials.TutorialRunning;
+        tutorials.CheckNextTutorialStep(this, model, Layers, TutorialGroup.Puzzle);
+
+        var dialog = Dialog;
+        dialog.CloseButton?.Node.SetActive(!_isTutorial);
+        dialog.PipParent.SetActive(Saver.CardSaverUses > 0);
+        dialog.PipText.Text = $"{Saver.CardSaverUses}";
+        dialog.PurchaseText.Text = _isTutorial ? "Free" : $"{Saver.FeatureUnlockCost}";
+        Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        _clicks.Bind(Layers.CoinsHud.CoinsWidget.Button, OnUICoinsWidgetClicked);
+        base.OnStart(previous);
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        if (_autoUnlock && previous is LxStateShopDialog && CanPay)
+            OnButtonClick(ButtonType.Ok);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        _clicks.Clear();
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        Dialog.Interactable(false);
+        if (buttonType == ButtonType.Ok)
+        {
+            ConfirmPressed().Forget();
+            return;
+        }
+        LxAnalytics.TrackPuzzleCardSaverPurchaseDialog("cardSaverPopupClose");
+        CloseDialog();
+    }
+
+    private async Task ConfirmPressed()
+    {
+        LxAnalytics.TrackPuzzleCardSaverPurchaseDialog("cardSaverPopupConfirm");
+        if (!CanPay)
+        {
+            ExitToShopDialog(Saver.FeatureUnlockCost);
+            return;
+        }
+
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.PurchaseComplete);
+        await Dialog.PurchaseAnimation.TryPlayAsync();
+        if (!_isTutorial)
+            Coins.Spend(Saver.FeatureUnlockCost, pending: 0, "cardSaver");
+        Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        Saver.UnlockCardSaver();
+        CloseDialog();
+    }
+
+    private void OnUICoinsWidgetClicked()
+    {
+        if (Dialog.IsInteractable())
+            ExitToShopDialog(0);
+    }
+
+    private void ExitToShopDialog(int coinsCost)
+    {
+        _autoUnlock = coinsCost > 0;
+        StateMachine.SetPayload(CoinShortfall.ShopPayload(Layers, coinsCost, "cardSaverUnlock"));
+        PushModal<LxStateShopDialog>();
+    }
+}

@@ -1,0 +1,35 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Takes the board away, lets go of the level and goes home.</summary>
+public sealed class LxStatePuzzleExit : LxStatePuzzleGroup
+{
+    protected override void OnStart(VtState? previous)
+    {
+        App.Cheats.RemovePuzzleCheats();
+        TryStopParallelState<LxStatePuzzleBonusGoalTimer>();
+        App.GlobalLogic.InPuzzleView = false;
+        TransitionOutAndUnload().Forget();
+    }
+
+    private async Task TransitionOutAndUnload()
+    {
+        App.PerformanceAnalytics.OnLevelEnd();
+        LxAudioLocator.Music.StopMusicTrack(
+            App.GlobalLogic.IsMastery ? LxMusicId.MusicMastery : LxMusicId.MusicGameplay
+        );
+        Tween.KillAll(nameof(LxStatePuzzleGroup));
+
+        // A level that failed to load leaves nothing to play out.
+        if (ResourcesExist())
+        {
+            await GameView.OutTransition.TryPlayAsync();
+            if (GameModel.IsGameWon() && GameModel.LevelIndex == App.Configs.GetLocationList().EocLevelIndex)
+                App.GlobalLogic.ShowEndOfContentDialog = true;
+        }
+
+        App.PerformanceAnalytics.StartTransition("gameplay_stop", nameof(LxStatePuzzleExit));
+        await App.Screens.UnloadPuzzleScreen();
+        ReleaseResources();
+        StartNextState<LxStateHomeEnter>();
+    }
+}

@@ -1,0 +1,111 @@
+namespace LexmoorSolitaire;
+
+public abstract partial class LxStatePuzzleTurnEndBase
+{
+    /// <summary>Whether a win counts for the week's levels, and its lost words for the daily challenges.</summary>
+    protected virtual bool IsRegularWin => true;
+
+    private void UpdateGameWonSaveData()
+    {
+        var save = App.PlayerData;
+        var wasCompleted = !App.GlobalLogic.IsMastery && save.MainPath.IsLevelComplete(GameModel.LevelIndex);
+
+        HeartsHelper.ReturnStartingHeartsAndReturnToken();
+        if (!wasCompleted && App.GlobalLogic.PiggyBankModel.IsFeatureEnabled())
+            App.GlobalLogic.PiggyBankModel.AddPendingCoins(App.Configs.GetPiggyBankConfig().CoinsPerLevel);
+        save.MainPath.SetActiveLevelAsCompleted();
+        ReportWinToDailyChallenges(wasCompleted);
+        if (IsRegularWin)
+            App.PlayerStatsService?.QueueIncrementLevelsCompletedCurrentWeek();
+
+        CompleteLevel(GameModel.Stats.VictoryStats);
+
+        App.PlayerStatsService?.QueueUpdatePlayerLastActiveTimestamp();
+        App.PlayerStatsService?.QueueUpdatePlayerCurrentLevel();
+        App.PlayerStatsService?.SendPendingStatsAsync().Forget();
+        ReportWinToLiveEvents();
+        CollectLevelUnlocks(save.Library);
+        if (!string.IsNullOrEmpty(GameModel.DailyWordFound))
+            save.DailyWordController.SetDailyWordFound(found: true, force: false);
+
+        save.SaveIfDirty();
+        save.ForceServerSave();
+    }
+
+    private void CompleteLevel(LxVictoryStats victory)
+    {
+        var countsForLeagues = !Resources.WasStartedDuringTallying;
+        if (App.GlobalLogic.IsMastery)
+        {
+            App.PlayerData.MasteryLevels.CompleteLevel(
+                victory.TotalStars,
+                victory.Coins,
+                victory.MetaRewardsModel,
+                victory.BonusGoalAchieved,
+                countsForLeagues
+            );
+            return;
+        }
+
+        var mainPath = App.PlayerData.MainPath;
+        mainPath.SetActiveLevelAsCompleted(force: true);
+        if (App.Tutorials.SkipNextVictorySequence)
+            mainPath.AdvanceActiveLevel();
+        mainPath.CompleteLevel(
+            GameModel.LevelIndex,
+            victory.TotalStars,
+            victory.Coins,
+            victory.MetaRewardsModel,
+            victory.LevelScore,
+            victory.BonusGoalAchieved,
+            countsForLeagues,
+            starsArePending: victory.NewStars > 0,
+            coinsArePending: victory.Coins > 0,
+            Logger,
+            force: App.GlobalLogic.MainPathMode == LxMainPathMode.ReplayFomLocations
+        );
+    }
+
+    private void ReportWinToDailyChallenges(bool wasCompleted) =>
+        App.PlayerData.DailyChallengesController.OnLevelWin(
+            new LxDailyChallengePuzzleVictoryData(
+                GameModel.Stats.VictoryStats,
+                wasCompleted,
+                GameModel.LevelDifficulty,
+                IsRegularWin ? GameModel.WordsFound.Count : 0,
+                StateMachine.TryGetParallel<LxStatePuzzleDailyChallengeTimer>()?.CurrentSeconds ?? 0
+            )
+        );
+
+    private static void ReportWinToLiveEvents()
+    {
+        if (!LxGameFeature.LiveEvents.IsEnabled() || App.LiveEventsService is not { } events)
+            return;
+        if (events.GetActiveLiveEventHandler(LxLiveEventType.Milestone) is LxMilestoneEventHandler milestone)
+            milestone.AddScore(GameModel.Stats.VictoryStats.NewStars);
+        if (
+            GameModel.CollectionEventModel is { } collected
+            && events.GetActiveLiveEventHandler(LxLiveEventType.Collection)
+                is LxCollectionEventHandler { IsActive: true } collection
+        )
+            collection.SubmitGameFinished(collected);
+    }
+
+    private static void CollectLevelUnlocks(LxLibraryController library)
+    {
+        var isMastery = App.GlobalLogic.IsMastery;
+        if (LibraryEnabled)
+        {
+            if (!isMastery && library.TryUnlockNewBooks(GameModel.LevelNum, out var books))
+            {
+                GameModel.BooksUnlocked.AddRange(books);
+                library.BuildLostWordsList();
+            }
+            library.MarkFoundWords(GameModel.WordsFound);
+        }
+        GameModel.MementoUnlocked =
+            !isMastery
+            && App.PlayerData.Locations.TryUnlockMemento(GameModel.LevelNum, App.Configs.GetLocationList())
+            && library.IsLibraryFeatureEnabled;
+    }
+}

@@ -1,0 +1,87 @@
+namespace LexmoorSolitaire;
+
+public abstract partial class LxStatePuzzleInputBase
+{
+    private const float CheatClickSecs = 0.4f;
+
+    private readonly LxClickCounter _winCheatClickCounter = new(CheatClickSecs);
+    private readonly LxClickCounter[] _bonusGoalClickCounters =
+    [
+        new(CheatClickSecs),
+        new(CheatClickSecs),
+        new(CheatClickSecs),
+    ];
+
+    public void HandleWinCheatClick() => _winCheatClickCounter.Click();
+
+    public void HandleBonusGoalClick(int goalIndex) => _bonusGoalClickCounters[goalIndex].Click();
+
+    /// <summary>True when a cheat took this frame.</summary>
+    private bool CheckCheats()
+    {
+        if (!LxDefineSymbols.IsCheatBuild || App.Cheats.IsDevMenuOpen || this is ILxStateTutorialPuzzleCheck)
+            return false;
+        var logger = Logger.Create(nameof(CheckCheats));
+        CheckClickCheats(logger);
+        if (TryRunRequestedCheat(Resources.PuzzleCheats, logger))
+            return true;
+
+        if (Keyboard.WasPressed(Key.Eight))
+        {
+            var praise = new LxAttaboyAnimationController(GameModel, GameView, TopHud.BonusGoals, (_, _) => { });
+            Play(LxSoundId.SwishLong);
+            praise.PlayNewBonusGoalAttaboy([0, 1, 2]);
+        }
+        return false;
+    }
+
+    private void CheckClickCheats(VtLogger logger)
+    {
+        if (_winCheatClickCounter.UpdateAndCheckClicks() is > 1 and var clicks)
+        {
+            var stars = Math.Max(5 - clicks, 1);
+            Resources.PuzzleCheats.ForceLevelWin(stars);
+            logger.Log($"Requesting a win with {stars} stars");
+        }
+
+        var goals = GameModel.BonusGoalsManager;
+        for (var goal = 0; goal < goals.NumBonusGoals; goal++)
+        {
+            if (_bonusGoalClickCounters[goal].UpdateAndCheckClicks() <= 1)
+                continue;
+            TopHud.BonusGoals[goal].UpdateFromSnapshot(goals.GetBonusGoalSnapshot(goal), skipSuccessFailureAnim: false);
+            logger.Log($"Bonus goal {goal} set to {(goals.IsAchievedState(goal) ? "achieved" : "failed")}");
+        }
+    }
+
+    private bool TryRunRequestedCheat(ILxPuzzleCheats cheats, VtLogger logger)
+    {
+        if (cheats.QuickLevelCompleteRequested)
+        {
+            var cleansTableau = cheats.ShouldQuickLevelCompleteCleanTableau;
+            logger.Log($"Executing level complete cheat. Should clean the tableau '{cleansTableau}'");
+            if (cleansTableau)
+            {
+                GameModel.Tableau.ClearTableau(GetViewCommandQueue(ensureEmpty: true));
+                ProcessViewCommands(logger);
+            }
+            cheats.ConsumeLevelCompleteRequest();
+            ExitToTurnEnd();
+        }
+        else if (cheats.RestartRequested)
+        {
+            logger.Log("Executing restart cheat");
+            cheats.ConsumeRestartRequest();
+            StateMachine.SetPayload(new LxStatePuzzleReset.Payload(ShouldResetConfigs: true));
+            StartNextState<LxStatePuzzleReset>();
+        }
+        else if (cheats.ForcedSubmitRequested)
+        {
+            cheats.ConsumeForceSubmitRequest();
+            SubmitWord();
+        }
+        else
+            return false;
+        return true;
+    }
+}

@@ -1,0 +1,164 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The player's turn in any mode: it listens to the board and its buttons, and plays what is asked on the model.</summary>
+public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUpdater, ILxBackButtonConsumer
+{
+    public bool UpdateEnabled { get; set; } = true;
+
+    public override bool TickGameTimer => true;
+
+    public Button? DefaultBackButton => GameView.BottomHUD.MenuButton;
+
+    /// <summary>The top bar of this mode.</summary>
+    protected abstract LxPuzzleTopHUDBase TopHud { get; }
+
+    protected abstract Button MainGoalButton { get; }
+
+    protected abstract IEnumerable<Button> ScoreButtons { get; }
+
+    /// <summary>What the tooltip of the cards counter says.</summary>
+    protected abstract string MainGoalText { get; }
+
+    /// <summary>What the tooltip of a score bar says.</summary>
+    protected abstract string ScoreText { get; }
+
+    /// <summary>The handlers that come off again when the state stops.</summary>
+    protected ClickBindings Clicks { get; } = new();
+
+    /// <summary>More cards come through a dialog, rather than for coins on the spot.</summary>
+    private static bool RefillsThroughDialog =>
+        App.GlobalLogic.IsDrawPileRVEnabled() || LxGameFeature.CardSaver.IsEnabled();
+
+    public virtual void Update()
+    {
+        if (!CheckCheats())
+            ProcessInput();
+    }
+
+    /// <summary>Called wherever an action may have moved a tutorial on.</summary>
+    public virtual void TryCheckTutorial() { }
+
+    protected override void OnReset() => ResetCardClickData();
+
+    protected override void OnStart(VtState? previous)
+    {
+        GameView.RegisterAllInteractables();
+        BindControls();
+        GameView.Deck.DrawMoreCardsPanel.GetMoreCardsRvRoot.SetActive(RefillsThroughDialog);
+        GameView.Deck.DrawMoreCardsPanel.GetMoreCardsRoot.SetActive(!RefillsThroughDialog);
+        EnableUIElements(true);
+        App.Analytics.ApplicationInteractive(Logger);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        EnableUIElements(false);
+        ClickedTile.Reset();
+        Clicks.Clear();
+    }
+
+    protected override void OnPause(VtState next)
+    {
+        EnableUIElements(false);
+        ClickedTile.Reset();
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        EnableUIElements(true);
+        switch (previous)
+        {
+            case LxStateFreeGiftCoinsPopup or LxStateStartInsufficientCoins or LxStateShopDialog:
+                TopHud.CoinsWidget.UpdateFromPlayerData();
+                break;
+            case LxStateMoreCardsDialog:
+                OnRefillAnswered(StateMachine.GetPayloadAllowNull<DrawCardsRefillResult>());
+                break;
+            case LxStatePuzzleCardSaverConfirmDialog:
+                GameView.CardSaverPanel.UpdateFromModel(GameModel.CardSaver, animateIfUnlocked: true);
+                OnCardSaverButtonClicked();
+                break;
+        }
+    }
+
+    protected virtual void EnableUIElements(bool enable)
+    {
+        GameView.Interactable(enable);
+        GameView.TileRack.UpdateFromModel(GameModel.TileRack);
+        GameView.BottomHUD.UpdateFromModel(GameModel, updateBoosters: true);
+    }
+
+    protected virtual void ExitToTurnEnd() => StartNextState(GetPuzzleTurnEndState());
+
+    protected void ExitPuzzle() => StartNextState<LxStatePuzzleExit>();
+
+    protected void ExitToPuzzleReset() => ExitThroughTutorialCheck(Get<LxStatePuzzleReset>());
+
+    /// <summary>A frame's work, apart from the cheats.</summary>
+    protected virtual void ProcessInput()
+    {
+        if (CheckAgeVerificationStatus())
+            return;
+        if (CheckCardClicked(allowTableauOnFullRack: false, out var tile, out var wordIndex))
+            ProcessCardClicked(tile, wordIndex);
+        else if (CheckCardReleased(out tile))
+            ProcessCardReleased(tile);
+
+        // A press may have led to another state.
+        if (Phase == VtStatePhase.Running)
+            ProcessHeldTiles();
+    }
+
+    private static void Play(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
+
+    private void BindControls()
+    {
+        var (rack, deck, bar) = (GameView.TileRack, GameView.Deck, GameView.BottomHUD);
+        BindMove(rack.SubmitButton, OnSubmitButtonClicked);
+        BindMove(rack.SubmitDailyWordButton, OnSubmitButtonClicked);
+        BindMove(rack.ClearButton, OnClearButtonClicked);
+        BindMove(rack.HintButton, OnHintButtonClicked);
+
+        BindMove(deck.DrawMoreCardsPanel.EndGameButton, EndGameClicked);
+        BindMove(deck.DrawMoreCardsPanel.BuyMoreCardsButton, BuyMoreCardsClicked);
+        BindMove(deck.DrawMoreCardsPanel.BuyMoreCardsRvButton, BuyMoreCardsClicked);
+        BindMove(deck.UndoDrawnCardButton, UndoWasteCardClicked);
+        BindMove(GameView.CardSaverPanel.UnlockButton, OnCardSaverUnlockButtonClicked);
+        BindMove(GameView.CardSaverPanel.SaverButton, OnCardSaverButtonClicked);
+
+        BindMove(bar.MenuButton, OnMenuButtonClicked);
+        BindMove(bar.DictionaryButton.Button, OnDictionaryButtonClicked);
+        BindMove(bar.WildBoosterButton.UseButton, OnUseWildBoosterClicked);
+        BindMove(bar.RandomizerBoosterButton.UseButton, OnUseRandomizerClicked);
+        BindMove(bar.RemoveCardBoosterButton.UseButton, OnUseRemoveCardClicked);
+        BindMove(bar.ShowBestWordButton.UseButton, OnUseShowBestWordClicked);
+
+        BindMove(TopHud.CoinsWidget.Button, OnCoinsButtonClicked);
+        Clicks.Bind(MainGoalButton, OnMainGoalClicked);
+        foreach (var score in ScoreButtons)
+            Clicks.Bind(score, () => ShowTooltipOnScore(score));
+        Clicks.Bind(TopHud.BonusGoal1Button, () => OnBonusGoalClicked(0, TopHud.BonusGoal1Button));
+        Clicks.Bind(TopHud.BonusGoal2Button, () => OnBonusGoalClicked(1, TopHud.BonusGoal2Button));
+        Clicks.Bind(TopHud.BonusGoal3Button, () => OnBonusGoalClicked(2, TopHud.BonusGoal3Button));
+    }
+
+    /// <summary>Binds a button that is ignored under a dialog, once the level is won, and while bought cards arrive.</summary>
+    private void BindMove(Button button, Action handler) =>
+        Clicks.Bind(
+            button,
+            () =>
+            {
+                if (Phase == VtStatePhase.Running && !GameModel.IsGameWon() && !Resources.IsRefillingDrawPile)
+                    handler();
+            }
+        );
+
+    /// <summary>True when the player must pass the age check again before playing on.</summary>
+    private bool CheckAgeVerificationStatus()
+    {
+        if (App.AgeVerificationService.GetAgeVerificationStatus() is null or AgeVerificationStatus.authorized)
+            return false;
+        PushModal<LxStateAgeVerificationCheck>();
+        return true;
+    }
+}
