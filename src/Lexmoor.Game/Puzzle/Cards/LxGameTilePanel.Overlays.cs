@@ -24,7 +24,7 @@ public sealed partial class LxGameTilePanel
     public LxGameTileLock LockIcon => _lock ??= Attach(new LxGameTileLock(), OverLetterTransformAlwaysShown);
     public LxGameTileRando Rando => _rando ??= Under(new LxGameTileRando());
     public LxGameTileLengthLock TileLengthLock =>
-        _lengthLock ??= Over(new LxGameTileLengthLock(Under(new LxGameTileLengthLockBottom())));
+        _lengthLock ??= Over(new LxGameTileLengthLock(Over(new LxGameTileLengthLockBottom())));
     public LxGameTileCollectionEventCard CollectionEventCard =>
         _collectionEventCard ??= Under(new LxGameTileCollectionEventCard());
 

@@ -21,7 +21,7 @@ public sealed class LxBoosterButtonPanel : VtPanel
                     .On(Skin.Circle, Theme.Midnight)
                     .As(out _lockedState),
                 Kit.RoundButton(null, Tone.Plum, out UseButton, Size)
-                    .Containing(Kit.Icon(icon, 96).At(Anchor.Center, y: 7))
+                    .Containing(Kit.Icon(icon, 90).At(Anchor.Center, y: 7))
                     .Wearing(
                         Kit.Badge().As(out _freeTokensCount).As(out _freeTokensWidget),
                         Anchor.BottomRight,

@@ -13,7 +13,7 @@ public sealed class LxDictionaryButton : VtFixture
             Kit.Box(
                 120,
                 120,
-                Kit.Glow(260, Tone.Green.Light).Hidden().As(out _validWordBacking),
+                Kit.Box(136, 136).With(new Image { Color = Tone.Green.Light, CornerRadius = 44 }).Hidden().As(out _validWordBacking),
                 Kit.SquareButton(Art.Book, Tone.Blue, out Button)
             )
         );

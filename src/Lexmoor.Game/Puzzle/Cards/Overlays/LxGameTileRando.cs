@@ -7,20 +7,19 @@ public sealed class LxGameTileRando : VtPanel
 
     private readonly Label[] _spinningLetters = [new(), new(), new(), new()];
     private readonly LxRandoLetterSpinAnimation _randoSpinData = new();
-    private readonly TimedController _randoSpinAnim;
-    private CancellationTokenSource? _spinCts;
+    private readonly MotionController _whirl;
+    private Tween? _spin;
 
     public LxGameTileRando()
     {
         var satellites = Kit.Overlay(_spinningLetters.Select(Satellite)).Hidden();
         var ring = Kit.Icon(BoardArt.Spinner, 132).At(Anchor.Center, y: 8).Containing(satellites);
-        Kit.Layout(this, Kit.Overlay(ring));
+        Kit.Layout(this, Kit.Overlay(ring).With(_randoSpinData));
 
         var seconds = _randoSpinData.Duration;
-        var whirl = Motion
+        _whirl = Motion
             .Animate(ring, seconds, t => ring.LocalRotation = -1080 * t % 360, Ease.InOutSine)
-            .With(Motion.FadeIn(satellites).Then(Motion.FadeOut(satellites).After(seconds - 2 * Motion.Normal)));
-        _randoSpinAnim = Motion.Together(Motion.Tweens(Node, _randoSpinData), whirl);
+            .With(Motion.FadeIn(satellites).Then(Motion.FadeOut(satellites).After(seconds - 2 * Motion.Normal))).ToController();
     }
 
     /// <summary>The letter from which the next spin starts.</summary>
@@ -38,16 +37,20 @@ public sealed class LxGameTileRando : VtPanel
     /// <summary>Spins; <paramref name="onEnd"/> also runs when the spin is cut short.</summary>
     public void SpinRandoTile(LxGameTilePanel panel, LxTileModel target, ILxGameSimLetterPicker picker, Action onEnd)
     {
-        var ct = Board.Renew(ref _spinCts);
         foreach (var label in _spinningLetters)
             label.Text = Characters[Dice.Shared.Next(Characters.Length)].ToString();
         _randoSpinData.Prepare(panel, target, picker);
-        _randoSpinAnim.OnContinueOrCancelOnce += onEnd;
-        _randoSpinAnim.Play(0, ct);
+        _spin = _randoSpinData.CreateTween().OnKill(onEnd);
+        _spin.Play();
+        _whirl.Play();
         Remember(target);
     }
 
-    public void ResetDisplayState() => Board.Cancel(ref _spinCts);
+    public void ResetDisplayState()
+    {
+        _spin?.Kill();
+        _whirl.SetToEnd();
+    }
 
     private static Node Satellite(Label label, int index)
     {

@@ -117,7 +117,7 @@ public sealed class LxPuzzleBonusGoalsManagerPanel : VtPanel
             LxBonusGoal.StartsEndsWords => new LxBonusStartsEndsWordsPanel(),
             LxBonusGoal.DynamicLetterWords => new LxBonusRNGLetterWordsPanel(),
             LxBonusGoal.FinalWordLength => new LxBonusNLetterWordsPanel("last word"),
-            LxBonusGoal.NoTwoLetterWords or LxBonusGoal.NoThreeLetterWords => new LxBonusNLetterWordsPanel("no words"),
+            LxBonusGoal.NoTwoLetterWords or LxBonusGoal.NoThreeLetterWords => new LxBonusNLetterWordsPanel("words"),
             _ when kind.WordLength() > 0 => new LxBonusNLetterWordsPanel(LxBonusNLetterWordsPanel.WordsMade),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), $"No panels configured for {kind}"),
         };

@@ -124,9 +124,12 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     private Task<bool> Transfer(LxMoveCardCommand move, Func<LxGameTilePanel, TimedController> flightOf)
     {
         var card = move.Target;
-        var (source, destination) = (view.GetTilePanel(card, move.From), view.GetTilePanel(card, move.To));
+        // The clone of a parked card starts from its parent's slot, and the parent stays.
+        var parent = move.From == LxCardLocation.CardSaver && card.EnchantedParent == model.CardSaver.CardSaverTile ? card.EnchantedParent : null;
+        var (source, destination) = (view.GetTilePanel(parent ?? card, move.From), view.GetTilePanel(card, move.To));
         var from = source.Pose;
-        source.Disable();
+        if (parent is null)
+            source.Disable();
 
         destination.ShowForFlight(card);
         if (move.To == LxCardLocation.WastePile)

@@ -3,9 +3,9 @@ namespace LexmoorSolitaire;
 public sealed partial class LxDeckPanel
 {
     /// <summary>Where the deck that is dealt from lies, counted from the middle of the row.</summary>
-    public const float DealDeckX = -420;
+    public const float DealDeckX = -430;
 
-    private const float DrawPileX = -235;
+    private const float DrawPileX = -250;
     private const float WastePileX = 30;
     private const float WastePileCardSaverX = -10;
 
@@ -61,5 +61,5 @@ public sealed partial class LxDeckPanel
 
     private static Node Card(Sprite sprite) => Kit.Picture(sprite, LxGameTilePanel.CardWidth, LxGameTilePanel.CardHeight);
 
-    private static Node EmptySpot() => Card(Art.CardSlot).Tinted(Color.White.WithAlpha(0.55f));
+    private static Node EmptySpot() => Card(Art.CardSlot).Tinted(Color.White.WithAlpha(0.7f));
 }

@@ -3,7 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>The draw pile and the waste pile, with the buttons that belong to them.</summary>
 public sealed partial class LxDeckPanel : LxCardHolderPanel
 {
-    private const float DrawPileCardOffset = 5;
+    private const float DrawPileCardOffset = 6;
     private const float WastePileCardOffset = 22;
     private const int MaxDrawPileCards = 13;
     private const int MaxWastePileCards = 3;

@@ -19,9 +19,9 @@ public sealed class LxDrawMoreCardsPanel : VtPanel
             Offer(out BuyMoreCardsRvButton, Kit.Text("Cards", TextStyle.Outlined(32, Tone.Blue)))
                 .Hidden()
                 .As(out GetMoreCardsRvRoot),
-            Kit.SquareButton(Art.Flag, Tone.Red, out EndGameButton, 112)
+            Kit.SquareButton(Glyph.Exit, Tone.Red, out EndGameButton, 112)
                 .Wearing(Kit.Text("End game", TextStyle.Outlined(28)).Sized(160, 40), Anchor.Bottom, y: -14)
-                .At(Anchor.Center, -196, 12)
+                .At(Anchor.Center, -186, 12)
         );
         Kit.Layout(this, Kit.Box(LxGameTilePanel.CardWidth, LxGameTilePanel.CardHeight, offers).Hidden());
         Motion.PopIn(offers).After(Motion.Quick).On(Node).AutoPlay();

@@ -1,0 +1,168 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class CardFlightTests : BoardTest
+{
+    private const string EveryKind =
+        "A:key E:keylock:1 T:enchanted:2 S:randoLetter O:inflation R:deflation N:lengthLock:3 I:lockUnlock:1:1 * "
+        + "E:wordmult2x D:goldCard A@0 T@1 E@2 S@3 O@4 N@5 R@6 E@7 L@8 I@9";
+
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 300)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void MovesFasterThanTheirFlightsLeaveTheViewInAgreementWithTheModel(int seed)
+    {
+        Deal(Table.Level(EveryKind, "A E I O U S T R N L D E A T"));
+        var random = new Random(seed);
+        for (var move = 1; move <= 120 && !Game.IsGameWon(); move++)
+        {
+            MakeRandomMove(random);
+            Host.Run(random.Next(4) * 0.04);
+            if (move % 20 != 0)
+                continue;
+            Settle();
+            AssertViewAgreesWithModel();
+        }
+    }
+
+    [Fact]
+    public void TheCounterFallsAsEachCardLandsAndEndsAsACheckMark()
+    {
+        Deal(Table.Level("C A T"));
+        Lay(0, 1, 2);
+        Submit();
+
+        var counter = View.TopHUD.CardsRemaining;
+        List<string> counts = [];
+        Host.RunUntil(() =>
+        {
+            counts.AddRange(TextsOn(counter).Where(text => int.TryParse(text, out _)));
+            return View.CardAnimationsPlaying.Count == 0;
+        });
+
+        Assert.Equal(["3", "2", "1"], counts.Distinct());
+        Assert.Equal(["Level 1", "Cards Left"], TextsOn(counter));
+        Assert.False(View.Tableau.HasTiles);
+    }
+
+    [Fact]
+    public void ALockStaysShutUntilItsLastKeyHasArrived()
+    {
+        Deal(Table.Level("A:key T:key E:keylock:2"));
+        var padlock = PanelOf(Table[2]).LockIcon;
+        Lay(0, 1);
+        Submit();
+        Refresh();
+        Assert.Equal(["x2"], TextsOn(padlock));
+        Assert.True(padlock.GetActiveObj());
+
+        Settle();
+        Assert.False(padlock.GetActiveObj());
+        Assert.Empty(View.FlyingCardsLayer.GetAllInChildren<LxGameTileKey>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABrokenSealEndsUpHiddenEvenIfItsAnimationIsCutShort(bool cutShort)
+    {
+        Deal(Table.Level("C A T E:lengthLock:3"));
+ var panel = PanelOf(Table[3]);
+ Lay(0, 1, 2);
+        Submit();
+        Assert.True(panel.TileLengthLock.GetActiveObj());
+
+        if (cutShort)
+            panel.TryCancelAllAnimations();
+        Settle();
+        Assert.False(panel.TileLengthLock.GetActiveObj());
+    }
+
+    [Fact]
+    public void ASpinnerKeepsItsNewLetterSecretUntilTheSpinEnds()
+    {
+        Deal(Table.Level("A T E:randoLetter"));
+        var (card, panel) = (Table[2], PanelOf(Table[2]));
+        Lay(0, 1);
+        Submit();
+
+        for (var i = 0; i < 13; i++)
+        {
+            Refresh();
+            Assert.NotEqual(card.Letter, panel.ShownLetter);
+            Host.Run(0.1);
+        }
+        Settle();
+        Assert.Equal(card.Letter, panel.ShownLetter);
+    }
+
+    [Fact]
+    public void DealtAndShuffledCardsEndOnTheirSpots()
+    {
+        Deal(Table.Level("C A T E@0 S@1"));
+        var cards = Game.Tableau.Tiles;
+        Await(Task.WhenAll(cards.Select((card, i) => PanelOf(card).DealAsync(card, Vector2.Zero, View.FlyingCardsLayer, i * 0.05f))));
+        AssertViewAgreesWithModel();
+
+        Await(Task.WhenAll(cards.Select(PanelOf).Select(panel => panel.ShuffleAsync(true, panel.HomePosition, Vector2.Zero, 0))));
+        Await(Task.WhenAll(cards.Select(PanelOf).Select(panel => panel.ShuffleAsync(false, Vector2.Zero, panel.HomePosition, 0))));
+        Refresh();
+        Settle();
+        AssertViewAgreesWithModel();
+    }
+
+    [Fact]
+    public void LeavingTheScreenInMidFlightIsNoError()
+    {
+        Deal(Table.Level("A:key T E:keylock:1 S:randoLetter", "A B"));
+        Lay(0, 1);
+        Submit();
+        Host.Run(0.1);
+        View.Node.Destroy();
+        Settle();
+
+        Assert.Empty(Errors);
+        Assert.Equal(0, View.CardAnimationsPlaying.Count);
+    }
+
+    private void MakeRandomMove(Random random)
+    {
+        var rack = Game.TileRack;
+        var pressable = Game.GetAllTiles()
+            .Where(card => card.Available && Game.IsInReach(card))
+            .Append(Game.CardSaver.CardSaverTile)
+            .OfType<LxTileModel>()
+            .Where(card => !PanelOf(card).IsFlying)
+            .ToList();
+        switch (random.Next(10))
+        {
+            case < 6 when rack.IsValidWord:
+                Submit();
+                break;
+            case < 5 when !rack.IsFull && pressable.Count > 0:
+                Take(pressable[random.Next(pressable.Count)]);
+                break;
+            case 5 or 6 when !rack.IsEmpty:
+                Return(random.Next(rack.TileCount));
+                break;
+            case 7 when Game.Deck.HasDrawCards:
+                Game.DrawCard(Table.Commands);
+                break;
+            case 8 when Game.Deck.WastePile.Count > 1:
+                Game.UndoDrawCard(Table.Commands);
+                break;
+            case 9 when !rack.IsFull && random.Next(3) == 0:
+                var wild = Game.GrantWildCardBooster();
+                Game.MoveTileToRack(wild, Table.Commands);
+                View.WildPile.CreateWildCard(wild);
+                break;
+            case 9 when Game.CardSaver.CardSaverTile is null && pressable.Find(card => card.IsFaceUpOnTableau) is { } parked:
+                Game.MoveTileToCardSaver(parked, Table.Commands);
+ View.CardSaverPanel.UpdateFromModel(Game.CardSaver, animateIfUnlocked: false);
+ PlayCommands();
+                break;
+        }
+        Refresh();
+        PlayCommands();
+    }
+}
