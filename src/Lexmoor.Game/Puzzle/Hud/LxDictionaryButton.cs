@@ -13,8 +13,11 @@ public sealed class LxDictionaryButton : VtFixture
             Kit.Box(
                 120,
                 120,
-                Kit.Box(136, 136).With(new Image { Color = Tone.Green.Light, CornerRadius = 44 }).Hidden().As(out _validWordBacking),
-                Kit.SquareButton(Art.Book, Tone.Blue, out Button)
+                Kit.Box(136, 136)
+                    .With(new Image { Color = Tone.Green.Light, CornerRadius = 44 })
+                    .Hidden()
+                    .As(out _validWordBacking),
+                Kit.SquareButton(Art.Book, Tone.Blue, out Button).Named("Dictionary")
             )
         );
 

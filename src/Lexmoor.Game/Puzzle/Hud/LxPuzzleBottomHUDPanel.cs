@@ -18,7 +18,7 @@ public sealed class LxPuzzleBottomHUDPanel : VtPanel
         Kit.Layout(
             this,
             Kit.Overlay(
-                    Kit.SquareButton(Glyph.Menu, Tone.Blue, out MenuButton).At(Anchor.Left, 92, -4),
+                    Kit.SquareButton(Glyph.Menu, Tone.Blue, out MenuButton).Named("Menu").At(Anchor.Left, 92, -4),
                     Kit.Row(_boosters.Select(booster => booster.Node)).Spaced(30).At(Anchor.Center, y: -4),
                     Kit.View(out DictionaryButton).At(Anchor.Right, -92, -4)
                 )

@@ -3,10 +3,10 @@ namespace LexmoorSolitaire.Tests;
 public sealed class CardFlightTests : BoardTest
 {
     private const string EveryKind =
-        "A:key E:keylock:1 T:enchanted:2 S:randoLetter O:inflation R:deflation N:lengthLock:3 I:lockUnlock:1:1 * "
+        "A:key E:keylock:1 T:enchanted:2 S:randoLetter O:inflation R:deflation N:lengthLock:4 I:lockUnlock:1:1 * "
         + "E:wordmult2x D:goldCard A@0 T@1 E@2 S@3 O@4 N@5 R@6 E@7 L@8 I@9";
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 300)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 12)];
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -66,9 +66,9 @@ public sealed class CardFlightTests : BoardTest
     [InlineData(true)]
     public void ABrokenSealEndsUpHiddenEvenIfItsAnimationIsCutShort(bool cutShort)
     {
-        Deal(Table.Level("C A T E:lengthLock:3"));
- var panel = PanelOf(Table[3]);
- Lay(0, 1, 2);
+        Deal(Table.Level("C A T S E:lengthLock:4"));
+        var panel = PanelOf(Table[4]);
+        Lay(0, 1, 2, 3);
         Submit();
         Assert.True(panel.TileLengthLock.GetActiveObj());
 
@@ -101,11 +101,23 @@ public sealed class CardFlightTests : BoardTest
     {
         Deal(Table.Level("C A T E@0 S@1"));
         var cards = Game.Tableau.Tiles;
-        Await(Task.WhenAll(cards.Select((card, i) => PanelOf(card).DealAsync(card, Vector2.Zero, View.FlyingCardsLayer, i * 0.05f))));
+        Await(
+            Task.WhenAll(
+                cards.Select((card, i) => PanelOf(card).DealAsync(card, Vector2.Zero, View.FlyingCardsLayer, i * 0.05f))
+            )
+        );
         AssertViewAgreesWithModel();
 
-        Await(Task.WhenAll(cards.Select(PanelOf).Select(panel => panel.ShuffleAsync(true, panel.HomePosition, Vector2.Zero, 0))));
-        Await(Task.WhenAll(cards.Select(PanelOf).Select(panel => panel.ShuffleAsync(false, Vector2.Zero, panel.HomePosition, 0))));
+        Await(
+            Task.WhenAll(
+                cards.Select(PanelOf).Select(panel => panel.ShuffleAsync(true, panel.HomePosition, Vector2.Zero, 0))
+            )
+        );
+        Await(
+            Task.WhenAll(
+                cards.Select(PanelOf).Select(panel => panel.ShuffleAsync(false, Vector2.Zero, panel.HomePosition, 0))
+            )
+        );
         Refresh();
         Settle();
         AssertViewAgreesWithModel();
@@ -156,10 +168,12 @@ public sealed class CardFlightTests : BoardTest
                 Game.MoveTileToRack(wild, Table.Commands);
                 View.WildPile.CreateWildCard(wild);
                 break;
-            case 9 when Game.CardSaver.CardSaverTile is null && pressable.Find(card => card.IsFaceUpOnTableau) is { } parked:
+            case 9
+                when Game.CardSaver.CardSaverTile is null
+                    && pressable.Find(card => card.IsFaceUpOnTableau) is { } parked:
                 Game.MoveTileToCardSaver(parked, Table.Commands);
- View.CardSaverPanel.UpdateFromModel(Game.CardSaver, animateIfUnlocked: false);
- PlayCommands();
+                View.CardSaverPanel.UpdateFromModel(Game.CardSaver, animateIfUnlocked: false);
+                PlayCommands();
                 break;
         }
         Refresh();

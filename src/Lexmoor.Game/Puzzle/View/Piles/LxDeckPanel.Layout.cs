@@ -44,6 +44,7 @@ public sealed partial class LxDeckPanel
                     EmptySpot(),
                     new Node("Cards").As(out _wastePileContainer),
                     Kit.RoundButton(Glyph.Undo, Tone.Blue, out UndoDrawnCardButton, 100)
+                        .Named("Undo")
                         .Wearing(Kit.Pill("", Art.Coin, 50).As(out UndoDrawnCardText), Anchor.Bottom, y: -18)
                         .At(Anchor.Center, 196, 18)
                         .Hidden()
@@ -56,10 +57,14 @@ public sealed partial class LxDeckPanel
 
         var freshDeck = _drawPileRefillLocation;
         var arrival = Motion.PopIn(freshDeck).With(Motion.Sparkle(freshDeck));
-        DrawPileRefillFx = arrival.Then(Motion.FadeOut(freshDeck, Motion.Quick).After(0.2f)).ContinueAt(arrival.Duration).On(Node);
+        DrawPileRefillFx = arrival
+            .Then(Motion.FadeOut(freshDeck, Motion.Quick).After(0.2f))
+            .ContinueAt(arrival.Duration)
+            .On(Node);
     }
 
-    private static Node Card(Sprite sprite) => Kit.Picture(sprite, LxGameTilePanel.CardWidth, LxGameTilePanel.CardHeight);
+    private static Node Card(Sprite sprite) =>
+        Kit.Picture(sprite, LxGameTilePanel.CardWidth, LxGameTilePanel.CardHeight);
 
     private static Node EmptySpot() => Card(Art.CardSlot).Tinted(Color.White.WithAlpha(0.7f));
 }

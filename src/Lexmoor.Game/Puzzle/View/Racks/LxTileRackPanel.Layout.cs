@@ -42,13 +42,16 @@ public sealed partial class LxTileRackPanel
                     .As(out _validWordBackground),
                 SlotRow,
                 BonusMult.Node,
-                Kit.SquareButton(Glyph.Close, Tone.Red, out ClearButton, 132).At(Anchor.Center, -SideButtonX, ButtonsY),
+                Kit.SquareButton(Glyph.Close, Tone.Red, out ClearButton, 132)
+                    .Named("Clear")
+                    .At(Anchor.Center, -SideButtonX, ButtonsY),
                 Submit(Tone.Green, out SubmitButton, out SubmitButtonText)
                     .Wearing(Kit.Icon(Art.Robot, 84).Hidden().As(out _submitButtonDisabledBot), Anchor.Left, 70, 8),
                 Submit(Tone.Gold, out SubmitDailyWordButton, out _submitDailyWordText).Hidden(),
                 Kit.SquareButton(BoardArt.Hint, Tone.Blue, out HintButton, 132)
+                    .Named("Hint")
                     .At(Anchor.Center, SideButtonX, ButtonsY),
-                new Node("Hint", hint).At(Anchor.Top, y: 74).Hidden().As(out HintTextContainer)
+                new Node("HintBubble", hint).At(Anchor.Top, y: 74).Hidden().As(out HintTextContainer)
             )
         );
 
@@ -68,5 +71,6 @@ public sealed partial class LxTileRackPanel
                 out button,
                 Kit.Text(out label, TextStyle.Outlined(62, tone)).Sized(420, 112)
             )
+            .Named("Submit")
             .At(Anchor.Center, y: ButtonsY);
 }
