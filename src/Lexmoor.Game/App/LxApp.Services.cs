@@ -80,7 +80,7 @@ public sealed partial class LxApp
     private void StartAnalytics()
     {
         Analytics.TrackMilestone("sdkCrashReportsStart", preReadyStateOnly: true);
-        FirebaseSDK.Init();
+        FirebaseSDK.Init().Forget();
         PerformanceAnalytics = new LxPerformanceAnalytics(Analytics);
         PerformanceAnalytics.OnBootStart();
         Analytics.TrackMilestone("appStart", preReadyStateOnly: true, Logger);

@@ -10,6 +10,10 @@ public sealed class LxDailyWordData : ISaveModel;
 public sealed class LxDailyWordController(LxPlayerDataController persist, LxDailyWordData data)
     : LxSaveController<LxDailyWordData>(persist, data)
 {
+    public int CurrentStreak => 0;
+
+    public TimeSpan TimeUntilReset => TimeSpan.Zero;
+
     public bool FeatureEnabled() => false;
 
     public string GetDailyWord() => "";
@@ -27,6 +31,20 @@ public sealed class LxDailyWordController(LxPlayerDataController persist, LxDail
 public sealed class LxDailyChallengesController(LxPlayerDataController persist, LxDailyChallengeData data)
     : LxSaveController<LxDailyChallengeData>(persist, data)
 {
+    public bool DataInitialized => false;
+
+    public int PlayerTierZeroBased => 0;
+
+    public int PuzzlePiecesEarned => 0;
+
+    public IReadOnlyList<string>? UnlockedPosters => null;
+
+    public bool FeatureEnabled() => false;
+
+    public LxDailyTaskSaveData? GetChallenge(int number) => null;
+
+    public float GetChallengeProgress(int number) => 0;
+
     public void BrillianceChanged(int amount) { }
 
     public void OnPuzzleStart() { }
@@ -59,3 +77,6 @@ public sealed class LxStatePuzzleDailyChallengesProgress : VtState
 {
     protected override void OnStart(VtState? previous) => PopModal();
 }
+
+/// <summary>One of the day's challenges.</summary>
+public sealed record LxDailyTaskSaveData(LxDailyTask TaskType);

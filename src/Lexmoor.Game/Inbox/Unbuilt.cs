@@ -71,6 +71,10 @@ public sealed class LxInboxService;
 /// <summary>Scheduled live events.</summary>
 public sealed class LxLiveEventsService
 {
+    public LxMilestoneEventHandler? MilestoneEvent => null;
+
+    public List<LxLiveEventType> GetActiveLiveEventsTypes() => [];
+
     public Task Init() => Task.CompletedTask;
 
     public void UpdateLiveEventsFromConfig(string reason) { }
@@ -83,6 +87,14 @@ public sealed class LxLiveEventsService
 /// <summary>The running milestone event.</summary>
 public sealed class LxMilestoneEventHandler
 {
+    public LxMilestoneEventConfig? Config => null;
+
+    public TimeSpan RemainingTime => TimeSpan.Zero;
+
+    public int GetScore() => 0;
+
+    public bool IsRewardClaimed(int index) => false;
+
     public void AddScore(int amount) { }
 }
 

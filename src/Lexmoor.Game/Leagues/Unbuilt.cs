@@ -10,6 +10,10 @@ public sealed class LxFakeLeaguesServerDB(LxPlayerDataController persist, LxFake
 /// <summary>The weekly leagues.</summary>
 public sealed class LxLeaguesService
 {
+    public bool UseRealLeagues { get; set; }
+
+    public float GetMultiplierForCurrencyIfInTeamLeague(LxTeamLeaguesServerConfig.MultiplierType multiplierType, out int curTier, out string tierName, int? teamTier = null) { (curTier, tierName) = (0, ""); return 1; }
+
     public Task UpdatePlayerScoreAsync(int brilliance, int teamPoints) => Task.CompletedTask;
 
     public LxLeagueData? CachedLeagueData => null;
@@ -35,3 +39,18 @@ public sealed class LxLeaderboardData
 {
     public LxLeaderboardEntry GetPlayer() => new(0);
 }
+
+/// <summary>The player's league in this period.</summary>
+public sealed record LxLeagueData(DateTime StartDateTime, DateTime FinishDateTime, LxLeaderboardData LeaderboardData, LxLeaguePastResults PastResults);
+
+/// <summary>How the last period ended.</summary>
+public readonly record struct LxLeaguePastResults(int FinalScore, int FinalRank);
+
+/// <summary>The players of a league.</summary>
+public sealed record LxLeaderboardData(LxLeagueBucketType BucketType, LxLeaderboardPlayerData[]? PlayersData, string CohortID, long EventEndUnix)
+{
+    public LxLeaderboardPlayerData? GetPlayer() => PlayersData?.FirstOrDefault();
+}
+
+/// <summary>A row of a league.</summary>
+public sealed record LxLeaderboardPlayerData(int CurrentScore, int CurrentRank);

@@ -1,10 +1,19 @@
 namespace LexmoorSolitaire;
 
 /// <summary>A lost word of the library.</summary>
-public sealed record LxLostWordRuntime(string Word);
+public sealed record LxLostWordRuntime(string Word, string BookId = "", LxLostWordState State = LxLostWordState.Lost);
+
+/// <summary>How far the player has come with a lost word.</summary>
+public enum LxLostWordState
+{
+    Locked,
+    Lost,
+    AwaitingCollection,
+    Collected,
+}
 
 /// <summary>A book of the library.</summary>
-public sealed class LxLibraryBookRuntime;
+public sealed record LxLibraryBookRuntime(string Id, IReadOnlyList<LxLostWordRuntime> Words);
 
 /// <summary>The saved library.</summary>
 public sealed class LxLibraryData : ISaveModel;
@@ -48,6 +57,14 @@ public sealed class LxMasteryLevelsData : ISaveModel;
 public sealed class LxMasteryLevelsSaveController(LxPlayerDataController persist, LxMasteryLevelsData data)
     : LxSaveController<LxMasteryLevelsData>(persist, data)
 {
+    public int CurrentContestNumCompletedLevels => -1;
+
+    public int CurrentContestActiveLevelIndex => -1;
+
+    public int TotalCompletedContests => 0;
+
+    public int HighestLevelsCompleted => 0;
+
     public int BonusGoalsOffset => 0;
 
     public bool CurrentContestLevelAttempted => false;
@@ -69,6 +86,8 @@ public sealed record LxMasteryContest(int LevelsComplete, int StartLevelOffset);
 /// <summary>The contest after the end of the content.</summary>
 public sealed class LxMasteryLevels
 {
+    public int CurrentContestIterations => 0;
+
     public bool IsRunning => false;
     public bool CanStart => false;
     public int ActiveLevelIndex => 0;

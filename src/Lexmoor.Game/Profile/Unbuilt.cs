@@ -11,7 +11,10 @@ public sealed class LxProfileData : ISaveModel;
 
 /// <summary>Keeps the profile.</summary>
 public sealed class LxProfileSaveController(LxPlayerDataController persist, LxProfileData data)
-    : LxSaveController<LxProfileData>(persist, data);
+    : LxSaveController<LxProfileData>(persist, data)
+{
+    public (string Name, int AvatarId) GetProfile() => ("", 0);
+}
 
 /// <summary>The saved collection event.</summary>
 public sealed class LxCollectionEventData : ISaveModel;
@@ -56,6 +59,8 @@ public sealed class LxCollectionsService
 /// <summary>The choice of card back.</summary>
 public sealed class LxCardBacksModel
 {
+    public LxCardBackType GetCurrentOfferedCardType() => LxCardBackType.Default;
+
     public LxCardBackType CachedCardBack => LxCardBackType.Default;
 
     public LxCardBackType GetCurrentSelectedCardBack() => LxCardBackType.Default;

@@ -4,6 +4,10 @@ namespace LexmoorSolitaire;
 public sealed class LxPvBGameModeModel(LxGameModel game, ILxGameCheatModel cheats, bool scoringEnabled)
     : LxRegularGameModeModel(game, cheats, scoringEnabled)
 {
+    public LxGameStats BotStats { get; } = new();
+
+    public int CalculateBotScore() => 0;
+
     public CompetitorType CurrentCompetitor => CompetitorType.Player;
 
     public LxTileRackModel BotTileRack => throw new InvalidOperationException("There is no bot.");

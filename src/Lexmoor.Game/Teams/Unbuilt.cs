@@ -8,7 +8,7 @@ public sealed class LxTeamsService
 }
 
 /// <summary>What a team has achieved.</summary>
-public sealed record LxTeamMetadataModel(int TeamLeaderboardTier);
+public sealed record LxTeamMetadataModel(int TeamLeaderboardTier, long TeamPointsWeekly = 0);
 
 /// <summary>The teams' scene.</summary>
 public sealed class LxTeamsView : VtView

@@ -25,6 +25,9 @@ public abstract class LxAttributionEvent : VtConfig
 
     [Synchronized, SerializeAs("iOSCode")]
     public string IOSCode = "";
+
+    /// <summary>The token of the platform that the game runs as.</summary>
+    public string Token => VtDebug.IsAndroid ? AndroidCode : VtDebug.IsIos ? IOSCode : "";
 }
 
 /// <summary>Sent when the player completes one particular level number of the main path.</summary>

@@ -3,11 +3,11 @@ using Corvane.Basework;
 namespace LexmoorSolitaire;
 
 /// <summary>Waits behind the splash screen for the data, then routes the player through the gates and into the game.</summary>
-public sealed class LxStateSplash : VtState, ILxAnalyticsScreenViewSource
+public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource
 {
     public override string AnalyticsName => "stateSplash";
 
-    public (string Name, string Category) ScreenNameAndCategory => ("splash", "home");
+    public (string Name, string Category) AnalyticsScreenNameAndCategory => ("splash", "home");
 
     private static LxApp App => LxApp.Instance;
 

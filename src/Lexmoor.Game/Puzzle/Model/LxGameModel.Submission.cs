@@ -9,6 +9,9 @@ public sealed partial class LxGameModel
 
     private long _lastWordTimestamp;
 
+    /// <summary>Whole seconds since the last word, or since the level began.</summary>
+    public long SecondsSinceLastWord => Context.Clock.GetUtcNow().ToUnixTimeSeconds() - _lastWordTimestamp;
+
     /// <summary>Plays the rack's word; an invalid rack changes nothing.</summary>
     public bool SubmitWord([NotNullWhen(true)] out LxWordStats? word, Queue<LxPuzzleViewCommand> commands)
     {

@@ -158,6 +158,6 @@ public sealed class LxMainPathSaveController : LxSaveController<LxMainPathData>
         }
         Data.StarsEarnedPerLevel.Add(stars);
         Data.SecondaryGoalAchievedPerLevel.Add(secondaryGoalAchieved);
-        Log.Guard(() => LxApp.Instance.Analytics.LevelComplete(levelIndex + 1));
+        LxAnalyticsGuard.Run(() => LxApp.Instance.Analytics.LevelComplete(levelIndex + 1));
     }
 }

@@ -1,0 +1,147 @@
+namespace LexmoorSolitaire;
+
+// What each key of a level event is worth: for the level so far, and for a single word.
+public static partial class LxAnalytics
+{
+    internal static LevelInfo GetLevelInfo(LxLevel level) =>
+        new()
+        {
+            Goals = [default],
+            ShuffleCards = level.LevelInfo.ShuffleCards,
+            UseSeededRandom = level.LevelInfo.UseSeededRandom,
+            PointsForEachStar = [.. level.LevelInfo.PointsForEachStar.Select(points => (uint)points)],
+            Difficulty = level.LevelInfo.Difficulty,
+            Hand = level.LevelInfo.Hand,
+            Layout = level.Id,
+        };
+
+    internal static bool IsLevelComplete(int levelIndex) => !IsMastery && Player.MainPath.IsLevelComplete(levelIndex);
+
+    internal static int TableauGetEnchantedLevels(LxTableauModel tableau) => tableau.Tiles.Sum(tile => tile.EnchantedTokens);
+
+    internal static (int Booster, int Tableau, int Draw) HelperWildsUsedFromStats(LxGameStats stats) =>
+        (stats.SpelledWords.Sum(word => word.BoosterWilds), stats.SpelledWords.Sum(word => word.TableauWilds), stats.SpelledWords.Sum(word => word.DrawWilds));
+
+    internal static string HelperWordListToString(IEnumerable<LxWordStats> words) => Join(words.Select(word => word.Word));
+
+    internal static int HelperTotalHintsUsed(LxGameModel model) =>
+        model.HintsUsedSinceLastWord + model.Stats.SpelledWords.Sum(word => word.HintsUsed);
+
+    internal static int HelperTotalDrawPileCardsUsed(LxGameStats stats) =>
+        stats.SpelledWords.Sum(word => CardsFrom(word, LxCardLocation.DrawPile) + CardsFrom(word, LxCardLocation.WastePile));
+
+    internal static int HelperTotalCardTypeUsed(LxGameStats stats, LxTileType tileType) =>
+        stats.SpelledWords.Sum(word => CardsOf(word, tileType));
+
+    internal static (string Categories, string Levels) HelperGetLocksAndLevels(LxGameModel model)
+    {
+        var locks = model.Tableau.Tiles.Where(tile => tile is { TileType: LxTileType.keylock, NumRequired: >= 1 }).ToList();
+        return (Join(locks.Select(tile => tile.KeyLockType)), Join(locks.Select(tile => tile.NumRequired)));
+    }
+
+    internal static (int Count, string Cards) HelperCheckLengthLockCards(LxGameModel model)
+    {
+        var locked = model.Tableau.Tiles
+            .Where(tile => tile is { Location: LxCardLocation.Tableau, LockedCard: true, TileType: LxTileType.lengthLock })
+            .ToList();
+        return (locked.Count, Join(locked.Select(tile => $"{tile.Letter}:{tile.NumRequired}")));
+    }
+
+    private static object? LevelValue(LxGameModel model, string key)
+    {
+        var (tableau, stats) = (model.Tableau, model.Stats);
+        return key switch
+        {
+            PROGRESS_KEY_WORD => HelperWordListToString(stats.SpelledWords),
+            PROGRESS_KEY_LETTERS_LEFT => tableau.CardsRemainingToWinCount(),
+            PROGRESS_KEY_LETTERS_FOUND => tableau.StartingCardCount - tableau.CardsRemainingToWinCount(),
+            PROGRESS_KEY_DRAW_LETTERS_USED => HelperTotalDrawPileCardsUsed(stats),
+            PROGRESS_KEY_DRAW_LETTERS_LEFT => model.Deck.DrawPile.Count,
+            PROGRESS_KEY_TIME_SINCE_LAST_WORD => (double)model.SecondsSinceLastWord,
+            PROGRESS_KEY_HINTS_USED => HelperTotalHintsUsed(model),
+            PROGRESS_KEY_HINT_WORD => model.MostRecentHintFound,
+            PROGRESS_KEY_BOOSTER_WILD_CARDS_USED => HelperWildsUsedFromStats(stats).Booster,
+            PROGRESS_KEY_BOARD_WILD_CARDS_USED => HelperWildsUsedFromStats(stats).Tableau,
+            PROGRESS_KEY_DRAW_WILD_CARDS_USED => HelperWildsUsedFromStats(stats).Draw,
+            PROGRESS_KEY_REMOVE_LETTERS_USED => stats.NumRemoveCardBoostersUsed,
+            PROGRESS_KEY_SCORE => model.CalculateScore(),
+            PROGRESS_KEY_LETTERS_REVEALED => tableau.GetUnblockedTileLetters(),
+            PROGRESS_KEY_UNDONE_LETTERS => stats.LettersUndone,
+            PROGRESS_KEY_UNDONE_TABLEAU_LETTERS => stats.NumTableauLettersUndone,
+            PROGRESS_KEY_UNDONE_DRAW_LETTERS => stats.NumDrawLettersUndone,
+            PROGRESS_KEY_BONUS_GOALS => model.BonusGoalsManager.GetBonusGoalAnalytics().GoalId,
+            PROGRESS_KEY_BONUS_GOALS_PROGRESS => model.BonusGoalsManager.GetBonusGoalAnalytics().GoalProgress,
+            PROGRESS_KEY_BONUS_GOALS_VALUE => model.BonusGoalsManager.GetBonusGoalAnalytics().GoalValue,
+            PROGRESS_KEY_LEVEL_REPLAY => IsLevelComplete(model.LevelIndex),
+            PROGRESS_KEY_LETTERSINSHELF => model.TileRack.GetLettersFromTableau(),
+            PROGRESS_KEY_DRAW_LUCK_PARAMS => LuckParams(model, drawPile: true),
+            PROGRESS_KEY_TABLEAU_LUCK_PARAMS => LuckParams(model, drawPile: false),
+            _ => HazardValue(model, key),
+        };
+    }
+
+    private static object HazardValue(LxGameModel model, string key)
+    {
+        var (tableau, stats) = (model.Tableau, model.Stats);
+        return key switch
+        {
+            PROGRESS_KEY_HAZARD_KEYS_CLEARED => stats.NumKeysRemoved,
+            PROGRESS_KEY_HAZARD_RANDOMIZERS => stats.NumRandomizersUsed,
+            PROGRESS_KEY_HAZARD_ENCHANTED_CARDS => tableau.GetCardCountForType(LxTileType.enchanted),
+            PROGRESS_KEY_HAZARD_ENCHANTED_LEVELS => TableauGetEnchantedLevels(tableau),
+            PROGRESS_KEY_HAZARD_ENCHANTED_CLEARED => stats.NumEnchantedUsed,
+            PROGRESS_KEY_HAZARD_MULTIPLIER => stats.NumMultipliersUsed,
+            PROGRESS_KEY_HAZARD_INFLATION_CARDS => tableau.GetCardCountForType(LxTileType.inflation),
+            PROGRESS_KEY_HAZARD_DEFLATION_CARDS => tableau.GetCardCountForType(LxTileType.deflation),
+            PROGRESS_KEY_HAZARD_INFLATION_CLEARED => HelperTotalCardTypeUsed(stats, LxTileType.inflation),
+            PROGRESS_KEY_HAZARD_DEFLATION_CLEARED => HelperTotalCardTypeUsed(stats, LxTileType.deflation),
+            PROGRESS_KEY_HAZARD_LOCK_UNLOCK => tableau.GetCardCountForType(LxTileType.lockUnlock),
+            PROGRESS_KEY_HAZARD_LOCK_UNLOCK_CLEARED => HelperTotalCardTypeUsed(stats, LxTileType.lockUnlock),
+            PROGRESS_KEY_LOCK_CATEGORIES => HelperGetLocksAndLevels(model).Categories,
+            PROGRESS_KEY_LOCK_LEVELS => HelperGetLocksAndLevels(model).Levels,
+            PROGRESS_KEY_HAZARD_LENGTH_LOCKED => HelperCheckLengthLockCards(model).Count,
+            PROGRESS_KEY_HAZARD_LENGTH_LOCKED_CARDS => HelperCheckLengthLockCards(model).Cards,
+            PROGRESS_KEY_HAZARD_LOCKS_CLEARED => stats.NumLocksCleared,
+            _ => throw new ArgumentOutOfRangeException(nameof(key), key, "A level has no such value."),
+        };
+    }
+
+    private static object? WordValue(LxGameModel model, LxWordStats word, string key) =>
+        key switch
+        {
+            PROGRESS_KEY_WORD => word.DisplayWord,
+            PROGRESS_KEY_LETTERS_USED => CardsFrom(word, LxCardLocation.Tableau),
+            PROGRESS_KEY_DRAW_LETTERS_USED => CardsFrom(word, LxCardLocation.DrawPile),
+            PROGRESS_KEY_TIME_SINCE_LAST_WORD => word.SecondsSinceLastWord,
+            PROGRESS_KEY_HINT_WORD => word.MostRecentHint,
+            PROGRESS_KEY_BOOSTER_WILD_CARDS_USED => word.BoosterWilds,
+            PROGRESS_KEY_BOARD_WILD_CARDS_USED => word.TableauWilds,
+            PROGRESS_KEY_DRAW_WILD_CARDS_USED => word.DrawWilds,
+            PROGRESS_KEY_SCORE => word.Score.TotalPoints,
+            PROGRESS_KEY_HAZARD_KEYS_CLEARED => CardsOf(word, LxTileType.key),
+            PROGRESS_KEY_HAZARD_RANDOMIZERS => CardsOf(word, LxTileType.randoLetter),
+            PROGRESS_KEY_HAZARD_ENCHANTED_CLEARED => CardsOf(word, LxTileType.enchanted),
+            PROGRESS_KEY_HAZARD_MULTIPLIER => CardsOf(word, LxTileType.wordmult2x) + CardsOf(word, LxTileType.wordmult3x),
+            PROGRESS_KEY_HAZARD_INFLATION_CLEARED => CardsOf(word, LxTileType.inflation),
+            PROGRESS_KEY_HAZARD_DEFLATION_CLEARED => CardsOf(word, LxTileType.deflation),
+            PROGRESS_KEY_HAZARD_LENGTH_LOCKED_UNLOCKED => CardsOf(word, LxTileType.lengthLock),
+            PROGRESS_KEY_CARDSAVER_ACTION_ADD_LETTERS => word.CardSaverLetters,
+            PROGRESS_KEY_CARDSAVER_ISFINALLETTER => word.CardSaverFlags.LastOrDefault(),
+            _ => LevelValue(model, key),
+        };
+
+    private static int CardsOf(LxWordStats word, LxTileType type) => word.CardTypeCount.GetValueOrDefault(type);
+
+    private static int CardsFrom(LxWordStats word, LxCardLocation home) => word.CardHomeLocationsCount.GetValueOrDefault(home);
+
+    private static object LuckParams(LxGameModel model, bool drawPile)
+    {
+        var activation = App.Configs.GetBoardResolutionConfig().GetActivationConfig(model.Level.Id, drawPile, model.LevelDifficulty);
+        return new
+        {
+            chanceToRun = activation.ChanceToRunNormalized,
+            tableauCardsRevealedMin = activation.PercentTableauCardsRevealed,
+            faceUpCardsMin = activation.FaceUpCardsOrLessOnTableau,
+        };
+    }
+}

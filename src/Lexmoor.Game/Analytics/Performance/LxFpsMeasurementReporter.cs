@@ -1,0 +1,86 @@
+using System.Globalization;
+using Corvane.Basework;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Keeps named frame-rate measurements, and reports each as one event when it stops.</summary>
+public sealed class LxFpsMeasurementReporter(ILxAnalyticsReporter reporter, VtLogger logger)
+{
+    private const string MeasurementGroup = "fpsStats";
+    private const string LevelMeasurement = "puzzle";
+    private const string HomeMeasurement = "home";
+
+    private readonly PerformanceStatTracker _tracker = new();
+    private readonly Dictionary<string, MeasurementContext> _running = [];
+
+    public bool UpdateEnabled => _running.Count > 0;
+
+    public void Update() => _tracker.Update();
+
+    public void StartHomeScreenMeasurement(string state)
+    {
+        StopHomeScreenMeasurement(state);
+        StartMeasurement(HomeMeasurement, new AnalyticsParams { ["state"] = state });
+    }
+
+    public void StopHomeScreenMeasurement(string state)
+    {
+        if (_running.ContainsKey(HomeMeasurement))
+            StopMeasurement(HomeMeasurement, new AnalyticsParams { ["stopState"] = state });
+    }
+
+    public void OnLevelEnter(string levelId) => StartMeasurement(LevelMeasurement, new AnalyticsParams { ["levelId"] = levelId });
+
+    public void OnLevelEnd() => StopMeasurement(LevelMeasurement, null);
+
+    public void StartMeasurement(string name, AnalyticsParams? metadata)
+    {
+        if (_running.ContainsKey(name))
+            logger.LogError($"Trying to start measurement {name} that was already started");
+        else
+            _running[name] = new(metadata ?? [], _tracker.AddMeasurementRun(), AppPerformanceUtilities.GetMemoryFootprint());
+    }
+
+    public void StopMeasurement(string name, AnalyticsParams? metadata)
+    {
+        if (!_running.Remove(name, out var context))
+        {
+            logger.LogError($"Trying to stop measurement {name} that was not started");
+            return;
+        }
+        _tracker.RemoveMeasurementRun(context.MeasurementRun);
+        foreach (var (key, value) in metadata ?? [])
+            context.Metadata[key] = value;
+        ReportMeasurement(name, context);
+    }
+
+    private void ReportMeasurement(string name, MeasurementContext context)
+    {
+        var (metadata, run, memoryFootprintStart) = context;
+        metadata["framesLessThan15"] = run.FramesAboveThreshold15.FramesCount.ToString(CultureInfo.InvariantCulture);
+        metadata["framesLessThan30"] = run.FramesAboveThreshold30.FramesCount.ToString(CultureInfo.InvariantCulture);
+        metadata["framesDropped"] = run.FramesDropped.ToString(CultureInfo.InvariantCulture);
+        var data = new AnalyticDataDict
+        {
+            ["action"] = $"{MeasurementGroup}.{name}",
+            ["memoryFootprintStart"] = memoryFootprintStart,
+            ["memoryFootprintEnd"] = AppPerformanceUtilities.GetMemoryFootprint(),
+            ["memoryWarnings"] = -1,
+            ["frameCount"] = (long)run.FrameCount,
+            ["minFrameTimeMs"] = Milliseconds(run.MinFrameTime),
+            ["maxFrameTimeMs"] = Milliseconds(run.MaxFrameTime),
+            ["avgFrameTimeMs"] = Milliseconds(run.AverageFrameTime),
+            ["targetFrameRate"] = Application.TargetFrameRate,
+
+            // The engine does not read the battery.
+            ["batteryLevel"] = -1f,
+            ["batteryStatus"] = "Unknown",
+        };
+        reporter.Track(CustomEventBuilder.Create("appPerformance").WithEventParams(data).WithMetadata(metadata).Build());
+    }
+
+    // The extremes of a run without frames overflow; the lowest int is how the back end knows such a run.
+    private static int Milliseconds(float seconds) => float.IsInfinity(seconds * 1000) ? int.MinValue : (int)(seconds * 1000);
+
+    private readonly record struct MeasurementContext(AnalyticsParams Metadata, PerformanceMeasurementRun MeasurementRun, long MemoryFootprintStart);
+}
