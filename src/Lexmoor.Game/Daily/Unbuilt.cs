@@ -77,6 +77,3 @@ public sealed class LxStatePuzzleDailyChallengesProgress : VtState
 {
     protected override void OnStart(VtState? previous) => PopModal();
 }
-
-/// <summary>One of the day's challenges.</summary>
-public sealed record LxDailyTaskSaveData(LxDailyTask TaskType);

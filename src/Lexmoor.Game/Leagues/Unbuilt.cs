@@ -12,11 +12,20 @@ public sealed class LxLeaguesService
 {
     public bool UseRealLeagues { get; set; }
 
-    public float GetMultiplierForCurrencyIfInTeamLeague(LxTeamLeaguesServerConfig.MultiplierType multiplierType, out int curTier, out string tierName, int? teamTier = null) { (curTier, tierName) = (0, ""); return 1; }
+    public float GetMultiplierForCurrencyIfInTeamLeague(
+        LxTeamLeaguesServerConfig.MultiplierType multiplierType,
+        out int curTier,
+        out string tierName,
+        int? teamTier = null
+    )
+    {
+        (curTier, tierName) = (0, "");
+        return 1;
+    }
 
     public Task UpdatePlayerScoreAsync(int brilliance, int teamPoints) => Task.CompletedTask;
 
-    public LxLeagueData? CachedLeagueData => null;
+    public LxLeagueData? CachedLeagueData { get; set; }
 
     public float TeamLeagueBrillianceMultiplier => 0;
 
@@ -28,29 +37,27 @@ public sealed class LxLeaguesService
 /// <summary>The server's event leaderboards.</summary>
 public sealed class LxHiroEventLeaderboardsService;
 
-/// <summary>The player's solo league.</summary>
-public sealed record LxLeagueData(LxLeaderboardData LeaderboardData);
-
-/// <summary>One row of a leaderboard.</summary>
-public sealed record LxLeaderboardEntry(int CurrentRank);
-
-/// <summary>The standings of a league.</summary>
-public sealed class LxLeaderboardData
-{
-    public LxLeaderboardEntry GetPlayer() => new(0);
-}
-
 /// <summary>The player's league in this period.</summary>
-public sealed record LxLeagueData(DateTime StartDateTime, DateTime FinishDateTime, LxLeaderboardData LeaderboardData, LxLeaguePastResults PastResults);
+public sealed record LxLeagueData(
+    DateTime StartDateTime,
+    DateTime FinishDateTime,
+    LxLeaderboardData LeaderboardData,
+    LxLeaguePastResults PastResults
+);
 
 /// <summary>How the last period ended.</summary>
 public readonly record struct LxLeaguePastResults(int FinalScore, int FinalRank);
 
 /// <summary>The players of a league.</summary>
-public sealed record LxLeaderboardData(LxLeagueBucketType BucketType, LxLeaderboardPlayerData[]? PlayersData, string CohortID, long EventEndUnix)
+public sealed record LxLeaderboardData(
+    LxLeagueBucketType BucketType,
+    LxLeaderboardEntry[]? PlayersData,
+    string CohortID,
+    long EventEndUnix
+)
 {
-    public LxLeaderboardPlayerData? GetPlayer() => PlayersData?.FirstOrDefault();
+    public LxLeaderboardEntry GetPlayer() => PlayersData?.FirstOrDefault() ?? new(0, 0);
 }
 
 /// <summary>A row of a league.</summary>
-public sealed record LxLeaderboardPlayerData(int CurrentScore, int CurrentRank);
+public sealed record LxLeaderboardEntry(int CurrentScore, int CurrentRank);

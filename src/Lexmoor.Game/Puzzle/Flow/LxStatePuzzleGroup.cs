@@ -10,14 +10,14 @@ public interface ILxPuzzleStateTickTimer
 public abstract partial class LxStatePuzzleGroup
     : VtGroupState<LxPuzzleResources>,
         ILxPuzzleStateTickTimer,
-        ILxAnalyticsScreenViewSource
+        ILXAnalyticsScreenViewSource
 {
     /// <summary>The level that is loaded, for code outside the group; null when there is none.</summary>
     public static LxPuzzleResources? CurrentLevel => ResourcesExist() ? Resources : null;
 
     public virtual bool TickGameTimer => false;
 
-    public (string Name, string Category) ScreenNameAndCategory =>
+    public (string Name, string Category) AnalyticsScreenNameAndCategory =>
         (App.GlobalLogic.GetAnalyticsActiveLevelIdentifier(), "inLevel");
 
     protected static LxApp App => LxApp.Instance;
