@@ -8,6 +8,10 @@ public sealed class LxTutorialSaveController(LxPlayerDataController persist, LxT
     : LxSaveController<LxTutorialData>(persist, data)
 {
     public bool TutorialStepSeen(string stepId) => false;
+
+    public bool CheatTutorialIsDisabled { get; set; }
+
+    public void AddTutorialStepSeen(string stepId) { }
 }
 
 /// <summary>Runs the tutorial steps.</summary>

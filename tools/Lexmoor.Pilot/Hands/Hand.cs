@@ -5,8 +5,11 @@ internal sealed class Hand(Flight flight, IDevice device)
 {
     private const int DragFrames = 15;
 
+    public int Taps { get; private set; }
+
     public void Tap(Vector2 point)
     {
+        Taps++;
         device.Move(point);
         SetButton(point, down: true);
         SetButton(point, down: false);

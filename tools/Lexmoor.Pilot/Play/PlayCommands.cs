@@ -1,0 +1,107 @@
+using LexmoorSolitaire;
+
+namespace Lexmoor.Pilot;
+
+internal static class PlayCommands
+{
+    [Command("play-to LEVEL", "play, through tutorials and dialogs, until it is the player's turn in that level")]
+    public static void PlayTo(Flight flight, string argument)
+    {
+        var level = (int)Arguments.Number(argument);
+        new Player(flight).PlayUntil(() => Table.IsPlayersTurn && Table.Model.LevelNum >= level);
+    }
+
+    [Command("win", "play until the level in hand is won")]
+    public static void Win(Flight flight, string _) =>
+        new Player(flight).PlayUntil(() => LxStatePuzzleGroup.CurrentLevel?.GameModel.IsGameWon() == true);
+
+    [Command("spell WORD", "tap the cards that spell a word; a wild card stands in for a missing letter")]
+    public static void Spell(Flight flight, string word)
+    {
+        var table = new Table(flight);
+        while (word.Length > 0)
+        {
+            table.WaitForTurn();
+            var card = Table.CardFor(word) ?? throw new PilotException($"no card at hand begins '{word}'");
+            word = word[card.Letter.Length..];
+            table.Tap(card);
+        }
+    }
+
+    [Command(
+        "press CONTROL",
+        "submit, clear, hint, undo, more-cards, end-game, saver, menu, dictionary, wild, remove, best or randomizer"
+    )]
+    public static void Press(Flight flight, string control)
+    {
+        var table = new Table(flight);
+        table.WaitForTurn();
+        table.Press(control);
+    }
+
+    [Command("draw COUNT|all", "turn cards of the draw pile")]
+    public static void Draw(Flight flight, string count)
+    {
+        var table = new Table(flight);
+        table.WaitForTurn();
+        for (var left = count == "all" ? Table.Model.Deck.DrawPile.Count : Arguments.Number(count); left > 0; left--)
+            table.Tap(Table.Model.Deck.PeekDrawPile());
+    }
+
+    [Command(
+        "pick LETTER|waste|saved",
+        "tap a card of the tableau, the top waste card or the parked card, in any state"
+    )]
+    public static void Pick(Flight flight, string which)
+    {
+        // The dialog that asks for a card listens only once it is open.
+        flight.Wait(1);
+        var card = which switch
+        {
+            "waste" => Table.Model.Deck.WastePile.LastOrDefault(),
+            "saved" => Table.Model.CardSaver.CardSaverTile,
+            _ => Table.Model.Tableau.Tiles.FirstOrDefault(tile =>
+                tile is { Available: true, IsFaceUpOnTableau: true } && tile.Letter == which
+            ),
+        };
+        new Table(flight).Tap(card ?? throw new PilotException($"there is no {which} card"));
+    }
+
+    [Command("mash TAPS", "tap cards and the rack's buttons as fast as can be, without waiting for animations")]
+    public static void Mash(Flight flight, string taps)
+    {
+        string[] controls = ["submit", "clear", "undo", "more-cards"];
+        new Table(flight).WaitForTurn();
+        for (var left = Arguments.Number(taps); left > 0 && !Table.Model.IsGameWon(); left--)
+        {
+            // The last words are left unplayed, so that there is a board to check afterwards.
+            var buttons = controls.Skip(Table.Model.CardsRemainingToWinCount() > LxGameModel.MaxWordTileCount ? 0 : 1);
+            List<Node> targets =
+            [
+                .. Table
+                    .View.Node.GetAllInChildren<LxGameTilePanel>()
+                    .Where(card => card.IsFaceUp)
+                    .Select(card => card.Node),
+                .. Table
+                    .Model.Deck.DrawPile.TakeLast(1)
+                    .Select(card => Table.View.Deck.GetTilePanelForModel(card).Node),
+                .. buttons.Select(name => Table.Control(name).Node),
+            ];
+            targets.RemoveAll(node => !node.ActiveInHierarchy);
+            if (States.Active is LxStatePuzzleGroup)
+                flight.Hand.Tap(targets[flight.Random.Next(targets.Count)].WorldRect.Center);
+            else
+                flight.Hand.Press(Key.Escape);
+            flight.Wait(flight.Random.NextDouble() * 0.1);
+        }
+    }
+
+    [Command("check-board", "wait for the cards to rest, and fail unless the board shows exactly the model's cards")]
+    public static void CheckBoard(Flight flight, string _)
+    {
+        new Table(flight).WaitForTurn();
+        flight.Wait(1);
+        if (string.Join("; ", BoardAudit.FindFaults(Table.Model, Table.View)) is { Length: > 0 } faults)
+            throw new PilotException(faults);
+    }
+}

@@ -1,0 +1,182 @@
+using LexmoorSolitaire;
+
+namespace Lexmoor.Pilot;
+
+/// <summary>Plays as a person would: finds words, draws when there is none, follows tutorials and answers dialogs.</summary>
+internal sealed class Player(Flight flight)
+{
+    private const double SecondsPerLevel = 1500;
+    private const double Glance = 0.4;
+    private const int WordsConsidered = 300;
+
+    /// <summary>What a button that leads on may read, the likeliest first.</summary>
+    private static readonly string[] WaysOn =
+    [
+        "#BuyWithCoins",
+        "#UseBooster",
+        "#Collect",
+        "#Play",
+        "Collect",
+        "Claim",
+        "Continue",
+        "Play",
+        "Next",
+        "Okay",
+        "OK",
+        "Got it",
+        "Retry",
+        "Try Again",
+    ];
+
+    private readonly Table _table = new(flight);
+    private int _idleGlances;
+
+    private static LxGameModel Model => Table.Model;
+
+    public void PlayUntil(Func<bool> isDone)
+    {
+        var (level, deadline) = (GameFacts.Level, Time.UnscaledElapsed + SecondsPerLevel);
+        while (!isDone())
+        {
+            if (GameFacts.Level != level)
+                (level, deadline) = (GameFacts.Level, Time.UnscaledElapsed + SecondsPerLevel);
+            if (Time.UnscaledElapsed > deadline)
+                throw new PilotException($"stuck at level {level}, in {States.Describe()}");
+
+            var state = States.Active;
+            Act();
+            flight.TryWait(isDone, Glance);
+            _idleGlances = States.Active == state ? _idleGlances + 1 : 0;
+        }
+    }
+
+    private void Act()
+    {
+        if (GameFacts.StateMachine is not { Started: true })
+            return;
+        if (LxApp.Instance.Tutorials.TutorialRunning)
+            FollowTutorial();
+        else if (Table.IsPlayersTurn)
+            TakeTurn();
+        else
+            AnswerScreen();
+    }
+
+    private void TakeTurn()
+    {
+        if (!Table.IsAtRest)
+            return;
+        if (Model.TileRack.IsValidWord)
+            TryTap(Table.Control("submit").Node);
+        else if (!Model.TileRack.IsEmpty)
+            _table.TryTap(Model.TileRack.First(), Glance);
+        else if (FindWord() is { } word)
+            _ = word.All(tile => Table.IsPlayersTurn && _table.TryTap(tile, seconds: 2));
+        else if (Model.Deck.HasDrawCards && Table.View.Deck.Node.ActiveSelf)
+            _table.TryTap(Model.Deck.PeekDrawPile(), Glance);
+        else
+            RunOutOfCards();
+    }
+
+    private void RunOutOfCards()
+    {
+        var canPay = GameFacts.Coins >= Model.Deck.GetMoreCardsCost;
+        if (canPay && TryTap(Table.Control("more-cards").Node))
+            return;
+        if (TryTap(Table.Control("end-game").Node))
+            flight.TryWait(
+                () => TryTap("#GiveUp") || TryTap("Give Up") || TryTap("End Game") || TryTap("Quit"),
+                seconds: 3
+            );
+    }
+
+    /// <summary>The word that clears the most of the tableau; null when none clears any.</summary>
+    private static List<LxTileModel>? FindWord()
+    {
+        var found = Model.Analysis.FindAll(
+            Model.ShowBestWord.GetFindBestWordTiles(),
+            prefix: null,
+            VtWordPuzzleAnalysisSortType.BestScore,
+            VtWordSearchType.Common
+        );
+        return found
+            .Words.Take(WordsConsidered)
+            .Select(word => found.TilesForWord(word))
+            .Where(tiles => tiles.Count <= LxGameModel.MaxWordTileCount && Cleared(tiles) > 0)
+            .MaxBy(Cleared);
+
+        static int Cleared(List<LxTileModel> tiles) => tiles.Count(tile => tile.HomeLocation == LxCardLocation.Tableau);
+    }
+
+    /// <summary>Does what the step seems to ask for; failing that, tries whatever it leaves open.</summary>
+    private void FollowTutorial()
+    {
+        var rack = LxStatePuzzleGroup.CurrentLevel?.GameModel.TileRack;
+        if (Table.IsPlayersTurn && rack is not null)
+        {
+            var tapsBefore = flight.Hand.Taps;
+            if (rack is { IsValidWord: false, ForcedWord: { Length: > 0 } word })
+                ContinueWord(word);
+            else
+                TakeTurn();
+            if (flight.Hand.Taps > tapsBefore)
+                return;
+        }
+        TapAnything();
+    }
+
+    private void ContinueWord(string word)
+    {
+        var rack = Model.TileRack;
+        var spelled = rack.Sum(tile => tile.Letter.Length);
+        var isOnTrack =
+            spelled < word.Length
+            && rack.Select((tile, i) => tile.IsWildCard || word[i] == char.ToUpperInvariant(tile.Letter[0]))
+                .All(fits => fits);
+        if ((isOnTrack ? Table.CardFor(word[spelled..]) : rack.FirstOrDefault()) is { } card)
+            _table.TryTap(card, Glance);
+    }
+
+    private void AnswerScreen()
+    {
+        if (WaysOn.Any(TryTap) || (GameFacts.IsHome && TryTap($"Level {GameFacts.Level}")))
+            return;
+
+        // Screens that move on by themselves are given the time to.
+        const int patientGlances = 20;
+        if (_idleGlances < patientGlances || _idleGlances % 5 != 0)
+            return;
+        if (_idleGlances % 10 == 0)
+            flight.Hand.Press(Key.Escape);
+        else
+            TapAnything();
+    }
+
+    private void TapAnything()
+    {
+        if (WaysOn.Any(TryTap))
+            return;
+        List<Vector2> points = [.. Sight.Look().Tappable.Select(target => target.Point)];
+        if (LxStatePuzzleGroup.CurrentLevel is { GameModel.CardsDealt: true } && !Model.IsGameWon())
+        {
+            var cards = Table.Playable.Concat(Model.Deck.DrawPile.TakeLast(1));
+            points.AddRange(cards.Select(Table.PointOn).OfType<Vector2>());
+        }
+        flight.Hand.Tap(points.Count > 0 ? points[flight.Random.Next(points.Count)] : Vector2.Zero);
+    }
+
+    private bool TryTap(string query) => TryTap(Sight.Look().Find(query).FirstOrDefault(IsButton));
+
+    private bool TryTap(Node node) => node.ActiveInHierarchy && TryTap(Sight.Look().Target(node));
+
+    private bool TryTap(Target? target)
+    {
+        if (target is not { Obstacle: null })
+            return false;
+        flight.Hand.Tap(target.Point);
+        return true;
+    }
+
+    private static bool IsButton(Target target) =>
+        target.Obstacle is null && target.Node.GetInParents<Button>() is not null;
+}

@@ -1,0 +1,109 @@
+using LexmoorSolitaire;
+
+namespace Lexmoor.Pilot;
+
+/// <summary>Commands that reach into the save, which no player could do: to set a scene, and to check on it.</summary>
+internal static class SaveCommands
+{
+    private static readonly Dictionary<string, CurrencyId> Currencies = new()
+    {
+        ["coins"] = CurrencyId.Coins,
+        ["hearts"] = CurrencyId.Hearts,
+        ["stars"] = CurrencyId.Stars,
+        ["wild"] = CurrencyId.FreeWildCardTokens,
+        ["remove"] = CurrencyId.FreeRemoveCardTokens,
+        ["best"] = CurrencyId.FreeShowBestWordTokens,
+        ["randomizer"] = CurrencyId.FreeRandomizerTokens,
+    };
+
+    private static LxPlayerDataController Save => LxApp.Instance.PlayerData;
+
+    [Command(
+        "prepare KEY=VALUE ...",
+        "as the first line, start from a made-up save: level, coins, hearts, stars, wild, remove, best, randomizer, "
+            + "seen=STEP,STEP; all features are on and tutorials off unless features=A,B and tutorials=on"
+    )]
+    public static void Prepare(Flight flight, string argument)
+    {
+        flight.WaitUntil(() => GameFacts.Level is not null, () => "the save has not loaded");
+        var values = Pairs(argument);
+        if (values.Remove("level", out var level))
+            SkipTo((int)Arguments.Number(level));
+
+        Save.Tutorial.CheatTutorialIsDisabled = !(values.Remove("tutorials", out var tutorials) && tutorials == "on");
+        if (values.Remove("seen", out var steps))
+            Array.ForEach(List(steps), Save.Tutorial.AddTutorialStepSeen);
+        var features = values.Remove("features", out var names)
+            ? List(names).Select(Enum.Parse<GameFeature>)
+            : Enum.GetValues<GameFeature>();
+        foreach (var feature in features)
+            Save.Metagame.EnableFeature(feature);
+
+        foreach (var (name, amount) in values)
+            SetBalance(name, (int)Arguments.Number(amount));
+        Save.QueueSave();
+    }
+
+    [Command(
+        "expect KEY=VALUE ...",
+        "wait until it is so: level, a balance as in prepare, shown-hearts, and the level's rack, saved, cards, waste and draw"
+    )]
+    public static void Expect(Flight flight, string argument)
+    {
+        foreach (var (name, value) in Pairs(argument))
+            flight.WaitUntil(() => $"{Fact(name)}" == value, () => $"{name} is '{Fact(name)}', not '{value}'");
+    }
+
+    private static object? Fact(string name)
+    {
+        var model = LxStatePuzzleGroup.CurrentLevel?.GameModel;
+        return name switch
+        {
+            _ when GameFacts.Level is null => null,
+            "level" => GameFacts.Level,
+            "shown-hearts" => Save.Inventory.Hearts.VisualAmount,
+            "rack" => model?.TileRack.CurrentWord,
+            "saved" => model?.CardSaver.CardSaverTile?.Letter,
+            "cards" => model?.CardsRemainingToWinCount(),
+            "waste" => model?.Deck.WastePile.Count,
+            "draw" => model?.Deck.DrawPile.Count,
+            _ => Balance(name).Current,
+        };
+    }
+
+    /// <summary>Counts the levels before this one as won with one star.</summary>
+    private static void SkipTo(int level)
+    {
+        var path = Save.SaveData.MainPath;
+        path.StarsEarnedPerLevel = [.. Enumerable.Repeat(1, level - 1)];
+        path.SecondaryGoalAchievedPerLevel = [.. Enumerable.Repeat(false, level - 1)];
+        path.ActiveLevelIndex = path.HighestLocationIntroSeenLevelIndex = level - 1;
+        path.HighestCompletedLevelIndex = path.HighestPlayedLevelIndex = level - 2;
+    }
+
+    private static void SetBalance(string name, int amount)
+    {
+        var balance = Balance(name);
+        if (amount > balance.Current)
+            balance.Add(amount - balance.Current, pending: 0, "cheat");
+        else if (amount < balance.Current)
+            balance.Spend(balance.Current - amount, pending: 0, "cheat");
+    }
+
+    private static LxConsumableItemSaveController Balance(string name) =>
+        Currencies.TryGetValue(name, out var id)
+            ? Save.Inventory.GetCurrencyController(id)
+            : throw new PilotException($"'{name}' is no key of this command");
+
+    private static string[] List(string text) => text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+
+    private static Dictionary<string, string> Pairs(string argument) =>
+        argument
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair =>
+                pair.Split('=') is [var key, var value]
+                    ? (key, value)
+                    : throw new PilotException($"'{pair}' is not KEY=VALUE")
+            )
+            .ToDictionary();
+}
