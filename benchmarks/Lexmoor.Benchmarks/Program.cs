@@ -5,6 +5,9 @@ using Lexmoor.Benchmarks;
 if (args is ["drawing"])
     return DrawingBenchmark.Run() ? 0 : 1;
 
+if (args is ["board"])
+    return BoardBenchmark.Run() ? 0 : 1;
+
 // The rules have budgets for percentiles over whole games.
 if (args is ["rules"])
     return RulesBenchmark.Run() ? 0 : 1;

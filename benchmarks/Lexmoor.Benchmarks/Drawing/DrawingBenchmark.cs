@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Motor;
 using SDL;
+using SkiaSharp;
 
 namespace Lexmoor.Benchmarks;
 
@@ -29,16 +30,11 @@ internal static class DrawingBenchmark
         // The two take turns, so that a busy machine slows both alike; the first round only warms up.
         for (var round = 0; round <= Rounds; round++)
         {
-            var bareRound = Measure(frame =>
-            {
-                drawBare(host.Surface.BeginFrame(host.Surface.PixelSize), frame);
-                host.Surface.EndFrame();
-                host.Surface.Present();
-            });
+            var bareRound = MeasureBare(host, drawBare);
             var engineRound = Measure(_ => host.Step());
             if (round == 0)
                 continue;
-            bare.AddRange(bareRound.Milliseconds);
+            bare.AddRange(bareRound);
             engine.AddRange(engineRound.Milliseconds);
             bytes += engineRound.Bytes;
         }
@@ -55,6 +51,17 @@ internal static class DrawingBenchmark
         Console.WriteLine($"still   {still:P1} of a core (limit {MostStillShare:P0})");
         return ratio <= MostRatio && bytes == 0 && still < MostStillShare;
     }
+
+    /// <summary>The milliseconds of each frame in one round of drawing straight on Skia.</summary>
+    public static double[] MeasureBare(WindowHost host, Action<SKCanvas, int> drawBare) =>
+        Measure(frame =>
+        {
+            drawBare(host.Surface.BeginFrame(host.Surface.PixelSize), frame);
+            host.Surface.EndFrame();
+            host.Surface.Present();
+        }).Milliseconds;
+
+    public static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     private static (double[] Milliseconds, long Bytes) Measure(Action<int> drawFrame)
     {
@@ -77,6 +84,4 @@ internal static class DrawingBenchmark
         host.Run(StillSeconds);
         return (Environment.CpuUsage.TotalTime - before).TotalSeconds / StillSeconds;
     }
-
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 }
