@@ -29,7 +29,8 @@ public sealed class LxFpsMeasurementReporter(ILxAnalyticsReporter reporter, VtLo
             StopMeasurement(HomeMeasurement, new AnalyticsParams { ["stopState"] = state });
     }
 
-    public void OnLevelEnter(string levelId) => StartMeasurement(LevelMeasurement, new AnalyticsParams { ["levelId"] = levelId });
+    public void OnLevelEnter(string levelId) =>
+        StartMeasurement(LevelMeasurement, new AnalyticsParams { ["levelId"] = levelId });
 
     public void OnLevelEnd() => StopMeasurement(LevelMeasurement, null);
 
@@ -38,7 +39,11 @@ public sealed class LxFpsMeasurementReporter(ILxAnalyticsReporter reporter, VtLo
         if (_running.ContainsKey(name))
             logger.LogError($"Trying to start measurement {name} that was already started");
         else
-            _running[name] = new(metadata ?? [], _tracker.AddMeasurementRun(), AppPerformanceUtilities.GetMemoryFootprint());
+            _running[name] = new(
+                metadata ?? [],
+                _tracker.AddMeasurementRun(),
+                AppPerformanceUtilities.GetMemoryFootprint()
+            );
     }
 
     public void StopMeasurement(string name, AnalyticsParams? metadata)
@@ -56,31 +61,70 @@ public sealed class LxFpsMeasurementReporter(ILxAnalyticsReporter reporter, VtLo
 
     private void ReportMeasurement(string name, MeasurementContext context)
     {
-        var (metadata, run, memoryFootprintStart) = context;
-        metadata["framesLessThan15"] = run.FramesAboveThreshold15.FramesCount.ToString(CultureInfo.InvariantCulture);
-        metadata["framesLessThan30"] = run.FramesAboveThreshold30.FramesCount.ToString(CultureInfo.InvariantCulture);
-        metadata["framesDropped"] = run.FramesDropped.ToString(CultureInfo.InvariantCulture);
-        var data = new AnalyticDataDict
-        {
-            ["action"] = $"{MeasurementGroup}.{name}",
-            ["memoryFootprintStart"] = memoryFootprintStart,
-            ["memoryFootprintEnd"] = AppPerformanceUtilities.GetMemoryFootprint(),
-            ["memoryWarnings"] = -1,
-            ["frameCount"] = (long)run.FrameCount,
-            ["minFrameTimeMs"] = Milliseconds(run.MinFrameTime),
-            ["maxFrameTimeMs"] = Milliseconds(run.MaxFrameTime),
-            ["avgFrameTimeMs"] = Milliseconds(run.AverageFrameTime),
-            ["targetFrameRate"] = Application.TargetFrameRate,
+        var run = context.MeasurementRun;
+        var data = new PerformanceData(
+            context.MemoryFootprintStart,
+            MemoryFootprintEnd: AppPerformanceUtilities.GetMemoryFootprint(),
+            run.FrameCount,
+            run.FramesDropped,
+            Milliseconds(run.MinFrameTime),
+            Milliseconds(run.MaxFrameTime),
+            Milliseconds(run.AverageFrameTime),
+            Application.TargetFrameRate,
+            run.FramesAboveThreshold30.FramesCount,
+            run.FramesAboveThreshold15.FramesCount
+        );
+        TrackPerformanceData(name, data, context.Metadata);
+    }
 
-            // The engine does not read the battery.
-            ["batteryLevel"] = -1f,
-            ["batteryStatus"] = "Unknown",
+    private void TrackPerformanceData(string action, PerformanceData data, AnalyticsParams metadata)
+    {
+        metadata["framesLessThan15"] = data.FramesLowerThan15.ToString(CultureInfo.InvariantCulture);
+        metadata["framesLessThan30"] = data.FramesLowerThan30.ToString(CultureInfo.InvariantCulture);
+        metadata["framesDropped"] = data.FramesDropped.ToString(CultureInfo.InvariantCulture);
+        var fields = new AnalyticDataDict
+        {
+            ["action"] = $"{MeasurementGroup}.{action}",
+            ["memoryFootprintStart"] = data.MemoryFootprintStart,
+            ["memoryFootprintEnd"] = data.MemoryFootprintEnd,
+            ["memoryWarnings"] = data.MemoryWarningCount,
+            ["frameCount"] = data.FrameCount,
+            ["minFrameTimeMs"] = data.FrameTimeMin,
+            ["maxFrameTimeMs"] = data.FrameTimeMax,
+            ["avgFrameTimeMs"] = data.FrameTimeAverage,
+            ["targetFrameRate"] = data.TargetFramerate,
+            ["batteryLevel"] = data.BatteryLevel,
+            ["batteryStatus"] = data.BatteryStatus,
         };
-        reporter.Track(CustomEventBuilder.Create("appPerformance").WithEventParams(data).WithMetadata(metadata).Build());
+        reporter.Track(
+            CustomEventBuilder.Create("appPerformance").WithEventParams(fields).WithMetadata(metadata).Build()
+        );
     }
 
     // The extremes of a run without frames overflow; the lowest int is how the back end knows such a run.
-    private static int Milliseconds(float seconds) => float.IsInfinity(seconds * 1000) ? int.MinValue : (int)(seconds * 1000);
+    private static int Milliseconds(float seconds) =>
+        float.IsInfinity(seconds * 1000) ? int.MinValue : (int)(seconds * 1000);
 
-    private readonly record struct MeasurementContext(AnalyticsParams Metadata, PerformanceMeasurementRun MeasurementRun, long MemoryFootprintStart);
+    private readonly record struct MeasurementContext(
+        AnalyticsParams Metadata,
+        PerformanceMeasurementRun MeasurementRun,
+        long MemoryFootprintStart
+    );
+
+    // The engine reads neither memory warnings nor the battery, so those keep the values that mean "unknown".
+    private readonly record struct PerformanceData(
+        long MemoryFootprintStart,
+        long MemoryFootprintEnd,
+        long FrameCount,
+        long FramesDropped,
+        int FrameTimeMin,
+        int FrameTimeMax,
+        int FrameTimeAverage,
+        int TargetFramerate,
+        int FramesLowerThan30,
+        int FramesLowerThan15,
+        int MemoryWarningCount = -1,
+        float BatteryLevel = -1,
+        string BatteryStatus = "Unknown"
+    );
 }

@@ -5,10 +5,15 @@ namespace LexmoorSolitaire;
 // What the player and the bot do in a level. The platform ties these events to the level that started last.
 public static partial class LxAnalytics
 {
-    public static void TrackSubmitWord(LxGameModel model, bool isBot) => Progress(() => AnalyticsGetSubmitWordParams(model, isBot));
+    public static void TrackSubmitWord(LxGameModel model, bool isBot) =>
+        Progress(() => AnalyticsGetSubmitWordParams(model, isBot));
 
     public static void TrackCardSaverAdd(LxTileModel savedCard, LxTileModel? previousSavedCard) =>
-        Progress(() => previousSavedCard is null ? AnalyticsGetCardSaverAddedParams(savedCard) : AnalyticsGetCardSaverSwappedParams(previousSavedCard, savedCard));
+        Progress(() =>
+            previousSavedCard is null
+                ? AnalyticsGetCardSaverAddedParams(savedCard)
+                : AnalyticsGetCardSaverSwappedParams(previousSavedCard, savedCard)
+        );
 
     /// <summary>Call it while the cards from <paramref name="index"/> on are still in the rack.</summary>
     public static void TrackTileRackReduced(LxGameModel model, int index) =>
@@ -18,38 +23,52 @@ public static partial class LxAnalytics
                 Progress(() => AnalyticsGetTileRackReducedParams(model, index));
         });
 
-    public static void TrackRemoveCardBoosterUsed(LxGameModel model, LxTileModel tile) => Progress(() => AnalyticsGetLetterRemovedParams(model, tile));
+    public static void TrackRemoveCardBoosterUsed(LxGameModel model, LxTileModel tile) =>
+        Progress(() => AnalyticsGetLetterRemovedParams(model, tile));
 
-    public static void TrackShuffleBoosterUsed(LxGameModel model) => Progress(() => ActionParams(model, "shuffleUse", LevelKeySets.Booster));
+    public static void TrackShuffleBoosterUsed(LxGameModel model) =>
+        Progress(() => AnalyticsGetShuffleTableauParams(model));
 
-    public static void TrackRandomizerBoosterUsed(LxGameModel model) => Progress(() => ActionParams(model, "randomizerUse", LevelKeySets.Booster));
+    public static void TrackRandomizerBoosterUsed(LxGameModel model) =>
+        Progress(() => AnalyticsGetRandomizerTableauParams(model));
 
-    public static void TrackBestWordBoosterUsed(LxGameModel model) =>
-        Progress(() => ActionParams(model, "bestWordUse", LevelKeySets.BestWord, new() { [PROGRESS_KEY_WORD] = model.BestWordBoosterWord }));
+    public static void TrackBestWordBoosterUsed(LxGameModel model) => Progress(() => AnalyticsGetBestWordParams(model));
 
-    public static void TrackUndoDrawPile(LxGameModel model) => Progress(() => ActionParams(model, "drawPileUndo", LevelKeySets.Exit));
+    public static void TrackUndoDrawPile(LxGameModel model) => Progress(() => AnalyticsGetUndoDrawPileParams(model));
 
-    public static void TrackDrawPileRefilledWithCoins(LxGameModel model) => Progress(() => AnalyticsGetPuzzleExitParams(model, "drawPileRefill"));
+    public static void TrackDrawPileRefilledWithCoins(LxGameModel model) =>
+        Progress(() => AnalyticsGetRefillDrawPileParams(model));
 
-    public static void TrackDrawPileRefillRVClicked(LxGameModel model) => VideoStep(model, "rvDrawPileClick", "drawPileRefillRVClick");
+    public static void TrackDrawPileRefillRVClicked(LxGameModel model) =>
+        VideoStep(model, "rvDrawPileClick", "drawPileRefillRVClick");
 
-    public static void TrackDrawPileRefillRVShown(LxGameModel model) => VideoStep(model, "rvDrawPileShown", "drawPileRefillRVShown");
+    public static void TrackDrawPileRefillRVShown(LxGameModel model) =>
+        VideoStep(model, "rvDrawPileShown", "drawPileRefillRVShown");
 
-    public static void TrackDrawPileRefillRVRewarded(LxGameModel model) => VideoRewarded(model, "rvDrawPileRewarded", "drawPileRefillRVRewarded");
+    public static void TrackDrawPileRefillRVRewarded(LxGameModel model) =>
+        VideoRewarded(model, "rvDrawPileRewarded", "drawPileRefillRVRewarded");
 
-    public static void TrackMoreTilesPurchasedWithCoins(LxGameModel model) => Progress(() => AnalyticsGetPuzzleExitParams(model, "moreTilesPurchased"));
+    public static void TrackMoreTilesPurchasedWithCoins(LxGameModel model) =>
+        Progress(() => AnalyticsGetMoreTilesPurchasedParams(model));
 
-    public static void TrackMoreTilesPurchaseRVClicked(LxGameModel model) => VideoStep(model, "rvMoreTilesClick", "moreTilesPurchaseRVClick");
+    public static void TrackMoreTilesPurchaseRVClicked(LxGameModel model) =>
+        VideoStep(model, "rvMoreTilesClick", "moreTilesPurchaseRVClick");
 
-    public static void TrackMoreTilesPurchaseRVShown(LxGameModel model) => VideoStep(model, "rvMoreTilesShown", "moreTilesPurchaseRVShown");
+    public static void TrackMoreTilesPurchaseRVShown(LxGameModel model) =>
+        VideoStep(model, "rvMoreTilesShown", "moreTilesPurchaseRVShown");
 
-    public static void TrackMoreTilesPurchaseRVRewarded(LxGameModel model) => VideoRewarded(model, "rvMoreTilesRewarded", "moreTilesPurchaseRVRewarded");
+    public static void TrackMoreTilesPurchaseRVRewarded(LxGameModel model) =>
+        VideoRewarded(model, "rvMoreTilesRewarded", "moreTilesPurchaseRVRewarded");
 
     internal static AnalyticsParams AnalyticsGetSubmitWordParams(LxGameModel model, bool isBot)
     {
         var stats = isBot && model.PvBModeModel is { } match ? match.BotStats : model.Stats;
         var word = stats.SpelledWords[^1];
-        var metadata = LevelParams(isBot ? "playWord" : "levelWordMade", LevelKeySets.Word, key => WordValue(model, word, key));
+        var metadata = LevelParams(
+            isBot ? "playWord" : "levelWordMade",
+            LevelKeySets.Word,
+            key => WordValue(model, word, key)
+        );
         if (word.BestWordFound is { } bestWord)
             metadata.Add(PROGRESS_KEY_BEST_BOOSTER_WORD, bestWord);
         AnalyticsAddCollectionLettersSubmitted(model, metadata);
@@ -61,9 +80,16 @@ public static partial class LxAnalytics
     }
 
     internal static AnalyticsParams AnalyticsGetCardSaverAddedParams(LxTileModel savedCard) =>
-        new() { [PROGRESS_KEY_ACTION] = PROGRESS_CARDSAVER_ACTION_ADD, [PROGRESS_KEY_CARDSAVER_ACTION_ADD_LETTER] = savedCard.Letter };
+        new()
+        {
+            [PROGRESS_KEY_ACTION] = PROGRESS_CARDSAVER_ACTION_ADD,
+            [PROGRESS_KEY_CARDSAVER_ACTION_ADD_LETTER] = savedCard.Letter,
+        };
 
-    internal static AnalyticsParams AnalyticsGetCardSaverSwappedParams(LxTileModel previousSavedCard, LxTileModel savedCard) =>
+    internal static AnalyticsParams AnalyticsGetCardSaverSwappedParams(
+        LxTileModel previousSavedCard,
+        LxTileModel savedCard
+    ) =>
         new()
         {
             [PROGRESS_KEY_ACTION] = PROGRESS_CARDSAVER_ACTION_SWAP,
@@ -76,25 +102,69 @@ public static partial class LxAnalytics
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, model.TileRack.TileCount);
         var undone = model.TileRack.Skip(index).ToList();
-        return ActionParams(model, "undo", LevelKeySets.RackReduced, new()
-        {
-            [PROGRESS_KEY_UNDONE_LETTERS] = Join(undone.Select(tile => tile.Letter)),
-            [PROGRESS_KEY_UNDONE_TABLEAU_LETTERS] = undone.Count(tile => tile.HomeLocation == LxCardLocation.Tableau),
-            [PROGRESS_KEY_UNDONE_DRAW_LETTERS] = undone.Count(tile => tile.HomeLocation == LxCardLocation.DrawPile),
-        });
+        return ActionParams(
+            model,
+            "undo",
+            LevelKeySets.RackReduced,
+            new()
+            {
+                [PROGRESS_KEY_UNDONE_LETTERS] = Join(undone.Select(tile => tile.Letter)),
+                [PROGRESS_KEY_UNDONE_TABLEAU_LETTERS] = undone.Count(tile =>
+                    tile.HomeLocation == LxCardLocation.Tableau
+                ),
+                [PROGRESS_KEY_UNDONE_DRAW_LETTERS] = undone.Count(tile => tile.HomeLocation == LxCardLocation.DrawPile),
+            }
+        );
     }
 
     internal static AnalyticsParams AnalyticsGetLetterRemovedParams(LxGameModel model, LxTileModel tile) =>
-        ActionParams(model, "letterRemoveUse", LevelKeySets.LetterRemoved, new()
-        {
-            [PROGRESS_KEY_WORD] = tile.Letter,
-            [PROGRESS_KEY_HAZARD_LENGTH_LOCKED_UNLOCKED] = tile.TileType == LxTileType.lengthLock ? 1 : 0,
-        });
+        ActionParams(
+            model,
+            "letterRemoveUse",
+            LevelKeySets.LetterRemoved,
+            new()
+            {
+                [PROGRESS_KEY_WORD] = tile.Letter,
+                [PROGRESS_KEY_HAZARD_LENGTH_LOCKED_UNLOCKED] = tile.TileType == LxTileType.lengthLock ? 1 : 0,
+            }
+        );
+
+    internal static AnalyticsParams AnalyticsGetShuffleTableauParams(LxGameModel model) =>
+        ActionParams(model, "shuffleUse", LevelKeySets.Booster);
+
+    internal static AnalyticsParams AnalyticsGetRandomizerTableauParams(LxGameModel model) =>
+        ActionParams(model, "randomizerUse", LevelKeySets.Booster);
+
+    internal static AnalyticsParams AnalyticsGetBestWordParams(LxGameModel model) =>
+        ActionParams(
+            model,
+            "bestWordUse",
+            LevelKeySets.BestWord,
+            new() { [PROGRESS_KEY_WORD] = model.BestWordBoosterWord }
+        );
+
+    internal static AnalyticsParams AnalyticsGetUndoDrawPileParams(LxGameModel model) =>
+        ActionParams(model, "drawPileUndo", LevelKeySets.Exit);
+
+    internal static AnalyticsParams AnalyticsGetRefillDrawPileParams(LxGameModel model) =>
+        AnalyticsGetPuzzleExitParams(model, "drawPileRefill");
+
+    internal static AnalyticsParams AnalyticsGetMoreTilesPurchasedParams(LxGameModel model) =>
+        AnalyticsGetPuzzleExitParams(model, "moreTilesPurchased");
 
     /// <summary>The level's values for the keys, except where the action has a value of its own.</summary>
-    private static AnalyticsParams ActionParams(LxGameModel model, string action, string[] keys, AnalyticsParams? own = null)
+    private static AnalyticsParams ActionParams(
+        LxGameModel model,
+        string action,
+        string[] keys,
+        AnalyticsParams? own = null
+    )
     {
-        var metadata = LevelParams(action, keys, key => own?.ContainsKey(key) == true ? own[key] : LevelValue(model, key));
+        var metadata = LevelParams(
+            action,
+            keys,
+            key => own?.ContainsKey(key) == true ? own[key] : LevelValue(model, key)
+        );
         AddStanding(model, metadata);
         AnalyticsGetCommonGameLevelParams(metadata);
         return metadata;

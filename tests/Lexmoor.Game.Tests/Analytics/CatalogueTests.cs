@@ -1,0 +1,188 @@
+using System.Reflection;
+using Corvane.Basework;
+using Newtonsoft.Json.Linq;
+
+namespace LexmoorSolitaire.Tests;
+
+public sealed class CatalogueTests : AppTest
+{
+    private static readonly LxTeamSnapshot Team = new("t1", "ann", "Owls")
+    {
+        Requirement = LxTeamRequirementType.Brilliance,
+        MinimumEntryAmount = 120,
+    };
+
+    public CatalogueTests() => Reporter.Events.Clear();
+
+    [Fact]
+    public void NoOperationThrowsWhateverItIsGivenAndHoweverBrokenTheAppIs()
+    {
+        Reporter.Fails = true;
+        (App.Configs, App.PlayerData) = (null!, null!);
+        var operations = typeof(LxAnalytics)
+            .GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(m => !m.Name.Contains("State") && !m.Name.Contains("Stopwatch"))
+            .ToList();
+
+        Assert.NotEmpty(operations);
+        Assert.All(operations, operation => operation.Invoke(null, new object?[operation.GetParameters().Length]));
+    }
+
+    [Fact]
+    public void EveryLevelEventIsSentWithoutErrorsOrKeysOfAbsentServices()
+    {
+        var table = new Table(Table.Level("C A T S"));
+        table.Play("CAT");
+        var operations = typeof(LxAnalytics)
+            .GetMethods()
+            .Where(m =>
+                m.Name.StartsWith("Track") && !m.Name.Contains("LostWord") && m.GetParameters() is [{ Name: "model" }]
+            );
+
+        Assert.All(
+            operations,
+            operation =>
+            {
+                Reporter.Events.Clear();
+                operation.Invoke(null, [table.Game]);
+                Assert.NotEmpty(Reporter.Events);
+                Assert.DoesNotMatch(
+                    "League|mastery|dailyWord|dcID|botScore|milestone",
+                    Reporter.Events[0].metadata ?? ""
+                );
+            }
+        );
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AWordIsReportedWithItsOwnFiguresAndALeaveWithTheLevels()
+    {
+        var table = new Table(Table.Level("C A T D O G X"));
+        table.Play("CAT");
+        var dog = table.Play("DOG");
+        LxAnalytics.TrackSubmitWord(table.Game, isBot: false);
+        LxAnalytics.TrackAppLeaveDuringPuzzle(table.Game);
+        var (word, leave) = (Metadata(0), Metadata(1));
+
+        Assert.Equal(
+            (dog.DisplayWord, 3, 1, dog.Score.TotalPoints),
+            (
+                (string?)word["word"],
+                (int)word["tableauLettersUsed"]!,
+                (int)word["tableauLettersLeft"]!,
+                (int)word["score"]!
+            )
+        );
+        Assert.Equal("CAT, DOG", (string?)leave["word"], ignoreCase: true);
+        Assert.Equal(
+            (JTokenType.Integer, JTokenType.Float),
+            (word["timeSinceLastWord"]!.Type, leave["timeSinceLastWord"]!.Type)
+        );
+        Assert.Equal(
+            "action word tableauLettersLeft tableauLettersFound drawLettersUsed drawLettersLeft timeSinceLastWord hintsUsed "
+                + "boosterWildCardsUsed boardWildCardsUsed drawWildCardsUsed removeLettersUsed score hazardKeysCleared "
+                + "hazardRandomizers lettersRevealed hazardEnchantedCards hazardEnchantedLevels hazardEnchantedCleared "
+                + "hazardMultiplier hazardInflationCards hazardDeflationCards hazardInflationCleared hazardDeflationCleared "
+                + "hazardLockUnlock hazardLockUnlockCleared lockKeyCategories lockKeyLevels hazardLengthLocked "
+                + "hazardLengthLockedCards undoneLetters undoneTableauLetters undoneDrawLetters hazardLocksCleared bonusGoals "
+                + "bonusGoalsProgress bonusGoalsValue levelReplay hintWord lettersInShelf levelStars boardResolutionBypass",
+            string.Join(' ', leave.Properties().Select(key => key.Name))
+        );
+    }
+
+    [Fact]
+    public void TakingCardsBackNamesThemAndABadIndexSendsNothing()
+    {
+        var table = new Table(Table.Level("C A T S"));
+        table.Lay("CAT");
+        LxAnalytics.TrackTileRackReduced(table.Game, 3);
+        LxAnalytics.TrackTileRackReduced(table.Game, 1);
+        LxAnalytics.TrackRemoveCardBoosterUsed(table.Game, table[3]);
+
+        Assert.Single(Errors);
+        Assert.Equal(["A, T", "S"], [(string)Metadata(0)["undoneLetters"]!, (string)Metadata(1)["word"]!]);
+    }
+
+    [Theory]
+    [InlineData(7, "FTUE_Level_007LevelStart")]
+    [InlineData(100, "FTUE_Level_100LevelStart")]
+    [InlineData(101, null)]
+    public void OnlyTheFirstHundredLevelsAreTimed(int levelNum, string? action)
+    {
+        LxAnalytics.TrackPuzzleStart(
+            new Table(Table.Level("C A T"), adjust: setup => setup with { LevelNum = levelNum }).Game
+        );
+
+        var start = Assert.IsType<GameLevelEvent>(Reporter.Events[0]);
+        Assert.Equal(("main", levelNum), (start.trackName, start.levelId));
+        Assert.Contains("\"Goals\":[0]", start.levelConfig);
+        Assert.Equal(action, Reporter.Events.OfType<TimingEvent>().SingleOrDefault()?.actionName);
+    }
+
+    [Fact]
+    public void TeamRewardsLeaveOutWhatTheEventCannotCarry()
+    {
+        var rewards = new LxAnalytics.TrackedTeamRewards();
+        rewards.Add(CurrencyRewardType.Portrait, 1, 1);
+        rewards.Add(CurrencyRewardType.WildCard, 0, 2);
+        LxAnalytics.TrackTeamChestReward(Team, rewards);
+        rewards.Add(CurrencyRewardType.Lives, 2, 5);
+        rewards.Add(CurrencyRewardType.Lives, 9, 9);
+        LxAnalytics.TrackTeamChestReward(Team, rewards);
+
+        var sent = Reporter.Events.Cast<ResourceTransactionEvent>().ToList();
+        Assert.Null(sent[0].sources);
+        Assert.Equal([new("Hearts", 2), new("Hearts", 5)], [.. sent[1].sources!, .. sent[1].balances!]);
+    }
+
+    [Fact]
+    public void ATournamentEventSortsMembersByRoleAndActivity()
+    {
+        LxTeamMemberSnapshot[] members =
+        [
+            new("bo", LxTeamUserState.Member, Time.UtcNow.AddSeconds(-900)),
+            new("cy", LxTeamUserState.JoinRequested, Time.UtcNow),
+        ];
+        LxAnalytics.TrackTeamTournamentPointsAdded(Team, members, 40, "Bronze", "c1");
+
+        var data = ((MetadataEvent)Reporter.Events.Single()).jsonData;
+        Assert.Contains("""{"brilliance":120},"totalSlots":0,"totalMembers":0,"weeklyTournamentPoints":40,""", data);
+        Assert.Contains(
+            """
+            "leader":"","coLeaders":[],"members":["bo"],"activeUsers":["cy"],"idleUsers":["bo"],
+            """,
+            data
+        );
+    }
+
+    [Fact]
+    public void GiftsThatCannotBeReadOrRepeatACurrencyAreSkipped()
+    {
+        static Dictionary<string, object?> Gift(object? currency, object? amount) =>
+            new() { ["currency"] = currency, ["amount"] = amount };
+        LxAnalytics.TrackInboxRewardClaimed([
+            Gift("coins", "50"),
+            Gift("coins", 7),
+            Gift(3, 1),
+            Gift("wild", null),
+            Gift("hearts", 2L),
+        ]);
+
+        Assert.Equal("""{"rewards":{"coins":50,"hearts":2}}""", Reporter.Events.Single().metadata);
+    }
+
+    [Fact]
+    public void ALocalLeagueHasNoCohortId()
+    {
+        App.LeaguesService = new() { CachedLeagueData = new(default, default, new(default, null, "c", 1), new(10, 4)) };
+        LxAnalytics.TrackLeaderboardsViewed(new AnalyticsParams());
+
+        Assert.Equal(
+            """{"playerLeagueType":"bots","priorRank":"4","playerLeagueSize":null}""",
+            Reporter.Events.Single().metadata
+        );
+    }
+
+    private JObject Metadata(int index) => JObject.Parse(Reporter.Events[index].metadata!);
+}

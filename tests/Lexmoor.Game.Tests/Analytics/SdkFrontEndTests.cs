@@ -1,0 +1,51 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire.Tests;
+
+public sealed class SdkFrontEndTests : AppTest
+{
+    [Fact]
+    public void ALevelsEventIsDroppedBeforeTheSdkStartsAndCarriesThePlayerAfter()
+    {
+        var sdk = new CrashReportSdk();
+        var frontEnd = new LxFirebaseWrapper(sdk);
+        var reporter = new LxBaseworkAnalyticsReporter(
+            new LxNoopBaseworkAnalyticsReporter(),
+            new LxAdjustSDK(),
+            frontEnd
+        );
+        frontEnd.SetUserId("p1");
+        reporter.LevelComplete(1);
+        Await(frontEnd.Init());
+        reporter.LevelComplete(2);
+        reporter.LevelComplete(5);
+
+        Assert.Collection(
+            File.ReadAllLines(sdk.Events.FilePath),
+            line => Assert.Contains("login", line),
+            line => Assert.Matches("level_5_complete.*p1", line)
+        );
+    }
+
+    [Fact]
+    public void AttributionWritesNothingUntilTheFirstSessionsDelayEnds()
+    {
+        AttributionSdk.TrackEvent(new("early"));
+        AttributionSdk.Start(new("app", AttributionEnvironment.Sandbox) { IsFirstSessionDelayEnabled = true });
+        Assert.False(File.Exists(AttributionSdk.Sink.FilePath));
+
+        AttributionSdk.EndFirstSessionDelay();
+        Assert.Contains("early", File.ReadAllText(AttributionSdk.Sink.FilePath));
+    }
+
+    [Fact]
+    public void ASinkKeepsItsNewestLinesWithinTwiceItsCap()
+    {
+        var sink = new LocalSink("capped", maxFileBytes: 500);
+        for (var i = 0; i < 100; i++)
+            sink.Write($"line{i}");
+
+        Assert.InRange(new FileInfo(sink.FilePath).Directory!.GetFiles("capped*").Sum(file => file.Length), 500, 1000);
+        Assert.Contains("line99", File.ReadAllText(sink.FilePath));
+    }
+}
