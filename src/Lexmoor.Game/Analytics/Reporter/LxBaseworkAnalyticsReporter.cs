@@ -4,8 +4,11 @@ namespace LexmoorSolitaire;
 
 /// <summary>The game's door into the platform's analytics, which also sends milestones and level attribution.</summary>
 /// <remarks>Screen changes and resumes that the framework announces are not reported: the catalogue has its own.</remarks>
-public sealed class LxBaseworkAnalyticsReporter(IAnalyticsService platform, LxAdjustSDK attribution, IFirebase sdkEvents)
-    : VtNoopAnalyticsReporter, ILxAnalyticsReporter, IAnalyticsService
+public sealed partial class LxBaseworkAnalyticsReporter(
+    IAnalyticsService platform,
+    LxAdjustSDK attribution,
+    IFirebase sdkEvents
+) : VtNoopAnalyticsReporter, ILxAnalyticsReporter, IAnalyticsService
 {
     private double _lastMilestoneAt = Time.RealElapsed;
 
@@ -25,11 +28,14 @@ public sealed class LxBaseworkAnalyticsReporter(IAnalyticsService platform, LxAd
 
     public void Initialize(IServiceContext context) => platform.Initialize(context);
 
-    public T? GetEventProcessor<T>() where T : class, IAnalyticEventProcessor => platform.GetEventProcessor<T>();
+    public T? GetEventProcessor<T>()
+        where T : class, IAnalyticEventProcessor => platform.GetEventProcessor<T>();
 
-    public void RegisterEventPublisher(IAnalyticsEventPublisher? publisher) => platform.RegisterEventPublisher(publisher);
+    public void RegisterEventPublisher(IAnalyticsEventPublisher? publisher) =>
+        platform.RegisterEventPublisher(publisher);
 
-    public bool UnregisterEventPublisher(IAnalyticsEventPublisher publisher) => platform.UnregisterEventPublisher(publisher);
+    public bool UnregisterEventPublisher(IAnalyticsEventPublisher publisher) =>
+        platform.UnregisterEventPublisher(publisher);
 
     public void ApplicationInteractive(VtLogger? logger = null) =>
         LxAnalyticsGuard.Run(() =>
@@ -79,13 +85,15 @@ public sealed class LxBaseworkAnalyticsReporter(IAnalyticsService platform, LxAd
         var milestone = CustomEventBuilder
             .Create(AppEvent.EventName)
             .WithMetadata(new { milestone = name })
-            .WithEventParams(new AnalyticDataDict
-            {
-                ["appState"] = isReady ? AppEvent.AppStates.ready : AppEvent.AppStates.open,
-                ["startupElapsedSec"] = now,
-                ["appElapsedSec"] = 0,
-                ["appStateElapsedSec"] = now - _lastMilestoneAt,
-            })
+            .WithEventParams(
+                new AnalyticDataDict
+                {
+                    ["appState"] = isReady ? AppEvent.AppStates.ready : AppEvent.AppStates.open,
+                    ["startupElapsedSec"] = now,
+                    ["appElapsedSec"] = 0,
+                    ["appStateElapsedSec"] = now - _lastMilestoneAt,
+                }
+            )
             .Build();
         _lastMilestoneAt = now;
         Track(milestone);
