@@ -110,7 +110,9 @@ public abstract class LxPuzzleTopHUDBase : VtPanel
     {
         if (_coinHudAnimOut.IsActive)
             _coinHudAnimOut.SetToEnd();
-        if (!CoinHudRoot.ActiveSelf)
-            _coinHudAnimIn.Play();
+        if (CoinHudRoot.ActiveSelf)
+            return;
+        CoinsWidget.UpdateFromPlayerData();
+        _coinHudAnimIn.Play();
     }
 }

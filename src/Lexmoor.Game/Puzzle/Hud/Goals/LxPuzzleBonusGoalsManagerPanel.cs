@@ -23,7 +23,7 @@ public sealed class LxPuzzleBonusGoalsManagerPanel : VtPanel
                     Height,
                     Kit.Overlay().As(out _face),
                     Kit.Box(56, 56, Kit.Icon(Art.Check, 60).Hidden().As(out _checkMark), Kit.Icon(Art.Cross, 60).Hidden().As(out _failureIcon))
-                        .At(Anchor.BottomRight, -20, 20)
+                        .At(Anchor.TopRight, -18, -16)
                         .With(new LxDooberTarget(), out DooberTarget)
                 )
                 .With(new Image { Color = Theme.Midnight, CornerRadius = 28 })

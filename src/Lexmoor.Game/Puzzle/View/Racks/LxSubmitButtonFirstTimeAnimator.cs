@@ -8,13 +8,15 @@ public sealed class LxSubmitButtonFirstTimeAnimator(params Node[] firstTimeAnima
 
     public void Reset() => Show(false);
 
-    /// <summary>Gives a button a pulsing outline and glints, hidden until they are asked for.</summary>
+    /// <summary>Gives a button a pulsing shine and glints, hidden until they are asked for.</summary>
     public static LxSubmitButtonFirstTimeAnimator AddTo(Node button)
     {
-        var ring = button.AddChild(Kit.Overlay().Stretched(-14).Floating().On(Skin.Outline, Theme.Candle).Hidden());
-        Motion.Breathe(ring, 1.08f, 0.9f).AutoPlay();
-        Motion.Twinkle(ring);
-        return button.Add(new LxSubmitButtonFirstTimeAnimator(ring));
+        var shine = Kit.Overlay().Stretched(new Insets(4, 2, 4, 18)).On(Skin.Capsule, Color.White.WithAlpha(0.4f));
+        var effects = button.AddChild(Kit.Overlay(shine).Floating().Hidden());
+        effects.MoveToBack();
+        Motion.Blink(shine, 0, 0.9f).AutoPlay();
+        Motion.Twinkle(effects);
+        return button.Add(new LxSubmitButtonFirstTimeAnimator(effects));
     }
 
     protected override void OnDisable() => Reset();

@@ -4,6 +4,8 @@ public sealed partial class LxTileRackPanel
 {
     private const float ButtonsY = -182;
     private const float SideButtonX = 385;
+    private const float SubmitTextSize = 62;
+    private const float BotTurnTextSize = 42;
     private const float HintSeconds = 4;
 
     public readonly LxButton SubmitButton;
@@ -51,7 +53,7 @@ public sealed partial class LxTileRackPanel
                 Kit.SquareButton(BoardArt.Hint, Tone.Blue, out HintButton, 132)
                     .Named("Hint")
                     .At(Anchor.Center, SideButtonX, ButtonsY),
-                new Node("HintBubble", hint).At(Anchor.Top, y: 74).Hidden().As(out HintTextContainer)
+                new Node("HintBubble", hint).At(Anchor.Top, y: 112).Hidden().As(out HintTextContainer)
             )
         );
 
@@ -64,13 +66,17 @@ public sealed partial class LxTileRackPanel
         SlotBox(index)
             .Containing(Kit.Overlay().Stretched(5).With(new Image { Color = Theme.Midnight, CornerRadius = 16 }));
 
-    private static Node Submit(Tone tone, out LxButton button, out Label label) =>
-        Kit.Button(
-                tone,
-                ButtonSize.Normal,
-                out button,
-                Kit.Text(out label, TextStyle.Outlined(62, tone)).Sized(420, 112)
-            )
-            .Named("Submit")
-            .At(Anchor.Center, y: ButtonsY);
+    private static Node Submit(Tone tone, out LxButton button, out Label label)
+    {
+        var node = Kit.Button(tone, ButtonSize.Normal, out button, Kit.Text(out label, TextStyle.Outlined(SubmitTextSize, tone)).Sized(420, 112));
+        // It is off for most of the game and its text is then grey, so it goes dark where other buttons go pale.
+        var caption = label;
+        button.StateChanged += state =>
+        {
+            var isOff = state == ControlState.Disabled;
+            node.On(Skin.Button(isOff ? Tone.Plum : tone), isOff ? Theme.Moonlight : Color.White);
+            caption.OutlineColor = isOff ? Theme.Night : tone.Lip;
+        };
+        return node.Named("Submit").At(Anchor.Center, y: ButtonsY);
+    }
 }

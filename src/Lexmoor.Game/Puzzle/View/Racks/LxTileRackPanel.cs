@@ -38,6 +38,7 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
             : "0<size=40><voffset=0.2em> pts</voffset></size>";
 
         (SubmitButtonText.Text, _submitDailyWordText.Text) = (Caption("WhiteCheck"), Caption("Dictionary"));
+        SubmitButtonText.FontSize = SubmitTextSize;
         SubmitButtonText.Color = wordIsValid ? Color.White : NoWordColor;
     }
 
@@ -58,6 +59,7 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
     {
         SubmitButton.Interactable = false;
         _submitButtonDisabledBot.SetActive(!isPlayer);
+        SubmitButtonText.FontSize = isPlayer ? SubmitTextSize : BotTurnTextSize;
         (SubmitButtonText.Text, SubmitButtonText.Color) = (submitText, textColor);
     }
 
