@@ -25,6 +25,14 @@ internal sealed class Hand(Flight flight, IDevice device)
     public Vector2 Reach(string target, double seconds = Flight.Patience, bool mustListen = false) =>
         Arguments.Point(target) ?? Reach(() => Sight.Look().Find(target), target, seconds, mustListen);
 
+    public void Hold(Vector2 point, double seconds)
+    {
+        device.Move(point);
+        SetButton(point, down: true);
+        flight.Wait(seconds);
+        SetButton(point, down: false);
+    }
+
     public void Drag(Vector2 from, Vector2 to)
     {
         device.Move(from);

@@ -12,7 +12,7 @@ internal static class PlayCommands
     }
 
     [Command("win", "play until the level in hand is won")]
-    public static void Win(Flight flight, string _) =>
+    public static void Win(Flight flight) =>
         new Player(flight).PlayUntil(() => LxStatePuzzleGroup.CurrentLevel?.GameModel.IsGameWon() == true);
 
     [Command("spell WORD", "tap the cards that spell a word; a wild card stands in for a missing letter")]
@@ -49,8 +49,8 @@ internal static class PlayCommands
     }
 
     [Command(
-        "pick LETTER|waste|saved",
-        "tap a card of the tableau, the top waste card or the parked card, in any state"
+        "pick LETTER|waste|saved|rack",
+        "tap a card of the tableau, the top waste card, the parked card or the first of the rack, in any state"
     )]
     public static void Pick(Flight flight, string which)
     {
@@ -59,12 +59,21 @@ internal static class PlayCommands
         var card = which switch
         {
             "waste" => Table.Model.Deck.WastePile.LastOrDefault(),
+            "rack" => Table.Model.TileRack.FirstOrDefault(),
             "saved" => Table.Model.CardSaver.CardSaverTile,
             _ => Table.Model.Tableau.Tiles.FirstOrDefault(tile =>
                 tile is { Available: true, IsFaceUpOnTableau: true } && tile.Letter == which
             ),
         };
         new Table(flight).Tap(card ?? throw new PilotException($"there is no {which} card"));
+    }
+
+    [Command("hold-saved", "hold the parked card down until it can be swapped")]
+    public static void HoldSaved(Flight flight)
+    {
+        new Table(flight).WaitForTurn();
+        var slot = Table.View.CardSaverPanel;
+        flight.Hand.Hold(slot.Node.WorldRect.Center, slot.HoldSwapDuration + 0.1);
     }
 
     [Command("mash TAPS", "tap cards and the rack's buttons as fast as can be, without waiting for animations")]
@@ -97,7 +106,7 @@ internal static class PlayCommands
     }
 
     [Command("check-board", "wait for the cards to rest, and fail unless the board shows exactly the model's cards")]
-    public static void CheckBoard(Flight flight, string _)
+    public static void CheckBoard(Flight flight)
     {
         new Table(flight).WaitForTurn();
         flight.Wait(1);

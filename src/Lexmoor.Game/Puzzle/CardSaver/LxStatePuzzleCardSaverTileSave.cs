@@ -73,7 +73,6 @@ public sealed class LxStatePuzzleCardSaverTileSave : LxStatePuzzleGroup, IVtUpda
     {
         Dialog.Interactable(false);
         var darkening = GameView.Layers.Get<LxScreenDarkeningDialog>(UILayerableId.DarkeningLayer);
-        _savable.PutBack();
         await Task.WhenAll(
             picked is null ? Task.CompletedTask : MoveCardToCardSaver(picked),
             darkening.OutTransition.TryPlayAsync(),
