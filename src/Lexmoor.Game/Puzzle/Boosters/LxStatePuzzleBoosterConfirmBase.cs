@@ -17,8 +17,8 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
     /// <summary>Why the shop was opened, when the coins did not reach.</summary>
     protected abstract string AnalyticsBoosterTrigger { get; }
 
-    /// <summary>The booster's name in the contexts of its payments.</summary>
-    protected abstract string AnalyticsBoosterName { get; }
+    /// <summary>What analytics call a payment for this booster, by token and by coins.</summary>
+    protected abstract (string Token, string Coins) SpendContexts { get; }
 
     protected abstract LxTutorialScreenState TutorialScreen { get; }
 
@@ -59,7 +59,7 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
         dialog.RegisterAllInteractables();
         dialog.CloseButton.Node.SetActive(!App.Tutorials.HidePowerUpUseConfirmScreenQuitButton);
         _clicks.Bind(CoinsHud.CoinsWidget.Button, OnUICoinsWidgetClicked);
-        _clicks.Bind(dialog.CloseButton, () => Close(confirmedUse: false));
+        _clicks.Bind(dialog.CloseButton, OnCancelButtonClicked);
         if (dialog.SubmitButton is { } submit)
             _clicks.Bind(submit, DoConfirmButtonAction);
 
@@ -105,9 +105,9 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
     protected void DoConfirmButtonAction()
     {
         if (Booster.FreeTokens.CanAfford(1))
-            Booster.FreeTokens.Spend(1, pending: 0, $"levelInv{AnalyticsBoosterName}");
+            Booster.FreeTokens.Spend(1, pending: 0, SpendContexts.Token);
         else if (Coins.CanAfford(Booster.Cost))
-            Coins.Spend(Booster.Cost, pending: 0, $"levelCoins{AnalyticsBoosterName}");
+            Coins.Spend(Booster.Cost, pending: 0, SpendContexts.Coins);
         else
         {
             ExitToShopDialog(Booster.Cost);
@@ -133,6 +133,8 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
         await Task.WhenAll(hudTransition.TryPlayAsync(), dialog.InTransition.TryPlayAsync());
         dialog.Interactable(true);
     }
+
+    private void OnCancelButtonClicked() => Close(confirmedUse: false);
 
     private void Close(bool confirmedUse)
     {

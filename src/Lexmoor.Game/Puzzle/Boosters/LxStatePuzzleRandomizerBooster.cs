@@ -4,7 +4,7 @@ namespace LexmoorSolitaire;
 public class LxStatePuzzleRandomizerBooster : LxStatePuzzleBoosterConfirmBase
 {
     protected override string AnalyticsBoosterTrigger => "outOfCoinsBoosterRandomizerTap";
-    protected override string AnalyticsBoosterName => "Randomizer";
+    protected override (string Token, string Coins) SpendContexts => ("levelInvRandomizer", "levelCoinsRandomizer");
     protected override LxTutorialScreenState TutorialScreen =>
         LxTutorialScreenState.Game_ShuffleCardsPowerUpUseConfirmScreen;
 

@@ -12,7 +12,7 @@ public class LxStatePuzzleRemoveCardBooster : LxStatePuzzleBoosterConfirmBase, I
     public override bool TickGameTimer => !_playingRemoveCardAnim;
 
     protected override string AnalyticsBoosterTrigger => "outOfCoinsBoosterLetterRemoveTap";
-    protected override string AnalyticsBoosterName => "LetterRemove";
+    protected override (string Token, string Coins) SpendContexts => ("levelInvLetterRemove", "levelCoinsLetterRemove");
     protected override string FreeDisplayText => "Free";
     protected override LxTutorialScreenState TutorialScreen =>
         LxTutorialScreenState.Game_RemoveCardPowerUpUseConfirmScreen;
@@ -40,14 +40,12 @@ public class LxStatePuzzleRemoveCardBooster : LxStatePuzzleBoosterConfirmBase, I
     protected override void OnStart(VtState? previous)
     {
         base.OnStart(previous);
-        GameModel.Tableau.RecalculateTilesStatus(GameModel, allowLocks: true);
-        _removable.Lift(GameView, GameModel.Tableau.Tiles.Where(IsRemovable));
+        SetUpRemovableCards();
     }
 
     protected override void OnStop(VtState? next)
     {
-        _removable.PutBack();
-        GameModel.Tableau.RecalculateTilesStatus(GameModel, allowLocks: false);
+        RevertRemovableCards();
         GameView.UpdateFromModel(GameModel);
         base.OnStop(next);
     }
@@ -81,6 +79,18 @@ public class LxStatePuzzleRemoveCardBooster : LxStatePuzzleBoosterConfirmBase, I
     }
 
     private static bool IsRemovable(LxTileModel tile) => tile is { Location: LxCardLocation.Tableau, Available: true };
+
+    private void SetUpRemovableCards()
+    {
+        GameModel.Tableau.RecalculateTilesStatus(GameModel, allowLocks: true);
+        _removable.Lift(GameView, GameModel.Tableau.Tiles.Where(IsRemovable));
+    }
+
+    private void RevertRemovableCards()
+    {
+        _removable.PutBack();
+        GameModel.Tableau.RecalculateTilesStatus(GameModel, allowLocks: false);
+    }
 
     private void OpenShuttersIfStuck()
     {

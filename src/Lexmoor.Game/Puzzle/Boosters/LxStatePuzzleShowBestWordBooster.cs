@@ -4,7 +4,7 @@ namespace LexmoorSolitaire;
 public class LxStatePuzzleShowBestWordBooster : LxStatePuzzleBoosterConfirmBase
 {
     protected override string AnalyticsBoosterTrigger => "outOfCoinsBoosterBestWordTap";
-    protected override string AnalyticsBoosterName => "ShowBestWord";
+    protected override (string Token, string Coins) SpendContexts => ("levelInvShowBestWord", "levelCoinsShowBestWord");
     protected override LxTutorialScreenState TutorialScreen =>
         LxTutorialScreenState.Game_ShowBestWordPowerUpUseConfirmScreen;
 

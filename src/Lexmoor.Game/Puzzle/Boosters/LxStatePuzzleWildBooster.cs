@@ -4,7 +4,7 @@ namespace LexmoorSolitaire;
 public class LxStatePuzzleWildBooster : LxStatePuzzleBoosterConfirmBase
 {
     protected override string AnalyticsBoosterTrigger => "outOfCoinsBoosterWildTap";
-    protected override string AnalyticsBoosterName => "Wild";
+    protected override (string Token, string Coins) SpendContexts => ("levelInvWild", "levelCoinsWild");
     protected override LxTutorialScreenState TutorialScreen =>
         LxTutorialScreenState.Game_WildCardPowerUpUseConfirmScreen;
 

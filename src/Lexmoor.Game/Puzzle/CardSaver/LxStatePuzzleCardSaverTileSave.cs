@@ -31,7 +31,7 @@ public sealed class LxStatePuzzleCardSaverTileSave : LxStatePuzzleGroup, IVtUpda
         var dialog = Dialog;
         dialog.RegisterAllInteractables();
         dialog.Interactable(false);
-        _clicks.Bind(dialog.CloseButton, () => TransitionOut(null).Forget());
+        _clicks.Bind(dialog.CloseButton, OnCloseButtonClicked);
 
         var slot = GameView.CardSaverPanel;
         slot.ReparentTouchIndicator(dialog.Node);
@@ -60,6 +60,8 @@ public sealed class LxStatePuzzleCardSaverTileSave : LxStatePuzzleGroup, IVtUpda
             tile is { Location: LxCardLocation.Tableau, Available: true }
             && !(GameModel.CardSaver.CardSaverTile is { } parked && tile.IsTileEnchantedParent(parked))
         );
+
+    private void OnCloseButtonClicked() => TransitionOut(picked: null).Forget();
 
     private async Task TransitionIn()
     {

@@ -69,13 +69,17 @@ public sealed class LxStatePuzzleTurnEnd : LxStatePuzzleTurnEndBase
         if (GameModel.IsGameWon())
         {
             LxAudioLocator.Sfx.PlaySfx(LxSoundId.LastWordMade);
-            ExitThroughTutorialCheck(Get<LxStatePuzzleLevelComplete>());
+            ExitToLevelComplete();
             return;
         }
         if (!outcome.UsedBooster && Mode.GetLastSubmittedWord() is { } word)
             PraiseWord(praise, word, outcome, showStarAttaboy, goalTargets);
-        ExitThroughTutorialCheck(Get<LxStatePuzzleTurnStart>());
+        ExitToStartTurn();
     }
+
+    private void ExitToLevelComplete() => ExitThroughTutorialCheck(Get<LxStatePuzzleLevelComplete>());
+
+    private void ExitToStartTurn() => ExitThroughTutorialCheck(Get<LxStatePuzzleTurnStart>());
 
     private static void RollUpScore() =>
         GameView.TopHUD.UpdateFromModel(

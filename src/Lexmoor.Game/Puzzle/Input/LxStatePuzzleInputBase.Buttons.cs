@@ -4,7 +4,7 @@ public abstract partial class LxStatePuzzleInputBase
 {
     private const string RackNotEmpty = "You must clear the letter-tray to use this!";
 
-    private void ShowTooltipOnScore(Button source)
+    private void OnScoreBarClicked(Button source)
     {
         ShowTooltip(source, ScoreText);
         LxAnalytics.TrackPuzzleScoreClicked();

@@ -52,10 +52,7 @@ public abstract partial class LxStatePuzzleInputBase
             Logger.LogError("Error: Cannot activate Buy More Cards ability while DrawPile feature is not enabled.");
         }
         else if (RefillsThroughDialog)
-        {
-            Play(LxSoundId.ButtonClick);
-            PushModal<LxStateMoreCardsDialog>();
-        }
+            ExitToDrawMoreCardsDialog();
         else if (
             TrySpend(GameModel.Deck.GetMoreCardsCost, "levelRefillDraw", shortfallTrigger: "outOfCoinsDrawPileTap")
         )
@@ -74,10 +71,22 @@ public abstract partial class LxStatePuzzleInputBase
             return true;
         }
 
+        ExitToInsufficientFundsDialog(shortfallTrigger, cost);
+        return false;
+    }
+
+    private void ExitToDrawMoreCardsDialog()
+    {
+        Play(LxSoundId.ButtonClick);
+        PushModal<LxStateMoreCardsDialog>();
+    }
+
+    private void ExitToInsufficientFundsDialog(string trigger, int cost)
+    {
         Play(LxSoundId.ButtonClick);
         StateMachine.SetPayload(
             new LxStateStartInsufficientCoins.Payload(
-                shortfallTrigger,
+                trigger,
                 cost,
                 GameView.Layers.CoinsHud.CoinsWidget,
                 GameView.Layers,
@@ -85,7 +94,6 @@ public abstract partial class LxStatePuzzleInputBase
             )
         );
         PushModal<LxStateStartInsufficientCoins>();
-        return false;
     }
 
     private async Task GrantNewDrawPileCards(bool rewardedVideoUsed)

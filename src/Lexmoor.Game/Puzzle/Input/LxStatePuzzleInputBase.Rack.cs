@@ -24,8 +24,7 @@ public abstract partial class LxStatePuzzleInputBase
                 OnWastePileTileClicked(tile);
                 break;
             case LxCardLocation.TileRack:
-                Play(LxSoundId.TileClicked);
-                PopCurrentWordToIndex(wordIndex);
+                OnTileRackClicked(wordIndex);
                 break;
             default:
                 throw new ArgumentException($"Invalid location: {tile.Location}");
@@ -76,6 +75,12 @@ public abstract partial class LxStatePuzzleInputBase
         GameView.TileRack.UpdateFromModel(GameModel.TileRack);
         ProcessViewCommands(logger);
         RefreshPiles();
+    }
+
+    private void OnTileRackClicked(int wordIndex)
+    {
+        Play(LxSoundId.TileClicked);
+        PopCurrentWordToIndex(wordIndex);
     }
 
     private void OnClearButtonClicked()

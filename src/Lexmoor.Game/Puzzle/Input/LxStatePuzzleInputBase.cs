@@ -136,7 +136,7 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
         BindMove(TopHud.CoinsWidget.Button, OnCoinsButtonClicked);
         Clicks.Bind(MainGoalButton, OnMainGoalClicked);
         foreach (var score in ScoreButtons)
-            Clicks.Bind(score, () => ShowTooltipOnScore(score));
+            Clicks.Bind(score, () => OnScoreBarClicked(score));
         Clicks.Bind(TopHud.BonusGoal1Button, () => OnBonusGoalClicked(0, TopHud.BonusGoal1Button));
         Clicks.Bind(TopHud.BonusGoal2Button, () => OnBonusGoalClicked(1, TopHud.BonusGoal2Button));
         Clicks.Bind(TopHud.BonusGoal3Button, () => OnBonusGoalClicked(2, TopHud.BonusGoal3Button));
