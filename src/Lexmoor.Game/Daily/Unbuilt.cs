@@ -77,3 +77,9 @@ public sealed class LxStatePuzzleDailyChallengesProgress : VtState
 {
     protected override void OnStart(VtState? previous) => PopModal();
 }
+
+/// <summary>Explains the daily word.</summary>
+public sealed class LxStateDailyWordHelpDialog : VtState
+{
+    protected override void OnStart(VtState? previous) => PopModal();
+}

@@ -61,3 +61,18 @@ public sealed record LxLeaderboardData(
 
 /// <summary>A row of a league.</summary>
 public sealed record LxLeaderboardEntry(int CurrentScore, int CurrentRank);
+
+/// <summary>The change of rank to be shown.</summary>
+public sealed record LxLeagueRankAnimationPayload(int OldRank, int NewRank, bool PlayAsModal, bool SkipBrilliance);
+
+/// <summary>Shows a climb in the league after a win.</summary>
+public sealed class LxStatePuzzleLeagueDialog : VtState
+{
+    protected override void OnStart(VtState? previous) => StartNextState<LxStatePuzzleExit>();
+}
+
+/// <summary>The trophies of the solo leagues.</summary>
+public static class LxLeagueTrophySpriteReference
+{
+    public static Sprite GetTrophySpriteForBucket(LxLeagueBucketType bucket) => Art.LeagueWood;
+}

@@ -95,6 +95,8 @@ public sealed class LxStorageManager
 /// <summary>An asset that can be loaded and let go.</summary>
 public interface IResourceHandle<T>
 {
+    T? Asset { get; }
+
     Task<T> LoadAssetAsync();
     void Release();
 }

@@ -13,7 +13,7 @@ public enum LxLostWordState
 }
 
 /// <summary>A book of the library.</summary>
-public sealed record LxLibraryBookRuntime(string Id, IReadOnlyList<LxLostWordRuntime> Words);
+public sealed record LxLibraryBookRuntime(string Id, IReadOnlyList<LxLostWordRuntime> Words, string Title = "");
 
 /// <summary>The saved library.</summary>
 public sealed class LxLibraryData : ISaveModel;

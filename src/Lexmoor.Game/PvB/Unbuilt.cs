@@ -4,6 +4,8 @@ namespace LexmoorSolitaire;
 public sealed class LxPvBGameModeModel(LxGameModel game, ILxGameCheatModel cheats, bool scoringEnabled)
     : LxRegularGameModeModel(game, cheats, scoringEnabled)
 {
+    public void AdjustDifficultyWhenDrawPileRefilled() { }
+
     public LxGameStats BotStats { get; } = new();
 
     public int CalculateBotScore() => 0;
@@ -41,3 +43,6 @@ public sealed class LxStatePuzzlePvBTurnEnd : VtState
 {
     protected override void OnStart(VtState? previous) { }
 }
+
+/// <summary>Introduces a bot level without leaving the board.</summary>
+public sealed class LxStatePuzzlePvBPreGameDialog : LxStatePuzzlePreGameDialog;

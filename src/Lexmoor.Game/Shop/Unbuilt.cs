@@ -62,6 +62,10 @@ public sealed class LxAdLogic
 /// <summary>Shows ads.</summary>
 public interface IAdManager
 {
+    Task TryShowLevelStartInterstitial(string placement) => Task.CompletedTask;
+
+    Task<(bool Shown, bool Rewarded)> ShowRewarded(string placement) => Task.FromResult((false, false));
+
     bool BlockUpdate { get; set; }
     bool BlockInterstitialAds { get; set; }
     void Update() { }

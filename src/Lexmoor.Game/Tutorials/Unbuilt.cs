@@ -17,6 +17,15 @@ public sealed class LxTutorialSaveController(LxPlayerDataController persist, LxT
 /// <summary>Runs the tutorial steps.</summary>
 public sealed class LxTutorialManager
 {
+    public bool PeekNextTutorialStep(
+        ILxTutorialState state,
+        LxGameModel? gameModel,
+        UILayerStack? layers,
+        TutorialGroup group
+    ) => false;
+
+    public void Update(ILxTutorialState state, LxGameModel? gameModel, UILayerStack? layers, TutorialGroup group) { }
+
     public bool TutorialRunning => false;
     public bool HintButtonDisabled => false;
     public bool ShowStarAttaboyOnNextStarEarned { get; set; }

@@ -17,6 +17,9 @@ public abstract class VtState
 
     protected VtLogger Logger { get; }
 
+    /// <summary>True while this is the state in charge, with no modal above it.</summary>
+    protected bool IsOnTop => StateMachine.GetActiveState().State == this;
+
     protected VtStateMachine StateMachine => _stateMachine ?? throw new InvalidOperationException("No state machine");
 
     /// <summary>The pooled instance of a state, to be set up before it is started; throws when that state is in use.</summary>

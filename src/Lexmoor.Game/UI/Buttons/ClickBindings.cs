@@ -11,6 +11,17 @@ public sealed class ClickBindings
         _bound.Add((button, handler));
     }
 
+    /// <summary>Binds a handler that ignores clicks unless <paramref name="when"/> holds.</summary>
+    public void Bind(Button button, Action handler, Func<bool> when) =>
+        Bind(
+            button,
+            () =>
+            {
+                if (when())
+                    handler();
+            }
+        );
+
     public void Clear()
     {
         foreach (var (button, handler) in _bound)

@@ -16,6 +16,22 @@ public abstract class LxDialog : VtPanel
 
     public virtual void Show(bool visible) => Container.SetActive(visible);
 
+    /// <summary>Plays the way in with the controls locked; a cancel leaves them so.</summary>
+    public async Task PlayInAsync(CancellationToken ct = default)
+    {
+        Interactable(false);
+        await InTransition.TryPlayAsync(0, ct);
+        if (!ct.IsCancellationRequested)
+            Interactable(true);
+    }
+
+    /// <summary>Locks the controls and, unless told not to, plays the way out.</summary>
+    public Task PlayOutAsync(bool animate = true, CancellationToken ct = default)
+    {
+        Interactable(false);
+        return animate ? OutTransition.TryPlayAsync(0, ct) : Task.CompletedTask;
+    }
+
     /// <summary>Registers the panel's controls, except meters and tap areas; override this to choose others.</summary>
     public override void RegisterAllInteractables()
     {

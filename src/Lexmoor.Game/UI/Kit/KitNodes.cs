@@ -77,6 +77,13 @@ public static class KitNodes
     public static Node Wearing(this Node node, Node ornament, Vector2 anchor, float x = 0, float y = 0) =>
         node.Containing(ornament.Floating().At(anchor, x, y));
 
+    /// <summary>Recolours the ribbon that a dialog's title is written on.</summary>
+    public static void SetRibbonTone(this Label title, Tone tone)
+    {
+        title.Node.GetInParents<Image>()?.Sprite = Skin.Ribbon(tone);
+        title.OutlineColor = tone.Lip;
+    }
+
     /// <summary>Stops the pointer from reaching whatever lies behind the node.</summary>
     public static Node Blocking(this Node node) => node.With(new HitArea());
 }

@@ -9,12 +9,11 @@ public sealed partial class LxBasicInfoDialog
                     "",
                     out QuitButton,
                     Kit.Picture(null, 440, 330).As(out _picture),
-                    Kit.Text(out _bodyText),
+                    Kit.Well(Kit.Text(out _bodyText, TextStyle.LightBody)),
                     Kit.Button("Okay", Tone.Green, out ConfirmButton).As(out _buttonText)
                 )
                 .As(out _headerText)
         );
-        _banner = _headerText.Node.GetInParents<Image>()!;
         (CloseButton, OkButton) = (QuitButton, ConfirmButton);
     }
 }

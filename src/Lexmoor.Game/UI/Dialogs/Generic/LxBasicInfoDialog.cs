@@ -24,7 +24,6 @@ public sealed partial class LxBasicInfoDialog : LxUILayerableDialog
     private readonly Label _bodyText;
     private readonly Label _buttonText;
     private readonly Image _picture;
-    private readonly Image _banner;
 
     public override UILayerableId UILayerableId => UILayerableId.BasicInfoDialog;
 
@@ -44,8 +43,7 @@ public sealed partial class LxBasicInfoDialog : LxUILayerableDialog
         DisplayBody(image);
 
         var tone = forceRedBanner || image == BasicInfoDialogImage.Offline ? Tone.Red : Tone.Blue;
-        _banner.Sprite = Skin.Ribbon(tone);
-        _headerText.OutlineColor = tone.Lip;
+        _headerText.SetRibbonTone(tone);
     }
 
     public void SetBodyText(string body) => _bodyText.Text = body;

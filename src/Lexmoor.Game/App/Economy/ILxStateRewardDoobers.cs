@@ -1,0 +1,85 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A state that hands out rewards, and shows them as icons that fly to where they are counted.</summary>
+public interface ILxStateRewardDoobers
+{
+    private const int CoinsPerIcon = 100;
+
+    /// <summary>Flies a reward that was granted as pending, and releases it however the flight ends.</summary>
+    static async Task AnimateDoobers(
+        CurrencyRewardType rewardType,
+        int amount,
+        DooberController doobers,
+        ILxDooberTarget target,
+        LxInventorySaveController inventory,
+        LxCoinsWidget? coinsWidget,
+        LxHeartsWidget? heartsWidget = null,
+        CancellationToken ct = default
+    )
+    {
+        switch (rewardType)
+        {
+            case CurrencyRewardType.Coins:
+                await FlyAndRedeem(Math.Max(amount / CoinsPerIcon, 1), LxSoundId.DooberCoin, CancellationToken.None);
+                coinsWidget?.UpdateFromPlayerData(animate: true);
+                break;
+            case CurrencyRewardType.Lives:
+                Redeem();
+                heartsWidget?.UpdateFromPlayerData();
+                break;
+            case CurrencyRewardType.WildCard
+            or CurrencyRewardType.RemoveCard
+            or CurrencyRewardType.Shuffle
+            or CurrencyRewardType.Randomizer
+            or CurrencyRewardType.ShowBestWord:
+                await FlyAndRedeem(amount, LxSoundId.DooberBooster, ct);
+                break;
+            case CurrencyRewardType.Stars or CurrencyRewardType.Cardback:
+                await AnimateDoobers(doobers, target, Math.Max(amount, 1), LxSoundId.DooberHeart, ct);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(rewardType), rewardType, null);
+        }
+
+        async Task FlyAndRedeem(int count, LxSoundId sound, CancellationToken token)
+        {
+            try
+            {
+                await AnimateDoobers(doobers, target, count, sound, token);
+            }
+            finally
+            {
+                Redeem();
+            }
+        }
+
+        void Redeem()
+        {
+            if (rewardType.HasInventoryId())
+                inventory.GetCurrencyController(rewardType.ConvertToInventoryId()).RedeemPending(amount);
+        }
+    }
+
+    /// <summary>Flies icons and touches no inventory.</summary>
+    static Task AnimateDoobers(
+        DooberController doobers,
+        ILxDooberTarget target,
+        int count,
+        LxSoundId? soundOnLand = null,
+        CancellationToken ct = default
+    ) => AnimateDoobers(doobers, target, count, doobers, soundOnLand, ct);
+
+    /// <summary>Flies icons as a part of <paramref name="animationPlayer"/>, a longer animation.</summary>
+    static Task AnimateDoobers(
+        DooberController doobers,
+        ILxDooberTarget target,
+        int count,
+        TimedController animationPlayer,
+        LxSoundId? soundOnLand = null,
+        CancellationToken ct = default
+    )
+    {
+        doobers.Prepare(target, count, soundOnLand);
+        return animationPlayer.TryPlayAsync(0, ct);
+    }
+}

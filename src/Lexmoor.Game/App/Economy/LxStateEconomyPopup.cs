@@ -1,0 +1,25 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A message about hearts or coins, shown among the layers that its opener names.</summary>
+public abstract class LxStateEconomyPopup : LxStateInfoDialog
+{
+    private UILayerStack? _uiLayerStack;
+    private UILayerableId[] _displayLayers = [];
+
+    protected static LxEconomyCoreConfig Economy => LxApp.Instance.Configs.GetEconomyVarietyConfig();
+
+    protected override UILayerStack Layers => _uiLayerStack ?? base.Layers;
+
+    public void OnWillStart(UILayerStack uiLayerStack, UILayerableId[] displayLayers) =>
+        (_uiLayerStack, _displayLayers) = (uiLayerStack, displayLayers);
+
+    protected static string Gold(int amount) => Gold(Utilities.FormatNumber(amount));
+
+    protected static string Gold(string text) => $"<color=#FFD700><b>{text}</b></color>";
+
+    protected override UILayerableId[] GetDisplayState() => _displayLayers;
+
+    protected override void OnReset() => (_uiLayerStack, _displayLayers) = (null, []);
+
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+}

@@ -1,0 +1,154 @@
+using static LexmoorSolitaire.UILayerableId;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Sells hearts for coins and counts down to the next free one.</summary>
+/// <param name="layersBehind">The opener's dialogs, which stay in sight.</param>
+public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBehind)
+    : LxStateDialogBase<LxHeartsRefillDialog>,
+        IVtUpdater
+{
+    private readonly ClickBindings _clicks = new();
+    private UILayerStack? _uiLayerStack;
+    private bool _popStateOnPurchase;
+    private bool _preventVisualUpdate;
+    private (string Name, string Category) _prevScreen;
+
+    public bool UpdateEnabled { get; set; } = true;
+    public int CurrentLives => Inventory.Hearts.VisualAmount;
+    public long TimeTillFilled => Inventory.Hearts.TimeTillNextFill;
+    public bool AtMaxLives => CurrentLives >= LxInventorySaveController.MaxHearts;
+    public bool ShowRefillButton => CurrentLives < 2;
+    public bool ShowPurchaseOneButton => !AtMaxLives;
+
+    protected override UILayerStack Layers => _uiLayerStack ?? base.Layers;
+    protected override UILayerableId DialogId => HeartsRefillDialog;
+
+    private static LxInventorySaveController Inventory => LxApp.Instance.PlayerData.Inventory;
+    private static LxEconomyCoreConfig Economy => LxApp.Instance.Configs.GetEconomyVarietyConfig();
+    private int MissingHearts => LxInventorySaveController.MaxHearts - CurrentLives;
+    private int RefillCost => MissingHearts * Economy.RefillCostPerHeart;
+
+    private UILayerableId[] FreeCoinsGiftDisplayLayers =>
+        [.. layersBehind, HeartsRefillDialog, CoinsWidgetHud, HeartsWidgetHud, DarkeningLayer, BasicInfoDialog];
+
+    public void OnWillStart(
+        LxHeartsRefillDialog.DialogContext context,
+        bool popStateOnPurchase,
+        UILayerStack uiLayerStack
+    )
+    {
+        (_uiLayerStack, _popStateOnPurchase, _preventVisualUpdate) = (uiLayerStack, popStateOnPurchase, false);
+        Dialog.UpdateForContext(context);
+        UpdateFromPlayerData();
+    }
+
+    public void Update() => UpdateFromPlayerData();
+
+    protected override UILayerableId[] GetDisplayState() =>
+        [.. layersBehind, DarkeningLayer, HeartsRefillDialog, CoinsWidgetHud, HeartsWidgetHud];
+
+    protected override void OnReset() => (_uiLayerStack, _prevScreen) = (null, default);
+
+    protected override void OnStart(VtState? previous)
+    {
+        base.OnStart(previous);
+        _clicks.Bind(Dialog.BuyOneButton, OnPurchaseOneClicked);
+        _clicks.Bind(Dialog.RefillButton, OnPurchaseRefillClicked);
+        _clicks.Bind(
+            Layers.CoinsHud.CoinsWidget.Button,
+            OnCoinsWidgetClicked,
+            when: () => IsOnTop && Dialog.IsInteractable()
+        );
+        Layers.HeartsHud.HeartsWidget.SetClickableState(false);
+        RefreshCounters();
+        _prevScreen = UiFlowUtility.ScreenOf(previous, Logger);
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        if (previous is LxStateShopDialog)
+            Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData(animate: true);
+        base.OnResume(previous);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        _clicks.Clear();
+        Layers.HeartsHud.HeartsWidget.SetClickableState(true);
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+
+    private void UpdateFromPlayerData()
+    {
+        if (_preventVisualUpdate)
+            return;
+
+        var wait = TimeSpan.FromSeconds(Math.Max(TimeTillFilled - Utilities.EpochInSecondsLocal(), 0));
+        Dialog.ShowHearts(CurrentLives, wait, AtMaxLives);
+        Dialog.ShowOffers(ShowPurchaseOneButton ? Economy.SingleHeartCost : null, ShowRefillButton ? RefillCost : null);
+    }
+
+    private void OnPurchaseOneClicked() => Purchase(1, Economy.SingleHeartCost, "HeartSingle");
+
+    private void OnPurchaseRefillClicked() => Purchase(MissingHearts, RefillCost, "HeartRefill");
+
+    private void Purchase(int hearts, int cost, string what)
+    {
+        if (AtMaxLives)
+        {
+            CloseDialog();
+            return;
+        }
+
+        if (!Inventory.Coins.CanAfford(cost))
+        {
+            ShowNotEnoughCoins(cost);
+            return;
+        }
+
+        _preventVisualUpdate = _popStateOnPurchase;
+        var source = UiFlowUtility.SourceHere(what);
+        Inventory.Coins.Spend(cost, pending: 0, source);
+        Inventory.Hearts.Add(hearts, pending: 0, source);
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.HeartFilled);
+        Dialog.HeartGained.Play();
+        UpdateFromPlayerData();
+        RefreshCounters();
+        if (_popStateOnPurchase)
+            CloseDialog();
+    }
+
+    private void ShowNotEnoughCoins(int cost)
+    {
+        if (this.TryGrantFreeCoins(Layers, FreeCoinsGiftDisplayLayers) is { } gift)
+            PushModal(gift);
+        else
+            OpenShop("outOfCoinsHeartsTap", LxShopDisplayType.OutOfCoins, cost);
+    }
+
+    private void OnCoinsWidgetClicked() => OpenShop("coinsTap", LxShopDisplayType.Default, coinThreshold: 0);
+
+    private void OpenShop(string trigger, LxShopDisplayType displayType, int coinThreshold)
+    {
+        StateMachine.SetPayload(
+            new LxStateShopDialog.LxShopPayload(
+                trigger,
+                Layers,
+                displayType,
+                coinThreshold,
+                _prevScreen.Name,
+                _prevScreen.Category
+            )
+        );
+        PushModal<LxStateShopDialog>();
+    }
+
+    private void RefreshCounters()
+    {
+        Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        Layers.HeartsHud.HeartsWidget.UpdateFromPlayerData();
+    }
+}

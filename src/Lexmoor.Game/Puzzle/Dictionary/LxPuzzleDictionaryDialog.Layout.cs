@@ -1,0 +1,58 @@
+namespace LexmoorSolitaire;
+
+public sealed partial class LxPuzzleDictionaryDialog
+{
+    public LxPuzzleDictionaryDialog() =>
+        Layout(
+            Kit.TapArea(out FullscreenCloseButton),
+            Kit.Dialog(
+                DialogStyle.Wide with
+                {
+                    Ribbon = Tone.Blue,
+                },
+                "Dictionary",
+                out QuitButton,
+                Kit.Box(
+                    864,
+                    720,
+                    Part(
+                        Section.NoWords,
+                        Kit.EmptyState(
+                            "Spell a word, and its meaning will appear here.",
+                            TextStyle.Body,
+                            Art.Dictionary
+                        )
+                    ),
+                    Part(
+                        Section.PendingResults,
+                        Kit.Column(Kit.Spinner().Tinted(Tone.Plum.Main), Kit.Text("Looking it up..."))
+                    ),
+                    Part(
+                        Section.NoResults,
+                        Kit.EmptyState(
+                            "The dictionary is out of reach just now. Please try again later.",
+                            TextStyle.Body,
+                            Art.NoWifi
+                        )
+                    ),
+                    Part(
+                        Section.Results,
+                        Kit.Well(
+                                Kit.Scroll(
+                                    out _scroll,
+                                    Kit.Text(out _wordDefinition, TextStyle.LightBody.Left with { Size = 38 })
+                                )
+                            )
+                            .Padded(36)
+                            .Growing(),
+                        Kit.View(new PageTurner(Kit.Text(out _wordTitle, TextStyle.Heading)), out Pages)
+                    )
+                ),
+                Kit.View(out LostWordsPanel).Hidden(),
+                Kit.View(out DailyWordPanel).Hidden()
+            )
+        );
+
+    private Node Part(Section section, params Node[] content) =>
+        _sections[(int)section] = Kit.Column(content).Stretched().Hidden();
+}

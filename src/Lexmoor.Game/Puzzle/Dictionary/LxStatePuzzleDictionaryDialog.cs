@@ -1,0 +1,154 @@
+using static LexmoorSolitaire.LxDefinitionService;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Shows the definitions that its opener has asked for, as soon as they are there.</summary>
+public sealed class LxStatePuzzleDictionaryDialog
+    : LxStatePuzzleDialog<LxPuzzleDictionaryDialog>,
+        ILxTutorialState,
+        IVtUpdater
+{
+    private readonly List<(string Word, string Definition)> _definitions = [];
+    private readonly List<LxWordStats> _spelledWordsCache = [];
+    private (string Name, string Category) _prevScreen = ("", "");
+    private bool _dictionaryUpdating;
+    private int _selectedIndex;
+
+    public bool UpdateEnabled { get; set; } = true;
+    public override Button DefaultBackButton => Dialog.QuitButton;
+
+    protected override UILayerableId DialogLayerableId => UILayerableId.DictionaryDialog;
+
+    private static string? RackWord => GameModel.TileRack.IsValidWord ? GameModel.TileRack.CurrentWord : null;
+    private int PageCount => _spelledWordsCache.Count + (RackWord is null ? 0 : 1);
+    private bool AllPagesLoaded =>
+        Resources.Definitions.ContainsAll(_spelledWordsCache)
+        && (RackWord is null || Resources.Definitions.Contains(RackWord));
+
+    public void TutorialStepStarted(TutorialStepConfig step) { }
+
+    public void ResetTutorialState() { }
+
+    public void OnTutorialsFinished() { }
+
+    public void SetNextGoToState(VtState state) { }
+
+    public void Update()
+    {
+        if (_dictionaryUpdating)
+        {
+            UpdateView();
+        }
+        else if (App.Tutorials.TutorialRunning)
+        {
+            App.Tutorials.Update(this, GameModel, Layers, TutorialGroup.Puzzle);
+            App.Tutorials.CheckNextTutorialStep(this, GameModel, Layers, TutorialGroup.Puzzle);
+        }
+    }
+
+    protected override void OnReset()
+    {
+        _definitions.Clear();
+        _spelledWordsCache.Clear();
+        _prevScreen = ("", "");
+    }
+
+    protected override void OnStart(VtState? previous)
+    {
+        var dialog = Dialog;
+        App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.Game_DictionaryScreen;
+        Play(LxSoundId.Popup);
+        OnClick(dialog.QuitButton, OnQuitButtonClicked);
+        OnClick(dialog.FullscreenCloseButton, OnQuitButtonClicked);
+        OnClick(dialog.Pages.PreviousButton, () => ShowWord(_selectedIndex - 1));
+        OnClick(dialog.Pages.NextButton, () => ShowWord(_selectedIndex + 1));
+        OnClick(dialog.LostWordsPanel.HelpButton, OnLostWordsHelpClicked);
+        OnClick(dialog.DailyWordPanel.HelpButton, OnDailyWordHelpButtonClicked);
+        if (previous is ILXAnalyticsScreenViewSource source)
+            _prevScreen = source.AnalyticsScreenNameAndCategory;
+
+        GameModel.GetAllSpelledWords(_spelledWordsCache);
+        UpdateView();
+        ShowLostWords();
+        ShowDailyWord();
+        UILayerableId[] behind = previous is LxStatePuzzleVictoryDialog ? [UILayerableId.PuzzleVictoryDialog] : [];
+        Open([.. behind, UILayerableId.DarkeningLayer, DialogLayerableId]);
+        LxAnalytics.TrackPuzzleDictionaryViewed(GameModel, _prevScreen.Name, _prevScreen.Category);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.Game;
+    }
+
+    private void UpdateView()
+    {
+        var section =
+            PageCount == 0 ? LxPuzzleDictionaryDialog.Section.NoWords
+            : AllPagesLoaded ? LxPuzzleDictionaryDialog.Section.Results
+            : Resources.Definitions.Status is RequestStatus.Error or RequestStatus.Cancelled
+                ? LxPuzzleDictionaryDialog.Section.NoResults
+            : LxPuzzleDictionaryDialog.Section.PendingResults;
+        _dictionaryUpdating = section == LxPuzzleDictionaryDialog.Section.PendingResults;
+        Dialog.ShowSection(section);
+        if (section != LxPuzzleDictionaryDialog.Section.Results)
+            return;
+
+        Resources.Definitions.GetDefinitions(_spelledWordsCache, RackWord, _definitions);
+        ShowWord(0);
+    }
+
+    private void ShowWord(int selectedIndex)
+    {
+        _selectedIndex = Math.Clamp(selectedIndex, 0, _definitions.Count - 1);
+        var (word, definition) = _definitions[_selectedIndex];
+        Dialog.ShowWord(word, definition, _selectedIndex, _definitions.Count);
+    }
+
+    private void ShowLostWords()
+    {
+        var booksRequired = App.Configs.GetInGameLostWordsConfig().BooksRequired;
+        if (
+            booksRequired >= 0
+            && App.PlayerData.Library.UnlockedBooks.Count >= booksRequired
+            && GameModel.LostWordList.Count > 0
+        )
+            Dialog.LostWordsPanel.Show(
+                GameModel.LostWordList.ConvertAll(lost => lost.Word),
+                GameModel.WordsFound.ConvertAll(found => found.Word)
+            );
+        else
+            Dialog.LostWordsPanel.Node.SetActive(false);
+    }
+
+    private void ShowDailyWord()
+    {
+        var daily = App.PlayerData.DailyWordController;
+        if (daily.FeatureEnabled())
+            Dialog.DailyWordPanel.Show(
+                daily.GetDailyWord(),
+                daily.DailyWordFound() || GameModel.DailyWordFound is not null
+            );
+        else
+            Dialog.DailyWordPanel.Node.SetActive(false);
+    }
+
+    private void OnQuitButtonClicked() => CloseModalAsync().Forget();
+
+    private void OnLostWordsHelpClicked()
+    {
+        Play(LxSoundId.TooltipClicked);
+        GameView.TooltipLayer.Display(
+            Dialog.LostWordsPanel.HelpButton,
+            "Closest Lost Words to complete books in the library"
+        );
+        LxAnalytics.TrackPuzzleLostWordsTooltipViewed(GameModel, _prevScreen.Name, _prevScreen.Category);
+    }
+
+    private void OnDailyWordHelpButtonClicked()
+    {
+        StateMachine.SetPayload(false);
+        PushModal<LxStateDailyWordHelpDialog>();
+    }
+}

@@ -1,0 +1,38 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Shows how many cards a lost level had cleared.</summary>
+public sealed class LxPuzzleGameLossDialog : LxDialog, IUILayerable
+{
+    public readonly LxButton HomeButton;
+    public readonly LxButton RetryButton;
+    public readonly Label HeaderCardCount;
+    public readonly Label HeaderLevelText;
+    private readonly Slider _progress;
+
+    public LxPuzzleGameLossDialog() =>
+        Layout(
+            Kit.Dialog(
+                    "Level",
+                    Kit.Hero(Art.HeartBroken),
+                    Kit.Text("Not this time!", TextStyle.Heading),
+                    Kit.Inset(
+                        Kit.Text("CARDS CLEARED", TextStyle.Caption),
+                        Kit.Meter(out _progress, height: 72).As(out HeaderCardCount)
+                    ),
+                    Kit.Row(
+                        Kit.Button(Glyph.Home, "Home", Tone.Blue, out HomeButton).Sized(360),
+                        Kit.Button(Art.Heart, "Retry", Tone.Green, out RetryButton).Sized(360)
+                    )
+                )
+                .As(out HeaderLevelText)
+        );
+
+    public UILayerableId UILayerableId => UILayerableId.GameLossDialog;
+
+    public void ShowProgress(int levelNumber, int cardsCleared, int cardsRequired)
+    {
+        HeaderLevelText.Text = $"Level {Utilities.FormatNumber(levelNumber)}";
+        HeaderCardCount.Text = $"{Utilities.FormatNumber(cardsCleared)}/{Utilities.FormatNumber(cardsRequired)}";
+        _progress.Value = (float)cardsCleared / Math.Max(cardsRequired, 1);
+    }
+}

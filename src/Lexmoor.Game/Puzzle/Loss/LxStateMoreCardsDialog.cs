@@ -1,0 +1,106 @@
+using static LexmoorSolitaire.UILayerableId;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Whether, and how, the player paid for more draw cards.</summary>
+public enum DrawCardsRefillResult
+{
+    NotRefilled,
+    RefilledCoins,
+    RefilledRv,
+}
+
+/// <summary>Takes payment for more draw cards, and closes with a <see cref="DrawCardsRefillResult"/>; the opener deals them.</summary>
+public sealed class LxStateMoreCardsDialog : LxStatePuzzleDialog<LxMoreCardsDialog>
+{
+    public override Button DefaultBackButton => Dialog.QuitButton;
+
+    protected override UILayerableId DialogLayerableId => MoreCardsDialog;
+
+    protected override void OnStart(VtState? previous)
+    {
+        var dialog = Dialog;
+        Play(LxSoundId.Popup);
+        dialog.RVContent.SetActive(
+            App.GlobalLogic.IsDrawPileRVEnabled()
+                && GameModel.Deck.DrawPileRefills < App.Configs.GetAdRewardsConfig().DrawPileRVLimit
+        );
+        dialog.BuyCardsCost.Text = Utilities.FormatNumber(GameModel.Deck.GetMoreCardsCost);
+        CoinsWidget.UpdateFromPlayerData();
+        OnClick(dialog.QuitButton, OnCloseClicked);
+        OnClick(dialog.BuyWithCoinsButton, OnBuyWithCoinsClicked);
+        OnClick(dialog.ViewRvButton, () => OnVideoClicked().Forget());
+        OnClick(CoinsWidget.Button, OnCoinsButtonClicked);
+        Open(DarkeningLayer, CoinsWidgetHud, MoreCardsDialog);
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        CoinsWidget.UpdateFromPlayerData();
+    }
+
+    private static void CountRefill()
+    {
+        GameModel.Deck.OnDrawPileRefilled();
+        GameModel.PvBModeModel?.AdjustDifficultyWhenDrawPileRefilled();
+    }
+
+    private void OnCloseClicked()
+    {
+        Play(LxSoundId.CloseScreen);
+        CloseModalAsync(DrawCardsRefillResult.NotRefilled).Forget();
+    }
+
+    private void OnCoinsButtonClicked()
+    {
+        StateMachine.SetPayload(new LxStateShopDialog.LxShopPayload("coinsTap", Layers, LxShopDisplayType.Default, 0));
+        PushModal<LxStateShopDialog>();
+    }
+
+    private void OnBuyWithCoinsClicked()
+    {
+        var price = GameModel.Deck.GetMoreCardsCost;
+        if (!Inventory.Coins.CanAfford(price))
+        {
+            StateMachine.SetPayload(
+                new LxStateStartInsufficientCoins.Payload(
+                    "outOfCoinsDrawPileTap",
+                    price,
+                    CoinsWidget,
+                    Layers,
+                    [CoinsWidgetHud, MoreCardsDialog, DarkeningLayer, BasicInfoDialog]
+                )
+            );
+            PushModal<LxStateStartInsufficientCoins>();
+            return;
+        }
+
+        Inventory.Coins.Spend(price, pending: 0, "levelRefillDraw");
+        LxAnalytics.TrackDrawPileRefilledWithCoins(GameModel);
+        CoinsWidget.UpdateFromPlayerData();
+        CountRefill();
+        CloseModalAsync(DrawCardsRefillResult.RefilledCoins).Forget();
+    }
+
+    private async Task OnVideoClicked()
+    {
+        Dialog.Interactable(false);
+        Play(LxSoundId.CollectRvReward);
+        LxAnalytics.TrackDrawPileRefillRVClicked(GameModel);
+        var (shown, rewarded) = App.AdManager is { } ads
+            ? await ads.ShowRewarded(LxGlobalLogic.PLACEMENT_MOREDRAWPILECARDS)
+            : default;
+        if (shown)
+            LxAnalytics.TrackDrawPileRefillRVShown(GameModel);
+        if (!rewarded)
+        {
+            PushModal<LxStateDrawMoreCardsNoAdsNowDialog>();
+            return;
+        }
+
+        CountRefill();
+        LxAnalytics.TrackDrawPileRefillRVRewarded(GameModel);
+        await CloseModalAsync(DrawCardsRefillResult.RefilledRv);
+    }
+}

@@ -1,0 +1,34 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Confirms quitting a level, and closes with true when the player does.</summary>
+public class LxStatePuzzleMenuExitConfirmDialog
+    : LxStateSurrenderConfirmation<
+        LxStatePuzzleMenuExitConfirmHeartsFullPopup,
+        LxStatePuzzleMenuExitConfirmRefillHeartsDialog
+    >
+{
+    public override Button DefaultBackButton => Dialog.QuitButton;
+
+    // The only other opener is the dialog of a defeat by the bot.
+    protected override void OnStart(VtState? previous) =>
+        Ask(
+            LxPuzzleExitConfirmationDialog.DisplayMode.Quit,
+            previous is LxStatePuzzleMenuDialog
+                ? UILayerableId.PuzzleMenuDialog
+                : UILayerableId.PuzzlePvBLevelFailedDialog
+        );
+
+    protected override void OnYesButtonClicked()
+    {
+        Play(LxSoundId.QuitPopup);
+        CoinsWidget.UpdateFromPlayerData();
+        LxAnalytics.TrackPuzzleQuitConfirmQuitClicked();
+        CloseModalAsync(true).Forget();
+    }
+
+    protected override void OnNoButtonClicked()
+    {
+        LxAnalytics.TrackPuzzleQuitConfirmReturnClicked();
+        CloseModalAsync(false).Forget();
+    }
+}

@@ -1,0 +1,85 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A cheer that pops up over the board, sends a wave through its letters and floats off.</summary>
+public class LxAttaboyPanel : VtFixture, ISkippableAnimation
+{
+    private const float WaveHeight = 30;
+    private const float WaveWidth = 0.3f;
+
+    private readonly Label _text;
+    private readonly TimedController _animateIn;
+    private readonly TimedController _textAnimation;
+    private readonly TimedController _animateOut;
+    private CancellationTokenSource? _skip;
+
+    /// <param name="isGrand">Adds rays and confetti, and lasts longer.</param>
+    public LxAttaboyPanel(string text, Tone tone, float textSize = 128, bool isGrand = false, Sprite? picture = null)
+    {
+        var style = TextStyle.Outlined(textSize, tone) with { Color = Theme.Paper };
+        var cheer = Kit.Box(
+                1000,
+                260,
+                isGrand ? Kit.Rays(1100) : Kit.Box(0, 0),
+                Kit.Overlay().Stretched(new Insets(-40, -110)).On(Skin.Glow, tone.Main),
+                Kit.Icon(picture, 280).At(Anchor.Center, y: 220),
+                Kit.Text(text, style).Stretched().As(out _text)
+            )
+            .Hidden();
+        var root = Kit.Box(1000, 260, cheer);
+        Kit.Layout(this, root);
+        _text.OutlineWidth = textSize * 0.11f;
+        _animateIn = Motion
+            .PopIn(cheer, 0.3f)
+            .With(isGrand ? Motion.Confetti(root) : Motion.Sparkle(root))
+            .ContinueAt(0.3f);
+        _textAnimation = Motion.Animate(cheer, isGrand ? 0.8f : 0.6f, ShowWave);
+        _animateOut = Motion.SlideOut(cheer, Anchor.Top, distance: 90);
+    }
+
+    public void SkipAnimation() => _skip?.Cancel();
+
+    public virtual async Task Play()
+    {
+        _skip = new CancellationTokenSource();
+        var skipped = _skip.Token;
+        await _animateIn.TryPlayAsync(0, skipped);
+        await _textAnimation.TryPlayAsync(0, skipped);
+        await _animateOut.TryPlayAsync(0, skipped);
+    }
+
+    private void ShowWave(float progress)
+    {
+        var crest = (progress - 0.5f) * (1 + 2 * WaveWidth);
+        _text.GlyphTransform = glyph =>
+        {
+            var distance = MathF.Abs(glyph.Offset.X / glyph.TextSize.X - crest);
+            var lift = Easing.Arc(Math.Max(1 - distance / WaveWidth, 0) / 2);
+            return Matrix3x2.CreateScale(1 + 0.12f * lift) * Matrix3x2.CreateTranslation(0, WaveHeight * lift);
+        };
+    }
+}
+
+/// <summary>The cheer with which a tutorial greets the player's first star.</summary>
+public sealed class LxAttaboyStarEarnedPanel : LxAttaboyPanel
+{
+    public readonly Node[] Particles;
+
+    public LxAttaboyStarEarnedPanel()
+        : base("Star Earned!", Tone.Gold, isGrand: true, picture: Art.Star)
+    {
+        var sparkles = Motion.Particles(Node, ParticleStyles.Sparkle);
+        sparkles.PlayOnEnable = true;
+        Particles = [sparkles.Node.At(Anchor.Center, y: 220).Hidden()];
+    }
+
+    public override Task Play()
+    {
+        foreach (var effect in Particles)
+        {
+            effect.SetActive(false);
+            effect.SetActive(true);
+        }
+
+        return base.Play();
+    }
+}

@@ -1,0 +1,42 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Grades a word by its points.</summary>
+public readonly struct LxAttaboyWordSelector
+{
+    private const int Tiers = 4;
+    private readonly int _thresholdsPassed;
+
+    public LxAttaboyWordSelector(int score, IReadOnlyList<int> thresholds)
+    {
+        if (thresholds.Count < Tiers)
+            throw new ArgumentOutOfRangeException(
+                nameof(thresholds),
+                $"{nameof(LxAttaboyWordSelector)} requires 4 score thresholds configured. Received only {thresholds.Count}."
+            );
+        _thresholdsPassed = thresholds.Take(Tiers).Count(threshold => score > threshold);
+    }
+
+    /// <summary>The tier of the praise, or null for a word that earns none.</summary>
+    public int? SelectGroup() => _thresholdsPassed > 0 ? _thresholdsPassed - 1 : null;
+}
+
+/// <summary>Grades a win by its stars and bonus goals; beating the bot has a tier of its own.</summary>
+public readonly struct LxAttaboyVictorySelector(int starCount, bool bonus, bool pvb)
+{
+    /// <summary>The tier of the praise, or null for a win that earns none.</summary>
+    public int? SelectGroup()
+    {
+        if (pvb)
+            return 4;
+        if (starCount is < 0 or > 3)
+            VtDebug.LogError($"LxAttaboyVictorySelector doesn't support {starCount} stars provided.");
+
+        return starCount switch
+        {
+            1 => 0,
+            2 => 1,
+            3 => bonus ? 3 : 2,
+            _ => null,
+        };
+    }
+}

@@ -1,0 +1,96 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Introduces the next level, or a replay, without leaving the board, and takes its heart.</summary>
+public class LxStatePuzzlePreGameDialog : LxStatePuzzleDialog<LxPreGameDialog>
+{
+    private bool _waitingOnUserPurchaseHearts;
+    private bool _preGameDialogSkip;
+
+    public override Button DefaultBackButton => Dialog.ShownQuitButton;
+
+    protected sealed override UILayerableId DialogLayerableId => GetDialogLayerableId();
+
+    private PreGamePresenter Presenter => new(this, Layers, GameView.TooltipLayer, DialogLayerableId);
+
+    protected virtual UILayerableId GetDialogLayerableId() => UILayerableId.PreGameDialog;
+
+    protected virtual void OnPreGameDialogStarting() { }
+
+    protected virtual void OnStarsClicked() => Presenter.ExplainStars();
+
+    protected override void OnReset() => _waitingOnUserPurchaseHearts = _preGameDialogSkip = false;
+
+    protected override void OnStart(VtState? previous)
+    {
+        _preGameDialogSkip = LxGameFeature.PreGameDialogSkip.IsEnabled();
+        if (_preGameDialogSkip)
+        {
+            HandleConfirmSelected();
+            return;
+        }
+
+        OnPreGameDialogStarting();
+        OnClick(Dialog.PlayButton, HandleConfirmSelected);
+        OnClick(Dialog.QuitButton, OnNoButtonClicked);
+        OnClick(Dialog.MasteryLevelsQuitButton, OnNoButtonClicked);
+        OnClick(Dialog.StarsGoalButton, OnStarsClicked);
+        OnClick(HeartsWidget.Button, () => PushModal(Presenter.GetHeartsCounterState()));
+        foreach (var (button, handler) in Presenter.GoalHandlers)
+            OnClick(button, handler);
+        Presenter.ShowAsync().Forget();
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        Presenter.RefreshCounters();
+        if (!_waitingOnUserPurchaseHearts)
+            return;
+
+        _waitingOnUserPurchaseHearts = false;
+        if (HasHeart)
+            ReplayPuzzle(animate: false).Forget();
+        else if (_preGameDialogSkip)
+            ExitPuzzle().Forget();
+    }
+
+    private void HandleConfirmSelected()
+    {
+        _waitingOnUserPurchaseHearts = !HasHeart;
+        if (_waitingOnUserPurchaseHearts)
+            PushModal(Presenter.GetInsufficientHeartsState(_preGameDialogSkip));
+        else
+            ReplayPuzzle(animate: true).Forget();
+    }
+
+    private void OnNoButtonClicked()
+    {
+        Play(LxSoundId.CloseScreen);
+        ExitPuzzle().Forget();
+    }
+
+    private async Task ReplayPuzzle(bool animate)
+    {
+        HeartsHelper.SpendStartingHeartsAndAddVisualToken("levelReplay");
+        await TransitionOutAsync(animate);
+        LxAudioLocator.Music.PlayMusicTrack(
+            App.GlobalLogic.IsMastery ? LxMusicId.MusicMastery : LxMusicId.MusicGameplay
+        );
+        ExitThroughTutorialCheck(Get<LxStatePuzzleReset>());
+    }
+
+    private async Task ExitPuzzle()
+    {
+        await TransitionOutAsync(animate: true);
+        StartNextState<LxStatePuzzleExit>();
+    }
+
+    private async Task TransitionOutAsync(bool animate)
+    {
+        Dialog.Interactable(false);
+        if (App.AdManager is { } ads)
+            await ads.TryShowLevelStartInterstitial("puzzlePreGame");
+        if (!_preGameDialogSkip)
+            await CloseAsync(animate);
+    }
+}

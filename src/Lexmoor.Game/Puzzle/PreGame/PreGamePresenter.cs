@@ -1,0 +1,118 @@
+using static LexmoorSolitaire.UILayerableId;
+
+namespace LexmoorSolitaire;
+
+/// <summary>What the pre-game dialog does alike at home and between two levels: its tooltips and its hearts.</summary>
+internal sealed class PreGamePresenter(
+    VtState owner,
+    UILayerStack layers,
+    LxToolTipLayer tooltips,
+    UILayerableId dialogId
+)
+{
+    private static readonly Vector2 GoalTooltipOffset = new(0, 10);
+
+    public LxPreGameDialog Dialog => layers.Get<LxPreGameDialog>(dialogId);
+
+    private static LxApp App => LxApp.Instance;
+
+    /// <summary>The tooltips of the dialog, by the button that opens each. The stars are left to the state.</summary>
+    public IEnumerable<(Button Button, Action Handler)> GoalHandlers =>
+        [
+            (Dialog.MainGoalButton, OnPrimaryGoalClicked),
+            .. Dialog.BonusGoalButtons.Select(
+                (button, index) => ((Button)button, (Action)(() => OnBonusGoalClicked(index).Forget()))
+            ),
+        ];
+
+    /// <summary>Reports a tap under one name on the way forward, and under another in a replay from the library.</summary>
+    public static void Track(Action onMainPath, Action<int, int> inLocation)
+    {
+        if (App.GlobalLogic.MainPathMode == LxMainPathMode.ReplayFomLocations)
+            inLocation(App.GlobalLogic.SelectedLocationIndex, App.PlayerData.MainPath.ActiveLevelIndex);
+        else
+            onMainPath();
+    }
+
+    public async Task ShowAsync()
+    {
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.Popup);
+        await Dialog.Initialize(App.PlayerData);
+        RefreshCounters();
+        Dialog.Show(true);
+        layers.PushDisplayState(CoinsWidgetHud, DarkeningLayer, dialogId, HeartsWidgetHud);
+        await Dialog.PlayInAsync();
+    }
+
+    public void RefreshCounters()
+    {
+        layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        layers.HeartsHud.HeartsWidget.UpdateFromPlayerData();
+    }
+
+    public VtState GetHeartsCounterState() =>
+        dialogId == PvBPreGameDialog
+            ? owner.GetHeartsCounterDialogState<LxStatePvBPreGameHeartsFullPopup, LxStatePvBPreGameRefillHeartsDialog>(
+                layers
+            )
+            : owner.GetHeartsCounterDialogState<LxStatePreGameHeartsFullPopup, LxStatePreGameRefillHeartsDialog>(
+                layers
+            );
+
+    public VtState GetInsufficientHeartsState(bool dialogSkipped)
+    {
+        UILayerableId[] giftLayers = [CoinsWidgetHud, HeartsWidgetHud, DarkeningLayer, BasicInfoDialog];
+        if (dialogSkipped)
+            return owner.GetInsufficientHeartsDialogState<LxStateSkipPreGameRefillHeartsDialog>(layers, giftLayers);
+
+        return dialogId == PvBPreGameDialog
+            ? owner.GetInsufficientHeartsDialogState<LxStatePvBPreGameRefillHeartsDialog>(
+                layers,
+                [dialogId, .. giftLayers]
+            )
+            : owner.GetInsufficientHeartsDialogState<LxStatePreGameRefillHeartsDialog>(
+                layers,
+                [dialogId, .. giftLayers]
+            );
+    }
+
+    public void ExplainStars() =>
+        Explain(
+                Dialog.StarsGoalButton,
+                level =>
+                    $"Earn {Utilities.FormatNumber(level.LevelInfo.PointsForEachStar[2])} points for all three stars!"
+            )
+            .Forget();
+
+    private void OnPrimaryGoalClicked() =>
+        Explain(
+                Dialog.MainGoalButton,
+                level =>
+                    $"Clear all {Utilities.FormatNumber(level.GetCardCount(App.Tutorials.UseAltLayout(level)))} cards from the board to win"
+            )
+            .Forget();
+
+    // Between two levels the board still holds the last one, so the level is always asked of the ramp.
+    private async Task Explain(Button source, Func<LxLevel, string> describe)
+    {
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.TooltipClicked);
+        var (levelIndex, ramp, _) = App.GlobalLogic.GetActiveGameModeLevelData();
+        tooltips.Display(source, describe(await ramp.GetLevelAsync(levelIndex)), shouldSplitChars: true);
+    }
+
+    private async Task OnBonusGoalClicked(int goalIndex)
+    {
+        var levelIndex =
+            App.GlobalLogic.MainPathMode == LxMainPathMode.ReplayFomLocations
+                ? App.PlayerData.MainPath.ActiveLevelIndex
+                : App.PlayerData.Metagame.ActiveLevelIndexForCurrentRamp;
+        var text = await LxBonusGoalsManager.BonusGoalDescriptionForLevel(
+            LxAppGameContext.Instance,
+            levelIndex,
+            goalIndex
+        );
+        Track(LxAnalytics.TrackHomeLevelBonusGoalClicked, LxAnalytics.TrackPlacesLevelBonusGoalClicked);
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.TooltipClicked);
+        tooltips.Display(Dialog.BonusGoalButtons[goalIndex], text, GoalTooltipOffset, shouldSplitChars: true);
+    }
+}

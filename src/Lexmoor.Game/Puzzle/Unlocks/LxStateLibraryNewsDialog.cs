@@ -1,0 +1,77 @@
+namespace LexmoorSolitaire;
+
+/// <summary>One of the modals after a win: shows what is new in the library, and sends it there on Continue.</summary>
+public abstract class LxStateLibraryNewsDialog<TDialog>(
+    LxSoundId openSound,
+    LxSoundId collectSound,
+    LxSoundId landSound
+) : LxStatePuzzleSkippableDialog<TDialog>, ISkippableAnimation
+    where TDialog : LxLibraryNewsDialog
+{
+    public override Button DefaultBackButton => AllowTapToSkip ? SkipLayer.SkipButton : Dialog.ContinueButton;
+
+    protected abstract int NewsCount { get; }
+
+    /// <summary>Whether the player knows this dialog well enough to be offered a skip.</summary>
+    protected abstract bool MaySkip { get; }
+
+    private static LxPuzzleAnimationsSkipDialog SkipLayer =>
+        Layers.Get<LxPuzzleAnimationsSkipDialog>(UILayerableId.AnimationSkipLayer);
+
+    public void SkipAnimation()
+    {
+        SkipLayer.EnableTapToSkip(false);
+        if (BeginSkip())
+            TransitionOut();
+    }
+
+    protected abstract void ShowNews();
+
+    protected abstract void ClearNews();
+
+    protected override void OnStart(VtState? previous)
+    {
+        Play(openSound);
+        OfferSkip(MaySkip);
+        OnClick(Dialog.ContinueButton, () => OnContinueButtonClicked().Forget());
+        Dialog.Show(true);
+        ShowNews();
+        Layers.PushDisplayState(UILayerableId.DarkeningLayer, UILayerableId.AnimationSkipLayer, DialogLayerableId);
+        SkipLayer.EnableTapToSkip(AllowTapToSkip);
+        if (StartsSkipped())
+            TransitionOut();
+        else
+            Dialog.PlayInAsync(SkipToken).Forget();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        SkipLayer.EnableTapToSkip(false);
+    }
+
+    private async Task OnContinueButtonClicked()
+    {
+        var dialog = Dialog;
+        TransitionOutStarted = true;
+        dialog.ContinueButton.Node.SetActive(false);
+        dialog.PlayOutAsync(animate: true, SkipToken).Forget();
+        Play(collectSound);
+        await ILxStateRewardDoobers.AnimateDoobers(
+            dialog.DoobersController,
+            dialog.DoobersTarget,
+            NewsCount,
+            dialog.DoobersSequence,
+            landSound
+        );
+        TransitionOut();
+    }
+
+    private void TransitionOut()
+    {
+        TransitionOutStarted = true;
+        ClearNews();
+        Layers.PopState();
+        PopModal();
+    }
+}
