@@ -71,25 +71,6 @@ public sealed partial class LxGameTilePanel
         );
     }
 
-    /// <summary>Shows some other letter than <paramref name="coming"/>, which a spin is about to bring.</summary>
-    public void PrepSpinRandoAnimation(
-        bool faceUp,
-        bool isWildCard,
-        LxLetterTileInfo coming,
-        ILxGameSimLetterPicker picker
-    )
-    {
-        const LetterPickerOptionFlags flags =
-            LetterPickerOptionFlags.UseEvenWeighting | LetterPickerOptionFlags.NoLowConsonantOrVowelCatchup;
-        var request = new LxLetterRequest(TileType, flags)
-        {
-            OrigLetter = coming,
-            ExclusionSet = [coming.Letters, LxGraphemeMap.WildEncodedValueAsString],
-        };
-        if (picker.NextLetter(request) is { } shown)
-            ForceLetter(shown.Letters, (int)shown.Score, faceUp, isWildCard);
-    }
-
     private void UpdatePictures(LxTileModel card)
     {
         var isEventCard = card.IsCollectionCard && !card.IsGoldCard;

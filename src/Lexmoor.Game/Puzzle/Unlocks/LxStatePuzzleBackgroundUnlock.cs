@@ -36,6 +36,7 @@ public sealed class LxStatePuzzleBackgroundUnlock : LxStatePuzzleGroup, ILxBackB
         );
         panel.Content.SetActive(false);
         mainPath.SetHighestLocationIntroSeenLevelIndex(mainPath.ActiveLevelIndex);
+        await GameView.ShowTransition.TryPlayAsync();
         ExitThroughTutorialCheck(GetPuzzleStartState());
     }
 

@@ -49,6 +49,8 @@ public sealed partial class LxGameView
     public readonly TimedController PuzzleFailOutTransition;
     public readonly MotionController TableauGlowLoop;
     public readonly TimedController TableauGlowOut;
+
+    /// <summary>Clears the view of a new location; <see cref="ShowTransition"/> brings the board back.</summary>
     public readonly TimedController UnlockBackgroundAnim;
     public readonly TimedController ShowBestWordAnimation;
 
@@ -120,8 +122,10 @@ public sealed partial class LxGameView
         var tableOut = Motion.SlideOut(bottom, Anchor.Bottom).With(Motion.FadeOut(table));
         ShowTransition = tableIn.With(Motion.SlideIn(top, Anchor.Top)).On(Node);
         VictoryHideTransition = tableOut.On(Node);
-        OutTransition = PuzzleFailOutTransition = tableOut.With(Motion.SlideOut(top, Anchor.Top)).On(Node);
-        UnlockBackgroundAnim = tableOut.With(Motion.SlideOut(top, Anchor.Top)).Lasting(0).On(Node);
+        OutTransition =
+            PuzzleFailOutTransition =
+            UnlockBackgroundAnim =
+                tableOut.With(Motion.SlideOut(top, Anchor.Top)).On(Node);
         PuzzleFailTransition = Motion.SlideOut(bottom, Anchor.Bottom).On(Node);
         PuzzleFailContinue = Motion.SlideIn(bottom, Anchor.Bottom).On(Node);
         TableauGlowLoop = Motion.Blink(Tableau.GameLossGlowParent.Children[0]).ToController();
