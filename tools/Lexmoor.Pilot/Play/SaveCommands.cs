@@ -21,7 +21,7 @@ internal static class SaveCommands
     [Command(
         "prepare KEY=VALUE ...",
         "as the first line, start from a made-up save: level, coins, hearts, stars, wild, remove, best, randomizer, "
-            + "seen=STEP,STEP; all features are on and tutorials off unless features=A,B and tutorials=on"
+            + "heart-gifts (already given), seen=STEP,STEP; all features are on and tutorials off unless features=A,B and tutorials=on"
     )]
     public static void Prepare(Flight flight, string argument)
     {
@@ -33,6 +33,8 @@ internal static class SaveCommands
         Save.Tutorial.CheatTutorialIsDisabled = !(values.Remove("tutorials", out var tutorials) && tutorials == "on");
         if (values.Remove("seen", out var steps))
             Array.ForEach(List(steps), Save.Tutorial.AddTutorialStepSeen);
+        if (values.Remove("heart-gifts", out var gifts))
+            Save.SaveData.Metagame.FreeHeartGiftTimes = (int)Arguments.Number(gifts);
         var features = values.Remove("features", out var names)
             ? List(names).Select(Enum.Parse<GameFeature>)
             : Enum.GetValues<GameFeature>();

@@ -14,7 +14,7 @@ public sealed partial class LxPuzzleDictionaryDialog
                 out QuitButton,
                 Kit.Box(
                     864,
-                    720,
+                    620,
                     Part(
                         Section.NoWords,
                         Kit.EmptyState(
@@ -37,7 +37,7 @@ public sealed partial class LxPuzzleDictionaryDialog
                     ),
                     Part(
                         Section.Results,
-                        Kit.Well(
+                        Kit.Panel(
                                 Kit.Scroll(
                                     out _scroll,
                                     Kit.Text(out _wordDefinition, TextStyle.LightBody.Left with { Size = 38 })

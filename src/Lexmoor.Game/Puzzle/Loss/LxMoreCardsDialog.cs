@@ -22,7 +22,7 @@ public sealed class LxMoreCardsDialog : LxDialog, IUILayerable
                         60
                     ),
                 Kit.Text($"Add {LxDeckModel.GetMoreCardsAmount} cards to the draw pile and keep playing!"),
-                Kit.Button(Art.Coin, "", Tone.Green, out BuyWithCoinsButton).As(out BuyCardsCost).Named("BuyCards"),
+                Kit.Button(Art.Coin, "", Tone.Green, out BuyWithCoinsButton).As(out BuyCardsCost).Named("BuyWithCoins"),
                 Kit.Column(
                         Kit.Text("or", TextStyle.Caption),
                         Kit.Button(Art.Video, "Free", Tone.Blue, out ViewRvButton)

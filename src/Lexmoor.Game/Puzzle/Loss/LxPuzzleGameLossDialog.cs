@@ -20,8 +20,8 @@ public sealed class LxPuzzleGameLossDialog : LxDialog, IUILayerable
                         Kit.Meter(out _progress, height: 72).As(out HeaderCardCount)
                     ),
                     Kit.Row(
-                        Kit.Button(Glyph.Home, "Home", Tone.Blue, out HomeButton).Sized(360),
-                        Kit.Button(Art.Heart, "Retry", Tone.Green, out RetryButton).Sized(360)
+                        Kit.Button(Glyph.Home, "Home", Tone.Blue, out HomeButton).Named("Home"),
+                        Kit.Button(Art.Heart, "Retry", Tone.Green, out RetryButton)
                     )
                 )
                 .As(out HeaderLevelText)

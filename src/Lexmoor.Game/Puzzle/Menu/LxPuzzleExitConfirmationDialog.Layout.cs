@@ -14,14 +14,14 @@ public partial class LxPuzzleExitConfirmationDialog
                         )
                         .As(out LostWordOrDailySection)
                         .Hidden(),
-                    Kit.Well(Kit.Text(out WarningLabel, TextStyle.LightBody)),
+                    Kit.Panel(Kit.Text(out WarningLabel, TextStyle.LightBody)),
                     Kit.ListRow(Art.Token, "The event cards of this level will be lost too")
                         .As(out CollectionEventSection)
                         .Hidden(),
                     Kit.Row(
-                        Kit.Button("Quit", Tone.Red, out QuitButton).Sized(340),
-                        Kit.Button("Restart", Tone.Red, out RestartButton).Sized(340).Named("ConfirmRestart").Hidden(),
-                        Kit.Button("Stay", Tone.Green, out NoButton).Sized(340)
+                        Kit.Button("Quit", Tone.Red, out QuitButton),
+                        Kit.Button("Restart", Tone.Red, out RestartButton).Named("ConfirmRestart").Hidden(),
+                        Kit.Button("Stay", Tone.Green, out NoButton)
                     )
                 )
                 .As(out _title)

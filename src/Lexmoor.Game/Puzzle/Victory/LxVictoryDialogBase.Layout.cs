@@ -45,7 +45,7 @@ public abstract partial class LxVictoryDialogBase
             .As(out Title)
             .Wearing(stars, Anchor.Top, y: 250)
             .At(Anchor.Center, y: -130);
-        var rays = Kit.Rays(1700, Theme.Candle.WithAlpha(0.55f)).Floating().At(Anchor.Top, y: 120);
+        var rays = Kit.Rays(1700, Theme.Candle.WithAlpha(0.35f));
         var glory = Kit.Overlay(rays.At(Anchor.Center, y: 400));
         LayoutScreen(
             glory,

@@ -9,7 +9,7 @@ public sealed partial class LxBasicInfoDialog
                     "",
                     out QuitButton,
                     Kit.Picture(null, 440, 330).As(out _picture),
-                    Kit.Well(Kit.Text(out _bodyText, TextStyle.LightBody)),
+                    Kit.Panel(Kit.Text(out _bodyText, TextStyle.LightBody)),
                     Kit.Button("Okay", Tone.Green, out ConfirmButton).As(out _buttonText)
                 )
                 .As(out _headerText)

@@ -1,0 +1,42 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class PraiseTests : AppTest
+{
+    [Theory]
+    [InlineData(29, null)]
+    [InlineData(30, 0)]
+    [InlineData(50, 1)]
+    [InlineData(119, 2)]
+    [InlineData(120, 3)]
+    public void AWordMustExceedAThresholdToReachItsTier(int points, int? tier) =>
+        Assert.Equal(tier, new LxAttaboyWordSelector(points, App.Configs.App.WordAttaboyScoreThresholds).SelectGroup());
+
+    [Theory]
+    [InlineData(0, true, false, null)]
+    [InlineData(2, true, false, 1)]
+    [InlineData(3, false, false, 2)]
+    [InlineData(3, true, false, 3)]
+    [InlineData(0, false, true, 4)]
+    public void AWinIsGradedByStarsGoalsAndOpponent(int stars, bool bonus, bool pvb, int? tier) =>
+        Assert.Equal(tier, new LxAttaboyVictorySelector(stars, bonus, pvb).SelectGroup());
+
+    [Fact]
+    public void ASkippedOrReplacedCheerReleasesWhoeverWaitsAndLeavesTheScreen()
+    {
+        var groups = LxAttaboyGroups.ForVictories();
+        Stage.Root.AddChild(groups.Node);
+        Host.Step();
+        var replaced = groups.Set(0).Play();
+        Host.Run(0.5);
+        var panel = groups.Set(4);
+        var skipped = panel.Play();
+        Host.Run(0.1);
+
+        panel.SkipAnimation();
+        Host.Run(0.1);
+
+        Assert.True(replaced.IsCompletedSuccessfully && skipped.IsCompletedSuccessfully);
+        Assert.Empty(groups.Node.GetAllInChildren<Label>(includeInactive: false));
+        Assert.Empty(Errors);
+    }
+}
