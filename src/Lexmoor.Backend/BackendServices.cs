@@ -3,7 +3,10 @@ namespace Lexmoor.Backend;
 /// <summary>The list of the backend's services.</summary>
 internal static class BackendServices
 {
-    public static IEnumerable<IBackendService> Create(BackendContext context) =>
+    public static IEnumerable<IBackendService> Create(BackendContext context)
+    {
+        var sockets = new SocketService(context);
+        return
         [
             new StatusService(context),
             new IdentityService(context),
@@ -11,5 +14,15 @@ internal static class BackendServices
             new LocalAccountService(context),
             new DefinitionService(context),
             new AnalyticsIngestionService(context),
+            new SessionService(context),
+            sockets,
+            new AccountService(),
+            new StatsService(),
+            new ObjectStorageService(),
+            new SaveService(context),
+            new SnapshotService(),
+            new NotificationService(sockets),
+            new AnnouncementService(context),
         ];
+    }
 }

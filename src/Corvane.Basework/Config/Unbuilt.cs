@@ -30,8 +30,11 @@ internal sealed class ExperimentsService : IExperimentsService
 
 public interface ISegmentsService : IServiceContextInit
 {
+    Segment[] Segments => [];
     string ReadyEndPoint { get; }
 }
+
+public sealed record Segment(string? SegmentId);
 
 public sealed class SegmentsConfig;
 

@@ -14,6 +14,9 @@ public sealed record BackendSettings
     /// <summary>Must equal the game's "definitions.salt" setting.</summary>
     public string DefinitionSalt { get; init; } = ShippedSettings.Get("definitions.salt");
 
+    /// <summary>Must equal the game's "server.key" setting.</summary>
+    public string ServerKey { get; init; } = ShippedSettings.Get("server.key");
+
     /// <summary>Where the WordNet database is; null looks in the usual places.</summary>
     public string? WordNetFolder { get; init; }
     public AnalyticsRetention Analytics { get; init; } = new();

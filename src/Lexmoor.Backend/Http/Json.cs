@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Lexmoor.Backend;
@@ -24,4 +25,18 @@ public static class Json
             AllowTrailingCommas = true,
             WriteIndented = true,
         };
+
+    /// <summary>The object that a text holds; null when it holds anything else.</summary>
+    public static JsonObject? ParseObject(string? text)
+    {
+        try
+        {
+            return JsonNode.Parse(text ?? "null", documentOptions: new() { AllowDuplicateProperties = false })
+                as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }

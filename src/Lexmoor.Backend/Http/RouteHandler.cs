@@ -7,6 +7,14 @@ internal sealed class RouteHandler(BackendContext context, RouteInfo route, Func
 {
     private const string BearerPrefix = "Bearer ";
 
+    public static string BearerToken(HttpContext http)
+    {
+        var header = http.Request.Headers.Authorization.ToString();
+        return header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase)
+            ? header[BearerPrefix.Length..]
+            : throw ApiException.Unauthorized("A bearer token is required.");
+    }
+
     public async Task HandleAsync(HttpContext http)
     {
         if (http.GetRouteValue("appId") is string appId && appId != context.Settings.AppId)
@@ -29,11 +37,7 @@ internal sealed class RouteHandler(BackendContext context, RouteInfo route, Func
     {
         if (route.Access.TokenKind is not { } kind)
             return null;
-        var header = http.Request.Headers.Authorization.ToString();
-        if (!header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase))
-            throw ApiException.Unauthorized("A bearer token is required.");
-
-        var token = context.Tokens.Require(header[BearerPrefix.Length..], kind);
+        var token = context.Tokens.Require(BearerToken(http), kind);
         if (
             http.GetRouteValue("appEnv") is string appEnv
             && token.Text(PlayerTokens.AppEnvClaim) is { } issuedFor

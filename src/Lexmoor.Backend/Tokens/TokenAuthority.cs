@@ -11,12 +11,15 @@ public static class TokenKinds
     public const string App = "app";
     public const string Player = "player";
     public const string LocalAccount = "local-account";
+    public const string Session = "session";
+    public const string SessionRefresh = "session-refresh";
 }
 
 /// <summary>The claims of a token whose signature has been checked.</summary>
 public sealed class TokenClaims(JsonWebToken token)
 {
     public string Subject => token.Subject;
+    public DateTimeOffset ExpiresAt => token.ValidTo;
 
     public string? Text(string claim) => token.TryGetPayloadValue(claim, out string value) ? value : null;
 }

@@ -79,7 +79,7 @@ public sealed partial class LxApp
         HiroService = new LxHiroService(GameServer, config);
         EventLeaderboardsService = new LxHiroEventLeaderboardsService();
         TeamsService = new LxTeamsService();
-        PlayerStatsService = new LxPlayerStatsService();
+        PlayerStatsService = new LxPlayerStatsService(HiroService);
     }
 
     /// <summary>Keeps the sync service if it is of the kind that the config asks for, and replaces it otherwise.</summary>
@@ -92,7 +92,7 @@ public sealed partial class LxApp
             return;
         PlayerDataSyncService = playerDataConfig.DisableServerPlayerSaves
             ? new LxNoopPlayerDataSyncService()
-            : LxPlayerDataSyncService.Create(GameServer, serverConfig);
+            : new LxPlayerDataSyncService(GameServer, serverConfig);
         PlayerData.UseSyncService(PlayerDataSyncService);
     }
 

@@ -56,5 +56,13 @@ public sealed partial class LxApp : ILxRemoteConfigHost
         _playerAttributes.UpdateQueryParams(queryParams);
 
     async Task<bool> ILxRemoteConfigHost.UpdatePlayerConfigDataAsync(LxServerConfigs configs) =>
-        GameServer is not null && await GameServer.UpdatePlayerConfigDataAsync(configs);
+        GameServer is not null
+        && (
+            await GameServer.UpdatePlayerConfigDataAsync(
+                configs.GlobalConfig,
+                configs.ExperimentConfig,
+                configs.EventLeaderboardVariantId,
+                configs.TeamEventLeaderboardVariantId
+            )
+        ).Succeeded();
 }

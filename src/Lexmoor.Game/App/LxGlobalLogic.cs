@@ -150,8 +150,8 @@ public sealed partial class LxGlobalLogic
             App.LeaguesService?.UpdatePlayerScoreAsync(earned, metaRewards.TeamPoints.Total).Forget();
         MainPath.AddBrilliance(earned);
         App.PlayerData.DailyChallengesController.BrillianceChanged(earned);
-        App.PlayerStatsService?.QueueBrillianceUpdate();
-        App.PlayerStatsService?.SendPendingStatsAsync().Forget();
+        App.PlayerStatsService?.QueueUpdatePlayerBrilliance();
+        App.PlayerStatsService?.UpdatePendingStats().Forget();
         if (earned >= 1)
             LxAnalytics.TrackBrillianceEarned(MainPath.Brilliance, earned, context, sourceEventId, metadata);
     }

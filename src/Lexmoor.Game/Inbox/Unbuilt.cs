@@ -54,8 +54,10 @@ public sealed class LxAlmanacService
 }
 
 /// <summary>Notifications from the game server.</summary>
-public sealed class LxNotificationService
+public sealed class LxNotificationService : ILxNakamaSocketNotificationDelegate
 {
+    public void OnReceiveNotification(Lexmoor.Services.ServerNotification notification) { }
+
     public Task TryFetchNotifications(bool force) => Task.CompletedTask;
 }
 

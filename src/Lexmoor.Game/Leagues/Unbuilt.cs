@@ -10,6 +10,11 @@ public sealed class LxFakeLeaguesServerDB(LxPlayerDataController persist, LxFake
 /// <summary>The weekly leagues.</summary>
 public sealed class LxLeaguesService
 {
+    public const string HiroLeaderboardId = "solitaire_event";
+    public const string HiroTeamsLeaderboardId = "solitaire_team_event";
+
+    public DateTime GetLeagueFinishTimeUtc() => default;
+
     public bool UseRealLeagues { get; set; }
 
     public float GetMultiplierForCurrencyIfInTeamLeague(

@@ -14,6 +14,10 @@ public sealed partial class LxPlayerDataController
     public static VtAppPrefBool ReinstallAccountRecoveryNeeded { get; } =
         VtAppPref.Bool(false, "LxPlayerDataController.ReinstallAccountRecoveryNeeded");
 
+    /// <summary>Lets uploads go ahead: the cloud save has been dealt with, or there is none.</summary>
+    public static void ClearReinstallFlags() =>
+        RequiredCheckForReinstall.Value = ReinstallAccountRecoveryNeeded.Value = false;
+
     /// <summary>Builds an up-to-date document from server text, without touching the device's own save.</summary>
     public static async Task<FetchedSave> GetSaveDataFromJson(string? json)
     {

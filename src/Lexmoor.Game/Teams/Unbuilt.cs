@@ -3,6 +3,10 @@ namespace LexmoorSolitaire;
 /// <summary>The player's team and its chat.</summary>
 public sealed class LxTeamsService
 {
+    public LxChatService ChatService { get; } = new();
+
+    public (int TeamLevel, int TeamXP) GetMyTeamXpAndLevel() => (1, 0);
+
     public string? PlayerTeamId => null;
     public LxTeamMetadataModel? PlayerTeamMetadata => null;
 }
@@ -14,4 +18,10 @@ public sealed record LxTeamMetadataModel(int TeamLeaderboardTier, long TeamPoint
 public sealed class LxTeamsView : VtView
 {
     public LxTeamsView() => Kit.Layout(this, new Node());
+}
+
+/// <summary>The team's chat.</summary>
+public sealed class LxChatService
+{
+    public Task AnnounceTeamMemberDemotionAsync(int role, string userName) => Task.CompletedTask;
 }

@@ -22,7 +22,7 @@ public abstract partial class LxStatePuzzleTurnEndBase
 
         App.PlayerStatsService?.QueueUpdatePlayerLastActiveTimestamp();
         App.PlayerStatsService?.QueueUpdatePlayerCurrentLevel();
-        App.PlayerStatsService?.SendPendingStatsAsync().Forget();
+        App.PlayerStatsService?.UpdatePendingStats().Forget();
         ReportWinToLiveEvents();
         CollectLevelUnlocks(save.Library);
         if (!string.IsNullOrEmpty(GameModel.DailyWordFound))

@@ -1,0 +1,100 @@
+using System.Text.Json;
+
+namespace Lexmoor.Backend;
+
+/// <summary>What any player may know about another; the public stats are JSON text under "stats" in the metadata.</summary>
+internal sealed record UserAccount(string Id, string Username, string DisplayName, string AvatarUrl, string Metadata);
+
+/// <summary>The remote documents that a player's game selected; the variant ids pick their leaderboards.</summary>
+internal sealed record PlayerConfig(
+    string? HiroEventLeaderboardVariantId = null,
+    string? HiroTeamsEventLeaderboardVariantId = null,
+    Dictionary<string, string>? GlobalConfig = null,
+    Dictionary<string, string>? ExperimentConfig = null
+);
+
+/// <summary>The players' game accounts: name, avatar and config data.</summary>
+internal sealed class AccountService : IBackendService
+{
+    private const int MaxTextLength = 128;
+    private const int MaxUsersPerCall = 100;
+    private const int MaxConfigBytes = 512 * 1024;
+
+    public static bool Exists(Transaction db, string playerId) =>
+        db.Find<bool>("SELECT 1 FROM game_accounts WHERE player_id = @playerId", new { playerId });
+
+    public static void Create(Transaction db, string playerId, DateTimeOffset now)
+    {
+        db.Execute("INSERT INTO game_accounts (player_id) VALUES (@playerId)", new { playerId });
+        StatsService.SetSoloTier(db, playerId, 0, now);
+    }
+
+    public static UserAccount? Find(Transaction db, string playerId)
+    {
+        var row = db.Find<Row>(
+            "SELECT display_name, avatar_url FROM game_accounts WHERE player_id = @playerId",
+            new { playerId }
+        );
+        if (row is null)
+            return null;
+        var stats = JsonSerializer.Serialize(StatsService.Read(db, playerId).Public, Json.Wire);
+        return new UserAccount(
+            playerId,
+            playerId,
+            row.DisplayName,
+            row.AvatarUrl,
+            JsonSerializer.Serialize(new { stats })
+        );
+    }
+
+    public void MapRoutes(Routes routes)
+    {
+        var game = new GameRoutes(routes);
+        game.Post<Lookup>("users/get", GetUsers);
+        game.Post<Profile>("account/update", Update);
+        game.Rpc<PlayerConfig>("UPDATE_PLAYER_CONFIG_DATA", UpdateConfig, MaxConfigBytes);
+    }
+
+    public void ErasePlayer(Transaction db, string playerId) =>
+        db.Execute("DELETE FROM game_accounts WHERE player_id = @playerId", new { playerId });
+
+    private static List<UserAccount> GetUsers(Call call, Lookup lookup) =>
+        lookup.Ids.Count <= MaxUsersPerCall
+            ? [.. lookup.Ids.Distinct().Select(id => Find(call.Db, id)).OfType<UserAccount>()]
+            : throw ApiException.InvalidPayload($"At most {MaxUsersPerCall} users can be looked up at once.");
+
+    private static RpcReply Update(Call call, Profile profile)
+    {
+        if (profile.DisplayName?.Length > MaxTextLength || profile.AvatarUrl?.Length > MaxTextLength)
+            throw ApiException.InvalidPayload("The name or the avatar is too long.");
+        call.Db.Execute(
+            """
+            UPDATE game_accounts
+            SET display_name = coalesce(@DisplayName, display_name), avatar_url = coalesce(@AvatarUrl, avatar_url)
+            WHERE player_id = @PlayerId
+            """,
+            new
+            {
+                call.PlayerId,
+                profile.DisplayName,
+                profile.AvatarUrl,
+            }
+        );
+        return RpcReply.Ok;
+    }
+
+    private static RpcReply UpdateConfig(Call call, PlayerConfig config)
+    {
+        call.Db.Execute(
+            "UPDATE game_accounts SET config = @text WHERE player_id = @PlayerId",
+            new { call.PlayerId, text = JsonSerializer.Serialize(config, Json.Wire) }
+        );
+        return RpcReply.Ok;
+    }
+
+    private sealed record Lookup(List<string> Ids);
+
+    private sealed record Profile(string? DisplayName = null, string? AvatarUrl = null);
+
+    private sealed record Row(string DisplayName, string AvatarUrl);
+}

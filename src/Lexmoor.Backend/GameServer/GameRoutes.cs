@@ -1,0 +1,38 @@
+namespace Lexmoor.Backend;
+
+/// <summary>Maps the game server's routes, which take a session token instead of the platform's.</summary>
+internal sealed class GameRoutes(Routes routes)
+{
+    public const string Prefix = "game/v1";
+
+    private static readonly Access Session = new(TokenKinds.Session, NeedsLivePlayer: true);
+
+    /// <summary>For the few routes that have no session.</summary>
+    public Routes Open { get; } = routes.Under(Prefix);
+
+    public void Post(string path, Func<Call, object> handle) => Open.Post(path, Session, call => handle(Admit(call)));
+
+    public void Post<TBody>(
+        string path,
+        Func<Call, TBody, object> handle,
+        int maxBodyBytes = Routes.DefaultMaxBodyBytes
+    ) => Open.Post<TBody>(path, Session, (call, body) => handle(Admit(call), body), maxBodyBytes);
+
+    /// <summary>Maps one of the game's named functions, whose reply always carries an error record.</summary>
+    public void Rpc(string name, Func<Call, RpcReply> handle) => Post(RpcPath(name), handle);
+
+    /// <inheritdoc cref="Rpc"/>
+    public void Rpc<TBody>(
+        string name,
+        Func<Call, TBody, RpcReply> handle,
+        int maxBodyBytes = Routes.DefaultMaxBodyBytes
+    ) => Post(RpcPath(name), handle, maxBodyBytes);
+
+    private static string RpcPath(string name) => "rpc/RPC_ID_" + name;
+
+    private static Call Admit(Call call)
+    {
+        SessionService.RequireOpen(call.Db, call.Token);
+        return call;
+    }
+}

@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Lexmoor.Backend;
+
+/// <summary>The players' notifications. The content of each is an object whose "data" is the JSON text of its payload.</summary>
+internal sealed class NotificationService(SocketService sockets) : IBackendService
+{
+    private const int InboxMessageCode = 103;
+    private const int MaxPageSize = 100;
+    private const int MaxPerPlayer = 500;
+
+    public void MapRoutes(Routes routes)
+    {
+        var game = new GameRoutes(routes);
+        game.Post<Listing>("notifications/list", List);
+        game.Post<Deletion>("notifications/delete", Delete);
+        game.Rpc<Marks>("MARK_NOTIFICATIONS", Mark);
+        game.Rpc<Draft>("CREATE_NOTIFICATION", (call, draft) => Create(call, draft, [draft.UserId]));
+        game.Rpc<Batch>("BATCH_CREATE_NOTIFICATIONS", (call, batch) => Create(call, batch.Notification, batch.UserIds));
+    }
+
+    public void ErasePlayer(Transaction db, string playerId) =>
+        db.Execute("DELETE FROM notifications WHERE player_id = @playerId", new { playerId });
+
+    /// <summary>Notifies any player in the caller's name, at once if they are online. It is for the caller's service to allow that.</summary>
+    public void Send(Call call, string playerId, int code, string subject, string content)
+    {
+        var notification = call.Db.Find<Notification>(
+            """
+            INSERT INTO notifications (id, player_id, code, subject, content, sender_id, create_time)
+            VALUES (@id, @playerId, @code, @subject, @content, @sender, @time) RETURNING *
+            """,
+            new
+            {
+                id = Guid.NewGuid().ToString(),
+                playerId,
+                code,
+                subject,
+                content,
+                sender = call.PlayerId,
+                time = call.Now.UtcDateTime.ToString("O"),
+            }
+        );
+        sockets.Push(call.Db, playerId, new { notification });
+    }
+
+    private static Page List(Call call, Listing listing)
+    {
+        var after = 0L;
+        if (!string.IsNullOrEmpty(listing.Cursor) && !long.TryParse(listing.Cursor, out after))
+            throw ApiException.InvalidPayload("The cursor is not one of ours.");
+        var page = call.Db.Query<Notification>(
+            "SELECT * FROM notifications WHERE player_id = @PlayerId AND seq > @after ORDER BY seq LIMIT @limit",
+            new
+            {
+                call.PlayerId,
+                after,
+                limit = Math.Clamp(listing.Limit, 1, MaxPageSize),
+            }
+        );
+        return new Page(page, page.LastOrDefault()?.Seq.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static RpcReply Delete(Call call, Deletion deletion)
+    {
+        foreach (var id in deletion.Ids)
+            call.Db.Execute(
+                "DELETE FROM notifications WHERE player_id = @PlayerId AND id = @id",
+                new { call.PlayerId, id }
+            );
+        return RpcReply.Ok;
+    }
+
+    private static RpcReply Mark(Call call, Marks marks)
+    {
+        var missed =
+            SetFlag(call, marks.IdsMarkAsRead, "read", true)
+            + SetFlag(call, marks.IdsMarkAsUnread, "read", false)
+            + SetFlag(call, marks.IdsMarkClaimed, "claimed", true)
+            + SetFlag(call, marks.IdsMarkUnclaimed, "claimed", false);
+        return missed == 0
+            ? RpcReply.Ok
+            : RpcReply.Fail(RpcError.NotFound, $"{missed} of the notifications could not be marked.");
+    }
+
+    /// <summary>Writes a flag into the payloads, where the game reads it, and returns how many it could not.</summary>
+    private static int SetFlag(Call call, List<string>? ids, string flag, bool value)
+    {
+        var missed = 0;
+        foreach (var id in ids ?? [])
+        {
+            var content = Json.ParseObject(
+                call.Db.Find<string>(
+                    "SELECT content FROM notifications WHERE player_id = @PlayerId AND id = @id",
+                    new { call.PlayerId, id }
+                )
+            );
+            if (content is null || PayloadOf(content) is not { } payload)
+            {
+                missed++;
+                continue;
+            }
+            payload[flag] = value;
+            content["data"] = payload.ToJsonString();
+            call.Db.Execute(
+                "UPDATE notifications SET content = @text WHERE id = @id",
+                new { id, text = content.ToJsonString() }
+            );
+        }
+        return missed;
+    }
+
+    private static JsonObject? PayloadOf(JsonObject? content) =>
+        content?["data"] is JsonValue data && data.TryGetValue(out string? text) ? Json.ParseObject(text) : null;
+
+    // A game only ever files an announcement in its own inbox. Anything more would let players mint gifts for each other.
+    private RpcReply Create(Call call, Draft draft, List<string?> receivers)
+    {
+        if (draft.Code != InboxMessageCode || receivers.Any(receiver => receiver != call.PlayerId))
+            return RpcReply.Fail(RpcError.Unauthorized, "A player can only add a message to their own inbox.");
+        if (PayloadOf(Json.ParseObject(draft.Content)) is null)
+            return RpcReply.Fail(RpcError.InvalidRequestParameter, "The content has no payload.");
+        if (
+            call.Db.Find<int>("SELECT count(*) FROM notifications WHERE player_id = @PlayerId", new { call.PlayerId })
+            >= MaxPerPlayer
+        )
+            return RpcReply.Fail(RpcError.InvalidRequestParameter, "The inbox is full.");
+        if (receivers.Count > 0)
+            Send(call, call.PlayerId, draft.Code, draft.Subject, draft.Content);
+        return RpcReply.Ok;
+    }
+
+    private sealed class Notification
+    {
+        public long Seq { get; init; }
+        public required string Id { get; init; }
+        public int Code { get; init; }
+        public required string Subject { get; init; }
+        public required string Content { get; init; }
+        public required string SenderId { get; init; }
+        public required string CreateTime { get; init; }
+        public bool Persistent { get; } = true;
+    }
+
+    private sealed record Listing(int Limit, string? Cursor = null);
+
+    private sealed record Page(List<Notification> Notifications, string? CacheableCursor);
+
+    private sealed record Deletion(List<string> Ids);
+
+    private sealed record Draft(int Code, string? UserId = null, string Subject = "", string Content = "");
+
+    private sealed record Batch(List<string?> UserIds, Draft Notification);
+
+    private sealed record Marks(
+        List<string>? IdsMarkAsRead = null,
+        List<string>? IdsMarkAsUnread = null,
+        List<string>? IdsMarkClaimed = null,
+        List<string>? IdsMarkUnclaimed = null
+    );
+}

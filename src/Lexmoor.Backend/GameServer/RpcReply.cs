@@ -1,0 +1,25 @@
+namespace Lexmoor.Backend;
+
+/// <summary>The ways in which a named function can fail.</summary>
+internal enum RpcError
+{
+    MissingRequestParameter,
+    InvalidRequestParameter,
+    NotFound,
+    Unauthorized,
+    InternalError,
+}
+
+/// <summary>A named function's verdict.</summary>
+internal sealed record ErrorResult(bool IsError, string? ErrorString = null, RpcError? ErrorResponse = null);
+
+/// <summary>The reply of a named function. Unlike an <see cref="ApiException"/>, a failure here rolls nothing back.</summary>
+internal record RpcReply
+{
+    public static RpcReply Ok { get; } = new();
+
+    public ErrorResult ErrorResult { get; private init; } = new(IsError: false);
+
+    public static RpcReply Fail(RpcError error, string reason) =>
+        new() { ErrorResult = new(IsError: true, reason, error) };
+}

@@ -1,0 +1,98 @@
+using System.Buffers.Text;
+using System.Globalization;
+using System.IO.Compression;
+using System.Text.Json;
+
+namespace Lexmoor.Backend;
+
+/// <summary>Keeps one save for each player. A device may store over its own save, and must overwrite another's on purpose.</summary>
+internal sealed class SaveService(BackendContext context) : IBackendService
+{
+    public static void Write(Call call, PlayerSave save) =>
+        call.Db.Execute(
+            "INSERT OR REPLACE INTO saves VALUES (@PlayerId, @PlayerDataJson, @Hash, @Version, @OwnerId, @OwnerSource, @now)",
+            new
+            {
+                call.PlayerId,
+                save.PlayerDataJson,
+                save.Hash,
+                save.Version,
+                save.OwnerId,
+                save.OwnerSource,
+                now = call.Now.ToUnixTimeSeconds(),
+            }
+        );
+
+    public void MapRoutes(Routes routes)
+    {
+        var game = new GameRoutes(routes);
+        game.Rpc<PlayerSave>(
+            "STORE_PLAYER_SAVE",
+            (call, save) => Store(call, save, takeOver: false),
+            PlayerSave.MaxBytes
+        );
+        game.Rpc<PlayerSave>(
+            "OVERWRITE_PLAYER_SAVE",
+            (call, save) => Store(call, save, takeOver: true),
+            PlayerSave.MaxBytes
+        );
+        game.Rpc<Packed>("STORE_PLAYER_SAVE_COMPRESSED", StorePacked, PlayerSave.MaxBytes);
+        game.Rpc("GET_PLAYER_SAVE", call => Fetch(call.Db, call.PlayerId));
+        game.Rpc("GET_PLAYER_SAVE_COMPRESSED", call => Pack(Fetch(call.Db, call.PlayerId)));
+        game.Rpc<ByToken>("GET_PLAYER_SAVE_BY_TOKEN", FetchByToken);
+    }
+
+    public void ErasePlayer(Transaction db, string playerId) =>
+        db.Execute("DELETE FROM saves WHERE player_id = @playerId", new { playerId });
+
+    private static RpcReply StorePacked(Call call, Packed packed) =>
+        Base64.IsValid(packed.PlayerDataEncoded)
+        && PlayerSave.Unpack(Convert.FromBase64String(packed.PlayerDataEncoded)) is { } save
+            ? Store(call, save, takeOver: false)
+            : RpcReply.Fail(RpcError.InvalidRequestParameter, "The save cannot be unpacked, or is too large.");
+
+    private static RpcReply Store(Call call, PlayerSave save, bool takeOver)
+    {
+        if (string.IsNullOrWhiteSpace(save.OwnerId))
+            return RpcReply.Fail(RpcError.MissingRequestParameter, "Missing request parameter: ownerId");
+        if (!save.IsIntact())
+            return RpcReply.Fail(RpcError.InvalidRequestParameter, "The save does not match its hash.");
+        var owner = call.Db.Find<string>(
+            "SELECT owner_id FROM saves WHERE player_id = @PlayerId",
+            new { call.PlayerId }
+        );
+        if (!takeOver && owner?.Equals(save.OwnerId, StringComparison.OrdinalIgnoreCase) == false)
+            return new Stored(SaveOwnedByDifferentDevice: true);
+        Write(call, save with { OwnerSource = OwnerSource.Device });
+        return new Stored(SaveOwnedByDifferentDevice: false);
+    }
+
+    private static RpcReply Fetch(Transaction db, string playerId) =>
+        db.Find<PlayerSave>("SELECT * FROM saves WHERE player_id = @playerId", new { playerId }) is { } save
+            ? new Fetched(save, save.UpdatedAt.ToString(CultureInfo.InvariantCulture))
+            : RpcReply.Fail(RpcError.NotFound, "The player has no save.");
+
+    // The verdict goes inside too: the client reads nothing else, and must be able to tell "no save" from a failure.
+    private static PackedReply Pack(RpcReply reply)
+    {
+        using var packed = new MemoryStream();
+        using (var zip = new GZipStream(packed, CompressionLevel.Fastest))
+            JsonSerializer.Serialize<object>(zip, reply, Json.Wire);
+        return new PackedReply(Convert.ToBase64String(packed.ToArray()), (reply as Fetched)?.LastUpdatedUnix);
+    }
+
+    private RpcReply FetchByToken(Call call, ByToken request) =>
+        context.Tokens.Verify(request.Jwt, TokenKinds.Player) is { } token && Players.IsLive(call.Db, token.Subject)
+            ? Fetch(call.Db, token.Subject)
+            : RpcReply.Fail(RpcError.Unauthorized, "The token is invalid or has expired.");
+
+    private sealed record Packed(string PlayerDataEncoded);
+
+    private sealed record ByToken(string? Jwt = null);
+
+    private sealed record Stored(bool SaveOwnedByDifferentDevice) : RpcReply;
+
+    private sealed record Fetched(PlayerSave PlayerData, string LastUpdatedUnix) : RpcReply;
+
+    private sealed record PackedReply(string PlayerDataEncoded, string? LastUpdatedUnix) : RpcReply;
+}

@@ -1,0 +1,133 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The stats that other players see. The members' names are the names on the server.</summary>
+public enum LxPlayerPublicStats
+{
+    brilliance,
+    level,
+    teamJoinDate,
+    teamChestsOpened,
+
+    /// <summary>Set by the server alone.</summary>
+    soloTier,
+    lastActiveUnix,
+    playerTeamPointsWeekly,
+    playerTeamPointsWeeklyExpireUnixTimestamp,
+    playerTeamPointsTotal,
+    avatarId,
+    currentWeekLevelExpiration,
+    levelsCompletedCurrentWeek,
+    levelsCompletedLastWeek,
+}
+
+/// <summary>Collects changes of the player's stats, and sends them together when a feature asks.</summary>
+public sealed class LxPlayerStatsService(LxHiroService metagame)
+{
+    private List<StatChange> _pendingPublicUpdates = [];
+    private List<StatChange> _pendingPrivateUpdates = [];
+    private Task _sending = Task.CompletedTask;
+
+    private static LxApp App => LxApp.Instance;
+    private static long Now => Time.Provider.GetUtcNow().ToUnixTimeSeconds();
+
+    public void QueuePublicUpdate(StatChange stat) => _pendingPublicUpdates.Add(stat);
+
+    public void QueuePrivateUpdate(StatChange stat) => _pendingPrivateUpdates.Add(stat);
+
+    public void QueueUpdatePlayerBrilliance() =>
+        Queue(LxPlayerPublicStats.brilliance, App.PlayerData.MainPath.Brilliance);
+
+    public void QueueUpdatePlayerCurrentLevel() =>
+        Queue(LxPlayerPublicStats.level, App.PlayerData.MainPath.UnlockedLevelIndex);
+
+    public void QueueUpdatePlayerTeamChestOpen() => Queue(LxPlayerPublicStats.teamChestsOpened, 1, StatOperator.Delta);
+
+    public void QueueResetPlayerTeamChestOpen() => Queue(LxPlayerPublicStats.teamChestsOpened, 0);
+
+    public void QueueResetPlayerTotalTeamPoints() => Queue(LxPlayerPublicStats.playerTeamPointsTotal, 0);
+
+    public void QueueResetPlayerWeeklyTeamPoints()
+    {
+        QueueUpdatePlayerTeamPointsWeekly(StatOperator.Set, 0);
+        QueueUpdatePlayerTeamPointsWeeklyExpireTimestamp(0);
+    }
+
+    public void QueueUpdatePlayerTeamJoinTimestamp() => Queue(LxPlayerPublicStats.teamJoinDate, Now);
+
+    public void QueueUpdatePlayerLastActiveTimestamp() => Queue(LxPlayerPublicStats.lastActiveUnix, Now);
+
+    public void QueueUpdatePlayerTeamPointsWeekly(StatOperator op, long points) =>
+        Queue(LxPlayerPublicStats.playerTeamPointsWeekly, points, op);
+
+    public void QueueUpdatePlayerTeamPointsWeeklyExpireTimestamp(long eventEndUnix) =>
+        Queue(LxPlayerPublicStats.playerTeamPointsWeeklyExpireUnixTimestamp, eventEndUnix);
+
+    public void QueueUpdatePlayerAvatarId(int avatarId) => Queue(LxPlayerPublicStats.avatarId, avatarId);
+
+    /// <summary>Counts a win in the league's week, and starts a new count when that week is over.</summary>
+    public void QueueIncrementLevelsCompletedCurrentWeek()
+    {
+        if ((ServerValue(LxPlayerPublicStats.currentWeekLevelExpiration) ?? 0) >= Now)
+        {
+            Queue(LxPlayerPublicStats.levelsCompletedCurrentWeek, 1, StatOperator.Delta);
+            return;
+        }
+        if (App.LeaguesService?.GetLeagueFinishTimeUtc() is not { } finish || finish <= Time.UtcNow)
+            return;
+        Queue(
+            LxPlayerPublicStats.levelsCompletedLastWeek,
+            ServerValue(LxPlayerPublicStats.levelsCompletedCurrentWeek) ?? 0
+        );
+        Queue(LxPlayerPublicStats.levelsCompletedCurrentWeek, 1);
+        Queue(LxPlayerPublicStats.currentWeekLevelExpiration, (long)(finish - DateTime.UnixEpoch).TotalSeconds);
+    }
+
+    /// <summary>Sends what is queued. When that fails it throws, and the changes go with the next send.</summary>
+    public async Task UpdatePendingStats()
+    {
+        // One send at a time, or the changes of a failed one could land after newer values and undo them.
+        while (!_sending.IsCompleted)
+            await Task.WhenAny(_sending);
+        if (!Application.IsOffline && _pendingPublicUpdates.Count + _pendingPrivateUpdates.Count > 0)
+            await (_sending = SendPending());
+    }
+
+    /// <summary>Makes the avatar that others see match the profile's.</summary>
+    public async Task SyncPlayerAvatarIdWhenStatsSystemReady(LxProfileSaveController profileSaveController)
+    {
+        while (!metagame.GetStatsSystem().IsInitialized)
+            await VtMotorPhase.Update;
+        var avatarId = profileSaveController.GetProfile().AvatarId;
+        if (avatarId == (ServerValue(LxPlayerPublicStats.avatarId) ?? -1))
+            return;
+        QueueUpdatePlayerAvatarId(avatarId);
+        await UpdatePendingStats();
+    }
+
+    private async Task SendPending()
+    {
+        var (publicUpdates, privateUpdates) = (_pendingPublicUpdates, _pendingPrivateUpdates);
+        (_pendingPublicUpdates, _pendingPrivateUpdates) = ([], []);
+        try
+        {
+            await metagame.CallWithSessionRefreshIfNeeded(
+                () => metagame.GetStatsSystem().UpdateAsync(privateUpdates, publicUpdates),
+                nameof(UpdatePendingStats)
+            );
+        }
+        catch
+        {
+            _pendingPublicUpdates.InsertRange(0, publicUpdates);
+            _pendingPrivateUpdates.InsertRange(0, privateUpdates);
+            throw;
+        }
+    }
+
+    private void Queue(LxPlayerPublicStats stat, long value, StatOperator op = StatOperator.Set) =>
+        QueuePublicUpdate(new StatChange(stat.ToString(), value, op));
+
+    private long? ServerValue(LxPlayerPublicStats stat) =>
+        metagame.GetStatsSystem().PublicStats.GetValueOrDefault(stat.ToString())?.Value;
+}

@@ -1,0 +1,53 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Decides whether the game is online by asking its own server, again and again.</summary>
+public sealed class LxInternetConnectivityService
+{
+    private static readonly VtLogger Logger = new(nameof(LxInternetConnectivityService));
+
+    private bool _monitorActive;
+    private bool _connected;
+
+    public event Action<bool>? OnConnectivityChanged;
+
+    private static LxApp App => LxApp.Instance;
+
+    public bool Connected() => _connected && !App.Cheats.SimulateNoInternetConnectivity;
+
+    public void BeginInternetConnectionCheck()
+    {
+        if (!_monitorActive)
+            MonitorInternetConnection().Forget();
+    }
+
+    public void CHEAT_ForceConnectivityChangedEvent() => Log.Guard(OnConnectivityChanged, Connected());
+
+    private async Task MonitorInternetConnection()
+    {
+        _monitorActive = true;
+        var interval = new LxNetworkStatusConfig().TimeBetweenChecks;
+        while (true)
+        {
+            try
+            {
+                await Check();
+                interval = (await App.Configs.GetNetworkStatusConfigAsync()).TimeBetweenChecks;
+            }
+            catch (Exception e)
+            {
+                Logger.LogError(e);
+            }
+
+            // Even a config of 0 must leave the frame, as a check can fail without waiting.
+            await new Seconds(Math.Max(1, interval));
+        }
+    }
+
+    private async Task Check()
+    {
+        var before = Connected();
+        _connected = App.GameServer is { } server && await server.RcpTestAsync() is not null;
+        if (Connected() != before)
+            Log.Guard(OnConnectivityChanged, Connected());
+    }
+}

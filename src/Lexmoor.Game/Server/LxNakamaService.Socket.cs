@@ -1,0 +1,69 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Receives the chat messages that arrive on the socket.</summary>
+public interface ILxNakamaSocketChatDelegate
+{
+    void OnReceiveMessage(ChatMessage message);
+}
+
+/// <summary>Receives the notifications that arrive on the socket.</summary>
+public interface ILxNakamaSocketNotificationDelegate
+{
+    void OnReceiveNotification(ServerNotification notification);
+}
+
+public sealed partial class LxNakamaService
+{
+    private const bool ShouldAppearOnline = true;
+    private const int ConnectionTimeoutSeconds = 20;
+
+    private RealtimeSocket? _nakamaSocket;
+
+    public ILxNakamaSocketChatDelegate? ChatDelegate { get; set; }
+    public ILxNakamaSocketNotificationDelegate? NotificationDelegate { get; set; }
+
+    /// <summary>The socket, which may still be connecting for an earlier caller; null when it cannot be had.</summary>
+    public async Task<RealtimeSocket?> GetSocketConnection() =>
+        await SessionManager.GetSessionAsync(this) is { } session ? await ConnectSocket(session) : null;
+
+    private async Task<RealtimeSocket?> ConnectSocket(ServerSession session)
+    {
+        try
+        {
+            var socket = _nakamaSocket ??= CreateSocket();
+            if (socket is { IsConnected: false, IsConnecting: false })
+                await socket.ConnectAsync(
+                    session,
+                    ShouldAppearOnline,
+                    TimeSpan.FromSeconds(ConnectionTimeoutSeconds),
+                    "en"
+                );
+            return socket;
+        }
+        catch (Exception e)
+        {
+            Logger.Warn("Socket could not be connected: " + e.Message);
+            return null;
+        }
+    }
+
+    private RealtimeSocket CreateSocket()
+    {
+        var socket = new RealtimeSocket(Client);
+        socket.Closed += _ => OnSocketClosed().Forget();
+        socket.MessageReceived += message => ChatDelegate?.OnReceiveMessage(message);
+        socket.NotificationReceived += notification => NotificationDelegate?.OnReceiveNotification(notification);
+        return socket;
+    }
+
+    private async Task OnSocketClosed()
+    {
+        Logger.Log("Socket connection was closed");
+        if (await SessionManager.GetSessionAsync(this) is { } session)
+            await ConnectSocket(session);
+        else
+            Logger.Warn("Socket connection was unable to be re-opened because session was null");
+    }
+}

@@ -1,0 +1,55 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Starts the game server's client and the metagame systems on it, and starts both again if they never got a session.</summary>
+public sealed class LxHiroSystems(LxNakamaService nakamaService, LxNakamaConfig nakamaConfig)
+{
+    private static readonly VtLogger Logger = new(nameof(LxHiroSystems));
+
+    public bool Reinitializing { get; private set; }
+
+    /// <summary>True once the first initialisation has ended, however it went.</summary>
+    public bool Initialized { get; private set; }
+    public MetagameSystems? Systems { get; private set; }
+
+    public async Task InitAsync()
+    {
+        try
+        {
+            nakamaService.Init(nakamaConfig, connect: true);
+            var systems = Systems = CreateSystems();
+            Logger.Log("Systems created");
+            await systems.InitializeAsync();
+            if (systems.Server.Session is not null)
+            {
+                await systems.Teams.RefreshAsync();
+                Logger.Log("Systems initialized");
+            }
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(e);
+        }
+        Initialized = true;
+    }
+
+    public async Task CreateNakamaSessionAfterConnectionAsync()
+    {
+        Reinitializing = true;
+        if (Systems?.Server.Session is null)
+            await InitAsync();
+        Reinitializing = false;
+    }
+
+    // The session manager is read at each call, because a new initialisation replaces it.
+    private static Func<Task<ServerSession?>> NakamaAuthorizerFunc(LxNakamaService service) =>
+        () =>
+        {
+            Logger.Log("Fetching the server session for the metagame systems");
+            return service.SessionManager.GetSessionAsync(service, Logger);
+        };
+
+    private MetagameSystems CreateSystems() =>
+        new(new ServerSystem(nakamaService.Client, NakamaAuthorizerFunc(nakamaService)), new LxNakamaLogger());
+}

@@ -1,0 +1,83 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Pairs each of the game's server functions with the request that it takes. Each returns the reply's text.</summary>
+public static class LexmoorSolitaireProtoHelpers
+{
+    extension(LxServerLink link)
+    {
+        public Task<string> StorePlayerSaveAsync(LxServerPlayerSave request) =>
+            link.CallAsync(RpcId.StorePlayerSave, request);
+
+        public Task<string> OverwritePlayerSaveAsync(LxServerPlayerSave request) =>
+            link.CallAsync(RpcId.OverwritePlayerSave, request);
+
+        public Task<string> GetPlayerSaveAsync() => link.CallAsync(RpcId.GetPlayerSave);
+
+        public Task<string> GetPlayerSaveByTokenAsync(LxGetPlayerSaveByTokenRequest request) =>
+            link.CallAsync(RpcId.GetPlayerSaveByToken, request);
+
+        public Task<string> CreateNotificationAsync(LxCreateNotificationRequest request) =>
+            link.CallAsync(RpcId.CreateNotification, request);
+
+        public Task<string> GetAnnouncementsForUserAsync(LxAnnouncementGetForUserRequest request) =>
+            link.CallAsync(RpcId.GetAnnouncementsForUser, request);
+
+        public Task<string> UpdatePlayerConfigDataAsync(LxServerRemoteConfig request) =>
+            link.CallAsync(RpcId.UpdatePlayerConfigData, request);
+
+        public Task<string> CustomEventLeaderboardRollAsync(LxEnrollPlayerRequest request) =>
+            link.CallAsync(RpcId.CustomEventLeaderboardRoll, request);
+
+        public Task<string> CustomEventLeaderboardUnenrollAsync(LxUnenrollRequest request) =>
+            link.CallAsync(RpcId.CustomEventLeaderboardUnenroll, request);
+
+        public Task<string> CustomTeamEventLeaderboardRollAsync(LxEnrollTeamRequest request) =>
+            link.CallAsync(RpcId.CustomTeamEventLeaderboardRoll, request);
+
+        public Task<string> CustomUpdateTeamEventLeaderboardAsync(TeamEventLeaderboardUpdate request) =>
+            link.CallAsync(RpcId.CustomUpdateTeamEventLeaderboard, request);
+
+        public Task<string> CustomUpdateTeamStatsAsync(TeamStatUpdateRequest request) =>
+            link.CallAsync(RpcId.CustomUpdateTeamStats, request);
+
+        public Task<string> StorePlayerSaveCompressedAsync(LxServerPlayerSaveCompressed request) =>
+            link.CallAsync(RpcId.StorePlayerSaveCompressed, request);
+
+        public Task<string> GetPlayerSaveCompressedAsync() => link.CallAsync(RpcId.GetPlayerSaveCompressed);
+
+        public Task<string> SaveSnapshotAsync(LxPlayerSnapshot request) => link.CallAsync(RpcId.SaveSnapshot, request);
+
+        public Task<string> DeleteSnapshotsAsync(LxPlayerSnapshotDeleteRequest request) =>
+            link.CallAsync(RpcId.DeleteSnapshots, request);
+
+        public Task<string> ListSnapshotsAsync(LxPlayerSnapshotListRequest request) =>
+            link.CallAsync(RpcId.ListSnapshots, request);
+
+        public Task<string> RestoreSnapshotAsync(LxPlayerSnapshotRestoreRequest request) =>
+            link.CallAsync(RpcId.RestoreSnapshot, request);
+
+        public Task<string> GetTeamSuggestionsAsync(LxGetTeamSuggestionsRequest request) =>
+            link.CallAsync(RpcId.GetTeamSuggestions, request);
+
+        public Task<string> SearchTeamsAsync(TeamSearchRequest request) => link.CallAsync(RpcId.SearchTeams, request);
+
+        public Task<string> TeamInviteCreateAsync(LxTeamInviteCreateRequest request) =>
+            link.CallAsync(RpcId.TeamInviteCreate, request);
+
+        public Task<string> TeamInviteReadAsync() => link.CallAsync(RpcId.TeamInviteRead);
+
+        public Task<string> TeamInviteDeleteAsync(LxTeamInviteDeleteRequest request) =>
+            link.CallAsync(RpcId.TeamInviteDelete, request);
+
+        public Task<string> TeamInviteAcceptAsync(LxTeamInviteAcceptRequest request) =>
+            link.CallAsync(RpcId.TeamInviteAccept, request);
+
+        public Task<string> MarkNotificationsAsync(LxMarkNotificationRequest request) =>
+            link.CallAsync(RpcId.MarkNotifications, request);
+
+        public Task<string> BatchCreateNotificationsAsync(LxBatchCreateNotificationRequest request) =>
+            link.CallAsync(RpcId.BatchCreateNotifications, request);
+    }
+}

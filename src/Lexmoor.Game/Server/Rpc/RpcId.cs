@@ -1,0 +1,46 @@
+using System.Text.Json;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The game's own functions on the server. Their wire ids are made of these names, so none may be renamed.</summary>
+public enum RpcId
+{
+    Unspecified,
+    StorePlayerSave,
+    OverwritePlayerSave,
+    GetPlayerSave,
+    GetPlayerSaveByToken,
+    CreateNotification,
+    CreateAnnouncement,
+    UpdateAnnouncement,
+    DeleteAnnouncement,
+    GetAllAnnouncements,
+    GetAnnouncementsForUser,
+    UpdatePlayerConfigData,
+    CustomEventLeaderboardRoll,
+    CustomEventLeaderboardUnenroll,
+    CustomTeamEventLeaderboardRoll,
+    CustomUpdateTeamEventLeaderboard,
+    CustomUpdateTeamStats,
+    StorePlayerSaveCompressed,
+    GetPlayerSaveCompressed,
+    SaveSnapshot,
+    DeleteSnapshots,
+    ListSnapshots,
+    RestoreSnapshot,
+    GetTeamSuggestions = 24,
+    SearchTeams,
+    TeamInviteCreate,
+    TeamInviteRead,
+    TeamInviteDelete,
+    TeamInviteAccept,
+    MarkNotifications,
+    BatchCreateNotifications,
+}
+
+/// <summary>The wire id of a function, such as "RPC_ID_GET_PLAYER_SAVE".</summary>
+public static class RpcIdExtensions
+{
+    public static string ToProtoString(this RpcId id) =>
+        Enum.GetName(id) is { } name ? "RPC_ID_" + JsonNamingPolicy.SnakeCaseUpper.ConvertName(name) : "???";
+}

@@ -1,0 +1,9 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Registers a backup snapshot, and gets the address to upload it to.</summary>
+public sealed class LxSaveSnapshotRpc(VtLogger parentLogger, int retryCount)
+    : LxNakamaRpc<LxPlayerSnapshotSaveResponse>(RpcId.SaveSnapshot, parentLogger, retryCount)
+{
+    public async Task<LxPlayerSnapshotSaveResponse> SendRequest(LxPlayerSnapshot snapshot, LxNakamaService service) =>
+        WithVerdict(await CallFunctionAsync(service, link => link.SaveSnapshotAsync(snapshot)));
+}

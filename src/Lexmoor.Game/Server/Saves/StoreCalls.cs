@@ -1,0 +1,59 @@
+using System.Text;
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Stores the save, unless another device owns the one on the server.</summary>
+public abstract class LxStorePlayerDataBase(RpcId id, VtLogger parentLogger, int retryCount)
+    : LxNakamaRpc<LxStorePlayerSaveResponse>(id, parentLogger, retryCount)
+{
+    public async Task<LxStorePlayerSaveResponse> SendRequest(
+        string saveJson,
+        int version,
+        string? deviceId,
+        LxNakamaService service
+    )
+    {
+        if (string.IsNullOrWhiteSpace(deviceId))
+            return new() { ErrorResultDecoded = GetMissingParameterErrorResult("ownerId") };
+        var save = LxServerPlayerSave.FromDevice(saveJson, version, deviceId);
+        return WithVerdict(await CallFunctionAsync(service, link => SendAsync(link, save)));
+    }
+
+    protected abstract Task<string> SendAsync(LxServerLink link, LxServerPlayerSave save);
+}
+
+/// <summary>Stores the save as plain text.</summary>
+public sealed class LxSavePlayerDataRpc(VtLogger parentLogger, int retryCount)
+    : LxStorePlayerDataBase(RpcId.StorePlayerSave, parentLogger, retryCount)
+{
+    protected override Task<string> SendAsync(LxServerLink link, LxServerPlayerSave save) =>
+        link.StorePlayerSaveAsync(save);
+}
+
+/// <summary>Stores the save compressed.</summary>
+public sealed class LxSavePlayerDataCompressedRpc(VtLogger parentLogger, int retryCount)
+    : LxStorePlayerDataBase(RpcId.StorePlayerSaveCompressed, parentLogger, retryCount)
+{
+    protected override async Task<string> SendAsync(LxServerLink link, LxServerPlayerSave save)
+    {
+        var packed = await LxEncodingUtils.GZipCompress(Encoding.UTF8.GetBytes(ServerJson.Write(save)));
+        return await link.StorePlayerSaveCompressedAsync(new(LxEncodingUtils.EncodeBase64(packed)));
+    }
+}
+
+/// <summary>Replaces the save on the server and takes it over, whoever owned it.</summary>
+public sealed class LxOverwritePlayerDataRpc(VtLogger parentLogger, int retryCount)
+    : LxNakamaRpc<LxRpcResponse>(RpcId.OverwritePlayerSave, parentLogger, retryCount)
+{
+    public async Task<LxRpcResponse> SendRequest(
+        string saveJson,
+        int version,
+        string? deviceId,
+        LxNakamaService service
+    )
+    {
+        var save = LxServerPlayerSave.FromDevice(saveJson, version, deviceId);
+        return WithVerdict(await CallFunctionAsync(service, link => link.OverwritePlayerSaveAsync(save)));
+    }
+}

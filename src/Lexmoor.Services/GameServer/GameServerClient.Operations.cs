@@ -1,0 +1,51 @@
+namespace Lexmoor.Services;
+
+public sealed partial class GameServerClient
+{
+    /// <summary>The accounts of those ids that exist.</summary>
+    public Task<List<UserAccount>> GetUsersAsync(
+        ServerSession session,
+        IEnumerable<string> ids,
+        CancellationToken token = default
+    ) => PostAsync<List<UserAccount>>(session, "users/get", new { ids }, token);
+
+    /// <summary>What is null stays as it is.</summary>
+    public Task UpdateAccountAsync(ServerSession session, string? displayName, string? avatarUrl) =>
+        PostAsync(session, "account/update", new { displayName, avatarUrl });
+
+    public Task<NotificationPage> ListNotificationsAsync(ServerSession session, int limit, string? cursor) =>
+        PostAsync<NotificationPage>(session, "notifications/list", new { limit, cursor });
+
+    public Task DeleteNotificationsAsync(ServerSession session, IEnumerable<string> ids) =>
+        PostAsync(session, "notifications/delete", new { ids });
+
+    public Task DemoteMembersAsync(ServerSession session, string groupId, IEnumerable<string> userIds) =>
+        PostAsync(session, "teams/demote", new { id = groupId, userIds });
+
+    public Task KickMembersAsync(
+        ServerSession session,
+        string groupId,
+        IEnumerable<string> userIds,
+        ServerRetryRules? retries = null
+    ) => SendAsync(session, "teams/kick", ServerJson.Write(new { id = groupId, userIds }), retries);
+
+    /// <summary>The player's own objects in a collection, by key.</summary>
+    public Task<StoragePage> ListStorageAsync(ServerSession session, string collection, int limit, string? cursor) =>
+        PostAsync<StoragePage>(
+            session,
+            "storage/list",
+            new
+            {
+                collection,
+                limit,
+                cursor,
+            }
+        );
+
+    public Task<List<StoredObject>> ReadStorageAsync(ServerSession session, IEnumerable<IStorageAddress> addresses) =>
+        PostAsync<List<StoredObject>>(session, "storage/read", new { addresses });
+
+    /// <summary>Writes all of the objects or none.</summary>
+    public Task<List<StorageReceipt>> WriteStorageAsync(ServerSession session, IEnumerable<IStorageWrite> objects) =>
+        PostAsync<List<StorageReceipt>>(session, "storage/write", new { objects });
+}

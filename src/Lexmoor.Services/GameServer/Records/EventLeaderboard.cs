@@ -1,0 +1,38 @@
+namespace Lexmoor.Services;
+
+/// <summary>One cohort's board in a timed event, of players or of teams. Times are Unix seconds.</summary>
+public sealed record EventLeaderboard
+{
+    public string Id { get; init; } = "";
+    public string CohortId { get; init; } = "";
+    public int Tier { get; init; }
+    public long StartTimeSec { get; init; }
+    public long EndTimeSec { get; init; }
+    public long ExpiryTimeSec { get; init; }
+    public int MaxCount { get; init; }
+    public bool IsActive { get; init; }
+    public bool CanClaim { get; init; }
+    public bool CanRoll { get; init; }
+    public IReadOnlyList<EventScore> Scores { get; init; } = [];
+
+    /// <summary>What each member added to the team's score; empty on a board of players.</summary>
+    public IReadOnlyList<EventScore> Contributions { get; init; } = [];
+    public Dictionary<int, TierChangeZone> ChangeZones { get; init; } = [];
+    public Dictionary<int, List<RankReward>> RewardTiers { get; init; } = [];
+}
+
+/// <summary>One row of a board.</summary>
+public sealed record EventScore(
+    string Id,
+    string DisplayName,
+    string AvatarUrl,
+    long Score,
+    int Rank,
+    string? Metadata
+);
+
+/// <summary>The fractions of a cohort that move up and down a tier.</summary>
+public sealed record TierChangeZone(double Promotion, double Demotion);
+
+/// <summary>The amounts, by currency, for a range of ranks.</summary>
+public sealed record RankReward(int RankMin, int RankMax, Dictionary<string, long> Currencies);

@@ -1,0 +1,70 @@
+using System.Text.Json.Serialization;
+
+namespace Lexmoor.Services;
+
+/// <summary>A team as searches and lists show it.</summary>
+public record Team
+{
+    public string Id { get; init; } = "";
+
+    [JsonPropertyName("creator_id")]
+    public string CreatorId { get; init; } = "";
+    public string Name { get; init; } = "";
+    public string Description { get; init; } = "";
+
+    [JsonPropertyName("lang_tag")]
+    public string LangTag { get; init; } = "";
+
+    /// <summary>JSON text.</summary>
+    public string Metadata { get; init; } = "{}";
+
+    [JsonPropertyName("avatar_url")]
+    public string AvatarUrl { get; init; } = "";
+    public bool Open { get; init; }
+
+    /// <summary>The number of members.</summary>
+    [JsonPropertyName("edge_count")]
+    public int EdgeCount { get; init; }
+
+    [JsonPropertyName("max_count")]
+    public int MaxCount { get; init; }
+
+    [JsonPropertyName("create_time_sec")]
+    public long CreateTimeSec { get; init; }
+
+    [JsonPropertyName("update_time_sec")]
+    public long UpdateTimeSec { get; init; }
+    public long Activity { get; init; }
+    public IReadOnlyList<TeamMemberActivity> Members { get; init; } = [];
+}
+
+/// <summary>How active one member of a team is.</summary>
+public sealed record TeamMemberActivity(string Id, long Activity);
+
+/// <summary>A player's standing in a team.</summary>
+public enum TeamRole
+{
+    SuperAdmin,
+    Admin,
+    Member,
+    JoinRequested,
+}
+
+/// <summary>A player in a team, or waiting to be let in.</summary>
+public sealed record TeamMember(UserAccount User, TeamRole State);
+
+/// <summary>A team that the player is in, or has asked to join.</summary>
+public sealed record TeamMembership(Team Team, TeamRole State);
+
+/// <summary>Teams, and the cursor of the next page when there is one.</summary>
+public sealed record TeamPage(IReadOnlyList<Team> Teams, string? Cursor);
+
+/// <summary>What a leader decides about a team; its metadata is JSON text.</summary>
+public sealed record TeamDetails(
+    string Name,
+    string Description,
+    bool Open,
+    string Avatar,
+    string LangTag,
+    string Metadata
+);

@@ -1,0 +1,17 @@
+namespace Lexmoor.Services;
+
+/// <summary>What any player may know about another.</summary>
+public sealed record UserAccount(
+    string Id,
+    string Username = "",
+    string DisplayName = "",
+    string AvatarUrl = "",
+    string Metadata = "{}"
+)
+{
+    /// <summary>The public stats, which travel as JSON text under "stats" in the metadata.</summary>
+    public Dictionary<string, Stat> ReadPublicStats() =>
+        ServerJson.Read<Dictionary<string, string>>(Metadata).TryGetValue("stats", out var text)
+            ? ServerJson.Read<Dictionary<string, Stat>>(text).Where(stat => stat.Value.Public).ToDictionary()
+            : [];
+}
