@@ -12,9 +12,7 @@ internal sealed class Player(Flight flight)
     /// <summary>What a button that leads on may read, the likeliest first.</summary>
     private static readonly string[] WaysOn =
     [
-        "#BuyWithCoins",
         "#UseBooster",
-        "#Collect",
         "#Play",
         "Collect",
         "Claim",
@@ -25,7 +23,6 @@ internal sealed class Player(Flight flight)
         "OK",
         "Got it",
         "Retry",
-        "Try Again",
     ];
 
     private readonly Table _table = new(flight);
@@ -82,12 +79,9 @@ internal sealed class Player(Flight flight)
     {
         var canPay = GameFacts.Coins >= Model.Deck.GetMoreCardsCost;
         if (canPay && TryTap(Table.Control("more-cards").Node))
-            return;
-        if (TryTap(Table.Control("end-game").Node))
-            flight.TryWait(
-                () => TryTap("#GiveUp") || TryTap("Give Up") || TryTap("End Game") || TryTap("Quit"),
-                seconds: 3
-            );
+            flight.TryWait(() => Model.Deck.HasDrawCards || TryTap("#BuyCards"), seconds: 3);
+        else if (TryTap(Table.Control("end-game").Node))
+            flight.TryWait(() => TryTap("Quit"), seconds: 3);
     }
 
     /// <summary>The word that clears the most of the tableau; null when none clears any.</summary>

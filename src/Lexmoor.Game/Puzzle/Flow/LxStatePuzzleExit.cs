@@ -14,9 +14,7 @@ public sealed class LxStatePuzzleExit : LxStatePuzzleGroup
     private async Task TransitionOutAndUnload()
     {
         App.PerformanceAnalytics.OnLevelEnd();
-        LxAudioLocator.Music.StopMusicTrack(
-            App.GlobalLogic.IsMastery ? LxMusicId.MusicMastery : LxMusicId.MusicGameplay
-        );
+        LxAudioLocator.Music.FadeOutMusic(seconds: 1);
         Tween.KillAll(nameof(LxStatePuzzleGroup));
 
         // A level that failed to load leaves nothing to play out.

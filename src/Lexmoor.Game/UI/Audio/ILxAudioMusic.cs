@@ -7,4 +7,6 @@ public interface ILxAudioMusic
 
     /// <summary>Stops whatever music is playing, whichever track is named.</summary>
     void StopMusicTrack(LxMusicId trackId);
+
+    void FadeOutMusic(float seconds);
 }

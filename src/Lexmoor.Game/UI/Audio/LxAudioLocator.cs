@@ -36,6 +36,8 @@ public static class LxAudioLocator
 
         public void StopMusicTrack(LxMusicId trackId) { }
 
+        public void FadeOutMusic(float seconds) { }
+
         public void SetMusicOn(bool on, bool notifyListeners) { }
 
         public void SetSoundOn(bool on, bool notifyListeners) { }

@@ -54,6 +54,8 @@ public abstract class LxAudioProvider : Component, ILxAudioController, ILxAudioM
 
     public void StopMusicTrack(LxMusicId trackId) => StopMusic();
 
+    public void FadeOutMusic(float seconds) => Mixer.Stop(AudioChannel.Music, seconds);
+
     public bool IsPlaying(LxMusicId trackId) => IsItemPlaying(trackId.ToString());
 
     public bool IsPlaying(LxSoundId sfxId) => IsItemPlaying(sfxId.ToString());
