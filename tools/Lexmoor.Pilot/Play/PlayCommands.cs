@@ -76,35 +76,6 @@ internal static class PlayCommands
         flight.Hand.Hold(slot.Node.WorldRect.Center, slot.HoldSwapDuration + 0.1);
     }
 
-    [Command("mash TAPS", "tap cards and the rack's buttons as fast as can be, without waiting for animations")]
-    public static void Mash(Flight flight, string taps)
-    {
-        string[] controls = ["submit", "clear", "undo", "more-cards"];
-        new Table(flight).WaitForTurn();
-        for (var left = Arguments.Number(taps); left > 0 && !Table.Model.IsGameWon(); left--)
-        {
-            // The last words are left unplayed, so that there is a board to check afterwards.
-            var buttons = controls.Skip(Table.Model.CardsRemainingToWinCount() > LxGameModel.MaxWordTileCount ? 0 : 1);
-            List<Node> targets =
-            [
-                .. Table
-                    .View.Node.GetAllInChildren<LxGameTilePanel>()
-                    .Where(card => card.IsFaceUp)
-                    .Select(card => card.Node),
-                .. Table
-                    .Model.Deck.DrawPile.TakeLast(1)
-                    .Select(card => Table.View.Deck.GetTilePanelForModel(card).Node),
-                .. buttons.Select(name => Table.Control(name).Node),
-            ];
-            targets.RemoveAll(node => !node.ActiveInHierarchy);
-            if (States.Active is LxStatePuzzleGroup)
-                flight.Hand.Tap(targets[flight.Random.Next(targets.Count)].WorldRect.Center);
-            else
-                flight.Hand.Press(Key.Escape);
-            flight.Wait(flight.Random.NextDouble() * 0.1);
-        }
-    }
-
     [Command("check-board", "wait for the cards to rest, and fail unless the board shows exactly the model's cards")]
     public static void CheckBoard(Flight flight)
     {

@@ -30,7 +30,6 @@ public sealed class LxStatePuzzleCardSaverTileSave : LxStatePuzzleGroup, IVtUpda
     {
         var dialog = Dialog;
         dialog.RegisterAllInteractables();
-        dialog.Interactable(false);
         _clicks.Bind(dialog.CloseButton, OnCloseButtonClicked);
 
         var slot = GameView.CardSaverPanel;
@@ -67,6 +66,7 @@ public sealed class LxStatePuzzleCardSaverTileSave : LxStatePuzzleGroup, IVtUpda
     {
         GameModel.Tableau.RecalculateTilesStatus(GameModel, allowLocks: false);
         _savable.Lift(GameView, GameModel.Tableau.Tiles.Concat(GameModel.Deck.WastePile).Where(IsSavable));
+        Dialog.Interactable(false);
         await Dialog.InTransition.TryPlayAsync();
         Dialog.Interactable(true);
     }
