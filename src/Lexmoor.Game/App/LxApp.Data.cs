@@ -99,9 +99,7 @@ public sealed partial class LxApp
     private async Task CheckForDeviceOwnershipConflict()
     {
         var (owner, source) = await PlayerData.FetchPlayerDataOwnerServerAsync(useReducedTimeout: true);
-        if (string.IsNullOrWhiteSpace(owner) || string.IsNullOrWhiteSpace(SyntheticDeviceId))
-            return;
-        if (owner.Equals(SyntheticDeviceId, StringComparison.OrdinalIgnoreCase))
+        if (!LxStatePlayerSaveSingleAccountResolution.HasDeviceOwnerMismatch(owner))
             return;
         LxAnalytics.TrackPlayerSaveConflictFlagSet(nameof(LxApp), "differentSaveOwnerOnStartup", source);
         PlayerData.SetConflictAfterStartupCheck(source);

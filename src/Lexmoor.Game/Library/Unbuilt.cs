@@ -51,7 +51,11 @@ public sealed class LxLibraryController(LxPlayerDataController persist, LxLibrar
 }
 
 /// <summary>The saved mastery contest.</summary>
-public sealed class LxMasteryLevelsData : ISaveModel;
+public sealed class LxMasteryLevelsData : ISaveModel
+{
+    public object? ActiveContest { get; set; }
+    public int TotalLevelsComplete { get; set; }
+}
 
 /// <summary>Keeps the mastery contest.</summary>
 public sealed class LxMasteryLevelsSaveController(LxPlayerDataController persist, LxMasteryLevelsData data)

@@ -31,14 +31,6 @@ public sealed class LxStateAgeVerificationDialog : VtState
     protected override void OnStart(VtState? previous) { }
 }
 
-/// <summary>Resolves a conflict between saves.</summary>
-public sealed class LxStateSaveRecoveryCheck : VtState
-{
-    public void OnWillStart(PlayerSaveConflictType conflictType, bool allowBlockingFetch) { }
-
-    protected override void OnStart(VtState? previous) => PopModal();
-}
-
 /// <summary>Checks the age again.</summary>
 public sealed class LxStateAgeVerificationCheck : VtState
 {

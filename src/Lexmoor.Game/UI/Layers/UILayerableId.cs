@@ -142,4 +142,5 @@ public enum UILayerableId
     LimitedTimeOfferMothersDayDialog = 139,
     WelcomeBackDialog = 140,
     DecoyLTOSummerSplashDialog = 141,
+    SignInPromptDialog = 200,
 }

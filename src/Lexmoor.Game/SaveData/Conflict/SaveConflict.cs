@@ -1,0 +1,25 @@
+using Corvane.Basework;
+
+namespace LexmoorSolitaire;
+
+/// <summary>A cloud save that competes with the device's. Only a sign-in's conflict has a platform and a resolver.</summary>
+public sealed record SaveConflict(
+    LxPlayerData CloudSave,
+    PlayerSaveConflictType Type,
+    LxSocialPlatform SocialPlatform = LxSocialPlatform.Facebook,
+    ISocialLoginContentionResolver? Resolver = null
+)
+{
+    public PlayerSaveConflictDialogsResult Choose(bool cloudSave) =>
+        new(cloudSave ? CloudSave : null, SocialPlatform, Resolver);
+}
+
+/// <summary>The player's choice between two saves; it holds the cloud save only when that is the one to keep.</summary>
+public sealed record PlayerSaveConflictDialogsResult(
+    LxPlayerData? PlayerDataCloudSave,
+    LxSocialPlatform SocialPlatform,
+    ISocialLoginContentionResolver? SocialLoginContentionResolver
+)
+{
+    public bool ChoseCloudSave => PlayerDataCloudSave is not null;
+}

@@ -1,0 +1,68 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Offers the ways to tie the player's progress to an account.</summary>
+public sealed class LxHomeChooseSignInDialog : LxUILayerableDialog
+{
+    public readonly LxButton FacebookButton;
+    public readonly LxButton FacebookLogoutButton;
+    public readonly LxButton AppleButton;
+    public readonly Node AppleDisabledSignInButton;
+
+    public LxHomeChooseSignInDialog() =>
+        Layout(
+            Kit.Dialog(
+                "Save Your Progress",
+                out CloseButton,
+                Kit.Hero(Art.Cloud),
+                Kit.Text("With an account, your progress is safe and you can play on any device."),
+                Kit.Button(Glyph.Person, "Sign In", Tone.Green, out FacebookButton),
+                Kit.Button(Glyph.Exit, "Sign Out", Tone.Blue, out FacebookLogoutButton).Hidden(),
+                Kit.Button("Sign In with Apple", Tone.Blue, out AppleButton).Hidden(),
+                Kit.ListRow(Art.Check, "Signed in with Apple").As(out AppleDisabledSignInButton).Hidden()
+            )
+        );
+
+    public override UILayerableId UILayerableId => UILayerableId.SignInOptionsDialog;
+}
+
+/// <summary>Asks for the name and password of a local game account.</summary>
+public sealed class LxSignInPromptDialog : LxUILayerableDialog
+{
+    public readonly TextInput NameField;
+    public readonly TextInput PasswordField;
+    public readonly LxButton CreateButton;
+
+    private const int MaxNameLength = 32;
+    private const int MaxPasswordLength = 128;
+
+    private readonly Label _refusal;
+
+    public LxSignInPromptDialog()
+    {
+        Layout(
+            Kit.Dialog(
+                "Game Account",
+                out CloseButton,
+                Kit.Text(ISignInPrompt.Notice, TextStyle.Body with { Size = 34 }),
+                Kit.Field("Name", out NameField, MaxNameLength),
+                Kit.Field("Password", out PasswordField, MaxPasswordLength),
+                Kit.Text(out _refusal, TextStyle.Body with { Size = 34, Color = Theme.Negative }).Hidden(),
+                Kit.Button("Sign In", Tone.Green, out OkButton),
+                Kit.Button("Create Account", Tone.Blue, out CreateButton)
+            )
+        );
+        PasswordField.IsPassword = true;
+        _refusal.Literal = true;
+    }
+
+    public override UILayerableId UILayerableId => UILayerableId.SignInPromptDialog;
+
+    public void Present(SignInRefusal? refusal)
+    {
+        NameField.Text = refusal?.Name ?? "";
+        _refusal.Text = refusal?.Reason ?? "";
+        _refusal.SetActiveObj(refusal is not null);
+    }
+}
