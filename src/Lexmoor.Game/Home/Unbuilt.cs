@@ -1,25 +1,7 @@
 namespace LexmoorSolitaire;
 
-/// <summary>What the home screen's states share.</summary>
-public sealed class LxHomeResources;
+/// <summary>A dialog that closes at once.</summary>
+public abstract class IdleDialogState : VtState { protected override void OnStart(VtState? previous) => PopModal(); }
 
-/// <summary>The home screen.</summary>
-public sealed class LxHomeView : VtView
-{
-    public readonly UILayerStack Layers;
-    public readonly LxToolTipLayer TooltipLayer;
-
-    public LxHomeView() =>
-        Kit.Layout(
-            this,
-            Kit.Overlay(Kit.View(new UILayerStack(LayerViews.Home), out Layers), Kit.View(out TooltipLayer))
-        );
-
-    public Task RefreshDynamicLtoAsync() => Task.CompletedTask;
-}
-
-/// <summary>Enters the home screen.</summary>
-public sealed class LxStateHomeEnter : VtState
-{
-    protected override void OnStart(VtState? previous) => StartNextState<LxStatePuzzleEnter>();
-}
+/// <summary>A screen that leads straight back home.</summary>
+public abstract class IdleScreenState : LxStateHomeInputGroup { protected override void OnStart(VtState? previous) => ExitToHomeTab(); }

@@ -37,6 +37,11 @@ public sealed class LxLeaguesService
     public float SoloLeagueTeamPointsMultiplier => 0;
 
     public bool IsDuringTallyingStateCached(DateTime time) => false;
+    public object? CachedTeamRewardData => null;
+    public DateTime GetServerTimeUtc() => default;
+    public bool AreTeamLeagueResultsAvailable() => false;
+    public bool IsDuringJoinTooLatePeriod(int cutoffSeconds) => false;
+    public int GetFirstPlaceBigCoinReward(LxTeamsConfig teams, LxTeamLeaguesBigCoinRewardsConfig rewards, int teamLevel) => 0;
 }
 
 /// <summary>The server's event leaderboards.</summary>
@@ -48,10 +53,18 @@ public sealed record LxLeagueData(
     DateTime FinishDateTime,
     LxLeaderboardData LeaderboardData,
     LxLeaguePastResults PastResults
-);
+)
+{
+    public LxLeaderboardData? TeamLeaderboardData => null;
+    public int JoinTooLateCutoffSeconds => 0;
+    public bool HasJoined => false;
+}
 
 /// <summary>How the last period ended.</summary>
-public readonly record struct LxLeaguePastResults(int FinalScore, int FinalRank);
+public readonly record struct LxLeaguePastResults(int FinalScore, int FinalRank)
+{
+    public DateTime LeagueEnrollTime => default;
+}
 
 /// <summary>The players of a league.</summary>
 public sealed record LxLeaderboardData(
@@ -62,6 +75,7 @@ public sealed record LxLeaderboardData(
 )
 {
     public LxLeaderboardEntry GetPlayer() => PlayersData?.FirstOrDefault() ?? new(0, 0);
+    public int GetTeamLeagueTier() => 0;
 }
 
 /// <summary>A row of a league.</summary>
@@ -81,3 +95,27 @@ public static class LxLeagueTrophySpriteReference
 {
     public static Sprite GetTrophySpriteForBucket(LxLeagueBucketType bucket) => Art.LeagueWood;
 }
+
+/// <summary>The trophy that shows how the league stands.</summary>
+public sealed class LxHomeLeaderboardWidget : VtPanel { public LxHomeLeaderboardWidget() => Kit.Layout(this, Kit.Icon(Art.Trophy, 104)); public void ShowHighlight(bool show) { } public void SetVisualsToNoTournament() { } public void ShowOffline(bool offline, bool isCompetitionsTabActive) { } public void UpdateFromModel(LxLeagueData leagueData, DateTime currentTime, DateTime leagueFinishTime, bool leagueResultsAvailable, bool ignorePreviousResults, bool isCompetitionsTabActive) { } }
+
+/// <summary>The button of the team league.</summary>
+public sealed class LxTeamLeagueButtonPanel { public void SetVisualsToNoTournament() { } public void ShowOffline(bool offline) { } public void UpdateFromModel(LxLeagueData leagueData, bool leagueResultsAvailable, DateTime leagueFinishTime, bool ignorePreviousResults, int bigCoinReward) { } }
+
+/// <summary>The competitions tab.</summary>
+public sealed class LxHomeCompetitionsPanel : VtPanel { public LxHomeCompetitionsPanel() => Kit.Layout(this, new Node()); public LxHomeLeaderboardWidget SoloTournamentWidget { get; } = new(); public LxTeamLeagueButtonPanel TeamTournamentButton { get; } = new(); public void DisplaySoloJoinTooLate(bool tooLate) { } }
+
+/// <summary>The leaderboard tab.</summary>
+public sealed class LxHomeLeaderboardPanel : VtPanel { public LxHomeLeaderboardPanel() => Kit.Layout(this, new Node());  }
+
+/// <summary>A team league's crest.</summary>
+public sealed class LxTeamLeaguesCrestIcon : VtPanel { public LxTeamLeaguesCrestIcon() => Kit.Layout(this, new Node()); public void UpdateCrest(int tier) { } }
+
+/// <summary>Shows the competitions tab.</summary>
+public sealed class LxStateHomeCompetitionsTab : IdleScreenState;
+
+/// <summary>The results of a league.</summary>
+public sealed class LxStateLeagueResults : IdleDialogState { public sealed record ShowLeagueResultsPayload(bool LoadLeagueData); }
+
+/// <summary>Says that a league is over.</summary>
+public sealed class LxStateHomeLeagueFinishedDialog : IdleDialogState { public sealed record Payload(bool ContinueLeagues); }

@@ -71,6 +71,13 @@ public sealed class LxAddressableManager
     public LxAddressableManager(IResourceLoader loader) { }
 
     public LxCardBacksAssets CardBacksAssets { get; } = new();
+    public LxLocationAssets LocationAssets { get; } = new();
+    public LxPortraitsAssets PortraitsAssets { get; } = new();
+    public LxCollectionThemeAssets CollectionThemeAssets { get; } = new();
+    public void InitLocationAssets(LxLocationListConfig config) { }
+    public void InitCollectionThemes(LxCollectionsConfig config) { }
+    public void InitPortraitAssets() { }
+    public void InitCardBacksAssets() { }
 }
 
 /// <summary>Downloads levels ahead of the player.</summary>
@@ -90,6 +97,7 @@ public sealed class LxContentService : ILxContentService
 public sealed class LxStorageManager
 {
     public LxStorageManager(LxConfigManager configs) { }
+    public bool IsStorageSpaceLow() => false;
 }
 
 /// <summary>An asset that can be loaded and let go.</summary>
@@ -117,3 +125,6 @@ public static class LxContentServiceHelper
 
 /// <summary>Builds a node.</summary>
 public sealed class Blueprint;
+
+/// <summary>The pictures of the locations.</summary>
+public sealed class LxLocationAssets { public LxLocationAssets LocationBlueprintHandle => this; public Task LoadAssetAsync() => Task.CompletedTask; }

@@ -48,6 +48,8 @@ public sealed class LxLibraryController(LxPlayerDataController persist, LxLibrar
     public void BuildLostWordsList() { }
 
     public void MarkFoundWords(IEnumerable<LxLostWordRuntime> foundWords) { }
+    public bool HasLibraryInteractions => false;
+    public LxLostWordBookState GetBookState(string bookId) => LxLostWordBookState.Locked;
 }
 
 /// <summary>The saved mastery contest.</summary>
@@ -82,6 +84,7 @@ public sealed class LxMasteryLevelsSaveController(LxPlayerDataController persist
         bool secondaryGoalAchieved,
         bool brillianceEligibleForLeagues
     ) { }
+    public int TotalLevelsComplete => 0;
 }
 
 /// <summary>One run of the contest.</summary>
@@ -96,10 +99,34 @@ public sealed class LxMasteryLevels
     public bool CanStart => false;
     public int ActiveLevelIndex => 0;
     public LxMasteryContest? ActiveContest => null;
+    public bool ShouldFinish => false;
 }
 
 /// <summary>The library's scene.</summary>
 public sealed class LxLibraryView : VtView
 {
     public LxLibraryView() => Kit.Layout(this, new Node());
+    public Task LoadMementoAssets() => Task.CompletedTask;
+    public Task LoadPosterGalleryAssets() => Task.CompletedTask;
 }
+
+/// <summary>How far a book has come.</summary>
+public enum LxLostWordBookState { Locked, Unlocked, AwaitingCompletion, Complete }
+
+/// <summary>The pages of locations.</summary>
+public static class LxHomeLocationsPanel { public static void LoadLocationsForUnlockedPageInBackground(LxLocationAssets assets, LxLocationListConfig locations, int unlockedLevelIndex) { } }
+
+/// <summary>Enters the library.</summary>
+public sealed class LxStateLibraryEnter : IdleScreenState;
+
+/// <summary>Starts a mastery contest.</summary>
+public sealed class LxStateMasteryLevelsBegin : IdleDialogState;
+
+/// <summary>Ends a mastery contest.</summary>
+public sealed class LxStateMasteryLevelsEnd : IdleDialogState;
+
+/// <summary>Ends a contest that was not played.</summary>
+public sealed class LxStateMasteryLevelsEndedDidntPlay : IdleDialogState;
+
+/// <summary>The levels of a location.</summary>
+public sealed class LxStateLibraryLevels : IdleScreenState;

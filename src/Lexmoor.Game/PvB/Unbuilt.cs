@@ -46,3 +46,6 @@ public sealed class LxStatePuzzlePvBTurnEnd : VtState
 
 /// <summary>Introduces a bot level without leaving the board.</summary>
 public sealed class LxStatePuzzlePvBPreGameDialog : LxStatePuzzlePreGameDialog;
+
+/// <summary>The pre-game dialog of a bot level, on the home screen.</summary>
+public sealed class LxStatePvBPreGameDialog : LxStatePreGameDialog;

@@ -27,6 +27,9 @@ public sealed class LxShopDataSaveController(LxPlayerDataController persist, LxS
     public long AdFreePeriodExpiryTimeUtc => 0;
 
     public void GrantItemsPurchased(LxProductBundleConfig bundle, bool postponeUpdate, string context) { }
+    public bool IsPurchaseLimitReached(LxProductBundleConfig bundle) => false;
+    public bool IsNextDisplayDateReached(LxProductBundleConfig bundle) => false;
+    public void TrySetBundleIdOffered(LxProductBundleConfig bundle) { }
 }
 
 /// <summary>The shop's scene.</summary>
@@ -41,6 +44,11 @@ public sealed class LxPiggyBankModel
     public bool IsFeatureEnabled() => false;
 
     public void AddPendingCoins(int coins) { }
+    public bool HasPendingCoins => false;
+    public bool PiggyBankFull => false;
+    public int DisplayBankedCoins => 0;
+    public void AwardPendingCoins() { }
+    public void TrySetPiggyBankForFTUE() { }
 }
 
 /// <summary>Adapts the ad library.</summary>
@@ -49,6 +57,7 @@ public sealed class LxAdProvider
     public LxAdProvider(BaseworkApp app) { }
 
     public Task Initialize(bool doubleInterstitialAdEnabled) => Task.CompletedTask;
+    public LxLastAdInfo? GetLastAdInfo() => null;
 }
 
 /// <summary>Decides when ads show.</summary>
@@ -77,6 +86,8 @@ public interface IAdManager
     void LevelEnd(GameFinishResult result, int levelNumber) { }
 
     Task TryShowLevelEndInterstitial(string placement, int levelNumber) => Task.CompletedTask;
+    bool BlockBanners { get; set; }
+    bool AreAdsEnabled() => false;
 }
 
 /// <summary>Shows ads.</summary>
@@ -91,6 +102,7 @@ public sealed class LxAdManager : IAdManager
 
     public bool BlockUpdate { get; set; }
     public bool BlockInterstitialAds { get; set; }
+    public bool BlockBanners { get; set; }
 }
 
 /// <summary>Makes room for the banner.</summary>
@@ -109,6 +121,8 @@ public interface ILxLtoService
     void TryContentChunkDownload(Action onCompleted) { }
     bool TryGetLimitedTimeOffer([NotNullWhen(true)] out LxLtoHandler? offer, bool checkDate) =>
         (offer = null) is not null;
+    bool IsFeatureEnabled() => false;
+    DateTime GetEffectiveEndDateUtc(LxProductBundleConfig bundle) => default;
 }
 
 /// <summary>Limited-time offers.</summary>
@@ -126,12 +140,15 @@ public sealed class LxLtoService : ILxLtoService
 public sealed class LxLtoHandler
 {
     public Task<VtScene?> TryGetLtoSplashOverride() => Task.FromResult<VtScene?>(null);
+    public LxProductBundleConfig BundleConfig { get; } = new();
+    public Task<LxLimitedTimeOfferWidget?> TryGetLimitedTimeOfferWidget() => Task.FromResult<LxLimitedTimeOfferWidget?>(null);
 }
 
 /// <summary>The content of the three-offer event.</summary>
 public sealed class LxRolling3SkuContentService
 {
     public Task WaitForReady() => Task.CompletedTask;
+    public Task<LxHomeThreeSkusWidget?> TryGetThreeSkuWidget(string theme) => Task.FromResult<LxHomeThreeSkusWidget?>(null);
 }
 
 /// <summary>How a level ended.</summary>
@@ -163,3 +180,39 @@ public sealed class LxStateShopDialog : VtState
 
     protected override void OnStart(VtState? previous) => PopModal();
 }
+
+/// <summary>How the latest full-screen ad went.</summary>
+public sealed record LxLastAdInfo(string Placement, bool WasShown, string Outcome, string? AdReference = null, string? AdUnitId = null, string? AdNetwork = null, string? CreativeId = null, string? MediationError = null, string? PlatformError = null);
+
+/// <summary>Runs the three-offer event.</summary>
+public sealed class LxThreeSkuEventHandler : LxBaseLiveEventHandler { public string EventTheme => ""; }
+
+/// <summary>The home button of the piggy bank.</summary>
+public sealed class LxHomePiggyBankWidget() : LxHomeButtonWidget(Art.PiggyBank, Tone.Blue) { public void UpdateFromModel() { } public void StartIdleSequence() { } public Task AnimateCoins(int start, int end) => Task.CompletedTask; }
+
+/// <summary>The home button of a limited-time offer.</summary>
+public sealed class LxLimitedTimeOfferWidget() : LxHomeButtonWidget(Art.Gift, Tone.Red), ILxTimerComponent { public LxProductSpecialType OfferType { get; set; } public void UpdateTimer(TimeSpan timeRemaining) { } }
+
+/// <summary>The home button of the rolling offers.</summary>
+public class LxHomeRollingSkusWidget() : LxHomeButtonWidget(Art.GiftBlue, Tone.Gold), ILxTimerComponent { public void SetExpirationTime(DateTime utc) { } public void UpdateTimer(TimeSpan timeRemaining) { } }
+
+/// <summary>The home button of the three-offer event.</summary>
+public sealed class LxHomeThreeSkusWidget : LxHomeRollingSkusWidget;
+
+/// <summary>Enters the shop.</summary>
+public sealed class LxStateShopEnter : IdleScreenState;
+
+/// <summary>Waits for the player in the shop.</summary>
+public sealed class LxStateShopUserInput : IdleScreenState;
+
+/// <summary>The piggy bank.</summary>
+public sealed class LxStateHomePiggyBankDialog : IdleDialogState;
+
+/// <summary>A limited-time offer.</summary>
+public sealed class LxStateHomeLimitedTimeOfferDialog : IdleDialogState;
+
+/// <summary>The rolling offers.</summary>
+public sealed class LxStateHomeRollingSkusDialog : IdleDialogState;
+
+/// <summary>The three-offer event.</summary>
+public sealed class LxStateHomeThreeSkusDialog : IdleDialogState;

@@ -9,6 +9,13 @@ public sealed class LxTeamsService
 
     public string? PlayerTeamId => null;
     public LxTeamMetadataModel? PlayerTeamMetadata => null;
+    public static VtAppPrefInt LastKnownTeamCrest { get; } = VtAppPref.Int(-1, "LxTeamsService.LastKnownTeamCrest");
+    public static VtAppPrefInt LastKnownTeamTier { get; } = VtAppPref.Int(-1, "LxTeamsService.LastKnownTeamTier");
+    public LxTeamsSystem? Teams => null;
+    public int GetTeamIcon() => 0;
+    public int GetTeamsPipCountAsync() => 0;
+    public Task LxRefreshAsync(bool force) => Task.CompletedTask;
+    public void ClearPendingTeam() { }
 }
 
 /// <summary>What a team has achieved.</summary>
@@ -18,6 +25,7 @@ public sealed record LxTeamMetadataModel(int TeamLeaderboardTier, long TeamPoint
 public sealed class LxTeamsView : VtView
 {
     public LxTeamsView() => Kit.Layout(this, new Node());
+    public Task FetchContent() => Task.CompletedTask;
 }
 
 /// <summary>The team's chat.</summary>
@@ -25,3 +33,18 @@ public sealed class LxChatService
 {
     public Task AnnounceTeamMemberDemotionAsync(int role, string userName) => Task.CompletedTask;
 }
+
+/// <summary>The server's teams.</summary>
+public sealed record LxTeamsSystem(object? Team);
+
+/// <summary>What the teams screen shows.</summary>
+public sealed class LxTeamsModel;
+
+/// <summary>A team's crest.</summary>
+public sealed class LxTeamCrestIcon : VtPanel { public LxTeamCrestIcon() => Kit.Layout(this, new Node()); public void Initialize(int crestId) { } }
+
+/// <summary>Enters the teams screen.</summary>
+public sealed class LxStateTeamsEnter : IdleScreenState;
+
+/// <summary>A tab of the teams screen.</summary>
+public sealed class LxStateTeamsScreenTab : IdleScreenState;

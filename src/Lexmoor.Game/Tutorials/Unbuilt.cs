@@ -64,6 +64,8 @@ public sealed class LxTutorialManager
         UILayerStack? layers,
         TutorialGroup group
     ) { }
+    public bool LeaderboardFtueCompleted => false;
+    public void ForceCompleteLeaderboardTutorial() { }
 }
 
 /// <summary>The screen that a tutorial sees.</summary>
@@ -177,3 +179,18 @@ public interface ILxTutorialLocateable
     LxTutorialLocatableFlags TutorialLocatableFlags { get; }
     Node Node { get; }
 }
+
+/// <summary>A check that goes on to the state in its payload.</summary>
+public abstract class IdleHomeTutorialCheck : VtState { protected override void OnStart(VtState? previous) => StartNextState(StateMachine.GetPayload<VtState>()); }
+
+/// <summary>Runs the steps due on arriving home.</summary>
+public sealed class LxStateTutorialHomeCheck : IdleHomeTutorialCheck;
+
+/// <summary>Runs the steps due before the home input.</summary>
+public sealed class LxStateTutorialHomeInputCheck : IdleHomeTutorialCheck;
+
+/// <summary>Runs the steps due on entering the shop.</summary>
+public sealed class LxStateTutorialShopEnterCheck : IdleHomeTutorialCheck;
+
+/// <summary>Runs the steps due on entering the library.</summary>
+public sealed class LxStateTutorialLibraryEnterCheck : IdleScreenState { public VtState? NextState { get; set; } }

@@ -1,0 +1,26 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The pages outside the game. Each address is a setting, and a button whose link is empty is not shown.</summary>
+public static class GameLinks
+{
+    public static bool HasSocialPage => SocialPage.Length > 0;
+    public static bool HasCommunity => Community.Length > 0;
+
+    private static string SocialPage => Settings.Get("links.social");
+    private static string Community => Settings.Get("links.community");
+
+    public static void OpenSocialPage() => Application.OpenUrl(SocialPage);
+
+    public static void OpenCommunity() => Application.OpenUrl(Community);
+
+    /// <summary>Without an address, the policy that ships with the game is shown.</summary>
+    public static void OpenPrivacyPolicy()
+    {
+        if (Settings.Get("links.privacy") is { Length: > 0 } url)
+            Application.OpenUrl(url);
+        else
+            LxSupportPageView.Open(SupportPage.Load("privacy"));
+    }
+}

@@ -1,0 +1,53 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Tells how many stars the chest still needs.</summary>
+public sealed class LxStateHomeChestInfoDialog : LxStateHomeDialog<LxChestInfoDialog>
+{
+    public override Button? DefaultBackButton => Dialog.CloseButton;
+
+    protected override UILayerableId DialogId => UILayerableId.ChestInfoDialog;
+    protected override UILayerableId[] DisplayState => OverHud;
+
+    protected override void OnStart(VtState? previous)
+    {
+        PlaySound(LxSoundId.Popup);
+        Clicks.Bind(Dialog.CloseButton, Close);
+        Clicks.Bind(Dialog.ConfirmButton, Close);
+        Dialog.ShowProgress(Player.Metagame.PreviouslyCollectedStarsAmount, Resources.RewardChestModel.GetRewardChest());
+        TransitionInAsync().Forget();
+    }
+}
+
+/// <summary>The star chest, large, over its progress.</summary>
+public sealed class LxChestInfoDialog : LxDialog, IUILayerable
+{
+    public readonly LxButton CloseButton;
+    public readonly LxButton ConfirmButton;
+    public readonly Label BodyLabel;
+    public readonly Slider ProgressSlider;
+    public readonly Label ProgressLabel;
+    public readonly Image ChestIcon;
+
+    public LxChestInfoDialog() =>
+        Layout(
+            Kit.Dialog(
+                "Need More Stars",
+                out CloseButton,
+                Kit.Hero(out ChestIcon, 340),
+                Kit.Row(Kit.Icon(Art.Star, 96), Kit.Meter(out ProgressSlider, height: 64).As(out ProgressLabel).Growing()),
+                Kit.Text(out BodyLabel),
+                Kit.Button("Okay", Tone.Green, out ConfirmButton)
+            )
+        );
+
+    public UILayerableId UILayerableId => UILayerableId.ChestInfoDialog;
+
+    public void ShowProgress(int stars, LxRewardChestConfig chest)
+    {
+        BodyLabel.Text = $"Earn {Utilities.FormatNumber(chest.Cost - stars)} more stars to unlock prizes!";
+        ProgressSlider.Max = chest.Cost;
+        ProgressSlider.Value = stars;
+        ProgressLabel.Text = $"{stars}/{chest.Cost}";
+        ChestIcon.Sprite = ChestPictures.Of(chest.Type).Closed;
+    }
+}

@@ -1,0 +1,119 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The base of every state that shows the nav bar: it leaves for the tab that the player taps.</summary>
+public abstract class LxStateHomeInputGroup : LxStateHomeGroup
+{
+    private static readonly Vector2 TooltipOffset = new(0, 50);
+
+    /// <summary>Asks the home input to show the league results on arrival.</summary>
+    public readonly record struct ShowLeagueResultOnHomeEnterPayload(bool ShowLeagueResults);
+
+    /// <summary>The buttons hooked until the state stops.</summary>
+    protected ClickBindings Clicks { get; } = new();
+
+    private static LxHomeNavBar NavBar => View.NavBar;
+
+    protected virtual bool BlockBannerAds() => false;
+
+    protected virtual void TryCheckTutorial() { }
+
+    protected override void OnStart(VtState? previous)
+    {
+        NavBar.RegisterAllInteractables();
+        NavBar.Interactable(true);
+        Clicks.Bind(NavBar.LibraryButton, OnLibraryButtonClicked);
+        Clicks.Bind(NavBar.HomeButton, OnHomeButtonClicked);
+        Clicks.Bind(NavBar.ShopButton, OnShopButtonClicked);
+        Clicks.Bind(NavBar.TeamsButton, OnTeamsButtonClicked);
+        Clicks.Bind(NavBar.CompetitionsButton, OnCompetitionsButtonClicked);
+
+        NavBar.LibraryCallout.SetActive(Player.Library.HasLibraryInteractions);
+        NavBar.UpdateStorePip(LxGameFeature.DailySpin.IsEnabled() ? Player.Metagame.NumWheelSpinsAvailable : 0);
+        App.AdManager?.BlockBanners = BlockBannerAds();
+        NavBar.ShowUnlockedTabs();
+        View.RewardedVideoWidget.SetActiveObj(LxGameFeature.HomeScreenRewardedVideo.IsEnabled());
+        UpdateCommunityButtonState();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        NavBar.Interactable(false);
+        Clicks.Clear();
+    }
+
+    protected override void OnPause(VtState next)
+    {
+        View.Interactable(false);
+        NavBar.Interactable(false);
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        View.Interactable(true);
+        NavBar.Interactable(true);
+        UpdateCommunityButtonState();
+    }
+
+    protected static void UpdateCommunityButtonState() =>
+        View.ShowCommunityButton(App.GlobalLogic.ShouldShowJoinCommunityButton());
+
+    protected void OnLibraryButtonClicked() => OnTabClicked(NavigationTab.Library, NavBar.LibraryButton, ExitToLibraryTab);
+
+    protected void OnHomeButtonClicked() => OnTabClicked(NavigationTab.Home, NavBar.HomeButton, ExitToHomeTab);
+
+    protected void OnShopButtonClicked() => OnTabClicked(NavigationTab.Shop, NavBar.ShopButton, ExitToShopTab);
+
+    protected void OnTeamsButtonClicked() => OnTabClicked(NavigationTab.Teams, NavBar.TeamsButton, ExitToTeamsTab);
+
+    protected void OnCompetitionsButtonClicked() =>
+        OnTabClicked(NavigationTab.Competitions, NavBar.CompetitionsButton, ExitToCompetitionsTab);
+
+    protected void ExitToLibraryTab()
+    {
+        View.Show(false);
+        var check = Get<LxStateTutorialLibraryEnterCheck>();
+        check.NextState = Get<LxStateLibraryEnter>();
+        StartNextState(check);
+    }
+
+    protected void ExitToHomeTab()
+    {
+        View.Show(true);
+        StartNextState<LxStateHomeUserInput>();
+    }
+
+    protected void ExitToShopTab()
+    {
+        View.Show(false);
+        StartWithPayload<LxStateTutorialShopEnterCheck>(Get<LxStateShopEnter>());
+    }
+
+    protected void ExitToTeamsTab()
+    {
+        View.Show(false);
+        StartNextState<LxStateTeamsEnter>();
+    }
+
+    protected void ExitToCompetitionsTab()
+    {
+        View.Show(false);
+        StartNextState<LxStateHomeCompetitionsTab>();
+    }
+
+    private static void OnTabClicked(NavigationTab tab, LxButton button, Action exit)
+    {
+        var isTeams = tab == NavigationTab.Teams;
+        if (NavBar.CurrentTab == tab)
+        {
+            PlaySound(LxSoundId.TooltipClicked);
+            View.TooltipLayer.Display(button, $"You're already on the <b>{tab}</b> screen!", TooltipOffset, shouldSplitChars: true);
+        }
+        else
+            PlaySound(isTeams ? LxSoundId.PlayerStatsButton : LxSoundId.SwishShort);
+
+        if (!isTeams)
+            LxAnalytics.TrackNavigationTabClicked(NavBar.CurrentTab, tab);
+        if (NavBar.SelectTab(tab))
+            exit();
+    }
+}

@@ -1,0 +1,178 @@
+namespace LexmoorSolitaire;
+
+public sealed partial class LxStateHomeUserInput
+{
+    // Apart from the other buttons, because the counters stay in sight under dialogs that hook them themselves.
+    private readonly ClickBindings _hudClicks = new();
+
+    private static bool IsOnline => App.InternetConnectivityService.Connected();
+
+    private void HookControls()
+    {
+        Clicks.Bind(View.PlayNextPuzzleButton, OnPlayNextPuzzleButtonClicked);
+        Clicks.Bind(View.PlayNextMasteryPuzzleButton, OnPlayNextPuzzleButtonClicked);
+        Clicks.Bind(View.SpinnerCTAButton, OnPlayNextPuzzleButtonClicked);
+        Clicks.Bind(View.SettingsButton, OnSettingsButtonClicked);
+        Clicks.Bind(View.StarsChestButton, OnStarsButtonClicked);
+        Clicks.Bind(View.ProfileButton, OnProfileButtonClicked);
+        Clicks.Bind(View.InboxButton, OnInboxButtonClicked);
+        Clicks.Bind(View.RewardedVideoWidget.Button, OnRewardedVideoButtonClicked);
+        Clicks.Bind(View.PiggyBankWidget.Button, OnPiggyBankButtonClicked);
+        Clicks.Bind(View.CommunityWidget.Button, OnCommunityButtonClicked);
+        Clicks.Bind(View.CardBacksWidget.Button, OnCardBacksButtonClicked);
+        Clicks.Bind(View.DailyChallengesWidget.Button, OnDailyChallengesButtonClicked);
+        Clicks.Bind(View.DailyWordWidget.Button, OnDailyWordButtonClicked);
+        Clicks.Bind(View.RollingSkusWidget.Button, OnRollingSkusButtonClicked);
+        _hudClicks.Bind(View.CoinsWidget.Button, OnCoinsButtonClicked);
+        _hudClicks.Bind(View.HeartsWidget.Button, OnHeartsButtonClicked);
+
+        var events = View.LiveEventButtonsManager;
+        View.DynamicLtoWidgetAttached += OnDynamicLtoAttached;
+        events.Dynamic3SkuWidgetAttached += OnDynamic3SkuAttached;
+        if (View.CurrentDynamicLtoWidget is { } offer)
+            OnDynamicLtoAttached(offer);
+        if (events.CurrentDynamic3SkuWidget is { } threeOffers)
+            OnDynamic3SkuAttached(threeOffers);
+        foreach (var button in events.LiveEventButtons)
+            button.OnButtonClicked += ExitToLiveEventDialog;
+        App.InternetConnectivityService.OnConnectivityChanged += OnConnectivityStatusChanged;
+    }
+
+    private void UnhookControls()
+    {
+        _hudClicks.Clear();
+        View.DynamicLtoWidgetAttached -= OnDynamicLtoAttached;
+        View.LiveEventButtonsManager.Dynamic3SkuWidgetAttached -= OnDynamic3SkuAttached;
+        foreach (var button in View.LiveEventButtonsManager.LiveEventButtons)
+            button.OnButtonClicked -= ExitToLiveEventDialog;
+        App.InternetConnectivityService.OnConnectivityChanged -= OnConnectivityStatusChanged;
+    }
+
+    private void OnDynamicLtoAttached(LxLimitedTimeOfferWidget widget) =>
+        Clicks.Bind(widget.Button, OnLimitedTimeOfferButtonClicked);
+
+    private void OnDynamic3SkuAttached(LxHomeThreeSkusWidget widget) =>
+        Clicks.Bind(widget.Button, OnRollingThreeSkusButtonClicked);
+
+    private static void OnConnectivityStatusChanged(bool connected)
+    {
+        View.DailyWordWidget.SetVisuals(connected);
+        View.CardBacksWidget.UpdateConnectedState(connected);
+    }
+
+    private void OnPlayNextPuzzleButtonClicked()
+    {
+        PlaySound(LxSoundId.ButtonClick);
+        LxAnalytics.TrackHomePlayButtonClicked();
+        PlayUnlockedLevel();
+    }
+
+    private void OnSettingsButtonClicked()
+    {
+        PlaySound(LxSoundId.ButtonClick);
+        LxAnalytics.TrackSettingsOpened("home");
+        PushModal<LxStateHomeSettingsDialog>();
+    }
+
+    private void OnCoinsButtonClicked() =>
+        PushWithPayload<LxStateShopDialog>(
+            new LxStateShopDialog.LxShopPayload("coinsTap", View.Layers, LxShopDisplayType.Default, 0, null, null)
+        );
+
+    private void OnHeartsButtonClicked()
+    {
+        View.HeartsWidget.UpdateFromPlayerData();
+        PushModal(this.GetHeartsCounterDialogState<LxStateGenericHeartsFullPopup, LxStateGenericRefillHeartsDialog>(View.Layers));
+    }
+
+    private void OnStarsButtonClicked()
+    {
+        PushModal<LxStateHomeChestInfoDialog>();
+        PlaySound(LxSoundId.ChestTapNegative);
+    }
+
+    private void OnRewardedVideoButtonClicked()
+    {
+        PlaySound(LxSoundId.ButtonClick);
+        var gifts = Get<LxStateDailyRVDialog>();
+        gifts.LayerStack = View.Layers;
+        PushModal(gifts);
+    }
+
+    private void OnPiggyBankButtonClicked() => PushModal<LxStateHomePiggyBankDialog>();
+
+    private void OnCommunityButtonClicked() => PushModal<LxStateCommunityDialog>();
+
+    private void OnLimitedTimeOfferButtonClicked() => PushModal<LxStateHomeLimitedTimeOfferDialog>();
+
+    private void OnRollingSkusButtonClicked() => ExitToLiveEventDialog(LxLiveEventType.RollingSkus6);
+
+    private void OnRollingThreeSkusButtonClicked() => PushModal<LxStateHomeThreeSkusDialog>();
+
+    private void OnCardBacksButtonClicked()
+    {
+        if (App.GlobalLogic.CardBacksModel.InternetCheck())
+            PushModal<LxStateHomeCardBacksDialog>();
+        else
+            PushModal<LxStateHomeOfflineDialog>();
+    }
+
+    private void OnDailyChallengesButtonClicked()
+    {
+        if (Player.DailyChallengesController.FeatureEnabled())
+            PushModal<LxStateHomeDailyChallengesDialog>();
+        else
+            View.DailyChallengesWidget.SetActiveObj(false);
+    }
+
+    private void OnDailyWordButtonClicked()
+    {
+        if (!Player.DailyWordController.FeatureEnabled())
+            View.DailyWordWidget.SetActiveObj(false);
+        else if (IsOnline)
+        {
+            PushWithPayload<LxStateDailyWordDialog>(
+                new LxStateDailyWordDialog.Payload(ShowUnlockTutorial: false, ShowInscribeTutorial: false, View.DailyWordWidget, Resources.Definitions)
+            );
+        }
+        else
+            PushModal<LxStateHomeOfflineDialog>();
+    }
+
+    private void OnProfileButtonClicked()
+    {
+        PlaySound(LxSoundId.PlayerStatsButton);
+        StartNextState<LxStateProfileStatsTab>();
+    }
+
+    private void OnInboxButtonClicked()
+    {
+        if (IsOnline)
+            StartNextState<LxStateInboxMessages>();
+        else
+            PushModal<LxStateHomeOfflineDialog>();
+    }
+
+    private void ExitToLiveEventDialog(LxLiveEventType type)
+    {
+        if (App.LiveEventsService is not { } events || events.GetActiveLiveEventHandler(type) is not { } handler)
+        {
+            Logger.LogError($"Live event handler is null for type '{type}'. Exit from state.");
+            return;
+        }
+
+        var (showOffline, enrolledNow) = handler.TryOpenLiveEventDialog(events);
+        if (showOffline)
+            PushModal<LxStateHomeOfflineDialog>();
+        else if (type == LxLiveEventType.Collection)
+            PushModal<LxStateHomeCollectionsEventDialog>();
+        else if (type == LxLiveEventType.RollingSkus6)
+            PushModal<LxStateHomeRollingSkusDialog>();
+        else if (type == LxLiveEventType.Milestone)
+        {
+            PushWithPayload<LxStateHomeMilestoneEventDialog>(
+                enrolledNow ? new LxStateHomeMilestoneEventDialog.EnterPayload(ShowIntroAnimation: true) : null
+            );
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The base of every state that works on the loaded home screen.</summary>
+public abstract class LxStateHomeGroup : VtGroupState<LxHomeResources>
+{
+    protected static LxApp App => LxApp.Instance;
+    protected static LxPlayerDataController Player => App.PlayerData;
+    protected static LxHomeView View => Resources.View;
+
+    protected static LxStateHomeTimersUpdate Timers => App.StateMachine.GetParallel<LxStateHomeTimersUpdate>();
+
+    protected void ExitToHomeUserInputState(bool allowTutorialCheck)
+    {
+        if (allowTutorialCheck)
+            StartWithPayload<LxStateTutorialHomeInputCheck>(Get<LxStateHomeUserInput>());
+        else
+            StartNextState<LxStateHomeUserInput>();
+    }
+
+    protected void StartWithPayload<TState>(object? payload)
+        where TState : VtState, new()
+    {
+        StateMachine.SetPayload(payload);
+        StartNextState<TState>();
+    }
+
+    protected void PushWithPayload<TState>(object? payload)
+        where TState : VtState, new()
+    {
+        StateMachine.SetPayload(payload);
+        PushModal<TState>();
+    }
+
+    protected static void PlaySound(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
+
+    /// <summary>Keeps a live event's button current: its countdown, when given an end, and its offline look.</summary>
+    protected void WatchButton(LxHomeButtonWidget button, DateTime? endUtc)
+    {
+        foreach (var component in button.ButtonComponents)
+        {
+            if (component is ILxTimerComponent timer && endUtc is { } end)
+                Timers.AddTimer(timer, end);
+            if (component is ILxConnectionStatusReceiver receiver)
+                StateMachine.GetParallel<LxStateHomeConnectionStatus>().AddReceiver(receiver);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace LexmoorSolitaire;
+
+public sealed partial class LxHomeNavBar
+{
+    private const float IconSize = 104;
+    private const float WidestTab = 340;
+
+    public LxHomeNavBar()
+    {
+        var crests = Kit.Box(
+            IconSize,
+            IconSize,
+            Kit.Icon(Art.Teams, IconSize).As(out DefaultTeamCrest),
+            Kit.Overlay(Kit.View(out TeamLeagueCrestIcon), Kit.View(out CrestIcon)).As(out TeamCrestWithLeague).Hidden()
+        );
+        _tabs = new()
+        {
+            [NavigationTab.Shop] = new("Shop", Badged(Kit.Icon(Art.Shop, IconSize), Kit.View(out StorePip))),
+            [NavigationTab.Teams] = new("Teams", Badged(crests, Kit.Badge().As(out TeamPip).Hidden())),
+            [NavigationTab.Home] = new("Home", Kit.Icon(Art.Home, IconSize)),
+            [NavigationTab.Competitions] = new("Leagues", Kit.View(out LeaderboardsWidget)),
+            [NavigationTab.Library] = new(
+                "Library",
+                Badged(Kit.Icon(Art.Library, IconSize), Kit.Badge().As(out LibraryCallout).Hidden())
+            ),
+        };
+        Kit.Layout(
+            this,
+            Kit.Row(_tabs.Values.Select(tab => tab.Node)).Spaced(0).On(Skin.Bar).Band(Anchor.Bottom, Height).Blocking()
+        );
+    }
+
+    private static Node Badged(Node icon, Node badge) => icon.Wearing(badge, Anchor.TopRight, -4, -12);
+
+    /// <summary>Few tabs gather in the middle rather than stretch across the screen.</summary>
+    private void FitTabs()
+    {
+        var shown = _tabs.Values.Count(tab => tab.Node.ActiveSelf);
+        Node.Padded(Math.Max(0, (Screen.Width - shown * WidestTab) / 2), 0);
+    }
+}

@@ -1,0 +1,80 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Asks, once in a save's life, whether the game may send reminders.</summary>
+public sealed class LxStateHomeEnableNotificationsDialog : LxStateDialogBase<LxHomeEnableNotificationsDialog>
+{
+    protected override UILayerableId DialogId => UILayerableId.HomeEnableNotificationsPrompt;
+
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
+
+    protected override void OnStart(VtState? previous)
+    {
+        LxApp.Instance.PlayerData.AppSettings.NotificationsEnableOffered = true;
+        Dialog.XButton.Clicked += OnDenyNotificationsButtonClicked;
+        LxAnalytics.TrackLocalNotificationPopup("localNotificationTriggered");
+        base.OnStart(previous);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        Dialog.XButton.Clicked -= OnDenyNotificationsButtonClicked;
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        if (buttonType == ButtonType.Ok && LxApp.Instance.LocalNotificationsManager is { } notifications)
+            OnEnablePressed(notifications);
+        else
+            OnDenyNotificationsButtonClicked();
+    }
+
+    private void OnEnablePressed(LxLocalNotificationsManager notifications)
+    {
+        if (notifications.NativeRequestPromptHasntShown)
+        {
+            LxAnalytics.TrackLocalNotificationPopup("localNotificationPopupConfirm");
+            WaitForNotificationPermissionRequest(notifications).Forget();
+        }
+        else if (!notifications.NotificationsEnabledNative)
+            PushModal<LxStateHomeEnableNotificationsNativeDialog>();
+        else
+        {
+            notifications.UpdateClientNotificationsEnabled(true);
+            CloseDialog();
+        }
+    }
+
+    private async Task WaitForNotificationPermissionRequest(LxLocalNotificationsManager notifications)
+    {
+        Dialog.Interactable(false);
+        await notifications.RequestNotificationPermission();
+        CloseDialog();
+    }
+
+    private void OnDenyNotificationsButtonClicked()
+    {
+        LxAnalytics.TrackLocalNotificationPopup("localNotificationPopupClose");
+        CloseDialog();
+    }
+}
+
+/// <summary>The offer of reminders.</summary>
+public sealed class LxHomeEnableNotificationsDialog : LxUILayerableDialog
+{
+    public readonly LxButton XButton;
+
+    public LxHomeEnableNotificationsDialog() =>
+        Layout(
+            Kit.Dialog(
+                "Stay in Touch",
+                out XButton,
+                Kit.Hero(Art.Bell),
+                Kit.Text("Shall I hoot when your hearts are full again, or when a gift is waiting?"),
+                Kit.Button("Yes, Please", Tone.Green, out OkButton),
+                Kit.TextButton("Not now", out CloseButton)
+            )
+        );
+
+    public override UILayerableId UILayerableId => UILayerableId.HomeEnableNotificationsPrompt;
+}

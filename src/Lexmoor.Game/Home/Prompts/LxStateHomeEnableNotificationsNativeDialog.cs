@@ -1,0 +1,84 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Sends the player to the system's settings to allow notifications, and closes when they come back.</summary>
+public sealed class LxStateHomeEnableNotificationsNativeDialog : LxStateDialogBase<LxHomeEnableNotificationsNativeDialog>
+{
+    private VtState? _previousStateCached;
+
+    protected override UILayerableId DialogId => UILayerableId.HomeEnableNotificationsNativePrompt;
+
+    private static LxLocalNotificationsManager? Notifications => LxApp.Instance.LocalNotificationsManager;
+    private static bool CanOpenSettings => Notifications?.AbleToDeepLinkIntoNativeNotificationSettings == true;
+
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
+
+    protected override void OnStart(VtState? previous)
+    {
+        Dialog.NativeSettingsText.SetActive(CanOpenSettings);
+        base.OnStart(previous);
+        _previousStateCached = previous;
+        LxAnalytics.TrackSpecialNotificationEnablePopup("localNotificationTriggered");
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        StopWatchingFocus();
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        if (buttonType == ButtonType.Ok && CanOpenSettings)
+            OnConfirmButtonClicked();
+        else
+        {
+            LxAnalytics.TrackSpecialNotificationEnablePopup("localNotificationClose");
+            OnCloseDialog();
+        }
+    }
+
+    private void OnConfirmButtonClicked()
+    {
+        StopWatchingFocus();
+        VtApplicationListener.Instance.ApplicationGainedFocus += OnApplicationGainedFocus;
+        LxAnalytics.TrackSpecialNotificationEnablePopup("localNotificationConfirm");
+        Notifications?.OpenNativeSettingsPage();
+    }
+
+    private void OnApplicationGainedFocus(object? sender, EventArgs e)
+    {
+        Notifications?.RefreshNotificationEnabledStatus();
+        OnCloseDialog();
+    }
+
+    private void OnCloseDialog()
+    {
+        StopWatchingFocus();
+        if (_previousStateCached is LxStateHomeEnableNotificationsDialog)
+            CloseDialogStack(typeof(LxStateHomeEnableNotificationsDialog));
+        else
+            CloseDialog();
+    }
+
+    private void StopWatchingFocus() => VtApplicationListener.Instance.ApplicationGainedFocus -= OnApplicationGainedFocus;
+}
+
+/// <summary>Explains that the system has notifications switched off.</summary>
+public sealed class LxHomeEnableNotificationsNativeDialog : LxUILayerableDialog
+{
+    public readonly Node NativeSettingsText;
+
+    public LxHomeEnableNotificationsNativeDialog() =>
+        Layout(
+            Kit.Dialog(
+                "Notifications",
+                out CloseButton,
+                Kit.Hero(Art.Bell),
+                Kit.Text("Notifications are switched off for this game in your system's settings."),
+                Kit.Text("Press Okay to open them.", TextStyle.Caption).As(out NativeSettingsText),
+                Kit.Button("Okay", Tone.Green, out OkButton)
+            )
+        );
+
+    public override UILayerableId UILayerableId => UILayerableId.HomeEnableNotificationsNativePrompt;
+}

@@ -1,0 +1,17 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The answer to a feature that needs the online services while they are out of reach.</summary>
+public sealed class LxStateHomeOfflineDialog : LxStateInfoDialog, ILxTutorialState
+{
+    protected override string Header => "Offline";
+    protected override string Body => "Unable to reach online services.<br><br> Please check your connection and try again.";
+    protected override BasicInfoDialogImage Image => BasicInfoDialogImage.Offline;
+
+    protected override void OnStart(VtState? previous)
+    {
+        LxApp.Instance.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+        base.OnStart(previous);
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+}

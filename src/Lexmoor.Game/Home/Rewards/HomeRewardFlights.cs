@@ -1,0 +1,36 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Makes sure that the counters catch up with a granted reward, whether it flies or not.</summary>
+internal static class HomeRewardFlights
+{
+    private static LxInventorySaveController Inventory => LxApp.Instance.PlayerData.Inventory;
+
+    public static async Task DeliverAsync(
+        LxHomeView view,
+        RewardPanel panel,
+        int amount,
+        ILxDooberTarget? target,
+        CancellationToken skip = default
+    )
+    {
+        if (target is null || skip.IsCancellationRequested || !panel.Type.HasInventoryId())
+        {
+            Release(view, panel.Type, amount);
+            return;
+        }
+
+        await ILxStateRewardDoobers.AnimateDoobers(panel.Type, amount, panel.Doober, target, Inventory, view.CoinsWidget, view.HeartsWidget, skip);
+
+        // The flight releases every currency but stars, which usually fly without being pending.
+        if (panel.Type == CurrencyRewardType.Stars)
+            Release(view, panel.Type, amount);
+        view.HeartsWidget.UpdateFromPlayerData();
+    }
+
+    private static void Release(LxHomeView view, CurrencyRewardType type, int amount)
+    {
+        if (type.HasInventoryId())
+            Inventory.GetCurrencyController(type.ConvertToInventoryId()).RedeemPending(amount);
+        view.RefreshCounters();
+    }
+}
