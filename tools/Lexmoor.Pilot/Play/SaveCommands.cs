@@ -48,7 +48,7 @@ internal static class SaveCommands
 
     [Command(
         "expect KEY=VALUE ...",
-        "wait until it is so: level, a balance as in prepare, shown-hearts, and the level's rack, saved, cards, waste and draw"
+        "wait until it is so: level, a balance as in prepare, shown-hearts, pending, chests, music, sound, and the level's rack, saved, cards, waste and draw"
     )]
     public static void Expect(Flight flight, string argument)
     {
@@ -64,6 +64,12 @@ internal static class SaveCommands
             _ when GameFacts.Level is null => null,
             "level" => GameFacts.Level,
             "shown-hearts" => Save.Inventory.Hearts.VisualAmount,
+            "pending" => Enum.GetValues<CurrencyRewardType>()
+                .Where(type => type.HasInventoryId())
+                .Sum(type => Save.Inventory.GetCurrencyController(type.ConvertToInventoryId()).VisuallyPending),
+            "chests" => Save.Metagame.CurrentMainMenuRewardChestIndex,
+            "music" => LxAudioLocator.AudioController.IsMusicOn ? "on" : "off",
+            "sound" => LxAudioLocator.AudioController.IsSoundOn ? "on" : "off",
             "rack" => model?.TileRack.CurrentWord,
             "saved" => model?.CardSaver.CardSaverTile?.Letter,
             "cards" => model?.CardsRemainingToWinCount(),

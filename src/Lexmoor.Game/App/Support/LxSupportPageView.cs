@@ -7,12 +7,21 @@ public sealed class LxSupportPageView : LxDialog
 {
     // Above dialogs and tooltips, and below the cover of a screen change.
     private const int OverEverything = 450;
+    private const int MostSectionsThatFit = 4;
 
     private static readonly VtStaticField<LxSupportPageView?> Showing = new();
 
     public LxSupportPageView(SupportPage page)
     {
-        var sheet = Kit.Dialog(DialogStyle.Tall with { Ribbon = Tone.Blue }, page.Title, out var close, Kit.Scroll(out _, page.Sections.Select(Section)));
+        var sections = page.Sections.Select(Section);
+        var scrolls = page.Sections.Count > MostSectionsThatFit;
+        var style = (scrolls ? DialogStyle.Tall : DialogStyle.Wide) with { Ribbon = Tone.Blue };
+        var sheet = Kit.Dialog(
+            style,
+            page.Title,
+            out var close,
+            scrolls ? Kit.Scroll(out _, sections) : Kit.Column(sections).Spaced(Theme.SmallGap)
+        );
         Container.Containing(Kit.Scrim().Blocking(), sheet);
         InTransition = Motion.FadeIn(Container).With(Motion.DialogIn(sheet));
         OutTransition = Motion.FadeTo(Container, 0, Motion.Quick);

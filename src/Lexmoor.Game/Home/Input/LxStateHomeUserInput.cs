@@ -27,7 +27,9 @@ public sealed partial class LxStateHomeUserInput
         _isShowingHud = payload is not ShowLeagueResultOnHomeEnterPayload { ShowLeagueResults: true };
         if (!_isShowingHud)
         {
-            PushWithPayload<LxStateLeagueResults>(new LxStateLeagueResults.ShowLeagueResultsPayload(LoadLeagueData: false));
+            PushWithPayload<LxStateLeagueResults>(
+                new LxStateLeagueResults.ShowLeagueResultsPayload(LoadLeagueData: false)
+            );
             return;
         }
 
@@ -46,7 +48,11 @@ public sealed partial class LxStateHomeUserInput
         if (TryFollowEventRequest(payload))
             return;
         var comesFromTab =
-            previous is LxStateTeamsScreenTab or LxStateLibraryEnter or LxStateHomeCompetitionsTab or LxStateShopUserInput;
+            previous
+            is LxStateTeamsScreenTab
+                or LxStateLibraryEnter
+                or LxStateHomeCompetitionsTab
+                or LxStateShopUserInput;
         if (comesFromTab && Resources.Logic.ShowedHomeTabAnimation)
             View.InTabTransition.TryPlay();
     }
@@ -84,7 +90,7 @@ public sealed partial class LxStateHomeUserInput
             default:
                 // Restarting through the check gives a tutorial its chance after every dialog.
                 RefreshPlayerDisplay();
-                ExitToHomeUserInputState(allowTutorialCheck: true);
+                StartWithPayload<LxStateTutorialHomeInputCheck>(this);
                 break;
         }
     }
@@ -158,8 +164,12 @@ public sealed partial class LxStateHomeUserInput
 
     private void ExitToWaitForLoading(int levelIndex) =>
         PushWithPayload<LxStateWaitForAssetLoading<int>>(
-            new LxStateWaitForAssetLoading<int>.EnterPayload(new DelegateLoadingWrapperHandle(IsNextLevelAvailableLocally), levelIndex)
+            new LxStateWaitForAssetLoading<int>.EnterPayload(
+                new DelegateLoadingWrapperHandle(IsNextLevelAvailableLocally),
+                levelIndex
+            )
         );
 
-    private void ExitToCardBackCollectAnim(CardBackId cardBackId) => StartWithPayload<LxStateHomeCardBackFirstReward>(cardBackId);
+    private void ExitToCardBackCollectAnim(CardBackId cardBackId) =>
+        StartWithPayload<LxStateHomeCardBackFirstReward>(cardBackId);
 }
