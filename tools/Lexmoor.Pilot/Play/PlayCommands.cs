@@ -11,6 +11,10 @@ internal static class PlayCommands
         new Player(flight).PlayUntil(() => Table.IsPlayersTurn && Table.Model.LevelNum >= level);
     }
 
+    [Command("play-until STATE", "play, through tutorials and dialogs, until that state is active")]
+    public static void PlayUntil(Flight flight, string state) =>
+        new Player(flight).PlayUntil(() => States.IsCurrent(state));
+
     [Command("win", "play until the level in hand is won")]
     public static void Win(Flight flight) =>
         new Player(flight).PlayUntil(() => LxStatePuzzleGroup.CurrentLevel?.GameModel.IsGameWon() == true);

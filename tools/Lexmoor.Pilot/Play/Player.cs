@@ -78,8 +78,20 @@ internal sealed class Player(Flight flight)
     private void RunOutOfCards()
     {
         var canPay = GameFacts.Coins >= Model.Deck.GetMoreCardsCost;
-        if (canPay && TryTap(Table.Control("more-cards").Node))
-            flight.TryWait(() => Model.Deck.HasDrawCards || TryTap("#BuyCards"), seconds: 3);
+        var hasHammers = LxApp.Instance.PlayerData.Inventory.FreeRemoveCardTokens.CanAfford(
+            Model.CardsRemainingToWinCount()
+        );
+        if (hasHammers && TryTap(Table.Control("remove").Node))
+        {
+            flight.Wait(1);
+            if (Table.Playable.FirstOrDefault() is { } card)
+                _table.TryTap(card, Glance);
+        }
+        else if (canPay && TryTap(Table.Control("more-cards").Node))
+        {
+            var offer = Table.View.Layers.Get<LxMoreCardsDialog>(UILayerableId.MoreCardsDialog);
+            flight.TryWait(() => Model.Deck.HasDrawCards || TryTap(offer.BuyWithCoinsButton.Node), seconds: 3);
+        }
         else if (TryTap(Table.Control("end-game").Node))
             flight.TryWait(() => TryTap("Quit"), seconds: 3);
     }

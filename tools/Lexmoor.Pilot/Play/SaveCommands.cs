@@ -2,7 +2,7 @@ using LexmoorSolitaire;
 
 namespace Lexmoor.Pilot;
 
-/// <summary>Commands that reach into the save, which no player could do: to set a scene, and to check on it.</summary>
+/// <summary>Commands that reach into the game, which no player could do: to set a scene, and to check on it.</summary>
 internal static class SaveCommands
 {
     private static readonly Dictionary<string, CurrencyId> Currencies = new()
@@ -55,6 +55,10 @@ internal static class SaveCommands
         foreach (var (name, value) in Pairs(argument))
             flight.WaitUntil(() => $"{Fact(name)}" == value, () => $"{name} is '{Fact(name)}', not '{value}'");
     }
+
+    [Command("break-levels", "spoil the loaded rules, so that no further level can be built")]
+    public static void BreakLevels(Flight _) =>
+        LxApp.Instance.Configs.GetLetterBagsConfig().LetterBag = (LetterBag)(-1);
 
     private static object? Fact(string name)
     {

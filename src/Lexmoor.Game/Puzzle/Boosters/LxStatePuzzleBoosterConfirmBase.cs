@@ -127,11 +127,8 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
         ]);
         _isDisplayed = true;
 
-        var dialog = Dialog;
-        dialog.Interactable(false);
         var hudTransition = _showCoinsHud && !skipHudTransition ? CoinsHud.InTransition : null;
-        await Task.WhenAll(hudTransition.TryPlayAsync(), dialog.InTransition.TryPlayAsync());
-        dialog.Interactable(true);
+        await Task.WhenAll(hudTransition.TryPlayAsync(), Dialog.PlayInAsync());
     }
 
     private void OnCancelButtonClicked() => Close(confirmedUse: false);

@@ -66,9 +66,7 @@ public sealed class LxStatePuzzleCardSaverTileSave : LxStatePuzzleGroup, IVtUpda
     {
         GameModel.Tableau.RecalculateTilesStatus(GameModel, allowLocks: false);
         _savable.Lift(GameView, GameModel.Tableau.Tiles.Concat(GameModel.Deck.WastePile).Where(IsSavable));
-        Dialog.Interactable(false);
-        await Dialog.InTransition.TryPlayAsync();
-        Dialog.Interactable(true);
+        await Dialog.PlayInAsync();
     }
 
     private async Task TransitionOut(LxTileModel? picked)

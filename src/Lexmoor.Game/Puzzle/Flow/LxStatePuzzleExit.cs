@@ -13,13 +13,13 @@ public sealed class LxStatePuzzleExit : LxStatePuzzleGroup
 
     private async Task TransitionOutAndUnload()
     {
-        App.PerformanceAnalytics.OnLevelEnd();
         LxAudioLocator.Music.FadeOutMusic(seconds: 1);
         Tween.KillAll(nameof(LxStatePuzzleGroup));
 
-        // A level that failed to load leaves nothing to play out.
+        // A level that failed to load leaves nothing to measure or to play out.
         if (ResourcesExist())
         {
+            App.PerformanceAnalytics.OnLevelEnd();
             await GameView.OutTransition.TryPlayAsync();
             if (GameModel.IsGameWon() && GameModel.LevelIndex == App.Configs.GetLocationList().EocLevelIndex)
                 App.GlobalLogic.ShowEndOfContentDialog = true;

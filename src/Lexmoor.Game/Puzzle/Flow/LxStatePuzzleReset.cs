@@ -199,6 +199,9 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
     private async Task GiveUp()
     {
         HeartsHelper.ReturnStartingHeartsAndReturnToken();
+
+        // The empty board is put away, leaving only the scenery behind the message.
+        App.Scenes.Puzzle.GetViewNotNull<LxGameView>().UnlockBackgroundAnim.TryPlay();
         await Uncover();
         PushModal<LxStatePuzzleLoadFailedDialog>();
     }
