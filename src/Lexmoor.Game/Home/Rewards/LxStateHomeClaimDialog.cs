@@ -16,6 +16,7 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateHomeDialog<T>
     protected void Present(CurrencyRewardType type, int amount, CancellationToken skip = default)
     {
         var panel = Dialog.ShowReward(type, amount);
+        Dialog.TapToSkip.GetOrAdd<Group>().Alpha = 1;
         _claim = () => ClaimAsync(panel, amount, skip);
         Clicks.Bind(Dialog.ClaimButton, Claim);
         TransitionInAsync(skip).Forget();
@@ -33,8 +34,11 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateHomeDialog<T>
     {
         Dialog.Interactable(false);
 
-        // The darkening lifts, so that the reward can be seen to land; a skip that began this claim has taken hold by then.
+        // The darkening and the hint go, so that the reward can be seen to land.
         View.Layers.PushDisplayState([.. LxHomeView.Hud, DialogId]);
+        Dialog.TapToSkip.GetOrAdd<Group>().Alpha = 0;
+
+        // A skip that began this claim cancels its token only afterwards.
         await FrameLoop.NextFrame();
         View.CoinsWidget.UpdateFromPlayerData();
         Dialog.ClaimAnimation.TryPlay(0, skip);
