@@ -50,6 +50,7 @@ public abstract partial class LxVictoryDialogBase
         LayoutScreen(
             glory,
             frame,
+            Kit.View(out BrilliancePullout).Docked(Anchor.Right, y: -560),
             Kit.Overlay().As(out StarsSpawnParent),
             Kit.Overlay(Kit.TapArea(out SkipButton), Kit.SkipHint()).As(out TapToSkip).Hidden()
         );

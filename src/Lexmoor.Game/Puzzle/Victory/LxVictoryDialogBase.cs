@@ -20,6 +20,7 @@ public abstract partial class LxVictoryDialogBase : LxDialog
     public readonly LxDooberTarget BrillianceDoobersTarget;
     public readonly DooberController[] StarsDooberControllers = new DooberController[3];
     public readonly DooberController BonusBrillianceDooberController;
+    public readonly LxBrilliance BrilliancePullout;
     public readonly Node TeamPointsRoot;
     public readonly LxTextRollUpEase TeamPointsRollUpAnimation;
     public readonly LxDooberTarget TeamPointsDoobersTarget;
