@@ -68,6 +68,7 @@ internal static class SaveCommands
             _ when GameFacts.Level is null => null,
             "level" => GameFacts.Level,
             "shown-hearts" => Save.Inventory.Hearts.VisualAmount,
+            "pending-coins" => Save.Inventory.Coins.VisuallyPending,
             "pending" => Enum.GetValues<CurrencyRewardType>()
                 .Where(type => type.HasInventoryId())
                 .Sum(type => Save.Inventory.GetCurrencyController(type.ConvertToInventoryId()).VisuallyPending),

@@ -20,7 +20,7 @@ public sealed class LxPuzzleGameLossDialog : LxDialog, IUILayerable
                         Kit.Meter(out _progress, height: 72).As(out HeaderCardCount)
                     ),
                     Kit.Row(
-                        Kit.Button(Glyph.Home, "Home", Tone.Blue, out HomeButton).Named("Home"),
+                        Kit.Button(Glyph.Home, "Home", Tone.Blue, out HomeButton),
                         Kit.Button(Art.Heart, "Retry", Tone.Green, out RetryButton)
                     )
                 )

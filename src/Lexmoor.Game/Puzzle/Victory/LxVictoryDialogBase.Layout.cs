@@ -21,7 +21,7 @@ public abstract partial class LxVictoryDialogBase
                 Kit.Box(116, 116, Kit.RoundButton(Glyph.Refresh, Tone.Blue, out ReplayButton, 116).Named("Replay"))
                     .With(new Group(), out _replayButtonCanvasGroup),
                 Kit.Button("Collect", Tone.Green, out CollectButton).Named("Collect"),
-                Kit.RoundButton(Art.Book, Tone.Blue, out DictionaryButton, 116).Named("Dictionary")
+                Kit.RoundButton(Art.Book, Tone.Blue, out DictionaryButton, 116).Named("WordsPlayed")
             )
             .Stretched();
         var stars = Kit.Box(800, 300, Star(0, 200, -228, -36, 14), Star(1, 256, 0, 24, 0), Star(2, 200, 228, -36, -14));

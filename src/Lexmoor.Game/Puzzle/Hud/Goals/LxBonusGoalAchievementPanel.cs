@@ -59,7 +59,7 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
         foreach (var (index, slot) in BonusGoals.Index())
         {
             slot.Initialize(goals, index);
-            if (goals.GetBonusGoalSnapshot(index) is not { } snapshot)
+            if (game.BonusGoalsManager.GetBonusGoalSnapshot(index) is not { } snapshot)
                 continue;
             var state = goalAchievedStates(index) ? LxBonusGoalState.Achieved : LxBonusGoalState.Failed;
             slot.UpdateFromSnapshot(snapshot with { State = state, DisplaysFailure = true }, !animateInSuccessAndFail);
