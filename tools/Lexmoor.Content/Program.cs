@@ -3,6 +3,7 @@ using Lexmoor.Content;
 ContentCommand[] commands =
 [
     new("words", "[scowl folder]", "Builds the four word lists from SCOWL.", WordListBuilder.Run),
+    new("manifest", "", "Lists the shipped bundles in content/manifest.json.", _ => ManifestCommand.Write()),
     new("check", "", "Validates all shipped content.", _ => ContentCheck.Run()),
 ];
 

@@ -86,10 +86,10 @@ public sealed partial class LxGlobalLogic
     public bool RequiresAccountRecovery() =>
         App.BWApp.Jwt.AccessToken is not null && LxPlayerDataController.ReinstallAccountRecoveryNeeded.Value;
 
-    public LxRamp GetActiveRamp() => App.RampManager.GetActiveRampHandler(App.MasteryLevels.IsRunning).Get();
+    public ILxRamp GetActiveRamp() => App.RampManager.GetActiveRampHandler(App.MasteryLevels.IsRunning).Get();
 
     /// <summary>The level that would start now: its index in its ramp, and the number that the player sees.</summary>
-    public (int LevelIndex, LxRamp Ramp, int LevelNumber) GetActiveGameModeLevelData(bool forceMainPath = false)
+    public (int LevelIndex, ILxRamp Ramp, int LevelNumber) GetActiveGameModeLevelData(bool forceMainPath = false)
     {
         if (forceMainPath || !IsMastery)
             return (MainPath.ActiveLevelIndex, App.RampManager.GetMainPathRamp(), MainPath.ActiveLevelIndex + 1);
@@ -101,7 +101,8 @@ public sealed partial class LxGlobalLogic
     {
         var ramp = App.RampManager.GetActiveRampHandler(isMastery).Get();
         var index = ramp.NumLevels == 0 ? levelIndex : levelIndex % ramp.NumLevels;
-        return App.Configs.IsPvbMode(index, ramp.GetLevelDifficulty(index) ?? LxLevelDifficulty.Normal, isMastery);
+        ramp.TryGetLevelDifficulty(index, out var difficulty);
+        return App.Configs.IsPvbMode(index, difficulty ?? LxLevelDifficulty.Normal, isMastery);
     }
 
     public bool IsNextLevelPvBMode() =>

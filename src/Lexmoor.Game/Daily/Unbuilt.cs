@@ -35,6 +35,8 @@ public sealed class LxDailyWordController(LxPlayerDataController persist, LxDail
 public sealed class LxDailyChallengesController(LxPlayerDataController persist, LxDailyChallengeData data)
     : LxSaveController<LxDailyChallengeData>(persist, data)
 {
+    public VtAddressableRef<Blueprint> GetPuzzleHandle() => new();
+
     public bool DataInitialized => false;
 
     public int PlayerTierZeroBased => 0;

@@ -55,6 +55,8 @@ public sealed class LxCardBackSaveController(LxPlayerDataController persist, LxC
 /// <summary>The pictures of the card backs.</summary>
 public sealed class LxCardBacksAssets
 {
+    public LxCardBacksAssets(VtLogger logger, IResourceLoader loader) { }
+
     public Sprite? GetPreloadedSprite(string spriteName) => null;
     public Task LoadCardBacks(LxCardBacksConfig config) => Task.CompletedTask;
 }
@@ -88,12 +90,16 @@ public sealed class LxStateHomeCollectionsHelpDialog : VtState
 /// <summary>The pictures of the portraits.</summary>
 public sealed class LxPortraitsAssets
 {
+    public LxPortraitsAssets(VtLogger logger, IResourceLoader loader) { }
+
     public Task LoadPortraits(LxPortraitsConfig portraits, LxBotConfig bots) => Task.CompletedTask;
 }
 
 /// <summary>The themes of the collections.</summary>
 public sealed class LxCollectionThemeAssets
 {
+    public LxCollectionThemeAssets(VtLogger logger, List<IResourceHandle<LxCollectionsThemeConfig>> themes) { }
+
     public Task LoadAllThemes() => Task.CompletedTask;
 }
 
@@ -123,3 +129,6 @@ public sealed class LxStateHomeCollectionsWelcomeDialog : IdleDialogState { publ
 
 /// <summary>The home button of the collection event.</summary>
 public sealed class LxHomeButtonCollectionEventWidget() : IdleEventButton(LxLiveEventType.Collection);
+
+/// <summary>The look of a collection.</summary>
+public sealed class LxCollectionsThemeConfig;

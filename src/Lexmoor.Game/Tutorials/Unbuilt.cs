@@ -50,6 +50,8 @@ public sealed class LxTutorialManager
 
     public bool UseAltLayout(LxLevel level) => false;
 
+    public void InitializeRuntimeConditions(ILxRamp ramp) { }
+
     public void ClearCompletedSteps() { }
 
     public void CheatResetTutorial() { }
@@ -194,3 +196,19 @@ public sealed class LxStateTutorialShopEnterCheck : IdleHomeTutorialCheck;
 
 /// <summary>Runs the steps due on entering the library.</summary>
 public sealed class LxStateTutorialLibraryEnterCheck : IdleScreenState { public VtState? NextState { get; set; } }
+
+/// <summary>A tutorial document.</summary>
+public sealed class LxTutorialConfig
+{
+    public void Init() { }
+}
+
+/// <summary>Loads a tutorial document.</summary>
+public sealed class LxTutorialHandler(IResourceLoader loader, string assetKey, VtLogger parentLogger) : LxConfigHandlerCacheBase<LxTutorialConfig>(parentLogger)
+{
+    protected override LxTutorialConfig SyncGetImpl() => throw new NotSupportedException();
+
+    protected override Task<LxTutorialConfig> AsyncGetImpl(VtStopwatch? timerGroup) => loader.CreateResourceHandle<LxTutorialConfig>(assetKey).LoadAssetAsync();
+
+    protected override string GetTimerName() => $"LxTutorialHandler {assetKey}";
+}

@@ -11,13 +11,13 @@ public sealed class LxLocationListConfig : VtConfig, ILxConfigDocument
     public int EndOfContentLevelNumber;
 
     [Synchronized, SerializeAs("mementoMasterBlueprint")]
-    public VtAddressableRef<Node> MementoMasterBlueprint = new();
+    public VtAddressableRef<Blueprint> MementoMasterBlueprint = new();
 
     [Synchronized, SerializeAs("locations")]
     public LxLocationConfig[] AllLocations = [];
 
     [Synchronized, SerializeAs("baseBlueprint")]
-    public VtAddressableRef<Node> BaseBlueprint = new();
+    public VtAddressableRef<Blueprint> BaseBlueprint = new();
 
     // For each available location, the index of the first level after it.
     private int[] _ends = [];
@@ -88,7 +88,7 @@ public sealed class LxLocationConfig : VtConfig
     public string RegionText = "";
 
     [Synchronized, SerializeAs("backgroundBlueprint")]
-    public VtAddressableRef<Node> BackgroundBlueprint = new();
+    public VtAddressableRef<Blueprint> BackgroundBlueprint = new();
 
     [Synchronized, SerializeAs("mementoSprite")]
     public VtAddressableRef<Sprite> MementoSprite = new();

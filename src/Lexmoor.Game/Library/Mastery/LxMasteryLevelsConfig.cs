@@ -10,7 +10,7 @@ public sealed class LxMasteryLevelsConfig : VtConfig, ILxConfigDocument
     public bool Enabled = true;
 
     [Synchronized, SerializeAs("backgroundBlueprint")]
-    public VtAddressableRef<Node> BackgroundBlueprint = new();
+    public VtAddressableRef<Blueprint> BackgroundBlueprint = new();
 
     /// <summary>Where in the mastery ramp each contest starts, cycled.</summary>
     [Synchronized, SerializeAs("startLevelOffsetByContestNum")]

@@ -53,7 +53,7 @@ public sealed class LxPuzzleResources : IDisposable
     /// <summary>Loads the pictures of the memento that this level's location gives.</summary>
     public Task LoadMementoAsset(int levelIndex)
     {
-        var content = LxApp.Instance.ContentService;
+        var content = LxApp.Instance.ResourceLoader;
         var locations = LxApp.Instance.Configs.GetLocationList();
         var location = locations.GetConfigForLevelIndex(levelIndex);
         MementoBlueprintHandle = content.CreateResourceHandle(locations.MementoMasterBlueprint);

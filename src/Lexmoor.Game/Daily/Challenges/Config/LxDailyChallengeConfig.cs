@@ -96,10 +96,10 @@ public sealed class LxDailyChallengeExtraTierData : VtConfig
 public sealed class LxDailyChallengePosterData : VtConfig
 {
     [Synchronized]
-    public VtAddressableRef<Node> AssetRef = new();
+    public VtAddressableRef<Blueprint> AssetRef = new();
 
     [Synchronized]
-    public VtAddressableRef<Node> PosterButtonRef = new();
+    public VtAddressableRef<Blueprint> PosterButtonRef = new();
 
     [Synchronized]
     public VtAddressableRef<Sprite> PosterSpriteRef = new();

@@ -1,0 +1,54 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The scenery behind the home screen and the puzzle; a placeholder stands in while it is being downloaded.</summary>
+public sealed class LxScreenBackgroundPanel : VtPanel
+{
+    // A placeholder that gave way at once would look like a glitch.
+    private const float MinPlaceHolderTimeSec = 5;
+
+    private static readonly Blueprint PlaceHolder = new("Placeholder", () => Kit.Backdrop(Art.DefaultBackdrop));
+
+    public LxScreenBackgroundPanel() => Kit.Layout(this, Kit.Overlay(HomeContainer, PuzzleContainer));
+
+    /// <summary>The home background lies under the puzzle's, so that a transition can fade from one to the other.</summary>
+    public Node HomeContainer { get; } = Kit.Overlay();
+    public Node PuzzleContainer { get; } = Kit.Overlay();
+
+    public async Task Initialize(bool isHome)
+    {
+        var (home, puzzle) = await LxApp.Instance.AddressablesManager.GetScreenBackgrounds();
+        var loaded = await Task.WhenAll(LoadIfOnDevice(home), LoadIfOnDevice(puzzle));
+        InstantiateBackground(isHome, loaded[0] ?? PlaceHolder, loaded[1] ?? PlaceHolder);
+        if (loaded.Contains(null))
+            WaitForBackgroundToLoadAndSetIt(isHome, home, puzzle).Forget();
+    }
+
+    public void BackgroundTransitionSkipped() => PuzzleContainer.SetActive(true);
+
+    private static async Task<Blueprint?> LoadIfOnDevice(IResourceHandle<Blueprint> handle) =>
+        handle.IsAvailableLocally ? await handle.LoadAssetAsync() : null;
+
+    private static void Show(Node container, Blueprint background, bool visible)
+    {
+        var old = container.Children.ToList();
+        background.Instantiate(container);
+        container.SetActive(visible);
+        old.ForEach(node => node.Destroy());
+    }
+
+    private async Task WaitForBackgroundToLoadAndSetIt(bool isHome, IResourceHandle<Blueprint> home, IResourceHandle<Blueprint> puzzle)
+    {
+        await Task.WhenAll(home.LoadAssetAsync(), puzzle.LoadAssetAsync(), FrameLoop.Delay(MinPlaceHolderTimeSec));
+        // A handle has no asset once the player has moved on to another location.
+        if (home.Asset is { } homeBackground && puzzle.Asset is { } puzzleBackground)
+            InstantiateBackground(isHome, homeBackground, puzzleBackground);
+    }
+
+    private void InstantiateBackground(bool isHome, Blueprint home, Blueprint puzzle)
+    {
+        if (IsDestroyed)
+            return;
+        Show(HomeContainer, home, isHome);
+        Show(PuzzleContainer, puzzle, !isHome);
+    }
+}
