@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Lexmoor.Flow.Tests;
 
 /// <summary>
-/// A file in the Scripts folder. Three kinds of comment line steer its run: "#options ..." gives the pilot's options,
+/// A file in the Scripts folder. Comment lines steer its run: "#options ..." gives the pilot's options,
 /// "#restart" ends the process and starts another on the same data folder, and "#window" has it run in a real window too.
+/// Before a process starts, "#device NAME" moves to another device with the same server, and "#reinstall" wipes the device.
 /// </summary>
 internal sealed partial class FlowScript(string name)
 {
@@ -35,6 +36,9 @@ internal sealed partial class FlowScript(string name)
     [GeneratedRegex("^#options (.*)$", RegexOptions.Multiline)]
     private static partial Regex Options { get; }
 
+    [GeneratedRegex("^#device (.*)$", RegexOptions.Multiline)]
+    private static partial Regex Device { get; }
+
     public async Task<Outcome> RunAsync(VirtualDisplay? display = null)
     {
         using var scratch = new ScratchFolder();
@@ -42,11 +46,16 @@ internal sealed partial class FlowScript(string name)
         var data = Path.Combine(scratch.Path, "data");
         string[] window = display is null ? [] : ["--xdotool"];
         var (outcome, linesBefore) = (new Outcome(0, ""), 0);
+        var devices = new Devices(data);
         foreach (var session in Restart.Split(_text).TakeWhile(_ => outcome.ExitCode == 0))
         {
             // Blank lines in front keep a failure's line number that of the file.
             await File.WriteAllTextAsync(file, new string('\n', linesBefore) + session);
             linesBefore += session.Count('\n');
+            if (Device.Match(session) is { Success: true } device)
+                devices.SwitchTo(device.Groups[1].Value);
+            if (session.Split('\n').Contains("#reinstall"))
+                devices.Reinstall();
             var options = Options.Match(session).Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             outcome = await GameProcess.PilotAsync(
                 ["--data", data, .. options, .. window, file],

@@ -1,0 +1,217 @@
+using Lexmoor.Services;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>What the server keeps for a player besides the save, and that it keeps all of it from everyone else.</summary>
+public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDelegate
+{
+    private readonly List<ServerNotification> _pushed = [];
+
+    private static LxCreateNotificationRequest Message =>
+        new("Hello", App.PlayerId, 103, JsonConvert.SerializeObject(new { data = """{"read":false}""" }));
+
+    private IReadOnlyList<ServerNotification> Inbox =>
+        Await(Server.FetchPlayerNotificationsAsync(100, null)).Notifications;
+
+    void ILxNakamaSocketNotificationDelegate.OnReceiveNotification(ServerNotification notification) =>
+        _pushed.Add(notification);
+
+    [Fact]
+    public void NotificationsArePaged_KeepTheirMarks_AndCanBeDeleted()
+    {
+        for (var i = 0; i < 3; i++)
+            Await(Server.CreatePlayerNotificationsAsync(Message));
+        var first = Await(Server.FetchPlayerNotificationsAsync(2, null));
+        var last = Assert.Single(Await(Server.FetchPlayerNotificationsAsync(2, first.CacheableCursor)).Notifications);
+
+        Assert.True(Await(Server.MarkNotificationsAsync(read: [last.Id], claimed: [last.Id])).Succeeded());
+        Await(Server.DeletePlayerNotificationsAsync([.. first.Notifications.Select(entry => entry.Id)]));
+
+        Assert.Equal("""{"read":true,"claimed":true}""", (string?)JObject.Parse(Assert.Single(Inbox).Content)["data"]);
+    }
+
+    [Fact]
+    public void TheSocketPushesNotifications_DoesNotHoldTheClock_AndOutlivesItsSession()
+    {
+        Server.NotificationDelegate = this;
+        var socket = Await(Server.GetSocketConnection())!;
+        Assert.True(SpinWait.SpinUntil(() => !Background.IsBusy, TimeSpan.FromSeconds(5)));
+        var connections = 0;
+        socket.Connected += () => connections++;
+
+        Host.Skip(TimeSpan.FromHours(3).TotalSeconds);
+        RunInRealTimeUntil(() => connections == 1);
+        Await(Server.CreatePlayerNotificationsAsync(Message));
+        RunInRealTimeUntil(() => _pushed.Count > 0);
+
+        Assert.Equal(Inbox, _pushed);
+    }
+
+    [Fact]
+    public void AnnouncementsAreFilteredByTimeSystemVersionAndSegment()
+    {
+        string[] entries =
+        [
+            """ "id":"all" """,
+            """ "id":"match","os":["unknown"],"appVersion":"0.0.1","segments":{"exclude":["payers"]} """,
+            """ "id":"off","isActive":false """,
+            """ "id":"over","endDate":1 """,
+            """ "id":"phones","os":["ios"] """,
+            """ "id":"future","appVersion":"99.0" """,
+            """ "id":"payers","segments":{"include":["payers"]} """,
+        ];
+        File.WriteAllText(
+            Path.Combine(Backend.Context.Options.DataFolder, "announcements.json"),
+            $"[{string.Join(',', entries.Select(entry => $$"""{{{entry}},"messageBlueprint":"News","message":""}"""))}]"
+        );
+
+        Assert.Equal(["all", "match"], Await(Server.FetchAnnouncements()).Announcements.Select(entry => entry.Id));
+    }
+
+    [Fact]
+    public void StatsThatFailedToSendGoAheadOfNewerOnes_AndOthersSeeThem()
+    {
+        var stats = new LxPlayerStatsService(Metagame);
+        stats.QueueUpdatePlayerTeamChestOpen();
+        stats.QueueUpdatePlayerAvatarId(3);
+        InDatabase(db => db.Execute("ALTER TABLE player_stats RENAME TO away"));
+        Assert.Equal(ServerStatus.Internal, Refusal(stats.UpdatePendingStats()));
+        InDatabase(db => db.Execute("ALTER TABLE away RENAME TO player_stats"));
+
+        EndSessionOnServer();
+        Server.SessionManager.DeleteSession();
+        stats.QueueUpdatePlayerTeamChestOpen();
+        stats.QueueUpdatePlayerAvatarId(4);
+        Await(stats.UpdatePendingStats());
+        Await(Server.UpdateServerProfileAsync("Hoot", 37));
+
+        var seen = Await(Server.Client.GetUsersAsync(Stranger().Session, [App.PlayerId]))[0];
+        Assert.Equal(("Hoot", "1"), (seen.DisplayName, seen.AvatarUrl));
+        Assert.Equal(
+            new Dictionary<string, long>
+            {
+                ["teamChestsOpened"] = 2,
+                ["avatarId"] = 4,
+                ["soloTier"] = 0,
+            },
+            seen.ReadPublicStats().ToDictionary(stat => stat.Key, stat => stat.Value.Value)
+        );
+        Assert.Equal(
+            ServerStatus.InvalidArgument,
+            Refusal(Metagame.GetStatsSystem().UpdateAsync(null, [new("soloTier", 8, StatOperator.Set)]))
+        );
+    }
+
+    [Fact]
+    public void APlayerCanNeitherReadNorWriteWhatIsAnothers()
+    {
+        StoreOneOfEverything();
+        var (other, myId, inbox) = (Stranger(), App.PlayerId, Inbox);
+        var snapshot = Reply<LxPlayerSnapshotListResponse>(Me.ListSnapshotsAsync(new(myId))).Snapshots[0].Url!;
+
+        Assert.Equal(ErrorResponse.NotFound, Verdict(other.GetPlayerSaveAsync()));
+        Assert.Equal(ErrorResponse.NotFound, Verdict(other.RestoreSnapshotAsync(new(null, snapshot))));
+        Assert.Equal(
+            ErrorResponse.NotFound,
+            Verdict(other.MarkNotificationsAsync(new() { IdsMarkClaimedDecoded = [inbox[0].Id] }))
+        );
+        Task<string>[] forbidden =
+        [
+            other.GetPlayerSaveByTokenAsync(new(myId)),
+            other.ListSnapshotsAsync(new(myId)),
+            other.RestoreSnapshotAsync(new(myId, snapshot)),
+            other.DeleteSnapshotsAsync(new(myId, [snapshot])),
+            other.CreateNotificationAsync(Message),
+            other.BatchCreateNotificationsAsync(new([other.Session.UserId, myId], Message)),
+            Me.CreateNotificationAsync(Message with { Code = 101 }),
+        ];
+        Assert.All(forbidden, call => Assert.Equal(ErrorResponse.Unauthorized, Verdict(call)));
+        Assert.Empty(Await(other.Client.ListNotificationsAsync(other.Session, 100, null)).Notifications);
+        var readable = Await(
+            other.Client.ReadStorageAsync(
+                other.Session,
+                [
+                    new LxNakamaReadStorageQuery("notes", "secret", myId),
+                    new LxNakamaReadStorageQuery("notes", "shared", myId),
+                ]
+            )
+        );
+        Assert.Equal("shared", Assert.Single(readable).Key);
+
+        Await(other.OverwritePlayerSaveAsync(LxServerPlayerSave.FromDevice("theirs", 17, "device")));
+        Await(other.DeleteSnapshotsAsync(new(null, [snapshot])));
+        Await(other.Client.DeleteNotificationsAsync(other.Session, [inbox[0].Id]));
+        Assert.Equal("mine", Await(Server.FetchPlayerDataAsync(false)).PlayerData?.PlayerDataJson);
+        Assert.Single(Reply<LxPlayerSnapshotListResponse>(Me.ListSnapshotsAsync(new(myId))).Snapshots);
+        Assert.Equal(inbox, Inbox);
+    }
+
+    [Fact]
+    public void NothingRemainsOfAForgottenPlayer()
+    {
+        string[] tables = ["game_accounts", "player_stats", "saves", "snapshots", "notifications", "stored_objects"];
+        StoreOneOfEverything();
+        var me = Me;
+        Assert.All(tables, table => Assert.NotEqual(0, Count(table)));
+
+        App.BWApp.Identity.AutoDeviceLogin = false;
+        Await(App.BWApp.Identity.PlayerForget());
+
+        Assert.All(tables, table => Assert.Equal(0, Count(table)));
+        Assert.Equal(
+            ServerStatus.Unauthenticated,
+            Refusal(me.StorePlayerSaveAsync(LxServerPlayerSave.FromDevice("late", 17, "device")))
+        );
+
+        int Count(string table) => InDatabase(db => db.Find<int>($"SELECT count(*) FROM {table}"));
+    }
+
+    [Fact]
+    public void TeamCallsThatTheServerRefusesYieldTheirSubstitutes()
+    {
+        Assert.Null(Metagame.GetTeamsSystem().Team);
+        Assert.Empty(Await(Server.Groups.GetTeamInvites()));
+        Assert.Empty(Await(Server.Groups.GetTeamSuggestions(5)));
+        Assert.Null(Await(Server.Groups.KickUser("team", "user")));
+        Assert.False(Await(Server.Groups.DemoteUsers("team", ["user"])));
+    }
+
+    private void StoreOneOfEverything()
+    {
+        Await(Server.SavePlayerDataAsync("mine", 17, "device"));
+        Await(Server.CreatePlayerNotificationsAsync(Message));
+        Await(Server.UpdatePlayerConfigDataAsync([], null, "a", "b"));
+        var secret = new LxNakamaWriteStorageObject
+        {
+            Collection = "notes",
+            Key = "secret",
+            Value = "{}",
+            PermissionRead = 1,
+        };
+        Await(Server.WriteStorageObjectsAsync(secret, secret with { Key = "shared", PermissionRead = 2 }));
+        Assert.Equal("secret", Await(Server.ListStorageObjectsAsync("notes", 1, null))?.Cursor);
+        new LxBackupSnapshotService(Server, new VtLogger("test")).TrySaveSnapshot(
+            isDeviceSwitch: true,
+            "mine",
+            17,
+            "device"
+        );
+        Host.Run(0.5);
+        Assert.Empty(Errors);
+    }
+
+    // Nothing holds the game's clock for what arrives on the socket.
+    private void RunInRealTimeUntil(Func<bool> condition) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Host.Step();
+                    return condition();
+                },
+                TimeSpan.FromSeconds(20)
+            )
+        );
+}

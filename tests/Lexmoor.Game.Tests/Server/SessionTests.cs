@@ -1,0 +1,101 @@
+using Lexmoor.Backend;
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire.Tests;
+
+public sealed class SessionTests : ServerTest
+{
+    [Fact]
+    public void TheSessionIsThePlayers_IsKeptOutOfThePreferences_AndIsRefreshedBeforeItExpires()
+    {
+        var first = Me.Session;
+        Assert.Equal(App.PlayerId, first.UserId);
+        Assert.Contains("\"appVersion\":\"1.0.0\"", first.Vars["app"]);
+        Assert.Equal(first.AuthToken, Server.SessionToken);
+        Assert.False(Preferences.Has("LxNakamaSession.AuthToken"));
+
+        var second = Me.Session;
+        Assert.Same(second, Me.Session);
+        Host.Clock.Advance(TimeSpan.FromHours(2) - TimeSpan.FromSeconds(200));
+        Assert.NotSame(second, Me.Session);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ALoginNeedsTheServerKeyAndALivePlayersToken()
+    {
+        var token = App.BWApp.Jwt.AccessToken!.Raw;
+        var wrongKey = new GameServerClient(Config.Scheme, Config.Host, Config.Port, "wrong");
+        Assert.Equal(ServerStatus.Unauthenticated, Refusal(wrongKey.LogInAsync(token, true, [])));
+
+        var tokens = Backend.Context.Tokens;
+        string[] bad =
+        [
+            App.PlayerId,
+            token[..^8] + "AAAAAAAA",
+            Me.Session.AuthToken,
+            tokens.Issue(TokenKinds.Player, App.PlayerId, TimeSpan.FromMinutes(-1)),
+            tokens.Issue(TokenKinds.Player, "nobody", TimeSpan.FromHours(1)),
+        ];
+        Assert.All(
+            bad,
+            id => Assert.Equal(ServerStatus.Unauthenticated, Refusal(Server.Client.LogInAsync(id, true, [])))
+        );
+    }
+
+    [Fact]
+    public void OverlappingCallsWhoseSessionIsRefusedAreEachRepeatedWithTheirOwnInputs()
+    {
+        var stranger = Stranger().Session.UserId;
+        EndSessionOnServer();
+
+        var users = Await(Task.WhenAll(Server.GetUserByIdAsync(App.PlayerId), Server.GetUserByIdAsync(stranger)));
+
+        Assert.Equal([App.PlayerId, stranger], users.Select(user => user?.Id));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TheMonitorFollowsTheServer_AndOutlivesAFailingSubscriber()
+    {
+        var monitor = new LxInternetConnectivityService();
+        List<bool> changes = [];
+        monitor.OnConnectivityChanged += _ => throw new InvalidOperationException("A broken subscriber.");
+        monitor.OnConnectivityChanged += changes.Add;
+        monitor.BeginInternetConnectionCheck();
+        Assert.False(monitor.Connected());
+        Host.Run(31);
+        Assert.True(monitor.Connected());
+
+        Backend.Dispose();
+        Host.Run(16);
+        Assert.Equal([true, false], changes);
+    }
+
+    [Fact]
+    public void SystemsThatStartedWithoutAServerAreRebuiltByTheFirstLogin()
+    {
+        var port = Config.Port;
+        Config.Port = 1;
+        var metagame = App.HiroService = new LxHiroService(Server, Config);
+        Await(metagame.InitializationTask);
+        Assert.False(metagame.GetStatsSystem().IsInitialized);
+
+        Config.Port = port;
+        Server.Init(Config, connect: false);
+        Assert.NotNull(Await(Server.RcpTestAsync()));
+        Assert.True(metagame.GetStatsSystem().IsInitialized);
+    }
+
+    [Fact]
+    public void RetriesBackOffWithinTheirBounds()
+    {
+        var rules = new LxExponentialBackoffAndJitter(500, 5);
+        List<PastRetry> earlier = [];
+        while (earlier.Count < rules.MaxRetries)
+            earlier.Add(rules.Next(earlier, Dice.Shared));
+
+        Assert.Equal(500, earlier[0].ChosenDelayMs);
+        Assert.All(earlier, retry => Assert.InRange(retry.ChosenDelayMs, retry.ExponentialDelayMs, 20000));
+    }
+}

@@ -1,0 +1,66 @@
+using Corvane.Basework;
+using Lexmoor.Backend;
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>An application that is logged in to a real backend over loopback.</summary>
+public abstract class ServerTest : AppTest
+{
+    protected ServerTest()
+    {
+        Host.Step();
+        Backend = BackendHost.Start(new BackendOptions(Path.Combine(Folders.Data, "backend")), Host.Clock);
+        Background.Track(Backend.Ready);
+        Settings.Set(ServerSettings.AddressKey, Backend.Address.AbsoluteUri);
+        App.BWApp = new BaseworkApp(
+            new StartupConfig(AppToken.FromString(Backend.AppToken)) { AppEnv = "prod", AppVersion = "1.0.0" }
+        );
+        Assert.True(Host.RunUntil(() => App.BWApp.Jwt.AccessToken is not null), "The device did not log in.");
+        Config = LxNakamaStaticConfig.CreateConfig();
+        App.GameServer = Server;
+        App.HiroService = Metagame = new LxHiroService(Server, Config);
+        Await(Metagame.InitializationTask);
+    }
+
+    protected BackendHost Backend { get; }
+    protected LxNakamaConfig Config { get; }
+    protected LxNakamaService Server { get; } = new();
+    protected LxHiroService Metagame { get; }
+    protected LxServerLink Me => new(Server.Client, Await(Server.SessionManager.GetSessionAsync(Server))!);
+
+    public override void Dispose()
+    {
+        Application.Quitting += App.BWApp.Dispose;
+        Runtime.Stopped += StopBackend;
+        base.Dispose();
+
+        void StopBackend()
+        {
+            Runtime.Stopped -= StopBackend;
+            Backend.Dispose();
+        }
+    }
+
+    /// <summary>Logs another player in.</summary>
+    protected LxServerLink Stranger()
+    {
+        var id = InDatabase(db => Players.Create(db, Host.Clock.GetUtcNow()));
+        var token = Backend.Context.Tokens.Issue(TokenKinds.Player, id, TimeSpan.FromHours(1));
+        return new(Server.Client, Await(Server.Client.LogInAsync(token, create: true, [])));
+    }
+
+    protected T InDatabase<T>(Func<Transaction, T> work) =>
+        Backend.Context.Database.TransactAsync(work).GetAwaiter().GetResult();
+
+    protected T Reply<T>(Task<string> call) => ServerJson.Read<T>(Await(call));
+
+    /// <summary>Null for a success.</summary>
+    protected ErrorResponse? Verdict(Task<string> call) =>
+        Reply<LxRpcResponse>(call).ErrorResult is { IsError: true } failure ? failure.ErrorResponse : null;
+
+    protected ServerStatus Refusal(Task call) => Assert.Throws<ServerRefusalException>(() => Await(call)).Status;
+
+    /// <summary>Makes the server refuse the current session, while the game still believes in it.</summary>
+    protected void EndSessionOnServer() => Await(Server.Client.LogOutAsync(Me.Session));
+}
