@@ -4,8 +4,8 @@ namespace LexmoorSolitaire;
 public sealed class LxHomeNavTab : Component
 {
     private const float PlateRise = 40;
-    private const float IconRise = 34;
-    private const float IconHeight = 112;
+    private const float IconRise = 26;
+    private const float IconHeight = 121;
 
     public readonly LxButton Button;
     public readonly LxDooberTarget DooberTarget;
@@ -26,12 +26,15 @@ public sealed class LxHomeNavTab : Component
             Kit.Text(title, TextStyle.LightStrong with { Size = 34 }).As(out _title).Band(Anchor.Bottom, 44, y: 34)
         );
         Button = tab.Sized(height: LxHomeNavBar.Height).Growing().Add(new LxButton { ScalesOnPress = false });
-        Button.StateChanged += state => emblem.Scaled(state switch
-        {
-            ControlState.Hovered => 1.07f,
-            ControlState.Pressed => 0.92f,
-            _ => 1,
-        });
+        Button.StateChanged += state =>
+            emblem.Scaled(
+                state switch
+                {
+                    ControlState.Hovered => 1.07f,
+                    ControlState.Pressed => 0.92f,
+                    _ => 1,
+                }
+            );
         Kit.Layout(this, tab);
         tab.Name = $"{title}Tab";
         Pose(0);
