@@ -39,6 +39,8 @@ public sealed class KilledWriterTests
             var start = new ProcessStartInfo("dotnet", [typeof(KilledWriterTests).Assembly.Location, folder.FullName])
             {
                 RedirectStandardOutput = true,
+                // A killed process would leave its debugger pipes behind; the second setting shortens its start.
+                Environment = { ["DOTNET_EnableDiagnostics"] = "0", ["DOTNET_EnableWriteXorExecute"] = "0" },
             };
             using var writer = Process.Start(start)!;
             string? loaded,
