@@ -53,7 +53,7 @@ internal static class PlayCommands
     }
 
     [Command(
-        "pick LETTER|waste|saved|rack",
+        "pick LETTER|any|waste|saved|rack",
         "tap a card of the tableau, the top waste card, the parked card or the first of the rack, in any state"
     )]
     public static void Pick(Flight flight, string which)
@@ -66,7 +66,7 @@ internal static class PlayCommands
             "rack" => Table.Model.TileRack.FirstOrDefault(),
             "saved" => Table.Model.CardSaver.CardSaverTile,
             _ => Table.Model.Tableau.Tiles.FirstOrDefault(tile =>
-                tile is { Available: true, IsFaceUpOnTableau: true } && tile.Letter == which
+                tile is { Available: true, IsFaceUpOnTableau: true } && (which == "any" || tile.Letter == which)
             ),
         };
         new Table(flight).Tap(card ?? throw new PilotException($"there is no {which} card"));

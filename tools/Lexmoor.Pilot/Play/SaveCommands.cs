@@ -48,7 +48,7 @@ internal static class SaveCommands
 
     [Command(
         "expect KEY=VALUE ...",
-        "wait until it is so: level, a balance as in prepare, shown-hearts, pending, chests, music, sound, and the level's rack, saved, cards, waste and draw"
+        "wait until it is so: level, a balance as in prepare, shown-hearts, pending, chests, music, sound, and the rack's word, or a count: racked, saved, cleared, waste, draw"
     )]
     public static void Expect(Flight flight, string argument)
     {
@@ -76,8 +76,9 @@ internal static class SaveCommands
             "music" => LxAudioLocator.AudioController.IsMusicOn ? "on" : "off",
             "sound" => LxAudioLocator.AudioController.IsSoundOn ? "on" : "off",
             "rack" => model?.TileRack.CurrentWord,
-            "saved" => model?.CardSaver.CardSaverTile?.Letter,
-            "cards" => model?.CardsRemainingToWinCount(),
+            "saved" => model?.CardSaver.CardSaverTile is null ? 0 : 1,
+            "racked" => model?.TileRack.TileCount,
+            "cleared" => model?.Tableau.StartingCardsRequiredToWin - model?.CardsRemainingToWinCount(),
             "waste" => model?.Deck.WastePile.Count,
             "draw" => model?.Deck.DrawPile.Count,
             _ => Balance(name).Current,
