@@ -17,6 +17,9 @@ public sealed partial class LxPlayerDataController
     /// <summary>A save from a newer release is never written or uploaded; the player has to update.</summary>
     public bool IsSaveTooNew => SaveData.IsTooNew;
 
+    /// <summary>True while progress cannot be written, as on a full disk.</summary>
+    public bool IsSavingFailing => FileStore is { LastWriteFailed: true };
+
     public LxConfigManager Configs
     {
         get => Loaded(field);

@@ -19,7 +19,8 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
     {
         if (
             previous is LxStateHomeLeagueFinishedDialog
-            && StateMachine.GetPayloadAllowNull<object>() is LxStateHomeLeagueFinishedDialog.Payload { ContinueLeagues: true }
+            && StateMachine.GetPayloadAllowNull<object>()
+                is LxStateHomeLeagueFinishedDialog.Payload { ContinueLeagues: true }
         )
             PushModal<LxStateLeagueResults>();
         else
@@ -79,7 +80,8 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
 
     private void TryEnqueueLowStorageSpaceDialog()
     {
-        if (Global.ShownLowStorageSpaceDialog || !App.StorageManager.IsStorageSpaceLow())
+        var isLow = App.PlayerData.IsSavingFailing || App.StorageManager.IsStorageSpaceLow();
+        if (Global.ShownLowStorageSpaceDialog || !isLow)
             return;
         Logger.Warn("Low storage space detected");
         Global.ShownLowStorageSpaceDialog = true;
@@ -88,7 +90,10 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
 
     private void TryEnqueueRecommendedUpdateDialog()
     {
-        if (Global.HasRecommendedUpdate() && Time.Provider.GetLocalNow().DateTime >= Player.Metagame.RecommendedUpdateShowTime)
+        if (
+            Global.HasRecommendedUpdate()
+            && Time.Provider.GetLocalNow().DateTime >= Player.Metagame.RecommendedUpdateShowTime
+        )
             Enqueue<LxStateRecommendedUpdateDialog>();
     }
 
@@ -107,7 +112,8 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
     private void TryEnqueueEnableNotificationsDialog()
     {
         if (
-            App.Configs.Prototype.LxNotificationsConfig.LevelForPermissionRequest == Player.MainPath.UnlockedLevelIndex + 1
+            App.Configs.Prototype.LxNotificationsConfig.LevelForPermissionRequest
+                == Player.MainPath.UnlockedLevelIndex + 1
             && !Player.AppSettings.NotificationsEnableOffered
             && App.LocalNotificationsManager is { NotificationsEnabledNativeAndClient: false }
         )
@@ -116,7 +122,11 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
 
     private void TryEnqueueCommunityDialog()
     {
-        if (LxGameFeature.CommunityPrompt.IsEnabled() && GameLinks.HasCommunity && !Player.Metagame.JoinCommunityPromptShown)
+        if (
+            LxGameFeature.CommunityPrompt.IsEnabled()
+            && GameLinks.HasCommunity
+            && !Player.Metagame.JoinCommunityPromptShown
+        )
             Enqueue<LxStateCommunityDialog>().OnWillStart(autoDisplayed: true);
     }
 

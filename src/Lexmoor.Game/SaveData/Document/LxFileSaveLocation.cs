@@ -23,6 +23,9 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
     /// <summary>True when the load found a damaged file, set it aside and started a new save.</summary>
     public bool FoundDamagedSave { get; private set; }
 
+    /// <summary>True from a failed write until the next one that works.</summary>
+    public bool LastWriteFailed { get; private set; }
+
     public static void DeleteSaveOnDisk()
     {
         foreach (var path in new[] { SavePath, BkpPath }.Where(File.Exists))
@@ -79,7 +82,7 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         if (!SaveQueued)
             return false;
         Logger.Log("Saving Game");
-        SaveQueued = !Save(PlayerSave);
+        SaveQueued = LastWriteFailed = !Save(PlayerSave);
         return !SaveQueued;
     }
 
@@ -170,7 +173,10 @@ public static class LxSaveDataManager
     public static Task DeleteLocal()
     {
         Preferences.DeleteAll();
-        LxFileSaveLocation.DeleteSaveOnDisk();
+
+        // The whole folder, so that saves which were set aside go too.
+        if (Directory.Exists(LxFileSaveLocation.BasePath))
+            Directory.Delete(LxFileSaveLocation.BasePath, recursive: true);
         return Task.CompletedTask;
     }
 }
