@@ -15,7 +15,7 @@ public sealed record LaunchOptions
           --data DIR     keep the save and the built-in server's data in DIR
           --server URL   play on a shared server instead of the built-in one
           --offline      behave as if there were no network
-          --dev          switch on cheats, debug pages and the full log
+          --dev          run as a development build, with the full log
           --help         show this text
         """;
 

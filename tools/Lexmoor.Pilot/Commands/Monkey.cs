@@ -23,6 +23,8 @@ internal static class Monkey
 
     private static void Act(Flight flight)
     {
+        if (KeepAccount(flight))
+            return;
         var (hand, random) = (flight.Hand, flight.Random);
         switch (random.Next(100))
         {
@@ -51,6 +53,8 @@ internal static class Monkey
         {
             if (tries == TriesToGetHome)
                 throw new PilotException($"after step {step} there is no way home from {States.Describe()}");
+            if (KeepAccount(flight))
+                continue;
             if (flight.Random.Next(2) == 0)
                 flight.Hand.Press(Key.Escape);
             else
@@ -60,6 +64,15 @@ internal static class Monkey
 
     private static Vector2? AnyControl(Random random) =>
         Sight.Look().Tappable.ToList() is { Count: > 0 } controls ? controls[random.Next(controls.Count)].Point : null;
+
+    // Deleting the account rightly ends the game, and the run with it, so the last question is always answered no.
+    private static bool KeepAccount(Flight flight)
+    {
+        if (Sight.Look().Texts.All(text => text.Text != "Delete Forever"))
+            return false;
+        flight.Hand.Press(Key.Escape);
+        return true;
+    }
 
     private static Vector2 AnyPoint(Random random) =>
         Screen.Rect.Min + new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
