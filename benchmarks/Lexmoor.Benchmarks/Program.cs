@@ -12,5 +12,8 @@ if (args is ["board"])
 if (args is ["rules"])
     return RulesBenchmark.Run() ? 0 : 1;
 
+if (args is ["chunks"])
+    return LevelChunkBenchmark.Run() ? 0 : 1;
+
 BenchmarkSwitcher.FromAssembly(typeof(DrawingBenchmark).Assembly).Run(args);
 return 0;

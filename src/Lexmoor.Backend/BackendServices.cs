@@ -13,6 +13,7 @@ internal static class BackendServices
             new SocialLinkService(context),
             new LocalAccountService(context),
             new DefinitionService(context),
+            new BundleService(context),
             new AnalyticsIngestionService(context),
             new SessionService(context),
             sockets,

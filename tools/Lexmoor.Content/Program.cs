@@ -4,6 +4,7 @@ ContentCommand[] commands =
 [
     new("words", "[scowl folder]", "Builds the four word lists from SCOWL.", WordListBuilder.Run),
     new("manifest", "", "Lists the shipped bundles in content/manifest.json.", _ => ManifestCommand.Write()),
+    new("publish", "DIR MANIFEST BUNDLE...", "Makes bundles downloads from the backend in DIR.", PublishCommand.Run),
     new("check", "", "Validates all shipped content.", _ => ContentCheck.Run()),
 ];
 

@@ -15,7 +15,7 @@ public static class ContentCheck
         new("catalogues", CataloguesCheck.Find),
     ];
 
-    private static readonly Check[] AllChecks = [.. ConfigChecks];
+    private static readonly Check[] AllChecks = [.. ConfigChecks, new("asset keys", AssetKeysCheck.Find)];
 
     public static int Run()
     {

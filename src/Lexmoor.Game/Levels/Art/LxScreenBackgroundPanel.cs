@@ -21,6 +21,10 @@ public sealed class LxScreenBackgroundPanel : VtPanel
         InstantiateBackground(isHome, loaded[0] ?? PlaceHolder, loaded[1] ?? PlaceHolder);
         if (loaded.Contains(null))
             WaitForBackgroundToLoadAndSetIt(isHome, home, puzzle).Forget();
+
+        // Rasterising the scenery takes several frames, which should pass while the screen is still covered.
+        if (!IsDestroyed && (isHome ? HomeContainer : PuzzleContainer).Children[^1].Get<Image>()?.Sprite is { } scenery)
+            await scenery.PrewarmAsync();
     }
 
     public void BackgroundTransitionSkipped() => PuzzleContainer.SetActive(true);

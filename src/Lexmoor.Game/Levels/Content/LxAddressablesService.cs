@@ -9,14 +9,16 @@ public sealed partial class LxAddressablesService : IAddressablesService, IResou
     private static readonly VtLogger Logger = new(nameof(LxAddressablesService));
 
     private readonly VtApplicationListener _applicationListener;
-    private readonly LxInternetConnectivityService _internetConnectivityService;
+    private readonly Func<bool> _isConnected;
     private readonly Task _readyTask;
     private int _maxConcurrentDownloads = DefaultMaxConcurrentDownloads;
     private Parts? _parts;
 
-    public LxAddressablesService(VtApplicationListener applicationListener, LxInternetConnectivityService internetConnectivityService)
+    public LxAddressablesService(VtApplicationListener applicationListener, LxInternetConnectivityService internetConnectivityService) : this(applicationListener, internetConnectivityService.Connected) { }
+
+    public LxAddressablesService(VtApplicationListener applicationListener, Func<bool> isConnected)
     {
-        (_applicationListener, _internetConnectivityService) = (applicationListener, internetConnectivityService);
+        (_applicationListener, _isConnected) = (applicationListener, isConnected);
         ReportRequestsDuringLaunch();
         _readyTask = InitializeAsyncImpl();
     }
@@ -128,7 +130,7 @@ public sealed partial class LxAddressablesService : IAddressablesService, IResou
         LogRequestsFromNowOn();
         var catalog = await Background.Run(() => new LxAddressablesCatalog(bundles.Locations, cache));
         Logger.Log("Catalog Created");
-        var downloads = new LxAddressablesDownloadManager(catalog, bundles.DownloadAsync, _internetConnectivityService.Connected, _maxConcurrentDownloads, Logger);
+        var downloads = new LxAddressablesDownloadManager(catalog, bundles.DownloadAsync, _isConnected, _maxConcurrentDownloads, Logger);
         _parts = new Parts(bundles, catalog, downloads);
         _applicationListener.ApplicationResumed += OnApplicationResumed;
 

@@ -1,0 +1,92 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class DownloadQueueTests : AppTest
+{
+    private static readonly byte[] Archive = [1, 2, 3];
+
+    private readonly BundleCache _cache = BundleSystem.DefaultCache;
+    private readonly List<(BundleVersion Bundle, TaskCompletionSource Result)> _started = [];
+    private readonly LxAddressablesCatalog _catalog;
+    private readonly LxAddressablesDownloadManager _queue;
+    private bool _online = true;
+
+    public DownloadQueueTests()
+    {
+        var bundles = "abc".Select(name => new BundleEntry($"{name}", "https://cdn.example/" + name, ["all"], [$"{name}.txt"], BundleArchive.Hash(Archive)));
+        _catalog = new LxAddressablesCatalog(new LocationMap(new BundleManifest([.. bundles])), _cache);
+        _queue = new LxAddressablesDownloadManager(_catalog, Download, () => _online, 1, default);
+    }
+
+    private string Started => string.Concat(_started.Select(download => download.Bundle.Name));
+
+    [Fact]
+    public void TheMostUrgentRequestGoesFirstAndAmongEqualsTheNewest()
+    {
+        Task[] requests = [Request("a", DownloadPriority.Normal), Request("b", DownloadPriority.Critical), Request("c", DownloadPriority.Normal)];
+        _queue.Update();
+        Assert.Equal("b", Started);
+
+        for (var i = 0; i < requests.Length; i++)
+        {
+            _cache.Store(_started[i].Bundle, Archive);
+            _started[i].Result.SetResult();
+            _queue.Update();
+        }
+
+        Assert.Equal("bca", Started);
+        Assert.All(requests, request => Assert.True(request.IsCompletedSuccessfully));
+    }
+
+    [Fact]
+    public void AllBundlesOfOneRequestStartTogether()
+    {
+        _queue.EnqueueDownload(_catalog.ResolveBundles(null, null, ["unknown", "all"], remoteOnly: true), DownloadPriority.Low);
+        _queue.Update();
+
+        Assert.Equal("abc", Started);
+        Assert.Throws<KeyNotFoundException>(() => _queue.IsAssetAvailableLocally("unknown"));
+    }
+
+    [Fact]
+    public void RetriesWaitLongerEachTimeButNotAfterComingBackOnline()
+    {
+        Request("a", DownloadPriority.Normal);
+        _queue.Update();
+        foreach (var seconds in (int[])[1, 10, 30, 60, 1000])
+        {
+            var attempts = FailLastAttempt();
+            UpdateAfter(seconds - 0.1);
+            Assert.Equal(attempts, _started.Count);
+            UpdateAfter(0.2);
+            Assert.Equal(attempts + 1, _started.Count);
+        }
+
+        var before = FailLastAttempt();
+        _online = false;
+        UpdateAfter(1);
+        _online = true;
+        UpdateAfter(1);
+        Assert.Equal(before + 1, _started.Count);
+    }
+
+    private Task Request(string key, DownloadPriority priority) => _queue.EnqueueDownload(_catalog.ResolveBundles(key, null, null, remoteOnly: true), priority);
+
+    private Task Download(ResourceLocation bundle)
+    {
+        _started.Add((bundle.Version, new TaskCompletionSource()));
+        return _started[^1].Result.Task;
+    }
+
+    private int FailLastAttempt()
+    {
+        _started[^1].Result.SetException(new IOException());
+        _queue.Update();
+        return _started.Count;
+    }
+
+    private void UpdateAfter(double seconds)
+    {
+        Host.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        _queue.Update();
+    }
+}
