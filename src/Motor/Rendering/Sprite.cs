@@ -10,6 +10,8 @@ public sealed class Sprite
 
     private static readonly ConcurrentDictionary<string, Sprite?> Loaded = new();
 
+    private readonly Dictionary<Color, Sprite> _veiled = [];
+
     private Sprite(string name, Artwork artwork, Insets border = default) =>
         (Name, Artwork, Border) = (name, artwork, border);
 
@@ -71,6 +73,12 @@ public sealed class Sprite
         Application.IsHeadless
             ? Task.CompletedTask
             : RasterCache.PrewarmAsync(Artwork, (size ?? Size) / Size * Screen.PixelsPerUnit);
+
+    /// <summary>A copy under a wash of colour, which is baked into its rasters and so costs a frame nothing.</summary>
+    public Sprite Veiled(Color veil) =>
+        _veiled.TryGetValue(veil, out var copy)
+            ? copy
+            : _veiled[veil] = new Sprite(Name, new VeiledArtwork(Artwork, veil), Border);
 
     /// <summary>A blurred copy that holds one pixel for every <paramref name="shrink"/> units.</summary>
     public Sprite Blurred(float radius, float shrink = 8)

@@ -6,6 +6,9 @@ public sealed class LxScreenBackgroundPanel : VtPanel
     // A placeholder that gave way at once would look like a glitch.
     private const float MinPlaceHolderTimeSec = 5;
 
+    // Cream cards need darker scenery behind them than the home screen has.
+    private static readonly Color PuzzleVeil = Theme.Night.WithAlpha(0.4f);
+
     private static readonly Blueprint PlaceHolder = new("Placeholder", () => Kit.Backdrop(Art.DefaultBackdrop));
 
     public LxScreenBackgroundPanel() => Kit.Layout(this, Kit.Overlay(HomeContainer, PuzzleContainer));
@@ -13,6 +16,9 @@ public sealed class LxScreenBackgroundPanel : VtPanel
     /// <summary>The home background lies under the puzzle's, so that a transition can fade from one to the other.</summary>
     public Node HomeContainer { get; } = Kit.Overlay();
     public Node PuzzleContainer { get; } = Kit.Overlay();
+
+    /// <summary>The puzzle's scenery in its own colours.</summary>
+    public Sprite? PuzzlePicture { get; private set; }
 
     public async Task Initialize(bool isHome)
     {
@@ -32,15 +38,20 @@ public sealed class LxScreenBackgroundPanel : VtPanel
     private static async Task<Blueprint?> LoadIfOnDevice(IResourceHandle<Blueprint> handle) =>
         handle.IsAvailableLocally ? await handle.LoadAssetAsync() : null;
 
-    private static void Show(Node container, Blueprint background, bool visible)
+    private static Image? Show(Node container, Blueprint background, bool visible)
     {
         var old = container.Children.ToList();
-        background.Instantiate(container);
+        var shown = background.Instantiate(container);
         container.SetActive(visible);
         old.ForEach(node => node.Destroy());
+        return shown.Get<Image>();
     }
 
-    private async Task WaitForBackgroundToLoadAndSetIt(bool isHome, IResourceHandle<Blueprint> home, IResourceHandle<Blueprint> puzzle)
+    private async Task WaitForBackgroundToLoadAndSetIt(
+        bool isHome,
+        IResourceHandle<Blueprint> home,
+        IResourceHandle<Blueprint> puzzle
+    )
     {
         await Task.WhenAll(home.LoadAssetAsync(), puzzle.LoadAssetAsync(), FrameLoop.Delay(MinPlaceHolderTimeSec));
         // A handle has no asset once the player has moved on to another location.
@@ -53,6 +64,7 @@ public sealed class LxScreenBackgroundPanel : VtPanel
         if (IsDestroyed)
             return;
         Show(HomeContainer, home, isHome);
-        Show(PuzzleContainer, puzzle, !isHome);
+        if (Show(PuzzleContainer, puzzle, !isHome) is { Sprite: { } picture } scenery)
+            (PuzzlePicture, scenery.Sprite) = (picture, picture.Veiled(PuzzleVeil));
     }
 }

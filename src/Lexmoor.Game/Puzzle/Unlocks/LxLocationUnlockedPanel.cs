@@ -42,7 +42,7 @@ public sealed class LxLocationUnlockedPanel : VtPanel
     }
 
     public void UpdateFromConfig(LxLocationConfig config, LxScreenBackgroundPanel background) =>
-        Show(config.NameText, config.RegionText, background.PuzzleContainer.GetInChildren<Image>()?.Sprite);
+        Show(config.NameText, config.RegionText, background.PuzzlePicture);
 
     public void Show(string name, string region, Sprite? picture)
     {
