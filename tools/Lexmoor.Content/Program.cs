@@ -5,6 +5,9 @@ ContentCommand[] commands =
     new("words", "[scowl folder]", "Builds the four word lists from SCOWL.", WordListBuilder.Run),
     new("manifest", "", "Lists the shipped bundles in content/manifest.json.", _ => ManifestCommand.Write()),
     new("publish", "DIR MANIFEST BUNDLE...", "Makes bundles downloads from the backend in DIR.", PublishCommand.Run),
+    new("levels", "", "Generates and calibrates all levels and ramps.", _ => LevelsCommand.Run()),
+    new("layouts", "", "Draws the contact sheet of the layouts.", _ => ContactSheet.Write()),
+    new("simulate", "[level id ...]", "Prints win rates and stars, and draws the curve.", SimulateCommand.Run),
     new("check", "", "Validates all shipped content.", _ => ContentCheck.Run()),
 ];
 

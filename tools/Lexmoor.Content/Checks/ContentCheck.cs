@@ -15,7 +15,7 @@ public static class ContentCheck
         new("catalogues", CataloguesCheck.Find),
     ];
 
-    private static readonly Check[] AllChecks = [.. ConfigChecks, new("asset keys", AssetKeysCheck.Find)];
+    private static readonly Check[] AllChecks = [.. ConfigChecks, new("asset keys", AssetKeysCheck.Find), new("levels", LevelsCheck.Find)];
 
     public static int Run()
     {
