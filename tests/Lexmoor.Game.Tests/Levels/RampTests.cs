@@ -9,7 +9,6 @@ public sealed class RampTests : AppTest
 
     public RampTests()
     {
-        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         var main = FakeContent.Ramp(Main, 50);
         main.Data.OverrideLevelIdList = [Main + 12];
         main.Data.OverrideLevelDataList = [new LxLevelInfo { Difficulty = LxLevelDifficulty.VeryHard }];
@@ -42,7 +41,10 @@ public sealed class RampTests : AppTest
         foreach (var index in (int[])[0, 10, 0, 20, 0, 10])
             Await(ramp.GetLevelAsync(index));
 
-        Assert.Equal(["lvl_00000", "lvl_00001", "lvl_00002", "lvl_00001"], _content.Loaded.Where(key => key.StartsWith("lvl")));
+        Assert.Equal(
+            ["lvl_00000", "lvl_00001", "lvl_00002", "lvl_00001"],
+            _content.Loaded.Where(key => key.StartsWith("lvl"))
+        );
     }
 
     [Fact]
@@ -95,7 +97,10 @@ public sealed class RampTests : AppTest
         (Options.MainRampKey, Options.MasteryRampKey) = (null, null);
         Await(_ramps.TrySwitchRampAsync());
 
-        Assert.Equal((Main, LxRampManager.MasteryRampAssetKey), (_ramps.GetMainPathRamp().Id, _ramps.GetMasteryRamp().Id));
+        Assert.Equal(
+            (Main, LxRampManager.MasteryRampAssetKey),
+            (_ramps.GetMainPathRamp().Id, _ramps.GetMasteryRamp().Id)
+        );
         Assert.Empty(Errors);
     }
 
@@ -122,6 +127,7 @@ public sealed class RampTests : AppTest
     {
         _content.Texts["poster"] = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"/>""";
         _content.FailsOnce.Add("poster");
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         var manager = new LxAddressableManager(_content);
         var poster = new VtAddressableRef<Blueprint>("poster");
 
@@ -135,17 +141,48 @@ public sealed class RampTests : AppTest
     [Fact]
     public void ALevelSurvivesItsTextForm()
     {
-        var shutter = new LxLevelTile("Qu", 2, LxTileType.lockUnlock) { X = -1.25f, Y = 0.1f, Angle = 15, KeyLockType = LxKeyLockType.red, Arg = "2", Arg2 = "1" };
-        var info = new LxLevelInfo { Difficulty = LxLevelDifficulty.Hard, UseSeededRandom = true, PointsForEachStar = [1, 20, 30], Hand = ["?", "*"], Goals = [new() { Type = LxLevelGoalType.word_count, Arg = 4 }] };
-        var level = new LxLevel { Id = "a", Guid = "g", LevelInfo = info, Layout = [new(), shutter], AltLayoutTriggers = ["step"], AltLayout = [shutter] };
+        var shutter = new LxLevelTile("Qu", 2, LxTileType.lockUnlock)
+        {
+            X = -1.25f,
+            Y = 0.1f,
+            Angle = 15,
+            KeyLockType = LxKeyLockType.red,
+            Arg = "2",
+            Arg2 = "1",
+        };
+        var info = new LxLevelInfo
+        {
+            Difficulty = LxLevelDifficulty.Hard,
+            UseSeededRandom = true,
+            PointsForEachStar = [1, 20, 30],
+            Hand = ["?", "*"],
+            Goals = [new() { Type = LxLevelGoalType.word_count, Arg = 4 }],
+        };
+        var level = new LxLevel
+        {
+            Id = "a",
+            Guid = "g",
+            LevelInfo = info,
+            Layout = [new(), shutter],
+            AltLayoutTriggers = ["step"],
+            AltLayout = [shutter],
+        };
         var chunk = new LxLevelChunk { ChunkIndex = 3, Levels = [level, new LxLevel { Id = "b" }] };
 
-        Assert.Equal(LxContentJson.Write(chunk), LxContentJson.Write(LxLevelChunkText.Read(LxLevelChunkText.Write(chunk))));
-        Assert.StartsWith("Line 2", Assert.Throws<FormatException>(() => LxLevelChunkText.Read("level a Normal\ncards 1,x,0")).Message);
+        Assert.Equal(
+            LxContentJson.Write(chunk),
+            LxContentJson.Write(LxLevelChunkText.Read(LxLevelChunkText.Write(chunk)))
+        );
+        Assert.StartsWith(
+            "Line 2",
+            Assert.Throws<FormatException>(() => LxLevelChunkText.Read("level a Normal\ncards 1,x,0")).Message
+        );
     }
 
     private ILxRamp Start()
     {
+        // The test runner installs its own context between the constructor and the test.
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         Await(_ramps.InitializeAsync());
         return _ramps.GetMainPathRamp();
     }

@@ -17,7 +17,6 @@ public sealed class RemoteContentTests : AppTest
 
     public RemoteContentTests()
     {
-        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         var folder = Path.Combine(Folders.Data, "backend");
         var manifest = PublishCommand.Publish(BundleManifest.Load(), [Chunk], folder);
         var manifestPath = Path.Combine(Folders.Data, BundleManifest.FileName);
@@ -98,6 +97,7 @@ public sealed class RemoteContentTests : AppTest
     [Fact]
     public void TheFileCacheKeepsOnlyWholeDownloads()
     {
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         var storage = new LxStorageManager(App.Configs);
         var whole = $"{_backend.Address}bundles/{_version.Hash}";
         Assert.True(Await(storage.DownloadContentFile(whole)));
@@ -113,11 +113,14 @@ public sealed class RemoteContentTests : AppTest
         });
         Assert.All(
             [$"http://{listener.LocalEndpoint}/", $"{_backend.Address}bundles/..%2Fsigning-key.pem"],
-            url => Assert.False(Await(storage.DownloadContentFile(url)) || storage.DoesContentFileExist(url)));
+            url => Assert.False(Await(storage.DownloadContentFile(url)) || storage.DoesContentFileExist(url))
+        );
     }
 
     private LxAddressablesService Start(bool online = true)
     {
+        // The test runner installs its own context between the constructor and the test.
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         var content = new LxAddressablesService(VtApplicationListener.Instance, () => online);
         FrameLoop.Update += content.Update;
         Await(content.WaitForReady());
