@@ -22,7 +22,10 @@ internal static class BoardBenchmark
         var folder = Directory.CreateTempSubdirectory("lexmoor-board").FullName;
         try
         {
-            using var launcher = new GameLauncher(LaunchOptions.Parse(["--data", folder, "--offline"]), TimeProvider.System);
+            using var launcher = new GameLauncher(
+                LaunchOptions.Parse(["--data", folder, "--offline"]),
+                TimeProvider.System
+            );
             launcher.StartGame();
             launcher.Host.RunUntil(() => LxApp.Instance.ReadyState == AppReadyState.Ready);
             launcher.Host.Run(5);
@@ -72,7 +75,9 @@ internal static class BoardBenchmark
         Console.WriteLine($"set-up  {loading.ElapsedMilliseconds} ms");
         Console.WriteLine($"deal    {longestDealFrame:0.0} ms for the longest frame (limit {MostDealMilliseconds})");
         Console.WriteLine($"bare    {bareMedian:0.00} ms a frame");
-        Console.WriteLine($"play    {playMedian:0.00} ms a frame, {playMedian / bareMedian:0.00} times bare (limit {MostRatio})");
+        Console.WriteLine(
+            $"play    {playMedian:0.00} ms a frame, {playMedian / bareMedian:0.00} times bare (limit {MostRatio})"
+        );
         Console.WriteLine($"        {DrawingBenchmark.Median(bytes)} bytes allocated in the median frame");
         return playMedian <= MostRatio * bareMedian && longestDealFrame <= MostDealMilliseconds;
     }
@@ -82,7 +87,12 @@ internal static class BoardBenchmark
         var cards =
             from row in Enumerable.Range(0, 5)
             from column in Enumerable.Range(0, 8)
-            select new LxLevelTile("?", row, LxTileType.none) { X = column + row % 2 * 0.5f, Y = 3 - row * 0.7f, Angle = column % 3 * 3 - 3 };
+            select new LxLevelTile("?", row, LxTileType.none)
+            {
+                X = column + row % 2 * 0.5f,
+                Y = 3 - row * 0.7f,
+                Angle = column % 3 * 3 - 3,
+            };
         var level = new LxLevel
         {
             Layout = [.. cards],
@@ -102,7 +112,11 @@ internal static class BoardBenchmark
         var started = Stopwatch.GetTimestamp();
         var deal = Task.WhenAll(
             game.GetAllTiles()
-                .Select((card, i) => view.GetTilePanel(card, card.Location).DealAsync(card, Vector2.Zero, view.FlyingCardsLayer, i * 0.05f))
+                .Select(
+                    (card, i) =>
+                        view.GetTilePanel(card, card.Location)
+                            .DealAsync(card, Vector2.Zero, view.FlyingCardsLayer, i * 0.05f)
+                )
         );
         var longest = 0.0;
         for (; !deal.IsCompleted; started = Stopwatch.GetTimestamp())

@@ -14,13 +14,18 @@ internal static class LevelChunkBenchmark
     public static bool Run()
     {
         var bundles = new BundleSystem(new LocationMap(BundleManifest.Load()), BundleSystem.DefaultCache);
-        var chunks = Enumerable.Range(0, int.MaxValue).Select(LxLevelChunk.GetLevelChunkName).TakeWhile(key => bundles.Locations.Entries.Any(entry => entry.Key == key));
+        var chunks = Enumerable
+            .Range(0, int.MaxValue)
+            .Select(LxLevelChunk.GetLevelChunkName)
+            .TakeWhile(key => bundles.Locations.Entries.Any(entry => entry.Key == key));
         var slowest = 0.0;
         foreach (var key in chunks)
         {
             var loads = Enumerable.Range(0, Loads).Select(_ => Load(bundles, key)).ToList();
             var times = loads.Select(load => load.Milliseconds).Order().ToList();
-            Console.WriteLine($"{key}: {loads[0].Levels} levels, first {loads[0].Milliseconds:0.0} ms, median {times[Loads / 2]:0.0} ms, slowest {times[^1]:0.0} ms");
+            Console.WriteLine(
+                $"{key}: {loads[0].Levels} levels, first {loads[0].Milliseconds:0.0} ms, median {times[Loads / 2]:0.0} ms, slowest {times[^1]:0.0} ms"
+            );
             slowest = Math.Max(slowest, times[^1]);
         }
         Console.WriteLine($"budget {BudgetMilliseconds} ms{(slowest > BudgetMilliseconds ? "   OVER" : "")}");

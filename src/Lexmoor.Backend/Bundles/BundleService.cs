@@ -13,9 +13,10 @@ internal sealed partial class BundleService(BackendContext context) : IBackendSe
 
     private async Task Serve(HttpContext http)
     {
-        var file = http.Request.RouteValues["hash"] is string hash && Sha256().IsMatch(hash)
-            ? new FileInfo(Path.Combine(context.Options.DataFolder, "bundles", hash))
-            : null;
+        var file =
+            http.Request.RouteValues["hash"] is string hash && Sha256().IsMatch(hash)
+                ? new FileInfo(Path.Combine(context.Options.DataFolder, "bundles", hash))
+                : null;
         if (file is not { Exists: true })
         {
             await ApiException.NotFound("There is no such bundle.").ToReply().WriteAsync(http.Response);

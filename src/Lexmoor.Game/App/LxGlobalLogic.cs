@@ -123,7 +123,9 @@ public sealed partial class LxGlobalLogic
         FeatureEnabled(LxGameFeature.DrawpileRV) || App.Configs.GetAdRewardsConfig().DrawPileRVEnabled;
 
     public bool ShouldShowJoinCommunityButton() =>
-        FeatureEnabled(LxGameFeature.CommunityPrompt) && GameLinks.HasCommunity && !App.PlayerData.Metagame.JoinCommunityPromptAccepted;
+        FeatureEnabled(LxGameFeature.CommunityPrompt)
+        && GameLinks.HasCommunity
+        && !App.PlayerData.Metagame.JoinCommunityPromptAccepted;
 
     public bool IsTutorialScreenActive(LxTutorialScreenState state) => state == TutorialScreenState;
 

@@ -25,9 +25,11 @@ public sealed class LxDailyWordController(LxPlayerDataController persist, LxDail
     public IReadOnlyDictionary<string, int>? GetLetterBagAdditions() => null;
 
     public void SetDailyWordFound(bool found, bool force) { }
+
     public int TotalDailyWordsFound => 0;
     public bool RewardWaiting => false;
     public bool ShowFoundAnimation => false;
+
     public bool CheckForRefresh() => false;
 }
 
@@ -58,8 +60,11 @@ public sealed class LxDailyChallengesController(LxPlayerDataController persist, 
     public void OnWordSubmitted(LxDailyChallengeWordSubmittedData data) { }
 
     public void OnLevelWin(LxDailyChallengePuzzleVictoryData data) { }
+
     public int LifetimeChallengesCompleted => 0;
+
     public bool CheckForRefresh() => false;
+
     public void OnStarChestOpened() { }
 }
 
@@ -94,7 +99,16 @@ public sealed class LxStateDailyWordHelpDialog : VtState
 }
 
 /// <summary>The home button of the daily word.</summary>
-public sealed class LxDailyWordWidget() : LxHomeButtonWidget(Art.DailyWord, Tone.Blue, "Daily") { public bool UpdateSelf { get; set; } public void ShowPip(bool show) { } public void ShowFoundOverlay(bool found) { } public void SetVisuals(bool connected) { } }
+public sealed class LxDailyWordWidget() : LxHomeButtonWidget(Art.DailyWord, Tone.Blue, "Daily")
+{
+    public bool UpdateSelf { get; set; }
+
+    public void ShowPip(bool show) { }
+
+    public void ShowFoundOverlay(bool found) { }
+
+    public void SetVisuals(bool connected) { }
+}
 
 /// <summary>The home button of the daily challenges.</summary>
 public sealed class LxHomeDailyChallengesWidget() : LxHomeButtonWidget(Art.Tasks, Tone.Plum, "Tasks");
@@ -106,7 +120,18 @@ public sealed class LxStateDailyLoginBonusDialog : IdleDialogState;
 public sealed class LxStateHomeDailyChallengesDialog : IdleDialogState;
 
 /// <summary>The daily gifts.</summary>
-public sealed class LxStateDailyRVDialog : IdleDialogState { public UILayerStack? LayerStack { get; set; } }
+public sealed class LxStateDailyRVDialog : IdleDialogState
+{
+    public UILayerStack? LayerStack { get; set; }
+}
 
 /// <summary>The daily word.</summary>
-public sealed class LxStateDailyWordDialog : IdleDialogState { public sealed record Payload(bool ShowUnlockTutorial, bool ShowInscribeTutorial, LxDailyWordWidget Widget, LxDefinitionService Definitions); }
+public sealed class LxStateDailyWordDialog : IdleDialogState
+{
+    public sealed record Payload(
+        bool ShowUnlockTutorial,
+        bool ShowInscribeTutorial,
+        LxDailyWordWidget Widget,
+        LxDefinitionService Definitions
+    );
+}

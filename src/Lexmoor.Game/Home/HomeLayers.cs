@@ -10,7 +10,11 @@ internal sealed class HomeLayers : ILayerSet
             new(ChestInfoDialog, LayerViews.Home, () => new LxChestInfoDialog()),
             new(RewardedAdRewardDialog, LayerViews.Home, () => new LxClaimRewardDialog(RewardedAdRewardDialog)),
             new(HomeEnableNotificationsPrompt, LayerViews.Home, () => new LxHomeEnableNotificationsDialog()),
-            new(HomeEnableNotificationsNativePrompt, LayerViews.Home, () => new LxHomeEnableNotificationsNativeDialog()),
+            new(
+                HomeEnableNotificationsNativePrompt,
+                LayerViews.Home,
+                () => new LxHomeEnableNotificationsNativeDialog()
+            ),
             new(AppRating, LayerViews.Home, () => new LxAppRatingDialog()),
             new(JoinCommunityDialog, LayerViews.Home, () => new LxJoinCommunityDialog()),
         ];

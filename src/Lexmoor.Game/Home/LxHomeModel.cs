@@ -50,7 +50,9 @@ public sealed class LxHomeModel
     public int PlayerStatBooksUnlocked() => HasLibrary ? Player.Library.UnlockedBooks.Count : 0;
 
     public int PlayerStatBooksCompleted() =>
-        Player.Library.UnlockedBooks.Count(book => Player.Library.GetBookState(book.Id) == LxLostWordBookState.Complete);
+        Player.Library.UnlockedBooks.Count(book =>
+            Player.Library.GetBookState(book.Id) == LxLostWordBookState.Complete
+        );
 
     public int PlayerStatDailyWordsFound() => Player.DailyWordController.TotalDailyWordsFound;
 
@@ -62,7 +64,8 @@ public sealed class LxHomeModel
 
     public int PlayerStatBestLevelScore() => MainPath.HighestLevelScore;
 
-    public int PlayerStatsTotalWordsForLength(int wordLength) => MainPath.TotalNumWordsMade.GetValueOrDefault(wordLength);
+    public int PlayerStatsTotalWordsForLength(int wordLength) =>
+        MainPath.TotalNumWordsMade.GetValueOrDefault(wordLength);
 
     public int PlayerStatsMasteryDiplomasEarned() => Player.MasteryLevels.TotalLevelsComplete;
 

@@ -43,12 +43,17 @@ public sealed class LxLocalNotificationsManager
     public void CancelAll() { }
 
     public void Dispose() { }
+
     public bool NotificationsEnabledNative => false;
     public bool NativeRequestPromptHasntShown => false;
     public bool AbleToDeepLinkIntoNativeNotificationSettings => false;
+
     public Task RequestNotificationPermission() => Task.CompletedTask;
+
     public void UpdateClientNotificationsEnabled(bool enabled) { }
+
     public void OpenNativeSettingsPage() { }
+
     public void RefreshNotificationEnabledStatus() { }
 }
 
@@ -68,6 +73,7 @@ public sealed class LxNotificationService : ILxNakamaSocketNotificationDelegate
     public void OnReceiveNotification(Lexmoor.Services.ServerNotification notification) { }
 
     public Task TryFetchNotifications(bool force) => Task.CompletedTask;
+
     public void ProcessNotificationsForHandler(LxNotificationHandlerType type, bool onlyProcessPassive) { }
 }
 
@@ -75,7 +81,9 @@ public sealed class LxNotificationService : ILxNakamaSocketNotificationDelegate
 public sealed class LxAnnouncementService
 {
     public Task TryFetchAnnouncements() => Task.CompletedTask;
+
     public LxAnnouncement? GetNextAnnouncement() => null;
+
     public void RemoveAnnouncement(string id) { }
 }
 
@@ -99,9 +107,11 @@ public sealed class LxLiveEventsService
     public bool IsConnected => false;
 
     public ILxLiveEventHandler? GetActiveLiveEventHandler(LxLiveEventType type) => null;
+
     public LxCollectionEventHandler? CollectionEvent => null;
     public ILxLiveEventHandler? RollingSkus6Event => null;
     public LxThreeSkuEventHandler? ThreeSkuEvent => null;
+
     public void TryStartEvents() { }
 }
 
@@ -117,6 +127,7 @@ public sealed class LxMilestoneEventHandler : LxBaseLiveEventHandler
     public bool IsRewardClaimed(int index) => false;
 
     public void AddScore(int amount) { }
+
     public int GetPreviousScore() => 0;
 }
 
@@ -128,32 +139,77 @@ public sealed class LxCollectionEventHandler : LxBaseLiveEventHandler
     public LxGameCollectionModel CreateGameCollectionModel() => new("", new());
 
     public void SubmitGameFinished(LxGameCollectionModel collectionModel) { }
+
     public int GetTokensPending() => 0;
+
     public int GetTokensRequired() => 0;
+
     public int GetTokensCollected() => 0;
+
     public void CollectTokensPending() { }
 }
 
 /// <summary>The kinds of server notification.</summary>
-public enum LxNotificationHandlerType { InboxItem = 101 }
+public enum LxNotificationHandlerType
+{
+    InboxItem = 101,
+}
 
 /// <summary>Runs one live event.</summary>
-public interface ILxLiveEventHandler { LxLiveEvent Event { get; } bool IsAvailable(); bool ShouldShowCTA(); bool IsComplete(); void EnrollIntoEvent(); }
+public interface ILxLiveEventHandler
+{
+    LxLiveEvent Event { get; }
+    bool IsAvailable();
+    bool ShouldShowCTA();
+    bool IsComplete();
+    void EnrollIntoEvent();
+}
 
 /// <summary>What the handlers of all live events share.</summary>
-public abstract class LxBaseLiveEventHandler : ILxLiveEventHandler { public LxLiveEvent Event { get; } = new(); public int NumRewardsToClaim => 0; public bool IsAvailable() => false; public bool ShouldShowCTA() => false; public bool IsComplete() => false; public bool IsEnded() => false; public bool HasRewardsToClaim() => false; public void EnrollIntoEvent() { } }
+public abstract class LxBaseLiveEventHandler : ILxLiveEventHandler
+{
+    public LxLiveEvent Event { get; } = new();
+    public int NumRewardsToClaim => 0;
+
+    public bool IsAvailable() => false;
+
+    public bool ShouldShowCTA() => false;
+
+    public bool IsComplete() => false;
+
+    public bool IsEnded() => false;
+
+    public bool HasRewardsToClaim() => false;
+
+    public void EnrollIntoEvent() { }
+}
 
 /// <summary>Decides whether a live event can open.</summary>
-public static class LxLiveEventHandlerExtension { public static (bool ShowOffline, bool EnrolledNow) TryOpenLiveEventDialog(this ILxLiveEventHandler handler, LxLiveEventsService service) => (true, false); }
+public static class LxLiveEventHandlerExtension
+{
+    public static (bool ShowOffline, bool EnrolledNow) TryOpenLiveEventDialog(
+        this ILxLiveEventHandler handler,
+        LxLiveEventsService service
+    ) => (true, false);
+}
 
 /// <summary>A live event's home button that shows no progress.</summary>
-public abstract class IdleEventButton(LxLiveEventType type) : LxHomeButtonLiveEvent(Art.Star, Tone.Plum) { public override LxLiveEventType EventType => type; public LxHomeButtonNotificationCounterComponent NotificationComponent { get; } = new(new Node(), new Label()); public Task AnimateProgress(int oldValue, int newValue, int totalRequired, bool force) => Task.CompletedTask; }
+public abstract class IdleEventButton(LxLiveEventType type) : LxHomeButtonLiveEvent(Art.Star, Tone.Plum)
+{
+    public override LxLiveEventType EventType => type;
+    public LxHomeButtonNotificationCounterComponent NotificationComponent { get; } = new(new Node(), new Label());
+
+    public Task AnimateProgress(int oldValue, int newValue, int totalRequired, bool force) => Task.CompletedTask;
+}
 
 /// <summary>The home button of the milestone event.</summary>
 public sealed class LxHomeButtonMilestoneEventWidget() : IdleEventButton(LxLiveEventType.Milestone);
 
 /// <summary>The inbox screen.</summary>
-public sealed class LxInboxDialog : VtPanel { public LxInboxDialog() => Kit.Layout(this, new Node());  }
+public sealed class LxInboxDialog : VtPanel
+{
+    public LxInboxDialog() => Kit.Layout(this, new Node());
+}
 
 /// <summary>Shows the inbox.</summary>
 public sealed class LxStateInboxMessages : IdleScreenState;
@@ -162,10 +218,18 @@ public sealed class LxStateInboxMessages : IdleScreenState;
 public sealed class LxBasicAnnouncementV1Dialog;
 
 /// <summary>Shows a piece of news.</summary>
-public sealed class LxStateViewAnnouncementDialog<T> : IdleDialogState { public void OnWillStart(UILayerableId dialogId, LxAnnouncement announcement) { } }
+public sealed class LxStateViewAnnouncementDialog<T> : IdleDialogState
+{
+    public void OnWillStart(UILayerableId dialogId, LxAnnouncement announcement) { }
+}
 
 /// <summary>The milestone event.</summary>
-public sealed class LxStateHomeMilestoneEventDialog : IdleDialogState { public readonly record struct EnterPayload(bool ShowIntroAnimation); public readonly record struct ExitPayload(bool SelectedLevelPlay, CardBackId? CardBackIdForFTUE); }
+public sealed class LxStateHomeMilestoneEventDialog : IdleDialogState
+{
+    public readonly record struct EnterPayload(bool ShowIntroAnimation);
+
+    public readonly record struct ExitPayload(bool SelectedLevelPlay, CardBackId? CardBackIdForFTUE);
+}
 
 /// <summary>The last rewards of a milestone event.</summary>
 public sealed class LxStateHomeMilestoneEventFinishedDialog : IdleDialogState;

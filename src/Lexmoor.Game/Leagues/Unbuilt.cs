@@ -37,11 +37,20 @@ public sealed class LxLeaguesService
     public float SoloLeagueTeamPointsMultiplier => 0;
 
     public bool IsDuringTallyingStateCached(DateTime time) => false;
+
     public object? CachedTeamRewardData => null;
+
     public DateTime GetServerTimeUtc() => default;
+
     public bool AreTeamLeagueResultsAvailable() => false;
+
     public bool IsDuringJoinTooLatePeriod(int cutoffSeconds) => false;
-    public int GetFirstPlaceBigCoinReward(LxTeamsConfig teams, LxTeamLeaguesBigCoinRewardsConfig rewards, int teamLevel) => 0;
+
+    public int GetFirstPlaceBigCoinReward(
+        LxTeamsConfig teams,
+        LxTeamLeaguesBigCoinRewardsConfig rewards,
+        int teamLevel
+    ) => 0;
 }
 
 /// <summary>The server's event leaderboards.</summary>
@@ -75,6 +84,7 @@ public sealed record LxLeaderboardData(
 )
 {
     public LxLeaderboardEntry GetPlayer() => PlayersData?.FirstOrDefault() ?? new(0, 0);
+
     public int GetTeamLeagueTier() => 0;
 }
 
@@ -97,25 +107,78 @@ public static class LxLeagueTrophySpriteReference
 }
 
 /// <summary>The trophy that shows how the league stands.</summary>
-public sealed class LxHomeLeaderboardWidget : VtPanel { public LxHomeLeaderboardWidget() => Kit.Layout(this, Kit.Icon(Art.Trophy, 104)); public void ShowHighlight(bool show) { } public void SetVisualsToNoTournament() { } public void ShowOffline(bool offline, bool isCompetitionsTabActive) { } public void UpdateFromModel(LxLeagueData leagueData, DateTime currentTime, DateTime leagueFinishTime, bool leagueResultsAvailable, bool ignorePreviousResults, bool isCompetitionsTabActive) { } }
+public sealed class LxHomeLeaderboardWidget : VtPanel
+{
+    public LxHomeLeaderboardWidget() => Kit.Layout(this, Kit.Icon(Art.Trophy, 104));
+
+    public void ShowHighlight(bool show) { }
+
+    public void SetVisualsToNoTournament() { }
+
+    public void ShowOffline(bool offline, bool isCompetitionsTabActive) { }
+
+    public void UpdateFromModel(
+        LxLeagueData leagueData,
+        DateTime currentTime,
+        DateTime leagueFinishTime,
+        bool leagueResultsAvailable,
+        bool ignorePreviousResults,
+        bool isCompetitionsTabActive
+    ) { }
+}
 
 /// <summary>The button of the team league.</summary>
-public sealed class LxTeamLeagueButtonPanel { public void SetVisualsToNoTournament() { } public void ShowOffline(bool offline) { } public void UpdateFromModel(LxLeagueData leagueData, bool leagueResultsAvailable, DateTime leagueFinishTime, bool ignorePreviousResults, int bigCoinReward) { } }
+public sealed class LxTeamLeagueButtonPanel
+{
+    public void SetVisualsToNoTournament() { }
+
+    public void ShowOffline(bool offline) { }
+
+    public void UpdateFromModel(
+        LxLeagueData leagueData,
+        bool leagueResultsAvailable,
+        DateTime leagueFinishTime,
+        bool ignorePreviousResults,
+        int bigCoinReward
+    ) { }
+}
 
 /// <summary>The competitions tab.</summary>
-public sealed class LxHomeCompetitionsPanel : VtPanel { public LxHomeCompetitionsPanel() => Kit.Layout(this, new Node()); public LxHomeLeaderboardWidget SoloTournamentWidget { get; } = new(); public LxTeamLeagueButtonPanel TeamTournamentButton { get; } = new(); public void DisplaySoloJoinTooLate(bool tooLate) { } }
+public sealed class LxHomeCompetitionsPanel : VtPanel
+{
+    public LxHomeCompetitionsPanel() => Kit.Layout(this, new Node());
+
+    public LxHomeLeaderboardWidget SoloTournamentWidget { get; } = new();
+    public LxTeamLeagueButtonPanel TeamTournamentButton { get; } = new();
+
+    public void DisplaySoloJoinTooLate(bool tooLate) { }
+}
 
 /// <summary>The leaderboard tab.</summary>
-public sealed class LxHomeLeaderboardPanel : VtPanel { public LxHomeLeaderboardPanel() => Kit.Layout(this, new Node());  }
+public sealed class LxHomeLeaderboardPanel : VtPanel
+{
+    public LxHomeLeaderboardPanel() => Kit.Layout(this, new Node());
+}
 
 /// <summary>A team league's crest.</summary>
-public sealed class LxTeamLeaguesCrestIcon : VtPanel { public LxTeamLeaguesCrestIcon() => Kit.Layout(this, new Node()); public void UpdateCrest(int tier) { } }
+public sealed class LxTeamLeaguesCrestIcon : VtPanel
+{
+    public LxTeamLeaguesCrestIcon() => Kit.Layout(this, new Node());
+
+    public void UpdateCrest(int tier) { }
+}
 
 /// <summary>Shows the competitions tab.</summary>
 public sealed class LxStateHomeCompetitionsTab : IdleScreenState;
 
 /// <summary>The results of a league.</summary>
-public sealed class LxStateLeagueResults : IdleDialogState { public sealed record ShowLeagueResultsPayload(bool LoadLeagueData); }
+public sealed class LxStateLeagueResults : IdleDialogState
+{
+    public sealed record ShowLeagueResultsPayload(bool LoadLeagueData);
+}
 
 /// <summary>Says that a league is over.</summary>
-public sealed class LxStateHomeLeagueFinishedDialog : IdleDialogState { public sealed record Payload(bool ContinueLeagues); }
+public sealed class LxStateHomeLeagueFinishedDialog : IdleDialogState
+{
+    public sealed record Payload(bool ContinueLeagues);
+}

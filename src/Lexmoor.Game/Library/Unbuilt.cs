@@ -48,7 +48,9 @@ public sealed class LxLibraryController(LxPlayerDataController persist, LxLibrar
     public void BuildLostWordsList() { }
 
     public void MarkFoundWords(IEnumerable<LxLostWordRuntime> foundWords) { }
+
     public bool HasLibraryInteractions => false;
+
     public LxLostWordBookState GetBookState(string bookId) => LxLostWordBookState.Locked;
 }
 
@@ -84,6 +86,7 @@ public sealed class LxMasteryLevelsSaveController(LxPlayerDataController persist
         bool secondaryGoalAchieved,
         bool brillianceEligibleForLeagues
     ) { }
+
     public int TotalLevelsComplete => 0;
 }
 
@@ -106,15 +109,30 @@ public sealed class LxMasteryLevels
 public sealed class LxLibraryView : VtView
 {
     public LxLibraryView() => Kit.Layout(this, new Node());
+
     public Task LoadMementoAssets() => Task.CompletedTask;
+
     public Task LoadPosterGalleryAssets() => Task.CompletedTask;
 }
 
 /// <summary>How far a book has come.</summary>
-public enum LxLostWordBookState { Locked, Unlocked, AwaitingCompletion, Complete }
+public enum LxLostWordBookState
+{
+    Locked,
+    Unlocked,
+    AwaitingCompletion,
+    Complete,
+}
 
 /// <summary>The pages of locations.</summary>
-public static class LxHomeLocationsPanel { public static void LoadLocationsForUnlockedPageInBackground(LxLocationAssets assets, LxLocationListConfig locations, int unlockedLevelIndex) { } }
+public static class LxHomeLocationsPanel
+{
+    public static void LoadLocationsForUnlockedPageInBackground(
+        LxLocationAssets assets,
+        LxLocationListConfig locations,
+        int unlockedLevelIndex
+    ) { }
+}
 
 /// <summary>Enters the library.</summary>
 public sealed class LxStateLibraryEnter : IdleScreenState;

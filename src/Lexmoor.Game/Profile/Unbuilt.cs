@@ -14,6 +14,7 @@ public sealed class LxProfileSaveController(LxPlayerDataController persist, LxPr
     : LxSaveController<LxProfileData>(persist, data)
 {
     public (string Name, int AvatarId) GetProfile() => ("", 0);
+
     public void TrySetDefaultPortrait(LxPortraitsConfig config) { }
 }
 
@@ -42,6 +43,7 @@ public sealed class LxPortraitsDataController(LxPlayerDataController persist, Lx
     : LxSaveController<LxPortraitsData>(persist, data)
 {
     public void RemoveNonExistingPortraits(LxPortraitsConfig config) { }
+
     public void TryGrantDefaultPortraits(LxPortraitsConfig config) { }
 }
 
@@ -58,6 +60,7 @@ public sealed class LxCardBacksAssets
     public LxCardBacksAssets(VtLogger logger, IResourceLoader loader) { }
 
     public Sprite? GetPreloadedSprite(string spriteName) => null;
+
     public Task LoadCardBacks(LxCardBacksConfig config) => Task.CompletedTask;
 }
 
@@ -77,7 +80,9 @@ public sealed class LxCardBacksModel
     public LxCardBackType GetCurrentSelectedCardBack() => LxCardBackType.Default;
 
     public void SetCachedCardBackToCurrent() { }
+
     public bool FeatureAvailable() => false;
+
     public bool InternetCheck() => false;
 }
 
@@ -104,13 +109,28 @@ public sealed class LxCollectionThemeAssets
 }
 
 /// <summary>A portrait in its frame.</summary>
-public sealed class LxAvatarIcon : VtPanel { public LxAvatarIcon() => Kit.Layout(this, Kit.Avatar(Art.Owl)); public void Initialize(int avatarId) { } }
+public sealed class LxAvatarIcon : VtPanel
+{
+    public LxAvatarIcon() => Kit.Layout(this, Kit.Avatar(Art.Owl));
+
+    public void Initialize(int avatarId) { }
+}
 
 /// <summary>The profile screen.</summary>
-public sealed class LxHomeProfileDialog : VtPanel { public LxHomeProfileDialog() => Kit.Layout(this, new Node()); public bool IsAvailable => false; }
+public sealed class LxHomeProfileDialog : VtPanel
+{
+    public LxHomeProfileDialog() => Kit.Layout(this, new Node());
+
+    public bool IsAvailable => false;
+}
 
 /// <summary>The home button of the card backs.</summary>
-public sealed class LxCardBacksWidget() : LxHomeButtonWidget(Art.CardBack, Tone.Plum) { public void Show(bool online) { } public void UpdateConnectedState(bool connected) { } }
+public sealed class LxCardBacksWidget() : LxHomeButtonWidget(Art.CardBack, Tone.Plum)
+{
+    public void Show(bool online) { }
+
+    public void UpdateConnectedState(bool connected) { }
+}
 
 /// <summary>The statistics tab.</summary>
 public sealed class LxStateProfileStatsTab : IdleScreenState;
@@ -125,7 +145,10 @@ public sealed class LxStateHomeCardBacksDialog : IdleDialogState;
 public sealed class LxStateHomeCollectionsEventDialog : IdleDialogState;
 
 /// <summary>Introduces the collection event.</summary>
-public sealed class LxStateHomeCollectionsWelcomeDialog : IdleDialogState { public sealed record ExitPayload(bool PlayPuzzleRequested); }
+public sealed class LxStateHomeCollectionsWelcomeDialog : IdleDialogState
+{
+    public sealed record ExitPayload(bool PlayPuzzleRequested);
+}
 
 /// <summary>The home button of the collection event.</summary>
 public sealed class LxHomeButtonCollectionEventWidget() : IdleEventButton(LxLiveEventType.Collection);

@@ -27,8 +27,11 @@ public sealed class LxShopDataSaveController(LxPlayerDataController persist, LxS
     public long AdFreePeriodExpiryTimeUtc => 0;
 
     public void GrantItemsPurchased(LxProductBundleConfig bundle, bool postponeUpdate, string context) { }
+
     public bool IsPurchaseLimitReached(LxProductBundleConfig bundle) => false;
+
     public bool IsNextDisplayDateReached(LxProductBundleConfig bundle) => false;
+
     public void TrySetBundleIdOffered(LxProductBundleConfig bundle) { }
 }
 
@@ -44,10 +47,13 @@ public sealed class LxPiggyBankModel
     public bool IsFeatureEnabled() => false;
 
     public void AddPendingCoins(int coins) { }
+
     public bool HasPendingCoins => false;
     public bool PiggyBankFull => false;
     public int DisplayBankedCoins => 0;
+
     public void AwardPendingCoins() { }
+
     public void TrySetPiggyBankForFTUE() { }
 }
 
@@ -57,6 +63,7 @@ public sealed class LxAdProvider
     public LxAdProvider(BaseworkApp app) { }
 
     public Task Initialize(bool doubleInterstitialAdEnabled) => Task.CompletedTask;
+
     public LxLastAdInfo? GetLastAdInfo() => null;
 }
 
@@ -140,15 +147,20 @@ public sealed class LxLtoService : ILxLtoService
 public sealed class LxLtoHandler
 {
     public Task<VtScene?> TryGetLtoSplashOverride() => Task.FromResult<VtScene?>(null);
+
     public LxProductBundleConfig BundleConfig { get; } = new();
-    public Task<LxLimitedTimeOfferWidget?> TryGetLimitedTimeOfferWidget() => Task.FromResult<LxLimitedTimeOfferWidget?>(null);
+
+    public Task<LxLimitedTimeOfferWidget?> TryGetLimitedTimeOfferWidget() =>
+        Task.FromResult<LxLimitedTimeOfferWidget?>(null);
 }
 
 /// <summary>The content of the three-offer event.</summary>
 public sealed class LxRolling3SkuContentService
 {
     public Task WaitForReady() => Task.CompletedTask;
-    public Task<LxHomeThreeSkusWidget?> TryGetThreeSkuWidget(string theme) => Task.FromResult<LxHomeThreeSkusWidget?>(null);
+
+    public Task<LxHomeThreeSkusWidget?> TryGetThreeSkuWidget(string theme) =>
+        Task.FromResult<LxHomeThreeSkusWidget?>(null);
 }
 
 /// <summary>How a level ended.</summary>
@@ -182,19 +194,49 @@ public sealed class LxStateShopDialog : VtState
 }
 
 /// <summary>How the latest full-screen ad went.</summary>
-public sealed record LxLastAdInfo(string Placement, bool WasShown, string Outcome, string? AdReference = null, string? AdUnitId = null, string? AdNetwork = null, string? CreativeId = null, string? MediationError = null, string? PlatformError = null);
+public sealed record LxLastAdInfo(
+    string Placement,
+    bool WasShown,
+    string Outcome,
+    string? AdReference = null,
+    string? AdUnitId = null,
+    string? AdNetwork = null,
+    string? CreativeId = null,
+    string? MediationError = null,
+    string? PlatformError = null
+);
 
 /// <summary>Runs the three-offer event.</summary>
-public sealed class LxThreeSkuEventHandler : LxBaseLiveEventHandler { public string EventTheme => ""; }
+public sealed class LxThreeSkuEventHandler : LxBaseLiveEventHandler
+{
+    public string EventTheme => "";
+}
 
 /// <summary>The home button of the piggy bank.</summary>
-public sealed class LxHomePiggyBankWidget() : LxHomeButtonWidget(Art.PiggyBank, Tone.Blue) { public void UpdateFromModel() { } public void StartIdleSequence() { } public Task AnimateCoins(int start, int end) => Task.CompletedTask; }
+public sealed class LxHomePiggyBankWidget() : LxHomeButtonWidget(Art.PiggyBank, Tone.Blue)
+{
+    public void UpdateFromModel() { }
+
+    public void StartIdleSequence() { }
+
+    public Task AnimateCoins(int start, int end) => Task.CompletedTask;
+}
 
 /// <summary>The home button of a limited-time offer.</summary>
-public sealed class LxLimitedTimeOfferWidget() : LxHomeButtonWidget(Art.Gift, Tone.Red), ILxTimerComponent { public LxProductSpecialType OfferType { get; set; } public void UpdateTimer(TimeSpan timeRemaining) { } }
+public sealed class LxLimitedTimeOfferWidget() : LxHomeButtonWidget(Art.Gift, Tone.Red), ILxTimerComponent
+{
+    public LxProductSpecialType OfferType { get; set; }
+
+    public void UpdateTimer(TimeSpan timeRemaining) { }
+}
 
 /// <summary>The home button of the rolling offers.</summary>
-public class LxHomeRollingSkusWidget() : LxHomeButtonWidget(Art.GiftBlue, Tone.Gold), ILxTimerComponent { public void SetExpirationTime(DateTime utc) { } public void UpdateTimer(TimeSpan timeRemaining) { } }
+public class LxHomeRollingSkusWidget() : LxHomeButtonWidget(Art.GiftBlue, Tone.Gold), ILxTimerComponent
+{
+    public void SetExpirationTime(DateTime utc) { }
+
+    public void UpdateTimer(TimeSpan timeRemaining) { }
+}
 
 /// <summary>The home button of the three-offer event.</summary>
 public sealed class LxHomeThreeSkusWidget : LxHomeRollingSkusWidget;

@@ -12,9 +12,13 @@ public sealed class LxTeamsService
     public static VtAppPrefInt LastKnownTeamCrest { get; } = VtAppPref.Int(-1, "LxTeamsService.LastKnownTeamCrest");
     public static VtAppPrefInt LastKnownTeamTier { get; } = VtAppPref.Int(-1, "LxTeamsService.LastKnownTeamTier");
     public LxTeamsSystem? Teams => null;
+
     public int GetTeamIcon() => 0;
+
     public int GetTeamsPipCountAsync() => 0;
+
     public Task LxRefreshAsync(bool force) => Task.CompletedTask;
+
     public void ClearPendingTeam() { }
 }
 
@@ -25,6 +29,7 @@ public sealed record LxTeamMetadataModel(int TeamLeaderboardTier, long TeamPoint
 public sealed class LxTeamsView : VtView
 {
     public LxTeamsView() => Kit.Layout(this, new Node());
+
     public Task FetchContent() => Task.CompletedTask;
 }
 
@@ -41,7 +46,12 @@ public sealed record LxTeamsSystem(object? Team);
 public sealed class LxTeamsModel;
 
 /// <summary>A team's crest.</summary>
-public sealed class LxTeamCrestIcon : VtPanel { public LxTeamCrestIcon() => Kit.Layout(this, new Node()); public void Initialize(int crestId) { } }
+public sealed class LxTeamCrestIcon : VtPanel
+{
+    public LxTeamCrestIcon() => Kit.Layout(this, new Node());
+
+    public void Initialize(int crestId) { }
+}
 
 /// <summary>Enters the teams screen.</summary>
 public sealed class LxStateTeamsEnter : IdleScreenState;

@@ -66,7 +66,9 @@ public sealed class LxTutorialManager
         UILayerStack? layers,
         TutorialGroup group
     ) { }
+
     public bool LeaderboardFtueCompleted => false;
+
     public void ForceCompleteLeaderboardTutorial() { }
 }
 
@@ -183,7 +185,10 @@ public interface ILxTutorialLocateable
 }
 
 /// <summary>A check that goes on to the state in its payload.</summary>
-public abstract class IdleHomeTutorialCheck : VtState { protected override void OnStart(VtState? previous) => StartNextState(StateMachine.GetPayload<VtState>()); }
+public abstract class IdleHomeTutorialCheck : VtState
+{
+    protected override void OnStart(VtState? previous) => StartNextState(StateMachine.GetPayload<VtState>());
+}
 
 /// <summary>Runs the steps due on arriving home.</summary>
 public sealed class LxStateTutorialHomeCheck : IdleHomeTutorialCheck;
@@ -195,7 +200,10 @@ public sealed class LxStateTutorialHomeInputCheck : IdleHomeTutorialCheck;
 public sealed class LxStateTutorialShopEnterCheck : IdleHomeTutorialCheck;
 
 /// <summary>Runs the steps due on entering the library.</summary>
-public sealed class LxStateTutorialLibraryEnterCheck : IdleScreenState { public VtState? NextState { get; set; } }
+public sealed class LxStateTutorialLibraryEnterCheck : IdleScreenState
+{
+    public VtState? NextState { get; set; }
+}
 
 /// <summary>A tutorial document.</summary>
 public sealed class LxTutorialConfig
@@ -204,11 +212,13 @@ public sealed class LxTutorialConfig
 }
 
 /// <summary>Loads a tutorial document.</summary>
-public sealed class LxTutorialHandler(IResourceLoader loader, string assetKey, VtLogger parentLogger) : LxConfigHandlerCacheBase<LxTutorialConfig>(parentLogger)
+public sealed class LxTutorialHandler(IResourceLoader loader, string assetKey, VtLogger parentLogger)
+    : LxConfigHandlerCacheBase<LxTutorialConfig>(parentLogger)
 {
     protected override LxTutorialConfig SyncGetImpl() => throw new NotSupportedException();
 
-    protected override Task<LxTutorialConfig> AsyncGetImpl(VtStopwatch? timerGroup) => loader.CreateResourceHandle<LxTutorialConfig>(assetKey).LoadAssetAsync();
+    protected override Task<LxTutorialConfig> AsyncGetImpl(VtStopwatch? timerGroup) =>
+        loader.CreateResourceHandle<LxTutorialConfig>(assetKey).LoadAssetAsync();
 
     protected override string GetTimerName() => $"LxTutorialHandler {assetKey}";
 }

@@ -11,7 +11,8 @@ public sealed record SupportPage(string Title, IReadOnlyList<SupportSection> Sec
     /// <summary>The file's first line is the title; a line that starts with "# " opens a section.</summary>
     public static SupportPage Load(string name)
     {
-        var text = Resources.LoadText($"support/{name}") ?? throw new FileNotFoundException($"No support page '{name}'.");
+        var text =
+            Resources.LoadText($"support/{name}") ?? throw new FileNotFoundException($"No support page '{name}'.");
         var blocks = text.ReplaceLineEndings("\n").Split("\n# ", StringSplitOptions.TrimEntries);
         return new SupportPage(blocks[0], [.. blocks.Skip(1).Select(ParseSection)]);
     }

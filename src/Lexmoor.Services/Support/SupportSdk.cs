@@ -42,14 +42,27 @@ public sealed class SupportSdk(
 
     public void ShowConversation(IReadOnlyDictionary<string, object?> config)
     {
-        _requests.Write("conversation", new { appId, domain, userId = _userId, config, local = listener.GetLocalConfig() });
+        _requests.Write(
+            "conversation",
+            new
+            {
+                appId,
+                domain,
+                userId = _userId,
+                config,
+                local = listener.GetLocalConfig(),
+            }
+        );
         Show(SupportPage.Load("contact"), config);
     }
 
     private void Show(SupportPage page, IReadOnlyDictionary<string, object?> config)
     {
         if (options.GetValueOrDefault("enableLogging") is true)
-            listener.OnEvent("pageOpened", new Dictionary<string, object?> { ["title"] = page.Title, ["fields"] = config.Count });
+            listener.OnEvent(
+                "pageOpened",
+                new Dictionary<string, object?> { ["title"] = page.Title, ["fields"] = config.Count }
+            );
         listener.ShowPage(page);
     }
 }

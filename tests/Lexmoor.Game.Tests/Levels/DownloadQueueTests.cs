@@ -12,7 +12,13 @@ public sealed class DownloadQueueTests : AppTest
 
     public DownloadQueueTests()
     {
-        var bundles = "abc".Select(name => new BundleEntry($"{name}", "https://cdn.example/" + name, ["all"], [$"{name}.txt"], BundleArchive.Hash(Archive)));
+        var bundles = "abc".Select(name => new BundleEntry(
+            $"{name}",
+            "https://cdn.example/" + name,
+            ["all"],
+            [$"{name}.txt"],
+            BundleArchive.Hash(Archive)
+        ));
         _catalog = new LxAddressablesCatalog(new LocationMap(new BundleManifest([.. bundles])), _cache);
         _queue = new LxAddressablesDownloadManager(_catalog, Download, () => _online, 1, default);
     }
@@ -22,7 +28,12 @@ public sealed class DownloadQueueTests : AppTest
     [Fact]
     public void TheMostUrgentRequestGoesFirstAndAmongEqualsTheNewest()
     {
-        Task[] requests = [Request("a", DownloadPriority.Normal), Request("b", DownloadPriority.Critical), Request("c", DownloadPriority.Normal)];
+        Task[] requests =
+        [
+            Request("a", DownloadPriority.Normal),
+            Request("b", DownloadPriority.Critical),
+            Request("c", DownloadPriority.Normal),
+        ];
         _queue.Update();
         Assert.Equal("b", Started);
 
@@ -40,7 +51,10 @@ public sealed class DownloadQueueTests : AppTest
     [Fact]
     public void AllBundlesOfOneRequestStartTogether()
     {
-        _queue.EnqueueDownload(_catalog.ResolveBundles(null, null, ["unknown", "all"], remoteOnly: true), DownloadPriority.Low);
+        _queue.EnqueueDownload(
+            _catalog.ResolveBundles(null, null, ["unknown", "all"], remoteOnly: true),
+            DownloadPriority.Low
+        );
         _queue.Update();
 
         Assert.Equal("abc", Started);
@@ -69,7 +83,8 @@ public sealed class DownloadQueueTests : AppTest
         Assert.Equal(before + 1, _started.Count);
     }
 
-    private Task Request(string key, DownloadPriority priority) => _queue.EnqueueDownload(_catalog.ResolveBundles(key, null, null, remoteOnly: true), priority);
+    private Task Request(string key, DownloadPriority priority) =>
+        _queue.EnqueueDownload(_catalog.ResolveBundles(key, null, null, remoteOnly: true), priority);
 
     private Task Download(ResourceLocation bundle)
     {

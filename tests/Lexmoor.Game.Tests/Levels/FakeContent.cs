@@ -4,7 +4,14 @@ namespace LexmoorSolitaire.Tests;
 internal sealed class FakeContent(params LxRampPlan[] plans) : IAddressablesService, IResourceLoader
 {
     public Dictionary<string, string> Texts { get; } =
-        LxRampPacker.Pack(plans).Append(new("tutorial.json", File.ReadAllText(Path.Combine(Folders.Shipped, "tutorials", "tutorial_empty.json"))))
+        LxRampPacker
+            .Pack(plans)
+            .Append(
+                new(
+                    "tutorial.json",
+                    File.ReadAllText(Path.Combine(Folders.Shipped, "tutorials", "tutorial_empty.json"))
+                )
+            )
             .ToDictionary(file => Path.GetFileNameWithoutExtension(file.Key), file => file.Value);
 
     public HashSet<string> Remote { get; } = [];
@@ -17,9 +24,19 @@ internal sealed class FakeContent(params LxRampPlan[] plans) : IAddressablesServ
     /// <summary>Ten levels to the included chunk and to a level chunk, twenty to a ramp chunk.</summary>
     public static LxRampPlan Ramp(string id, int levels) =>
         new(
-            new LxRampData { Id = id, LevelsPerLevelChunk = 10, HomeTutorialAssetKey = "tutorial", PuzzleTutorialAssetKey = "tutorial" },
+            new LxRampData
+            {
+                Id = id,
+                LevelsPerLevelChunk = 10,
+                HomeTutorialAssetKey = "tutorial",
+                PuzzleTutorialAssetKey = "tutorial",
+            },
             [.. Enumerable.Range(0, levels).Select(index => new LxLevel { Id = $"{id.Replace(' ', '_')}{index}" })]
-        ) { IncludedLevels = 10, LevelsPerRampChunk = 20 };
+        )
+        {
+            IncludedLevels = 10,
+            LevelsPerRampChunk = 20,
+        };
 
     public Task WaitForReady() => Task.CompletedTask;
 
@@ -31,7 +48,8 @@ internal sealed class FakeContent(params LxRampPlan[] plans) : IAddressablesServ
         return Task.CompletedTask;
     }
 
-    public bool AreAvailableLocally(IReadOnlyList<string>? keys, IReadOnlyList<string>? labels) => !Remote.Overlaps([.. keys ?? [], .. labels ?? []]);
+    public bool AreAvailableLocally(IReadOnlyList<string>? keys, IReadOnlyList<string>? labels) =>
+        !Remote.Overlaps([.. keys ?? [], .. labels ?? []]);
 
     public bool IsAvailableLocally(string key) => !Remote.Contains(key);
 
@@ -44,13 +62,16 @@ internal sealed class FakeContent(params LxRampPlan[] plans) : IAddressablesServ
     {
         Loaded.Add(assetKey);
         await Gate;
-        return FailsOnce.Remove(assetKey) ? throw new IOException(assetKey) : new Instance<T>(LxAssetDecoder.Decode<T>(new AssetFile(assetKey, Texts[assetKey], null)));
+        return FailsOnce.Remove(assetKey)
+            ? throw new IOException(assetKey)
+            : new Instance<T>(LxAssetDecoder.Decode<T>(new AssetFile(assetKey, Texts[assetKey], null)));
     }
 
     public IResourceHandle<T> CreateResourceHandle<T>(string key, bool mustBeLocal = false)
         where T : class => new LxResourceHandle<T>(this, key);
 
-    public Task<ILxSceneInstance> LoadSceneAsync(string key, SceneLoadMode loadMode) => throw new NotSupportedException();
+    public Task<ILxSceneInstance> LoadSceneAsync(string key, SceneLoadMode loadMode) =>
+        throw new NotSupportedException();
 
     public VtScene CreateScene(string sceneName) => throw new NotSupportedException();
 

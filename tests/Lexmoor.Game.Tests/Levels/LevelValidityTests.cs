@@ -14,10 +14,19 @@ public sealed class LevelValidityTests
         ["deflating Qu"] = ([Card(0, deflation) with { Tile = "QU" }], "Deflation Cards cannot be 'Q' or 'Qu'"),
         ["deflating blank"] = ([Card(0, deflation)], "Deflation Cards cannot be '?'"),
         ["the last finding wins"] = ([Card(0, bomb), Card(9)], "Cards Outside of Design Space"),
-        ["a length lock wins over all"] = ([Card(0, lengthLock, "10"), Card(9)], "Length Lock cards require setting Arg0 between word length 2 and 9"),
-        ["too few keys"] = ([Card(0, keylock, "2"), Card(1, keylock), Card(2, key), Card(3, key)], "More red locks than keys! (locks=3, keys=2)"),
+        ["a length lock wins over all"] = (
+            [Card(0, lengthLock, "10"), Card(9)],
+            "Length Lock cards require setting Arg0 between word length 2 and 9"
+        ),
+        ["too few keys"] = (
+            [Card(0, keylock, "2"), Card(1, keylock), Card(2, key), Card(3, key)],
+            "More red locks than keys! (locks=3, keys=2)"
+        ),
         ["a lock of no keys needs one"] = ([Card(0, keylock, "0")], "More red locks than keys! (locks=1, keys=0)"),
-        ["a lock without a number"] = ([Card(0, keylock, "x"), Card(1, key)], "Lock cards require Arg0 to be empty or a number of keys"),
+        ["a lock without a number"] = (
+            [Card(0, keylock, "x"), Card(1, key)],
+            "Lock cards require Arg0 to be empty or a number of keys"
+        ),
     };
 
     public static TheoryData<string> LayoutNames => [.. Layouts.Keys];
@@ -33,7 +42,21 @@ public sealed class LevelValidityTests
     [Fact]
     public void OnlyHigherCardsThatBlockAddToTheDepth()
     {
-        var cards = LxLevelCard.Measure([Card(0), Card(0.5f) with { Level = 1 }, Card(0.98f) with { Level = 2 }, Card(0) with { Level = 3 }]);
+        var cards = LxLevelCard.Measure([
+            Card(0),
+            Card(0.5f) with
+            {
+                Level = 1,
+            },
+            Card(0.98f) with
+            {
+                Level = 2,
+            },
+            Card(0) with
+            {
+                Level = 3,
+            },
+        ]);
 
         Assert.Equal([2, 2, 0, 0], cards.Select(card => card.CoveredDepth));
     }
@@ -64,5 +87,11 @@ public sealed class LevelValidityTests
     }
 
     private static LxLevelTile Card(float x, LxTileType type = none, string? arg = null) =>
-        new() { X = x, TileType = type, Arg = arg, KeyLockType = LxKeyLockType.red };
+        new()
+        {
+            X = x,
+            TileType = type,
+            Arg = arg,
+            KeyLockType = LxKeyLockType.red,
+        };
 }

@@ -24,9 +24,14 @@ public sealed class SimulatedPlayerTests
     public void ASeedRepeatsItsTries()
     {
         var simulator = new Simulator(LxConfigManager.Load());
-        var setup = simulator.SetUp(Table.Level("? ? ? ? ? ?@0 ?@1 ?@2 ?@3", "? ? ? ? ?"), number: 30, isMastery: false);
+        var setup = simulator.SetUp(
+            Table.Level("? ? ? ? ? ?@0 ?@1 ?@2 ?@3", "? ? ? ? ?"),
+            number: 30,
+            isMastery: false
+        );
 
-        List<int> Scores(int seed) => [.. simulator.Play(setup, PlayerSkill.Ordinary, seed).Take(10).Select(play => play.Score)];
+        List<int> Scores(int seed) =>
+            [.. simulator.Play(setup, PlayerSkill.Ordinary, seed).Take(10).Select(play => play.Score)];
 
         Assert.Equal(Scores(1), Scores(1));
         Assert.NotEqual(Scores(1), Scores(2));

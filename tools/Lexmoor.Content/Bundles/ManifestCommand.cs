@@ -17,7 +17,9 @@ public static class ManifestCommand
     {
         var manifest = Build();
         File.WriteAllText(ManifestPath, manifest.ToText());
-        Console.WriteLine($"{manifest.Bundles.Count} bundles, {manifest.Bundles.Sum(bundle => bundle.Files.Count)} assets");
+        Console.WriteLine(
+            $"{manifest.Bundles.Count} bundles, {manifest.Bundles.Sum(bundle => bundle.Files.Count)} assets"
+        );
         return 0;
     }
 
@@ -30,7 +32,12 @@ public static class ManifestCommand
         var art =
             from name in Names(Directory.GetDirectories(Repository.Content(FolderOfArt)))
             let folder = $"{FolderOfArt}/{name}"
-            select new BundleEntry(name, folder, [$"art/{name}"], Names(Directory.GetFiles(Repository.Content(folder))));
+            select new BundleEntry(
+                name,
+                folder,
+                [$"art/{name}"],
+                Names(Directory.GetFiles(Repository.Content(folder)))
+            );
         var manifest = new BundleManifest([.. single, .. art]);
         // Throws when two files have one key.
         _ = new LocationMap(manifest);
@@ -38,5 +45,10 @@ public static class ManifestCommand
     }
 
     private static List<string> Names(string[] paths) =>
-        [.. paths.Select(path => Path.GetFileName(path)).Where(name => !name.StartsWith('.') && !name.EndsWith(".md", StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+        [
+            .. paths
+                .Select(path => Path.GetFileName(path))
+                .Where(name => !name.StartsWith('.') && !name.EndsWith(".md", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal),
+        ];
 }

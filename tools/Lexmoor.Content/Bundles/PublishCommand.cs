@@ -19,8 +19,14 @@ public static class PublishCommand
     }
 
     /// <summary>Packs the named bundles into a backend's data folder; in the manifest returned they are remote.</summary>
-    public static BundleManifest Publish(BundleManifest manifest, IReadOnlyCollection<string> names, string backendFolder) =>
-        new([.. manifest.Bundles.Select(bundle => names.Contains(bundle.Name) ? Publish(bundle, backendFolder) : bundle)]);
+    public static BundleManifest Publish(
+        BundleManifest manifest,
+        IReadOnlyCollection<string> names,
+        string backendFolder
+    ) =>
+        new([
+            .. manifest.Bundles.Select(bundle => names.Contains(bundle.Name) ? Publish(bundle, backendFolder) : bundle),
+        ]);
 
     private static BundleEntry Publish(BundleEntry bundle, string backendFolder)
     {

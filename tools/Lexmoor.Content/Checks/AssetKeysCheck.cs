@@ -20,12 +20,32 @@ public static class AssetKeysCheck
         var mainLength = Load<LxRampData>(LxRampManager.MainRampAssetKey).TotalLevelCount;
         return
         [
-            .. Problems.Unless(manifest.ToText() == File.ReadAllText(ManifestCommand.ManifestPath).ReplaceLineEndings("\n"), "the manifest is out of date: run the \"manifest\" command"),
-            .. Problems.Unknown("the ramp", [.. LxRampManager.BuiltInRamps, options.MainRampKey, options.MasteryRampKey], ramps.Select(ramp => ramp.Key)),
-            .. Problems.Unknown("the asset", [.. KeysInConfigs(), .. ramps.SelectMany(ramp => KeysOf(Load<LxRampData>(ramp.Key)).Concat(ramp.DependentKeys))], catalog.Assets.Keys),
+            .. Problems.Unless(
+                manifest.ToText() == File.ReadAllText(ManifestCommand.ManifestPath).ReplaceLineEndings("\n"),
+                "the manifest is out of date: run the \"manifest\" command"
+            ),
+            .. Problems.Unknown(
+                "the ramp",
+                [.. LxRampManager.BuiltInRamps, options.MainRampKey, options.MasteryRampKey],
+                ramps.Select(ramp => ramp.Key)
+            ),
+            .. Problems.Unknown(
+                "the asset",
+                [
+                    .. KeysInConfigs(),
+                    .. ramps.SelectMany(ramp => KeysOf(Load<LxRampData>(ramp.Key)).Concat(ramp.DependentKeys)),
+                ],
+                catalog.Assets.Keys
+            ),
             .. Problems.Unknown("the label", progression.SelectMany(chunk => chunk.Labels), catalog.Labels.Keys),
-            .. Problems.Unless(progression.Select(chunk => chunk.ChunkStartLevel).SequenceEqual(locationStarts), "the progression must have a chunk for each location, from its first level"),
-            .. Problems.Unless(locations.EocLevelIndex < mainLength, "the locations have more levels than the main ramp"),
+            .. Problems.Unless(
+                progression.Select(chunk => chunk.ChunkStartLevel).SequenceEqual(locationStarts),
+                "the progression must have a chunk for each location, from its first level"
+            ),
+            .. Problems.Unless(
+                locations.EocLevelIndex < mainLength,
+                "the locations have more levels than the main ramp"
+            ),
         ];
 
         T Load<T>(string key)
@@ -45,6 +65,9 @@ public static class AssetKeysCheck
             ramp.HomeTutorialAssetKey ?? $"home tutorial of {ramp.Id}",
             ramp.PuzzleTutorialAssetKey ?? $"puzzle tutorial of {ramp.Id}",
             .. ramp.RampChunks.Select(chunk => chunk.RampChunkKey),
-            .. ramp.RampChunks.SelectMany(chunk => chunk.LevelChunks).Concat(ramp.IncludedChunk.LevelChunks).Select(LxLevelChunk.GetLevelChunkName),
+            .. ramp
+                .RampChunks.SelectMany(chunk => chunk.LevelChunks)
+                .Concat(ramp.IncludedChunk.LevelChunks)
+                .Select(LxLevelChunk.GetLevelChunkName),
         ];
 }

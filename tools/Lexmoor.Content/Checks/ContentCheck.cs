@@ -15,7 +15,12 @@ public static class ContentCheck
         new("catalogues", CataloguesCheck.Find),
     ];
 
-    private static readonly Check[] AllChecks = [.. ConfigChecks, new("asset keys", AssetKeysCheck.Find), new("levels", LevelsCheck.Find)];
+    private static readonly Check[] AllChecks =
+    [
+        .. ConfigChecks,
+        new("asset keys", AssetKeysCheck.Find),
+        new("levels", LevelsCheck.Find),
+    ];
 
     public static int Run()
     {

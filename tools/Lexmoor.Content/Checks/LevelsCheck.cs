@@ -16,7 +16,12 @@ internal static class LevelsCheck
         return
         [
             .. ramps.All.SelectMany(ramp => ramp.Levels).DistinctBy(level => level.Id).SelectMany(InvalidLayouts),
-            .. ramps.Playable.AsParallel().AsOrdered().SelectMany(shipped => Unplayable(shipped, simulator).Select(problem => $"{shipped.Level.Id} {problem}")),
+            .. ramps
+                .Playable.AsParallel()
+                .AsOrdered()
+                .SelectMany(shipped =>
+                    Unplayable(shipped, simulator).Select(problem => $"{shipped.Level.Id} {problem}")
+                ),
             .. Monotony(ramps.Main.Levels),
             .. Repeats(ramps.Main.Levels),
             .. Repeats(ramps.Mastery.Levels),
@@ -36,16 +41,35 @@ internal static class LevelsCheck
     private static IEnumerable<string> Unplayable(ShippedLevel shipped, Simulator simulator)
     {
         var (level, info) = (shipped.Level, shipped.Level.LevelInfo);
-        var plays = simulator.Play(simulator.SetUp(level, shipped.Number, shipped.IsMastery), PlayerSkill.Ordinary, shipped.Number);
+        var plays = simulator.Play(
+            simulator.SetUp(level, shipped.Number, shipped.IsMastery),
+            PlayerSkill.Ordinary,
+            shipped.Number
+        );
         var hasGold = level.GetCardCountForType(LxTileType.goldCard, altLayout: false) > 0;
         return
         [
-            .. Problems.Unless(level.Layout.Count is >= Standards.FewestCards and <= Standards.MostCards, $"has {level.Layout.Count} cards"),
-            .. Problems.Unless(info.PointsForEachStar is [> 0 and var one, var two, var three] && one < two && two < three, "needs three rising star thresholds"),
-            .. Problems.Unless(info.Hand.Count is 0 or >= LxDeckModel.GetMoreCardsAmount, "has too small a draw pile for more cards to be bought"),
-            .. Problems.Unless(info.Hand.Take(LxDeckModel.GetMoreCardsAmount).All(LxGraphemeMap.IsUnsetLetter), "would sell the same letters every time"),
+            .. Problems.Unless(
+                level.Layout.Count is >= Standards.FewestCards and <= Standards.MostCards,
+                $"has {level.Layout.Count} cards"
+            ),
+            .. Problems.Unless(
+                info.PointsForEachStar is [> 0 and var one, var two, var three] && one < two && two < three,
+                "needs three rising star thresholds"
+            ),
+            .. Problems.Unless(
+                info.Hand.Count is 0 or >= LxDeckModel.GetMoreCardsAmount,
+                "has too small a draw pile for more cards to be bought"
+            ),
+            .. Problems.Unless(
+                info.Hand.Take(LxDeckModel.GetMoreCardsAmount).All(LxGraphemeMap.IsUnsetLetter),
+                "would sell the same letters every time"
+            ),
             .. Problems.Unless(info.Goals.Count <= MostGoals, "has more goals than are played"),
-            .. Problems.Unless(info.HasGoal(LxLevelGoalType.gold_cards) == hasGold, "needs both gold cards and their goal, or neither"),
+            .. Problems.Unless(
+                info.HasGoal(LxLevelGoalType.gold_cards) == hasGold,
+                "needs both gold cards and their goal, or neither"
+            ),
             .. Problems.Unless(plays.Take(MostTries).Any(play => play.Won), $"was not won in {MostTries} tries"),
         ];
     }
@@ -56,8 +80,16 @@ internal static class LevelsCheck
         return
         [
             .. Problems.Unless(shapes >= Standards.FewestLayouts, $"the main ramp has only {shapes} layouts"),
-            .. Problems.Missing("the main ramp", Enum.GetValues<SpecialCard>(), levels.SelectMany(level => level.Layout).Select(SpecialCards.KindOf).OfType<SpecialCard>()),
-            .. Problems.Missing("the main ramp", Enum.GetValues<LxLevelGoalType>().Where(type => type != LxLevelGoalType.none), levels.SelectMany(level => level.LevelInfo.Goals).Select(goal => goal.Type)),
+            .. Problems.Missing(
+                "the main ramp",
+                Enum.GetValues<SpecialCard>(),
+                levels.SelectMany(level => level.Layout).Select(SpecialCards.KindOf).OfType<SpecialCard>()
+            ),
+            .. Problems.Missing(
+                "the main ramp",
+                Enum.GetValues<LxLevelGoalType>().Where(type => type != LxLevelGoalType.none),
+                levels.SelectMany(level => level.LevelInfo.Goals).Select(goal => goal.Type)
+            ),
         ];
     }
 
@@ -75,8 +107,10 @@ internal static class LevelsCheck
 
     private static IEnumerable<string> StaleMetadata(LxRampPlan ramp) =>
         Problems.Unless(
-            JsonConvert.SerializeObject(ramp.Data.Metadata) == JsonConvert.SerializeObject(LevelsCommand.FirstLevels(ramp.Levels)),
-            $"{ramp.Data.Id} names the wrong levels for its tutorials");
+            JsonConvert.SerializeObject(ramp.Data.Metadata)
+                == JsonConvert.SerializeObject(LevelsCommand.FirstLevels(ramp.Levels)),
+            $"{ramp.Data.Id} names the wrong levels for its tutorials"
+        );
 
     private static IEnumerable<string> StaleLessons(IReadOnlyList<LxLevel> levels) =>
         from lesson in LevelDesign.Load().Lessons
@@ -85,7 +119,13 @@ internal static class LevelsCheck
 
     private static IEnumerable<string> MissingReplays(IReadOnlyList<LxLevel> replays, LxMoreTilesConfig moreTiles) =>
         [
-            .. Problems.Unknown("replay layout", [.. moreTiles.NormalLayouts ?? [], .. moreTiles.HardLayouts ?? [], .. moreTiles.VeryHardLayouts ?? []], replays.Select(level => level.Id)),
-            .. replays.Where(level => level.Layout.Count < moreTiles.MoreTilesReplayLayoutMinTiles).Select(level => $"{level.Id} has too few cards"),
+            .. Problems.Unknown(
+                "replay layout",
+                [.. moreTiles.NormalLayouts ?? [], .. moreTiles.HardLayouts ?? [], .. moreTiles.VeryHardLayouts ?? []],
+                replays.Select(level => level.Id)
+            ),
+            .. replays
+                .Where(level => level.Layout.Count < moreTiles.MoreTilesReplayLayoutMinTiles)
+                .Select(level => $"{level.Id} has too few cards"),
         ];
 }

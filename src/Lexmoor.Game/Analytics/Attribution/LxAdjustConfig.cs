@@ -33,7 +33,10 @@ public sealed record LxAdjustConfig
     public string? PreinstallFilePath { get; init; }
 
     [JsonIgnore]
-    public string? AppToken => VtDebug.IsIos ? IOSAppToken : VtDebug.IsAndroid ? AndroidAppToken : null;
+    public string? AppToken =>
+        VtDebug.IsIos ? IOSAppToken
+        : VtDebug.IsAndroid ? AndroidAppToken
+        : null;
 
     public static LxAdjustConfig Load(string resource) =>
         JsonConvert.DeserializeObject<LxAdjustConfig>(Resources.LoadText(resource) ?? "") ?? new();

@@ -27,7 +27,10 @@ public abstract class LxAttributionEvent : VtConfig
     public string IOSCode = "";
 
     /// <summary>The token of the platform that the game runs as.</summary>
-    public string Token => VtDebug.IsAndroid ? AndroidCode : VtDebug.IsIos ? IOSCode : "";
+    public string Token =>
+        VtDebug.IsAndroid ? AndroidCode
+        : VtDebug.IsIos ? IOSCode
+        : "";
 }
 
 /// <summary>Sent when the player completes one particular level number of the main path.</summary>

@@ -50,7 +50,12 @@ public sealed class LxAdjustSDK
         attributes.UpdateUaCampaign(campaign);
     }
 
-    internal static void FillConfig(AttributionConfig config, LxAdjustConfig asset, AttributionLogLevel logLevel, string? installId)
+    internal static void FillConfig(
+        AttributionConfig config,
+        LxAdjustConfig asset,
+        AttributionLogLevel logLevel,
+        string? installId
+    )
     {
         config.LogLevel = logLevel;
         config.DefaultTracker = asset.DefaultTracker;
@@ -71,7 +76,11 @@ public sealed class LxAdjustSDK
         config.IsPlayStoreKidsComplianceEnabled = asset.IsPlayStoreKidsComplianceEnabled;
         config.IsPreinstallTrackingEnabled = asset.IsPreinstallTrackingEnabled;
         config.StoreInfo = asset.StoreInfo;
-        config.UrlStrategy = new(asset.UrlStrategyDomains, asset.ShouldUseSubdomains == true, asset.IsDataResidency == true);
+        config.UrlStrategy = new(
+            asset.UrlStrategyDomains,
+            asset.ShouldUseSubdomains == true,
+            asset.IsDataResidency == true
+        );
         config.PreinstallFilePath = asset.PreinstallFilePath;
         config.SocialAppId = LxFacebookService.GetFacebookId();
     }
@@ -84,7 +93,9 @@ public sealed class LxAdjustSDK
         {
             if (analyticEvent is not AttributionEvent attribution)
                 return;
-            Log.Info($"Queued attribution event. Campaign: {attribution.attrCampaign}. If empty, its an organic install");
+            Log.Info(
+                $"Queued attribution event. Campaign: {attribution.attrCampaign}. If empty, its an organic install"
+            );
             AttributionEvents.Enqueue(attribution);
         }
 

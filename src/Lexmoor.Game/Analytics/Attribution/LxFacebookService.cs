@@ -6,5 +6,7 @@ public static class LxFacebookService
     public static string? GetFacebookId() => GetFacebookIds().FirstOrDefault();
 
     public static string[] GetFacebookIds() =>
-        Settings.Get("social.appIds").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Settings
+            .Get("social.appIds")
+            .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 }

@@ -15,7 +15,10 @@ public static partial class LxAnalytics
     }
 
     /// <summary>Sends a milestone for each phase change, up to the first one after the app became ready.</summary>
-    public static void OnStateMachineOnStatePhaseChanged(object sender, VtStateMachine.StateChangedPhaseEventArgs notice)
+    public static void OnStateMachineOnStatePhaseChanged(
+        object sender,
+        VtStateMachine.StateChangedPhaseEventArgs notice
+    )
     {
         var (state, phase, path) = notice;
         if (path == VtStateExecutionPath.Parallel || phase == VtStatePhase.Pooled)
@@ -29,7 +32,12 @@ public static partial class LxAnalytics
                 if (App.Analytics is IAnalyticsService service && LxBaseworkAnalyticsReporter.IsAppReady(service))
                     ((VtStateMachine)sender).StatePhaseWillChange -= OnStateMachineOnStatePhaseChanged;
             },
-            e => LxAnalyticsGuard.LogDetailed(e, $"Error tracking state phase changes {state.GetType().Name}", "Error tracking state phase change")
+            e =>
+                LxAnalyticsGuard.LogDetailed(
+                    e,
+                    $"Error tracking state phase changes {state.GetType().Name}",
+                    "Error tracking state phase change"
+                )
         );
     }
 
@@ -40,7 +48,9 @@ public static partial class LxAnalytics
                 var metadata = new AnalyticsParams { ["elapsedSec"] = stopwatch.Elapsed };
                 if (stopwatch.Info is { } info)
                     metadata["info"] = info;
-                App.Analytics.Track(TimingEventBuilder.Create(stopwatch.Group, stopwatch.Action).WithMetadata(metadata).Build());
+                App.Analytics.Track(
+                    TimingEventBuilder.Create(stopwatch.Group, stopwatch.Action).WithMetadata(metadata).Build()
+                );
             },
             e =>
             {

@@ -19,24 +19,40 @@ public static partial class LxAnalytics
 
     /// <summary>The next level to play: "57" on the main path, "m12" in mastery.</summary>
     internal static string UnlockedLevelIdentifier() =>
-        IsMastery ? $"m{Player.MasteryLevels.CurrentContestActiveLevelIndex + 1}" : $"{Player.MainPath.UnlockedLevelIndex + 1}";
+        IsMastery
+            ? $"m{Player.MasteryLevels.CurrentContestActiveLevelIndex + 1}"
+            : $"{Player.MainPath.UnlockedLevelIndex + 1}";
 
     private static void Guard(Action report) => LxAnalyticsGuard.Run(report);
 
     private static void Send(Func<AnalyticEvent?> build) => Guard(() => App.Analytics.Track(build()));
 
     /// <summary>For the operations that hand metadata to their caller: a failure leaves it as far as it was filled.</summary>
-    private static IDictionary<string, object?> Fill(IDictionary<string, object?>? metadata, Action<IDictionary<string, object?>> fill)
+    private static IDictionary<string, object?> Fill(
+        IDictionary<string, object?>? metadata,
+        Action<IDictionary<string, object?>> fill
+    )
     {
         var filled = metadata ?? new AnalyticsParams();
         Guard(() => fill(filled));
         return filled;
     }
 
-    private static void Screen(string name, string? category, string? trigger, Func<object?>? metadata = null, (string?, string?) previous = default) =>
-        Send(() => BuildScreen(name, category, trigger, metadata?.Invoke(), previous));
+    private static void Screen(
+        string name,
+        string? category,
+        string? trigger,
+        Func<object?>? metadata = null,
+        (string?, string?) previous = default
+    ) => Send(() => BuildScreen(name, category, trigger, metadata?.Invoke(), previous));
 
-    private static ScreenViewEvent BuildScreen(string name, string? category, string? trigger, object? metadata, (string? Name, string? Category) previous) =>
+    private static ScreenViewEvent BuildScreen(
+        string name,
+        string? category,
+        string? trigger,
+        object? metadata,
+        (string? Name, string? Category) previous
+    ) =>
         ScreenViewEventBuilder
             .Create(name)
             .WithScreenCategory(category)
@@ -62,7 +78,9 @@ public static partial class LxAnalytics
         if (previous is ILXAnalyticsScreenViewSource source)
             Guard(() => screen = source.AnalyticsScreenNameAndCategory);
         else
-            VtDebug.LogError($"Previous state did not implement ILxAnalyticsScreenViewSource: {previous?.GetType().FullName ?? "null"}");
+            VtDebug.LogError(
+                $"Previous state did not implement ILxAnalyticsScreenViewSource: {previous?.GetType().FullName ?? "null"}"
+            );
         return screen;
     }
 

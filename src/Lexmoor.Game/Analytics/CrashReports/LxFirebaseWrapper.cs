@@ -10,7 +10,8 @@ public sealed class LxFirebaseWrapper(CrashReportSdk sdk) : IFullFirebaseWrapper
     private bool _isInitializing;
     private bool _isStarted;
 
-    public LxFirebaseWrapper() : this(new CrashReportSdk()) { }
+    public LxFirebaseWrapper()
+        : this(new CrashReportSdk()) { }
 
     public bool IsInitialized => _isStarted && !_isInitializing;
     public bool IsEnabled => sdk.IsCrashCollectionEnabled;

@@ -35,7 +35,11 @@ public sealed class PerformanceMeasurementRun(float dropThreshold)
     }
 
     /// <summary>How many of the counted frames took longer than a threshold.</summary>
-    public readonly record struct FramesAboveThreshold(float Threshold, int FramesCount = 0, double FramesPercentage = 0)
+    public readonly record struct FramesAboveThreshold(
+        float Threshold,
+        int FramesCount = 0,
+        double FramesPercentage = 0
+    )
     {
         private const double SmallestShare = 0.0001;
 

@@ -15,13 +15,15 @@ public interface IPerfTrace : IDisposable
 /// <summary>Starts a trace with several providers at once.</summary>
 public sealed class PerformanceMonitor(IReadOnlyList<ITraceProvider> providers)
 {
-    public PerfTrace StartTrace(string name, string operation) => new([.. providers.Select(provider => provider.StartTrace(name, operation))]);
+    public PerfTrace StartTrace(string name, string operation) =>
+        new([.. providers.Select(provider => provider.StartTrace(name, operation))]);
 }
 
 /// <summary>One span of work as all the providers record it.</summary>
 public sealed class PerfTrace(IReadOnlyList<IPerfTrace> traces) : IDisposable
 {
-    public PerfTrace Child(string operation, string description) => new([.. traces.Select(trace => trace.Child(operation, description))]);
+    public PerfTrace Child(string operation, string description) =>
+        new([.. traces.Select(trace => trace.Child(operation, description))]);
 
     public void Dispose()
     {

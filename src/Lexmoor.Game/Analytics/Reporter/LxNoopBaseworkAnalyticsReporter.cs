@@ -16,7 +16,8 @@ public sealed class LxNoopBaseworkAnalyticsReporter : VtNoopAnalyticsReporter, I
 
     public string Track(AnalyticEvent? analyticEvent) => "";
 
-    public T? GetEventProcessor<T>() where T : class, IAnalyticEventProcessor => null;
+    public T? GetEventProcessor<T>()
+        where T : class, IAnalyticEventProcessor => null;
 
     public bool UnregisterEventPublisher(IAnalyticsEventPublisher publisher) => false;
 

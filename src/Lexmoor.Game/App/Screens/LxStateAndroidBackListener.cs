@@ -7,7 +7,11 @@ public sealed class LxStateAndroidBackListener : VtState, IVtUpdater
 
     public void Update()
     {
-        if (Keyboard.WasPressed(Key.Escape) && !LxSupportPageView.TryClose() && !LxApp.Instance.Tutorials.TutorialRunning)
+        if (
+            Keyboard.WasPressed(Key.Escape)
+            && !LxSupportPageView.TryClose()
+            && !LxApp.Instance.Tutorials.TutorialRunning
+        )
             PassToTheState();
     }
 

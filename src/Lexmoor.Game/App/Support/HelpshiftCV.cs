@@ -45,7 +45,11 @@ public sealed class HelpshiftCV : ISupportListener
         _sdk.ShowConversation(BuildConfig(context, additionalMetadata));
     }
 
-    public void ShowFaq(string context, IReadOnlyDictionary<string, object?>? additionalMetadata = null, int faqId = WholeFaq)
+    public void ShowFaq(
+        string context,
+        IReadOnlyDictionary<string, object?>? additionalMetadata = null,
+        int faqId = WholeFaq
+    )
     {
         Logger.Log("Attempting to show general FAQ.");
         var config = BuildConfig(context, additionalMetadata);
@@ -90,7 +94,9 @@ public sealed class HelpshiftCV : ISupportListener
     private static void AddProgress(Dictionary<string, object?> metadata, LxPlayerDataController player)
     {
         metadata["userId"] = App.PlayerId;
-        metadata["First played"] = DateTimeOffset.FromUnixTimeSeconds(player.MainPath.FirstPlayTimeSecsUtc).ToString(DateFormatString);
+        metadata["First played"] = DateTimeOffset
+            .FromUnixTimeSeconds(player.MainPath.FirstPlayTimeSecsUtc)
+            .ToString(DateFormatString);
         metadata["Level"] = App.GlobalLogic.GetAnalyticsActiveLevelIdentifier();
         metadata["Brilliance"] = player.MainPath.Brilliance.ToString(CultureInfo.InvariantCulture);
         metadata["Coins"] = player.Inventory.Coins.Current;

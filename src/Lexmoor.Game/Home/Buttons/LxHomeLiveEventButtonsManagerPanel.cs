@@ -82,7 +82,10 @@ public sealed class LxHomeLiveEventButtonsManagerPanel : VtPanel
     /// <summary>Shows the button of an event that is open and has had its introduction, and hides it otherwise.</summary>
     public LxHomeButtonLiveEvent? UpdateLiveEventButton(LxLiveEventType eventType, ILxLiveEventHandler? handler)
     {
-        if (eventType == LxLiveEventType.None || !TryGetLiveEventButton<LxHomeButtonLiveEvent>(eventType, out var button))
+        if (
+            eventType == LxLiveEventType.None
+            || !TryGetLiveEventButton<LxHomeButtonLiveEvent>(eventType, out var button)
+        )
             return null;
 
         if (handler is not null)

@@ -17,7 +17,10 @@ public sealed class LxHomeRewardChestProgressPanel : VtPanel
                 600,
                 130,
                 Kit.Overlay().Stretched(new Insets(56, 22)).On(Skin.Pill),
-                Kit.Meter(out _progressSlider, height: 52).As(out _progressLabel).Sized(372, 52).At(Anchor.Center, x: -14),
+                Kit.Meter(out _progressSlider, height: 52)
+                    .As(out _progressLabel)
+                    .Sized(372, 52)
+                    .At(Anchor.Center, x: -14),
                 Kit.Icon(Art.Star, 112).At(Anchor.Left, 56, 4).With(new LxDooberTarget(), out StarTarget),
                 Kit.Icon(Art.ChestDefaultClosed, 168).As(out _chestIcon).At(Anchor.Right, -62, 18)
             )
@@ -37,7 +40,14 @@ public sealed class LxHomeRewardChestProgressPanel : VtPanel
     public void UpdateIcon(LxRewardChestType chestType) => _chestIcon.Sprite = ChestPictures.Of(chestType).Closed;
 
     public Task Animate(int oldValue, int newValue, int totalRequired, LxRewardChestType chestType, bool force) =>
-        ProgressFill.Run(Node, oldValue, newValue, totalRequired, force, stars => Show(stars, totalRequired, chestType));
+        ProgressFill.Run(
+            Node,
+            oldValue,
+            newValue,
+            totalRequired,
+            force,
+            stars => Show(stars, totalRequired, chestType)
+        );
 
     private void Show(float stars, int totalRequired, LxRewardChestType chestType)
     {

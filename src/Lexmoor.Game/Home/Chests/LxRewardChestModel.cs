@@ -8,7 +8,11 @@ public sealed class LxRewardChestModel(LxRewardChestsRamp ramp, LxMetagameContro
     /// <summary>Past the progression a preset is drawn, and kept until it has been claimed.</summary>
     public LxRewardChestConfig GetRewardChest() =>
         GetRewardChest(metagame.CurrentMainMenuRewardChestIndex)
-        ?? (metagame.CurrentRewardChestType == LxRewardChestType.None ? GetRandomPreset() : GetRewardChest(metagame.CurrentRewardChestType));
+        ?? (
+            metagame.CurrentRewardChestType == LxRewardChestType.None
+                ? GetRandomPreset()
+                : GetRewardChest(metagame.CurrentRewardChestType)
+        );
 
     public LxRewardChestConfig? GetRewardChest(int index) => ramp.Progression.ElementAtOrDefault(index);
 
@@ -25,5 +29,8 @@ public sealed class LxRewardChestModel(LxRewardChestsRamp ramp, LxMetagameContro
 
     /// <summary>A chest that has a size rolls from the preset of that size, not from its own list.</summary>
     public LxChestReward? GetChestReward(LxRewardChestConfig chest) =>
-        LxGameServiceLocal.RollChestReward(_random, (chest.Type == LxRewardChestType.None ? chest : GetRewardChest(chest.Type)).Rewards);
+        LxGameServiceLocal.RollChestReward(
+            _random,
+            (chest.Type == LxRewardChestType.None ? chest : GetRewardChest(chest.Type)).Rewards
+        );
 }

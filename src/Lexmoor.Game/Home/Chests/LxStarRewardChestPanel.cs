@@ -23,7 +23,8 @@ public sealed class LxStarRewardChestPanel : VtPanel
             Kit.Box(
                 200,
                 220,
-                Kit.Overlay(Kit.Icon(Art.StarEmpty, 170), Kit.Icon(Art.Star, 170).As(out _fillImage)).As(out _chestNotReadySection),
+                Kit.Overlay(Kit.Icon(Art.StarEmpty, 170), Kit.Icon(Art.Star, 170).As(out _fillImage))
+                    .As(out _chestNotReadySection),
                 Kit.Icon(Art.ChestDefaultClosed, 200).As(out _chestReadySection).Hidden(),
                 Kit.Pill("").As(out _amountText).At(Anchor.Bottom)
             )

@@ -13,7 +13,10 @@ public sealed class LxStateHomeChestInfoDialog : LxStateHomeDialog<LxChestInfoDi
         PlaySound(LxSoundId.Popup);
         Clicks.Bind(Dialog.CloseButton, Close);
         Clicks.Bind(Dialog.ConfirmButton, Close);
-        Dialog.ShowProgress(Player.Metagame.PreviouslyCollectedStarsAmount, Resources.RewardChestModel.GetRewardChest());
+        Dialog.ShowProgress(
+            Player.Metagame.PreviouslyCollectedStarsAmount,
+            Resources.RewardChestModel.GetRewardChest()
+        );
         TransitionInAsync().Forget();
     }
 }
@@ -34,7 +37,10 @@ public sealed class LxChestInfoDialog : LxDialog, IUILayerable
                 "Need More Stars",
                 out CloseButton,
                 Kit.Hero(out ChestIcon, 340),
-                Kit.Row(Kit.Icon(Art.Star, 96), Kit.Meter(out ProgressSlider, height: 64).As(out ProgressLabel).Growing()),
+                Kit.Row(
+                    Kit.Icon(Art.Star, 96),
+                    Kit.Meter(out ProgressSlider, height: 64).As(out ProgressLabel).Growing()
+                ),
                 Kit.Text(out BodyLabel),
                 Kit.Button("Okay", Tone.Green, out ConfirmButton)
             )

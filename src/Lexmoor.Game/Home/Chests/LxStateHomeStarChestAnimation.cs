@@ -28,7 +28,15 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
     }
 
     private static Task FlyStars(int amount, DooberController doobers, ILxDooberTarget target) =>
-        ILxStateRewardDoobers.AnimateDoobers(CurrencyRewardType.Stars, amount, doobers, target, Player.Inventory, null, null);
+        ILxStateRewardDoobers.AnimateDoobers(
+            CurrencyRewardType.Stars,
+            amount,
+            doobers,
+            target,
+            Player.Inventory,
+            null,
+            null
+        );
 
     // The side animations hold on to the view, because they may outlast the stay on the home screen.
     private async Task ProcessAssortedAnimations()
@@ -79,10 +87,20 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
         var before = required == 0 ? handler.GetTokensCollected() : handler.GetTokensCollected() % required;
         handler.CollectTokensPending();
         var boxes = handler.NumRewardsToClaim;
-        if (!buttons.TryGetLiveEventButton<LxHomeButtonCollectionEventWidget>(LxLiveEventType.Collection, out var button))
+        if (
+            !buttons.TryGetLiveEventButton<LxHomeButtonCollectionEventWidget>(
+                LxLiveEventType.Collection,
+                out var button
+            )
+        )
             return;
 
-        await ILxStateRewardDoobers.AnimateDoobers(buttons.DoobersCollectionEvent, buttons.TargetCollectionEvent, tokens, LxSoundId.DooberCoin);
+        await ILxStateRewardDoobers.AnimateDoobers(
+            buttons.DoobersCollectionEvent,
+            buttons.TargetCollectionEvent,
+            tokens,
+            LxSoundId.DooberCoin
+        );
         var after = before + tokens;
         await button.AnimateProgress(before, Math.Min(after, required), required, force: false);
         if (after < required)
@@ -93,12 +111,18 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
         await button.AnimateProgress(0, after - required, required, force: true);
     }
 
-    private static async Task ProcessMilestoneStarAnimations(LxHomeLiveEventButtonsManagerPanel buttons, int starsEarned)
+    private static async Task ProcessMilestoneStarAnimations(
+        LxHomeLiveEventButtonsManagerPanel buttons,
+        int starsEarned
+    )
     {
         if (
             App.LiveEventsService?.MilestoneEvent is not { } handler
             || !handler.IsAvailable()
-            || !buttons.TryGetLiveEventButton<LxHomeButtonMilestoneEventWidget>(LxLiveEventType.Milestone, out var button)
+            || !buttons.TryGetLiveEventButton<LxHomeButtonMilestoneEventWidget>(
+                LxLiveEventType.Milestone,
+                out var button
+            )
             || handler.GetScore() == handler.GetPreviousScore()
         )
             return;
@@ -149,7 +173,12 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
         App.GlobalLogic.PendingHomeTeamPoints = 0;
         await new Seconds(TeamPointsDelay);
         if (view != null)
-            await ILxStateRewardDoobers.AnimateDoobers(view.DooberTeamPoints, view.TargetTeamPoints, 1, LxSoundId.DooberCoin);
+            await ILxStateRewardDoobers.AnimateDoobers(
+                view.DooberTeamPoints,
+                view.TargetTeamPoints,
+                1,
+                LxSoundId.DooberCoin
+            );
     }
 
     private void ExitToPendingDialogs() => StartNextState<LxStateHomePendingDialogsSequence>();

@@ -58,7 +58,10 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
             App.PlayerStatsService?.SyncPlayerAvatarIdWhenStatsSystemReady(Player.PlayerProfile).Forget();
         }
         using (watch.Subtask("Collections Refresh"))
-            Player.CollectionsDataController.TrySetEncounteredByDefault(App.Configs.GetCollectionsConfig(), App.ServerTime);
+            Player.CollectionsDataController.TrySetEncounteredByDefault(
+                App.Configs.GetCollectionsConfig(),
+                App.ServerTime
+            );
     }
 
     private static void FetchMessages(VtStopwatch watch)
@@ -66,7 +69,10 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
         using (watch.Subtask("Notifications"))
         {
             App.NotificationService.TryFetchNotifications(force: false).Forget();
-            App.NotificationService.ProcessNotificationsForHandler(LxNotificationHandlerType.InboxItem, onlyProcessPassive: false);
+            App.NotificationService.ProcessNotificationsForHandler(
+                LxNotificationHandlerType.InboxItem,
+                onlyProcessPassive: false
+            );
         }
         using (watch.Subtask("Fetch Announcements"))
             App.AnnouncementService.TryFetchAnnouncements().Forget();
@@ -120,7 +126,11 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
         View.Layers.PushDisplayState(LxHomeView.Hud);
 
         var chest = Resources.RewardChestModel.GetRewardChest();
-        View.RewardChestProgressPanel.UpdateFromModel(Player.Metagame.PreviouslyCollectedStarsAmount, chest.Cost, chest.Type);
+        View.RewardChestProgressPanel.UpdateFromModel(
+            Player.Metagame.PreviouslyCollectedStarsAmount,
+            chest.Cost,
+            chest.Type
+        );
         View.RefreshLevelTextDisplay();
         View.RefreshCounters();
         View.BrillianceRollUpAnimation.SetValue(Player.Metagame.PreviouslyCollectedBrillianceAmount);

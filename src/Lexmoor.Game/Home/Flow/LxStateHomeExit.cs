@@ -8,7 +8,10 @@ public sealed class LxStateHomeExit : LxStateHomeGroup
     protected override void OnStart(VtState? previous)
     {
         var exitToSplash = StateMachine.GetPayloadAllowNull<object>() is Payload { ExitToSplash: true };
-        App.NotificationService.ProcessNotificationsForHandler(LxNotificationHandlerType.InboxItem, onlyProcessPassive: true);
+        App.NotificationService.ProcessNotificationsForHandler(
+            LxNotificationHandlerType.InboxItem,
+            onlyProcessPassive: true
+        );
         App.Cheats.RemoveHomeCheats();
         View.Layers.PushDisplayState();
         TryStopParallelState<LxStateHomeTimersUpdate>();

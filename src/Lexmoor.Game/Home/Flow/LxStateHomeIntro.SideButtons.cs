@@ -81,11 +81,15 @@ public sealed partial class LxStateHomeIntro
     {
         View.ShowLimitedTimeOfferButton(false, LxProductSpecialType.Default);
         if (App.LtoService.CurrentOffer() is not { BundleConfig: var bundle } offer)
-            Logger.Log("No limited time offers available or feature is locked, skipping the LTO icon intro in home view");
+            Logger.Log(
+                "No limited time offers available or feature is locked, skipping the LTO icon intro in home view"
+            );
         else if (Player.ShopData.IsPurchaseLimitReached(bundle))
             Logger.Log("Not showing limited time offer button as player has already purchased the product");
         else if (await offer.TryGetLimitedTimeOfferWidget() is not { } widget)
-            Logger.Log($"No dynamic LTO widget loaded for {bundle.ProductSpecialType}; widget container will remain hidden.");
+            Logger.Log(
+                $"No dynamic LTO widget loaded for {bundle.ProductSpecialType}; widget container will remain hidden."
+            );
         else
         {
             View.AttachDynamicLtoWidget(widget);

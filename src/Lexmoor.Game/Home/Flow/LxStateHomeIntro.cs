@@ -43,7 +43,10 @@ public sealed partial class LxStateHomeIntro : LxStateHomeGroup, ILXAnalyticsScr
             await ExitToForcedUpdate();
         else if (Player.IsBwConfigRequiredAfterSaveReload())
             ExitToFetchRemoteConfigBlocking();
-        else if (Player.IsPlayerDataConflictQueued() && Player.GetPlayerSaveConflictType() is var conflict and not PlayerSaveConflictType.AccountRecovery)
+        else if (
+            Player.IsPlayerDataConflictQueued()
+            && Player.GetPlayerSaveConflictType() is var conflict and not PlayerSaveConflictType.AccountRecovery
+        )
             ExitToAccountRecoveryCheckState(conflict);
         else if (App.WelcomeBackManager.ShouldShowWelcomeBackGift)
             PushModal<LxStateWelcomeBackDialog>();
@@ -120,5 +123,6 @@ public sealed partial class LxStateHomeIntro : LxStateHomeGroup, ILXAnalyticsScr
         PushModal(check);
     }
 
-    private void ExitToPendingDialogs() => StartWithPayload<LxStateTutorialHomeCheck>(Get<LxStateHomeStarChestAnimation>());
+    private void ExitToPendingDialogs() =>
+        StartWithPayload<LxStateTutorialHomeCheck>(Get<LxStateHomeStarChestAnimation>());
 }

@@ -51,7 +51,9 @@ public sealed class LxStateHomeLiveEventIntro : LxStateHomeGroup
                 PushModal<LxStateHomeCollectionsWelcomeDialog>();
                 return true;
             case LxLiveEventType.Milestone:
-                PushWithPayload<LxStateHomeMilestoneEventDialog>(new LxStateHomeMilestoneEventDialog.EnterPayload(ShowIntroAnimation: true));
+                PushWithPayload<LxStateHomeMilestoneEventDialog>(
+                    new LxStateHomeMilestoneEventDialog.EnterPayload(ShowIntroAnimation: true)
+                );
                 return true;
             default:
                 return false;

@@ -57,7 +57,8 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
     protected static void UpdateCommunityButtonState() =>
         View.ShowCommunityButton(App.GlobalLogic.ShouldShowJoinCommunityButton());
 
-    protected void OnLibraryButtonClicked() => OnTabClicked(NavigationTab.Library, NavBar.LibraryButton, ExitToLibraryTab);
+    protected void OnLibraryButtonClicked() =>
+        OnTabClicked(NavigationTab.Library, NavBar.LibraryButton, ExitToLibraryTab);
 
     protected void OnHomeButtonClicked() => OnTabClicked(NavigationTab.Home, NavBar.HomeButton, ExitToHomeTab);
 
@@ -106,7 +107,12 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
         if (NavBar.CurrentTab == tab)
         {
             PlaySound(LxSoundId.TooltipClicked);
-            View.TooltipLayer.Display(button, $"You're already on the <b>{tab}</b> screen!", TooltipOffset, shouldSplitChars: true);
+            View.TooltipLayer.Display(
+                button,
+                $"You're already on the <b>{tab}</b> screen!",
+                TooltipOffset,
+                shouldSplitChars: true
+            );
         }
         else
             PlaySound(isTeams ? LxSoundId.PlayerStatsButton : LxSoundId.SwishShort);

@@ -82,7 +82,11 @@ public sealed partial class LxStateHomeUserInput
     private void OnHeartsButtonClicked()
     {
         View.HeartsWidget.UpdateFromPlayerData();
-        PushModal(this.GetHeartsCounterDialogState<LxStateGenericHeartsFullPopup, LxStateGenericRefillHeartsDialog>(View.Layers));
+        PushModal(
+            this.GetHeartsCounterDialogState<LxStateGenericHeartsFullPopup, LxStateGenericRefillHeartsDialog>(
+                View.Layers
+            )
+        );
     }
 
     private void OnStarsButtonClicked()
@@ -132,7 +136,12 @@ public sealed partial class LxStateHomeUserInput
         else if (IsOnline)
         {
             PushWithPayload<LxStateDailyWordDialog>(
-                new LxStateDailyWordDialog.Payload(ShowUnlockTutorial: false, ShowInscribeTutorial: false, View.DailyWordWidget, Resources.Definitions)
+                new LxStateDailyWordDialog.Payload(
+                    ShowUnlockTutorial: false,
+                    ShowInscribeTutorial: false,
+                    View.DailyWordWidget,
+                    Resources.Definitions
+                )
             );
         }
         else

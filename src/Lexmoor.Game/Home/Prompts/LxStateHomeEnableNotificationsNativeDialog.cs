@@ -1,7 +1,8 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Sends the player to the system's settings to allow notifications, and closes when they come back.</summary>
-public sealed class LxStateHomeEnableNotificationsNativeDialog : LxStateDialogBase<LxHomeEnableNotificationsNativeDialog>
+public sealed class LxStateHomeEnableNotificationsNativeDialog
+    : LxStateDialogBase<LxHomeEnableNotificationsNativeDialog>
 {
     private VtState? _previousStateCached;
 
@@ -60,7 +61,8 @@ public sealed class LxStateHomeEnableNotificationsNativeDialog : LxStateDialogBa
             CloseDialog();
     }
 
-    private void StopWatchingFocus() => VtApplicationListener.Instance.ApplicationGainedFocus -= OnApplicationGainedFocus;
+    private void StopWatchingFocus() =>
+        VtApplicationListener.Instance.ApplicationGainedFocus -= OnApplicationGainedFocus;
 }
 
 /// <summary>Explains that the system has notifications switched off.</summary>

@@ -4,7 +4,8 @@ namespace LexmoorSolitaire;
 public sealed class LxStateHomeOfflineDialog : LxStateInfoDialog, ILxTutorialState
 {
     protected override string Header => "Offline";
-    protected override string Body => "Unable to reach online services.<br><br> Please check your connection and try again.";
+    protected override string Body =>
+        "Unable to reach online services.<br><br> Please check your connection and try again.";
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.Offline;
 
     protected override void OnStart(VtState? previous)

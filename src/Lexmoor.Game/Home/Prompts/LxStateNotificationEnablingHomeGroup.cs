@@ -11,7 +11,8 @@ public abstract class LxStateNotificationEnablingHomeGroup : LxStateHomeGroup
         NotificationToggle.ToggleButton.Clicked += OnNotificationEnabledClicked;
     }
 
-    protected override void OnStop(VtState? next) => NotificationToggle.ToggleButton.Clicked -= OnNotificationEnabledClicked;
+    protected override void OnStop(VtState? next) =>
+        NotificationToggle.ToggleButton.Clicked -= OnNotificationEnabledClicked;
 
     protected override void OnResume(VtState previous)
     {

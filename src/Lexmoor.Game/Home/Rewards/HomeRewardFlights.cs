@@ -19,7 +19,16 @@ internal static class HomeRewardFlights
             return;
         }
 
-        await ILxStateRewardDoobers.AnimateDoobers(panel.Type, amount, panel.Doober, target, Inventory, view.CoinsWidget, view.HeartsWidget, skip);
+        await ILxStateRewardDoobers.AnimateDoobers(
+            panel.Type,
+            amount,
+            panel.Doober,
+            target,
+            Inventory,
+            view.CoinsWidget,
+            view.HeartsWidget,
+            skip
+        );
 
         // The flight releases every currency but stars, which usually fly without being pending.
         if (panel.Type == CurrencyRewardType.Stars)

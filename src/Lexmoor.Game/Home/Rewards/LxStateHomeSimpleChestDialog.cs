@@ -46,7 +46,9 @@ public sealed class LxStateHomeSimpleChestDialog : LxStateHomeDialog<LxClaimSimp
     }
 
     protected override Task OnShownAsync() =>
-        Dialog.RevealAsync([.. _amounts.Take(Dialog.RewardSlots.Count).Select(reward => new InventoryItem(reward.Key, reward.Value))]);
+        Dialog.RevealAsync([
+            .. _amounts.Take(Dialog.RewardSlots.Count).Select(reward => new InventoryItem(reward.Key, reward.Value)),
+        ]);
 
     private static ChestPictures PicturesOf(LxChestType chestType) =>
         ChestPictures.Of(
@@ -84,7 +86,9 @@ public sealed class LxStateHomeSimpleChestDialog : LxStateHomeDialog<LxClaimSimp
         await Task.WhenAll(
             Dialog
                 .RewardPanels.Where(panel => _amounts.ContainsKey(panel.Type))
-                .Select(panel => HomeRewardFlights.DeliverAsync(View, panel, _amounts[panel.Type], TargetOf(panel.Type)))
+                .Select(panel =>
+                    HomeRewardFlights.DeliverAsync(View, panel, _amounts[panel.Type], TargetOf(panel.Type))
+                )
         );
         foreach (var panel in Dialog.RewardPanels)
             panel.Container.SetParent(Dialog.RewardPool);

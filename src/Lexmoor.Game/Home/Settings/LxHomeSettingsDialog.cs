@@ -25,7 +25,9 @@ public sealed class LxHomeSettingsDialog : LxDialog, IUILayerable
                 Kit.Column(
                         Kit.ToggleRow(Glyph.Music, "Music", out MusicButton).Named("Music"),
                         Kit.ToggleRow(Glyph.Sound, "Sound", out SoundButton).Named("Sound"),
-                        Kit.ToggleRow(Glyph.Haptics, "Haptics", out HapticsButton).Named("Haptics").As(out HapticsUIPanel),
+                        Kit.ToggleRow(Glyph.Haptics, "Haptics", out HapticsButton)
+                            .Named("Haptics")
+                            .As(out HapticsUIPanel),
                         Kit.ToggleRow(Glyph.Bell, "Notifications", out NotificationsButton).Named("Notifications")
                     )
                     .Spaced(Theme.SmallGap),
@@ -36,10 +38,24 @@ public sealed class LxHomeSettingsDialog : LxDialog, IUILayerable
                     Kit.Button(Glyph.Shield, "Privacy", Tone.Blue, out PrivacyButton, ButtonSize.Small).Growing()
                 ),
                 Kit.Column(
-                        Kit.TextButton("Delete Account", out DeleteAccountButton, TextStyle.Strong with { Color = Theme.Negative }),
+                        Kit.TextButton(
+                            "Delete Account",
+                            out DeleteAccountButton,
+                            TextStyle.Strong with
+                            {
+                                Color = Theme.Negative,
+                            }
+                        ),
                         Kit.Pressable(
                             Kit.Row(
-                                    Kit.Text(out VersionText, TextStyle.Caption with { Size = Theme.MinTextSize, Wrap = false }),
+                                    Kit.Text(
+                                        out VersionText,
+                                        TextStyle.Caption with
+                                        {
+                                            Size = Theme.MinTextSize,
+                                            Wrap = false,
+                                        }
+                                    ),
                                     Kit.Icon(Glyph.Copy, 44).Tinted(Theme.FadedInk)
                                 )
                                 .Sized(height: Theme.MinControlSize)

@@ -16,7 +16,10 @@ public sealed partial class LxHomeView
             Kit.SquareButton(Glyph.Settings, Tone.Blue, out SettingsButton)
                 .Named("Settings")
                 .At(Anchor.TopRight, -96, -HudCounter.RowFromTop),
-            Kit.SquareButton(Glyph.Mail, Tone.Plum, out InboxButton).Named("Inbox").At(Anchor.TopRight, -96, -236).Hidden()
+            Kit.SquareButton(Glyph.Mail, Tone.Plum, out InboxButton)
+                .Named("Inbox")
+                .At(Anchor.TopRight, -96, -236)
+                .Hidden()
         );
 
         var starChest = Kit.Pressable(Kit.View(out RewardChestProgressPanel), out StarsChestButton)
@@ -47,12 +50,19 @@ public sealed partial class LxHomeView
                 .Wearing(BotMarker().As(out PlayNextButtonGameModeMarkerPvb), Anchor.TopRight, -30, -14)
                 .Containing(Kit.Overlay().Floating().As(out PlayNextButtonGameModeMarkerRegular))
                 .With(new LxDooberTarget(), out DoobersPlayButton),
-            PlayButton(Tone.Gold, out PlayNextMasteryPuzzleButton, out PlayNextMasteryPuzzleText, Kit.Icon(Art.Mastery, 100))
+            PlayButton(
+                    Tone.Gold,
+                    out PlayNextMasteryPuzzleButton,
+                    out PlayNextMasteryPuzzleText,
+                    Kit.Icon(Art.Mastery, 100)
+                )
                 .Named("PlayMastery")
                 .Wearing(BotMarker().As(out PlayNextMasteryButtonGameModeMarkerPvb), Anchor.TopRight, -30, -14)
                 .With(new LxDooberTarget(), out DoobersMasteryPlayButton)
                 .Hidden(),
-            PlayButton(Tone.Blue, out SpinnerCTAButton, out SpinnerCTAText, Kit.Spinner(84)).Named("PlayLoading").Hidden()
+            PlayButton(Tone.Blue, out SpinnerCTAButton, out SpinnerCTAText, Kit.Spinner(84))
+                .Named("PlayLoading")
+                .Hidden()
         );
         var playArea = Kit.Box(
                 PlayWidth,
@@ -65,7 +75,15 @@ public sealed partial class LxHomeView
             )
             .At(Anchor.Bottom, y: PlayFromBottom);
 
-        var controls = SafeArea(owl, playArea, leftSide, rightSide, starChest, topRow, Kit.Overlay().As(out Node flights));
+        var controls = SafeArea(
+            owl,
+            playArea,
+            leftSide,
+            rightSide,
+            starChest,
+            topRow,
+            Kit.Overlay().As(out Node flights)
+        );
         Kit.Layout(
             this,
             Kit.Overlay(
@@ -79,7 +97,9 @@ public sealed partial class LxHomeView
         );
 
         PlayNextPuzzleButtonFirstTimeAnimator = LxSubmitButtonFirstTimeAnimator.AddTo(PlayNextPuzzleButton.Node);
-        PlayNextMasteryPuzzleButtonFirstTimeAnimator = LxSubmitButtonFirstTimeAnimator.AddTo(PlayNextMasteryPuzzleButton.Node);
+        PlayNextMasteryPuzzleButtonFirstTimeAnimator = LxSubmitButtonFirstTimeAnimator.AddTo(
+            PlayNextMasteryPuzzleButton.Node
+        );
         BrillianceRollUpAnimation = Motion.RollUp(brilliance);
         var flightOrigin = flights.AddChild(Kit.Box(0, 0).At(Anchor.Bottom, y: PlayFromBottom));
         DoobersStars = Motion.RewardFlight(flightOrigin, Art.Star, size: 120);

@@ -13,10 +13,14 @@ public sealed class LxAddressableManager(IResourceLoader resourceLoader)
     private LxPortraitsAssets? _portraitsAssets;
     private LxCardBacksAssets? _cardBacksAssets;
 
-    public LxLocationAssets LocationAssets => _locationAssets ?? throw NotInitialized("Location", nameof(InitLocationAssets));
-    public LxCollectionThemeAssets CollectionThemeAssets => _collectionThemeAssets ?? throw NotInitialized("Collection Theme", nameof(InitCollectionThemes));
-    public LxPortraitsAssets PortraitsAssets => _portraitsAssets ?? throw NotInitialized("Portraits", nameof(InitPortraitAssets));
-    public LxCardBacksAssets CardBacksAssets => _cardBacksAssets ?? throw NotInitialized("Card Backs", nameof(InitCardBacksAssets));
+    public LxLocationAssets LocationAssets =>
+        _locationAssets ?? throw NotInitialized("Location", nameof(InitLocationAssets));
+    public LxCollectionThemeAssets CollectionThemeAssets =>
+        _collectionThemeAssets ?? throw NotInitialized("Collection Theme", nameof(InitCollectionThemes));
+    public LxPortraitsAssets PortraitsAssets =>
+        _portraitsAssets ?? throw NotInitialized("Portraits", nameof(InitPortraitAssets));
+    public LxCardBacksAssets CardBacksAssets =>
+        _cardBacksAssets ?? throw NotInitialized("Card Backs", nameof(InitCardBacksAssets));
 
     private static LxApp App => LxApp.Instance;
 
@@ -29,8 +33,16 @@ public sealed class LxAddressableManager(IResourceLoader resourceLoader)
         var mainPath = App.PlayerData.MainPath;
         var playsLocation = !isMastery || App.GlobalLogic.MainPathMode == LxMainPathMode.ReplayFomLocations;
 
-        var home = Keep(ref _homeBackgroundAsset, isMastery ? mastery : BackgroundAt(mainPath.HighestLocationIntroSeenLevelIndex), "home");
-        var puzzle = Keep(ref _puzzleBackgroundAsset, playsLocation ? BackgroundAt(mainPath.ActiveLevelIndex) : mastery, "puzzle");
+        var home = Keep(
+            ref _homeBackgroundAsset,
+            isMastery ? mastery : BackgroundAt(mainPath.HighestLocationIntroSeenLevelIndex),
+            "home"
+        );
+        var puzzle = Keep(
+            ref _puzzleBackgroundAsset,
+            playsLocation ? BackgroundAt(mainPath.ActiveLevelIndex) : mastery,
+            "puzzle"
+        );
         Logger.Log($"returning home background: {home.AssetKey}, puzzle background: {puzzle.AssetKey}");
         return (home, puzzle);
 
@@ -43,7 +55,9 @@ public sealed class LxAddressableManager(IResourceLoader resourceLoader)
     public async Task<(Blueprint Puzzle, bool IsNewlyLoaded)> LoadDailyChallengesPuzzle() =>
         await LoadDailyChallengesPuzzle(App.PlayerData.DailyChallengesController.GetPuzzleHandle());
 
-    public async Task<(Blueprint Puzzle, bool IsNewlyLoaded)> LoadDailyChallengesPuzzle(VtAddressableRef<Blueprint> reference)
+    public async Task<(Blueprint Puzzle, bool IsNewlyLoaded)> LoadDailyChallengesPuzzle(
+        VtAddressableRef<Blueprint> reference
+    )
     {
         if (_dailyChallengesPuzzleHandle is { } held && held.AssetKey == reference.Key)
             return (await held.LoadAssetAsync(), false);
@@ -67,7 +81,8 @@ public sealed class LxAddressableManager(IResourceLoader resourceLoader)
     public void InitLocationAssets(LxLocationListConfig config) =>
         _locationAssets ??= new LxLocationAssets(
             [.. config.Locations.Select(location => resourceLoader.CreateResourceHandle(location.LocationSprite))],
-            resourceLoader.CreateResourceHandle(config.BaseBlueprint));
+            resourceLoader.CreateResourceHandle(config.BaseBlueprint)
+        );
 
     public void ReleaseLocationAssets()
     {
@@ -81,8 +96,17 @@ public sealed class LxAddressableManager(IResourceLoader resourceLoader)
 
     public void InitCollectionThemes(LxCollectionsConfig config)
     {
-        var themed = config.Collections.Values.Where(collection => collection.CollectionType != CollectionType.CardBacks);
-        _collectionThemeAssets = new LxCollectionThemeAssets(Logger, [.. themed.Select(collection => resourceLoader.CreateResourceHandle<LxCollectionsThemeConfig>(collection.ThemeBlueprint.Key))]);
+        var themed = config.Collections.Values.Where(collection =>
+            collection.CollectionType != CollectionType.CardBacks
+        );
+        _collectionThemeAssets = new LxCollectionThemeAssets(
+            Logger,
+            [
+                .. themed.Select(collection =>
+                    resourceLoader.CreateResourceHandle<LxCollectionsThemeConfig>(collection.ThemeBlueprint.Key)
+                ),
+            ]
+        );
     }
 
     public void InitPortraitAssets() => _portraitsAssets = new LxPortraitsAssets(Logger, resourceLoader);
@@ -92,7 +116,11 @@ public sealed class LxAddressableManager(IResourceLoader resourceLoader)
     private static InvalidOperationException NotInitialized(string group, string initializer) =>
         new($"{group} Assets must be initialized before using. Use {initializer}");
 
-    private IResourceHandle<Blueprint> Keep(ref IResourceHandle<Blueprint>? held, VtAddressableRef<Blueprint> wanted, string screen)
+    private IResourceHandle<Blueprint> Keep(
+        ref IResourceHandle<Blueprint>? held,
+        VtAddressableRef<Blueprint> wanted,
+        string screen
+    )
     {
         if (held is not null && held.AssetKey != wanted.Key)
         {

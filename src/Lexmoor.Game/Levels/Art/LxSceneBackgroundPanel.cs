@@ -15,7 +15,10 @@ public sealed class LxSceneBackgroundPanel : VtPanel
     public void UpdateFromPlayerData()
     {
         var locationId = LxApp.Instance.PlayerData.Metagame.CurrentGameLocationId;
-        if (locationId == _locationId || _sceneBackgroundConfig.GetSceneBackgroundBlueprint(locationId) is not { } background)
+        if (
+            locationId == _locationId
+            || _sceneBackgroundConfig.GetSceneBackgroundBlueprint(locationId) is not { } background
+        )
             return;
         Node.DestroyChildren();
         background.Instantiate(Node);

@@ -33,7 +33,8 @@ public sealed partial class LxAddressablesService
         return error is null;
     }
 
-    public bool ClearCache(IReadOnlyList<string>? labels = null) => ClearCache(Catalog.GetRemoteAssetBundleLocations(labels));
+    public bool ClearCache(IReadOnlyList<string>? labels = null) =>
+        ClearCache(Catalog.GetRemoteAssetBundleLocations(labels));
 
     public bool ClearCache(IEnumerable<ResourceLocation> bundles)
     {
@@ -59,7 +60,10 @@ public sealed partial class LxAddressablesService
         keys switch
         {
             string key => key,
-            IEnumerable many => string.Join(", ", many.Cast<object?>().Select(GetKeyName).SkipWhile(string.IsNullOrWhiteSpace)),
+            IEnumerable many => string.Join(
+                ", ",
+                many.Cast<object?>().Select(GetKeyName).SkipWhile(string.IsNullOrWhiteSpace)
+            ),
             _ => keys?.ToString() ?? "",
         };
 
@@ -67,7 +71,8 @@ public sealed partial class LxAddressablesService
     private static void ReportRequestsDuringLaunch()
     {
         if (!LxDefineSymbols.IsFullProductionBuild())
-            BundleSystem.RequestHook = request => VtDebug.LogError($"A remote bundle was requested during launch: {request.Url}");
+            BundleSystem.RequestHook = request =>
+                VtDebug.LogError($"A remote bundle was requested during launch: {request.Url}");
     }
 
     private static void LogRequestsFromNowOn()

@@ -1,7 +1,11 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The game's one way to its content: it starts the bundle system, runs the download queue and loads by key.</summary>
-public sealed partial class LxAddressablesService : IAddressablesService, IResourceLoader, IAddressableServiceDebug, IAsyncDisposable
+public sealed partial class LxAddressablesService
+    : IAddressablesService,
+        IResourceLoader,
+        IAddressableServiceDebug,
+        IAsyncDisposable
 {
     public const int DefaultMaxConcurrentDownloads = 3;
     public const double DefaultWaitCacheReadyTimeoutSeconds = 10;
@@ -14,7 +18,11 @@ public sealed partial class LxAddressablesService : IAddressablesService, IResou
     private int _maxConcurrentDownloads = DefaultMaxConcurrentDownloads;
     private Parts? _parts;
 
-    public LxAddressablesService(VtApplicationListener applicationListener, LxInternetConnectivityService internetConnectivityService) : this(applicationListener, internetConnectivityService.Connected) { }
+    public LxAddressablesService(
+        VtApplicationListener applicationListener,
+        LxInternetConnectivityService internetConnectivityService
+    )
+        : this(applicationListener, internetConnectivityService.Connected) { }
 
     public LxAddressablesService(VtApplicationListener applicationListener, Func<bool> isConnected)
     {
@@ -46,15 +54,21 @@ public sealed partial class LxAddressablesService : IAddressablesService, IResou
 
     public bool IsAvailableLocally(string key) => IsReady && DownloadManager.IsAssetAvailableLocally(key);
 
-    public bool IsAvailableLocally(IReadOnlyList<string> labels) => IsReady && DownloadManager.AreLabelsAvailableLocally(labels);
+    public bool IsAvailableLocally(IReadOnlyList<string> labels) =>
+        IsReady && DownloadManager.AreLabelsAvailableLocally(labels);
 
-    public bool AreAvailableLocally(IReadOnlyList<string>? keys, IReadOnlyList<string>? labels) => IsReady && DownloadManager.AreAvailableLocally(null, keys, labels);
+    public bool AreAvailableLocally(IReadOnlyList<string>? keys, IReadOnlyList<string>? labels) =>
+        IsReady && DownloadManager.AreAvailableLocally(null, keys, labels);
 
     public bool IsAssetAvailableLocally(string key) => IsAvailableLocally(key);
 
     public bool AreAssetsAvailableLocally(IEnumerable<string> keys) => keys.All(IsAvailableLocally);
 
-    public async Task EnqueueDownload(IReadOnlyList<string>? keys, IReadOnlyList<string>? labels, DownloadPriority priority)
+    public async Task EnqueueDownload(
+        IReadOnlyList<string>? keys,
+        IReadOnlyList<string>? labels,
+        DownloadPriority priority
+    )
     {
         await _readyTask;
         if (AreAvailableLocally(keys, labels))
@@ -65,12 +79,18 @@ public sealed partial class LxAddressablesService : IAddressablesService, IResou
         await DownloadManager.EnqueueDownload(missing, priority);
     }
 
-    public async Task<ILxAssetInstance<T>> LoadAssetAsync<T>(string assetKey, DownloadPriority priority = DownloadPriority.Normal)
+    public async Task<ILxAssetInstance<T>> LoadAssetAsync<T>(
+        string assetKey,
+        DownloadPriority priority = DownloadPriority.Normal
+    )
         where T : class
     {
         await _readyTask;
         if (!IsAvailableLocally(assetKey))
-            await DownloadManager.EnqueueDownload(Catalog.ResolveBundles(assetKey, null, null, remoteOnly: true), priority);
+            await DownloadManager.EnqueueDownload(
+                Catalog.ResolveBundles(assetKey, null, null, remoteOnly: true),
+                priority
+            );
 
         Logger.Log($"Loading asset: {assetKey}");
         try
@@ -130,7 +150,13 @@ public sealed partial class LxAddressablesService : IAddressablesService, IResou
         LogRequestsFromNowOn();
         var catalog = await Background.Run(() => new LxAddressablesCatalog(bundles.Locations, cache));
         Logger.Log("Catalog Created");
-        var downloads = new LxAddressablesDownloadManager(catalog, bundles.DownloadAsync, _isConnected, _maxConcurrentDownloads, Logger);
+        var downloads = new LxAddressablesDownloadManager(
+            catalog,
+            bundles.DownloadAsync,
+            _isConnected,
+            _maxConcurrentDownloads,
+            Logger
+        );
         _parts = new Parts(bundles, catalog, downloads);
         _applicationListener.ApplicationResumed += OnApplicationResumed;
 
@@ -143,7 +169,11 @@ public sealed partial class LxAddressablesService : IAddressablesService, IResou
     // The system may have emptied the cache while the game was away.
     private void OnApplicationResumed(object? sender, EventArgs args) => DownloadManager.ClearBundleAvailabilityCache();
 
-    private sealed record Parts(BundleSystem Bundles, LxAddressablesCatalog Catalog, LxAddressablesDownloadManager DownloadManager);
+    private sealed record Parts(
+        BundleSystem Bundles,
+        LxAddressablesCatalog Catalog,
+        LxAddressablesDownloadManager DownloadManager
+    );
 
     private sealed record AssetInstance<T>(T Asset) : ILxAssetInstance<T>
     {

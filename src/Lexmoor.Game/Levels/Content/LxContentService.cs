@@ -72,7 +72,12 @@ public sealed class LxContentService : ILxContentService, IResourceLoader, ILxCo
     private async Task Init()
     {
         await _addressablesService.WaitForReady();
-        ContentProgression = (await _addressablesService.LoadAssetAsync<LxContentProgression>(ContentProgressionAssetKey, DownloadPriority.Critical)).Asset;
+        ContentProgression = (
+            await _addressablesService.LoadAssetAsync<LxContentProgression>(
+                ContentProgressionAssetKey,
+                DownloadPriority.Critical
+            )
+        ).Asset;
     }
 
     private void StartProgressionChunkDownload(List<LxContentProgressionChunk> chunks, int maxLevelIndex)
@@ -88,7 +93,10 @@ public sealed class LxContentService : ILxContentService, IResourceLoader, ILxCo
         QueueIfMissing(DownloadPriority.Critical, labels: chunks[current].Labels);
         if (chunks.ElementAtOrDefault(current + 1) is { } next)
         {
-            QueueIfMissing(DownloadPriority.Lowest, _rampManager.GetAssetKeys(isMastery: false, next.ChunkStartLevel - 1));
+            QueueIfMissing(
+                DownloadPriority.Lowest,
+                _rampManager.GetAssetKeys(isMastery: false, next.ChunkStartLevel - 1)
+            );
             if (maxLevelIndex >= PreloadNextChunkMinLevels)
                 QueueIfMissing(DownloadPriority.Lowest, labels: next.Labels);
         }

@@ -20,11 +20,21 @@ public sealed class LxAddressablesCatalog
     public IReadOnlyDictionary<string, LxAssetInfo> Assets => _assets;
     public IReadOnlyDictionary<string, LxLabelInfo> Labels => _labels;
 
-    public ResolvedBundles ResolveBundles(string? assetKey, IReadOnlyList<string>? assetKeys, IReadOnlyList<string>? labels, bool remoteOnly) =>
-        new(assetKey, assetKeys, labels, GetRequiredBundlesIndices(assetKey, assetKeys, labels, remoteOnly, []));
+    public ResolvedBundles ResolveBundles(
+        string? assetKey,
+        IReadOnlyList<string>? assetKeys,
+        IReadOnlyList<string>? labels,
+        bool remoteOnly
+    ) => new(assetKey, assetKeys, labels, GetRequiredBundlesIndices(assetKey, assetKeys, labels, remoteOnly, []));
 
     /// <summary>Adds to a set and returns it. An unknown asset throws; an unknown label only warns.</summary>
-    public HashSet<int> GetRequiredBundlesIndices(string? assetKey, IReadOnlyList<string>? assetKeys, IReadOnlyList<string>? labels, bool remoteOnly, HashSet<int> indices)
+    public HashSet<int> GetRequiredBundlesIndices(
+        string? assetKey,
+        IReadOnlyList<string>? assetKeys,
+        IReadOnlyList<string>? labels,
+        bool remoteOnly,
+        HashSet<int> indices
+    )
     {
         if (assetKey is not null)
             GetAssetBundleIndexesForAsset(assetKey, remoteOnly, indices);
@@ -87,7 +97,9 @@ public sealed class LxAddressablesCatalog
             else if (locations.SelectMany(Add).Distinct().ToArray() is { Length: > 0 } bundles)
                 _labels[key] = new LxLabelInfo(bundles);
         }
-        Log.Info($"Added {_assetBundles.Count} bundles, {_assets.Count} assets, {_labels.Count} labels to the content service.");
+        Log.Info(
+            $"Added {_assetBundles.Count} bundles, {_assets.Count} assets, {_labels.Count} labels to the content service."
+        );
     }
 
     /// <summary>Records a bundle or an asset, once, and returns the bundles that it needs.</summary>

@@ -6,11 +6,20 @@ namespace LexmoorSolitaire;
 /// <param name="isConnected">While this is false the queue stands still.</param>
 /// <param name="maxConcurrentDownloads">The cap. All bundles of a request start together, so one request can exceed it.</param>
 /// <param name="logger">The owning service's.</param>
-public sealed class LxAddressablesDownloadManager(LxAddressablesCatalog catalog, Func<ResourceLocation, Task> download, Func<bool> isConnected, int maxConcurrentDownloads, VtLogger logger)
+public sealed class LxAddressablesDownloadManager(
+    LxAddressablesCatalog catalog,
+    Func<ResourceLocation, Task> download,
+    Func<bool> isConnected,
+    int maxConcurrentDownloads,
+    VtLogger logger
+)
 {
     private static readonly float[] RetrySeconds = [1, 10, 30, 60, 1000];
 
-    private readonly AssetBundleState[] _assetBundleStates = [.. catalog.AssetBundles.Select(bundle => new AssetBundleState(bundle))];
+    private readonly AssetBundleState[] _assetBundleStates =
+    [
+        .. catalog.AssetBundles.Select(bundle => new AssetBundleState(bundle)),
+    ];
 
     // Highest priority first, and newest first within a priority.
     private readonly List<DownloadRequest> _pendingRequests = [];
@@ -23,7 +32,8 @@ public sealed class LxAddressablesDownloadManager(LxAddressablesCatalog catalog,
     private bool HasRoom => _activeDownloads.Count < _maxConcurrentDownloads;
 
     /// <summary>The seconds to wait after a bundle has failed that many times.</summary>
-    public static float GetRetryTime(int attemptNumber) => RetrySeconds[Math.Clamp(attemptNumber, 1, RetrySeconds.Length) - 1];
+    public static float GetRetryTime(int attemptNumber) =>
+        RetrySeconds[Math.Clamp(attemptNumber, 1, RetrySeconds.Length) - 1];
 
     public void SetMaxConcurrentDownloads(int max) => _maxConcurrentDownloads = Math.Max(1, max);
 
@@ -36,10 +46,17 @@ public sealed class LxAddressablesDownloadManager(LxAddressablesCatalog catalog,
         return request.Completion.Task;
     }
 
-    public bool AreAvailableLocally(string? assetKey, IReadOnlyList<string>? assetKeys, IReadOnlyList<string>? labels, bool remoteOnly = false)
+    public bool AreAvailableLocally(
+        string? assetKey,
+        IReadOnlyList<string>? assetKeys,
+        IReadOnlyList<string>? labels,
+        bool remoteOnly = false
+    )
     {
         _scratchIndices.Clear();
-        return AreBundlesAvailableLocally(catalog.GetRequiredBundlesIndices(assetKey, assetKeys, labels, remoteOnly, _scratchIndices));
+        return AreBundlesAvailableLocally(
+            catalog.GetRequiredBundlesIndices(assetKey, assetKeys, labels, remoteOnly, _scratchIndices)
+        );
     }
 
     public bool IsAssetAvailableLocally(string assetKey) => AreAvailableLocally(assetKey, null, null);
@@ -107,7 +124,9 @@ public sealed class LxAddressablesDownloadManager(LxAddressablesCatalog catalog,
             return;
         _wasOffline = false;
         if (_downloadsToRetry.Count > 0)
-            logger.Log($"Resetting retry counts after regaining internet connection for {_downloadsToRetry.Count} downloads");
+            logger.Log(
+                $"Resetting retry counts after regaining internet connection for {_downloadsToRetry.Count} downloads"
+            );
         foreach (var bundle in _downloadsToRetry)
             (bundle.RetryCount, bundle.NextRetryTime) = (1, 0);
     }
@@ -134,9 +153,14 @@ public sealed class LxAddressablesDownloadManager(LxAddressablesCatalog catalog,
                 continue;
 
             request.IsRequested = true;
-            var started = request.Bundles.Bundles.Select(index => _assetBundleStates[index]).Where(TryStartBundleDownload).ToList();
+            var started = request
+                .Bundles.Bundles.Select(index => _assetBundleStates[index])
+                .Where(TryStartBundleDownload)
+                .ToList();
             if (started.Count > 0)
-                logger.Log($"Started new download request(s) with priority {request.Priority} for assets:\n {request.Bundles}");
+                logger.Log(
+                    $"Started new download request(s) with priority {request.Priority} for assets:\n {request.Bundles}"
+                );
             foreach (var bundle in started)
                 logger.Log($"Started download of bundle {bundle.Info}");
         }
@@ -159,7 +183,9 @@ public sealed class LxAddressablesDownloadManager(LxAddressablesCatalog catalog,
             if (!AreBundlesAvailableLocally(request.Bundles.Bundles))
                 continue;
             _pendingRequests.RemoveAt(i);
-            logger.Log($"Download complete for request with priority {request.Priority} for assets:\n {request.Bundles}");
+            logger.Log(
+                $"Download complete for request with priority {request.Priority} for assets:\n {request.Bundles}"
+            );
             request.Completion.SetResult();
         }
     }

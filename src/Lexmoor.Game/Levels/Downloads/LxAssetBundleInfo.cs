@@ -9,11 +9,13 @@ public sealed class LxAssetBundleInfo(ResourceLocation resourceLocation, BundleC
     public bool IsRemote { get; } = resourceLocation.IsRemote;
 
     /// <summary>Once a bundle is found on the device, the cache is not asked again until <see cref="ClearCachedValues"/>.</summary>
-    public bool AvailableLocally => _availableLocally = _availableLocally || !IsRemote || cache.Contains(resourceLocation.Version);
+    public bool AvailableLocally =>
+        _availableLocally = _availableLocally || !IsRemote || cache.Contains(resourceLocation.Version);
 
     public void ClearCachedValues() => _availableLocally = false;
 
-    public override bool Equals(object? obj) => obj is LxAssetBundleInfo other && other.ResourceLocation == resourceLocation;
+    public override bool Equals(object? obj) =>
+        obj is LxAssetBundleInfo other && other.ResourceLocation == resourceLocation;
 
     public override int GetHashCode() => resourceLocation.GetHashCode();
 

@@ -11,7 +11,12 @@ public enum DownloadPriority
 }
 
 /// <summary>What one download request asked for, and the bundles that this comes to.</summary>
-public readonly record struct ResolvedBundles(string? AssetKey, IReadOnlyList<string>? Assets, IReadOnlyList<string>? Labels, HashSet<int> Bundles)
+public readonly record struct ResolvedBundles(
+    string? AssetKey,
+    IReadOnlyList<string>? Assets,
+    IReadOnlyList<string>? Labels,
+    HashSet<int> Bundles
+)
 {
     public string GetRequestedItemsList() =>
         (AssetKey is null ? "" : $"Asset: {AssetKey}\n")

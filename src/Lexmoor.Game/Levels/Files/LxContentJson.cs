@@ -17,17 +17,29 @@ public static class LxContentJson
     };
 
     public static T Read<T>(string text) =>
-        JsonConvert.DeserializeObject<T>(text, Settings) ?? throw new JsonException($"The text holds no {typeof(T).Name}.");
+        JsonConvert.DeserializeObject<T>(text, Settings)
+        ?? throw new JsonException($"The text holds no {typeof(T).Name}.");
 
-    public static string Write(object record) => JsonConvert.SerializeObject(record, Settings).ReplaceLineEndings("\n") + "\n";
+    public static string Write(object record) =>
+        JsonConvert.SerializeObject(record, Settings).ReplaceLineEndings("\n") + "\n";
 
     /// <summary>Keeps a ramp's entry on one line: id, global index, difficulty and number of bonus goals.</summary>
     private sealed class RampLevelConverter : JsonConverter<LxRampLevelInfo>
     {
         public override void WriteJson(JsonWriter writer, LxRampLevelInfo? value, JsonSerializer serializer) =>
-            writer.WriteValue(FormattableString.Invariant($"{value?.Id} {value?.GlobalIndex} {value?.Difficulty} {value?.BonusGoalCount}"));
+            writer.WriteValue(
+                FormattableString.Invariant(
+                    $"{value?.Id} {value?.GlobalIndex} {value?.Difficulty} {value?.BonusGoalCount}"
+                )
+            );
 
-        public override LxRampLevelInfo ReadJson(JsonReader reader, Type objectType, LxRampLevelInfo? existingValue, bool hasExistingValue, JsonSerializer serializer) =>
+        public override LxRampLevelInfo ReadJson(
+            JsonReader reader,
+            Type objectType,
+            LxRampLevelInfo? existingValue,
+            bool hasExistingValue,
+            JsonSerializer serializer
+        ) =>
             (reader.Value as string)?.Split(' ') is [var id, var globalIndex, var difficulty, var goals]
                 ? new LxRampLevelInfo
                 {

@@ -19,7 +19,15 @@ public static class LxLevelChunkText
         {
             var info = level.LevelInfo;
             text.Append('\n');
-            Line("level", [level.Id, info.Difficulty.ToString(), info.ShuffleCards ? "shuffled" : null, info.UseSeededRandom ? "seeded" : null]);
+            Line(
+                "level",
+                [
+                    level.Id,
+                    info.Difficulty.ToString(),
+                    info.ShuffleCards ? "shuffled" : null,
+                    info.UseSeededRandom ? "seeded" : null,
+                ]
+            );
             Line("guid", [level.Guid]);
             Line("stars", info.PointsForEachStar.Select(points => points.ToString(Invariant)));
             Line("goals", info.Goals.Select(goal => string.Create(Invariant, $"{goal.Type}={goal.Arg}")));
@@ -78,7 +86,11 @@ public static class LxLevelChunkText
                 chunk.Levels.Add(new LxLevel { Id = id, LevelInfo = info });
                 break;
             case [var name, .. var values]:
-                ReadPart(chunk.Levels.LastOrDefault() ?? throw new FormatException("No level has begun."), name, values);
+                ReadPart(
+                    chunk.Levels.LastOrDefault() ?? throw new FormatException("No level has begun."),
+                    name,
+                    values
+                );
                 break;
         }
     }

@@ -18,7 +18,11 @@ public static class LxRampPacker
     {
         var files = Pack(plans);
         Directory.CreateDirectory(folder);
-        foreach (var stale in ((string[])["lvl_*.txt", "*_pr?*.json"]).SelectMany(pattern => Directory.GetFiles(folder, pattern)))
+        foreach (
+            var stale in ((string[])["lvl_*.txt", "*_pr?*.json"]).SelectMany(pattern =>
+                Directory.GetFiles(folder, pattern)
+            )
+        )
         {
             if (char.IsAsciiDigit(Path.GetFileNameWithoutExtension(stale)[^1]))
                 File.Delete(stale);
@@ -39,7 +43,10 @@ public static class LxRampPacker
         var files = library
             .Chunk(chunkSize)
             .Select((levels, index) => new LxLevelChunk { ChunkIndex = index, Levels = [.. levels] })
-            .ToDictionary(chunk => LxLevelChunk.GetLevelChunkName(chunk.ChunkIndex) + LxLevelChunkText.Extension, LxLevelChunkText.Write);
+            .ToDictionary(
+                chunk => LxLevelChunk.GetLevelChunkName(chunk.ChunkIndex) + LxLevelChunkText.Extension,
+                LxLevelChunkText.Write
+            );
 
         foreach (var plan in plans)
             PackRamp(plan, globalIndexes, files);
@@ -52,28 +59,48 @@ public static class LxRampPacker
     public static List<LxRampPlan> Read(string folder)
     {
         Dictionary<int, LxLevelChunk> levelChunks = [];
-        return [.. Json<LxAssetAddressList>(LxRampCatalogProvider.RtRampsListAssetKey).Keys.Select(address => Plan(Json<LxRampData>(address.Key)))];
+        return
+        [
+            .. Json<LxAssetAddressList>(LxRampCatalogProvider.RtRampsListAssetKey)
+                .Keys.Select(address => Plan(Json<LxRampData>(address.Key))),
+        ];
 
-        T Json<T>(string key) => LxContentJson.Read<T>(File.ReadAllText(Path.Combine(folder, key + LxContentJson.Extension)));
+        T Json<T>(string key) =>
+            LxContentJson.Read<T>(File.ReadAllText(Path.Combine(folder, key + LxContentJson.Extension)));
 
         LxRampPlan Plan(LxRampData data)
         {
-            var entries = data.IncludedChunk.Levels.Concat(data.RampChunks.SelectMany(chunk => Json<LxRampChunk>(chunk.RampChunkKey).Levels));
-            return new LxRampPlan(data, [.. entries.Select(entry => Level(data, entry))]) { IncludedLevels = data.IncludedChunk.Levels.Length };
+            var entries = data.IncludedChunk.Levels.Concat(
+                data.RampChunks.SelectMany(chunk => Json<LxRampChunk>(chunk.RampChunkKey).Levels)
+            );
+            return new LxRampPlan(data, [.. entries.Select(entry => Level(data, entry))])
+            {
+                IncludedLevels = data.IncludedChunk.Levels.Length,
+            };
         }
 
         LxLevel Level(LxRampData data, LxRampLevelInfo entry)
         {
             var (index, position) = data.GetLevelChunkIndexForLevel(entry.GlobalIndex);
             if (!levelChunks.TryGetValue(index, out var chunk))
-                chunk = levelChunks[index] = LxLevelChunkText.Read(File.ReadAllText(Path.Combine(folder, LxLevelChunk.GetLevelChunkName(index) + LxLevelChunkText.Extension)));
+                chunk = levelChunks[index] = LxLevelChunkText.Read(
+                    File.ReadAllText(
+                        Path.Combine(folder, LxLevelChunk.GetLevelChunkName(index) + LxLevelChunkText.Extension)
+                    )
+                );
             return chunk.Levels.ElementAtOrDefault(position) is { } level && level.Id == entry.Id
                 ? level
-                : throw new InvalidDataException($"Ramp {data.Id} expects the level {entry.Id} at {entry.GlobalIndex}.");
+                : throw new InvalidDataException(
+                    $"Ramp {data.Id} expects the level {entry.Id} at {entry.GlobalIndex}."
+                );
         }
     }
 
-    private static void PackRamp(LxRampPlan plan, Dictionary<string, int> globalIndexes, Dictionary<string, string> files)
+    private static void PackRamp(
+        LxRampPlan plan,
+        Dictionary<string, int> globalIndexes,
+        Dictionary<string, string> files
+    )
     {
         var data = plan.Data;
         data.TotalLevelCount = plan.Levels.Count;
@@ -82,7 +109,14 @@ public static class LxRampPacker
         foreach (var chunk in plan.Levels.Skip(plan.IncludedLevels).Chunk(plan.LevelsPerRampChunk).Select(ToChunk))
         {
             var key = LxRamp.GetRuntimeRampChunkAssetName(data.Id, data.RampChunks.Count + 1);
-            data.RampChunks.Add(new LxRampChunkReference { LevelCount = chunk.Levels.Length, RampChunkKey = key, LevelChunks = chunk.LevelChunks });
+            data.RampChunks.Add(
+                new LxRampChunkReference
+                {
+                    LevelCount = chunk.Levels.Length,
+                    RampChunkKey = key,
+                    LevelChunks = chunk.LevelChunks,
+                }
+            );
             files.Add(key + LxContentJson.Extension, LxContentJson.Write(chunk));
         }
         files.Add(LxRamp.GetRuntimeRampAssetName(data.Id) + LxContentJson.Extension, LxContentJson.Write(data));
@@ -108,6 +142,10 @@ public static class LxRampPacker
     {
         string?[] tutorials = [data.HomeTutorialAssetKey, data.PuzzleTutorialAssetKey];
         var levelChunks = data.IncludedChunk.LevelChunks.Select(LxLevelChunk.GetLevelChunkName);
-        return new LxAssetAddress { Key = data.Id, DependentKeys = [.. tutorials.OfType<string>().Concat(levelChunks).Distinct()] };
+        return new LxAssetAddress
+        {
+            Key = data.Id,
+            DependentKeys = [.. tutorials.OfType<string>().Concat(levelChunks).Distinct()],
+        };
     }
 }

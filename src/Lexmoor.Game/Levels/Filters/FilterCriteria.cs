@@ -22,15 +22,27 @@ public sealed class FilterCriteria
     /// <summary>Every switch that exists, turned off.</summary>
     public static FilterCriteria GetFilterTemplate()
     {
-        var sizes = from width in Enumerable.Range(1, 3) from height in Enumerable.Range(1, 3) select $"{width}x{height}";
-        return new FilterCriteria { Groups = [FilterCriteriaGroup.AsFilterGroup<FilterEntityTypes>("Type"), FilterCriteriaGroup.Of("Sizes", sizes)] };
+        var sizes =
+            from width in Enumerable.Range(1, 3)
+            from height in Enumerable.Range(1, 3)
+            select $"{width}x{height}";
+        return new FilterCriteria
+        {
+            Groups =
+            [
+                FilterCriteriaGroup.AsFilterGroup<FilterEntityTypes>("Type"),
+                FilterCriteriaGroup.Of("Sizes", sizes),
+            ],
+        };
     }
 
     public static FilterCriteria Load()
     {
         try
         {
-            var criteria = JsonConvert.DeserializeObject<FilterCriteria>(Preferences.GetString(PrefStoreKey)) ?? new FilterCriteria();
+            var criteria =
+                JsonConvert.DeserializeObject<FilterCriteria>(Preferences.GetString(PrefStoreKey))
+                ?? new FilterCriteria();
             criteria.Reconcile();
             return criteria;
         }

@@ -35,7 +35,8 @@ public sealed class FilterCriteriaGroup
             VtDebug.LogError($"Item not found in filter criteria: {Name}.{itemName}");
     }
 
-    public void Reconcile(FilterCriteriaGroup templateGroup) => MatchNames(Items, templateGroup.Items, item => item.Name);
+    public void Reconcile(FilterCriteriaGroup templateGroup) =>
+        MatchNames(Items, templateGroup.Items, item => item.Name);
 
     internal static void MatchNames<T>(List<T> stored, List<T> template, Func<T, string> nameOf)
     {

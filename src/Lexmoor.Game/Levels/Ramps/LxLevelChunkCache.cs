@@ -8,7 +8,8 @@ internal sealed class LxLevelChunkCache(IResourceLoader resourceLoader, VtLogger
 
     public IEnumerable<ILxConfigHandler> Handlers => _handlers.Values;
 
-    public bool IsLoaded(int chunkIndex) => _handlers.TryGetValue(chunkIndex, out var handler) && handler.TryGetCached(out _);
+    public bool IsLoaded(int chunkIndex) =>
+        _handlers.TryGetValue(chunkIndex, out var handler) && handler.TryGetCached(out _);
 
     public async Task<LxLevelChunk> GetAsync(int chunkIndex)
     {
@@ -16,7 +17,11 @@ internal sealed class LxLevelChunkCache(IResourceLoader resourceLoader, VtLogger
         {
             EvictDownTo(LxRamp.MaxLoadedLevelChunks - 1);
             logger.Log($"Loading level chunk {chunkIndex}");
-            handler = new LxAssetHandler<LxLevelChunk>(resourceLoader, LxLevelChunk.GetLevelChunkName(chunkIndex), logger);
+            handler = new LxAssetHandler<LxLevelChunk>(
+                resourceLoader,
+                LxLevelChunk.GetLevelChunkName(chunkIndex),
+                logger
+            );
         }
         _handlers.Add(chunkIndex, handler);
         try
@@ -34,7 +39,9 @@ internal sealed class LxLevelChunkCache(IResourceLoader resourceLoader, VtLogger
 
     private void EvictDownTo(int count)
     {
-        var idle = _handlers.Where(entry => entry.Value is { IsAsyncOperationRunning: false, IsClearInProgress: false });
+        var idle = _handlers.Where(entry =>
+            entry.Value is { IsAsyncOperationRunning: false, IsClearInProgress: false }
+        );
         foreach (var (chunkIndex, handler) in idle.Take(_handlers.Count - count).ToList())
         {
             handler.Clear();

@@ -21,7 +21,14 @@ public sealed class LxRamp : ILxRamp
 
     private bool _clearInProgress;
 
-    public LxRamp(IResourceLoader resourceLoader, LxRampData rampData, LxTutorialConfig puzzleTutorialConfig, LxTutorialConfig homeTutorialConfig, VtLogger logger, ILxLevelLoader? levelLoader = null)
+    public LxRamp(
+        IResourceLoader resourceLoader,
+        LxRampData rampData,
+        LxTutorialConfig puzzleTutorialConfig,
+        LxTutorialConfig homeTutorialConfig,
+        VtLogger logger,
+        ILxLevelLoader? levelLoader = null
+    )
     {
         (_resourceLoader, _rampData, _logger, _levelLoader) = (resourceLoader, rampData, logger, levelLoader);
         (PuzzleTutorialConfig, HomeTutorialConfig) = (puzzleTutorialConfig, homeTutorialConfig);
@@ -44,29 +51,49 @@ public sealed class LxRamp : ILxRamp
 
     public static string GetRuntimeRampAssetName(string? rampId) => rampId ?? "";
 
-    public static string GetRuntimeRampChunkAssetName(string rampId, int chunkIndex) => LxRampChunkReference.GetRampChunkName(rampId, chunkIndex);
+    public static string GetRuntimeRampChunkAssetName(string rampId, int chunkIndex) =>
+        LxRampChunkReference.GetRampChunkName(rampId, chunkIndex);
 
-    public bool IsRampChunkLoaded(int levelIndex) => _loadedRampChunks[GetChunkIndexForLevel(levelIndex).Chunk] is not null;
+    public bool IsRampChunkLoaded(int levelIndex) =>
+        _loadedRampChunks[GetChunkIndexForLevel(levelIndex).Chunk] is not null;
 
-    public List<string> GetAssetKeys(int levelIndex) => [.. NonBlank(ReferenceFor(levelIndex).RampChunkKey), .. GetLevelChunkKeys(levelIndex)];
+    public List<string> GetAssetKeys(int levelIndex) =>
+        [.. NonBlank(ReferenceFor(levelIndex).RampChunkKey), .. GetLevelChunkKeys(levelIndex)];
 
-    public List<string> GetLevelChunkKeys(int levelIndex) => ReferenceFor(levelIndex).LevelChunks.ConvertAll(LxLevelChunk.GetLevelChunkName);
+    public List<string> GetLevelChunkKeys(int levelIndex) =>
+        ReferenceFor(levelIndex).LevelChunks.ConvertAll(LxLevelChunk.GetLevelChunkName);
 
     public List<string> GetAssetsKeysForLevel(int levelIndex) =>
-        [.. NonBlank(ReferenceFor(levelIndex).RampChunkKey, _rampData.HomeTutorialAssetKey, _rampData.PuzzleTutorialAssetKey), .. GetLevelChunkKeys(levelIndex)];
+        [
+            .. NonBlank(
+                ReferenceFor(levelIndex).RampChunkKey,
+                _rampData.HomeTutorialAssetKey,
+                _rampData.PuzzleTutorialAssetKey
+            ),
+            .. GetLevelChunkKeys(levelIndex),
+        ];
 
     public bool IsLevelAvailableLocally(int levelIndex)
     {
         var reference = ReferenceFor(levelIndex);
-        return (IsRampChunkLoaded(levelIndex) || NonBlank(reference.RampChunkKey).All(_resourceLoader.IsAssetAvailableLocally))
-            && reference.LevelChunks.TrueForAll(index => _levelChunks.IsLoaded(index) || _resourceLoader.IsAssetAvailableLocally(LxLevelChunk.GetLevelChunkName(index)));
+        return (
+                IsRampChunkLoaded(levelIndex)
+                || NonBlank(reference.RampChunkKey).All(_resourceLoader.IsAssetAvailableLocally)
+            )
+            && reference.LevelChunks.TrueForAll(index =>
+                _levelChunks.IsLoaded(index)
+                || _resourceLoader.IsAssetAvailableLocally(LxLevelChunk.GetLevelChunkName(index))
+            );
     }
 
     public bool LevelHasBonusGoal(int levelIndex)
     {
         var (chunk, offset) = GetChunkIndexForLevel(levelIndex);
-        var entry = _loadedRampChunks[chunk]?.Levels[offset]
-            ?? throw new InvalidOperationException($"Ramp chunk {chunk} must be loaded before calling {nameof(LevelHasBonusGoal)} for level {levelIndex}");
+        var entry =
+            _loadedRampChunks[chunk]?.Levels[offset]
+            ?? throw new InvalidOperationException(
+                $"Ramp chunk {chunk} must be loaded before calling {nameof(LevelHasBonusGoal)} for level {levelIndex}"
+            );
         return OverrideFor(entry.Id)?.HasBonusGoal ?? entry.BonusGoalCount > 0;
     }
 
@@ -77,7 +104,8 @@ public sealed class LxRamp : ILxRamp
         return difficulty is not null;
     }
 
-    public async Task<LxLevelDifficulty> GetLevelDifficultyAsync(int levelIndex) => DifficultyOf(await LoadEntryAsync(levelIndex));
+    public async Task<LxLevelDifficulty> GetLevelDifficultyAsync(int levelIndex) =>
+        DifficultyOf(await LoadEntryAsync(levelIndex));
 
     public async Task<LxRampChunk> LoadRampChunkAsync(int rampChunkIndex)
     {
@@ -88,7 +116,8 @@ public sealed class LxRamp : ILxRamp
         var key = _chunkInfos[rampChunkIndex].RampChunkKey;
         if (!_rampChunks.TryGetValue(key, out var handler))
             handler = _rampChunks[key] = new LxAssetHandler<LxRampChunk>(_resourceLoader, key, _logger);
-        return _loadedRampChunks[rampChunkIndex] = await handler.GetAsync()
+        return _loadedRampChunks[rampChunkIndex] =
+            await handler.GetAsync()
             ?? throw new InvalidOperationException($"Ramp {Id} chunk {rampChunkIndex}:{key} failed to load");
     }
 
@@ -102,18 +131,27 @@ public sealed class LxRamp : ILxRamp
     {
         var (last, offset) = GetChunkIndexForLevel(levelIndex);
         await Task.WhenAll(
-            Enumerable.Range(1, last)
-                .Where(chunk => _loadedRampChunks[chunk] is null && _resourceLoader.IsAssetAvailableLocally(_chunkInfos[chunk].RampChunkKey))
-                .Select(LoadRampChunkAsync));
+            Enumerable
+                .Range(1, last)
+                .Where(chunk =>
+                    _loadedRampChunks[chunk] is null
+                    && _resourceLoader.IsAssetAvailableLocally(_chunkInfos[chunk].RampChunkKey)
+                )
+                .Select(LoadRampChunkAsync)
+        );
         if (_loadedRampChunks[last] is { } loaded)
-            await LoadLevelChunkAsync(_rampData.GetLevelChunkIndexForLevel(loaded.Levels[offset].GlobalIndex).ChunkIndex);
+            await LoadLevelChunkAsync(
+                _rampData.GetLevelChunkIndexForLevel(loaded.Levels[offset].GlobalIndex).ChunkIndex
+            );
     }
 
     public async Task<LxLevel> GetLevelAsync(int levelIndex, VtStopwatch? timer = null)
     {
         var entry = await LoadEntryAsync(levelIndex);
         var chunk = await LoadLevelChunkAsync(_rampData.GetLevelChunkIndexForLevel(entry.GlobalIndex).ChunkIndex);
-        var level = (_levelLoader is null ? null : await _levelLoader.LoadAsync(entry.Id)) ?? TakeLevel(chunk, entry, levelIndex);
+        var level =
+            (_levelLoader is null ? null : await _levelLoader.LoadAsync(entry.Id))
+            ?? TakeLevel(chunk, entry, levelIndex);
         if (OverrideFor(level.Id) is not { } levelInfo)
             return level;
 
@@ -163,7 +201,8 @@ public sealed class LxRamp : ILxRamp
         }
     }
 
-    private static IEnumerable<string> NonBlank(params string?[] keys) => keys.OfType<string>().Where(key => !string.IsNullOrWhiteSpace(key));
+    private static IEnumerable<string> NonBlank(params string?[] keys) =>
+        keys.OfType<string>().Where(key => !string.IsNullOrWhiteSpace(key));
 
     private void AddChunk(LxRampChunkReference reference, LxRampChunk? loaded)
     {
@@ -186,7 +225,8 @@ public sealed class LxRamp : ILxRamp
         return (low, levelIndex - GetLevelIndexFromChunk(low, 0));
     }
 
-    private int GetLevelIndexFromChunk(int chunkIndex, int offset) => chunkIndex <= 0 ? offset : _cumulativeCounts[chunkIndex - 1] + offset;
+    private int GetLevelIndexFromChunk(int chunkIndex, int offset) =>
+        chunkIndex <= 0 ? offset : _cumulativeCounts[chunkIndex - 1] + offset;
 
     private (LxRampChunk? Chunk, int Offset) GetRampChunkForLevel(int levelIndex)
     {
@@ -205,7 +245,8 @@ public sealed class LxRamp : ILxRamp
 
     private LxLevelInfo? OverrideFor(string levelId) => _rampData.LevelOverrides.GetValueOrDefault(levelId);
 
-    private LxLevelDifficulty DifficultyOf(LxRampLevelInfo entry) => OverrideFor(entry.Id)?.Difficulty ?? entry.Difficulty;
+    private LxLevelDifficulty DifficultyOf(LxRampLevelInfo entry) =>
+        OverrideFor(entry.Id)?.Difficulty ?? entry.Difficulty;
 
     private async Task<LxRampLevelInfo> LoadEntryAsync(int levelIndex)
     {
@@ -224,12 +265,14 @@ public sealed class LxRamp : ILxRamp
     {
         var (rampChunk, rampOffset) = GetChunkIndexForLevel(levelIndex);
         var (levelChunk, levelOffset) = _rampData.GetLevelChunkIndexForLevel(entry.GlobalIndex);
-        var level = chunk.Levels.ElementAtOrDefault(levelOffset)
+        var level =
+            chunk.Levels.ElementAtOrDefault(levelOffset)
             ?? throw new InvalidOperationException($"Failed to load level at index {levelIndex} for ramp {Id}");
         _logger.Log(
             $"Loaded level from ramp {Id} @ Idx:{levelIndex} - Id:{entry.Id} D:{entry.Difficulty} - "
                 + $"Rmp-Id:{NameOfChunk(rampChunk)} Chk:{rampChunk} Off:{rampOffset} - "
-                + $"Lvl-GIdx:{entry.GlobalIndex} Chk:{levelChunk} Off:{levelOffset}");
+                + $"Lvl-GIdx:{entry.GlobalIndex} Chk:{levelChunk} Off:{levelOffset}"
+        );
         return level;
     }
 

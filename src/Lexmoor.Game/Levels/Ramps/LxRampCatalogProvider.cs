@@ -23,7 +23,9 @@ public sealed class LxRampCatalogProvider : IRampCatalogProvider
     private LxAssetAddressList[] _catalogs = [];
 
     public async Task LoadCatalogsAsync(IResourceLoader resourceLoader) =>
-        _catalogs = [await resourceLoader.CreateResourceHandle<LxAssetAddressList>(RtRampsListAssetKey).LoadAssetAsync()];
+        _catalogs = [
+            await resourceLoader.CreateResourceHandle<LxAssetAddressList>(RtRampsListAssetKey).LoadAssetAsync(),
+        ];
 
     public IReadOnlyList<LxAssetAddressList> GetCatalogs() => _catalogs;
 
@@ -32,12 +34,15 @@ public sealed class LxRampCatalogProvider : IRampCatalogProvider
     public List<string> GetMinimalAssetKeysForRamp(string rampId) =>
         [
             .. _catalogs
-                .Select(catalog => catalog.Keys.Find(address => address.Key.Equals(rampId, StringComparison.OrdinalIgnoreCase)))
+                .Select(catalog =>
+                    catalog.Keys.Find(address => address.Key.Equals(rampId, StringComparison.OrdinalIgnoreCase))
+                )
                 .OfType<LxAssetAddress>()
                 .SelectMany(address => address.DependentKeys.Prepend(address.Key)),
         ];
 
-    public List<string> GetAllRampIds() => [.. _catalogs.SelectMany(catalog => catalog.Keys).Select(address => address.Key)];
+    public List<string> GetAllRampIds() =>
+        [.. _catalogs.SelectMany(catalog => catalog.Keys).Select(address => address.Key)];
 }
 
 /// <summary>The keys reserved for ramps under development.</summary>

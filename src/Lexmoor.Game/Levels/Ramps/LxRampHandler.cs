@@ -1,8 +1,14 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Loads one ramp with its two tutorial documents, and keeps it. <c>Get</c> works only once it has loaded.</summary>
-public sealed class LxRampHandler(LxRampRegistry rampRegistry, IResourceLoader resourceLoader, string rampAssetKey, VtLogger parentLogger, string? timerName = null, ILxLevelLoader? levelLoader = null)
-    : LxConfigHandlerCacheBase<ILxRamp>(parentLogger)
+public sealed class LxRampHandler(
+    LxRampRegistry rampRegistry,
+    IResourceLoader resourceLoader,
+    string rampAssetKey,
+    VtLogger parentLogger,
+    string? timerName = null,
+    ILxLevelLoader? levelLoader = null
+) : LxConfigHandlerCacheBase<ILxRamp>(parentLogger)
 {
     private const string TimerGroup = "RampLoad";
 
@@ -10,7 +16,8 @@ public sealed class LxRampHandler(LxRampRegistry rampRegistry, IResourceLoader r
 
     public string RampId => rampAssetKey;
 
-    protected override ILxRamp SyncGetImpl() => throw new NotSupportedException($"The ramp {RampId} has not been loaded yet.");
+    protected override ILxRamp SyncGetImpl() =>
+        throw new NotSupportedException($"The ramp {RampId} has not been loaded yet.");
 
     protected override string GetTimerName() => timerName ?? nameof(LxRampHandler);
 
@@ -25,7 +32,11 @@ public sealed class LxRampHandler(LxRampRegistry rampRegistry, IResourceLoader r
         LxTutorialConfig[] tutorials;
         using (timer.Subtask("tutorial load"))
         {
-            _tutorialHandlers = [rampRegistry.GetTutorialHandler(data.PuzzleTutorialAssetKey), rampRegistry.GetTutorialHandler(data.HomeTutorialAssetKey)];
+            _tutorialHandlers =
+            [
+                rampRegistry.GetTutorialHandler(data.PuzzleTutorialAssetKey),
+                rampRegistry.GetTutorialHandler(data.HomeTutorialAssetKey),
+            ];
             tutorials = await Task.WhenAll(_tutorialHandlers.Select(handler => handler.GetAsync(timerGroup)));
         }
 

@@ -1,7 +1,14 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Keeps the player on the most wanted ramp that is on the device, and lists those that are still to be fetched.</summary>
-public sealed class LxRampManager(LxTutorialManager tutorialManager, IResourceLoader resourceLoader, LxConfigManager configs, ILxCheatLogic cheatLogic, IRampCatalogProvider catalogProvider, ILxLevelLoader? levelLoader = null) : ILxRampManager
+public sealed class LxRampManager(
+    LxTutorialManager tutorialManager,
+    IResourceLoader resourceLoader,
+    LxConfigManager configs,
+    ILxCheatLogic cheatLogic,
+    IRampCatalogProvider catalogProvider,
+    ILxLevelLoader? levelLoader = null
+) : ILxRampManager
 {
     public const string MainRampAssetKey = "level_ramp";
     public const string LocalRampAssetKey = MainRampAssetKey + "_local";
@@ -17,7 +24,8 @@ public sealed class LxRampManager(LxTutorialManager tutorialManager, IResourceLo
     private LxRampHandler? _mainPathRampHandler;
     private LxRampHandler? _masteryRampHandler;
 
-    public static IReadOnlyList<string> BuiltInRamps { get; } = [MainRampAssetKey, LocalRampAssetKey, MasteryRampAssetKey, ReplayLayoutsRampAssetKey];
+    public static IReadOnlyList<string> BuiltInRamps { get; } =
+    [MainRampAssetKey, LocalRampAssetKey, MasteryRampAssetKey, ReplayLayoutsRampAssetKey];
 
     public LxRampRegistry Registry { get; } = new(resourceLoader, catalogProvider, levelLoader);
 
@@ -62,7 +70,8 @@ public sealed class LxRampManager(LxTutorialManager tutorialManager, IResourceLo
     public Task PreloadReplayLayoutsAsync() => ReplayLayoutsRampHandler.GetAsync();
 
     public LxRampHandler GetActiveRampHandler(bool isMastery) =>
-        (isMastery ? _masteryRampHandler : _mainPathRampHandler) ?? throw new InvalidOperationException("The ramp manager is not initialised.");
+        (isMastery ? _masteryRampHandler : _mainPathRampHandler)
+        ?? throw new InvalidOperationException("The ramp manager is not initialised.");
 
     public ILxRamp GetMainPathRamp() => GetActiveRampHandler(isMastery: false).Get();
 
@@ -79,7 +88,9 @@ public sealed class LxRampManager(LxTutorialManager tutorialManager, IResourceLo
 
     // The synchronous getter needs it, but start-up must not wait for a download.
     private Task PreloadMasteryAsync() =>
-        GetActiveRampHandler(isMastery: true) is var handler && IsOnDevice(handler) ? handler.GetAsync() : Task.CompletedTask;
+        GetActiveRampHandler(isMastery: true) is var handler && IsOnDevice(handler)
+            ? handler.GetAsync()
+            : Task.CompletedTask;
 
     private async Task<LxRampHandler> GetRampHandlerForMainPath()
     {
@@ -90,15 +101,21 @@ public sealed class LxRampManager(LxTutorialManager tutorialManager, IResourceLo
 
         // All are checked, so that the missing ones below the chosen one are queued too.
         LxRampHandler?[] byPriority = [_cheatRampHandler, _altRampHandler, MainRampHandler, LocalRampHandler];
-        var onDevice = byPriority.OfType<LxRampHandler>().Where(handler => IsOnDeviceElseQueue(handler, "ramp")).ToList();
-        return onDevice.FirstOrDefault() ?? throw new NullReferenceException($"Null Reference; Type: {typeof(LxRampHandler)}");
+        var onDevice = byPriority
+            .OfType<LxRampHandler>()
+            .Where(handler => IsOnDeviceElseQueue(handler, "ramp"))
+            .ToList();
+        return onDevice.FirstOrDefault()
+            ?? throw new NullReferenceException($"Null Reference; Type: {typeof(LxRampHandler)}");
     }
 
     private async Task<LxRampHandler> GetRampHandlerForMasteryPath()
     {
         var options = await configs.GetRampOptionsConfigAsync();
         await RetireIfUnused(Replace(ref _altMasteryRampHandler, options.MasteryRampKey));
-        return _altMasteryRampHandler is { } alternative && IsOnDeviceElseQueue(alternative, "mastery ramp") ? alternative : DefaultMasteryRampHandler;
+        return _altMasteryRampHandler is { } alternative && IsOnDeviceElseQueue(alternative, "mastery ramp")
+            ? alternative
+            : DefaultMasteryRampHandler;
     }
 
     /// <summary>Points a slot at the ramp of a key, or at none, and returns what it held.</summary>
@@ -112,13 +129,20 @@ public sealed class LxRampManager(LxTutorialManager tutorialManager, IResourceLo
     // An option may name a built-in ramp, or the same ramp as another option; such a handler is still needed.
     private async Task RetireIfUnused(LxRampHandler? handler)
     {
-        if (handler is null || BuiltInRamps.Contains(handler.RampId) || handler == _cheatRampHandler || handler == _altRampHandler || handler == _altMasteryRampHandler)
+        if (
+            handler is null
+            || BuiltInRamps.Contains(handler.RampId)
+            || handler == _cheatRampHandler
+            || handler == _altRampHandler
+            || handler == _altMasteryRampHandler
+        )
             return;
         await handler.ClearAsync();
         Registry.RemoveHandler(handler);
     }
 
-    private bool IsOnDevice(LxRampHandler handler) => resourceLoader.AreAssetsAvailableLocally(catalogProvider.GetMinimalAssetKeysForRamp(handler.RampId));
+    private bool IsOnDevice(LxRampHandler handler) =>
+        resourceLoader.AreAssetsAvailableLocally(catalogProvider.GetMinimalAssetKeysForRamp(handler.RampId));
 
     private bool IsOnDeviceElseQueue(LxRampHandler handler, string kind)
     {
@@ -138,7 +162,9 @@ public sealed class LxRampManager(LxTutorialManager tutorialManager, IResourceLo
             return [];
 
         // The progression also asks about levels past the end of a short ramp, such as the local one.
-        var keys = ramp.GetAssetsKeysForLevel(levelIndex < 0 ? ramp.NumLevels - 1 : Math.Min(levelIndex, ramp.NumLevels - 1));
+        var keys = ramp.GetAssetsKeysForLevel(
+            levelIndex < 0 ? ramp.NumLevels - 1 : Math.Min(levelIndex, ramp.NumLevels - 1)
+        );
         return resourceLoader.AreAssetsAvailableLocally(keys) ? [] : keys;
     }
 

@@ -1,7 +1,11 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Owns the one handler of each ramp and of each tutorial document.</summary>
-public sealed class LxRampRegistry(IResourceLoader resourceLoader, IRampCatalogProvider catalogProvider, ILxLevelLoader? levelLoader = null)
+public sealed class LxRampRegistry(
+    IResourceLoader resourceLoader,
+    IRampCatalogProvider catalogProvider,
+    ILxLevelLoader? levelLoader = null
+)
 {
     private static readonly VtLogger Logger = new(nameof(LxRampRegistry));
 
@@ -21,7 +25,14 @@ public sealed class LxRampRegistry(IResourceLoader resourceLoader, IRampCatalogP
         if (_rampHandlers.TryGetValue(rampAssetKey, out var handler))
             return handler;
         if (IsValidRampId(rampAssetKey))
-            return _rampHandlers[rampAssetKey] = new LxRampHandler(this, resourceLoader, rampAssetKey, Logger, rampAssetKey, levelLoader);
+            return _rampHandlers[rampAssetKey] = new LxRampHandler(
+                this,
+                resourceLoader,
+                rampAssetKey,
+                Logger,
+                rampAssetKey,
+                levelLoader
+            );
 
         Logger.LogError($"Ramp asset key {rampAssetKey} is invalid.");
         return null;
@@ -34,7 +45,11 @@ public sealed class LxRampRegistry(IResourceLoader resourceLoader, IRampCatalogP
         if (string.IsNullOrEmpty(tutorialAssetKey))
             throw new ArgumentException("Invalid tutorial asset key. It must not be null or empty.");
         if (!_tutorialHandlers.TryGetValue(tutorialAssetKey, out var handler))
-            handler = _tutorialHandlers[tutorialAssetKey] = new LxTutorialHandler(resourceLoader, tutorialAssetKey, Logger);
+            handler = _tutorialHandlers[tutorialAssetKey] = new LxTutorialHandler(
+                resourceLoader,
+                tutorialAssetKey,
+                Logger
+            );
         return handler;
     }
 }

@@ -40,7 +40,9 @@ public sealed class LxResourceHandle<T>(IAddressablesService addressablesService
     public string AssetKey => assetKey;
 
     public Task<T> LoadAssetAsync() =>
-        State == ResourceState.Released ? throw new InvalidOperationException("LoadAssetAsync is already released") : _loadingTask ??= LoadAsync();
+        State == ResourceState.Released
+            ? throw new InvalidOperationException("LoadAssetAsync is already released")
+            : _loadingTask ??= LoadAsync();
 
     public void Release()
     {

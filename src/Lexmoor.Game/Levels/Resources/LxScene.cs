@@ -5,7 +5,8 @@ public sealed class LxScene(IAddressablesService addressablesService, string pat
 {
     private ILxSceneInstance? _instance;
 
-    protected override async Task LoadAsyncInternalAsync(SceneLoadMode mode) => _instance = await addressablesService.LoadSceneAsync(Path, mode);
+    protected override async Task LoadAsyncInternalAsync(SceneLoadMode mode) =>
+        _instance = await addressablesService.LoadSceneAsync(Path, mode);
 
     protected override async Task UnloadSceneAsyncInternalAsync()
     {

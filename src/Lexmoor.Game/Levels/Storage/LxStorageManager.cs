@@ -18,14 +18,22 @@ public sealed class LxStorageManager(LxConfigManager configManager)
     private readonly Lock _writing = new();
 
     public long LowSpaceThreshold => configManager.App.LowStorageThresholdMb * BytesPerMegabyte;
-    public long AvailableSpace => CheatGetAvailableSpace() ?? new DriveInfo(Directory.CreateDirectory(Folders.Persistent).FullName).AvailableFreeSpace;
+    public long AvailableSpace =>
+        CheatGetAvailableSpace()
+        ?? new DriveInfo(Directory.CreateDirectory(Folders.Persistent).FullName).AvailableFreeSpace;
     public string TemporaryPath => Folders.Cache;
     public string TemporaryContentPath => Path.Combine(TemporaryPath, "LXVCDN");
 
     public static string Sha256(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
     public long? CheatGetAvailableSpace() =>
-        long.TryParse(Preferences.GetString(PrefStoreCheatAvailableSpaceKey), CultureInfo.InvariantCulture, out var bytes) ? bytes : null;
+        long.TryParse(
+            Preferences.GetString(PrefStoreCheatAvailableSpaceKey),
+            CultureInfo.InvariantCulture,
+            out var bytes
+        )
+            ? bytes
+            : null;
 
     /// <summary>The pretence lasts for one <see cref="IsStorageSpaceLow"/>.</summary>
     public void CheatSetAvailableStorage(long? bytes)

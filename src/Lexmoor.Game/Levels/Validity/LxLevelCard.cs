@@ -28,7 +28,9 @@ public sealed class LxLevelCard(LxLevelTile tile)
         var cards = layout.Select(tile => new LxLevelCard(tile)).ToList();
         foreach (var card in cards)
         {
-            foreach (var other in cards.Where(other => other != card && LxLevelTools.Blocks(card.TileLoc, other.TileLoc)))
+            foreach (
+                var other in cards.Where(other => other != card && LxLevelTools.Blocks(card.TileLoc, other.TileLoc))
+            )
             {
                 if (card.TileLoc.SortingOrder < other.TileLoc.SortingOrder)
                     card.CoveredDepth++;

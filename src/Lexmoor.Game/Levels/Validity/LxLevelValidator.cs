@@ -25,7 +25,11 @@ public sealed class LxLevelValidator(IEnumerable<LxLevelTile> layout)
     public bool CustomizeStarScore { get; init; }
 
     public static LxLevelValidator For(LxLevel level, bool altLayout = false) =>
-        new(level.GetLayout(altLayout)) { HasAltLayout = level.AltLayout is not null, AltLayoutTriggers = level.AltLayoutTriggers };
+        new(level.GetLayout(altLayout))
+        {
+            HasAltLayout = level.AltLayout is not null,
+            AltLayoutTriggers = level.AltLayoutTriggers,
+        };
 
     /// <summary>Empty for a valid layout, else one message: of several bad cards, that of the last.</summary>
     public string LevelValid()
@@ -34,15 +38,23 @@ public sealed class LxLevelValidator(IEnumerable<LxLevelTile> layout)
             return "Alternate layout requires at least one trigger to be specified.";
         if (CustomStarScore && !CustomizeStarScore)
             return "Customized star score will be overwritten";
-        if (Cards.Any(card => card.Tile.TileType == LxTileType.lengthLock && Number(card.Tile) is not (>= ShortestLock and <= LongestLock)))
+        if (
+            Cards.Any(card =>
+                card.Tile.TileType == LxTileType.lengthLock
+                && Number(card.Tile) is not (>= ShortestLock and <= LongestLock)
+            )
+        )
             return $"{Invalid}Length Lock cards require setting Arg0 between word length {ShortestLock} and {LongestLock}";
 
-        var finding = Cards.Select(card => PlacementFault(card) ?? FaceFault(card.Tile)).LastOrDefault(fault => fault is not null) ?? MissingKeys();
+        var finding =
+            Cards.Select(card => PlacementFault(card) ?? FaceFault(card.Tile)).LastOrDefault(fault => fault is not null)
+            ?? MissingKeys();
         return finding is null ? "" : Invalid + finding;
     }
 
     public Dictionary<string, int> GetCardCounts() =>
-        Enum.GetValues<LxTileType>().ToDictionary(type => type.ToString(), type => Cards.Count(card => card.Tile.TileType == type));
+        Enum.GetValues<LxTileType>()
+            .ToDictionary(type => type.ToString(), type => Cards.Count(card => card.Tile.TileType == type));
 
     /// <summary>A lock counts once for each key that it needs.</summary>
     public (Dictionary<LxKeyLockType, int> Keys, Dictionary<LxKeyLockType, int> Locks) GetKeyAndLockCounts()
@@ -50,21 +62,31 @@ public sealed class LxLevelValidator(IEnumerable<LxLevelTile> layout)
         return (ByColour(LxTileType.key, _ => 1), ByColour(LxTileType.keylock, tile => Math.Max(1, Number(tile) ?? 1)));
 
         Dictionary<LxKeyLockType, int> ByColour(LxTileType type, Func<LxLevelTile, int> count) =>
-            Enum.GetValues<LxKeyLockType>().ToDictionary(
-                colour => colour,
-                colour => Cards.Select(card => card.Tile).Where(tile => tile.TileType == type && tile.KeyLockType == colour).Sum(count));
+            Enum.GetValues<LxKeyLockType>()
+                .ToDictionary(
+                    colour => colour,
+                    colour =>
+                        Cards
+                            .Select(card => card.Tile)
+                            .Where(tile => tile.TileType == type && tile.KeyLockType == colour)
+                            .Sum(count)
+                );
     }
 
-    private static int? Number(LxLevelTile tile) => int.TryParse(tile.Arg, CultureInfo.InvariantCulture, out var number) ? number : null;
+    private static int? Number(LxLevelTile tile) =>
+        int.TryParse(tile.Arg, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     private static string? FaceFault(LxLevelTile tile) =>
         tile.TileType switch
         {
-            LxTileType.goldCard when tile.Tile == LxGraphemeMap.WildEncodedValueAsString => "Gold Cards cannot be Wild Cards",
+            LxTileType.goldCard when tile.Tile == LxGraphemeMap.WildEncodedValueAsString =>
+                "Gold Cards cannot be Wild Cards",
             LxTileType.bomb when Number(tile) is null => "Bomb cards require setting Arg0",
             LxTileType.enchanted when Number(tile) is null => "Enchanted cards require setting Arg0",
-            LxTileType.keylock when !string.IsNullOrEmpty(tile.Arg) && Number(tile) is null => "Lock cards require Arg0 to be empty or a number of keys",
-            LxTileType.deflation when tile.Tile == "Q" || "Qu".Equals(tile.Tile, StringComparison.OrdinalIgnoreCase) => "Deflation Cards cannot be 'Q' or 'Qu'",
+            LxTileType.keylock when !string.IsNullOrEmpty(tile.Arg) && Number(tile) is null =>
+                "Lock cards require Arg0 to be empty or a number of keys",
+            LxTileType.deflation when tile.Tile == "Q" || "Qu".Equals(tile.Tile, StringComparison.OrdinalIgnoreCase) =>
+                "Deflation Cards cannot be 'Q' or 'Qu'",
             LxTileType.deflation when LxGraphemeMap.IsUnsetLetter(tile.Tile) => "Deflation Cards cannot be '?'",
             _ => null,
         };
@@ -74,7 +96,9 @@ public sealed class LxLevelValidator(IEnumerable<LxLevelTile> layout)
         {
             { Overlap: LxToolLevelCardOverlap.SameLayer } => "Cards on same layer overlapping",
             { Overlap: LxToolLevelCardOverlap.Low } when MinOverlapIsError => "Cards overlapping by too little",
-            { Tile: var tile } when tile.X < 0 || tile.Y < 0 || tile.X > DesignSpaceSize.X || tile.Y > DesignSpaceSize.Y => "Cards Outside of Design Space",
+            { Tile: var tile }
+                when tile.X < 0 || tile.Y < 0 || tile.X > DesignSpaceSize.X || tile.Y > DesignSpaceSize.Y =>
+                "Cards Outside of Design Space",
             _ => null,
         };
 

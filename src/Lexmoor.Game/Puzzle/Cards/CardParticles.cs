@@ -10,12 +10,7 @@ internal static class CardParticles
         Speed = (180, 420),
     };
 
-    public static readonly ParticleStyle Glint = ParticleStyles.Twinkle with
-    {
-        Rate = 0,
-        Loops = false,
-        Size = 72,
-    };
+    public static readonly ParticleStyle Glint = ParticleStyles.Twinkle with { Rate = 0, Loops = false, Size = 72 };
 
     public static readonly ParticleStyle Landing = ParticleStyles.Sparkle with { Burst = 6, Speed = (250, 600) };
 }

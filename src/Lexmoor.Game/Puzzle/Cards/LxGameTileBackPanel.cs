@@ -8,7 +8,8 @@ public sealed class LxGameTileBackPanel : Component
     public LxGameTileBackPanel() => Kit.Layout(this, Kit.Overlay().On(Art.DefaultCardBack).As(out _cardBackImage));
 
     public static Sprite GetSelectedCardBackSprite() =>
-        LxCardBacksSpriteReference.GetCardBackSprite(InPlay(LxApp.Instance.GlobalLogic.CardBacksModel.CachedCardBack)) ?? Art.DefaultCardBack;
+        LxCardBacksSpriteReference.GetCardBackSprite(InPlay(LxApp.Instance.GlobalLogic.CardBacksModel.CachedCardBack))
+        ?? Art.DefaultCardBack;
 
     /// <summary>During mastery the default back gives way to the mastery back.</summary>
     public static LxCardBackType InPlay(LxCardBackType chosen) =>

@@ -203,7 +203,10 @@ public sealed partial class LxGameTilePanel
         {
             if (ReferenceEquals(siblings[i], Node))
                 continue;
-            if (siblings[i].Get<LxGameTilePanel>() is { } other && (other.SortingOrder, other.Id).CompareTo((SortingOrder, Id)) > 0)
+            if (
+                siblings[i].Get<LxGameTilePanel>() is { } other
+                && (other.SortingOrder, other.Id).CompareTo((SortingOrder, Id)) > 0
+            )
                 break;
             index++;
         }

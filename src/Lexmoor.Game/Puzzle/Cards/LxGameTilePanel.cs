@@ -65,7 +65,8 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
         (_tileAttributes, _tileLocation) = (card.Attributes, card.Location);
         UpdateLetterDisplayInfo(card, force: false);
 
-        var isInSlot = card.Location is LxCardLocation.TileRack or LxCardLocation.CardSaver or LxCardLocation.TileRackBot;
+        var isInSlot =
+            card.Location is LxCardLocation.TileRack or LxCardLocation.CardSaver or LxCardLocation.TileRackBot;
         Hidden = card.IsUsed || (isInSlot && !IsRackTile);
         Node.SetActive(!Hidden);
 

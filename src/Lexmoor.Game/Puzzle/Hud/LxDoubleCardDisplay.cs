@@ -9,7 +9,12 @@ public sealed class LxDoubleCardDisplay : VtFixture
     public LxDoubleCardDisplay() =>
         Kit.Layout(
             this,
-            Kit.Box(96, 104, Card(out _lower).At(Anchor.Center, -8).Rotated(12), Card(out _upper).At(Anchor.Center, 8).Rotated(-5))
+            Kit.Box(
+                96,
+                104,
+                Card(out _lower).At(Anchor.Center, -8).Rotated(12),
+                Card(out _upper).At(Anchor.Center, 8).Rotated(-5)
+            )
         );
 
     public void SetCards(LxCardBackType cardType) =>

@@ -22,12 +22,20 @@ public class LxPuzzleCardsRemainingPanel : VtPanel
                 248,
                 216,
                 Kit.Text(out _levelNumber, TextStyle.Accent).Band(Anchor.Top, 52),
-                Kit.Box(96, 104, Kit.View(out _doubleCardsDisplay), Kit.View(out _singleIconDisplay).Sized(96, 104).Hidden())
+                Kit.Box(
+                        96,
+                        104,
+                        Kit.View(out _doubleCardsDisplay),
+                        Kit.View(out _singleIconDisplay).Sized(96, 104).Hidden()
+                    )
                     .At(Anchor.Left, 62)
                     .As(out TargetLocation),
-                Kit.Text(out _counterText, TextStyle.LightHeading with { Size = 80 }).Sized(124, 100).At(Anchor.Right, -66),
+                Kit.Text(out _counterText, TextStyle.LightHeading with { Size = 80 })
+                    .Sized(124, 100)
+                    .At(Anchor.Right, -66),
                 Kit.Icon(Art.Check, 92).At(Anchor.Right, -66).Hidden().As(out _checkMark),
-                Kit.Text(out _underCounterLabel, TextStyle.LightCaption with { Size = 28, Wrap = false }).Band(Anchor.Bottom, 40, y: 10),
+                Kit.Text(out _underCounterLabel, TextStyle.LightCaption with { Size = 28, Wrap = false })
+                    .Band(Anchor.Bottom, 40, y: 10),
                 Kit.Icon(Art.ArrowUp, 110).At(Anchor.Bottom, y: -80).Hidden().As(out TutorialArrowAnim)
             )
         );
@@ -47,20 +55,28 @@ public class LxPuzzleCardsRemainingPanel : VtPanel
         _doubleCardsDisplay.SetActiveObj(collection is null);
         _singleIconDisplay.SetActiveObj(collection is not null);
         if (collection is null)
-            _doubleCardsDisplay.SetCards(LxGameTileBackPanel.InPlay(LxApp.Instance.GlobalLogic.CardBacksModel.GetCurrentSelectedCardBack()));
+            _doubleCardsDisplay.SetCards(
+                LxGameTileBackPanel.InPlay(LxApp.Instance.GlobalLogic.CardBacksModel.GetCurrentSelectedCardBack())
+            );
         else
             _singleIconDisplay.SetCollectionEventIcon(collection.CollectionThemeAssetKey);
         UpdateFromModel(gameModel, animate: false);
     }
 
     public void UpdateFromModel(LxGameModel gameModel, bool animate) =>
-        SetCardsCounterText(gameModel.CollectionEventModel?.CollectionCardsCollected ?? gameModel.CardsRemainingToWinCount(), animate);
+        SetCardsCounterText(
+            gameModel.CollectionEventModel?.CollectionCardsCollected ?? gameModel.CardsRemainingToWinCount(),
+            animate
+        );
 
     /// <summary>A card of a submitted word has landed.</summary>
     public void UpdateFromCommand(LxCardSubmitCommand command, bool isGameWon)
     {
         var countsEventCards = _singleIconDisplay.GetActiveObj();
-        if ((countsEventCards ? command.CollectionEventData?.CollectionCardsCollected : command.WinCardsRemaining) is not { } count)
+        if (
+            (countsEventCards ? command.CollectionEventData?.CollectionCardsCollected : command.WinCardsRemaining)
+            is not { } count
+        )
             return;
         SetCardsCounterText(count, animate: true);
         if (isGameWon)

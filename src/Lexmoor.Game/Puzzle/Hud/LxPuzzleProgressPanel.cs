@@ -16,7 +16,9 @@ public sealed class LxPuzzleProgressPanel : VtFixture
 
     public LxPuzzleProgressPanel()
     {
-        var bar = Kit.Meter(out _progressBar, Tone.Gold, 50).Sized(BarWidth).Containing(Stars.Select(star => star.Node));
+        var bar = Kit.Meter(out _progressBar, Tone.Gold, 50)
+            .Sized(BarWidth)
+            .Containing(Stars.Select(star => star.Node));
         Kit.Layout(
             this,
             Kit.Box(
@@ -47,7 +49,12 @@ public sealed class LxPuzzleProgressPanel : VtFixture
         UpdateScore(0, starsForScore: null, animate: false);
     }
 
-    public void UpdateScore(int newScore, Func<int, int>? starsForScore, bool animate, Action<int>? onProgressChanged = null)
+    public void UpdateScore(
+        int newScore,
+        Func<int, int>? starsForScore,
+        bool animate,
+        Action<int>? onProgressChanged = null
+    )
     {
         void Show(int score)
         {
@@ -60,7 +67,9 @@ public sealed class LxPuzzleProgressPanel : VtFixture
 
         _updateScoreTweener?.Kill(complete: true);
         if (animate)
-            _updateScoreTweener = Tween.Value(ShownScore, newScore, CountUpSeconds, value => Show((int)MathF.Round(value))).SetOwner(Node);
+            _updateScoreTweener = Tween
+                .Value(ShownScore, newScore, CountUpSeconds, value => Show((int)MathF.Round(value)))
+                .SetOwner(Node);
         else
             Show(newScore);
     }

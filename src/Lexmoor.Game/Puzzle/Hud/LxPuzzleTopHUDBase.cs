@@ -31,7 +31,10 @@ public abstract class LxPuzzleTopHUDBase : VtPanel
                 Kit.Pressable(BonusGoals[2].Node, out BonusGoal3Button)
             )
             .Spaced(Theme.SmallGap);
-        CoinHudRoot = new Node("Coins", Kit.View(out CoinsWidget)).Scaled(0.8f).At(Anchor.BottomRight, -160, -14).Hidden();
+        CoinHudRoot = new Node("Coins", Kit.View(out CoinsWidget))
+            .Scaled(0.8f)
+            .At(Anchor.BottomRight, -160, -14)
+            .Hidden();
         _coinHudAnimIn = Motion.PopIn(CoinHudRoot).ToController();
         _coinHudAnimOut = Motion.PopOut(CoinHudRoot).ToController();
     }
@@ -82,7 +85,8 @@ public abstract class LxPuzzleTopHUDBase : VtPanel
             _autoHideCoinsHudSecs = instant ? InstantSecs : CoinsPopInDurationSecs;
     }
 
-    public override void RegisterAllInteractables() => RegisterInteractable(BonusGoal1Button, BonusGoal2Button, BonusGoal3Button);
+    public override void RegisterAllInteractables() =>
+        RegisterInteractable(BonusGoal1Button, BonusGoal2Button, BonusGoal3Button);
 
     protected void InitializeGoalsAndCoins(LxBonusGoalsManager goals)
     {

@@ -73,7 +73,8 @@ public class LxStatePreGameDialog : LxStateHomeGroup, ILxBackButtonConsumer, ILX
 
     protected override void OnStop(VtState? next) => _clicks.Clear();
 
-    private void OnClick(Button button, Action handler) => _clicks.Bind(button, handler, () => IsOnTop && Dialog.IsInteractable());
+    private void OnClick(Button button, Action handler) =>
+        _clicks.Bind(button, handler, () => IsOnTop && Dialog.IsInteractable());
 
     private void HandleConfirmSelected()
     {

@@ -16,7 +16,10 @@ public sealed class LxGameViewSyncedSparkleTimer(params LxCardHolderPanel[] hold
     {
         var pieces = new List<LxKeyLockPanel?>();
         foreach (var holder in holders)
-            holder.PerformTileTypeOperation(card => pieces.Add(card.Node.ActiveSelf ? card.KeyOrLock : null), LockAndKeyTypes);
+            holder.PerformTileTypeOperation(
+                card => pieces.Add(card.Node.ActiveSelf ? card.KeyOrLock : null),
+                LockAndKeyTypes
+            );
 
         foreach (var piece in pieces.Where(piece => piece?.Type == CurrentColor))
             piece?.EmitSparkleGlint();

@@ -46,7 +46,8 @@ internal static class LxResourceAnalytics
                 .Build()
         );
 
-    private static void Report(Func<AnalyticEvent> build) => LxAnalyticsGuard.Run(() => LxApp.Instance.Analytics.Track(build()));
+    private static void Report(Func<AnalyticEvent> build) =>
+        LxAnalyticsGuard.Run(() => LxApp.Instance.Analytics.Track(build()));
 
     private static ResourceTransactionEventBuilder Transaction(string context, CurrencyId id, int balance) =>
         ResourceTransactionEventBuilder.Create(context).WithBalances(Amount(id, balance));

@@ -30,7 +30,8 @@ public static class BundleArchive
     public static string ReadText(string archivePath, string fileName)
     {
         using var archive = ZipFile.OpenRead(archivePath);
-        var entry = archive.GetEntry(fileName) ?? throw new FileNotFoundException($"The bundle has no file '{fileName}'.");
+        var entry =
+            archive.GetEntry(fileName) ?? throw new FileNotFoundException($"The bundle has no file '{fileName}'.");
         using var reader = new StreamReader(entry.Open());
         return reader.ReadToEnd();
     }

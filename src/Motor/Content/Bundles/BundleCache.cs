@@ -49,7 +49,12 @@ public sealed class BundleCache(string folder)
     public void Retain(IEnumerable<BundleVersion> versions)
     {
         var kept = versions.Select(FolderOf).ToHashSet();
-        foreach (var stale in Directory.GetDirectories(folder).SelectMany(Directory.GetDirectories).Where(path => !kept.Contains(path)))
+        foreach (
+            var stale in Directory
+                .GetDirectories(folder)
+                .SelectMany(Directory.GetDirectories)
+                .Where(path => !kept.Contains(path))
+        )
             Delete(stale);
     }
 

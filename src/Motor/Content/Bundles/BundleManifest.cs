@@ -10,7 +10,13 @@ namespace Motor;
 /// <param name="Labels">The groups that its assets belong to.</param>
 /// <param name="Files">The names of its files.</param>
 /// <param name="Hash">The SHA-256 of the archive; a shipped bundle has none.</param>
-public sealed record BundleEntry(string Name, string Location, IReadOnlyList<string> Labels, IReadOnlyList<string> Files, string? Hash = null);
+public sealed record BundleEntry(
+    string Name,
+    string Location,
+    IReadOnlyList<string> Labels,
+    IReadOnlyList<string> Files,
+    string? Hash = null
+);
 
 /// <summary>The list of all bundles that the game knows.</summary>
 public sealed record BundleManifest(IReadOnlyList<BundleEntry> Bundles)

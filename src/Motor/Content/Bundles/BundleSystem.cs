@@ -61,7 +61,11 @@ public sealed class BundleSystem(LocationMap locations, BundleCache cache)
         if (asset.Dependencies is not [var bundle])
             throw new InvalidOperationException($"'{asset}' is not an asset.");
         if (bundle.IsRemote)
-            return new AssetFile(asset.PrimaryKey, BundleArchive.ReadText(cache.ArchivePath(bundle.Version), asset.InternalId), null);
+            return new AssetFile(
+                asset.PrimaryKey,
+                BundleArchive.ReadText(cache.ArchivePath(bundle.Version), asset.InternalId),
+                null
+            );
 
         var path = $"{bundle.InternalId}/{asset.InternalId}";
         return new AssetFile(asset.PrimaryKey, File.ReadAllText(Path.Combine(Folders.Shipped, path)), path);
@@ -69,7 +73,9 @@ public sealed class BundleSystem(LocationMap locations, BundleCache cache)
 
     /// <summary>Removes the cached bundles that the manifest no longer lists.</summary>
     public Task CleanCacheAsync() =>
-        Background.Run(() => cache.Retain(locations.Bundles.Where(bundle => bundle.IsRemote).Select(bundle => bundle.Version)));
+        Background.Run(() =>
+            cache.Retain(locations.Bundles.Where(bundle => bundle.IsRemote).Select(bundle => bundle.Version))
+        );
 
     public Task ClearCacheAsync(IReadOnlyList<ResourceLocation> bundles) =>
         Background.Run(() =>

@@ -12,10 +12,20 @@ public sealed partial class LocationMap
         List<(string Label, ResourceLocation Asset)> labelled = [];
         foreach (var entry in manifest.Bundles)
         {
-            var bundle = Add(new ResourceLocation(entry.Name + ".bundle", Expand(entry.Location), ResourceKind.Bundle) { Version = new BundleVersion(entry.Name, entry.Hash ?? "") });
+            var bundle = Add(
+                new ResourceLocation(entry.Name + ".bundle", Expand(entry.Location), ResourceKind.Bundle)
+                {
+                    Version = new BundleVersion(entry.Name, entry.Hash ?? ""),
+                }
+            );
             foreach (var file in entry.Files)
             {
-                var asset = Add(new ResourceLocation(Path.GetFileNameWithoutExtension(file), file, ResourceKind.Asset) { Dependencies = [bundle] });
+                var asset = Add(
+                    new ResourceLocation(Path.GetFileNameWithoutExtension(file), file, ResourceKind.Asset)
+                    {
+                        Dependencies = [bundle],
+                    }
+                );
                 labelled.AddRange(entry.Labels.Select(label => (label, asset)));
             }
         }
@@ -29,7 +39,8 @@ public sealed partial class LocationMap
         _locations.Values.Select(locations => locations[0]).Where(location => location.Kind == ResourceKind.Bundle);
 
     /// <summary>The asset's part of a key of the form "asset[part]"; any other key whole.</summary>
-    public static string MainKey(string key) => key.EndsWith(']') && key.IndexOf('[') is > 0 and var open ? key[..open] : key;
+    public static string MainKey(string key) =>
+        key.EndsWith(']') && key.IndexOf('[') is > 0 and var open ? key[..open] : key;
 
     /// <summary>The bundle or asset of a key.</summary>
     public ResourceLocation Locate(string key) =>
@@ -38,7 +49,8 @@ public sealed partial class LocationMap
             : throw new KeyNotFoundException($"No content has the key '{key}'.");
 
     private static string Expand(string location) =>
-        SettingName().Replace(location, match => Settings.Get(match.Groups[1].Value, "http://127.0.0.1:1").TrimEnd('/'));
+        SettingName()
+            .Replace(location, match => Settings.Get(match.Groups[1].Value, "http://127.0.0.1:1").TrimEnd('/'));
 
     [GeneratedRegex(@"\{([\w.]+)\}")]
     private static partial Regex SettingName();

@@ -32,7 +32,11 @@ public sealed class CardPickerTests : BoardTest
     public void AWideLayoutIsScaledToStayOnTheScreen()
     {
         Deal(Table.Level("A B C D E F G H I J K L"));
-        Assert.All(View.Tableau.Panels, panel => Assert.True(Math.Abs(panel.Node.WorldRect.Center.X) + panel.Node.WorldRect.Width / 2 < Screen.Width / 2));
+        Assert.All(
+            View.Tableau.Panels,
+            panel =>
+                Assert.True(Math.Abs(panel.Node.WorldRect.Center.X) + panel.Node.WorldRect.Width / 2 < Screen.Width / 2)
+        );
     }
 
     private (LxTileModel Card, int WordIndex)? PickAt(LxTileModel card, bool allowTableauOnFullRack = false) =>

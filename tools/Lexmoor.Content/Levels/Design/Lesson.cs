@@ -33,14 +33,16 @@ internal sealed record Lesson(int Level, List<string> Rows)
             {
                 var x = Width(row) * (column / (letters.Length - 1f) - 0.5f);
                 var y = (FrontOnTop ? -RowStep : RowStep) * (row - (Rows.Count - 1) / 2f) + Bend * (x * x / 10 - 0.3f);
-                tiles.Add((Cards.GetValueOrDefault(tiles.Count + 1) ?? new()) with
-                {
-                    Tile = letter.ToString(),
-                    X = MathF.Round(centre.X + x, 2),
-                    Y = MathF.Round(centre.Y + y, 2),
-                    Angle = (int)(Bend * x * DegreesPerCard),
-                    Level = Rows.Count - 1 - row,
-                });
+                tiles.Add(
+                    (Cards.GetValueOrDefault(tiles.Count + 1) ?? new()) with
+                    {
+                        Tile = letter.ToString(),
+                        X = MathF.Round(centre.X + x, 2),
+                        Y = MathF.Round(centre.Y + y, 2),
+                        Angle = (int)(Bend * x * DegreesPerCard),
+                        Level = Rows.Count - 1 - row,
+                    }
+                );
             }
         }
         return tiles;

@@ -29,7 +29,7 @@ internal sealed class Calibrator(Simulator simulator, DifficultyCurve curve)
             if (drawn.Count < ScoutingTries * aim.WinRate * 0.9)
                 return null;
             var guess = ReachedBy(1 - aim.WinRate * 0.9, drawn) * 3 / 4;
-            for (var cards = Math.Max(guess, FewestDrawCards); cards <= MostDrawCards;)
+            for (var cards = Math.Max(guess, FewestDrawCards); cards <= MostDrawCards; )
             {
                 var tried = Wins(cards, Tries);
                 var shortfall = aim.WinRate - (double)tried.Count / Tries;

@@ -40,7 +40,14 @@ internal sealed class GoalSetter(Simulator simulator, DifficultyCurve curve)
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
             random.Shuffle(known);
-            info.Goals = [.. required.Concat(known).DistinctBy(FamilyOf).Take(count).Select(type => new LxLevelGoal { Type = type, Arg = Number(type, setup.Level, wins) })];
+            info.Goals =
+            [
+                .. required
+                    .Concat(known)
+                    .DistinctBy(FamilyOf)
+                    .Take(count)
+                    .Select(type => new LxLevelGoal { Type = type, Arg = Number(type, setup.Level, wins) }),
+            ];
             if (info.Goals.Count == 0 || CanBeMet(setup, random))
                 return true;
         }
@@ -48,13 +55,19 @@ internal sealed class GoalSetter(Simulator simulator, DifficultyCurve curve)
     }
 
     private bool CanBeMet(LxGameSetup setup, Random random) =>
-        simulator.Play(setup, PlayerSkill.Keen, random.Next()).Take(ProofTries).Where(play => play.MetAllGoals).Skip(ProofsNeeded - 1).Any();
+        simulator
+            .Play(setup, PlayerSkill.Keen, random.Next())
+            .Take(ProofTries)
+            .Where(play => play.MetAllGoals)
+            .Skip(ProofsNeeded - 1)
+            .Any();
 
     private static Family FamilyOf(LxLevelGoalType type) =>
         type switch
         {
             <= earn_points => Family.Score,
-            word_count or lt_word_count or no_2_letter_words or no_3_letter_words or make_2_letter_words => Family.WordCount,
+            word_count or lt_word_count or no_2_letter_words or no_3_letter_words or make_2_letter_words =>
+                Family.WordCount,
             gold_cards or final_word_length => Family.LastWord,
             secs_to_clear => Family.Time,
             starts_ends_words => Family.Letters,

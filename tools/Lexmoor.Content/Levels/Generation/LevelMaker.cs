@@ -24,7 +24,12 @@ internal sealed class LevelMaker(LevelDesign design, Simulator simulator, LxBotL
         var hasGoals = botLevels?.Matches(slot.Number - 1, difficulty, slot.IsMastery) != true;
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
-            var level = new LxLevel { Id = slot.Id, Layout = slot.Layout.NewCards(), LevelInfo = { Difficulty = difficulty } };
+            var level = new LxLevel
+            {
+                Id = slot.Id,
+                Layout = slot.Layout.NewCards(),
+                LevelInfo = { Difficulty = difficulty },
+            };
             if (slot.Lesson is { } lesson)
                 level.LevelInfo.Goals = lesson.Goals;
             else if (attempt < Attempts / 2)
@@ -36,14 +41,19 @@ internal sealed class LevelMaker(LevelDesign design, Simulator simulator, LxBotL
             if (slot.Lesson is not null || !hasGoals || _goals.TrySet(setup, slot, wins, random))
                 return level;
         }
-        throw new InvalidOperationException($"{slot.Id} ({slot.Layout.Name}) cannot be made as winnable as the curve asks.");
+        throw new InvalidOperationException(
+            $"{slot.Id} ({slot.Layout.Name}) cannot be made as winnable as the curve asks."
+        );
     }
 
     private void AddSpecials(LxLevel level, LevelSlot slot, bool hasGoals, Random random)
     {
         var known = design.SpecialsKnownAt(slot.Position).Where(kind => hasGoals || kind != SpecialCard.Gold).ToArray();
         var practised = known.Except(design.SpecialsKnownAt(slot.Position - PracticeLevels)).ToList();
-        var kinds = Math.Max(practised.Count, random.Next(_curve.StageAt(slot.Position).SpecialKinds) + (random.Next(6) == 0 ? 0 : 1));
+        var kinds = Math.Max(
+            practised.Count,
+            random.Next(_curve.StageAt(slot.Position).SpecialKinds) + (random.Next(6) == 0 ? 0 : 1)
+        );
         random.Shuffle(known);
 
         var specials = new SpecialCards(level.Layout, random);

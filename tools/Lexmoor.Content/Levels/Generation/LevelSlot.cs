@@ -17,7 +17,9 @@ internal sealed record LevelSlot(int Position, int Number, bool IsMastery, Layou
             var isMastery = position > curve.MainLevels;
             var lesson = design.Lessons.FirstOrDefault(lesson => lesson.Level == position);
             var layout = lesson is null ? ChooseLayout(position) : new Layout("lesson", lesson.ToTiles());
-            slots.Add(new LevelSlot(position, isMastery ? position - curve.MainLevels : position, isMastery, layout, lesson));
+            slots.Add(
+                new LevelSlot(position, isMastery ? position - curve.MainLevels : position, isMastery, layout, lesson)
+            );
         }
         return slots;
 

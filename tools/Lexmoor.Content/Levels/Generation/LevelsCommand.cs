@@ -14,13 +14,19 @@ internal static class LevelsCommand
         var levels = Batch.Run("Generating", LevelSlot.Plan(design), maker.Make);
         var main = levels[..curve.MainLevels];
 
-        LxRampPacker.Write(ShippedRamps.Folder,
-        [
-            Taught(LxRampManager.MainRampAssetKey, main, curve),
-            Taught(LxRampManager.LocalRampAssetKey, main[..curve.LocalLevels], curve),
-            Untaught(LxRampManager.MasteryRampAssetKey, LxRampType.Mastery, levels[curve.MainLevels..]),
-            Untaught(LxRampManager.ReplayLayoutsRampAssetKey, LxRampType.Side, [.. ReplayLevels(design, configs.GetMoreTilesConfig())]),
-        ]);
+        LxRampPacker.Write(
+            ShippedRamps.Folder,
+            [
+                Taught(LxRampManager.MainRampAssetKey, main, curve),
+                Taught(LxRampManager.LocalRampAssetKey, main[..curve.LocalLevels], curve),
+                Untaught(LxRampManager.MasteryRampAssetKey, LxRampType.Mastery, levels[curve.MainLevels..]),
+                Untaught(
+                    LxRampManager.ReplayLayoutsRampAssetKey,
+                    LxRampType.Side,
+                    [.. ReplayLevels(design, configs.GetMoreTilesConfig())]
+                ),
+            ]
+        );
         return ManifestCommand.Write();
     }
 
@@ -44,17 +50,29 @@ internal static class LevelsCommand
     }
 
     private static LxRampPlan Taught(string id, LxLevel[] levels, DifficultyCurve curve) =>
-        new(new LxRampData
-        {
-            Id = id,
-            Metadata = FirstLevels(levels),
-            Unlocks = curve.Unlocks,
-            HomeTutorialAssetKey = "tutorial_home",
-            PuzzleTutorialAssetKey = "tutorial_puzzle",
-        }, levels);
+        new(
+            new LxRampData
+            {
+                Id = id,
+                Metadata = FirstLevels(levels),
+                Unlocks = curve.Unlocks,
+                HomeTutorialAssetKey = "tutorial_home",
+                PuzzleTutorialAssetKey = "tutorial_puzzle",
+            },
+            levels
+        );
 
     private static LxRampPlan Untaught(string id, LxRampType type, LxLevel[] levels) =>
-        new(new LxRampData { Id = id, RampType = type, HomeTutorialAssetKey = "tutorial_empty", PuzzleTutorialAssetKey = "tutorial_empty" }, levels);
+        new(
+            new LxRampData
+            {
+                Id = id,
+                RampType = type,
+                HomeTutorialAssetKey = "tutorial_empty",
+                PuzzleTutorialAssetKey = "tutorial_empty",
+            },
+            levels
+        );
 
     private static IEnumerable<LxLevel> ReplayLevels(LevelDesign design, LxMoreTilesConfig moreTiles) =>
         design.Curve.ReplayLayouts.Select(replay => new LxLevel

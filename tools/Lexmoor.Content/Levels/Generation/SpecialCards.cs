@@ -26,7 +26,8 @@ internal sealed class SpecialCards(List<LxLevelTile> cards, Random random)
 
     private readonly HashSet<LxLevelTile> _faceUp = new(
         LxLevelCard.Measure(cards).Where(card => card.CoveredDepth == 0).Select(card => card.Tile),
-        ReferenceEqualityComparer.Instance);
+        ReferenceEqualityComparer.Instance
+    );
 
     private bool CanBlockAFaceUpCard => _faceUp.Count(card => !IsBlocker(card)) > FewestOpenCards;
 
@@ -54,7 +55,8 @@ internal sealed class SpecialCards(List<LxLevelTile> cards, Random random)
             AddOne(kind);
     }
 
-    private static bool IsBlocker(LxLevelTile card) => card.TileType is LxTileType.keylock or LxTileType.lengthLock or LxTileType.lockUnlock;
+    private static bool IsBlocker(LxLevelTile card) =>
+        card.TileType is LxTileType.keylock or LxTileType.lengthLock or LxTileType.lockUnlock;
 
     private void AddOne(SpecialCard kind)
     {
@@ -67,7 +69,8 @@ internal sealed class SpecialCards(List<LxLevelTile> cards, Random random)
                 Make(LxTileType.goldCard, card => card.Level == 0);
                 break;
             case SpecialCard.LengthLock when CanBlockAFaceUpCard:
-                Make(LxTileType.lengthLock, card => _faceUp.Contains(card) && !BuriesAKey(card))?.Arg = random.Next(3) == 0 ? "5" : "4";
+                Make(LxTileType.lengthLock, card => _faceUp.Contains(card) && !BuriesAKey(card))?.Arg =
+                    random.Next(3) == 0 ? "5" : "4";
                 break;
             case SpecialCard.Shutter:
                 Make(LxTileType.lockUnlock, MayBlock)?.Arg2 = $"{random.Next(2)}";
@@ -106,7 +109,10 @@ internal sealed class SpecialCards(List<LxLevelTile> cards, Random random)
 
         var keys = 0;
         var wanted = cards.Count > 24 ? random.Next(1, 3) : 1;
-        while (keys < wanted && Make(LxTileType.key, card => card.Level >= padlock.Level && !IsBuriedByALock(card)) is { } key)
+        while (
+            keys < wanted
+            && Make(LxTileType.key, card => card.Level >= padlock.Level && !IsBuriedByALock(card)) is { } key
+        )
         {
             key.KeyLockType = colour;
             keys++;
@@ -121,7 +127,8 @@ internal sealed class SpecialCards(List<LxLevelTile> cards, Random random)
 
     private bool BuriesAKey(LxLevelTile card) => Beneath(card).Exists(lower => lower.TileType == LxTileType.key);
 
-    private bool IsBuriedByALock(LxLevelTile card) => cards.Exists(upper => IsBlocker(upper) && Beneath(upper).Contains(card));
+    private bool IsBuriedByALock(LxLevelTile card) =>
+        cards.Exists(upper => IsBlocker(upper) && Beneath(upper).Contains(card));
 
     /// <summary>The cards that cannot be reached before this one has gone.</summary>
     private List<LxLevelTile> Beneath(LxLevelTile card)

@@ -40,15 +40,22 @@ internal static class LayoutReader
     private static IEnumerable<Spot> Curve(string line)
     {
         var words = line.Split(' ');
-        var spots = (words[0], words[1..].Select(word => float.Parse(word, CultureInfo.InvariantCulture)).ToArray()) switch
+        var spots = (
+            words[0],
+            words[1..].Select(word => float.Parse(word, CultureInfo.InvariantCulture)).ToArray()
+        ) switch
         {
-            ("arc", [var x, var y, var radius, var direction, var cards, var spread]) =>
-                from index in Enumerable.Range(0, (int)cards)
-                let turn = spread * (2 * index / (cards - 1) - 1)
-                select new Spot(new Vector2(x, y) + radius * Heading(direction + turn), -turn * Lean),
-            ("ring", [var x, var y, var width, var height, var cards, var turn]) =>
-                from index in Enumerable.Range(0, (int)cards)
-                select new Spot(new Vector2(x, y) + new Vector2(width, height) * Heading(turn + 360 * index / cards)),
+            ("arc", [var x, var y, var radius, var direction, var cards, var spread]) => from index in Enumerable.Range(
+                0,
+                (int)cards
+            )
+            let turn = spread * (2 * index / (cards - 1) - 1)
+            select new Spot(new Vector2(x, y) + radius * Heading(direction + turn), -turn * Lean),
+            ("ring", [var x, var y, var width, var height, var cards, var turn]) => from index in Enumerable.Range(
+                0,
+                (int)cards
+            )
+            select new Spot(new Vector2(x, y) + new Vector2(width, height) * Heading(turn + 360 * index / cards)),
             _ => throw new InvalidDataException($"\"{line}\" is neither an arc nor a ring."),
         };
         return spots.OrderByDescending(spot => MathF.Round(spot.Place.Y, 2));
@@ -60,15 +67,33 @@ internal static class LayoutReader
     private static List<LxLevelTile> Stack(List<Spot> spots)
     {
         var places = spots.ConvertAll(spot => spot.Place);
-        var shift = (LxLevelValidator.DefaultDesignSpaceSize - places.Aggregate(Vector2.Min) - places.Aggregate(Vector2.Max)) / 2;
+        var shift =
+            (LxLevelValidator.DefaultDesignSpaceSize - places.Aggregate(Vector2.Min) - places.Aggregate(Vector2.Max))
+            / 2;
         List<LxLevelTile> cards = [];
         foreach (var (place, angle) in spots)
         {
-            var card = new LxLevelTile { X = Round(place.X + shift.X, 2), Y = Round(place.Y + shift.Y, 2), Angle = Round(angle, 0) };
-            card.Level = cards.Where(lower => Layout.Overlap(lower, card)).Select(lower => lower.Level + 1).DefaultIfEmpty().Max();
+            var card = new LxLevelTile
+            {
+                X = Round(place.X + shift.X, 2),
+                Y = Round(place.Y + shift.Y, 2),
+                Angle = Round(angle, 0),
+            };
+            card.Level = cards
+                .Where(lower => Layout.Overlap(lower, card))
+                .Select(lower => lower.Level + 1)
+                .DefaultIfEmpty()
+                .Max();
             cards.Add(card);
         }
-        return [.. LxLevelCard.Measure(cards).OrderBy(card => card.CoveredDepth > 0).ThenByDescending(card => card.Tile.Level).Select(card => card.Tile)];
+        return
+        [
+            .. LxLevelCard
+                .Measure(cards)
+                .OrderBy(card => card.CoveredDepth > 0)
+                .ThenByDescending(card => card.Tile.Level)
+                .Select(card => card.Tile),
+        ];
     }
 
     // Adding zero turns a negative zero into a plain one.

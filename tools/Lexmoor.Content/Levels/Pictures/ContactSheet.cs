@@ -16,7 +16,9 @@ internal static class ContactSheet
     {
         var layouts = LevelDesign.Load().Layouts.OrderBy(layout => layout.Cards.Count).ToList();
         var picture = new SvgPicture(Columns * (int)Cell.X, (layouts.Count + Columns - 1) / Columns * (int)Cell.Y);
-        picture.Add($"""<defs><rect id="c" x="{-Card.X / 2}" y="{-Card.Y / 2}" width="{Card.X}" height="{Card.Y}" rx="2.5" stroke="#e8d9b5"/></defs>""");
+        picture.Add(
+            $"""<defs><rect id="c" x="{-Card.X / 2}" y="{-Card.Y / 2}" width="{Card.X}" height="{Card.Y}" rx="2.5" stroke="#e8d9b5"/></defs>"""
+        );
         foreach (var (index, layout) in layouts.Index())
         {
             var corner = new Vector2(index % Columns, index / Columns) * Cell;
@@ -34,7 +36,9 @@ internal static class ContactSheet
             var offset = (new Vector2(card.Tile.X, card.Tile.Y) - LxLevelValidator.DefaultDesignSpaceSize / 2) * Card;
             var turn = card.Tile.Angle == 0 ? "" : $" rotate({-card.Tile.Angle})";
             var fill = card.CoveredDepth == 0 ? SvgPicture.Paper : CardBack;
-            picture.Add($"""<use href="#c" transform="translate({centre.X + offset.X:0.#} {centre.Y - offset.Y:0.#}){turn}" fill="{fill}"/>""");
+            picture.Add(
+                $"""<use href="#c" transform="translate({centre.X + offset.X:0.#} {centre.Y - offset.Y:0.#}){turn}" fill="{fill}"/>"""
+            );
         }
     }
 }

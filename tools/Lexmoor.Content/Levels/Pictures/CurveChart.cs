@@ -29,7 +29,9 @@ internal static class CurveChart
             var (x, shipped) = (Left + Step * index, report.Shipped);
             var (colour, height) = (Colours[shipped.Difficulty], CardHeight * shipped.Level.Layout.Count);
             picture.Add($"""<circle cx="{x}" cy="{RateY(report.WinRate):0.#}" r="2.4" fill="{colour}"/>""");
-            picture.Add($"""<rect x="{x}" y="{CardsBottom - height}" width="1.5" height="{height}" fill="{colour}"/>""");
+            picture.Add(
+                $"""<rect x="{x}" y="{CardsBottom - height}" width="1.5" height="{height}" fill="{colour}"/>"""
+            );
             if (shipped.Number % 50 == 0)
                 picture.Text(x, CardsBottom + 20, $"{(shipped.IsMastery ? "mastery " : "")}{shipped.Number}");
         }

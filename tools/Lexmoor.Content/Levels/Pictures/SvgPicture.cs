@@ -24,5 +24,6 @@ internal sealed class SvgPicture(int width, int height)
             <rect width="{width}" height="{height}" fill="{Night}"/>
             {_body}</svg>
 
-            """.ReplaceLineEndings("\n"));
+            """.ReplaceLineEndings("\n")
+        );
 }

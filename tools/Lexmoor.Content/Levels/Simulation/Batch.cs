@@ -11,12 +11,17 @@ internal static class Batch
         var gate = new Lock();
         var done = 0;
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        Parallel.For(0, items.Count, options, index =>
-        {
-            results[index] = work(items[index]);
-            lock (gate)
-                ShowProgress(title, ++done, items.Count);
-        });
+        Parallel.For(
+            0,
+            items.Count,
+            options,
+            index =>
+            {
+                results[index] = work(items[index]);
+                lock (gate)
+                    ShowProgress(title, ++done, items.Count);
+            }
+        );
         Console.Error.WriteLine();
         return results;
     }

@@ -14,7 +14,8 @@ internal sealed record LevelReport(ShippedLevel Shipped, IReadOnlyList<PlayResul
         return new LevelReport(
             shipped,
             [.. simulator.Play(setup, PlayerSkill.Ordinary, shipped.Number).Take(tries)],
-            simulator.Play(setup, PlayerSkill.Keen, shipped.Number).Take(GoalTries).Any(play => play.MetAllGoals));
+            simulator.Play(setup, PlayerSkill.Keen, shipped.Number).Take(GoalTries).Any(play => play.MetAllGoals)
+        );
     }
 
     public IEnumerable<string> Shortcomings()

@@ -6,7 +6,11 @@ namespace Lexmoor.Content;
 /// <param name="Vocabulary">The words that come to mind without a hint.</param>
 /// <param name="NoticeByLength">The chance of seeing a word that is on the table, by its number of cards.</param>
 /// <param name="ChasesGoals">Prefers words that serve the bonus goals, at some risk to the win.</param>
-public sealed record PlayerSkill(Func<LxWordListComponents, VtWordList> Vocabulary, IReadOnlyList<double> NoticeByLength, bool ChasesGoals)
+public sealed record PlayerSkill(
+    Func<LxWordListComponents, VtWordList> Vocabulary,
+    IReadOnlyList<double> NoticeByLength,
+    bool ChasesGoals
+)
 {
     /// <summary>The player whom the levels are calibrated for.</summary>
     public static PlayerSkill Ordinary { get; } =

@@ -20,7 +20,11 @@ public sealed class SimulatedPlayer
     {
         (_game, _skill, _random) = (game, skill, random);
         var none = new VtWordList(game.Config.GraphemeMap);
-        _ownWords = new LxPuzzleAnalysis(game, new LxWordList(skill.Vocabulary(game.Config.Words), none, none, null), null);
+        _ownWords = new LxPuzzleAnalysis(
+            game,
+            new LxWordList(skill.Vocabulary(game.Config.Words), none, none, null),
+            null
+        );
     }
 
     /// <summary>How long a person might have taken so far.</summary>
@@ -46,7 +50,9 @@ public sealed class SimulatedPlayer
     {
         _noticed.Clear();
         var plan = Choose(_ownWords, Notices);
-        var isWeak = plan is null || (plan.Cards.Count < 3 && plan.Cards.Count(card => !card.IsHandCard) < _game.TableauTileCount());
+        var isWeak =
+            plan is null
+            || (plan.Cards.Count < 3 && plan.Cards.Count(card => !card.IsHandCard) < _game.TableauTileCount());
 
         // With few cards left to draw, people look harder and take the free hint.
         if (plan is null && _game.Deck.DrawPile.Count < 3)
@@ -98,7 +104,12 @@ public sealed class SimulatedPlayer
     {
         var onBoard = _game.ShowBestWord.GetFindBestWordTiles().FindAll(card => !card.IsDrawCard);
         var waste = _game.Deck.WastePile.Reverse().Take(WasteCardsRemembered).ToList();
-        var found = finder.FindAll([.. onBoard, .. waste], _game.TileRack, VtWordPuzzleAnalysisSortType.Alphabetical, VtWordSearchType.Common);
+        var found = finder.FindAll(
+            [.. onBoard, .. waste],
+            _game.TileRack,
+            VtWordPuzzleAnalysisSortType.Alphabetical,
+            VtWordSearchType.Common
+        );
         var judge = new WordJudge(_game, _skill.ChasesGoals);
         Plan? best = null;
         foreach (var word in found.Words)

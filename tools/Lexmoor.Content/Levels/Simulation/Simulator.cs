@@ -3,7 +3,15 @@ using LexmoorSolitaire;
 namespace Lexmoor.Content;
 
 /// <summary>What came of one try at a level.</summary>
-public sealed record PlayResult(bool Won, int Score, int Stars, int CardsDrawn, int Seconds, IReadOnlyList<int> WordLengths, bool MetAllGoals);
+public sealed record PlayResult(
+    bool Won,
+    int Score,
+    int Stars,
+    int CardsDrawn,
+    int Seconds,
+    IReadOnlyList<int> WordLengths,
+    bool MetAllGoals
+);
 
 /// <summary>Plays levels alone on the real rules model; the same seed gives the same tries, on any thread.</summary>
 public sealed class Simulator(LxConfigManager configs)
@@ -44,6 +52,7 @@ public sealed class Simulator(LxConfigManager configs)
             game.Level.LevelInfo.Hand.Count - game.Deck.DrawPile.Count,
             player.Seconds,
             [.. game.Stats.SpelledWords.Select(word => word.TileCount)],
-            game.IsGameWon() && game.BonusGoalsManager.AllBonusGoalsInAchievedState());
+            game.IsGameWon() && game.BonusGoalsManager.AllBonusGoalsInAchievedState()
+        );
     }
 }

@@ -14,7 +14,11 @@ internal readonly struct WordJudge(LxGameModel game, bool chasesGoals)
     {
         // Awkward letters score most, so going for points also gets rid of them.
         var appeal = cards.Sum(card => card.IsHandCard ? 0.2 : 1 + 0.25 * Math.Min(card.PointValue, 8));
-        var wins = cards.Where(card => card.CountsTowardWinGoal).CountBy(card => card).Count(use => use.Value >= use.Key.Copies) == _cardsLeft;
+        var wins =
+            cards
+                .Where(card => card.CountsTowardWinGoal)
+                .CountBy(card => card)
+                .Count(use => use.Value >= use.Key.Copies) == _cardsLeft;
         if (wins)
             appeal += Win;
 
@@ -32,8 +36,10 @@ internal readonly struct WordJudge(LxGameModel game, bool chasesGoals)
             LxBonusGoalNLetterWords exact when cards.Count == exact.WordLength => 1,
             LxBonusGoalGTNLetterWords longer when cards.Count > longer.WordLength => 1,
             LxBonusGoalRNGLetterWords rolled when cards.Count > rolled.WordLength => 1,
-            LxBonusGoalStartsEndsWords { CurrentPair: var pair } when word.ToString().ToUpperInvariant() is var text
-                && text[0] == pair.StartsLetter && text[^1] == pair.EndsLetter => 1,
+            LxBonusGoalStartsEndsWords { CurrentPair: var pair }
+                when word.ToString().ToUpperInvariant() is var text
+                    && text[0] == pair.StartsLetter
+                    && text[^1] == pair.EndsLetter => 1,
             LxBonusGoalWordsCount => -0.15 * cards.Count,
             LxBonusGoalNoNLetterWords banned when cards.Count == banned.WordLength => -2,
             LxBonusGoalGoldCards when !wins && cards.Exists(card => card.IsGoldCard) => -2,

@@ -9,17 +9,39 @@ internal sealed class BoardExhibits : IExhibitSet
             Board("board-small", Level(Row("O W L", y: 0), hand: 0)),
             Board(
                 "board-word",
-                Level([.. Peak(1.5f, 3, "S T A"), .. Peak(5.5f, 3, "M R:wordmult2x W:goldCard")], hand: 12, Goals((LxLevelGoalType.make_gt4_letter_words, 2), (LxLevelGoalType.starts_ends_words, 1))),
+                Level(
+                    [.. Peak(1.5f, 3, "S T A"), .. Peak(5.5f, 3, "M R:wordmult2x W:goldCard")],
+                    hand: 12,
+                    Goals((LxLevelGoalType.make_gt4_letter_words, 2), (LxLevelGoalType.starts_ends_words, 1))
+                ),
                 word: "STAR"
             ),
             Board(
                 "board-45-hard",
-                Level(Peak(4, 9, "P L A N E T S O D"), hand: 20, Goals((LxLevelGoalType.earn_points, 250), (LxLevelGoalType.secs_to_clear, 180), (LxLevelGoalType.final_word_length, 5)), LxLevelDifficulty.Hard),
+                Level(
+                    Peak(4, 9, "P L A N E T S O D"),
+                    hand: 20,
+                    Goals(
+                        (LxLevelGoalType.earn_points, 250),
+                        (LxLevelGoalType.secs_to_clear, 180),
+                        (LxLevelGoalType.final_word_length, 5)
+                    ),
+                    LxLevelDifficulty.Hard
+                ),
                 word: "PLANETS"
             ),
             Board(
                 "board-special-very-hard",
-                Level(SpecialCards(), hand: 5, Goals((LxLevelGoalType.gold_cards, 2), (LxLevelGoalType.no_2_letter_words, 0), (LxLevelGoalType.earn_two_stars, 2)), LxLevelDifficulty.VeryHard),
+                Level(
+                    SpecialCards(),
+                    hand: 5,
+                    Goals(
+                        (LxLevelGoalType.gold_cards, 2),
+                        (LxLevelGoalType.no_2_letter_words, 0),
+                        (LxLevelGoalType.earn_two_stars, 2)
+                    ),
+                    LxLevelDifficulty.VeryHard
+                ),
                 word: "EQ",
                 draws: 5
             ),
@@ -46,14 +68,22 @@ internal sealed class BoardExhibits : IExhibitSet
         for (var i = 0; i < draws && game.Deck.HasDrawCards; i++)
             game.DrawCard(commands);
         foreach (var letter in word)
-            game.MoveTileToRack(game.Tableau.Tiles.First(card => card.IsFaceUpOnTableau && card.Letter[0] == letter), commands);
+            game.MoveTileToRack(
+                game.Tableau.Tiles.First(card => card.IsFaceUpOnTableau && card.Letter[0] == letter),
+                commands
+            );
         view.TileRack.UpdateFromModel(game.TileRack);
         new ViewCommandPlayer(view, game).ProcessViewCommands(commands);
         view.UpdateFromModel(game);
         view.TopHUD.Progress.UpdateScore(86, _ => 1, animate: true);
     }
 
-    private static LxLevel Level(IEnumerable<LxLevelTile> cards, int hand, List<LxLevelGoal>? goals = null, LxLevelDifficulty difficulty = default) =>
+    private static LxLevel Level(
+        IEnumerable<LxLevelTile> cards,
+        int hand,
+        List<LxLevelGoal>? goals = null,
+        LxLevelDifficulty difficulty = default
+    ) =>
         new()
         {
             Layout = [.. cards],
@@ -75,7 +105,10 @@ internal sealed class BoardExhibits : IExhibitSet
         return
         [
             .. Row("A:wordmult2x B:wordmult3x C:goldCard * Qu N:randoLetter E:enchanted:4", y: 3.6f),
-            .. Row("F:inflation G:deflation H:lengthLock:5 I:lockUnlock:2:2 J:lockUnlock:2:2:1 W:enchanted:1 Qu", y: 2.4f),
+            .. Row(
+                "F:inflation G:deflation H:lengthLock:5 I:lockUnlock:2:2 J:lockUnlock:2:2:1 W:enchanted:1 Qu",
+                y: 2.4f
+            ),
             .. colors.Select((color, x) => Card("K:key", x, 1.2f, 0) with { KeyLockType = color }),
             .. colors.Select((color, x) => Card($"L:keylock:{1 + x % 2}", x, 0, 0) with { KeyLockType = color }),
         ];
@@ -88,7 +121,8 @@ internal sealed class BoardExhibits : IExhibitSet
         let text = row == rows - 1 ? bottomRow.Split(' ')[place] : "?"
         select Card(text, x + place - row / 2f, (rows - 1 - row) / 2f, row);
 
-    private static IEnumerable<LxLevelTile> Row(string cards, float y) => cards.Split(' ').Select((text, x) => Card(text, x, y, 0));
+    private static IEnumerable<LxLevelTile> Row(string cards, float y) =>
+        cards.Split(' ').Select((text, x) => Card(text, x, y, 0));
 
     /// <summary>A card from its letter, and after colons its type and that type's arguments.</summary>
     private static LxLevelTile Card(string text, float x, float y, int layer)

@@ -17,13 +17,17 @@ public static partial class LxAnalytics
 
     public static void TrackInboxMessageDeleted() => Screen("inboxLetter", InboxCategory, "inboxLetterDeleted");
 
-    public static void TrackInboxSocialAcceptRequest() => Screen("socialTab", InboxCategory, "socialTabAcceptJoinRequest");
+    public static void TrackInboxSocialAcceptRequest() =>
+        Screen("socialTab", InboxCategory, "socialTabAcceptJoinRequest");
 
-    public static void TrackInboxSocialDeclineRequest() => Screen("socialTab", InboxCategory, "socialTabDeclineJoinRequest");
+    public static void TrackInboxSocialDeclineRequest() =>
+        Screen("socialTab", InboxCategory, "socialTabDeclineJoinRequest");
 
-    public static void TrackInboxSocialAcceptInvite() => Screen("socialTab", InboxCategory, "socialTabAcceptTeamInvite");
+    public static void TrackInboxSocialAcceptInvite() =>
+        Screen("socialTab", InboxCategory, "socialTabAcceptTeamInvite");
 
-    public static void TrackInboxSocialDeclineInvite() => Screen("socialTab", InboxCategory, "socialTabDeclineTeamInvite");
+    public static void TrackInboxSocialDeclineInvite() =>
+        Screen("socialTab", InboxCategory, "socialTabDeclineTeamInvite");
 
     public static void TrackInboxNewsItemOpened() => Screen("newsLetter", InboxCategory, "newsLetterOpened");
 
@@ -35,15 +39,23 @@ public static partial class LxAnalytics
 
     /// <summary>Takes each gift's data. One without a currency and a whole amount, or in a currency met before, is left out.</summary>
     public static void TrackInboxRewardClaimed(IEnumerable<IReadOnlyDictionary<string, object?>> gifts) =>
-        Screen("inboxLetter", InboxCategory, "claim", () =>
-        {
-            var rewards = new AnalyticsParams();
-            foreach (var gift in gifts)
+        Screen(
+            "inboxLetter",
+            InboxCategory,
+            "claim",
+            () =>
             {
-                var amountText = Convert.ToString(gift.GetValueOrDefault("amount"), CultureInfo.InvariantCulture);
-                if (gift.GetValueOrDefault("currency") is string currency && int.TryParse(amountText, CultureInfo.InvariantCulture, out var amount))
-                    rewards.TryAdd(currency, amount);
+                var rewards = new AnalyticsParams();
+                foreach (var gift in gifts)
+                {
+                    var amountText = Convert.ToString(gift.GetValueOrDefault("amount"), CultureInfo.InvariantCulture);
+                    if (
+                        gift.GetValueOrDefault("currency") is string currency
+                        && int.TryParse(amountText, CultureInfo.InvariantCulture, out var amount)
+                    )
+                        rewards.TryAdd(currency, amount);
+                }
+                return new { rewards };
             }
-            return new { rewards };
-        });
+        );
 }

@@ -14,21 +14,46 @@ public static partial class LxAnalytics
         ProfileActiveEvent,
     }
 
-    public static void TrackPlayerStatsViewed(VtState? previous, IDictionary<string, object?> metadata) => Screen(PlayerStats, PlayerStats, "profileTap", () => metadata, ScreenOf(previous));
+    public static void TrackPlayerStatsViewed(VtState? previous, IDictionary<string, object?> metadata) =>
+        Screen(PlayerStats, PlayerStats, "profileTap", () => metadata, ScreenOf(previous));
 
-    public static void TrackPlayerStatsTooltipClicked(IDictionary<string, object?> metadata) => Screen(PlayerStats, PlayerStats, "profileStatTooltip", () => metadata, (PlayerStats, PlayerStats));
+    public static void TrackPlayerStatsTooltipClicked(IDictionary<string, object?> metadata) =>
+        Screen(PlayerStats, PlayerStats, "profileStatTooltip", () => metadata, (PlayerStats, PlayerStats));
 
-    public static void TrackPlayerStatsShareClicked(IDictionary<string, object?> metadata) => Screen(PlayerStats, PlayerStats, "shareStatTap", () => metadata, (PlayerStats, PlayerStats));
+    public static void TrackPlayerStatsShareClicked(IDictionary<string, object?> metadata) =>
+        Screen(PlayerStats, PlayerStats, "shareStatTap", () => metadata, (PlayerStats, PlayerStats));
 
-    public static void TrackCardBackDialogAction(string trigger) => Screen("cardBackPopup", HomeCategory, trigger, () => new { card_back_id = (int)App.GlobalLogic.CardBacksModel.GetCurrentOfferedCardType() });
+    public static void TrackCardBackDialogAction(string trigger) =>
+        Screen(
+            "cardBackPopup",
+            HomeCategory,
+            trigger,
+            () => new { card_back_id = (int)App.GlobalLogic.CardBacksModel.GetCurrentOfferedCardType() }
+        );
 
-    public static void TrackCollectionChestPopupOpened() => CollectionScreen("collectionChestPopup", "collectionChestOpen");
+    public static void TrackCollectionChestPopupOpened() =>
+        CollectionScreen("collectionChestPopup", "collectionChestOpen");
 
-    public static void TrackCollectionChestPopupCollectClicked(IEnumerable<(string ItemId, int Count)> rewards) => CollectionScreen("collectionItemPopup", "collectionItemPopupCollect", () => new { collectionItems = rewards.ToDictionary() });
+    public static void TrackCollectionChestPopupCollectClicked(IEnumerable<(string ItemId, int Count)> rewards) =>
+        CollectionScreen(
+            "collectionItemPopup",
+            "collectionItemPopupCollect",
+            () => new { collectionItems = rewards.ToDictionary() }
+        );
 
-    public static void TrackCollectionSetCompletePopupOpened(string collectionId) => CollectionScreen("collectionSetCompletePopup", "collectionSetCompletePopupOpen", () => new { completedSet = collectionId });
+    public static void TrackCollectionSetCompletePopupOpened(string collectionId) =>
+        CollectionScreen(
+            "collectionSetCompletePopup",
+            "collectionSetCompletePopupOpen",
+            () => new { completedSet = collectionId }
+        );
 
-    public static void TrackCollectionPopupOpened(IEnumerable<(string ItemId, int Count)> items) => CollectionScreen("collectionContainerPopup", "collectionContainerPopupOpen", () => new { collectedItems = items.ToDictionary() });
+    public static void TrackCollectionPopupOpened(IEnumerable<(string ItemId, int Count)> items) =>
+        CollectionScreen(
+            "collectionContainerPopup",
+            "collectionContainerPopupOpen",
+            () => new { collectedItems = items.ToDictionary() }
+        );
 
     public static void TrackCollectionItemUsed(string itemId, CollectionUseItemSource source)
     {
@@ -36,14 +61,21 @@ public static partial class LxAnalytics
         {
             CollectionUseItemSource.NewItemPopup => ("newPortraitPopup", "newPortraitPopupEquip"),
             CollectionUseItemSource.ProfileRecentRewards => ("recentRewardsPopup", "recentRewardsPopupEquip"),
-            CollectionUseItemSource.ProfileActiveEvent => ("collectionProgressWidgetPopup", "collectionProgressWidgetEquip"),
+            CollectionUseItemSource.ProfileActiveEvent => (
+                "collectionProgressWidgetPopup",
+                "collectionProgressWidgetEquip"
+            ),
             _ => ("collectionContainerPopup", "collectionContainerPopupEquip"),
         };
         CollectionScreen(name, trigger, () => new { usedItem = itemId });
     }
 
     internal static int CalcTotalWords() =>
-        Player.MainPath.TotalNumWordsMade.Where(words => words.Key is >= LxGameModel.MinWordTileCount and <= LxGameModel.MaxWordTileCount).Sum(words => words.Value);
+        Player
+            .MainPath.TotalNumWordsMade.Where(words =>
+                words.Key is >= LxGameModel.MinWordTileCount and <= LxGameModel.MaxWordTileCount
+            )
+            .Sum(words => words.Value);
 
     internal static void AnalyticsAddCollectionLettersSubmitted(LxGameModel model, AnalyticsParams metadata)
     {
@@ -57,5 +89,6 @@ public static partial class LxAnalytics
             metadata.Add("collectionTokenAmount", collection.CollectionCardsCollected);
     }
 
-    private static void CollectionScreen(string name, string trigger, Func<object>? metadata = null) => Screen(name, HomeCategory, trigger, metadata, FromHome);
+    private static void CollectionScreen(string name, string trigger, Func<object>? metadata = null) =>
+        Screen(name, HomeCategory, trigger, metadata, FromHome);
 }

@@ -8,7 +8,8 @@ public static partial class LxAnalytics
     private const string FtueGroup = "ftue";
     private const int LastFtueLevel = 100;
 
-    private static string TrackName => IsMastery ? $"mastery{Player.MasteryLevels.TotalCompletedContests + 1:D4}" : MAIN_TRACK_NAME;
+    private static string TrackName =>
+        IsMastery ? $"mastery{Player.MasteryLevels.TotalCompletedContests + 1:D4}" : MAIN_TRACK_NAME;
 
     public static bool IsFTUETrackLevelStartEnd(int levelNum) => levelNum <= LastFtueLevel;
 
@@ -33,8 +34,14 @@ public static partial class LxAnalytics
         Send(() =>
             GameLevelEventBuilder
                 .CreateStart(TrackName, model.LevelNum)
-                .WithChapterId(IsMastery ? 0 : App.Configs.GetLocationList().FindLocationIndexForLevel(model.LevelIndex) + 1)
-                .WithLevelName(IsMastery ? $"Mastery{App.MasteryLevels.CurrentContestIterations:D4}-{model.LevelNum}" : model.Level.Id)
+                .WithChapterId(
+                    IsMastery ? 0 : App.Configs.GetLocationList().FindLocationIndexForLevel(model.LevelIndex) + 1
+                )
+                .WithLevelName(
+                    IsMastery
+                        ? $"Mastery{App.MasteryLevels.CurrentContestIterations:D4}-{model.LevelNum}"
+                        : model.Level.Id
+                )
                 .WithLevelInstanceId(model.LevelInstanceId)
                 .WithLevelConfig(GetLevelInfo(model.Level))
                 .WithMetadata(AnalyticsGetPuzzleStartParams(model))
@@ -68,18 +75,24 @@ public static partial class LxAnalytics
         });
 
     /// <summary>The action is "levelSurrender", "levelSurrenderRestart" or "levelSurrenderDrawPile".</summary>
-    public static void TrackPuzzleAborted(LxGameModel model, string action) => TrackSnapshot(LevelStates.Fail, model, action);
+    public static void TrackPuzzleAborted(LxGameModel model, string action) =>
+        TrackSnapshot(LevelStates.Fail, model, action);
 
     public static void TrackPuzzlePaused(LxGameModel model) => TrackSnapshot(LevelStates.Pause, model, "levelPause");
 
-    public static void TrackPuzzleUnpaused(LxGameModel model) => TrackSnapshot(LevelStates.Unpause, model, "levelUnpause");
+    public static void TrackPuzzleUnpaused(LxGameModel model) =>
+        TrackSnapshot(LevelStates.Unpause, model, "levelUnpause");
 
-    public static void TrackAppLeaveDuringPuzzle(LxGameModel model) => TrackSnapshot(LevelStates.Leave, model, LeaveAction);
+    public static void TrackAppLeaveDuringPuzzle(LxGameModel model) =>
+        TrackSnapshot(LevelStates.Leave, model, LeaveAction);
 
     public static void TrackAppResumeDuringPuzzle(LxGameModel model) =>
         Send(() =>
             LevelEvent(
-                GameLevelEventBuilder.CreateResume(TrackName, model.LevelNum).WithLevelName(model.Level.Id).WithLevelConfig(GetLevelInfo(model.Level)),
+                GameLevelEventBuilder
+                    .CreateResume(TrackName, model.LevelNum)
+                    .WithLevelName(model.Level.Id)
+                    .WithLevelConfig(GetLevelInfo(model.Level)),
                 model,
                 AnalyticsGetPuzzleExitParams(model, "levelResume")
             )
@@ -96,12 +109,18 @@ public static partial class LxAnalytics
 
     internal static AnalyticsParams AnalyticsGetPuzzleCompleteParams(LxGameModel model)
     {
-        var metadata = LevelParams("levelComplete", LevelKeySets.Complete, key => key switch
-        {
-            PROGRESS_KEY_DRAW_LETTERS_USED => model.Deck.WastePile.Count,
-            PROGRESS_KEY_TIME_SINCE_LAST_WORD => model.Stats.SpelledWords.LastOrDefault()?.SecondsSinceLastWord ?? 0,
-            _ => LevelValue(model, key),
-        });
+        var metadata = LevelParams(
+            "levelComplete",
+            LevelKeySets.Complete,
+            key =>
+                key switch
+                {
+                    PROGRESS_KEY_DRAW_LETTERS_USED => model.Deck.WastePile.Count,
+                    PROGRESS_KEY_TIME_SINCE_LAST_WORD => model.Stats.SpelledWords.LastOrDefault()?.SecondsSinceLastWord
+                        ?? 0,
+                    _ => LevelValue(model, key),
+                }
+        );
         AddStanding(model, metadata);
         AnalyticsGetLeaguesMetadata(includeProfile: false, metadata);
         AddAdditionalLeagueCohortInfo(metadata);
@@ -109,7 +128,10 @@ public static partial class LxAnalytics
         AnalyticsTryGetCommonPvBLevelParams(model, metadata);
         if (model.IsGameWon())
         {
-            metadata.Add(PROGRESS_KEY_BRILLIANCE, model.StartingBrilliance + (model.Stats.VictoryStats.MetaRewardsModel?.Brilliance.Total ?? 0));
+            metadata.Add(
+                PROGRESS_KEY_BRILLIANCE,
+                model.StartingBrilliance + (model.Stats.VictoryStats.MetaRewardsModel?.Brilliance.Total ?? 0)
+            );
             HelperCollectMilestoneLiveEventMetadata(metadata, fullEventMetadata: false);
         }
         return metadata;
@@ -118,8 +140,11 @@ public static partial class LxAnalytics
     private static void TrackSnapshot(LevelStates state, LxGameModel model, string action) =>
         Send(() => LevelEvent(GameLevelEventBuilder.Create(state), model, AnalyticsGetPuzzleExitParams(model, action)));
 
-    private static GameLevelEvent? LevelEvent(GameLevelEventBuilder builder, LxGameModel model, AnalyticsParams metadata) =>
-        builder.WithLevelInstanceId(model.LevelInstanceId).WithMetadata(metadata).Build();
+    private static GameLevelEvent? LevelEvent(
+        GameLevelEventBuilder builder,
+        LxGameModel model,
+        AnalyticsParams metadata
+    ) => builder.WithLevelInstanceId(model.LevelInstanceId).WithMetadata(metadata).Build();
 
     private static void TrackFtueLevel(LxGameModel model, string moment) =>
         Guard(() =>

@@ -8,7 +8,11 @@ public static partial class LxAnalytics
     /// <summary>A snapshot of the running level.</summary>
     internal static AnalyticsParams AnalyticsGetPuzzleExitParams(LxGameModel model, string action)
     {
-        var metadata = LevelParams(action, action == LeaveAction ? LevelKeySets.Leave : LevelKeySets.Exit, key => LevelValue(model, key));
+        var metadata = LevelParams(
+            action,
+            action == LeaveAction ? LevelKeySets.Leave : LevelKeySets.Exit,
+            key => LevelValue(model, key)
+        );
         AddStanding(model, metadata);
         AnalyticsGetLeaguesMetadata(includeProfile: false, metadata);
         AnalyticsGetCommonGameLevelParams(metadata);
@@ -27,7 +31,10 @@ public static partial class LxAnalytics
 
         metadata.Add(PROGRESS_KEY_LEVEL_STARS_HIGHEST, Player.MainPath.GetStarsEarnedForLevel(model.LevelIndex));
         if (goals.HasBonusGoal)
-            metadata.Add(PROGRESS_KEY_LEVEL_GOAL_HIGHEST, Player.MainPath.IsBonusGoalComplete(model.LevelIndex) ? 1 : 0);
+            metadata.Add(
+                PROGRESS_KEY_LEVEL_GOAL_HIGHEST,
+                Player.MainPath.IsBonusGoalComplete(model.LevelIndex) ? 1 : 0
+            );
     }
 
     /// <summary>Adds nothing outside mastery.</summary>

@@ -17,32 +17,44 @@ public static partial class LxAnalytics
 
     internal static bool IsLevelComplete(int levelIndex) => !IsMastery && Player.MainPath.IsLevelComplete(levelIndex);
 
-    internal static int TableauGetEnchantedLevels(LxTableauModel tableau) => tableau.Tiles.Sum(tile => tile.EnchantedTokens);
+    internal static int TableauGetEnchantedLevels(LxTableauModel tableau) =>
+        tableau.Tiles.Sum(tile => tile.EnchantedTokens);
 
     internal static (int Booster, int Tableau, int Draw) HelperWildsUsedFromStats(LxGameStats stats) =>
-        (stats.SpelledWords.Sum(word => word.BoosterWilds), stats.SpelledWords.Sum(word => word.TableauWilds), stats.SpelledWords.Sum(word => word.DrawWilds));
+        (
+            stats.SpelledWords.Sum(word => word.BoosterWilds),
+            stats.SpelledWords.Sum(word => word.TableauWilds),
+            stats.SpelledWords.Sum(word => word.DrawWilds)
+        );
 
-    internal static string HelperWordListToString(IEnumerable<LxWordStats> words) => Join(words.Select(word => word.Word));
+    internal static string HelperWordListToString(IEnumerable<LxWordStats> words) =>
+        Join(words.Select(word => word.Word));
 
     internal static int HelperTotalHintsUsed(LxGameModel model) =>
         model.HintsUsedSinceLastWord + model.Stats.SpelledWords.Sum(word => word.HintsUsed);
 
     internal static int HelperTotalDrawPileCardsUsed(LxGameStats stats) =>
-        stats.SpelledWords.Sum(word => CardsFrom(word, LxCardLocation.DrawPile) + CardsFrom(word, LxCardLocation.WastePile));
+        stats.SpelledWords.Sum(word =>
+            CardsFrom(word, LxCardLocation.DrawPile) + CardsFrom(word, LxCardLocation.WastePile)
+        );
 
     internal static int HelperTotalCardTypeUsed(LxGameStats stats, LxTileType tileType) =>
         stats.SpelledWords.Sum(word => CardsOf(word, tileType));
 
     internal static (string Categories, string Levels) HelperGetLocksAndLevels(LxGameModel model)
     {
-        var locks = model.Tableau.Tiles.Where(tile => tile is { TileType: LxTileType.keylock, NumRequired: >= 1 }).ToList();
+        var locks = model
+            .Tableau.Tiles.Where(tile => tile is { TileType: LxTileType.keylock, NumRequired: >= 1 })
+            .ToList();
         return (Join(locks.Select(tile => tile.KeyLockType)), Join(locks.Select(tile => tile.NumRequired)));
     }
 
     internal static (int Count, string Cards) HelperCheckLengthLockCards(LxGameModel model)
     {
-        var locked = model.Tableau.Tiles
-            .Where(tile => tile is { Location: LxCardLocation.Tableau, LockedCard: true, TileType: LxTileType.lengthLock })
+        var locked = model
+            .Tableau.Tiles.Where(tile =>
+                tile is { Location: LxCardLocation.Tableau, LockedCard: true, TileType: LxTileType.lengthLock }
+            )
             .ToList();
         return (locked.Count, Join(locked.Select(tile => $"{tile.Letter}:{tile.NumRequired}")));
     }
@@ -121,7 +133,8 @@ public static partial class LxAnalytics
             PROGRESS_KEY_HAZARD_KEYS_CLEARED => CardsOf(word, LxTileType.key),
             PROGRESS_KEY_HAZARD_RANDOMIZERS => CardsOf(word, LxTileType.randoLetter),
             PROGRESS_KEY_HAZARD_ENCHANTED_CLEARED => CardsOf(word, LxTileType.enchanted),
-            PROGRESS_KEY_HAZARD_MULTIPLIER => CardsOf(word, LxTileType.wordmult2x) + CardsOf(word, LxTileType.wordmult3x),
+            PROGRESS_KEY_HAZARD_MULTIPLIER => CardsOf(word, LxTileType.wordmult2x)
+                + CardsOf(word, LxTileType.wordmult3x),
             PROGRESS_KEY_HAZARD_INFLATION_CLEARED => CardsOf(word, LxTileType.inflation),
             PROGRESS_KEY_HAZARD_DEFLATION_CLEARED => CardsOf(word, LxTileType.deflation),
             PROGRESS_KEY_HAZARD_LENGTH_LOCKED_UNLOCKED => CardsOf(word, LxTileType.lengthLock),
@@ -132,11 +145,14 @@ public static partial class LxAnalytics
 
     private static int CardsOf(LxWordStats word, LxTileType type) => word.CardTypeCount.GetValueOrDefault(type);
 
-    private static int CardsFrom(LxWordStats word, LxCardLocation home) => word.CardHomeLocationsCount.GetValueOrDefault(home);
+    private static int CardsFrom(LxWordStats word, LxCardLocation home) =>
+        word.CardHomeLocationsCount.GetValueOrDefault(home);
 
     private static object LuckParams(LxGameModel model, bool drawPile)
     {
-        var activation = App.Configs.GetBoardResolutionConfig().GetActivationConfig(model.Level.Id, drawPile, model.LevelDifficulty);
+        var activation = App
+            .Configs.GetBoardResolutionConfig()
+            .GetActivationConfig(model.Level.Id, drawPile, model.LevelDifficulty);
         return new
         {
             chanceToRun = activation.ChanceToRunNormalized,

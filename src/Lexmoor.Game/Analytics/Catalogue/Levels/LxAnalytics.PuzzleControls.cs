@@ -16,13 +16,16 @@ public static partial class LxAnalytics
 
     public static void TrackPuzzleRestartClicked() => Tap(InLevel, "levelMenuRestart", "inLevelMenu");
 
-    public static void TrackPuzzleRestartConfirmReturnClicked() => Tap(InLevel, "levelRestartPromptReturn", "inLevelRestartPrompt");
+    public static void TrackPuzzleRestartConfirmReturnClicked() =>
+        Tap(InLevel, "levelRestartPromptReturn", "inLevelRestartPrompt");
 
-    public static void TrackPuzzleRestartConfirmRestartClicked() => Tap(InLevel, "levelRestartPromptRestart", "inLevelRestartPrompt");
+    public static void TrackPuzzleRestartConfirmRestartClicked() =>
+        Tap(InLevel, "levelRestartPromptRestart", "inLevelRestartPrompt");
 
     public static void TrackPuzzleQuitClicked() => Tap(InLevel, "levelMenuQuit", "inLevelMenu");
 
-    public static void TrackPuzzleQuitConfirmReturnClicked() => Tap(InLevel, "levelQuitPromptReturn", "inLevelQuitPrompt");
+    public static void TrackPuzzleQuitConfirmReturnClicked() =>
+        Tap(InLevel, "levelQuitPromptReturn", "inLevelQuitPrompt");
 
     public static void TrackPuzzleQuitConfirmQuitClicked() => Tap(InLevel, "levelQuitPromptQuit", "inLevelQuitPrompt");
 
@@ -32,11 +35,14 @@ public static partial class LxAnalytics
 
     public static void TrackPuzzleDrawPileQuitConfirmQuitClicked() => Tap(InLevel, "levelDrawQuit", "inLevelDrawPile");
 
-    public static void TrackPuzzleDrawPileQuitConfirmReturnClicked() => Tap(InLevel, "levelDrawReturn", "inLevelDrawPile");
+    public static void TrackPuzzleDrawPileQuitConfirmReturnClicked() =>
+        Tap(InLevel, "levelDrawReturn", "inLevelDrawPile");
 
-    public static void TrackPuzzleDrawPileQuitConfirmedHomeClicked() => Tap(InLevel, "levelDrawHome", "inLevelDrawPile");
+    public static void TrackPuzzleDrawPileQuitConfirmedHomeClicked() =>
+        Tap(InLevel, "levelDrawHome", "inLevelDrawPile");
 
-    public static void TrackPuzzleDrawPileQuitConfirmedRetryClicked() => Tap(InLevel, "levelDrawRetry", "inLevelDrawPile");
+    public static void TrackPuzzleDrawPileQuitConfirmedRetryClicked() =>
+        Tap(InLevel, "levelDrawRetry", "inLevelDrawPile");
 
     public static void TrackPuzzleVictoryReplayClicked() => Tap(InLevel, "levelVictoryReplay", "inLevelVictory");
 
@@ -57,11 +63,17 @@ public static partial class LxAnalytics
         Tap(InLevel, action, action);
     }
 
-    public static void TrackPuzzleDictionaryViewed(LxGameModel model, string? prevScreenName, string? prevScreenCategory) =>
-        DictionaryScreen(model, "inLevelDictionaryTap", (prevScreenName, prevScreenCategory));
+    public static void TrackPuzzleDictionaryViewed(
+        LxGameModel model,
+        string? prevScreenName,
+        string? prevScreenCategory
+    ) => DictionaryScreen(model, "inLevelDictionaryTap", (prevScreenName, prevScreenCategory));
 
-    public static void TrackPuzzleLostWordsTooltipViewed(LxGameModel model, string? prevScreenName, string? prevScreenCategory) =>
-        DictionaryScreen(model, "inLevelLostWordInfoTap", (prevScreenName, prevScreenCategory));
+    public static void TrackPuzzleLostWordsTooltipViewed(
+        LxGameModel model,
+        string? prevScreenName,
+        string? prevScreenCategory
+    ) => DictionaryScreen(model, "inLevelLostWordInfoTap", (prevScreenName, prevScreenCategory));
 
     public static void TrackPuzzleCardSaverPurchaseDialog(string trigger) => Screen("cardSaverPopup", InLevel, trigger);
 

@@ -5,17 +5,42 @@ namespace LexmoorSolitaire;
 // What a team's tournaments and chest pay out.
 public static partial class LxAnalytics
 {
-    public static void TrackTeamTournamentsRewards(LxTeamSnapshot team, int teamRank, int memberRank, TrackedTeamRewards rewards) =>
+    public static void TrackTeamTournamentsRewards(
+        LxTeamSnapshot team,
+        int teamRank,
+        int memberRank,
+        TrackedTeamRewards rewards
+    ) =>
         // The back end knows "rankMemnber" by this spelling.
-        Send(() => TeamTransaction("teamTournaments", rewards, new { teamId = team.Id, teamLeague = team.LeagueTier, rankTeam = teamRank, rankMemnber = memberRank, prestige = team.Xp }));
+        Send(() =>
+            TeamTransaction(
+                "teamTournaments",
+                rewards,
+                new
+                {
+                    teamId = team.Id,
+                    teamLeague = team.LeagueTier,
+                    rankTeam = teamRank,
+                    rankMemnber = memberRank,
+                    prestige = team.Xp,
+                }
+            )
+        );
 
     public static void TrackTeamChestReward(LxTeamSnapshot team, TrackedTeamRewards rewards) =>
         Send(() => TeamTransaction("teamChest", rewards, new { teamId = team.Id, teamLeague = team.LeagueTier }));
 
-    public static void TrackTeamResourceTransaction(string context, TrackedTeamRewards rewards, IDictionary<string, object?>? metadata) =>
-        Send(() => TeamTransaction(context, rewards, metadata));
+    public static void TrackTeamResourceTransaction(
+        string context,
+        TrackedTeamRewards rewards,
+        IDictionary<string, object?>? metadata
+    ) => Send(() => TeamTransaction(context, rewards, metadata));
 
-    private static ResourceTransactionEvent TeamTransaction(string context, TrackedTeamRewards rewards, object? metadata)
+    private static ResourceTransactionEvent TeamTransaction(
+        string context,
+        TrackedTeamRewards rewards,
+        object? metadata
+    )
     {
         var transaction = ResourceTransactionEventBuilder.Create(context);
         if (rewards.HasAny)
@@ -41,7 +66,9 @@ public static partial class LxAnalytics
         }
 
         public (ResourceKeyValue[] Balances, ResourceKeyValue[] Sources) GetBalanceAndSource() =>
-            ([.. _rewards.Select(reward => new ResourceKeyValue(reward.Key.Value, reward.Value.Balance))],
-             [.. _rewards.Select(reward => new ResourceKeyValue(reward.Key.Value, reward.Value.Amount))]);
+            (
+                [.. _rewards.Select(reward => new ResourceKeyValue(reward.Key.Value, reward.Value.Balance))],
+                [.. _rewards.Select(reward => new ResourceKeyValue(reward.Key.Value, reward.Value.Amount))]
+            );
     }
 }

@@ -7,7 +7,9 @@ public sealed class EnchantedCardPotions : VtFixture
 
     private readonly Node[] _potions =
     [
-        .. Enumerable.Range(0, MostPotions).Select(i => Kit.Picture(BoardArt.Potion, 40, 52).At(Anchor.BottomLeft, 18 + i * 23, 24)),
+        .. Enumerable
+            .Range(0, MostPotions)
+            .Select(i => Kit.Picture(BoardArt.Potion, 40, 52).At(Anchor.BottomLeft, 18 + i * 23, 24)),
     ];
 
     public EnchantedCardPotions() => Kit.Layout(this, Kit.Overlay(_potions));

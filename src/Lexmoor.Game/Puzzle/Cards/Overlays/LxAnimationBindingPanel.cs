@@ -41,7 +41,10 @@ public abstract class LxAnimationBindingPanel : VtPanel
     {
         foreach (var binding in ExternalBindings)
         {
-            if (GetTargetBinding(binding.TargetName) is { } target && binding.Controller.GetTarget<VtTimelineDirector>() is { } director)
+            if (
+                GetTargetBinding(binding.TargetName) is { } target
+                && binding.Controller.GetTarget<VtTimelineDirector>() is { } director
+            )
                 Bind(director, binding, target);
         }
     }

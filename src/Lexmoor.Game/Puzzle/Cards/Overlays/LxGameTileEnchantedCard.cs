@@ -11,7 +11,8 @@ public sealed class LxGameTileEnchantedCard : VtPanel
     public LxGameTileEnchantedCard() =>
         Kit.Layout(
             this,
-            Kit.Overlay(Kit.Icon(Art.Crown, 62).At(Anchor.Top, y: 0).As(out _crown), Kit.View(out _potions)).On(BoardArt.EnchantedFrame)
+            Kit.Overlay(Kit.Icon(Art.Crown, 62).At(Anchor.Top, y: 0).As(out _crown), Kit.View(out _potions))
+                .On(BoardArt.EnchantedFrame)
         );
 
     /// <summary>Null until the first count, which is shown without animation.</summary>

@@ -15,7 +15,9 @@ public sealed class LxGameTileLengthLock : VtPanel
     public LxGameTileLengthLock(LxGameTileLengthLockBottom bottom)
     {
         _bottom = bottom;
-        var seal = LxGameTilePanel.Mark(BoardArt.Seal, 84).Containing(Kit.Text(out _amountText, TextStyle.Outlined(34, Tone.Red)));
+        var seal = LxGameTilePanel
+            .Mark(BoardArt.Seal, 84)
+            .Containing(Kit.Text(out _amountText, TextStyle.Outlined(34, Tone.Red)));
         Kit.Layout(this, Kit.Overlay(seal));
 
         _anticipationLoop = Motion.Breathe(seal, 1.22f, 0.7f);

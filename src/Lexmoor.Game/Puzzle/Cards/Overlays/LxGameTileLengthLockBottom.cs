@@ -3,10 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>The ribbon that a length lock's seal holds, with a small card for each letter that it asks for.</summary>
 public sealed class LxGameTileLengthLockBottom : VtPanel
 {
-    private readonly Node[] _cards =
-    [
-        .. Enumerable.Range(0, LxGameModel.MaxWordTileCount).Select(_ => Pip()),
-    ];
+    private readonly Node[] _cards = [.. Enumerable.Range(0, LxGameModel.MaxWordTileCount).Select(_ => Pip())];
 
     public LxGameTileLengthLockBottom() =>
         Kit.Layout(

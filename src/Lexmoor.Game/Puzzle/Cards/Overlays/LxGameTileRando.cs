@@ -19,13 +19,15 @@ public sealed class LxGameTileRando : VtPanel
         var seconds = _randoSpinData.Duration;
         _whirl = Motion
             .Animate(ring, seconds, t => ring.LocalRotation = -1080 * t % 360, Ease.InOutSine)
-            .With(Motion.FadeIn(satellites).Then(Motion.FadeOut(satellites).After(seconds - 2 * Motion.Normal))).ToController();
+            .With(Motion.FadeIn(satellites).Then(Motion.FadeOut(satellites).After(seconds - 2 * Motion.Normal)))
+            .ToController();
     }
 
     /// <summary>The letter from which the next spin starts.</summary>
     public (string Letters, int Score)? PreviousLetter { get; private set; }
 
-    public void Remember(LxTileModel card) => PreviousLetter = card.IsUnsetLetter ? null : (card.Letter, card.PointValue);
+    public void Remember(LxTileModel card) =>
+        PreviousLetter = card.IsUnsetLetter ? null : (card.Letter, card.PointValue);
 
     /// <summary>A card that was dealt face down only gets its letter when it turns up.</summary>
     public void RememberIfFirst(LxTileModel card)

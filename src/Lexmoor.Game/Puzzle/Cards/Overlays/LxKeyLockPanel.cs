@@ -23,7 +23,9 @@ public abstract class LxKeyLockPanel : VtPanel
         Type = type;
         _image.Sprite = BoardArt.OfColor(_piece, type);
         if (_image.Sprite is null)
-            new VtLogger("LxKeyLockImageSelector").LogError($"Cannot find LxKeyLockImageSelector->Art with LockKeyType='{type}'");
+            new VtLogger("LxKeyLockImageSelector").LogError(
+                $"Cannot find LxKeyLockImageSelector->Art with LockKeyType='{type}'"
+            );
     }
 
     public void EmitSparkleGlint() => (_glint ??= Motion.Particles(Node, CardParticles.Glint)).Emit(1);

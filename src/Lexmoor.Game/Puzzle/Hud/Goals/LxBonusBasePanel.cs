@@ -19,7 +19,9 @@ public class LxBonusBasePanel : VtFixture
     {
         _counterFormat = counterFormat;
         var lines = Kit.Overlay(
-            Kit.Text(caption, TextStyle.LightCaption with { Size = 28, Wrap = false }).Band(Anchor.Top, 42, y: -8).As(out Caption),
+            Kit.Text(caption, TextStyle.LightCaption with { Size = 28, Wrap = false })
+                .Band(Anchor.Top, 42, y: -8)
+                .As(out Caption),
             Kit.Text(out Counter, TextStyle.Accent with { Size = 33 }).Band(Anchor.Bottom, 46, y: 8)
         );
         Kit.Layout(this, Kit.Overlay(lines.Stretched(new Insets(icon is null ? 8 : 66, 0, 8, 0))));
@@ -78,7 +80,9 @@ public sealed class LxBonusTimerPanel() : LxBonusBasePanel("Time", "", Art.Clock
 {
     public override void UpdateFromSnapshot(LxBonusGoalSnapshot snapshot)
     {
-        Counter.SetActiveObj(snapshot is { State: LxBonusGoalState.Active } or { State: LxBonusGoalState.Failed, DisplaysFailure: false });
+        Counter.SetActiveObj(
+            snapshot is { State: LxBonusGoalState.Active } or { State: LxBonusGoalState.Failed, DisplaysFailure: false }
+        );
         UpdatePointsDisplay(snapshot.PointsRemaining, snapshot.PointsTotal);
     }
 

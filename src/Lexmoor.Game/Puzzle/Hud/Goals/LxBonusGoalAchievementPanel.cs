@@ -34,7 +34,8 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
         );
         Kit.Layout(
             this,
-            Kit.Inset(reward.Spaced(Theme.SmallGap).Padded(Theme.SmallGap, 0), Kit.Row(BonusGoalButtonRoots).Spaced(8)).Padded(14, 18)
+            Kit.Inset(reward.Spaced(Theme.SmallGap).Padded(Theme.SmallGap, 0), Kit.Row(BonusGoalButtonRoots).Spaced(8))
+                .Padded(14, 18)
         );
     }
 
@@ -49,13 +50,22 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
     )
     {
         _coinsAlreadyClaimedCheckmark.SetActive(bonusAlreadyCollected);
-        (_coinsAmount.Text, _coinsAmount.Color) = (Board.Number(bonusCoinsDisplay), bonusAlreadyCollected ? Color.Gray : Color.White);
+        (_coinsAmount.Text, _coinsAmount.Color) = (
+            Board.Number(bonusCoinsDisplay),
+            bonusAlreadyCollected ? Color.Gray : Color.White
+        );
         _previouslyCompletedBonusIcon.SetActive(bonusAlreadyCollected && game.BonusGoalsManager.HasBonusGoal);
         AchievedBonusIcon.SetActive(bonusGoalAchieved);
 
         // Fresh goals, so that each slot shows what was asked rather than what was left of it.
         var isEligible = !bonusGoalAchieved || LxApp.Instance.GlobalLogic.IsMastery;
-        var goals = new LxBonusGoalsManager(game.Context, game.Level, isEligible, game.Setup.AltLayoutEnabled, isPvb: false);
+        var goals = new LxBonusGoalsManager(
+            game.Context,
+            game.Level,
+            isEligible,
+            game.Setup.AltLayoutEnabled,
+            isPvb: false
+        );
         foreach (var (index, slot) in BonusGoals.Index())
         {
             slot.Initialize(goals, index);

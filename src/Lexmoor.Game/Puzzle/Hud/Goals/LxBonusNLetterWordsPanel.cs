@@ -35,7 +35,11 @@ public sealed class LxBonusRNGLetterWordsPanel : LxBonusNLetterWordsPanel
 
     public LxBonusRNGLetterWordsPanel()
         : base(WordsMade) =>
-        _roulette = GoalRoulette.Of(Caption, () => AtLeast(Dice.Shared.Next(2, 8)), () => Caption.Text = AtLeast(_finalLength));
+        _roulette = GoalRoulette.Of(
+            Caption,
+            () => AtLeast(Dice.Shared.Next(2, 8)),
+            () => Caption.Text = AtLeast(_finalLength)
+        );
 
     public override void UpdateFromSnapshot(LxBonusGoalSnapshot snapshot)
     {

@@ -9,7 +9,11 @@ public sealed class LxBonusStartsEndsWordsPanel : LxBonusBasePanel
     public LxBonusStartsEndsWordsPanel()
         : base("", LxBonusNLetterWordsPanel.WordsMade) =>
         Node.AddChild(
-            Kit.Row(Kit.View(out _startingTile), Kit.Text("· · ·", TextStyle.LightStrong with { Size = 28 }), Kit.View(out _endingTile))
+            Kit.Row(
+                    Kit.View(out _startingTile),
+                    Kit.Text("· · ·", TextStyle.LightStrong with { Size = 28 }),
+                    Kit.View(out _endingTile)
+                )
                 .Spaced(8)
                 .At(Anchor.Top, y: -28)
         );

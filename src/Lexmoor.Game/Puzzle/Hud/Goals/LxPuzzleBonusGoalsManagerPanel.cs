@@ -22,7 +22,12 @@ public sealed class LxPuzzleBonusGoalsManagerPanel : VtPanel
                     Width,
                     Height,
                     Kit.Overlay().As(out _face),
-                    Kit.Box(56, 56, Kit.Icon(Art.Check, 60).Hidden().As(out _checkMark), Kit.Icon(Art.Cross, 60).Hidden().As(out _failureIcon))
+                    Kit.Box(
+                            56,
+                            56,
+                            Kit.Icon(Art.Check, 60).Hidden().As(out _checkMark),
+                            Kit.Icon(Art.Cross, 60).Hidden().As(out _failureIcon)
+                        )
                         .At(Anchor.TopRight, -18, -16)
                         .With(new LxDooberTarget(), out DooberTarget)
                 )

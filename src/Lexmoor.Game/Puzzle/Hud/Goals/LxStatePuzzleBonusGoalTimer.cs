@@ -19,6 +19,8 @@ public sealed class LxStatePuzzleBonusGoalTimer : LxStatePuzzleTimerBase
             return;
         var game = Resources.GameModel;
         game.BonusGoalsManager.OnTimerUpdate(CurrentSeconds - _timerGoal.GoalPoints, game);
-        Resources.GameView.TopHUDFor(game).UpdateBonusGoalsFromSnapshots(game.BonusGoalsManager.GetBonusGoalSnapshots());
+        Resources
+            .GameView.TopHUDFor(game)
+            .UpdateBonusGoalsFromSnapshots(game.BonusGoalsManager.GetBonusGoalSnapshots());
     }
 }

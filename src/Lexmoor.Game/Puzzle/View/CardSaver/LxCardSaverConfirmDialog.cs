@@ -14,7 +14,9 @@ public sealed class LxCardSaverConfirmDialog : LxUILayerableDialog
             Kit.Dialog(
                 "Card Saver",
                 out CloseButton,
-                Kit.Hero(Art.CardSaver).Wearing(Kit.Badge().Scaled(1.4f).As(out PipText).As(out PipParent), Anchor.TopRight, -50, -40).As(out Node hero),
+                Kit.Hero(Art.CardSaver)
+                    .Wearing(Kit.Badge().Scaled(1.4f).As(out PipText).As(out PipParent), Anchor.TopRight, -50, -40)
+                    .As(out Node hero),
                 Kit.Text("Set a card aside and play it later, whenever it suits your word."),
                 Kit.Button(
                     Tone.Green,

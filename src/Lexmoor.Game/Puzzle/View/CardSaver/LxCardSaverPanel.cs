@@ -22,7 +22,8 @@ public sealed class LxCardSaverPanel : LxCardHolderPanel
             LxGameTilePanel.CardWidth,
             LxGameTilePanel.CardHeight,
             Kit.Overlay(Face(Art.Lock, out UnlockButton)).As(out _lockedContent),
-            Kit.Overlay(Face(Art.CardSaver, out SaverButton), Kit.Overlay().As(out _unlockedSheen)).As(out _unlockedContent),
+            Kit.Overlay(Face(Art.CardSaver, out SaverButton), Kit.Overlay().As(out _unlockedSheen))
+                .As(out _unlockedContent),
             Kit.Overlay().Stretched(-18).On(Art.CardGlow, Tone.Blue.Light).As(out _placedContent),
             new Node("Card").As(out Node holder),
             Kit.Badge().At(Anchor.TopRight, -8, -8).As(out _pipValue).As(out _pipParent),
@@ -77,10 +78,13 @@ public sealed class LxCardSaverPanel : LxCardHolderPanel
     }
 
     /// <summary>Lifts the indicator into another layer; null brings it back.</summary>
-    public void ReparentTouchIndicator(Node? parent) => _touchIndicator.SetParent(parent ?? Node, keepWorldPosition: true);
+    public void ReparentTouchIndicator(Node? parent) =>
+        _touchIndicator.SetParent(parent ?? Node, keepWorldPosition: true);
 
     public (LxTileModel Card, LxGameTilePanel Panel)? GetTileDataForSceneNode(Node node, LxCardSaverModel saver) =>
-        saver.CardSaverTile is { } card && card.Id == _tile.Id && ReferenceEquals(node, _tile.Node) ? (card, _tile) : null;
+        saver.CardSaverTile is { } card && card.Id == _tile.Id && ReferenceEquals(node, _tile.Node)
+            ? (card, _tile)
+            : null;
 
     public override void RegisterAllInteractables() => RegisterInteractable(UnlockButton, SaverButton);
 

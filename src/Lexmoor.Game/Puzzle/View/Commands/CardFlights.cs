@@ -21,7 +21,11 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     }
 
     public Task AnimateCardToRackBot(LxMoveCardCommand move) =>
-        FlyToRack(move, model.PvBModeModel?.BotTileRack ?? throw new InvalidOperationException("This level has no bot."), slot => slot.AddToBotRack);
+        FlyToRack(
+            move,
+            model.PvBModeModel?.BotTileRack ?? throw new InvalidOperationException("This level has no bot."),
+            slot => slot.AddToBotRack
+        );
 
     public async Task AnimateCardFromRack(LxMoveCardCommand move)
     {
@@ -39,7 +43,11 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     public async Task AnimateTileForCardSaver(LxMoveCardCommand move)
     {
         var card = move.Target;
-        await Transfer(move, panel => move.To == LxCardLocation.CardSaver ? panel.GetAddToRackAnim(card) : panel.GetRemovedFromRackAnim(card));
+        await Transfer(
+            move,
+            panel =>
+                move.To == LxCardLocation.CardSaver ? panel.GetAddToRackAnim(card) : panel.GetRemovedFromRackAnim(card)
+        );
         if (!view.IsDestroyed)
             DissolveIfClone(move);
     }
@@ -103,7 +111,11 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
         return padlock.ReceiveKeyAsync(arrival, unlock.Target.NumRequired);
     }
 
-    private async Task FlyToRack(LxMoveCardCommand move, LxTileRackModel rack, Func<LxGameTilePanel, TimedController> flightOf)
+    private async Task FlyToRack(
+        LxMoveCardCommand move,
+        LxTileRackModel rack,
+        Func<LxGameTilePanel, TimedController> flightOf
+    )
     {
         var (card, count) = (move.Target, rack.TileCount);
         var slot = view.GetTilePanel(card, move.To);
@@ -125,7 +137,10 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     {
         var card = move.Target;
         // The clone of a parked card starts from its parent's slot, and the parent stays.
-        var parent = move.From == LxCardLocation.CardSaver && card.EnchantedParent == model.CardSaver.CardSaverTile ? card.EnchantedParent : null;
+        var parent =
+            move.From == LxCardLocation.CardSaver && card.EnchantedParent == model.CardSaver.CardSaverTile
+                ? card.EnchantedParent
+                : null;
         var (source, destination) = (view.GetTilePanel(parent ?? card, move.From), view.GetTilePanel(card, move.To));
         var from = source.Pose;
         if (parent is null)
@@ -139,7 +154,11 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
         return flight;
     }
 
-    private Task<bool> FlyBetweenPiles(LxMoveCardCommand move, Func<LxGameTilePanel, TimedController> flightOf, CardPose lastSpot)
+    private Task<bool> FlyBetweenPiles(
+        LxMoveCardCommand move,
+        Func<LxGameTilePanel, TimedController> flightOf,
+        CardPose lastSpot
+    )
     {
         var panel = view.GetTilePanel(move.Target, move.From);
         var from = panel.IsFlying ? panel.Pose : lastSpot;
@@ -148,14 +167,28 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
         return panel.FlyHomeAsync(flightOf(panel), view.FlyingCardsLayer, from, turnsFaceUp: move.Target.FaceUp);
     }
 
-    private Task<bool> FlyOffTheBoard(LxGameTilePanel panel, TimedController flight, CardPose from, Node target, float delay, LxSoundId sound)
+    private Task<bool> FlyOffTheBoard(
+        LxGameTilePanel panel,
+        TimedController flight,
+        CardPose from,
+        Node target,
+        float delay,
+        LxSoundId sound
+    )
     {
         void Launch()
         {
             panel.SetPrimaryGoalVFXTrail();
             Board.Play(sound);
         }
-        return panel.FlyAsync(flight, view.FlyingCardsLayer, from, () => new(target.Position, GoalScale), delay, onStart: Launch);
+        return panel.FlyAsync(
+            flight,
+            view.FlyingCardsLayer,
+            from,
+            () => new(target.Position, GoalScale),
+            delay,
+            onStart: Launch
+        );
     }
 
     /// <summary>A clone that is back with its parent has merged into it.</summary>

@@ -21,22 +21,36 @@ public static class CardPicker
     private const int NotInRack = -1;
 
     /// <summary>The tableau comes first, then the rack, the deck and the card saver; a card in flight is never picked.</summary>
-    public static (LxTileModel Card, int WordIndex)? Pick(LxGameView view, LxGameModel model, Vector2 point, bool allowTableauOnFullRack)
+    public static (LxTileModel Card, int WordIndex)? Pick(
+        LxGameView view,
+        LxGameModel model,
+        Vector2 point,
+        bool allowTableauOnFullRack
+    )
     {
-        var hits = Board.Tutorials.FilterAllowedObjects(HitTest.All(point, filtered: false)).FindAll(node => node.Tag == LxGameTilePanel.Tag);
+        var hits = Board
+            .Tutorials.FilterAllowedObjects(HitTest.All(point, filtered: false))
+            .FindAll(node => node.Tag == LxGameTilePanel.Tag);
         var isRackFull = model.TileRack.IsFull;
 
-        IEnumerable<(LxTileModel Card, LxGameTilePanel Panel)> Resting(Func<Node, (LxTileModel, LxGameTilePanel)?> lookUp) =>
-            hits.Select(lookUp).OfType<(LxTileModel Card, LxGameTilePanel Panel)>().Where(hit => !hit.Panel.IsFlying);
+        IEnumerable<(LxTileModel Card, LxGameTilePanel Panel)> Resting(
+            Func<Node, (LxTileModel, LxGameTilePanel)?> lookUp
+        ) => hits.Select(lookUp).OfType<(LxTileModel Card, LxGameTilePanel Panel)>().Where(hit => !hit.Panel.IsFlying);
 
         if (!isRackFull || allowTableauOnFullRack)
         {
-            foreach (var hit in Resting(node => view.Tableau.GetTileDataForSceneNode(node, model.Tableau)).OrderByDescending(hit => hit.Card))
+            foreach (
+                var hit in Resting(node => view.Tableau.GetTileDataForSceneNode(node, model.Tableau))
+                    .OrderByDescending(hit => hit.Card)
+            )
                 return WithCheat(hit);
         }
         foreach (var node in hits)
         {
-            if (view.TileRack.GetTileDataForSceneNode(node, model.TileRack) is (var card, { IsFlying: false }, var index))
+            if (
+                view.TileRack.GetTileDataForSceneNode(node, model.TileRack) is
+                (var card, { IsFlying: false }, var index)
+            )
                 return (card, index);
         }
         foreach (var hit in Resting(node => view.Deck.GetTileDataForSceneNode(node, model.Deck, isRackFull)))

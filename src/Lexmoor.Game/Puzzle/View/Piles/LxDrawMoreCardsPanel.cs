@@ -14,7 +14,11 @@ public sealed class LxDrawMoreCardsPanel : VtPanel
     public LxDrawMoreCardsPanel()
     {
         var offers = Kit.Overlay(
-            Offer(out BuyMoreCardsButton, Kit.Icon(Art.Coin, 36), Kit.Text(out _cost, TextStyle.Outlined(34, Tone.Blue)))
+            Offer(
+                    out BuyMoreCardsButton,
+                    Kit.Icon(Art.Coin, 36),
+                    Kit.Text(out _cost, TextStyle.Outlined(34, Tone.Blue))
+                )
                 .As(out GetMoreCardsRoot),
             Offer(out BuyMoreCardsRvButton, Kit.Text("Cards", TextStyle.Outlined(32, Tone.Blue)))
                 .Hidden()
@@ -42,7 +46,10 @@ public sealed class LxDrawMoreCardsPanel : VtPanel
     private static Node Offer(out LxButton button, params IEnumerable<Node> price) =>
         Kit.SquareButton(null, Tone.Blue, out button, 176)
             .Containing(
-                Kit.Row(Kit.Text($"+{LxDeckModel.GetMoreCardsAmount}", TextStyle.Outlined(52, Tone.Blue)), Kit.Icon(Art.Cards, 64))
+                Kit.Row(
+                        Kit.Text($"+{LxDeckModel.GetMoreCardsAmount}", TextStyle.Outlined(52, Tone.Blue)),
+                        Kit.Icon(Art.Cards, 64)
+                    )
                     .Spaced(2)
                     .At(Anchor.Center, y: 38),
                 Kit.Row(price).Spaced(4).At(Anchor.Center, y: -24)

@@ -29,7 +29,9 @@ public sealed class LxGameboardResizer : VtFixture
         var fit = Node.Size / _gameboardRoot.Size;
         var scale = Math.Min(fit.X, fit.Y);
         if (scale < MinScale)
-            Logger.Create(nameof(ResizeContent)).Warn("Hit min scale sanity check. Gameboard Content and Hud will overlap.");
+            Logger
+                .Create(nameof(ResizeContent))
+                .Warn("Hit min scale sanity check. Gameboard Content and Hud will overlap.");
         _gameboardRoot.LocalScale = new Vector2(Math.Clamp(scale, MinScale, MaxScale));
     }
 

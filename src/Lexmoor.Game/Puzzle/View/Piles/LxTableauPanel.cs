@@ -15,7 +15,9 @@ public sealed class LxTableauPanel : LxCardHolderPanel
             this,
             new Node(
                 "",
-                Kit.Overlay(Kit.Overlay().Stretched(-200).On(Skin.Glow, Tone.Red.Main)).Hidden().As(out GameLossGlowParent),
+                Kit.Overlay(Kit.Overlay().Stretched(-200).On(Skin.Glow, Tone.Red.Main))
+                    .Hidden()
+                    .As(out GameLossGlowParent),
                 Kit.Overlay().Stretched(-20).On(Skin.Outline, Theme.Candle).Hidden().As(out TutorialBoardHighlight),
                 new Node("Cards").At(Anchor.Bottom).As(out _contentRoot),
                 new Node("Shuffle point").As(out ShufflePoint)
@@ -50,7 +52,12 @@ public sealed class LxTableauPanel : LxCardHolderPanel
 
     /// <summary>A card that joins during play is shifted like the first ones; the layout is not centred anew.</summary>
     public LxGameTilePanel CreateCardAndAddToTableau(LxTileModel card) =>
-        Tiles.Create("Tableau", card, _contentRoot, LxGameTilePanel.GetTableauTileHomeLocalPosition(card) + _tilePosOffset);
+        Tiles.Create(
+            "Tableau",
+            card,
+            _contentRoot,
+            LxGameTilePanel.GetTableauTileHomeLocalPosition(card) + _tilePosOffset
+        );
 
     public void UpdateFromModel(LxTableauModel tableau)
     {

@@ -16,7 +16,10 @@ public sealed class BonusMult : Component
         Kit.Layout(
             this,
             Kit.Overlay(
-                Kit.Box(0, 12).Docked(Anchor.BottomLeft, y: -20).With(new Image { CornerRadius = 6 }, out Backing).Hidden(),
+                Kit.Box(0, 12)
+                    .Docked(Anchor.BottomLeft, y: -20)
+                    .With(new Image { CornerRadius = 6 }, out Backing)
+                    .Hidden(),
                 Kit.Box(84, 84, Kit.Text(out MultText, TextStyle.Outlined(36)).Stretched(new Insets(4, 0, 4, 10)))
                     .At(Anchor.TopLeft, y: 22)
                     .Hidden()

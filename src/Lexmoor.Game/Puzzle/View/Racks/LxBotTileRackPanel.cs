@@ -11,7 +11,10 @@ public sealed class LxBotTileRackPanel : LxRackPanelBase
     public LxBotTileRackPanel()
         : base("Bot Rack Tile")
     {
-        _botScore = new Node("Score", Kit.Text(out _botScoreText, TextStyle.Outlined(72, Tone.Red)).At(Anchor.Center, y: 130));
+        _botScore = new Node(
+            "Score",
+            Kit.Text(out _botScoreText, TextStyle.Outlined(72, Tone.Red)).At(Anchor.Center, y: 130)
+        );
         Kit.Layout(this, Kit.Box(RowWidth, SlotHeight, Kit.Overlay(_tileBackings), SlotRow, BonusMult.Node, _botScore));
         _botScoreAnim = Motion.FloatAway(_botScore, duration: 1.3f).On(Node);
     }

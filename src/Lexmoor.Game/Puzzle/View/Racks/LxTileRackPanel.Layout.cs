@@ -68,7 +68,12 @@ public sealed partial class LxTileRackPanel
 
     private static Node Submit(Tone tone, out LxButton button, out Label label)
     {
-        var node = Kit.Button(tone, ButtonSize.Normal, out button, Kit.Text(out label, TextStyle.Outlined(SubmitTextSize, tone)).Sized(420, 112));
+        var node = Kit.Button(
+            tone,
+            ButtonSize.Normal,
+            out button,
+            Kit.Text(out label, TextStyle.Outlined(SubmitTextSize, tone)).Sized(420, 112)
+        );
         // It is off for most of the game and its text is then grey, so it goes dark where other buttons go pale.
         var caption = label;
         button.StateChanged += state =>
