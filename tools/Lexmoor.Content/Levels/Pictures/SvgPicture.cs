@@ -20,7 +20,7 @@ internal sealed class SvgPicture(int width, int height)
         File.WriteAllText(
             Path.Combine(Repository.Root, "docs", name),
             $"""
-            <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}" font-family="sans-serif" font-size="13">
+            <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}" stroke="none" font-family="sans-serif" font-size="13">
             <rect width="{width}" height="{height}" fill="{Night}"/>
             {_body}</svg>
 
