@@ -13,6 +13,8 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public async Task A_minimum_version_above_ours_stops_the_player()
     {
+        // The first start fetches the remote layers, which would replace the planted one.
+        await PlayAsync("wait 10");
         Write($"{GlobalLayer}/meta/forcedupdate.json", """{"MinVersion":"99.0.0"}""");
 
         await PlayAsync(
