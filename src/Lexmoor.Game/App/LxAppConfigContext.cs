@@ -7,4 +7,9 @@ internal sealed class LxAppConfigContext(LxApp app) : LxConfigContext
         app.PlayerData is { Initialized: true } player ? player.MainPath.HighestCompletedLevelIndex : 0;
 
     public override bool IgnoreEoc => app.Cheats.IgnoreEoc;
+
+    public override DateTime UtcNow => app.ServerTime?.UtcNowAlwaysAvailable ?? base.UtcNow;
+
+    public override bool OwnsPortrait(PortraitId portrait) =>
+        app.PlayerData is { Initialized: true } player && player.PortraitsDataController.IsPortraitCollected(portrait);
 }

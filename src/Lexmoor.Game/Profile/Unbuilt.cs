@@ -6,18 +6,6 @@ public sealed class LxCollectionOpenGiftBoxResult;
 /// <summary>What came out of a duplicates box.</summary>
 public sealed class LxCollectionOpenDuplicatesBoxResult;
 
-/// <summary>The saved profile.</summary>
-public sealed class LxProfileData : ISaveModel;
-
-/// <summary>Keeps the profile.</summary>
-public sealed class LxProfileSaveController(LxPlayerDataController persist, LxProfileData data)
-    : LxSaveController<LxProfileData>(persist, data)
-{
-    public (string Name, int AvatarId) GetProfile() => ("", 0);
-
-    public void TrySetDefaultPortrait(LxPortraitsConfig config) { }
-}
-
 /// <summary>The saved collection event.</summary>
 public sealed class LxCollectionEventData : ISaveModel;
 
@@ -35,55 +23,10 @@ public sealed class LxCollectionsDataController(LxPlayerDataController persist, 
     public void TrySetEncounteredByDefault(LxCollectionsConfig config, ILxServerTime time) { }
 }
 
-/// <summary>The saved portraits.</summary>
-public sealed class LxPortraitsData : ISaveModel;
-
-/// <summary>Keeps the portraits.</summary>
-public sealed class LxPortraitsDataController(LxPlayerDataController persist, LxPortraitsData data)
-    : LxSaveController<LxPortraitsData>(persist, data)
-{
-    public void RemoveNonExistingPortraits(LxPortraitsConfig config) { }
-
-    public void TryGrantDefaultPortraits(LxPortraitsConfig config) { }
-}
-
-/// <summary>The saved card backs.</summary>
-public sealed class LxCardBackData : ISaveModel;
-
-/// <summary>Keeps the card backs.</summary>
-public sealed class LxCardBackSaveController(LxPlayerDataController persist, LxCardBackData data)
-    : LxSaveController<LxCardBackData>(persist, data);
-
-/// <summary>The pictures of the card backs.</summary>
-public sealed class LxCardBacksAssets
-{
-    public LxCardBacksAssets(VtLogger logger, IResourceLoader loader) { }
-
-    public Sprite? GetPreloadedSprite(string spriteName) => null;
-
-    public Task LoadCardBacks(LxCardBacksConfig config) => Task.CompletedTask;
-}
-
 /// <summary>Collections of portraits and card backs.</summary>
 public sealed class LxCollectionsService
 {
     public void RecreateCollectionModels(LxCollectionsConfig config) { }
-}
-
-/// <summary>The choice of card back.</summary>
-public sealed class LxCardBacksModel
-{
-    public LxCardBackType GetCurrentOfferedCardType() => LxCardBackType.Default;
-
-    public LxCardBackType CachedCardBack => LxCardBackType.Default;
-
-    public LxCardBackType GetCurrentSelectedCardBack() => LxCardBackType.Default;
-
-    public void SetCachedCardBackToCurrent() { }
-
-    public bool FeatureAvailable() => false;
-
-    public bool InternetCheck() => false;
 }
 
 /// <summary>Explains the collection event.</summary>
@@ -92,28 +35,12 @@ public sealed class LxStateHomeCollectionsHelpDialog : VtState
     protected override void OnStart(VtState? previous) => PopModal();
 }
 
-/// <summary>The pictures of the portraits.</summary>
-public sealed class LxPortraitsAssets
-{
-    public LxPortraitsAssets(VtLogger logger, IResourceLoader loader) { }
-
-    public Task LoadPortraits(LxPortraitsConfig portraits, LxBotConfig bots) => Task.CompletedTask;
-}
-
 /// <summary>The themes of the collections.</summary>
 public sealed class LxCollectionThemeAssets
 {
     public LxCollectionThemeAssets(VtLogger logger, List<IResourceHandle<LxCollectionsThemeConfig>> themes) { }
 
     public Task LoadAllThemes() => Task.CompletedTask;
-}
-
-/// <summary>A portrait in its frame.</summary>
-public sealed class LxAvatarIcon : VtPanel
-{
-    public LxAvatarIcon() => Kit.Layout(this, Kit.Avatar(Art.Owl));
-
-    public void Initialize(int avatarId) { }
 }
 
 /// <summary>The profile screen.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
@@ -8,7 +7,6 @@ namespace LexmoorSolitaire;
 public sealed partial class LxNakamaService
 {
     private const int Retries = 1;
-    private const int AvatarCount = 36;
 
     private static readonly VtLogger Logger = new(nameof(LxNakamaService));
 
@@ -120,7 +118,10 @@ public sealed partial class LxNakamaService
         _updateUserAccountRpc.SendRequest(this, displayName, avatar);
 
     public Task UpdateServerProfileAsync(string playerName, int avatarId) =>
-        UpdateUserAccountAsync(playerName, (avatarId % AvatarCount).ToString(CultureInfo.InvariantCulture));
+        UpdateUserAccountAsync(
+            playerName,
+            LxNakamaProfileAvatar.Encode(avatarId % LxProfileSaveController.OlderVersionAvatarCount)
+        );
 
     public Task<LxRpcResponse?> UpdatePlayerConfigDataAsync(
         Dictionary<string, string>? globalConfig,

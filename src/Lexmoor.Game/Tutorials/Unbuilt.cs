@@ -12,6 +12,8 @@ public sealed class LxTutorialSaveController(LxPlayerDataController persist, LxT
     public bool CheatTutorialIsDisabled { get; set; }
 
     public void AddTutorialStepSeen(string stepId) { }
+
+    public void RemoveTutorialStepSeen(string stepId) { }
 }
 
 /// <summary>Runs the tutorial steps.</summary>

@@ -15,6 +15,7 @@ public static class AssetKeysCheck
         var ramps = Load<LxAssetAddressList>(LxRampCatalogProvider.RtRampsListAssetKey).Keys;
         var progression = Load<LxContentProgression>(LxContentService.ContentProgressionAssetKey).Progression;
         var options = configs.Get<LxRampOptionsConfig>();
+        var portraits = configs.GetPortraitsConfig();
         var locations = configs.GetLocationList();
         var locationStarts = locations.Locations.Select((_, index) => locations.StartingLevelForLocation(index));
         var mainLength = Load<LxRampData>(LxRampManager.MainRampAssetKey).TotalLevelCount;
@@ -46,7 +47,13 @@ public static class AssetKeysCheck
                 locations.EocLevelIndex < mainLength,
                 "the locations have more levels than the main ramp"
             ),
+            .. Problems.Unknown("the portrait picture", [.. LxPortraitsAssets.SpriteNames(portraits, configs.GetBotConfig()), portraits.UnknownPortraitIconId], Drawn(LxPortraitsAssets.LookupKey)),
+            .. Problems.Unknown("the card back picture", configs.GetCardBacksConfig().CardBacks.Keys, Drawn(LxCardBacksAssets.LookupKey)),
         ];
+
+        // The sprites that are in the atlas where the lookup says they are.
+        List<string> Drawn(string lookupKey) =>
+            [.. Load<LxPortraitsAtlasLookupConfig>(lookupKey).SpriteLookup.GroupBy(entry => entry.Value, entry => entry.Key).SelectMany(names => names.Intersect(Load<SpriteAtlas>(names.Key).Names))];
 
         T Load<T>(string key)
             where T : class => LxAssetDecoder.Decode<T>(bundles.Read(bundles.Locations.Locate(key)));

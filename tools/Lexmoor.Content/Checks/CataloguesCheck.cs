@@ -6,9 +6,6 @@ namespace Lexmoor.Content;
 /// <summary>The portraits, card backs, bots, locations and events that documents name are defined and usable.</summary>
 internal static class CataloguesCheck
 {
-    // Other players' accounts may hold any avatar id below this.
-    private const int LegacyAvatarCount = 36;
-
     public static IEnumerable<string> Find(LxConfigManager configs) =>
         [
             .. Cosmetics(configs),
@@ -29,7 +26,7 @@ internal static class CataloguesCheck
         [
             .. Missing(
                 "portraits' set of avatar ids",
-                Enumerable.Range(0, LegacyAvatarCount),
+                Enumerable.Range(0, LxProfileSaveController.OlderVersionAvatarCount),
                 portraits.Values.Select(portrait => portrait.LegacyAvatarId)
             ),
             .. Unknown("portrait", NamedItems(configs, CollectionType.Portraits), portraits.Keys),

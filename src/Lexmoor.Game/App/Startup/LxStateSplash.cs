@@ -105,6 +105,7 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource
     {
         App.PerformanceAnalytics.StartTransition("gameplay_start", nameof(LxStateSplash));
         await App.MaybeSwitchRampAndTriggerContentDownloadAsync();
+        await App.AddressablesManager.LoadCosmetics(App.Configs);
         StartNextState<LxStatePuzzleEnter>();
     }
 

@@ -105,8 +105,6 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
             Player.MainPath.UnlockedLevelIndex
         );
         assets.InitCollectionThemes(configs.GetCollectionsConfig());
-        assets.InitPortraitAssets();
-        assets.InitCardBacksAssets();
 
         return Task.WhenAll(
             assets.LocationAssets.LocationBlueprintHandle.LoadAssetAsync(),
@@ -114,8 +112,7 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
             Resources.Library.LoadMementoAssets(),
             Resources.Library.LoadPosterGalleryAssets(),
             assets.CollectionThemeAssets.LoadAllThemes(),
-            assets.PortraitsAssets.LoadPortraits(configs.GetPortraitsConfig(), configs.GetBotConfig()),
-            assets.CardBacksAssets.LoadCardBacks(configs.GetCardBacksConfig())
+            assets.LoadCosmetics(configs)
         );
     }
 

@@ -135,8 +135,7 @@ public sealed partial class LxHomeView : VtView
     public Task PiggyBankCoinRollup(int startingCoins, int endingCoins) =>
         PiggyBankWidget.AnimateCoins(startingCoins, endingCoins);
 
-    public void UpdateAvatarIcon((string DisplayName, int AvatarId) profileInfo) =>
-        ProfileButtonAvatarIcon.Initialize(profileInfo.AvatarId);
+    public void UpdateAvatarIcon(ProfileInfo profileInfo) => ProfileButtonAvatarIcon.Initialize(profileInfo.AvatarId);
 
     /// <summary>Shows the coins and hearts of the save, without a roll-up.</summary>
     public void RefreshCounters()

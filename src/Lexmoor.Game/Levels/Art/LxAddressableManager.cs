@@ -109,9 +109,20 @@ public sealed class LxAddressableManager(IResourceLoader resourceLoader)
         );
     }
 
-    public void InitPortraitAssets() => _portraitsAssets = new LxPortraitsAssets(Logger, resourceLoader);
+    public void InitPortraitAssets() => _portraitsAssets ??= new LxPortraitsAssets(Logger, resourceLoader);
 
-    public void InitCardBacksAssets() => _cardBacksAssets = new LxCardBacksAssets(Logger, resourceLoader);
+    public void InitCardBacksAssets() => _cardBacksAssets ??= new LxCardBacksAssets(Logger, resourceLoader);
+
+    /// <summary>Loads the portraits and card backs that the catalogues name and that are not held yet.</summary>
+    public Task LoadCosmetics(LxConfigManager configs)
+    {
+        InitPortraitAssets();
+        InitCardBacksAssets();
+        return Task.WhenAll(
+            PortraitsAssets.LoadPortraits(configs.GetPortraitsConfig(), configs.GetBotConfig()),
+            CardBacksAssets.LoadCardBacks(configs.GetCardBacksConfig())
+        );
+    }
 
     private static InvalidOperationException NotInitialized(string group, string initializer) =>
         new($"{group} Assets must be initialized before using. Use {initializer}");

@@ -8,6 +8,7 @@ public static class LxAssetDecoder
         (T)(
             typeof(T) == typeof(string) ? file.Text
             : typeof(T) == typeof(Sprite) ? file.ToSprite()
+            : typeof(T) == typeof(SpriteAtlas) ? SpriteAtlas.FromSvg(file.Text)
             : typeof(T) == typeof(Blueprint) ? Picture(file.Key, file.ToSprite())
             : typeof(T) == typeof(LxLevelChunk) ? LxLevelChunkText.Read(file.Text)
             : (object)LxContentJson.Read<T>(file.Text)

@@ -7,7 +7,7 @@ public interface IResourceLoader : ILxService
 
     bool AreAssetsAvailableLocally(IEnumerable<string> keys);
 
-    /// <summary>Loads nothing yet. The type is a sprite, a blueprint, the file's text, a level chunk or a JSON record.</summary>
+    /// <summary>Loads nothing yet. The type is a sprite, an atlas, a blueprint, the file's text, a level chunk or a JSON record.</summary>
     IResourceHandle<T> CreateResourceHandle<T>(string key, bool mustBeLocal = false)
         where T : class;
 

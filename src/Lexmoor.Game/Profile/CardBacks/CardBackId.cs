@@ -1,6 +1,9 @@
+using Newtonsoft.Json;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The key of a card back in the catalogue.</summary>
+[JsonConverter(typeof(CardBackIdJsonConverter))]
 public readonly record struct CardBackId(string? Id)
 {
     public static readonly CardBackId Empty = new("");

@@ -38,6 +38,9 @@ public sealed class LxCardBacksConfig : VtConfig, ILxConfigDocument
     [Synchronized]
     public Dictionary<string, LxCardBackConfig> CardBacks = [];
 
+    public LxCardBackConfig? GetCardBackOrDefault(CardBackId cardBackId) =>
+        CardBacks.GetValueOrDefault(cardBackId.ToString()) ?? CardBacks.GetValueOrDefault(DefaultCardBack);
+
     /// <summary>The days on which a seasonal card back is on offer.</summary>
     [Synchronized]
     public sealed class LxCardBackData : VtConfig

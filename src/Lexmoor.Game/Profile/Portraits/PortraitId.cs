@@ -1,6 +1,9 @@
+using Newtonsoft.Json;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The key of a portrait in the catalogue.</summary>
+[JsonConverter(typeof(PortraitIdJsonConverter))]
 public readonly record struct PortraitId(string? Id)
 {
     public static readonly PortraitId Empty = new("");

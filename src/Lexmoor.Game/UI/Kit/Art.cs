@@ -130,6 +130,7 @@ public static class Art
     public static Sprite CardFaceGold => Sprite.Load("cards/face-gold");
     public static Sprite CardFaceWild => Sprite.Load("cards/face-wild");
     public static Sprite DefaultCardBack => Sprite.Load("cards/back");
+    public static Sprite MasteryCardBack => Sprite.Load("cards/back-mastery");
     public static Sprite CardSlot => Sprite.Load("cards/slot");
     public static Sprite CardShadow => Sprite.Load("cards/shadow");
     public static Sprite CardGlow => Sprite.Load("cards/glow");

@@ -44,6 +44,7 @@ public static class Skin
     public static Sprite CheckboxOff => Piece("checkbox-off");
     public static Sprite DisabledRound => Piece("round-grey");
     public static Sprite DisabledSquare => Piece("square-grey");
+    public static Sprite PrestigeBorder => Sprite.Load("kit/avatar-prestige");
     public static Sprite AvatarFrame => Piece("avatar-frame");
     public static Sprite Divider => Piece("divider");
     public static Sprite Spinner => Piece("spinner");

@@ -1,0 +1,18 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Finds the picture of a card back. Only the mastery type has its own; all others draw the equipped back.</summary>
+public static class LxCardBacksSpriteReference
+{
+    public static Sprite? GetCardBackSprite(LxCardBackType cardBack) =>
+        cardBack == LxCardBackType.Mastery ? Art.MasteryCardBack : GetCardBackV2();
+
+    /// <summary>The equipped back; null when its picture has not been loaded.</summary>
+    public static Sprite? GetCardBackV2()
+    {
+        var app = LxApp.Instance;
+        var equipped = app.PlayerData.CardBackController.EquippedCardBack;
+        return equipped.IsEmpty() || equipped.Id == app.Configs.GetCardBacksConfig().DefaultCardBack
+            ? Art.DefaultCardBack
+            : app.AddressablesManager.CardBacksAssets.GetPreloadedSprite(equipped);
+    }
+}
