@@ -25,7 +25,7 @@ public sealed partial class LxGlobalLogic
 
     public LxPiggyBankModel PiggyBankModel { get; } = new();
     public LxCardBacksModel CardBacksModel { get; } = new();
-    public LxCountdownTimer AdFreeTimer { get; } = new(() => App.PlayerData.ShopData.AdFreePeriodExpiryTimeUtc);
+    public LxCountdownTimer AdFreeTimer { get; } = new(() => App.PlayerData.Metagame.AdFreePeriodExpiryTimeUtc);
     public LxCountdownTimer FreeRewardTimer { get; } = new(() => App.PlayerData.Metagame.NextFreeDailyRewardTimeUtc);
     public LxCountdownTimer RewardedAdTimer { get; } = new(() => App.PlayerData.Metagame.NextRewardedAdTimeUtc);
 

@@ -1,0 +1,15 @@
+namespace LexmoorSolitaire;
+
+public sealed partial class LxMetagameController
+{
+    public bool AdsPermanentlyDisabled => Data.AdsPermanentlyDisabled;
+
+    /// <summary>In Unix seconds; in the past while no ad-free period runs.</summary>
+    public long AdFreePeriodExpiryTimeUtc => Data.AdFreePeriodExpiryTimeUtc;
+
+    public void DisableAdsPurchased() => Edit(data => data.AdsPermanentlyDisabled = true);
+
+    /// <summary>Replaces a running period rather than extending it.</summary>
+    public void SetAdFreePeriod(long expiryTimeUtc, string bundleId) =>
+        Edit(data => (data.AdFreePeriodExpiryTimeUtc, data.AdFreePeriodBundleId) = (expiryTimeUtc, bundleId));
+}
