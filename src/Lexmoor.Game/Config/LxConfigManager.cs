@@ -64,17 +64,19 @@ public sealed partial class LxConfigManager : ILxLetterInfoConfig
         _app = await LxAppConfig.CreateInstanceAsync();
     }
 
-    /// <summary>Loads most documents side by side on pool threads. No letter may be looked up until this ends.</summary>
+    /// <summary>Loads most documents side by side on pool threads. During a reload, readers get the old ones.</summary>
     public async Task PreloadConfigs(VtStopwatch? timer = null)
     {
-        _prototype = new LxPrototypeConfig();
+        var prototype = new LxPrototypeConfig();
+        _prototype ??= prototype;
         using var preloadTimer = timer?.Subtask("PreloadConfigs") ?? new VtStopwatch("PreloadConfigs", "main");
 
         Task[] loads;
         using (preloadTimer.Subtask("initialize preload"))
-            loads = [.. _preloads.Select(start => start(preloadTimer)), _prototype.Init(preloadTimer)];
+            loads = [.. _preloads.Select(start => start(preloadTimer)), prototype.Init(preloadTimer)];
         using (preloadTimer.Subtask("await preload"))
             await Task.WhenAll(loads);
+        _prototype = prototype;
     }
 
     /// <summary>Forgets every document, so that newly promoted layers take effect. Refuses while a load runs.</summary>

@@ -8,6 +8,7 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
 {
     private Task<T>? _cachedTask;
     private T? _cachedInstance;
+    private T? _previousInstance;
 
     protected LxConfigHandlerCacheBase(VtLogger? parentLogger = null)
     {
@@ -29,6 +30,9 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
         if (_cachedInstance is not null)
             return _cachedInstance;
 
+        // Frames go on during a reload, and what they read must not start a second one.
+        if (IsAsyncOperationRunning && _previousInstance is not null)
+            return _previousInstance;
         if (IsAsyncOperationRunning)
             Logger.LogError(
                 "Using sync API when async API is running, will result in double reading, can potentially cause experiment related issues"
@@ -97,10 +101,12 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
     private T AfterDeserialize(T config)
     {
         (config as VtConfig)?.OnAfterDeserialize();
+        _previousInstance = null;
         return _cachedInstance = config;
     }
 
-    private void Forget() => (_cachedTask, _cachedInstance) = (null, null);
+    private void Forget() =>
+        (_previousInstance, _cachedTask, _cachedInstance) = (_cachedInstance ?? _previousInstance, null, null);
 
     private void ThrowIfClearing()
     {
