@@ -50,6 +50,14 @@ internal sealed class Flight : IDisposable
 
     public void Wait(double seconds) => TryWait(() => false, seconds);
 
+    public void SkipTime(double seconds)
+    {
+        // A request in flight would be timed out by the jump.
+        TryWait(() => !Background.IsBusy);
+        Host.Skip(seconds);
+        Step();
+    }
+
     public bool TryWait(Func<bool> condition, double seconds = Patience)
     {
         for (var deadline = Time.UnscaledElapsed + seconds; !condition(); Step())

@@ -7,14 +7,7 @@ internal static class WaitCommands
     public static void Wait(Flight flight, string seconds) => flight.Wait(Arguments.Number(seconds));
 
     [Command("skip-time SECONDS", "move every clock forward at once, the backend's too")]
-    public static void SkipTime(Flight flight, string seconds)
-    {
-        var span = Arguments.Number(seconds);
-        // A request in flight would be timed out by the jump.
-        flight.TryWait(() => !Background.IsBusy);
-        flight.Host.Skip(span);
-        flight.Step();
-    }
+    public static void SkipTime(Flight flight, string seconds) => flight.SkipTime(Arguments.Number(seconds));
 
     [Command("wait-text TEXT|#NODE", "wait until it is on screen; any wait or tap may end in \"within SECONDS\"")]
     public static void WaitText(Flight flight, string argument)

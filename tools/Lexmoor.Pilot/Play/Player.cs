@@ -32,12 +32,13 @@ internal sealed class Player(Flight flight)
 
     public void PlayUntil(Func<bool> isDone)
     {
-        var (level, deadline) = (GameFacts.Level, Time.UnscaledElapsed + SecondsPerLevel);
+        // In scaled time, to which a wait for hearts adds next to nothing.
+        var (level, deadline) = (GameFacts.Level, Time.Elapsed + SecondsPerLevel);
         while (!isDone())
         {
             if (GameFacts.Level != level)
-                (level, deadline) = (GameFacts.Level, Time.UnscaledElapsed + SecondsPerLevel);
-            if (Time.UnscaledElapsed > deadline)
+                (level, deadline) = (GameFacts.Level, Time.Elapsed + SecondsPerLevel);
+            if (Time.Elapsed > deadline)
                 throw new PilotException($"stuck at level {level}, in {States.Describe()}");
 
             var state = States.Active;
@@ -96,7 +97,7 @@ internal sealed class Player(Flight flight)
             flight.TryWait(() => TryTap("Quit"), seconds: 3);
     }
 
-    /// <summary>The word that clears the most of the tableau; null when none clears any.</summary>
+    /// <summary>The word that clears the most of the tableau, awkward letters above all; null when none clears any.</summary>
     private static List<LxTileModel>? FindWord()
     {
         var found = Model.Analysis.FindAll(
@@ -111,7 +112,10 @@ internal sealed class Player(Flight flight)
             .Where(tiles => tiles.Count <= LxGameModel.MaxWordTileCount && Cleared(tiles) > 0)
             .MaxBy(Cleared);
 
-        static int Cleared(List<LxTileModel> tiles) => tiles.Count(tile => tile.HomeLocation == LxCardLocation.Tableau);
+        static int Cleared(List<LxTileModel> tiles) =>
+            tiles
+                .Where(tile => tile.HomeLocation == LxCardLocation.Tableau)
+                .Sum(tile => 2 + Math.Max(0, tile.PointValue));
     }
 
     /// <summary>Does what the step seems to ask for; failing that, tries whatever it leaves open.</summary>
@@ -143,8 +147,16 @@ internal sealed class Player(Flight flight)
             _table.TryTap(card, Glance);
     }
 
+    /// <summary>A person who has run out of hearts comes back later.</summary>
+    private void WaitForHearts()
+    {
+        if (LxApp.Instance.PlayerData is { Initialized: true, Inventory.Hearts: { VisualAmount: 0 } hearts })
+            flight.SkipTime(hearts.SecondsTillFull);
+    }
+
     private void AnswerScreen()
     {
+        WaitForHearts();
         if (WaysOn.Any(TryTap) || (GameFacts.IsHome && TryTap($"Level {GameFacts.Level}")))
             return;
 
