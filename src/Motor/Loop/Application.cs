@@ -18,6 +18,9 @@ public static class Application
 
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>The id of the app's package, from the setting app.identifier.</summary>
+    public static string? Identifier => Settings.Get("app.identifier");
+
     /// <summary>True for a developer's run; otherwise the game behaves as a production build.</summary>
     public static bool IsDevelopment => Runtime.Options.Development;
 

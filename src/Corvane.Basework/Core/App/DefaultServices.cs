@@ -25,7 +25,15 @@ internal static class DefaultServices
             c.BwMotorController,
             c.ConsentInfo
         ));
-        table.Add<IRemoteConfigService>(_ => new RemoteConfigService());
+        table.Add<IRemoteConfigService>(c => new RemoteConfigService(
+            c.Storage,
+            c.Jwt,
+            c.Network,
+            c.Experiments,
+            c.Segments,
+            c.Config,
+            c.Analytics
+        ));
         table.Add<IAnalyticsService>(c => new AnalyticsService(
             c.Network,
             c.Identity,
@@ -36,8 +44,15 @@ internal static class DefaultServices
             c.BwMotorController,
             c.ConsentManager
         ));
-        table.Add<IExperimentsService>(_ => new ExperimentsService());
-        table.Add<ISegmentsService>(_ => new SegmentsService());
+        table.Add<IExperimentsService>(c => new ExperimentsService(
+            c.Storage,
+            c.Jwt,
+            c.Network,
+            c.Analytics,
+            c.Config.ExperimentsConfig
+        ));
+        table.Add<ISegmentsService>(c => new SegmentsService(c.Storage, c.Jwt, c.Network, c.Analytics, c.Config));
+        table.Add<ICommandManager>(c => new CommandManager(c));
         table.Add<IConsentManager>(_ => new ConsentManager());
         table.Add<IConsentInfo>(c => c.ConsentManager.ConsentInfo);
         return table;

@@ -59,7 +59,7 @@ public sealed class TypedValuesJsonConverter : JsonConverter
 
         var typeName = typed["$type"]?.ToString().Split(',')[0] ?? "";
         return AllowedTypes.TryGetValue(typeName, out var type)
-            ? value.ToObject(type)
+            ? value.ToObject(type, serializer)
             : throw new JsonSerializationException($"The type '{typeName}' is not allowed in a typed value.");
     }
 

@@ -1,5 +1,5 @@
 using Change = Corvane.Basework.SegmentSnapshotEvent.SegmentsChangeContext;
-using Scope = Corvane.Basework.SegmentSnapshotEvent.SegmentScope;
+using EventScope = Corvane.Basework.SegmentSnapshotEvent.SegmentScope;
 
 namespace Corvane.Basework;
 
@@ -23,15 +23,15 @@ public sealed class SegmentSnapshotEventEventBuilder()
             Create(
                 Change.disk,
                 [
-                    new("test_segment_1", "true", "rev_001", Scope.playerId, "player_123"),
-                    new("test_segment_2", "false", "rev_002", Scope.deviceId, "device_456"),
+                    new("test_segment_1", "true", "rev_001", EventScope.playerId, "player_123"),
+                    new("test_segment_2", "false", "rev_002", EventScope.deviceId, "device_456"),
                 ]
             ),
             Create(
                 Change.fetch,
                 [
-                    new("test_segment_3", "true", "rev_003", Scope.teamId, "team_789"),
-                    new("test_segment_4", "false", "rev_004", Scope.playerId, "player_321"),
+                    new("test_segment_3", "true", "rev_003", EventScope.teamId, "team_789"),
+                    new("test_segment_4", "false", "rev_004", EventScope.playerId, "player_321"),
                 ]
             )
         );

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Corvane.Basework;
 
 /// <summary>Reads the text of a reply as the type its request asked for.</summary>
@@ -23,7 +21,7 @@ public sealed class ResponseDeserializer : IResponseDeserializer
 
         try
         {
-            return JsonConvert.DeserializeObject<T>(text);
+            return VerbatimJsonReader.Deserialize<T>(text);
         }
         catch (Exception error)
         {

@@ -1,0 +1,47 @@
+namespace Corvane.Basework;
+
+/// <summary>Compares maps and arrays by content. Values must be of one type: an int 5 is not a long 5.</summary>
+public static class DictionaryEqualityComparer
+{
+    public static bool IsEquivalent<T>(IReadOnlyDictionary<string, T>? lhs, IReadOnlyDictionary<string, T>? rhs) =>
+        IsEquivalent(lhs, rhs, (a, b) => IsValueEquivalent(a, b));
+
+    public static bool IsArrayEquivalent(Array lhs, Array rhs, bool ignoreOrder)
+    {
+        if (lhs.Length != rhs.Length)
+            return false;
+        var unmatched = rhs.Cast<object?>().ToList();
+        foreach (var item in lhs)
+        {
+            var match = unmatched.FindIndex(
+                0,
+                ignoreOrder ? unmatched.Count : 1,
+                other => IsValueEquivalent(item, other)
+            );
+            if (match < 0)
+                return false;
+            unmatched.RemoveAt(match);
+        }
+        return true;
+    }
+
+    internal static bool IsEquivalent<T>(
+        IReadOnlyDictionary<string, T>? lhs,
+        IReadOnlyDictionary<string, T>? rhs,
+        Func<T, T, bool> same
+    ) =>
+        lhs is null || rhs is null
+            ? lhs == rhs
+            : lhs.Count == rhs.Count
+                && lhs.All(pair => rhs.TryGetValue(pair.Key, out var other) && same(pair.Value, other));
+
+    private static bool IsValueEquivalent(object? lhs, object? rhs) =>
+        lhs is Array a && rhs is Array b ? IsArrayEquivalent(a, b, ignoreOrder: false) : Equals(lhs, rhs);
+}
+
+/// <summary>Compares collections of strings without regard to order or repeats.</summary>
+public static class HashSetEqualityComparer
+{
+    public static bool IsEquivalent(IEnumerable<string>? lhs, IEnumerable<string>? rhs) =>
+        lhs is null || rhs is null ? lhs == rhs : lhs.ToHashSet().SetEquals(rhs);
+}

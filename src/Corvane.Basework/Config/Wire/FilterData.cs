@@ -1,0 +1,48 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Corvane.Basework;
+
+/// <summary>The read-only view of <see cref="FilterData"/>.</summary>
+public interface IFilterData
+{
+    IAppVersionFilter? AppVersion { get; }
+    IReadOnlyList<string>? Platforms { get; }
+    IReadOnlyList<string>? Enrollments { get; }
+    IReadOnlyList<string>? Segments { get; }
+    string? VariableFilter { get; }
+}
+
+/// <summary>The read-only view of an <see cref="AppVersionFilter"/>.</summary>
+public interface IAppVersionFilter
+{
+    string? Min { get; }
+    string? Max { get; }
+}
+
+/// <summary>Whom a variant or an override is for.</summary>
+[JsonObject(NamingStrategyType = typeof(CamelCaseNamingStrategy))]
+public sealed record FilterData() : IFilterData
+{
+    public FilterData(IFilterData source)
+        : this()
+    {
+        AppVersion = new AppVersionFilter(source.AppVersion?.Min, source.AppVersion?.Max);
+        Platforms = source.Platforms?.ToList();
+        Enrollments = source.Enrollments?.ToList();
+        Segments = source.Segments?.ToList();
+        VariableFilter = source.VariableFilter;
+    }
+
+    public AppVersionFilter? AppVersion { get; init; }
+    public IReadOnlyList<string>? Platforms { get; init; }
+    public IReadOnlyList<string>? Enrollments { get; init; }
+    public IReadOnlyList<string>? Segments { get; init; }
+    public string? VariableFilter { get; init; }
+
+    IAppVersionFilter? IFilterData.AppVersion => AppVersion;
+}
+
+/// <summary>A range of app versions, either end of which may be open.</summary>
+[JsonObject(NamingStrategyType = typeof(CamelCaseNamingStrategy))]
+public sealed record AppVersionFilter(string? Min, string? Max) : IAppVersionFilter;
