@@ -18,5 +18,10 @@ public abstract class VtGroupState<T> : VtState
         _resources.Value = resources ?? throw new ArgumentNullException(nameof(resources));
     }
 
-    protected static void ReleaseResources() => _resources.Value = null;
+    /// <summary>Lets go of the resources, disposing them if they can be.</summary>
+    protected static void ReleaseResources()
+    {
+        (_resources.Value as IDisposable)?.Dispose();
+        _resources.Value = null;
+    }
 }

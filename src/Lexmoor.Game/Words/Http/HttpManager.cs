@@ -20,8 +20,8 @@ public sealed class HttpManager(HttpMessageHandler? transport = null)
     /// <summary>Call once a frame.</summary>
     public void Update()
     {
-        while (_pendingRequests.TryDequeue(out var builder))
-            Guard(() => Start(builder), "Failed Getting HTTP Request wrapper object.");
+        while (_pendingRequests.Count > 0)
+            Guard(() => Start(_pendingRequests.Dequeue()), "Failed Getting HTTP Request wrapper object.");
         while (_pendingCallbacks.TryDequeue(out var callback))
             Guard(callback, "Failed invoking pending HTTP Request callback.");
     }
