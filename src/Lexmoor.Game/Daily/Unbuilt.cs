@@ -37,6 +37,8 @@ public sealed class LxDailyWordController(LxPlayerDataController persist, LxDail
 public sealed class LxDailyChallengesController(LxPlayerDataController persist, LxDailyChallengeData data)
     : LxSaveController<LxDailyChallengeData>(persist, data)
 {
+    public int GetTasksReadyToClaim() => 0;
+
     public VtAddressableRef<Blueprint> GetPuzzleHandle() => new();
 
     public bool DataInitialized => false;

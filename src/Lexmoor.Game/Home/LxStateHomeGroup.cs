@@ -3,6 +3,9 @@ namespace LexmoorSolitaire;
 /// <summary>The base of every state that works on the loaded home screen.</summary>
 public abstract class LxStateHomeGroup : VtGroupState<LxHomeResources>
 {
+    /// <summary>The tab that is selected; null while the home screen is not loaded.</summary>
+    public static NavigationTab? CurrentTab => ResourcesExist() ? View.NavBar.CurrentTab : null;
+
     protected static LxApp App => LxApp.Instance;
     protected static LxPlayerDataController Player => App.PlayerData;
     protected static LxHomeView View => Resources.View;

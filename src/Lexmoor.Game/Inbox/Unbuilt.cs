@@ -134,6 +134,11 @@ public sealed class LxMilestoneEventHandler : LxBaseLiveEventHandler
 /// <summary>The running collection event.</summary>
 public sealed class LxCollectionEventHandler : LxBaseLiveEventHandler
 {
+    public bool IsFtueGiftBoxFilled => false;
+    public bool IsFtueGiftBoxOpened => false;
+
+    public int GetGiftBoxesAvailable() => 0;
+
     public bool IsActive => false;
 
     public LxGameCollectionModel CreateGameCollectionModel() => new("", new());
@@ -158,6 +163,9 @@ public enum LxNotificationHandlerType
 /// <summary>Runs one live event.</summary>
 public interface ILxLiveEventHandler
 {
+    bool IsActive => false;
+    bool IsEnded() => false;
+    bool HasRewardsToClaim() => false;
     LxLiveEvent Event { get; }
     bool IsAvailable();
     bool ShouldShowCTA();

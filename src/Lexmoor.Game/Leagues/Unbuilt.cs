@@ -10,6 +10,8 @@ public sealed class LxFakeLeaguesServerDB(LxPlayerDataController persist, LxFake
 /// <summary>The weekly leagues.</summary>
 public sealed class LxLeaguesService
 {
+    public DateTime GetServerTimeUtcCached() => default;
+
     public const string HiroLeaderboardId = "solitaire_event";
     public const string HiroTeamsLeaderboardId = "solitaire_team_event";
 
@@ -64,6 +66,10 @@ public sealed record LxLeagueData(
     LxLeaguePastResults PastResults
 )
 {
+    public bool IsParticipating => false;
+
+    public bool IsTeamLeagueActive() => false;
+
     public LxLeaderboardData? TeamLeaderboardData => null;
     public int JoinTooLateCutoffSeconds => 0;
     public bool HasJoined => false;

@@ -22,6 +22,10 @@ public sealed class LxLibraryData : ISaveModel;
 public sealed class LxLibraryController(LxPlayerDataController persist, LxLibraryData data)
     : LxSaveController<LxLibraryData>(persist, data)
 {
+    public bool PlayerHasVisitedLibrary => false;
+
+    public LxLostWordState GetWordState(string wordId) => LxLostWordState.Locked;
+
     public IReadOnlyList<LxLibraryBookRuntime> UnlockedBooks => [];
     public int NumWordsCollected => 0;
     public int NumWordsAwaitingCollection => 0;
@@ -148,3 +152,9 @@ public sealed class LxStateMasteryLevelsEndedDidntPlay : IdleDialogState;
 
 /// <summary>The levels of a location.</summary>
 public sealed class LxStateLibraryLevels : IdleScreenState;
+
+/// <summary>Runs the steps due on entering the library.</summary>
+public sealed class LxStateTutorialLibraryEnterCheck : IdleScreenState
+{
+    public VtState? NextState { get; set; }
+}

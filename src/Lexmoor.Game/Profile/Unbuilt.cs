@@ -82,3 +82,15 @@ public sealed class LxHomeButtonCollectionEventWidget() : IdleEventButton(LxLive
 
 /// <summary>The look of a collection.</summary>
 public sealed class LxCollectionsThemeConfig;
+
+/// <summary>Lets the player choose a name and a portrait.</summary>
+public sealed class LxStateHomePlayerProfileDialog : IdleDialogState;
+
+/// <summary>The dialog for name and portrait.</summary>
+public static class LxHomePlayerProfileDialog
+{
+    public readonly record struct ForceNameUpdatePayload(bool ForceNameUpdate);
+}
+
+/// <summary>The profile's page of collections.</summary>
+public sealed class LxStateProfileCollectionsTab : IdleScreenState;

@@ -248,7 +248,10 @@ public sealed class LxStateShopEnter : IdleScreenState;
 public sealed class LxStateShopUserInput : IdleScreenState;
 
 /// <summary>The piggy bank.</summary>
-public sealed class LxStateHomePiggyBankDialog : IdleDialogState;
+public sealed class LxStateHomePiggyBankDialog : IdleDialogState
+{
+    public void SetForTutorial() { }
+}
 
 /// <summary>A limited-time offer.</summary>
 public sealed class LxStateHomeLimitedTimeOfferDialog : IdleDialogState;

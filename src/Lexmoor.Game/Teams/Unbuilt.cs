@@ -3,6 +3,10 @@ namespace LexmoorSolitaire;
 /// <summary>The player's team and its chat.</summary>
 public sealed class LxTeamsService
 {
+    public int MyActiveTeamPoints => 0;
+
+    public bool CheckMinReqForTeamLeagues() => false;
+
     public LxChatService ChatService { get; } = new();
 
     public (int TeamLevel, int TeamXP) GetMyTeamXpAndLevel() => (1, 0);
@@ -43,7 +47,10 @@ public sealed class LxChatService
 public sealed record LxTeamsSystem(object? Team);
 
 /// <summary>What the teams screen shows.</summary>
-public sealed class LxTeamsModel;
+public sealed class LxTeamsModel
+{
+    public TeamTab SelectedTeamTab { get; set; }
+}
 
 /// <summary>A team's crest.</summary>
 public sealed class LxTeamCrestIcon : VtPanel
@@ -58,3 +65,16 @@ public sealed class LxStateTeamsEnter : IdleScreenState;
 
 /// <summary>A tab of the teams screen.</summary>
 public sealed class LxStateTeamsScreenTab : IdleScreenState;
+
+/// <summary>The pages of the Teams tab.</summary>
+public enum TeamTab
+{
+    MyTeam,
+    Chat,
+    Search,
+    Join,
+    Create,
+}
+
+/// <summary>Invites the player to join a team.</summary>
+public sealed class LxStateHomeJoinTeamFtueDialog : IdleDialogState;

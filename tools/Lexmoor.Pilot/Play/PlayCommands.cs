@@ -15,6 +15,10 @@ internal static class PlayCommands
     public static void PlayUntil(Flight flight, string state) =>
         new Player(flight).PlayUntil(() => States.IsCurrent(state));
 
+    [Command("play-to-step ID", "play until that tutorial step is running")]
+    public static void PlayToStep(Flight flight, string id) =>
+        new Player(flight).PlayUntil(() => LxApp.Instance.Tutorials.CurrentStepName == id);
+
     [Command("win", "play until the level in hand is won")]
     public static void Win(Flight flight) =>
         new Player(flight).PlayUntil(() => LxStatePuzzleGroup.CurrentLevel?.GameModel.IsGameWon() == true);

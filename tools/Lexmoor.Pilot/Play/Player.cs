@@ -52,8 +52,8 @@ internal sealed class Player(Flight flight)
     {
         if (GameFacts.StateMachine is not { Started: true })
             return;
-        if (LxApp.Instance.Tutorials.TutorialRunning)
-            FollowTutorial();
+        if (LxApp.Instance.Tutorials is { CurrentStep: { } step } tutorials)
+            FollowTutorial(tutorials, step);
         else if (Table.IsPlayersTurn)
             TakeTurn();
         else
@@ -118,21 +118,17 @@ internal sealed class Player(Flight flight)
                 .Sum(tile => 2 + Math.Max(0, tile.PointValue));
     }
 
-    /// <summary>Does what the step seems to ask for; failing that, tries whatever it leaves open.</summary>
-    private void FollowTutorial()
+    /// <summary>Does what the step shows: answers its dialog, taps where its hand points, or spells its word.</summary>
+    private void FollowTutorial(LxTutorialManager tutorials, TutorialStepConfig step)
     {
-        var rack = LxStatePuzzleGroup.CurrentLevel?.GameModel.TileRack;
-        if (Table.IsPlayersTurn && rack is not null)
-        {
-            var tapsBefore = flight.Hand.Taps;
-            if (rack is { IsValidWord: false, ForcedWord: { Length: > 0 } word })
-                ContinueWord(word);
-            else
-                TakeTurn();
-            if (flight.Hand.Taps > tapsBefore)
-                return;
-        }
-        TapAnything();
+        if (tutorials is { TutorialPopupShowing: true, View: { } view })
+            _ = view.DialogButtons.Any(button => TryTap(button.Node));
+        else if (tutorials.View?.TutorialArrow is { Node.ActiveSelf: true, Target: { } target })
+            flight.Hand.Tap(TargetFollower.AreaOf(target).Center);
+        else if (step.ForcedWord is { Length: > 0 } word && Table.IsPlayersTurn)
+            ContinueWord(word);
+        else if (step.ShowTutorialArrow is null)
+            TapAnything();
     }
 
     private void ContinueWord(string word)

@@ -30,7 +30,7 @@ internal static class SaveCommands
         if (values.Remove("level", out var level))
             SkipTo((int)Arguments.Number(level));
 
-        Save.Tutorial.CheatTutorialIsDisabled = !(values.Remove("tutorials", out var tutorials) && tutorials == "on");
+        Save.Tutorial.SetCheatTutorialDisabled(!(values.Remove("tutorials", out var tutorials) && tutorials == "on"));
         if (values.Remove("seen", out var steps))
             Array.ForEach(List(steps), Save.Tutorial.AddTutorialStepSeen);
         if (values.Remove("heart-gifts", out var gifts))
@@ -48,7 +48,7 @@ internal static class SaveCommands
 
     [Command(
         "expect KEY=VALUE ...",
-        "wait until it is so: level, a balance as in prepare, shown-hearts, pending, chests, music, sound, and the rack's word, or a count: racked, saved, cleared, waste, draw"
+        "wait until it is so: level, a balance as in prepare, shown-hearts, pending, chests, step, music, sound, and the rack's word, or a count: racked, saved, cleared, waste, draw"
     )]
     public static void Expect(Flight flight, string argument)
     {
@@ -72,6 +72,7 @@ internal static class SaveCommands
             "pending" => Enum.GetValues<CurrencyRewardType>()
                 .Where(type => type.HasInventoryId())
                 .Sum(type => Save.Inventory.GetCurrencyController(type.ConvertToInventoryId()).VisuallyPending),
+            "step" => LxApp.Instance.Tutorials.CurrentStepName,
             "chests" => Save.Metagame.CurrentMainMenuRewardChestIndex,
             "music" => LxAudioLocator.AudioController.IsMusicOn ? "on" : "off",
             "sound" => LxAudioLocator.AudioController.IsSoundOn ? "on" : "off",

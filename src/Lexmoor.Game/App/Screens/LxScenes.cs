@@ -18,8 +18,8 @@ public sealed class LxScenes : VtScenesManager
         Library = CreateScene(paths.Library, () => new LxLibraryView().Node);
         Shop = CreateScene(paths.Shop, () => new LxShopView().Node);
         Teams = CreateScene(paths.Teams, () => new LxTeamsView().Node);
-        Home = CreateScene(paths.Home, () => new LxHomeView().Node);
-        Puzzle = CreateScene(paths.Puzzle, () => new LxGameView().Node);
+        Home = CreateScene(paths.Home, () => new LxHomeView().WithTutorialTargets());
+        Puzzle = CreateScene(paths.Puzzle, () => new LxGameView().WithTutorialTargets());
         Splash = CreateScene(paths.Splash, () => new LxSplashView().Node);
         ForcedUpdateDialog = CreateScene(paths.ForcedUpdateDialog, () => new LxForcedUpdateDialogView().Node);
         ScreenshotTransition = CreateScene(paths.ScreenshotTransition, () => new VtScreenshotTransitionView().Node);

@@ -21,16 +21,26 @@ public sealed record LxBoosterPayload(
         UILayerStack layerStack
     )
     {
+        var (tokens, cost) =
+            TokensAndCost(type, showBestWordCost) ?? throw new ArgumentOutOfRangeException(nameof(type), type, null);
+        return new(type, layerStack, tokens, cost, locked);
+    }
+
+    /// <summary>The two ways to pay for a booster; null for one that cannot be bought.</summary>
+    public static (LxConsumableItemSaveController Tokens, int Cost)? TokensAndCost(
+        LxBoosterType type,
+        int showBestWordCost
+    )
+    {
         var economy = LxApp.Instance.Configs.GetEconomyVarietyConfig();
         var inventory = LxApp.Instance.PlayerData.Inventory;
-        var (tokens, cost) = type switch
+        return type switch
         {
             LxBoosterType.Wild => (inventory.FreeWildCardTokens, economy.WildBoosterCost),
             LxBoosterType.RemoveCard => (inventory.FreeRemoveCardTokens, economy.RemoveCardBoosterCost),
             LxBoosterType.ShowBestWord => (inventory.FreeShowBestWordTokens, showBestWordCost),
             LxBoosterType.Randomizer => (inventory.FreeRandomizerTokens, economy.RandomizerBoosterCost),
-            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+            _ => null,
         };
-        return new(type, layerStack, tokens, cost, locked);
     }
 }

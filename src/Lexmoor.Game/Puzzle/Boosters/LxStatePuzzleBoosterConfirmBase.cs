@@ -28,7 +28,7 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
     protected LxBoosterConfirmationDialog Dialog => GameView.Layers.Get<LxBoosterConfirmationDialog>(Booster.DialogId);
 
     /// <summary>The player has confirmed or cancelled, and this state will leave by itself.</summary>
-    protected bool IsClosing { get; private set; }
+    public bool IsClosing { get; private set; }
 
     [AllowNull]
     private LxBoosterPayload Booster

@@ -7,7 +7,7 @@ public class LxStatePuzzleRemoveCardBooster : LxStatePuzzleBoosterConfirmBase, I
     private LxTileModel? _clickedTile;
     private bool _playingRemoveCardAnim;
 
-    public bool UpdateEnabled { get; set; }
+    public bool UpdateEnabled { get; set; } = true;
 
     public override bool TickGameTimer => !_playingRemoveCardAnim;
 

@@ -21,7 +21,9 @@ public abstract partial class LxStatePuzzleInputBase
         GameView.BottomHUD.UpdateFromModel(GameModel, updateBoosters: true);
         UpdateCoinsDisplay();
         ProcessViewCommands(Logger.Create(nameof(OnDrawPileClicked)));
-        if (this is not ILxStateTutorialPuzzleCheck)
+        if (this is ILxStateTutorialPuzzleCheck)
+            TryCheckTutorial();
+        else
             ExitThroughTutorialCheck(this);
     }
 

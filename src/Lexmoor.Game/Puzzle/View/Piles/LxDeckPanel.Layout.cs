@@ -63,6 +63,9 @@ public sealed partial class LxDeckPanel
             .On(Node);
     }
 
+    public Node DrawPileCards => _drawPileContainer;
+    public Node WastePileCards => _wastePileContainer;
+
     private static Node Card(Sprite sprite) =>
         Kit.Picture(sprite, LxGameTilePanel.CardWidth, LxGameTilePanel.CardHeight);
 

@@ -50,7 +50,7 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
 
     public void UpdateClearButtonVisualState()
     {
-        ClearButton.SetActiveObj(!_clearButtonTutorialDisabled);
+        ClearButton.SetActiveObj(!_clearButtonTutorialDisabled && GameFeature.ClearButton.IsEnabled());
         if (ClearButton.Interactable)
             Board.ShowAvailable(ClearButton, _hasTilesToClear);
     }

@@ -1,0 +1,102 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Stands between two puzzle states. While steps are due it is the player's turn, under their limits.</summary>
+public sealed class LxStateTutorialPuzzleCheck : LxStatePuzzleUserInput, ILxStateTutorialPuzzleCheck, ILxTutorialState
+{
+    private VtState? _nextState;
+
+    public VtState MyState => this;
+
+    public void OnWillStart(VtState nextState) => _nextState = nextState;
+
+    public override void Update()
+    {
+        base.Update();
+        if (IsOnTop && App.Tutorials.TutorialRunning)
+            App.Tutorials.Update(this, GameModel, GameView.Layers, TutorialGroup.Puzzle);
+        HandOverIfIdle();
+    }
+
+    public override void TryCheckTutorial()
+    {
+        // The move that asks for the check may have led to another state.
+        if (IsOnTop)
+            App.Tutorials.CheckNextTutorialStep(this, GameModel, GameView.Layers, TutorialGroup.Puzzle);
+        HandOverIfIdle();
+    }
+
+    public void TutorialStepStarted(TutorialStepConfig step)
+    {
+        if (step.ForcePutInTileRack is { Length: > 0 } letters)
+        {
+            GameModel.ForcePutInTileRack(letters);
+            RefreshPiles();
+        }
+        GameModel.SetForcedWord(step.ForcedWord?.ToUpperInvariant());
+        if (step.ForcedNextHintWord is { Length: > 0 } hint)
+            GameModel.SetForcedNextHintWord(hint.ToUpperInvariant());
+        if (step.ForcePutInTileRack is { Length: > 0 })
+            GameView.TileRack.UpdateFromModel(GameModel.TileRack);
+        GameView.ApplyTutorialLocks(step, GameModel);
+        if (step.ShowBoardHighlightSequence)
+            ShowBoardHighlightWhenVisible(step).Forget();
+    }
+
+    public void ResetTutorialState()
+    {
+        GameModel.SetForcedWord(null);
+        RestoreControls();
+    }
+
+    public void OnTutorialsFinished()
+    {
+        RestoreControls();
+        StartNextState(_nextState ?? throw TutorialChecks.NoNextState(this));
+    }
+
+    protected override void OnReset()
+    {
+        base.OnReset();
+        _nextState = null;
+    }
+
+    protected override void OnStart(VtState? previous)
+    {
+        if (_nextState is null)
+            throw TutorialChecks.NoNextState(this);
+        base.OnStart(previous);
+        TryCheckTutorial();
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        if (_nextState is null)
+            throw TutorialChecks.NoNextState(this, "resume");
+        base.OnResume(previous);
+        TryCheckTutorial();
+    }
+
+    private static void RestoreControls()
+    {
+        GameView.ClearTutorialLocks(GameModel);
+        ShowBoardHighlight(false);
+    }
+
+    private static void ShowBoardHighlight(bool show)
+    {
+        GameView.TopHUD.CardsRemaining.TutorialArrowAnim.SetActive(show);
+        GameView.Tableau.TutorialBoardHighlight.SetActive(show);
+    }
+
+    private static async Task ShowBoardHighlightWhenVisible(TutorialStepConfig step)
+    {
+        if (await App.Tutorials.WaitUntilVisible(step))
+            ShowBoardHighlight(true);
+    }
+
+    private void HandOverIfIdle()
+    {
+        if (IsOnTop && !App.Tutorials.TutorialRunning)
+            OnTutorialsFinished();
+    }
+}

@@ -1,0 +1,42 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Runs the steps that are due in the dialog of the remove-card booster.</summary>
+public sealed class LxStateTutorialPuzzleRemoveCardBoosterCheck
+    : LxStatePuzzleRemoveCardBooster,
+        ILxStateTutorialPuzzleCheck,
+        ILxTutorialState
+{
+    private readonly BoosterTutorialCheck<LxStateTutorialPuzzleRemoveCardBoosterCheck> _check;
+
+    public LxStateTutorialPuzzleRemoveCardBoosterCheck() => _check = new(this);
+
+    public VtState MyState => this;
+
+    public void OnWillStart(VtState nextState) => _check.OnWillStart(nextState);
+
+    public override void Update()
+    {
+        base.Update();
+        _check.CheckSteps();
+    }
+
+    public void OnTutorialsFinished() => _check.HandOver();
+
+    protected override void OnReset()
+    {
+        base.OnReset();
+        _check.Reset();
+    }
+
+    protected override void OnStart(VtState? previous)
+    {
+        if (_check.TryStartHosting())
+            base.OnStart(previous);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        if (_check.IsHosting)
+            base.OnStop(next);
+    }
+}

@@ -1,0 +1,37 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The screen that the player is on, as tutorial conditions name it.</summary>
+public enum LxTutorialScreenState
+{
+    None,
+    MainMenu,
+    MainMenuLibrary,
+    MainMenuLibrary_Bookshelf,
+    Book,
+    Game,
+    GameVictory,
+    GameVictoryRewardChestSequence,
+    Game_WildCardPowerUpUseConfirmScreen,
+    Game_RemoveCardPowerUpUseConfirmScreen,
+    Game_ShuffleCardsPowerUpUseConfirmScreen,
+    Game_ShowBestWordPowerUpUseConfirmScreen,
+    MainMenuShop,
+    MainMenuPiggyBank,
+    Game_DictionaryScreen,
+    MainMenuMilestoneEvent,
+    DailyChallengesDialog,
+    DailyChallengesHelpDialog,
+    DailyChallengesClaimed,
+    DailyChallengesReward,
+    MainMenuLibrary_PosterShelf,
+    DailyWordDialog,
+    DailyWordHelpDialog,
+    DailyWordDialogClaimReady,
+    GameVictory_PostTeamPoints,
+    MainMenuCollectionEventDialog,
+    MainMenuCollectionRewardAnimation,
+    ProfileStatsTab,
+    ProfileCollectionsTab,
+    ProfilePortraitCollectionsList,
+    ProfileCardBackCollectionsList,
+}

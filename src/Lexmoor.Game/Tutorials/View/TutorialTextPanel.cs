@@ -1,0 +1,55 @@
+namespace LexmoorSolitaire;
+
+/// <summary>What the tutorial's texts share: a box at some height of the screen, which may wait before it comes in.</summary>
+public abstract class TutorialTextPanel(TutorialTextLayout layout) : VtPanel
+{
+    private readonly TimedController _animateIn = Motion.PopIn(layout.Box);
+    private CancellationTokenSource? _showing;
+
+    /// <summary>Also true during the wait, when nothing can be seen yet.</summary>
+    public bool Showing => Node.ActiveSelf;
+
+    /// <summary>The anchor runs from 0 at the foot of the screen to 1 at its top.</summary>
+    public void Show(string? title, string? body, string? buttonText, float verticalAnchor, float visibilityDelay)
+    {
+        layout.Title?.Text = title ?? "";
+        layout.Body.Text = Emphasise(body ?? "");
+        layout.ButtonText?.Text = buttonText ?? "";
+        layout.Box.AnchorMin = layout.Box.AnchorMax = layout.Box.Pivot = new Vector2(0.5f, verticalAnchor);
+        layout.Box.AnchoredPosition = Vector2.Zero;
+        Node.SetActive(true);
+        ComeIn(visibilityDelay, Board.Renew(ref _showing)).Forget();
+    }
+
+    public virtual void Hide()
+    {
+        Board.Cancel(ref _showing);
+        Node.SetActive(false);
+    }
+
+    /// <summary>False when the box is in sight already, and only its text has changed.</summary>
+    protected virtual bool PlaysEntrance => true;
+
+    // The body's own weight is too close to bold for that alone to stand out.
+    private static string Emphasise(string text) =>
+        text.Replace("<b>", $"<b><color={Theme.Link.ToHex()}>").Replace("</b>", "</color></b>");
+
+    private async Task ComeIn(float delay, CancellationToken ct)
+    {
+        var group = Node.GetOrAdd<Group>();
+        var animates = PlaysEntrance || delay > 0;
+        if (delay > 0)
+        {
+            group.Alpha = 0;
+            await new VtWaitForSeconds(delay, ct);
+        }
+        if (ct.IsCancellationRequested)
+            return;
+        group.Alpha = 1;
+        if (animates)
+            await _animateIn.PlayAsync(0, ct);
+    }
+}
+
+/// <summary>The box of a tutorial text, and the labels in it.</summary>
+public sealed record TutorialTextLayout(Node Box, Label Body, Label? Title = null, Label? ButtonText = null);
