@@ -49,6 +49,7 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
     public LxAddressableManager AddressablesManager { get; internal set; } = null!;
     public LxRampManager RampManager { get; internal set; } = null!;
     public ILxContentService ContentService { get; internal set; } = null!;
+    public ILxProductPrices ProductPrices { get; internal set; } = new LxShippedPrices();
     public ILxLtoService LtoService { get; internal set; } = null!;
     public LxRolling3SkuContentService Rolling3SkuContentService { get; internal set; } = null!;
     public ILxAnalyticsReporter Analytics { get; internal set; } = null!;

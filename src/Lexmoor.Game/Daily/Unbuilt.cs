@@ -137,3 +137,15 @@ public sealed class LxStateDailyWordDialog : IdleDialogState
         LxDefinitionService Definitions
     );
 }
+
+/// <summary>The prize wheel.</summary>
+public sealed class LxStatePrizeWheelDialog : IdleDialogState
+{
+    public sealed record Payload(bool IsDailySpin, bool ShowShopUI);
+}
+
+/// <summary>Says when the next spin is due.</summary>
+public sealed class LxStateOutOfSpinsPopup : IdleDialogState
+{
+    public sealed record OutOfSpinsPayload(bool ShowShopUI);
+}

@@ -3,9 +3,6 @@ using Corvane.Basework;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The saved purchases.</summary>
-public sealed class LxShopData : ISaveModel;
-
 /// <summary>The saved rolling offer.</summary>
 public sealed class LxRollingSkusEventData : ISaveModel;
 
@@ -19,43 +16,6 @@ public sealed class LxThreeSkuEventData : ISaveModel;
 /// <summary>Keeps the three-offer event.</summary>
 public sealed class LxThreeSkuController(LxPlayerDataController persist, LxThreeSkuEventData data)
     : LxSaveController<LxThreeSkuEventData>(persist, data);
-
-/// <summary>Keeps the purchases.</summary>
-public sealed class LxShopDataSaveController(LxPlayerDataController persist, LxShopData data)
-    : LxSaveController<LxShopData>(persist, data)
-{
-    public long AdFreePeriodExpiryTimeUtc => 0;
-
-    public void GrantItemsPurchased(LxProductBundleConfig bundle, bool postponeUpdate, string context) { }
-
-    public bool IsPurchaseLimitReached(LxProductBundleConfig bundle) => false;
-
-    public bool IsNextDisplayDateReached(LxProductBundleConfig bundle) => false;
-
-    public void TrySetBundleIdOffered(LxProductBundleConfig bundle) { }
-}
-
-/// <summary>The shop's scene.</summary>
-public sealed class LxShopView : VtView
-{
-    public LxShopView() => Kit.Layout(this, new Node());
-}
-
-/// <summary>The piggy bank.</summary>
-public sealed class LxPiggyBankModel
-{
-    public bool IsFeatureEnabled() => false;
-
-    public void AddPendingCoins(int coins) { }
-
-    public bool HasPendingCoins => false;
-    public bool PiggyBankFull => false;
-    public int DisplayBankedCoins => 0;
-
-    public void AwardPendingCoins() { }
-
-    public void TrySetPiggyBankForFTUE() { }
-}
 
 /// <summary>Adapts the ad library.</summary>
 public sealed class LxAdProvider
@@ -95,6 +55,8 @@ public interface IAdManager
     Task TryShowLevelEndInterstitial(string placement, int levelNumber) => Task.CompletedTask;
     bool BlockBanners { get; set; }
     bool AreAdsEnabled() => false;
+    AdAvailableReason IsRewardedAvailable => AdAvailableReason.AdSystemNotReady;
+    void TrackShowMissRewarded(string placement, AdAvailableReason reason) { }
 }
 
 /// <summary>Shows ads.</summary>
@@ -110,6 +72,14 @@ public sealed class LxAdManager : IAdManager
     public bool BlockUpdate { get; set; }
     public bool BlockInterstitialAds { get; set; }
     public bool BlockBanners { get; set; }
+}
+
+/// <summary>Whether an ad can be shown.</summary>
+public enum AdAvailableReason
+{
+    AdSystemNotReady,
+    NoFill,
+    Available,
 }
 
 /// <summary>Makes room for the banner.</summary>
@@ -171,28 +141,6 @@ public enum GameFinishResult
     Restarted,
 }
 
-/// <summary>What the shop dialog offers.</summary>
-public enum LxShopDisplayType
-{
-    Default,
-    OutOfCoins,
-}
-
-/// <summary>The shop as a dialog.</summary>
-public sealed class LxStateShopDialog : VtState
-{
-    public sealed record LxShopPayload(
-        string Trigger,
-        UILayerStack Layers,
-        LxShopDisplayType DisplayType,
-        int CoinThreshold,
-        string? PrevScreenName = null,
-        string? PrevScreenCategory = null
-    );
-
-    protected override void OnStart(VtState? previous) => PopModal();
-}
-
 /// <summary>How the latest full-screen ad went.</summary>
 public sealed record LxLastAdInfo(
     string Placement,
@@ -210,16 +158,6 @@ public sealed record LxLastAdInfo(
 public sealed class LxThreeSkuEventHandler : LxBaseLiveEventHandler
 {
     public string EventTheme => "";
-}
-
-/// <summary>The home button of the piggy bank.</summary>
-public sealed class LxHomePiggyBankWidget() : LxHomeButtonWidget(Art.PiggyBank, Tone.Blue)
-{
-    public void UpdateFromModel() { }
-
-    public void StartIdleSequence() { }
-
-    public Task AnimateCoins(int start, int end) => Task.CompletedTask;
 }
 
 /// <summary>The home button of a limited-time offer.</summary>
@@ -240,18 +178,6 @@ public class LxHomeRollingSkusWidget() : LxHomeButtonWidget(Art.GiftBlue, Tone.G
 
 /// <summary>The home button of the three-offer event.</summary>
 public sealed class LxHomeThreeSkusWidget : LxHomeRollingSkusWidget;
-
-/// <summary>Enters the shop.</summary>
-public sealed class LxStateShopEnter : IdleScreenState;
-
-/// <summary>Waits for the player in the shop.</summary>
-public sealed class LxStateShopUserInput : IdleScreenState;
-
-/// <summary>The piggy bank.</summary>
-public sealed class LxStateHomePiggyBankDialog : IdleDialogState
-{
-    public void SetForTutorial() { }
-}
 
 /// <summary>A limited-time offer.</summary>
 public sealed class LxStateHomeLimitedTimeOfferDialog : IdleDialogState;

@@ -9,6 +9,7 @@ internal static class SaveCommands
     {
         ["coins"] = CurrencyId.Coins,
         ["hearts"] = CurrencyId.Hearts,
+        ["piggy"] = CurrencyId.PiggyBankCoins,
         ["stars"] = CurrencyId.Stars,
         ["wild"] = CurrencyId.FreeWildCardTokens,
         ["remove"] = CurrencyId.FreeRemoveCardTokens,
@@ -21,7 +22,7 @@ internal static class SaveCommands
     [Command(
         "prepare KEY=VALUE ...",
         "as the first line, start from a made-up save: level, coins, hearts, stars, wild, remove, best, randomizer, "
-            + "heart-gifts (already given), seen=STEP,STEP; all features are on and tutorials off unless features=A,B and tutorials=on"
+            + "piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP; all features are on and tutorials off unless features=A,B and tutorials=on"
     )]
     public static void Prepare(Flight flight, string argument)
     {
@@ -35,6 +36,8 @@ internal static class SaveCommands
             Array.ForEach(List(steps), Save.Tutorial.AddTutorialStepSeen);
         if (values.Remove("heart-gifts", out var gifts))
             Save.SaveData.Metagame.FreeHeartGiftTimes = (int)Arguments.Number(gifts);
+        if (values.Remove("coin-gifts", out gifts))
+            Save.SaveData.Metagame.FreeCoinGiftTimes = (int)Arguments.Number(gifts);
         var features = values.Remove("features", out var names)
             ? List(names).Select(Enum.Parse<GameFeature>)
             : Enum.GetValues<GameFeature>();

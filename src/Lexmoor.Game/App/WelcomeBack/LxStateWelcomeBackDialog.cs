@@ -42,7 +42,12 @@ public sealed class LxStateWelcomeBackDialog : LxStateDialogBase<LxWelcomeBackDi
             Dialog.Celebration.Play();
             LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectDailyReward);
             App.WelcomeBackManager.SaveClaimTime();
-            App.PlayerData.ShopData.GrantItemsPurchased(_bundleConfig, postponeUpdate: false, "welcomeBackGift");
+            App.PlayerData.ShopData.GrantItemsPurchased(
+                _bundleConfig,
+                postponeUpdate: false,
+                price: null,
+                "welcomeBackGift"
+            );
             LxAnalytics.TrackWelcomeBackRewards(_bundleConfig);
             await FrameLoop.Delay(CelebrationSeconds);
         }

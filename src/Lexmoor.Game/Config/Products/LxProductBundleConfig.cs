@@ -16,6 +16,10 @@ public sealed class LxProductBundleConfig : VtConfig, IHasAlmanacMetadata
     [Synchronized, SerializeAs("displayName")]
     public string DisplayName = "";
 
+    /// <summary>Only ever summed up for reports; no shipped bundle has one.</summary>
+    [Synchronized, SerializeAs("priceUSD")]
+    public double PriceUSD;
+
     /// <summary>0 or less is no limit. An offer counts only within its window.</summary>
     [Synchronized, SerializeAs("purchaseLimit")]
     public int PurchaseLimit;

@@ -26,6 +26,10 @@ public static class RewardKindExtensions
             ? Currencies.First(pair => pair.Value == currencyId).Key
             : throw NoRewardType(currencyId);
 
+    /// <summary>Whether the content is coins or a booster, and so has a reward type.</summary>
+    public static bool IsCurrency(this LxProductContent content) =>
+        content is >= LxProductContent.Coins and <= LxProductContent.Randomizer;
+
     public static CurrencyRewardType ConvertToRewardType(this LxProductContent content) =>
         content switch
         {

@@ -2,14 +2,14 @@ namespace LexmoorSolitaire;
 
 public sealed partial class LxMetagameController
 {
-    public bool AdsPermanentlyDisabled => Data.AdsPermanentlyDisabled;
+    public bool AdsPermanentlyDisabled => Data.AdsDisabled;
 
     /// <summary>In Unix seconds; in the past while no ad-free period runs.</summary>
     public long AdFreePeriodExpiryTimeUtc => Data.AdFreePeriodExpiryTimeUtc;
 
-    public void DisableAdsPurchased() => Edit(data => data.AdsPermanentlyDisabled = true);
+    public void DisableAdsPurchased() => Edit(data => data.AdsDisabled = true);
 
     /// <summary>Replaces a running period rather than extending it.</summary>
     public void SetAdFreePeriod(long expiryTimeUtc, string bundleId) =>
-        Edit(data => (data.AdFreePeriodExpiryTimeUtc, data.AdFreePeriodBundleId) = (expiryTimeUtc, bundleId));
+        Edit(data => (data.AdFreePeriodExpiryTimeUtc, data.AdFreePeriodSKU) = (expiryTimeUtc, bundleId));
 }

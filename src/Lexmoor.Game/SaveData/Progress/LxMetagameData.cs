@@ -61,9 +61,9 @@ public sealed class LxMetagameData : ISaveModel
     public bool JoinCommunityPromptAccepted { get; set; }
     public DateTime RecommendedUpdateShowTime { get; set; }
     public double AdRevenuePaidTotal { get; set; }
-    public bool AdsPermanentlyDisabled { get; set; }
+    public bool AdsDisabled { get; set; }
     public long AdFreePeriodExpiryTimeUtc { get; set; }
-    public string? AdFreePeriodBundleId { get; set; }
+    public string? AdFreePeriodSKU { get; set; }
     public int LeaderboardsRankUpViewed { get; set; }
     public int LostWordsFoundViewed { get; set; }
     public DateTime DailyLoginBonusClaimedTimeUtc { get; set; }

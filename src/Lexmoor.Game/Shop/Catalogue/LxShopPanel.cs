@@ -1,0 +1,203 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The list of products, which serves as the home screen's tab and as the dialog of any screen.</summary>
+public sealed partial class LxShopPanel : LxDialog, IUILayerable
+{
+    public readonly LxShopDailySpinnerPanel DailySpinnerPanel;
+    public readonly DooberController CoinsDoober;
+    public readonly LxCoinsWidget CoinsWidget;
+    public readonly LxButton CloseButton;
+    public readonly ScrollView ContentScrollRect;
+
+    // Every panel, whether it shows a product or is free to.
+    private readonly List<LxShopProductPanel> _products;
+    private readonly List<LxShopProductPanel> _used = [];
+    private readonly LxShopAdsFreeTimerPanel _adsFreeTimer;
+    private readonly Node _coinsBucket;
+    private readonly Node _soldOut;
+    private readonly Node _flightOrigin;
+
+    // The purchases count too, because the shop's other panels sell from the same stock.
+    private (LxShopDisplayType Type, int Purchases)? _filledFor;
+
+    public UILayerableId UILayerableId => UILayerableId.IAPShopDialog;
+    public LxDooberTarget DooberTarget => CoinsWidget.DooberTarget;
+
+    private static LxApp App => LxApp.Instance;
+    private Node Content => ContentScrollRect.Content;
+
+    /// <summary>The panels that hold a product, from the top; some may be hidden for the moment.</summary>
+    public IReadOnlyList<LxShopProductPanel> ActivePanels() => _used;
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable([DailySpinnerPanel, .. _products]);
+        RegisterInteractable(CloseButton);
+    }
+
+    public void Initialize()
+    {
+        if (!App.GlobalLogic.RefreshShopProductList)
+            return;
+        ResetProductLists();
+        App.GlobalLogic.RefreshShopProductList = false;
+    }
+
+    public void ResetProductLists()
+    {
+        _products.ForEach(panel => panel.Node.SetActive(false));
+        _used.Clear();
+        _filledFor = null;
+    }
+
+    /// <summary>Lays the bundles out in order. The panels keep their contents until something makes them stale.</summary>
+    public void ShowProducts(
+        IReadOnlyList<LxProductBundleConfig> productList,
+        IReadOnlySet<string> temporarilyHiddenProducts,
+        LxShopDisplayType displayType
+    )
+    {
+        var showing = (displayType, App.PlayerData.ShopData.PurchaseCount);
+        if (_filledFor != showing)
+        {
+            ResetProductLists();
+            foreach (var bundle in productList)
+                Fill(bundle)?.Node.SetActive(!temporarilyHiddenProducts.Contains(bundle.BundleId));
+            _filledFor = showing;
+        }
+
+        var hasSpinner =
+            displayType == LxShopDisplayType.Default
+            && !App.GlobalLogic.InPuzzleView
+            && LxGameFeature.DailySpin.IsEnabled();
+        DailySpinnerPanel.Node.SetActive(hasSpinner);
+        if (hasSpinner)
+            RefreshDailySpinnerPanel();
+        Arrange();
+        var isAdFree = App.GlobalLogic.AdFreeTimer.SecondsRemaining() >= 1;
+        if (isAdFree || _adsFreeTimer.Node.ActiveSelf)
+            ShowAdFreeTimer(isAdFree && !App.PlayerData.Metagame.AdsPermanentlyDisabled, transitionIn: true);
+        Tidy();
+        ContentScrollRect.VerticalPosition = 1;
+    }
+
+    public void RefreshDailySpinnerPanel()
+    {
+        var spins = App.PlayerData.Metagame.NumWheelSpinsAvailable;
+        DailySpinnerPanel.ShowSpins(spins);
+        App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.NavBar.UpdateStorePip(spins);
+    }
+
+    /// <param name="transitionIn">Whether the countdown arrives with the shop, rather than with a purchase.</param>
+    public void ShowAdFreeTimer(bool show, bool transitionIn)
+    {
+        _adsFreeTimer.Node.SetActive(show);
+        if (show)
+            (transitionIn ? _adsFreeTimer.InTransition : _adsFreeTimer.TimerActivateTransition).TryPlay();
+        foreach (var panel in _used.Where(panel => panel.HasTimedRemoveAds))
+            panel.Node.SetActive(false);
+        Tidy();
+    }
+
+    public void RemoveBucket(LxShopProductBlueprint kind)
+    {
+        if (kind is LxShopProductBlueprint.Special or LxShopProductBlueprint.AdBundle)
+            _used.FindAll(panel => panel.ProductBlueprint == kind).ForEach(RemoveProductPanel);
+        else
+            Logger.Log("Only special bucket visibility can be changed");
+    }
+
+    public void RemoveProductPanel(LxShopProductPanel panel)
+    {
+        if (!_used.Remove(panel))
+            return;
+        panel.Node.SetActive(false);
+        Tidy();
+    }
+
+    /// <param name="panel">The product that saw the period end; null for the countdown itself.</param>
+    public void OnProductContentPeriodExpired(LxShopProductPanel? panel)
+    {
+        App.GlobalLogic.RefreshShopProductList = true;
+        if (panel is not { HasTimedRemoveAds: true })
+            return;
+        foreach (var timed in _used.Where(used => used.HasTimedRemoveAds))
+            timed.Node.SetActive(timed.Bundle is { Hidden: false });
+        Tidy();
+    }
+
+    /// <summary>Makes the next coins fly from a product's button, wherever the product goes meanwhile.</summary>
+    public void StartCoinsAt(LxShopProductPanel panel) =>
+        _flightOrigin.Position = (panel.Button?.Node ?? panel.Node).Position;
+
+    /// <summary>Brings in the spinner and the products, one after another.</summary>
+    public async Task AnimateProductPanels()
+    {
+        List<MotionController> entrances =
+        [
+            DailySpinnerPanel.InTransition,
+            .. _used.Select(panel => panel.InTransition),
+        ];
+        entrances.RemoveAll(entrance => !entrance.Node.ActiveSelf);
+        entrances.ForEach(entrance => entrance.SetToBeginning());
+        foreach (var entrance in entrances)
+            await entrance.TryPlayAsync();
+    }
+
+    private LxShopProductPanel? Fill(LxProductBundleConfig bundle)
+    {
+        Logger.Log($"Product found: {bundle.DisplayName}, {bundle.BundleId}");
+        var suitable = _products.FindAll(panel => Suits(panel, bundle));
+        if (suitable.Count == 0)
+        {
+            Logger.LogError(
+                bundle.Blueprint == LxShopProductBlueprint.Special
+                    ? $"Failed to find button to associate with product {bundle.BundleId}"
+                    : $"Failed to find panel to associate with product {bundle.BundleId} (blueprintId={bundle.BlueprintId}). Skipping. Check that a scene-baked panel or a loaded dynamic LTO bundle matches BlueprintId."
+            );
+            return null;
+        }
+
+        var chosen = suitable.Except(_used).FirstOrDefault() ?? AddCopyOf(suitable[^1]);
+        _used.Add(chosen);
+        chosen.ShopPanel = this;
+        chosen.InitializeFromConfig(bundle);
+        (chosen as LxShopLtoBundlePanel)?.SetExpirationTime(App.LtoService.GetEffectiveEndDateUtc(bundle));
+        return chosen;
+    }
+
+    private static bool Suits(LxShopProductPanel panel, LxProductBundleConfig bundle) =>
+        panel.ProductBlueprint == bundle.Blueprint
+        && panel switch
+        {
+            LxShopRemoveAdsPanel { HasCountdownLabel: false }
+                when !bundle.ContainsContent(LxProductContent.RemoveAdsTimed) => true,
+            LxShopRemoveAdsPanel or LxShopLtoBundlePanel => panel.BlueprintId == bundle.BlueprintId,
+            _ => true,
+        };
+
+    private LxShopProductPanel AddCopyOf(LxShopProductPanel template)
+    {
+        var copy = template.Copy();
+        copy.Node.SetParent(template.Node.Parent);
+        _products.Add(copy);
+        RegisterInteractable(copy);
+        copy.Interactable(IsInteractable());
+        return copy;
+    }
+
+    /// <summary>The coin packs stand together, in the place of the first of them.</summary>
+    private void Arrange()
+    {
+        var rows = _used.Select(panel => panel.Node.IsWithin(_coinsBucket) ? _coinsBucket : panel.Node).Distinct();
+        foreach (var (position, row) in rows.Prepend(DailySpinnerPanel.Node).Index())
+            row.SiblingIndex = position;
+    }
+
+    private void Tidy()
+    {
+        _coinsBucket.SetActive(_coinsBucket.Children.Any(pack => pack.ActiveSelf));
+        _soldOut.SetActive(!_used.Exists(panel => panel.Node.ActiveSelf));
+        LayoutSystem.Rebuild(Content);
+    }
+}

@@ -1,0 +1,78 @@
+namespace LexmoorSolitaire;
+
+/// <summary>What a tap on a product does, in the tab as in the dialog.</summary>
+/// <param name="enableControls">Locks and unlocks everything that the player could tap meanwhile.</param>
+/// <param name="onPurchased">Runs once the coins have landed.</param>
+internal sealed class ShopCheckout(LxShopPanel shop, Action<bool> enableControls, Action? onPurchased = null)
+{
+    private static LxApp App => LxApp.Instance;
+    private static LxShopDataSaveController ShopData => App.PlayerData.ShopData;
+
+    public void BindProducts(ClickBindings clicks)
+    {
+        foreach (var panel in shop.ActivePanels())
+        {
+            if (panel.Button is { } button)
+                clicks.Bind(button, () => OnProductButtonClicked(panel));
+        }
+    }
+
+    private void OnProductButtonClicked(LxShopProductPanel panel)
+    {
+        VtDebug.Log($"Product panel clicked: {panel.BundleId}");
+        if (panel.Bundle is { } bundle && !ShopCatalogue.IsAlreadyRunning(bundle))
+            ProcessPurchase(panel).Forget();
+    }
+
+    private async Task ProcessPurchase(LxShopProductPanel panel)
+    {
+        enableControls(false);
+        LxAnalytics.TrackShopProductClicked(panel.BundleId);
+        var wasAdFree = App.GlobalLogic.AdFreeTimer.SecondsRemaining() >= 1;
+        LxProductBundleConfig? bundle = null;
+        var grant = new PendingGrant(() => bundle = ShopData.GrantItemsPurchased(panel.BundleId, postponeUpdate: true));
+        if (bundle is null)
+        {
+            enableControls(true);
+            return;
+        }
+
+        shop.StartCoinsAt(panel);
+        TryUpdatePanel(panel, bundle);
+        UpdateAdFreeTimer(wasAdFree);
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.PurchaseComplete);
+        var flight = grant.FlyAsync(CurrencyRewardType.Coins, shop.CoinsDoober, shop.DooberTarget, shop.CoinsWidget);
+        grant.RedeemRest();
+        await flight;
+        enableControls(true);
+        onPurchased?.Invoke();
+    }
+
+    private void TryUpdatePanel(LxShopProductPanel panel, LxProductBundleConfig bundle)
+    {
+        var isSoldOut = ShopData.IsPurchaseLimitReached(bundle);
+        if (isSoldOut || bundle.ProductSpecialType == LxProductSpecialType.PiggyBank)
+            shop.RemoveProductPanel(panel);
+        if (bundle.ContainsContent(LxProductContent.RemoveAds))
+        {
+            shop.RemoveBucket(LxShopProductBlueprint.AdBundle);
+            shop.RemoveBucket(LxShopProductBlueprint.Special);
+        }
+        if (isSoldOut && bundle.IsLto())
+            App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)
+                ?.ShowLimitedTimeOfferButton(false, bundle.ProductSpecialType);
+    }
+
+    private void UpdateAdFreeTimer(bool wasAdFree)
+    {
+        if (App.PlayerData.Metagame.AdsPermanentlyDisabled)
+            shop.ShowAdFreeTimer(show: false, transitionIn: false);
+        else if (!wasAdFree && App.GlobalLogic.AdFreeTimer.SecondsRemaining() >= 1)
+        {
+            shop.ShowAdFreeTimer(show: true, transitionIn: false);
+            App.GlobalLogic.RefreshShopProductList = true;
+        }
+        else if (wasAdFree)
+            shop.ShowAdFreeTimer(show: false, transitionIn: false);
+    }
+}
