@@ -15,6 +15,7 @@ internal static class BackendServices
             new DefinitionService(context),
             new BundleService(context),
             new AnalyticsIngestionService(context),
+            .. RemoteConfigServices.Create(context),
             new SessionService(context),
             sockets,
             new AccountService(),

@@ -5,9 +5,9 @@ internal sealed class PlayerTokens(BackendContext context)
 {
     public const string AppEnvClaim = "app_env";
 
-    private const string DeviceClaim = "did";
-    private const string VersionClaim = "app_version";
-    private const string PlatformClaim = "platform";
+    public const string DeviceClaim = "did";
+    public const string VersionClaim = "app_version";
+    public const string PlatformClaim = "platform";
     private const int MaxDetailLength = 64;
 
     /// <summary>Ends a login: the device now belongs to the player.</summary>

@@ -1,0 +1,30 @@
+namespace Lexmoor.Backend;
+
+/// <summary>Whom something is for. Every part that is given must hold, and a list holds when any of its items does.</summary>
+internal sealed record Filters(
+    VersionRange? AppVersion = null,
+    List<string>? Platforms = null,
+    List<string>? Enrollments = null,
+    List<string>? Segments = null,
+    VariableFilter? VariableFilter = null
+)
+{
+    public bool Admits(Audience audience) =>
+        AppVersion?.Contains(audience.AppVersion) != false
+        && (Platforms is null or [] || Platforms.Contains(audience.Platform, StringComparer.OrdinalIgnoreCase))
+        && (Enrollments is null or [] || Enrollments.Any(audience.Enrollments.Contains))
+        && (Segments is null or [] || Segments.Any(audience.Segments.Contains))
+        && VariableFilter?.Admits(audience) != false;
+}
+
+/// <summary>App versions from one to another, both included.</summary>
+internal sealed record VersionRange(Version? Min = null, Version? Max = null)
+{
+    public bool Contains(string? text) =>
+        Version.TryParse(text, out var version)
+        && (Min is null || Full(version) >= Full(Min))
+        && (Max is null || Full(version) <= Full(Max));
+
+    // Or 1.2 would count as less than 1.2.0.
+    private static Version Full(Version version) => new(version.Major, version.Minor, Math.Max(version.Build, 0));
+}

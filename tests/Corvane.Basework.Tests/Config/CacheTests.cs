@@ -1,0 +1,182 @@
+using System.Reflection;
+using Motor;
+
+namespace Corvane.Basework.Tests;
+
+public sealed class CacheTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("lexmoor-cache-").FullName;
+    private readonly VirtualClock _clock = new(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero));
+    private readonly HeadlessHost _host;
+    private RemoteConfigCache _cache;
+
+    public CacheTests()
+    {
+        _host = new HeadlessHost(new RuntimeOptions { DataFolder = _root, Clock = _clock });
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
+        _cache = Start();
+    }
+
+    private string Folder => Path.Combine(_root, "cache");
+    private FileStorage Storage => new(Folder);
+    private string Held => string.Join(' ', _cache.GetAllConfigs().Select(config => config.ConfigId).Order());
+
+    public void Dispose()
+    {
+        _cache.Dispose();
+        _host.Dispose();
+        Directory.Delete(_root, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("a.b.c.d")]
+    [InlineData("../../outside")]
+    [InlineData("a:b\\c*")]
+    public void AnyConfigIdStaysInTheFolderAndSurvivesARestart(string id)
+    {
+        Store(id);
+        _cache = Start();
+
+        Assert.Equal("text of " + id, Await(Assert.Single(_cache).ConfigDict[id].LoadDataAsync()));
+        Assert.Single(Storage.GetFiles(), name => name.StartsWith("_cache_.data."));
+    }
+
+    [Fact]
+    public void WhatWasClearedStaysGoneUnlessTheServerSendsItAgain()
+    {
+        Store("old");
+        Store("again");
+        Await(_cache.ClearCache());
+        Assert.Empty(_cache);
+
+        Store("new");
+        Store("again");
+        Assert.Equal((2, "again new"), (_cache.Count(), Held));
+        _cache = Start();
+        Assert.Equal((2, "again new"), (_cache.Count(), Held));
+    }
+
+    [Fact]
+    public void AClearDuringTheLoadClearsWhatIsLoaded()
+    {
+        Store("old");
+        var (queue, gate) = (new MultiChannelAsyncTaskQueue(), new TaskCompletionSource());
+        _ = queue.EnqueueAsync("*", () => gate.Task);
+        var clear = Start(queue).ClearCache();
+        gate.SetResult();
+        Await(clear);
+
+        _cache = Start();
+        Assert.Empty(_cache);
+        Assert.StartsWith("_cache_.ttl.", Assert.Single(Storage.GetFiles()));
+    }
+
+    [Fact]
+    public void ALifetimeFileThatCannotBeWrittenFailsAClearAndAnExpiryButNotAStore()
+    {
+        _cache = Start(storage: new FileStorage(Folder, NoLifetimeFiles.Create()));
+        var config = Store("a").ConfigDict["a"];
+
+        Assert.Throws<IOException>(() => Await(_cache.ExpireConfig(config)));
+        Assert.Throws<IOException>(() => Await(_cache.ClearCache()));
+    }
+
+    [Fact]
+    public void WhatGoesUnusedForItsLifetimeExpiresAndUseRenewsIt()
+    {
+        Store("unused");
+        Store("used");
+        _clock.Advance(TimeSpan.FromDays(20));
+        Store("used");
+        _cache = Start();
+        _clock.Advance(TimeSpan.FromDays(11));
+        Store("new");
+
+        Assert.Equal(["new", "used"], _cache.Select(entry => entry.QueryHash));
+        _cache = Start();
+        Assert.Equal("new used", Held);
+        Assert.DoesNotContain(Storage.GetFiles(), name => name.Contains("unused"));
+    }
+
+    [Theory]
+    [InlineData("_cache_.data.a.", true, "b")]
+    [InlineData("_cache_.config.a.", true, "b")]
+    [InlineData("_cache_.ttl.", false, "a b")]
+    [InlineData("_cache_.query.", false, "")]
+    public void ALostOrDamagedFileCostsOnlyWhatDependsOnIt(string prefix, bool lost, string left)
+    {
+        Store("a");
+        Store("b");
+        var file = Path.Combine(Folder, Storage.GetFiles().Last(name => name.StartsWith(prefix)));
+        if (lost)
+            File.Delete(file);
+        else
+            File.WriteAllText(file, "{");
+        _cache = Start();
+
+        Assert.Equal(left, Held);
+        Assert.Equal(left, string.Join(' ', _cache.SelectMany(entry => entry.ConfigDict.Keys).Order()));
+    }
+
+    [Fact]
+    public void AnUnknownHashOnlyVariantFailsItsStoreAlone()
+    {
+        Assert.Throws<InvalidOperationException>(() => Store("a", withData: false));
+        Store("b");
+        Assert.Equal("b", Held);
+    }
+
+    [Fact]
+    public void AnAnswerThatLacksAConfigNeverPassesForComplete()
+    {
+        var entry = new CacheEntry { ConfigReferences = [new(null, "a", "v", "h"), new(null, "lost", "v", "h")] };
+        Store("a");
+        entry.SetCache(_cache);
+
+        Assert.Throws<InvalidOperationException>(() => entry.ConfigDict);
+        Assert.Throws<InvalidOperationException>(() => entry.ConfigDict);
+    }
+
+    private RemoteConfigCache Start(IMultiChannelAsyncTaskQueue? queue = null, FileStorage? storage = null)
+    {
+        _host.Step();
+        var config = new StartupConfig(new AppId("lexmoor", default)) { AppVersion = "1.0.0" };
+        var cache = new RemoteConfigCache(30, new StorageAdapter(storage ?? Storage, queue), config);
+        cache.Initialize(null!);
+        return cache;
+    }
+
+    private ICacheEntry Store(string id, bool withData = true)
+    {
+        var variant = new VariantEntry { Hash = "h", Data = withData ? "text of " + id : null };
+        var answer = new QueryResult
+        {
+            QueryHash = id,
+            Configs = new() { [id] = new() { Variants = new() { ["v"] = variant } } },
+        };
+        return Await(_cache.Cache(new QueryParams(id), answer));
+    }
+
+    private T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.GetAwaiter().GetResult();
+    }
+
+    private void Await(Task task)
+    {
+        _host.RunUntil(() => task.IsCompleted, 60);
+        Assert.True(task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    private class NoLifetimeFiles : DispatchProxy
+    {
+        public static IFileOperations Create() => Create<IFileOperations, NoLifetimeFiles>();
+
+        protected override object? Invoke(MethodInfo? method, object?[]? args) =>
+            method!.Name == nameof(IFileOperations.WriteAllText) && args![0]!.ToString()!.Contains("_cache_.ttl.")
+                ? throw new IOException("The disk is full.")
+                : method.Invoke(new FileOperations(), args);
+    }
+}
