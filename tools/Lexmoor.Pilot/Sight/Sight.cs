@@ -36,17 +36,17 @@ internal sealed class Sight
             .Where(target => target.Obstacle is null && Listener(HitTest.Topmost(target.Point)) == target.Node);
 
     /// <summary>
-    /// The nodes called "#NAME" or whose path ends so, or the labels that read TEXT; failing those, the labels that
+    /// The nodes called "#NAME", or "#ANCESTOR/NAME" at any depth, or the labels that read TEXT; failing those, the labels that
     /// contain it as whole words. Case and line breaks do not matter.
     /// </summary>
     public IReadOnlyList<Target> Find(string query)
     {
         if (query is ['#', .. var name])
         {
-            var last = name[(name.LastIndexOf('/') + 1)..];
+            var steps = name.Split('/');
             var named = Stage
                 .Root.Subtree(includeInactive: false)
-                .Where(node => node.Name == last && node.Path.EndsWith(name));
+                .Where(node => node.Name == steps[^1] && steps.All(node.Path.Contains));
             return [.. named.Where(IsShown).Reverse().Select(Target)];
         }
         var words = new Regex($@"(?<!\w){Regex.Escape(query)}(?!\w)", RegexOptions.IgnoreCase);
