@@ -20,6 +20,7 @@ public static class ContentCheck
         .. ConfigChecks,
         new("asset keys", AssetKeysCheck.Find),
         new("levels", LevelsCheck.Find),
+        new("tutorials", _ => TutorialsCheck.FindInShippedRamps()),
     ];
 
     public static int Run()

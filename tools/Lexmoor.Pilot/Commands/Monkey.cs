@@ -1,3 +1,5 @@
+using LexmoorSolitaire;
+
 namespace Lexmoor.Pilot;
 
 /// <summary>Plays at random and without patience, to find what nobody thought of trying.</summary>
@@ -55,6 +57,7 @@ internal static class Monkey
                 throw new PilotException($"after step {step} there is no way home from {States.Describe()}");
             if (KeepAccount(flight))
                 continue;
+            new Player(flight).PlayUntil(() => !LxApp.Instance.Tutorials.TutorialRunning);
             if (flight.Random.Next(2) == 0)
                 flight.Hand.Press(Key.Escape);
             else

@@ -19,7 +19,8 @@ public sealed class LxSplashView : VtView
         Kit.Layout(
             this,
             Kit.Overlay(
-                Kit.Backdrop(Art.DefaultBackdrop),
+                // The next screen loads underneath, and its buttons must not be pressed through this one.
+                Kit.Backdrop(Art.DefaultBackdrop).Blocking(),
                 Kit.Box(0, 0, cards).At(Anchor.Center, 0, 480),
                 Kit.Ribbon("Solitaire", width: 720).At(Anchor.Center, 0, 270),
                 new Owl().Node.At(Anchor.Center, 0, -300),

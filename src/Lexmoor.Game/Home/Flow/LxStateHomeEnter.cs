@@ -89,6 +89,7 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
             await App.Screens.LoadHomeScreen(autoDisableTransitionScreen: false);
         using (watch.Subtask("SetResources"))
             SetResources(new LxHomeResources(App.Configs.GetRewardChestsConfig()));
+        LockControls();
         using (watch.Subtask("InstallHomeCheats"))
             App.Cheats.InstallHomeCheats(Resources);
         using (watch.Subtask("Load Locations/Screen/Library/Collection Themes"))
@@ -139,7 +140,13 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
         View.NavBar.ShowUnlockedTabs();
         View.NavBar.SelectTab(NavigationTab.Home);
 
-        // Nobody answers the controls until the intro and the pending dialogs are over.
+        // Again, for the buttons that have been added meanwhile.
+        LockControls();
+    }
+
+    /// <summary>Nobody answers the controls until the intro and the pending dialogs are over.</summary>
+    private static void LockControls()
+    {
         foreach (var panel in new VtPanel[] { View, View.NavBar })
         {
             panel.RegisterAllInteractables();

@@ -62,6 +62,8 @@ public sealed class LxStateTutorialHomeCheck : HomeTutorialCheck, ILXAnalyticsSc
 
     private void OnPiggyBankClicked()
     {
+        App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.MainMenuPiggyBank;
+        CheckSteps();
         var dialog = Get<LxStateHomePiggyBankDialog>();
         dialog.SetForTutorial();
         PushModal(dialog);

@@ -1,0 +1,157 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class TutorialEngineTests : AppTest, ILxTutorialState
+{
+    private const string UntilDismissed = "ExitConditions: [{ Type: 'TutorialPopupNotShowing' }]";
+
+    private readonly List<string> _started = [];
+    private readonly Node _row;
+    private readonly Node _wanted;
+    private readonly Node _other;
+
+    public TutorialEngineTests()
+    {
+        Host.Step();
+        _wanted = Kit.Box(200, 200).Blocking().With(new LxTutorialLocateable("wanted"));
+        _other = Kit.Box(200, 200).Blocking();
+        _row = Stage.Persistent.AddChild(Kit.Row(_wanted, _other).At(Anchor.Center));
+        Host.Step();
+    }
+
+    private static LxTutorialManager Tutorials => App.Tutorials;
+
+    void ILxTutorialState.TutorialStepStarted(TutorialStepConfig step) => _started.Add(step.Id);
+
+    [Fact]
+    public void StepsRunInOrderAndARepeatableOneOnceInARound()
+    {
+        Load(
+            "{ Id: 'later', EnterConditions: [{ Type: 'StepsComplete', Data: ['marked'] }] }",
+            "{ Id: 'again', Repeatable: true, EnterConditions: [], MarkStepsComplete: ['marked'], EnableFeatures: ['DrawPile'] }"
+        );
+
+        Check();
+        Check();
+        Tutorials.ClearCompletedSteps();
+        Assert.True(Tutorials.PeekNextTutorialStep(this, null, null, TutorialGroup.Home));
+        Check();
+
+        Assert.Equal(["again", "later", "again"], _started);
+        Assert.True(GameFeature.DrawPile.IsEnabled());
+    }
+
+    [Fact]
+    public void ADialogCannotBeDismissedBeforeItHasBeenSeenAndHoldsLaterStepsBack()
+    {
+        Load(
+            $"{{ Id: 'ask', EnterConditions: [], ConfirmDialogText: 'Hello', TutorialVisibilityDelay: 1, {UntilDismissed} }}",
+            "{ Id: 'next', EnterConditions: [] }"
+        );
+        Check();
+
+        Run(1.1);
+        Tutorials.DoDismissDialogTutorial();
+        Run(0.3);
+        Assert.Equal("ask", Tutorials.CurrentStepName);
+        Assert.False(Player.Tutorial.TutorialStepSeen("ask"));
+
+        Tutorials.DoDismissDialogTutorial();
+        Run(0.1);
+        Assert.Equal(["ask", "next"], _started);
+        Assert.True(Player.Tutorial.TutorialStepSeen("ask"));
+    }
+
+    [Fact]
+    public void OnlyWhatAStepNamesCanBeTouchedAndALiftedNodeGoesBackToItsPlace()
+    {
+        Load(
+            WaitingStep(
+                "OnlyClickableObjects: ['wanted'], HighlightedObjects: ['wanted'], CreateImposterInsteadOfHighlightedObjects: true"
+            )
+        );
+        var places = (_wanted.Position, _other.Position);
+        Check();
+        Assert.False(IsHit(_wanted));
+
+        Run(1.1);
+        Assert.Equal((true, false), (IsHit(_wanted), IsHit(_other)));
+        Assert.NotSame(_row, _wanted.Parent);
+        Assert.Equal(places, (_wanted.Position, _other.Position));
+
+        FinishWaitingStep();
+        Assert.True(IsHit(_other));
+        Assert.Equal([_wanted, _other], _row.Children);
+        Assert.Equal(places, (_wanted.Position, _other.Position));
+    }
+
+    [Fact]
+    public void NothingThatAStepPutOffAppearsAfterItHasEnded()
+    {
+        Load(WaitingStep("ShowTutorialArrow: 'wanted', HighlightedObjects: ['wanted']"));
+        Check();
+
+        FinishWaitingStep();
+        Run(2);
+
+        var view = Tutorials.View!;
+        Assert.DoesNotContain(
+            [view.TutorialArrow.Node, view.Spotlight.Node, view.TutorialHighlightedContent.Node],
+            node => node.ActiveSelf
+        );
+        Assert.Same(_row, _wanted.Parent);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData("OnlyClickableObjects: ['wanted', 'missing']", "Cannot find OnlyClickableObject")]
+    [InlineData("OnlyClickableObjects: ['wanted'], ExitConditions: [{ Type: 'CardsDealt' }]", "outside a level")]
+    public void ABrokenStepIsLoggedFreesTheInputAndLetsLaterStepsRun(string fault, string error)
+    {
+        Load(
+            $"{{ Id: 'broken', EnterConditions: [], ConfirmDialogText: 'Hello', {fault} }}",
+            "{ Id: 'sound', EnterConditions: [] }"
+        );
+
+        Check();
+        Assert.Contains(Errors, logged => logged.Contains(error));
+        Assert.False(
+            Tutorials.TutorialRunning || Tutorials.CurrentlyControllingInput || Tutorials.TutorialPopupShowing
+        );
+
+        Check();
+        Assert.Contains("sound", _started);
+    }
+
+    private static string WaitingStep(string fields) =>
+        $"{{ Id: 'wait', EnterConditions: [], TutorialVisibilityDelay: 1, {fields}, ExitConditions: [{{ Type: 'StepsComplete', Data: ['go'] }}] }}";
+
+    private static bool IsHit(Node node) => HitTest.All(node.WorldRect.Center).Contains(node);
+
+    private void FinishWaitingStep()
+    {
+        Player.Tutorial.AddTutorialStepSeen("go");
+        Check();
+        Host.Step();
+    }
+
+    private void Load(params string[] steps)
+    {
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
+        var plans = LxRampManager.BuiltInRamps.Select(id => FakeContent.Ramp(id, 10)).ToList();
+        plans.ForEach(plan => plan.Data.HomeTutorialAssetKey = "steps");
+        var content = new FakeContent([.. plans])
+        {
+            Texts = { ["steps"] = $"{{ TutorialSteps: [{string.Join(',', steps)}] }}" },
+        };
+        App.RampManager = new LxRampManager(Tutorials, content, App.Configs, App.Cheats, new LxRampCatalogProvider());
+        Await(App.RampManager.InitializeAsync());
+    }
+
+    private void Check() => Tutorials.CheckNextTutorialStep(this, null, null, TutorialGroup.Home);
+
+    private void Run(double seconds)
+    {
+        for (var end = Time.Elapsed + seconds; Time.Elapsed < end; Host.Step())
+            Tutorials.Update(this, null, null, TutorialGroup.Home);
+    }
+}
