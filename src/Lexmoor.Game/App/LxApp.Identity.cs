@@ -58,8 +58,20 @@ public sealed partial class LxApp
 
     private static void ConfigureExtensions(StartupConfig config)
     {
+        config.ConfigureAdjustExtensions(
+            new AdjustExtensionsConfig
+            {
+                HandleConsent = true,
+                AutomaticallyReportAdRevenue = true,
+                CheckTimeIntervalSecs = 15,
+                bwPlayerIdSetEventToken = Settings.Get("attribution.playerIdSetToken", "pid5et"),
+            }
+        );
         config.ConfigureFacebookManager();
         config.ConfigureAppleManager();
+        config.ConfigureAgeVerification(
+            new AgeVerificationServiceConfig { AndroidLibraryToUse = AndroidLibrary.GoogleAgeSignals }
+        );
     }
 
     private void CheckForFreshInstall()

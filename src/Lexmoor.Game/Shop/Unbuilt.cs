@@ -49,6 +49,7 @@ public interface IAdManager
     void BlockEverything(bool block) { }
 
     void ShowBannerAd(string placement) { }
+    void HideBannerAd() { }
 
     void LevelEnd(GameFinishResult result, int levelNumber) { }
 

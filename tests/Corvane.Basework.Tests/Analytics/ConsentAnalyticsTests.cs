@@ -113,6 +113,9 @@ public sealed class ConsentAnalyticsTests : AnalyticsTest
         public bool HasConsented { get; set; }
         public IConsentInfo.Result? ConsentResult => null;
 
+        public Task<IConsentInfo.Result> ExecuteConsentFlow(IConsentProvider.IFactory factory) =>
+            throw new NotSupportedException();
+
         public void Start(Step step) => PrivacyFlowStepStarted?.Invoke(step);
 
         public void Finish(Step step) => PrivacyFlowStepFinished?.Invoke(step);

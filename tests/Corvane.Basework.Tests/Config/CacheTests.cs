@@ -148,6 +148,8 @@ public sealed class CacheTests : IDisposable
 
     private ICacheEntry Store(string id, bool withData = true)
     {
+        // Under the test runner's context, a continuation left over at the end would hang the test.
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         var variant = new VariantEntry { Hash = "h", Data = withData ? "text of " + id : null };
         var answer = new QueryResult
         {

@@ -107,6 +107,9 @@ public sealed class PlatformFixture : IDisposable
     /// <summary>Quits the client as a player would.</summary>
     public void StopClient()
     {
+        // Before a test's first frame the context is the test runner's, which would wait for ever for what quitting posts.
+        if (_host is not null)
+            SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         if (_app is { } app)
             Application.Quitting += app.Dispose;
         _host?.Dispose();

@@ -31,6 +31,13 @@ internal static class InputCommands
         flight.Hand.Type(text);
     }
 
+    [Command("refocus", "minimise the game and come back to it")]
+    public static void Refocus(Flight flight)
+    {
+        Application.SetMinimized(true);
+        Application.SetMinimized(false);
+    }
+
     [Command("key NAME", "press a key: Escape, Enter, Backspace, Control+V ...")]
     public static void PressKey(Flight flight, string name)
     {

@@ -53,7 +53,15 @@ internal static class DefaultServices
         ));
         table.Add<ISegmentsService>(c => new SegmentsService(c.Storage, c.Jwt, c.Network, c.Analytics, c.Config));
         table.Add<ICommandManager>(c => new CommandManager(c));
-        table.Add<IConsentManager>(_ => new ConsentManager());
+        table.Add<IConsentInfoImp>(_ => new ConsentInfoImp());
+        table.Add<IConsentManager>(c => new ConsentManager(
+            c,
+            c.Storage,
+            c.Network,
+            c.Jwt,
+            c.BwMotorController,
+            c.Config.ConsentManager
+        ));
         table.Add<IConsentInfo>(c => c.ConsentManager.ConsentInfo);
         return table;
     }

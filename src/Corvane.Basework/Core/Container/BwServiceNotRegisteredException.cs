@@ -6,6 +6,9 @@ public sealed class BwServiceNotRegisteredException(string name, string message,
 {
     public const string ErrorName = "ServiceNotRegistered";
 
+    public BwServiceNotRegisteredException(string message)
+        : this(ErrorName, message) { }
+
     public BwServiceNotRegisteredException(IBwErrorMessage error)
         : this(error.Name, error.Message) { }
 }

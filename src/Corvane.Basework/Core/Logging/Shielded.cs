@@ -15,6 +15,27 @@ internal static class Shielded
         }
     }
 
+    public static T Get<T>(Func<T> read, T fallback)
+    {
+        Run(() => fallback = read());
+        return fallback;
+    }
+
+    /// <summary>For work that nobody awaits; a failure of the kind <typeparamref name="TExpected"/> is not even logged.</summary>
+    public static async Task RunAsync<TExpected>(Func<Task> work)
+        where TExpected : Exception
+    {
+        try
+        {
+            await work();
+        }
+        catch (Exception error)
+        {
+            if (error is not TExpected)
+                BWDebug.LogHandledException(error);
+        }
+    }
+
     /// <summary>Calls each subscriber on its own, so that one that throws does not stop the rest.</summary>
     public static void InvokeEach<T>(T? subscribers, Action<T> invoke)
         where T : Delegate

@@ -15,7 +15,7 @@ public interface IConsentInfo
         AttStatus AttStatus = AttStatus.NotDetermined,
         string DeviceRegionCode = "",
         string ServerRegionCode = "",
-        string ServerRegionSubdivision = "",
+        string? ServerRegionSubdivision = "",
         AgeVerificationStatusV2 AgeStatus = AgeVerificationStatusV2.NotChecked
     );
 }

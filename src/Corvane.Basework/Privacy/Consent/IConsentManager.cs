@@ -14,4 +14,7 @@ public interface IConsentManager : IDisposable
 
     /// <summary>Null until the region service has answered in this run.</summary>
     RegionInfo? LastDeterminedServerRegionInfo { get; }
+
+    /// <summary>Runs the flow, or gives the result of the one that has run. Consent is settled also when the flow fails.</summary>
+    Task<IConsentInfo.Result> ExecuteConsentFlow(IConsentProvider.IFactory factory);
 }

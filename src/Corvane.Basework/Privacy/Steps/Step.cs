@@ -63,3 +63,18 @@ public sealed class ConsentPromptStep(Action<Step> onStarted, Action<Step> onFin
     protected override void LogFinshed() =>
         CoreLog.Log($"[consent] Consent Prompt step finished with result: {Result}");
 }
+
+/// <summary>The step around all that follows region detection.</summary>
+public sealed class ConsentFlowStep(Action<Step> onStarted, Action<Step> onFinished)
+    : Step("consentFlow", ConsentStep.consentflow, onStarted, onFinished);
+
+/// <summary>The step during which tracking authorisation is asked for.</summary>
+public sealed class AttPromptStep(Action<Step> onStarted, Action<Step> onFinished)
+    : Step("att_prompt", ConsentStep.attprompt, onStarted, onFinished);
+
+/// <summary>The step during which the player's age is checked.</summary>
+public sealed class AgeVerificationStep(Action<Step> onStarted, Action<Step> onFinished)
+    : Step("ageverification", ConsentStep.ageverification, onStarted, onFinished);
+
+/// <summary>Stands for the prompt that a returning player is spared; it is announced once and never ends.</summary>
+public sealed class DeferredConsentPromptStep() : Step("deferredConsent", null, _ => { }, _ => { });

@@ -26,8 +26,7 @@ public sealed class LxAdjustSDK
             allowSuppressLogLevel: logLevel == AttributionLogLevel.Suppress
         );
         FillConfig(config, asset, logLevel, baseworkApp.Identity.InstallId);
-        AttributionSdk.Start(config);
-        return Task.CompletedTask;
+        return baseworkApp.InitializeAdjustWithMaxAdsConsent(config);
     }
 
     public void TrackEvent(string? token)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.Basework;
 using Lexmoor.Services;
 
 namespace LexmoorSolitaire;

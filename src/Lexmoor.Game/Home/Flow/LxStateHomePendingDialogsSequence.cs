@@ -1,3 +1,5 @@
+using Corvane.Basework;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Shows every dialog that is due on arriving home, one at a time.</summary>

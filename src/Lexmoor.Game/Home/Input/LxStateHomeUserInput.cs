@@ -1,3 +1,5 @@
+using Corvane.Basework;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The resting state of the Home tab: it waits for the player and starts the way into a level.</summary>

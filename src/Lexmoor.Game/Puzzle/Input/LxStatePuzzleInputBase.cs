@@ -1,3 +1,5 @@
+using Corvane.Basework;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The player's turn in any mode: it listens to the board and its buttons, and plays what is asked on the model.</summary>

@@ -1,0 +1,36 @@
+namespace Corvane.Basework.Amazon.AgeData.Debugging;
+
+/// <summary>Where the mock layer gets its answers.</summary>
+public interface IMockResultPopUp
+{
+    Task<AgeDataResult> ShowDialog(CancellationToken cancellationToken);
+}
+
+/// <summary>Asks the tester for age data.</summary>
+public static class MockResultPopUp
+{
+    private static readonly MockDialogStyle Style = new(
+        "Mock Amazon Age Data Result",
+        "OK",
+        Dimming: 0.5f,
+        ConfirmsOnOutsideClick: false
+    );
+
+    public static Task<AgeDataResult> ShowDialog(CancellationToken cancellationToken = default)
+    {
+        var model = new MockResult();
+        return new MockDialog<AgeDataResult>(Style, AgeDataDebugSettings.Instance, model, new MockResultUI(model)).Ask(
+            cancellationToken
+        );
+    }
+
+    /// <summary>Answers through the dialog.</summary>
+    public sealed class DefaultImpl : IMockResultPopUp
+    {
+        public Task<AgeDataResult> ShowDialog(CancellationToken cancellationToken)
+        {
+            cancellationToken.ThrowIfCancellationRequested();
+            return MockResultPopUp.ShowDialog(cancellationToken);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Corvane.Basework;
+
+/// <summary>An error of an age request, in a form that can be stored.</summary>
+public sealed record CachedError
+{
+    internal const string DefaultMessage = "[Mock] An error occurred";
+
+    public CachedError() { }
+
+    public CachedError(Exception error)
+    {
+        Message = error.Message;
+        (Type, ErrorCode) = error switch
+        {
+            PlatformNotSupportedException => (ErrorType.PlatformNotSupportedException, 0),
+            InvalidOperationException => (ErrorType.InvalidOperationException, 0),
+            AgeSignalsException signals => (ErrorType.AgeSignalsException, signals.ErrorCode),
+            _ => (ErrorType.GeneralException, 0),
+        };
+    }
+
+    /// <summary>The kinds of exception that can be raised again; only age signals know the last.</summary>
+    public enum ErrorType
+    {
+        GeneralException,
+        PlatformNotSupportedException,
+        InvalidOperationException,
+        AgeSignalsException,
+    }
+
+    public int ErrorCode { get; init; }
+    public ErrorType Type { get; init; }
+    public string Message { get; init; } = DefaultMessage;
+}
+
+/// <summary>An error that a tester composes.</summary>
+public sealed class MockError()
+{
+    public MockError(CachedError error)
+        : this() => (Type, Message, ErrorCode) = (error.Type, error.Message, error.ErrorCode);
+
+    public CachedError.ErrorType Type { get; set; }
+    public string Message { get; set; } = CachedError.DefaultMessage;
+    public int ErrorCode { get; set; }
+
+    public Exception CreateException() =>
+        Type switch
+        {
+            CachedError.ErrorType.PlatformNotSupportedException => new PlatformNotSupportedException(Message),
+            CachedError.ErrorType.InvalidOperationException => new InvalidOperationException(Message),
+            CachedError.ErrorType.AgeSignalsException => new AgeSignalsException(ErrorCode, Message),
+            _ => new Exception(Message),
+        };
+}

@@ -1,0 +1,33 @@
+using Newtonsoft.Json;
+
+namespace Corvane.Basework;
+
+/// <summary>The outcome of an age request: a result or an error, never both.</summary>
+public sealed class CachedResult<T>
+    where T : class
+{
+    public CachedResult(T? result, CachedError? error = null)
+    {
+        if (result is null && error is null)
+            throw new InvalidOperationException("CachedResult must have either Result or Error set.");
+        if (result is not null && error is not null)
+            throw new InvalidOperationException("CachedResult cannot have both Result and Error set.");
+        (Result, Error) = (result, error);
+    }
+
+    public T? Result { get; }
+    public CachedError? Error { get; }
+
+    [JsonIgnore]
+    public CachedResultKind ResultKind => Result is null ? CachedResultKind.Exception : CachedResultKind.Result;
+
+    /// <summary>Returns the result, or throws the error.</summary>
+    public T GetResult() => Error is null ? Result! : throw new MockError(Error).CreateException();
+}
+
+/// <summary>Which of its two parts an outcome has.</summary>
+public enum CachedResultKind
+{
+    Result,
+    Exception,
+}

@@ -1,0 +1,104 @@
+using Motor;
+
+namespace Corvane.Basework;
+
+/// <summary>How the mock dialogs of the two age bridges differ.</summary>
+internal sealed record MockDialogStyle(string Title, string ConfirmText, float Dimming, bool ConfirmsOnOutsideClick);
+
+/// <summary>A dialog over the whole screen in which a tester composes the answer to an age request, or its error.</summary>
+internal sealed class MockDialog<T>(
+    MockDialogStyle style,
+    AgeDebugSettings<T> settings,
+    MockResultBase<T> result,
+    MockResultUIBase<T> resultEditor
+)
+    where T : class
+{
+    private const int AboveTheGame = 30_000;
+
+    private readonly MockError _error = new();
+    private CachedResultKind _kind;
+    private bool _remember;
+    private bool _isConfirmed;
+
+    /// <summary>Gives a remembered answer without showing anything.</summary>
+    public async Task<T> Ask(CancellationToken cancellationToken)
+    {
+        cancellationToken.ThrowIfCancellationRequested();
+        if (settings.CachedResult is { } remembered)
+            return remembered.GetResult();
+
+        var dialog = Stage.Persistent.AddChild(CreateDialog());
+        // A tutorial may have narrowed input to a control of its own.
+        var inputFilter = HitTest.Filter;
+        HitTest.Filter = null;
+        try
+        {
+            while (!_isConfirmed)
+                await FrameLoop.NextFrame(cancellationToken);
+            var choice = CreateCachedResult();
+            if (_remember)
+                settings.CachedResult = choice;
+            return choice.GetResult();
+        }
+        finally
+        {
+            HitTest.Filter ??= inputFilter;
+            dialog.Destroy();
+        }
+    }
+
+    private CachedResult<T> CreateCachedResult() =>
+        _kind == CachedResultKind.Exception
+            ? new(null, new CachedError(_error.CreateException()))
+            : new(result.CreateResult());
+
+    private Node CreateDialog()
+    {
+        var form = new MockForm();
+        var contents = MockForm.Column(
+            MockForm.Heading(style.Title, 44, TextAlign.Center),
+            form.DropDown(
+                "Result Type",
+                () => _kind,
+                kind => _kind = kind,
+                describe: kind => kind == CachedResultKind.Result ? typeof(T).Name : kind.ToString()
+            ),
+            CreateEditors(form),
+            MockForm.Row(
+                MockForm.Button(style.ConfirmText, Confirm),
+                form.Toggle("Remember this choice", () => _remember, on => _remember = on)
+            )
+        );
+        var paper = MockForm.Padded(contents, new Insets(36)).Stretched(4).With(MockForm.Fill(MockForm.Grey(0.2f)));
+        var box = new Node("Box", paper) { AnchorMin = new(0.05f, 0.1f), AnchorMax = new(0.95f, 0.9f) }
+            .With(MockForm.Fill(MockForm.Grey(0.5f)))
+            .With(new HitArea());
+        box.SetOffsets(default, default);
+
+        // The dimmed area is the box's sibling, so that a click in the box never climbs up to it.
+        var outside = new Button();
+        if (style.ConfirmsOnOutsideClick)
+            outside.Clicked += Confirm;
+        var dimming = new Node("Outside")
+            .Stretched()
+            .With(new Image { Color = Color.Black.WithAlpha(style.Dimming), Fit = ImageFit.Stretch })
+            .With(outside);
+        return new Node("MockResultPopUp", dimming, box) { SortOrder = AboveTheGame }.Stretched();
+    }
+
+    private Node CreateEditors(MockForm form)
+    {
+        var forResult = resultEditor.GetRootElement();
+        var forError = MockErrorUI.Editor(_error, offersSignalsErrors: typeof(T) == typeof(AgeSignalsResult));
+        form.Bind(() =>
+        {
+            forResult.SetActive(_kind == CachedResultKind.Result);
+            forError.SetActive(_kind == CachedResultKind.Exception);
+        });
+        var content = MockForm.Column(forResult, forError).Band(Anchor.Top, 0).With(new SizeFitter());
+        return new Node("Scroll", content).With(new Mask()).With(new ScrollView(content)).Growing();
+    }
+
+    private void Confirm() => _isConfirmed = true;
+}

@@ -1,0 +1,173 @@
+using Lexmoor.Services;
+
+namespace Corvane.Basework;
+
+/// <summary>The attribution SDK as a privacy flow drives it.</summary>
+internal interface IAdjustManager : IDisposable
+{
+    IAnalyticsService AnalyticsService { get; }
+
+    Task<AttStatus> RequestAppTrackingAuthorization(CancellationToken cancellationToken);
+    AttStatus GetAppTrackingAuthorizationStatus();
+    void InitSdk(IAdjustConnector.Config config);
+    void EnableCoppaComplianceInDelay();
+    void EndFirstSessionDelay();
+}
+
+/// <summary>Tells the attribution SDK who the player is, and tells identity and analytics what the SDK found.</summary>
+internal sealed class AdjustManager(
+    IIdentityService identityService,
+    IAnalyticsService analyticsService,
+    AdjustManagerSingleton sdk,
+    IJwtService jwtService,
+    AdjustExtensionsConfig config
+) : IAdjustManager
+{
+    private const string ProviderName = "localAttribution";
+    private const string DeviceIdType = "attributionId";
+
+    private readonly AdjustGlobalCallbackParameters _globalParameters = new(sdk.AdjustConnector);
+    private readonly Queue<Action> _deferredActions = [];
+    private string? _previousPlayerId;
+    private bool _disposed;
+
+    public AdjustManager(
+        IIdentityService identityService,
+        IAnalyticsService analyticsService,
+        IJwtService jwtService,
+        AdjustExtensionsConfig config
+    )
+        : this(identityService, analyticsService, AdjustManagerSingleton.Instance, jwtService, config) { }
+
+    public IAnalyticsService AnalyticsService => analyticsService;
+
+    public void InitSdk(IAdjustConnector.Config adjustConfig)
+    {
+        identityService.PlayerIdChanged += OnPlayerIdChanged;
+        sdk.AttributionChanged = AttributionChanged;
+        SetPlayer(jwtService.AccessToken?.PlayerId);
+        sdk.InitSdk(adjustConfig, identityService.InstallId);
+        RunDeferredActions();
+        _ = Shielded.RunAsync<ObjectDisposedException>(RecordAdjustIdentifiers);
+    }
+
+    /// <summary>Sends the event once the SDK has started.</summary>
+    public void Track(string eventToken, params IEnumerable<(string Key, string Value)> parameters)
+    {
+        _deferredActions.Enqueue(() => sdk.AdjustConnector.Track(eventToken, parameters));
+        if (sdk.IsInitialized)
+            RunDeferredActions();
+    }
+
+    public Task<AttStatus> RequestAppTrackingAuthorization(CancellationToken cancellationToken) =>
+        sdk.RequestAppTrackingAuthorization(cancellationToken);
+
+    public AttStatus GetAppTrackingAuthorizationStatus() => sdk.GetAppTrackingAuthorizationStatus();
+
+    public void EnableCoppaComplianceInDelay() => sdk.AdjustConnector.EnableCoppaComplianceInDelay();
+
+    public void EndFirstSessionDelay() => sdk.AdjustConnector.EndFirstSessionDelay();
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        identityService.PlayerIdChanged -= OnPlayerIdChanged;
+        sdk.AttributionChanged = null;
+    }
+
+    private void RunDeferredActions()
+    {
+        while (!_disposed && _deferredActions.TryDequeue(out var action))
+            action();
+    }
+
+    private void OnPlayerIdChanged(AccessTokenChangeSource source, string? previousPlayerId, string? playerId)
+    {
+        if (!_disposed)
+            SetPlayer(playerId);
+    }
+
+    private void SetPlayer(string? playerId)
+    {
+        _globalParameters.UserId = playerId;
+        TrackPlayerIdSet(playerId, jwtService.AccessToken?.PlayerCreatedAt);
+    }
+
+    private void TrackPlayerIdSet(string? newPlayerId, DateTime? playerCreatedAt)
+    {
+        if (string.IsNullOrWhiteSpace(config.bwPlayerIdSetEventToken))
+        {
+            CoreLog.LogWarning(
+                "AdjustExtensionsConfig.bwPlayerIdSetEventToken is not set. Cannot track player ID set event."
+            );
+            return;
+        }
+        List<(string, string)> parameters =
+        [
+            (AdjustGlobalCallbackParameters.UserIdKey, OrNull(newPlayerId)),
+            ("prevUserId", OrNull(_previousPlayerId)),
+        ];
+        if (playerCreatedAt is { } createdAt)
+            parameters.Add(("bwCreationDate", createdAt.ToString("o")));
+        Track(config.bwPlayerIdSetEventToken, parameters);
+        _previousPlayerId = newPlayerId;
+
+        static string OrNull(string? id) => string.IsNullOrWhiteSpace(id) ? "null" : id;
+    }
+
+    private async Task RecordAdjustIdentifiers()
+    {
+        var deviceId = await sdk.GetAdjustId();
+        if (_disposed)
+            return;
+        identityService.ExternalIdentifiers.AddIdentifier(DeviceIdType, deviceId, isPii: true);
+
+        var (type, value) = await sdk.GetPlatformAdvertisingId();
+        if (string.IsNullOrEmpty(value))
+        {
+            CoreLog.LogWarning("AdjustManager.RecordAdjustIdentifiers - Platform advertising ID not available");
+            return;
+        }
+        identityService.ExternalIdentifiers.AddIdentifier(type, value, isPii: true);
+        CoreLog.Log($"AdjustManager.RecordAdjustIdentifiers - Added {type}: {Redaction.Id(value)}");
+    }
+
+    private void AttributionChanged(AttributionRecord? record)
+    {
+        if (_disposed)
+            return;
+        if (record is null)
+            CoreLog.LogWarning("AdjustManager.AttributionChanged: attribution is null");
+        else
+            _ = Shielded.RunAsync<OperationCanceledException>(() => TrackAttribution(record));
+    }
+
+    private async Task TrackAttribution(AttributionRecord record)
+    {
+        CoreLog.Log("AdjustManager.AttributionChanged: " + record.Network);
+        var sdkVersion = await sdk.GetSdkVersion();
+        var deviceId = await sdk.GetAdjustId();
+        analyticsService.Track(
+            AttributionEventBuilder
+                .Create(ProviderName)
+                .WithMmpId(deviceId)
+                .WithMmpSdkVersion(sdkVersion)
+                .WithAttrAdGroup(record.AdGroup)
+                .WithAttrCreative(record.Creative)
+                .WithAttrNetwork(record.Network)
+                .WithAttrCampaign(record.Campaign)
+                .WithAttrClickLabel(record.ClickLabel)
+                .WithAttrCostAmount(record.CostAmount)
+                .WithAttrCostCurrency(record.CostCurrency)
+                .WithAttrCostType(record.CostType)
+                .WithAttrTrackerName(record.TrackerName)
+                .WithAttrTrackerToken(record.TrackerToken)
+                .WithAttrFbInstallReferrer(record.SocialInstallReferrer)
+                .WithAttrInstallTimestamp(record.GetInstalledAt())
+                .WithAttrApiResponse(record.RawResponse)
+                .Build()
+        );
+    }
+}

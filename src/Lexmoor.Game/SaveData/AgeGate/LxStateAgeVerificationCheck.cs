@@ -1,0 +1,54 @@
+using Corvane.Basework;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Waits behind the spinner for the age gate's verdict, and leads to its dialog when the player may not play.</summary>
+public sealed class LxStateAgeVerificationCheck : LxStateDialogBase<LxSpinnerWaitScreen>
+{
+    protected override UILayerableId DialogId => UILayerableId.SpinnerWaitScreen;
+
+    private static LxApp App => LxApp.Instance;
+
+    protected override UILayerableId[] GetDisplayState() => [DialogId];
+
+    protected override void OnButtonClick(ButtonType buttonType) { }
+
+    protected override void OnStart(VtState? previous)
+    {
+        base.OnStart(previous);
+        WaitForVerdict(isRetry: previous is LxStateAgeVerificationDialog).Forget();
+    }
+
+    private async Task WaitForVerdict(bool isRetry)
+    {
+        // A verdict that is already in would end this state inside its own start.
+        await FrameLoop.NextFrame();
+        var isAuthorized = await IsAuthorized();
+        await TransitionOutAsync(animate: false);
+        var machine = StateMachine;
+        PopModal();
+        if (isAuthorized || isRetry)
+            return;
+
+        if (machine.GetActiveState() is { State: ILxTutorialState } active)
+        {
+            App.Tutorials.ForceStopTutorial();
+            if (active.State != machine.GameState)
+                machine.PopModal(active.State);
+        }
+        machine.StartNextState(Get<LxStateAgeVerificationDialog>());
+    }
+
+    private async Task<bool> IsAuthorized()
+    {
+        try
+        {
+            return await App.AgeVerificationService.VerifyAge() == AgeVerificationStatus.authorized;
+        }
+        catch (Exception error)
+        {
+            Logger.LogError(error);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using Motor;
+
+namespace Corvane.Basework.Tests;
+
+public sealed class AgeMockTests : IDisposable
+{
+    private const string Key = "BW_AgeSignals_CachedResult";
+
+    private readonly HeadlessHost _host = new(new RuntimeOptions { Development = true });
+
+    public AgeMockTests() => Signals.EnableMockMode = AgeDataDebugSettings.Instance.EnableMockMode = true;
+
+    private static AgeSignalsDebugSettings Signals => AgeSignalsDebugSettings.Instance;
+    private static Node? Dialog => Stage.Persistent.Find("MockResultPopUp");
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AComposedAnswerIsRememberedAndThenGivenWithoutADialog()
+    {
+        _host.Step();
+        var request = new AgeSignalsApi().RequestAgeSignals();
+        Press("Supervised (5-12)", "Has Age Upper", "Has Approval Date", "Remember this choice", "Confirm");
+
+        var expected = new AgeSignalsResult(AgeSignalsVerificationStatus.SUPERVISED, 5, InstallId: "test-install-456");
+        Assert.Equal(expected, Outcome(request));
+        Assert.Equal(expected, Outcome(new AgeSignalsApi().RequestAgeSignals()));
+        Assert.Null(Dialog);
+    }
+
+    [Fact]
+    public void AComposedErrorFailsTheRequestAndIsRecorded()
+    {
+        _host.Step();
+        var request = new AgeSignalsApi().RequestAgeSignals();
+        Press(
+            "Result Type",
+            "Exception",
+            "Error Type",
+            "AgeSignalsException",
+            "Error Code",
+            "NETWORK_ERROR",
+            "Outside"
+        );
+
+        Assert.Equal(-3, Assert.Throws<AgeSignalsException>(() => Outcome(request)).ErrorCode);
+        Assert.Equal(CachedError.ErrorType.AgeSignalsException, Signals.LastResult?.Error?.Type);
+        Assert.Null(Signals.CachedResult);
+    }
+
+    [Fact]
+    public void TheAgeDataDialogIgnoresClicksOutsideAndGoesWhenCancelled()
+    {
+        using var cancellation = new CancellationTokenSource();
+        _host.Step();
+        var request = new AgeDataApi().GetUserAgeData(cancellation.Token);
+        Press("Outside");
+        Assert.False(request.IsCompleted);
+
+        cancellation.Cancel();
+        _host.Run(0.1);
+
+        Assert.True(request.IsCanceled);
+        Assert.Null(Dialog);
+    }
+
+    [Theory]
+    [InlineData(Key, """{"UserStatus":1,"AgeLower":9}""", 9)]
+    [InlineData(Key + "V2", """{"Result":{"UserStatus":"VERIFIED","AgeLower":18},"Error":null}""", 18)]
+    [InlineData(Key + "V2", """{"Result":null,"Error":null}""", null)]
+    [InlineData(Key + "V2", "not JSON", null)]
+    public void StoredAnswersAreMigratedOrDropped(string key, string stored, int? age)
+    {
+        Preferences.SetString(key, stored);
+
+        Assert.Equal(age, Signals.CachedResult?.Result?.AgeLower);
+        Assert.Equal((false, age is not null), (Preferences.Has(Key), Preferences.Has(Key + "V2")));
+    }
+
+    private static T Outcome<T>(Task<T> request)
+    {
+        Assert.True(request.IsCompleted);
+        return request.GetAwaiter().GetResult();
+    }
+
+    private void Press(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            Dialog!.GetAllInChildren<Button>(includeInactive: false).First(button => button.Node.Name == name).Press();
+            _host.Run(0.1);
+        }
+    }
+}

@@ -1,0 +1,221 @@
+using System.Net;
+using System.Net.Sockets;
+using Lexmoor.Backend;
+using Lexmoor.Services;
+using Motor;
+
+namespace Corvane.Basework.Tests;
+
+public sealed class PrivacyFlowTests : AnalyticsTest
+{
+    private const string PromptFirst = "determineRegion consentFlow isGDPR consent_prompt att_prompt initAttribution";
+    private const string SdkFirst = "determineRegion consentFlow nonGDPR att_prompt initAttribution consent_prompt";
+    private const string NoPrompt = "determineRegion consentFlow InitFlow deferredConsent att_prompt initAttribution";
+
+    private readonly List<Step> _steps = [];
+
+    private BaseworkApp App => Platform.App;
+    private string StepNames => string.Join(' ', _steps.Select(step => step.Name));
+    private static AttributionConfig SdkConfig => new("token", AttributionEnvironment.Sandbox);
+
+    [Fact]
+    public void EachStartIsJudgedAgainstTheRegionOfTheLastOne()
+    {
+        (string? Region, bool Gdpr, CheckType Check, ConsentType Consent, string Steps)[] starts =
+        [
+            (null, false, CheckType.FreshInstall, ConsentType.GdprAssumed, PromptFirst),
+            (Device.Country, false, CheckType.OfflineToOnlineReturning, ConsentType.NonGdpr, SdkFirst),
+            (null, false, CheckType.Returning, ConsentType.NonGdpr, NoPrompt),
+            (Device.Country, true, CheckType.RegionChange, ConsentType.Gdpr, PromptFirst),
+            (Device.Country, false, CheckType.Returning, ConsentType.Gdpr, NoPrompt),
+            ("ZZ", false, CheckType.RegionChange, ConsentType.NonGdpr, SdkFirst),
+        ];
+        foreach (var start in starts)
+        {
+            Serve(start.Region, start.Gdpr);
+            StartApp();
+            var result = Platform.Await(App.InitializeAdjustWithMaxAdsConsent(SdkConfig), seconds: 3.1);
+
+            Assert.Equal(
+                (start.Check, start.Consent, start.Steps),
+                (_steps[^1].CheckType, _steps[^1].ConsentType, StepNames)
+            );
+            Assert.Equal(start.Region ?? "??", result.ServerRegionCode);
+            Assert.NotNull(AttributionSdk.Config);
+        }
+    }
+
+    [Fact]
+    public void ABackendThatHangsHoldsTheFlowForThreeSeconds()
+    {
+        Platform.StopBackend();
+        using var silent = new TcpListener(IPAddress.Loopback, Platform.Backend.Address.Port);
+        silent.Start();
+        StartApp();
+        var flow = App.InitializeAdjustWithMaxAdsConsent(SdkConfig);
+        Assert.IsType<InvalidOperationException>(
+            App.InitializeAdjustWithMaxAdsConsent(SdkConfig).Exception?.InnerException
+        );
+
+        // Stepped by hand, because the host would hold its clock for the request.
+        while (!flow.IsCompleted && Time.RealElapsed < 10)
+        {
+            FrameLoop.Step(0.05);
+            Platform.Clock.Advance(TimeSpan.FromSeconds(0.05));
+            Thread.Sleep(5);
+        }
+
+        Assert.InRange(Time.RealElapsed, 3, 3.5);
+        Assert.True(App.ConsentInfo.HasConsented);
+        Assert.Equal(PromptFirst, StepNames);
+    }
+
+    [Fact]
+    public void NobodyLogsInBeforeTheFlowAndNoIdIsLoggedAfterIt()
+    {
+        StartApp();
+        Run(11);
+        Assert.Null(App.Jwt.AccessToken);
+        Assert.Equal(
+            [LogKind.Warning, LogKind.Error],
+            Platform.Logged.Where(line => line.Text.Contains("has not been executed")).Select(line => line.Kind)
+        );
+
+        Platform.Await(App.InitializeAdjustWithMaxAdsConsent(SdkConfig));
+        Assert.True(Platform.Host.RunUntil(() => App.Jwt.AccessToken is not null));
+        Deliver();
+
+        Assert.NotEmpty(Received(AttributionEvent.EventName));
+        Assert.NotEmpty(Received(ConsentEvent.EventName));
+        var playerId = App.Jwt.AccessToken!.PlayerId;
+        Assert.Contains(playerId, File.ReadAllText(AttributionSdk.Sink.FilePath));
+        Assert.DoesNotContain(
+            Platform.Logged,
+            line =>
+                line.Text.Contains(App.Identity.InstallId)
+                || (line.Text.Contains("AdjustManager") && line.Text.Contains(playerId))
+        );
+    }
+
+    [Fact]
+    public void AProviderThatCannotBeMadeStillOpensTheGate()
+    {
+        StartApp();
+        var finished = 0;
+        App.ConsentManager.PrivacyFlowFinished += () => throw new IOException();
+        App.ConsentManager.PrivacyFlowFinished += () => finished++;
+
+        var result = Platform.Await(App.ConsentManager.ExecuteConsentFlow(new AdjustConsentProviderFactory(new())));
+
+        Assert.Equal(new(AttStatus.Unknown, Device.Country, "??", "????"), result);
+        Assert.Same(result, Platform.Await(App.InitializeAdjustWithMaxAdsConsent(SdkConfig)));
+        Assert.Equal(1, finished);
+    }
+
+    [Theory]
+    [InlineData(12, true, "")]
+    [InlineData(18, null, " isGDPR consent_prompt att_prompt")]
+    public void ABlockedAgeSkipsThePromptAndMarksTheSessionAsAChilds(int age, bool? isChild, string laterSteps)
+    {
+        Serve("FR", gdpr: true, ageRestricted: true);
+        StartApp();
+        AgePlugins.AgeSignals = new ScriptedAgeSignals(callback =>
+            callback.OnSuccess(new(UserStatus: 0, AgeLower: age))
+        );
+        var ageConfig = new AdjustAgeVerificationConfig
+        {
+            RequiredMinAge = 13,
+            OnAgeVerified = result =>
+                result.AgeLower < 13 ? AgeVerificationStatus.blocked : AgeVerificationStatus.authorized,
+            OnAgeVerificationError = _ => AgeVerificationStatus.unknown,
+            BlockingStatuses = [AgeVerificationStatusV2.Blocked],
+        };
+
+        Platform.Await(App.InitializeAdjustWithAgeVerification(SdkConfig, ageConfig));
+
+        Assert.Equal(
+            "determineRegion consentFlow initAttribution isAgeVerificationRegion ageverification" + laterSteps,
+            StepNames
+        );
+        Assert.Equal(isChild, AttributionSdk.Config?.IsCoppaComplianceEnabled);
+        Assert.Contains("session", File.ReadAllText(AttributionSdk.Sink.FilePath));
+    }
+
+    [Theory]
+    [InlineData("adHealth", "impressionPAID", 0.0015, true)]
+    [InlineData("adHealth", "ImpressionPaid", null, false)]
+    [InlineData("adHealth", "Clicked", 0.0015, false)]
+    [InlineData("adhealth", "ImpressionPaid", 0.0015, false)]
+    public void OnlyPaidImpressionsAreReportedAsRevenue(string name, string action, double? revenue, bool isReported)
+    {
+        StartApp();
+        Platform.Await(App.InitializeAdjustWithMaxAdsConsent(SdkConfig));
+        var ad = new NamedEvent(name);
+        ad.EventData.SetString("action", action);
+        ad.EventData.SetDouble("adRevenue", revenue);
+
+        Analytics.Track(ad);
+
+        Assert.Equal(isReported, File.ReadAllText(AttributionSdk.Sink.FilePath).Contains("USD"));
+    }
+
+    [Theory]
+    [InlineData("""{"CountryCode":"US","WasDetectedFromServer":false,"IsAgeRestricted":true}""", true, false)]
+    [InlineData("""{"Version":1,"WasDetectedFromServer":false,"IsAgeRestricted":true}""", false, false)]
+    [InlineData("""{"Version":2,"WasDetectedFromServer":true,"IsAgeRestricted":true}""", true, true)]
+    [InlineData("{ broken", null, null)]
+    public void OlderStoredRegionsAreBroughtUpToDate(string stored, bool? fromServer, bool? ageRestricted)
+    {
+        StartApp();
+        App.Storage.GetStorageHandle(StorageScope.App).SetString(BwStorageKeysInternal.PRIVACY_FLOW_DATA, stored);
+
+        var region = new CachedDataManager(App.Storage).TryLoadCachedData();
+
+        Assert.Equal((fromServer, ageRestricted), (region?.WasDetectedFromServer, region?.IsAgeRestricted));
+    }
+
+    /// <summary>Without a region, the backend is down.</summary>
+    private void Serve(string? region, bool gdpr, bool ageRestricted = false)
+    {
+        Platform.StopClient();
+        Platform.StopBackend();
+        if (region is null)
+            return;
+        var settings = new
+        {
+            region = new
+            {
+                region,
+                gdprRequired = gdpr,
+                ageVerificationRequired = ageRestricted,
+            },
+        };
+        File.WriteAllText(
+            Path.Combine(Platform.BackendFolder, BackendSettings.FileName),
+            SerializationUtil.SerializeObject(settings)
+        );
+        Platform.StartBackend();
+    }
+
+    private void StartApp()
+    {
+        Platform.StartClient(config =>
+        {
+            config.ConfigureAdjustExtensions(
+                new()
+                {
+                    HandleConsent = true,
+                    HandleAgeVerification = true,
+                    AutomaticallyReportAdRevenue = true,
+                    bwPlayerIdSetEventToken = "player",
+                }
+            );
+            config.ConfigureAgeVerification(new());
+        });
+        _steps.Clear();
+        App.ConsentManager.PrivacyFlowStepStarted += _steps.Add;
+        App.ConsentManager.PrivacyFlowStepDeferred += _steps.Add;
+    }
+
+    private sealed class NamedEvent(string name) : AnalyticEvent(name);
+}
