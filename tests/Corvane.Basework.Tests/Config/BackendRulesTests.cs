@@ -5,14 +5,13 @@ public sealed class BackendRulesTests : RemoteConfigTest
     private const string TwoArms =
         """[{ "id": "e", "treatmentGroups": [{ "id": "a" }, { "id": "b", "weight": 3 }] }]""";
 
-    public BackendRulesTests() => Platform.LogIn();
-
     private ExperimentsService Experiments => (ExperimentsService)Platform.App.Experiments;
     private SegmentsService Segments => (SegmentsService)Platform.App.Segments;
 
     [Fact]
     public void AVariantGoesToThoseWhomItsFiltersAdmit()
     {
+        Platform.LogIn();
         (string Filters, bool Admits)[] cases =
         [
             ("""{ "appVersion": { "min": "1.2", "max": "1.2.3" } }""", true),
@@ -42,6 +41,7 @@ public sealed class BackendRulesTests : RemoteConfigTest
     [Fact]
     public void ConfigsAreSelectedByBucketIdAndTagWithTheirOverridesMergedIn()
     {
+        Platform.LogIn();
         Define("experiments", TwoArms);
         Define(
             "configs",
@@ -69,6 +69,7 @@ public sealed class BackendRulesTests : RemoteConfigTest
     [Fact]
     public void AFaultyEditIsLoggedAndTheLastSoundRulesStay()
     {
+        Platform.LogIn();
         string[] edits =
         [
             "[{",
@@ -91,6 +92,7 @@ public sealed class BackendRulesTests : RemoteConfigTest
     [Fact]
     public void EnrolmentIsWeightedAndSticksUntilTheExperimentStops()
     {
+        Platform.LogIn();
         static string Rules(int a, int b, string status) =>
             $$"""[{ "id": "e", "scope": "teamId", "status": "{{status}}", "enrollmentPercent": 50, "treatmentGroups": [{ "id": "a", "weight": {{a}} }, { "id": "b", "weight": {{b}} }] }]""";
         List<string> Enroll(int teams) =>
@@ -133,6 +135,7 @@ public sealed class BackendRulesTests : RemoteConfigTest
     [Fact]
     public void WhatTheDebugRoutesSetShowsInLaterQueries()
     {
+        Platform.LogIn();
         Define("experiments", TwoArms);
         Define(
             "traits",

@@ -8,22 +8,20 @@ public sealed class CacheTests : IDisposable
     private readonly string _root = Directory.CreateTempSubdirectory("lexmoor-cache-").FullName;
     private readonly VirtualClock _clock = new(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero));
     private readonly HeadlessHost _host;
-    private RemoteConfigCache _cache;
 
-    public CacheTests()
+    public CacheTests() => _host = new HeadlessHost(new RuntimeOptions { DataFolder = _root, Clock = _clock });
+
+    private RemoteConfigCache Cache
     {
-        _host = new HeadlessHost(new RuntimeOptions { DataFolder = _root, Clock = _clock });
-        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
-        _cache = Start();
+        get => field ??= Start();
+        set;
     }
-
     private string Folder => Path.Combine(_root, "cache");
     private FileStorage Storage => new(Folder);
-    private string Held => string.Join(' ', _cache.GetAllConfigs().Select(config => config.ConfigId).Order());
+    private string Held => string.Join(' ', Cache.GetAllConfigs().Select(config => config.ConfigId).Order());
 
     public void Dispose()
     {
-        _cache.Dispose();
         _host.Dispose();
         Directory.Delete(_root, recursive: true);
     }
@@ -35,9 +33,9 @@ public sealed class CacheTests : IDisposable
     public void AnyConfigIdStaysInTheFolderAndSurvivesARestart(string id)
     {
         Store(id);
-        _cache = Start();
+        Cache = Start();
 
-        Assert.Equal("text of " + id, Await(Assert.Single(_cache).ConfigDict[id].LoadDataAsync()));
+        Assert.Equal("text of " + id, Await(Assert.Single(Cache).ConfigDict[id].LoadDataAsync()));
         Assert.Single(Storage.GetFiles(), name => name.StartsWith("_cache_.data."));
     }
 
@@ -46,14 +44,14 @@ public sealed class CacheTests : IDisposable
     {
         Store("old");
         Store("again");
-        Await(_cache.ClearCache());
-        Assert.Empty(_cache);
+        Await(Cache.ClearCache());
+        Assert.Empty(Cache);
 
         Store("new");
         Store("again");
-        Assert.Equal((2, "again new"), (_cache.Count(), Held));
-        _cache = Start();
-        Assert.Equal((2, "again new"), (_cache.Count(), Held));
+        Assert.Equal((2, "again new"), (Cache.Count(), Held));
+        Cache = Start();
+        Assert.Equal((2, "again new"), (Cache.Count(), Held));
     }
 
     [Fact]
@@ -66,19 +64,19 @@ public sealed class CacheTests : IDisposable
         gate.SetResult();
         Await(clear);
 
-        _cache = Start();
-        Assert.Empty(_cache);
+        Cache = Start();
+        Assert.Empty(Cache);
         Assert.StartsWith("_cache_.ttl.", Assert.Single(Storage.GetFiles()));
     }
 
     [Fact]
     public void ALifetimeFileThatCannotBeWrittenFailsAClearAndAnExpiryButNotAStore()
     {
-        _cache = Start(storage: new FileStorage(Folder, NoLifetimeFiles.Create()));
+        Cache = Start(storage: new FileStorage(Folder, NoLifetimeFiles.Create()));
         var config = Store("a").ConfigDict["a"];
 
-        Assert.Throws<IOException>(() => Await(_cache.ExpireConfig(config)));
-        Assert.Throws<IOException>(() => Await(_cache.ClearCache()));
+        Assert.Throws<IOException>(() => Await(Cache.ExpireConfig(config)));
+        Assert.Throws<IOException>(() => Await(Cache.ClearCache()));
     }
 
     [Fact]
@@ -88,12 +86,12 @@ public sealed class CacheTests : IDisposable
         Store("used");
         _clock.Advance(TimeSpan.FromDays(20));
         Store("used");
-        _cache = Start();
+        Cache = Start();
         _clock.Advance(TimeSpan.FromDays(11));
         Store("new");
 
-        Assert.Equal(["new", "used"], _cache.Select(entry => entry.QueryHash));
-        _cache = Start();
+        Assert.Equal(["new", "used"], Cache.Select(entry => entry.QueryHash));
+        Cache = Start();
         Assert.Equal("new used", Held);
         Assert.DoesNotContain(Storage.GetFiles(), name => name.Contains("unused"));
     }
@@ -112,10 +110,10 @@ public sealed class CacheTests : IDisposable
             File.Delete(file);
         else
             File.WriteAllText(file, "{");
-        _cache = Start();
+        Cache = Start();
 
         Assert.Equal(left, Held);
-        Assert.Equal(left, string.Join(' ', _cache.SelectMany(entry => entry.ConfigDict.Keys).Order()));
+        Assert.Equal(left, string.Join(' ', Cache.SelectMany(entry => entry.ConfigDict.Keys).Order()));
     }
 
     [Fact]
@@ -131,7 +129,7 @@ public sealed class CacheTests : IDisposable
     {
         var entry = new CacheEntry { ConfigReferences = [new(null, "a", "v", "h"), new(null, "lost", "v", "h")] };
         Store("a");
-        entry.SetCache(_cache);
+        entry.SetCache(Cache);
 
         Assert.Throws<InvalidOperationException>(() => entry.ConfigDict);
         Assert.Throws<InvalidOperationException>(() => entry.ConfigDict);
@@ -156,7 +154,7 @@ public sealed class CacheTests : IDisposable
             QueryHash = id,
             Configs = new() { [id] = new() { Variants = new() { ["v"] = variant } } },
         };
-        return Await(_cache.Cache(new QueryParams(id), answer));
+        return Await(Cache.Cache(new QueryParams(id), answer));
     }
 
     private T Await<T>(Task<T> task)
