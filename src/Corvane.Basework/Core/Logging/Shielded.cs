@@ -1,7 +1,7 @@
 namespace Corvane.Basework;
 
 /// <summary>Runs other people's callbacks so that their failures are logged and go no further.</summary>
-internal static class Shielded
+public static class Shielded
 {
     public static void Run(Action action)
     {

@@ -1,0 +1,21 @@
+using Lexmoor.Services;
+
+namespace Corvane.AdMediation;
+
+/// <summary>Why a fill gave up.</summary>
+public enum FillAdResultAbortReason
+{
+    BidFloorMinFloorNotMet = 0,
+}
+
+/// <summary>How one fill ended: with an ad, or aborted.</summary>
+public sealed class FillAdResultMax
+{
+    public FillAdResultMax(AdNetworkAd? maxAdInfo) => MaxAdInfo = maxAdInfo;
+
+    public FillAdResultMax(FillAdResultAbortReason abortReason) => AbortReason = abortReason;
+
+    public AdNetworkAd? MaxAdInfo { get; }
+    public FillAdResultAbortReason? AbortReason { get; }
+    public bool Aborted => AbortReason is not null;
+}

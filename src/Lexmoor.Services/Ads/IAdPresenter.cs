@@ -1,0 +1,11 @@
+namespace Lexmoor.Services;
+
+/// <summary>Puts the ad network's full-screen card in front of the player.</summary>
+public interface IAdPresenter
+{
+    /// <summary>Ends when the player has closed the card, which they can do only once its countdown is over.</summary>
+    Task PresentAsync(AdPresentation presentation);
+}
+
+/// <summary>One showing of the card; the serial number counts the run's showings from 0, so that the card can vary.</summary>
+public sealed record AdPresentation(bool IsRewarded, string Placement, int Serial);
