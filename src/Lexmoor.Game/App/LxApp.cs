@@ -1,4 +1,5 @@
 using Corvane.Basework;
+using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
@@ -30,6 +31,7 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
     public NativeAppReviewHandler NativeAppReviewHandler { get; } = new();
     public ILxCheatLogic Cheats { get; } = new LxCheatLogicNoop();
     public LxMasteryLevels MasteryLevels { get; } = new();
+    public NotificationCenter NotificationCenter { get; } = new();
     public LxTutorialManager Tutorials { get; } = new();
     public LxGlobalLogic GlobalLogic { get; } = new();
 
@@ -98,7 +100,7 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
     /// <summary>Builds the services that need device notifications, and starts following the focus.</summary>
     public void InitializeLocalNotifications()
     {
-        LocalNotificationsManager = new(Configs, PlayerData.AppSettings, PlayerData.Metagame, PlayerData.Inventory);
+        LocalNotificationsManager = new(Configs, PlayerData, new AndroidNotificationsPlatform(NotificationCenter));
         VtApplicationListener.Instance.ApplicationGainedFocus += OnAppGainedFocus;
         VtApplicationListener.Instance.ApplicationLostFocus += OnAppLostFocus;
     }

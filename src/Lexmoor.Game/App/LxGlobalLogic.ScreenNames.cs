@@ -14,7 +14,9 @@ public sealed partial class LxGlobalLogic
     public string? AnalyticsCurrentLibraryBook { get; set; }
 
     public string GetAnalyticsActiveLevelIdentifier() =>
-        IsMastery ? $"level_m{App.MasteryLevels.ActiveLevelIndex + 1}" : $"level_{MainPath.ActiveLevelIndex + 1}";
+        IsMastery
+            ? $"level_m{App.PlayerData.MasteryLevels.CurrentContestActiveLevelIndex + 1}"
+            : $"level_{MainPath.ActiveLevelIndex + 1}";
 
     /// <summary>Keeps a tutorial's screen name for the analytics of the screen that follows it.</summary>
     public void SetAnalyticsTutorialPassthroughData((string? Name, string? Category) screen) =>

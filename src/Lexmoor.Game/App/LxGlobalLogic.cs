@@ -94,7 +94,7 @@ public sealed partial class LxGlobalLogic
         if (forceMainPath || !IsMastery)
             return (MainPath.ActiveLevelIndex, App.RampManager.GetMainPathRamp(), MainPath.ActiveLevelIndex + 1);
         var index = App.PlayerData.Metagame.ActiveLevelIndexForCurrentRamp;
-        return (index, GetActiveRamp(), (App.MasteryLevels.ActiveContest?.LevelsComplete ?? 0) + 1);
+        return (index, GetActiveRamp(), App.PlayerData.MasteryLevels.CurrentContestNumCompletedLevels + 1);
     }
 
     public bool IsLevelPvBMode(int levelIndex, bool isMastery)

@@ -1,17 +1,8 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The saved daily challenges.</summary>
-public sealed class LxDailyChallengeData : ISaveModel;
-
-/// <summary>The saved daily word.</summary>
-public sealed class LxDailyWordData : ISaveModel;
-
-/// <summary>Keeps the daily word.</summary>
-public sealed class LxDailyWordController(LxPlayerDataController persist, LxDailyWordData data)
-    : LxSaveController<LxDailyWordData>(persist, data)
+// The rules of the daily word.
+public sealed partial class LxDailyWordController
 {
-    public int CurrentStreak => 0;
-
     public TimeSpan TimeUntilReset => TimeSpan.Zero;
 
     public bool FeatureEnabled() => false;
@@ -26,32 +17,17 @@ public sealed class LxDailyWordController(LxPlayerDataController persist, LxDail
 
     public void SetDailyWordFound(bool found, bool force) { }
 
-    public int TotalDailyWordsFound => 0;
-    public bool RewardWaiting => false;
-    public bool ShowFoundAnimation => false;
-
     public bool CheckForRefresh() => false;
 }
 
-/// <summary>Keeps the daily challenges.</summary>
-public sealed class LxDailyChallengesController(LxPlayerDataController persist, LxDailyChallengeData data)
-    : LxSaveController<LxDailyChallengeData>(persist, data)
+// The rules of the daily challenges.
+public sealed partial class LxDailyChallengesController
 {
     public int GetTasksReadyToClaim() => 0;
 
     public VtAddressableRef<Blueprint> GetPuzzleHandle() => new();
 
-    public bool DataInitialized => false;
-
-    public int PlayerTierZeroBased => 0;
-
-    public int PuzzlePiecesEarned => 0;
-
-    public IReadOnlyList<string>? UnlockedPosters => null;
-
     public bool FeatureEnabled() => false;
-
-    public LxDailyTaskSaveData? GetChallenge(int number) => null;
 
     public float GetChallengeProgress(int number) => 0;
 
@@ -63,11 +39,11 @@ public sealed class LxDailyChallengesController(LxPlayerDataController persist, 
 
     public void OnLevelWin(LxDailyChallengePuzzleVictoryData data) { }
 
-    public int LifetimeChallengesCompleted => 0;
-
     public bool CheckForRefresh() => false;
 
     public void OnStarChestOpened() { }
+
+    public void OnLostWordInscribed() { }
 }
 
 /// <summary>A word, as the daily challenges count it.</summary>

@@ -56,7 +56,7 @@ public sealed class LxHomeModel
 
     public int PlayerStatDailyWordsFound() => Player.DailyWordController.TotalDailyWordsFound;
 
-    public int PlayerStatDailyChallengesCompleted() => Player.DailyChallengesController.LifetimeChallengesCompleted;
+    public int PlayerStatDailyChallengesCompleted() => Player.DailyChallengesController.ChallengesCompletedLifetime;
 
     public int PlayerStatPostersUnlocked() => Player.DailyChallengesController.UnlockedPosters?.Count ?? 0;
 

@@ -2,61 +2,6 @@ using Corvane.Basework;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The saved announcements.</summary>
-public sealed class LxAnnouncementData : ISaveModel;
-
-/// <summary>Keeps the announcements.</summary>
-public sealed class LxAnnouncementController(LxPlayerDataController persist, LxAnnouncementData data)
-    : LxSaveController<LxAnnouncementData>(persist, data);
-
-/// <summary>Where a live event stands.</summary>
-public enum LxLiveEventState
-{
-    None,
-}
-
-/// <summary>A live event that the player takes part in.</summary>
-public sealed class LxLiveEvent
-{
-    public LxLiveEventState State { get; set; }
-    public bool IsCompleted { get; set; }
-    public LxLiveEventType Type { get; set; }
-    public DateTime UtcEndAt { get; set; }
-}
-
-/// <summary>Device notifications.</summary>
-public sealed class LxLocalNotificationsManager
-{
-    public LxLocalNotificationsManager(
-        LxConfigManager configs,
-        LxAppSettingsSaveController settings,
-        LxMetagameController metagame,
-        LxInventorySaveController inventory
-    ) { }
-
-    public bool NotificationsEnabledNativeAndClient => false;
-
-    public void AppLostFocus() { }
-
-    public void RescheduleNotifications() { }
-
-    public void CancelAll() { }
-
-    public void Dispose() { }
-
-    public bool NotificationsEnabledNative => false;
-    public bool NativeRequestPromptHasntShown => false;
-    public bool AbleToDeepLinkIntoNativeNotificationSettings => false;
-
-    public Task RequestNotificationPermission() => Task.CompletedTask;
-
-    public void UpdateClientNotificationsEnabled(bool enabled) { }
-
-    public void OpenNativeSettingsPage() { }
-
-    public void RefreshNotificationEnabledStatus() { }
-}
-
 /// <summary>Scheduled content.</summary>
 public sealed class LxAlmanacService
 {

@@ -1,12 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The saved local league.</summary>
-public sealed class LxFakeLeaguesServerSaveData : ISaveModel;
-
-/// <summary>Keeps the local league.</summary>
-public sealed class LxFakeLeaguesServerDB(LxPlayerDataController persist, LxFakeLeaguesServerSaveData data)
-    : LxSaveController<LxFakeLeaguesServerSaveData>(persist, data);
-
 /// <summary>The weekly leagues.</summary>
 public sealed class LxLeaguesService
 {
@@ -63,7 +56,7 @@ public sealed record LxLeagueData(
     DateTime StartDateTime,
     DateTime FinishDateTime,
     LxLeaderboardData LeaderboardData,
-    LxLeaguePastResults PastResults
+    LxLeagueResults PastResults
 )
 {
     public bool IsParticipating => false;
@@ -73,12 +66,6 @@ public sealed record LxLeagueData(
     public LxLeaderboardData? TeamLeaderboardData => null;
     public int JoinTooLateCutoffSeconds => 0;
     public bool HasJoined => false;
-}
-
-/// <summary>How the last period ended.</summary>
-public readonly record struct LxLeaguePastResults(int FinalScore, int FinalRank)
-{
-    public DateTime LeagueEnrollTime => default;
 }
 
 /// <summary>The players of a league.</summary>

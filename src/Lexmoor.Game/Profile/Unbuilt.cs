@@ -6,23 +6,6 @@ public sealed class LxCollectionOpenGiftBoxResult;
 /// <summary>What came out of a duplicates box.</summary>
 public sealed class LxCollectionOpenDuplicatesBoxResult;
 
-/// <summary>The saved collection event.</summary>
-public sealed class LxCollectionEventData : ISaveModel;
-
-/// <summary>Keeps the collection event.</summary>
-public sealed class LxCollectionEventDataController(LxPlayerDataController persist, LxCollectionEventData data)
-    : LxSaveController<LxCollectionEventData>(persist, data);
-
-/// <summary>The saved collections.</summary>
-public sealed class LxCollectionsData : ISaveModel;
-
-/// <summary>Keeps the collections.</summary>
-public sealed class LxCollectionsDataController(LxPlayerDataController persist, LxCollectionsData data)
-    : LxSaveController<LxCollectionsData>(persist, data)
-{
-    public void TrySetEncounteredByDefault(LxCollectionsConfig config, ILxServerTime time) { }
-}
-
 /// <summary>Collections of portraits and card backs.</summary>
 public sealed class LxCollectionsService
 {

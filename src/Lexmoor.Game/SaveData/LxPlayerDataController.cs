@@ -8,6 +8,9 @@ public sealed partial class LxPlayerDataController
     private ILxSaveLocation _saveLocation = new LxFileSaveLocation();
     private ILxPlayerDataSyncService _serverSyncService = new LxNoopPlayerDataSyncService();
 
+    /// <summary>Raised when a save has been loaded and every controller is a new one.</summary>
+    public event Action? Reloaded;
+
     public bool Initialized { get; private set; }
 
     public LxPlayerData SaveData => _saveLocation.PlayerSave;
@@ -175,6 +178,7 @@ public sealed partial class LxPlayerDataController
         }
         if (await ValidateAndMigrateAsync() == LxMigrationResult.Success)
             QueueSave(updateSaveVersion: true);
+        Reloaded?.Invoke();
     }
 
     public void QueueSave(bool updateSaveVersion = false)
@@ -223,7 +227,7 @@ public sealed partial class LxPlayerDataController
         var data = SaveData;
         Configs = configs;
         Metagame = new(this, data.Metagame);
-        Library = new(this, data.Library);
+        Library = new(this, data.Library, configs.Prototype.GameConfig, Metagame);
         MainPath = new(this, data.MainPath);
         Locations = new(this, data.Locations);
         Tutorial = new(this, data.Tutorial);

@@ -3,20 +3,6 @@ using Corvane.Basework;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The saved rolling offer.</summary>
-public sealed class LxRollingSkusEventData : ISaveModel;
-
-/// <summary>Keeps the rolling offer.</summary>
-public sealed class LxRollingSkusController(LxPlayerDataController persist, LxRollingSkusEventData data)
-    : LxSaveController<LxRollingSkusEventData>(persist, data);
-
-/// <summary>The saved three-offer event.</summary>
-public sealed class LxThreeSkuEventData : ISaveModel;
-
-/// <summary>Keeps the three-offer event.</summary>
-public sealed class LxThreeSkuController(LxPlayerDataController persist, LxThreeSkuEventData data)
-    : LxSaveController<LxThreeSkuEventData>(persist, data);
-
 /// <summary>Adapts the ad library.</summary>
 public sealed class LxAdProvider
 {

@@ -175,7 +175,10 @@ public sealed class CatalogueTests : AppTest
     [Fact]
     public void ALocalLeagueHasNoCohortId()
     {
-        App.LeaguesService = new() { CachedLeagueData = new(default, default, new(default, null, "c", 1), new(10, 4)) };
+        App.LeaguesService = new()
+        {
+            CachedLeagueData = new(default, default, new(default, null, "c", 1), new(default, default, 10, 4)),
+        };
         LxAnalytics.TrackLeaderboardsViewed(new AnalyticsParams());
 
         Assert.Equal(

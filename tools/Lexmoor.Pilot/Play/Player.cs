@@ -23,6 +23,7 @@ internal sealed class Player(Flight flight)
         "OK",
         "Got it",
         "Retry",
+        "Let's Go!",
     ];
 
     private readonly Table _table = new(flight);

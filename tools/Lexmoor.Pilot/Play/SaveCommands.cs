@@ -34,10 +34,12 @@ internal static class SaveCommands
         Save.Tutorial.SetCheatTutorialDisabled(!(values.Remove("tutorials", out var tutorials) && tutorials == "on"));
         if (values.Remove("seen", out var steps))
             Array.ForEach(List(steps), Save.Tutorial.AddTutorialStepSeen);
-        if (values.Remove("heart-gifts", out var gifts))
+        if (values.Remove("mastery (levels won in a running contest), heart-gifts", out var gifts))
             Save.SaveData.Metagame.FreeHeartGiftTimes = (int)Arguments.Number(gifts);
         if (values.Remove("coin-gifts", out gifts))
             Save.SaveData.Metagame.FreeCoinGiftTimes = (int)Arguments.Number(gifts);
+        if (values.Remove("mastery", out var won))
+            Save.SaveData.MasteryLevels.ActiveContest = new() { LevelsComplete = (int)Arguments.Number(won) };
         var features = values.Remove("features", out var names)
             ? List(names).Select(Enum.Parse<GameFeature>)
             : Enum.GetValues<GameFeature>();

@@ -12,7 +12,11 @@ internal static class GameFacts
         States.IsCurrent(DemoApp.StateMachine is null ? "LxStateHomeUserInput" : nameof(MenuState));
 
     /// <summary>The furthest level of the main path that is open, counted from 1.</summary>
-    public static int? Level => Player?.MainPath.UnlockedLevelIndex + 1;
+    /// <summary>Mastery levels count on from the last level.</summary>
+    public static int? Level =>
+        Player is { } player && LxApp.Instance.MasteryLevels.AtFinalLevel()
+            ? player.MainPath.HighestCompletedLevelIndex + 2 + player.MasteryLevels.TotalLevelsComplete
+            : Player?.MainPath.UnlockedLevelIndex + 1;
 
     public static int? Coins => Player?.Inventory.Coins.Current;
 

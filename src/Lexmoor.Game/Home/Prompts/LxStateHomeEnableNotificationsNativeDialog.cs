@@ -9,7 +9,7 @@ public sealed class LxStateHomeEnableNotificationsNativeDialog
     protected override UILayerableId DialogId => UILayerableId.HomeEnableNotificationsNativePrompt;
 
     private static LxLocalNotificationsManager? Notifications => LxApp.Instance.LocalNotificationsManager;
-    private static bool CanOpenSettings => Notifications?.AbleToDeepLinkIntoNativeNotificationSettings == true;
+    private static bool CanOpenSettings => Notifications?.AbleToDeepLinkIntoNativeNotificationSettings() == true;
 
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 

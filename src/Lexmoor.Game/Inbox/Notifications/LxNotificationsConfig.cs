@@ -35,7 +35,12 @@ public sealed class LxNotificationsConfig
     public int DelayBetweenNotificationsMins { get; init; }
     public NotificationData[] Notifications { get; init; } = [];
 
-    public void Init() => _notificationTypes = Notifications.ToDictionary(notification => notification.Type);
+    public void Init()
+    {
+        if (Array.Find(Notifications, notification => notification.Messages.Length == 0) is { } mute)
+            throw new InvalidDataException($"The notification {mute.Type} has no message.");
+        _notificationTypes = Notifications.ToDictionary(notification => notification.Type);
+    }
 
     public bool TryGetNotification(NotificationType type, [NotNullWhen(true)] out NotificationData? data) =>
         _notificationTypes.TryGetValue(type, out data);

@@ -1,12 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
-using Pluralize.NET;
 
 namespace LexmoorSolitaire;
 
 public sealed partial class LxGameModel
 {
-    private static readonly Lazy<Pluralizer> Pluralizer = new(() => new Pluralizer());
-
     private long _lastWordTimestamp;
 
     /// <summary>Whole seconds since the last word, or since the level began.</summary>
@@ -116,10 +113,7 @@ public sealed partial class LxGameModel
 
         // Case is ignored because a tile reads "Qu" where the daily word has "QU".
         word = word.ToLowerInvariant();
-        if (
-            IsDaily(word)
-            || (checkForSingular && Pluralizer.Value.IsPlural(word) && IsDaily(Pluralizer.Value.Singularize(word)))
-        )
+        if (IsDaily(word) || (checkForSingular && Plurals.SingularOf(word) is { } singular && IsDaily(singular)))
             foundWord = _dailyWord.Word;
         return foundWord is not null;
 

@@ -32,18 +32,11 @@ public sealed partial class LxMetagameController(LxPlayerDataController persist,
     public int LostWordsFoundViewed => Data.LostWordsFoundViewed;
 
     /// <summary>The level to play next, in the mastery ramp while mastery levels run and in the main one otherwise.</summary>
-    public int ActiveLevelIndexForCurrentRamp
-    {
-        get
-        {
-            var app = LxApp.Instance;
-            if (!app.MasteryLevels.IsRunning)
-                return Persist.MainPath.ActiveLevelIndex;
-            var contest = app.MasteryLevels.ActiveContest;
-            return (contest?.LevelsComplete + contest?.StartLevelOffset ?? -1)
-                % app.GlobalLogic.GetActiveRamp().NumLevels;
-        }
-    }
+    public int ActiveLevelIndexForCurrentRamp =>
+        LxApp.Instance.MasteryLevels.IsRunning
+            ? Persist.MasteryLevels.CurrentContestActiveLevelIndex
+                % LxApp.Instance.GlobalLogic.GetActiveRamp().NumLevels
+            : Persist.MainPath.ActiveLevelIndex;
 
     public bool CanPerformUserRating =>
         !LxApp.Instance.MasteryLevels.IsRunning

@@ -19,14 +19,14 @@ public sealed class VtWordList(VtGraphemeMap map) : IReadOnlyList<VtWord>
     public static VtWordList FromPlainWords(VtGraphemeMap map, IEnumerable<string> words)
     {
         var list = new VtWordList(map);
-        list.SetToList(
-            words
-                .SelectMany(word => new[] { word.ToLowerInvariant(), LxGraphemeMap.EncodeWithQuTile(word) })
-                .Distinct()
-                .OrderBy(word => new VtWord(word, map))
-        );
+        list.SetToPlainWords(words);
         return list;
     }
+
+    public void SetToPlainWords(IEnumerable<string> words) =>
+        SetToList(words.SelectMany(Spellings).Distinct().OrderBy(word => new VtWord(word, Map)));
+
+    public void RemovePlainWord(string word) => SafeRemoveFromList(Spellings(word));
 
     /// <summary>Reads one encoded word per line; the file must already be in word order.</summary>
     public void Load(VtFile inFile) => Parse(VtFileUtil.LoadText(inFile));
@@ -155,6 +155,8 @@ public sealed class VtWordList(VtGraphemeMap map) : IReadOnlyList<VtWord>
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     private static void RequireLetter(VtGrapheme grapheme) => VtGraphemeMap.GraphemeToIndex(grapheme);
+
+    private static string[] Spellings(string word) => [word.ToLowerInvariant(), LxGraphemeMap.EncodeWithQuTile(word)];
 
     private void SetContent(VtGrapheme[] graphemes, int[] starts)
     {

@@ -3,7 +3,6 @@ using Motor;
 
 namespace Lexmoor.Pilot;
 
-/// <summary>Every portrait and card back.</summary>
 internal sealed class ProfileExhibits : IExhibitSet
 {
     public IEnumerable<Exhibit> Exhibits => [Exhibit.View("portraits", () => new PortraitWall(), wall => wall.Fill())];

@@ -1,0 +1,20 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The announcements that the player has seen.</summary>
+public sealed class LxAnnouncementData : ISaveModel
+{
+    /// <summary>When each was first seen, in Unix seconds, by its id.</summary>
+    public Dictionary<string, long> ViewedAnnouncements { get; set; } = [];
+}
+
+/// <summary>Remembers which announcements need not be shown again.</summary>
+public sealed class LxAnnouncementController(LxPlayerDataController persist, LxAnnouncementData data)
+    : LxSaveController<LxAnnouncementData>(persist, data)
+{
+    public IReadOnlyDictionary<string, long> GetViewedAnnouncements() => Data.ViewedAnnouncements;
+
+    public void MarkAnnouncementAsViewed(string id) =>
+        Edit(data => data.ViewedAnnouncements.TryAdd(id, Utilities.EpochInSecondsUTC()));
+
+    public void ClearViewedAnnouncements() => Edit(data => data.ViewedAnnouncements.Clear());
+}

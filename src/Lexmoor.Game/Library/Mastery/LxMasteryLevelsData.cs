@@ -1,0 +1,33 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The saved mastery contests.</summary>
+public sealed class LxMasteryLevelsData : ISaveModel
+{
+    /// <summary>Over all contests; each is a diploma.</summary>
+    public int TotalLevelsComplete { get; set; }
+
+    /// <summary>The most levels within one contest.</summary>
+    public int HighestLevelsComplete { get; set; }
+
+    /// <summary>The most passes over the whole ramp within one contest.</summary>
+    public int HighestChallengesComplete { get; set; }
+    public int TotalContestsComplete { get; set; }
+
+    /// <summary>Chooses which one of a level's bonus goals is played.</summary>
+    public int BonusGoalsOffset { get; set; }
+    public LxMasteryLevelContestSaveData? ActiveContest { get; set; }
+    public LxMasteryLevelContestSaveData? LastContest { get; set; }
+}
+
+/// <summary>One contest: a walk through the mastery ramp, wrapping round at its end.</summary>
+public sealed class LxMasteryLevelContestSaveData
+{
+    public int LevelsComplete { get; set; }
+    public bool CurrentLevelAttempted { get; set; }
+
+    /// <summary>The ramp index of the contest's first level.</summary>
+    public int StartLevelOffset { get; set; }
+
+    /// <summary>In Unix seconds.</summary>
+    public int ContestStartTimeUTC { get; set; }
+}

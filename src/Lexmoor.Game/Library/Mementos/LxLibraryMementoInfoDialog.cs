@@ -1,0 +1,93 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A memento in front of the postcard of its location, with the day on which it was collected.</summary>
+public sealed class LxLibraryMementoInfoDialog : LxDialog
+{
+    public readonly LxButton CloseButton;
+    public readonly Label HeaderLabel;
+    public readonly Label DateLabel;
+    public readonly Label BodyLabel;
+
+    private readonly Image _postcard;
+    private readonly LxMementoPanel _memento;
+
+    public LxLibraryMementoInfoDialog() =>
+        Layout(
+            Kit.Dialog(
+                    "",
+                    out CloseButton,
+                    Kit.Box(
+                            744,
+                            520,
+                            Kit.Backdrop(null).Stretched(22).As(out _postcard),
+                            Kit.View(new LxMementoPanel(300), out _memento).At(Anchor.BottomRight, -170, 160)
+                        )
+                        .On(Skin.Card),
+                    Kit.Text(out BodyLabel, TextStyle.Body),
+                    Kit.Text(out DateLabel, TextStyle.Caption)
+                )
+                .As(out HeaderLabel)
+        );
+
+    /// <summary>Fills in the texts at once, and the pictures as they arrive.</summary>
+    public async Task Initialize(
+        LxLocationConfig location,
+        DateTime collectedUtc,
+        IResourceHandle<Sprite> postcard,
+        IResourceHandle<Sprite> memento
+    )
+    {
+        (HeaderLabel.Text, BodyLabel.Text) = (location.NameText, location.Description);
+        DateLabel.Text = VtLocalizationManager.Instance.FormatDate(
+            TimeZoneInfo.ConvertTimeFromUtc(collectedUtc, Time.Provider.LocalTimeZone)
+        );
+        _postcard.Sprite = Art.DefaultBackdrop;
+        await Task.WhenAll(_memento.LoadAndSetImage(memento), ShowPostcard());
+
+        async Task ShowPostcard() => _postcard.Sprite = await postcard.LoadAssetAsync();
+    }
+}
+
+/// <summary>Shows the memento whose index is the payload, over the library.</summary>
+public sealed class LxStateLibraryMementoInfoDialog : LxStateHomeGroup, ILxBackButtonConsumer
+{
+    private readonly ClickBindings _clicks = new();
+    private IResourceHandle<Sprite>? _postcardHandle;
+    private IResourceHandle<Sprite>? _mementoHandle;
+
+    public Button? DefaultBackButton => Dialog.CloseButton;
+
+    private static LxLibraryMementoInfoDialog Dialog => Resources.Library.MementoInfoDialog;
+
+    protected override void OnStart(VtState? previous)
+    {
+        PlaySound(LxSoundId.Popup);
+        Dialog.RegisterAllInteractables();
+        _clicks.Bind(Dialog.CloseButton, () => CloseAsync().Forget());
+
+        var index = StateMachine.GetPayload<int>();
+        var location = App.Configs.GetLocationList().Locations[index];
+        _postcardHandle = App.ResourceLoader.CreateResourceHandle(location.LocationSprite);
+        _mementoHandle = App.ResourceLoader.CreateResourceHandle(location.MementoSprite);
+        Dialog
+            .Initialize(location, Player.Locations.GetCollectionDateUtc(index), _postcardHandle, _mementoHandle)
+            .Forget();
+        Dialog.SetActiveObj(true);
+        Dialog.PlayInAsync().Forget();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        _clicks.Clear();
+        _postcardHandle?.Release();
+        _mementoHandle?.Release();
+    }
+
+    private async Task CloseAsync()
+    {
+        PlaySound(LxSoundId.CloseScreen);
+        await Dialog.PlayOutAsync();
+        Dialog.SetActiveObj(false);
+        PopModal();
+    }
+}

@@ -1,0 +1,78 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The picture of a memento, or a spinner while that loads.</summary>
+public sealed class LxMementoPanel : VtFixture
+{
+    public readonly Image MementoImage;
+
+    private readonly Node _loadingSpinner;
+    private IResourceHandle<Sprite>? _wanted;
+
+    public LxMementoPanel(float size) =>
+        Kit.Layout(
+            this,
+            Kit.Box(
+                size,
+                size,
+                Kit.Icon(null, size).As(out MementoImage),
+                Kit.Spinner(size / 2).Hidden().As(out _loadingSpinner)
+            )
+        );
+
+    public async Task LoadAndSetImage(IResourceHandle<Sprite> pictureHandle)
+    {
+        _wanted = pictureHandle;
+        Show(pictureHandle.Asset);
+        var picture = await pictureHandle.LoadAssetAsync();
+        // A shelf reuses its slots as it scrolls, so another memento may be wanted by now.
+        if (_wanted == pictureHandle)
+            Show(picture);
+    }
+
+    private void Show(Sprite? picture)
+    {
+        MementoImage.Sprite = picture;
+        MementoImage.Node.SetActive(picture is not null);
+        _loadingSpinner.SetActive(picture is null);
+    }
+}
+
+/// <summary>A place on a library shelf, empty until it is given a memento.</summary>
+public sealed class LxLibraryMementoPanel : VtPanel
+{
+    public readonly Node Container;
+    public readonly LxButton DialogButton;
+    public readonly Label DateLabel;
+
+    private readonly LxMementoPanel _memento;
+
+    public LxLibraryMementoPanel() =>
+        Kit.Layout(
+            this,
+            Kit.Pressable(
+                Kit.Box(
+                    260,
+                    280,
+                    Kit.Column(Kit.View(new LxMementoPanel(200), out _memento), Kit.Pill("").As(out DateLabel))
+                        .Stretched()
+                        .Hidden()
+                        .As(out Container)
+                ),
+                out DialogButton
+            )
+        );
+
+    public int MementoIndex { get; private set; }
+
+    public void Initialize(int index, IResourceHandle<Sprite> pictureHandle, long dateSeconds)
+    {
+        MementoIndex = index;
+        Container.SetActive(true);
+        DateLabel.Text = Utilities.FormatTimeDateOnly(dateSeconds);
+        LoadAndSetImage(pictureHandle).Forget();
+    }
+
+    public Task LoadAndSetImage(IResourceHandle<Sprite> pictureHandle) => _memento.LoadAndSetImage(pictureHandle);
+
+    public override void RegisterAllInteractables() => RegisterInteractable(DialogButton);
+}

@@ -1,0 +1,84 @@
+using Motor;
+
+namespace Lexmoor.Services;
+
+/// <summary>Whether the system lets the game post notifications.</summary>
+public enum NotificationPermission
+{
+    NotRequested,
+    Allowed,
+    Denied,
+}
+
+/// <summary>A group of notifications, as the player would see it in the system's settings.</summary>
+public sealed record NotificationChannel(string Id, string Name, string Description);
+
+/// <summary>A notification and the local time at which it is due.</summary>
+public sealed record DeviceNotification(
+    string Title,
+    string Text,
+    DateTime FireTime,
+    string SmallIcon,
+    string LargeIcon
+);
+
+/// <summary>
+/// Stands in for the system's notification service with timers in this process, so nothing fires once the game is
+/// closed. A notification that fires is written to reports/notifications.jsonl.
+/// </summary>
+public sealed class NotificationCenter
+{
+    // A timer cannot wait for ever, and the wall clock may be changed meanwhile.
+    private static readonly TimeSpan LongestWait = TimeSpan.FromHours(1);
+
+    private readonly LocalSink _sink = new("notifications");
+    private readonly List<DeviceNotification> _scheduled = [];
+    private readonly List<DeviceNotification> _shown = [];
+    private CancellationTokenSource _timers = new();
+
+    /// <summary>A desktop asks for none, so it is granted unless a test says otherwise.</summary>
+    public NotificationPermission Permission { get; set; } = NotificationPermission.Allowed;
+    public IReadOnlyList<DeviceNotification> Scheduled => _scheduled;
+    public IReadOnlyList<DeviceNotification> Shown => _shown;
+
+    public Task<NotificationPermission> RequestPermission()
+    {
+        if (Permission == NotificationPermission.NotRequested)
+            Permission = NotificationPermission.Allowed;
+        return Task.FromResult(Permission);
+    }
+
+    public void Schedule(DeviceNotification notification, NotificationChannel channel)
+    {
+        _scheduled.Add(notification);
+        _ = FireWhenDue(notification, channel, _timers.Token);
+    }
+
+    /// <summary>Also takes back those that have been shown.</summary>
+    public void CancelAll()
+    {
+        _timers.Cancel();
+        _timers.Dispose();
+        _timers = new();
+        _scheduled.Clear();
+        _shown.Clear();
+    }
+
+    private async Task FireWhenDue(
+        DeviceNotification notification,
+        NotificationChannel channel,
+        CancellationToken token
+    )
+    {
+        while (notification.FireTime - Time.LocalNow is { Ticks: > 0 } remaining)
+        {
+            // Timers round down to milliseconds, and one of no length would end at once.
+            var wait = remaining < LongestWait ? remaining + TimeSpan.FromMilliseconds(1) : LongestWait;
+            await Task.Delay(wait, Time.Provider, token);
+            token.ThrowIfCancellationRequested();
+        }
+        _scheduled.Remove(notification);
+        _shown.Add(notification);
+        _sink.Write(channel.Id, notification);
+    }
+}
