@@ -16,6 +16,7 @@ public abstract class AppTest : IDisposable
         VtAsyncEnvironment.Initialize();
         App.Configs = LxConfigManager.Load();
         App.Analytics = Reporter;
+        App.InternetConnectivityService = new LxInternetConnectivityService();
         LoadSave();
     }
 
