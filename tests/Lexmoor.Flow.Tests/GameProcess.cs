@@ -31,6 +31,8 @@ internal sealed class GameProcess : IDisposable
         _process = Process.Start(start)!;
     }
 
+    public int Id => _process.Id;
+
     public static string Repository { get; } = Path.GetDirectoryName(Motor.Folders.FindShipped())!;
 
     /// <summary>Runs the pilot to its end, as soon as a core is free.</summary>
@@ -54,6 +56,9 @@ internal sealed class GameProcess : IDisposable
         await _process.StandardInput.WriteLineAsync(command);
         return await _process.StandardOutput.ReadLineAsync().WaitAsync(TimeLimit);
     }
+
+    /// <summary>Sends a command without waiting for it.</summary>
+    public Task TellAsync(string command) => _process.StandardInput.WriteLineAsync(command);
 
     public async Task<Outcome> FinishAsync(string input = "")
     {

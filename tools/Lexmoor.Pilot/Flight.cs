@@ -34,6 +34,7 @@ internal sealed class Flight : IDisposable
 
     public GameLauncher Launcher { get; }
     public FrameHost Host => Launcher.Host;
+    public VirtualClock Clock => _clock.Provider;
     public ErrorWatch Errors { get; } = new();
     public FrameFigures Frames { get; } = new();
     public Hand Hand { get; }

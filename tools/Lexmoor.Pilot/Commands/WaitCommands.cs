@@ -6,6 +6,14 @@ internal static class WaitCommands
     [Command("wait SECONDS", "let the game run")]
     public static void Wait(Flight flight, string seconds) => flight.Wait(Arguments.Number(seconds));
 
+    [Command("set-clock-back SECONDS", "turn the wall clock back, as a user or a change of time zone would")]
+    public static void SetClockBack(Flight flight, string seconds) =>
+        flight.Clock.Adjust(-TimeSpan.FromSeconds(Arguments.Number(seconds)));
+
+    [Command("hold-clock SECONDS", "hold the clock at most this long, in real time, for work that is in flight")]
+    public static void HoldClock(Flight flight, string seconds) =>
+        Background.Patience = TimeSpan.FromSeconds(Arguments.Number(seconds));
+
     [Command("skip-time SECONDS", "move every clock forward at once, the backend's too")]
     public static void SkipTime(Flight flight, string seconds) => flight.SkipTime(Arguments.Number(seconds));
 

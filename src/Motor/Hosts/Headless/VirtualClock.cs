@@ -19,6 +19,9 @@ public sealed class VirtualClock(DateTimeOffset start) : TimeProvider
         return timer;
     }
 
+    /// <summary>Sets the wall clock forward or back, as a user might; elapsed time and timers do not notice.</summary>
+    public void Adjust(TimeSpan offset) => start += offset;
+
     /// <summary>Due timers fire in order, once each however far the clock jumps, as after a machine's sleep.</summary>
     public void Advance(TimeSpan span)
     {
