@@ -78,6 +78,21 @@ public abstract partial class LxStatePuzzleGroup
         GameView.CardSaverPanel.UpdateFromModel(GameModel.CardSaver, animateIfUnlocked: false);
     }
 
+    /// <summary>Dims the controls while the player has to wait.</summary>
+    protected static void ShowControlsWaiting()
+    {
+        GameView.TileRack.ShowWaitingTileRackButtons();
+        GameView.BottomHUD.ShowBottomHUDWaiting(true);
+        GameView.Deck.ShowDeckButtonsWaiting(true);
+    }
+
+    /// <summary>Waits, and says whether the sequence is to go on.</summary>
+    protected static async Task<bool> Pause(float seconds, CancellationToken ct)
+    {
+        await new VtWaitForSeconds(seconds, ct);
+        return !ct.IsCancellationRequested;
+    }
+
     private void CheatCompleteActiveLevel(bool advanceActiveIndex)
     {
         var mainPath = App.PlayerData.MainPath;

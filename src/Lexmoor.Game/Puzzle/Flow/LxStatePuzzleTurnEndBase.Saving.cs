@@ -2,7 +2,7 @@ namespace LexmoorSolitaire;
 
 public abstract partial class LxStatePuzzleTurnEndBase
 {
-    /// <summary>Whether a win counts for the week's levels, and its lost words for the daily challenges.</summary>
+    /// <summary>Whether a win is written to disk at once, counts for the week's levels, and its lost words for the daily challenges.</summary>
     protected virtual bool IsRegularWin => true;
 
     private void UpdateGameWonSaveData()
@@ -28,7 +28,8 @@ public abstract partial class LxStatePuzzleTurnEndBase
         if (!string.IsNullOrEmpty(GameModel.DailyWordFound))
             save.DailyWordController.SetDailyWordFound(found: true, force: false);
 
-        save.SaveIfDirty();
+        if (IsRegularWin)
+save.SaveIfDirty();
         save.ForceServerSave();
     }
 

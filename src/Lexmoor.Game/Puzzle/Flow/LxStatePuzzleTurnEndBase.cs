@@ -54,10 +54,11 @@ public abstract partial class LxStatePuzzleTurnEndBase : LxStatePuzzleGroup
 
     protected async Task AnimateGameComplete()
     {
-        GameView.TileRack.ShowWaitingTileRackButtons();
-        GameView.BottomHUD.ShowBottomHUDWaiting(true);
-        GameView.Deck.ShowDeckButtonsWaiting(true);
-        DiscardParkedCard();
+        ShowControlsWaiting();
+
+        // After a loss the player may buy more tiles, and still needs the parked card.
+        if (GameModel.IsGameWon())
+ DiscardParkedCard();
 
         var cardsFlew = await AnimateFinalScore();
         if (GameView.Tableau.HasTiles)

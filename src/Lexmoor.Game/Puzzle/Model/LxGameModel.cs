@@ -81,7 +81,7 @@ public sealed partial class LxGameModel : ILxDailyWordChecker
     public LxGameStats Stats { get; }
     public ILxGameModeModel GameMode { get; }
     public LxPvBGameModeModel? PvBModeModel => GameMode as LxPvBGameModeModel;
-    public LxRegularGameModeModel? RegularModeModel => Setup.IsPvBMode ? null : GameMode as LxRegularGameModeModel;
+    public LxRegularGameModeModel? RegularModeModel => GameMode as LxRegularGameModeModel;
     public LxGameCollectionModel? CollectionEventModel { get; private set; }
 
     public LxLevel Level => Setup.Level;

@@ -20,13 +20,6 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
             doober.Label.Text = $"+{amount}";
     }
 
-    /// <summary>Waits, and says whether the sequence is to go on.</summary>
-    protected static async Task<bool> Pause(float seconds, CancellationToken ct)
-    {
-        await new VtWaitForSeconds(seconds, ct);
-        return !ct.IsCancellationRequested;
-    }
-
     /// <summary>The brilliance of the new stars alone.</summary>
     protected int GetBrilliancePreBonusGoals() =>
         Math.Max(Brilliance.BaseEarned - VictoryStats.BrillianceForBonusGoals, 0);

@@ -35,7 +35,7 @@ public abstract partial class LxVictoryDialogBase
                 Kit.Row(
                         Kit.Column(Kit.Text(out var score, TextStyle.Display), Kit.Text("POINTS", TextStyle.Caption))
                             .Spaced(0)
-                            .Growing()
+                            .Growing().As(out ScoreColumn)
                     )
                     .As(out ScoresContainer),
                 Kit.Column().As(out Details).Hidden(),

@@ -35,6 +35,9 @@ public abstract partial class LxVictoryDialogBase : LxDialog
     /// <summary>The title on the ribbon.</summary>
     protected readonly Label Title;
 
+    /// <summary>The player's score with its caption, inside <see cref="ScoresContainer"/>.</summary>
+    protected readonly Node ScoreColumn;
+
     /// <summary>The column between the score and the rewards, for what only one kind of level has.</summary>
     protected readonly Node Details;
 

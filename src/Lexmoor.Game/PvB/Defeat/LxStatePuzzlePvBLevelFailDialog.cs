@@ -1,0 +1,180 @@
+using static LexmoorSolitaire.UILayerableId;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Offers more tiles for coins or a video after a defeat, and closes with an <see cref="ExitPayload"/>.</summary>
+public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzzlePvBLevelFailedDialog>
+{
+    private const string SpendContext = "levelMoreTilesPvB";
+
+    private MoreTilesPreview? _preview;
+
+    public enum ExitAction
+    {
+        Restart = 0,
+        Home = 1,
+        Continue = 2,
+    }
+
+    public override Button DefaultBackButton => Dialog.ExitButton;
+
+    protected override UILayerableId DialogLayerableId => PuzzlePvBLevelFailedDialog;
+
+    protected override void OnStart(VtState? previous)
+    {
+        var dialog = Dialog;
+        Play(LxSoundId.GameOver);
+        HeartsWidget.UpdateFromPlayerData();
+        CoinsWidget.UpdateFromPlayerData();
+        Layers.PushDisplayState(CoinsWidgetHud, PuzzlePvBLevelFailedDialog);
+        dialog.Show(false);
+        dialog.Interactable(false);
+        dialog.SetCoinsCost(PvBMode.GetMoreTilesCoinsPrice());
+
+        OnClick(dialog.PayCoinsButton, OnPayCoinsClicked);
+        OnClick(dialog.RewardVideoButton, () => OnRewardVideoClicked().Forget());
+        OnClick(dialog.ExitButton, OnExitClicked);
+        OnClick(HeartsWidget.Button, OnHeartsClicked);
+        OnClick(CoinsWidget.Button, OnCoinsClicked);
+        TransitionInAsync().Forget();
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        CoinsWidget.UpdateFromPlayerData(animate: previous is LxStateShopDialog);
+        if (previous is LxStatePuzzlePvBMenuExitConfirmDialog && StateMachine.GetPayloadAllowNull<bool>())
+            LeaveAsync().Forget();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        _preview = null;
+    }
+
+    private async Task TransitionInAsync()
+    {
+        var tiles = await GenerateMoreTilesLayout();
+        Dialog.SetPlusCardsNumber(tiles.Count);
+        GameView.ScreenDarkeningDialogPvB.SetActiveObj(true);
+        GameView.ToastScorePanel.HideScoreToast();
+        await GameView.PuzzleFailTransition.TryPlayAsync();
+
+        if (tiles.Count > 0)
+        {
+            _preview = new MoreTilesPreview(GameView, tiles, Dialog.TableauAnchor);
+            await Dialog.TableauIN.TryPlayAsync();
+        }
+        Dialog.Show(true);
+        await Dialog.PlayInAsync();
+    }
+
+    /// <summary>Empty when no layout can be had: the player must still be able to leave.</summary>
+    private async Task<IReadOnlyList<LxTileModel>> GenerateMoreTilesLayout()
+    {
+        var (levelId, difficulty) = (GameModel.Level.Id, GameModel.LevelDifficulty);
+        try
+        {
+            var ids = GameModel.Config.MoreTiles.GetReplayLayoutsForLevel(levelId, difficulty);
+            if (ids.Count == 0)
+                throw new InvalidOperationException($"No replay layouts found for level id '{levelId}' with difficulty '{difficulty}'");
+            var layout = await App.RampManager.GetReplayLayoutsRamp().GetLevelByIdAsync(ids[GameModel.Rng.Next(0, ids.Count)]);
+            return PvBMode.CreateMoreTilesLayout(layout);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(e);
+            return [];
+        }
+    }
+
+    private void OnPayCoinsClicked()
+    {
+        Play(LxSoundId.ButtonClick);
+        var price = PvBMode.GetMoreTilesCoinsPrice();
+        if (!Inventory.Coins.CanAfford(price))
+        {
+            StateMachine.SetPayload(new LxStateStartInsufficientCoins.Payload(SpendContext, price, CoinsWidget, Layers, [PuzzlePvBLevelFailedDialog, DarkeningLayer, CoinsWidgetHud, BasicInfoDialog]));
+            PushModal<LxStateStartInsufficientCoins>();
+            return;
+        }
+
+        Inventory.Coins.Spend(price, pending: 0, SpendContext);
+        CoinsWidget.UpdateFromPlayerData();
+        LxAnalytics.TrackMoreTilesPurchasedWithCoins(GameModel);
+        ApplyLayoutAndContinue().Forget();
+    }
+
+    private async Task OnRewardVideoClicked()
+    {
+        Dialog.Interactable(false);
+        Play(LxSoundId.CollectRvReward);
+        LxAnalytics.TrackMoreTilesPurchaseRVClicked(GameModel);
+        var (shown, rewarded) = App.AdManager is { } ads ? await ads.ShowRewarded(LxGlobalLogic.PLACEMENT_MOREDRAWPILECARDS) : default;
+        if (shown)
+            LxAnalytics.TrackMoreTilesPurchaseRVShown(GameModel);
+        if (!rewarded)
+        {
+            PushModal<LxStateDrawMoreCardsNoAdsNowDialog>();
+            return;
+        }
+
+        LxAnalytics.TrackMoreTilesPurchaseRVRewarded(GameModel);
+        await ApplyLayoutAndContinue();
+    }
+
+    private async Task ApplyLayoutAndContinue()
+    {
+        var view = GameView;
+        var preview = _preview ?? throw new InvalidOperationException("No 'more tiles' layout to add to the tableau");
+        preview.ClearCards();
+        PvBMode.IncrementMoreTilesAddedCounter();
+        PvBMode.ApplyMoreTilesLayout(preview.Tiles, GetViewCommandQueue(ensureEmpty: true));
+        ProcessViewCommands(Logger);
+        view.Tableau.UpdateFromModel(GameModel.Tableau);
+        PvBMode.SetCompetitor(CompetitorType.Player);
+        Resources.PuzzleCheats.ConsumeWinOrLoseForced();
+        view.TopHUDPvB.UpdateFromModel(GameModel, PvBMode, animate: false, includeGoalMeters: true, animateBonusGoals: false);
+
+        await TransitionOutAsync(ExitAction.Continue);
+        view.ScreenDarkeningDialogPvB.SetActiveObj(false);
+        await Task.WhenAll(preview.FadeGlowAsync(), view.PuzzleFailContinue.TryPlayAsync());
+    }
+
+    private void OnExitClicked()
+    {
+        Play(LxSoundId.ButtonClick);
+        LxAnalytics.TrackPuzzleQuitClicked();
+        PushModal<LxStatePuzzlePvBMenuExitConfirmDialog>();
+    }
+
+    private async Task LeaveAsync()
+    {
+        Dialog.Interactable(false);
+        await Dialog.TableauOUT.TryPlayAsync();
+        await GameView.PuzzleFailOutTransition.TryPlayAsync();
+        _preview?.ClearCards();
+        await TransitionOutAsync(ExitAction.Home);
+    }
+
+    private async Task TransitionOutAsync(ExitAction action)
+    {
+        await Dialog.PlayOutAsync();
+        _preview?.ReturnTableau();
+        await CloseModalAsync(new ExitPayload(action), animate: false);
+    }
+
+    private void OnHeartsClicked() =>
+        PushModal(this.GetHeartsCounterDialogState<LxStatePuzzlePvBLevelFailHeartsFullPopup, LxStatePuzzlePvBLevelFailRefillHeartsDialog>(Layers));
+
+    private void OnCoinsClicked()
+    {
+        var (screen, category) = AnalyticsScreenNameAndCategory;
+        StateMachine.SetPayload(new LxStateShopDialog.LxShopPayload("coinsTap", Layers, LxShopDisplayType.Default, 0, screen, category));
+        PushModal<LxStateShopDialog>();
+    }
+
+    /// <summary>What is to follow the dialog.</summary>
+    public readonly record struct ExitPayload(ExitAction Action);
+}

@@ -1,0 +1,39 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The portrait of one side above its name.</summary>
+public sealed class CompetitorBadge : VtFixture
+{
+    private readonly LxAvatarIcon _avatarIcon;
+    private readonly Label _name;
+
+    public CompetitorBadge(float portraitSize, float width, TextStyle nameStyle)
+    {
+        Kit.Layout(
+            this,
+            Kit.Box(
+                width,
+                portraitSize + nameStyle.Size * 1.5f,
+                Kit.View(new LxAvatarIcon(portraitSize), out _avatarIcon).At(Anchor.Top, y: -portraitSize / 2),
+                Kit.Text(out _name, nameStyle with { Wrap = false }).Band(Anchor.Bottom, nameStyle.Size * 1.4f)
+            )
+        );
+        _name.Literal = true;
+    }
+
+    public void ShowPlayer()
+    {
+        var profile = LxApp.Instance.PlayerData.PlayerProfile;
+        _name.Text = profile.GetDisplayNameOr("You");
+        _avatarIcon.Initialize(profile.GetProfile().AvatarId);
+    }
+
+    /// <summary>Shows the opponent of a level; where the level has none, the badge stays as it is.</summary>
+    /// <param name="advanceRotation">The next level of this difficulty is to meet another bot.</param>
+    public void ShowBot(int levelIndex, LxLevelDifficulty difficulty, bool advanceRotation = false)
+    {
+        if (LxApp.Instance.Configs.GetBotConfig().GetBotInfoForLevel(levelIndex, difficulty, advanceRotation) is not { } bot)
+            return;
+        _name.Text = bot.Name;
+        _avatarIcon.Initialize(bot);
+    }
+}

@@ -1,0 +1,21 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Introduces a bot level, with the player facing the opponent.</summary>
+public sealed class LxPvBPreGameDialog : LxPreGameDialog
+{
+    public readonly CompetitorBadge Player = new(190, 290, TextStyle.Strong);
+    public readonly CompetitorBadge Bot = new(190, 290, TextStyle.Strong);
+
+    public LxPvBPreGameDialog() => Intro.AddChild(Kit.Row(Player.Node, Kit.Text("VS", TextStyle.Outlined(72, Tone.Red)), Bot.Node).Spaced(Theme.SmallGap));
+
+    public override UILayerableId UILayerableId => UILayerableId.PvBPreGameDialog;
+
+    public void UpdateFromModel()
+    {
+        var (levelIndex, ramp, _) = LxApp.Instance.GlobalLogic.GetActiveGameModeLevelData();
+        if (!ramp.TryGetLevelDifficulty(levelIndex, out var difficulty))
+            return;
+        Bot.ShowBot(levelIndex, difficulty);
+        Player.ShowPlayer();
+    }
+}

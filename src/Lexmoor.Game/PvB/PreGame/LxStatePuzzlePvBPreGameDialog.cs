@@ -1,0 +1,11 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Introduces a bot level without leaving the board.</summary>
+public sealed class LxStatePuzzlePvBPreGameDialog : LxStatePuzzlePreGameDialog
+{
+    protected override UILayerableId GetDialogLayerableId() => UILayerableId.PvBPreGameDialog;
+
+    protected override void OnPreGameDialogStarting() => (Dialog as LxPvBPreGameDialog)?.UpdateFromModel();
+
+    protected override void OnStarsClicked() { }
+}

@@ -1,0 +1,55 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The victory dialog of a bot level, with both competitors above their scores.</summary>
+public sealed class LxPuzzlePvBVictoryDialog : LxVictoryDialogBase, IUILayerable
+{
+    private readonly CompetitorBadge _player = new(150, 300, TextStyle.Strong);
+    private readonly CompetitorBadge _bot = new(150, 300, TextStyle.Strong);
+    private readonly LxTextRollUpEase _totalScoreOpponent;
+
+    public LxPuzzlePvBVictoryDialog()
+    {
+        Title.Text = "You Win!";
+        ScoreColumn.AddChild(_player.Node).MoveToBack();
+        ScoresContainer.Spaced(Theme.SmallGap).Containing(
+            Kit.Text("VS", TextStyle.Outlined(60, Tone.Red)),
+            Kit.Column(_bot.Node, Kit.Text(out var botScore, TextStyle.Display with { Color = Theme.FadedInk }), Kit.Text("POINTS", TextStyle.Caption))
+                .Spaced(0)
+                .Growing()
+        );
+
+        _totalScoreOpponent = Motion.RollUp(botScore, TotalScoreTextRollUpDuration);
+        PostStarsInAnimation = AfterTheStars(Motion.Signal(HANDLER_ScoreTextRollUpOpponent).Then(Motion.Wait(TotalScoreTextRollUpDuration)));
+    }
+
+    public UILayerableId UILayerableId => UILayerableId.PuzzlePvBVictoryDialog;
+
+    public override TimedController PostStarsInAnimation { get; }
+
+    public Action? SignalScoreTextRollUpOpponent { get; set; }
+
+    /// <summary>Also moves the rotation on, so that the next level brings a new opponent.</summary>
+    public override void UpdateFromModel(LxGameModel gameModel)
+    {
+        base.UpdateFromModel(gameModel);
+        _totalScoreOpponent.SetValues(0, 0);
+        _totalScoreOpponent.EndAnimation();
+        _player.ShowPlayer();
+        _bot.ShowBot(gameModel.LevelIndex, gameModel.LevelDifficulty, advanceRotation: true);
+    }
+
+    public void ScoreTextRollupOpponent(int score)
+    {
+        Logger.Log("ScoreTextRollupOpponent");
+        _totalScoreOpponent.SetValues(0, score);
+        _totalScoreOpponent.StartAnimation();
+    }
+
+    public override void ClearSignals()
+    {
+        base.ClearSignals();
+        SignalScoreTextRollUpOpponent = null;
+    }
+
+    public void HANDLER_ScoreTextRollUpOpponent() => Pass(SignalScoreTextRollUpOpponent, $"opp {nameof(HANDLER_ScoreTextRollUpOpponent)}");
+}

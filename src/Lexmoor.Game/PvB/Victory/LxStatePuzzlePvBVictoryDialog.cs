@@ -1,0 +1,30 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The victory over a bot, which counts up both scores and adds the bot's bonus to the brilliance.</summary>
+public sealed class LxStatePuzzlePvBVictoryDialog : LxStatePuzzleVictoryBase<LxPuzzlePvBVictoryDialog>
+{
+    protected override UILayerableId DialogLayerableId => UILayerableId.PuzzlePvBVictoryDialog;
+
+    protected override void OnShowing() => Dialog.SignalScoreTextRollUpOpponent = ScoreTextRollUpOpponent;
+
+    protected override void BrillianceTextRollUp()
+    {
+        base.BrillianceTextRollUp();
+        AddBonusBrilliance(SkipToken).Forget();
+    }
+
+    private void ScoreTextRollUpOpponent()
+    {
+        if (LxGameFeature.Scoring.IsEnabled())
+            Dialog.ScoreTextRollupOpponent(PvBMode.CalculateBotScore());
+    }
+
+    private async Task AddBonusBrilliance(CancellationToken ct)
+    {
+        var (dialog, brilliance) = (Dialog, Brilliance);
+        if (!await Pause(dialog.BrillianceRollUpAnimation.Duration, ct))
+            dialog.BrillianceRollUpAnimation.EndAnimation();
+        else if (brilliance.BonusAmount > 0)
+            await AddBrillianceAsync(dialog.BonusBrillianceDooberController, brilliance.Total, ct);
+    }
+}
