@@ -12,6 +12,8 @@ if (args is ["board"])
 if (args is ["rules"])
     return RulesBenchmark.Run() ? 0 : 1;
 
+if (args is ["bot"])
+    return BotBenchmark.Run() ? 0 : 1;
 if (args is ["chunks"])
     return LevelChunkBenchmark.Run() ? 0 : 1;
 

@@ -8,6 +8,7 @@ ContentCommand[] commands =
     new("levels", "", "Generates and calibrates all levels and ramps.", _ => LevelsCommand.Run()),
     new("layouts", "", "Draws the contact sheet of the layouts.", _ => ContactSheet.Write()),
     new("simulate", "[level id ...]", "Prints win rates and stars, and draws the curve.", SimulateCommand.Run),
+    new("bot", "", "Prints how the ordinary player fares against the bot.", _ => BotCommand.Run()),
     new("check", "", "Validates all shipped content.", _ => ContentCheck.Run()),
 ];
 

@@ -23,6 +23,14 @@ internal static class PlayCommands
     public static void Win(Flight flight) =>
         new Player(flight).PlayUntil(() => LxStatePuzzleGroup.CurrentLevel?.GameModel.IsGameWon() == true);
 
+    [Command("lose", "play cheap words until the bot has won the level in hand")]
+    public static void Lose(Flight flight)
+    {
+        new Player(flight) { PlaysToLose = true }.PlayUntil(() => States.Active is LxStatePuzzlePvBLevelFailDialog || Table.Model.IsGameWon());
+        if (Table.Model.IsGameWon())
+            throw new PilotException("even the cheapest words won this level");
+    }
+
     [Command("spell WORD", "tap the cards that spell a word; a wild card stands in for a missing letter")]
     public static void Spell(Flight flight, string word)
     {

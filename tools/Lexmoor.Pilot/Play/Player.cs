@@ -29,6 +29,9 @@ internal sealed class Player(Flight flight)
     private readonly Table _table = new(flight);
     private int _idleGlances;
 
+    /// <summary>Plays the cheapest words, so that a bot wins.</summary>
+    public bool PlaysToLose { get; init; }
+
     private static LxGameModel Model => Table.Model;
 
     public void PlayUntil(Func<bool> isDone)
@@ -57,7 +60,9 @@ internal sealed class Player(Flight flight)
             FollowTutorial(tutorials, step);
         else if (Table.IsPlayersTurn)
             TakeTurn();
-        else
+        else if (States.Active is LxStatePuzzlePvBLevelFailDialog)
+ AnswerDefeat();
+ else if (States.Active is not LxStatePuzzlePvBBotInput)
             AnswerScreen();
     }
 
@@ -99,7 +104,7 @@ internal sealed class Player(Flight flight)
     }
 
     /// <summary>The word that clears the most of the tableau, awkward letters above all; null when none clears any.</summary>
-    private static List<LxTileModel>? FindWord()
+    private List<LxTileModel>? FindWord()
     {
         var found = Model.Analysis.FindAll(
             Model.ShowBestWord.GetFindBestWordTiles(),
@@ -107,11 +112,10 @@ internal sealed class Player(Flight flight)
             VtWordPuzzleAnalysisSortType.BestScore,
             VtWordSearchType.Common
         );
-        return found
-            .Words.Take(WordsConsidered)
+        var words = (PlaysToLose ? found.Words.Reverse() : found.Words).Take(WordsConsidered)
             .Select(word => found.TilesForWord(word))
-            .Where(tiles => tiles.Count <= LxGameModel.MaxWordTileCount && Cleared(tiles) > 0)
-            .MaxBy(Cleared);
+            .Where(tiles => tiles.Count <= LxGameModel.MaxWordTileCount && Cleared(tiles) > 0);
+        return Model.PvBModeModel is null ? words.MaxBy(Cleared) : words.FirstOrDefault();
 
         static int Cleared(List<LxTileModel> tiles) =>
             tiles
@@ -149,6 +153,14 @@ internal sealed class Player(Flight flight)
     {
         if (LxApp.Instance.PlayerData is { Initialized: true, Inventory.Hearts: { VisualAmount: 0 } hearts })
             flight.SkipTime(hearts.SecondsTillFull);
+    }
+
+    private void AnswerDefeat()
+    {
+        if (GameFacts.Coins >= Model.PvBModeModel?.GetMoreTilesCoinsPrice() && TryTap("#MoreTiles"))
+            return;
+        if (TryTap("Exit"))
+            flight.TryWait(() => TryTap("Quit"), seconds: 3);
     }
 
     private void AnswerScreen()

@@ -65,6 +65,9 @@ internal static class SaveCommands
     public static void BreakLevels(Flight _) =>
         LxApp.Instance.Configs.GetLetterBagsConfig().LetterBag = (LetterBag)(-1);
 
+    [Command("break-more-tiles", "leave Hard bot levels without layouts for a second chance")]
+    public static void BreakMoreTiles(Flight _) => LxApp.Instance.Configs.GetMoreTilesConfig().HardLayouts = [];
+
     private static object? Fact(string name)
     {
         var model = LxStatePuzzleGroup.CurrentLevel?.GameModel;

@@ -13,7 +13,7 @@ public sealed class LxPvBPreGameDialog : LxPreGameDialog
     public void UpdateFromModel()
     {
         var (levelIndex, ramp, _) = LxApp.Instance.GlobalLogic.GetActiveGameModeLevelData();
-        if (!ramp.TryGetLevelDifficulty(levelIndex, out var difficulty))
+        if (!ramp.TryGetLevelDifficulty(levelIndex, out var known) || known is not { } difficulty)
             return;
         Bot.ShowBot(levelIndex, difficulty);
         Player.ShowPlayer();

@@ -7,6 +7,7 @@ public sealed class LxStatePuzzlePvBLevelComplete : LxStatePuzzleLevelComplete
 
     protected override async Task PlayPraise()
     {
+        GameView.ToastScorePanel.HideScoreToast();
         GameView.TopHUDPvB.ShowPlayerWinFx();
         await new Seconds(WinFxSecs);
         await base.PlayPraise();
