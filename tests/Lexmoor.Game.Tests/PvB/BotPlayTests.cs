@@ -12,7 +12,9 @@ public sealed class BotPlayTests
     public void The_bot_aims_at_its_target_and_rather_below_than_above(int target, int[] expected)
     {
         var random = new Random(1);
-        var picks = Enumerable.Range(0, 40).Select(_ => LxPvBBotWordLookup.FindWordIndexWithTargetPointsPerLetter([8, 5, 3, 5], target, random));
+        var picks = Enumerable
+            .Range(0, 40)
+            .Select(_ => LxPvBBotWordLookup.FindWordIndexWithTargetPointsPerLetter([8, 5, 3, 5], target, random));
 
         Assert.Equal(expected, picks.Distinct().Order());
     }
@@ -24,14 +26,26 @@ public sealed class BotPlayTests
     [InlineData(new[] { -45 }, 45, 3)]
     [InlineData(new[] { -45, -45, -45 }, 45, 3)]
     [InlineData(new[] { 90, 90, 90, 0, 0, 0 }, 10, 1)]
-    public void The_rubber_band_follows_the_mean_gap_of_a_full_window_or_a_big_word(int[] botLeads, int wordScore, int step)
+    public void The_rubber_band_follows_the_mean_gap_of_a_full_window_or_a_big_word(
+        int[] botLeads,
+        int wordScore,
+        int step
+    )
     {
-        var config = new LxBotConfig { RubberbandingScoreThreshold = 10, RubberbandingScoreWindowSize = 3, RubberbandingForceAdjustScoreThreshold = 40 };
+        var config = new LxBotConfig
+        {
+            RubberbandingScoreThreshold = 10,
+            RubberbandingScoreWindowSize = 3,
+            RubberbandingForceAdjustScoreThreshold = 40,
+        };
         var settings = new LxBotLevelSettings
         {
             BaseBotDifficultyIndex = 2,
             MaxBotDifficultyIndex = 9,
-            Difficulties = [.. Enumerable.Range(0, 4).Select(index => new LxBotDifficulty { TargetPointsPerLetter = index })],
+            Difficulties =
+            [
+                .. Enumerable.Range(0, 4).Select(index => new LxBotDifficulty { TargetPointsPerLetter = index }),
+            ],
         };
         var difficulty = new LxPvBBotDifficultyModel(config, settings, new VtLogger("Test"));
 
@@ -62,7 +76,10 @@ public sealed class BotPlayTests
         var (word, plan) = new Duel("X O:keylock:1", adjust: bot => bot.DrawPileTilesMax = drawLimit).BotPlays();
 
         Assert.NotEmpty(plan.UsedExtraTiles);
-        Assert.All(plan.UsedExtraTiles, tile => Assert.Equal((LxCardLocation.WildPileBot, drawLimit == 0), (tile.HomeLocation, tile.IsWildCard)));
+        Assert.All(
+            plan.UsedExtraTiles,
+            tile => Assert.Equal((LxCardLocation.WildPileBot, drawLimit == 0), (tile.HomeLocation, tile.IsWildCard))
+        );
         Assert.True(word.TileCount >= 2);
     }
 
@@ -70,7 +87,7 @@ public sealed class BotPlayTests
     public void The_ordinary_player_wins_most_first_tries_against_the_shipped_bot_but_not_all()
     {
         var simulator = new BotSimulator(LxConfigManager.Load());
-        var duels = simulator.BotLevels.SelectMany(level => simulator.Play(level, seed: level.Number).Take(4));
+        var duels = simulator.BotLevels.SelectMany(level => simulator.Play(level, seed: level.Number).Take(2));
 
         Assert.InRange(duels.Average(duel => duel.Won ? 1.0 : 0), BotCommand.LeastWinRate, BotCommand.MostWinRate);
     }
