@@ -14,6 +14,7 @@ internal static class BackendServices
             new LocalAccountService(context),
             new DefinitionService(context),
             new BundleService(context),
+            new OfferCalendar(),
             new AnalyticsIngestionService(context),
             .. RemoteConfigServices.Create(context),
             new SessionService(context),

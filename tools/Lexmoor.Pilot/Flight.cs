@@ -85,6 +85,13 @@ internal sealed class Flight : IDisposable
         _clock.Save();
     }
 
+    /// <summary>Ends the process between two frames, with no chance for the game to save.</summary>
+    public void Kill()
+    {
+        _clock.Save();
+        Environment.Exit(0);
+    }
+
     public void Dispose()
     {
         Land();

@@ -2,16 +2,6 @@ using Corvane.Basework;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Scheduled content.</summary>
-public sealed class LxAlmanacService
-{
-    public LxAlmanacService(BaseworkApp app) { }
-
-    public void Refresh() { }
-
-    public Task WaitForReady() => Task.CompletedTask;
-}
-
 /// <summary>Notifications from the game server.</summary>
 public sealed class LxNotificationService : ILxNakamaSocketNotificationDelegate
 {

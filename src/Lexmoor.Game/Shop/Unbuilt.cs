@@ -78,39 +78,6 @@ public sealed class LxStateRVCountdownTimer : VtState
     protected override void OnStart(VtState? previous) { }
 }
 
-/// <summary>Limited-time offers.</summary>
-public interface ILxLtoService
-{
-    Task WaitForReady() => Task.CompletedTask;
-    void TryContentChunkDownload(Action onCompleted) { }
-    bool TryGetLimitedTimeOffer([NotNullWhen(true)] out LxLtoHandler? offer, bool checkDate) =>
-        (offer = null) is not null;
-    bool IsFeatureEnabled() => false;
-    DateTime GetEffectiveEndDateUtc(LxProductBundleConfig bundle) => default;
-}
-
-/// <summary>Limited-time offers.</summary>
-public sealed class LxLtoService : ILxLtoService
-{
-    public LxLtoService(
-        LxAddressablesService addressables,
-        LxConfigManager configs,
-        IResourceLoader loader,
-        LxAlmanacService almanac
-    ) { }
-}
-
-/// <summary>One limited-time offer.</summary>
-public sealed class LxLtoHandler
-{
-    public Task<VtScene?> TryGetLtoSplashOverride() => Task.FromResult<VtScene?>(null);
-
-    public LxProductBundleConfig BundleConfig { get; } = new();
-
-    public Task<LxLimitedTimeOfferWidget?> TryGetLimitedTimeOfferWidget() =>
-        Task.FromResult<LxLimitedTimeOfferWidget?>(null);
-}
-
 /// <summary>The content of the three-offer event.</summary>
 public sealed class LxRolling3SkuContentService
 {
@@ -147,27 +114,8 @@ public sealed class LxThreeSkuEventHandler : LxBaseLiveEventHandler
     public string EventTheme => "";
 }
 
-/// <summary>The home button of a limited-time offer.</summary>
-public sealed class LxLimitedTimeOfferWidget() : LxHomeButtonWidget(Art.Gift, Tone.Red), ILxTimerComponent
-{
-    public LxProductSpecialType OfferType { get; set; }
-
-    public void UpdateTimer(TimeSpan timeRemaining) { }
-}
-
-/// <summary>The home button of the rolling offers.</summary>
-public class LxHomeRollingSkusWidget() : LxHomeButtonWidget(Art.GiftBlue, Tone.Gold), ILxTimerComponent
-{
-    public void SetExpirationTime(DateTime utc) { }
-
-    public void UpdateTimer(TimeSpan timeRemaining) { }
-}
-
 /// <summary>The home button of the three-offer event.</summary>
 public sealed class LxHomeThreeSkusWidget : LxHomeRollingSkusWidget;
-
-/// <summary>A limited-time offer.</summary>
-public sealed class LxStateHomeLimitedTimeOfferDialog : IdleDialogState;
 
 /// <summary>The rolling offers.</summary>
 public sealed class LxStateHomeRollingSkusDialog : IdleDialogState;

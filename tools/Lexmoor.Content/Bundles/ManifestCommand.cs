@@ -6,7 +6,7 @@ namespace Lexmoor.Content;
 public static class ManifestCommand
 {
     /// <summary>Each file here is a bundle of its own, since it is wanted on its own.</summary>
-    private static readonly string[] FoldersOfFiles = ["levels", "tutorials"];
+    private static readonly string[] FoldersOfFiles = ["levels", "tutorials", "offers"];
 
     /// <summary>Each folder in here is a bundle, labelled "art/" and its name.</summary>
     private const string FolderOfArt = "art/bundles";

@@ -13,6 +13,7 @@ internal sealed class Player(Flight flight)
     private static readonly string[] WaysOn =
     [
         "#UseBooster",
+        "#CloseOffer",
         "#Play",
         "Collect",
         "Claim",

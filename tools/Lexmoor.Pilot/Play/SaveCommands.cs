@@ -40,6 +40,8 @@ internal static class SaveCommands
             Save.SaveData.Metagame.FreeCoinGiftTimes = (int)Arguments.Number(gifts);
         if (values.Remove("mastery", out var won))
             Save.SaveData.MasteryLevels.ActiveContest = new() { LevelsComplete = (int)Arguments.Number(won) };
+        // Whether an offer runs depends on the day of the week, so none opens by itself in this run.
+        LxApp.Instance.GlobalLogic.LastAutoPopupLtoStartDate = DateTimeOffset.MaxValue;
         var features = values.Remove("features", out var names)
             ? List(names).Select(Enum.Parse<GameFeature>)
             : Enum.GetValues<GameFeature>();
@@ -53,7 +55,7 @@ internal static class SaveCommands
 
     [Command(
         "expect KEY=VALUE ...",
-        "wait until it is so: level, a balance as in prepare, shown-hearts, pending, chests, step, music, sound, and the rack's word, or a count: racked, saved, cleared, waste, draw"
+        "wait until it is so: level, a balance as in prepare, shown-hearts, pending, purchases, chests, step, music, sound, and the rack's word, or a count: racked, saved, cleared, waste, draw"
     )]
     public static void Expect(Flight flight, string argument)
     {
@@ -81,6 +83,7 @@ internal static class SaveCommands
                 .Where(type => type.HasInventoryId())
                 .Sum(type => Save.Inventory.GetCurrencyController(type.ConvertToInventoryId()).VisuallyPending),
             "step" => LxApp.Instance.Tutorials.CurrentStepName,
+            "purchases" => Save.ShopData.PurchaseCount,
             "chests" => Save.Metagame.CurrentMainMenuRewardChestIndex,
             "music" => LxAudioLocator.AudioController.IsMusicOn ? "on" : "off",
             "sound" => LxAudioLocator.AudioController.IsSoundOn ? "on" : "off",

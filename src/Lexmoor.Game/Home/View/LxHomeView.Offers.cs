@@ -47,6 +47,8 @@ public sealed partial class LxHomeView
             return;
         DetachDynamicLtoWidget();
         var offer = App.LtoService.CurrentOffer();
+        if (offer is not null && App.PlayerData.ShopData.IsPurchaseLimitReached(offer.BundleConfig))
+            offer = null;
         LtoWidgetsParent.SetActive(offer is not null);
         if (offer is not null && await offer.TryGetLimitedTimeOfferWidget() is { } widget)
             AttachDynamicLtoWidget(widget);
@@ -57,6 +59,6 @@ public sealed partial class LxHomeView
 internal static class HomeOfferExtensions
 {
     /// <summary>Today's offer; null when there is none or offers are still locked.</summary>
-    public static LxLtoHandler? CurrentOffer(this ILxLtoService offers) =>
+    public static ILxLtoHandler? CurrentOffer(this ILxLtoService offers) =>
         offers.IsFeatureEnabled() && offers.TryGetLimitedTimeOffer(out var offer, checkDate: true) ? offer : null;
 }

@@ -24,5 +24,11 @@ internal static class ShopKit
         label.Node.Parent?.SetActive(!string.IsNullOrEmpty(text));
     }
 
+    /// <summary>Shows a bundle's coins and boosters; ad removal has no slot.</summary>
+    public static void ShowCurrencies(this LxMultiRewardsPanel panel, IEnumerable<LxProductRewardConfig> rewards) =>
+        panel.UpdateVisuals(
+            rewards.Where(reward => reward.ContentType.IsCurrency()).Select(reward => new InventoryItem(reward))
+        );
+
     public static string WithCoin(int coins) => $"<sprite=0> {Utilities.FormatNumber(coins)}";
 }

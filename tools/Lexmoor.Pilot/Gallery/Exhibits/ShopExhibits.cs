@@ -20,7 +20,52 @@ internal sealed class ShopExhibits : IExhibitSet
                 UILayerableId.PiggyBankRewardDialog,
                 dialog => dialog.ShowReward(CurrencyRewardType.Coins, 600)
             ),
+            Offer("offer_generic", "The Owl's Parcel"),
+            Offer("offer_xmas", "Midwinter Gift"),
+            Offer("offer_halloween", "Night Owl Treats"),
+            Offer("offer_treasure_trove", "Treasure Trove"),
+            Offer("offer_valentines", "Love Letters"),
+            Exhibit.View("Offer-choice", () => new LxHomeDecoyLTODialog(), FillChoice),
         ];
+
+    private static LxProductBundleConfig Sample =>
+        LxApp.Instance.Configs.GetProductList().Products["bundle_apprentice"];
+
+    private static Exhibit Offer(string look, string title) =>
+        Exhibit.View(
+            $"Offer-{look}",
+            () =>
+                new LxHomeLimitedTimeOfferDialog(
+                    LxContentJson.Read<OfferLook>(
+                        File.ReadAllText(Path.Combine(Folders.Shipped, "offers", $"{look}.json"))
+                    )
+                ),
+            dialog =>
+            {
+                dialog.UpdateVisuals(
+                    new LxProductBundleConfig
+                    {
+                        BundleId = look,
+                        DisplayName = title,
+                        PurchaseLimit = 1,
+                        ValueCallout = "This week only",
+                        RewardData = Sample.RewardData,
+                    }
+                );
+                dialog.ShowTimeLeft(200_000);
+            }
+        );
+
+    private static void FillChoice(LxHomeDecoyLTODialog dialog)
+    {
+        (dialog.HeaderLabel.Text, dialog.HeaderSubtextLabel.Text) = ("Summer Splash", "Pick your favourite!");
+        (dialog.TimerLabel.Text, dialog.PurchaseLimitDescriptionText.Text) = ("2d 7h", "One for each player");
+        foreach (var widget in dialog.SkuWidgets)
+        {
+            widget.UpdateRewards(Sample.RewardData.Take(1 + 2 * widget.Index));
+            widget.SetPrice("Free");
+        }
+    }
 
     private static Exhibit PiggyBank(PiggyTier tier, int coins) =>
         Exhibit.Layer<LxPiggyBankDialog>(

@@ -1,0 +1,79 @@
+using Corvane.Basework;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The scheduler's way to the platform.</summary>
+public interface IAlmanacBaseworkProvider
+{
+    ITimeProvider? TimeProvider { get; }
+
+    Task<IQueryResult> ExecuteAsync(CmdGetRemoteConfigs command);
+}
+
+/// <summary>Runs queries as they are, on the device's clock.</summary>
+public class DefaultAlmanacBaseworkProvider(BaseworkApp app) : IAlmanacBaseworkProvider
+{
+    public virtual ITimeProvider? TimeProvider => null;
+
+    public virtual async Task<IQueryResult> ExecuteAsync(CmdGetRemoteConfigs command) =>
+        (await app.Execute(command, CancellationToken.None)).QueryResult;
+}
+
+/// <summary>Builds the schedule once. It never fails: what cannot be fetched or read is missing from it.</summary>
+public interface IAlmanacProvider
+{
+    Task<IAlmanacSystem> GetAlmanacSystemAsync(CancellationToken cancellationToken = default);
+}
+
+/// <summary>Builds the schedule from the documents of one remote-config bucket.</summary>
+public sealed class AlmanacProvider(
+    string bucketName,
+    IBWLogger? logger,
+    IAlmanacBaseworkProvider? serviceContext,
+    ITimeProvider? timeProvider = null
+) : IAlmanacProvider
+{
+    private Task<IAlmanacSystem>? _initTask;
+
+    public Task<IAlmanacSystem> GetAlmanacSystemAsync(CancellationToken cancellationToken = default) =>
+        _initTask ??= InitializeAsync(cancellationToken);
+
+    private async Task<IAlmanacSystem> InitializeAsync(CancellationToken cancellationToken)
+    {
+        var system = new AlmanacSystem(timeProvider ?? serviceContext?.TimeProvider, logger);
+        if (serviceContext is not null)
+            system.SetAlmanacData(await FetchAsync(serviceContext, cancellationToken));
+        return system;
+    }
+
+    private async Task<AlmanacData> FetchAsync(IAlmanacBaseworkProvider platform, CancellationToken cancellationToken)
+    {
+        var data = AlmanacData.Empty;
+        try
+        {
+            var answer = await platform.ExecuteAsync(
+                new CmdGetRemoteConfigs { Query = new Query(bucketName).WithBucket(bucketName) }
+            );
+            foreach (var config in answer.ConfigDict.Values)
+                await TryAddAsync(data, config, cancellationToken);
+        }
+        catch (Exception e)
+        {
+            logger.AlmanacLogError($"Failed to fetch remote configs: {e.Message}");
+        }
+        return data;
+    }
+
+    private static async Task TryAddAsync(AlmanacData data, IRemoteConfig config, CancellationToken cancellationToken)
+    {
+        try
+        {
+            if (await config.LoadDataAsync(cancellationToken) is { Length: > 0 } text)
+                data.AddDocument(text);
+        }
+        catch (Exception)
+        {
+            // One spoilt document must not take the other campaigns with it.
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A home button whose caption is the time that something still lasts.</summary>
+public abstract class LxCountdownWidget(Sprite icon, Tone tone, string caption = "")
+    : LxHomeButtonWidget(icon, tone, caption),
+        ILxTimerComponent
+{
+    private long _shownSeconds = -1;
+
+    public void UpdateTimer(TimeSpan timeRemaining)
+    {
+        var seconds = (long)Math.Ceiling(Math.Max(timeRemaining.TotalSeconds, 0));
+        if (seconds == _shownSeconds)
+            return;
+        _shownSeconds = seconds;
+        Caption.Text = seconds > 0 ? Utilities.FormatTimePrettyDaysShortString(seconds) : "Ended";
+    }
+}

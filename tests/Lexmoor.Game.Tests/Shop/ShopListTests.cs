@@ -1,0 +1,89 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class ShopListTests : ShopTest
+{
+    [Fact]
+    public void EveryShippedBundleHasALimitAndAPanel()
+    {
+        Assert.All(
+            Products.ProductList.Where(bundle => bundle.InStore),
+            bundle => Assert.True(bundle.PurchaseLimit > 0)
+        );
+        Assert.Equal(Listed(), Shown(Open(new LxShopPanel(), LxShopDisplayType.Default)));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void OnlyWhatIsForSaleInTheStoreIsListed()
+    {
+        var shipped = Listed();
+        Stock("home", bundle => bundle.Placement = LxProductPlacement.Home);
+        Stock("both", bundle => bundle.Placement = LxProductPlacement.Home | LxProductPlacement.Store);
+        Stock("hidden", bundle => bundle.Hidden = true);
+        Stock("offer", bundle => (bundle.StartDate, bundle.EndDate) = (Noon, Noon.AddDays(1)));
+        Stock("rival", bundle => bundle.ExclusionTags = ["starter"]);
+        Shop.Purchase(Stock("taken", bundle => bundle.ExclusionTags = ["starter"]), postponeUpdate: false);
+
+        Assert.Equal([.. shipped, "both"], Listed());
+    }
+
+    [Fact]
+    public void ASpecialBundleWithoutAPanelIsSkipped()
+    {
+        Stock(
+            "stray",
+            bundle =>
+                (bundle.Blueprint, bundle.RewardData) = (
+                    LxShopProductBlueprint.Special,
+                    [new() { ContentType = LxProductContent.RemoveAdsTimed }]
+                )
+        );
+        Stock("next");
+
+        Assert.Equal(Listed().Except(["stray"]), Shown(Open(new LxShopPanel(), LxShopDisplayType.Default)));
+        Assert.Contains("Failed to find button to associate with product stray", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void EachPanelRemembersWhatItWasFilledFor()
+    {
+        // With a bank that can be opened nothing is hidden, so nothing else makes the panels refill.
+        Bank.PiggyCoins.Add(Bank.Config.PurchaseMinimumCoins, pending: 0, "test");
+        var dialog = Open(new LxShopPanel(), LxShopDisplayType.OutOfCoins);
+        Assert.Equal("coins_handful", Shown(dialog)[0]);
+        var tab = Open(new LxShopPanel(isTab: true), LxShopDisplayType.Default);
+
+        Assert.Equal(Listed(), Shown(Open(dialog, LxShopDisplayType.Default)));
+
+        Shop.GrantItemsPurchased("coins_sack", postponeUpdate: false);
+        Assert.DoesNotContain("coins_sack", Shown(Open(tab, LxShopDisplayType.Default)));
+    }
+
+    [Fact]
+    public void AnOfferShowsNoIconForAdRemoval_ButGrantsIt()
+    {
+        var offer = Stock(
+            "offer",
+            bundle => bundle.RewardData = [new() { ContentType = LxProductContent.RemoveAds }, .. bundle.RewardData]
+        );
+        var dialog = new LxHomeLimitedTimeOfferDialog(new OfferLook());
+
+        dialog.UpdateVisuals(offer);
+        Shop.Purchase(offer, postponeUpdate: false);
+
+        Assert.Single(dialog.RewardsPanel.GetPanels(), panel => panel.Container.ActiveSelf);
+        Assert.True(Player.Metagame.AdsPermanentlyDisabled);
+    }
+
+    private static List<string> Listed() =>
+        [.. ShopCatalogue.For(LxShopDisplayType.Default).Products.Select(bundle => bundle.BundleId)];
+
+    private static List<string> Shown(LxShopPanel panel) =>
+        [.. panel.ActivePanels().Select(product => product.BundleId)];
+
+    private static LxShopPanel Open(LxShopPanel panel, LxShopDisplayType type)
+    {
+        LxStateShopDialog.InitializeShop(panel, type);
+        return panel;
+    }
+}

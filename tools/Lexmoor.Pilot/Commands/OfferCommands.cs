@@ -1,0 +1,24 @@
+using LexmoorSolitaire;
+
+namespace Lexmoor.Pilot;
+
+/// <summary>Commands for the offer calendar, which turns with the real date.</summary>
+internal static class OfferCommands
+{
+    [Command(
+        "skip-to-offer start|end",
+        "move every clock just past the next start, or the next end, of a scheduled offer"
+    )]
+    public static void SkipToOffer(Flight flight, string edge)
+    {
+        var app = LxApp.Instance;
+        flight.WaitUntil(() => app.AlmanacService is { IsReady: true }, () => "the schedule has not arrived");
+        var waits = app
+            .AlmanacService.GetContent<LxProductBundleConfig>(nameof(LxProductBundleConfig))
+            .Select(offer => edge == "start" ? offer.AvailabilityStartDate : offer.AvailabilityEndDate)
+            .Select(time => (time.UtcDateTime - app.ServerTime.UtcNowAlwaysAvailable).TotalSeconds)
+            .Where(seconds => seconds > 0)
+            .ToList();
+        flight.SkipTime(waits.Count > 0 ? waits.Min() + 5 : throw new PilotException("no offer is scheduled"));
+    }
+}
