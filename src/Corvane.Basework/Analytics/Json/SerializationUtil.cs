@@ -16,7 +16,7 @@ public static class SerializationUtil
     public static T? DeserializeObject<T>(string json) => JsonConvert.DeserializeObject<T>(json);
 
     /// <summary>The JSON of a value that is written as an object; null, and a line in the log, for any other.</summary>
-    internal static string? TrySerializeAsObject(object? obj, string errorPrefix)
+    public static string? TrySerializeAsObject(object? obj, string errorPrefix)
     {
         try
         {

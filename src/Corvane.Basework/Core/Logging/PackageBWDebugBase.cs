@@ -18,7 +18,7 @@ public abstract class PackageBWDebugBase<T>
 }
 
 /// <summary>The log of the library's own services.</summary>
-internal sealed class CoreLog : PackageBWDebugBase<CoreLog>
+public sealed class CoreLog : PackageBWDebugBase<CoreLog>
 {
     public const string Tag = "bw.core";
 

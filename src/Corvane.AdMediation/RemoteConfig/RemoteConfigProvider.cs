@@ -1,0 +1,82 @@
+using System.Diagnostics.CodeAnalysis;
+using Corvane.Basework;
+using Newtonsoft.Json;
+
+namespace Corvane.AdMediation;
+
+/// <summary>Typed access to the library's remote documents; it never fails, a failure reads as "nothing newer".</summary>
+public interface IRemoteConfigProvider
+{
+    event Action? ConfigsChanged;
+
+    bool RemoteConfigHasAlreadyBeenQueried { get; }
+
+    /// <summary>Sets a variable that later queries carry, for the server to choose documents by.</summary>
+    void SetVariable(string name, int value);
+
+    /// <summary>Reads the document from the last loaded set, if its hash is not that of <paramref name="currentValue"/>.</summary>
+    bool TryGetConfig<T>(Config<T> currentValue, [NotNullWhen(true)] out Config<T>? newValue);
+
+    /// <summary>Like <see cref="TryGetConfig"/>, after asking the server anew.</summary>
+    Task<Config<T>?> TryGetUpdatedConfig<T>(Config<T> currentValue, CancellationToken token);
+
+    /// <summary>One document as its user holds it.</summary>
+    sealed record Config<T>(string Name, T? Value = default, string? Hash = "")
+    {
+        public string Hash { get; } = Hash ?? "";
+    }
+}
+
+/// <summary>Parses the documents that an <see cref="IRemoteConfigManager"/> keeps.</summary>
+public sealed class RemoteConfigProvider : IRemoteConfigProvider
+{
+    private readonly IRemoteConfigManager _remoteConfigManager;
+
+    public RemoteConfigProvider(IRemoteConfigManager remoteConfigManager)
+    {
+        _remoteConfigManager = remoteConfigManager;
+        remoteConfigManager.ConfigsChanged += () => Shielded.InvokeEach(ConfigsChanged, handler => handler());
+    }
+
+    public event Action? ConfigsChanged;
+
+    public bool RemoteConfigHasAlreadyBeenQueried => _remoteConfigManager.RemoteConfigHasAlreadyBeenQueried;
+
+    public void SetVariable(string name, int value) => _remoteConfigManager.SetVariable(name, value);
+
+    public bool TryGetConfig<T>(IRemoteConfigProvider.Config<T> currentValue, [NotNullWhen(true)] out IRemoteConfigProvider.Config<T>? newValue)
+    {
+        newValue = _remoteConfigManager.TryGetConfigs(out var configs) ? ReadIfNewer(configs, currentValue) : null;
+        return newValue is not null;
+    }
+
+    public async Task<IRemoteConfigProvider.Config<T>?> TryGetUpdatedConfig<T>(IRemoteConfigProvider.Config<T> currentValue, CancellationToken token)
+    {
+        try
+        {
+            if (await _remoteConfigManager.TryGetUpdatedConfigs(token) is { } configs)
+                return ReadIfNewer(configs, currentValue);
+            CoreLog.LogWarning("RemoteConfigProvider: no remote config available.");
+        }
+        catch (Exception error)
+        {
+            BWDebugAds.LogHandledException(error);
+        }
+        return null;
+    }
+
+    private static IRemoteConfigProvider.Config<T>? ReadIfNewer<T>(IReadOnlyDictionary<string, IRemoteConfigManager.RC> configs, IRemoteConfigProvider.Config<T> current)
+    {
+        if (!configs.TryGetValue(current.Name, out var document) || document.Hash == current.Hash)
+            return null;
+        try
+        {
+            return new(current.Name, JsonConvert.DeserializeObject<T>(document.Data), document.Hash);
+        }
+        catch (Exception error)
+        {
+            BWDebugAds.LogHandledException(error);
+            return null;
+        }
+    }
+}
