@@ -22,6 +22,7 @@ public sealed class ConfigOverrideHandler : IConfigOverrideHandler
         var copy = JsonConvert.DeserializeObject<MaxAdsServiceConfig>(JsonConvert.SerializeObject(baseConfig));
         return copy with
         {
+            PreFillHookMax = baseConfig.PreFillHookMax,
             FillManagerConfig = MergeFillManagers(copy.FillManagerConfig, overrideConfig.FillManagerConfig),
             Source = overrideConfig.Source,
             AmazonAPSAppId = overrideConfig.AmazonAPSAppId ?? copy.AmazonAPSAppId,

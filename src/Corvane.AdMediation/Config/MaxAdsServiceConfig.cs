@@ -19,6 +19,9 @@ public record struct MaxAdsServiceConfig
     public FillManagerType UseFillManager { get; set; }
     public Dictionary<FillManagerType, ConfigData>? FillManagerConfig { get; set; }
     public CustomData? CustomData { get; set; }
+
+    [JsonIgnore]
+    public PreFillHookDelegateMax? PreFillHookMax { get; set; }
     public BidFloorManagerConfig? BidFloorManagerConfig { get; set; }
     public BidFloorManagerV2_1Config? BidFloorManagerV2_1Config { get; set; }
     public BidFloorManagerV3Config? BidFloorManagerV3Config { get; set; }
