@@ -30,6 +30,8 @@ internal sealed class Flight : IDisposable
             Log.Guard(DemoApp.Start);
         else
             Launcher.StartGame();
+        if (!options.Offers)
+            OfferCommands.KeepOffersClosed();
     }
 
     public GameLauncher Launcher { get; }

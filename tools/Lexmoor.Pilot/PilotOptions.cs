@@ -17,6 +17,7 @@ internal sealed record PilotOptions
           --xdotool      the same, with the mouse and keys worked from outside by xdotool
           --seed N       seed the game's dice and the monkey
           --demo         run a small state machine instead of the game
+          --offers       let limited-time offers open by themselves, which depends on the day of the week
           --verbose      show the whole log
         {LaunchOptions.Help}
 
@@ -37,6 +38,7 @@ internal sealed record PilotOptions
     public bool Window { get; private init; }
     public bool Xdotool { get; private init; }
     public bool Demo { get; private init; }
+    public bool Offers { get; private init; }
     public bool Verbose { get; private init; }
 
     public bool UsesScratchFolder => Launch.DataFolder == ScratchFolder;
@@ -66,6 +68,7 @@ internal sealed record PilotOptions
             "--window" => this with { Window = true },
             "--xdotool" => this with { Window = true, Xdotool = true },
             "--demo" => this with { Demo = true },
+            "--offers" => this with { Offers = true },
             "--verbose" => this with { Verbose = true },
             "--seed" => int.TryParse(LaunchOptions.TakeValue(argument, rest), out var seed)
                 ? this with

@@ -5,6 +5,13 @@ namespace Lexmoor.Pilot;
 /// <summary>Commands for the offer calendar, which turns with the real date.</summary>
 internal static class OfferCommands
 {
+    /// <summary>Stops offers from opening by themselves, so that a script runs the same on any day.</summary>
+    public static void KeepOffersClosed()
+    {
+        if (LxApp.Exists())
+            LxApp.Instance.GlobalLogic.LastAutoPopupLtoStartDate = DateTimeOffset.MaxValue;
+    }
+
     [Command(
         "skip-to-offer start|end",
         "move every clock just past the next start, or the next end, of a scheduled offer"

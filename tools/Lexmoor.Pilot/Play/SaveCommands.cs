@@ -40,8 +40,6 @@ internal static class SaveCommands
             Save.SaveData.Metagame.FreeCoinGiftTimes = (int)Arguments.Number(gifts);
         if (values.Remove("mastery", out var won))
             Save.SaveData.MasteryLevels.ActiveContest = new() { LevelsComplete = (int)Arguments.Number(won) };
-        // Whether an offer runs depends on the day of the week, so none opens by itself in this run.
-        LxApp.Instance.GlobalLogic.LastAutoPopupLtoStartDate = DateTimeOffset.MaxValue;
         var features = values.Remove("features", out var names)
             ? List(names).Select(Enum.Parse<GameFeature>)
             : Enum.GetValues<GameFeature>();
