@@ -1,0 +1,67 @@
+using Corvane.Basework;
+
+namespace Corvane.AdMediation.Tests;
+
+public sealed class ReportingTests : RulesTest
+{
+    [Fact]
+    public void One_id_follows_an_ad_from_its_first_load_attempt_to_its_close()
+    {
+        var flows = new DefaultAdHealthStateProvider();
+        string Id(AdActions action) => flows.GetInstanceId(AdFormats.Interstitial, action, "unit");
+
+        AdActions[] life =
+        [
+            AdActions.LoadRequest,
+            AdActions.LoadFailed,
+            AdActions.LoadRequest,
+            AdActions.Loaded,
+            AdActions.Shown,
+        ];
+        var first = Assert.Single(life.Select(Id).Distinct());
+        Assert.NotEqual(first, Id(AdActions.LoadRequest));
+        Assert.Equal((first, ""), (Id(AdActions.Closed), Id(AdActions.ShowMiss)));
+    }
+
+    [Fact]
+    public void A_malformed_context_is_left_out_and_a_missing_version_yields_no_event()
+    {
+        AdHealthEventBuilder Event(string? version) =>
+            AdHealthEventBuilder.Create(
+                AdFormats.Rewarded,
+                AdActions.ShowMiss,
+                null,
+                new DefaultAdHealthStateProvider { MediationVersion = version }
+            );
+
+        var built = Event("1").WithContext("[1]").WithAdInfo("text").Build()!;
+        Assert.Equal(
+            ("rewarded", "showMiss", null, null),
+            (built.format, built.action, built.context, built.EventData.GetString("adInfo"))
+        );
+        Assert.Null(Event(null).Build());
+    }
+
+    [Fact]
+    public void An_ad_that_was_up_when_the_app_ended_is_reported_once_at_the_next_start()
+    {
+        List<AdQuitDetection.LastAdShownInfo> reports = [];
+        AdQuitDetection Start()
+        {
+            var detection = new AdQuitDetection(new PlayerPrefsWrapper());
+            detection.Enable();
+            detection.DetectIfLastAdWasQuit(reports.Add);
+            return detection;
+        }
+
+        Start().RecordAdAboutToShow(new(AdType.Reward, "video", "unit", AdPosition.Centered), "spinAgain", Ad());
+        Start();
+        Start();
+
+        var report = Assert.Single(reports);
+        Assert.Equal(
+            ("video", "spinAgain", Ad()),
+            (report.adInfo.AdReference.Name, report.placement, report.maxAdInfo)
+        );
+    }
+}
