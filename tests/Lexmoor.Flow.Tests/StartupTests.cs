@@ -58,6 +58,23 @@ public sealed class StartupTests : IDisposable
         (await game.FinishAsync("tap Try Again\nwait-gone Solitaire")).AssertSuccess();
     }
 
+    [Fact]
+    public async Task An_experiment_of_the_operator_changes_the_game()
+    {
+        Write("backend/remote-config/experiments.json", """[{ "id": "gift", "treatmentGroups": [{ "id": "on" }] }]""");
+        Write(
+            "backend/remote-config/configs.json",
+            """
+            [{ "id": "welcome_back", "variants": [
+                { "id": "on", "filters": { "enrollments": ["gift:on"] }, "data": { "UserIsInRewardPeriod": true } }] }]
+            """
+        );
+
+        await PlayAsync("prepare level=12\nwait-text Welcome Back!");
+
+        Assert.True(File.Exists(PathOf("player/Config/Experiments/welcome_back.json")));
+    }
+
     private string PathOf(string file) => Path.Combine(_data.Path, file);
 
     private void Write(string file, string text)
