@@ -8,6 +8,7 @@ internal sealed class Player(Flight flight)
     private const double SecondsPerLevel = 1500;
     private const double Glance = 0.4;
     private const int WordsConsidered = 300;
+    private const int WasteCardsDug = 4;
 
     /// <summary>What a button that leads on may read, the likeliest first.</summary>
     private static readonly string[] WaysOn =
@@ -92,7 +93,7 @@ internal sealed class Player(Flight flight)
         if (hasHammers && TryTap(Table.Control("remove").Node))
         {
             flight.Wait(1);
-            if (Table.Playable.FirstOrDefault() is { } card)
+            if (Model.Tableau.Tiles.FirstOrDefault(tile => tile is { Available: true, IsFaceUpOnTableau: true }) is { } card)
                 _table.TryTap(card, Glance);
         }
         else if (canPay && TryTap(Table.Control("more-cards").Node))
@@ -107,16 +108,20 @@ internal sealed class Player(Flight flight)
     /// <summary>The word that clears the most of the tableau, awkward letters above all; null when none clears any.</summary>
     private List<LxTileModel>? FindWord()
     {
+        // Some last cards, such as "Qu", make no word with one waste card, however many are bought.
+        var waste = Model.Deck.WastePile.Reverse().Take(Model.Deck.HasDrawCards ? 1 : WasteCardsDug).ToList();
         var found = Model.Analysis.FindAll(
-            Model.ShowBestWord.GetFindBestWordTiles(),
+            [.. Model.ShowBestWord.GetFindBestWordTiles(), .. waste.Skip(1)],
             prefix: null,
             VtWordPuzzleAnalysisSortType.BestScore,
             VtWordSearchType.Common
         );
         var words = (PlaysToLose ? found.Words.Reverse() : found.Words).Take(WordsConsidered)
             .Select(word => found.TilesForWord(word))
-            .Where(tiles => tiles.Count <= LxGameModel.MaxWordTileCount && Cleared(tiles) > 0);
+            .Where(tiles => tiles.Count <= LxGameModel.MaxWordTileCount && Cleared(tiles) > 0 && IsInReach(tiles));
         return Model.PvBModeModel is null ? words.MaxBy(Cleared) : words.FirstOrDefault();
+
+        bool IsInReach(List<LxTileModel> tiles) => tiles.Where(waste.Contains).Index().All(taken => waste[taken.Index] == taken.Item);
 
         static int Cleared(List<LxTileModel> tiles) =>
             tiles
