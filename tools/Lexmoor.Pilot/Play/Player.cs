@@ -63,8 +63,8 @@ internal sealed class Player(Flight flight)
         else if (Table.IsPlayersTurn)
             TakeTurn();
         else if (States.Active is LxStatePuzzlePvBLevelFailDialog)
- AnswerDefeat();
- else if (States.Active is not LxStatePuzzlePvBBotInput)
+            AnswerDefeat();
+        else if (States.Active is not LxStatePuzzlePvBBotInput)
             AnswerScreen();
     }
 
@@ -93,7 +93,10 @@ internal sealed class Player(Flight flight)
         if (hasHammers && TryTap(Table.Control("remove").Node))
         {
             flight.Wait(1);
-            if (Model.Tableau.Tiles.FirstOrDefault(tile => tile is { Available: true, IsFaceUpOnTableau: true }) is { } card)
+            if (
+                Model.Tableau.Tiles.FirstOrDefault(tile => tile is { Available: true, IsFaceUpOnTableau: true }) is
+                { } card
+            )
                 _table.TryTap(card, Glance);
         }
         else if (canPay && TryTap(Table.Control("more-cards").Node))
@@ -108,7 +111,7 @@ internal sealed class Player(Flight flight)
     /// <summary>The word that clears the most of the tableau, awkward letters above all; null when none clears any.</summary>
     private List<LxTileModel>? FindWord()
     {
-        // Some last cards, such as "Qu", make no word with one waste card, however many are bought.
+        // Some last cards, such as a lone C, make no word with one waste card, however many are bought.
         var waste = Model.Deck.WastePile.Reverse().Take(Model.Deck.HasDrawCards ? 1 : WasteCardsDug).ToList();
         var found = Model.Analysis.FindAll(
             [.. Model.ShowBestWord.GetFindBestWordTiles(), .. waste.Skip(1)],
@@ -116,12 +119,14 @@ internal sealed class Player(Flight flight)
             VtWordPuzzleAnalysisSortType.BestScore,
             VtWordSearchType.Common
         );
-        var words = (PlaysToLose ? found.Words.Reverse() : found.Words).Take(WordsConsidered)
+        var words = (PlaysToLose ? found.Words.Reverse() : found.Words)
+            .Take(WordsConsidered)
             .Select(word => found.TilesForWord(word))
             .Where(tiles => tiles.Count <= LxGameModel.MaxWordTileCount && Cleared(tiles) > 0 && IsInReach(tiles));
         return Model.PvBModeModel is null ? words.MaxBy(Cleared) : words.FirstOrDefault();
 
-        bool IsInReach(List<LxTileModel> tiles) => tiles.Where(waste.Contains).Index().All(taken => waste[taken.Index] == taken.Item);
+        bool IsInReach(List<LxTileModel> tiles) =>
+            tiles.Where(waste.Contains).Index().All(taken => waste[taken.Index] == taken.Item);
 
         static int Cleared(List<LxTileModel> tiles) =>
             tiles
