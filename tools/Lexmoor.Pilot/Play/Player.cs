@@ -16,6 +16,7 @@ internal sealed class Player(Flight flight)
         "#UseBooster",
         "#CloseOffer",
         "#Play",
+        "Resume",
         "Collect",
         "Claim",
         "Continue",
