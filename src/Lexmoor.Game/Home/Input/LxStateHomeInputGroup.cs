@@ -8,8 +8,8 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
     /// <summary>Asks the home input to show the league results on arrival.</summary>
     public readonly record struct ShowLeagueResultOnHomeEnterPayload(bool ShowLeagueResults);
 
-    /// <summary>The buttons hooked until the state stops.</summary>
-    protected ClickBindings Clicks { get; } = new();
+    /// <summary>The buttons hooked until the state stops. They wait while a dialog is open, even one that covers nothing.</summary>
+    protected ClickBindings Clicks => field ??= new ClickBindings(() => IsOnTop);
 
     private static LxHomeNavBar NavBar => View.NavBar;
 

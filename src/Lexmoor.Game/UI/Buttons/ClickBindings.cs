@@ -1,26 +1,23 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The click handlers that a state has put on buttons, so that it can take them all off again.</summary>
-public sealed class ClickBindings
+/// <param name="isListening">When given, every handler ignores clicks while it answers false.</param>
+public sealed class ClickBindings(Func<bool>? isListening = null)
 {
     private readonly List<(Button Button, Action Handler)> _bound = [];
 
-    public void Bind(Button button, Action handler)
+    /// <summary>Binds a handler, which ignores clicks unless <paramref name="when"/> holds.</summary>
+    public void Bind(Button button, Action handler, Func<bool>? when = null)
     {
-        button.Clicked += handler;
-        _bound.Add((button, handler));
-    }
+        button.Clicked += OnClicked;
+        _bound.Add((button, OnClicked));
 
-    /// <summary>Binds a handler that ignores clicks unless <paramref name="when"/> holds.</summary>
-    public void Bind(Button button, Action handler, Func<bool> when) =>
-        Bind(
-            button,
-            () =>
-            {
-                if (when())
-                    handler();
-            }
-        );
+        void OnClicked()
+        {
+            if (isListening?.Invoke() != false && when?.Invoke() != false)
+                handler();
+        }
+    }
 
     public void Clear()
     {
