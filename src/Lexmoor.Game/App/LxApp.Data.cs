@@ -1,4 +1,5 @@
 using Corvane.Basework;
+using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
@@ -129,6 +130,7 @@ public sealed partial class LxApp
 
     private void StartAds()
     {
+        AdNetworkSdk.Shared.Presenter = new HouseAdPresenter();
         InitMaxSDK().Forget();
         var adLogic = new LxAdLogic(Configs, PlayerData, Cheats, BWApp);
         AdManager = new LxAdManager(AdProvider, adLogic, LxAudioLocator.AudioController, _bannerScreenOffsetService);
@@ -139,6 +141,11 @@ public sealed partial class LxApp
     {
         using var timer = new VtStopwatch("LxApp.InitMaxSDK", "Init");
         Analytics.TrackMilestone("sdkAdsInitBegin", preReadyStateOnly: true);
+        var network = AdNetworkSdk.Shared;
+        network.UserId = BWApp.Identity.GetIdentity() ?? "";
+        network.IsCreativeDebuggerEnabled = true;
+        network.Initialize();
+        await FrameLoop.WaitUntil(() => network.IsInitialized);
         Analytics.TrackMilestone("sdkAdsInitEnd", preReadyStateOnly: true);
         await AdProvider.Initialize(Configs.GetAdsServiceConfig().DoubleInterstitialAdEnabled);
     }

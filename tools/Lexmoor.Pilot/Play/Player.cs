@@ -1,3 +1,4 @@
+using Lexmoor.Services;
 using LexmoorSolitaire;
 
 namespace Lexmoor.Pilot;
@@ -59,7 +60,9 @@ internal sealed class Player(Flight flight)
     {
         if (GameFacts.StateMachine is not { Started: true })
             return;
-        if (LxApp.Instance.Tutorials is { CurrentStep: { } step } tutorials)
+        if (AdNetworkSdk.Shared.IsShowingFullScreen)
+            TryTap("Continue");
+        else if (LxApp.Instance.Tutorials is { CurrentStep: { } step } tutorials)
             FollowTutorial(tutorials, step);
         else if (Table.IsPlayersTurn)
             TakeTurn();

@@ -1,3 +1,4 @@
+using Lexmoor.Services;
 using LexmoorSolitaire;
 
 namespace Lexmoor.Pilot;
@@ -53,7 +54,7 @@ internal static class SaveCommands
 
     [Command(
         "expect KEY=VALUE ...",
-        "wait until it is so: level, a balance as in prepare, shown-hearts, pending, purchases, chests, step, music, sound, and the rack's word, or a count: racked, saved, cleared, waste, draw"
+        "wait until it is so: level, a balance as in prepare, shown-hearts, pending, purchases, ads (shown in this run), chests, step, music, sound, and the rack's word, or a count: racked, saved, cleared, waste, draw"
     )]
     public static void Expect(Flight flight, string argument)
     {
@@ -80,6 +81,7 @@ internal static class SaveCommands
             "pending" => Enum.GetValues<CurrencyRewardType>()
                 .Where(type => type.HasInventoryId())
                 .Sum(type => Save.Inventory.GetCurrencyController(type.ConvertToInventoryId()).VisuallyPending),
+            "ads" => AdNetworkSdk.Shared.FullScreenShows,
             "step" => LxApp.Instance.Tutorials.CurrentStepName,
             "purchases" => Save.ShopData.PurchaseCount,
             "chests" => Save.Metagame.CurrentMainMenuRewardChestIndex,

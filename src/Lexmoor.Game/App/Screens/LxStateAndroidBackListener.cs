@@ -9,6 +9,7 @@ public sealed class LxStateAndroidBackListener : VtState, IVtUpdater
     {
         if (
             Keyboard.WasPressed(Key.Escape)
+            && !HouseAdPresenter.TryHandleBackKey()
             && !LxSupportPageView.TryClose()
             && !LxApp.Instance.Tutorials.TutorialRunning
         )

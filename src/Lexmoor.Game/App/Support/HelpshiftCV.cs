@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.AdMediation;
 using Corvane.Basework;
 using Lexmoor.Services;
 
@@ -15,10 +16,10 @@ public sealed class HelpshiftCV : ISupportListener
 
     private static readonly VtLogger Logger = new(nameof(HelpshiftCV));
 
-    private readonly LxAdProvider _adProvider;
+    private readonly IAdProvider _adProvider;
     private readonly SupportSdk _sdk;
 
-    public HelpshiftCV(LxAdProvider adProvider)
+    public HelpshiftCV(IAdProvider adProvider)
     {
         _adProvider = adProvider;
         _sdk = new SupportSdk(AppId, DomainName, new Dictionary<string, object?> { ["enableLogging"] = true }, this);
@@ -123,23 +124,23 @@ public sealed class HelpshiftCV : ISupportListener
     {
         var ad = _adProvider.GetLastAdInfo();
         metadata["ad_placement"] = ad?.Placement ?? "No placement provided";
-        if (ad is null)
+        if (ad?.Result is not { } result)
             return;
 
-        if (ad.WasShown)
+        if (result.Outcome == ShowAdOutcome.Success)
         {
-            metadata["ad_reference"] = ad.AdReference;
-            metadata["ad_unit_id"] = ad.AdUnitId;
-            metadata["ad_network"] = ad.AdNetwork;
-            metadata["creative_id"] = ad.CreativeId;
+            metadata["ad_reference"] = result.AdReference.Name;
+            metadata["ad_unit_id"] = result.AdDetails?.AdUnitIdentifier;
+            metadata["ad_network"] = result.AdDetails?.NetworkName;
+            metadata["creative_id"] = result.AdDetails?.CreativeIdentifier;
             return;
         }
 
-        metadata["ad_outcome"] = ad.Outcome;
-        if (ad.MediationError is { } mediationError)
-            metadata["ad_mediation_err"] = mediationError;
-        if (ad.PlatformError is { } platformError)
-            metadata["ad_bw_err"] = platformError;
+        metadata["ad_outcome"] = result.Outcome.ToString();
+        if (result.FailedInfo?.MaxErrorInfo is { } mediationError)
+            metadata["ad_mediation_err"] = mediationError.ToString();
+        if (result.FailedInfo?.InternalErrorInfo is { } platformError)
+            metadata["ad_bw_err"] = platformError.Message;
     }
 
     private Dictionary<string, object?> BuildConfig(string context, IReadOnlyDictionary<string, object?>? additions)

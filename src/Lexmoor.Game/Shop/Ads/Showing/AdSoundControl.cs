@@ -1,0 +1,87 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Which of the player's audio switches mute the ads as well.</summary>
+public enum AdsVolumeControl
+{
+    AlwaysOn = 0,
+    AlwaysOff = 1,
+    TieToMusicSetting = 2,
+    TieToSfxSetting = 3,
+    TieToAllGameAudio = 4,
+    TieToAnyGameAudio = 5,
+}
+
+/// <summary>Silences the game for the length of a full-screen ad.</summary>
+public sealed class AdSoundControl(ILxAudioController audio, AdsVolumeControl policy)
+{
+    private const float StopSoundDuration = 0.25f;
+    private const float RestartSoundDuration = 0.5f;
+    private const float LongestFadeStep = 0.03f;
+
+    private Fade? _fade;
+
+    public bool ShouldMuteAds() =>
+        policy switch
+        {
+            AdsVolumeControl.AlwaysOff => true,
+            AdsVolumeControl.TieToMusicSetting => !audio.IsMusicOn,
+            AdsVolumeControl.TieToSfxSetting => !audio.IsSoundOn,
+            AdsVolumeControl.TieToAllGameAudio => !audio.IsMusicOn && !audio.IsSoundOn,
+            AdsVolumeControl.TieToAnyGameAudio => !audio.IsMusicOn || !audio.IsSoundOn,
+            _ => false,
+        };
+
+    /// <summary>Runs the show in silence, and brings the sound back however it ends.</summary>
+    public async Task<T> InSilence<T>(Func<Task<T>> show)
+    {
+        var (musicOn, soundOn, volume) = await StopSounds();
+        try
+        {
+            return await show();
+        }
+        finally
+        {
+            RestartSounds(musicOn, soundOn, volume);
+        }
+    }
+
+    // Listeners are not told of these switches: they are not the player's choice, and must not mute the ad.
+    public async Task<(bool MusicOn, bool SoundOn, float Volume)> StopSounds()
+    {
+        // The sound may still be on its way back from the last ad.
+        var saved = (audio.IsMusicOn, audio.IsSoundOn, _fade?.To ?? audio.GlobalVolume);
+        await FadeVolumeTo(0, StopSoundDuration);
+        audio.SetMusicOn(false, notifyListeners: false);
+        audio.SetSoundOn(false, notifyListeners: false);
+        return saved;
+    }
+
+    public void RestartSounds(bool musicOn, bool soundOn, float volume)
+    {
+        audio.SetMusicOn(musicOn, notifyListeners: false);
+        audio.SetSoundOn(soundOn, notifyListeners: false);
+        FadeVolumeTo(volume, RestartSoundDuration).Forget();
+    }
+
+    /// <summary>A later fade takes over from this one.</summary>
+    public async Task FadeVolumeTo(float to, float duration)
+    {
+        var fade = _fade = new Fade(to);
+        await FrameLoop.NextFrame();
+        var speed = Math.Abs(to - audio.GlobalVolume) / duration;
+        var deadline = Time.UnscaledElapsed + 5 * duration;
+        while (_fade == fade && audio.GlobalVolume != to && Time.UnscaledElapsed < deadline)
+        {
+            var step = Math.Min(Time.UnscaledDelta, LongestFadeStep) * speed;
+            audio.GlobalVolume = Math.Clamp(to, audio.GlobalVolume - step, audio.GlobalVolume + step);
+            await FrameLoop.NextFrame();
+        }
+        if (_fade == fade)
+            (audio.GlobalVolume, _fade) = (to, null);
+    }
+
+    private sealed class Fade(float to)
+    {
+        public float To => to;
+    }
+}

@@ -1,0 +1,40 @@
+using Corvane.AdMediation;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Whether an ad can be shown.</summary>
+public enum AdAvailableReason
+{
+    AdSystemNotReady = 0,
+    NoFill = 1,
+    Available = 2,
+}
+
+/// <summary>How the latest full-screen ad went.</summary>
+public sealed record LxLastAdInfo(string Placement, ShowAdTaskResult Result);
+
+/// <summary>The game's ads as the ad library serves them; no rule of the game's is applied here.</summary>
+public interface IAdProvider
+{
+    bool IsReady { get; }
+    AdAvailableReason IsRewardedAvailable { get; }
+    bool IsBannerShown { get; }
+    Rect? BannerSize { get; }
+
+    Task<bool> TryShowInterstitial(string placement);
+    Task<bool> TryShowDoubleInterstitial(string placement);
+    Task<bool> TryShowLevelStartInterstitial(string placement);
+    Task<bool> TryShowAppOpenInterstitial(string placement);
+    Task<(bool Shown, bool Rewarded)> TryShowRewardedVideo(string placement);
+    void ShowBanner(string placement);
+
+    /// <summary>Only valid once <see cref="IsReady"/>.</summary>
+    void HideBanner();
+    void TrackShowMissInterstitial(string placement, string reason);
+    void TrackShowMissDoubleInterstitial(string placement, string reason);
+    void TrackShowMissLevelStartInterstitial(string placement, string reason);
+    void TrackShowMissAppOpenInterstitial(string placement, string reason);
+    void TrackShowMissRewarded(string placement, string reason);
+    LxLastAdInfo? GetLastAdInfo();
+    void SetMuted(bool muted);
+}
