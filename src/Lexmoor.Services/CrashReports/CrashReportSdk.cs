@@ -23,6 +23,11 @@ public class CrashReportSdk
     private readonly Queue<string> _log = [];
     private readonly Dictionary<string, string> _customKeys = [];
 
+    static CrashReportSdk() => Motor.Runtime.Stopped += () => Shared = new CrashReportSdk();
+
+    /// <summary>The service of this run of the engine.</summary>
+    public static CrashReportSdk Shared { get; private set; } = new();
+
     public LocalSink Events { get; } = new("events");
     public LocalSink Crashes { get; } = new("crashes");
     public bool IsCrashCollectionEnabled { get; set; } = true;

@@ -11,7 +11,7 @@ public sealed class LxFirebaseWrapper(CrashReportSdk sdk) : IFullFirebaseWrapper
     private bool _isStarted;
 
     public LxFirebaseWrapper()
-        : this(new CrashReportSdk()) { }
+        : this(CrashReportSdk.Shared) { }
 
     public bool IsInitialized => _isStarted && !_isInitializing;
     public bool IsEnabled => sdk.IsCrashCollectionEnabled;

@@ -1,0 +1,238 @@
+using Lexmoor.Services;
+using Motor;
+
+namespace Corvane.AdMediation;
+
+/// <summary>Loads each ad unit of a reference, and again when its ad was used up, was blocked or came to nothing.</summary>
+public sealed class Filler : IFiller
+{
+    private const string Tag = "filler";
+    private const int AbortedRetryDelayMs = 300_000;
+
+    private readonly OrderedDictionary<string, IAdInstanceMax> _adInstances = [];
+    private readonly List<AdInstanceMaxEventHandler> _eventHandlers = [];
+    private readonly CancellationTokenSource _disposal = new();
+    private readonly IMaxAdsExtensions _maxAdsExtensions = new MaxAdsExtensions();
+    private readonly FillManagerMax _fillManagerMax;
+    private readonly IBlacklistManager _blacklistManager;
+    private readonly AdFillInfo _settings;
+    private readonly CustomData? _customData;
+    private readonly IEventDispatcher _eventDispatcher;
+    private readonly FillManagerAdHealthMax _adHealthMax;
+
+    public Filler(
+        FillManagerMax fillManager,
+        IBlacklistManager blacklistManager,
+        AdReference adRef,
+        AdFillInfo settings,
+        IAdAction adAction,
+        CustomData? customData,
+        IEventDispatcher eventDispatcher
+    )
+    {
+        (_fillManagerMax, _blacklistManager, _eventDispatcher) = (fillManager, blacklistManager, eventDispatcher);
+        (AdReference, _settings, _customData) = (adRef, settings, customData);
+        string[] adUnitIds = [settings.AdUnitId, .. settings.AdditionalAdUnitIds ?? []];
+        _adHealthMax = new FillManagerAdHealthMax(fillManager, adUnitIds, eventDispatcher);
+        foreach (var adUnitId in adUnitIds)
+            AddInstance(CreateAdInstanceMax(adUnitId, adAction));
+    }
+
+    public event Action<AdReference, AdType, string, AdNetworkAd>? AdAboutToShow;
+    public event Action? NonBannerAdFinished;
+
+    public AdReference AdReference { get; }
+
+    public static bool ShouldFill(IAdInstance instance) =>
+        instance is { AdEnabled: true, IsFilling: false, IsFilled: false };
+
+    public void StartFilling() => FillAds().Forget();
+
+    public void RestartFilling()
+    {
+        BWDebugAds.Log($"RestartFilling called for adRef:{AdReference}", Tag);
+        StartFilling();
+    }
+
+    public bool IsFilled() => _adInstances.Values.Any(instance => instance.IsFilled);
+
+    public List<IAdInstanceMax> GetFilledAdInstances() => [.. _adInstances.Values.Where(instance => instance.IsFilled)];
+
+    public List<IAdInstanceMax> GetAllAdInstances() => [.. _adInstances.Values];
+
+    public List<string> GetAdInstanceStates() => [.. _adInstances.Select(unit => $"{unit.Key}: {unit.Value}")];
+
+    public void SetAdEnabled(bool enabled)
+    {
+        foreach (var instance in _adInstances.Values.Where(instance => instance.AdEnabled != enabled))
+        {
+            instance.SetEnabled(enabled);
+            _eventDispatcher.AdEnabledChanged(CreateAdInformation(instance), enabled);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var owned in _eventHandlers.Concat<IDisposable>(_adInstances.Values))
+            owned.Dispose();
+        _disposal.Cancel();
+        _adHealthMax.Dispose();
+    }
+
+    private IAdInstanceMax CreateAdInstanceMax(string adUnitId, IAdAction action)
+    {
+        var (type, position, disabled) = (_settings.AdType, _settings.AdPosition, _settings.Disabled);
+        return type switch
+        {
+            AdType.Banner => new AdInstanceMaxBanner(adUnitId, type, position, disabled, (IBannerAdActions)action),
+            AdType.Interstitial => new AdInstanceMaxInterstitial(
+                adUnitId,
+                type,
+                position,
+                disabled,
+                (IInterstitialAdAction)action
+            ),
+            AdType.Reward => new AdInstanceMaxReward(adUnitId, type, position, disabled, (IRewardAdAction)action),
+            _ => throw new ArgumentException($"Unsupported ad type: {type}"),
+        };
+    }
+
+    private void AddInstance(IAdInstanceMax instance)
+    {
+        _adInstances.Add(instance.AdUnitId, instance);
+        var information = CreateAdInformation(instance);
+        var handler = new AdInstanceMaxEventHandler(information, instance, _eventDispatcher);
+        _eventHandlers.Add(handler);
+        _eventDispatcher.AdEnabledChanged(information, instance.AdEnabled);
+        handler.AdAboutToShow += OnAdInstanceAboutToShow;
+        handler.NeedsRefill += NeedsRefillImmediately;
+        handler.NonBannerAdFinished += OnNonBannerAdFinished;
+    }
+
+    private AdInformation CreateAdInformation(IAdInstanceMax instance) =>
+        new(instance.AdType, AdReference, instance.AdUnitId, AdPosition.Centered);
+
+    private async Task FillAds()
+    {
+        await Task.Yield();
+        _disposal.Token.ThrowIfCancellationRequested();
+        foreach (var instance in _adInstances.Values.Where(ShouldFill))
+            FillInstanceMax(instance).Forget();
+    }
+
+    private async Task FillInstanceMax(IAdInstanceMax instance)
+    {
+        var adUnitId = instance.AdUnitId;
+        if (!ShouldFill(instance))
+        {
+            BWDebugAds.Log("FillInstanceMax skipped, ShouldFill false for adUnitId:" + adUnitId, Tag);
+            return;
+        }
+        instance.FillStarted();
+        try
+        {
+            var result = await LoadUnblockedAd(instance);
+            if (result.Aborted)
+            {
+                BWDebugAds.LogWarning(
+                    $"FillInstanceMax fill was aborted for adUnitId:{adUnitId}, reason:{result.AbortReason}, queueing for retry",
+                    Tag
+                );
+                DeferredFillRequest(instance).Forget();
+                instance.FillFinished(null, FillResultType.Aborted);
+            }
+            else if (result.MaxAdInfo is null)
+                instance.FillFinished(null, FillResultType.Failed);
+            else
+                instance.FillFinished(result, FillResultType.Success);
+        }
+        catch (OperationCanceledException)
+        {
+            instance.FillFinished(null, FillResultType.Cancelled);
+            BWDebugAds.Log("Fill cancelled for adUnitId:" + adUnitId, Tag);
+        }
+        catch (Exception error)
+        {
+            instance.FillFinished(null, FillResultType.Failed);
+            BWDebugAds.LogHandledException(error);
+        }
+    }
+
+    private async Task<FillAdResultMax> LoadUnblockedAd(IAdInstanceMax instance)
+    {
+        var adUnitId = instance.AdUnitId;
+        var request = new AdParameterMax(
+            AdReference,
+            adUnitId,
+            instance.AdType,
+            placement: "",
+            instance.AdPosition,
+            _customData,
+            fillConfigLocalExtraParameters: _settings.LocalExtraParameters
+        );
+        for (var blockedCount = 0; ; blockedCount++)
+        {
+            BWDebugAds.Log("FillInstanceMax calling FillInstance.FillAd with adUnitId:" + adUnitId, Tag);
+            var result = await _fillManagerMax.FillAd(request, _disposal.Token);
+            if (result.MaxAdInfo is not { } ad || !_blacklistManager.IsAdOnBlacklist(ad))
+                return result;
+
+            BWDebugAds.LogWarning(
+                $"FillInstanceMax fill was ignored for adUnitId:{adUnitId}, reason:black listed ad, queueing for retry",
+                Tag
+            );
+            BWDebugAds.Log("Ad load blocked for unit: " + adUnitId, Tag);
+            _eventDispatcher.AdLoadBlocked(CreateAdInformation(instance), MaxUtilities.CreateAdDetails(ad));
+            await BlackListWaitForRetry(ad, blockedCount);
+        }
+    }
+
+    private Task BlackListWaitForRetry(AdNetworkAd ad, int blockedCount)
+    {
+        var delay = (int)Math.Min(int.MaxValue, Math.Pow(2, blockedCount) * 1000);
+        BWDebugAds.LogWarning(
+            $"Blacklisted ad received, trying refill (attempt {blockedCount + 1}, in {delay}ms): {ad.NetworkName} {ad.CreativeIdentifier}",
+            Tag
+        );
+        _maxAdsExtensions.DestroyAd(ad.AdUnitIdentifier);
+        return TaskUtils.Delay(delay, _disposal.Token);
+    }
+
+    private async Task DeferredFillRequest(IAdInstanceMax instance)
+    {
+        await TaskUtils.Delay(AbortedRetryDelayMs, _disposal.Token);
+        await FillInstanceMax(instance);
+    }
+
+    private void OnAdInstanceAboutToShow(string placement, AdNetworkAd ad)
+    {
+        BWDebugAds.Log($"Ad about to show for adRef: {AdReference}, placement: {placement}", Tag);
+        AdAboutToShow?.Invoke(AdReference, _settings.AdType, placement, ad);
+    }
+
+    private void NeedsRefillImmediately(string adUnitId)
+    {
+        BWDebugAds.Log($"Ad needs refill for adRef: {AdReference}, adUnitId: {adUnitId}", Tag);
+        FillInstanceMax(_adInstances[adUnitId]).Forget();
+    }
+
+    private void OnNonBannerAdFinished()
+    {
+        BWDebugAds.Log($"Ad finished properly for adRef: {AdReference}", Tag);
+        NonBannerAdFinished?.Invoke();
+    }
+
+    /// <summary>Builds the library's own fillers.</summary>
+    public sealed class Factory : IFiller.IFactory
+    {
+        public IFiller CreateFiller(
+            FillManagerMax fillManager,
+            IBlacklistManager blacklistManager,
+            AdReference adRef,
+            AdFillInfo settings,
+            IAdAction adAction,
+            CustomData? customData,
+            IEventDispatcher eventDispatcher
+        ) => new Filler(fillManager, blacklistManager, adRef, settings, adAction, customData, eventDispatcher);
+    }
+}

@@ -1,0 +1,27 @@
+using Corvane.Basework;
+
+namespace Corvane.AdMediation;
+
+/// <summary>The ad library's start-up settings.</summary>
+public sealed class MaxAdsStartupConfig
+{
+    /// <summary>Has no effect: the SDK is always told the player id.</summary>
+    public bool SetPlayerIdAutomatically { get; set; } = true;
+}
+
+/// <summary>Adds the ad library to the platform app, and finds it there.</summary>
+public static class MaxAdsAppExtensions
+{
+    /// <summary>Call before the app is created; nothing is built until <see cref="GetMaxAds"/>.</summary>
+    public static void ConfigureMaxAds(this StartupConfig config, MaxAdsStartupConfig? maxAdsStartupConfig = null)
+    {
+        config.RegisterService<IMaxAdsServiceContainer>(app => new MaxAdsServiceContainer(app));
+        config.RegisterService(app =>
+            app.TryGetService<IMaxAdsServiceContainer>(out var services)
+                ? services.Get<IMaxAdsService>()
+                : throw MaxAdsException.OperationInvalid("the ad library's container is not registered")
+        );
+    }
+
+    public static IMaxAdsService GetMaxAds(this BaseworkApp app) => app.GetConfiguredService<IMaxAdsService>();
+}
