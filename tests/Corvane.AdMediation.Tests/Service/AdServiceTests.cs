@@ -1,0 +1,114 @@
+using Corvane.Basework;
+using Corvane.Basework.Tests;
+using Lexmoor.Services;
+using Motor;
+
+namespace Corvane.AdMediation.Tests;
+
+public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
+{
+    private readonly PlatformFixture _platform = new();
+    private readonly List<double> _loadTimes = [];
+    private readonly IMaxAdsService _ads;
+
+    public AdServiceTests()
+    {
+        _ads = _platform.StartClient(config => config.ConfigureMaxAds()).GetMaxAds();
+        _ads.Events.RegisterEventListener(this);
+    }
+
+    private static AdNetworkSdk Network => AdNetworkSdk.Shared;
+
+    [Fact]
+    public void A_video_pays_its_reward_and_is_refilled()
+    {
+        StartFilled();
+        var result = ShowVideo();
+        Assert.Equal((ShowAdOutcome.Success, "cards"), (result.Outcome, result.AdDetails?.Placement));
+        Assert.True(_platform.Await(result.DelayedResults.GetRewardAvailable(), 1));
+        AwaitFill();
+    }
+
+    [Fact]
+    public void A_video_that_fails_to_display_pays_nothing_and_is_refilled()
+    {
+        StartFilled();
+        Network.FailsToDisplay = true;
+        var result = ShowVideo();
+        Assert.Equal((ShowAdOutcome.Failed, -4205), (result.Outcome, result.AdFailedDetails?.Code));
+        Assert.False(_platform.Await(result.DelayedResults.GetRewardAvailable(), 16));
+        AwaitFill();
+    }
+
+    [Fact]
+    public void Without_fill_shows_are_refused_and_loads_back_off_up_to_64_seconds()
+    {
+        Network.LoadFailure = AdErrorCode.NoFill;
+        Start(Config());
+        _platform.Host.RunUntil(() => _loadTimes.Count == 9, 220);
+        Assert.Equal([1, 2, 4, 8, 16, 32, 64, 64], _loadTimes.Zip(_loadTimes.Skip(1), (a, b) => (int)(b - a)));
+        Assert.Equal(ShowAdOutcome.NoFill, ShowVideo().Outcome);
+    }
+
+    [Fact]
+    public void A_bid_floor_reaches_the_network_with_a_decimal_point_in_any_culture()
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        try
+        {
+            Start(Config() with { BidFloorManagerV3Config = new() { BidFloors = new() { ["video-unit"] = [1.5] } } });
+            AwaitFill();
+            Assert.Equal("1.50", Network.Rewarded.GetParameter("video-unit", "jC7Fp"));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
+    public void A_waiting_banner_show_ends_when_initialisation_fails()
+    {
+        Network.Configuration = new AdNetworkConfiguration(IsSuccessfullyInitialized: false);
+        var show = _ads.ShowBannerAd("banner", "home", default, GameOverrideFrequency.WantsToShow);
+        Assert.Equal("MaxSDKInitFailed", Assert.Throws<BwException>(() => Start(Config())).Name);
+        _platform.Await(show, 1);
+        Assert.False(Network.Banner["banner-unit"].IsShowing);
+    }
+
+    void IMaxAdsServiceEvents.AdLoadRequest(AdInformation adInfo, int retryCount, string? contextJson) =>
+        _loadTimes.Add(Time.RealElapsed);
+
+    void IDisposable.Dispose() => _platform.Dispose();
+
+    private static MaxAdsServiceConfig Config() =>
+        new()
+        {
+            AmazonAPSAppId = "app",
+            DefaultFillManagerConfig = new()
+            {
+                AdReferenceIdToAdFillInfo = new()
+                {
+                    ["video"] = new("video-unit", AdType.Reward, AdPosition.Centered, "video-slot"),
+                    ["banner"] = new("banner-unit", AdType.Banner, AdPosition.TopCenter, "banner-slot"),
+                },
+            },
+        };
+
+    private void Start(MaxAdsServiceConfig config)
+    {
+        _platform.Await(_ads.Initialize(config));
+        _ads.BeginAdFill("video");
+    }
+
+    private void StartFilled()
+    {
+        Start(Config());
+        AwaitFill();
+    }
+
+    private void AwaitFill() => _platform.Await(FrameLoop.WaitUntil(() => _ads.IsAdFilled("video")), 2);
+
+    private ShowAdTaskResult ShowVideo() => _platform.Await(_ads.ShowRewardedAd("video", "cards"));
+}
