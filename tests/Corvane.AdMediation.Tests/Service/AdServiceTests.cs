@@ -77,6 +77,29 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
         Assert.False(Network.Banner["banner-unit"].IsShowing);
     }
 
+    [Fact]
+    public void An_interstitial_stands_in_for_a_video_that_is_not_loaded()
+    {
+        _platform.Await(_ads.Initialize(Config() with { RVFallbackConfig = new() }));
+        _ads.BeginAdFill("inter");
+        AwaitFill();
+        var result = ShowVideo();
+        Assert.Equal(("inter-unit", true), (result.AdDetails?.AdUnitIdentifier, result.RewardAvailable));
+    }
+
+    [Fact]
+    public void Hiding_cancels_a_waiting_banner_show_but_not_the_next_one()
+    {
+        Start(Config());
+        var first = _ads.ShowBannerAd("banner", "home", default, GameOverrideFrequency.WantsToShow);
+        _ads.HideBannerAd("banner");
+        var second = _ads.ShowBannerAd("banner", "level", default, GameOverrideFrequency.WantsToShow);
+        _ads.BeginAdFill("banner");
+        _platform.Await(Task.WhenAll(first, second), 2);
+        var banner = Network.Banner["banner-unit"];
+        Assert.Equal((true, "level"), (banner.IsShowing, banner.Placement));
+    }
+
     void IMaxAdsServiceEvents.AdLoadRequest(AdInformation adInfo, int retryCount, string? contextJson) =>
         _loadTimes.Add(Time.RealElapsed);
 
@@ -91,6 +114,7 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
                 AdReferenceIdToAdFillInfo = new()
                 {
                     ["video"] = new("video-unit", AdType.Reward, AdPosition.Centered, "video-slot"),
+                    ["inter"] = new("inter-unit", AdType.Interstitial, AdPosition.Centered, "inter-slot"),
                     ["banner"] = new("banner-unit", AdType.Banner, AdPosition.TopCenter, "banner-slot"),
                 },
             },
