@@ -140,6 +140,18 @@ public sealed class LxNakamaSessionManager(Dictionary<string, string>? gameSessi
         return jwt.AccessToken;
     }
 
+    // The token of a player who was merged into another is refused, and the platform is then about to replace it.
+    private static async Task<IPlayerAccessToken?> WaitForReplacement(IPlayerAccessToken refused)
+    {
+        for (var waited = 0; waited < MaxWaitForAccessTokenMillis; waited += AccessTokenPollMillis)
+        {
+            if (App.BWApp?.Jwt.AccessToken is { } token && token.Raw != refused.Raw)
+                return token;
+            await new SecondsUnscaled(AccessTokenPollMillis / 1000f);
+        }
+        return null;
+    }
+
     private async Task<ServerSession?> GetSessionAsyncInternal(GameServerClient client, VtLogger logger)
     {
         var config = await App.Configs.GetNakamaConfigAsync();
@@ -188,7 +200,18 @@ public sealed class LxNakamaSessionManager(Dictionary<string, string>? gameSessi
             return null;
         try
         {
-            var session = await client.LogInAsync(token.Raw, createAccount, SessionVars);
+            ServerSession session;
+            try
+            {
+                session = await client.LogInAsync(token.Raw, createAccount, SessionVars);
+            }
+            catch (ServerRefusalException e) when (e.Status == ServerStatus.Unauthenticated)
+            {
+                if (await WaitForReplacement(token) is not { } replacement)
+                    throw;
+                token = replacement;
+                session = await client.LogInAsync(token.Raw, createAccount, SessionVars);
+            }
             if (session.UserId == token.PlayerId)
             {
                 log.Log($"(SUCCESS): PlayerId={token.PlayerId} {DescribeVars(session)}");
