@@ -1,3 +1,4 @@
+using Corvane.AdMediation;
 using Corvane.Basework;
 using Lexmoor.Services;
 
@@ -132,6 +133,7 @@ public sealed partial class LxApp
     {
         AdNetworkSdk.Shared.Presenter = new HouseAdPresenter();
         InitMaxSDK().Forget();
+        BWApp.GetMaxAds().Events.RegisterEventListener(new LxAdPaidReporter(AdjustSDK, FirebaseSDK, PlayerData));
         var adLogic = new LxAdLogic(Configs, PlayerData, Cheats, BWApp);
         AdManager = new LxAdManager(AdProvider, adLogic, LxAudioLocator.AudioController, _bannerScreenOffsetService);
         adLogic.AppStarted();

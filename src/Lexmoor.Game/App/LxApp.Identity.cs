@@ -1,3 +1,4 @@
+using Corvane.AdMediation;
 using Corvane.Basework;
 using Lexmoor.Services;
 
@@ -69,6 +70,7 @@ public sealed partial class LxApp
         );
         config.ConfigureFacebookManager();
         config.ConfigureAppleManager();
+        config.ConfigureMaxAds(new MaxAdsStartupConfig { SetPlayerIdAutomatically = true });
         config.ConfigureAgeVerification(
             new AgeVerificationServiceConfig { AndroidLibraryToUse = AndroidLibrary.GoogleAgeSignals }
         );
