@@ -42,6 +42,8 @@ public sealed partial class MaxAdsService
         AssertNotDisposed();
         ClaimSingleInstance();
         BWDebugAds.Log("BW Max Ads Initializing");
+        // Misses that the game reports while the remote configuration is awaited need their ad types.
+        Config = bakedInConfig;
         try
         {
             _performanceTracker.Track("Initialize_Internal");
