@@ -11,7 +11,7 @@ public sealed class LxEndOfContentDialog : LxUILayerableDialog
                 out CloseButton,
                 Kit.Hero(Art.Trophy, 300),
                 Kit.Text(
-                    "You have finished every level there is! Until more arrive, revisit your travels in the Library."
+                    "You have finished every level there is. Well played!"
                 ),
                 Kit.Button("Okay", Tone.Green, out OkButton)
             )
