@@ -20,7 +20,10 @@ internal static class BotBenchmark
             .Order()
             .ToList();
         var slow = times[times.Count * 99 / 100];
-        Console.WriteLine($"{times.Count} bot turns: median {times[times.Count / 2]:0.00} ms, 99th percentile {slow:0.00} ms " + $"(budget {BudgetMilliseconds} ms), longest {times[^1]:0.00} ms");
+        Console.WriteLine(
+            $"{times.Count} bot turns: median {times[times.Count / 2]:0.00} ms, 99th percentile {slow:0.00} ms "
+                + $"(budget {BudgetMilliseconds} ms), longest {times[^1]:0.00} ms"
+        );
         return slow <= BudgetMilliseconds;
     }
 }

@@ -16,12 +16,25 @@ public sealed class CPMBidFloor
 /// <summary>A waterfall whose floors are a base CPM times a multiplier that falls with every failed attempt.</summary>
 public abstract class BidFloorManagerV2Base
 {
-    private static readonly Dictionary<int, double> CpmMultipliersBakedIn = new() { [0] = 3, [1] = 2, [2] = 1.8, [3] = 1.5, [4] = 1, [5] = 0 };
+    private static readonly Dictionary<int, double> CpmMultipliersBakedIn = new()
+    {
+        [0] = 3,
+        [1] = 2,
+        [2] = 1.8,
+        [3] = 1.5,
+        [4] = 1,
+        [5] = 0,
+    };
 
     private readonly List<string>? _adUnitIds;
     private readonly string _logTag;
 
-    protected BidFloorManagerV2Base(string logTag, List<string>? adUnitIds, Dictionary<int, double>? shared, Dictionary<string, Dictionary<int, double>>? overrides)
+    protected BidFloorManagerV2Base(
+        string logTag,
+        List<string>? adUnitIds,
+        Dictionary<int, double>? shared,
+        Dictionary<string, Dictionary<int, double>>? overrides
+    )
     {
         _logTag = logTag;
         _adUnitIds = adUnitIds;
@@ -41,12 +54,17 @@ public abstract class BidFloorManagerV2Base
     public bool AdUnitIsEnabled(string adUnitId) => _adUnitIds?.Contains(adUnitId) == true;
 
     /// <summary>A table that ends in 0 lets the fill go on without a floor; any other ends it.</summary>
-    public bool StopAtEndOfWaterfall(string adUnitId) => !BidFloorUtilities.IsLastMultiplierZero(CpmMultipliers.GetValueOrDefault(adUnitId));
+    public bool StopAtEndOfWaterfall(string adUnitId) =>
+        !BidFloorUtilities.IsLastMultiplierZero(CpmMultipliers.GetValueOrDefault(adUnitId));
 
     public bool AbortFillDueToMinFloorNotMet(string adUnitId) =>
-        AdUnitIsEnabled(adUnitId) && StopAtEndOfWaterfall(adUnitId) && BidFloors.TryGetValue(adUnitId, out var floor) && MultiplierAt(adUnitId, floor.retryCount) is null;
+        AdUnitIsEnabled(adUnitId)
+        && StopAtEndOfWaterfall(adUnitId)
+        && BidFloors.TryGetValue(adUnitId, out var floor)
+        && MultiplierAt(adUnitId, floor.retryCount) is null;
 
-    protected double? MultiplierAt(string adUnitId, int retryCount) => CpmMultipliers[adUnitId].TryGetValue(retryCount, out var multiplier) ? multiplier : null;
+    protected double? MultiplierAt(string adUnitId, int retryCount) =>
+        CpmMultipliers[adUnitId].TryGetValue(retryCount, out var multiplier) ? multiplier : null;
 
     protected double GetCPM(AdNetworkAd adInfo)
     {
@@ -62,7 +80,8 @@ public abstract class BidFloorManagerV2Base
     /// <summary>Access for the debug pages, common to both multiplier managers.</summary>
     public abstract class DebugMenuBase
     {
-        public static Dictionary<string, Dictionary<int, double>> GetMultipliers(BidFloorManagerV2Base manager) => manager.CpmMultipliers;
+        public static Dictionary<string, Dictionary<int, double>> GetMultipliers(BidFloorManagerV2Base manager) =>
+            manager.CpmMultipliers;
 
         public static void SetLastMultiplier(BidFloorManagerV2Base manager, string adUnitId, float value)
         {

@@ -4,7 +4,13 @@ namespace Corvane.AdMediation;
 
 /// <summary>Sets floors from the CPM of a unit's latest fill; the first fill of a run has none.</summary>
 public sealed class BidFloorManagerV2_0(BidFloorManagerConfig? config)
-    : BidFloorManagerV2Base("bidFloorManagerV2_0", config?.BidFloorAdUnitIds, config?.CPMMultipliers, config?.CPMMultipliersOverrides), IBidFloorManager
+    : BidFloorManagerV2Base(
+        "bidFloorManagerV2_0",
+        config?.BidFloorAdUnitIds,
+        config?.CPMMultipliers,
+        config?.CPMMultipliersOverrides
+    ),
+        IBidFloorManager
 {
     private readonly BidFloorManagerConfig? _bidFloorManagerConfig = config;
 
@@ -22,7 +28,9 @@ public sealed class BidFloorManagerV2_0(BidFloorManagerConfig? config)
         if (!AdUnitIsEnabled(adUnitId))
             return null;
         var floor = BidFloors.GetValueOrDefault(adUnitId);
-        var answer = floor is null ? "null" : $"{floor.nextCpmFloor} (multiplier:{floor.multiplier}|lastCpm:{floor.lastCpm})";
+        var answer = floor is null
+            ? "null"
+            : $"{floor.nextCpmFloor} (multiplier:{floor.multiplier}|lastCpm:{floor.lastCpm})";
         Log($"GetNextFloor for adUnitId: {adUnitId}, returning:{answer}");
         return floor?.nextCpmFloor;
     }
@@ -46,14 +54,19 @@ public sealed class BidFloorManagerV2_0(BidFloorManagerConfig? config)
         var isFirst = BidFloors.TryAdd(adUnitId, new() { origWinningBid = cpm });
         var floor = BidFloors[adUnitId];
         (floor.retryCount, floor.lastCpm, floor.nextCpmFloor) = (0, cpm, cpm * (MultiplierAt(adUnitId, 0) ?? 0));
-        Log(isFirst
-            ? $"UpdateAfterReceivingFill setting up adUnitId:{adUnitId}: origWinningBid:{cpm}, lastCpm:{cpm}, nextCpmFloor:{floor.nextCpmFloor}, retryCount:0"
-            : $"UpdateAfterReceivingFill adUnitId:{adUnitId}: retryCount:0, nextCpmFloor:{floor.nextCpmFloor}");
+        Log(
+            isFirst
+                ? $"UpdateAfterReceivingFill setting up adUnitId:{adUnitId}: origWinningBid:{cpm}, lastCpm:{cpm}, nextCpmFloor:{floor.nextCpmFloor}, retryCount:0"
+                : $"UpdateAfterReceivingFill adUnitId:{adUnitId}: retryCount:0, nextCpmFloor:{floor.nextCpmFloor}"
+        );
     }
 
     public void UpdateFloorDueToNoFill(string adUnitId, int errorCode)
     {
-        if (BidFloorUtilities.SkipLoweringFloorDueToErrorCode(errorCode) || !BidFloors.TryGetValue(adUnitId, out var floor))
+        if (
+            BidFloorUtilities.SkipLoweringFloorDueToErrorCode(errorCode)
+            || !BidFloors.TryGetValue(adUnitId, out var floor)
+        )
             return;
         floor.retryCount++;
         var outcome = SetNextCpmFloor(adUnitId, floor) ? $"setting floor to:{floor.nextCpmFloor}" : "- leaving floor";

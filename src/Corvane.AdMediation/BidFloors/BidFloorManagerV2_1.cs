@@ -13,7 +13,12 @@ public sealed class BidFloorManagerV2_1 : BidFloorManagerV2Base, IBidFloorManage
     private readonly CPMLists _cmpLists;
 
     public BidFloorManagerV2_1(BidFloorManagerV2_1Config? config, IPlayerPrefs storage)
-        : base("bidFloorManagerV2_1", config?.BidFloorAdUnitIds, config?.CPMMultipliers, config?.CPMMultipliersOverrides)
+        : base(
+            "bidFloorManagerV2_1",
+            config?.BidFloorAdUnitIds,
+            config?.CPMMultipliers,
+            config?.CPMMultipliersOverrides
+        )
     {
         _bidFloorManagerConfig = config ?? new();
         _storage = storage;
@@ -40,14 +45,29 @@ public sealed class BidFloorManagerV2_1 : BidFloorManagerV2Base, IBidFloorManage
     {
         if (!Enabled)
             return null;
-        CPMBidFloorV2_1AnalyticContextData context = new() { v2_2OverrideInEffect = UsingBaseBidFloorOverrideOfSMA(adUnitId) };
+        CPMBidFloorV2_1AnalyticContextData context = new()
+        {
+            v2_2OverrideInEffect = UsingBaseBidFloorOverrideOfSMA(adUnitId),
+        };
         if (AdUnitIsEnabled(adUnitId))
         {
             var floor = FloorOf(adUnitId);
             var fills = _cmpLists.CPMListCount(adUnitId);
-            context = context with { includeSMA = true, lastCpm = floor.lastCpm, smaSampleSize = fills, smaCPM = GetSMA(adUnitId, fills) };
+            context = context with
+            {
+                includeSMA = true,
+                lastCpm = floor.lastCpm,
+                smaSampleSize = fills,
+                smaCPM = GetSMA(adUnitId, fills),
+            };
             if (ActiveBidFloor(adUnitId))
-                context = context with { enabled = true, nextCpmFloor = floor.nextCpmFloor, cpmMultiplier = floor.multiplier, multiplierBase = floor.multiplierBase };
+                context = context with
+                {
+                    enabled = true,
+                    nextCpmFloor = floor.nextCpmFloor,
+                    cpmMultiplier = floor.multiplier,
+                    multiplierBase = floor.multiplierBase,
+                };
         }
         var json = context.ToAdHealthJson();
         Log("GetNextFloorAdHealthData: " + json);
@@ -101,13 +121,16 @@ public sealed class BidFloorManagerV2_1 : BidFloorManagerV2Base, IBidFloorManage
 
     public void SetNextMultiplier(string adUnitId, double multiplier) => FloorOf(adUnitId).multiplier = multiplier;
 
-    public double GetBaseBidFloorCPMOverrideOfSMA(string adUnitId) => _bidFloorManagerConfig.BaseBidFloorCPMs?.GetValueOrDefault(adUnitId) ?? 0;
+    public double GetBaseBidFloorCPMOverrideOfSMA(string adUnitId) =>
+        _bidFloorManagerConfig.BaseBidFloorCPMs?.GetValueOrDefault(adUnitId) ?? 0;
 
     public bool UsingBaseBidFloorOverrideOfSMA(string adUnitId) => GetBaseBidFloorCPMOverrideOfSMA(adUnitId) > 0;
 
-    public double GetSMA(string adUnitId, int numberOfItems) => _cmpLists.GetSimpleMovingAverage(adUnitId, numberOfItems);
+    public double GetSMA(string adUnitId, int numberOfItems) =>
+        _cmpLists.GetSimpleMovingAverage(adUnitId, numberOfItems);
 
-    private CPMBidFloor FloorOf(string adUnitId) => BidFloors.TryGetValue(adUnitId, out var floor) ? floor : BidFloors[adUnitId] = new();
+    private CPMBidFloor FloorOf(string adUnitId) =>
+        BidFloors.TryGetValue(adUnitId, out var floor) ? floor : BidFloors[adUnitId] = new();
 
     private void CalculateAndSetNextFloor(string adUnitId)
     {
@@ -117,12 +140,16 @@ public sealed class BidFloorManagerV2_1 : BidFloorManagerV2Base, IBidFloorManage
         {
             SetMultiplierBase(adUnitId, GetBaseBidFloorCPMOverrideOfSMA(adUnitId));
             var floor = MultiplyOut(adUnitId, GetBaseBidFloorCPMOverrideOfSMA(adUnitId));
-            Log($"CalculateNextFloor (2.2 mode) (adUnitId: {adUnitId}, retryCount:{retry}) nextCpmFloor:{floor} based off of BaseBidFloorCPM)");
+            Log(
+                $"CalculateNextFloor (2.2 mode) (adUnitId: {adUnitId}, retryCount:{retry}) nextCpmFloor:{floor} based off of BaseBidFloorCPM)"
+            );
         }
         else if (fills >= _bidFloorManagerConfig.MinFillHistory)
         {
             var floor = MultiplyOut(adUnitId, GetSMA(adUnitId, fills));
-            Log($"CalculateNextFloor (2.1 mode) (adUnitId: {adUnitId}, sampleSize:{fills}, retryCount:{retry}) nextCpmFloor:{floor})");
+            Log(
+                $"CalculateNextFloor (2.1 mode) (adUnitId: {adUnitId}, sampleSize:{fills}, retryCount:{retry}) nextCpmFloor:{floor})"
+            );
         }
     }
 
@@ -146,13 +173,16 @@ public sealed class BidFloorManagerV2_1 : BidFloorManagerV2Base, IBidFloorManage
     /// <summary>Access for the debug pages.</summary>
     public sealed class DebugMenu : DebugMenuBase
     {
-        public static BidFloorManagerV2_1Config GetConfig(BidFloorManagerV2_1 manager) => manager._bidFloorManagerConfig;
+        public static BidFloorManagerV2_1Config GetConfig(BidFloorManagerV2_1 manager) =>
+            manager._bidFloorManagerConfig;
 
         public static CPMLists GetCPMLists(BidFloorManagerV2_1 manager) => manager._cmpLists;
 
-        public static void SetMinFillHistory(BidFloorManagerV2_1 manager, int fills) => manager._bidFloorManagerConfig.MinFillHistory = fills;
+        public static void SetMinFillHistory(BidFloorManagerV2_1 manager, int fills) =>
+            manager._bidFloorManagerConfig.MinFillHistory = fills;
 
-        public static void AddCPMToHistory(BidFloorManagerV2_1 manager, string adUnitId, double cpm) => manager.Record(adUnitId, cpm);
+        public static void AddCPMToHistory(BidFloorManagerV2_1 manager, string adUnitId, double cpm) =>
+            manager.Record(adUnitId, cpm);
 
         public static string GetMode(BidFloorManagerV2_1 manager) =>
             manager.GetBidFloorAdUnitIds() is not [var first, ..] ? "N/A"

@@ -39,7 +39,8 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
 
     public bool StopAtEndOfWaterfall(string adUnitId) => !BidFloorUtilities.IsLastFloorZero(FloorsOf(adUnitId));
 
-    public bool AbortFillDueToMinFloorNotMet(string adUnitId) => AdUnitIsEnabled(adUnitId) && StopAtEndOfWaterfall(adUnitId) && !MoreFloorsToTry(adUnitId);
+    public bool AbortFillDueToMinFloorNotMet(string adUnitId) =>
+        AdUnitIsEnabled(adUnitId) && StopAtEndOfWaterfall(adUnitId) && !MoreFloorsToTry(adUnitId);
 
     public void SetConfig(IRemoteConfigProvider.Config<BidFloorManagerV3Config>? config)
     {
@@ -65,7 +66,11 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
             return null;
         if (AbortFillDueToMinFloorNotMet(adUnitId))
         {
-            BWDebugAds.LogHandledException(new InvalidOperationException($"GetNextFloor for adUnitId: {adUnitId}, should not be called because it is past end of waterfall"));
+            BWDebugAds.LogHandledException(
+                new InvalidOperationException(
+                    $"GetNextFloor for adUnitId: {adUnitId}, should not be called because it is past end of waterfall"
+                )
+            );
             return floors is [.., var last] ? last : null;
         }
         var floor = floors[Math.Min(_floorIdx.GetValueOrDefault(adUnitId), floors.Count - 1)];
@@ -76,7 +81,9 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
     public string GetNextFloorAdHealthData(string adUnitId)
     {
         var floor = GetNextFloor(adUnitId);
-        var json = new AdHealthContextBidFloorV3(floor is not null, floor ?? 0, Config?.JsonMetadata).ToAdHealthJson(_staleConfig);
+        var json = new AdHealthContextBidFloorV3(floor is not null, floor ?? 0, Config?.JsonMetadata).ToAdHealthJson(
+            _staleConfig
+        );
         BWDebugAds.Log("GetNextFloorAdHealthData: " + json, Tag);
         return json;
     }
@@ -113,13 +120,22 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
         {
             BWDebugAds.Log("LoadConfig - waiting for config", Tag);
             foreach (var (adUnitId, fills) in _sessionFillCounts)
-                _remoteConfigProvider.SetVariable("sessionFillCounts_" + BidFloorUtilities.GetSafeAdUnitIdForRemoteConfigVariable(adUnitId), fills);
-            _bidFloorsRemoteConfigPending = await _remoteConfigProvider.TryGetUpdatedConfig(_bidFloorsRemoteConfig, linked.Token);
+                _remoteConfigProvider.SetVariable(
+                    "sessionFillCounts_" + BidFloorUtilities.GetSafeAdUnitIdForRemoteConfigVariable(adUnitId),
+                    fills
+                );
+            _bidFloorsRemoteConfigPending = await _remoteConfigProvider.TryGetUpdatedConfig(
+                _bidFloorsRemoteConfig,
+                linked.Token
+            );
             BWDebugAds.Log("LoadConfig - setting pending config", Tag);
         }
         catch (OperationCanceledException)
         {
-            BWDebugAds.LogWarning(timeout.IsCancellationRequested ? "LoadConfig timed out" : "LoadConfig - cancelled", Tag);
+            BWDebugAds.LogWarning(
+                timeout.IsCancellationRequested ? "LoadConfig timed out" : "LoadConfig - cancelled",
+                Tag
+            );
         }
         catch (Exception error)
         {
@@ -130,7 +146,11 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
 
     private bool IsThrottled(int request)
     {
-        if (request < 2 || Config?.ConfigReloadThrottle is not (>= 0 and var throttle) || (throttle > 0 && request % throttle == 0))
+        if (
+            request < 2
+            || Config?.ConfigReloadThrottle is not (>= 0 and var throttle)
+            || (throttle > 0 && request % throttle == 0)
+        )
             return false;
         var reason = throttle == 0 ? "throttle=0, skipping reload" : $"call count={request}, throttle={throttle}";
         BWDebugAds.Log($"LoadConfig - throttled ({reason})", Tag);
@@ -144,7 +164,8 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
     {
         public static BidFloorManagerV3Config? GetConfig(BidFloorManagerV3 manager) => manager.Config;
 
-        public static BidFloorManagerV3Config? GetPendingConfig(BidFloorManagerV3 manager) => manager._bidFloorsRemoteConfigPending?.Value;
+        public static BidFloorManagerV3Config? GetPendingConfig(BidFloorManagerV3 manager) =>
+            manager._bidFloorsRemoteConfigPending?.Value;
 
         public static void NullPendingAndActiveConfig(BidFloorManagerV3 manager)
         {

@@ -5,7 +5,8 @@ namespace Corvane.AdMediation;
 /// <summary>What the bid-floor managers have in common.</summary>
 public static class BidFloorUtilities
 {
-    public static bool IsLastMultiplierZero(Dictionary<int, double>? table) => table is { Count: > 0 } && table[table.Keys.Max()] == 0;
+    public static bool IsLastMultiplierZero(Dictionary<int, double>? table) =>
+        table is { Count: > 0 } && table[table.Keys.Max()] == 0;
 
     public static bool IsLastFloorZero(List<double>? floors) => floors is [.., 0];
 

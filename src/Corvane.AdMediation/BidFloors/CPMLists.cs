@@ -38,7 +38,8 @@ public sealed class CPMLists(int limit = 50) : ICPMLists
         Lists[adUnitId].Add(cpm);
     }
 
-    public double GetSimpleMovingAverage(string adUnitId, int numberOfItems) => Lists.GetValueOrDefault(adUnitId)?.GetSimpleMovingAverage(numberOfItems) ?? 0;
+    public double GetSimpleMovingAverage(string adUnitId, int numberOfItems) =>
+        Lists.GetValueOrDefault(adUnitId)?.GetSimpleMovingAverage(numberOfItems) ?? 0;
 
     public int CPMListCount(string adUnitId) => Lists.GetValueOrDefault(adUnitId)?.Count ?? 0;
 
@@ -72,7 +73,9 @@ public sealed class CPMList(int limit)
         if (numberOfItems < 1)
             BWDebugAds.LogError($"Invalid number of items {numberOfItems}, returning 0");
         else if (numberOfItems > Count)
-            BWDebugAds.LogWarning($"Invalid number of items {numberOfItems}, greater than list count of {Count}, returning 0");
+            BWDebugAds.LogWarning(
+                $"Invalid number of items {numberOfItems}, greater than list count of {Count}, returning 0"
+            );
         else
             return Math.Round(CPMS.TakeLast(numberOfItems).Average(), 4);
         return 0;
@@ -82,6 +85,11 @@ public sealed class CPMList(int limit)
     public static class DebugMenu
     {
         public static string CPMList(CPMList list) =>
-            string.Join('\n', list.CPMS.Select(cpm => Math.Round(cpm, 3).ToString(CultureInfo.InvariantCulture)).Chunk(5).Select(line => string.Join(", ", line)));
+            string.Join(
+                '\n',
+                list.CPMS.Select(cpm => Math.Round(cpm, 3).ToString(CultureInfo.InvariantCulture))
+                    .Chunk(5)
+                    .Select(line => string.Join(", ", line))
+            );
     }
 }

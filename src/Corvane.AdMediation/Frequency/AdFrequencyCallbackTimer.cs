@@ -25,7 +25,8 @@ public interface IAdFrequencyCallbackTimer
 }
 
 /// <summary>Watches the clock each frame, so that a jump of the server's time is noticed too.</summary>
-public sealed class AdFrequencyCallbackTimer(IServerTimeService serverTime, IBWMotorController controller) : IAdFrequencyCallbackTimer
+public sealed class AdFrequencyCallbackTimer(IServerTimeService serverTime, IBWMotorController controller)
+    : IAdFrequencyCallbackTimer
 {
     private bool _isRunning;
 
@@ -68,11 +69,15 @@ public sealed class AdFrequencyCallbackTimer(IServerTimeService serverTime, IBWM
         Shielded.InvokeEach(Elapsed, handler => handler());
     }
 
-    private static IEnumerable<(DateTime At, string Reason)> Candidates(AdFrequencyConfig.ConfigRefresh refresh, DateTime now)
+    private static IEnumerable<(DateTime At, string Reason)> Candidates(
+        AdFrequencyConfig.ConfigRefresh refresh,
+        DateTime now
+    )
     {
         if (refresh.intervalMinutes is > 0 and var minutes)
             yield return (now.AddMinutes(Math.Max(1, minutes)), "Interval");
-        var times = NextOccurrences(refresh.atUTCTimes, now, TimeZoneInfo.Utc).Concat(NextOccurrences(refresh.atLocalTimes, now, Time.Provider.LocalTimeZone));
+        var times = NextOccurrences(refresh.atUTCTimes, now, TimeZoneInfo.Utc)
+            .Concat(NextOccurrences(refresh.atLocalTimes, now, Time.Provider.LocalTimeZone));
         foreach (var time in times)
             yield return (time, "SpecificTime");
     }
@@ -90,7 +95,8 @@ public sealed class AdFrequencyCallbackTimer(IServerTimeService serverTime, IBWM
     }
 
     /// <summary>Makes timers over the platform's clock and frame relay.</summary>
-    public sealed class Factory(IServerTimeService serverTime, IBWMotorController controller) : IAdFrequencyCallbackTimer.IFactory
+    public sealed class Factory(IServerTimeService serverTime, IBWMotorController controller)
+        : IAdFrequencyCallbackTimer.IFactory
     {
         public IAdFrequencyCallbackTimer Create() => new AdFrequencyCallbackTimer(serverTime, controller);
     }

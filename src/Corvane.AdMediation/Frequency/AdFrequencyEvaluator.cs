@@ -9,7 +9,8 @@ public interface IAdFrequencyEvaluator
 }
 
 /// <summary>Counts in the ad history, on the server's clock where that is known.</summary>
-public sealed class AdFrequencyEvaluator(IAdHistory adHistoryManager, IBaseworkProviders baseworkProviders) : IAdFrequencyEvaluator
+public sealed class AdFrequencyEvaluator(IAdHistory adHistoryManager, IBaseworkProviders baseworkProviders)
+    : IAdFrequencyEvaluator
 {
     public FrequencyEvaluationResult EvaluateCap(FrequencyConfig rule)
     {
@@ -29,9 +30,11 @@ public sealed class AdFrequencyEvaluator(IAdHistory adHistoryManager, IBaseworkP
         var sinceSecond = baseworkProviders.ClientSessionElapsedTimeSeconds - (long)(rule.intervalMinutes * 60);
         return rule.intervalType switch
         {
-            FrequencyIntervalType.realtime when Counted(rule).Any(ad => (now - ad.WatchedAtUtc).TotalMinutes <= rule.intervalMinutes) =>
+            FrequencyIntervalType.realtime
+                when Counted(rule).Any(ad => (now - ad.WatchedAtUtc).TotalMinutes <= rule.intervalMinutes) =>
                 FrequencyEvaluationResult.RealtimeIntervalNotMet,
-            FrequencyIntervalType.sessiontime when CountedThisSession(rule).Any(ad => ad.SessionElapsedSeconds >= sinceSecond) =>
+            FrequencyIntervalType.sessiontime
+                when CountedThisSession(rule).Any(ad => ad.SessionElapsedSeconds >= sinceSecond) =>
                 FrequencyEvaluationResult.SessionIntervalNotMet,
             _ => FrequencyEvaluationResult.Allowed,
         };
@@ -58,5 +61,6 @@ public sealed class AdFrequencyEvaluator(IAdHistory adHistoryManager, IBaseworkP
         return Lists(placements, ad.Placement) || Lists(counted.adref, ad.AdReferenceName);
     }
 
-    private static bool Lists(List<string>? names, string name) => names is not null && (names.Contains("*") || names.Contains(name));
+    private static bool Lists(List<string>? names, string name) =>
+        names is not null && (names.Contains("*") || names.Contains(name));
 }

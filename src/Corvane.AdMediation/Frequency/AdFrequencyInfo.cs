@@ -33,7 +33,12 @@ public interface IAdFrequencyInfoImplementation : IAdFrequencyInfo
     void UpdateConfig(AdFrequencyConfig? config);
     void UpdateConfigLastUpdateCheck(DateTime? nextUpdateTime, string? reason);
     void UpdateEvaluationCallsUntilNextUpdate(int? count);
-    void UpdateStateAfterEvaluation(string placement, AdType adType, EvaluationResult result, int? callsUntilNextUpdate);
+    void UpdateStateAfterEvaluation(
+        string placement,
+        AdType adType,
+        EvaluationResult result,
+        int? callsUntilNextUpdate
+    );
 }
 
 /// <summary>Keeps the diagnostic state of the frequency manager.</summary>
@@ -68,7 +73,12 @@ public sealed class AdFrequencyInfo : IAdFrequencyInfoImplementation
         Announce();
     }
 
-    public void UpdateStateAfterEvaluation(string placement, AdType adType, EvaluationResult result, int? callsUntilNextUpdate)
+    public void UpdateStateAfterEvaluation(
+        string placement,
+        AdType adType,
+        EvaluationResult result,
+        int? callsUntilNextUpdate
+    )
     {
         IAdFrequencyInfo.StateInfo.AdEntry entry = new(placement, adType, result);
         if (State.EvaluationHistory.Count == HistoryLength)

@@ -13,7 +13,10 @@ public interface IAdFrequencyManager
 /// <summary>Weighs the remote frequency rules against the game's wish, and keeps those rules fresh.</summary>
 public sealed class AdFrequencyManager : IAdFrequencyManager, IDisposable
 {
-    public static readonly IRemoteConfigProvider.Config<AdFrequencyConfig> DefaultAdFrequencyConfig = new("adFrequencyConfig", new());
+    public static readonly IRemoteConfigProvider.Config<AdFrequencyConfig> DefaultAdFrequencyConfig = new(
+        "adFrequencyConfig",
+        new()
+    );
 
     private readonly IRemoteConfigProvider _remoteConfigProvider;
     private readonly IAdFrequencyEvaluator _adFrequencyEvaluator;
@@ -24,8 +27,12 @@ public sealed class AdFrequencyManager : IAdFrequencyManager, IDisposable
     private int _evaluationCountSinceLastConfigUpdate;
     private bool _isGettingNewConfig;
 
-    public AdFrequencyManager(IRemoteConfigProvider remoteConfigProvider, IAdFrequencyEvaluator adFrequencyEvaluator,
-        IAdFrequencyInfoImplementation adFrequencyInfo, IAdFrequencyCallbackTimer.IFactory callbackTimerFactory)
+    public AdFrequencyManager(
+        IRemoteConfigProvider remoteConfigProvider,
+        IAdFrequencyEvaluator adFrequencyEvaluator,
+        IAdFrequencyInfoImplementation adFrequencyInfo,
+        IAdFrequencyCallbackTimer.IFactory callbackTimerFactory
+    )
     {
         ArgumentNullException.ThrowIfNull(adFrequencyEvaluator);
         ArgumentNullException.ThrowIfNull(remoteConfigProvider);
@@ -33,7 +40,8 @@ public sealed class AdFrequencyManager : IAdFrequencyManager, IDisposable
         _adFrequencyEvaluator = adFrequencyEvaluator;
         _remoteConfigProvider = remoteConfigProvider;
         _adFrequencyInfo = adFrequencyInfo;
-        _callbackTimer = callbackTimerFactory?.Create() ?? throw new ArgumentNullException(nameof(callbackTimerFactory));
+        _callbackTimer =
+            callbackTimerFactory?.Create() ?? throw new ArgumentNullException(nameof(callbackTimerFactory));
         _callbackTimer.Elapsed += HandleTimerElapsed;
         SetConfig(DefaultAdFrequencyConfig);
         HandleConfigsChanged();
@@ -48,16 +56,26 @@ public sealed class AdFrequencyManager : IAdFrequencyManager, IDisposable
     public EvaluationResult Evaluate(string placement, AdType adType, GameOverrideFrequency gameOverride)
     {
         if (IsDisposed)
-            throw new ObjectDisposedException(nameof(AdFrequencyManager),
-                "Attempted to use AdFrequencyManager after it was disposed. Please check the call stack for where the disposed manager is being used.");
+            throw new ObjectDisposedException(
+                nameof(AdFrequencyManager),
+                "Attempted to use AdFrequencyManager after it was disposed. Please check the call stack for where the disposed manager is being used."
+            );
 
         var result = Decide(CurrentConfig?.TryGetConfigsForPlacement(placement, adType) ?? [], gameOverride);
         if (++_evaluationCountSinceLastConfigUpdate >= EvaluationThreshold)
         {
-            TryGetNewRemoteConfig($"AdFrequencyManager: Evaluation count threshold of {EvaluationThreshold} reached, refreshing config.").Forget();
+            TryGetNewRemoteConfig(
+                    $"AdFrequencyManager: Evaluation count threshold of {EvaluationThreshold} reached, refreshing config."
+                )
+                .Forget();
             _evaluationCountSinceLastConfigUpdate = 0;
         }
-        _adFrequencyInfo.UpdateStateAfterEvaluation(placement, adType, result, EvaluationThreshold - _evaluationCountSinceLastConfigUpdate);
+        _adFrequencyInfo.UpdateStateAfterEvaluation(
+            placement,
+            adType,
+            result,
+            EvaluationThreshold - _evaluationCountSinceLastConfigUpdate
+        );
         return result;
     }
 
@@ -72,17 +90,27 @@ public sealed class AdFrequencyManager : IAdFrequencyManager, IDisposable
     private EvaluationResult Decide(List<FrequencyConfig> rules, GameOverrideFrequency wish)
     {
         var wanted = wish == GameOverrideFrequency.WantsToShow;
-        var paidOff = wish is GameOverrideFrequency.DoesNotWantToShowPermanentNoAds or GameOverrideFrequency.DoesNotWantToShowTemporaryNoAds;
-        EvaluationResult result = new(wanted, wanted ? FrequencyEvaluationResult.Allowed : FrequencyEvaluationResult.Gated,
-            ResultIsFromGameOverride: true, EvaluationGameOverrideComparison.NoFrequencyConfig, wish, "no frequency config");
+        var paidOff =
+            wish
+            is GameOverrideFrequency.DoesNotWantToShowPermanentNoAds
+                or GameOverrideFrequency.DoesNotWantToShowTemporaryNoAds;
+        EvaluationResult result = new(
+            wanted,
+            wanted ? FrequencyEvaluationResult.Allowed : FrequencyEvaluationResult.Gated,
+            ResultIsFromGameOverride: true,
+            EvaluationGameOverrideComparison.NoFrequencyConfig,
+            wish,
+            "no frequency config"
+        );
         foreach (var rule in rules)
         {
             var verdict = Apply(rule);
             var allows = verdict == FrequencyEvaluationResult.Allowed;
             var gameDecides = paidOff || rule.gameCanOverride || DebugSettings.ForceGameOverride;
-            var comparison = wanted == allows
-                ? EvaluationGameOverrideComparison.GameOverrideMatchedFrequencyResult
-                : EvaluationGameOverrideComparison.GameOverrideDidNotMatchFrequencyResult;
+            var comparison =
+                wanted == allows
+                    ? EvaluationGameOverrideComparison.GameOverrideMatchedFrequencyResult
+                    : EvaluationGameOverrideComparison.GameOverrideDidNotMatchFrequencyResult;
             result = new(gameDecides ? wanted : allows, verdict, gameDecides, comparison, wish, rule.additionalContext);
             if (gameDecides || !allows)
                 break;
@@ -97,10 +125,13 @@ public sealed class AdFrequencyManager : IAdFrequencyManager, IDisposable
             verdict = _adFrequencyEvaluator.EvaluateInterval(rule);
         if (!rule.negateResult)
             return verdict;
-        return verdict == FrequencyEvaluationResult.Allowed ? FrequencyEvaluationResult.Gated : FrequencyEvaluationResult.Allowed;
+        return verdict == FrequencyEvaluationResult.Allowed
+            ? FrequencyEvaluationResult.Gated
+            : FrequencyEvaluationResult.Allowed;
     }
 
-    private void HandleTimerElapsed() => TryGetNewRemoteConfig("AdFrequencyManager: Callback timer elapsed, refreshing config.").Forget();
+    private void HandleTimerElapsed() =>
+        TryGetNewRemoteConfig("AdFrequencyManager: Callback timer elapsed, refreshing config.").Forget();
 
     private void HandleConfigsChanged()
     {
@@ -120,7 +151,10 @@ public sealed class AdFrequencyManager : IAdFrequencyManager, IDisposable
         _evaluationCountSinceLastConfigUpdate = 0;
         _adFrequencyInfo.UpdateEvaluationCallsUntilNextUpdate(EvaluationThreshold);
         if (_callbackTimer.Start(CurrentConfig?.configRefresh))
-            _adFrequencyInfo.UpdateConfigLastUpdateCheck(_callbackTimer.NextTriggerTime, _callbackTimer.NextTriggerReason);
+            _adFrequencyInfo.UpdateConfigLastUpdateCheck(
+                _callbackTimer.NextTriggerTime,
+                _callbackTimer.NextTriggerReason
+            );
         else
             _adFrequencyInfo.UpdateConfigLastUpdateCheck(null, null);
     }

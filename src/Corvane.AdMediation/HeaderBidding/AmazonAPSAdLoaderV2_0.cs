@@ -9,13 +9,32 @@ public interface IAmazonAPSAdLoaderV2_0
 {
     bool IsAmazonAPSAvailable(string? appId);
     void EnsureInitialized(string appId, DebugConfig.DebugAmazonAPS? debugConfig);
-    Task LoadBannerAd(IMaxApi maxConnector, string adUnitId, string amazonSlotId, bool isTablet, CancellationToken token);
-    Task LoadInterstitialAd(IMaxApi maxConnector, string adUnitId, string amazonSlotId, bool isTablet, CancellationToken token);
-    Task LoadRewardAd(IMaxApi maxConnector, string adUnitId, string amazonSlotId, bool isTablet, CancellationToken token);
+    Task LoadBannerAd(
+        IMaxApi maxConnector,
+        string adUnitId,
+        string amazonSlotId,
+        bool isTablet,
+        CancellationToken token
+    );
+    Task LoadInterstitialAd(
+        IMaxApi maxConnector,
+        string adUnitId,
+        string amazonSlotId,
+        bool isTablet,
+        CancellationToken token
+    );
+    Task LoadRewardAd(
+        IMaxApi maxConnector,
+        string adUnitId,
+        string amazonSlotId,
+        bool isTablet,
+        CancellationToken token
+    );
 }
 
 /// <summary>Waits a minute at most for a bid; an answer that comes later is dropped.</summary>
-public sealed class AmazonAPSAdLoaderV2_0(IAmazonAPSConnector amazonApsConnector, bool isEditor = false) : IAmazonAPSAdLoaderV2_0
+public sealed class AmazonAPSAdLoaderV2_0(IAmazonAPSConnector amazonApsConnector, bool isEditor = false)
+    : IAmazonAPSAdLoaderV2_0
 {
     private const string Tag = "amazon-aps-adloaderV2_0";
     private static readonly TimeSpan AmazonCallTimeout = TimeSpan.FromSeconds(60);
@@ -27,7 +46,10 @@ public sealed class AmazonAPSAdLoaderV2_0(IAmazonAPSConnector amazonApsConnector
         if (isEditor)
             BWDebugAds.Log("will not be used (not supported in Editor)", Tag);
         else if (string.IsNullOrEmpty(appId))
-            BWDebugAds.LogError("installed and enabled are true but config is missing amazon APS App ID, APS will not be enabled", Tag);
+            BWDebugAds.LogError(
+                "installed and enabled are true but config is missing amazon APS App ID, APS will not be enabled",
+                Tag
+            );
         else
         {
             BWDebugAds.Log("SDK Available", Tag);
@@ -44,14 +66,39 @@ public sealed class AmazonAPSAdLoaderV2_0(IAmazonAPSConnector amazonApsConnector
         Shielded.Run(() => Initialize(appId, debugConfig));
     }
 
-    public Task LoadBannerAd(IMaxApi maxConnector, string adUnitId, string amazonSlotId, bool isTablet, CancellationToken token) =>
-        Load(new("Banner", adUnitId, amazonSlotId, maxConnector.SetBannerLocalExtraParameter, isTablet ? (728, 90) : (320, 50)), token);
+    public Task LoadBannerAd(
+        IMaxApi maxConnector,
+        string adUnitId,
+        string amazonSlotId,
+        bool isTablet,
+        CancellationToken token
+    ) =>
+        Load(
+            new(
+                "Banner",
+                adUnitId,
+                amazonSlotId,
+                maxConnector.SetBannerLocalExtraParameter,
+                isTablet ? (728, 90) : (320, 50)
+            ),
+            token
+        );
 
-    public Task LoadInterstitialAd(IMaxApi maxConnector, string adUnitId, string amazonSlotId, bool isTablet, CancellationToken token) =>
-        Load(new("Interstitial", adUnitId, amazonSlotId, maxConnector.SetInterstitialLocalExtraParameter), token);
+    public Task LoadInterstitialAd(
+        IMaxApi maxConnector,
+        string adUnitId,
+        string amazonSlotId,
+        bool isTablet,
+        CancellationToken token
+    ) => Load(new("Interstitial", adUnitId, amazonSlotId, maxConnector.SetInterstitialLocalExtraParameter), token);
 
-    public Task LoadRewardAd(IMaxApi maxConnector, string adUnitId, string amazonSlotId, bool isTablet, CancellationToken token) =>
-        Load(new("Reward", adUnitId, amazonSlotId, maxConnector.SetRewardedAdLocalExtraParameter), token);
+    public Task LoadRewardAd(
+        IMaxApi maxConnector,
+        string adUnitId,
+        string amazonSlotId,
+        bool isTablet,
+        CancellationToken token
+    ) => Load(new("Reward", adUnitId, amazonSlotId, maxConnector.SetRewardedAdLocalExtraParameter), token);
 
     private void Initialize(string appId, DebugConfig.DebugAmazonAPS? debugConfig)
     {
@@ -97,7 +144,9 @@ public sealed class AmazonAPSAdLoaderV2_0(IAmazonAPSConnector amazonApsConnector
     private async Task Request(Bid bid, CancellationToken token)
     {
         var source = "AmazonLoad" + bid.Format;
-        var kind = bid.BannerSize is null ? nameof(amazonApsConnector.APSVideoAdRequest) : nameof(amazonApsConnector.APSBannerAdRequest);
+        var kind = bid.BannerSize is null
+            ? nameof(amazonApsConnector.APSVideoAdRequest)
+            : nameof(amazonApsConnector.APSBannerAdRequest);
         var answered = new TaskCompletionSource();
         BWDebugAds.Log($"{source} called with: slotId:{bid.SlotId}, adUnitId:{bid.AdUnitId}", Tag);
         if (bid.BannerSize is var (width, height))
@@ -108,15 +157,26 @@ public sealed class AmazonAPSAdLoaderV2_0(IAmazonAPSConnector amazonApsConnector
         BWDebugAds.Log(source + " completed", Tag);
 
         void OnSuccess(BidResponse response) =>
-            HandOver("amazon_ad_response", response, $"onSuccess callback | {kind}, adUnitId:{bid.AdUnitId}, adResponse:{response}");
+            HandOver(
+                "amazon_ad_response",
+                response,
+                $"onSuccess callback | {kind}, adUnitId:{bid.AdUnitId}, adResponse:{response}"
+            );
 
         void OnFailure(BidError error) =>
-            HandOver("amazon_ad_error", error, $"onFailedWithError callback | {kind}, adUnitId:{bid.AdUnitId}, code:{error.Code}, message:{error.Message}");
+            HandOver(
+                "amazon_ad_error",
+                error,
+                $"onFailedWithError callback | {kind}, adUnitId:{bid.AdUnitId}, code:{error.Code}, message:{error.Message}"
+            );
 
         void HandOver(string key, object answer, string logLine)
         {
             if (token.IsCancellationRequested)
-                BWDebugAds.LogWarning($"Callback received after timeout or task cancellation, APS not used | {source}, adUnitId:{bid.AdUnitId}", Tag);
+                BWDebugAds.LogWarning(
+                    $"Callback received after timeout or task cancellation, APS not used | {source}, adUnitId:{bid.AdUnitId}",
+                    Tag
+                );
             else
             {
                 BWDebugAds.Log(logLine, Tag);
@@ -126,5 +186,11 @@ public sealed class AmazonAPSAdLoaderV2_0(IAmazonAPSConnector amazonApsConnector
         }
     }
 
-    private sealed record Bid(string Format, string AdUnitId, string SlotId, Action<string, string, object> SetLocalExtraParameter, (int Width, int Height)? BannerSize = null);
+    private sealed record Bid(
+        string Format,
+        string AdUnitId,
+        string SlotId,
+        Action<string, string, object> SetLocalExtraParameter,
+        (int Width, int Height)? BannerSize = null
+    );
 }

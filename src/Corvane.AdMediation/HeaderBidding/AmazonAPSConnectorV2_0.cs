@@ -5,8 +5,20 @@ namespace Corvane.AdMediation;
 /// <summary>The operations of the header-bidding SDK that the library uses.</summary>
 public interface IAmazonAPSConnector
 {
-    void APSBannerAdRequest(int width, int height, string slotId, Action<BidResponse> onSuccess, Action<BidError> onFailedWithError);
-    void APSVideoAdRequest(int width, int height, string slotId, Action<BidResponse> onSuccess, Action<BidError> onFailedWithError);
+    void APSBannerAdRequest(
+        int width,
+        int height,
+        string slotId,
+        Action<BidResponse> onSuccess,
+        Action<BidError> onFailedWithError
+    );
+    void APSVideoAdRequest(
+        int width,
+        int height,
+        string slotId,
+        Action<BidResponse> onSuccess,
+        Action<BidError> onFailedWithError
+    );
     void Initialize(string appId);
     void EnableLogging(bool enabled);
     void EnableTesting(bool enabled);
@@ -30,13 +42,40 @@ public sealed class AmazonAPSConnectorV2_0 : IAmazonAPSConnector
 
     public void EnableTesting(bool enabled) => _sdk.IsTesting = enabled;
 
-    public void APSBannerAdRequest(int width, int height, string slotId, Action<BidResponse> onSuccess, Action<BidError> onFailedWithError) =>
-        Load(nameof(APSBannerAdRequest), new(BidKind.Banner, width, height, slotId, _adNetworkInfo), onSuccess, onFailedWithError);
+    public void APSBannerAdRequest(
+        int width,
+        int height,
+        string slotId,
+        Action<BidResponse> onSuccess,
+        Action<BidError> onFailedWithError
+    ) =>
+        Load(
+            nameof(APSBannerAdRequest),
+            new(BidKind.Banner, width, height, slotId, _adNetworkInfo),
+            onSuccess,
+            onFailedWithError
+        );
 
-    public void APSVideoAdRequest(int width, int height, string slotId, Action<BidResponse> onSuccess, Action<BidError> onFailedWithError) =>
-        Load(nameof(APSVideoAdRequest), new(BidKind.Video, width, height, slotId, _adNetworkInfo), onSuccess, onFailedWithError);
+    public void APSVideoAdRequest(
+        int width,
+        int height,
+        string slotId,
+        Action<BidResponse> onSuccess,
+        Action<BidError> onFailedWithError
+    ) =>
+        Load(
+            nameof(APSVideoAdRequest),
+            new(BidKind.Video, width, height, slotId, _adNetworkInfo),
+            onSuccess,
+            onFailedWithError
+        );
 
-    private void Load(string kind, BidRequest request, Action<BidResponse> onSuccess, Action<BidError> onFailedWithError) =>
+    private void Load(
+        string kind,
+        BidRequest request,
+        Action<BidResponse> onSuccess,
+        Action<BidError> onFailedWithError
+    ) =>
         _sdk.Load(
             request,
             response =>

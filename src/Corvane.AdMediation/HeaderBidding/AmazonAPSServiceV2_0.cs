@@ -1,28 +1,57 @@
 using System.Collections.Concurrent;
+
 namespace Corvane.AdMediation;
 
 /// <summary>Brings a second source of demand to an ad unit before it is filled; it never fails a fill.</summary>
 public interface IAmazonAPSService
 {
-    Task TryLoadingAPSAd(AdType adType, string adUnitId, string? amazonSlotId, string? amazonAPSAppId, bool isTablet, DebugConfig.DebugAmazonAPS? debugConfig, CancellationToken token);
+    Task TryLoadingAPSAd(
+        AdType adType,
+        string adUnitId,
+        string? amazonSlotId,
+        string? amazonAPSAppId,
+        bool isTablet,
+        DebugConfig.DebugAmazonAPS? debugConfig,
+        CancellationToken token
+    );
 }
 
 /// <summary>Leaves header bidding off.</summary>
 public sealed class AmazonAPSServiceNoop : IAmazonAPSService
 {
-    public Task TryLoadingAPSAd(AdType adType, string adUnitId, string? amazonSlotId, string? amazonAPSAppId, bool isTablet, DebugConfig.DebugAmazonAPS? debugConfig, CancellationToken token) => Task.CompletedTask;
+    public Task TryLoadingAPSAd(
+        AdType adType,
+        string adUnitId,
+        string? amazonSlotId,
+        string? amazonAPSAppId,
+        bool isTablet,
+        DebugConfig.DebugAmazonAPS? debugConfig,
+        CancellationToken token
+    ) => Task.CompletedTask;
 }
 
 /// <summary>Asks for a bid once for each ad unit in a run.</summary>
-public sealed class AmazonAPSServiceV2_0(IAmazonAPSAdLoaderV2_0 amazonApsAdLoader, IMaxApi maxConnector) : IAmazonAPSService
+public sealed class AmazonAPSServiceV2_0(IAmazonAPSAdLoaderV2_0 amazonApsAdLoader, IMaxApi maxConnector)
+    : IAmazonAPSService
 {
     private const string Tag = "amazon-aps-serviceV2_0";
 
     private readonly ConcurrentDictionary<string, Task> _loadingTasks = [];
 
-    public Task TryLoadingAPSAd(AdType adType, string adUnitId, string? amazonSlotId, string? amazonAPSAppId, bool isTablet, DebugConfig.DebugAmazonAPS? debugConfig, CancellationToken token)
+    public Task TryLoadingAPSAd(
+        AdType adType,
+        string adUnitId,
+        string? amazonSlotId,
+        string? amazonAPSAppId,
+        bool isTablet,
+        DebugConfig.DebugAmazonAPS? debugConfig,
+        CancellationToken token
+    )
     {
-        BWDebugAds.Log($"Amazon APS AmazonAPSService - LoadAPSAd Called | adType:{adType}, adUnitId:{adUnitId}, amazonSlotId:{amazonSlotId}", Tag);
+        BWDebugAds.Log(
+            $"Amazon APS AmazonAPSService - LoadAPSAd Called | adType:{adType}, adUnitId:{adUnitId}, amazonSlotId:{amazonSlotId}",
+            Tag
+        );
         if (!_loadingTasks.TryGetValue(adUnitId, out var earlier))
             return _loadingTasks.GetOrAdd(adUnitId, Request());
         BWDebugAds.Log("Amazon APS AmazonAPSService - Debounced", Tag);

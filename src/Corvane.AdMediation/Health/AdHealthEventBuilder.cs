@@ -18,10 +18,15 @@ public sealed class AdHealthEventBuilder() : AnalyticEventBuilder<AdHealthEvent,
         set => StateProvider.MediationVersion = value;
     }
 
-    public static AdHealthEventBuilder Create(AdFormats format, AdActions action, string? unit = null) => Create(format, action, unit, StateProvider);
+    public static AdHealthEventBuilder Create(AdFormats format, AdActions action, string? unit = null) =>
+        Create(format, action, unit, StateProvider);
 
-    public static AdHealthEventBuilder Create(AdFormats format, AdActions action, string? unit, IAdHealthStateProvider? provider) =>
-        Create(format, action, unit, provider?.GetInstanceId(format, action, unit), provider?.MediationVersion);
+    public static AdHealthEventBuilder Create(
+        AdFormats format,
+        AdActions action,
+        string? unit,
+        IAdHealthStateProvider? provider
+    ) => Create(format, action, unit, provider?.GetInstanceId(format, action, unit), provider?.MediationVersion);
 
     /// <summary>For an event outside the flows of this run, which it leaves as they are.</summary>
     public static AdHealthEventBuilder Create(AdFormats format, AdActions action, string? unit, string instanceId) =>
@@ -30,17 +35,44 @@ public sealed class AdHealthEventBuilder() : AnalyticEventBuilder<AdHealthEvent,
     public static AdHealthEventBuilder Create_LoadRequest(AdFormats format, string unit, int retryCount) =>
         Create(format, AdActions.LoadRequest, unit).WithRetryCount(retryCount);
 
-    public static AdHealthEventBuilder Create_Loaded(AdFormats format, string unit, string? network, object? adInfo, double revenue, string? creativeId, int retryCount) =>
-        Create(format, AdActions.Loaded, unit).WithAd(network, adInfo, revenue, creativeId).WithRetryCount(retryCount);
+    public static AdHealthEventBuilder Create_Loaded(
+        AdFormats format,
+        string unit,
+        string? network,
+        object? adInfo,
+        double revenue,
+        string? creativeId,
+        int retryCount
+    ) => Create(format, AdActions.Loaded, unit).WithAd(network, adInfo, revenue, creativeId).WithRetryCount(retryCount);
 
-    public static AdHealthEventBuilder Create_ShowRequest(AdFormats format, string unit, string? network, string? placement, object? adInfo, double revenue, string? creativeId, int retryCount) =>
-        Create(format, AdActions.ShowRequest, unit).WithAd(network, adInfo, revenue, creativeId).WithPlacement(placement).WithRetryCount(retryCount);
+    public static AdHealthEventBuilder Create_ShowRequest(
+        AdFormats format,
+        string unit,
+        string? network,
+        string? placement,
+        object? adInfo,
+        double revenue,
+        string? creativeId,
+        int retryCount
+    ) =>
+        Create(format, AdActions.ShowRequest, unit)
+            .WithAd(network, adInfo, revenue, creativeId)
+            .WithPlacement(placement)
+            .WithRetryCount(retryCount);
 
-    public static AdHealthEventBuilder Create_FrequencyLimited(AdFormats format, string? placement, EvaluationResult result, AdDetails? adDetails) =>
-        CreateForFrequency(format, AdActions.FrequencyLimited, placement, result, adDetails);
+    public static AdHealthEventBuilder Create_FrequencyLimited(
+        AdFormats format,
+        string? placement,
+        EvaluationResult result,
+        AdDetails? adDetails
+    ) => CreateForFrequency(format, AdActions.FrequencyLimited, placement, result, adDetails);
 
-    public static AdHealthEventBuilder Create_FrequencyMismatch(AdFormats format, string? placement, EvaluationResult result, AdDetails? adDetails) =>
-        CreateForFrequency(format, AdActions.FrequencyMismatch, placement, result, adDetails);
+    public static AdHealthEventBuilder Create_FrequencyMismatch(
+        AdFormats format,
+        string? placement,
+        EvaluationResult result,
+        AdDetails? adDetails
+    ) => CreateForFrequency(format, AdActions.FrequencyMismatch, placement, result, adDetails);
 
     [AnalyticsTestEventCreator]
     public static Task<AnalyticEvent[]> CreateAdHealthTestEvents(int startEventNumber)
@@ -51,7 +83,16 @@ public sealed class AdHealthEventBuilder() : AnalyticEventBuilder<AdHealthEvent,
         [
             Create_LoadRequest(AdFormats.Banner, "test_banner_unit", 0),
             Create_Loaded(AdFormats.Interstitial, "test_interstitial_unit", "test_network", null, 0, null, 0),
-            Create_ShowRequest(AdFormats.Rewarded, "test_rewarded_unit", "test_network", "test_placement", null, 0, null, 0),
+            Create_ShowRequest(
+                AdFormats.Rewarded,
+                "test_rewarded_unit",
+                "test_network",
+                "test_placement",
+                null,
+                0,
+                null,
+                0
+            ),
         ];
         StateProvider = shared;
         return TestEvents(startEventNumber, samples);
@@ -67,7 +108,8 @@ public sealed class AdHealthEventBuilder() : AnalyticEventBuilder<AdHealthEvent,
 
     public AdHealthEventBuilder WithAdReviewId(string? reviewId) => With(e => e.reviewId = reviewId);
 
-    public AdHealthEventBuilder WithPlacement(string? placement) => With(e => e.placement = string.IsNullOrWhiteSpace(placement) ? null : placement);
+    public AdHealthEventBuilder WithPlacement(string? placement) =>
+        With(e => e.placement = string.IsNullOrWhiteSpace(placement) ? null : placement);
 
     public AdHealthEventBuilder WithAdInfo(object? adInfo) => With(_ => _adInfo = adInfo);
 
@@ -93,7 +135,12 @@ public sealed class AdHealthEventBuilder() : AnalyticEventBuilder<AdHealthEvent,
     /// <summary>Null when the format, the action or the mediation version is missing.</summary>
     public new AdHealthEvent? Build()
     {
-        (string Key, string? Value)[] required = [("format", Instance.format), ("action", Instance.action), ("mediationVersion", Instance.mediationVersion)];
+        (string Key, string? Value)[] required =
+        [
+            ("format", Instance.format),
+            ("action", Instance.action),
+            ("mediationVersion", Instance.mediationVersion),
+        ];
         if (required.FirstOrDefault(field => string.IsNullOrWhiteSpace(field.Value)).Key is { } missing)
         {
             CoreLog.LogError($"Invalid param: '{missing}' is null or whitespace");
@@ -106,12 +153,34 @@ public sealed class AdHealthEventBuilder() : AnalyticEventBuilder<AdHealthEvent,
 
     public Task<AdHealthEvent?> BuildAsync() => Background.Run(Build);
 
-    private static AdHealthEventBuilder Create(AdFormats format, AdActions action, string? unit, string? instanceId, string? mediationVersion) =>
+    private static AdHealthEventBuilder Create(
+        AdFormats format,
+        AdActions action,
+        string? unit,
+        string? instanceId,
+        string? mediationVersion
+    ) =>
         new AdHealthEventBuilder().With(e =>
-            (e.format, e.action, e.unit, e.instanceId, e.mediationVersion) = (format.ToCamelCase(), action.ToCamelCase(), unit, instanceId, mediationVersion));
+            (e.format, e.action, e.unit, e.instanceId, e.mediationVersion) = (
+                format.ToCamelCase(),
+                action.ToCamelCase(),
+                unit,
+                instanceId,
+                mediationVersion
+            )
+        );
 
-    private static AdHealthEventBuilder CreateForFrequency(AdFormats format, AdActions action, string? placement, EvaluationResult result, AdDetails? adDetails) =>
-        Create(format, action, adDetails?.AdUnitIdentifier).WithPlacement(placement).WithAdInfo(adDetails).WithContext(JsonConvert.SerializeObject(result));
+    private static AdHealthEventBuilder CreateForFrequency(
+        AdFormats format,
+        AdActions action,
+        string? placement,
+        EvaluationResult result,
+        AdDetails? adDetails
+    ) =>
+        Create(format, action, adDetails?.AdUnitIdentifier)
+            .WithPlacement(placement)
+            .WithAdInfo(adDetails)
+            .WithContext(JsonConvert.SerializeObject(result));
 
     private AdHealthEventBuilder WithAd(string? network, object? adInfo, double revenue, string? creativeId) =>
         WithAdNetwork(network).WithAdRevenue(revenue).WithCreativeId(creativeId).WithAdInfo(adInfo);

@@ -29,10 +29,13 @@ public sealed class DefaultAdHealthStateProvider : IAdHealthStateProvider
             var id = action switch
             {
                 AdActions.LoadRequest => StartOrResumeFlow(adUnitId),
-                AdActions.Loaded or AdActions.LoadFailed or AdActions.LoadBlocked or AdActions.LoadCancelled => GetPendingFlowInstanceId(adUnitId),
+                AdActions.Loaded or AdActions.LoadFailed or AdActions.LoadBlocked or AdActions.LoadCancelled =>
+                    GetPendingFlowInstanceId(adUnitId),
                 AdActions.ShowMiss or AdActions.ShowRequest => "",
                 AdActions.ImpressionPaid when format == AdFormats.Banner => BannerImpressionFlow(adUnitId),
-                AdActions.Shown or AdActions.ShowFailed or AdActions.ImpressionPaid => ChangePendingFlowToCurrentFlow(adUnitId),
+                AdActions.Shown or AdActions.ShowFailed or AdActions.ImpressionPaid => ChangePendingFlowToCurrentFlow(
+                    adUnitId
+                ),
                 AdActions.Enabled or AdActions.Disabled => _currentFlowInstanceIds.GetValueOrDefault(adUnitId, ""),
                 _ => GetCurrentFlowInstanceId(adUnitId),
             };
@@ -56,16 +59,24 @@ public sealed class DefaultAdHealthStateProvider : IAdHealthStateProvider
         return GetPendingFlowInstanceId(unit);
     }
 
-    private string GetPendingFlowInstanceId(string unit) => _pendingFlowInstanceIds.GetValueOrDefault(unit) ?? Missing("pending", unit);
+    private string GetPendingFlowInstanceId(string unit) =>
+        _pendingFlowInstanceIds.GetValueOrDefault(unit) ?? Missing("pending", unit);
 
-    private string GetCurrentFlowInstanceId(string unit) => _currentFlowInstanceIds.GetValueOrDefault(unit) ?? Missing("current", unit);
+    private string GetCurrentFlowInstanceId(string unit) =>
+        _currentFlowInstanceIds.GetValueOrDefault(unit) ?? Missing("current", unit);
 
     private string ChangePendingFlowToCurrentFlow(string unit) =>
         _currentFlowInstanceIds[unit] = _pendingFlowInstanceIds.GetValueOrDefault(unit) ?? Missing("pending", unit);
 
-    private static string Missing(string flow, string unit, [System.Runtime.CompilerServices.CallerMemberName] string caller = "")
+    private static string Missing(
+        string flow,
+        string unit,
+        [System.Runtime.CompilerServices.CallerMemberName] string caller = ""
+    )
     {
-        CoreLog.LogWarning($"{nameof(DefaultAdHealthStateProvider)}.{caller} called for {unit}, but a {flow} flow does not yet exist");
+        CoreLog.LogWarning(
+            $"{nameof(DefaultAdHealthStateProvider)}.{caller} called for {unit}, but a {flow} flow does not yet exist"
+        );
         return "";
     }
 }

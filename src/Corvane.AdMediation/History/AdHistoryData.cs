@@ -11,7 +11,10 @@ public sealed class AdHistoryData
     public AdHistoryData() { }
 
     public AdHistoryData(int maxDaysToKeep) =>
-        MaxDaysToKeep = maxDaysToKeep > 0 ? maxDaysToKeep : throw new ArgumentException("Days must be greater than 0", nameof(maxDaysToKeep));
+        MaxDaysToKeep =
+            maxDaysToKeep > 0
+                ? maxDaysToKeep
+                : throw new ArgumentException("Days must be greater than 0", nameof(maxDaysToKeep));
 
     public AdHistoryData(AdHistoryData other)
     {
@@ -39,7 +42,9 @@ public sealed class AdHistoryData
     public static AdHistoryData? FromJson(string json)
     {
         var data = JsonConvert.DeserializeObject<AdHistoryData>(json, Reading);
-        return data?.Version <= 0 ? throw new NotSupportedException("Migration of Versions is not yet implemented") : data;
+        return data?.Version <= 0
+            ? throw new NotSupportedException("Migration of Versions is not yet implemented")
+            : data;
     }
 
     /// <summary>Appends the record and drops those that have grown too old.</summary>
@@ -59,7 +64,11 @@ public sealed class AdHistoryData
             Add(record);
             return UpdateStatus.AddedNewRecord;
         }
-        Records[index] = Records[index] with { WatchedAtUtc = record.WatchedAtUtc, SessionElapsedSeconds = record.SessionElapsedSeconds };
+        Records[index] = Records[index] with
+        {
+            WatchedAtUtc = record.WatchedAtUtc,
+            SessionElapsedSeconds = record.SessionElapsedSeconds,
+        };
         return UpdateStatus.UpdatedExistingRecord;
     }
 }

@@ -47,13 +47,32 @@ public sealed class AdHistoryManager : IAdHistoryManager
     }
 
     public IReadOnlyList<IAdWatchRecord> GetRecords() =>
-        IsReady ? [.. _historyData.Records.Cast<IAdWatchRecord>().OrderByDescending(record => record.WatchedAtUtc)] : [];
+        IsReady
+            ? [.. _historyData.Records.Cast<IAdWatchRecord>().OrderByDescending(record => record.WatchedAtUtc)]
+            : [];
 
-    public void RecordAdWatch(AdDetails? adDetails, AdType adType, string adUnitId, AdReference adReference, string? placement,
-        string? sessionId, int sessionElapsedSeconds, bool recordBannerAsNew)
+    public void RecordAdWatch(
+        AdDetails? adDetails,
+        AdType adType,
+        string adUnitId,
+        AdReference adReference,
+        string? placement,
+        string? sessionId,
+        int sessionElapsedSeconds,
+        bool recordBannerAsNew
+    )
     {
         placement = string.IsNullOrEmpty(placement) ? $"adRef_{adReference}" : placement;
-        AdWatchRecord record = new(adUnitId, adReference.Name, placement, adType, sessionId ?? "", sessionElapsedSeconds, Now.ToString("O"), adDetails);
+        AdWatchRecord record = new(
+            adUnitId,
+            adReference.Name,
+            placement,
+            adType,
+            sessionId ?? "",
+            sessionElapsedSeconds,
+            Now.ToString("O"),
+            adDetails
+        );
         PendingAdWatchRecord pending = new(record, recordBannerAsNew);
         if (IsReady)
             Add(pending, maySave: true);

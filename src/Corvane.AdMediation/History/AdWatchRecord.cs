@@ -33,7 +33,14 @@ public sealed record AdWatchRecord(
     {
         get
         {
-            if (DateTime.TryParse(WatchedAtUtc, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time))
+            if (
+                DateTime.TryParse(
+                    WatchedAtUtc,
+                    CultureInfo.InvariantCulture,
+                    DateTimeStyles.AdjustToUniversal,
+                    out var time
+                )
+            )
                 return time;
             if (!string.IsNullOrEmpty(WatchedAtUtc))
                 BWDebugAds.LogError($"Failed to deserialize WatchedAtUtc string: '{WatchedAtUtc}'", "adWatchRecord");
@@ -43,5 +50,6 @@ public sealed record AdWatchRecord(
 
     /// <summary>Whether both records are of the same ad at the same place in the same session.</summary>
     public bool IsSameShowing(AdWatchRecord other) =>
-        (AdType, AdUnitId, AdReferenceName, Placement, SessionId) == (other.AdType, other.AdUnitId, other.AdReferenceName, other.Placement, other.SessionId);
+        (AdType, AdUnitId, AdReferenceName, Placement, SessionId)
+        == (other.AdType, other.AdUnitId, other.AdReferenceName, other.Placement, other.SessionId);
 }

@@ -3,7 +3,10 @@ using Corvane.Basework;
 namespace Corvane.AdMediation;
 
 /// <summary>Gives each banner show one history record, whose time follows the banner's latest paid impression.</summary>
-public sealed class BannerAdHistoryEventListener(IAdHistoryManager adHistoryManager, IBaseworkProviders baseworkProviders) : IMaxAdsServiceEvents
+public sealed class BannerAdHistoryEventListener(
+    IAdHistoryManager adHistoryManager,
+    IBaseworkProviders baseworkProviders
+) : IMaxAdsServiceEvents
 {
     private bool _isFirstBannerImpressionPaidEvent = true;
 
@@ -19,13 +22,26 @@ public sealed class BannerAdHistoryEventListener(IAdHistoryManager adHistoryMana
             return;
         // The SDK pays for a banner when it is created, before anybody has seen it.
         if (_isFirstBannerImpressionPaidEvent && string.IsNullOrEmpty(placement))
-            BWDebugAds.Log("Received first impression paid event for banner ad with empty placement, ignoring this event", "bannerAdHistoryListener");
+            BWDebugAds.Log(
+                "Received first impression paid event for banner ad with empty placement, ignoring this event",
+                "bannerAdHistoryListener"
+            );
         else
             Record(adInfo, placement, adDetails, asNew: false);
         _isFirstBannerImpressionPaidEvent = false;
     }
 
     private void Record(AdInformation adInfo, string? placement, AdDetails adDetails, bool asNew) =>
-        Shielded.Run(() => adHistoryManager.RecordAdWatch(adDetails, adInfo.AdType, adInfo.AdUnitId, adInfo.AdReference, placement,
-            baseworkProviders.GetClientSessionId(), baseworkProviders.ClientSessionElapsedTimeSeconds, asNew));
+        Shielded.Run(() =>
+            adHistoryManager.RecordAdWatch(
+                adDetails,
+                adInfo.AdType,
+                adInfo.AdUnitId,
+                adInfo.AdReference,
+                placement,
+                baseworkProviders.GetClientSessionId(),
+                baseworkProviders.ClientSessionElapsedTimeSeconds,
+                asNew
+            )
+        );
 }

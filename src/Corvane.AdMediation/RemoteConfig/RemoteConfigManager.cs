@@ -41,15 +41,34 @@ public sealed class RemoteConfigManager : IRemoteConfigManager, IDisposable
     private bool _hasAlreadyDoneInitialFetch;
     private bool _pendingFetch = true;
 
-    public RemoteConfigManager(StartupConfig config, IExperimentsService experiments, ISegmentsService segments, IIdentityService identity,
-        IRemoteConfigService remoteConfig, IAnalyticsService analytics, IStorageHandle storageHandle)
+    public RemoteConfigManager(
+        StartupConfig config,
+        IExperimentsService experiments,
+        ISegmentsService segments,
+        IIdentityService identity,
+        IRemoteConfigService remoteConfig,
+        IAnalyticsService analytics,
+        IStorageHandle storageHandle
+    )
         : this(
             new RemoteConfigMonitor(remoteConfig, experiments, segments, identity, analytics),
-            new RemoteConfigQueryCommand(config.AppVersion, config.AppPlatform, remoteConfig, experiments, segments, identity),
+            new RemoteConfigQueryCommand(
+                config.AppVersion,
+                config.AppPlatform,
+                remoteConfig,
+                experiments,
+                segments,
+                identity
+            ),
             storageHandle
         ) { }
 
-    public RemoteConfigManager(IRemoteConfigMonitor monitor, IRemoteConfigQueryCommand queryCommand, IKeyValueStore storageHandle, int coalescingWindowMs = DefaultCoalescingWindowMs)
+    public RemoteConfigManager(
+        IRemoteConfigMonitor monitor,
+        IRemoteConfigQueryCommand queryCommand,
+        IKeyValueStore storageHandle,
+        int coalescingWindowMs = DefaultCoalescingWindowMs
+    )
     {
         _remoteConfigMonitor = monitor;
         _remoteConfigQueryCommand = queryCommand;
@@ -66,16 +85,26 @@ public sealed class RemoteConfigManager : IRemoteConfigManager, IDisposable
     public bool RemoteConfigHasAlreadyBeenQueried => _remoteConfigMonitor.RemoteConfigHasAlreadyBeenQueried;
     private bool IsDisposed => _disposeCts.IsCancellationRequested;
 
-    public static bool ShouldChangeConfigs(IReadOnlyDictionary<string, IRemoteConfigManager.RC>? current, [NotNullWhen(true)] IReadOnlyDictionary<string, IRemoteConfig>? fetched) =>
+    public static bool ShouldChangeConfigs(
+        IReadOnlyDictionary<string, IRemoteConfigManager.RC>? current,
+        [NotNullWhen(true)] IReadOnlyDictionary<string, IRemoteConfig>? fetched
+    ) =>
         fetched is not null
-        && (current?.Count != fetched.Count || fetched.Any(document => !current.TryGetValue(document.Key, out var held) || held.Hash != document.Value.Hash));
+        && (
+            current?.Count != fetched.Count
+            || fetched.Any(document =>
+                !current.TryGetValue(document.Key, out var held) || held.Hash != document.Value.Hash
+            )
+        );
 
     public void SetVariable(string name, int value) => _remoteConfigQueryCommand.SetVariable(name, value);
 
     public bool TryGetConfigs([NotNullWhen(true)] out IReadOnlyDictionary<string, IRemoteConfigManager.RC>? configs) =>
         (configs = _lastResult) is not null;
 
-    public async Task<IReadOnlyDictionary<string, IRemoteConfigManager.RC>?> TryGetUpdatedConfigs(CancellationToken token)
+    public async Task<IReadOnlyDictionary<string, IRemoteConfigManager.RC>?> TryGetUpdatedConfigs(
+        CancellationToken token
+    )
     {
         token.ThrowIfCancellationRequested();
         var fetch = _pendingFetch && IsFetching ? _fetchTask : FetchRemoteConfigs(coalesce: false);
@@ -143,13 +172,17 @@ public sealed class RemoteConfigManager : IRemoteConfigManager, IDisposable
                     BWDebugAds.LogError(LogPrefix + "reached max retries for player identity changes, aborting fetch");
                     return;
                 }
-                BWDebugAds.LogWarning(LogPrefix + "Player identity changed during fetch, will retry fetch with new identity");
+                BWDebugAds.LogWarning(
+                    LogPrefix + "Player identity changed during fetch, will retry fetch with new identity"
+                );
                 _pendingFetch = true;
             }
         }
     }
 
-    private static async Task<Dictionary<string, IRemoteConfigManager.RC>> LoadConfigs(IReadOnlyDictionary<string, IRemoteConfig> documents)
+    private static async Task<Dictionary<string, IRemoteConfigManager.RC>> LoadConfigs(
+        IReadOnlyDictionary<string, IRemoteConfig> documents
+    )
     {
         Dictionary<string, IRemoteConfigManager.RC> loaded = new(documents.Count);
         foreach (var (id, document) in documents)

@@ -20,7 +20,13 @@ public sealed class RemoteConfigMonitor : IRemoteConfigMonitor, IAnalyticsEventP
 {
     private readonly IRemoteConfigService _remoteConfigService;
 
-    public RemoteConfigMonitor(IRemoteConfigService remoteConfigService, IExperimentsService experiments, ISegmentsService segments, IIdentityService identity, IAnalyticsService analytics)
+    public RemoteConfigMonitor(
+        IRemoteConfigService remoteConfigService,
+        IExperimentsService experiments,
+        ISegmentsService segments,
+        IIdentityService identity,
+        IAnalyticsService analytics
+    )
     {
         _remoteConfigService = remoteConfigService;
         experiments.EnrollmentsChanged += _ => RequestRefresh();

@@ -44,13 +44,19 @@ public sealed class RemoteConfigProvider : IRemoteConfigProvider
 
     public void SetVariable(string name, int value) => _remoteConfigManager.SetVariable(name, value);
 
-    public bool TryGetConfig<T>(IRemoteConfigProvider.Config<T> currentValue, [NotNullWhen(true)] out IRemoteConfigProvider.Config<T>? newValue)
+    public bool TryGetConfig<T>(
+        IRemoteConfigProvider.Config<T> currentValue,
+        [NotNullWhen(true)] out IRemoteConfigProvider.Config<T>? newValue
+    )
     {
         newValue = _remoteConfigManager.TryGetConfigs(out var configs) ? ReadIfNewer(configs, currentValue) : null;
         return newValue is not null;
     }
 
-    public async Task<IRemoteConfigProvider.Config<T>?> TryGetUpdatedConfig<T>(IRemoteConfigProvider.Config<T> currentValue, CancellationToken token)
+    public async Task<IRemoteConfigProvider.Config<T>?> TryGetUpdatedConfig<T>(
+        IRemoteConfigProvider.Config<T> currentValue,
+        CancellationToken token
+    )
     {
         try
         {
@@ -65,7 +71,10 @@ public sealed class RemoteConfigProvider : IRemoteConfigProvider
         return null;
     }
 
-    private static IRemoteConfigProvider.Config<T>? ReadIfNewer<T>(IReadOnlyDictionary<string, IRemoteConfigManager.RC> configs, IRemoteConfigProvider.Config<T> current)
+    private static IRemoteConfigProvider.Config<T>? ReadIfNewer<T>(
+        IReadOnlyDictionary<string, IRemoteConfigManager.RC> configs,
+        IRemoteConfigProvider.Config<T> current
+    )
     {
         if (!configs.TryGetValue(current.Name, out var document) || document.Hash == current.Hash)
             return null;

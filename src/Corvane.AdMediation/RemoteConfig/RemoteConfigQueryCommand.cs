@@ -9,7 +9,10 @@ public interface IRemoteConfigQueryCommand
     void SetVariable(string name, int value);
 
     /// <summary>The documents by id, or null when neither the server nor the cache has an answer.</summary>
-    Task<IReadOnlyDictionary<string, IRemoteConfig>?> TryQueryConfigs(AttributionInfo? attributionInfo, CancellationToken cancellationToken);
+    Task<IReadOnlyDictionary<string, IRemoteConfig>?> TryQueryConfigs(
+        AttributionInfo? attributionInfo,
+        CancellationToken cancellationToken
+    );
 }
 
 /// <summary>Builds the query and runs it on a time budget, falling back to the platform's cache.</summary>
@@ -35,16 +38,22 @@ public sealed class RemoteConfigQueryCommand(
 
     public void SetVariable(string name, int value) => _intVars[name] = value;
 
-    public async Task<IReadOnlyDictionary<string, IRemoteConfig>?> TryQueryConfigs(AttributionInfo? attributionInfo, CancellationToken cancellationToken)
+    public async Task<IReadOnlyDictionary<string, IRemoteConfig>?> TryQueryConfigs(
+        AttributionInfo? attributionInfo,
+        CancellationToken cancellationToken
+    )
     {
         try
         {
-            if (await TryQueryConfigs(new QueryParams(BuildQuery(attributionInfo)), cancellationToken) is not { } result)
+            if (
+                await TryQueryConfigs(new QueryParams(BuildQuery(attributionInfo)), cancellationToken) is not { } result
+            )
                 return null;
             remoteConfigService.NotifyUsingConfigs(result);
             return result.ConfigDict;
         }
-        catch (Exception error) when (error is not (OperationCanceledException or JwtServiceExceptions.PlayerIdentityChangedException))
+        catch (Exception error)
+            when (error is not (OperationCanceledException or JwtServiceExceptions.PlayerIdentityChangedException))
         {
             BWDebugAds.LogHandledException(error);
             return null;
@@ -53,11 +62,16 @@ public sealed class RemoteConfigQueryCommand(
 
     public async Task<IQueryResult?> TryQueryConfigs(QueryParams queryParams, CancellationToken cancellationToken)
     {
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMilliseconds(ChaosMonkey.QueryTimeoutMs), Time.Provider);
+        using var timeout = new CancellationTokenSource(
+            TimeSpan.FromMilliseconds(ChaosMonkey.QueryTimeoutMs),
+            Time.Provider
+        );
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, cancellationToken);
         try
         {
-            return HasUserIdentity || await WaitForIdentity(linked.Token) ? await remoteConfigService.QueryConfigs(queryParams, linked.Token) : null;
+            return HasUserIdentity || await WaitForIdentity(linked.Token)
+                ? await remoteConfigService.QueryConfigs(queryParams, linked.Token)
+                : null;
         }
         catch (OperationCanceledException)
         {
@@ -92,7 +106,10 @@ public sealed class RemoteConfigQueryCommand(
             .WithVars(_intVars);
         return attribution?.MmpName is null
             ? query
-            : query.WithVar("attrMmpName", attribution.MmpName).WithVar("attrNetworkName", attribution.AttrNetwork).WithVar("attrCampaignName", attribution.AttrCampaign);
+            : query
+                .WithVar("attrMmpName", attribution.MmpName)
+                .WithVar("attrNetworkName", attribution.AttrNetwork)
+                .WithVar("attrCampaignName", attribution.AttrCampaign);
     }
 
     private async Task<bool> WaitForIdentity(CancellationToken token)
@@ -115,7 +132,9 @@ public sealed class RemoteConfigQueryCommand(
         }
         BWDebugAds.Log(LogPrefix + "returning cache");
         var identity = identityService.GetIdentity();
-        return remoteConfigService.Cache.FirstOrDefault(entry => _matcher.IsMatch(entry, query, appVersion, appPlatform, identity));
+        return remoteConfigService.Cache.FirstOrDefault(entry =>
+            _matcher.IsMatch(entry, query, appVersion, appPlatform, identity)
+        );
     }
 
     /// <summary>Process-wide settings that debug tools change to provoke failures.</summary>

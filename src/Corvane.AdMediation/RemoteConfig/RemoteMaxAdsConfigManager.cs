@@ -48,7 +48,10 @@ public sealed class RemoteMaxAdsConfigManager(
             remoteConfigProvider.ConfigsChanged += HandleConfigsChanged;
         _hasRegisteredForConfigChanges = true;
         if (_configsInUse is null)
-            BWDebugAds.LogError(LogPrefix + ": remote config is null and baked in config is null, returning empty config", Tag);
+            BWDebugAds.LogError(
+                LogPrefix + ": remote config is null and baked in config is null, returning empty config",
+                Tag
+            );
         return _configsInUse ?? default;
     }
 
@@ -56,12 +59,22 @@ public sealed class RemoteMaxAdsConfigManager(
     private async Task WaitForPlatformQuery(CancellationToken token)
     {
         BWDebugAds.Log(LogPrefix + " waiting for BW remote config to be queried", Tag);
-        if (!await Polling.Until(() => remoteConfigProvider.RemoteConfigHasAlreadyBeenQueried, RemoteConfigTimeout / 2, token))
-            BWDebugAds.LogWarning(LogPrefix + ": timeout waiting for BW remote config to be queried (enrollments may not have occurred)", Tag);
+        if (
+            !await Polling.Until(
+                () => remoteConfigProvider.RemoteConfigHasAlreadyBeenQueried,
+                RemoteConfigTimeout / 2,
+                token
+            )
+        )
+            BWDebugAds.LogWarning(
+                LogPrefix + ": timeout waiting for BW remote config to be queried (enrollments may not have occurred)",
+                Tag
+            );
         BWDebugAds.Log(LogPrefix + " BW remote config has been queried", Tag);
     }
 
-    private void HandleConfigsChanged() => UpdateFromRemoteConfigs(fireChangeEvent: true, CancellationToken.None).Forget();
+    private void HandleConfigsChanged() =>
+        UpdateFromRemoteConfigs(fireChangeEvent: true, CancellationToken.None).Forget();
 
     private Task UpdateFromRemoteConfigs(bool fireChangeEvent, CancellationToken token) =>
         _updateTask = UpdateAfter(_updateTask, fireChangeEvent, token);

@@ -24,7 +24,8 @@ public sealed class AdBlockerDetection : IAdBlockerDetection
 
     public Action<AdInformation, AdBlockerInfo>? PossibleAdBlocker { get; set; }
 
-    public static bool ErrorIsPossibleAdBlocker(AdNetworkError? errorInfo) => errorInfo?.Code == AdErrorCode.NetworkError;
+    public static bool ErrorIsPossibleAdBlocker(AdNetworkError? errorInfo) =>
+        errorInfo?.Code == AdErrorCode.NetworkError;
 
     public static string[] GetDNSHostAddresses()
     {

@@ -21,7 +21,10 @@ public sealed class AdQuitDetection(IPlayerPrefs playerPrefs) : IAdQuitDetection
 {
     private const string PlayerPrefsKey = "BWAdsPackage_AboutToShow";
     private const string Tag = "adQuitDetection";
-    private static readonly JsonSerializerSettings Reading = new() { ContractResolver = new PrivateSetterContractResolver() };
+    private static readonly JsonSerializerSettings Reading = new()
+    {
+        ContractResolver = new PrivateSetterContractResolver(),
+    };
 
     private bool _enabled;
     private string _debugStoreLastAdShownInfoAsJson = "";
@@ -33,7 +36,9 @@ public sealed class AdQuitDetection(IPlayerPrefs playerPrefs) : IAdQuitDetection
         if (!_enabled)
             return;
         BWDebugAds.Log("RecordAdAboutToShow for adUnitId:" + adInfo.AdUnitId, Tag);
-        Shielded.Run(() => SetPrefStore(JsonConvert.SerializeObject(new LastAdShownInfo(adInfo, placement, maxAdInfo))));
+        Shielded.Run(() =>
+            SetPrefStore(JsonConvert.SerializeObject(new LastAdShownInfo(adInfo, placement, maxAdInfo)))
+        );
         _debugStoreLastAdShownInfoAsJson = "";
     }
 
@@ -65,7 +70,9 @@ public sealed class AdQuitDetection(IPlayerPrefs playerPrefs) : IAdQuitDetection
             var json = playerPrefs.GetString(PlayerPrefsKey);
             if (JsonConvert.DeserializeObject<LastAdShownInfo>(json, Reading) is not { } lastAd)
                 return null;
-            CoreLog.Log($"CrashDetection: RecordAdRecoveryEvent for NetworkName:{lastAd.maxAdInfo?.NetworkName}, CreativeIdentifier:{lastAd.maxAdInfo?.CreativeIdentifier}");
+            CoreLog.Log(
+                $"CrashDetection: RecordAdRecoveryEvent for NetworkName:{lastAd.maxAdInfo?.NetworkName}, CreativeIdentifier:{lastAd.maxAdInfo?.CreativeIdentifier}"
+            );
             _debugStoreLastAdShownInfoAsJson = json;
             return lastAd;
         }
@@ -96,7 +103,8 @@ public sealed class AdQuitDetection(IPlayerPrefs playerPrefs) : IAdQuitDetection
     {
         public static bool AdQuitDetectionEnabled(AdQuitDetection detection) => detection._enabled;
 
-        public static void ToggleAdQuitDetectionEnabled(AdQuitDetection detection) => detection._enabled = !detection._enabled;
+        public static void ToggleAdQuitDetectionEnabled(AdQuitDetection detection) =>
+            detection._enabled = !detection._enabled;
 
         public static string GetLastAdShownInfo(AdQuitDetection detection) => detection.DebugLastAdShownInfoAsJson();
     }

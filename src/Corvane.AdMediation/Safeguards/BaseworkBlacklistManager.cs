@@ -37,7 +37,8 @@ public sealed class BaseworkBlacklistManager : BlacklistManager
         RecalculateBlacklist();
     }
 
-    private void RecalculateBlacklist() => Replace([.. _addedItems, .. (_config.Value?.Blacklist ?? []).Except(_removedItems)]);
+    private void RecalculateBlacklist() =>
+        Replace([.. _addedItems, .. (_config.Value?.Blacklist ?? []).Except(_removedItems)]);
 
     /// <summary>The remote document.</summary>
     public sealed record BlacklistManagerConfig(IBlacklistManager.BlacklistItem[]? Blacklist);

@@ -31,7 +31,11 @@ public class BlacklistManager : IBlacklistManager
     public HashSet<IBlacklistManager.BlacklistItem> Blacklist => [.. _blackList];
 
     public static bool IsMatch(IBlacklistManager.BlacklistItem item, AdNetworkAd adInfo) =>
-        Covers(item.NetworkName, adInfo.NetworkName) && (Covers(item.CreativeId, adInfo.CreativeIdentifier) || Covers(item.AdReviewCreativeId, adInfo.CreativeIdentifier));
+        Covers(item.NetworkName, adInfo.NetworkName)
+        && (
+            Covers(item.CreativeId, adInfo.CreativeIdentifier)
+            || Covers(item.AdReviewCreativeId, adInfo.CreativeIdentifier)
+        );
 
     public bool IsAdOnBlacklist(AdNetworkAd adInfo) => _blackList.Any(item => IsMatch(item, adInfo));
 

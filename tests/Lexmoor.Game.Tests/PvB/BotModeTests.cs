@@ -7,7 +7,12 @@ public sealed class BotModeTests
     [InlineData("H A T A T", "hat", true, 2)]
     [InlineData("J A Z Z A T", "jazz", true, 3)]
     [InlineData("A T O X", "at", false, 0)]
-    public void Whoever_leads_on_a_cleared_board_wins_and_a_tie_is_the_bots(string cards, string word, bool wins, int stars)
+    public void Whoever_leads_on_a_cleared_board_wins_and_a_tie_is_the_bots(
+        string cards,
+        string word,
+        bool wins,
+        int stars
+    )
     {
         var duel = new Duel(cards);
         duel.PlayerPlays(word);
@@ -36,7 +41,12 @@ public sealed class BotModeTests
     [InlineData(4, 0, 45, 6)]
     [InlineData(4, 9, 0, 4)]
     [InlineData(15, 0, 0, 10)]
-    public void More_tiles_shrink_with_purchases_and_the_deficit_but_stay_within_the_layout(int least, int purchases, int deficit, int expected)
+    public void More_tiles_shrink_with_purchases_and_the_deficit_but_stay_within_the_layout(
+        int least,
+        int purchases,
+        int deficit,
+        int expected
+    )
     {
         var config = new LxMoreTilesConfig
         {
@@ -46,7 +56,10 @@ public sealed class BotModeTests
         };
         var helper = new LxPvBReplayLayoutHelper(new Duel("A T", moreTiles: config).Table.Game);
 
-        Assert.Equal(expected, helper.CreateMoreTilesLayout(Table.Level("? ? ? ? ? ? ? ? ? ?"), purchases, deficit).Count);
+        Assert.Equal(
+            expected,
+            helper.CreateMoreTilesLayout(Table.Level("? ? ? ? ? ? ? ? ? ?"), purchases, deficit).Count
+        );
     }
 
     [Fact]
@@ -71,8 +84,14 @@ public sealed class BotModeTests
 
         Assert.False(duel.Mode.IsGameLost());
         Assert.Equal(["O", "W", "L"], tiles.Take(3).Select(tile => tile.Letter));
-        Assert.Equal([LxTileType.wordmult2x, LxTileType.wordmult2x, LxTileType.deflation], tiles.Take(3).Select(tile => tile.TileType).Order());
-        Assert.All(tiles.Skip(3), tile => Assert.True(tile is { IsNormal: true, IsWildCard: false, IsUnsetLetter: false }));
+        Assert.Equal(
+            [LxTileType.wordmult2x, LxTileType.wordmult2x, LxTileType.deflation],
+            tiles.Take(3).Select(tile => tile.TileType).Order()
+        );
+        Assert.All(
+            tiles.Skip(3),
+            tile => Assert.True(tile is { IsNormal: true, IsWildCard: false, IsUnsetLetter: false })
+        );
         Assert.Equal(200, duel.Mode.GetMoreTilesCoinsPrice());
     }
 }

@@ -3,17 +3,31 @@ namespace LexmoorSolitaire.Tests;
 /// <summary>A small level against a bot whose documents the test writes.</summary>
 public sealed class Duel
 {
-    public Duel(string cards, int target = 5, Action<LxBotConfig>? adjust = null, LxMoreTilesConfig? moreTiles = null, int seed = 1)
+    public Duel(
+        string cards,
+        int target = 5,
+        Action<LxBotConfig>? adjust = null,
+        LxMoreTilesConfig? moreTiles = null,
+        int seed = 1
+    )
     {
         var bot = new LxBotConfig
         {
             MinScoreDiffForStars2 = 5,
             MinScoreDiffForStars3 = 20,
-            NormalLevelSettings = new() { IsBotFirstPercentage = 0, Difficulties = [new() { TargetPointsPerLetter = target }] },
+            NormalLevelSettings = new()
+            {
+                IsBotFirstPercentage = 0,
+                Difficulties = [new() { TargetPointsPerLetter = target }],
+            },
         };
         adjust?.Invoke(bot);
         var config = Table.Config with { Bot = bot, MoreTiles = moreTiles ?? new() };
-        Table = new Table(Table.Level(cards), new LxStandaloneGameContext(config, seed), setup => setup with { IsPvBMode = true });
+        Table = new Table(
+            Table.Level(cards),
+            new LxStandaloneGameContext(config, seed),
+            setup => setup with { IsPvBMode = true }
+        );
     }
 
     public Table Table { get; }

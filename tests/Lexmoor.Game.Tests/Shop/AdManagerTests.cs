@@ -43,7 +43,12 @@ public sealed class AdManagerTests : AppTest
     [InlineData(10, 1, 31, "interstitial")]
     [InlineData(10, 1, null, "interstitial")]
     [InlineData(1, 999, 2, "interstitial")]
-    public void A_young_account_is_spared_and_only_a_full_one_goes_uncapped(int allowance, int uncapped, object? ageInDays, string outcome)
+    public void A_young_account_is_spared_and_only_a_full_one_goes_uncapped(
+        int allowance,
+        int uncapped,
+        object? ageInDays,
+        string outcome
+    )
     {
         (Config.InterstitialAdLevelsAllowance, Config.InterstitialAdLevelUncapped) = (allowance, uncapped);
         _accountAge = ageInDays is null ? null : TimeSpan.FromDays(Convert.ToDouble(ageInDays));
@@ -53,7 +58,11 @@ public sealed class AdManagerTests : AppTest
     [Fact]
     public void An_app_open_ad_spares_the_next_interstitial_only_and_the_double_waits_for_its_cooldown()
     {
-        (Config.InterstitialAdLevelsAllowance, Config.InterstitialBackgroundedTime, Config.DoubleInterstitialAdEnabled) = (1, 60, true);
+        (
+            Config.InterstitialAdLevelsAllowance,
+            Config.InterstitialBackgroundedTime,
+            Config.DoubleInterstitialAdEnabled
+        ) = (1, 60, true);
         StayAway(TimeSpan.FromSeconds(50));
         StayAway(TimeSpan.FromSeconds(60));
         Assert.Equal("CoolDown", Win());
@@ -152,7 +161,8 @@ public sealed class AdManagerTests : AppTest
 
         public Task<bool> TryShowAppOpenInterstitial(string placement) => Show("appOpen");
 
-        public async Task<(bool Shown, bool Rewarded)> TryShowRewardedVideo(string placement) => (await Show("rewarded"), true);
+        public async Task<(bool Shown, bool Rewarded)> TryShowRewardedVideo(string placement) =>
+            (await Show("rewarded"), true);
 
         public void ShowBanner(string placement) => Shown.Add("banner");
 

@@ -47,13 +47,25 @@ public static class AssetKeysCheck
                 locations.EocLevelIndex < mainLength,
                 "the locations have more levels than the main ramp"
             ),
-            .. Problems.Unknown("the portrait picture", [.. LxPortraitsAssets.SpriteNames(portraits, configs.GetBotConfig()), portraits.UnknownPortraitIconId], Drawn(LxPortraitsAssets.LookupKey)),
-            .. Problems.Unknown("the card back picture", configs.GetCardBacksConfig().CardBacks.Keys, Drawn(LxCardBacksAssets.LookupKey)),
+            .. Problems.Unknown(
+                "the portrait picture",
+                [.. LxPortraitsAssets.SpriteNames(portraits, configs.GetBotConfig()), portraits.UnknownPortraitIconId],
+                Drawn(LxPortraitsAssets.LookupKey)
+            ),
+            .. Problems.Unknown(
+                "the card back picture",
+                configs.GetCardBacksConfig().CardBacks.Keys,
+                Drawn(LxCardBacksAssets.LookupKey)
+            ),
         ];
 
         // The sprites that are in the atlas where the lookup says they are.
         List<string> Drawn(string lookupKey) =>
-            [.. Load<LxPortraitsAtlasLookupConfig>(lookupKey).SpriteLookup.GroupBy(entry => entry.Value, entry => entry.Key).SelectMany(names => names.Intersect(Load<SpriteAtlas>(names.Key).Names))];
+            [
+                .. Load<LxPortraitsAtlasLookupConfig>(lookupKey)
+                    .SpriteLookup.GroupBy(entry => entry.Value, entry => entry.Key)
+                    .SelectMany(names => names.Intersect(Load<SpriteAtlas>(names.Key).Names)),
+            ];
 
         T Load<T>(string key)
             where T : class => LxAssetDecoder.Decode<T>(bundles.Read(bundles.Locations.Locate(key)));

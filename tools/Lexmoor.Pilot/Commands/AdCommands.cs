@@ -5,7 +5,10 @@ namespace Lexmoor.Pilot;
 /// <summary>Commands that make the ad network misbehave.</summary>
 internal static class AdCommands
 {
-    [Command("ad-network STATE", "make the ad network 'working', or fail with 'no-fill', 'network-error' or 'display-failure'")]
+    [Command(
+        "ad-network STATE",
+        "make the ad network 'working', or fail with 'no-fill', 'network-error' or 'display-failure'"
+    )]
     public static void AdNetwork(Flight _, string state) =>
         (AdNetworkSdk.Shared.LoadFailure, AdNetworkSdk.Shared.FailsToDisplay) = state switch
         {

@@ -26,7 +26,9 @@ internal static class PlayCommands
     [Command("lose", "play cheap words until the bot has won the level in hand")]
     public static void Lose(Flight flight)
     {
-        new Player(flight) { PlaysToLose = true }.PlayUntil(() => States.Active is LxStatePuzzlePvBLevelFailDialog || Table.Model.IsGameWon());
+        new Player(flight) { PlaysToLose = true }.PlayUntil(() =>
+            States.Active is LxStatePuzzlePvBLevelFailDialog || Table.Model.IsGameWon()
+        );
         if (Table.Model.IsGameWon())
             throw new PilotException("even the cheapest words won this level");
     }

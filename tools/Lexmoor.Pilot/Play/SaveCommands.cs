@@ -35,7 +35,7 @@ internal static class SaveCommands
         Save.Tutorial.SetCheatTutorialDisabled(!(values.Remove("tutorials", out var tutorials) && tutorials == "on"));
         if (values.Remove("seen", out var steps))
             Array.ForEach(List(steps), Save.Tutorial.AddTutorialStepSeen);
-        if (values.Remove("mastery (levels won in a running contest), heart-gifts", out var gifts))
+        if (values.Remove("heart-gifts", out var gifts))
             Save.SaveData.Metagame.FreeHeartGiftTimes = (int)Arguments.Number(gifts);
         if (values.Remove("coin-gifts", out gifts))
             Save.SaveData.Metagame.FreeCoinGiftTimes = (int)Arguments.Number(gifts);

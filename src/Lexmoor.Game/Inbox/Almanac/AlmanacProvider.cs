@@ -16,7 +16,7 @@ public class DefaultAlmanacBaseworkProvider(BaseworkApp app) : IAlmanacBaseworkP
     public virtual ITimeProvider? TimeProvider => null;
 
     public virtual async Task<IQueryResult> ExecuteAsync(CmdGetRemoteConfigs command) =>
-        (await app.Execute(command, CancellationToken.None)).QueryResult;
+        (await app.QueryAsCurrentPlayer(command, CancellationToken.None)).QueryResult;
 }
 
 /// <summary>Builds the schedule once. It never fails: what cannot be fetched or read is missing from it.</summary>

@@ -29,7 +29,7 @@ public abstract partial class LxStatePuzzleTurnEndBase
             save.DailyWordController.SetDailyWordFound(found: true, force: false);
 
         if (IsRegularWin)
-save.SaveIfDirty();
+            save.SaveIfDirty();
         save.ForceServerSave();
     }
 

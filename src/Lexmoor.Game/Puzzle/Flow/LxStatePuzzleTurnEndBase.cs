@@ -58,7 +58,7 @@ public abstract partial class LxStatePuzzleTurnEndBase : LxStatePuzzleGroup
 
         // After a loss the player may buy more tiles, and still needs the parked card.
         if (GameModel.IsGameWon())
- DiscardParkedCard();
+            DiscardParkedCard();
 
         var cardsFlew = await AnimateFinalScore();
         if (GameView.Tableau.HasTiles)

@@ -10,9 +10,7 @@ public sealed class LxEndOfContentDialog : LxUILayerableDialog
                 "Congratulations!",
                 out CloseButton,
                 Kit.Hero(Art.Trophy, 300),
-                Kit.Text(
-                    "You have finished every level there is. Well played!"
-                ),
+                Kit.Text("You have finished every level there is. Well played!"),
                 Kit.Button("Okay", Tone.Green, out OkButton)
             )
         );

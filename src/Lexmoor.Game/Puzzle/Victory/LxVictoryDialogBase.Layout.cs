@@ -35,7 +35,8 @@ public abstract partial class LxVictoryDialogBase
                 Kit.Row(
                         Kit.Column(Kit.Text(out var score, TextStyle.Display), Kit.Text("POINTS", TextStyle.Caption))
                             .Spaced(0)
-                            .Growing().As(out ScoreColumn)
+                            .Growing()
+                            .As(out ScoreColumn)
                     )
                     .As(out ScoresContainer),
                 Kit.Column().As(out Details).Hidden(),

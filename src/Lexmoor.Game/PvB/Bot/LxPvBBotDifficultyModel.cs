@@ -17,12 +17,16 @@ public sealed class LxPvBBotDifficultyModel
         SetDifficultyIndexSafe(_settings.BaseBotDifficultyIndex);
     }
 
-    public int TargetPointsPerLetter => _settings.Difficulties.ElementAtOrDefault(_difficultyIndex)?.TargetPointsPerLetter ?? 0;
+    public int TargetPointsPerLetter =>
+        _settings.Difficulties.ElementAtOrDefault(_difficultyIndex)?.TargetPointsPerLetter ?? 0;
 
     /// <summary>Keeps the index within the settings' range and then within the list, which wins where they disagree.</summary>
     public void SetDifficultyIndexSafe(int index)
     {
-        index = index < _settings.MinBotDifficultyIndex ? _settings.MinBotDifficultyIndex : Math.Min(index, _settings.MaxBotDifficultyIndex);
+        index =
+            index < _settings.MinBotDifficultyIndex
+                ? _settings.MinBotDifficultyIndex
+                : Math.Min(index, _settings.MaxBotDifficultyIndex);
         _difficultyIndex = Math.Max(Math.Min(index, _settings.Difficulties.Count - 1), 0);
     }
 
@@ -33,10 +37,15 @@ public sealed class LxPvBBotDifficultyModel
     {
         _rubberbandingScoreDiffSum += botScore - playerScore;
         _rubberbandingTurnsInWindow++;
-        if (lastPlayerWordScore <= _botConfig.RubberbandingForceAdjustScoreThreshold && _rubberbandingTurnsInWindow < _botConfig.RubberbandingScoreWindowSize)
+        if (
+            lastPlayerWordScore <= _botConfig.RubberbandingForceAdjustScoreThreshold
+            && _rubberbandingTurnsInWindow < _botConfig.RubberbandingScoreWindowSize
+        )
             return;
 
-        ApplyAdjustmentFromScoreDifference((int)MathF.Round((float)_rubberbandingScoreDiffSum / _rubberbandingTurnsInWindow));
+        ApplyAdjustmentFromScoreDifference(
+            (int)MathF.Round((float)_rubberbandingScoreDiffSum / _rubberbandingTurnsInWindow)
+        );
         ResetRubberbandingWindow();
     }
 

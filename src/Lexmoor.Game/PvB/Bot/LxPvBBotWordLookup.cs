@@ -20,7 +20,12 @@ public sealed class LxPvBBotWordLookup
     {
         (_game, _difficulty) = (game, difficulty);
         var restricted = game.Config.Words.AiRestrictedWords;
-        var restrictedList = new LxWordList(restricted, restricted, new VtWordList(game.Config.GraphemeMap), dailyWords: null);
+        var restrictedList = new LxWordList(
+            restricted,
+            restricted,
+            new VtWordList(game.Config.GraphemeMap),
+            dailyWords: null
+        );
         _regularAnalyzer = new LxPuzzleAnalysis(game, game.WordList, dailyWordChecker: null);
         _restrictedAnalyzer = new LxPuzzleAnalysis(game, restrictedList, dailyWordChecker: null);
         _scoreHelper = new WordScoreHelper(game);
@@ -72,7 +77,9 @@ public sealed class LxPvBBotWordLookup
         [.. WithCopies(_game.Tableau.Tiles.Where(tile => tile is { IsFaceUpOnTableau: true, LockedCard: false }))];
 
     private bool ShouldAddExtraLetterTile(Choice? choice) =>
-        choice is null || Math.Abs(choice.Candidate.PointsPerLetter - _difficulty.TargetPointsPerLetter) > Config.DrawPileUsagePplThreshold;
+        choice is null
+        || Math.Abs(choice.Candidate.PointsPerLetter - _difficulty.TargetPointsPerLetter)
+            > Config.DrawPileUsagePplThreshold;
 
     private void AssignLettersToExtraTiles(Choice choice, List<LxTileModel> extraLetters)
     {
@@ -85,7 +92,9 @@ public sealed class LxPvBBotWordLookup
 
     private Choice? FindWordWithHiddenCards(List<LxTileModel> available, bool containsExtraTiles)
     {
-        var hidden = Config.UseHiddenTiles ? HiddenCards.GetHiddenTilesCoveredByAvailableTiles(_game.Tableau, available) : [];
+        var hidden = Config.UseHiddenTiles
+            ? HiddenCards.GetHiddenTilesCoveredByAvailableTiles(_game.Tableau, available)
+            : [];
         _wildTilesReplacementPool.AllocateWildsForUnknownsFromPool(hidden);
         try
         {
@@ -96,7 +105,12 @@ public sealed class LxPvBBotWordLookup
 
             // Where the bot picks its own letters it keeps to everyday words, or it would seem to cheat.
             var picksLetters = containsExtraTiles || _wildTilesReplacementPool.WildsAllocatedCount > 0;
-            var found = (picksLetters ? _restrictedAnalyzer : _regularAnalyzer).FindAll(_allAvailableTilesBuffer, prefix: null, VtWordPuzzleAnalysisSortType.Alphabetical, VtWordSearchType.Common);
+            var found = (picksLetters ? _restrictedAnalyzer : _regularAnalyzer).FindAll(
+                _allAvailableTilesBuffer,
+                prefix: null,
+                VtWordPuzzleAnalysisSortType.Alphabetical,
+                VtWordSearchType.Common
+            );
             CollectCandidates(found, hidden);
             return _candidates.Count == 0 ? null : Resolve(PickCandidate(), found);
         }
@@ -127,7 +141,9 @@ public sealed class LxPvBBotWordLookup
         Prefer(candidate => candidate.UsesBoardTile);
         Prefer(candidate => !candidate.Word.Equals(_previousWord));
         var values = _candidates.ConvertAll(candidate => candidate.PointsPerLetter);
-        var picked = _candidates[FindWordIndexWithTargetPointsPerLetter(values, _difficulty.TargetPointsPerLetter, _game.Rng)];
+        var picked = _candidates[
+            FindWordIndexWithTargetPointsPerLetter(values, _difficulty.TargetPointsPerLetter, _game.Rng)
+        ];
         _previousWord = picked.Word;
         return picked;
     }
@@ -157,5 +173,9 @@ public sealed class LxPvBBotWordLookup
 
     private readonly record struct Candidate(VtWord Word, int PointsPerLetter, bool UsesBoardTile);
 
-    private sealed record Choice(Candidate Candidate, List<LxTileModel> WordTiles, Dictionary<LxTileModel, LxLetterTileInfo> LetterAssignments);
+    private sealed record Choice(
+        Candidate Candidate,
+        List<LxTileModel> WordTiles,
+        Dictionary<LxTileModel, LxLetterTileInfo> LetterAssignments
+    );
 }

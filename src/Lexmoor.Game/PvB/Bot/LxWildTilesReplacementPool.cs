@@ -17,7 +17,11 @@ public sealed class LxWildTilesReplacementPool(LxTileFactory factory)
     {
         if (IsAllocated)
             throw new InvalidOperationException("Already allocated");
-        foreach (var card in hiddenCards.Keys.Union(hiddenCards.Values.SelectMany(covers => covers)).Where(card => card.IsUnsetLetter))
+        foreach (
+            var card in hiddenCards
+                .Keys.Union(hiddenCards.Values.SelectMany(covers => covers))
+                .Where(card => card.IsUnsetLetter)
+        )
         {
             var wild = GetWildTile();
             (_originalToWilds[card], _wildsToOriginal[wild]) = (wild, card);
@@ -25,8 +29,9 @@ public sealed class LxWildTilesReplacementPool(LxTileFactory factory)
         IsAllocated = true;
     }
 
-    public Dictionary<LxTileModel, List<LxTileModel>> ReplaceWithAllocated(Dictionary<LxTileModel, List<LxTileModel>> hiddenTiles) =>
-        hiddenTiles.ToDictionary(hidden => StandIn(hidden.Key), hidden => hidden.Value.ConvertAll(StandIn));
+    public Dictionary<LxTileModel, List<LxTileModel>> ReplaceWithAllocated(
+        Dictionary<LxTileModel, List<LxTileModel>> hiddenTiles
+    ) => hiddenTiles.ToDictionary(hidden => StandIn(hidden.Key), hidden => hidden.Value.ConvertAll(StandIn));
 
     public bool TryGetOriginalTile(LxTileModel wildTile, [NotNullWhen(true)] out LxTileModel? originalTile)
     {
@@ -44,7 +49,8 @@ public sealed class LxWildTilesReplacementPool(LxTileFactory factory)
         IsAllocated = false;
     }
 
-    private LxTileModel GetWildTile() => _wildsPool.TryPop(out var spare) ? spare : factory.CreateWildTile(playerPurchased: false);
+    private LxTileModel GetWildTile() =>
+        _wildsPool.TryPop(out var spare) ? spare : factory.CreateWildTile(playerPurchased: false);
 
     private LxTileModel StandIn(LxTileModel card) => _originalToWilds.GetValueOrDefault(card, card);
 

@@ -25,5 +25,6 @@ internal sealed class WordScoreHelper(LxGameModel game)
         return LxWordScore.CalculateScore(_wordTilesBuffer);
     }
 
-    private LxTileModel GetFreeTile(int position) => _sparesByPosition[position] ??= game.TileFactory.CreateWildTile(playerPurchased: false);
+    private LxTileModel GetFreeTile(int position) =>
+        _sparesByPosition[position] ??= game.TileFactory.CreateWildTile(playerPurchased: false);
 }

@@ -27,7 +27,9 @@ public sealed class LxPuzzlePvBLevelFailedDialog : LxDialog, IUILayerable
                             Kit.Panel(Kit.Text(out _plusCardsLabel, TextStyle.LightStrong with { Size = 46 })),
                             Kit.Row(
                                 Kit.Button(Art.Video, "Free", Tone.Blue, out RewardVideoButton),
-                                Kit.Button(Art.Coin, "", Tone.Green, out PayCoinsButton).As(out _coinsLabel).Named("MoreTiles")
+                                Kit.Button(Art.Coin, "", Tone.Green, out PayCoinsButton)
+                                    .As(out _coinsLabel)
+                                    .Named("MoreTiles")
                             )
                         )
                         .As(out _offer),

@@ -78,8 +78,12 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
         {
             var ids = GameModel.Config.MoreTiles.GetReplayLayoutsForLevel(levelId, difficulty);
             if (ids.Count == 0)
-                throw new InvalidOperationException($"No replay layouts found for level id '{levelId}' with difficulty '{difficulty}'");
-            var layout = await App.RampManager.GetReplayLayoutsRamp().GetLevelByIdAsync(ids[GameModel.Rng.Next(0, ids.Count)]);
+                throw new InvalidOperationException(
+                    $"No replay layouts found for level id '{levelId}' with difficulty '{difficulty}'"
+                );
+            var layout = await App
+                .RampManager.GetReplayLayoutsRamp()
+                .GetLevelByIdAsync(ids[GameModel.Rng.Next(0, ids.Count)]);
             return PvBMode.CreateMoreTilesLayout(layout);
         }
         catch (Exception e)
@@ -95,7 +99,15 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
         var price = PvBMode.GetMoreTilesCoinsPrice();
         if (!Inventory.Coins.CanAfford(price))
         {
-            StateMachine.SetPayload(new LxStateStartInsufficientCoins.Payload(SpendContext, price, CoinsWidget, Layers, [PuzzlePvBLevelFailedDialog, DarkeningLayer, CoinsWidgetHud, BasicInfoDialog]));
+            StateMachine.SetPayload(
+                new LxStateStartInsufficientCoins.Payload(
+                    SpendContext,
+                    price,
+                    CoinsWidget,
+                    Layers,
+                    [PuzzlePvBLevelFailedDialog, DarkeningLayer, CoinsWidgetHud, BasicInfoDialog]
+                )
+            );
             PushModal<LxStateStartInsufficientCoins>();
             return;
         }
@@ -111,7 +123,9 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
         Dialog.Interactable(false);
         Play(LxSoundId.CollectRvReward);
         LxAnalytics.TrackMoreTilesPurchaseRVClicked(GameModel);
-        var (shown, rewarded) = App.AdManager is { } ads ? await ads.ShowRewarded(LxGlobalLogic.PLACEMENT_MOREDRAWPILECARDS) : default;
+        var (shown, rewarded) = App.AdManager is { } ads
+            ? await ads.ShowRewarded(LxGlobalLogic.PLACEMENT_MOREDRAWPILECARDS)
+            : default;
         if (shown)
             LxAnalytics.TrackMoreTilesPurchaseRVShown(GameModel);
         if (!rewarded)
@@ -135,7 +149,13 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
         view.Tableau.UpdateFromModel(GameModel.Tableau);
         PvBMode.SetCompetitor(CompetitorType.Player);
         Resources.PuzzleCheats.ConsumeWinOrLoseForced();
-        view.TopHUDPvB.UpdateFromModel(GameModel, PvBMode, animate: false, includeGoalMeters: true, animateBonusGoals: false);
+        view.TopHUDPvB.UpdateFromModel(
+            GameModel,
+            PvBMode,
+            animate: false,
+            includeGoalMeters: true,
+            animateBonusGoals: false
+        );
 
         await TransitionOutAsync(ExitAction.Continue);
         view.ScreenDarkeningDialogPvB.SetActiveObj(false);
@@ -166,12 +186,19 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
     }
 
     private void OnHeartsClicked() =>
-        PushModal(this.GetHeartsCounterDialogState<LxStatePuzzlePvBLevelFailHeartsFullPopup, LxStatePuzzlePvBLevelFailRefillHeartsDialog>(Layers));
+        PushModal(
+            this.GetHeartsCounterDialogState<
+                LxStatePuzzlePvBLevelFailHeartsFullPopup,
+                LxStatePuzzlePvBLevelFailRefillHeartsDialog
+            >(Layers)
+        );
 
     private void OnCoinsClicked()
     {
         var (screen, category) = AnalyticsScreenNameAndCategory;
-        StateMachine.SetPayload(new LxStateShopDialog.LxShopPayload("coinsTap", Layers, LxShopDisplayType.Default, 0, screen, category));
+        StateMachine.SetPayload(
+            new LxStateShopDialog.LxShopPayload("coinsTap", Layers, LxShopDisplayType.Default, 0, screen, category)
+        );
         PushModal<LxStateShopDialog>();
     }
 

@@ -21,7 +21,8 @@ public sealed class MoreTilesPreview
         {
             var card = Tableau.CreateCardAndAddToTableau(tile);
             card.TryDeregisterFromTutorialLocatable();
-            _glows.AddChild(Kit.Glow(LxGameTilePanel.TileHeight * GlowScale, Theme.Candle)).Position = card.Node.Position;
+            _glows.AddChild(Kit.Glow(LxGameTilePanel.TileHeight * GlowScale, Theme.Candle)).Position =
+                card.Node.Position;
         }
         MoveTableau(anchor);
         view.TableauGlowLoop.Play();

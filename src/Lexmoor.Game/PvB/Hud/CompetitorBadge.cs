@@ -31,7 +31,10 @@ public sealed class CompetitorBadge : VtFixture
     /// <param name="advanceRotation">The next level of this difficulty is to meet another bot.</param>
     public void ShowBot(int levelIndex, LxLevelDifficulty difficulty, bool advanceRotation = false)
     {
-        if (LxApp.Instance.Configs.GetBotConfig().GetBotInfoForLevel(levelIndex, difficulty, advanceRotation) is not { } bot)
+        if (
+            LxApp.Instance.Configs.GetBotConfig().GetBotInfoForLevel(levelIndex, difficulty, advanceRotation)
+            is not { } bot
+        )
             return;
         _name.Text = bot.Name;
         _avatarIcon.Initialize(bot);

@@ -39,7 +39,9 @@ public sealed class LxPuzzleProgressPvBPanel : VtFixture
         _updateScoreTweener?.Kill(complete: true);
         Count(animate ? ShownScore : newScore);
         if (animate)
-            _updateScoreTweener = Tween.Value(ShownScore, newScore, CountUpSeconds, value => Count((int)MathF.Round(value))).SetOwner(Node);
+            _updateScoreTweener = Tween
+                .Value(ShownScore, newScore, CountUpSeconds, value => Count((int)MathF.Round(value)))
+                .SetOwner(Node);
 
         void Count(int score)
         {

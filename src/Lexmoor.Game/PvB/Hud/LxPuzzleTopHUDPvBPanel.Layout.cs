@@ -39,7 +39,10 @@ public sealed partial class LxPuzzleTopHUDPvBPanel
         public Side(Vector2 edge, Tone tone)
         {
             var outward = edge == Anchor.Left ? -1 : 1;
-            TurnLight = Kit.Overlay(Kit.Overlay().On(Skin.Rounded, tone.Main.WithAlpha(0.3f)), Kit.Overlay().On(Skin.Outline, tone.Main));
+            TurnLight = Kit.Overlay(
+                Kit.Overlay().On(Skin.Rounded, tone.Main.WithAlpha(0.3f)),
+                Kit.Overlay().On(Skin.Outline, tone.Main)
+            );
             _crown = Kit.Icon(Art.Crown, 72).At(Anchor.Center, -outward * 86, 62).Hidden();
             Kit.Layout(
                 this,

@@ -26,7 +26,13 @@ public sealed partial class LxPuzzleTopHUDPvBPanel : LxPuzzleTopHUDBase
         _playerWinFx.SetActive(false);
     }
 
-    public void UpdateFromModel(LxGameModel gameModel, LxPvBGameModeModel pvbGameMode, bool animate, bool includeGoalMeters, bool animateBonusGoals)
+    public void UpdateFromModel(
+        LxGameModel gameModel,
+        LxPvBGameModeModel pvbGameMode,
+        bool animate,
+        bool includeGoalMeters,
+        bool animateBonusGoals
+    )
     {
         PlayerProgress.UpdateScore(pvbGameMode.CalculateScore(), animate);
         BotProgress.UpdateScore(pvbGameMode.CalculateBotScore(), animate);
@@ -50,9 +56,11 @@ public sealed partial class LxPuzzleTopHUDPvBPanel : LxPuzzleTopHUDBase
 
     public override Node GetCardTarget(bool isBotsWord) => (isBotsWord ? BotProgress : PlayerProgress).Node;
 
-    public override void UpdateCardsRemaining(LxCardSubmitCommand command, bool isGameWon) => CardsRemaining.UpdateFromCommand(command, isGameWon);
+    public override void UpdateCardsRemaining(LxCardSubmitCommand command, bool isGameWon) =>
+        CardsRemaining.UpdateFromCommand(command, isGameWon);
 
-    public override void OnBonusDrawCardLanded(LxDrawCardToBonusGoalCommand command) => PlayerProgress.UpdateScore(command.TotalScore, animate: true);
+    public override void OnBonusDrawCardLanded(LxDrawCardToBonusGoalCommand command) =>
+        PlayerProgress.UpdateScore(command.TotalScore, animate: true);
 
     public override void RegisterAllInteractables()
     {

@@ -10,7 +10,12 @@ public sealed class LxToastScorePvBPanel : VtPanel
 
     public LxToastScorePvBPanel()
     {
-        _scoreToastRoot = Kit.Box(690, 64, Kit.Text(out _scoreToastText, TextStyle.LightStrong with { Size = 32, Wrap = false }).Stretched(new Insets(24, 0, 24, 0)))
+        _scoreToastRoot = Kit.Box(
+                690,
+                64,
+                Kit.Text(out _scoreToastText, TextStyle.LightStrong with { Size = 32, Wrap = false })
+                    .Stretched(new Insets(24, 0, 24, 0))
+            )
             .On(Skin.RimmedPill)
             .At(Anchor.TopRight, -385, -LxPuzzleTopHUDBase.Bottom - 10)
             .Hidden();

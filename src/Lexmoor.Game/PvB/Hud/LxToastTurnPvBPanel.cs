@@ -10,12 +10,16 @@ public sealed class LxToastTurnPvBPanel : VtPanel
 
     public LxToastTurnPvBPanel()
     {
-        var ribbon = Kit.Ribbon("", Tone.Green, 720, 140).As(out ScoreAndTurnToastText).At(Anchor.Bottom, y: 706).Hidden();
+        var ribbon = Kit.Ribbon("", Tone.Green, 720, 140)
+            .As(out ScoreAndTurnToastText)
+            .At(Anchor.Bottom, y: 706)
+            .Hidden();
         Kit.Layout(this, Kit.Overlay(ribbon));
         _turnToastAnim = Toast(seconds: 0.45f);
         _gameLoseToastAnim = Toast(seconds: 0.9f);
 
-        MotionController Toast(float seconds) => Motion.PopIn(ribbon).Then(Motion.PopOut(ribbon, Motion.Quick).After(seconds)).On(Node).ToController();
+        MotionController Toast(float seconds) =>
+            Motion.PopIn(ribbon).Then(Motion.PopOut(ribbon, Motion.Quick).After(seconds)).On(Node).ToController();
     }
 
     /// <summary>The ribbon has room for one line, so a line break becomes a space.</summary>

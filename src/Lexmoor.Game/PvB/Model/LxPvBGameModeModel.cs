@@ -19,7 +19,14 @@ public sealed class LxPvBGameModeModel : ILxGameModeModel
     public LxPvBGameModeModel(LxGameModel game, ILxGameCheatModel cheats, bool scoringEnabled)
     {
         (_game, _cheats, _botConfig, ScoringEnabled) = (game, cheats, game.Config.Bot, scoringEnabled);
-        BotTileRack = new LxTileRackModel(game.WordList, LxGameModel.MaxWordTileCount, scoringEnabled, CompetitorType.Bot, dailyWordChecker: null, gameCheatModel: null);
+        BotTileRack = new LxTileRackModel(
+            game.WordList,
+            LxGameModel.MaxWordTileCount,
+            scoringEnabled,
+            CompetitorType.Bot,
+            dailyWordChecker: null,
+            gameCheatModel: null
+        );
 
         var isTutorial = !game.Context.TutorialStepSeen(BotTutorialID);
         var settings = _botConfig.GetBotLevelSettings(game.Level.Id, game.LevelDifficulty, isTutorial);
@@ -27,7 +34,8 @@ public sealed class LxPvBGameModeModel : ILxGameModeModel
         _difficultyModel.AdjustDifficultyByNumberOfPlayedTheLevel(game.LevelPlayedThisSessionTimes);
         _wordLookup = new LxPvBBotWordLookup(game, _difficultyModel);
         _replayLayoutHelper = new LxPvBReplayLayoutHelper(game);
-        CurrentCompetitor = settings.IsBotFirstPercentage >= game.Rng.Next(1, 100) ? CompetitorType.Bot : CompetitorType.Player;
+        CurrentCompetitor =
+            settings.IsBotFirstPercentage >= game.Rng.Next(1, 100) ? CompetitorType.Bot : CompetitorType.Player;
     }
 
     public LxTileRackModel BotTileRack { get; }
@@ -62,13 +70,15 @@ public sealed class LxPvBGameModeModel : ILxGameModeModel
     }
 
     public int CalculateScore() =>
-        !ScoringEnabled ? 0 : _cheats.StarsOverride switch
-        {
-            null => PointsOf(_game.Stats),
-            3 => _botConfig.MinScoreDiffForStars3,
-            2 => _botConfig.MinScoreDiffForStars2,
-            _ => 1,
-        };
+        !ScoringEnabled
+            ? 0
+            : _cheats.StarsOverride switch
+            {
+                null => PointsOf(_game.Stats),
+                3 => _botConfig.MinScoreDiffForStars3,
+                2 => _botConfig.MinScoreDiffForStars2,
+                _ => 1,
+            };
 
     public int CalculateBotScore() => _cheats.StarsOverride is null ? PointsOf(BotStats) : 0;
 
@@ -78,10 +88,12 @@ public sealed class LxPvBGameModeModel : ILxGameModeModel
         return !ScoringEnabled ? 0
             : lead >= _botConfig.MinScoreDiffForStars3 ? 3
             : lead >= _botConfig.MinScoreDiffForStars2 ? 2
-            : lead > 0 ? 1 : 0;
+            : lead > 0 ? 1
+            : 0;
     }
 
-    public int GetBotBonusBrilliance(LxLevelDifficulty difficulty, int newStars) => _botConfig.GetBonusBrilliance(difficulty, newStars);
+    public int GetBotBonusBrilliance(LxLevelDifficulty difficulty, int newStars) =>
+        _botConfig.GetBonusBrilliance(difficulty, newStars);
 
     public void SetCompetitor(CompetitorType competitor) => CurrentCompetitor = competitor;
 
@@ -95,8 +107,12 @@ public sealed class LxPvBGameModeModel : ILxGameModeModel
 
     public FindWordForBotResult? FindWordForBot() => _wordLookup.FindWord();
 
-    public void MoveTileToBotRack(LxTileModel tile, Queue<LxPuzzleViewCommand> commands, bool updateWordStats = true, MoveCardCommandStyle moveStyle = MoveCardCommandStyle.Normal) =>
-        _game.MoveTileToRack(BotTileRack, tile, commands, updateWordStats, moveStyle);
+    public void MoveTileToBotRack(
+        LxTileModel tile,
+        Queue<LxPuzzleViewCommand> commands,
+        bool updateWordStats = true,
+        MoveCardCommandStyle moveStyle = MoveCardCommandStyle.Normal
+    ) => _game.MoveTileToRack(BotTileRack, tile, commands, updateWordStats, moveStyle);
 
     /// <summary>Plays the bot's rack; an invalid one changes nothing.</summary>
     public bool SubmitWordBot([NotNullWhen(true)] out LxWordStats? word, Queue<LxPuzzleViewCommand> commands)
@@ -105,7 +121,14 @@ public sealed class LxPvBGameModeModel : ILxGameModeModel
         if (!BotTileRack.IsValidWord)
             return false;
 
-        word = new LxWordStats(BotTileRack, isValid: true, hintsUsed: 0, mostRecentHint: null, secondsSinceLastWord: 0, bestWordFound: null);
+        word = new LxWordStats(
+            BotTileRack,
+            isValid: true,
+            hintsUsed: 0,
+            mostRecentHint: null,
+            secondsSinceLastWord: 0,
+            bestWordFound: null
+        );
         BotStats.SpelledWords.Add(word);
         BotStats.LastSubmittedWordScore = BotTileRack.WordScore;
         _game.ResetMostRecentHintFound();
@@ -116,7 +139,10 @@ public sealed class LxPvBGameModeModel : ILxGameModeModel
     }
 
     /// <summary>Passes the turn to the other side, unless a booster ended it or the game is over.</summary>
-    public (bool WasPlayerTurn, LxWordStats? LastWord) ProcessTurnEnd(bool usedBooster, Queue<LxPuzzleViewCommand> viewCommands)
+    public (bool WasPlayerTurn, LxWordStats? LastWord) ProcessTurnEnd(
+        bool usedBooster,
+        Queue<LxPuzzleViewCommand> viewCommands
+    )
     {
         var wasPlayerTurn = CurrentCompetitor == CompetitorType.Player;
         var lastWord = usedBooster ? null : GetLastSubmittedWord();
@@ -155,7 +181,9 @@ public sealed class LxPvBGameModeModel : ILxGameModeModel
     public void IncrementMoreTilesAddedCounter() => MoreTilesAddedCounter++;
 
     public int GetMoreTilesCoinsPrice() =>
-        _game.Config.MoreTiles.MoreTilesCoinsPrice is { Count: > 0 } prices ? prices.AtClamped(MoreTilesAddedCounter) : 0;
+        _game.Config.MoreTiles.MoreTilesCoinsPrice is { Count: > 0 } prices
+            ? prices.AtClamped(MoreTilesAddedCounter)
+            : 0;
 
     private static int PointsOf(LxGameStats stats) => stats.SpelledWords.Sum(word => word.Score.TotalPoints);
 }

@@ -3,7 +3,11 @@ namespace LexmoorSolitaire;
 /// <summary>Builds the cards of a second chance: fewer and richer the more often, and the more clearly, the player has lost.</summary>
 public sealed class LxPvBReplayLayoutHelper(LxGameModel game)
 {
-    private static readonly string[] MoreTilesExclusionSet = [LxGraphemeMap.WildEncodedValueAsString, LxGraphemeMap.UnsetLetterEncodedValueAsString];
+    private static readonly string[] MoreTilesExclusionSet =
+    [
+        LxGraphemeMap.WildEncodedValueAsString,
+        LxGraphemeMap.UnsetLetterEncodedValueAsString,
+    ];
 
     private LxMoreTilesConfig Config => game.Config.MoreTiles;
 
@@ -16,8 +20,16 @@ public sealed class LxPvBReplayLayoutHelper(LxGameModel game)
 
         List<LxLevelTile> entries =
         [
-            .. level.Layout.Take(CalculateReplayLayoutTileCount(level.Layout.Count, tier))
-                .Select((entry, i) => entry with { TileType = LxTileType.none, Tile = seedWord.ElementAtOrDefault(i) ?? NextLetter() }),
+            .. level
+                .Layout.Take(CalculateReplayLayoutTileCount(level.Layout.Count, tier))
+                .Select(
+                    (entry, i) =>
+                        entry with
+                        {
+                            TileType = LxTileType.none,
+                            Tile = seedWord.ElementAtOrDefault(i) ?? NextLetter(),
+                        }
+                ),
         ];
         SetTileBoosters(entries, seedWord.Count, tier);
 
@@ -57,7 +69,11 @@ public sealed class LxPvBReplayLayoutHelper(LxGameModel game)
         if (Config.MoreTilesWords is not { Count: > 0 } words)
             return [];
         var map = game.Config.GraphemeMap;
-        return [.. map.ConvertEncodedToGraphemes(words[game.Rng.Next(0, words.Count)] ?? "").Select(grapheme => map.ToDisplayText(grapheme))];
+        return
+        [
+            .. map.ConvertEncodedToGraphemes(words[game.Rng.Next(0, words.Count)] ?? "")
+                .Select(grapheme => map.ToDisplayText(grapheme)),
+        ];
     }
 
     private string NextLetter() =>

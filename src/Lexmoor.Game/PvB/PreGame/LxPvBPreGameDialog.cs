@@ -6,7 +6,10 @@ public sealed class LxPvBPreGameDialog : LxPreGameDialog
     public readonly CompetitorBadge Player = new(190, 290, TextStyle.Strong);
     public readonly CompetitorBadge Bot = new(190, 290, TextStyle.Strong);
 
-    public LxPvBPreGameDialog() => Intro.AddChild(Kit.Row(Player.Node, Kit.Text("VS", TextStyle.Outlined(72, Tone.Red)), Bot.Node).Spaced(Theme.SmallGap));
+    public LxPvBPreGameDialog() =>
+        Intro.AddChild(
+            Kit.Row(Player.Node, Kit.Text("VS", TextStyle.Outlined(72, Tone.Red)), Bot.Node).Spaced(Theme.SmallGap)
+        );
 
     public override UILayerableId UILayerableId => UILayerableId.PvBPreGameDialog;
 

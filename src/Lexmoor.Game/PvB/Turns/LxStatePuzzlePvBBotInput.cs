@@ -117,7 +117,9 @@ public sealed class LxStatePuzzlePvBBotInput : LxStatePuzzleGroup, ILxTutorialSt
         RefreshPiles();
         GameView.TileRack.UpdateFromModel(GameModel.TileRack);
         GameView.BotTileRack.UpdateFromModel(PvBMode.BotTileRack);
-        GameView.ToastScorePanel.ShowScoreToast($"Opponent played {word.DisplayWord} for {word.Score.TotalPoints} points!");
+        GameView.ToastScorePanel.ShowScoreToast(
+            $"Opponent played {word.DisplayWord} for {word.Score.TotalPoints} points!"
+        );
         if (GameView.Deck.DrawMoreCardsPanel.IsShowing && !App.GlobalLogic.IsDrawPileRVEnabled())
         {
             GameView.TopHUDPvB.SetCoinHudDisplayed(true);

@@ -19,7 +19,11 @@ public sealed class LxStatePuzzlePvBNoMovesDialog : LxStatePuzzleDialog<LxPuzzle
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        if (StateMachine.GetPayloadAllowNull<DrawCardsRefillResult>() is not DrawCardsRefillResult.NotRefilled and var result)
+        if (
+            StateMachine.GetPayloadAllowNull<DrawCardsRefillResult>()
+            is not DrawCardsRefillResult.NotRefilled
+                and var result
+        )
             CloseModalAsync(new ExitPayload(result)).Forget();
     }
 

@@ -7,7 +7,10 @@ public sealed class LxStatePuzzlePvBTurnEnd : LxStatePuzzleTurnEndBase
 
     protected override async Task ProcessTurnEnd(bool usedBooster)
     {
-        var outcome = PvBMode.CurrentCompetitor == CompetitorType.Player ? JudgePlayerTurn(usedBooster) : new TurnOutcome(usedBooster);
+        var outcome =
+            PvBMode.CurrentCompetitor == CompetitorType.Player
+                ? JudgePlayerTurn(usedBooster)
+                : new TurnOutcome(usedBooster);
         if (GameModel.IsGameWon())
             await WinLevel();
         else if (GameModel.IsGameLost())
@@ -24,12 +27,21 @@ public sealed class LxStatePuzzlePvBTurnEnd : LxStatePuzzleTurnEndBase
     private static void RollUpScores(LxGameModel model, LxGameView view)
     {
         if (model.PvBModeModel is { } mode)
-            view.TopHUDPvB.UpdateFromModel(model, mode, animate: true, includeGoalMeters: false, animateBonusGoals: true);
+            view.TopHUDPvB.UpdateFromModel(
+                model,
+                mode,
+                animate: true,
+                includeGoalMeters: false,
+                animateBonusGoals: true
+            );
     }
 
     private void AnimateTurnResults(TurnOutcome outcome)
     {
-        var (wasPlayerTurn, lastWord) = PvBMode.ProcessTurnEnd(outcome.UsedBooster, GetViewCommandQueue(ensureEmpty: true));
+        var (wasPlayerTurn, lastWord) = PvBMode.ProcessTurnEnd(
+            outcome.UsedBooster,
+            GetViewCommandQueue(ensureEmpty: true)
+        );
         ProcessViewCommands(Logger.Create(nameof(AnimateTurnResults)));
 
         var praise = new LxAttaboyAnimationController(GameModel, GameView, GameView.TopHUDPvB.BonusGoals, RollUpScores);
@@ -52,7 +64,9 @@ public sealed class LxStatePuzzlePvBTurnEnd : LxStatePuzzleTurnEndBase
     private void ExitToLevelComplete(TurnOutcome outcome, LxWordStats? lastWord)
     {
         if (lastWord is not null && (outcome.FoundLostWord || outcome.FoundDailyWord))
-            StateMachine.SetPayload(new LxStatePuzzlePvBLevelComplete.Payload(outcome.FoundLostWord, outcome.FoundDailyWord, lastWord.Word));
+            StateMachine.SetPayload(
+                new LxStatePuzzlePvBLevelComplete.Payload(outcome.FoundLostWord, outcome.FoundDailyWord, lastWord.Word)
+            );
         Board.Play(LxSoundId.LastWordMade);
         ExitThroughTutorialCheck(Get<LxStatePuzzlePvBLevelComplete>());
     }

@@ -5,7 +5,8 @@ public sealed class LxStatePuzzlePvBUserInput : LxStatePuzzleInputBase, ILxTutor
 {
     protected override LxPuzzleTopHUDBase TopHud => GameView.TopHUDPvB;
     protected override Button MainGoalButton => GameView.TopHUDPvB.CardsRemainingButton;
-    protected override IEnumerable<Button> ScoreButtons => [GameView.TopHUDPvB.ProgressButton, GameView.TopHUDPvB.BotScoreButton];
+    protected override IEnumerable<Button> ScoreButtons =>
+        [GameView.TopHUDPvB.ProgressButton, GameView.TopHUDPvB.BotScoreButton];
     protected override string MainGoalText => "Clear all the cards with the highest score to win!";
     protected override string ScoreText => MainGoalText;
 

@@ -11,15 +11,23 @@ public sealed class LxPuzzlePvBVictoryDialog : LxVictoryDialogBase, IUILayerable
     {
         Title.Text = "You Win!";
         ScoreColumn.AddChild(_player.Node).MoveToBack();
-        ScoresContainer.Spaced(Theme.SmallGap).Containing(
-            Kit.Text("VS", TextStyle.Outlined(60, Tone.Red)),
-            Kit.Column(_bot.Node, Kit.Text(out var botScore, TextStyle.Display with { Color = Theme.FadedInk }), Kit.Text("POINTS", TextStyle.Caption))
-                .Spaced(0)
-                .Growing()
-        );
+        ScoresContainer
+            .Spaced(Theme.SmallGap)
+            .Containing(
+                Kit.Text("VS", TextStyle.Outlined(60, Tone.Red)),
+                Kit.Column(
+                        _bot.Node,
+                        Kit.Text(out var botScore, TextStyle.Display with { Color = Theme.FadedInk }),
+                        Kit.Text("POINTS", TextStyle.Caption)
+                    )
+                    .Spaced(0)
+                    .Growing()
+            );
 
         _totalScoreOpponent = Motion.RollUp(botScore, TotalScoreTextRollUpDuration);
-        PostStarsInAnimation = AfterTheStars(Motion.Signal(HANDLER_ScoreTextRollUpOpponent).Then(Motion.Wait(TotalScoreTextRollUpDuration)));
+        PostStarsInAnimation = AfterTheStars(
+            Motion.Signal(HANDLER_ScoreTextRollUpOpponent).Then(Motion.Wait(TotalScoreTextRollUpDuration))
+        );
     }
 
     public UILayerableId UILayerableId => UILayerableId.PuzzlePvBVictoryDialog;
@@ -51,5 +59,6 @@ public sealed class LxPuzzlePvBVictoryDialog : LxVictoryDialogBase, IUILayerable
         SignalScoreTextRollUpOpponent = null;
     }
 
-    public void HANDLER_ScoreTextRollUpOpponent() => Pass(SignalScoreTextRollUpOpponent, $"opp {nameof(HANDLER_ScoreTextRollUpOpponent)}");
+    public void HANDLER_ScoreTextRollUpOpponent() =>
+        Pass(SignalScoreTextRollUpOpponent, $"opp {nameof(HANDLER_ScoreTextRollUpOpponent)}");
 }

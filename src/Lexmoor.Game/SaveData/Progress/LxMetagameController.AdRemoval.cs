@@ -3,7 +3,8 @@ namespace LexmoorSolitaire;
 public sealed partial class LxMetagameController
 {
     public bool AdsPermanentlyDisabled => Data.AdsDisabled;
-    public bool InterstitialAdsDisabled => AdsPermanentlyDisabled || Utilities.EpochInSecondsUTC() < AdFreePeriodExpiryTimeUtc;
+    public bool InterstitialAdsDisabled =>
+        AdsPermanentlyDisabled || Utilities.EpochInSecondsUTC() < AdFreePeriodExpiryTimeUtc;
 
     /// <summary>An ad-free period does not take the banner away.</summary>
     public bool BannerAdsDisabled => AdsPermanentlyDisabled;

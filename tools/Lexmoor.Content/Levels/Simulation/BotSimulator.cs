@@ -10,7 +10,14 @@ namespace Lexmoor.Content;
 /// <param name="Stars">What the lead is worth.</param>
 /// <param name="BotWords">What the bot played.</param>
 /// <param name="ThinkingTimes">How long each of its searches took.</param>
-public sealed record DuelResult(bool Won, bool Stuck, int Lead, int Stars, IReadOnlyList<string> BotWords, IReadOnlyList<TimeSpan> ThinkingTimes);
+public sealed record DuelResult(
+    bool Won,
+    bool Stuck,
+    int Lead,
+    int Stars,
+    IReadOnlyList<string> BotWords,
+    IReadOnlyList<TimeSpan> ThinkingTimes
+);
 
 /// <summary>Plays the shipped bot levels, with the ordinary simulated player against the real bot.</summary>
 public sealed class BotSimulator(LxConfigManager configs)
@@ -19,13 +26,18 @@ public sealed class BotSimulator(LxConfigManager configs)
 
     public IEnumerable<ShippedLevel> BotLevels =>
         new ShippedRamps().Playable.Where(level =>
-            _simulator.Rules.Bot.PvBModeFilter?.Matches(level.Number - 1, level.Difficulty, level.IsMastery) ?? true);
+            _simulator.Rules.Bot.PvBModeFilter?.Matches(level.Number - 1, level.Difficulty, level.IsMastery) ?? true
+        );
 
     /// <summary>An endless series of first tries, the same for the same seed.</summary>
     public IEnumerable<DuelResult> Play(ShippedLevel level, int seed)
     {
         var context = new LxStandaloneGameContext(_simulator.Rules, seed);
-        var setup = _simulator.SetUp(level.Level, level.Number, level.IsMastery) with { IsPvBMode = true, LevelPlayedThisSessionTimes = 1 };
+        var setup = _simulator.SetUp(level.Level, level.Number, level.IsMastery) with
+        {
+            IsPvBMode = true,
+            LevelPlayedThisSessionTimes = 1,
+        };
         while (true)
             yield return PlayOnce(LxGameModel.Start(context, setup), context.CreateRandom());
     }
@@ -46,7 +58,14 @@ public sealed class BotSimulator(LxConfigManager configs)
                 break;
             mode.ProcessTurnEnd(usedBooster: false, []);
         }
-        return new DuelResult(game.IsGameWon(), Stuck: !game.IsGameCompleted(), -mode.ScoreDeficit, mode.CalculateStars(), [.. mode.BotStats.SpelledWords.Select(word => word.Word)], thinkingTimes);
+        return new DuelResult(
+            game.IsGameWon(),
+            Stuck: !game.IsGameCompleted(),
+            -mode.ScoreDeficit,
+            mode.CalculateStars(),
+            [.. mode.BotStats.SpelledWords.Select(word => word.Word)],
+            thinkingTimes
+        );
     }
 
     private static TimeSpan PlayBotTurn(LxPvBGameModeModel mode)

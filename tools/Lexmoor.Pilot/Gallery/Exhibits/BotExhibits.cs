@@ -76,6 +76,14 @@ internal sealed class BotExhibits : IExhibitSet
             LevelInfo = { Difficulty = difficulty, Hand = ["?", "?", "?"] },
         };
         var context = new LxStandaloneGameContext(LxRulesConfig.From(LxApp.Instance.Configs), seed: 1);
-        return LxGameModel.Start(context, new LxGameSetup(level) { LevelNum = 40, PreviousStars = 2, IsPvBMode = true });
+        return LxGameModel.Start(
+            context,
+            new LxGameSetup(level)
+            {
+                LevelNum = 40,
+                PreviousStars = 2,
+                IsPvBMode = true,
+            }
+        );
     }
 }

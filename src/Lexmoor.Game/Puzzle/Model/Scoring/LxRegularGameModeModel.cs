@@ -1,7 +1,8 @@
 namespace LexmoorSolitaire;
 
 /// <summary>A level played alone: won by clearing the tableau, never lost, and starred by its score.</summary>
-public sealed class LxRegularGameModeModel(LxGameModel game, ILxGameCheatModel cheats, bool scoringEnabled) : ILxGameModeModel
+public sealed class LxRegularGameModeModel(LxGameModel game, ILxGameCheatModel cheats, bool scoringEnabled)
+    : ILxGameModeModel
 {
     public bool ScoringEnabled { get; } = scoringEnabled;
 

@@ -14,14 +14,23 @@ public sealed class LxHouseAdCard : LxDialog
     {
         _isRewarded = isRewarded;
         var sheet = Kit.Dialog(
-            DialogStyle.Standard with { Ribbon = Tone.Blue },
+            DialogStyle.Standard with
+            {
+                Ribbon = Tone.Blue,
+            },
             "Did You Know?",
             Kit.Box(0, 400, Kit.Glow(560, Theme.Candle), Kit.View(new Owl(380), out _owl).At(Anchor.Center)),
-            Kit.Inset(Kit.Text(fact.Word, TextStyle.Display), Kit.Text(fact.Fact, TextStyle.Body)).Spaced(Theme.SmallGap),
+            Kit.Inset(Kit.Text(fact.Word, TextStyle.Display), Kit.Text(fact.Fact, TextStyle.Body))
+                .Spaced(Theme.SmallGap),
             Kit.Meter(out _meter, Tone.Gold, 64).As(out _countdown),
             Kit.Button("Continue", Tone.Green, out _close)
         );
-        Container.Containing(Kit.Backdrop(Art.DefaultBackdrop).Blocking(), Kit.Scrim(), Kit.Rays(1900, Theme.Candle.WithAlpha(0.25f)), sheet);
+        Container.Containing(
+            Kit.Backdrop(Art.DefaultBackdrop).Blocking(),
+            Kit.Scrim(),
+            Kit.Rays(1900, Theme.Candle.WithAlpha(0.25f)),
+            sheet
+        );
         InTransition = Motion.FadeIn(Container).With(Motion.DialogIn(sheet));
         OutTransition = Motion.FadeTo(Container, 0, Motion.Quick);
         _close.Clicked += TryClose;

@@ -7,5 +7,6 @@ public sealed class LxStateOutOfAdsDialog : LxStateInfoDialog
     protected override string Body => "Come back tomorrow for more rewards!";
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.NoCoins;
 
-    protected override UILayerableId[] GetDisplayState() => [UILayerableId.CoinsWidgetHud, UILayerableId.HeartsWidgetHud, .. base.GetDisplayState()];
+    protected override UILayerableId[] GetDisplayState() =>
+        [UILayerableId.CoinsWidgetHud, UILayerableId.HeartsWidgetHud, .. base.GetDisplayState()];
 }

@@ -11,7 +11,12 @@ public enum GameFinishResult
 }
 
 /// <summary>The rule book of ads: it says whether each kind may show now, and why not. It shows nothing itself.</summary>
-public sealed class LxAdLogic(LxConfigManager configs, LxPlayerDataController player, ILxCheatLogic cheats, Func<TimeSpan?> accountAge)
+public sealed class LxAdLogic(
+    LxConfigManager configs,
+    LxPlayerDataController player,
+    ILxCheatLogic cheats,
+    Func<TimeSpan?> accountAge
+)
 {
     private const string AdFreeMessage = "Interstitial ads disabled by IAP or cheats";
     private const string BlockedMessage = "Interstitial ads disabled by the blocking flag";
@@ -30,13 +35,42 @@ public sealed class LxAdLogic(LxConfigManager configs, LxPlayerDataController pl
         : this(configs, player, cheats, () => app.TryGetPlayerAccountAge(out var age) ? age : null) { }
 
     // The names of these reasons go to analytics.
-    public enum ShouldShowInterstitialReason { Show, NoAdsPurchased, Blocked, LevelThresholdNotMet, GameSkipped, AccountAgeNotMet, }
+    public enum ShouldShowInterstitialReason
+    {
+        Show,
+        NoAdsPurchased,
+        Blocked,
+        LevelThresholdNotMet,
+        GameSkipped,
+        AccountAgeNotMet,
+    }
 
-    public enum ShouldShowDoubleInterstitialReason { Show, Disabled, LevelThresholdNotMet, Cooldown, }
+    public enum ShouldShowDoubleInterstitialReason
+    {
+        Show,
+        Disabled,
+        LevelThresholdNotMet,
+        Cooldown,
+    }
 
-    public enum ShouldShowLevelStartInterstitialReason { Show, Disabled, NoAdsPurchased, Blocked, LevelThresholdNotMet, Cooldown, }
+    public enum ShouldShowLevelStartInterstitialReason
+    {
+        Show,
+        Disabled,
+        NoAdsPurchased,
+        Blocked,
+        LevelThresholdNotMet,
+        Cooldown,
+    }
 
-    public enum ShouldShowAppOpenInterstitialReason { Show, NoAdsPurchased, Blocked, LevelThresholdNotMet, AccountAgeNotMet, }
+    public enum ShouldShowAppOpenInterstitialReason
+    {
+        Show,
+        NoAdsPurchased,
+        Blocked,
+        LevelThresholdNotMet,
+        AccountAgeNotMet,
+    }
 
     /// <summary>Set on behalf of screens that must not be interrupted.</summary>
     public bool BlockInterstitials { get; set; }
@@ -64,17 +98,35 @@ public sealed class LxAdLogic(LxConfigManager configs, LxPlayerDataController pl
         if (BlockInterstitials)
             return Because(BlockedMessage, ShouldShowInterstitialReason.Blocked);
         if (IsAccountYoungerThan(Config.DelayBeforeInterstitialAdsEnabled))
-            return Because("Interstitial ads disabled by delay since account creation", ShouldShowInterstitialReason.AccountAgeNotMet);
+            return Because(
+                "Interstitial ads disabled by delay since account creation",
+                ShouldShowInterstitialReason.AccountAgeNotMet
+            );
         if (!HasReached(Config.InterstitialAdLevelMinThreshold))
-            return Because("Player doesn't meet min level threshold for interstitial ads", ShouldShowInterstitialReason.LevelThresholdNotMet);
-        if (!IsAccountYoungerThan(Config.DelayBeforeFullInterstitialAdsEnabled) && HasReached(Config.InterstitialAdLevelUncapped))
-            return Because("Player data meets level criteria for uncapped interstitial ads", ShouldShowInterstitialReason.Show);
+            return Because(
+                "Player doesn't meet min level threshold for interstitial ads",
+                ShouldShowInterstitialReason.LevelThresholdNotMet
+            );
+        if (
+            !IsAccountYoungerThan(Config.DelayBeforeFullInterstitialAdsEnabled)
+            && HasReached(Config.InterstitialAdLevelUncapped)
+        )
+            return Because(
+                "Player data meets level criteria for uncapped interstitial ads",
+                ShouldShowInterstitialReason.Show
+            );
 
         var games = _interstitialGamesWon + _interstitialGamesQuit + _interstitialGamesRestarted;
         var allowance = Config.InterstitialAdLevelsAllowance;
         return (allowance == 0 ? games : games % allowance) == 0
-            ? Because("Session data meets puzzle completion criteria for interstitial ads", ShouldShowInterstitialReason.Show)
-            : Because("Session data does not meet criteria for interstitial ads", ShouldShowInterstitialReason.GameSkipped);
+            ? Because(
+                "Session data meets puzzle completion criteria for interstitial ads",
+                ShouldShowInterstitialReason.Show
+            )
+            : Because(
+                "Session data does not meet criteria for interstitial ads",
+                ShouldShowInterstitialReason.GameSkipped
+            );
 
         bool HasReached(int levelNumber) => IsComplete(levelNumber) || completedLevelNumber >= levelNumber;
     }
@@ -85,7 +137,10 @@ public sealed class LxAdLogic(LxConfigManager configs, LxPlayerDataController pl
         if (!Config.DoubleInterstitialAdEnabled)
             return Because("Double interstitial ads are disabled", ShouldShowDoubleInterstitialReason.Disabled);
         if (!IsComplete(Config.DoubleInterstitialAdLevelMinThreshold))
-            return Because("Player doesn't meet min level threshold for double interstitial ads", ShouldShowDoubleInterstitialReason.LevelThresholdNotMet);
+            return Because(
+                "Player doesn't meet min level threshold for double interstitial ads",
+                ShouldShowDoubleInterstitialReason.LevelThresholdNotMet
+            );
         return Now < _doubleInterstitialCooldownEndsTimestamp
             ? Because("Double interstitial ads is on cooldown", ShouldShowDoubleInterstitialReason.Cooldown)
             : ShouldShowDoubleInterstitialReason.Show;
@@ -94,13 +149,19 @@ public sealed class LxAdLogic(LxConfigManager configs, LxPlayerDataController pl
     public ShouldShowLevelStartInterstitialReason ShouldShowLevelStartInterstitial()
     {
         if (!Config.LevelStartInterstitialAdEnabled)
-            return Because("Level start interstitial ads are disabled", ShouldShowLevelStartInterstitialReason.Disabled);
+            return Because(
+                "Level start interstitial ads are disabled",
+                ShouldShowLevelStartInterstitialReason.Disabled
+            );
         if (AreInterstitialsDisabled())
             return Because(AdFreeMessage, ShouldShowLevelStartInterstitialReason.NoAdsPurchased);
         if (BlockInterstitials)
             return Because(BlockedMessage, ShouldShowLevelStartInterstitialReason.Blocked);
         if (!IsComplete(Config.LevelStartInterstitialAdLevelMinThreshold))
-            return Because("Player doesn't meet min level threshold for level start interstitial ads", ShouldShowLevelStartInterstitialReason.LevelThresholdNotMet);
+            return Because(
+                "Player doesn't meet min level threshold for level start interstitial ads",
+                ShouldShowLevelStartInterstitialReason.LevelThresholdNotMet
+            );
         return Now < _levelStartInterstitialCooldownEndsTimestamp
             ? Because("Level start interstitial ads is on cooldown", ShouldShowLevelStartInterstitialReason.Cooldown)
             : ShouldShowLevelStartInterstitialReason.Show;
@@ -113,7 +174,10 @@ public sealed class LxAdLogic(LxConfigManager configs, LxPlayerDataController pl
         if (IsAccountYoungerThan(Config.DelayBeforeInterstitialAdsEnabled))
             return ShouldShowAppOpenInterstitialReason.AccountAgeNotMet;
         if (BlockInterstitials)
-            return Because("Interstitial ads disabled blocking flag (probably in the shop view)", ShouldShowAppOpenInterstitialReason.Blocked);
+            return Because(
+                "Interstitial ads disabled blocking flag (probably in the shop view)",
+                ShouldShowAppOpenInterstitialReason.Blocked
+            );
         return IsComplete(Config.InterstitialAdLevelMinThreshold)
             ? ShouldShowAppOpenInterstitialReason.Show
             : ShouldShowAppOpenInterstitialReason.LevelThresholdNotMet;
@@ -140,7 +204,10 @@ public sealed class LxAdLogic(LxConfigManager configs, LxPlayerDataController pl
             return false;
         _focusLostTimeStamp = null;
         return elapsed >= Config.InterstitialBackgroundedTime
-            || Because($"Focus lost for too short time to show an app open add:{elapsed} vs {Config.InterstitialBackgroundedTime}", false);
+            || Because(
+                $"Focus lost for too short time to show an app open add:{elapsed} vs {Config.InterstitialBackgroundedTime}",
+                false
+            );
     }
 
     public void AppStarted()
@@ -167,9 +234,11 @@ public sealed class LxAdLogic(LxConfigManager configs, LxPlayerDataController pl
         SetLevelStartInterstitialOnCooldown();
     }
 
-    public void SetDoubleInterstitialOnCooldown() => _doubleInterstitialCooldownEndsTimestamp = Now + Config.DoubleInterstitialCooldown;
+    public void SetDoubleInterstitialOnCooldown() =>
+        _doubleInterstitialCooldownEndsTimestamp = Now + Config.DoubleInterstitialCooldown;
 
-    public void SetLevelStartInterstitialOnCooldown() => _levelStartInterstitialCooldownEndsTimestamp = Now + Config.LevelStartInterstitialCooldown;
+    public void SetLevelStartInterstitialOnCooldown() =>
+        _levelStartInterstitialCooldownEndsTimestamp = Now + Config.LevelStartInterstitialCooldown;
 
     private static T Because<T>(string message, T answer)
     {

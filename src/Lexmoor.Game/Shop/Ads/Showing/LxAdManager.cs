@@ -18,7 +18,12 @@ public sealed class LxAdManager : IAdManager
     private string? _requestedBannerPlacement;
     private bool _blockEverything;
 
-    public LxAdManager(IAdProvider adProvider, LxAdLogic adLogic, ILxAudioController audioController, IAdStateUpdateReceiver adStateUpdateReceiver)
+    public LxAdManager(
+        IAdProvider adProvider,
+        LxAdLogic adLogic,
+        ILxAudioController audioController,
+        IAdStateUpdateReceiver adStateUpdateReceiver
+    )
     {
         _adProvider = adProvider;
         _adLogic = adLogic;
@@ -31,9 +36,17 @@ public sealed class LxAdManager : IAdManager
     public bool IsAdSystemReady => _adProvider.IsReady;
     public AdAvailableReason IsRewardedAvailable => _adProvider.IsRewardedAvailable;
 
-    public bool BlockBanners { get => field || _blockEverything; set; }
+    public bool BlockBanners
+    {
+        get => field || _blockEverything;
+        set;
+    }
 
-    public bool BlockUpdate { get => field || _blockEverything; set; }
+    public bool BlockUpdate
+    {
+        get => field || _blockEverything;
+        set;
+    }
 
     public bool BlockInterstitialAds
     {
@@ -50,7 +63,8 @@ public sealed class LxAdManager : IAdManager
     public void HideBannerAd() => _requestedBannerPlacement = null;
 
     /// <summary>The placement at which a banner is wanted now, if any.</summary>
-    public string? ShouldShowBanner() => !BlockBanners && _adLogic.ShouldShowBannerAds() ? _requestedBannerPlacement : null;
+    public string? ShouldShowBanner() =>
+        !BlockBanners && _adLogic.ShouldShowBannerAds() ? _requestedBannerPlacement : null;
 
     public void Update()
     {
@@ -107,9 +121,11 @@ public sealed class LxAdManager : IAdManager
     public Task<(bool Shown, bool Rewarded)> ShowRewarded(string placement) =>
         RunFullScreen(() => _sound.InSilence(() => _adProvider.TryShowRewardedVideo(placement)));
 
-    public void TrackShowMissRewarded(string placement, AdAvailableReason reason) => TrackShowMissRewarded(placement, reason.ToString());
+    public void TrackShowMissRewarded(string placement, AdAvailableReason reason) =>
+        TrackShowMissRewarded(placement, reason.ToString());
 
-    public void TrackShowMissRewarded(string placement, string reason) => _adProvider.TrackShowMissRewarded(placement, reason);
+    public void TrackShowMissRewarded(string placement, string reason) =>
+        _adProvider.TrackShowMissRewarded(placement, reason);
 
     public void OnAppFocus(bool isFocused)
     {

@@ -4,9 +4,11 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>Reports what each ad earned, and the thresholds that the player's lifetime total crosses.</summary>
-public sealed class LxAdPaidReporter(LxAdjustSDK adjust, IFirebase firebase, LxPlayerDataController player) : IMaxAdsServiceEvents
+public sealed class LxAdPaidReporter(LxAdjustSDK adjust, IFirebase firebase, LxPlayerDataController player)
+    : IMaxAdsServiceEvents
 {
-    public void AdImpressionPaidGameInfo(AdReference adReference, string placement, AdDetails adDetails) => RevenuePaid(adDetails);
+    public void AdImpressionPaidGameInfo(AdReference adReference, string placement, AdDetails adDetails) =>
+        RevenuePaid(adDetails);
 
     public void RevenuePaid(AdDetails adDetails)
     {
@@ -24,7 +26,9 @@ public sealed class LxAdPaidReporter(LxAdjustSDK adjust, IFirebase firebase, LxP
         var before = player.Metagame.AdRevenuePaidTotal;
         var total = before + adDetails.Revenue;
         player.Metagame.SetAdRevenuePaidTotal(total);
-        var highestReached = LxApp.Instance.Configs.GetAdjustEventsList().AdRevenueThresholds.LastOrDefault(threshold => threshold.Amount <= total);
+        var highestReached = LxApp
+            .Instance.Configs.GetAdjustEventsList()
+            .AdRevenueThresholds.LastOrDefault(threshold => threshold.Amount <= total);
         if (highestReached?.Amount > before)
             adjust.TrackEvent(highestReached.Token);
     }

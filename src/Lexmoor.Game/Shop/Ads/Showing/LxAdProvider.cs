@@ -36,39 +36,64 @@ public sealed class LxAdProvider(BaseworkApp app) : IAdProvider
             Source = "baked-in",
             AmazonAPSAppId = units.GetAmazonSdkKey(),
             UseGoogleUMPForConsent = true,
-            Features = new() { CrashlyticsKeys_Enabled = true, AdBlockerDetection_Enabled = true, AdQuitDetection_Enabled = true },
-            DebugConfig = LxDefineSymbols.IsProductionBuild() ? null : new(new(EnableLogging: false, EnableTesting: true)),
+            Features = new()
+            {
+                CrashlyticsKeys_Enabled = true,
+                AdBlockerDetection_Enabled = true,
+                AdQuitDetection_Enabled = true,
+            },
+            DebugConfig = LxDefineSymbols.IsProductionBuild()
+                ? null
+                : new(new(EnableLogging: false, EnableTesting: true)),
             DefaultFillManagerConfig = new()
             {
                 AdReferenceIdToAdFillInfo = new()
                 {
-                    [BannerAdReference] = new(units.BannerAdUnit, AdType.Banner, AdPosition.TopCenter, units.AmazonBannerAdUnit, ""),
+                    [BannerAdReference] = new(
+                        units.BannerAdUnit,
+                        AdType.Banner,
+                        AdPosition.TopCenter,
+                        units.AmazonBannerAdUnit,
+                        ""
+                    ),
                     [InterstitialAdReference] = Interstitial(units.InterstitialAdUnit),
                     [DoubleInterstitialAdReference] = Interstitial(units.DoubleInterstitialAdUnit),
                     [AppOpenAdReference] = Interstitial(units.AppOpenInterstitialAdUnit),
-                    [RewardedAdReference] = new(units.RewardedAdUnit, AdType.Reward, AdPosition.Centered, units.AmazonRewardedAdUnit, ""),
+                    [RewardedAdReference] = new(
+                        units.RewardedAdUnit,
+                        AdType.Reward,
+                        AdPosition.Centered,
+                        units.AmazonRewardedAdUnit,
+                        ""
+                    ),
                 },
             },
         };
 
-        AdFillInfo Interstitial(string adUnitId) => new(adUnitId, AdType.Interstitial, AdPosition.Centered, units.AmazonInterstitialAdUnit, "");
+        AdFillInfo Interstitial(string adUnitId) =>
+            new(adUnitId, AdType.Interstitial, AdPosition.Centered, units.AmazonInterstitialAdUnit, "");
     }
 
     /// <summary>Only the first call acts. The task ends when every first fill has been asked for.</summary>
-    public Task Initialize(bool prefillDoubleInterstitial) => _initializeTask ??= InitializeOnce(prefillDoubleInterstitial);
+    public Task Initialize(bool prefillDoubleInterstitial) =>
+        _initializeTask ??= InitializeOnce(prefillDoubleInterstitial);
 
     public AdAvailableReason GetAdAvailability(AdReference reference) =>
         !IsReady ? AdAvailableReason.AdSystemNotReady
         : _maxAdsService.IsAdFilled(reference) ? AdAvailableReason.Available
         : AdAvailableReason.NoFill;
 
-    public Task<bool> TryShowInterstitial(string placement) => TryShowInterstitialInternal(InterstitialAdReference, placement, "Interstitial");
+    public Task<bool> TryShowInterstitial(string placement) =>
+        TryShowInterstitialInternal(InterstitialAdReference, placement, "Interstitial");
 
-    public Task<bool> TryShowDoubleInterstitial(string placement) => TryShowInterstitialInternal(DoubleInterstitialAdReference, placement, "DoubleInterstitial");
+    public Task<bool> TryShowDoubleInterstitial(string placement) =>
+        TryShowInterstitialInternal(DoubleInterstitialAdReference, placement, "DoubleInterstitial");
 
-    public Task<bool> TryShowLevelStartInterstitial(string placement) => TryShowInterstitialInternal(InterstitialAdReference, placement, "LevelStartInterstitial");
+    public Task<bool> TryShowLevelStartInterstitial(string placement) =>
+        TryShowInterstitialInternal(InterstitialAdReference, placement, "LevelStartInterstitial");
 
-    public Task<bool> TryShowAppOpenInterstitial(string placement) => TryShowInterstitialInternal(AppOpenAdReference, placement, "AppOpenInterstitial");
+    public Task<bool> TryShowAppOpenInterstitial(string placement) =>
+        TryShowInterstitialInternal(AppOpenAdReference, placement, "AppOpenInterstitial");
 
     public async Task<(bool Shown, bool Rewarded)> TryShowRewardedVideo(string placement)
     {
@@ -81,7 +106,9 @@ public sealed class LxAdProvider(BaseworkApp app) : IAdProvider
 
     public void ShowBanner(string placement)
     {
-        _maxAdsService.ShowBannerAd(BannerAdReference, placement, CancellationToken.None, GameOverrideFrequency.WantsToShow).Forget();
+        _maxAdsService
+            .ShowBannerAd(BannerAdReference, placement, CancellationToken.None, GameOverrideFrequency.WantsToShow)
+            .Forget();
         _isBannerShown = true;
     }
 
@@ -91,15 +118,20 @@ public sealed class LxAdProvider(BaseworkApp app) : IAdProvider
         _isBannerShown = false;
     }
 
-    public void TrackShowMissInterstitial(string placement, string reason) => TrackShowMiss(InterstitialAdReference, placement, reason);
+    public void TrackShowMissInterstitial(string placement, string reason) =>
+        TrackShowMiss(InterstitialAdReference, placement, reason);
 
-    public void TrackShowMissDoubleInterstitial(string placement, string reason) => TrackShowMiss(DoubleInterstitialAdReference, placement, reason);
+    public void TrackShowMissDoubleInterstitial(string placement, string reason) =>
+        TrackShowMiss(DoubleInterstitialAdReference, placement, reason);
 
-    public void TrackShowMissLevelStartInterstitial(string placement, string reason) => TrackShowMiss(InterstitialAdReference, placement, reason);
+    public void TrackShowMissLevelStartInterstitial(string placement, string reason) =>
+        TrackShowMiss(InterstitialAdReference, placement, reason);
 
-    public void TrackShowMissAppOpenInterstitial(string placement, string reason) => TrackShowMiss(AppOpenAdReference, placement, reason);
+    public void TrackShowMissAppOpenInterstitial(string placement, string reason) =>
+        TrackShowMiss(AppOpenAdReference, placement, reason);
 
-    public void TrackShowMissRewarded(string placement, string reason) => TrackShowMiss(RewardedAdReference, placement, reason);
+    public void TrackShowMissRewarded(string placement, string reason) =>
+        TrackShowMiss(RewardedAdReference, placement, reason);
 
     public LxLastAdInfo? GetLastAdInfo() => _lastAdInfo;
 
@@ -115,7 +147,14 @@ public sealed class LxAdProvider(BaseworkApp app) : IAdProvider
     // One load at a time keeps the first moments of play smooth.
     private async Task StaggeredAdFill(bool prefillDoubleInterstitial)
     {
-        List<AdReference> order = [RewardedAdReference, BannerAdReference, InterstitialAdReference, DoubleInterstitialAdReference, AppOpenAdReference];
+        List<AdReference> order =
+        [
+            RewardedAdReference,
+            BannerAdReference,
+            InterstitialAdReference,
+            DoubleInterstitialAdReference,
+            AppOpenAdReference,
+        ];
         if (!prefillDoubleInterstitial)
             order.Remove(DoubleInterstitialAdReference);
         foreach (var reference in order)
@@ -125,7 +164,11 @@ public sealed class LxAdProvider(BaseworkApp app) : IAdProvider
         }
     }
 
-    private async Task<bool> TryShowInterstitialInternal(AdReference reference, string placement, string interstitialName)
+    private async Task<bool> TryShowInterstitialInternal(
+        AdReference reference,
+        string placement,
+        string interstitialName
+    )
     {
         if (!CheckReady(reference, placement, interstitialName))
             return false;
@@ -139,8 +182,10 @@ public sealed class LxAdProvider(BaseworkApp app) : IAdProvider
         if (IsReady)
             return true;
         var library = _maxAdsService.Debug;
-        Logger.Log($"{name} cannot be shown before the ad system is ready.\n"
-            + $"Network initialised: {AdNetworkSdk.Shared.IsInitialized}, library: {library.InitializedState} ({library.InitializingState})");
+        Logger.Log(
+            $"{name} cannot be shown before the ad system is ready.\n"
+                + $"Network initialised: {AdNetworkSdk.Shared.IsInitialized}, library: {library.InitializedState} ({library.InitializingState})"
+        );
         TrackShowMiss(reference, placement, nameof(AdAvailableReason.AdSystemNotReady));
         return false;
     }

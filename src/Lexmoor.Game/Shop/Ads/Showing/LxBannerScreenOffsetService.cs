@@ -27,14 +27,19 @@ public sealed class LxBannerScreenOffsetService : IAdStateUpdateReceiver
     {
         var screen = VtScreenListener.Instance;
         var inset = banner.Y > 0 ? VtScreenUtil.SafeAreaUI.Y : 0;
-        var extra = Math.Max(0, LxStaticGameConfig.BannerAdPadding.Bottom - MathF.Floor(LxStaticGameConfig.TopHudYAnchor));
+        var extra = Math.Max(
+            0,
+            LxStaticGameConfig.BannerAdPadding.Bottom - MathF.Floor(LxStaticGameConfig.TopHudYAnchor)
+        );
         var top = MathF.Ceiling(ToUnits(banner.Y) + ToUnits(banner.Height) - inset) + extra;
         if (top == screen.SafeAreaOffsets.Top)
             return;
         screen.SafeAreaOffsets = new Insets(0, top, 0, 0);
-        Logger.Log(banner.Height == 0
-            ? "No banner ads"
-            : $"Banner: {banner} points at density {AdNetworkSdk.ScreenDensity}, safe area: {VtScreenUtil.SafeAreaUI}, extra margin: {extra}");
+        Logger.Log(
+            banner.Height == 0
+                ? "No banner ads"
+                : $"Banner: {banner} points at density {AdNetworkSdk.ScreenDensity}, safe area: {VtScreenUtil.SafeAreaUI}, extra margin: {extra}"
+        );
         Logger.Log($"Safe Area Offsets: {screen.SafeAreaOffsets}");
 
         static float ToUnits(float points) => MathF.Ceiling(points * AdNetworkSdk.ScreenDensity);
