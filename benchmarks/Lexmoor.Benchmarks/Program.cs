@@ -1,6 +1,12 @@
 using BenchmarkDotNet.Running;
 using Lexmoor.Benchmarks;
 
+// The whole game and the bare program that it is held against each run as a process of their own.
+if (args is ["game"])
+    return GameBenchmark.Run() ? 0 : 1;
+if (args is ["bare"])
+    return BareProgram.Run();
+
 // Drawing needs a window and compares two ways within one run, so it has a harness of its own.
 if (args is ["drawing"])
     return DrawingBenchmark.Run() ? 0 : 1;

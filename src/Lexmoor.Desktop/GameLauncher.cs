@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using Corvane.DebugPanels;
 using Lexmoor.Backend;
 using Lexmoor.Services;
@@ -45,10 +46,14 @@ public sealed class GameLauncher : IDisposable
             if (!headless)
                 WindowHost.ConnectToDisplay();
             _folderLock = DataFolderLock.Take(options.DataFolder);
+            if (!headless)
+                CompileAhead(options.DataFolder);
             if (options.Server is null)
                 _backend = Background.Run(() => StartBackend(options, clock));
             Renderer.ClearColor = Window.MarginTop;
-            Host = headless ? new HeadlessHost(runtime) : new WindowHost(Window, runtime);
+            Host = headless
+                ? new HeadlessHost(runtime)
+                : new WindowHost(Window with { Height = options.WindowHeight }, runtime);
         }
         catch (Exception error) when (error is DisplayException or IOException or UnauthorizedAccessException)
         {
@@ -86,6 +91,13 @@ public sealed class GameLauncher : IDisposable
             Task.WaitAny(_backend);
         Backend?.Dispose();
         _folderLock.Dispose();
+    }
+
+    // The runtime notes which methods a launch needs, and compiles them on a spare core during the next one.
+    private static void CompileAhead(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(Path.GetFullPath(dataFolder));
+        ProfileOptimization.StartProfile("launch.profile");
     }
 
     private static BackendHost StartBackend(LaunchOptions options, TimeProvider clock)

@@ -37,6 +37,9 @@ public sealed record LaunchOptions
     /// <summary>Seeds the game's dice. Only the pilot offers this.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The window's height, if not as much as fits the display. Only the pilot offers this.</summary>
+    public int? WindowHeight { get; init; }
+
     /// <exception cref="LaunchException">An argument is unknown or malformed.</exception>
     public static LaunchOptions Parse(IEnumerable<string> args)
     {

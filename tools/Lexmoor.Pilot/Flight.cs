@@ -14,6 +14,7 @@ internal sealed class Flight : IDisposable
     private readonly PilotOptions _options;
     private readonly PilotClock _clock;
     private bool _hasLanded;
+    private long _steps;
 
     public Flight(PilotOptions options)
     {
@@ -42,12 +43,19 @@ internal sealed class Flight : IDisposable
     public Hand Hand { get; }
     public Random Random { get; }
 
+    /// <summary>One frame in this many is drawn and waited for.</summary>
+    public int Haste { get; set; } = 1;
+
     /// <summary>Runs a frame, and fails if the game has logged an error that the script did not allow.</summary>
     public void Step()
     {
         if (Application.IsQuitRequested)
             throw new PilotException("the game has quit");
-        Host.Step();
+        // Work in flight takes real time, and would be timed out by a hurried clock.
+        if (++_steps % Haste != 0 && !Background.IsBusy)
+            Host.StepUnseen(HeadlessHost.FrameSeconds);
+        else
+            Host.Step();
         Errors.Check();
     }
 

@@ -3,24 +3,36 @@ namespace Lexmoor.Pilot;
 /// <summary>What the frames have cost since the figures were last taken.</summary>
 internal sealed class FrameFigures
 {
-    private readonly List<double> _milliseconds = [];
-    private long _bytes;
+    private readonly List<FrameCost> _costs = [];
 
-    public void Add(FrameCost cost)
+    public void Add(FrameCost cost) => _costs.Add(cost);
+
+    public Summary Take()
     {
-        _milliseconds.Add(cost.Duration.TotalMilliseconds);
-        _bytes += cost.AllocatedBytes;
+        var summary = new Summary(
+            _costs.Count,
+            Percentile(_costs, 0.5),
+            Percentile(_costs, 0.99),
+            Percentile(_costs, 1),
+            Percentile(_costs.Where(cost => cost.WasDrawn), 0.5),
+            _costs.Sum(cost => cost.AllocatedBytes) / Math.Max(1, _costs.Count)
+        );
+        _costs.Clear();
+        return summary;
     }
 
-    public (int Frames, double MedianMs, double P99Ms, long BytesPerFrame) Take()
+    private static double Percentile(IEnumerable<FrameCost> costs, double share)
     {
-        _milliseconds.Sort();
-        var count = _milliseconds.Count;
-        var figures = (count, Percentile(0.5), Percentile(0.99), _bytes / Math.Max(1, count));
-        _milliseconds.Clear();
-        _bytes = 0;
-        return figures;
-
-        double Percentile(double share) => count == 0 ? 0 : Math.Round(_milliseconds[(int)(count * share)], 3);
+        var sorted = costs.Select(cost => cost.Duration.TotalMilliseconds).Order().ToList();
+        return sorted.Count == 0 ? 0 : Math.Round(sorted[Math.Min((int)(sorted.Count * share), sorted.Count - 1)], 3);
     }
+
+    public sealed record Summary(
+        int Frames,
+        double MedianMs,
+        double P99Ms,
+        double WorstMs,
+        double DrawnMedianMs,
+        long BytesPerFrame
+    );
 }

@@ -15,6 +15,7 @@ internal sealed record PilotOptions
           --scale N      the gallery's pixels to a design unit
           --window       play in a real window, in real time
           --xdotool      the same, with the mouse and keys worked from outside by xdotool
+          --height N     the window's height in pixels
           --seed N       seed the game's dice and the monkey
           --demo         run a small state machine instead of the game
           --offers       let limited-time offers open by themselves, which depends on the day of the week
@@ -67,6 +68,12 @@ internal sealed record PilotOptions
                 : throw LaunchException.BadArgument("--scale needs a positive number."),
             "--window" => this with { Window = true },
             "--xdotool" => this with { Window = true, Xdotool = true },
+            "--height" => int.TryParse(LaunchOptions.TakeValue(argument, rest), out var height) && height > 0
+                ? this with
+                {
+                    Launch = Launch with { WindowHeight = height },
+                }
+                : throw LaunchException.BadArgument("--height needs a positive whole number."),
             "--demo" => this with { Demo = true },
             "--offers" => this with { Offers = true },
             "--verbose" => this with { Verbose = true },

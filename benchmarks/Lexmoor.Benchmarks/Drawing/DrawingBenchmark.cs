@@ -54,12 +54,14 @@ internal static class DrawingBenchmark
 
     /// <summary>The milliseconds of each frame in one round of drawing straight on Skia.</summary>
     public static double[] MeasureBare(WindowHost host, Action<SKCanvas, int> drawBare) =>
-        Measure(frame =>
-        {
-            drawBare(host.Surface.BeginFrame(host.Surface.PixelSize), frame);
-            host.Surface.EndFrame();
-            host.Surface.Present();
-        }).Milliseconds;
+        Measure(frame => DrawBare(host, drawBare, frame)).Milliseconds;
+
+    public static void DrawBare(WindowHost host, Action<SKCanvas, int> drawBare, int frame)
+    {
+        drawBare(host.Surface.BeginFrame(host.Surface.PixelSize), frame);
+        host.Surface.EndFrame();
+        host.Surface.Present();
+    }
 
     public static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 

@@ -40,6 +40,13 @@ public abstract class FrameHost : IHost, IDisposable
     /// <summary>Runs one frame of any length, as after a sleep. Dates move too if the clock is a virtual one.</summary>
     public void Skip(double seconds) => RunFrame(seconds);
 
+    /// <summary>Runs one frame at once and does not draw it, to get through a long stretch of play.</summary>
+    public void StepUnseen(double seconds)
+    {
+        (Time.Provider as VirtualClock)?.Advance(TimeSpan.FromSeconds(seconds));
+        FrameLoop.Step(seconds);
+    }
+
     /// <summary>Writes the screen as a PNG, by default as many pixels large as the screen is.</summary>
     public void SavePicture(string path, float? pixelsPerUnit = null) => Renderer.Capture(pixelsPerUnit).SavePng(path);
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Motor;
@@ -5,6 +6,7 @@ namespace Motor;
 public sealed partial class Painter
 {
     private readonly SKPathBuilder _path = new();
+    private readonly ConditionalWeakTable<Vector2[], SKPath> _polygons = [];
     private readonly SKRoundRect _roundRect = new();
 
     public void FillRect(Rect rect, Color color, float cornerRadius = 0) =>
@@ -22,9 +24,11 @@ public sealed partial class Painter
     public void StrokeLine(Vector2 from, Vector2 to, Color color, float width) =>
         Canvas.DrawLine(from.ToSkia(), to.ToSkia(), ShapePaint(color, width));
 
-    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
+    /// <summary>The path is kept for as long as the array lives, so its points must not change.</summary>
+    public void FillPolygon(Vector2[] points, Color color)
     {
-        using var path = PathThrough(points, closed: true);
+        if (!_polygons.TryGetValue(points, out var path))
+            _polygons.Add(points, path = PathThrough(points, closed: true));
         Canvas.DrawPath(path, ShapePaint(color));
     }
 

@@ -46,6 +46,8 @@ internal static class ReportCommands
             ["frames"] = frames.Frames,
             ["frameMsMedian"] = frames.MedianMs,
             ["frameMsP99"] = frames.P99Ms,
+            ["frameMsWorst"] = frames.WorstMs,
+            ["drawnFrameMsMedian"] = frames.DrawnMedianMs,
             ["bytesPerFrame"] = frames.BytesPerFrame,
             ["residentMb"] = Device.ResidentBytes >> 20,
             ["errors"] = flight.Errors.Count,

@@ -7,12 +7,16 @@ internal sealed class Hand(Flight flight, IDevice device)
 
     public int Taps { get; private set; }
 
+    /// <summary>The seconds for which the hand rests after each tap.</summary>
+    public double Pause { get; set; }
+
     public void Tap(Vector2 point)
     {
         Taps++;
         device.Move(point);
         SetButton(point, down: true);
         SetButton(point, down: false);
+        flight.Wait(Pause);
     }
 
     /// <summary>Waits until the target is on screen, at rest, uncovered and listening, and taps it.</summary>

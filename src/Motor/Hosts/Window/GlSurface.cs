@@ -10,7 +10,6 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudgetBytes = 192 << 20;
 
     public static GlSurface? TryOpen(string title, SKSizeI size)
     {
@@ -23,7 +22,6 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         var gl = SDL_GL_CreateContext(window);
         if (gl is not null && CreateSkiaContext() is { } skia)
         {
-            skia.SetResourceCacheLimit(TextureBudgetBytes);
             SDL_GL_SetSwapInterval(1);
             return new GlSurface(window, gl, skia);
         }
@@ -39,6 +37,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     protected override SKSurface CreateSurface(SKSizeI size)
     {
+        // Room for every raster, and half as much again for glyphs and layers.
+        skia.SetResourceCacheLimit(RasterCache.BudgetBytes * 3 / 2);
         using var target = new GRBackendRenderTarget(
             size.Width,
             size.Height,

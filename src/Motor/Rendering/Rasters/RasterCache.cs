@@ -11,7 +11,9 @@ internal static class RasterCache
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     public static readonly SKSamplingOptions Minifying = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private const long BudgetBytes = 128 << 20;
+    private const long BudgetScreens = 16;
+    private const long LeastBudgetBytes = 32 << 20;
+    private const long MostBudgetBytes = 128 << 20;
     private const float MaxSide = 8192;
     private const float MaxPixels = 16 << 20;
 
@@ -29,6 +31,14 @@ internal static class RasterCache
     private static readonly Dictionary<(Artwork, int, int), (long Since, long LastSeen)> Wishes = [];
     private static long _frame;
     private static bool _exact;
+
+    /// <summary>Rasters grow with the window, and so does the room for them.</summary>
+    public static long BudgetBytes =>
+        Math.Clamp(
+            BudgetScreens * Screen.PixelWidth * Screen.PixelHeight * sizeof(uint),
+            LeastBudgetBytes,
+            MostBudgetBytes
+        );
 
     public static long Bytes { get; private set; }
 

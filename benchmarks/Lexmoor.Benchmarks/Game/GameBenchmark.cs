@@ -1,0 +1,108 @@
+using System.Text.Json.Nodes;
+
+namespace Lexmoor.Benchmarks;
+
+/// <summary>Has the pilot launch and play the real game in a window, and holds its figures against their limits.</summary>
+internal static class GameBenchmark
+{
+    public const int WindowHeight = 960;
+
+    private const int Launches = 3;
+
+    /// <summary>Prints the figures, and says whether they are all within their limits.</summary>
+    public static bool Run()
+    {
+        var folder = Directory.CreateTempSubdirectory("lexmoor-game").FullName;
+        try
+        {
+            return Measure(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static bool Measure(string folder)
+    {
+        var bare = Repeat(() => MeasuredProcess.Run("Lexmoor.Benchmarks", "bare")[0]);
+        var (firstFrame, bareFrame) = (Median(bare, "firstFrameMs"), Median(bare, "frameMsMedian"));
+        Console.WriteLine($"{bare[0]["surface"]}, {Environment.ProcessorCount} cores");
+        Console.WriteLine(
+            $"bare: first frame {firstFrame:0} ms, median frame {bareFrame:0.0} ms, {Median(bare, "residentMb")} MB"
+        );
+
+        Fly(folder, "returning", window: false, "play-to 11", "win", "play-until LxStateHomeUserInput");
+        var launches = Repeat(() => Fly(folder, "returning", window: true, "time-launch")[0]);
+        var level = Fly(
+            folder,
+            "returning",
+            window: true,
+            "wait-state LxStateHomeUserInput",
+            "wait 2",
+            "stats",
+            "play-to 12",
+            "stats",
+            "pace 0.5",
+            "win",
+            "stats",
+            "pace 0",
+            "play-to 13",
+            "stats",
+            "win",
+            "stats"
+        );
+        var (deal, play, rush) = (level[1], level[2], level[4]);
+        List<bool> verdicts =
+        [
+            Report("launch to splash", Median(launches, "splashMs"), 1.5 * firstFrame, "ms"),
+            Report("launch to Play", Median(launches, "playMs"), 2500, "ms"),
+            Report("home to board, worst frame", Figure(deal, "frameMsWorst"), 50, "ms"),
+            Report("play, median drawn frame", Figure(play, "drawnFrameMsMedian"), 2 * bareFrame, "ms"),
+            Report("play, allocated a frame", Figure(play, "bytesPerFrame"), 2048, "B"),
+            Report("  with no pause between taps", Figure(rush, "bytesPerFrame"), 2048, "B"),
+        ];
+
+        var evening = Fly(
+            folder,
+            "new",
+            window: true,
+            "hurry 120",
+            "play-to 51",
+            "hurry 1",
+            "wait 3",
+            "stats",
+            "time-minimised 10"
+        );
+        verdicts.Add(Report("resident after 50 levels", Figure(evening[0], "residentMb"), 400, "MB"));
+        verdicts.Add(Report("minimised, share of a core", 100 * Figure(evening[1], "coreShare"), 2, "%"));
+        return verdicts.All(isMet => isMet);
+    }
+
+    private static List<JsonNode> Fly(string folder, string player, bool window, params string[] commands)
+    {
+        var script = Path.Combine(folder, "benchmark.pilot");
+        File.WriteAllLines(script, commands);
+        string[] display = window ? ["--window", "--height", $"{WindowHeight}"] : [];
+        return MeasuredProcess.Run(
+            "Lexmoor.Pilot",
+            [.. display, "--seed", "1", "--data", Path.Combine(folder, player), script]
+        );
+    }
+
+    private static List<JsonNode> Repeat(Func<JsonNode> launch) =>
+        [.. Enumerable.Range(0, Launches).Select(_ => launch())];
+
+    private static double Figure(JsonNode line, string name) =>
+        line[name]?.GetValue<double>() ?? throw new InvalidOperationException($"There is no {name} in {line}.");
+
+    private static double Median(List<JsonNode> lines, string name) =>
+        DrawingBenchmark.Median([.. lines.Select(line => Figure(line, name))]);
+
+    private static bool Report(string name, double figure, double limit, string unit)
+    {
+        var isMet = figure <= limit;
+        Console.WriteLine($"{name, -30}{figure, 8:0.#} {unit, -3} limit {limit, 7:0.#}  {(isMet ? "met" : "MISSED")}");
+        return isMet;
+    }
+}

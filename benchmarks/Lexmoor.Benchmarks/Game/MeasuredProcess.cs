@@ -1,0 +1,35 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Lexmoor.Benchmarks;
+
+/// <summary>Runs a program that lies beside this one, under Xvfb if there is no display, and reads its figures.</summary>
+internal static class MeasuredProcess
+{
+    private static bool HasDisplay =>
+        !OperatingSystem.IsLinux()
+        || new[] { "DISPLAY", "WAYLAND_DISPLAY" }.Any(name =>
+            Environment.GetEnvironmentVariable(name) is { Length: > 0 }
+        );
+
+    /// <summary>The JSON lines that the program printed.</summary>
+    public static List<JsonNode> Run(string assembly, params string[] arguments)
+    {
+        string[] display = HasDisplay ? [] : ["xvfb-run", "-a", "-s", "-screen 0 1280x1050x24"];
+        string[] command =
+        [
+            .. display,
+            "dotnet",
+            Path.Combine(AppContext.BaseDirectory, $"{assembly}.dll"),
+            .. arguments,
+        ];
+        using var process =
+            Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true })
+            ?? throw new InvalidOperationException($"{command[0]} did not start.");
+        var lines = process.StandardOutput.ReadToEnd().Split('\n');
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{assembly} failed:\n{string.Join('\n', lines)}");
+        return [.. lines.Where(line => line.StartsWith('{')).Select(line => JsonNode.Parse(line)).OfType<JsonNode>()];
+    }
+}

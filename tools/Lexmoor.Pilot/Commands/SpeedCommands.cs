@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Lexmoor.Pilot;
+
+/// <summary>The commands with which the game is timed in a window. A figure is printed as one JSON line.</summary>
+internal static class SpeedCommands
+{
+    [Command("time-launch", "first line only: print how long the splash and a Play that takes taps took to come")]
+    public static void TimeLaunch(Flight flight)
+    {
+        WaitFor(() => States.IsCurrent("LxStateSplash"));
+        var splash = SinceLaunch();
+        WaitFor(() =>
+            States.IsCurrent("LxStateHomeUserInput") && Sight.Look().Find("#Play").Any(play => play.Obstacle is null)
+        );
+        Console.WriteLine(new JsonObject { ["splashMs"] = splash, ["playMs"] = SinceLaunch() }.ToJsonString());
+
+        void WaitFor(Func<bool> condition) => flight.WaitUntil(condition, () => $"the states are {States.Describe()}");
+
+        static double SinceLaunch() =>
+            (TimeProvider.System.GetUtcNow() - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    }
+
+    [Command("time-minimised SECONDS", "minimise the game for that long, and print the share of a core that it used")]
+    public static void TimeMinimised(Flight flight, string seconds)
+    {
+        // Losing the focus saves and uploads, which is not the cost of staying minimised.
+        const double SecondsToSettle = 3;
+        Application.SetMinimized(true);
+        WaitInRealTime(SecondsToSettle);
+        var before = Environment.CpuUsage.TotalTime;
+        var elapsed = WaitInRealTime(Arguments.Number(seconds));
+        var share = (Environment.CpuUsage.TotalTime - before) / elapsed;
+        Application.SetMinimized(false);
+        Console.WriteLine(new JsonObject { ["coreShare"] = share }.ToJsonString());
+
+        TimeSpan WaitInRealTime(double duration)
+        {
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed.TotalSeconds < duration)
+                flight.Step();
+            return watch.Elapsed;
+        }
+    }
+
+    [Command("pace SECONDS", "rest that long after each tap, as a person does")]
+    public static void Pace(Flight flight, string seconds) => flight.Hand.Pause = Arguments.Number(seconds);
+
+    [Command("hurry N", "in a window, draw and wait for only one frame in N; 1 is real time again")]
+    public static void Hurry(Flight flight, string frames) => flight.Haste = Math.Max(1, (int)Arguments.Number(frames));
+}
