@@ -12,7 +12,7 @@ public sealed unsafe class WindowHost : FrameHost
     private const int FallbackHeight = 960;
     private const int SmallestHeight = 480;
     private const int IconPixels = 256;
-    private const int MinimizedFrameRate = 10;
+    private const int MinimizedFrameRate = 5;
 
     private readonly WindowOptions _options;
     private readonly AudioOutput _audio;
