@@ -28,7 +28,7 @@ public abstract class FrameworkTest : IDisposable
     {
         Log.Received -= Record;
         Host.Dispose();
-        _scratch.Delete(recursive: true);
+        TemporaryFolder.Remove(_scratch.FullName);
         GC.SuppressFinalize(this);
     }
 

@@ -106,6 +106,6 @@ internal sealed class Flight : IDisposable
     {
         Land();
         if (_options.UsesScratchFolder)
-            Directory.Delete(_options.Launch.DataFolder, recursive: true);
+            TemporaryFolder.Remove(_options.Launch.DataFolder);
     }
 }

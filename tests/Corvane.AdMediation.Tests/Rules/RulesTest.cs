@@ -19,8 +19,7 @@ public abstract class RulesTest : IDisposable
     {
         var folder = Folders.Data;
         Host.Dispose();
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        TemporaryFolder.Remove(folder);
     }
 
     protected static AdNetworkAd Ad(double cpm = 2, string network = "north", string creative = "one") =>

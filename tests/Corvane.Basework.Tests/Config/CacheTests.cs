@@ -23,7 +23,7 @@ public sealed class CacheTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        Directory.Delete(_root, recursive: true);
+        TemporaryFolder.Remove(_root);
     }
 
     [Theory]

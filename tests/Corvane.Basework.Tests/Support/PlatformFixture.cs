@@ -141,7 +141,7 @@ public sealed class PlatformFixture : IDisposable
         StopClient();
         StopBackend();
         Log.Received -= Record;
-        Directory.Delete(_root, recursive: true);
+        TemporaryFolder.Remove(_root);
     }
 
     private void Record(LogMessage message)

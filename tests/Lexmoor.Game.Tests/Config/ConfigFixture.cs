@@ -40,7 +40,7 @@ public abstract class ConfigFixture : IDisposable
         // Leaves the engine's folders pointing at the real content for tests that never start it.
         Runtime.Start(new RuntimeOptions { DataFolder = Path.Combine(_root, "after") });
         Runtime.Stop();
-        Directory.Delete(_root, recursive: true);
+        TemporaryFolder.Remove(_root);
     }
 
     protected static void Write(VtFile file, string json) => VtFileUtil.WriteText(json, file);

@@ -32,8 +32,7 @@ public abstract class AppTest : IDisposable
         var folder = Folders.Data;
         Log.Received -= Record;
         Host.Dispose();
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        TemporaryFolder.Remove(folder);
     }
 
     /// <summary>Reads the save from disk, as a new start of the game would.</summary>

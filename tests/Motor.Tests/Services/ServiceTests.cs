@@ -12,7 +12,7 @@ public sealed class ServiceTests : IDisposable
     public void Dispose()
     {
         Runtime.Stop();
-        Directory.Delete(_options.DataFolder, recursive: true);
+        TemporaryFolder.Remove(_options.DataFolder);
     }
 
     [Fact]

@@ -50,8 +50,7 @@ public sealed class HeadlessHost : FrameHost
     public override void Dispose()
     {
         base.Dispose();
-        if (Directory.Exists(_temporaryFolder))
-            Directory.Delete(_temporaryFolder, recursive: true);
+        TemporaryFolder.Remove(_temporaryFolder);
     }
 
     private static void WaitForBackground()
