@@ -137,7 +137,8 @@ public sealed class CacheTests : IDisposable
 
     private RemoteConfigCache Start(IMultiChannelAsyncTaskQueue? queue = null, FileStorage? storage = null)
     {
-        _host.Step();
+        // No frame is run for this: the host would wait for a queue that the test holds shut.
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         var config = new StartupConfig(new AppId("lexmoor", default)) { AppVersion = "1.0.0" };
         var cache = new RemoteConfigCache(30, new StorageAdapter(storage ?? Storage, queue), config);
         cache.Initialize(null!);
@@ -146,8 +147,6 @@ public sealed class CacheTests : IDisposable
 
     private ICacheEntry Store(string id, bool withData = true)
     {
-        // Under the test runner's context, a continuation left over at the end would hang the test.
-        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         var variant = new VariantEntry { Hash = "h", Data = withData ? "text of " + id : null };
         var answer = new QueryResult
         {
