@@ -32,8 +32,10 @@ internal static class GameBenchmark
             $"bare: first frame {firstFrame:0} ms, median frame {bareFrame:0.0} ms, {Median(bare, "residentMb")} MB"
         );
 
-        Fly(folder, "returning", window: false, "play-to 11", "win", "play-until LxStateHomeUserInput");
+        Fly(folder, "returning", window: false, "play-to 10", "win", "play-until LxStateHomeUserInput");
         var launches = Repeat(() => Fly(folder, "returning", window: true, "time-launch")[0]);
+        // A returning player played a level in the window last time, which the runtime has noted to compile ahead.
+        Fly(folder, "returning", window: true, "play-to 11", "win", "play-until LxStateHomeUserInput");
         var level = Fly(
             folder,
             "returning",

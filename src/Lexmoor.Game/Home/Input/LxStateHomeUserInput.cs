@@ -1,3 +1,4 @@
+using System.Runtime;
 using Corvane.Basework;
 
 namespace LexmoorSolitaire;
@@ -9,6 +10,8 @@ public sealed partial class LxStateHomeUserInput
         ILXAnalyticsScreenViewSource,
         ILxDialogOrigin
 {
+    private static bool _hasStartedPlayProfile;
+
     // False while league results hold the start up.
     private bool _isShowingHud;
 
@@ -36,6 +39,7 @@ public sealed partial class LxStateHomeUserInput
         }
 
         base.OnStart(previous);
+        CompilePlayAhead();
         View.RegisterAllInteractables();
         View.Layers.SetDisplayStack();
         View.Layers.PushDisplayState(LxHomeView.Hud);
@@ -57,6 +61,17 @@ public sealed partial class LxStateHomeUserInput
                 or LxStateShopUserInput;
         if (comesFromTab && Resources.Logic.ShowedHomeTabAnimation)
             View.InTabTransition.TryPlay();
+    }
+
+    // The launch's record of the methods it compiled ends here, and a second record covers the way into a level and
+    // its play, so that the runtime compiles those on a spare core while the player looks at home. A session that
+    // leaves from home replaces that record with a shorter one. Without a profile folder this does nothing.
+    private static void CompilePlayAhead()
+    {
+        if (_hasStartedPlayProfile)
+            return;
+        _hasStartedPlayProfile = true;
+        Task.Run(static () => ProfileOptimization.StartProfile("play.profile")).Forget();
     }
 
     protected override void OnPause(VtState next)
