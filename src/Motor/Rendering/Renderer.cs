@@ -10,6 +10,7 @@ public static class Renderer
 {
     private static readonly DrawList List = new();
     private static readonly Painter Painter = new(new SKNoDrawCanvas(0, 0));
+    private static SKCanvas _nowhere = new SKNoDrawCanvas(0, 0);
 
     /// <summary>What shows where nothing is drawn.</summary>
     public static Color ClearColor { get; set; } = Color.Black;
@@ -28,7 +29,7 @@ public static class Renderer
         LayoutSystem.Flush();
         Draw(surface.Canvas, SKRectI.Create(size), exact: true);
         Stage.Invalidate();
-        return Sprite.FromImage("capture", surface.Snapshot(), Screen.Size);
+        return Sprite.FromImage("capture", surface.Snapshot(), Screen.Size, isOpaque: true);
     }
 
     /// <summary>The graphics that lie on the screen, back to front, whether or not others cover them.</summary>
@@ -55,7 +56,6 @@ public static class Renderer
         Stage.IsDirty = false;
         List.Build(Stage.Root);
         RasterCache.BeginFrame(exact);
-        Painter.Canvas = canvas;
         Painter.MaterialsUsed.Clear();
 
         var outside = canvas.Save();
@@ -63,16 +63,88 @@ public static class Renderer
         canvas.Clear(ClearColor.ToSkia());
         var scale = viewport.Height / Screen.Height;
         var centre = new Vector2(viewport.Left + viewport.Right, viewport.Top + viewport.Bottom) / 2;
-        DrawItems(canvas, Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(centre));
+        var view = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(centre);
+        var covered = exact ? 0 : CoveredCount();
+        if (covered > 0)
+            PrepareCovered(covered, view, viewport);
+        Painter.Canvas = canvas;
+        DrawItems(canvas, view, covered);
         canvas.RestoreToCount(outside);
         RasterCache.EndFrame();
     }
 
-    private static void DrawItems(SKCanvas canvas, in Matrix3x2 view)
+    // A screen under an opaque cover, such as the picture that hides a change of screen, is not drawn.
+    private static int CoveredCount()
+    {
+        var items = List.Items;
+        for (var i = items.Length - 1; i > 0; i--)
+        {
+            if (IsOpaqueCover(items[i]))
+                return i;
+        }
+        return 0;
+    }
+
+    private static bool IsOpaqueCover(in DrawItem item)
+    {
+        if (
+            item is not { Alpha: >= 1, Clip: DrawList.NoClip }
+            || item.Graphic
+                is not Image
+                {
+                    Sprite.IsOpaque: true,
+                    Fit: ImageFit.Stretch,
+                    Color.A: >= 1,
+                    FillAmount: >= 1,
+                    CornerRadius: 0,
+                    Material: null,
+                    Additive: false,
+                } image
+        )
+            return false;
+        var world = image.Node.WorldMatrix;
+        var area = image.Node.WorldRect;
+        return world.M12 == 0
+            && world.M21 == 0
+            && area.Min.X <= Screen.Rect.Min.X
+            && area.Min.Y <= Screen.Rect.Min.Y
+            && area.Max.X >= Screen.Rect.Max.X
+            && area.Max.Y >= Screen.Rect.Max.Y;
+    }
+
+    // What the cover hides is painted nowhere, which has its missing rasters made on other threads for later.
+    private static void PrepareCovered(int count, in Matrix3x2 view, SKRectI viewport)
+    {
+        if (_nowhere.DeviceClipBounds != SKRectI.Create(viewport.Right, viewport.Bottom))
+        {
+            _nowhere.Dispose();
+            _nowhere = new SKNoDrawCanvas(viewport.Right, viewport.Bottom);
+        }
+        Painter.Canvas = _nowhere;
+        RasterCache.IsPreparing = true;
+        try
+        {
+            foreach (ref readonly var item in List.Items[..count])
+            {
+                Painter.Begin(item.Graphic.Node.WorldMatrix * view, item.Alpha, view.M11);
+                item.Graphic.Draw(Painter);
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+        finally
+        {
+            RasterCache.IsPreparing = false;
+        }
+    }
+
+    private static void DrawItems(SKCanvas canvas, in Matrix3x2 view, int first)
     {
         var unclipped = canvas.SaveCount;
         int? clip = null;
-        foreach (ref readonly var item in List.Items)
+        foreach (ref readonly var item in List.Items[first..])
         {
             if (item.Clip != clip)
             {

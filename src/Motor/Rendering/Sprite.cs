@@ -28,6 +28,9 @@ public sealed class Sprite
 
     public bool IsSliced => Border != default;
 
+    /// <summary>Whether every pixel of it is opaque, as in a capture of the screen.</summary>
+    internal bool IsOpaque { get; private init; }
+
     /// <summary>The keys of all the shipped art.</summary>
     public static IEnumerable<string> Keys =>
         Directory.Exists(ArtFolder)
@@ -114,8 +117,8 @@ public sealed class Sprite
 
     public override string ToString() => Name;
 
-    internal static Sprite FromImage(string name, SKImage image, Vector2 size) =>
-        new(name, new BitmapArtwork(image, size));
+    internal static Sprite FromImage(string name, SKImage image, Vector2 size, bool isOpaque = false) =>
+        new(name, new BitmapArtwork(image, size)) { IsOpaque = isOpaque };
 
     /// <summary>Parses all the shipped art, so that no frame has to.</summary>
     internal static void PreloadAll()

@@ -98,6 +98,29 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void What_a_capture_of_the_screen_covers_is_rasterised_in_the_background_for_when_it_shows()
+    {
+        var cover = new Image(Renderer.Capture());
+        Add(new Image(_framed), 300);
+        Add(cover, 0).Stretched().SortOrder = 1;
+        var made = RasterCache.Made;
+        Draw();
+        Assert.Empty(_framed.Artwork.Rasters);
+        for (var wait = 0; wait < 200 && _framed.Artwork.Rasters.Count == 0; wait++)
+        {
+            Thread.Sleep(10);
+            _host.Step();
+        }
+        Assert.Equal(1, RasterCache.Made - made);
+
+        cover.Alpha = 0.99f;
+        Draw();
+        cover.Enabled = false;
+        AssertColors((0, 0, Color.White), (145, 0, Red));
+        Assert.Equal(1, RasterCache.Made - made);
+    }
+
+    [Fact]
     public void Rasters_that_are_off_screen_give_way_to_new_ones()
     {
         var image = new Image { Fit = ImageFit.Contain };

@@ -28,6 +28,8 @@ internal static class RasterCache
     private const float DraftPixels = 40_000;
 
     private static readonly HashSet<Raster> All = [];
+    private static readonly SKImage Pixel = SKImage.Create(new SKImageInfo(1, 1));
+    private static readonly Raster Nothing = new(new BitmapArtwork(Pixel, Vector2.One), Pixel, Vector2.One);
     private static readonly Dictionary<(Artwork, int, int), (long Since, long LastSeen)> Wishes = [];
     private static long _frame;
     private static bool _exact;
@@ -44,6 +46,12 @@ internal static class RasterCache
 
     /// <summary>How many rasters have been made so far.</summary>
     public static int Made { get; private set; }
+
+    /// <summary>
+    /// Whether what is drawn now will not be seen, so that a missing raster is not made at once, but on another
+    /// thread if the artwork allows.
+    /// </summary>
+    public static bool IsPreparing { get; set; }
 
     /// <summary>Whether a stand-in is on screen, which further frames will replace.</summary>
     public static bool IsSettling => Wishes.Count > 0;
@@ -73,6 +81,8 @@ internal static class RasterCache
     {
         wanted = Limit(artwork, wanted);
         var raster = Find(artwork, wanted);
+        if (raster is null && IsPreparing)
+            return Prepare(artwork, wanted, Limit(artwork, atRest));
         if (raster is null)
         {
             var standIn = _exact ? null : FindStandIn(artwork, wanted);
@@ -101,6 +111,13 @@ internal static class RasterCache
         {
             artwork.IsBusy = false;
         }
+    }
+
+    private static Raster Prepare(Artwork artwork, Vector2 wanted, Vector2 atRest)
+    {
+        if (artwork.CanPaintOffMainThread)
+            PrewarmAsync(artwork, Covers(atRest, wanted) ? atRest : wanted).Forget();
+        return Nothing;
     }
 
     public static void Release(Artwork artwork)
