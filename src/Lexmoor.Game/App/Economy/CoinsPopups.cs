@@ -33,22 +33,11 @@ public sealed class LxStateOutOfCoinsPopup : LxStateEconomyPopup
 
     protected override string ButtonText => "Got it!";
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.NoCoins;
+    protected override HudCounter OpeningCounter => Layers.CoinsHud.CoinsWidget;
 
     public void OnWillStart(UILayerStack uiLayerStack, int cost, int current, UILayerableId[] displayLayers)
     {
         (_cost, _current) = (cost, current);
         OnWillStart(uiLayerStack, displayLayers);
-    }
-
-    protected override void OnStart(VtState? previous)
-    {
-        base.OnStart(previous);
-        Layers.CoinsHud.CoinsWidget.SetClickableState(false);
-    }
-
-    protected override void OnStop(VtState? next)
-    {
-        base.OnStop(next);
-        Layers.CoinsHud.CoinsWidget.SetClickableState(true);
     }
 }

@@ -8,23 +8,12 @@ public abstract class LxStateHeartsFullPopup(params UILayerableId[] layersBehind
     protected override string Body => $"You are full of heart! Come back here when you are low on {Gold("Hearts!")}";
     protected override string ButtonText => "Hurray!";
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.Lives;
+    protected override HudCounter OpeningCounter => Layers.HeartsHud.HeartsWidget;
 
     private UILayerableId[] DisplayLayers =>
         [.. layersBehind, UILayerableId.DarkeningLayer, UILayerableId.HeartsWidgetHud, DialogId];
 
     public void OnWillStart(UILayerStack uiLayerStack) => OnWillStart(uiLayerStack, DisplayLayers);
-
-    protected override void OnStart(VtState? previous)
-    {
-        base.OnStart(previous);
-        Layers.HeartsHud.HeartsWidget.SetClickableState(false);
-    }
-
-    protected override void OnStop(VtState? next)
-    {
-        base.OnStop(next);
-        Layers.HeartsHud.HeartsWidget.SetClickableState(true);
-    }
 }
 
 /// <summary>Announces hearts that have just been given away.</summary>
