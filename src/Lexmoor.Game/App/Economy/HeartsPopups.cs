@@ -17,20 +17,15 @@ public abstract class LxStateHeartsFullPopup(params UILayerableId[] layersBehind
 }
 
 /// <summary>Announces hearts that have just been given away.</summary>
-public sealed class LxStateFreeGiftHeartsPopup : LxStateEconomyPopup
+public sealed class LxStateFreeGiftHeartsPopup : LxStateFreeGiftPopup
 {
     protected override string Header => "Free Hearts";
 
     protected override string Body =>
         $"You ran out of lives!<br> Here are {Gold(Economy.FreeHeartsGiftAmount)} more I was saving just for you!";
 
-    protected override string ButtonText => "Claim";
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.Lives;
+    protected override LxSoundId ClaimSound => LxSoundId.HeartFilled;
 
-    protected override void OnButtonClick(ButtonType buttonType)
-    {
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.HeartFilled);
-        Layers.HeartsHud.HeartsWidget.UpdateFromPlayerData();
-        base.OnButtonClick(buttonType);
-    }
+    protected override void ShowNewBalance() => Layers.HeartsHud.HeartsWidget.UpdateFromPlayerData();
 }
