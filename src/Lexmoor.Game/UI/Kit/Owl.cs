@@ -75,7 +75,11 @@ public sealed class Owl : Component
         );
     }
 
-    private static Sprite Drawing(string part) => Sprite.Load($"owl/{part}");
+    // The face is set every frame, so the parts are kept by name rather than their keys built again.
+    private static readonly Dictionary<string, Sprite> Drawings = [];
+
+    private static Sprite Drawing(string part) =>
+        Drawings.TryGetValue(part, out var drawing) ? drawing : Drawings[part] = Sprite.Load($"owl/{part}");
 
     private static Node Part(string name) => Kit.Overlay().On(Drawing(name));
 
