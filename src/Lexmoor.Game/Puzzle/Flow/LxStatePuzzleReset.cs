@@ -79,8 +79,6 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
     private async Task LoadAsync(bool isEntering)
     {
         var logger = Logger.Create(nameof(LoadAsync));
-        // The screen has just been built in this frame; the level and the board take the next one.
-        await VtMotorPhase.Update;
         await LoadLevel(logger);
         await PrepareView();
         await VtMotorPhase.Update;
