@@ -13,7 +13,6 @@ public static class Preferences
     private static Dictionary<string, string> _values = [];
     private static bool _dirty;
     private static double _nextSave;
-    private static Task _writing = Task.CompletedTask;
 
     private static string FilePath => Path.Combine(Folders.Persistent, "preferences.json");
 
@@ -59,52 +58,31 @@ public static class Preferences
     {
         lock (Gate)
         {
-            // A write from an earlier frame must not land after this one.
-            _writing.Wait();
-            if (TakeChange() is { } change)
-                Write(change);
+            if (!_dirty || !Runtime.IsRunning)
+                return;
+            _nextSave = Time.UnscaledElapsed + SaveInterval;
+            try
+            {
+                AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values, Format));
+                _dirty = false;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Could not write the preferences: {exception.Message}");
+            }
         }
     }
 
-    // A write waits for the disk, which can take longer than a frame, so the frames leave it to another thread.
     internal static void SaveIfDue()
     {
-        if (!_dirty || Time.UnscaledElapsed < _nextSave)
-            return;
-        lock (Gate)
-        {
-            if (_writing.IsCompleted && TakeChange() is { } change)
-                _writing = Task.Run(() => Write(change));
-        }
-    }
-
-    private static (string Path, byte[] Bytes)? TakeChange()
-    {
-        if (!_dirty || !Runtime.IsRunning)
-            return null;
-        _nextSave = Time.UnscaledElapsed + SaveInterval;
-        _dirty = false;
-        return (FilePath, JsonSerializer.SerializeToUtf8Bytes(_values, Format));
-    }
-
-    private static void Write((string Path, byte[] Bytes) change)
-    {
-        try
-        {
-            AtomicFile.Write(change.Path, change.Bytes);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not write the preferences: {exception.Message}");
-            Volatile.Write(ref _dirty, true);
-        }
+        if (_dirty && Time.UnscaledElapsed >= _nextSave)
+            Save();
     }
 
     internal static void Load()
     {
         lock (Gate)
         {
-            _writing.Wait();
             (_values, _dirty, _nextSave) = ([], false, 0);
             if (!File.Exists(FilePath))
                 return;
