@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using LexmoorSolitaire;
 
 namespace Lexmoor.Pilot;
 
@@ -10,8 +11,11 @@ internal static class Inspector
 
     private static readonly NullabilityInfoContext Nullability = new();
 
+    /// <summary>The name of a gallery sheet that lists art by name, in captions too small to be game text.</summary>
+    public const string CatalogueName = "Catalogue";
+
     public static IEnumerable<string> FindFaults(Node root) =>
-        [.. MissingReferences(root), .. OverflowingTexts(root), .. StrayControls(root)];
+        [.. MissingReferences(root), .. OverflowingTexts(root), .. SmallTexts(root), .. StrayControls(root)];
 
     private static IEnumerable<string> MissingReferences(Node root) =>
         from view in root.GetAllInChildren<Vantorra.VtFixture>()
@@ -25,6 +29,15 @@ internal static class Inspector
         from label in root.GetAllInChildren<Label>(includeInactive: false)
         where label.Overflows && !label.Ellipsis && label.Node.GetInParents<TextInput>() is null
         select $"\"{label.PlainText}\" overflows {label.Node.Path}";
+
+    // A text may shrink to fit, or sit in a scaled piece, but never below the least readable size. The names
+    // under the gallery's own catalogues of art are for whoever reads the sheet, not for a player.
+    private static IEnumerable<string> SmallTexts(Node root) =>
+        from label in root.GetAllInChildren<Label>(includeInactive: false)
+        where label.PlainText.Trim().Length > 0 && !label.Node.Path.Contains($"/{CatalogueName}/")
+        let height = label.FittedFontSize * Math.Abs(label.Node.WorldScale.Y)
+        where height < Theme.MinTextSize - 0.5f
+        select $"\"{label.PlainText}\" is {height:0.#} units high at {label.Node.Path}";
 
     // What lies in a mask, such as the rows of a list or the pages of a pager, may be scrolled to.
     private static IEnumerable<string> StrayControls(Node root) =>

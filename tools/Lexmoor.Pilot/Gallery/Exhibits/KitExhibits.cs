@@ -117,6 +117,7 @@ internal sealed class KitExhibits : IExhibitSet
                             .Spaced(2)
                     )
             )
+            .Named(Inspector.CatalogueName)
             .Stretched()
             .On(Skin.Page);
 }
