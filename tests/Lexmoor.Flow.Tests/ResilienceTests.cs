@@ -61,23 +61,35 @@ public sealed class ResilienceTests : IDisposable
         {
             await LevelAfterAsync(game, "prepare level=5\nplay-to 6");
             Process.Start("kill", $"-STOP {server.Id}").WaitForExit();
-            await LevelAfterAsync(game, "allow-error .\nhold-clock 0.05\nplay-to 8");
+            AssertNoFrameBlocked("hung", await StatsAfterAsync(game, "allow-error .\nhold-clock 0.05\nplay-to 8"));
         }
-        await LevelAfterAsync(game, "play-to 10");
+        AssertNoFrameBlocked("gone", await StatsAfterAsync(game, "play-to 10"));
 
+        // Back again, the server gets the progress without being asked.
         using var restarted = await StartServerAsync(url);
-        var stats = JsonNode.Parse((await game.AskAsync("hold-clock 15\nwait 120\nupload\nstats"))!)!;
-
+        var stats = await StatsAfterAsync(game, "hold-clock 15\nwait 120");
+        AssertNoFrameBlocked("back", stats);
         (await game.FinishAsync($"expect-saved 10 {stats["coins"]}")).AssertSuccess();
     }
 
-    private static async Task<int> LevelAfterAsync(GameProcess game, string commands)
+    // A frame that waited for the server would take as long as a request's time-out, which is seconds.
+    private void AssertNoFrameBlocked(string server, JsonNode stats)
+    {
+        var worst = (double)stats["frameMsWorst"]!;
+        _output.WriteLine($"While the server was {server}: {stats["frames"]} frames, the longest {worst} ms.");
+        Assert.True(worst < 1000, $"While the server was {server}, a frame took {worst} ms.");
+    }
+
+    private static async Task<JsonNode> StatsAfterAsync(GameProcess game, string commands)
     {
         var stats = await game.AskAsync($"{commands}\nstats");
         if (stats is null)
             Assert.Fail((await game.FinishAsync()).Output);
-        return (int)JsonNode.Parse(stats)!["level"]!;
+        return JsonNode.Parse(stats)!;
     }
+
+    private static async Task<int> LevelAfterAsync(GameProcess game, string commands) =>
+        (int)(await StatsAfterAsync(game, commands))["level"]!;
 
     /// <summary>
     /// Checks the progress that the next start found against what the killed run held a second before its last frame,
