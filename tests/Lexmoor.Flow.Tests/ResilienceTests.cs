@@ -61,23 +61,37 @@ public sealed class ResilienceTests : IDisposable
         {
             await LevelAfterAsync(game, "prepare level=5\nplay-to 6");
             Process.Start("kill", $"-STOP {server.Id}").WaitForExit();
-            AssertNoFrameBlocked("hung", await StatsAfterAsync(game, "allow-error .\nhold-clock 0.05\nplay-to 8"));
+            AssertNoFrameBlocked(
+                "the server hung",
+                await StatsAfterAsync(game, "allow-error .\nhold-clock 0.05\nplay-to 8")
+            );
         }
-        AssertNoFrameBlocked("gone", await StatsAfterAsync(game, "play-to 10"));
+        AssertNoFrameBlocked("the server was gone", await StatsAfterAsync(game, "play-to 10"));
 
         // Back again, the server gets the progress without being asked.
         using var restarted = await StartServerAsync(url);
         var stats = await StatsAfterAsync(game, "hold-clock 15\nwait 120");
-        AssertNoFrameBlocked("back", stats);
+        AssertNoFrameBlocked("the server was back", stats);
         (await game.FinishAsync($"expect-saved 10 {stats["coins"]}")).AssertSuccess();
     }
 
+    [Fact]
+    public async Task Clock_jumps_in_the_middle_of_a_level_block_no_frame_and_lose_nothing()
+    {
+        using var game = new GameProcess("Pilot", ["--data", _data.Path, "-"]);
+        await LevelAfterAsync(game, "prepare level=5\nplay-to 5");
+        var stats = await StatsAfterAsync(game, "set-clock-back 604800\ndraw 1\nskip-time 31536000\ndraw 1\nplay-to 6");
+        AssertNoFrameBlocked("the clock jumped", stats);
+        Assert.Equal(6, (int)stats["level"]!);
+        (await game.FinishAsync("expect-saved 6 " + stats["coins"])).AssertSuccess();
+    }
+
     // A frame that waited for the server would take as long as a request's time-out, which is seconds.
-    private void AssertNoFrameBlocked(string server, JsonNode stats)
+    private void AssertNoFrameBlocked(string during, JsonNode stats)
     {
         var worst = (double)stats["frameMsWorst"]!;
-        _output.WriteLine($"While the server was {server}: {stats["frames"]} frames, the longest {worst} ms.");
-        Assert.True(worst < 1000, $"While the server was {server}, a frame took {worst} ms.");
+        _output.WriteLine($"While {during}: {stats["frames"]} frames, the longest {worst} ms.");
+        Assert.True(worst < 1000, $"While {during}, a frame took {worst} ms.");
     }
 
     private static async Task<JsonNode> StatsAfterAsync(GameProcess game, string commands)
