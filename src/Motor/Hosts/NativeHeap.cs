@@ -34,6 +34,32 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the free pages inside the arenas back to the system, off the main thread. Freeing alone returns only the
+    /// top of an arena, so a screen taken down leaves holes that would stay resident. Nothing waits for it, nor should
+    /// a headless clock.
+    /// </summary>
+    public static void ReturnFreePages()
+    {
+        if (OperatingSystem.IsLinux())
+            ThreadPool.QueueUserWorkItem(static _ => TrimArenas());
+    }
+
+    private static void TrimArenas()
+    {
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which trims as it sees fit.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keepBytes);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }
