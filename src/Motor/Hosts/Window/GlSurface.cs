@@ -31,9 +31,10 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         return null;
     }
 
-    // Textures that no frame has drawn for this long are let go. Skia's cache otherwise fills to its limit and stays
-    // full, and with a graphics driver in software that is memory of this process.
-    private const long IdleTextureMilliseconds = 5000;
+    // Textures that no drawn frame has used for this long are let go. Skia's cache otherwise fills to its limit and stays
+    // full, and with a graphics driver in software that is memory of this process. A drawn frame uses all that is on
+    // the stage, covered or not, and a still screen draws no frames and so purges nothing: what goes is what was left.
+    private const long IdleTextureMilliseconds = 2000;
     private const long MillisecondsBetweenPurges = 1000;
 
     private long _lastPurge;
