@@ -17,7 +17,8 @@ public static partial class NativeHeap
     /// <summary>
     /// Keeps glibc from holding on to freed memory: left alone it gives each busy thread an arena of its own and raises
     /// its threshold for large blocks after each one freed, so that rasters and pictures of the screen end up in
-    /// arenas that never shrink. Call it before other threads start, as arenas made earlier stay. Elsewhere it does nothing.
+    /// arenas that never shrink. Call it before the game starts threads of its own, as arenas made earlier stay. Elsewhere
+    /// it does nothing.
     /// </summary>
     public static void Tune()
     {
