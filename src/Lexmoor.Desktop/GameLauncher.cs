@@ -27,6 +27,7 @@ public sealed class GameLauncher : IDisposable
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
     public GameLauncher(LaunchOptions options, TimeProvider clock, bool headless = false)
     {
+        NativeHeap.Tune();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture =
             CultureInfo.InvariantCulture;
         EarlyLogCapture.EnableStartupLogs();
