@@ -68,11 +68,17 @@ public sealed class GameLauncher : IDisposable
     /// <summary>The embedded backend, once it has started; null when playing on a shared server.</summary>
     public BackendHost? Backend => _backend is { IsCompletedSuccessfully: true } ? _backend.Result : null;
 
-    /// <summary>Calls the game's entry point as soon as the backend has an address; frames run meanwhile.</summary>
+    /// <summary>
+    /// Puts the splash up, and calls the game's entry point once the splash has been drawn and the backend has an
+    /// address; frames run meanwhile.
+    /// </summary>
     public void StartGame()
     {
         var ready = _backend ?? AppTokenDiscovery.RunAsync();
-        Host.RunUntil(() => ready.IsCompleted, double.PositiveInfinity);
+        var splash = LxMain.ShowSplashAsync();
+        Host.RunUntil(() => ready.IsCompleted && splash.IsCompleted, double.PositiveInfinity);
+        if (splash.Exception?.InnerException is { } failure)
+            Log.Exception(failure);
         if (Backend is { } backend)
         {
             Settings.Set(ServerSettings.AddressKey, backend.Address.AbsoluteUri);
