@@ -22,9 +22,12 @@ internal static class Monkey
     {
         var steps = (int)Arguments.Number(count);
         using var overdrafts = new Overdrafts();
+        var seen = new HashSet<string>();
         for (var step = 1; step <= steps; step++)
         {
             Act(flight);
+            if (States.Active is { } state)
+                seen.Add(state.GetType().Name);
             for (var pause = flight.Random.Next(LongestPauseFrames); pause > 0; pause--)
                 flight.Step();
             overdrafts.Check(step);
@@ -37,6 +40,10 @@ internal static class Monkey
             else if (step % StepsBetweenLooks == 0)
                 Settle(flight, step, landed: false);
         }
+        Console.WriteLine(
+            $"monkey: {steps} steps through {seen.Count} states, left at level {GameFacts.Level} "
+                + $"with {GameFacts.Coins} coins and {GameFacts.Hearts} hearts"
+        );
     }
 
     /// <summary>Lets the game run untouched until what the counters show agrees with the save.</summary>
