@@ -33,10 +33,11 @@ internal static class Counters
                 select $"{pending} {id} never arrived on screen"
             );
         }
-        foreach (var target in Sight.Look().Texts)
+        // A counter behind a dialog may wait for the dialog to close before it catches up.
+        foreach (var target in Sight.Look().Texts.Where(target => !target.IsCovered))
         {
             if (Expected(target.Node, target.Text) is ({ } name, var expected) && !Agrees(target.Text, expected))
-                faults.Add($"{name} shows '{target.Text}', the save has {expected}");
+                faults.Add($"{name} ({target.Node.Path}) shows '{target.Text}', the save has {expected}");
         }
         return faults;
     }
