@@ -55,6 +55,10 @@ internal static class Counters
                 return Booster(booster) is { } id
                     ? ($"the {id} badge", Inventory.GetCurrencyController(id).Current)
                     : default;
+            if (node.Get<LxHomePiggyBankWidget>() is { } piggy)
+                return piggy.Caption.Node == label
+                    ? ("the piggy bank", Inventory.PiggyBankCoins.VisualAmount)
+                    : default;
             if (node.Get<LxHomeRewardChestProgressPanel>() is not null)
                 return text.Contains('/') ? ("the star chest", Inventory.Stars.VisualAmount) : default;
             if (node.Get<LxHomeView>() is { } home)
