@@ -33,12 +33,24 @@ internal static class Counters
                 select $"{pending} {id} never arrived on screen"
             );
         }
+        var sight = Sight.Look();
+        List<Target> texts = [.. sight.Texts];
         // A counter behind a dialog may wait for the dialog to close before it catches up.
-        foreach (var target in Sight.Look().Texts.Where(target => !target.IsCovered))
+        foreach (var target in texts.Where(target => !target.IsCovered))
         {
             if (Expected(target.Node, target.Text) is ({ } name, var expected) && !Agrees(target.Text, expected))
                 faults.Add($"{name} ({target.Node.Path}) shows '{target.Text}', the save has {expected}");
         }
+        faults.AddRange(
+            from bar in Stage.Root.Subtree(includeInactive: false).Select(node => node.Get<LxPuzzleBottomHUDPanel>())
+            where bar is not null
+            from booster in Boosters(bar)
+            where
+                sight.Shows(booster.Panel.UseButton.Node) && !texts.Any(text => text.Node.IsWithin(booster.Panel.Node))
+            let tokens = Inventory.GetCurrencyController(booster.Id).Current
+            where tokens > 0
+            select $"the {booster.Id} badge is missing, the save has {tokens}"
+        );
         return faults;
     }
 
@@ -78,16 +90,18 @@ internal static class Counters
         for (var node = booster.Node.Parent; node is not null; node = node.Parent)
         {
             if (node.Get<LxPuzzleBottomHUDPanel>() is { } bar)
-            {
-                return booster == bar.WildBoosterButton ? CurrencyId.FreeWildCardTokens
-                    : booster == bar.RemoveCardBoosterButton ? CurrencyId.FreeRemoveCardTokens
-                    : booster == bar.RandomizerBoosterButton ? CurrencyId.FreeRandomizerTokens
-                    : booster == bar.ShowBestWordButton ? CurrencyId.FreeShowBestWordTokens
-                    : null;
-            }
+                return Boosters(bar).FirstOrDefault(each => each.Panel == booster).Id;
         }
         return null;
     }
+
+    private static (LxBoosterButtonPanel Panel, CurrencyId Id)[] Boosters(LxPuzzleBottomHUDPanel bar) =>
+        [
+            (bar.WildBoosterButton, CurrencyId.FreeWildCardTokens),
+            (bar.RemoveCardBoosterButton, CurrencyId.FreeRemoveCardTokens),
+            (bar.RandomizerBoosterButton, CurrencyId.FreeRandomizerTokens),
+            (bar.ShowBestWordButton, CurrencyId.FreeShowBestWordTokens),
+        ];
 
     /// <summary>Whether a text such as "Level 1,204", "3/5" or "12" shows the number first in it.</summary>
     private static bool Agrees(string text, int expected)
