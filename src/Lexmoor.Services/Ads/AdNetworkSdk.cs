@@ -46,7 +46,6 @@ public sealed class AdNetworkSdk
     public bool IsMuted { get; set; }
     public bool IsVerboseLoggingEnabled { get; set; }
     public bool IsCreativeDebuggerEnabled { get; set; }
-    public IReadOnlyList<string> TestDeviceIds { get; set; } = [];
     public IReadOnlyList<string>? SelectedAdUnitIds { get; private set; }
     public Dictionary<string, string> ExtraParameters { get; } = [];
 

@@ -57,18 +57,6 @@ public sealed class RealtimeSocket(GameServerClient client) : IDisposable
         Connected?.Invoke();
     }
 
-    public Task<ChatChannel> JoinTeamChatAsync(string teamId) =>
-        client.PostAsync<ChatChannel>(Session, "chat/join", new { teamId });
-
-    public Task LeaveChatAsync(ChatChannel channel) =>
-        client.PostAsync(Session, "chat/leave", new { channelId = channel.Id });
-
-    public Task<ChatMessage> WriteChatAsync(ChatChannel channel, string content) =>
-        client.PostAsync<ChatMessage>(Session, "chat/write", new { channelId = channel.Id, content });
-
-    public Task RemoveChatMessageAsync(ChatChannel channel, string messageId) =>
-        client.PostAsync(Session, "chat/remove", new { channelId = channel.Id, messageId });
-
     /// <summary>Drops the connection without raising <see cref="Closed"/>; the socket can be connected again.</summary>
     public void Dispose()
     {

@@ -60,6 +60,21 @@ public sealed class EconomyDialogTests : AppTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCounterThatOpensAPopupIsOffUntilThePopupCloses(bool coins)
+    {
+        Set(Inventory.Hearts, LxInventorySaveController.MaxHearts);
+        HudCounter counter = coins ? _layers.CoinsHud.CoinsWidget : _layers.HeartsHud.HeartsWidget;
+        Show(coins ? OutOfCoins() : FromTheCounter());
+        Assert.False(counter.ClickableState);
+
+        Tap(_layers.Get<LxBasicInfoDialog>(UILayerableId.BasicInfoDialog).ConfirmButton);
+        Assert.Empty(_machine.ModalStates);
+        Assert.True(counter.ClickableState);
+    }
+
+    [Theory]
     [InlineData(CurrencyRewardType.Coins, 99, false, 1)]
     [InlineData(CurrencyRewardType.Coins, 250, true, 2)]
     [InlineData(CurrencyRewardType.Coins, 5000, false, 4)]
@@ -106,6 +121,13 @@ public sealed class EconomyDialogTests : AppTest
 
     private VtState FromTheCounter() =>
         Screen.GetHeartsCounterDialogState<LxStateGenericHeartsFullPopup, LxStateGenericRefillHeartsDialog>(_layers);
+
+    private VtState OutOfCoins()
+    {
+        var popup = Screen.Get<LxStateOutOfCoinsPopup>();
+        popup.OnWillStart(_layers, cost: 500, current: 20, GiftLayers);
+        return popup;
+    }
 
     private void Show(VtState dialog)
     {

@@ -1,22 +1,17 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Announces coins that have just been given away.</summary>
-public sealed class LxStateFreeGiftCoinsPopup : LxStateEconomyPopup
+public sealed class LxStateFreeGiftCoinsPopup : LxStateFreeGiftPopup
 {
     protected override string Header => "Free Coins";
 
     protected override string Body =>
         $"You ran out of coins! Here are {Gold(Economy.FreeCoinsGiftAmount)} I found under a cushion.";
 
-    protected override string ButtonText => "Claim";
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.Coins;
+    protected override LxSoundId ClaimSound => LxSoundId.CollectCoins;
 
-    protected override void OnButtonClick(ButtonType buttonType)
-    {
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectCoins);
-        Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
-        base.OnButtonClick(buttonType);
-    }
+    protected override void ShowNewBalance() => Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
 }
 
 /// <summary>Sets a price against the player's coins, and says where to earn more.</summary>
@@ -33,22 +28,11 @@ public sealed class LxStateOutOfCoinsPopup : LxStateEconomyPopup
 
     protected override string ButtonText => "Got it!";
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.NoCoins;
+    protected override HudCounter OpeningCounter => Layers.CoinsHud.CoinsWidget;
 
     public void OnWillStart(UILayerStack uiLayerStack, int cost, int current, UILayerableId[] displayLayers)
     {
         (_cost, _current) = (cost, current);
         OnWillStart(uiLayerStack, displayLayers);
-    }
-
-    protected override void OnStart(VtState? previous)
-    {
-        base.OnStart(previous);
-        Layers.CoinsHud.CoinsWidget.SetClickableState(false);
-    }
-
-    protected override void OnStop(VtState? next)
-    {
-        base.OnStop(next);
-        Layers.CoinsHud.CoinsWidget.SetClickableState(true);
     }
 }

@@ -8,40 +8,24 @@ public abstract class LxStateHeartsFullPopup(params UILayerableId[] layersBehind
     protected override string Body => $"You are full of heart! Come back here when you are low on {Gold("Hearts!")}";
     protected override string ButtonText => "Hurray!";
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.Lives;
+    protected override HudCounter OpeningCounter => Layers.HeartsHud.HeartsWidget;
 
     private UILayerableId[] DisplayLayers =>
         [.. layersBehind, UILayerableId.DarkeningLayer, UILayerableId.HeartsWidgetHud, DialogId];
 
     public void OnWillStart(UILayerStack uiLayerStack) => OnWillStart(uiLayerStack, DisplayLayers);
-
-    protected override void OnStart(VtState? previous)
-    {
-        base.OnStart(previous);
-        Layers.HeartsHud.HeartsWidget.SetClickableState(false);
-    }
-
-    protected override void OnStop(VtState? next)
-    {
-        base.OnStop(next);
-        Layers.HeartsHud.HeartsWidget.SetClickableState(true);
-    }
 }
 
 /// <summary>Announces hearts that have just been given away.</summary>
-public sealed class LxStateFreeGiftHeartsPopup : LxStateEconomyPopup
+public sealed class LxStateFreeGiftHeartsPopup : LxStateFreeGiftPopup
 {
     protected override string Header => "Free Hearts";
 
     protected override string Body =>
         $"You ran out of lives!<br> Here are {Gold(Economy.FreeHeartsGiftAmount)} more I was saving just for you!";
 
-    protected override string ButtonText => "Claim";
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.Lives;
+    protected override LxSoundId ClaimSound => LxSoundId.HeartFilled;
 
-    protected override void OnButtonClick(ButtonType buttonType)
-    {
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.HeartFilled);
-        Layers.HeartsHud.HeartsWidget.UpdateFromPlayerData();
-        base.OnButtonClick(buttonType);
-    }
+    protected override void ShowNewBalance() => Layers.HeartsHud.HeartsWidget.UpdateFromPlayerData();
 }

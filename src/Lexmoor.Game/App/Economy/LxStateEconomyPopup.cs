@@ -10,6 +10,9 @@ public abstract class LxStateEconomyPopup : LxStateInfoDialog
 
     protected override UILayerStack Layers => _uiLayerStack ?? base.Layers;
 
+    /// <summary>The counter whose button opens this popup; it is switched off while the popup is open.</summary>
+    protected virtual HudCounter? OpeningCounter => null;
+
     public void OnWillStart(UILayerStack uiLayerStack, UILayerableId[] displayLayers) =>
         (_uiLayerStack, _displayLayers) = (uiLayerStack, displayLayers);
 
@@ -18,6 +21,18 @@ public abstract class LxStateEconomyPopup : LxStateInfoDialog
     protected static string Gold(string text) => $"<color=#FFD700><b>{text}</b></color>";
 
     protected override UILayerableId[] GetDisplayState() => _displayLayers;
+
+    protected override void OnStart(VtState? previous)
+    {
+        base.OnStart(previous);
+        OpeningCounter?.SetClickableState(false);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        OpeningCounter?.SetClickableState(true);
+    }
 
     protected override void OnReset() => (_uiLayerStack, _displayLayers) = (null, []);
 

@@ -89,6 +89,14 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
         StartWithPayload<LxStateTutorialShopEnterCheck>(Get<LxStateShopEnter>());
     }
 
+    /// <summary>Where the card backs dialog's shop button leads; it passes the shop's tutorial check by.</summary>
+    protected void ExitToShopFromCardBacks()
+    {
+        NavBar.SelectTab(NavigationTab.Shop);
+        View.Show(false);
+        StartNextState<LxStateShopEnter>();
+    }
+
     protected void ExitToTeamsTab()
     {
         View.Show(false);

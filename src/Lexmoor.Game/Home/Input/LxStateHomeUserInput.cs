@@ -85,9 +85,7 @@ public sealed partial class LxStateHomeUserInput
                 StartPuzzleOrWaitForLoading(loaded.ContextObject);
                 break;
             case (LxStateHomeCardBacksDialog, true):
-                View.NavBar.SelectTab(NavigationTab.Shop);
-                View.Show(false);
-                StartNextState<LxStateShopEnter>();
+                ExitToShopFromCardBacks();
                 break;
             default:
                 // Restarting through the check gives a tutorial its chance after every dialog.

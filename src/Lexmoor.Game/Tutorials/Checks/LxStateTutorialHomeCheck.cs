@@ -49,9 +49,7 @@ public sealed class LxStateTutorialHomeCheck : HomeTutorialCheck, ILXAnalyticsSc
                 ExitToTeamsTab();
                 break;
             case (LxStateHomeCardBacksDialog, true):
-                View.NavBar.SelectTab(NavigationTab.Shop);
-                View.Show(false);
-                StartNextState<LxStateShopEnter>();
+                ExitToShopFromCardBacks();
                 break;
             default:
                 base.OnResume(previous);

@@ -6,23 +6,6 @@ public sealed class EventLeaderboardsSystem(ServerSystem server)
     public Task<EventLeaderboard> GetAsync(string id, CancellationToken token = default) =>
         server.CallAsync<EventLeaderboard>("leaderboards/get", new { id }, token);
 
-    public Task<EventLeaderboard> AddScoreAsync(
-        string id,
-        long score,
-        string? metadata,
-        CancellationToken token = default
-    ) =>
-        server.CallAsync<EventLeaderboard>(
-            "leaderboards/score",
-            new
-            {
-                id,
-                score,
-                metadata,
-            },
-            token
-        );
-
     public Task<EventLeaderboard> ClaimAsync(string id, CancellationToken token = default) =>
         server.CallAsync<EventLeaderboard>("leaderboards/claim", new { id }, token);
 }

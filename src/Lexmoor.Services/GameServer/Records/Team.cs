@@ -55,16 +55,3 @@ public sealed record TeamMember(UserAccount User, TeamRole State);
 
 /// <summary>A team that the player is in, or has asked to join.</summary>
 public sealed record TeamMembership(Team Team, TeamRole State);
-
-/// <summary>Teams, and the cursor of the next page when there is one.</summary>
-public sealed record TeamPage(IReadOnlyList<Team> Teams, string? Cursor);
-
-/// <summary>What a leader decides about a team; its metadata is JSON text.</summary>
-public sealed record TeamDetails(
-    string Name,
-    string Description,
-    bool Open,
-    string Avatar,
-    string LangTag,
-    string Metadata
-);

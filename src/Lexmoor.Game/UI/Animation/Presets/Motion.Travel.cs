@@ -75,15 +75,6 @@ public static partial class Motion
         );
     }
 
-    public static MotionClip TintTo(Graphic graphic, Color color, float duration = Normal) =>
-        Change(
-            graphic.Node,
-            duration,
-            Ease.Linear,
-            () => graphic.Color,
-            (from, t) => graphic.Color = Color.Lerp(from, color, t)
-        );
-
     /// <summary>Reward items that leave the middle of <paramref name="origin"/>, each on its own curve.</summary>
     /// <param name="most">How many items there are; <see cref="DooberController.Prepare"/> says how many fly.</param>
     public static DooberController RewardFlight(Node origin, Sprite? sprite, int most = 8, float size = 96) =>

@@ -1,0 +1,18 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Announces currency that has just been given away; claiming it shows the new balance.</summary>
+public abstract class LxStateFreeGiftPopup : LxStateEconomyPopup
+{
+    protected override string ButtonText => "Claim";
+
+    protected abstract LxSoundId ClaimSound { get; }
+
+    protected abstract void ShowNewBalance();
+
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        LxAudioLocator.Sfx.PlaySfx(ClaimSound);
+        ShowNewBalance();
+        base.OnButtonClick(buttonType);
+    }
+}

@@ -1,0 +1,31 @@
+#!/usr/bin/env bash
+# Takes the README's pictures from the real game: home, a level in play and a level won, side by side in
+# docs/screenshots.png. Run it again whenever the look changes. It needs ImageMagick.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+. tools/require-dotnet.sh
+command -v convert >/dev/null || { echo "This needs ImageMagick (convert)." >&2; exit 1; }
+
+level=${LEVEL:-24}
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+echo "Building the pilot ..." >&2
+dotnet build tools/Lexmoor.Pilot -c Release -v quiet -clp:NoSummary >&2
+dotnet tools/Lexmoor.Pilot/bin/Release/net10.0/*/Lexmoor.Pilot.dll --seed "${SEED:-2}" - >/dev/null <<EOF
+prepare level=$level coins=2330
+wait 5
+shot $work/home.png
+play-to $level
+draw 1
+wait 2
+shot $work/level.png
+win
+wait-text Level Complete! within 60
+wait 6
+shot $work/won.png
+EOF
+
+convert "$work"/home.png "$work"/level.png "$work"/won.png -bordercolor '#161129' -border 12 +append \
+  -resize 75% -strip docs/screenshots.png
+echo "Wrote docs/screenshots.png" >&2
