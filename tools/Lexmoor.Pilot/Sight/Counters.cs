@@ -45,8 +45,9 @@ internal static class Counters
             from bar in Stage.Root.Subtree(includeInactive: false).Select(node => node.Get<LxPuzzleBottomHUDPanel>())
             where bar is not null
             from booster in Boosters(bar)
-            where
-                sight.Shows(booster.Panel.UseButton.Node) && !texts.Any(text => text.Node.IsWithin(booster.Panel.Node))
+            let button = booster.Panel.UseButton.Node
+            where sight.Shows(button) && !sight.Target(button).IsCovered
+            where !texts.Any(text => text.Node.IsWithin(booster.Panel.Node))
             let tokens = Inventory.GetCurrencyController(booster.Id).Current
             where tokens > 0
             select $"the {booster.Id} badge is missing, the save has {tokens}"
