@@ -14,6 +14,8 @@ public sealed class TeamsSystem(ServerSystem server)
 
     /// <summary>By user id in ordinal order, join requests included.</summary>
     public IReadOnlyDictionary<string, TeamMember> Members { get; private set; } = new Dictionary<string, TeamMember>();
+    public IReadOnlyList<TeamMember> JoinRequests =>
+        [.. Members.Values.Where(member => member.State == TeamRole.JoinRequested)];
     public IReadOnlyList<ChatMessage> ChatHistory => _state.ChatHistory;
 
     private TeamMembership? Own => Memberships.FirstOrDefault(entry => entry.State != TeamRole.JoinRequested);

@@ -21,10 +21,6 @@ public static partial class Motion
         Curve.Through((0, 0), (0.3f, 0.08f), (0.7f, 0.45f), (1, 1)),
     ];
 
-    /// <summary>Flies in an arc to another node, following it if it moves.</summary>
-    public static MotionClip FlyTo(Node node, Node target, float duration = 0.5f, float arc = 160) =>
-        FlyTo(node, () => target.Position, duration, arc);
-
     /// <summary>Flies in an arc to a point on the stage that is asked for in every frame.</summary>
     public static MotionClip FlyTo(Node node, Func<Vector2> target, float duration = 0.5f, float arc = 160) =>
         Change(
