@@ -27,6 +27,7 @@ public sealed class GameLauncher : IDisposable
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
     public GameLauncher(LaunchOptions options, TimeProvider clock, bool headless = false)
     {
+        NativeHeap.Tune();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture =
             CultureInfo.InvariantCulture;
         EarlyLogCapture.EnableStartupLogs();
@@ -67,11 +68,17 @@ public sealed class GameLauncher : IDisposable
     /// <summary>The embedded backend, once it has started; null when playing on a shared server.</summary>
     public BackendHost? Backend => _backend is { IsCompletedSuccessfully: true } ? _backend.Result : null;
 
-    /// <summary>Calls the game's entry point as soon as the backend has an address; frames run meanwhile.</summary>
+    /// <summary>
+    /// Puts the splash up, and calls the game's entry point once the splash has been drawn and the backend has an
+    /// address; frames run meanwhile.
+    /// </summary>
     public void StartGame()
     {
         var ready = _backend ?? AppTokenDiscovery.RunAsync();
-        Host.RunUntil(() => ready.IsCompleted, double.PositiveInfinity);
+        var splash = LxMain.ShowSplashAsync();
+        Host.RunUntil(() => ready.IsCompleted && splash.IsCompleted, double.PositiveInfinity);
+        if (splash.Exception?.InnerException is { } failure)
+            Log.Exception(failure);
         if (Backend is { } backend)
         {
             Settings.Set(ServerSettings.AddressKey, backend.Address.AbsoluteUri);

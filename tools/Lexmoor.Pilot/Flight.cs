@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lexmoor.Desktop;
 
 namespace Lexmoor.Pilot;
@@ -24,6 +25,7 @@ internal sealed class Flight : IDisposable
             ConsoleLog.Show(LogKind.Info);
         Launcher = new GameLauncher(options.Launch, _clock.Provider, headless: !options.Window);
         Host.FrameFinished += Frames.Add;
+        Host.FrameFinished += NoteSplash;
         Hand = new Hand(this, options.Xdotool ? new XdotoolDevice((WindowHost)Host) : new QueueDevice());
         Random = new Random(options.Launch.Seed ?? 0);
 
@@ -42,6 +44,9 @@ internal sealed class Flight : IDisposable
     public FrameFigures Frames { get; } = new();
     public Hand Hand { get; }
     public Random Random { get; }
+
+    /// <summary>How long after the start of the process the splash was first drawn; null until it was.</summary>
+    public TimeSpan? SplashShown { get; private set; }
 
     /// <summary>One frame in this many is drawn and waited for.</summary>
     public int Haste { get; set; } = 1;
@@ -100,6 +105,12 @@ internal sealed class Flight : IDisposable
     {
         _clock.Save();
         Environment.Exit(0);
+    }
+
+    private void NoteSplash(FrameCost frame)
+    {
+        if (SplashShown is null && frame.WasDrawn && GameFacts.IsSplashUp)
+            SplashShown = TimeProvider.System.GetUtcNow() - Process.GetCurrentProcess().StartTime;
     }
 
     public void Dispose()

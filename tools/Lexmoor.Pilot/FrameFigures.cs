@@ -1,30 +1,46 @@
 namespace Lexmoor.Pilot;
 
 /// <summary>What the frames have cost since the figures were last taken.</summary>
+/// <remarks>
+/// A long run keeps a fair sample of its frame times rather than every one, so that measuring the game does not itself
+/// hold memory that grows with every frame. Counts, bytes and the worst frame are exact, and so are the percentiles of a
+/// stretch shorter than the sample.
+/// </remarks>
 internal sealed class FrameFigures
 {
-    private readonly List<FrameCost> _costs = [];
+    private const int SampleSize = 1 << 16;
 
-    public void Add(FrameCost cost) => _costs.Add(cost);
+    private readonly Sample _all = new();
+    private readonly Sample _drawn = new();
+    private int _frames;
+    private long _bytes;
+    private double _worstMs;
+
+    public void Add(FrameCost cost)
+    {
+        var ms = cost.Duration.TotalMilliseconds;
+        _frames++;
+        _bytes += cost.AllocatedBytes;
+        _worstMs = Math.Max(_worstMs, ms);
+        _all.Add(ms);
+        if (cost.WasDrawn)
+            _drawn.Add(ms);
+    }
 
     public Summary Take()
     {
         var summary = new Summary(
-            _costs.Count,
-            Percentile(_costs, 0.5),
-            Percentile(_costs, 0.99),
-            Percentile(_costs, 1),
-            Percentile(_costs.Where(cost => cost.WasDrawn), 0.5),
-            _costs.Sum(cost => cost.AllocatedBytes) / Math.Max(1, _costs.Count)
+            _frames,
+            _all.Percentile(0.5),
+            _all.Percentile(0.99),
+            Math.Round(_worstMs, 3),
+            _drawn.Percentile(0.5),
+            _bytes / Math.Max(1, _frames)
         );
-        _costs.Clear();
+        (_frames, _bytes, _worstMs) = (0, 0, 0);
+        _all.Clear();
+        _drawn.Clear();
         return summary;
-    }
-
-    private static double Percentile(IEnumerable<FrameCost> costs, double share)
-    {
-        var sorted = costs.Select(cost => cost.Duration.TotalMilliseconds).Order().ToList();
-        return sorted.Count == 0 ? 0 : Math.Round(sorted[Math.Min((int)(sorted.Count * share), sorted.Count - 1)], 3);
     }
 
     public sealed record Summary(
@@ -35,4 +51,35 @@ internal sealed class FrameFigures
         double DrawnMedianMs,
         long BytesPerFrame
     );
+
+    // A uniform sample of at most SampleSize values out of all that were added.
+    private sealed class Sample
+    {
+        private readonly List<double> _values = [];
+        private readonly Random _random = new(0);
+        private long _seen;
+
+        public void Add(double value)
+        {
+            _seen++;
+            if (_values.Count < SampleSize)
+                _values.Add(value);
+            else if (_random.NextInt64(_seen) is var slot && slot < SampleSize)
+                _values[(int)slot] = value;
+        }
+
+        public double Percentile(double share)
+        {
+            if (_values.Count == 0)
+                return 0;
+            var sorted = _values.Order().ToList();
+            return Math.Round(sorted[Math.Min((int)(sorted.Count * share), sorted.Count - 1)], 3);
+        }
+
+        public void Clear()
+        {
+            _values.Clear();
+            _seen = 0;
+        }
+    }
 }

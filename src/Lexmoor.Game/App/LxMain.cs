@@ -5,6 +5,9 @@ public static class LxMain
 {
     private static readonly VtStaticField<bool> Created = new();
 
+    /// <summary>Puts the splash up, to be drawn by the frames that run before <see cref="Main"/>.</summary>
+    public static Task ShowSplashAsync() => LxScenes.ShowSplashFirstAsync();
+
     public static void Main()
     {
         if (Created.Value)

@@ -48,7 +48,18 @@ public abstract class FrameHost : IHost, IDisposable
     }
 
     /// <summary>Writes the screen as a PNG, by default as many pixels large as the screen is.</summary>
-    public void SavePicture(string path, float? pixelsPerUnit = null) => Renderer.Capture(pixelsPerUnit).SavePng(path);
+    public void SavePicture(string path, float? pixelsPerUnit = null)
+    {
+        var picture = Renderer.Capture(pixelsPerUnit);
+        try
+        {
+            picture.SavePng(path);
+        }
+        finally
+        {
+            picture.Release();
+        }
+    }
 
     public virtual void Dispose()
     {

@@ -67,7 +67,7 @@ public static class Runtime
             return;
         Application.RaiseQuit();
         Stage.Reset();
-        Preferences.Save();
+        Preferences.Flush();
         (Host, IsRunning) = (null, false);
 
         Scene.Reset();

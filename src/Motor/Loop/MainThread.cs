@@ -1,12 +1,17 @@
 namespace Motor;
 
-/// <summary>The synchronization context of the game: what is posted during a frame runs in the next one.</summary>
+/// <summary>
+/// The synchronization context of the game: what is posted during a frame runs in the next one. What other threads
+/// post may also run while the window waits between two frames, so that a chain of answers from files and the
+/// network does not take a frame for each link.
+/// </summary>
 public sealed class MainThread : SynchronizationContext
 {
     private readonly int _threadId = Environment.CurrentManagedThreadId;
     private readonly Lock _gate = new();
-    private List<(SendOrPostCallback Callback, object? State)> _posted = [];
-    private List<(SendOrPostCallback Callback, object? State)> _due = [];
+    private readonly ManualResetEventSlim _arrived = new();
+    private List<Work> _posted = [];
+    private List<Work> _due = [];
 
     private MainThread() { }
 
@@ -28,8 +33,13 @@ public sealed class MainThread : SynchronizationContext
 
     public override void Post(SendOrPostCallback d, object? state)
     {
+        var fromElsewhere = Environment.CurrentManagedThreadId != _threadId;
         lock (_gate)
-            _posted.Add((d, state));
+        {
+            _posted.Add(new Work(d, state, fromElsewhere));
+            if (fromElsewhere)
+                _arrived.Set();
+        }
     }
 
     public override void Send(SendOrPostCallback d, object? state)
@@ -52,16 +62,46 @@ public sealed class MainThread : SynchronizationContext
     internal void CollectPosted()
     {
         lock (_gate)
+        {
             (_due, _posted) = (_posted, _due);
+            _arrived.Reset();
+        }
     }
 
     internal void RunCollected()
     {
-        foreach (var (callback, state) in _due)
+        foreach (var work in _due)
+            work.Run();
+        _due.Clear();
+    }
+
+    /// <summary>Waits at most that long for another thread to post something; true if one did.</summary>
+    internal bool WaitForArrival(TimeSpan timeout) => _arrived.Wait(timeout);
+
+    /// <summary>Runs, between two frames, what other threads have posted; what the game posted keeps its frame.</summary>
+    internal void RunArrivals()
+    {
+        lock (_gate)
+        {
+            _arrived.Reset();
+            foreach (var work in _posted)
+            {
+                if (work.FromElsewhere)
+                    _due.Add(work);
+            }
+            _posted.RemoveAll(static work => work.FromElsewhere);
+        }
+        SetSynchronizationContext(this);
+        RunCollected();
+    }
+
+    private readonly record struct Work(SendOrPostCallback Callback, object? State, bool FromElsewhere)
+    {
+        public void Run()
         {
             try
             {
-                callback(state);
+                Callback(State);
             }
             catch (OperationCanceledException) { }
             catch (Exception exception)
@@ -69,6 +109,5 @@ public sealed class MainThread : SynchronizationContext
                 Log.Exception(exception);
             }
         }
-        _due.Clear();
     }
 }

@@ -115,6 +115,20 @@ public sealed class Sprite
         File.WriteAllBytes(path, png.AsSpan());
     }
 
+    /// <summary>
+    /// Frees the pixels of a capture or a decoded image now, rather than whenever the collector comes by: a capture is
+    /// as large as the screen. The sprite draws as nothing afterwards. Art from the content folder is never released.
+    /// </summary>
+    public void Release()
+    {
+        if (Artwork is not BitmapArtwork bitmap)
+            return;
+        bitmap.Release();
+        foreach (var copy in _veiled.Values)
+            RasterCache.Release(copy.Artwork);
+        _veiled.Clear();
+    }
+
     public override string ToString() => Name;
 
     internal static Sprite FromImage(string name, SKImage image, Vector2 size, bool isOpaque = false) =>

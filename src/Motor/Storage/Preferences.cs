@@ -3,16 +3,24 @@ using System.Text.Json;
 
 namespace Motor;
 
-/// <summary>A small key-value store beside the save, written within a second of a change and at pause and quit.</summary>
+/// <summary>
+/// A small key-value store beside the save, written within a second of a change and at pause and quit. The writes go to
+/// the disk off the main thread, one at a time; quitting waits for them.
+/// </summary>
 public static class Preferences
 {
     private const double SaveInterval = 1;
 
     private static readonly Lock Gate = new();
+    private static readonly Lock Disk = new();
     private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
     private static Dictionary<string, string> _values = [];
     private static bool _dirty;
     private static double _nextSave;
+
+    // The last of the writes, each of which waits for the one before.
+    private static Task _writing = Task.CompletedTask;
+    private static string? _failure;
 
     private static string FilePath => Path.Combine(Folders.Persistent, "preferences.json");
 
@@ -53,49 +61,85 @@ public static class Preferences
         }
     }
 
-    /// <summary>Writes any change now. A failed write is logged and tried again later.</summary>
+    /// <summary>Starts writing any change now. A failed write is logged and tried again later.</summary>
     public static void Save()
     {
         lock (Gate)
         {
             if (!_dirty || !Runtime.IsRunning)
                 return;
-            _nextSave = Time.UnscaledElapsed + SaveInterval;
-            try
+            (_nextSave, _dirty) = (Time.UnscaledElapsed + SaveInterval, false);
+            var (bytes, previous) = (JsonSerializer.SerializeToUtf8Bytes(_values, Format), _writing);
+            _writing = Background.Run(async () =>
             {
-                AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values, Format));
-                _dirty = false;
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"Could not write the preferences: {exception.Message}");
-            }
+                await previous;
+                Write(bytes);
+            });
         }
+    }
+
+    /// <summary>Writes any change, and waits until the writes that were started are on the disk.</summary>
+    internal static void Flush()
+    {
+        Save();
+        Task last;
+        lock (Gate)
+            last = _writing;
+        last.Wait();
+        ReportFailure();
     }
 
     internal static void SaveIfDue()
     {
-        if (_dirty && Time.UnscaledElapsed >= _nextSave)
+        ReportFailure();
+        if (_dirty && Time.UnscaledElapsed >= _nextSave && _writing.IsCompleted)
             Save();
     }
 
     internal static void Load()
     {
-        lock (Gate)
+        lock (Disk)
+            lock (Gate)
+            {
+                (_values, _dirty, _nextSave) = ([], false, 0);
+                if (!File.Exists(FilePath))
+                    return;
+                try
+                {
+                    _values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath)) ?? [];
+                }
+                catch (JsonException)
+                {
+                    File.Move(FilePath, FilePath + ".damaged", overwrite: true);
+                    Log.Warning("The preferences were damaged and have been set aside.");
+                }
+            }
+    }
+
+    private static void Write(byte[] bytes)
+    {
+        lock (Disk)
         {
-            (_values, _dirty, _nextSave) = ([], false, 0);
-            if (!File.Exists(FilePath))
-                return;
             try
             {
-                _values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath)) ?? [];
+                AtomicFile.Write(FilePath, bytes);
             }
-            catch (JsonException)
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                File.Move(FilePath, FilePath + ".damaged", overwrite: true);
-                Log.Warning("The preferences were damaged and have been set aside.");
+                // Told on the main thread; the change is written again with the next one.
+                lock (Gate)
+                    (_dirty, _failure) = (true, exception.Message);
             }
         }
+    }
+
+    private static void ReportFailure()
+    {
+        string? failure;
+        lock (Gate)
+            (failure, _failure) = (_failure, null);
+        if (failure is not null)
+            Log.Warning($"Could not write the preferences: {failure}");
     }
 
     private static string? Find(string key)

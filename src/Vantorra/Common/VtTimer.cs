@@ -20,7 +20,8 @@ public readonly record struct VtTimer
     /// <summary>Negative once the time is over.</summary>
     public TimeSpan TimeRemaining => _duration - Time;
 
-    public bool Expired => Time >= _duration;
+    /// <summary>Also true once the clock has been set back past the start, which would otherwise hold a throttle shut for as long.</summary>
+    public bool Expired => Time >= _duration || Time < TimeSpan.Zero;
 
     private static DateTimeOffset Now => Motor.Time.Provider.GetUtcNow();
 

@@ -21,6 +21,7 @@ public abstract class VtScreensManager
         CollectGarbage();
         await VtMotorPhase.Update;
         await VtMotorPhase.Update;
+        NativeHeap.ReturnFreePages();
     }
 
     protected void StartActivity(string? id = null)

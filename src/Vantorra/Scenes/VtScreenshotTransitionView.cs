@@ -56,13 +56,20 @@ public sealed class VtScreenshotTransitionView : VtView
     public void DisableScreenshot()
     {
         Content.SetActive(false);
-        _screenshotDisplay.Sprite = null;
+        ShowScreenshot(null);
     }
 
     private void RecordFrame()
     {
         FrameLoop.EndOfFrame -= RecordFrame;
-        _screenshotDisplay.Sprite = Renderer.Capture();
+        ShowScreenshot(Renderer.Capture());
+    }
+
+    // A picture of the screen holds megabytes outside the managed heap, so it is freed as soon as it is taken down.
+    private void ShowScreenshot(Sprite? screenshot)
+    {
+        _screenshotDisplay.Sprite?.Release();
+        _screenshotDisplay.Sprite = screenshot;
     }
 
     private async Task WaitForTouchAsync()

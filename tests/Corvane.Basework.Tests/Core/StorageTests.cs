@@ -16,16 +16,18 @@ public sealed class StorageTests : IDisposable
     public void ACorruptFileIsReportedOnceAndAHalfWrittenOneIsAbsent()
     {
         var files = new FileStorage(Folder);
-        foreach (var name in new[] { "sound", "corrupt", "cut-off", "legacy" })
+        foreach (var name in new[] { "sound", "corrupt", "cut-off", "cut-in-hash", "legacy" })
             files.WriteAllText(name, "abc");
         File.WriteAllText(Path.Combine(Folder, "corrupt"), "abd");
         File.Delete(Path.Combine(Folder, "cut-off.__hashv2__"));
+        File.WriteAllText(Path.Combine(Folder, "cut-in-hash.__hashv2__"), "");
         File.Move(Path.Combine(Folder, "legacy.__hashv2__"), Path.Combine(Folder, "legacy.__hash__"));
 
         Assert.Throws<FileLoadException>(() => files.ReadAllText("corrupt"));
 
         Assert.Equal(["legacy", "sound"], files.GetFiles());
         Assert.Equal(("abc", "none"), (files.ReadAllText("legacy"), files.ReadAllText("corrupt", "none")));
+        Assert.Null(files.ReadAllText("cut-in-hash"));
         Assert.Equal(
             ["legacy", "legacy.__hashv2__", "sound", "sound.__hashv2__"],
             Directory.GetFiles(Folder).Select(Path.GetFileName).Order()

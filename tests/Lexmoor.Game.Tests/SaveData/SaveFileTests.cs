@@ -41,6 +41,22 @@ public sealed class SaveFileTests : AppTest
         Assert.False(LxPlayerDataController.ReinstallAccountRecoveryNeeded.Value);
     }
 
+    [Fact]
+    public void AWriteCutOffBeforeItsBackupWentKeepsTheNewSave()
+    {
+        Player.Inventory.Coins.Add(5, 0, "test");
+        Player.SaveIfDirty();
+        var older = File.ReadAllText(SavePath);
+        Player.Inventory.Coins.Add(5, 0, "test");
+        Player.SaveIfDirty();
+        File.WriteAllText(LxFileSaveLocation.BkpPath, older);
+
+        LoadSave();
+
+        Assert.Equal(1010, Player.Inventory.Coins.Current);
+        Assert.False(File.Exists(LxFileSaveLocation.BkpPath));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

@@ -22,6 +22,26 @@ public sealed class HostTests
     }
 
     [Fact]
+    public void Between_frames_only_what_other_threads_posted_runs_early()
+    {
+        using var host = new HeadlessHost();
+        List<string> ran = [];
+        MainThread.Post(() => ran.Add("game"));
+        Assert.False(MainThread.Context.WaitForArrival(TimeSpan.Zero));
+
+        var other = new Thread(() => MainThread.Post(() => ran.Add("elsewhere")));
+        other.Start();
+        other.Join();
+        Assert.True(MainThread.Context.WaitForArrival(TimeSpan.FromSeconds(5)));
+        MainThread.Context.RunArrivals();
+        Assert.Equal(["elsewhere"], ran);
+        Assert.False(MainThread.Context.WaitForArrival(TimeSpan.Zero));
+
+        host.Step();
+        Assert.Equal(["elsewhere", "game"], ran);
+    }
+
+    [Fact]
     public void Skipping_time_moves_the_date_and_fires_each_live_timer_once_in_order()
     {
         using var host = new HeadlessHost();

@@ -181,6 +181,22 @@ public sealed class RendererTests : IDisposable
         Assert.Empty(blank);
     }
 
+    [Fact]
+    public void A_released_capture_frees_its_pixels_and_draws_as_nothing()
+    {
+        var below = new Image { Color = Red };
+        Add(below, 800);
+        var capture = Renderer.Capture();
+        below.Color = Blue;
+        Add(new Image(capture), 800);
+        AssertColors((0, 0, Red));
+
+        capture.Release();
+        capture.Release();
+        Assert.Equal(1, capture.Artwork.Pixels!.Width);
+        AssertColors((0, 0, Blue));
+    }
+
     private static Node Add(Component component, float size, Node? parent = null) =>
         (parent ?? Stage.Persistent).AddChild(new Node().With(component).Sized(size, size));
 

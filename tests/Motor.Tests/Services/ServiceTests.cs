@@ -30,6 +30,35 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void AFailedWriteOfThePreferencesIsTold_AndTriedAgainWithTheNextChange()
+    {
+        var warnings = new List<string>();
+        void Record(LogMessage message) => warnings.Add(message.Text);
+        Log.Received += Record;
+        try
+        {
+            // A folder in the place of the temporary file stops the write as a full disk would.
+            var obstacle = Directory.CreateDirectory(Path.Combine(Folders.Persistent, "preferences.json.tmp"));
+            Preferences.SetInt("launches", 1);
+            Preferences.Flush();
+            Assert.Contains(
+                warnings,
+                text => text.StartsWith("Could not write the preferences", StringComparison.Ordinal)
+            );
+
+            obstacle.Delete();
+            Preferences.SetInt("wins", 2);
+            Preferences.Flush();
+            Runtime.Start(_options);
+            Assert.Equal((1, 2), (Preferences.GetInt("launches"), Preferences.GetInt("wins")));
+        }
+        finally
+        {
+            Log.Received -= Record;
+        }
+    }
+
+    [Fact]
     public void CredentialsAreNotStoredInTheClear_AndTamperingIsNoticed()
     {
         CredentialFile.Write("token", "open sesame");

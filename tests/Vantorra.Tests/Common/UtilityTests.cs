@@ -21,6 +21,20 @@ public sealed class UtilityTests : FrameworkTest
     }
 
     [Fact]
+    public void ATimerRunsOnTheWallClock_AndASetBackClockEndsIt()
+    {
+        var timer = new VtTimer(60);
+        Host.Clock.Advance(TimeSpan.FromSeconds(59));
+        Assert.False(timer.Expired);
+        Host.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(timer.Expired);
+
+        timer = new VtTimer(60);
+        Host.Clock.Adjust(TimeSpan.FromDays(-7));
+        Assert.True(timer.Expired);
+    }
+
+    [Fact]
     public void AReferenceListIsChangedInPlaceAndClearsWhatItRemoves()
     {
         var list = new VtReferenceList<int>(0);

@@ -9,8 +9,8 @@ internal static class SpeedCommands
     [Command("time-launch", "first line only: print how long the splash and a Play that takes taps took to come")]
     public static void TimeLaunch(Flight flight)
     {
-        WaitFor(() => States.IsCurrent("LxStateSplash"));
-        var splash = SinceLaunch();
+        WaitFor(() => flight.SplashShown is not null);
+        var splash = flight.SplashShown?.TotalMilliseconds;
         WaitFor(() =>
             States.IsCurrent("LxStateHomeUserInput") && Sight.Look().Find("#Play").Any(play => play.Obstacle is null)
         );

@@ -18,6 +18,9 @@ internal static class GameFacts
             ? player.MainPath.HighestCompletedLevelIndex + 2 + player.MasteryLevels.TotalLevelsComplete
             : Player?.MainPath.UnlockedLevelIndex + 1;
 
+    /// <summary>Whether the game's own splash is on the stage.</summary>
+    public static bool IsSplashUp => Scene.Find(new LxScenesConfig().Splash.FileLocator) is { IsLoaded: true };
+
     public static int? Coins => Player?.Inventory.Coins.Current;
 
     public static int? Hearts => Player?.Inventory.Hearts.Current;

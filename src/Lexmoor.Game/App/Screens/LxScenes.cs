@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 
 namespace LexmoorSolitaire;
@@ -5,6 +6,9 @@ namespace LexmoorSolitaire;
 /// <summary>The game's scenes, what each is built from, and how they stack.</summary>
 public sealed class LxScenes : VtScenesManager
 {
+    // The splash's place in the order below, which it needs before the others exist.
+    private const int SplashDepth = 5;
+
     private readonly IResourceLoader _resourceLoader;
     private int _nextDepth;
 
@@ -20,7 +24,8 @@ public sealed class LxScenes : VtScenesManager
         Teams = CreateScene(paths.Teams, () => new LxTeamsView().Node);
         Home = CreateScene(paths.Home, () => new LxHomeView().WithTutorialTargets());
         Puzzle = CreateScene(paths.Puzzle, () => new LxGameView().WithTutorialTargets());
-        Splash = CreateScene(paths.Splash, () => new LxSplashView().Node);
+        Debug.Assert(_nextDepth == SplashDepth, "The splash has moved among the scenes.");
+        Splash = CreateScene(paths.Splash, SplashBlueprint);
         ForcedUpdateDialog = CreateScene(paths.ForcedUpdateDialog, () => new LxForcedUpdateDialogView().Node);
         ScreenshotTransition = CreateScene(paths.ScreenshotTransition, () => new VtScreenshotTransitionView().Node);
     }
@@ -38,6 +43,18 @@ public sealed class LxScenes : VtScenesManager
     public VtScene ForcedUpdateDialog { get; }
     public VtScene Teams { get; }
 
+    /// <summary>
+    /// Puts the game's own splash up before anything else is built, so that it is what shows while the services are.
+    /// The scenes take it over as it stands when they are made.
+    /// </summary>
+    public static async Task ShowSplashFirstAsync()
+    {
+        LxScenesConfig.Register();
+        var path = VtScenesConfig.Load<LxScenesConfig>().Splash;
+        if (path.Root != VtPathRoot.Addressable)
+            await Scene.Define(path.FileLocator, SplashDepth, SplashBlueprint).LoadAsync(SceneLoadMode.Single);
+    }
+
     [MemberNotNull(nameof(DefaultSplash))]
     public void SetSplashSceneOverride(VtScene scene)
     {
@@ -50,8 +67,17 @@ public sealed class LxScenes : VtScenesManager
     protected override VtScene[] CreateScenes() =>
         [Splash, ScreenshotTransition, Home, Library, Shop, Puzzle, Teams, ForcedUpdateDialog];
 
-    private VtScene CreateScene(VtSerializablePath path, Func<Node> blueprint) =>
-        path.Root == VtPathRoot.Addressable
-            ? _resourceLoader.CreateScene(path.FileLocator)
-            : new VtBundledScene(path.FileLocator, _nextDepth++, blueprint);
+    // The title waits for the splash state to play it in.
+    private static Node SplashBlueprint() => new LxSplashView().WithTitleHeld().Node;
+
+    // A scene that is up already, such as the splash, is taken over as it stands.
+    private VtScene CreateScene(VtSerializablePath path, Func<Node> blueprint)
+    {
+        if (path.Root == VtPathRoot.Addressable)
+            return _resourceLoader.CreateScene(path.FileLocator);
+        var depth = _nextDepth++;
+        return Scene.Find(path.FileLocator) is { IsLoaded: true }
+            ? new VtBundledScene(path.FileLocator)
+            : new VtBundledScene(path.FileLocator, depth, blueprint);
+    }
 }

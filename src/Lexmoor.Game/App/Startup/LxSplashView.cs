@@ -7,6 +7,7 @@ public sealed class LxSplashView : VtView
     public readonly TimedController OutTransition;
     public readonly UILayerStack Layers;
 
+    private readonly Node[] _titleCards;
     private readonly Node _loading;
     private readonly Node _failure;
     private readonly Label _failureReason;
@@ -15,7 +16,7 @@ public sealed class LxSplashView : VtView
 
     public LxSplashView()
     {
-        Node[] cards = [.. "LEXMOOR".Select(TitleCard)];
+        Node[] cards = _titleCards = [.. "LEXMOOR".Select(TitleCard)];
         Kit.Layout(
             this,
             Kit.Overlay(
@@ -47,6 +48,14 @@ public sealed class LxSplashView : VtView
         (_failureReason.Literal, _failureReason.Ellipsis) = (true, true);
         InTransition = Motion.Stagger(cards, card => Motion.PopIn(card));
         OutTransition = Motion.FadeOut(_loading).Lasting(0.15f);
+    }
+
+    /// <summary>Keeps the title out of sight until <see cref="InTransition"/> plays it in.</summary>
+    public LxSplashView WithTitleHeld()
+    {
+        foreach (var card in _titleCards)
+            card.SetActive(false);
+        return this;
     }
 
     /// <summary>Shows why the start failed until the player asks to try again.</summary>

@@ -11,6 +11,7 @@ public abstract class LxPuzzleTopHUDBase : VtPanel
 
     private const float CoinsPopInDurationSecs = 5;
     private const float InstantSecs = 0.01f;
+    private const float CoinsScale = 0.8f;
 
     public readonly IReadOnlyList<LxPuzzleBonusGoalsManagerPanel> BonusGoals = [new(), new(), new()];
     public readonly LxButton BonusGoal1Button;
@@ -32,9 +33,11 @@ public abstract class LxPuzzleTopHUDBase : VtPanel
             )
             .Spaced(Theme.SmallGap);
         CoinHudRoot = new Node("Coins", Kit.View(out CoinsWidget))
-            .Scaled(0.8f)
+            .Scaled(CoinsScale)
             .At(Anchor.BottomRight, -160, -14)
             .Hidden();
+        // Drawn smaller than on home, the counter still takes taps over a full-sized control.
+        CoinsWidget.Button.Margin = (Theme.MinControlSize / CoinsScale - Theme.MinControlSize) / 2;
         _coinHudAnimIn = Motion.PopIn(CoinHudRoot).ToController();
         _coinHudAnimOut = Motion.PopOut(CoinHudRoot).ToController();
     }

@@ -33,7 +33,9 @@ public sealed class LxPuzzlePvBLevelFailedDialog : LxDialog, IUILayerable
                             )
                         )
                         .As(out _offer),
-                    Kit.Text("Your opponent scored more this time.").Hidden().As(out _noOffer),
+                    Kit.Column(Kit.Hero(Art.HeartBroken, 220), Kit.Text("Your opponent scored more this time."))
+                        .Hidden()
+                        .As(out _noOffer),
                     Kit.Button("Exit", Tone.Red, out ExitButton, ButtonSize.Small)
                 )
                 .As(out _title)

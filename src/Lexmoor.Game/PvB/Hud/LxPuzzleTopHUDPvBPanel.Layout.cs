@@ -28,6 +28,9 @@ public sealed partial class LxPuzzleTopHUDPvBPanel
     /// <summary>One competitor's half of the bar, with the portrait at the outer edge.</summary>
     private sealed class Side : VtFixture
     {
+        // The light of the side whose turn it is keeps clear of the bar's own rim above and below.
+        private const float LightHeight = 200;
+
         public readonly CompetitorBadge Badge = new(132, 176, TextStyle.LightStrong with { Size = 30 });
         public readonly LxPuzzleProgressPvBPanel Progress = new();
         public readonly LxButton ScoreButton;
@@ -39,8 +42,9 @@ public sealed partial class LxPuzzleTopHUDPvBPanel
         public Side(Vector2 edge, Tone tone)
         {
             var outward = edge == Anchor.Left ? -1 : 1;
+            // The fill tucks under the middle of the outline, whose corners are rounder than its own.
             TurnLight = Kit.Overlay(
-                Kit.Overlay().On(Skin.Rounded, tone.Main.WithAlpha(0.3f)),
+                Kit.Overlay().On(Skin.Rounded, tone.Main.WithAlpha(0.3f)).Stretched(4),
                 Kit.Overlay().On(Skin.Outline, tone.Main)
             );
             _crown = Kit.Icon(Art.Crown, 72).At(Anchor.Center, -outward * 86, 62).Hidden();
@@ -48,7 +52,7 @@ public sealed partial class LxPuzzleTopHUDPvBPanel
                 this,
                 Kit.Box(
                     376,
-                    216,
+                    LightHeight,
                     TurnLight,
                     Badge.Node.At(Anchor.Center, outward * 92, -4),
                     Kit.Pressable(Progress.Node, out ScoreButton).At(Anchor.Center, -outward * 86, -20),

@@ -5,12 +5,17 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
 {
     private static readonly VtLogger Logger = new(nameof(LxPlayerDataSyncService));
 
+    // After a failed upload, how long until the next try; progress made while the server was away reaches it once
+    // it is back, even when the player changes nothing more.
+    private const float RetrySeconds = 30;
+
     private VtTimer _throttle = new(config.CloudSaveSyncInitialFetchDelaySeconds);
     private TimeSpan _throttleTime = TimeSpan.FromSeconds(config.CloudSaveSyncThrottleSeconds);
     private bool _isPlayerSaveConflictQueued;
     private PlayerSaveConflictType _playerSaveConflictType;
     private LxServerPlayerSave? _cachedPlayerSave;
     private bool _isSavePaused;
+    private bool _isRetryWaiting;
 
     public LxBackupSnapshotService SnapshotService { get; } = new(server, Logger);
 
@@ -118,6 +123,11 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
             LxPlayerData.kCurrentSaveVersion,
             App.SyntheticDeviceId
         );
+        if (!response.Succeeded())
+        {
+            RetryLater().Forget();
+            return;
+        }
         if (!response.SaveOwnedByDifferentDevice)
         {
             SnapshotService.TrySaveSnapshot(
@@ -134,6 +144,20 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
             "DifferentSaveOwnerFoundDuringSave",
             _playerSaveConflictType.ToOwnerSource()
         );
+    }
+
+    private async Task RetryLater()
+    {
+        if (_isRetryWaiting)
+            return;
+        _isRetryWaiting = true;
+        await new Seconds(RetrySeconds);
+        _isRetryWaiting = false;
+        if (App.PlayerDataSyncService != this)
+            return;
+        Logger.Log("Trying the failed upload again");
+        ExpireThrottle();
+        QueueSave();
     }
 
     private async Task CheckCloudSavePresenceBeforeUpload()

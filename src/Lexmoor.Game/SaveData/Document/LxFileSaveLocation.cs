@@ -1,15 +1,29 @@
 using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Keeps the save on the device: at most one write a second, and the previous file stays until the next is whole.</summary>
+/// <summary>
+/// Keeps the save on the device: a change reaches the disk within a second, the writes of play go to the disk off the
+/// main thread, and the previous file stays until the next is whole.
+/// </summary>
 public sealed class LxFileSaveLocation : ILxSaveLocation
 {
-    private const float kTimeBetweenSavesSecs = 1;
+    // A little under a second, so that a crash loses at most the last second of play, frames of waiting included.
+    private const float kTimeBetweenSavesSecs = 0.9f;
 
     private static readonly VtLogger Logger = new(nameof(LxFileSaveLocation));
 
+    // One reader or writer of the file at a time. Whatever removes the file moves the generation on, which drops a write
+    // that was asked for before it.
+    private static readonly Lock Disk = new();
+    private static long _generation;
+
     private bool _savingDisabled;
+
+    // The write in flight, which answers with what went wrong.
+    private Task<Exception?>? _writing;
 
     public static string BasePath => Path.Combine(Folders.Persistent, "Sync");
     public static string SaveSlotBasePath => Path.Combine(BasePath, "SaveSlots");
@@ -28,27 +42,53 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
 
     public static void DeleteSaveOnDisk()
     {
-        foreach (var path in new[] { SavePath, BkpPath }.Where(File.Exists))
-            File.Delete(path);
+        lock (Disk)
+        {
+            _generation++;
+            foreach (var path in new[] { SavePath, BkpPath }.Where(File.Exists))
+                File.Delete(path);
+        }
     }
 
     /// <summary>Takes the save out of use but keeps its bytes, under a name that tells why and when.</summary>
     public static void MoveSaveAside(string reason)
     {
-        RestoreBackup();
-        if (!File.Exists(SavePath))
-            return;
-        var name = $"PlayerSave.{reason}-{Time.UtcNow:yyyyMMdd-HHmmss}-{Guid.NewGuid().ToString()[..4]}.json";
-        File.Move(SavePath, Path.Combine(BasePath, name));
+        lock (Disk)
+        {
+            _generation++;
+            RestoreBackup();
+            if (!File.Exists(SavePath))
+                return;
+            var name = $"PlayerSave.{reason}-{Time.UtcNow:yyyyMMdd-HHmmss}-{Guid.NewGuid().ToString()[..4]}.json";
+            File.Move(SavePath, Path.Combine(BasePath, name));
+        }
+    }
+
+    /// <summary>Deletes the folder of the save, with the saves that were set aside and the slots.</summary>
+    public static void DeleteFolder()
+    {
+        lock (Disk)
+        {
+            _generation++;
+            if (Directory.Exists(BasePath))
+                Directory.Delete(BasePath, recursive: true);
+        }
     }
 
     public async Task Load()
     {
-        RestoreBackup();
         try
         {
-            if (File.Exists(SavePath))
-                PlayerSave = await Background.Run(() => LxPlayerData.DeserializeFromJson(File.ReadAllText(SavePath)));
+            var text = await Background.Run(() =>
+            {
+                lock (Disk)
+                {
+                    RestoreBackup();
+                    return File.Exists(SavePath) ? File.ReadAllText(SavePath) : null;
+                }
+            });
+            if (text is not null)
+                PlayerSave = await Background.Run(() => LxPlayerData.DeserializeFromJson(text));
         }
         catch (Exception e)
         {
@@ -66,19 +106,30 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         SaveQueued = true;
     }
 
+    /// <summary>Hands a queued save to the disk, at most once in <see cref="kTimeBetweenSavesSecs"/>, and one at a time.</summary>
     public void Tick()
     {
+        // Unscaled, since a long frame must count in full.
         if (TimeTillNextSave > 0)
-            TimeTillNextSave -= Time.Delta;
-        if (TimeTillNextSave > 0 || !SaveQueued)
+            TimeTillNextSave -= Time.UnscaledDelta;
+        FinishWrite(wait: false);
+        if (TimeTillNextSave > 0 || !SaveQueued || _writing is not null)
             return;
-        SaveIfDirty();
+        SaveQueued = false;
+        if (!IsWritable(PlayerSave))
+            return;
+
+        // The document changes from frame to frame, so it is read here and only its bytes go to the other thread.
+        Logger.Log("Saving Game");
+        var (bytes, generation) = (Serialize(PlayerSave), _generation);
+        _writing = Background.Run(() => WriteUnlessRemoved(bytes, generation));
         TimeTillNextSave = kTimeBetweenSavesSecs;
     }
 
     /// <summary>Writes now if a save is queued. After a failed write it answers false and the save stays queued.</summary>
     public bool SaveIfDirty()
     {
+        FinishWrite(wait: true);
         if (!SaveQueued)
             return false;
         Logger.Log("Saving Game");
@@ -86,7 +137,12 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         return !SaveQueued;
     }
 
-    public void DisableSaving() => _savingDisabled = true;
+    /// <summary>Lets a write in flight finish; nothing is written afterwards.</summary>
+    public void DisableSaving()
+    {
+        FinishWrite(wait: true);
+        _savingDisabled = true;
+    }
 
     /// <summary>Replaces the file at once; when that fails, the old document stays in use.</summary>
     public bool OverwriteAndSave(LxPlayerData document)
@@ -109,8 +165,11 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
     public static void RestoreFromSaveSlot(int slotId)
     {
         var slot = ExistingSlotPath(slotId);
-        DeleteSaveOnDisk();
-        File.Copy(slot, SavePath);
+        lock (Disk)
+        {
+            DeleteSaveOnDisk();
+            File.Copy(slot, SavePath);
+        }
     }
 
     public static void DeleteSaveSlot(int slotId) => File.Delete(ExistingSlotPath(slotId));
@@ -125,44 +184,95 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         return File.Exists(path) ? path : throw new FileNotFoundException($"Save Slot file does not exist! '{path}'");
     }
 
-    // A backup exists only while a write is under way, so finding one means that the write never finished.
+    // A backup exists only while a write is under way, so finding one means that the write never finished, unless a
+    // whole save stands beside it: then only the backup's removal was cut off, and the backup is the older of the two.
     private static void RestoreBackup()
     {
-        if (File.Exists(BkpPath))
+        if (!File.Exists(BkpPath))
+            return;
+        if (IsWhole(SavePath))
+            File.Delete(BkpPath);
+        else
             File.Move(BkpPath, SavePath, overwrite: true);
     }
 
-    private bool Save(LxPlayerData document)
+    private static bool IsWhole(string path)
     {
-        if (_savingDisabled || document.IsTooNew)
-        {
-            Logger.Log("Saving Game disabled, ignoring...");
-            return true;
-        }
         try
         {
-            Write(Encoding.UTF8.GetBytes(LxPlayerData.SerializeToJson(document)));
-            return true;
+            return File.Exists(path) && JToken.Parse(File.ReadAllText(path)) is JObject;
         }
-        catch (Exception e)
+        catch (JsonException)
         {
-            Logger.LogError(e);
             return false;
         }
     }
 
-    private static void Write(byte[] bytes)
+    private static byte[] Serialize(LxPlayerData document) =>
+        Encoding.UTF8.GetBytes(LxPlayerData.SerializeToJson(document));
+
+    private bool IsWritable(LxPlayerData document)
     {
-        if (File.Exists(SavePath))
-            File.Move(SavePath, BkpPath, overwrite: true);
-        try
+        if (!_savingDisabled && !document.IsTooNew)
+            return true;
+        Logger.Log("Saving Game disabled, ignoring...");
+        return false;
+    }
+
+    /// <summary>Takes the outcome of the write in flight, if it is done or <paramref name="wait"/> says to wait for it.</summary>
+    private void FinishWrite(bool wait)
+    {
+        if (_writing is null || !(wait || _writing.IsCompleted))
+            return;
+        var failure = _writing.GetAwaiter().GetResult();
+        _writing = null;
+        if (failure is not null)
+            Logger.LogError(failure);
+        LastWriteFailed = failure is not null;
+        SaveQueued |= LastWriteFailed;
+    }
+
+    private bool Save(LxPlayerData document)
+    {
+        // A write in flight holds older bytes, which must not land after these.
+        FinishWrite(wait: true);
+        if (!IsWritable(document))
+            return true;
+        if (TryWrite(Serialize(document)) is not { } failure)
+            return true;
+        Logger.LogError(failure);
+        return false;
+    }
+
+    private static Exception? WriteUnlessRemoved(byte[] bytes, long generation)
+    {
+        lock (Disk)
+            return generation == _generation ? TryWrite(bytes) : null;
+    }
+
+    private static Exception? TryWrite(byte[] bytes)
+    {
+        lock (Disk)
         {
-            AtomicFile.Write(SavePath, bytes);
-            File.Delete(BkpPath);
-        }
-        finally
-        {
-            RestoreBackup();
+            try
+            {
+                if (File.Exists(SavePath))
+                    File.Move(SavePath, BkpPath, overwrite: true);
+                try
+                {
+                    AtomicFile.Write(SavePath, bytes);
+                    File.Delete(BkpPath);
+                }
+                finally
+                {
+                    RestoreBackup();
+                }
+                return null;
+            }
+            catch (Exception e)
+            {
+                return e;
+            }
         }
     }
 }
@@ -175,8 +285,7 @@ public static class LxSaveDataManager
         Preferences.DeleteAll();
 
         // The whole folder, so that saves which were set aside go too.
-        if (Directory.Exists(LxFileSaveLocation.BasePath))
-            Directory.Delete(LxFileSaveLocation.BasePath, recursive: true);
+        LxFileSaveLocation.DeleteFolder();
         return Task.CompletedTask;
     }
 }

@@ -82,16 +82,22 @@ public sealed partial class LxTutorialLayerView
 
     private static TutorialTextLayout CharacterDialog(out LxButton button, out Owl owl)
     {
-        var bubble = Bubble(Kit.Text(out var body, Speech), Kit.Row(Kit.Button("Continue", Tone.Green, out button)));
+        var bubble = Bubble(Kit.Text(out var body, Speech), Kit.Row(Kit.Button("Continue", Tone.Green, out button)))
+            .Wearing(Tail(180), Anchor.Top, y: 14);
         return new(Kit.Column(Kit.Row(Kit.View(new Owl(440), out owl)), bubble).Spaced(0).Sized(BoxWidth - 60), body);
     }
 
     /// <summary>A small owl beside what she says.</summary>
     private static Node Remark(params IEnumerable<Node> lines) =>
-        Kit.Row(new Owl(220).Node, Bubble(lines).Growing()).Spaced(0).Sized(BoxWidth);
+        Kit.Row(new Owl(220).Node, Bubble(lines).Wearing(Tail(-90), Anchor.Left, -9).Growing())
+            .Spaced(0)
+            .Sized(BoxWidth);
 
     private static Node Bubble(params IEnumerable<Node> lines) =>
         Kit.Column(lines).On(Skin.Tooltip).Padded(new Insets(44, 36, 44, 50)).Spaced(Theme.Gap);
+
+    // The tail's root covers the bubble's rim where they meet, so the two read as one outline.
+    private static Node Tail(float degrees) => Kit.Picture(Skin.TooltipTail, 60, 44).Rotated(degrees);
 
     private static Node LeaderboardsExplanation(out LxButton dismiss) =>
         Kit.Overlay(

@@ -30,6 +30,10 @@ public sealed class LxRenderTextureCameraBlur : Component
         var shrink = preset.Downsample + 1f;
         var capture = Renderer.Capture(1 / shrink);
         // An iteration is two passes that each spread a pixel to its neighbours.
-        return preset.Iterations < 1 ? capture : capture.Blurred(2 * preset.Iterations * shrink, shrink);
+        if (preset.Iterations < 1)
+            return capture;
+        var blurred = capture.Blurred(2 * preset.Iterations * shrink, shrink);
+        capture.Release();
+        return blurred;
     }
 }

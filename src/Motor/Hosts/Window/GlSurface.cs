@@ -31,7 +31,22 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         return null;
     }
 
-    public override void EndFrame() => skia.Flush();
+    // Textures that no drawn frame has used for this long are let go. Skia's cache otherwise fills to its limit and stays
+    // full, and with a graphics driver in software that is memory of this process. A drawn frame uses all that is on
+    // the stage, covered or not, and a still screen draws no frames and so purges nothing: what goes is what was left.
+    private const long IdleTextureMilliseconds = 2000;
+    private const long MillisecondsBetweenPurges = 1000;
+
+    private long _lastPurge;
+
+    public override void EndFrame()
+    {
+        skia.Flush();
+        if (Environment.TickCount64 - _lastPurge < MillisecondsBetweenPurges)
+            return;
+        skia.PurgeUnusedResources(IdleTextureMilliseconds);
+        _lastPurge = Environment.TickCount64;
+    }
 
     public override void Present() => SDL_GL_SwapWindow(Window);
 

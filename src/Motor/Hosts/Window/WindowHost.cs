@@ -13,6 +13,7 @@ public sealed unsafe class WindowHost : FrameHost
     private const int SmallestHeight = 480;
     private const int IconPixels = 256;
     private const int MinimizedFrameRate = 5;
+    private static readonly TimeSpan Overshoot = TimeSpan.FromMilliseconds(2);
 
     private readonly WindowOptions _options;
     private readonly AudioOutput _audio;
@@ -128,8 +129,15 @@ public sealed unsafe class WindowHost : FrameHost
     {
         var rate = Application.HasFocus ? Math.Max(1, Application.TargetFrameRate) : MinimizedFrameRate;
         var (period, now) = (TimeSpan.FromSeconds(1.0 / rate), _stopwatch.Elapsed);
-        if (_nextFrame > now)
-            SDL_DelayNS((ulong)(_nextFrame - now).TotalNanoseconds);
+        // The event's wait may overshoot by a millisecond or so, which the last stretch of sleep does not.
+        for (var left = _nextFrame - now; left > Overshoot; left = _nextFrame - _stopwatch.Elapsed)
+        {
+            if (!MainThread.Context.WaitForArrival(left - Overshoot))
+                break;
+            MainThread.Context.RunArrivals();
+        }
+        if (_nextFrame > _stopwatch.Elapsed)
+            SDL_DelayNS((ulong)(_nextFrame - _stopwatch.Elapsed).TotalNanoseconds);
         // A late frame is not made up for with a burst of quick ones.
         _nextFrame = (now > _nextFrame + period ? now : _nextFrame) + period;
     }

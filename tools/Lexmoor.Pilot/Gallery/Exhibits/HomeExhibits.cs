@@ -33,6 +33,7 @@ internal sealed class HomeExhibits : IExhibitSet
     private static void Fill(LxHomeView view)
     {
         view.Layers.PushDisplayState(LxHomeView.Hud);
+        view.ProfileButtonAvatarIcon.Initialize(avatarId: 1);
         view.RefreshCounters();
         view.RefreshLevelTextDisplay();
         view.RewardChestProgressPanel.UpdateFromModel(13, 20, LxRewardChestType.Medium);
@@ -43,6 +44,7 @@ internal sealed class HomeExhibits : IExhibitSet
     private static void Crowd(LxHomeView view)
     {
         view.Layers.PushDisplayState(LxHomeView.Hud);
+        view.ProfileButtonAvatarIcon.Initialize(avatarId: 1);
         view.RefreshCounters();
         view.RefreshLevelTextDisplay();
         view.UpdateButtonState(masteryLevelsRunning: false, isNextLevelPvb: true, isLevelAvailableLocally: true);

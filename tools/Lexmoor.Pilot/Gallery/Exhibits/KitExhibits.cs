@@ -105,18 +105,19 @@ internal sealed class KitExhibits : IExhibitSet
 
     private static Node Catalogue(Type sprites) =>
         Kit.Grid(
-                8,
-                new Vector2(110, 94),
+                9,
+                new Vector2(96, 86),
                 sprites
                     .GetProperties(BindingFlags.Public | BindingFlags.Static)
                     .Select(property =>
                         Kit.Column(
-                                Kit.Picture((Sprite?)property.GetValue(null), 110, 78),
-                                Kit.Text(property.Name, TextStyle.LightStrong with { Size = 10 })
+                                Kit.Picture((Sprite?)property.GetValue(null), 96, 70),
+                                Kit.Text(property.Name, TextStyle.LightStrong with { Size = 9 })
                             )
                             .Spaced(2)
                     )
             )
+            .Named(Inspector.CatalogueName)
             .Stretched()
             .On(Skin.Page);
 }

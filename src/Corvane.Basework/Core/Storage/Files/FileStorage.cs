@@ -94,7 +94,7 @@ public sealed class FileStorage(string directoryPath, IFileOperations? fileOps =
     public bool FileExists(string fileName)
     {
         var parts = ExistingPartsOf(fileName);
-        if (parts.Count > 1 && parts[0] == PathOf(fileName))
+        if (parts.Count > 1 && parts[0] == PathOf(fileName) && IsHashWritten(parts))
             return true;
         if (parts.Count > 0)
             TryDeleteFile(fileName);
@@ -113,7 +113,10 @@ public sealed class FileStorage(string directoryPath, IFileOperations? fileOps =
                 .Order(StringComparer.Ordinal)
         )
         {
-            if (entries.Contains(name + HashExtension) || entries.Contains(name + LegacyHashExtension))
+            if (
+                (entries.Contains(name + HashExtension) || entries.Contains(name + LegacyHashExtension))
+                && IsHashWritten(ExistingPartsOf(name))
+            )
                 names.Add(name);
             else
                 TryDeleteFile(name);
@@ -215,6 +218,10 @@ public sealed class FileStorage(string directoryPath, IFileOperations? fileOps =
         var path = PathOf(fileName);
         return [.. new[] { path, path + HashExtension, path + LegacyHashExtension }.Where(_fileOps.Exists)];
     }
+
+    // The hash is written after the data, so an empty hash means that the process died in the middle of writing it: the
+    // file was never finished, just as when the hash is missing.
+    private bool IsHashWritten(List<string> parts) => parts.Skip(1).Any(part => _fileOps.GetFileLength(part) > 0);
 
     private string PathOf(string name) => Path.Combine(FullPath, name);
 }

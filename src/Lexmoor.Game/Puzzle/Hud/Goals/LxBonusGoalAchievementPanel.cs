@@ -29,7 +29,7 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
             Kit.Icon(Art.MedalGold, 64).Hidden().As(out AchievedBonusIcon),
             Kit.Spacer(),
             Kit.Icon(Art.Coin, 60).As(out CoinIcon),
-            Kit.Text(out _coinsAmount, TextStyle.Amount),
+            Kit.Text(out _coinsAmount, TextStyle.Strong),
             Kit.Icon(Art.Check, 52).Hidden().As(out _coinsAlreadyClaimedCheckmark)
         );
         Kit.Layout(
@@ -52,7 +52,7 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
         _coinsAlreadyClaimedCheckmark.SetActive(bonusAlreadyCollected);
         (_coinsAmount.Text, _coinsAmount.Color) = (
             Board.Number(bonusCoinsDisplay),
-            bonusAlreadyCollected ? Color.Gray : Color.White
+            bonusAlreadyCollected ? Theme.FadedInk : Theme.Ink
         );
         _previouslyCompletedBonusIcon.SetActive(bonusAlreadyCollected && game.BonusGoalsManager.HasBonusGoal);
         AchievedBonusIcon.SetActive(bonusGoalAchieved);

@@ -16,6 +16,8 @@ public sealed partial class LxDeckPanel
     /// <summary>A fresh deck bounces in, from which the new cards are then dealt.</summary>
     public readonly TimedController DrawPileRefillFx;
 
+    // The offer of more cards stands where the empty pile is, and the slot's rim would show around it.
+    private readonly Node _drawPileSlot;
     private readonly Node _drawPileContainer;
     private readonly Node _drawPileRefillLocation;
     private readonly Node _wastePileParentObject;
@@ -33,7 +35,7 @@ public sealed partial class LxDeckPanel
                 LxGameTilePanel.CardHeight,
                 new Node(
                     "Draw pile",
-                    EmptySpot(),
+                    EmptySpot().As(out _drawPileSlot),
                     new Node("Cards").As(out _drawPileContainer),
                     Card(BoardArt.Shade).Hidden().As(out _darkenDrawPile),
                     Kit.Badge().Hidden().As(out _count).As(out _countBadge),

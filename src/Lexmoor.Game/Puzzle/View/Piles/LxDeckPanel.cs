@@ -94,6 +94,7 @@ public sealed partial class LxDeckPanel : LxCardHolderPanel
     {
         var isOffered = !deck.HasDrawCards && GameFeature.DrawPile.IsEnabled();
         DrawMoreCardsPanel.SetShowing(isOffered, endGameVisible: LxGameFeature.InGameMenuButton.IsEnabled());
+        _drawPileSlot.SetActive(!isOffered);
         Board.ShowAvailable(DrawMoreCardsPanel, true);
     }
 

@@ -47,10 +47,10 @@ public sealed class LxDrawMoreCardsPanel : VtPanel
         Kit.SquareButton(null, Tone.Blue, out button, 176)
             .Containing(
                 Kit.Row(
-                        Kit.Text($"+{LxDeckModel.GetMoreCardsAmount}", TextStyle.Outlined(52, Tone.Blue)),
-                        Kit.Icon(Art.Cards, 64)
+                        Kit.Text($"+{LxDeckModel.GetMoreCardsAmount}", TextStyle.Outlined(46, Tone.Blue)),
+                        Kit.Icon(Art.Cards, 54)
                     )
-                    .Spaced(2)
+                    .Spaced(4)
                     .At(Anchor.Center, y: 38),
                 Kit.Row(price).Spaced(4).At(Anchor.Center, y: -24)
             );
