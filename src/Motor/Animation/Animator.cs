@@ -45,12 +45,6 @@ public sealed class Animator : Component
 
     public bool IsPlaying(int layer = 0) => _layers.GetValueOrDefault(layer)?.Player.IsPlaying ?? false;
 
-    /// <summary>How far the current state has come, from 0 to 1.</summary>
-    public float GetProgress(int layer = 0) =>
-        _layers.GetValueOrDefault(layer)?.Player is { Duration: > 0 } player
-            ? (float)(player.Time / player.Duration)
-            : 1;
-
     /// <summary>Enters a state, from its start unless told otherwise; <paramref name="loop"/> overrides its own setting.</summary>
     public void Play(string stateName, int layer = 0, float normalizedTime = 0, bool? loop = null)
     {

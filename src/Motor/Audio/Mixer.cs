@@ -1,6 +1,6 @@
 namespace Motor;
 
-/// <summary>The two groups of sound that are controlled apart.</summary>
+/// <summary>The two groups of sound that are stopped apart.</summary>
 public enum AudioChannel
 {
     Effects,
@@ -23,7 +23,6 @@ public static class Mixer
 
     private static readonly Lock Gate = new();
     private static readonly List<Voice> Voices = [];
-    private static readonly float[] ChannelVolumes = [1, 1];
     private static Fader _master = new(1);
     private static Fader _pause = new(1);
 
@@ -42,9 +41,6 @@ public static class Mixer
     }
 
     public static bool IsPaused => _pause.Target == 0;
-
-    public static void SetVolume(AudioChannel channel, float volume) =>
-        ChannelVolumes[(int)channel] = MathUtil.Clamp01(volume);
 
     /// <summary>Makes the clips' samples ahead of use, one clip at a time so that the game keeps its cores.</summary>
     public static async Task Preload(IEnumerable<AudioClip> clips)
@@ -111,7 +107,7 @@ public static class Mixer
             if (_pause.IsSilent)
                 return;
             foreach (var voice in Voices)
-                voice.MixInto(buffer, ChannelVolumes[(int)voice.Channel]);
+                voice.MixInto(buffer);
             Voices.RemoveAll(voice => voice.IsOver);
 
             for (var i = 0; i < buffer.Length; i += Channels)
@@ -143,7 +139,6 @@ public static class Mixer
         lock (Gate)
         {
             Voices.Clear();
-            Array.Fill(ChannelVolumes, 1);
             _master = _pause = new Fader(1);
             HasOutput = false;
         }

@@ -28,7 +28,7 @@ internal sealed class Voice(AudioClip clip, AudioChannel channel, float volume, 
     }
 
     /// <summary>Adds the next stretch to a stereo buffer. A clip still being made starts late rather than cut.</summary>
-    public void MixInto(Span<float> stereo, float channelVolume)
+    public void MixInto(Span<float> stereo)
     {
         if (clip.Samples is not { } samples)
         {
@@ -37,7 +37,7 @@ internal sealed class Voice(AudioClip clip, AudioChannel channel, float volume, 
         }
 
         var length = samples.Length / clip.Channels;
-        var gain = volume * channelVolume / short.MaxValue;
+        var gain = volume / short.MaxValue;
         for (var i = 0; i < stereo.Length && _frame < length; i += 2)
         {
             var level = gain * _fader.Advance(1);

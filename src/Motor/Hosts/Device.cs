@@ -12,8 +12,6 @@ public static class Device
         : OperatingSystem.IsMacOS() ? "macOS"
         : "Linux";
 
-    public static string OsVersion => Environment.OSVersion.Version.ToString();
-
     public static string OsDescription => RuntimeInformation.OSDescription;
 
     public static string Type => "Desktop";
@@ -33,9 +31,6 @@ public static class Device
 
     /// <summary>The two-letter country of the user's locale, "US" when it is unknown.</summary>
     public static string Country => Locale is [_, { Length: 2 } country, ..] ? country : "US";
-
-    /// <summary>Free bytes on the disk that holds the data folder.</summary>
-    public static long FreeDiskBytes => new DriveInfo(Folders.Persistent).AvailableFreeSpace;
 
     // The process runs in the invariant culture, so only the environment still knows the locale.
     private static string[] Locale => (Environment.GetEnvironmentVariable("LANG") ?? "").Split('_', '.');

@@ -19,10 +19,6 @@ public static class Pointer
     public static bool WasPressed { get; private set; }
 
     public static bool WasReleased { get; private set; }
-    public static bool IsDragging => _dragHandler != null;
-
-    /// <summary>Whether any target lies under the pointer.</summary>
-    public static bool IsOverTarget => HitTest.Topmost(Position) is not null;
 
     /// <summary>While false, handlers hear of no new press or wheel turn; polling is not affected.</summary>
     public static bool EventsEnabled { get; set; } = true;

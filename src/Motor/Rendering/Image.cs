@@ -94,13 +94,6 @@ public class Image(Sprite? sprite) : Graphic
         set => SetVisual(ref field, value);
     }
 
-    /// <summary>Gives the node the sprite's own size.</summary>
-    public void SetNaturalSize()
-    {
-        if (Sprite is not null)
-            Node.Size = Sprite.Size;
-    }
-
     protected internal override void Draw(Painter painter)
     {
         if (FillAmount <= 0 || (Sprite is null && Fit != ImageFit.Stretch))

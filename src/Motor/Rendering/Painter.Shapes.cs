@@ -18,24 +18,12 @@ public sealed partial class Painter
     public void FillCircle(Vector2 center, float radius, Color color) =>
         Canvas.DrawCircle(center.ToSkia(), radius, ShapePaint(color));
 
-    public void StrokeCircle(Vector2 center, float radius, Color color, float width) =>
-        Canvas.DrawCircle(center.ToSkia(), radius, ShapePaint(color, width));
-
-    public void StrokeLine(Vector2 from, Vector2 to, Color color, float width) =>
-        Canvas.DrawLine(from.ToSkia(), to.ToSkia(), ShapePaint(color, width));
-
     /// <summary>The path is kept for as long as the array lives, so its points must not change.</summary>
     public void FillPolygon(Vector2[] points, Color color)
     {
         if (!_polygons.TryGetValue(points, out var path))
             _polygons.Add(points, path = PathThrough(points, closed: true));
         Canvas.DrawPath(path, ShapePaint(color));
-    }
-
-    public void StrokePath(ReadOnlySpan<Vector2> points, Color color, float width, bool closed = false)
-    {
-        using var path = PathThrough(points, closed);
-        Canvas.DrawPath(path, ShapePaint(color, width));
     }
 
     /// <summary>Keeps drawing inside a rectangle, or outside it, until the enclosing <see cref="Pop"/>.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantorra;
 
 /// <summary>Stack and shuffle operations on any list.</summary>
@@ -16,10 +18,31 @@ public static class VtListExtensions
     /// <summary>Shuffles in place with one draw per step, from the end down; seeded levels rely on that order.</summary>
     public static void Shuffle<T>(this IList<T> list, Random random)
     {
-        for (var n = list.Count; n > 1; n--)
+        switch (list)
+        {
+            case T[] array:
+                Shuffle(array.AsSpan(), random);
+                break;
+            case List<T> items:
+                Shuffle(CollectionsMarshal.AsSpan(items), random);
+                break;
+            default:
+                var copy = list.ToArray();
+                Shuffle(copy.AsSpan(), random);
+                for (var i = 0; i < copy.Length; i++)
+                    list[i] = copy[i];
+                break;
+        }
+    }
+
+    /// <summary>The same order as the list's shuffle for the same generator.</summary>
+    /// <remarks>Call it by its class: the generator's own method of that name draws differently.</remarks>
+    public static void Shuffle<T>(Span<T> span, Random random)
+    {
+        for (var n = span.Length; n > 1; n--)
         {
             var k = random.Next(n);
-            (list[k], list[n - 1]) = (list[n - 1], list[k]);
+            (span[k], span[n - 1]) = (span[n - 1], span[k]);
         }
     }
 }

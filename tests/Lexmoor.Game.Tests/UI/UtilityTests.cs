@@ -64,6 +64,22 @@ public sealed class UtilityTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ListsAndIndexSpansShuffleAlikeAndInTheOrderThatSeededLevelsKeep()
+    {
+        int[] seeded = [4, 0, 7, 5, 3, 6, 1, 2];
+        var indices = new int[8];
+        new Random(5).SeedShuffledIndices(indices);
+        var list = Enumerable.Range(0, 8).ToList();
+        list.Shuffle(new Random(5));
+        IList<int> other = new System.Collections.ObjectModel.Collection<int>([.. Enumerable.Range(0, 8)]);
+        other.Shuffle(new Random(5));
+
+        Assert.Equal(seeded, indices);
+        Assert.Equal(seeded, list);
+        Assert.Equal(seeded, other);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("Qu π owl owl owl")]

@@ -56,6 +56,9 @@ internal sealed class Sight
 
     public Target Target(Node node) => Aim(node, "", node.WorldRect);
 
+    /// <summary>Whether anything of the node or below it can be seen.</summary>
+    public bool Shows(Node node) => _shown.Any(shown => shown.Graphic.Node.IsWithin(node));
+
     private static bool Listens(Node node) => node.GetEnabled<IPressHandler>() is not null;
 
     private static Node? Listener(Node? hit) => hit is null || Listens(hit) ? hit : Listener(hit.Parent);

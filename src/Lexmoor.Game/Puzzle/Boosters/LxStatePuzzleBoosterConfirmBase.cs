@@ -30,6 +30,9 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
     /// <summary>The player has confirmed or cancelled, and this state will leave by itself.</summary>
     public bool IsClosing { get; private set; }
 
+    /// <summary>Set by a tutorial check, which lets the dialog start only while one of its steps is due.</summary>
+    protected IBoosterDialogGate? Gate { get; init; }
+
     [AllowNull]
     private LxBoosterPayload Booster
     {
@@ -43,14 +46,32 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
     /// <summary>The booster's effect and its animation.</summary>
     protected abstract Task AnimateUseBooster();
 
-    protected override void OnReset()
+    protected sealed override void OnReset()
+    {
+        ResetBooster();
+        Gate?.Reset();
+    }
+
+    protected sealed override void OnStart(VtState? previous)
+    {
+        if (Gate?.TryStartHosting() ?? true)
+            StartBooster(previous);
+    }
+
+    protected sealed override void OnStop(VtState? next)
+    {
+        if (Gate?.IsHosting ?? true)
+            StopBooster(next);
+    }
+
+    protected virtual void ResetBooster()
     {
         ResetCardClickData();
         Booster = null;
         _showCoinsHud = _autoUseBooster = IsClosing = false;
     }
 
-    protected override void OnStart(VtState? previous)
+    protected virtual void StartBooster(VtState? previous)
     {
         Booster = StateMachine.GetPayload<LxBoosterPayload>();
         App.GlobalLogic.TutorialScreenState = TutorialScreen;
@@ -79,7 +100,7 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
             DoConfirmButtonAction();
     }
 
-    protected override void OnStop(VtState? next)
+    protected virtual void StopBooster(VtState? next)
     {
         _clicks.Clear();
         PopDisplay();
@@ -161,4 +182,16 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
         StateMachine.SetPayload(CoinShortfall.ShopPayload(Booster.LayerStack, coinsCost, AnalyticsBoosterTrigger));
         PushModal<LxStateShopDialog>();
     }
+}
+
+/// <summary>Holds a booster's dialog back while no tutorial step is due for it.</summary>
+public interface IBoosterDialogGate
+{
+    /// <summary>The dialog started, so it has to stop.</summary>
+    bool IsHosting { get; }
+
+    /// <summary>True when the dialog is to start.</summary>
+    bool TryStartHosting();
+
+    void Reset();
 }

@@ -30,24 +30,24 @@ public class LxStatePuzzleRemoveCardBooster : LxStatePuzzleBoosterConfirmBase, I
         }
     }
 
-    protected override void OnReset()
+    protected override void ResetBooster()
     {
-        base.OnReset();
+        base.ResetBooster();
         _clickedTile = null;
         _playingRemoveCardAnim = false;
     }
 
-    protected override void OnStart(VtState? previous)
+    protected override void StartBooster(VtState? previous)
     {
-        base.OnStart(previous);
+        base.StartBooster(previous);
         SetUpRemovableCards();
     }
 
-    protected override void OnStop(VtState? next)
+    protected override void StopBooster(VtState? next)
     {
         RevertRemovableCards();
         GameView.UpdateFromModel(GameModel);
-        base.OnStop(next);
+        base.StopBooster(next);
     }
 
     // The board stays dark until the card is gone.

@@ -31,9 +31,6 @@ public sealed class LxBoosterButtonPanel : VtPanel
             )
         );
 
-    /// <summary>What a tooltip about this booster points at.</summary>
-    public Control ButtonPos => UseButton;
-
     public void UpdateView(GameFeature feature, CurrencyId currencyId, bool useButtonInteractable)
     {
         var isUnlocked = feature.IsEnabled();

@@ -14,6 +14,9 @@ public class LxPuzzleCardsRemainingPanel : VtPanel
     private readonly LxCardBackIcon _singleIconDisplay;
     private readonly TimedController _landingAnim;
 
+    /// <summary>The "Level N" line above the counter.</summary>
+    public Node LevelTitle => _levelNumber.Node;
+
     public LxPuzzleCardsRemainingPanel()
     {
         Kit.Layout(

@@ -45,6 +45,14 @@ public sealed class LxStatePuzzleMenuDialog : LxStatePuzzleDialog<LxPuzzleMenuDi
         Open(UILayerableId.DarkeningLayer, DialogLayerableId);
     }
 
+    // The quit and restart questions keep the menu's layer under the darkening, but its panel steps out of the way:
+    // two ribbons, one over the other, read as clutter. It comes back if the player stays.
+    protected override void OnPause(VtState next)
+    {
+        base.OnPause(next);
+        Dialog.Show(false);
+    }
+
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
@@ -56,12 +64,17 @@ public sealed class LxStatePuzzleMenuDialog : LxStatePuzzleDialog<LxPuzzleMenuDi
             case LxStatePuzzleMenuRestartConfirmDialog.ExitTo.Home or true:
                 TransitionOutAsync(ExitTo.Home).Forget();
                 break;
+            default:
+                Dialog.Show(true);
+                Dialog.PlayInAsync().Forget();
+                break;
         }
     }
 
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
+        Dialog.Show(true);
         LxAnalytics.TrackPuzzleUnpaused(GameModel);
     }
 

@@ -44,6 +44,7 @@ public abstract partial class LxVictoryDialogBase : LxDialog
     private readonly LxTextRollUpEase _totalScore;
     private readonly Group _replayButtonCanvasGroup;
     private readonly Node _buttons;
+    private readonly Node _skipHint;
 
     public abstract TimedController PostStarsInAnimation { get; }
     public Action? SignalScoreTextRollUp { get; set; }
@@ -60,10 +61,12 @@ public abstract partial class LxVictoryDialogBase : LxDialog
         CollectButton.Node.SetActive(visible);
     }
 
-    // While the dialog is locked a tap anywhere skips; after that its own buttons come first.
+    // While the dialog is locked a tap anywhere skips; after that its own buttons come first, and the prompt gives way
+    // to them until they lock again for the rewards' flight out.
     public override void Interactable(bool interactable)
     {
         base.Interactable(interactable);
+        _skipHint.SetActive(!interactable);
         if (interactable)
             TapToSkip.MoveToBack();
         else

@@ -156,4 +156,22 @@ public sealed partial class LxGameView : VtView
             LxCardLocation.WildPileBot => WildPileBot,
             _ => throw new ArgumentOutOfRangeException(nameof(location)),
         };
+
+    // A dialog may show the hearts or coins counter in the HUD row, right over the darkened top bar; there it would cut
+    // through the level's title, so the title steps aside while a counter covers it.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var title = (TopHUD.Node.ActiveSelf ? TopHUD.CardsRemaining : TopHUDPvB.CardsRemaining).LevelTitle;
+        title.SetActive(!IsUnderHudCounter(title.WorldRect));
+    }
+
+    private bool IsUnderHudCounter(Rect area)
+    {
+        var shown = Layers.TopState;
+        return (shown.Contains(UILayerableId.CoinsWidgetHud) && Covers(Layers.CoinsHud.CoinsWidget))
+            || (shown.Contains(UILayerableId.HeartsWidgetHud) && Covers(Layers.HeartsHud.HeartsWidget));
+
+        bool Covers(HudCounter counter) => counter.Button.Node.WorldRect.Overlaps(area);
+    }
 }

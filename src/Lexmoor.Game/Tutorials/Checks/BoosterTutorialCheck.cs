@@ -2,6 +2,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>The work of a booster's check, which each holds because they derive from different confirm states.</summary>
 public sealed class BoosterTutorialCheck<TCheck>(TCheck check, LxTutorialScreenState? screen = null)
+    : IBoosterDialogGate
     where TCheck : LxStatePuzzleBoosterConfirmBase, ILxTutorialState
 {
     private VtState? _nextState;

@@ -9,7 +9,7 @@ public sealed class LxStateTutorialPuzzleRandomizerBoosterCheck
 {
     private readonly BoosterTutorialCheck<LxStateTutorialPuzzleRandomizerBoosterCheck> _check;
 
-    public LxStateTutorialPuzzleRandomizerBoosterCheck() => _check = new(this, TutorialScreen);
+    public LxStateTutorialPuzzleRandomizerBoosterCheck() => Gate = _check = new(this, TutorialScreen);
 
     public bool UpdateEnabled { get; set; } = true;
 
@@ -20,22 +20,4 @@ public sealed class LxStateTutorialPuzzleRandomizerBoosterCheck
     public void Update() => _check.CheckSteps();
 
     public void OnTutorialsFinished() => _check.HandOver();
-
-    protected override void OnReset()
-    {
-        base.OnReset();
-        _check.Reset();
-    }
-
-    protected override void OnStart(VtState? previous)
-    {
-        if (_check.TryStartHosting())
-            base.OnStart(previous);
-    }
-
-    protected override void OnStop(VtState? next)
-    {
-        if (_check.IsHosting)
-            base.OnStop(next);
-    }
 }

@@ -8,7 +8,7 @@ public sealed class LxStateTutorialPuzzleRemoveCardBoosterCheck
 {
     private readonly BoosterTutorialCheck<LxStateTutorialPuzzleRemoveCardBoosterCheck> _check;
 
-    public LxStateTutorialPuzzleRemoveCardBoosterCheck() => _check = new(this);
+    public LxStateTutorialPuzzleRemoveCardBoosterCheck() => Gate = _check = new(this);
 
     public VtState MyState => this;
 
@@ -21,22 +21,4 @@ public sealed class LxStateTutorialPuzzleRemoveCardBoosterCheck
     }
 
     public void OnTutorialsFinished() => _check.HandOver();
-
-    protected override void OnReset()
-    {
-        base.OnReset();
-        _check.Reset();
-    }
-
-    protected override void OnStart(VtState? previous)
-    {
-        if (_check.TryStartHosting())
-            base.OnStart(previous);
-    }
-
-    protected override void OnStop(VtState? next)
-    {
-        if (_check.IsHosting)
-            base.OnStop(next);
-    }
 }

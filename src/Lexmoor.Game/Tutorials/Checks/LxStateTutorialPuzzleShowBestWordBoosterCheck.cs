@@ -9,7 +9,7 @@ public sealed class LxStateTutorialPuzzleShowBestWordBoosterCheck
 {
     private readonly BoosterTutorialCheck<LxStateTutorialPuzzleShowBestWordBoosterCheck> _check;
 
-    public LxStateTutorialPuzzleShowBestWordBoosterCheck() => _check = new(this, TutorialScreen);
+    public LxStateTutorialPuzzleShowBestWordBoosterCheck() => Gate = _check = new(this, TutorialScreen);
 
     public bool UpdateEnabled { get; set; } = true;
 
@@ -20,22 +20,4 @@ public sealed class LxStateTutorialPuzzleShowBestWordBoosterCheck
     public void Update() => _check.CheckSteps();
 
     public void OnTutorialsFinished() => _check.HandOver();
-
-    protected override void OnReset()
-    {
-        base.OnReset();
-        _check.Reset();
-    }
-
-    protected override void OnStart(VtState? previous)
-    {
-        if (_check.TryStartHosting())
-            base.OnStart(previous);
-    }
-
-    protected override void OnStop(VtState? next)
-    {
-        if (_check.IsHosting)
-            base.OnStop(next);
-    }
 }

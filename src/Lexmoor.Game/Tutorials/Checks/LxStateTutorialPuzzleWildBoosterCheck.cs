@@ -9,7 +9,7 @@ public sealed class LxStateTutorialPuzzleWildBoosterCheck
 {
     private readonly BoosterTutorialCheck<LxStateTutorialPuzzleWildBoosterCheck> _check;
 
-    public LxStateTutorialPuzzleWildBoosterCheck() => _check = new(this);
+    public LxStateTutorialPuzzleWildBoosterCheck() => Gate = _check = new(this);
 
     public bool UpdateEnabled { get; set; } = true;
 
@@ -27,23 +27,5 @@ public sealed class LxStateTutorialPuzzleWildBoosterCheck
     {
         ResetTutorialState();
         _check.HandOver();
-    }
-
-    protected override void OnReset()
-    {
-        base.OnReset();
-        _check.Reset();
-    }
-
-    protected override void OnStart(VtState? previous)
-    {
-        if (_check.TryStartHosting())
-            base.OnStart(previous);
-    }
-
-    protected override void OnStop(VtState? next)
-    {
-        if (_check.IsHosting)
-            base.OnStop(next);
     }
 }

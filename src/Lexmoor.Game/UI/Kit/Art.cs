@@ -85,9 +85,7 @@ public static class Art
     public static Sprite Star => Sprite.Load("icons/star");
     public static Sprite Target => Sprite.Load("icons/target");
     public static Sprite Tasks => Sprite.Load("icons/tasks");
-    public static Sprite TeamChest => Sprite.Load("icons/team-chest");
     public static Sprite TeamPoints => Sprite.Load("icons/team-points");
-    public static Sprite TeamXp => Sprite.Load("icons/team-xp");
     public static Sprite Teams => Sprite.Load("icons/teams");
     public static Sprite Ticket => Sprite.Load("icons/ticket");
     public static Sprite Token => Sprite.Load("icons/token");
@@ -107,14 +105,6 @@ public static class Art
     public static Sprite ChestSmallClosed => Sprite.Load("chests/small-closed");
     public static Sprite ChestSmallOpen => Sprite.Load("chests/small-open");
 
-    public static Sprite LeagueAmethyst => Sprite.Load("leagues/amethyst");
-    public static Sprite LeagueBronze => Sprite.Load("leagues/bronze");
-    public static Sprite LeagueDiamond => Sprite.Load("leagues/diamond");
-    public static Sprite LeagueEmerald => Sprite.Load("leagues/emerald");
-    public static Sprite LeagueGold => Sprite.Load("leagues/gold");
-    public static Sprite LeagueRuby => Sprite.Load("leagues/ruby");
-    public static Sprite LeagueSapphire => Sprite.Load("leagues/sapphire");
-    public static Sprite LeagueSilver => Sprite.Load("leagues/silver");
     public static Sprite LeagueWood => Sprite.Load("leagues/wood");
 
     public static Sprite CoinsPicture => Sprite.Load("pictures/coins");

@@ -3,7 +3,6 @@ namespace LexmoorSolitaire;
 /// <summary>White symbols for the faces of buttons; tint one to use it on paper.</summary>
 public static class Glyph
 {
-    public static Sprite Alert => Sprite.Load("glyphs/alert");
     public static Sprite Back => Sprite.Load("glyphs/back");
     public static Sprite Bell => Sprite.Load("glyphs/bell");
     public static Sprite Chat => Sprite.Load("glyphs/chat");
@@ -26,10 +25,8 @@ public static class Glyph
     public static Sprite Lock => Sprite.Load("glyphs/lock");
     public static Sprite Mail => Sprite.Load("glyphs/mail");
     public static Sprite Menu => Sprite.Load("glyphs/menu");
-    public static Sprite Minus => Sprite.Load("glyphs/minus");
     public static Sprite More => Sprite.Load("glyphs/more");
     public static Sprite Music => Sprite.Load("glyphs/music");
-    public static Sprite Mute => Sprite.Load("glyphs/mute");
     public static Sprite Pause => Sprite.Load("glyphs/pause");
     public static Sprite Person => Sprite.Load("glyphs/person");
     public static Sprite Play => Sprite.Load("glyphs/play");

@@ -48,7 +48,6 @@ public static class Skin
     public static Sprite AvatarFrame => Piece("avatar-frame");
     public static Sprite Divider => Piece("divider");
     public static Sprite Spinner => Piece("spinner");
-    public static Sprite Burst => Piece("burst");
 
     public static Sprite Button(Tone tone) => Piece("button", tone);
 

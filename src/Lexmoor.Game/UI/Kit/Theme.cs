@@ -6,7 +6,6 @@ public static class Theme
     public static readonly Color Night = Color.FromHex("#241b45");
     public static readonly Color Midnight = Color.FromHex("#160f30");
     public static readonly Color Paper = Color.FromHex("#fffdf6");
-    public static readonly Color Parchment = Color.FromHex("#ecd7a8");
     public static readonly Color Scrim = Midnight.WithAlpha(0.78f);
     public static readonly Color Disabled = Color.FromHex("#625c7a");
 

@@ -119,12 +119,6 @@ public static class NodeTweens
     public static Tween<float> TweenAlpha(this Group group, float to, float duration) =>
         Tween.To(() => group.Alpha, value => group.Alpha = value, to, duration).SetOwner(group.Node);
 
-    public static Tween<float> TweenAlpha(this Graphic graphic, float to, float duration) =>
-        Tween.To(() => graphic.Alpha, value => graphic.Alpha = value, to, duration).SetOwner(graphic.Node);
-
-    public static Tween<Color> TweenColor(this Graphic graphic, Color to, float duration) =>
-        Tween.To(() => graphic.Color, value => graphic.Color = value, to, duration).SetOwner(graphic.Node);
-
     /// <summary>A Catmull-Rom spline through the start and the points.</summary>
     private static Vector2 AlongPath(Vector2 start, IReadOnlyList<Vector2> points, float progress)
     {

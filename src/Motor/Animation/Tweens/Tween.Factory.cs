@@ -32,8 +32,6 @@ public abstract partial class Tween
             tween.Kill(complete);
     }
 
-    public static bool IsAnyActive(object idOrOwner) => Matching(idOrOwner).Any();
-
     private static IEnumerable<Tween> Matching(object idOrOwner) =>
         Animations
             .Running.OfType<Tween>()

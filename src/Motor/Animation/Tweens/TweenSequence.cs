@@ -24,8 +24,6 @@ public sealed class TweenSequence : Tween
 
     public TweenSequence AppendCallback(Action callback) => Append(After(0, callback));
 
-    public TweenSequence InsertCallback(float at, Action callback) => Insert(at, After(0, callback));
-
     /// <summary>Adds a tween at a given time. The first tween with a node also gives the sequence its owner.</summary>
     public TweenSequence Insert(float at, Tween tween)
     {

@@ -30,8 +30,6 @@ public class Toggle : Control
 
     public void SetWithoutNotify(bool isOn) => Set(isOn, notify: false);
 
-    public void RemoveAllListeners() => Changed = null;
-
     public override void OnClick(PointerEvent pointer)
     {
         if (IsListening && !(IsOn && Group is { AllowNone: false }))

@@ -1,7 +1,6 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Weighted picks and shuffles whose order of draws is fixed, so that a seeded level repeats.</summary>
-/// <remarks>Call <see cref="Shuffle{T}"/> by its class: the generator's own method of that name draws differently.</remarks>
 public static class LxRandomExtension
 {
     /// <summary>An index with a chance in proportion to its weight; -1 when no weight is positive.</summary>
@@ -21,16 +20,10 @@ public static class LxRandomExtension
         return -1;
     }
 
-    public static void Shuffle<T>(Random rng, Span<T> span)
-    {
-        for (var n = span.Length; n > 1; n--)
-            Swap(span, rng.Next(n), n - 1);
-    }
-
     public static void SeedShuffledIndices(this Random rng, Span<int> result)
     {
         FillWithIndices(result);
-        Shuffle(rng, result);
+        VtListExtensions.Shuffle(result, rng);
     }
 
     /// <summary>A permutation whose first places favour heavy indices; the weights are permuted alongside.</summary>
