@@ -95,16 +95,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             var migration = Context.Database.MigrateAsync();
             _app = BuildApplication();
             await migration;
-            var services = Context.Services;
-            var preparing = Task.Run(() =>
-            {
-                foreach (var service in services)
-                    TryPrepare(service);
-            });
             var routes = new Routes(_app, Context, _routes);
-            foreach (var service in services)
+            foreach (var service in Context.Services)
                 service.MapRoutes(routes);
-            await preparing;
             await _app.StartAsync();
         }
         catch (Exception error)
@@ -113,19 +106,6 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             _listener?.Dispose();
             Context.Options.Log($"The backend failed to start: {error}");
             throw;
-        }
-    }
-
-    // What fails here is left to the first request, which reports it as it would have anyway.
-    private void TryPrepare(IBackendService service)
-    {
-        try
-        {
-            service.Prepare();
-        }
-        catch (Exception error)
-        {
-            Context.Options.Log($"{service.GetType().Name} could not prepare: {error.Message}");
         }
     }
 

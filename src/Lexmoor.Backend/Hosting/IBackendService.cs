@@ -5,9 +5,6 @@ public interface IBackendService
 {
     void MapRoutes(Routes routes);
 
-    /// <summary>Does what the first request would otherwise wait for. It runs once, before any request is served.</summary>
-    void Prepare() { }
-
     /// <summary>Deletes all that the service holds about a player who asked to be forgotten.</summary>
     void ErasePlayer(Transaction db, string playerId) { }
 }

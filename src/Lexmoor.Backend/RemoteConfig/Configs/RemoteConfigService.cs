@@ -23,9 +23,6 @@ internal sealed class RemoteConfigService(
         );
     }
 
-    // Reading the rules takes longer than the rest of the game's first query, which comes while the splash is up.
-    public void Prepare() => _ = rules.Current;
-
     private static Audience Describe(Audience audience, QueryRequest.Wanted query) =>
         audience with
         {
