@@ -80,6 +80,21 @@ public sealed class CacheTests : IDisposable
     }
 
     [Fact]
+    public void AnAnswerIsServedBeforeItsLifetimesAreWrittenAndTheNextChangeWaitsForThem()
+    {
+        var lifetimes = new HeldLifetimes(new StorageAdapter(Storage));
+        Cache = Start(adapter: lifetimes);
+        var config = Store("a").ConfigDict["a"];
+        var expiry = Cache.ExpireConfig(config);
+        _host.Run(seconds: 1);
+
+        Assert.Equal((false, 1), (expiry.IsCompleted, lifetimes.Written));
+        lifetimes.Gate.SetResult();
+        Await(expiry);
+        Assert.Equal(2, lifetimes.Written);
+    }
+
+    [Fact]
     public void WhatGoesUnusedForItsLifetimeExpiresAndUseRenewsIt()
     {
         Store("unused");
@@ -135,12 +150,16 @@ public sealed class CacheTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => entry.ConfigDict);
     }
 
-    private RemoteConfigCache Start(IMultiChannelAsyncTaskQueue? queue = null, FileStorage? storage = null)
+    private RemoteConfigCache Start(
+        IMultiChannelAsyncTaskQueue? queue = null,
+        FileStorage? storage = null,
+        IStorageAdapter? adapter = null
+    )
     {
         // No frame is run for this: the host would wait for a queue that the test holds shut.
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         var config = new StartupConfig(new AppId("lexmoor", default)) { AppVersion = "1.0.0" };
-        var cache = new RemoteConfigCache(30, new StorageAdapter(storage ?? Storage, queue), config);
+        var cache = new RemoteConfigCache(30, adapter ?? new StorageAdapter(storage ?? Storage, queue), config);
         cache.Initialize(null!);
         return cache;
     }
@@ -177,5 +196,32 @@ public sealed class CacheTests : IDisposable
             method!.Name == nameof(IFileOperations.WriteAllText) && args![0]!.ToString()!.Contains("_cache_.ttl.")
                 ? throw new IOException("The disk is full.")
                 : method.Invoke(new FileOperations(), args);
+    }
+
+    /// <summary>Holds every write of the lifetimes until the gate opens, outside the work that the host waits for.</summary>
+    private sealed class HeldLifetimes(IStorageAdapter inner) : IStorageAdapter
+    {
+        public TaskCompletionSource Gate { get; } = new();
+        public int Written { get; private set; }
+
+        public Task<StoredItems> LoadAsync(CancellationToken token) => inner.LoadAsync(token);
+
+        public async Task SaveTtlDataAsync(CachedTtlModel ttlData, CancellationToken token)
+        {
+            Written++;
+            await Gate.Task;
+            await inner.SaveTtlDataAsync(ttlData, token);
+        }
+
+        public Task SaveCacheEntryAsync(CacheEntry entry, CancellationToken token) =>
+            inner.SaveCacheEntryAsync(entry, token);
+
+        public Task SaveConfigDataAsync(CachedConfig config, string data, CancellationToken token) =>
+            inner.SaveConfigDataAsync(config, data, token);
+
+        public Task<string> LoadConfigDataAsync(IRemoteConfigKey key, CancellationToken token) =>
+            inner.LoadConfigDataAsync(key, token);
+
+        public Task DeleteAllAsync(CancellationToken token) => inner.DeleteAllAsync(token);
     }
 }

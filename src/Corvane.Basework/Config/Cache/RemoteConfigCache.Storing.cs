@@ -5,6 +5,10 @@ namespace Corvane.Basework;
 
 public sealed partial class RemoteConfigCache
 {
+    /// <summary>
+    /// Answers as soon as the entry is in memory. The renewed lifetimes are written afterwards, and the next operation
+    /// on the cache waits for that write.
+    /// </summary>
     public async Task<ICacheEntry> Cache(
         QueryParams? queryParams,
         QueryResult response,
@@ -13,33 +17,43 @@ public sealed partial class RemoteConfigCache
     {
         AssertNotDisposed();
         var watch = Stopwatch.StartNew();
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(_operations.Token, token);
+        var operations = _operations.Token;
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(operations, token);
         CacheEntry entry;
-        using (await WaitUntilCacheIsNotBusy(linked.Token))
+        Task recording;
+        var turn = await WaitUntilCacheIsNotBusy(linked.Token);
+        try
         {
-            try
-            {
-                entry = await CacheOrUseExistingQuery(
-                    QueryParams.SanitizeQueryParams(queryParams, _config),
-                    response,
-                    linked.Token
-                );
-                await RecordUse(entry, linked.Token);
-                CoreLog.Log($"{LogPrefix}Cache of result finished in {watch.Elapsed.TotalMilliseconds}ms");
-            }
-            catch (Exception error)
-            {
-                var after = $"after {watch.Elapsed.TotalMilliseconds}ms";
-                var outcome =
-                    error is OperationCanceledException
-                        ? $"was cancelled {after}"
-                        : $"failed {after} with error: {error.Message}";
-                CoreLog.Log($"{LogPrefix}Cache of result {outcome}");
-                throw;
-            }
+            entry = await CacheOrUseExistingQuery(
+                QueryParams.SanitizeQueryParams(queryParams, _config),
+                response,
+                linked.Token
+            );
+            // The caller's token is not passed on: the caller has its answer, and only a clear stops the write.
+            recording = RecordUse(entry, operations);
+            CoreLog.Log($"{LogPrefix}Cache of result finished in {watch.Elapsed.TotalMilliseconds}ms");
         }
+        catch (Exception error)
+        {
+            turn.Dispose();
+            var after = $"after {watch.Elapsed.TotalMilliseconds}ms";
+            var outcome =
+                error is OperationCanceledException
+                    ? $"was cancelled {after}"
+                    : $"failed {after} with error: {error.Message}";
+            CoreLog.Log($"{LogPrefix}Cache of result {outcome}");
+            throw;
+        }
+        ReleaseAfter(recording, turn).Forget();
         RaiseCacheUpdated();
         return entry;
+    }
+
+    // A cancelled write means a clear or the disposal came first, and a clear writes the lifetimes itself.
+    private static async Task ReleaseAfter(Task recording, Turn turn)
+    {
+        using (turn)
+            await recording;
     }
 
     private async Task RecordUse(CacheEntry entry, CancellationToken token)
