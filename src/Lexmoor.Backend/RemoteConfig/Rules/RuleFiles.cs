@@ -18,6 +18,9 @@ internal sealed class RuleFiles(BackendOptions options)
         AllowDuplicateProperties = false,
     };
 
+    // Requests arrive side by side: without it, one could find the new texts remembered while another is still parsing
+    // them, and be served an empty rule book.
+    private readonly Lock _reading = new();
     private string[]? _lastRead;
     private RuleBook? _rules;
 
@@ -26,18 +29,24 @@ internal sealed class RuleFiles(BackendOptions options)
     {
         get
         {
-            try
-            {
-                var texts = Array.ConvertAll(Names, ReadOperatorFile);
-                if (_lastRead?.SequenceEqual(texts) != true)
-                    _rules = Parse(_lastRead = texts);
-            }
-            catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
-            {
-                options.Log($"The files in {Folder} were not taken: {error.Message}");
-            }
-            return _rules ??= Parse(Array.ConvertAll(Names, _ => "[]"));
+            lock (_reading)
+                return Read();
         }
+    }
+
+    private RuleBook Read()
+    {
+        try
+        {
+            var texts = Array.ConvertAll(Names, ReadOperatorFile);
+            if (_lastRead?.SequenceEqual(texts) != true)
+                _rules = Parse(_lastRead = texts);
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            options.Log($"The files in {Folder} were not taken: {error.Message}");
+        }
+        return _rules ??= Parse(Array.ConvertAll(Names, _ => "[]"));
     }
 
     private static RuleBook Parse(string[] texts)
