@@ -99,6 +99,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             foreach (var service in Context.Services)
                 service.MapRoutes(routes);
             await _app.StartAsync();
+            _ = Task.Run(WarmServices);
         }
         catch (Exception error)
         {
@@ -106,6 +107,22 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             _listener?.Dispose();
             Context.Options.Log($"The backend failed to start: {error}");
             throw;
+        }
+    }
+
+    private void WarmServices()
+    {
+        foreach (var service in Context.Services)
+        {
+            try
+            {
+                service.Warm();
+            }
+            catch (Exception error)
+            {
+                // The first request will meet the same trouble and answer for it.
+                Context.Options.Log($"The backend could not get {service.GetType().Name} ready: {error.Message}");
+            }
         }
     }
 

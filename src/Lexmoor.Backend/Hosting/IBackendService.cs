@@ -5,6 +5,9 @@ public interface IBackendService
 {
     void MapRoutes(Routes routes);
 
+    /// <summary>Gets ready for its first request, on a pool thread, once the backend is serving.</summary>
+    void Warm() { }
+
     /// <summary>Deletes all that the service holds about a player who asked to be forgotten.</summary>
     void ErasePlayer(Transaction db, string playerId) { }
 }

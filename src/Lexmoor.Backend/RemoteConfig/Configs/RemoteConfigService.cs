@@ -11,6 +11,9 @@ internal sealed class RemoteConfigService(
     // The known values list every cached version of every config.
     private const int MaxBodyBytes = 1024 * 1024;
 
+    // The first query would otherwise read and check every rule file while the game waits for its answer.
+    public void Warm() => _ = rules.Current;
+
     public void MapRoutes(Routes routes)
     {
         var configs = routes.Platform.Under("remote-config/v1");
