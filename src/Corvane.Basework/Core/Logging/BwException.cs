@@ -31,6 +31,8 @@ public static class BwClientExceptions
 
     public static BwException ArgumentException(string message) => FromException(new ArgumentException(message));
 
+    // Not a mark of unfinished code: the platform's name for a call that a service refuses by design, such as the
+    // player's token asked of the app-only config service, and for a result that no request can end with.
     public static BwException NotImplementedException(string message) =>
         FromException(new NotImplementedException(message));
 }
