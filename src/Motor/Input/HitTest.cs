@@ -16,20 +16,28 @@ public static class HitTest
     /// <summary>Every target under the point, topmost first.</summary>
     public static List<Node> All(Vector2 point, bool filtered = true)
     {
-        var hits = new List<(int Order, Node Node)>();
+        var hits = new Hits(filtered ? Filter : null, []);
         if (Screen.Rect.Contains(point))
-            Collect(Stage.Root, point, order: 0, clipped: false, hits);
-        hits.Reverse();
-        var filter = filtered ? Filter : null;
+            Collect(Stage.Root, point, order: 0, clipped: false, ref hits);
+        var all = hits.All!;
+        all.Reverse();
+        var filter = hits.Filter;
         return
         [
-            .. hits.OrderByDescending(hit => hit.Order).Select(hit => hit.Node).Where(n => filter?.Invoke(n) ?? true),
+            .. all.OrderByDescending(hit => hit.Order).Select(hit => hit.Node).Where(n => filter?.Invoke(n) ?? true),
         ];
     }
 
-    public static Node? Topmost(Vector2 point) => All(point).FirstOrDefault();
+    /// <summary>The first of <see cref="All"/>, found without gathering the others: the pointer asks at every move.</summary>
+    public static Node? Topmost(Vector2 point)
+    {
+        var hits = new Hits(Filter, null);
+        if (Screen.Rect.Contains(point))
+            Collect(Stage.Root, point, order: 0, clipped: false, ref hits);
+        return hits.Top;
+    }
 
-    private static void Collect(Node node, Vector2 point, int order, bool clipped, List<(int, Node)> hits)
+    private static void Collect(Node node, Vector2 point, int order, bool clipped, ref Hits hits)
     {
         if (!node.ActiveSelf || node.Get<Layer>() is { Enabled: false })
             return;
@@ -40,9 +48,9 @@ public static class HitTest
         clipped |= node.GetEnabled<Mask>() is not null && !node.Contains(point);
 
         if (!clipped && IsHit(node, point))
-            hits.Add((order, node));
+            hits.Add(order, node);
         for (var i = 0; i < node.Children.Count; i++)
-            Collect(node.Children[i], point, order, clipped, hits);
+            Collect(node.Children[i], point, order, clipped, ref hits);
     }
 
     private static bool IsHit(Node node, Vector2 point)
@@ -52,5 +60,26 @@ public static class HitTest
             return false;
         return Matrix3x2.Invert(node.WorldMatrix, out var inverse)
             && node.Rect.Inset(new Insets(-area?.Margin ?? 0)).Contains(Vector2.Transform(point, inverse));
+    }
+
+    /// <summary>
+    /// The targets met so far, in the order of the walk: all of them, or only the one on top. A higher sort order
+    /// wins, and among equals the one met later, which is drawn later.
+    /// </summary>
+    private struct Hits(Func<Node, bool>? filter, List<(int Order, Node Node)>? all)
+    {
+        private int _topOrder;
+
+        public readonly Func<Node, bool>? Filter => filter;
+        public readonly List<(int Order, Node Node)>? All => all;
+        public Node? Top { get; private set; }
+
+        public void Add(int order, Node node)
+        {
+            if (all is not null)
+                all.Add((order, node));
+            else if ((Top is null || order >= _topOrder) && (filter?.Invoke(node) ?? true))
+                (Top, _topOrder) = (node, order);
+        }
     }
 }

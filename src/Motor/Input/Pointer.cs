@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Motor;
 
 /// <summary>The mouse as one touch: its state for polling, and the routing of its events to handlers.</summary>
@@ -5,7 +7,9 @@ public static class Pointer
 {
     private const float DragThresholdPixels = 10;
 
-    private static readonly List<IHoverHandler> Hovered = [];
+    // The hover handlers under the pointer, and room for those under its next position: two lists that swap.
+    private static List<IHoverHandler> _hovered = [];
+    private static List<IHoverHandler> _underPointer = [];
     private static Node? _pressedNode;
     private static Node? _pressHandler;
     private static Node? _dragHandler;
@@ -38,7 +42,7 @@ public static class Pointer
             pointer = pointer with { Delta = position - PressPosition };
             BeginDrag(pointer);
         }
-        Send<IDragHandler>(_dragHandler, handler => handler.OnDrag(pointer));
+        Send(_dragHandler, static (IDragHandler handler, PointerEvent e) => handler.OnDrag(e), pointer);
     }
 
     internal static void Press(Vector2 position)
@@ -50,7 +54,7 @@ public static class Pointer
         _pressHandler = FindHandler<IPressHandler>(_pressedNode);
         if (Keyboard.Focus is Component focus && !ReferenceEquals(focus.Node, _pressHandler))
             Keyboard.Focus = null;
-        Send<IPressHandler>(_pressHandler, handler => handler.OnPointerDown(pointer));
+        Send(_pressHandler, static (IPressHandler handler, PointerEvent e) => handler.OnPointerDown(e), pointer);
     }
 
     internal static void Release(Vector2 position)
@@ -62,21 +66,24 @@ public static class Pointer
         var (pressed, dragged, pointer) = (_pressHandler, _dragHandler, Current());
         _pressedNode = _pressHandler = _dragHandler = null;
 
-        Send<IPressHandler>(pressed, handler => handler.OnPointerUp(pointer));
+        Send(pressed, static (IPressHandler handler, PointerEvent e) => handler.OnPointerUp(e), pointer);
         if (EventsEnabled && ReferenceEquals(pressed, FindHandler<IPressHandler>(pointer.Hit)))
-            Send<IPressHandler>(pressed, handler => handler.OnClick(pointer));
-        Send<IDragHandler>(dragged, handler => handler.OnEndDrag(pointer));
+            Send(pressed, static (IPressHandler handler, PointerEvent e) => handler.OnClick(e), pointer);
+        Send(dragged, static (IDragHandler handler, PointerEvent e) => handler.OnEndDrag(e), pointer);
     }
 
     internal static void Scroll(Vector2 notches)
     {
         if (EventsEnabled)
-            Send<IWheelHandler>(FindHandler<IWheelHandler>(Current().Hit), handler => handler.OnWheel(notches));
+        {
+            var handler = FindHandler<IWheelHandler>(Current().Hit);
+            Send(handler, static (IWheelHandler handler, Vector2 turned) => handler.OnWheel(turned), notches);
+        }
     }
 
     internal static void Reset()
     {
-        Hovered.Clear();
+        _hovered.Clear();
         _pressedNode = _pressHandler = _dragHandler = null;
         (IsHeld, WasPressed, WasReleased, EventsEnabled) = (false, false, false, true);
         HitTest.Filter = null;
@@ -87,45 +94,104 @@ public static class Pointer
     private static void BeginDrag(PointerEvent pointer)
     {
         _dragOffered = true;
-        _dragHandler = Ancestry(_pressedNode)
-            .FirstOrDefault(node => Handlers<IDragHandler>(node).Any(handler => handler.WantsDrag(pointer)));
+        _dragHandler = null;
+        for (var node = _pressedNode; node is not null && _dragHandler is null; node = node.Parent)
+        {
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (IsHandler(components[i], out IDragHandler? handler) && handler.WantsDrag(pointer))
+                {
+                    _dragHandler = node;
+                    break;
+                }
+            }
+        }
         if (_dragHandler is null)
             return;
         if (!ReferenceEquals(_dragHandler, _pressHandler))
         {
-            Send<IPressHandler>(_pressHandler, handler => handler.OnPointerUp(pointer));
+            Send(_pressHandler, static (IPressHandler handler, PointerEvent e) => handler.OnPointerUp(e), pointer);
             _pressHandler = null;
         }
-        Send<IDragHandler>(_dragHandler, handler => handler.OnBeginDrag(pointer));
+        Send(_dragHandler, static (IDragHandler handler, PointerEvent e) => handler.OnBeginDrag(e), pointer);
     }
 
+    // Runs at every move of the mouse, so it gathers into a kept list rather than allocating.
     private static void UpdateHover(PointerEvent pointer)
     {
-        var now = Ancestry(pointer.Hit).SelectMany(Handlers<IHoverHandler>).ToList();
-        foreach (var left in Hovered.Except(now).Where(handler => handler is Component { IsActiveAndEnabled: true }))
-            Log.Guard(left.OnPointerExit, pointer);
-        foreach (var entered in now.Except(Hovered))
-            Log.Guard(entered.OnPointerEnter, pointer);
-        Hovered.Clear();
-        Hovered.AddRange(now);
+        var now = _underPointer;
+        now.Clear();
+        for (var node = pointer.Hit; node is not null; node = node.Parent)
+        {
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (IsHandler(components[i], out IHoverHandler? handler))
+                    now.Add(handler);
+            }
+        }
+
+        var before = _hovered;
+        foreach (var left in before)
+        {
+            if (!now.Contains(left) && left is Component { IsActiveAndEnabled: true })
+                Log.Guard(static hover => hover.left.OnPointerExit(hover.pointer), (left, pointer));
+        }
+        foreach (var entered in now)
+        {
+            if (!before.Contains(entered))
+                Log.Guard(static hover => hover.entered.OnPointerEnter(hover.pointer), (entered, pointer));
+        }
+        (_hovered, _underPointer) = (now, before);
     }
 
-    private static IEnumerable<Node> Ancestry(Node? node)
+    private static bool IsHandler<T>(Component component, [NotNullWhen(true)] out T? handler)
+        where T : class
     {
-        for (; node is not null; node = node.Parent)
-            yield return node;
+        handler = component.IsActiveAndEnabled ? component as T : null;
+        return handler is not null;
     }
 
-    private static IEnumerable<T> Handlers<T>(Node node) =>
-        node.Components.Where(c => c.IsActiveAndEnabled).OfType<T>();
+    private static Node? FindHandler<T>(Node? hit)
+        where T : class
+    {
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            if (FirstHandler<T>(node, out _) is not null)
+                return node;
+        }
+        return null;
+    }
 
-    private static Node? FindHandler<T>(Node? hit) => Ancestry(hit).FirstOrDefault(node => Handlers<T>(node).Any());
+    /// <summary>The node's first handler of a kind, and how many it has.</summary>
+    private static T? FirstHandler<T>(Node node, out int count)
+        where T : class
+    {
+        (T? first, count) = (null, 0);
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (IsHandler(components[i], out T? handler))
+                (first, count) = (first ?? handler, count + 1);
+        }
+        return first;
+    }
 
-    private static void Send<T>(Node? node, Action<T> message)
+    private static void Send<T, TArg>(Node? node, Action<T, TArg> message, TArg argument)
+        where T : class
     {
         if (node is null)
             return;
-        foreach (var handler in Handlers<T>(node).ToArray())
-            Log.Guard(message, handler);
+        // A handler may add or remove components, so those that hear of it are chosen before the first is called.
+        var first = FirstHandler<T>(node, out var count);
+        if (count == 1)
+            Log.Guard(static call => call.message(call.first!, call.argument), (message, first, argument));
+        else if (count > 1)
+        {
+            var handlers = node.Components.Where(c => c.IsActiveAndEnabled).OfType<T>().ToArray();
+            foreach (var handler in handlers)
+                Log.Guard(static call => call.message(call.handler, call.argument), (message, handler, argument));
+        }
     }
 }
