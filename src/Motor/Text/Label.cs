@@ -11,6 +11,7 @@ public class Label(string text) : Graphic, ILayoutElement
     private TextBlock? _block;
     private TextArtwork? _artwork;
     private TextInk _artworkInk;
+    private bool _glyphsMoved;
 
     public Label()
         : this("") { }
@@ -155,7 +156,7 @@ public class Label(string text) : Graphic, ILayoutElement
 
     private TextFormat Format => new(FontSize, MinFontSize, Wrap, Ellipsis, LineSpacing, Alignment, VerticalAlignment);
 
-    private ShapedUnit[] Units => _units ??= [.. RichText.Parse(Text, FontSize, Literal).SelectMany(Shape)];
+    private ShapedUnit[] Units => _units ??= Shape(RichText.Parse(Text, FontSize, Literal));
 
     private TextBlock Block
     {
@@ -192,7 +193,9 @@ public class Label(string text) : Graphic, ILayoutElement
 
     public void RefreshGlyphs()
     {
-        DropArtwork();
+        // The artwork keeps its shaping and moves its characters when it is next drawn: a wave through the letters
+        // asks for that in every frame.
+        _glyphsMoved = true;
         if (IsActiveAndEnabled)
             Stage.Invalidate();
     }
@@ -203,11 +206,11 @@ public class Label(string text) : Graphic, ILayoutElement
             return;
         var block = Block;
         var ink = new TextInk(Color.WithAlpha(1), OutlineColor, OutlineWidth, ShadowColor, ShadowOffset, ShadowBlur);
-        if (_artwork is null || ink != _artworkInk)
-        {
+        if (_artwork is not null && (ink != _artworkInk || (_glyphsMoved && !_artwork.TryPlace(GlyphTransform))))
             DropArtwork();
+        _glyphsMoved = false;
+        if (_artwork is null)
             (_artwork, _artworkInk) = (new TextArtwork(block, ink, GlyphTransform), ink);
-        }
         _artwork.Draw(painter, Corner, Color.A);
     }
 
@@ -215,20 +218,32 @@ public class Label(string text) : Graphic, ILayoutElement
 
     private Rect FromCorner(Rect rect) => new(rect.Min + Corner, rect.Size);
 
-    private IEnumerable<ShapedUnit> Shape(TextUnit unit)
+    private ShapedUnit[] Shape(List<TextUnit> units)
+    {
+        var shaped = new ShapedUnit[units.Count];
+        var count = 0;
+        foreach (var unit in units)
+        {
+            if (Shape(unit) is { } shape)
+                shaped[count++] = shape;
+        }
+        return count == shaped.Length ? shaped : shaped[..count];
+    }
+
+    private ShapedUnit? Shape(TextUnit unit)
     {
         if (unit.Sprite is not { } name)
         {
             var character = unit.Character.Value == '\n' ? ' ' : unit.Character.Value;
-            return [new(unit, Typefaces.Find(character, unit.Style.Bold ? FontWeight.Bold : Weight), null)];
+            return new(unit, Typefaces.Find(character, unit.Style.Bold ? FontWeight.Bold : Weight), null);
         }
 
         if (int.TryParse(name, out var index) && IndexedSprites.TryGetValue(index, out var indexed))
             name = indexed;
         if (Sprite.TryLoad(SpriteFolder + name) is { } sprite)
-            return [new(unit, default, sprite)];
+            return new(unit, default, sprite);
         Log.Warning($"There is no text sprite '{name}'.");
-        return [];
+        return null;
     }
 
     private void SetContent<T>(ref T property, T value)

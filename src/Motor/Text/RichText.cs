@@ -44,12 +44,17 @@ internal sealed partial class RichText
         ["purple"] = new(0.63f, 0.13f, 0.94f),
     };
 
-    private readonly List<TextUnit> _units = [];
+    private readonly List<TextUnit> _units;
     private readonly List<(string Name, Func<TextStyle, TextStyle> Apply)> _openTags = [];
     private readonly TextStyle _baseStyle;
     private TextStyle _style;
 
-    private RichText(float size) => _style = _baseStyle = new TextStyle(size);
+    // A unit never takes more than one character of the source.
+    private RichText(float size, int length)
+    {
+        _style = _baseStyle = new TextStyle(size);
+        _units = new List<TextUnit>(length);
+    }
 
     [GeneratedRegex("""\G<(?<close>/)?(?<name>[a-zA-Z]+)(?:\s*=\s*(?<value>[^<>]*)|(?<attributes>\s[^<>]*))?/?>""")]
     private static partial Regex Tag { get; }
@@ -59,7 +64,7 @@ internal sealed partial class RichText
 
     public static List<TextUnit> Parse(string text, float size, bool literal)
     {
-        var parser = new RichText(size);
+        var parser = new RichText(size, text.Length);
         for (var index = 0; index < text.Length; )
         {
             if (!literal && text[index] == '<' && Tag.Match(text, index) is { Success: true } tag && parser.Read(tag))

@@ -35,48 +35,57 @@ internal sealed class TextArtwork : Artwork, IDisposable
     private static readonly SKFont Font = Typefaces.CreateFont();
     private static readonly SKTextBlobBuilder Blobs = new();
 
-    private readonly List<Mark> _marks = [];
+    private readonly TextBlock _block;
+    private readonly Mark[] _marks;
     private readonly TextInk _ink;
     private readonly float _scale;
     private readonly SKTextBlob? _looseGlyphs;
 
     public TextArtwork(TextBlock block, TextInk ink, Func<GlyphPlace, Matrix3x2>? transform)
     {
+        _block = block;
         _ink = ink;
         _scale = block.Scale;
-        var text = block.Bounds;
-        Rect? covered = null;
-        foreach (var (unit, cell, baseline) in block.Cells().Where(cell => !cell.Unit.IsBlank))
-        {
-            var place = new GlyphPlace(_marks.Count, cell.Center - text.Center, text.Size);
-            var rise = unit.Style.Rise * _scale;
-            var matrix =
-                Matrix3x2.CreateTranslation(new Vector2(0, rise) - cell.Center)
-                * (transform?.Invoke(place) ?? Matrix3x2.Identity)
-                * Matrix3x2.CreateTranslation(cell.Center);
-            _marks.Add(new Mark(unit, Matrix3x2.CreateTranslation(cell.X, baseline) * matrix));
-
-            var reach = cell.Inset(new Insets(-unit.Style.Size * _scale * Overhang, 0)).Transform(matrix);
-            covered = covered?.Union(reach) ?? reach;
-        }
-
-        var margin = new Vector2(2 + ink.OutlineWidth);
-        if (ink.ShadowColor.A > 0)
-            margin += Vector2.Abs(ink.ShadowOffset) + new Vector2(ink.ShadowBlur * 2);
-        Bounds = (covered ?? default).Inset(new Insets(-margin.X, -margin.Y));
-        if (transform is null && _marks.Count <= MostLooseGlyphs && IsPlain)
+        _marks = new Mark[block.VisibleCount];
+        Place(transform);
+        if (UsesLooseGlyphs(transform))
             _looseGlyphs = BuildGlyphs();
     }
 
     /// <summary>What the picture covers, from the upper-left corner of the label.</summary>
-    private Rect Bounds { get; }
+    private Rect Bounds { get; set; }
 
     public override Vector2 Size => Bounds.Size;
 
     private bool HasOutline => _ink.OutlineWidth > 0 && _ink.OutlineColor.A > 0;
 
-    private bool IsPlain =>
-        !HasOutline && _ink.ShadowColor.A <= 0 && _marks.All(mark => mark.Unit is { Sprite: null, Style.Color: null });
+    private bool IsPlain
+    {
+        get
+        {
+            if (HasOutline || _ink.ShadowColor.A > 0)
+                return false;
+            foreach (var mark in _marks)
+            {
+                if (mark.Unit is not { Sprite: null, Style.Color: null })
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Moves the characters by another transform, or by new answers of the same one, keeping the shaping. False when
+    /// the text would then be drawn another way, and needs an artwork of its own.
+    /// </summary>
+    public bool TryPlace(Func<GlyphPlace, Matrix3x2>? transform)
+    {
+        if (_looseGlyphs is not null || UsesLooseGlyphs(transform))
+            return false;
+        RasterCache.Release(this);
+        Place(transform);
+        return true;
+    }
 
     /// <summary>Draws the text in a label whose upper-left corner is at a point.</summary>
     public void Draw(Painter painter, Vector2 corner, float alpha)
@@ -129,8 +138,11 @@ internal sealed class TextArtwork : Artwork, IDisposable
         canvas.Translate(shift.X, -shift.Y);
         paint.Style = style;
         paint.Color = color.WithAlpha(1).ToSkia();
-        foreach (var mark in _marks.Where(mark => mark.Unit.Sprite is null))
-            PaintMark(canvas, mark, paint);
+        foreach (var mark in _marks)
+        {
+            if (mark.Unit.Sprite is null)
+                PaintMark(canvas, mark, paint);
+        }
         canvas.Restore();
     }
 
@@ -152,6 +164,36 @@ internal sealed class TextArtwork : Artwork, IDisposable
             canvas.DrawText(blob, 0, 0, paint);
         }
         canvas.Restore();
+    }
+
+    private bool UsesLooseGlyphs(Func<GlyphPlace, Matrix3x2>? transform) =>
+        transform is null && _marks.Length <= MostLooseGlyphs && IsPlain;
+
+    private void Place(Func<GlyphPlace, Matrix3x2>? transform)
+    {
+        var text = _block.Bounds;
+        Rect? covered = null;
+        var count = 0;
+        foreach (var (unit, cell, baseline) in _block.Cells())
+        {
+            if (unit.IsBlank)
+                continue;
+            var place = new GlyphPlace(count, cell.Center - text.Center, text.Size);
+            var rise = unit.Style.Rise * _scale;
+            var matrix =
+                Matrix3x2.CreateTranslation(new Vector2(0, rise) - cell.Center)
+                * (transform?.Invoke(place) ?? Matrix3x2.Identity)
+                * Matrix3x2.CreateTranslation(cell.Center);
+            _marks[count++] = new Mark(unit, Matrix3x2.CreateTranslation(cell.X, baseline) * matrix);
+
+            var reach = cell.Inset(new Insets(-unit.Style.Size * _scale * Overhang, 0)).Transform(matrix);
+            covered = covered?.Union(reach) ?? reach;
+        }
+
+        var margin = new Vector2(2 + _ink.OutlineWidth);
+        if (_ink.ShadowColor.A > 0)
+            margin += Vector2.Abs(_ink.ShadowOffset) + new Vector2(_ink.ShadowBlur * 2);
+        Bounds = (covered ?? default).Inset(new Insets(-margin.X, -margin.Y));
     }
 
     private SKTextBlob? BuildGlyphs()

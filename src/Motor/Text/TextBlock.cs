@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Motor;
 
 /// <summary>What decides where the characters of a label go.</summary>
@@ -48,23 +50,33 @@ internal sealed class TextBlock
     public bool Overflows => !StaysInside(Layout, Scale);
 
     /// <summary>The room that the lines take.</summary>
-    public Rect Bounds =>
-        Layout.Lines.Select(line => Span(line, 0, line.Width)).Aggregate((all, line) => all.Union(line));
+    public Rect Bounds
+    {
+        get
+        {
+            var lines = Layout.Lines;
+            var bounds = Span(lines[0], 0, lines[0].Width);
+            for (var i = 1; i < lines.Count; i++)
+                bounds = bounds.Union(Span(lines[i], 0, lines[i].Width));
+            return bounds;
+        }
+    }
 
     private float Top => (Layout.Height * Scale - Box.Y) * (int)_format.VerticalAlignment / 2;
 
     /// <summary>Every unit with the room it takes in its line, and the height of that line's baseline.</summary>
-    public IEnumerable<(ShapedUnit Unit, Rect Cell, float Baseline)> Cells()
+    /// <remarks>A foreach over it allocates nothing, as labels walk their cells whenever their text changes.</remarks>
+    public CellWalk Cells() => new(this);
+
+    /// <summary>How many of the units that the lines hold are not blank.</summary>
+    public int VisibleCount
     {
-        foreach (var line in Layout.Lines)
+        get
         {
-            var x = 0f;
-            for (var index = line.Start; index < line.End; index++)
-            {
-                var unit = Layout.Units[index];
-                yield return (unit, Span(line, x, unit.Advance), Top - line.Baseline * Scale);
-                x += unit.Advance;
-            }
+            var count = 0;
+            foreach (var (unit, _, _) in Cells())
+                count += unit.IsBlank ? 0 : 1;
+            return count;
         }
     }
 
@@ -135,5 +147,49 @@ internal sealed class TextBlock
             var dots = units[length].Unit with { Character = new('…'), Sprite = null };
             return LayOut([.. units[..length], new(dots, Typefaces.Find('…', FontWeight.Bold), null)], Scale);
         }
+    }
+
+    public struct CellWalk(TextBlock block)
+        : IEnumerable<(ShapedUnit Unit, Rect Cell, float Baseline)>,
+            IEnumerator<(ShapedUnit Unit, Rect Cell, float Baseline)>
+    {
+        private int _line = -1;
+        private int _index;
+        private int _end;
+        private float _x;
+
+        public (ShapedUnit Unit, Rect Cell, float Baseline) Current { get; private set; }
+
+        readonly object IEnumerator.Current => Current;
+
+        public readonly CellWalk GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            var lines = block.Layout.Lines;
+            while (_index >= _end)
+            {
+                if (++_line >= lines.Count)
+                    return false;
+                (_index, _end, _x) = (lines[_line].Start, lines[_line].End, 0);
+            }
+            var line = lines[_line];
+            var unit = block.Layout.Units[_index++];
+            Current = (unit, block.Span(line, _x, unit.Advance), block.Top - line.Baseline * block.Scale);
+            _x += unit.Advance;
+            return true;
+        }
+
+        public void Reset() => (_line, _index, _end) = (-1, 0, 0);
+
+        public readonly void Dispose() { }
+
+        readonly IEnumerator<(ShapedUnit Unit, Rect Cell, float Baseline)> IEnumerable<(
+            ShapedUnit Unit,
+            Rect Cell,
+            float Baseline
+        )>.GetEnumerator() => this;
+
+        readonly IEnumerator IEnumerable.GetEnumerator() => this;
     }
 }
