@@ -97,10 +97,35 @@ public sealed class PointerTests : EngineTest
         Assert.False(field.IsFocused);
     }
 
+    [Fact]
+    public void Hover_comes_and_goes_once_per_handler_and_moving_over_one_target_allocates_nothing()
+    {
+        var heard = new List<string>();
+        var inner = new Node("inner").Sized(100, 100).With(new HitArea()).With(new Hover("inner", heard));
+        Show(new Node("outer", inner).Sized(400, 400).With(new HitArea()).With(new Hover("outer", heard)));
+
+        foreach (var x in new[] { 0, 10, 150, 0, 300 })
+            Pointer.MoveTo(new Vector2(x, 0));
+        Assert.Equal(["+inner", "+outer", "-inner", "+inner", "-inner", "-outer"], heard);
+
+        Pointer.MoveTo(Vector2.Zero);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 20; step++)
+            Pointer.MoveTo(new Vector2(step, step % 3));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private Node NewButton(string name)
     {
         var node = new Node(name).Sized(200, 200);
         node.Add<Button>().Clicked += () => _clicks.Add(name);
         return node;
     }
+}
+
+internal sealed class Hover(string name, List<string> heard) : Component, IHoverHandler
+{
+    public void OnPointerEnter(PointerEvent pointer) => heard.Add("+" + name);
+
+    public void OnPointerExit(PointerEvent pointer) => heard.Add("-" + name);
 }

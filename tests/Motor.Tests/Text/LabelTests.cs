@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Motor.Tests;
 
 public sealed class LabelTests : IDisposable
@@ -86,6 +88,34 @@ public sealed class LabelTests : IDisposable
 
         foreach (var index in Enumerable.Range(0, label.Text.Length + 1).Where(index => index != 10))
             Assert.Equal(index, label.IndexAt(label.CaretAt(index).Center));
+    }
+
+    [Fact]
+    public void A_refreshed_glyph_transform_draws_as_a_new_label_with_it_would()
+    {
+        var lift = 0f;
+        Matrix3x2 Wave(GlyphPlace glyph) => Matrix3x2.CreateTranslation(0, glyph.Index * lift);
+        var label = Show(new Label("Wave <color=red>me</color>") { OutlineWidth = 4, GlyphTransform = Wave });
+        var flat = Picture();
+
+        lift = 20;
+        label.RefreshGlyphs();
+        var waved = Picture();
+        label.Node.Destroy();
+        Show(new Label("Wave <color=red>me</color>") { OutlineWidth = 4, GlyphTransform = Wave });
+
+        Assert.NotEqual(flat, waved);
+        Assert.Equal(Picture(), waved);
+    }
+
+    private static byte[] Picture()
+    {
+        Stage.FlushDestroyed();
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        Renderer.Draw(surface.Canvas, SKRectI.Create(540, 960), exact: true);
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
     }
 
     private static Label Show(Label label, float width = 600, float height = 200)
