@@ -37,6 +37,19 @@ public sealed class StateMachineTests : FrameworkTest
     }
 
     [Fact]
+    public void TheCrashReportKeepsTheLastTwentyStates_NewestFirst()
+    {
+        for (var change = 0; change < 12; change++)
+        {
+            _machine.StartNextState(Get<Puzzle>());
+            _machine.StartNextState(Get<Home>());
+        }
+
+        Assert.Equal(string.Concat(Enumerable.Repeat("Home | Puzzle | ", 10)), _reporter.Keys["stateHistory"]);
+        Assert.Equal(("Home", "Puzzle"), (_reporter.Keys["activeState"], _reporter.Keys["prevState"]));
+    }
+
+    [Fact]
     public void OnlyTheTopStateAndParallelStatesAreUpdated()
     {
         var confirm = Get<Confirm>();
