@@ -23,13 +23,26 @@ public sealed class MainThread : SynchronizationContext
 
     /// <summary>Runs the action on the main thread when the token is cancelled, whichever thread cancels it.</summary>
     public static CancellationTokenRegistration OnCancel(CancellationToken token, Action action) =>
-        token.Register(() =>
-        {
-            if (IsCurrent)
-                action();
-            else
-                Post(action);
-        });
+        OnCancel(token, static action => action(), action);
+
+    /// <inheritdoc cref="OnCancel(CancellationToken, Action)"/>
+    /// <remarks>A static action with its state registers without a closure, for waits that start in every frame.</remarks>
+    public static CancellationTokenRegistration OnCancel<T>(CancellationToken token, Action<T> action, T state)
+    {
+        if (!token.CanBeCanceled)
+            return default;
+        return token.Register(
+            static registered =>
+            {
+                var (action, state) = ((Action<T>, T))registered!;
+                if (IsCurrent)
+                    action(state);
+                else
+                    Post(() => action(state));
+            },
+            (action, state)
+        );
+    }
 
     public override void Post(SendOrPostCallback d, object? state)
     {

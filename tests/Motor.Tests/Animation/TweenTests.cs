@@ -91,6 +91,34 @@ public sealed class TweenTests : EngineTest
         Assert.Equal(new Vector2(200, 0), _node.Position);
     }
 
+    [Theory]
+    [InlineData(false, false, 50)]
+    [InlineData(true, false, 100)]
+    [InlineData(false, true, 50)]
+    public void CancellingAWaitKillsTheTweenOnTheMainThread(bool complete, bool fromElsewhere, float endsAt)
+    {
+        using var cancel = new CancellationTokenSource();
+        var killedOnMain = false;
+        var tween = _node.TweenX(100, 1).SetEase(Ease.Linear).OnKill(() => killedOnMain = MainThread.IsCurrent);
+        var wait = tween.WaitAsync(cancel.Token, completeOnCancel: complete);
+        Host.Run(0.5);
+
+        var canceller = new Thread(cancel.Cancel);
+        if (fromElsewhere)
+        {
+            canceller.Start();
+            canceller.Join();
+        }
+        else
+            cancel.Cancel();
+        Host.RunUntil(() => wait.IsCompleted);
+
+        Assert.Equal(endsAt, _node.Position.X, 5f);
+        Assert.True(killedOnMain);
+        Assert.False(tween.IsActive);
+        Assert.True(wait.IsCompletedSuccessfully);
+    }
+
     [Fact]
     public void RunningAnimationsAllocateNothing()
     {

@@ -69,7 +69,9 @@ public abstract partial class Tween : IAnimated
     /// <summary>Waits for the end; cancelling kills the tween, and the wait then ends without an error.</summary>
     public async Task WaitAsync(CancellationToken ct, bool completeOnCancel = false)
     {
-        using var registration = MainThread.OnCancel(ct, () => Kill(completeOnCancel));
+        using var registration = completeOnCancel
+            ? MainThread.OnCancel(ct, static tween => tween.Kill(complete: true), this)
+            : MainThread.OnCancel(ct, static tween => tween.Kill(), this);
         await Ended;
     }
 
