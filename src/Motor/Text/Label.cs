@@ -5,6 +5,13 @@ public class Label(string text) : Graphic, ILayoutElement
 {
     private const string SpriteFolder = "text/";
 
+    // Beyond this many units a text leaves the kept list of parsed units, rather than keep a large one alive.
+    private const int MostKeptUnits = 1024;
+
+    // Parsed units last only until they are shaped, so labels share one list.
+    [ThreadStatic]
+    private static List<TextUnit>? _parsed;
+
     private ShapedUnit[]? _units;
     private TextLayout? _unwrapped;
     private (float Width, float Height)? _lastMeasure;
@@ -156,7 +163,7 @@ public class Label(string text) : Graphic, ILayoutElement
 
     private TextFormat Format => new(FontSize, MinFontSize, Wrap, Ellipsis, LineSpacing, Alignment, VerticalAlignment);
 
-    private ShapedUnit[] Units => _units ??= Shape(RichText.Parse(Text, FontSize, Literal));
+    private ShapedUnit[] Units => _units ??= ParseAndShape();
 
     private TextBlock Block
     {
@@ -217,6 +224,18 @@ public class Label(string text) : Graphic, ILayoutElement
     protected override void OnDestroy() => DropArtwork();
 
     private Rect FromCorner(Rect rect) => new(rect.Min + Corner, rect.Size);
+
+    private ShapedUnit[] ParseAndShape()
+    {
+        // Taken out while in use: shaping may log, and what hears of it may shape a label of its own.
+        var units = RichText.Parse(Text, FontSize, Literal, _parsed ?? []);
+        _parsed = null;
+        var shaped = Shape(units);
+        units.Clear();
+        if (units.Capacity <= MostKeptUnits)
+            _parsed = units;
+        return shaped;
+    }
 
     private ShapedUnit[] Shape(List<TextUnit> units)
     {

@@ -49,11 +49,10 @@ internal sealed partial class RichText
     private readonly TextStyle _baseStyle;
     private TextStyle _style;
 
-    // A unit never takes more than one character of the source.
-    private RichText(float size, int length)
+    private RichText(float size, List<TextUnit> units)
     {
         _style = _baseStyle = new TextStyle(size);
-        _units = new List<TextUnit>(length);
+        _units = units;
     }
 
     [GeneratedRegex("""\G<(?<close>/)?(?<name>[a-zA-Z]+)(?:\s*=\s*(?<value>[^<>]*)|(?<attributes>\s[^<>]*))?/?>""")]
@@ -62,9 +61,12 @@ internal sealed partial class RichText
     [GeneratedRegex("""\b(?:name|index)\s*=\s*(?:"(?<id>[^"]*)"|(?<id>[^\s/]+))|^"?(?<id>\d+)""")]
     private static partial Regex SpriteId { get; }
 
-    public static List<TextUnit> Parse(string text, float size, bool literal)
+    /// <param name="into">Where the units go, replacing what it held; a new list if none is given.</param>
+    public static List<TextUnit> Parse(string text, float size, bool literal, List<TextUnit>? into = null)
     {
-        var parser = new RichText(size, text.Length);
+        into?.Clear();
+        // A unit never takes more than one character of the source.
+        var parser = new RichText(size, into ?? new List<TextUnit>(text.Length));
         for (var index = 0; index < text.Length; )
         {
             if (!literal && text[index] == '<' && Tag.Match(text, index) is { Success: true } tag && parser.Read(tag))

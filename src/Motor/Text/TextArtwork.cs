@@ -35,11 +35,18 @@ internal sealed class TextArtwork : Artwork, IDisposable
     private static readonly SKFont Font = Typefaces.CreateFont();
     private static readonly SKTextBlobBuilder Blobs = new();
 
+    // Text is painted on the main thread only, so one paint of each kind serves every picture.
+    private static readonly SKPaint GlyphPaint = new();
+    private static readonly SKPaint LayerPaint = new();
+
     private readonly TextBlock _block;
     private readonly Mark[] _marks;
     private readonly TextInk _ink;
     private readonly float _scale;
     private readonly SKTextBlob? _looseGlyphs;
+
+    // Each glyph at its own origin, made at the first paint: they serve every pass and every new place.
+    private SKTextBlob?[]? _glyphs;
 
     public TextArtwork(TextBlock block, TextInk ink, Func<GlyphPlace, Matrix3x2>? transform)
     {
@@ -67,7 +74,7 @@ internal sealed class TextArtwork : Artwork, IDisposable
                 return false;
             foreach (var mark in _marks)
             {
-                if (mark.Unit is not { Sprite: null, Style.Color: null })
+                if (UnitOf(mark) is not { Sprite: null, Style.Color: null })
                     return false;
             }
             return true;
@@ -100,12 +107,17 @@ internal sealed class TextArtwork : Artwork, IDisposable
     {
         RasterCache.Release(this);
         _looseGlyphs?.Dispose();
+        foreach (var glyph in _glyphs ?? [])
+            glyph?.Dispose();
+        _glyphs = null;
     }
 
     public override void Paint(SKCanvas canvas)
     {
         canvas.Translate(-Bounds.X, Bounds.YMax);
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        var paint = GlyphPaint;
+        paint.Reset();
+        (paint.IsAntialias, paint.StrokeJoin) = (true, SKStrokeJoin.Round);
         paint.StrokeWidth = _ink.OutlineWidth * _scale * 2;
         var outlined = HasOutline ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
 
@@ -115,10 +127,10 @@ internal sealed class TextArtwork : Artwork, IDisposable
             PaintBacking(canvas, paint, outlined, _ink.OutlineColor, Vector2.Zero, blur: 0);
 
         paint.Style = SKPaintStyle.Fill;
-        foreach (var mark in _marks)
+        for (var index = 0; index < _marks.Length; index++)
         {
-            paint.Color = (mark.Unit.Style.Color ?? _ink.Color).ToSkia();
-            PaintMark(canvas, mark, paint);
+            paint.Color = (UnitOf(_marks[index]).Style.Color ?? _ink.Color).ToSkia();
+            PaintMark(canvas, index, paint);
         }
     }
 
@@ -133,25 +145,29 @@ internal sealed class TextArtwork : Artwork, IDisposable
     )
     {
         using var softening = blur > 0 ? SKImageFilter.CreateBlur(blur / 2, blur / 2) : null;
-        using var layer = new SKPaint { Color = color.ToSkia(), ImageFilter = softening };
+        var layer = LayerPaint;
+        layer.Reset();
+        (layer.Color, layer.ImageFilter) = (color.ToSkia(), softening);
         canvas.SaveLayer(layer);
         canvas.Translate(shift.X, -shift.Y);
         paint.Style = style;
         paint.Color = color.WithAlpha(1).ToSkia();
-        foreach (var mark in _marks)
+        for (var index = 0; index < _marks.Length; index++)
         {
-            if (mark.Unit.Sprite is null)
-                PaintMark(canvas, mark, paint);
+            if (UnitOf(_marks[index]).Sprite is null)
+                PaintMark(canvas, index, paint);
         }
         canvas.Restore();
+        layer.ImageFilter = null;
     }
 
-    private void PaintMark(SKCanvas canvas, Mark mark, SKPaint paint)
+    private void PaintMark(SKCanvas canvas, int index, SKPaint paint)
     {
-        var size = mark.Unit.Style.Size * _scale;
+        var (mark, unit) = (_marks[index], UnitOf(_marks[index]));
+        var size = unit.Style.Size * _scale;
         canvas.Save();
         canvas.Concat((SkiaConversions.FlipY * mark.Matrix * SkiaConversions.FlipY).ToSkia());
-        if (mark.Unit.Sprite is { } sprite)
+        if (unit.Sprite is { } sprite)
         {
             canvas.Translate(0, -size * (Typefaces.CapHeight + ShapedUnit.SpriteHeight) / 2);
             canvas.Scale(size * ShapedUnit.SpriteHeight / sprite.Size.Y);
@@ -159,9 +175,13 @@ internal sealed class TextArtwork : Artwork, IDisposable
         }
         else
         {
-            AddGlyph(mark.Unit, Vector2.Zero);
-            using var blob = Blobs.Build();
-            canvas.DrawText(blob, 0, 0, paint);
+            _glyphs ??= new SKTextBlob?[_marks.Length];
+            if (_glyphs[index] is null)
+            {
+                AddGlyph(unit, Vector2.Zero);
+                _glyphs[index] = Blobs.Build();
+            }
+            canvas.DrawText(_glyphs[index], 0, 0, paint);
         }
         canvas.Restore();
     }
@@ -174,8 +194,10 @@ internal sealed class TextArtwork : Artwork, IDisposable
         var text = _block.Bounds;
         Rect? covered = null;
         var count = 0;
-        foreach (var (unit, cell, baseline) in _block.Cells())
+        var cells = _block.Cells();
+        while (cells.MoveNext())
         {
+            var (unit, cell, baseline) = cells.Current;
             if (unit.IsBlank)
                 continue;
             var place = new GlyphPlace(count, cell.Center - text.Center, text.Size);
@@ -184,7 +206,7 @@ internal sealed class TextArtwork : Artwork, IDisposable
                 Matrix3x2.CreateTranslation(new Vector2(0, rise) - cell.Center)
                 * (transform?.Invoke(place) ?? Matrix3x2.Identity)
                 * Matrix3x2.CreateTranslation(cell.Center);
-            _marks[count++] = new Mark(unit, Matrix3x2.CreateTranslation(cell.X, baseline) * matrix);
+            _marks[count++] = new Mark(cells.UnitIndex, Matrix3x2.CreateTranslation(cell.X, baseline) * matrix);
 
             var reach = cell.Inset(new Insets(-unit.Style.Size * _scale * Overhang, 0)).Transform(matrix);
             covered = covered?.Union(reach) ?? reach;
@@ -199,7 +221,7 @@ internal sealed class TextArtwork : Artwork, IDisposable
     private SKTextBlob? BuildGlyphs()
     {
         foreach (var mark in _marks)
-            AddGlyph(mark.Unit, mark.Matrix.Translation);
+            AddGlyph(UnitOf(mark), mark.Matrix.Translation);
         return Blobs.Build();
     }
 
@@ -211,6 +233,11 @@ internal sealed class TextArtwork : Artwork, IDisposable
         Blobs.AddPositionedRun([unit.Glyph.Id], Font, [origin.ToSkia()]);
     }
 
-    /// <summary>A visible unit and the transform from the start of its baseline to the label's corner.</summary>
-    private readonly record struct Mark(ShapedUnit Unit, Matrix3x2 Matrix);
+    private ShapedUnit UnitOf(Mark mark) => _block.Layout.Units[mark.Unit];
+
+    /// <summary>
+    /// A visible unit, by its index in the layout, and the transform from the start of its baseline to the label's
+    /// corner.
+    /// </summary>
+    private readonly record struct Mark(int Unit, Matrix3x2 Matrix);
 }

@@ -160,6 +160,9 @@ internal sealed class TextBlock
 
         public (ShapedUnit Unit, Rect Cell, float Baseline) Current { get; private set; }
 
+        /// <summary>Where the current unit stands in the layout's units.</summary>
+        public readonly int UnitIndex => _index - 1;
+
         readonly object IEnumerator.Current => Current;
 
         public readonly CellWalk GetEnumerator() => this;
