@@ -13,6 +13,9 @@ public class Label(string text) : Graphic, ILayoutElement
     private static List<TextUnit>? _parsed;
 
     private ShapedUnit[]? _units;
+
+    // The units of the text before it changed: a counter that ticks up keeps its length, and fills them anew.
+    private ShapedUnit[]? _spareUnits;
     private TextLayout? _unwrapped;
     private (float Width, float Height)? _lastMeasure;
     private TextBlock? _block;
@@ -239,7 +242,8 @@ public class Label(string text) : Graphic, ILayoutElement
 
     private ShapedUnit[] Shape(List<TextUnit> units)
     {
-        var shaped = new ShapedUnit[units.Count];
+        var shaped = _spareUnits?.Length == units.Count ? _spareUnits : new ShapedUnit[units.Count];
+        _spareUnits = null;
         var count = 0;
         foreach (var unit in units)
         {
@@ -269,6 +273,9 @@ public class Label(string text) : Graphic, ILayoutElement
     {
         if (!SetVisual(ref property, value))
             return;
+        // Nothing that read the old units may outlive them: they may be overwritten with the next text's.
+        DropArtwork();
+        _spareUnits = _units ?? _spareUnits;
         (_units, _unwrapped, _lastMeasure, _block) = (null, null, null, null);
         if (IsAttached)
             LayoutSystem.Invalidate(Node);

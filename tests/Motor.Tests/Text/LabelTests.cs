@@ -108,6 +108,20 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(Picture(), waved);
     }
 
+    [Fact]
+    public void A_counter_that_keeps_its_length_shows_each_new_value()
+    {
+        var counter = Show(new Label("1,250") { OutlineWidth = 3 });
+        Picture();
+        counter.Text = "1,300";
+        var ticked = Picture();
+        counter.Node.Destroy();
+        Show(new Label("1,300") { OutlineWidth = 3 });
+
+        Assert.Equal("1,300", counter.PlainText);
+        Assert.Equal(Picture(), ticked);
+    }
+
     private static byte[] Picture()
     {
         Stage.FlushDestroyed();

@@ -52,6 +52,7 @@ public sealed class ParticleSystem : Graphic, IAnimated
     {
         IsPlaying = true;
         Animations.Schedule(this);
+        _particles.EnsureCapacity(_particles.Count + count);
         for (var i = 0; i < count; i++)
             _particles.Add(Spawn());
     }
