@@ -4,6 +4,7 @@ namespace Vantorra;
 public sealed class VtTimelineDirector : Component, IVtContinueNotifier
 {
     private CancellationToken _cancellationToken;
+    private Action? _tick;
 
     /// <summary>Takes the player over, so its wrap mode must already be set.</summary>
     public VtTimelineDirector(TimelinePlayer peer)
@@ -114,7 +115,7 @@ public sealed class VtTimelineDirector : Component, IVtContinueNotifier
             Peer.Resume();
         (_cancellationToken, Playing) = (cancellationToken, true);
         // Not the component's own update: a play must also end when its node has been hidden meanwhile.
-        FrameLoop.Update += Tick;
+        FrameLoop.Update += _tick ??= Tick;
     }
 
     private void Tick()
@@ -136,7 +137,7 @@ public sealed class VtTimelineDirector : Component, IVtContinueNotifier
         if (!Playing)
             return;
 
-        FrameLoop.Update -= Tick;
+        FrameLoop.Update -= _tick;
         (_cancellationToken, Playing) = (default, false);
         Peer.Pause();
         // Before evaluating, so that a track that throws cannot leave anybody waiting.
