@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorra;
 
 /// <summary>The front through which every log line passes on its way to the engine's log and the crash reporter.</summary>
@@ -36,12 +38,7 @@ public static partial class VtDebug
         set => _analyticsReporter.Value = value ?? throw new NullReferenceException(nameof(AnalyticsReporter));
     }
 
-    public static void Log(object? msg, object? context = null)
-    {
-        var line = CreateMessage(msg, null);
-        Motor.Log.Info(WithContext(line, context));
-        CrashReporter.Log(line);
-    }
+    public static void Log(object? msg, object? context = null) => WriteInfo(CreateMessage(msg, null), context);
 
     /// <summary>Marks a line that is to be written whatever the log settings are.</summary>
     public static void LogAlways(object? msg, object? context = null) => Log(msg, context);
@@ -77,12 +74,45 @@ public static partial class VtDebug
             CrashReporter.ReportError(e);
     }
 
-    private static void WriteWarning(object? msg, string levelWord, object? context)
+    internal static void WriteInfo(string line, object? context)
     {
-        var line = CreateMessage(msg, levelWord);
+        Motor.Log.Info(WithContext(line, context));
+        CrashReporter.Log(line);
+    }
+
+    internal static void WriteWarning(string line, object? context)
+    {
         Motor.Log.Warning(WithContext(line, context));
         CrashReporter.Log(line);
     }
+
+    /// <summary>The whole line at once, with a logger's chain before the message: loggers log often.</summary>
+    internal static string CreateMessage(object? msg, string? levelWord, string? chainParent, string? chainId)
+    {
+        var line = new DefaultInterpolatedStringHandler(8, 3);
+        line.AppendLiteral("[");
+        line.AppendFormatted(FrameCount);
+        line.AppendLiteral("] ");
+        line.AppendFormatted(CustomPrefix);
+        line.AppendLiteral(" ");
+        if (levelWord is not null)
+        {
+            line.AppendLiteral(levelWord);
+            line.AppendLiteral(": ");
+        }
+        if (chainParent is not null)
+        {
+            line.AppendLiteral(chainParent);
+            line.AppendLiteral(" > ");
+        }
+        line.AppendFormatted(chainId);
+        line.AppendLiteral(" > ");
+        line.AppendFormatted(msg);
+        return line.ToStringAndClear();
+    }
+
+    private static void WriteWarning(object? msg, string levelWord, object? context) =>
+        WriteWarning(CreateMessage(msg, levelWord), context);
 
     private static string CreateMessage(object? msg, string? levelWord) =>
         levelWord is null

@@ -29,13 +29,14 @@ public readonly record struct VtLogger
         return child;
     }
 
-    public void Log(object? msg, object? context = null) => VtDebug.Log(Prefixed(msg), context);
+    public void Log(object? msg, object? context = null) => VtDebug.WriteInfo(Line(msg, null), context);
 
-    public void LogAlways(object? msg, object? context = null) => VtDebug.LogAlways(Prefixed(msg), context);
+    public void LogAlways(object? msg, object? context = null) => Log(msg, context);
 
-    public void Warn(object? msg, object? context = null) => VtDebug.Warn(Prefixed(msg), context);
+    public void Warn(object? msg, object? context = null) => VtDebug.WriteWarning(Line(msg, "WARN"), context);
 
-    public void LogErrorDetails(object? msg, object? context = null) => VtDebug.LogErrorDetails(Prefixed(msg), context);
+    public void LogErrorDetails(object? msg, object? context = null) =>
+        VtDebug.WriteWarning(Line(msg, "ERROR DETAIL"), context);
 
     public void LogError(object? msg, object? context = null) => VtDebug.LogError(Prefixed(msg), context);
 
@@ -46,4 +47,7 @@ public readonly record struct VtLogger
         $"_parentPrefix: {_parentPrefix.ToLogString()}, _prefix: {_prefix.ToLogString()}";
 
     private string Prefixed(object? msg) => $"{FullPrefix} > {msg}";
+
+    private string Line(object? msg, string? levelWord) =>
+        VtDebug.CreateMessage(msg, levelWord, _parentPrefix, _prefix);
 }
