@@ -22,15 +22,23 @@ internal abstract class Artwork
     public abstract void Paint(SKCanvas canvas);
 
     /// <summary>Paints at a scale, in pixels to the unit. The image is rounded up to whole pixels.</summary>
+    /// <remarks>
+    /// Paints into a bitmap rather than a surface: a surface's canvas costs some two kilobytes of bookkeeping on the
+    /// managed heap, and text is rasterised anew whenever it changes.
+    /// </remarks>
     public SKImage Rasterize(Vector2 scale)
     {
         var pixels = Vector2.Max(Size * scale - new Vector2(0.01f), Vector2.One);
-        using var surface = SKSurface.Create(
-            new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y))
-        );
-        surface.Canvas.Scale(scale.X, scale.Y);
-        Paint(surface.Canvas);
-        return surface.Snapshot();
+        using var bitmap = new SKBitmap(new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y)));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(scale.X, scale.Y);
+            Paint(canvas);
+        }
+        // Once immutable, the image shares the bitmap's pixels instead of copying them.
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 }
 
