@@ -4,6 +4,12 @@ namespace Motor;
 /// <remarks>A node is built detached and comes alive when it is put under <see cref="Stage.Root"/>.</remarks>
 public sealed partial class Node : SceneObject
 {
+    // A snapshot larger than this, of a large tree shown at once, is left to the collector.
+    private const int MostPooledComponents = 512;
+
+    [ThreadStatic]
+    private static Stack<List<Component>>? _spareSnapshots;
+
     private readonly List<Node> _children = [];
     private readonly List<Component> _components = [];
     private bool _isStageRoot;
@@ -171,16 +177,28 @@ public sealed partial class Node : SceneObject
         if (active == ActiveInHierarchy)
             return;
 
-        // Hooks may rearrange the tree, so they run on a snapshot, after every flag is right.
-        var affected = new List<Component>();
-        SpreadActivity(active, affected);
-        Stage.Invalidate();
-        LayoutSystem.Invalidate(this);
-        foreach (var component in affected)
-            component.Wake();
-        foreach (var component in affected)
-            component.Refresh();
+        // Hooks may rearrange the tree, so they run on a snapshot, after every flag is right. The snapshot comes from
+        // a pool, as a hook may show or hide other nodes meanwhile.
+        var affected = SpareSnapshots.TryPop(out var spare) ? spare : [];
+        try
+        {
+            SpreadActivity(active, affected);
+            Stage.Invalidate();
+            LayoutSystem.Invalidate(this);
+            foreach (var component in affected)
+                component.Wake();
+            foreach (var component in affected)
+                component.Refresh();
+        }
+        finally
+        {
+            affected.Clear();
+            if (affected.Capacity <= MostPooledComponents)
+                SpareSnapshots.Push(affected);
+        }
     }
+
+    private static Stack<List<Component>> SpareSnapshots => _spareSnapshots ??= new();
 
     private void SpreadActivity(bool active, List<Component> affected)
     {

@@ -24,6 +24,33 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void AHookThatHidesAnotherNodeLeavesTheFirstSnapshotWhole_AndTogglingAllocatesNothing()
+    {
+        var other = Show(new Node("other").With(new Probe("o", _calls)));
+        var hider = new Node().With(new Probe("h", _calls, enabled: () => other.SetActive(false)));
+        var shown = Show(new Node("shown", hider).With(new Probe("s", _calls)));
+        Host.Step();
+        shown.SetActive(false);
+        other.SetActive(true);
+        _calls.Clear();
+
+        shown.SetActive(true);
+        Assert.Equal("s.enable o.disable h.enable", string.Join(' ', _calls));
+
+        var quiet = Show(new Node("quiet", new Node().With(new HitArea())).With(new HitArea()));
+        quiet.SetActive(false);
+        quiet.SetActive(true);
+        Host.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            quiet.SetActive(false);
+            quiet.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void AFailingCallbackOrTaskIsLogged_AndTheFrameGoesOn()
     {
         FrameLoop.Update += () => throw new InvalidOperationException("callback");
@@ -94,11 +121,15 @@ public sealed class SceneTests : EngineTest
         Assert.Equal(["cover", "Persistent"], Stage.Root.Children.Select(node => node.Name));
     }
 
-    private sealed class Probe(string name, List<string> calls) : Component
+    private sealed class Probe(string name, List<string> calls, Action? enabled = null) : Component
     {
         protected override void OnAwake() => calls.Add($"{name}.awake");
 
-        protected override void OnEnable() => calls.Add($"{name}.enable");
+        protected override void OnEnable()
+        {
+            enabled?.Invoke();
+            calls.Add($"{name}.enable");
+        }
 
         protected override void OnStart() => calls.Add($"{name}.start");
 
