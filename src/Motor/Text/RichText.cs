@@ -28,6 +28,8 @@ internal sealed partial class RichText
     private const float SuperscriptRise = 0.32f;
 
     private static readonly Rune SpriteCharacter = new('\uFFFC');
+    private static readonly char[] ValueQuotes = [' ', '"', '\''];
+    private static readonly char[] LengthUnits = ['%', 'e', 'm', 'p', 'x'];
 
     private static readonly Dictionary<string, Color> NamedColors = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -112,7 +114,7 @@ internal sealed partial class RichText
                 return true;
         }
 
-        if (StyleChange(name, value.Trim(' ', '"', '\'')) is not { } change)
+        if (StyleChange(name, value.Trim(ValueQuotes)) is not { } change)
             return false;
         _openTags.Add((name, change));
         _style = change(_style);
@@ -165,7 +167,7 @@ internal sealed partial class RichText
             text.EndsWith('%') ? _baseStyle.Size / 100
             : text.EndsWith("em") ? _baseStyle.Size
             : 1;
-        var isNumber = float.TryParse(text.TrimEnd('%', 'e', 'm', 'p', 'x'), CultureInfo.InvariantCulture, out length);
+        var isNumber = float.TryParse(text.AsSpan().TrimEnd(LengthUnits), CultureInfo.InvariantCulture, out length);
         length *= unit;
         return isNumber && float.IsFinite(length);
     }
