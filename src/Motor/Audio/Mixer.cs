@@ -55,9 +55,18 @@ public static class Mixer
     {
         lock (Gate)
         {
-            var copies = Voices.FindAll(voice => voice.Clip == clip && !voice.IsStopping);
-            if (copies.Count >= MostVoicesPerClip)
-                copies[0].FadeOut(0);
+            // A loop rather than a search with a closure: effects start at every tap.
+            Voice? oldest = null;
+            var copies = 0;
+            foreach (var voice in Voices)
+            {
+                if (voice.Clip != clip || voice.IsStopping)
+                    continue;
+                oldest ??= voice;
+                copies++;
+            }
+            if (copies >= MostVoicesPerClip)
+                oldest!.FadeOut(0);
             Start(new Voice(clip, AudioChannel.Effects, volume, loops: false));
         }
     }

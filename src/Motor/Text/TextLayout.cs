@@ -30,11 +30,16 @@ internal sealed class TextLayout
     // Lets a box that was sized from the preferred width hold its text despite rounding.
     private const float Tolerance = 0.5f;
 
-    private readonly List<TextLine> _lines = [];
+    private readonly List<TextLine> _lines;
 
     public TextLayout(ShapedUnit[] units, float maxWidth, float fontSize, float lineSpacing)
     {
         Units = units;
+        // Room for the lines that breaks start; most labels have a single line, and wrapping may add more.
+        var expected = 1;
+        foreach (var unit in units)
+            expected += unit.IsLineBreak ? 1 : 0;
+        _lines = new List<TextLine>(expected);
         var start = 0;
         do
         {
