@@ -57,9 +57,6 @@ internal sealed partial class RichText
         _units = units;
     }
 
-    [GeneratedRegex("""\G<(?<close>/)?(?<name>[a-zA-Z]+)(?:\s*=\s*(?<value>[^<>]*)|(?<attributes>\s[^<>]*))?/?>""")]
-    private static partial Regex Tag { get; }
-
     [GeneratedRegex("""\b(?:name|index)\s*=\s*(?:"(?<id>[^"]*)"|(?<id>[^\s/]+))|^"?(?<id>\d+)""")]
     private static partial Regex SpriteId { get; }
 
@@ -71,7 +68,7 @@ internal sealed partial class RichText
         var parser = new RichText(size, into ?? new List<TextUnit>(text.Length));
         for (var index = 0; index < text.Length; )
         {
-            if (!literal && text[index] == '<' && Tag.Match(text, index) is { Success: true } tag && parser.Read(tag))
+            if (!literal && text[index] == '<' && TagMatch.At(text, index) is { } tag && parser.Read(tag))
             {
                 index += tag.Length;
                 continue;
@@ -95,20 +92,20 @@ internal sealed partial class RichText
             _units.Add(new TextUnit(index, character, _style));
     }
 
-    private bool Read(Match tag)
+    private bool Read(TagMatch tag)
     {
-        var name = tag.Groups["name"].Value.ToLowerInvariant();
-        if (tag.Groups["close"].Success)
+        var name = tag.Name;
+        if (tag.IsClosing)
             return Close(name);
 
-        var value = tag.Groups["value"].Value;
+        var value = tag.Value;
         switch (name)
         {
             case "br":
                 Add(tag.Index, new Rune('\n'));
                 return true;
             case "sprite":
-                if (SpriteId.Match(value + tag.Groups["attributes"].Value) is not { Success: true } id)
+                if (SpriteId.Match(value + tag.Attributes) is not { Success: true } id)
                     return false;
                 _units.Add(new TextUnit(tag.Index, SpriteCharacter, _style, id.Groups["id"].Value));
                 return true;
@@ -123,12 +120,16 @@ internal sealed partial class RichText
 
     private bool Close(string name)
     {
-        var index = _openTags.FindLastIndex(open => open.Name == name);
+        var index = _openTags.Count - 1;
+        while (index >= 0 && _openTags[index].Name != name)
+            index--;
         if (index < 0)
             return name is "b" or "i" or "br" or "color" or "size" or "sup" or "align" or "voffset" or "link";
 
         _openTags.RemoveAt(index);
-        _style = _openTags.Aggregate(_baseStyle, (style, open) => open.Apply(style));
+        _style = _baseStyle;
+        foreach (var (_, apply) in _openTags)
+            _style = apply(_style);
         return true;
     }
 
@@ -170,5 +171,96 @@ internal sealed partial class RichText
         var isNumber = float.TryParse(text.AsSpan().TrimEnd(LengthUnits), CultureInfo.InvariantCulture, out length);
         length *= unit;
         return isNumber && float.IsFinite(length);
+    }
+
+    /// <summary>
+    /// A tag where the text has one: "&lt;", an optional "/", a name of ASCII letters, then "=value" or attributes
+    /// after a space, up to an optional "/" and "&gt;". A value or attributes may hold anything but angle brackets.
+    /// </summary>
+    /// <remarks>Read by hand rather than by a regular expression, which allocated a match and its groups per tag.</remarks>
+    private readonly record struct TagMatch(
+        int Index,
+        int Length,
+        bool IsClosing,
+        string Name,
+        string Value,
+        string Attributes
+    )
+    {
+        private static readonly string[] KnownNames =
+        [
+            "b",
+            "i",
+            "br",
+            "color",
+            "size",
+            "sup",
+            "align",
+            "voffset",
+            "link",
+            "sprite",
+        ];
+
+        public static TagMatch? At(string text, int start)
+        {
+            var at = start + 1;
+            var isClosing = at < text.Length && text[at] == '/';
+            if (isClosing)
+                at++;
+            var nameStart = at;
+            while (at < text.Length && char.IsAsciiLetter(text[at]))
+                at++;
+            if (at == nameStart)
+                return null;
+            var nameEnd = at;
+
+            var (value, attributes) = ("", "");
+            var afterSpace = SkipSpace(text, at);
+            if (afterSpace < text.Length && text[afterSpace] == '=')
+            {
+                var valueStart = SkipSpace(text, afterSpace + 1);
+                if (EndOfRun(text, valueStart) is { } end)
+                    (value, at) = (text[valueStart..end], end);
+            }
+            else if (afterSpace > at && EndOfRun(text, at) is { } end)
+                (attributes, at) = (text[at..end], end);
+
+            if (at < text.Length && text[at] == '/' && at + 1 < text.Length && text[at + 1] == '>')
+                at++;
+            if (at >= text.Length || text[at] != '>')
+                return null;
+            return new TagMatch(
+                start,
+                at + 1 - start,
+                isClosing,
+                NameOf(text.AsSpan(nameStart, nameEnd - nameStart)),
+                value,
+                attributes
+            );
+        }
+
+        private static int SkipSpace(string text, int at)
+        {
+            while (at < text.Length && char.IsWhiteSpace(text[at]))
+                at++;
+            return at;
+        }
+
+        // Where a run of anything but angle brackets ends, if a closing bracket ends it.
+        private static int? EndOfRun(string text, int at)
+        {
+            var end = text.AsSpan(at).IndexOfAny('<', '>');
+            return end >= 0 && text[at + end] == '>' ? at + end : null;
+        }
+
+        private static string NameOf(ReadOnlySpan<char> name)
+        {
+            foreach (var known in KnownNames)
+            {
+                if (name.Equals(known, StringComparison.OrdinalIgnoreCase))
+                    return known;
+            }
+            return name.ToString().ToLowerInvariant();
+        }
     }
 }

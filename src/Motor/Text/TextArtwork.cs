@@ -29,6 +29,9 @@ internal sealed class TextArtwork : Artwork, IDisposable
 
     private const float ItalicSlant = -0.2f;
 
+    // Beyond this many, the shared glyphs are all let go: sizes that shrinking to fit makes seldom come back.
+    private const int MostSharedGlyphs = 2048;
+
     // In ems: accents, slant and fallback glyphs reach beyond a character's cell.
     private const float Overhang = 0.2f;
 
@@ -39,14 +42,14 @@ internal sealed class TextArtwork : Artwork, IDisposable
     private static readonly SKPaint GlyphPaint = new();
     private static readonly SKPaint LayerPaint = new();
 
+    // Each glyph at its own origin, shared by every text: a counter shows the same few digits again and again.
+    private static readonly Dictionary<(SKTypeface, ushort, float, bool), SKTextBlob> Glyphs = [];
+
     private readonly TextBlock _block;
     private readonly Mark[] _marks;
     private readonly TextInk _ink;
     private readonly float _scale;
     private readonly SKTextBlob? _looseGlyphs;
-
-    // Each glyph at its own origin, made at the first paint: they serve every pass and every new place.
-    private SKTextBlob?[]? _glyphs;
 
     public TextArtwork(TextBlock block, TextInk ink, Func<GlyphPlace, Matrix3x2>? transform)
     {
@@ -107,9 +110,6 @@ internal sealed class TextArtwork : Artwork, IDisposable
     {
         RasterCache.Release(this);
         _looseGlyphs?.Dispose();
-        foreach (var glyph in _glyphs ?? [])
-            glyph?.Dispose();
-        _glyphs = null;
     }
 
     public override void Paint(SKCanvas canvas)
@@ -175,15 +175,24 @@ internal sealed class TextArtwork : Artwork, IDisposable
         }
         else
         {
-            _glyphs ??= new SKTextBlob?[_marks.Length];
-            if (_glyphs[index] is null)
-            {
-                AddGlyph(unit, Vector2.Zero);
-                _glyphs[index] = Blobs.Build();
-            }
-            canvas.DrawText(_glyphs[index], 0, 0, paint);
+            canvas.DrawText(GlyphAtOrigin(unit), 0, 0, paint);
         }
         canvas.Restore();
+    }
+
+    private SKTextBlob GlyphAtOrigin(ShapedUnit unit)
+    {
+        var key = (unit.Glyph.Typeface, unit.Glyph.Id, unit.Style.Size * _scale, unit.Style.Italic);
+        if (Glyphs.TryGetValue(key, out var blob))
+            return blob;
+        if (Glyphs.Count >= MostSharedGlyphs)
+        {
+            foreach (var unused in Glyphs.Values)
+                unused.Dispose();
+            Glyphs.Clear();
+        }
+        AddGlyph(unit, Vector2.Zero);
+        return Glyphs[key] = Blobs.Build()!;
     }
 
     private bool UsesLooseGlyphs(Func<GlyphPlace, Matrix3x2>? transform) =>

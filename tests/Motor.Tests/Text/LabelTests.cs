@@ -16,6 +16,8 @@ public sealed class LabelTests : IDisposable
     [InlineData("1 < 2 > 0 <nonsense> <color=nope> <size=>", "1 < 2 > 0 <nonsense> <color=nope> <size=>")]
     [InlineData("<sprite name=CrownGold><sprite=\"Sheet\" name=\"Coin\"> 3<sup>rd", " 3rd")]
     [InlineData("<link=\"terms\"><align=left><voffset=0.2em><size=50%>x", "x")]
+    [InlineData("<color = red>spaced</COLOR> <b/>x<i\tlater>y", "spaced xy")]
+    [InlineData("<size=80<b>cut</b> <b =1 <i>z <3>", "<size=80cut <b =1 z <3>")]
     public void Tags_are_read_leniently(string text, string reads) =>
         Assert.Equal(reads, Show(new Label(text)).PlainText);
 
