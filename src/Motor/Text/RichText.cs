@@ -46,16 +46,14 @@ internal sealed partial class RichText
         ["purple"] = new(0.63f, 0.13f, 0.94f),
     };
 
-    private readonly List<TextUnit> _units;
-    private readonly List<(string Name, Func<TextStyle, TextStyle> Apply)> _openTags = [];
-    private readonly TextStyle _baseStyle;
-    private TextStyle _style;
+    // Labels parse whenever their text changes, so a parser is kept for the next text.
+    [ThreadStatic]
+    private static RichText? _spare;
 
-    private RichText(float size, List<TextUnit> units)
-    {
-        _style = _baseStyle = new TextStyle(size);
-        _units = units;
-    }
+    private readonly List<(string Name, Func<TextStyle, TextStyle> Apply)> _openTags = [];
+    private List<TextUnit> _units = null!;
+    private TextStyle _baseStyle;
+    private TextStyle _style;
 
     [GeneratedRegex("""\b(?:name|index)\s*=\s*(?:"(?<id>[^"]*)"|(?<id>[^\s/]+))|^"?(?<id>\d+)""")]
     private static partial Regex SpriteId { get; }
@@ -64,20 +62,35 @@ internal sealed partial class RichText
     public static List<TextUnit> Parse(string text, float size, bool literal, List<TextUnit>? into = null)
     {
         into?.Clear();
+        var parser = _spare ?? new RichText();
+        _spare = null;
         // A unit never takes more than one character of the source.
-        var parser = new RichText(size, into ?? new List<TextUnit>(text.Length));
+        (parser._units, parser._style, parser._baseStyle) = (into ?? new(text.Length), new(size), new(size));
+        try
+        {
+            parser.Read(text, literal);
+            return parser._units;
+        }
+        finally
+        {
+            parser._openTags.Clear();
+            _spare = parser;
+        }
+    }
+
+    private void Read(string text, bool literal)
+    {
         for (var index = 0; index < text.Length; )
         {
-            if (!literal && text[index] == '<' && TagMatch.At(text, index) is { } tag && parser.Read(tag))
+            if (!literal && text[index] == '<' && TagMatch.At(text, index) is { } tag && Read(tag))
             {
                 index += tag.Length;
                 continue;
             }
             Rune.DecodeFromUtf16(text.AsSpan(index), out var character, out var length);
-            parser.Add(index, character);
+            Add(index, character);
             index += length;
         }
-        return parser._units;
     }
 
     private void Add(int index, Rune character)
