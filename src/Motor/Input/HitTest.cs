@@ -19,13 +19,26 @@ public static class HitTest
         var hits = new Hits(filtered ? Filter : null, []);
         if (Screen.Rect.Contains(point))
             Collect(Stage.Root, point, order: 0, clipped: false, ref hits);
+
+        // Latest first within a sort order: a stable insertion sort of the reversed walk, in place.
         var all = hits.All!;
         all.Reverse();
-        var filter = hits.Filter;
-        return
-        [
-            .. all.OrderByDescending(hit => hit.Order).Select(hit => hit.Node).Where(n => filter?.Invoke(n) ?? true),
-        ];
+        for (var i = 1; i < all.Count; i++)
+        {
+            var hit = all[i];
+            var at = i;
+            for (; at > 0 && all[at - 1].Order < hit.Order; at--)
+                all[at] = all[at - 1];
+            all[at] = hit;
+        }
+
+        var topmostFirst = new List<Node>(all.Count);
+        foreach (var (_, node) in all)
+        {
+            if (hits.Filter?.Invoke(node) ?? true)
+                topmostFirst.Add(node);
+        }
+        return topmostFirst;
     }
 
     /// <summary>The first of <see cref="All"/>, found without gathering the others: the pointer asks at every move.</summary>

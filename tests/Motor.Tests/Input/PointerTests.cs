@@ -44,6 +44,22 @@ public sealed class PointerTests : EngineTest
     }
 
     [Fact]
+    public void AllHitsComeTopmostFirst_ASortOrderBeforeLaterSiblings_AndTheTopmostIsTheirFirst()
+    {
+        var raised = Show(NewButton("raised"));
+        raised.SortOrder = 1;
+        var first = Show(NewButton("first"));
+        var second = Show(NewButton("second"));
+        var deep = second.AddChild(NewButton("deep"));
+
+        Assert.Equal([raised, deep, second, first], HitTest.All(Vector2.Zero));
+        HitTest.Filter = node => node != raised && node != deep;
+        Assert.Equal([second, first], HitTest.All(Vector2.Zero));
+        Assert.Equal(second, HitTest.Topmost(Vector2.Zero));
+        Assert.Equal(4, HitTest.All(Vector2.Zero, filtered: false).Count);
+    }
+
+    [Fact]
     public void DraggingAListScrollsItInsteadOfClicking_AndSpringsBackAtItsEnd()
     {
         var content = new Node("content", NewButton("row").Stretched()).Band(Anchor.Top, 2000);
