@@ -10,6 +10,9 @@ public sealed class ParticleSystem : Graphic, IAnimated
         .. Enumerable.Range(0, 8).Select(corner => Heading(corner * 45) * (corner % 2 == 0 ? 0.5f : 0.14f)),
     ];
 
+    // Room made up front stops here; a larger crowd grows its list as it comes.
+    private const int MostExpectedParticles = 1024;
+
     private readonly List<Particle> _particles = [];
     private readonly Random _random = Dice.Create();
     private float _elapsed;
@@ -37,6 +40,7 @@ public sealed class ParticleSystem : Graphic, IAnimated
     {
         IsEmitting = true;
         _elapsed = _owed = 0;
+        _particles.EnsureCapacity(ExpectedCount());
         Emit(Style.Burst);
     }
 
@@ -55,6 +59,15 @@ public sealed class ParticleSystem : Graphic, IAnimated
         _particles.EnsureCapacity(_particles.Count + count);
         for (var i = 0; i < count; i++)
             _particles.Add(Spawn());
+    }
+
+    // As many as may live at once, so that the list need not grow while a play goes on.
+    private int ExpectedCount()
+    {
+        var lifetime = Math.Max(Style.Lifetime.Min, Style.Lifetime.Max);
+        var emitting = Style.Loops ? lifetime : Math.Min(Style.Duration, lifetime);
+        var expected = Style.Burst + MathF.Ceiling(Style.Rate * Math.Max(emitting, 0));
+        return (int)Math.Clamp(expected, 0, MostExpectedParticles);
     }
 
     bool IAnimated.Advance()
