@@ -2,8 +2,9 @@ namespace Motor;
 
 public abstract partial class Tween
 {
+    // Starts from a getter without a closure: timers and progress tweens are made at every turn of play.
     /// <summary>Reports eased progress from 0 to 1 in every frame.</summary>
-    public static Tween<float> Progress(float duration, Action<float> apply) => Value(0, 1, duration, apply);
+    public static Tween<float> Progress(float duration, Action<float> apply) => To(static () => 0, apply, 1, duration);
 
     public static Tween<float> Value(float from, float to, float duration, Action<float> set) =>
         To(() => from, set, to, duration);
