@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -33,6 +35,9 @@ public sealed class LxPlayerData
 
     private static readonly JsonSerializerSettings Reading = new() { NullValueHandling = NullValueHandling.Ignore };
 
+    // The same settings as a plain conversion to text, made once rather than for every save.
+    private static readonly JsonSerializer Writing = JsonSerializer.CreateDefault();
+
     public int Version { get; set; } = 1;
     public bool Initialized { get; set; }
     public LxMetagameData Metagame { get; set; } = new();
@@ -66,8 +71,21 @@ public sealed class LxPlayerData
     [JsonIgnore]
     public bool IsTooNew => Version > kCurrentSaveVersion;
 
-    public static string SerializeToJson(LxPlayerData document, Formatting formatting = Formatting.None) =>
-        JsonConvert.SerializeObject(document, formatting);
+    public static string SerializeToJson(LxPlayerData document, Formatting formatting = Formatting.None)
+    {
+        // Room for a whole save of a few levels, so that the text is not built up piece by piece.
+        var text = new StringWriter(new StringBuilder(16 * 1024), CultureInfo.InvariantCulture);
+        using (var json = new JsonTextWriter(text) { Formatting = formatting })
+            Writing.Serialize(json, document);
+        return text.ToString();
+    }
+
+    /// <summary>The same text as <see cref="SerializeToJson"/>, written to <paramref name="text"/>, which stays open.</summary>
+    public static void WriteJson(LxPlayerData document, TextWriter text)
+    {
+        using var json = new JsonTextWriter(text) { CloseOutput = false };
+        Writing.Serialize(json, document);
+    }
 
     /// <summary>Of a save from a newer release only the version is read: its records may mean anything.</summary>
     public static LxPlayerData DeserializeFromJson(string json)
