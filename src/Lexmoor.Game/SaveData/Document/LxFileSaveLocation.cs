@@ -128,10 +128,13 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
 
         // The document changes from frame to frame, so it is read here and only its bytes go to the other thread.
         Logger.Log("Saving Game");
-        var (bytes, generation) = (Serialize(PlayerSave), _generation);
-        _writing = Background.Run(() => WriteUnlessRemoved(bytes, generation));
+        _writing = StartWrite(Serialize(PlayerSave), _generation);
         TimeTillNextSave = kTimeBetweenSavesSecs;
     }
+
+    // Apart from Tick, whose every frame would otherwise make the closure that only a save needs.
+    private static Task<Exception?> StartWrite(ReadOnlyMemory<byte> bytes, long generation) =>
+        Background.Run(() => WriteUnlessRemoved(bytes, generation));
 
     /// <summary>Writes now if a save is queued. After a failed write it answers false and the save stays queued.</summary>
     public bool SaveIfDirty()

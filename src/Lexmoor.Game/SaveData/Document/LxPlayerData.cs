@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -71,14 +69,8 @@ public sealed class LxPlayerData
     [JsonIgnore]
     public bool IsTooNew => Version > kCurrentSaveVersion;
 
-    public static string SerializeToJson(LxPlayerData document, Formatting formatting = Formatting.None)
-    {
-        // Room for a whole save of a few levels, so that the text is not built up piece by piece.
-        var text = new StringWriter(new StringBuilder(16 * 1024), CultureInfo.InvariantCulture);
-        using (var json = new JsonTextWriter(text) { Formatting = formatting })
-            Writing.Serialize(json, document);
-        return text.ToString();
-    }
+    public static string SerializeToJson(LxPlayerData document, Formatting formatting = Formatting.None) =>
+        JsonConvert.SerializeObject(document, formatting);
 
     /// <summary>The same text as <see cref="SerializeToJson"/>, written to <paramref name="text"/>, which stays open.</summary>
     public static void WriteJson(LxPlayerData document, TextWriter text)
