@@ -7,13 +7,17 @@ namespace Corvane.Basework;
 [JsonConverter(typeof(AnalyticDataDictJsonConverter))]
 public sealed class AnalyticDataDict : IDictionary<string, AnalyticData>
 {
-    private readonly OrderedDictionary<string, AnalyticData> _dict = [];
+    private readonly OrderedDictionary<string, AnalyticData> _dict;
     private readonly HashSet<string> _readOnlyKeys = [];
     private readonly HashSet<string> _nonNullableKeys = [];
 
-    public AnalyticDataDict() { }
+    public AnalyticDataDict()
+        : this(capacity: 0) { }
+
+    private AnalyticDataDict(int capacity) => _dict = new(capacity);
 
     public AnalyticDataDict(IEnumerable<KeyValuePair<string, AnalyticData>> values)
+        : this(values is not null && values.TryGetNonEnumeratedCount(out var count) ? count : 0)
     {
         ArgumentNullException.ThrowIfNull(values);
         foreach (var (key, value) in values)
@@ -81,7 +85,8 @@ public sealed class AnalyticDataDict : IDictionary<string, AnalyticData>
 
     public AnalyticDataDict DeepClone()
     {
-        var clone = new AnalyticDataDict();
+        // Sized at once: every tracked event is copied, with its thirty or so entries.
+        var clone = new AnalyticDataDict(_dict.Count);
         foreach (var (key, value) in _dict)
             clone.Add(key, value.DeepClone());
         clone._readOnlyKeys.UnionWith(_readOnlyKeys);

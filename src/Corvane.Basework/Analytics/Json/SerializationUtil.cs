@@ -11,7 +11,10 @@ public static class SerializationUtil
     public static JsonSerializerSettings SerializerSettings { get; } =
         new() { DateFormatString = BWHelpers.BQ_TIMESTAMP_FORMAT };
 
-    public static string SerializeObject(object? obj) => JsonConvert.SerializeObject(obj, SerializerSettings);
+    // Made from the settings once, rather than for each object: every level event carries one.
+    private static readonly JsonSerializer Serializer = JsonSerializer.CreateDefault(SerializerSettings);
+
+    public static string SerializeObject(object? obj) => Write(writer => Serializer.Serialize(writer, obj));
 
     public static object? DeserializeObject(string json, Type type) => JsonConvert.DeserializeObject(json, type);
 
