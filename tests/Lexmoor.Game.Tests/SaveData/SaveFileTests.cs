@@ -154,6 +154,20 @@ public sealed class SaveFileTests : AppTest
         }
     }
 
+    [Fact]
+    public void AFrameWithoutASaveDueAllocatesNothing()
+    {
+        Player.QueueSave();
+        Player.Tick();
+        Player.SaveIfDirty();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            Player.Tick();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(" ", LxMigrationResult.SaveFetchUnsuccessful)]
     [InlineData("<html>", LxMigrationResult.UnparseableSave)]
