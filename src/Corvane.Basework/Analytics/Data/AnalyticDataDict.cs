@@ -83,10 +83,12 @@ public sealed class AnalyticDataDict : IDictionary<string, AnalyticData>
 
     public IEnumerator<KeyValuePair<string, AnalyticData>> GetEnumerator() => _dict.GetEnumerator();
 
-    public AnalyticDataDict DeepClone()
+    public AnalyticDataDict DeepClone() => DeepClone(capacity: 0);
+
+    /// <summary>A copy with room for at least <paramref name="capacity"/> entries, so that filling it in does not grow it.</summary>
+    internal AnalyticDataDict DeepClone(int capacity)
     {
-        // Sized at once: every tracked event is copied, with its thirty or so entries.
-        var clone = new AnalyticDataDict(_dict.Count);
+        var clone = new AnalyticDataDict(Math.Max(capacity, _dict.Count));
         foreach (var (key, value) in _dict)
             clone.Add(key, value.DeepClone());
         clone._readOnlyKeys.UnionWith(_readOnlyKeys);
