@@ -27,6 +27,9 @@ public static class ServerJson
 
     public static string Write(object record) => JsonSerializer.Serialize(record, Options);
 
+    /// <summary>The text of <see cref="Write"/>, in UTF-8, without making the text first.</summary>
+    public static byte[] WriteUtf8(object record) => JsonSerializer.SerializeToUtf8Bytes(record, Options);
+
     /// <exception cref="JsonException">The text is missing, or is not such a record.</exception>
     public static T Read<T>(string? json) =>
         JsonSerializer.Deserialize<T>(json ?? "null", Options) ?? throw new JsonException("There is no value.");

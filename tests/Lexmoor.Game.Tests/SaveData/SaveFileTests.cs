@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json.Linq;
 
 namespace LexmoorSolitaire.Tests;
@@ -135,6 +136,36 @@ public sealed class SaveFileTests : AppTest
         LoadSave();
 
         Assert.Equal(3, Player.Inventory.FreeRandomizerTokens.Current);
+    }
+
+    [Fact]
+    public void EachWriteHoldsExactlyTheDocument_WhenItShrinksAndOutsideAscii()
+    {
+        FrameLoop.Update += Player.Tick;
+        foreach (var name in new[] { "Zoë ✨ " + new string('a', 5000), "Zoë 🃏", "" })
+        {
+            Player.SaveData.ProfileData.DisplayName = name;
+            Player.QueueSave();
+            Host.Run(1);
+            Player.SaveIfDirty();
+
+            Assert.Equal(Encoding.UTF8.GetBytes(Player.GetSaveDataAsJson()!), File.ReadAllBytes(SavePath));
+            Assert.Equal(name, LxPlayerData.DeserializeFromJson(File.ReadAllText(SavePath)).ProfileData.DisplayName);
+        }
+    }
+
+    [Fact]
+    public void AFrameWithoutASaveDueAllocatesNothing()
+    {
+        Player.QueueSave();
+        Player.Tick();
+        Player.SaveIfDirty();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            Player.Tick();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory]

@@ -7,13 +7,20 @@ namespace Corvane.Basework;
 [JsonConverter(typeof(AnalyticDataDictJsonConverter))]
 public sealed class AnalyticDataDict : IDictionary<string, AnalyticData>
 {
-    private readonly OrderedDictionary<string, AnalyticData> _dict = [];
-    private readonly HashSet<string> _readOnlyKeys = [];
-    private readonly HashSet<string> _nonNullableKeys = [];
+    private readonly OrderedDictionary<string, AnalyticData> _dict;
+    private static readonly HashSet<string> NoKeys = [];
 
-    public AnalyticDataDict() { }
+    // Made with the first protected key: most dictionaries of event data, nested ones above all, have none.
+    private HashSet<string>? _readOnlyKeys;
+    private HashSet<string>? _nonNullableKeys;
+
+    public AnalyticDataDict()
+        : this(capacity: 0) { }
+
+    internal AnalyticDataDict(int capacity) => _dict = new(capacity);
 
     public AnalyticDataDict(IEnumerable<KeyValuePair<string, AnalyticData>> values)
+        : this(values is not null && values.TryGetNonEnumeratedCount(out var count) ? count : 0)
     {
         ArgumentNullException.ThrowIfNull(values);
         foreach (var (key, value) in values)
@@ -44,14 +51,14 @@ public sealed class AnalyticDataDict : IDictionary<string, AnalyticData>
     public void AddReadOnly(string key, AnalyticData value)
     {
         Add(key, value);
-        _readOnlyKeys.Add(key);
+        (_readOnlyKeys ??= []).Add(key);
     }
 
     /// <summary>Adds an entry that can be changed but not emptied or removed.</summary>
     public void AddNonNullable(string key, AnalyticData value)
     {
         Add(key, value);
-        _nonNullableKeys.Add(key);
+        (_nonNullableKeys ??= []).Add(key);
     }
 
     /// <summary>Adds the pairs whose keys are new, and warns of the others.</summary>
@@ -69,7 +76,7 @@ public sealed class AnalyticDataDict : IDictionary<string, AnalyticData>
     /// <summary>Removes every entry that is not protected.</summary>
     public void Clear()
     {
-        foreach (var key in _dict.Keys.Except(_readOnlyKeys).Except(_nonNullableKeys).ToList())
+        foreach (var key in _dict.Keys.Except(_readOnlyKeys ?? NoKeys).Except(_nonNullableKeys ?? NoKeys).ToList())
             _dict.Remove(key);
     }
 
@@ -79,21 +86,26 @@ public sealed class AnalyticDataDict : IDictionary<string, AnalyticData>
 
     public IEnumerator<KeyValuePair<string, AnalyticData>> GetEnumerator() => _dict.GetEnumerator();
 
-    public AnalyticDataDict DeepClone()
+    public AnalyticDataDict DeepClone() => DeepClone(capacity: 0);
+
+    /// <summary>A copy with room for at least <paramref name="capacity"/> entries, so that filling it in does not grow it.</summary>
+    internal AnalyticDataDict DeepClone(int capacity)
     {
-        var clone = new AnalyticDataDict();
+        var clone = new AnalyticDataDict(Math.Max(capacity, _dict.Count));
         foreach (var (key, value) in _dict)
             clone.Add(key, value.DeepClone());
-        clone._readOnlyKeys.UnionWith(_readOnlyKeys);
-        clone._nonNullableKeys.UnionWith(_nonNullableKeys);
+        if (_readOnlyKeys is not null)
+            clone._readOnlyKeys = new(_readOnlyKeys);
+        if (_nonNullableKeys is not null)
+            clone._nonNullableKeys = new(_nonNullableKeys);
         return clone;
     }
 
     public bool DeepEquals(AnalyticDataDict? other) =>
         other?.Count == Count
         && _dict.All(pair => other.TryGetValue(pair.Key, out var value) && pair.Value.DeepEquals(value))
-        && _readOnlyKeys.SetEquals(other._readOnlyKeys)
-        && _nonNullableKeys.SetEquals(other._nonNullableKeys);
+        && (_readOnlyKeys ?? NoKeys).SetEquals(other._readOnlyKeys ?? NoKeys)
+        && (_nonNullableKeys ?? NoKeys).SetEquals(other._nonNullableKeys ?? NoKeys);
 
     void ICollection<KeyValuePair<string, AnalyticData>>.Add(KeyValuePair<string, AnalyticData> item) =>
         Pairs.Add(item);
@@ -113,9 +125,9 @@ public sealed class AnalyticDataDict : IDictionary<string, AnalyticData>
 
     private bool CheckCanWriteKeyValue(string key, AnalyticData value)
     {
-        if (_readOnlyKeys.Contains(key))
+        if (_readOnlyKeys?.Contains(key) == true)
             CoreLog.LogError($"Trying to modify Key '{key}' is read-only. In the analytic data.");
-        else if (value.Value is null && _nonNullableKeys.Contains(key))
+        else if (value.Value is null && _nonNullableKeys?.Contains(key) == true)
             CoreLog.LogError($"Trying to null out Key '{key}' is non-nullable. In the analytic data.");
         else
             return true;

@@ -151,11 +151,14 @@ public abstract class AnalyticEvent
             writer.WriteEndObject();
         });
 
+    // The copy is what the processors stamp, with twenty to thirty entries in all.
+    private const int StampedCapacity = 32;
+
     /// <summary>An event of the same type and flags that shares no data with this one.</summary>
     internal AnalyticEvent Clone()
     {
         var clone = (AnalyticEvent)MemberwiseClone();
-        clone.EventData = EventData.DeepClone();
+        clone.EventData = EventData.DeepClone(StampedCapacity);
         return clone;
     }
 }

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Corvane.Basework;
@@ -9,7 +11,10 @@ public static class SerializationUtil
     public static JsonSerializerSettings SerializerSettings { get; } =
         new() { DateFormatString = BWHelpers.BQ_TIMESTAMP_FORMAT };
 
-    public static string SerializeObject(object? obj) => JsonConvert.SerializeObject(obj, SerializerSettings);
+    // Made from the settings once, rather than for each object: every level event carries one.
+    private static readonly JsonSerializer Serializer = JsonSerializer.CreateDefault(SerializerSettings);
+
+    public static string SerializeObject(object? obj) => Write(writer => Serializer.Serialize(writer, obj));
 
     public static object? DeserializeObject(string json, Type type) => JsonConvert.DeserializeObject(json, type);
 
@@ -29,11 +34,44 @@ public static class SerializationUtil
         }
     }
 
+    // Larger builders are let go, so that one huge event does not stay in memory for good.
+    private const int KeptBuilderCapacity = 64 * 1024;
+
+    // Every event is written as it is tracked, so the builder is kept from one to the next and only the finished text
+    // is new. A write inside a write finds none kept and makes its own.
+    [ThreadStatic]
+    private static StringBuilder? _keptBuilder;
+
     internal static string Write(Action<JsonWriter> write)
     {
-        using var text = new StringWriter(CultureInfo.InvariantCulture);
-        using (var writer = new JsonTextWriter(text))
-            write(writer);
-        return text.ToString();
+        var builder = _keptBuilder ?? new StringBuilder(1024);
+        _keptBuilder = null;
+        try
+        {
+            using var text = new StringWriter(builder, CultureInfo.InvariantCulture);
+            using (var writer = new JsonTextWriter(text) { ArrayPool = SharedChars.Instance })
+                write(writer);
+            return builder.ToString();
+        }
+        finally
+        {
+            builder.Clear();
+            if (builder.Capacity <= KeptBuilderCapacity)
+                _keptBuilder = builder;
+        }
+    }
+
+    /// <summary>Lends the writer its scratch buffers, for escaped text and numbers, from the shared pool.</summary>
+    private sealed class SharedChars : IArrayPool<char>
+    {
+        public static readonly SharedChars Instance = new();
+
+        public char[] Rent(int minimumLength) => ArrayPool<char>.Shared.Rent(minimumLength);
+
+        public void Return(char[]? array)
+        {
+            if (array is not null)
+                ArrayPool<char>.Shared.Return(array);
+        }
     }
 }

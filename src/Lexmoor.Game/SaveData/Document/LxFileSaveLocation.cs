@@ -20,6 +20,13 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
     private static readonly Lock Disk = new();
     private static long _generation;
 
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    // The bytes of the last save, kept for the next one: a save is made every second of play. The write in flight
+    // reads them, so they change only once it is done.
+    private readonly MemoryStream _bytes = new();
+    private StreamWriter? _text;
+
     private bool _savingDisabled;
 
     // The write in flight, which answers with what went wrong.
@@ -121,10 +128,13 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
 
         // The document changes from frame to frame, so it is read here and only its bytes go to the other thread.
         Logger.Log("Saving Game");
-        var (bytes, generation) = (Serialize(PlayerSave), _generation);
-        _writing = Background.Run(() => WriteUnlessRemoved(bytes, generation));
+        _writing = StartWrite(Serialize(PlayerSave), _generation);
         TimeTillNextSave = kTimeBetweenSavesSecs;
     }
+
+    // Apart from Tick, whose every frame would otherwise make the closure that only a save needs.
+    private static Task<Exception?> StartWrite(ReadOnlyMemory<byte> bytes, long generation) =>
+        Background.Run(() => WriteUnlessRemoved(bytes, generation));
 
     /// <summary>Writes now if a save is queued. After a failed write it answers false and the save stays queued.</summary>
     public bool SaveIfDirty()
@@ -208,8 +218,23 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         }
     }
 
-    private static byte[] Serialize(LxPlayerData document) =>
-        Encoding.UTF8.GetBytes(LxPlayerData.SerializeToJson(document));
+    private ReadOnlyMemory<byte> Serialize(LxPlayerData document)
+    {
+        _bytes.SetLength(0);
+        _text ??= new StreamWriter(_bytes, Utf8, bufferSize: 4096, leaveOpen: true);
+        try
+        {
+            LxPlayerData.WriteJson(document, _text);
+            _text.Flush();
+        }
+        catch
+        {
+            // Whatever the writer still holds belongs to the failed save.
+            _text = null;
+            throw;
+        }
+        return _bytes.GetBuffer().AsMemory(0, (int)_bytes.Length);
+    }
 
     private bool IsWritable(LxPlayerData document)
     {
@@ -238,19 +263,19 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         FinishWrite(wait: true);
         if (!IsWritable(document))
             return true;
-        if (TryWrite(Serialize(document)) is not { } failure)
+        if (TryWrite(Serialize(document).Span) is not { } failure)
             return true;
         Logger.LogError(failure);
         return false;
     }
 
-    private static Exception? WriteUnlessRemoved(byte[] bytes, long generation)
+    private static Exception? WriteUnlessRemoved(ReadOnlyMemory<byte> bytes, long generation)
     {
         lock (Disk)
-            return generation == _generation ? TryWrite(bytes) : null;
+            return generation == _generation ? TryWrite(bytes.Span) : null;
     }
 
-    private static Exception? TryWrite(byte[] bytes)
+    private static Exception? TryWrite(ReadOnlySpan<byte> bytes)
     {
         lock (Disk)
         {

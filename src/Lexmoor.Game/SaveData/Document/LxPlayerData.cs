@@ -33,6 +33,9 @@ public sealed class LxPlayerData
 
     private static readonly JsonSerializerSettings Reading = new() { NullValueHandling = NullValueHandling.Ignore };
 
+    // The same settings as a plain conversion to text, made once rather than for every save.
+    private static readonly JsonSerializer Writing = JsonSerializer.CreateDefault();
+
     public int Version { get; set; } = 1;
     public bool Initialized { get; set; }
     public LxMetagameData Metagame { get; set; } = new();
@@ -68,6 +71,13 @@ public sealed class LxPlayerData
 
     public static string SerializeToJson(LxPlayerData document, Formatting formatting = Formatting.None) =>
         JsonConvert.SerializeObject(document, formatting);
+
+    /// <summary>The same text as <see cref="SerializeToJson"/>, written to <paramref name="text"/>, which stays open.</summary>
+    public static void WriteJson(LxPlayerData document, TextWriter text)
+    {
+        using var json = new JsonTextWriter(text) { CloseOutput = false };
+        Writing.Serialize(json, document);
+    }
 
     /// <summary>Of a save from a newer release only the version is read: its records may mean anything.</summary>
     public static LxPlayerData DeserializeFromJson(string json)

@@ -1,4 +1,3 @@
-using System.Text;
 using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
@@ -37,7 +36,7 @@ public sealed class LxSavePlayerDataCompressedRpc(VtLogger parentLogger, int ret
 {
     protected override async Task<string> SendAsync(LxServerLink link, LxServerPlayerSave save)
     {
-        var packed = await LxEncodingUtils.GZipCompress(Encoding.UTF8.GetBytes(ServerJson.Write(save)));
+        var packed = await LxEncodingUtils.GZipCompress(ServerJson.WriteUtf8(save));
         return await link.StorePlayerSaveCompressedAsync(new(LxEncodingUtils.EncodeBase64(packed)));
     }
 }

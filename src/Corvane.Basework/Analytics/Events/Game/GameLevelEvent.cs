@@ -73,8 +73,16 @@ public sealed class GameLevelEvent() : AnalyticEvent(EventName)
 
     public bool IsLevelState(params LevelStates[] states) => IsLevelState(levelState, states);
 
-    public static bool IsLevelState(string? state, params LevelStates[] states) =>
-        states.Any(member => member.ToString().Equals(state, StringComparison.OrdinalIgnoreCase));
+    public static bool IsLevelState(string? state, params LevelStates[] states)
+    {
+        // By name, without boxing a member or making a closure: every level event asks this several times.
+        foreach (var member in states)
+        {
+            if (string.Equals(Enum.GetName(member) ?? member.ToString(), state, StringComparison.OrdinalIgnoreCase))
+                return true;
+        }
+        return false;
+    }
 
     public static bool TryParseLevelState(string? value, out LevelStates result) =>
         Enum.TryParse(value, ignoreCase: true, out result);

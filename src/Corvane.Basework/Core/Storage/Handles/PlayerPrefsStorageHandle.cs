@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using Motor;
 
@@ -6,6 +7,11 @@ namespace Corvane.Basework;
 /// <summary>Keeps values in the engine's preferences, with the namespace before every key.</summary>
 public sealed class PlayerPrefsStorageHandle(StorageScope scope, string storageNamespace) : IStorageHandle
 {
+    // Some keys are written with every analytics event, so their full names are kept, up to a bound for keys made on
+    // the fly. The handle is shared between threads.
+    private const int KeptKeys = 256;
+    private readonly ConcurrentDictionary<string, string> _fullKeys = new();
+
     public static string FileStorageBasePath => Basework.FileStorage.GetDataPath("PrefStoreStorageService");
 
     public StorageScope Scope => scope;
@@ -40,5 +46,15 @@ public sealed class PlayerPrefsStorageHandle(StorageScope scope, string storageN
 
     public void Save() => Preferences.Save();
 
-    private string GetFullKey(string key) => storageNamespace.Length == 0 ? key : $"{storageNamespace}.{key}";
+    private string GetFullKey(string key)
+    {
+        if (storageNamespace.Length == 0)
+            return key;
+        if (_fullKeys.TryGetValue(key, out var full))
+            return full;
+        full = $"{storageNamespace}.{key}";
+        if (_fullKeys.Count < KeptKeys)
+            _fullKeys.TryAdd(key, full);
+        return full;
+    }
 }

@@ -64,9 +64,12 @@ public static partial class LxAnalytics
         metadata.Add(LEVEL_PvB_TURN, userWords.Count + botWords.Count);
     }
 
+    // The keys that the callers of LevelParams may add after the set: standing, mastery, leagues, matches and the board.
+    private const int RoomAfterLevelKeys = 16;
+
     private static AnalyticsParams LevelParams(string action, string[] keys, Func<string, object?> valueOf)
     {
-        var metadata = new AnalyticsParams { [PROGRESS_KEY_ACTION] = action };
+        var metadata = new AnalyticsParams(1 + keys.Length + RoomAfterLevelKeys) { [PROGRESS_KEY_ACTION] = action };
         foreach (var key in keys)
             metadata.Add(key, valueOf(key));
         return metadata;
