@@ -11,6 +11,7 @@ public class LxAttaboyPanel : VtFixture, ISkippableAnimation
     private readonly TimedController _textAnimation;
     private readonly TimedController _animateOut;
     private CancellationTokenSource? _skip;
+    private float _crest;
 
     /// <param name="isGrand">Adds rays and confetti, and lasts longer.</param>
     public LxAttaboyPanel(string text, Tone tone, float textSize = 128, bool isGrand = false, Sprite? picture = null)
@@ -47,15 +48,21 @@ public class LxAttaboyPanel : VtFixture, ISkippableAnimation
         await _animateOut.TryPlayAsync(0, skipped);
     }
 
+    // The transform is set once and reads the crest, so a frame of the wave only moves the crest and redraws.
     private void ShowWave(float progress)
     {
-        var crest = (progress - 0.5f) * (1 + 2 * WaveWidth);
-        _text.GlyphTransform = glyph =>
-        {
-            var distance = MathF.Abs(glyph.Offset.X / glyph.TextSize.X - crest);
-            var lift = Easing.Arc(Math.Max(1 - distance / WaveWidth, 0) / 2);
-            return Matrix3x2.CreateScale(1 + 0.12f * lift) * Matrix3x2.CreateTranslation(0, WaveHeight * lift);
-        };
+        _crest = (progress - 0.5f) * (1 + 2 * WaveWidth);
+        if (_text.GlyphTransform is null)
+            _text.GlyphTransform = LiftOnWave;
+        else
+            _text.RefreshGlyphs();
+    }
+
+    private Matrix3x2 LiftOnWave(GlyphPlace glyph)
+    {
+        var distance = MathF.Abs(glyph.Offset.X / glyph.TextSize.X - _crest);
+        var lift = Easing.Arc(Math.Max(1 - distance / WaveWidth, 0) / 2);
+        return Matrix3x2.CreateScale(1 + 0.12f * lift) * Matrix3x2.CreateTranslation(0, WaveHeight * lift);
     }
 }
 
