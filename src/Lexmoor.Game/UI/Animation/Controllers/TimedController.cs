@@ -47,8 +47,7 @@ public abstract partial class TimedController : VtFixture
     public void Play(float delay = 0, CancellationToken ct = default) => PlayAsync(delay, ct).Forget();
 
     /// <summary>Completes at Continue or after a cancel; fails only when the controller is set up wrongly.</summary>
-    public virtual Task PlayAsync(float delay = 0, CancellationToken ct = default) =>
-        Cancellable(() => RunAsync(delay, ct), ct);
+    public virtual Task PlayAsync(float delay = 0, CancellationToken ct = default) => RunCancellable(delay, ct);
 
     public virtual T? GetTarget<T>()
         where T : class => Pieces.OfType<T>().FirstOrDefault();
@@ -114,6 +113,20 @@ public abstract partial class TimedController : VtFixture
         {
             OnCancelHandler();
             afterCancel?.Invoke();
+        }
+    }
+
+    // What Cancellable does for RunAsync, without a closure: every card flight plays a controller.
+    private async Task RunCancellable(float delay, CancellationToken ct)
+    {
+        try
+        {
+            ct.ThrowIfCancellationRequested();
+            await RunAsync(delay, ct);
+        }
+        catch (OperationCanceledException)
+        {
+            OnCancelHandler();
         }
     }
 
