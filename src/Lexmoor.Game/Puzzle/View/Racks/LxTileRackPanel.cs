@@ -87,8 +87,9 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
         LxTileRackModel rack
     )
     {
-        foreach (var (index, card) in rack.Index())
+        for (var index = 0; index < rack.TileCount; index++)
         {
+            var card = rack[index];
             if (Tiles.Get(card) is var panel && ReferenceEquals(panel.Node, node))
                 return (card, panel, index);
         }
