@@ -73,9 +73,21 @@ public sealed partial class LxTableauModel
         return available;
     }
 
-    public int TableauTileCount() => OnTableau.Count();
+    // These two are asked on every refresh of the boosters, so they count without LINQ.
+    public int TableauTileCount() => CountOnTableau(availableOnly: false);
 
-    public int UnblockedTileCount() => Unblocked.Count();
+    public int UnblockedTileCount() => CountOnTableau(availableOnly: true);
+
+    private int CountOnTableau(bool availableOnly)
+    {
+        var count = 0;
+        foreach (var tile in _tiles)
+        {
+            if (tile.Location == LxCardLocation.Tableau && (!availableOnly || tile.Available))
+                count++;
+        }
+        return count;
+    }
 
     public int FaceDownCardCount() => OnTableau.Count(tile => !tile.FaceUp);
 

@@ -19,6 +19,7 @@ public enum TimedControllerState
 public abstract partial class TimedController : VtFixture
 {
     private Tween? _finishTimer;
+    private Action? _onAssetFinish;
 
     public new event Action? OnStart;
     public event Action? OnStartOnce;
@@ -158,7 +159,7 @@ public abstract partial class TimedController : VtFixture
         PrepareForPlay();
         Options.ExecuteStartOptions();
         if (fireOnFinish)
-            _finishTimer = Tween.After(assetDuration, OnAssetFinishHandler).SetOwner(Node);
+            _finishTimer = Tween.After(assetDuration, _onAssetFinish ??= OnAssetFinishHandler).SetOwner(Node);
     }
 
     protected void OnAssetFinishHandler()
