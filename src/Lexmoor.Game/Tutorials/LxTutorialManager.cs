@@ -233,11 +233,16 @@ public sealed partial class LxTutorialManager
         if (ramp != _activelyCachedRampConditions)
             BuildConditions(ramp);
         var document = group == TutorialGroup.Puzzle ? ramp.PuzzleTutorialConfig : ramp.HomeTutorialConfig;
-        return document.TutorialSteps.FirstOrDefault(step =>
-            (step.Repeatable || !Progress.TutorialStepSeen(step.Id))
-            && !_completedStepsThisRound.Contains(step.Id)
-            && _conditions.CheckEnterConditions(step, state, gameModel, layers)
-        );
+        foreach (var step in document.TutorialSteps)
+        {
+            if (
+                (step.Repeatable || !Progress.TutorialStepSeen(step.Id))
+                && !_completedStepsThisRound.Contains(step.Id)
+                && _conditions.CheckEnterConditions(step, state, gameModel, layers)
+            )
+                return step;
+        }
+        return null;
     }
 
     private void BuildConditions(ILxRamp ramp)

@@ -149,6 +149,14 @@ public sealed class LxProductBundleConfig : VtConfig, IHasAlmanacMetadata
                 }),
         ];
 
-    private LxProductRewardConfig? FindContent(LxProductContent content) =>
-        Array.Find(RewardData, reward => reward.ContentType == content);
+    // A shop's countdowns ask in every frame, so this is a plain loop rather than a closure.
+    private LxProductRewardConfig? FindContent(LxProductContent content)
+    {
+        foreach (var reward in RewardData)
+        {
+            if (reward.ContentType == content)
+                return reward;
+        }
+        return null;
+    }
 }

@@ -13,6 +13,7 @@ public sealed partial class LxGameTilePanel
     private Node? _homeContainer;
     private Vector2 _homePositionLocal;
     private ParticleSystem? _trail;
+    private Func<CardPose>? _homePose;
 
     public TimedController FlipCard => field ??= Motion.Tweens(Node, Flip());
     public TimedController DealNoFlip => field ??= Flight(Glide(0.34f, bow: 40), Spin(0.32f));
@@ -136,7 +137,15 @@ public sealed partial class LxGameTilePanel
         Action? onStart = null
     )
     {
-        var hasLanded = await FlyAsync(flight, container, from, () => HomePose, delay, turnsFaceUp, onStart);
+        var hasLanded = await FlyAsync(
+            flight,
+            container,
+            from,
+            _homePose ??= () => HomePose,
+            delay,
+            turnsFaceUp,
+            onStart
+        );
         if (hasLanded)
             ResolveFlyAnim();
         return hasLanded;

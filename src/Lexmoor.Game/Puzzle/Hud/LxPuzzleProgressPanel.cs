@@ -13,6 +13,7 @@ public sealed class LxPuzzleProgressPanel : VtFixture
     private readonly Label _scoreLabel;
     private Tween? _updateScoreTweener;
     private int _maxScore;
+    private int _labelScore = -1;
 
     public LxPuzzleProgressPanel()
     {
@@ -60,7 +61,9 @@ public sealed class LxPuzzleProgressPanel : VtFixture
         {
             ShownScore = Math.Max(ShownScore, score);
             SetStars(starsForScore?.Invoke(ShownScore) ?? 0);
-            _scoreLabel.Text = $"{ShownScore}";
+            // The count-up calls this in every frame, mostly with the score already shown.
+            if (ShownScore != _labelScore)
+                _scoreLabel.Text = $"{_labelScore = ShownScore}";
             _progressBar.SetWithoutNotify(ShareOf(ShownScore));
             onProgressChanged?.Invoke(ShownScore);
         }

@@ -4,6 +4,8 @@ public abstract partial class LxStatePuzzleInputBase
 {
     private const float CheatClickSecs = 0.4f;
 
+    private VtLogger? _cheatsLogger;
+
     private readonly LxClickCounter _winCheatClickCounter = new(CheatClickSecs);
     private readonly LxClickCounter[] _bonusGoalClickCounters =
     [
@@ -21,7 +23,8 @@ public abstract partial class LxStatePuzzleInputBase
     {
         if (!LxDefineSymbols.IsCheatBuild || App.Cheats.IsDevMenuOpen || this is ILxStateTutorialPuzzleCheck)
             return false;
-        var logger = Logger.Create(nameof(CheckCheats));
+        // Made once: this runs in every frame of the turn, and a new logger builds its name each time.
+        var logger = _cheatsLogger ??= Logger.Create(nameof(CheckCheats));
         CheckClickCheats(logger);
         if (TryRunRequestedCheat(Resources.PuzzleCheats, logger))
             return true;

@@ -24,8 +24,15 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
     /// <summary>What the tooltip of a score bar says.</summary>
     protected abstract string ScoreText { get; }
 
-    /// <summary>The handlers that come off again when the state stops.</summary>
-    protected ClickBindings Clicks { get; } = new();
+    private LxGameView? _boundView;
+    private bool _listening;
+
+    // The turn comes back through this state several times a turn, so its handlers are bound once for each board
+    // and answer only while the state runs.
+    protected LxStatePuzzleInputBase() => Clicks = new ClickBindings(() => _listening);
+
+    /// <summary>The handlers of the board's controls, which listen from the state's start to its stop.</summary>
+    protected ClickBindings Clicks { get; }
 
     /// <summary>More cards come through a dialog, rather than for coins on the spot.</summary>
     private static bool RefillsThroughDialog =>
@@ -45,7 +52,13 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
     protected override void OnStart(VtState? previous)
     {
         GameView.RegisterAllInteractables();
-        BindControls();
+        _listening = true;
+        if (!ReferenceEquals(_boundView, GameView))
+        {
+            Clicks.Clear();
+            BindControls();
+            _boundView = GameView;
+        }
         GameView.Deck.DrawMoreCardsPanel.GetMoreCardsRvRoot.SetActive(RefillsThroughDialog);
         GameView.Deck.DrawMoreCardsPanel.GetMoreCardsRoot.SetActive(!RefillsThroughDialog);
         EnableUIElements(true);
@@ -56,7 +69,7 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
     {
         EnableUIElements(false);
         ClickedTile.Reset();
-        Clicks.Clear();
+        _listening = false;
     }
 
     protected override void OnPause(VtState next)

@@ -29,6 +29,8 @@ public sealed class LxGameSimBoardResolution(LxGameModel game, VtWordList? daily
     private readonly List<LxTileModel> _trialTiles = [];
     private readonly List<LxTileModel> _wordTiles = [];
     private readonly OrderedDictionary<string, int> _letterCounts = [];
+    private readonly HashSet<VtWord> _countedWords = [];
+    private readonly List<(string Letter, int Count)> _lettersByCount = [];
     private int _sequentialNonWildPulls;
 
     public bool Enabled => _config.BoardResolutionEnabled;
@@ -118,13 +120,15 @@ public sealed class LxGameSimBoardResolution(LxGameModel game, VtWordList? daily
     private void CountWildLetters(VtFoundWords<LxTileModel> found, int wilds, bool drawPilePull)
     {
         _letterCounts.Clear();
-        foreach (var word in found.Words.Distinct())
+        _countedWords.Clear();
+        var words = found.Words;
+        for (var w = 0; w < words.Count; w++)
         {
+            var word = words[w];
+            if (!_countedWords.Add(word))
+                continue;
             found.TilesForWordOptimized(word, _wordTiles);
-            if (
-                _wordTiles.Count(tile => tile.IsWildCard) != wilds
-                || (!drawPilePull && _submittedWordsTracker.Contains(word.ToString()))
-            )
+            if (CountWilds(_wordTiles) != wilds || (!drawPilePull && _submittedWordsTracker.Contains(word.ToString())))
                 continue;
             for (var i = 0; i < _wordTiles.Count; i++)
             {
@@ -134,13 +138,40 @@ public sealed class LxGameSimBoardResolution(LxGameModel game, VtWordList? daily
                 _letterCounts[letter] = _letterCounts.GetValueOrDefault(letter) + 1;
             }
         }
+        // Lets go of the words of this search.
+        _countedWords.Clear();
     }
 
-    private string? GetMostCommonLetter(bool drawPilePull) =>
-        _letterCounts
-            .OrderByDescending(entry => entry.Value)
-            .Select(entry => entry.Key)
-            .FirstOrDefault(letter => !drawPilePull || MayBeDrawn(letter));
+    private static int CountWilds(List<LxTileModel> tiles)
+    {
+        var wilds = 0;
+        foreach (var tile in tiles)
+        {
+            if (tile.IsWildCard)
+                wilds++;
+        }
+        return wilds;
+    }
+
+    // The most common letter first, ties in the order counted; the test draws on the game's chance, so it is asked
+    // in that order and only until a letter passes.
+    private string? GetMostCommonLetter(bool drawPilePull)
+    {
+        _lettersByCount.Clear();
+        foreach (var (letter, count) in _letterCounts)
+        {
+            var at = _lettersByCount.Count;
+            while (at > 0 && _lettersByCount[at - 1].Count < count)
+                at--;
+            _lettersByCount.Insert(at, (letter, count));
+        }
+        foreach (var (letter, _) in _lettersByCount)
+        {
+            if (!drawPilePull || MayBeDrawn(letter))
+                return letter;
+        }
+        return null;
+    }
 
     private bool MayBeDrawn(string letter)
     {

@@ -92,10 +92,18 @@ public sealed partial class LxGameModel
     }
 
     /// <summary>Lets length locks react to the length of the player's rack.</summary>
+    // The same cards as GetAllTiles, walked in place: this runs on every move to and from the rack.
     public void NotifyTilesTileRackChanged(Queue<LxPuzzleViewCommand> commands)
     {
-        foreach (var tile in GetAllTiles())
-            tile.OnTileRackChanged(TileRack.TileCount, commands);
+        Notify(Tableau.Tiles);
+        Notify(Deck.DrawPile);
+        Notify(Deck.WastePile);
+
+        void Notify(IReadOnlyList<LxTileModel> tiles)
+        {
+            for (var i = 0; i < tiles.Count; i++)
+                tiles[i].OnTileRackChanged(TileRack.TileCount, commands);
+        }
     }
 
     public void EndTurn(bool usedBooster, Queue<LxPuzzleViewCommand> commands) =>

@@ -38,19 +38,39 @@ public sealed class LxAttaboyGroups : VtFixture
                 $"Attaboy group {Node.Name} doesn't have tier {groupIndex} configured"
             );
 
-        Clear();
         var group = _groups[groupIndex];
-        var panel = new LxAttaboyPanel(
-            group.Texts[_random.Next(group.Texts.Length)],
+        var textIndex = _random.Next(group.Texts.Length);
+        Clear();
+        // Each cheer is built once and shown again whenever it is chosen: a word is praised every turn.
+        var panel = group.Panels[textIndex] ??= new LxAttaboyPanel(
+            group.Texts[textIndex],
             group.Tone,
             group.TextSize,
             group.IsGrand
         );
-        Node.AddChild(panel.Node);
+        if (panel.Node.Parent != Node)
+            Node.AddChild(panel.Node);
+        panel.Node.SetActive(true);
         return panel;
     }
 
-    public void Clear() => Node.DestroyChildren();
+    /// <summary>Ends the cheer on show, releasing whoever waits for it, and takes it off the screen.</summary>
+    public void Clear()
+    {
+        foreach (var group in _groups)
+        {
+            foreach (var panel in group.Panels)
+            {
+                if (panel is not { Node.ActiveSelf: true })
+                    continue;
+                panel.SkipAnimation();
+                panel.Node.SetActive(false);
+            }
+        }
+    }
 
-    private sealed record LxAttaboyGroup(Tone Tone, float TextSize, bool IsGrand, params string[] Texts);
+    private sealed record LxAttaboyGroup(Tone Tone, float TextSize, bool IsGrand, params string[] Texts)
+    {
+        public LxAttaboyPanel?[] Panels { get; } = new LxAttaboyPanel?[Texts.Length];
+    }
 }

@@ -10,7 +10,10 @@ public class LxAttaboyPanel : VtFixture, ISkippableAnimation
     private readonly TimedController _animateIn;
     private readonly TimedController _textAnimation;
     private readonly TimedController _animateOut;
+    private readonly Func<GlyphPlace, Matrix3x2> _liftOnWave;
     private CancellationTokenSource? _skip;
+    private float _crest;
+    private int _plays;
 
     /// <param name="isGrand">Adds rays and confetti, and lasts longer.</param>
     public LxAttaboyPanel(string text, Tone tone, float textSize = 128, bool isGrand = false, Sprite? picture = null)
@@ -34,28 +37,43 @@ public class LxAttaboyPanel : VtFixture, ISkippableAnimation
             .ContinueAt(0.3f);
         _textAnimation = Motion.Animate(cheer, isGrand ? 0.8f : 0.6f, ShowWave);
         _animateOut = Motion.SlideOut(cheer, Anchor.Top, distance: 90);
+        _liftOnWave = LiftOnWave;
     }
 
     public void SkipAnimation() => _skip?.Cancel();
 
     public virtual async Task Play()
     {
+        // A panel is played again and again. Each play starts with its letters at rest, and a play that a later one
+        // has replaced stops at its next step rather than cut into the new one.
+        var play = ++_plays;
         _skip = new CancellationTokenSource();
         var skipped = _skip.Token;
+        _text.GlyphTransform = null;
         await _animateIn.TryPlayAsync(0, skipped);
+        if (play != _plays)
+            return;
         await _textAnimation.TryPlayAsync(0, skipped);
+        if (play != _plays)
+            return;
         await _animateOut.TryPlayAsync(0, skipped);
     }
 
+    // The transform is set once and reads the crest, so a frame of the wave only moves the crest and redraws.
     private void ShowWave(float progress)
     {
-        var crest = (progress - 0.5f) * (1 + 2 * WaveWidth);
-        _text.GlyphTransform = glyph =>
-        {
-            var distance = MathF.Abs(glyph.Offset.X / glyph.TextSize.X - crest);
-            var lift = Easing.Arc(Math.Max(1 - distance / WaveWidth, 0) / 2);
-            return Matrix3x2.CreateScale(1 + 0.12f * lift) * Matrix3x2.CreateTranslation(0, WaveHeight * lift);
-        };
+        _crest = (progress - 0.5f) * (1 + 2 * WaveWidth);
+        if (_text.GlyphTransform is null)
+            _text.GlyphTransform = _liftOnWave;
+        else
+            _text.RefreshGlyphs();
+    }
+
+    private Matrix3x2 LiftOnWave(GlyphPlace glyph)
+    {
+        var distance = MathF.Abs(glyph.Offset.X / glyph.TextSize.X - _crest);
+        var lift = Easing.Arc(Math.Max(1 - distance / WaveWidth, 0) / 2);
+        return Matrix3x2.CreateScale(1 + 0.12f * lift) * Matrix3x2.CreateTranslation(0, WaveHeight * lift);
     }
 }
 

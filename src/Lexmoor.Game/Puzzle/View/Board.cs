@@ -7,7 +7,13 @@ internal static class Board
 
     public static LxTutorialManager Tutorials => LxApp.Instance.Tutorials;
 
-    public static string Number(int value) => VtLocalizationManager.Instance.FormatNumber(value);
+    // Cards, counters and costs show the same small numbers over and over; each is formatted once.
+    private static readonly string?[] SmallNumbers = new string?[1000];
+
+    public static string Number(int value) =>
+        value is >= 0 and < 1000
+            ? SmallNumbers[value] ??= VtLocalizationManager.Instance.FormatNumber(value)
+            : VtLocalizationManager.Instance.FormatNumber(value);
 
     public static void Play(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
 

@@ -71,10 +71,12 @@ public sealed partial class LxGameView : VtView
         if (location != LxCardLocation.Removed)
             return HolderAt(location).GetTilePanelForModel(card, throwIfNotFound);
 
-        LxCardHolderPanel[] piles = [Tableau, Deck, WildPile, WildPileBot];
-        var panel = piles
-            .Select(pile => pile.GetTilePanelForModel(card, throwIfNotFound: false))
-            .FirstOrDefault(found => found is not null);
+        // Asked for every card that flies to the goal, so it looks through the piles without LINQ.
+        var panel =
+            Tableau.GetTilePanelForModel(card, throwIfNotFound: false)
+            ?? Deck.GetTilePanelForModel(card, throwIfNotFound: false)
+            ?? WildPile.GetTilePanelForModel(card, throwIfNotFound: false)
+            ?? WildPileBot.GetTilePanelForModel(card, throwIfNotFound: false);
         return panel is null && throwIfNotFound ? throw NotFound(card, location) : panel;
     }
 

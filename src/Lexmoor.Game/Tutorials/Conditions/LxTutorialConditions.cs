@@ -104,16 +104,30 @@ public sealed class LxTutorialConditions
         ILxTutorialState state,
         LxGameModel? gameModel,
         UILayerStack? layers
-    ) => _enterConditions[step.Id].TrueForAll(condition => condition.CheckCondition(state, gameModel, layers));
+    ) => AllHold(_enterConditions[step.Id], state, gameModel, layers);
 
     public bool CheckExitConditions(
         TutorialStepConfig step,
         ILxTutorialState state,
         LxGameModel? gameModel,
         UILayerStack? layers
-    ) =>
-        !_exitConditions.TryGetValue(step.Id, out var conditions)
-        || conditions.TrueForAll(condition => condition.CheckCondition(state, gameModel, layers));
+    ) => !_exitConditions.TryGetValue(step.Id, out var conditions) || AllHold(conditions, state, gameModel, layers);
+
+    // A plain loop: these are tested on every move of a level, and a lambda would allocate its closure each time.
+    private static bool AllHold(
+        List<LxTutorialCondition> conditions,
+        ILxTutorialState state,
+        LxGameModel? gameModel,
+        UILayerStack? layers
+    )
+    {
+        foreach (var condition in conditions)
+        {
+            if (!condition.CheckCondition(state, gameModel, layers))
+                return false;
+        }
+        return true;
+    }
 
     private static void PopulateConditions(
         string stepId,

@@ -25,12 +25,14 @@ public sealed partial class LxTutorialLayerView : VtView
 
     private readonly ClickBindings _clicks = new();
     private LxTutorialManager? _manager;
+    private LxButton[]? _dialogButtons;
 
     public bool IsDialogShowing =>
         FullScreenTutorial.Showing || CharacterDialogTutorial.Showing || TutorialConfirmDialog.Showing;
 
-    public IEnumerable<LxButton> DialogButtons =>
-        [FullScreenTutorialButton, CharacterDialogTutorialButton, ConfirmDialogTutorialButton];
+    // Kept, as the manager sets them in every frame of a step.
+    public IReadOnlyList<LxButton> DialogButtons =>
+        _dialogButtons ??= [FullScreenTutorialButton, CharacterDialogTutorialButton, ConfirmDialogTutorialButton];
 
     /// <summary>Puts a new view on the stage as the manager's own.</summary>
     public static LxTutorialLayerView Open()
@@ -55,8 +57,8 @@ public sealed partial class LxTutorialLayerView : VtView
     // Deaf rather than disabled, or every button would come in grey.
     public void SetDialogButtonsInteractable(bool interactable)
     {
-        foreach (var button in DialogButtons)
-            button.Deaf = !interactable;
+        for (var i = 0; i < DialogButtons.Count; i++)
+            DialogButtons[i].Deaf = !interactable;
     }
 
     public void SetHighlightMode(Node target, Vector2 offset)

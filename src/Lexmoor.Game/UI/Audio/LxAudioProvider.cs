@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Plays the recipes of content/sounds through the mixer, by name, obeying the music and sound switches.</summary>
@@ -5,6 +7,8 @@ public abstract class LxAudioProvider : Component, ILxAudioController, ILxAudioM
 {
     private const float MusicCrossFade = 0.8f;
     private const float MusicFadeOut = 0.3f;
+
+    private static readonly ConcurrentDictionary<LxSoundId, string> SoundNames = new();
 
     private readonly SoundBank _bank = LoadBank();
 
@@ -58,11 +62,14 @@ public abstract class LxAudioProvider : Component, ILxAudioController, ILxAudioM
 
     public bool IsPlaying(LxMusicId trackId) => IsItemPlaying(trackId.ToString());
 
-    public bool IsPlaying(LxSoundId sfxId) => IsItemPlaying(sfxId.ToString());
+    public bool IsPlaying(LxSoundId sfxId) => IsItemPlaying(NameOf(sfxId));
 
-    public virtual void PlaySfx(LxSoundId sfxId) => PlayEffect(sfxId.ToString());
+    // Nearly every tap plays an effect; naming it through ToString would box the id each time.
+    private static string NameOf(LxSoundId sfxId) => SoundNames.GetOrAdd(sfxId, static id => id.ToString());
 
-    public void StopSfx(LxSoundId sfxId) => StopItem(sfxId.ToString());
+    public virtual void PlaySfx(LxSoundId sfxId) => PlayEffect(NameOf(sfxId));
+
+    public void StopSfx(LxSoundId sfxId) => StopItem(NameOf(sfxId));
 
     public abstract void AddAudioSettingsChangedListener(LxAudioSettingsChangedListener listener);
 

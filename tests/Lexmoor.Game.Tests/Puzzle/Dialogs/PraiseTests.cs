@@ -39,4 +39,29 @@ public sealed class PraiseTests : AppTest
         Assert.Empty(groups.Node.GetAllInChildren<Label>(includeInactive: false));
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void ACheerChosenAgainWhileItPlaysStartsOverAndIsNotCutShort()
+    {
+        var groups = LxAttaboyGroups.ForWords();
+        Stage.Root.AddChild(groups.Node);
+        Host.Step();
+        var first = groups.Set(1);
+        var earlier = first.Play();
+        Host.Run(0.4);
+
+        LxAttaboyPanel again;
+        do again = groups.Set(1);
+        while (again != first);
+        var later = again.Play();
+        Host.Run(0.5);
+
+        Assert.True(earlier.IsCompletedSuccessfully);
+        Assert.False(later.IsCompleted);
+        Assert.Single(groups.Node.GetAllInChildren<Label>(includeInactive: false));
+        Host.Run(2);
+        Assert.True(later.IsCompletedSuccessfully);
+        Assert.Empty(groups.Node.GetAllInChildren<Label>(includeInactive: false));
+        Assert.Empty(Errors);
+    }
 }

@@ -69,14 +69,16 @@ public sealed class LxDeckModel(LxGameModel game)
 
     public void RecalculateTilesStatus()
     {
-        foreach (var (index, tile) in _drawPile.Index())
+        for (var index = 0; index < _drawPile.Count; index++)
         {
+            var tile = _drawPile[index];
             tile.SetFaceDown();
             tile.Available = false;
             tile.Loc = tile.Loc with { SortingOrder = index + 1 };
         }
-        foreach (var (index, tile) in _wastePile.Index())
+        for (var index = 0; index < _wastePile.Count; index++)
         {
+            var tile = _wastePile[index];
             tile.SetFaceUp(game);
             tile.Available = index == _wastePile.Count - 1;
             tile.Loc = tile.Loc with { SortingOrder = index + 1 };

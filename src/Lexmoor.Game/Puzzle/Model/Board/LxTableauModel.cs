@@ -64,12 +64,30 @@ public sealed partial class LxTableauModel
                 tile.Available = allowLocks || !tile.LockedCard;
             }
         }
-        return _tiles.Count(tile => tile.Available);
+        var available = 0;
+        foreach (var tile in _tiles)
+        {
+            if (tile.Available)
+                available++;
+        }
+        return available;
     }
 
-    public int TableauTileCount() => OnTableau.Count();
+    // These two are asked on every refresh of the boosters, so they count without LINQ.
+    public int TableauTileCount() => CountOnTableau(availableOnly: false);
 
-    public int UnblockedTileCount() => Unblocked.Count();
+    public int UnblockedTileCount() => CountOnTableau(availableOnly: true);
+
+    private int CountOnTableau(bool availableOnly)
+    {
+        var count = 0;
+        foreach (var tile in _tiles)
+        {
+            if (tile.Location == LxCardLocation.Tableau && (!availableOnly || tile.Available))
+                count++;
+        }
+        return count;
+    }
 
     public int FaceDownCardCount() => OnTableau.Count(tile => !tile.FaceUp);
 
@@ -77,14 +95,23 @@ public sealed partial class LxTableauModel
 
     public int GetUnblockedCardCountForType(LxTileType type) => Unblocked.Count(tile => tile.TileType == type);
 
-    public int CardsRemainingToWinCount() =>
-        _tiles.Count(tile =>
-            tile
-                is {
+    // Asked whenever the game checks for a win, so a plain loop.
+    public int CardsRemainingToWinCount()
+    {
+        var remaining = 0;
+        foreach (var tile in _tiles)
+        {
+            if (
+                tile is
+                {
                     CountsTowardWinGoal: true,
                     Location: LxCardLocation.Tableau or LxCardLocation.TileRack or LxCardLocation.TileRackBot
                 }
-        );
+            )
+                remaining++;
+        }
+        return remaining;
+    }
 
     public void GetUnblockedTiles(List<LxTileModel> result) => result.AddRange(Unblocked);
 

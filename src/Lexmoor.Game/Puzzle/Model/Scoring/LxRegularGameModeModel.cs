@@ -36,8 +36,19 @@ public sealed class LxRegularGameModeModel(LxGameModel game, ILxGameCheatModel c
 
     public int CalculateStars() => CalculateStarsForScore(CalculateScore());
 
-    public int CalculateStarsForScore(int score) =>
-        score == 0 ? 0 : StarThresholds.Count(threshold => threshold <= score);
+    // Asked in every frame of the score's count-up, so it is a plain loop.
+    public int CalculateStarsForScore(int score)
+    {
+        if (score == 0)
+            return 0;
+        var stars = 0;
+        foreach (var threshold in StarThresholds)
+        {
+            if (threshold <= score)
+                stars++;
+        }
+        return stars;
+    }
 
     public int GetBotBonusBrilliance(LxLevelDifficulty difficulty, int newStars) => 0;
 }

@@ -21,6 +21,7 @@ public static class CardPicker
     private const int NotInRack = -1;
 
     /// <summary>The tableau comes first, then the rack, the deck and the card saver; a card in flight is never picked.</summary>
+    /// <remarks>It runs on every press, so it walks the hits in plain loops.</remarks>
     public static (LxTileModel Card, int WordIndex)? Pick(
         LxGameView view,
         LxGameModel model,
@@ -28,22 +29,24 @@ public static class CardPicker
         bool allowTableauOnFullRack
     )
     {
-        var hits = Board
-            .Tutorials.FilterAllowedObjects(HitTest.All(point, filtered: false))
-            .FindAll(node => node.Tag == LxGameTilePanel.Tag);
+        var hits = HitTest.All(point, filtered: false);
+        hits.RemoveAll(IsNotTouchableCard);
         var isRackFull = model.TileRack.IsFull;
-
-        IEnumerable<(LxTileModel Card, LxGameTilePanel Panel)> Resting(
-            Func<Node, (LxTileModel, LxGameTilePanel)?> lookUp
-        ) => hits.Select(lookUp).OfType<(LxTileModel Card, LxGameTilePanel Panel)>().Where(hit => !hit.Panel.IsFlying);
 
         if (!isRackFull || allowTableauOnFullRack)
         {
-            foreach (
-                var hit in Resting(node => view.Tableau.GetTileDataForSceneNode(node, model.Tableau))
-                    .OrderByDescending(hit => hit.Card)
-            )
-                return WithCheat(hit);
+            // The highest card wins; of equal ones, the first hit.
+            (LxTileModel Card, LxGameTilePanel Panel)? top = null;
+            foreach (var node in hits)
+            {
+                if (
+                    view.Tableau.GetTileDataForSceneNode(node, model.Tableau) is { Panel.IsFlying: false } hit
+                    && (top is null || hit.Card.CompareTo(top.Value.Card) > 0)
+                )
+                    top = hit;
+            }
+            if (top is { } tableauHit)
+                return WithCheat(tableauHit);
         }
         foreach (var node in hits)
         {
@@ -53,12 +56,21 @@ public static class CardPicker
             )
                 return (card, index);
         }
-        foreach (var hit in Resting(node => view.Deck.GetTileDataForSceneNode(node, model.Deck, isRackFull)))
-            return WithCheat(hit);
-        foreach (var hit in Resting(node => view.CardSaverPanel.GetTileDataForSceneNode(node, model.CardSaver)))
-            return (hit.Card, NotInRack);
+        foreach (var node in hits)
+        {
+            if (view.Deck.GetTileDataForSceneNode(node, model.Deck, isRackFull) is { Panel.IsFlying: false } hit)
+                return WithCheat(hit);
+        }
+        foreach (var node in hits)
+        {
+            if (view.CardSaverPanel.GetTileDataForSceneNode(node, model.CardSaver) is { Panel.IsFlying: false } hit)
+                return (hit.Card, NotInRack);
+        }
         return null;
     }
+
+    private static bool IsNotTouchableCard(Node node) =>
+        node.Tag != LxGameTilePanel.Tag || !Board.Tutorials.IsTouchable(node);
 
     private static (LxTileModel, int) WithCheat((LxTileModel Card, LxGameTilePanel Panel) hit)
     {

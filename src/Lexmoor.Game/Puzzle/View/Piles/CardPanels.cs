@@ -16,10 +16,21 @@ internal sealed class CardPanels(string ownerName) : List<LxGameTilePanel>
     public LxGameTilePanel Get(LxTileModel card) => Find(card, throwIfNotFound: false) ?? throw NotFound(card);
 
     /// <summary>The first of <paramref name="cards"/> whose panel is on that node.</summary>
-    public LxTileModel? CardOn(Node node, IEnumerable<LxTileModel> cards) =>
-        Find(panel => ReferenceEquals(panel.Node, node)) is { } found
-            ? cards.FirstOrDefault(card => card.Id == found.Id && !card.IsUsed)
-            : null;
+    public LxTileModel? CardOn(Node node, IReadOnlyList<LxTileModel> cards)
+    {
+        foreach (var panel in this)
+        {
+            if (!ReferenceEquals(panel.Node, node))
+                continue;
+            for (var i = 0; i < cards.Count; i++)
+            {
+                if (cards[i].Id == panel.Id && !cards[i].IsUsed)
+                    return cards[i];
+            }
+            return null;
+        }
+        return null;
+    }
 
     /// <summary>Makes the panel of a card, named as the tutorials know it, and puts it on its home spot.</summary>
     public LxGameTilePanel Create(string kind, LxTileModel card, Node container, Vector2 home, float scale = 1)

@@ -31,10 +31,19 @@ public sealed partial class LxDeckPanel : LxCardHolderPanel
         UpdateButtons(deck);
     }
 
+    // Every move refreshes the deck, so both piles are walked by index.
     public void UpdateFromModel(LxDeckModel deck)
     {
-        foreach (var (index, card) in deck.DrawPile.Index().Concat(deck.WastePile.Index()))
+        UpdatePile(deck.DrawPile);
+        UpdatePile(deck.WastePile);
+        UpdateButtons(deck);
+    }
+
+    private void UpdatePile(IReadOnlyList<LxTileModel> cards)
+    {
+        for (var index = 0; index < cards.Count; index++)
         {
+            var card = cards[index];
             // After a win the cards that flew to the star meter are still listed in the draw pile.
             if (card.Location == LxCardLocation.StarMeter)
                 continue;
@@ -43,7 +52,6 @@ public sealed partial class LxDeckPanel : LxCardHolderPanel
             var (pile, spot) = HomeOf(card, index);
             panel.SetHome(pile, spot);
         }
-        UpdateButtons(deck);
     }
 
     public void CreateTile(LxTileModel card, int index, bool startVisible)

@@ -61,8 +61,12 @@ public sealed class LxTableauPanel : LxCardHolderPanel
 
     public void UpdateFromModel(LxTableauModel tableau)
     {
-        foreach (var card in tableau.Tiles.Where(card => !card.IsUsed))
-            Tiles.Get(card).UpdateFromModel(card, animate: true);
+        var cards = tableau.Tiles;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            if (!cards[i].IsUsed)
+                Tiles.Get(cards[i]).UpdateFromModel(cards[i], animate: true);
+        }
     }
 
     public (LxTileModel Card, LxGameTilePanel Panel)? GetTileDataForSceneNode(Node node, LxTableauModel tableau) =>

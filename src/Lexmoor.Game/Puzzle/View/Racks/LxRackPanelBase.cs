@@ -40,14 +40,15 @@ public abstract class LxRackPanelBase : LxCardHolderPanel
         UpdateFromModel(rack);
     }
 
+    // Every move refreshes the rack; an index loop, as ElementAtOrDefault would walk the rack for each slot.
     public virtual void UpdateFromModel(LxTileRackModel rack)
     {
-        foreach (var (index, slot) in Tiles.Index())
+        for (var index = 0; index < Tiles.Count; index++)
         {
-            if (rack.ElementAtOrDefault(index) is { } card)
-                slot.UpdateFromModel(card, animate: true);
+            if (index < rack.TileCount)
+                Tiles[index].UpdateFromModel(rack[index], animate: true);
             else
-                slot.Disable();
+                Tiles[index].Disable();
         }
         BonusMult.SetBonus(rack is { IsValidWord: true, ScoringEnabled: true } ? rack.WordScore.TotalMultiplier : -1);
         BonusMult.SetBonusUISizes(WidthOf(rack.TileCount), 2 * TileBuffer);

@@ -76,10 +76,12 @@ public sealed partial class LxTileRackPanel
         );
         // It is off for most of the game and its text is then grey, so it goes dark where other buttons go pale.
         var caption = label;
+        // Looked up once, as the state changes with nearly every move.
+        var (onFace, offFace) = (Skin.Button(tone), Skin.Button(Tone.Plum));
         button.StateChanged += state =>
         {
             var isOff = state == ControlState.Disabled;
-            node.On(Skin.Button(isOff ? Tone.Plum : tone), isOff ? Theme.Moonlight : Color.White);
+            node.On(isOff ? offFace : onFace, isOff ? Theme.Moonlight : Color.White);
             caption.OutlineColor = isOff ? Theme.Night : tone.Lip;
         };
         return node.Named("Submit").At(Anchor.Center, y: ButtonsY);

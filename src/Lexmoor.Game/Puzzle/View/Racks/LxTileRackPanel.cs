@@ -9,6 +9,8 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
     private Tween? _glowSweep;
     private bool _hasTilesToClear;
     private bool _clearButtonTutorialDisabled;
+    private (bool Scoring, bool Valid, int Points)? _caption;
+    private (string Submit, string Daily) _captionTexts = ("", "");
 
     public override void UpdateFromModel(LxTileRackModel rack)
     {
@@ -37,7 +39,14 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
             : wordIsValid ? $"{score.TotalPoints}<size=40><voffset=0.2em> pts </voffset></size><sprite name={sprite}>"
             : "0<size=40><voffset=0.2em> pts</voffset></size>";
 
-        (SubmitButtonText.Text, _submitDailyWordText.Text) = (Caption("WhiteCheck"), Caption("Dictionary"));
+        // Every move refreshes the rack; the captions are only built again when what they say changes.
+        var caption = (rack.ScoringEnabled, wordIsValid, score.TotalPoints);
+        if (caption != _caption || !ReferenceEquals(SubmitButtonText.Text, _captionTexts.Submit))
+        {
+            _captionTexts = (Caption("WhiteCheck"), Caption("Dictionary"));
+            _caption = caption;
+        }
+        (SubmitButtonText.Text, _submitDailyWordText.Text) = _captionTexts;
         SubmitButtonText.FontSize = SubmitTextSize;
         SubmitButtonText.Color = wordIsValid ? Color.White : NoWordColor;
     }
@@ -87,8 +96,9 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
         LxTileRackModel rack
     )
     {
-        foreach (var (index, card) in rack.Index())
+        for (var index = 0; index < rack.TileCount; index++)
         {
+            var card = rack[index];
             if (Tiles.Get(card) is var panel && ReferenceEquals(panel.Node, node))
                 return (card, panel, index);
         }
@@ -109,6 +119,8 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
     private void UpdateBackingWidths(int tileCount)
     {
         var size = _validWordBackground.Size with { X = WidthOf(Math.Max(tileCount, 1)) + 2 * TileBuffer };
+        if (_validWordBackground.Size == size && _glowSweep is not { IsActive: true })
+            return;
         _glowSweep?.Kill();
         if (tileCount == 0)
             _validWordBackground.Size = size;

@@ -19,6 +19,7 @@ public enum TimedControllerState
 public abstract partial class TimedController : VtFixture
 {
     private Tween? _finishTimer;
+    private Action? _onAssetFinish;
 
     public new event Action? OnStart;
     public event Action? OnStartOnce;
@@ -47,8 +48,7 @@ public abstract partial class TimedController : VtFixture
     public void Play(float delay = 0, CancellationToken ct = default) => PlayAsync(delay, ct).Forget();
 
     /// <summary>Completes at Continue or after a cancel; fails only when the controller is set up wrongly.</summary>
-    public virtual Task PlayAsync(float delay = 0, CancellationToken ct = default) =>
-        Cancellable(() => RunAsync(delay, ct), ct);
+    public virtual Task PlayAsync(float delay = 0, CancellationToken ct = default) => RunCancellable(delay, ct);
 
     public virtual T? GetTarget<T>()
         where T : class => Pieces.OfType<T>().FirstOrDefault();
@@ -117,6 +117,20 @@ public abstract partial class TimedController : VtFixture
         }
     }
 
+    // What Cancellable does for RunAsync, without a closure: every card flight plays a controller.
+    private async Task RunCancellable(float delay, CancellationToken ct)
+    {
+        try
+        {
+            ct.ThrowIfCancellationRequested();
+            await RunAsync(delay, ct);
+        }
+        catch (OperationCanceledException)
+        {
+            OnCancelHandler();
+        }
+    }
+
     /// <summary>Waits out the effective delay and raises Start.</summary>
     protected async Task StartAfter(float delay, CancellationToken ct)
     {
@@ -145,7 +159,7 @@ public abstract partial class TimedController : VtFixture
         PrepareForPlay();
         Options.ExecuteStartOptions();
         if (fireOnFinish)
-            _finishTimer = Tween.After(assetDuration, OnAssetFinishHandler).SetOwner(Node);
+            _finishTimer = Tween.After(assetDuration, _onAssetFinish ??= OnAssetFinishHandler).SetOwner(Node);
     }
 
     protected void OnAssetFinishHandler()

@@ -4,6 +4,7 @@ namespace LexmoorSolitaire;
 public sealed class TweenkitController : TimedController
 {
     private readonly List<Tween> _runningTweens = [];
+    private readonly List<CustomTweenkitAnimation> _ownAnimations = [];
 
     public enum WaitType
     {
@@ -19,23 +20,73 @@ public sealed class TweenkitController : TimedController
     public float WaitSeconds { get; set; }
 
     /// <summary>When the last tween ends, counted from Start.</summary>
-    public float TotalDuration =>
-        Animations.Select(animation => animation.Delay + animation.GetDuration()).DefaultIfEmpty().Max();
+    public float TotalDuration
+    {
+        get
+        {
+            var animations = Animations;
+            if (animations.Count == 0)
+                return 0;
+            var last = float.NegativeInfinity;
+            foreach (var animation in animations)
+                last = Math.Max(last, animation.Delay + animation.GetDuration());
+            return last;
+        }
+    }
 
     protected override IEnumerable<object?> Pieces => Animations;
 
-    private IEnumerable<CustomTweenkitAnimation> Animations =>
-        Tweenkits.Count > 0 ? Tweenkits : Node.Components.OfType<CustomTweenkitAnimation>();
+    // Cards ask for their pieces before every flight and play several flights a second, so these use no LINQ.
+    private List<CustomTweenkitAnimation> Animations
+    {
+        get
+        {
+            if (Tweenkits.Count > 0)
+                return Tweenkits;
+            _ownAnimations.Clear();
+            var components = Node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is CustomTweenkitAnimation animation)
+                    _ownAnimations.Add(animation);
+            }
+            return _ownAnimations;
+        }
+    }
+
+    public override T? GetTarget<T>()
+        where T : class
+    {
+        foreach (var animation in Animations)
+        {
+            if (animation is T target)
+                return target;
+        }
+        return null;
+    }
+
+    public override List<T> GetTargets<T>(List<T>? result = null)
+        where T : class
+    {
+        result ??= [];
+        foreach (var animation in Animations)
+        {
+            if (animation is T target)
+                result.Add(target);
+        }
+        return result;
+    }
 
     protected override async Task RunAsync(float delay, CancellationToken ct)
     {
         var totalDuration = TotalDuration;
         OnAssetPlay(totalDuration);
         await StartAfter(delay, ct);
+        _runningTweens.RemoveAll(HasEnded);
         foreach (var animation in Animations)
         {
             var tween = animation.CreateTween();
-            _runningTweens.Add(tween.OnKill(() => _runningTweens.Remove(tween)));
+            _runningTweens.Add(tween);
             tween.Play();
         }
 
@@ -53,9 +104,13 @@ public sealed class TweenkitController : TimedController
 
     protected override void DoDestroy() => KillRunningTweens();
 
+    private static bool HasEnded(Tween tween) => !tween.IsActive;
+
     private void KillRunningTweens()
     {
+        // A kill can run code that plays this controller again, which adds to the list.
         foreach (var tween in _runningTweens.ToArray())
             tween.Kill();
+        _runningTweens.RemoveAll(HasEnded);
     }
 }

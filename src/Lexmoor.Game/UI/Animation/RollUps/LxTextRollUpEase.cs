@@ -4,6 +4,9 @@ namespace LexmoorSolitaire;
 public sealed class LxTextRollUpEase(Label targetText) : LxRollUp
 {
     private string? _formatString;
+    private int? _shown;
+    private string? _shownFormat;
+    private string? _shownText;
 
     public Label TargetText => targetText;
 
@@ -24,7 +27,13 @@ public sealed class LxTextRollUpEase(Label targetText) : LxRollUp
 
     protected override void Show(float value)
     {
+        // A roll asks in every frame, often for the number already shown.
+        if (_shown == (int)value && _shownFormat == _formatString && targetText.Text == _shownText)
+            return;
+        (_shown, _shownFormat) = ((int)value, _formatString);
         var number = VtLocalizationManager.Instance.FormatNumber((int)value);
-        targetText.Text = string.IsNullOrEmpty(_formatString) ? number : string.Format(_formatString, number);
+        targetText.Text = _shownText = string.IsNullOrEmpty(_formatString)
+            ? number
+            : string.Format(_formatString, number);
     }
 }
