@@ -119,6 +119,24 @@ public sealed class WidgetTests : AppTest
         Assert.Equal([3, 0], [counter.UpdateAndCheckClicks(), counter.UpdateAndCheckClicks()]);
     }
 
+    [Fact]
+    public void ASurfaceChangedAgainKeepsOnlyItsLatestEndsRound()
+    {
+        var (round, plain) = (Skin.Pill, Skin.Paper);
+        Assert.Equal((true, 0f, false), (round.IsSliced, round.Border.Vertical, plain.Border.Vertical == 0));
+        var node = Show(new Node("Piece") { Size = new Vector2(200, round.Size.Y) });
+        for (var i = 0; i < 3; i++)
+            node.On(round);
+        var image = node.Get<Image>()!;
+
+        node.Height = 2 * round.Size.Y;
+        Assert.Equal(2, image.SliceScale, 3);
+
+        node.On(plain);
+        node.Height = 3 * round.Size.Y;
+        Assert.Equal(1, image.SliceScale, 3);
+    }
+
     private Node Show(Node node)
     {
         Stage.Root.AddChild(node);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Chainable adjustments to kit pieces, in addition to those of <see cref="NodePlacement"/>.</summary>
@@ -18,15 +20,26 @@ public static class KitNodes
         return node;
     }
 
+    // The handler that keeps a node's round-ended surface round as it is resized: one a node, for its latest surface.
+    private static readonly ConditionalWeakTable<Node, Action> RoundEnds = new();
+
     /// <summary>Draws a surface of <see cref="Skin"/>, or any stretched sprite, behind the node's children.</summary>
     public static Node On(this Node node, Sprite surface, Color? tint = null)
     {
         var image = node.GetOrAdd<Image>();
         (image.Sprite, image.Color, image.Fit) = (surface, tint ?? Color.White, ImageFit.Stretch);
+        // A piece may change its surface many times, as a counter changes its tone.
+        if (RoundEnds.TryGetValue(node, out var previous))
+        {
+            node.SizeChanged -= previous;
+            RoundEnds.Remove(node);
+            image.SliceScale = 1;
+        }
         if (surface is { IsSliced: true, Border.Vertical: 0 })
         {
             void KeepEndsRound() => image.SliceScale = node.Height / surface.Size.Y;
             node.SizeChanged += KeepEndsRound;
+            RoundEnds.Add(node, KeepEndsRound);
             KeepEndsRound();
         }
         return node;
