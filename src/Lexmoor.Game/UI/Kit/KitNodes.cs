@@ -20,28 +20,34 @@ public static class KitNodes
         return node;
     }
 
-    // The handler that keeps a node's round-ended surface round as it is resized: one a node, for its latest surface.
-    private static readonly ConditionalWeakTable<Node, Action> RoundEnds = new();
+    // What keeps a node's round-ended surface round as it is resized: one a node, following its latest surface.
+    private static readonly ConditionalWeakTable<Node, RoundEnds> RoundEndsOf = new();
 
     /// <summary>Draws a surface of <see cref="Skin"/>, or any stretched sprite, behind the node's children.</summary>
     public static Node On(this Node node, Sprite surface, Color? tint = null)
     {
         var image = node.GetOrAdd<Image>();
         (image.Sprite, image.Color, image.Fit) = (surface, tint ?? Color.White, ImageFit.Stretch);
-        // A piece may change its surface many times, as a counter changes its tone.
-        if (RoundEnds.TryGetValue(node, out var previous))
+        var isRound = surface is { IsSliced: true, Border.Vertical: 0 };
+        // A piece may change its surface many times, as a counter changes its tone: its handler stays and follows.
+        if (RoundEndsOf.TryGetValue(node, out var ends))
         {
-            node.SizeChanged -= previous;
-            RoundEnds.Remove(node);
-            image.SliceScale = 1;
+            if (!isRound)
+            {
+                node.SizeChanged -= ends.Keep;
+                RoundEndsOf.Remove(node);
+                image.SliceScale = 1;
+                return node;
+            }
+            (ends.Image, ends.Surface) = (image, surface);
         }
-        if (surface is { IsSliced: true, Border.Vertical: 0 })
+        else if (isRound)
         {
-            void KeepEndsRound() => image.SliceScale = node.Height / surface.Size.Y;
-            node.SizeChanged += KeepEndsRound;
-            RoundEnds.Add(node, KeepEndsRound);
-            KeepEndsRound();
+            ends = new RoundEnds(node, image, surface);
+            node.SizeChanged += ends.Keep;
+            RoundEndsOf.Add(node, ends);
         }
+        ends?.Keep();
         return node;
     }
 
@@ -99,4 +105,17 @@ public static class KitNodes
 
     /// <summary>Stops the pointer from reaching whatever lies behind the node.</summary>
     public static Node Blocking(this Node node) => node.With(new HitArea());
+
+    private sealed class RoundEnds
+    {
+        public RoundEnds(Node node, Image image, Sprite surface)
+        {
+            (Image, Surface) = (image, surface);
+            Keep = () => Image.SliceScale = node.Height / Surface.Size.Y;
+        }
+
+        public Image Image { get; set; }
+        public Sprite Surface { get; set; }
+        public Action Keep { get; }
+    }
 }
