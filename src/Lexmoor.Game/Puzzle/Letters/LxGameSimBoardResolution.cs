@@ -128,7 +128,7 @@ public sealed class LxGameSimBoardResolution(LxGameModel game, VtWordList? daily
             if (!_countedWords.Add(word))
                 continue;
             found.TilesForWordOptimized(word, _wordTiles);
-            if (CountWilds(_wordTiles) != wilds || (!drawPilePull && _submittedWordsTracker.Contains(word.ToString())))
+            if (CountWilds(_wordTiles) != wilds || (!drawPilePull && _submittedWordsTracker.Contains(word)))
                 continue;
             for (var i = 0; i < _wordTiles.Count; i++)
             {

@@ -8,7 +8,27 @@ public sealed class LxGameSimBoardResolutionWordTracker(int size)
     public int Size => size;
 
     /// <summary>Ignores case: a submitted word has "QU" where a listed one has "Qu".</summary>
-    public bool Contains(string word) => _pulled.Contains(word, StringComparer.OrdinalIgnoreCase);
+    public bool Contains(string word)
+    {
+        foreach (var pulled in _pulled)
+        {
+            if (string.Equals(pulled, word, StringComparison.OrdinalIgnoreCase))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>As <see cref="Contains(string)"/>, for a word of a search, without spelling it out first.</summary>
+    // Asked of every word that a search finds, so it compares in place.
+    public bool Contains(VtWord word)
+    {
+        foreach (var pulled in _pulled)
+        {
+            if (word.ReadsAs(pulled, StringComparison.OrdinalIgnoreCase))
+                return true;
+        }
+        return false;
+    }
 
     public void AddWord(string word)
     {

@@ -48,4 +48,17 @@ public readonly struct VtWord(ReadOnlyMemory<VtGrapheme> graphemes, VtGraphemeMa
     }
 
     public override string ToString() => GraphemeCount == 0 ? "" : map.ToDisplayText(Graphemes);
+
+    /// <summary>Whether the word's display text is the given text, compared without building the word's own.</summary>
+    public bool ReadsAs(ReadOnlySpan<char> text, StringComparison comparison)
+    {
+        foreach (var grapheme in Graphemes)
+        {
+            var face = map.ToDisplayText(grapheme);
+            if (text.Length < face.Length || !text[..face.Length].Equals(face, comparison))
+                return false;
+            text = text[face.Length..];
+        }
+        return text.IsEmpty;
+    }
 }
