@@ -137,6 +137,21 @@ public sealed class WidgetTests : AppTest
         Assert.Equal(1, image.SliceScale, 3);
     }
 
+    [Fact]
+    public void ARoundSurfaceChangingItsToneAllocatesNothing()
+    {
+        var (pill, tints) = (Skin.Pill, new[] { Color.White, Theme.Moonlight });
+        var node = Show(new Node("Piece") { Size = new Vector2(200, pill.Size.Y) });
+        node.On(pill);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            node.On(pill, tints[i % 2]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        node.Height = 2 * pill.Size.Y;
+        Assert.Equal(2, node.Get<Image>()!.SliceScale, 3);
+    }
+
     private Node Show(Node node)
     {
         Stage.Root.AddChild(node);

@@ -134,6 +134,20 @@ public sealed class WordSearchTests
     private static VtGrapheme[] Graphemes(string[] letters) =>
         Array.ConvertAll(letters, Words.GraphemeMap.DisplayTextToGrapheme);
 
+    [Fact]
+    public void RecentWordsMatchAFoundWordAsItsTextWould()
+    {
+        var recent = new LxGameSimBoardResolutionWordTracker(3);
+        Array.ForEach(["QUIZ", "cat", ""], recent.AddWord);
+        foreach (var text in new[] { "quiz", "cat", "ca", "cats", "qui", "lynx" })
+        {
+            var word = new VtWord(text, Words.GraphemeMap);
+            Assert.Equal(recent.Contains(word.ToString()), recent.Contains(word));
+        }
+        Assert.True(recent.Contains(new VtWord("quiz", Words.GraphemeMap)));
+        Assert.False(recent.Contains(new VtWord("qui", Words.GraphemeMap)));
+    }
+
     private static bool CanSpell(VtWord word, VtGrapheme[] prefix, VtGrapheme[] tiles)
     {
         Span<VtGrapheme> left = [.. tiles];
