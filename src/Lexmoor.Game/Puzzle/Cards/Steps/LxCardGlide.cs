@@ -14,13 +14,19 @@ public sealed class LxCardGlide : LxNodeTween
 
     public void Prepare(CardPose from, Func<CardPose> to) => (_from, _to) = (from, to);
 
-    protected override Tween Animate(Node target) =>
-        Tween.Progress(
-            Duration,
-            t =>
-            {
-                var (pose, arc) = (CardPose.Lerp(_from, _to(), t), Easing.Arc(t));
-                (pose with { Position = pose.Position + Bow * arc, Scale = pose.Scale + Swell * arc }).ApplyTo(target);
-            }
-        );
+    // A card glides many times in a level, always as the same node, so the step that moves it is made once.
+    private (Node Target, Action<float> Apply)? _step;
+
+    protected override Tween Animate(Node target)
+    {
+        if (_step is not { } step || !ReferenceEquals(step.Target, target))
+            _step = step = (target, t => Apply(target, t));
+        return Tween.Progress(Duration, step.Apply);
+    }
+
+    private void Apply(Node target, float t)
+    {
+        var (pose, arc) = (CardPose.Lerp(_from, _to(), t), Easing.Arc(t));
+        (pose with { Position = pose.Position + Bow * arc, Scale = pose.Scale + Swell * arc }).ApplyTo(target);
+    }
 }

@@ -18,6 +18,13 @@ public sealed class LxCardSpin : LxNodeTween, ILxTransformAnim
 
     public void Prepare(Node target, Vector2 from, Vector2 to) => (Target, _from, _to) = (target, from, to);
 
-    protected override Tween Animate(Node target) =>
-        Tween.Value(0, Angle, Duration, angle => target.LocalRotation = angle).SetLoops(Loops);
+    // Made once for the node that spins, as a card spins on most of its flights.
+    private (Node Target, Action<float> Turn)? _turn;
+
+    protected override Tween Animate(Node target)
+    {
+        if (_turn is not { } turn || !ReferenceEquals(turn.Target, target))
+            _turn = turn = (target, angle => target.LocalRotation = angle);
+        return Tween.To(static () => 0, turn.Turn, Angle, Duration).SetLoops(Loops);
+    }
 }
