@@ -28,6 +28,9 @@ public sealed class LxGameSimBoardResolution(LxGameModel game, VtWordList? daily
     private readonly List<LxTileModel> _trialWilds = [];
     private readonly List<LxTileModel> _trialTiles = [];
     private readonly List<LxTileModel> _wordTiles = [];
+
+    // Each draw searches once for every count of wilds, and is done with each search before the next.
+    private readonly List<VtWord> _foundWords = [];
     private readonly OrderedDictionary<string, int> _letterCounts = [];
     private readonly HashSet<VtWord> _countedWords = [];
     private readonly List<(string Letter, int Count)> _lettersByCount = [];
@@ -106,11 +109,13 @@ public sealed class LxGameSimBoardResolution(LxGameModel game, VtWordList? daily
                     _trialTiles,
                     prefix,
                     VtWordPuzzleAnalysisSortType.Alphabetical,
-                    VtWordSearchType.Common
+                    VtWordSearchType.Common,
+                    _foundWords
                 ),
                 wilds,
                 drawPilePull
             );
+            _foundWords.Clear();
             if (GetMostCommonLetter(drawPilePull) is { } letter)
                 return letter;
         }

@@ -38,15 +38,20 @@ public class VtWordFinder<T>
     }
 
     /// <summary>Every word that the tiles spell after the prefix, whose wilds may become any letter again.</summary>
+    /// <param name="reuse">
+    /// A list to collect the words in, for callers that search often and are done with the previous result.
+    /// </param>
     public VtFoundWords<T> FindAll(
         IReadOnlyList<T> tiles,
         VtTileSequence<T>? prefix,
         VtWordPuzzleAnalysisSortType sortType,
-        VtWordSearchType searchType
+        VtWordSearchType searchType,
+        List<VtWord>? reuse = null
     )
     {
         List<T> pool = prefix is null ? [.. tiles] : [.. prefix, .. tiles];
-        List<VtWord> words = [];
+        var words = reuse ?? [];
+        words.Clear();
         if (tiles.Count > 0)
         {
             _wordBuilder.Clear();
