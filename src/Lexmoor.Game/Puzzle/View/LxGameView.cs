@@ -83,18 +83,26 @@ public sealed partial class LxGameView : VtView
     /// <summary>Destroys the panel in the pile that the card came from, wherever the card is now.</summary>
     public void DestroyCard(LxTileModel card, bool throwIfNotFound)
     {
-        Action<LxTileModel, bool> destroy = card.HomeLocation switch
+        // Called for every card that reaches the goal, so it makes no delegate.
+        switch (card.HomeLocation)
         {
-            LxCardLocation.Tableau => Tableau.DestroyCard,
-            LxCardLocation.DrawPile or LxCardLocation.WastePile => Deck.DestroyTile,
-            LxCardLocation.WildPile => WildPile.DestroyCard,
-            LxCardLocation.WildPileBot => WildPileBot.DestroyCard,
-            LxCardLocation.TileRack or LxCardLocation.Removed => throw new InvalidOperationException(
-                "Cannot destroy a card with location TileRack"
-            ),
-            _ => throw new ArgumentOutOfRangeException(nameof(card.HomeLocation)),
-        };
-        destroy(card, throwIfNotFound);
+            case LxCardLocation.Tableau:
+                Tableau.DestroyCard(card, throwIfNotFound);
+                break;
+            case LxCardLocation.DrawPile or LxCardLocation.WastePile:
+                Deck.DestroyTile(card, throwIfNotFound);
+                break;
+            case LxCardLocation.WildPile:
+                WildPile.DestroyCard(card, throwIfNotFound);
+                break;
+            case LxCardLocation.WildPileBot:
+                WildPileBot.DestroyCard(card, throwIfNotFound);
+                break;
+            case LxCardLocation.TileRack or LxCardLocation.Removed:
+                throw new InvalidOperationException("Cannot destroy a card with location TileRack");
+            default:
+                throw new ArgumentOutOfRangeException(nameof(card.HomeLocation));
+        }
     }
 
     /// <summary>A card has flown home from the rack; a bought wild card turns back into a token.</summary>
