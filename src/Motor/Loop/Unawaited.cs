@@ -13,12 +13,15 @@ public static class Unawaited
                 ReportAll(task);
             return;
         }
-        task.ContinueWith(
-            static failed => ReportAll(failed),
-            CancellationToken.None,
-            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default
-        );
+        // Runs where the task ends, as a plain callback: lighter than a continuation task, and tasks are let go of in
+        // every frame of play.
+        task.ConfigureAwait(false)
+            .GetAwaiter()
+            .UnsafeOnCompleted(() =>
+            {
+                if (task.IsFaulted)
+                    ReportAll(task);
+            });
     }
 
     private static void ReportAll(Task failed)
