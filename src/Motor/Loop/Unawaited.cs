@@ -13,15 +13,12 @@ public static class Unawaited
                 ReportAll(task);
             return;
         }
-        // Runs where the task ends, as a plain callback: lighter than a continuation task, and tasks are let go of in
-        // every frame of play.
-        task.ConfigureAwait(false)
-            .GetAwaiter()
-            .UnsafeOnCompleted(() =>
-            {
-                if (task.IsFaulted)
-                    ReportAll(task);
-            });
+        task.ContinueWith(
+            static failed => ReportAll(failed),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
     }
 
     private static void ReportAll(Task failed)
