@@ -20,6 +20,9 @@ public class Label(string text) : Graphic, ILayoutElement
     private (float Width, float Height)? _lastMeasure;
     private TextBlock? _block;
     private TextArtwork? _artwork;
+
+    // The last artwork, let go but kept for the next text to fill.
+    private TextArtwork? _spareArtwork;
     private TextInk _artworkInk;
     private bool _glyphsMoved;
 
@@ -220,11 +223,18 @@ public class Label(string text) : Graphic, ILayoutElement
             DropArtwork();
         _glyphsMoved = false;
         if (_artwork is null)
-            (_artwork, _artworkInk) = (new TextArtwork(block, ink, GlyphTransform), ink);
+        {
+            _artwork = _spareArtwork?.Refill(block, ink, GlyphTransform) ?? new(block, ink, GlyphTransform);
+            (_spareArtwork, _artworkInk) = (null, ink);
+        }
         _artwork.Draw(painter, Corner, Color.A);
     }
 
-    protected override void OnDestroy() => DropArtwork();
+    protected override void OnDestroy()
+    {
+        DropArtwork();
+        _spareArtwork = null;
+    }
 
     private Rect FromCorner(Rect rect) => new(rect.Min + Corner, rect.Size);
 
@@ -283,7 +293,9 @@ public class Label(string text) : Graphic, ILayoutElement
 
     private void DropArtwork()
     {
-        _artwork?.Dispose();
-        _artwork = null;
+        if (_artwork is null)
+            return;
+        _artwork.Dispose();
+        (_spareArtwork, _artwork) = (_artwork, null);
     }
 }

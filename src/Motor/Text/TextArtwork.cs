@@ -45,21 +45,29 @@ internal sealed class TextArtwork : Artwork, IDisposable
     // Each glyph at its own origin, shared by every text: a counter shows the same few digits again and again.
     private static readonly Dictionary<(SKTypeface, ushort, float, bool), SKTextBlob> Glyphs = [];
 
-    private readonly TextBlock _block;
-    private readonly Mark[] _marks;
-    private readonly TextInk _ink;
-    private readonly float _scale;
-    private readonly SKTextBlob? _looseGlyphs;
+    private TextBlock _block;
+    private Mark[] _marks;
+    private TextInk _ink;
+    private float _scale;
+    private SKTextBlob? _looseGlyphs;
 
     public TextArtwork(TextBlock block, TextInk ink, Func<GlyphPlace, Matrix3x2>? transform)
     {
-        _block = block;
-        _ink = ink;
-        _scale = block.Scale;
-        _marks = new Mark[block.VisibleCount];
-        Place(transform);
-        if (UsesLooseGlyphs(transform))
-            _looseGlyphs = BuildGlyphs();
+        (_block, _marks) = (block, new Mark[block.VisibleCount]);
+        Fill(block, ink, transform);
+    }
+
+    /// <summary>
+    /// Lets go of the picture, and shows another text instead: a counter that ticks up keeps the length of its text,
+    /// and with it the room for its characters.
+    /// </summary>
+    public TextArtwork Refill(TextBlock block, TextInk ink, Func<GlyphPlace, Matrix3x2>? transform)
+    {
+        Dispose();
+        if (_marks.Length != block.VisibleCount)
+            _marks = new Mark[block.VisibleCount];
+        Fill(block, ink, transform);
+        return this;
     }
 
     /// <summary>What the picture covers, from the upper-left corner of the label.</summary>
@@ -110,6 +118,7 @@ internal sealed class TextArtwork : Artwork, IDisposable
     {
         RasterCache.Release(this);
         _looseGlyphs?.Dispose();
+        _looseGlyphs = null;
     }
 
     public override void Paint(SKCanvas canvas)
@@ -193,6 +202,14 @@ internal sealed class TextArtwork : Artwork, IDisposable
         }
         AddGlyph(unit, Vector2.Zero);
         return Glyphs[key] = Blobs.Build()!;
+    }
+
+    private void Fill(TextBlock block, TextInk ink, Func<GlyphPlace, Matrix3x2>? transform)
+    {
+        (_block, _ink, _scale) = (block, ink, block.Scale);
+        Place(transform);
+        if (UsesLooseGlyphs(transform))
+            _looseGlyphs = BuildGlyphs();
     }
 
     private bool UsesLooseGlyphs(Func<GlyphPlace, Matrix3x2>? transform) =>

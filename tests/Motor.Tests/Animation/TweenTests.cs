@@ -120,6 +120,26 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void EveryWaitOnATweenEndsWithItAndATokenCancelledBeforehandEndsItAtOnce()
+    {
+        using var cancel = new CancellationTokenSource();
+        using var other = new CancellationTokenSource();
+        var tween = _node.TweenX(100, 1).SetEase(Ease.Linear);
+        var waits = new[] { tween.WaitAsync(cancel.Token), tween.WaitAsync(other.Token), tween.WaitAsync(default) };
+        Host.Run(0.5);
+        Assert.DoesNotContain(waits, wait => wait.IsCompleted);
+
+        other.Cancel();
+        Assert.All(waits, wait => Assert.True(wait.IsCompletedSuccessfully));
+        Assert.Equal(50, _node.Position.X, 5f);
+
+        var late = _node.TweenX(0, 1);
+        Assert.True(late.WaitAsync(other.Token, completeOnCancel: true).IsCompletedSuccessfully);
+        Assert.Equal(0, _node.Position.X, 5f);
+        Assert.True(tween.WaitAsync(cancel.Token).IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void RunningAnimationsAllocateNothing()
     {
         Tween.Sequence().Append(_node.TweenX(100, 0.1f)).Join(_node.TweenAlpha(0, 0.1f)).SetLoops(Tween.Forever);

@@ -55,11 +55,25 @@ public sealed class SceneTests : EngineTest
     {
         FrameLoop.Update += () => throw new InvalidOperationException("callback");
         Task.FromException(new InvalidOperationException("task")).Forget();
+        var (later, cancelled, fine) = (
+            new TaskCompletionSource(),
+            new TaskCompletionSource(),
+            new TaskCompletionSource()
+        );
+        later.Task.Forget();
+        cancelled.Task.Forget();
+        fine.Task.Forget();
         Show(new Node().With(new Probe("a", _calls)));
 
         Host.Step();
+        later.SetException(new FormatException("later"));
+        cancelled.SetCanceled();
+        fine.SetResult();
 
-        Assert.Equal(["InvalidOperationException: task", "InvalidOperationException: callback"], Errors);
+        Assert.Equal(
+            ["InvalidOperationException: task", "InvalidOperationException: callback", "FormatException: later"],
+            Errors
+        );
         Assert.Contains("a.update", _calls);
     }
 

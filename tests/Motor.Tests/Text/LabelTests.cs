@@ -110,17 +110,26 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(Picture(), waved);
     }
 
-    [Fact]
-    public void A_counter_that_keeps_its_length_shows_each_new_value()
+    [Theory]
+    [InlineData("1,250", "1,300", 3, "1,300")]
+    [InlineData("99", "1,000", 3, "1,000")]
+    [InlineData("1,250", "7", 0, "7")]
+    [InlineData("7", "<color=red>1,250</color>", 0, "1,250")]
+    public void A_changed_text_draws_as_a_new_label_with_it_would(
+        string before,
+        string after,
+        float outline,
+        string reads
+    )
     {
-        var counter = Show(new Label("1,250") { OutlineWidth = 3 });
+        var counter = Show(new Label(before) { OutlineWidth = outline });
         Picture();
-        counter.Text = "1,300";
+        counter.Text = after;
         var ticked = Picture();
         counter.Node.Destroy();
-        Show(new Label("1,300") { OutlineWidth = 3 });
+        Show(new Label(after) { OutlineWidth = outline });
 
-        Assert.Equal("1,300", counter.PlainText);
+        Assert.Equal(reads, counter.PlainText);
         Assert.Equal(Picture(), ticked);
     }
 

@@ -19,6 +19,10 @@ public abstract partial class Tween : IAnimated
     public const int Forever = -1;
 
     private TaskCompletionSource? _ended;
+
+    // What cancels the waits on this tween, let go when it ends; most tweens are waited on once at most.
+    private CancellationTokenRegistration _waitCancel;
+    private List<CancellationTokenRegistration>? _moreWaitCancels;
     private float _position;
     private int _completedLoops;
     private bool _hasStarted;
@@ -67,12 +71,22 @@ public abstract partial class Tween : IAnimated
     public TaskAwaiter GetAwaiter() => Ended.GetAwaiter();
 
     /// <summary>Waits for the end; cancelling kills the tween, and the wait then ends without an error.</summary>
-    public async Task WaitAsync(CancellationToken ct, bool completeOnCancel = false)
+    /// <remarks>Hands out <see cref="Ended"/> itself rather than a task of its own: waits start in every frame.</remarks>
+    public Task WaitAsync(CancellationToken ct, bool completeOnCancel = false)
     {
-        using var registration = completeOnCancel
+        if (!IsActive || !ct.CanBeCanceled)
+            return Ended;
+        var registration = completeOnCancel
             ? MainThread.OnCancel(ct, static tween => tween.Kill(complete: true), this)
             : MainThread.OnCancel(ct, static tween => tween.Kill(), this);
-        await Ended;
+        // A token that was cancelled already has ended the tween while registering.
+        if (!IsActive)
+            registration.Dispose();
+        else if (_waitCancel == default)
+            _waitCancel = registration;
+        else
+            (_moreWaitCancels ??= []).Add(registration);
+        return Ended;
     }
 
     /// <summary>Resumes a paused tween.</summary>
@@ -99,6 +113,7 @@ public abstract partial class Tween : IAnimated
             return;
         IsActive = false;
         Log.Guard(Killed);
+        ReleaseWaits();
         _ended?.SetResult();
     }
 
@@ -157,6 +172,17 @@ public abstract partial class Tween : IAnimated
 
     /// <summary>Shows the state at eased progress, which some eases carry past 0 or 1.</summary>
     private protected abstract void Apply(float progress);
+
+    private void ReleaseWaits()
+    {
+        _waitCancel.Dispose();
+        _waitCancel = default;
+        if (_moreWaitCancels is null)
+            return;
+        foreach (var registration in _moreWaitCancels)
+            registration.Dispose();
+        _moreWaitCancels = null;
+    }
 
     private void Step(float position)
     {
