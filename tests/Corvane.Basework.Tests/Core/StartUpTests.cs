@@ -63,6 +63,33 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void TheReducedConfigContextHasTheAppsTokenAndRefusesAPlayersByName()
+    {
+        using var host = new HeadlessHost();
+        using var relay = BWMotorController.Create();
+        var config = new StartupConfig(AppToken.FromString(ServerSettings.AppToken))
+        {
+            AppVersion = "1.2.3.4",
+            AppEnv = "prod",
+        };
+        using var context = BaseworkApp.RCOnlyServiceContext.Create(config, relay);
+        var jwt = context.Jwt;
+
+        var refused = Assert.Throws<BwException>(() => jwt.AccessToken);
+        var waited = jwt.WaitForAccessToken();
+        Assert.Equal(
+            (true, "NotImplementedException", true, "NotImplementedException"),
+            (
+                jwt.AppAccessToken is not null,
+                refused.Name,
+                waited.IsFaulted,
+                (waited.Exception?.InnerException as BwException)?.Name
+            )
+        );
+        Assert.NotNull(context.RemoteConfig);
+    }
+
+    [Fact]
     public void AListenerThatThrowsDoesNotStopTheOthers()
     {
         using var host = new HeadlessHost();
