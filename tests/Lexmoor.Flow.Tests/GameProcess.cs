@@ -18,7 +18,7 @@ internal sealed class GameProcess : IDisposable
 
     public GameProcess(string program, IEnumerable<string> arguments, string? display = null)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, $"Lexmoor.{program}.dll");
+        var dll = Path.Combine(OutputFolder(program), $"Lexmoor.{program}.dll");
         var start = new ProcessStartInfo("dotnet", [dll, .. arguments])
         {
             WorkingDirectory = Repository,
@@ -34,6 +34,20 @@ internal sealed class GameProcess : IDisposable
     public int Id => _process.Id;
 
     public static string Repository { get; } = Path.GetDirectoryName(Motor.Folders.FindShipped())!;
+
+    /// <summary>
+    /// A program runs from its own build folder, as a player runs it. A Release build there carries its own runtime,
+    /// which the copy beside these tests lacks.
+    /// </summary>
+    private static string OutputFolder(string program)
+    {
+        var project = program == "Pilot" ? $"tools/Lexmoor.{program}" : $"src/Lexmoor.{program}";
+        var build = Path.GetRelativePath(
+            Path.Combine(Repository, "tests/Lexmoor.Flow.Tests"),
+            AppContext.BaseDirectory
+        );
+        return Path.Combine(Repository, project, build);
+    }
 
     /// <summary>Runs the pilot to its end, as soon as a core is free.</summary>
     public static async Task<Outcome> PilotAsync(string[] arguments, string input = "", string? display = null)

@@ -46,7 +46,8 @@ public sealed class LxSplashView : VtView
             )
         );
         (_failureReason.Literal, _failureReason.Ellipsis) = (true, true);
-        InTransition = Motion.Stagger(cards, card => Motion.PopIn(card));
+        // Brisk, for the splash waits for it even when the game is ready sooner.
+        InTransition = Motion.Stagger(cards, card => Motion.PopIn(card, Motion.Normal), gap: 0.04f);
         OutTransition = Motion.FadeOut(_loading).Lasting(0.15f);
     }
 

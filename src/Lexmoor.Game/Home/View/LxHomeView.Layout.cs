@@ -110,7 +110,8 @@ public sealed partial class LxHomeView
         IntroDeactivate = [starChest, playArea];
         InTransition = Motion.SlideIn(topRow, Anchor.Top).With(Motion.PopIn(owl)).On(controls).ContinueAt(Motion.Quick);
         IntroStarChest = Motion.PopIn(starChest).On(controls).ContinueAt(Motion.Quick);
-        IntroPlayButton = Motion.PopIn(playArea).On(controls);
+        // Play takes taps while it settles, so that a returning player need not wait for the last of its bounce.
+        IntroPlayButton = Motion.PopIn(playArea).On(controls).ContinueAt(Motion.Quick);
         IntroDailyWordFound = Motion.Pulse(DailyWordWidget.Node);
         InTabTransition = Motion.FadeIn(controls).With(Motion.Hop(owl));
         OutTransition = Motion.FadeOut(controls);
