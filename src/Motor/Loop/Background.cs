@@ -45,13 +45,47 @@ public static class Background
     /// <inheritdoc cref="Run(Func{Task}, CancellationToken)"/>
     public static Task<T> Run<T>(Func<Task<T>> work, CancellationToken token = default) => Track(Task.Run(work, token));
 
-    /// <summary>Counts a task that is already running as work in flight.</summary>
-    public static TTask Track<TTask>(TTask task)
-        where TTask : Task
+    /// <summary>Counts a task that is already running as work in flight; await the task returned, not the one given.</summary>
+    /// <remarks>
+    /// The hold is lifted only once the returned task's awaiters have been handed their continuations, so a headless
+    /// run cannot move its clock in between. Lifting it beside the awaiters instead leaves a gap: the thread that ends
+    /// the work may be kept from passing them on, and meanwhile frames run and time goes by as if nothing were waiting.
+    /// </remarks>
+    public static Task Track(Task task)
     {
-        // Queued rather than inline, so that the awaiter's continuation is posted before the hold is lifted.
-        task.ContinueWith(static (_, hold) => ((IDisposable)hold!).Dispose(), Hold(), TaskScheduler.Default);
-        return task;
+        var tracked = new TaskCompletionSource();
+        task.ContinueWith(
+            static (done, state) =>
+            {
+                var (tracked, hold) = ((TaskCompletionSource, IDisposable))state!;
+                tracked.TrySetFromTask(done);
+                hold.Dispose();
+            },
+            (tracked, Hold()),
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default
+        );
+        return tracked.Task;
+    }
+
+    /// <inheritdoc cref="Track(Task)"/>
+    public static Task<T> Track<T>(Task<T> task)
+    {
+        var tracked = new TaskCompletionSource<T>();
+        task.ContinueWith(
+            static (done, state) =>
+            {
+                var (tracked, hold) = ((TaskCompletionSource<T>, IDisposable))state!;
+                tracked.TrySetFromTask(done);
+                hold.Dispose();
+            },
+            (tracked, Hold()),
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default
+        );
+        return tracked.Task;
     }
 
     private sealed class Ticket : IDisposable

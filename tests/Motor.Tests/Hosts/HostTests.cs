@@ -22,6 +22,32 @@ public sealed class HostTests
     }
 
     [Fact]
+    public async Task The_clock_stays_held_until_the_awaiter_of_finished_work_has_been_handed_its_turn()
+    {
+        using var host = new HeadlessHost();
+        host.Step();
+        var source = new TaskCompletionSource();
+        // The thread that ends the work is kept from passing the awaiter on, as a busy machine may keep it.
+        _ = source.Task.ContinueWith(_ => Thread.Sleep(300), TaskContinuationOptions.ExecuteSynchronously);
+        var work = Background.Track(source.Task);
+        var resumedAt = double.NaN;
+        var resumed = Resume();
+        var startedAt = Time.UnscaledElapsed;
+
+        _ = Task.Run(source.SetResult);
+
+        Assert.True(host.RunUntil(() => resumed.IsCompleted));
+        Assert.InRange(resumedAt - startedAt, 0, 0.1);
+        await resumed;
+
+        async Task Resume()
+        {
+            await work;
+            resumedAt = Time.UnscaledElapsed;
+        }
+    }
+
+    [Fact]
     public void Between_frames_only_what_other_threads_posted_runs_early()
     {
         using var host = new HeadlessHost();
