@@ -68,8 +68,8 @@ internal sealed class Flight : IDisposable
 
     public void SkipTime(double seconds)
     {
-        // A request in flight would be timed out by the jump.
-        TryWait(() => !Background.IsBusy);
+        // A request in flight, or the next one of a chain whose answer has come back, would be timed out by the jump.
+        TryWait(() => Background.IsIdle);
         Host.Skip(seconds);
         Step();
     }

@@ -26,6 +26,13 @@ public static class Background
         }
     }
 
+    /// <summary>
+    /// True when no work is in flight and nothing that finished work handed back to the main thread is still waiting
+    /// for its frame, which may start more. Only then may a clock jump without cutting a chain of requests in two.
+    /// </summary>
+    // Busy first: finished work hands its continuation on before its hold is lifted, so nothing slips between the two.
+    public static bool IsIdle => !IsBusy && !MainThread.Context.HasArrivals;
+
     /// <summary>Counts as work in flight until disposed.</summary>
     public static IDisposable Hold()
     {

@@ -88,6 +88,9 @@ public sealed class MainThread : SynchronizationContext
         _due.Clear();
     }
 
+    /// <summary>Whether another thread has posted something that has not been run yet.</summary>
+    internal bool HasArrivals => _arrived.IsSet;
+
     /// <summary>Waits at most that long for another thread to post something; true if one did.</summary>
     internal bool WaitForArrival(TimeSpan timeout) => _arrived.Wait(timeout);
 

@@ -48,6 +48,26 @@ public sealed class HostTests
     }
 
     [Fact]
+    public async Task Work_is_idle_only_once_what_it_handed_back_has_run()
+    {
+        using var host = new HeadlessHost();
+        host.Step();
+        using var go = new ManualResetEventSlim();
+        var work = Background.Run(go.Wait);
+        var resumed = Resume();
+        go.Set();
+
+        Assert.True(SpinWait.SpinUntil(() => !Background.IsBusy, TimeSpan.FromSeconds(5)));
+        Assert.False(Background.IsIdle);
+        host.Step();
+        Assert.True(Background.IsIdle);
+        Assert.True(resumed.IsCompleted);
+        await resumed;
+
+        async Task Resume() => await work;
+    }
+
+    [Fact]
     public void Between_frames_only_what_other_threads_posted_runs_early()
     {
         using var host = new HeadlessHost();
