@@ -61,18 +61,7 @@ public static class Background
     public static Task Track(Task task)
     {
         var tracked = new TaskCompletionSource();
-        task.ContinueWith(
-            static (done, state) =>
-            {
-                var (tracked, hold) = ((TaskCompletionSource, IDisposable))state!;
-                tracked.TrySetFromTask(done);
-                hold.Dispose();
-            },
-            (tracked, Hold()),
-            CancellationToken.None,
-            TaskContinuationOptions.None,
-            TaskScheduler.Default
-        );
+        HandOn(task, done => tracked.TrySetFromTask(done));
         return tracked.Task;
     }
 
@@ -80,20 +69,24 @@ public static class Background
     public static Task<T> Track<T>(Task<T> task)
     {
         var tracked = new TaskCompletionSource<T>();
+        HandOn(task, done => tracked.TrySetFromTask((Task<T>)done));
+        return tracked.Task;
+    }
+
+    /// <summary>Once the task has ended, completes the tracked one and only then lifts the hold.</summary>
+    private static void HandOn(Task task, Action<Task> complete) =>
         task.ContinueWith(
             static (done, state) =>
             {
-                var (tracked, hold) = ((TaskCompletionSource<T>, IDisposable))state!;
-                tracked.TrySetFromTask(done);
-                hold.Dispose();
+                var (complete, hold) = ((Action<Task>, IDisposable))state!;
+                using (hold)
+                    complete(done);
             },
-            (tracked, Hold()),
+            (complete, Hold()),
             CancellationToken.None,
             TaskContinuationOptions.None,
             TaskScheduler.Default
         );
-        return tracked.Task;
-    }
 
     private sealed class Ticket : IDisposable
     {
