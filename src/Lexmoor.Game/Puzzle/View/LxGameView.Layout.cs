@@ -54,9 +54,13 @@ public sealed partial class LxGameView
     public readonly TimedController UnlockBackgroundAnim;
     public readonly TimedController ShowBestWordAnimation;
 
+    private readonly Group _topBarShade;
+
     public LxGameView()
     {
-        var top = Kit.Overlay(Kit.View(out TopHUD), Kit.View(out TopHUDPvB).Hidden());
+        var top = Kit.Overlay(
+            Kit.Overlay(Kit.View(out TopHUD), Kit.View(out TopHUDPvB).Hidden()).With(new Group(), out _topBarShade)
+        );
         var table = Kit.View(new LxGameboardResizer(Tableau), out GameboardResizer)
             .Stretched(new Insets(22, LxPuzzleTopHUDBase.Bottom + 36, 22, TableauY));
         var bottom = Kit.Overlay(

@@ -168,12 +168,13 @@ public sealed partial class LxGameView : VtView
         };
 
     // A dialog may show the hearts or coins counter in the HUD row, right over the darkened top bar; there it would cut
-    // through the level's title, so the title steps aside while a counter covers it.
+    // through the level's title, stars and goals, so the bar fades away while a counter covers it and comes back after.
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        var title = (TopHUD.Node.ActiveSelf ? TopHUD.CardsRemaining : TopHUDPvB.CardsRemaining).LevelTitle;
-        title.SetActive(!IsUnderHudCounter(title.WorldRect));
+        var bar = TopHUD.Node.ActiveSelf ? TopHUD.Node : TopHUDPvB.Node;
+        var step = Time.Delta / Motion.Normal;
+        _topBarShade.Alpha += IsUnderHudCounter(bar.WorldRect) ? -step : step;
     }
 
     private bool IsUnderHudCounter(Rect area)
