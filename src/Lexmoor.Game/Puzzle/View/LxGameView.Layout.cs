@@ -55,6 +55,7 @@ public sealed partial class LxGameView
     public readonly TimedController ShowBestWordAnimation;
 
     private readonly Group _topBarShade;
+    private readonly Group _toastShade;
 
     public LxGameView()
     {
@@ -77,7 +78,7 @@ public sealed partial class LxGameView
         );
         BottomHUD.WildBoosterButton.Node.AddChild(Kit.View(out WildPile));
         var praise = Kit.Overlay(
-            Kit.View(out ToastScorePanel),
+            Kit.Overlay(Kit.View(out ToastScorePanel)).With(new Group(), out _toastShade),
             Kit.View(out ToastTurnPvBPanel),
             Kit.View(new LxAttaboyLostWordPanel("Lost Word Found!", Art.Quill), out AttaboyLostWordFound),
             Kit.View(new LxAttaboyLostWordPanel("Daily Word Found!", Art.DailyWord), out AttaboyDailyWordFound),
