@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lexmoor.Pilot;
 
 namespace Lexmoor.Flow.Tests;
 
@@ -33,21 +34,10 @@ internal sealed class GameProcess : IDisposable
 
     public int Id => _process.Id;
 
-    public static string Repository { get; } = Path.GetDirectoryName(Motor.Folders.FindShipped())!;
+    public static string Repository => BuildFolders.Repository;
 
-    /// <summary>
-    /// A program runs from its own build folder, as a player runs it. A Release build there carries its own runtime,
-    /// which the copy beside these tests lacks.
-    /// </summary>
-    private static string OutputFolder(string program)
-    {
-        var project = program == "Pilot" ? $"tools/Lexmoor.{program}" : $"src/Lexmoor.{program}";
-        var build = Path.GetRelativePath(
-            Path.Combine(Repository, "tests/Lexmoor.Flow.Tests"),
-            AppContext.BaseDirectory
-        );
-        return Path.Combine(Repository, project, build);
-    }
+    private static string OutputFolder(string program) =>
+        BuildFolders.Of(program == "Pilot" ? $"tools/Lexmoor.{program}" : $"src/Lexmoor.{program}");
 
     /// <summary>Runs the pilot to its end, as soon as a core is free.</summary>
     public static async Task<Outcome> PilotAsync(string[] arguments, string input = "", string? display = null)

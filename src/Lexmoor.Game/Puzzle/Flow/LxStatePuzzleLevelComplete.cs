@@ -84,8 +84,11 @@ public class LxStatePuzzleLevelComplete : LxStatePuzzleGroup, ILxBackButtonConsu
     {
         if (!App.Tutorials.SkipNextVictorySequence)
             GameView.Layers.PushDisplayState(UILayerableId.DarkeningLayer, UILayerableId.AnimationSkipLayer);
+        // The board's bars leave as the praise begins, so that the skip prompt at the foot of the screen never sits
+        // over the booster bar.
+        var boardLeaving = GameView.VictoryHideTransition.TryPlayAsync();
         await PlayPraise();
-        await GameView.VictoryHideTransition.TryPlayAsync();
+        await boardLeaving;
         ProcessDialogsQueue();
     }
 

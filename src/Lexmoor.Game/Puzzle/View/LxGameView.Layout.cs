@@ -54,9 +54,14 @@ public sealed partial class LxGameView
     public readonly TimedController UnlockBackgroundAnim;
     public readonly TimedController ShowBestWordAnimation;
 
+    private readonly Group _topBarShade;
+    private readonly Group _toastShade;
+
     public LxGameView()
     {
-        var top = Kit.Overlay(Kit.View(out TopHUD), Kit.View(out TopHUDPvB).Hidden());
+        var top = Kit.Overlay(
+            Kit.Overlay(Kit.View(out TopHUD), Kit.View(out TopHUDPvB).Hidden()).With(new Group(), out _topBarShade)
+        );
         var table = Kit.View(new LxGameboardResizer(Tableau), out GameboardResizer)
             .Stretched(new Insets(22, LxPuzzleTopHUDBase.Bottom + 36, 22, TableauY));
         var bottom = Kit.Overlay(
@@ -73,7 +78,7 @@ public sealed partial class LxGameView
         );
         BottomHUD.WildBoosterButton.Node.AddChild(Kit.View(out WildPile));
         var praise = Kit.Overlay(
-            Kit.View(out ToastScorePanel),
+            Kit.Overlay(Kit.View(out ToastScorePanel)).With(new Group(), out _toastShade),
             Kit.View(out ToastTurnPvBPanel),
             Kit.View(new LxAttaboyLostWordPanel("Lost Word Found!", Art.Quill), out AttaboyLostWordFound),
             Kit.View(new LxAttaboyLostWordPanel("Daily Word Found!", Art.DailyWord), out AttaboyDailyWordFound),

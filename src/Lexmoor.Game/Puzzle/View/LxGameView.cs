@@ -168,12 +168,16 @@ public sealed partial class LxGameView : VtView
         };
 
     // A dialog may show the hearts or coins counter in the HUD row, right over the darkened top bar; there it would cut
-    // through the level's title, so the title steps aside while a counter covers it.
+    // through the level's title, stars and goals, so the bar and what hangs under it fade away while a counter covers
+    // the bar, and come back after.
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        var title = (TopHUD.Node.ActiveSelf ? TopHUD.CardsRemaining : TopHUDPvB.CardsRemaining).LevelTitle;
-        title.SetActive(!IsUnderHudCounter(title.WorldRect));
+        var bar = TopHUD.Node.ActiveSelf ? TopHUD.Node : TopHUDPvB.Node;
+        var step = Time.Delta / Motion.Normal;
+        _topBarShade.Alpha += IsUnderHudCounter(bar.WorldRect) ? -step : step;
+        // The bot's last word hangs under the bar, and goes with it.
+        _toastShade.Alpha = _topBarShade.Alpha;
     }
 
     private bool IsUnderHudCounter(Rect area)

@@ -28,8 +28,14 @@ public sealed partial class LxPuzzleTopHUDPvBPanel
     /// <summary>One competitor's half of the bar, with the portrait at the outer edge.</summary>
     private sealed class Side : VtFixture
     {
-        // The light of the side whose turn it is keeps clear of the bar's own rim above and below.
+        // The light of the side whose turn it is keeps clear of the bar's own rim above and below, and of the cards
+        // left in the middle.
+        private const float LightWidth = 360;
         private const float LightHeight = 200;
+
+        // How far the portrait and the score lie out from, and in from, the middle of the side.
+        private const float BadgeX = 88;
+        private const float ScoreX = 80;
 
         public readonly CompetitorBadge Badge = new(132, 176, TextStyle.LightStrong with { Size = 30 });
         public readonly LxPuzzleProgressPvBPanel Progress = new();
@@ -47,15 +53,15 @@ public sealed partial class LxPuzzleTopHUDPvBPanel
                 Kit.Overlay().On(Skin.Rounded, tone.Main.WithAlpha(0.3f)).Stretched(4),
                 Kit.Overlay().On(Skin.Outline, tone.Main)
             );
-            _crown = Kit.Icon(Art.Crown, 72).At(Anchor.Center, -outward * 86, 62).Hidden();
+            _crown = Kit.Icon(Art.Crown, 72).At(Anchor.Center, -outward * ScoreX, 62).Hidden();
             Kit.Layout(
                 this,
                 Kit.Box(
-                    376,
+                    LightWidth,
                     LightHeight,
                     TurnLight,
-                    Badge.Node.At(Anchor.Center, outward * 92, -4),
-                    Kit.Pressable(Progress.Node, out ScoreButton).At(Anchor.Center, -outward * 86, -20),
+                    Badge.Node.At(Anchor.Center, outward * BadgeX, -4),
+                    Kit.Pressable(Progress.Node, out ScoreButton).At(Anchor.Center, -outward * ScoreX, -20),
                     _crown
                 )
             );

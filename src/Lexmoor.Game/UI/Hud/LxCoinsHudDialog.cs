@@ -46,7 +46,8 @@ public sealed class LxCoinsHudDialog : LxDialog, IUILayerable
         if (!force && displayMode == _displayMode)
             return;
         _displayMode = displayMode;
-        UpdateDisplay();
+        // Out of sight, the counter takes its new place at once, so that it does not glide there when next shown.
+        UpdateDisplay(progress: Node.ActiveInHierarchy ? 0 : 1);
     }
 
     protected override void OnEnable() => UpdateDisplay();

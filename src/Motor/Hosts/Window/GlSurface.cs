@@ -37,6 +37,9 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private const long IdleTextureMilliseconds = 2000;
     private const long MillisecondsBetweenPurges = 1000;
 
+    // A driver in software frees a texture's pixels into the C heap, which keeps them until it is trimmed.
+    private const long BytesWorthReturning = 4 << 20;
+
     private long _lastPurge;
 
     public override void EndFrame()
@@ -44,7 +47,11 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         skia.Flush();
         if (Environment.TickCount64 - _lastPurge < MillisecondsBetweenPurges)
             return;
+        skia.GetResourceCacheUsage(out _, out var before);
         skia.PurgeUnusedResources(IdleTextureMilliseconds);
+        skia.GetResourceCacheUsage(out _, out var after);
+        if (before - after >= BytesWorthReturning)
+            NativeHeap.ReturnFreePages();
         _lastPurge = Environment.TickCount64;
     }
 
