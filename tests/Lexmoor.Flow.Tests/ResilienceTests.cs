@@ -14,7 +14,8 @@ public sealed class ResilienceTests : IDisposable
 
     public ResilienceTests(ITestOutputHelper output) => _output = output;
 
-    // Set KILLS for a longer run.
+    // Set KILLS for a longer run. The figures measured, such as the worst loss, show in the output of passing tests
+    // too with: dotnet test --logger "console;verbosity=detailed".
     private static int Kills => int.TryParse(Environment.GetEnvironmentVariable("KILLS"), out var kills) ? kills : 3;
 
     public void Dispose() => _data.Dispose();
