@@ -78,10 +78,11 @@ public sealed class StartUpTests
         var refused = Assert.Throws<BwException>(() => jwt.AccessToken);
         var waited = jwt.WaitForAccessToken();
         Assert.Equal(
-            (true, "NotImplementedException", true, "NotImplementedException"),
+            (true, "NotImplementedException", true, true, "NotImplementedException"),
             (
                 jwt.AppAccessToken is not null,
                 refused.Name,
+                refused.InnerException is NotSupportedException,
                 waited.IsFaulted,
                 (waited.Exception?.InnerException as BwException)?.Name
             )

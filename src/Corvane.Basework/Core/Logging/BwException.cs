@@ -31,8 +31,11 @@ public static class BwClientExceptions
 
     public static BwException ArgumentException(string message) => FromException(new ArgumentException(message));
 
-    // Not a mark of unfinished code: the platform's name for a call that a service refuses by design, such as the
-    // player's token asked of the app-only config service, and for a result that no request can end with.
+    /// <summary>
+    /// The error that callers know by the name "NotImplementedException": a call that a service refuses by design, such
+    /// as the player's token asked of the app-only config service, or a result that no request can end with. The
+    /// refusal itself is a <see cref="NotSupportedException"/>, which is what it is; only the name is the platform's.
+    /// </summary>
     public static BwException NotImplementedException(string message) =>
-        FromException(new NotImplementedException(message));
+        From(nameof(NotImplementedException), message, new NotSupportedException(message));
 }
