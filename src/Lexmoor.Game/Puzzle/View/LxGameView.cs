@@ -175,10 +175,15 @@ public sealed partial class LxGameView : VtView
         base.OnUpdate();
         var bar = TopHUD.Node.ActiveSelf ? TopHUD.Node : TopHUDPvB.Node;
         var step = Time.Delta / Motion.Normal;
-        _topBarShade.Alpha += IsUnderHudCounter(bar.WorldRect) ? -step : step;
+        _topBarShade.Alpha += IsUnderHudCounter(bar.WorldRect) || IsUnderVictoryDialog() ? -step : step;
         // The bot's last word hangs under the bar, and goes with it.
         _toastShade.Alpha = _topBarShade.Alpha;
     }
+
+    // A victory dialog's stars take the top of the screen, with or without a coins counter above them.
+    private bool IsUnderVictoryDialog() =>
+        Layers.TopState.Contains(UILayerableId.PuzzleVictoryDialog)
+        || Layers.TopState.Contains(UILayerableId.PuzzlePvBVictoryDialog);
 
     private bool IsUnderHudCounter(Rect area)
     {
