@@ -10,10 +10,10 @@ public sealed class ListRow : Component
     /// <summary>The item this row shows, or <see cref="Unbound"/> while it waits in its pool.</summary>
     public int Index { get; private set; } = Unbound;
 
-    public int Kind { get; internal init; }
+    public int Kind { get; init; }
 
     /// <summary>The view that its template built on the row's node, if any.</summary>
-    public Component? View { get; internal init; }
+    public Component? View { get; init; }
 
     /// <summary>Cancelled when the row stops showing its item: for work, such as a picture load, that belongs to one item.</summary>
     public CancellationToken Binding => (_binding ??= new()).Token;

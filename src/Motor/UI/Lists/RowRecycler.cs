@@ -17,7 +17,8 @@ public enum PinEdges
 /// of their kind. When a measurement moves the rows above the viewport, the content moves with them, so what the
 /// player sees stays still.
 /// </remarks>
-public sealed class RowRecycler(Node content, IRowSource source)
+/// <param name="viewport">The window onto the content; its parent unless given.</param>
+public sealed class RowRecycler(Node content, IRowSource source, Node? viewport = null)
 {
     private const float Tolerance = 0.01f;
     private const int Settling = 4;
@@ -41,7 +42,8 @@ public sealed class RowRecycler(Node content, IRowSource source)
 
     public Node Content => content;
 
-    public Node Viewport => content.Parent ?? throw new InvalidOperationException("The rows' content has no viewport.");
+    public Node Viewport =>
+        viewport ?? content.Parent ?? throw new InvalidOperationException("The rows' content has no viewport.");
 
     public int Count => _count;
 
@@ -132,6 +134,19 @@ public sealed class RowRecycler(Node content, IRowSource source)
             return;
         }
         _anchor = new Anchoring(MathUtil.Clamp(index, 0, _count - 1), 0, Math.Clamp(align, 0, 1), Clamp: true);
+        _dirty = true;
+        Refresh();
+    }
+
+    /// <summary>Scrolls so that an item's row begins a distance below the viewport's top, as far as the ends allow.</summary>
+    public void PlaceAt(int index, float y)
+    {
+        if (_count == 0)
+        {
+            SetOffset(0);
+            return;
+        }
+        _anchor = new Anchoring(MathUtil.Clamp(index, 0, _count - 1), y, null, Clamp: true);
         _dirty = true;
         Refresh();
     }
@@ -394,7 +409,7 @@ public sealed class RowRecycler(Node content, IRowSource source)
         var shift = offset - Offset;
         if (Math.Abs(shift) < Tolerance / 10)
             return;
-        if (content.Parent?.Get<ScrollView>() is { } scroll)
+        if (Viewport.Get<ScrollView>() is { } scroll && ReferenceEquals(scroll.Content, content))
             scroll.Shift(new Vector2(0, shift));
         else
             content.AnchoredPosition += new Vector2(0, shift);
