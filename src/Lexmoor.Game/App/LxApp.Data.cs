@@ -149,7 +149,7 @@ public sealed partial class LxApp
         network.UserId = BWApp.Identity.GetIdentity() ?? "";
         network.IsCreativeDebuggerEnabled = true;
         network.Initialize();
-        await FrameLoop.WaitUntil(() => network.IsInitialized);
+        await VtWait.Until(() => network.IsInitialized);
         Analytics.TrackMilestone("sdkAdsInitEnd", preReadyStateOnly: true);
         await AdProvider.Initialize(Configs.GetAdsServiceConfig().DoubleInterstitialAdEnabled);
     }

@@ -29,7 +29,7 @@ public sealed class LxStateMain : VtState
         try
         {
             var ready = App.LtoService.WaitForReady();
-            if (await Task.WhenAny(ready, FrameLoop.DelayUnscaled(OfferPatienceSeconds)) != ready)
+            if (await Task.WhenAny(ready, VtWait.SecondsUnscaled(OfferPatienceSeconds)) != ready)
                 return;
             await ready;
             if (

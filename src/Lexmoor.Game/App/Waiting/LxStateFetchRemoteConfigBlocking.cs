@@ -47,7 +47,7 @@ public sealed class LxStateFetchRemoteConfigBlocking : LxStateDialogBase<LxSpinn
     {
         var logger = Logger.CreateAndLog(nameof(FetchAndApplyRemoteConfig));
         Dialog.SetActiveObj(!_hideSpinner);
-        await Task.WhenAny(App.AlmanacService.WaitForReady(), FrameLoop.DelayUnscaled(AlmanacPatienceSeconds));
+        await Task.WhenAny(App.AlmanacService.WaitForReady(), VtWait.SecondsUnscaled(AlmanacPatienceSeconds));
         var success = false;
         for (var attempt = 0; attempt < Attempts && !success; attempt++)
             success = await TryFetchAsync(logger);

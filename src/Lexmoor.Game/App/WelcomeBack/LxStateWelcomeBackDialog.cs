@@ -45,7 +45,7 @@ public sealed class LxStateWelcomeBackDialog : LxStateDialogBase<LxWelcomeBackDi
                 "welcomeBackGift"
             );
             LxAnalytics.TrackWelcomeBackRewards(_bundleConfig);
-            await FrameLoop.Delay(CelebrationSeconds);
+            await VtWait.Seconds(CelebrationSeconds);
         }
         CloseDialog();
     }

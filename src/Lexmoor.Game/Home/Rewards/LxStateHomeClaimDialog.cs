@@ -48,7 +48,7 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
         Dialog.TapToSkip.GetOrAdd<Group>().Alpha = 0;
 
         // A skip that began this claim cancels its token only afterwards.
-        await FrameLoop.NextFrame();
+        await VtMotorPhase.Update;
         View.CoinsWidget.UpdateFromPlayerData();
         Dialog.ClaimAnimation.TryPlay(0, skip);
         var target = panel.Type == CurrencyRewardType.Coins ? View.DoobersCoins : View.DoobersPlayButtonTarget;

@@ -53,7 +53,7 @@ public sealed class LxScreenBackgroundPanel : VtPanel
         IResourceHandle<Blueprint> puzzle
     )
     {
-        await Task.WhenAll(home.LoadAssetAsync(), puzzle.LoadAssetAsync(), FrameLoop.Delay(MinPlaceHolderTimeSec));
+        await Task.WhenAll(home.LoadAssetAsync(), puzzle.LoadAssetAsync(), VtWait.Seconds(MinPlaceHolderTimeSec));
         // A handle has no asset once the player has moved on to another location.
         if (home.Asset is { } homeBackground && puzzle.Asset is { } puzzleBackground)
             InstantiateBackground(isHome, homeBackground, puzzleBackground);

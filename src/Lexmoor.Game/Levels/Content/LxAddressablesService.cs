@@ -133,7 +133,7 @@ public sealed partial class LxAddressablesService
                 Logger.LogError("Timed out waiting for the bundle cache");
                 return false;
             }
-            await FrameLoop.NextFrame();
+            await VtMotorPhase.Update;
         }
         return true;
     }

@@ -27,7 +27,7 @@ public sealed class ResourcesUAssetProvider : IUAssetProvider
     public async Task<T> Get<T>(string identifier)
         where T : class
     {
-        await FrameLoop.NextFrame();
+        await VtMotorPhase.Update;
         if (!_cachedAssets.TryGetValue(identifier, out var cached))
         {
             var asset =

@@ -18,7 +18,7 @@ public sealed class LxStateAgeVerificationCheck : LxStateDialogBase<LxSpinnerWai
     private async Task WaitForVerdict(bool isRetry)
     {
         // A verdict that is already in would end this state inside its own start.
-        await FrameLoop.NextFrame();
+        await VtMotorPhase.Update;
         var isAuthorized = await IsAuthorized();
         await TransitionOutAsync(animate: false);
         var machine = StateMachine;

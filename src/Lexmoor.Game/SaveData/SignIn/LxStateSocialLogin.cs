@@ -44,7 +44,7 @@ public sealed class LxStateSocialLogin : LxStateAccountWait, ISignInPrompt
         try
         {
             // The prompt is a modal state, which cannot be pushed while this one is still starting.
-            await FrameLoop.NextFrame();
+            await VtMotorPhase.Update;
             await LoginToSocialAsync(logger);
         }
         catch (Exception e)

@@ -130,7 +130,7 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
         await dialog.BuyAnimation.TryPlayAsync();
         App.AdManager?.BlockBanners = opening.BannersWereBlocked;
         for (var frame = 0; frame < FramesBeforeFlights; frame++)
-            await FrameLoop.NextFrame();
+            await VtMotorPhase.Update;
 
         var flights = dialog
             .RewardsPanel.GetPanels()

@@ -43,7 +43,7 @@ public sealed class LxHomePiggyBankWidget : LxHomeButtonWidget
         _coinsHitAnim.TryPlay();
         _textRollup.SetValues(startingCoins, endingCoins);
         _textRollup.StartAnimation();
-        await FrameLoop.Delay(_textRollup.Duration);
+        await VtWait.Seconds(_textRollup.Duration);
     }
 
     /// <summary>How long the pig idles between two wiggles.</summary>

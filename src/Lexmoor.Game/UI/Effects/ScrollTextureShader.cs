@@ -48,7 +48,7 @@ public sealed class ScrollTextureShader() : MaterialDriver(MaterialEffect.Shine)
 
     private IEnumerator ShineRepeatedly()
     {
-        yield return FrameLoop.Delay(DelayStart);
+        yield return Routines.Sleep(DelayStart);
         while (true)
             yield return Sweep();
     }
@@ -59,11 +59,11 @@ public sealed class ScrollTextureShader() : MaterialDriver(MaterialEffect.Shine)
         Material.SetFloat(MaterialProperty.ShineSpeed, 0);
     }
 
-    private Task Sweep()
+    private IEnumerator Sweep()
     {
         SetProperties();
         Material.SetFloat(MaterialProperty.ShineSpeed, RunningSpeed);
         Material.SetFloat(MaterialProperty.ShineStartTime, (float)Time.Elapsed);
-        return FrameLoop.Delay(DelayBetweenResets);
+        return Routines.Sleep(DelayBetweenResets);
     }
 }

@@ -14,10 +14,10 @@ public static class TaskExtensions
         var deadline = timeoutMilliseconds < 0 ? double.MaxValue : Time.UnscaledElapsed + timeoutMilliseconds / 1000.0;
         try
         {
-            while (Time.UnscaledElapsed < deadline && condition())
+            while (Time.UnscaledElapsed < deadline && !token.IsCancellationRequested && condition())
             {
                 var pause = Math.Min(checkFreqMilliseconds / 1000.0, deadline - Time.UnscaledElapsed);
-                await FrameLoop.DelayUnscaled(pause, token);
+                await VtWait.SecondsUnscaled(pause, token);
             }
         }
         catch (Exception)

@@ -47,7 +47,7 @@ public sealed class LxHouseAdCard : LxDialog
         while (Time.UnscaledElapsed < end)
         {
             ShowTimeLeft((float)(end - Time.UnscaledElapsed));
-            await FrameLoop.NextFrame();
+            await VtMotorPhase.Update;
         }
         ShowTimeLeft(0);
         _owl.CheerAsync().Forget();

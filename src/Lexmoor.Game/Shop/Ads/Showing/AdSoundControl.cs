@@ -67,14 +67,14 @@ public sealed class AdSoundControl(ILxAudioController audio, AdsVolumeControl po
     public async Task FadeVolumeTo(float to, float duration)
     {
         var fade = _fade = new Fade(to);
-        await FrameLoop.NextFrame();
+        await VtMotorPhase.Update;
         var speed = Math.Abs(to - audio.GlobalVolume) / duration;
         var deadline = Time.UnscaledElapsed + 5 * duration;
         while (_fade == fade && audio.GlobalVolume != to && Time.UnscaledElapsed < deadline)
         {
             var step = Math.Min(Time.UnscaledDelta, LongestFadeStep) * speed;
             audio.GlobalVolume = Math.Clamp(to, audio.GlobalVolume - step, audio.GlobalVolume + step);
-            await FrameLoop.NextFrame();
+            await VtMotorPhase.Update;
         }
         if (_fade == fade)
             (audio.GlobalVolume, _fade) = (to, null);
