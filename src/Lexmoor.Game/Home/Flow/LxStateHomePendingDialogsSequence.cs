@@ -42,18 +42,9 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
 
     private void AssembleDialogsQueue()
     {
-        TryEnqueueLowStorageSpaceDialog();
-        TryEnqueueRecommendedUpdateDialog();
-        TryEnqueueDailyLoginBonusDialog();
-        TryEnqueueEnableNotificationsDialog();
-        TryEnqueueCommunityDialog();
-        TryEnqueueEocDialog();
-        TryEnqueueMasteryLevelsDialog();
-        TryEnqueueLeagueFinishedDialog();
-        TryEnqueueLimitedTimeOfferDialog();
-        TryEnqueueMilestoneEventFinishedDialog();
-        TryEnqueueTreasureTrainEventDialog();
-        TryEnqueueThreeSkuEventDialog();
+        foreach (var greeting in LxHomeGreetings.All)
+        foreach (var dialog in greeting.TakeDue(this))
+            _dialogsQueue.Enqueue(dialog);
     }
 
     private void ProcessDialogsQueue()
@@ -78,135 +69,6 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
         var dialog = Get<T>();
         _dialogsQueue.Enqueue(dialog);
         return dialog;
-    }
-
-    private void TryEnqueueLowStorageSpaceDialog()
-    {
-        var isLow = App.PlayerData.IsSavingFailing || App.StorageManager.IsStorageSpaceLow();
-        if (Global.ShownLowStorageSpaceDialog || !isLow)
-            return;
-        Logger.Warn("Low storage space detected");
-        Global.ShownLowStorageSpaceDialog = true;
-        Enqueue<LxStateLowStorageSpaceDialog>();
-    }
-
-    private void TryEnqueueRecommendedUpdateDialog()
-    {
-        if (
-            Global.HasRecommendedUpdate()
-            && Time.Provider.GetLocalNow().DateTime >= Player.Metagame.RecommendedUpdateShowTime
-        )
-            Enqueue<LxStateRecommendedUpdateDialog>();
-    }
-
-    private void TryEnqueueDailyLoginBonusDialog()
-    {
-        if (!LxGameFeature.DailyLoginBonus.IsEnabled())
-            return;
-        var rewardAvailable = Player.Metagame.DailyLoginBonusRewardAvailable;
-        Player.Metagame.CheckForDailyLoginBonusProgressReset(out var streakBroken);
-        if (streakBroken)
-            LxAnalytics.TrackDailyLoginBonusRewardMissed();
-        if (rewardAvailable)
-            Enqueue<LxStateDailyLoginBonusDialog>();
-    }
-
-    private void TryEnqueueEnableNotificationsDialog()
-    {
-        if (
-            App.Configs.Prototype.LxNotificationsConfig.LevelForPermissionRequest
-                == Player.MainPath.UnlockedLevelIndex + 1
-            && !Player.AppSettings.NotificationsEnableOffered
-            && App.LocalNotificationsManager is { NotificationsEnabledNativeAndClient: false }
-        )
-            Enqueue<LxStateHomeEnableNotificationsDialog>();
-    }
-
-    private void TryEnqueueCommunityDialog()
-    {
-        if (
-            LxGameFeature.CommunityPrompt.IsEnabled()
-            && GameLinks.HasCommunity
-            && !Player.Metagame.JoinCommunityPromptShown
-        )
-            Enqueue<LxStateCommunityDialog>().OnWillStart(autoDisplayed: true);
-    }
-
-    private void TryEnqueueEocDialog()
-    {
-        if (Global.ShowEndOfContentDialog && !App.MasteryLevels.CanStart)
-            Enqueue<LxStateEndOfContent>();
-        Global.ShowEndOfContentDialog = false;
-    }
-
-    private void TryEnqueueMasteryLevelsDialog()
-    {
-        if (App.MasteryLevels.CanStart)
-            Enqueue<LxStateMasteryLevelsBegin>();
-        if (!App.MasteryLevels.ShouldFinish)
-            return;
-        if (Player.MasteryLevels.CurrentContestNumCompletedLevels != 0)
-            Enqueue<LxStateMasteryLevelsEnd>();
-        else
-            Enqueue<LxStateMasteryLevelsEndedDidntPlay>();
-    }
-
-    private void TryEnqueueLeagueFinishedDialog()
-    {
-        if (App.LeaguesService is not { } leagues || !LxGameFeature.League.IsEnabled())
-            return;
-        var soloResultsDue =
-            leagues.GetServerTimeUtc() > Player.Metagame.LeagueParticipatedFinishTime
-            && !Player.Metagame.WereLeagueResultsShown;
-        if (leagues.AreTeamLeagueResultsAvailable() || soloResultsDue || leagues.CachedTeamRewardData is not null)
-            Enqueue<LxStateLeagueResults>();
-    }
-
-    private void TryEnqueueLimitedTimeOfferDialog()
-    {
-        if (App.LtoService.CurrentOffer() is not { BundleConfig: var bundle })
-            return;
-        if (Player.ShopData.IsPurchaseLimitReached(bundle))
-        {
-            Logger.Log("Not showing limited time offer dialog as player has already purchased the product");
-            return;
-        }
-        if (Global.LastAutoPopupLtoStartDate >= bundle.AvailabilityStartDate)
-            return;
-        if (!Player.ShopData.IsNextDisplayDateReached(bundle))
-        {
-            Logger.Log("Not showing limited time offer dialog as player has already seen it today.");
-            return;
-        }
-
-        Player.ShopData.TrySetBundleIdOffered(bundle);
-        Enqueue<LxStateHomeLimitedTimeOfferDialog>();
-        Global.LastAutoPopupLtoStartDate = bundle.AvailabilityStartDate;
-    }
-
-    private void TryEnqueueMilestoneEventFinishedDialog()
-    {
-        if (
-            App.LiveEventsService is { IsConnected: true, MilestoneEvent: { } milestone }
-            && milestone.IsEnded()
-            && milestone.HasRewardsToClaim()
-        )
-            Enqueue<LxStateHomeMilestoneEventFinishedDialog>();
-    }
-
-    private void TryEnqueueTreasureTrainEventDialog() =>
-        TryEnqueueOffersEvent<LxStateHomeRollingSkusDialog>(App.LiveEventsService?.RollingSkus6Event);
-
-    private void TryEnqueueThreeSkuEventDialog() =>
-        TryEnqueueOffersEvent<LxStateHomeThreeSkusDialog>(App.LiveEventsService?.ThreeSkuEvent);
-
-    private void TryEnqueueOffersEvent<T>(ILxLiveEventHandler? handler)
-        where T : VtState, new()
-    {
-        if (!LxGameFeature.LiveEvents.IsEnabled() || handler?.ShouldShowCTA() != true)
-            return;
-        handler.EnrollIntoEvent();
-        Enqueue<T>();
     }
 
     private void TryEnqueueNextAnnouncementDialog()
