@@ -58,6 +58,9 @@ public sealed class LxCollectionEventHandler(
 
     public override void DiscardEvent() { }
 
+    public override (VtState Dialog, object? EnterPayload) OpenDialog(VtState home, bool enrolledNow) =>
+        (home.Get<LxStateHomeCollectionsEventDialog>(), null);
+
     public override void TryReinitializeEventData() { }
 
     public override float IconProgress() => 0;

@@ -168,16 +168,12 @@ public sealed partial class LxStateHomeUserInput
 
         var (showOffline, enrolledNow) = handler.TryOpenLiveEventDialog(events);
         if (showOffline)
-            PushModal<LxStateHomeOfflineDialog>();
-        else if (type == LxLiveEventType.Collection)
-            PushModal<LxStateHomeCollectionsEventDialog>();
-        else if (type == LxLiveEventType.RollingSkus6)
-            PushModal<LxStateHomeRollingSkusDialog>();
-        else if (type == LxLiveEventType.Milestone)
         {
-            PushWithPayload<LxStateHomeMilestoneEventDialog>(
-                enrolledNow ? new LxStateHomeMilestoneEventDialog.EnterPayload(ShowIntroAnimation: true) : null
-            );
+            PushModal<LxStateHomeOfflineDialog>();
+            return;
         }
+        var (dialog, enterPayload) = handler.OpenDialog(this, enrolledNow);
+        StateMachine.SetPayload(enterPayload);
+        PushModal(dialog);
     }
 }

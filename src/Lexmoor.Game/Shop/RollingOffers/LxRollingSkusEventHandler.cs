@@ -14,6 +14,9 @@ public sealed class LxRollingSkusEventHandler(
 
     public override bool HasCTA => true;
 
+    public override (VtState Dialog, object? EnterPayload) OpenDialog(VtState home, bool enrolledNow) =>
+        (home.Get<LxStateHomeRollingSkusDialog>(), null);
+
     public override bool IsAvailableOffline() => true;
 
     public int GetCurrentSkuCounter() => _saveDataController.GetCurrentSkuCounter();

@@ -22,6 +22,9 @@ public sealed class LxThreeSkuEventHandler(
 
     public override bool HasCTA => true;
 
+    public override (VtState Dialog, object? EnterPayload) OpenDialog(VtState home, bool enrolledNow) =>
+        (home.Get<LxStateHomeThreeSkusDialog>(), null);
+
     public override bool IsAvailableOffline() => true;
 
     public IEnumerable<LxRollingSkuConfig> GetAllSkus() =>

@@ -38,4 +38,8 @@ public interface ILxLiveEventHandler
     void TryReinitializeEventData();
 
     bool IsEnded();
+
+    /// <summary>The dialog that the event's home button opens, from <paramref name="home"/>'s pool, and the payload it
+    /// opens with; <paramref name="enrolledNow"/> says that this opening enrolled the player.</summary>
+    (VtState Dialog, object? EnterPayload) OpenDialog(VtState home, bool enrolledNow);
 }

@@ -78,6 +78,8 @@ public abstract class LxBaseLiveEventHandler<T>(
 
     public abstract bool IsComplete();
 
+    public abstract (VtState Dialog, object? EnterPayload) OpenDialog(VtState home, bool enrolledNow);
+
     public abstract void DiscardEvent();
 
     public abstract void TryReinitializeEventData();

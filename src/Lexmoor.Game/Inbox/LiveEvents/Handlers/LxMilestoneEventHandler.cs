@@ -33,6 +33,12 @@ public sealed class LxMilestoneEventHandler : LxBaseLiveEventHandler<LxMilestone
 
     public override bool HasCTA => true;
 
+    public override (VtState Dialog, object? EnterPayload) OpenDialog(VtState home, bool enrolledNow) =>
+        (
+            home.Get<LxStateHomeMilestoneEventDialog>(),
+            enrolledNow ? new LxStateHomeMilestoneEventDialog.EnterPayload(ShowIntroAnimation: true) : null
+        );
+
     public int GetScore() => _saveDataController.GetScore();
 
     public int GetPreviousScore() => _saveDataController.GetPreviousScore();
