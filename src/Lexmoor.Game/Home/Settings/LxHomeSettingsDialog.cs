@@ -16,6 +16,7 @@ public sealed class LxHomeSettingsDialog : LxDialog, IUILayerable
     public readonly LxToggleWidget NotificationsButton;
     public readonly Node HapticsUIPanel;
     public readonly Label VersionText;
+    public readonly Label AccountText;
 
     public LxHomeSettingsDialog() =>
         Layout(
@@ -32,6 +33,7 @@ public sealed class LxHomeSettingsDialog : LxDialog, IUILayerable
                     )
                     .Spaced(Theme.SmallGap),
                 Kit.Button(Glyph.Cloud, "Save Your Progress", Tone.Green, out SaveYourProgressButton),
+                Kit.Text(out AccountText, TextStyle.Caption).Hidden(),
                 Kit.Button(Glyph.Link, "Follow Us", Tone.Blue, out FacebookButton).Hidden(),
                 Kit.Row(
                     Kit.Button(Glyph.Help, "Help", Tone.Blue, out TipsButton, ButtonSize.Small).Growing(),
@@ -68,4 +70,12 @@ public sealed class LxHomeSettingsDialog : LxDialog, IUILayerable
         );
 
     public UILayerableId UILayerableId => UILayerableId.HomeSettingsDialog;
+
+    /// <summary>Says whose account the progress is saved to; an empty name hides the line.</summary>
+    public void ShowAccount(string name)
+    {
+        AccountText.Literal = true;
+        AccountText.Text = name.Length > 0 ? $"Signed in as {name}" : "";
+        AccountText.SetActiveObj(name.Length > 0);
+    }
 }

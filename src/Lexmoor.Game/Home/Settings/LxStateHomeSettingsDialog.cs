@@ -1,3 +1,6 @@
+using Corvane.Basework;
+using Lexmoor.Services;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The settings. A switch takes effect and is saved as it is flipped.</summary>
@@ -19,6 +22,7 @@ public sealed class LxStateHomeSettingsDialog : LxStateHomeDialog<LxHomeSettings
         dialog.FacebookButton.SetActiveObj(!offersSignIn && GameLinks.HasSocialPage);
         dialog.HapticsUIPanel.SetActive(LxGameFeature.Haptics.IsEnabled() || App.GlobalLogic.HapticCheatEnabled);
         dialog.VersionText.Text = $"v{VtAppVersion.Instance}\n{App.PlayerId}";
+        ShowAccount();
 
         Clicks.Bind(dialog.CloseButton, Close);
         Clicks.Bind(dialog.PlayerIdButton, OnPlayerIdButtonClicked);
@@ -38,8 +42,12 @@ public sealed class LxStateHomeSettingsDialog : LxStateHomeDialog<LxHomeSettings
     {
         if (previous is LxStateHomeEnableNotificationsNativeDialog)
             ConfigureNotificationsToggle();
+        ShowAccount();
         base.OnResume(previous);
     }
+
+    private void ShowAccount() =>
+        Dialog.ShowAccount(App.BWApp.GetFacebookManager().IsLoggedIn ? LocalAccounts.AcceptedName : "");
 
     private static bool NotificationsOn() => App.LocalNotificationsManager?.NotificationsEnabledNativeAndClient == true;
 

@@ -10,7 +10,8 @@ public sealed class LxStatePuzzleMenuDialog : LxStatePuzzleDialog<LxPuzzleMenuDi
         Restart,
     }
 
-    public override Button DefaultBackButton => Dialog.ExitButton;
+    // Escape is a desktop's back: it resumes the level, and never leads on towards quitting it.
+    public override Button DefaultBackButton => Dialog.ResumeButton;
 
     protected override UILayerableId DialogLayerableId => UILayerableId.PuzzleMenuDialog;
 
