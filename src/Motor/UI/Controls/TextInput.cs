@@ -116,7 +116,9 @@ public class TextInput : Control, IKeyboardTarget, IDragHandler
             MoveCaret(Destination(key), extend);
         else if (key is Key.Backspace or Key.Delete)
             Erase(key == Key.Backspace ? Key.Left : Key.Right);
-        else if (key is Key.Enter or Key.Escape or Key.Tab)
+        else if (key == Key.Tab)
+            FocusNeighbour(extend ? -1 : 1);
+        else if (key is Key.Enter or Key.Escape)
         {
             if (key == Key.Enter && IsListening)
                 Submitted?.Invoke(_text);
@@ -142,6 +144,23 @@ public class TextInput : Control, IKeyboardTarget, IDragHandler
     {
         base.OnDisable();
         Unfocus();
+    }
+
+    /// <summary>Moves to the next field of the same form, or the previous one, with its text selected for typing over.</summary>
+    /// <remarks>The form is the nearest ancestor that holds another field that listens; a lone field keeps the focus.</remarks>
+    private void FocusNeighbour(int step)
+    {
+        for (var scope = Node.Parent; scope is not null; scope = scope.Parent)
+        {
+            var fields = scope.GetAllInChildren<TextInput>(includeInactive: false).Where(f => f.IsListening).ToList();
+            if (fields.Count < 2)
+                continue;
+            var next = fields[(fields.IndexOf(this) + step + fields.Count) % fields.Count];
+            next.Focus();
+            next._anchor = 0;
+            next.MoveCaret(next._text.Length, extend: true);
+            return;
+        }
     }
 
     private int IndexAt(PointerEvent pointer) => _label.IndexAt(_label.Node.ToLocal(pointer.Position));
