@@ -10,7 +10,8 @@ public sealed unsafe class WindowHost : FrameHost
 {
     private const float ShareOfDisplay = 0.92f;
     private const int FallbackHeight = 960;
-    private const int SmallestHeight = 480;
+    // The least in which the cards and the smallest text can still be read and hit, in points.
+    private const int SmallestHeight = 640;
     private const int IconPixels = 256;
     private const int MinimizedFrameRate = 5;
     private static readonly TimeSpan Overshoot = TimeSpan.FromMilliseconds(2);
@@ -20,6 +21,7 @@ public sealed unsafe class WindowHost : FrameHost
     private readonly SKPaint _marginPaint = new() { IsDither = true };
     private readonly Stopwatch _stopwatch = Stopwatch.StartNew();
     private Viewport _viewport;
+    private SKSizeI _smallest;
     private TimeSpan _lastFrame;
     private TimeSpan _nextFrame;
 
@@ -28,9 +30,9 @@ public sealed unsafe class WindowHost : FrameHost
     {
         ConnectToDisplay();
         _options = window;
-        Surface = WindowSurface.Open(window.Title, SizeFor(window.Height ?? HeightThatFits()));
-        var smallest = SizeFor(SmallestHeight);
-        SDL_SetWindowMinimumSize(Surface.Window, smallest.Width, smallest.Height);
+        var fits = HeightThatFits();
+        Surface = WindowSurface.Open(window.Title, SizeFor(window.Height ?? fits ?? FallbackHeight));
+        FollowDisplayScale(window.Height ?? (fits is null ? FallbackHeight : null), fits);
         SDL_ShowWindow(Surface.Window);
 
         Runtime.Start(runtime, this);
@@ -117,12 +119,44 @@ public sealed unsafe class WindowHost : FrameHost
     // A whole number of 9:16 steps, so that the window opens without margins.
     private static SKSizeI SizeFor(int height) => new(height / 16 * 9, height / 16 * 16);
 
-    private static int HeightThatFits()
+    private static int? HeightThatFits()
     {
         SDL_Rect usable;
         return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
             ? (int)(Math.Min(usable.h, usable.w * Screen.Height / Screen.Width) * ShareOfDisplay)
-            : FallbackHeight;
+            : null;
+    }
+
+    /// <summary>
+    /// Sizes given in points are scaled by the display's own factor where the window system counts in device pixels,
+    /// as X11 does with <c>Xft.dpi: 192</c>, so that the window has the same physical size on every display.
+    /// </summary>
+    /// <param name="points">The height asked for in points, or null when it was taken from the display itself.</param>
+    private void FollowDisplayScale(int? points, int? fits)
+    {
+        var scale = SDL_GetWindowDisplayScale(Surface.Window) / SDL_GetWindowPixelDensity(Surface.Window);
+        if (!float.IsFinite(scale) || scale < 1)
+            scale = 1;
+        _smallest = SizeFor(Math.Min((int)(SmallestHeight * scale), fits ?? int.MaxValue));
+        SDL_SetWindowMinimumSize(Surface.Window, _smallest.Width, _smallest.Height);
+        if (points is { } height && scale > 1)
+        {
+            var size = SizeFor(Math.Min((int)(height * scale), fits ?? int.MaxValue));
+            SDL_SetWindowSize(Surface.Window, size.Width, size.Height);
+        }
+    }
+
+    // Without a window manager nothing holds the window to its minimum size, so the game does it.
+    private void KeepMinimumSize()
+    {
+        int width,
+            height;
+        SDL_GetWindowSize(Surface.Window, &width, &height);
+        if (width >= _smallest.Width && height >= _smallest.Height)
+            return;
+        if ((SDL_GetWindowFlags(Surface.Window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0)
+            return;
+        SDL_SetWindowSize(Surface.Window, Math.Max(width, _smallest.Width), Math.Max(height, _smallest.Height));
     }
 
     private void WaitForNextFrame()
@@ -144,6 +178,7 @@ public sealed unsafe class WindowHost : FrameHost
 
     private void FollowWindowSize()
     {
+        KeepMinimumSize();
         var size = Surface.PixelSize;
         if (size == _viewport.Window)
             return;
