@@ -23,6 +23,7 @@ public sealed class LxDrawMoreCardsPanel : VtPanel
                     Kit.Icon(Art.Coin, 36),
                     Kit.Text(out _cost, TextStyle.Outlined(34, Tone.Blue))
                 )
+                .Named("BuyMoreCards")
                 .As(out GetMoreCardsRoot),
             Offer(out BuyMoreCardsRvButton, Kit.Text("Cards", TextStyle.Outlined(32, Tone.Blue)))
                 .Hidden()
