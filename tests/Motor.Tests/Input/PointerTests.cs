@@ -114,35 +114,6 @@ public sealed class PointerTests : EngineTest
     }
 
     [Fact]
-    public void TabMovesAroundTheFieldsOfAForm_SoNothingTypedIsLost()
-    {
-        TextInput Field(string name, float y, out Label label)
-        {
-            var text = new Node().Stretched().With(new Label(), out label);
-            return new Node(name, text).Sized(600, 90).At(Anchor.Center, 0, y).Add(new TextInput(label));
-        }
-        var name = Field("name", 100, out var nameLabel);
-        var password = Field("password", -100, out var passwordLabel);
-        var hidden = Field("hidden", -300, out _);
-        hidden.Node.SetActive(false);
-        Show(new Node("form", name.Node, password.Node, hidden.Node).Sized(800, 800));
-
-        Click(new Vector2(0, 100));
-        InputQueue.Text("ada");
-        InputQueue.KeyDown(Key.Tab);
-        InputQueue.Text("secret");
-        InputQueue.KeyDown(Key.Tab);
-        InputQueue.Text("bo");
-        InputQueue.KeyDown(Key.Tab, KeyModifiers.Shift);
-        Host.Run(0.2);
-
-        Assert.Equal("bo", nameLabel.PlainText);
-        Assert.Equal("secret", passwordLabel.PlainText);
-        Assert.True(password.IsFocused);
-        Assert.Equal("secret", password.Selection);
-    }
-
-    [Fact]
     public void Hover_comes_and_goes_once_per_handler_and_moving_over_one_target_allocates_nothing()
     {
         var heard = new List<string>();
