@@ -60,9 +60,23 @@ public sealed unsafe class WindowHost : FrameHost
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        AvoidSessionServices();
         // For want of a display SDL falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new DisplayException("There is no display to open a window on.");
+    }
+
+    // Wayland and the sound servers live in the session's runtime folder. Without one, probing them only has their
+    // libraries print complaints that are no error of ours, so X11 and ALSA are asked for at once.
+    private static void AvoidSessionServices()
+    {
+        if (!OperatingSystem.IsLinux() || Directory.Exists(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? ""))
+            return;
+        if (Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+        if (Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is null)
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "alsa"u8);
+        Log.Info("There is no XDG_RUNTIME_DIR, so the game opens its window on X11 and plays sound through ALSA.");
     }
 
     /// <summary>Where a point of the stage lies in the window, as the window system counts.</summary>
@@ -109,7 +123,7 @@ public sealed unsafe class WindowHost : FrameHost
             canvas.DrawPaint(_marginPaint);
             canvas.Restore();
         }
-        Renderer.Draw(canvas, _viewport.Area);
+        Renderer.Draw(canvas, _viewport.Area, window: SKRectI.Create(_viewport.Window));
         Surface.EndFrame();
         return true;
     }
@@ -143,6 +157,7 @@ public sealed unsafe class WindowHost : FrameHost
         {
             var size = SizeFor(Math.Min((int)(height * scale), fits ?? int.MaxValue));
             SDL_SetWindowSize(Surface.Window, size.Width, size.Height);
+            SDL_SetWindowPosition(Surface.Window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         }
     }
 
