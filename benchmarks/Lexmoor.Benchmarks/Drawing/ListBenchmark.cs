@@ -32,12 +32,13 @@ internal static class ListBenchmark
 
         Application.TargetFrameRate = int.MaxValue;
         var figures = new[] { new Figures(), new Figures() };
-        // The two lists take turns, so that a busy machine slows both alike; the first round warms up.
-        for (var round = 0; round <= Rounds; round++)
+        // The two lists take turns, so that a busy machine slows both alike; the first round warms up. The binds that
+        // only recolour go first, before new texts have filled the caches of rasters that a later pass would empty.
+        foreach (var writesTexts in new[] { false, true })
         {
-            foreach (var writesTexts in new[] { true, false })
+            _writesTexts = writesTexts;
+            for (var round = 0; round <= Rounds; round++)
             {
-                _writesTexts = writesTexts;
                 var longRound = Measure(host, longList, shortList);
                 var shortRound = Measure(host, shortList, longList);
                 if (round > 0)
