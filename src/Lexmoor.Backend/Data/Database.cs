@@ -65,9 +65,16 @@ public sealed class Database(string dataFolder) : IDisposable
 
     private SqliteConnection Open()
     {
+        // SQLite gives its journal the database's own permissions. A file of an older build may be readable by all.
+        var path = Path.Combine(dataFolder, FileName);
+        foreach (var file in new[] { path, path + "-wal", path + "-shm" })
+        {
+            if (file == path || File.Exists(file))
+                PrivateFile.Restrict(file);
+        }
         var settings = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(dataFolder, FileName),
+            DataSource = path,
             ForeignKeys = true,
             Pooling = false,
         };

@@ -26,8 +26,8 @@ public sealed class BadRequestTests : IDisposable
     public async Task EveryRouteRefusesEveryBadRequestAndChangesNothing()
     {
         var player = NewPlayer();
-        var stranger = new TokenAuthority(RSA.Create(2048), "lexmoor", _platform.Clock);
-        var otherApp = new TokenAuthority(SigningKey.LoadOrCreate(_platform.BackendFolder), "other", _platform.Clock);
+        var stranger = new TokenAuthority(StrangeKeys(), "lexmoor", _platform.Clock);
+        var otherApp = new TokenAuthority(SigningKeys.LoadOrCreate(_platform.BackendFolder), "other", _platform.Clock);
         var changes = CountChanges();
         List<string> accepted = [];
 
@@ -104,7 +104,7 @@ public sealed class BadRequestTests : IDisposable
     public async Task APlayerCannotActForOthers()
     {
         var (me, parent, orphan) = (PlayerToken(), PlayerToken(), PlayerToken());
-        var forged = new TokenAuthority(RSA.Create(2048), "lexmoor", _platform.Clock).Issue(
+        var forged = new TokenAuthority(StrangeKeys(), "lexmoor", _platform.Clock).Issue(
             TokenKinds.Player,
             NewPlayer(),
             Hour
@@ -151,7 +151,7 @@ public sealed class BadRequestTests : IDisposable
             await Post(
                 "identity/v1/app/device/login",
                 appToken,
-                new { deviceIds = new { androidId = "new" }, createAccount = "FALSE" }
+                new { deviceIds = new { androidId = "a new device's secret" }, createAccount = "FALSE" }
             )
         );
         Assert.Equal(0, _platform.InDatabase(db => db.Find<int>("SELECT count(*) FROM players")));
@@ -197,6 +197,8 @@ public sealed class BadRequestTests : IDisposable
         static bool IsForDevelopers(RouteInfo route) =>
             route.Pattern.Contains("/debug/") || route.Pattern.Contains("/custom/login");
     }
+
+    private static SigningKeys StrangeKeys() => new(RSA.Create(2048), ECDsa.Create(ECCurve.NamedCurves.nistP256));
 
     private static string PathOf(RouteInfo route) =>
         Regex.Replace(route.Pattern.Replace("/{appId}/{appEnv}/", Platform), @"\{.*?\}", "x");

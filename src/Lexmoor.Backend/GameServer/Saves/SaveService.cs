@@ -26,17 +26,10 @@ internal sealed class SaveService(BackendContext context) : IBackendService
     public void MapRoutes(Routes routes)
     {
         var game = new GameRoutes(routes);
-        game.Rpc<PlayerSave>(
-            "STORE_PLAYER_SAVE",
-            (call, save) => Store(call, save, takeOver: false),
-            PlayerSave.MaxBytes
-        );
-        game.Rpc<PlayerSave>(
-            "OVERWRITE_PLAYER_SAVE",
-            (call, save) => Store(call, save, takeOver: true),
-            PlayerSave.MaxBytes
-        );
-        game.Rpc<Packed>("STORE_PLAYER_SAVE_COMPRESSED", StorePacked, PlayerSave.MaxBytes);
+        // A save is unpacked and checked against its hash before the transaction, alongside other requests.
+        game.RpcPrepared<PlayerSave>("STORE_PLAYER_SAVE", save => Check(save, takeOver: false), PlayerSave.MaxBytes);
+        game.RpcPrepared<PlayerSave>("OVERWRITE_PLAYER_SAVE", save => Check(save, takeOver: true), PlayerSave.MaxBytes);
+        game.RpcPrepared<Packed>("STORE_PLAYER_SAVE_COMPRESSED", Unpack, PlayerSave.MaxBytes);
         game.Rpc("GET_PLAYER_SAVE", call => Fetch(call.Db, call.PlayerId));
         game.Rpc("GET_PLAYER_SAVE_COMPRESSED", call => Pack(Fetch(call.Db, call.PlayerId)));
         game.Rpc<ByToken>("GET_PLAYER_SAVE_BY_TOKEN", FetchByToken);
@@ -45,18 +38,23 @@ internal sealed class SaveService(BackendContext context) : IBackendService
     public void ErasePlayer(Transaction db, string playerId) =>
         db.Execute("DELETE FROM saves WHERE player_id = @playerId", new { playerId });
 
-    private static RpcReply StorePacked(Call call, Packed packed) =>
+    private static Func<Call, RpcReply> Unpack(Packed packed) =>
         Base64.IsValid(packed.PlayerDataEncoded)
         && PlayerSave.Unpack(Convert.FromBase64String(packed.PlayerDataEncoded)) is { } save
-            ? Store(call, save, takeOver: false)
-            : RpcReply.Fail(RpcError.InvalidRequestParameter, "The save cannot be unpacked, or is too large.");
+            ? Check(save, takeOver: false)
+            : _ => RpcReply.Fail(RpcError.InvalidRequestParameter, "The save cannot be unpacked, or is too large.");
+
+    private static Func<Call, RpcReply> Check(PlayerSave save, bool takeOver)
+    {
+        if (string.IsNullOrWhiteSpace(save.OwnerId))
+            return _ => RpcReply.Fail(RpcError.MissingRequestParameter, "Missing request parameter: ownerId");
+        if (!save.IsIntact())
+            return _ => RpcReply.Fail(RpcError.InvalidRequestParameter, "The save does not match its hash.");
+        return call => Store(call, save, takeOver);
+    }
 
     private static RpcReply Store(Call call, PlayerSave save, bool takeOver)
     {
-        if (string.IsNullOrWhiteSpace(save.OwnerId))
-            return RpcReply.Fail(RpcError.MissingRequestParameter, "Missing request parameter: ownerId");
-        if (!save.IsIntact())
-            return RpcReply.Fail(RpcError.InvalidRequestParameter, "The save does not match its hash.");
         var owner = call.Db.Find<string>(
             "SELECT owner_id FROM saves WHERE player_id = @PlayerId",
             new { call.PlayerId }
