@@ -39,5 +39,5 @@ public sealed class WorkLimits
     public WorkLimit LargeBodies { get; } = new(Math.Max(1, Cores / 2), waiting: 64);
 
     /// <summary>Hashing a password, which takes a core for a fifth of a second by design.</summary>
-    public WorkLimit PasswordHashes { get; } = new(Math.Max(1, Cores / 4), waiting: 32);
+    public WorkLimit PasswordHashes { get; } = new(Math.Max(1, Cores / 8), waiting: 32);
 }

@@ -5,11 +5,12 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Lexmoor.Backend;
+using Xunit.Abstractions;
 
 namespace Corvane.Basework.Tests;
 
 /// <summary>The ways by which one player could become another, or keep everyone else out, each tried and refused.</summary>
-public sealed class AccountTheftTests : IDisposable
+public sealed class AccountTheftTests(ITestOutputHelper output) : IDisposable
 {
     private const string Login = "/lexmoor/prod/identity/v1/app/device/login";
 
@@ -288,6 +289,9 @@ public sealed class AccountTheftTests : IDisposable
         await stop.CancelAsync();
         await Task.WhenAll(flood);
 
+        output.WriteLine(
+            $"Save read median {idle:0.00} ms idle, {flooded:0.00} ms under {Volatile.Read(ref signIns)} sign-ups."
+        );
         Assert.True(flooded <= 3 * idle, $"A save read took {flooded:0.00} ms in the flood, {idle:0.00} ms before.");
     }
 

@@ -3,10 +3,11 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Lexmoor.Backend;
+using Xunit.Abstractions;
 
 namespace Corvane.Basework.Tests;
 
-public sealed class BadRequestTests : IDisposable
+public sealed class BadRequestTests(ITestOutputHelper output) : IDisposable
 {
     private const string Platform = "/lexmoor/prod/";
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
@@ -30,6 +31,7 @@ public sealed class BadRequestTests : IDisposable
         var otherApp = new TokenAuthority(SigningKeys.LoadOrCreate(_platform.BackendFolder), "other", _platform.Clock);
         var changes = CountChanges();
         List<string> accepted = [];
+        var tried = 0;
 
         foreach (var route in _platform.Backend.Routes)
         {
@@ -66,12 +68,16 @@ public sealed class BadRequestTests : IDisposable
 
             foreach (var (name, token, body, expected) in cases)
             {
+                tried++;
                 var (status, error) = await Send(route.Method, PathOf(route), token, body);
                 if (!expected.Contains(status) || error is null)
                     accepted.Add($"{route.Method} {route.Pattern}, {name}: {status} {error}");
             }
         }
 
+        output.WriteLine(
+            $"{tried} bad requests on {_platform.Backend.Routes.Count} routes, {accepted.Count} let through."
+        );
         Assert.Empty(accepted);
         Assert.Equal(changes, CountChanges());
     }
