@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Microsoft.IdentityModel.JsonWebTokens;
@@ -60,6 +61,10 @@ public sealed class TokenAuthority
     // An app token ships with the game, so it has to outlast it.
     private static readonly DateTimeOffset AppTokenExpiry = new(2100, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
+    // Enough for the tokens in use on a busy server; when it is full it starts again.
+    private const int MaxRemembered = 2048;
+
+    private readonly ConcurrentDictionary<string, JsonWebToken> _checked = new(StringComparer.Ordinal);
     private readonly JsonWebTokenHandler _handler = new() { SetDefaultTimesOnTokenCreation = false };
     private readonly SigningCredentials _rsa;
     private readonly SigningCredentials _ecdsa;
@@ -110,11 +115,7 @@ public sealed class TokenAuthority
     /// <summary>The token's claims, or null unless its signature, algorithm, issuer, audience, kind and expiry all hold.</summary>
     public TokenClaims? Verify(string? token, string kind, bool acceptExpired = false)
     {
-        if (string.IsNullOrEmpty(token))
-            return null;
-        // With fixed keys nothing is fetched, so the task has already completed.
-        var result = _handler.ValidateTokenAsync(token, _validation).GetAwaiter().GetResult();
-        if (!result.IsValid || result.SecurityToken is not JsonWebToken verified)
+        if (string.IsNullOrEmpty(token) || Check(token) is not { } verified)
             return null;
         var claims = new TokenClaims(verified);
         return
@@ -123,6 +124,22 @@ public sealed class TokenAuthority
             && (acceptExpired || verified.ValidTo >= _time.GetUtcNow().UtcDateTime)
             ? claims
             : null;
+    }
+
+    // A signature that held once holds for good, and checking it costs more than the rest of most requests, so the
+    // tokens in use are checked once. Whatever may change (the expiry, the player) is looked at every time.
+    private JsonWebToken? Check(string token)
+    {
+        if (_checked.TryGetValue(token, out var known))
+            return known;
+        // With fixed keys nothing is fetched, so the task has already completed.
+        var result = _handler.ValidateTokenAsync(token, _validation).GetAwaiter().GetResult();
+        if (!result.IsValid || result.SecurityToken is not JsonWebToken verified)
+            return null;
+        if (_checked.Count >= MaxRemembered)
+            _checked.Clear();
+        _checked[token] = verified;
+        return verified;
     }
 
     /// <summary>As <see cref="Verify"/>, but refuses the request when the token does not hold.</summary>
