@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Lexmoor.Backend;
 
@@ -12,6 +13,7 @@ public sealed record GameKeys(string ServerKey, string DefinitionSalt)
     public const string FileName = "game-keys.json";
 
     /// <summary>By the names of the game's settings.</summary>
+    [JsonIgnore]
     public IReadOnlyDictionary<string, string> ForTheGame { get; } =
         new Dictionary<string, string> { ["server.key"] = ServerKey, ["definitions.salt"] = DefinitionSalt };
 
