@@ -8,9 +8,19 @@ namespace Lexmoor.Backend;
 /// <summary>Keeps one save for each player. A device may store over its own save, and must overwrite another's on purpose.</summary>
 internal sealed class SaveService(BackendContext context) : IBackendService
 {
-    public static void Write(Call call, PlayerSave save) =>
+    // Written in place, so that the journal takes the changed pages only.
+    private const string Upsert = """
+        INSERT INTO saves VALUES (@PlayerId, @PlayerDataJson, @Hash, @Version, @OwnerId, @OwnerSource, @now)
+        ON CONFLICT (player_id) DO UPDATE SET
+          player_data_json = excluded.player_data_json, hash = excluded.hash, version = excluded.version,
+          owner_id = excluded.owner_id, owner_source = excluded.owner_source, updated_at = excluded.updated_at
+        """;
+
+    public static void Write(Call call, PlayerSave save) => Execute(call, save, Upsert);
+
+    private static int Execute(Call call, PlayerSave save, string sql) =>
         call.Db.Execute(
-            "INSERT OR REPLACE INTO saves VALUES (@PlayerId, @PlayerDataJson, @Hash, @Version, @OwnerId, @OwnerSource, @now)",
+            sql,
             new
             {
                 call.PlayerId,
@@ -53,16 +63,12 @@ internal sealed class SaveService(BackendContext context) : IBackendService
         return call => Store(call, save, takeOver);
     }
 
+    // The owner is compared as the row is written, in one statement; device ids are ASCII, whose case NOCASE folds.
     private static RpcReply Store(Call call, PlayerSave save, bool takeOver)
     {
-        var owner = call.Db.Find<string>(
-            "SELECT owner_id FROM saves WHERE player_id = @PlayerId",
-            new { call.PlayerId }
-        );
-        if (!takeOver && owner?.Equals(save.OwnerId, StringComparison.OrdinalIgnoreCase) == false)
-            return new Stored(SaveOwnedByDifferentDevice: true);
-        Write(call, save with { OwnerSource = OwnerSource.Device });
-        return new Stored(SaveOwnedByDifferentDevice: false);
+        var sql = takeOver ? Upsert : Upsert + " WHERE saves.owner_id = excluded.owner_id COLLATE NOCASE";
+        var written = Execute(call, save with { OwnerSource = OwnerSource.Device }, sql);
+        return new Stored(SaveOwnedByDifferentDevice: written == 0);
     }
 
     private static RpcReply Fetch(Transaction db, string playerId) =>
