@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>A page for each word of the level with its definition, above the level's lost words and the daily word.</summary>
-public sealed partial class LxPuzzleDictionaryDialog : LxDialog, IUILayerable
+public sealed partial class LxPuzzleDictionaryDialog : LxUILayerableDialog
 {
     public readonly LxButton QuitButton;
     public readonly Button FullscreenCloseButton;
@@ -26,8 +26,6 @@ public sealed partial class LxPuzzleDictionaryDialog : LxDialog, IUILayerable
 
     /// <summary>A line of the definition: the word itself, or one of its senses.</summary>
     public sealed record DefinitionLine(string Text, bool IsWord = false);
-
-    public UILayerableId UILayerableId => UILayerableId.DictionaryDialog;
 
     public void ShowSection(Section section)
     {
