@@ -1,38 +1,4 @@
-using Corvane.Basework;
-
 namespace LexmoorSolitaire;
-
-/// <summary>Notifications from the game server.</summary>
-public sealed class LxNotificationService : ILxNakamaSocketNotificationDelegate
-{
-    public void OnReceiveNotification(Lexmoor.Services.ServerNotification notification) { }
-
-    public Task TryFetchNotifications(bool force) => Task.CompletedTask;
-
-    public void ProcessNotificationsForHandler(LxNotificationHandlerType type, bool onlyProcessPassive) { }
-}
-
-/// <summary>News and inbox messages.</summary>
-public sealed class LxAnnouncementService
-{
-    public Task TryFetchAnnouncements() => Task.CompletedTask;
-
-    public LxAnnouncement? GetNextAnnouncement() => null;
-
-    public void RemoveAnnouncement(string id) { }
-}
-
-/// <summary>The inbox.</summary>
-public sealed class LxInboxService
-{
-    public Task GetAll() => Task.CompletedTask;
-}
-
-/// <summary>The kinds of server notification.</summary>
-public enum LxNotificationHandlerType
-{
-    InboxItem = 101,
-}
 
 /// <summary>A live event's home button that shows no progress.</summary>
 public abstract class IdleEventButton(LxLiveEventType type) : LxHomeButtonLiveEvent(Art.Star, Tone.Plum)

@@ -70,7 +70,7 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
         {
             App.NotificationService.TryFetchNotifications(force: false).Forget();
             App.NotificationService.ProcessNotificationsForHandler(
-                LxNotificationHandlerType.InboxItem,
+                LxNotificationType.InboxItem,
                 onlyProcessPassive: false
             );
         }
