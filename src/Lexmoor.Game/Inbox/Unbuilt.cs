@@ -1,17 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>A live event's home button that shows no progress.</summary>
-public abstract class IdleEventButton(LxLiveEventType type) : LxHomeButtonLiveEvent(Art.Star, Tone.Plum)
-{
-    public override LxLiveEventType EventType => type;
-    public LxHomeButtonNotificationCounterComponent NotificationComponent { get; } = new(new Node(), new Label());
-
-    public Task AnimateProgress(int oldValue, int newValue, int totalRequired, bool force) => Task.CompletedTask;
-}
-
-/// <summary>The home button of the milestone event.</summary>
-public sealed class LxHomeButtonMilestoneEventWidget() : IdleEventButton(LxLiveEventType.Milestone);
-
 /// <summary>The inbox screen.</summary>
 public sealed class LxInboxDialog : VtPanel
 {
