@@ -5,5 +5,10 @@ namespace LexmoorSolitaire;
 internal sealed class InboxLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
-        [new(MilestoneEventDialog, LayerViews.Home, () => new LxHomeMilestoneEventDialog())];
+        [
+            new(MilestoneEventDialog, LayerViews.Home, () => new LxHomeMilestoneEventDialog()),
+            new(MilestoneEventHelpDialog, LayerViews.Home, () => new LxHomeMilestoneEventHelpDialog()),
+            new(MilestoneEventFinishedDialog, LayerViews.Home, () => new LxHomeMilestoneEventFinishedDialog()),
+            new(InboxMessageDialog, LayerViews.Home, () => new LxInboxMessageDialog()),
+        ];
 }

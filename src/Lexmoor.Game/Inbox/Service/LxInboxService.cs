@@ -121,7 +121,10 @@ public sealed class LxInboxService
                 )),
             ];
         }
-        if (_teamInvitesThrottle.Expired || force)
+        // A player cannot join a team before teams are open, so there is nothing to ask the server.
+        if (!LxGameFeature.Teams.IsEnabled())
+            _cachedInvites = [];
+        else if (_teamInvitesThrottle.Expired || force)
         {
             _teamInvitesThrottle = new VtTimer(TeamInvitesRefreshSeconds);
             _cachedInvites = await Server.Groups.GetTeamInvites();

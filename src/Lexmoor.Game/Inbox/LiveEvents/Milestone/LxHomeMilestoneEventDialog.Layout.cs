@@ -2,9 +2,7 @@ namespace LexmoorSolitaire;
 
 public sealed partial class LxHomeMilestoneEventDialog
 {
-    public LxButton CloseButton = null!;
     public LxButton InfoButton = null!;
-    public LxButton PlayButton = null!;
     public Label HeaderLabel = null!;
     public Label TimeRemaining = null!;
     public Label InfoLabel = null!;
@@ -44,14 +42,15 @@ public sealed partial class LxHomeMilestoneEventDialog
                     Kit.Button(
                         Tone.Green,
                         ButtonSize.Normal,
-                        out PlayButton,
+                        out OkButton,
                         Kit.Text(out PlayButtonLabel, TextStyle.Banner with { Size = 56 })
                     )
                 )
                 .As(out Node dialog)
         );
         HeaderLabel = dialog.GetInChildren<Label>()!;
-        PlayDooberTarget = PlayButton.Node.Add(new LxDooberTarget());
+        PlayDooberTarget = OkButton!.Node.Add(new LxDooberTarget());
+        CloseButton!.Node.Named("CloseMilestone");
         IntroAnimation = Motion
             .Sequence(Motion.DialogIn(dialog), Motion.Stagger(track.Children, node => Motion.PopIn(node)))
             .ToController();

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The milestone event: a track of milestones climbing towards the top prize, the stars won, the time left.</summary>
-public sealed partial class LxHomeMilestoneEventDialog : LxDialog, IUILayerable
+public sealed partial class LxHomeMilestoneEventDialog : LxUILayerableDialog
 {
     public const float StepFillDuration = 0.08f;
     public const float MaxFillDuration = 1.6f;
@@ -12,13 +12,16 @@ public sealed partial class LxHomeMilestoneEventDialog : LxDialog, IUILayerable
 
     public LxHomeMilestoneEventDialog() => BuildLayout();
 
-    public UILayerableId UILayerableId { get; set; } = UILayerableId.MilestoneEventDialog;
+    /// <summary>A themed event may show the track under a layer of its own.</summary>
+    public UILayerableId DialogId { get; set; } = UILayerableId.MilestoneEventDialog;
+
+    public override UILayerableId UILayerableId => DialogId;
 
     public override void RegisterAllInteractables()
     {
         RegisterInteractable(InfoButton);
-        RegisterInteractable(CloseButton);
-        RegisterInteractable(PlayButton);
+        RegisterInteractable(CloseButton!);
+        RegisterInteractable(OkButton!);
         foreach (var widget in _milestonePanels)
             widget.RegisterAllInteractables();
     }
