@@ -90,8 +90,7 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
 
     protected override UILayerableId DialogId => UILayerableId.InboxMessageDialog;
 
-    protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.DarkeningLayer, DialogId, UILayerableId.CoinsWidgetHud];
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 
     private static LxApp App => LxApp.Instance;
 

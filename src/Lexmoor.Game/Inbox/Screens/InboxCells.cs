@@ -56,6 +56,9 @@ public sealed class LxInboxMessageCellView : VtPanel
         var days = (int)Math.Floor(left.TotalDays);
         if (days < 1)
             return "Expires Today";
+        // A message that stays for years need not count them.
+        if (days > 365)
+            return "";
         var (count, unit) = days switch
         {
             >= 30 => (days / 30, "month"),

@@ -37,13 +37,15 @@ public sealed class LxInboxDialog : VtPanel
             Kit.EmptyState("No news for now. Check back soon!", picture: Art.News).As(out Node noNews).Hidden()
         );
         SocialPanel = Kit.Overlay(
-            Kit.Column(
+            Kit.Card(
                     Kit.Hero(Art.Friends),
                     Kit.Text(out TeamsLockedHeaderText, TextStyle.Heading),
                     Kit.Text("Team invites and requests to join your team will show here.", TextStyle.Body)
                 )
+                .Padded(Theme.LargeGap)
+                .Sized(width: 880)
+                .At(Anchor.Center)
                 .As(out Node locked)
-                .Aligned(Anchor.Center)
                 .Hidden()
         );
         (NoMessagesView, NoNewsView, TeamsLockedView) = (noMessages, noNews, locked);

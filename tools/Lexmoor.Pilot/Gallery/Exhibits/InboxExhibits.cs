@@ -1,4 +1,5 @@
 using LexmoorSolitaire;
+using Newtonsoft.Json;
 
 namespace Lexmoor.Pilot;
 
@@ -16,6 +17,18 @@ internal sealed class InboxExhibits : IExhibitSet
                 variant: "ended"
             ),
             Exhibit.View("Milestone-button", () => new LxHomeButtonMilestoneEventWidget(), FillButton),
+            Exhibit.Layer<LxHomeMilestoneEventFinishedDialog>(
+                UILayerableId.MilestoneEventFinishedDialog,
+                dialog =>
+                    dialog.Rewards.UpdateVisuals([
+                        new(CurrencyRewardType.Coins, 350),
+                        new(CurrencyRewardType.WildCard, 2),
+                    ])
+            ),
+            Exhibit.Layer<LxHomeMilestoneEventHelpDialog>(UILayerableId.MilestoneEventHelpDialog, FillHelp),
+            Exhibit.Layer<LxInboxMessageDialog>(UILayerableId.InboxMessageDialog, FillMessage),
+            Exhibit.View("Inbox-messages", () => new LxInboxDialog(), FillInbox),
+            Exhibit.View("Inbox-social", () => new LxInboxDialog(), FillSocial),
         ];
 
     private static LxMilestoneEventConfig Track =>
@@ -44,5 +57,62 @@ internal sealed class InboxExhibits : IExhibitSet
         button.TimerComponent.TimerLabel.Text = "2d 7h";
         button.ProgressBarComponent.SetNormalizedProgress(0.6f);
         button.NotificationComponent.ShowNotification(2);
+    }
+
+    private static void FillHelp(LxHomeMilestoneEventHelpDialog dialog)
+    {
+        dialog.Help01Label.Text = "Play levels and earn stars to win prizes!";
+        dialog.Help02Label.Text = "The more stars you earn the better the prizes!";
+        dialog.Help03Label.Text = "Icon pips indicate you have prizes to claim!";
+    }
+
+    private static LxInboxItem Letter(string title, string type, bool read, int coins, int days)
+    {
+        var item = new
+        {
+            itemType = "MESSAGE",
+            read,
+            expirationDate = LxApp.Instance.ServerTime.UtcNowAlwaysAvailable.AddDays(days),
+            data = new
+            {
+                gifts = coins > 0
+                    ? new[] { new { name = "ADJUST_CURRENCY", data = new { currency = "Coins", amount = coins } } }
+                    : [],
+                message = new
+                {
+                    type,
+                    title,
+                    blueprint = "BasicAlternatingTextImage",
+                    data = Array.Empty<object>(),
+                },
+            },
+        };
+        return JsonConvert.DeserializeObject<LxInboxItem>(JsonConvert.SerializeObject(item))!;
+    }
+
+    private static void FillInbox(LxInboxDialog inbox)
+    {
+        inbox.ShowPanel(LxInboxDialog.MessagesTab);
+        inbox.Messages.Items =
+        [
+            Letter("A gift from the owl", "Reward", read: false, 100, 40),
+            Letter("The library has new books", "Update", read: true, 0, 3),
+            Letter("Thanks for your report", "Customer Support", read: true, 0, 0),
+        ];
+    }
+
+    private static void FillSocial(LxInboxDialog inbox)
+    {
+        inbox.ShowPanel(LxInboxDialog.SocialTab);
+        inbox.TeamsLockedHeaderText.Text = "Teams Unlocks At Level 30";
+        inbox.TeamsLockedView.SetActive(true);
+    }
+
+    private static void FillMessage(LxInboxMessageDialog dialog)
+    {
+        dialog.ShowMessage(Letter("A gift from the owl", "Reward", read: false, 100, 40));
+        dialog.ContentContainer.AddChild(
+            Kit.Text("Thank you for playing! Here are some coins for your next words.", TextStyle.Body)
+        );
     }
 }
