@@ -10,5 +10,6 @@ internal sealed class InboxLayers : ILayerSet
             new(MilestoneEventHelpDialog, LayerViews.Home, () => new LxHomeMilestoneEventHelpDialog()),
             new(MilestoneEventFinishedDialog, LayerViews.Home, () => new LxHomeMilestoneEventFinishedDialog()),
             new(InboxMessageDialog, LayerViews.Home, () => new LxInboxMessageDialog()),
+            new(RollingSkusEventDialog, LayerViews.Home, () => new LxHomeRollingSkusDialog()),
         ];
 }

@@ -29,7 +29,26 @@ internal sealed class InboxExhibits : IExhibitSet
             Exhibit.Layer<LxInboxMessageDialog>(UILayerableId.InboxMessageDialog, FillMessage),
             Exhibit.View("Inbox-messages", () => new LxInboxDialog(), FillInbox),
             Exhibit.View("Inbox-social", () => new LxInboxDialog(), FillSocial),
+            Exhibit.Layer<LxHomeRollingSkusDialog>(UILayerableId.RollingSkusEventDialog, FillTrain),
         ];
+
+    private static void FillTrain(LxHomeRollingSkusDialog dialog)
+    {
+        var app = LxApp.Instance;
+        var config = app.Configs.GetRollingSkusEventsConfig().GetConfig("owl_express")!;
+        var window = config
+            .QueuedIds.Select(id => config.RollingSkusCollection[id])
+            .Select(offer =>
+                (
+                    offer,
+                    app.Configs.GetProductList().Products[offer.BundleId],
+                    app.ProductPrices.GetPriceText(offer.BundleId)
+                )
+            )
+            .ToList();
+        dialog.ShowOffers(window);
+        dialog.TimeRemaining.Text = "3d 4h";
+    }
 
     private static LxMilestoneEventConfig Track =>
         LxApp.Instance.Configs.GetLiveOpsScheduleConfig().SpecificConfigs.MilestoneConfigs["milestone_lanterns"];
