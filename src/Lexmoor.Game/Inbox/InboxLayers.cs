@@ -11,5 +11,6 @@ internal sealed class InboxLayers : ILayerSet
             new(MilestoneEventFinishedDialog, LayerViews.Home, () => new LxHomeMilestoneEventFinishedDialog()),
             new(InboxMessageDialog, LayerViews.Home, () => new LxInboxMessageDialog()),
             new(RollingSkusEventDialog, LayerViews.Home, () => new LxHomeRollingSkusDialog()),
+            new(BasicAnnouncementV1Dialog, LayerViews.Home, () => new LxBasicAnnouncementV1Dialog()),
         ];
 }

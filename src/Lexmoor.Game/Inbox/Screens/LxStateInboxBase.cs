@@ -14,8 +14,11 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
 
     public Button? DefaultBackButton => Dialog.CloseButton;
 
+    private bool _closing;
+
     protected override void OnStart(VtState? previous)
     {
+        _closing = false;
         Dialog.CloseButton.Clicked += OnClose;
         Dialog.Tabs.Changed += OnTabChanged;
         Dialog.ShowPanel(Tab);
@@ -58,8 +61,12 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
         }
     }
 
+    /// <summary>Leaves the inbox once, however many ways out are taken at the same moment.</summary>
     protected async Task TransitionOutAsync()
     {
+        if (_closing)
+            return;
+        _closing = true;
         var dialog = Dialog;
         dialog.Interactable(false);
         await dialog.OutTransition.TryPlayAsync();
@@ -81,6 +88,12 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
 
     private void OnTabChanged(int tab)
     {
+        // A tab tapped while the panel works, or on its way out, waits for a calmer moment.
+        if (_closing || !Dialog.IsInteractable())
+        {
+            Dialog.Tabs.SelectSilently(Tab);
+            return;
+        }
         if (tab == Tab)
             Refresh();
         else if (tab == LxInboxDialog.MessagesTab)

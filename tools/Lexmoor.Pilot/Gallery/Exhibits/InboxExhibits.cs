@@ -30,6 +30,32 @@ internal sealed class InboxExhibits : IExhibitSet
             Exhibit.View("Inbox-messages", () => new LxInboxDialog(), FillInbox),
             Exhibit.View("Inbox-social", () => new LxInboxDialog(), FillSocial),
             Exhibit.Layer<LxHomeRollingSkusDialog>(UILayerableId.RollingSkusEventDialog, FillTrain),
+            Exhibit.Layer<LxBasicAnnouncementV1Dialog>(
+                UILayerableId.BasicAnnouncementV1Dialog,
+                dialog =>
+                    dialog.ConfigureForAnnouncement(
+                        new()
+                        {
+                            Id = "spring",
+                            MessageBlueprint = "BasicAnnouncementV1",
+                            Message = JsonConvert.SerializeObject(
+                                new
+                                {
+                                    Name = "spring",
+                                    Text = new
+                                    {
+                                        en = new
+                                        {
+                                            Title = "Spring Is Here!",
+                                            Body = "New levels bloom in the meadow. Come and spell among the flowers!",
+                                            OkayButton = "Let's Go",
+                                        },
+                                    },
+                                }
+                            ),
+                        }
+                    )
+            ),
         ];
 
     private static void FillTrain(LxHomeRollingSkusDialog dialog)
