@@ -1,3 +1,4 @@
+using static LexmoorSolitaire.LayerBlueprint;
 using static LexmoorSolitaire.UILayerableId;
 
 namespace LexmoorSolitaire;
@@ -6,11 +7,11 @@ internal sealed class InboxLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
         [
-            new(MilestoneEventDialog, LayerViews.Home, () => new LxHomeMilestoneEventDialog()),
-            new(MilestoneEventHelpDialog, LayerViews.Home, () => new LxHomeMilestoneEventHelpDialog()),
-            new(MilestoneEventFinishedDialog, LayerViews.Home, () => new LxHomeMilestoneEventFinishedDialog()),
-            new(InboxMessageDialog, LayerViews.Home, () => new LxInboxMessageDialog()),
-            new(RollingSkusEventDialog, LayerViews.Home, () => new LxHomeRollingSkusDialog()),
-            new(BasicAnnouncementV1Dialog, LayerViews.Home, () => new LxBasicAnnouncementV1Dialog()),
+            Layer<LxHomeMilestoneEventDialog>(MilestoneEventDialog, LayerViews.Home),
+            Layer<LxHomeMilestoneEventHelpDialog>(MilestoneEventHelpDialog, LayerViews.Home),
+            Layer<LxHomeMilestoneEventFinishedDialog>(MilestoneEventFinishedDialog, LayerViews.Home),
+            Layer<LxInboxMessageDialog>(InboxMessageDialog, LayerViews.Home),
+            Layer(RollingSkusEventDialog, LayerViews.Home, () => new LxHomeRollingSkusDialog()),
+            Layer<LxBasicAnnouncementV1Dialog>(BasicAnnouncementV1Dialog, LayerViews.Home),
         ];
 }

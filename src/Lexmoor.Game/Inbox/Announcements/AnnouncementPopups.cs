@@ -43,8 +43,6 @@ public sealed class LxBasicAnnouncementV1Dialog : LxAnnouncementDialog
         OutTransition = Motion.DialogOut(dialog).ToController();
     }
 
-    public override UILayerableId UILayerableId => UILayerableId.BasicAnnouncementV1Dialog;
-
     public override bool ConfigureForAnnouncement(LxAnnouncement announcement)
     {
         _message = LxBasicAnnouncementV1.Parse(announcement.Message);

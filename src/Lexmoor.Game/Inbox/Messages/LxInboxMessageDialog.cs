@@ -39,8 +39,6 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
         OutTransition = Motion.DialogOut(dialog).ToController();
     }
 
-    public override UILayerableId UILayerableId => UILayerableId.InboxMessageDialog;
-
     public override void RegisterAllInteractables()
     {
         RegisterInteractable(CloseButton!);
@@ -88,11 +86,7 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
 
     private LxInboxItem? _item;
 
-    protected override UILayerableId DialogId => UILayerableId.InboxMessageDialog;
-
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
-
-    private static LxApp App => LxApp.Instance;
 
     protected override void OnStart(VtState? previous)
     {

@@ -29,8 +29,6 @@ public sealed class LxHomeRollingSkusDialog : LxUILayerableDialog
         OutTransition = Motion.DialogOut(dialog).ToController();
     }
 
-    public override UILayerableId UILayerableId => UILayerableId.RollingSkusEventDialog;
-
     public override void RegisterAllInteractables()
     {
         RegisterInteractable(CloseButton!);
@@ -116,12 +114,8 @@ public sealed class LxStateHomeRollingSkusDialog : LxStateDialogBase<LxHomeRolli
 {
     private LxRollingSkusEventHandler? _handler;
 
-    protected override UILayerableId DialogId => UILayerableId.RollingSkusEventDialog;
-
     protected override UILayerableId[] GetDisplayState() =>
         [UILayerableId.DarkeningLayer, DialogId, UILayerableId.CoinsWidgetHud];
-
-    private static LxApp App => LxApp.Instance;
 
     protected override void OnStart(VtState? previous)
     {

@@ -304,7 +304,5 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
 
     private static string DefaultCardBack => LxApp.Instance.Configs.GetCardBacksConfig().DefaultCardBack;
 
-    private static void PlaySound(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
-
     private static float Lerp(float from, float to, float t) => from + (to - from) * t;
 }

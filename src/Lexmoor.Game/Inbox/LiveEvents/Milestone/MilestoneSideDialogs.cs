@@ -23,8 +23,6 @@ public sealed class LxHomeMilestoneEventHelpDialog : LxUILayerableDialog
         InTransition = Motion.DialogIn(dialog).ToController();
         OutTransition = Motion.DialogOut(dialog).ToController();
     }
-
-    public override UILayerableId UILayerableId => UILayerableId.MilestoneEventHelpDialog;
 }
 
 /// <summary>Says that the milestone event is over, while its last prizes fly home.</summary>
@@ -48,15 +46,11 @@ public sealed class LxHomeMilestoneEventFinishedDialog : LxUILayerableDialog
         InTransition = Motion.DialogIn(dialog).ToController();
         OutTransition = Motion.DialogOut(dialog).ToController();
     }
-
-    public override UILayerableId UILayerableId => UILayerableId.MilestoneEventFinishedDialog;
 }
 
 /// <summary>Explains the milestone event.</summary>
 public sealed class LxStateHomeMilestoneEventHelpDialog : LxStateDialogBase<LxHomeMilestoneEventHelpDialog>
 {
-    protected override UILayerableId DialogId => UILayerableId.MilestoneEventHelpDialog;
-
     protected override UILayerableId[] GetDisplayState() =>
         [
             UILayerableId.CoinsWidgetHud,
@@ -87,12 +81,8 @@ public sealed class LxStateHomeMilestoneEventFinishedDialog : LxStateDialogBase<
 {
     private const string ClaimContext = "milestoneEventAutoClaim";
 
-    protected override UILayerableId DialogId => UILayerableId.MilestoneEventFinishedDialog;
-
     protected override UILayerableId[] GetDisplayState() =>
         [UILayerableId.DarkeningLayer, UILayerableId.MilestoneEventFinishedDialog];
-
-    private static LxApp App => LxApp.Instance;
 
     protected override void OnStart(VtState? previous)
     {
