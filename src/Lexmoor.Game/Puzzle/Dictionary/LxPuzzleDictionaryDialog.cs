@@ -1,16 +1,18 @@
 namespace LexmoorSolitaire;
 
 /// <summary>A page for each word of the level with its definition, above the level's lost words and the daily word.</summary>
-public sealed partial class LxPuzzleDictionaryDialog : LxDialog, IUILayerable
+public sealed partial class LxPuzzleDictionaryDialog : LxUILayerableDialog
 {
     public readonly LxButton QuitButton;
     public readonly Button FullscreenCloseButton;
     public readonly PageTurner Pages;
     public readonly LxInGameLostWordsPanel LostWordsPanel;
     public readonly LxInGameDailyWordPanel DailyWordPanel;
+
+    /// <summary>The word on show and its senses, one to a line.</summary>
+    public readonly ListView<DefinitionLine> Definition;
+
     private readonly Label _wordTitle;
-    private readonly Label _wordDefinition;
-    private readonly ScrollView _scroll;
     private readonly Node[] _sections = new Node[4];
 
     /// <summary>What the upper part of the dialog shows.</summary>
@@ -22,7 +24,8 @@ public sealed partial class LxPuzzleDictionaryDialog : LxDialog, IUILayerable
         Results,
     }
 
-    public UILayerableId UILayerableId => UILayerableId.DictionaryDialog;
+    /// <summary>A line of the definition: the word itself, or one of its senses.</summary>
+    public sealed record DefinitionLine(string Text, bool IsWord = false);
 
     public void ShowSection(Section section)
     {
@@ -34,8 +37,12 @@ public sealed partial class LxPuzzleDictionaryDialog : LxDialog, IUILayerable
     {
         ShowSection(Section.Results);
         _wordTitle.Text = word;
-        _wordDefinition.Text = $"<color=#FFCE00><b><size=60>{word}</size></b></color>\n{definition}";
-        _scroll.Content.AnchoredPosition = Vector2.Zero;
+        Definition.Items =
+        [
+            new(word, IsWord: true),
+            .. definition.Split('\n').Select(sense => new DefinitionLine(sense)),
+        ];
+        Definition.ScrollToStart();
         Pages.UpdateNavigation(page, pageCount);
     }
 }
