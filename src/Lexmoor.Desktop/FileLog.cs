@@ -57,7 +57,9 @@ public sealed class FileLog : IDisposable
     {
         var numbered = Directory
             .EnumerateFiles(folder, "*.json")
-            .Select(path => (Path: path, Number: int.TryParse(Path.GetFileNameWithoutExtension(path), out var n) ? n : -1))
+            .Select(path =>
+                (Path: path, Number: int.TryParse(Path.GetFileNameWithoutExtension(path), out var n) ? n : -1)
+            )
             .Where(file => file.Number >= 0)
             .OrderBy(file => file.Number)
             .ToList();

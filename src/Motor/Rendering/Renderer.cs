@@ -89,8 +89,10 @@ public static class Renderer
             return;
 
         var (width, height) = (viewport.Width, viewport.Height);
-        var across = (int)Math.Ceiling(Math.Max(viewport.Left - window.Left, window.Right - viewport.Right) / (float)width);
-        var down = (int)Math.Ceiling(Math.Max(viewport.Top - window.Top, window.Bottom - viewport.Bottom) / (float)height);
+        var across = (int)
+            Math.Ceiling(Math.Max(viewport.Left - window.Left, window.Right - viewport.Right) / (float)width);
+        var down = (int)
+            Math.Ceiling(Math.Max(viewport.Top - window.Top, window.Bottom - viewport.Bottom) / (float)height);
         var centre = new Vector2(viewport.Left + viewport.Right, viewport.Top + viewport.Bottom) / 2;
         var outside = canvas.Save();
         canvas.ClipRect(window);
@@ -105,8 +107,7 @@ public static class Renderer
                 if (x == 0 && y == 0)
                     continue;
                 var mirror = new Vector2(x % 2 == 0 ? 1 : -1, y % 2 == 0 ? 1 : -1);
-                var tile =
-                    Matrix3x2.CreateScale(mirror, centre) * Matrix3x2.CreateTranslation(x * width, y * height);
+                var tile = Matrix3x2.CreateScale(mirror, centre) * Matrix3x2.CreateTranslation(x * width, y * height);
                 Painter.Begin(item.Graphic.Node.WorldMatrix * view * tile, item.Alpha, view.M11);
                 item.Graphic.Draw(Painter);
             }
@@ -124,7 +125,10 @@ public static class Renderer
     // A marked picture that is smaller than the screen, such as a postcard of a scene, is not one.
     private static bool IsWindowBackdrop(in DrawItem item)
     {
-        if (item is not { Clip: DrawList.NoClip, Graphic: Image image } || image.Node.GetEnabled<WindowBackdrop>() is null)
+        if (
+            item is not { Clip: DrawList.NoClip, Graphic: Image image }
+            || image.Node.GetEnabled<WindowBackdrop>() is null
+        )
             return false;
         var area = image.Node.WorldRect;
         return area.Min.X <= Screen.Rect.Min.X + 1

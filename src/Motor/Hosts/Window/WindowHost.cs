@@ -10,6 +10,7 @@ public sealed unsafe class WindowHost : FrameHost
 {
     private const float ShareOfDisplay = 0.92f;
     private const int FallbackHeight = 960;
+
     // The least in which the cards and the smallest text can still be read and hit, in points.
     private const int SmallestHeight = 640;
     private const int IconPixels = 256;
