@@ -33,17 +33,8 @@ public sealed class LxDailyWordWidget() : LxHomeButtonWidget(Art.DailyWord, Tone
 /// <summary>The home button of the daily challenges.</summary>
 public sealed class LxHomeDailyChallengesWidget() : LxHomeButtonWidget(Art.Tasks, Tone.Plum, "Tasks");
 
-/// <summary>The login bonus.</summary>
-public sealed class LxStateDailyLoginBonusDialog : IdleDialogState;
-
 /// <summary>The daily challenges.</summary>
 public sealed class LxStateHomeDailyChallengesDialog : IdleDialogState;
-
-/// <summary>The daily gifts.</summary>
-public sealed class LxStateDailyRVDialog : IdleDialogState
-{
-    public UILayerStack? LayerStack { get; set; }
-}
 
 /// <summary>The daily word.</summary>
 public sealed class LxStateDailyWordDialog : IdleDialogState
@@ -54,16 +45,4 @@ public sealed class LxStateDailyWordDialog : IdleDialogState
         LxDailyWordWidget Widget,
         LxDefinitionService Definitions
     );
-}
-
-/// <summary>The prize wheel.</summary>
-public sealed class LxStatePrizeWheelDialog : IdleDialogState
-{
-    public sealed record Payload(bool IsDailySpin, bool ShowShopUI);
-}
-
-/// <summary>Says when the next spin is due.</summary>
-public sealed class LxStateOutOfSpinsPopup : IdleDialogState
-{
-    public sealed record OutOfSpinsPayload(bool ShowShopUI);
 }
