@@ -119,7 +119,11 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
     {
         if (draft.Code != InboxMessageCode || receivers.Any(receiver => receiver != call.PlayerId))
             return RpcReply.Fail(RpcError.Unauthorized, "A player can only add a message to their own inbox.");
-        if (PayloadOf(Json.ParseObject(draft.Content)) is null)
+        if (
+            Json.ParseObjectOfBody(draft.Content, "content")?["data"] is not JsonValue data
+            || !data.TryGetValue(out string? payload)
+            || Json.ParseObjectOfBody(payload, "payload") is null
+        )
             return RpcReply.Fail(RpcError.InvalidRequestParameter, "The content has no payload.");
         if (
             call.Db.Find<int>("SELECT count(*) FROM notifications WHERE player_id = @PlayerId", new { call.PlayerId })
