@@ -1,16 +1,15 @@
+using static LexmoorSolitaire.LayerBlueprint;
+using static LexmoorSolitaire.UILayerableId;
+
 namespace LexmoorSolitaire;
 
 internal sealed class DailyLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
         [
-            new(UILayerableId.DailyLoginBonusDialog, LayerViews.Home, () => new LxDailyLoginBonusDialog()),
-            new(UILayerableId.DailyRVDialog, LayerViews.Home, () => new LxDailyRVDialog()),
-            new(UILayerableId.PrizeWheelDialog, LayerViews.Home, () => new LxPrizeWheelDialog()),
-            new(
-                UILayerableId.PrizeWheelRewardDialog,
-                LayerViews.Home,
-                () => new LxClaimRewardDialog(UILayerableId.PrizeWheelRewardDialog)
-            ),
+            Layer<LxDailyLoginBonusDialog>(DailyLoginBonusDialog, LayerViews.Home),
+            Layer<LxDailyRVDialog>(DailyRVDialog, LayerViews.Home),
+            Layer<LxPrizeWheelDialog>(PrizeWheelDialog, LayerViews.Home),
+            Layer(PrizeWheelRewardDialog, LayerViews.Home, () => new LxClaimRewardDialog(PrizeWheelRewardDialog)),
         ];
 }

@@ -44,8 +44,6 @@ public sealed class LxDailyRVDialog : LxUILayerableDialog
         ShowBestWordDooberController = Motion.RewardFlight(FreeRewardButton.Node, Art.BoosterBestWord, 5);
     }
 
-    public override UILayerableId UILayerableId => UILayerableId.DailyRVDialog;
-
     /// <summary>Locks or unlocks the dialog; a video that waits for the one before it stays untappable.</summary>
     public override void Interactable(bool on)
     {

@@ -1,10 +1,10 @@
-using static LexmoorSolitaire.LxDailyRewardPanel;
+using static LexmoorSolitaire.LxHome;
 
 namespace LexmoorSolitaire;
 
 /// <summary>Hands out the free gift on its countdown, and a reward for each video watched in the day's cycle.</summary>
 /// <remarks>Both clocks are whole Unix seconds of the device's UTC clock.</remarks>
-public sealed class LxStateDailyRVDialog : LxStateHomeDialog<LxDailyRVDialog>, IVtUpdater, ILxTutorialState
+public sealed class LxStateDailyRVDialog : LxStateDialogBase<LxDailyRVDialog>, IVtUpdater, ILxTutorialState
 {
     private const int SecondsPerMinute = 60;
 
@@ -14,19 +14,13 @@ public sealed class LxStateDailyRVDialog : LxStateHomeDialog<LxDailyRVDialog>, I
     private int _lastFreeRewardTimeRemaining;
     private int _lastRewardedAdTimeRemaining;
 
-    /// <summary>The layers of the screen that opens the gifts.</summary>
-    public UILayerStack? LayerStack { get; set; }
-
     public bool UpdateEnabled { get; set; } = true;
 
     public override Button? DefaultBackButton => Dialog.QuitButton;
 
-    protected override UILayerableId DialogId => UILayerableId.DailyRVDialog;
-
-    protected override UILayerableId[] DisplayState =>
+    protected override UILayerableId[] GetDisplayState() =>
         [UILayerableId.DarkeningLayer, UILayerableId.CoinsWidgetHud, DialogId];
 
-    private UILayerStack Layers => LayerStack ?? View.Layers;
     private static LxGlobalLogic Logic => App.GlobalLogic;
     private static LxAdsServiceConfig Ads => App.Configs.GetAdsServiceConfig();
 
@@ -50,15 +44,22 @@ public sealed class LxStateDailyRVDialog : LxStateHomeDialog<LxDailyRVDialog>, I
             Player.Metagame.SetRewardedAdsViewed(0);
 
         Dialog.UpdateFromPlayerData(Multiplier);
-        Clicks.Bind(Dialog.QuitButton, Close);
-        Clicks.Bind(Dialog.FreeRewardButton.Button, OnFreeRewardClicked);
+        OnClick(Dialog.FreeRewardButton.Button, OnFreeRewardClicked);
         foreach (var (index, panel) in Dialog.CollectButtons.Index())
-            Clicks.Bind(panel.Button, () => OnCollectClicked(index + 1).Forget());
+            OnClick(panel.Button, () => OnCollectClicked(index + 1).Forget());
         _coinsHudClickable = _coinsHud.CoinsWidget.Button.Interactable;
         _coinsHud.CoinsWidget.Button.Interactable = false;
         LxAnalytics.TrackRVModalNavEvent("rvModalOpen", "homeRVModal", "home");
-        TransitionInAsync().Forget();
-        App.Tutorials.CheckNextTutorialStep(this, null, View.Layers, TutorialGroup.Home);
+        base.OnStart(previous);
+        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        if (buttonType != ButtonType.Cancel)
+            return;
+        LxAnalytics.TrackRVModalNavEvent("rvModalClose", "home", "home");
+        CloseDialog();
     }
 
     protected override void OnStop(VtState? next)
@@ -70,7 +71,7 @@ public sealed class LxStateDailyRVDialog : LxStateHomeDialog<LxDailyRVDialog>, I
     public void Update()
     {
         if (App.Tutorials.TutorialRunning)
-            App.Tutorials.Update(this, null, View.Layers, TutorialGroup.Home);
+            App.Tutorials.Update(this, null, Layers, TutorialGroup.Home);
 
         var free = Logic.FreeRewardTimer.SecondsRemaining();
         if (free != _lastFreeRewardTimeRemaining)
@@ -142,7 +143,7 @@ public sealed class LxStateDailyRVDialog : LxStateHomeDialog<LxDailyRVDialog>, I
     {
         Dialog.Interactable(false);
         var amount = reward.GetRewardAmountWithMultiplier(Multiplier);
-        var currency = Player.Inventory.GetCurrencyController(reward.Reward.ConvertToInventoryId());
+        var currency = Inventory.GetCurrencyController(reward.Reward.ConvertToInventoryId());
         currency.Add(amount, amount, context);
         var from =
             adNumber > 0 && adNumber <= Dialog.CollectButtons.Length
@@ -164,7 +165,7 @@ public sealed class LxStateDailyRVDialog : LxStateHomeDialog<LxDailyRVDialog>, I
             target = View.DoobersCoins;
         else
         {
-            View.Layers.PushDisplayState([.. DisplayState, UILayerableId.DooberTargetsHUD]);
+            View.Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.DooberTargetsHUD]);
             target = boosters.ShowOnly(reward.Reward);
             await boosters.InAnimation.TryPlayAsync();
         }
@@ -173,7 +174,7 @@ public sealed class LxStateDailyRVDialog : LxStateHomeDialog<LxDailyRVDialog>, I
             amount,
             doober,
             target,
-            Player.Inventory,
+            Inventory,
             View.CoinsWidget,
             View.HeartsWidget
         );

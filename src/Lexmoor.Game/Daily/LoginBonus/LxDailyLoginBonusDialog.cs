@@ -55,8 +55,6 @@ public sealed class LxDailyLoginBonusDialog : LxUILayerableDialog
         ShowBestWordDooberController = Motion.RewardFlight(source, Art.BoosterBestWord, 5);
     }
 
-    public override UILayerableId UILayerableId => UILayerableId.DailyLoginBonusDialog;
-
     /// <summary>The days' buttons count as controls of the dialog, so that locking it locks them.</summary>
     public override void RegisterAllInteractables()
     {

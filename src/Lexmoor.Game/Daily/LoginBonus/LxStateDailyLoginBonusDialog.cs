@@ -1,4 +1,5 @@
 using static LexmoorSolitaire.LxDailyLoginBonusPanel;
+using static LexmoorSolitaire.LxHome;
 
 namespace LexmoorSolitaire;
 
@@ -18,13 +19,7 @@ public sealed class LxStateDailyLoginBonusDialog : LxStateDialogBase<LxDailyLogi
 
     public override Button? DefaultBackButton => Dialog.OkButton;
 
-    protected override UILayerableId DialogId => UILayerableId.DailyLoginBonusDialog;
-
-    private static LxApp App => LxApp.Instance;
-    private static LxMetagameController Metagame => App.PlayerData.Metagame;
-    private static LxHomeView View => App.Scenes.Home.GetView<LxHomeView>()!;
-
-    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
+    private static LxMetagameController Metagame => Player.Metagame;
 
     protected override void OnReset() => (_lastTimeRemaining, _tooltipStreak) = (double.MaxValue, 0);
 
@@ -146,7 +141,7 @@ public sealed class LxStateDailyLoginBonusDialog : LxStateDialogBase<LxDailyLogi
     private async Task ClaimAsync()
     {
         Dialog.Interactable(false);
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CloseScreen);
+        PlaySound(LxSoundId.CloseScreen);
         var today = Dialog.RewardPanels[TodayIndex];
         today.MarkClaimed();
         await today.ClaimAnimation.TryPlayAsync();
@@ -163,7 +158,8 @@ public sealed class LxStateDailyLoginBonusDialog : LxStateDialogBase<LxDailyLogi
         var context = $"daily_login_bonus_{day}";
         foreach (var reward in entry.Rewards)
         {
-            App.PlayerData.Inventory.GetCurrencyController(reward.RewardType.ConvertToInventoryId())
+            Inventory
+                .GetCurrencyController(reward.RewardType.ConvertToInventoryId())
                 .Add(reward.Amount, reward.Amount, context);
         }
         LxAnalytics.TrackDailyLoginBonusRewardClaimed(day, streakReset, day == Dialog.RewardPanels.Count, entry);
@@ -173,7 +169,7 @@ public sealed class LxStateDailyLoginBonusDialog : LxStateDialogBase<LxDailyLogi
     private async Task CollectAsync(LxDailyLoginBonusDayEntry entry, LxDailyLoginBonusPanel today)
     {
         await FrameLoop.NextFrame();
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectDailyReward);
+        PlaySound(LxSoundId.CollectDailyReward);
         var view = View;
         view.Layers.PushDisplayState(UILayerableId.CoinsWidgetHud);
         await Dialog.PlayOutAsync();
@@ -185,7 +181,7 @@ public sealed class LxStateDailyLoginBonusDialog : LxStateDialogBase<LxDailyLogi
 
     private Task FlyAsync(LxHomeView view, LxDailyLoginBonusReward reward, LxDailyLoginBonusPanel today)
     {
-        var inventory = App.PlayerData.Inventory;
+        var inventory = Inventory;
         if (Dialog.DooberFor(reward.RewardType, today) is not { } doober)
         {
             Logger.LogError($"Unknown reward type encountered in daily login bonus: {reward.RewardType}");

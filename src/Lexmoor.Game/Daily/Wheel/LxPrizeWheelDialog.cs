@@ -122,7 +122,7 @@ public sealed class LxPrizeWheelDialog : LxDialog, IUILayerable
         ShowWheel(super: false);
     }
 
-    public UILayerableId UILayerableId => UILayerableId.PrizeWheelDialog;
+    public UILayerableId UILayerableId => LayerCatalog.IdOf(GetType());
 
     /// <summary>The pointer, which kicks at every pocket that passes under it.</summary>
     public Node PointerNode => _pointer;

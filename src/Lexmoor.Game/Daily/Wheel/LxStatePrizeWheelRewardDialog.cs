@@ -7,13 +7,13 @@ public sealed class LxStatePrizeWheelRewardDialog : LxStateHomeClaimDialog<LxCla
 
     protected override UILayerableId DialogId => UILayerableId.PrizeWheelRewardDialog;
 
-    protected override UILayerableId[] DisplayState => [UILayerableId.PrizeWheelDialog, DialogId];
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.PrizeWheelDialog, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
         var prize = StateMachine.GetPayload<LxClaimRewardDialog.Payload>();
         PlaySound(LxSoundId.PrizeWheelDone);
-        Clicks.Bind(Dialog.ClaimButton, () => PlaySound(LxSoundId.WheelClaim));
+        OnClick(Dialog.ClaimButton, () => PlaySound(LxSoundId.WheelClaim));
         Present(prize.RewardType, prize.Amount);
     }
 }
@@ -33,8 +33,6 @@ public sealed class LxStateOutOfSpinsPopup : LxStateInfoDialog, IVtUpdater
     protected override string Body => BodyFor(App.PlayerData.Metagame.NextDailyGiftRewardSeconds);
 
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.DailySpinNotReady;
-
-    private static LxApp App => LxApp.Instance;
 
     protected override UILayerableId[] GetDisplayState() =>
         _showShopUI
