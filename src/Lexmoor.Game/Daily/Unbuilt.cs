@@ -1,11 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Times a level for the daily challenges.</summary>
-public sealed class LxStatePuzzleDailyChallengeTimer : LxStatePuzzleTimerBase
-{
-    protected override bool UpdateEnabledOnStart() => false;
-}
-
 /// <summary>Shows what a win did for the daily challenges.</summary>
 public sealed class LxStatePuzzleDailyChallengesProgress : VtState
 {
