@@ -22,7 +22,7 @@ public sealed class LxLeaguesService
     )
     {
         (curTier, tierName) = (0, "");
-        return 1;
+        return 0;
     }
 
     public Task UpdatePlayerScoreAsync(int brilliance, int teamPoints) => Task.CompletedTask;

@@ -49,6 +49,7 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
     {
         Player.DailyChallengesController.CheckForRefresh();
         Player.DailyWordController.CheckForRefresh();
+        LxDailyClocks.KeepWithinReach();
         using (watch.Subtask("GrantDefaultPortraits"))
         {
             var portraits = App.Configs.GetPortraitsConfig();
