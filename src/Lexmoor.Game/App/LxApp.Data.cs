@@ -110,7 +110,7 @@ public sealed partial class LxApp
     private async Task StartLiveFeaturesAsync()
     {
         AlmanacService.Refresh();
-        CollectionsService = new LxCollectionsService();
+        CollectionsService = LxCollectionsService.Create(this);
         LiveEventsService = new LxLiveEventsService();
         await LiveEventsService.Init();
     }

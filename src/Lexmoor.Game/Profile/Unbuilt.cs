@@ -1,29 +1,9 @@
 namespace LexmoorSolitaire;
 
-/// <summary>What came out of a gift box.</summary>
-public sealed class LxCollectionOpenGiftBoxResult;
-
-/// <summary>What came out of a duplicates box.</summary>
-public sealed class LxCollectionOpenDuplicatesBoxResult;
-
-/// <summary>Collections of portraits and card backs.</summary>
-public sealed class LxCollectionsService
-{
-    public void RecreateCollectionModels(LxCollectionsConfig config) { }
-}
-
 /// <summary>Explains the collection event.</summary>
 public sealed class LxStateHomeCollectionsHelpDialog : VtState
 {
     protected override void OnStart(VtState? previous) => PopModal();
-}
-
-/// <summary>The themes of the collections.</summary>
-public sealed class LxCollectionThemeAssets
-{
-    public LxCollectionThemeAssets(VtLogger logger, List<IResourceHandle<LxCollectionsThemeConfig>> themes) { }
-
-    public Task LoadAllThemes() => Task.CompletedTask;
 }
 
 /// <summary>The profile screen.</summary>
@@ -62,9 +42,6 @@ public sealed class LxStateHomeCollectionsWelcomeDialog : IdleDialogState
 
 /// <summary>The home button of the collection event.</summary>
 public sealed class LxHomeButtonCollectionEventWidget() : IdleEventButton(LxLiveEventType.Collection);
-
-/// <summary>The look of a collection.</summary>
-public sealed class LxCollectionsThemeConfig;
 
 /// <summary>Lets the player choose a name and a portrait.</summary>
 public sealed class LxStateHomePlayerProfileDialog : IdleDialogState;

@@ -99,6 +99,7 @@ public sealed class LxAddressableManager(IResourceLoader resourceLoader)
         var themed = config.Collections.Values.Where(collection =>
             collection.CollectionType != CollectionType.CardBacks
         );
+        _collectionThemeAssets?.ReleaseAll();
         _collectionThemeAssets = new LxCollectionThemeAssets(
             Logger,
             [
