@@ -249,14 +249,4 @@ public sealed class CollectionModelTests : AppTest
 
         public override int Next(int maxValue) => _draws.TryDequeue(out var draw) ? Math.Min(draw, maxValue - 1) : 0;
     }
-
-    private sealed class FixedServerTime : ILxServerTime
-    {
-        public bool IsEnabled => true;
-        public bool IsServerTimeAvailable => true;
-        public DateTime? UtcNow => UtcNowAlwaysAvailable;
-        public DateTime UtcNowAlwaysAvailable => new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
-
-        public void UpdateFromConfigs() { }
-    }
 }

@@ -12,9 +12,7 @@ public sealed record LxCardBackItemStores(
 public abstract class LxCardBackCollectionItemModel(string collectionId, string itemId, LxCardBackItemStores stores)
     : LxCollectionItemModelBase(collectionId, itemId, stores.Collections)
 {
-    protected LxCardBackConfig CardBack { get; } =
-        stores.Catalogue.CardBacks.GetValueOrDefault(itemId)
-        ?? throw new InvalidOperationException($"No card back config for item {itemId}");
+    protected LxCardBackConfig CardBack { get; } = Find(stores, itemId);
 
     public override ICollectionItemIconReference Icon => new LxCardBackCollectionItemIconReference(CardBack.Icon);
     public override bool IsCollected => stores.CardBacks.IsCardBackCollected(ItemId);
@@ -32,6 +30,11 @@ public abstract class LxCardBackCollectionItemModel(string collectionId, string 
     protected override void Grant() => stores.CardBacks.AddCardBack(ItemId);
 
     protected override void Revoke() => stores.CardBacks.RemoveCardBack(ItemId);
+
+    /// <summary>For the initialisers of the subclasses, which run before this class's own.</summary>
+    protected static LxCardBackConfig Find(LxCardBackItemStores stores, string itemId) =>
+        stores.Catalogue.CardBacks.GetValueOrDefault(itemId)
+        ?? throw new InvalidOperationException($"No card back config for item {itemId}");
 }
 
 /// <summary>A card back that regular boxes give; every card back is common.</summary>
@@ -43,7 +46,7 @@ public sealed class LxRegularCardBackCollectionItemModel(
 {
     public string RarityName => CardBack.Rarity ?? "";
     public LxCollectionItemRarity Rarity { get; } =
-        stores.CollectionsConfig.Rarities.GetValueOrDefault("Common")
+        stores.CollectionsConfig.Rarities.GetValueOrDefault(Find(stores, itemId).Rarity ?? "")
         ?? throw new InvalidOperationException("Cannot find collection rarity config for: Common");
     public override int Required => Rarity.CollectionItemsRequired;
 }
@@ -57,7 +60,7 @@ public sealed class LxPrestigeCardBackCollectionItemModel(
 {
     public string TierName => CardBack.PrestigeTier ?? "";
     public LxCollectionItemPrestigeTier Tier { get; } =
-        stores.CollectionsConfig.PrestigeTiers.GetValueOrDefault("")
+        stores.CollectionsConfig.PrestigeTiers.GetValueOrDefault(Find(stores, itemId).PrestigeTier ?? "")
         ?? throw new InvalidOperationException("Cannot find collection prestige tier config for: ");
     public override int Required => Tier.CollectionItemsRequired;
 }

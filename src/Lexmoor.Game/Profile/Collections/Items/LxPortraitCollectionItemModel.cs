@@ -41,6 +41,11 @@ public abstract class LxPortraitCollectionItemModel(string collectionId, string 
     protected override void Grant() => stores.Portraits.AddPortrait(ItemId);
 
     protected override void Revoke() => stores.Portraits.RemovePortrait(ItemId);
+
+    /// <summary>For the initialisers of the subclasses, which run before this class's own.</summary>
+    protected static LxPortraitConfig Find(LxPortraitItemStores stores, string itemId) =>
+        stores.Catalogue.GetPortrait(itemId)
+        ?? throw new InvalidOperationException($"No portrait config for item {itemId}");
 }
 
 /// <summary>A portrait that regular boxes give.</summary>
@@ -52,11 +57,9 @@ public sealed class LxRegularPortraitCollectionItemModel(
 {
     public string RarityName => Portrait.CollectionRarity ?? "";
     public LxCollectionItemRarity Rarity { get; } =
-        stores.CollectionsConfig.Rarities.GetValueOrDefault(
-            stores.Catalogue.GetPortrait(itemId)?.CollectionRarity ?? ""
-        )
+        stores.CollectionsConfig.Rarities.GetValueOrDefault(Find(stores, itemId).CollectionRarity ?? "")
         ?? throw new InvalidOperationException(
-            "Cannot find collection rarity config for: " + stores.Catalogue.GetPortrait(itemId)?.CollectionRarity
+            "Cannot find collection rarity config for: " + Find(stores, itemId).CollectionRarity
         );
     public override int Required => Rarity.CollectionItemsRequired;
 }
@@ -70,12 +73,9 @@ public sealed class LxPrestigePortraitCollectionItemModel(
 {
     public string TierName => Portrait.CollectionPrestigeTier ?? "";
     public LxCollectionItemPrestigeTier Tier { get; } =
-        stores.CollectionsConfig.PrestigeTiers.GetValueOrDefault(
-            stores.Catalogue.GetPortrait(itemId)?.CollectionPrestigeTier ?? ""
-        )
+        stores.CollectionsConfig.PrestigeTiers.GetValueOrDefault(Find(stores, itemId).CollectionPrestigeTier ?? "")
         ?? throw new InvalidOperationException(
-            "Cannot find collection prestige tier config for: "
-                + stores.Catalogue.GetPortrait(itemId)?.CollectionPrestigeTier
+            "Cannot find collection prestige tier config for: " + Find(stores, itemId).CollectionPrestigeTier
         );
     public override int Required => Tier.CollectionItemsRequired;
 }
