@@ -111,7 +111,9 @@ public sealed partial class LxApp
     {
         AlmanacService.Refresh();
         CollectionsService = LxCollectionsService.Create(this);
-        LiveEventsService = new LxLiveEventsService();
+        var connectivity = new LxLiveEventsConnectivityProvider(ServerTime, InternetConnectivityService);
+        var factory = new LxLiveEventsFactory(ServerTime, connectivity, CollectionsService);
+        LiveEventsService = new LxLiveEventsService(ServerTime, connectivity, factory, AlmanacService);
         await LiveEventsService.Init();
     }
 
