@@ -6,14 +6,6 @@ public sealed class LxStateHomeCollectionsHelpDialog : VtState
     protected override void OnStart(VtState? previous) => PopModal();
 }
 
-/// <summary>The profile screen.</summary>
-public sealed class LxHomeProfileDialog : VtPanel
-{
-    public LxHomeProfileDialog() => Kit.Layout(this, new Node());
-
-    public bool IsAvailable => false;
-}
-
 /// <summary>The home button of the card backs.</summary>
 public sealed class LxCardBacksWidget() : LxHomeButtonWidget(Art.CardBack, Tone.Plum)
 {
@@ -45,12 +37,6 @@ public sealed class LxHomeButtonCollectionEventWidget() : IdleEventButton(LxLive
 
 /// <summary>Lets the player choose a name and a portrait.</summary>
 public sealed class LxStateHomePlayerProfileDialog : IdleDialogState;
-
-/// <summary>The dialog for name and portrait.</summary>
-public static class LxHomePlayerProfileDialog
-{
-    public readonly record struct ForceNameUpdatePayload(bool ForceNameUpdate);
-}
 
 /// <summary>The profile's page of collections.</summary>
 public sealed class LxStateProfileCollectionsTab : IdleScreenState;
