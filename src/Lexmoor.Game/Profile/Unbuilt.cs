@@ -14,9 +14,6 @@ public sealed class LxCardBacksWidget() : LxHomeButtonWidget(Art.CardBack, Tone.
     public void UpdateConnectedState(bool connected) { }
 }
 
-/// <summary>The statistics tab.</summary>
-public sealed class LxStateProfileStatsTab : IdleScreenState;
-
 /// <summary>Presents the first card back.</summary>
 public sealed class LxStateHomeCardBackFirstReward : IdleScreenState;
 
@@ -39,4 +36,7 @@ public sealed class LxHomeButtonCollectionEventWidget() : IdleEventButton(LxLive
 public sealed class LxStateHomePlayerProfileDialog : IdleDialogState;
 
 /// <summary>The profile's page of collections.</summary>
-public sealed class LxStateProfileCollectionsTab : IdleScreenState;
+public sealed class LxStateProfileCollectionsTab : LxStateHomeProfileDialogTab
+{
+    protected override void OnStart(VtState? previous) => StartNextState<LxStateProfileStatsTab>();
+}

@@ -52,8 +52,20 @@ public sealed class LxHomeProfileDialog : VtPanel
         collectionsTab.Node.SetActive(false);
     }
 
-    /// <summary>The profile has its states; until then home keeps its portrait button switched off.</summary>
-    public bool IsAvailable => false;
+    /// <summary>Home's portrait button opens the profile.</summary>
+    public bool IsAvailable => true;
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(
+            ProfileEditButton,
+            ProfileAvatarButton,
+            ExitButton,
+            StatsTab.TabButton.Button,
+            CollectionsTab.TabButton.Button
+        );
+        RegisterInteractable(StatsPanel);
+    }
 
     /// <summary>A tab's header and the content shown while it is the current one.</summary>
     public sealed record ProfileTabContents(LxToggleButton TabButton, Node ParentContainer)

@@ -51,7 +51,7 @@ public sealed class LxHomeStatsPanelWidget : VtPanel
                         Kit.Column(Kit.Text(title, TextStyle.Caption.Left), Kit.Text(out value, TextStyle.Heading.Left))
                             .Spaced(0)
                             .Growing(),
-                        Kit.RoundButton(Glyph.Info, Tone.Blue, out tooltipButton, 88)
+                        Kit.RoundButton(Glyph.Info, Tone.Blue, out tooltipButton, 88).Named($"{type}Info")
                     ),
                     extra ?? Kit.Space(0)
                 )

@@ -51,7 +51,7 @@ public sealed partial class LxProfileStatsTab
             return node;
         }
 
-        return Kit.Overlay(
+        return Kit.Column(
             Kit.Scroll(
                     out Scroll,
                     Stat(
@@ -170,11 +170,11 @@ public sealed partial class LxProfileStatsTab
                             () => StartRollUps(MasteryLevelTotal, MasteryLevelHighest)
                         )
                         .As(out MasterySections),
-                    Kit.Button(Glyph.Copy, "Share", Tone.Green, out ShareButton),
                     Kit.Space(Theme.Gap)
                 )
-                .Stretched(),
-            Kit.Space(0).At(Anchor.Bottom, y: 120).As(out WidgetOnScreenCheck)
+                .Growing(),
+            Kit.Button(Glyph.Copy, "Share", Tone.Green, out ShareButton),
+            Kit.Space(0).As(out WidgetOnScreenCheck)
         );
     }
 }

@@ -10,8 +10,15 @@ public sealed partial class LxProfileStatsTab : VtPanel
 
     public IReadOnlyList<LxHomeStatsPanelWidget> AllWidgets => _widgets;
 
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(ShareButton);
+        foreach (var button in TooltipButtons.Values)
+            RegisterInteractable(button);
+    }
+
     /// <summary>Fills the figures; the first filling since home was entered rolls them up from zero.</summary>
-    public Dictionary<string, object> UpdateFromModel(LxHomeModel homeModel, bool force)
+    public Dictionary<string, object?> UpdateFromModel(LxHomeModel homeModel, bool force)
     {
         if (force || !_displayed)
         {
@@ -109,9 +116,9 @@ public sealed partial class LxProfileStatsTab : VtPanel
             RollUp(label).StartAnimation();
     }
 
-    private static Dictionary<string, object> Metadata(LxHomeModel home)
+    private static Dictionary<string, object?> Metadata(LxHomeModel home)
     {
-        var metadata = new Dictionary<string, object>
+        var metadata = new Dictionary<string, object?>
         {
             ["statsSince"] = home.PlayerStatFirstPlayDateString(),
             ["brilliance"] = home.PlayerStatBrilliance(),

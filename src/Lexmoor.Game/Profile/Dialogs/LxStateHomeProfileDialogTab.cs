@@ -1,0 +1,83 @@
+namespace LexmoorSolitaire;
+
+/// <summary>
+/// What the profile's tabs share: the header, the tab headers and leaving. A tab replaces home's main state while the
+/// profile is open; switching tabs keeps the page on screen.
+/// </summary>
+public abstract class LxStateHomeProfileDialogTab : LxStateHomeInputGroup, ILxBackButtonConsumer
+{
+    protected static LxHomeProfileDialog Dialog => View.ProfileDialog;
+
+    public Button? DefaultBackButton => Dialog.ExitButton;
+
+    /// <summary>Edited names and portraits come with the player-profile dialog.</summary>
+    public static bool CanEditProfile => false;
+
+    protected override void OnStart(VtState? previous)
+    {
+        UpdateProfileLabels();
+        var dialog = Dialog;
+        dialog.StatsTab.Show(this is LxStateProfileStatsTab);
+        dialog.CollectionsTab.Show(this is LxStateProfileCollectionsTab);
+        base.OnStart(previous);
+        dialog.ProfileEditButton.Node.SetActive(CanEditProfile);
+        dialog.ProfileAvatarButton.Enabled = CanEditProfile;
+        if (CanEditProfile)
+        {
+            Clicks.Bind(dialog.ProfileEditButton, PushModal<LxStateHomePlayerProfileDialog>);
+            Clicks.Bind(dialog.ProfileAvatarButton, PushModal<LxStateHomePlayerProfileDialog>);
+        }
+        Clicks.Bind(dialog.StatsTab.TabButton.Button, OpenTab<LxStateProfileStatsTab>);
+        Clicks.Bind(dialog.CollectionsTab.TabButton.Button, OpenTab<LxStateProfileCollectionsTab>);
+        Clicks.Bind(dialog.ExitButton, () => TransitionOut().Forget());
+        if (!dialog.Node.ActiveSelf)
+            TransitionIn().Forget();
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        UpdateProfileLabels();
+    }
+
+    protected static void UpdateProfileLabels()
+    {
+        var (dialog, profile) = (Dialog, Player.PlayerProfile.GetProfile());
+        dialog.AvatarIcon.Initialize(profile.AvatarId);
+        dialog.PlayerNameLabel.Text = profile.DisplayName ?? "";
+        dialog.FirstPlayTime.Text = $"Started: {Resources.Logic.PlayerStatFirstPlayDateString()}";
+    }
+
+    /// <summary>Leaves the profile for home's main screen.</summary>
+    protected async Task TransitionOut()
+    {
+        var dialog = Dialog;
+        dialog.Interactable(false);
+        PlaySound(LxSoundId.CloseScreen);
+        await Motion.FadeOut(dialog.Node).PlayAsync();
+        dialog.Node.SetActive(false);
+        View.ShowNavBar(true);
+        View.NavBar.SelectTab(NavigationTab.Home);
+        StartNextState<LxStateHomeUserInput>();
+    }
+
+    private static async Task TransitionIn()
+    {
+        var dialog = Dialog;
+        View.ShowNavBar(false);
+        dialog.Interactable(false);
+        dialog.Node.SetActive(true);
+        await Motion.FadeIn(dialog.Node).PlayAsync();
+        dialog.Interactable(true);
+    }
+
+    private void OpenTab<TTab>()
+        where TTab : LxStateHomeProfileDialogTab, new()
+    {
+        if (this is TTab)
+            return;
+        PlaySound(LxSoundId.ButtonClick);
+        StateMachine.SetPayload(Resources);
+        StartNextState<TTab>();
+    }
+}
