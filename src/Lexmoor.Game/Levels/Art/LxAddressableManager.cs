@@ -110,6 +110,9 @@ public sealed class LxAddressableManager(IResourceLoader resourceLoader)
         );
     }
 
+    /// <summary>The theme of a collection event's cards, once home has loaded the themes; none before.</summary>
+    public LxCollectionsThemeConfig? FindCollectionTheme(string assetKey) => _collectionThemeAssets?.GetTheme(assetKey);
+
     public void InitPortraitAssets() => _portraitsAssets ??= new LxPortraitsAssets(Logger, resourceLoader);
 
     public void InitCardBacksAssets() => _cardBacksAssets ??= new LxCardBacksAssets(Logger, resourceLoader);
