@@ -14,9 +14,6 @@ public sealed class LxCardBacksWidget() : LxHomeButtonWidget(Art.CardBack, Tone.
     public void UpdateConnectedState(bool connected) { }
 }
 
-/// <summary>Presents the first card back.</summary>
-public sealed class LxStateHomeCardBackFirstReward : IdleScreenState;
-
 /// <summary>The card backs on offer.</summary>
 public sealed class LxStateHomeCardBacksDialog : IdleDialogState;
 
