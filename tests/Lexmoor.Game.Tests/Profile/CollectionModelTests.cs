@@ -213,6 +213,17 @@ public sealed class CollectionModelTests : AppTest
     }
 
     [Fact]
+    public void AnEmptyCollectionIdIsRefusedAndWritesNothing()
+    {
+        var data = Player.CollectionsDataController;
+        data.AddGiftBoxes("", 3);
+        Assert.Equal(0, data.GetGiftBoxesAvailable(""));
+        data.ResetCollectionUpdatedStatus("never-written");
+        Assert.Equal(2, Errors.Count(error => error.Contains("Collection Id must be correct string.")));
+        Assert.False(data.WasCollectionEncountered("never-written") || data.WasCollectionUpdated(""));
+    }
+
+    [Fact]
     public void UsingAPortraitPutsItOnTheProfile()
     {
         var item = _model.GetCollectionItem("b")!;

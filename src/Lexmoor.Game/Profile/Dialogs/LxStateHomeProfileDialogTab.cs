@@ -6,6 +6,8 @@ namespace LexmoorSolitaire;
 /// </summary>
 public abstract class LxStateHomeProfileDialogTab : LxStateHomeInputGroup, ILxBackButtonConsumer
 {
+    private bool _leaving;
+
     protected static LxHomeProfileDialog Dialog => View.ProfileDialog;
 
     public Button? DefaultBackButton => Dialog.ExitButton;
@@ -15,11 +17,14 @@ public abstract class LxStateHomeProfileDialogTab : LxStateHomeInputGroup, ILxBa
 
     protected override void OnStart(VtState? previous)
     {
+        _leaving = false;
         UpdateProfileLabels();
         var dialog = Dialog;
         dialog.StatsTab.Show(this is LxStateProfileStatsTab);
         dialog.CollectionsTab.Show(this is LxStateProfileCollectionsTab);
         base.OnStart(previous);
+        // The page covers the nav bar, which is hidden while it is open.
+        View.NavBar.Interactable(false);
         dialog.ProfileEditButton.Node.SetActive(CanEditProfile);
         dialog.ProfileAvatarButton.Enabled = CanEditProfile;
         if (CanEditProfile)
@@ -37,6 +42,7 @@ public abstract class LxStateHomeProfileDialogTab : LxStateHomeInputGroup, ILxBa
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
+        View.NavBar.Interactable(false);
         UpdateProfileLabels();
     }
 
@@ -48,14 +54,19 @@ public abstract class LxStateHomeProfileDialogTab : LxStateHomeInputGroup, ILxBa
         dialog.FirstPlayTime.Text = $"Started: {Resources.Logic.PlayerStatFirstPlayDateString()}";
     }
 
-    /// <summary>Leaves the profile for home's main screen.</summary>
+    /// <summary>Leaves the profile for home's main screen, once however often it is asked.</summary>
     protected async Task TransitionOut()
     {
+        if (_leaving)
+            return;
+        _leaving = true;
         var dialog = Dialog;
         dialog.Interactable(false);
         PlaySound(LxSoundId.CloseScreen);
         await Motion.FadeOut(dialog.Node).PlayAsync();
         dialog.Node.SetActive(false);
+        if (Phase != VtStatePhase.Running)
+            return;
         View.ShowNavBar(true);
         View.NavBar.SelectTab(NavigationTab.Home);
         StartNextState<LxStateHomeUserInput>();

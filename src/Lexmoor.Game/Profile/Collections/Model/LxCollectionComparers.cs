@@ -32,16 +32,8 @@ public static class LxCollectionModelExtenstion
         model.SetCompleteCollectionItem?.Icon ?? model.RegularCollectionItems.FirstOrDefault()?.Icon;
 
     /// <summary>What a collectable widget shows of an item.</summary>
-    public static LxCollectibleItemViewModel ToViewModel(this ICollectionItemModel item, bool isPrestige) =>
-        new(item.ItemId, item.Icon, isPrestige, item.CollectedCount, item.Required, item.IsUsed());
+    public static LxHomeCollectionsCollectableWidget.CollectibleItemViewModel ToViewModel(
+        this ICollectionItemModel item,
+        bool isPrestige
+    ) => new(item.ItemId, item.Icon, isPrestige, item.CollectedCount, item.Required, item.IsUsed());
 }
-
-/// <summary>What a collectable widget shows of one item.</summary>
-public readonly record struct LxCollectibleItemViewModel(
-    string ItemId,
-    ICollectionItemIconReference? IconReference,
-    bool IsPrestige,
-    int ProgressCurrent,
-    int ProgressRequired,
-    bool IsUsed
-);

@@ -83,7 +83,9 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
         _prestigeCollectionItemsDistributionRandomState = new Random(1);
     }
 
-    public void SetRegularCollectionItems(IReadOnlyList<LxCollectibleItemViewModel> viewModels) =>
+    public void SetRegularCollectionItems(
+        IReadOnlyList<LxHomeCollectionsCollectableWidget.CollectibleItemViewModel> viewModels
+    ) =>
         SetCollectionItemsInternal(
             viewModels,
             _regularCollectionItems,
@@ -91,7 +93,9 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
             _regularCollectionItemsDistributionRandomState
         );
 
-    public void SetPrestigeCollectionItems(IReadOnlyList<LxCollectibleItemViewModel> viewModels) =>
+    public void SetPrestigeCollectionItems(
+        IReadOnlyList<LxHomeCollectionsCollectableWidget.CollectibleItemViewModel> viewModels
+    ) =>
         SetCollectionItemsInternal(
             viewModels,
             _prestigeCollectionItems,
@@ -147,7 +151,7 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
 
     /// <summary>The i-th view model always goes to the i-th widget, whose place was drawn when it was made.</summary>
     private void SetCollectionItemsInternal(
-        IReadOnlyList<LxCollectibleItemViewModel> viewModels,
+        IReadOnlyList<LxHomeCollectionsCollectableWidget.CollectibleItemViewModel> viewModels,
         List<LxHomeCollectionsCollectableWidget> widgets,
         Node container,
         Random placement

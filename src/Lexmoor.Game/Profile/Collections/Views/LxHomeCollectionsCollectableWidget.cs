@@ -48,7 +48,7 @@ public sealed class LxHomeCollectionsCollectableWidget : VtPanel
 
     public event Action<LxHomeCollectionsCollectableWidget>? UseButtonClicked;
 
-    public void SetViewModel(LxCollectibleItemViewModel viewModel)
+    public void SetViewModel(LxHomeCollectionsCollectableWidget.CollectibleItemViewModel viewModel)
     {
         ItemId = viewModel.ItemId;
         _prestigeBorder.SetActive(viewModel.IsPrestige);
@@ -82,4 +82,14 @@ public sealed class LxHomeCollectionsCollectableWidget : VtPanel
     public void PrepareForPrestigeIntro() => _rootCanvasGroup.Alpha = 0;
 
     public Task AnimatePrestigeIntro() => Motion.PopIn(Node).PlayAsync();
+
+    /// <summary>What a collectable widget shows of one item.</summary>
+    public readonly record struct CollectibleItemViewModel(
+        string ItemId,
+        ICollectionItemIconReference? IconReference,
+        bool IsPrestige,
+        int ProgressCurrent,
+        int ProgressRequired,
+        bool IsUsed
+    );
 }
