@@ -1,11 +1,13 @@
+using static LexmoorSolitaire.LayerBlueprint;
+
 namespace LexmoorSolitaire;
 
 internal sealed class AppLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
         [
-            new(UILayerableId.AssetLoadingFailedDialog, LayerViews.Home, () => new LxAssetLoadingFailedDialog()),
-            new(UILayerableId.ForcedUpdateDialog, LayerViews.Home, () => new LxForcedUpdateDialog()),
-            new(UILayerableId.WelcomeBackDialog, LayerViews.Home, () => new LxWelcomeBackDialog()),
+            Layer(UILayerableId.AssetLoadingFailedDialog, LayerViews.Home, () => new LxAssetLoadingFailedDialog()),
+            Layer(UILayerableId.ForcedUpdateDialog, LayerViews.Home, () => new LxForcedUpdateDialog()),
+            Layer(UILayerableId.WelcomeBackDialog, LayerViews.Home, () => new LxWelcomeBackDialog()),
         ];
 }

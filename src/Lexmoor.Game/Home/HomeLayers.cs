@@ -1,3 +1,4 @@
+using static LexmoorSolitaire.LayerBlueprint;
 using static LexmoorSolitaire.UILayerableId;
 
 namespace LexmoorSolitaire;
@@ -6,16 +7,16 @@ internal sealed class HomeLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
         [
-            new(HomeSettingsDialog, LayerViews.Home, () => new LxHomeSettingsDialog()),
-            new(ChestInfoDialog, LayerViews.Home, () => new LxChestInfoDialog()),
-            new(RewardedAdRewardDialog, LayerViews.Home, () => new LxClaimRewardDialog(RewardedAdRewardDialog)),
-            new(HomeEnableNotificationsPrompt, LayerViews.Home, () => new LxHomeEnableNotificationsDialog()),
-            new(
+            Layer(HomeSettingsDialog, LayerViews.Home, () => new LxHomeSettingsDialog()),
+            Layer(ChestInfoDialog, LayerViews.Home, () => new LxChestInfoDialog()),
+            Layer(RewardedAdRewardDialog, LayerViews.Home, () => new LxClaimRewardDialog(RewardedAdRewardDialog)),
+            Layer(HomeEnableNotificationsPrompt, LayerViews.Home, () => new LxHomeEnableNotificationsDialog()),
+            Layer(
                 HomeEnableNotificationsNativePrompt,
                 LayerViews.Home,
                 () => new LxHomeEnableNotificationsNativeDialog()
             ),
-            new(AppRating, LayerViews.Home, () => new LxAppRatingDialog()),
-            new(JoinCommunityDialog, LayerViews.Home, () => new LxJoinCommunityDialog()),
+            Layer(AppRating, LayerViews.Home, () => new LxAppRatingDialog()),
+            Layer(JoinCommunityDialog, LayerViews.Home, () => new LxJoinCommunityDialog()),
         ];
 }

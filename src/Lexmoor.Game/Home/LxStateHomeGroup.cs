@@ -1,14 +1,26 @@
 namespace LexmoorSolitaire;
 
+/// <summary>The loaded home screen, for any state that works on it: a dialog reaches it here with
+/// <c>using static LexmoorSolitaire.LxHome;</c>.</summary>
+public static class LxHome
+{
+    public static LxHomeResources Resources => VtGroup<LxHomeResources>.Resources;
+
+    public static LxHomeView View => Resources.View;
+}
+
 /// <summary>The base of every state that works on the loaded home screen.</summary>
-public abstract class LxStateHomeGroup : VtGroupState<LxHomeResources>
+public abstract class LxStateHomeGroup : VtGroupState<LxHomeResources>, ILxLayerStackOwner
 {
     /// <summary>The tab that is selected; null while the home screen is not loaded.</summary>
     public static NavigationTab? CurrentTab => ResourcesExist() ? View.NavBar.CurrentTab : null;
 
+    /// <summary>The home screen's stack, which the dialogs that these states open are shown on.</summary>
+    public UILayerStack Layers => App.Scenes.Home.GetViewNotNull<LxHomeView>().Layers;
+
     protected static LxApp App => LxApp.Instance;
     protected static LxPlayerDataController Player => App.PlayerData;
-    protected static LxHomeView View => Resources.View;
+    protected static LxHomeView View => LxHome.View;
 
     protected static LxStateHomeTimersUpdate Timers => App.StateMachine.GetParallel<LxStateHomeTimersUpdate>();
 

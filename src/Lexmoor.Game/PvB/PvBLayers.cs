@@ -1,3 +1,4 @@
+using static LexmoorSolitaire.LayerBlueprint;
 using static LexmoorSolitaire.LayerViews;
 using static LexmoorSolitaire.UILayerableId;
 
@@ -8,10 +9,10 @@ internal sealed class PvBLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
         [
-            new(PvBPreGameDialog, Home | Puzzle, () => new LxPvBPreGameDialog()),
-            new(PuzzlePvBDrawPileEmptyDialog, Puzzle, () => new LxPuzzlePvBNoMovesDialog()),
-            new(PuzzlePvBLevelFailedDialog, Puzzle, () => new LxPuzzlePvBLevelFailedDialog()),
-            new(PuzzlePvBExitConfirmationDialog, Puzzle, () => new LxPuzzlePvBExitConfirmationDialog()),
-            new(PuzzlePvBVictoryDialog, Puzzle, () => new LxPuzzlePvBVictoryDialog()),
+            Layer(PvBPreGameDialog, Home | Puzzle, () => new LxPvBPreGameDialog()),
+            Layer(PuzzlePvBDrawPileEmptyDialog, Puzzle, () => new LxPuzzlePvBNoMovesDialog()),
+            Layer(PuzzlePvBLevelFailedDialog, Puzzle, () => new LxPuzzlePvBLevelFailedDialog()),
+            Layer(PuzzlePvBExitConfirmationDialog, Puzzle, () => new LxPuzzlePvBExitConfirmationDialog()),
+            Layer(PuzzlePvBVictoryDialog, Puzzle, () => new LxPuzzlePvBVictoryDialog()),
         ];
 }

@@ -1,3 +1,5 @@
+using static LexmoorSolitaire.LayerBlueprint;
+
 namespace LexmoorSolitaire;
 
 internal sealed class AccountLayers : ILayerSet
@@ -7,18 +9,26 @@ internal sealed class AccountLayers : ILayerSet
 
     public IEnumerable<LayerBlueprint> Layers =>
         [
-            new(UILayerableId.HomeLoginSaveFoundDialog, ConflictViews, () => new LxHomePlayerSaveFoundDialog()),
-            new(
+            Layer(UILayerableId.HomeLoginSaveFoundDialog, ConflictViews, () => new LxHomePlayerSaveFoundDialog()),
+            Layer(
                 UILayerableId.HomeLoginSaveComparisonDialog,
                 ConflictViews,
                 () => new LxHomePlayerSaveComparisonDialog()
             ),
-            new(UILayerableId.HomeLoginSaveConfirmDialog, ConflictViews, () => new LxHomePlayerSaveConfirmDialog()),
-            new(UILayerableId.SignInOptionsDialog, LayerViews.Home, () => new LxHomeChooseSignInDialog()),
-            new(UILayerableId.SignInPromptDialog, LayerViews.Home, () => new LxSignInPromptDialog()),
-            new(UILayerableId.AccountDeletionOptOutDialog, LayerViews.Home, () => new LxDeleteAccountOptOutDialog()),
-            new(UILayerableId.AccountDeletionRequestDialog, LayerViews.Home, () => new LxDeleteAccountRequestDialog()),
-            new(UILayerableId.AccountDeletionSuccessDialog, LayerViews.Home, () => new LxDeleteAccountSuccessDialog()),
-            new(UILayerableId.AccountDeletionErrorDialog, LayerViews.Home, () => new LxDeleteAccountErrorDialog()),
+            Layer(UILayerableId.HomeLoginSaveConfirmDialog, ConflictViews, () => new LxHomePlayerSaveConfirmDialog()),
+            Layer(UILayerableId.SignInOptionsDialog, LayerViews.Home, () => new LxHomeChooseSignInDialog()),
+            Layer(UILayerableId.SignInPromptDialog, LayerViews.Home, () => new LxSignInPromptDialog()),
+            Layer(UILayerableId.AccountDeletionOptOutDialog, LayerViews.Home, () => new LxDeleteAccountOptOutDialog()),
+            Layer(
+                UILayerableId.AccountDeletionRequestDialog,
+                LayerViews.Home,
+                () => new LxDeleteAccountRequestDialog()
+            ),
+            Layer(
+                UILayerableId.AccountDeletionSuccessDialog,
+                LayerViews.Home,
+                () => new LxDeleteAccountSuccessDialog()
+            ),
+            Layer(UILayerableId.AccountDeletionErrorDialog, LayerViews.Home, () => new LxDeleteAccountErrorDialog()),
         ];
 }

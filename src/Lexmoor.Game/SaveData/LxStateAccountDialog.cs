@@ -4,8 +4,6 @@ namespace LexmoorSolitaire;
 public abstract class LxStateAccountDialog<T> : LxStateDialogBase<T>
     where T : LxUILayerableDialog
 {
-    protected static LxApp App => LxApp.Instance;
-
     /// <summary>Released when the state stops.</summary>
     protected ClickBindings Clicks { get; } = new();
 

@@ -3,11 +3,6 @@ namespace LexmoorSolitaire;
 /// <summary>A step of an account flow that runs behind the spinner, and ends by closing or by showing another dialog.</summary>
 public abstract class LxStateAccountWait : LxStateDialogBase<LxSpinnerWaitScreen>
 {
-    protected static LxApp App => LxApp.Instance;
-    protected static LxPlayerDataController Player => App.PlayerData;
-
-    protected override UILayerableId DialogId => UILayerableId.SpinnerWaitScreen;
-
     /// <summary>False for a step that the player need not know of.</summary>
     protected virtual bool ShowsSpinner => true;
 

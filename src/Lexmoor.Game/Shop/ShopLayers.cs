@@ -1,3 +1,4 @@
+using static LexmoorSolitaire.LayerBlueprint;
 using static LexmoorSolitaire.UILayerableId;
 
 namespace LexmoorSolitaire;
@@ -6,9 +7,9 @@ internal sealed class ShopLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
         [
-            new(IAPShopDialog, LayerViews.All, () => new LxShopPanel()),
-            new(PiggyBankDialog, LayerViews.Home, () => new LxPiggyBankDialog()),
-            new(
+            Layer(IAPShopDialog, LayerViews.All, () => new LxShopPanel()),
+            Layer(PiggyBankDialog, LayerViews.Home, () => new LxPiggyBankDialog()),
+            Layer(
                 PiggyBankRewardDialog,
                 LayerViews.Home,
                 () => new LxClaimRewardDialog(PiggyBankRewardDialog, "Your Savings!")

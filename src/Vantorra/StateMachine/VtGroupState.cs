@@ -1,27 +1,40 @@
 namespace Vantorra;
 
-/// <summary>A state that shares one resources object with every other state of the same <typeparamref name="T"/>.</summary>
-public abstract class VtGroupState<T> : VtState
+/// <summary>The one resources object of a family of states, reachable by any code while the family's screen is loaded.</summary>
+public static class VtGroup<T>
     where T : class
 {
     private static readonly VtStaticField<T> _resources = new();
 
-    protected static T Resources =>
+    public static T Resources =>
         _resources.Value ?? throw new InvalidOperationException("State group not initialized.");
 
-    protected static bool ResourcesExist() => !_resources.ValueIsNull();
+    public static bool Exists => !_resources.ValueIsNull();
 
-    protected static void SetResources(T resources)
+    internal static void Set(T resources)
     {
-        if (ResourcesExist())
+        if (Exists)
             throw new InvalidOperationException("Resources already exist");
         _resources.Value = resources ?? throw new ArgumentNullException(nameof(resources));
     }
 
-    /// <summary>Lets go of the resources, disposing them if they can be.</summary>
-    protected static void ReleaseResources()
+    internal static void Release()
     {
         (_resources.Value as IDisposable)?.Dispose();
         _resources.Value = null;
     }
+}
+
+/// <summary>A state that shares one resources object with every other state of the same <typeparamref name="T"/>.</summary>
+public abstract class VtGroupState<T> : VtState
+    where T : class
+{
+    protected static T Resources => VtGroup<T>.Resources;
+
+    protected static bool ResourcesExist() => VtGroup<T>.Exists;
+
+    protected static void SetResources(T resources) => VtGroup<T>.Set(resources);
+
+    /// <summary>Lets go of the resources, disposing them if they can be.</summary>
+    protected static void ReleaseResources() => VtGroup<T>.Release();
 }

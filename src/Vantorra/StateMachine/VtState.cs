@@ -5,6 +5,7 @@ public abstract class VtState
 {
     private VtStateMachine? _stateMachine;
     private string? _analyticsName;
+    private TaskCompletionSource<object?>? _answer;
 
     protected VtState() => Logger = new VtLogger(GetType().Name);
 
@@ -12,6 +13,9 @@ public abstract class VtState
 
     /// <summary>Set on every start and resume, and cleared when the state returns to the pool.</summary>
     public bool Interactable { protected get; set; }
+
+    /// <summary>The state that was active when this one started: the one below a modal, or the game state before.</summary>
+    public VtState? Opener { get; internal set; }
 
     public virtual string AnalyticsName => _analyticsName ??= StateMachine.CreateAnalyticsNameDelegate(this);
 
@@ -29,6 +33,27 @@ public abstract class VtState
     public override string ToString() => GetType().Name;
 
     internal void InitializeInternal(VtStateMachine stateMachine) => _stateMachine = stateMachine;
+
+    internal Task<object?> AwaitAnswer()
+    {
+        _answer?.TrySetCanceled();
+        _answer = new TaskCompletionSource<object?>();
+        return _answer.Task;
+    }
+
+    internal void Answer(object? payload)
+    {
+        var answer = _answer;
+        _answer = null;
+        answer?.TrySetResult(payload);
+    }
+
+    internal void ForgetAnswer(Exception error)
+    {
+        var answer = _answer;
+        _answer = null;
+        answer?.TrySetException(error);
+    }
 
     /// <summary>Clears the fields that must not carry over to the next visit.</summary>
     protected internal virtual void OnReset() { }
@@ -52,6 +77,16 @@ public abstract class VtState
 
     protected void PushModal<T>()
         where T : VtState, new() => PushModal(Get<T>());
+
+    /// <summary>Pushes a modal and completes, with the payload that it hands down, once it has been popped.</summary>
+    protected Task<object?> PushModalAsync(VtState state, object? enterPayload = null) =>
+        StateMachine.PushModalAsync(state, enterPayload);
+
+    /// <summary>Pushes the modal <typeparamref name="TState"/> and gives its answer: the default of
+    /// <typeparamref name="TAnswer"/> when it closes with none, or with one of another type.</summary>
+    protected async Task<TAnswer?> PushModalAsync<TState, TAnswer>(object? enterPayload = null)
+        where TState : VtState, new() =>
+        await PushModalAsync(Get<TState>(), enterPayload) is TAnswer answer ? answer : default;
 
     /// <summary>Pops this state, which must be the top modal.</summary>
     protected void PopModal() => StateMachine.PopModal(this);

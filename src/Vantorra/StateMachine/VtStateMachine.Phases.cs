@@ -32,7 +32,10 @@ public sealed partial class VtStateMachine
         TrySetUpdateEnabled(state, true);
         Announce(state, VtStatePhase.Running, path);
         if (resumedFrom is null)
+        {
+            state.Opener = previous;
             state.OnStart(previous);
+        }
         else
             state.OnResume(resumedFrom);
     }

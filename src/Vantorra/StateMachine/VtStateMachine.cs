@@ -96,6 +96,28 @@ public sealed partial class VtStateMachine
         _reporting.OnModalChange(_game, _modal);
     }
 
+    /// <summary>Pushes a modal, with a payload when one is given, and completes with the payload that it hands to the
+    /// state below when it is popped. That state's <c>OnResume</c> has run by then, and the wait resumes at once.</summary>
+    public Task<object?> PushModalAsync(VtState state, object? enterPayload = null)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        if (state.Phase is VtStatePhase.Running or VtStatePhase.Paused)
+            return Task.FromException<object?>(new VtStatePhaseException(state));
+
+        var answer = state.AwaitAnswer();
+        try
+        {
+            if (enterPayload is not null)
+                SetPayload(enterPayload);
+            PushModal(state);
+        }
+        catch (Exception error)
+        {
+            state.ForgetAnswer(error);
+        }
+        return answer;
+    }
+
     /// <summary>Stops the top modal and resumes the state below. Nothing changes when another state is on top.</summary>
     public void PopModal(VtState expectedState)
     {
@@ -116,12 +138,14 @@ public sealed partial class VtStateMachine
             throw new InvalidOperationException("Popped unexpected state.");
         }
 
+        var answer = _newPayload ? _payload : null;
         _modal.Pop();
         var (below, path) = GetActiveState();
         var logger = ChangeLogger(nameof(PopModal));
         Stop(top, VtStateExecutionPath.Modal, below, logger);
         Enter(below, path, top, logger);
         _reporting.OnModalChange(_game, _modal);
+        top.Answer(answer);
     }
 
     public void StartParallel(VtState state)

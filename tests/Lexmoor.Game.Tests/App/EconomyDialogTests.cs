@@ -117,15 +117,15 @@ public sealed class EconomyDialogTests : AppTest
     }
 
     private VtState WithoutHearts() =>
-        Screen.GetInsufficientHeartsDialogState<LxStateGenericRefillHeartsDialog>(_layers, GiftLayers);
+        Screen.GetInsufficientHeartsDialogState<LxStateGenericRefillHeartsDialog>(GiftLayers);
 
     private VtState FromTheCounter() =>
-        Screen.GetHeartsCounterDialogState<LxStateGenericHeartsFullPopup, LxStateGenericRefillHeartsDialog>(_layers);
+        Screen.GetHeartsCounterDialogState<LxStateGenericHeartsFullPopup, LxStateGenericRefillHeartsDialog>();
 
     private VtState OutOfCoins()
     {
         var popup = Screen.Get<LxStateOutOfCoinsPopup>();
-        popup.OnWillStart(_layers, cost: 500, current: 20, GiftLayers);
+        popup.OnWillStart(cost: 500, current: 20, GiftLayers);
         return popup;
     }
 
@@ -141,9 +141,11 @@ public sealed class EconomyDialogTests : AppTest
         Host.Run(1);
     }
 
-    private sealed class Opener : VtState, ILXAnalyticsScreenViewSource
+    private sealed class Opener : VtState, ILXAnalyticsScreenViewSource, ILxLayerStackOwner
     {
         public (string Name, string Category) AnalyticsScreenNameAndCategory => ("test", "test");
+
+        public UILayerStack Layers => Stage.Root.GetInChildren<UILayerStack>()!;
 
         protected override void OnStart(VtState? previous) { }
     }

@@ -49,6 +49,38 @@ public sealed class DialogStateTests : AppTest
         Assert.Equal("gone", Await(_parent.Runner.DisplayModalAndGetPayload<Impatient, string>()));
     }
 
+    [Fact]
+    public void AnAnswerOfAnotherTypeReadsAsTheDefaultAndTheOpenerStillResumesWithIt()
+    {
+        Host.Step();
+        var answer = _parent.Ask<Impatient, int>();
+        Assert.Equal(0, Await(answer));
+        Assert.Equal("gone", _parent.ResumedWith);
+    }
+
+    [Fact]
+    public void ADialogOpenedFromADialogUsesTheSameStack()
+    {
+        Host.Step();
+        _machine.PushModal(_parent.Get<Bottom>());
+        Host.Run(1);
+        var top = _parent.Get<Top>();
+        _machine.PushModal(top);
+        Host.Run(1);
+
+        Assert.Same(_layers, top.Layers);
+        Assert.Equal(2, _layers.TopState.Count);
+    }
+
+    [Fact]
+    public void AnOpenerWithoutAStackIsReported()
+    {
+        Host.Step();
+        _machine.PushModal(_parent.Get<Stackless>());
+        var error = Assert.Throws<InvalidOperationException>(() => _machine.PushModal(_parent.Get<Bottom>()));
+        Assert.Equal("Could not find UILayerStack", error.Message);
+    }
+
     [Theory]
     [InlineData(typeof(Middle), 1)]
     [InlineData(null, 0)]
@@ -69,24 +101,28 @@ public sealed class DialogStateTests : AppTest
         Assert.Empty(Errors);
     }
 
-    private sealed class Parent : VtState
+    private sealed class Parent : VtState, ILxLayerStackOwner
     {
         public LxModalDialogController Runner => field ??= new(this, StateMachine, Logger);
 
+        public UILayerStack Layers => Stage.Root.GetInChildren<UILayerStack>()!;
+
+        public object? ResumedWith { get; private set; }
+
+        public Task<T?> Ask<TDialog, T>()
+            where TDialog : VtState, new() => PushModalAsync<TDialog, T>();
+
         protected override void OnStart(VtState? previous) { }
 
-        protected override void OnResume(VtState previous) => Runner.OnParentStateResume();
+        protected override void OnResume(VtState previous) => ResumedWith = StateMachine.GetPayloadAllowNull<object>();
     }
 
-    private class Bottom : LxStateDialogBase<LxBasicConfirmationDialog>
+    private sealed class Stackless : VtState
     {
-        protected override UILayerStack Layers => Stage.Root.GetInChildren<UILayerStack>()!;
-        protected override UILayerableId DialogId => UILayerableId.BasicConfirmationDialog;
-
-        protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
-
-        protected override void OnButtonClick(ButtonType buttonType) => CloseDialog(buttonType == ButtonType.Ok);
+        protected override void OnStart(VtState? previous) { }
     }
+
+    private class Bottom : LxStateDialogBase<LxBasicConfirmationDialog>;
 
     private sealed class Middle : Bottom;
 

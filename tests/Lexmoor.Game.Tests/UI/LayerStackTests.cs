@@ -79,4 +79,16 @@ public sealed class LayerStackTests : AppTest
             new[] { LayerViews.Home, LayerViews.Puzzle, LayerViews.Splash, LayerViews.Teams },
             view => Assert.Distinct(LayerCatalog.For(view).Select(layer => layer.Id))
         );
+
+    [Fact]
+    public void EveryPanelReportsTheIdOfItsBlueprint() =>
+        Assert.All(LayerCatalog.All, blueprint => Assert.Equal(blueprint.Id, blueprint.Build().UILayerableId));
+
+    [Fact]
+    public void APanelClassNamesItsLayerUnlessItServesSeveral()
+    {
+        Assert.Equal(BasicConfirmationDialog, LayerCatalog.IdOf<LxBasicConfirmationDialog>());
+        var shared = Assert.Throws<InvalidOperationException>(() => LayerCatalog.IdOf<LxClaimRewardDialog>());
+        Assert.Contains("several layers", shared.Message);
+    }
 }

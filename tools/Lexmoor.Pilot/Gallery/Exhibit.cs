@@ -41,6 +41,10 @@ internal sealed record Exhibit(string Name, Func<Node, Showing> Show)
             }
         );
 
+    /// <summary>The layer that the layer sets list for a <typeparamref name="T"/>, filled by <paramref name="fill"/>.</summary>
+    public static Exhibit Layer<T>(Action<T> fill, string? variant = null, Func<T, Task>? then = null)
+        where T : Component => Layer(LayerCatalog.IdOf(typeof(T)), fill, variant, then);
+
     /// <summary>A registered layer over the darkening; <paramref name="then"/> runs after its in-transition.</summary>
     public static Exhibit Layer<T>(
         UILayerableId id,

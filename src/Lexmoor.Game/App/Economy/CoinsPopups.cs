@@ -30,9 +30,9 @@ public sealed class LxStateOutOfCoinsPopup : LxStateEconomyPopup
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.NoCoins;
     protected override HudCounter OpeningCounter => Layers.CoinsHud.CoinsWidget;
 
-    public void OnWillStart(UILayerStack uiLayerStack, int cost, int current, UILayerableId[] displayLayers)
+    public void OnWillStart(int cost, int current, UILayerableId[] displayLayers)
     {
         (_cost, _current) = (cost, current);
-        OnWillStart(uiLayerStack, displayLayers);
+        OnWillStart(displayLayers);
     }
 }

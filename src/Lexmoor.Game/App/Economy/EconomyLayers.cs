@@ -1,7 +1,15 @@
+using static LexmoorSolitaire.LayerBlueprint;
+
 namespace LexmoorSolitaire;
 
 internal sealed class EconomyLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
-        [new(UILayerableId.HeartsRefillDialog, LayerViews.Home | LayerViews.Puzzle, () => new LxHeartsRefillDialog())];
+        [
+            Layer(
+                UILayerableId.HeartsRefillDialog,
+                LayerViews.Home | LayerViews.Puzzle,
+                () => new LxHeartsRefillDialog()
+            ),
+        ];
 }

@@ -13,7 +13,7 @@ public abstract class LxStateHeartsFullPopup(params UILayerableId[] layersBehind
     private UILayerableId[] DisplayLayers =>
         [.. layersBehind, UILayerableId.DarkeningLayer, UILayerableId.HeartsWidgetHud, DialogId];
 
-    public void OnWillStart(UILayerStack uiLayerStack) => OnWillStart(uiLayerStack, DisplayLayers);
+    public void OnWillStart() => OnWillStart(DisplayLayers);
 }
 
 /// <summary>Announces hearts that have just been given away.</summary>

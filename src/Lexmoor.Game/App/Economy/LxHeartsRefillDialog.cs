@@ -24,8 +24,6 @@ public sealed partial class LxHeartsRefillDialog : LxUILayerableDialog
         Upsell,
     }
 
-    public override UILayerableId UILayerableId => UILayerableId.HeartsRefillDialog;
-
     public void UpdateForContext(DialogContext context) =>
         _title.Text = context == DialogContext.RequiresMoreLives ? "Out of Hearts" : "More Hearts";
 

@@ -3,18 +3,14 @@ namespace LexmoorSolitaire;
 /// <summary>A message about hearts or coins, shown among the layers that its opener names.</summary>
 public abstract class LxStateEconomyPopup : LxStateInfoDialog
 {
-    private UILayerStack? _uiLayerStack;
     private UILayerableId[] _displayLayers = [];
 
     protected static LxEconomyCoreConfig Economy => LxApp.Instance.Configs.GetEconomyVarietyConfig();
 
-    protected override UILayerStack Layers => _uiLayerStack ?? base.Layers;
-
     /// <summary>The counter whose button opens this popup; it is switched off while the popup is open.</summary>
     protected virtual HudCounter? OpeningCounter => null;
 
-    public void OnWillStart(UILayerStack uiLayerStack, UILayerableId[] displayLayers) =>
-        (_uiLayerStack, _displayLayers) = (uiLayerStack, displayLayers);
+    public void OnWillStart(UILayerableId[] displayLayers) => _displayLayers = displayLayers;
 
     protected static string Gold(int amount) => Gold(Utilities.FormatNumber(amount));
 
@@ -34,7 +30,7 @@ public abstract class LxStateEconomyPopup : LxStateInfoDialog
         OpeningCounter?.SetClickableState(true);
     }
 
-    protected override void OnReset() => (_uiLayerStack, _displayLayers) = (null, []);
+    protected override void OnReset() => _displayLayers = [];
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 }

@@ -9,7 +9,7 @@ public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBeh
         IVtUpdater
 {
     private readonly ClickBindings _clicks = new();
-    private UILayerStack? _uiLayerStack;
+    private LxHeartsRefillDialog.DialogContext _context;
     private bool _popStateOnPurchase;
     private bool _preventVisualUpdate;
     private (string Name, string Category) _prevScreen;
@@ -21,10 +21,6 @@ public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBeh
     public bool ShowRefillButton => CurrentLives < 2;
     public bool ShowPurchaseOneButton => !AtMaxLives;
 
-    protected override UILayerStack Layers => _uiLayerStack ?? base.Layers;
-    protected override UILayerableId DialogId => HeartsRefillDialog;
-
-    private static LxInventorySaveController Inventory => LxApp.Instance.PlayerData.Inventory;
     private static LxEconomyCoreConfig Economy => LxApp.Instance.Configs.GetEconomyVarietyConfig();
     private int MissingHearts => LxInventorySaveController.MaxHearts - CurrentLives;
     private int RefillCost => MissingHearts * Economy.RefillCostPerHeart;
@@ -32,26 +28,20 @@ public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBeh
     private UILayerableId[] FreeCoinsGiftDisplayLayers =>
         [.. layersBehind, HeartsRefillDialog, CoinsWidgetHud, HeartsWidgetHud, DarkeningLayer, BasicInfoDialog];
 
-    public void OnWillStart(
-        LxHeartsRefillDialog.DialogContext context,
-        bool popStateOnPurchase,
-        UILayerStack uiLayerStack
-    )
-    {
-        (_uiLayerStack, _popStateOnPurchase, _preventVisualUpdate) = (uiLayerStack, popStateOnPurchase, false);
-        Dialog.UpdateForContext(context);
-        UpdateFromPlayerData();
-    }
+    public void OnWillStart(LxHeartsRefillDialog.DialogContext context, bool popStateOnPurchase) =>
+        (_context, _popStateOnPurchase, _preventVisualUpdate) = (context, popStateOnPurchase, false);
 
     public void Update() => UpdateFromPlayerData();
 
     protected override UILayerableId[] GetDisplayState() =>
         [.. layersBehind, DarkeningLayer, HeartsRefillDialog, CoinsWidgetHud, HeartsWidgetHud];
 
-    protected override void OnReset() => (_uiLayerStack, _prevScreen) = (null, default);
+    protected override void OnReset() => _prevScreen = default;
 
     protected override void OnStart(VtState? previous)
     {
+        Dialog.UpdateForContext(_context);
+        UpdateFromPlayerData();
         base.OnStart(previous);
         _clicks.Bind(Dialog.BuyOneButton, OnPurchaseOneClicked);
         _clicks.Bind(Dialog.RefillButton, OnPurchaseRefillClicked);
@@ -123,7 +113,7 @@ public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBeh
 
     private void ShowNotEnoughCoins(int cost)
     {
-        if (this.TryGrantFreeCoins(Layers, FreeCoinsGiftDisplayLayers) is { } gift)
+        if (this.TryGrantFreeCoins(FreeCoinsGiftDisplayLayers) is { } gift)
             PushModal(gift);
         else
             OpenShop("outOfCoinsHeartsTap", LxShopDisplayType.OutOfCoins, cost);

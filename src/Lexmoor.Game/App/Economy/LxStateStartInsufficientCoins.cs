@@ -1,14 +1,22 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Leads a player who cannot pay to a gift of coins or else to the shop, and closes when that does.</summary>
-public sealed class LxStateStartInsufficientCoins : VtState
+public sealed class LxStateStartInsufficientCoins : VtState, ILxLayerStackOwner
 {
+    private UILayerStack? _layers;
+
+    /// <summary>The stack that the payload names, for the gift or the shop.</summary>
+    public UILayerStack Layers => _layers ?? throw new InvalidOperationException("Not started");
+
+    protected override void OnReset() => _layers = null;
+
     protected override void OnStart(VtState? previous)
     {
         var payload = StateMachine.GetPayload<Payload>();
+        _layers = payload.LayerStack;
         payload.CoinsWidget.UpdateFromPlayerData();
         var (screen, category) = UiFlowUtility.ScreenOf(previous, Logger);
-        if (this.TryGrantFreeCoins(payload.LayerStack, payload.DisplayLayers) is { } gift)
+        if (this.TryGrantFreeCoins(payload.DisplayLayers) is { } gift)
         {
             PushModal(gift);
             return;

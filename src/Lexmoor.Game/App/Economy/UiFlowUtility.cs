@@ -8,50 +8,42 @@ public static class UiFlowUtility
 
     /// <summary>Grants a gift of hearts while gifts remain; after that, hearts are for sale.</summary>
     /// <param name="displayLayers">The layers to show with the gift.</param>
-    public static VtState GetInsufficientHeartsDialogState<TRefill>(
-        this VtState state,
-        UILayerStack uiLayers,
-        UILayerableId[] displayLayers
-    )
+    public static VtState GetInsufficientHeartsDialogState<TRefill>(this VtState state, UILayerableId[] displayLayers)
         where TRefill : LxStateRefillHeartsDialog, new()
     {
         if (Player.Metagame.FreeHeartGiftTimes >= Economy.FreeHeartsGiftCount)
         {
             var refill = state.Get<TRefill>();
-            refill.OnWillStart(
-                LxHeartsRefillDialog.DialogContext.RequiresMoreLives,
-                popStateOnPurchase: true,
-                uiLayers
-            );
+            refill.OnWillStart(LxHeartsRefillDialog.DialogContext.RequiresMoreLives, popStateOnPurchase: true);
             return refill;
         }
 
         Player.Inventory.Hearts.Add(Economy.FreeHeartsGiftAmount, pending: 0, "levelEntryFreeHeartRefill");
         Player.Metagame.CountUpFreeHeartsGift();
         var gift = state.Get<LxStateFreeGiftHeartsPopup>();
-        gift.OnWillStart(uiLayers, displayLayers);
+        gift.OnWillStart(displayLayers);
         return gift;
     }
 
     /// <summary>What a tap on the hearts counter opens.</summary>
-    public static VtState GetHeartsCounterDialogState<TFull, TRefill>(this VtState state, UILayerStack uiLayers)
+    public static VtState GetHeartsCounterDialogState<TFull, TRefill>(this VtState state)
         where TFull : LxStateHeartsFullPopup, new()
         where TRefill : LxStateRefillHeartsDialog, new()
     {
         if (Player.Inventory.Hearts.Current >= LxInventorySaveController.MaxHearts)
         {
             var full = state.Get<TFull>();
-            full.OnWillStart(uiLayers);
+            full.OnWillStart();
             return full;
         }
 
         var refill = state.Get<TRefill>();
-        refill.OnWillStart(LxHeartsRefillDialog.DialogContext.Upsell, popStateOnPurchase: false, uiLayers);
+        refill.OnWillStart(LxHeartsRefillDialog.DialogContext.Upsell, popStateOnPurchase: false);
         return refill;
     }
 
     /// <summary>Grants a gift of coins and gives its announcement, or null when the gifts are used up.</summary>
-    public static VtState? TryGrantFreeCoins(this VtState state, UILayerStack uiLayers, UILayerableId[] displayLayers)
+    public static VtState? TryGrantFreeCoins(this VtState state, UILayerableId[] displayLayers)
     {
         if (Player.Metagame.FreeCoinGiftTimes >= Economy.FreeCoinsGiftCount)
             return null;
@@ -59,7 +51,7 @@ public static class UiFlowUtility
         Player.Inventory.Coins.Add(Economy.FreeCoinsGiftAmount, pending: 0, SourceHere("FreeCoins"));
         Player.Metagame.CountUpFreeCoinsGift();
         var gift = state.Get<LxStateFreeGiftCoinsPopup>();
-        gift.OnWillStart(uiLayers, displayLayers);
+        gift.OnWillStart(displayLayers);
         return gift;
     }
 

@@ -3,8 +3,11 @@ using Corvane.Basework;
 namespace LexmoorSolitaire;
 
 /// <summary>Waits behind the splash screen for the data, then routes the player through the gates and into the game.</summary>
-public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource
+public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLayerStackOwner
 {
+    /// <summary>The splash screen's stack, for the waits and questions of the start.</summary>
+    public UILayerStack Layers => LxApp.Instance.Scenes.Splash.GetViewNotNull<LxSplashView>().Layers;
+
     public override string AnalyticsName => "stateSplash";
 
     public (string Name, string Category) AnalyticsScreenNameAndCategory => ("splash", "home");

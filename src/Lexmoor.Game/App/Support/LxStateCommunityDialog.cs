@@ -1,14 +1,15 @@
+using static LexmoorSolitaire.LxHome;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Invites the player to the community page: once by itself, and then from its home button.</summary>
-public sealed class LxStateCommunityDialog : LxStateHomeDialog<LxJoinCommunityDialog>
+public sealed class LxStateCommunityDialog : LxStateDialogBase<LxJoinCommunityDialog>
 {
     private bool _autoDisplayed;
 
     public override Button? DefaultBackButton => Dialog.QuitButton;
 
-    protected override UILayerableId DialogId => UILayerableId.JoinCommunityDialog;
-    protected override UILayerableId[] DisplayState => OverHud;
+    protected override UILayerableId[] GetDisplayState() => OverHud;
 
     public void OnWillStart(bool autoDisplayed) => _autoDisplayed = autoDisplayed;
 
@@ -16,17 +17,16 @@ public sealed class LxStateCommunityDialog : LxStateHomeDialog<LxJoinCommunityDi
 
     protected override void OnStart(VtState? previous)
     {
-        PlaySound(LxSoundId.Popup);
         Dialog.DismissToggle.SetOn(false);
-        Clicks.Bind(Dialog.JoinButton, OnJoinClicked);
-        Clicks.Bind(Dialog.QuitButton, OnQuitClicked);
-        Clicks.Bind(Dialog.DismissToggle.Button, Dialog.DismissToggle.Toggle);
+        OnClick(Dialog.JoinButton, OnJoinClicked);
+        OnClick(Dialog.QuitButton, OnQuitClicked);
+        OnClick(Dialog.DismissToggle.Button, Dialog.DismissToggle.Toggle);
         Player.Metagame.UpdateJoinCommunityPromptShown(true);
         if (_autoDisplayed)
             LxAnalytics.TrackJoinCommunityDialogAutoDisplayed();
         else
             LxAnalytics.TrackJoinCommunityDialogPlayerOpened();
-        TransitionInAsync().Forget();
+        base.OnStart(previous);
     }
 
     private void OnJoinClicked()
@@ -34,7 +34,7 @@ public sealed class LxStateCommunityDialog : LxStateHomeDialog<LxJoinCommunityDi
         Player.Metagame.UpdateJoinCommunityPromptAccepted(true);
         LxAnalytics.TrackJoinCommunityDialogJoinClicked();
         GameLinks.OpenCommunity();
-        Close();
+        CloseDialog();
     }
 
     private void OnQuitClicked()
@@ -42,12 +42,12 @@ public sealed class LxStateCommunityDialog : LxStateHomeDialog<LxJoinCommunityDi
         if (Dialog.DismissToggle.On)
             Player.Metagame.UpdateJoinCommunityPromptAccepted(true);
         LxAnalytics.TrackJoinCommunityDialogCloseClicked();
-        Close();
+        CloseDialog();
     }
 }
 
 /// <summary>The invitation to the community page.</summary>
-public sealed class LxJoinCommunityDialog : LxDialog, IUILayerable
+public sealed class LxJoinCommunityDialog : LxUILayerableDialog
 {
     public readonly LxButton QuitButton;
     public readonly LxButton JoinButton;
@@ -64,6 +64,4 @@ public sealed class LxJoinCommunityDialog : LxDialog, IUILayerable
                 Kit.ToggleRow(Glyph.Eye, "Don't show again", out DismissToggle)
             )
         );
-
-    public UILayerableId UILayerableId => UILayerableId.JoinCommunityDialog;
 }

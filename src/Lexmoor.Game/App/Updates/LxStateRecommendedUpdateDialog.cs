@@ -5,10 +5,6 @@ public sealed class LxStateRecommendedUpdateDialog : LxStateDialogBase<LxForcedU
 {
     public override string AnalyticsName => "stateRecommendedUpdateDialog";
 
-    protected override UILayerableId DialogId => UILayerableId.ForcedUpdateDialog;
-
-    private static LxApp App => LxApp.Instance;
-
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)
@@ -54,6 +50,4 @@ public sealed class LxForcedUpdateDialog : LxUILayerableDialog
                 Kit.Button("Update", Tone.Green, out OkButton)
             )
         );
-
-    public override UILayerableId UILayerableId => UILayerableId.ForcedUpdateDialog;
 }

@@ -15,6 +15,4 @@ public sealed class LxAssetLoadingFailedDialog : LxUILayerableDialog
                 Kit.Button("Okay", Tone.Green, out OkButton)
             )
         );
-
-    public override UILayerableId UILayerableId => UILayerableId.AssetLoadingFailedDialog;
 }

@@ -12,10 +12,6 @@ public sealed class LxStateFetchRemoteConfigBlocking : LxStateDialogBase<LxSpinn
     private bool _appReloadAfterCompletion;
     private bool _hideSpinner;
 
-    protected override UILayerableId DialogId => UILayerableId.SpinnerWaitScreen;
-
-    private static LxApp App => LxApp.Instance;
-
     public void OnWillStart(bool appReloadAfterCompletion, bool hideSpinner) =>
         (_appReloadAfterCompletion, _hideSpinner) = (appReloadAfterCompletion, hideSpinner);
 

@@ -23,8 +23,6 @@ public sealed class LxStateWaitForAssetLoading<T> : LxStateDialogBase<LxSpinnerW
 
     public bool UpdateEnabled { get; set; }
 
-    protected override UILayerableId DialogId => UILayerableId.SpinnerWaitScreen;
-
     public void Update()
     {
         _timer -= Time.Delta;
@@ -65,8 +63,6 @@ public sealed class LxStateWaitForAssetLoading<T> : LxStateDialogBase<LxSpinnerW
 /// <summary>Tells the player, over the spinner, that the content is still downloading.</summary>
 public sealed class LxStateAssetLoadingFailedDialog : LxStateDialogBase<LxAssetLoadingFailedDialog>
 {
-    protected override UILayerableId DialogId => UILayerableId.AssetLoadingFailedDialog;
-
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.SpinnerWaitScreen, DialogId];
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();

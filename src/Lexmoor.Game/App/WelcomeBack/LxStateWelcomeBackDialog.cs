@@ -7,10 +7,6 @@ public sealed class LxStateWelcomeBackDialog : LxStateDialogBase<LxWelcomeBackDi
 
     private LxProductBundleConfig? _bundleConfig;
 
-    protected override UILayerableId DialogId => UILayerableId.WelcomeBackDialog;
-
-    private static LxApp App => LxApp.Instance;
-
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnReset() => _bundleConfig = null;
@@ -74,6 +70,4 @@ public sealed class LxWelcomeBackDialog : LxUILayerableDialog
         );
         Celebration = Motion.Confetti(Node);
     }
-
-    public override UILayerableId UILayerableId => UILayerableId.WelcomeBackDialog;
 }

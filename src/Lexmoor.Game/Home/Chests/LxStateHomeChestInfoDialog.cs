@@ -1,30 +1,28 @@
+using static LexmoorSolitaire.LxHome;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Tells how many stars the chest still needs.</summary>
-public sealed class LxStateHomeChestInfoDialog : LxStateHomeDialog<LxChestInfoDialog>
+public sealed class LxStateHomeChestInfoDialog : LxStateDialogBase<LxChestInfoDialog>
 {
-    public override Button? DefaultBackButton => Dialog.CloseButton;
-
-    protected override UILayerableId DialogId => UILayerableId.ChestInfoDialog;
-    protected override UILayerableId[] DisplayState => OverHud;
+    protected override UILayerableId[] GetDisplayState() => OverHud;
 
     protected override void OnStart(VtState? previous)
     {
-        PlaySound(LxSoundId.Popup);
-        Clicks.Bind(Dialog.CloseButton, Close);
-        Clicks.Bind(Dialog.ConfirmButton, Close);
+        OnClick(Dialog.ConfirmButton, () => CloseDialog());
         Dialog.ShowProgress(
             Player.Metagame.PreviouslyCollectedStarsAmount,
-            Resources.RewardChestModel.GetRewardChest()
+            LxHome.Resources.RewardChestModel.GetRewardChest()
         );
-        TransitionInAsync().Forget();
+        base.OnStart(previous);
     }
+
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 }
 
 /// <summary>The star chest, large, over its progress.</summary>
-public sealed class LxChestInfoDialog : LxDialog, IUILayerable
+public sealed class LxChestInfoDialog : LxUILayerableDialog
 {
-    public readonly LxButton CloseButton;
     public readonly LxButton ConfirmButton;
     public readonly Label BodyLabel;
     public readonly Slider ProgressSlider;
@@ -45,8 +43,6 @@ public sealed class LxChestInfoDialog : LxDialog, IUILayerable
                 Kit.Button("Okay", Tone.Green, out ConfirmButton)
             )
         );
-
-    public UILayerableId UILayerableId => UILayerableId.ChestInfoDialog;
 
     public void ShowProgress(int stars, LxRewardChestConfig chest)
     {

@@ -1,3 +1,5 @@
+using static LexmoorSolitaire.LxHome;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Opens the full star chest. The reward is granted and the stars spent before anything is shown.</summary>
@@ -7,16 +9,14 @@ public sealed class LxStateHomeRewardChestDialog : LxStateHomeClaimDialog<LxClai
 
     public override Button? DefaultBackButton => Dialog.SkipButton;
 
-    protected override UILayerableId DialogId => UILayerableId.RewardChestDialog;
-
     protected override void OnStart(VtState? previous)
     {
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.GameVictoryRewardChestSequence;
-        var chest = Resources.RewardChestModel.GetRewardChest();
+        var chest = LxHome.Resources.RewardChestModel.GetRewardChest();
         var reward = Grant(chest);
         ChestPictures.Of(chest.Type).ShowIn(Dialog);
         Dialog.TapToSkip.SetActive(LxGameFeature.TapToSkip.IsEnabled());
-        Clicks.Bind(Dialog.SkipButton, OnSkipClicked);
+        OnClickAnyTime(Dialog.SkipButton, OnSkipClicked);
 
         _tapToSkip = new CancellationTokenSource();
         Present(reward.Type, reward.Amount, _tapToSkip.Token);
@@ -32,7 +32,7 @@ public sealed class LxStateHomeRewardChestDialog : LxStateHomeClaimDialog<LxClai
     private static LxChestReward Grant(LxRewardChestConfig chest)
     {
         var reward =
-            Resources.RewardChestModel.GetChestReward(chest)
+            LxHome.Resources.RewardChestModel.GetChestReward(chest)
             ?? throw new InvalidOperationException($"The {chest.Type} star chest has no rewards.");
         Player
             .Inventory.GetCurrencyController(reward.Type.ConvertToInventoryId())

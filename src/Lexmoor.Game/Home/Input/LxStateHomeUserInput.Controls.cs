@@ -82,11 +82,7 @@ public sealed partial class LxStateHomeUserInput
     private void OnHeartsButtonClicked()
     {
         View.HeartsWidget.UpdateFromPlayerData();
-        PushModal(
-            this.GetHeartsCounterDialogState<LxStateGenericHeartsFullPopup, LxStateGenericRefillHeartsDialog>(
-                View.Layers
-            )
-        );
+        PushModal(this.GetHeartsCounterDialogState<LxStateGenericHeartsFullPopup, LxStateGenericRefillHeartsDialog>());
     }
 
     private void OnStarsButtonClicked()

@@ -1,22 +1,25 @@
+using static LexmoorSolitaire.LxHome;
 using static LexmoorSolitaire.LxMetagameData;
 
 namespace LexmoorSolitaire;
 
 /// <summary>Asks whether the player likes the game, and remembers the answer.</summary>
-public sealed class LxStateHomeAppRatingDialog : LxStateHomeDialog<LxAppRatingDialog>
+public sealed class LxStateHomeAppRatingDialog : LxStateDialogBase<LxAppRatingDialog>
 {
     public override Button? DefaultBackButton => Dialog.DismissButton;
 
-    protected override UILayerableId DialogId => UILayerableId.AppRating;
+    protected override LxSoundId OpenSfx => LxSoundId.None;
+
+    protected override LxSoundId CloseSfx => LxSoundId.None;
 
     protected override void OnStart(VtState? previous)
     {
-        Clicks.Bind(Dialog.LikeButton, () => AnswerAsync(RateUsReaction.Like).Forget());
-        Clicks.Bind(Dialog.DislikeButton, () => AnswerAsync(RateUsReaction.Dislike).Forget());
-        Clicks.Bind(Dialog.DismissButton, () => AnswerAsync(RateUsReaction.Dismiss).Forget());
+        OnClick(Dialog.LikeButton, () => AnswerAsync(RateUsReaction.Like).Forget());
+        OnClick(Dialog.DislikeButton, () => AnswerAsync(RateUsReaction.Dislike).Forget());
+        OnClick(Dialog.DismissButton, () => AnswerAsync(RateUsReaction.Dismiss).Forget());
         App.NativeAppReviewHandler.TryPreRequest(force: true).Forget();
         LxAnalytics.TrackHomeRatingsDialogViewed();
-        TransitionInAsync().Forget();
+        base.OnStart(previous);
     }
 
     private async Task AnswerAsync(RateUsReaction reaction)
@@ -30,12 +33,12 @@ public sealed class LxStateHomeAppRatingDialog : LxStateHomeDialog<LxAppRatingDi
 
         Player.Metagame.PerformedUserRateReaction(reaction);
         LxAnalytics.TrackHomeRatingsDialogInteraction(reaction);
-        await CloseAsync();
+        await CloseDialogAsync();
     }
 }
 
 /// <summary>The question whether the player enjoys the game.</summary>
-public sealed class LxAppRatingDialog : LxDialog, IUILayerable
+public sealed class LxAppRatingDialog : LxUILayerableDialog
 {
     public readonly LxButton LikeButton;
     public readonly LxButton DislikeButton;
@@ -55,6 +58,4 @@ public sealed class LxAppRatingDialog : LxDialog, IUILayerable
                 )
             )
         );
-
-    public UILayerableId UILayerableId => UILayerableId.AppRating;
 }

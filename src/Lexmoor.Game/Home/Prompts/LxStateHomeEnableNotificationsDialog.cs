@@ -3,8 +3,6 @@ namespace LexmoorSolitaire;
 /// <summary>Asks, once in a save's life, whether the game may send reminders.</summary>
 public sealed class LxStateHomeEnableNotificationsDialog : LxStateDialogBase<LxHomeEnableNotificationsDialog>
 {
-    protected override UILayerableId DialogId => UILayerableId.HomeEnableNotificationsPrompt;
-
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)
@@ -75,6 +73,4 @@ public sealed class LxHomeEnableNotificationsDialog : LxUILayerableDialog
                 Kit.TextButton("Not now", out CloseButton)
             )
         );
-
-    public override UILayerableId UILayerableId => UILayerableId.HomeEnableNotificationsPrompt;
 }

@@ -6,8 +6,6 @@ public sealed class LxStateHomeEnableNotificationsNativeDialog
 {
     private VtState? _previousStateCached;
 
-    protected override UILayerableId DialogId => UILayerableId.HomeEnableNotificationsNativePrompt;
-
     private static LxLocalNotificationsManager? Notifications => LxApp.Instance.LocalNotificationsManager;
     private static bool CanOpenSettings => Notifications?.AbleToDeepLinkIntoNativeNotificationSettings() == true;
 
@@ -81,6 +79,4 @@ public sealed class LxHomeEnableNotificationsNativeDialog : LxUILayerableDialog
                 Kit.Button("Okay", Tone.Green, out OkButton)
             )
         );
-
-    public override UILayerableId UILayerableId => UILayerableId.HomeEnableNotificationsNativePrompt;
 }

@@ -1,10 +1,18 @@
+using static LexmoorSolitaire.LxHome;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Shows one reward that is already granted but still pending, and flies it to its place when claimed.</summary>
-public abstract class LxStateHomeClaimDialog<T> : LxStateHomeDialog<T>
+public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
     where T : LxClaimRewardDialog
 {
     private Func<Task>? _claim;
+
+    public override Button? DefaultBackButton => null;
+
+    protected override LxSoundId OpenSfx => LxSoundId.None;
+
+    protected override LxSoundId CloseSfx => LxSoundId.None;
 
     protected override void OnStop(VtState? next)
     {
@@ -18,8 +26,9 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateHomeDialog<T>
         var panel = Dialog.ShowReward(type, amount);
         Dialog.TapToSkip.GetOrAdd<Group>().Alpha = 1;
         _claim = () => ClaimAsync(panel, amount, skip);
-        Clicks.Bind(Dialog.ClaimButton, Claim);
-        TransitionInAsync(skip).Forget();
+        OnClick(Dialog.ClaimButton, Claim);
+        base.OnStart(Opener);
+        skip.Register(CancelTransitionAnimation);
     }
 
     /// <summary>Starts closing; calls after the first do nothing.</summary>
@@ -35,7 +44,7 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateHomeDialog<T>
         Dialog.Interactable(false);
 
         // The darkening and the hint go, so that the reward can be seen to land.
-        View.Layers.PushDisplayState([.. LxHomeView.Hud, DialogId]);
+        Layers.PushDisplayState([.. LxHomeView.Hud, DialogId]);
         Dialog.TapToSkip.GetOrAdd<Group>().Alpha = 0;
 
         // A skip that began this claim cancels its token only afterwards.
@@ -45,8 +54,9 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateHomeDialog<T>
         var target = panel.Type == CurrencyRewardType.Coins ? View.DoobersCoins : View.DoobersPlayButtonTarget;
         await HomeRewardFlights.DeliverAsync(View, panel, amount, target, skip);
 
-        await TransitionOutAsync(skip);
-        View.Layers.PopState();
+        using (skip.Register(CancelTransitionAnimation))
+            await TransitionOutAsync(animate: !skip.IsCancellationRequested);
+        Layers.PopState();
         PopModal();
     }
 }

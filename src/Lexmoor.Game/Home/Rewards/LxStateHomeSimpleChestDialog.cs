@@ -1,7 +1,9 @@
+using static LexmoorSolitaire.LxHome;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Opens a chest of several rewards that are already granted but still pending, and flies them home.</summary>
-public sealed class LxStateHomeSimpleChestDialog : LxStateHomeDialog<LxClaimSimpleRewardChestDialog>
+public sealed class LxStateHomeSimpleChestDialog : LxStateDialogBase<LxClaimSimpleRewardChestDialog>
 {
     private Dictionary<CurrencyRewardType, int> _amounts = [];
     private UILayerableId[] _backgroundLayers = [];
@@ -23,10 +25,11 @@ public sealed class LxStateHomeSimpleChestDialog : LxStateHomeDialog<LxClaimSimp
         LxChestType ChestTier
     );
 
-    protected override UILayerableId DialogId => UILayerableId.ClaimChestRewardDialog;
-    protected override UILayerableId[] DisplayState => [.. _backgroundLayers, DialogId, UILayerableId.DooberTargetsHUD];
+    public override Button? DefaultBackButton => null;
 
-    private static LxDooberTargetsHUD Boosters => View.Layers.Get<LxDooberTargetsHUD>(UILayerableId.DooberTargetsHUD);
+    protected override LxSoundId CloseSfx => LxSoundId.None;
+
+    private LxDooberTargetsHUD Boosters => Layers.Get<LxDooberTargetsHUD>(UILayerableId.DooberTargetsHUD);
 
     protected override void OnReset() => (_amounts, _backgroundLayers) = ([], []);
 
@@ -38,17 +41,26 @@ public sealed class LxStateHomeSimpleChestDialog : LxStateHomeDialog<LxClaimSimp
             .Rewards.GroupBy(reward => reward.RewardType)
             .ToDictionary(kind => kind.Key, kind => kind.Sum(reward => reward.Amount));
 
-        PlaySound(LxSoundId.Popup);
-        Clicks.Bind(Dialog.ClaimButton, () => AnimateRewards().Forget());
+        OnClick(Dialog.ClaimButton, () => AnimateRewards().Forget());
         PicturesOf(payload.ChestTier).ShowIn(Dialog);
         Dialog.BannerText.Text = "Chest Reward!";
-        TransitionInAsync().Forget();
+        base.OnStart(previous);
     }
 
-    protected override Task OnShownAsync() =>
-        Dialog.RevealAsync([
+    protected override UILayerableId[] GetDisplayState() =>
+        [.. _backgroundLayers, DialogId, UILayerableId.DooberTargetsHUD];
+
+    // The rewards come out of the chest before it can be claimed.
+    protected override void TransitionInFinished() => RevealAsync().Forget();
+
+    private async Task RevealAsync()
+    {
+        Dialog.Interactable(false);
+        await Dialog.RevealAsync([
             .. _amounts.Take(Dialog.RewardSlots.Count).Select(reward => new InventoryItem(reward.Key, reward.Value)),
         ]);
+        Dialog.Interactable(true);
+    }
 
     private static ChestPictures PicturesOf(LxChestType chestType) =>
         ChestPictures.Of(
@@ -62,7 +74,7 @@ public sealed class LxStateHomeSimpleChestDialog : LxStateHomeDialog<LxClaimSimp
             }
         );
 
-    private static Dictionary<CurrencyRewardType, LxDooberTargetsHUD.DooberView> BoosterTargets() =>
+    private Dictionary<CurrencyRewardType, LxDooberTargetsHUD.DooberView> BoosterTargets() =>
         new()
         {
             [CurrencyRewardType.WildCard] = Boosters.WildCardDoober,
@@ -80,7 +92,7 @@ public sealed class LxStateHomeSimpleChestDialog : LxStateHomeDialog<LxClaimSimp
         var entrances = Task.WhenAll(Dialog.ClaimAnimation.TryPlayAsync(), Boosters.InAnimation.TryPlayAsync());
         var hasCoins = _amounts.ContainsKey(CurrencyRewardType.Coins);
         if (hasCoins)
-            View.Layers.PushDisplayState([.. DisplayState, UILayerableId.CoinsWidgetHud]);
+            Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.CoinsWidgetHud]);
         await entrances;
 
         await Task.WhenAll(
@@ -97,8 +109,8 @@ public sealed class LxStateHomeSimpleChestDialog : LxStateHomeDialog<LxClaimSimp
         foreach (var target in targets.Values)
             target.DooberParent.SetActive(false);
         if (hasCoins)
-            View.Layers.PopState();
-        await CloseAsync();
+            Layers.PopState();
+        await CloseDialogAsync();
 
         LxDooberTarget? TargetOf(CurrencyRewardType type) =>
             type == CurrencyRewardType.Coins ? View.DoobersCoins : targets.GetValueOrDefault(type)?.DooberTarget;

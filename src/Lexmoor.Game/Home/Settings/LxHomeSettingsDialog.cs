@@ -1,9 +1,8 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The player's switches, the ways to help and to the account, and the version.</summary>
-public sealed class LxHomeSettingsDialog : LxDialog, IUILayerable
+public sealed class LxHomeSettingsDialog : LxUILayerableDialog
 {
-    public readonly LxButton CloseButton;
     public readonly LxButton TipsButton;
     public readonly LxButton FacebookButton;
     public readonly LxButton PrivacyButton;
@@ -66,6 +65,4 @@ public sealed class LxHomeSettingsDialog : LxDialog, IUILayerable
                     .Spaced(0)
             )
         );
-
-    public UILayerableId UILayerableId => UILayerableId.HomeSettingsDialog;
 }

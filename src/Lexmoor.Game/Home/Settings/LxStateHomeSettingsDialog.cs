@@ -1,18 +1,16 @@
+using static LexmoorSolitaire.LxHome;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The settings. A switch takes effect and is saved as it is flipped.</summary>
-public sealed class LxStateHomeSettingsDialog : LxStateHomeDialog<LxHomeSettingsDialog>
+public sealed class LxStateHomeSettingsDialog : LxStateDialogBase<LxHomeSettingsDialog>
 {
-    public override Button? DefaultBackButton => Dialog.CloseButton;
-
-    protected override UILayerableId DialogId => UILayerableId.HomeSettingsDialog;
-    protected override UILayerableId[] DisplayState => OverHud;
+    protected override UILayerableId[] GetDisplayState() => OverHud;
 
     private static LxAppSettingsSaveController Saved => Player.AppSettings;
 
     protected override void OnStart(VtState? previous)
     {
-        PlaySound(LxSoundId.Popup);
         var dialog = Dialog;
         var offersSignIn = App.Configs.GetPlayerDataSaveConfig().DisplaySocialLogin;
         dialog.SaveYourProgressButton.SetActiveObj(offersSignIn);
@@ -20,8 +18,7 @@ public sealed class LxStateHomeSettingsDialog : LxStateHomeDialog<LxHomeSettings
         dialog.HapticsUIPanel.SetActive(LxGameFeature.Haptics.IsEnabled() || App.GlobalLogic.HapticCheatEnabled);
         dialog.VersionText.Text = $"v{VtAppVersion.Instance}\n{App.PlayerId}";
 
-        Clicks.Bind(dialog.CloseButton, Close);
-        Clicks.Bind(dialog.PlayerIdButton, OnPlayerIdButtonClicked);
+        OnClick(dialog.PlayerIdButton, OnPlayerIdButtonClicked);
         BindButton(dialog.TipsButton, OnTipsButtonClicked);
         BindButton(dialog.FacebookButton, OnFacebookButtonClicked);
         BindButton(dialog.PrivacyButton, OnPrivacyButtonClicked);
@@ -31,8 +28,10 @@ public sealed class LxStateHomeSettingsDialog : LxStateHomeDialog<LxHomeSettings
         BindSwitch(dialog.SoundButton, Saved.SoundOn, OnSoundSwitched);
         BindSwitch(dialog.HapticsButton, Saved.HapticsOn, OnHapticsSwitched);
         BindSwitch(dialog.NotificationsButton, NotificationsOn(), OnNotificationsSwitched);
-        TransitionInAsync().Forget();
+        base.OnStart(previous);
     }
+
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 
     protected override void OnResume(VtState previous)
     {
@@ -116,7 +115,7 @@ public sealed class LxStateHomeSettingsDialog : LxStateHomeDialog<LxHomeSettings
     }
 
     private void BindButton(LxButton button, Action action) =>
-        Clicks.Bind(
+        OnClick(
             button,
             () =>
             {
@@ -128,7 +127,7 @@ public sealed class LxStateHomeSettingsDialog : LxStateHomeDialog<LxHomeSettings
     private void BindSwitch(LxToggleWidget widget, bool isOn, Action<bool> switched)
     {
         widget.SetOn(isOn);
-        Clicks.Bind(
+        OnClick(
             widget.Button,
             () =>
             {

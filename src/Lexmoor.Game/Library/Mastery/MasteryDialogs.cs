@@ -1,3 +1,4 @@
+using static LexmoorSolitaire.LayerBlueprint;
 using static LexmoorSolitaire.UILayerableId;
 
 namespace LexmoorSolitaire;
@@ -18,8 +19,6 @@ public sealed class LxMasteryLevelsStartDialog : LxUILayerableDialog
                 Kit.Button("Let's Go!", Tone.Green, out OkButton)
             )
         );
-
-    public override UILayerableId UILayerableId => MasteryLevelsStartDialog;
 }
 
 /// <summary>Closes a contest with the diplomas that it earned.</summary>
@@ -39,8 +38,6 @@ public sealed class LxMasteryLevelsEndDialog : LxUILayerableDialog
             )
         );
 
-    public override UILayerableId UILayerableId => MasteryLevelsEndDialog;
-
     public void ShowDiplomas(int count) =>
         AmountText.Text =
             $"<sprite=1> {VtLocalizationManager.Instance.FormatNumber(count)} {(count == 1 ? "Diploma!" : "Diplomas!")}";
@@ -59,16 +56,14 @@ public sealed class LxMasteryLevelsEndedDidntPlay : LxUILayerableDialog
                 Kit.Button("Continue", Tone.Green, out OkButton)
             )
         );
-
-    public override UILayerableId UILayerableId => MasteryLevelsEndedDidntPlayDialog;
 }
 
 internal sealed class MasteryLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
         [
-            new(MasteryLevelsStartDialog, LayerViews.Home, () => new LxMasteryLevelsStartDialog()),
-            new(MasteryLevelsEndDialog, LayerViews.Home, () => new LxMasteryLevelsEndDialog()),
-            new(MasteryLevelsEndedDidntPlayDialog, LayerViews.Home, () => new LxMasteryLevelsEndedDidntPlay()),
+            Layer(MasteryLevelsStartDialog, LayerViews.Home, () => new LxMasteryLevelsStartDialog()),
+            Layer(MasteryLevelsEndDialog, LayerViews.Home, () => new LxMasteryLevelsEndDialog()),
+            Layer(MasteryLevelsEndedDidntPlayDialog, LayerViews.Home, () => new LxMasteryLevelsEndedDidntPlay()),
         ];
 }

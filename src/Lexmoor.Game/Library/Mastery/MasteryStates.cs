@@ -1,21 +1,14 @@
+using static LexmoorSolitaire.LxHome;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Announces a change between the main path and mastery, and makes it however the dialog is closed.</summary>
-public abstract class LxStateMasteryDialog<T> : LxStateHomeDialog<T>
+public abstract class LxStateMasteryDialog<T> : LxStateDialogBase<T>
     where T : LxUILayerableDialog
 {
-    public override Button? DefaultBackButton => Dialog.CloseButton;
+    protected override LxSoundId OpenSfx => LxSoundId.MasteryLevelComplete;
 
-    protected virtual LxSoundId StartSound => LxSoundId.MasteryLevelComplete;
     protected virtual LxSubmitButtonFirstTimeAnimator PlayButtonAnimator => View.PlayNextPuzzleButtonFirstTimeAnimator;
-
-    protected override void OnStart(VtState? previous)
-    {
-        TransitionInAsync().Forget();
-        foreach (var button in new[] { Dialog.OkButton, Dialog.CloseButton }.OfType<Button>())
-            Clicks.Bind(button, OnCloseDialogClicked);
-        PlaySound(StartSound);
-    }
 
     protected virtual Task ChangeMode()
     {
@@ -23,7 +16,7 @@ public abstract class LxStateMasteryDialog<T> : LxStateHomeDialog<T>
         return Task.CompletedTask;
     }
 
-    private void OnCloseDialogClicked() => Exit().Forget();
+    protected override void OnButtonClick(ButtonType buttonType) => Exit().Forget();
 
     private async Task Exit()
     {
@@ -40,7 +33,7 @@ public abstract class LxStateMasteryDialog<T> : LxStateHomeDialog<T>
             // The old backdrop is better than a player stranded under the darkening.
             Logger.LogErrorDetails(error);
         }
-        View.Layers.PopState();
+        Layers.PopState();
         View.UpdateButtonState();
         View.RefreshLevelTextDisplay();
         PlayButtonAnimator.SetFirstAnimationToPlayOnAwake();
@@ -51,8 +44,7 @@ public abstract class LxStateMasteryDialog<T> : LxStateHomeDialog<T>
 /// <summary>Starts a mastery contest.</summary>
 public sealed class LxStateMasteryLevelsBegin : LxStateMasteryDialog<LxMasteryLevelsStartDialog>
 {
-    protected override UILayerableId DialogId => UILayerableId.MasteryLevelsStartDialog;
-    protected override LxSoundId StartSound => LxSoundId.MasteryLevelAvailable;
+    protected override LxSoundId OpenSfx => LxSoundId.MasteryLevelAvailable;
     protected override LxSubmitButtonFirstTimeAnimator PlayButtonAnimator =>
         View.PlayNextMasteryPuzzleButtonFirstTimeAnimator;
 
@@ -62,8 +54,6 @@ public sealed class LxStateMasteryLevelsBegin : LxStateMasteryDialog<LxMasteryLe
 /// <summary>Ends a mastery contest in which levels were won.</summary>
 public sealed class LxStateMasteryLevelsEnd : LxStateMasteryDialog<LxMasteryLevelsEndDialog>
 {
-    protected override UILayerableId DialogId => UILayerableId.MasteryLevelsEndDialog;
-
     protected override void OnStart(VtState? previous)
     {
         Dialog.ShowDiplomas(Player.MasteryLevels.CurrentContestNumCompletedLevels);
@@ -72,7 +62,4 @@ public sealed class LxStateMasteryLevelsEnd : LxStateMasteryDialog<LxMasteryLeve
 }
 
 /// <summary>Ends a mastery contest in which no level was won.</summary>
-public sealed class LxStateMasteryLevelsEndedDidntPlay : LxStateMasteryDialog<LxMasteryLevelsEndedDidntPlay>
-{
-    protected override UILayerableId DialogId => UILayerableId.MasteryLevelsEndedDidntPlayDialog;
-}
+public sealed class LxStateMasteryLevelsEndedDidntPlay : LxStateMasteryDialog<LxMasteryLevelsEndedDidntPlay>;

@@ -1,3 +1,4 @@
+using static LexmoorSolitaire.LayerBlueprint;
 using static LexmoorSolitaire.UILayerableId;
 
 namespace LexmoorSolitaire;
@@ -24,9 +25,9 @@ internal sealed class BoosterLayers : ILayerSet
                 () => Art.BoosterRandomizer,
                 "Give the cards on the board brand-new letters!"
             ),
-            new(BoosterRemoveCardConfirm, LayerViews.Puzzle, () => new LxBoosterRemoveCardConfirmDialog()),
+            Layer(BoosterRemoveCardConfirm, LayerViews.Puzzle, () => new LxBoosterRemoveCardConfirmDialog()),
         ];
 
     private static LayerBlueprint Confirm(UILayerableId id, string title, Func<Sprite> icon, string description) =>
-        new(id, LayerViews.Puzzle, () => new LxBoosterConfirmationDialog(id, title, icon(), description));
+        Layer(id, LayerViews.Puzzle, () => new LxBoosterConfirmationDialog(id, title, icon(), description));
 }

@@ -1,10 +1,8 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Says what a booster does and what it costs.</summary>
-public class LxBoosterConfirmationDialog : LxDialog, IUILayerable
+public class LxBoosterConfirmationDialog : LxUILayerableDialog
 {
-    public readonly LxButton CloseButton;
-
     /// <summary>Null for a booster that is confirmed by tapping a card.</summary>
     public readonly LxButton? SubmitButton;
     public readonly Label SubmitButtonText;
@@ -59,7 +57,7 @@ public class LxBoosterConfirmationDialog : LxDialog, IUILayerable
         );
     }
 
-    public UILayerableId UILayerableId { get; }
+    public override UILayerableId UILayerableId { get; }
 
     public void UpdateFromData(int freeTokens, string freeDisplayText, int cost)
     {

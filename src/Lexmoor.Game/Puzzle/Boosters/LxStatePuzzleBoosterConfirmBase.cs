@@ -78,7 +78,7 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
 
         var dialog = Dialog;
         dialog.RegisterAllInteractables();
-        dialog.CloseButton.Node.SetActive(!App.Tutorials.HidePowerUpUseConfirmScreenQuitButton);
+        dialog.CloseButton!.Node.SetActive(!App.Tutorials.HidePowerUpUseConfirmScreenQuitButton);
         _clicks.Bind(CoinsHud.CoinsWidget.Button, OnUICoinsWidgetClicked);
         _clicks.Bind(dialog.CloseButton, OnCancelButtonClicked);
         if (dialog.SubmitButton is { } submit)

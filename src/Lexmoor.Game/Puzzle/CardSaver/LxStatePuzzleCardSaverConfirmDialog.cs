@@ -3,18 +3,11 @@ using System.Diagnostics.CodeAnalysis;
 namespace LexmoorSolitaire;
 
 /// <summary>Unlocks the card saver for coins, or for nothing during its tutorial; its payload is the level's resources.</summary>
-public sealed class LxStatePuzzleCardSaverConfirmDialog
-    : LxStateDialogBase<LxCardSaverConfirmDialog>,
-        ILxPuzzleStateTickTimer,
-        ILxTutorialState
+public sealed class LxStatePuzzleCardSaverConfirmDialog : LxStateDialogBase<LxCardSaverConfirmDialog>, ILxTutorialState
 {
     private readonly ClickBindings _clicks = new();
     private bool _autoUnlock;
     private bool _isTutorial;
-
-    public bool TickGameTimer => false;
-
-    protected override UILayerableId DialogId => UILayerableId.PuzzleCardSaverConfirmDialog;
 
     [AllowNull]
     private LxCardSaverModel Saver

@@ -1,3 +1,4 @@
+using static LexmoorSolitaire.LayerBlueprint;
 using static LexmoorSolitaire.LayerViews;
 using static LexmoorSolitaire.UILayerableId;
 
@@ -8,18 +9,18 @@ internal sealed class LevelDialogLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
         [
-            new(PreGameDialog, Home | Puzzle, () => new LxPreGameDialog()),
-            new(PuzzleMenuDialog, Puzzle, () => new LxPuzzleMenuDialog()),
-            new(PuzzleExitConfirmationDialog, Puzzle, () => new LxPuzzleExitConfirmationDialog()),
-            new(DictionaryDialog, Puzzle, () => new LxPuzzleDictionaryDialog()),
-            new(TipsDialog, Puzzle, () => new LxTipsDialog()),
-            new(MoreCardsDialog, Puzzle, () => new LxMoreCardsDialog()),
-            new(GameLossDialog, Puzzle, () => new LxPuzzleGameLossDialog()),
-            new(AnimationSkipLayer, Puzzle, () => new LxPuzzleAnimationsSkipDialog()),
-            new(BooksUnlockedDialog, Puzzle, () => new LxBooksUnlockedDialog()),
-            new(WordsFoundDialog, Puzzle, () => new LxWordsFoundDialog()),
-            new(MementoUnlockedDialog, Puzzle, () => new LxPuzzleMementoUnlockDialog()),
-            new(PuzzleVictoryDialog, Puzzle, () => new LxPuzzleVictoryDialog()),
-            new(EndOfContentDialog, Home, () => new LxEndOfContentDialog()),
+            Layer(PreGameDialog, Home | Puzzle, () => new LxPreGameDialog()),
+            Layer(PuzzleMenuDialog, Puzzle, () => new LxPuzzleMenuDialog()),
+            Layer(PuzzleExitConfirmationDialog, Puzzle, () => new LxPuzzleExitConfirmationDialog()),
+            Layer(DictionaryDialog, Puzzle, () => new LxPuzzleDictionaryDialog()),
+            Layer(TipsDialog, Puzzle, () => new LxTipsDialog()),
+            Layer(MoreCardsDialog, Puzzle, () => new LxMoreCardsDialog()),
+            Layer(GameLossDialog, Puzzle, () => new LxPuzzleGameLossDialog()),
+            Layer(AnimationSkipLayer, Puzzle, () => new LxPuzzleAnimationsSkipDialog()),
+            Layer(BooksUnlockedDialog, Puzzle, () => new LxBooksUnlockedDialog()),
+            Layer(WordsFoundDialog, Puzzle, () => new LxWordsFoundDialog()),
+            Layer(MementoUnlockedDialog, Puzzle, () => new LxPuzzleMementoUnlockDialog()),
+            Layer(PuzzleVictoryDialog, Puzzle, () => new LxPuzzleVictoryDialog()),
+            Layer(EndOfContentDialog, Home, () => new LxEndOfContentDialog()),
         ];
 }

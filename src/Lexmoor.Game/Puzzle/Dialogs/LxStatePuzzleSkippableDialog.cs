@@ -1,8 +1,10 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>A dialog after a win that a practised player may skip, which then skips the ones that follow too.</summary>
-public abstract class LxStatePuzzleSkippableDialog<TDialog> : LxStatePuzzleDialog<TDialog>
-    where TDialog : LxDialog
+public abstract class LxStatePuzzleSkippableDialog<TDialog> : LxStateDialogBase<TDialog>
+    where TDialog : LxUILayerableDialog
 {
     private CancellationTokenSource _ttsTokenSource = new();
 
@@ -44,6 +46,7 @@ public abstract class LxStatePuzzleSkippableDialog<TDialog> : LxStatePuzzleDialo
         Dialog.Interactable(false);
         App.GlobalLogic.TapToSkip = true;
         // Last, because a closing that was waiting for an animation may run to its end from here.
+        CancelTransitionAnimation();
         _ttsTokenSource.Cancel();
         return isOpen;
     }

@@ -26,7 +26,5 @@ public sealed class LxTipsDialog : LxUILayerableDialog
             )
         );
 
-    public override UILayerableId UILayerableId => UILayerableId.TipsDialog;
-
     private static Node Tip(Sprite picture, string text) => Kit.Column(Kit.Hero(picture), Kit.Text(text));
 }

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>A page for each word of the level with its definition, above the level's lost words and the daily word.</summary>
-public sealed partial class LxPuzzleDictionaryDialog : LxDialog, IUILayerable
+public sealed partial class LxPuzzleDictionaryDialog : LxUILayerableDialog
 {
     public readonly LxButton QuitButton;
     public readonly Button FullscreenCloseButton;
@@ -21,8 +21,6 @@ public sealed partial class LxPuzzleDictionaryDialog : LxDialog, IUILayerable
         NoResults,
         Results,
     }
-
-    public UILayerableId UILayerableId => UILayerableId.DictionaryDialog;
 
     public void ShowSection(Section section)
     {

@@ -1,29 +1,29 @@
 using static LexmoorSolitaire.LxDefinitionService;
+using static LexmoorSolitaire.LxPuzzle;
 
 namespace LexmoorSolitaire;
 
 /// <summary>Shows the definitions that its opener has asked for, as soon as they are there.</summary>
 public sealed class LxStatePuzzleDictionaryDialog
-    : LxStatePuzzleDialog<LxPuzzleDictionaryDialog>,
+    : LxStateDialogBase<LxPuzzleDictionaryDialog>,
         ILxTutorialState,
         IVtUpdater
 {
     private readonly List<(string Word, string Definition)> _definitions = [];
     private readonly List<LxWordStats> _spelledWordsCache = [];
     private (string Name, string Category) _prevScreen = ("", "");
+    private UILayerableId[] _behind = [];
     private bool _dictionaryUpdating;
     private int _selectedIndex;
 
     public bool UpdateEnabled { get; set; } = true;
     public override Button DefaultBackButton => Dialog.QuitButton;
 
-    protected override UILayerableId DialogLayerableId => UILayerableId.DictionaryDialog;
-
     private static string? RackWord => GameModel.TileRack.IsValidWord ? GameModel.TileRack.CurrentWord : null;
     private int PageCount => _spelledWordsCache.Count + (RackWord is null ? 0 : 1);
     private bool AllPagesLoaded =>
-        Resources.Definitions.ContainsAll(_spelledWordsCache)
-        && (RackWord is null || Resources.Definitions.Contains(RackWord));
+        LxPuzzle.Resources.Definitions.ContainsAll(_spelledWordsCache)
+        && (RackWord is null || LxPuzzle.Resources.Definitions.Contains(RackWord));
 
     public void TutorialStepStarted(TutorialStepConfig step) { }
 
@@ -51,13 +51,13 @@ public sealed class LxStatePuzzleDictionaryDialog
         _definitions.Clear();
         _spelledWordsCache.Clear();
         _prevScreen = ("", "");
+        _behind = [];
     }
 
     protected override void OnStart(VtState? previous)
     {
         var dialog = Dialog;
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.Game_DictionaryScreen;
-        Play(LxSoundId.Popup);
         OnClick(dialog.QuitButton, OnQuitButtonClicked);
         OnClick(dialog.FullscreenCloseButton, OnQuitButtonClicked);
         OnClick(dialog.Pages.PreviousButton, () => ShowWord(_selectedIndex - 1));
@@ -71,10 +71,12 @@ public sealed class LxStatePuzzleDictionaryDialog
         UpdateView();
         ShowLostWords();
         ShowDailyWord();
-        UILayerableId[] behind = previous is LxStatePuzzleVictoryDialog ? [UILayerableId.PuzzleVictoryDialog] : [];
-        Open([.. behind, UILayerableId.DarkeningLayer, DialogLayerableId]);
+        _behind = previous is LxStatePuzzleVictoryDialog ? [UILayerableId.PuzzleVictoryDialog] : [];
+        base.OnStart(previous);
         LxAnalytics.TrackPuzzleDictionaryViewed(GameModel, _prevScreen.Name, _prevScreen.Category);
     }
+
+    protected override UILayerableId[] GetDisplayState() => [.. _behind, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStop(VtState? next)
     {
@@ -87,7 +89,7 @@ public sealed class LxStatePuzzleDictionaryDialog
         var section =
             PageCount == 0 ? LxPuzzleDictionaryDialog.Section.NoWords
             : AllPagesLoaded ? LxPuzzleDictionaryDialog.Section.Results
-            : Resources.Definitions.Status is RequestStatus.Error or RequestStatus.Cancelled
+            : LxPuzzle.Resources.Definitions.Status is RequestStatus.Error or RequestStatus.Cancelled
                 ? LxPuzzleDictionaryDialog.Section.NoResults
             : LxPuzzleDictionaryDialog.Section.PendingResults;
         _dictionaryUpdating = section == LxPuzzleDictionaryDialog.Section.PendingResults;
@@ -95,7 +97,7 @@ public sealed class LxStatePuzzleDictionaryDialog
         if (section != LxPuzzleDictionaryDialog.Section.Results)
             return;
 
-        Resources.Definitions.GetDefinitions(_spelledWordsCache, RackWord, _definitions);
+        LxPuzzle.Resources.Definitions.GetDefinitions(_spelledWordsCache, RackWord, _definitions);
         ShowWord(0);
     }
 
@@ -134,11 +136,11 @@ public sealed class LxStatePuzzleDictionaryDialog
             Dialog.DailyWordPanel.Node.SetActive(false);
     }
 
-    private void OnQuitButtonClicked() => CloseModalAsync().Forget();
+    private void OnQuitButtonClicked() => CloseDialog();
 
     private void OnLostWordsHelpClicked()
     {
-        Play(LxSoundId.TooltipClicked);
+        PlaySound(LxSoundId.TooltipClicked);
         GameView.TooltipLayer.Display(
             Dialog.LostWordsPanel.HelpButton,
             "Closest Lost Words to complete books in the library"

@@ -11,6 +11,7 @@ public sealed class LxPuzzleResources : IDisposable
         var context = LxAppGameContext.Instance;
         var level = setup.Level;
         var isPvb = app.Configs.IsPvbMode(setup.LevelIndex, level.LevelInfo.Difficulty, app.GlobalLogic.IsMastery);
+        Mode = isPvb ? LxPuzzleMode.Bot : LxPuzzleMode.Regular;
 
         var goals = new LxBonusGoalsManager(context, level, eligibleForBonusGoal, setup.AltLayoutEnabled, isPvb);
         PuzzleCheats = LxDefineSymbols.IsCheatBuild ? new LxGameCheatsModel() : new LxDummyGameCheats();
@@ -29,6 +30,9 @@ public sealed class LxPuzzleResources : IDisposable
         VtApplicationListener.Instance.ApplicationLostFocus += OnApplicationLostFocus;
         VtApplicationListener.Instance.ApplicationGainedFocus += OnApplicationGainedFocus;
     }
+
+    /// <summary>Regular play or play against the bot, fixed for the level's life.</summary>
+    public LxPuzzleMode Mode { get; }
 
     public ILxPuzzleCheats PuzzleCheats { get; }
     public LxGameModel GameModel { get; }

@@ -6,11 +6,36 @@ public interface ILxPuzzleStateTickTimer
     bool TickGameTimer { get; }
 }
 
+/// <summary>The loaded level, for any state that works on it: a dialog reaches it here with
+/// <c>using static LexmoorSolitaire.LxPuzzle;</c>.</summary>
+public static class LxPuzzle
+{
+    public static LxPuzzleResources Resources => VtGroup<LxPuzzleResources>.Resources;
+
+    public static LxGameModel GameModel => Resources.GameModel;
+
+    public static LxGameView GameView => Resources.GameView;
+
+    public static LxPuzzleMode Mode => Resources.Mode;
+
+    /// <summary>The bot's side of the level, for what only a bot level shows.</summary>
+    public static LxPvBGameModeModel PvBMode =>
+        GameModel.PvBModeModel ?? throw new InvalidOperationException("This level has no bot.");
+
+    /// <summary>Waits, and says whether the sequence is to go on.</summary>
+    public static async Task<bool> Pause(float seconds, CancellationToken ct)
+    {
+        await new VtWaitForSeconds(seconds, ct);
+        return !ct.IsCancellationRequested;
+    }
+}
+
 /// <summary>The base of every state of a level: it shares the loaded level and knows each mode's next states.</summary>
 public abstract partial class LxStatePuzzleGroup
     : VtGroupState<LxPuzzleResources>,
         ILxPuzzleStateTickTimer,
-        ILXAnalyticsScreenViewSource
+        ILXAnalyticsScreenViewSource,
+        ILxLayerStackOwner
 {
     /// <summary>The level that is loaded, for code outside the group; null when there is none.</summary>
     public static LxPuzzleResources? CurrentLevel => ResourcesExist() ? Resources : null;
@@ -21,12 +46,14 @@ public abstract partial class LxStatePuzzleGroup
         (App.GlobalLogic.GetAnalyticsActiveLevelIdentifier(), "inLevel");
 
     protected static LxApp App => LxApp.Instance;
-    protected static LxGameModel GameModel => Resources.GameModel;
-    protected static LxGameView GameView => Resources.GameView;
+    protected static LxGameModel GameModel => LxPuzzle.GameModel;
+    protected static LxGameView GameView => LxPuzzle.GameView;
+
+    /// <summary>The puzzle screen's stack, which the dialogs that these states open are shown on, even when no level could
+    /// be loaded.</summary>
+    public UILayerStack Layers => App.Scenes.Puzzle.GetViewNotNull<LxGameView>().Layers;
 
     protected HeartsManagementHelper HeartsHelper { get; } = new();
-
-    private static bool IsPvB => GameModel.PvBModeModel is not null;
 
     /// <summary>A developer's shortcut: counts the level as won, without its rewards, and starts another state.</summary>
     public void CheatToNextLevel(VtState nextState, bool advanceActiveIndex)
@@ -48,23 +75,16 @@ public abstract partial class LxStatePuzzleGroup
         StartNextState(nextState);
     }
 
-    protected VtState GetPuzzleStartState() => IsPvB ? Get<LxStatePuzzlePvBStart>() : Get<LxStatePuzzleStart>();
+    protected static LxPuzzleMode Mode => LxPuzzle.Mode;
 
-    protected VtState GetPuzzleUserInputState() =>
-        IsPvB ? Get<LxStatePuzzlePvBUserInput>() : Get<LxStatePuzzleUserInput>();
+    protected VtState GetPuzzleStartState() => Mode.StartState(this);
 
-    protected VtState GetPuzzleTurnEndState() => IsPvB ? Get<LxStatePuzzlePvBTurnEnd>() : Get<LxStatePuzzleTurnEnd>();
+    protected VtState GetPuzzleUserInputState() => Mode.UserInputState(this);
 
-    protected ILxStateTutorialPuzzleCheck GetPuzzleTutorialCheckState() =>
-        IsPvB ? Get<LxStateTutorialPuzzlePvBCheck>() : Get<LxStateTutorialPuzzleCheck>();
+    protected VtState GetPuzzleTurnEndState() => Mode.TurnEndState(this);
 
     /// <summary>Goes on to a state once the tutorial steps that are due now have run.</summary>
-    protected void ExitThroughTutorialCheck(VtState next)
-    {
-        var check = GetPuzzleTutorialCheckState();
-        check.OnWillStart(next);
-        StartNextState(check.MyState);
-    }
+    protected void ExitThroughTutorialCheck(VtState next) => StartNextState(Mode.ThroughTutorialCheck(this, next));
 
     /// <summary>Gives the board back to the player, in the level's own mode.</summary>
     protected void ReturnToPlay() => ExitThroughTutorialCheck(GetPuzzleUserInputState());
@@ -87,11 +107,7 @@ public abstract partial class LxStatePuzzleGroup
     }
 
     /// <summary>Waits, and says whether the sequence is to go on.</summary>
-    protected static async Task<bool> Pause(float seconds, CancellationToken ct)
-    {
-        await new VtWaitForSeconds(seconds, ct);
-        return !ct.IsCancellationRequested;
-    }
+    protected static Task<bool> Pause(float seconds, CancellationToken ct) => LxPuzzle.Pause(seconds, ct);
 
     private void CheatCompleteActiveLevel(bool advanceActiveIndex)
     {

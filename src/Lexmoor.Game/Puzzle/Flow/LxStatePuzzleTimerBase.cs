@@ -10,7 +10,9 @@ public abstract class LxStatePuzzleTimerBase : LxStatePuzzleGroup, IVtUpdater
     public int CurrentSeconds => (int)MathF.Floor(_elapsedSecs);
 
     private bool IsPlayHeld =>
-        StateMachine.GetActiveState().State is ILxPuzzleStateTickTimer { TickGameTimer: false }
+        // Only the states of play say that the clock runs; a dialog, or anything else on top, holds it.
+        StateMachine.GetActiveState().State
+            is not ILxPuzzleStateTickTimer { TickGameTimer: true }
         || App.Tutorials.TutorialPopupShowing
         || App.Tutorials.CurrentlyControllingInput;
 

@@ -3,7 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>Settles a turn of a regular level, then starts the next one or completes the level.</summary>
 public sealed class LxStatePuzzleTurnEnd : LxStatePuzzleTurnEndBase
 {
-    private static LxRegularGameModeModel Mode => (LxRegularGameModeModel)GameModel.GameMode;
+    private static LxRegularGameModeModel RegularMode => (LxRegularGameModeModel)GameModel.GameMode;
 
     protected override async Task ProcessTurnEnd(bool usedBooster)
     {
@@ -33,7 +33,7 @@ public sealed class LxStatePuzzleTurnEnd : LxStatePuzzleTurnEndBase
         const int pointsEach = LxStaticGameConfig.DrawPileCardBonusPoints;
         var wordScore = GameModel.CalculateScore() - pointsEach * cards.Count;
         GameView.TopHUD.UnusedDrawCardsBonusCount.StartDrawCardBonusCountUp();
-        GameView.TopHUD.Progress.UpdateScore(wordScore, Mode.CalculateStarsForScore, animate: true);
+        GameView.TopHUD.Progress.UpdateScore(wordScore, RegularMode.CalculateStarsForScore, animate: true);
 
         var commands = GetViewCommandQueue(ensureEmpty: true);
         foreach (var (index, card) in cards.Reverse().Index())
@@ -47,7 +47,7 @@ public sealed class LxStatePuzzleTurnEnd : LxStatePuzzleTurnEndBase
                     isLastTile: index == cards.Count - 1,
                     wordScore + bonus,
                     bonus,
-                    Mode.CalculateStarsForScore,
+                    RegularMode.CalculateStarsForScore,
                     index,
                     cards.Count
                 )
@@ -72,7 +72,7 @@ public sealed class LxStatePuzzleTurnEnd : LxStatePuzzleTurnEndBase
             ExitToLevelComplete();
             return;
         }
-        if (!outcome.UsedBooster && Mode.GetLastSubmittedWord() is { } word)
+        if (!outcome.UsedBooster && RegularMode.GetLastSubmittedWord() is { } word)
             PraiseWord(praise, word, outcome, showStarAttaboy, goalTargets);
         ExitToStartTurn();
     }
@@ -84,7 +84,7 @@ public sealed class LxStatePuzzleTurnEnd : LxStatePuzzleTurnEndBase
     private static void RollUpScore() =>
         GameView.TopHUD.UpdateFromModel(
             GameModel,
-            Mode,
+            RegularMode,
             animate: true,
             includeGoalMeters: false,
             animateBonusGoals: true

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Offers more draw cards for coins or for a video.</summary>
-public sealed class LxMoreCardsDialog : LxDialog, IUILayerable
+public sealed class LxMoreCardsDialog : LxUILayerableDialog
 {
     public readonly LxButton QuitButton;
     public readonly Node RVContent;
@@ -30,6 +30,4 @@ public sealed class LxMoreCardsDialog : LxDialog, IUILayerable
                     .As(out RVContent)
             )
         );
-
-    public UILayerableId UILayerableId => UILayerableId.MoreCardsDialog;
 }

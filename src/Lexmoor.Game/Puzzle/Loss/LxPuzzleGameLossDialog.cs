@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Shows how many cards a lost level had cleared.</summary>
-public sealed class LxPuzzleGameLossDialog : LxDialog, IUILayerable
+public sealed class LxPuzzleGameLossDialog : LxUILayerableDialog
 {
     public readonly LxButton HomeButton;
     public readonly LxButton RetryButton;
@@ -26,8 +26,6 @@ public sealed class LxPuzzleGameLossDialog : LxDialog, IUILayerable
                 )
                 .As(out HeaderLevelText)
         );
-
-    public UILayerableId UILayerableId => UILayerableId.GameLossDialog;
 
     public void ShowProgress(int levelNumber, int cardsCleared, int cardsRequired)
     {

@@ -1,3 +1,5 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Confirms giving up a level that has run out of cards, and leads on to the loss popup.</summary>
@@ -6,23 +8,9 @@ public sealed class LxStateEndGameConfirmDialog
 {
     protected override void OnStart(VtState? previous) => Ask(LxPuzzleExitConfirmationDialog.DisplayMode.Quit);
 
-    protected override void OnResume(VtState previous)
-    {
-        base.OnResume(previous);
-        switch (StateMachine.GetPayloadAllowNull<object>())
-        {
-            case GameLossReturnResult.ExitToRestartPuzzle:
-                ExitThroughTutorialCheck(Get<LxStatePuzzleReset>());
-                break;
-            case GameLossReturnResult.ExitToHome:
-                StartNextState<LxStatePuzzleExit>();
-                break;
-        }
-    }
-
     protected override void OnYesButtonClicked()
     {
-        Play(LxSoundId.QuitPopup);
+        PlaySound(LxSoundId.QuitPopup);
         LxAnalytics.TrackPuzzleDrawPileQuitConfirmQuitClicked();
         ExitToGameLoss().Forget();
     }
@@ -35,14 +23,22 @@ public sealed class LxStateEndGameConfirmDialog
 
     private async Task ExitToGameplay()
     {
-        await CloseAsync();
-        StartNextState(GetPuzzleUserInputState());
+        await TransitionOutAsync(animate: true);
+        StartNextState(Mode.UserInputState(this));
     }
 
     private async Task ExitToGameLoss()
     {
-        await CloseAsync();
+        await TransitionOutAsync(animate: true);
         await LevelSurrender.ReportAsync(GameModel, "levelSurrenderDrawPile", GameFinishResult.Quit);
-        PushModal<LxStateGameLossPopup>();
+        switch (await PushModalAsync<LxStateGameLossPopup, GameLossReturnResult>())
+        {
+            case GameLossReturnResult.ExitToRestartPuzzle:
+                StartNextState(Mode.ThroughTutorialCheck(this, Get<LxStatePuzzleReset>()));
+                break;
+            case GameLossReturnResult.ExitToHome:
+                StartNextState<LxStatePuzzleExit>();
+                break;
+        }
     }
 }

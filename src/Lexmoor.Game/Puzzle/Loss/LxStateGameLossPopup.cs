@@ -1,3 +1,4 @@
+using static LexmoorSolitaire.LxPuzzle;
 using static LexmoorSolitaire.UILayerableId;
 
 namespace LexmoorSolitaire;
@@ -11,26 +12,29 @@ public enum GameLossReturnResult
 }
 
 /// <summary>Shows how far a lost level got, and closes with a <see cref="GameLossReturnResult"/>.</summary>
-public sealed class LxStateGameLossPopup : LxStatePuzzleDialog<LxPuzzleGameLossDialog>
+public sealed class LxStateGameLossPopup : LxStateDialogBase<LxPuzzleGameLossDialog>
 {
     private bool _waitingOnUserPurchaseHearts;
 
     public override Button DefaultBackButton => Dialog.HomeButton;
 
-    protected override UILayerableId DialogLayerableId => GameLossDialog;
+    protected override LxSoundId OpenSfx => LxSoundId.GameOver;
+
+    private HeartsManagementHelper HeartsHelper { get; } = new();
 
     protected override void OnReset() => _waitingOnUserPurchaseHearts = false;
 
     protected override void OnStart(VtState? previous)
     {
         var required = GameModel.Tableau.StartingCardsRequiredToWin;
-        Play(LxSoundId.GameOver);
         Dialog.ShowProgress(GameModel.LevelNum, required - GameModel.CardsRemainingToWinCount(), required);
         HeartsWidget.UpdateFromPlayerData();
         OnClick(Dialog.HomeButton, OnHomeButtonClicked);
         OnClick(Dialog.RetryButton, OnRetryButtonClicked);
-        Open(DarkeningLayer, HeartsWidgetHud, GameLossDialog);
+        base.OnStart(previous);
     }
+
+    protected override UILayerableId[] GetDisplayState() => [DarkeningLayer, HeartsWidgetHud, GameLossDialog];
 
     protected override void OnResume(VtState previous)
     {
@@ -44,7 +48,7 @@ public sealed class LxStateGameLossPopup : LxStatePuzzleDialog<LxPuzzleGameLossD
     private void OnHomeButtonClicked()
     {
         LxAnalytics.TrackPuzzleDrawPileQuitConfirmedHomeClicked();
-        CloseModalAsync(GameLossReturnResult.ExitToHome).Forget();
+        CloseDialog(GameLossReturnResult.ExitToHome);
     }
 
     private void OnRetryButtonClicked()
@@ -53,10 +57,12 @@ public sealed class LxStateGameLossPopup : LxStatePuzzleDialog<LxPuzzleGameLossD
         _waitingOnUserPurchaseHearts = !HasHeart;
         if (_waitingOnUserPurchaseHearts)
             PushModal(
-                this.GetInsufficientHeartsDialogState<LxStateGameLossPopupRefillHeartsDialog>(
-                    Layers,
-                    [HeartsWidgetHud, GameLossDialog, DarkeningLayer, BasicInfoDialog]
-                )
+                this.GetInsufficientHeartsDialogState<LxStateGameLossPopupRefillHeartsDialog>([
+                    HeartsWidgetHud,
+                    GameLossDialog,
+                    DarkeningLayer,
+                    BasicInfoDialog,
+                ])
             );
         else
             Retry(animate: true);
@@ -65,6 +71,6 @@ public sealed class LxStateGameLossPopup : LxStatePuzzleDialog<LxPuzzleGameLossD
     private void Retry(bool animate)
     {
         HeartsHelper.SpendStartingHeartsAndAddVisualToken();
-        CloseModalAsync(GameLossReturnResult.ExitToRestartPuzzle, animate).Forget();
+        CloseDialog(GameLossReturnResult.ExitToRestartPuzzle, animate);
     }
 }

@@ -1,3 +1,4 @@
+using static LexmoorSolitaire.LxPuzzle;
 using static LexmoorSolitaire.UILayerableId;
 
 namespace LexmoorSolitaire;
@@ -11,16 +12,13 @@ public enum DrawCardsRefillResult
 }
 
 /// <summary>Takes payment for more draw cards, and closes with a <see cref="DrawCardsRefillResult"/>; the opener deals them.</summary>
-public sealed class LxStateMoreCardsDialog : LxStatePuzzleDialog<LxMoreCardsDialog>
+public sealed class LxStateMoreCardsDialog : LxStateDialogBase<LxMoreCardsDialog>
 {
     public override Button DefaultBackButton => Dialog.QuitButton;
-
-    protected override UILayerableId DialogLayerableId => MoreCardsDialog;
 
     protected override void OnStart(VtState? previous)
     {
         var dialog = Dialog;
-        Play(LxSoundId.Popup);
         dialog.RVContent.SetActive(
             App.GlobalLogic.IsDrawPileRVEnabled()
                 && GameModel.Deck.DrawPileRefills < App.Configs.GetAdRewardsConfig().DrawPileRVLimit
@@ -31,8 +29,10 @@ public sealed class LxStateMoreCardsDialog : LxStatePuzzleDialog<LxMoreCardsDial
         OnClick(dialog.BuyWithCoinsButton, OnBuyWithCoinsClicked);
         OnClick(dialog.ViewRvButton, () => OnVideoClicked().Forget());
         OnClick(CoinsWidget.Button, OnCoinsButtonClicked);
-        Open(DarkeningLayer, CoinsWidgetHud, MoreCardsDialog);
+        base.OnStart(previous);
     }
+
+    protected override UILayerableId[] GetDisplayState() => [DarkeningLayer, CoinsWidgetHud, MoreCardsDialog];
 
     protected override void OnResume(VtState previous)
     {
@@ -46,11 +46,7 @@ public sealed class LxStateMoreCardsDialog : LxStatePuzzleDialog<LxMoreCardsDial
         GameModel.PvBModeModel?.AdjustDifficultyWhenDrawPileRefilled();
     }
 
-    private void OnCloseClicked()
-    {
-        Play(LxSoundId.CloseScreen);
-        CloseModalAsync(DrawCardsRefillResult.NotRefilled).Forget();
-    }
+    private void OnCloseClicked() => CloseDialog(DrawCardsRefillResult.NotRefilled);
 
     private void OnCoinsButtonClicked()
     {
@@ -80,13 +76,13 @@ public sealed class LxStateMoreCardsDialog : LxStatePuzzleDialog<LxMoreCardsDial
         LxAnalytics.TrackDrawPileRefilledWithCoins(GameModel);
         CoinsWidget.UpdateFromPlayerData();
         CountRefill();
-        CloseModalAsync(DrawCardsRefillResult.RefilledCoins).Forget();
+        CloseDialog(DrawCardsRefillResult.RefilledCoins);
     }
 
     private async Task OnVideoClicked()
     {
         Dialog.Interactable(false);
-        Play(LxSoundId.CollectRvReward);
+        PlaySound(LxSoundId.CollectRvReward);
         LxAnalytics.TrackDrawPileRefillRVClicked(GameModel);
         var (shown, rewarded) = App.AdManager is { } ads
             ? await ads.ShowRewarded(LxGlobalLogic.PLACEMENT_MOREDRAWPILECARDS)
@@ -101,6 +97,6 @@ public sealed class LxStateMoreCardsDialog : LxStatePuzzleDialog<LxMoreCardsDial
 
         CountRefill();
         LxAnalytics.TrackDrawPileRefillRVRewarded(GameModel);
-        await CloseModalAsync(DrawCardsRefillResult.RefilledRv);
+        await CloseDialogAsync(DrawCardsRefillResult.RefilledRv);
     }
 }

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Asks before a level is quit or restarted, and shows what that would lose.</summary>
-public partial class LxPuzzleExitConfirmationDialog : LxDialog, IUILayerable
+public partial class LxPuzzleExitConfirmationDialog : LxUILayerableDialog
 {
     private const string DailyWord = "<color=#F6C673><b>Daily Word</color></b>";
     private const string LostWords = "<color=#E9803C><b>Lost Words</color></b>";
@@ -22,8 +22,6 @@ public partial class LxPuzzleExitConfirmationDialog : LxDialog, IUILayerable
         Restart,
         Quit,
     }
-
-    public virtual UILayerableId UILayerableId => UILayerableId.PuzzleExitConfirmationDialog;
 
     public void UpdateForDisplayMode(DisplayMode mode)
     {

@@ -1,9 +1,8 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The menu of a paused level.</summary>
-public sealed class LxPuzzleMenuDialog : LxDialog, IUILayerable
+public sealed class LxPuzzleMenuDialog : LxUILayerableDialog
 {
-    public readonly LxButton CloseButton;
     public readonly LxButton ResumeButton;
     public readonly LxButton ExitButton;
     public readonly LxButton HowToPlayButton;
@@ -43,6 +42,4 @@ public sealed class LxPuzzleMenuDialog : LxDialog, IUILayerable
         );
         PlayerIdButton.ClickSoundId = LxSoundId.None;
     }
-
-    public UILayerableId UILayerableId => UILayerableId.PuzzleMenuDialog;
 }

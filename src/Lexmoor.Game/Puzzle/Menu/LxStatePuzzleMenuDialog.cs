@@ -1,7 +1,9 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Pauses a level for the settings, and leads back to it, to a restart or home.</summary>
-public sealed class LxStatePuzzleMenuDialog : LxStatePuzzleDialog<LxPuzzleMenuDialog>
+public sealed class LxStatePuzzleMenuDialog : LxStateDialogBase<LxPuzzleMenuDialog>
 {
     public enum ExitTo
     {
@@ -12,20 +14,16 @@ public sealed class LxStatePuzzleMenuDialog : LxStatePuzzleDialog<LxPuzzleMenuDi
 
     public override Button DefaultBackButton => Dialog.ExitButton;
 
-    protected override UILayerableId DialogLayerableId => UILayerableId.PuzzleMenuDialog;
-
     private static LxAppSettingsSaveController Saved => App.PlayerData.AppSettings;
 
     protected override void OnStart(VtState? previous)
     {
         var dialog = Dialog;
-        Play(LxSoundId.Popup);
         dialog.HapticsUIPanel.SetActive(LxGameFeature.Haptics.IsEnabled() || App.GlobalLogic.HapticCheatEnabled);
         dialog.VersionText.Text = $"v{VtAppVersion.Instance}\n{App.PlayerId}";
         OnClick(dialog.ResumeButton, OnResumeButtonClicked);
-        OnClick(dialog.CloseButton, OnResumeButtonClicked);
-        OnClick(dialog.ExitButton, OnExitButtonClicked);
-        OnClick(dialog.RestartLevelButton, OnRestartLevelButtonClicked);
+        OnClick(dialog.ExitButton, () => OnExitButtonClicked().Forget());
+        OnClick(dialog.RestartLevelButton, () => OnRestartLevelButtonClicked().Forget());
         OnClick(dialog.HowToPlayButton, OnHowToPlayButtonClicked);
         OnClick(dialog.PlayerIdButton, () => Clipboard.Text = App.PlayerId);
         OnToggle(
@@ -42,8 +40,10 @@ public sealed class LxStatePuzzleMenuDialog : LxStatePuzzleDialog<LxPuzzleMenuDi
         );
         OnToggle(dialog.HapticsToggle, Saved.HapticsOn, Saved.SetHapticsOn, on => App.Haptics?.SetHapticsOn(on));
         LxAnalytics.TrackPuzzlePaused(GameModel);
-        Open(UILayerableId.DarkeningLayer, DialogLayerableId);
+        base.OnStart(previous);
     }
+
+    protected override void OnButtonClick(ButtonType buttonType) => OnResumeButtonClicked();
 
     // The quit and restart questions keep the menu's layer under the darkening, but its panel steps out of the way:
     // two ribbons, one over the other, read as clutter. It comes back if the player stays.
@@ -51,24 +51,6 @@ public sealed class LxStatePuzzleMenuDialog : LxStatePuzzleDialog<LxPuzzleMenuDi
     {
         base.OnPause(next);
         Dialog.Show(false);
-    }
-
-    protected override void OnResume(VtState previous)
-    {
-        base.OnResume(previous);
-        switch (StateMachine.GetPayloadAllowNull<object>())
-        {
-            case LxStatePuzzleMenuRestartConfirmDialog.ExitTo.Restart:
-                TransitionOutAsync(ExitTo.Restart).Forget();
-                break;
-            case LxStatePuzzleMenuRestartConfirmDialog.ExitTo.Home or true:
-                TransitionOutAsync(ExitTo.Home).Forget();
-                break;
-            default:
-                Dialog.Show(true);
-                Dialog.PlayInAsync().Forget();
-                break;
-        }
     }
 
     protected override void OnStop(VtState? next)
@@ -91,7 +73,7 @@ public sealed class LxStatePuzzleMenuDialog : LxStatePuzzleDialog<LxPuzzleMenuDi
             toggle.Button,
             () =>
             {
-                Play(LxSoundId.UiToggle);
+                PlaySound(LxSoundId.UiToggle);
                 toggle.Toggle();
                 save(toggle.On);
                 apply(toggle.On);
@@ -101,30 +83,53 @@ public sealed class LxStatePuzzleMenuDialog : LxStatePuzzleDialog<LxPuzzleMenuDi
 
     private void OnResumeButtonClicked()
     {
-        Play(LxSoundId.CloseScreen);
-        TransitionOutAsync(ExitTo.Gameplay).Forget();
+        LeaveAsync(ExitTo.Gameplay).Forget();
         LxAnalytics.TrackPuzzleMenuClosed();
     }
 
-    private void OnRestartLevelButtonClicked()
+    private async Task OnRestartLevelButtonClicked()
     {
-        PushModal<LxStatePuzzleMenuRestartConfirmDialog>();
+        var answer = PushModalAsync<
+            LxStatePuzzleMenuRestartConfirmDialog,
+            LxStatePuzzleMenuRestartConfirmDialog.ExitTo
+        >();
         LxAnalytics.TrackPuzzleRestartClicked();
+        ReturnFromQuestion(
+            await answer switch
+            {
+                LxStatePuzzleMenuRestartConfirmDialog.ExitTo.Restart => ExitTo.Restart,
+                LxStatePuzzleMenuRestartConfirmDialog.ExitTo.Home => ExitTo.Home,
+                _ => null,
+            }
+        );
     }
 
-    private void OnExitButtonClicked()
+    private async Task OnExitButtonClicked()
     {
-        PushModal<LxStatePuzzleMenuExitConfirmDialog>();
+        var answer = PushModalAsync<LxStatePuzzleMenuExitConfirmDialog, bool>();
         LxAnalytics.TrackPuzzleQuitClicked();
+        ReturnFromQuestion(await answer ? ExitTo.Home : null);
     }
 
-    private async Task TransitionOutAsync(ExitTo exitTo)
+    /// <summary>Leaves as the player answered, or shows the menu again when the player stays.</summary>
+    private void ReturnFromQuestion(ExitTo? exitTo)
     {
-        await CloseAsync(animate: exitTo == ExitTo.Gameplay);
+        if (exitTo is { } leave)
+        {
+            LeaveAsync(leave).Forget();
+            return;
+        }
+        Dialog.Show(true);
+        Dialog.PlayInAsync().Forget();
+    }
+
+    private async Task LeaveAsync(ExitTo exitTo)
+    {
+        await TransitionOutAsync(animate: exitTo == ExitTo.Gameplay);
         switch (exitTo)
         {
             case ExitTo.Gameplay:
-                StartNextState(GetPuzzleUserInputState());
+                StartNextState(Mode.UserInputState(this));
                 break;
             case ExitTo.Home:
                 await LevelSurrender.ReportAsync(GameModel, "levelSurrender", GameFinishResult.Quit);
@@ -132,7 +137,7 @@ public sealed class LxStatePuzzleMenuDialog : LxStatePuzzleDialog<LxPuzzleMenuDi
                 break;
             case ExitTo.Restart:
                 await LevelSurrender.ReportAsync(GameModel, "levelSurrenderRestart", GameFinishResult.Restarted);
-                ExitThroughTutorialCheck(Get<LxStatePuzzleReset>());
+                StartNextState(Mode.ThroughTutorialCheck(this, Get<LxStatePuzzleReset>()));
                 break;
         }
     }

@@ -20,15 +20,15 @@ public class LxStatePuzzleMenuExitConfirmDialog
 
     protected override void OnYesButtonClicked()
     {
-        Play(LxSoundId.QuitPopup);
+        PlaySound(LxSoundId.QuitPopup);
         CoinsWidget.UpdateFromPlayerData();
         LxAnalytics.TrackPuzzleQuitConfirmQuitClicked();
-        CloseModalAsync(true).Forget();
+        CloseDialog(true);
     }
 
     protected override void OnNoButtonClicked()
     {
         LxAnalytics.TrackPuzzleQuitConfirmReturnClicked();
-        CloseModalAsync(false).Forget();
+        CloseDialog(false);
     }
 }

@@ -33,7 +33,7 @@ public sealed class LxStatePuzzleMenuRestartConfirmDialog
         if (HasHeart)
             Restart(animate: false);
         else
-            CloseModalAsync(ExitTo.Home, animate: false).Forget();
+            CloseDialog(ExitTo.Home, animate: false);
     }
 
     protected override void OnYesButtonClicked()
@@ -47,22 +47,25 @@ public sealed class LxStatePuzzleMenuRestartConfirmDialog
 
         _waitingOnUserPurchaseHearts = true;
         PushModal(
-            this.GetInsufficientHeartsDialogState<LxStatePuzzleMenuRestartConfirmDialogRefillHeartsDialog>(
-                Layers,
-                [PuzzleMenuDialog, HeartsWidgetHud, PuzzleExitConfirmationDialog, DarkeningLayer, BasicInfoDialog]
-            )
+            this.GetInsufficientHeartsDialogState<LxStatePuzzleMenuRestartConfirmDialogRefillHeartsDialog>([
+                PuzzleMenuDialog,
+                HeartsWidgetHud,
+                PuzzleExitConfirmationDialog,
+                DarkeningLayer,
+                BasicInfoDialog,
+            ])
         );
     }
 
     protected override void OnNoButtonClicked()
     {
         LxAnalytics.TrackPuzzleRestartConfirmReturnClicked();
-        CloseModalAsync(ExitTo.PuzzleMenu).Forget();
+        CloseDialog(ExitTo.PuzzleMenu);
     }
 
     private void Restart(bool animate)
     {
         HeartsHelper.SpendStartingHeartsAndAddVisualToken();
-        CloseModalAsync(ExitTo.Restart, animate).Forget();
+        CloseDialog(ExitTo.Restart, animate);
     }
 }

@@ -1,14 +1,18 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Asks whether to abandon the level, beside a hearts counter that opens the two given dialogs.</summary>
 public abstract class LxStateSurrenderConfirmation<THeartsFull, TRefill>
-    : LxStatePuzzleDialog<LxPuzzleExitConfirmationDialog>
+    : LxStateDialogBase<LxPuzzleExitConfirmationDialog>
     where THeartsFull : LxStateHeartsFullPopup, new()
     where TRefill : LxStateRefillHeartsDialog, new()
 {
     public override Button DefaultBackButton => Dialog.NoButton;
 
-    protected override UILayerableId DialogLayerableId => UILayerableId.PuzzleExitConfirmationDialog;
+    private UILayerableId[] _layersBehind = [];
+
+    protected HeartsManagementHelper HeartsHelper { get; } = new();
 
     /// <summary>Runs once the attempt has been settled and its heart forfeited.</summary>
     protected abstract void OnYesButtonClicked();
@@ -18,7 +22,7 @@ public abstract class LxStateSurrenderConfirmation<THeartsFull, TRefill>
     protected void Ask(LxPuzzleExitConfirmationDialog.DisplayMode mode, params UILayerableId[] layersBehind)
     {
         var dialog = Dialog;
-        Play(LxSoundId.Popup);
+        _layersBehind = layersBehind;
         dialog.UpdateForDisplayMode(mode);
         dialog.ShowStakes(
             GameModel.WordsFound.ConvertAll(found => found.Word),
@@ -30,9 +34,12 @@ public abstract class LxStateSurrenderConfirmation<THeartsFull, TRefill>
         OnClick(dialog.QuitButton, Surrender);
         OnClick(dialog.RestartButton, Surrender);
         OnClick(dialog.NoButton, Decline);
-        OnClick(HeartsWidget.Button, () => PushModal(this.GetHeartsCounterDialogState<THeartsFull, TRefill>(Layers)));
-        Open([.. layersBehind, UILayerableId.DarkeningLayer, UILayerableId.HeartsWidgetHud, DialogLayerableId]);
+        OnClick(HeartsWidget.Button, () => PushModal(this.GetHeartsCounterDialogState<THeartsFull, TRefill>()));
+        base.OnStart(Opener);
     }
+
+    protected override UILayerableId[] GetDisplayState() =>
+        [.. _layersBehind, UILayerableId.DarkeningLayer, UILayerableId.HeartsWidgetHud, DialogId];
 
     private void Surrender()
     {
@@ -42,9 +49,5 @@ public abstract class LxStateSurrenderConfirmation<THeartsFull, TRefill>
         OnYesButtonClicked();
     }
 
-    private void Decline()
-    {
-        Play(LxSoundId.CloseScreen);
-        OnNoButtonClicked();
-    }
+    private void Decline() => OnNoButtonClicked();
 }

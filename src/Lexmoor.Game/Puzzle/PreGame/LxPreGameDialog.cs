@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Introduces a level: its number and difficulty, the stars earned so far and its goals.</summary>
-public partial class LxPreGameDialog : LxDialog, IUILayerable
+public partial class LxPreGameDialog : LxUILayerableDialog
 {
     public readonly LxButton PlayButton;
     public readonly LxButton QuitButton;
@@ -25,8 +25,6 @@ public partial class LxPreGameDialog : LxDialog, IUILayerable
     private readonly Node _bonusGoalRewardRoot;
     private readonly Node _bonusGoalRewardAlreadyCollectedRoot;
     private readonly Label _bonusGoalRewardAmount;
-
-    public virtual UILayerableId UILayerableId => UILayerableId.PreGameDialog;
 
     /// <summary>Whichever of the two quit buttons is on show.</summary>
     public LxButton ShownQuitButton => MasteryLevelsQuitButton.Node.ActiveSelf ? MasteryLevelsQuitButton : QuitButton;

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>A bare question whether to start a level.</summary>
-public sealed class LxStartPuzzleDialog : LxDialog
+public sealed class LxStartPuzzleDialog : LxUILayerableDialog
 {
     public readonly LxButton PlayButton;
     public readonly LxButton CancelButton;

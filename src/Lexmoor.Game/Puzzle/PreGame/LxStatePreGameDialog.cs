@@ -1,16 +1,17 @@
+using static LexmoorSolitaire.LxHome;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Introduces a level on the home screen, and closes with true once a player who has a heart confirms it.</summary>
-public class LxStatePreGameDialog : LxStateHomeGroup, ILxBackButtonConsumer, ILXAnalyticsScreenViewSource
+public class LxStatePreGameDialog : LxStateDialogBase<LxPreGameDialog>, ILXAnalyticsScreenViewSource
 {
-    private readonly ClickBindings _clicks = new();
     private bool _waitingOnUserPurchaseHearts;
     private bool _preGameDialogSkip;
     private bool _libraryTransition;
 
-    public Button DefaultBackButton => Dialog.ShownQuitButton;
+    public override Button DefaultBackButton => Dialog.ShownQuitButton;
 
-    public (string Name, string Category) AnalyticsScreenNameAndCategory
+    public new (string Name, string Category) AnalyticsScreenNameAndCategory
     {
         get
         {
@@ -19,12 +20,11 @@ public class LxStatePreGameDialog : LxStateHomeGroup, ILxBackButtonConsumer, ILX
         }
     }
 
-    protected LxPreGameDialog Dialog => Presenter.Dialog;
+    protected override UILayerableId DialogId => GetDialogId();
 
-    private static bool HasHeart => Player.Inventory.Hearts.Current > 0;
-    private PreGamePresenter Presenter => new(this, View.Layers, View.TooltipLayer, GetDialogLayerableId());
+    private PreGamePresenter Presenter => new(this, Layers, View.TooltipLayer, DialogId);
 
-    protected virtual UILayerableId GetDialogLayerableId() => UILayerableId.PreGameDialog;
+    protected virtual UILayerableId GetDialogId() => UILayerableId.PreGameDialog;
 
     protected virtual void OnPreGameDialogStarting() { }
 
@@ -50,31 +50,24 @@ public class LxStatePreGameDialog : LxStateHomeGroup, ILxBackButtonConsumer, ILX
         OnClick(Dialog.QuitButton, OnNoButtonClicked);
         OnClick(Dialog.MasteryLevelsQuitButton, OnNoButtonClicked);
         OnClick(Dialog.StarsGoalButton, OnStarsClicked);
-        OnClick(View.Layers.HeartsHud.HeartsWidget.Button, () => PushModal(Presenter.GetHeartsCounterState()));
+        OnClick(HeartsWidget.Button, () => PushModal(Presenter.GetHeartsCounterState()));
         foreach (var (button, handler) in Presenter.GoalHandlers)
             OnClick(button, handler);
         App.GlobalLogic.SetAnalyticsTutorialPassthroughData(UiFlowUtility.ScreenOf(previous, Logger));
         Presenter.ShowAsync().Forget();
     }
 
-    protected override void OnPause(VtState next) => Dialog.Interactable(false);
-
     protected override void OnResume(VtState previous)
     {
-        Dialog.Interactable(true);
+        base.OnResume(previous);
         Presenter.RefreshCounters();
         if (!_waitingOnUserPurchaseHearts)
             return;
 
         _waitingOnUserPurchaseHearts = false;
         if (HasHeart || _preGameDialogSkip)
-            TransitionOutAsync(confirmed: HasHeart, animate: HasHeart).Forget();
+            LeaveAsync(confirmed: HasHeart, animate: HasHeart).Forget();
     }
-
-    protected override void OnStop(VtState? next) => _clicks.Clear();
-
-    private void OnClick(Button button, Action handler) =>
-        _clicks.Bind(button, handler, () => IsOnTop && Dialog.IsInteractable());
 
     private void HandleConfirmSelected()
     {
@@ -84,17 +77,17 @@ public class LxStatePreGameDialog : LxStateHomeGroup, ILxBackButtonConsumer, ILX
         if (_waitingOnUserPurchaseHearts)
             PushModal(Presenter.GetInsufficientHeartsState(_preGameDialogSkip));
         else
-            TransitionOutAsync(confirmed: true, animate: !_preGameDialogSkip).Forget();
+            LeaveAsync(confirmed: true, animate: !_preGameDialogSkip).Forget();
     }
 
     private void OnNoButtonClicked()
     {
         PreGamePresenter.Track(LxAnalytics.TrackHomePlayCanceled, LxAnalytics.TrackPlacesLevelPlayCanceled);
         PlaySound(LxSoundId.CloseScreen);
-        TransitionOutAsync(confirmed: false, animate: true).Forget();
+        LeaveAsync(confirmed: false, animate: true).Forget();
     }
 
-    private async Task TransitionOutAsync(bool confirmed, bool animate)
+    private async Task LeaveAsync(bool confirmed, bool animate)
     {
         if (confirmed)
             await LeaveHomeAsync(animate);
@@ -104,7 +97,7 @@ public class LxStatePreGameDialog : LxStateHomeGroup, ILxBackButtonConsumer, ILX
         if (logic.MainPathMode == LxMainPathMode.ReplayFomLocations)
             logic.LastReplayedLevelIndex = Player.MainPath.ActiveLevelIndex;
         if (!_preGameDialogSkip)
-            View.Layers.PopState();
+            Layers.PopState();
         OnTransitionOutFinished(confirmed);
         StateMachine.SetPayload(confirmed);
         PopModal();
@@ -113,8 +106,8 @@ public class LxStatePreGameDialog : LxStateHomeGroup, ILxBackButtonConsumer, ILX
     private async Task LeaveHomeAsync(bool animate)
     {
         // In place of the dialog's own state, so that the counters do not come back when it is popped.
-        View.Layers.SetDisplayStack();
-        View.Layers.PushDisplayState(UILayerableId.DarkeningLayer, GetDialogLayerableId());
+        Layers.SetDisplayStack();
+        Layers.PushDisplayState(UILayerableId.DarkeningLayer, DialogId);
         View.Show(true);
         Dialog.Interactable(false);
         if (App.AdManager is { } ads)

@@ -1,18 +1,22 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Introduces the next level, or a replay, without leaving the board, and takes its heart.</summary>
-public class LxStatePuzzlePreGameDialog : LxStatePuzzleDialog<LxPreGameDialog>
+public class LxStatePuzzlePreGameDialog : LxStateDialogBase<LxPreGameDialog>
 {
     private bool _waitingOnUserPurchaseHearts;
     private bool _preGameDialogSkip;
 
     public override Button DefaultBackButton => Dialog.ShownQuitButton;
 
-    protected sealed override UILayerableId DialogLayerableId => GetDialogLayerableId();
+    protected sealed override UILayerableId DialogId => GetDialogId();
 
-    private PreGamePresenter Presenter => new(this, Layers, GameView.TooltipLayer, DialogLayerableId);
+    private HeartsManagementHelper HeartsHelper { get; } = new();
 
-    protected virtual UILayerableId GetDialogLayerableId() => UILayerableId.PreGameDialog;
+    private PreGamePresenter Presenter => new(this, Layers, GameView.TooltipLayer, DialogId);
+
+    protected virtual UILayerableId GetDialogId() => UILayerableId.PreGameDialog;
 
     protected virtual void OnPreGameDialogStarting() { }
 
@@ -65,32 +69,35 @@ public class LxStatePuzzlePreGameDialog : LxStatePuzzleDialog<LxPreGameDialog>
 
     private void OnNoButtonClicked()
     {
-        Play(LxSoundId.CloseScreen);
+        PlaySound(LxSoundId.CloseScreen);
         ExitPuzzle().Forget();
     }
 
     private async Task ReplayPuzzle(bool animate)
     {
         HeartsHelper.SpendStartingHeartsAndAddVisualToken("levelReplay");
-        await TransitionOutAsync(animate);
+        await LeaveAsync(animate);
         LxAudioLocator.Music.PlayMusicTrack(
             App.GlobalLogic.IsMastery ? LxMusicId.MusicMastery : LxMusicId.MusicGameplay
         );
-        ExitThroughTutorialCheck(Get<LxStatePuzzleReset>());
+        StartNextState(Mode.ThroughTutorialCheck(this, Get<LxStatePuzzleReset>()));
     }
 
     private async Task ExitPuzzle()
     {
-        await TransitionOutAsync(animate: true);
+        await LeaveAsync(animate: true);
         StartNextState<LxStatePuzzleExit>();
     }
 
-    private async Task TransitionOutAsync(bool animate)
+    private async Task LeaveAsync(bool animate)
     {
         Dialog.Interactable(false);
         if (App.AdManager is { } ads)
             await ads.TryShowLevelStartInterstitial("puzzlePreGame");
         if (!_preGameDialogSkip)
-            await CloseAsync(animate);
+        {
+            await Dialog.PlayOutAsync(animate);
+            Layers.PopState();
+        }
     }
 }

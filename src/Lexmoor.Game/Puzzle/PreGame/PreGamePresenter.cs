@@ -52,28 +52,18 @@ internal sealed class PreGamePresenter(
 
     public VtState GetHeartsCounterState() =>
         dialogId == PvBPreGameDialog
-            ? owner.GetHeartsCounterDialogState<LxStatePvBPreGameHeartsFullPopup, LxStatePvBPreGameRefillHeartsDialog>(
-                layers
-            )
-            : owner.GetHeartsCounterDialogState<LxStatePreGameHeartsFullPopup, LxStatePreGameRefillHeartsDialog>(
-                layers
-            );
+            ? owner.GetHeartsCounterDialogState<LxStatePvBPreGameHeartsFullPopup, LxStatePvBPreGameRefillHeartsDialog>()
+            : owner.GetHeartsCounterDialogState<LxStatePreGameHeartsFullPopup, LxStatePreGameRefillHeartsDialog>();
 
     public VtState GetInsufficientHeartsState(bool dialogSkipped)
     {
         UILayerableId[] giftLayers = [CoinsWidgetHud, HeartsWidgetHud, DarkeningLayer, BasicInfoDialog];
         if (dialogSkipped)
-            return owner.GetInsufficientHeartsDialogState<LxStateSkipPreGameRefillHeartsDialog>(layers, giftLayers);
+            return owner.GetInsufficientHeartsDialogState<LxStateSkipPreGameRefillHeartsDialog>(giftLayers);
 
         return dialogId == PvBPreGameDialog
-            ? owner.GetInsufficientHeartsDialogState<LxStatePvBPreGameRefillHeartsDialog>(
-                layers,
-                [dialogId, .. giftLayers]
-            )
-            : owner.GetInsufficientHeartsDialogState<LxStatePreGameRefillHeartsDialog>(
-                layers,
-                [dialogId, .. giftLayers]
-            );
+            ? owner.GetInsufficientHeartsDialogState<LxStatePvBPreGameRefillHeartsDialog>([dialogId, .. giftLayers])
+            : owner.GetInsufficientHeartsDialogState<LxStatePreGameRefillHeartsDialog>([dialogId, .. giftLayers]);
     }
 
     public void ExplainStars() =>

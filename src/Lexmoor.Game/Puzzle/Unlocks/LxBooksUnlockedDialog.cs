@@ -13,8 +13,6 @@ public sealed class LxBooksUnlockedDialog : LxLibraryNewsDialog, IUILayerable
             Kit.Text("Spell lost words in levels to fill the pages.")
         );
 
-    public UILayerableId UILayerableId => UILayerableId.BooksUnlockedDialog;
-
     public void Initialize(IReadOnlyList<string> newBookTitles)
     {
         if (newBookTitles.Count > BookButtons.Length)

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>A dialog about things that a win has added to the library, to which they then fly.</summary>
-public abstract class LxLibraryNewsDialog : LxDialog
+public abstract class LxLibraryNewsDialog : LxUILayerableDialog
 {
     public readonly LxButton ContinueButton;
     public readonly DooberController DoobersController;

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Opens a chest on the memento of a finished location, in front of its postcard.</summary>
-public sealed class LxPuzzleMementoUnlockDialog : LxDialog, IUILayerable
+public sealed class LxPuzzleMementoUnlockDialog : LxUILayerableDialog
 {
     public readonly Node PostcardContainer;
     public readonly Node MementoContainer;
@@ -44,8 +44,6 @@ public sealed class LxPuzzleMementoUnlockDialog : LxDialog, IUILayerable
             )
             .Then(Motion.SlideIn(PostcardContainer, Anchor.Left).With(Motion.PopIn(claim)));
     }
-
-    public UILayerableId UILayerableId => UILayerableId.MementoUnlockedDialog;
 
     /// <summary>A picture that could not be loaded is replaced by a general one.</summary>
     public void Initialize(Sprite? mementoPicture, Sprite? postcardPicture) =>

@@ -1,3 +1,5 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>One of the modals after a win: shows what is new in the library, and sends it there on Continue.</summary>
@@ -15,7 +17,9 @@ public abstract class LxStateLibraryNewsDialog<TDialog>(
     /// <summary>Whether the player knows this dialog well enough to be offered a skip.</summary>
     protected abstract bool MaySkip { get; }
 
-    private static LxPuzzleAnimationsSkipDialog SkipLayer =>
+    protected override LxSoundId OpenSfx => openSound;
+
+    private LxPuzzleAnimationsSkipDialog SkipLayer =>
         Layers.Get<LxPuzzleAnimationsSkipDialog>(UILayerableId.AnimationSkipLayer);
 
     public void SkipAnimation()
@@ -31,18 +35,19 @@ public abstract class LxStateLibraryNewsDialog<TDialog>(
 
     protected override void OnStart(VtState? previous)
     {
-        Play(openSound);
         OfferSkip(MaySkip);
         OnClick(Dialog.ContinueButton, () => OnContinueButtonClicked().Forget());
         Dialog.Show(true);
         ShowNews();
-        Layers.PushDisplayState(UILayerableId.DarkeningLayer, UILayerableId.AnimationSkipLayer, DialogLayerableId);
+        var skipped = StartsSkipped();
+        base.OnStart(previous);
         SkipLayer.EnableTapToSkip(AllowTapToSkip);
-        if (StartsSkipped())
+        if (skipped)
             TransitionOut();
-        else
-            Dialog.PlayInAsync(SkipToken).Forget();
     }
+
+    protected override UILayerableId[] GetDisplayState() =>
+        [UILayerableId.DarkeningLayer, UILayerableId.AnimationSkipLayer, DialogId];
 
     protected override void OnStop(VtState? next)
     {
@@ -56,7 +61,7 @@ public abstract class LxStateLibraryNewsDialog<TDialog>(
         TransitionOutStarted = true;
         dialog.ContinueButton.Node.SetActive(false);
         dialog.PlayOutAsync(animate: true, SkipToken).Forget();
-        Play(collectSound);
+        PlaySound(collectSound);
         await ILxStateRewardDoobers.AnimateDoobers(
             dialog.DoobersController,
             dialog.DoobersTarget,
@@ -71,7 +76,6 @@ public abstract class LxStateLibraryNewsDialog<TDialog>(
     {
         TransitionOutStarted = true;
         ClearNews();
-        Layers.PopState();
-        PopModal();
+        CloseDialog(animate: false);
     }
 }

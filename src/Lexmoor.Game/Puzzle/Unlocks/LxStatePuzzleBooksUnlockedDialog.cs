@@ -1,3 +1,5 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Presents the books that a won level has unlocked, once.</summary>
@@ -8,7 +10,6 @@ public sealed class LxStatePuzzleBooksUnlockedDialog()
         LxSoundId.NewBookAdded
     )
 {
-    protected override UILayerableId DialogLayerableId => UILayerableId.BooksUnlockedDialog;
     protected override int NewsCount => GameModel.BooksUnlocked.Count;
 
     // Unlike the other dialogs after a win, this one may always be skipped on the early levels.

@@ -1,3 +1,5 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Presents the memento of the location that a won level has finished.</summary>
@@ -7,8 +9,6 @@ public sealed class LxStatePuzzleMementoUnlockedDialog
 {
     public override Button DefaultBackButton => Dialog.SkipButton;
 
-    protected override UILayerableId DialogLayerableId => UILayerableId.MementoUnlockedDialog;
-
     public void SkipAnimation()
     {
         if (Dialog.IsInteractable())
@@ -17,23 +17,27 @@ public sealed class LxStatePuzzleMementoUnlockedDialog
 
     protected override void OnStart(VtState? previous)
     {
-        Play(LxSoundId.Popup);
         var location = App.Configs.GetLocationList().FindLocationIndexForLevel(MainPath.HighestCompletedLevelIndex);
         OfferSkip(location > SkipConfig.LocationsCompleted || IsFullyUnlocked);
-        Layers.PushDisplayState(UILayerableId.DarkeningLayer, UILayerableId.AnimationSkipLayer, DialogLayerableId);
-        Dialog.Initialize(Resources.MementoSpriteHandle?.Asset, Resources.PostcardSpriteHandle?.Asset);
+        Dialog.Initialize(
+            LxPuzzle.Resources.MementoSpriteHandle?.Asset,
+            LxPuzzle.Resources.PostcardSpriteHandle?.Asset
+        );
         Dialog.TapToSkip.SetActive(AllowTapToSkip);
         OnClick(Dialog.ClaimButton, OnClaimButtonClicked);
         OnClickAnyTime(Dialog.SkipButton, OnSkipClicked);
-        if (StartsSkipped())
+        var skipped = StartsSkipped();
+        base.OnStart(previous);
+        if (skipped)
             TransitionOut(animate: false);
-        else
-            Dialog.PlayInAsync(SkipToken).Forget();
     }
+
+    protected override UILayerableId[] GetDisplayState() =>
+        [UILayerableId.DarkeningLayer, UILayerableId.AnimationSkipLayer, DialogId];
 
     private void OnClaimButtonClicked()
     {
-        Play(LxSoundId.ChestTada);
+        PlaySound(LxSoundId.ChestTada);
         TransitionOut(animate: true);
     }
 
@@ -46,6 +50,6 @@ public sealed class LxStatePuzzleMementoUnlockedDialog
     private void TransitionOut(bool animate)
     {
         TransitionOutStarted = true;
-        CloseModalAsync(animate: animate, ct: SkipToken).Forget();
+        CloseDialog(animate: animate && !SkipToken.IsCancellationRequested);
     }
 }

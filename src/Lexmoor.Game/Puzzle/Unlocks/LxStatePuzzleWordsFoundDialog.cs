@@ -1,10 +1,11 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Presents the lost words of a won level, once.</summary>
 public sealed class LxStatePuzzleWordsFoundDialog()
     : LxStateLibraryNewsDialog<LxWordsFoundDialog>(LxSoundId.Popup, LxSoundId.LostWordCollect, LxSoundId.SwishMedium)
 {
-    protected override UILayerableId DialogLayerableId => UILayerableId.WordsFoundDialog;
     protected override int NewsCount => GameModel.WordsFound.Count;
     protected override bool MaySkip =>
         App.PlayerData.Metagame.LostWordsFoundViewed >= SkipConfig.LostWordsViewed || IsFullyUnlocked;

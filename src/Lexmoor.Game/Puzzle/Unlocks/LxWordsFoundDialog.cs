@@ -18,8 +18,6 @@ public sealed class LxWordsFoundDialog : LxLibraryNewsDialog, IUILayerable
         Container.AddChild(Kit.View(out _toolTipLayer));
     }
 
-    public UILayerableId UILayerableId => UILayerableId.WordsFoundDialog;
-
     public void Initialize(IReadOnlyList<string> foundWords)
     {
         Title.Text = foundWords.Count == 1 ? "Found Lost Word!" : "Found Lost Words!";

@@ -14,6 +14,4 @@ public sealed class LxEndOfContentDialog : LxUILayerableDialog
                 Kit.Button("Okay", Tone.Green, out OkButton)
             )
         );
-
-    public override UILayerableId UILayerableId => UILayerableId.EndOfContentDialog;
 }

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The victory dialog of a regular level, which also ticks off the bonus goals and tallies their coins.</summary>
-public sealed class LxPuzzleVictoryDialog : LxVictoryDialogBase, IUILayerable
+public sealed class LxPuzzleVictoryDialog : LxVictoryDialogBase
 {
     private const float SecondsPerGoal = 0.2f;
 
@@ -34,7 +34,6 @@ public sealed class LxPuzzleVictoryDialog : LxVictoryDialogBase, IUILayerable
         PostStarsInAnimation = AfterTheStars(goalSteps.At(1, HANDLER_SFXBonusMedal));
     }
 
-    public UILayerableId UILayerableId => UILayerableId.PuzzleVictoryDialog;
     public override TimedController PostStarsInAnimation { get; }
     public Action? SignalBonusGoalDoober { get; set; }
 

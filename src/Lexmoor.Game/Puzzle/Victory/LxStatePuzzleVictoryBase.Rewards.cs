@@ -1,3 +1,5 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 // The flights and roll-ups. They only show figures that the win has already granted, and all end on a skip.
@@ -86,9 +88,9 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
 
             slot.Node.SetActive(true);
             slot.PlayStarGained();
-            Play(StarSounds[starIndex].Star);
+            PlaySound(StarSounds[starIndex].Star);
             var doober = dialog.StarsDooberControllers[starIndex];
-            doober.OnContinueOnce += () => Play(StarSounds[starIndex].Brilliance);
+            doober.OnContinueOnce += () => PlaySound(StarSounds[starIndex].Brilliance);
             ILxStateRewardDoobers
                 .AnimateDoobers(doober, dialog.BrillianceDoobersTarget, 1, LxSoundId.DooberCoin, ct)
                 .Forget();

@@ -1,3 +1,5 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Ends a won level: shows what the win has already granted, then leads home, to the league or to a next level.</summary>
@@ -8,6 +10,8 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
     where TDialog : LxVictoryDialogBase
 {
     private bool _willPlayTeamPointsTutorial;
+
+    private HeartsManagementHelper HeartsHelper { get; } = new();
 
     public bool UpdateEnabled { get; set; } = true;
     public override Button DefaultBackButton => AllowTapToSkip ? Dialog.SkipButton : Dialog.CollectButton;
@@ -96,8 +100,9 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         )
             return false;
 
-        Resources.PlayerPostGameRank = league.LeaderboardData.GetPlayer().CurrentRank;
-        return Resources.PlayerPreGameRank == 0 || Resources.PlayerPostGameRank < Resources.PlayerPreGameRank;
+        LxPuzzle.Resources.PlayerPostGameRank = league.LeaderboardData.GetPlayer().CurrentRank;
+        return LxPuzzle.Resources.PlayerPreGameRank == 0
+            || LxPuzzle.Resources.PlayerPostGameRank < LxPuzzle.Resources.PlayerPreGameRank;
     }
 
     private static bool LeagueRankUpViewRequired() =>
@@ -135,7 +140,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
 
     private void ShowDialog()
     {
-        Play(LxSoundId.GameWin);
+        PlaySound(LxSoundId.GameWin);
         LxAudioLocator.Music.PlayMusicTrack(LxMusicId.MusicWin);
         CoinsWidget.UpdateFromPlayerData();
         CoinsWidget.SetClickableState(false);
@@ -152,7 +157,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         );
         dialog.TapToSkip.SetActive(AllowTapToSkip);
         Layers.GetLayerable(UILayerableId.DarkeningLayer);
-        Layers.SetDisplayStack(UILayerableId.DarkeningLayer, DialogLayerableId, UILayerableId.CoinsWidgetHud);
+        Layers.SetDisplayStack(UILayerableId.DarkeningLayer, DialogId, UILayerableId.CoinsWidgetHud);
         dialog.UpdateFromModel(GameModel);
         PrepareRewards();
         OnShowing();
@@ -191,7 +196,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
     private async Task CollectConfirmed(bool skipAnim)
     {
         if (!skipAnim)
-            Play(LxSoundId.TapContinue);
+            PlaySound(LxSoundId.TapContinue);
         LxAnalytics.TrackPuzzleVictoryContinueClicked();
         var hasMainMenu = LxGameFeature.MainMenu.IsEnabled();
         var toLeague = hasMainMenu && LeagueRankUpAvailable() && (!skipAnim || LeagueRankUpViewRequired());
@@ -237,8 +242,8 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
     {
         StateMachine.SetPayload(
             new LxLeagueRankAnimationPayload(
-                Resources.PlayerPreGameRank,
-                Resources.PlayerPostGameRank,
+                LxPuzzle.Resources.PlayerPreGameRank,
+                LxPuzzle.Resources.PlayerPostGameRank,
                 PlayAsModal: false,
                 SkipBrilliance: skipAnim
             )
@@ -250,7 +255,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
     {
         List<LxWordStats> words = [];
         GameModel.GetAllSpelledWords(words);
-        Resources.Definitions.LoadDefinitions(words, GameModel.TileRack.CurrentWord);
+        LxPuzzle.Resources.Definitions.LoadDefinitions(words, GameModel.TileRack.CurrentWord);
         PushModal<LxStatePuzzleDictionaryDialog>();
     }
 }

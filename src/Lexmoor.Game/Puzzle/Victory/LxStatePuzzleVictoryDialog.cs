@@ -1,11 +1,11 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The victory of a regular level, whose bonus coins stay out of the counter until they are collected.</summary>
 public sealed class LxStatePuzzleVictoryDialog : LxStatePuzzleVictoryBase<LxPuzzleVictoryDialog>
 {
     private int _pendingCoins;
-
-    protected override UILayerableId DialogLayerableId => UILayerableId.PuzzleVictoryDialog;
 
     private static LxBonusGoalsManager Goals => GameModel.BonusGoalsManager;
 
@@ -69,7 +69,7 @@ public sealed class LxStatePuzzleVictoryDialog : LxStatePuzzleVictoryBase<LxPuzz
 
     private async Task OnBonusGoalClicked(int goalIndex)
     {
-        Play(LxSoundId.TooltipClicked);
+        PlaySound(LxSoundId.TooltipClicked);
         // A mastery win has already moved on to the next level.
         var levelIndex = App.PlayerData.Metagame.ActiveLevelIndexForCurrentRamp - (App.GlobalLogic.IsMastery ? 1 : 0);
         var (tooltips, button) = (GameView.TooltipLayer, Dialog.BonusGoal.BonusGoalButtons[goalIndex]);

@@ -4,7 +4,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>What every victory dialog has: stars, a score, brilliance and team points, and its buttons.</summary>
 /// <remarks>Its post-stars animation calls the handlers below, which pass each cue on to the state.</remarks>
-public abstract partial class LxVictoryDialogBase : LxDialog
+public abstract partial class LxVictoryDialogBase : LxUILayerableDialog
 {
     public readonly Label LevelNumber;
     public readonly LxButton ReplayButton;

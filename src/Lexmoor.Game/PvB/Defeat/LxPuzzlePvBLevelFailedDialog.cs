@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Offers more tiles after a defeat, below a preview of them.</summary>
-public sealed class LxPuzzlePvBLevelFailedDialog : LxDialog, IUILayerable
+public sealed class LxPuzzlePvBLevelFailedDialog : LxUILayerableDialog
 {
     public readonly LxButton PayCoinsButton;
     public readonly LxButton RewardVideoButton;
@@ -45,8 +45,6 @@ public sealed class LxPuzzlePvBLevelFailedDialog : LxDialog, IUILayerable
         TableauIN = Motion.PopIn(TableauAnchor).On(Node);
         TableauOUT = Motion.PopOut(TableauAnchor).On(Node);
     }
-
-    public UILayerableId UILayerableId => UILayerableId.PuzzlePvBLevelFailedDialog;
 
     public void SetCoinsCost(int coins) => _coinsLabel.Text = $"{coins}";
 

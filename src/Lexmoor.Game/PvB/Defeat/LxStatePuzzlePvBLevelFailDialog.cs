@@ -1,9 +1,10 @@
+using static LexmoorSolitaire.LxPuzzle;
 using static LexmoorSolitaire.UILayerableId;
 
 namespace LexmoorSolitaire;
 
 /// <summary>Offers more tiles for coins or a video after a defeat, and closes with an <see cref="ExitPayload"/>.</summary>
-public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzzlePvBLevelFailedDialog>
+public sealed class LxStatePuzzlePvBLevelFailDialog : LxStateDialogBase<LxPuzzlePvBLevelFailedDialog>
 {
     private const string SpendContext = "levelMoreTilesPvB";
 
@@ -18,12 +19,10 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
 
     public override Button DefaultBackButton => Dialog.ExitButton;
 
-    protected override UILayerableId DialogLayerableId => PuzzlePvBLevelFailedDialog;
-
     protected override void OnStart(VtState? previous)
     {
         var dialog = Dialog;
-        Play(LxSoundId.GameOver);
+        PlaySound(LxSoundId.GameOver);
         HeartsWidget.UpdateFromPlayerData();
         CoinsWidget.UpdateFromPlayerData();
         Layers.PushDisplayState(CoinsWidgetHud, PuzzlePvBLevelFailedDialog);
@@ -33,18 +32,16 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
 
         OnClick(dialog.PayCoinsButton, OnPayCoinsClicked);
         OnClick(dialog.RewardVideoButton, () => OnRewardVideoClicked().Forget());
-        OnClick(dialog.ExitButton, OnExitClicked);
+        OnClick(dialog.ExitButton, () => OnExitClicked().Forget());
         OnClick(HeartsWidget.Button, OnHeartsClicked);
         OnClick(CoinsWidget.Button, OnCoinsClicked);
-        TransitionInAsync().Forget();
+        OpenAsync().Forget();
     }
 
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
         CoinsWidget.UpdateFromPlayerData(animate: previous is LxStateShopDialog);
-        if (previous is LxStatePuzzlePvBMenuExitConfirmDialog && StateMachine.GetPayloadAllowNull<bool>())
-            LeaveAsync().Forget();
     }
 
     protected override void OnStop(VtState? next)
@@ -53,7 +50,7 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
         _preview = null;
     }
 
-    private async Task TransitionInAsync()
+    private async Task OpenAsync()
     {
         var tiles = await GenerateMoreTilesLayout();
         Dialog.SetPlusCardsNumber(tiles.Count);
@@ -95,7 +92,7 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
 
     private void OnPayCoinsClicked()
     {
-        Play(LxSoundId.ButtonClick);
+        PlaySound(LxSoundId.ButtonClick);
         var price = PvBMode.GetMoreTilesCoinsPrice();
         if (!Inventory.Coins.CanAfford(price))
         {
@@ -121,7 +118,7 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
     private async Task OnRewardVideoClicked()
     {
         Dialog.Interactable(false);
-        Play(LxSoundId.CollectRvReward);
+        PlaySound(LxSoundId.CollectRvReward);
         LxAnalytics.TrackMoreTilesPurchaseRVClicked(GameModel);
         var (shown, rewarded) = App.AdManager is { } ads
             ? await ads.ShowRewarded(LxGlobalLogic.PLACEMENT_MOREDRAWPILECARDS)
@@ -144,11 +141,12 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
         var preview = _preview ?? throw new InvalidOperationException("No 'more tiles' layout to add to the tableau");
         preview.ClearCards();
         PvBMode.IncrementMoreTilesAddedCounter();
-        PvBMode.ApplyMoreTilesLayout(preview.Tiles, GetViewCommandQueue(ensureEmpty: true));
-        ProcessViewCommands(Logger);
+        var commands = new Queue<LxPuzzleViewCommand>();
+        PvBMode.ApplyMoreTilesLayout(preview.Tiles, commands);
+        new ViewCommandPlayer(view, GameModel).ProcessViewCommands(commands, Logger);
         view.Tableau.UpdateFromModel(GameModel.Tableau);
         PvBMode.SetCompetitor(CompetitorType.Player);
-        Resources.PuzzleCheats.ConsumeWinOrLoseForced();
+        LxPuzzle.Resources.PuzzleCheats.ConsumeWinOrLoseForced();
         view.TopHUDPvB.UpdateFromModel(
             GameModel,
             PvBMode,
@@ -157,16 +155,18 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
             animateBonusGoals: false
         );
 
-        await TransitionOutAsync(ExitAction.Continue);
+        await CloseWithAsync(ExitAction.Continue);
         view.ScreenDarkeningDialogPvB.SetActiveObj(false);
         await Task.WhenAll(preview.FadeGlowAsync(), view.PuzzleFailContinue.TryPlayAsync());
     }
 
-    private void OnExitClicked()
+    private async Task OnExitClicked()
     {
-        Play(LxSoundId.ButtonClick);
+        PlaySound(LxSoundId.ButtonClick);
+        var quits = PushModalAsync<LxStatePuzzlePvBMenuExitConfirmDialog, bool>();
         LxAnalytics.TrackPuzzleQuitClicked();
-        PushModal<LxStatePuzzlePvBMenuExitConfirmDialog>();
+        if (await quits)
+            await LeaveAsync();
     }
 
     private async Task LeaveAsync()
@@ -175,14 +175,14 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
         await Dialog.TableauOUT.TryPlayAsync();
         await GameView.PuzzleFailOutTransition.TryPlayAsync();
         _preview?.ClearCards();
-        await TransitionOutAsync(ExitAction.Home);
+        await CloseWithAsync(ExitAction.Home);
     }
 
-    private async Task TransitionOutAsync(ExitAction action)
+    private async Task CloseWithAsync(ExitAction action)
     {
         await Dialog.PlayOutAsync();
         _preview?.ReturnTableau();
-        await CloseModalAsync(new ExitPayload(action), animate: false);
+        await CloseDialogAsync(new ExitPayload(action), animate: false);
     }
 
     private void OnHeartsClicked() =>
@@ -190,7 +190,7 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStatePuzzleDialog<LxPuzz
             this.GetHeartsCounterDialogState<
                 LxStatePuzzlePvBLevelFailHeartsFullPopup,
                 LxStatePuzzlePvBLevelFailRefillHeartsDialog
-            >(Layers)
+            >()
         );
 
     private void OnCoinsClicked()

@@ -11,8 +11,6 @@ public sealed class LxPvBPreGameDialog : LxPreGameDialog
             Kit.Row(Player.Node, Kit.Text("VS", TextStyle.Outlined(72, Tone.Red)), Bot.Node).Spaced(Theme.SmallGap)
         );
 
-    public override UILayerableId UILayerableId => UILayerableId.PvBPreGameDialog;
-
     public void UpdateFromModel()
     {
         var (levelIndex, ramp, _) = LxApp.Instance.GlobalLogic.GetActiveGameModeLevelData();

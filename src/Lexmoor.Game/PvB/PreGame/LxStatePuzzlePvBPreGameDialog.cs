@@ -1,9 +1,11 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Introduces a bot level without leaving the board.</summary>
 public sealed class LxStatePuzzlePvBPreGameDialog : LxStatePuzzlePreGameDialog
 {
-    protected override UILayerableId GetDialogLayerableId() => UILayerableId.PvBPreGameDialog;
+    protected override UILayerableId GetDialogId() => UILayerableId.PvBPreGameDialog;
 
     protected override void OnPreGameDialogStarting() => (Dialog as LxPvBPreGameDialog)?.UpdateFromModel();
 

@@ -3,7 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>Introduces a bot level on the home screen; banners stay away from here on, unless the player backs out.</summary>
 public sealed class LxStatePvBPreGameDialog : LxStatePreGameDialog
 {
-    protected override UILayerableId GetDialogLayerableId() => UILayerableId.PvBPreGameDialog;
+    protected override UILayerableId GetDialogId() => UILayerableId.PvBPreGameDialog;
 
     protected override void OnPreGameDialogStarting()
     {

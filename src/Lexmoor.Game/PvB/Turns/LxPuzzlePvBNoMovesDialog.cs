@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Offers more draw cards, or passing the turn to the bot.</summary>
-public sealed class LxPuzzlePvBNoMovesDialog : LxDialog, IUILayerable
+public sealed class LxPuzzlePvBNoMovesDialog : LxUILayerableDialog
 {
     public readonly LxButton PayCoinsButton;
     public readonly LxButton PassButton;
@@ -16,6 +16,4 @@ public sealed class LxPuzzlePvBNoMovesDialog : LxDialog, IUILayerable
                 Kit.Button("Pass", Tone.Blue, out PassButton)
             )
         );
-
-    public UILayerableId UILayerableId => UILayerableId.PuzzlePvBDrawPileEmptyDialog;
 }

@@ -3,6 +3,5 @@ namespace LexmoorSolitaire;
 public abstract partial class LxStatePuzzleGroup
 {
     /// <summary>The game mode, for the states that only a bot level reaches.</summary>
-    protected static LxPvBGameModeModel PvBMode =>
-        GameModel.PvBModeModel ?? throw new InvalidOperationException("This level has no bot.");
+    protected static LxPvBGameModeModel PvBMode => LxPuzzle.PvBMode;
 }

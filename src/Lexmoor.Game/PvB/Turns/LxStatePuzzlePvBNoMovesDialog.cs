@@ -1,42 +1,38 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Lets a player who has no cards left to draw buy more or pass, and closes with an <see cref="ExitPayload"/>.</summary>
-public sealed class LxStatePuzzlePvBNoMovesDialog : LxStatePuzzleDialog<LxPuzzlePvBNoMovesDialog>
+public sealed class LxStatePuzzlePvBNoMovesDialog : LxStateDialogBase<LxPuzzlePvBNoMovesDialog>
 {
     public override Button DefaultBackButton => Dialog.PassButton;
 
-    protected override UILayerableId DialogLayerableId => UILayerableId.PuzzlePvBDrawPileEmptyDialog;
-
     protected override void OnStart(VtState? previous)
     {
-        Play(LxSoundId.Popup);
         HeartsWidget.UpdateFromPlayerData();
-        OnClick(Dialog.PayCoinsButton, OnPayCoinsClicked);
+        OnClick(Dialog.PayCoinsButton, () => OnPayCoinsClicked().Forget());
         OnClick(Dialog.PassButton, OnPassClicked);
-        Open(UILayerableId.DarkeningLayer, UILayerableId.HeartsWidgetHud, DialogLayerableId);
+        base.OnStart(previous);
     }
 
-    protected override void OnResume(VtState previous)
+    protected override UILayerableId[] GetDisplayState() =>
+        [UILayerableId.DarkeningLayer, UILayerableId.HeartsWidgetHud, DialogId];
+
+    private async Task OnPayCoinsClicked()
     {
-        base.OnResume(previous);
+        PlaySound(LxSoundId.ButtonClick);
         if (
-            StateMachine.GetPayloadAllowNull<DrawCardsRefillResult>()
+            await PushModalAsync<LxStateMoreCardsDialog, DrawCardsRefillResult>()
             is not DrawCardsRefillResult.NotRefilled
                 and var result
         )
-            CloseModalAsync(new ExitPayload(result)).Forget();
-    }
-
-    private void OnPayCoinsClicked()
-    {
-        Play(LxSoundId.ButtonClick);
-        PushModal<LxStateMoreCardsDialog>();
+            CloseDialog(new ExitPayload(result));
     }
 
     private void OnPassClicked()
     {
-        Play(LxSoundId.ButtonClick);
-        CloseModalAsync(new ExitPayload(DrawCardsRefillResult.NotRefilled)).Forget();
+        PlaySound(LxSoundId.ButtonClick);
+        CloseDialog(new ExitPayload(DrawCardsRefillResult.NotRefilled));
     }
 
     /// <summary>How the pile was refilled; not at all means that the player passes.</summary>

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The victory dialog of a bot level, with both competitors above their scores.</summary>
-public sealed class LxPuzzlePvBVictoryDialog : LxVictoryDialogBase, IUILayerable
+public sealed class LxPuzzlePvBVictoryDialog : LxVictoryDialogBase
 {
     private readonly CompetitorBadge _player = new(150, 300, TextStyle.Strong);
     private readonly CompetitorBadge _bot = new(150, 300, TextStyle.Strong);
@@ -29,8 +29,6 @@ public sealed class LxPuzzlePvBVictoryDialog : LxVictoryDialogBase, IUILayerable
             Motion.Signal(HANDLER_ScoreTextRollUpOpponent).Then(Motion.Wait(TotalScoreTextRollUpDuration))
         );
     }
-
-    public UILayerableId UILayerableId => UILayerableId.PuzzlePvBVictoryDialog;
 
     public override TimedController PostStarsInAnimation { get; }
 

@@ -1,10 +1,10 @@
+using static LexmoorSolitaire.LxPuzzle;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The victory over a bot, which counts up both scores and adds the bot's bonus to the brilliance.</summary>
 public sealed class LxStatePuzzlePvBVictoryDialog : LxStatePuzzleVictoryBase<LxPuzzlePvBVictoryDialog>
 {
-    protected override UILayerableId DialogLayerableId => UILayerableId.PuzzlePvBVictoryDialog;
-
     protected override void OnShowing() => Dialog.SignalScoreTextRollUpOpponent = ScoreTextRollUpOpponent;
 
     protected override void BrillianceTextRollUp()

@@ -1,3 +1,5 @@
+using static LexmoorSolitaire.LayerBlueprint;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Tells the player why they may not play; its close button tries again, and its other one asks for help.</summary>
@@ -17,13 +19,11 @@ public sealed class LxAgeVerificationDialog : LxUILayerableDialog
                 )
             )
         );
-
-    public override UILayerableId UILayerableId => UILayerableId.AgeVerificationDialog;
 }
 
 /// <summary>The age gate can close on any screen.</summary>
 internal sealed class AgeGateLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
-        [new(UILayerableId.AgeVerificationDialog, LayerViews.All, () => new LxAgeVerificationDialog())];
+        [Layer(UILayerableId.AgeVerificationDialog, LayerViews.All, () => new LxAgeVerificationDialog())];
 }

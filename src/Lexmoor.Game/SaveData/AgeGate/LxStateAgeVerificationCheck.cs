@@ -5,10 +5,6 @@ namespace LexmoorSolitaire;
 /// <summary>Waits behind the spinner for the age gate's verdict, and leads to its dialog when the player may not play.</summary>
 public sealed class LxStateAgeVerificationCheck : LxStateDialogBase<LxSpinnerWaitScreen>
 {
-    protected override UILayerableId DialogId => UILayerableId.SpinnerWaitScreen;
-
-    private static LxApp App => LxApp.Instance;
-
     protected override UILayerableId[] GetDisplayState() => [DialogId];
 
     protected override void OnButtonClick(ButtonType buttonType) { }

@@ -5,10 +5,6 @@ namespace LexmoorSolitaire;
 /// <summary>Blocks the game, and its ads, until a new try authorises the player.</summary>
 public sealed class LxStateAgeVerificationDialog : LxStateDialogBase<LxAgeVerificationDialog>
 {
-    protected override UILayerableId DialogId => UILayerableId.AgeVerificationDialog;
-
-    private static LxApp App => LxApp.Instance;
-
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)

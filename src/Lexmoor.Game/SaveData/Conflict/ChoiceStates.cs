@@ -35,7 +35,6 @@ public abstract class LxStateSaveChoiceDialog<T> : LxStateAccountDialog<T>
 /// <summary>Offers the cloud save that was found.</summary>
 public sealed class LxStatePlayerSaveFoundDialog : LxStateSaveChoiceDialog<LxHomePlayerSaveFoundDialog>
 {
-    protected override UILayerableId DialogId => UILayerableId.HomeLoginSaveFoundDialog;
     protected override bool BlocksAds => true;
 
     protected override void OnStart(VtState? previous)
@@ -73,8 +72,6 @@ public sealed class LxStatePlayerSaveFoundDialog : LxStateSaveChoiceDialog<LxHom
 /// <summary>Lets the player pick one of the two saves.</summary>
 public sealed class LxStatePlayerSaveComparisonDialog : LxStateSaveChoiceDialog<LxHomePlayerSaveComparisonDialog>
 {
-    protected override UILayerableId DialogId => UILayerableId.HomeLoginSaveComparisonDialog;
-
     protected override void OnStart(VtState? previous)
     {
         var dialog = Dialog;
@@ -103,8 +100,6 @@ public sealed class LxStatePlayerSaveComparisonDialog : LxStateSaveChoiceDialog<
 public sealed class LxStatePlayerSaveConfirmDialog : LxStateSaveChoiceDialog<LxHomePlayerSaveConfirmDialog>
 {
     private bool _keepCloudSave;
-
-    protected override UILayerableId DialogId => UILayerableId.HomeLoginSaveConfirmDialog;
 
     public void OnWillStart(SaveConflict conflict, bool keepCloudSave)
     {

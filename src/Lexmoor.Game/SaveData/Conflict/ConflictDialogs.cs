@@ -21,8 +21,6 @@ public sealed class LxHomePlayerSaveFoundDialog : LxUILayerableDialog
             )
         );
 
-    public override UILayerableId UILayerableId => UILayerableId.HomeLoginSaveFoundDialog;
-
     public void Present(SaveSummary cloud, PlayerSaveConflictType type)
     {
         _cloud.Show(SaveSummaryPanel.CloudTitle(type), cloud, withDiplomas: cloud.Diplomas > 0);
@@ -46,6 +44,4 @@ public sealed class LxHomePlayerSaveConfirmDialog : LxUILayerableDialog
                 Kit.Button("Confirm", Tone.Green, out OkButton)
             )
         );
-
-    public override UILayerableId UILayerableId => UILayerableId.HomeLoginSaveConfirmDialog;
 }

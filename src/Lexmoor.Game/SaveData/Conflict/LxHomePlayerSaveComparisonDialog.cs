@@ -28,8 +28,6 @@ public sealed class LxHomePlayerSaveComparisonDialog : LxUILayerableDialog
             )
         );
 
-    public override UILayerableId UILayerableId => UILayerableId.HomeLoginSaveComparisonDialog;
-
     /// <summary>Null until a side has been picked.</summary>
     public bool? IsCloudChosen
     {

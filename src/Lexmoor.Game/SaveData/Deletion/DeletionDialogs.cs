@@ -15,8 +15,6 @@ public sealed class LxDeleteAccountOptOutDialog : LxUILayerableDialog
                 Kit.Button("Continue", Tone.Red, out OkButton)
             )
         );
-
-    public override UILayerableId UILayerableId => UILayerableId.AccountDeletionOptOutDialog;
 }
 
 /// <summary>Asks for the final word on deleting the account.</summary>
@@ -37,8 +35,6 @@ public sealed class LxDeleteAccountRequestDialog : LxUILayerableDialog
                 Kit.Button(Glyph.Trash, "Delete Forever", Tone.Red, out OkButton)
             )
         );
-
-    public override UILayerableId UILayerableId => UILayerableId.AccountDeletionRequestDialog;
 }
 
 /// <summary>Says that the account is gone.</summary>
@@ -55,8 +51,6 @@ public sealed class LxDeleteAccountSuccessDialog : LxUILayerableDialog
                 Kit.Button("Okay", Tone.Green, out OkButton)
             )
         );
-
-    public override UILayerableId UILayerableId => UILayerableId.AccountDeletionSuccessDialog;
 }
 
 /// <summary>Says that the account could not be deleted.</summary>
@@ -72,6 +66,4 @@ public sealed class LxDeleteAccountErrorDialog : LxUILayerableDialog
                 Kit.Button("Okay", Tone.Green, out OkButton)
             )
         );
-
-    public override UILayerableId UILayerableId => UILayerableId.AccountDeletionErrorDialog;
 }

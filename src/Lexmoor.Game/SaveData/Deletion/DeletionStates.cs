@@ -3,7 +3,6 @@ namespace LexmoorSolitaire;
 /// <summary>The first step towards deleting the account.</summary>
 public sealed class LxStateDeleteAccountOptOutDialog : LxStateAccountDialog<LxDeleteAccountOptOutDialog>
 {
-    protected override UILayerableId DialogId => UILayerableId.AccountDeletionOptOutDialog;
     protected override bool BlocksAds => true;
 
     protected override void OnButtonClick(ButtonType buttonType)
@@ -18,8 +17,6 @@ public sealed class LxStateDeleteAccountOptOutDialog : LxStateAccountDialog<LxDe
 /// <summary>The last chance to keep the account.</summary>
 public sealed class LxStateDeleteAccountRequestDialog : LxStateAccountDialog<LxDeleteAccountRequestDialog>
 {
-    protected override UILayerableId DialogId => UILayerableId.AccountDeletionRequestDialog;
-
     protected override void OnStart(VtState? previous)
     {
         Clicks.Bind(Dialog.CancelButton, OnCancelInternal);
@@ -38,8 +35,6 @@ public sealed class LxStateDeleteAccountRequestDialog : LxStateAccountDialog<LxD
 /// <summary>Ends the run, without saving, once the account is gone.</summary>
 public sealed class LxStateDeleteAccountSuccessDialog : LxStateAccountDialog<LxDeleteAccountSuccessDialog>
 {
-    protected override UILayerableId DialogId => UILayerableId.AccountDeletionSuccessDialog;
-
     protected override void OnButtonClick(ButtonType buttonType)
     {
         Logger.LogErrorDetails("Not an error. Forcing app exit after player deletion.");
@@ -50,7 +45,5 @@ public sealed class LxStateDeleteAccountSuccessDialog : LxStateAccountDialog<LxD
 /// <summary>Leads back to the request, so that the player can try again.</summary>
 public sealed class LxStateDeleteAccountErrorDialog : LxStateAccountDialog<LxDeleteAccountErrorDialog>
 {
-    protected override UILayerableId DialogId => UILayerableId.AccountDeletionErrorDialog;
-
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialogStack(typeof(LxStateDeleteAccount));
 }

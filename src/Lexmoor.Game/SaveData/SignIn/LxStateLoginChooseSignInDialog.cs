@@ -12,8 +12,6 @@ public enum LxSocialPlatform
 /// <summary>The start of the sign-in flow; its last dialog closes this one too.</summary>
 public sealed class LxStateLoginChooseSignInDialog : LxStateAccountDialog<LxHomeChooseSignInDialog>
 {
-    protected override UILayerableId DialogId => UILayerableId.SignInOptionsDialog;
-
     protected override void OnStart(VtState? previous)
     {
         ShowButtons();

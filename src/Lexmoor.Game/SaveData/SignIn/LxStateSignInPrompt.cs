@@ -7,8 +7,6 @@ public sealed class LxStateSignInPrompt : LxStateAccountDialog<LxSignInPromptDia
 {
     private SignInRefusal? _refusal;
 
-    protected override UILayerableId DialogId => UILayerableId.SignInPromptDialog;
-
     public void OnWillStart(SignInRefusal? refusal) => _refusal = refusal;
 
     protected override void OnReset() => _refusal = null;

@@ -31,14 +31,6 @@ public sealed class LxStateSocialLogin : LxStateAccountWait, ISignInPrompt
         base.OnStart(previous);
     }
 
-    protected override void OnResume(VtState previous)
-    {
-        if (previous is LxStateSignInPrompt)
-            Modals.OnParentStateResume();
-        else
-            base.OnResume(previous);
-    }
-
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);

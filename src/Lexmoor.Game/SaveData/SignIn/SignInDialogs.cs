@@ -23,8 +23,6 @@ public sealed class LxHomeChooseSignInDialog : LxUILayerableDialog
                 Kit.ListRow(Art.Check, "Signed in with Apple").As(out AppleDisabledSignInButton).Hidden()
             )
         );
-
-    public override UILayerableId UILayerableId => UILayerableId.SignInOptionsDialog;
 }
 
 /// <summary>Asks for the name and password of a local game account.</summary>
@@ -56,8 +54,6 @@ public sealed class LxSignInPromptDialog : LxUILayerableDialog
         PasswordField.IsPassword = true;
         _refusal.Literal = true;
     }
-
-    public override UILayerableId UILayerableId => UILayerableId.SignInPromptDialog;
 
     public void Present(SignInRefusal? refusal)
     {

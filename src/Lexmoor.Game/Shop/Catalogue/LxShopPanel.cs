@@ -1,12 +1,11 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The list of products, which serves as the home screen's tab and as the dialog of any screen.</summary>
-public sealed partial class LxShopPanel : LxDialog, IUILayerable
+public sealed partial class LxShopPanel : LxUILayerableDialog
 {
     public readonly LxShopDailySpinnerPanel DailySpinnerPanel;
     public readonly DooberController CoinsDoober;
     public readonly LxCoinsWidget CoinsWidget;
-    public readonly LxButton CloseButton;
     public readonly ScrollView ContentScrollRect;
 
     // Every panel, whether it shows a product or is free to.
@@ -20,7 +19,6 @@ public sealed partial class LxShopPanel : LxDialog, IUILayerable
     // The purchases count too, because the shop's other panels sell from the same stock.
     private (LxShopDisplayType Type, int Purchases)? _filledFor;
 
-    public UILayerableId UILayerableId => UILayerableId.IAPShopDialog;
     public LxDooberTarget DooberTarget => CoinsWidget.DooberTarget;
 
     private static LxApp App => LxApp.Instance;
@@ -32,7 +30,7 @@ public sealed partial class LxShopPanel : LxDialog, IUILayerable
     public override void RegisterAllInteractables()
     {
         RegisterInteractable([DailySpinnerPanel, .. _products]);
-        RegisterInteractable(CloseButton);
+        RegisterInteractable(CloseButton!);
     }
 
     public void Initialize()

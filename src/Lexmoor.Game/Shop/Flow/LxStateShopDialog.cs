@@ -1,15 +1,15 @@
+using static LexmoorSolitaire.UILayerableId;
+
 namespace LexmoorSolitaire;
 
-/// <summary>The shop over any screen, opened with an <see cref="LxShopPayload"/>.</summary>
-public sealed class LxStateShopDialog : VtState, ILxBackButtonConsumer
+/// <summary>The shop over any screen, opened with an <see cref="LxShopPayload"/>, on the stack that the payload names.</summary>
+public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
 {
-    private readonly ClickBindings _clicks = new();
+    private readonly ClickBindings _products = new();
     private LxShopPayload? _shopPayload;
     private bool _blockBannersCached;
 
-    public Button? DefaultBackButton => _shopPayload?.ShopPanel.CloseButton;
-
-    private static LxApp App => LxApp.Instance;
+    public override UILayerStack Layers => _shopPayload?.Layers ?? base.Layers;
 
     /// <summary>Fills a panel with what this player can buy now, and shows it.</summary>
     public static void InitializeShop(LxShopPanel shopPanel, LxShopDisplayType displayType)
@@ -26,21 +26,13 @@ public sealed class LxStateShopDialog : VtState, ILxBackButtonConsumer
 
     protected override void OnStart(VtState? previous)
     {
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.Popup);
         var payload = _shopPayload = StateMachine.GetPayload<LxShopPayload>();
-        var panel = payload.ShopPanel;
-        payload.Layers.PushDisplayState(
-            UILayerableId.CoinsWidgetHud,
-            UILayerableId.HeartsWidgetHud,
-            UILayerableId.DarkeningLayer,
-            UILayerableId.IAPShopDialog
-        );
+        var panel = Dialog;
         panel.Interactable(false);
         InitializeShop(panel, payload.DisplayType);
 
-        new ShopCheckout(panel, panel.Interactable, () => CloseIfAffordable(payload)).BindProducts(_clicks);
-        _clicks.Bind(panel.CloseButton, () => OnCloseButtonClicked(payload));
-        _clicks.Bind(panel.DailySpinnerPanel.Button, OnSpinnerClicked);
+        new ShopCheckout(panel, panel.Interactable, () => CloseIfAffordable(payload)).BindProducts(_products);
+        OnClickAnyTime(panel.DailySpinnerPanel.Button, OnSpinnerClicked);
         var (screen, category) =
             (previous as ILXAnalyticsScreenViewSource)?.AnalyticsScreenNameAndCategory
             ?? (payload.PrevScreenName ?? "", payload.PrevScreenCategory ?? "");
@@ -49,28 +41,36 @@ public sealed class LxStateShopDialog : VtState, ILxBackButtonConsumer
         _blockBannersCached = App.AdManager?.BlockBanners ?? false;
         App.AdManager?.BlockInterstitialAds = true;
         App.AdManager?.BlockBanners = true;
-        TransitionInAsync(panel).Forget();
+        base.OnStart(previous);
     }
 
-    protected override void OnPause(VtState next) => _shopPayload?.ShopPanel.Interactable(false);
-
-    protected override void OnResume(VtState previous) => _shopPayload?.ShopPanel.Interactable(true);
+    protected override UILayerableId[] GetDisplayState() =>
+        [CoinsWidgetHud, HeartsWidgetHud, DarkeningLayer, IAPShopDialog];
 
     protected override void OnStop(VtState? next)
     {
-        _clicks.Clear();
-        _shopPayload?.ShopPanel.Show(false);
+        base.OnStop(next);
+        _products.Clear();
+        Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        Dialog.Show(false);
         _shopPayload = null;
         App.AdManager?.BlockInterstitialAds = false;
         App.AdManager?.BlockBanners = _blockBannersCached;
     }
 
-    private static async Task TransitionInAsync(LxShopPanel panel)
+    // The products come in one after another, and the shop takes taps once they are all there.
+    protected override async Task TransitionInAsync()
     {
+        CancelTransitionAnimation();
+        Layers.PushDisplayState(GetDisplayState());
+        var panel = Dialog;
+        PlaySound(OpenSfx);
         panel.InTransition.TryPlay();
         await panel.AnimateProductPanels();
         panel.Interactable(true);
     }
+
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 
     private void OnSpinnerClicked()
     {
@@ -81,21 +81,7 @@ public sealed class LxStateShopDialog : VtState, ILxBackButtonConsumer
     private void CloseIfAffordable(LxShopPayload payload)
     {
         if (payload.CoinThreshold > 0 && App.PlayerData.Inventory.Coins.CanAfford(payload.CoinThreshold))
-            TransitionOutAsync(payload).Forget();
-    }
-
-    private void OnCloseButtonClicked(LxShopPayload payload)
-    {
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CloseScreen);
-        TransitionOutAsync(payload).Forget();
-    }
-
-    private async Task TransitionOutAsync(LxShopPayload payload)
-    {
-        await payload.ShopPanel.PlayOutAsync();
-        payload.Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
-        payload.Layers.PopState();
-        PopModal();
+            CloseDialog(animate: true);
     }
 
     /// <summary>What opened the shop, and on which screen.</summary>

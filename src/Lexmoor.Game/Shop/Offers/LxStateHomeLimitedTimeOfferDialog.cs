@@ -14,7 +14,6 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
 
     protected override UILayerableId DialogId => _opening?.DialogId ?? default;
 
-    private static LxApp App => LxApp.Instance;
     private static LxHomeView Home => App.Scenes.Home.GetViewNotNull<LxHomeView>();
 
     public void Update()

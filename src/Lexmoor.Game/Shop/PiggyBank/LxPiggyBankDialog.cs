@@ -3,9 +3,8 @@ using static LexmoorSolitaire.LxPiggyBankModel;
 namespace LexmoorSolitaire;
 
 /// <summary>Shows how full the piggy bank is, and offers to open it.</summary>
-public sealed class LxPiggyBankDialog : LxDialog, IUILayerable
+public sealed class LxPiggyBankDialog : LxUILayerableDialog
 {
-    public readonly LxButton CloseButton;
     public readonly LxButton PurchaseButton;
     public readonly Label PurchaseText;
     public readonly Label CoinsText;
@@ -38,8 +37,6 @@ public sealed class LxPiggyBankDialog : LxDialog, IUILayerable
             )
         );
     }
-
-    public UILayerableId UILayerableId => UILayerableId.PiggyBankDialog;
 
     public void ShowBank(PiggyTier tier, int coins, int minimumCoins, bool isTutorial = false)
     {

@@ -1,13 +1,11 @@
+using static LexmoorSolitaire.LxHome;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Explains the piggy bank, and opens it.</summary>
-public sealed class LxStateHomePiggyBankDialog : LxStateHomeDialog<LxPiggyBankDialog>
+public sealed class LxStateHomePiggyBankDialog : LxStateDialogBase<LxPiggyBankDialog>
 {
     private bool _isTutorial;
-
-    public override Button? DefaultBackButton => Dialog.CloseButton;
-
-    protected override UILayerableId DialogId => UILayerableId.PiggyBankDialog;
 
     private static LxPiggyBankModel Bank => App.GlobalLogic.PiggyBankModel;
 
@@ -16,36 +14,19 @@ public sealed class LxStateHomePiggyBankDialog : LxStateHomeDialog<LxPiggyBankDi
 
     protected override void OnStart(VtState? previous)
     {
-        PlaySound(LxSoundId.Popup);
         PlaySound(_isTutorial ? LxSoundId.PiggybankPopup : LxSoundId.PiggybankOffer);
         Dialog.ShowBank(Bank.GetPiggyTier(), Bank.DisplayBankedCoins, Bank.Config.PurchaseMinimumCoins, _isTutorial);
         if (App.Configs.GetProductList().TryGetPiggyBankItem(out var bundle))
         {
             Dialog.PurchaseText.ShowPrice(bundle);
-            Clicks.Bind(Dialog.PurchaseButton, () => Claim(bundle));
+            OnClick(Dialog.PurchaseButton, () => Claim(bundle).Forget());
         }
         else
             Dialog.PurchaseButton.SetActiveObj(false);
-        Clicks.Bind(Dialog.CloseButton, OnCloseButtonClicked);
-        TransitionInAsync().Forget();
+        base.OnStart(previous);
     }
 
-    protected override Task OnShownAsync()
-    {
-        Dialog.PlayGreeting(Bank.GetPiggyTier());
-        return Task.CompletedTask;
-    }
-
-    protected override void OnResume(VtState previous)
-    {
-        if (previous is not LxStatePiggyBankRewardDialog)
-        {
-            base.OnResume(previous);
-            return;
-        }
-        View.Layers.PopState();
-        PopModal();
-    }
+    protected override void TransitionInFinished() => Dialog.PlayGreeting(Bank.GetPiggyTier());
 
     protected override void OnStop(VtState? next)
     {
@@ -55,13 +36,13 @@ public sealed class LxStateHomePiggyBankDialog : LxStateHomeDialog<LxPiggyBankDi
         base.OnStop(next);
     }
 
-    private void OnCloseButtonClicked()
+    protected override void OnButtonClick(ButtonType buttonType)
     {
         View.UpdatePiggyBankButton();
-        Close();
+        CloseDialog();
     }
 
-    private void Claim(LxProductBundleConfig bundle)
+    private async Task Claim(LxProductBundleConfig bundle)
     {
         Dialog.Interactable(false);
         App.GlobalLogic.RefreshShopProductList = true;
@@ -71,7 +52,14 @@ public sealed class LxStateHomePiggyBankDialog : LxStateHomeDialog<LxPiggyBankDi
         PlaySound(LxSoundId.PurchaseComplete);
         PlaySound(LxSoundId.PiggybankPurchase);
         View.UpdatePiggyBankButton();
-        PushWithPayload<LxStatePiggyBankRewardDialog>(new LxClaimRewardDialog.Payload(CurrencyRewardType.Coins, coins));
+        await PushModalAsync(
+            Get<LxStatePiggyBankRewardDialog>(),
+            new LxClaimRewardDialog.Payload(CurrencyRewardType.Coins, coins)
+        );
+
+        // The reward has flown home, and the bank goes with it.
+        Layers.PopState();
+        PopModal();
     }
 }
 

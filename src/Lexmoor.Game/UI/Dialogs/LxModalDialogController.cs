@@ -4,15 +4,6 @@ namespace LexmoorSolitaire;
 public sealed class LxModalDialogController(VtState parentState, VtStateMachine stateMachine, VtLogger logger)
 {
     private bool _isDisplaying;
-    private bool _modalDialogShowing;
-    private object? _modalDialogExitPayload;
-
-    /// <summary>The parent calls this first thing in its <c>OnResume</c>, while the payload still exists.</summary>
-    public void OnParentStateResume()
-    {
-        _modalDialogExitPayload = stateMachine.GetPayloadAllowNull<object>();
-        _modalDialogShowing = false;
-    }
 
     public Task DisplayModal<TState>(object? enterPayload = null)
         where TState : VtState, new() => DisplayModalAndGetPayload<TState, object>(enterPayload);
@@ -28,38 +19,22 @@ public sealed class LxModalDialogController(VtState parentState, VtStateMachine 
     {
         try
         {
-            await ShowUntilParentResumes(state, enterPayload);
+            if (_isDisplaying)
+                throw new InvalidOperationException("Cannot display more than one modal dialog at a time.");
+            _isDisplaying = true;
+            try
+            {
+                return await stateMachine.PushModalAsync(state, enterPayload) is TPayload payload ? payload : default;
+            }
+            finally
+            {
+                _isDisplaying = false;
+            }
         }
         catch (Exception error)
         {
             logger.LogError(error);
             throw;
-        }
-
-        if (_modalDialogExitPayload is not TPayload payload)
-            return default;
-        _modalDialogExitPayload = null;
-        return payload;
-    }
-
-    private async Task ShowUntilParentResumes(VtState state, object? enterPayload)
-    {
-        if (_isDisplaying || _modalDialogShowing)
-            throw new InvalidOperationException("Cannot display more than one modal dialog at a time.");
-
-        // Marked before the push, because a dialog may close within its own start.
-        _isDisplaying = _modalDialogShowing = true;
-        try
-        {
-            if (enterPayload is not null)
-                stateMachine.SetPayload(enterPayload);
-            stateMachine.PushModal(state);
-            while (_modalDialogShowing)
-                await FrameLoop.NextFrame();
-        }
-        finally
-        {
-            _isDisplaying = _modalDialogShowing = false;
         }
     }
 }

@@ -1,9 +1,17 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The modal state of a dialog: it shows the panel, wires its two standard buttons and closes with a payload.</summary>
-public abstract class LxStateDialogBase<T> : VtState, ILxBackButtonConsumer
+/// <summary>
+/// The modal state of a dialog, wherever it is shown: it opens the panel <typeparamref name="T"/> on the layer stack of the
+/// state that opened it, wires the panel's close and ok buttons, and closes with a payload for the state below.
+/// </summary>
+public abstract class LxStateDialogBase<T>
+    : VtState,
+        ILxBackButtonConsumer,
+        ILxLayerStackOwner,
+        ILXAnalyticsScreenViewSource
     where T : LxUILayerableDialog
 {
+    private readonly ClickBindings _clicks = new();
     private CancellationTokenSource? _animationCts;
 
     public enum ButtonType
@@ -14,33 +22,58 @@ public abstract class LxStateDialogBase<T> : VtState, ILxBackButtonConsumer
 
     public virtual Button? DefaultBackButton => Dialog.CloseButton;
 
+    /// <summary>The screen of the state that opened the dialog.</summary>
+    public (string Name, string Category) AnalyticsScreenNameAndCategory =>
+        (Opener as ILXAnalyticsScreenViewSource)?.AnalyticsScreenNameAndCategory ?? ("", "");
+
+    /// <summary>The stack of the state that opened this one, which dialogs opened from here use in turn.</summary>
+    public virtual UILayerStack Layers =>
+        (Opener as ILxLayerStackOwner)?.Layers ?? throw Missing(nameof(UILayerStack), $"opened by {Opener}");
+
+    protected static LxApp App => LxApp.Instance;
+
+    protected static LxPlayerDataController Player => App.PlayerData;
+
+    protected static LxInventorySaveController Inventory => Player.Inventory;
+
+    protected static bool HasHeart => Inventory.Hearts.Current > 0;
+
     protected virtual LxSoundId OpenSfx { get; set; } = LxSoundId.Popup;
 
     protected virtual LxSoundId CloseSfx { get; set; } = LxSoundId.CloseScreen;
 
-    protected virtual UILayerStack Layers =>
-        HomeView?.Layers
-        ?? GameView?.Layers
-        ?? LxApp.Instance.Scenes.Splash.GetView<LxSplashView>(enforceLoaded: false)?.Layers
-        ?? throw Missing(nameof(UILayerStack));
-
     protected LxToolTipLayer ToolTipLayer =>
-        HomeView?.TooltipLayer ?? GameView?.TooltipLayer ?? throw Missing(nameof(LxToolTipLayer));
+        App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.TooltipLayer
+        ?? App.Scenes.Puzzle.GetView<LxGameView>(enforceLoaded: false)?.TooltipLayer
+        ?? throw Missing(nameof(LxToolTipLayer));
 
     protected T Dialog => Layers.Get<T>(DialogId);
 
-    protected abstract UILayerableId DialogId { get; }
-
-    private static LxHomeView? HomeView => LxApp.Instance.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false);
-
-    private static LxGameView? GameView => LxApp.Instance.Scenes.Puzzle.GetView<LxGameView>(enforceLoaded: false);
+    /// <summary>The layer that the layer sets list for a <typeparamref name="T"/>; a panel class that serves several layers
+    /// needs the one meant here.</summary>
+    protected virtual UILayerableId DialogId => LayerCatalog.IdOf<T>();
 
     public virtual void OnBackButtonPressed() => ((ILxBackButtonConsumer)this).DefaultBackButtonPressedBehavior();
 
-    /// <summary>The layers to show while the dialog is open, bottom first.</summary>
-    protected abstract UILayerableId[] GetDisplayState();
+    protected LxCoinsWidget CoinsWidget => Layers.CoinsHud.CoinsWidget;
 
-    protected abstract void OnButtonClick(ButtonType buttonType);
+    protected LxHeartsWidget HeartsWidget => Layers.HeartsHud.HeartsWidget;
+
+    /// <summary>A display state that keeps the hearts and coins in sight behind the darkening.</summary>
+    protected UILayerableId[] OverHud =>
+        [UILayerableId.CoinsWidgetHud, UILayerableId.HeartsWidgetHud, UILayerableId.DarkeningLayer, DialogId];
+
+    protected static void PlaySound(LxSoundId sound)
+    {
+        if (sound != LxSoundId.None)
+            LxAudioLocator.Sfx.PlaySfx(sound);
+    }
+
+    /// <summary>The layers to show while the dialog is open, bottom first; asked once an opening.</summary>
+    protected virtual UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
+
+    /// <summary>What the close and ok buttons, and the back key, do: by default they close with true for ok.</summary>
+    protected virtual void OnButtonClick(ButtonType buttonType) => CloseDialog(buttonType == ButtonType.Ok);
 
     /// <summary>Runs once the dialog is open and unlocked.</summary>
     protected virtual void TransitionInFinished() { }
@@ -49,12 +82,22 @@ public abstract class LxStateDialogBase<T> : VtState, ILxBackButtonConsumer
 
     protected virtual TimedController? OnCheckAlternateOutTransition() => null;
 
+    /// <summary>Listens to a button of the dialog, or of a counter beside it, while nothing lies on top and the dialog is
+    /// unlocked; the binding lasts until the state stops.</summary>
+    protected void OnClick(Button button, Action handler) =>
+        _clicks.Bind(button, handler, when: () => IsOnTop && Dialog.IsInteractable());
+
+    /// <summary>Listens to a button that must also work during the transitions.</summary>
+    protected void OnClickAnyTime(Button button, Action handler) => _clicks.Bind(button, handler, when: () => IsOnTop);
+
     protected override void OnStart(VtState? previous)
     {
         var dialog = Dialog;
         dialog.RegisterAllInteractables();
-        dialog.CloseButton?.Clicked += OnCancelInternal;
-        dialog.OkButton?.Clicked += OnOkInternal;
+        if (dialog.CloseButton is { } close)
+            _clicks.Bind(close, OnCancelInternal);
+        if (dialog.OkButton is { } ok)
+            _clicks.Bind(ok, OnOkInternal);
         TransitionInAsync().Forget();
     }
 
@@ -71,9 +114,7 @@ public abstract class LxStateDialogBase<T> : VtState, ILxBackButtonConsumer
 
     protected override void OnStop(VtState? next)
     {
-        var dialog = Dialog;
-        dialog.CloseButton?.Clicked -= OnCancelInternal;
-        dialog.OkButton?.Clicked -= OnOkInternal;
+        _clicks.Clear();
         CancelTransitionAnimation();
     }
 
@@ -83,20 +124,26 @@ public abstract class LxStateDialogBase<T> : VtState, ILxBackButtonConsumer
         Layers.PushDisplayState(GetDisplayState());
         var dialog = Dialog;
         dialog.Interactable(false);
-        LxAudioLocator.Sfx.PlaySfx(OpenSfx);
+        PlaySound(OpenSfx);
         var token = CreateTransitionAnimationToken();
         await (OnCheckAlternateInTransition() ?? dialog.InTransition).TryPlayAsync(0, token);
+
+        // Cut off by the way out, by a skip or by the state's end: the dialog is closing, and must not wake.
+        if (token.IsCancellationRequested)
+            return;
         dialog.Interactable(true);
         TransitionInFinished();
     }
 
+    /// <summary>Plays the way out and takes the dialog's display state off the stack; a dialog that is the game state
+    /// rather than a modal closes with this, and then starts the next state.</summary>
     protected virtual async Task TransitionOutAsync(bool animate)
     {
         CancelTransitionAnimation();
         Dialog.Interactable(false);
         if (animate)
         {
-            LxAudioLocator.Sfx.PlaySfx(CloseSfx);
+            PlaySound(CloseSfx);
             var token = CreateTransitionAnimationToken();
             await (OnCheckAlternateOutTransition() ?? Dialog.OutTransition).TryPlayAsync(0, token);
         }
@@ -104,7 +151,19 @@ public abstract class LxStateDialogBase<T> : VtState, ILxBackButtonConsumer
     }
 
     /// <summary>Closes this dialog and hands <paramref name="payload"/> to the state below.</summary>
-    protected void CloseDialog(object? payload = null, bool animate = true) => CloseAsync(payload, animate).Forget();
+    protected void CloseDialog(object? payload = null, bool animate = true) =>
+        CloseDialogAsync(payload, animate).Forget();
+
+    /// <summary>Like <see cref="CloseDialog"/>, for a caller that goes on once the dialog has closed.</summary>
+    protected async Task CloseDialogAsync(object? payload = null, bool animate = true)
+    {
+        StateMachine.SetPayload(payload);
+        await TransitionOutAsync(animate);
+
+        // Any change of state during the transition has cleared the payload.
+        StateMachine.SetPayload(payload);
+        PopModal();
+    }
 
     /// <summary>Closes this dialog and those below it, down to and including the state of the given type, or all of them.</summary>
     protected void CloseDialogStack(Type? lastStateToPop = null, bool animate = true)
@@ -136,19 +195,9 @@ public abstract class LxStateDialogBase<T> : VtState, ILxBackButtonConsumer
 
     private void CloseDialogsStackInternal(Type? lastStateToPop, bool animate) => CloseDialog(lastStateToPop, animate);
 
-    private async Task CloseAsync(object? payload, bool animate)
+    private InvalidOperationException Missing(string what, string? details = null)
     {
-        StateMachine.SetPayload(payload);
-        await TransitionOutAsync(animate);
-
-        // Any change of state during the transition has cleared the payload.
-        StateMachine.SetPayload(payload);
-        PopModal();
-    }
-
-    private InvalidOperationException Missing(string what)
-    {
-        Logger.LogErrorDetails($"Current state: {this}");
+        Logger.LogErrorDetails($"Current state: {this} {details}");
         return new InvalidOperationException($"Could not find {what}");
     }
 }

@@ -6,5 +6,7 @@ public abstract class LxUILayerableDialog : LxDialog, IUILayerable
     public LxButton? CloseButton;
     public LxButton? OkButton;
 
-    public abstract UILayerableId UILayerableId { get; }
+    /// <summary>The id that the layer sets list this panel class under; a class that serves several layers is given its
+    /// own in its constructor.</summary>
+    public virtual UILayerableId UILayerableId => LayerCatalog.IdOf(GetType());
 }

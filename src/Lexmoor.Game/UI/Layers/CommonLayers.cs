@@ -1,3 +1,4 @@
+using static LexmoorSolitaire.LayerBlueprint;
 using static LexmoorSolitaire.LayerViews;
 using static LexmoorSolitaire.UILayerableId;
 
@@ -8,18 +9,18 @@ internal sealed class CommonLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
         [
-            new(DarkeningLayer, All, () => new LxScreenDarkeningDialog()),
-            new(EmptyContainer, All, () => new LxLayerStackEmptyContainer()),
-            new(BasicInfoDialog, All, () => new LxBasicInfoDialog()),
-            new(BasicConfirmationDialog, All, () => new LxBasicConfirmationDialog()),
-            new(SpinnerWaitScreen, All, () => new LxSpinnerWaitScreen()),
-            new(PageSelectorDialog, All, () => new LxPageSelectorDialog()),
-            new(CoinsWidgetHud, All, () => new LxCoinsHudDialog()),
-            new(HeartsWidgetHud, All, () => new LxHeartsHudDialog()),
-            new(DooberTargetsHUD, All, () => new LxDooberTargetsHUD()),
-            new(DCDooberTargetsHUD, All, () => new LxDooberTargetsHUD(DCDooberTargetsHUD)),
-            new(ClaimRewardDialog, All, () => new LxClaimRewardDialog(ClaimRewardDialog)),
-            new(RewardChestDialog, All, () => new LxClaimRewardChestDialog(RewardChestDialog)),
-            new(ClaimChestRewardDialog, All, () => new LxClaimSimpleRewardChestDialog(ClaimChestRewardDialog)),
+            Layer(DarkeningLayer, All, () => new LxScreenDarkeningDialog()),
+            Layer(EmptyContainer, All, () => new LxLayerStackEmptyContainer()),
+            Layer(BasicInfoDialog, All, () => new LxBasicInfoDialog()),
+            Layer(BasicConfirmationDialog, All, () => new LxBasicConfirmationDialog()),
+            Layer(SpinnerWaitScreen, All, () => new LxSpinnerWaitScreen()),
+            Layer(PageSelectorDialog, All, () => new LxPageSelectorDialog()),
+            Layer(CoinsWidgetHud, All, () => new LxCoinsHudDialog()),
+            Layer(HeartsWidgetHud, All, () => new LxHeartsHudDialog()),
+            Layer(DooberTargetsHUD, All, () => new LxDooberTargetsHUD()),
+            Layer(DCDooberTargetsHUD, All, () => new LxDooberTargetsHUD(DCDooberTargetsHUD)),
+            Layer(ClaimRewardDialog, All, () => new LxClaimRewardDialog(ClaimRewardDialog)),
+            Layer(RewardChestDialog, All, () => new LxClaimRewardChestDialog(RewardChestDialog)),
+            Layer(ClaimChestRewardDialog, All, () => new LxClaimSimpleRewardChestDialog(ClaimChestRewardDialog)),
         ];
 }

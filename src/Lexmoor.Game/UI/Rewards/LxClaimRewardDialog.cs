@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Presents a reward in a burst of light, with a button to claim it. Features drive it from their own states.</summary>
-public partial class LxClaimRewardDialog : LxDialog, IUILayerable
+public partial class LxClaimRewardDialog : LxUILayerableDialog
 {
     public readonly LxButton ClaimButton;
     public readonly Label BannerText;
@@ -20,7 +20,7 @@ public partial class LxClaimRewardDialog : LxDialog, IUILayerable
     /// <summary>The reward that a state shows in this dialog.</summary>
     public sealed record Payload(CurrencyRewardType RewardType, int Amount);
 
-    public UILayerableId UILayerableId { get; }
+    public override UILayerableId UILayerableId { get; }
 
     public IReadOnlyList<RewardPanel> RewardPanels { get; }
 

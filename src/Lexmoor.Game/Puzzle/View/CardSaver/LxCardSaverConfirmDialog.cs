@@ -30,6 +30,4 @@ public sealed class LxCardSaverConfirmDialog : LxUILayerableDialog
         );
         PurchaseAnimation = Motion.Pulse(hero).With(Motion.Sparkle(hero));
     }
-
-    public override UILayerableId UILayerableId => UILayerableId.PuzzleCardSaverConfirmDialog;
 }

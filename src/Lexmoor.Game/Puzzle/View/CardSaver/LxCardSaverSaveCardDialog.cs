@@ -1,3 +1,5 @@
+using static LexmoorSolitaire.LayerBlueprint;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Asks for the card to park. It keeps to the top of the screen, clear of the cards to choose from.</summary>
@@ -24,7 +26,11 @@ internal sealed class CardSaverLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
         [
-            new(UILayerableId.PuzzleCardSaverConfirmDialog, LayerViews.Puzzle, () => new LxCardSaverConfirmDialog()),
-            new(UILayerableId.PuzzleCardSaverSaveCardDialog, LayerViews.Puzzle, () => new LxCardSaverSaveCardDialog()),
+            Layer(UILayerableId.PuzzleCardSaverConfirmDialog, LayerViews.Puzzle, () => new LxCardSaverConfirmDialog()),
+            Layer(
+                UILayerableId.PuzzleCardSaverSaveCardDialog,
+                LayerViews.Puzzle,
+                () => new LxCardSaverSaveCardDialog()
+            ),
         ];
 }

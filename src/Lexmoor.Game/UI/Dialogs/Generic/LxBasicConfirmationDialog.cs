@@ -20,6 +20,4 @@ public sealed class LxBasicConfirmationDialog : LxUILayerableDialog
                 )
                 .As(out TextHeader)
         );
-
-    public override UILayerableId UILayerableId => UILayerableId.BasicConfirmationDialog;
 }

@@ -25,8 +25,6 @@ public sealed partial class LxBasicInfoDialog : LxUILayerableDialog
     private readonly Label _buttonText;
     private readonly Image _picture;
 
-    public override UILayerableId UILayerableId => UILayerableId.BasicInfoDialog;
-
     public override void Show(bool visible) { }
 
     public void SetDialog(

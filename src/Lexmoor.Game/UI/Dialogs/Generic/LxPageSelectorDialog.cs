@@ -20,8 +20,6 @@ public sealed class LxPageSelectorDialog : LxUILayerableDialog
 
     public event Action<LxPageSelectorEntry.Data>? EntryClicked;
 
-    public override UILayerableId UILayerableId => UILayerableId.PageSelectorDialog;
-
     public IReadOnlyList<LxPageSelectorEntry> Entries => _entries;
 
     public void Initialize(string title, IReadOnlyList<LxPageSelectorEntry.Data> entryData)

@@ -7,8 +7,6 @@ public sealed class LxSpinnerWaitScreen : LxUILayerableDialog
 
     public LxSpinnerWaitScreen() => LayoutScreen(Kit.WaitCover(out CustomMessageLabel));
 
-    public override UILayerableId UILayerableId => UILayerableId.SpinnerWaitScreen;
-
     protected override void OnDisable()
     {
         base.OnDisable();

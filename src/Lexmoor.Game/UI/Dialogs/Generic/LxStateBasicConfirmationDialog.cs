@@ -17,8 +17,6 @@ public sealed class LxStateBasicConfirmationDialog : LxStateDialogBase<LxBasicCo
         public bool OnlyShowConfirm { get; set; }
     }
 
-    protected override UILayerableId DialogId => UILayerableId.BasicConfirmationDialog;
-
     protected override UILayerableId[] GetDisplayState() =>
         [.. _config.UnderlyingDisplayState ?? [], UILayerableId.DarkeningLayer, DialogId];
 

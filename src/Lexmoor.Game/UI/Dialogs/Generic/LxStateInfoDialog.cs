@@ -11,8 +11,6 @@ public abstract class LxStateInfoDialog : LxStateDialogBase<LxBasicInfoDialog>
 
     protected virtual BasicInfoDialogImage Image => default;
 
-    protected override UILayerableId DialogId => UILayerableId.BasicInfoDialog;
-
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)

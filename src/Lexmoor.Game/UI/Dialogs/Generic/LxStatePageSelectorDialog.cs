@@ -8,8 +8,6 @@ public sealed class LxStatePageSelectorDialog : LxStateDialogBase<LxPageSelector
     /// <summary><paramref name="Selected"/> is null when the player cancelled.</summary>
     public readonly record struct ExitPayload(LxPageSelectorEntry.Data? Selected);
 
-    protected override UILayerableId DialogId => UILayerableId.PageSelectorDialog;
-
     protected override UILayerableId[] GetDisplayState() => [DialogId];
 
     protected override void OnStart(VtState? previous)
