@@ -1,3 +1,4 @@
+using static LexmoorSolitaire.LayerBlueprint;
 using static LexmoorSolitaire.UILayerableId;
 
 namespace LexmoorSolitaire;
@@ -6,7 +7,7 @@ internal sealed class ProfileLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
         [
-            new(LeaderboardProfileDialog, LayerViews.Home, () => new LxHomePlayerProfileDialog()),
-            new(CardBacksDialog, LayerViews.Home, () => new LxCardBacksDialog()),
+            Layer<LxHomePlayerProfileDialog>(LeaderboardProfileDialog, LayerViews.Home),
+            Layer<LxCardBacksDialog>(CardBacksDialog, LayerViews.Home),
         ];
 }

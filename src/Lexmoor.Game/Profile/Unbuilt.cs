@@ -29,9 +29,6 @@ public sealed class LxStateHomeCollectionsWelcomeDialog : IdleDialogState
 /// <summary>The home button of the collection event.</summary>
 public sealed class LxHomeButtonCollectionEventWidget() : IdleEventButton(LxLiveEventType.Collection);
 
-/// <summary>Lets the player choose a name and a portrait.</summary>
-public sealed class LxStateHomePlayerProfileDialog : IdleDialogState;
-
 /// <summary>The profile's page of collections.</summary>
 public sealed class LxStateProfileCollectionsTab : LxStateHomeProfileDialogTab
 {

@@ -1,11 +1,10 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The card style on offer today: two cards wearing it, what it costs and whether it is worn.</summary>
-public sealed class LxCardBacksDialog : LxDialog, IUILayerable
+public sealed class LxCardBacksDialog : LxUILayerableDialog
 {
     private const float CardWidth = 200;
 
-    public readonly LxButton CloseButton;
     public readonly Label TitleText;
     public readonly Label TopText;
     public readonly Label SubText;
@@ -22,7 +21,7 @@ public sealed class LxCardBacksDialog : LxDialog, IUILayerable
         Layout(
             Kit.Dialog(
                     "New Card Style!",
-                    out CloseButton,
+                    out var close,
                     Kit.Row(Card(out var left, -6), Card(out var right, 6))
                         .Spaced(Theme.Gap * 2)
                         .As(out CelebrationParticles),
@@ -46,9 +45,8 @@ public sealed class LxCardBacksDialog : LxDialog, IUILayerable
         );
         TitleText = Node.GetInChildren<Label>()!;
         CardBackImages = [left, right];
+        CloseButton = close;
     }
-
-    public UILayerableId UILayerableId => UILayerableId.CardBacksDialog;
 
     private static Node Card(out Image image, float tilt) =>
         Kit.Picture(null, CardWidth, CardWidth * 180 / 136).AsIcon(out image).Rotated(tilt);

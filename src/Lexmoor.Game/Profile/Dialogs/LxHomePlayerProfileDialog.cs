@@ -1,33 +1,33 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Where the player types a name and picks one of the portraits they own.</summary>
-public sealed class LxHomePlayerProfileDialog : LxDialog, IUILayerable
+public sealed class LxHomePlayerProfileDialog : LxUILayerableDialog
 {
-    public readonly LxButton CloseButton;
     public readonly LxButton EditButton;
     public readonly TextInput NameInput;
     public readonly LxAvatarSelectionPanel AvatarSelectionPanel;
     public readonly LxButton ConfirmButton;
 
-    public LxHomePlayerProfileDialog() =>
+    public LxHomePlayerProfileDialog()
+    {
         Layout(
             Kit.Dialog(
                 DialogStyle.Wide,
                 "Edit Profile",
-                out CloseButton,
+                out var close,
                 Kit.Text("Your name", TextStyle.Caption.Left),
                 Kit.Row(
                     Kit.Field(LxPlayerNameCheck.DefaultGreyedText, out NameInput, LxPlayerNameCheck.MaxLength)
                         .Growing(),
-                    Kit.RoundButton(Glyph.Edit, Tone.Blue, out EditButton, 96)
+                    Kit.RoundButton(Glyph.Edit, Tone.Blue, out EditButton, 96).Named("EditName")
                 ),
                 Kit.Text("Choose a portrait", TextStyle.Caption.Left),
                 Kit.View(out AvatarSelectionPanel),
                 Kit.Button("Save", Tone.Green, out ConfirmButton)
             )
         );
-
-    public UILayerableId UILayerableId => UILayerableId.LeaderboardProfileDialog;
+        (CloseButton, OkButton) = (close, ConfirmButton);
+    }
 
     /// <summary>Set by the league when the player must choose a name before playing there.</summary>
     public readonly record struct ForceNameUpdatePayload(bool ForceNameChange);

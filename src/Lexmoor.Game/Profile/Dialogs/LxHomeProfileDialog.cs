@@ -34,7 +34,7 @@ public sealed class LxHomeProfileDialog : VtPanel
                                 )
                                 .Spaced(4)
                                 .Growing(),
-                            Kit.RoundButton(Glyph.Edit, Tone.Blue, out ProfileEditButton, 104)
+                            Kit.RoundButton(Glyph.Edit, Tone.Blue, out ProfileEditButton, 104).Named("EditProfile")
                         )
                     )
                     .Padded(24),
@@ -46,6 +46,8 @@ public sealed class LxHomeProfileDialog : VtPanel
                     .Growing()
             )
         );
+        // A player's name is drawn as typed, marks and all.
+        PlayerNameLabel.Literal = true;
         StatsTab = new(statsTab, statsContent);
         CollectionsTab = new(collectionsTab, collectionsContent);
         // The collections tab opens with the collection event.

@@ -12,8 +12,8 @@ public abstract class LxStateHomeProfileDialogTab : LxStateHomeInputGroup, ILxBa
 
     public Button? DefaultBackButton => Dialog.ExitButton;
 
-    /// <summary>Edited names and portraits come with the player-profile dialog.</summary>
-    public static bool CanEditProfile => false;
+    /// <summary>The player-profile dialog edits the name and the portrait.</summary>
+    public static bool CanEditProfile => true;
 
     protected override void OnStart(VtState? previous)
     {

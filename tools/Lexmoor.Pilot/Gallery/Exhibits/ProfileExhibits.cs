@@ -9,8 +9,8 @@ internal sealed class ProfileExhibits : IExhibitSet
         [
             Exhibit.View("portraits", () => new PortraitWall(), wall => wall.Fill()),
             Exhibit.View("profile-stats", () => new LxHomeProfileDialog(), FillProfile),
-            Exhibit.Layer<LxHomePlayerProfileDialog>(UILayerableId.LeaderboardProfileDialog, FillNameAndPortrait),
-            Exhibit.Layer<LxCardBacksDialog>(UILayerableId.CardBacksDialog, FillCardBacks),
+            Exhibit.Layer<LxHomePlayerProfileDialog>(FillNameAndPortrait),
+            Exhibit.Layer<LxCardBacksDialog>(FillCardBacks),
         ];
 
     private static void FillProfile(LxHomeProfileDialog dialog)
