@@ -20,6 +20,7 @@ public abstract class LxStateHomeProfileDialogTab : LxStateHomeInputGroup, ILxBa
         _leaving = false;
         UpdateProfileLabels();
         var dialog = Dialog;
+        dialog.RegisterAllInteractables();
         dialog.StatsTab.Show(this is LxStateProfileStatsTab);
         dialog.CollectionsTab.Show(this is LxStateProfileCollectionsTab);
         base.OnStart(previous);
@@ -42,6 +43,12 @@ public abstract class LxStateHomeProfileDialogTab : LxStateHomeInputGroup, ILxBa
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
+        if (_leaving && !Dialog.Node.ActiveSelf)
+        {
+            // A dialog opened while the page was fading away; it is gone now, so the way home goes on.
+            LeaveForHome();
+            return;
+        }
         View.NavBar.Interactable(false);
         UpdateProfileLabels();
     }
@@ -65,8 +72,12 @@ public abstract class LxStateHomeProfileDialogTab : LxStateHomeInputGroup, ILxBa
         PlaySound(LxSoundId.CloseScreen);
         await Motion.FadeOut(dialog.Node).PlayAsync();
         dialog.Node.SetActive(false);
-        if (Phase != VtStatePhase.Running)
-            return;
+        if (Phase == VtStatePhase.Running)
+            LeaveForHome();
+    }
+
+    private void LeaveForHome()
+    {
         View.ShowNavBar(true);
         View.NavBar.SelectTab(NavigationTab.Home);
         StartNextState<LxStateHomeUserInput>();
@@ -85,7 +96,7 @@ public abstract class LxStateHomeProfileDialogTab : LxStateHomeInputGroup, ILxBa
     private void OpenTab<TTab>()
         where TTab : LxStateHomeProfileDialogTab, new()
     {
-        if (this is TTab)
+        if (this is TTab || _leaving)
             return;
         PlaySound(LxSoundId.ButtonClick);
         StateMachine.SetPayload(Resources);
