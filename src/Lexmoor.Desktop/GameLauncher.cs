@@ -83,6 +83,7 @@ public sealed class GameLauncher : IDisposable
         {
             Settings.Set(ServerSettings.AddressKey, backend.Address.AbsoluteUri);
             Settings.Set(ServerSettings.AppTokenKey, backend.AppToken);
+            AppTokenDiscovery.ApplySharedSettings(backend.ClientSettings);
         }
         else if (_backend?.Exception?.InnerException is { } error)
         {

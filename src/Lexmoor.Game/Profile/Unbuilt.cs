@@ -26,6 +26,15 @@ public sealed class LxStateHomeCollectionsWelcomeDialog : IdleDialogState
     public sealed record ExitPayload(bool PlayPuzzleRequested);
 }
 
+/// <summary>A live event's home button that shows no progress.</summary>
+public abstract class IdleEventButton(LxLiveEventType type) : LxHomeButtonLiveEvent(Art.Star, Tone.Plum)
+{
+    public override LxLiveEventType EventType => type;
+    public LxHomeButtonNotificationCounterComponent NotificationComponent { get; } = new(new Node(), new Label());
+
+    public Task AnimateProgress(int oldValue, int newValue, int totalRequired, bool force) => Task.CompletedTask;
+}
+
 /// <summary>The home button of the collection event.</summary>
 public sealed class LxHomeButtonCollectionEventWidget() : IdleEventButton(LxLiveEventType.Collection);
 

@@ -37,7 +37,7 @@ public static class LocalAccounts
             var reply = Read(request);
             if (request.Result == WebResult.Success && reply is not null)
                 return new SignInResult { UserId = reply.UserId, AccessToken = reply.AccessToken };
-            if (request.StatusCode is not (400 or 403 or 409) || reply?.ErrorMessage is not { } error)
+            if (request.StatusCode is not (400 or 403 or 409 or 429) || reply?.ErrorMessage is not { } error)
                 return new SignInResult { Error = request.Error ?? "The server's reply could not be read." };
             refusal = new SignInRefusal(entry.Name, error.Message);
         }

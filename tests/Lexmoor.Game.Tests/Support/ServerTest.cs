@@ -13,6 +13,7 @@ public abstract class ServerTest : AppTest
         Backend = BackendHost.Start(new BackendOptions(Path.Combine(Folders.Data, "backend")), Host.Clock);
         Background.Track(Backend.Ready);
         Settings.Set(ServerSettings.AddressKey, Backend.Address.AbsoluteUri);
+        AppTokenDiscovery.ApplySharedSettings(Backend.ClientSettings);
         App.BWApp = new BaseworkApp(
             new StartupConfig(AppToken.FromString(Backend.AppToken)) { AppEnv = "prod", AppVersion = "1.0.0" }
         );

@@ -70,7 +70,7 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
         {
             App.NotificationService.TryFetchNotifications(force: false).Forget();
             App.NotificationService.ProcessNotificationsForHandler(
-                LxNotificationHandlerType.InboxItem,
+                LxNotificationType.InboxItem,
                 onlyProcessPassive: false
             );
         }
@@ -135,6 +135,7 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
         View.UpdateAvatarIcon(Player.PlayerProfile.GetProfile());
         View.LiveEventButtonsManager.Initialize();
         View.InboxButton.SetActiveObj(LxGameFeature.Inbox.IsEnabled());
+        LxInboxButtonBadge.Attach(View.InboxButton);
         View.ProfileButton.Enabled = View.ProfileDialog.IsAvailable;
 
         View.NavBar.ShowUnlockedTabs();

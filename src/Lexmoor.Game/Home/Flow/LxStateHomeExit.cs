@@ -9,7 +9,7 @@ public sealed class LxStateHomeExit : LxStateHomeGroup
     {
         var exitToSplash = StateMachine.GetPayloadAllowNull<object>() is Payload { ExitToSplash: true };
         App.NotificationService.ProcessNotificationsForHandler(
-            LxNotificationHandlerType.InboxItem,
+            LxNotificationType.InboxItem,
             onlyProcessPassive: true
         );
         App.Cheats.RemoveHomeCheats();
