@@ -20,6 +20,8 @@ if (args is ["rules"])
 
 if (args is ["bot"])
     return BotBenchmark.Run() ? 0 : 1;
+if (args is ["words"])
+    return WordSearchBenchmark.Run() ? 0 : 1;
 if (args is ["chunks"])
     return LevelChunkBenchmark.Run() ? 0 : 1;
 

@@ -15,6 +15,7 @@ internal static class BackendServices
             new DefinitionService(context),
             new BundleService(context),
             new OfferCalendar(),
+            new LiveEventCalendar(),
             new AnalyticsIngestionService(context),
             .. RemoteConfigServices.Create(context),
             new SessionService(context),

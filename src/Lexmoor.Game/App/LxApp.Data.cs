@@ -122,7 +122,9 @@ public sealed partial class LxApp
     {
         AlmanacService.Refresh();
         CollectionsService = new LxCollectionsService();
-        LiveEventsService = new LxLiveEventsService();
+        var connectivity = new LxLiveEventsConnectivityProvider(ServerTime, InternetConnectivityService);
+        var factory = new LxLiveEventsFactory(ServerTime, connectivity, CollectionsService);
+        LiveEventsService = new LxLiveEventsService(ServerTime, connectivity, factory, AlmanacService);
         await LiveEventsService.Init();
     }
 

@@ -6,10 +6,67 @@ public sealed class LxCollectionOpenGiftBoxResult;
 /// <summary>What came out of a duplicates box.</summary>
 public sealed class LxCollectionOpenDuplicatesBoxResult;
 
+/// <summary>Finds the collections of portraits and card backs.</summary>
+public interface ILxCollectionsService
+{
+    ILxCollectionModel? GetCollection(string collectionId);
+}
+
+/// <summary>One collection and the player's progress in it.</summary>
+public interface ILxCollectionModel
+{
+    LxCollectionConfig Config { get; }
+}
+
 /// <summary>Collections of portraits and card backs.</summary>
-public sealed class LxCollectionsService
+public sealed class LxCollectionsService : ILxCollectionsService
 {
     public void RecreateCollectionModels(LxCollectionsConfig config) { }
+
+    public ILxCollectionModel? GetCollection(string collectionId) => null;
+}
+
+/// <summary>The running collection event.</summary>
+public sealed class LxCollectionEventHandler(
+    ILxServerTime serverTime,
+    LxLiveEvent eventData,
+    ILxCollectionModel model,
+    LxPlayerDataController playerData,
+    LxCollectionsConfig collectionsConfig
+) : LxBaseLiveEventHandler<LxCollectionConfig>(serverTime, playerData.EventDataController, eventData, model.Config)
+{
+    public LxCollectionsConfig CollectionsConfig => collectionsConfig;
+
+    public bool IsFtueGiftBoxFilled => false;
+    public bool IsFtueGiftBoxOpened => false;
+
+    public int GetGiftBoxesAvailable() => 0;
+
+    public LxGameCollectionModel CreateGameCollectionModel() => new("", new());
+
+    public void SubmitGameFinished(LxGameCollectionModel collectionModel) { }
+
+    public int GetTokensPending() => 0;
+
+    public int GetTokensRequired() => 0;
+
+    public int GetTokensCollected() => 0;
+
+    public void CollectTokensPending() { }
+
+    public override bool IsComplete() => false;
+
+    public override void DiscardEvent() { }
+
+    public override void TryReinitializeEventData() { }
+
+    public override float IconProgress() => 0;
+
+    public override float CompletionPercentage() => 0;
+
+    public override bool HasRewardsToClaim() => false;
+
+    public override int NumRewardsToClaim() => 0;
 }
 
 /// <summary>Explains the collection event.</summary>

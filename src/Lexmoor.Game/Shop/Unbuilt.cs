@@ -7,14 +7,8 @@ public sealed class LxRolling3SkuContentService
 {
     public Task WaitForReady() => Task.CompletedTask;
 
-    public Task<LxHomeThreeSkusWidget?> TryGetThreeSkuWidget(string theme) =>
+    public Task<LxHomeThreeSkusWidget?> TryGetThreeSkuWidget(LxRollingSkusTheme theme) =>
         Task.FromResult<LxHomeThreeSkusWidget?>(null);
-}
-
-/// <summary>Runs the three-offer event.</summary>
-public sealed class LxThreeSkuEventHandler : LxBaseLiveEventHandler
-{
-    public string EventTheme => "";
 }
 
 /// <summary>The home button of the three-offer event.</summary>

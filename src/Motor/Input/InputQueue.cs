@@ -50,6 +50,7 @@ public static class InputQueue
         Entries.Clear();
         Pointer.Reset();
         Keyboard.Reset();
+        ScrollView.Reset();
     }
 
     private static void Deliver(Entry entry)

@@ -20,6 +20,8 @@ public enum Key
     V,
     X,
     Eight,
+    PageUp,
+    PageDown,
 }
 
 /// <summary>The modifier keys held with a key; the command key counts as control.</summary>

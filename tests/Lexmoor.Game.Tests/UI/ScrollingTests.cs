@@ -39,6 +39,50 @@ public sealed class ScrollingTests : IDisposable, LxSwipingPagesPanel.IPagesProv
         Assert.InRange(content.Children.Count, 4, 6);
     }
 
+    [Fact]
+    public void APooledListRestoresItsStoredOffset_FollowsItsCountAndGrowingRows_AndRefusesWorkOnceDisposed()
+    {
+        var content = new Node().Band(Anchor.Top, 0);
+        var view = Stage.Root.AddChild(new Node("list", content).Sized(600, 350).With(new ScrollView(content)));
+        var (count, stored, written) = (100, 450f, new List<float>());
+        var bound = new Dictionary<Group, int>();
+        var list = new LxPooledList<Group>(
+            content,
+            view,
+            parent => parent.AddChild(new Node().Sized(height: 100)).Add<Group>(),
+            (index, row) => bound[row] = index,
+            (_, row) => bound.Remove(row),
+            () => count,
+            scrollBinding: new PooledListScrollBinding(() => stored, written.Add)
+        );
+        _host.Step();
+
+        list.Update(forceRebind: true);
+        Assert.Equal([4, 5, 6, 7], bound.Values.Order());
+        Assert.Empty(written);
+
+        // Fewer items let their views go, and the scroll view springs back within the shorter content.
+        count = 6;
+        list.Update(forceRebind: false);
+        _host.Run(1);
+        list.Update(forceRebind: false);
+        Assert.Equal([2, 3, 4, 5], bound.Values.Order());
+        Assert.Equal(600, content.Height);
+        Assert.Equal([250f], written);
+
+        // A row whose content grows is measured again without any scrolling.
+        var row = bound.First(pair => pair.Value == 5).Key;
+        row.Node.Sized(height: 300);
+        list.Update(forceRebind: false);
+        Assert.Equal(800, content.Height);
+
+        list.Dispose();
+        Assert.Equal(
+            "Pooled List is disposed!",
+            Assert.Throws<InvalidOperationException>(() => list.Update(false)).Message
+        );
+    }
+
     [Theory]
     [InlineData(-40, 12, 2)]
     [InlineData(40, 8, 0)]

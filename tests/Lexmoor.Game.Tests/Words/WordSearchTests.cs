@@ -92,6 +92,16 @@ public sealed class WordSearchTests
     }
 
     [Fact]
+    public void RepeatedAndUnorderedEntriesAreAllFoundInWordOrder()
+    {
+        var list = new VtWordList(Words.GraphemeMap);
+        list.SetToList(["tea", "at", "ate", "at", "eta"]);
+        List<VtWord> found = [];
+        list.FindAll(new VtWord("eat", list.Map).GraphemeSet, found);
+        Assert.Equal(["AT", "AT", "ATE", "ETA", "TEA"], found.Select(word => $"{word}"));
+    }
+
+    [Fact]
     public void TheShippedListsAreSortedAndFitTheRack()
     {
         foreach (

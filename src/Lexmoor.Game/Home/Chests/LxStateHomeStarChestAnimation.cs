@@ -91,7 +91,7 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
         var required = handler.GetTokensRequired();
         var before = required == 0 ? handler.GetTokensCollected() : handler.GetTokensCollected() % required;
         handler.CollectTokensPending();
-        var boxes = handler.NumRewardsToClaim;
+        var boxes = handler.NumRewardsToClaim();
         if (
             !buttons.TryGetLiveEventButton<LxHomeButtonCollectionEventWidget>(
                 LxLiveEventType.Collection,
@@ -151,7 +151,7 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
                 await button.AnimateProgress(0, progress, total, force: true);
             }
         }
-        button.NotificationComponent.ShowNotification(handler.NumRewardsToClaim);
+        button.NotificationComponent.ShowNotification(handler.NumRewardsToClaim());
     }
 
     private static async Task ProcessPiggyBankAnimations(LxHomeView view)

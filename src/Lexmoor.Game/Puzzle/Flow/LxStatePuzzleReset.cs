@@ -160,8 +160,8 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
         if (
             !GameModel.IsReplay
             && App.LiveEventsService is { IsConnected: true } events
-            && events.GetActiveLiveEventHandler(LxLiveEventType.Collection)
-                is LxCollectionEventHandler { IsActive: true } collection
+            && events.GetActiveLiveEventHandler(LxLiveEventType.Collection) is LxCollectionEventHandler collection
+            && collection.IsActive()
         )
         {
             GameModel.SetupCollectionEvent(

@@ -86,8 +86,8 @@ public abstract partial class LxStatePuzzleTurnEndBase
             milestone.AddScore(GameModel.Stats.VictoryStats.NewStars);
         if (
             GameModel.CollectionEventModel is { } collected
-            && events.GetActiveLiveEventHandler(LxLiveEventType.Collection)
-                is LxCollectionEventHandler { IsActive: true } collection
+            && events.GetActiveLiveEventHandler(LxLiveEventType.Collection) is LxCollectionEventHandler collection
+            && collection.IsActive()
         )
             collection.SubmitGameFinished(collected);
     }

@@ -2,7 +2,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>An event of that type is running.</summary>
 public sealed class LxTutorialConditionLiveEventActive(LxLiveEventType type)
-    : LxTutorialPlayerCondition(() => App.LiveEventsService?.GetActiveLiveEventHandler(type) is { IsActive: true });
+    : LxTutorialPlayerCondition(() => App.LiveEventsService?.GetActiveLiveEventHandler(type)?.IsActive() == true);
 
 /// <summary>The event's first milestone has been reached.</summary>
 public sealed class LxTutorialConditionMilestoneEventProgress()

@@ -13,12 +13,8 @@ public static partial class Kit
         Label.IndexedSprites[4] = "Wild";
     }
 
-    public static Node Text(string text, TextStyle? style = null)
-    {
-        var label = new Label { Text = text };
-        (style ?? TextStyle.Body).ApplyTo(label);
-        return new Node("Text").With(new AutoSize()).With(label);
-    }
+    public static Node Text(string text, TextStyle? style = null) =>
+        Plain.Text(text, (style ?? TextStyle.Body).ApplyTo);
 
     /// <summary>Text that the view fills in later.</summary>
     public static Node Text(out Label label, TextStyle? style = null) => Text("", style).As(out label);

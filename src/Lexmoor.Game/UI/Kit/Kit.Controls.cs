@@ -64,27 +64,28 @@ public static partial class Kit
     }
 
     /// <summary>A one-line text field that spans its column.</summary>
+    /// <remarks>Tab moves to the next field, Enter submits, and the clipboard works as anywhere else.</remarks>
     public static Node Field(string placeholder, out TextInput input, int characterLimit = 0)
     {
         var style = TextStyle.Body.Left with { Wrap = false };
-        var hint = Text(placeholder, style with { Color = Theme.FadedInk.WithAlpha(0.7f) }).Stretched();
-        var window = Overlay(hint, Text(out var label, style).Stretched())
-            .Stretched(new Insets(28, 8))
-            .With(new Mask());
-        label.MinFontSize = null;
-        input = new TextInput(label) { Placeholder = hint, CharacterLimit = characterLimit };
-        return new Node("Field", window) { Width = 400 }
-            .Sized(height: 104)
-            .On(Skin.Field)
-            .With(input);
+        var field = Plain.Field(placeholder, out input, characterLimit, FieldText).On(Skin.Field);
+        field.Find("Window")!.Children[0].Require<Label>().Color = Theme.FadedInk.WithAlpha(0.7f);
+        return field;
+
+        void FieldText(Label label)
+        {
+            style.ApplyTo(label);
+            label.MinFontSize = null;
+        }
     }
 
     /// <summary>A column that scrolls. It takes the room left in its stack; for a fixed height, use <c>Growing(0)</c> too.</summary>
     public static Node Scroll(out ScrollView scroll, params IEnumerable<Node> children)
     {
-        var content = Column(children).Spaced(Theme.SmallGap).Band(Anchor.Top, 0).Fitted();
-        scroll = new ScrollView(content);
-        return new Node("Scroll", content).With(new Mask { CornerRadius = Theme.Gap }).With(scroll).Growing();
+        var node = Plain.Scroll(out scroll, children);
+        scroll.Content.Spaced(Theme.SmallGap);
+        node.Require<Mask>().CornerRadius = Theme.Gap;
+        return node;
     }
 
     private static Node TabFace(string text, bool isOn)

@@ -4,23 +4,18 @@ namespace LexmoorSolitaire;
 public static partial class Kit
 {
     /// <summary>Stacks children downwards, each as wide as the column unless it has a width of its own.</summary>
-    public static Node Column(params IEnumerable<Node> children) =>
-        Stack(new ColumnLayout { Spacing = Theme.Gap, Stretch = true }, children);
+    public static Node Column(params IEnumerable<Node> children) => Plain.Column(children).Spaced(Theme.Gap);
 
     /// <summary>Lines children up from left to right, centred.</summary>
-    public static Node Row(params IEnumerable<Node> children) => Stack(new RowLayout { Spacing = Theme.Gap }, children);
+    public static Node Row(params IEnumerable<Node> children) => Plain.Row(children).Spaced(Theme.Gap);
 
     /// <summary>Fills equal cells row by row; 0 columns means as many as fit.</summary>
-    public static Node Grid(int columns, Vector2 cellSize, params IEnumerable<Node> children) =>
-        Stack(
-            new GridLayout
-            {
-                Columns = columns,
-                CellSize = cellSize,
-                Spacing = new(Theme.Gap),
-            },
-            children
-        );
+    public static Node Grid(int columns, Vector2 cellSize, params IEnumerable<Node> children)
+    {
+        var grid = Plain.Grid(columns, cellSize, children);
+        grid.Require<GridLayout>().Spacing = new(Theme.Gap);
+        return grid;
+    }
 
     /// <summary>Fills its parent and leaves its children where they place themselves; the root of a screen.</summary>
     public static Node Overlay(params IEnumerable<Node> children) => new Node("Overlay", children).Stretched();
@@ -43,7 +38,4 @@ public static partial class Kit
 
     /// <summary>Makes <paramref name="root"/> the node of a view; the last step of the view's constructor.</summary>
     public static void Layout(Component view, Node root) => root.Named(view.GetType().Name).Add(view);
-
-    private static Node Stack(LayoutGroup group, IEnumerable<Node> children) =>
-        new Node(group.GetType().Name, children).With(new AutoSize()).With(group);
 }

@@ -3,47 +3,37 @@ using System.Runtime.CompilerServices;
 namespace LexmoorSolitaire;
 
 /// <summary>
-/// The prefix tree of a word list, flattened in pre-order: a node's first child follows it, and <c>End</c> skips
-/// its subtree. A search is one forward pass that meets the words in list order.
+/// The prefix tree of a word list. A node keeps its children side by side, in letter order, with a mask of their letters,
+/// so that a search goes straight to the children whose letter a tile or a wild can pay for, and meets the words in
+/// list order.
 /// </summary>
 internal sealed class WordTrie
 {
-    private const int NoWord = -1;
+    // A node's words are a run of the list order: up to 255 entries of one spelling, packed beside where the run starts.
+    private const int CountShift = 24;
+    private const int PlaceMask = (1 << CountShift) - 1;
 
     private readonly Node[] _nodes;
-    private readonly int _count;
+
+    // Where each place of the search's order is in the list; null when the list is already in word order.
+    private readonly int[]? _order;
 
     /// <param name="graphemes">All words, back to back.</param>
     /// <param name="starts">Where each word starts, and finally where the last one ends.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public WordTrie(ReadOnlySpan<VtGrapheme> graphemes, ReadOnlySpan<int> starts)
+    public WordTrie(VtGrapheme[] graphemes, int[] starts)
     {
-        var nodes = GC.AllocateUninitializedArray<Node>(graphemes.Length);
-        var path = new Stack<int>();
-        ReadOnlySpan<VtGrapheme> previous = [];
-        for (var index = 0; index < starts.Length - 1; index++)
+        var words = new Word[Math.Max(starts.Length - 1, 0)];
+        for (var index = 0; index < words.Length; index++)
         {
-            var word = graphemes[starts[index]..starts[index + 1]];
-            if (word.IsEmpty)
-                continue;
-
-            // The last letter always gets a node of its own, so that a repeated word keeps both its entries.
-            var shared = 0;
-            while (shared < word.Length - 1 && shared < previous.Length && word[shared] == previous[shared])
-                shared++;
-            while (path.Count > shared)
-                nodes[path.Pop()].End = _count;
-            for (var depth = shared; depth < word.Length; depth++)
-            {
-                path.Push(_count);
-                nodes[_count++] = new Node { Grapheme = word[depth], Word = depth == word.Length - 1 ? index : NoWord };
-            }
-            LongestWord = Math.Max(LongestWord, word.Length);
-            previous = word;
+            words[index] = new Word(starts[index], starts[index + 1] - starts[index]);
+            LongestWord = Math.Max(LongestWord, words[index].Length);
         }
-        foreach (var open in path)
-            nodes[open].End = _count;
-        _nodes = nodes[.._count];
+        if (words.Length >= PlaceMask)
+            throw new ArgumentException($"A word list holds at most {PlaceMask - 1} words.");
+
+        _order = InWordOrder(graphemes, words) ? null : SortedOrder(graphemes, words);
+        _nodes = Build(graphemes, words, _order);
     }
 
     public int LongestWord { get; }
@@ -79,22 +69,97 @@ internal sealed class WordTrie
                 wilds--;
         }
 
-        var walk = new Walk<TVisitor>(_nodes, stock, prefix, Math.Max(minLength, prefix.Length), maxLength, visitor);
+        var walk = new Walk<TVisitor>(
+            _nodes,
+            _order,
+            stock,
+            (uint)tiles.Singles,
+            prefix,
+            Math.Max(minLength, prefix.Length),
+            maxLength,
+            visitor
+        );
         if (maxLength > 0)
-            walk.Siblings(0, _count, 0, wilds);
+            walk.Children(0, 0, wilds);
         visitor = walk.Visitor;
+    }
+
+    private static bool InWordOrder(VtGrapheme[] source, Word[] words)
+    {
+        for (var index = 1; index < words.Length; index++)
+        {
+            if (words[index - 1].Span(source).SequenceCompareTo(words[index].Span(source)) > 0)
+                return false;
+        }
+        return true;
+    }
+
+    private static int[] SortedOrder(VtGrapheme[] source, Word[] words)
+    {
+        var order = Enumerable.Range(0, words.Length).ToArray();
+        // Stable, so that repeated words keep the order that the list gives them.
+        return [.. order.OrderBy(index => index, Comparer<int>.Create((a, b) => Compare(a, b)))];
+
+        int Compare(int a, int b) => words[a].Span(source).SequenceCompareTo(words[b].Span(source));
+    }
+
+    /// <summary>Lays the tree out breadth first, so that each node's children come out side by side.</summary>
+    private static Node[] Build(VtGrapheme[] source, Word[] words, int[]? order)
+    {
+        var nodes = new List<Node> { default };
+        var pending = new Queue<(int Node, int From, int To, int Depth)>();
+        pending.Enqueue((0, 0, words.Length, 0));
+        while (pending.TryDequeue(out var job))
+        {
+            var (from, to, depth) = (job.From, job.To, job.Depth);
+            var node = nodes[job.Node];
+
+            // The words that end here sort before those that go on.
+            var ended = from;
+            while (ended < to && WordAt(ended).Length == depth)
+                ended++;
+            if (depth > 0 && ended > from)
+                node.Words = from + 1 | Math.Min(ended - from, 255) << CountShift;
+            node.FirstChild = nodes.Count;
+
+            for (var run = ended; run < to; )
+            {
+                var letter = WordAt(run).Span(source)[depth];
+                var end = run + 1;
+                while (end < to && WordAt(end).Span(source)[depth] == letter)
+                    end++;
+                node.ChildMask |= (uint)VtGraphemeSet.LetterToMask(letter);
+                pending.Enqueue((nodes.Count, run, end, depth + 1));
+                nodes.Add(default);
+                run = end;
+            }
+            nodes[job.Node] = node;
+        }
+        return [.. nodes];
+
+        Word WordAt(int place) => words[order is null ? place : order[place]];
+    }
+
+    private readonly record struct Word(int Start, int Length)
+    {
+        public ReadOnlySpan<VtGrapheme> Span(VtGrapheme[] source) => source.AsSpan(Start, Length);
     }
 
     private struct Node
     {
-        public int End;
-        public int Word;
-        public VtGrapheme Grapheme;
+        public int FirstChild;
+
+        /// <summary>One more than the place of the node's first word in the search's order, and the count of its words.</summary>
+        public int Words;
+
+        public uint ChildMask;
     }
 
     private ref struct Walk<TVisitor>(
         Node[] nodes,
+        int[]? order,
         Span<byte> stock,
+        uint held,
         ReadOnlySpan<VtGrapheme> prefix,
         int minLength,
         int maxLength,
@@ -105,36 +170,61 @@ internal sealed class WordTrie
         private readonly Span<byte> _stock = stock;
         private readonly ReadOnlySpan<VtGrapheme> _prefix = prefix;
 
+        // The letters with a tile left: without a wild, only children of these letters can be laid.
+        private uint _held = held;
+
         public TVisitor Visitor = visitor;
 
         /// <summary>Returns false once the visitor has seen enough.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public bool Siblings(int first, int end, int depth, int wilds)
+        public bool Children(int parent, int depth, int wilds)
         {
-            var inPrefix = depth < _prefix.Length;
-            var paidFor = inPrefix && _prefix[depth] == VtGrapheme.Any;
-            for (var at = first; at < end; at = nodes[at].End)
+            var mask = nodes[parent].ChildMask;
+            var first = nodes[parent].FirstChild;
+            var paidFor = false;
+            uint candidates;
+            if (depth < _prefix.Length)
             {
-                ref readonly var node = ref nodes[at];
-                if (inPrefix && !paidFor && _prefix[depth] != node.Grapheme)
-                    continue;
+                paidFor = _prefix[depth] == VtGrapheme.Any;
+                candidates = paidFor ? mask : mask & (uint)VtGraphemeSet.LetterToMask(_prefix[depth]);
+            }
+            else
+                candidates = wilds > 0 ? mask : mask & _held;
 
-                ref var copies = ref _stock[(int)node.Grapheme];
+            for (; candidates != 0; candidates &= candidates - 1)
+            {
+                var letter = BitOperations.TrailingZeroCount(candidates);
+                var bit = 1u << letter;
+                var at = first + BitOperations.PopCount(mask & (bit - 1));
+                ref var copies = ref _stock[letter + 1];
                 var usesTile = !paidFor && copies > 0;
                 var wildsLeft = usesTile || paidFor ? wilds : wilds - 1;
                 if (wildsLeft < 0)
                     continue;
-                if (node.Word != NoWord && depth + 1 >= minLength && !Visitor.Visit(node.Word))
+
+                ref readonly var child = ref nodes[at];
+                if (child.Words != 0 && depth + 1 >= minLength && !VisitWords(child.Words))
                     return false;
-                if (node.End == at + 1 || depth + 1 == maxLength)
+                if (child.ChildMask == 0 || depth + 1 == maxLength)
                     continue;
 
-                if (usesTile)
-                    copies--;
-                if (!Siblings(at + 1, node.End, depth + 1, wildsLeft))
+                if (usesTile && --copies == 0)
+                    _held &= ~bit;
+                if (!Children(at, depth + 1, wildsLeft))
                     return false;
-                if (usesTile)
-                    copies++;
+                if (usesTile && copies++ == 0)
+                    _held |= bit;
+            }
+            return true;
+        }
+
+        private bool VisitWords(int words)
+        {
+            var place = (words & PlaceMask) - 1;
+            for (var end = place + (int)((uint)words >> CountShift); place < end; place++)
+            {
+                if (!Visitor.Visit(order is null ? place : order[place]))
+                    return false;
             }
             return true;
         }

@@ -1,8 +1,11 @@
 namespace Motor;
 
 /// <summary>Moves a content node inside its own by drag and wheel, with inertia and a springy overscroll.</summary>
-/// <remarks>Give the node a <see cref="Mask"/> to clip. A drag along the other axis goes to an ancestor.</remarks>
-public class ScrollView(Node content) : HitArea, IDragHandler, IWheelHandler, IPressHandler
+/// <remarks>
+/// Give the node a <see cref="Mask"/> to clip. A drag along the other axis goes to an ancestor. The arrow keys,
+/// Page Up, Page Down, Home and End move the scroll view under the pointer, else the one last used.
+/// </remarks>
+public class ScrollView(Node content) : HitArea, IDragHandler, IWheelHandler, IPressHandler, IHoverHandler
 {
     private const float WheelStep = 160;
     private const float WheelEasing = 18;
@@ -77,7 +80,40 @@ public class ScrollView(Node content) : HitArea, IDragHandler, IWheelHandler, IP
 
     public void StopMovement() => Velocity = _wheelTravel = Vector2.Zero;
 
+    /// <summary>Glides the content by a distance from the left and the top, as the wheel does.</summary>
+    public void ScrollBy(Vector2 distance, bool glide = true)
+    {
+        Velocity = Vector2.Zero;
+        if (glide)
+            _wheelTravel += ToTravel(distance);
+        else
+            Offset += distance;
+    }
+
+    /// <summary>Scrolls so that a descendant lies at a point of the view: 0 at its top or left, 1 at its bottom or right.</summary>
+    public void Reveal(Node descendant, float align = 0.5f, bool glide = false)
+    {
+        LayoutSystem.Flush();
+        var (view, target) = (Node.WorldRect, descendant.WorldRect);
+        var scale = Node.WorldScale;
+        var wanted = new Vector2(
+            view.XMin + (view.Width - target.Width) * align,
+            view.YMax - (view.Height - target.Height) * align
+        );
+        var distance = new Vector2(target.XMin - wanted.X, wanted.Y - target.YMax) / scale;
+        var offset = Vector2.Clamp(Offset + distance * Axes, Vector2.Zero, Range);
+        StopMovement();
+        if (glide)
+            ScrollBy(offset - Offset);
+        else
+            Offset = offset;
+    }
+
     public void OnPointerDown(PointerEvent pointer) => StopMovement();
+
+    public void OnPointerEnter(PointerEvent pointer) => LastUsed = this;
+
+    public void OnPointerExit(PointerEvent pointer) { }
 
     public virtual bool WantsDrag(PointerEvent pointer) =>
         Group.AllowsInteraction(Node)
@@ -85,6 +121,7 @@ public class ScrollView(Node content) : HitArea, IDragHandler, IWheelHandler, IP
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
+        LastUsed = this;
         StopMovement();
         IsDragging = true;
         _dragOrigin = content.AnchoredPosition;
@@ -112,9 +149,24 @@ public class ScrollView(Node content) : HitArea, IDragHandler, IWheelHandler, IP
     {
         if (!Group.AllowsInteraction(Node))
             return;
+        LastUsed = this;
         Velocity = Vector2.Zero;
         _wheelTravel +=
             WheelStep * (Vertical ? new Vector2(-notches.X, -notches.Y) : new(notches.Y - notches.X, 0)) * Axes;
+    }
+
+    /// <summary>Moves the content without it counting as a scroll, as when the rows above the view change size.</summary>
+    internal void Shift(Vector2 travel)
+    {
+        content.AnchoredPosition += travel;
+        _dragOrigin += travel;
+        _lastPosition += travel;
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (KeyedView() == this)
+            ScrollByKey();
     }
 
     protected internal override void OnLateUpdate()
@@ -136,6 +188,68 @@ public class ScrollView(Node content) : HitArea, IDragHandler, IWheelHandler, IP
         IsDragging = false;
         StopMovement();
     }
+
+    private static ScrollView? LastUsed
+    {
+        get => _lastUsed is { IsActiveAndEnabled: true } used ? used : null;
+        set => _lastUsed = value;
+    }
+
+    private static ScrollView? _lastUsed;
+    private static int _keyedFrame = -1;
+    private static ScrollView? _keyed;
+
+    private static bool AnyScrollKey() =>
+        Keyboard.WasPressed(Key.Up)
+        || Keyboard.WasPressed(Key.Down)
+        || Keyboard.WasPressed(Key.PageUp)
+        || Keyboard.WasPressed(Key.PageDown)
+        || Keyboard.WasPressed(Key.Home)
+        || Keyboard.WasPressed(Key.End);
+
+    /// <summary>The scroll view that this frame's key moves: the innermost vertical one under the pointer, else the last used.</summary>
+    private static ScrollView? KeyedView()
+    {
+        if (!AnyScrollKey())
+            return null;
+        if (_keyedFrame == Time.Frame)
+            return _keyed;
+        _keyedFrame = Time.Frame;
+        _keyed = null;
+        for (var node = HitTest.Topmost(Pointer.Position); node is not null && _keyed is null; node = node.Parent)
+            _keyed =
+                node.GetEnabled<ScrollView>() is { Vertical: true } under && Group.AllowsInteraction(node)
+                    ? under
+                    : null;
+        _keyed ??= LastUsed;
+        return _keyed;
+    }
+
+    private void ScrollByKey()
+    {
+        var page = Node.Height * 0.9f;
+        var distance =
+            Keyboard.WasPressed(Key.Up) ? -WheelStep
+            : Keyboard.WasPressed(Key.Down) ? WheelStep
+            : Keyboard.WasPressed(Key.PageUp) ? -page
+            : Keyboard.WasPressed(Key.PageDown) ? page
+            : float.NaN;
+        if (float.IsNaN(distance))
+        {
+            JumpToEnd(start: Keyboard.WasPressed(Key.Home));
+            return;
+        }
+        // Keys pressed in quick succession add up, as far as the ends.
+        var pending = _wheelTravel.Y;
+        var target = Math.Clamp(Offset.Y + pending + distance, 0, Range.Y);
+        ScrollBy(new Vector2(0, target - Offset.Y - pending));
+    }
+
+    /// <summary>Goes to the first or the last of the content, for Home and End.</summary>
+    protected virtual void JumpToEnd(bool start) =>
+        ScrollBy(new Vector2(0, (start ? 0 : Range.Y) - Offset.Y - _wheelTravel.Y));
+
+    internal static void Reset() => (_lastUsed, _keyed, _keyedFrame) = (null, null, -1);
 
     private static float Approach(float rate, float seconds) => 1 - MathF.Exp(-rate * seconds);
 

@@ -3,7 +3,10 @@ using System.Globalization;
 namespace Motor;
 
 /// <summary>A one-line text field with a caret, a selection and the clipboard. It draws its text into a given label.</summary>
-/// <remarks>Put the label, stretched, inside a masked child of this node: it slides to keep the caret in view.</remarks>
+/// <remarks>
+/// Put the label, stretched, inside a masked child of this node: it slides to keep the caret in view. Tab moves
+/// the focus to the next field on the stage that takes input, and Shift+Tab to the one before.
+/// </remarks>
 public class TextInput : Control, IKeyboardTarget, IDragHandler
 {
     private const float BlinkSeconds = 0.55f;
@@ -116,7 +119,9 @@ public class TextInput : Control, IKeyboardTarget, IDragHandler
             MoveCaret(Destination(key), extend);
         else if (key is Key.Backspace or Key.Delete)
             Erase(key == Key.Backspace ? Key.Left : Key.Right);
-        else if (key is Key.Enter or Key.Escape or Key.Tab)
+        else if (key == Key.Tab)
+            FocusNeighbour(backwards: extend);
+        else if (key is Key.Enter or Key.Escape)
         {
             if (key == Key.Enter && IsListening)
                 Submitted?.Invoke(_text);
@@ -142,6 +147,30 @@ public class TextInput : Control, IKeyboardTarget, IDragHandler
     {
         base.OnDisable();
         Unfocus();
+    }
+
+    /// <summary>Gives the focus to the field after this one in the order of the stage, or before it, going round.</summary>
+    public void FocusNeighbour(bool backwards = false)
+    {
+        var fields = new List<TextInput>();
+        Collect(Stage.Root, fields);
+        var here = fields.IndexOf(this);
+        Unfocus();
+        if (fields.Count == 0 || (here >= 0 && fields.Count == 1))
+            return;
+        var step = backwards ? -1 : 1;
+        var next = here < 0 ? (backwards ? fields.Count - 1 : 0) : (here + step + fields.Count) % fields.Count;
+        fields[next].Focus();
+    }
+
+    private static void Collect(Node node, List<TextInput> fields)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        if (node.GetEnabled<TextInput>() is { IsListening: true } field)
+            fields.Add(field);
+        foreach (var child in node.Children)
+            Collect(child, fields);
     }
 
     private int IndexAt(PointerEvent pointer) => _label.IndexAt(_label.Node.ToLocal(pointer.Position));

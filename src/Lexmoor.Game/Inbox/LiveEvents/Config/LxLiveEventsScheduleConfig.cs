@@ -28,6 +28,17 @@ public sealed class LxLiveEventsScheduleConfig : VtConfig, ILxConfigDocument
 
     [Synchronized]
     public LxLiveEventSpecificConfig SpecificConfigs = new();
+
+    /// <summary>0 is open to everyone; a negative level, or no entry, to no one.</summary>
+    public bool IsEventTypeEnabled(LxLiveEventType type) =>
+        EventTypeUnlocksByLevel.TryGetValue(type, out var level)
+        && level switch
+        {
+            < 0 => false,
+            0 => true,
+            // As with features: the level being played is numbered two past the highest completed index.
+            _ => LxConfigContext.Current.HighestCompletedLevelIndex + 2 >= level,
+        };
 }
 
 /// <summary>The details that events name by their specific config id.</summary>

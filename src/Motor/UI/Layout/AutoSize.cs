@@ -1,7 +1,7 @@
-namespace LexmoorSolitaire;
+namespace Motor;
 
 /// <summary>Sizes a node to its content, unless a stack or its anchors already give it a size.</summary>
-internal sealed class AutoSize : Component, ILayoutController
+public sealed class AutoSize : Component, ILayoutController
 {
     private bool IsInStack =>
         Node.Parent?.GetEnabled<LayoutGroup>() is not null && Node.Get<LayoutItem>() is not { IgnoreLayout: true };
