@@ -73,6 +73,7 @@ internal sealed class Flight : IDisposable
         // A request in flight, or the next one of a chain whose answer has come back, would be timed out by the jump.
         TryWait(() => Background.IsIdle);
         Host.Skip(seconds);
+        SaveCommands.TakeLoginBonusIfHeld();
         Step();
     }
 

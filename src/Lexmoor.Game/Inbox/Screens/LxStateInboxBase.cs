@@ -57,7 +57,8 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
         finally
         {
             dialog.WaitingSpinner.SetActive(false);
-            dialog.Interactable(true);
+            // A listing that comes back while the inbox leaves must not open it to taps again.
+            dialog.Interactable(!_closing);
         }
     }
 
@@ -83,7 +84,7 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
         dialog.Interactable(false);
         dialog.Node.SetActive(true);
         await dialog.InTransition.TryPlayAsync();
-        dialog.Interactable(true);
+        dialog.Interactable(!_closing);
     }
 
     private void OnTabChanged(int tab)
