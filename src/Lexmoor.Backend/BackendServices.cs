@@ -6,6 +6,7 @@ internal static class BackendServices
     public static IEnumerable<IBackendService> Create(BackendContext context)
     {
         var sockets = new SocketService(context);
+        var notifications = new NotificationService(sockets);
         return
         [
             new StatusService(context),
@@ -25,7 +26,8 @@ internal static class BackendServices
             new ObjectStorageService(),
             new SaveService(context),
             new SnapshotService(),
-            new NotificationService(sockets),
+            notifications,
+            new TeamService(notifications),
             new AnnouncementService(context),
         ];
     }

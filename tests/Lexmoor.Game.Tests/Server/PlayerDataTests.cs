@@ -151,7 +151,17 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
     [Fact]
     public void NothingRemainsOfAForgottenPlayer()
     {
-        string[] tables = ["game_accounts", "player_stats", "saves", "snapshots", "notifications", "stored_objects"];
+        string[] tables =
+        [
+            "game_accounts",
+            "player_stats",
+            "saves",
+            "snapshots",
+            "notifications",
+            "stored_objects",
+            "teams",
+            "team_members",
+        ];
         StoreOneOfEverything();
         var me = Me;
         Assert.All(tables, table => Assert.NotEqual(0, Count(table)));
@@ -191,6 +201,9 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
             PermissionRead = 1,
         };
         Await(Server.WriteStorageObjectsAsync(secret, secret with { Key = "shared", PermissionRead = 2 }));
+        Await(
+            Metagame.GetTeamsSystem().CreateAsync("Alone", "", true, "0", "en", """{"min_entry":0,"entry_type":0}""")
+        );
         Assert.Equal("secret", Await(Server.ListStorageObjectsAsync("notes", 1, null))?.Cursor);
         new LxBackupSnapshotService(Server, new VtLogger("test")).TrySaveSnapshot(
             isDeviceSwitch: true,

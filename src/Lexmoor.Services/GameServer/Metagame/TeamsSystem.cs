@@ -37,6 +37,79 @@ public sealed class TeamsSystem(ServerSystem server)
         );
     }
 
+    public Task<Team> GetAsync(string id, CancellationToken token = default) =>
+        server.CallAsync<Team>("teams/get", new { id }, token);
+
+    /// <summary>Members first by role, requests only for a member of the team.</summary>
+    public Task<List<TeamMember>> GetMembersAsync(string id, CancellationToken token = default) =>
+        server.CallAsync<List<TeamMember>>("teams/members", new { id }, token);
+
+    /// <summary>The metadata is the team's entry rule, as JSON text; the player becomes the team's leader.</summary>
+    public Task<Team> CreateAsync(
+        string name,
+        string description,
+        bool open,
+        string avatarUrl,
+        string langTag,
+        string metadata,
+        CancellationToken token = default
+    ) =>
+        server.CallAsync<Team>(
+            "teams/create",
+            new
+            {
+                name,
+                description,
+                open,
+                avatarUrl,
+                langTag,
+                metadata,
+            },
+            token
+        );
+
+    /// <summary>Changes the current team; what is null stays as it is.</summary>
+    public Task<Team> UpdateAsync(
+        string? name,
+        string? description,
+        bool? open,
+        string? avatarUrl,
+        string? langTag,
+        string? metadata,
+        CancellationToken token = default
+    ) =>
+        server.CallAsync<Team>(
+            "teams/update",
+            new
+            {
+                id = Team?.Id ?? "",
+                name,
+                description,
+                open,
+                avatarUrl,
+                langTag,
+                metadata,
+            },
+            token
+        );
+
+    /// <summary>Joins an open team, or asks to join a closed one.</summary>
+    public Task JoinAsync(string id, CancellationToken token = default) =>
+        server.CallAsync("teams/join", new { id }, token);
+
+    public Task LeaveAsync(string id, CancellationToken token = default) =>
+        server.CallAsync("teams/leave", new { id }, token);
+
+    /// <summary>One role up; a co-leader made leader takes the leader's place.</summary>
+    public Task PromoteAsync(string id, IEnumerable<string> userIds, CancellationToken token = default) =>
+        server.CallAsync("teams/promote", new { id, userIds }, token);
+
+    public Task ApproveAsync(string id, IEnumerable<string> userIds, CancellationToken token = default) =>
+        server.CallAsync("teams/approve", new { id, userIds }, token);
+
+    public Task RejectAsync(string id, IEnumerable<string> userIds, CancellationToken token = default) =>
+        server.CallAsync("teams/reject", new { id, userIds }, token);
+
     private sealed record State(
         IReadOnlyList<TeamMembership> Memberships,
         IReadOnlyList<TeamMember> Members,

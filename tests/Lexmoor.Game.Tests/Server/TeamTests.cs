@@ -1,0 +1,278 @@
+using Lexmoor.Backend;
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>The teams on the server: their main roads, and every call tried on a team or a player that is not the caller's to touch.</summary>
+public sealed class TeamTests : ServerTest
+{
+    private const string Closed = """{"min_entry":0,"entry_type":0}""";
+
+    private TeamsSystem Mine => Metagame.GetTeamsSystem();
+
+    [Fact]
+    public void AClosedTeamTakesARequest_ThenPassesItsLeadershipOn_AndGoesWithItsLastMember()
+    {
+        var team = Await(Mine.CreateAsync("Night Owls", "Every letter counts.", false, "12", "en", Closed));
+        var b = Newcomer();
+        Await(b.Teams.JoinAsync(team.Id));
+
+        Await(b.Teams.RefreshAsync());
+        Assert.Null(b.Teams.Team);
+        Assert.Equal(TeamRole.JoinRequested, Assert.Single(b.Teams.Memberships).State);
+        Await(Mine.RefreshAsync());
+        Assert.Equal(b.Id, Assert.Single(Mine.JoinRequests).User.Id);
+        Assert.Equal(-5, Assert.Single(Inbox(Me)).Code);
+
+        Await(Mine.ApproveAsync(team.Id, [b.Id]));
+        Await(b.Teams.RefreshAsync());
+        Assert.Equal(TeamRole.Member, b.Teams.Memberships.Single().State);
+        Assert.Equal(-4, Assert.Single(Inbox(b.Link)).Code);
+        Assert.True(
+            InDatabase(db =>
+                db.Find<bool>("SELECT 1 FROM player_stats WHERE player_id = @Id AND name = 'teamJoinDate'", b)
+            )
+        );
+        Assert.Equal("""{"hiro_metadata":{"min_entry":0,"entry_type":0}}""", b.Teams.Team!.Metadata);
+        Assert.Equal(2, b.Teams.Team.EdgeCount);
+
+        Await(Mine.PromoteAsync(team.Id, [b.Id]));
+        Await(Mine.PromoteAsync(team.Id, [b.Id]));
+        Await(Mine.RefreshAsync());
+        Assert.Equal([TeamRole.SuperAdmin, TeamRole.Admin], Roles(b.Id, App.PlayerId));
+        Assert.True(Await(Server.Groups.DemoteUsers(team.Id, [App.PlayerId])) is false);
+        Await(b.Teams.UpdateAsync("Dawn Owls", null, true, null, null, null));
+
+        Await(b.Teams.LeaveAsync(team.Id));
+        Await(Mine.RefreshAsync());
+        Assert.True(Mine.IsSuperAdmin);
+        Assert.Equal("Dawn Owls", Mine.Team!.Name);
+        Await(Mine.LeaveAsync(team.Id));
+        Assert.Equal(0, InDatabase(db => db.Find<int>("SELECT count(*) FROM teams")));
+    }
+
+    [Fact]
+    public void JoiningAnOpenTeamNeedsRoomTheLevelsItAsksForAndNoOtherTeam()
+    {
+        var team = Await(Mine.CreateAsync("Quills", "", true, "0", "en", """{"min_entry":5,"entry_type":0}"""));
+        var newcomer = Newcomer();
+        InDatabase(db => SetStat(db, newcomer.Id, "level", 4));
+        Assert.Equal(ServerStatus.PermissionDenied, Refusal(newcomer.Teams.JoinAsync(team.Id)));
+
+        InDatabase(db => SetStat(db, newcomer.Id, "level", 5));
+        Await(newcomer.Teams.JoinAsync(team.Id));
+        Await(newcomer.Teams.RefreshAsync());
+        Assert.Equal(team.Id, newcomer.Teams.Team?.Id);
+        Assert.Equal("The player is already part of a team.", RefusalText(newcomer.Teams.JoinAsync(team.Id)));
+
+        InDatabase(db => db.Execute("UPDATE teams SET max_count = 2"));
+        var late = Newcomer();
+        InDatabase(db => SetStat(db, late.Id, "level", 9));
+        Assert.Equal("Group is full.", RefusalText(late.Teams.JoinAsync(team.Id)));
+        Assert.Empty(ParseTeams(Await(late.Groups.GetTeamSuggestionsAsync(new(10)))));
+    }
+
+    [Fact]
+    public void SearchesBindTheirTermAndSuggestionsOfferTeamsWithRoom()
+    {
+        Await(Mine.CreateAsync("Merry Foxes", "", true, "3", "en", Closed));
+        var other = Newcomer();
+        Await(other.Teams.CreateAsync("Foxes 100%", "", false, "4", "en", Closed));
+        var seeker = Newcomer();
+
+        Assert.Equal(["Foxes 100%", "Merry Foxes"], Search(seeker, "fox"));
+        Assert.Equal(["Foxes 100%"], Search(seeker, "100%"));
+        Assert.Empty(Search(seeker, "_"));
+        Assert.Empty(Search(seeker, "' OR 1=1 --"));
+        Assert.Equal(
+            ["Merry Foxes", "Foxes 100%"],
+            ParseTeams(Await(seeker.Groups.GetTeamSuggestionsAsync(new(5)))).Select(team => team.Name)
+        );
+        Assert.Equal(2, Await(Server.Groups.SearchTeams(new("o", 10))).Count);
+    }
+
+    [Fact]
+    public void KicksFollowTheRolesAndTheLimitAnswersWithTheSecondsToWait()
+    {
+        var team = Await(Mine.CreateAsync("Scribes", "", true, "1", "en", Closed));
+        var coLeader = Newcomer();
+        var first = Newcomer();
+        var second = Newcomer();
+        foreach (var player in new[] { coLeader, first, second })
+            Await(player.Teams.JoinAsync(team.Id));
+        Await(Mine.PromoteAsync(team.Id, [coLeader.Id]));
+
+        Assert.Equal(ServerStatus.PermissionDenied, Refusal(Kick(coLeader, team.Id, App.PlayerId)));
+        Await(Kick(coLeader, team.Id, first.Id));
+        Assert.Equal(new(false, 0), Await(Server.Groups.KickUser(team.Id, second.Id)));
+        Host.Skip(60);
+        Await(second.Teams.JoinAsync(team.Id));
+
+        Assert.Equal(new(true, 4 * 3600 - 60), Await(Server.Groups.KickUser(team.Id, second.Id)));
+        Assert.Equal(3, InDatabase(db => db.Find<int>("SELECT count(*) FROM team_members")));
+    }
+
+    [Fact]
+    public void EveryCallOnAnotherTeamOrPlayerIsRefused_AndWritesNothing()
+    {
+        var ours = Await(Mine.CreateAsync("Ours", "", false, "5", "en", Closed));
+        var member = Newcomer();
+        var coLeader = Newcomer();
+        var asker = Newcomer();
+        Await(Mine.RefreshAsync());
+        Await(Mine.UpdateAsync(null, null, true, null, null, null));
+        Await(member.Teams.JoinAsync(ours.Id));
+        Await(coLeader.Teams.JoinAsync(ours.Id));
+        Await(Mine.PromoteAsync(ours.Id, [coLeader.Id]));
+        var stranger = Newcomer();
+        var theirs = Await(stranger.Teams.CreateAsync("Theirs", "", false, "6", "en", Closed));
+        var joiner = Newcomer();
+        Await(joiner.Teams.JoinAsync(theirs.Id));
+        Await(stranger.Teams.ApproveAsync(theirs.Id, [joiner.Id]));
+        Await(asker.Teams.JoinAsync(theirs.Id));
+        Await(member.Teams.RefreshAsync());
+        var before = Snapshot();
+
+        (string Case, Func<Task> Call)[] refused =
+        [
+            ("kick through a team one is not in", () => Kick(stranger, ours.Id, member.Id)),
+            ("kick someone of another team", () => Kick(stranger, theirs.Id, member.Id)),
+            ("kick as a plain member", () => Kick(member, ours.Id, coLeader.Id)),
+            ("kick the leader as co-leader", () => Kick(coLeader, ours.Id, App.PlayerId)),
+            ("kick oneself", () => Server.Client.KickMembersAsync(Me.Session, ours.Id, [App.PlayerId])),
+            ("approve another team's request", () => Mine.ApproveAsync(theirs.Id, [asker.Id])),
+            ("approve a request made elsewhere", () => Mine.ApproveAsync(ours.Id, [asker.Id])),
+            ("approve as a plain member", () => member.Teams.ApproveAsync(ours.Id, [asker.Id])),
+            ("reject another team's request", () => Mine.RejectAsync(theirs.Id, [asker.Id])),
+            ("promote in another team", () => Mine.PromoteAsync(theirs.Id, [joiner.Id])),
+            ("promote into our team", () => Mine.PromoteAsync(ours.Id, [joiner.Id])),
+            ("promote a request", () => stranger.Teams.PromoteAsync(theirs.Id, [asker.Id])),
+            ("make oneself leader", () => coLeader.Teams.PromoteAsync(ours.Id, [coLeader.Id])),
+            ("demote as co-leader", () => coLeader.Client.DemoteMembersAsync(coLeader.Session, ours.Id, [coLeader.Id])),
+            ("demote a plain member", () => Server.Client.DemoteMembersAsync(Me.Session, ours.Id, [member.Id])),
+            ("demote in another team", () => Server.Client.DemoteMembersAsync(Me.Session, theirs.Id, [joiner.Id])),
+            ("update another team", () => UpdateTeam(Me, theirs.Id, "Mine Now")),
+            ("update as a plain member", () => member.Teams.UpdateAsync("Mine Now", null, null, null, null, null)),
+            ("leave a team one is not in", () => Mine.LeaveAsync(theirs.Id)),
+            ("join a second team", () => Mine.JoinAsync(theirs.Id)),
+            ("create while in a team", () => Mine.CreateAsync("Second", "", true, "0", "en", Closed)),
+            ("create with a taken name", () => asker.Teams.CreateAsync("THEIRS", "", true, "0", "en", Closed)),
+            ("rename to a taken name", () => Mine.UpdateAsync("theirs", null, null, null, null, null)),
+            ("create with markup", () => asker.Teams.CreateAsync("<color=\"red\">X", "", true, "0", "en", Closed)),
+            ("create with a long name", () => asker.Teams.CreateAsync(new('x', 21), "", true, "0", "en", Closed)),
+            ("create with a short name", () => asker.Teams.CreateAsync("ab", "", true, "0", "en", Closed)),
+            ("create with a foreign motto", () => asker.Teams.CreateAsync("Owls", "Über", true, "0", "en", Closed)),
+            ("create with a long motto", () => asker.Teams.CreateAsync("Owls", new('x', 101), true, "0", "en", Closed)),
+            ("create with no crest", () => asker.Teams.CreateAsync("Owls", "", true, "156", "en", Closed)),
+            (
+                "create with a broken rule",
+                () => asker.Teams.CreateAsync("Owls", "", true, "0", "en", """{"min_entry":"x"}""")
+            ),
+            ("rename to markup", () => Mine.UpdateAsync("<b>Bold</b>\"", null, null, null, null, null)),
+            ("update with a broken rule", () => Mine.UpdateAsync(null, null, null, null, null, "[]")),
+            (
+                "set stats through the rule",
+                () => Mine.UpdateAsync(null, null, null, null, null, """{"stats":{"teamTier":{"value":9}}}""")
+            ),
+        ];
+
+        Assert.All(
+            refused,
+            entry =>
+            {
+                Assert.True(IsRefused(entry.Call), entry.Case);
+                Assert.True(before == Snapshot(), entry.Case);
+            }
+        );
+    }
+
+    private static Task Kick(Participant player, string teamId, string userId) =>
+        player.Client.KickMembersAsync(player.Session, teamId, [userId], ServerRetryRules.None);
+
+    // The game only ever updates its own team, so a call on another team's id goes around it.
+    private async Task UpdateTeam(LxServerLink link, string id, string name)
+    {
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Backend.Address, "game/v1/teams/update"))
+        {
+            Content = new StringContent(
+                ServerJson.Write(new { id, name }),
+                System.Text.Encoding.UTF8,
+                "application/json"
+            ),
+        };
+        request.Headers.Authorization = new("Bearer", link.Session.AuthToken);
+        var reply = await http.SendAsync(request);
+        if (!reply.IsSuccessStatusCode)
+            throw new ServerRefusalException(
+                (ServerStatus)(int)reply.StatusCode,
+                await reply.Content.ReadAsStringAsync()
+            );
+    }
+
+    private bool IsRefused(Func<Task> call)
+    {
+        try
+        {
+            Await(call());
+            return false;
+        }
+        catch (ServerRefusalException)
+        {
+            return true;
+        }
+    }
+
+    private string RefusalText(Task call) => Assert.Throws<ServerRefusalException>(() => Await(call)).Message;
+
+    private List<string> Search(Participant player, string term) =>
+        [.. ParseTeams(Await(player.Groups.SearchTeamsAsync(new(term, 10)))).Select(team => team.Name)];
+
+    private static List<Team> ParseTeams(string reply) =>
+        ServerJson.Read<List<Team>>(ServerJson.Read<LxSearchTeamsResponse>(reply).TeamsEncoded);
+
+    private List<TeamRole> Roles(params string[] ids) => [.. ids.Select(id => Mine.Members[id].State)];
+
+    private IReadOnlyList<ServerNotification> Inbox(LxServerLink link) =>
+        Await(link.Client.ListNotificationsAsync(link.Session, 100, null)).Notifications;
+
+    private static int SetStat(Transaction db, string playerId, string name, long value) =>
+        db.Execute(
+            "INSERT OR REPLACE INTO player_stats VALUES (@playerId, @name, 1, @value, 0)",
+            new
+            {
+                playerId,
+                name,
+                value,
+            }
+        );
+
+    private string Snapshot() =>
+        InDatabase(db =>
+            string.Join(
+                '\n',
+                new[] { "teams", "team_members", "team_kicks", "notifications", "player_stats" }.Select(table =>
+                    string.Join(
+                        ';',
+                        db.Query<dynamic>($"SELECT * FROM {table} ORDER BY 1, 2")
+                            .Select(row => string.Join(',', (IDictionary<string, object>)row))
+                    )
+                )
+            )
+        );
+
+    private Participant Newcomer()
+    {
+        var link = Stranger();
+        var server = new ServerSystem(link.Client, () => Task.FromResult<ServerSession?>(link.Session));
+        Await(server.RefreshAsync());
+        return new(link, new TeamsSystem(server), link.Session.UserId);
+    }
+
+    private sealed record Participant(LxServerLink Link, TeamsSystem Teams, string Id)
+    {
+        public GameServerClient Client => Link.Client;
+        public ServerSession Session => Link.Session;
+        public LxServerLink Groups => Link;
+    }
+}
