@@ -45,6 +45,7 @@ internal sealed partial class TeamService(NotificationService notifications) : I
         game.Post<Users>("teams/kick", Kick);
         game.Rpc<Search>("SEARCH_TEAMS", SearchTeams);
         game.Rpc<Suggestions>("GET_TEAM_SUGGESTIONS", Suggest);
+        MapInvites(game);
     }
 
     public void ErasePlayer(Transaction db, string playerId)
@@ -52,6 +53,7 @@ internal sealed partial class TeamService(NotificationService notifications) : I
         foreach (var row in MembershipsOf(db, playerId))
             Remove(db, row.TeamId, playerId);
         db.Execute("DELETE FROM team_kicks WHERE kicker_id = @playerId", new { playerId });
+        db.Execute("DELETE FROM team_invites WHERE user_id = @playerId OR inviter_id = @playerId", new { playerId });
     }
 
     /// <summary>The same cleaning as the game's inputs: no leading space, and nothing outside a plain set of characters.</summary>
@@ -411,6 +413,7 @@ internal sealed partial class TeamService(NotificationService notifications) : I
         {
             db.Execute("DELETE FROM team_members WHERE team_id = @teamId", new { teamId });
             db.Execute("DELETE FROM teams WHERE id = @teamId", new { teamId });
+            db.Execute("DELETE FROM team_invites WHERE team_id = @teamId", new { teamId });
             return;
         }
         db.Execute(

@@ -186,6 +186,67 @@ public sealed class TeamTests : ServerTest
         );
     }
 
+    [Fact]
+    public void InvitesShowTheServersRecords_TouchOnlyTheInvitedPlayer_AndJoinTheTeam()
+    {
+        var team = Await(Mine.CreateAsync("Wanderers", "", false, "7", "en", Closed));
+        Await(Server.UpdateUserAccountAsync("Ada", "1"));
+        var guest = Newcomer();
+        var member = Newcomer();
+        Await(member.Teams.JoinAsync(team.Id));
+        Await(Mine.ApproveAsync(team.Id, [member.Id]));
+        var forged = new LxTeamInvite
+        {
+            UserId = guest.Id,
+            TeamId = team.Id,
+            InviterId = member.Id,
+            DisplayName = "<b>Admin</b>",
+            TeamName = "Other",
+            TeamAvatar = 99,
+            CreatedAtDecoded = "1",
+        };
+
+        var created = Await(Server.Groups.CreateTeamInvite(new(forged)));
+        Assert.False(created is null || created.ErrorResult?.IsError is true || created.InviteAlreadyExists);
+        var invite = Assert.Single(Invites(guest));
+        Assert.Equal(
+            (App.PlayerId, "Ada", "Wanderers", 7),
+            (invite.InviterId, invite.DisplayName, invite.TeamName, invite.TeamAvatar)
+        );
+        Assert.Equal(Host.Clock.GetUtcNow().ToUnixTimeSeconds(), invite.CreatedAt);
+
+        var outsider = Newcomer();
+        var before = Snapshot();
+        var again = Await(Server.Groups.CreateTeamInvite(new(forged)))!;
+        Assert.True(again.InviteAlreadyExists && again.ErrorResult!.IsError);
+        Assert.NotNull(Verdict(member.Link.TeamInviteCreateAsync(new(forged with { UserId = outsider.Id }))));
+        Assert.NotNull(Verdict(member.Link.TeamInviteAcceptAsync(new($"{guest.Id}_{team.Id}"))));
+        Await(member.Link.TeamInviteDeleteAsync(new([$"{guest.Id}_{team.Id}"])));
+        Assert.True(before == Snapshot());
+
+        var elsewhere = Newcomer();
+        Await(elsewhere.Teams.CreateAsync("Elsewhere", "", true, "2", "en", Closed));
+        Await(elsewhere.Teams.RefreshAsync());
+        Assert.Null(
+            Verdict(elsewhere.Link.TeamInviteCreateAsync(new(forged with { TeamId = elsewhere.Teams.Team!.Id })))
+        );
+        Assert.Equal(2, Invites(guest).Count);
+
+        var accepted = Reply<LxTeamInviteAcceptResponse>(
+            guest.Link.TeamInviteAcceptAsync(new($"{guest.Id}_{team.Id}"))
+        );
+        Assert.False(accepted.ErrorResult?.IsError is true);
+        Await(guest.Teams.RefreshAsync());
+        Assert.Equal(team.Id, guest.Teams.Team?.Id);
+        var second = Assert.Single(Invites(guest));
+        Assert.NotNull(Verdict(guest.Link.TeamInviteAcceptAsync(new($"{guest.Id}_{second.TeamId}"))));
+        Await(guest.Link.TeamInviteDeleteAsync(new([$"{guest.Id}_{second.TeamId}"])));
+        Assert.Empty(Invites(guest));
+    }
+
+    private List<LxTeamInvite> Invites(Participant player) =>
+        Reply<LxTeamInviteReadResponse>(player.Link.TeamInviteReadAsync()).Invites;
+
     private static Task Kick(Participant player, string teamId, string userId) =>
         player.Client.KickMembersAsync(player.Session, teamId, [userId], ServerRetryRules.None);
 
@@ -251,12 +312,13 @@ public sealed class TeamTests : ServerTest
         InDatabase(db =>
             string.Join(
                 '\n',
-                new[] { "teams", "team_members", "team_kicks", "notifications", "player_stats" }.Select(table =>
-                    string.Join(
-                        ';',
-                        db.Query<dynamic>($"SELECT * FROM {table} ORDER BY 1, 2")
-                            .Select(row => string.Join(',', (IDictionary<string, object>)row))
-                    )
+                new[] { "teams", "team_members", "team_kicks", "team_invites", "notifications", "player_stats" }.Select(
+                    table =>
+                        string.Join(
+                            ';',
+                            db.Query<dynamic>($"SELECT * FROM {table} ORDER BY 1, 2")
+                                .Select(row => string.Join(',', (IDictionary<string, object>)row))
+                        )
                 )
             )
         );
