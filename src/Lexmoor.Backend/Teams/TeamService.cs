@@ -46,6 +46,7 @@ internal sealed partial class TeamService(NotificationService notifications) : I
         game.Rpc<Search>("SEARCH_TEAMS", SearchTeams);
         game.Rpc<Suggestions>("GET_TEAM_SUGGESTIONS", Suggest);
         MapInvites(game);
+        MapStats(game);
     }
 
     public void ErasePlayer(Transaction db, string playerId)
@@ -152,7 +153,7 @@ internal sealed partial class TeamService(NotificationService notifications) : I
             LangTag = CheckLangTag(creation.LangTag),
             AvatarUrl = CheckCrest(creation.AvatarUrl),
             Open = creation.Open,
-            Metadata = Metadata(creation.Metadata, existing: null),
+            Metadata = Metadata(creation.Metadata, new JsonObject { ["stats"] = NewStats(call.Now) }.ToJsonString()),
             MaxCount = BaseCapacity,
             CreateTimeSec = call.Now.ToUnixTimeSeconds(),
             UpdateTimeSec = call.Now.ToUnixTimeSeconds(),

@@ -33,7 +33,12 @@ public sealed class TeamTests : ServerTest
                 db.Find<bool>("SELECT 1 FROM player_stats WHERE player_id = @Id AND name = 'teamJoinDate'", b)
             )
         );
-        Assert.Equal("""{"hiro_metadata":{"min_entry":0,"entry_type":0}}""", b.Teams.Team!.Metadata);
+        Assert.Equal(
+            """{"min_entry":0,"entry_type":0}""",
+            Newtonsoft.Json.Linq.JObject.Parse(b.Teams.Team!.Metadata)["hiro_metadata"]!.ToString(
+                Newtonsoft.Json.Formatting.None
+            )
+        );
         Assert.Equal(2, b.Teams.Team.EdgeCount);
 
         Await(Mine.PromoteAsync(team.Id, [b.Id]));
@@ -242,6 +247,35 @@ public sealed class TeamTests : ServerTest
         Assert.NotNull(Verdict(guest.Link.TeamInviteAcceptAsync(new($"{guest.Id}_{second.TeamId}"))));
         Await(guest.Link.TeamInviteDeleteAsync(new([$"{guest.Id}_{second.TeamId}"])));
         Assert.Empty(Invites(guest));
+    }
+
+    [Fact]
+    public void MembersWriteTheStatsTheyEarn_WhileTheServerKeepsExperienceLevelTierAndCapacity()
+    {
+        var team = Await(Mine.CreateAsync("Foxes", "", true, "8", "en", Closed));
+        Await(Mine.RefreshAsync());
+        var outsider = Newcomer();
+        TeamStatUpdateRequest Update(string name, long value, int op = 2) => new(team.Id, [new(name, value, op)], []);
+
+        Assert.Null(Verdict(Me.CustomUpdateTeamStatsAsync(Update("teamPointsGlobal", 300))));
+        Assert.Null(Verdict(Me.CustomUpdateTeamStatsAsync(Update("teamChestsOpened", 1))));
+        var before = Snapshot();
+        (LxServerLink Caller, TeamStatUpdateRequest Request)[] refused =
+        [
+            (Me, Update("xp", 9000, 1)),
+            (Me, Update("level", 9, 1)),
+            (Me, Update("teamTier", 9, 1)),
+            (Me, Update("teamPointsWeekly", 5, 7)),
+            (Me, new(team.Id, [], [new("teamPointsWeekly", 5, 1)])),
+            (outsider.Link, Update("teamPointsWeekly", 5)),
+        ];
+        Assert.All(refused, entry => Assert.NotNull(Verdict(entry.Caller.CustomUpdateTeamStatsAsync(entry.Request))));
+        Assert.True(before == Snapshot());
+
+        var stats = Await(Mine.GetStatsAsync()).Public;
+        Assert.Equal((300, 3, 1), (stats["xp"].Value, stats["level"].Value, stats["teamChestsOpened"].Value));
+        Assert.Equal(22, Await(Mine.GetAsync(team.Id)).MaxCount);
+        Assert.Contains("\"prestigeToLevel\":\"0,100,", Await(Mine.GetAsync(team.Id)).Metadata);
     }
 
     private List<LxTeamInvite> Invites(Participant player) =>

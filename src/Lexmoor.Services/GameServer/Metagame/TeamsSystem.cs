@@ -40,6 +40,10 @@ public sealed class TeamsSystem(ServerSystem server)
     public Task<Team> GetAsync(string id, CancellationToken token = default) =>
         server.CallAsync<Team>("teams/get", new { id }, token);
 
+    /// <summary>The current team's stats; its experience and level are the server's.</summary>
+    public Task<StatSheet> GetStatsAsync(CancellationToken token = default) =>
+        server.CallAsync<StatSheet>("teams/stats", new { id = Team?.Id ?? "" }, token);
+
     /// <summary>Members first by role, requests only for a member of the team.</summary>
     public Task<List<TeamMember>> GetMembersAsync(string id, CancellationToken token = default) =>
         server.CallAsync<List<TeamMember>>("teams/members", new { id }, token);
