@@ -27,7 +27,7 @@ internal static class BackendServices
             new SaveService(context),
             new SnapshotService(),
             notifications,
-            new TeamService(notifications),
+            new TeamService(notifications, sockets),
             new AnnouncementService(context),
         ];
     }

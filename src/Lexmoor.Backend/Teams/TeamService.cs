@@ -9,7 +9,7 @@ namespace Lexmoor.Backend;
 /// The teams: who is in which, who may do what in it, and how players find them. Every rule that the game checks before
 /// it calls is checked here again, and a player is only ever acted on through a team that the caller belongs to.
 /// </summary>
-internal sealed partial class TeamService(NotificationService notifications) : IBackendService
+internal sealed partial class TeamService(NotificationService notifications, SocketService sockets) : IBackendService
 {
     public const int MinNameLength = 3;
     public const int MaxNameLength = 20;
@@ -47,6 +47,7 @@ internal sealed partial class TeamService(NotificationService notifications) : I
         game.Rpc<Suggestions>("GET_TEAM_SUGGESTIONS", Suggest);
         MapInvites(game);
         MapStats(game);
+        MapChat(game);
     }
 
     public void ErasePlayer(Transaction db, string playerId)
@@ -54,6 +55,7 @@ internal sealed partial class TeamService(NotificationService notifications) : I
         foreach (var row in MembershipsOf(db, playerId))
             Remove(db, row.TeamId, playerId);
         db.Execute("DELETE FROM team_kicks WHERE kicker_id = @playerId", new { playerId });
+        db.Execute("DELETE FROM chat_messages WHERE sender_id = @playerId", new { playerId });
         db.Execute("DELETE FROM team_invites WHERE user_id = @playerId OR inviter_id = @playerId", new { playerId });
     }
 
@@ -128,7 +130,7 @@ internal sealed partial class TeamService(NotificationService notifications) : I
             .ToList();
         var own = rows.FirstOrDefault(row => row.State < TeamRole.JoinRequested);
         var members = own is null ? [] : MemberList(call.Db, own.TeamId, withRequests: own.State <= TeamRole.Admin);
-        return new State(memberships, members, []);
+        return new State(memberships, members, own is null ? [] : History(call.Db, own.TeamId));
     }
 
     // Anyone may see who is in a team; only its members see who asks to join.
@@ -225,6 +227,7 @@ internal sealed partial class TeamService(NotificationService notifications) : I
         if (team.Open)
         {
             AddMember(call, team.Id, call.PlayerId, TeamRole.Member);
+            Announce(call, team.Id, ChatCode.Joined, call.PlayerId);
             return "OK";
         }
         if (MemberOf(call.Db, team.Id, call.PlayerId) is not null)
@@ -235,11 +238,13 @@ internal sealed partial class TeamService(NotificationService notifications) : I
         return "OK";
     }
 
-    private static string Leave(Call call, TeamId id)
+    private string Leave(Call call, TeamId id)
     {
-        if (MemberOf(call.Db, id.Id, call.PlayerId) is null)
+        if (MemberOf(call.Db, id.Id, call.PlayerId) is not { } row)
             throw ApiException.NotFound("The player is not in that team.");
         Remove(call.Db, id.Id, call.PlayerId);
+        if (row.State < TeamRole.JoinRequested)
+            AnnounceIfTeamRemains(call, id.Id, ChatCode.Left, call.PlayerId);
         return "OK";
     }
 
@@ -260,6 +265,7 @@ internal sealed partial class TeamService(NotificationService notifications) : I
                 new { team.Id, userId }
             );
             AddMember(call, team.Id, userId, TeamRole.Member);
+            Announce(call, team.Id, ChatCode.Added, userId);
             Notify(call, userId, AcceptedCode, "Join request accepted", team);
         }
         return "OK";
@@ -282,7 +288,7 @@ internal sealed partial class TeamService(NotificationService notifications) : I
     }
 
     // One step up; a co-leader made leader takes the place of the leader, who becomes a co-leader.
-    private static string Promote(Call call, Users users)
+    private string Promote(Call call, Users users)
     {
         var team = RequireTeam(call.Db, users.Id);
         var caller = RequireRole(call.Db, team.Id, call.PlayerId, TeamRole.Admin);
@@ -293,10 +299,13 @@ internal sealed partial class TeamService(NotificationService notifications) : I
             {
                 case TeamRole.Member:
                     SetRole(call.Db, team.Id, userId, TeamRole.Admin);
+                    Announce(call, team.Id, ChatCode.Promoted, userId);
                     break;
                 case TeamRole.Admin when caller.State == TeamRole.SuperAdmin:
                     SetRole(call.Db, team.Id, call.PlayerId, TeamRole.Admin);
                     SetRole(call.Db, team.Id, userId, TeamRole.SuperAdmin);
+                    Announce(call, team.Id, ChatCode.Promoted, userId);
+                    Announce(call, team.Id, ChatCode.Demoted, call.PlayerId);
                     caller = MemberOf(call.Db, team.Id, call.PlayerId)!;
                     break;
                 default:
@@ -306,7 +315,7 @@ internal sealed partial class TeamService(NotificationService notifications) : I
         return "OK";
     }
 
-    private static string Demote(Call call, Users users)
+    private string Demote(Call call, Users users)
     {
         var team = RequireTeam(call.Db, users.Id);
         RequireRole(call.Db, team.Id, call.PlayerId, TeamRole.SuperAdmin);
@@ -315,6 +324,7 @@ internal sealed partial class TeamService(NotificationService notifications) : I
             if (MemberOf(call.Db, team.Id, userId) is not { State: TeamRole.Admin })
                 throw ApiException.Forbidden("Only a co-leader can be demoted.");
             SetRole(call.Db, team.Id, userId, TeamRole.Member);
+            Announce(call, team.Id, ChatCode.Demoted, userId);
         }
         return "OK";
     }
@@ -346,7 +356,10 @@ internal sealed partial class TeamService(NotificationService notifications) : I
             throw new ApiException(429, "RESOURCE_EXHAUSTED", Math.Max(1, wait).ToString(CultureInfo.InvariantCulture));
         }
         foreach (var userId in ids)
+        {
             Remove(call.Db, team.Id, userId);
+            Announce(call, team.Id, ChatCode.Kicked, userId);
+        }
         call.Db.Execute(
             "DELETE FROM team_kicks WHERE kicker_id = @PlayerId; INSERT INTO team_kicks VALUES (@PlayerId, @now)",
             new { call.PlayerId, now = call.Now.ToUnixTimeSeconds() }
@@ -405,7 +418,10 @@ internal sealed partial class TeamService(NotificationService notifications) : I
     private static void Remove(Transaction db, string teamId, string playerId)
     {
         db.Execute(
-            "DELETE FROM team_members WHERE team_id = @teamId AND player_id = @playerId",
+            """
+            DELETE FROM team_members WHERE team_id = @teamId AND player_id = @playerId;
+            DELETE FROM chat_joins WHERE team_id = @teamId AND player_id = @playerId
+            """,
             new { teamId, playerId }
         );
         if (
@@ -414,7 +430,14 @@ internal sealed partial class TeamService(NotificationService notifications) : I
         {
             db.Execute("DELETE FROM team_members WHERE team_id = @teamId", new { teamId });
             db.Execute("DELETE FROM teams WHERE id = @teamId", new { teamId });
-            db.Execute("DELETE FROM team_invites WHERE team_id = @teamId", new { teamId });
+            db.Execute(
+                """
+                DELETE FROM team_invites WHERE team_id = @teamId;
+                DELETE FROM chat_messages WHERE team_id = @teamId;
+                DELETE FROM chat_joins WHERE team_id = @teamId
+                """,
+                new { teamId }
+            );
             return;
         }
         db.Execute(
@@ -425,6 +448,12 @@ internal sealed partial class TeamService(NotificationService notifications) : I
             """,
             new { teamId }
         );
+    }
+
+    private void AnnounceIfTeamRemains(Call call, string teamId, ChatCode code, string playerId)
+    {
+        if (call.Db.Find<bool>("SELECT 1 FROM teams WHERE id = @teamId", new { teamId }))
+            Announce(call, teamId, code, playerId);
     }
 
     private static void AddMember(Call call, string teamId, string playerId, TeamRole role)
@@ -563,7 +592,11 @@ internal sealed partial class TeamService(NotificationService notifications) : I
         return value >= minEntry;
     }
 
-    private sealed record State(List<TeamMembership> Memberships, List<TeamMember> Members, List<object> ChatHistory);
+    private sealed record State(
+        List<TeamMembership> Memberships,
+        List<TeamMember> Members,
+        List<ChatEntry> ChatHistory
+    );
 
     private sealed record TeamId(string Id);
 

@@ -214,17 +214,4 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
         Host.Run(0.5);
         Assert.Empty(Errors);
     }
-
-    // Nothing holds the game's clock for what arrives on the socket.
-    private void RunInRealTimeUntil(Func<bool> condition) =>
-        Assert.True(
-            SpinWait.SpinUntil(
-                () =>
-                {
-                    Host.Step();
-                    return condition();
-                },
-                TimeSpan.FromSeconds(20)
-            )
-        );
 }

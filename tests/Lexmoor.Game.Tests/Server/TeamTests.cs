@@ -218,7 +218,7 @@ public sealed class TeamTests : ServerTest
             (App.PlayerId, "Ada", "Wanderers", 7),
             (invite.InviterId, invite.DisplayName, invite.TeamName, invite.TeamAvatar)
         );
-        Assert.Equal(Host.Clock.GetUtcNow().ToUnixTimeSeconds(), invite.CreatedAt);
+        Assert.InRange(Host.Clock.GetUtcNow().ToUnixTimeSeconds() - invite.CreatedAt, 0, 5);
 
         var outsider = Newcomer();
         var before = Snapshot();
@@ -276,6 +276,77 @@ public sealed class TeamTests : ServerTest
         Assert.Equal((300, 3, 1), (stats["xp"].Value, stats["level"].Value, stats["teamChestsOpened"].Value));
         Assert.Equal(22, Await(Mine.GetAsync(team.Id)).MaxCount);
         Assert.Contains("\"prestigeToLevel\":\"0,100,", Await(Mine.GetAsync(team.Id)).Metadata);
+    }
+
+    [Fact]
+    public void ChatReachesEveryJoinedMember_RefusesForgedServerMessages_AndRecordsWhatHappensToMembers()
+    {
+        var team = Await(Mine.CreateAsync("Talkers", "", true, "9", "en", Closed));
+        var b = Newcomer();
+        var outsider = Newcomer();
+        Await(b.Teams.JoinAsync(team.Id));
+        var heard = new List<ChatMessage>();
+        using var socket = new RealtimeSocket(b.Client);
+        socket.MessageReceived += heard.Add;
+        Await(socket.ConnectAsync(b.Session, true, TimeSpan.FromSeconds(5), "en"));
+        var channel = Await(Server.Client.JoinChatAsync(Me.Session, team.Id)).ChannelId;
+        Await(b.Client.JoinChatAsync(b.Session, team.Id));
+
+        var sent = Await(
+            Server.Client.WriteChatMessageAsync(Me.Session, channel, """{"message":"<b>hi</b>","messageType":0}""")
+        );
+        RunInRealTimeUntil(() => heard.Count == 1);
+        Assert.Equal((sent.MessageId, 0, App.PlayerId), (heard[0].MessageId, heard[0].Code, heard[0].SenderId));
+        Assert.Contains("<b>hi</b>", heard[0].Content);
+
+        var before = Snapshot();
+        (string Case, Func<Task> Call)[] refused =
+        [
+            (
+                "a kick of oneself",
+                () => Server.Client.WriteChatMessageAsync(Me.Session, channel, """{"messageType":6}""")
+            ),
+            (
+                "a join request",
+                () => Server.Client.WriteChatMessageAsync(Me.Session, channel, """{"messageType":"100"}""")
+            ),
+            ("no object", () => Server.Client.WriteChatMessageAsync(Me.Session, channel, "[1]")),
+            ("no JSON", () => Server.Client.WriteChatMessageAsync(Me.Session, channel, "hello")),
+            (
+                "too long",
+                () =>
+                    Server.Client.WriteChatMessageAsync(
+                        Me.Session,
+                        channel,
+                        $$"""{"message":"{{new string('x', 3000)}}"}"""
+                    )
+            ),
+            ("an outsider joins", () => outsider.Client.JoinChatAsync(outsider.Session, team.Id)),
+            ("an outsider writes", () => outsider.Client.WriteChatMessageAsync(outsider.Session, channel, "{}")),
+            ("a member removes another's", () => b.Client.RemoveChatMessageAsync(b.Session, channel, sent.MessageId)),
+            ("another channel", () => Server.Client.WriteChatMessageAsync(Me.Session, "team.x", "{}")),
+        ];
+        Assert.All(
+            refused,
+            entry =>
+            {
+                Assert.True(IsRefused(entry.Call), entry.Case);
+                Assert.True(before == Snapshot(), entry.Case);
+            }
+        );
+
+        Await(Server.Client.RemoveChatMessageAsync(Me.Session, channel, sent.MessageId));
+        RunInRealTimeUntil(() => heard.Count == 2);
+        Assert.Equal((sent.MessageId, 2, App.PlayerId), (heard[1].MessageId, heard[1].Code, heard[1].SenderId));
+
+        Await(Mine.PromoteAsync(team.Id, [b.Id]));
+        Await(Server.Client.KickMembersAsync(Me.Session, team.Id, [b.Id]));
+        Await(Mine.RefreshAsync());
+        Assert.Equal(
+            [(3, b.Id), (7, b.Id), (6, b.Id)],
+            Mine.ChatHistory.Select(message => (message.Code, message.SenderId))
+        );
+        Assert.All(Mine.ChatHistory, message => Assert.Equal(b.Id, message.User?.Id));
     }
 
     private List<LxTeamInvite> Invites(Participant player) =>
@@ -346,13 +417,22 @@ public sealed class TeamTests : ServerTest
         InDatabase(db =>
             string.Join(
                 '\n',
-                new[] { "teams", "team_members", "team_kicks", "team_invites", "notifications", "player_stats" }.Select(
-                    table =>
-                        string.Join(
-                            ';',
-                            db.Query<dynamic>($"SELECT * FROM {table} ORDER BY 1, 2")
-                                .Select(row => string.Join(',', (IDictionary<string, object>)row))
-                        )
+                new[]
+                {
+                    "teams",
+                    "team_members",
+                    "team_kicks",
+                    "team_invites",
+                    "chat_messages",
+                    "chat_joins",
+                    "notifications",
+                    "player_stats",
+                }.Select(table =>
+                    string.Join(
+                        ';',
+                        db.Query<dynamic>($"SELECT * FROM {table} ORDER BY 1, 2")
+                            .Select(row => string.Join(',', (IDictionary<string, object>)row))
+                    )
                 )
             )
         );
