@@ -110,7 +110,7 @@ public sealed partial class LxApp
     private async Task StartLiveFeaturesAsync()
     {
         AlmanacService.Refresh();
-        CollectionsService = new LxCollectionsService();
+        CollectionsService = LxCollectionsService.Create(this);
         var connectivity = new LxLiveEventsConnectivityProvider(ServerTime, InternetConnectivityService);
         var factory = new LxLiveEventsFactory(ServerTime, connectivity, CollectionsService);
         LiveEventsService = new LxLiveEventsService(ServerTime, connectivity, factory, AlmanacService);

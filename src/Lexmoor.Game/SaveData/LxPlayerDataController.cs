@@ -118,6 +118,11 @@ public sealed partial class LxPlayerDataController
         get => Loaded(field);
         private set;
     }
+    public LxAppliedNotificationsController AppliedNotificationsController
+    {
+        get => Loaded(field);
+        private set;
+    }
     public LxCollectionEventDataController CollectionEventDataController
     {
         get => Loaded(field);
@@ -244,6 +249,7 @@ public sealed partial class LxPlayerDataController
         EventDataController = new(this, data.EventData);
         MilestoneEventDataController = new(this, data.MilestoneEventData);
         AnnouncementController = new(this, data.AnnouncementData);
+        AppliedNotificationsController = new(this, data.AppliedNotificationsData);
         RollingSkusController = new(this, data.RollingSkusEventData);
         ThreeSkuController = new(this, data.ThreeSkuEventData);
         CollectionEventDataController = new(this, data.CollectionEventData);

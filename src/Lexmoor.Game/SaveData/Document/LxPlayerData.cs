@@ -56,6 +56,7 @@ public sealed class LxPlayerData
     public LxCollectionsData CollectionsData { get; set; } = new();
     public LxPortraitsData PortraitsData { get; set; } = new();
     public LxAnnouncementData AnnouncementData { get; set; } = new();
+    public LxAppliedNotificationsData AppliedNotificationsData { get; set; } = new();
     public LxDailyChallengeData DailyChallengeData { get; set; } = new();
     public LxDailyWordData DailyWordData { get; set; } = new();
     public LxRollingSkusEventData RollingSkusEventData { get; set; } = new();
