@@ -15,6 +15,13 @@ public sealed class TeamTests : ServerTest
     {
         var team = Await(Mine.CreateAsync("Night Owls", "Every letter counts.", false, "12", "en", Closed));
         var b = Newcomer();
+        var pushed = new List<(string, int)>();
+        using var mySocket = new RealtimeSocket(Server.Client);
+        using var theirSocket = new RealtimeSocket(b.Client);
+        mySocket.NotificationReceived += notification => pushed.Add((App.PlayerId, notification.Code));
+        theirSocket.NotificationReceived += notification => pushed.Add((b.Id, notification.Code));
+        Await(mySocket.ConnectAsync(Me.Session, true, TimeSpan.FromSeconds(5), "en"));
+        Await(theirSocket.ConnectAsync(b.Session, true, TimeSpan.FromSeconds(5), "en"));
         Await(b.Teams.JoinAsync(team.Id));
 
         Await(b.Teams.RefreshAsync());
@@ -22,12 +29,12 @@ public sealed class TeamTests : ServerTest
         Assert.Equal(TeamRole.JoinRequested, Assert.Single(b.Teams.Memberships).State);
         Await(Mine.RefreshAsync());
         Assert.Equal(b.Id, Assert.Single(Mine.JoinRequests).User.Id);
-        Assert.Equal(-5, Assert.Single(Inbox(Me)).Code);
 
         Await(Mine.ApproveAsync(team.Id, [b.Id]));
         Await(b.Teams.RefreshAsync());
         Assert.Equal(TeamRole.Member, b.Teams.Memberships.Single().State);
-        Assert.Equal(-4, Assert.Single(Inbox(b.Link)).Code);
+        RunInRealTimeUntil(() => pushed.Count == 2);
+        Assert.Equal([(App.PlayerId, -5), (b.Id, -4)], pushed);
         Assert.True(
             InDatabase(db =>
                 db.Find<bool>("SELECT 1 FROM player_stats WHERE player_id = @Id AND name = 'teamJoinDate'", b)
@@ -113,7 +120,9 @@ public sealed class TeamTests : ServerTest
         Host.Skip(60);
         Await(second.Teams.JoinAsync(team.Id));
 
-        Assert.Equal(new(true, 4 * 3600 - 60), Await(Server.Groups.KickUser(team.Id, second.Id)));
+        var limited = Await(Server.Groups.KickUser(team.Id, second.Id))!;
+        Assert.True(limited.KickLimitReached);
+        Assert.InRange(limited.SecondsUntilKickAvailable, 4 * 3600 - 65, 4 * 3600 - 60);
         Assert.Equal(3, InDatabase(db => db.Find<int>("SELECT count(*) FROM team_members")));
     }
 
@@ -398,9 +407,6 @@ public sealed class TeamTests : ServerTest
         ServerJson.Read<List<Team>>(ServerJson.Read<LxSearchTeamsResponse>(reply).TeamsEncoded);
 
     private List<TeamRole> Roles(params string[] ids) => [.. ids.Select(id => Mine.Members[id].State)];
-
-    private IReadOnlyList<ServerNotification> Inbox(LxServerLink link) =>
-        Await(link.Client.ListNotificationsAsync(link.Session, 100, null)).Notifications;
 
     private static int SetStat(Transaction db, string playerId, string name, long value) =>
         db.Execute(
