@@ -48,6 +48,7 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         MapInvites(game);
         MapStats(game);
         MapChat(game);
+        MapGifts(game);
     }
 
     public void ErasePlayer(Transaction db, string playerId)
@@ -434,7 +435,9 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
                 """
                 DELETE FROM team_invites WHERE team_id = @teamId;
                 DELETE FROM chat_messages WHERE team_id = @teamId;
-                DELETE FROM chat_joins WHERE team_id = @teamId
+                DELETE FROM chat_joins WHERE team_id = @teamId;
+                DELETE FROM team_gift_helps WHERE team_id = @teamId;
+                DELETE FROM team_gift_claims WHERE team_id = @teamId
                 """,
                 new { teamId }
             );

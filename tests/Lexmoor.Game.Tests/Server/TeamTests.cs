@@ -358,6 +358,53 @@ public sealed class TeamTests : ServerTest
         Assert.All(Mine.ChatHistory, message => Assert.Equal(b.Id, message.User?.Id));
     }
 
+    [Fact]
+    public void TheDailyChestTakesOneHelpFromEachMember_AndOnceFullOneClaimEach()
+    {
+        var team = Await(Mine.CreateAsync("Keepers", "", true, "10", "en", Closed));
+        Await(Mine.RefreshAsync());
+        var helpers = Enumerable.Range(0, 5).Select(_ => Newcomer()).ToList();
+        var outsider = Newcomer();
+        foreach (var helper in helpers)
+        {
+            Await(helper.Teams.JoinAsync(team.Id));
+            Await(helper.Teams.RefreshAsync());
+        }
+        var gift = Await(Mine.GiftContributeAsync("team_daily_gift", 1));
+        Assert.Equal((1, 5, true), (gift.Count, gift.MaxCount, gift.Contributors.Single().UserId == App.PlayerId));
+
+        var before = Snapshot();
+        (string Case, Func<Task> Call)[] refused =
+        [
+            ("a second help", () => Mine.GiftContributeAsync("team_daily_gift", 1)),
+            ("a help of many", () => helpers[0].Teams.GiftContributeAsync("team_daily_gift", 5)),
+            ("another gift", () => helpers[0].Teams.GiftContributeAsync("other", 1)),
+            ("a claim before it is full", () => Mine.GiftClaimAsync("team_daily_gift", gift.EndTimeSec)),
+            ("an outsider's look", () => outsider.Teams.GiftListAsync()),
+        ];
+        Assert.All(
+            refused,
+            entry =>
+            {
+                Assert.True(IsRefused(entry.Call), entry.Case);
+                Assert.True(before == Snapshot(), entry.Case);
+            }
+        );
+
+        foreach (var helper in helpers.Take(4))
+            Await(helper.Teams.GiftContributeAsync("team_daily_gift", 1));
+        Assert.True(IsRefused(() => helpers[4].Teams.GiftContributeAsync("team_daily_gift", 1)));
+        Assert.True(IsRefused(() => Mine.GiftClaimAsync("team_daily_gift", gift.EndTimeSec - 1)));
+        var claimed = Await(Mine.GiftClaimAsync("team_daily_gift", gift.EndTimeSec));
+        Assert.Equal((5, false, 0), (claimed.Count, claimed.CanClaim, claimed.AvailableRewards));
+        Assert.True(IsRefused(() => Mine.GiftClaimAsync("team_daily_gift", gift.EndTimeSec)));
+        Assert.True(Await(helpers[4].Teams.GiftListAsync()).Single().CanClaim);
+
+        Host.Skip(TimeSpan.FromDays(1).TotalSeconds);
+        var tomorrow = Await(Metagame.CallWithSessionRefreshIfNeeded(() => Mine.GiftListAsync(), "gifts")).Single();
+        Assert.Equal((0, true, gift.EndTimeSec), (tomorrow.Count, tomorrow.CanContribute, tomorrow.StartTimeSec));
+    }
+
     private List<LxTeamInvite> Invites(Participant player) =>
         Reply<LxTeamInviteReadResponse>(player.Link.TeamInviteReadAsync()).Invites;
 
@@ -431,6 +478,8 @@ public sealed class TeamTests : ServerTest
                     "team_invites",
                     "chat_messages",
                     "chat_joins",
+                    "team_gift_helps",
+                    "team_gift_claims",
                     "notifications",
                     "player_stats",
                 }.Select(table =>

@@ -114,6 +114,36 @@ public sealed class TeamsSystem(ServerSystem server)
     public Task RejectAsync(string id, IEnumerable<string> userIds, CancellationToken token = default) =>
         server.CallAsync("teams/reject", new { id, userIds }, token);
 
+    /// <summary>The current team's gifts, the daily one among them.</summary>
+    public Task<List<TeamGift>> GiftListAsync(CancellationToken token = default) =>
+        server.CallAsync<List<TeamGift>>("teams/gifts", new { id = Team?.Id ?? "" }, token);
+
+    /// <summary>Helps a gift of the current team; the answer is the gift as it now stands.</summary>
+    public Task<TeamGift> GiftContributeAsync(string giftId, long count, CancellationToken token = default) =>
+        server.CallAsync<TeamGift>(
+            "teams/gifts/contribute",
+            new
+            {
+                id = Team?.Id ?? "",
+                giftId,
+                count,
+            },
+            token
+        );
+
+    /// <summary>Claims the gift that ends at that time, once it is full.</summary>
+    public Task<TeamGift> GiftClaimAsync(string giftId, long endTimeSec, CancellationToken token = default) =>
+        server.CallAsync<TeamGift>(
+            "teams/gifts/claim",
+            new
+            {
+                id = Team?.Id ?? "",
+                giftId,
+                endTimeSec,
+            },
+            token
+        );
+
     private sealed record State(
         IReadOnlyList<TeamMembership> Memberships,
         IReadOnlyList<TeamMember> Members,
