@@ -9,9 +9,17 @@ internal sealed partial class TeamService
     public const string DailyGiftId = "team_daily_gift";
     public const int DailyGiftHelpers = 5;
 
-    private static void MapGifts(GameRoutes game)
+    private void MapGifts(GameRoutes game)
     {
-        game.Post<TeamId>("teams/gifts", (call, team) => new List<Gift> { DailyGift(call, team.Id) });
+        game.Post<TeamId>(
+            "teams/gifts",
+            (call, team) =>
+            {
+                RequireMember(call.Db, team.Id, call.PlayerId);
+                Simulate(call, team.Id);
+                return new List<Gift> { DailyGift(call, team.Id) };
+            }
+        );
         game.Post<Help>("teams/gifts/contribute", Contribute);
         game.Post<Claim>("teams/gifts/claim", ClaimGift);
     }

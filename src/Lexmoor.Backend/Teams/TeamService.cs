@@ -32,7 +32,7 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
     {
         var game = new GameRoutes(routes);
         game.Post("teams/mine", Mine);
-        game.Post<TeamId>("teams/get", (call, team) => Record(call.Db, RequireTeam(call.Db, team.Id)));
+        game.Post<TeamId>("teams/get", GetTeam);
         game.Post<TeamId>("teams/members", Members);
         game.Post<Creation>("teams/create", Create);
         game.Post<Change>("teams/update", Update);
@@ -121,8 +121,16 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
                 .OfType<TeamMember>(),
         ];
 
-    private static State Mine(Call call)
+    private TeamRecord GetTeam(Call call, TeamId id)
     {
+        Simulate(call, RequireTeam(call.Db, id.Id).Id);
+        return Record(call.Db, RequireTeam(call.Db, id.Id));
+    }
+
+    private State Mine(Call call)
+    {
+        foreach (var row in MembershipsOf(call.Db, call.PlayerId))
+            Simulate(call, row.TeamId);
         var rows = MembershipsOf(call.Db, call.PlayerId);
         var memberships = rows.Select(row => new TeamMembership(
                 Record(call.Db, RequireTeam(call.Db, row.TeamId)),
@@ -391,8 +399,9 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
     }
 
     // Open teams with room first, then the fuller ones, so that a new player lands among others.
-    private static RpcReply Suggest(Call call, Suggestions suggestions)
+    private RpcReply Suggest(Call call, Suggestions suggestions)
     {
+        SeedTeams(call);
         var teams = call.Db.Query<TeamRow>(
             """
             SELECT teams.* FROM teams
@@ -400,7 +409,7 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
               ON counts.team_id = teams.id
             WHERE counts.size < teams.max_count
               AND teams.id NOT IN (SELECT team_id FROM team_members WHERE player_id = @PlayerId)
-            ORDER BY teams.open DESC, counts.size DESC, teams.create_time_sec DESC
+            ORDER BY teams.open DESC, counts.size DESC, teams.create_time_sec DESC, teams.name
             LIMIT @limit
             """,
             new { call.PlayerId, limit = Math.Clamp(suggestions.DesiredCount, 1, MaxSearchResults) }

@@ -183,7 +183,6 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
     {
         Assert.Null(Metagame.GetTeamsSystem().Team);
         Assert.Empty(Await(Server.Groups.GetTeamInvites()));
-        Assert.Empty(Await(Server.Groups.GetTeamSuggestions(5)));
         Assert.Null(Await(Server.Groups.KickUser("team", "user")));
         Assert.False(Await(Server.Groups.DemoteUsers("team", ["user"])));
     }

@@ -81,7 +81,10 @@ public sealed class TeamTests : ServerTest
         var late = Newcomer();
         InDatabase(db => SetStat(db, late.Id, "level", 9));
         Assert.Equal("Group is full.", RefusalText(late.Teams.JoinAsync(team.Id)));
-        Assert.Empty(ParseTeams(Await(late.Groups.GetTeamSuggestionsAsync(new(10)))));
+        Assert.DoesNotContain(
+            "Quills",
+            ParseTeams(Await(late.Groups.GetTeamSuggestionsAsync(new(10)))).Select(team => team.Name)
+        );
     }
 
     [Fact]
@@ -97,10 +100,10 @@ public sealed class TeamTests : ServerTest
         Assert.Empty(Search(seeker, "_"));
         Assert.Empty(Search(seeker, "' OR 1=1 --"));
         Assert.Equal(
-            ["Merry Foxes", "Foxes 100%"],
+            ["Clever Owls", "Merry Quills", "Merry Foxes", "Midnight Scribes", "Foxes 100%"],
             ParseTeams(Await(seeker.Groups.GetTeamSuggestionsAsync(new(5)))).Select(team => team.Name)
         );
-        Assert.Equal(2, Await(Server.Groups.SearchTeams(new("o", 10))).Count);
+        Assert.Equal(2, Await(Server.Groups.SearchTeams(new("FOX", 10))).Count);
     }
 
     [Fact]
@@ -403,6 +406,38 @@ public sealed class TeamTests : ServerTest
         Host.Skip(TimeSpan.FromDays(1).TotalSeconds);
         var tomorrow = Await(Metagame.CallWithSessionRefreshIfNeeded(() => Mine.GiftListAsync(), "gifts")).Single();
         Assert.Equal((0, true, gift.EndTimeSec), (tomorrow.Count, tomorrow.CanContribute, tomorrow.StartTimeSec));
+    }
+
+    [Fact]
+    public void OnAQuietServerSimulatedTeamsFillTheirChest_AnswerRequests_AndFillAPlayersTeam()
+    {
+        var seeded = ParseTeams(Await(Me.GetTeamSuggestionsAsync(new(5))));
+        Assert.Equal([6, 6, 6], seeded.Select(team => team.EdgeCount));
+        var open = seeded.First(team => team.Open);
+        var closed = seeded.Single(team => !team.Open);
+        var asker = Newcomer();
+        Await(asker.Teams.JoinAsync(closed.Id));
+        Host.Skip(TimeSpan.FromMinutes(31).TotalSeconds);
+        Await(asker.Teams.RefreshAsync());
+        Assert.Equal(closed.Id, asker.Teams.Team?.Id);
+        Assert.Equal((4, asker.Id), (asker.Teams.ChatHistory.Single().Code, asker.Teams.ChatHistory.Single().SenderId));
+
+        Await(Mine.JoinAsync(open.Id));
+        Await(Mine.RefreshAsync());
+        var today = Await(Mine.GiftListAsync()).Single();
+        Host.Skip(today.EndTimeSec - Host.Clock.GetUtcNow().ToUnixTimeSeconds() + 60);
+        T Call<T>(Func<Task<T>> call) => Await(Metagame.CallWithSessionRefreshIfNeeded(call, "simulation"));
+        Call(() => Mine.GiftContributeAsync("team_daily_gift", 1));
+        Host.Skip(TimeSpan.FromHours(17).TotalSeconds);
+        var chest = Call(() => Mine.GiftListAsync()).Single();
+        Assert.Equal((5, true), (chest.Count, chest.CanClaim));
+        Call(() => Mine.GiftClaimAsync("team_daily_gift", chest.EndTimeSec));
+        Assert.Contains("teamPointsWeekly", Call(() => Mine.GetAsync(open.Id)).Metadata);
+        Assert.True(Call(() => Mine.GetStatsAsync()).Public["xp"].Value > 0);
+
+        var made = Await(Newcomer().Teams.CreateAsync("Alone Together", "", true, "3", "en", Closed));
+        Host.Skip(TimeSpan.FromDays(3).TotalSeconds);
+        Assert.InRange(Call(() => Mine.GetAsync(made.Id)).EdgeCount, 10, 14);
     }
 
     private List<LxTeamInvite> Invites(Participant player) =>
