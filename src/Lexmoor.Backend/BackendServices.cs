@@ -6,6 +6,7 @@ internal static class BackendServices
     public static IEnumerable<IBackendService> Create(BackendContext context)
     {
         var sockets = new SocketService(context);
+        var notifications = new NotificationService(sockets);
         return
         [
             new StatusService(context),
@@ -26,7 +27,8 @@ internal static class BackendServices
             new ObjectStorageService(),
             new SaveService(context),
             new SnapshotService(),
-            new NotificationService(sockets),
+            notifications,
+            new TeamService(notifications, sockets),
             new AnnouncementService(context),
         ];
     }

@@ -64,4 +64,17 @@ public abstract class ServerTest : AppTest
 
     /// <summary>Makes the server refuse the current session, while the game still believes in it.</summary>
     protected void EndSessionOnServer() => Await(Server.Client.LogOutAsync(Me.Session));
+
+    // Nothing holds the game's clock for what arrives on the socket.
+    protected void RunInRealTimeUntil(Func<bool> condition) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Host.Step();
+                    return condition();
+                },
+                TimeSpan.FromSeconds(20)
+            )
+        );
 }
