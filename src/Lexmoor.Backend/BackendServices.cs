@@ -6,6 +6,7 @@ internal static class BackendServices
     public static IEnumerable<IBackendService> Create(BackendContext context)
     {
         var sockets = new SocketService(context);
+        var notifications = new NotificationService(sockets);
         return
         [
             new StatusService(context),
@@ -22,10 +23,12 @@ internal static class BackendServices
             sockets,
             new AccountService(),
             new StatsService(),
+            new ModerationService(),
             new ObjectStorageService(),
             new SaveService(context),
             new SnapshotService(),
-            new NotificationService(sockets),
+            notifications,
+            new TeamService(notifications, sockets),
             new AnnouncementService(context),
         ];
     }

@@ -35,6 +35,8 @@ internal sealed class Flight : IDisposable
             Launcher.StartGame();
         if (!options.Offers)
             OfferCommands.KeepOffersClosed();
+        if (!options.Events)
+            OfferCommands.HoldLiveEvents();
     }
 
     public GameLauncher Launcher { get; }
@@ -71,6 +73,7 @@ internal sealed class Flight : IDisposable
         // A request in flight, or the next one of a chain whose answer has come back, would be timed out by the jump.
         TryWait(() => Background.IsIdle);
         Host.Skip(seconds);
+        SaveCommands.TakeLoginBonusIfHeld();
         Step();
     }
 

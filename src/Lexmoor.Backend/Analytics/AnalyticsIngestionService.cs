@@ -8,17 +8,26 @@ internal sealed class AnalyticsIngestionService(BackendContext context) : IBacke
     private const int MaxBatchBytes = 10 * 1024 * 1024;
     private const long SecondsPerDay = 24 * 60 * 60;
 
+    // The events are read out of the batch before the transaction, alongside other requests.
     public void MapRoutes(Routes routes) =>
-        routes.Platform.Post<EventBatch>("analytics/v1/app/events", Access.App, Ingest, MaxBatchBytes);
+        routes.Platform.PostPrepared<EventBatch>(
+            "analytics/v1/app/events",
+            Access.App,
+            (_, batch) =>
+            {
+                var events = batch.Events.Select(IncomingEvent.From).OfType<IncomingEvent>().ToList();
+                return ValueTask.FromResult<Func<Call, object>>(call => Ingest(call, events, batch.Events.Length));
+            },
+            MaxBatchBytes
+        );
 
     public void ErasePlayer(Transaction db, string playerId) =>
         db.Execute("DELETE FROM analytics_events WHERE player_id = @playerId", new { playerId });
 
-    private IngestReply Ingest(Call call, EventBatch batch)
+    private IngestReply Ingest(Call call, List<IncomingEvent> events, int received)
     {
         // A 400 makes the game drop the whole batch, so one bad event refuses it only when the game asks for that.
-        var events = batch.Events.Select(IncomingEvent.From).OfType<IncomingEvent>().ToList();
-        var invalid = batch.Events.Length - events.Count;
+        var invalid = received - events.Count;
         if (invalid > 0 && call.Http.Request.Headers["enable-validation"] == "true")
             throw ApiException.InvalidPayload($"{invalid} of the events lack a usable eventId or eventName.");
 

@@ -22,7 +22,7 @@ internal sealed class DefinitionService(BackendContext context) : IBackendServic
     {
         var asked = call.Http.Request.Query["lx"].ToString();
         var expected = Convert.ToHexStringLower(
-            MD5.HashData(Encoding.UTF8.GetBytes($"lx={asked}{context.Settings.DefinitionSalt}"))
+            MD5.HashData(Encoding.UTF8.GetBytes($"lx={asked}{context.GameKeys.DefinitionSalt}"))
         );
         if (
             !CryptographicOperations.FixedTimeEquals(

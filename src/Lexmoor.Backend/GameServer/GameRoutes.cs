@@ -28,6 +28,19 @@ internal sealed class GameRoutes(Routes routes)
         int maxBodyBytes = Routes.DefaultMaxBodyBytes
     ) => Post(RpcPath(name), handle, maxBodyBytes);
 
+    /// <summary>As <see cref="Rpc"/>, with the body made sense of before the transaction, alongside other requests.</summary>
+    public void RpcPrepared<TBody>(string name, Func<TBody, Func<Call, RpcReply>> prepare, int maxBodyBytes) =>
+        Open.PostPrepared<TBody>(
+            RpcPath(name),
+            Session,
+            (_, body) =>
+            {
+                var handle = prepare(body);
+                return ValueTask.FromResult<Func<Call, object>>(call => handle(Admit(call)));
+            },
+            maxBodyBytes
+        );
+
     private static string RpcPath(string name) => "rpc/RPC_ID_" + name;
 
     private static Call Admit(Call call)

@@ -22,4 +22,11 @@ internal record RpcReply
 
     public static RpcReply Fail(RpcError error, string reason) =>
         new() { ErrorResult = new(IsError: true, reason, error) };
+
+    /// <summary>This reply, with its fields, as a failure.</summary>
+    public RpcReply Failing(RpcError error, string reason) =>
+        this with
+        {
+            ErrorResult = new(IsError: true, reason, error),
+        };
 }

@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Lexmoor.Backend;
 
 /// <summary>Trades a platform access token for a session of the game server, and refreshes and ends sessions.</summary>
@@ -20,15 +23,43 @@ internal sealed class SessionService(BackendContext context) : IBackendService
     public void MapRoutes(Routes routes)
     {
         var game = new GameRoutes(routes);
-        game.Open.Post<Login>("session/login", Access.Public, LogIn, MaxBodyBytes);
-        game.Open.Post<Renewal>("session/refresh", Access.Public, Refresh, MaxBodyBytes);
-        game.Open.Post<Renewal>("session/logout", Access.Public, LogOut, MaxBodyBytes);
+        game.Open.PostPrepared<Login>(
+            "session/login",
+            Access.Public,
+            (_, login) =>
+                Prepare(login.ServerKey, login.Id, TokenKinds.Player, token => call => LogIn(call, token, login)),
+            MaxBodyBytes
+        );
+        game.Open.PostPrepared<Renewal>(
+            "session/refresh",
+            Access.Public,
+            (_, renewal) =>
+                Prepare(
+                    renewal.ServerKey,
+                    renewal.Token,
+                    TokenKinds.SessionRefresh,
+                    token => call => Refresh(call, token, renewal)
+                ),
+            MaxBodyBytes
+        );
+        game.Open.PostPrepared<Renewal>(
+            "session/logout",
+            Access.Public,
+            (_, renewal) =>
+                Prepare(
+                    renewal.ServerKey,
+                    renewal.Token,
+                    TokenKinds.SessionRefresh,
+                    token => call => LogOut(call, token)
+                ),
+            MaxBodyBytes
+        );
         game.Post("rpc/Test", _ => new { success = true });
     }
 
-    private TokenPair LogIn(Call call, Login login)
+    private TokenPair LogIn(Call call, TokenClaims token, Login login)
     {
-        var playerId = Verify(call, login.ServerKey, login.Id, TokenKinds.Player).Subject;
+        var playerId = RequireLive(call, token).Subject;
         if (!AccountService.Exists(call.Db, playerId))
         {
             if (!login.Create)
@@ -38,16 +69,15 @@ internal sealed class SessionService(BackendContext context) : IBackendService
         return Issue(playerId, Guid.NewGuid().ToString(), login.Vars);
     }
 
-    private TokenPair Refresh(Call call, Renewal renewal)
+    private TokenPair Refresh(Call call, TokenClaims token, Renewal renewal)
     {
-        var token = Verify(call, renewal.ServerKey, renewal.Token, TokenKinds.SessionRefresh);
-        RequireOpen(call.Db, token);
+        RequireOpen(call.Db, RequireLive(call, token));
         return Issue(token.Subject, token.Text(SessionIdClaim), renewal.Vars);
     }
 
-    private RpcReply LogOut(Call call, Renewal renewal)
+    private static RpcReply LogOut(Call call, TokenClaims token)
     {
-        var token = Verify(call, renewal.ServerKey, renewal.Token, TokenKinds.SessionRefresh);
+        RequireLive(call, token);
         call.Db.Execute(
             """
             DELETE FROM ended_sessions WHERE expires_at < @now;
@@ -63,22 +93,35 @@ internal sealed class SessionService(BackendContext context) : IBackendService
         return RpcReply.Ok;
     }
 
-    private TokenClaims Verify(Call call, string serverKey, string token, string kind)
+    // The key and the signature are checked before the transaction, alongside other requests.
+    private ValueTask<Func<Call, object>> Prepare(
+        string serverKey,
+        string token,
+        string kind,
+        Func<TokenClaims, Func<Call, object>> handle
+    )
     {
-        if (serverKey != context.Settings.ServerKey)
+        if (
+            !CryptographicOperations.FixedTimeEquals(
+                Encoding.UTF8.GetBytes(serverKey),
+                Encoding.UTF8.GetBytes(context.GameKeys.ServerKey)
+            )
+        )
             throw ApiException.Unauthorized("The server key is wrong.");
-        var claims = context.Tokens.Require(token, kind);
-        return Players.IsLive(call.Db, claims.Subject)
-            ? claims
-            : throw ApiException.Unauthorized("The token's player no longer exists.");
+        return ValueTask.FromResult(handle(context.Tokens.Require(token, kind)));
     }
+
+    private static TokenClaims RequireLive(Call call, TokenClaims token) =>
+        Players.IsLive(call.Db, token.Subject)
+            ? token
+            : throw ApiException.Unauthorized("The token's player no longer exists.");
 
     private TokenPair Issue(string playerId, string? sessionId, Dictionary<string, string>? vars)
     {
         var claims = new Dictionary<string, object?> { [SessionIdClaim] = sessionId, ["vars"] = vars };
         return new TokenPair(
-            context.Tokens.Issue(TokenKinds.Session, playerId, SessionLifetime, claims),
-            context.Tokens.Issue(TokenKinds.SessionRefresh, playerId, RefreshLifetime, claims)
+            context.Tokens.Prepare(TokenKinds.Session, playerId, SessionLifetime, claims),
+            context.Tokens.Prepare(TokenKinds.SessionRefresh, playerId, RefreshLifetime, claims)
         );
     }
 
@@ -86,5 +129,5 @@ internal sealed class SessionService(BackendContext context) : IBackendService
 
     private sealed record Renewal(string ServerKey, string Token, Dictionary<string, string>? Vars = null);
 
-    private sealed record TokenPair(string Token, string RefreshToken);
+    private sealed record TokenPair(PendingToken Token, PendingToken RefreshToken);
 }

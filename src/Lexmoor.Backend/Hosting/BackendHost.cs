@@ -40,6 +40,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
 
     public BackendContext Context { get; }
 
+    /// <summary>The settings that a game needs to talk to this backend, by the names of the game's settings.</summary>
+    public IReadOnlyDictionary<string, string> ClientSettings => Context.GameKeys.ForTheGame;
+
     /// <summary>Every mapped route, once <see cref="Ready"/>.</summary>
     public IReadOnlyList<RouteInfo> Routes => _routes;
 
@@ -49,10 +52,13 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     /// </summary>
     public static BackendHost Start(BackendOptions options, TimeProvider time)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        PrivateFile.CreateFolder(options.DataFolder);
         var settings = BackendSettings.Load(options.DataFolder);
-        var tokens = new TokenAuthority(SigningKey.LoadOrCreate(options.DataFolder), settings.AppId, time);
-        return new BackendHost(new BackendContext(options, settings, time, tokens, new Database(options.DataFolder)));
+        var tokens = new TokenAuthority(SigningKeys.LoadOrCreate(options.DataFolder), settings.AppId, time);
+        var keys = GameKeys.LoadOrCreate(options.DataFolder, settings);
+        return new BackendHost(
+            new BackendContext(options, settings, time, tokens, keys, new Database(options.DataFolder))
+        );
     }
 
     public static string AppTokenPath(string dataFolder) => Path.Combine(dataFolder, "app-token");

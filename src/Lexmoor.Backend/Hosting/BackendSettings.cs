@@ -11,11 +11,11 @@ public sealed record BackendSettings
     public int PlayerTokenLifetimeSeconds { get; init; } = 3600;
     public RegionInfo Region { get; init; } = new();
 
-    /// <summary>Must equal the game's "definitions.salt" setting.</summary>
-    public string DefinitionSalt { get; init; } = ShippedSettings.Get("definitions.salt");
+    /// <summary>Signs the game's requests for definitions; null makes one on the first start. The game is told it.</summary>
+    public string? DefinitionSalt { get; init; }
 
-    /// <summary>Must equal the game's "server.key" setting.</summary>
-    public string ServerKey { get; init; } = ShippedSettings.Get("server.key");
+    /// <summary>Names the game to the game server; null makes one on the first start. The game is told it.</summary>
+    public string? ServerKey { get; init; }
 
     /// <summary>Where the WordNet database is; null looks in the usual places.</summary>
     public string? WordNetFolder { get; init; }

@@ -18,8 +18,11 @@ public sealed record BackendContext(
     BackendSettings Settings,
     TimeProvider Time,
     TokenAuthority Tokens,
+    GameKeys GameKeys,
     Database Database
 )
 {
+    public WorkLimits Limits { get; } = new();
+
     public IReadOnlyList<IBackendService> Services => field ??= [.. BackendServices.Create(this)];
 }

@@ -2,7 +2,10 @@ using System.Net;
 
 namespace Lexmoor.Backend;
 
-/// <summary>The routes that need no token: the readiness probes, and the app token for a game on the same machine.</summary>
+/// <summary>
+/// The routes that need no token: the readiness probes, and the app token for a game on the same machine; and, for the
+/// app token, the values that a game must share with this backend.
+/// </summary>
 internal sealed class StatusService(BackendContext context) : IBackendService
 {
     private static readonly string[] ProbedServices =
@@ -26,6 +29,7 @@ internal sealed class StatusService(BackendContext context) : IBackendService
                     ? context.Tokens.IssueAppToken()
                     : throw ApiException.Forbidden("Ask the operator for the app token.")
         );
+        routes.Get("game-keys", Access.App, _ => context.GameKeys.ForTheGame);
     }
 
     private static bool IsFromThisMachine(HttpContext http) =>

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -26,17 +27,57 @@ public static class Json
             WriteIndented = true,
         };
 
-    /// <summary>The object that a text holds; null when it holds anything else.</summary>
+    /// <summary>The object that a text holds; null when it holds anything else, or a string that is not text.</summary>
     public static JsonObject? ParseObject(string? text)
     {
         try
         {
-            return JsonNode.Parse(text ?? "null", documentOptions: new() { AllowDuplicateProperties = false })
-                as JsonObject;
+            var bytes = Encoding.UTF8.GetBytes(text ?? "null");
+            return IsWholeText(bytes)
+                ? JsonNode.Parse(bytes, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
+                : null;
         }
         catch (JsonException)
         {
             return null;
+        }
+    }
+
+    /// <summary>As <see cref="ParseObject"/> for a JSON text inside a body: broken text in it refuses the request.</summary>
+    public static JsonObject? ParseObjectOfBody(string? text, string name)
+    {
+        try
+        {
+            if (!IsWholeText(Encoding.UTF8.GetBytes(text ?? "null")))
+                throw ApiException.InvalidPayload($"The {name} holds a string that is not text.");
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        return ParseObject(text);
+    }
+
+    /// <summary>
+    /// Whether every string and name of a JSON document decodes to text. An escaped half of a surrogate pair
+    /// ("\ud800") is valid JSON but no text, and would fail whoever reads it later, far from the request.
+    /// </summary>
+    /// <exception cref="JsonException">The document is not JSON.</exception>
+    public static bool IsWholeText(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json);
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader is { TokenType: JsonTokenType.String or JsonTokenType.PropertyName, ValueIsEscaped: true })
+                    reader.GetString();
+            }
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 }

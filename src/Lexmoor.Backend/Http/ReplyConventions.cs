@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lexmoor.Backend;
 
 /// <summary>Gives every reply the backend's own time, and every failure the error record.</summary>
@@ -13,7 +15,12 @@ internal sealed class ReplyConventions(BackendContext context)
         });
 
         if (await RunAsync(http, next) is { } refusal && !http.Response.HasStarted)
+        {
+            if (refusal is TooManyRequestsException { RetryAfter: var wait })
+                http.Response.Headers.RetryAfter = Math.Ceiling(wait.TotalSeconds)
+                    .ToString("0", CultureInfo.InvariantCulture);
             await refusal.ToReply().WriteAsync(http.Response);
+        }
     }
 
     private async Task<ApiException?> RunAsync(HttpContext http, RequestDelegate next)

@@ -2,8 +2,15 @@ using System.Buffers;
 
 namespace Lexmoor.Backend;
 
+/// <summary>What a route knows of a request before its transaction begins: the verified caller and the body.</summary>
+public sealed record Request(HttpContext Http, TokenClaims? Token, byte[] Body);
+
 /// <summary>Takes a request through the checks of its route to the handler.</summary>
-internal sealed class RouteHandler(BackendContext context, RouteInfo route, Func<byte[], Func<Call, object>> bind)
+internal sealed class RouteHandler(
+    BackendContext context,
+    RouteInfo route,
+    Func<Request, ValueTask<Func<Call, object>>> prepare
+)
 {
     private const string BearerPrefix = "Bearer ";
 
@@ -20,8 +27,9 @@ internal sealed class RouteHandler(BackendContext context, RouteInfo route, Func
         if (http.GetRouteValue("appId") is string appId && appId != context.Settings.AppId)
             throw ApiException.NotFound("There is no such app.");
         var token = Authenticate(http);
-        // Read before the transaction begins, so that a slow sender holds nobody up.
-        var handle = bind(await ReadBodyAsync(http.Request));
+        // Read and made sense of before the transaction begins, so that neither a slow sender nor a large body holds
+        // anybody up.
+        var handle = await prepare(new Request(http, token, await ReadBodyAsync(http.Request)));
 
         var result = await context.Database.TransactAsync(db =>
         {
@@ -30,6 +38,7 @@ internal sealed class RouteHandler(BackendContext context, RouteInfo route, Func
                 throw ApiException.Unauthorized("The token's player no longer exists.");
             return handle(call);
         });
+        // Tokens in the reply are signed here, after the transaction, by as many requests at once as there are cores.
         await (result as Reply ?? new Reply(StatusCodes.Status200OK, result)).WriteAsync(http.Response);
     }
 

@@ -49,6 +49,22 @@ public sealed record Routes
         int maxBodyBytes = DefaultMaxBodyBytes
     ) => Map("PUT", path, access, handle, maxBodyBytes);
 
+    /// <summary>Maps a route whose JSON body and handler are got ready before the transaction begins.</summary>
+    /// <remarks>What is slow or may wait belongs in <paramref name="prepare"/>, which runs alongside other requests.</remarks>
+    public void PostPrepared<TBody>(
+        string path,
+        Access access,
+        Func<Request, TBody, ValueTask<Func<Call, object>>> prepare,
+        int maxBodyBytes = DefaultMaxBodyBytes
+    ) =>
+        MapAsync(
+            "POST",
+            path,
+            access,
+            maxBodyBytes,
+            async request => await prepare(request, await ParseAsync<TBody>(request.Body))
+        );
+
     /// <summary>Maps a route without a body.</summary>
     public void Map(string method, string path, Access access, Func<Call, object> handle) =>
         MapBytes(method, path, access, 0, _ => handle);
@@ -61,14 +77,14 @@ public sealed record Routes
         Func<Call, TBody, object> handle,
         int maxBodyBytes = DefaultMaxBodyBytes
     ) =>
-        MapBytes(
+        MapAsync(
             method,
             path,
             access,
             maxBodyBytes,
-            bytes =>
+            async request =>
             {
-                var body = Parse<TBody>(bytes);
+                var body = await ParseAsync<TBody>(request.Body);
                 return call => handle(call, body);
             }
         );
@@ -80,15 +96,41 @@ public sealed record Routes
         Access access,
         int maxBodyBytes,
         Func<byte[], Func<Call, object>> bind
+    ) =>
+        MapAsync(
+            method,
+            path,
+            access,
+            maxBodyBytes,
+            request =>
+                request.Body.Length > DefaultMaxBodyBytes
+                    ? _context.Limits.LargeBodies.RunAsync(() => bind(request.Body))
+                    : ValueTask.FromResult(bind(request.Body))
+        );
+
+    private void MapAsync(
+        string method,
+        string path,
+        Access access,
+        int maxBodyBytes,
+        Func<Request, ValueTask<Func<Call, object>>> prepare
     )
     {
         if (!Enabled)
             return;
         var route = new RouteInfo(method, $"{Prefix}/{path}", access, maxBodyBytes);
         _mapped.Add(route);
-        Endpoints.MapMethods(route.Pattern, [method], new RouteHandler(_context, route, bind).HandleAsync);
+        Endpoints.MapMethods(route.Pattern, [method], new RouteHandler(_context, route, prepare).HandleAsync);
     }
 
+    // A large body is read by only a few requests at once, so that a burst of them cannot take every core.
+    private ValueTask<TBody> ParseAsync<TBody>(byte[] bytes) =>
+        bytes.Length > DefaultMaxBodyBytes
+            ? _context.Limits.LargeBodies.RunAsync(() => Parse<TBody>(bytes))
+            : ValueTask.FromResult(Parse<TBody>(bytes));
+
+    // A string of a record that is not text (an escaped half of a surrogate pair) fails here too; a JSON text inside
+    // one is the route's to check, with Json.ParseObjectOfBody.
     private static TBody Parse<TBody>(byte[] bytes)
     {
         try

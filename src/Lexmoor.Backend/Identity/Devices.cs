@@ -1,43 +1,49 @@
 namespace Lexmoor.Backend;
 
-/// <summary>Which player each device last signed in as.</summary>
+/// <summary>
+/// Which player each device last signed in as. A device proves itself by the secret that it made at its first start and
+/// sends as its <c>androidId</c>, of which only the hash is kept. Its install id proves nothing: the game shows it around.
+/// </summary>
 internal static class Devices
 {
-    public static string? FindPlayer(Transaction db, DeviceIds ids) => Find(db, ids)?.PlayerId;
+    /// <summary>The game makes 32 hexadecimal digits; anything much shorter could be guessed.</summary>
+    private const int MinSecretLength = 16;
+
+    private const int MaxSecretLength = 128;
+
+    public static Device? Find(Transaction db, DeviceIds ids) =>
+        db.Find<Device>(
+            "SELECT synthetic_id, player_id FROM devices WHERE id_hash = @hash",
+            new { hash = HashOf(ids) }
+        );
 
     /// <summary>Gives the device to the player, and returns the id by which tokens name the device.</summary>
     public static string Assign(Transaction db, DeviceIds ids, string playerId)
     {
-        var syntheticId = Find(db, ids)?.SyntheticId ?? Guid.NewGuid().ToString();
-        foreach (var hash in HashesOf(ids))
-            db.Execute(
-                "INSERT OR REPLACE INTO devices VALUES (@hash, @syntheticId, @playerId)",
-                new
-                {
-                    hash,
-                    syntheticId,
-                    playerId,
-                }
-            );
+        var found = Find(db, ids);
+        if (found?.PlayerId == playerId)
+            return found.SyntheticId;
+        var syntheticId = found?.SyntheticId ?? Guid.NewGuid().ToString();
+        db.Execute(
+            "INSERT OR REPLACE INTO devices VALUES (@hash, @syntheticId, @playerId)",
+            new
+            {
+                hash = HashOf(ids),
+                syntheticId,
+                playerId,
+            }
+        );
         return syntheticId;
     }
 
-    private static Device? Find(Transaction db, DeviceIds ids) =>
-        HashesOf(ids)
-            .Select(hash =>
-                db.Find<Device>("SELECT synthetic_id, player_id FROM devices WHERE id_hash = @hash", new { hash })
-            )
-            .FirstOrDefault(device => device is not null);
+    // A database of an older build also holds hashes of install ids, under another prefix, which no request can match.
+    private static string HashOf(DeviceIds ids) =>
+        ids.AndroidId is { Length: >= MinSecretLength and <= MaxSecretLength } secret
+        && !string.IsNullOrWhiteSpace(secret)
+            ? LinkedIdentity.Hash("device:" + secret)
+            : throw ApiException.InvalidPayload(
+                $"deviceIds.androidId must hold the device's secret, of {MinSecretLength} to {MaxSecretLength} characters."
+            );
 
-    private static List<string> HashesOf(DeviceIds ids)
-    {
-        List<string> hashes = [];
-        if (!string.IsNullOrWhiteSpace(ids.AndroidId))
-            hashes.Add(LinkedIdentity.Hash("device:" + ids.AndroidId));
-        if (!string.IsNullOrWhiteSpace(ids.InstallId))
-            hashes.Add(LinkedIdentity.Hash("install:" + ids.InstallId));
-        return hashes.Count > 0 ? hashes : throw ApiException.InvalidPayload("deviceIds names no device.");
-    }
-
-    private sealed record Device(string SyntheticId, string PlayerId);
+    public sealed record Device(string SyntheticId, string PlayerId);
 }

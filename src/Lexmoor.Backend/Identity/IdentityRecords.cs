@@ -47,7 +47,7 @@ internal sealed record Account(
     string PlayerId,
     string SyntheticDeviceId,
     string? HighestAppVersion,
-    string Token,
+    PendingToken Token,
     Dictionary<string, string> Identities
 );
 

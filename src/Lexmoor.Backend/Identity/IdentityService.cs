@@ -11,7 +11,15 @@ internal sealed class IdentityService(BackendContext context) : IBackendService
     {
         var identity = routes.Platform.Under("identity/v1");
         identity.Get("public/region-info", Access.App, _ => context.Settings.Region);
-        identity.Post<LoginRequest>("app/device/login", Access.App, DeviceLogin);
+        identity.PostPrepared<LoginRequest>(
+            "app/device/login",
+            Access.App,
+            (_, request) =>
+            {
+                var lastToken = context.Tokens.Verify(request.LastPlayerToken, TokenKinds.Player, acceptExpired: true);
+                return ValueTask.FromResult<Func<Call, object>>(call => DeviceLogin(call, request, lastToken));
+            }
+        );
         identity.Post<MergeRequest>("player/merge", Access.Player, Merge);
         // A client whose first reply was lost asks again, and must be told that it worked.
         identity.Post("player/forget", Access.Player with { NeedsLivePlayer = false }, Forget);
@@ -24,13 +32,17 @@ internal sealed class IdentityService(BackendContext context) : IBackendService
 
     public void ErasePlayer(Transaction db, string playerId) => Players.Forget(db, playerId);
 
-    private AccountReply DeviceLogin(Call call, LoginRequest request)
+    private AccountReply DeviceLogin(Call call, LoginRequest request, TokenClaims? lastToken)
     {
-        var lastToken = context.Tokens.Verify(request.LastPlayerToken, TokenKinds.Player, acceptExpired: true);
+        var device = Devices.Find(call.Db, request.DeviceIds);
         if (lastToken is not null && Players.Resolve(call.Db, lastToken.Subject) is { } player)
         {
             if (player.Forgotten)
                 throw ApiException.AccountDoesNotExist();
+            // A token, expired or not, renews only on the device it was issued to, which proves itself by its secret.
+            // Anyone who came by an old token of someone else's would otherwise be that player from then on.
+            if (device is null || device.SyntheticId != lastToken.Text(PlayerTokens.DeviceClaim))
+                throw ApiException.Forbidden("The last token was issued to another device.");
             return _tokens.SignIn(
                 call,
                 request,
@@ -38,8 +50,8 @@ internal sealed class IdentityService(BackendContext context) : IBackendService
                 player.Id == lastToken.Subject ? "REFRESHED_TOKEN" : "SWITCHED_ACCOUNTS"
             );
         }
-        if (Devices.FindPlayer(call.Db, request.DeviceIds) is { } owner)
-            return _tokens.SignIn(call, request, owner, "LOGGED_IN");
+        if (device is not null)
+            return _tokens.SignIn(call, request, device.PlayerId, "LOGGED_IN");
 
         // A client that holds a token forbids a new account. When that token means nothing here (another backend's, or a lost
         // database's) it counts as absent, and so does the ban: otherwise the device could never log in again.

@@ -17,8 +17,8 @@ internal sealed class PlayerTokens(BackendContext context)
         if (details.AppVersion?.Length > MaxDetailLength || details.AppPlatform?.Length > MaxDetailLength)
             throw ApiException.InvalidPayload("deviceDetails is too long.");
         var deviceId = Devices.Assign(call.Db, request.DeviceIds, playerId);
-        Players.NoteAppVersion(call.Db, playerId, details.AppVersion);
-        return new AccountReply(Issue(call, playerId, deviceId, details, request.TokenExpiration), status);
+        var player = Players.NoteAppVersion(call.Db, FindRow(call.Db, playerId), details.AppVersion);
+        return new AccountReply(Issue(call, player, deviceId, details, request.TokenExpiration), status);
     }
 
     /// <summary>Logs in as the owner of an identity, or as a new player who then owns it.</summary>
@@ -26,7 +26,7 @@ internal sealed class PlayerTokens(BackendContext context)
     {
         if (identity.FindOwner(call.Db) is { } owner)
         {
-            var switched = Devices.FindPlayer(call.Db, request.DeviceIds) is { } previous && previous != owner;
+            var switched = Devices.Find(call.Db, request.DeviceIds) is { } previous && previous.PlayerId != owner;
             return SignIn(call, request, owner, switched ? "SWITCHED_ACCOUNTS" : "LOGGED_IN");
         }
         if (!create)
@@ -40,19 +40,22 @@ internal sealed class PlayerTokens(BackendContext context)
     public AccountReply Reissue(Call call, string playerId, string status)
     {
         var details = new DeviceDetails(call.Token.Text(VersionClaim), call.Token.Text(PlatformClaim));
-        return new AccountReply(Issue(call, playerId, call.Token.Text(DeviceClaim) ?? "", details, null), status);
+        var player = FindRow(call.Db, playerId);
+        return new AccountReply(Issue(call, player, call.Token.Text(DeviceClaim) ?? "", details, null), status);
     }
 
-    private Account Issue(Call call, string playerId, string deviceId, DeviceDetails details, double? requestedSeconds)
+    private static Player FindRow(Transaction db, string playerId) =>
+        Players.Find(db, playerId) ?? throw new InvalidOperationException($"Player {playerId} has no row.");
+
+    private Account Issue(Call call, Player player, string deviceId, DeviceDetails details, double? requestedSeconds)
     {
-        var player =
-            Players.Find(call.Db, playerId) ?? throw new InvalidOperationException($"Player {playerId} has no row.");
+        var playerId = player.Id;
         var identities = LinkedIdentity.AllOf(call.Db, playerId);
         var longest = context.Settings.PlayerTokenLifetimeSeconds;
         var lifetime = TimeSpan.FromSeconds(
             Math.Clamp(requestedSeconds is > 0 and var seconds ? seconds : longest, 1, longest)
         );
-        var token = context.Tokens.Issue(
+        var token = context.Tokens.Prepare(
             TokenKinds.Player,
             playerId,
             lifetime,

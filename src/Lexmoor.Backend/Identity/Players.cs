@@ -9,6 +9,17 @@ public sealed class Player
     public long? TimeOffset { get; init; }
     public string? MergedInto { get; init; }
     public bool Forgotten { get; init; }
+
+    internal Player With(string highestAppVersion) =>
+        new()
+        {
+            Id = Id,
+            CreatedAt = CreatedAt,
+            HighestAppVersion = highestAppVersion,
+            TimeOffset = TimeOffset,
+            MergedInto = MergedInto,
+            Forgotten = Forgotten,
+        };
 }
 
 /// <summary>The table of players.</summary>
@@ -37,12 +48,18 @@ public static class Players
         return id;
     }
 
-    internal static void NoteAppVersion(Transaction db, string id, string? appVersion)
+    /// <summary>Returns the player as it now is.</summary>
+    internal static Player NoteAppVersion(Transaction db, Player player, string? appVersion)
     {
         if (!Version.TryParse(appVersion, out var version))
-            return;
-        if (!Version.TryParse(Find(db, id)?.HighestAppVersion, out var highest) || version > highest)
-            db.Execute("UPDATE players SET highest_app_version = @appVersion WHERE id = @id", new { id, appVersion });
+            return player;
+        if (Version.TryParse(player.HighestAppVersion, out var highest) && version <= highest)
+            return player;
+        db.Execute(
+            "UPDATE players SET highest_app_version = @appVersion WHERE id = @id",
+            new { id = player.Id, appVersion }
+        );
+        return player.With(appVersion);
     }
 
     internal static void SetTimeOffset(Transaction db, string id, long? seconds) =>

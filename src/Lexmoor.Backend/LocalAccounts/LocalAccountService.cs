@@ -3,6 +3,10 @@ using System.Security.Cryptography;
 namespace Lexmoor.Backend;
 
 /// <summary>The stand-in for a social provider: accounts of a name and a password, which hand out a credential to link with.</summary>
+/// <remarks>
+/// A password is hashed outside the database's turn, by a few requests at once, and each address and each account has
+/// only so many attempts, so that nobody can guess passwords quickly or keep the server from everyone else.
+/// </remarks>
 internal sealed class LocalAccountService(BackendContext context) : IBackendService
 {
     private const int MinNameLength = 3;
@@ -14,49 +18,79 @@ internal sealed class LocalAccountService(BackendContext context) : IBackendServ
     // Long enough for a player to think over a conflict between two saves.
     private static readonly TimeSpan CredentialLifetime = TimeSpan.FromDays(1);
 
+    private readonly AttemptLimit _byAddress = new(
+        20,
+        TimeSpan.FromMinutes(1),
+        context.Time,
+        "Too many sign-in attempts from here. Wait a minute, then try again."
+    );
+
+    private readonly AttemptLimit _failuresByAccount = new(
+        10,
+        TimeSpan.FromMinutes(15),
+        context.Time,
+        "Too many wrong passwords for this name. Wait a quarter of an hour, then try again."
+    );
+
     public void MapRoutes(Routes routes)
     {
         var accounts = routes.Under("local-accounts/v1");
-        accounts.Post<Credentials>("register", Access.App, Register);
-        accounts.Post<Credentials>("sign-in", Access.App, SignIn);
+        accounts.PostPrepared<Credentials>("register", Access.App, RegisterAsync);
+        accounts.PostPrepared<Credentials>("sign-in", Access.App, SignInAsync);
     }
 
     // The refusals below are shown to the player as they stand.
-    private SignInReply Register(Call call, Credentials request)
+    private async ValueTask<Func<Call, object>> RegisterAsync(Request request, Credentials credentials)
     {
-        var name = Normalise(request.Name);
+        var name = Normalise(credentials.Name);
         if (name.Length is < MinNameLength or > MaxNameLength || name.Any(char.IsControl))
             throw ApiException.InvalidPayload($"Choose a name of {MinNameLength} to {MaxNameLength} characters.");
-        if (request.Password.Length is < MinPasswordLength or > MaxPasswordLength)
+        if (credentials.Password.Length is < MinPasswordLength or > MaxPasswordLength)
             throw ApiException.InvalidPayload(
                 $"Choose a password of {MinPasswordLength} to {MaxPasswordLength} characters."
             );
-        if (Find(call.Db, name) is not null)
-            throw ApiException.Conflict("That name is taken.");
+        _byAddress.Admit(ClientAddress.Of(request.Http));
 
         var salt = RandomNumberGenerator.GetBytes(16);
-        var account = new LocalAccount(
-            Guid.NewGuid().ToString(),
-            name,
-            salt,
-            Iterations,
-            Hash(request.Password, salt, Iterations)
-        );
-        call.Db.Execute("INSERT INTO local_accounts VALUES (@Id, @Name, @Salt, @Iterations, @PasswordHash)", account);
-        return CredentialFor(account);
+        var hash = await HashAsync(credentials.Password, salt, Iterations);
+        var account = new LocalAccount(Guid.NewGuid().ToString(), name, salt, Iterations, hash);
+        return call =>
+        {
+            if (Find(call.Db, name) is not null)
+                throw ApiException.Conflict("That name is taken.");
+            call.Db.Execute(
+                "INSERT INTO local_accounts VALUES (@Id, @Name, @Salt, @Iterations, @PasswordHash)",
+                account
+            );
+            return CredentialFor(account);
+        };
     }
 
-    private SignInReply SignIn(Call call, Credentials request) =>
-        Find(call.Db, Normalise(request.Name)) is { } account
-        && CryptographicOperations.FixedTimeEquals(
-            account.PasswordHash,
-            Hash(request.Password, account.Salt, (int)account.Iterations)
-        )
-            ? CredentialFor(account)
-            : throw ApiException.Forbidden("Wrong name or password.");
+    private async ValueTask<Func<Call, object>> SignInAsync(Request request, Credentials credentials)
+    {
+        var name = Normalise(credentials.Name);
+        _failuresByAccount.Check(name);
+        _byAddress.Admit(ClientAddress.Of(request.Http));
+
+        var account = await context.Database.TransactAsync(db => Find(db, name));
+        var hash = account is null
+            ? null
+            : await HashAsync(credentials.Password, account.Salt, (int)account.Iterations);
+        if (account is null || !CryptographicOperations.FixedTimeEquals(account.PasswordHash, hash))
+        {
+            _failuresByAccount.Count(name);
+            throw ApiException.Forbidden("Wrong name or password.");
+        }
+        return _ => CredentialFor(account);
+    }
+
+    private ValueTask<byte[]> HashAsync(string password, byte[] salt, int iterations) =>
+        context.Limits.PasswordHashes.RunAsync(() =>
+            Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA512, 32)
+        );
 
     private SignInReply CredentialFor(LocalAccount account) =>
-        new(account.Id, context.Tokens.Issue(TokenKinds.LocalAccount, account.Id, CredentialLifetime));
+        new(account.Id, context.Tokens.Prepare(TokenKinds.LocalAccount, account.Id, CredentialLifetime));
 
     private static LocalAccount? Find(Transaction db, string name) =>
         db.Find<LocalAccount>(
@@ -66,12 +100,9 @@ internal sealed class LocalAccountService(BackendContext context) : IBackendServ
 
     private static string Normalise(string name) => name.Trim().ToLowerInvariant();
 
-    private static byte[] Hash(string password, byte[] salt, int iterations) =>
-        Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA512, 32);
-
     private sealed record Credentials(string Name, string Password);
 
-    private sealed record SignInReply(string UserId, string AccessToken);
+    private sealed record SignInReply(string UserId, PendingToken AccessToken);
 
     private sealed record LocalAccount(string Id, string Name, byte[] Salt, long Iterations, byte[] PasswordHash);
 }

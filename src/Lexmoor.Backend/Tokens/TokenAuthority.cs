@@ -1,5 +1,6 @@
-using System.Security.Cryptography;
+using System.Collections.Concurrent;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
 
@@ -24,6 +25,31 @@ public sealed class TokenClaims(JsonWebToken token)
     public string? Text(string claim) => token.TryGetPayloadValue(claim, out string value) ? value : null;
 }
 
+/// <summary>
+/// A token whose claims are settled, signed when it is first written out: a handler makes it inside its transaction,
+/// and the reply signs it after, alongside other requests.
+/// </summary>
+[JsonConverter(typeof(Converter))]
+public sealed class PendingToken
+{
+    private readonly Lazy<string> _text;
+
+    internal PendingToken(Func<string> sign) => _text = new(sign);
+
+    public string Text => _text.Value;
+
+    public override string ToString() => Text;
+
+    private sealed class Converter : JsonConverter<PendingToken>
+    {
+        public override PendingToken Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            throw new NotSupportedException("A token is only ever written.");
+
+        public override void Write(Utf8JsonWriter writer, PendingToken token, JsonSerializerOptions options) =>
+            writer.WriteStringValue(token.Text);
+    }
+}
+
 /// <summary>Signs the backend's tokens and checks the ones it is shown.</summary>
 public sealed class TokenAuthority
 {
@@ -35,20 +61,26 @@ public sealed class TokenAuthority
     // An app token ships with the game, so it has to outlast it.
     private static readonly DateTimeOffset AppTokenExpiry = new(2100, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
+    // Enough for the tokens in use on a busy server; when it is full it starts again.
+    private const int MaxRemembered = 2048;
+
+    private readonly ConcurrentDictionary<string, JsonWebToken> _checked = new(StringComparer.Ordinal);
     private readonly JsonWebTokenHandler _handler = new() { SetDefaultTimesOnTokenCreation = false };
-    private readonly SigningCredentials _credentials;
+    private readonly SigningCredentials _rsa;
+    private readonly SigningCredentials _ecdsa;
     private readonly TokenValidationParameters _validation;
     private readonly string _audience;
     private readonly TimeProvider _time;
 
-    public TokenAuthority(RSA key, string audience, TimeProvider time)
+    public TokenAuthority(SigningKeys keys, string audience, TimeProvider time)
     {
         (_audience, _time) = (audience, time);
-        _credentials = new SigningCredentials(new RsaSecurityKey(key), SecurityAlgorithms.RsaSha256);
+        _rsa = new SigningCredentials(new RsaSecurityKey(keys.Rsa), SecurityAlgorithms.RsaSha256);
+        _ecdsa = new SigningCredentials(new ECDsaSecurityKey(keys.Ecdsa), SecurityAlgorithms.EcdsaSha256);
         _validation = new TokenValidationParameters
         {
-            IssuerSigningKey = _credentials.Key,
-            ValidAlgorithms = [SecurityAlgorithms.RsaSha256],
+            IssuerSigningKeys = [_rsa.Key, _ecdsa.Key],
+            ValidAlgorithms = [SecurityAlgorithms.RsaSha256, SecurityAlgorithms.EcdsaSha256],
             ValidIssuer = Issuer,
             ValidAudience = audience,
             // The library would read the system clock; Verify checks the expiry against ours.
@@ -59,35 +91,64 @@ public sealed class TokenAuthority
     /// <summary>The same text for as long as the key and the app id stay the same.</summary>
     public string IssueAppToken() => Sign(TokenKinds.App, _audience, AppTokenExpiry, []);
 
-    public string Issue(string kind, string subject, TimeSpan lifetime, Dictionary<string, object?>? claims = null)
+    /// <summary>Signs a token now.</summary>
+    public string Issue(string kind, string subject, TimeSpan lifetime, Dictionary<string, object?>? claims = null) =>
+        Prepare(kind, subject, lifetime, claims).Text;
+
+    /// <summary>Settles a token's claims and time now, and signs it when it is written out.</summary>
+    public PendingToken Prepare(
+        string kind,
+        string subject,
+        TimeSpan lifetime,
+        Dictionary<string, object?>? claims = null
+    )
     {
         var now = _time.GetUtcNow();
-        return Sign(
-            kind,
-            subject,
-            now + lifetime,
-            new(claims ?? []) { ["iat"] = now.ToUnixTimeSeconds(), ["jti"] = Guid.NewGuid() }
-        );
+        Dictionary<string, object?> all = new(claims ?? [])
+        {
+            ["iat"] = now.ToUnixTimeSeconds(),
+            ["jti"] = Guid.NewGuid(),
+        };
+        return new PendingToken(() => Sign(kind, subject, now + lifetime, all));
     }
 
-    /// <summary>The token's claims, or null unless its signature, issuer, audience, kind and expiry all hold.</summary>
+    /// <summary>The token's claims, or null unless its signature, algorithm, issuer, audience, kind and expiry all hold.</summary>
     public TokenClaims? Verify(string? token, string kind, bool acceptExpired = false)
     {
-        if (string.IsNullOrEmpty(token))
+        if (string.IsNullOrEmpty(token) || Check(token) is not { } verified)
             return null;
-        // With a fixed key nothing is fetched, so the task has already completed.
+        var claims = new TokenClaims(verified);
+        return
+            claims.Text(KindClaim) == kind
+            && verified.Alg == CredentialsFor(kind).Algorithm
+            && (acceptExpired || verified.ValidTo >= _time.GetUtcNow().UtcDateTime)
+            ? claims
+            : null;
+    }
+
+    // A signature that held once holds for good, and checking it costs more than the rest of most requests, so the
+    // tokens in use are checked once. Whatever may change (the expiry, the player) is looked at every time.
+    private JsonWebToken? Check(string token)
+    {
+        if (_checked.TryGetValue(token, out var known))
+            return known;
+        // With fixed keys nothing is fetched, so the task has already completed.
         var result = _handler.ValidateTokenAsync(token, _validation).GetAwaiter().GetResult();
         if (!result.IsValid || result.SecurityToken is not JsonWebToken verified)
             return null;
-        var claims = new TokenClaims(verified);
-        return claims.Text(KindClaim) == kind && (acceptExpired || verified.ValidTo >= _time.GetUtcNow().UtcDateTime)
-            ? claims
-            : null;
+        if (_checked.Count >= MaxRemembered)
+            _checked.Clear();
+        _checked[token] = verified;
+        return verified;
     }
 
     /// <summary>As <see cref="Verify"/>, but refuses the request when the token does not hold.</summary>
     public TokenClaims Require(string? token, string kind) =>
         Verify(token, kind) ?? throw ApiException.Unauthorized($"The {kind} token is invalid or has expired.");
+
+    // The game's platform library refuses a player token of any algorithm but RS256.
+    private SigningCredentials CredentialsFor(string kind) =>
+        kind is TokenKinds.App or TokenKinds.Player ? _rsa : _ecdsa;
 
     private string Sign(string kind, string subject, DateTimeOffset expiry, Dictionary<string, object?> claims)
     {
@@ -98,7 +159,7 @@ public sealed class TokenAuthority
         claims[KindClaim] = kind;
         return _handler.CreateToken(
             JsonSerializer.Serialize(claims.Where(claim => claim.Value is not null).ToDictionary()),
-            _credentials
+            CredentialsFor(kind)
         );
     }
 }

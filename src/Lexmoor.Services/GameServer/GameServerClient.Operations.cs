@@ -13,6 +13,14 @@ public sealed partial class GameServerClient
     public Task UpdateAccountAsync(ServerSession session, string? displayName, string? avatarUrl) =>
         PostAsync(session, "account/update", new { displayName, avatarUrl });
 
+    /// <summary>Asks the server's moderation whether a player's text may be shown where the context says.</summary>
+    public Task<ModerationVerdict> CheckContentAsync(
+        ServerSession session,
+        string text,
+        string context,
+        CancellationToken token = default
+    ) => PostAsync<ModerationVerdict>(session, "moderation/check", new { text, context }, token);
+
     public Task<NotificationPage> ListNotificationsAsync(ServerSession session, int limit, string? cursor) =>
         PostAsync<NotificationPage>(session, "notifications/list", new { limit, cursor });
 
@@ -28,6 +36,20 @@ public sealed partial class GameServerClient
         IEnumerable<string> userIds,
         ServerRetryRules? retries = null
     ) => SendAsync(session, "teams/kick", ServerJson.Write(new { id = groupId, userIds }), retries);
+
+    /// <summary>Joins a team's chat, whose target is the team's id; the join lasts until left, across sessions.</summary>
+    public Task<ChatChannel> JoinChatAsync(ServerSession session, string target) =>
+        PostAsync<ChatChannel>(session, "chat/join", new { target });
+
+    public Task LeaveChatAsync(ServerSession session, string channelId) =>
+        PostAsync(session, "chat/leave", new { channelId });
+
+    /// <summary>The content is a JSON object; the message comes back over the socket, to the writer too.</summary>
+    public Task<ChatMessageAck> WriteChatMessageAsync(ServerSession session, string channelId, string content) =>
+        PostAsync<ChatMessageAck>(session, "chat/write", new { channelId, content });
+
+    public Task<ChatMessageAck> RemoveChatMessageAsync(ServerSession session, string channelId, string messageId) =>
+        PostAsync<ChatMessageAck>(session, "chat/remove", new { channelId, messageId });
 
     /// <summary>The player's own objects in a collection, by key.</summary>
     public Task<StoragePage> ListStorageAsync(ServerSession session, string collection, int limit, string? cursor) =>

@@ -6,7 +6,7 @@ namespace Corvane.Basework.Tests;
 public sealed class AppTokenDiscoveryTests
 {
     [Fact]
-    public void AGameOnTheSameMachineFindsTheAppTokenAndRemembersIt()
+    public void AGameOnTheSameMachineFindsTheAppTokenAndTheSharedKeysAndRemembersThem()
     {
         using var platform = new PlatformFixture();
         platform.StartClient();
@@ -14,8 +14,15 @@ public sealed class AppTokenDiscoveryTests
         for (var run = 0; run < 2; run++)
         {
             Settings.Set(ServerSettings.AppTokenKey, "");
+            foreach (var key in AppTokenDiscovery.SharedSettingKeys)
+                Settings.Set(key, "");
             platform.Await(AppTokenDiscovery.RunAsync());
             Assert.Equal(platform.Backend.AppToken, ServerSettings.AppToken);
+            // The game ships neither, and gets both from the backend it talks to.
+            Assert.All(
+                AppTokenDiscovery.SharedSettingKeys,
+                key => Assert.Equal(platform.Backend.ClientSettings[key], Settings.Get(key))
+            );
             platform.StopBackend();
         }
     }

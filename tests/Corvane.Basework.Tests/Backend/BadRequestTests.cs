@@ -3,10 +3,11 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Lexmoor.Backend;
+using Xunit.Abstractions;
 
 namespace Corvane.Basework.Tests;
 
-public sealed class BadRequestTests : IDisposable
+public sealed class BadRequestTests(ITestOutputHelper output) : IDisposable
 {
     private const string Platform = "/lexmoor/prod/";
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
@@ -26,10 +27,11 @@ public sealed class BadRequestTests : IDisposable
     public async Task EveryRouteRefusesEveryBadRequestAndChangesNothing()
     {
         var player = NewPlayer();
-        var stranger = new TokenAuthority(RSA.Create(2048), "lexmoor", _platform.Clock);
-        var otherApp = new TokenAuthority(SigningKey.LoadOrCreate(_platform.BackendFolder), "other", _platform.Clock);
+        var stranger = new TokenAuthority(StrangeKeys(), "lexmoor", _platform.Clock);
+        var otherApp = new TokenAuthority(SigningKeys.LoadOrCreate(_platform.BackendFolder), "other", _platform.Clock);
         var changes = CountChanges();
         List<string> accepted = [];
+        var tried = 0;
 
         foreach (var route in _platform.Backend.Routes)
         {
@@ -66,12 +68,16 @@ public sealed class BadRequestTests : IDisposable
 
             foreach (var (name, token, body, expected) in cases)
             {
+                tried++;
                 var (status, error) = await Send(route.Method, PathOf(route), token, body);
                 if (!expected.Contains(status) || error is null)
                     accepted.Add($"{route.Method} {route.Pattern}, {name}: {status} {error}");
             }
         }
 
+        output.WriteLine(
+            $"{tried} bad requests on {_platform.Backend.Routes.Count} routes, {accepted.Count} let through."
+        );
         Assert.Empty(accepted);
         Assert.Equal(changes, CountChanges());
     }
@@ -104,7 +110,7 @@ public sealed class BadRequestTests : IDisposable
     public async Task APlayerCannotActForOthers()
     {
         var (me, parent, orphan) = (PlayerToken(), PlayerToken(), PlayerToken());
-        var forged = new TokenAuthority(RSA.Create(2048), "lexmoor", _platform.Clock).Issue(
+        var forged = new TokenAuthority(StrangeKeys(), "lexmoor", _platform.Clock).Issue(
             TokenKinds.Player,
             NewPlayer(),
             Hour
@@ -151,7 +157,7 @@ public sealed class BadRequestTests : IDisposable
             await Post(
                 "identity/v1/app/device/login",
                 appToken,
-                new { deviceIds = new { androidId = "new" }, createAccount = "FALSE" }
+                new { deviceIds = new { androidId = "a new device's secret" }, createAccount = "FALSE" }
             )
         );
         Assert.Equal(0, _platform.InDatabase(db => db.Find<int>("SELECT count(*) FROM players")));
@@ -197,6 +203,8 @@ public sealed class BadRequestTests : IDisposable
         static bool IsForDevelopers(RouteInfo route) =>
             route.Pattern.Contains("/debug/") || route.Pattern.Contains("/custom/login");
     }
+
+    private static SigningKeys StrangeKeys() => new(RSA.Create(2048), ECDsa.Create(ECCurve.NamedCurves.nistP256));
 
     private static string PathOf(RouteInfo route) =>
         Regex.Replace(route.Pattern.Replace("/{appId}/{appEnv}/", Platform), @"\{.*?\}", "x");

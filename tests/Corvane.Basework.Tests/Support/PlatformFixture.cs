@@ -24,7 +24,7 @@ public sealed class PlatformFixture : IDisposable
     {
         _development = development;
         Directory.CreateDirectory(BackendFolder);
-        File.WriteAllText(Path.Combine(BackendFolder, SigningKey.FileName), SharedKey.Value);
+        File.WriteAllText(Path.Combine(BackendFolder, SigningKeys.RsaFileName), SharedKey.Value);
         Log.Received += Record;
         StartBackend();
     }
@@ -79,6 +79,8 @@ public sealed class PlatformFixture : IDisposable
             [ServerSettings.AddressKey] = Backend.Address.ToString(),
             [ServerSettings.AppTokenKey] = Backend.AppToken,
         };
+        foreach (var (key, value) in Backend.ClientSettings)
+            settings[key] = value;
         _host = new HeadlessHost(
             new RuntimeOptions
             {

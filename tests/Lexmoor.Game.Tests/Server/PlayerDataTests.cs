@@ -151,7 +151,17 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
     [Fact]
     public void NothingRemainsOfAForgottenPlayer()
     {
-        string[] tables = ["game_accounts", "player_stats", "saves", "snapshots", "notifications", "stored_objects"];
+        string[] tables =
+        [
+            "game_accounts",
+            "player_stats",
+            "saves",
+            "snapshots",
+            "notifications",
+            "stored_objects",
+            "teams",
+            "team_members",
+        ];
         StoreOneOfEverything();
         var me = Me;
         Assert.All(tables, table => Assert.NotEqual(0, Count(table)));
@@ -173,7 +183,6 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
     {
         Assert.Null(Metagame.GetTeamsSystem().Team);
         Assert.Empty(Await(Server.Groups.GetTeamInvites()));
-        Assert.Empty(Await(Server.Groups.GetTeamSuggestions(5)));
         Assert.Null(Await(Server.Groups.KickUser("team", "user")));
         Assert.False(Await(Server.Groups.DemoteUsers("team", ["user"])));
     }
@@ -191,6 +200,9 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
             PermissionRead = 1,
         };
         Await(Server.WriteStorageObjectsAsync(secret, secret with { Key = "shared", PermissionRead = 2 }));
+        Await(
+            Metagame.GetTeamsSystem().CreateAsync("Alone", "", true, "0", "en", """{"min_entry":0,"entry_type":0}""")
+        );
         Assert.Equal("secret", Await(Server.ListStorageObjectsAsync("notes", 1, null))?.Cursor);
         new LxBackupSnapshotService(Server, new VtLogger("test")).TrySaveSnapshot(
             isDeviceSwitch: true,
@@ -201,17 +213,4 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
         Host.Run(0.5);
         Assert.Empty(Errors);
     }
-
-    // Nothing holds the game's clock for what arrives on the socket.
-    private void RunInRealTimeUntil(Func<bool> condition) =>
-        Assert.True(
-            SpinWait.SpinUntil(
-                () =>
-                {
-                    Host.Step();
-                    return condition();
-                },
-                TimeSpan.FromSeconds(20)
-            )
-        );
 }

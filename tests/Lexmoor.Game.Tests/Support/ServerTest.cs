@@ -13,6 +13,7 @@ public abstract class ServerTest : AppTest
         Backend = BackendHost.Start(new BackendOptions(Path.Combine(Folders.Data, "backend")), Host.Clock);
         Background.Track(Backend.Ready);
         Settings.Set(ServerSettings.AddressKey, Backend.Address.AbsoluteUri);
+        AppTokenDiscovery.ApplySharedSettings(Backend.ClientSettings);
         App.BWApp = new BaseworkApp(
             new StartupConfig(AppToken.FromString(Backend.AppToken)) { AppEnv = "prod", AppVersion = "1.0.0" }
         );
@@ -63,4 +64,17 @@ public abstract class ServerTest : AppTest
 
     /// <summary>Makes the server refuse the current session, while the game still believes in it.</summary>
     protected void EndSessionOnServer() => Await(Server.Client.LogOutAsync(Me.Session));
+
+    // Nothing holds the game's clock for what arrives on the socket.
+    protected void RunInRealTimeUntil(Func<bool> condition) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Host.Step();
+                    return condition();
+                },
+                TimeSpan.FromSeconds(20)
+            )
+        );
 }

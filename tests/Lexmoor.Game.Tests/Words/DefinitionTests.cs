@@ -161,6 +161,7 @@ public sealed class DefinitionTests : IDisposable
         );
         _backend = BackendHost.Start(new BackendOptions(_folder), _host.Clock);
         Settings.Set("server.url", _backend.Address.AbsoluteUri);
+        Lexmoor.Services.AppTokenDiscovery.ApplySharedSettings(_backend.ClientSettings);
     }
 
     private void WriteWordNet(string partOfSpeech, string lemma, params string[] glosses)

@@ -1,5 +1,6 @@
 using Lexmoor.Services;
 using LexmoorSolitaire;
+using Vantorra;
 
 namespace Lexmoor.Pilot;
 
@@ -20,10 +21,21 @@ internal static class SaveCommands
 
     private static LxPlayerDataController Save => LxApp.Instance.PlayerData;
 
+    private static VtAppPrefBool HoldsLoginBonus { get; } = VtAppPref.Bool(false, "Pilot.HoldsLoginBonus");
+
+    /// <summary>Marks today's login bonus as taken in a made-up save whose script did not ask for it.</summary>
+    public static void TakeLoginBonusIfHeld()
+    {
+        if (!HoldsLoginBonus.Value || !LxApp.Exists())
+            return;
+        Save.SaveData.Metagame.DailyLoginBonusClaimedTimeUtc = Time.UtcNow;
+        Save.QueueSave();
+    }
+
     [Command(
         "prepare KEY=VALUE ...",
         "as the first line, start from a made-up save: level, coins, hearts, stars, wild, remove, best, randomizer, "
-            + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP; all features are on and tutorials off unless features=A,B and tutorials=on"
+            + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP, login-bonus=due (else today's is taken); all features are on and tutorials off unless features=A,B and tutorials=on"
     )]
     public static void Prepare(Flight flight, string argument)
     {
@@ -39,6 +51,10 @@ internal static class SaveCommands
             Save.SaveData.Metagame.FreeHeartGiftTimes = (int)Arguments.Number(gifts);
         if (values.Remove("coin-gifts", out gifts))
             Save.SaveData.Metagame.FreeCoinGiftTimes = (int)Arguments.Number(gifts);
+        // A made-up save has taken today's login bonus, and takes it again on each day that a skip of time brings,
+        // so that it greets only the scripts that ask for it.
+        HoldsLoginBonus.Value = !values.Remove("login-bonus", out _);
+        TakeLoginBonusIfHeld();
         if (values.Remove("mastery", out var won))
             Save.SaveData.MasteryLevels.ActiveContest = new() { LevelsComplete = (int)Arguments.Number(won) };
         var features = values.Remove("features", out var names)

@@ -66,7 +66,7 @@ internal sealed class ObjectStorageService : IBackendService
     {
         if (write is not { Collection.Length: > 0 and <= MaxNameLength, Key.Length: > 0 and <= MaxNameLength })
             throw ApiException.InvalidPayload("An object needs a collection and a key.");
-        if (Json.ParseObject(write.Value) is null)
+        if (Json.ParseObjectOfBody(write.Value, "value") is null)
             throw ApiException.InvalidPayload("The value is not a JSON object.");
         var old = Find(call.Db, new Address(write.Collection, write.Key, call.PlayerId));
         if (old?.PermissionWrite < OwnerMay)

@@ -42,6 +42,10 @@ internal sealed class StatsService : IBackendService
     public static void SetSoloTier(Transaction db, string playerId, int tier, DateTimeOffset now) =>
         Write(db, playerId, SoloTier, isPublic: true, tier, now);
 
+    /// <summary>For a stat that the server stamps, such as the time a player joined a team.</summary>
+    public static void SetPublic(Transaction db, string playerId, string name, long value, DateTimeOffset now) =>
+        Write(db, playerId, name, isPublic: true, value, now);
+
     public void MapRoutes(Routes routes)
     {
         var game = new GameRoutes(routes);

@@ -8,9 +8,19 @@ namespace Lexmoor.Backend;
 /// <summary>Keeps one save for each player. A device may store over its own save, and must overwrite another's on purpose.</summary>
 internal sealed class SaveService(BackendContext context) : IBackendService
 {
-    public static void Write(Call call, PlayerSave save) =>
+    // Written in place, so that the journal takes the changed pages only.
+    private const string Upsert = """
+        INSERT INTO saves VALUES (@PlayerId, @PlayerDataJson, @Hash, @Version, @OwnerId, @OwnerSource, @now)
+        ON CONFLICT (player_id) DO UPDATE SET
+          player_data_json = excluded.player_data_json, hash = excluded.hash, version = excluded.version,
+          owner_id = excluded.owner_id, owner_source = excluded.owner_source, updated_at = excluded.updated_at
+        """;
+
+    public static void Write(Call call, PlayerSave save) => Execute(call, save, Upsert);
+
+    private static int Execute(Call call, PlayerSave save, string sql) =>
         call.Db.Execute(
-            "INSERT OR REPLACE INTO saves VALUES (@PlayerId, @PlayerDataJson, @Hash, @Version, @OwnerId, @OwnerSource, @now)",
+            sql,
             new
             {
                 call.PlayerId,
@@ -26,17 +36,10 @@ internal sealed class SaveService(BackendContext context) : IBackendService
     public void MapRoutes(Routes routes)
     {
         var game = new GameRoutes(routes);
-        game.Rpc<PlayerSave>(
-            "STORE_PLAYER_SAVE",
-            (call, save) => Store(call, save, takeOver: false),
-            PlayerSave.MaxBytes
-        );
-        game.Rpc<PlayerSave>(
-            "OVERWRITE_PLAYER_SAVE",
-            (call, save) => Store(call, save, takeOver: true),
-            PlayerSave.MaxBytes
-        );
-        game.Rpc<Packed>("STORE_PLAYER_SAVE_COMPRESSED", StorePacked, PlayerSave.MaxBytes);
+        // A save is unpacked and checked against its hash before the transaction, alongside other requests.
+        game.RpcPrepared<PlayerSave>("STORE_PLAYER_SAVE", save => Check(save, takeOver: false), PlayerSave.MaxBytes);
+        game.RpcPrepared<PlayerSave>("OVERWRITE_PLAYER_SAVE", save => Check(save, takeOver: true), PlayerSave.MaxBytes);
+        game.RpcPrepared<Packed>("STORE_PLAYER_SAVE_COMPRESSED", Unpack, PlayerSave.MaxBytes);
         game.Rpc("GET_PLAYER_SAVE", call => Fetch(call.Db, call.PlayerId));
         game.Rpc("GET_PLAYER_SAVE_COMPRESSED", call => Pack(Fetch(call.Db, call.PlayerId)));
         game.Rpc<ByToken>("GET_PLAYER_SAVE_BY_TOKEN", FetchByToken);
@@ -45,26 +48,27 @@ internal sealed class SaveService(BackendContext context) : IBackendService
     public void ErasePlayer(Transaction db, string playerId) =>
         db.Execute("DELETE FROM saves WHERE player_id = @playerId", new { playerId });
 
-    private static RpcReply StorePacked(Call call, Packed packed) =>
+    private static Func<Call, RpcReply> Unpack(Packed packed) =>
         Base64.IsValid(packed.PlayerDataEncoded)
         && PlayerSave.Unpack(Convert.FromBase64String(packed.PlayerDataEncoded)) is { } save
-            ? Store(call, save, takeOver: false)
-            : RpcReply.Fail(RpcError.InvalidRequestParameter, "The save cannot be unpacked, or is too large.");
+            ? Check(save, takeOver: false)
+            : _ => RpcReply.Fail(RpcError.InvalidRequestParameter, "The save cannot be unpacked, or is too large.");
 
-    private static RpcReply Store(Call call, PlayerSave save, bool takeOver)
+    private static Func<Call, RpcReply> Check(PlayerSave save, bool takeOver)
     {
         if (string.IsNullOrWhiteSpace(save.OwnerId))
-            return RpcReply.Fail(RpcError.MissingRequestParameter, "Missing request parameter: ownerId");
+            return _ => RpcReply.Fail(RpcError.MissingRequestParameter, "Missing request parameter: ownerId");
         if (!save.IsIntact())
-            return RpcReply.Fail(RpcError.InvalidRequestParameter, "The save does not match its hash.");
-        var owner = call.Db.Find<string>(
-            "SELECT owner_id FROM saves WHERE player_id = @PlayerId",
-            new { call.PlayerId }
-        );
-        if (!takeOver && owner?.Equals(save.OwnerId, StringComparison.OrdinalIgnoreCase) == false)
-            return new Stored(SaveOwnedByDifferentDevice: true);
-        Write(call, save with { OwnerSource = OwnerSource.Device });
-        return new Stored(SaveOwnedByDifferentDevice: false);
+            return _ => RpcReply.Fail(RpcError.InvalidRequestParameter, "The save does not match its hash.");
+        return call => Store(call, save, takeOver);
+    }
+
+    // The owner is compared as the row is written, in one statement; device ids are ASCII, whose case NOCASE folds.
+    private static RpcReply Store(Call call, PlayerSave save, bool takeOver)
+    {
+        var sql = takeOver ? Upsert : Upsert + " WHERE saves.owner_id = excluded.owner_id COLLATE NOCASE";
+        var written = Execute(call, save with { OwnerSource = OwnerSource.Device }, sql);
+        return new Stored(SaveOwnedByDifferentDevice: written == 0);
     }
 
     private static RpcReply Fetch(Transaction db, string playerId) =>

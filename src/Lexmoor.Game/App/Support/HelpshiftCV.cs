@@ -114,7 +114,8 @@ public sealed class HelpshiftCV : ISupportListener
         var install = identity.InstallIdInfo;
         metadata["BwId"] = identity.GetIdentity();
         metadata["InstallId"] = install.InstallId;
-        metadata["DeviceId"] = identity.DeviceId;
+        // The device id proves the device at login, so support sees the id that the server gave the device instead.
+        metadata["DeviceId"] = App.SyntheticDeviceId;
         metadata["CreatedAtTimestamp"] = install.CreatedAtTimestamp;
         metadata["CreatedType"] = install.CreatedType.ToString();
         metadata["WasCreatedThisSession"] = install.WasCreatedThisSession;

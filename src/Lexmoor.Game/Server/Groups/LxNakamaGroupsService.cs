@@ -24,11 +24,13 @@ public sealed class LxNakamaGroupsService(LxNakamaService service)
     public Task<bool> DemoteUsers(string groupId, IReadOnlyList<string> idsToDemote) =>
         _demoteRpc.SendRequest(service, groupId, idsToDemote);
 
-    /// <summary>Demotes a member and, if that worked, says so in the team's chat.</summary>
-    public async Task DemoteUser(string groupId, string userId, string userName, int role)
+    /// <summary>Demotes a member and, if that worked, says so in the team's chat; a refusal is the caller's to show.</summary>
+    public async Task<bool> DemoteUser(string groupId, string userId, string userName, int role)
     {
-        if (await DemoteUsers(groupId, [userId]))
+        var demoted = await DemoteUsers(groupId, [userId]);
+        if (demoted)
             LxApp.Instance.TeamsService?.ChatService.AnnounceTeamMemberDemotionAsync(role, userName).Forget();
+        return demoted;
     }
 
     public Task<LxGroupKickRpcResponse?> KickUsers(string groupId, IReadOnlyList<string> idsToKick) =>

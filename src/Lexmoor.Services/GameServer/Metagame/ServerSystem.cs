@@ -12,4 +12,7 @@ public sealed class ServerSystem(GameServerClient client, Func<Task<ServerSessio
 
     internal Task<T> CallAsync<T>(string path, object? body, CancellationToken token) =>
         client.PostAsync<T>(Required, path, body, token);
+
+    internal Task CallAsync(string path, object body, CancellationToken token) =>
+        client.PostAsync(Required, path, body, token);
 }

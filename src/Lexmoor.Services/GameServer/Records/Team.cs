@@ -55,3 +55,19 @@ public sealed record TeamMember(UserAccount User, TeamRole State);
 
 /// <summary>A team that the player is in, or has asked to join.</summary>
 public sealed record TeamMembership(Team Team, TeamRole State);
+
+/// <summary>A gift of a team that its members help to fill, and then claim.</summary>
+public sealed record TeamGift(
+    string Id,
+    long Count,
+    long MaxCount,
+    long StartTimeSec,
+    long EndTimeSec,
+    bool CanContribute,
+    bool CanClaim,
+    int AvailableRewards,
+    IReadOnlyList<TeamGiftContributor> Contributors
+);
+
+/// <summary>A member who helped a team's gift.</summary>
+public sealed record TeamGiftContributor(string UserId, long Count, long UpdateTimeSec);

@@ -1,0 +1,289 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.IO.Compression;
+using System.Net.Http.Headers;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Lexmoor.Backend;
+
+// The backend runs as a process of its own on four cores; the load comes from this one, on others.
+if (args is ["serve", var folder, var urls])
+    return await Server.RunAsync(folder, urls);
+return await LoadTest.RunAsync(args) ? 0 : 1;
+
+/// <summary>The backend as the benchmark runs it: alone, until its standard input closes.</summary>
+internal static class Server
+{
+    public static async Task<int> RunAsync(string folder, string urls)
+    {
+        await using var host = BackendHost.Start(
+            new BackendOptions(folder) { Urls = urls, Log = Console.Error.WriteLine },
+            TimeProvider.System
+        );
+        await host.Ready;
+        Console.WriteLine("server-key " + host.ClientSettings["server.key"]);
+        Console.WriteLine("ready");
+        await Console.In.ReadToEndAsync();
+        return 0;
+    }
+}
+
+/// <summary>Drives each route from many connections for a few seconds, and prints its rate and latency beside a route that does nothing.</summary>
+internal static class LoadTest
+{
+    private const string ServerCores = "0-3";
+    private const string LoadCores = "4-11";
+    private const int Connections = 32;
+    private const string Platform = "/lexmoor/prod/";
+    private static readonly TimeSpan Warm = TimeSpan.FromSeconds(1);
+
+    public static async Task<bool> RunAsync(string[] args)
+    {
+        var seconds = args is ["--seconds", var text] ? double.Parse(text, CultureInfo.InvariantCulture) : 4;
+        var folder = Directory.CreateTempSubdirectory("lexmoor-backend-bench-").FullName;
+        var port = 7600 + Random.Shared.Next(300);
+        var address = new Uri($"http://127.0.0.1:{port}");
+        try
+        {
+            Pin(Environment.ProcessId, LoadCores);
+            using var server = StartServer(folder, address);
+            var serverKey = await WaitUntilReady(server);
+            using var http = new HttpClient(
+                new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Connections * 2 }
+            )
+            {
+                BaseAddress = address,
+            };
+            var appToken = (await File.ReadAllTextAsync(Path.Combine(folder, "app-token"))).Trim();
+            var devices = await Task.WhenAll(
+                Enumerable.Range(0, Connections).Select(_ => Device.CreateAsync(http, appToken, serverKey))
+            );
+
+            var duration = TimeSpan.FromSeconds(seconds);
+            var results = new List<Result>
+            {
+                await Measure("nothing (yardstick)", duration, devices, (device, _) => device.Nothing(http)),
+                await Measure("device login", duration, devices, (device, _) => device.LogIn(http, appToken)),
+                await Measure("session login", duration, devices, (device, _) => device.StartSession(http)),
+                await Measure("save upload", duration, devices, (device, i) => device.UploadSave(http, i)),
+            };
+            Console.WriteLine(
+                $"Backend on cores {ServerCores}, load from cores {LoadCores}, {Connections} connections, {seconds:0.#} s a route, {Environment.ProcessorCount} cores here"
+            );
+            Console.WriteLine($"{"route", -22}{"per second", 12}{"median", 10}{"p99", 10}{"failed", 8}");
+            foreach (var result in results)
+                Console.WriteLine(
+                    $"{result.Name, -22}{result.PerSecond, 12:0}{result.Median, 8:0.00}ms{result.P99, 8:0.00}ms{result.Failed, 8}"
+                );
+            var yardstick = results[0].PerSecond;
+            Console.WriteLine(
+                string.Join(
+                    ", ",
+                    results.Skip(1).Select(r => $"{r.Name} {r.PerSecond / yardstick:0.000} of the yardstick")
+                )
+            );
+            server.StandardInput.Close();
+            await server.WaitForExitAsync();
+            return results.All(result => result.Failed == 0);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static Process StartServer(string folder, Uri address)
+    {
+        var self = Environment.ProcessPath!;
+        var start = new ProcessStartInfo("taskset")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            ArgumentList = { "-c", ServerCores, self },
+        };
+        // Run from its build, the program is its own host; run by dotnet, it needs the assembly named.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            start.ArgumentList.Add(typeof(LoadTest).Assembly.Location);
+        foreach (var arg in new[] { "serve", folder, address.ToString() })
+            start.ArgumentList.Add(arg);
+        return Process.Start(start)!;
+    }
+
+    private static async Task<string> WaitUntilReady(Process server)
+    {
+        var key = "";
+        while (await server.StandardOutput.ReadLineAsync() is { } line && line != "ready")
+        {
+            if (line.StartsWith("server-key ", StringComparison.Ordinal))
+                key = line["server-key ".Length..];
+        }
+        return key;
+    }
+
+    private static void Pin(int processId, string cores)
+    {
+        var start = new ProcessStartInfo("taskset") { RedirectStandardOutput = true };
+        foreach (var arg in new[] { "-a", "-p", "-c", cores, processId.ToString(CultureInfo.InvariantCulture) })
+            start.ArgumentList.Add(arg);
+        using var taskset = Process.Start(start)!;
+        taskset.StandardOutput.ReadToEnd();
+        taskset.WaitForExit();
+    }
+
+    private static async Task<Result> Measure(
+        string name,
+        TimeSpan duration,
+        Device[] devices,
+        Func<Device, int, Task<bool>> send
+    )
+    {
+        var warmEnd = Stopwatch.GetTimestamp() + (long)(Warm.TotalSeconds * Stopwatch.Frequency);
+        var end = warmEnd + (long)(duration.TotalSeconds * Stopwatch.Frequency);
+        var workers = devices.Select(async device =>
+        {
+            List<long> latencies = [];
+            var failed = 0;
+            for (var i = 0; ; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                if (start >= end)
+                    break;
+                var ok = await send(device, i);
+                if (start < warmEnd)
+                    continue;
+                latencies.Add(Stopwatch.GetTimestamp() - start);
+                failed += ok ? 0 : 1;
+            }
+            return (latencies, failed);
+        });
+        var done = await Task.WhenAll(workers);
+        var all = done.SelectMany(worker => worker.latencies).Order().ToArray();
+        double Ms(double fraction) => all[(int)((all.Length - 1) * fraction)] * 1000.0 / Stopwatch.Frequency;
+        return new Result(name, all.Length / duration.TotalSeconds, Ms(0.5), Ms(0.99), done.Sum(w => w.failed));
+    }
+
+    private sealed record Result(string Name, double PerSecond, double Median, double P99, int Failed);
+}
+
+/// <summary>One client of the benchmark, with its own device, player, session and save.</summary>
+internal sealed class Device
+{
+    private readonly string _secret = RandomNumberGenerator.GetHexString(32, lowercase: true);
+    private readonly string _installId = Guid.NewGuid().ToString();
+    private readonly string _serverKey;
+    private readonly string[] _saves;
+    private string _playerToken = "";
+    private string _sessionToken = "";
+
+    private Device(string serverKey)
+    {
+        _serverKey = serverKey;
+        // A save of the game's size, with a change in each, so that no upload repeats the last.
+        _saves = [.. Enumerable.Range(0, 8).Select(Save)];
+    }
+
+    public static async Task<Device> CreateAsync(HttpClient http, string appToken, string serverKey)
+    {
+        var device = new Device(serverKey);
+        if (!await device.LogIn(http, appToken, create: true) || !await device.StartSession(http))
+            throw new InvalidOperationException("The benchmark's player could not log in.");
+        return device;
+    }
+
+    public async Task<bool> Nothing(HttpClient http)
+    {
+        using var reply = await http.GetAsync("/identity/ready");
+        return reply.IsSuccessStatusCode;
+    }
+
+    public async Task<bool> LogIn(HttpClient http, string appToken, bool create = false)
+    {
+        var body = new JsonObject
+        {
+            ["deviceIds"] = new JsonObject { ["androidId"] = _secret, ["installId"] = _installId },
+            ["deviceDetails"] = new JsonObject { ["appVersion"] = "1.2.3", ["appPlatform"] = "desktop" },
+            ["createAccount"] = create ? "IF_NOT_EXISTS" : "FALSE",
+        };
+        if (_playerToken.Length > 0)
+            body["lastPlayerToken"] = _playerToken;
+        var reply = await Post(http, Platform("identity/v1/app/device/login"), appToken, body);
+        if (reply?["account"]?["token"]?.GetValue<string>() is not { } token)
+            return false;
+        _playerToken = token;
+        return true;
+    }
+
+    public async Task<bool> StartSession(HttpClient http)
+    {
+        var body = new JsonObject
+        {
+            ["serverKey"] = _serverKey,
+            ["id"] = _playerToken,
+            ["create"] = true,
+        };
+        var reply = await Post(http, "/game/v1/session/login", null, body);
+        if (reply?["token"]?.GetValue<string>() is not { } token)
+            return false;
+        _sessionToken = token;
+        return true;
+    }
+
+    public async Task<bool> UploadSave(HttpClient http, int index)
+    {
+        var body = new JsonObject { ["playerDataEncoded"] = _saves[index % _saves.Length] };
+        var reply = await Post(http, "/game/v1/rpc/RPC_ID_STORE_PLAYER_SAVE_COMPRESSED", _sessionToken, body);
+        return reply?["errorResult"]?["isError"]?.GetValue<bool>() == false;
+    }
+
+    private static string Platform(string route) => "/lexmoor/prod/" + route;
+
+    private static async Task<JsonNode?> Post(HttpClient http, string path, string? token, JsonObject body)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json"),
+        };
+        if (token is not null)
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        using var reply = await http.SendAsync(request);
+        return reply.IsSuccessStatusCode ? JsonNode.Parse(await reply.Content.ReadAsStringAsync()) : null;
+    }
+
+    private string Save(int version)
+    {
+        var levels = new JsonArray([
+            .. Enumerable
+                .Range(0, 120)
+                .Select(i =>
+                    (JsonNode)
+                        new JsonObject
+                        {
+                            ["level"] = i,
+                            ["stars"] = (i + version) % 4,
+                            ["bestScore"] = 1000 + i * 37 + version,
+                            ["words"] = "ASTER,TRACE,CRATE,REACT",
+                        }
+                ),
+        ]);
+        var document = new JsonObject
+        {
+            ["Initialized"] = true,
+            ["Coins"] = 1000 + version,
+            ["Levels"] = levels,
+        };
+        var json = document.ToJsonString();
+        var save = new JsonObject
+        {
+            ["playerDataJson"] = json,
+            ["hash"] = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(json))),
+            ["version"] = "1",
+            ["ownerId"] = _installId,
+        };
+        using var packed = new MemoryStream();
+        using (var zip = new GZipStream(packed, CompressionLevel.Fastest))
+            zip.Write(Encoding.UTF8.GetBytes(save.ToJsonString()));
+        return Convert.ToBase64String(packed.ToArray());
+    }
+}

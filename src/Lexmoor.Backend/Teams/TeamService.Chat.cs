@@ -1,0 +1,243 @@
+using System.Text.Json.Nodes;
+
+namespace Lexmoor.Backend;
+
+/// <summary>
+/// Each team's chat: one channel whose target is the team's id. Members join, write, remove and leave by request, and
+/// hear everything over their socket, their own messages included. Codes 1 to 9 are the server's alone, as are the
+/// game's own types that only ever stand for what the server did.
+/// </summary>
+internal sealed partial class TeamService
+{
+    public const int MaxChatBytes = 2048;
+    public const int HistoryLength = 100;
+    public const int MaxMessagesPerMinute = 30;
+    private const int KeptMessages = 500;
+    private const string ChannelPrefix = "team.";
+
+    /// <summary>The server's channel codes for what happens to a member.</summary>
+    internal enum ChatCode
+    {
+        Chat = 0,
+        Removed = 2,
+        Joined = 3,
+        Added = 4,
+        Left = 5,
+        Kicked = 6,
+        Promoted = 7,
+        Demoted = 9,
+    }
+
+    private void MapChat(GameRoutes game)
+    {
+        game.Post<ChatTarget>("chat/join", JoinChat);
+        game.Post<ChatChannel>("chat/leave", LeaveChat);
+        game.Post<ChatWrite>("chat/write", WriteChat, MaxChatBytes * 8);
+        game.Post<ChatRemoval>("chat/remove", RemoveChat);
+    }
+
+    private static string ChannelOf(string teamId) => ChannelPrefix + teamId;
+
+    private static string TeamOfChannel(string channelId) =>
+        channelId.StartsWith(ChannelPrefix, StringComparison.Ordinal)
+            ? channelId[ChannelPrefix.Length..]
+            : throw ApiException.NotFound("There is no such channel.");
+
+    /// <summary>The last messages of a team's chat, oldest first, each with its sender's record.</summary>
+    private static List<ChatEntry> History(Transaction db, string teamId) =>
+        [
+            .. db.Query<ChatRow>(
+                    "SELECT * FROM chat_messages WHERE team_id = @teamId ORDER BY seq DESC LIMIT @HistoryLength",
+                    new { teamId, HistoryLength }
+                )
+                .AsEnumerable()
+                .Reverse()
+                .Select(row => Entry(db, row)),
+        ];
+
+    private static ChatEntry Entry(Transaction db, ChatRow row)
+    {
+        var user = AccountService.Find(db, row.SenderId);
+        return new ChatEntry(
+            row.Id,
+            ChannelOf(row.TeamId),
+            row.Code,
+            row.Content,
+            row.SenderId,
+            user?.DisplayName ?? "",
+            row.CreateTime,
+            user
+        );
+    }
+
+    private static ChatChannel JoinChat(Call call, ChatTarget target)
+    {
+        RequireMember(call.Db, target.Target, call.PlayerId);
+        call.Db.Execute(
+            "INSERT OR IGNORE INTO chat_joins VALUES (@PlayerId, @Target)",
+            new { call.PlayerId, target.Target }
+        );
+        return new ChatChannel(ChannelOf(target.Target));
+    }
+
+    private static string LeaveChat(Call call, ChatChannel channel)
+    {
+        call.Db.Execute(
+            "DELETE FROM chat_joins WHERE player_id = @PlayerId AND team_id = @team",
+            new { call.PlayerId, team = TeamOfChannel(channel.ChannelId) }
+        );
+        return "OK";
+    }
+
+    private ChatAck WriteChat(Call call, ChatWrite write)
+    {
+        var teamId = TeamOfChannel(write.ChannelId);
+        RequireMember(call.Db, teamId, call.PlayerId);
+        if (
+            !call.Db.Find<bool>(
+                "SELECT 1 FROM chat_joins WHERE player_id = @PlayerId AND team_id = @teamId",
+                new { call.PlayerId, teamId }
+            )
+        )
+            throw ApiException.Forbidden("Join the channel first.");
+        if (System.Text.Encoding.UTF8.GetByteCount(write.Content) > MaxChatBytes)
+            throw ApiException.InvalidPayload($"A message holds at most {MaxChatBytes} bytes.");
+        var content =
+            Json.ParseObjectOfBody(write.Content, "content")
+            ?? throw ApiException.InvalidPayload("A message is a JSON object.");
+        if (IsServerType(content["messageType"]))
+            throw ApiException.Forbidden("Only the server writes that kind of message.");
+        var since = call.Now.AddMinutes(-1).ToUnixTimeSeconds();
+        if (
+            call.Db.Find<int>(
+                "SELECT count(*) FROM chat_messages WHERE sender_id = @PlayerId AND code = 0 AND create_time_sec > @since",
+                new { call.PlayerId, since }
+            ) >= MaxMessagesPerMinute
+        )
+            throw new ApiException(429, "TOO_MANY_REQUESTS", "Too many messages; wait a minute.");
+        var row = Post(call, teamId, ChatCode.Chat, write.Content, call.PlayerId);
+        return new ChatAck(row.Id, ChannelOf(teamId), (int)ChatCode.Chat, row.CreateTime, call.PlayerId);
+    }
+
+    // The server's types: the codes of membership changes, and the requests and acceptances that it alone records.
+    private static bool IsServerType(JsonNode? type) =>
+        type is JsonValue value
+        && (
+            value.TryGetValue(out long number)
+            || (value.TryGetValue(out string? text) && long.TryParse(text, out number))
+        )
+        && number is >= 1 and <= 9 or >= 100 and <= 102;
+
+    private ChatAck RemoveChat(Call call, ChatRemoval removal)
+    {
+        var teamId = TeamOfChannel(removal.ChannelId);
+        var caller = RequireMember(call.Db, teamId, call.PlayerId);
+        var row =
+            call.Db.Find<ChatRow>(
+                "SELECT * FROM chat_messages WHERE id = @MessageId AND team_id = @teamId",
+                new { removal.MessageId, teamId }
+            ) ?? throw ApiException.NotFound("There is no such message.");
+        if (row.SenderId != call.PlayerId && caller.State != TeamRole.SuperAdmin)
+            throw ApiException.Forbidden("Only its writer or the leader can remove a message.");
+        call.Db.Execute("DELETE FROM chat_messages WHERE id = @Id", new { row.Id });
+        var removed = new ChatRow
+        {
+            Id = row.Id,
+            TeamId = teamId,
+            Code = (int)ChatCode.Removed,
+            Content = "{}",
+            SenderId = row.SenderId,
+            CreateTime = call.Now.UtcDateTime.ToString("O"),
+        };
+        PushToChannel(call, teamId, Entry(call.Db, removed));
+        return new ChatAck(row.Id, ChannelOf(teamId), (int)ChatCode.Removed, removed.CreateTime, call.PlayerId);
+    }
+
+    /// <summary>Records a member's change in the team's chat, with that member as its sender.</summary>
+    private void Announce(Call call, string teamId, ChatCode code, string affectedId) =>
+        Post(call, teamId, code, "{}", affectedId);
+
+    private ChatRow Post(Call call, string teamId, ChatCode code, string content, string senderId)
+    {
+        var row = new ChatRow
+        {
+            Id = Guid.NewGuid().ToString(),
+            TeamId = teamId,
+            Code = (int)code,
+            Content = content,
+            SenderId = senderId,
+            CreateTime = call.Now.UtcDateTime.ToString("O"),
+        };
+        call.Db.Execute(
+            """
+            INSERT INTO chat_messages (id, team_id, code, content, sender_id, create_time, create_time_sec)
+            VALUES (@Id, @TeamId, @Code, @Content, @SenderId, @CreateTime, @seconds);
+            DELETE FROM chat_messages WHERE team_id = @TeamId AND seq <= (
+              SELECT seq FROM chat_messages WHERE team_id = @TeamId ORDER BY seq DESC LIMIT 1 OFFSET @KeptMessages)
+            """,
+            new
+            {
+                row.Id,
+                row.TeamId,
+                row.Code,
+                row.Content,
+                row.SenderId,
+                row.CreateTime,
+                seconds = call.Now.ToUnixTimeSeconds(),
+                KeptMessages,
+            }
+        );
+        PushToChannel(call, teamId, Entry(call.Db, row));
+        return row;
+    }
+
+    private void PushToChannel(Call call, string teamId, ChatEntry message)
+    {
+        var listeners = call.Db.Query<string>(
+            """
+            SELECT chat_joins.player_id FROM chat_joins JOIN team_members
+              ON team_members.team_id = chat_joins.team_id AND team_members.player_id = chat_joins.player_id
+            WHERE chat_joins.team_id = @teamId AND team_members.state < 3
+            """,
+            new { teamId }
+        );
+        foreach (var listener in listeners)
+            sockets.Push(call.Db, listener, new { chatMessage = message });
+    }
+
+    private static MemberRow RequireMember(Transaction db, string teamId, string playerId) =>
+        MemberOf(db, teamId, playerId) is { State: < TeamRole.JoinRequested } row
+            ? row
+            : throw ApiException.Forbidden("Only a team's members can use its chat.");
+
+    private sealed record ChatTarget(string Target);
+
+    private sealed record ChatChannel(string ChannelId);
+
+    private sealed record ChatWrite(string ChannelId, string Content);
+
+    private sealed record ChatRemoval(string ChannelId, string MessageId);
+
+    private sealed record ChatAck(string MessageId, string ChannelId, int Code, string CreateTime, string SenderId);
+
+    private sealed record ChatEntry(
+        string MessageId,
+        string ChannelId,
+        int Code,
+        string Content,
+        string SenderId,
+        string Username,
+        string CreateTime,
+        UserAccount? User
+    );
+
+    private sealed class ChatRow
+    {
+        public required string Id { get; init; }
+        public required string TeamId { get; init; }
+        public int Code { get; init; }
+        public required string Content { get; init; }
+        public required string SenderId { get; init; }
+        public required string CreateTime { get; init; }
+    }
+}

@@ -1,0 +1,132 @@
+namespace Lexmoor.Backend;
+
+/// <summary>
+/// The team chest: a gift of each UTC day that a number of members help to fill, one help each, and that every member
+/// may then claim once.
+/// </summary>
+internal sealed partial class TeamService
+{
+    public const string DailyGiftId = "team_daily_gift";
+    public const int DailyGiftHelpers = 5;
+
+    private void MapGifts(GameRoutes game)
+    {
+        game.Post<TeamId>(
+            "teams/gifts",
+            (call, team) =>
+            {
+                RequireMember(call.Db, team.Id, call.PlayerId);
+                Simulate(call, team.Id);
+                return new List<Gift> { DailyGift(call, team.Id) };
+            }
+        );
+        game.Post<Help>("teams/gifts/contribute", Contribute);
+        game.Post<Claim>("teams/gifts/claim", ClaimGift);
+    }
+
+    private static long WindowStart(DateTimeOffset now) =>
+        new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero).ToUnixTimeSeconds();
+
+    /// <summary>The day's gift as the caller sees it.</summary>
+    private static Gift DailyGift(Call call, string teamId)
+    {
+        RequireMember(call.Db, teamId, call.PlayerId);
+        return GiftFor(call.Db, teamId, call.PlayerId, call.Now);
+    }
+
+    private static Gift GiftFor(Transaction db, string teamId, string playerId, DateTimeOffset now)
+    {
+        var start = WindowStart(now);
+        var helpers = db.Query<GiftHelp>(
+            "SELECT player_id, helped_at FROM team_gift_helps WHERE team_id = @teamId AND window_start = @start ORDER BY helped_at",
+            new { teamId, start }
+        );
+        var claimed = db.Find<bool>(
+            "SELECT 1 FROM team_gift_claims WHERE team_id = @teamId AND window_start = @start AND player_id = @playerId",
+            new
+            {
+                teamId,
+                start,
+                playerId,
+            }
+        );
+        var full = helpers.Count >= DailyGiftHelpers;
+        return new Gift(
+            DailyGiftId,
+            helpers.Count,
+            DailyGiftHelpers,
+            start,
+            start + (long)TimeSpan.FromDays(1).TotalSeconds,
+            CanContribute: !full && helpers.All(helper => helper.PlayerId != playerId),
+            CanClaim: full && !claimed,
+            AvailableRewards: full && !claimed ? 1 : 0,
+            [.. helpers.Select(helper => new GiftContributor(helper.PlayerId, 1, helper.HelpedAt))]
+        );
+    }
+
+    private static Gift Contribute(Call call, Help help)
+    {
+        var gift = DailyGift(call, help.Id);
+        if (help.GiftId != DailyGiftId || help.Count != 1)
+            throw ApiException.InvalidPayload("A member helps the daily gift once, by one.");
+        if (!gift.CanContribute)
+            throw ApiException.Conflict("The gift is full, or the player has helped already.");
+        RecordHelp(call.Db, help.Id, call.PlayerId, call.Now);
+        return GiftFor(call.Db, help.Id, call.PlayerId, call.Now);
+    }
+
+    private static void RecordHelp(Transaction db, string teamId, string playerId, DateTimeOffset now) =>
+        db.Execute(
+            "INSERT INTO team_gift_helps VALUES (@teamId, @start, @playerId, @now)",
+            new
+            {
+                teamId,
+                start = WindowStart(now),
+                playerId,
+                now = now.ToUnixTimeSeconds(),
+            }
+        );
+
+    private static Gift ClaimGift(Call call, Claim claim)
+    {
+        var gift = DailyGift(call, claim.Id);
+        if (claim.GiftId != DailyGiftId || claim.EndTimeSec != gift.EndTimeSec)
+            throw ApiException.NotFound("That gift is not open.");
+        if (!gift.CanClaim)
+            throw ApiException.Conflict("The gift is not full yet, or the player has claimed it already.");
+        call.Db.Execute(
+            "INSERT INTO team_gift_claims VALUES (@Id, @start, @PlayerId)",
+            new
+            {
+                claim.Id,
+                start = gift.StartTimeSec,
+                call.PlayerId,
+            }
+        );
+        return GiftFor(call.Db, claim.Id, call.PlayerId, call.Now);
+    }
+
+    private sealed record Help(string Id, string GiftId, long Count);
+
+    private sealed record Claim(string Id, string GiftId, long EndTimeSec);
+
+    private sealed record Gift(
+        string Id,
+        long Count,
+        long MaxCount,
+        long StartTimeSec,
+        long EndTimeSec,
+        bool CanContribute,
+        bool CanClaim,
+        int AvailableRewards,
+        List<GiftContributor> Contributors
+    );
+
+    private sealed record GiftContributor(string UserId, long Count, long UpdateTimeSec);
+
+    private sealed class GiftHelp
+    {
+        public required string PlayerId { get; init; }
+        public long HelpedAt { get; init; }
+    }
+}

@@ -1,0 +1,299 @@
+using System.Text.Json.Nodes;
+
+namespace Lexmoor.Backend;
+
+/// <summary>
+/// Simulated teammates. On a server with few players the backend seeds teams of players it plays itself. They help the
+/// daily chest, earn team points at a human pace, answer requests to join their teams, and join or ask to join the teams
+/// that players made. They never write in the chat; what they do shows there as the server's own records. Nothing runs
+/// on a timer: when a team is looked at, its simulated members catch up on what they would have done since, by the
+/// backend's clock, each hour once.
+/// </summary>
+internal sealed partial class TeamService
+{
+    public const int FewPlayers = 50;
+    public const int SeededTeams = 3;
+    public const int SeededMembers = 6;
+    public static readonly TimeSpan SimulatedJoinInterval = TimeSpan.FromHours(6);
+    public static readonly TimeSpan RequestAnswerDelay = TimeSpan.FromMinutes(30);
+    private const int PointsPerActiveHour = 12;
+    private const long MaxCatchUpHours = 24 * 7;
+
+    private static readonly string[] Adjectives = ["Clever", "Merry", "Midnight", "Wandering", "Quiet", "Golden"];
+    private static readonly string[] Nouns = ["Owls", "Quills", "Scribes", "Foxes", "Readers", "Riddlers"];
+    private static readonly string[] FirstNames =
+    [
+        "Ada",
+        "Bram",
+        "Cleo",
+        "Dov",
+        "Esme",
+        "Finn",
+        "Greta",
+        "Hugo",
+        "Iris",
+        "Jonah",
+        "Kaia",
+        "Leo",
+        "Mira",
+        "Nils",
+        "Opal",
+        "Pia",
+        "Quin",
+        "Rosa",
+        "Sami",
+        "Tess",
+        "Uma",
+        "Vik",
+        "Wren",
+        "Yara",
+    ];
+
+    private static bool IsSimulated(Transaction db, string playerId) =>
+        db.Find<bool>("SELECT 1 FROM simulated_players WHERE player_id = @playerId", new { playerId });
+
+    private static ulong StableHash(string text)
+    {
+        var hash = 14695981039346656037UL;
+        foreach (var c in text)
+            hash = (hash ^ c) * 1099511628211UL;
+        return hash;
+    }
+
+    /// <summary>Seeds a few teams of simulated players while the server has few real ones.</summary>
+    private void SeedTeams(Call call)
+    {
+        var real = call.Db.Find<int>(
+            "SELECT count(*) FROM game_accounts WHERE player_id NOT IN (SELECT player_id FROM simulated_players)"
+        );
+        var seeded = call.Db.Find<int>(
+            "SELECT count(*) FROM teams WHERE creator_id IN (SELECT player_id FROM simulated_players)"
+        );
+        for (var i = seeded; real < FewPlayers && i < SeededTeams; i++)
+        {
+            var name = Enumerable
+                .Range(0, Adjectives.Length * Nouns.Length)
+                .Select(n =>
+                    $"{Adjectives[(n + i) % Adjectives.Length]} {Nouns[(n / Adjectives.Length + i) % Nouns.Length]}"
+                )
+                .FirstOrDefault(candidate =>
+                    !call.Db.Find<bool>("SELECT 1 FROM teams WHERE name_key = @key", new { key = NameKey(candidate) })
+                );
+            if (name is null)
+                return;
+            var leader = NewSimulatedPlayer(call);
+            var id = Guid.NewGuid().ToString();
+            call.Db.Execute(
+                """
+                INSERT INTO teams VALUES (@id, @leader, @name, @key, @motto, 'en', @crest, @open, @metadata, @capacity,
+                  @now, @now)
+                """,
+                new
+                {
+                    id,
+                    leader,
+                    name,
+                    key = NameKey(name),
+                    motto = "Good words, good company.",
+                    crest = (StableHash(name) % CrestCount).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    open = i != SeededTeams - 1,
+                    metadata = new JsonObject
+                    {
+                        [RequirementKey] = new JsonObject { ["min_entry"] = 0, ["entry_type"] = 0 },
+                        ["stats"] = NewStats(call.Now),
+                    }.ToJsonString(),
+                    capacity = BaseCapacity,
+                    now = call.Now.ToUnixTimeSeconds(),
+                }
+            );
+            Insert(call, id, leader, TeamRole.SuperAdmin);
+            for (var m = 1; m < SeededMembers; m++)
+                Insert(call, id, NewSimulatedPlayer(call), TeamRole.Member);
+            call.Db.Execute(
+                "INSERT INTO team_simulation VALUES (@id, @now)",
+                new { id, now = call.Now.ToUnixTimeSeconds() }
+            );
+        }
+    }
+
+    private static string NewSimulatedPlayer(Call call)
+    {
+        var id = "sim-" + Guid.NewGuid();
+        var hash = StableHash(id);
+        call.Db.Execute(
+            "INSERT INTO game_accounts (player_id, display_name, avatar_url) VALUES (@id, @name, @avatar)",
+            new
+            {
+                id,
+                name = FirstNames[hash % (ulong)FirstNames.Length],
+                avatar = (hash / 7 % 32).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            }
+        );
+        call.Db.Execute("INSERT INTO simulated_players VALUES (@id)", new { id });
+        StatsService.SetPublic(call.Db, id, "level", (long)(hash / 11 % 200) + 5, call.Now);
+        return id;
+    }
+
+    /// <summary>Lets the simulated members of a team, and those who would join it, act up to now.</summary>
+    private void Simulate(Call call, string teamId)
+    {
+        var team = call.Db.Find<TeamRow>("SELECT * FROM teams WHERE id = @teamId", new { teamId });
+        if (team is null)
+            return;
+        var now = call.Now.ToUnixTimeSeconds();
+        var until =
+            call.Db.Find<long?>("SELECT simulated_until FROM team_simulation WHERE team_id = @teamId", new { teamId })
+            ?? team.CreateTimeSec;
+        var hours = Math.Min((now - until) / 3600, MaxCatchUpHours);
+        if (hours <= 0 && !HasRequestsToAnswer(call, team))
+            return;
+        AnswerRequests(call, team);
+        var simulated = call.Db.Query<string>(
+            """
+            SELECT player_id FROM team_members WHERE team_id = @teamId AND state < 3
+              AND player_id IN (SELECT player_id FROM simulated_players)
+            """,
+            new { teamId }
+        );
+        for (var hour = 1; hour <= hours; hour++)
+        {
+            var at = DateTimeOffset.FromUnixTimeSeconds(now - (hours - hour) * 3600);
+            foreach (var member in simulated)
+                ActAt(call, team, member, at);
+            if ((at.ToUnixTimeSeconds() - team.CreateTimeSec) % (long)SimulatedJoinInterval.TotalSeconds < 3600)
+                JoinAsSimulatedPlayer(call, team);
+        }
+        call.Db.Execute(
+            "INSERT OR REPLACE INTO team_simulation VALUES (@teamId, @until)",
+            new { teamId, until = now - (now - until) % 3600 }
+        );
+    }
+
+    // Each simulated member has its own hours of the day: one to help the chest, and some in which it plays.
+    private static void ActAt(Call call, TeamRow team, string member, DateTimeOffset at)
+    {
+        var window = WindowStart(at);
+        var hourOfDay = (at.ToUnixTimeSeconds() - window) / 3600;
+        var hash = StableHash(member + window);
+        if (hourOfDay == (long)(hash % 16) + 1 && GiftFor(call.Db, team.Id, member, at).CanContribute)
+            RecordHelp(call.Db, team.Id, member, at);
+        if ((hash >> (int)(hourOfDay % 48)) % 3 == 0)
+            AddPoints(call.Db, team.Id, PointsPerActiveHour, at);
+    }
+
+    private static void AddPoints(Transaction db, string teamId, long points, DateTimeOffset at)
+    {
+        var team = RequireTeam(db, teamId);
+        var metadata = Json.ParseObject(team.Metadata) ?? [];
+        if (metadata["stats"] is not JsonObject stats)
+            metadata["stats"] = stats = NewStats(at);
+        foreach (var name in new[] { "teamPointsWeekly", PointsGlobal })
+            stats[name] = StatNode(name, (ValueOf(stats, name) ?? 0) + points, at);
+        AddXp(stats, points, at);
+        db.Execute(
+            "UPDATE teams SET metadata = @text, max_count = @capacity WHERE id = @Id",
+            new
+            {
+                team.Id,
+                text = metadata.ToJsonString(),
+                capacity = BaseCapacity + LevelOf(ValueOf(stats, Xp) ?? 0) - 1,
+            }
+        );
+    }
+
+    private static bool HasRequestsToAnswer(Call call, TeamRow team) =>
+        IsSimulated(call.Db, LeaderOf(call.Db, team.Id) ?? "")
+        && call.Db.Find<bool>("SELECT 1 FROM team_members WHERE team_id = @Id AND state = 3", team);
+
+    private static string? LeaderOf(Transaction db, string teamId) =>
+        db.Find<string>("SELECT player_id FROM team_members WHERE team_id = @teamId AND state = 0", new { teamId });
+
+    // A simulated leader lets in whoever has waited a while and meets the rule, while there is room.
+    private void AnswerRequests(Call call, TeamRow team)
+    {
+        if (!HasRequestsToAnswer(call, team))
+            return;
+        var due = (call.Now - RequestAnswerDelay).ToUnixTimeSeconds();
+        var waiting = call.Db.Query<string>(
+            "SELECT player_id FROM team_members WHERE team_id = @Id AND state = 3 AND join_time_sec <= @due ORDER BY seq",
+            new { team.Id, due }
+        );
+        foreach (var playerId in waiting)
+        {
+            call.Db.Execute(
+                "DELETE FROM team_members WHERE team_id = @Id AND player_id = @playerId",
+                new { team.Id, playerId }
+            );
+            if (
+                OwnTeamOf(call.Db, playerId) is not null
+                || MemberCount(call.Db, team.Id) >= team.MaxCount
+                || !MeetsRequirement(call.Db, playerId, team.Metadata)
+            )
+                continue;
+            AddMember(call, team.Id, playerId, TeamRole.Member);
+            Announce(call, team.Id, ChatCode.Added, playerId);
+            notifications.Send(
+                call.Db,
+                LeaderOf(call.Db, team.Id)!,
+                call.Now,
+                playerId,
+                AcceptedCode,
+                "Join request accepted",
+                System.Text.Json.JsonSerializer.Serialize(
+                    new
+                    {
+                        data = System.Text.Json.JsonSerializer.Serialize(
+                            new { teamId = team.Id, teamName = team.Name }
+                        ),
+                    }
+                )
+            );
+        }
+    }
+
+    // Into a team that players made, now and then, while the server is quiet and the team has room.
+    private void JoinAsSimulatedPlayer(Call call, TeamRow team)
+    {
+        if (IsSimulated(call.Db, team.CreatorId) || MemberCount(call.Db, team.Id) >= team.MaxCount)
+            return;
+        var real = call.Db.Find<int>(
+            "SELECT count(*) FROM game_accounts WHERE player_id NOT IN (SELECT player_id FROM simulated_players)"
+        );
+        if (real >= FewPlayers)
+            return;
+        var joiner = NewSimulatedPlayer(call);
+        // Whoever the server sends meets the team's rule.
+        if (!MeetsRequirement(call.Db, joiner, team.Metadata))
+            foreach (var stat in new[] { "level", "brilliance" })
+                StatsService.SetPublic(call.Db, joiner, stat, 1_000_000, call.Now);
+        if (team.Open)
+        {
+            AddMember(call, team.Id, joiner, TeamRole.Member);
+            Announce(call, team.Id, ChatCode.Joined, joiner);
+            return;
+        }
+        Insert(call, team.Id, joiner, TeamRole.JoinRequested);
+        foreach (var leader in Leaders(call.Db, team.Id))
+            notifications.Send(
+                call.Db,
+                joiner,
+                call.Now,
+                leader,
+                RequestedCode,
+                "Join request",
+                System.Text.Json.JsonSerializer.Serialize(
+                    new
+                    {
+                        data = System.Text.Json.JsonSerializer.Serialize(
+                            new
+                            {
+                                teamId = team.Id,
+                                teamName = team.Name,
+                                userId = joiner,
+                            }
+                        ),
+                    }
+                )
+            );
+    }
+}
