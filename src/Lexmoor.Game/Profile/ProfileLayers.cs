@@ -9,5 +9,6 @@ internal sealed class ProfileLayers : ILayerSet
         [
             Layer<LxHomePlayerProfileDialog>(LeaderboardProfileDialog, LayerViews.Home),
             Layer<LxCardBacksDialog>(CardBacksDialog, LayerViews.Home),
+            Layer<LxCardBacksHelpDialog>(CardBacksHelpDialog, LayerViews.Home),
         ];
 }

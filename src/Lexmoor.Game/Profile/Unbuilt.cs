@@ -6,17 +6,6 @@ public sealed class LxStateHomeCollectionsHelpDialog : VtState
     protected override void OnStart(VtState? previous) => PopModal();
 }
 
-/// <summary>The home button of the card backs.</summary>
-public sealed class LxCardBacksWidget() : LxHomeButtonWidget(Art.CardBack, Tone.Plum)
-{
-    public void Show(bool online) { }
-
-    public void UpdateConnectedState(bool connected) { }
-}
-
-/// <summary>The card backs on offer.</summary>
-public sealed class LxStateHomeCardBacksDialog : IdleDialogState;
-
 /// <summary>The collection event.</summary>
 public sealed class LxStateHomeCollectionsEventDialog : IdleDialogState;
 

@@ -9,7 +9,7 @@ public sealed class EconomyDialogTests : AppTest
     public EconomyDialogTests()
     {
         Stage.Root.AddChild(_layers.Node);
-        _machine.Start<Opener>();
+        _machine.Start<DialogOpener>();
         Host.Step();
     }
 
@@ -139,14 +139,5 @@ public sealed class EconomyDialogTests : AppTest
     {
         Host.Tap(button.Node.Position);
         Host.Run(1);
-    }
-
-    private sealed class Opener : VtState, ILXAnalyticsScreenViewSource, ILxLayerStackOwner
-    {
-        public (string Name, string Category) AnalyticsScreenNameAndCategory => ("test", "test");
-
-        public UILayerStack Layers => Stage.Root.GetInChildren<UILayerStack>()!;
-
-        protected override void OnStart(VtState? previous) { }
     }
 }

@@ -1,3 +1,5 @@
+using static LexmoorSolitaire.LxStateHomeCardBacksDialog;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The card style on offer today: two cards wearing it, what it costs and whether it is worn.</summary>
@@ -46,6 +48,56 @@ public sealed class LxCardBacksDialog : LxUILayerableDialog
         TitleText = Node.GetInChildren<Label>()!;
         CardBackImages = [left, right];
         CloseButton = close;
+    }
+
+    /// <summary>Shows the texts and buttons of a state of the offer, and the card style on both cards.</summary>
+    public void SetupDisplay(CardBackDialogState state, Sprite? cardBack, int cost, int hours)
+    {
+        TitleText.Text = "New Card Style!";
+        ConfirmButtonGreen.Node.SetActive(state != CardBackDialogState.Equipped);
+        ConfirmButtonRed.Node.SetActive(state == CardBackDialogState.Equipped);
+        SubText.Node.SetActive(state == CardBackDialogState.Equipped);
+        foreach (var image in CardBackImages)
+            image.Sprite = cardBack ?? Art.DefaultCardBack;
+
+        switch (state)
+        {
+            case CardBackDialogState.LockedCoins:
+                TopText.Text = $"Spend {cost} Coins to use this Card Style for {hours} Hours!";
+                ConfirmButtonGreen_Text.Text = $"<sprite=\"RichLabel_Sprites\" index=0> {cost}";
+                break;
+            case CardBackDialogState.LockedRv:
+                TopText.Text = $"Watch a Rewarded Ad to use this Card Style for {hours} Hours!";
+                ConfirmButtonGreen_Text.Text = "Watch";
+                break;
+            case CardBackDialogState.Equipped:
+                TopText.Text = string.Format("This Card Back is: {0}", "Equipped");
+                SubText.Text = "You will not lose access to this card back";
+                ConfirmButtonRed_Text.Text = "Unequip";
+                break;
+            case CardBackDialogState.Unequipped:
+                TopText.Text = string.Format("This Card Back is: {0}", "Unequipped");
+                ConfirmButtonGreen_Text.Text = "Equip";
+                break;
+            case CardBackDialogState.JustUnlocked:
+                TopText.Text =
+                    $"Enjoy your new Card Style for the next {hours} Hours! Return to this page to unequip it.";
+                ConfirmButtonGreen_Text.Text = "Got it!";
+                break;
+        }
+    }
+
+    /// <summary>Starts the confetti over the cards afresh.</summary>
+    public void Celebrate()
+    {
+        StopCelebration();
+        Motion.Confetti(CelebrationParticles).Play();
+    }
+
+    public void StopCelebration()
+    {
+        foreach (var particles in CelebrationParticles.GetAllInChildren<ParticleSystem>())
+            particles.Stop(clear: true);
     }
 
     private static Node Card(out Image image, float tilt) =>

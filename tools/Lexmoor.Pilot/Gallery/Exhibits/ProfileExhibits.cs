@@ -10,7 +10,10 @@ internal sealed class ProfileExhibits : IExhibitSet
             Exhibit.View("portraits", () => new PortraitWall(), wall => wall.Fill()),
             Exhibit.View("profile-stats", () => new LxHomeProfileDialog(), FillProfile),
             Exhibit.Layer<LxHomePlayerProfileDialog>(FillNameAndPortrait),
-            Exhibit.Layer<LxCardBacksDialog>(FillCardBacks),
+            .. Enum.GetValues<LxStateHomeCardBacksDialog.CardBackDialogState>()
+                .Select(state => Exhibit.Layer<LxCardBacksDialog>(dialog => FillCardBacks(dialog, state), $"{state}")),
+            Exhibit.Layer<LxCardBacksHelpDialog>(_ => { }),
+            Exhibit.View("card-backs-widget", () => new LxCardBacksWidget(), widget => widget.Show(isOnline: true)),
         ];
 
     private static void FillProfile(LxHomeProfileDialog dialog)
@@ -43,15 +46,10 @@ internal sealed class ProfileExhibits : IExhibitSet
         dialog.AvatarSelectionPanel.Initialize(owned, selectedIndex: 5);
     }
 
-    private static void FillCardBacks(LxCardBacksDialog dialog)
+    private static void FillCardBacks(LxCardBacksDialog dialog, LxStateHomeCardBacksDialog.CardBackDialogState state)
     {
         var sprite = LxApp.Instance.AddressablesManager.CardBacksAssets.GetPreloadedSprite("card_back_meadow");
-        foreach (var image in dialog.CardBackImages)
-            image.Sprite = sprite;
-        dialog.TopText.Text = "Spend 300 Coins to use this Card Style for 24 Hours!";
-        dialog.SubText.Node.SetActive(false);
-        dialog.ConfirmButtonGreen_Text.Text = "300";
-        dialog.ConfirmButtonRed.Node.SetActive(false);
+        dialog.SetupDisplay(state, sprite, cost: 300, hours: 24);
     }
 
     private sealed class PortraitWall : VtPanel
