@@ -96,11 +96,25 @@ internal static class Monkey
             if (KeepAccount(flight))
                 continue;
             new Player(flight).PlayUntil(() => !LxApp.Instance.Tutorials.TutorialRunning);
-            if (flight.Random.Next(2) == 0)
+            if (LeaveLevel() is { } exit)
+                flight.Hand.Tap(exit);
+            else if (flight.Random.Next(2) == 0)
                 flight.Hand.Press(Key.Escape);
             else
                 flight.Hand.Tap(AnyControl(flight.Random) ?? AnyPoint(flight.Random));
         }
+    }
+
+    // Back resumes a paused level and answers its question no, as a player expects; leaving takes Exit, then Quit.
+    private static Vector2? LeaveLevel()
+    {
+        var sight = Sight.Look();
+        var texts = sight.Texts.Select(text => text.Text).ToHashSet();
+        var choice =
+            texts.Contains("Quit Level?") ? "Quit"
+            : texts.Contains("Paused") ? "Exit"
+            : null;
+        return choice is null ? null : sight.Find(choice).FirstOrDefault(target => !target.IsCovered)?.Point;
     }
 
     private static Vector2? AnyControl(Random random) =>
