@@ -101,6 +101,33 @@ public sealed class DialogStateTests : AppTest
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void ADialogClosesOnceAndNeverFromUnderAnother()
+    {
+        Host.Step();
+        var below = _parent.Get<Closer>();
+        _machine.PushModal(below);
+        Host.Run(1);
+        _machine.PushModal(_parent.Get<Top>());
+        Host.Run(1);
+
+        below.Close();
+        Host.Run(1);
+        Assert.Equal(2, _machine.ModalStates.Count);
+
+        Host.Tap(Panel.OkButton!.Node.Position);
+        Host.Run(1);
+        Assert.Same(below, _machine.ModalStates.Single());
+        Assert.NotEmpty(_layers.TopState);
+
+        below.Close();
+        below.Close();
+        Host.Run(1);
+        Assert.Empty(_machine.ModalStates);
+        Assert.Empty(_layers.TopState);
+        Assert.Empty(Errors);
+    }
+
     private sealed class Parent : VtState, ILxLayerStackOwner
     {
         public LxModalDialogController Runner => field ??= new(this, StateMachine, Logger);
@@ -129,6 +156,11 @@ public sealed class DialogStateTests : AppTest
     private sealed class Top : Bottom
     {
         public void CloseDownTo(Type? last) => CloseDialogStack(last);
+    }
+
+    private sealed class Closer : Bottom
+    {
+        public void Close() => CloseDialog();
     }
 
     private sealed class Impatient : Bottom

@@ -10,12 +10,16 @@ public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGro
     private const float AtRest = 0.002f;
 
     private readonly Random _random = new(Environment.TickCount);
-    private readonly ClickBindings _clicks = new();
+    private readonly ClickBindings _clicks;
     private Payload _payload = new(false, false);
+    private bool _leaving;
     private float _spinMultiplier;
     private float _superSpinMultiplier;
 
     public sealed record Payload(bool IsDailySpin, bool ShowShopUI);
+
+    // Once the wheel is on its way out, its buttons and the back key do nothing more: it pops itself once.
+    public LxStatePrizeWheelDialog() => _clicks = new(() => IsOnTop && !_leaving);
 
     public Button? DefaultBackButton =>
         Dialog.SuperCloseButton.Node.ActiveSelf ? Dialog.SuperCloseButton : Dialog.CloseButton;
@@ -33,6 +37,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGro
     protected override void OnStart(VtState? previous)
     {
         base.OnStart(previous);
+        _leaving = false;
         NotificationToggle.ToggleStatus(false);
         _payload = StateMachine.GetPayloadAllowNull<Payload>() ?? new(false, false);
         var dialog = Dialog;
@@ -244,6 +249,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGro
 
     private void OnCloseClicked()
     {
+        _leaving = true;
         LxAnalytics.TrackDailySpinClosed(extraSpin: true, noMoreSpins: false);
         PlaySound(LxSoundId.CloseScreen);
         CloseAsync().Forget();
@@ -257,6 +263,9 @@ public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGro
 
     private void Leave()
     {
+        _leaving = true;
+        if (!IsOnTop)
+            return;
         View.Layers.PopState();
         RefreshShopSpinners();
         PopModal();
@@ -266,6 +275,11 @@ public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGro
     {
         Resources.Shop.ShopPanel.RefreshDailySpinnerPanel();
         if (View.Layers.TopState.Contains(UILayerableId.IAPShopDialog))
-            View.Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog).RefreshDailySpinnerPanel();
+        {
+            // The shop beneath has a coins counter of its own, which the prize did not fly to.
+            var shop = View.Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog);
+            shop.RefreshDailySpinnerPanel();
+            shop.CoinsWidget.UpdateFromPlayerData();
+        }
     }
 }

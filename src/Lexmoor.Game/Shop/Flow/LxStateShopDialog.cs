@@ -5,9 +5,12 @@ namespace LexmoorSolitaire;
 /// <summary>The shop over any screen, opened with an <see cref="LxShopPayload"/>, on the stack that the payload names.</summary>
 public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
 {
-    private readonly ClickBindings _products = new();
+    private readonly ClickBindings _products;
     private LxShopPayload? _shopPayload;
     private bool _blockBannersCached;
+
+    // A product bought from under a dialog that the shop opened would unlock the shop beneath it.
+    public LxStateShopDialog() => _products = new(() => IsOnTop);
 
     public override UILayerStack Layers => _shopPayload?.Layers ?? base.Layers;
 
@@ -31,7 +34,7 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
         panel.Interactable(false);
         InitializeShop(panel, payload.DisplayType);
 
-        new ShopCheckout(panel, panel.Interactable, () => CloseIfAffordable(payload)).BindProducts(_products);
+        new ShopCheckout(panel, on => panel.Interactable(on && IsOnTop), () => CloseIfAffordable(payload)).BindProducts(_products);
         OnClickAnyTime(panel.DailySpinnerPanel.Button, OnSpinnerClicked);
         var (screen, category) =
             (previous as ILXAnalyticsScreenViewSource)?.AnalyticsScreenNameAndCategory

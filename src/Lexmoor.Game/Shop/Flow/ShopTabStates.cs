@@ -65,7 +65,8 @@ public sealed class LxStateShopUserInput : LxStateShopTab, ILxTutorialState, ILx
     protected override void OnStart(VtState? previous)
     {
         base.OnStart(previous);
-        new ShopCheckout(Panel, EnableControls).BindProducts(Clicks);
+        // A purchase that lands while the wheel lies over the tab leaves the tab locked until the wheel has gone.
+        new ShopCheckout(Panel, on => EnableControls(on && IsOnTop)).BindProducts(Clicks);
         Clicks.Bind(Panel.DailySpinnerPanel.Button, OnSpinnerClicked);
         TransitionInAsync().Forget();
     }

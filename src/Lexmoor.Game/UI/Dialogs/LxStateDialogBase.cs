@@ -13,6 +13,7 @@ public abstract class LxStateDialogBase<T>
 {
     private readonly ClickBindings _clicks = new();
     private CancellationTokenSource? _animationCts;
+    private bool _closing;
 
     public enum ButtonType
     {
@@ -85,19 +86,22 @@ public abstract class LxStateDialogBase<T>
     /// <summary>Listens to a button of the dialog, or of a counter beside it, while nothing lies on top and the dialog is
     /// unlocked; the binding lasts until the state stops.</summary>
     protected void OnClick(Button button, Action handler) =>
-        _clicks.Bind(button, handler, when: () => IsOnTop && Dialog.IsInteractable());
+        _clicks.Bind(button, handler, when: () => IsListening() && Dialog.IsInteractable());
 
     /// <summary>Listens to a button that must also work during the transitions.</summary>
-    protected void OnClickAnyTime(Button button, Action handler) => _clicks.Bind(button, handler, when: () => IsOnTop);
+    protected void OnClickAnyTime(Button button, Action handler) => _clicks.Bind(button, handler, when: IsListening);
+
+    // Once the dialog is closing, nothing may open over it: its way out ends by popping itself.
+    private bool IsListening() => IsOnTop && !_closing;
 
     protected override void OnStart(VtState? previous)
     {
         var dialog = Dialog;
         dialog.RegisterAllInteractables();
         if (dialog.CloseButton is { } close)
-            _clicks.Bind(close, OnCancelInternal);
+            _clicks.Bind(close, OnCancelInternal, when: IsListening);
         if (dialog.OkButton is { } ok)
-            _clicks.Bind(ok, OnOkInternal);
+            _clicks.Bind(ok, OnOkInternal, when: IsListening);
         TransitionInAsync().Forget();
     }
 
@@ -116,6 +120,7 @@ public abstract class LxStateDialogBase<T>
     {
         _clicks.Clear();
         CancelTransitionAnimation();
+        _closing = false;
     }
 
     protected virtual async Task TransitionInAsync()
@@ -155,8 +160,13 @@ public abstract class LxStateDialogBase<T>
         CloseDialogAsync(payload, animate).Forget();
 
     /// <summary>Like <see cref="CloseDialog"/>, for a caller that goes on once the dialog has closed.</summary>
+    /// <remarks>A second close, or one asked of a dialog that another lies on, is ignored: only the dialog on top may
+    /// pop itself, and only once.</remarks>
     protected async Task CloseDialogAsync(object? payload = null, bool animate = true)
     {
+        if (!IsListening())
+            return;
+        _closing = true;
         StateMachine.SetPayload(payload);
         await TransitionOutAsync(animate);
 
