@@ -13,6 +13,9 @@ if (args is ["idle"])
 if (args is ["drawing"])
     return DrawingBenchmark.Run() ? 0 : 1;
 
+if (args is ["lists"])
+    return ListBenchmark.Run() ? 0 : 1;
+
 if (args is ["board"])
     return BoardBenchmark.Run() ? 0 : 1;
 

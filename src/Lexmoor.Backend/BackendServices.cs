@@ -22,6 +22,7 @@ internal static class BackendServices
             sockets,
             new AccountService(),
             new StatsService(),
+            new ModerationService(),
             new ObjectStorageService(),
             new SaveService(context),
             new SnapshotService(),

@@ -5,11 +5,14 @@ namespace Lexmoor.Backend;
 /// <summary>Runs the backend alone, so that several players can share it.</summary>
 internal static class Program
 {
-    private const string Usage = "usage: Lexmoor.Backend --data DIR [--urls URL[;URL]] [--development]";
+    private const string Usage =
+        "usage: Lexmoor.Backend --data DIR [--urls URL[;URL]] [--development]\n       Lexmoor.Backend gift ...";
     private const string DefaultUrls = "http://127.0.0.1:7480";
 
     private static async Task<int> Main(string[] args)
     {
+        if (args is [GiftCommand.Verb, ..])
+            return await GiftCommand.RunAsync(args.AsMemory(1), TimeProvider.System);
         if (ParseArguments(args) is not { } options)
         {
             Console.Error.WriteLine(Usage);

@@ -21,6 +21,7 @@ public sealed class GameLauncher : IDisposable
     };
 
     private readonly IDisposable _folderLock;
+    private readonly FileLog? _log;
     private readonly Task<BackendHost>? _backend;
 
     /// <summary>Starts the backend and the engine, but not yet the game.</summary>
@@ -47,6 +48,7 @@ public sealed class GameLauncher : IDisposable
             if (!headless)
                 WindowHost.ConnectToDisplay();
             _folderLock = DataFolderLock.Take(options.DataFolder);
+            _log = FileLog.Start(LogFolder(options.DataFolder), clock);
             if (!headless)
                 CompileAhead(options.DataFolder);
             if (options.Server is null)
@@ -58,6 +60,7 @@ public sealed class GameLauncher : IDisposable
         }
         catch (Exception error) when (error is DisplayException or IOException or UnauthorizedAccessException)
         {
+            _log?.Dispose();
             _folderLock?.Dispose();
             throw new LaunchException(error.Message);
         }
@@ -98,8 +101,12 @@ public sealed class GameLauncher : IDisposable
         if (_backend is not null)
             Task.WaitAny(_backend);
         Backend?.Dispose();
+        _log?.Dispose();
         _folderLock.Dispose();
     }
+
+    /// <summary>Where this run's log and those of the two runs before it are kept.</summary>
+    public static string LogFolder(string dataFolder) => Path.Combine(dataFolder, "player", "logs");
 
     // The runtime notes which methods a launch needs, and compiles them on a spare core during the next one.
     private static void CompileAhead(string dataFolder)

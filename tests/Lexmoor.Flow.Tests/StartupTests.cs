@@ -18,7 +18,7 @@ public sealed class StartupTests : IDisposable
         Write($"{GlobalLayer}/meta/forcedupdate.json", """{"MinVersion":"99.0.0"}""");
 
         await PlayAsync(
-            "wait-text Install the latest version to continue.\nkey Escape\nwait-state LxStateForcedUpdateDialog"
+            "wait-text Install the latest version to continue.\nkey Escape\nwait-state LxStateForcedUpdateDialog\ntap Quit"
         );
     }
 
@@ -73,6 +73,18 @@ public sealed class StartupTests : IDisposable
         await PlayAsync("prepare level=12\nwait-text Welcome Back!");
 
         Assert.True(File.Exists(PathOf("player/Config/Experiments/welcome_back.json")));
+    }
+
+    [Fact]
+    public async Task Each_run_leaves_a_log_that_reads_whole_and_the_last_three_are_kept()
+    {
+        for (var run = 0; run < 4; run++)
+            await PlayAsync("wait 2");
+
+        var logs = PathOf("player/logs");
+        Assert.Equal(["1.json", "2.json", "current.json"], Directory.GetFiles(logs).Select(Path.GetFileName).Order());
+        using var log = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(logs, "current.json")));
+        Assert.NotEqual(0, log.RootElement.GetProperty("entries").GetArrayLength());
     }
 
     private string PathOf(string file) => Path.Combine(_data.Path, file);

@@ -9,6 +9,12 @@ ContentCommand[] commands =
     new("layouts", "", "Draws the contact sheet of the layouts.", _ => ContactSheet.Write()),
     new("simulate", "[level id ...]", "Prints win rates and stars, and draws the curve.", SimulateCommand.Run),
     new("bot", "", "Prints how the ordinary player fares against the bot.", _ => BotCommand.Run()),
+    new(
+        "simulate-collections",
+        "[runs] [tokens a level]",
+        "Prints how many levels a set takes, and writes the odds of its boxes.",
+        SimulateCollectionsCommand.Run
+    ),
     new("check", "", "Validates all shipped content.", _ => ContentCheck.Run()),
 ];
 

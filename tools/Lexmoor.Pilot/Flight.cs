@@ -35,6 +35,8 @@ internal sealed class Flight : IDisposable
             Launcher.StartGame();
         if (!options.Offers)
             OfferCommands.KeepOffersClosed();
+        if (!options.Events)
+            OfferCommands.HoldLiveEvents();
     }
 
     public GameLauncher Launcher { get; }

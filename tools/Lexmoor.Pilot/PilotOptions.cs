@@ -19,6 +19,7 @@ internal sealed record PilotOptions
           --seed N       seed the game's dice and the monkey
           --demo         run a small state machine instead of the game
           --offers       let limited-time offers open by themselves, which depends on the day of the week
+          --events       let the calendar's live events start, which also depends on the day
           --verbose      show the whole log
         {LaunchOptions.Help}
 
@@ -40,6 +41,7 @@ internal sealed record PilotOptions
     public bool Xdotool { get; private init; }
     public bool Demo { get; private init; }
     public bool Offers { get; private init; }
+    public bool Events { get; private init; }
     public bool Verbose { get; private init; }
 
     public bool UsesScratchFolder => Launch.DataFolder == ScratchFolder;
@@ -76,6 +78,7 @@ internal sealed record PilotOptions
                 : throw LaunchException.BadArgument("--height needs a positive whole number."),
             "--demo" => this with { Demo = true },
             "--offers" => this with { Offers = true },
+            "--events" => this with { Events = true },
             "--verbose" => this with { Verbose = true },
             "--seed" => int.TryParse(LaunchOptions.TakeValue(argument, rest), out var seed)
                 ? this with

@@ -72,7 +72,7 @@ public sealed partial class LxApp
         using (timer.Subtask("PlayerData.InitializeAsync"))
             await PlayerData.InitializeAsync(Configs, PlayerDataSyncService);
         using (timer.Subtask("CheckForDeviceOwnershipConflict sync part"))
-            CheckForDeviceOwnershipConflict().Forget();
+            await CheckCloudSaveAtStartAsync();
     }
 
     private void BuildGameServer(LxNakamaConfig config)
@@ -98,19 +98,30 @@ public sealed partial class LxApp
         PlayerData.UseSyncService(PlayerDataSyncService);
     }
 
-    private async Task CheckForDeviceOwnershipConflict()
+    /// <summary>
+    /// Looks at the cloud save before the player plays: one that another device owns queues a conflict, and a later save
+    /// of the progress on the disk, as after a run whose writes failed, replaces it.
+    /// </summary>
+    private async Task CheckCloudSaveAtStartAsync()
     {
-        var (owner, source) = await PlayerData.FetchPlayerDataOwnerServerAsync(useReducedTimeout: true);
-        if (!LxStatePlayerSaveSingleAccountResolution.HasDeviceOwnerMismatch(owner))
+        if (await PlayerDataSyncService.CheckCloudSaveAsync(useReducedTimeout: true, atStart: true) is not { } check)
             return;
-        LxAnalytics.TrackPlayerSaveConflictFlagSet(nameof(LxApp), "differentSaveOwnerOnStartup", source);
-        PlayerData.SetConflictAfterStartupCheck(source);
+        if (LxStatePlayerSaveSingleAccountResolution.HasDeviceOwnerMismatch(check.OwnerId))
+        {
+            LxAnalytics.TrackPlayerSaveConflictFlagSet(nameof(LxApp), "differentSaveOwnerOnStartup", check.Source);
+            PlayerData.SetConflictAfterStartupCheck(check.Source);
+        }
+        else if (check.Verdict == LxCloudSaveVerdict.CloudIsNewer)
+        {
+            await PlayerData.AdoptNewerCloudSaveAsync(check.CloudJson);
+            await PlayerDataSyncService.CheckCloudSaveAsync(useReducedTimeout: true, atStart: true);
+        }
     }
 
     private async Task StartLiveFeaturesAsync()
     {
         AlmanacService.Refresh();
-        CollectionsService = new LxCollectionsService();
+        CollectionsService = LxCollectionsService.Create(this);
         var connectivity = new LxLiveEventsConnectivityProvider(ServerTime, InternetConnectivityService);
         var factory = new LxLiveEventsFactory(ServerTime, connectivity, CollectionsService);
         LiveEventsService = new LxLiveEventsService(ServerTime, connectivity, factory, AlmanacService);

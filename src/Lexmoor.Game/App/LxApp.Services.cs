@@ -33,7 +33,7 @@ public sealed partial class LxApp
             new LxPlatformRemoteConfigSource(BWApp),
             this
         );
-        NotificationService = new LxNotificationService();
+        NotificationService = LxNotificationService.Create();
         AnnouncementService = new LxAnnouncementService();
         InboxService = new LxInboxService();
         StartAnalytics();

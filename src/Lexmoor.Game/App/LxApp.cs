@@ -73,7 +73,7 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
     public LxTeamsService? TeamsService { get; internal set; }
     public LxPlayerStatsService? PlayerStatsService { get; internal set; }
     public ILxPlayerDataSyncService PlayerDataSyncService { get; internal set; } = new LxNoopPlayerDataSyncService();
-    public LxCollectionsService? CollectionsService { get; internal set; }
+    public ILxCollectionsService? CollectionsService { get; internal set; }
     public LxLiveEventsService? LiveEventsService { get; internal set; }
     public LxHapticsController? Haptics { get; internal set; }
     public IAdManager? AdManager { get; internal set; }

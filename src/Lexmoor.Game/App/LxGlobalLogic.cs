@@ -56,6 +56,9 @@ public sealed partial class LxGlobalLogic
     /// <summary>The start of the last offer that opened by itself, so that each does so once a run.</summary>
     public DateTimeOffset LastAutoPopupLtoStartDate { get; set; }
 
+    /// <summary>Keeps scheduled live events from starting, for a test run whose date would otherwise decide.</summary>
+    public bool HoldLiveEvents { get; set; }
+
     public LxMainPathMode MainPathMode =>
         SelectedLocationIndex >= 0 ? LxMainPathMode.ReplayFomLocations
         : App.MasteryLevels.IsRunning ? LxMainPathMode.Mastery

@@ -1,69 +1,5 @@
 namespace LexmoorSolitaire;
 
-// The rules of the daily word.
-public sealed partial class LxDailyWordController
-{
-    public TimeSpan TimeUntilReset => TimeSpan.Zero;
-
-    public bool FeatureEnabled() => false;
-
-    public string GetDailyWord() => "";
-
-    public bool DailyWordFound() => false;
-
-    public VtWordList? WordList() => null;
-
-    public IReadOnlyDictionary<string, int>? GetLetterBagAdditions() => null;
-
-    public void SetDailyWordFound(bool found, bool force) { }
-
-    public bool CheckForRefresh() => false;
-}
-
-// The rules of the daily challenges.
-public sealed partial class LxDailyChallengesController
-{
-    public int GetTasksReadyToClaim() => 0;
-
-    public VtAddressableRef<Blueprint> GetPuzzleHandle() => new();
-
-    public bool FeatureEnabled() => false;
-
-    public float GetChallengeProgress(int number) => 0;
-
-    public void BrillianceChanged(int amount) { }
-
-    public void OnPuzzleStart() { }
-
-    public void OnWordSubmitted(LxDailyChallengeWordSubmittedData data) { }
-
-    public void OnLevelWin(LxDailyChallengePuzzleVictoryData data) { }
-
-    public bool CheckForRefresh() => false;
-
-    public void OnStarChestOpened() { }
-
-    public void OnLostWordInscribed() { }
-}
-
-/// <summary>A word, as the daily challenges count it.</summary>
-public sealed record LxDailyChallengeWordSubmittedData(LxWordStats WordStats);
-
-/// <summary>A win, as the daily challenges count it.</summary>
-public sealed record LxDailyChallengePuzzleVictoryData(
-    LxVictoryStats VictoryStats,
-    bool LevelPreviouslyCompleted,
-    LxLevelDifficulty LevelDifficulty,
-    int LostWordsFound,
-    int LevelTime
-);
-
-/// <summary>Times a level for the daily challenges.</summary>
-public sealed class LxStatePuzzleDailyChallengeTimer : LxStatePuzzleTimerBase
-{
-    protected override bool UpdateEnabledOnStart() => false;
-}
-
 /// <summary>Shows what a win did for the daily challenges.</summary>
 public sealed class LxStatePuzzleDailyChallengesProgress : VtState
 {
@@ -91,17 +27,8 @@ public sealed class LxDailyWordWidget() : LxHomeButtonWidget(Art.DailyWord, Tone
 /// <summary>The home button of the daily challenges.</summary>
 public sealed class LxHomeDailyChallengesWidget() : LxHomeButtonWidget(Art.Tasks, Tone.Plum, "Tasks");
 
-/// <summary>The login bonus.</summary>
-public sealed class LxStateDailyLoginBonusDialog : IdleDialogState;
-
 /// <summary>The daily challenges.</summary>
 public sealed class LxStateHomeDailyChallengesDialog : IdleDialogState;
-
-/// <summary>The daily gifts.</summary>
-public sealed class LxStateDailyRVDialog : IdleDialogState
-{
-    public UILayerStack? LayerStack { get; set; }
-}
 
 /// <summary>The daily word.</summary>
 public sealed class LxStateDailyWordDialog : IdleDialogState
@@ -112,16 +39,4 @@ public sealed class LxStateDailyWordDialog : IdleDialogState
         LxDailyWordWidget Widget,
         LxDefinitionService Definitions
     );
-}
-
-/// <summary>The prize wheel.</summary>
-public sealed class LxStatePrizeWheelDialog : IdleDialogState
-{
-    public sealed record Payload(bool IsDailySpin, bool ShowShopUI);
-}
-
-/// <summary>Says when the next spin is due.</summary>
-public sealed class LxStateOutOfSpinsPopup : IdleDialogState
-{
-    public sealed record OutOfSpinsPayload(bool ShowShopUI);
 }

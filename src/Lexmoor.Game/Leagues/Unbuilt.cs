@@ -5,6 +5,8 @@ public sealed class LxLeaguesService
 {
     public DateTime GetServerTimeUtcCached() => default;
 
+    public Task GetLeagueDataAsync(int timeoutSeconds, bool useCachedData, bool enroll) => Task.CompletedTask;
+
     public const string HiroLeaderboardId = "solitaire_event";
     public const string HiroTeamsLeaderboardId = "solitaire_team_event";
 
@@ -20,7 +22,7 @@ public sealed class LxLeaguesService
     )
     {
         (curTier, tierName) = (0, "");
-        return 1;
+        return 0;
     }
 
     public Task UpdatePlayerScoreAsync(int brilliance, int teamPoints) => Task.CompletedTask;

@@ -36,6 +36,21 @@ public sealed partial class LxPlayerDataController
         }
     }
 
+    /// <summary>
+    /// Puts a later save of the device's own progress in the place of the one on the disk, as after a run whose writes
+    /// failed, and tells whether it took.
+    /// </summary>
+    public async Task<bool> AdoptNewerCloudSaveAsync(string? json)
+    {
+        if ((await GetSaveDataFromJson(json)).Data is not { } cloud)
+            return false;
+        Logger.Log("The cloud save is newer than the one on the disk and takes its place");
+        if (!OverwriteLocalSaveData(cloud))
+            return false;
+        await InitializeAsync(Configs, _serverSyncService, forceReinitialize: true);
+        return true;
+    }
+
     /// <summary>The save as it is uploaded; null when it cannot or must not be.</summary>
     public string? GetSaveDataAsJson()
     {
@@ -95,7 +110,7 @@ public sealed partial class LxPlayerDataController
 
     private async Task<LxMigrationResult> InitializeFromJsonStringAsync(LxConfigManager configManager, string json)
     {
-        _saveLocation = new LxSaveServerTempLocation(LxPlayerData.DeserializeFromJson(json));
+        _saveLocation = new LxSaveServerTempLocation(LxPlayerData.ReadWhole(json));
         if (IsSaveTooNew)
             return LxMigrationResult.VersionTooNew;
         BuildControllers(configManager);

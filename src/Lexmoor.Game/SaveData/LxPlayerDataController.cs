@@ -23,6 +23,9 @@ public sealed partial class LxPlayerDataController
     /// <summary>True while progress cannot be written, as on a full disk.</summary>
     public bool IsSavingFailing => FileStore is { LastWriteFailed: true };
 
+    /// <summary>The stamp of the save as this run found it on the disk.</summary>
+    public LxSaveStamp? LoadedStamp => FileStore?.LoadedStamp;
+
     public LxConfigManager Configs
     {
         get => Loaded(field);
@@ -118,6 +121,11 @@ public sealed partial class LxPlayerDataController
         get => Loaded(field);
         private set;
     }
+    public LxAppliedNotificationsController AppliedNotificationsController
+    {
+        get => Loaded(field);
+        private set;
+    }
     public LxCollectionEventDataController CollectionEventDataController
     {
         get => Loaded(field);
@@ -172,7 +180,7 @@ public sealed partial class LxPlayerDataController
             if (store.FoundDamagedSave)
             {
                 ReinstallAccountRecoveryNeeded.Value = true;
-                Preferences.Save();
+                LxDamagedSave.Found();
             }
             BuildControllers(configManager);
         }
@@ -201,8 +209,24 @@ public sealed partial class LxPlayerDataController
 
     public void DisableSaving() => FileStore?.DisableSaving();
 
-    /// <summary>Replaces the file, and tells whether that worked. The controllers keep their old records until reinitialised.</summary>
-    public bool OverwriteLocalSaveData(LxPlayerData document) => FileStore?.OverwriteAndSave(document) ?? false;
+    /// <summary>
+    /// Replaces the file with a save from the cloud, and tells whether that worked. The controllers keep their old
+    /// records until reinitialised.
+    /// </summary>
+    public bool OverwriteLocalSaveData(LxPlayerData document)
+    {
+        document.CloudStamp = document.SaveStamp;
+        return FileStore?.OverwriteAndSave(document) ?? false;
+    }
+
+    /// <summary>Remembers what the cloud now holds, and writes that down with the next save.</summary>
+    public void NoteCloudStamp(LxSaveStamp? stamp)
+    {
+        if (stamp is null || stamp == SaveData.CloudStamp)
+            return;
+        SaveData.CloudStamp = stamp;
+        _saveLocation.QueueSave(updateSaveVersion: false);
+    }
 
     /// <summary>Gives the player what their progress has passed without their receiving it.</summary>
     public void AwardAnySkippedContent()
@@ -244,6 +268,7 @@ public sealed partial class LxPlayerDataController
         EventDataController = new(this, data.EventData);
         MilestoneEventDataController = new(this, data.MilestoneEventData);
         AnnouncementController = new(this, data.AnnouncementData);
+        AppliedNotificationsController = new(this, data.AppliedNotificationsData);
         RollingSkusController = new(this, data.RollingSkusEventData);
         ThreeSkuController = new(this, data.ThreeSkuEventData);
         CollectionEventDataController = new(this, data.CollectionEventData);

@@ -54,7 +54,7 @@ public abstract class LxStateAccountWait : LxStateDialogBase<LxSpinnerWaitScreen
     protected void ShowResult(
         bool success,
         bool isSocialLoginConflict,
-        LxSocialPlatform platform = LxSocialPlatform.Facebook
+        LxSocialPlatform platform = LxSocialPlatform.GameAccount
     )
     {
         if (success)

@@ -26,6 +26,7 @@ public sealed partial class LxNakamaService
     private readonly LxUpdateUserAccountRpc _updateUserAccountRpc = new(Logger, Retries);
     private readonly LxUpdatePlayerConfigDataRpc _updatePlayerConfigDataRpc = new(Logger, Retries);
     private readonly LxGetUsersRpc _getUsersRpc = new(Logger, Retries);
+    private readonly LxCheckContentRpc _checkContentRpc = new(Logger);
     private readonly LxLeaderboardEnrollPlayerRpc _leaderboardEnrollPlayerRpc = new(Logger, Retries);
     private readonly LxLeaderboardUnenrollRpc _leaderboardUnenrollRpc = new(Logger, Retries);
     private readonly LxLeaderboardEnrollTeamRpc _leaderboardEnrollTeamRpc = new(Logger, Retries);
@@ -166,6 +167,9 @@ public sealed partial class LxNakamaService
 
     public Task<List<UserAccount>> GetUsersByIdAsync(IReadOnlyList<string> ids, CancellationToken token = default) =>
         _getUsersRpc.SendRequestAsync(this, ids, token);
+
+    public Task<ModerationVerdict?> CheckContentAsync(string text, FilterContext context, CancellationToken token) =>
+        _checkContentRpc.SendRequestAsync(this, text, context, token);
 
     public async Task<UserAccount?> GetUserByIdAsync(string id, CancellationToken token = default) =>
         (await GetUsersByIdAsync([id], token)).FirstOrDefault();

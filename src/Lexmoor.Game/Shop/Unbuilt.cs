@@ -14,8 +14,5 @@ public sealed class LxRolling3SkuContentService
 /// <summary>The home button of the three-offer event.</summary>
 public sealed class LxHomeThreeSkusWidget : LxHomeRollingSkusWidget;
 
-/// <summary>The rolling offers.</summary>
-public sealed class LxStateHomeRollingSkusDialog : IdleDialogState;
-
 /// <summary>The three-offer event.</summary>
 public sealed class LxStateHomeThreeSkusDialog : IdleDialogState;

@@ -23,7 +23,19 @@ public sealed class LxTeamsService
 
     public Task LxRefreshAsync(bool force) => Task.CompletedTask;
 
+    /// <summary>The players who ask to join the player's team.</summary>
+    public IReadOnlyList<(string UserId, string Username)> PendingJoinRequests => [];
+
     public void ClearPendingTeam() { }
+}
+
+/// <summary>A message of the team's chat, or a player's request to join the team.</summary>
+public sealed record LxChatMessage(string UserId, string Username, LxChatMessageType Type, string? Content);
+
+/// <summary>The kinds of chat message.</summary>
+public enum LxChatMessageType
+{
+    JoinRequest = 100,
 }
 
 /// <summary>What a team has achieved.</summary>

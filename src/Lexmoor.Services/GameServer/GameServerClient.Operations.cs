@@ -13,6 +13,14 @@ public sealed partial class GameServerClient
     public Task UpdateAccountAsync(ServerSession session, string? displayName, string? avatarUrl) =>
         PostAsync(session, "account/update", new { displayName, avatarUrl });
 
+    /// <summary>Asks the server's moderation whether a player's text may be shown where the context says.</summary>
+    public Task<ModerationVerdict> CheckContentAsync(
+        ServerSession session,
+        string text,
+        string context,
+        CancellationToken token = default
+    ) => PostAsync<ModerationVerdict>(session, "moderation/check", new { text, context }, token);
+
     public Task<NotificationPage> ListNotificationsAsync(ServerSession session, int limit, string? cursor) =>
         PostAsync<NotificationPage>(session, "notifications/list", new { limit, cursor });
 

@@ -17,11 +17,15 @@ public sealed class SignInResult
 public static class LocalAccounts
 {
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(20);
+    private const string NameKey = "localAccounts.name";
 
     static LocalAccounts() => Runtime.Stopped += () => Prompt = null;
 
     /// <summary>Set by the game, which draws it.</summary>
     public static ISignInPrompt? Prompt { get; set; }
+
+    /// <summary>The name that the server accepted last on this device, or empty; whether it is still signed in is for the sign-in manager to say.</summary>
+    public static string AcceptedName => Preferences.GetString(NameKey);
 
     /// <summary>Asks until the backend accepts an entry or the player gives up.</summary>
     public static async Task<SignInResult> SignInAsync()
@@ -36,7 +40,10 @@ public static class LocalAccounts
             await request.SendAsync();
             var reply = Read(request);
             if (request.Result == WebResult.Success && reply is not null)
+            {
+                Preferences.SetString(NameKey, entry.Name);
                 return new SignInResult { UserId = reply.UserId, AccessToken = reply.AccessToken };
+            }
             if (request.StatusCode is not (400 or 403 or 409 or 429) || reply?.ErrorMessage is not { } error)
                 return new SignInResult { Error = request.Error ?? "The server's reply could not be read." };
             refusal = new SignInRefusal(entry.Name, error.Message);

@@ -54,19 +54,23 @@ public static class Renderer
         static Rect Intersect(Rect a, Rect b) => Rect.FromMinMax(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
     }
 
-    internal static void Draw(SKCanvas canvas, SKRectI viewport, bool exact = false)
+    /// <param name="window">The whole window, when the screen lies in it with margins, for the backdrop to fill.</param>
+    internal static void Draw(SKCanvas canvas, SKRectI viewport, bool exact = false, SKRectI? window = null)
     {
         Stage.IsDirty = Stage.HasAmbientChange = false;
         List.Build(Stage.Root);
         RasterCache.BeginFrame(exact);
         Painter.MaterialsUsed.Clear();
 
-        var outside = canvas.Save();
-        canvas.ClipRect(viewport);
-        canvas.Clear(ClearColor.ToSkia());
         var scale = viewport.Height / Screen.Height;
         var centre = new Vector2(viewport.Left + viewport.Right, viewport.Top + viewport.Bottom) / 2;
         var view = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(centre);
+        if (window is { } whole && whole != viewport)
+            DrawMargins(canvas, viewport, whole, view);
+
+        var outside = canvas.Save();
+        canvas.ClipRect(viewport);
+        canvas.Clear(ClearColor.ToSkia());
         var covered = exact ? 0 : CoveredCount();
         if (covered > 0)
             PrepareCovered(covered, view, viewport);
@@ -74,6 +78,66 @@ public static class Renderer
         DrawItems(canvas, view, covered);
         canvas.RestoreToCount(outside);
         RasterCache.EndFrame();
+    }
+
+    // The backdrop, mirrored about the screen's edges as often as the window needs, so that the scene runs on at its own
+    // scale and without a seam; dimmed, so that the screen still stands out.
+    private static void DrawMargins(SKCanvas canvas, SKRectI viewport, SKRectI window, in Matrix3x2 view)
+    {
+        var items = List.Items;
+        var index = items.Length - 1;
+        while (index >= 0 && !IsWindowBackdrop(items[index]))
+            index--;
+        if (index < 0)
+            return;
+
+        var (width, height) = (viewport.Width, viewport.Height);
+        var across = (int)
+            Math.Ceiling(Math.Max(viewport.Left - window.Left, window.Right - viewport.Right) / (float)width);
+        var down = (int)
+            Math.Ceiling(Math.Max(viewport.Top - window.Top, window.Bottom - viewport.Bottom) / (float)height);
+        var centre = new Vector2(viewport.Left + viewport.Right, viewport.Top + viewport.Bottom) / 2;
+        var outside = canvas.Save();
+        canvas.ClipRect(window);
+        canvas.ClipRect(viewport, SKClipOperation.Difference);
+        try
+        {
+            Painter.Canvas = canvas;
+            var item = items[index];
+            for (var x = -across; x <= across; x++)
+            for (var y = -down; y <= down; y++)
+            {
+                if (x == 0 && y == 0)
+                    continue;
+                var mirror = new Vector2(x % 2 == 0 ? 1 : -1, y % 2 == 0 ? 1 : -1);
+                var tile = Matrix3x2.CreateScale(mirror, centre) * Matrix3x2.CreateTranslation(x * width, y * height);
+                Painter.Begin(item.Graphic.Node.WorldMatrix * view * tile, item.Alpha, view.M11);
+                item.Graphic.Draw(Painter);
+            }
+            using var shade = new SKPaint { Color = new SKColor(0, 0, 0, 72) };
+            canvas.ResetMatrix();
+            canvas.DrawRect(window, shade);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+        canvas.RestoreToCount(outside);
+    }
+
+    // A marked picture that is smaller than the screen, such as a postcard of a scene, is not one.
+    private static bool IsWindowBackdrop(in DrawItem item)
+    {
+        if (
+            item is not { Clip: DrawList.NoClip, Graphic: Image image }
+            || image.Node.GetEnabled<WindowBackdrop>() is null
+        )
+            return false;
+        var area = image.Node.WorldRect;
+        return area.Min.X <= Screen.Rect.Min.X + 1
+            && area.Min.Y <= Screen.Rect.Min.Y + 1
+            && area.Max.X >= Screen.Rect.Max.X - 1
+            && area.Max.Y >= Screen.Rect.Max.Y - 1;
     }
 
     // A screen under an opaque cover, such as the picture that hides a change of screen, is not drawn.

@@ -54,7 +54,7 @@ public sealed class LiveEventCalendarTests : AppTest, ITimeProvider
             Assert.All(ordered.Zip(ordered.Skip(1)), pair => Assert.True(pair.First.End <= pair.Second.Start));
         }
         Assert.Equal(
-            ["Milestone", "RollingSkus3", "RollingSkus6"],
+            ["Collection", "Milestone", "RollingSkus3", "RollingSkus6"],
             seen.Values.Select(o => o.EventType).Distinct().Order()
         );
         for (var hour = 0; hour < 365 * 24; hour++)

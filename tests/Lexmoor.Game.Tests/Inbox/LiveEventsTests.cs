@@ -33,7 +33,12 @@ public abstract class LiveEventsTest : ShopTest
 
     /// <summary>A service as a new run of the game makes it.</summary>
     protected LxLiveEventsService NewService() =>
-        new(Clock, Connectivity, new LxLiveEventsFactory(Clock, Connectivity, new LxCollectionsService()), Almanac);
+        new(
+            Clock,
+            Connectivity,
+            new LxLiveEventsFactory(Clock, Connectivity, LxCollectionsService.Create(App)),
+            Almanac
+        );
 
     protected static LxLiveEventConfig Scheduled(
         string id,

@@ -28,6 +28,7 @@ public sealed class SaveFileTests : AppTest
     [Theory]
     [InlineData(null)]
     [InlineData("{\"Version\":17,\"Initi")]
+    [InlineData("{\"Version\":17,\"Initialized\":false}")]
     public void AnInterruptedWriteFallsBackToTheBackup(string? halfWritten)
     {
         Player.Inventory.Coins.Add(5, 0, "test");
@@ -63,6 +64,15 @@ public sealed class SaveFileTests : AppTest
     [InlineData("null")]
     [InlineData("{\"Version\":17,\"Initialized\":true,\"MainPath\":{\"Stars")]
     [InlineData("\u0001\u0002 not a save")]
+    [InlineData(Whole + "\"Initialized\":false}")]
+    [InlineData(Whole + "\"Initialized\":0}")]
+    [InlineData(Whole + "\"Initialized\":\"true\"}")]
+    [InlineData(Whole + "\"Metagame\":{}}")]
+    [InlineData(Whole + "\"Initialized\":true,\"Inventory\":null}")]
+    [InlineData(Whole + "\"Initialized\":true,\"MainPath\":[]}")]
+    [InlineData(Whole + "\"Initialized\":true,\"Inventory\":{\"_currencySaves\":null}}")]
+    [InlineData(Whole + "\"Initialized\":true,\"Library\":null}")]
+    [InlineData("{\"Version\":\"17\",\"Initialized\":true,\"MainPath\":{},\"Inventory\":{\"_currencySaves\":[]}}")]
     public void AnUnreadableSaveIsKept_AndRecoveryIsAskedFor(string damaged)
     {
         WriteSave(damaged);
@@ -73,6 +83,25 @@ public sealed class SaveFileTests : AppTest
         Assert.Equal(damaged, File.ReadAllText(Directory.GetFiles(LxFileSaveLocation.BasePath, "*damaged*").Single()));
         Assert.Equal(1000, CoinsOnDisk());
         Assert.True(LxPlayerDataController.ReinstallAccountRecoveryNeeded.Value);
+        Assert.Equal(LxDamagedSaveOutcome.AwaitingCloud, LxDamagedSave.Current);
+    }
+
+    [Fact]
+    public void EveryWriteIsStamped_AFailedOneToo_AndTheStartKnowsWhatItLoaded()
+    {
+        Player.SaveIfDirty();
+        Player.QueueSave();
+        Player.SaveIfDirty();
+        var written = Player.SaveData.SaveStamp;
+        var obstacle = Directory.CreateDirectory(SavePath + ".tmp");
+        Player.QueueSave();
+        Player.SaveIfDirty();
+        obstacle.Delete();
+
+        Assert.Equal(new LxSaveStamp(LxSaveStamp.ThisRun, 2), written);
+        Assert.Equal(3, Player.SaveData.SaveStamp?.Count);
+        LoadSave();
+        Assert.Equal(written, Player.LoadedStamp);
     }
 
     [Fact]
@@ -174,6 +203,9 @@ public sealed class SaveFileTests : AppTest
     [InlineData("{\"Version\":19}", LxMigrationResult.VersionTooNew)]
     public void UnusableServerTextYieldsNoDocument(string text, LxMigrationResult expected) =>
         Assert.Equal((expected, null), Await(LxPlayerDataController.GetSaveDataFromJson(text)));
+
+    // The start of a save of this release that is whole once marked as initialised; a key that comes again wins.
+    private const string Whole = "{\"Version\":17,\"MainPath\":{},\"Inventory\":{\"_currencySaves\":[]},";
 
     private static string OldSave(int version) =>
         $$"""

@@ -109,6 +109,31 @@ public sealed class CloudSaveTests : ServerTest
     }
 
     [Fact]
+    public void ACloudSaveNewerThanTheDisksIsNotUploadedOver_AndTakesItsPlaceAtTheNextStart()
+    {
+        Player.SaveIfDirty();
+        var obstacle = Directory.CreateDirectory(LxFileSaveLocation.SavePath + ".tmp");
+        Player.Inventory.Coins.Add(500, 0, "test");
+        Player.SaveIfDirty();
+        var newer = Player.GetSaveDataAsJson()!;
+        Assert.True(Await(Server.SavePlayerDataCompressedAsync(newer, 17, App.SyntheticDeviceId)).Succeeded());
+        obstacle.Delete();
+
+        LoadSave();
+        Player.UseSyncService(_sync);
+        Earn(after: 6);
+        Earn(after: 301);
+
+        Assert.Equal(newer, CloudJson);
+        Assert.True(_sync.IsPlayerSaveConflictQueued());
+        var check = Await(_sync.CheckCloudSaveAsync(useReducedTimeout: true, atStart: true));
+        Assert.Equal(LxCloudSaveVerdict.CloudIsNewer, check?.Verdict);
+        Assert.True(Await(Player.AdoptNewerCloudSaveAsync(check!.CloudJson)));
+        Assert.Equal(1500, Player.Inventory.Coins.Current);
+        Assert.Equal(LxCloudSaveVerdict.DeviceIsNewer, Await(_sync.CheckCloudSaveAsync(true, atStart: true))?.Verdict);
+    }
+
+    [Fact]
     public void AnUploadAddressWorksOnce()
     {
         var address = Await(Server.SavePlayerDataSnapshotAsync(new LxPlayerSnapshot())).UploadUrl!;

@@ -160,6 +160,53 @@ public sealed class ListTests : EngineTest
     }
 
     [Fact]
+    public void ScrollingALongListAllocatesNothingOnceWarm()
+    {
+        Show(Plain.List(out ListView<int> list).Sized(600, Viewport));
+        list.Row(
+                () => new Node("Heading").With(new Image()),
+                (item, node) => node.Get<Image>()!.Color = Color.White,
+                when: item => item % 10 == 0,
+                height: 40
+            )
+            .Row(() => new Node("Entry").With(new Image()), (item, node) => node.Sized(height: EntryHeight(item)));
+        list.Items = Items;
+        Host.Step();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            list.ScrollBy(new Vector2(0, 45), glide: false);
+            Host.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            list.ScrollBy(new Vector2(0, 45), glide: false);
+            Host.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(list.FirstShown, 300, 999);
+    }
+
+    [Fact]
+    public void AScrollViewRevealsAChildAtTheTopTheMiddleOrTheBottom()
+    {
+        var children = Enumerable.Range(0, 30).Select(_ => new Node().Sized(100, 100)).ToArray();
+        Show(Plain.Scroll(out var scroll, children).Sized(600, Viewport));
+        Host.Step();
+
+        foreach (var align in new[] { 0.5f, 0f, 1f })
+        {
+            scroll.Reveal(children[12], align);
+            var view = scroll.Node.WorldRect;
+            Assert.Equal(view.YMax - (view.Height - 100) * align, children[12].WorldRect.YMax, 0.5f);
+        }
+        scroll.Reveal(children[29], 0);
+        Assert.Equal(0, scroll.VerticalPosition, 0.001f);
+    }
+
+    [Fact]
     public void AnEmptyListShowsNothing_AndScrollingItIsHarmless()
     {
         var list = NewList([]);

@@ -16,17 +16,20 @@ internal static class CloudCommands
     }
 
     [Command(
-        "expect-saved LEVEL COINS",
-        "fail unless the save on the disk and the one on the server both have that progress"
+        "expect-saved LEVEL [COINS]",
+        "fail unless the save on the disk and the one on the server both have that progress, and the same coins"
     )]
     public static void ExpectSaved(Flight flight, string progress)
     {
         var fetch = Save.FetchPlayerDataServerAsync();
         flight.WaitUntil(() => fetch.IsCompleted, () => "the server has not answered");
         Save.SaveIfDirty();
-        var disk = Describe(LxPlayerData.DeserializeFromJson(File.ReadAllText(LxFileSaveLocation.SavePath)));
+        var disk = Describe(LxPlayerData.ReadWhole(File.ReadAllText(LxFileSaveLocation.SavePath)));
         var server = Describe(fetch.Result.Data);
-        if (disk != progress || server != progress)
+        var matches = progress.Contains(' ')
+            ? disk == progress
+            : disk.StartsWith(progress + " ", StringComparison.Ordinal);
+        if (!matches || server != disk)
             throw new PilotException($"the disk has '{disk}' and the server '{server}'");
     }
 

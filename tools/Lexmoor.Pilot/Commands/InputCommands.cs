@@ -10,6 +10,13 @@ internal static class InputCommands
         flight.Hand.Tap(target, seconds);
     }
 
+    [Command("tap-now TEXT|#NODE|@X,Y", "tap it as soon as it can be seen, even if it does not listen yet")]
+    public static void TapNow(Flight flight, string argument)
+    {
+        var (target, seconds) = Arguments.WithPatience(argument);
+        flight.Hand.Tap(flight.Hand.Reach(target, seconds));
+    }
+
     [Command("drag FROM to TO", "drag between two targets; \"FROM by X,Y\" drags by a distance")]
     public static void Drag(Flight flight, string argument)
     {

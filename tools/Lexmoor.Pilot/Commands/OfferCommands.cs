@@ -12,6 +12,12 @@ internal static class OfferCommands
             LxApp.Instance.GlobalLogic.LastAutoPopupLtoStartDate = DateTimeOffset.MaxValue;
     }
 
+    public static void HoldLiveEvents()
+    {
+        if (LxApp.Exists())
+            LxApp.Instance.GlobalLogic.HoldLiveEvents = true;
+    }
+
     [Command(
         "skip-to-offer start|end",
         "move every clock just past the next start, or the next end, of a scheduled offer"

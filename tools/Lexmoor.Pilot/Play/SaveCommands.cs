@@ -23,7 +23,7 @@ internal static class SaveCommands
     [Command(
         "prepare KEY=VALUE ...",
         "as the first line, start from a made-up save: level, coins, hearts, stars, wild, remove, best, randomizer, "
-            + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP; all features are on and tutorials off unless features=A,B and tutorials=on"
+            + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP, login-bonus=due (else today's is taken); all features are on and tutorials off unless features=A,B and tutorials=on"
     )]
     public static void Prepare(Flight flight, string argument)
     {
@@ -39,6 +39,9 @@ internal static class SaveCommands
             Save.SaveData.Metagame.FreeHeartGiftTimes = (int)Arguments.Number(gifts);
         if (values.Remove("coin-gifts", out gifts))
             Save.SaveData.Metagame.FreeCoinGiftTimes = (int)Arguments.Number(gifts);
+        // A made-up save has taken today's login bonus, so that it greets only the scripts that ask for it.
+        if (!values.Remove("login-bonus", out _))
+            Save.SaveData.Metagame.DailyLoginBonusClaimedTimeUtc = Time.UtcNow;
         if (values.Remove("mastery", out var won))
             Save.SaveData.MasteryLevels.ActiveContest = new() { LevelsComplete = (int)Arguments.Number(won) };
         var features = values.Remove("features", out var names)

@@ -4,25 +4,56 @@ using System.Text.Json.Serialization;
 namespace Lexmoor.Backend;
 
 /// <summary>Serves the announcements that the operator keeps in a file, each to the players whom it is meant for.</summary>
-internal sealed class AnnouncementService(BackendContext context) : IBackendService
+internal sealed partial class AnnouncementService(BackendContext context) : IBackendService
 {
     private const string FileName = "announcements.json";
 
-    public void MapRoutes(Routes routes) =>
+    private const string ServerPlaceholder = "{server}";
+
+    public void MapRoutes(Routes routes)
+    {
         new GameRoutes(routes).Rpc<Audience>(
             "GET_ANNOUNCEMENTS_FOR_USER",
             (call, audience) =>
-                new Found(Load().FindAll(announcement => announcement.IsFor(audience, call.Now.ToUnixTimeSeconds())))
+                new Found(
+                    Load()
+                        .FindAll(announcement => announcement.IsFor(audience, call.Now.ToUnixTimeSeconds()))
+                        .ConvertAll(announcement => announcement.At(OwnAddress(call)))
+                )
         );
+        routes.Under("images").Get("{name}", Access.Public, Picture);
+    }
 
-    // Read for every request, so that an edit needs no restart.
+    // Read for every request, so that an edit needs no restart. Without the operator's file, the shipped ones count.
     private List<Announcement> Load()
     {
         var path = Path.Combine(context.Options.DataFolder, FileName);
-        return File.Exists(path)
-            ? JsonSerializer.Deserialize<List<Announcement>>(File.ReadAllText(path), Json.HandEdited) ?? []
-            : [];
+        var text = File.Exists(path) ? File.ReadAllText(path) : Shipped(FileName);
+        return JsonSerializer.Deserialize<List<Announcement>>(text ?? "[]", Json.HandEdited) ?? [];
     }
+
+    /// <summary>A picture for news and messages: the operator's, else a shipped one.</summary>
+    private object Picture(Call call)
+    {
+        var name = call.Http.GetRouteValue("name") as string ?? "";
+        if (!PictureName().IsMatch(name))
+            throw new ApiException(404, "NotFound", "There is no such picture.");
+        var path = Path.Combine(context.Options.DataFolder, "announcement-images", name);
+        return (File.Exists(path) ? File.ReadAllText(path) : Shipped(name))
+            ?? throw new ApiException(404, "NotFound", "There is no such picture.");
+    }
+
+    private static string OwnAddress(Call call) => $"{call.Http.Request.Scheme}://{call.Http.Request.Host}";
+
+    private static string? Shipped(string name)
+    {
+        using var stream = typeof(AnnouncementService).Assembly.GetManifestResourceStream($"announcements/{name}");
+        return stream is null ? null : new StreamReader(stream).ReadToEnd();
+    }
+
+    // Letters, digits and dashes, so that a name never leaves the pictures' folder.
+    [System.Text.RegularExpressions.GeneratedRegex("^[a-z0-9-]+\\.svg$")]
+    private static partial System.Text.RegularExpressions.Regex PictureName();
 
     private sealed record Audience(string Os = "unknown", string? AppVersion = null, List<string>? Segments = null);
 
@@ -49,6 +80,8 @@ internal sealed class AnnouncementService(BackendContext context) : IBackendServ
         Targeting? Segments = null
     )
     {
+        public Announcement At(string server) => this with { Message = Message.Replace(ServerPlaceholder, server) };
+
         public bool IsFor(Audience audience, long now) =>
             IsActive
             && StartDate <= now

@@ -7,6 +7,7 @@ namespace Lexmoor.Backend;
 internal sealed class NotificationService(SocketService sockets) : IBackendService
 {
     private const int InboxMessageCode = 103;
+    private const int TeamInviteCode = 104;
     private const int MaxPageSize = 100;
     private const int MaxPerPlayer = 500;
 
@@ -24,38 +25,71 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
         db.Execute("DELETE FROM notifications WHERE player_id = @playerId", new { playerId });
 
     /// <summary>Notifies any player in the caller's name, at once if they are online. It is for the caller's service to allow that.</summary>
-    public void Send(Call call, string playerId, int code, string subject, string content)
+    public void Send(Call call, string playerId, int code, string subject, string content) =>
+        Send(call.Db, call.PlayerId, call.Now, playerId, code, subject, content);
+
+    /// <summary>
+    /// Pushes the notification to the player's open sockets and, unless only the moment counts, keeps it for the
+    /// player's next listing. The server's own codes (0 and below) and team invites, whose news the game reads
+    /// elsewhere, are pushed only: nothing would ever delete them.
+    /// </summary>
+    public void Send(
+        Transaction db,
+        string senderId,
+        DateTimeOffset now,
+        string playerId,
+        int code,
+        string subject,
+        string content
+    )
     {
-        var notification = call.Db.Find<Notification>(
+        var notification = new Notification
+        {
+            Id = Guid.NewGuid().ToString(),
+            Code = code,
+            Subject = subject,
+            Content = content,
+            SenderId = senderId,
+            CreateTime = now.UtcDateTime.ToString("O"),
+        };
+        if (IsKept(code))
+            Store(db, playerId, notification);
+        sockets.Push(db, playerId, new { notification });
+    }
+
+    /// <summary>Files a notification without telling any socket, as a command run beside the server does.</summary>
+    public static void Store(Transaction db, string playerId, Notification notification) =>
+        db.Execute(
             """
             INSERT INTO notifications (id, player_id, code, subject, content, sender_id, create_time)
-            VALUES (@id, @playerId, @code, @subject, @content, @sender, @time) RETURNING *
+            VALUES (@Id, @playerId, @Code, @Subject, @Content, @SenderId, @CreateTime)
             """,
             new
             {
-                id = Guid.NewGuid().ToString(),
+                notification.Id,
                 playerId,
-                code,
-                subject,
-                content,
-                sender = call.PlayerId,
-                time = call.Now.UtcDateTime.ToString("O"),
+                notification.Code,
+                notification.Subject,
+                notification.Content,
+                notification.SenderId,
+                notification.CreateTime,
             }
         );
-        sockets.Push(call.Db, playerId, new { notification });
-    }
+
+    private static bool IsKept(int code) => code > 0 && code != TeamInviteCode;
 
     private static Page List(Call call, Listing listing)
     {
-        var after = 0L;
-        if (!string.IsNullOrEmpty(listing.Cursor) && !long.TryParse(listing.Cursor, out after))
+        // Newest first, so that a player with a full inbox still sees what has just come.
+        var before = long.MaxValue;
+        if (!string.IsNullOrEmpty(listing.Cursor) && !long.TryParse(listing.Cursor, out before))
             throw ApiException.InvalidPayload("The cursor is not one of ours.");
         var page = call.Db.Query<Notification>(
-            "SELECT * FROM notifications WHERE player_id = @PlayerId AND seq > @after ORDER BY seq LIMIT @limit",
+            "SELECT * FROM notifications WHERE player_id = @PlayerId AND seq < @before ORDER BY seq DESC LIMIT @limit",
             new
             {
                 call.PlayerId,
-                after,
+                before,
                 limit = Math.Clamp(listing.Limit, 1, MaxPageSize),
             }
         );
@@ -72,8 +106,18 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
         return RpcReply.Ok;
     }
 
+    /// <summary>The game grants a message's gifts when a claim succeeds, so a claim succeeds once.</summary>
     private static RpcReply Mark(Call call, Marks marks)
     {
+        var all = new[] { marks.IdsMarkAsRead, marks.IdsMarkAsUnread, marks.IdsMarkClaimed, marks.IdsMarkUnclaimed };
+        if (all.All(ids => ids is null or []))
+            return RpcReply.Fail(RpcError.InvalidRequestParameter, "No notification was named.");
+        var claimedAlready = (marks.IdsMarkClaimed ?? []).Count(id => IsClaimed(call, id));
+        if (claimedAlready > 0)
+            return RpcReply.Fail(
+                RpcError.InvalidRequestParameter,
+                $"{claimedAlready} of the notifications are claimed already."
+            );
         var missed =
             SetFlag(call, marks.IdsMarkAsRead, "read", true)
             + SetFlag(call, marks.IdsMarkAsUnread, "read", false)
@@ -90,12 +134,7 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
         var missed = 0;
         foreach (var id in ids ?? [])
         {
-            var content = Json.ParseObject(
-                call.Db.Find<string>(
-                    "SELECT content FROM notifications WHERE player_id = @PlayerId AND id = @id",
-                    new { call.PlayerId, id }
-                )
-            );
+            var content = Json.ParseObject(ContentOf(call, id));
             if (content is null || PayloadOf(content) is not { } payload)
             {
                 missed++;
@@ -104,12 +143,28 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
             payload[flag] = value;
             content["data"] = payload.ToJsonString();
             call.Db.Execute(
-                "UPDATE notifications SET content = @text WHERE id = @id",
-                new { id, text = content.ToJsonString() }
+                "UPDATE notifications SET content = @text WHERE player_id = @PlayerId AND id = @id",
+                new
+                {
+                    call.PlayerId,
+                    id,
+                    text = content.ToJsonString(),
+                }
             );
         }
         return missed;
     }
+
+    private static bool IsClaimed(Call call, string id) =>
+        PayloadOf(Json.ParseObject(ContentOf(call, id)))?["claimed"] is JsonValue claimed
+        && claimed.TryGetValue(out bool value)
+        && value;
+
+    private static string? ContentOf(Call call, string id) =>
+        call.Db.Find<string>(
+            "SELECT content FROM notifications WHERE player_id = @PlayerId AND id = @id",
+            new { call.PlayerId, id }
+        );
 
     private static JsonObject? PayloadOf(JsonObject? content) =>
         content?["data"] is JsonValue data && data.TryGetValue(out string? text) ? Json.ParseObject(text) : null;
@@ -135,7 +190,8 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
         return RpcReply.Ok;
     }
 
-    private sealed class Notification
+    /// <summary>One notification as the client library reads it.</summary>
+    public sealed class Notification
     {
         public long Seq { get; init; }
         public required string Id { get; init; }

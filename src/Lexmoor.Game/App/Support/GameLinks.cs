@@ -8,6 +8,9 @@ public static class GameLinks
     public static bool HasSocialPage => SocialPage.Length > 0;
     public static bool HasCommunity => Community.Length > 0;
 
+    /// <summary>Where a friend can get the game; the stats tab's share text ends with it.</summary>
+    public static string DownloadPage => Settings.Get("links.download");
+
     private static string SocialPage => Settings.Get("links.social");
     private static string Community => Settings.Get("links.community");
 

@@ -11,17 +11,23 @@ public sealed class LxSupportPageView : LxDialog
 
     private static readonly VtStaticField<LxSupportPageView?> Showing = new();
 
+    /// <summary>The sections of a page too long for the sheet, which then scroll; null for a short page.</summary>
+    public readonly ListView<SupportSection>? Sections;
+
     public LxSupportPageView(SupportPage page)
     {
-        var sections = page.Sections.Select(Section);
         var scrolls = page.Sections.Count > MostSectionsThatFit;
         var style = (scrolls ? DialogStyle.Tall : DialogStyle.Wide) with { Ribbon = Tone.Blue };
         var sheet = Kit.Dialog(
             style,
             page.Title,
             out var close,
-            scrolls ? Kit.Scroll(out _, sections) : Kit.Column(sections).Spaced(Theme.SmallGap)
+            scrolls
+                ? Kit.List(out Sections)
+                : Kit.Column(page.Sections.Select(section => new SectionView(section).Node)).Spaced(Theme.SmallGap)
         );
+        Sections?.Row(() => new SectionView(), (section, view) => view.Show(section));
+        Sections?.Items = page.Sections;
         Container.Containing(Kit.Scrim().Blocking(), sheet);
         InTransition = Motion.FadeIn(Container).With(Motion.DialogIn(sheet));
         OutTransition = Motion.FadeTo(Container, 0, Motion.Quick);
@@ -48,12 +54,28 @@ public sealed class LxSupportPageView : LxDialog
         return true;
     }
 
-    private static Node Section(SupportSection section) =>
-        Kit.Inset(
-                Kit.Text(section.Heading, TextStyle.Strong.Left with { Wrap = true }),
-                Kit.Text(section.Text, TextStyle.Body.Left with { Size = 34 })
-            )
-            .Spaced(Theme.SmallGap);
+    /// <summary>One section of a page: its heading over its text.</summary>
+    private sealed class SectionView : Component
+    {
+        private readonly Label _heading;
+        private readonly Label _text;
+
+        public SectionView(SupportSection? section = null)
+        {
+            Kit.Layout(
+                this,
+                Kit.Inset(
+                        Kit.Text(out _heading, TextStyle.Strong.Left with { Wrap = true }),
+                        Kit.Text(out _text, TextStyle.Body.Left with { Size = 34 })
+                    )
+                    .Spaced(Theme.SmallGap)
+            );
+            if (section is not null)
+                Show(section);
+        }
+
+        public void Show(SupportSection section) => (_heading.Text, _text.Text) = (section.Heading, section.Text);
+    }
 
     private async Task FadeAwayAsync()
     {

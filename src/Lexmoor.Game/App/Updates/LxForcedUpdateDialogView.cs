@@ -5,6 +5,7 @@ public sealed class LxForcedUpdateDialogView : VtView
 {
     public readonly TimedController InTransition;
     public readonly LxButton Button;
+    public readonly LxButton QuitButton;
 
     private readonly Label _bodyText;
 
@@ -14,7 +15,8 @@ public sealed class LxForcedUpdateDialogView : VtView
             "Time to Update!",
             new Owl(320).Node,
             Kit.Text(out _bodyText),
-            Kit.Button("Update", Tone.Green, out Button)
+            Kit.Button("Update", Tone.Green, out Button),
+            Kit.Button(Glyph.Exit, "Quit", Tone.Red, out QuitButton)
         );
         Kit.Layout(this, Kit.Overlay(Kit.Backdrop(Art.DefaultBackdrop), Kit.Scrim(), dialog));
         InTransition = Motion.DialogIn(dialog);
@@ -22,5 +24,11 @@ public sealed class LxForcedUpdateDialogView : VtView
 
     public void SetBodyText(string text) => _bodyText.Text = text;
 
-    protected override void DoAwake() => Button.SetActiveObj(LxStaticGameConfig.AndroidProdStoreUrl.Length > 0);
+    // Without the address of a download page there is nowhere to send the player, and the way out is to quit.
+    protected override void DoAwake()
+    {
+        var hasStore = LxStaticGameConfig.AndroidProdStoreUrl.Length > 0;
+        Button.SetActiveObj(hasStore);
+        QuitButton.SetActiveObj(!hasStore);
+    }
 }

@@ -37,11 +37,13 @@ public sealed class LxStateForcedUpdateDialog : VtState
         );
         View.InTransition.Play();
         View.Button.Clicked += OnUpdateClicked;
+        View.QuitButton.Clicked += Application.Quit;
     }
 
     protected override void OnStop(VtState? next)
     {
         View.Button.Clicked -= OnUpdateClicked;
+        View.QuitButton.Clicked -= Application.Quit;
         App.AdManager?.BlockInterstitialAds = false;
     }
 

@@ -65,6 +65,8 @@ public sealed partial class LxRemoteConfigService : VtRemoteConfigService
         {
             if (error is BwException { Name: BwNetworkErrorCodes.NET_CONNECTION_ERROR })
                 logger.Log("FetchConfigsAsync  device is offline;\nBW threw NET_CONNECTION_ERROR");
+            else if (error is TimeoutException)
+                logger.LogFailedRequest(error.Message);
             else
                 logger.LogError(error);
             logger.Log("Finished (ERROR)");

@@ -69,7 +69,12 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
             return;
 
         View.Owl.CheerAsync().Forget();
-        await FlyStars(Math.Min(owned, chest.Cost) - shown, View.DoobersStars, View.TargetStars);
+        var flying = Math.Min(owned, chest.Cost) - shown;
+        await FlyStars(flying, View.DoobersStars, View.TargetStars);
+
+        // A win holds its stars back from the counters until they have flown here.
+        var stars = Player.Inventory.Stars;
+        stars.RedeemPending(Math.Clamp(flying, 0, Math.Max(stars.VisuallyPending, 0)));
         await bar.Animate(shown, owned, chest.Cost, chest.Type, force: false);
         View.RefreshCounters();
         Player.Metagame.UpdatePreviouslyCollectedStars(owned >= chest.Cost ? 0 : owned);

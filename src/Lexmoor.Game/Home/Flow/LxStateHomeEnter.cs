@@ -49,6 +49,7 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
     {
         Player.DailyChallengesController.CheckForRefresh();
         Player.DailyWordController.CheckForRefresh();
+        LxDailyClocks.KeepWithinReach();
         using (watch.Subtask("GrantDefaultPortraits"))
         {
             var portraits = App.Configs.GetPortraitsConfig();
@@ -70,7 +71,7 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
         {
             App.NotificationService.TryFetchNotifications(force: false).Forget();
             App.NotificationService.ProcessNotificationsForHandler(
-                LxNotificationHandlerType.InboxItem,
+                LxNotificationType.InboxItem,
                 onlyProcessPassive: false
             );
         }
@@ -135,6 +136,7 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
         View.UpdateAvatarIcon(Player.PlayerProfile.GetProfile());
         View.LiveEventButtonsManager.Initialize();
         View.InboxButton.SetActiveObj(LxGameFeature.Inbox.IsEnabled());
+        LxInboxButtonBadge.Attach(View.InboxButton);
         View.ProfileButton.Enabled = View.ProfileDialog.IsAvailable;
 
         View.NavBar.ShowUnlockedTabs();

@@ -8,10 +8,7 @@ public sealed class LxStateHomeExit : LxStateHomeGroup
     protected override void OnStart(VtState? previous)
     {
         var exitToSplash = StateMachine.GetPayloadAllowNull<object>() is Payload { ExitToSplash: true };
-        App.NotificationService.ProcessNotificationsForHandler(
-            LxNotificationHandlerType.InboxItem,
-            onlyProcessPassive: true
-        );
+        App.NotificationService.ProcessNotificationsForHandler(LxNotificationType.InboxItem, onlyProcessPassive: true);
         App.Cheats.RemoveHomeCheats();
         View.Layers.PushDisplayState();
         TryStopParallelState<LxStateHomeTimersUpdate>();

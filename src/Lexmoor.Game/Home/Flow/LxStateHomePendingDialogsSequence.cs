@@ -42,6 +42,7 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
 
     private void AssembleDialogsQueue()
     {
+        TryEnqueueDamagedSaveDialog();
         TryEnqueueLowStorageSpaceDialog();
         TryEnqueueRecommendedUpdateDialog();
         TryEnqueueDailyLoginBonusDialog();
@@ -78,6 +79,12 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
         var dialog = Get<T>();
         _dialogsQueue.Enqueue(dialog);
         return dialog;
+    }
+
+    private void TryEnqueueDamagedSaveDialog()
+    {
+        if (LxDamagedSave.IsNoticeDue(online: App.InternetConnectivityService.Connected()))
+            Enqueue<LxStateDamagedSaveDialog>();
     }
 
     private void TryEnqueueLowStorageSpaceDialog()

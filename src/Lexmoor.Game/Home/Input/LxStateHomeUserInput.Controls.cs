@@ -94,9 +94,7 @@ public sealed partial class LxStateHomeUserInput
     private void OnRewardedVideoButtonClicked()
     {
         PlaySound(LxSoundId.ButtonClick);
-        var gifts = Get<LxStateDailyRVDialog>();
-        gifts.LayerStack = View.Layers;
-        PushModal(gifts);
+        PushModal<LxStateDailyRVDialog>();
     }
 
     private void OnPiggyBankButtonClicked() => PushModal<LxStateHomePiggyBankDialog>();

@@ -15,6 +15,7 @@ public sealed class LxHomeSettingsDialog : LxUILayerableDialog
     public readonly LxToggleWidget NotificationsButton;
     public readonly Node HapticsUIPanel;
     public readonly Label VersionText;
+    public readonly Label AccountText;
 
     public LxHomeSettingsDialog() =>
         Layout(
@@ -31,6 +32,7 @@ public sealed class LxHomeSettingsDialog : LxUILayerableDialog
                     )
                     .Spaced(Theme.SmallGap),
                 Kit.Button(Glyph.Cloud, "Save Your Progress", Tone.Green, out SaveYourProgressButton),
+                Kit.Text(out AccountText, TextStyle.Caption).Hidden(),
                 Kit.Button(Glyph.Link, "Follow Us", Tone.Blue, out FacebookButton).Hidden(),
                 Kit.Row(
                     Kit.Button(Glyph.Help, "Help", Tone.Blue, out TipsButton, ButtonSize.Small).Growing(),
@@ -65,4 +67,12 @@ public sealed class LxHomeSettingsDialog : LxUILayerableDialog
                     .Spaced(0)
             )
         );
+
+    /// <summary>Says whose account the progress is saved to; an empty name hides the line.</summary>
+    public void ShowAccount(string name)
+    {
+        AccountText.Literal = true;
+        AccountText.Text = name.Length > 0 ? $"Signed in as {name}" : "";
+        AccountText.SetActiveObj(name.Length > 0);
+    }
 }

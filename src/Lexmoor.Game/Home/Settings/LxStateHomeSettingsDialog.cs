@@ -1,3 +1,5 @@
+using Corvane.Basework;
+using Lexmoor.Services;
 using static LexmoorSolitaire.LxHome;
 
 namespace LexmoorSolitaire;
@@ -17,6 +19,7 @@ public sealed class LxStateHomeSettingsDialog : LxStateDialogBase<LxHomeSettings
         dialog.FacebookButton.SetActiveObj(!offersSignIn && GameLinks.HasSocialPage);
         dialog.HapticsUIPanel.SetActive(LxGameFeature.Haptics.IsEnabled() || App.GlobalLogic.HapticCheatEnabled);
         dialog.VersionText.Text = $"v{VtAppVersion.Instance}\n{App.PlayerId}";
+        ShowAccount();
 
         OnClick(dialog.PlayerIdButton, OnPlayerIdButtonClicked);
         BindButton(dialog.TipsButton, OnTipsButtonClicked);
@@ -37,8 +40,12 @@ public sealed class LxStateHomeSettingsDialog : LxStateDialogBase<LxHomeSettings
     {
         if (previous is LxStateHomeEnableNotificationsNativeDialog)
             ConfigureNotificationsToggle();
+        ShowAccount();
         base.OnResume(previous);
     }
+
+    private void ShowAccount() =>
+        Dialog.ShowAccount(App.BWApp.GetFacebookManager().IsLoggedIn ? LocalAccounts.AcceptedName : "");
 
     private static bool NotificationsOn() => App.LocalNotificationsManager?.NotificationsEnabledNativeAndClient == true;
 

@@ -12,9 +12,13 @@ public sealed class LxAlmanacDataManager
 
     public List<T> LoadData<T>()
     {
+        var path = PathOf<T>();
+        // Nothing has been served yet on a first launch, or since the cache was cleared.
+        if (!File.Exists(path))
+            return [];
         try
         {
-            return JsonConvert.DeserializeObject<List<T>>(File.ReadAllText(PathOf<T>()), AlmanacJson.Settings) ?? [];
+            return JsonConvert.DeserializeObject<List<T>>(File.ReadAllText(path), AlmanacJson.Settings) ?? [];
         }
         catch (Exception e)
         {

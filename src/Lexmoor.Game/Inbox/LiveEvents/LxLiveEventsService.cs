@@ -70,7 +70,7 @@ public sealed class LxLiveEventsService(
     /// <summary>Starts every scheduled event that is due now and not already running.</summary>
     public void TryStartEvents()
     {
-        if (serverTime.UtcNow is not { } now)
+        if (serverTime.UtcNow is not { } now || App.GlobalLogic.HoldLiveEvents)
             return;
         string? eventId = null;
         try

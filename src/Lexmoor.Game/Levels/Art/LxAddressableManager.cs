@@ -99,6 +99,7 @@ public sealed class LxAddressableManager(IResourceLoader resourceLoader)
         var themed = config.Collections.Values.Where(collection =>
             collection.CollectionType != CollectionType.CardBacks
         );
+        _collectionThemeAssets?.ReleaseAll();
         _collectionThemeAssets = new LxCollectionThemeAssets(
             Logger,
             [
@@ -108,6 +109,9 @@ public sealed class LxAddressableManager(IResourceLoader resourceLoader)
             ]
         );
     }
+
+    /// <summary>The theme of a collection event's cards, once home has loaded the themes; none before.</summary>
+    public LxCollectionsThemeConfig? FindCollectionTheme(string assetKey) => _collectionThemeAssets?.GetTheme(assetKey);
 
     public void InitPortraitAssets() => _portraitsAssets ??= new LxPortraitsAssets(Logger, resourceLoader);
 

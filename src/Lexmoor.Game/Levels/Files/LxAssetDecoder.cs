@@ -11,6 +11,8 @@ public static class LxAssetDecoder
             : typeof(T) == typeof(SpriteAtlas) ? SpriteAtlas.FromSvg(file.Text)
             : typeof(T) == typeof(Blueprint) ? Picture(file.Key, file.ToSprite())
             : typeof(T) == typeof(LxLevelChunk) ? LxLevelChunkText.Read(file.Text)
+            : typeof(T) == typeof(LxCollectionsThemeConfig)
+                ? LxCollectionsThemeConfig.FromAtlas(SpriteAtlas.FromSvg(file.Text))
             : (object)LxContentJson.Read<T>(file.Text)
         );
 

@@ -19,7 +19,7 @@ public sealed class LxCardBackIcon : VtPanel
 
     public void SetCollectionEventIcon(string collectionThemeAssetKey)
     {
-        if (EventThemes.Of(collectionThemeAssetKey) is { } theme)
+        if (LxApp.Instance.AddressablesManager.FindCollectionTheme(collectionThemeAssetKey) is { } theme)
             _cardBackIcon.Sprite = theme.TokenCard;
         else
             Logger.LogError($"No theme config found for collection theme index {collectionThemeAssetKey}");

@@ -14,8 +14,8 @@ public sealed class LxCardBackData : ISaveModel
     public HashSet<CardBackId> CardBackIds { get; set; } = [];
 }
 
-/// <summary>Names the card back that an icon is to show.</summary>
-public sealed record LxCardBackCollectionItemIconReference(CardBackId CardBackId);
+/// <summary>Names a card back's sprite, which carries the card back's id.</summary>
+public sealed record LxCardBackCollectionItemIconReference(string Icon) : ICollectionItemIconReference;
 
 /// <summary>Keeps the owned card backs and the timed unlock.</summary>
 public sealed class LxCardBackSaveController(LxPlayerDataController persist, LxCardBackData data)

@@ -4,6 +4,8 @@ namespace LexmoorSolitaire;
 public sealed class LxCollectionsDataController(LxPlayerDataController persist, LxCollectionsData data)
     : LxSaveController<LxCollectionsData>(persist, data)
 {
+    private static readonly VtLogger Logger = new(nameof(LxCollectionsDataController));
+
     public LxCollectionData GetOrAddCollectionData(string collectionId)
     {
         if (Data.Collections.TryAdd(collectionId, new()))
@@ -13,30 +15,33 @@ public sealed class LxCollectionsDataController(LxPlayerDataController persist, 
 
     public void ResetCollectionData(string collectionId) => Edit(data => data.Collections.Remove(collectionId));
 
-    public int GetGiftBoxesAvailable(string collectionId) => Find(collectionId)?.GiftBoxesAvailable ?? 0;
+    public int GetGiftBoxesAvailable(string collectionId) =>
+        IsValid(collectionId) ? Find(collectionId)?.GiftBoxesAvailable ?? 0 : 0;
 
     public void AddGiftBoxes(string collectionId, int giftBoxes) =>
-        Edit(collectionId, entry => entry.GiftBoxesAvailable += giftBoxes);
+        EditValid(collectionId, entry => entry.GiftBoxesAvailable += giftBoxes);
 
     public void SetGiftBoxesAvailable(string collectionId, int giftBoxesAvailable) =>
-        Edit(collectionId, entry => entry.GiftBoxesAvailable = giftBoxesAvailable);
+        EditValid(collectionId, entry => entry.GiftBoxesAvailable = giftBoxesAvailable);
 
     public int GetDuplicatesCollected(string collectionId) => Find(collectionId)?.DuplicatesCollected ?? 0;
 
     public void ChangeDuplicatesCollected(string collectionId, int diff) =>
-        Edit(collectionId, entry => entry.DuplicatesCollected += diff);
+        EditValid(collectionId, entry => entry.DuplicatesCollected += diff);
 
     public bool WasCollectionUpdated(string collectionId) => Find(collectionId) is { IsUpdated: true };
 
     public void SetCollectionWasUpdated(string collectionId, long timestamp)
     {
+        if (!IsValid(collectionId))
+            return;
         Edit(collectionId, entry => entry.IsUpdated = true);
         SetEncountered(collectionId, timestamp);
     }
 
     public void ResetCollectionUpdatedStatus(string collectionId)
     {
-        if (WasCollectionUpdated(collectionId))
+        if (IsValid(collectionId) && WasCollectionUpdated(collectionId))
             Edit(collectionId, entry => entry.IsUpdated = false);
     }
 
@@ -91,6 +96,20 @@ public sealed class LxCollectionsDataController(LxPlayerDataController persist, 
 
     public void ResetCollectionItemData(string collectionItemId) =>
         Edit(data => data.CollectionItems.Remove(collectionItemId));
+
+    private static bool IsValid(string? collectionId)
+    {
+        if (!string.IsNullOrEmpty(collectionId))
+            return true;
+        Logger.LogError("Collection Id must be correct string.");
+        return false;
+    }
+
+    private void EditValid(string collectionId, Action<LxCollectionData> change)
+    {
+        if (IsValid(collectionId))
+            Edit(collectionId, change);
+    }
 
     private LxCollectionData? Find(string collectionId) => Data.Collections.GetValueOrDefault(collectionId);
 

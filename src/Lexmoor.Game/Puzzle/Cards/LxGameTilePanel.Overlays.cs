@@ -85,7 +85,9 @@ public sealed partial class LxGameTilePanel
         };
         _points.Color = card.IsWildCard && !card.IsGoldCard ? Color.White : Theme.FadedInk;
 
-        var theme = card.CollectionEventCardThemeAssetKey is { } key ? EventThemes.Of(key) : null;
+        var theme = card.CollectionEventCardThemeAssetKey is { } key
+            ? LxApp.Instance.AddressablesManager.FindCollectionTheme(key)
+            : null;
         CardBackPanel.SetCardBack(card.IsGoldCard, card.IsDrawCard);
         if (isEventCard)
             CardBackPanel.SetCardBack(theme?.CardBack);

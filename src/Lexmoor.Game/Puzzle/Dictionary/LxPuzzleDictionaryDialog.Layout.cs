@@ -2,7 +2,8 @@ namespace LexmoorSolitaire;
 
 public sealed partial class LxPuzzleDictionaryDialog
 {
-    public LxPuzzleDictionaryDialog() =>
+    public LxPuzzleDictionaryDialog()
+    {
         Layout(
             Kit.TapArea(out FullscreenCloseButton),
             Kit.Dialog(
@@ -37,14 +38,7 @@ public sealed partial class LxPuzzleDictionaryDialog
                     ),
                     Part(
                         Section.Results,
-                        Kit.Panel(
-                                Kit.Scroll(
-                                    out _scroll,
-                                    Kit.Text(out _wordDefinition, TextStyle.LightBody.Left with { Size = 38 })
-                                )
-                            )
-                            .Padded(36)
-                            .Growing(),
+                        Kit.Panel(Kit.List(out Definition)).Padded(36).Growing(),
                         Kit.View(new PageTurner(Kit.Text(out _wordTitle, TextStyle.Heading)), out Pages)
                     )
                 ),
@@ -52,6 +46,21 @@ public sealed partial class LxPuzzleDictionaryDialog
                 Kit.View(out DailyWordPanel).Hidden()
             )
         );
+        DefineRows();
+    }
+
+    /// <summary>The word in large gold letters, over one row for each of its senses.</summary>
+    private void DefineRows() =>
+        Definition
+            .Row(
+                () => Kit.Text("", TextStyle.Accent.Left with { Size = 60 }),
+                (line, node) => node.Get<Label>()!.Text = line.Text,
+                when: line => line.IsWord
+            )
+            .Row(
+                () => Kit.Text("", TextStyle.LightBody.Left with { Size = 38 }),
+                (line, node) => node.Get<Label>()!.Text = line.Text
+            );
 
     private Node Part(Section section, params Node[] content) =>
         _sections[(int)section] = Kit.Column(content).Stretched().Hidden();

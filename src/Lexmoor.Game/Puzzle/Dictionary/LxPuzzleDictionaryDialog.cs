@@ -8,9 +8,11 @@ public sealed partial class LxPuzzleDictionaryDialog : LxUILayerableDialog
     public readonly PageTurner Pages;
     public readonly LxInGameLostWordsPanel LostWordsPanel;
     public readonly LxInGameDailyWordPanel DailyWordPanel;
+
+    /// <summary>The word on show and its senses, one to a line.</summary>
+    public readonly ListView<DefinitionLine> Definition;
+
     private readonly Label _wordTitle;
-    private readonly Label _wordDefinition;
-    private readonly ScrollView _scroll;
     private readonly Node[] _sections = new Node[4];
 
     /// <summary>What the upper part of the dialog shows.</summary>
@@ -22,6 +24,9 @@ public sealed partial class LxPuzzleDictionaryDialog : LxUILayerableDialog
         Results,
     }
 
+    /// <summary>A line of the definition: the word itself, or one of its senses.</summary>
+    public sealed record DefinitionLine(string Text, bool IsWord = false);
+
     public void ShowSection(Section section)
     {
         foreach (var (index, node) in _sections.Index())
@@ -32,8 +37,12 @@ public sealed partial class LxPuzzleDictionaryDialog : LxUILayerableDialog
     {
         ShowSection(Section.Results);
         _wordTitle.Text = word;
-        _wordDefinition.Text = $"<color=#FFCE00><b><size=60>{word}</size></b></color>\n{definition}";
-        _scroll.Content.AnchoredPosition = Vector2.Zero;
+        Definition.Items =
+        [
+            new(word, IsWord: true),
+            .. definition.Split('\n').Select(sense => new DefinitionLine(sense)),
+        ];
+        Definition.ScrollToStart();
         Pages.UpdateNavigation(page, pageCount);
     }
 }

@@ -21,8 +21,8 @@ public sealed class LxPuzzleMenuDialog : LxUILayerableDialog
                 "Paused",
                 out CloseButton,
                 Kit.Column(
-                        Kit.ToggleRow(Glyph.Sound, "Sound", out SoundToggle).Named("Sound"),
                         Kit.ToggleRow(Glyph.Music, "Music", out MusicToggle).Named("Music"),
+                        Kit.ToggleRow(Glyph.Sound, "Sound", out SoundToggle).Named("Sound"),
                         Kit.ToggleRow(Glyph.Haptics, "Haptics", out HapticsToggle).As(out HapticsUIPanel)
                     )
                     .Spaced(Theme.SmallGap),

@@ -12,7 +12,8 @@ public sealed class LxStatePuzzleMenuDialog : LxStateDialogBase<LxPuzzleMenuDial
         Restart,
     }
 
-    public override Button DefaultBackButton => Dialog.ExitButton;
+    // Escape is a desktop's back: it resumes the level, and never leads on towards quitting it.
+    public override Button DefaultBackButton => Dialog.ResumeButton;
 
     private static LxAppSettingsSaveController Saved => App.PlayerData.AppSettings;
 

@@ -7,8 +7,6 @@ public class LxStatePuzzleMenuExitConfirmDialog
         LxStatePuzzleMenuExitConfirmRefillHeartsDialog
     >
 {
-    public override Button DefaultBackButton => Dialog.QuitButton;
-
     // The only other opener is the dialog of a defeat by the bot.
     protected override void OnStart(VtState? previous) =>
         Ask(

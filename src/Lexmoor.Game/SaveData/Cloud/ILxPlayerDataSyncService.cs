@@ -41,4 +41,22 @@ public interface ILxPlayerDataSyncService
     void ExpireThrottle();
 
     void SetThrottle(int seconds, bool oneTimeOnly);
+
+    /// <summary>
+    /// Fetches the cloud save and compares it with the device's; until a check has told that the device holds all that
+    /// the cloud does, nothing is uploaded. Null when the cloud could not be reached.
+    /// </summary>
+    /// <param name="atStart">True before the player has played: a newer cloud save is then taken without a question.</param>
+    Task<LxCloudSaveCheck?> CheckCloudSaveAsync(bool useReducedTimeout, bool atStart);
+}
+
+/// <summary>What a check of the cloud save found: the verdict, and the save with its owner when there is one.</summary>
+public sealed record LxCloudSaveCheck(LxCloudSaveVerdict Verdict, string? CloudJson, string OwnerId, OwnerSource Source)
+{
+    public static readonly LxCloudSaveCheck NoCloudSave = new(
+        LxCloudSaveVerdict.DeviceIsNewer,
+        null,
+        "",
+        OwnerSource.Unknown
+    );
 }

@@ -31,4 +31,7 @@ public sealed class LxNoopPlayerDataSyncService : ILxPlayerDataSyncService
     public void ExpireThrottle() { }
 
     public void SetThrottle(int seconds, bool oneTimeOnly) { }
+
+    public Task<LxCloudSaveCheck?> CheckCloudSaveAsync(bool useReducedTimeout, bool atStart) =>
+        Task.FromResult<LxCloudSaveCheck?>(LxCloudSaveCheck.NoCloudSave);
 }

@@ -17,6 +17,10 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
     private bool _isSavePaused;
     private bool _isRetryWaiting;
 
+    // Nothing goes up before a look at the cloud has shown that the device holds all that the cloud does.
+    private bool _isCloudChecked;
+    private bool _isCheckingCloud;
+
     public LxBackupSnapshotService SnapshotService { get; } = new(server, Logger);
 
     private static LxApp App => LxApp.Instance;
@@ -41,6 +45,11 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
         }
         if (!IsStaleSave)
             return;
+        if (!_isCloudChecked && !PendingPossibleReinstall)
+        {
+            CheckBeforeFirstUpload().Forget();
+            return;
+        }
 
         _throttle = new VtTimer(_throttleTime);
         if (!PendingPossibleReinstall)
@@ -52,16 +61,62 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
         CheckCloudSavePresenceBeforeUpload().Forget();
     }
 
+    public async Task<LxCloudSaveCheck?> CheckCloudSaveAsync(bool useReducedTimeout, bool atStart)
+    {
+        Logger.CreateAndLog(nameof(CheckCloudSaveAsync));
+        var response = await server.FetchPlayerDataCompressedAsync(useReducedTimeout);
+        if (response.ErrorResult?.ErrorResponse == ErrorResponse.NotFound)
+        {
+            _isCloudChecked = true;
+            return LxCloudSaveCheck.NoCloudSave;
+        }
+        if (!response.Succeeded() || response.PlayerData is not { } save)
+            return null;
+
+        _cachedPlayerSave = save;
+        var check = new LxCloudSaveCheck(
+            Judge(save, atStart),
+            save.PlayerDataJson,
+            save.OwnerId ?? "",
+            save.OwnerSource
+        );
+        switch (check.Verdict)
+        {
+            case LxCloudSaveVerdict.DeviceIsNewer:
+                _isCloudChecked = !PendingPossibleReinstall;
+                break;
+            case LxCloudSaveVerdict.CloudIsNewer when atStart:
+                // The start takes it over; uploads wait until it has.
+                break;
+            default:
+                Logger.Log(
+                    "The cloud save has progress that this device lacks. We should not save until the player has chosen."
+                );
+                SetPlayerSaveConflictFlagAsync(
+                    PlayerSaveConflictType.DeviceOwnershipConflict,
+                    fetchAndCacheServerSave: false
+                );
+                break;
+        }
+        return check;
+    }
+
     public async Task<bool> OverwritePlayerStateAsync(string playerSaveData)
     {
         Logger.CreateAndLog(nameof(OverwritePlayerStateAsync));
-        return (
+        var written = (
             await server.OverwritePlayerDataAsync(
                 playerSaveData,
                 LxPlayerData.kCurrentSaveVersion,
                 App.SyntheticDeviceId
             )
         ).Succeeded();
+        if (written)
+        {
+            _isCloudChecked = true;
+            App.PlayerData.NoteCloudStamp(LxPlayerData.StampOf(playerSaveData));
+        }
+        return written;
     }
 
     public async Task<string> FetchPlayerDataJsonStringAsync(bool useReducedTimeout)
@@ -91,7 +146,8 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
             CacheConflictingSave().Forget();
     }
 
-    public void ClearPlayerSaveConflictFlag() => _isPlayerSaveConflictQueued = false;
+    /// <summary>The player has chosen between the saves, so the one on the device may go up.</summary>
+    public void ClearPlayerSaveConflictFlag() => (_isPlayerSaveConflictQueued, _isCloudChecked) = (false, true);
 
     public void SetServerSavePaused(bool isPaused) => _isSavePaused = isPaused;
 
@@ -116,6 +172,7 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
     private async Task SavePlayerStateAsync()
     {
         Logger.CreateAndLog(nameof(SavePlayerStateAsync));
+        var stamp = App.PlayerData.SaveData.SaveStamp;
         if (App.PlayerData.GetSaveDataAsJson() is not { } json)
             return;
         var response = await server.SavePlayerDataCompressedAsync(
@@ -130,6 +187,7 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
         }
         if (!response.SaveOwnedByDifferentDevice)
         {
+            App.PlayerData.NoteCloudStamp(stamp);
             SnapshotService.TrySaveSnapshot(
                 isDeviceSwitch: false,
                 json,
@@ -170,9 +228,48 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
         }
         else if (response.ErrorResult?.ErrorResponse == ErrorResponse.NotFound)
         {
+            _isCloudChecked = true;
             LxPlayerDataController.ClearReinstallFlags();
+            LxDamagedSave.Settle(LxDamagedSaveOutcome.NotInCloud);
             QueueSave();
         }
+    }
+
+    private async Task CheckBeforeFirstUpload()
+    {
+        if (_isCheckingCloud)
+            return;
+        _isCheckingCloud = true;
+        LxCloudSaveCheck? check;
+        try
+        {
+            check = await CheckCloudSaveAsync(useReducedTimeout: false, atStart: false);
+        }
+        finally
+        {
+            _isCheckingCloud = false;
+        }
+        if (check is null)
+            RetryLater().Forget();
+        else if (_isCloudChecked)
+            QueueSave();
+    }
+
+    // A save that another device owns is the server's to refuse, and the refusal queues the conflict. After a reinstall
+    // or a damaged save, the account recovery settles it.
+    private static LxCloudSaveVerdict Judge(LxServerPlayerSave save, bool atStart)
+    {
+        if (PendingPossibleReinstall || LxStatePlayerSaveSingleAccountResolution.HasDeviceOwnerMismatch(save.OwnerId))
+            return LxCloudSaveVerdict.DeviceIsNewer;
+        var player = App.PlayerData;
+        var device = player.SaveData.SaveStamp;
+        return LxCloudSaveJudge.Judge(
+            LxPlayerData.StampOf(save.PlayerDataJson),
+            player.LoadedStamp,
+            device,
+            player.SaveData.CloudStamp,
+            changedSinceLoad: !atStart && device != player.LoadedStamp
+        );
     }
 
     private async Task CacheConflictingSave()

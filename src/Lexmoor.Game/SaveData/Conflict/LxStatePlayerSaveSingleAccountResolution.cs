@@ -75,7 +75,16 @@ public sealed class LxStatePlayerSaveSingleAccountResolution : LxStateAccountWai
     {
         var isRecovery = _conflictType == PlayerSaveConflictType.AccountRecovery;
         if (isRecovery)
+        {
             LxPlayerDataController.ClearReinstallFlags();
+
+            // A player who chose in the dialogs knows what became of a damaged save; one restored silently is told.
+            LxDamagedSave.Settle(
+                _autoApply && _result?.ChoseCloudSave == true
+                    ? LxDamagedSaveOutcome.RestoredFromCloud
+                    : LxDamagedSaveOutcome.None
+            );
+        }
         return (isRecovery && !ownerMismatch) || await OverwriteServerSave();
     }
 }

@@ -6,7 +6,7 @@ namespace LexmoorSolitaire;
 public sealed record SaveConflict(
     LxPlayerData CloudSave,
     PlayerSaveConflictType Type,
-    LxSocialPlatform SocialPlatform = LxSocialPlatform.Facebook,
+    LxSocialPlatform SocialPlatform = LxSocialPlatform.GameAccount,
     ISocialLoginContentionResolver? Resolver = null
 )
 {

@@ -44,6 +44,9 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
     /// <summary>True when the load found a damaged file, set it aside and started a new save.</summary>
     public bool FoundDamagedSave { get; private set; }
 
+    /// <summary>The stamp of the save as it was loaded; none for a new save or one from before stamps.</summary>
+    public LxSaveStamp? LoadedStamp { get; private set; }
+
     /// <summary>True from a failed write until the next one that works.</summary>
     public bool LastWriteFailed { get; private set; }
 
@@ -95,7 +98,7 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
                 }
             });
             if (text is not null)
-                PlayerSave = await Background.Run(() => LxPlayerData.DeserializeFromJson(text));
+                PlayerSave = await Background.Run(() => LxPlayerData.ReadWhole(text));
         }
         catch (Exception e)
         {
@@ -104,6 +107,7 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
             FoundDamagedSave = true;
         }
         PlayerSave = PlayerSave.InitializeState();
+        LoadedStamp = PlayerSave.SaveStamp;
     }
 
     public void QueueSave(bool updateSaveVersion)
@@ -210,7 +214,7 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
     {
         try
         {
-            return File.Exists(path) && JToken.Parse(File.ReadAllText(path)) is JObject;
+            return File.Exists(path) && LxPlayerData.FindDamage(JToken.Parse(File.ReadAllText(path))) is null;
         }
         catch (JsonException)
         {
@@ -220,6 +224,8 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
 
     private ReadOnlyMemory<byte> Serialize(LxPlayerData document)
     {
+        // Each write is counted, also one that then fails: the upload that may follow carries the same stamp.
+        document.SaveStamp = LxSaveStamp.After(document.SaveStamp);
         _bytes.SetLength(0);
         _text ??= new StreamWriter(_bytes, Utf8, bufferSize: 4096, leaveOpen: true);
         try

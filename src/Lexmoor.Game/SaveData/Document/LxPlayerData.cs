@@ -56,12 +56,21 @@ public sealed class LxPlayerData
     public LxCollectionsData CollectionsData { get; set; } = new();
     public LxPortraitsData PortraitsData { get; set; } = new();
     public LxAnnouncementData AnnouncementData { get; set; } = new();
+    public LxAppliedNotificationsData AppliedNotificationsData { get; set; } = new();
     public LxDailyChallengeData DailyChallengeData { get; set; } = new();
     public LxDailyWordData DailyWordData { get; set; } = new();
     public LxRollingSkusEventData RollingSkusEventData { get; set; } = new();
     public LxThreeSkuEventData ThreeSkuEventData { get; set; } = new();
     public LxTeamsData TeamsData { get; set; } = new();
     public LxCardBackData CardBackData { get; set; } = new();
+
+    /// <summary>The stamp of the last write to the disk; none in a save that has never been written, or is older.</summary>
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
+    public LxSaveStamp? SaveStamp { get; set; }
+
+    /// <summary>The stamp of the save that this device last knew to be in the cloud.</summary>
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
+    public LxSaveStamp? CloudStamp { get; set; }
 
     [JsonIgnore]
     public SaveDataVersion SaveVersion => (SaveDataVersion)Version;
@@ -87,6 +96,69 @@ public sealed class LxPlayerData
             ? new LxPlayerData { Version = version.Value, Initialized = true }
             : JsonConvert.DeserializeObject<LxPlayerData>(json, Reading)!;
     }
+
+    /// <summary>The stamp of a save's text; none when it has none or is no save.</summary>
+    public static LxSaveStamp? StampOf(string? json)
+    {
+        try
+        {
+            return json is null ? null : JObject.Parse(json)[nameof(SaveStamp)]?.ToObject<LxSaveStamp>();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Reads a stored save, and fails unless it is whole.</summary>
+    /// <exception cref="InvalidDataException">The text is a save, but parts of it are missing.</exception>
+    public static LxPlayerData ReadWhole(string json)
+    {
+        var root = JToken.Parse(json);
+        if (FindDamage(root) is { } damage)
+            throw new InvalidDataException(damage);
+        return DeserializeFromJson(json);
+    }
+
+    /// <summary>What is wrong with a stored save, or null when it is whole or from a newer release.</summary>
+    /// <remarks>
+    /// A save read as whole must never come out as a new player's: each of these would otherwise have been read as one.
+    /// Every save has had its progress and inventory from the first release on; a record that came later may be
+    /// missing from an older save, but a save of this release has them all.
+    /// </remarks>
+    public static string? FindDamage(JToken root)
+    {
+        if (root is not JObject save)
+            return "The save is not an object.";
+        var version = save[nameof(Version)] switch
+        {
+            null => 1,
+            { Type: JTokenType.Integer } number => number.Value<long>(),
+            _ => (long?)null,
+        };
+        if (version is null)
+            return "The save's version is not a number.";
+        if (version > kCurrentSaveVersion)
+            return null;
+        if (save[nameof(Initialized)] is not { Type: JTokenType.Boolean } initialized || !initialized.Value<bool>())
+            return "The save is not marked as initialised.";
+        foreach (var record in RequiredRecords)
+        {
+            if (save[record] is not JObject)
+                return $"The save has no {record}.";
+        }
+        if (save[nameof(Inventory)]?["_currencySaves"] is not JArray)
+            return "The save's inventory holds no currencies.";
+        if (version != kCurrentSaveVersion)
+            return null;
+        var broken = save.Properties().FirstOrDefault(member => IsRecord(member.Name) && member.Value is not JObject);
+        return broken is null ? null : $"The save's {broken.Name} is not a record.";
+    }
+
+    private static readonly string[] RequiredRecords = [nameof(MainPath), nameof(Inventory)];
+
+    private static bool IsRecord(string member) =>
+        typeof(LxPlayerData).GetProperty(member)?.PropertyType.IsAssignableTo(typeof(ISaveModel)) == true;
 
     /// <summary>This document if it has been initialised, otherwise a new save.</summary>
     public LxPlayerData InitializeState() =>

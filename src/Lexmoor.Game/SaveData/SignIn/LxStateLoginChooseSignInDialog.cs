@@ -7,6 +7,9 @@ public enum LxSocialPlatform
 {
     Facebook,
     Apple,
+
+    /// <summary>The game server's own accounts of a name and a password, which sign in through the Facebook slot.</summary>
+    GameAccount,
 }
 
 /// <summary>The start of the sign-in flow; its last dialog closes this one too.</summary>
@@ -15,7 +18,7 @@ public sealed class LxStateLoginChooseSignInDialog : LxStateAccountDialog<LxHome
     protected override void OnStart(VtState? previous)
     {
         ShowButtons();
-        Clicks.Bind(Dialog.FacebookButton, () => SignIn(LxSocialPlatform.Facebook));
+        Clicks.Bind(Dialog.FacebookButton, () => SignIn(LxSocialPlatform.GameAccount));
         Clicks.Bind(Dialog.AppleButton, () => SignIn(LxSocialPlatform.Apple));
         Clicks.Bind(Dialog.FacebookLogoutButton, SignOut);
         base.OnStart(previous);

@@ -49,7 +49,11 @@ public sealed class LxStateSocialLogin : LxStateAccountWait, ISignInPrompt
         }
         catch (Exception e)
         {
-            logger.LogError(e);
+            // Offline, the sign-in cannot reach its platform, as any request cannot.
+            if (Application.IsOffline)
+                logger.Warn(e.Message);
+            else
+                logger.LogError(e);
             Fail();
         }
     }

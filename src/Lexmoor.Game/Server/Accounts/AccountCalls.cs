@@ -13,6 +13,18 @@ public sealed class LxGetUsersRpc(VtLogger parentLogger, int retryCount)
     ) => await CallOperationAsync(service, link => link.Client.GetUsersAsync(link.Session, ids, token)) ?? [];
 }
 
+/// <summary>Asks the server's moderation about a text; answers nothing when it fails.</summary>
+public sealed class LxCheckContentRpc(VtLogger parentLogger)
+    : LxNakamaRpc<ModerationVerdict>("CheckContent", parentLogger, retryCount: 0)
+{
+    public Task<ModerationVerdict?> SendRequestAsync(
+        LxNakamaService service,
+        string text,
+        FilterContext context,
+        CancellationToken token
+    ) => CallOperationAsync(service, link => link.Client.CheckContentAsync(link.Session, text, $"{context}", token));
+}
+
 /// <summary>Sets the name and avatar that other players see.</summary>
 public sealed class LxUpdateUserAccountRpc(VtLogger parentLogger, int retryCount)
     : LxNakamaCommandRpc("UpdateAccount", parentLogger, retryCount)

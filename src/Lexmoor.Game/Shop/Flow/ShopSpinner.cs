@@ -10,6 +10,7 @@ internal static class ShopSpinner
     public static VtState? OnDailySpinnerButtonClicked(this VtState shop, bool showShopUI)
     {
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
+        LxDailyClocks.KeepWithinReach();
         var isDailySpin = Metagame.HasFreeDailyPrizeSpin;
         if (isDailySpin)
             UseFreeSpin();

@@ -58,9 +58,7 @@ public sealed class LxStateTutorialHomeInputCheck : HomeTutorialCheck, ILXAnalyt
 
     private void OnRewardedVideoClicked()
     {
-        var gifts = Get<LxStateDailyRVDialog>();
-        gifts.LayerStack = View.Layers;
-        PushModal(gifts);
+        PushModal<LxStateDailyRVDialog>();
     }
 
     private void OnProfileClicked()

@@ -26,7 +26,8 @@ public static partial class Kit
         new Node(PictureName).With(new Image { Sprite = sprite, Fit = ImageFit.Contain }).Sized(width, height);
 
     /// <summary>A picture that covers its parent.</summary>
-    public static Node Backdrop(Sprite? sprite) => Overlay().With(new Image { Sprite = sprite, Fit = ImageFit.Cover });
+    public static Node Backdrop(Sprite? sprite) =>
+        Overlay().With(new Image { Sprite = sprite, Fit = ImageFit.Cover }).With(new WindowBackdrop());
 
     /// <summary>Darkens its parent and swallows the pointer.</summary>
     public static Node Scrim() => Overlay().With(new Image { Color = Theme.Scrim }).Blocking();

@@ -68,15 +68,10 @@ public static partial class Kit
     public static Node Field(string placeholder, out TextInput input, int characterLimit = 0)
     {
         var style = TextStyle.Body.Left with { Wrap = false };
-        var field = Plain.Field(placeholder, out input, characterLimit, FieldText).On(Skin.Field);
-        field.Find("Window")!.Children[0].Require<Label>().Color = Theme.FadedInk.WithAlpha(0.7f);
+        var field = Plain.Field(placeholder, out input, characterLimit, style.ApplyTo).On(Skin.Field);
+        var hint = input.Placeholder!.Require<Label>();
+        hint.Color = Theme.FadedInk.WithAlpha(0.7f);
         return field;
-
-        void FieldText(Label label)
-        {
-            style.ApplyTo(label);
-            label.MinFontSize = null;
-        }
     }
 
     /// <summary>A column that scrolls. It takes the room left in its stack; for a fixed height, use <c>Growing(0)</c> too.</summary>

@@ -40,11 +40,13 @@ public sealed class HttpManager(HttpMessageHandler? transport = null)
 
     private static void LogSummary(HttpResponseSummary summary, string? customMessage = null)
     {
+        // A game started offline expects every request to fail.
+        var failed = Application.IsOffline ? LogKind.Warning : LogKind.Error;
         var (kind, text) = summary.Result switch
         {
             HttpRequestResult.Success => (LogKind.Info, "Request succeeded"),
-            HttpRequestResult.Failed => (LogKind.Error, "Request failed"),
-            HttpRequestResult.TimedOut => (LogKind.Error, "Request timed out"),
+            HttpRequestResult.Failed => (failed, "Request failed"),
+            HttpRequestResult.TimedOut => (failed, "Request timed out"),
             HttpRequestResult.Cancelled => (LogKind.Info, "Request was cancelled"),
             _ => (LogKind.Error, "Requested data could not be transformed"),
         };

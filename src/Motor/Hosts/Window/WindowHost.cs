@@ -10,7 +10,9 @@ public sealed unsafe class WindowHost : FrameHost
 {
     private const float ShareOfDisplay = 0.92f;
     private const int FallbackHeight = 960;
-    private const int SmallestHeight = 480;
+
+    // The least in which the cards and the smallest text can still be read and hit, in points.
+    private const int SmallestHeight = 640;
     private const int IconPixels = 256;
     private const int MinimizedFrameRate = 5;
 
@@ -23,6 +25,7 @@ public sealed unsafe class WindowHost : FrameHost
     private readonly SKPaint _marginPaint = new() { IsDither = true };
     private readonly Stopwatch _stopwatch = Stopwatch.StartNew();
     private Viewport _viewport;
+    private SKSizeI _smallest;
     private TimeSpan _lastFrame;
     private TimeSpan _nextFrame;
     private TimeSpan _lastDrawn;
@@ -32,9 +35,9 @@ public sealed unsafe class WindowHost : FrameHost
     {
         ConnectToDisplay();
         _options = window;
-        Surface = WindowSurface.Open(window.Title, SizeFor(window.Height ?? HeightThatFits()));
-        var smallest = SizeFor(SmallestHeight);
-        SDL_SetWindowMinimumSize(Surface.Window, smallest.Width, smallest.Height);
+        var fits = HeightThatFits();
+        Surface = WindowSurface.Open(window.Title, SizeFor(window.Height ?? fits ?? FallbackHeight));
+        FollowDisplayScale(window.Height ?? (fits is null ? FallbackHeight : null), fits);
         SDL_ShowWindow(Surface.Window);
 
         Runtime.Start(runtime, this);
@@ -62,9 +65,23 @@ public sealed unsafe class WindowHost : FrameHost
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        AvoidSessionServices();
         // For want of a display SDL falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new DisplayException("There is no display to open a window on.");
+    }
+
+    // Wayland and the sound servers live in the session's runtime folder. Without one, probing them only has their
+    // libraries print complaints that are no error of ours, so X11 and ALSA are asked for at once.
+    private static void AvoidSessionServices()
+    {
+        if (!OperatingSystem.IsLinux() || Directory.Exists(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? ""))
+            return;
+        if (Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+        if (Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is null)
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "alsa"u8);
+        Log.Info("There is no XDG_RUNTIME_DIR, so the game opens its window on X11 and plays sound through ALSA.");
     }
 
     /// <summary>Where a point of the stage lies in the window, as the window system counts.</summary>
@@ -113,7 +130,7 @@ public sealed unsafe class WindowHost : FrameHost
             canvas.DrawPaint(_marginPaint);
             canvas.Restore();
         }
-        Renderer.Draw(canvas, _viewport.Area);
+        Renderer.Draw(canvas, _viewport.Area, window: SKRectI.Create(_viewport.Window));
         Surface.EndFrame();
         return true;
     }
@@ -130,12 +147,45 @@ public sealed unsafe class WindowHost : FrameHost
     // A whole number of 9:16 steps, so that the window opens without margins.
     private static SKSizeI SizeFor(int height) => new(height / 16 * 9, height / 16 * 16);
 
-    private static int HeightThatFits()
+    private static int? HeightThatFits()
     {
         SDL_Rect usable;
         return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
             ? (int)(Math.Min(usable.h, usable.w * Screen.Height / Screen.Width) * ShareOfDisplay)
-            : FallbackHeight;
+            : null;
+    }
+
+    /// <summary>
+    /// Sizes given in points are scaled by the display's own factor where the window system counts in device pixels,
+    /// as X11 does with <c>Xft.dpi: 192</c>, so that the window has the same physical size on every display.
+    /// </summary>
+    /// <param name="points">The height asked for in points, or null when it was taken from the display itself.</param>
+    private void FollowDisplayScale(int? points, int? fits)
+    {
+        var scale = SDL_GetWindowDisplayScale(Surface.Window) / SDL_GetWindowPixelDensity(Surface.Window);
+        if (!float.IsFinite(scale) || scale < 1)
+            scale = 1;
+        _smallest = SizeFor(Math.Min((int)(SmallestHeight * scale), fits ?? int.MaxValue));
+        SDL_SetWindowMinimumSize(Surface.Window, _smallest.Width, _smallest.Height);
+        if (points is { } height && scale > 1)
+        {
+            var size = SizeFor(Math.Min((int)(height * scale), fits ?? int.MaxValue));
+            SDL_SetWindowSize(Surface.Window, size.Width, size.Height);
+            SDL_SetWindowPosition(Surface.Window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        }
+    }
+
+    // Without a window manager nothing holds the window to its minimum size, so the game does it.
+    private void KeepMinimumSize()
+    {
+        int width,
+            height;
+        SDL_GetWindowSize(Surface.Window, &width, &height);
+        if (width >= _smallest.Width && height >= _smallest.Height)
+            return;
+        if ((SDL_GetWindowFlags(Surface.Window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0)
+            return;
+        SDL_SetWindowSize(Surface.Window, Math.Max(width, _smallest.Width), Math.Max(height, _smallest.Height));
     }
 
     private void WaitForNextFrame()
@@ -157,6 +207,7 @@ public sealed unsafe class WindowHost : FrameHost
 
     private void FollowWindowSize()
     {
+        KeepMinimumSize();
         var size = Surface.PixelSize;
         if (size == _viewport.Window)
             return;

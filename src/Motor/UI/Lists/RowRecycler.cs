@@ -25,8 +25,7 @@ public sealed class RowRecycler(Node content, IRowSource source, Node? viewport 
 
     private readonly List<ListRow> _shown = [];
     private readonly List<List<ListRow>> _pools = [];
-    private readonly List<float> _kindSums = [];
-    private readonly List<int> _kindCounts = [];
+    private readonly List<KindTally> _kinds = [];
     private float[] _heights = [];
     private float[] _tops = [0];
     private int _validTops;
@@ -99,10 +98,8 @@ public sealed class RowRecycler(Node content, IRowSource source, Node? viewport 
             Array.Resize(ref _heights, Math.Max(count, _heights.Length * 2));
         var keptFrom = keepHeights ? Math.Min(_count, count) : 0;
         Array.Fill(_heights, float.NaN, keptFrom, _heights.Length - keptFrom);
-        if (!keepHeights)
-            ForgetKinds();
         _count = count;
-        _validTops = 0;
+        Tally(keepHeights);
         if (_pinRow is not null && _pinned != ListRow.Unbound)
             Unbind(_pinRow);
         if (_pinned >= count)
@@ -196,14 +193,19 @@ public sealed class RowRecycler(Node content, IRowSource source, Node? viewport 
         return float.IsNaN(known) ? Estimate(source.KindOf(index)) : known;
     }
 
+    /// <summary>What a row of a kind counts as: its fixed height, else the first of its kind measured.</summary>
+    private float Estimate(int kind) => source.FixedHeight(kind) ?? TallyOf(kind).Estimate ?? EstimatedHeight;
+
     private bool IsKnown(int index) =>
         !float.IsNaN(_heights[index]) || source.FixedHeight(source.KindOf(index)) is not null;
 
     /// <summary>The item whose row lies at an offset below the top of the content.</summary>
     public int IndexAt(float offset)
     {
-        EnsureTops(_count);
-        var (low, high) = (0, _count - 1);
+        // Only the rows down to the offset need their places worked out.
+        while (_validTops < _count && _tops[_validTops] <= offset)
+            EnsureTops(_validTops + 1);
+        var (low, high) = (0, Math.Max(0, Math.Min(_validTops, _count - 1)));
         while (low < high)
         {
             var middle = (low + high + 1) / 2;
@@ -417,8 +419,13 @@ public sealed class RowRecycler(Node content, IRowSource source, Node? viewport 
 
     private float Bottom()
     {
-        EnsureTops(_count);
-        return _tops[_count] - (_count > 0 ? Spacing : 0);
+        var total = TopPadding + Spacing * Math.Max(0, _count - 1);
+        for (var kind = 0; kind < _kinds.Count; kind++)
+        {
+            var tally = _kinds[kind];
+            total += tally.KnownSum + (tally.Items - tally.Known) * Estimate(kind);
+        }
+        return total;
     }
 
     private void EnsureTops(int upTo)
@@ -429,26 +436,14 @@ public sealed class RowRecycler(Node content, IRowSource source, Node? viewport 
         _validTops = Math.Max(_validTops, upTo);
     }
 
-    private float Estimate(int kind)
-    {
-        if (source.FixedHeight(kind) is { } fixedHeight)
-            return fixedHeight;
-        return kind < _kindCounts.Count && _kindCounts[kind] > 0
-            ? _kindSums[kind] / _kindCounts[kind]
-            : EstimatedHeight;
-    }
-
     private void Learn(int index, int kind, float height)
     {
-        while (_kindCounts.Count <= kind)
-        {
-            _kindCounts.Add(0);
-            _kindSums.Add(0);
-        }
-        // The estimate of the kind changes, and with it the place of every row after its first one not measured.
-        _validTops = 0;
-        _kindCounts[kind]++;
-        _kindSums[kind] += height;
+        var tally = TallyOf(kind);
+        // The first of a kind to be measured sets what the others count as, and so moves all of them.
+        _validTops = tally.Estimate is null ? 0 : Math.Min(_validTops, index);
+        tally.Estimate ??= height;
+        (tally.Known, tally.KnownSum) = (tally.Known + 1, tally.KnownSum + height);
+        _kinds[kind] = tally;
         _heights[index] = height;
     }
 
@@ -457,27 +452,40 @@ public sealed class RowRecycler(Node content, IRowSource source, Node? viewport 
         if (float.IsNaN(_heights[index]))
             return;
         var kind = source.KindOf(index);
-        if (kind < _kindCounts.Count && _kindCounts[kind] > 0)
-        {
-            _kindCounts[kind]--;
-            _kindSums[kind] -= _heights[index];
-        }
+        var tally = TallyOf(kind);
+        (tally.Known, tally.KnownSum) = (tally.Known - 1, tally.KnownSum - _heights[index]);
+        _kinds[kind] = tally;
         _heights[index] = float.NaN;
-        _validTops = 0;
+        _validTops = Math.Min(_validTops, index);
     }
 
     private void ForgetMeasured()
     {
         Array.Fill(_heights, float.NaN);
-        ForgetKinds();
+        Tally(keepHeights: false);
         _dirty = true;
     }
 
-    private void ForgetKinds()
+    /// <summary>Counts the items of each kind again, which the height of the whole content needs.</summary>
+    private void Tally(bool keepHeights)
     {
-        _kindCounts.Clear();
-        _kindSums.Clear();
+        for (var kind = 0; kind < _kinds.Count; kind++)
+            _kinds[kind] = keepHeights ? _kinds[kind] with { Items = 0 } : default;
+        for (var i = 0; i < _count; i++)
+        {
+            var kind = source.KindOf(i);
+            var tally = TallyOf(kind);
+            tally.Items++;
+            _kinds[kind] = tally;
+        }
         _validTops = 0;
+    }
+
+    private KindTally TallyOf(int kind)
+    {
+        while (_kinds.Count <= kind)
+            _kinds.Add(default);
+        return _kinds[kind];
     }
 
     private List<ListRow> PoolOf(int kind)
@@ -493,6 +501,9 @@ public sealed class RowRecycler(Node content, IRowSource source, Node? viewport 
         _validTops = 0;
         _dirty = true;
     }
+
+    /// <summary>How many items a kind has, how many of them were measured, and what the others count as.</summary>
+    private record struct KindTally(int Items, int Known, float KnownSum, float? Estimate);
 
     /// <summary>Where the next pass puts an item: at a distance below the viewport's top, or at a point of it.</summary>
     private readonly record struct Anchoring(int Index, float Y, float? Align, bool Clamp);

@@ -22,6 +22,19 @@ internal sealed class AccountExhibits : IExhibitSet
                     dialog.IsCloudChosen = true;
                 }
             ),
+            .. Enum.GetValues<LxDamagedSaveOutcome>()
+                .Skip(1)
+                .Select(outcome =>
+                    Exhibit.Layer<LxBasicInfoDialog>(
+                        UILayerableId.BasicInfoDialog,
+                        dialog =>
+                        {
+                            var (header, body) = LxStateDamagedSaveDialog.Texts(outcome);
+                            dialog.SetDialog(header, body);
+                        },
+                        $"damaged-save-{outcome}"
+                    )
+                ),
             Exhibit.Layer<LxSignInPromptDialog>(
                 UILayerableId.SignInPromptDialog,
                 dialog => dialog.Present(new SignInRefusal("Hoot", "The name or the password is wrong."))

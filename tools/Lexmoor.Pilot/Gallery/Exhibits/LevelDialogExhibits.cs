@@ -44,7 +44,9 @@ internal sealed class LevelDialogExhibits : IExhibitSet
                 {
                     dialog.ShowWord(
                         "STREAM",
-                        "(noun) A natural body of running water, flowing on or under the earth.",
+                        "(noun) A natural body of running water, flowing on or under the earth.\n"
+                            + "(noun) A steady current of people or things.\n"
+                            + "(verb) To flow in a continuous course, as light streams through a window.",
                         1,
                         4
                     );

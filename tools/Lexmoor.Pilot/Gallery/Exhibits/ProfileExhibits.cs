@@ -5,7 +5,54 @@ namespace Lexmoor.Pilot;
 
 internal sealed class ProfileExhibits : IExhibitSet
 {
-    public IEnumerable<Exhibit> Exhibits => [Exhibit.View("portraits", () => new PortraitWall(), wall => wall.Fill())];
+    public IEnumerable<Exhibit> Exhibits =>
+        [
+            Exhibit.View("portraits", () => new PortraitWall(), wall => wall.Fill()),
+            Exhibit.View("profile-stats", () => new LxHomeProfileDialog(), FillProfile),
+            Exhibit.Layer<LxHomePlayerProfileDialog>(FillNameAndPortrait),
+            Exhibit.Layer<LxCardBacksDialog>(FillCardBacks),
+        ];
+
+    private static void FillProfile(LxHomeProfileDialog dialog)
+    {
+        LxApp.Instance.PlayerData.MainPath.AddBrilliance(12450);
+        dialog.AvatarIcon.Initialize(avatarId: 5);
+        dialog.PlayerNameLabel.Text = "Wren <the> #1";
+        dialog.FirstPlayTime.Text = "Started: Mar 4, 2026";
+        dialog.StatsTab.Show(current: true);
+        dialog.StatsPanel.UpdateFromModel(new LxHomeModel(), force: true);
+        var words = new Dictionary<int, int>
+        {
+            [3] = 120,
+            [4] = 96,
+            [5] = 48,
+            [6] = 21,
+            [7] = 6,
+            [8] = 2,
+        };
+        dialog.StatsPanel.WordLength.UpdateFromModel(words.GetValueOrDefault);
+        dialog.StatsPanel.PrepareIntro(animate: false);
+        dialog.StatsPanel.WordLength.OnScreenDismissed();
+        dialog.StatsPanel.LibrarySections.SetActive(false);
+    }
+
+    private static void FillNameAndPortrait(LxHomePlayerProfileDialog dialog)
+    {
+        dialog.NameInput.SetWithoutNotify("Wren <the> #1");
+        List<PortraitId> owned = [.. Enumerable.Range(0, 14).Select(i => new PortraitId($"portrait_{i:00}"))];
+        dialog.AvatarSelectionPanel.Initialize(owned, selectedIndex: 5);
+    }
+
+    private static void FillCardBacks(LxCardBacksDialog dialog)
+    {
+        var sprite = LxApp.Instance.AddressablesManager.CardBacksAssets.GetPreloadedSprite("card_back_meadow");
+        foreach (var image in dialog.CardBackImages)
+            image.Sprite = sprite;
+        dialog.TopText.Text = "Spend 300 Coins to use this Card Style for 24 Hours!";
+        dialog.SubText.Node.SetActive(false);
+        dialog.ConfirmButtonGreen_Text.Text = "300";
+        dialog.ConfirmButtonRed.Node.SetActive(false);
+    }
 
     private sealed class PortraitWall : VtPanel
     {

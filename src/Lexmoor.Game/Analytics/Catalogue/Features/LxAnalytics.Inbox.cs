@@ -7,6 +7,15 @@ public static partial class LxAnalytics
 {
     private const string InboxCategory = "zadoRude";
 
+    /// <summary>A popup announcement was shown ("announcementPopupTriggered"), closed or confirmed.</summary>
+    public static void TrackAnnouncementPopup(string trigger, string? announcementId) =>
+        Screen(
+            "announcementPopup",
+            "home",
+            trigger,
+            () => new Dictionary<string, object?> { ["announcementId"] = announcementId }
+        );
+
     public static void TrackInboxMessageTabOpened() => Screen("inboxTab", InboxCategory, "inboxTabOpened");
 
     public static void TrackInboxSocialTabOpened() => Screen("socialTab", InboxCategory, "socialTabOpened");

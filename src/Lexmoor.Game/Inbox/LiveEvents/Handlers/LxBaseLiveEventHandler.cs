@@ -64,7 +64,9 @@ public abstract class LxBaseLiveEventHandler<T>(
             RequestState(LxLiveEventState.PendingEntry);
     }
 
-    public virtual bool ShouldShowCTA() => eventData.State == LxLiveEventState.Started && HasCTA;
+    /// <summary>An event whose end has passed by the player's clock invites no one, even before the server's time is known.</summary>
+    public virtual bool ShouldShowCTA() =>
+        eventData.State == LxLiveEventState.Started && HasCTA && RemainingTime > TimeSpan.Zero;
 
     public virtual bool IsAvailable() => State is >= LxLiveEventState.Started and <= LxLiveEventState.Ended;
 

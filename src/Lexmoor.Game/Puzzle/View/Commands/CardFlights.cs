@@ -20,12 +20,24 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
         PreviewScore();
     }
 
-    public Task AnimateCardToRackBot(LxMoveCardCommand move) =>
-        FlyToRack(
+    public Task AnimateCardToRackBot(LxMoveCardCommand move)
+    {
+        var rack = model.PvBModeModel?.BotTileRack ?? throw new InvalidOperationException("This level has no bot.");
+        if (move.From != LxCardLocation.WildPileBot)
+            return FlyToRack(move, rack, slot => slot.AddToBotRack);
+
+        // The bot's extra cards are its draws: shown face up from the start, a letter would seem to come from nowhere.
+        Board.Play(LxSoundId.CardDeal);
+        return FlyToRack(
             move,
-            model.PvBModeModel?.BotTileRack ?? throw new InvalidOperationException("This level has no bot."),
-            slot => slot.AddToBotRack
+            rack,
+            slot =>
+            {
+                slot.ChangeCardBack(isDrawCard: true);
+                return slot.AddToBotRackDrawn;
+            }
         );
+    }
 
     public async Task AnimateCardFromRack(LxMoveCardCommand move)
     {

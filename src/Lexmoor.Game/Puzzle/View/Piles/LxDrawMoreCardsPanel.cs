@@ -11,6 +11,10 @@ public sealed class LxDrawMoreCardsPanel : VtPanel
 
     private readonly Label _cost;
 
+    // Keeps the offers from taking a click until they have popped in: a player tapping through the pile's last cards
+    // aims at where the paid button appears, and should never buy by accident.
+    private readonly Group _settling;
+
     public LxDrawMoreCardsPanel()
     {
         var offers = Kit.Overlay(
@@ -19,6 +23,7 @@ public sealed class LxDrawMoreCardsPanel : VtPanel
                     Kit.Icon(Art.Coin, 36),
                     Kit.Text(out _cost, TextStyle.Outlined(34, Tone.Blue))
                 )
+                .Named("BuyMoreCards")
                 .As(out GetMoreCardsRoot),
             Offer(out BuyMoreCardsRvButton, Kit.Text("Cards", TextStyle.Outlined(32, Tone.Blue)))
                 .Hidden()
@@ -27,8 +32,14 @@ public sealed class LxDrawMoreCardsPanel : VtPanel
                 .Wearing(Kit.Text("End game", TextStyle.Outlined(28)).Sized(160, 40), Anchor.Bottom, y: -14)
                 .At(Anchor.Center, -186, 12)
         );
+        _settling = offers.GetOrAdd<Group>();
         Kit.Layout(this, Kit.Box(LxGameTilePanel.CardWidth, LxGameTilePanel.CardHeight, offers).Hidden());
-        Motion.PopIn(offers).After(Motion.Quick).On(Node).AutoPlay();
+        Motion
+            .PopIn(offers)
+            .After(Motion.Quick)
+            .Then(Motion.Set(() => _settling.Interactable = true))
+            .On(Node)
+            .AutoPlay();
     }
 
     public bool IsShowing => Node.ActiveSelf;
@@ -37,6 +48,8 @@ public sealed class LxDrawMoreCardsPanel : VtPanel
 
     public void SetShowing(bool visible, bool endGameVisible)
     {
+        if (visible && !Node.ActiveSelf)
+            _settling.Interactable = false;
         Node.SetActive(visible);
         EndGameButton.SetActiveObj(endGameVisible);
     }

@@ -1,0 +1,15 @@
+using static LexmoorSolitaire.LayerBlueprint;
+using static LexmoorSolitaire.UILayerableId;
+
+namespace LexmoorSolitaire;
+
+internal sealed class DailyLayers : ILayerSet
+{
+    public IEnumerable<LayerBlueprint> Layers =>
+        [
+            Layer<LxDailyLoginBonusDialog>(DailyLoginBonusDialog, LayerViews.Home),
+            Layer<LxDailyRVDialog>(DailyRVDialog, LayerViews.Home),
+            Layer<LxPrizeWheelDialog>(PrizeWheelDialog, LayerViews.Home),
+            Layer(PrizeWheelRewardDialog, LayerViews.Home, () => new LxClaimRewardDialog(PrizeWheelRewardDialog)),
+        ];
+}

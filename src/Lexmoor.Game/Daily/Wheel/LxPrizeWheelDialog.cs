@@ -1,0 +1,189 @@
+namespace LexmoorSolitaire;
+
+/// <summary>One pocket of a wheel: its prize's picture and amount, and the rotations of the wheel that put it under the pointer.</summary>
+public sealed class LxWheelPrizeConfiguration(
+    LxSpinnerPocket pocket,
+    Label label,
+    Image icon,
+    float angleStart,
+    float angleEnd
+)
+{
+    public LxSpinnerPocket Pocket { get; } = pocket;
+    public Label Label { get; } = label;
+    public Image Icon { get; } = icon;
+    public float AngleStart { get; } = angleStart;
+    public float AngleEnd { get; } = angleEnd;
+
+    /// <summary>Whole turns before the wheel stops.</summary>
+    public int Spins { get; init; } = 6;
+}
+
+/// <summary>The picture of a reward kind on the wheel.</summary>
+public sealed record LxWheelCurrencyIconLookup(CurrencyRewardType Reward, Sprite IconRef);
+
+/// <summary>The prize wheel and its super wheel, the pointer that ticks past the pockets, and the button to spin again.</summary>
+public sealed class LxPrizeWheelDialog : LxDialog, IUILayerable
+{
+    public const string WheelSpinTrackName = "Wheel Spin";
+
+    private const int Pockets = 10;
+    private const float PocketDegrees = 360f / Pockets;
+    private const float WheelSize = 840;
+
+    /// <summary>Pockets around the wheel, so that coins and boosters take turns.</summary>
+    private static readonly LxSpinnerPocket[] Order =
+    [
+        LxSpinnerPocket.Coins1,
+        LxSpinnerPocket.Booster1,
+        LxSpinnerPocket.Coins2,
+        LxSpinnerPocket.Coins5,
+        LxSpinnerPocket.Booster2,
+        LxSpinnerPocket.Coins3,
+        LxSpinnerPocket.Coins7,
+        LxSpinnerPocket.Booster3,
+        LxSpinnerPocket.Coins4,
+        LxSpinnerPocket.Coins6,
+    ];
+
+    public readonly List<LxWheelPrizeConfiguration> WheelConfig = [];
+    public readonly List<LxWheelPrizeConfiguration> SuperWheelConfig = [];
+    public readonly Node WheelRectTransform;
+    public readonly LxButton RewardedVideoButton;
+    public readonly LxButton CloseButton;
+    public readonly LxButton SuperCloseButton;
+    public readonly LxNotificationToggleWidget NotificationToggle;
+    public readonly Node RegularTitle;
+    public readonly Node SuperTitle;
+    public readonly TimedController InSuperTransition;
+    public readonly TimedController TransitionToReward;
+    public readonly TimedController TransitionToSuperReward;
+    public readonly TimedController SuperSpinIN;
+
+    /// <summary>The angle tweens of the two wheels; a spin sets their end.</summary>
+    public readonly VtTweenFloatData WheelSpinTimeline = new() { Ease = VtEaseType.QuartOut };
+    public readonly VtTweenFloatData SuperWheelSpinTimeline = new() { Ease = VtEaseType.QuartOut };
+
+    private readonly List<LxWheelCurrencyIconLookup> _currencyIconLookup =
+    [
+        new(CurrencyRewardType.Coins, Art.Coins),
+        new(CurrencyRewardType.WildCard, Art.BoosterWild),
+        new(CurrencyRewardType.RemoveCard, Art.BoosterRemove),
+        new(CurrencyRewardType.Randomizer, Art.BoosterRandomizer),
+        new(CurrencyRewardType.ShowBestWord, Art.BoosterBestWord),
+    ];
+
+    private readonly Node _regularWheel;
+    private readonly Node _superWheel;
+    private readonly Node _pointer;
+
+    public LxPrizeWheelDialog()
+    {
+        _regularWheel = Wheel(WheelPictures.Regular, WheelConfig);
+        _superWheel = Wheel(WheelPictures.Super, SuperWheelConfig);
+        LayoutScreen(
+            Kit.Column(
+                    Kit.Overlay(
+                            Kit.Ribbon("Daily Spin", width: 820).Named("RegularTitle"),
+                            Kit.Ribbon("Super Spin", Tone.Gold, width: 820).Named("SuperTitle")
+                        )
+                        .Sized(820, 164),
+                    Kit.Box(
+                        WheelSize,
+                        WheelSize + 60,
+                        Kit.Glow(1100),
+                        Kit.Box(WheelSize, WheelSize, _regularWheel, _superWheel).Docked(Anchor.Bottom).Named("Wheel"),
+                        Kit.Picture(WheelPictures.Pointer, 120, 150).Docked(Anchor.Top).Named("Pointer")
+                    ),
+                    Kit.Button(
+                        Tone.Green,
+                        ButtonSize.Normal,
+                        out RewardedVideoButton,
+                        Kit.Row(Kit.Icon(Glyph.Play, 64), Kit.Text("Spin Again", TextStyle.Banner))
+                    ),
+                    Kit.View(out NotificationToggle)
+                )
+                .Spaced(24)
+                .At(Anchor.Center),
+            Kit.CloseButton(out CloseButton).Docked(Anchor.TopRight, x: -40, y: -160),
+            Kit.CloseButton(out SuperCloseButton, Tone.Red).Docked(Anchor.TopRight, x: -40, y: -160)
+        );
+        WheelRectTransform = Node.Find("Wheel")!;
+        _pointer = Node.Find("Pointer")!;
+        (RegularTitle, SuperTitle) = (Node.Find("RegularTitle")!, Node.Find("SuperTitle")!);
+        InSuperTransition = Motion.Together(
+            Motion.PopOut(_regularWheel),
+            Motion.PopIn(_superWheel),
+            Motion.PopIn(SuperTitle)
+        );
+        SuperSpinIN = Motion.Together(Motion.DropIn(_superWheel, 300), Motion.PopIn(SuperTitle));
+        TransitionToReward = Motion.Pulse(WheelRectTransform, 1.04f);
+        TransitionToSuperReward = Motion.Pulse(WheelRectTransform, 1.04f);
+        ShowWheel(super: false);
+    }
+
+    public UILayerableId UILayerableId => LayerCatalog.IdOf(GetType());
+
+    /// <summary>The pointer, which kicks at every pocket that passes under it.</summary>
+    public Node PointerNode => _pointer;
+
+    public void ShowWheel(bool super)
+    {
+        _regularWheel.SetActive(!super);
+        _superWheel.SetActive(super);
+        RegularTitle.SetActive(!super);
+        SuperTitle.SetActive(super);
+        CloseButton.SetActiveObj(!super);
+        SuperCloseButton.SetActiveObj(super);
+        RewardedVideoButton.SetActiveObj(super);
+    }
+
+    /// <summary>The wheel that turns: the super wheel when <paramref name="super"/>.</summary>
+    public Node WheelOf(bool super) => super ? _superWheel : _regularWheel;
+
+    public Sprite GetIconForCurrency(CurrencyRewardType type)
+    {
+        if (_currencyIconLookup.Find(entry => entry.Reward == type) is { } found)
+            return found.IconRef;
+        VtDebug.LogError($"Unhandled currency type specified when retrieving icon: {type}");
+        return _currencyIconLookup[0].IconRef;
+    }
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(RewardedVideoButton);
+        RegisterInteractable(CloseButton);
+        RegisterInteractable(SuperCloseButton);
+        RegisterInteractable(NotificationToggle.ToggleButton);
+    }
+
+    private static Node Wheel(Sprite picture, List<LxWheelPrizeConfiguration> pockets)
+    {
+        var wheel = Kit.Box(WheelSize, WheelSize, Kit.Picture(picture, WheelSize, WheelSize)).At(Anchor.Center);
+        foreach (var (index, pocket) in Order.Index())
+        {
+            // A spoke turned to the pocket's middle carries its prize out along it.
+            var spoke = wheel.AddChild(new Node("Spoke").Sized(0, 0).At(Anchor.Center));
+            spoke.LocalRotation = index * PocketDegrees;
+            var prize = Kit.Column(
+                    Kit.Icon(null, 110).AsIcon(out var icon),
+                    Kit.Text(out var label, TextStyle.Outlined(44))
+                )
+                .Spaced(-8)
+                .Sized(150, 170);
+            spoke.AddChild(prize).LocalPosition = new(0, 260);
+            // The pocket is under the pointer while the wheel is turned back by its angle, give or take half a pocket.
+            var middle = -index * PocketDegrees;
+            pockets.Add(new(pocket, label, icon, middle + PocketDegrees / 2, middle - PocketDegrees / 2));
+        }
+        return wheel;
+    }
+}
+
+/// <summary>The drawings of the prize wheels.</summary>
+internal static class WheelPictures
+{
+    public static Sprite Regular => Sprite.Load("daily/wheel");
+    public static Sprite Super => Sprite.Load("daily/wheel-super");
+    public static Sprite Pointer => Sprite.Load("daily/wheel-pointer");
+}

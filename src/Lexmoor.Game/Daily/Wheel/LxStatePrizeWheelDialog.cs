@@ -1,0 +1,271 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The prize wheel: the free spin turns by itself, and after it one more spin can be had for a video.</summary>
+/// <remarks>The prize is rolled and granted before the wheel turns; the turn only shows it, so a quit loses nothing.</remarks>
+public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGroup, ILxBackButtonConsumer
+{
+    private const float SpinSeconds = 4.5f;
+    private const float TickSlowest = 0.7f;
+    private const float TickSlow = 1.68f;
+    private const float AtRest = 0.002f;
+
+    private readonly Random _random = new(Environment.TickCount);
+    private readonly ClickBindings _clicks = new();
+    private Payload _payload = new(false, false);
+    private float _spinMultiplier;
+    private float _superSpinMultiplier;
+
+    public sealed record Payload(bool IsDailySpin, bool ShowShopUI);
+
+    public Button? DefaultBackButton =>
+        Dialog.SuperCloseButton.Node.ActiveSelf ? Dialog.SuperCloseButton : Dialog.CloseButton;
+
+    protected override LxNotificationToggleWidget NotificationToggle => Dialog.NotificationToggle;
+
+    private static LxPrizeWheelDialog Dialog => View.Layers.Get<LxPrizeWheelDialog>(UILayerableId.PrizeWheelDialog);
+    private static LxDailySpinnerConfig Spinner => App.Configs.GetDailySpinnerConfig();
+
+    private UILayerableId[] DisplayState =>
+        _payload.ShowShopUI
+            ? [.. LxHomeView.Hud, UILayerableId.IAPShopDialog, UILayerableId.PrizeWheelDialog]
+            : [.. LxHomeView.Hud, UILayerableId.PrizeWheelDialog];
+
+    protected override void OnStart(VtState? previous)
+    {
+        base.OnStart(previous);
+        NotificationToggle.ToggleStatus(false);
+        _payload = StateMachine.GetPayloadAllowNull<Payload>() ?? new(false, false);
+        var dialog = Dialog;
+        dialog.RegisterAllInteractables();
+        dialog.ShowWheel(super: !_payload.IsDailySpin);
+        _clicks.Bind(dialog.RewardedVideoButton, () => OnRewardedVideoClicked().Forget());
+        _clicks.Bind(dialog.CloseButton, OnCloseClicked);
+        _clicks.Bind(dialog.SuperCloseButton, OnCloseClicked);
+
+        _spinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.Spinner);
+        _superSpinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.SuperSpinner);
+        ShowPrizes(dialog.WheelConfig, spinCount: 0, _spinMultiplier);
+        ShowPrizes(dialog.SuperWheelConfig, spinCount: 1, _superSpinMultiplier);
+        View.Layers.PushDisplayState(DisplayState);
+        EnterAsync().Forget();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        _clicks.Clear();
+    }
+
+    protected override void OnPause(VtState next) => Dialog.Interactable(false);
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        Dialog.Interactable(true);
+        View.CoinsWidget.UpdateFromPlayerData();
+        View.HeartsWidget.UpdateFromPlayerData();
+        if (previous is not LxStatePrizeWheelRewardDialog)
+            return;
+        if (Player.Metagame.HasExtraSpins)
+            SwitchToSuperWheelAsync().Forget();
+        else
+            Leave();
+    }
+
+    private static float MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType type) =>
+        App.LeaguesService?.GetMultiplierForCurrencyIfInTeamLeague(type, out _, out _) ?? 0;
+
+    private static void ShowPrizes(List<LxWheelPrizeConfiguration> pockets, int spinCount, float multiplier)
+    {
+        foreach (var pocket in pockets)
+        {
+            if (Spinner.GetReward(spinCount, pocket.Pocket) is not { } reward)
+                throw new InvalidOperationException(
+                    $"Must define a reward for the wheel pocket: {pocket.Pocket} in spin #{spinCount + 1}"
+                );
+            pocket.Label.Text = new InventoryItem(
+                reward.Type,
+                reward.GetRewardAmountWithMultiplier(multiplier)
+            ).AmountText;
+            pocket.Icon.Sprite = Dialog.GetIconForCurrency(reward.Type);
+        }
+    }
+
+    private async Task EnterAsync()
+    {
+        var dialog = Dialog;
+        dialog.Interactable(false);
+        if (_payload.IsDailySpin)
+        {
+            await dialog.InTransition.TryPlayAsync();
+            RefreshShopSpinners();
+            await SpinAsync(daily: true);
+            return;
+        }
+        PlaySound(LxSoundId.SuperSpin);
+        await dialog.InTransition.TryPlayAsync();
+        await dialog.SuperSpinIN.TryPlayAsync();
+        dialog.Interactable(true);
+        NotificationToggle.ToggleCanShow(true);
+    }
+
+    private async Task OnRewardedVideoClicked()
+    {
+        var dialog = Dialog;
+        dialog.Interactable(false);
+        if (!App.Cheats.SkipExtraSpinRewardedVideos)
+        {
+            var (shown, rewarded) = App.AdManager is { } ads
+                ? await ads.ShowRewarded(LxGlobalLogic.PLACEMENT_SPINAGAIN)
+                : default;
+            if (!(shown && rewarded))
+            {
+                PushModal<LxStateNoAdsNowDialog>();
+                return;
+            }
+        }
+        Player.Metagame.CountDownExtraSpins();
+        RefreshShopSpinners();
+        NotificationToggle.ToggleStatus(false);
+        await SpinAsync(daily: false);
+    }
+
+    private async Task SpinAsync(bool daily)
+    {
+        var super = !daily;
+        var multiplier = super ? _superSpinMultiplier : _spinMultiplier;
+        var rewards = super ? Spinner.Spin2Rewards : Spinner.Rewards;
+        if (LxGameServiceLocal.RollDailyPrizeReward(_random, rewards) is not { } prize)
+        {
+            Leave();
+            return;
+        }
+        var amount = prize.GetRewardAmountWithMultiplier(multiplier);
+        Player
+            .Inventory.GetCurrencyController(prize.Type.ConvertToInventoryId())
+            .Add(amount, amount, super ? "improvedSpinnerRV" : "improvedSpinner");
+        Logger.Log($"[PrizeWheel]: Granting Prize - '{prize.SpinnerPocket}': {prize.Type}, {amount}");
+
+        var dialog = Dialog;
+        var tween = SetWheelAngleForPocket(prize.SpinnerPocket, super);
+        PlaySound(LxSoundId.SpinPrizeWheel);
+        var wheel = dialog.WheelOf(super);
+        wheel.LocalRotation = tween.Start;
+        var ticking = TickAsync(wheel);
+        await Tween.Progress(SpinSeconds, t => wheel.LocalRotation = tween.Evaluate(t));
+        await ticking;
+
+        LxAnalytics.TrackDailySpinClosed(extraSpin: !daily, noMoreSpins: false);
+        dialog.Interactable(false);
+        await (
+            Player.Metagame.HasExtraSpins && daily ? dialog.TransitionToReward : dialog.TransitionToSuperReward
+        ).TryPlayAsync();
+        StateMachine.SetPayload(new LxClaimRewardDialog.Payload(prize.Type, amount));
+        PushModal<LxStatePrizeWheelRewardDialog>();
+    }
+
+    /// <summary>Sets the end of the wheel's tween inside the pocket of the prize, whole turns further on.</summary>
+    internal VtTweenFloatData SetWheelAngleForPocket(LxSpinnerPocket pocket, bool superSpin)
+    {
+        var dialog = Dialog;
+        var config = (superSpin ? dialog.SuperWheelConfig : dialog.WheelConfig).Single(entry => entry.Pocket == pocket);
+        var tween = superSpin ? dialog.SuperWheelSpinTimeline : dialog.WheelSpinTimeline;
+        tween.Start = Normalised(dialog.WheelOf(superSpin).LocalRotation);
+        tween.End = StopAngle(config, _random) - config.Spins * 360;
+        return tween;
+    }
+
+    internal static float StopAngle(LxWheelPrizeConfiguration config, Random random)
+    {
+        var (lo, hi) = (Math.Min(config.AngleStart, config.AngleEnd), Math.Max(config.AngleStart, config.AngleEnd));
+        var tolerance = Math.Max(1e-6f * Math.Max(Math.Abs(lo), Math.Abs(hi)), 8 * float.Epsilon);
+        return hi - lo < tolerance ? lo : lo + (float)random.NextDouble() * (hi - lo);
+    }
+
+    private static float Normalised(float angle) => angle % 360 is var rest && rest < 0 ? rest + 360 : rest;
+
+    /// <summary>Ticks the pointer at every pocket border that the wheel passes, slower ticks as it slows.</summary>
+    private static async Task TickAsync(Node wheel)
+    {
+        var step = 360f / Dialog.WheelConfig.Count;
+        var half = step / 2;
+        var (last, angle) = (1e9f, Around(wheel.LocalRotation, half));
+        var next = Threshold(angle, step, half);
+        await FrameLoop.NextFrame();
+        while (Math.Abs(angle - last) >= AtRest)
+        {
+            if (angle < next || angle > last)
+            {
+                var speed = Math.Abs(angle - last);
+                LxAudioLocator.Sfx.PlaySfx(LxSoundId.PrizeWheelTick);
+                Motion
+                    .Wiggle(
+                        Dialog.PointerNode,
+                        speed < TickSlowest || speed > 360 - TickSlowest ? 6
+                            : speed < TickSlow || speed > 360 - TickSlow ? 10
+                            : 14
+                    )
+                    .Play();
+                next = Threshold(angle, step, half);
+            }
+            await FrameLoop.NextFrame();
+            (last, angle) = (angle, Around(wheel.LocalRotation, half));
+        }
+
+        static float Around(float rotation, float half)
+        {
+            var angle = rotation;
+            while (angle > half)
+                angle -= 360;
+            while (angle <= half - 360)
+                angle += 360;
+            return angle;
+        }
+
+        static float Threshold(float angle, float step, float half)
+        {
+            var threshold = MathF.Floor(angle / step) * step - half;
+            while (threshold < -360)
+                threshold += 360;
+            return threshold;
+        }
+    }
+
+    private async Task SwitchToSuperWheelAsync()
+    {
+        var dialog = Dialog;
+        dialog.Interactable(false);
+        PlaySound(LxSoundId.SuperSpin);
+        dialog.ShowWheel(super: true);
+        await dialog.InSuperTransition.TryPlayAsync();
+        dialog.Interactable(true);
+        NotificationToggle.ToggleCanShow(true);
+    }
+
+    private void OnCloseClicked()
+    {
+        LxAnalytics.TrackDailySpinClosed(extraSpin: true, noMoreSpins: false);
+        PlaySound(LxSoundId.CloseScreen);
+        CloseAsync().Forget();
+    }
+
+    private async Task CloseAsync()
+    {
+        await Dialog.PlayOutAsync();
+        Leave();
+    }
+
+    private void Leave()
+    {
+        View.Layers.PopState();
+        RefreshShopSpinners();
+        PopModal();
+    }
+
+    private static void RefreshShopSpinners()
+    {
+        Resources.Shop.ShopPanel.RefreshDailySpinnerPanel();
+        if (View.Layers.TopState.Contains(UILayerableId.IAPShopDialog))
+            View.Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog).RefreshDailySpinnerPanel();
+    }
+}

@@ -1,0 +1,182 @@
+namespace LexmoorSolitaire;
+
+/// <summary>One inbox message: its title, its body of texts, pictures and links, and its gifts to claim.</summary>
+public sealed class LxInboxMessageDialog : LxUILayerableDialog
+{
+    public readonly Label TitleText;
+    public readonly Node ContentContainer;
+    public readonly LxMultiRewardsPanel Rewards;
+    public readonly Node RewardsContainer;
+    public readonly LxButton ClaimButton;
+    public readonly LxButton DeleteButton;
+    public readonly Node WaitingSpinner;
+    public readonly Label WaitingText;
+
+    public LxInboxMessageDialog()
+    {
+        Layout(
+            Kit.Overlay(
+                Kit.Dialog(
+                        "Message",
+                        out CloseButton,
+                        Kit.Text(out TitleText, TextStyle.Heading),
+                        Kit.Scroll(out _, Kit.Column().As(out ContentContainer)).Sized(height: 760),
+                        Kit.Column(
+                                Kit.View(
+                                    new LxMultiRewardsPanel(140, columns: 4, LxMilestoneEventWidget.Kinds),
+                                    out Rewards
+                                ),
+                                Kit.Button("Claim", Tone.Green, out ClaimButton)
+                            )
+                            .As(out RewardsContainer),
+                        Kit.Button("Delete", Tone.Red, out DeleteButton, ButtonSize.Small)
+                    )
+                    .As(out Node dialog),
+                Kit.WaitCover(out WaitingText).As(out WaitingSpinner).Hidden()
+            )
+        );
+        InTransition = Motion.DialogIn(dialog).ToController();
+        OutTransition = Motion.DialogOut(dialog).ToController();
+    }
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(CloseButton!);
+        RegisterInteractable(ClaimButton);
+        RegisterInteractable(DeleteButton);
+    }
+
+    /// <summary>Gifts whose currency the game has no picture for are left out, rather than show another's.</summary>
+    public void ShowMessage(LxInboxItem item)
+    {
+        TitleText.Text = item.Data?.Message?.Title ?? "";
+        ContentContainer.DestroyChildren();
+        var gifts = item
+            .CurrencyRewards.Select(GiftOf)
+            .OfType<InventoryItem>()
+            .Where(gift => LxMilestoneEventWidget.Kinds.Contains(gift.Type))
+            .ToList();
+        Rewards.UpdateVisuals(gifts);
+        RewardsContainer.SetActive(item.HasUnclaimedCurrencyRewards && gifts.Count > 0);
+    }
+
+    private static InventoryItem? GiftOf(LxInboxItem.LxInboxItemGift gift)
+    {
+        try
+        {
+            var currency = CurrencyId.Get(gift.GetText(LxInboxItemGiftHandlerAdjustCurrency.KEY_CURRENCY) ?? "");
+            var amount = Convert.ToInt32(
+                gift.Data[LxInboxItemGiftHandlerAdjustCurrency.KEY_AMOUNT],
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+            return new InventoryItem(currency.ConvertToRewardType(), amount);
+        }
+        catch (Exception e)
+            when (e is KeyNotFoundException or FormatException or InvalidCastException or ArgumentException)
+        {
+            return null;
+        }
+    }
+}
+
+/// <summary>Opens a message: marks it read, lays its body out, and claims its gifts once the server agrees.</summary>
+public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessageDialog>
+{
+    private const string ClaimContext = "csRewards";
+
+    private LxInboxItem? _item;
+
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
+
+    protected override void OnStart(VtState? previous)
+    {
+        if (StateMachine.GetPayloadAllowNull<LxInboxItem>() is not { } item)
+        {
+            Logger.LogError("StateInboxMessageDialog attempted to launch without a valid message payload");
+            PopModal();
+            return;
+        }
+        _item = item;
+        LxAnalytics.TrackInboxMessageOpened();
+        App.InboxService.MarkMessageAsRead(item);
+        var dialog = Dialog;
+        dialog.ShowMessage(item);
+        dialog.ClaimButton.Clicked += OnClaim;
+        dialog.DeleteButton.Clicked += OnDelete;
+        LayOutBodyAsync(dialog, item).Forget();
+        base.OnStart(previous);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        if (_item is null)
+            return;
+        Dialog.ClaimButton.Clicked -= OnClaim;
+        Dialog.DeleteButton.Clicked -= OnDelete;
+        _item = null;
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog(false);
+
+    private static async Task LayOutBodyAsync(LxInboxMessageDialog dialog, LxInboxItem item)
+    {
+        if (
+            !await LxMessageBlueprintBasicAlternatingContainer.ConstructViewsFromInboxItem(
+                item,
+                dialog.ContentContainer,
+                url => Application.OpenUrl(url)
+            )
+        )
+            dialog.ContentContainer.AddChild(
+                Kit.Text("Something went wrong loading that message.<br><br>Please try again later.")
+            );
+    }
+
+    private void OnClaim()
+    {
+        if (_item is { } item && Dialog.IsInteractable())
+            ClaimAsync(item).Forget();
+    }
+
+    private async Task ClaimAsync(LxInboxItem item)
+    {
+        var dialog = Dialog;
+        dialog.Interactable(false);
+        dialog.WaitingText.Text = "Getting rewards...";
+        dialog.WaitingSpinner.SetActive(true);
+        var claimed = await App.InboxService.MarkMessageAsClaimed(item);
+        dialog.WaitingSpinner.SetActive(false);
+        if (!claimed)
+        {
+            dialog.TitleText.Text = "Error Claiming Rewards";
+            dialog.Interactable(true);
+            return;
+        }
+        var gifts = new LxInboxItemGiftHandlerAdjustCurrency(Logger) { Context = ClaimContext };
+        var grant = new PendingGrant(() =>
+        {
+            foreach (var gift in item.CurrencyRewards)
+                gifts.ApplyGift(gift);
+        });
+        grant.RedeemRest();
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectDailyReward);
+        App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.CoinsWidget.UpdateFromPlayerData();
+        dialog.RewardsContainer.SetActive(false);
+        dialog.Interactable(true);
+    }
+
+    private void OnDelete()
+    {
+        if (_item is { } item && Dialog.IsInteractable())
+            DeleteAsync(item).Forget();
+    }
+
+    private async Task DeleteAsync(LxInboxItem item)
+    {
+        Dialog.Interactable(false);
+        LxAnalytics.TrackInboxMessageDeleted();
+        await App.InboxService.DeleteMessage(item);
+        CloseDialog(true);
+    }
+}

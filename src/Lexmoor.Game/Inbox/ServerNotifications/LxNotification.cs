@@ -1,0 +1,79 @@
+using System.Globalization;
+using Lexmoor.Services;
+using Newtonsoft.Json;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The codes of the game server's notifications: its own are 0 and below, the game's from 101.</summary>
+public enum LxNotificationType
+{
+    NakamaReserved = 0,
+    MessageReceived = -1,
+    UserWantsToAddFriend = -2,
+    UserAcceptedInvite = -3,
+    AcceptedToGroup = -4,
+    UserWantsToJoinGroup = -5,
+    FriendHasJoinedGame = -6,
+    FinalNotificationsToSocketClosed = -7,
+    Banned = -8,
+    InboxItem = 101,
+    TeamRewards = 102,
+    InboxMessage = 103,
+    TeamInvite = 104,
+}
+
+/// <summary>The game's copy of one server notification, with its payload text taken out of its content.</summary>
+public sealed class LxNotification
+{
+    public LxNotification(
+        string id,
+        int typeCode,
+        bool persistent,
+        string content,
+        string subject,
+        string senderId,
+        string createTime
+    )
+    {
+        (Id, TypeCode, Persistent, Subject, SenderId) = (id, typeCode, persistent, subject, senderId);
+        CreateTime = DateTime.Parse(createTime, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
+        Content =
+            JsonConvert.DeserializeObject<LxNotificationContent>(content)
+            ?? throw new JsonException("The notification has no content.");
+        Data = Content.Data ?? throw new JsonException("The notification's content has no data.");
+    }
+
+    public LxNotification(ServerNotification notification)
+        : this(
+            notification.Id,
+            notification.Code,
+            notification.Persistent,
+            notification.Content,
+            notification.Subject,
+            notification.SenderId,
+            notification.CreateTime
+        ) { }
+
+    public string Id { get; }
+    public int TypeCode { get; }
+    public bool Persistent { get; }
+    public LxNotificationContent Content { get; }
+    public string Subject { get; }
+    public string SenderId { get; }
+    public DateTime CreateTime { get; }
+
+    /// <summary>The JSON text of the payload.</summary>
+    public string Data { get; }
+
+    /// <exception cref="JsonException">When the payload does not read as a <typeparamref name="T"/>.</exception>
+    public T GetData<T>() =>
+        JsonConvert.DeserializeObject<T>(Data, LxInboxJson.Settings)
+        ?? throw new JsonException($"The notification {Id} has no payload.");
+
+    /// <summary>The content of a notification: an object whose "data" is a string.</summary>
+    public sealed class LxNotificationContent
+    {
+        [JsonProperty("data")]
+        public string? Data { get; set; }
+    }
+}

@@ -1,0 +1,92 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Gifts (101), applied without a word to the player when the home screen processes them.</summary>
+/// <remarks>
+/// What has been applied is kept in the save until the server stops listing it, so a gift whose delete failed is not
+/// applied again by a later fetch, nor by a later run.
+/// </remarks>
+public sealed class LxNotificationHandlerInboxItem : ILxNotificationHandler
+{
+    private const string GiftType = "GIFT";
+
+    private readonly Dictionary<string, LxNotification> _inboxItems = [];
+    private readonly Dictionary<string, ILxInboxItemGiftHandler> _giftHandlers = [];
+    private readonly VtLogger _logger;
+
+    public LxNotificationHandlerInboxItem(IEnumerable<ILxInboxItemGiftHandler> giftHandlers, VtLogger logger)
+    {
+        foreach (var handler in giftHandlers)
+            _giftHandlers[handler.Name] = handler;
+        _logger = logger;
+    }
+
+    public int TypeCode => (int)LxNotificationType.InboxItem;
+
+    private static LxAppliedNotificationsController Applied => LxApp.Instance.PlayerData.AppliedNotificationsController;
+    private static DateTime Now => LxApp.Instance.ServerTime.UtcNowAlwaysAvailable;
+
+    public (bool Accepted, string Reason) ParseNotification(ServerNotification notification)
+    {
+        LxNotification parsed;
+        LxInboxItem item;
+        try
+        {
+            parsed = new LxNotification(notification);
+            item = parsed.GetData<LxInboxItem>();
+        }
+        catch (Exception e)
+        {
+            return LxNotificationParsing.Unparseable(_logger, notification, e);
+        }
+        if (item.AvailabilityDate > Now)
+            return (true, "");
+        if (item.ExpirationDate < Now)
+            return (false, "it has expired");
+        if (Applied.WasApplied(parsed.Id))
+            return (false, "item has already been applied this session");
+        // Processing would otherwise meet it, and grant whatever came before it again on every pass.
+        if (item.Data is null || item.ItemType == GiftType && item.Data.Gifts is null)
+            return (false, "it has no gifts");
+        _inboxItems[parsed.Id] = parsed;
+        return (true, "");
+    }
+
+    public List<string> ProcessNotifications(bool onlyProcessPassive)
+    {
+        var done = new List<string>();
+        foreach (var (id, notification) in _inboxItems.ToList())
+        {
+            var item = notification.GetData<LxInboxItem>();
+            if (onlyProcessPassive && !item.IsPassive || item.AvailabilityDate > Now)
+                continue;
+            // Recorded before the gifts, so that nothing that fails halfway can pay twice.
+            Applied.MarkApplied(id);
+            _inboxItems.Remove(id);
+            if (item.ItemType == GiftType)
+                ApplyGifts(item);
+            done.Add(id);
+        }
+        return done;
+    }
+
+    public List<LxNotification> ListNotifications() => [.. _inboxItems.Values];
+
+    private void ApplyGifts(LxInboxItem item)
+    {
+        foreach (var gift in item.Data?.Gifts ?? [])
+            _giftHandlers.GetValueOrDefault(gift.Name)?.ApplyGift(gift);
+    }
+}
+
+/// <summary>What the handlers share about notifications that do not read.</summary>
+internal static class LxNotificationParsing
+{
+    public static (bool, string) Unparseable(VtLogger logger, ServerNotification notification, Exception e)
+    {
+        logger.LogErrorDetails(e.Message);
+        logger.LogError($"Server notification {notification.Id} is not parseable.");
+        return (false, "could not parse notification data");
+    }
+}

@@ -1,0 +1,56 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Inbox messages (103): they stay on the server until the player deletes them in the inbox.</summary>
+public sealed class LxNotificationHandlerInboxMessage : ILxNotificationRealTimeHandler, ILxNotificationHandler
+{
+    private readonly Dictionary<string, LxNotification> _inboxMessages = [];
+    private readonly Dictionary<string, ILxInboxItemGiftHandler> _giftHandlers = [];
+    private readonly VtLogger _logger;
+
+    public LxNotificationHandlerInboxMessage(IEnumerable<ILxInboxItemGiftHandler> giftHandlers, VtLogger logger)
+    {
+        foreach (var handler in giftHandlers)
+            _giftHandlers[handler.Name] = handler;
+        _logger = logger;
+    }
+
+    public int TypeCode => (int)LxNotificationType.InboxMessage;
+
+    private static DateTime Now => LxApp.Instance.ServerTime.UtcNowAlwaysAvailable;
+
+    public bool HandleRealTimeNotification(ServerNotification notification)
+    {
+        ParseNotification(notification);
+        LxApp.Instance.InboxService.GetInboxMessagesAsync(false).Forget();
+        return false;
+    }
+
+    public (bool Accepted, string Reason) ParseNotification(ServerNotification notification)
+    {
+        LxNotification parsed;
+        LxInboxItem item;
+        try
+        {
+            parsed = new LxNotification(notification);
+            item = parsed.GetData<LxInboxItem>();
+        }
+        catch (Exception e)
+        {
+            return LxNotificationParsing.Unparseable(_logger, notification, e);
+        }
+        if (item.AvailabilityDate > Now)
+            return (true, "");
+        if (item.ExpirationDate < Now)
+            return (false, "it has expired");
+        // A later copy brings the server's read and claimed flags.
+        _inboxMessages[parsed.Id] = parsed;
+        return (true, "");
+    }
+
+    /// <summary>Messages are deleted by the inbox alone.</summary>
+    public List<string> ProcessNotifications(bool onlyProcessPassive) => [];
+
+    public List<LxNotification> ListNotifications() => [.. _inboxMessages.Values];
+}

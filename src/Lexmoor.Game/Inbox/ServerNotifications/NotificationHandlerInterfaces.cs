@@ -1,0 +1,31 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Takes the notifications of one code: holds those it accepts until they are processed.</summary>
+public interface ILxNotificationHandler
+{
+    int TypeCode { get; }
+
+    /// <summary>A rejected notification is deleted on the server at once.</summary>
+    (bool Accepted, string Reason) ParseNotification(ServerNotification notification);
+
+    /// <returns>The ids to delete on the server.</returns>
+    List<string> ProcessNotifications(bool onlyProcessPassive);
+
+    List<LxNotification> ListNotifications();
+}
+
+/// <summary>A handler that also acts on notifications that arrive live.</summary>
+public interface ILxNotificationRealTimeHandler
+{
+    /// <returns>Whether the notification is done with and is to be deleted on the server.</returns>
+    bool HandleRealTimeNotification(ServerNotification notification);
+}
+
+/// <summary>An open screen that wants the notifications that arrive live.</summary>
+public interface ILxNotificationRealTimeDelegate
+{
+    /// <returns>Whether the notification is done with and is to be deleted on the server.</returns>
+    bool OnReceiveNotification(ServerNotification notification);
+}

@@ -1,0 +1,119 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The collections that the config names, and the lookups that the event, the dialogs and the profile need.</summary>
+public interface ILxCollectionsService
+{
+    IReadOnlyDictionary<string, ILxCollectionModel> CollectionModels { get; }
+    ILxCollectionModel? GetCollection(string collectionId);
+    List<ILxCollectionModel> GetCollectionsByType(CollectionType collectionType);
+    List<ILxCollectionModel> GetEncounteredCollectionsByType(CollectionType collectionType);
+    List<LxCollectionsRecentRewardData> GetRecentRewardsByType(CollectionType collectionType);
+    void RecreateCollectionModels(LxCollectionsConfig collectionsConfig);
+}
+
+/// <summary>Owns one model per collection of the config, rebuilt whole when a new config arrives.</summary>
+public sealed class LxCollectionsService : ILxCollectionsService
+{
+    private static readonly VtLogger Logger = new(nameof(LxCollectionsService));
+
+    private readonly LxCollectionsDataController _data;
+    private readonly ILxServerTime _serverTime;
+    private readonly IReadOnlyDictionary<CollectionType, ICollectionItemFactory> _factories;
+    private readonly Dictionary<string, ILxCollectionModel> _models = [];
+
+    public LxCollectionsService(
+        LxCollectionsConfig collectionsConfig,
+        LxCollectionsDataController collectionsDataController,
+        ILxServerTime serverTime,
+        IReadOnlyDictionary<CollectionType, ICollectionItemFactory> factories
+    )
+    {
+        (_data, _serverTime, _factories) = (collectionsDataController, serverTime, factories);
+        RecreateCollectionModels(collectionsConfig);
+    }
+
+    public IReadOnlyDictionary<string, ILxCollectionModel> CollectionModels => _models;
+
+    /// <summary>The service of the running game, over the player's saves and the current catalogues.</summary>
+    public static LxCollectionsService Create(LxApp app)
+    {
+        var (configs, player) = (app.Configs, app.PlayerData);
+        var collectionsConfig = configs.GetCollectionsConfig();
+        var collections = player.CollectionsDataController;
+        var portraits = new LxPortraitItemStores(
+            configs.GetPortraitsConfig(),
+            player.PortraitsDataController,
+            collectionsConfig,
+            player.PlayerProfile,
+            collections,
+            () => app.PlayerStatsService
+        );
+        var cardBacks = new LxCardBackItemStores(
+            configs.GetCardBacksConfig(),
+            player.CardBackController,
+            collectionsConfig,
+            collections
+        );
+        return new(
+            collectionsConfig,
+            collections,
+            app.ServerTime,
+            new Dictionary<CollectionType, ICollectionItemFactory>
+            {
+                [CollectionType.Portraits] = new LxPortraitCollectionItemsFactory(portraits),
+                [CollectionType.CardBacks] = new LxCardBackCollectionItemsFactory(cardBacks),
+            }
+        );
+    }
+
+    public ILxCollectionModel? GetCollection(string collectionId) => _models.GetValueOrDefault(collectionId);
+
+    public List<ILxCollectionModel> GetCollectionsByType(CollectionType collectionType) =>
+        [.. _models.Values.Where(model => model.CollectionType == collectionType)];
+
+    public List<ILxCollectionModel> GetEncounteredCollectionsByType(CollectionType collectionType) =>
+        [.. GetCollectionsByType(collectionType).Where(model => model.WasEncountered())];
+
+    public List<LxCollectionsRecentRewardData> GetRecentRewardsByType(CollectionType collectionType) =>
+        [
+            .. GetCollectionsByType(collectionType)
+                .SelectMany(model => model.GetRecentRewards() ?? [])
+                .OrderByDescending(reward => reward.ReceivedTimestamp)
+                .Take(LxCollectionModel.MaxRecentRewards),
+        ];
+
+    public void RecreateCollectionModels(LxCollectionsConfig collectionsConfig)
+    {
+        var expected = ExpectedItemsPerEvents(collectionsConfig.LuckSystem?.ExpectedItemsPerEventsOccured ?? []);
+        _models.Clear();
+        foreach (var (id, config) in collectionsConfig.Collections)
+        {
+            if (_factories.GetValueOrDefault(config.CollectionType) is not { } factory)
+            {
+                Logger.LogError($"Collection {id} has no factory for type {config.CollectionType}");
+                continue;
+            }
+            _models.Add(
+                id,
+                new LxCollectionModel(id, config, collectionsConfig, _data, _serverTime, factory, expected)
+            );
+        }
+    }
+
+    /// <summary>The items a player should own after each number of events: each key's value holds until the next key.</summary>
+    public static List<int> ExpectedItemsPerEvents(IEnumerable<KeyValuePair<string, int>> entries)
+    {
+        var list = new List<int>();
+        var carried = 0;
+        foreach (var (key, value) in entries)
+        {
+            if (!int.TryParse(key, System.Globalization.NumberStyles.None, null, out var events))
+                continue;
+            while (list.Count < events)
+                list.Add(carried);
+            list.Add(value);
+            carried = value;
+        }
+        return list;
+    }
+}

@@ -1,0 +1,214 @@
+using static LexmoorSolitaire.LxHome;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Lets the player choose a name and one of their portraits, and saves both locally and on the server.</summary>
+/// <remarks>
+/// A name is checked when its editing ends and again, awaited, when "Save" is pressed: editing ends as the button is
+/// pressed, and an untouched field (a forced change) would otherwise save the hint.
+/// </remarks>
+public sealed class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProfileDialog>
+{
+    private UserContentFilter? _userContentFilter;
+    private bool _isOpenFromLeaderboard;
+    private bool _isErrorName;
+    private bool _reportCloseAnalytic = true;
+    private bool _forceNameChange;
+    private readonly List<PortraitId> _portraits = [];
+    private int _selectedPortraitIndex = -1;
+    private (string Text, Task<InputError> Verdict)? _check;
+    private bool _confirming;
+
+    public override Button? DefaultBackButton =>
+        Dialog.CloseButton is { } close && close.Node.ActiveInHierarchy ? close : null;
+
+    private bool IsForced => _isOpenFromLeaderboard && _forceNameChange;
+
+    protected override UILayerableId[] GetDisplayState() =>
+        Opener?.GetType().Name switch
+        {
+            "LxStateHomeLeaderboardTab" =>
+            [
+                UILayerableId.LeaderboardDialog,
+                UILayerableId.DarkeningLayer,
+                UILayerableId.LeaderboardProfileDialog,
+            ],
+            nameof(LxStateHomeCollectionsEventDialog) =>
+            [
+                UILayerableId.CollectionsEventDialog,
+                UILayerableId.DarkeningLayer,
+                UILayerableId.LeaderboardProfileDialog,
+            ],
+            _ => [UILayerableId.DarkeningLayer, UILayerableId.LeaderboardProfileDialog],
+        };
+
+    protected override void OnStart(VtState? previous)
+    {
+        _isOpenFromLeaderboard = Opener?.GetType().Name == "LxStateHomeLeaderboardTab";
+        _forceNameChange =
+            StateMachine.GetPayloadAllowNull<LxHomePlayerProfileDialog.ForceNameUpdatePayload>()
+                is { ForceNameChange: true };
+        var dialog = Dialog;
+        var profile = Player.PlayerProfile.GetProfile();
+        dialog.NameInput.SetWithoutNotify(IsForced ? "" : profile.DisplayName ?? "");
+        dialog.CloseButton?.Node.SetActive(!IsForced);
+        dialog.NameInput.EditEnded += OnEditEnded;
+        dialog.NameInput.Changed += OnNameChanged;
+        OnClick(dialog.EditButton, dialog.NameInput.Focus);
+
+        var catalogue = App.Configs.GetPortraitsConfig();
+        _portraits.Clear();
+        _portraits.AddRange(Player.PortraitsDataController.GetCollectedPortraits());
+        _selectedPortraitIndex = _portraits.IndexOf(catalogue.AvatarIdToPortraitId(profile.AvatarId));
+        dialog.AvatarSelectionPanel.Initialize(_portraits, _selectedPortraitIndex);
+        dialog.AvatarSelectionPanel.AvatarIconClicked += OnAvatarIconClicked;
+        LxAnalytics.TrackLeaderboardProfileViewed(IsForced);
+        base.OnStart(previous);
+    }
+
+    protected override void TransitionInFinished()
+    {
+        if (IsForced)
+            Dialog.NameInput.Focus();
+    }
+
+    /// <summary>Back from the error, the emptied field waits for a new try.</summary>
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        if (previous is not LxStateHomePlayerInputFilteredDialog)
+            return;
+        _isErrorName = false;
+        Dialog.NameInput.Focus();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        var dialog = Dialog;
+        dialog.NameInput.EditEnded -= OnEditEnded;
+        dialog.NameInput.Changed -= OnNameChanged;
+        dialog.AvatarSelectionPanel.AvatarIconClicked -= OnAvatarIconClicked;
+        _userContentFilter = null;
+        _check = null;
+        (_isOpenFromLeaderboard, _isErrorName, _forceNameChange, _reportCloseAnalytic) = (false, false, false, true);
+        base.OnStop(next);
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        if (buttonType == ButtonType.Ok)
+            ConfirmAsync().Forget();
+        else if (!IsForced)
+            Close();
+    }
+
+    private void OnNameChanged(string _)
+    {
+        _isErrorName = false;
+        _check = null;
+    }
+
+    private void OnEditEnded(string text) => CheckName(text).Forget();
+
+    private void OnAvatarIconClicked(int index)
+    {
+        _selectedPortraitIndex = index;
+        Dialog.AvatarSelectionPanel.SelectIcon(index);
+    }
+
+    /// <summary>One check per text: the end of editing and "Save" share it, and a refusal is shown once.</summary>
+    private Task<InputError> CheckName(string text)
+    {
+        if (_check is { } running && running.Text == text)
+            return running.Verdict;
+        var verdict = CheckAndReport(text);
+        _check = (text, verdict);
+        return verdict;
+    }
+
+    /// <summary>The dialog stays live meanwhile: "Save", whose press ends the editing, awaits this same check.</summary>
+    private async Task<InputError> CheckAndReport(string text)
+    {
+        var error = LxPlayerNameCheck.Check(IsForced && text.Length == 0 ? LxPlayerNameCheck.DefaultGreyedText : text);
+        if (error == InputError.None)
+        {
+            _userContentFilter ??= new UserContentFilter(App.Configs.GetProfanityLocalConfig(), App.GameServer);
+            var passed = await _userContentFilter.FilterContent(FilterContext.UserName, text.Trim(), default);
+            error = string.IsNullOrEmpty(passed) ? InputError.Filtered : InputError.None;
+        }
+        if (Phase != VtStatePhase.Running && Phase != VtStatePhase.Paused)
+            return error;
+        if (error != InputError.None)
+            ShowError(error);
+        return error;
+    }
+
+    /// <summary>The refused text goes at once, so that nothing typed while the error closes is lost.</summary>
+    private void ShowError(InputError error)
+    {
+        Dialog.NameInput.SetWithoutNotify("");
+        _check = null;
+        _isErrorName = true;
+        StateMachine.SetPayload(
+            new LxHomePlayerProfileDialog.Payload(_isOpenFromLeaderboard, LxPlayerNameCheck.Message(error))
+        );
+        PushModal<LxStateHomePlayerInputFilteredDialog>();
+    }
+
+    private async Task ConfirmAsync()
+    {
+        if (_confirming)
+            return;
+        _confirming = true;
+        try
+        {
+            await ConfirmOnceAsync();
+        }
+        finally
+        {
+            _confirming = false;
+        }
+    }
+
+    private async Task ConfirmOnceAsync()
+    {
+        var text = Dialog.NameInput.Text;
+        if (_isErrorName || await CheckName(text) != InputError.None)
+            return;
+        var name = text.Trim();
+        var catalogue = App.Configs.GetPortraitsConfig();
+        var portraitId =
+            _selectedPortraitIndex >= 0 && _selectedPortraitIndex < _portraits.Count
+                ? _portraits[_selectedPortraitIndex]
+                : PortraitId.Empty;
+        if (catalogue.GetPortrait(portraitId) is not { } portrait)
+        {
+            Logger.LogError("No Portrait Id specified!");
+            return;
+        }
+        var before = Player.PlayerProfile.GetProfile();
+        if (name != before.DisplayName || portrait.LegacyAvatarId != before.AvatarId)
+            Save(name, portrait.LegacyAvatarId);
+        LxAnalytics.TrackLeaderboardProfileSubmitted(IsForced);
+        _reportCloseAnalytic = false;
+        Close();
+    }
+
+    private static void Save(string name, int avatarId)
+    {
+        Player.PlayerProfile.Update(name, avatarId, flagAsModified: true);
+        View.UpdateAvatarIcon(Player.PlayerProfile.GetProfile());
+        App.GameServer?.UpdateServerProfileAsync(name, avatarId).Forget();
+        if (App.PlayerStatsService is not { } stats)
+            return;
+        stats.QueueUpdatePlayerAvatarId(avatarId);
+        stats.UpdatePendingStats().Forget();
+    }
+
+    private void Close()
+    {
+        if (_reportCloseAnalytic)
+            LxAnalytics.TrackLeaderboardProfileClosed();
+        CloseDialog();
+    }
+}

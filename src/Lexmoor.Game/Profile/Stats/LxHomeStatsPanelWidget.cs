@@ -1,0 +1,115 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Which figure a widget of the stats tab shows; the intro reaches them by type.</summary>
+public enum LxHomeStatsPanelWidgetType
+{
+    Brilliance,
+    CurrentLevel,
+    GoldPlatedLevels,
+    MasteryLevels,
+    LostWordsFound,
+    LostWordsInscribed,
+    DailyWordsFound,
+    MementosCollected,
+    BooksFound,
+    BooksCompleted,
+    BestScore,
+    TotalWordsMade,
+    WordLength,
+    ShareButton,
+    DailyChallengesCompleted,
+    PostersCollected,
+}
+
+/// <summary>One figure of the stats tab with the button that explains it. It rolls up once the intro has reached it and it is on screen.</summary>
+public sealed class LxHomeStatsPanelWidget : VtPanel
+{
+    private const float InDuration = 0.25f;
+
+    private readonly Action? _onIn;
+    private bool _appeared;
+    private bool _reached;
+    private bool _played;
+    private CancellationTokenSource _animCts = new();
+
+    public LxHomeStatsPanelWidget(
+        LxHomeStatsPanelWidgetType type,
+        Sprite icon,
+        string title,
+        out Label value,
+        out LxButton tooltipButton,
+        Node? extra = null,
+        Action? onIn = null
+    )
+    {
+        (Type, _onIn) = (type, onIn);
+        Kit.Layout(
+            this,
+            Kit.Card(
+                    Kit.Row(
+                        Kit.Icon(icon, 72),
+                        Kit.Column(Kit.Text(title, TextStyle.Caption.Left), Kit.Text(out value, TextStyle.Heading.Left))
+                            .Spaced(0)
+                            .Growing(),
+                        Kit.RoundButton(Glyph.Info, Tone.Blue, out tooltipButton, 88).Named($"{type}Info")
+                    ),
+                    extra ?? Kit.Space(0)
+                )
+                .Padded(20)
+                .As(out OnScreenTriggerRect)
+        );
+        Value = value;
+        TooltipButton = tooltipButton;
+    }
+
+    public LxHomeStatsPanelWidgetType Type { get; }
+    public Label Value { get; }
+    public LxButton TooltipButton { get; }
+
+    /// <summary>The part that must be on screen before the widget plays.</summary>
+    public readonly Node OnScreenTriggerRect;
+
+    public bool HasPlayed => _played;
+
+    public void SetHasAppearedOnScreen()
+    {
+        _appeared = true;
+        TryTriggerAnim();
+    }
+
+    public void SetEnoughTimeElapsedToDisplay()
+    {
+        _reached = true;
+        TryTriggerAnim();
+    }
+
+    /// <summary>Higher on screen than the check line, y pointing up.</summary>
+    public bool CheckIfOnScreen(Node screenCheckPosition) =>
+        OnScreenTriggerRect.Position.Y > screenCheckPosition.Position.Y;
+
+    /// <summary>Shows the end at once, as if the widget had played.</summary>
+    public void OnScreenDismissed()
+    {
+        _animCts.Cancel();
+        _animCts.Dispose();
+        _animCts = new();
+        (_appeared, _reached, _played) = (true, true, true);
+        (Node.Get<Group>() ?? Node.Add<Group>()).Alpha = 1;
+    }
+
+    /// <summary>Hidden until the intro plays it; a later opening shows it as it is.</summary>
+    public void Prepare(bool animate)
+    {
+        (_appeared, _reached, _played) = (false, false, !animate);
+        (Node.Get<Group>() ?? Node.Add<Group>()).Alpha = animate ? 0 : 1;
+    }
+
+    private void TryTriggerAnim()
+    {
+        if (_played || !_reached || !_appeared)
+            return;
+        _played = true;
+        Motion.FadeIn(Node, InDuration).Play(ct: _animCts.Token);
+        _onIn?.Invoke();
+    }
+}

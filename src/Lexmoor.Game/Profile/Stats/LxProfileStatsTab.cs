@@ -1,0 +1,145 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The stats page of the profile: lifetime figures that roll up as the intro reaches them, and "Share".</summary>
+public sealed partial class LxProfileStatsTab : VtPanel
+{
+    private bool _displayed;
+    private readonly Dictionary<Label, LxTextRollUpEase> _rollUps = [];
+
+    public LxProfileStatsTab() => Kit.Layout(this, Layout());
+
+    public IReadOnlyList<LxHomeStatsPanelWidget> AllWidgets => _widgets;
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(ShareButton);
+        foreach (var button in TooltipButtons.Values)
+            RegisterInteractable(button);
+    }
+
+    /// <summary>Fills the figures; the first filling since home was entered rolls them up from zero.</summary>
+    public Dictionary<string, object?> UpdateFromModel(LxHomeModel homeModel, bool force)
+    {
+        if (force || !_displayed)
+        {
+            homeModel.PlayerLibraryStatsUpdated = false;
+            _displayed = true;
+            Roll(BrillianceTotal, homeModel.PlayerStatBrilliance());
+            Roll(CurrentLevel, homeModel.PlayerStatCurrentLevel());
+            Roll(GoldPlatedLevels, homeModel.PlayerStatGoldPlatedLevels());
+            Roll(LostWordsFound, homeModel.PlayerStatLostWordsFound());
+            Roll(LostWordsInscribed, homeModel.PlayerStatLostWordsInscribed());
+            Roll(MementosCollected, homeModel.PlayerStatMementosCollected());
+            Roll(BooksUnlocked, homeModel.PlayerStatBooksUnlocked());
+            Roll(BooksCompleted, homeModel.PlayerStatBooksCompleted());
+            Roll(DailyWordsFound, homeModel.PlayerStatDailyWordsFound());
+            Roll(DailyChallengesCompleted, homeModel.PlayerStatDailyChallengesCompleted());
+            Roll(PostersUnlocked, homeModel.PlayerStatPostersUnlocked());
+            Roll(BestLevelScore_Score, homeModel.PlayerStatBestLevelScore(), "{0}pts");
+            BestLevelScore_Level.Text =
+                $"Level {VtLocalizationManager.Instance.FormatNumber(homeModel.PlayerStatBestLevel())}";
+            Roll(TotalWords, homeModel.PlayerStatTotalWords());
+            Roll(MasteryLevelHighest, homeModel.PlayerStatsMasteryHighestLevel());
+            Roll(MasteryLevelTotal, homeModel.PlayerStatsMasteryDiplomasEarned());
+            WordLength.UpdateFromModel(homeModel.PlayerStatsTotalWordsForLength);
+        }
+        else if (homeModel.PlayerLibraryStatsUpdated)
+        {
+            homeModel.PlayerLibraryStatsUpdated = false;
+            Show(LostWordsFound, homeModel.PlayerStatLostWordsFound());
+            Show(LostWordsInscribed, homeModel.PlayerStatLostWordsInscribed());
+            Show(BooksCompleted, homeModel.PlayerStatBooksCompleted());
+        }
+        return Metadata(homeModel);
+    }
+
+    public void SetWidgetEnoughTimeElapsedToDisplay(LxHomeStatsPanelWidgetType type)
+    {
+        foreach (var widget in _widgets.Where(widget => widget.Type == type))
+            widget.SetEnoughTimeElapsedToDisplay();
+    }
+
+    /// <summary>Hides the widgets for the intro, or shows them as they are.</summary>
+    public void PrepareIntro(bool animate)
+    {
+        foreach (var widget in _widgets)
+            widget.Prepare(animate);
+        if (!animate)
+            EndRollUps();
+    }
+
+    /// <summary>Ends every animation at its last frame.</summary>
+    public void OnScreenDismissed()
+    {
+        foreach (var widget in _widgets)
+            widget.OnScreenDismissed();
+        EndRollUps();
+        WordLength.OnScreenDismissed();
+        Scroll.Velocity = Vector2.Zero;
+    }
+
+    /// <summary>Marks the widgets that have come into view.</summary>
+    public void CheckOnScreen()
+    {
+        foreach (var widget in _widgets.Where(widget => !widget.HasPlayed))
+            if (widget.CheckIfOnScreen(WidgetOnScreenCheck))
+                widget.SetHasAppearedOnScreen();
+    }
+
+    private void EndRollUps()
+    {
+        foreach (var rollUp in _rollUps.Values)
+            rollUp.EndAnimation();
+    }
+
+    private void Roll(Label label, int value, string format = "{0}")
+    {
+        var rollUp = RollUp(label);
+        rollUp.SetFormatString(format);
+        rollUp.SetValues(0, value);
+    }
+
+    private void Show(Label label, int value)
+    {
+        var rollUp = RollUp(label);
+        rollUp.SetValues(value, value);
+    }
+
+    private LxTextRollUpEase RollUp(Label label) =>
+        _rollUps.TryGetValue(label, out var rollUp)
+            ? rollUp
+            : _rollUps[label] = label.Node.Add(new LxTextRollUpEase(label) { Duration = 0.8f });
+
+    private void StartRollUps(params Label[] labels)
+    {
+        foreach (var label in labels)
+            RollUp(label).StartAnimation();
+    }
+
+    private static Dictionary<string, object?> Metadata(LxHomeModel home)
+    {
+        var metadata = new Dictionary<string, object?>
+        {
+            ["statsSince"] = home.PlayerStatFirstPlayDateString(),
+            ["brilliance"] = home.PlayerStatBrilliance(),
+            ["currentLevel"] = home.PlayerStatCurrentLevel(),
+            ["goldPlatedLevels"] = home.PlayerStatGoldPlatedLevels(),
+            ["mementosCollected"] = home.PlayerStatMementosCollected(),
+            ["lostWordsFound"] = home.PlayerStatLostWordsFound(),
+            ["lostWordsInscribed"] = home.PlayerStatLostWordsInscribed(),
+            ["booksUnlocked"] = home.PlayerStatBooksUnlocked(),
+            ["booksCompleted"] = home.PlayerStatBooksCompleted(),
+            ["dailyWordsFound"] = home.PlayerStatDailyWordsFound(),
+            ["dailyChallengesCompleted"] = home.PlayerStatDailyChallengesCompleted(),
+            ["postersUnlocked"] = home.PlayerStatPostersUnlocked(),
+            ["bestLevel"] = home.PlayerStatBestLevel(),
+            ["bestLevelScore"] = home.PlayerStatBestLevelScore(),
+            ["totalWords"] = home.PlayerStatTotalWords(),
+        };
+        for (var length = LxStatsPanelWordLength.Shortest; length <= LxStatsPanelWordLength.Longest; length++)
+            metadata[$"{length}Words"] = home.PlayerStatsTotalWordsForLength(length);
+        metadata["diplomasEarned"] = home.PlayerStatsMasteryDiplomasEarned();
+        metadata["highestMasteryLevel"] = home.PlayerStatsMasteryHighestLevel();
+        return metadata;
+    }
+}

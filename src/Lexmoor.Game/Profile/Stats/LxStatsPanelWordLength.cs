@@ -1,0 +1,66 @@
+namespace LexmoorSolitaire;
+
+/// <summary>How many words of each length from 2 to 9 the player has made, as bars that fill one after another.</summary>
+public sealed class LxStatsPanelWordLength : VtPanel
+{
+    public const int Shortest = 2;
+    public const int Longest = 9;
+
+    /// <summary>Seconds between the starts of two bars.</summary>
+    public const float SliderAnimStartOffset = 0.7f;
+
+    private readonly List<(Node Row, LxSliderRollUpEase Bar)> _rows = [];
+
+    public LxStatsPanelWordLength()
+    {
+        var rows = Enumerable.Range(Shortest, Longest - Shortest + 1).Select(length => Row(length));
+        Kit.Layout(this, Kit.Column(rows).Spaced(8));
+    }
+
+    /// <summary>Eases the start of each bar along the row of bars.</summary>
+    public static float SliderAnimOffsetEase(float share) => share * share * (3 - 2 * share);
+
+    public void UpdateFromModel(Func<int, int> totalWordsMade)
+    {
+        var counts = Enumerable.Range(Shortest, Longest - Shortest + 1).Select(totalWordsMade).ToArray();
+        var entries = counts.Count(count => count >= 1);
+        var max = entries == 0 ? 0 : counts.Max();
+        var totalDelay = SliderAnimStartOffset * entries;
+        var k = 0;
+        for (var i = 0; i < counts.Length; i++)
+        {
+            var (row, bar) = _rows[i];
+            row.SetActive(counts[i] > 0);
+            if (counts[i] <= 0)
+                continue;
+            bar.SetValues(0, counts[i], max, SliderAnimOffsetEase((float)k / entries) * totalDelay);
+            k++;
+        }
+    }
+
+    public void StartAnimation()
+    {
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.PlayerStatsIncrease);
+        foreach (var (row, bar) in _rows)
+            if (row.ActiveSelf)
+                bar.StartAnimation();
+    }
+
+    public void OnScreenDismissed()
+    {
+        foreach (var (_, bar) in _rows)
+            bar.EndAnimation();
+    }
+
+    private Node Row(int length)
+    {
+        var row = Kit.Row(
+            Kit.Text($"{length}", TextStyle.Strong).Sized(width: 56),
+            Kit.Meter(out var slider, Tone.Gold, 48).Growing(),
+            Kit.Text(out var count, TextStyle.Strong.Left).Sized(width: 120)
+        );
+        var bar = row.Add(new LxSliderRollUpEase(slider, count) { Duration = 0.6f });
+        _rows.Add((row, bar));
+        return row;
+    }
+}

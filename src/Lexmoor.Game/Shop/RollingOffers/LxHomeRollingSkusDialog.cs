@@ -1,0 +1,204 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The rolling offers: a train of offers, of which only the engine's can be taken; the others wait locked.</summary>
+public sealed class LxHomeRollingSkusDialog : LxUILayerableDialog
+{
+    public readonly Label TimeRemaining;
+    public readonly IReadOnlyList<LxRollingSkuWidget> Widgets;
+
+    public LxHomeRollingSkusDialog(int slots = 6)
+    {
+        var widgets = Enumerable.Range(0, slots).Select(_ => new LxRollingSkuWidget()).ToList();
+        Widgets = widgets;
+        Layout(
+            Kit.Dialog(
+                    DialogStyle.Wide,
+                    "Owl Express",
+                    out CloseButton,
+                    Kit.Pill("", Art.Clock).As(out TimeRemaining),
+                    Kit.Text("Take the offer up front and the next one rolls in!", TextStyle.Body),
+                    Kit.Grid(
+                        2,
+                        new Vector2(440, 300),
+                        widgets.Select(widget => Kit.View(widget, out LxRollingSkuWidget _))
+                    )
+                )
+                .As(out Node dialog)
+        );
+        InTransition = Motion.DialogIn(dialog).ToController();
+        OutTransition = Motion.DialogOut(dialog).ToController();
+    }
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(CloseButton!);
+        foreach (var widget in Widgets)
+            RegisterInteractable(widget.ClaimButton);
+    }
+
+    /// <summary>Shows the window, the first offer claimable, with the price text of each or "Free".</summary>
+    public void ShowOffers(
+        IReadOnlyList<(LxRollingSkuConfig Offer, LxProductBundleConfig Bundle, string? Price)> window
+    )
+    {
+        for (var slot = 0; slot < Widgets.Count; slot++)
+        {
+            var shown = slot < window.Count;
+            Widgets[slot].Node.SetActive(shown);
+            if (shown)
+                Widgets[slot]
+                    .Show(window[slot].Offer, window[slot].Bundle, window[slot].Price ?? "Free", claimable: slot == 0);
+        }
+    }
+}
+
+/// <summary>One offer of the train: its bundle, its deal tag, and a claim button or a lock.</summary>
+public sealed class LxRollingSkuWidget : VtPanel
+{
+    public readonly LxButton ClaimButton;
+    public readonly LxMultiRewardsPanel Rewards;
+    private readonly Label _title;
+    private readonly Label _price;
+    private readonly Node _lock;
+    private readonly Node _tag;
+    private readonly Label _tagText;
+    private readonly Node _card;
+
+    public LxRollingSkuWidget()
+    {
+        Kit.Layout(
+            this,
+            Kit.Card(
+                    Kit.Row(Kit.Text(out _title, TextStyle.Strong), Kit.Tag("").As(out _tag)).Spaced(Theme.SmallGap),
+                    Kit.View(new LxMultiRewardsPanel(110, columns: 3, LxMilestoneEventWidget.Kinds), out Rewards),
+                    Kit.Overlay(
+                            Kit.Button(
+                                Tone.Green,
+                                ButtonSize.Small,
+                                out ClaimButton,
+                                Kit.Text(out _price, TextStyle.Outlined(40))
+                            ),
+                            Kit.Icon(Art.Lock, 80).As(out Node locked)
+                        )
+                        .Sized(height: 100)
+                )
+                .Padded(Theme.SmallGap)
+                .Sized(420, 290)
+                .As(out _card)
+        );
+        _lock = locked;
+        _tagText = _tag.GetInChildren<Label>()!;
+    }
+
+    /// <summary>Rewards that are no currency (ad removal) are granted but not drawn.</summary>
+    public void Show(LxRollingSkuConfig offer, LxProductBundleConfig bundle, string price, bool claimable)
+    {
+        _title.Text = bundle.DisplayName;
+        Rewards.ShowCurrencies(bundle.RewardData);
+        _price.Text = price;
+        ClaimButton.Node.SetActive(claimable);
+        _lock.SetActive(!claimable);
+        _tag.SetActive(!string.IsNullOrEmpty(offer.DealTag));
+        _tagText.Text = offer.DealTag ?? "";
+        _card.Require<Image>().Color = offer.BundleColor switch
+        {
+            LxRollingSkuConfig.Color.Blue => Color.FromBytes(0xdc, 0xf0, 0xff),
+            LxRollingSkuConfig.Color.Purple => Color.FromBytes(0xe8, 0xdf, 0xff),
+            _ => Color.White,
+        };
+    }
+}
+
+/// <summary>Shows the rolling offers; a claim grants the first offer and rolls the train on by one.</summary>
+public sealed class LxStateHomeRollingSkusDialog : LxStateDialogBase<LxHomeRollingSkusDialog>
+{
+    private LxRollingSkusEventHandler? _handler;
+
+    protected override UILayerableId[] GetDisplayState() =>
+        [UILayerableId.DarkeningLayer, DialogId, UILayerableId.CoinsWidgetHud];
+
+    protected override void OnStart(VtState? previous)
+    {
+        if (App.LiveEventsService?.RollingSkus6Event is not { } handler || !TryShow(handler))
+        {
+            PopModal();
+            return;
+        }
+        _handler = handler;
+        Dialog.TimeRemaining.Text = Utilities.FormatTimePrettyWithDays(
+            (float)Math.Max(0, handler.RemainingTime.TotalSeconds)
+        );
+        Dialog.Widgets[0].ClaimButton.Clicked += OnClaim;
+        LxAnalytics.TrackRollingSkus6DialogViewed(closed: false, handler.GetCurrentSkuCounter());
+        base.OnStart(previous);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        if (_handler is null)
+            return;
+        Dialog.Widgets[0].ClaimButton.Clicked -= OnClaim;
+        _handler = null;
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        LxAnalytics.TrackRollingSkus6DialogViewed(closed: true, _handler?.GetCurrentSkuCounter() ?? 0);
+        CloseDialog();
+    }
+
+    /// <summary>An offer that names no bundle fails the opening, rather than show another offer's contents.</summary>
+    private bool TryShow(LxRollingSkusEventHandler handler)
+    {
+        try
+        {
+            Dialog.ShowOffers([.. handler.GetCurrentQueue().Select(Resolve)]);
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            Logger.LogError(e.Message);
+            return false;
+        }
+    }
+
+    private void OnClaim()
+    {
+        if (_handler is not { } handler || !Dialog.IsInteractable())
+            return;
+        // The offer that rolls in is resolved first: if it cannot be, nothing is granted and the train stays.
+        (LxRollingSkuConfig, LxProductBundleConfig, string?) first;
+        try
+        {
+            first = Resolve(handler.GetBundleConfig(handler.GetCurrentSkuCounter()));
+            Resolve(handler.GetIncomingBundleConfig());
+        }
+        catch (InvalidOperationException e)
+        {
+            Logger.LogError(e.Message);
+            return;
+        }
+        var (_, bundle, price) = first;
+        var progress = handler.GetCurrentSkuCounter();
+        var grant = new PendingGrant(() =>
+            App.PlayerData.ShopData.GrantItemsPurchased(
+                bundle,
+                postponeUpdate: true,
+                price,
+                LxRollingSkusEventHandler.ScreenName,
+                LxAnalytics.AddRollingSkus6ResourceTransactionMetadata(progress)
+            )
+        );
+        handler.OnProductPurchased(0);
+        grant.RedeemRest();
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.PurchaseComplete);
+        App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.CoinsWidget.UpdateFromPlayerData();
+        TryShow(handler);
+    }
+
+    private static (LxRollingSkuConfig, LxProductBundleConfig, string?) Resolve(LxRollingSkuConfig offer) =>
+        App.Configs.GetProductList().TryGetBundleConfig(offer.BundleId, out var bundle)
+            ? (offer, bundle, App.ProductPrices.GetPriceText(offer.BundleId))
+            : throw new InvalidOperationException($"Can't find config for bundle: {offer.BundleId}.");
+}

@@ -1,0 +1,65 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class DailyGiftTests : AppTest
+{
+    [Theory]
+    [InlineData(30, 0, 0.5, 15)]
+    [InlineData(-18, 18, 0, -18)]
+    [InlineData(10, 10, 0.9, 10)] // a pocket of no width stops on its edge
+    public void TheWheelStopsInsideThePocketThatWasRolled(float start, float end, double draw, float expected)
+    {
+        var pocket = new LxWheelPrizeConfiguration(LxSpinnerPocket.Coins1, null!, null!, start, end);
+        Assert.Equal(expected, LxStatePrizeWheelDialog.StopAngle(pocket, new FixedDraw(draw)), 3);
+    }
+
+    [Fact]
+    public void EveryPocketOfBothWheelsHasAPrizeOfCoinsOrABooster()
+    {
+        var spinner = App.Configs.GetDailySpinnerConfig();
+        var wheel = new LxPrizeWheelDialog();
+        foreach (var (spin, pockets) in new[] { (0, wheel.WheelConfig), (1, wheel.SuperWheelConfig) })
+        {
+            Assert.Equal(10, pockets.Select(pocket => pocket.Pocket).Distinct().Count());
+            Assert.All(
+                pockets,
+                pocket =>
+                    Assert.Contains(
+                        spinner.GetReward(spin, pocket.Pocket)!.Type,
+                        new[]
+                        {
+                            CurrencyRewardType.Coins,
+                            CurrencyRewardType.WildCard,
+                            CurrencyRewardType.RemoveCard,
+                            CurrencyRewardType.Randomizer,
+                            CurrencyRewardType.ShowBestWord,
+                        }
+                    )
+            );
+        }
+    }
+
+    [Fact]
+    public void AClockSetBackHoldsNoGiftLongerThanItsOwnWait()
+    {
+        var metagame = Player.Metagame;
+        var now = Utilities.EpochInSecondsUTC();
+        metagame.SetNextFreeDailyRewardTime(now + 8 * 86400);
+        metagame.UpdateNextDailyGiftRewardTime(now + 8 * 86400);
+        metagame.SetNextRewardedAdTime(now + 100);
+
+        LxDailyClocks.KeepWithinReach();
+
+        var ads = App.Configs.GetAdsServiceConfig();
+        Assert.Equal(now + ads.FreeDailyRewardRefreshDuration * 60, metagame.NextFreeDailyRewardTimeUtc);
+        Assert.Equal(
+            now + App.Configs.Prototype.RewardsConfig.DailyGiftRefreshTimeSecs,
+            metagame.NextDailyGiftRewardTimeUtc
+        );
+        Assert.Equal(now + 100, metagame.NextRewardedAdTimeUtc);
+    }
+
+    private sealed class FixedDraw(double value) : Random
+    {
+        public override double NextDouble() => value;
+    }
+}

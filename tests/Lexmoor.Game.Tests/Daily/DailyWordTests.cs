@@ -1,0 +1,90 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class DailyWordTests : AppTest
+{
+    private static readonly DateTime Jan1 = new(2026, 1, 1, 12, 0, 0);
+
+    public DailyWordTests()
+    {
+        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.DailyWord] = 0;
+        Config.ResetTimeUTC = new DateTime(2026, 1, 1, 10, 0, 0);
+        Config.DailyWordList = ["QUIZ", "TOOT", "STONE"];
+        SetLocalTime(Jan1);
+        LoadSave();
+    }
+
+    private static LxDailyWordController Word => Player.DailyWordController;
+    private static LxDailyWordConfig Config => App.Configs.GetDailyWordConfig();
+
+    [Theory]
+    [InlineData("2026-01-01T12:00", "QUIZ")]
+    [InlineData("2026-01-01T09:00", "QUIZ")] // the day began less than a day before the list's start
+    [InlineData("2025-12-31T09:00", "STONE")]
+    [InlineData("2026-01-03T12:00", "STONE")]
+    [InlineData("2026-01-04T10:00", "QUIZ")]
+    public void TheWordOfADayIsCountedFromTheListsStartByResetTimes(string local, string word)
+    {
+        SetLocalTime(DateTime.Parse(local));
+        Assert.Equal(word, Word.GetDailyWord());
+    }
+
+    [Fact]
+    public void AWordFoundOnConsecutiveDaysBuildsTheStreakAndAMissedDayLosesIt()
+    {
+        Word.SetDailyWordFound(found: true, force: false);
+        Word.SetDailyWordFound(found: true, force: false);
+        Assert.Equal((1, 1, true), (Word.CurrentStreak, Word.RewardStreak, Word.RewardWaiting));
+        Assert.Null(Word.WordList());
+        Assert.Null(Word.GetLetterBagAdditions());
+
+        // The next day's refresh claims the waiting reward without a flight.
+        var hints = Player.Inventory.GetCurrencyController(CurrencyRewardType.ShowBestWord.ConvertToInventoryId());
+        var before = hints.Current;
+        SetLocalTime(Jan1.AddDays(1));
+        Assert.True(Word.CheckForRefresh());
+        Assert.Equal((before + 1, 0), (hints.Current, hints.VisuallyPending));
+        Assert.False(Word.RewardWaiting);
+        Assert.Equal("TOOT", Word.GetDailyWord());
+        Assert.Equal(new Dictionary<string, int> { ["T"] = 2, ["O"] = 2 }, Word.GetLetterBagAdditions());
+
+        SetLocalTime(Jan1.AddDays(3));
+        Assert.True(Word.CheckForRefresh());
+        Assert.Equal((0, true), (Word.CurrentStreak, Word.ShowStreakLost));
+    }
+
+    [Fact]
+    public void AClaimGrantsOnceWithItsAmountPendingUntilItFlies()
+    {
+        Assert.Null(Word.TryClaimReward(Word.RewardStreak, autoClaim: false));
+        Word.SetDailyWordFound(found: true, force: false);
+        var rewards = Word.TryClaimReward(Word.RewardStreak, autoClaim: false)!;
+        var hints = Player.Inventory.GetCurrencyController(CurrencyRewardType.ShowBestWord.ConvertToInventoryId());
+        Assert.Equal((CurrencyRewardType.ShowBestWord, 1), (Assert.Single(rewards).RewardType, hints.VisuallyPending));
+        Assert.Null(Word.TryClaimReward(Word.RewardStreak, autoClaim: false));
+    }
+
+    [Fact]
+    public void TheQuTileIsOneLetterOfTheBagAndTheWordListKeepsBothSpellings()
+    {
+        Assert.Equal(["Qu", "I", "Z"], Word.GetLetterBagAdditions()!.Keys);
+        Assert.Equal(2, Word.WordList()!.Count);
+        SetLocalTime(new DateTime(2026, 1, 2, 10, 0, 0));
+        Assert.Equal(TimeSpan.Zero, Word.GetTimeSpanUntilReset());
+        SetLocalTime(new DateTime(2026, 1, 2, 10, 0, 1));
+        Assert.Equal(new TimeSpan(23, 59, 59), Word.GetTimeSpanUntilReset());
+    }
+
+    [Fact]
+    public void TheShippedListHoldsAYearOfWordsThatFitTheRack()
+    {
+        var shipped = LxConfigManager.Load().GetDailyWordConfig();
+        Assert.True(shipped.DailyWordList.Count >= 366);
+        Assert.All(shipped.DailyWordList, word => Assert.Matches("^[A-Z]{3,9}$", word));
+        Assert.All(
+            shipped.StreakRewardsByLevel,
+            table => Assert.Equal(shipped.MaximumStreak, table.StreakRewards.Count)
+        );
+    }
+
+    private void SetLocalTime(DateTime local) => Host.Clock.Adjust(local - Time.LocalNow);
+}

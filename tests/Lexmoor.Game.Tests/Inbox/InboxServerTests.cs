@@ -1,0 +1,177 @@
+using Lexmoor.Backend;
+using Lexmoor.Services;
+using Newtonsoft.Json;
+
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>Gifts, messages and their marks between the game and a real backend.</summary>
+public sealed class InboxServerTests : ServerTest
+{
+    public InboxServerTests()
+    {
+        App.ServerTime = new HostClock(Host);
+        App.NotificationService = LxNotificationService.Create();
+        App.InboxService = new LxInboxService();
+    }
+
+    private static LxConsumableItemSaveController Coins => Player.Inventory.Coins;
+
+    private IReadOnlyList<ServerNotification> Listed =>
+        Await(Server.FetchPlayerNotificationsAsync(100, null)).Notifications;
+
+    [Fact]
+    public void AGiftIsAppliedOnce_AcrossAFailedDeleteAndARestart()
+    {
+        var before = Coins.Current;
+        SendGift(40);
+        Assert.True(Await(App.NotificationService.TryFetchNotifications(force: false)));
+        Assert.False(Await(App.NotificationService.TryFetchNotifications(force: false)));
+
+        InDatabase(db => db.Execute("ALTER TABLE notifications RENAME TO away"));
+        App.NotificationService.ProcessNotificationsForHandler(LxNotificationType.InboxItem, onlyProcessPassive: true);
+        Host.RunUntil(() => !Background.IsBusy);
+        InDatabase(db => db.Execute("ALTER TABLE away RENAME TO notifications"));
+        Assert.Equal(before + 40, Coins.Current);
+        Assert.Single(Listed);
+
+        Player.SaveIfDirty();
+        LoadSave();
+        App.NotificationService = LxNotificationService.Create();
+        Await(App.NotificationService.TryFetchNotifications(force: false));
+        App.NotificationService.ProcessNotificationsForHandler(LxNotificationType.InboxItem, onlyProcessPassive: false);
+        Host.RunUntil(() => !Background.IsBusy);
+
+        Assert.Equal(before + 40, Coins.Current);
+        Assert.Empty(Listed);
+        Await(App.NotificationService.TryFetchNotifications(force: true));
+        Assert.Empty(Player.AppliedNotificationsController.Data.AppliedIds);
+    }
+
+    [Fact]
+    public void AGiftWithoutGiftsIsRefusedAtOnce_AndTheOthersAreStillApplied()
+    {
+        var before = Coins.Current;
+        Post(
+            101,
+            new
+            {
+                itemType = "GIFT",
+                expirationDate = "2999-01-01T00:00:00Z",
+                data = new { },
+            }
+        );
+        SendGift(5);
+
+        Await(App.NotificationService.TryFetchNotifications(force: false));
+        App.NotificationService.ProcessNotificationsForHandler(LxNotificationType.InboxItem, onlyProcessPassive: false);
+        App.NotificationService.ProcessNotificationsForHandler(LxNotificationType.InboxItem, onlyProcessPassive: false);
+        Host.RunUntil(() => !Background.IsBusy);
+
+        Assert.Equal(before + 5, Coins.Current);
+        Assert.Empty(Listed);
+    }
+
+    [Fact]
+    public void AMessageIsClaimedOnce_EvenWhenARefreshBringsBackItsUnclaimedCopy()
+    {
+        Await(Server.CreatePlayerNotificationsAsync(Message()));
+        var inbox = App.InboxService;
+        var message = Assert.Single(Await(inbox.GetInboxMessagesAsync(force: true)));
+        Assert.Equal(1, inbox.ActionItemCount);
+
+        inbox.MarkMessageAsRead(message);
+        inbox.MarkMessageAsRead(message);
+        Assert.Equal(0, inbox.ActionItemCount);
+        Assert.True(Await(inbox.MarkMessageAsClaimed(message)));
+
+        var refreshed = Assert.Single(Await(inbox.GetInboxMessagesAsync(force: false)));
+        Assert.True(refreshed.HasBeenClaimed);
+        Assert.False(Await(inbox.MarkMessageAsClaimed(refreshed)));
+        Assert.False(Await(inbox.MarkMessageAsClaimed(new LxInboxItem())));
+
+        Assert.NotNull(
+            Verdict(Me.MarkNotificationsAsync(new() { IdsMarkClaimedDecoded = [refreshed.NotificationId!] }))
+        );
+        Assert.NotNull(Verdict(Me.MarkNotificationsAsync(new())));
+
+        Await(inbox.DeleteMessage(refreshed));
+        Assert.Empty(Await(inbox.GetInboxMessagesAsync(force: true)));
+    }
+
+    [Fact]
+    public void AnotherPlayerCannotDeleteMyNotifications()
+    {
+        SendGift(5);
+        var other = Stranger();
+        Await(other.Client.DeleteNotificationsAsync(other.Session, [Listed[0].Id]));
+
+        Assert.Single(Listed);
+    }
+
+    private void SendGift(int coins) =>
+        Assert.NotNull(
+            InDatabase(db => GiftCommand.Send(db, new("", App.PlayerId, "Coins", coins), Host.Clock.GetUtcNow()))
+        );
+
+    /// <summary>Files a notification of any code straight in the database, as another service would.</summary>
+    private void Post(int code, object payload) =>
+        InDatabase(db =>
+            db.Execute(
+                """
+                INSERT INTO notifications (id, player_id, code, subject, content, sender_id, create_time)
+                VALUES (@id, @player, @code, '', @content, '', @time)
+                """,
+                new
+                {
+                    id = Guid.NewGuid().ToString(),
+                    player = App.PlayerId,
+                    code,
+                    content = JsonConvert.SerializeObject(new { data = JsonConvert.SerializeObject(payload) }),
+                    time = Host.Clock.GetUtcNow().UtcDateTime.ToString("O"),
+                }
+            )
+        );
+
+    private static LxCreateNotificationRequest Message() =>
+        new(
+            "Hello",
+            App.PlayerId,
+            103,
+            JsonConvert.SerializeObject(
+                new
+                {
+                    data = JsonConvert.SerializeObject(
+                        new
+                        {
+                            itemType = "MESSAGE",
+                            expirationDate = "2999-01-01T00:00:00Z",
+                            data = new
+                            {
+                                gifts = new[]
+                                {
+                                    new { name = "ADJUST_CURRENCY", data = new { currency = "Coins", amount = 25 } },
+                                },
+                                message = new
+                                {
+                                    type = "Reward",
+                                    title = "Thanks",
+                                    blueprint = "BasicAlternatingTextImage",
+                                    data = Array.Empty<object>(),
+                                },
+                            },
+                        }
+                    ),
+                }
+            )
+        );
+
+    private sealed class HostClock(HeadlessHost host) : ILxServerTime
+    {
+        public bool IsEnabled => true;
+        public bool IsServerTimeAvailable => true;
+        public DateTime? UtcNow => UtcNowAlwaysAvailable;
+        public DateTime UtcNowAlwaysAvailable => host.Clock.GetUtcNow().UtcDateTime;
+
+        public void UpdateFromConfigs() { }
+    }
+}

@@ -1,0 +1,55 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class ProfileDialogRulesTests
+{
+    [Theory]
+    [InlineData("Wren", InputError.None)]
+    [InlineData("abc", InputError.None)]
+    [InlineData("ab", InputError.LengthMin)]
+    [InlineData("a  ", InputError.LengthMin)]
+    [InlineData("   ", InputError.LengthMin)]
+    [InlineData(null, InputError.LengthMin)]
+    [InlineData("  Wren  ", InputError.None)]
+    [InlineData("abcdefghijklmnopqrst", InputError.None)]
+    [InlineData("abcdefghijklmnopqrstu", InputError.LengthMax)]
+    [InlineData("<b>Wren</b> #1/2", InputError.None)]
+    [InlineData("Zoë", InputError.SpecialCharacter)]
+    [InlineData("Wren 🦉", InputError.SpecialCharacter)]
+    [InlineData("Enter nickname", InputError.DefaultName)]
+    public void ANameIsCheckedAsItWillBeSaved(string? name, InputError error) =>
+        Assert.Equal(error, LxPlayerNameCheck.Check(name));
+
+    [Fact]
+    public void TheShareTextLeavesOutSectionsThePlayerHasNotOpened()
+    {
+        var stats = new LxProfileStats(12345, 40, 3, 7, 2, 5, 310, 1820, 4.5f, 2);
+        var text = stats.StatsString(withLibrary: false, withMastery: false, "https://example.com/get");
+        var lines = text.Split('\n');
+        Assert.Equal(10, lines.Length);
+        Assert.Equal("☀️ Brilliance: 12,345", lines[1]);
+        Assert.Equal("📊 Avg. Word Length: 4.50", lines[8]);
+        Assert.Equal("Link to Download: https://example.com/get", lines[^1]);
+
+        var all = stats.StatsString(withLibrary: true, withMastery: true, "x").Split('\n');
+        Assert.Equal(12, all.Length);
+        Assert.Contains("🎓 Mastery Diplomas Earned: 2", all);
+    }
+
+    [Fact]
+    public void TheAverageWordLengthCountsEveryLengthAndIsZeroBeforeTheFirstWord()
+    {
+        Assert.Equal(0, LxProfileStats.CalcAverageWordLength(new Dictionary<int, int>()));
+        Assert.Equal(
+            5.75f,
+            LxProfileStats.CalcAverageWordLength(
+                new Dictionary<int, int>
+                {
+                    [3] = 1,
+                    [10] = 1,
+                    [5] = 2,
+                }
+            ),
+            3
+        );
+    }
+}

@@ -1,0 +1,163 @@
+using LexmoorSolitaire;
+using Newtonsoft.Json;
+
+namespace Lexmoor.Pilot;
+
+internal sealed class InboxExhibits : IExhibitSet
+{
+    public IEnumerable<Exhibit> Exhibits =>
+        [
+            Exhibit.Layer<LxHomeMilestoneEventDialog>(
+                UILayerableId.MilestoneEventDialog,
+                dialog => FillTrack(dialog, 23)
+            ),
+            Exhibit.Layer<LxHomeMilestoneEventDialog>(
+                UILayerableId.MilestoneEventDialog,
+                dialog => FillTrack(dialog, 75, ended: true),
+                variant: "ended"
+            ),
+            Exhibit.View("Milestone-button", () => new LxHomeButtonMilestoneEventWidget(), FillButton),
+            Exhibit.Layer<LxHomeMilestoneEventFinishedDialog>(
+                UILayerableId.MilestoneEventFinishedDialog,
+                dialog =>
+                    dialog.Rewards.UpdateVisuals([
+                        new(CurrencyRewardType.Coins, 350),
+                        new(CurrencyRewardType.WildCard, 2),
+                    ])
+            ),
+            Exhibit.Layer<LxHomeMilestoneEventHelpDialog>(UILayerableId.MilestoneEventHelpDialog, FillHelp),
+            Exhibit.Layer<LxInboxMessageDialog>(UILayerableId.InboxMessageDialog, FillMessage),
+            Exhibit.View("Inbox-messages", () => new LxInboxDialog(), FillInbox),
+            Exhibit.View("Inbox-social", () => new LxInboxDialog(), FillSocial),
+            Exhibit.Layer<LxHomeRollingSkusDialog>(UILayerableId.RollingSkusEventDialog, FillTrain),
+            Exhibit.Layer<LxBasicAnnouncementV1Dialog>(
+                UILayerableId.BasicAnnouncementV1Dialog,
+                dialog =>
+                    dialog.ConfigureForAnnouncement(
+                        new()
+                        {
+                            Id = "spring",
+                            MessageBlueprint = "BasicAnnouncementV1",
+                            Message = JsonConvert.SerializeObject(
+                                new
+                                {
+                                    Name = "spring",
+                                    Text = new
+                                    {
+                                        en = new
+                                        {
+                                            Title = "Spring Is Here!",
+                                            Body = "New levels bloom in the meadow. Come and spell among the flowers!",
+                                            OkayButton = "Let's Go",
+                                        },
+                                    },
+                                }
+                            ),
+                        }
+                    )
+            ),
+        ];
+
+    private static void FillTrain(LxHomeRollingSkusDialog dialog)
+    {
+        var app = LxApp.Instance;
+        var config = app.Configs.GetRollingSkusEventsConfig().GetConfig("owl_express")!;
+        var window = config
+            .QueuedIds.Select(id => config.RollingSkusCollection[id])
+            .Select(offer =>
+                (
+                    offer,
+                    app.Configs.GetProductList().Products[offer.BundleId],
+                    app.ProductPrices.GetPriceText(offer.BundleId)
+                )
+            )
+            .ToList();
+        dialog.ShowOffers(window);
+        dialog.TimeRemaining.Text = "3d 4h";
+    }
+
+    private static LxMilestoneEventConfig Track =>
+        LxApp.Instance.Configs.GetLiveOpsScheduleConfig().SpecificConfigs.MilestoneConfigs["milestone_lanterns"];
+
+    private static void FillTrack(LxHomeMilestoneEventDialog dialog, int score, bool ended = false)
+    {
+        var goals = Track.MilestoneList.Select(milestone => milestone.MilestoneGoal).ToList();
+        var prizes = Track
+            .MilestoneList.Select(milestone =>
+                (IReadOnlyList<InventoryItem>)
+                    LxMilestoneRewards.ItemsOf(milestone, LxApp.Instance.PlayerData.CardBackController)
+            )
+            .ToList();
+        dialog.ShowMilestones(prizes, goals, score, score, index => index == 0);
+        var progress = ProgressMeterData.Of(goals, score, score);
+        dialog.ShowProgress(progress.CurrentProgress, progress.CurrentTopProgress, score);
+        dialog.SetLabels(completed: ended, finished: ended);
+        if (!ended)
+            dialog.TimeRemaining.Text = "Ends in 2d 7h";
+        dialog.ScrollTo(progress.CurrentProgress, goals.Count - 1);
+    }
+
+    private static void FillButton(LxHomeButtonMilestoneEventWidget button)
+    {
+        button.TimerComponent.TimerLabel.Text = "2d 7h";
+        button.ProgressBarComponent.SetNormalizedProgress(0.6f);
+        button.NotificationComponent.ShowNotification(2);
+    }
+
+    private static void FillHelp(LxHomeMilestoneEventHelpDialog dialog)
+    {
+        dialog.Help01Label.Text = "Play levels and earn stars to win prizes!";
+        dialog.Help02Label.Text = "The more stars you earn the better the prizes!";
+        dialog.Help03Label.Text = "Icon pips indicate you have prizes to claim!";
+    }
+
+    private static LxInboxItem Letter(string title, string type, bool read, int coins, int days)
+    {
+        var item = new
+        {
+            itemType = "MESSAGE",
+            read,
+            expirationDate = LxApp.Instance.ServerTime.UtcNowAlwaysAvailable.AddDays(days),
+            data = new
+            {
+                gifts = coins > 0
+                    ? new[] { new { name = "ADJUST_CURRENCY", data = new { currency = "Coins", amount = coins } } }
+                    : [],
+                message = new
+                {
+                    type,
+                    title,
+                    blueprint = "BasicAlternatingTextImage",
+                    data = Array.Empty<object>(),
+                },
+            },
+        };
+        return JsonConvert.DeserializeObject<LxInboxItem>(JsonConvert.SerializeObject(item))!;
+    }
+
+    private static void FillInbox(LxInboxDialog inbox)
+    {
+        inbox.ShowPanel(LxInboxDialog.MessagesTab);
+        inbox.Messages.Items =
+        [
+            Letter("A gift from the owl", "Reward", read: false, 100, 40),
+            Letter("The library has new books", "Update", read: true, 0, 3),
+            Letter("Thanks for your report", "Customer Support", read: true, 0, 0),
+        ];
+    }
+
+    private static void FillSocial(LxInboxDialog inbox)
+    {
+        inbox.ShowPanel(LxInboxDialog.SocialTab);
+        inbox.TeamsLockedHeaderText.Text = "Teams Unlocks At Level 30";
+        inbox.TeamsLockedView.SetActive(true);
+    }
+
+    private static void FillMessage(LxInboxMessageDialog dialog)
+    {
+        dialog.ShowMessage(Letter("A gift from the owl", "Reward", read: false, 100, 40));
+        dialog.ContentContainer.AddChild(
+            Kit.Text("Thank you for playing! Here are some coins for your next words.", TextStyle.Body)
+        );
+    }
+}
