@@ -31,6 +31,7 @@ internal sealed class FrameFigures
     {
         var summary = new Summary(
             _frames,
+            _drawn.Count,
             _all.Percentile(0.5),
             _all.Percentile(0.99),
             Math.Round(_worstMs, 3),
@@ -45,6 +46,7 @@ internal sealed class FrameFigures
 
     public sealed record Summary(
         int Frames,
+        long DrawnFrames,
         double MedianMs,
         double P99Ms,
         double WorstMs,
@@ -58,6 +60,8 @@ internal sealed class FrameFigures
         private readonly List<double> _values = [];
         private readonly Random _random = new(0);
         private long _seen;
+
+        public long Count => _seen;
 
         public void Add(double value)
         {

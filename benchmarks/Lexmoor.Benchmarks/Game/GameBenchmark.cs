@@ -82,7 +82,7 @@ internal static class GameBenchmark
         return verdicts.All(isMet => isMet);
     }
 
-    private static List<JsonNode> Fly(string folder, string player, bool window, params string[] commands)
+    internal static List<JsonNode> Fly(string folder, string player, bool window, params string[] commands)
     {
         var script = Path.Combine(folder, "benchmark.pilot");
         File.WriteAllLines(script, commands);
@@ -96,13 +96,13 @@ internal static class GameBenchmark
     private static List<JsonNode> Repeat(Func<JsonNode> launch) =>
         [.. Enumerable.Range(0, Launches).Select(_ => launch())];
 
-    private static double Figure(JsonNode line, string name) =>
+    internal static double Figure(JsonNode line, string name) =>
         line[name]?.GetValue<double>() ?? throw new InvalidOperationException($"There is no {name} in {line}.");
 
     private static double Median(List<JsonNode> lines, string name) =>
         DrawingBenchmark.Median([.. lines.Select(line => Figure(line, name))]);
 
-    private static bool Report(string name, double figure, double limit, string unit)
+    internal static bool Report(string name, double figure, double limit, string unit)
     {
         var isMet = figure <= limit;
         Console.WriteLine($"{name, -30}{figure, 8:0.#} {unit, -3} limit {limit, 7:0.#}  {(isMet ? "met" : "MISSED")}");

@@ -19,6 +19,9 @@ public static class Renderer
     internal static bool NeedsFrame =>
         Stage.IsDirty || RasterCache.IsSettling || Painter.MaterialsUsed.Exists(static m => MaterialPass.IsMoving(m));
 
+    /// <summary>Whether ambient motion alone has changed the frame, which then waits for its turn at a lower rate.</summary>
+    internal static bool HasAmbientChange => Stage.HasAmbientChange;
+
     /// <summary>A picture of the screen as it stands, one screen large in design units.</summary>
     /// <param name="pixelsPerUnit">Its sharpness, if not the screen's own.</param>
     public static Sprite Capture(float? pixelsPerUnit = null)
@@ -54,7 +57,7 @@ public static class Renderer
     /// <param name="window">The whole window, when the screen lies in it with margins, for the backdrop to fill.</param>
     internal static void Draw(SKCanvas canvas, SKRectI viewport, bool exact = false, SKRectI? window = null)
     {
-        Stage.IsDirty = false;
+        Stage.IsDirty = Stage.HasAmbientChange = false;
         List.Build(Stage.Root);
         RasterCache.BeginFrame(exact);
         Painter.MaterialsUsed.Clear();

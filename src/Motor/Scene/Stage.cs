@@ -4,6 +4,7 @@ namespace Motor;
 public static class Stage
 {
     private static readonly Queue<SceneObject> Doomed = new();
+    private static int _ambientDepth;
 
     static Stage() => (Root, Persistent) = Build();
 
@@ -16,7 +17,24 @@ public static class Stage
     /// <summary>True when something visible changed since the last frame was drawn.</summary>
     public static bool IsDirty { get; internal set; } = true;
 
-    public static void Invalidate() => IsDirty = true;
+    /// <summary>True when ambient motion has moved on since the last frame was drawn; it is drawn at a lower rate.</summary>
+    public static bool HasAmbientChange { get; internal set; }
+
+    public static void Invalidate()
+    {
+        if (_ambientDepth > 0)
+            HasAmbientChange = true;
+        else
+            IsDirty = true;
+    }
+
+    /// <summary>
+    /// Until the matching <see cref="EndAmbient"/>, what changes on screen is ambient: motion that goes on by itself for
+    /// as long as the screen is up, such as breathing, a loop or twinkles, and that needs no frame of its own.
+    /// </summary>
+    public static void BeginAmbient() => _ambientDepth++;
+
+    public static void EndAmbient() => _ambientDepth--;
 
     internal static void DestroyLater(SceneObject doomed) => Doomed.Enqueue(doomed);
 
@@ -28,6 +46,8 @@ public static class Stage
 
     internal static void Reset()
     {
+        _ambientDepth = 0;
+        (IsDirty, HasAmbientChange) = (true, false);
         Root.DestroyNow();
         FlushDestroyed();
         (Root, Persistent) = Build();

@@ -197,6 +197,25 @@ public sealed class RendererTests : IDisposable
         AssertColors((0, 0, Blue));
     }
 
+    [Fact]
+    public void Ambient_motion_waits_for_a_frame_of_its_own_and_anything_else_does_not()
+    {
+        var node = Add(new Image { Color = Red }, 100);
+        Draw();
+
+        Stage.BeginAmbient();
+        node.AnchoredPosition = new Vector2(200, 0);
+        Stage.EndAmbient();
+        Assert.False(Renderer.NeedsFrame);
+        Assert.True(Renderer.HasAmbientChange);
+
+        node.Add(new Group { Alpha = 0.5f });
+        Assert.True(Renderer.NeedsFrame);
+        Draw();
+        Assert.False(Renderer.HasAmbientChange);
+        AssertColors((200, 0, new Color(0.5f, 0, 0)), (0, 0, Color.Black));
+    }
+
     private static Node Add(Component component, float size, Node? parent = null) =>
         (parent ?? Stage.Persistent).AddChild(new Node().With(component).Sized(size, size));
 

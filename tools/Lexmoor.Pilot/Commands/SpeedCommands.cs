@@ -44,6 +44,30 @@ internal static class SpeedCommands
         }
     }
 
+    [Command(
+        "time-idle SECONDS",
+        "leave the screen alone for that long, and print the share of a core and the frames drawn"
+    )]
+    public static void TimeIdle(Flight flight, string seconds)
+    {
+        flight.Frames.Take();
+        var before = Environment.CpuUsage.TotalTime;
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < Arguments.Number(seconds))
+            flight.Step();
+        var share = (Environment.CpuUsage.TotalTime - before) / watch.Elapsed;
+        var frames = flight.Frames.Take();
+        Console.WriteLine(
+            new JsonObject
+            {
+                ["coreShare"] = share,
+                ["framesPerSecond"] = frames.Frames / watch.Elapsed.TotalSeconds,
+                ["drawnPerSecond"] = frames.DrawnFrames / watch.Elapsed.TotalSeconds,
+                ["drawnFrameMsMedian"] = frames.DrawnMedianMs,
+            }.ToJsonString()
+        );
+    }
+
     [Command("pace SECONDS", "rest that long after each tap, as a person does")]
     public static void Pace(Flight flight, string seconds) => flight.Hand.Pause = Arguments.Number(seconds);
 

@@ -68,11 +68,19 @@ public sealed class Owl : Component
         if (_gesture is { IsActive: true })
             return;
         var breath = (float)Math.Sin(Time.Elapsed * 2);
-        Pose(lift: 0, stretch: breath * 0.012f, wings: 2 + breath * 2);
-        Face(
-            Time.Elapsed % SecondsBetweenBlinks > SecondsBetweenBlinks - BlinkSeconds ? "eyes-closed" : "eyes",
-            "beak"
-        );
+        Stage.BeginAmbient();
+        try
+        {
+            Pose(lift: 0, stretch: breath * 0.012f, wings: 2 + breath * 2);
+            Face(
+                Time.Elapsed % SecondsBetweenBlinks > SecondsBetweenBlinks - BlinkSeconds ? "eyes-closed" : "eyes",
+                "beak"
+            );
+        }
+        finally
+        {
+            Stage.EndAmbient();
+        }
     }
 
     // The face is set every frame, so the parts are kept by name rather than their keys built again.

@@ -144,7 +144,11 @@ public sealed class ParticleSystem : Graphic, IAnimated
             particle.Angle += particle.Spin * seconds;
         }
         _particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
-        Stage.Invalidate();
+        // A style that loops is the scenery's, and its particles are ambient motion.
+        if (Style.Loops)
+            Stage.HasAmbientChange = true;
+        else
+            Stage.Invalidate();
     }
 
     private Particle Spawn() =>

@@ -43,6 +43,9 @@ public sealed class TimelinePlayer : Component, IAnimated
 
     public TimelineWrapMode WrapMode { get; set; } = TimelineWrapMode.None;
 
+    /// <summary>Whether what it plays is slow ambient motion, which is drawn at a lower rate than the frames.</summary>
+    public bool IsAmbient { get; set; }
+
     /// <summary>Time moves only through <see cref="Advance(double)"/> or <see cref="Time"/>.</summary>
     public bool IsManual { get; set; }
 
@@ -153,8 +156,19 @@ public sealed class TimelinePlayer : Component, IAnimated
     {
         if (IsDestroyed || IsManual)
             return false;
-        if (IsPlaying && (WrapMode != TimelineWrapMode.Loop || Node.ActiveInHierarchy))
+        if (!IsPlaying || WrapMode == TimelineWrapMode.Loop && !Node.ActiveInHierarchy)
+            return IsPlaying;
+        if (IsAmbient)
+            Stage.BeginAmbient();
+        try
+        {
             Advance(Motor.Time.Delta * Speed);
+        }
+        finally
+        {
+            if (IsAmbient)
+                Stage.EndAmbient();
+        }
         return IsPlaying;
     }
 

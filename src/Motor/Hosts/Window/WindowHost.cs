@@ -15,6 +15,9 @@ public sealed unsafe class WindowHost : FrameHost
     private const int SmallestHeight = 640;
     private const int IconPixels = 256;
     private const int MinimizedFrameRate = 5;
+
+    // Ambient motion is slow: the owl's breath or a button's swell moves by well under a pixel between its frames.
+    private const int AmbientFrameRate = 20;
     private static readonly TimeSpan Overshoot = TimeSpan.FromMilliseconds(2);
 
     private readonly WindowOptions _options;
@@ -25,6 +28,7 @@ public sealed unsafe class WindowHost : FrameHost
     private SKSizeI _smallest;
     private TimeSpan _lastFrame;
     private TimeSpan _nextFrame;
+    private TimeSpan _lastDrawn;
 
     /// <exception cref="DisplayException">There is no display, or no window can be opened on it.</exception>
     public WindowHost(WindowOptions window, RuntimeOptions runtime)
@@ -114,8 +118,10 @@ public sealed unsafe class WindowHost : FrameHost
 
     private protected override bool Draw()
     {
-        if (!Application.HasFocus || !Renderer.NeedsFrame)
+        // Ambient motion alone is drawn at a rate of its own.
+        if (!Application.HasFocus || !(Renderer.NeedsFrame || Renderer.HasAmbientChange && IsAmbientFrameDue()))
             return false;
+        _lastDrawn = _stopwatch.Elapsed;
         var canvas = Surface.BeginFrame(_viewport.Window);
         if (_viewport.HasMargins)
         {
@@ -130,6 +136,13 @@ public sealed unsafe class WindowHost : FrameHost
     }
 
     private protected override void Present() => Surface.Present();
+
+    // Half a frame early rather than a frame late, so that the ambient frames keep an even beat.
+    private bool IsAmbientFrameDue()
+    {
+        var frame = 1.0 / Math.Max(1, Application.TargetFrameRate);
+        return (_stopwatch.Elapsed - _lastDrawn).TotalSeconds >= 1.0 / AmbientFrameRate - frame / 2;
+    }
 
     // A whole number of 9:16 steps, so that the window opens without margins.
     private static SKSizeI SizeFor(int height) => new(height / 16 * 9, height / 16 * 16);

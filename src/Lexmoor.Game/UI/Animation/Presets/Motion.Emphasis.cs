@@ -26,14 +26,14 @@ public static partial class Motion
 
     /// <summary>Floats gently up and down for ever.</summary>
     public static MotionClip Bob(Node node, float height = 10, float period = 1.8f) =>
-        Shift(node, period, t => Vector2.UnitY * height * Wave(t)).Looping();
+        Idling(Shift(node, period, t => Vector2.UnitY * height * Wave(t)), isSlow: height / period <= 8);
 
     /// <summary>Swells and shrinks for ever, like a button that wants to be pressed.</summary>
     public static MotionClip Breathe(Node node, float peak = 1.06f, float period = 1.4f) =>
-        Zoom(node, period, t => new Vector2(1 + (peak - 1) * Swell(t))).Looping();
+        Idling(Zoom(node, period, t => new Vector2(1 + (peak - 1) * Swell(t))), isSlow: (peak - 1) / period <= 0.03f);
 
     public static MotionClip Sway(Node node, float degrees = 4, float period = 2.4f) =>
-        Tilt(node, period, t => degrees * Wave(t)).Looping();
+        Idling(Tilt(node, period, t => degrees * Wave(t)), isSlow: degrees / period <= 2);
 
     /// <summary>Turns clockwise for ever, like a spinner or the rays behind a reward.</summary>
     public static MotionClip Spin(Node node, float period = 1) => Tilt(node, period, t => -360 * (t % 1)).Looping();
@@ -42,8 +42,14 @@ public static partial class Motion
     public static MotionClip Blink(Node node, float dimmest = 0.35f, float period = 1.2f)
     {
         var group = node.GetOrAdd<Group>();
-        return Animate(node, period, t => group.Alpha = 1 - (1 - dimmest) * Swell(t)).Looping();
+        return Idling(
+            Animate(node, period, t => group.Alpha = 1 - (1 - dimmest) * Swell(t)),
+            isSlow: (1 - dimmest) / period <= 0.6f
+        );
     }
+
+    // A loop this slow moves by about a pixel at most between the frames of ambient motion, which come less often.
+    private static MotionClip Idling(MotionClip loop, bool isSlow) => isSlow ? loop.Ambient() : loop.Looping();
 
     private static float Wave(float t) => MathF.Sin(t % 1 * MathF.Tau);
 

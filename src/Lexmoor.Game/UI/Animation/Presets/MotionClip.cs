@@ -19,6 +19,7 @@ public sealed record MotionClip
     public float Duration { get; internal init; }
 
     public bool Loops { get; private init; }
+    public bool IsAmbient { get; private init; }
 
     public static implicit operator TimedController(MotionClip clip) => clip.ToController();
 
@@ -38,6 +39,7 @@ public sealed record MotionClip
             Signals = [.. Signals, .. other.Signals],
             Duration = MathF.Max(Duration, other.Duration),
             ContinueTime = ContinueTime ?? other.ContinueTime,
+            IsAmbient = IsAmbient && other.IsAmbient,
         };
 
     /// <summary>The same clip, starting later.</summary>
@@ -57,6 +59,9 @@ public sealed record MotionClip
 
     /// <summary>Repeats until cancelled. Nothing waits for a loop: its play continues at once.</summary>
     public MotionClip Looping() => this with { Loops = true };
+
+    /// <summary>Loops for as long as the node is shown, slowly enough to be drawn at the lower rate of ambient motion.</summary>
+    public MotionClip Ambient() => this with { Loops = true, IsAmbient = true };
 
     public MotionClip Repeated(int times) => Motion.Sequence([.. Enumerable.Repeat(this, times)]);
 
@@ -85,7 +90,14 @@ public sealed record MotionClip
     {
         var host = HostOrNew();
         var wrapMode = Loops ? TimelineWrapMode.Loop : TimelineWrapMode.None;
-        var player = host.Add(new TimelinePlayer { Timeline = ToTimeline(), WrapMode = wrapMode });
+        var player = host.Add(
+            new TimelinePlayer
+            {
+                Timeline = ToTimeline(),
+                WrapMode = wrapMode,
+                IsAmbient = IsAmbient,
+            }
+        );
         return host.Add(new VtTimelineDirector(player) { ShowsFirstFrameOnAwake = false });
     }
 

@@ -10,6 +10,7 @@ public sealed class MotionController(MotionClip clip) : TimedController
     {
         Timeline = clip.ToTimeline(),
         WrapMode = clip.Loops ? TimelineWrapMode.Loop : TimelineWrapMode.Hold,
+        IsAmbient = clip.IsAmbient,
     };
 
     private TaskCompletionSource? _play;
