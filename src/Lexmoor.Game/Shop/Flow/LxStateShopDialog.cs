@@ -34,7 +34,9 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
         panel.Interactable(false);
         InitializeShop(panel, payload.DisplayType);
 
-        new ShopCheckout(panel, on => panel.Interactable(on && IsOnTop), () => CloseIfAffordable(payload)).BindProducts(_products);
+        new ShopCheckout(panel, on => panel.Interactable(on && IsOnTop), () => CloseIfAffordable(payload)).BindProducts(
+            _products
+        );
         OnClickAnyTime(panel.DailySpinnerPanel.Button, OnSpinnerClicked);
         var (screen, category) =
             (previous as ILXAnalyticsScreenViewSource)?.AnalyticsScreenNameAndCategory
