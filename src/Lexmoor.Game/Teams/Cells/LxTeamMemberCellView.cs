@@ -67,10 +67,8 @@ public sealed class LxTeamMemberCellView : VtPanel
     }
 
     /// <summary>A player's name as the team sees it.</summary>
-    public static string NameOf(UserAccount user) =>
-        user.DisplayName is { Length: > 0 } name ? name
-        : user.Username is { Length: > 0 } username ? username
-        : "Player";
+    /// <remarks>An account that never took a name is shown as a player, not by its generated user name.</remarks>
+    public static string NameOf(UserAccount user) => user.DisplayName is { Length: > 0 } name ? name : "Player";
 
     public override void RegisterAllInteractables() => RegisterInteractable(Button);
 }

@@ -3,8 +3,8 @@ namespace LexmoorSolitaire;
 /// <summary>The teams screen: its tab bar, the five pages, a waiting cover and the stack its dialogs show on.</summary>
 public sealed class LxTeamsContentView : VtView
 {
-    /// <summary>What the pages leave free at the foot for the nav bar.</summary>
-    public const float NavBarRoom = 126;
+    /// <summary>What the pages leave free at the foot for the nav bar, whose chosen tab stands up out of it.</summary>
+    public const float NavBarRoom = 236;
 
     public readonly LxTeamsMainPanel MainPanel;
     public readonly LxTeamsMyTeamPanel MyTeamPanel;
