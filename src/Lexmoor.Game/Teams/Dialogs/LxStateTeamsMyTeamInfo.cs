@@ -303,6 +303,7 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         }
         catch (Exception e)
         {
+            Logger.Warn("Joining the team failed: " + e.Message);
             await Dialog.HideWaitingSpinner();
             StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(e));
             PushModal<LxStateTeamsJoinErrorDialog>();

@@ -138,6 +138,8 @@ public sealed class LxTeamsSearchPanel : LxTeamsPage
                     Kit.Overlay(
                             Kit.List(out Scroller).Stretched(),
                             Kit.EmptyState("No teams found. Try another name, or create your own!", TextStyle.LightBody)
+                                .Sized(width: 900)
+                                .At(Anchor.Center)
                                 .As(out EmptyState)
                                 .Hidden()
                         )
