@@ -183,6 +183,7 @@ public sealed class LxTeamsJoinPanel : LxTeamsPage
                                     )
                                     .Spaced(Theme.LargeGap),
                                 Kit.Button("Join", Tone.Green, out JoinTeamButton, ButtonSize.Large)
+                                    .Named("JoinTeamButton")
                             )
                             .Padded(Theme.LargeGap)
                             .Sized(width: 880)
@@ -242,7 +243,8 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
                                 .Spaced(Theme.Gap),
                             Kit.Text(out NameWarningText, TextStyle.Caption with { Color = Tone.Red.Main }).Hidden(),
                             Kit.Text("Who can join", TextStyle.Strong),
-                            Stepper(out JoinTypeLeftButton, out JoinTypeText, out JoinTypeRightButton),
+                            Stepper(out JoinTypeLeftButton, out JoinTypeText, out JoinTypeRightButton)
+                                .Named("JoinType"),
                             Kit.Text("What they need", TextStyle.Strong),
                             Kit.TabBar(
                                 Kit.Tab("Level", out RequirementTypeLevelButton),
@@ -250,6 +252,7 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
                             ),
                             Stepper(out RequirementLeftButton, out RequirementText, out RequirementRightButton),
                             Kit.Button("Create", Tone.Green, out CreateButton, ButtonSize.Large)
+                                .Named("CreateTeamButton")
                                 .As(out CreateButtonText)
                         )
                         .Padded(Theme.LargeGap)
@@ -260,9 +263,9 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
 
     private static Node Stepper(out LxButton left, out Label text, out LxButton right) =>
         Kit.Row(
-                Kit.RoundButton(Glyph.Left, Tone.Blue, out left, 96),
+                Kit.RoundButton(Glyph.Left, Tone.Blue, out left, 96).Named("Previous"),
                 Kit.Text(out text, TextStyle.Heading).Growing(),
-                Kit.RoundButton(Glyph.Right, Tone.Blue, out right, 96)
+                Kit.RoundButton(Glyph.Right, Tone.Blue, out right, 96).Named("Next")
             )
             .Spaced(Theme.SmallGap);
 
