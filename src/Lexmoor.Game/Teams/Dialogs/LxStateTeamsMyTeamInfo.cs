@@ -71,7 +71,7 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                     Kit.Row(
                         Kit.Button("Leave", Tone.Red, out LeaveButton),
                         Kit.Button("Edit", Tone.Blue, out EditButton),
-                        Kit.Button("Join", Tone.Green, out JoinButton).As(out JoinButtonText)
+                        Kit.Button("Join", Tone.Green, out JoinButton).Named("JoinButton").As(out JoinButtonText)
                     )
                 ),
                 Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()

@@ -34,7 +34,9 @@ public sealed partial class LxTeamsService
             try
             {
                 await running;
-                return;
+                // A forced refresh follows a change that the running one, begun before it, may not have seen.
+                if (!force)
+                    return;
             }
             catch (Exception e)
             {
