@@ -57,10 +57,6 @@ internal sealed class TeamsExhibits : IExhibitSet
             Exhibit.Layer<LxTeamsJoinRequestsDialog>(dialog =>
             {
                 dialog.NumPlayersText.Text = "You have <color=#FBD761>2 players</color> waiting to join!";
-                dialog.JoinRequestContainer.Row(
-                    () => new LxChatJoinRequestCellView(null),
-                    (message, cell) => cell.SetData(message, null)
-                );
                 dialog.JoinRequestContainer.Items =
                 [
                     new LxChatMessage(Members[2].User, LxChatMessageType.JoinRequest, null),
@@ -212,10 +208,6 @@ internal sealed class TeamsExhibits : IExhibitSet
         dialog.LeaveButton.Node.SetActive(false);
         dialog.EditButton.Node.SetActive(false);
         dialog.JoinButtonText.Text = "Request";
-        dialog.Members.Row(
-            () => new LxTeamMemberCellView(_ => { }),
-            (row, cell) => cell.SetData(row.Member!.User, false, row.Rank, null)
-        );
         dialog.Members.Items =
         [
             .. LxTeamRankedMember.GetSortedMembers(Members).Select((m, i) => new LxMyTeamRow(m, i + 1)),
