@@ -14,12 +14,6 @@ public abstract class LxStateNotificationEnablingHomeGroup : LxStateHomeGroup
     protected override void OnStop(VtState? next) =>
         NotificationToggle.ToggleButton.Clicked -= OnNotificationEnabledClicked;
 
-    protected override void OnResume(VtState previous)
-    {
-        if (previous is LxStateHomeEnableNotificationsNativeDialog)
-            NotificationToggle.UpdateToggleState();
-    }
-
     private void OnNotificationEnabledClicked() => TryEnableNotifications().Forget();
 
     private async Task TryEnableNotifications()
@@ -30,10 +24,7 @@ public abstract class LxStateNotificationEnablingHomeGroup : LxStateHomeGroup
         else if (notifications is { NotificationsEnabledNative: true })
             notifications.UpdateClientNotificationsEnabled(true);
         else
-        {
-            PushModal<LxStateHomeEnableNotificationsNativeDialog>();
-            return;
-        }
+            await PushModalAsync(Get<LxStateHomeEnableNotificationsNativeDialog>());
         NotificationToggle.UpdateToggleState();
     }
 }
