@@ -48,6 +48,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         ShowPrizes(dialog, dialog.WheelConfig, spinCount: 0, _spinMultiplier);
         ShowPrizes(dialog, dialog.SuperWheelConfig, spinCount: 1, _superSpinMultiplier);
         base.OnStart(previous);
+        RefreshCounters();
     }
 
     protected override void TransitionInFinished() => EnterAsync().Forget();
@@ -118,6 +119,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         await dialog.SuperSpinIN.TryPlayAsync();
         if (!IsOnTop)
             return;
+        RefreshCounters();
         dialog.Interactable(true);
         NotificationToggle.ToggleCanShow(true);
     }
@@ -279,11 +281,12 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         NotificationToggle.UpdateToggleState();
     }
 
-    /// <summary>Brings every coins counter in sight up to the save once the prize has landed, the shop's own as well.</summary>
+    /// <summary>Brings every counter in sight up to the save, the shop's own as well: on opening, for a purchase that
+    /// landed on the shop's counter only, and once a prize has landed.</summary>
     private void RefreshCounters()
     {
-        View.CoinsWidget.UpdateFromPlayerData();
-        View.HeartsWidget.UpdateFromPlayerData();
+        CoinsWidget.UpdateFromPlayerData();
+        HeartsWidget.UpdateFromPlayerData();
         if (_payload.ShowShopUI)
             Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog).CoinsWidget.UpdateFromPlayerData();
     }
