@@ -45,7 +45,6 @@ public class LxStateLibraryEnter : LxStateHomeInputGroup, ILXAnalyticsScreenView
         Entrance.ShowGalleryButton.SetActiveObj(LxGameFeature.DailyChallenges.IsEnabled());
         Clicks.Bind(Entrance.ShowGalleryButton, OnShowPosterGalleryButtonClicked);
         Clicks.Bind(Entrance.ShowPlacesButton, OnShowPlacesButtonClicked);
-        Entrance.ShowPlacesButton.SetActiveObj(LxStateLibraryLocations.IsBuilt);
         Entrance.CalloutIcon.SetActive(Player.Library.HasLibraryInteractions);
         Entrance.GalleryCalloutIcon.SetActive(Player.DailyChallengesController.HasUnviewedPosters());
         Library.LevelsPanel.Refresh();
