@@ -25,6 +25,7 @@ public sealed class LxHomeCollectionsWelcomeDialog : LxUILayerableDialog
             )
         );
         _infoButton.Clicked += () => InfoClicked?.Invoke();
+        CloseButton!.Node.Named("CloseCollectionWelcome");
     }
 
     public event Action? InfoClicked;

@@ -68,7 +68,8 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
                                     .As(out _giftBoxOpenButtonNode)
                             )
                         )
-                        .Padded(16),
+                        .Padded(16)
+                        .With(new LxTutorialLocateable("Open Gift Box")),
                     Kit.Scroll(out _scrollRect, Kit.View(out _collectionView)).Growing()
                 )
                 .As(out Node page)

@@ -47,7 +47,7 @@ public sealed class LxStateProfileCollectionsTab : LxStateHomeProfileDialogTab, 
         _liveEventsService = App.LiveEventsService;
         var schedule = App.Configs.GetLiveOpsScheduleConfig();
         _nextEventsStartTime = GetNextCollectionEventsSchedule(
-            schedule.Events.Values,
+            (_liveEventsService?.GetLiveEventsScheduling() ?? schedule.Events).Values,
             _collectionsService,
             ServerTime.UtcNowAlwaysAvailable,
             LxServerTimeUtils.LocalTimeZoneOffset
