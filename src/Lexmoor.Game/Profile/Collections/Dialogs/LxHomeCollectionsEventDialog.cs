@@ -69,7 +69,7 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
                             )
                         )
                         .Padded(16)
-                        .With(new LxTutorialLocateable("Open Gift Box")),
+                        .With(new LxTutorialLocateable(TutorialTargets.CollectionsOpenGiftBox)),
                     Kit.Scroll(out _scrollRect, Kit.View(out _collectionView)).Growing()
                 )
                 .As(out Node page)
