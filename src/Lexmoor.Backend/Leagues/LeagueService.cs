@@ -9,7 +9,7 @@ namespace Lexmoor.Backend;
 /// player alone on a quiet server still meets a full table, and players on a shared server meet each other. A week's
 /// cohort is answered, finished and claimable, until its player rolls into the next one.
 /// </summary>
-internal sealed class LeagueService : IBackendService
+public sealed class LeagueService : IBackendService
 {
     public const string SoloBoard = "solitaire_event";
     public const string TeamBoard = "solitaire_team_event";
@@ -52,7 +52,10 @@ internal sealed class LeagueService : IBackendService
     }
 
     /// <summary>Seats the player in a cohort of the tier this week, or leaves them where they already sit.</summary>
-    internal static RpcReply Seat(Transaction db, string playerId, string board, int tier, DateTimeOffset now)
+    public static bool TrySeat(Transaction db, string playerId, int tier, DateTimeOffset now) =>
+        !Seat(db, playerId, BoardKey(db, playerId, SoloBoard), tier, now).ErrorResult.IsError;
+
+    private static RpcReply Seat(Transaction db, string playerId, string board, int tier, DateTimeOffset now)
     {
         var week = WeekStart(now).ToUnixTimeSeconds();
         if (SeatOf(db, playerId, board) is { } current && current.WeekStart == week)

@@ -85,7 +85,9 @@ public sealed class LxLeaguesServer(LxNetworkStatusService networkStatusService)
         if (newPlayerData.Equals(previous))
         {
             Logger.Log("Current data:\n" + newPlayerData);
-            Store.UpdateFakeLeaguesPlayerSaveData(serverData);
+            // Bots drawn anew, for a cohort whose saved ones were lost or unusable, are kept even when the record stands.
+            if (!SameGhosts(serverData.GhostPlayerData, Store.GetFakeLeaguesPlayerSaveData().GhostPlayerData))
+                Store.UpdateFakeLeaguesPlayerSaveData(serverData);
             return previous;
         }
         newPlayerData = newPlayerData with { TimeUpdatedUtc = Now };
@@ -95,6 +97,9 @@ public sealed class LxLeaguesServer(LxNetworkStatusService networkStatusService)
         Logger.Log("Updated data:\n" + newPlayerData);
         return newPlayerData;
     }
+
+    private static bool SameGhosts(LxLeagueGhostSaveData[]? a, LxLeagueGhostSaveData[]? b) =>
+        a is null || b is null ? a is null && b is null : a.SequenceEqual(b);
 
     public bool IsDuringJoinTooLatePeriod(DateTime finishDateTime, int cutoffSeconds)
     {

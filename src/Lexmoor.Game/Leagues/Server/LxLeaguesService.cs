@@ -42,7 +42,11 @@ public sealed class LxLeaguesService
     public bool UseRealLeagues { get; private set; }
 
     /// <summary>The last league read; null when unknown, offline or while a score is on its way.</summary>
-    public LxLeagueData? CachedLeagueData => _cachedLeagueData;
+    public LxLeagueData? CachedLeagueData
+    {
+        get => _cachedLeagueData;
+        internal set => _cachedLeagueData = value;
+    }
 
     public LxTeamLeagueRewardData? CachedTeamRewardData => _cachedTeamRewardData;
 
