@@ -20,7 +20,7 @@ internal static class LeagueCohorts
     private const int Avatars = 32;
 
     /// <summary>A new cohort of the tier whose seats all hold simulated players, the last one left free for the roller.</summary>
-    public static CohortRow Create(Transaction db, string board, long week, int tier, int size, DateTimeOffset now)
+    public static CohortRow Create(Transaction db, string board, long week, long tier, long size, DateTimeOffset now)
     {
         var cohort = new CohortRow(Guid.NewGuid().ToString("N"), board, week, tier, size, now.ToUnixTimeSeconds());
         db.Execute(
@@ -33,7 +33,7 @@ internal static class LeagueCohorts
         var random = new Random(cohort.Id.GetHashCode(StringComparison.Ordinal));
         var names = LeagueCurves.Names.OrderBy(_ => random.Next()).ToList();
         var simulated = 0;
-        foreach (var (pool, count) in PoolsByTier[tier - 1].Index())
+        foreach (var (pool, count) in PoolsByTier[(int)tier - 1].Index())
         {
             var curves = Enumerable.Range(0, LeagueCurves.Pools[pool].Length).OrderBy(_ => random.Next()).ToList();
             for (var k = 0; k < count && simulated < size; k++, simulated++)
@@ -89,12 +89,12 @@ internal static class LeagueCohorts
     /// <summary>A seat of a cohort as stored.</summary>
     public sealed record EntryRow(
         string CohortId,
-        int Seat,
+        long Seat,
         string? PlayerId,
         string Name,
-        int Pool,
-        int Curve,
-        int Avatar,
+        long Pool,
+        long Curve,
+        long Avatar,
         long Score,
         string? Metadata,
         long ReachedAt
@@ -104,13 +104,13 @@ internal static class LeagueCohorts
         {
             if (PlayerId is not null)
                 return new(Seat, PlayerId, Name, Score, ReachedAt, Metadata);
-            var (score, reached) = LeagueCurves.ScoreAt(Pool, Curve, elapsed);
+            var (score, reached) = LeagueCurves.ScoreAt((int)Pool, (int)Curve, elapsed);
             return new(Seat, null, Name, score, weekStart + reached, $$"""{"AvatarId":{{Avatar}}}""");
         }
     }
 
     /// <summary>A seat with its score at one moment.</summary>
-    public sealed record Standing(int Seat, string? PlayerId, string Name, long Score, long ReachedAt, string? Metadata)
+    public sealed record Standing(long Seat, string? PlayerId, string Name, long Score, long ReachedAt, string? Metadata)
     {
         public BoardScore ToScore(int rank, Transaction db) =>
             new(

@@ -237,11 +237,11 @@ public sealed class LeagueService : IBackendService
         return new Board(
             SoloBoard,
             cohort.Id,
-            cohort.Tier,
+            (int)cohort.Tier,
             start.ToUnixTimeSeconds(),
             (start + Week).ToUnixTimeSeconds(),
             (start + Week + Week).ToUnixTimeSeconds(),
-            cohort.MaxCount,
+            (int)cohort.MaxCount,
             IsActive: !finished,
             CanClaim: finished,
             CanRoll: finished,
@@ -263,7 +263,7 @@ public sealed class LeagueService : IBackendService
 
     private sealed record UnenrollRequest(string PlayerEventId, string? TeamEventId = null, string? TeamId = null);
 
-    private sealed record SeatRow(string CohortId, long WeekStart, int Tier);
+    private sealed record SeatRow(string CohortId, long WeekStart, long Tier);
 }
 
 /// <summary>A cohort as the game reads it; times are Unix seconds.</summary>
@@ -308,4 +308,4 @@ internal sealed record BoardScore(
     string? Metadata
 );
 
-internal sealed record CohortRow(string Id, string Board, long WeekStart, int Tier, int MaxCount, long CreatedAt);
+internal sealed record CohortRow(string Id, string Board, long WeekStart, long Tier, long MaxCount, long CreatedAt);

@@ -23,7 +23,7 @@ public sealed class LxHomeLeaderboardPanel : LxUILayerableDialog
                     Kit.RoundButton(Art.Help, Tone.Blue, out HelpButton, 96),
                     Kit.Pressable(
                         Kit.Overlay(
-                                Kit.Glow(260).AsIcon(out SpotlightBack),
+                                Kit.Glow(260).As(out SpotlightBack),
                                 Kit.Icon(LxLeagueTrophySpriteReference.TrophyBucket01, 200).AsIcon(out TrophyImage)
                             )
                             .Sized(260, 220),

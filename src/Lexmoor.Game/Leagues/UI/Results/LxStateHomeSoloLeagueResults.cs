@@ -221,16 +221,7 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
     /// <summary>Grants the week's rewards once: a confirmation that fails leaves them recorded, and they are not paid again.</summary>
     private async Task ClaimPendingRewards(LxLeagueRankRewardData rewardData, DateTime leagueEnrollTime)
     {
-        var store = Player.FakeLeaguesServerSave;
-        if (!store.WereRewardsGranted(leagueEnrollTime))
-        {
-            foreach (var reward in rewardData.Rewards)
-            {
-                var currency = reward.Type.ConvertToRewardType().ConvertToInventoryId();
-                Inventory.GetCurrencyController(currency).Add(reward.Amount, reward.Amount, "leagueReward");
-            }
-            store.RecordRewardsGranted(leagueEnrollTime);
-        }
+        GrantOnce(Player, rewardData, leagueEnrollTime);
         _pendingRewards = rewardData;
         await Leagues!.ConfirmRewardsAsync();
         var metagame = Player.Metagame;
@@ -238,6 +229,22 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
             metagame.UpdateLeagueResultShown(metagame.LeagueParticipatedFinishTime);
         else
             Logger.LogError("League data unavailable");
+    }
+
+    /// <summary>Adds a league's rewards to the inventory unless they were added before; the two changes share one save.</summary>
+    /// <returns>Whether they were added now.</returns>
+    internal static bool GrantOnce(LxPlayerDataController player, LxLeagueRankRewardData rewardData, DateTime leagueEnrollTime)
+    {
+        var store = player.FakeLeaguesServerSave;
+        if (store.WereRewardsGranted(leagueEnrollTime))
+            return false;
+        foreach (var reward in rewardData.Rewards)
+        {
+            var currency = reward.Type.ConvertToRewardType().ConvertToInventoryId();
+            player.Inventory.GetCurrencyController(currency).Add(reward.Amount, reward.Amount, "leagueReward");
+        }
+        store.RecordRewardsGranted(leagueEnrollTime);
+        return true;
     }
 
     private void ReportLeagueResultsAnalyticEvent(LxLeaguesConfig config, LxLeagueData league)

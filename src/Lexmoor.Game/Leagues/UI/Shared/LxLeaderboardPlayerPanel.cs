@@ -55,6 +55,7 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
                         .Spaced(Theme.SmallGap)
                         .Padded(Theme.SmallGap, 8)
                         .On(Skin.Inset)
+                        .Stretched()
                         .As(out Node body),
                     Kit.Glow(200, Tone.Gold.Main).As(out BrillianceBurst).Hidden()
                 )
@@ -128,5 +129,5 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
         AvatarIcon.Initialize(iconId);
     }
 
-    public void ShowVisuals(bool show) => VisualsContainer.Require<Group>().Alpha = show ? 1 : 0;
+    public void ShowVisuals(bool show) => VisualsContainer.GetOrAdd<Group>().Alpha = show ? 1 : 0;
 }
