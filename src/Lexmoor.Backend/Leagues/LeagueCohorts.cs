@@ -110,7 +110,14 @@ internal static class LeagueCohorts
     }
 
     /// <summary>A seat with its score at one moment.</summary>
-    public sealed record Standing(long Seat, string? PlayerId, string Name, long Score, long ReachedAt, string? Metadata)
+    public sealed record Standing(
+        long Seat,
+        string? PlayerId,
+        string Name,
+        long Score,
+        long ReachedAt,
+        string? Metadata
+    )
     {
         public BoardScore ToScore(int rank, Transaction db) =>
             new(

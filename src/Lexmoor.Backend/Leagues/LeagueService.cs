@@ -63,10 +63,14 @@ public sealed class LeagueService : IBackendService
                 ? RpcReply.Ok
                 : RpcReply.Fail(RpcError.InvalidRequestParameter, "The player is already in a cohort this week.");
 
-        var cohort =
-            OpenCohort(db, board, week, tier, now)
-            ?? LeagueCohorts.Create(db, board, week, tier, CohortSize(tier), now);
-        TakeWeakestSimulatedSeat(db, cohort, playerId, now);
+        var cohort = OpenCohort(db, board, week, tier, now);
+        if (cohort is not null)
+            TakeWeakestSimulatedSeat(db, cohort, playerId, now);
+        else
+        {
+            cohort = LeagueCohorts.Create(db, board, week, tier, CohortSize(tier), now);
+            SeatInFreePlace(db, cohort, playerId, now);
+        }
         db.Execute(
             """
             INSERT INTO league_seats (player_id, board, cohort_id) VALUES (@playerId, @board, @Id)
@@ -186,6 +190,22 @@ public sealed class LeagueService : IBackendService
                 week,
                 tier,
                 openSince = (now - OpenFor).ToUnixTimeSeconds(),
+            }
+        );
+
+    /// <summary>A new cohort keeps its last seat for the player who rolled it.</summary>
+    private static void SeatInFreePlace(Transaction db, CohortRow cohort, string playerId, DateTimeOffset now) =>
+        db.Execute(
+            """
+            INSERT INTO league_entries (cohort_id, seat, player_id, name, reached_at)
+            VALUES (@Id, (SELECT coalesce(max(seat), -1) + 1 FROM league_entries WHERE cohort_id = @Id), @playerId,
+                    coalesce((SELECT display_name FROM game_accounts WHERE player_id = @playerId), ''), @now)
+            """,
+            new
+            {
+                cohort.Id,
+                playerId,
+                now = now.ToUnixTimeSeconds(),
             }
         );
 

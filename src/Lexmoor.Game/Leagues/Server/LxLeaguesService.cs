@@ -142,7 +142,7 @@ public sealed class LxLeaguesService
     public async Task UpdatePlayerScoreAsync(int brilliance, int teamPoints)
     {
         _cachedLeagueData = null;
-        var autoEnroll = !LxApp.Instance.Tutorials.LeaderboardFtueCompleted;
+        var autoEnroll = LxApp.Instance.Tutorials?.LeaderboardFtueCompleted != true;
         Cache(await _localServer.UpdatePlayerScoreAsync(brilliance, teamPoints, autoEnroll));
         if (_cachedLeagueData is { PlayerStatus: LxLeaguePlayerStatus.Participating } league)
             LxApp.Instance.PlayerData.Metagame.UpdateLeagueParticipatedFinishTime(league.FinishDateTime);

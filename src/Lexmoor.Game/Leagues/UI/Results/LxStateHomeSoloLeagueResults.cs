@@ -233,7 +233,11 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
 
     /// <summary>Adds a league's rewards to the inventory unless they were added before; the two changes share one save.</summary>
     /// <returns>Whether they were added now.</returns>
-    internal static bool GrantOnce(LxPlayerDataController player, LxLeagueRankRewardData rewardData, DateTime leagueEnrollTime)
+    internal static bool GrantOnce(
+        LxPlayerDataController player,
+        LxLeagueRankRewardData rewardData,
+        DateTime leagueEnrollTime
+    )
     {
         var store = player.FakeLeaguesServerSave;
         if (store.WereRewardsGranted(leagueEnrollTime))
