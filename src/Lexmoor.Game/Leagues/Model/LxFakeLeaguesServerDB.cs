@@ -17,10 +17,14 @@ public class LxLeaguesServerSaveData
     /// <summary>Null until the league's bots have been drawn.</summary>
     public LxLeagueGhostSaveData[]? GhostPlayerData { get; set; }
 
+    /// <summary>The enrolment time of the last league whose rewards reached the inventory; saved with them.</summary>
+    public DateTime RewardsGrantedForLeague { get; set; }
+
     internal void CopyTo(LxLeaguesServerSaveData target)
     {
         (target.CurrentPlayerData, target.PreviousPlayerData) = (CurrentPlayerData, PreviousPlayerData);
         target.GhostPlayerData = GhostPlayerData?.ToArray();
+        target.RewardsGrantedForLeague = RewardsGrantedForLeague;
     }
 }
 
@@ -56,6 +60,13 @@ public sealed class LxFakeLeaguesServerDB(LxPlayerDataController persist, LxFake
         Edit(data => data.UpdateFromServerData(updated));
         return updated;
     }
+
+    public bool WereRewardsGranted(DateTime leagueEnrollTime) =>
+        leagueEnrollTime != default && Data.RewardsGrantedForLeague == leagueEnrollTime;
+
+    /// <summary>Records that a league's rewards are in the inventory, in the same save as the inventory's change.</summary>
+    public void RecordRewardsGranted(DateTime leagueEnrollTime) =>
+        Edit(data => data.RewardsGrantedForLeague = leagueEnrollTime);
 
     public ProfileInfo GetPlayerProfileData() => Persist.PlayerProfile.GetProfile();
 }
