@@ -1,0 +1,119 @@
+using Corvane.DebugPanels;
+using Corvane.DebugPanels.LogViewer;
+using Motor;
+
+namespace Lexmoor.Desktop;
+
+/// <summary>
+/// Opens the debug overlay over the running game on the back-quote key, behind the developer switch. Until the first
+/// press it builds nothing: the closed overlay costs one key test a frame.
+/// </summary>
+public sealed class DeveloperTools : IKeyboardTarget, IDisposable
+{
+    /// <summary>The setting that switches the tools on, as the launch option does.</summary>
+    public const string SettingKey = "developer.tools";
+
+    private LxDebugComposer? _composer;
+    private LogViewerFileLogPublisher? _files;
+
+    private DeveloperTools() => FrameLoop.Update += Poll;
+
+    /// <summary>The tools of this run, while they are switched on.</summary>
+    public static DeveloperTools? Current { get; private set; }
+
+    public static bool IsSwitchedOn(LaunchOptions options) =>
+        options.DeveloperTools || string.Equals(Settings.Get(SettingKey), "true", StringComparison.OrdinalIgnoreCase);
+
+    public LxDebugComposer? Composer => _composer;
+
+    public bool IsOpen => _composer?.IsPagesPanelVisible ?? false;
+
+    /// <summary>More pages, added when the overlay is first built.</summary>
+    public static event Action<LxDebugComposer>? Composing;
+
+    public static DeveloperTools Install() => Current ??= new DeveloperTools();
+
+    public void Open()
+    {
+        _composer ??= Compose();
+        _composer.ShowPanel();
+    }
+
+    public void Close() => _composer?.HidePanel();
+
+    public void Dispose()
+    {
+        FrameLoop.Update -= Poll;
+        if (ReferenceEquals(Keyboard.Focus, this))
+            Keyboard.Focus = null;
+        _composer?.Dispose();
+        _files?.Dispose();
+        if (ReferenceEquals(Current, this))
+            Current = null;
+    }
+
+    void IKeyboardTarget.OnKey(Key key, KeyModifiers modifiers)
+    {
+        if (key is Key.Backquote or Key.Escape)
+            Close();
+    }
+
+    void IKeyboardTarget.OnText(string text) { }
+
+    void IKeyboardTarget.OnFocusLost() { }
+
+    private void Poll()
+    {
+        if (_composer is null)
+        {
+            if (Keyboard.WasPressed(Key.Backquote))
+                Open();
+            return;
+        }
+        _composer.OnUpdate();
+        if (!IsOpen)
+        {
+            if (ReferenceEquals(Keyboard.Focus, this))
+                Keyboard.Focus = null;
+            if (Keyboard.WasPressed(Key.Backquote))
+                Open();
+        }
+        // While open, the overlay holds the keys that no field of its own has, so the game underneath hears none.
+        else if (Keyboard.Focus is null)
+            Keyboard.Focus = this;
+    }
+
+    private LxDebugComposer Compose()
+    {
+        _files = new LogViewerFileLogPublisher
+        {
+            ActiveLogExtension = Corvane.DebugPanels.Logging.FileLogPublisher.JsonExtension,
+        };
+        // The game's log file was moved aside as the run began; this only learns which file that was.
+        _files.DoLogRotation(Corvane.DebugPanels.Logging.FileLogPublisher.JsonExtension, dryRun: true);
+        var pages = new DebugPageViewFactory(new MenuDebugControlViewFactory(), new ConsoleDebugEntryViewFactory());
+        var logs = new LogViewerDebugPageViewFactory(pages, _files, FilterMethods());
+        var composer = new LxDebugComposer(DebugUiView.Blueprint, new DebugPanelViewFactory(logs))
+        {
+            TogglePanelKey = Key.Backquote,
+        };
+        composer.PagesDebugPanel.AddPage(
+            new LogViewerDebugPage(_files, composer.TickProvider, LogViewerDebugPage.ConsoleIconResourcesPath)
+        );
+        LogViewerDebugComposerExtensions.AddTestConsolePage(composer);
+        Log.Guard(Composing, composer);
+        return composer;
+    }
+
+    private static LogFilterMethods FilterMethods() =>
+        [
+            new("Everything", null, null),
+            new("Errors", entry => entry.Type is ConsoleEntryType.Error or ConsoleEntryType.Exception, null),
+            new("Warnings and errors", entry => entry.Type != ConsoleEntryType.Verbose, null),
+            new(
+                "With times",
+                null,
+                new Corvane.DebugPanels.Logging.LogExportOptions { IncludeLogType = true, IncludeTimeStamp = true }
+            ),
+        ];
+}
