@@ -13,10 +13,17 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
     /// <summary>The setting that switches the tools on, as the launch option does.</summary>
     public const string SettingKey = "developer.tools";
 
+    private readonly LexmoorSolitaire.Cheat.LxDevMenu _devMenu = new();
     private LxDebugComposer? _composer;
     private LogViewerFileLogPublisher? _files;
 
-    private DeveloperTools() => FrameLoop.Update += Poll;
+    private DeveloperTools()
+    {
+        FrameLoop.Update += Poll;
+        _devMenu.ShowReadoutIfLeftOn();
+    }
+
+    public LexmoorSolitaire.Cheat.LxDevMenu DevMenu => _devMenu;
 
     /// <summary>The tools of this run, while they are switched on.</summary>
     public static DeveloperTools? Current { get; private set; }
@@ -101,6 +108,7 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
             new LogViewerDebugPage(_files, composer.TickProvider, LogViewerDebugPage.ConsoleIconResourcesPath)
         );
         LogViewerDebugComposerExtensions.AddTestConsolePage(composer);
+        _devMenu.AddPages(composer, composer.TickProvider);
         Log.Guard(Composing, composer);
         return composer;
     }

@@ -23,6 +23,92 @@ public static partial class DebugStyleSheet
         DefineControls();
         DefinePanel();
         DefineConsole();
+        DefineDialogs();
+    }
+
+    private static void DefineDialogs()
+    {
+        var dim = new Color(0.05f, 0.03f, 0.12f, 0.6f);
+        var whole = new DebugStyle
+        {
+            Absolute = true,
+            Left = Length.Percent(0),
+            Bottom = Length.Percent(0),
+            Width = Length.Percent(100),
+            Height = Length.Percent(100),
+        };
+        Define(
+            "debug-message-dialog",
+            whole with
+            {
+                Background = dim,
+                AlignItems = Align.Center,
+                Justify = Align.Center,
+            }
+        );
+        Define(
+            "debug-message-dialog-box",
+            new()
+            {
+                Width = 810,
+                MinHeight = 576,
+                Spacing = 12,
+                Padding = new Insets(0, 0, 0, 16),
+                Background = Night,
+                BorderColor = Lilac,
+                BorderWidth = 3,
+                Radius = 24,
+            }
+        );
+        Define(
+            "debug-message-dialog-title",
+            new()
+            {
+                Height = 96,
+                Justify = Align.Center,
+                AlignItems = Align.Center,
+                Background = Plum,
+                Radius = 24,
+            }
+        );
+        Define(
+            "debug-message-dialog-title-text",
+            new()
+            {
+                FontSize = 36,
+                Bold = true,
+                TextColor = Gold,
+            }
+        );
+        Define(
+            "debug-message-dialog-content",
+            new()
+            {
+                Grow = 1,
+                Spacing = 12,
+                Padding = new Insets(32, 8),
+                AlignItems = Align.Center,
+                Justify = Align.Center,
+            }
+        );
+        Define("debug-message-dialog-message", new() { TextAlign = TextAlign.Center, Wrap = true });
+        Define(
+            "debug-message-dialog-link",
+            new() { TextAlign = TextAlign.Center, TextColor = Color.FromHex("#6cc8ff") }
+        );
+        Define(
+            "debug-message-dialog-buttons",
+            new()
+            {
+                Direction = FlexDirection.Row,
+                Justify = Align.Center,
+                Spacing = 32,
+                Padding = new Insets(0, 15),
+            }
+        );
+        Define("debug-message-dialog-button", new() { Width = 300 });
+        Define("debug-message-dialog-field", new() { Width = 600 });
+        Define("debug-message-dialog-progress", new() { Width = 600 });
     }
 
     public static void DefaultText(Label label) =>
