@@ -1,3 +1,4 @@
+using Corvane.Basework.DebugPanels;
 using Corvane.DebugPanels;
 using Corvane.DebugPanels.LogViewer;
 using Motor;
@@ -98,7 +99,7 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
         };
         // The game's log file was moved aside as the run began; this only learns which file that was.
         _files.DoLogRotation(Corvane.DebugPanels.Logging.FileLogPublisher.JsonExtension, dryRun: true);
-        var pages = new DebugPageViewFactory(new MenuDebugControlViewFactory(), new ConsoleDebugEntryViewFactory());
+        var pages = new DebugPageViewFactory(new BwMenuDebugControlViewFactory(), new ConsoleDebugEntryViewFactory());
         var logs = new LogViewerDebugPageViewFactory(pages, _files, FilterMethods());
         var composer = new LxDebugComposer(DebugUiView.Blueprint, new DebugPanelViewFactory(logs))
         {
@@ -109,8 +110,17 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
         );
         LogViewerDebugComposerExtensions.AddTestConsolePage(composer);
         _devMenu.AddPages(composer, composer.TickProvider);
+        AddPlatformPages(composer);
         Log.Guard(Composing, composer);
         return composer;
+    }
+
+    // The pages of the platform library and the ad library, under one navigation tab.
+    private static void AddPlatformPages(LxDebugComposer composer)
+    {
+        BaseworkDebugComposer.Register(PlatformPages.All);
+        if (LexmoorSolitaire.LxApp.Instance?.BWApp is { } app)
+            BaseworkDebugComposer.CreatePage(composer, app);
     }
 
     private static LogFilterMethods FilterMethods() =>

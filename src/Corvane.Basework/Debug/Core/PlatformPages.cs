@@ -1,0 +1,7 @@
+namespace Corvane.Basework.DebugPanels;
+
+/// <summary>The platform library's debug pages, for a host to register with the composer.</summary>
+public static class PlatformPages
+{
+    public static Type[] All => [typeof(Identity.DebugPanels.AccountDebugPage), typeof(WebConsolePage)];
+}
