@@ -29,8 +29,29 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
     /// <summary>The tools of this run, while they are switched on.</summary>
     public static DeveloperTools? Current { get; private set; }
 
-    public static bool IsSwitchedOn(LaunchOptions options) =>
-        options.DeveloperTools || string.Equals(Settings.Get(SettingKey), "true", StringComparison.OrdinalIgnoreCase);
+    /// <summary>
+    /// The launch option, or the setting in the data folder's settings file. It is read before the engine starts,
+    /// because the built-in server serves its development routes only while the switch is on.
+    /// </summary>
+    public static bool IsSwitchedOn(LaunchOptions options) => options.DeveloperTools || IsSetIn(options.DataFolder);
+
+    private static bool IsSetIn(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, "settings.json");
+        if (!File.Exists(path))
+            return false;
+        try
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+            return document.RootElement.TryGetProperty(SettingKey, out var value)
+                && string.Equals(value.ToString(), "true", StringComparison.OrdinalIgnoreCase);
+        }
+        catch (Exception error)
+            when (error is System.Text.Json.JsonException or IOException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
 
     public LxDebugComposer? Composer => _composer;
 

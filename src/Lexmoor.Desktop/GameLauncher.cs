@@ -126,7 +126,11 @@ public sealed class GameLauncher : IDisposable
     {
         var folder = Path.Combine(options.DataFolder, "backend");
         var backend = BackendHost.Start(
-            new BackendOptions(folder) { Development = options.Development, Log = Log.Error },
+            new BackendOptions(folder)
+            {
+                Development = options.Development || Lexmoor.Desktop.DeveloperTools.IsSwitchedOn(options),
+                Log = Log.Error,
+            },
             clock
         );
         Background.Track(backend.Ready);
