@@ -16,6 +16,7 @@ public sealed record LaunchOptions
           --server URL   play on a shared server instead of the built-in one
           --offline      behave as if there were no network
           --dev          run as a development build, with the full log
+          --dev-tools    open the developer tools with the back-quote key
           --help         show this text
         """;
 
@@ -32,6 +33,9 @@ public sealed record LaunchOptions
     public Uri? Server { get; init; }
     public bool Offline { get; init; }
     public bool Development { get; init; }
+
+    /// <summary>The developer switch: the debug overlay and the development routes. Off unless asked for.</summary>
+    public bool DeveloperTools { get; init; }
     public bool WantsHelp { get; init; }
 
     /// <summary>Seeds the game's dice. Only the pilot offers this.</summary>
@@ -63,6 +67,7 @@ public sealed record LaunchOptions
             "--server" => this with { Server = ParseServer(TakeValue(option, rest)) },
             "--offline" => this with { Offline = true },
             "--dev" => this with { Development = true },
+            "--dev-tools" => this with { DeveloperTools = true },
             "--help" or "-h" => this with { WantsHelp = true },
             _ => throw LaunchException.BadArgument($"Unknown argument '{option}'."),
         };
