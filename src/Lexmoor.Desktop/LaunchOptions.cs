@@ -16,6 +16,7 @@ public sealed record LaunchOptions
           --server URL   play on a shared server instead of the built-in one
           --offline      behave as if there were no network
           --dev          run as a development build, with the full log
+          --prototype    play the earlier prototype, with a profile and account of its own
           --help         show this text
         """;
 
@@ -33,6 +34,15 @@ public sealed record LaunchOptions
     public bool Offline { get; init; }
     public bool Development { get; init; }
     public bool WantsHelp { get; init; }
+
+    /// <summary>Runs the earlier prototype in place of the game.</summary>
+    public bool Prototype { get; init; }
+
+    /// <summary>
+    /// The folder this run keeps its data in: the prototype's lies inside the game's, apart from its save, server data and
+    /// device id, so it plays on its own profile and account and never touches the game's.
+    /// </summary>
+    public string RunFolder => Prototype ? Path.Combine(DataFolder, "prototype") : DataFolder;
 
     /// <summary>Seeds the game's dice. Only the pilot offers this.</summary>
     public int? Seed { get; init; }
@@ -63,6 +73,7 @@ public sealed record LaunchOptions
             "--server" => this with { Server = ParseServer(TakeValue(option, rest)) },
             "--offline" => this with { Offline = true },
             "--dev" => this with { Development = true },
+            "--prototype" => this with { Prototype = true },
             "--help" or "-h" => this with { WantsHelp = true },
             _ => throw LaunchException.BadArgument($"Unknown argument '{option}'."),
         };
