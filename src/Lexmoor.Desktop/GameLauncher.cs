@@ -26,7 +26,6 @@ public sealed class GameLauncher : IDisposable
     private readonly IDisposable _folderLock;
     private readonly FileLog? _log;
     private readonly Task<BackendHost>? _backend;
-    private readonly LaunchOptions _options;
 
     /// <summary>Starts the backend and the engine, but not yet the game.</summary>
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
@@ -37,7 +36,6 @@ public sealed class GameLauncher : IDisposable
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture =
             CultureInfo.InvariantCulture;
         EarlyLogCapture.EnableStartupLogs();
-        _options = options;
         var folder = options.RunFolder;
         var runtime = new RuntimeOptions
         {
