@@ -40,7 +40,7 @@ public sealed partial class LxTeamsService
             }
             catch (Exception e)
             {
-                Logger.LogError($"Error refreshing teams: {e}");
+                LogRefreshFailure(e);
                 _refreshTask = null;
                 force = true;
             }
@@ -54,7 +54,7 @@ public sealed partial class LxTeamsService
         }
         catch (Exception e)
         {
-            Logger.LogError($"Error refreshing teams: {e}");
+            LogRefreshFailure(e);
             return;
         }
         InitialDataLoaded = true;
@@ -80,6 +80,21 @@ public sealed partial class LxTeamsService
         if (_refreshTask == refresh)
             _refreshTask = null;
         GetCurrentTeamDailyGiftAsync().Forget();
+    }
+
+    // Offline, or before the server has given a session, a refresh cannot succeed: that is no fault of the game.
+    private static void LogRefreshFailure(Exception e)
+    {
+        if (
+            e
+                is HttpRequestException
+                    or TaskCanceledException
+                    or ServerRefusalException { Status: ServerStatus.Unauthenticated or ServerStatus.Unavailable }
+            || Application.IsOffline
+        )
+            Logger.Warn($"Error refreshing teams: {e.Message}");
+        else
+            Logger.LogError($"Error refreshing teams: {e}");
     }
 
     public async Task RefreshStatsAsync()
