@@ -66,8 +66,13 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
 
     public void Update()
     {
+        if (App.Tutorials.TutorialRunning)
+            App.Tutorials.Update(this, null, ContentView.Layers, TutorialGroup.Home);
         if (!_leftTeam)
+        {
+            UpdateEnabled = App.Tutorials.TutorialRunning;
             return;
+        }
         _leftTeam = false;
         UpdateEnabled = false;
         LeaveAsync().Forget();
@@ -169,6 +174,7 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
     private async Task CheckTutorialAsync()
     {
         App.Tutorials.CheckNextTutorialStep(this, null, ContentView.Layers, TutorialGroup.Home);
+        UpdateEnabled = App.Tutorials.TutorialRunning;
         if (App.Tutorials.CurrentStep?.Id != "FTUE_Teams_Tab")
             return;
         await new Seconds(HelpDelaySeconds);
