@@ -109,6 +109,20 @@ public sealed class TeamRulesTests : AppTest
         Assert.Equal(["c", "a"], chat.ChatMessages.Select(message => message.Id));
     }
 
+    [Fact]
+    public void LiveMessagesCountAsUnread_ButNotThePlayersOwn_AndARemovalTakesItsMessageOut()
+    {
+        var chat = new LxChatService();
+        chat.OnReceiveMessage(Channel(0, """{"message":"hi","messageType":0}""", "a") with { SenderId = "other" });
+        chat.OnReceiveMessage(Channel(0, """{"message":"me","messageType":0}""", "b") with { SenderId = App.PlayerId });
+        chat.OnReceiveMessage(Channel(7, "", "c") with { SenderId = "other" });
+        Assert.Equal(1, chat.UnreadMessageCount);
+
+        chat.OnReceiveMessage(Channel(2, "", "a") with { SenderId = "other" });
+        Assert.Equal(["b"], chat.ChatMessages.Select(message => message.Id));
+        Assert.Equal(2, chat.UnreadMessageCount);
+    }
+
     [Theory]
     [InlineData(0, 1, 10, 0)]
     [InlineData(9, 1, 10, 0)]
