@@ -23,7 +23,8 @@ public sealed class LxTeamsEditTeamDialog : LxUILayerableDialog
                     "Edit Team",
                     out CloseButton,
                     Kit.Row(
-                            Kit.Pressable(Kit.View(new LxTeamCrestIcon(180), out CrestImage), out CrestBrowseButton),
+                            Kit.Pressable(Kit.View(new LxTeamCrestIcon(180), out CrestImage), out CrestBrowseButton)
+                                .Named("EditCrest"),
                             Kit.Column(
                                     Kit.Field("Team name", out TeamNameInput, characterLimit: 16),
                                     Kit.Field("Team motto", out TeamMottoInput, characterLimit: 60)
