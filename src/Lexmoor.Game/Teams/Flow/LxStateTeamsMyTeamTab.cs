@@ -108,6 +108,7 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
 
     private async Task ReloadAsync()
     {
+        var before = TeamsService.LastRefreshTime;
         var reload = TeamsService.LxRefreshAsync(false);
         var gift = TeamsService.GetCurrentTeamDailyGiftAsync();
         if (await Task.WhenAny(reload, VtWait.Seconds(1)) != reload && Phase == VtStatePhase.Running)
@@ -115,6 +116,13 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
             await Panel.ShowWaitingSpinner("Loading...");
             await reload;
             await Panel.HideWaitingSpinner();
+            // A slow load that then failed leaves nothing to show: the offline notice says why.
+            if (TeamsService.LastRefreshTime == before && Phase == VtStatePhase.Running)
+            {
+                StateMachine.SetPayload(new LxStateTeamsEnter.LxTeamsEnterConfig { ForceToOffline = true });
+                StartNextState<LxStateTeamsEnter>();
+                return;
+            }
         }
         await gift;
         if (Phase is VtStatePhase.Running or VtStatePhase.Paused && IsOnTeam)
