@@ -81,8 +81,8 @@ public sealed partial class LxStateHomeUserInput
 
     // What the launch read and built and no longer holds (configs, levels, the first pictures) stays in the managed
     // heap, large arrays above all, until a full collection, which home's steady allocation seldom calls for; and the
-    // C heap keeps the pages that the launch freed. So once home has been up a while untouched, both are handed back,
-    // once; the pause of some tens of milliseconds then falls where nothing but the scenery moves.
+    // C heap keeps the pages that the launch freed. So once home has been up a while with no dialog over it, both are
+    // handed back, once; the pause of some tens of milliseconds then falls where little but the scenery moves.
     private async Task CompactAfterLaunchAsync()
     {
         if (_hasCompactedAfterLaunch)
