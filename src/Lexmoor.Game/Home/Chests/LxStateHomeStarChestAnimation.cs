@@ -117,7 +117,7 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
             return;
 
         await new Seconds(PauseBetweenBars);
-        button.NotificationComponent.ShowNotification(boxes);
+        button.NotificationCounterComponent.ShowNotification(boxes);
         await button.AnimateProgress(0, after - required, required, force: true);
     }
 
