@@ -146,8 +146,7 @@ public sealed class LxStateHomeDailyChallengesDialog
         }
         card.ToolTipButton.Clicked += () => TooltipClicked(card, data.TaskIdentifier);
         Dialog.RegisterTaskButton(card.ToolTipButton);
-        card.ToolTipButton.Interactable = Dialog.IsInteractable();
-        card.ActionButton.Interactable = Dialog.IsInteractable();
+        card.ToolTipButton.Deaf = card.ActionButton.Deaf = !Dialog.IsInteractable();
         if (animate)
             await card.AnimateIn.TryPlayAsync();
     }

@@ -43,7 +43,7 @@ public sealed class LxStateHomeDailyClaimRewardDialog
     }
 
     protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.DailyChallengesDialog, DialogId, UILayerableId.DooberTargetsHUD];
+        [UILayerableId.DailyChallengesDialog, UILayerableId.DarkeningLayer, DialogId, UILayerableId.DooberTargetsHUD];
 
     protected override void OnStart(VtState? previous)
     {
