@@ -4,7 +4,11 @@ namespace LexmoorSolitaire;
 
 /// <summary>The daily word: the word and its meaning, the streak, and Play, or Claim while the streak's reward waits.</summary>
 /// <remarks>The claim is granted by the model before anything flies; the flight only moves the counters.</remarks>
-public sealed class LxStateDailyWordDialog : LxStateDialogBase<LxDailyWordDialog>, IVtUpdater, ILxTutorialState
+public sealed class LxStateDailyWordDialog
+    : LxStateDialogBase<LxDailyWordDialog>,
+        IVtUpdater,
+        ILxTutorialState,
+        ILXAnalyticsScreenViewSource
 {
     private LxDailyWordWidget? _widget;
     private LxDefinitionService? _definitions;
@@ -21,6 +25,9 @@ public sealed class LxStateDailyWordDialog : LxStateDialogBase<LxDailyWordDialog
     );
 
     public bool UpdateEnabled { get; set; } = true;
+
+    (string Name, string Category) ILXAnalyticsScreenViewSource.AnalyticsScreenNameAndCategory =>
+        ("home", "dailyWordDialog");
 
     private static LxDailyWordController DailyWord => Player.DailyWordController;
 
