@@ -35,7 +35,7 @@ internal static class SaveCommands
     [Command(
         "prepare KEY=VALUE ...",
         "as the first line, start from a made-up save: level, coins, hearts, stars, wild, remove, best, randomizer, "
-            + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP, login-bonus=due (else today's is taken); all features are on and tutorials off unless features=A,B and tutorials=on"
+            + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP, login-bonus=due (else today's is taken), daily-word=found (today's, its reward waiting), poster-steps (of this month's poster, earned already); all features are on and tutorials off unless features=A,B and tutorials=on"
     )]
     public static void Prepare(Flight flight, string argument)
     {
@@ -55,6 +55,17 @@ internal static class SaveCommands
         // so that it greets only the scripts that ask for it.
         HoldsLoginBonus.Value = !values.Remove("login-bonus", out _);
         TakeLoginBonusIfHeld();
+        if (values.Remove("daily-word", out _))
+        {
+            // Found in a level today, after the day had begun at home.
+            Save.DailyWordController.CheckForRefresh();
+            Save.DailyWordController.SetDailyWordFound(found: true, force: true);
+        }
+        if (values.Remove("poster-steps", out var posterSteps))
+        {
+            Save.SaveData.DailyChallengeData.PuzzleTimestamp = Time.LocalNow;
+            Save.SaveData.DailyChallengeData.PuzzlePiecesEarnedForMonth = (int)Arguments.Number(posterSteps);
+        }
         if (values.Remove("mastery", out var won))
             Save.SaveData.MasteryLevels.ActiveContest = new() { LevelsComplete = (int)Arguments.Number(won) };
         var features = values.Remove("features", out var names)
