@@ -35,7 +35,8 @@ internal static class SaveCommands
     [Command(
         "prepare KEY=VALUE ...",
         "as the first line, start from a made-up save: level, coins, hearts, stars, wild, remove, best, randomizer, "
-            + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP, login-bonus=due (else today's is taken); all features are on and tutorials off unless features=A,B and tutorials=on"
+            + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP, login-bonus=due (else today's is taken), "
+            + "lost-found (lost words of the unlocked books already found in levels); all features are on and tutorials off unless features=A,B and tutorials=on"
     )]
     public static void Prepare(Flight flight, string argument)
     {
@@ -62,6 +63,8 @@ internal static class SaveCommands
             : Enum.GetValues<GameFeature>();
         foreach (var feature in features)
             Save.Metagame.EnableFeature(feature);
+        if (values.Remove("lost-found", out var found))
+            FindLostWords((int)Arguments.Number(found));
 
         foreach (var (name, amount) in values)
             SetBalance(name, (int)Arguments.Number(amount));
@@ -111,6 +114,16 @@ internal static class SaveCommands
             "draw" => model?.Deck.DrawPile.Count,
             _ => Balance(name).Current,
         };
+    }
+
+    /// <summary>Unlocks the books that the won levels earned, and finds the first words of them, book by book.</summary>
+    private static void FindLostWords(int count)
+    {
+        var library = Save.Library;
+        library.AwardAnySkippedContent();
+        foreach (var word in library.UnlockedBooks.SelectMany(book => book.Words).Take(count).ToList())
+            library.TryMarkWordFound(word.Word, out _, checkForSingular: false);
+        library.BuildLostWordsList();
     }
 
     /// <summary>Counts the levels before this one as won with one star.</summary>
