@@ -186,6 +186,9 @@ public sealed class LxStateTutorialLibraryEnterCheck : LxStateLibraryEnter, ILxT
                 "Cannot start LxStateTutorialLibraryEnterCheck without nextState being set."
             );
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.MainMenuLibrary;
+        // A step points at the doors, which must be there for it to find them.
+        if (Player.Metagame.FeatureEnabled(GameFeature.Library))
+            Library.ShowEntranceOnly();
         Tutorials.CheckNextTutorialStep(this, null, View.Layers, TutorialGroup.Home);
         _wasRunning = Tutorials.TutorialRunning;
         if (!_wasRunning)
