@@ -36,7 +36,8 @@ internal static class SaveCommands
         "prepare KEY=VALUE ...",
         "as the first line, start from a made-up save: level, coins, hearts, stars, wild, remove, best, randomizer, "
             + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP, login-bonus=due (else today's is taken), "
-            + "lost-found (lost words of the unlocked books already found in levels); all features are on and tutorials off unless features=A,B and tutorials=on"
+            + "library=on (else it is shut), lost-found (lost words of the unlocked books already found in levels, which opens the library); "
+            + "all other features are on and tutorials off unless features=A,B and tutorials=on"
     )]
     public static void Prepare(Flight flight, string argument)
     {
@@ -58,9 +59,11 @@ internal static class SaveCommands
         TakeLoginBonusIfHeld();
         if (values.Remove("mastery", out var won))
             Save.SaveData.MasteryLevels.ActiveContest = new() { LevelsComplete = (int)Arguments.Number(won) };
+        // The library stays shut unless asked for, so that no lost word turns up by chance in a script's levels.
+        var library = (values.Remove("library", out var open) && open == "on") || values.ContainsKey("lost-found");
         var features = values.Remove("features", out var names)
             ? List(names).Select(Enum.Parse<GameFeature>)
-            : Enum.GetValues<GameFeature>();
+            : Enum.GetValues<GameFeature>().Where(feature => library || feature != GameFeature.Library);
         foreach (var feature in features)
             Save.Metagame.EnableFeature(feature);
         if (values.Remove("lost-found", out var found))
