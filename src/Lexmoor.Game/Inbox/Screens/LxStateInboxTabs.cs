@@ -73,6 +73,7 @@ public sealed class LxStateInboxNews : LxStateInboxBase
         base.OnStart(previous);
         LxAnalytics.TrackInboxNewsTabOpened();
         Dialog.NewsSelected += OnSelectNewsItem;
+        ShowSocialNetworkButtons(Dialog);
         if (!App.InternetConnectivityService.Connected())
         {
             PushModal<LxStateInboxOfflineDialog>();
@@ -85,6 +86,45 @@ public sealed class LxStateInboxNews : LxStateInboxBase
     {
         base.OnStop(next);
         Dialog.NewsSelected -= OnSelectNewsItem;
+        var dialog = Dialog;
+        dialog.InstagramButton.Clicked -= OnTapInstagram;
+        dialog.FacebookButton.Clicked -= OnTapFacebook;
+        dialog.YouTubeButton.Clicked -= OnTapYouTube;
+    }
+
+    /// <summary>Each network's button shows only when the game has an address for it.</summary>
+    private static void ShowSocialNetworkButtons(LxInboxDialog dialog)
+    {
+        var pages = new[]
+        {
+            (dialog.InstagramButton, GameLinks.InstagramPage, (Action)OnTapInstagram),
+            (dialog.FacebookButton, GameLinks.FacebookPage, OnTapFacebook),
+            (dialog.YouTubeButton, GameLinks.YouTubePage, OnTapYouTube),
+        };
+        foreach (var (button, address, tap) in pages)
+        {
+            button.Node.SetActive(address.Length > 0);
+            button.Clicked += tap;
+        }
+        dialog.SocialNetworkButtons.SetActive(pages.Any(page => page.Item2.Length > 0));
+    }
+
+    private static void OnTapInstagram()
+    {
+        LxAnalytics.TrackInboxNewsOpenInstagram();
+        Application.OpenUrl(GameLinks.InstagramPage);
+    }
+
+    private static void OnTapFacebook()
+    {
+        LxAnalytics.TrackInboxNewsOpenFacebook();
+        Application.OpenUrl(GameLinks.FacebookPage);
+    }
+
+    private static void OnTapYouTube()
+    {
+        LxAnalytics.TrackInboxNewsOpenYoutube();
+        Application.OpenUrl(GameLinks.YouTubePage);
     }
 
     protected override void OnResume(VtState previous)
