@@ -147,7 +147,8 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
             !await LxMessageBlueprintBasicAlternatingContainer.ConstructViewsFromInboxItem(
                 item,
                 dialog.ContentContainer,
-                url => Application.OpenUrl(url)
+                // Links may hold placeholders, such as the player's id, that are filled in before they open.
+                url => Application.OpenUrl(LxUrlProcessorFactory.AllBehaviorProcessor.Process(url))
             )
         )
             dialog.ContentContainer.AddChild(
