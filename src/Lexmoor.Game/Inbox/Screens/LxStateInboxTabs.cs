@@ -11,12 +11,7 @@ public sealed class LxStateInboxMessages : LxStateInboxBase
         base.OnStart(previous);
         LxAnalytics.TrackInboxMessageTabOpened();
         Dialog.MessageSelected += OnSelectInboxMessage;
-        if (!App.InternetConnectivityService.Connected())
-        {
-            PushModal<LxStateInboxOfflineDialog>();
-            return;
-        }
-        Refresh();
+        RefreshWhenOnline();
     }
 
     protected override void OnStop(VtState? next)
@@ -45,9 +40,7 @@ public sealed class LxStateInboxMessages : LxStateInboxBase
     {
         var messages = await RefreshAsync(() => Inbox.GetInboxMessagesAsync(force: false), "Loading Messages...");
         var dialog = Dialog;
-        dialog.Messages.Items = [.. messages];
-        dialog.Messages.Node.SetActive(messages.Count > 0);
-        dialog.NoMessagesView.SetActive(messages.Count == 0);
+        ShowRows(dialog.Messages, dialog.NoMessagesView, [.. messages]);
         if (messages.Count == 0)
             dialog.NoMessagesTransition.TryPlay();
         dialog.Messages.VerticalPosition = 1;
@@ -74,12 +67,7 @@ public sealed class LxStateInboxNews : LxStateInboxBase
         LxAnalytics.TrackInboxNewsTabOpened();
         Dialog.NewsSelected += OnSelectNewsItem;
         ShowSocialNetworkButtons(Dialog);
-        if (!App.InternetConnectivityService.Connected())
-        {
-            PushModal<LxStateInboxOfflineDialog>();
-            return;
-        }
-        Refresh();
+        RefreshWhenOnline();
     }
 
     protected override void OnStop(VtState? next)
@@ -147,9 +135,7 @@ public sealed class LxStateInboxNews : LxStateInboxBase
                 Inbox.MarkNewsAsViewed(item);
         }
         var dialog = Dialog;
-        dialog.News.Items = rows;
-        dialog.News.Node.SetActive(rows.Count > 0);
-        dialog.NoNewsView.SetActive(rows.Count == 0);
+        ShowRows(dialog.News, dialog.NoNewsView, rows);
         dialog.News.VerticalPosition = 1;
     }
 
