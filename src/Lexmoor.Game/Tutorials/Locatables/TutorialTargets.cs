@@ -57,14 +57,24 @@ public static class TutorialTargets
         ["Home Dialogs"] = view => view.Layers.Node,
     };
 
+    private static readonly Dictionary<string, Func<LxLibraryView, Node>> Library = new()
+    {
+        ["Bookshelves Door"] = view => view.EntrancePanel.ShowBaysButton.Node,
+    };
+
     public static IEnumerable<string> Ids(TutorialGroup group) =>
-        group == TutorialGroup.Puzzle ? [Dialog, .. Puzzle.Keys] : [Dialog, .. Home.Keys, .. HomeDialogControls];
+        group == TutorialGroup.Puzzle
+            ? [Dialog, .. Puzzle.Keys]
+            : [Dialog, .. Home.Keys, .. HomeDialogControls, .. Library.Keys, .. LxLibraryLayoutConfig.TutorialIds];
 
     /// <summary>Marks the controls of the view that the game plays on, and returns its node.</summary>
     public static Node WithTutorialTargets(this LxGameView view) => Mark(view, Puzzle);
 
     /// <inheritdoc cref="WithTutorialTargets(LxGameView)"/>
     public static Node WithTutorialTargets(this LxHomeView view) => Mark(view, Home);
+
+    /// <inheritdoc cref="WithTutorialTargets(LxGameView)"/>
+    public static Node WithTutorialTargets(this LxLibraryView view) => Mark(view, Library);
 
     private static Node Mark<TView>(TView view, Dictionary<string, Func<TView, Node>> targets)
         where TView : VtView
