@@ -9,7 +9,7 @@ namespace Lexmoor.Backend;
 /// player alone on a quiet server still meets a full table, and players on a shared server meet each other. A week's
 /// cohort is answered, finished and claimable, until its player rolls into the next one.
 /// </summary>
-public sealed class LeagueService : IBackendService
+public sealed class LeagueService(TimeProvider time) : IBackendService
 {
     public const string SoloBoard = "solitaire_event";
     public const string TeamBoard = "solitaire_team_event";
@@ -35,6 +35,18 @@ public sealed class LeagueService : IBackendService
         game.Post<ScoreUpdate>("leaderboards/update", Update);
         game.Rpc<RollRequest>("CUSTOM_EVENT_LEADERBOARD_ROLL", Roll);
         game.Rpc<UnenrollRequest>("CUSTOM_EVENT_LEADERBOARD_UNENROLL", Unenroll);
+        routes.DevelopmentOnly.Under("debug").Post<ClockShift>("clock/advance", Access.Player, AdvanceClock);
+    }
+
+    /// <summary>Moves a development server's clock forward, for all its players at once.</summary>
+    private object AdvanceClock(Call call, ClockShift shift)
+    {
+        if (time is not ShiftedClock clock)
+            throw ApiException.Conflict("This server's clock follows the wall clock.");
+        if (shift.Seconds is < 1 or > 366 * 86400)
+            throw ApiException.InvalidPayload("The clock moves forward by 1 second to a year.");
+        clock.Advance(TimeSpan.FromSeconds(shift.Seconds));
+        return new { now = clock.GetUtcNow().ToUnixTimeSeconds() };
     }
 
     public void ErasePlayer(Transaction db, string playerId)
@@ -268,6 +280,8 @@ public sealed class LeagueService : IBackendService
             rows
         );
     }
+
+    private sealed record ClockShift(long Seconds);
 
     private sealed record BoardRequest(string Id);
 
