@@ -130,6 +130,24 @@ public sealed class LeagueServerTests : ServerTest
         Assert.Equal(0, Leagues.GetAndResetPendingBrilliance());
     }
 
+    [Fact]
+    public void AWeekMissedEntirelyLeavesTheOldResultsUnpaidAndOutOfSight()
+    {
+        Start(realLeagues: false);
+        Await(Leagues.UpdatePlayerScoreAsync(9000, 0));
+        MoveClockTo(Wednesday.AddDays(14));
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+
+        Assert.Equal(LxLeaguePlayerStatus.EligibleToEnroll, League.PlayerStatus);
+        Assert.Null(Leagues.GetCachedPlayerRewards());
+        Assert.True(
+            Player.Metagame.AreLeagueResultsOutdated(
+                Leagues.GetServerTimeUtcCached(),
+                App.Configs.GetLeaguesConfig().IgnoreResultsAfterDays
+            )
+        );
+    }
+
     [Theory]
     [InlineData(-181, false)]
     [InlineData(-180, false)]
