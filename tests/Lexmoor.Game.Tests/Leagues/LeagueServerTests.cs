@@ -39,6 +39,20 @@ public sealed class LeagueServerTests : ServerTest
     }
 
     [Fact]
+    public void TheServerSeatsAPlayerOnlyInTheTierThatLastWeeksPlaceEarned()
+    {
+        var player = InDatabase(db => Players.Create(db, Host.Clock.GetUtcNow()));
+        Assert.True(InDatabase(db => LeagueService.TrySeat(db, player, 4, Host.Clock.GetUtcNow())));
+
+        MoveClockTo(Wednesday.AddDays(7));
+        var now = Host.Clock.GetUtcNow();
+        // Last of forty with no points: the demotion zone of the fourth tier.
+        Assert.False(InDatabase(db => LeagueService.TrySeat(db, player, 5, now)));
+        Assert.False(InDatabase(db => LeagueService.TrySeat(db, player, 4, now)));
+        Assert.True(InDatabase(db => LeagueService.TrySeat(db, player, 3, now)));
+    }
+
+    [Fact]
     public void WinsEnrolThePlayerOnTheServerBoardAndAddUp_ThenTheWeekEndsWithAPromotionPaidOnce()
     {
         Start(realLeagues: true);
