@@ -192,6 +192,8 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
                 Dialog.Interactable(true);
         }
         FinishClimb();
+        // Once the climb is over there is nothing left to skip, and the Continue button is the way on.
+        Dialog.TapToSkip.SetActive(false);
 
         if (!_playAsModal)
         {
