@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Runtime;
 using Corvane.DebugPanels;
+using Corvane.DebugPanels.Utils;
 using Lexmoor.Backend;
 using Lexmoor.Services;
+using LexmoorPrototype;
 using LexmoorSolitaire;
 using Motor;
 
@@ -20,6 +22,7 @@ public sealed class GameLauncher : IDisposable
         MarginBottom = Color.FromHex("#161129"),
     };
 
+    private readonly LaunchOptions _options;
     private readonly IDisposable _folderLock;
     private readonly FileLog? _log;
     private readonly Task<BackendHost>? _backend;
@@ -28,13 +31,15 @@ public sealed class GameLauncher : IDisposable
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
     public GameLauncher(LaunchOptions options, TimeProvider clock, bool headless = false)
     {
+        _options = options;
         NativeHeap.Tune();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture =
             CultureInfo.InvariantCulture;
         EarlyLogCapture.EnableStartupLogs();
+        var folder = options.RunFolder;
         var runtime = new RuntimeOptions
         {
-            DataFolder = options.DataFolder,
+            DataFolder = folder,
             Clock = clock,
             Development = options.Development,
             Offline = options.Offline,
@@ -47,16 +52,17 @@ public sealed class GameLauncher : IDisposable
         {
             if (!headless)
                 WindowHost.ConnectToDisplay();
-            _folderLock = DataFolderLock.Take(options.DataFolder);
-            _log = FileLog.Start(LogFolder(options.DataFolder), clock);
+            _folderLock = DataFolderLock.Take(folder);
+            _log = FileLog.Start(LogFolder(folder), clock);
             if (!headless)
-                CompileAhead(options.DataFolder);
+                CompileAhead(folder);
             if (options.Server is null)
                 _backend = Background.Run(() => StartBackend(options, clock));
             Renderer.ClearColor = Window.MarginTop;
             Host = headless
                 ? new HeadlessHost(runtime)
                 : new WindowHost(Window with { Height = options.WindowHeight }, runtime);
+            SyncContextHelper.Record();
         }
         catch (Exception error) when (error is DisplayException or IOException or UnauthorizedAccessException)
         {
@@ -78,7 +84,7 @@ public sealed class GameLauncher : IDisposable
     public void StartGame()
     {
         var ready = _backend ?? AppTokenDiscovery.RunAsync();
-        var splash = LxMain.ShowSplashAsync();
+        var splash = _options.Prototype ? BootStrap.ShowSplashAsync() : LxMain.ShowSplashAsync();
         Host.RunUntil(() => ready.IsCompleted && splash.IsCompleted, double.PositiveInfinity);
         if (splash.Exception?.InnerException is { } failure)
             Log.Exception(failure);
@@ -92,11 +98,14 @@ public sealed class GameLauncher : IDisposable
         {
             Log.Error($"The built-in server could not start, so the game is offline: {error.Message}");
         }
-        Log.Guard(LxMain.Main);
+        if (Lexmoor.Desktop.DeveloperTools.IsSwitchedOn(_options))
+            Lexmoor.Desktop.DeveloperTools.Install();
+        Log.Guard(_options.Prototype ? BootStrap.Main : LxMain.Main);
     }
 
     public void Dispose()
     {
+        Lexmoor.Desktop.DeveloperTools.Current?.Dispose();
         Host.Dispose();
         if (_backend is not null)
             Task.WaitAny(_backend);
@@ -117,9 +126,13 @@ public sealed class GameLauncher : IDisposable
 
     private static BackendHost StartBackend(LaunchOptions options, TimeProvider clock)
     {
-        var folder = Path.Combine(options.DataFolder, "backend");
+        var folder = Path.Combine(options.RunFolder, "backend");
         var backend = BackendHost.Start(
-            new BackendOptions(folder) { Development = options.Development, Log = Log.Error },
+            new BackendOptions(folder)
+            {
+                Development = options.Development || Lexmoor.Desktop.DeveloperTools.IsSwitchedOn(options),
+                Log = Log.Error,
+            },
             clock
         );
         Background.Track(backend.Ready);
