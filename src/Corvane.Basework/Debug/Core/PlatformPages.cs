@@ -9,6 +9,7 @@ public static class PlatformPages
             typeof(Identity.DebugPanels.DeviceDebugPage),
             typeof(Config.DebugPanels.ExperimentsDebugPanel),
             typeof(Experiments.DebugPanels.SegmentsDebugPanel),
+            typeof(Segments.DebugPanels.TraitsDebugPanel),
             typeof(Privacy.DebugPanels.ConsentDebugPanel),
             typeof(ConfigGroupDebugPanel),
             typeof(CustomLoginPage),
