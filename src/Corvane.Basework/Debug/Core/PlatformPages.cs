@@ -11,6 +11,7 @@ public static class PlatformPages
             typeof(Experiments.DebugPanels.SegmentsDebugPanel),
             typeof(Segments.DebugPanels.TraitsDebugPanel),
             typeof(Privacy.DebugPanels.ConsentDebugPanel),
+            typeof(Analytics.DebugPanels.AnalyticsCommonDebugPanel),
             typeof(ConfigGroupDebugPanel),
             typeof(CustomLoginPage),
             typeof(LoggingDebugPage),

@@ -24,10 +24,15 @@ internal sealed class DebugExhibits : IExhibitSet
                 "Device",
                 "Experiments",
                 "Segments",
+                "Traits",
                 "Consent",
+                "Analytics",
+                "App",
+                "Custom Login",
+                "Logging",
+                "Web Console",
                 "RemoteConfig",
                 "Storage",
-                "Web Console",
             }.Select(page =>
                 Overlay(
                     "debug-platform-" + page.Replace(' ', '-').ToLowerInvariant(),
