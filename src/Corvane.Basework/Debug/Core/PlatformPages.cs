@@ -14,6 +14,8 @@ public static class PlatformPages
             typeof(Analytics.DebugPanels.AnalyticsCommonDebugPanel),
             typeof(ConfigGroupDebugPanel),
             typeof(CustomLoginPage),
+            typeof(Identity.DebugPanels.FacebookDebugPanel),
+            typeof(Identity.DebugPanels.AppleDebugPanel),
             typeof(LoggingDebugPage),
             typeof(WebConsolePage),
             typeof(RemoteConfigs.DebugPanels.RemoteConfigDebugPanel),
