@@ -29,6 +29,8 @@ internal sealed class DebugExhibits : IExhibitSet
                 "Analytics",
                 "App",
                 "Custom Login",
+                "Facebook Login",
+                "Apple Login",
                 "Logging",
                 "Web Console",
                 "RemoteConfig",
