@@ -4,6 +4,7 @@ using Corvane.DebugPanels;
 using Corvane.DebugPanels.Utils;
 using Lexmoor.Backend;
 using Lexmoor.Services;
+using LexmoorPrototype;
 using LexmoorSolitaire;
 using Motor;
 
@@ -21,10 +22,10 @@ public sealed class GameLauncher : IDisposable
         MarginBottom = Color.FromHex("#161129"),
     };
 
+    private readonly LaunchOptions _options;
     private readonly IDisposable _folderLock;
     private readonly FileLog? _log;
     private readonly Task<BackendHost>? _backend;
-    private readonly LaunchOptions _options;
 
     /// <summary>Starts the backend and the engine, but not yet the game.</summary>
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
@@ -35,9 +36,10 @@ public sealed class GameLauncher : IDisposable
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture =
             CultureInfo.InvariantCulture;
         EarlyLogCapture.EnableStartupLogs();
+        var folder = options.RunFolder;
         var runtime = new RuntimeOptions
         {
-            DataFolder = options.DataFolder,
+            DataFolder = folder,
             Clock = clock,
             Development = options.Development,
             Offline = options.Offline,
@@ -50,10 +52,10 @@ public sealed class GameLauncher : IDisposable
         {
             if (!headless)
                 WindowHost.ConnectToDisplay();
-            _folderLock = DataFolderLock.Take(options.DataFolder);
-            _log = FileLog.Start(LogFolder(options.DataFolder), clock);
+            _folderLock = DataFolderLock.Take(folder);
+            _log = FileLog.Start(LogFolder(folder), clock);
             if (!headless)
-                CompileAhead(options.DataFolder);
+                CompileAhead(folder);
             if (options.Server is null)
                 _backend = Background.Run(() => StartBackend(options, clock));
             Renderer.ClearColor = Window.MarginTop;
@@ -82,7 +84,7 @@ public sealed class GameLauncher : IDisposable
     public void StartGame()
     {
         var ready = _backend ?? AppTokenDiscovery.RunAsync();
-        var splash = LxMain.ShowSplashAsync();
+        var splash = _options.Prototype ? BootStrap.ShowSplashAsync() : LxMain.ShowSplashAsync();
         Host.RunUntil(() => ready.IsCompleted && splash.IsCompleted, double.PositiveInfinity);
         if (splash.Exception?.InnerException is { } failure)
             Log.Exception(failure);
@@ -98,7 +100,7 @@ public sealed class GameLauncher : IDisposable
         }
         if (Lexmoor.Desktop.DeveloperTools.IsSwitchedOn(_options))
             Lexmoor.Desktop.DeveloperTools.Install();
-        Log.Guard(LxMain.Main);
+        Log.Guard(_options.Prototype ? BootStrap.Main : LxMain.Main);
     }
 
     public void Dispose()
@@ -124,7 +126,7 @@ public sealed class GameLauncher : IDisposable
 
     private static BackendHost StartBackend(LaunchOptions options, TimeProvider clock)
     {
-        var folder = Path.Combine(options.DataFolder, "backend");
+        var folder = Path.Combine(options.RunFolder, "backend");
         var backend = BackendHost.Start(
             new BackendOptions(folder)
             {

@@ -17,6 +17,7 @@ public sealed record LaunchOptions
           --offline      behave as if there were no network
           --dev          run as a development build, with the full log
           --dev-tools    open the developer tools with the back-quote key
+          --prototype    play the earlier prototype, with a profile and account of its own
           --help         show this text
         """;
 
@@ -37,6 +38,15 @@ public sealed record LaunchOptions
     /// <summary>The developer switch: the debug overlay and the development routes. Off unless asked for.</summary>
     public bool DeveloperTools { get; init; }
     public bool WantsHelp { get; init; }
+
+    /// <summary>Runs the earlier prototype in place of the game.</summary>
+    public bool Prototype { get; init; }
+
+    /// <summary>
+    /// The folder this run keeps its data in: the prototype's lies inside the game's, apart from its save, server data and
+    /// device id, so it plays on its own profile and account and never touches the game's.
+    /// </summary>
+    public string RunFolder => Prototype ? Path.Combine(DataFolder, "prototype") : DataFolder;
 
     /// <summary>Seeds the game's dice. Only the pilot offers this.</summary>
     public int? Seed { get; init; }
@@ -68,6 +78,7 @@ public sealed record LaunchOptions
             "--offline" => this with { Offline = true },
             "--dev" => this with { Development = true },
             "--dev-tools" => this with { DeveloperTools = true },
+            "--prototype" => this with { Prototype = true },
             "--help" or "-h" => this with { WantsHelp = true },
             _ => throw LaunchException.BadArgument($"Unknown argument '{option}'."),
         };

@@ -16,6 +16,7 @@ ContentCommand[] commands =
         SimulateCollectionsCommand.Run
     ),
     new("check", "", "Validates all shipped content.", _ => ContentCheck.Run()),
+    new("word-tree", "", "Packs the earlier prototype's word tree from the word lists.", WordTreeCommand.Run),
 ];
 
 if (args is [var name, .. var rest] && Array.Find(commands, command => command.Name == name) is { } chosen)

@@ -6,6 +6,12 @@ public sealed partial class LxApp
 
     private readonly LxBannerScreenOffsetService _bannerScreenOffsetService = new();
 
+    /// <summary>
+    /// Set before the app is created by a launcher that runs another game flow over these services: the app then
+    /// starts idle, without the splash or any screen, and that flow calls <see cref="InitializeDataAsync"/> itself.
+    /// </summary>
+    public static bool HostsAnotherFlow { get; set; }
+
     /// <summary>Constructs the services, later ones from earlier ones. Nothing here waits; see <see cref="InitializeDataAsync"/>.</summary>
     protected override void OnStart()
     {
@@ -98,6 +104,11 @@ public sealed partial class LxApp
         }
         var scenes = new LxScenes(ResourceLoader);
         VtLoopRunner.StartLoop(this);
+        if (HostsAnotherFlow)
+        {
+            StartFirstState<LxStateHostedFlow>(LogPrefix, scenes, new LxScreens(scenes));
+            return;
+        }
         StartFirstState<LxStateMain>(
             LogPrefix,
             scenes,

@@ -1,0 +1,76 @@
+namespace LexmoorPrototype;
+
+public sealed partial class GameBoard
+{
+    public readonly Node PlayableRoot;
+    public readonly Label TitleText;
+    public readonly Label GoalsText;
+    public readonly Label ScoreText;
+    public readonly Slider ScoreProgressBar;
+    public readonly Node ScoreUI;
+    public readonly Image[] StarImages = new Image[3];
+    public readonly Label WordText;
+    public readonly LxButton SubmitButton;
+    public readonly LxButton PutBackButton;
+    public readonly LxButton MenuButton;
+    public readonly LxButton DictionaryButton;
+    public readonly LxButton DrawMoreButton;
+    public readonly PowerUpWidget GrantWildCardPowerupWidget;
+    public readonly PowerUpWidget ShufflePowerupWidget;
+    public readonly PowerUpWidget RemoveCardPowerupWidget;
+    public readonly Label DrawCountText;
+    public readonly Label HintText;
+
+    public GameBoard()
+    {
+        var rackSlots = Enumerable
+            .Range(0, GameSim.kTileRackCardLimit)
+            .Select(i =>
+                Kit.Picture(Art.CardSlot, GameTile.Width * RackScale, GameTile.Height * RackScale)
+                    .At(Anchor.Center, RackX(i), RackY)
+            );
+        var hud = Kit.Column(
+                Kit.Text(out TitleText, TextStyle.LightHeading),
+                Kit.Text(out GoalsText, TextStyle.LightBody).Sized(760),
+                Kit.Row(
+                        Kit.Meter(out ScoreProgressBar).Sized(460),
+                        Kit.Row(
+                            Kit.Icon(Art.Star, 56).AsIcon(out StarImages[0]),
+                            Kit.Icon(Art.Star, 56).AsIcon(out StarImages[1]),
+                            Kit.Icon(Art.Star, 56).AsIcon(out StarImages[2])
+                        ),
+                        Kit.Text(out ScoreText, TextStyle.Accent).Sized(150)
+                    )
+                    .As(out ScoreUI)
+            )
+            .At(Anchor.Top, y: -180);
+        var root = Kit.Overlay(
+            Kit.Overlay(rackSlots),
+            Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
+                .At(Anchor.Center, DrawPileX, PileY),
+            Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
+                .At(Anchor.Center, WildPileX, PileY),
+            Kit.Overlay().As(out PlayableRoot),
+            hud,
+            Kit.RoundButton(Glyph.Pause, Tone.Plum, out MenuButton, 104).At(Anchor.TopRight, -80, -80),
+            Kit.RoundButton(Art.Dictionary, Tone.Blue, out DictionaryButton, 104).At(Anchor.TopLeft, 80, -80),
+            Kit.Text(out WordText, TextStyle.Banner).Sized(900, 90).At(Anchor.Center, y: WordY),
+            Kit.Text(out HintText, TextStyle.LightCaption).Sized(900, 50).At(Anchor.Center, y: WordY - 62),
+            Kit.Row(
+                    Kit.Button(Glyph.Undo, "Put back", Tone.Blue, out PutBackButton),
+                    Kit.Button(Glyph.Check, "Submit", Tone.Green, out SubmitButton)
+                )
+                .At(Anchor.Center, y: ButtonsY),
+            Kit.Text(out DrawCountText, TextStyle.Amount).Sized(120, 56).At(Anchor.Center, DrawPileX, PileY - 130),
+            Kit.Button("More cards", Tone.Gold, out DrawMoreButton, ButtonSize.Small)
+                .At(Anchor.Center, DrawPileX + 60, PileY + 150),
+            Kit.Row(
+                    Kit.View(new PowerUpWidget(Art.BoosterWild, "Wild"), out GrantWildCardPowerupWidget),
+                    Kit.View(new PowerUpWidget(Art.BoosterShuffle, "Shuffle"), out ShufflePowerupWidget),
+                    Kit.View(new PowerUpWidget(Art.BoosterRemove, "Remove"), out RemoveCardPowerupWidget)
+                )
+                .At(Anchor.Center, 260, PileY)
+        );
+        Kit.Layout(this, root);
+    }
+}

@@ -1,0 +1,361 @@
+namespace LexmoorPrototype;
+
+/// <summary>
+/// The view of one level: a tile per card of the simulation, placed by where each card is, and the player's taps and
+/// presses handed to the simulation. The board never changes cards, scores or goals itself.
+/// </summary>
+public sealed partial class GameBoard : Component
+{
+    public const float TilesSpacingX = 118;
+    public const float TilesSpacingY = 150;
+    public const float CardDealDelay = 0.04f;
+    private const float TableauScale = 0.82f;
+    private const float RackScale = 0.74f;
+    private const float PileScale = 0.8f;
+    private const float TableauCentreY = 260;
+    private const float RackY = -300;
+    private const float WordY = -430;
+    private const float ButtonsY = -560;
+    private const float PileY = -760;
+    private const float DrawPileX = -420;
+    private const float WastePileX = -270;
+    private const float WildPileX = -110;
+    private const float TimeBetweenDrawPileClicks = 0.2f;
+    private const int MinWordLengthForAttaboy = 5;
+
+    private readonly Dictionary<GameSimCard, GameTile> _tiles = [];
+    private GameSim? _gameSim;
+    private Vector2 _tableauOrigin;
+    private float _nextDrawPileClickEligible;
+    private int _dealSerial;
+
+    public GameSim? Sim => _gameSim;
+    public bool HintDisplaying { get; private set; }
+    public IReadOnlyCollection<GameTile> AllTiles => _tiles.Values;
+
+    /// <summary>Called when the level has ended, after the last card has landed.</summary>
+    public event Action<GameSim>? LevelEnded;
+
+    /// <summary>Called when a remove-card use is armed and the player taps a card.</summary>
+    public Action<GameSimCard>? PendingCardPick { get; set; }
+
+    private static float RackX(int index) => (index - (GameSim.kTileRackCardLimit - 1) / 2f) * 112;
+
+    protected override void OnAwake()
+    {
+        SubmitButton.Clicked += OnSubmitPressed;
+        PutBackButton.Clicked += OnPutBackPressed;
+    }
+
+    /// <summary>Sets the board up for a level, replacing whatever it showed.</summary>
+    public void Init(GameSim gameSim)
+    {
+        foreach (var tile in _tiles.Values)
+            tile.Node.Destroy();
+        _tiles.Clear();
+        _gameSim = gameSim;
+        gameSim.OnCardCreatedEvent.Add(created => OnCardCreated(created.Card));
+        gameSim.OnGameStateChangedEvent.Add(OnGameStateChanged);
+        gameSim.OnPointsEarnedEvent.Add(_ => RefreshHud());
+        gameSim.OnWordMadeEvent.Add(made => OnWordMade(made.Word));
+        gameSim.OnBombExplodingEvent.Add(_ => PlaySound(LxSoundId.LockBreak));
+        gameSim.OnKeyUsedEvent.Add(_ => PlaySound(LxSoundId.CardUnlock));
+        gameSim.OnNewHintWordFound.Add(_ => RefreshHud());
+        gameSim.InitializeSim();
+        TitleText.Text = $"Level {gameSim.CurrentLevelNumber + 1}";
+        _tableauOrigin = TableauOrigin(gameSim);
+        var serial = ++_dealSerial;
+        foreach (var card in gameSim.Cards)
+            CreateTile(card, new Vector2(DrawPileX, PileY));
+        gameSim.Deal();
+        DealTiles(serial).Forget();
+        gameSim.UpdateHintWord(false);
+        RefreshHud();
+    }
+
+    // The tableau's cards are centred on the space above the rack.
+    private static Vector2 TableauOrigin(GameSim sim)
+    {
+        var layout = sim.Cards.Where(card => card.HomeLocation == CardLocation.Tableau).ToList();
+        if (layout.Count == 0)
+            return new Vector2(0, TableauCentreY);
+        var (minX, maxX) = (layout.Min(card => card.PosX), layout.Max(card => card.PosX));
+        var (minY, maxY) = (layout.Min(card => card.PosY), layout.Max(card => card.PosY));
+        return new Vector2(-(minX + maxX) / 2 * TilesSpacingX, TableauCentreY + (minY + maxY) / 2 * TilesSpacingY);
+    }
+
+    private GameTile CreateTile(GameSimCard card, Vector2 start)
+    {
+        var tile = new GameTile();
+        tile.Node.At(Anchor.Center, start.X, start.Y);
+        tile.Node.LocalScale = new Vector2(PileScale);
+        tile.Node.SetParent(PlayableRoot);
+        tile.Bind(this, card);
+        _tiles[card] = tile;
+        return tile;
+    }
+
+    private async Task DealTiles(int serial)
+    {
+        PlaySound(LxSoundId.CardDeal);
+        foreach (var card in _gameSim!.Cards.OrderBy(card => card.Layer).ToList())
+        {
+            if (serial != _dealSerial || !_tiles.TryGetValue(card, out var tile))
+                return;
+            Place(tile, animate: true);
+            if (card.HomeLocation == CardLocation.Tableau)
+                await new Seconds(CardDealDelay);
+        }
+    }
+
+    // Every card created in play is dealt here, before the simulation goes on.
+    private void OnCardCreated(GameSimCard card)
+    {
+        card.Deal();
+        var tile = CreateTile(card, PlaceOf(card).Position);
+        Place(tile, animate: false);
+    }
+
+    public void OnTileStateChanged(GameTile tile)
+    {
+        tile.Refresh();
+        if (tile.Card is { IsUsed: true } card)
+        {
+            _tiles.Remove(card);
+            tile.FlyAway(new Vector2(0, 900)).Forget();
+            return;
+        }
+        Place(tile, animate: true);
+        if (tile.Card!.State is GameSimCardState.TileRack or GameSimCardState.Revealed)
+            RefreshHud();
+    }
+
+    private void Place(GameTile tile, bool animate)
+    {
+        var (position, scale, order) = PlaceOf(tile.Card!);
+        if (animate)
+            tile.MoveTo(position, scale, order).Forget();
+        else
+        {
+            tile.Node.At(Anchor.Center, position.X, position.Y);
+            tile.Node.LocalScale = new Vector2(scale);
+            tile.Node.SiblingIndex = order;
+        }
+    }
+
+    /// <summary>Where a card lies now: its place on the tableau, the rack or a pile, its size and its draw order.</summary>
+    public (Vector2 Position, float Scale, int Order) PlaceOf(GameSimCard card)
+    {
+        var sim = card.GameSim;
+        switch (card.CurrentLocation)
+        {
+            case CardLocation.TileRack:
+                return (
+                    new Vector2(RackX(Math.Max(0, sim.GetCardsIndexInTileRack(card))), RackY),
+                    RackScale,
+                    500 + card.PileIndex
+                );
+            case CardLocation.WastePile:
+                // Only the last three drawn cards fan out; bought cards make the hand longer than any fan.
+                var fromTop = Math.Clamp(sim.Hand.Count - 1 - card.PileIndex, 0, 2);
+                return (new Vector2(WastePileX - fromTop * 30, PileY), PileScale, 300 - fromTop);
+            case CardLocation.DrawPile:
+            case CardLocation.Deck when card.HomeLocation == CardLocation.DrawPile:
+                return (new Vector2(DrawPileX, PileY), PileScale, 200 + card.PileIndex);
+            case CardLocation.WildPile:
+                return (new Vector2(WildPileX, PileY), PileScale, 250 + card.PileIndex);
+            default:
+                var position = _tableauOrigin + new Vector2(card.PosX * TilesSpacingX, -card.PosY * TilesSpacingY);
+                return (position, TableauScale, card.Layer * 40 + (int)card.PosX);
+        }
+    }
+
+    public void OnTileClicked(GameTile tile)
+    {
+        if (_gameSim is not { GameOver: false } sim || tile.Card is not { } card || Paused)
+            return;
+        if (PendingCardPick is { } pick)
+        {
+            if (card.Revealed && card.InTableau)
+            {
+                PendingCardPick = null;
+                pick(card);
+            }
+            return;
+        }
+        switch (card.CurrentLocation)
+        {
+            case CardLocation.Tableau when card.Revealed && !card.LockedCard:
+                if (card.HasSpecialActivationOnUse)
+                    card.OnSpecialCardUsed();
+                else
+                    sim.PlayCardFromTableau(card);
+                PlaySound(LxSoundId.TileClicked);
+                break;
+            case CardLocation.TileRack:
+                var index = sim.GetCardsIndexInTileRack(card);
+                sim.RemoveFromTileRack(sim.NumCardsInTileRack - index);
+                PlaySound(LxSoundId.TakeBack);
+                ReturnSpentCopies();
+                break;
+            case CardLocation.WastePile:
+                sim.PlayCardFromHand();
+                PlaySound(LxSoundId.TileClicked);
+                break;
+            case CardLocation.WildPile:
+                sim.PlayCardFromWildPile();
+                PlaySound(LxSoundId.PlayWild);
+                break;
+            case CardLocation.DrawPile:
+                DrawCard();
+                break;
+        }
+        RefreshHud();
+    }
+
+    // A copy of an enchanted card that comes back to the board gives its token back and goes.
+    private void ReturnSpentCopies()
+    {
+        foreach (
+            var copy in _gameSim!
+                .Cards.Where(card => card.TileType == LxTileType.enchantedClone && card.Revealed)
+                .ToList()
+        )
+            copy.RemoveCard();
+    }
+
+    public bool CanDrawCard() =>
+        _gameSim is { GameOver: false, HasDrawCards: true } && Time.Elapsed >= _nextDrawPileClickEligible;
+
+    public void DrawCard()
+    {
+        if (!CanDrawCard())
+            return;
+        _nextDrawPileClickEligible = (float)Time.Elapsed + TimeBetweenDrawPileClicks;
+        _gameSim!.DrawCard();
+        PlaySound(LxSoundId.DrawCard);
+        RefreshHud();
+    }
+
+    public void OnSubmitPressed()
+    {
+        if (_gameSim is not { GameOver: false, CurrentTileRackWordIsValid: true } sim || Paused)
+            return;
+        sim.TrySubmitCurrentMadeWord();
+        sim.UpdateHintWord(false);
+        RefreshHud();
+    }
+
+    public void OnPutBackPressed()
+    {
+        if (_gameSim is not { GameOver: false } sim)
+            return;
+        sim.ClearTileRack();
+        ReturnSpentCopies();
+        PlaySound(LxSoundId.TakeBack);
+        RefreshHud();
+    }
+
+    private void OnWordMade(WordSubmission word)
+    {
+        PlaySound(word.Word.Length >= MinWordLengthForAttaboy ? LxSoundId.AttaboyA : LxSoundId.WordValid);
+        HintDisplaying = false;
+    }
+
+    public void GrantShuffleCardsPower()
+    {
+        _gameSim?.GrantShuffleCardsPower();
+        PlaySound(LxSoundId.CardsShuffle);
+        foreach (var tile in _tiles.Values)
+            tile.Refresh();
+        _gameSim?.UpdateHintWord(false);
+        RefreshHud();
+    }
+
+    public IEnumerable<GameSimCard> RevealedTableauCards() =>
+        _gameSim?.Cards.Where(card => card.Revealed && card.InTableau) ?? [];
+
+    public void SetForcedNextHintWord(string word) => _gameSim?.SetForcedWord(word);
+
+    public void ForcePutInTileRack(string word)
+    {
+        _gameSim?.ForcePutInTileRack(word);
+        RefreshHud();
+    }
+
+    /// <summary>Whether the current screen state pauses play.</summary>
+    public bool Paused { get; set; }
+
+    public void ShowHint()
+    {
+        if (_gameSim?.NextValidWord is not { Length: > 0 } word)
+            return;
+        HintDisplaying = true;
+        HintText.Text = $"Try {word.ToUpperInvariant()}";
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_gameSim is { GameOver: false } sim && !Paused)
+            sim.TickTimeElapsed(Time.Delta);
+    }
+
+    private void OnGameStateChanged(GameSimState state)
+    {
+        RefreshHud();
+        PlaySound(state == GameSimState.GameOverWin ? LxSoundId.GameWin : LxSoundId.GameOver);
+        EndAfterCardsLand(_gameSim!).Forget();
+    }
+
+    private async Task EndAfterCardsLand(GameSim sim)
+    {
+        await new Seconds(0.6f);
+        if (sim == _gameSim)
+            LevelEnded?.Invoke(sim);
+    }
+
+    public void RefreshHud()
+    {
+        if (_gameSim is not { } sim)
+            return;
+        GoalsText.Text = GoalSummary(sim);
+        var thresholds = sim.PointsForEachStar;
+        var top = thresholds.Count > 0 ? (int)thresholds[^1] : 1;
+        ScoreUI.SetActive(sim.ScoreEnabled);
+        ScoreProgressBar.Max = Math.Max(1, top);
+        ScoreProgressBar.Value = Math.Min(sim.CurrentLevelScore, top);
+        ScoreText.Text = Utilities.FormatNumber(sim.CurrentLevelScore);
+        var stars = sim.GetStarsEarnedForScore(sim.CurrentLevelScore);
+        for (var i = 0; i < StarImages.Length; i++)
+            StarImages[i].Sprite = i < stars ? Art.Star : Sprite.Load("icons/star-empty");
+        var word = sim.CurrentlyFormedWord;
+        WordText.Text =
+            word.Length == 0 ? ""
+            : sim.CurrentTileRackWordIsValid ? $"{word.ToUpperInvariant()}  +{PreviewPoints(sim)}"
+            : word.ToUpperInvariant();
+        WordText.Color = sim.CurrentTileRackWordIsValid ? Theme.Candle : Color.White;
+        SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
+        PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
+        DrawCountText.Text = sim.DrawCardsLeft > 0 ? sim.DrawCardsLeft.ToString() : "";
+        DrawMoreButton.Node.SetActive(!sim.HasDrawCards && !sim.GameOver);
+        if (!HintDisplaying)
+            HintText.Text = "";
+    }
+
+    private static int PreviewPoints(GameSim sim) => sim.ScoreEnabled ? sim.CalculatePointsForWordInTileRack() : 0;
+
+    private static string GoalSummary(GameSim sim) =>
+        string.Join(
+            "   ",
+            sim.Goals.Goals.Take(2)
+                .Select(goal =>
+                    goal.GoalType == GoalItemType.SecsToClear
+                        ? LevelManager.GetGoalTitle(goal.GoalType, goal.GoalPointsRequired)
+                        : $"{LevelManager.GetGoalTitle(goal.GoalType, goal.GoalPointsRequired)} {Math.Min(goal.GoalPoints, goal.GoalPointsRequired)}/{goal.GoalPointsRequired}"
+                )
+        );
+
+    public static void PlaySound(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
+
+    protected override void OnDestroy() => _gameSim?.Dispose();
+}

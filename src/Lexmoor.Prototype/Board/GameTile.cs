@@ -1,0 +1,141 @@
+namespace LexmoorPrototype;
+
+/// <summary>The view of one card: its face or back, its marks, and its moves between the board's places.</summary>
+public sealed class GameTile : Component
+{
+    public const float Width = 136;
+    public const float Height = 180;
+    private const float MoveSeconds = 0.25f;
+
+    private readonly Image _front;
+    private readonly Image _back;
+    private readonly Label _letter;
+    private readonly Label _points;
+    private readonly Image _mark;
+    private readonly Label _counter;
+    private readonly Image _lock;
+    private readonly Image _hint;
+    private readonly List<Action> _unsubscribe = [];
+    private GameBoard? _board;
+
+    public GameTile()
+    {
+        var root = Kit.Box(
+                Width,
+                Height,
+                Kit.Picture(Art.CardShadow, 160, 204).At(Anchor.Center, y: -5),
+                Kit.Overlay().On(Art.DefaultCardBack).As(out _back),
+                Kit.Overlay(
+                        Kit.Text(out _letter, TextStyle.Display with { Size = 96 })
+                            .Sized(124, 124)
+                            .At(Anchor.Center, y: 6),
+                        Kit.Text(out _points, TextStyle.Strong.Right with { Size = 34, Color = Theme.FadedInk })
+                            .Sized(64, 44)
+                            .At(Anchor.BottomRight, -40, 30),
+                        Kit.Icon(null, 60).At(Anchor.Center, -38, 58).AsIcon(out _mark),
+                        Kit.Text(out _counter, TextStyle.Outlined(40)).Sized(64, 48).At(Anchor.Center, -38, 58),
+                        Kit.Icon(Art.Lock, 90).At(Anchor.Center).AsIcon(out _lock),
+                        Kit.Picture(Sprite.Load("board/hint"), 150, 194).At(Anchor.Center).AsIcon(out _hint)
+                    )
+                    .On(Art.CardFace)
+                    .As(out _front)
+            )
+            .With(new Button(), out var button);
+        button.Clicked += OnClicked;
+        Kit.Layout(this, root);
+    }
+
+    public GameSimCard? Card { get; private set; }
+
+    /// <summary>True from a move's start to its end; a tile in flight ignores taps.</summary>
+    public bool Moving { get; private set; }
+
+    public void Bind(GameBoard board, GameSimCard card)
+    {
+        (_board, Card) = (board, card);
+        _unsubscribe.Add(card.RegisterOnStateChanged(_ => board.OnTileStateChanged(this)));
+        _unsubscribe.Add(card.RegisterOnTileConfigChanged(_ => Refresh()));
+        _unsubscribe.Add(card.RegisterOnRandoLetterActivated(_ => Refresh()));
+        _unsubscribe.Add(card.RegisterLetterOrScoreChanged(_ => Refresh()));
+        _unsubscribe.Add(card.RegisterOnEnchantedTokensUpdated(_ => Refresh()));
+        _unsubscribe.Add(card.RegisterOnKeyUsed(_ => Refresh()));
+        Refresh();
+    }
+
+    public void ShowHint(bool shown) => _hint.Node.SetActive(shown && FaceUp);
+
+    private bool FaceUp =>
+        Card is { State: not (GameSimCardState.Deck or GameSimCardState.Unrevealed or GameSimCardState.HandUndrawn) };
+
+    public void Refresh()
+    {
+        if (Card is not { } card)
+            return;
+        var faceUp = FaceUp;
+        _front.Node.SetActive(faceUp);
+        _back.Node.SetActive(!faceUp);
+        _front.Sprite =
+            card.IsWildCard ? Art.CardFaceWild
+            : card.IsGoldCard ? Art.CardFaceGold
+            : Art.CardFace;
+        _letter.Text = card.IsWildCard ? "" : card.Letter;
+        _points.Text = card.IsWildCard || !card.GameSim.LevelHasLetterScores ? "" : card.PointValue.ToString();
+        var (mark, count) = card.TileType switch
+        {
+            LxTileType.bomb => (Art.Hourglass, card.BombTimer.ToString()),
+            LxTileType.key => (Art.Key, ""),
+            LxTileType.wordmult2x => (Sprite.Load("board/mult-2x"), ""),
+            LxTileType.wordmult3x => (Sprite.Load("board/mult-3x"), ""),
+            LxTileType.enchanted => (Sprite.Load("board/potion"), card.EnchantedTokens.ToString()),
+            LxTileType.inflation => (Sprite.Load("board/inflation"), ""),
+            LxTileType.deflation => (Sprite.Load("board/deflation"), ""),
+            LxTileType.randoLetter => (Sprite.Load("board/spinner"), ""),
+            _ => ((Sprite?)null, ""),
+        };
+        _mark.Sprite = mark;
+        _mark.Node.SetActive(mark is not null);
+        _counter.Text = count;
+        _lock.Node.SetActive(card.LockedCard);
+        if (!faceUp)
+            _hint.Node.SetActive(false);
+    }
+
+    /// <summary>Moves the tile to a place of the board, over the others while it travels.</summary>
+    public async Task MoveTo(Vector2 place, float scale, int drawOrder)
+    {
+        Moving = true;
+        Node.SiblingIndex = int.MaxValue;
+        _ = Node.TweenScale(scale, MoveSeconds);
+        await Node.TweenAnchoredPosition(place, MoveSeconds).SetEase(Ease.OutCubic);
+        if (IsDestroyed)
+            return;
+        Node.SiblingIndex = drawOrder;
+        Moving = false;
+    }
+
+    /// <summary>Sends a used card off the board.</summary>
+    public async Task FlyAway(Vector2 goal)
+    {
+        Moving = true;
+        Node.SiblingIndex = int.MaxValue;
+        _ = Node.TweenScale(0.4f, 0.4f);
+        _ = Node.TweenAlpha(0, 0.45f);
+        await Node.TweenAnchoredPosition(goal, 0.45f).SetEase(Ease.InCubic);
+        if (!IsDestroyed)
+            Node.Destroy();
+    }
+
+    private void OnClicked()
+    {
+        if (Moving || _board is null || Card is null)
+            return;
+        _board.OnTileClicked(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var unsubscribe in _unsubscribe)
+            unsubscribe();
+        _unsubscribe.Clear();
+    }
+}

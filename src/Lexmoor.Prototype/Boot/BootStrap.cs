@@ -1,0 +1,108 @@
+namespace LexmoorPrototype;
+
+/// <summary>
+/// Starts the prototype over the game's services: the splash at once, then the content, the save and the engine,
+/// then the first screen once the splash has been up long enough.
+/// </summary>
+public static class BootStrap
+{
+    public const string SceneName = "Prototype";
+    public const float MinLoadScreenWait = 2.2f;
+
+    /// <summary>The features that tutorial steps would switch on; the prototype has no steps, so boot does.</summary>
+    private static readonly GameFeature[] BootFeatures =
+    [
+        GameFeature.ClearButton,
+        GameFeature.PostWinPopup,
+        GameFeature.Scoring,
+        GameFeature.DrawPile,
+        GameFeature.CardsHaveScores,
+        GameFeature.FreeHintButton,
+        GameFeature.MainMenu,
+        GameFeature.WildPowerUp,
+        GameFeature.RemoveCardPowerUp,
+        GameFeature.Library,
+        GameFeature.ShufflePowerUp,
+    ];
+
+    private static readonly VtStaticField<bool> Created = new();
+
+    public static Engine? Engine { get; private set; }
+
+    /// <summary>Puts the splash up, to be drawn while the services start.</summary>
+    public static Task ShowSplashAsync() =>
+        Scene.Define(SceneName, 0, () => new PrototypeRoot().Node).LoadAsync(SceneLoadMode.Single);
+
+    /// <summary>The prototype's entry point, which the host calls once before the first frame.</summary>
+    public static void Main()
+    {
+        if (Created.Value)
+            return;
+        Created.Value = true;
+        LxApp.HostsAnotherFlow = true;
+        LxApp.Create();
+        Log.Info($"[Engine] BootStrap started (t={Time.RealElapsed:0.00})");
+        LoadGame().Forget();
+    }
+
+    private static async Task LoadGame()
+    {
+        var root =
+            Scene.Get(SceneName).Root?.GetInChildren<PrototypeRoot>()
+            ?? throw new InvalidOperationException("The prototype's scene is not up.");
+        var app = LxApp.Instance;
+        await app.InitializeDataAsync();
+        foreach (var feature in BootFeatures)
+            app.PlayerData.Metagame.EnableFeature(feature);
+        var engine = Engine = root.Node.AddChild(new Node("Engine")).Add(new Engine());
+        await engine.OnGameLoaded(root.UIRoot, PrototypeScreens.Register);
+        await VtWait.Until(() => Time.RealElapsed >= MinLoadScreenWait);
+        if ((int)engine.Persist.SaveVersion <= (int)SaveDataVersion.V1140)
+            engine.UIManager.Transition(
+                TransitionCode.SaveVersionConflict,
+                new BasicInfoScreenTransitionContext(
+                    "Save Version Conflict",
+                    "Delete your save file or uninstall and reinstall app",
+                    null
+                )
+            );
+        else
+            engine.UIManager.Transition(
+                TransitionCode.Game,
+                new GameScreenTransitionContext(
+                    engine.LevelManager.ClampLevel(engine.Persist.MainPath.UnlockedLevelIndex)
+                )
+            );
+        root.HideSplash();
+        Log.Info($"[Engine] Game loaded (t={Time.RealElapsed:0.00})");
+    }
+}
+
+/// <summary>The prototype's scene: the screens' root, and the splash over it while the prototype loads.</summary>
+public sealed class PrototypeRoot : Component
+{
+    public readonly Node UIRoot;
+    private readonly Node _splash;
+
+    public PrototypeRoot() =>
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                Kit.Overlay().Named("UIRoot").As(out UIRoot),
+                Kit.Overlay(
+                        Kit.Backdrop(Art.DefaultBackdrop),
+                        Kit.Column(
+                                new Owl().Node,
+                                Kit.Text("Lexmoor Solitaire", TextStyle.Banner),
+                                Kit.Text("The first sketch of the game", TextStyle.LightHeading),
+                                Kit.Spinner(96)
+                            )
+                            .At(Anchor.Center)
+                    )
+                    .Blocking()
+                    .As(out _splash)
+            )
+        );
+
+    public void HideSplash() => Motion.FadeOut(_splash).Play();
+}

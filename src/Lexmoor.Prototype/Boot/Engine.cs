@@ -1,0 +1,72 @@
+namespace LexmoorPrototype;
+
+/// <summary>
+/// The prototype's root and service holder: its content, the player's save, the word tree and the screen graph.
+/// It also checks words for the simulation.
+/// </summary>
+public sealed class Engine : Component, IWordValidator
+{
+    private WordTreeValidator? _validator;
+
+    public Config Config { get; } = new();
+    public LevelManager LevelManager { get; } = new();
+    public TutorialManager TutorialManager { get; } = new();
+    public LxPlayerDataController Persist { get; private set; } = null!;
+    public PrototypeSave SimSave { get; private set; } = null!;
+    public TrellisManager UIManager { get; private set; } = null!;
+    public LostWordsManager LostWordsManager { get; private set; } = null!;
+    public WordDictionary WordDictionary { get; } = new();
+    public float TimeScale { get; set; } = 1;
+    public bool TutorialRunning => TutorialManager.TutorialRunning;
+    public bool TutorialPopupShowing => TutorialManager.TutorialPopupShowing;
+
+    public static bool MouseDown => LexmoorSolitaire.Engine.MouseDown;
+    public static bool MousePressedThisFrame => LexmoorSolitaire.Engine.MousePressedThisFrame;
+
+    /// <summary>Loads the content, the word tree and the save, and builds the screen graph over the UI root.</summary>
+    public async Task OnGameLoaded(Node uiRoot, Action<ScreenHandles> registerScreens)
+    {
+        await Config.Init();
+        Persist = LxApp.Instance.PlayerData;
+        SimSave = new PrototypeSave(Persist);
+        await WordDictionary.LoadBinary(Config.FilePath("words_tree.dat"));
+        var ranks = Config.FilePath("word_ranks.json");
+        WordDictionary.LoadWordRankOverrides(File.Exists(ranks) ? await File.ReadAllTextAsync(ranks) : "");
+        _validator = new WordTreeValidator(WordDictionary);
+        UIManager = new TrellisManager(
+            uiRoot,
+            Config.UIStatesConfig,
+            handles =>
+            {
+                handles.EngineProvider = () => this;
+                registerScreens(handles);
+            }
+        );
+        TutorialManager.EngineInit(this);
+        LevelManager.Init(this);
+        LostWordsManager = new LostWordsManager(
+            Persist.Metagame,
+            Persist.Library,
+            Persist.Inventory,
+            Config.GameConfig
+        );
+    }
+
+    public string? ValidWord(string word) => _validator?.ValidWord(word);
+
+    public void CheatIncreaseSpeed()
+    {
+        if (TimeScale < 1)
+            TimeScale += 0.1f;
+        else if (TimeScale < 10)
+            TimeScale += 1;
+    }
+
+    public void CheatDecreaseSpeed()
+    {
+        if (TimeScale > 1)
+            TimeScale -= 1;
+        else if (TimeScale > 0.1f)
+            TimeScale -= 0.1f;
+    }
+}

@@ -1,0 +1,104 @@
+using Corvane.Trellis;
+
+namespace LexmoorPrototype;
+
+/// <summary>
+/// The base of every prototype screen: it shows at once, playing its entrance on top, and hides with its exit or a
+/// fade, switching its node off afterwards when asked to.
+/// </summary>
+public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
+    where T : class
+{
+    private const float FadeStep = 0.875f;
+    private const float FadedOut = 0.1f;
+
+    private bool _forceDisable;
+    private int _hideRun;
+
+    public Group CanvasGroup => Node.GetOrAdd<Group>();
+
+    /// <summary>Plays when the screen appears; none appears at once.</summary>
+    protected MotionClip? AnimateIn { get; set; }
+
+    /// <summary>Plays when the screen hides with animation; without it the screen fades when <see cref="FadesOut"/>.</summary>
+    protected MotionClip? AnimateOut { get; set; }
+
+    protected bool FadesOut { get; set; } = true;
+
+    public string Id { get; private set; } = "";
+    public bool Showing { get; private set; }
+    public bool TransitioningOut { get; private set; }
+    public int SortOrder => Node.SiblingIndex;
+    public Node Root => Node;
+
+    public void OnScreenLoaded(string id, bool forceDisable) => (Id, _forceDisable) = (id, forceDisable);
+
+    public void SetSortOrder(int sortOrder) => Node.SiblingIndex = sortOrder;
+
+    public void ShowScreen(bool displayed, bool animateOut)
+    {
+        if (displayed && Showing)
+        {
+            OnTransition(true);
+            return;
+        }
+        var group = CanvasGroup;
+        group.BlocksHits = displayed;
+        group.Interactable = displayed;
+        if (animateOut && !displayed && (AnimateOut is not null || FadesOut))
+            HideAnimated().Forget();
+        else
+        {
+            _hideRun++;
+            TransitioningOut = false;
+            if (_forceDisable)
+                Node.SetActive(displayed);
+            group.Alpha = displayed ? 1 : 0;
+            if (!displayed)
+                OnScreenTransitionOutComplete();
+            else
+            {
+                Node.SetActive(true);
+                if (AnimateIn is { } clip)
+                    clip.PlayAsync().Forget();
+            }
+        }
+        var wasShowing = Showing;
+        if (!wasShowing && displayed)
+            OnShown();
+        if (wasShowing && !displayed)
+            OnHidden();
+        Showing = displayed;
+        if (displayed)
+            OnTransition(false);
+    }
+
+    private async Task HideAnimated()
+    {
+        var run = ++_hideRun;
+        TransitioningOut = true;
+        if (AnimateOut is { } clip)
+            await clip.PlayAsync();
+        else
+            while (CanvasGroup.Alpha > FadedOut && run == _hideRun)
+            {
+                CanvasGroup.Alpha *= FadeStep;
+                await VtMotorPhase.Update;
+            }
+        if (run != _hideRun)
+            return;
+        if (_forceDisable)
+            Node.SetActive(false);
+        CanvasGroup.Alpha = 0;
+        TransitioningOut = false;
+        OnScreenTransitionOutComplete();
+    }
+
+    protected virtual void OnShown() { }
+
+    protected virtual void OnHidden() { }
+
+    protected virtual void OnScreenTransitionOutComplete() { }
+
+    protected virtual void OnTransition(bool alreadyShowing) { }
+}

@@ -1,0 +1,97 @@
+namespace LexmoorPrototype;
+
+/// <summary>The words made in this level, newest first, each with whether it is a lost word.</summary>
+public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
+{
+    private readonly Node _words;
+    private readonly LxButton _close;
+
+    public DictionaryScreen() =>
+        LayoutPopup(
+            Kit.Dialog("Your words", out _close, Kit.Scroll(out _, Kit.Column().As(out _words)).Sized(740, 900))
+        );
+
+    protected override void OnBind()
+    {
+        if (ViewModel is not { } model)
+            return;
+        Bind(_close, model.OnClose);
+        _words.DestroyChildren();
+        var words = model.Words;
+        if (words.Count == 0)
+            _words.AddChild(Kit.EmptyState("No words yet. Spell one on the rack and submit it."));
+        foreach (var word in words)
+            _words.AddChild(
+                Kit.ListRow(
+                    Kit.Text(word.Word.ToUpperInvariant(), TextStyle.Heading.Left).Growing(),
+                    Kit.Text($"+{word.Points}", TextStyle.Strong)
+                )
+            );
+    }
+}
+
+/// <summary>The dictionary's view model. Every word made is listed, whether or not a definition exists for it.</summary>
+public sealed class DictionaryScreenViewModel : LXVViewModel
+{
+    public IReadOnlyList<WordSubmission> Words =>
+        LevelManager.GameSim?.WordsMade.DistinctBy(word => word.Word).Reverse().ToList() ?? [];
+
+    protected override void OnBind() { }
+
+    public void OnClose() => Transition(TransitionCode.Back);
+}
+
+/// <summary>How the prototype is played, in a few pages.</summary>
+public sealed class GameExplanationScreen : PopupScreen<GameExplanationViewModel>
+{
+    private readonly Label _page;
+    private readonly LxButton _next;
+    private readonly LxButton _close;
+    private int _index;
+
+    private static readonly string[] Pages =
+    [
+        "Tap face-up cards to put their letters on the rack, then submit a word of two letters or more.",
+        "Cards under others turn over once nothing covers them. Clear the board to win.",
+        "Stuck? Turn a card from the draw pile, or use a power-up: a wild card, a shuffle, or remove a card.",
+        "A bomb counts down with every word. Use its letter before it reaches zero, or the level is lost.",
+        "Lost words hide in every level. Spell one to find it, then inscribe it in the library for coins.",
+    ];
+
+    public GameExplanationScreen() =>
+        LayoutPopup(
+            Kit.Dialog(
+                "How to play",
+                out _close,
+                Kit.Hero(Art.Owl, 220),
+                Kit.Text(out _page, TextStyle.Body),
+                Kit.Button("Next", Tone.Green, out _next)
+            )
+        );
+
+    protected override void OnBind()
+    {
+        _index = 0;
+        _page.Text = Pages[0];
+        Bind(_next, OnNext);
+        Bind(_close, () => ViewModel?.OnClose());
+    }
+
+    private void OnNext()
+    {
+        if (++_index >= Pages.Length)
+        {
+            ViewModel?.OnClose();
+            return;
+        }
+        _page.Text = Pages[_index];
+    }
+}
+
+/// <summary>The explanation's view model.</summary>
+public sealed class GameExplanationViewModel : LXVViewModel
+{
+    protected override void OnBind() { }
+
+    public void OnClose() => Transition(TransitionCode.Back);
+}

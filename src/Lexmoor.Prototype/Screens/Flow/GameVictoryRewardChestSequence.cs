@@ -1,0 +1,133 @@
+using Corvane.Trellis;
+
+namespace LexmoorPrototype;
+
+/// <summary>What a won level earned: its stars and coins, the lost words found and the books it unlocked.</summary>
+public sealed record GameVictoryRewardChestSequenceTransitionContext(
+    int LevelNumber,
+    int Stars,
+    int NewStars,
+    int Coins,
+    IReadOnlyList<RisingGoldTextData> CoinLines,
+    IReadOnlyList<LxLostWordRuntime> WordsFound,
+    IReadOnlyList<LxLibraryBookRuntime> BooksUnlocked,
+    int? NextLevel,
+    MainMenuRewardChest? Chest = null
+) : ITransitionContext;
+
+/// <summary>The reward sequence of a won level, or of a star chest opened at home.</summary>
+public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardChestSequenceViewModel>
+{
+    private readonly Label _title;
+    private readonly Image[] _stars = new Image[3];
+    private readonly Node _starRow;
+    private readonly Image _chest;
+    private readonly Label _coins;
+    private readonly Label _lines;
+    private readonly LxButton _continue;
+    private readonly Node _panel;
+
+    public GameVictoryRewardChestSequence()
+    {
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                Kit.Column(
+                        Kit.Ribbon("Level complete!", Tone.Gold).As(out _title),
+                        Kit.Row(
+                                Kit.Icon(Art.Star, 150).AsIcon(out _stars[0]),
+                                Kit.Icon(Art.Star, 190).AsIcon(out _stars[1]),
+                                Kit.Icon(Art.Star, 150).AsIcon(out _stars[2])
+                            )
+                            .As(out _starRow),
+                        Kit.Hero(Art.Chest, 260).AsIcon(out _chest),
+                        Kit.Pill("0", Art.Coin, 90).As(out _coins),
+                        Kit.Text(out _lines, TextStyle.LightBody).Sized(800),
+                        Kit.Button("Continue", Tone.Green, out _continue)
+                    )
+                    .Spaced(40)
+                    .At(Anchor.Center)
+                    .As(out _panel)
+            )
+        );
+        AnimateIn = Motion.PopIn(_panel);
+    }
+
+    protected override void OnBind()
+    {
+        if (ViewModel?.Context is not { } context)
+            return;
+        _title.Text = context.Chest is null ? $"Level {context.LevelNumber + 1} complete!" : "Star chest";
+        _starRow.SetActive(context.Chest is null);
+        for (var i = 0; i < _stars.Length; i++)
+            _stars[i].Sprite = i < context.Stars ? Art.Star : Sprite.Load("icons/star-empty");
+        _chest.Node.SetActive(context.Chest is not null);
+        _coins.Text = $"+{Utilities.FormatNumber(context.Coins)}";
+        _lines.Text = ViewModel.SummaryText;
+        ScreenButtons.Bind(_continue, ViewModel.OnContinue);
+    }
+
+    protected override void OnShown() =>
+        GameBoard.PlaySound(ViewModel?.Context?.Chest is null ? LxSoundId.VictoryStarA : LxSoundId.ChestOpen);
+}
+
+/// <summary>
+/// The reward sequence's view model. Ending it redeems the stars and coins that the win booked as pending, then leads
+/// to the news of books and words, or home.
+/// </summary>
+public sealed class GameVictoryRewardChestSequenceViewModel
+    : LXVViewModel<GameVictoryRewardChestSequenceTransitionContext, UIStateContextConfig>
+{
+    private bool _redeemed;
+
+    public GameVictoryRewardChestSequenceTransitionContext? Context => TransitionContext;
+
+    public string SummaryText
+    {
+        get
+        {
+            if (Context is not { } context)
+                return "";
+            var lines = context.CoinLines.Where(line => line.Amount > 0).Select(line => line.Text).ToList();
+            if (context.Chest is { } chest)
+                lines.Add($"A new place to visit: {chest.SceneBackgroundToUnlock.ToString().Replace('_', ' ')}");
+            if (context.WordsFound.Count > 0)
+                lines.Add($"Lost words found: {string.Join(", ", context.WordsFound.Select(word => word.Word))}");
+            if (context.BooksUnlocked.Count > 0)
+                lines.Add($"New in the library: {string.Join(", ", context.BooksUnlocked.Select(book => book.Title))}");
+            return string.Join("\n", lines);
+        }
+    }
+
+    protected override void OnBind() => _redeemed = false;
+
+    public void OnContinue()
+    {
+        if (Context is not { } context)
+        {
+            Transition(TransitionCode.Continue);
+            return;
+        }
+        Redeem(context);
+        if (context.BooksUnlocked.Count > 0)
+            Transition(
+                TransitionCode.NewBookUnlocks,
+                new NewBookUnlocksScreenTransitionContext(context.BooksUnlocked, context.WordsFound)
+            );
+        else if (context.WordsFound.Count > 0)
+            Transition(TransitionCode.NewWordsFound, new NewWordsFoundScreenTransitionContext(context.WordsFound));
+        else
+            Transition(TransitionCode.Continue);
+    }
+
+    private void Redeem(GameVictoryRewardChestSequenceTransitionContext context)
+    {
+        if (_redeemed)
+            return;
+        _redeemed = true;
+        var inventory = Persist.Inventory;
+        inventory.Coins.RedeemPending(Math.Min(context.Coins, inventory.Coins.VisuallyPending));
+        inventory.Stars.RedeemPending(Math.Min(context.NewStars, inventory.Stars.VisuallyPending));
+        GameBoard.PlaySound(LxSoundId.CollectCoins);
+    }
+}

@@ -1,0 +1,68 @@
+using Corvane.Trellis;
+
+namespace LexmoorPrototype;
+
+/// <summary>The level that the pre-game screen offers.</summary>
+public sealed record PreGameScreenTransitionContext(int LevelNumber) : ITransitionContext;
+
+/// <summary>Shows a level's goals before it starts, and starts it when a heart is there to spend.</summary>
+public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
+{
+    private readonly Label _title;
+    private readonly Label _goals;
+    private readonly LxButton _play;
+    private readonly LxButton _close;
+
+    public PreGameScreen() =>
+        LayoutPopup(
+            Kit.Dialog(
+                    "Level",
+                    out _close,
+                    Kit.Hero(Art.Target, 200),
+                    Kit.Text(out _goals, TextStyle.Body),
+                    Kit.Button(Glyph.Play, "Play", Tone.Green, out _play)
+                )
+                .As(out _title)
+        );
+
+    protected override void OnBind()
+    {
+        if (ViewModel is not { } model)
+            return;
+        _title.Text = $"Level {model.LevelNumber + 1}";
+        _goals.Text = model.GoalText;
+        Bind(_play, model.OnPlay);
+        Bind(_close, model.OnClose);
+    }
+}
+
+/// <summary>The pre-game screen's view model.</summary>
+public sealed class PreGameScreenViewModel : LXVViewModel<PreGameScreenTransitionContext, IScreenStateContext>
+{
+    public int LevelNumber => LevelManager.ClampLevel(TransitionContext?.LevelNumber ?? 0);
+
+    public string GoalText
+    {
+        get
+        {
+            var level = Config.Levels.Levels[LevelNumber];
+            var goals = new GameSimGoals(level.Goals, 0, 0, level.GoalsArg1);
+            var texts = goals.Goals.Select(goal =>
+                LevelManager.GetGoalDescription(goal.GoalType, goal.GoalPointsRequired)
+            );
+            return LevelManager.Join(texts.Where(text => text.Length > 0), " to advance to the next level!");
+        }
+    }
+
+    protected override void OnBind() { }
+
+    public void OnPlay()
+    {
+        var level = LevelNumber;
+        if (!UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, () => { }))
+            return;
+        Transition(TransitionCode.Continue, new GameScreenTransitionContext(level));
+    }
+
+    public void OnClose() => Transition(TransitionCode.Back);
+}

@@ -1,0 +1,29 @@
+namespace LexmoorPrototype;
+
+/// <summary>A prototype screen that is one framed dialog over whatever lies under it.</summary>
+public abstract class PopupScreen<T> : UIScreen<T>
+    where T : class
+{
+    protected void LayoutPopup(Node dialog)
+    {
+        Kit.Layout(this, Kit.Overlay(dialog));
+        AnimateIn = Motion.DialogIn(dialog);
+    }
+
+    /// <summary>Wires a button afresh: earlier listeners go, and the click sound plays.</summary>
+    protected static void Bind(LxButton button, Action clicked)
+    {
+        button.RemoveAllListeners();
+        button.Clicked += clicked;
+    }
+}
+
+/// <summary>Shared wiring for screens that are not popups.</summary>
+public static class ScreenButtons
+{
+    public static void Bind(LxButton button, Action clicked)
+    {
+        button.RemoveAllListeners();
+        button.Clicked += clicked;
+    }
+}
