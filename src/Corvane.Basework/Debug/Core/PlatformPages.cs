@@ -17,6 +17,8 @@ public static class PlatformPages
             typeof(Identity.DebugPanels.FacebookDebugPanel),
             typeof(Identity.DebugPanels.AppleDebugPanel),
             typeof(LoggingDebugPage),
+            typeof(Privacy.DebugPanels.AgeSignalsDebugPanel),
+            typeof(Privacy.DebugPanels.AgeDataDebugPanel),
             typeof(WebConsolePage),
             typeof(RemoteConfigs.DebugPanels.RemoteConfigDebugPanel),
             typeof(Storage.DebugPanels.StorageDebugPanel),

@@ -32,6 +32,8 @@ internal sealed class DebugExhibits : IExhibitSet
                 "Facebook Login",
                 "Apple Login",
                 "Logging",
+                "Android Age Signals",
+                "Amazon Age Data",
                 "Web Console",
                 "RemoteConfig",
                 "Storage",
