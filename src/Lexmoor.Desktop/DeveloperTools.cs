@@ -135,6 +135,7 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
         );
         LogViewerDebugComposerExtensions.AddTestConsolePage(composer);
         devMenu.AddPages(composer, composer.TickProvider);
+        new LexmoorSolitaire.LevelEditor.LeEditorPage().AddPage(composer);
         AddPlatformPages(composer);
         Log.Guard(Composing, composer);
         return (composer, files);

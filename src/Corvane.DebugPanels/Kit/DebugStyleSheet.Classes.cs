@@ -398,7 +398,7 @@ public static partial class DebugStyleSheet
             new()
             {
                 Direction = FlexDirection.Row,
-                Spacing = 12,
+                Spacing = 8,
                 Height = 104,
             }
         );
@@ -406,7 +406,7 @@ public static partial class DebugStyleSheet
             "debug-panel-close-button",
             new()
             {
-                Width = 104,
+                Width = 96,
                 Height = 104,
                 Background = Red,
                 BorderColor = Color.FromHex("#9c2038"),
@@ -417,7 +417,7 @@ public static partial class DebugStyleSheet
             new()
             {
                 Direction = FlexDirection.Row,
-                Spacing = 8,
+                Spacing = 4,
                 Grow = 1,
             }
         );
@@ -427,7 +427,7 @@ public static partial class DebugStyleSheet
             {
                 Direction = FlexDirection.Row,
                 Height = 104,
-                Padding = new Insets(20, 16),
+                Padding = new Insets(12, 16),
                 Background = Plum,
                 Radius = 18,
                 Justify = Align.Center,
@@ -442,7 +442,7 @@ public static partial class DebugStyleSheet
                 BorderWidth = 4,
             }
         );
-        Define("debug-panel-tabs-button-icon", new() { Width = 72, Height = 72 });
+        Define("debug-panel-tabs-button-icon", new() { Width = 64, Height = 64 });
         Define(
             "debug-panel-tabs-button-label",
             new()

@@ -44,6 +44,7 @@ internal sealed class DebugExhibits : IExhibitSet
                 )
             ),
             Overlay("debug-settings", composer => Select(composer, "Settings")),
+            Overlay("debug-levels", composer => Select(composer, LexmoorSolitaire.LevelEditor.LeEditorPage.PageName)),
             Overlay(
                 "debug-alert",
                 composer =>
