@@ -13,6 +13,7 @@ public sealed class LeEditorPage
 
     private readonly LeWorkspace _workspace = LeWorkspace.Create();
     private readonly List<string> _drafts = [];
+    private readonly Tools.LxLevelPreviewWorkspace _preview = Tools.LxLevelPreviewWorkspace.Create();
     private int _levelNumber = 1;
     private string _saveId = "";
     private string _draft = "";
@@ -79,6 +80,9 @@ public sealed class LeEditorPage
                     _workspace.SaveEditorSettings();
                 }
             );
+        page.Group("Preview")
+            .AddControl(new BwGenericPanelElementDebugControl("Saved layout", new DebugNodeElement(_preview.Node)))
+            .AddButton("Preview the saved draft", PreviewSaved);
         page.Group("Open")
             .AddIntInput("Shipped level", () => _levelNumber, value => _levelNumber = value, 1)
             .AddDropDown("Draft", _drafts, name => _draft = name, () => _draft)
@@ -122,7 +126,15 @@ public sealed class LeEditorPage
         }
         _workspace.SaveLevel();
         RefreshDrafts();
+        PreviewSaved();
         Say("Saved " + _workspace.LoadedLevel.Id);
+    }
+
+    // The preview reads the draft back from the folder, so it shows what was saved rather than what is on screen.
+    private void PreviewSaved()
+    {
+        if (_workspace.LoadedLevel?.Id is { } id && _workspace.EditorLevelManager.LoadLevel(id) is { } saved)
+            _preview.BuildLayout(saved.Layout);
     }
 
     private void Rename()
