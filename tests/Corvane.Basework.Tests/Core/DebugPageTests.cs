@@ -85,6 +85,25 @@ public sealed class DebugPageTests : IDisposable
     public void TheNextTokenLifetimeDoublesUpToADay(int from, int to) =>
         Assert.Equal(to, Identity.DebugPanels.AccountDebugPage.NextExpiration(from));
 
+    [Fact]
+    public void AnOverlayWithoutAnAppHasNoPlatformTab_AndAnotherAppGetsAnEmptyTabOfItsName()
+    {
+        Corvane.DebugPanels.Utils.SyncContextHelper.Record();
+        var composer = BaseworkDebugComposer.CreatePage(null)!;
+        try
+        {
+            Assert.Equal(["Console"], composer.PagesDebugPanel.Pages.Select(p => p.PageName));
+            BaseworkDebugComposer.CreatePage(composer, new FakeApp());
+            var tab = (INavigationDebugPage)composer.PagesDebugPanel.GetPageByName("FakeApp")!;
+            Assert.Empty(tab.GetPageByName("FakeApp")!.GetGroupByName("Navigation")!.Controls);
+            Assert.NotNull(composer.PagesDebugPanel.GetPageByName("Settings"));
+        }
+        finally
+        {
+            composer.Dispose();
+        }
+    }
+
     private sealed class FakeApp;
 }
 
