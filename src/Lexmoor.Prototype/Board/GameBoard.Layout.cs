@@ -31,7 +31,7 @@ public sealed partial class GameBoard
             );
         var hud = Kit.Column(
                 Kit.Text(out TitleText, TextStyle.LightHeading),
-                Kit.Text(out GoalsText, TextStyle.LightBody).Sized(760),
+                Kit.Text(out GoalsText, TextStyle.LightStrong).Sized(920, 52),
                 Kit.Row(
                         Kit.Meter(out ScoreProgressBar).Sized(460),
                         Kit.Row(

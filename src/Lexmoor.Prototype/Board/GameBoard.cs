@@ -33,8 +33,8 @@ public sealed partial class GameBoard : Component
     public bool HintDisplaying { get; private set; }
     public IReadOnlyCollection<GameTile> AllTiles => _tiles.Values;
 
-    /// <summary>Called when the level has ended, after the last card has landed.</summary>
-    public event Action<GameSim>? LevelEnded;
+    /// <summary>Called when the level has ended, after the last card has landed; the screen showing the board sets it.</summary>
+    public Action<GameSim>? LevelEnded { get; set; }
 
     /// <summary>Called when a remove-card use is armed and the player taps a card.</summary>
     public Action<GameSimCard>? PendingCardPick { get; set; }

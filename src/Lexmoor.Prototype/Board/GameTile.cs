@@ -72,6 +72,8 @@ public sealed class GameTile : Component
         if (Card is not { } card)
             return;
         var faceUp = FaceUp;
+        // Named for what it shows, so that a script can find a card as a player would.
+        Node.Name = !faceUp ? "Tile-back" : card.IsWildCard ? "Tile-wild" : $"Tile-{card.Letter}";
         _front.Node.SetActive(faceUp);
         _back.Node.SetActive(!faceUp);
         _front.Sprite =
@@ -117,6 +119,8 @@ public sealed class GameTile : Component
     public async Task FlyAway(Vector2 goal)
     {
         Moving = true;
+        // A card on its way out must not take the taps meant for the cards it passes over.
+        Node.GetOrAdd<Group>().BlocksHits = false;
         Node.SiblingIndex = int.MaxValue;
         _ = Node.TweenScale(0.4f, 0.4f);
         _ = Node.TweenAlpha(0, 0.45f);

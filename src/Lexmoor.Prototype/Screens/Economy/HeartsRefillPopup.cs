@@ -29,7 +29,7 @@ public sealed class HeartsRefillPopup : PopupScreen<HeartsRefillPopupViewModel>
             return;
         _body.Text = model.BodyText;
         Bind(_refill, model.OnRefill);
-        Bind(_close, model.OnClose);
+        BindClose(_close, model.OnClose);
     }
 }
 
@@ -53,7 +53,7 @@ public sealed class HeartsRefillPopupViewModel : LXVViewModel<HeartsRefillPopupT
         Persist.Inventory.Coins.Spend(UIUtilities.HeartsRefillCost, 0, "hearts.refill");
         hearts.Add(LxInventorySaveController.MaxHearts - hearts.Current, 0, "hearts.refill");
         GameBoard.PlaySound(LxSoundId.HeartFilled);
-        var callback = TransitionContext?.OnRefilled;
+        var callback = BoundTransitionContext?.OnRefilled;
         Transition(TransitionCode.Back);
         callback?.Invoke();
     }

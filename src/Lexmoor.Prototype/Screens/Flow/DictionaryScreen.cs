@@ -15,7 +15,7 @@ public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
     {
         if (ViewModel is not { } model)
             return;
-        Bind(_close, model.OnClose);
+        BindClose(_close, model.OnClose);
         _words.DestroyChildren();
         var words = model.Words;
         if (words.Count == 0)
@@ -74,7 +74,7 @@ public sealed class GameExplanationScreen : PopupScreen<GameExplanationViewModel
         _index = 0;
         _page.Text = Pages[0];
         Bind(_next, OnNext);
-        Bind(_close, () => ViewModel?.OnClose());
+        BindClose(_close, () => ViewModel?.OnClose());
     }
 
     private void OnNext()

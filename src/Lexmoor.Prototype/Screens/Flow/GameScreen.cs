@@ -48,7 +48,7 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
         {
             _board = board;
             LevelManager.RegisterGameboard(board);
-            board.LevelEnded += OnLevelEnded;
+            board.LevelEnded = OnLevelEnded;
             ScreenButtons.Bind(board.MenuButton, () => Transition(TransitionCode.GameMenu));
             ScreenButtons.Bind(board.DictionaryButton, () => Transition(TransitionCode.ShowDictionary));
             ScreenButtons.Bind(board.DrawMoreButton, OnDrawMore);

@@ -96,7 +96,7 @@ public sealed class LivesHudScreenViewModel : LXVViewModel
             var hearts = Persist.Inventory.Hearts;
             return hearts.Current >= LxInventorySaveController.MaxHearts
                 ? $"{hearts.Current}"
-                : $"{hearts.Current}  {Utilities.FormatTimeSingleMinutes(hearts.TimeTillNextFill)}";
+                : $"{hearts.Current}  {Utilities.FormatTimeSingleMinutes(Math.Max(0, hearts.TimeTillNextFill - Utilities.EpochInSecondsLocal()))}";
         }
     }
 
