@@ -73,7 +73,10 @@ public sealed class GameTile : Component
             return;
         var faceUp = FaceUp;
         // Named for what it shows, so that a script can find a card as a player would.
-        Node.Name = !faceUp ? "Tile-back" : card.IsWildCard ? "Tile-wild" : $"Tile-{card.Letter}";
+        Node.Name =
+            !faceUp ? "Tile-back"
+            : card.IsWildCard ? "Tile-wild"
+            : $"Tile-{card.Letter}";
         _front.Node.SetActive(faceUp);
         _back.Node.SetActive(!faceUp);
         _front.Sprite =

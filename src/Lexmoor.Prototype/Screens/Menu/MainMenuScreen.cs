@@ -39,7 +39,8 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
                 Kit.Text("Find lost words in your levels, then inscribe them here.", TextStyle.LightStrong)
                     .Sized(900, 52)
                     .At(Anchor.Top, y: -290),
-                Kit.Scroll(out _, Kit.Grid(3, new Vector2(280, 290)).As(out _shelf)).Stretched(new Insets(60, 340, 60, 170))
+                Kit.Scroll(out _, Kit.Grid(3, new Vector2(280, 290)).As(out _shelf))
+                    .Stretched(new Insets(60, 340, 60, 170))
             )
             .As(out _library);
         var settings = Kit.Overlay(
