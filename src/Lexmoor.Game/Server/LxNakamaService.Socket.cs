@@ -61,6 +61,7 @@ public sealed partial class LxNakamaService
     private async Task OnSocketClosed()
     {
         Logger.Log("Socket connection was closed");
+        SocketClosed?.Invoke();
         if (await SessionManager.GetSessionAsync(this) is { } session)
             await ConnectSocket(session);
         else

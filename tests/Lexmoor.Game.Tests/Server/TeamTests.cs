@@ -52,7 +52,7 @@ public sealed class TeamTests : ServerTest
         Await(Mine.PromoteAsync(team.Id, [b.Id]));
         Await(Mine.RefreshAsync());
         Assert.Equal([TeamRole.SuperAdmin, TeamRole.Admin], Roles(b.Id, App.PlayerId));
-        Assert.False(Await(Server.Groups.DemoteUser(team.Id, App.PlayerId, "Ada", 2)));
+        Assert.False(Await(Server.Groups.DemoteUser(team.Id, App.PlayerId, "Ada", LxTeamUserState.Member)));
         Await(b.Teams.UpdateAsync("Dawn Owls", null, true, null, null, null));
 
         Await(b.Teams.LeaveAsync(team.Id));

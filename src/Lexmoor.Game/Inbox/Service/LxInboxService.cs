@@ -113,9 +113,8 @@ public sealed class LxInboxService
             await teams.LxRefreshAsync(force);
             _cachedJoinRequests =
             [
-                .. teams.PendingJoinRequests.Select(user => new LxChatMessage(
-                    user.UserId,
-                    user.Username,
+                .. teams.PendingJoinRequests.Select(member => new LxChatMessage(
+                    member.User,
                     LxChatMessageType.JoinRequest,
                     null
                 )),

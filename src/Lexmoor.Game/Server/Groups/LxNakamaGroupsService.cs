@@ -25,7 +25,7 @@ public sealed class LxNakamaGroupsService(LxNakamaService service)
         _demoteRpc.SendRequest(service, groupId, idsToDemote);
 
     /// <summary>Demotes a member and, if that worked, says so in the team's chat; a refusal is the caller's to show.</summary>
-    public async Task<bool> DemoteUser(string groupId, string userId, string userName, int role)
+    public async Task<bool> DemoteUser(string groupId, string userId, string userName, LxTeamUserState role)
     {
         var demoted = await DemoteUsers(groupId, [userId]);
         if (demoted)

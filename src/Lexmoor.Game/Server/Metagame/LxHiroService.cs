@@ -26,6 +26,9 @@ public sealed class LxHiroService
 
     public TeamsSystem GetTeamsSystem() => Systems.Teams;
 
+    /// <summary>The teams system, or null before the metagame systems exist.</summary>
+    public TeamsSystem? FindTeamsSystem() => _lxHiroSystems.Systems?.Teams;
+
     public StatsSystem GetStatsSystem() => Systems.Stats;
 
     public bool HasSessionBeenNewlyCreated(ServerSession? newSession) =>

@@ -45,6 +45,9 @@ public static class ListExtensions
             throw new ArgumentException("List cannot be null or empty");
         if (list.Count == 1 && ignoredIndex == 0)
             throw new InvalidOperationException("No valid index to return");
+        // With nothing to avoid, every index may come; else the one to avoid is skipped over.
+        if (ignoredIndex < 0 || ignoredIndex >= list.Count)
+            return Dice.Shared.Next(list.Count);
         var index = Dice.Shared.Next(list.Count - 1);
         return index >= ignoredIndex ? index + 1 : index;
     }

@@ -1,0 +1,236 @@
+using Lexmoor.Services;
+using Newtonsoft.Json;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Receives what the team chat does.</summary>
+public interface ILxChatServiceDelegate
+{
+    void OnReceiveChatMessage(LxChatMessage message);
+
+    void OnChatHistoryRefreshed();
+}
+
+/// <summary>
+/// The chat of the player's team: joins its channel, keeps the list of messages as shown, counts the unread ones,
+/// and writes the game's announcements. What the player writes comes back over the socket, and is listed then.
+/// </summary>
+public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
+{
+    private static readonly VtLogger Logger = new(nameof(LxChatService));
+
+    private ChatChannel? _chatChannel;
+    private LxNakamaService? _listenedServer;
+
+    public enum ChatConnectionState
+    {
+        Disconnected,
+        Connecting,
+        Connected,
+    }
+
+    public List<LxChatMessage> ChatMessages { get; private set; } = [];
+    public int UnreadMessageCount { get; private set; }
+    public ChatConnectionState ConnectionState { get; private set; }
+    public ILxChatServiceDelegate? Delegate { get; set; }
+
+    public static LxTeamsService? TeamsService => LxApp.Instance.TeamsService;
+    public static LxNakamaService? GameServer => LxApp.Instance.GameServer;
+
+    private static Team? CurrentTeam => TeamsService?.Teams?.Team;
+
+    public ChatChannel? GetChatConnection() => _chatChannel;
+
+    public async Task<ChatConnectionState> ConnectToChatAsync()
+    {
+        if (ConnectionState != ChatConnectionState.Disconnected || CurrentTeam is not { } team)
+            return ConnectionState;
+        ConnectionState = ChatConnectionState.Connecting;
+        try
+        {
+            if (GameServer is not { } server || await server.GetSocketConnection() is null)
+            {
+                Logger.LogError("Could not create socket connection for chat");
+                ConnectionState = ChatConnectionState.Disconnected;
+                return ConnectionState;
+            }
+            var channel = await server.JoinChatAsync(team.Id);
+            if (ConnectionState != ChatConnectionState.Connecting)
+                return ConnectionState;
+            _chatChannel = channel;
+            Listen(server);
+            ConnectionState = ChatConnectionState.Connected;
+        }
+        catch (Exception e)
+        {
+            Logger.LogError("Cannot connect to chat: " + e.Message);
+            ConnectionState = ChatConnectionState.Disconnected;
+        }
+        return ConnectionState;
+    }
+
+    public async Task DisconnectFromChatAsync()
+    {
+        if (ConnectionState == ChatConnectionState.Disconnected)
+            return;
+        var channel = _chatChannel;
+        StopListening();
+        (_chatChannel, ConnectionState) = (null, ChatConnectionState.Disconnected);
+        try
+        {
+            if (channel is not null && CurrentTeam is not null && GameServer is { } server)
+                await server.LeaveChatAsync(channel.ChannelId);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError("Error disconnecting from chat: " + e.Message);
+        }
+    }
+
+    public void OnChatViewed() => UnreadMessageCount = 0;
+
+    public async Task<bool> WriteChatMessageAsync(LxChatMessage message)
+    {
+        try
+        {
+            if (await JoinedChannelAsync() is not { } channel)
+                return false;
+            await GameServer!.WriteChatMessageAsync(channel.ChannelId, message.ContentJson());
+            return true;
+        }
+        catch (Exception e)
+        {
+            Logger.LogError("Unable to send chat message: " + e.Message);
+            return false;
+        }
+    }
+
+    public async Task<bool> RemoveChatMessageAsync(LxChatMessage message)
+    {
+        try
+        {
+            if (await JoinedChannelAsync() is not { } channel)
+                return false;
+            await GameServer!.RemoveChatMessageAsync(channel.ChannelId, message.Id);
+            RemoveChatMessage(message, ChatMessages);
+            Delegate?.OnChatHistoryRefreshed();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Logger.LogError("Unable to remove chat message: " + e.Message);
+            return false;
+        }
+    }
+
+    public void OnReceiveMessage(ChatMessage channelMessage)
+    {
+        LxChatMessage message;
+        try
+        {
+            message = new LxChatMessage(channelMessage);
+        }
+        catch (JsonException e)
+        {
+            Logger.Warn("A chat message that cannot be read was skipped: " + e.Message);
+            return;
+        }
+        if (message.MessageType is LxChatMessageType.PromotedInGroup or LxChatMessageType.DemotedInGroup)
+            return;
+        if (message.User is null && TeamsService?.Teams?.Members.GetValueOrDefault(message.SenderId) is { } member)
+            message.User = member.User;
+        AddChatMessageToList(message, ChatMessages, insertAtZero: false);
+        // The player's own lines and announcements come back to them too; they are not news to them.
+        if (message.SenderId != LxApp.Instance.PlayerId)
+            UnreadMessageCount++;
+        Delegate?.OnReceiveChatMessage(message);
+    }
+
+    public void ParseChatHistory(IEnumerable<ChatMessage> messages)
+    {
+        var list = new List<LxChatMessage>();
+        foreach (var channelMessage in messages)
+        {
+            try
+            {
+                AddChatMessageToList(new LxChatMessage(channelMessage), list, insertAtZero: true);
+            }
+            catch (JsonException e)
+            {
+                Logger.Warn($"Chat message {channelMessage.MessageId} cannot be read and is left out: {e.Message}");
+            }
+        }
+        ChatMessages = [.. list.OrderBy(message => message.CreatedTime)];
+        Delegate?.OnChatHistoryRefreshed();
+    }
+
+    public void AddChatMessageToList(LxChatMessage message, List<LxChatMessage> list, bool insertAtZero)
+    {
+        switch (message.MessageType)
+        {
+            case LxChatMessageType.ChatRemove:
+                RemoveChatMessage(message, list);
+                return;
+            case LxChatMessageType.JoinedGroup when !IsMessageFromActiveTeamMember(message):
+                return;
+            case LxChatMessageType.ChatMessage
+            or LxChatMessageType.ChatUpdate
+            or LxChatMessageType.JoinedGroup
+            or LxChatMessageType.AddedToGroup
+            or LxChatMessageType.LeftGroup
+            or LxChatMessageType.KickedFromGroup
+            or LxChatMessageType.BannedInGroup:
+            case var type when type.IsAnnouncement():
+                if (insertAtZero)
+                    list.Insert(0, message);
+                else
+                    list.Add(message);
+                return;
+        }
+    }
+
+    public static void RemoveChatMessage(LxChatMessage message, List<LxChatMessage> list)
+    {
+        var index = list.FindIndex(listed => listed.Id == message.Id);
+        if (index >= 0)
+            list.RemoveAt(index);
+    }
+
+    public static bool IsMessageFromActiveTeamMember(LxChatMessage message) =>
+        CurrentTeam is { Open: true } || TeamsService?.TeamMembers.ContainsKey(message.SenderId) == true;
+
+    /// <summary>The joined channel of the current team, joining it first; null when that cannot be had now.</summary>
+    private async Task<ChatChannel?> JoinedChannelAsync()
+    {
+        if (CurrentTeam is null || GameServer is null)
+            return null;
+        if (await ConnectToChatAsync() != ChatConnectionState.Connected)
+            return null;
+        return _chatChannel;
+    }
+
+    private void Listen(LxNakamaService server)
+    {
+        StopListening();
+        server.ChatDelegate = this;
+        server.SocketClosed += OnSocketClosed;
+        _listenedServer = server;
+    }
+
+    private void StopListening()
+    {
+        if (_listenedServer is not { } server)
+            return;
+        if (server.ChatDelegate == this)
+            server.ChatDelegate = null;
+        server.SocketClosed -= OnSocketClosed;
+        _listenedServer = null;
+    }
+
+    // A closed socket may have ended with the session, and a new one hears only channels joined on it: the next use joins again.
+    private void OnSocketClosed()
+    {
+        StopListening();
+        (_chatChannel, ConnectionState) = (null, ChatConnectionState.Disconnected);
+    }
+}

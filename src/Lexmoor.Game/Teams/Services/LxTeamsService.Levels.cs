@@ -1,0 +1,93 @@
+using System.Globalization;
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+// A team's level follows its experience through the thresholds that the server publishes with the "xp" stat.
+public sealed partial class LxTeamsService
+{
+    /// <summary>A team's level and how far into it the team is.</summary>
+    public readonly record struct TeamLevelAndXP(
+        int TeamXP,
+        int TeamLevel,
+        int PrestigeToNextLevel,
+        int LevelBeginsAtPrestige
+    )
+    {
+        public static TeamLevelAndXP Default => new(0, 1, DefaultPrestigeToLevel2, 0);
+
+        public string AsXPDisplay() =>
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "<color=#fbd761>{0}</color>/{1}",
+                TeamXP - LevelBeginsAtPrestige,
+                PrestigeToNextLevel
+            );
+
+        public float AsPercentageDisplay() =>
+            PrestigeToNextLevel == 0 ? 1 : (TeamXP - LevelBeginsAtPrestige) / (float)PrestigeToNextLevel;
+    }
+
+    public TeamLevelAndXP GetMyTeamXpAndLevel()
+    {
+        if (TeamStats?.Public.GetValueOrDefault(LxTeamStatType.Xp.StoredName()) is { } stat)
+            return GetXpAndLevelFromStat(stat.Value, stat.AdditionalText(TeamPrestigeToLevelName));
+        // Before the stats arrive, the team record's own metadata holds the same experience.
+        if (TeamMetadata?.Stat(LxTeamStatType.Xp) is { } fromMetadata)
+            return GetXpAndLevelFromStat(fromMetadata);
+        Logger.LogError("Team Xp stats not found");
+        return TeamLevelAndXP.Default;
+    }
+
+    public TeamLevelAndXP GetTeamXpAndLevel(Team team) =>
+        GetTeamXpAndLevel(LxTeamMetadataModel.FromJson(team.Metadata));
+
+    public TeamLevelAndXP GetTeamXpAndLevel(LxTeamMetadataModel? metadata) =>
+        metadata?.Stat(LxTeamStatType.Xp) is { } stat ? GetXpAndLevelFromStat(stat) : TeamLevelAndXP.Default;
+
+    public TeamLevelAndXP GetXpAndLevelFromStat(LxTeamStat stat) =>
+        GetXpAndLevelFromStat(stat.Value, stat.AdditionalText(TeamPrestigeToLevelName));
+
+    /// <param name="shownThresholds">The thresholds that came with the team shown, for a player who has no team of their own.</param>
+    public TeamLevelAndXP GetXpAndLevelFromStat(long value, string? shownThresholds)
+    {
+        SetPrestigeToLevelMap();
+        var map = string.IsNullOrWhiteSpace(_prestigeToLevelMap) ? shownThresholds : _prestigeToLevelMap;
+        if (ParseThresholds(map) is not { Count: >= 2 } steps)
+            return TeamLevelAndXP.Default;
+        var xp = (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+        for (var level = 1; level < steps.Count; level++)
+            if (xp < steps[level])
+                return new(xp, level, steps[level] - steps[level - 1], steps[level - 1]);
+        return new(xp, steps.Count, steps[^1] - steps[^2], steps[^1]);
+    }
+
+    public void SetPrestigeToLevelMap()
+    {
+        if (_prestigeToLevelMap is not null || TeamStats is null)
+            return;
+        if (
+            TeamStats
+                .Public.GetValueOrDefault(LxTeamStatType.Xp.StoredName())
+                ?.AdditionalText(TeamPrestigeToLevelName) is
+            { } map
+        )
+            _prestigeToLevelMap = map;
+        else
+            Logger.Warn("PrestigeToLevel mapping not found in own stats");
+    }
+
+    private static List<int>? ParseThresholds(string? map)
+    {
+        if (string.IsNullOrWhiteSpace(map))
+            return null;
+        var steps = new List<int>();
+        foreach (var piece in map.Split(','))
+        {
+            if (!int.TryParse(piece.Trim(), CultureInfo.InvariantCulture, out var step))
+                return null;
+            steps.Add(step);
+        }
+        return steps;
+    }
+}

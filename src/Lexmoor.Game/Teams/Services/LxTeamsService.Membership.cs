@@ -1,0 +1,278 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+// Who is in which team: joining, creating, leaving, roles, join requests, invites, and finding teams.
+public sealed partial class LxTeamsService
+{
+    private const int LeagueDataTimeoutSeconds = 5;
+
+    public Task JoinTeamAsync(Team team, CancellationToken canceller) =>
+        Call(teams => teams.JoinAsync(team.Id, canceller), "LxJoinTeamAsync");
+
+    public Task<Team> CreateTeamAsync(
+        string name,
+        string desc,
+        bool open,
+        string avatar,
+        string setupMetadata,
+        CancellationToken canceller
+    ) => Call(teams => teams.CreateAsync(name, desc, open, avatar, "en", setupMetadata, canceller), "CreateTeamAsync");
+
+    public async Task LeaveTeamAsync(Team team, CancellationToken canceller)
+    {
+        await Call(teams => teams.LeaveAsync(team.Id, canceller), "LeaveTeamAsync");
+        LastKnownTeamCrest.Value = -1;
+        LastKnownTeamTier.Value = -1;
+    }
+
+    public Task PromoteUsersAsync(string groupId, IReadOnlyList<string> ids, CancellationToken canceller) =>
+        Call(teams => teams.PromoteAsync(groupId, ids, canceller), "PromoteUsersAsync");
+
+    public Task ApproveJoinRequestAsync(string id, string userId, CancellationToken canceller) =>
+        Call(teams => teams.ApproveAsync(id, [userId], canceller), "ApproveJoinRequestAsync");
+
+    public Task RejectJoinRequestAsync(string id, string userId, CancellationToken canceller) =>
+        Call(teams => teams.RejectAsync(id, [userId], canceller), "RejectJoinRequestAsync");
+
+    public Task RejectJoinRequestsAsync(string id, IReadOnlyList<string> ids, CancellationToken canceller) =>
+        Call(teams => teams.RejectAsync(id, ids, canceller), "RejectJoinRequestsAsync");
+
+    public Task<List<TeamMember>> GetTeamMembersAsync(Team team, CancellationToken canceller) =>
+        Call(teams => teams.GetMembersAsync(team.Id, canceller), "GetTeamMembersAsync");
+
+    /// <summary>Joins an open team, or asks to join a closed one, and brings the player's team up to date.</summary>
+    public async Task LxJoinTeamAsync(Team team, bool wasSuggested)
+    {
+        await JoinTeamAsync(team, CancellationToken.None);
+        await ResetStatsAfterMoving();
+        await LxRefreshAsync(true);
+        if (App.LeaguesService is { } leagues)
+            await leagues.GetLeagueDataAsync(LeagueDataTimeoutSeconds, false, true);
+        var members = MemberSnapshots();
+        LxAnalytics.TrackTeamJoin(Snapshot(team), members, wasSuggested);
+        if (!team.Open)
+            LxAnalytics.TrackTeamSendJoinRequest(Snapshot(team), members, false);
+    }
+
+    public async Task<Team> LxCreateTeamAsync(
+        string name,
+        string desc,
+        bool open,
+        string avatar,
+        string setupMetadata,
+        CancellationToken canceller
+    )
+    {
+        var team = await CreateTeamAsync(name, desc, open, avatar, setupMetadata, canceller);
+        PlayerStatsService?.QueueUpdatePlayerTeamJoinTimestamp();
+        await ResetStatsAfterMoving();
+        return team;
+    }
+
+    /// <summary>Creates the generated team that the first-team prompt offered.</summary>
+    /// <exception cref="Exception">The team was not made; the caller shows why.</exception>
+    public async Task JoinPendingTeam(Team team, CancellationToken canceller)
+    {
+        Team created;
+        try
+        {
+            created = await LxCreateTeamAsync(
+                team.Name,
+                team.Description,
+                team.Open,
+                team.AvatarUrl,
+                team.Metadata,
+                canceller
+            );
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Logger.LogError($"Attempting to create Random Team and failed due to {e}");
+            throw;
+        }
+        ClearPendingTeam();
+        LxAnalytics.TrackTeamCreationSuccessful(Snapshot(created), 0, true);
+        await LxRefreshAsync(true);
+    }
+
+    public async Task PromoteUserAsync(string teamId, string userId, string userName, LxTeamUserState role)
+    {
+        await PromoteUsersAsync(teamId, [userId], CancellationToken.None);
+        ChatService.AnnounceTeamMemberPromotionAsync(role, userName).Forget();
+    }
+
+    /// <summary>Invites a player to the player's team; never fails, and null when the server gave no answer.</summary>
+    public async Task<LxTeamInviteCreateResponse?> CreateTeamInviteAsync(UserAccount invitedUser)
+    {
+        if (MyTeamUser is not { } me || MyTeam is not { } team || GroupsService is not { } groups)
+            return new(false)
+            {
+                ErrorResultDecoded = LxErrorResult.Failure(ErrorResponse.Unauthorized, "Not in a team."),
+            };
+        var invite = new LxTeamInvite
+        {
+            UserId = invitedUser.Id,
+            DisplayName = me.User.DisplayName,
+            InviterId = me.User.Id,
+            TeamId = team.Id,
+            TeamName = team.Name,
+            TeamAvatar = GetTeamIcon(team),
+            TeamLeague = TeamMetadata?.TeamLeaderboardTier ?? 0,
+        };
+        try
+        {
+            return await groups.CreateTeamInvite(new LxTeamInviteCreateRequest(invite));
+        }
+        catch (Exception e)
+        {
+            Logger.LogError("Error creating team invite: " + e.Message);
+            return new(false) { ErrorResultDecoded = LxErrorResult.Failure(ErrorResponse.InternalError, e.Message) };
+        }
+    }
+
+    /// <summary>The player's invites; the inbox's social list shows them.</summary>
+    public Task<List<LxTeamInvite>> GetTeamInvitesAsync() =>
+        GroupsService?.GetTeamInvites() ?? Task.FromResult<List<LxTeamInvite>>([]);
+
+    /// <summary>Joins the team of an invite; the answer says whether it was full or gone, null without one.</summary>
+    public async Task<LxTeamInviteAcceptResponse?> AcceptTeamInviteAsync(LxTeamInvite invite)
+    {
+        if (GroupsService is not { } groups)
+            return null;
+        var response = await groups.AcceptTeamInvite(invite);
+        if (response.Succeeded())
+        {
+            await ResetStatsAfterMoving();
+            await LxRefreshAsync(true);
+        }
+        return response;
+    }
+
+    public Task<LxRpcResponse?> DeleteTeamInviteAsync(LxTeamInvite invite) =>
+        GroupsService?.DeleteTeamInvite(invite) ?? Task.FromResult<LxRpcResponse?>(null);
+
+    public Task<List<Team>> SearchTeamsAsync(
+        string name,
+        string shortCode,
+        string langTag,
+        int limit,
+        int minActivity,
+        CancellationToken canceller
+    ) =>
+        GroupsService?.SearchTeams(
+            new TeamSearchRequest(string.IsNullOrEmpty(shortCode) ? name : shortCode, limit, langTag, minActivity),
+            canceller
+        )
+        ?? Task.FromException<List<Team>>(new InvalidOperationException("There is no game server."));
+
+    /// <summary>Teams by name; none when the search fails.</summary>
+    public async Task<List<Team>> LxSearchTeamsAsync(
+        string name,
+        string shortCode,
+        string langTag,
+        int limit,
+        int minActivity,
+        CancellationToken canceller
+    )
+    {
+        try
+        {
+            return await SearchTeamsAsync(name, shortCode, langTag, limit, minActivity, canceller);
+        }
+        catch (Exception e)
+        {
+            Logger.Warn($"Error searching teams: {e}");
+            return [];
+        }
+    }
+
+    public async Task<List<LxTeamSearchResult>> SearchAndFilterTeamsAsync(
+        string name,
+        string shortCode,
+        string langTag,
+        int limit,
+        int minActivity,
+        CancellationToken canceller
+    ) => GetSortedTeamResults(await SearchTeamsAsync(name, shortCode, langTag, limit, minActivity, canceller));
+
+    /// <summary>Teams that suit the player, fetched at most every two minutes while there are any.</summary>
+    public async Task<List<Team>> LxGetTeamSuggestions(CancellationToken canceller)
+    {
+        if (!_teamSuggestionThrottle.Expired && _cachedTeamSuggestions.Count > 0)
+            return _cachedTeamSuggestions;
+        _teamSuggestionThrottle = new VtTimer(TeamSuggestionThrottleSeconds);
+        try
+        {
+            if (GroupsService is not { } groups)
+                return _cachedTeamSuggestions;
+            return _cachedTeamSuggestions = await groups.GetTeamSuggestions(
+                App.Configs.GetTeamsConfig().JoinTeamsFetchCount,
+                canceller
+            );
+        }
+        catch (Exception e)
+        {
+            Logger.Warn($"Error getting team suggestions: {e}");
+            return _cachedTeamSuggestions;
+        }
+    }
+
+    public async Task<Team?> GetSuggestedTeamToJoin(CancellationToken canceller)
+    {
+        List<Team> suggestions;
+        try
+        {
+            suggestions = await LxGetTeamSuggestions(canceller);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+        return suggestions.FirstOrDefault(team => team.Open && IsEligibleForTeam(team, includeFullTeams: false));
+    }
+
+    // The team is the player's now, whatever became of their figures: a failed reset is only worth a line in the log.
+    private async Task ResetStatsAfterMoving()
+    {
+        try
+        {
+            await ResetPlayerTeamStats();
+        }
+        catch (Exception e)
+        {
+            Logger.Warn($"The player's team figures could not be reset: {e.Message}");
+        }
+    }
+
+    /// <summary>What the analytics report of a team.</summary>
+    public LxTeamSnapshot Snapshot(Team team)
+    {
+        var metadata = LxTeamMetadataModel.FromJson(team.Metadata);
+        var level = GetTeamXpAndLevel(metadata);
+        return new LxTeamSnapshot(team.Id, team.CreatorId, team.Name)
+        {
+            Motto = team.Description,
+            CrestId = team.AvatarUrl,
+            IsOpen = team.Open,
+            Requirement = metadata.CustomMetadata?.Requirement ?? LxTeamRequirementType.Level,
+            MinimumEntryAmount = metadata.CustomMetadata?.MinimumEntryAmount ?? 0,
+            MaxMembers = team.MaxCount,
+            MemberCount = team.EdgeCount,
+            WeeklyPoints = metadata.TeamPointsWeekly,
+            AllTimePoints = metadata.TeamPointsGlobal,
+            LeagueTier = metadata.TeamLeaderboardTier,
+            Level = level.TeamLevel,
+            Xp = level.TeamXP,
+        };
+    }
+
+    public IReadOnlyList<LxTeamMemberSnapshot> MemberSnapshots(IEnumerable<TeamMember>? members = null) =>
+        [
+            .. (members ?? TeamMembers.Values).Select(member => new LxTeamMemberSnapshot(
+                member.User.Id,
+                RoleOf(member),
+                DateTime.UnixEpoch.AddSeconds(new LxPlayerMetadata(member.User).LastActiveUnix)
+            )),
+        ];
+}
