@@ -52,7 +52,7 @@ public sealed partial class GameBoard
                 .At(Anchor.Center, WildPileX, PileY),
             Kit.Overlay().As(out PlayableRoot),
             hud,
-            Kit.RoundButton(Glyph.Pause, Tone.Plum, out MenuButton, 104).At(Anchor.TopRight, -80, -80),
+            Kit.RoundButton(Glyph.Pause, Tone.Plum, out MenuButton, 104).Named("Pause").At(Anchor.TopRight, -80, -80),
             Kit.RoundButton(Art.Dictionary, Tone.Blue, out DictionaryButton, 104).At(Anchor.TopLeft, 80, -80),
             Kit.Text(out WordText, TextStyle.Banner).Sized(900, 90).At(Anchor.Center, y: WordY),
             Kit.Text(out HintText, TextStyle.LightCaption).Sized(900, 50).At(Anchor.Center, y: WordY - 62),

@@ -139,8 +139,22 @@ public sealed partial class GameBoard : Component
         {
             tile.Node.At(Anchor.Center, position.X, position.Y);
             tile.Node.LocalScale = new Vector2(scale);
-            tile.Node.SiblingIndex = order;
+            tile.DrawOrder = order;
+            SortTiles();
         }
+    }
+
+    /// <summary>Draws the resting tiles by layer, the higher over the lower, under the ones in flight.</summary>
+    public void SortTiles()
+    {
+        var resting = PlayableRoot
+            .Children.Select(node => node.Get<GameTile>())
+            .OfType<GameTile>()
+            .Where(tile => !tile.Moving)
+            .OrderBy(tile => tile.DrawOrder)
+            .ToList();
+        for (var i = 0; i < resting.Count; i++)
+            resting[i].Node.SiblingIndex = i;
     }
 
     /// <summary>Where a card lies now: its place on the tableau, the rack or a pile, its size and its draw order.</summary>

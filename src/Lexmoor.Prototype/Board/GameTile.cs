@@ -106,16 +106,20 @@ public sealed class GameTile : Component
     }
 
     /// <summary>Moves the tile to a place of the board, over the others while it travels.</summary>
+    /// <summary>Where the tile is drawn among the others once it rests; a moving tile is drawn over them all.</summary>
+    public int DrawOrder { get; set; }
+
     public async Task MoveTo(Vector2 place, float scale, int drawOrder)
     {
         Moving = true;
+        DrawOrder = drawOrder;
         Node.SiblingIndex = int.MaxValue;
         _ = Node.TweenScale(scale, MoveSeconds);
         await Node.TweenAnchoredPosition(place, MoveSeconds).SetEase(Ease.OutCubic);
         if (IsDestroyed)
             return;
-        Node.SiblingIndex = drawOrder;
         Moving = false;
+        _board?.SortTiles();
     }
 
     /// <summary>Sends a used card off the board.</summary>

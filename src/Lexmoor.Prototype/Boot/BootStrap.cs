@@ -45,17 +45,23 @@ public static class BootStrap
         LoadGame().Forget();
     }
 
+    /// <summary>Builds the engine under the prototype's root, once the game's services and save are loaded.</summary>
+    public static async Task<Engine> StartEngine(PrototypeRoot root)
+    {
+        foreach (var feature in BootFeatures)
+            LxApp.Instance.PlayerData.Metagame.EnableFeature(feature);
+        var engine = root.Node.AddChild(new Node("Engine")).Add(new Engine());
+        await engine.OnGameLoaded(root.UIRoot, PrototypeScreens.Register);
+        return engine;
+    }
+
     private static async Task LoadGame()
     {
         var root =
             Scene.Get(SceneName).Root?.GetInChildren<PrototypeRoot>()
             ?? throw new InvalidOperationException("The prototype's scene is not up.");
-        var app = LxApp.Instance;
-        await app.InitializeDataAsync();
-        foreach (var feature in BootFeatures)
-            app.PlayerData.Metagame.EnableFeature(feature);
-        var engine = Engine = root.Node.AddChild(new Node("Engine")).Add(new Engine());
-        await engine.OnGameLoaded(root.UIRoot, PrototypeScreens.Register);
+        await LxApp.Instance.InitializeDataAsync();
+        var engine = Engine = await StartEngine(root);
         await VtWait.Until(() => Time.RealElapsed >= MinLoadScreenWait);
         if ((int)engine.Persist.SaveVersion <= (int)SaveDataVersion.V1140)
             engine.UIManager.Transition(

@@ -155,6 +155,9 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
     private void OnLevelEnded(GameSim sim)
     {
         RefreshPowerUps();
+        // A level given up from its menu has been left already; its end leads nowhere.
+        if (!UIManager.HasTransition(TransitionCode.Loss))
+            return;
         if (sim.PlayerWon)
             ShowVictoryScreen(sim);
         else
