@@ -45,6 +45,7 @@ public sealed partial class GameBoard : Component
     {
         SubmitButton.Clicked += OnSubmitPressed;
         PutBackButton.Clicked += OnPutBackPressed;
+        FreeHintButton.Clicked += HintButtonPressed;
     }
 
     /// <summary>Sets the board up for a level, replacing whatever it showed.</summary>
@@ -60,7 +61,9 @@ public sealed partial class GameBoard : Component
         gameSim.OnWordMadeEvent.Add(made => OnWordMade(made.Word));
         gameSim.OnBombExplodingEvent.Add(_ => PlaySound(LxSoundId.LockBreak));
         gameSim.OnKeyUsedEvent.Add(_ => PlaySound(LxSoundId.CardUnlock));
-        gameSim.OnNewHintWordFound.Add(_ => RefreshHud());
+        gameSim.OnNewHintWordFound.Add(OnNewHintWordFound);
+        (_canShowHint, _lastActionTime, _lastWordSubmissionTime) = (true, 0, 0);
+        HideHint();
         gameSim.InitializeSim();
         TitleText.Text = $"Level {gameSim.CurrentLevelNumber + 1}";
         _tableauOrigin = TableauOrigin(gameSim);
@@ -188,6 +191,7 @@ public sealed partial class GameBoard : Component
     {
         if (_gameSim is not { GameOver: false } sim || tile.Card is not { } card || Paused)
             return;
+        NoteAction();
         if (PendingCardPick is { } pick)
         {
             if (card.Revealed && card.InTableau)
@@ -247,6 +251,7 @@ public sealed partial class GameBoard : Component
             return;
         _nextDrawPileClickEligible = (float)Time.Elapsed + TimeBetweenDrawPileClicks;
         _gameSim!.DrawCard();
+        NoteAction();
         PlaySound(LxSoundId.DrawCard);
         RefreshHud();
     }
@@ -256,6 +261,7 @@ public sealed partial class GameBoard : Component
         if (_gameSim is not { GameOver: false, CurrentTileRackWordIsValid: true } sim || Paused)
             return;
         sim.TrySubmitCurrentMadeWord();
+        NoteSubmit();
         sim.UpdateHintWord(false);
         RefreshHud();
     }
@@ -265,6 +271,7 @@ public sealed partial class GameBoard : Component
         if (_gameSim is not { GameOver: false } sim)
             return;
         sim.ClearTileRack();
+        NoteAction();
         ReturnSpentCopies();
         PlaySound(LxSoundId.TakeBack);
         RefreshHud();
@@ -273,7 +280,8 @@ public sealed partial class GameBoard : Component
     private void OnWordMade(WordSubmission word)
     {
         PlaySound(word.Word.Length >= MinWordLengthForAttaboy ? LxSoundId.AttaboyA : LxSoundId.WordValid);
-        HintDisplaying = false;
+        if (HintDisplaying)
+            HideHint();
     }
 
     public void GrantShuffleCardsPower()
@@ -289,7 +297,7 @@ public sealed partial class GameBoard : Component
     public IEnumerable<GameSimCard> RevealedTableauCards() =>
         _gameSim?.Cards.Where(card => card.Revealed && card.InTableau) ?? [];
 
-    public void SetForcedNextHintWord(string word) => _gameSim?.SetForcedWord(word);
+    public void SetForcedNextHintWord(string word) => _forcedNextHintWord = word;
 
     public void ForcePutInTileRack(string word)
     {
@@ -300,18 +308,11 @@ public sealed partial class GameBoard : Component
     /// <summary>Whether the current screen state pauses play.</summary>
     public bool Paused { get; set; }
 
-    public void ShowHint()
-    {
-        if (_gameSim?.NextValidWord is not { Length: > 0 } word)
-            return;
-        HintDisplaying = true;
-        HintText.Text = $"Try {word.ToUpperInvariant()}";
-    }
-
     protected override void OnUpdate()
     {
-        if (_gameSim is { GameOver: false } sim && !Paused)
+        if (_gameSim is { GameOver: false, CardsDealt: true } sim && !Paused)
             sim.TickTimeElapsed(Time.Delta);
+        UpdateHint();
     }
 
     private void OnGameStateChanged(GameSimState state)
@@ -352,8 +353,6 @@ public sealed partial class GameBoard : Component
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
         DrawCountText.Text = sim.DrawCardsLeft > 0 ? sim.DrawCardsLeft.ToString() : "";
         DrawMoreButton.Node.SetActive(!sim.HasDrawCards && !sim.GameOver);
-        if (!HintDisplaying)
-            HintText.Text = "";
     }
 
     private static int PreviewPoints(GameSim sim) => sim.ScoreEnabled ? sim.CalculatePointsForWordInTileRack() : 0;
