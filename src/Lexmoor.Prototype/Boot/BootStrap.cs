@@ -52,6 +52,8 @@ public static class BootStrap
             LxApp.Instance.PlayerData.Metagame.EnableFeature(feature);
         var engine = root.Node.AddChild(new Node("Engine")).Add(new Engine());
         await engine.OnGameLoaded(root.UIRoot, PrototypeScreens.Register);
+        engine.DebugScreen = root.DebugScreen;
+        root.DebugScreen.ManualInit(engine);
         return engine;
     }
 
@@ -88,6 +90,7 @@ public static class BootStrap
 public sealed class PrototypeRoot : Component
 {
     public readonly Node UIRoot;
+    public readonly DebugScreen DebugScreen;
     private readonly Node _splash;
 
     public PrototypeRoot() =>
@@ -95,6 +98,7 @@ public sealed class PrototypeRoot : Component
             this,
             Kit.Overlay(
                 Kit.Overlay().Named("UIRoot").As(out UIRoot),
+                Kit.View(out DebugScreen).Hidden(),
                 Kit.Overlay(
                         Kit.Backdrop(Art.DefaultBackdrop),
                         Kit.Column(

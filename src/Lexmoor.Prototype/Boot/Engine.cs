@@ -17,6 +17,11 @@ public sealed class Engine : Component, IWordValidator
     public LostWordsManager LostWordsManager { get; private set; } = null!;
     public WordDictionary WordDictionary { get; } = new();
     public float TimeScale { get; set; } = 1;
+
+    /// <summary>The developer screen; it opens only in a development build.</summary>
+    public DebugScreen? DebugScreen { get; set; }
+
+    public bool AllowDebug => Runtime.Options.Development;
     public bool TutorialRunning => TutorialManager.TutorialRunning;
     public bool TutorialPopupShowing => TutorialManager.TutorialPopupShowing;
 
@@ -53,6 +58,32 @@ public sealed class Engine : Component, IWordValidator
     }
 
     public string? ValidWord(string word) => _validator?.ValidWord(word);
+
+    protected override void OnUpdate()
+    {
+        if (AllowDebug && Keyboard.WasPressed(Key.Eight))
+            ToggleDebugMenu();
+        // Escape is the back button, where the screen state has a way back.
+        if (
+            Keyboard.WasPressed(Key.Escape)
+            && UIManager is { } ui
+            && ui.HasTransition(TransitionCode.Back)
+            && DebugScreen is not { Showing: true }
+        )
+            ui.Transition(TransitionCode.Back);
+    }
+
+    public void ShowDebugMenu()
+    {
+        if (AllowDebug)
+            DebugScreen?.Show(true);
+    }
+
+    public void ToggleDebugMenu()
+    {
+        if (AllowDebug)
+            DebugScreen?.Toggle();
+    }
 
     public void CheatIncreaseSpeed()
     {

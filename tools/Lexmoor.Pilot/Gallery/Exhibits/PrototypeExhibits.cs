@@ -152,6 +152,7 @@ internal sealed class PrototypeExhibits : IExhibitSet
                     (TransitionCode.OpenBook, _ => new OpenBookTransitionContext("lb_farm")),
                 ]
             ),
+            State("developer", Play(0), engine => engine.DebugScreen?.Show(true)),
         ];
 
     private static (TransitionCode, Func<Engine, object?>?)[] Play(int level) =>
@@ -184,7 +185,8 @@ internal sealed class PrototypeExhibits : IExhibitSet
 
     private static Exhibit State(
         string name,
-        IEnumerable<(TransitionCode Code, Func<Engine, object?>? Context)> steps
+        IEnumerable<(TransitionCode Code, Func<Engine, object?>? Context)> steps,
+        Action<Engine>? then = null
     ) =>
         Exhibit.Of(
             $"prototype-{name}",
@@ -199,6 +201,7 @@ internal sealed class PrototypeExhibits : IExhibitSet
                     engine.UIManager.Transition(code, context?.Invoke(engine));
                     await new Seconds(0.5f);
                 }
+                then?.Invoke(engine);
             }
         );
 }
