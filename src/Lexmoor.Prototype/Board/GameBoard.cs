@@ -28,6 +28,7 @@ public sealed partial class GameBoard : Component
     private Vector2 _tableauOrigin;
     private float _nextDrawPileClickEligible;
     private int _dealSerial;
+    private int _lostWordsAnnounced;
 
     public GameSim? Sim => _gameSim;
     public bool HintDisplaying { get; private set; }
@@ -65,6 +66,8 @@ public sealed partial class GameBoard : Component
         (_canShowHint, _lastActionTime, _lastWordSubmissionTime) = (true, 0, 0);
         HideHint();
         gameSim.InitializeSim();
+        _lostWordsAnnounced = 0;
+        LostWordBanner.SetActive(false);
         TitleText.Text = $"Level {gameSim.CurrentLevelNumber + 1}";
         _tableauOrigin = TableauOrigin(gameSim);
         var serial = ++_dealSerial;
@@ -279,9 +282,24 @@ public sealed partial class GameBoard : Component
 
     private void OnWordMade(WordSubmission word)
     {
+        if (_gameSim is { } sim && sim.RecoveredWords.Count > _lostWordsAnnounced)
+        {
+            _lostWordsAnnounced = sim.RecoveredWords.Count;
+            AnnounceLostWord(sim.RecoveredWords[^1]).Forget();
+        }
         PlaySound(word.Word.Length >= MinWordLengthForAttaboy ? LxSoundId.AttaboyA : LxSoundId.WordValid);
         if (HintDisplaying)
             HideHint();
+    }
+
+    // A lost word spelled in play is announced at once; it is marked found when the level is won.
+    private async Task AnnounceLostWord(LostWordRecord word)
+    {
+        LostWordText.Text = $"Lost word found: {word.Word.ToUpperInvariant()}!";
+        PlaySound(LxSoundId.LostWordFound);
+        await Motion.PopIn(LostWordBanner).PlayAsync();
+        await new Seconds(1.8f);
+        await Motion.FadeOut(LostWordBanner).PlayAsync();
     }
 
     public void GrantShuffleCardsPower()

@@ -16,6 +16,7 @@ public sealed class Engine : Component, IWordValidator
     public TrellisManager UIManager { get; private set; } = null!;
     public LostWordsManager LostWordsManager { get; private set; } = null!;
     public WordDictionary WordDictionary { get; } = new();
+    public IDictionaryLookupProvider DictionaryLookup { get; internal set; } = null!;
     public float TimeScale { get; set; } = 1;
 
     /// <summary>The developer screen; it opens only in a development build.</summary>
@@ -34,6 +35,7 @@ public sealed class Engine : Component, IWordValidator
         await Config.Init();
         Persist = LxApp.Instance.PlayerData;
         SimSave = new PrototypeSave(Persist);
+        DictionaryLookup = new GameDictionaryLookupProvider();
         await WordDictionary.LoadBinary(Config.FilePath("words_tree.dat"));
         var ranks = Config.FilePath("word_ranks.json");
         WordDictionary.LoadWordRankOverrides(File.Exists(ranks) ? await File.ReadAllTextAsync(ranks) : "");
@@ -61,6 +63,7 @@ public sealed class Engine : Component, IWordValidator
 
     protected override void OnUpdate()
     {
+        DictionaryLookup?.Update();
         if (AllowDebug && Keyboard.WasPressed(Key.Eight))
             ToggleDebugMenu();
         // Escape is the back button, where the screen state has a way back.
