@@ -29,6 +29,7 @@ public sealed partial class GameBoard : Component
     private float _nextDrawPileClickEligible;
     private int _dealSerial;
     private int _lostWordsAnnounced;
+    private int _starsShown;
 
     public GameSim? Sim => _gameSim;
     public bool HintDisplaying { get; private set; }
@@ -67,6 +68,7 @@ public sealed partial class GameBoard : Component
         HideHint();
         gameSim.InitializeSim();
         _lostWordsAnnounced = 0;
+        _starsShown = 0;
         LostWordBanner.SetActive(false);
         TitleText.Text = $"Level {gameSim.CurrentLevelNumber + 1}";
         _tableauOrigin = TableauOrigin(gameSim);
@@ -265,6 +267,9 @@ public sealed partial class GameBoard : Component
             return;
         sim.TrySubmitCurrentMadeWord();
         NoteSubmit();
+        // Bombs count down after a word without telling their views.
+        foreach (var tile in _tiles.Values)
+            tile.Refresh();
         sim.UpdateHintWord(false);
         RefreshHud();
     }
@@ -288,6 +293,9 @@ public sealed partial class GameBoard : Component
             AnnounceLostWord(sim.RecoveredWords[^1]).Forget();
         }
         PlaySound(word.Word.Length >= MinWordLengthForAttaboy ? LxSoundId.AttaboyA : LxSoundId.WordValid);
+        // Face-up bombs count down with the word.
+        if (_gameSim?.Cards.Any(card => card.TileType == LxTileType.bomb && card.Revealed) == true)
+            PlaySound(LxSoundId.SealPulseNegative);
         if (HintDisplaying)
             HideHint();
     }
@@ -358,9 +366,14 @@ public sealed partial class GameBoard : Component
         ScoreProgressBar.Max = Math.Max(1, top);
         ScoreProgressBar.Value = Math.Min(sim.CurrentLevelScore, top);
         ScoreText.Text = Utilities.FormatNumber(sim.CurrentLevelScore);
-        var stars = sim.GetStarsEarnedForScore(sim.CurrentLevelScore);
+        var stars = sim.ScoreEnabled ? sim.GetStarsEarnedForScore(sim.CurrentLevelScore) : 0;
         for (var i = 0; i < StarImages.Length; i++)
             StarImages[i].Sprite = i < stars ? Art.Star : Sprite.Load("icons/star-empty");
+        for (; _starsShown < Math.Min(stars, StarImages.Length); _starsShown++)
+        {
+            StarImages[_starsShown].Node.PunchScale(0.4f, 0.4f);
+            PlaySound(LxSoundId.NewStarEarned);
+        }
         var word = sim.CurrentlyFormedWord;
         WordText.Text =
             word.Length == 0 ? ""
