@@ -30,6 +30,4 @@ public static class UIUtilities
         ui.Transition(TransitionCode.HeartsRefill, new HeartsRefillPopupTransitionContext(onRefilled));
         return false;
     }
-
-    public static void OpenUrl(string url) => Application.OpenUrl(url);
 }

@@ -82,10 +82,7 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
         ScreenButtons.Bind(_wheelButton, model.OnPrizeWheel);
         ScreenButtons.Bind(_chestButton, model.OnStarChest);
         ScreenButtons.Bind(_tipsButton, model.OnTips);
-        ScreenButtons.Bind(
-            _privacyButton,
-            () => UIUtilities.OpenUrl(Settings.Get("prototype.privacyUrl", "https://example.org/privacy"))
-        );
+        ScreenButtons.Bind(_privacyButton, GameLinks.OpenPrivacyPolicy);
         _music.Button.RemoveAllListeners();
         _music.Button.Clicked += () => model.SetMusic(_music.On);
         _sound.Button.RemoveAllListeners();
