@@ -3,24 +3,12 @@ using Corvane.Basework;
 namespace LexmoorPrototype.Tests;
 
 /// <summary>The library rules over a real save, loaded from an empty folder.</summary>
-public sealed class LostWordsManagerTests : IDisposable
+public sealed class LostWordsManagerTests : SaveTest
 {
-    private readonly HeadlessHost _host = new();
-    private readonly List<string> _errors = [];
     private readonly LostWordsManager _manager;
 
     public LostWordsManagerTests()
     {
-        Log.Received += Record;
-        VtIo.Initialize();
-        VtAsyncEnvironment.Initialize();
-        App.Configs = LxConfigManager.Load();
-        App.Analytics = new SilentReporter();
-        App.InternetConnectivityService = new LxInternetConnectivityService();
-        App.PlayerData = new LxPlayerDataController();
-        var load = Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService());
-        _host.RunUntil(() => load.IsCompleted);
-        load.GetAwaiter().GetResult();
         Player.Metagame.EnableFeature(GameFeature.Library);
         _manager = new LostWordsManager(
             Player.Metagame,
@@ -28,23 +16,6 @@ public sealed class LostWordsManagerTests : IDisposable
             Player.Inventory,
             LxPrototypeConfig.Load().GameConfig
         );
-    }
-
-    private static LxApp App => LxApp.Instance;
-    private static LxPlayerDataController Player => App.PlayerData;
-
-    public void Dispose()
-    {
-        Log.Received -= Record;
-        var folder = Folders.Data;
-        _host.Dispose();
-        TemporaryFolder.Remove(folder);
-    }
-
-    private void Record(LogMessage message)
-    {
-        if (message.IsError)
-            _errors.Add(message.Text);
     }
 
     [Fact]
@@ -78,19 +49,6 @@ public sealed class LostWordsManagerTests : IDisposable
         Assert.Equal(coins + LostWordsManager.CoinsEarnedOnWordCompleted, Player.Inventory.Coins.Current);
         Assert.Equal(LxLostWordState.Collected, Player.Library.GetWordState("lw_pea"));
         Assert.False(_manager.BookHasWordToCollect("lb_veggies"));
-        Assert.Contains(_errors, error => error.StartsWith("Cannot collect word 'lw_pea'", StringComparison.Ordinal));
-    }
-
-    private sealed class SilentReporter : ILxAnalyticsReporter
-    {
-        public string Track(AnalyticEvent? analyticEvent) => "";
-
-        public void ApplicationInteractive(VtLogger? logger = null) { }
-
-        public void TrackMilestone(string name, bool preReadyStateOnly, VtLogger? logger = null) { }
-
-        public void LevelComplete(int levelNum) { }
-
-        public void AnyLevelComplete() { }
+        Assert.Contains(Errors, error => error.StartsWith("Cannot collect word 'lw_pea'", StringComparison.Ordinal));
     }
 }

@@ -43,12 +43,8 @@ public sealed class HeartsRefillPopupViewModel : LXVViewModel<HeartsRefillPopupT
 
     public void OnRefill()
     {
-        if (!Persist.Inventory.Coins.CanAfford(UIUtilities.HeartsRefillCost))
-        {
-            OnClose();
-            UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, UIUtilities.HeartsRefillCost);
+        if (!UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, UIUtilities.HeartsRefillCost))
             return;
-        }
         var hearts = Persist.Inventory.Hearts;
         Persist.Inventory.Coins.Spend(UIUtilities.HeartsRefillCost, 0, "hearts.refill");
         hearts.Add(LxInventorySaveController.MaxHearts - hearts.Current, 0, "hearts.refill");

@@ -58,9 +58,9 @@ public sealed class GameLossScreenViewModel : LXVViewModel<LossScreenTransitionC
     {
         var level = BoundTransitionContext?.LevelNumber ?? 0;
         LevelManager.GameSim?.OnLevelRestarted();
-        if (!UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, () => { }))
-            return;
-        Transition(TransitionCode.Game, new GameScreenTransitionContext(level));
+        void Retry() => Transition(TransitionCode.Game, new GameScreenTransitionContext(level));
+        if (UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Retry))
+            Retry();
     }
 
     public void OnQuit() => Transition(TransitionCode.MainMenu);

@@ -123,8 +123,9 @@ public sealed class GameQuitConfirmScreenViewModel
         if (intent == QuitIntent.Restart && sim is not null)
         {
             sim.OnLevelRestarted();
-            if (UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, () => { }))
-                Transition(TransitionCode.Game, new GameScreenTransitionContext(sim.CurrentLevelNumber));
+            void Restart() => Transition(TransitionCode.Game, new GameScreenTransitionContext(sim.CurrentLevelNumber));
+            if (UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Restart))
+                Restart();
             return;
         }
         Transition(TransitionCode.MainMenu);

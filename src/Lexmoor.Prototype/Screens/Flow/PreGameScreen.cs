@@ -59,9 +59,9 @@ public sealed class PreGameScreenViewModel : LXVViewModel<PreGameScreenTransitio
     public void OnPlay()
     {
         var level = LevelNumber;
-        if (!UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, () => { }))
-            return;
-        Transition(TransitionCode.Continue, new GameScreenTransitionContext(level));
+        void Play() => Transition(TransitionCode.Continue, new GameScreenTransitionContext(level));
+        if (UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Play))
+            Play();
     }
 
     public void OnClose() => Transition(TransitionCode.Back);
