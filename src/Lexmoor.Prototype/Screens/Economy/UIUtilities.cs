@@ -25,17 +25,9 @@ public static class UIUtilities
         {
             persist.Inventory.Coins.Add(FreeCoinsGift, 0, GiftContext);
             persist.Metagame.CountUpFreeCoinsGift();
-            ui.Transition(
-                TransitionCode.InsufficientCoins,
-                new BasicInfoScreenTransitionContext(
-                    "Free Coins",
-                    $"You ran out of coins! Here is <color=#FFD700>{Utilities.FormatNumber(FreeCoinsGift)}</color> I found under a cushion.",
-                    "Claim",
-                    onAwardedPopupClosed,
-                    onAwardedPopupClosed,
-                    Art.CoinPile
-                )
-            );
+            var body =
+                $"You ran out of coins! Here is <color=#FFD700>{Utilities.FormatNumber(FreeCoinsGift)}</color> I found under a cushion.";
+            ShowGift(ui, TransitionCode.InsufficientCoins, "Free Coins", body, onAwardedPopupClosed, Art.CoinPile);
             return false;
         }
         ui.Transition(
@@ -59,20 +51,22 @@ public static class UIUtilities
         {
             persist.Inventory.Hearts.Add(FreeHeartsGift, 0, GiftContext);
             persist.Metagame.CountUpFreeHeartsGift();
-            ui.Transition(
-                TransitionCode.BasicInfoPopup,
-                new BasicInfoScreenTransitionContext(
-                    "Free Hearts",
-                    $"You ran out of hearts! Here is <color=#FFD700>{Utilities.FormatNumber(FreeHeartsGift)}</color> I found under a cushion of my favorite reading chair.",
-                    "Claim",
-                    onRefilled,
-                    onRefilled,
-                    Art.Heart
-                )
-            );
+            var body =
+                $"You ran out of hearts! Here is <color=#FFD700>{Utilities.FormatNumber(FreeHeartsGift)}</color> I found under a cushion of my favorite reading chair.";
+            ShowGift(ui, TransitionCode.BasicInfoPopup, "Free Hearts", body, onRefilled, Art.Heart);
             return false;
         }
         ui.Transition(TransitionCode.HeartsRefill, new HeartsRefillPopupTransitionContext(onRefilled));
         return false;
     }
+
+    // Either way out of a gift's popup leads on to what the player was about to do.
+    private static void ShowGift(
+        IUIManager ui,
+        TransitionCode code,
+        string title,
+        string body,
+        Action? onClosed,
+        Sprite image
+    ) => ui.Transition(code, new BasicInfoScreenTransitionContext(title, body, "Claim", onClosed, onClosed, image));
 }
