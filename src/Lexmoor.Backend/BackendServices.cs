@@ -29,6 +29,7 @@ internal static class BackendServices
             new SnapshotService(),
             notifications,
             new TeamService(notifications, sockets),
+            new LeagueService(),
             new AnnouncementService(context),
         ];
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime;
 using Corvane.DebugPanels;
+using Corvane.DebugPanels.Utils;
 using Lexmoor.Backend;
 using Lexmoor.Services;
 using LexmoorPrototype;
@@ -30,11 +31,11 @@ public sealed class GameLauncher : IDisposable
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be used.</exception>
     public GameLauncher(LaunchOptions options, TimeProvider clock, bool headless = false)
     {
+        _options = options;
         NativeHeap.Tune();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture =
             CultureInfo.InvariantCulture;
         EarlyLogCapture.EnableStartupLogs();
-        _options = options;
         var folder = options.RunFolder;
         var runtime = new RuntimeOptions
         {
@@ -61,6 +62,7 @@ public sealed class GameLauncher : IDisposable
             Host = headless
                 ? new HeadlessHost(runtime)
                 : new WindowHost(Window with { Height = options.WindowHeight }, runtime);
+            SyncContextHelper.Record();
         }
         catch (Exception error) when (error is DisplayException or IOException or UnauthorizedAccessException)
         {
@@ -96,11 +98,14 @@ public sealed class GameLauncher : IDisposable
         {
             Log.Error($"The built-in server could not start, so the game is offline: {error.Message}");
         }
+        if (Lexmoor.Desktop.DeveloperTools.IsSwitchedOn(_options))
+            Lexmoor.Desktop.DeveloperTools.Install();
         Log.Guard(_options.Prototype ? BootStrap.Main : LxMain.Main);
     }
 
     public void Dispose()
     {
+        Lexmoor.Desktop.DeveloperTools.Current?.Dispose();
         Host.Dispose();
         if (_backend is not null)
             Task.WaitAny(_backend);
@@ -123,7 +128,11 @@ public sealed class GameLauncher : IDisposable
     {
         var folder = Path.Combine(options.RunFolder, "backend");
         var backend = BackendHost.Start(
-            new BackendOptions(folder) { Development = options.Development, Log = Log.Error },
+            new BackendOptions(folder)
+            {
+                Development = options.Development || Lexmoor.Desktop.DeveloperTools.IsSwitchedOn(options),
+                Log = Log.Error,
+            },
             clock
         );
         Background.Track(backend.Ready);

@@ -16,6 +16,7 @@ public sealed record LaunchOptions
           --server URL   play on a shared server instead of the built-in one
           --offline      behave as if there were no network
           --dev          run as a development build, with the full log
+          --dev-tools    open the developer tools with the back-quote key
           --prototype    play the earlier prototype, with a profile and account of its own
           --help         show this text
         """;
@@ -33,6 +34,9 @@ public sealed record LaunchOptions
     public Uri? Server { get; init; }
     public bool Offline { get; init; }
     public bool Development { get; init; }
+
+    /// <summary>The developer switch: the debug overlay and the development routes. Off unless asked for.</summary>
+    public bool DeveloperTools { get; init; }
     public bool WantsHelp { get; init; }
 
     /// <summary>Runs the earlier prototype in place of the game.</summary>
@@ -73,6 +77,7 @@ public sealed record LaunchOptions
             "--server" => this with { Server = ParseServer(TakeValue(option, rest)) },
             "--offline" => this with { Offline = true },
             "--dev" => this with { Development = true },
+            "--dev-tools" => this with { DeveloperTools = true },
             "--prototype" => this with { Prototype = true },
             "--help" or "-h" => this with { WantsHelp = true },
             _ => throw LaunchException.BadArgument($"Unknown argument '{option}'."),

@@ -68,6 +68,8 @@ internal sealed class PlayerTokens(BackendContext context)
                 ["player_created_at"] = player.CreatedAt,
                 ["identities"] = identities,
                 ["time_offset"] = player.TimeOffset,
+                // The offset is the player's own; a token without one names no scope.
+                ["time_offset_scope"] = player.TimeOffset is null ? null : "player",
             }
         );
         return new Account(playerId, deviceId, player.HighestAppVersion, token, identities);

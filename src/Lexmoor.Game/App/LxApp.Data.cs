@@ -79,7 +79,7 @@ public sealed partial class LxApp
     {
         GameServer = new LxNakamaService { NotificationDelegate = NotificationService };
         HiroService = new LxHiroService(GameServer, config);
-        EventLeaderboardsService = new LxHiroEventLeaderboardsService();
+        EventLeaderboardsService = new LxHiroEventLeaderboardsService(config);
         TeamsService = new LxTeamsService();
         PlayerStatsService = new LxPlayerStatsService(HiroService);
     }

@@ -105,8 +105,17 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
         VtApplicationListener.Instance.ApplicationLostFocus += OnAppLostFocus;
     }
 
-    /// <summary>Must follow <see cref="InitializeLocalNotifications"/>.</summary>
-    public void InitializeLeagueService() => LeaguesService = new LxLeaguesService();
+    /// <summary>Starts the leagues afresh, over the configs activated last. Must follow <see cref="InitializeLocalNotifications"/>.</summary>
+    public void InitializeLeagueService()
+    {
+        if (LocalNotificationsManager is not { } notifications)
+            return;
+        LeaguesService = new LxLeaguesService(
+            new LxLeaguesServer(NetworkStatus),
+            notifications,
+            Configs.GetLeaguesConfig().UseRealLeagues
+        );
+    }
 
     protected override void OnQuit(bool save)
     {

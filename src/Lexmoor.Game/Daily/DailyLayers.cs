@@ -11,5 +11,9 @@ internal sealed class DailyLayers : ILayerSet
             Layer<LxDailyRVDialog>(DailyRVDialog, LayerViews.Home),
             Layer<LxPrizeWheelDialog>(PrizeWheelDialog, LayerViews.Home),
             Layer(PrizeWheelRewardDialog, LayerViews.Home, () => new LxClaimRewardDialog(PrizeWheelRewardDialog)),
+            Layer<LxDailyChallengesDialog>(DailyChallengesDialog, LayerViews.Home),
+            Layer<LxDailyChallengesHelpDialog>(DailyChallengesHelpDialog, LayerViews.Home),
+            Layer<LxClaimDailyChallengeRewardChestDialog>(DailyChallengeRewardChestDialog, LayerViews.Home),
+            Layer<LxPuzzleDailyChallengesProgressDialog>(PuzzleDailyChallengesProgressDialog, LayerViews.Puzzle),
         ];
 }

@@ -1,11 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Shows what a win did for the daily challenges.</summary>
-public sealed class LxStatePuzzleDailyChallengesProgress : VtState
-{
-    protected override void OnStart(VtState? previous) => PopModal();
-}
-
 /// <summary>Explains the daily word.</summary>
 public sealed class LxStateDailyWordHelpDialog : VtState
 {
@@ -23,12 +17,6 @@ public sealed class LxDailyWordWidget() : LxHomeButtonWidget(Art.DailyWord, Tone
 
     public void SetVisuals(bool connected) { }
 }
-
-/// <summary>The home button of the daily challenges.</summary>
-public sealed class LxHomeDailyChallengesWidget() : LxHomeButtonWidget(Art.Tasks, Tone.Plum, "Tasks");
-
-/// <summary>The daily challenges.</summary>
-public sealed class LxStateHomeDailyChallengesDialog : IdleDialogState;
 
 /// <summary>The daily word.</summary>
 public sealed class LxStateDailyWordDialog : IdleDialogState

@@ -10,5 +10,11 @@ internal sealed class ProfileLayers : ILayerSet
             Layer<LxHomePlayerProfileDialog>(LeaderboardProfileDialog, LayerViews.Home),
             Layer<LxCardBacksDialog>(CardBacksDialog, LayerViews.Home),
             Layer<LxCardBacksHelpDialog>(CardBacksHelpDialog, LayerViews.Home),
+            Layer<LxHomeCollectionsEventDialog>(CollectionsEventDialog, LayerViews.Home),
+            Layer<LxHomeCollectionsRewardAnimation>(CollectionsRewardAnimation, LayerViews.Home),
+            Layer<LxHomeCollectionsHelpDialog>(CollectionsHelpDialog, LayerViews.Home | LayerViews.Puzzle),
+            Layer<LxHomeCollectionsDuplicatesHelpDialog>(CollectionsDuplicatesHelpDialog, LayerViews.Home),
+            Layer<LxHomeCollectionsWelcomeDialog>(CollectionsWelcomeDialog, LayerViews.Home),
+            Layer<LxHomeCollectionsPreviewDialog>(CollectionsPreviewDialog, LayerViews.Home),
         ];
 }

@@ -58,6 +58,21 @@ public sealed class LxTeamsConfig : VtConfig, ILxConfigDocument
 
     [Synchronized]
     public int MinMemberCountForLeagues;
+
+    /// <summary>What the shortcodes that players type in the chat show instead.</summary>
+    [Synchronized]
+    public List<LxChatShortcode> ChatShortcodes = [];
+}
+
+/// <summary>A shortcode of the chat, such as ":heart:", and the picture it shows.</summary>
+[Synchronized]
+public sealed class LxChatShortcode
+{
+    [Synchronized]
+    public string Key = "";
+
+    [Synchronized]
+    public string Value = "";
 }
 
 /// <summary>The contents of one gift from the team chest.</summary>

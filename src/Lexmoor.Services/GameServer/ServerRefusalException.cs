@@ -8,6 +8,7 @@ public enum ServerStatus
     NotFound = 5,
     PermissionDenied = 7,
     ResourceExhausted = 8,
+    FailedPrecondition = 9,
     Aborted = 10,
     Internal = 13,
     Unavailable = 14,

@@ -22,6 +22,9 @@ public enum Key
     Eight,
     PageUp,
     PageDown,
+
+    /// <summary>The key left of 1, which opens developer tools.</summary>
+    Backquote,
 }
 
 /// <summary>The modifier keys held with a key; the command key counts as control.</summary>

@@ -27,6 +27,11 @@ internal sealed partial class RichText
     private const float SuperscriptScale = 0.6f;
     private const float SuperscriptRise = 0.32f;
 
+    /// <summary>What stands between these tags is shown as it is written, tags and all.</summary>
+    private const string NoParse = "noparse";
+
+    private const string NoParseEnd = "</noparse>";
+
     private static readonly Rune SpriteCharacter = new('\uFFFC');
     private static readonly char[] ValueQuotes = [' ', '"', '\''];
     private static readonly char[] LengthUnits = ['%', 'e', 'm', 'p', 'x'];
@@ -82,15 +87,37 @@ internal sealed partial class RichText
     {
         for (var index = 0; index < text.Length; )
         {
-            if (!literal && text[index] == '<' && TagMatch.At(text, index) is { } tag && Read(tag))
+            if (!literal && text[index] == '<' && TagMatch.At(text, index) is { } tag)
             {
-                index += tag.Length;
-                continue;
+                if (tag is { Name: NoParse, IsClosing: false })
+                {
+                    index = ReadLiterally(text, index + tag.Length);
+                    continue;
+                }
+                if (Read(tag))
+                {
+                    index += tag.Length;
+                    continue;
+                }
             }
             Rune.DecodeFromUtf16(text.AsSpan(index), out var character, out var length);
             Add(index, character);
             index += length;
         }
+    }
+
+    /// <summary>Shows everything up to the closing tag as it stands, and goes on after it.</summary>
+    private int ReadLiterally(string text, int start)
+    {
+        var end = text.IndexOf(NoParseEnd, start, StringComparison.Ordinal);
+        var stop = end < 0 ? text.Length : end;
+        for (var index = start; index < stop; )
+        {
+            Rune.DecodeFromUtf16(text.AsSpan(index, stop - index), out var character, out var length);
+            Add(index, character);
+            index += length;
+        }
+        return end < 0 ? text.Length : end + NoParseEnd.Length;
     }
 
     private void Add(int index, Rune character)

@@ -78,9 +78,23 @@ public abstract class VtState
     protected void PushModal<T>()
         where T : VtState, new() => PushModal(Get<T>());
 
+    /// <summary>True while a modal that this state awaits is open, and while this state resumes from it: what the
+    /// modal answered is then the wait's to follow, so <c>OnResume</c> can leave the next step to it.</summary>
+    protected bool IsAwaitingAnswer { get; private set; }
+
     /// <summary>Pushes a modal and completes, with the payload that it hands down, once it has been popped.</summary>
-    protected Task<object?> PushModalAsync(VtState state, object? enterPayload = null) =>
-        StateMachine.PushModalAsync(state, enterPayload);
+    protected async Task<object?> PushModalAsync(VtState state, object? enterPayload = null)
+    {
+        IsAwaitingAnswer = true;
+        try
+        {
+            return await StateMachine.PushModalAsync(state, enterPayload);
+        }
+        finally
+        {
+            IsAwaitingAnswer = false;
+        }
+    }
 
     /// <summary>Pushes the modal <typeparamref name="TState"/> and gives its answer: the default of
     /// <typeparamref name="TAnswer"/> when it closes with none, or with one of another type.</summary>

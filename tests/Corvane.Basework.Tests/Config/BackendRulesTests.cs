@@ -133,6 +133,29 @@ public sealed class BackendRulesTests : RemoteConfigTest
     }
 
     [Fact]
+    public void WhileTraitsAreOverridden_ATraitLeftOutHasNoValue()
+    {
+        Platform.LogIn();
+        Define(
+            "traits",
+            """[{ "id": "level", "sourceType": "variable" }, { "id": "ratio", "sourceType": "variable", "valueType": "double" }]"""
+        );
+        Define(
+            "segments",
+            """[{ "id": "tier", "values": [{ "value": "high", "filters": { "variableFilter": "traits.ratio > 1" } }, { "value": "low" }] }]"""
+        );
+        Assert.Equal(
+            "high",
+            Assert.Single(Run(new() { Parameters = { ["level"] = 3, ["ratio"] = 2 } }).QueryResult.Segments!).Value
+        );
+
+        Platform.Await(Segments.DebugTraitsCopy(true));
+        Platform.Await(Segments.DebugUpdatePlayerTraits(new Dictionary<string, object?> { ["level"] = 10 }));
+
+        Assert.Equal("low", Assert.Single(Platform.Await(Segments.FetchPlayerSegments())).Value);
+    }
+
+    [Fact]
     public void WhatTheDebugRoutesSetShowsInLaterQueries()
     {
         Platform.LogIn();

@@ -237,7 +237,9 @@ public sealed class IdentityTests : IDisposable
     {
         _platform.LogIn();
 
+        Assert.Null(App.Jwt.AccessToken?.DebugServerTimeOffsetScope);
         _platform.Await(App.Identity.SetDebugAccountOffsetTime(86_400, 0));
+        Assert.False(string.IsNullOrEmpty(App.Jwt.AccessToken?.DebugServerTimeOffsetScope));
 
         Assert.InRange((App.ServerTime.GetServerTime()!.Value - _platform.Clock.GetUtcNow()).TotalSeconds, -1, 1);
         Assert.Equal(TimeSpan.FromDays(1), App.ServerTime.GetPlayerServerTime() - App.ServerTime.GetServerTime());

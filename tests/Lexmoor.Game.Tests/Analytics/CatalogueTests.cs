@@ -175,9 +175,19 @@ public sealed class CatalogueTests : AppTest
     [Fact]
     public void ALocalLeagueHasNoCohortId()
     {
-        App.LeaguesService = new()
+        App.LeaguesService = new(new LxLeaguesServer(App.NetworkStatus), new RecordingNotifications(), false)
         {
-            CachedLeagueData = new(default, default, new(default, null, "c", 1), new(default, default, 10, 4)),
+            CachedLeagueData = new(
+                default,
+                default,
+                default,
+                0,
+                0,
+                new("me", default, 0, 0, null, null, 0, "c", 0, false, false, null, 1, 0, default),
+                null,
+                null,
+                new(default, default, 10, 4)
+            ),
         };
         LxAnalytics.TrackLeaderboardsViewed(new AnalyticsParams());
 

@@ -43,6 +43,13 @@ public sealed class LabelTests : IDisposable
     public void What_a_player_typed_is_shown_as_it_stands() =>
         Assert.Equal("<size=900>hi<br>", Show(new Label("<size=900>hi<br>") { Literal = true }).PlainText);
 
+    [Theory]
+    [InlineData("<b>Ann</b> wrote <noparse><color=red>hi</color></noparse>!", "Ann wrote <color=red>hi</color>!")]
+    [InlineData("a <noparse><</noparse>/noparse><b>b", "a </noparse>b")]
+    [InlineData("<noparse><sprite=0> never closed", "<sprite=0> never closed")]
+    public void A_span_marked_literal_is_shown_as_it_stands_among_tags(string text, string reads) =>
+        Assert.Equal(reads, Show(new Label(text)).PlainText);
+
     [Fact]
     public void Text_wraps_between_words_and_fits_its_preferred_size()
     {

@@ -137,6 +137,37 @@ public sealed class StateMachineTests : FrameworkTest
     }
 
     [Fact]
+    public async Task AnAwaitedModalAnswersRightAfterTheResumeThatKnowsItIsAwaited()
+    {
+        var shop = Get<Shop>();
+        var answer = _home.Ask(shop, "coins");
+        Assert.Equal("coins", shop.Payload);
+        _machine.SetPayload("bought");
+        _machine.PopModal(shop);
+        Assert.True(answer.IsCompleted);
+        Assert.Equal("bought", await answer);
+
+        var confirm = Get<Confirm>();
+        _machine.PushModal(confirm);
+        _machine.PopModal(confirm);
+        Assert.Equal(
+            [
+                "Shop.Start Home",
+                "Shop.Stop Home",
+                "Shop.Reset",
+                "Home.Resume Shop",
+                "awaited",
+                "answered bought",
+                "Confirm.Start Home",
+                "Confirm.Stop Home",
+                "Confirm.Reset",
+                "Home.Resume Confirm",
+            ],
+            _calls
+        );
+    }
+
+    [Fact]
     public void ABrokenCrashReporterDoesNotFailATransition()
     {
         VtDebug.CrashReporter = new RecordingCrashReporter { IsBroken = true };
@@ -177,7 +208,22 @@ public sealed class StateMachineTests : FrameworkTest
         }
     }
 
-    private sealed class Home : RecordingState;
+    private sealed class Home : RecordingState
+    {
+        public async Task<object?> Ask(VtState modal, object payload)
+        {
+            var answer = await PushModalAsync(modal, payload);
+            Calls.Add($"answered {answer}");
+            return answer;
+        }
+
+        protected internal override void OnResume(VtState previous)
+        {
+            base.OnResume(previous);
+            if (IsAwaitingAnswer)
+                Calls.Add("awaited");
+        }
+    }
 
     private sealed class Puzzle : RecordingState;
 

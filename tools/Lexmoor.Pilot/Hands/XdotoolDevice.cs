@@ -28,6 +28,7 @@ internal sealed class XdotoolDevice(WindowHost host) : IDevice
         {
             Key.Enter => "Return",
             Key.Backspace => "BackSpace",
+            Key.Backquote => "grave",
             Key.A or Key.C or Key.V or Key.X => key.ToString().ToLowerInvariant(),
             _ => key.ToString(),
         };

@@ -60,10 +60,15 @@ internal sealed class TraitService(RuleFiles rules, DebugOverrides overrides) : 
     /// <summary>The traits that have a value for the player.</summary>
     public Dictionary<string, FactValue> Of(Audience player)
     {
-        var chosen = AreOverridden(player) ? Chosen(player) : null;
+        // While a developer overrides the traits, a trait that the posted map leaves out has no value: it is not
+        // measured behind their back.
+        var chosen = AreOverridden(player) ? Chosen(player) ?? [] : null;
         return rules
             .Current.Traits.Select(trait =>
-                (trait.Id, Fact: trait.Accept(chosen?.GetValueOrDefault(trait.Id) ?? Measure(trait, player)))
+                (
+                    trait.Id,
+                    Fact: trait.Accept(chosen is null ? Measure(trait, player) : chosen.GetValueOrDefault(trait.Id))
+                )
             )
             .Where(trait => trait.Fact.Value is not null)
             .ToDictionary();

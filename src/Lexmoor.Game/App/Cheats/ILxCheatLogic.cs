@@ -1,4 +1,4 @@
-using Corvane.DebugPanels;
+using Corvane.DebugPanels.Vars;
 
 namespace LexmoorSolitaire;
 

@@ -55,13 +55,6 @@ public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBeh
         _prevScreen = UiFlowUtility.ScreenOf(previous, Logger);
     }
 
-    protected override void OnResume(VtState previous)
-    {
-        if (previous is LxStateShopDialog)
-            Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData(animate: true);
-        base.OnResume(previous);
-    }
-
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
@@ -116,14 +109,16 @@ public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBeh
         if (this.TryGrantFreeCoins(FreeCoinsGiftDisplayLayers) is { } gift)
             PushModal(gift);
         else
-            OpenShop("outOfCoinsHeartsTap", LxShopDisplayType.OutOfCoins, cost);
+            OpenShopAsync("outOfCoinsHeartsTap", LxShopDisplayType.OutOfCoins, cost).Forget();
     }
 
-    private void OnCoinsWidgetClicked() => OpenShop("coinsTap", LxShopDisplayType.Default, coinThreshold: 0);
+    private void OnCoinsWidgetClicked() =>
+        OpenShopAsync("coinsTap", LxShopDisplayType.Default, coinThreshold: 0).Forget();
 
-    private void OpenShop(string trigger, LxShopDisplayType displayType, int coinThreshold)
+    private async Task OpenShopAsync(string trigger, LxShopDisplayType displayType, int coinThreshold)
     {
-        StateMachine.SetPayload(
+        await PushModalAsync(
+            Get<LxStateShopDialog>(),
             new LxStateShopDialog.LxShopPayload(
                 trigger,
                 Layers,
@@ -133,7 +128,7 @@ public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBeh
                 _prevScreen.Category
             )
         );
-        PushModal<LxStateShopDialog>();
+        Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData(animate: true);
     }
 
     private void RefreshCounters()

@@ -19,7 +19,7 @@ public sealed class LxScenes : VtScenesManager
         var paths = VtScenesConfig.Load<LxScenesConfig>();
 
         // From the back to the front.
-        Library = CreateScene(paths.Library, () => new LxLibraryView().Node);
+        Library = CreateScene(paths.Library, () => new LxLibraryView().WithTutorialTargets());
         Shop = CreateScene(paths.Shop, () => new LxShopView().Node);
         Teams = CreateScene(paths.Teams, () => new LxTeamsView().Node);
         Home = CreateScene(paths.Home, () => new LxHomeView().WithTutorialTargets());

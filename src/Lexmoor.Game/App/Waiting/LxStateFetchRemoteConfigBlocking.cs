@@ -28,21 +28,6 @@ public sealed class LxStateFetchRemoteConfigBlocking : LxStateDialogBase<LxSpinn
         FetchAndApplyRemoteConfig().Forget();
     }
 
-    protected override void OnResume(VtState previous)
-    {
-        if (previous is not (LxStateFetchRemoteConfigErrorDialog or LxStateFetchRemoteConfigSuccessDialog))
-            return;
-        if (_appReloadAfterCompletion)
-        {
-            App.PlayerData.SetServerSavePause(false);
-            App.Quit(savePlayerData: false);
-        }
-        else if (StateMachine.GetPayload<bool>())
-            FetchAndApplyRemoteConfig().Forget();
-        else
-            Finish();
-    }
-
     private async Task FetchAndApplyRemoteConfig()
     {
         var logger = Logger.CreateAndLog(nameof(FetchAndApplyRemoteConfig));
@@ -62,10 +47,26 @@ public sealed class LxStateFetchRemoteConfigBlocking : LxStateDialogBase<LxSpinn
         {
             var error = Get<LxStateFetchRemoteConfigErrorDialog>();
             error.OnWillStart(_appReloadAfterCompletion);
-            PushModal(error);
+            await FollowAsync(error);
         }
         else if (_appReloadAfterCompletion)
-            PushModal<LxStateFetchRemoteConfigSuccessDialog>();
+            await FollowAsync(Get<LxStateFetchRemoteConfigSuccessDialog>());
+        else
+            Finish();
+    }
+
+    /// <summary>Shows how the fetch went, then restarts the game after a restored save, or else tries again or
+    /// goes on as the player chose.</summary>
+    private async Task FollowAsync(VtState dialog)
+    {
+        var tryAgain = await PushModalAsync(dialog) is true;
+        if (_appReloadAfterCompletion)
+        {
+            App.PlayerData.SetServerSavePause(false);
+            App.Quit(savePlayerData: false);
+        }
+        else if (tryAgain)
+            await FetchAndApplyRemoteConfig();
         else
             Finish();
     }

@@ -33,7 +33,7 @@ public sealed class LxStateWaitForAssetLoading<T> : LxStateDialogBase<LxSpinnerW
         if (isLoaded)
             CloseDialog(new ExitPayload(true, _request.ContextObject));
         else
-            PushModal<LxStateAssetLoadingFailedDialog>();
+            ReportStillLoadingAsync().Forget();
     }
 
     protected override UILayerableId[] GetDisplayState() => [DialogId];
@@ -46,11 +46,10 @@ public sealed class LxStateWaitForAssetLoading<T> : LxStateDialogBase<LxSpinnerW
         base.OnStart(previous);
     }
 
-    protected override void OnResume(VtState previous)
+    private async Task ReportStillLoadingAsync()
     {
-        base.OnResume(previous);
-        if (previous is LxStateAssetLoadingFailedDialog)
-            CloseDialog(new ExitPayload(false, _request.ContextObject));
+        await PushModalAsync(Get<LxStateAssetLoadingFailedDialog>());
+        CloseDialog(new ExitPayload(false, _request.ContextObject));
     }
 
     /// <summary>What to wait for.</summary>

@@ -23,7 +23,7 @@ public sealed class LxWheelPrizeConfiguration(
 public sealed record LxWheelCurrencyIconLookup(CurrencyRewardType Reward, Sprite IconRef);
 
 /// <summary>The prize wheel and its super wheel, the pointer that ticks past the pockets, and the button to spin again.</summary>
-public sealed class LxPrizeWheelDialog : LxDialog, IUILayerable
+public sealed class LxPrizeWheelDialog : LxUILayerableDialog
 {
     public const string WheelSpinTrackName = "Wheel Spin";
 
@@ -50,7 +50,6 @@ public sealed class LxPrizeWheelDialog : LxDialog, IUILayerable
     public readonly List<LxWheelPrizeConfiguration> SuperWheelConfig = [];
     public readonly Node WheelRectTransform;
     public readonly LxButton RewardedVideoButton;
-    public readonly LxButton CloseButton;
     public readonly LxButton SuperCloseButton;
     public readonly LxNotificationToggleWidget NotificationToggle;
     public readonly Node RegularTitle;
@@ -105,9 +104,10 @@ public sealed class LxPrizeWheelDialog : LxDialog, IUILayerable
                 )
                 .Spaced(24)
                 .At(Anchor.Center),
-            Kit.CloseButton(out CloseButton).Docked(Anchor.TopRight, x: -40, y: -160),
+            Kit.CloseButton(out var close).Docked(Anchor.TopRight, x: -40, y: -160),
             Kit.CloseButton(out SuperCloseButton, Tone.Red).Docked(Anchor.TopRight, x: -40, y: -160)
         );
+        CloseButton = close;
         WheelRectTransform = Node.Find("Wheel")!;
         _pointer = Node.Find("Pointer")!;
         (RegularTitle, SuperTitle) = (Node.Find("RegularTitle")!, Node.Find("SuperTitle")!);
@@ -122,8 +122,6 @@ public sealed class LxPrizeWheelDialog : LxDialog, IUILayerable
         ShowWheel(super: false);
     }
 
-    public UILayerableId UILayerableId => LayerCatalog.IdOf(GetType());
-
     /// <summary>The pointer, which kicks at every pocket that passes under it.</summary>
     public Node PointerNode => _pointer;
 
@@ -133,7 +131,7 @@ public sealed class LxPrizeWheelDialog : LxDialog, IUILayerable
         _superWheel.SetActive(super);
         RegularTitle.SetActive(!super);
         SuperTitle.SetActive(super);
-        CloseButton.SetActiveObj(!super);
+        CloseButton!.SetActiveObj(!super);
         SuperCloseButton.SetActiveObj(super);
         RewardedVideoButton.SetActiveObj(super);
     }
@@ -152,7 +150,7 @@ public sealed class LxPrizeWheelDialog : LxDialog, IUILayerable
     public override void RegisterAllInteractables()
     {
         RegisterInteractable(RewardedVideoButton);
-        RegisterInteractable(CloseButton);
+        RegisterInteractable(CloseButton!);
         RegisterInteractable(SuperCloseButton);
         RegisterInteractable(NotificationToggle.ToggleButton);
     }

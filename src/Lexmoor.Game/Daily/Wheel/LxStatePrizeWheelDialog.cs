@@ -1,86 +1,95 @@
+using static LexmoorSolitaire.LxHome;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The prize wheel: the free spin turns by itself, and after it one more spin can be had for a video.</summary>
 /// <remarks>The prize is rolled and granted before the wheel turns; the turn only shows it, so a quit loses nothing.</remarks>
-public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGroup, ILxBackButtonConsumer
+public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDialog>
 {
     private const float SpinSeconds = 4.5f;
     private const float TickSlowest = 0.7f;
     private const float TickSlow = 1.68f;
     private const float AtRest = 0.002f;
 
-    private readonly Random _random = new(Environment.TickCount);
-    private readonly ClickBindings _clicks;
+    private readonly Random _random = Dice.Create();
     private Payload _payload = new(false, false);
-    private bool _leaving;
     private float _spinMultiplier;
     private float _superSpinMultiplier;
 
     public sealed record Payload(bool IsDailySpin, bool ShowShopUI);
 
-    // Once the wheel is on its way out, its buttons and the back key do nothing more: it pops itself once.
-    public LxStatePrizeWheelDialog() => _clicks = new(() => IsOnTop && !_leaving);
-
-    public Button? DefaultBackButton =>
+    public override Button? DefaultBackButton =>
         Dialog.SuperCloseButton.Node.ActiveSelf ? Dialog.SuperCloseButton : Dialog.CloseButton;
 
-    protected override LxNotificationToggleWidget NotificationToggle => Dialog.NotificationToggle;
+    protected override LxSoundId OpenSfx => LxSoundId.None;
 
-    private static LxPrizeWheelDialog Dialog => View.Layers.Get<LxPrizeWheelDialog>(UILayerableId.PrizeWheelDialog);
+    private LxNotificationToggleWidget NotificationToggle => Dialog.NotificationToggle;
+
     private static LxDailySpinnerConfig Spinner => App.Configs.GetDailySpinnerConfig();
 
-    private UILayerableId[] DisplayState =>
+    protected override UILayerableId[] GetDisplayState() =>
         _payload.ShowShopUI
-            ? [.. LxHomeView.Hud, UILayerableId.IAPShopDialog, UILayerableId.PrizeWheelDialog]
-            : [.. LxHomeView.Hud, UILayerableId.PrizeWheelDialog];
+            ? [.. LxHomeView.Hud, UILayerableId.IAPShopDialog, DialogId]
+            : [.. LxHomeView.Hud, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
-        base.OnStart(previous);
-        _leaving = false;
-        NotificationToggle.ToggleStatus(false);
         _payload = StateMachine.GetPayloadAllowNull<Payload>() ?? new(false, false);
         var dialog = Dialog;
-        dialog.RegisterAllInteractables();
+        NotificationToggle.SetInitialState();
+        NotificationToggle.ToggleStatus(false);
         dialog.ShowWheel(super: !_payload.IsDailySpin);
-        _clicks.Bind(dialog.RewardedVideoButton, () => OnRewardedVideoClicked().Forget());
-        _clicks.Bind(dialog.CloseButton, OnCloseClicked);
-        _clicks.Bind(dialog.SuperCloseButton, OnCloseClicked);
+        OnClick(dialog.RewardedVideoButton, () => OnRewardedVideoClicked().Forget());
+        OnClick(dialog.SuperCloseButton, () => OnButtonClick(ButtonType.Cancel));
+        OnClick(NotificationToggle.ToggleButton, () => TryEnableNotificationsAsync().Forget());
 
         _spinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.Spinner);
         _superSpinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.SuperSpinner);
-        ShowPrizes(dialog.WheelConfig, spinCount: 0, _spinMultiplier);
-        ShowPrizes(dialog.SuperWheelConfig, spinCount: 1, _superSpinMultiplier);
-        View.Layers.PushDisplayState(DisplayState);
-        EnterAsync().Forget();
+        ShowPrizes(dialog, dialog.WheelConfig, spinCount: 0, _spinMultiplier);
+        ShowPrizes(dialog, dialog.SuperWheelConfig, spinCount: 1, _superSpinMultiplier);
+        base.OnStart(previous);
+        RefreshCounters();
     }
 
-    protected override void OnStop(VtState? next)
-    {
-        base.OnStop(next);
-        _clicks.Clear();
-    }
-
-    protected override void OnPause(VtState next) => Dialog.Interactable(false);
+    protected override void TransitionInFinished() => EnterAsync().Forget();
 
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        Dialog.Interactable(true);
-        View.CoinsWidget.UpdateFromPlayerData();
-        View.HeartsWidget.UpdateFromPlayerData();
+        RefreshCounters();
+        if (previous is LxStateHomeEnableNotificationsNativeDialog)
+            NotificationToggle.UpdateToggleState();
         if (previous is not LxStatePrizeWheelRewardDialog)
             return;
         if (Player.Metagame.HasExtraSpins)
             SwitchToSuperWheelAsync().Forget();
         else
-            Leave();
+            CloseDialog(animate: false);
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        if (buttonType != ButtonType.Cancel)
+            return;
+        LxAnalytics.TrackDailySpinClosed(extraSpin: true, noMoreSpins: false);
+        CloseDialog();
+    }
+
+    protected override async Task TransitionOutAsync(bool animate)
+    {
+        await base.TransitionOutAsync(animate);
+        RefreshShopSpinners();
     }
 
     private static float MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType type) =>
         App.LeaguesService?.GetMultiplierForCurrencyIfInTeamLeague(type, out _, out _) ?? 0;
 
-    private static void ShowPrizes(List<LxWheelPrizeConfiguration> pockets, int spinCount, float multiplier)
+    private static void ShowPrizes(
+        LxPrizeWheelDialog dialog,
+        List<LxWheelPrizeConfiguration> pockets,
+        int spinCount,
+        float multiplier
+    )
     {
         foreach (var pocket in pockets)
         {
@@ -92,7 +101,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGro
                 reward.Type,
                 reward.GetRewardAmountWithMultiplier(multiplier)
             ).AmountText;
-            pocket.Icon.Sprite = Dialog.GetIconForCurrency(reward.Type);
+            pocket.Icon.Sprite = dialog.GetIconForCurrency(reward.Type);
         }
     }
 
@@ -102,14 +111,15 @@ public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGro
         dialog.Interactable(false);
         if (_payload.IsDailySpin)
         {
-            await dialog.InTransition.TryPlayAsync();
             RefreshShopSpinners();
             await SpinAsync(daily: true);
             return;
         }
         PlaySound(LxSoundId.SuperSpin);
-        await dialog.InTransition.TryPlayAsync();
         await dialog.SuperSpinIN.TryPlayAsync();
+        if (!IsOnTop)
+            return;
+        RefreshCounters();
         dialog.Interactable(true);
         NotificationToggle.ToggleCanShow(true);
     }
@@ -123,6 +133,8 @@ public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGro
             var (shown, rewarded) = App.AdManager is { } ads
                 ? await ads.ShowRewarded(LxGlobalLogic.PLACEMENT_SPINAGAIN)
                 : default;
+            if (!IsOnTop)
+                return;
             if (!(shown && rewarded))
             {
                 PushModal<LxStateNoAdsNowDialog>();
@@ -142,7 +154,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGro
         var rewards = super ? Spinner.Spin2Rewards : Spinner.Rewards;
         if (LxGameServiceLocal.RollDailyPrizeReward(_random, rewards) is not { } prize)
         {
-            Leave();
+            CloseDialog(animate: false);
             return;
         }
         var amount = prize.GetRewardAmountWithMultiplier(multiplier);
@@ -156,15 +168,20 @@ public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGro
         PlaySound(LxSoundId.SpinPrizeWheel);
         var wheel = dialog.WheelOf(super);
         wheel.LocalRotation = tween.Start;
-        var ticking = TickAsync(wheel);
+        var ticking = TickAsync(dialog, wheel);
         await Tween.Progress(SpinSeconds, t => wheel.LocalRotation = tween.Evaluate(t));
         await ticking;
 
+        // The game may have quit while the wheel turned; the prize is in the save already.
+        if (!IsOnTop || wheel.IsDestroyed)
+            return;
         LxAnalytics.TrackDailySpinClosed(extraSpin: !daily, noMoreSpins: false);
         dialog.Interactable(false);
         await (
             Player.Metagame.HasExtraSpins && daily ? dialog.TransitionToReward : dialog.TransitionToSuperReward
         ).TryPlayAsync();
+        if (!IsOnTop || wheel.IsDestroyed)
+            return;
         StateMachine.SetPayload(new LxClaimRewardDialog.Payload(prize.Type, amount));
         PushModal<LxStatePrizeWheelRewardDialog>();
     }
@@ -190,9 +207,9 @@ public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGro
     private static float Normalised(float angle) => angle % 360 is var rest && rest < 0 ? rest + 360 : rest;
 
     /// <summary>Ticks the pointer at every pocket border that the wheel passes, slower ticks as it slows.</summary>
-    private static async Task TickAsync(Node wheel)
+    private static async Task TickAsync(LxPrizeWheelDialog dialog, Node wheel)
     {
-        var step = 360f / Dialog.WheelConfig.Count;
+        var step = 360f / dialog.WheelConfig.Count;
         var half = step / 2;
         var (last, angle) = (1e9f, Around(wheel.LocalRotation, half));
         var next = Threshold(angle, step, half);
@@ -205,7 +222,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGro
                 LxAudioLocator.Sfx.PlaySfx(LxSoundId.PrizeWheelTick);
                 Motion
                     .Wiggle(
-                        Dialog.PointerNode,
+                        dialog.PointerNode,
                         speed < TickSlowest || speed > 360 - TickSlowest ? 6
                             : speed < TickSlow || speed > 360 - TickSlow ? 10
                             : 14
@@ -243,41 +260,43 @@ public sealed class LxStatePrizeWheelDialog : LxStateNotificationEnablingHomeGro
         PlaySound(LxSoundId.SuperSpin);
         dialog.ShowWheel(super: true);
         await dialog.InSuperTransition.TryPlayAsync();
+        if (!IsOnTop)
+            return;
         dialog.Interactable(true);
         NotificationToggle.ToggleCanShow(true);
     }
 
-    private void OnCloseClicked()
+    private async Task TryEnableNotificationsAsync()
     {
-        _leaving = true;
-        LxAnalytics.TrackDailySpinClosed(extraSpin: true, noMoreSpins: false);
-        PlaySound(LxSoundId.CloseScreen);
-        CloseAsync().Forget();
-    }
-
-    private async Task CloseAsync()
-    {
-        await Dialog.PlayOutAsync();
-        Leave();
-    }
-
-    private void Leave()
-    {
-        _leaving = true;
-        if (!IsOnTop)
-            return;
-        View.Layers.PopState();
-        RefreshShopSpinners();
-        PopModal();
-    }
-
-    private static void RefreshShopSpinners()
-    {
-        Resources.Shop.ShopPanel.RefreshDailySpinnerPanel();
-        if (View.Layers.TopState.Contains(UILayerableId.IAPShopDialog))
+        var notifications = App.LocalNotificationsManager;
+        if (notifications is { NativeRequestPromptHasntShown: true })
+            await notifications.RequestNotificationPermission();
+        else if (notifications is { NotificationsEnabledNative: true })
+            notifications.UpdateClientNotificationsEnabled(true);
+        else
         {
-            // The shop beneath has a coins counter of its own, which the prize did not fly to.
-            var shop = View.Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog);
+            PushModal<LxStateHomeEnableNotificationsNativeDialog>();
+            return;
+        }
+        NotificationToggle.UpdateToggleState();
+    }
+
+    /// <summary>Brings every counter in sight up to the save, the shop's own as well: on opening, for a purchase that
+    /// landed on the shop's counter only, and once a prize has landed.</summary>
+    private void RefreshCounters()
+    {
+        CoinsWidget.UpdateFromPlayerData();
+        HeartsWidget.UpdateFromPlayerData();
+        if (_payload.ShowShopUI)
+            Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog).CoinsWidget.UpdateFromPlayerData();
+    }
+
+    private void RefreshShopSpinners()
+    {
+        LxHome.Resources.Shop.ShopPanel.RefreshDailySpinnerPanel();
+        if (_payload.ShowShopUI)
+        {
+            var shop = Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog);
             shop.RefreshDailySpinnerPanel();
             shop.CoinsWidget.UpdateFromPlayerData();
         }

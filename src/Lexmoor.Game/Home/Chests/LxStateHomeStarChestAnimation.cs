@@ -21,9 +21,7 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
 
     protected override void OnResume(VtState previous)
     {
-        if (previous is LxStateHomeRewardChestDialog)
-            ProcessStarChestAnimations().Forget();
-        else
+        if (!IsAwaitingAnswer)
             ExitToPendingDialogs();
     }
 
@@ -57,7 +55,14 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
         if (StarsOwned < Resources.RewardChestModel.GetRewardChest().Cost)
             ExitToPendingDialogs();
         else
-            PushModal<LxStateHomeRewardChestDialog>();
+            OpenChestAsync().Forget();
+    }
+
+    // The stars left over after a chest fill the next one.
+    private async Task OpenChestAsync()
+    {
+        await PushModalAsync(Get<LxStateHomeRewardChestDialog>());
+        await ProcessStarChestAnimations();
     }
 
     private static async Task AnimateChestProgress()
@@ -112,7 +117,7 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
             return;
 
         await new Seconds(PauseBetweenBars);
-        button.NotificationComponent.ShowNotification(boxes);
+        button.NotificationCounterComponent.ShowNotification(boxes);
         await button.AnimateProgress(0, after - required, required, force: true);
     }
 

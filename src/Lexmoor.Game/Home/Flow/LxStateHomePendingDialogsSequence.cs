@@ -17,18 +17,6 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
 
     protected override void OnStop(VtState? next) => _dialogsQueue.Clear();
 
-    protected override void OnResume(VtState previous)
-    {
-        if (
-            previous is LxStateHomeLeagueFinishedDialog
-            && StateMachine.GetPayloadAllowNull<object>()
-                is LxStateHomeLeagueFinishedDialog.Payload { ContinueLeagues: true }
-        )
-            PushModal<LxStateLeagueResults>();
-        else
-            ProcessDialogsQueue();
-    }
-
     private async Task DoStartAsync()
     {
         if (await App.AgeVerificationService.VerifyAge() != AgeVerificationStatus.authorized)
@@ -37,7 +25,12 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
             return;
         }
         AssembleDialogsQueue();
-        ProcessDialogsQueue();
+        while (NextDialog() is { } dialog)
+        {
+            if (await PushModalAsync(dialog) is LxStateHomeLeagueFinishedDialog.Payload { ContinueLeagues: true })
+                await PushModalAsync(Get<LxStateLeagueResults>());
+        }
+        StartNextState<LxStateHomeLiveEventIntro>();
     }
 
     private void AssembleDialogsQueue()
@@ -47,7 +40,7 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
             _dialogsQueue.Enqueue(dialog);
     }
 
-    private void ProcessDialogsQueue()
+    private VtState? NextDialog()
     {
         if (_dialogsQueue.Count == 0 && Global.ShowRateUsPopup)
         {
@@ -56,11 +49,7 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
         }
         if (_dialogsQueue.Count == 0)
             TryEnqueueNextAnnouncementDialog();
-
-        if (_dialogsQueue.TryDequeue(out var dialog))
-            PushModal(dialog);
-        else
-            StartNextState<LxStateHomeLiveEventIntro>();
+        return _dialogsQueue.TryDequeue(out var dialog) ? dialog : null;
     }
 
     private T Enqueue<T>()

@@ -49,10 +49,25 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
 
     protected override void OnResume(VtState previous)
     {
+        if (IsAwaitingAnswer)
+            return;
         View.Interactable(true);
         NavBar.Interactable(true);
         UpdateCommunityButtonState();
     }
+
+    /// <summary>Opens a dialog and does what its answer asks for. When <paramref name="follow"/> finds nothing to do,
+    /// the state resumes as it does after any dialog; so its <c>OnResume</c> does nothing while
+    /// <c>IsAwaitingAnswer</c>.</summary>
+    protected async Task AskAsync<TAnswer>(VtState dialog, Func<TAnswer?, bool> follow, object? enterPayload = null)
+    {
+        var answer = await PushModalAsync(dialog, enterPayload);
+        if (!follow(answer is TAnswer typed ? typed : default))
+            OnResume(dialog);
+    }
+
+    protected Task AskAsync<TDialog, TAnswer>(Func<TAnswer?, bool> follow, object? enterPayload = null)
+        where TDialog : VtState, new() => AskAsync(Get<TDialog>(), follow, enterPayload);
 
     protected static void UpdateCommunityButtonState() =>
         View.ShowCommunityButton(App.GlobalLogic.ShouldShowJoinCommunityButton());
@@ -89,7 +104,14 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
         StartWithPayload<LxStateTutorialShopEnterCheck>(Get<LxStateShopEnter>());
     }
 
-    /// <summary>Where the card backs dialog's shop button leads; it passes the shop's tutorial check by.</summary>
+    /// <summary>Follows the card backs dialog: its shop button leads past the shop's tutorial check.</summary>
+    protected bool FollowCardBacks(bool toShop)
+    {
+        if (toShop)
+            ExitToShopFromCardBacks();
+        return toShop;
+    }
+
     protected void ExitToShopFromCardBacks()
     {
         NavBar.SelectTab(NavigationTab.Shop);

@@ -110,7 +110,7 @@ public sealed partial class LxStateHomeUserInput
     private void OnCardBacksButtonClicked()
     {
         if (App.GlobalLogic.CardBacksModel.InternetCheck())
-            PushModal<LxStateHomeCardBacksDialog>();
+            AskAsync<LxStateHomeCardBacksDialog, bool>(FollowCardBacks).Forget();
         else
             PushModal<LxStateHomeOfflineDialog>();
     }
@@ -129,14 +129,16 @@ public sealed partial class LxStateHomeUserInput
             View.DailyWordWidget.SetActiveObj(false);
         else if (IsOnline)
         {
-            PushWithPayload<LxStateDailyWordDialog>(
-                new LxStateDailyWordDialog.Payload(
-                    ShowUnlockTutorial: false,
-                    ShowInscribeTutorial: false,
-                    View.DailyWordWidget,
-                    Resources.Definitions
+            AskAsync<LxStateDailyWordDialog, bool>(
+                    FollowDailyWord,
+                    new LxStateDailyWordDialog.Payload(
+                        ShowUnlockTutorial: false,
+                        ShowInscribeTutorial: false,
+                        View.DailyWordWidget,
+                        Resources.Definitions
+                    )
                 )
-            );
+                .Forget();
         }
         else
             PushModal<LxStateHomeOfflineDialog>();
@@ -171,7 +173,6 @@ public sealed partial class LxStateHomeUserInput
             return;
         }
         var (dialog, enterPayload) = handler.OpenDialog(this, enrolledNow);
-        StateMachine.SetPayload(enterPayload);
-        PushModal(dialog);
+        AskAsync<object>(dialog, TryFollowEventRequest, enterPayload).Forget();
     }
 }

@@ -84,30 +84,15 @@ public sealed partial class LxStateHomeUserInput
 
     protected override void OnResume(VtState previous)
     {
-        switch (previous, StateMachine.GetPayloadAllowNull<object>())
-        {
-            case (LxStateAgeVerificationCheck, _):
-                break;
-            case (LxStatePreGameDialog, true):
-                StartNextState<LxStateHomeExit>();
-                break;
-            case (LxStateHomeMilestoneEventDialog, var payload) when TryFollowEventRequest(payload):
-                break;
-            case (LxStateDailyWordDialog, true):
-                PlayUnlockedLevel();
-                break;
-            case (_, LxStateWaitForAssetLoading<int>.ExitPayload { IsLoadingFinished: true } loaded):
-                StartPuzzleOrWaitForLoading(loaded.ContextObject);
-                break;
-            case (LxStateHomeCardBacksDialog, true):
-                ExitToShopFromCardBacks();
-                break;
-            default:
-                // Restarting through the check gives a tutorial its chance after every dialog.
-                RefreshPlayerDisplay();
-                StartWithPayload<LxStateTutorialHomeInputCheck>(this);
-                break;
-        }
+        if (!IsAwaitingAnswer)
+            ResumeThroughTutorialCheck();
+    }
+
+    // Restarting through the check gives a tutorial its chance after every dialog.
+    private void ResumeThroughTutorialCheck()
+    {
+        RefreshPlayerDisplay();
+        StartWithPayload<LxStateTutorialHomeInputCheck>(this);
     }
 
     protected override void OnStop(VtState? next)
@@ -135,7 +120,7 @@ public sealed partial class LxStateHomeUserInput
             App.AgeVerificationService.GetAgeVerificationStatus() is not (null or AgeVerificationStatus.authorized)
             && StateMachine.GetActiveState().State is not (LxStateAgeVerificationCheck or LxStateAgeVerificationDialog)
         )
-            PushModal<LxStateAgeVerificationCheck>();
+            AskAsync<LxStateAgeVerificationCheck, object>(_ => true).Forget();
     }
 
     /// <summary>Does what a live event's dialog asked for as it closed, and answers whether it asked for anything.</summary>
@@ -155,6 +140,13 @@ public sealed partial class LxStateHomeUserInput
         }
     }
 
+    private bool FollowDailyWord(bool play)
+    {
+        if (play)
+            PlayUnlockedLevel();
+        return play;
+    }
+
     private void PlayUnlockedLevel() => StartPuzzleOrWaitForLoading(Player.MainPath.UnlockedLevelIndex);
 
     private void StartPuzzleOrWaitForLoading(int levelIndex)
@@ -171,19 +163,35 @@ public sealed partial class LxStateHomeUserInput
         App.GlobalLogic.SelectedLocationName = null;
         Player.MainPath.SetActiveLevelIndex(levelIndex);
         View.HeartsWidget.UpdateFromPlayerData();
-        if (App.GlobalLogic.IsNextLevelPvBMode())
-            PushModal<LxStatePvBPreGameDialog>();
-        else
-            PushModal<LxStatePreGameDialog>();
+        VtState preGame = App.GlobalLogic.IsNextLevelPvBMode()
+            ? Get<LxStatePvBPreGameDialog>()
+            : Get<LxStatePreGameDialog>();
+        AskAsync<bool>(preGame, FollowPreGame).Forget();
+    }
+
+    private bool FollowPreGame(bool play)
+    {
+        if (play)
+            StartNextState<LxStateHomeExit>();
+        return play;
     }
 
     private void ExitToWaitForLoading(int levelIndex) =>
-        PushWithPayload<LxStateWaitForAssetLoading<int>>(
-            new LxStateWaitForAssetLoading<int>.EnterPayload(
-                new DelegateLoadingWrapperHandle(IsNextLevelAvailableLocally),
-                levelIndex
+        AskAsync<LxStateWaitForAssetLoading<int>, LxStateWaitForAssetLoading<int>.ExitPayload>(
+                FollowLoading,
+                new LxStateWaitForAssetLoading<int>.EnterPayload(
+                    new DelegateLoadingWrapperHandle(IsNextLevelAvailableLocally),
+                    levelIndex
+                )
             )
-        );
+            .Forget();
+
+    private bool FollowLoading(LxStateWaitForAssetLoading<int>.ExitPayload loading)
+    {
+        if (loading.IsLoadingFinished)
+            StartPuzzleOrWaitForLoading(loading.ContextObject);
+        return loading.IsLoadingFinished;
+    }
 
     private void ExitToCardBackCollectAnim(CardBackId cardBackId) =>
         StartWithPayload<LxStateHomeCardBackFirstReward>(cardBackId);

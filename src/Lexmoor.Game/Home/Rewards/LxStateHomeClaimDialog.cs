@@ -54,6 +54,10 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
         var target = panel.Type == CurrencyRewardType.Coins ? View.DoobersCoins : View.DoobersPlayButtonTarget;
         await HomeRewardFlights.DeliverAsync(View, panel, amount, target, skip);
 
+        // The game quit while the reward flew: it is in the save already, and the screen is gone.
+        if (View.IsDestroyed)
+            return;
+
         using (skip.Register(CancelTransitionAnimation))
             await TransitionOutAsync(animate: !skip.IsCancellationRequested);
         Layers.PopState();

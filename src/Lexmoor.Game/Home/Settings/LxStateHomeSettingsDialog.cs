@@ -38,8 +38,6 @@ public sealed class LxStateHomeSettingsDialog : LxStateDialogBase<LxHomeSettings
 
     protected override void OnResume(VtState previous)
     {
-        if (previous is LxStateHomeEnableNotificationsNativeDialog)
-            ConfigureNotificationsToggle();
         ShowAccount();
         base.OnResume(previous);
     }
@@ -107,11 +105,9 @@ public sealed class LxStateHomeSettingsDialog : LxStateDialogBase<LxHomeSettings
     private async Task HandleNativeNotificationsNotEnabled(LxLocalNotificationsManager notifications)
     {
         if (!notifications.NativeRequestPromptHasntShown)
-        {
-            PushModal<LxStateHomeEnableNotificationsNativeDialog>();
-            return;
-        }
-        await notifications.RequestNotificationPermission();
+            await PushModalAsync(Get<LxStateHomeEnableNotificationsNativeDialog>());
+        else
+            await notifications.RequestNotificationPermission();
         ConfigureNotificationsToggle();
     }
 

@@ -88,7 +88,7 @@ public sealed partial class LxHomeView
             this,
             Kit.Overlay(
                 Kit.Overlay(Kit.View(out ScreenBackground), Fireflies(), controls).With(new Layer(), out HomeUICanvas),
-                SafeArea(Kit.View(out CompetitionsPanel).Hidden(), Kit.View(out LeaderboardsPanel).Hidden()),
+                SafeArea(Kit.View(out CompetitionsPanel).Hidden()),
                 SafeArea(Kit.View(out NavBar)).With(new Layer(), out NavBarCanvas),
                 SafeArea(Kit.View(out ProfileDialog).Hidden(), Kit.View(out InboxDialog).Hidden()),
                 Kit.View(new UILayerStack(LayerViews.Home), out Layers),

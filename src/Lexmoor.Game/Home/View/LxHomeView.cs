@@ -50,7 +50,6 @@ public sealed partial class LxHomeView : VtView
 
     public readonly LxHomeProfileDialog ProfileDialog;
     public readonly LxInboxDialog InboxDialog;
-    public readonly LxHomeLeaderboardPanel LeaderboardsPanel;
     public readonly LxHomeCompetitionsPanel CompetitionsPanel;
 
     /// <summary>What the intro hides, to bring it in piece by piece.</summary>

@@ -1,9 +1,8 @@
 namespace LexmoorSolitaire;
 
 /// <summary>A memento in front of the postcard of its location, with the day on which it was collected.</summary>
-public sealed class LxLibraryMementoInfoDialog : LxDialog
+public sealed class LxLibraryMementoInfoDialog : LxUILayerableDialog
 {
-    public readonly LxButton CloseButton;
     public readonly Label HeaderLabel;
     public readonly Label DateLabel;
     public readonly Label BodyLabel;
@@ -49,22 +48,13 @@ public sealed class LxLibraryMementoInfoDialog : LxDialog
 }
 
 /// <summary>Shows the memento whose index is the payload, over the library.</summary>
-public sealed class LxStateLibraryMementoInfoDialog : LxStateHomeGroup, ILxBackButtonConsumer
+public sealed class LxStateLibraryMementoInfoDialog : LxStateDialogBase<LxLibraryMementoInfoDialog>
 {
-    private readonly ClickBindings _clicks = new();
     private IResourceHandle<Sprite>? _postcardHandle;
     private IResourceHandle<Sprite>? _mementoHandle;
 
-    public Button? DefaultBackButton => Dialog.CloseButton;
-
-    private static LxLibraryMementoInfoDialog Dialog => Resources.Library.MementoInfoDialog;
-
     protected override void OnStart(VtState? previous)
     {
-        PlaySound(LxSoundId.Popup);
-        Dialog.RegisterAllInteractables();
-        _clicks.Bind(Dialog.CloseButton, () => CloseAsync().Forget());
-
         var index = StateMachine.GetPayload<int>();
         var location = App.Configs.GetLocationList().Locations[index];
         _postcardHandle = App.ResourceLoader.CreateResourceHandle(location.LocationSprite);
@@ -72,22 +62,14 @@ public sealed class LxStateLibraryMementoInfoDialog : LxStateHomeGroup, ILxBackB
         Dialog
             .Initialize(location, Player.Locations.GetCollectionDateUtc(index), _postcardHandle, _mementoHandle)
             .Forget();
-        Dialog.SetActiveObj(true);
-        Dialog.PlayInAsync().Forget();
+        base.OnStart(previous);
     }
 
     protected override void OnStop(VtState? next)
     {
-        _clicks.Clear();
+        base.OnStop(next);
         _postcardHandle?.Release();
         _mementoHandle?.Release();
-    }
-
-    private async Task CloseAsync()
-    {
-        PlaySound(LxSoundId.CloseScreen);
-        await Dialog.PlayOutAsync();
-        Dialog.SetActiveObj(false);
-        PopModal();
+        (_postcardHandle, _mementoHandle) = (null, null);
     }
 }

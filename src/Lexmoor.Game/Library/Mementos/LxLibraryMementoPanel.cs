@@ -46,13 +46,15 @@ public sealed class LxLibraryMementoPanel : VtPanel
 
     private readonly LxMementoPanel _memento;
 
-    public LxLibraryMementoPanel() =>
+    public LxLibraryMementoPanel()
+    {
         Kit.Layout(
             this,
             Kit.Pressable(
                 Kit.Box(
                     260,
                     280,
+                    Kit.Icon(Art.Lock, 96).Tinted(Color.White.WithAlpha(0.35f)),
                     Kit.Column(Kit.View(new LxMementoPanel(200), out _memento), Kit.Pill("").As(out DateLabel))
                         .Stretched()
                         .Hidden()
@@ -61,8 +63,16 @@ public sealed class LxLibraryMementoPanel : VtPanel
                 out DialogButton
             )
         );
+        DialogButton.Clicked += () => Pressed?.Invoke();
+    }
 
     public int MementoIndex { get; private set; }
+
+    /// <summary>What a press does; the bookshelves set it while the slot is on a shown bay.</summary>
+    public Action? Pressed { get; set; }
+
+    /// <summary>Shows the empty place of a memento still to be collected.</summary>
+    public void Clear() => Container.SetActive(false);
 
     public void Initialize(int index, IResourceHandle<Sprite> pictureHandle, long dateSeconds)
     {

@@ -14,6 +14,7 @@ public sealed class LxHomeProfileDialog : VtPanel
     public readonly ProfileTabContents StatsTab;
     public readonly LxProfileStatsTab StatsPanel;
     public readonly ProfileTabContents CollectionsTab;
+    public readonly LxProfileCollectionsTab CollectionsPanel;
 
     public LxHomeProfileDialog()
     {
@@ -41,7 +42,7 @@ public sealed class LxHomeProfileDialog : VtPanel
                 Kit.TabBar(Kit.Tab("Stats", out var statsTab), Kit.Tab("Collections", out var collectionsTab)),
                 Kit.Overlay(
                         Kit.View(out StatsPanel).Stretched().As(out var statsContent),
-                        Kit.Space(0).Stretched().Hidden().As(out var collectionsContent)
+                        Kit.View(out CollectionsPanel).Stretched().Hidden().As(out var collectionsContent)
                     )
                     .Growing()
             )
@@ -50,8 +51,6 @@ public sealed class LxHomeProfileDialog : VtPanel
         PlayerNameLabel.Literal = true;
         StatsTab = new(statsTab, statsContent);
         CollectionsTab = new(collectionsTab, collectionsContent);
-        // The collections tab opens with the collection event.
-        collectionsTab.Node.SetActive(false);
     }
 
     /// <summary>Home's portrait button opens the profile.</summary>
@@ -66,7 +65,7 @@ public sealed class LxHomeProfileDialog : VtPanel
             StatsTab.TabButton.Button,
             CollectionsTab.TabButton.Button
         );
-        RegisterInteractable(StatsPanel);
+        RegisterInteractable(StatsPanel, CollectionsPanel);
     }
 
     /// <summary>A tab's header and the content shown while it is the current one.</summary>

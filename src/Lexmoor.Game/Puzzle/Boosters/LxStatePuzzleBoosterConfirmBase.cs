@@ -7,7 +7,6 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
 {
     private readonly ClickBindings _clicks = new();
     private bool _showCoinsHud;
-    private bool _autoUseBooster;
     private bool _isDisplayed;
 
     public override bool TickGameTimer => true;
@@ -68,7 +67,7 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
     {
         ResetCardClickData();
         Booster = null;
-        _showCoinsHud = _autoUseBooster = IsClosing = false;
+        _showCoinsHud = IsClosing = false;
     }
 
     protected virtual void StartBooster(VtState? previous)
@@ -87,17 +86,6 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
         dialog.UpdateFromData(Booster.FreeTokens.Current, FreeDisplayText, Booster.Cost);
         _showCoinsHud = Booster.FreeTokens.Current < 1;
         TransitionIn(Booster.SkipConfirmHudTransition).Forget();
-    }
-
-    protected override void OnResume(VtState previous)
-    {
-        if (previous is not LxStateShopDialog)
-            return;
-        CoinsHud.CoinsWidget.UpdateFromPlayerData();
-        var useNow = _autoUseBooster && Coins.CanAfford(Booster.Cost);
-        _autoUseBooster = false;
-        if (useNow)
-            DoConfirmButtonAction();
     }
 
     protected virtual void StopBooster(VtState? next)
@@ -131,7 +119,7 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
             Coins.Spend(Booster.Cost, pending: 0, SpendContexts.Coins);
         else
         {
-            ExitToShopDialog(Booster.Cost);
+            OpenShopAsync(Booster.Cost).Forget();
             return;
         }
         Close(confirmedUse: true);
@@ -173,14 +161,19 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
     {
         // The coins are also on show in the shop, and while the dialog comes and goes.
         if (Phase == VtStatePhase.Running && Dialog.IsInteractable())
-            ExitToShopDialog(0);
+            OpenShopAsync(0).Forget();
     }
 
-    private void ExitToShopDialog(int coinsCost)
+    /// <summary>Opens the shop, and uses the booster on coming back if it was opened for a price that now fits.</summary>
+    private async Task OpenShopAsync(int coinsCost)
     {
-        _autoUseBooster = coinsCost > 0;
-        StateMachine.SetPayload(CoinShortfall.ShopPayload(Booster.LayerStack, coinsCost, AnalyticsBoosterTrigger));
-        PushModal<LxStateShopDialog>();
+        await PushModalAsync(
+            Get<LxStateShopDialog>(),
+            CoinShortfall.ShopPayload(Booster.LayerStack, coinsCost, AnalyticsBoosterTrigger)
+        );
+        CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        if (coinsCost > 0 && Coins.CanAfford(Booster.Cost))
+            DoConfirmButtonAction();
     }
 }
 

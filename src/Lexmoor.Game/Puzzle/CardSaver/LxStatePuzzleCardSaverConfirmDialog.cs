@@ -6,7 +6,6 @@ namespace LexmoorSolitaire;
 public sealed class LxStatePuzzleCardSaverConfirmDialog : LxStateDialogBase<LxCardSaverConfirmDialog>, ILxTutorialState
 {
     private readonly ClickBindings _clicks = new();
-    private bool _autoUnlock;
     private bool _isTutorial;
 
     [AllowNull]
@@ -32,7 +31,7 @@ public sealed class LxStatePuzzleCardSaverConfirmDialog : LxStateDialogBase<LxCa
     protected override void OnReset()
     {
         Saver = null;
-        _autoUnlock = _isTutorial = false;
+        _isTutorial = false;
     }
 
     protected override void OnStart(VtState? previous)
@@ -58,8 +57,6 @@ public sealed class LxStatePuzzleCardSaverConfirmDialog : LxStateDialogBase<LxCa
     {
         base.OnResume(previous);
         Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
-        if (_autoUnlock && previous is LxStateShopDialog && CanPay)
-            OnButtonClick(ButtonType.Ok);
     }
 
     protected override void OnStop(VtState? next)
@@ -85,7 +82,7 @@ public sealed class LxStatePuzzleCardSaverConfirmDialog : LxStateDialogBase<LxCa
         LxAnalytics.TrackPuzzleCardSaverPurchaseDialog("cardSaverPopupConfirm");
         if (!CanPay)
         {
-            ExitToShopDialog(Saver.FeatureUnlockCost);
+            OpenShopAsync(Saver.FeatureUnlockCost).Forget();
             return;
         }
 
@@ -101,13 +98,14 @@ public sealed class LxStatePuzzleCardSaverConfirmDialog : LxStateDialogBase<LxCa
     private void OnUICoinsWidgetClicked()
     {
         if (Dialog.IsInteractable())
-            ExitToShopDialog(0);
+            OpenShopAsync(0).Forget();
     }
 
-    private void ExitToShopDialog(int coinsCost)
+    /// <summary>Opens the shop, and unlocks on coming back if it was opened for a price that now fits.</summary>
+    private async Task OpenShopAsync(int coinsCost)
     {
-        _autoUnlock = coinsCost > 0;
-        StateMachine.SetPayload(CoinShortfall.ShopPayload(Layers, coinsCost, "cardSaverUnlock"));
-        PushModal<LxStateShopDialog>();
+        await PushModalAsync(Get<LxStateShopDialog>(), CoinShortfall.ShopPayload(Layers, coinsCost, "cardSaverUnlock"));
+        if (coinsCost > 0 && CanPay)
+            OnButtonClick(ButtonType.Ok);
     }
 }

@@ -84,8 +84,7 @@ public abstract partial class LxStatePuzzleInputBase
 
     private void OnCoinsButtonClicked()
     {
-        StateMachine.SetPayload(CoinShortfall.ShopPayload(GameView.Layers, cost: 0));
-        PushModal<LxStateShopDialog>();
+        AskWithCoins<LxStateShopDialog>(CoinShortfall.ShopPayload(GameView.Layers, cost: 0));
     }
 
     private void OnMenuButtonClicked()

@@ -80,13 +80,13 @@ public abstract partial class LxStatePuzzleInputBase
     private void ExitToDrawMoreCardsDialog()
     {
         Play(LxSoundId.ButtonClick);
-        PushModal<LxStateMoreCardsDialog>();
+        AskAsync<DrawCardsRefillResult>(Get<LxStateMoreCardsDialog>(), OnRefillAnswered).Forget();
     }
 
     private void ExitToInsufficientFundsDialog(string trigger, int cost)
     {
         Play(LxSoundId.ButtonClick);
-        StateMachine.SetPayload(
+        AskWithCoins<LxStateStartInsufficientCoins>(
             new LxStateStartInsufficientCoins.Payload(
                 trigger,
                 cost,
@@ -95,7 +95,6 @@ public abstract partial class LxStatePuzzleInputBase
                 [UILayerableId.DarkeningLayer, UILayerableId.CoinsWidgetHud, UILayerableId.BasicInfoDialog]
             )
         );
-        PushModal<LxStateStartInsufficientCoins>();
     }
 
     private async Task GrantNewDrawPileCards(bool rewardedVideoUsed)

@@ -160,7 +160,12 @@ public abstract partial class LxStatePuzzleInputBase
     {
         if (GameModel.CardSaver.CardSaverPurchased)
             return;
-        StateMachine.SetPayload(Resources);
-        PushModal<LxStatePuzzleCardSaverConfirmDialog>();
+        AskAsync<object>(Get<LxStatePuzzleCardSaverConfirmDialog>(), _ => OnCardSaverAnswered(), Resources).Forget();
+    }
+
+    private void OnCardSaverAnswered()
+    {
+        GameView.CardSaverPanel.UpdateFromModel(GameModel.CardSaver, animateIfUnlocked: true);
+        OnCardSaverButtonClicked();
     }
 }

@@ -78,23 +78,21 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
         ClickedTile.Reset();
     }
 
-    protected override void OnResume(VtState previous)
+    protected override void OnResume(VtState previous) => EnableUIElements(true);
+
+    /// <summary>Opens a dialog and, once the turn has resumed under it, hands its answer to <paramref name="follow"/>;
+    /// a tutorial then gets its chance to move on, as after any move.</summary>
+    protected async Task AskAsync<TAnswer>(VtState dialog, Action<TAnswer?> follow, object? enterPayload = null)
     {
-        EnableUIElements(true);
-        switch (previous)
-        {
-            case LxStateFreeGiftCoinsPopup or LxStateStartInsufficientCoins or LxStateShopDialog:
-                TopHud.CoinsWidget.UpdateFromPlayerData();
-                break;
-            case LxStateMoreCardsDialog:
-                OnRefillAnswered(StateMachine.GetPayloadAllowNull<DrawCardsRefillResult>());
-                break;
-            case LxStatePuzzleCardSaverConfirmDialog:
-                GameView.CardSaverPanel.UpdateFromModel(GameModel.CardSaver, animateIfUnlocked: true);
-                OnCardSaverButtonClicked();
-                break;
-        }
+        var answer = await PushModalAsync(dialog, enterPayload);
+        follow(answer is TAnswer typed ? typed : default);
+        TryCheckTutorial();
     }
+
+    /// <summary>Opens a dialog that may have changed the coins, and shows them as they are once it has closed.</summary>
+    private void AskWithCoins<TDialog>(object enterPayload)
+        where TDialog : VtState, new() =>
+        AskAsync<object>(Get<TDialog>(), _ => TopHud.CoinsWidget.UpdateFromPlayerData(), enterPayload).Forget();
 
     protected virtual void EnableUIElements(bool enable)
     {

@@ -34,14 +34,16 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStateDialogBase<LxPuzzle
         OnClick(dialog.RewardVideoButton, () => OnRewardVideoClicked().Forget());
         OnClick(dialog.ExitButton, () => OnExitClicked().Forget());
         OnClick(HeartsWidget.Button, OnHeartsClicked);
-        OnClick(CoinsWidget.Button, OnCoinsClicked);
+        OnClick(CoinsWidget.Button, () => OpenShopAsync().Forget());
         OpenAsync().Forget();
     }
 
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        CoinsWidget.UpdateFromPlayerData(animate: previous is LxStateShopDialog);
+        // Coming back from the shop, the coins count up to what was bought (see OpenShopAsync).
+        if (!IsAwaitingAnswer)
+            CoinsWidget.UpdateFromPlayerData();
     }
 
     protected override void OnStop(VtState? next)
@@ -193,13 +195,14 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStateDialogBase<LxPuzzle
             >()
         );
 
-    private void OnCoinsClicked()
+    private async Task OpenShopAsync()
     {
         var (screen, category) = AnalyticsScreenNameAndCategory;
-        StateMachine.SetPayload(
+        await PushModalAsync(
+            Get<LxStateShopDialog>(),
             new LxStateShopDialog.LxShopPayload("coinsTap", Layers, LxShopDisplayType.Default, 0, screen, category)
         );
-        PushModal<LxStateShopDialog>();
+        CoinsWidget.UpdateFromPlayerData(animate: true);
     }
 
     /// <summary>What is to follow the dialog.</summary>

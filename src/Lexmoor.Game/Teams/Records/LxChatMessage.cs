@@ -60,7 +60,10 @@ public sealed class LxChatMessage
     public DateTime CreatedTime { get; } = DateTime.MinValue;
 
     /// <summary>The name to show: the sender's display name when known.</summary>
-    public string SenderName => User is { DisplayName: { Length: > 0 } name } ? name : Username;
+    public string SenderName =>
+        User is { DisplayName: { Length: > 0 } name } ? name
+        : User is null && Username.Length > 0 ? Username
+        : "Player";
 
     public string ContentJson() => Content?.ToJson() ?? "{}";
 }

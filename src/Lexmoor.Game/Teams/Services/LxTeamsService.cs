@@ -32,6 +32,9 @@ public sealed partial class LxTeamsService : ILxChatServiceDelegate
 
     private static readonly VtLogger Logger = new(nameof(LxTeamsService));
 
+    /// <summary>A kick that the server refused; the message says why, and how long to wait.</summary>
+    public sealed class KickException(string message) : Exception(message);
+
     public static VtAppPrefInt LastKnownTeamCrest { get; } = VtAppPref.Int(-1, "LxTeamsService.LastKnownTeamCrest");
     public static VtAppPrefInt LastKnownTeamTier { get; } = VtAppPref.Int(-1, "LxTeamsService.LastKnownTeamTier");
 

@@ -61,8 +61,12 @@ public abstract class HomeTutorialCheck : LxStateHomeInputGroup, ILxTutorialStat
     protected void TryShowJoinTeamDialog(TutorialStepConfig step)
     {
         if (step.Id == "FTUE_Join_Team")
-            PushModal<LxStateHomeJoinTeamFtueDialog>();
+            AskAsync<LxStateHomeJoinTeamFtueDialog, TeamTab?>(FollowJoinTeam).Forget();
     }
+
+    /// <summary>Goes to the tab of the teams screen that the player chose in the invitation to join a team, if the
+    /// check leads there.</summary>
+    protected virtual bool FollowJoinTeam(TeamTab? tab) => false;
 
     // A step may have led to another state or opened a dialog.
     private void HandOverIfIdle()

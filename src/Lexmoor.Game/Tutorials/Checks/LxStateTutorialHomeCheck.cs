@@ -25,7 +25,10 @@ public sealed class LxStateTutorialHomeCheck : HomeTutorialCheck, ILXAnalyticsSc
         BindWidget(View.PiggyBankWidget.Button, OnPiggyBankClicked);
         BindWidget(View.DailyChallengesWidget.Button, OnDailyChallengesClicked);
         BindWidget(View.DailyWordWidget.Button, OnDailyWordClicked);
-        BindWidget(View.CardBacksWidget.Button, PushModal<LxStateHomeCardBacksDialog>);
+        BindWidget(
+            View.CardBacksWidget.Button,
+            () => AskAsync<LxStateHomeCardBacksDialog, bool>(FollowCardBacks).Forget()
+        );
         Tutorials.RegisterForExplainLeaderboardDismissed(OnExplainLeaderboardDismissed);
         View.Interactable(true);
     }
@@ -41,21 +44,20 @@ public sealed class LxStateTutorialHomeCheck : HomeTutorialCheck, ILXAnalyticsSc
     protected override void OnResume(VtState previous)
     {
         App.GlobalLogic.TutorialScreenState = TutorialScreen;
-        switch (previous, StateMachine.GetPayloadAllowNull<object>())
-        {
-            case (LxStateHomeJoinTeamFtueDialog, TeamTab tab):
-                Resources.TeamsModel.SelectedTeamTab = tab;
-                View.NavBar.SelectTab(NavigationTab.Teams);
-                ExitToTeamsTab();
-                break;
-            case (LxStateHomeCardBacksDialog, true):
-                ExitToShopFromCardBacks();
-                break;
-            default:
-                base.OnResume(previous);
-                TryCheckTutorial();
-                break;
-        }
+        if (IsAwaitingAnswer)
+            return;
+        base.OnResume(previous);
+        TryCheckTutorial();
+    }
+
+    protected override bool FollowJoinTeam(TeamTab? tab)
+    {
+        if (tab is not { } chosen)
+            return false;
+        Resources.TeamsModel.SelectedTeamTab = chosen;
+        View.NavBar.SelectTab(NavigationTab.Teams);
+        ExitToTeamsTab();
+        return true;
     }
 
     private void OnPiggyBankClicked()

@@ -33,6 +33,8 @@ public sealed class LxStateTutorialHomeInputCheck : HomeTutorialCheck, ILXAnalyt
     protected override void OnResume(VtState previous)
     {
         App.GlobalLogic.TutorialScreenState = TutorialScreen;
+        if (IsAwaitingAnswer)
+            return;
         base.OnResume(previous);
         TryCheckTutorial();
     }

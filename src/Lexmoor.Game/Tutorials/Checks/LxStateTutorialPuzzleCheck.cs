@@ -73,7 +73,8 @@ public sealed class LxStateTutorialPuzzleCheck : LxStatePuzzleUserInput, ILxStat
         if (_nextState is null)
             throw TutorialChecks.NoNextState(this, "resume");
         base.OnResume(previous);
-        TryCheckTutorial();
+        if (!IsAwaitingAnswer)
+            TryCheckTutorial();
     }
 
     private static void RestoreControls()

@@ -6,6 +6,12 @@ public static class TutorialTargets
     /// <summary>The tutorial's own dialogs. A step that allows only this keeps the screen behind them still.</summary>
     public const string Dialog = "Tutorial Dialog";
 
+    /// <summary>The open button of the collection event's gift box, which its dialog marks.</summary>
+    public const string CollectionsOpenGiftBox = "Open Gift Box";
+
+    /// <summary>Controls of home dialogs, which the dialogs mark themselves.</summary>
+    private static readonly string[] HomeDialogControls = [CollectionsOpenGiftBox];
+
     private static readonly Dictionary<string, Func<LxGameView, Node>> Puzzle = new()
     {
         ["Cards Remaining"] = view => view.TopHUD.CardsRemainingButton.Node,
@@ -51,14 +57,24 @@ public static class TutorialTargets
         ["Home Dialogs"] = view => view.Layers.Node,
     };
 
+    private static readonly Dictionary<string, Func<LxLibraryView, Node>> Library = new()
+    {
+        ["Bookshelves Door"] = view => view.EntrancePanel.ShowBaysButton.Node,
+    };
+
     public static IEnumerable<string> Ids(TutorialGroup group) =>
-        group == TutorialGroup.Puzzle ? [Dialog, .. Puzzle.Keys] : [Dialog, .. Home.Keys];
+        group == TutorialGroup.Puzzle
+            ? [Dialog, .. Puzzle.Keys]
+            : [Dialog, .. Home.Keys, .. HomeDialogControls, .. Library.Keys, .. LxLibraryLayoutConfig.TutorialIds];
 
     /// <summary>Marks the controls of the view that the game plays on, and returns its node.</summary>
     public static Node WithTutorialTargets(this LxGameView view) => Mark(view, Puzzle);
 
     /// <inheritdoc cref="WithTutorialTargets(LxGameView)"/>
     public static Node WithTutorialTargets(this LxHomeView view) => Mark(view, Home);
+
+    /// <inheritdoc cref="WithTutorialTargets(LxGameView)"/>
+    public static Node WithTutorialTargets(this LxLibraryView view) => Mark(view, Library);
 
     private static Node Mark<TView>(TView view, Dictionary<string, Func<TView, Node>> targets)
         where TView : VtView

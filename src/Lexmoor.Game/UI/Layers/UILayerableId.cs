@@ -143,4 +143,7 @@ public enum UILayerableId
     WelcomeBackDialog = 140,
     DecoyLTOSummerSplashDialog = 141,
     SignInPromptDialog = 200,
+    ClaimBookRewardDialog = 250,
+    LibraryMementoInfoDialog = 251,
+    PosterInfoDialog = 252,
 }

@@ -108,6 +108,7 @@ internal static unsafe class WindowEvents
             SDL_Keycode.SDLK_V => Key.V,
             SDL_Keycode.SDLK_X => Key.X,
             SDL_Keycode.SDLK_8 => Key.Eight,
+            SDL_Keycode.SDLK_GRAVE => Key.Backquote,
             _ => Key.None,
         };
 }

@@ -25,7 +25,101 @@ internal sealed class DailyExhibits : IExhibitSet
                 UILayerableId.PrizeWheelRewardDialog,
                 dialog => dialog.ShowReward(CurrencyRewardType.Coins, 60)
             ),
+            Exhibit.Layer<LxDailyChallengesDialog>(Challenges),
+            Exhibit.Layer<LxDailyChallengesHelpDialog>(_ => { }),
+            Exhibit.Layer<LxClaimDailyChallengeRewardChestDialog>(ChallengeChest),
+            Exhibit.Layer<LxPuzzleDailyChallengesProgressDialog>(ChallengesProgress),
+            Exhibit.View(
+                "DailyChallengesWidget",
+                () => new LxHomeDailyChallengesWidget(),
+                widget => widget.TimerText.Text = "5h 12m"
+            ),
         ];
+
+    private static readonly LxDailyTaskViewData[] Tasks =
+    [
+        new(
+            LxDailyTask.CompleteLevels,
+            "a",
+            1,
+            LxDailyChallengeDifficulty.Easy,
+            "Win 3 levels",
+            LxDailyTaskState.Completed,
+            3,
+            3,
+            0,
+            1
+        ),
+        new(
+            LxDailyTask.WordLength,
+            "b",
+            2,
+            LxDailyChallengeDifficulty.Hard,
+            "Spell 5 words of 6 letters",
+            LxDailyTaskState.Active,
+            2,
+            5,
+            1,
+            1
+        ),
+        new(
+            LxDailyTask.TimePlayingGame,
+            "c",
+            3,
+            LxDailyChallengeDifficulty.Extreme,
+            "Play for 20 minutes",
+            LxDailyTaskState.Active,
+            7,
+            20,
+            0,
+            1
+        ),
+    ];
+
+    private static void Challenges(LxDailyChallengesDialog dialog)
+    {
+        var panel = new LxDailyChallengePuzzlePanel(Sprite.Load("bundles/posters/poster_03"));
+        dialog.PuzzleContainer.AddChild(panel.Node);
+        int[] states = [2, 2, 2, 1, 2, 1, 0, 0, 1, 0, 0, 0];
+        foreach (var (index, state) in states.Index())
+        {
+            panel.PuzzleController.UpdatePieceState(index + 1, state);
+            panel.PuzzleProgressText[index].Node.Parent!.SetActive(state == 1);
+            panel.PuzzleProgressText[index].Text = "3/6";
+            panel.CompleteGrids[index].SetActive(state == 2);
+        }
+        panel.PuzzleController.SetMaterialSettings();
+        dialog.PuzzleTimer.Text = "Ends in: 12d 4h";
+        dialog.TaskTimer.Text = "Refreshes in: 5h 12m";
+        foreach (var (index, task) in Tasks.Index())
+        {
+            var card = new LxDailyChallengeTaskView();
+            dialog.TaskContainers[index].AddChild(card.Node);
+            card.Initialize(task);
+        }
+    }
+
+    private static void ChallengeChest(LxClaimDailyChallengeRewardChestDialog dialog)
+    {
+        ChestPictures.Of(LxRewardChestType.Medium).ShowIn(dialog);
+        dialog.BrillianceLabel.Text = "+25";
+        dialog.TeamPoints.SetActive(false);
+        dialog.RevealAsync([
+            new InventoryItem(CurrencyRewardType.Coins, 150),
+            new InventoryItem(CurrencyRewardType.WildCard, 2),
+        ]);
+    }
+
+    private static void ChallengesProgress(LxPuzzleDailyChallengesProgressDialog dialog)
+    {
+        dialog.TaskTimer.Text = "Refreshes in: 5h 12m";
+        foreach (var (index, task) in Tasks.Index())
+        {
+            var card = new LxDailyChallengeTaskView();
+            dialog.TaskContainers[index].AddChild(card.Node);
+            card.InitializeAndAnimate(task, 0, default);
+        }
+    }
 
     private static Exhibit Wheel(bool super) =>
         Exhibit.Layer<LxPrizeWheelDialog>(

@@ -72,6 +72,11 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
         _dupesHelpButton.Clicked += () => DuplicatesHelpClicked?.Invoke();
     }
 
+    /// <summary>The sections that the album scrolls to while a box opens.</summary>
+    public Node RegularItemsSection => _regularCollectionItemsContainer;
+    public Node PrestigeItemsSection => _prestigeCollectionItemsRoot;
+    public Node SetCompleteSection => _setCompleteRoot;
+
     public event Action? UseSetCompleteClicked;
     public event Action<string>? UseCollectionItemClicked;
     public event Action? DuplicatesHelpClicked;
@@ -124,6 +129,7 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
         _setCompleteRibbon.SetActive(!isUnlocked);
         _setCompleteLabel.SetActive(isUnlocked);
         _setCompleteUseButton.Enabled = isUnlocked;
+        _setCompleteUseButton.Node.SetActive(isUnlocked);
         _setCompleteIcon.SetData(iconReference, isUnlocked);
     }
 

@@ -1,0 +1,286 @@
+using Corvane.DebugPanels;
+using Corvane.DebugPanels.Kit;
+
+namespace Corvane.Basework.DebugPanels;
+
+/// <summary>Where banner ads sit, and so which edges of the overlay keep clear of them.</summary>
+public enum AdPlacement
+{
+    None = 0,
+    Top = 1,
+    Bottom = 2,
+    TopAndBottom = 3,
+}
+
+/// <summary>Marks a platform debug page, with its title and its place in the list (higher first).</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public class BaseworkDebugPageAttribute : Attribute
+{
+    public static readonly AttributeComparerByPriority PriorityComparer = new();
+
+    public BaseworkDebugPageAttribute(string targetName) => TargetName = targetName;
+
+    public BaseworkDebugPageAttribute(Type targetType, string targetName) =>
+        (TargetType, TargetName) = (targetType, targetName);
+
+    public Type? TargetType { get; }
+    public string TargetName { get; }
+    public int Priority { get; set; }
+}
+
+public sealed class AttributeComparerByPriority : IComparer<BaseworkDebugPageAttribute>
+{
+    public int Compare(BaseworkDebugPageAttribute? x, BaseworkDebugPageAttribute? y) =>
+        ReferenceEquals(x, y) ? 0
+        : y is null ? -1
+        : x is null ? 1
+        : y.Priority.CompareTo(x.Priority);
+}
+
+/// <summary>A page of the platform's debug tab.</summary>
+public abstract class BaseworkDebugPage
+{
+    public abstract void ComposePage(IMenuDebugPage page, object? target);
+}
+
+/// <summary>One page class found for the platform's tab.</summary>
+public sealed record CachedDebugPage(BaseworkDebugPageAttribute DebugAttribute, Type DebugClass);
+
+/// <summary>Puts the platform library's pages under one navigation tab of the overlay, with a settings tab for ad margins.</summary>
+public static class BaseworkDebugComposer
+{
+    public const AdPlacement DefaultAdPlacement = AdPlacement.None;
+    public const float DefaultAdPaddingPixels = 120;
+    public const int DefaultMaxLogEntries = 100;
+    public const float MinAdPaddingPixels = 0;
+    public const float MaxAdPaddingPixels = 300;
+
+    private const string Tag = "bw.core";
+
+    // The page classes, registered by hand: the runtime loads assemblies lazily, so a scan would miss some.
+    private static readonly List<Type> Registered = [];
+    private static List<CachedDebugPage>? _cached;
+
+    /// <summary>Adds page classes to those the composer offers; each carries its attribute.</summary>
+    public static void Register(params Type[] pageClasses)
+    {
+        foreach (var pageClass in pageClasses)
+        {
+            if (!Registered.Contains(pageClass))
+                Registered.Add(pageClass);
+        }
+        _cached = null;
+    }
+
+    public static DebugComposer CreatePage(
+        object? app,
+        Func<DebugUiView> debugUiViewBlueprint,
+        AdPlacement adPlacement = DefaultAdPlacement,
+        float adPaddingPixels = DefaultAdPaddingPixels
+    )
+    {
+        var composer = new DebugComposer(
+            debugUiViewBlueprint,
+            new BwDebugPanelViewFactory(),
+            null,
+            DefaultMaxLogEntries
+        );
+        if (app is not null)
+            CreatePageInternal(composer, app, adPlacement, adPaddingPixels, null);
+        return composer;
+    }
+
+    public static void CreatePage(
+        DebugComposer composer,
+        object app,
+        AdPlacement adPlacement = DefaultAdPlacement,
+        float adPaddingPixels = DefaultAdPaddingPixels,
+        string? name = null
+    ) => CreatePageInternal(composer, app, adPlacement, adPaddingPixels, name);
+
+    public static void ApplyAdPaddingToComposer(DebugComposer? composer, AdPlacement adPlacement, float adPaddingPixels)
+    {
+        if (composer is null)
+        {
+            BWDebug.LogError("Cannot apply ad padding: composer is null", Tag);
+            return;
+        }
+        if (composer.DebugUiView == null)
+        {
+            BWDebug.LogError(
+                "Failed to apply ad padding to debug panels, could not get DebugUiView from DebugComposer",
+                Tag
+            );
+            return;
+        }
+        ApplyAdPaddingDirect(composer.DebugUiView, adPlacement, adPaddingPixels);
+    }
+
+    public static IMenuDebugPage GetNavPage(INavigationDebugPage navPage, IMenuDebugGroup group, string pageName)
+    {
+        group.AddSubPageButton(pageName, pageName);
+        return navPage.PageMenu(pageName);
+    }
+
+    /// <summary>The page classes that the app gets, highest priority first.</summary>
+    public static IReadOnlyList<CachedDebugPage> GetAllDebugAttrs(object app) =>
+        Cached()
+            .Where(page => page.DebugAttribute.TargetType is { } target ? target == app.GetType() : IsPlatformApp(app))
+            .OrderBy(page => page.DebugAttribute, BaseworkDebugPageAttribute.PriorityComparer)
+            .ToList();
+
+    private static DebugUiView? CreatePageInternal(
+        DebugComposer composer,
+        object app,
+        AdPlacement adPlacement,
+        float adPaddingPixels,
+        string? name
+    )
+    {
+        try
+        {
+            name ??= IsPlatformApp(app) ? "Platform" : app.GetType().Name;
+            var navPage = composer.PageNavigation(name);
+            var navGroup = navPage.PageMenu(name).Group("Navigation");
+            ComposeWithAttributes(navPage, navGroup, app);
+            var view = composer.DebugUiView;
+            ApplyAdPaddingDirect(view, adPlacement, adPaddingPixels);
+            AddDebugPanelsSettingsPage(composer, view, adPlacement, adPaddingPixels);
+            return view;
+        }
+        catch (Exception error)
+        {
+            BWDebug.LogHandledException(error);
+            return null;
+        }
+    }
+
+    private static void ComposeWithAttributes(INavigationDebugPage navPage, IMenuDebugGroup navGroup, object app)
+    {
+        var pages = new List<(BaseworkDebugPageAttribute Attribute, BaseworkDebugPage Page)>();
+        foreach (var found in GetAllDebugAttrs(app))
+        {
+            try
+            {
+                pages.Add((found.DebugAttribute, (BaseworkDebugPage)Activator.CreateInstance(found.DebugClass)!));
+            }
+            catch (Exception error)
+            {
+                BWDebug.LogError($"could not create debug page {found.DebugClass.Name}\n{error}", Tag);
+            }
+        }
+        foreach (var (attribute, page) in pages)
+        {
+            // One page's failure is its own: the pages after it are still composed.
+            try
+            {
+                page.ComposePage(GetNavPage(navPage, navGroup, attribute.TargetName), app);
+            }
+            catch (Exception error)
+            {
+                BWDebug.LogHandledException(error);
+            }
+        }
+    }
+
+    private static void ApplyAdPaddingDirect(DebugUiView view, AdPlacement placement, float paddingPixels)
+    {
+        var units = paddingPixels / Motor.Screen.PixelsPerUnit;
+        var (top, bottom) = placement switch
+        {
+            AdPlacement.Top => (units, 0f),
+            AdPlacement.Bottom => (0f, units),
+            AdPlacement.TopAndBottom => (units, units),
+            _ => (0f, 0f),
+        };
+        Motor.NodePlacement.Stretched(view.Document.Node, new Motor.Insets(0, top, 0, bottom));
+    }
+
+    private static void AddDebugPanelsSettingsPage(
+        DebugComposer composer,
+        DebugUiView view,
+        AdPlacement adPlacement,
+        float adPaddingPixels
+    )
+    {
+        var (placement, padding) = (adPlacement, adPaddingPixels);
+        composer
+            .PageNavigation("Settings")
+            .PageMenu("Settings")
+            .Group("Ad Placement")
+            .AddDropDown(
+                "Placement",
+                ["None", "Top", "Bottom", "TopAndBottom"],
+                text =>
+                {
+                    if (!Enum.TryParse<AdPlacement>(text, ignoreCase: false, out var chosen) || !Enum.IsDefined(chosen))
+                        return;
+                    placement = chosen;
+                    ApplyAdPaddingDirect(view, placement, padding);
+                },
+                () => placement.ToString()
+            )
+            .AddFloatInput(
+                "Padding (px)",
+                () => padding,
+                value =>
+                {
+                    padding = value;
+                    ApplyAdPaddingDirect(view, placement, padding);
+                },
+                MinAdPaddingPixels,
+                MaxAdPaddingPixels
+            );
+    }
+
+    private static bool IsPlatformApp(object app) => app.GetType() == typeof(BaseworkApp);
+
+    private static List<CachedDebugPage> Cached() =>
+        _cached ??= Registered
+            .Where(type => !type.IsAbstract && typeof(BaseworkDebugPage).IsAssignableFrom(type))
+            .SelectMany(type =>
+                type.GetCustomAttributes(typeof(BaseworkDebugPageAttribute), inherit: false)
+                    .Cast<BaseworkDebugPageAttribute>()
+                    .Take(1)
+                    .Select(attribute => new CachedDebugPage(attribute, type))
+            )
+            .ToList();
+}
+
+/// <summary>The base of pages that work on the platform app: the app, the page and its notification area.</summary>
+public abstract class BaseworkAppDebugPage : BaseworkDebugPage
+{
+    public IDebugNotificationManager Notify { get; private set; } = null!;
+    public BaseworkApp? App { get; private set; }
+    public IMenuDebugPage Page { get; private set; } = null!;
+    public IServiceContext? AppAsServiceContext => App;
+
+    public override void ComposePage(IMenuDebugPage page, object? target)
+    {
+        Page = page;
+        Notify = new MenuDebugNotificationManager(page);
+        App = target switch
+        {
+            null => null,
+            BaseworkApp app => app,
+            _ => throw new ArgumentException($"A platform page needs the platform app, not {target.GetType().Name}."),
+        };
+        if (App is null)
+            Notify.NotifyInfo("BaseworkApp is null");
+    }
+
+    /// <summary>A cancellation that ends a page's network call after the pages' time-out.</summary>
+    protected static CancellationTokenSource Timeout() => new(BwDebugConstants.DEBUG_TASK_TIMEOUT);
+
+    /// <summary>Runs a page's routine, reporting its failure in the notification area.</summary>
+    protected void Run(Func<Task> routine, string failure) =>
+        routine()
+            .ContinueWith(
+                task =>
+                {
+                    if (task.Exception?.GetBaseException() is { } error)
+                        Notify.NotifyError(failure + error.Message);
+                },
+                TaskScheduler.FromCurrentSynchronizationContext()
+            );
+}

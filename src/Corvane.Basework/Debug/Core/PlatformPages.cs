@@ -1,0 +1,17 @@
+namespace Corvane.Basework.DebugPanels;
+
+/// <summary>The platform library's debug pages, for a host to register with the composer.</summary>
+public static class PlatformPages
+{
+    public static Type[] All =>
+        [
+            typeof(Identity.DebugPanels.AccountDebugPage),
+            typeof(Identity.DebugPanels.DeviceDebugPage),
+            typeof(Config.DebugPanels.ExperimentsDebugPanel),
+            typeof(Experiments.DebugPanels.SegmentsDebugPanel),
+            typeof(Privacy.DebugPanels.ConsentDebugPanel),
+            typeof(WebConsolePage),
+            typeof(RemoteConfigs.DebugPanels.RemoteConfigDebugPanel),
+            typeof(Storage.DebugPanels.StorageDebugPanel),
+        ];
+}

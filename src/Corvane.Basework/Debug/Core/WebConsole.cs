@@ -1,0 +1,162 @@
+using Corvane.DebugPanels;
+using Motor;
+
+namespace Corvane.Basework.DebugPanels;
+
+public enum WebConsoleEnv
+{
+    Dev = 0,
+    Staging = 1,
+    Prod = 2,
+}
+
+/// <summary>
+/// Opens the player's, device's and app's records in the operations web console. The three base addresses are
+/// settings; while the current one is empty the links are not offered.
+/// </summary>
+public static class WebConsoleHelper
+{
+    public const string DevKey = "webconsole.dev";
+    public const string StagingKey = "webconsole.staging";
+    public const string ProdKey = "webconsole.prod";
+    private const string Tag = "bw.core";
+
+    public static WebConsoleEnv CurrentWebConsoleEnv { get; set; } = WebConsoleEnv.Prod;
+
+    public static string BaseUri =>
+        CurrentWebConsoleEnv switch
+        {
+            WebConsoleEnv.Dev => Settings.Get(DevKey),
+            WebConsoleEnv.Staging => Settings.Get(StagingKey),
+            WebConsoleEnv.Prod => Settings.Get(ProdKey),
+            _ => throw new InvalidOperationException("Invalid default case"),
+        };
+
+    /// <summary>Whether the current environment has an address to open.</summary>
+    public static bool IsAvailable => !string.IsNullOrWhiteSpace(BaseUri);
+
+    public static void OpenDashboard(IPlayerAccessToken? accessToken) => TryOpenUri(accessToken);
+
+    public static void OpenAccountDetail(IPlayerAccessToken? accessToken, string? action = null)
+    {
+        const string route = "/operations/accounts/";
+        if (string.IsNullOrWhiteSpace(accessToken?.PlayerId))
+        {
+            BWDebug.LogError("Failed to open '" + route + "'. playerId is null or empty", Tag);
+            return;
+        }
+        TryOpenUri(
+            accessToken,
+            route + accessToken.PlayerId,
+            string.IsNullOrWhiteSpace(action) ? null : "action=" + action
+        );
+    }
+
+    public static void OpenDeviceDetail(IPlayerAccessToken? accessToken)
+    {
+        const string route = "/operations/devices/";
+        if (string.IsNullOrWhiteSpace(accessToken?.SyntheticDeviceId))
+        {
+            BWDebug.LogError("Failed to open '" + route + "'. syntheticDeviceId is null or empty", Tag);
+            return;
+        }
+        TryOpenUri(accessToken, route + accessToken.SyntheticDeviceId);
+    }
+
+    public static void OpenExperiments(IPlayerAccessToken? accessToken) =>
+        TryOpenUri(accessToken, "/operations/experiments");
+
+    public static void OpenRemoteConfig(IPlayerAccessToken? accessToken) =>
+        TryOpenUri(accessToken, "/operations/remote-config");
+
+    public static void OpenSegments(IPlayerAccessToken? accessToken) => TryOpenUri(accessToken, "/operations/segments");
+
+    public static string BuildUri(IPlayerAccessToken accessToken, string? route, string? additionalParams) =>
+        BaseUri
+        + "/"
+        + Uri.EscapeDataString(accessToken.AppId ?? "")
+        + route
+        + "?e="
+        + Uri.EscapeDataString(accessToken.AppEnv ?? "")
+        + (string.IsNullOrEmpty(additionalParams) ? "" : "&" + additionalParams);
+
+    public static void TryOpenUri(
+        IPlayerAccessToken? accessToken,
+        string? route = null,
+        string? additionalParams = null
+    )
+    {
+        if (accessToken is null)
+        {
+            BWDebug.LogError("Player Access Token is null", Tag);
+            return;
+        }
+        var address = BuildUri(accessToken, route, additionalParams);
+        if (string.IsNullOrWhiteSpace(accessToken.AppId))
+            BWDebug.LogError("Failed to open '" + address + "'. appId is null or empty", Tag);
+        else if (string.IsNullOrWhiteSpace(accessToken.AppEnv))
+            BWDebug.LogError("Failed to open '" + address + "'. appEnv is null or empty", Tag);
+        else if (IsAvailable)
+            Application.OpenUrl(address);
+    }
+}
+
+/// <summary>Links to the web console, in the environment a tester picks.</summary>
+[BaseworkDebugPage("Web Console", Priority = -200)]
+public sealed class WebConsolePage : BaseworkAppDebugPage
+{
+    private const string SelectedEnvKey = "WebConsole.SelectedEnv";
+
+    public override void ComposePage(IMenuDebugPage page, object? target)
+    {
+        base.ComposePage(page, target);
+        try
+        {
+            var console = page.Group("Web Console");
+            var operations = page.Group("Operations");
+            CurrentFrom(Preferences.GetString(SelectedEnvKey, WebConsoleHelper.CurrentWebConsoleEnv.ToString()));
+            console.AddDropDown(
+                "Selected Env",
+                ["Dev", "Staging", "Prod"],
+                text =>
+                {
+                    CurrentFrom(text);
+                    Preferences.SetString(SelectedEnvKey, WebConsoleHelper.CurrentWebConsoleEnv.ToString());
+                    ShowLinks(console, operations);
+                },
+                () => WebConsoleHelper.CurrentWebConsoleEnv.ToString()
+            );
+            console.AddLabel("Address", () => WebConsoleHelper.IsAvailable ? WebConsoleHelper.BaseUri : "(not set)");
+            ShowLinks(console, operations);
+        }
+        catch (Exception error)
+        {
+            Notify.NotifyError("Failed to Load WebConsolePage; " + error.Message);
+        }
+    }
+
+    // The links are offered only while the chosen environment has an address.
+    private void ShowLinks(IMenuDebugGroup console, IMenuDebugGroup operations)
+    {
+        foreach (var name in new[] { "Open: Dashboard", "Open: Account Details", "Open: Device Details" })
+            console.RemoveControl(name);
+        operations.RemoveControls();
+        if (!WebConsoleHelper.IsAvailable)
+            return;
+        var token = () => App?.Jwt.AccessToken;
+        console
+            .AddButton("Open: Dashboard", () => WebConsoleHelper.OpenDashboard(token()))
+            .AddButton("Open: Account Details", () => WebConsoleHelper.OpenAccountDetail(token()))
+            .AddButton("Open: Device Details", () => WebConsoleHelper.OpenDeviceDetail(token()));
+        operations
+            .AddButton("Open: Experiments", () => WebConsoleHelper.OpenExperiments(token()))
+            .AddButton("Open: Remote Config", () => WebConsoleHelper.OpenRemoteConfig(token()))
+            .AddButton("Open: Segments", () => WebConsoleHelper.OpenSegments(token()));
+    }
+
+    private static void CurrentFrom(string text) =>
+        WebConsoleHelper.CurrentWebConsoleEnv =
+            Enum.TryParse<WebConsoleEnv>(text, ignoreCase: false, out var env) && Enum.IsDefined(env)
+                ? env
+                : WebConsoleEnv.Dev;
+}

@@ -1,0 +1,168 @@
+using Corvane.DebugPanels.Common;
+using Corvane.DebugPanels.Utils;
+using Motor;
+
+namespace Corvane.DebugPanels;
+
+public interface IDebugComposer
+{
+    Key TogglePanelKey { get; set; }
+    int ShowPanelFingersCount { get; set; }
+    bool EnableConsole { get; set; }
+    bool EnableConsoleNotifications { get; set; }
+    bool IsPagesPanelVisible { get; }
+    IDebugUi DebugUi { get; }
+    IPagesDebugPanel PagesDebugPanel { get; }
+    IConsoleDebugPage? ConsolePage { get; }
+    IConsoleNotificationDebugPanel? NotificationDebugPanel { get; }
+}
+
+/// <summary>Assembles the overlay: the root view, the pages panel with the console, and the error toasts.</summary>
+public class DebugComposer : IDebugComposer, ITickable, IDisposable
+{
+    public const int MAX_LOG_ENTRIES_DEFAULT = 100;
+
+    private readonly IConsoleLogPublisher _consoleLogPublisher;
+    private readonly MotorConsoleLogPublisher? _motorConsoleLogPublisher;
+    private readonly TickProvider _tickProvider = new();
+    private readonly DebugUi _debugUi = new();
+    private readonly PagesDebugPanel _pagesDebugPanel = new();
+    private readonly DebugUiView _debugUiView;
+    private ConsoleNotificationDebugPanel? _consoleNotificationDebugPanel;
+    private ConsoleDebugPage? _consoleDebugPage;
+
+    /// <param name="debugUiViewBlueprint">Builds the root view; the composer puts it on the stage.</param>
+    public DebugComposer(
+        Func<DebugUiView> debugUiViewBlueprint,
+        IDebugPanelViewFactory? debugPanelViewFactory = null,
+        IConsoleLogPublisher? consoleLogPublisher = null,
+        int maxLogEntries = MAX_LOG_ENTRIES_DEFAULT
+    )
+    {
+        if (consoleLogPublisher is null)
+            consoleLogPublisher = _motorConsoleLogPublisher = new MotorConsoleLogPublisher();
+        _consoleLogPublisher = consoleLogPublisher;
+        _debugUiView = debugUiViewBlueprint();
+        _debugUiView.Node.SetParent(Stage.Persistent);
+        _debugUiView.Construct(debugPanelViewFactory ?? new DebugPanelViewFactory());
+        _debugUiView.ViewModel = _debugUi;
+        _debugUi.AddDebugPanel(_pagesDebugPanel);
+        MaxLogEntries = maxLogEntries;
+        EnableConsoleNotifications = true;
+        EnableConsole = true;
+    }
+
+    public Key TogglePanelKey { get; set; } = Key.A;
+    public int ShowPanelFingersCount { get; set; } = 3;
+    public int MaxLogEntries { get; }
+
+    public IDebugUi DebugUi => _debugUi;
+    public IPagesDebugPanel PagesDebugPanel => _pagesDebugPanel;
+    public IConsoleDebugPage? ConsolePage => _consoleDebugPage;
+    public IConsoleNotificationDebugPanel? NotificationDebugPanel => _consoleNotificationDebugPanel;
+    public TickProvider TickProvider => _tickProvider;
+    public DebugUiView DebugUiView => _debugUiView;
+    public bool IsPagesPanelVisible => _pagesDebugPanel.IsVisible;
+
+    /// <summary>The number of fingers on the screen; a desktop window reports none.</summary>
+    public static Func<int> TouchCount { get; set; } = () => 0;
+
+    public bool EnableConsole
+    {
+        get => _consoleDebugPage is not null;
+        set
+        {
+            if (value && _consoleDebugPage is null)
+            {
+                _consoleDebugPage = new ConsoleDebugPage(_consoleLogPublisher, MaxLogEntries, DebugIcons.Console);
+                _pagesDebugPanel.AddPage(_consoleDebugPage);
+            }
+            else if (!value && _consoleDebugPage is not null)
+            {
+                _pagesDebugPanel.RemovePage(_consoleDebugPage);
+                _consoleDebugPage.Dispose();
+                _consoleDebugPage = null;
+            }
+        }
+    }
+
+    public bool EnableConsoleNotifications
+    {
+        get => _consoleNotificationDebugPanel is not null;
+        set
+        {
+            if (value && _consoleNotificationDebugPanel is null)
+            {
+                _consoleNotificationDebugPanel = new ConsoleNotificationDebugPanel(
+                    _consoleLogPublisher,
+                    _tickProvider,
+                    null,
+                    2
+                );
+                _debugUi.AddDebugPanel(_consoleNotificationDebugPanel);
+            }
+            else if (!value && _consoleNotificationDebugPanel is not null)
+            {
+                _debugUi.RemoveDebugPanel(_consoleNotificationDebugPanel);
+                _consoleNotificationDebugPanel.Dispose();
+                _consoleNotificationDebugPanel = null;
+            }
+        }
+    }
+
+    public virtual void OnTick()
+    {
+        _tickProvider.InvokeTick();
+        if (WasTogglePanelKeyPressed())
+            TogglePagesPanelVisibility();
+        if (IsTouchesEnoughToShowPanel())
+            _pagesDebugPanel.SetVisible(true);
+    }
+
+    public bool WasTogglePanelKeyPressed() => Keyboard.WasPressed(TogglePanelKey);
+
+    public bool IsTouchesEnoughToShowPanel() => TouchCount() == ShowPanelFingersCount;
+
+    public virtual void Dispose()
+    {
+        _motorConsoleLogPublisher?.Dispose();
+        _consoleNotificationDebugPanel?.Dispose();
+        _pagesDebugPanel.Dispose();
+        if (_debugUiView != null)
+            _debugUiView.Node.Destroy();
+    }
+
+    private void TogglePagesPanelVisibility() => _pagesDebugPanel.SetVisible(!_pagesDebugPanel.IsVisible);
+}
+
+/// <summary>Short ways to reach a composer's pages.</summary>
+public static class DebugComposerExtension
+{
+    public static void ShowPanel(this IDebugComposer composer) => composer.PagesDebugPanel.Show();
+
+    public static void HidePanel(this IDebugComposer composer) => composer.PagesDebugPanel.Hide();
+
+    public static void RemovePage(this IDebugComposer composer, string pageName) =>
+        composer.PagesDebugPanel.RemovePageByName(pageName);
+
+    public static IMenuDebugPage Page(
+        this IDebugComposer composer,
+        string pageName,
+        string? tabIcon = null,
+        bool clean = false
+    ) => composer.PageMenu(pageName, tabIcon, clean);
+
+    public static IMenuDebugPage PageMenu(
+        this IDebugComposer composer,
+        string pageName,
+        string? tabIcon = null,
+        bool clean = false
+    ) => composer.PagesDebugPanel.PageMenu(pageName, tabIcon, clean);
+
+    public static INavigationDebugPage PageNavigation(
+        this IDebugComposer composer,
+        string pageName,
+        string? tabIcon = null,
+        bool clean = false
+    ) => composer.PagesDebugPanel.PageNavigation(pageName, tabIcon, clean);
+}

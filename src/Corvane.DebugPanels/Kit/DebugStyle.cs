@@ -1,0 +1,103 @@
+using Motor;
+
+namespace Corvane.DebugPanels.Kit;
+
+public enum FlexDirection
+{
+    Column,
+    Row,
+}
+
+public enum Align
+{
+    Stretch,
+    Start,
+    Center,
+    End,
+}
+
+/// <summary>A length in design units, or a percentage of the parent's.</summary>
+public readonly record struct Length(float Value, bool IsPercent = false)
+{
+    public static Length Percent(float value) => new(value, true);
+
+    public static implicit operator Length(float units) => new(units);
+}
+
+/// <summary>What one style class sets; unset members leave the element as earlier classes made it.</summary>
+public sealed record DebugStyle
+{
+    public FlexDirection? Direction { get; init; }
+    public Align? AlignItems { get; init; }
+    public Align? Justify { get; init; }
+    public float? Grow { get; init; }
+    public Length? Width { get; init; }
+    public Length? Height { get; init; }
+    public float? MinHeight { get; init; }
+    public Insets? Padding { get; init; }
+    public float? Spacing { get; init; }
+    public Color? Background { get; init; }
+    public Color? BorderColor { get; init; }
+    public float? BorderWidth { get; init; }
+    public float? Radius { get; init; }
+    public float? FontSize { get; init; }
+    public Color? TextColor { get; init; }
+    public TextAlign? TextAlign { get; init; }
+    public bool? Bold { get; init; }
+    public bool? Wrap { get; init; }
+    public bool? Absolute { get; init; }
+    public Length? Left { get; init; }
+    public Length? Right { get; init; }
+    public Length? Top { get; init; }
+    public Length? Bottom { get; init; }
+
+    /// <summary>An art key drawn over the element's background.</summary>
+    public string? Icon { get; init; }
+
+    public DebugStyle Over(DebugStyle below) =>
+        new()
+        {
+            Direction = Direction ?? below.Direction,
+            AlignItems = AlignItems ?? below.AlignItems,
+            Justify = Justify ?? below.Justify,
+            Grow = Grow ?? below.Grow,
+            Width = Width ?? below.Width,
+            Height = Height ?? below.Height,
+            MinHeight = MinHeight ?? below.MinHeight,
+            Padding = Padding ?? below.Padding,
+            Spacing = Spacing ?? below.Spacing,
+            Background = Background ?? below.Background,
+            BorderColor = BorderColor ?? below.BorderColor,
+            BorderWidth = BorderWidth ?? below.BorderWidth,
+            Radius = Radius ?? below.Radius,
+            FontSize = FontSize ?? below.FontSize,
+            TextColor = TextColor ?? below.TextColor,
+            TextAlign = TextAlign ?? below.TextAlign,
+            Bold = Bold ?? below.Bold,
+            Wrap = Wrap ?? below.Wrap,
+            Absolute = Absolute ?? below.Absolute,
+            Left = Left ?? below.Left,
+            Right = Right ?? below.Right,
+            Top = Top ?? below.Top,
+            Bottom = Bottom ?? below.Bottom,
+            Icon = Icon ?? below.Icon,
+        };
+}
+
+/// <summary>An element's own settings, applied over those of its classes.</summary>
+public sealed class InlineStyle(DebugElement element)
+{
+    public DebugStyle Values { get; private set; } = new();
+
+    public void Set(DebugStyle style)
+    {
+        Values = style.Over(Values);
+        DebugStyleSheet.Apply(element);
+    }
+
+    public void Clear()
+    {
+        Values = new();
+        DebugStyleSheet.Apply(element);
+    }
+}

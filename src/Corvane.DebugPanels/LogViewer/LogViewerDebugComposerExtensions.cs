@@ -1,0 +1,21 @@
+using Corvane.DebugPanels.Logging;
+
+namespace Corvane.DebugPanels.LogViewer;
+
+/// <summary>Adds the "Test Logs" page to an overlay, for hosts that use the log viewer.</summary>
+public static class LogViewerDebugComposerExtensions
+{
+    public const string TestLogsPageName = TestLogsPage.Name;
+
+    public static void AddTestConsolePage(this IDebugComposer composer) => TestLogsPage.Add(composer);
+
+    public static void EmitLogMessage() => TestLogsPage.EmitLogMessage();
+
+    public static void EmitWarningMessage() => TestLogsPage.EmitWarningMessage();
+
+    public static void EmitErrorMessage() => TestLogsPage.EmitErrorMessage();
+
+    public static void EmitAssertion() => TestLogsPage.EmitAssertion();
+
+    public static void EmitException() => TestLogsPage.EmitException();
+}

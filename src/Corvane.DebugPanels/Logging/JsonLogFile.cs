@@ -1,0 +1,111 @@
+using System.Globalization;
+using Motor;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.DebugPanels.Logging;
+
+/// <summary>The root of a JSON log file: one array of entries.</summary>
+public sealed record LogFile(List<LogEntry> entries);
+
+/// <summary>Reads JSON log files. A bad entry is skipped and logged; a file that does not parse reads as empty.</summary>
+internal static class JsonLogFile
+{
+    public static List<ILogEntry> Read(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        string text;
+        using (var reader = FileLogPublisher.OpenShared(path))
+            text = reader.ReadToEnd();
+        JToken root;
+        try
+        {
+            root = JToken.Parse(text, new JsonLoadSettings { CommentHandling = CommentHandling.Ignore });
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"The log {Path.GetFileName(path)} cannot be read: {error.Message}");
+            return [];
+        }
+        var entries = (root as JObject)?.GetValue("entries", StringComparison.OrdinalIgnoreCase) as JArray;
+        if (entries is null)
+        {
+            Log.Error($"The log {Path.GetFileName(path)} has no entries.");
+            return [];
+        }
+        var read = new List<ILogEntry>(entries.Count);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            try
+            {
+                read.Add(ReadEntry((JObject)entries[i]));
+            }
+            catch (Exception error)
+                when (error
+                        is InvalidCastException
+                            or FormatException
+                            or ArgumentException
+                            or JsonException
+                            or OverflowException
+                )
+            {
+                Log.Warning($"Entry {i} of the log {Path.GetFileName(path)} is skipped: {error.Message}");
+            }
+        }
+        return read;
+    }
+
+    private static LogEntry ReadEntry(JObject json)
+    {
+        var text = Member(json, "Text") is JValue { Type: JTokenType.String } value
+            ? (string)value!
+            : throw new FormatException("it has no \"Text\"");
+        var entry = new LogEntry(
+            TypeOf(Member(json, "logType")),
+            text,
+            String(Member(json, "stackTrace")),
+            Date(Member(json, "dateTime"))
+        );
+        if (Member(json, "Callstack") is { } callstack)
+            entry.Callstack = String(callstack);
+        if (Date(Member(json, "LogTime")) is { } time)
+            entry.LogTime = time;
+        if (Member(json, "Count") is { Type: not JTokenType.Null } count)
+            entry.Count =
+                count.Type == JTokenType.Integer ? (int)count : throw new FormatException("its count is not a number");
+        return entry;
+    }
+
+    private static JToken? Member(JObject json, string name) => json.GetValue(name, StringComparison.OrdinalIgnoreCase);
+
+    private static ConsoleEntryType TypeOf(JToken? token) =>
+        token switch
+        {
+            null or { Type: JTokenType.Null } => ConsoleEntryType.Error,
+            { Type: JTokenType.Integer } when (int)token is >= 0 and <= 3 and var number => (ConsoleEntryType)number,
+            { Type: JTokenType.String }
+                when Enum.TryParse<ConsoleEntryType>((string?)token, out var named)
+                    && !int.TryParse((string?)token, out _) => named,
+            _ => throw new FormatException($"its type {token} is unknown"),
+        };
+
+    private static string? String(JToken? token) =>
+        token switch
+        {
+            null or { Type: JTokenType.Null } => null,
+            { Type: JTokenType.String } => (string?)token,
+            _ => throw new FormatException("a text member holds something else"),
+        };
+
+    private static DateTime? Date(JToken? token) =>
+        token switch
+        {
+            null or { Type: JTokenType.Null } => null,
+            { Type: JTokenType.Date } => ((DateTime)token).ToLocalTime(),
+            { Type: JTokenType.String } => DateTime
+                .Parse((string)token!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind)
+                .ToLocalTime(),
+            _ => throw new FormatException("a date member holds something else"),
+        };
+}

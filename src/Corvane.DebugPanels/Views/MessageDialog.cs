@@ -1,0 +1,119 @@
+using Corvane.DebugPanels.Kit;
+using Motor;
+
+namespace Corvane.DebugPanels;
+
+/// <summary>A modal box for developer tools: a title, a message, links and up to two buttons over a dimmed screen.</summary>
+public class MessageDialog : DebugElement
+{
+    protected readonly DebugElement _contentArea;
+
+    public MessageDialog(
+        string message,
+        string? titleText = null,
+        string? okButtonText = null,
+        Action? okButtonClicked = null,
+        string? otherButtonText = null,
+        Action? otherButtonClicked = null
+    )
+        : base("Message Dialog")
+    {
+        PickingIgnore = false;
+        AddToClassList("debug-message-dialog");
+        var box = Add(CreateOverlayContainer());
+        box.Add(CreateTitleBar(titleText));
+        _contentArea = box.Add(CreateContentArea(message));
+        var buttons = box.Add(CreateButtonArea());
+        if (otherButtonText is not null)
+            buttons.Add(CreateButton(otherButtonText, otherButtonClicked));
+        if (okButtonText is not null)
+            buttons.Add(CreateButton(okButtonText, okButtonClicked));
+    }
+
+    public void AddLink(string url, string displayText)
+    {
+        var link = _contentArea.Add(new DebugLabel(displayText) { PickingIgnore = false });
+        link.AddToClassList("debug-message-dialog-link");
+        link.RegisterClick(() => Application.OpenUrl(url));
+    }
+
+    public void Close() => Node.Destroy();
+
+    private static DebugElement CreateOverlayContainer()
+    {
+        var box = new DebugElement("Box") { PickingIgnore = false };
+        box.AddToClassList("debug-message-dialog-box");
+        return box;
+    }
+
+    private static DebugElement CreateTitleBar(string? titleText)
+    {
+        var bar = new DebugElement("Title");
+        bar.AddToClassList("debug-message-dialog-title");
+        bar.Add(new DebugLabel(titleText ?? "Notice")).AddToClassList("debug-message-dialog-title-text");
+        return bar;
+    }
+
+    private static DebugElement CreateContentArea(string message)
+    {
+        var content = new DebugElement("Content");
+        content.AddToClassList("debug-message-dialog-content");
+        content.Add(new DebugLabel(message)).AddToClassList("debug-message-dialog-message");
+        return content;
+    }
+
+    private static DebugElement CreateButtonArea()
+    {
+        var area = new DebugElement("Buttons");
+        area.AddToClassList("debug-message-dialog-buttons");
+        return area;
+    }
+
+    private DebugButton CreateButton(string buttonText, Action? clicked)
+    {
+        var button = new DebugButton(
+            buttonText,
+            () =>
+            {
+                clicked?.Invoke();
+                Close();
+            }
+        );
+        button.AddToClassList("debug-message-dialog-button");
+        return button;
+    }
+}
+
+public static class MessageDialogPanelElementExtension
+{
+    /// <summary>The topmost element above this one, or the element itself.</summary>
+    public static DebugElement GetRootPanelElement(this DebugElement element)
+    {
+        var root = element;
+        while (root.ParentElement is { } parent)
+            root = parent;
+        return root;
+    }
+
+    public static MessageDialog ShowMessageDialog(
+        this DebugElement element,
+        string message,
+        string? titleText = null,
+        string? okButtonText = null,
+        Action? okButtonClicked = null,
+        string? otherButtonText = null,
+        Action? otherButtonClicked = null
+    ) =>
+        element
+            .GetRootPanelElement()
+            .Add(
+                new MessageDialog(
+                    message,
+                    titleText,
+                    okButtonText,
+                    okButtonClicked,
+                    otherButtonText,
+                    otherButtonClicked
+                )
+            );
+}

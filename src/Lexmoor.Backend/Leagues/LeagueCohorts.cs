@@ -1,0 +1,191 @@
+using System.Text.Json;
+
+namespace Lexmoor.Backend;
+
+/// <summary>Makes cohorts full of simulated players and ranks their seats at a moment of the week.</summary>
+internal static class LeagueCohorts
+{
+    /// <summary>How many simulated players of each pool, weakest pool first, sit in a cohort of each tier.</summary>
+    private static readonly int[][] PoolsByTier =
+    [
+        [19, 25, 4, 1, 0, 0, 0],
+        [9, 35, 4, 1, 0, 0, 0],
+        [0, 19, 15, 4, 1, 0, 0],
+        [0, 9, 20, 7, 3, 0, 0],
+        [0, 0, 9, 12, 5, 3, 0],
+        [0, 0, 4, 10, 9, 5, 1],
+        [0, 0, 0, 4, 10, 7, 3],
+    ];
+
+    private const int Avatars = 32;
+
+    /// <summary>A new cohort of the tier whose seats all hold simulated players, the last one left free for the roller.</summary>
+    public static CohortRow Create(Transaction db, string board, long week, long tier, long size, DateTimeOffset now)
+    {
+        var cohort = new CohortRow(Guid.NewGuid().ToString("N"), board, week, tier, size, now.ToUnixTimeSeconds());
+        db.Execute(
+            """
+            INSERT INTO league_cohorts (id, board, week_start, tier, max_count, created_at)
+            VALUES (@Id, @Board, @WeekStart, @Tier, @MaxCount, @CreatedAt)
+            """,
+            cohort
+        );
+        var random = new Random(cohort.Id.GetHashCode(StringComparison.Ordinal));
+        var names = LeagueCurves.Names.OrderBy(_ => random.Next()).ToList();
+        var simulated = 0;
+        foreach (var (pool, count) in PoolsByTier[(int)tier - 1].Index())
+        {
+            var curves = Enumerable.Range(0, LeagueCurves.Pools[pool].Length).OrderBy(_ => random.Next()).ToList();
+            for (var k = 0; k < count && simulated < size; k++, simulated++)
+                db.Execute(
+                    """
+                    INSERT INTO league_entries (cohort_id, seat, name, pool, curve, avatar)
+                    VALUES (@Id, @seat, @name, @pool, @curve, @avatar)
+                    """,
+                    new
+                    {
+                        cohort.Id,
+                        seat = simulated,
+                        name = names[simulated % names.Count],
+                        pool,
+                        curve = curves[k % curves.Count],
+                        avatar = random.Next(Avatars),
+                    }
+                );
+        }
+        // A grid row that falls short of the cohort size still leaves room for real players only.
+        for (; simulated < size - 1; simulated++)
+            db.Execute(
+                "INSERT INTO league_entries (cohort_id, seat, name, pool, curve, avatar) VALUES (@Id, @seat, @name, 0, 0, 0)",
+                new
+                {
+                    cohort.Id,
+                    seat = simulated,
+                    name = names[simulated % names.Count],
+                }
+            );
+        return cohort;
+    }
+
+    /// <summary>Every seat that holds someone, best first: higher score, then the one who got there first.</summary>
+    public static List<Standing> Standings(Transaction db, CohortRow cohort, DateTimeOffset now)
+    {
+        var elapsed = (long)
+            Math.Clamp(
+                (now - DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart)).TotalSeconds,
+                0,
+                LeagueService.Week.TotalSeconds
+            );
+        return
+        [
+            .. db.Query<EntryRow>("SELECT * FROM league_entries WHERE cohort_id = @Id", cohort)
+                .Select(entry => entry.At(cohort.WeekStart, elapsed))
+                .OrderByDescending(standing => standing.Score)
+                .ThenBy(standing => standing.ReachedAt)
+                .ThenBy(standing => standing.Seat),
+        ];
+    }
+
+    /// <summary>A seat of a cohort as stored.</summary>
+    public sealed record EntryRow(
+        string CohortId,
+        long Seat,
+        string? PlayerId,
+        string Name,
+        long Pool,
+        long Curve,
+        long Avatar,
+        long Score,
+        string? Metadata,
+        long ReachedAt
+    )
+    {
+        public Standing At(long weekStart, long elapsed)
+        {
+            if (PlayerId is not null)
+                return new(Seat, PlayerId, Name, Score, ReachedAt, Metadata);
+            var (score, reached) = LeagueCurves.ScoreAt((int)Pool, (int)Curve, elapsed);
+            return new(Seat, null, Name, score, weekStart + reached, $$"""{"AvatarId":{{Avatar}}}""");
+        }
+    }
+
+    /// <summary>A seat with its score at one moment.</summary>
+    public sealed record Standing(
+        long Seat,
+        string? PlayerId,
+        string Name,
+        long Score,
+        long ReachedAt,
+        string? Metadata
+    )
+    {
+        public BoardScore ToScore(int rank, Transaction db) =>
+            new(
+                PlayerId ?? $"sim-{Seat}",
+                PlayerId is null ? Name : CurrentName(db, PlayerId) ?? Name,
+                PlayerId is null ? "" : AvatarOf(db, PlayerId),
+                Score,
+                rank,
+                Metadata
+            );
+
+        private static string? CurrentName(Transaction db, string playerId) =>
+            db.Find<string>(
+                "SELECT nullif(display_name, '') FROM game_accounts WHERE player_id = @playerId",
+                new { playerId }
+            );
+
+        private static string AvatarOf(Transaction db, string playerId) =>
+            db.Find<string>("SELECT avatar_url FROM game_accounts WHERE player_id = @playerId", new { playerId }) ?? "";
+    }
+}
+
+/// <summary>The week curves that simulated players follow, and their names: the game's own bot data.</summary>
+internal static class LeagueCurves
+{
+    public static readonly Point[][][] Pools = LoadPools();
+    public static readonly string[] Names = LoadNames();
+
+    /// <summary>The points passed by the second of the week, and the second of the last one.</summary>
+    public static (long Score, long ReachedAt) ScoreAt(int pool, int curve, long elapsed)
+    {
+        long score = 0,
+            reached = 0;
+        foreach (var point in Pools[pool][curve % Pools[pool].Length])
+        {
+            if (point.Time > elapsed)
+                break;
+            score += point.Points;
+            reached = point.Time;
+        }
+        return (score, reached);
+    }
+
+    public sealed record Point(int Time, int Points);
+
+    private sealed record Curve(Point[] Progress);
+
+    private static Point[][][] LoadPools()
+    {
+        using var stream = Resource("leagues_ghost_data.json");
+        using var document = JsonDocument.Parse(stream);
+        return
+        [
+            .. document
+                .RootElement.GetProperty("ntiles")
+                .EnumerateObject()
+                .Select(pool => pool.Value.Deserialize<Curve[]>(Json.Wire)!.Select(curve => curve.Progress).ToArray()),
+        ];
+    }
+
+    private static string[] LoadNames()
+    {
+        using var stream = Resource("leagues_generated_names.json");
+        using var document = JsonDocument.Parse(stream);
+        return [.. document.RootElement.GetProperty("names").EnumerateArray().Select(name => name.GetString() ?? "")];
+    }
+
+    private static Stream Resource(string name) =>
+        typeof(LeagueCurves).Assembly.GetManifestResourceStream(name)
+        ?? throw new InvalidOperationException($"The backend was built without {name}.");
+}

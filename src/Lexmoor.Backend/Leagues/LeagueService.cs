@@ -1,0 +1,331 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Lexmoor.Backend;
+
+/// <summary>
+/// The weekly solo league board. Each week a player who rolls is seated in a cohort of their tier; the seats that no
+/// real player takes are held by simulated players whose scores follow the week curves of the game's bot data, so a
+/// player alone on a quiet server still meets a full table, and players on a shared server meet each other. A week's
+/// cohort is answered, finished and claimable, until its player rolls into the next one.
+/// </summary>
+public sealed class LeagueService : IBackendService
+{
+    public const string SoloBoard = "solitaire_event";
+    public const string TeamBoard = "solitaire_team_event";
+    public const int Tiers = 7;
+    public static readonly TimeSpan Week = TimeSpan.FromDays(7);
+
+    /// <summary>Real players join a cohort that is at most this old, taking the seat of a simulated player.</summary>
+    public static readonly TimeSpan OpenFor = TimeSpan.FromDays(1);
+
+    /// <summary>The seats of a cohort, by tier from 1.</summary>
+    private static readonly int[] CohortSizes = [50, 50, 40, 40, 30, 30, 25];
+
+    private const int MaxScorePerUpdate = 100_000;
+    private const int MaxAvatarId = 10_000;
+    private const int MaxVariantLength = 64;
+
+    public static int CohortSize(int tier) => CohortSizes[tier - 1];
+
+    public void MapRoutes(Routes routes)
+    {
+        var game = new GameRoutes(routes);
+        game.Post<BoardRequest>("leaderboards/get", Get);
+        game.Post<ScoreUpdate>("leaderboards/update", Update);
+        game.Rpc<RollRequest>("CUSTOM_EVENT_LEADERBOARD_ROLL", Roll);
+        game.Rpc<UnenrollRequest>("CUSTOM_EVENT_LEADERBOARD_UNENROLL", Unenroll);
+    }
+
+    public void ErasePlayer(Transaction db, string playerId)
+    {
+        db.Execute("DELETE FROM league_entries WHERE player_id = @playerId", new { playerId });
+        db.Execute("DELETE FROM league_seats WHERE player_id = @playerId", new { playerId });
+    }
+
+    /// <summary>Monday 00:00 UTC of the week that holds the moment.</summary>
+    public static DateTimeOffset WeekStart(DateTimeOffset now)
+    {
+        var date = now.UtcDateTime.Date;
+        var sinceMonday = ((int)date.DayOfWeek + 6) % 7;
+        return new DateTimeOffset(date.AddDays(-sinceMonday), TimeSpan.Zero);
+    }
+
+    /// <summary>Seats the player in a cohort of the tier this week, or leaves them where they already sit.</summary>
+    public static bool TrySeat(Transaction db, string playerId, int tier, DateTimeOffset now) =>
+        !Seat(db, playerId, BoardKey(db, playerId, SoloBoard), tier, now).ErrorResult.IsError;
+
+    private static RpcReply Seat(Transaction db, string playerId, string board, int tier, DateTimeOffset now)
+    {
+        var week = WeekStart(now).ToUnixTimeSeconds();
+        if (SeatOf(db, playerId, board) is { } current && current.WeekStart == week)
+            return current.Tier == tier
+                ? RpcReply.Ok
+                : RpcReply.Fail(RpcError.InvalidRequestParameter, "The player is already in a cohort this week.");
+
+        var cohort = OpenCohort(db, board, week, tier, now);
+        if (cohort is not null)
+            TakeWeakestSimulatedSeat(db, cohort, playerId, now);
+        else
+        {
+            cohort = LeagueCohorts.Create(db, board, week, tier, CohortSize(tier), now);
+            SeatInFreePlace(db, cohort, playerId, now);
+        }
+        db.Execute(
+            """
+            INSERT INTO league_seats (player_id, board, cohort_id) VALUES (@playerId, @board, @Id)
+            ON CONFLICT (player_id, board) DO UPDATE SET cohort_id = excluded.cohort_id
+            """,
+            new
+            {
+                playerId,
+                board,
+                cohort.Id,
+            }
+        );
+        StatsService.SetSoloTier(db, playerId, tier, now);
+        return RpcReply.Ok;
+    }
+
+    private static Board Get(Call call, BoardRequest request) =>
+        BoardOf(call.Db, call.PlayerId, BoardKey(call.Db, call.PlayerId, SoloId(request.Id)), call.Now);
+
+    private static Board Update(Call call, ScoreUpdate update)
+    {
+        var board = BoardKey(call.Db, call.PlayerId, SoloId(update.Id));
+        if (update.Score is < 0 or > MaxScorePerUpdate)
+            throw ApiException.InvalidPayload($"A score is added in steps of 0 to {MaxScorePerUpdate}.");
+        var week = WeekStart(call.Now).ToUnixTimeSeconds();
+        if (SeatOf(call.Db, call.PlayerId, board) is not { } seat || seat.WeekStart != week)
+            throw ApiException.NotFound("The player is in no cohort this week.");
+
+        call.Db.Execute(
+            """
+            UPDATE league_entries
+            SET score = score + @Score, reached_at = @now, metadata = coalesce(@metadata, metadata)
+            WHERE cohort_id = @CohortId AND player_id = @PlayerId
+            """,
+            new
+            {
+                update.Score,
+                now = call.Now.ToUnixTimeSeconds(),
+                metadata = AvatarMetadata(update.Metadata),
+                seat.CohortId,
+                call.PlayerId,
+            }
+        );
+        return BoardOf(call.Db, call.PlayerId, board, call.Now);
+    }
+
+    private static RpcReply Roll(Call call, RollRequest request)
+    {
+        if (request.EventId != SoloBoard)
+            return RpcReply.Fail(RpcError.InvalidRequestParameter, "There is no such board.");
+        if (request.Tier is < 1 or > Tiers)
+            return RpcReply.Fail(RpcError.InvalidRequestParameter, $"The tier is from 1 to {Tiers}.");
+        return Seat(call.Db, call.PlayerId, BoardKey(call.Db, call.PlayerId, SoloBoard), request.Tier, call.Now);
+    }
+
+    /// <summary>Takes only the caller off the solo board; the team board has no entry of theirs to take yet.</summary>
+    private static RpcReply Unenroll(Call call, UnenrollRequest request)
+    {
+        if (request.PlayerEventId != SoloBoard)
+            return RpcReply.Fail(RpcError.InvalidRequestParameter, "There is no such board.");
+        var board = BoardKey(call.Db, call.PlayerId, SoloBoard);
+        if (SeatOf(call.Db, call.PlayerId, board) is not { } seat)
+            return RpcReply.Ok;
+        call.Db.Execute(
+            "DELETE FROM league_entries WHERE cohort_id = @CohortId AND player_id = @playerId",
+            new { seat.CohortId, playerId = call.PlayerId }
+        );
+        call.Db.Execute(
+            "DELETE FROM league_seats WHERE player_id = @playerId AND board = @board",
+            new { playerId = call.PlayerId, board }
+        );
+        return RpcReply.Ok;
+    }
+
+    private static string SoloId(string id) =>
+        id == SoloBoard ? id : throw ApiException.NotFound($"There is no board {id}.");
+
+    /// <summary>The board of the variant that the player's config picked: cohorts of two variants never mix.</summary>
+    private static string BoardKey(Transaction db, string playerId, string id)
+    {
+        var config = db.Find<string>("SELECT config FROM game_accounts WHERE player_id = @playerId", new { playerId });
+        var variant =
+            Json.ParseObject(config)?["hiroEventLeaderboardVariantId"] is JsonValue value
+            && value.TryGetValue(out string? text)
+                ? text
+                : null;
+        return string.IsNullOrEmpty(variant) || variant.Length > MaxVariantLength ? id : $"{id}/{variant}";
+    }
+
+    private static string? AvatarMetadata(string? metadata) =>
+        Json.ParseObjectOfBody(metadata, "metadata")?["AvatarId"] is JsonValue value
+        && value.TryGetValue(out int avatar)
+        && avatar is >= 0 and <= MaxAvatarId
+            ? JsonSerializer.Serialize(new Dictionary<string, int> { ["AvatarId"] = avatar })
+            : null;
+
+    private static SeatRow? SeatOf(Transaction db, string playerId, string board) =>
+        db.Find<SeatRow>(
+            """
+            SELECT s.cohort_id, c.week_start, c.tier FROM league_seats s JOIN league_cohorts c ON c.id = s.cohort_id
+            WHERE s.player_id = @playerId AND s.board = @board
+            """,
+            new { playerId, board }
+        );
+
+    private static CohortRow? OpenCohort(Transaction db, string board, long week, int tier, DateTimeOffset now) =>
+        db.Find<CohortRow>(
+            """
+            SELECT * FROM league_cohorts c
+            WHERE board = @board AND week_start = @week AND tier = @tier AND created_at >= @openSince
+              AND EXISTS (SELECT 1 FROM league_entries e WHERE e.cohort_id = c.id AND e.player_id IS NULL)
+            ORDER BY created_at, id LIMIT 1
+            """,
+            new
+            {
+                board,
+                week,
+                tier,
+                openSince = (now - OpenFor).ToUnixTimeSeconds(),
+            }
+        );
+
+    /// <summary>A new cohort keeps its last seat for the player who rolled it.</summary>
+    private static void SeatInFreePlace(Transaction db, CohortRow cohort, string playerId, DateTimeOffset now) =>
+        db.Execute(
+            """
+            INSERT INTO league_entries (cohort_id, seat, player_id, name, reached_at)
+            VALUES (@Id, (SELECT coalesce(max(seat), -1) + 1 FROM league_entries WHERE cohort_id = @Id), @playerId,
+                    coalesce((SELECT display_name FROM game_accounts WHERE player_id = @playerId), ''), @now)
+            """,
+            new
+            {
+                cohort.Id,
+                playerId,
+                now = now.ToUnixTimeSeconds(),
+            }
+        );
+
+    /// <summary>The simulated player with the least to lose gives up their seat.</summary>
+    private static void TakeWeakestSimulatedSeat(Transaction db, CohortRow cohort, string playerId, DateTimeOffset now)
+    {
+        var seat = LeagueCohorts
+            .Standings(db, cohort, now)
+            .Where(entry => entry.PlayerId is null)
+            .Select(entry => entry.Seat)
+            .Last();
+        var name = db.Find<string>(
+            "SELECT display_name FROM game_accounts WHERE player_id = @playerId",
+            new { playerId }
+        );
+        db.Execute(
+            """
+            UPDATE league_entries
+            SET player_id = @playerId, name = @name, pool = -1, curve = -1, avatar = 0, score = 0, metadata = NULL,
+                reached_at = @now
+            WHERE cohort_id = @Id AND seat = @seat
+            """,
+            new
+            {
+                playerId,
+                name = name ?? "",
+                now = now.ToUnixTimeSeconds(),
+                cohort.Id,
+                seat,
+            }
+        );
+    }
+
+    private static Board BoardOf(Transaction db, string playerId, string board, DateTimeOffset now)
+    {
+        var week = WeekStart(now);
+        if (
+            SeatOf(db, playerId, board) is not { } seat
+            || db.Find<CohortRow>("SELECT * FROM league_cohorts WHERE id = @CohortId", seat) is not { } cohort
+        )
+            return Board.Unenrolled(SoloBoard, week);
+
+        var start = DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart);
+        var finished = cohort.WeekStart != week.ToUnixTimeSeconds();
+        var rows = LeagueCohorts
+            .Standings(db, cohort, now)
+            .Select((entry, index) => entry.ToScore(index + 1, db))
+            .ToList();
+        return new Board(
+            SoloBoard,
+            cohort.Id,
+            (int)cohort.Tier,
+            start.ToUnixTimeSeconds(),
+            (start + Week).ToUnixTimeSeconds(),
+            (start + Week + Week).ToUnixTimeSeconds(),
+            (int)cohort.MaxCount,
+            IsActive: !finished,
+            CanClaim: finished,
+            CanRoll: finished,
+            rows
+        );
+    }
+
+    private sealed record BoardRequest(string Id);
+
+    private sealed record ScoreUpdate(
+        string Id,
+        long Score,
+        long Subscore = 0,
+        string? Metadata = null,
+        bool ConditionalMetadataUpdate = false
+    );
+
+    private sealed record RollRequest(string EventId, int Tier);
+
+    private sealed record UnenrollRequest(string PlayerEventId, string? TeamEventId = null, string? TeamId = null);
+
+    private sealed record SeatRow(string CohortId, long WeekStart, long Tier);
+}
+
+/// <summary>A cohort as the game reads it; times are Unix seconds.</summary>
+internal sealed record Board(
+    string Id,
+    string CohortId,
+    int Tier,
+    long StartTimeSec,
+    long EndTimeSec,
+    long ExpiryTimeSec,
+    int MaxCount,
+    bool IsActive,
+    bool CanClaim,
+    bool CanRoll,
+    List<BoardScore> Scores
+)
+{
+    /// <summary>A player who sits in no cohort: the week, and the roll that is open to them.</summary>
+    public static Board Unenrolled(string id, DateTimeOffset weekStart) =>
+        new(
+            id,
+            "",
+            0,
+            weekStart.ToUnixTimeSeconds(),
+            (weekStart + LeagueService.Week).ToUnixTimeSeconds(),
+            (weekStart + LeagueService.Week).ToUnixTimeSeconds(),
+            0,
+            IsActive: false,
+            CanClaim: false,
+            CanRoll: true,
+            []
+        );
+}
+
+/// <summary>One row of a board.</summary>
+internal sealed record BoardScore(
+    string Id,
+    string DisplayName,
+    string AvatarUrl,
+    long Score,
+    int Rank,
+    string? Metadata
+);
+
+internal sealed record CohortRow(string Id, string Board, long WeekStart, long Tier, long MaxCount, long CreatedAt);

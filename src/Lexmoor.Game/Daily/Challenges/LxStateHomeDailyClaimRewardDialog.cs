@@ -1,0 +1,254 @@
+using static LexmoorSolitaire.LxHome;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Shows the chest of a claimed task, whose rewards are granted already, flies them to their counters, and
+/// reveals the poster that the claim completed.</summary>
+/// <remarks>It closes exactly once, whatever is skipped: a skip before the flights releases every reward at once, and
+/// one during them lets them land first.</remarks>
+public sealed class LxStateHomeDailyClaimRewardDialog
+    : LxStateDialogBase<LxClaimDailyChallengeRewardChestDialog>,
+        ILxTutorialState
+{
+    public const string PosterTutorialStep = "FTUE_Daily_Challenges_Poster_Unlock_Step_1";
+
+    private EnterPayload? _rewardsPayload;
+    private CancellationTokenSource? _ttsTokenSource;
+    private LxDailyChallengePuzzlePanel? _posterInstance;
+    private bool _flying;
+    private bool _flown;
+    private bool _skipped;
+
+    public sealed record EnterPayload(
+        LxDailyChallengeTaskReward RewardData,
+        LxBrillianceModel Brilliance,
+        LxTeamPointsModel TeamPoints,
+        Blueprint? PosterUnlockBlueprint
+    );
+
+    public override Button? DefaultBackButton => null;
+
+    protected override LxSoundId CloseSfx => LxSoundId.None;
+
+    private EnterPayload Rewards => _rewardsPayload!;
+
+    private Dictionary<CurrencyRewardType, int> Consumables => Rewards.RewardData.ConsumableRewards;
+
+    private LxDooberTargetsHUD Boosters => Layers.Get<LxDooberTargetsHUD>(UILayerableId.DooberTargetsHUD);
+
+    protected override void OnReset()
+    {
+        (_rewardsPayload, _posterInstance, _ttsTokenSource) = (null, null, null);
+        (_flying, _flown, _skipped) = (false, false, false);
+    }
+
+    protected override UILayerableId[] GetDisplayState() =>
+        [UILayerableId.DailyChallengesDialog, DialogId, UILayerableId.DooberTargetsHUD];
+
+    protected override void OnStart(VtState? previous)
+    {
+        _rewardsPayload = StateMachine.GetPayload<EnterPayload>();
+        App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.DailyChallengesReward;
+        var dialog = Dialog;
+        ChestPictures.Of(ChestOf(Rewards.RewardData.ChestID)).ShowIn(dialog);
+        dialog.BannerText.Text = "Chest Reward!";
+        var brilliance = Rewards.RewardData.BrillianceReward + Rewards.Brilliance.BonusAmount;
+        dialog.BrillianceReward.SetActive(brilliance > 0);
+        dialog.BrillianceLabel.Text = $"+{brilliance}";
+        dialog.TeamPoints.SetActive(Rewards.TeamPoints.Total > 0);
+        dialog.TeamPointsLabel.Text = $"+{Rewards.TeamPoints.Total}";
+        dialog.PosterUnlockParent.SetActive(false);
+
+        _ttsTokenSource = new CancellationTokenSource();
+        var offered = TapToSkipOffered();
+        dialog.TapToSkip.SetActive(offered);
+        dialog.TapToSkip.GetOrAdd<Group>().Alpha = offered ? 1 : 0;
+        OnClick(dialog.ClaimButton, OnClaimButtonPressed);
+        OnClickAnyTime(dialog.SkipButton, OnSkipClicked);
+        base.OnStart(previous);
+        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+    }
+
+    internal static LxRewardChestType ChestOf(string chestId) =>
+        chestId.Contains("Large", StringComparison.CurrentCultureIgnoreCase) ? LxRewardChestType.Large
+        : chestId.Contains("Medium", StringComparison.CurrentCultureIgnoreCase) ? LxRewardChestType.Medium
+        : LxRewardChestType.Small;
+
+    private bool TapToSkipOffered()
+    {
+        var challenges = Player.DailyChallengesController;
+        var firstPoster = Rewards.PosterUnlockBlueprint is not null && challenges.UnlockedPosters is { Count: 1 };
+        return LxGameFeature.TapToSkip.IsEnabled()
+            && App.Configs.GetTapToSkipConfig().DailyChallengesViewed < challenges.ChallengesCompletedLifetime
+            && !firstPoster;
+    }
+
+    protected override void TransitionInFinished() => RevealAsync().Forget();
+
+    private async Task RevealAsync()
+    {
+        var token = _ttsTokenSource?.Token ?? default;
+        Dialog.Interactable(false);
+        await Dialog.RevealAsync(
+            [
+                .. Consumables
+                    .Take(Dialog.RewardSlots.Count)
+                    .Select(reward => new InventoryItem(reward.Key, reward.Value)),
+            ],
+            token
+        );
+        if (!token.IsCancellationRequested && IsOnTop)
+            Dialog.Interactable(true);
+    }
+
+    private string PosterName => Player.DailyChallengesController.CurrentPoster?.Name ?? "";
+
+    private void OnClaimButtonPressed()
+    {
+        if (_posterInstance is not null)
+        {
+            OnClaimButtonPressedPoster();
+            return;
+        }
+        if (_flying || _flown)
+            return;
+        LxAnalytics.TrackDailyChallengeRewardClaimed(PosterName, Player.DailyChallengesController.PuzzlePiecesEarned);
+        Dialog.Interactable(false);
+        AnimateRewards().Forget();
+    }
+
+    private async Task AnimateRewards()
+    {
+        _flying = true;
+        var dialog = Dialog;
+        var targets = BoosterTargets();
+        foreach (var (type, target) in targets)
+            target.DooberParent.SetActive(Consumables.ContainsKey(type));
+        var hasCoins = Consumables.ContainsKey(CurrencyRewardType.Coins);
+        if (hasCoins)
+            Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.CoinsWidgetHud]);
+        await Task.WhenAll(dialog.ClaimAnimation.TryPlayAsync(), Boosters.InAnimation.TryPlayAsync());
+        await Task.WhenAll(
+            dialog
+                .RewardPanels.Where(panel => Consumables.ContainsKey(panel.Type))
+                .Select(panel =>
+                    HomeRewardFlights.DeliverAsync(View, panel, Consumables[panel.Type], TargetOf(panel.Type))
+                )
+        );
+        (_flying, _flown) = (false, true);
+        foreach (var panel in dialog.RewardPanels)
+            panel.Container.SetParent(dialog.RewardPool);
+        if (View.IsDestroyed)
+            return;
+        await Boosters.OutAnimation.TryPlayAsync();
+        foreach (var target in targets.Values)
+            target.DooberParent.SetActive(false);
+        if (hasCoins)
+            Layers.PopState();
+        if (Rewards.PosterUnlockBlueprint is { } poster && !_skipped)
+            await PlayPosterUnlock(poster);
+        else
+            await CloseDialogAsync();
+
+        LxDooberTarget? TargetOf(CurrencyRewardType type) =>
+            type == CurrencyRewardType.Coins ? View.DoobersCoins : targets.GetValueOrDefault(type)?.DooberTarget;
+    }
+
+    private Dictionary<CurrencyRewardType, LxDooberTargetsHUD.DooberView> BoosterTargets() =>
+        new()
+        {
+            [CurrencyRewardType.WildCard] = Boosters.WildCardDoober,
+            [CurrencyRewardType.RemoveCard] = Boosters.RemoveCardDoober,
+            [CurrencyRewardType.Randomizer] = Boosters.RandomizerDoober,
+            [CurrencyRewardType.ShowBestWord] = Boosters.ShowBestWordDoober,
+        };
+
+    private async Task PlayPosterUnlock(Blueprint poster)
+    {
+        var dialog = Dialog;
+        dialog.BannerText.Text = "New Poster!";
+        dialog.PosterUnlockParent.SetActive(true);
+        _posterInstance = LxDailyChallengePuzzlePanel.FromBlueprint(poster);
+        dialog.PosterUnlockParent.AddChild(_posterInstance.Node);
+        _posterInstance.PuzzleController.SetAllPieces(2);
+        _posterInstance.PuzzleGridParent.SetActive(false);
+        _posterInstance.PuzzleProgressParent.SetActive(false);
+        dialog.RewardCanvasGroup.Alpha = 1;
+        dialog.BannerIntroAnim.TryPlay();
+        PlaySound(LxSoundId.DcPosterUnlocked);
+        await _posterInstance.PuzzleUnlockAnimation.TryPlayAsync();
+        await dialog.ClaimButtonIntroAnim.TryPlayAsync();
+        if (IsOnTop)
+            dialog.Interactable(true);
+    }
+
+    private void OnClaimButtonPressedPoster()
+    {
+        LxAnalytics.TrackDailyChallengePosterClaimed(PosterName, Player.DailyChallengesController.PuzzlePiecesEarned);
+        Dialog.Interactable(false);
+        PlayPosterClaim().Forget();
+    }
+
+    private async Task PlayPosterClaim()
+    {
+        var dialog = Dialog;
+        await dialog.ClaimPosterAnim.TryPlayAsync();
+        var tutorial = !Player.Tutorial.TutorialStepSeen(PosterTutorialStep);
+        if (tutorial)
+        {
+            // The home screen shows while the poster flies to the library, where its tutorial picks it up.
+            Layers.PopState();
+            Layers.PopState();
+        }
+        _posterInstance?.Node.SetActive(false);
+        await ILxStateRewardDoobers.AnimateDoobers(
+            dialog.PosterDoober,
+            View.DoobersLibrary,
+            1,
+            LxSoundId.DcPosterAdded
+        );
+        if (!IsOnTop)
+            return;
+        if (!tutorial)
+        {
+            await CloseDialogAsync();
+            return;
+        }
+        StateMachine.SetPayload(true);
+        PopModal();
+    }
+
+    private void OnSkipClicked()
+    {
+        if (_skipped || !IsOnTop)
+            return;
+        _skipped = true;
+        Dialog.Interactable(false);
+        Dialog.TapToSkip.SetActive(false);
+        _ttsTokenSource?.Cancel();
+        App.GlobalLogic.TapToSkip = true;
+        if (_flying)
+            return;
+        if (!_flown)
+        {
+            foreach (var (type, amount) in Consumables.Where(reward => reward.Key.HasInventoryId()))
+                Inventory.GetCurrencyController(type.ConvertToInventoryId()).RedeemPending(amount);
+            _flown = true;
+            View.RefreshCounters();
+        }
+        foreach (var panel in Dialog.RewardPanels)
+            panel.Container.SetParent(Dialog.RewardPool);
+        CloseDialog(animate: false);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        _posterInstance?.Node.Destroy();
+        _posterInstance = null;
+        Dialog.PosterUnlockParent.SetActive(false);
+        _ttsTokenSource?.Cancel();
+        _ttsTokenSource?.Dispose();
+        _ttsTokenSource = null;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The home button of the daily challenges: "New!" until they are opened today, then the time to the next
+/// ones, and a badge that counts the tasks ready to claim.</summary>
+public sealed class LxHomeDailyChallengesWidget : LxHomeButtonWidget
+{
+    private readonly Node _calloutPip;
+    private readonly Label _calloutLabel;
+    private string _lastText = "";
+
+    public LxHomeDailyChallengesWidget()
+        : base(Art.Tasks, Tone.Plum, "New!")
+    {
+        Wear(Kit.Badge("").As(out _calloutPip).As(out _calloutLabel).Hidden());
+        TimerText = Caption;
+    }
+
+    public Node RootObject => Node;
+
+    /// <summary>The countdown under the button.</summary>
+    public Label TimerText { get; }
+
+    protected override void OnUpdate() => UpdateText();
+
+    public void UpdateText()
+    {
+        if (!LxApp.Exists() || LxApp.Instance.PlayerData is not { Initialized: true } player)
+            return;
+        var controller = player.DailyChallengesController;
+        var viewed = controller.HasViewedDialogPostTaskRefresh();
+        var left = controller.GetTimeRemainingDaily();
+        var text = viewed ? Utilities.FormatTimePretty(left < TimeSpan.Zero ? 0 : (int)left.TotalSeconds) : "New!";
+        if (text != _lastText)
+            TimerText.Text = _lastText = text;
+        var ready = controller.GetTasksReadyToClaim();
+        _calloutPip.SetActive(ready > 0 || !viewed);
+        _calloutLabel.Text = ready > 0 ? ready.ToString(CultureInfo.InvariantCulture) : "";
+    }
+}

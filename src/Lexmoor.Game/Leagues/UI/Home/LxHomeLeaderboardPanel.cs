@@ -1,0 +1,113 @@
+namespace LexmoorSolitaire;
+
+/// <summary>
+/// The solo league the player is in this week: its trophy and name, the time left, and every place in its zones,
+/// with the player's own row kept in view.
+/// </summary>
+public sealed class LxHomeLeaderboardPanel : LxUILayerableDialog
+{
+    public readonly Label HeaderLabel;
+    public readonly LxButton HelpButton;
+    public readonly Label TimeRemaining;
+    public readonly ListView<LxLeagueTableLine> ContentScrollRect;
+    public readonly Image TrophyImage;
+    public readonly Image SpotlightBack;
+    public readonly LxButton TrophyButtonInfo;
+
+    public LxHomeLeaderboardPanel()
+    {
+        var page = Kit.Page(
+            "League",
+            out CloseButton,
+            Kit.Row(
+                    Kit.RoundButton(Art.Help, Tone.Blue, out HelpButton, 96),
+                    Kit.Pressable(
+                        Kit.Overlay(
+                                Kit.Glow(260).As(out SpotlightBack),
+                                Kit.Icon(LxLeagueTrophySpriteReference.TrophyBucket01, 200).AsIcon(out TrophyImage)
+                            )
+                            .Sized(260, 220),
+                        out TrophyButtonInfo
+                    ),
+                    Kit.Pill("", Art.Clock, 72).As(out Node timer)
+                )
+                .Spaced(Theme.LargeGap),
+            Kit.List(out ContentScrollRect).Growing()
+        );
+        TimeRemaining = timer.GetInChildren<Label>()!;
+        HeaderLabel = page.GetInChildren<Label>()!;
+        LayoutScreen(page);
+        ContentScrollRect.Spacing = 8;
+        ContentScrollRect
+            .Row(
+                () => new LxLeaderboardPlayerPanel(),
+                (line, row) => Bind(line, row),
+                when: line => !line.IsDivider,
+                height: LxLeaderboardPlayerPanel.Height
+            )
+            .Row(() => new LxLeagueZoneDivider(this), (line, divider) => divider.Show(line), height: 84);
+    }
+
+    /// <summary>The player's own name and portrait, which may be newer than the server's.</summary>
+    public ProfileInfo Profile { get; set; }
+
+    public event Action<LxLeaderboardPlayerPanel, LxLeagueTableLine>? RowBound;
+
+    public event Action<LxLeagueTableLine.Divider, Control>? DividerClicked;
+
+    internal void OnDivider(LxLeagueTableLine.Divider zone, Control control) => DividerClicked?.Invoke(zone, control);
+
+    public void UpdateLeagueAppearance(LxLeagueBucketType bucketType, LxLeaguesConfig leaguesConfig)
+    {
+        TrophyImage.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(
+            bucketType == LxLeagueBucketType.None ? LxLeagueBucketType.Bucket01 : bucketType
+        );
+        if (bucketType != LxLeagueBucketType.None)
+            SpotlightBack.Color = leaguesConfig.GetLeagueColor(bucketType);
+        HeaderLabel.Text = $"{leaguesConfig.GetLeagueName(bucketType)} League";
+    }
+
+    private void Bind(LxLeagueTableLine line, LxLeaderboardPlayerPanel row)
+    {
+        row.SetDisplayInfo(line.Player);
+        row.SetDisplayMode(line.Mode, line.IsPlayer, line.Player.CurrentRank);
+        if (line.IsPlayer)
+            row.OverrideProfileData(Profile.DisplayName, Profile.AvatarId);
+        RowBound?.Invoke(row, line);
+    }
+}
+
+/// <summary>The line before a zone of a league table, which explains the zone when tapped.</summary>
+public sealed class LxLeagueZoneDivider : VtPanel
+{
+    private readonly Label _label;
+    private readonly Image _arrow;
+    private LxLeagueTableLine.Divider _zone;
+
+    public LxLeagueZoneDivider(LxHomeLeaderboardPanel? panel = null)
+    {
+        Kit.Layout(
+            this,
+            Kit.Pressable(
+                Kit.Row(Kit.Icon(Art.ArrowUp, 56).AsIcon(out _arrow), Kit.Text(out _label, TextStyle.LightStrong))
+                    .On(Skin.RimmedPill)
+                    .Padded(Theme.LargeGap, 0)
+                    .Sized(height: 76),
+                out var button
+            )
+        );
+        Button = button;
+        button.Clicked += () => panel?.OnDivider(_zone, button);
+    }
+
+    public LxButton Button { get; }
+
+    public void Show(LxLeagueTableLine line)
+    {
+        _zone = line.Zone;
+        _label.Text = line.DividerText;
+        var promotes = line.Zone == LxLeagueTableLine.Divider.Promotion;
+        _arrow.Sprite = promotes ? Art.ArrowUp : Art.ArrowDown;
+        _arrow.Color = promotes ? Tone.Green.Main : Tone.Red.Main;
+    }
+}

@@ -1,0 +1,171 @@
+using static LexmoorSolitaire.LxHome;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Shows the solo league's table with the player's row in view, and explains places, chests and zones.</summary>
+public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderboardPanel>, IVtUpdater, ILxTutorialState
+{
+    private DateTime _seasonEndTime;
+    private double _lastSecondsRemaining = -1;
+    private LxLeagueData? _league;
+
+    public bool UpdateEnabled { get; set; } = true;
+
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.LeaderboardDialog];
+
+    private static LxLeaguesService? Leagues => App.LeaguesService;
+
+    protected override void OnReset() => _league = null;
+
+    protected override void OnStart(VtState? previous)
+    {
+        Dialog.RowBound += OnRowBound;
+        Dialog.DividerClicked += OnDividerClicked;
+        OnClick(Dialog.HelpButton, PushModal<LxStateHomeLeaderboardHelpDialog>);
+        OnClick(Dialog.TrophyButtonInfo, PushModal<LxStateSoloLeaguePerksPanel>);
+        var rank = UpdateLeaderboard();
+        base.OnStart(previous);
+        Tutorials.RegisterForExplainLeaderboardDismissed(OnExplainLeaderboardDismissed);
+        Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+        if (rank >= 1)
+            ScrollToRank(rank);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        Dialog.RowBound -= OnRowBound;
+        Dialog.DividerClicked -= OnDividerClicked;
+        Tutorials.DeRegisterForExplainLeaderboardDismissed(OnExplainLeaderboardDismissed);
+        base.OnStop(next);
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        if (previous is LxStateHomePlayerProfileDialog)
+        {
+            Dialog.Profile = Player.PlayerProfile.GetProfile();
+            Dialog.ContentScrollRect.Reload();
+        }
+    }
+
+    protected override void TransitionInFinished()
+    {
+        var profile = Player.PlayerProfile;
+        if (
+            !Tutorials.PreventLeaderboardProfileDisplay
+            && !Tutorials.TutorialRunning
+            && (!profile.IsModified() || profile.IsDefaultDisplayName())
+        )
+        {
+            StateMachine.SetPayload(
+                new LxHomePlayerProfileDialog.ForceNameUpdatePayload(
+                    App.Configs.GetLeaguesConfig().LeagueForceNameChange
+                )
+            );
+            PushModal<LxStateHomePlayerProfileDialog>();
+        }
+    }
+
+    public void Update()
+    {
+        var left = Math.Ceiling((_seasonEndTime - (Leagues?.GetServerTimeUtcCached() ?? default)).TotalSeconds);
+        if (left < 0 || left == _lastSecondsRemaining)
+            return;
+        _lastSecondsRemaining = left;
+        Dialog.TimeRemaining.Text = Utilities.FormatTimePrettyWithDays((float)left);
+    }
+
+    /// <summary>Fills the table from the cached league and answers the player's place.</summary>
+    private int UpdateLeaderboard()
+    {
+        _league = Leagues?.CachedLeagueData;
+        var config = App.Configs.GetLeaguesConfig();
+        Dialog.Profile = Player.PlayerProfile.GetProfile();
+        if (_league is not { } league)
+        {
+            Dialog.ContentScrollRect.Items = [];
+            return -1;
+        }
+        var lines = LxLeagueTable.Lines(league, Leagues?.UseRealLeagues ?? false);
+        Dialog.ContentScrollRect.Items = lines;
+        Dialog.UpdateLeagueAppearance(league.LeaderboardData.BucketType, config);
+        var own = lines.FindIndex(line => line.IsPlayer);
+        if (own >= 0)
+            Dialog.ContentScrollRect.Pin(own);
+        _seasonEndTime = league.FinishDateTime;
+        _lastSecondsRemaining = -1;
+        Update();
+        var player = league.LeaderboardData.GetPlayer();
+        LxAnalytics.TrackLeaderboardsViewed(
+            new Dictionary<string, object?>
+            {
+                ["playerLeaguePlace"] = player.CurrentRank,
+                ["playerLeagueScore"] = player.CurrentScore,
+                ["playerLeagueRank"] = config.GetLeagueName(league.LeaderboardData.BucketType),
+            }
+        );
+        return player.CurrentRank;
+    }
+
+    private void ScrollToRank(int rank)
+    {
+        var lines = Dialog.ContentScrollRect.Items;
+        var index = lines.ToList().FindIndex(line => !line.IsDivider && line.Player.CurrentRank == rank);
+        if (index >= 0)
+            Dialog.ContentScrollRect.ScrollToCentre(index);
+    }
+
+    private void OnRowBound(LxLeaderboardPlayerPanel row, LxLeagueTableLine line)
+    {
+        row.Button.RemoveAllListeners();
+        row.Button.Clicked += () => ShowText(row.Button, "Weekly Brilliance");
+        row.ChestButton.RemoveAllListeners();
+        var rank = line.Player.CurrentRank;
+        row.ChestButton.Clicked += () => ShowChest(row.ChestButton, rank);
+        row.ProfileButton.RemoveAllListeners();
+        if (line.IsPlayer)
+            row.ProfileButton.Clicked += () =>
+            {
+                if (IsOnTop)
+                    PushModal<LxStateHomePlayerProfileDialog>();
+            };
+    }
+
+    private void OnDividerClicked(LxLeagueTableLine.Divider zone, Control control)
+    {
+        if (_league is not { } league || !IsOnTop)
+            return;
+        ShowText(
+            control,
+            zone == LxLeagueTableLine.Divider.Promotion
+                ? LxLeagueTable.PromotionTooltip(league)
+                : LxLeagueTable.DemotionTooltip(league)
+        );
+    }
+
+    private void ShowText(Control control, string text)
+    {
+        if (!IsOnTop)
+            return;
+        PlaySound(LxSoundId.TooltipClicked);
+        View.TooltipLayer.Display(control, text, shouldSplitChars: true);
+    }
+
+    private void ShowChest(Control control, int rank)
+    {
+        if (!IsOnTop || _league is not { } league)
+            return;
+        var rewards = LxLeagueTable.RankRewards(league.LeaderboardData.BucketType, rank);
+        if (rewards.Count > 0)
+            View.TooltipLayer.Display(control, rewards, teamBonusText: null);
+    }
+
+    private void OnExplainLeaderboardDismissed()
+    {
+        if (Tutorials.TutorialRunning)
+            Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+    }
+
+    private static LxTutorialManager Tutorials => App.Tutorials;
+}

@@ -1,0 +1,410 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The change of place to be shown; the new place is read from the league itself.</summary>
+public sealed record LxLeagueRankAnimationPayload(int OldRank, int NewRank, bool PlayAsModal, bool SkipBrilliance);
+
+/// <summary>
+/// The standings after a win that moved the player up: the brilliance flies into the player's row, the players it
+/// overtook step down one place each, and the row climbs to its new place. Shown as the game's state after a victory,
+/// or as a modal over the daily challenges.
+/// </summary>
+public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeagueDialog>, IVtUpdater
+{
+    private readonly List<LxLeaderboardPlayerPanel> _allPlayerPanels = [];
+    private readonly List<Node> _builtNodes = [];
+    private CancellationTokenSource? _ttsTokenSource;
+    private CancellationTokenSource? _continueTokenSource;
+    private bool _allowTapToSkip;
+    private DateTime _seasonEndTime;
+    private double _lastSecondsRemaining = -1;
+    private int _payloadOldRank;
+    private bool _playAsModal;
+    private bool _skipBrilliance;
+    private int _newPlayerRank = -1;
+    private LxLeaderboardPlayerPanel? _localPlayerPanel;
+    private LxLeaderboardPlayerPanel? _duplicatePlayerPanel;
+    private bool _shown;
+    private LxLeagueData? _league;
+
+    public bool UpdateEnabled { get; set; } = true;
+
+    public override Button? DefaultBackButton => null;
+
+    /// <summary>Standings are shown only to a player who takes part.</summary>
+    public static bool ResultValid(LxLeagueData? data) => data is { PlayerStatus: LxLeaguePlayerStatus.Participating };
+
+    protected override UILayerableId[] GetDisplayState() =>
+        Opener is LxStateHomeDailyChallengesDialog
+            ? [UILayerableId.DailyChallengesDialog, UILayerableId.DarkeningLayer, DialogId]
+            : [UILayerableId.DarkeningLayer, DialogId];
+
+    protected override void OnReset()
+    {
+        _allPlayerPanels.Clear();
+        (_localPlayerPanel, _duplicatePlayerPanel, _league) = (null, null, null);
+        (_payloadOldRank, _playAsModal, _skipBrilliance, _newPlayerRank, _shown) = (0, false, false, -1, false);
+        _ttsTokenSource = _continueTokenSource = null;
+    }
+
+    protected override void OnStart(VtState? previous)
+    {
+        var payload = StateMachine.GetPayload<LxLeagueRankAnimationPayload>();
+        (_payloadOldRank, _playAsModal, _skipBrilliance) = (
+            payload.OldRank,
+            payload.PlayAsModal,
+            payload.SkipBrilliance
+        );
+        _league = App.LeaguesService?.CachedLeagueData;
+        _ttsTokenSource = new();
+        _continueTokenSource = new();
+        if (!ResultValid(_league))
+        {
+            ExitToNextState();
+            return;
+        }
+        var league = _league!;
+        Layers.PushDisplayState(GetDisplayState());
+        _shown = true;
+        UpdateLeaderboard(league);
+        var config = App.Configs.GetLeaguesConfig();
+        Dialog.HeaderLabel.Text = $"{config.GetLeagueName(league.LeaderboardData.BucketType)} League";
+        _seasonEndTime = league.FinishDateTime;
+        _lastSecondsRemaining = -1;
+        Update();
+
+        Dialog.RegisterAllInteractables();
+        Dialog.ContinueButton.Node.SetActive(!_playAsModal);
+        Dialog.HelpButton.Node.SetActive(!_playAsModal);
+        OnClick(Dialog.HelpButton, PushModal<LxStatePuzzleLeaderboardHelpDialog>);
+        OnClick(Dialog.ContinueButton, () => _continueTokenSource?.Cancel());
+        OnClickAnyTime(Dialog.SkipButton, Skip);
+
+        var skipNow = App.GlobalLogic.TapToSkip;
+        if (LxGameFeature.TapToSkip.IsEnabled())
+        {
+            var skip = App.Configs.GetTapToSkipConfig();
+            _allowTapToSkip =
+                Player.MainPath.UnlockedLevelIndex >= skip.FullUnlockLevel
+                || Player.Metagame.LeaderboardsRankUpViewed >= skip.LeaderboardsViewed;
+            skipNow &= _allowTapToSkip;
+        }
+        Dialog.TapToSkip.SetActive(_allowTapToSkip);
+
+        var player = league.LeaderboardData.GetPlayer();
+        LxAnalytics.TrackLeaderboardsPuzzleDialogViewed(
+            previous,
+            new Dictionary<string, object?>
+            {
+                ["playerLeaguePlace"] = player.CurrentRank,
+                ["playerLeagueScore"] = player.CurrentScore,
+                ["playerLeagueRank"] = config.GetLeagueName(league.LeaderboardData.BucketType),
+            }
+        );
+        Player.Metagame.IncrementLeaderboardsRankUpViewed();
+
+        if (skipNow)
+        {
+            _ttsTokenSource.Cancel();
+            ExitToNextState();
+            return;
+        }
+        PlayAsync().Forget();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        // A second showing on the same view would stack its rows on these.
+        foreach (var node in _builtNodes)
+            node.Destroy();
+        _builtNodes.Clear();
+        _ttsTokenSource?.Dispose();
+        _continueTokenSource?.Dispose();
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType) { }
+
+    public void Update()
+    {
+        var left = Math.Ceiling((_seasonEndTime - Time.UtcNow).TotalSeconds);
+        if (left < 0 || left == _lastSecondsRemaining)
+            return;
+        _lastSecondsRemaining = left;
+        Dialog.Remaining.Text = Utilities.FormatTimePrettyWithDays((float)left);
+    }
+
+    private void UpdateLeaderboard(LxLeagueData league)
+    {
+        var content = Dialog.ScrollableContainer;
+        var profile = Player.PlayerProfile.GetProfile();
+        foreach (var line in LxLeagueTable.Lines(league, App.LeaguesService?.UseRealLeagues ?? false))
+        {
+            if (line.IsDivider)
+            {
+                var divider = new LxLeagueZoneDivider();
+                var node = Kit.View(divider, out LxLeagueZoneDivider _);
+                divider.Show(line);
+                var zone = line.Zone;
+                divider.Button.Clicked += () => OnDivider(zone, divider.Button);
+                Add(node);
+                continue;
+            }
+            var row = NewRow(line, profile);
+            _allPlayerPanels.Add(row);
+            if (line.IsPlayer)
+            {
+                _localPlayerPanel = row;
+                _newPlayerRank = line.Player.CurrentRank;
+            }
+        }
+        LayoutSystem.Rebuild(Dialog.Node);
+
+        LxLeaderboardPlayerPanel NewRow(LxLeagueTableLine line, ProfileInfo profile)
+        {
+            var row = new LxLeaderboardPlayerPanel();
+            Add(Kit.View(row, out LxLeaderboardPlayerPanel _).Sized(height: LxLeaderboardPlayerPanel.Height));
+            row.SetDisplayInfo(line.Player);
+            row.SetDisplayMode(line.Mode, line.IsPlayer, line.Player.CurrentRank);
+            if (line.IsPlayer)
+                row.OverrideProfileData(profile.DisplayName, profile.AvatarId);
+            row.RegisterAllInteractables();
+            row.Button.Clicked += () => ShowText(row.Button, "Weekly Brilliance");
+            var rank = line.Player.CurrentRank;
+            row.ChestButton.Clicked += () => ShowChest(row.ChestButton, rank);
+            return row;
+        }
+
+        void Add(Node node)
+        {
+            content.AddChild(node);
+            _builtNodes.Add(node);
+        }
+    }
+
+    private LxLeaderboardPlayerPanel? Row(int rank) =>
+        rank >= 1 && rank <= _allPlayerPanels.Count ? _allPlayerPanels[rank - 1] : null;
+
+    private async Task PlayAsync()
+    {
+        var skip = _ttsTokenSource!.Token;
+        var (oldPlace, newPlace) = (_payloadOldRank, _newPlayerRank);
+        var climbs = oldPlace > newPlace && newPlace >= 1 && Row(oldPlace) is not null;
+        var focus = climbs ? Row(oldPlace) : _localPlayerPanel;
+        if (focus is not null)
+            Dialog.ContentScrollRect.Reveal(focus.Node, 0.5f);
+        if (climbs)
+            PrepareClimb(oldPlace, newPlace);
+
+        Dialog.Interactable(false);
+        PlaySound(OpenSfx);
+        await Dialog.InTransition.TryPlayAsync(0, skip);
+        if (!skip.IsCancellationRequested)
+        {
+            if (_playAsModal || _skipBrilliance)
+                await VtWait.Seconds(1.25, skip);
+            else
+                await AnimateBrillianceToPlayer(skip);
+            if (climbs && !skip.IsCancellationRequested)
+                await AnimatePlayerRankingChange(oldPlace, newPlace, skip);
+            FinishClimb();
+            if (_playAsModal)
+                await VtWait.Seconds(2, skip);
+            if (!skip.IsCancellationRequested)
+                Dialog.Interactable(true);
+        }
+        FinishClimb();
+
+        if (!_playAsModal)
+        {
+            using var either = CancellationTokenSource.CreateLinkedTokenSource(skip, _continueTokenSource!.Token);
+            await VtWait.Until(() => either.IsCancellationRequested, either.Token);
+        }
+        if (!skip.IsCancellationRequested)
+        {
+            Dialog.Interactable(false);
+            await Dialog.OutTransition.TryPlayAsync(0, skip);
+        }
+        ExitToNextState();
+    }
+
+    /// <summary>Stands every moving row where it was before the win: overtaken players one place up, the player below.</summary>
+    private void PrepareClimb(int oldPlace, int newPlace)
+    {
+        for (var rank = oldPlace; rank > newPlace; rank--)
+            Row(rank)!.Node.Flourish = Flourish.Shifted(
+                Row(rank - 1)!.Node.LocalPosition - Row(rank)!.Node.LocalPosition
+            );
+
+        // The player's copy rides above the rows it passes, as the last child that the layout leaves alone.
+        var player = _localPlayerPanel!;
+        var copy = new LxLeaderboardPlayerPanel();
+        var node = Kit.View(copy, out LxLeaderboardPlayerPanel _);
+        Dialog.ScrollableContainer.AddChild(node);
+        _builtNodes.Add(node);
+        node.GetOrAdd<LayoutItem>().IgnoreLayout = true;
+        var target = player.Node;
+        (node.AnchorMin, node.AnchorMax, node.Pivot, node.SizeDelta) = (
+            target.AnchorMin,
+            target.AnchorMax,
+            target.Pivot,
+            target.SizeDelta
+        );
+        node.AnchoredPosition = Row(oldPlace)!.Node.AnchoredPosition;
+        var data = _league!.LeaderboardData.GetPlayer();
+        copy.SetDisplayInfo(data);
+        copy.SetDisplayMode(
+            newPlace <= 3 && _league.RankRewards?.Length >= newPlace
+                ? LxLeaderboardPlayerPanel.DisplayMode.Top3
+                : LxLeaderboardPlayerPanel.DisplayMode.Default,
+            isPlayer: true,
+            newPlace
+        );
+        var profile = Player.PlayerProfile.GetProfile();
+        copy.OverrideProfileData(profile.DisplayName, profile.AvatarId);
+        player.ShowVisuals(false);
+        _duplicatePlayerPanel = copy;
+    }
+
+    private async Task AnimateBrillianceToPlayer(CancellationToken skip)
+    {
+        if (_localPlayerPanel is not { } player)
+            return;
+        await VtWait.Seconds(0.5, skip);
+        if (skip.IsCancellationRequested)
+            return;
+        var flight = Dialog.BrillianceFlight;
+        Dialog.BrillianceFlightLabel.Text =
+            $"+{Utilities.FormatNumber(LxPuzzle.GameModel.Stats.VictoryStats.MetaRewardsModel.Brilliance.Total)}";
+        flight.SetActive(true);
+        var target = (_duplicatePlayerPanel ?? player).BrillianceTweenTarget;
+        await Motion.FlyTo(flight, () => target.Position, 0.6f).ToController().TryPlayAsync(0, skip);
+        flight.SetActive(false);
+        var burst = (_duplicatePlayerPanel ?? player).BrillianceBurst;
+        burst.SetActive(true);
+        await Motion.Pulse((_duplicatePlayerPanel ?? player).Button.Node).ToController().TryPlayAsync(0, skip);
+        await VtWait.Seconds(0.5, skip);
+        burst.SetActive(false);
+    }
+
+    private async Task AnimatePlayerRankingChange(int oldPlace, int newPlace, CancellationToken skip)
+    {
+        var steps = oldPlace - newPlace;
+        var moves = new List<Task>();
+        for (var rank = oldPlace; rank > newPlace; rank--)
+        {
+            var row = Row(rank)!.Node;
+            var from = row.Flourish;
+            moves.Add(
+                Tween
+                    .Progress(0.25f, share => row.Flourish = Flourish.Lerp(from, Flourish.None, share))
+                    .SetDelay((oldPlace - rank) * LxPuzzleLeagueDialog.RankDownAnimationStagger)
+                    .SetEase(Ease.InOutCubic)
+                    .SetOwner(row)
+                    .WaitAsync(skip, completeOnCancel: true)
+            );
+        }
+        PlaySound(LxSoundId.LeaderboardMoveUp);
+        var copy = _duplicatePlayerPanel!.Node;
+        var start = copy.AnchoredPosition;
+        var end = _localPlayerPanel!.Node.AnchoredPosition;
+        var duration = Math.Max(0.35f + LxPuzzleLeagueDialog.RankDownAnimationStagger * steps * 0.8f, steps * 0.1f);
+        moves.Add(
+            Tween
+                .Progress(duration, share => copy.AnchoredPosition = Vector2.Lerp(start, end, share))
+                .SetEase(Ease.InOutCubic)
+                .SetOwner(copy)
+                .WaitAsync(CancellationToken.None)
+        );
+        Dialog.ContentScrollRect.Reveal(_localPlayerPanel.Node, 0.5f, glide: true);
+        await Task.WhenAll(moves);
+    }
+
+    private void FinishClimb()
+    {
+        foreach (var row in _allPlayerPanels)
+            row.Node.Flourish = Flourish.None;
+        _duplicatePlayerPanel?.Node.SetActive(false);
+        _localPlayerPanel?.ShowVisuals(true);
+    }
+
+    private void Skip()
+    {
+        Dialog.Interactable(false);
+        Dialog.TapToSkip.SetActive(false);
+        _ttsTokenSource?.Cancel();
+        App.GlobalLogic.TapToSkip = true;
+    }
+
+    public override void OnBackButtonPressed() => Skip();
+
+    private void ExitToNextState()
+    {
+        if (_shown)
+            Layers.PopState();
+        _shown = false;
+        if (_playAsModal)
+            PopModal();
+        else
+            StartNextState<LxStatePuzzleExit>();
+    }
+
+    private void OnDivider(LxLeagueTableLine.Divider zone, Control control)
+    {
+        if (_league is not { } league)
+            return;
+        ShowText(
+            control,
+            zone == LxLeagueTableLine.Divider.Promotion
+                ? LxLeagueTable.PromotionTooltip(league)
+                : LxLeagueTable.DemotionTooltip(league)
+        );
+    }
+
+    private void ShowText(Control control, string text)
+    {
+        if (!IsOnTop)
+            return;
+        PlaySound(LxSoundId.TooltipClicked);
+        ToolTipLayer.Display(control, text, shouldSplitChars: true);
+    }
+
+    private void ShowChest(Control control, int rank)
+    {
+        if (!IsOnTop || _league is not { } league)
+            return;
+        var rewards = LxLeagueTable.RankRewards(league.LeaderboardData.BucketType, rank);
+        if (rewards.Count > 0)
+            ToolTipLayer.Display(control, rewards);
+    }
+}
+
+/// <summary>How the solo leagues work, from the standings after a win.</summary>
+public sealed class LxStatePuzzleLeaderboardHelpDialog
+    : LxStateDialogBase<LxHomeLeaderboardHelpDialog>,
+        ILxTutorialState
+{
+    private bool _isTutorial;
+
+    protected override UILayerableId[] GetDisplayState() => [DialogId];
+
+    protected override void OnReset() => _isTutorial = false;
+
+    protected override void OnStart(VtState? previous)
+    {
+        _isTutorial = App.Tutorials.TutorialRunning;
+        LxAnalytics.TrackLeaderboardHelpViewed(home: false);
+        base.OnStart(previous);
+        App.Tutorials.CheckNextTutorialStep(this, null, null, TutorialGroup.Home);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        LxAnalytics.TrackLeaderboardHelpClosed(home: false);
+        base.OnStop(next);
+    }
+
+    protected override TimedController? OnCheckAlternateInTransition() =>
+        _isTutorial ? Dialog.FirstTimeIntroAnim : null;
+
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+
+namespace LexmoorSolitaire;
+
+/// <summary>One row of a solo league table: place, portrait, name and the week's brilliance, and a chest for the top three.</summary>
+public sealed class LxLeaderboardPlayerPanel : VtPanel
+{
+    public const float Height = 132;
+
+    private static readonly Color PromotedWash = Color.FromHex("#e6f7d9");
+    private static readonly Color DemotedWash = Color.FromHex("#fbe1e4");
+    private static readonly Color PlayerWash = Color.FromHex("#ffe9a8");
+
+    public readonly LxButton ProfileButton;
+    public readonly LxButton Button;
+    public readonly Label RankLabel;
+    public readonly LxAvatarIcon AvatarIcon;
+    public readonly Label NameLabel;
+    public readonly Label BrillianceLabel;
+    public readonly Node BrillianceTweenTarget;
+    public readonly Node BrillianceBurst;
+    public readonly LxButton ChestButton;
+    public readonly Node VisualsContainer;
+
+    private readonly Image _chestImage;
+    private readonly Node _medalObject;
+    private readonly Image _medalImage;
+    private readonly Image _background;
+
+    public LxLeaderboardPlayerPanel()
+    {
+        var place = Kit.Box(
+            112,
+            104,
+            Kit.Text(out RankLabel, TextStyle.Outlined(46, Tone.Plum)),
+            Kit.Icon(null, 96).AsIcon(out _medalImage).As(out _medalObject).Hidden()
+        );
+        var score = Kit.Pressable(
+            Kit.Row(Kit.Icon(Art.Brilliance, 56), Kit.Text(out BrillianceLabel, TextStyle.Strong.Left))
+                .Spaced(Theme.SmallGap)
+                .Sized(width: 230),
+            out Button
+        );
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                    Kit.Row(
+                            place,
+                            Kit.Pressable(Kit.View(new LxAvatarIcon(96), out AvatarIcon), out ProfileButton),
+                            Kit.Text(out NameLabel, TextStyle.Strong.Left).Growing(),
+                            score.Wearing(Kit.Box(8, 8).As(out BrillianceTweenTarget), Anchor.Left, 28, 0),
+                            Kit.Pressable(Kit.Icon(Art.ChestSmallClosed, 96).AsIcon(out _chestImage), out ChestButton)
+                                .Sized(104, 104)
+                        )
+                        .Spaced(Theme.SmallGap)
+                        .Padded(Theme.SmallGap, 8)
+                        .On(Skin.Inset)
+                        .Stretched()
+                        .As(out Node body),
+                    Kit.Glow(200, Tone.Gold.Main).As(out BrillianceBurst).Hidden()
+                )
+                .Sized(height: Height)
+                .As(out VisualsContainer)
+        );
+        _background = body.Get<Image>()!;
+        ChestButton.Node.SetActive(false);
+    }
+
+    /// <summary>Row modes: the top three show medals and chests, the zones a tint.</summary>
+    public enum DisplayMode
+    {
+        Default,
+        Demoted,
+        Promoted,
+        Top3,
+    }
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(ProfileButton);
+        RegisterInteractable(Button);
+        RegisterInteractable(ChestButton);
+    }
+
+    /// <summary>The empty record stands for a free place.</summary>
+    public void SetDisplayInfo(LxLeaderboardPlayerData playerData)
+    {
+        var free = playerData.IsEmpty;
+        NameLabel.Text = free ? "-------------------" : playerData.DisplayName;
+        RankLabel.Text = free ? "---" : playerData.CurrentRank.ToString(CultureInfo.InvariantCulture);
+        BrillianceLabel.Text = free ? "----" : Utilities.FormatNumber(playerData.CurrentScore);
+        AvatarIcon.Node.SetActive(!free);
+        if (!free)
+            AvatarIcon.Initialize(playerData.AvatarId);
+    }
+
+    public void SetDisplayMode(DisplayMode displayMode, bool isPlayer, int rank)
+    {
+        ChestButton.Node.SetActive(false);
+        _medalObject.SetActive(false);
+        RankLabel.Node.SetActive(true);
+        _background.Color = isPlayer
+            ? PlayerWash
+            : displayMode switch
+            {
+                DisplayMode.Promoted => PromotedWash,
+                DisplayMode.Demoted => DemotedWash,
+                _ => Color.White,
+            };
+        ProfileButton.Interactable = isPlayer;
+        if (displayMode != DisplayMode.Top3)
+            return;
+        if (LxLeagueTrophySpriteReference.MedalFor(rank) is not { } medal)
+        {
+            Logger.LogError("Top 3 rank display requested, but no valid rank was specified");
+            return;
+        }
+        _chestImage.Sprite = LxLeagueTrophySpriteReference.ChestFor(rank);
+        _medalImage.Sprite = medal;
+        ChestButton.Node.SetActive(true);
+        _medalObject.SetActive(true);
+        RankLabel.Node.SetActive(false);
+    }
+
+    /// <summary>The local player's own name and portrait, newer than the board's.</summary>
+    public void OverrideProfileData(string name, int iconId)
+    {
+        NameLabel.Text = name;
+        AvatarIcon.Initialize(iconId);
+    }
+
+    public void ShowVisuals(bool show) => VisualsContainer.GetOrAdd<Group>().Alpha = show ? 1 : 0;
+}

@@ -1,0 +1,111 @@
+namespace LexmoorSolitaire;
+
+/// <summary>What a line of a solo league table shows: a player's row in its zone, or the divider before a zone.</summary>
+public sealed record LxLeagueTableLine(
+    LxLeaderboardPlayerData Player,
+    LxLeaderboardPlayerPanel.DisplayMode Mode,
+    bool IsPlayer,
+    LxLeagueTableLine.Divider Zone = LxLeagueTableLine.Divider.None,
+    string DividerText = ""
+)
+{
+    public enum Divider
+    {
+        None,
+        Promotion,
+        Demotion,
+    }
+
+    public bool IsDivider => Zone != Divider.None;
+}
+
+/// <summary>
+/// Lays a league's table out in its zones: the rewarded places, the promotion zone, the middle and the demotion zone,
+/// with a divider before each zone that moves players. Shared by the home leaderboard and the standings after a win.
+/// </summary>
+public static class LxLeagueTable
+{
+    public static List<LxLeagueTableLine> Lines(LxLeagueData league, bool realLeague)
+    {
+        var board = league.LeaderboardData;
+        var rows = board.PlayersData ?? [];
+        var playerCount = realLeague ? board.NumPlayers : rows.Length;
+        var lines = new List<LxLeagueTableLine>();
+        var index = 0;
+
+        void Add(LxLeaderboardPlayerPanel.DisplayMode mode, int end)
+        {
+            for (; index < end && index < rows.Length; index++)
+            {
+                // A place beyond the players of a real cohort is free, whatever the array still holds.
+                if (index >= playerCount)
+                    rows[index] = LxLeaderboardPlayerData.Empty;
+                var row = rows[index];
+                lines.Add(new(row, mode, !row.IsEmpty && row.PlayerId == board.PlayerId));
+            }
+        }
+
+        var rewarded = Math.Min(league.RankRewards?.Length ?? 0, 3);
+        Add(LxLeaderboardPlayerPanel.DisplayMode.Top3, rewarded);
+        if (board.PromotionThreshold >= 1)
+        {
+            Add(LxLeaderboardPlayerPanel.DisplayMode.Promoted, board.PromotionThreshold);
+            lines.Add(
+                new(
+                    LxLeaderboardPlayerData.Empty,
+                    LxLeaderboardPlayerPanel.DisplayMode.Default,
+                    false,
+                    LxLeagueTableLine.Divider.Promotion,
+                    $"Promotion Zone (Top {board.PromotionThreshold} Players)"
+                )
+            );
+        }
+        var demotes = board.DemotionThreshold >= 1 && board.DemotionThreshold < rows.Length;
+        Add(LxLeaderboardPlayerPanel.DisplayMode.Default, demotes ? board.DemotionThreshold - 1 : rows.Length);
+        if (demotes)
+        {
+            lines.Add(
+                new(
+                    LxLeaderboardPlayerData.Empty,
+                    LxLeaderboardPlayerPanel.DisplayMode.Default,
+                    false,
+                    LxLeagueTableLine.Divider.Demotion,
+                    $"Demotion Zone (Bottom {DemotedCount(rows.Length, board.DemotionThreshold)} Players)"
+                )
+            );
+            Add(LxLeaderboardPlayerPanel.DisplayMode.Demoted, rows.Length);
+        }
+        return lines;
+    }
+
+    public static int DemotedCount(int rowCount, int demotionThreshold) => rowCount - demotionThreshold + 1;
+
+    public static string PromotionTooltip(LxLeagueData league)
+    {
+        var board = league.LeaderboardData;
+        var names = LxApp.Instance.Configs.GetLeaguesConfig();
+        return board.BucketType == LxLeagueBucketType.Bucket07
+            ? $"Place in the top {board.DemotionThreshold - 1} to stay in the {names.GetLeagueName(board.BucketType)} League!"
+            : $"Place in the top {board.PromotionThreshold} to be promoted to the {names.GetLeagueName(board.BucketType + 1)} League!";
+    }
+
+    public static string DemotionTooltip(LxLeagueData league)
+    {
+        var board = league.LeaderboardData;
+        var names = LxApp.Instance.Configs.GetLeaguesConfig();
+        return board.BucketType == LxLeagueBucketType.Bucket01
+            ? "This is the lowest league, there's nowhere to go but up!"
+            : $"The bottom {DemotedCount(board.PlayersData?.Length ?? 0, board.DemotionThreshold)} will be demoted to the {names.GetLeagueName(board.BucketType - 1)} League.";
+    }
+
+    /// <summary>The rewards of a top place of a bucket, as the tooltips and the reward dialog show them.</summary>
+    public static List<InventoryItem> RankRewards(LxLeagueBucketType bucket, int rank)
+    {
+        var details = LxApp.Instance.LeaguesService?.GetLeaguesDetailsData();
+        if (details is null)
+            return [];
+        var ranks = details.GetBucketRewards(bucket).RankRewards;
+        var index = Math.Max(rank, 1) - 1;
+        return index < ranks.Length ? [.. ranks[index].Rewards.Select(reward => new InventoryItem(reward))] : [];
+    }
+}

@@ -1,0 +1,108 @@
+namespace LexmoorSolitaire;
+
+/// <summary>An open book: its title and cover, a line for each of its words, and the reward for completing it.</summary>
+public sealed class LxLibraryBookOpenDialog : LxDialog
+{
+    /// <summary>More words than this make a second column.</summary>
+    public const int RewardsPerColumnDisplay = 12;
+
+    /// <summary>The most words a book can show, and so hold.</summary>
+    public const int WordSlots = 2 * RewardsPerColumnDisplay;
+
+    private const float SingleColumnLeftRightPadding = 40;
+    private const float DoubleColumnLeftRightPadding = 16;
+
+    public readonly Image BookCover;
+    public readonly Label BookTitle;
+    public readonly IReadOnlyList<LxLibraryWordWidget> WordWidgets;
+    public readonly LxButton CloseButton;
+    public readonly LxButton NextInscribeButton;
+    public readonly Node RewardContainer;
+    public readonly Image RewardIcon;
+    public readonly Label RewardAmountLabel;
+    public readonly Node BookCompleteContainer;
+    public readonly TimedController BookCompleteAnimation;
+
+    private readonly Node _columns;
+    private readonly Node _rewardListTwo;
+
+    public LxLibraryBookOpenDialog()
+    {
+        var widgets = Enumerable.Range(0, WordSlots).Select(_ => new LxLibraryWordWidget()).ToList();
+        WordWidgets = widgets;
+        var first = Plain.Column(widgets.Take(RewardsPerColumnDisplay).Select(widget => widget.Node)).Spaced(0);
+        _rewardListTwo = Plain.Column(widgets.Skip(RewardsPerColumnDisplay).Select(widget => widget.Node)).Spaced(0);
+        var stamp = Kit.Column(Kit.Icon(Art.Check, 150), Kit.Text("Book Complete!", TextStyle.Banner));
+        Layout(
+            Kit.Scrim(),
+            Kit.Box(
+                    1040,
+                    1440,
+                    Kit.Picture(LibraryArt.OpenBook, 1040, 1440).Stretched(),
+                    Kit.Column(
+                            Kit.Row(
+                                Kit.Picture(null, 72, 104).As(out BookCover),
+                                Kit.Text(out BookTitle, TextStyle.Heading with { Size = 50 }).Sized(700)
+                            ),
+                            Kit.Row(first, _rewardListTwo).Spaced(40).Aligned(Anchor.Top).As(out _columns),
+                            Kit.Spacer(),
+                            Kit.Row(
+                                    Kit.Text("Complete the book to earn", TextStyle.Caption with { Wrap = false }),
+                                    Kit.Icon(null, 76).As(out RewardIcon),
+                                    Kit.Text(out RewardAmountLabel, TextStyle.Heading)
+                                )
+                                .As(out RewardContainer)
+                        )
+                        .Spaced(16)
+                        .Padded(new Insets(70, 70, 70, 190))
+                        .Stretched(),
+                    stamp.Hidden().As(out BookCompleteContainer).At(Anchor.Center, 260, 0),
+                    Kit.CloseButton(out CloseButton).At(Anchor.TopRight, -70, -50),
+                    Kit.Button(Art.BookClosed, "Next Book", Tone.Blue, out NextInscribeButton)
+                        .Hidden()
+                        .At(Anchor.Bottom, 0, 50)
+                )
+                .At(Anchor.Center, 0, -20)
+        );
+        BookCompleteAnimation = Motion.Stamp(BookCompleteContainer).Then(Motion.Confetti(BookCompleteContainer));
+        Show(false);
+    }
+
+    public override void RegisterAllInteractables() =>
+        RegisterInteractable([CloseButton, NextInscribeButton, .. WordWidgets.Select(widget => widget.CollectButton)]);
+
+    public void UpdateFromModel(
+        LxLibraryBookRuntime book,
+        Sprite? cover,
+        bool isBookComplete,
+        bool showNextInscribeButton
+    )
+    {
+        BookTitle.Text = book.Title;
+        BookCover.Sprite = cover;
+        BookCompleteContainer.SetActive(isBookComplete);
+        RewardContainer.SetActive(!isBookComplete);
+        if (!isBookComplete && book.CompletionReward is { } reward)
+        {
+            RewardIcon.Sprite = Art.Of(reward.Type);
+            RewardAmountLabel.Text = RewardText(reward.Type, reward.Value);
+        }
+        UpdateAlignment(RewardsPerColumnDisplay >= book.Words.Count);
+        NextInscribeButton.SetActiveObj(showNextInscribeButton);
+    }
+
+    /// <summary>Coins read as a sum, boosters as a count.</summary>
+    public static string RewardText(CurrencyRewardType type, int value)
+    {
+        var amount = VtLocalizationManager.Instance.FormatNumber(value);
+        return type == CurrencyRewardType.Coins ? amount : $"x{amount}";
+    }
+
+    public void UpdateAlignment(bool singleColumn)
+    {
+        _rewardListTwo.SetActive(!singleColumn);
+        var padding = singleColumn ? SingleColumnLeftRightPadding : DoubleColumnLeftRightPadding;
+        _columns.Padded(padding, 0);
+        LayoutSystem.Rebuild(Node);
+    }
+}

@@ -1,0 +1,208 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The card of a location: its postcard, name, levels and the player's progress, or a locked card.</summary>
+public sealed class LxLocationNode : VtPanel
+{
+    public const float Height = 680;
+    private const float OffsetRootValue = 50;
+    private const float Rotation = 3;
+    private static readonly Color LoadingImageColor = new(0, 0, 0, 1);
+
+    public readonly Node Available;
+    public readonly Node Locked;
+    public readonly IReadOnlyList<Image> Images;
+
+    private readonly Node _shared;
+    private readonly Node _name;
+    private readonly Label _locationName;
+    private readonly Label _levelsRange;
+    private readonly Node _progressMeter;
+    private readonly Label _progressAmount;
+    private readonly Slider _progressSlider;
+    private readonly Node _checkMark;
+    private readonly LxButton _button;
+    private readonly Node _planeAnimationRoot;
+    private readonly Node _offsetRoot;
+    private readonly Node _postcardRoot;
+    private readonly Node _locationLoadingSpinner;
+    private int _startingLevel = -1;
+    private ILxRamp? _ramp;
+    private bool _pendingProgressUpdate;
+    private IResourceHandle<Sprite>? _pendingSpriteHandle;
+    private Task _rampChunkTask = Task.CompletedTask;
+    private LxLocationConfig? _config;
+
+    public LxLocationNode()
+    {
+        var picture = Kit.Picture(null, 760, 380);
+        Images = [picture.Get<Image>()!];
+        Kit.Layout(
+            this,
+            Kit.Box(
+                900,
+                Height,
+                Kit.Pressable(
+                        Kit.Box(
+                            800,
+                            600,
+                            Kit.Overlay().On(Skin.Card),
+                            picture.Docked(Anchor.Top, 0, -22).As(out _postcardRoot),
+                            Kit.Spinner(120).Hidden().As(out _locationLoadingSpinner).At(Anchor.Top, 0, -212),
+                            Kit.Overlay(
+                                    Kit.Ribbon("", Tone.Plum, 620, 120)
+                                        .As(out _locationName)
+                                        .As(out _name)
+                                        .At(Anchor.Top, 0, -440),
+                                    Kit.Pill("").As(out _levelsRange).At(Anchor.TopRight, -100, -60),
+                                    Kit.Meter(out _progressSlider, Tone.Gold, 56)
+                                        .As(out _progressAmount)
+                                        .Sized(480)
+                                        .As(out _progressMeter)
+                                        .At(Anchor.Bottom, 0, 56),
+                                    Kit.Icon(Art.Check, 110).Hidden().As(out _checkMark).At(Anchor.BottomRight, -80, 70)
+                                )
+                                .As(out Available),
+                            Kit.Overlay(
+                                    Kit.Overlay().With(new Image { Color = Theme.Scrim }),
+                                    Kit.Column(Kit.Icon(Art.Lock, 140), Kit.Text("Locked", TextStyle.LightHeading))
+                                )
+                                .Hidden()
+                                .As(out Locked)
+                        ),
+                        out _button
+                    )
+                    .As(out _offsetRoot),
+                Kit.Icon(Art.MapPin, 80).As(out _planeAnimationRoot).Docked(Anchor.Bottom, 0, -6),
+                Kit.Overlay().As(out _shared)
+            )
+        );
+        _button.Clicked += () => ButtonClicked?.Invoke(this);
+    }
+
+    public event Action<LxLocationNode>? ButtonClicked;
+
+    public int LocationIndex { get; private set; }
+    public bool Unlocked { get; private set; }
+    public bool IsLoaded => _pendingSpriteHandle is null;
+    public string LocationName => _locationName.Text;
+    public LxButton Button => _button;
+
+    public override void RegisterAllInteractables() => RegisterInteractable(_button);
+
+    public void Initialize(
+        int locationIndex,
+        LxLocationConfig config,
+        IResourceHandle<Sprite> spriteHandle,
+        int startingLevel,
+        bool isLastNode,
+        bool isRight,
+        LxPlayerDataController playerData
+    )
+    {
+        _ramp = LxApp.Instance.RampManager.GetMainPathRamp();
+        LocationIndex = locationIndex;
+        _locationName.Text = config.NameText;
+        _startingLevel = startingLevel;
+        var endingLevel = startingLevel + config.NumLevels - 1;
+        _levelsRange.Text = string.Format("{0:0}-{1:0}", startingLevel, endingLevel);
+        _button.Interactable = true;
+
+        Unlocked = playerData.MainPath.UnlockedLevelIndex + 1 >= startingLevel;
+        if (Unlocked)
+            LoadAndSetLocationImage(spriteHandle, requireDifficulty: true);
+        else
+        {
+            SetLocationImage(null);
+            _pendingSpriteHandle = null;
+            _locationLoadingSpinner.SetActive(false);
+        }
+        Available.SetActive(Unlocked);
+        _name.SetActive(Unlocked);
+        _progressMeter.SetActive(Unlocked);
+        Locked.SetActive(!Unlocked);
+        _config = config;
+        if (Unlocked)
+            UpdateLocationProgress();
+
+        _planeAnimationRoot.SetActive(!isLastNode);
+        _postcardRoot.LocalRotation = isRight ? -Rotation : Rotation;
+        _offsetRoot.Flourish = Flourish.None;
+        _offsetRoot.AnchoredPosition = new Vector2(isRight ? OffsetRootValue : -OffsetRootValue, 0);
+    }
+
+    /// <summary>Shows only the location's picture, as the postcard behind a memento.</summary>
+    public void SetAsPostcard(IResourceHandle<Sprite> spriteHandle)
+    {
+        Available.SetActive(true);
+        Locked.SetActive(false);
+        _shared.SetActive(false);
+        _planeAnimationRoot.SetActive(false);
+        LoadAndSetLocationImage(spriteHandle, requireDifficulty: false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (
+            _pendingSpriteHandle is { State: ResourceState.Ready, Asset: { } sprite }
+            && _rampChunkTask.IsCompletedSuccessfully
+        )
+        {
+            SetLocationImage(sprite);
+            _pendingSpriteHandle = null;
+            _locationLoadingSpinner.SetActive(false);
+            if (_startingLevel > 0)
+                LxApp.Instance.ContentService.EnqueueLevelChunkDownloadIfNeeded(
+                    _startingLevel - 1,
+                    DownloadPriority.Lowest
+                );
+        }
+        if (_pendingProgressUpdate && _rampChunkTask.IsCompletedSuccessfully)
+            UpdateLocationProgress();
+    }
+
+    private void LoadAndSetLocationImage(IResourceHandle<Sprite> spriteHandle, bool requireDifficulty)
+    {
+        var chunkReady =
+            _startingLevel < 0 || !requireDifficulty || (_ramp?.IsRampChunkLoaded(_startingLevel - 1) ?? true);
+        _rampChunkTask = chunkReady ? Task.CompletedTask : _ramp!.LoadRampChunkForLevelAsync(_startingLevel - 1);
+        spriteHandle.LoadAssetAsync().Forget();
+        if (!chunkReady)
+            LxApp.Instance.ContentService.EnqueueLevelChunkDownloadIfNeeded(_startingLevel - 1, DownloadPriority.Low);
+        if (spriteHandle is { State: ResourceState.Ready, Asset: { } sprite } && chunkReady)
+        {
+            SetLocationImage(sprite);
+            _pendingSpriteHandle = null;
+            _locationLoadingSpinner.SetActive(false);
+        }
+        else
+        {
+            SetLocationImage(null);
+            _pendingSpriteHandle = spriteHandle;
+            _locationLoadingSpinner.SetActive(true);
+        }
+    }
+
+    private void SetLocationImage(Sprite? sprite)
+    {
+        foreach (var image in Images)
+        {
+            image.Sprite = sprite;
+            image.Color = sprite is null ? LoadingImageColor : Color.White;
+        }
+    }
+
+    private void UpdateLocationProgress()
+    {
+        if (_ramp is null || _config is null || !_ramp.IsRampChunkLoaded(_startingLevel - 1))
+        {
+            _pendingProgressUpdate = true;
+            return;
+        }
+        _pendingProgressUpdate = false;
+        var progress = LxApp.Instance.PlayerData.MainPath.ProgressForLocation(_config, _startingLevel);
+        _checkMark.SetActive(progress >= 1);
+        _progressMeter.SetActive(progress < 1);
+        _progressSlider.SetWithoutNotify(progress);
+        _progressAmount.Text = string.Format("{0}%", (int)Math.Floor(progress * 100));
+    }
+}

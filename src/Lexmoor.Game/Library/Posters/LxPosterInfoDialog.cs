@@ -1,0 +1,52 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A poster at full size, with its name, the day it was earned and its story.</summary>
+public sealed class LxPosterInfoDialog : LxUILayerableDialog
+{
+    public readonly Label HeaderLabel;
+    public readonly Label DateLabel;
+    public readonly Node ImageBlueprintContainer;
+    public readonly Label BodyLabel;
+
+    public LxPosterInfoDialog() =>
+        Layout(
+            Kit.Dialog(
+                    "",
+                    out CloseButton,
+                    Kit.Box(440, 560, Kit.Overlay().As(out ImageBlueprintContainer)).On(Skin.Card),
+                    Kit.Text(out BodyLabel, TextStyle.Body),
+                    Kit.Text(out DateLabel, TextStyle.Caption)
+                )
+                .As(out HeaderLabel)
+        );
+
+    /// <summary>Shows the poster of an unlock record, or only its texts when its picture is missing.</summary>
+    public void Show(LxDailyChallengePosterData poster, DateTime unlocked, Blueprint? picture)
+    {
+        ImageBlueprintContainer.DestroyChildren();
+        picture?.Instantiate(ImageBlueprintContainer).Stretched();
+        HeaderLabel.Text = poster.Name;
+        BodyLabel.Text = poster.Description;
+        DateLabel.Text = VtLocalizationManager.Instance.FormatDate(unlocked);
+    }
+}
+
+/// <summary>Opens the poster of the unlock record whose index is the payload, and marks it as seen.</summary>
+public sealed class LxStatePosterInfoDialog : LxStateDialogBase<LxPosterInfoDialog>
+{
+    protected override void OnStart(VtState? previous)
+    {
+        var daily = Player.DailyChallengesController;
+        var index = StateMachine.GetPayload<int>();
+        if (
+            daily.UnlockedPosters?.ElementAtOrDefault(index) is { } record
+            && App.Configs.GetDailyChallengesConfig().GetPosterDataForTimestamp(record.PuzzleTimestampKey) is { } poster
+        )
+        {
+            var picture = LxHome.Resources.Library.GalleryButtonHandleFor(poster)?.Asset;
+            Dialog.Show(poster, record.PosterUnlockDate, picture);
+            daily.SetPosterViewed(record);
+        }
+        base.OnStart(previous);
+    }
+}

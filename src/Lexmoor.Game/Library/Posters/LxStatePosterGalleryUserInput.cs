@@ -1,0 +1,227 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The poster gallery: the posters of the daily challenges, a shelf at a time, each opening its details.</summary>
+public sealed class LxStatePosterGalleryUserInput
+    : LxStateHomeInputGroup,
+        ILXAnalyticsScreenViewSource,
+        ILxBackButtonConsumer,
+        ILxTutorialState
+{
+    private readonly List<LxPosterGalleryButtonPanel> _newAnimationButtons = [];
+    private readonly List<LxPosterGalleryShelf> _allShelves = [];
+    private int _currentBayIndex;
+    private int _unlockedBaysIndex;
+    private int _visit;
+
+    public (string Name, string Category) AnalyticsScreenNameAndCategory =>
+        (string.Format("gallery_shelf{0}", App.GlobalLogic.AnalyticsCurrentLibraryPanel), "gallery");
+
+    public Button? DefaultBackButton => Panel.NavigationPanel.CloseButton;
+
+    private static LxLibraryView Library => Resources.Library;
+    private static LxPosterGalleryBaysPanel Panel => Library.GalleryPanel;
+
+    protected override void OnReset()
+    {
+        (_currentBayIndex, _unlockedBaysIndex) = (0, 0);
+        _allShelves.Clear();
+    }
+
+    protected override void OnStart(VtState? previous)
+    {
+        LxAnalytics.TrackDailyChallengePosterGalleryOpened();
+        base.OnStart(previous);
+        App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.MainMenuLibrary_PosterShelf;
+        App.Tutorials.CheckNextTutorialStep(this, null, View.Layers, TutorialGroup.Home);
+
+        Panel.RegisterAllInteractables();
+        var navigation = Panel.NavigationPanel;
+        Clicks.Bind(navigation.LeftButton, () => Page(-1));
+        Clicks.Bind(navigation.RightButton, () => Page(1));
+        Clicks.Bind(navigation.DoubleLeftButton, () => Page(-_currentBayIndex));
+        Clicks.Bind(navigation.DoubleRightButton, () => Page(_unlockedBaysIndex - _currentBayIndex));
+        Clicks.Bind(navigation.CloseButton, OnCloseButtonClicked);
+        Panel.DragEventsListener.OnBeginDrag += DragBeginHandler;
+        Panel.DragEventsListener.OnDrag += DraggingHandler;
+
+        var last = BuildShelves();
+        (_currentBayIndex, _unlockedBaysIndex) = (last, last);
+        navigation.Initialize(last + 1);
+        SnapToBay(last);
+        navigation.UpdateNavigation(last + 1);
+
+        Panel.Show(true);
+        if (previous is LxStateTutorialLibraryEnterCheck or LxStateLibraryEnter)
+            TransitionInAsync().Forget();
+        else
+            EnableControls(true);
+    }
+
+    protected override void OnPause(VtState next)
+    {
+        base.OnPause(next);
+        EnableControls(false);
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        EnableControls(true);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        LxAnalytics.TrackDailyChallengePosterGalleryClosed();
+        base.OnStop(next);
+        _visit++;
+        Panel.DragEventsListener.OnBeginDrag -= DragBeginHandler;
+        Panel.DragEventsListener.OnDrag -= DraggingHandler;
+        foreach (var shelf in _allShelves)
+        {
+            shelf.UnregisterAllInteractables();
+            shelf.Node.Destroy();
+        }
+        _allShelves.Clear();
+        _newAnimationButtons.Clear();
+        App.GlobalLogic.LibraryFocusPosition = new Vector2(_currentBayIndex, Panel.ShelvesScroll.VerticalPosition);
+        if (next is not (LxStateLibraryUserInput or LxStateTutorialLibraryBookOpenDialogCheck))
+            Panel.Show(false);
+        if (next is not (LxStateLibraryUserInput or LxStateTutorialLibraryBookOpenDialogCheck or LxStateLibraryEnter))
+            Library.EntrancePanel.Show(false);
+    }
+
+    /// <summary>Lays out the unlocked posters, six to a shelf, and returns the index of the last shelf.</summary>
+    private int BuildShelves()
+    {
+        var unlocked = Player.DailyChallengesController.UnlockedPosters;
+        var config = App.Configs.GetDailyChallengesConfig();
+        var shelf = AddShelf();
+        shelf.ShowEmptyShelfElements(unlocked is not { Count: > 0 });
+        if (unlocked is null)
+            return 0;
+        var (last, slot) = (0, 0);
+        for (var index = 0; index < unlocked.Count; index++)
+        {
+            var record = unlocked[index];
+            if (config.GetPosterDataForTimestamp(record.PuzzleTimestampKey) is not { } poster)
+                continue;
+            if (Library.GalleryButtonHandleFor(poster)?.Asset is not { } blueprint)
+                continue;
+            if (slot == shelf.Posters.Count)
+            {
+                (shelf, slot) = (AddShelf(), 0);
+                shelf.ShowEmptyShelfElements(false);
+                last++;
+                _newAnimationButtons.Clear();
+            }
+            var button = shelf.Posters[slot++];
+            button.PosterContainer.DestroyChildren();
+            blueprint.Instantiate(button.PosterContainer).Stretched();
+            button.Node.SetActive(true);
+            button.NewCalloutTag.SetActive(!record.PosterViewed);
+            if (!record.PosterViewed)
+                _newAnimationButtons.Add(button);
+            // The record's own index, not the button's place: a skipped record would shift every later poster.
+            var recordIndex = index;
+            Clicks.Bind(button.Button, () => OnPosterButtonClicked(button, recordIndex));
+        }
+        foreach (var each in _allShelves)
+            each.RegisterAllInteractables();
+        foreach (var button in _newAnimationButtons)
+            button.Node.SetActive(false);
+        return last;
+    }
+
+    private LxPosterGalleryShelf AddShelf()
+    {
+        var shelf = Panel.AddShelf();
+        _allShelves.Add(shelf);
+        return shelf;
+    }
+
+    private void EnableControls(bool enable)
+    {
+        View.NavBar.Interactable(enable);
+        Panel.Interactable(enable);
+    }
+
+    private void ShowBay(int index, bool enable) => _allShelves[index].Node.SetActive(enable);
+
+    private void SnapToBay(int index)
+    {
+        for (var shelf = 0; shelf < _allShelves.Count; shelf++)
+            ShowBay(shelf, shelf == index);
+        Panel.ShelvesScroll.VerticalPosition = 1;
+    }
+
+    private void Page(int step)
+    {
+        var target = Math.Clamp(_currentBayIndex + step, 0, _unlockedBaysIndex);
+        if (target == _currentBayIndex)
+            return;
+        Panel.NavigationPanel.UpdateNavigation(target + 1);
+        PlaySound(LxSoundId.LibraryNavigationClick);
+        SnapToBay(target);
+        _currentBayIndex = target;
+    }
+
+    private async Task TransitionInAsync()
+    {
+        var visit = _visit;
+        EnableControls(false);
+        if (Panel.InTransition is TimedStateController transition)
+            await transition.PlayState(LxLibraryBaysPanel.ShowState);
+        if (visit != _visit)
+            return;
+        foreach (var button in _newAnimationButtons)
+        {
+            button.Node.SetActive(true);
+            button.UnlockAnimation.TryPlayAsync().Forget();
+        }
+        _newAnimationButtons.Clear();
+        Library.EntrancePanel.Show(false);
+        EnableControls(true);
+    }
+
+    private Task TransitionOutAsync()
+    {
+        EnableControls(false);
+        if (Panel.OutTransition is TimedStateController transition)
+            return transition.PlayState(LxLibraryBaysPanel.HideState);
+        Library.EntrancePanel.Show(true);
+        return Task.CompletedTask;
+    }
+
+    private void DragBeginHandler(PointerEvent pointer)
+    {
+        var delta = pointer.Delta * Screen.PixelsPerUnit;
+        var share = delta.Length() <= 0.00001f ? 0 : delta.X / delta.Length();
+        if (
+            Math.Abs(share) >= LxPosterGalleryBaysPanel.SwipeThreshold
+            && Math.Abs(delta.X) >= LxPosterGalleryBaysPanel.SwipeDistance
+        )
+            Page(share < 0 ? 1 : -1);
+    }
+
+    private static void DraggingHandler(PointerEvent pointer) => View.TooltipLayer.PlayHideAnim();
+
+    private void OnPosterButtonClicked(LxPosterGalleryButtonPanel button, int recordIndex)
+    {
+        button.NewCalloutTag.SetActive(false);
+        PlaySound(LxSoundId.LibraryBookOpen);
+        PushWithPayload<LxStatePosterInfoDialog>(recordIndex);
+    }
+
+    private void OnCloseButtonClicked()
+    {
+        PlaySound(LxSoundId.LibraryNavigationClick);
+        ExitToLibraryEntrance().Forget();
+    }
+
+    private async Task ExitToLibraryEntrance()
+    {
+        Library.EntrancePanel.Show(true);
+        await TransitionOutAsync();
+        StartNextState<LxStateLibraryEnter>();
+    }
+}

@@ -1,0 +1,46 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The bookshelves: a row of bays that the player swipes through, under a bar with arrows and a close button.</summary>
+public sealed class LxLibraryBaysPanel : LxDialog
+{
+    public const string ShowState = "ShowBookShelf";
+    public const string HideState = "HideBookShelf";
+
+    public readonly LxSwipingPagesPanel SwipingPagesPanel;
+    public readonly LxButton PageSelectorButton;
+    public readonly LxTitleNavigationPanel NavigationPanel;
+    public readonly TimedController SwipeAnimation;
+
+    public LxLibraryBaysPanel(LxLibraryLayoutConfig layout)
+    {
+        LayoutConfig = layout;
+        NavigationPanel = new LxTitleNavigationPanel();
+        SwipingPagesPanel = new LxSwipingPagesPanel(NavigationPanel);
+        SwipeAnimation = SwipingPagesPanel.SwipeAnimation;
+        var content = Kit.Overlay(
+            Kit.Backdrop(LibraryArt.Hall),
+            Kit.Overlay(SwipingPagesPanel.Node).Stretched(new Insets(40, 430, 40, 250)),
+            NavigationPanel.Node.At(Anchor.Top, 0, -200),
+            Kit.RoundButton(Glyph.Menu, Tone.Blue, out PageSelectorButton, 110)
+                .Named("ChooseBay")
+                .At(Anchor.TopRight, -70, -400)
+        );
+        LayoutScreen(content);
+        var fadeIn = Motion.FadeIn(Container);
+        var fadeOut = Motion.FadeTo(Container, 0);
+        InTransition = Motion.States(Container, (ShowState, fadeIn));
+        OutTransition = Motion.States(Container, (HideState, fadeOut));
+        NavigationPanel.SetTitle("Bookshelves");
+        Show(false);
+    }
+
+    public LxLibraryLayoutConfig LayoutConfig { get; }
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(SwipingPagesPanel);
+        RegisterInteractable(PageSelectorButton);
+    }
+
+    public void SetPageSelectorButtonVisible(bool visible) => PageSelectorButton.SetActiveObj(visible);
+}

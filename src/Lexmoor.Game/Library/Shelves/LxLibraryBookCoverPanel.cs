@@ -1,0 +1,108 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A book standing on a shelf: locked, being filled with words, or complete in gold.</summary>
+public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
+{
+    public const float Width = 160;
+    private const float MinFillIfNotZero = 0.1f;
+    private const float MaxFillIfNotFinished = 0.9f;
+
+    public readonly LxButton OpenButton;
+    public readonly Image CoverImage;
+    public readonly Image WrapImage;
+    public readonly TimedController GoldUnlockAnimation;
+
+    private readonly Label _title;
+    private readonly Node _wordCalloutIcon;
+    private readonly Node _bookCalloutIcon;
+    private readonly Slider _fillBar;
+    private readonly Node _bookLockedState;
+    private readonly Node _bookUnlockedState;
+    private readonly Node _bookCompleteState;
+    private bool _registered;
+
+    public LxLibraryBookCoverPanel(Sprite cover, Sprite wrap, string tutorialLocatableId = "")
+    {
+        TutorialLocatableId = tutorialLocatableId;
+        var open = Kit.Overlay(
+                Kit.Picture(cover, Width, 230).As(out CoverImage),
+                Kit.Picture(wrap, Width, 230).As(out WrapImage),
+                Kit.Text(out _title, TextStyle.Outlined(28) with { Wrap = true })
+                    .Sized(Width - 34)
+                    .At(Anchor.Center, 6, 26),
+                Kit.Meter(out _fillBar, Tone.Gold, 30).Sized(Width - 40).At(Anchor.Bottom, 6, 22),
+                Kit.Icon(Art.Check, 64).Hidden().As(out _bookCompleteState).At(Anchor.Bottom, 6, 8)
+            )
+            .As(out _bookUnlockedState);
+        var locked = Kit.Picture(LibraryArt.BookLocked, Width, 230).Hidden().As(out _bookLockedState);
+        Kit.Layout(
+            this,
+            Kit.Pressable(
+                    Kit.Box(
+                        Width,
+                        230,
+                        open,
+                        locked,
+                        Kit.Badge().Hidden().As(out _wordCalloutIcon).At(Anchor.TopRight, -4, -4),
+                        Kit.Tag("New").Hidden().As(out _bookCalloutIcon).At(Anchor.Top, 0, 10)
+                    ),
+                    out OpenButton
+                )
+                .At(Anchor.Bottom)
+        );
+        OpenButton.Clicked += () => Pressed?.Invoke();
+        GoldUnlockAnimation = Motion.Pulse(open, 1.12f, 0.45f).Then(Motion.Sparkle(open));
+    }
+
+    public LxLibraryBookRuntime? BookModel { get; private set; }
+
+    /// <summary>What a press does; the bookshelves set it while the cover is on a shown bay.</summary>
+    public Action? Pressed { get; set; }
+
+    public string TutorialLocatableId { get; }
+
+    public LxTutorialLocatableFlags TutorialLocatableFlags => LxTutorialLocatableFlags.None;
+
+    public static float GetProgressNormalized(LxLibraryBookRuntime book) =>
+        (float)book.Words.Count(word => word.State == LxLostWordState.Collected) / book.Words.Count;
+
+    /// <summary>What the fill bar shows: a start and a near miss are both visible, and only a full book looks full.</summary>
+    public static float DisplayedFill(float progress) =>
+        progress is <= 0 or >= 1 ? progress : Math.Clamp(progress, MinFillIfNotZero, MaxFillIfNotFinished);
+
+    public override void RegisterAllInteractables() => RegisterInteractable(OpenButton);
+
+    public void Initialize(LxLibraryBookRuntime? book, LxLibraryController controller)
+    {
+        BookModel = book;
+        if (!_registered && TutorialLocatableId != "")
+        {
+            LxApp.Instance.Tutorials.RegisterLocateable(this);
+            _registered = true;
+        }
+        if (book is not null)
+            _title.Text = book.Title;
+        UpdateFromModel(book, controller);
+    }
+
+    public void DeInitialize()
+    {
+        if (_registered)
+            LxApp.Instance.Tutorials.DeregisterLocateable(this);
+        _registered = false;
+    }
+
+    public void UpdateFromModel(LxLibraryBookRuntime? book, LxLibraryController controller)
+    {
+        var state = book is null ? LxLostWordBookState.Locked : controller.GetBookState(book.Id);
+        _bookLockedState.SetActive(state == LxLostWordBookState.Locked);
+        _bookUnlockedState.SetActive(state != LxLostWordBookState.Locked);
+        _bookCompleteState.SetActive(state == LxLostWordBookState.Complete);
+        _fillBar.Node.SetActive(state != LxLostWordBookState.Complete);
+        _wordCalloutIcon.SetActive(book is not null && controller.BookHasWordToCollect(book.Id));
+        _bookCalloutIcon.SetActive(book is not null && controller.HasNewBookCallout(book.Id));
+        _fillBar.SetWithoutNotify(book is null ? 0 : DisplayedFill(GetProgressNormalized(book)));
+    }
+
+    protected override void OnDestroy() => DeInitialize();
+}

@@ -1,0 +1,92 @@
+namespace LexmoorSolitaire;
+
+/// <summary>One shelf of a bay: places for books or decorations, and maybe for mementos, on a wooden board.</summary>
+public sealed class LxLibraryBookshelfPanel : VtPanel
+{
+    public const float Height = 340;
+
+    /// <summary>Where the layout's entries stand, in their order.</summary>
+    public readonly IReadOnlyList<Node> BookAnchors;
+
+    /// <summary>The covers built for this shelf, in the order of their places.</summary>
+    public readonly List<LxLibraryBookCoverPanel> BooksPanels = [];
+
+    public readonly IReadOnlyList<LxLibraryMementoPanel> MementoPanels;
+
+    public LxLibraryBookshelfPanel(int anchors, int mementos)
+    {
+        var places = Enumerable.Range(0, anchors).Select(_ => Kit.Box(LxLibraryBookCoverPanel.Width, 240)).ToList();
+        var slots = Enumerable.Range(0, mementos).Select(_ => new LxLibraryMementoPanel()).ToList();
+        (BookAnchors, MementoPanels) = (places, slots);
+        Kit.Layout(
+            this,
+            Kit.Box(
+                1000,
+                Height,
+                Kit.Picture(LibraryArt.ShelfBoard, 1000, Height).Stretched(),
+                Plain
+                    .Row([.. places, .. slots.Select(slot => slot.Node)])
+                    .Spaced(18)
+                    .Aligned(Anchor.Bottom)
+                    .At(Anchor.Bottom, 0, 52)
+            )
+        );
+    }
+
+    public override void RegisterAllInteractables() => RegisterInteractable([.. BooksPanels, .. MementoPanels]);
+}
+
+/// <summary>One page of the bookshelves: shelves stacked from the floor up, which scroll when they overflow.</summary>
+public sealed class LxLibraryBayPanel : VtPanel
+{
+    public readonly ScrollView ScrollRect;
+
+    private readonly Node _top;
+    private readonly Node _bottom;
+    private readonly Node _bookshelvesContainer;
+
+    public LxLibraryBayPanel()
+    {
+        _top = Kit.Picture(LibraryArt.BayTop, 1000, 90);
+        _bottom = Kit.Picture(LibraryArt.BayBottom, 1000, 70);
+        Kit.Layout(this, Plain.Scroll(out ScrollRect, _top, _bottom).Stretched());
+        _bookshelvesContainer = ScrollRect.Content;
+        _bookshelvesContainer.Spaced(0).Aligned(Anchor.Top);
+    }
+
+    /// <summary>Shelf 0 first, which stands lowest.</summary>
+    public IReadOnlyList<LxLibraryBookshelfPanel> Bookshelves { get; private set; } = [];
+
+    public int BayIndex { get; set; }
+
+    public bool IsInitialized { get; set; }
+
+    public override void RegisterAllInteractables() => RegisterInteractable([.. Bookshelves]);
+
+    /// <summary>Replaces the shelves; they stand between the top and the floor, the first one on the floor.</summary>
+    public void SetBookshelves(IReadOnlyList<LxLibraryBookshelfPanel> shelves)
+    {
+        foreach (var old in Bookshelves)
+            old.Node.Destroy();
+        for (var index = shelves.Count - 1; index >= 0; index--)
+            _bookshelvesContainer.AddChild(shelves[index].Node);
+        _top.MoveToBack();
+        _bottom.MoveToFront();
+        Bookshelves = shelves;
+    }
+
+    public void ForceUpdateBaysLayout() => LayoutSystem.Rebuild(Node);
+
+    public void ScrollToBookshelfIndex(int index)
+    {
+        if (index < 0 || index >= Bookshelves.Count)
+        {
+            Logger.LogError($"Focusing bookshelf index ({index}) is out of range.");
+            return;
+        }
+        ScrollRect.Reveal(Bookshelves[index].Node);
+    }
+
+    /// <summary>0 shows the floor and 1 the top.</summary>
+    public void ScrollToVerticalPosition(float position) => ScrollRect.VerticalPosition = Math.Clamp(position, 0, 1);
+}

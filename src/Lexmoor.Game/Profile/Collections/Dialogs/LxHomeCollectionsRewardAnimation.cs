@@ -1,0 +1,492 @@
+namespace LexmoorSolitaire;
+
+/// <summary>What the reward animation asks of the album it plays over: the event dialog or the preview.</summary>
+public interface ILxHomeCollectionsRewardAnimationDialogHandler
+{
+    /// <summary>Brings the regular items, or the prestige items, into view.</summary>
+    Task AnimateScrollingToCollectionItems(bool toPrestigeContainer);
+
+    LxHomeCollectionsCollectableWidget? GetCollectionItemWidget(string itemId);
+    Task AnimateScrollingToSetComplete();
+    Task AnimatePrestigeIntro();
+
+    /// <summary>Shows the item just put on, on the player's portrait.</summary>
+    Task AnimateUseItem(ProfileInfo profileInfo);
+}
+
+/// <summary>
+/// A gift box opening over an album: the box drops in, shakes and bursts, its pieces wait in their slots and, on
+/// collect, fly to their items in the album or into the duplicates meter. Popups announce finished items and a full set.
+/// </summary>
+public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
+{
+    private const float SlotSize = 170;
+    private const float ToasterHiddenY = -100;
+    private const float ToasterShownY = 450;
+
+    private readonly Node _scrim;
+    private readonly Node _giftBox;
+    private readonly Node _giftBoxPictures;
+    private readonly Image _giftBoxFullImage;
+    private readonly Image _giftBoxTopImage;
+    private readonly Image _giftBoxBottomImage;
+    private readonly Node[] _giftBoxRewardSlots;
+    private readonly Node _dupesBox;
+    private readonly Node _dupesPicture;
+    private readonly Node[] _dupesRewardSlots;
+    private readonly Node _collect;
+    private readonly LxHomeCollectionsRewardAnimationItemCollectedDialog _itemCollectedDialog;
+    private readonly LxHomeCollectionsRewardAnimationSetComplete _setComplete;
+    private readonly Node _duplicatesBoxToaster;
+    private readonly Node _duplicatesBoxItemsTarget;
+    private readonly Slider _duplicatesBoxProgress;
+    private readonly List<LxHomeCollectionsRewardAnimationItem> _itemsBuffer = [];
+    private readonly List<Task> _itemAnimationsBuffer = [];
+
+    public LxHomeCollectionsRewardAnimation()
+    {
+        var slots = Enumerable.Range(0, 4).Select(_ => Kit.Box(SlotSize, SlotSize)).ToArray();
+        var dupesSlots = Enumerable.Range(0, 4).Select(_ => Kit.Box(SlotSize, SlotSize)).ToArray();
+        LayoutScreen(
+            Kit.Overlay().With(new Image { Color = Theme.Scrim }).Blocking().As(out _scrim),
+            Kit.Column(
+                    Kit.Overlay(
+                            Kit.Picture(Art.Gift, 420, 420).AsIcon(out _giftBoxFullImage),
+                            Kit.Picture(null, 420, 210).At(Anchor.Bottom).AsIcon(out _giftBoxBottomImage).Hidden(),
+                            Kit.Picture(null, 420, 210).At(Anchor.Top).AsIcon(out _giftBoxTopImage).Hidden()
+                        )
+                        .Sized(420, 420)
+                        .As(out _giftBoxPictures),
+                    Kit.Row(slots).Spaced(Theme.SmallGap)
+                )
+                .Spaced(Theme.Gap)
+                .At(Anchor.Center, 0, 120)
+                .Hidden()
+                .As(out _giftBox),
+            Kit.Column(
+                    Kit.Icon(Art.GiftPlum, 360).As(out _dupesPicture),
+                    Kit.Text("Duplicates Box", TextStyle.LightHeading),
+                    Kit.Row(dupesSlots).Spaced(Theme.SmallGap)
+                )
+                .Spaced(Theme.Gap)
+                .At(Anchor.Center, 0, 120)
+                .Hidden()
+                .As(out _dupesBox),
+            Kit.Button("Collect", Tone.Green, out OkButton).At(Anchor.Bottom, 0, 380).Hidden().As(out _collect),
+            Kit.View(new LxHomeCollectionsRewardAnimationItemCollectedDialog(), out _itemCollectedDialog).Stretched(),
+            Kit.View(new LxHomeCollectionsRewardAnimationSetComplete(), out _setComplete).Stretched(),
+            Kit.Card(
+                    Kit.Row(
+                        Kit.Icon(Art.GiftPlum, 96).As(out _duplicatesBoxItemsTarget),
+                        Kit.Column(
+                                Kit.Text("Duplicates", TextStyle.Caption.Left),
+                                Kit.Meter(out _duplicatesBoxProgress, Tone.Blue, 48).Sized(width: 560)
+                            )
+                            .Spaced(4)
+                    )
+                )
+                .Padded(24)
+                .At(Anchor.Bottom, 0, ToasterHiddenY)
+                .As(out _duplicatesBoxToaster)
+        );
+        _giftBoxRewardSlots = slots;
+        _dupesRewardSlots = dupesSlots;
+        _itemCollectedDialog.UseClicked += () => ItemCollectionDialogUseClicked?.Invoke();
+        _itemCollectedDialog.CloseClicked += () => ItemCollectionDialogCloseClicked?.Invoke();
+        _setComplete.UseClicked += () => SetCompleteUseClicked?.Invoke();
+        _setComplete.CloseClicked += () => SetCompleteCloseClicked?.Invoke();
+        _itemCollectedDialog.Node.SetActive(false);
+        _setComplete.Node.SetActive(false);
+        HideDuplicatesBoxImmediately();
+    }
+
+    public event Action? ItemCollectionDialogCloseClicked;
+    public event Action? ItemCollectionDialogUseClicked;
+    public event Action? SetCompleteCloseClicked;
+    public event Action? SetCompleteUseClicked;
+
+    /// <summary>Where pieces of items already owned fly: the duplicates meter.</summary>
+    public Node DuplicatesBoxItemsTarget => _duplicatesBoxItemsTarget;
+
+    public IReadOnlyList<LxHomeCollectionsRewardAnimationItem> SpawnedItems => _itemsBuffer;
+    public LxHomeCollectionsRewardAnimationItemCollectedDialog ItemCollectedDialog => _itemCollectedDialog;
+    public LxHomeCollectionsRewardAnimationSetComplete SetComplete => _setComplete;
+    public bool IsDuplicatesBoxShown => _duplicatesBoxToaster.ActiveSelf;
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(OkButton!);
+        RegisterInteractable(_itemCollectedDialog, _setComplete);
+    }
+
+    public void SetCollectionTheme(LxCollectionsThemeConfig theme)
+    {
+        _giftBoxFullImage.Sprite = theme.GiftBoxFull ?? _giftBoxFullImage.Sprite;
+        _giftBoxTopImage.Sprite = theme.GiftBoxTop;
+        _giftBoxBottomImage.Sprite = theme.GiftBoxBottom;
+    }
+
+    /// <summary>The box drops in, shakes and bursts open, and its pieces pop into their slots.</summary>
+    public async Task AnimateGiftBoxFadeIn(IReadOnlyList<LxHomeCollectionsRewardAnimationItem.ItemViewModel> items)
+    {
+        Spawn(items, _giftBoxRewardSlots);
+        ResetBoxPictures();
+        _giftBox.SetActive(true);
+        await Motion.FadeIn(_scrim).PlayAsync();
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectionBoxDrop);
+        await Motion.DropIn(_giftBoxPictures).PlayAsync();
+        await Motion.Shake(_giftBoxPictures, 24, 0.5f).PlayAsync();
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectionGachaOpening);
+        await BurstOpen();
+        await RevealItems();
+    }
+
+    public async Task AnimateDupesBoxFadeIn(IReadOnlyList<LxHomeCollectionsRewardAnimationItem.ItemViewModel> items)
+    {
+        Spawn(items, _dupesRewardSlots);
+        _dupesBox.SetActive(true);
+        await Motion.FadeIn(_scrim).PlayAsync();
+        await Motion.PopIn(_dupesPicture).PlayAsync();
+        await Motion.Wiggle(_dupesPicture).PlayAsync();
+        await RevealItems();
+    }
+
+    public async Task AnimateGiftBoxClaim(
+        bool includesDuplicates,
+        IReadOnlyList<LxHomeCollectionsCollectableWidget> targetItemWidgets
+    )
+    {
+        _collect.SetActive(false);
+        await Task.WhenAll(
+            AnimateItemsToTargetPositions(),
+            Motion.Together(Motion.FadeOut(_giftBox), Motion.FadeOut(_scrim)).PlayAsync()
+        );
+        _giftBox.SetActive(false);
+        await AnimateReceiveItems(includesDuplicates, targetItemWidgets);
+    }
+
+    public async Task AnimateDupesBoxClaim(IReadOnlyList<LxHomeCollectionsCollectableWidget> targetItemWidgets)
+    {
+        _collect.SetActive(false);
+        await Task.WhenAll(
+            AnimateItemsToTargetPositions(),
+            Motion.Together(Motion.FadeOut(_dupesBox), Motion.FadeOut(_scrim)).PlayAsync()
+        );
+        _dupesBox.SetActive(false);
+        await AnimateReceiveItems(false, targetItemWidgets);
+    }
+
+    /// <summary>Every piece flies at once; they are gone when the last lands.</summary>
+    public async Task AnimateItemsToTargetPositions()
+    {
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectionStickersFlyOut);
+        _itemAnimationsBuffer.Clear();
+        foreach (var item in _itemsBuffer)
+            _itemAnimationsBuffer.Add(item.AnimateMoveToTarget());
+        await Task.WhenAll(_itemAnimationsBuffer);
+        _itemAnimationsBuffer.Clear();
+        DestroyItems();
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectionStickersFlyComplete);
+    }
+
+    public Task AnimateReceiveItems(bool includesDuplicates, IReadOnlyList<LxHomeCollectionsCollectableWidget> targets)
+    {
+        var receiving = targets.Select(widget => widget.AnimateReceive()).ToList();
+        if (includesDuplicates)
+            receiving.Add(Motion.Pulse(_duplicatesBoxItemsTarget, 1.3f).PlayAsync());
+        return Task.WhenAll(receiving);
+    }
+
+    public async Task AnimateItemCollectedFadeIn(ICollectionItemIconReference iconReference)
+    {
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectionNewItemCollectedFadeIn);
+        _itemCollectedDialog.Node.SetActive(true);
+        _itemCollectedDialog.SetItemIcon(iconReference);
+        await _itemCollectedDialog.AnimateIn();
+    }
+
+    public async Task AnimateItemCollectedFadeOut()
+    {
+        await Motion.FadeOut(_itemCollectedDialog.Node).PlayAsync();
+        _itemCollectedDialog.Node.SetActive(false);
+    }
+
+    public async Task AnimateSetCompleteFadeIn(ICollectionItemIconReference iconReference)
+    {
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectionStickersSetComplete);
+        _setComplete.Node.SetActive(true);
+        _setComplete.SetItemIcon(iconReference);
+        await _setComplete.AnimateIn();
+    }
+
+    public async Task AnimateSetCompleteFadeOut()
+    {
+        await Motion.FadeOut(_setComplete.Node).PlayAsync();
+        _setComplete.Node.SetActive(false);
+    }
+
+    public Task AnimateDuplicatesBoxProgress(float current, float target)
+    {
+        _duplicatesBoxProgress.SetWithoutNotify(current);
+        return Motion
+            .Animate(
+                _duplicatesBoxProgress.Node,
+                0.5f,
+                t => _duplicatesBoxProgress.SetWithoutNotify(current + (target - current) * t)
+            )
+            .PlayAsync();
+    }
+
+    public Task AnimateDuplicatesBoxSlideUp(float current)
+    {
+        _duplicatesBoxToaster.SetActive(true);
+        _duplicatesBoxProgress.SetWithoutNotify(current);
+        return Motion.MoveTo(_duplicatesBoxToaster, new Vector2(0, ToasterShownY), 0.5f).PlayAsync();
+    }
+
+    public async Task AnimateDuplicatesBoxSlideDown()
+    {
+        await Motion.MoveTo(_duplicatesBoxToaster, new Vector2(0, ToasterHiddenY), 0.5f).PlayAsync();
+        _duplicatesBoxToaster.SetActive(false);
+    }
+
+    public void HideDuplicatesBoxImmediately()
+    {
+        _duplicatesBoxToaster.AnchoredPosition = new Vector2(0, ToasterHiddenY);
+        _duplicatesBoxToaster.SetActive(false);
+    }
+
+    /// <summary>Clears what a sequence cut short left on screen.</summary>
+    public void ResetControls()
+    {
+        DestroyItems();
+        _itemAnimationsBuffer.Clear();
+        _collect.SetActive(false);
+        _giftBox.SetActive(false);
+        _dupesBox.SetActive(false);
+        _itemCollectedDialog.Node.SetActive(false);
+        _setComplete.Node.SetActive(false);
+        HideDuplicatesBoxImmediately();
+    }
+
+    /// <summary>For pictures of the sequence half way: a box open with its pieces in their slots.</summary>
+    public void ShowOpened(IReadOnlyList<LxHomeCollectionsRewardAnimationItem.ItemViewModel> items)
+    {
+        Spawn(items, _giftBoxRewardSlots);
+        foreach (var item in _itemsBuffer)
+            item.Node.SetActive(true);
+        _giftBox.SetActive(true);
+        var split = _giftBoxTopImage.Sprite is not null && _giftBoxBottomImage.Sprite is not null;
+        _giftBoxFullImage.Node.SetActive(!split);
+        _giftBoxTopImage.Node.SetActive(split);
+        _giftBoxBottomImage.Node.SetActive(split);
+        _collect.SetActive(true);
+    }
+
+    private void Spawn(IReadOnlyList<LxHomeCollectionsRewardAnimationItem.ItemViewModel> items, Node[] slots)
+    {
+        if (_itemsBuffer.Count > 0)
+            throw new InvalidOperationException("Trying to start begin animation when another state isn't cleaned up.");
+        for (var i = 0; i < slots.Length; i++)
+            slots[i].SetActive(i < items.Count);
+        for (var i = 0; i < Math.Min(items.Count, slots.Length); i++)
+        {
+            slots[i].AddChild(Kit.View(new LxHomeCollectionsRewardAnimationItem(SlotSize), out var item));
+            item.SetItemViewModel(items[i]);
+            item.Node.SetActive(false);
+            _itemsBuffer.Add(item);
+        }
+    }
+
+    private void ResetBoxPictures()
+    {
+        _giftBoxFullImage.Node.SetActive(true);
+        _giftBoxTopImage.Node.SetActive(false);
+        _giftBoxBottomImage.Node.SetActive(false);
+        _giftBoxTopImage.Node.LocalRotation = 0;
+    }
+
+    /// <summary>With a themed box the lid flies off; a plain one puffs away.</summary>
+    private async Task BurstOpen()
+    {
+        Motion.Confetti(_giftBoxPictures).Play();
+        if (_giftBoxTopImage.Sprite is null || _giftBoxBottomImage.Sprite is null)
+        {
+            await Motion.Puff(_giftBoxPictures).PlayAsync();
+            return;
+        }
+        _giftBoxFullImage.Node.SetActive(false);
+        _giftBoxTopImage.Node.SetActive(true);
+        _giftBoxBottomImage.Node.SetActive(true);
+        await Motion
+            .Together(Motion.Hop(_giftBoxTopImage.Node, 120), Motion.RotateTo(_giftBoxTopImage.Node, -18))
+            .PlayAsync();
+    }
+
+    private async Task RevealItems()
+    {
+        foreach (var item in _itemsBuffer)
+            item.Node.SetActive(true);
+        await Motion.Stagger(_itemsBuffer.Select(item => item.Node), node => Motion.PopIn(node), 0.1f).PlayAsync();
+        _collect.SetActive(true);
+        await Motion.PopIn(_collect).PlayAsync();
+    }
+
+    private void DestroyItems()
+    {
+        foreach (var item in _itemsBuffer)
+            item.Node.Destroy();
+        _itemsBuffer.Clear();
+    }
+}
+
+/// <summary>One reward in an opened box: an item's picture and how many pieces of it came.</summary>
+public sealed class LxHomeCollectionsRewardAnimationItem : VtPanel
+{
+    private readonly Label _countLabel;
+    private readonly LxCollectionItemWidget _iconImage;
+    private Node? _targetLocation;
+
+    public LxHomeCollectionsRewardAnimationItem(float size)
+    {
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                    Kit.View(new LxCollectionItemWidget(size * 0.85f, size * 0.85f), out _iconImage).At(Anchor.Center),
+                    Kit.Text(out _countLabel, TextStyle.Amount).At(Anchor.BottomRight)
+                )
+                .Stretched()
+        );
+    }
+
+    public string Count => _countLabel.Text;
+    public Node? Target => _targetLocation;
+
+    public void SetItemViewModel(ItemViewModel viewModel)
+    {
+        _targetLocation = viewModel.ItemTargetLocation;
+        _countLabel.Text = $"{viewModel.Count}";
+        _iconImage.SetIconReference(viewModel.IconReference);
+    }
+
+    /// <summary>Flies in an arc to its target and shrinks into it; with no target it only fades away.</summary>
+    public Task AnimateMoveToTarget()
+    {
+        if (_targetLocation is not { } target)
+            return Motion.Sequence(Motion.Pulse(Node), Motion.FadeOut(Node)).PlayAsync();
+        return Motion
+            .Sequence(
+                Motion.Pulse(Node, 1.12f, 0.2f),
+                Motion.Together(
+                    Motion.FlyTo(Node, () => target.Position, 0.6f, arc: 220),
+                    Motion.Sequence(Motion.Wait(0.35f), Motion.ScaleTo(Node, 0.45f, 0.25f, Ease.InCubic))
+                )
+            )
+            .PlayAsync();
+    }
+
+    /// <summary>What one reward of a box shows, and where it flies.</summary>
+    public readonly record struct ItemViewModel(
+        ICollectionItemIconReference? IconReference,
+        int Count,
+        Node? ItemTargetLocation
+    );
+}
+
+/// <summary>Announces an item that a box just finished, and offers to put it on.</summary>
+public sealed class LxHomeCollectionsRewardAnimationItemCollectedDialog : VtPanel
+{
+    private readonly Node _card;
+    private readonly LxCollectionItemWidget _iconImage;
+    private readonly LxButton _useButton;
+    private readonly LxButton _closeButton;
+
+    public LxHomeCollectionsRewardAnimationItemCollectedDialog()
+    {
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                Kit.Scrim(),
+                Kit.Dialog(
+                        "New Portrait!",
+                        out _closeButton,
+                        Kit.Overlay(
+                                Kit.Rays(520),
+                                Kit.View(new LxCollectionItemWidget(300, 300), out _iconImage).At(Anchor.Center)
+                            )
+                            .Sized(520, 420),
+                        Kit.Text("It is yours now. Wear it on your profile?", TextStyle.Body),
+                        Kit.Button("Use", Tone.Green, out _useButton)
+                    )
+                    .As(out _card)
+            )
+        );
+        _useButton.Clicked += () => UseClicked?.Invoke();
+        _closeButton.Clicked += () => CloseClicked?.Invoke();
+    }
+
+    public event Action? UseClicked;
+    public event Action? CloseClicked;
+
+    public override void RegisterAllInteractables() => RegisterInteractable(_useButton, _closeButton);
+
+    public void SetItemIcon(ICollectionItemIconReference iconReference) => _iconImage.SetIconReference(iconReference);
+
+    public Task AnimateIn() => Motion.Together(Motion.FadeIn(Node), Motion.DialogIn(_card)).PlayAsync();
+}
+
+/// <summary>Celebrates a full set and its grand prize.</summary>
+public sealed class LxHomeCollectionsRewardAnimationSetComplete : VtPanel
+{
+    private readonly Node _card;
+    private readonly LxCollectionItemWidget _initialPanelItemWidget;
+    private readonly LxCollectionItemWidget _dialogIconImage;
+    private readonly LxButton _useButton;
+    private readonly LxButton _closeButton;
+
+    public LxHomeCollectionsRewardAnimationSetComplete()
+    {
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                Kit.Scrim(),
+                Kit.Dialog(
+                        "Set Complete!",
+                        out _closeButton,
+                        Kit.Overlay(
+                                Kit.Rays(560),
+                                Kit.View(new LxCollectionItemWidget(340, 340), out _dialogIconImage).At(Anchor.Center),
+                                Kit.View(new LxCollectionItemWidget(120, 120), out _initialPanelItemWidget)
+                                    .At(Anchor.BottomRight)
+                                    .Hidden()
+                            )
+                            .Sized(560, 460),
+                        Kit.Text(
+                            "You collected the whole set! Its grand prize is yours, and gift boxes now hold prestige portraits.",
+                            TextStyle.Body
+                        ),
+                        Kit.Button("Use", Tone.Green, out _useButton)
+                    )
+                    .As(out _card)
+            )
+        );
+        _useButton.Clicked += () => UseClicked?.Invoke();
+        _closeButton.Clicked += () => CloseClicked?.Invoke();
+    }
+
+    public event Action? UseClicked;
+    public event Action? CloseClicked;
+
+    public override void RegisterAllInteractables() => RegisterInteractable(_useButton, _closeButton);
+
+    public void SetItemIcon(ICollectionItemIconReference iconReference)
+    {
+        _initialPanelItemWidget.SetIconReference(iconReference);
+        _dialogIconImage.SetIconReference(iconReference);
+    }
+
+    public Task AnimateIn() =>
+        Motion
+            .Sequence(Motion.Together(Motion.FadeIn(Node), Motion.DialogIn(_card)), Motion.Confetti(_card))
+            .PlayAsync();
+}

@@ -1,0 +1,291 @@
+namespace LexmoorSolitaire;
+
+/// <summary>
+/// The running collection event over the home screen: it rolls the event cards won since it last showed into the gift
+/// box meter, opens boxes through the reward animation and puts collected portraits on.
+/// </summary>
+public sealed class LxStateHomeCollectionsEventDialog
+    : LxStateDialogBase<LxHomeCollectionsEventDialog>,
+        IVtUpdater,
+        ILxTutorialState
+{
+    private readonly List<LxHomeCollectionsCollectableWidget.CollectibleItemViewModel> _collectionItemViewModelsBuffer =
+    [];
+    private LxCollectionEventHandler? _eventHandler;
+    private string _eventName = "";
+    private bool _subscribed;
+
+    public bool UpdateEnabled { get; set; } = true;
+
+    private ILxCollectionModel Model => _eventHandler!.CollectionModel;
+
+    protected override UILayerableId[] GetDisplayState() => [DialogId];
+
+    protected override void OnReset()
+    {
+        _eventHandler = null;
+        _eventName = "";
+    }
+
+    protected override void OnStart(VtState? previous)
+    {
+        if (App.LiveEventsService?.CollectionEvent is not { } handler)
+        {
+            Logger.LogError("Collection Event Dialog was opened without active collection event!");
+            PopModal();
+            return;
+        }
+        _eventHandler = handler;
+        _eventName = App
+            .LiveEventsService.GetLiveEventsScheduling()
+            .GetValueOrDefault(handler.Event.EventId ?? "")
+            ?.Name
+            is { Length: > 0 } name
+            ? name
+            : handler.CollectionModel.CollectionName;
+        var dialog = Dialog;
+        dialog.Init();
+        dialog.ResetScrolling();
+        UpdateDialog();
+        Subscribe();
+        handler.CollectionModel.ResetUpdatedStatus();
+        handler.CollectionModel.SetEncountered();
+        App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.MainMenuCollectionEventDialog;
+        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+        LxAnalytics.TrackCollectionPopupOpened(
+            Model.CollectionItems.Values.Select(item => (item.ItemId, item.CollectedCount))
+        );
+        base.OnStart(previous);
+    }
+
+    protected override async Task TransitionInAsync()
+    {
+        await base.TransitionInAsync();
+        if (Phase == VtStatePhase.Running && _eventHandler is not null)
+            await AnimateGiftBoxProgress();
+    }
+
+    /// <summary>A box opened before a quit may have left duplicates boxes or the grand prize unplayed: play them now.</summary>
+    protected override void TransitionInFinished()
+    {
+        if (
+            _eventHandler is { } handler
+            && LxStateHomeCollectionsRewardAnimation.HasPendingRewards(handler.CollectionModel)
+        )
+            PushRewardAnimation(pendingOnly: true);
+    }
+
+    public void Update()
+    {
+        if (_eventHandler is not { } handler || !IsOnTop)
+            return;
+        Dialog.SetTimeRemaining(handler.RemainingTime);
+        var tutorials = App.Tutorials;
+        if (!tutorials.TutorialRunning)
+            return;
+        App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.MainMenuCollectionEventDialog;
+        tutorials.Update(this, null, Layers, TutorialGroup.Home);
+        tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+        if (tutorials.TutorialRunning && tutorials.AddCollectionFreeGiftBox && !handler.IsFtueGiftBoxFilled)
+        {
+            handler.FillFtueGiftBox();
+            AnimateGiftBoxProgress().Forget();
+        }
+    }
+
+    protected override void OnPause(VtState next)
+    {
+        base.OnPause(next);
+        Unsubscribe();
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        if (
+            _eventHandler is { } handler
+            && previous is LxStateHomeCollectionsRewardAnimation or LxStateHomePlayerProfileDialog
+        )
+        {
+            handler.SaveLastSeenGiftBoxProgress();
+            UpdateDialog();
+        }
+        Subscribe();
+        base.OnResume(previous);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        if (_eventHandler is { } handler)
+        {
+            if (LxApp.Instance.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false) is { } home)
+                home.LiveEventButtonsManager.UpdateLiveEventButton(handler);
+            handler.SaveLastSeenGiftBoxProgress();
+        }
+        _eventHandler = null;
+        Unsubscribe();
+        App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.None;
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+
+    /// <summary>Rebuilds the album, the box counter and meter, and the portrait from the model.</summary>
+    private void UpdateDialog()
+    {
+        var (dialog, model, handler) = (Dialog, Model, _eventHandler!);
+        var prestige = model.IsPrestigeMode();
+        dialog.SetTitle(_eventName);
+        dialog.SetCollectionTheme(App.AddressablesManager.FindCollectionTheme(model.Config.ThemeBlueprint.Key ?? ""));
+        dialog.SetCurrentPortraitIcon(Player.PlayerProfile.GetProfile());
+        dialog.SetGiftBoxesAvailableCount(model.GetGiftBoxesAvailable());
+        dialog.SetGiftBoxProgress(handler.GetTokensCollected(), model.GetGiftBoxTokensRequirement());
+        var panel = dialog.CollectionViewPanel;
+        panel.SetDuplicatesBoxProgress(model.GetDuplicatesCollected(), model.GetDuplicatesBoxRequirement());
+        panel.ShowDuplicatesBox(!prestige);
+        panel.ShowPrestigeCollectionItems(prestige && model.PrestigeCollectionItems.Count > 0);
+        FillAlbum(panel, model, _collectionItemViewModelsBuffer);
+    }
+
+    /// <summary>Regular items, then the premium items the player owns; prestige items apart; the grand prize.</summary>
+    public static void FillAlbum(
+        LxHomeCollectionViewPanel panel,
+        ILxCollectionModel model,
+        List<LxHomeCollectionsCollectableWidget.CollectibleItemViewModel> buffer
+    )
+    {
+        buffer.Clear();
+        buffer.AddRange(model.RegularCollectionItems.Select(item => ViewModelOf(item, isPrestige: false)));
+        buffer.AddRange(
+            model.PremiumCollectionItems.Where(item => item.IsCollected).Select(item => ViewModelOf(item, false))
+        );
+        panel.SetRegularCollectionItems(buffer);
+        buffer.Clear();
+        buffer.AddRange(model.PrestigeCollectionItems.Select(item => ViewModelOf(item, isPrestige: true)));
+        panel.SetPrestigeCollectionItems(buffer);
+        buffer.Clear();
+        if (model.SetCompleteCollectionItem is not { } setComplete)
+        {
+            panel.ShowSetCompleteItem(false);
+            return;
+        }
+        panel.ShowSetCompleteItem(true);
+        panel.SetSetCompleteItemProgress(setComplete.Icon, setComplete.IsCollected);
+    }
+
+    public static LxHomeCollectionsCollectableWidget.CollectibleItemViewModel ViewModelOf(
+        ICollectionItemModel item,
+        bool isPrestige
+    ) => new(item.ItemId, item.Icon, isPrestige, item.CollectedCount, item.Required, item.IsUsed());
+
+    /// <summary>Saves the progress as seen before it plays, so each gain is played once.</summary>
+    private Task AnimateGiftBoxProgress()
+    {
+        var handler = _eventHandler!;
+        var (progressStart, progressEnd, required, boxesStart, boxesEnd) =
+            handler.GetGiftBoxProgressAnimationParameters();
+        handler.SaveLastSeenGiftBoxProgress();
+        return Dialog.AnimateGiftBoxProgress(progressStart, progressEnd, required, boxesStart, boxesEnd);
+    }
+
+    private void Subscribe()
+    {
+        if (_subscribed || _eventHandler is null)
+            return;
+        _subscribed = true;
+        var dialog = Dialog;
+        dialog.GiftBoxOpenClicked += OnGiftBoxOpenClicked;
+        dialog.PlayerProfileClicked += OnPlayerProfileClicked;
+        dialog.EventHelpClicked += OnEventHelpClicked;
+        dialog.CollectionViewPanel.UseSetCompleteClicked += OnUseSetCompleteClicked;
+        dialog.CollectionViewPanel.UseCollectionItemClicked += OnUseCollectionItemClicked;
+        dialog.CollectionViewPanel.DuplicatesHelpClicked += OnDuplicatesHelpClicked;
+    }
+
+    private void Unsubscribe()
+    {
+        if (!_subscribed)
+            return;
+        _subscribed = false;
+        var dialog = Dialog;
+        dialog.GiftBoxOpenClicked -= OnGiftBoxOpenClicked;
+        dialog.PlayerProfileClicked -= OnPlayerProfileClicked;
+        dialog.EventHelpClicked -= OnEventHelpClicked;
+        dialog.CollectionViewPanel.UseSetCompleteClicked -= OnUseSetCompleteClicked;
+        dialog.CollectionViewPanel.UseCollectionItemClicked -= OnUseCollectionItemClicked;
+        dialog.CollectionViewPanel.DuplicatesHelpClicked -= OnDuplicatesHelpClicked;
+    }
+
+    private bool CanAct => IsOnTop && Dialog.IsInteractable() && _eventHandler is not null;
+
+    private void OnGiftBoxOpenClicked()
+    {
+        if (!CanAct)
+            return;
+        if (Model.GetGiftBoxesAvailable() < 1)
+        {
+            Logger.Warn("Trying to click on gift box open button without any gift box available.");
+            return;
+        }
+        PushRewardAnimation(pendingOnly: false);
+    }
+
+    private void PushRewardAnimation(bool pendingOnly)
+    {
+        StateMachine.SetPayload(
+            new LxStateHomeCollectionsRewardAnimation.EnterPayload(Model.CollectionId, DialogId, pendingOnly)
+        );
+        PushModal<LxStateHomeCollectionsRewardAnimation>();
+    }
+
+    private void OnPlayerProfileClicked()
+    {
+        if (CanAct)
+            PushModal<LxStateHomePlayerProfileDialog>();
+    }
+
+    private void OnEventHelpClicked()
+    {
+        if (CanAct)
+            PushModal<LxStateHomeCollectionsHelpDialog>();
+    }
+
+    private void OnDuplicatesHelpClicked()
+    {
+        if (CanAct)
+            PushModal<LxStateHomeCollectionsDuplicatesHelpDialog>();
+    }
+
+    private void OnUseSetCompleteClicked()
+    {
+        if (!CanAct)
+            return;
+        if (Model.SetCompleteCollectionItem is { } item)
+            UseCollectionItem(item).Forget();
+        else
+            Logger.LogError("Set Complete Item is null!");
+    }
+
+    private void OnUseCollectionItemClicked(string itemId)
+    {
+        if (!CanAct)
+            return;
+        if (Model.GetCollectionItem(itemId) is { } item)
+            UseCollectionItem(item).Forget();
+        else
+            Logger.LogError("Collection Item is null!");
+    }
+
+    private async Task UseCollectionItem(ICollectionItemModel item)
+    {
+        item.Use();
+        LxAnalytics.TrackCollectionItemUsed(item.ItemId, LxAnalytics.CollectionUseItemSource.CollectionView);
+        var dialog = Dialog;
+        dialog.Interactable(false);
+        dialog.CollectionViewPanel.GetCollectionItemWidget(item.ItemId)?.SetIsUsed(true);
+        await dialog.AnimateUseItem(Player.PlayerProfile.GetProfile());
+        if (_eventHandler is null)
+            return;
+        dialog.Interactable(true);
+        UpdateDialog();
+    }
+}

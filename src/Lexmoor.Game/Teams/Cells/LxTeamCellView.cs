@@ -1,0 +1,76 @@
+using System.Globalization;
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>One team of a search: crest, name, who may join, members, weekly points, level, and a way to view it.</summary>
+public sealed class LxTeamCellView : VtPanel
+{
+    public const float Height = 196;
+
+    public readonly LxTeamCrestIcon Crest;
+    public readonly Label NameText;
+    public readonly Label JoinTypeText;
+    public readonly Label MembersText;
+    public readonly Label PointsText;
+    public readonly Label LevelText;
+    public readonly LxButton ViewButton;
+    private readonly Label _viewLabel;
+    private Team? _team;
+
+    public LxTeamCellView(Action<Team> viewTeam)
+    {
+        Kit.Layout(
+            this,
+            Kit.ListRow(
+                    Kit.View(new LxTeamCrestIcon(132), out Crest),
+                    Kit.Column(
+                            Kit.Text(out NameText, TextStyle.Strong.Left),
+                            Kit.Text(out JoinTypeText, TextStyle.Caption.Left),
+                            Kit.Row(
+                                    Kit.Icon(Art.Friends, 44),
+                                    Kit.Text(out MembersText, TextStyle.Caption.Left),
+                                    Kit.Text(out PointsText, TextStyle.Caption.Left),
+                                    Kit.Text(out LevelText, TextStyle.Caption.Left)
+                                )
+                                .Spaced(Theme.SmallGap)
+                        )
+                        .Spaced(2)
+                        .Growing(),
+                    Kit.Button("View", Tone.Blue, out ViewButton, ButtonSize.Small).As(out _viewLabel)
+                )
+                .Sized(height: Height - Theme.SmallGap)
+        );
+        NameText.Literal = true;
+        ViewButton.Clicked += () =>
+        {
+            if (_team is { } team)
+                viewTeam(team);
+        };
+    }
+
+    public void SetData(Team team, bool pendingForThisTeam, LxTeamsService.TeamLevelAndXP level)
+    {
+        _team = team;
+        var metadata = LxTeamMetadataModel.FromJson(team.Metadata);
+        NameText.Text = team.Name;
+        JoinTypeText.Text = (team.Open ? "Anyone" : "By Request") + " | " + RequirementText(metadata.CustomMetadata);
+        MembersText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", team.EdgeCount, team.MaxCount);
+        PointsText.Text = string.Format(
+            CultureInfo.CurrentCulture,
+            "<sprite name=TeamPoints>{0:N0}",
+            metadata.TeamPointsWeekly
+        );
+        LevelText.Text = "Level " + level.TeamLevel.ToString(CultureInfo.InvariantCulture);
+        Crest.Initialize(LxNakamaProfileAvatar.GetTeamAvatarData(team.AvatarUrl).AvatarId);
+        _viewLabel.Text = pendingForThisTeam ? "Pending" : "View";
+        ViewButton.Interactable = !pendingForThisTeam;
+    }
+
+    public static string RequirementText(LxTeamCustomMetadataModel? rule) =>
+        rule is { Requirement: LxTeamRequirementType.Brilliance }
+            ? string.Format(CultureInfo.CurrentCulture, "<sprite name=Brilliance> {0:N0}", rule.MinimumEntryAmount)
+            : string.Format(CultureInfo.CurrentCulture, "Level {0:N0}", rule?.MinimumEntryAmount ?? 1);
+
+    public override void RegisterAllInteractables() => RegisterInteractable(ViewButton);
+}

@@ -1,0 +1,39 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A team's crest, drawn by its id; an id beyond the catalogue shows the nearest crest.</summary>
+public sealed class LxTeamCrestIcon : VtPanel
+{
+    private static readonly VtLogger CrestLogger = new(nameof(LxTeamCrestIcon));
+
+    private readonly Image _picture;
+    private readonly Node _selection;
+
+    public LxTeamCrestIcon()
+        : this(0) { }
+
+    /// <param name="size">The crest's square; 0 fills whatever holds it.</param>
+    public LxTeamCrestIcon(float size)
+    {
+        var picture =
+            size > 0 ? Kit.Icon(LxTeamCrests.Of(0), size) : Kit.Overlay().With(new Image { Fit = ImageFit.Contain });
+        _picture = picture.Require<Image>();
+        _selection = Kit.Overlay().On(Skin.Highlight).Hidden();
+        Kit.Layout(
+            this,
+            size > 0 ? Kit.Box(size, size, picture.Stretched(), _selection) : Kit.Overlay(picture, _selection)
+        );
+        Initialize(0);
+    }
+
+    public int Id { get; private set; }
+
+    public void Initialize(int crestId)
+    {
+        if (!LxTeamCrests.IsKnown(crestId))
+            CrestLogger.Warn($"Crest {crestId} is not in the catalogue; showing the nearest one.");
+        Id = Math.Clamp(crestId, 0, LxTeamCrests.Count - 1);
+        _picture.Sprite = LxTeamCrests.Of(Id);
+    }
+
+    public void Select(bool active) => _selection.SetActive(active);
+}

@@ -1,0 +1,170 @@
+using System.Globalization;
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The first-time prompt at home: a team that suits the player, and the ways to find or make one.</summary>
+public sealed class LxJoinTeamFTUEDialog : LxUILayerableDialog
+{
+    public readonly LxTeamCrestIcon TeamAvatarIcon;
+    public readonly Label TeamNameText;
+    public readonly Label TeamMottoText;
+    public readonly Label TeamLevelText;
+    public readonly Node TeamLoadingSpinner;
+    public readonly LxButton FindTeamButton;
+    public readonly LxButton CreateTeamButton;
+    private readonly Node _waitScreen;
+    private readonly Label _waitMessage;
+
+    public LxJoinTeamFTUEDialog()
+    {
+        Layout(
+            Kit.Overlay(
+                Kit.Dialog(
+                    "Teams are Open!",
+                    out CloseButton,
+                    Kit.Text(
+                        "Play together! Join a team to chat, share a daily chest and climb the team tournaments.",
+                        TextStyle.Body
+                    ),
+                    Kit.Overlay(
+                            Kit.Column(
+                                    Kit.View(new LxTeamCrestIcon(200), out TeamAvatarIcon),
+                                    Kit.Text(out TeamNameText, TextStyle.Heading),
+                                    Kit.Text(out TeamMottoText, TextStyle.Body),
+                                    Kit.Text(out TeamLevelText, TextStyle.Caption)
+                                )
+                                .Spaced(4),
+                            Kit.Spinner(120).At(Anchor.Center).As(out TeamLoadingSpinner).Hidden()
+                        )
+                        .Sized(height: 440),
+                    Kit.Button("Join", Tone.Green, out OkButton),
+                    Kit.Row(
+                        Kit.Button("Find a Team", Tone.Blue, out FindTeamButton, ButtonSize.Small),
+                        Kit.Button("Create", Tone.Blue, out CreateTeamButton, ButtonSize.Small)
+                    )
+                ),
+                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+            )
+        );
+        TeamNameText.Literal = true;
+        TeamMottoText.Literal = true;
+    }
+
+    public Task ShowWaitingSpinner(string text)
+    {
+        _waitMessage.Text = text;
+        _waitScreen.SetActive(true);
+        return Task.CompletedTask;
+    }
+
+    public Task HideWaitingSpinner()
+    {
+        _waitScreen.SetActive(false);
+        _waitMessage.Text = "";
+        return Task.CompletedTask;
+    }
+
+    public override void RegisterAllInteractables()
+    {
+        base.RegisterAllInteractables();
+        RegisterInteractable(FindTeamButton, CreateTeamButton);
+    }
+}
+
+/// <summary>Offers the player a team the first time teams open; it closes with the tab to go to, or the team joined.</summary>
+public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoinTeamFTUEDialog>, ILxTutorialState
+{
+    private Team? _suggestedTeam;
+    private bool _isPendingTeam;
+    private CancellationTokenSource? _cancel;
+
+    protected override void OnStart(VtState? previous)
+    {
+        OnClick(Dialog.FindTeamButton, () => CloseDialog(TeamTab.Search));
+        OnClick(Dialog.CreateTeamButton, () => CloseDialog(TeamTab.Create));
+        base.OnStart(previous);
+        if (!IsOnTeam)
+            DisplayTeam().Forget();
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.JoinFTUE);
+        CheckForTutorialEnd().Forget();
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        if (previous is LxStateTeamsJoinErrorDialog)
+            DisplayTeam().Forget();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        (_suggestedTeam, _isPendingTeam) = (null, false);
+        _cancel?.Cancel();
+        _cancel?.Dispose();
+        _cancel = null;
+    }
+
+    private async Task CheckForTutorialEnd()
+    {
+        await VtWait.NextFrame();
+        await VtWait.NextFrame();
+        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+        if (IsOnTeam)
+            CloseDialog(null, animate: false);
+    }
+
+    private async Task DisplayTeam()
+    {
+        Dialog.TeamLoadingSpinner.SetActive(true);
+        _isPendingTeam = false;
+        _cancel?.Dispose();
+        var source = _cancel = new CancellationTokenSource();
+        var team = await TeamsService.GetSuggestedTeamToJoin(source.Token);
+        if (source.IsCancellationRequested)
+            return;
+        if (team is null)
+            (team, _isPendingTeam) = (TeamsService.GetPendingTeam(), true);
+        _suggestedTeam = team;
+        Dialog.TeamLoadingSpinner.SetActive(false);
+        Dialog.TeamNameText.Text = team.Name;
+        Dialog.TeamMottoText.Text = team.Description;
+        Dialog.TeamAvatarIcon.Initialize(TeamsService.GetTeamIcon(team));
+        Dialog.TeamLevelText.Text =
+            "Level " + TeamsService.GetTeamXpAndLevel(team).TeamLevel.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        if (buttonType == ButtonType.Ok)
+            JoinTeam().Forget();
+        else
+            CloseDialog();
+    }
+
+    private async Task JoinTeam()
+    {
+        if (_suggestedTeam is not { } team)
+            return;
+        Dialog.Interactable(false);
+        await Dialog.ShowWaitingSpinner("Please wait...");
+        try
+        {
+            if (_isPendingTeam)
+                await TeamsService.JoinPendingTeam(team, CancellationToken.None);
+            else
+                await TeamsService.LxJoinTeamAsync(team, wasSuggested: true);
+        }
+        catch (Exception e)
+        {
+            await Dialog.HideWaitingSpinner();
+            StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(e));
+            PushModal<LxStateTeamsJoinErrorDialog>();
+            return;
+        }
+        await Dialog.HideWaitingSpinner();
+        LxHome.View.NavBar.UpdateTeamsButton();
+        CloseDialog(MyTeam);
+    }
+}

@@ -1,0 +1,181 @@
+using System.Globalization;
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The players who ask to join, one row each, with the answers for the leader and co-leaders.</summary>
+public sealed class LxTeamsJoinRequestsDialog : LxUILayerableDialog
+{
+    public readonly Label NumPlayersText;
+    public readonly ListView<LxChatMessage> JoinRequestContainer;
+    public readonly Node NoRequestsContainer;
+    private readonly Node _waitScreen;
+    private readonly Label _waitMessage;
+
+    public LxTeamsJoinRequestsDialog() =>
+        Layout(
+            Kit.Overlay(
+                Kit.Dialog(
+                    "Join Requests",
+                    out CloseButton,
+                    Kit.Text(out NumPlayersText, TextStyle.Body),
+                    Kit.Overlay(
+                            Kit.List(out JoinRequestContainer).Stretched(),
+                            Kit.EmptyState("All sorted! No pending join requests.").As(out NoRequestsContainer).Hidden()
+                        )
+                        .Sized(height: 720)
+                ),
+                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+            )
+        );
+
+    public Task ShowWaitingSpinner(string text)
+    {
+        _waitMessage.Text = text;
+        _waitScreen.SetActive(true);
+        return Task.CompletedTask;
+    }
+
+    public Task HideWaitingSpinner()
+    {
+        _waitScreen.SetActive(false);
+        _waitMessage.Text = "";
+        return Task.CompletedTask;
+    }
+}
+
+/// <summary>Accepts and declines join requests one at a time; it closes with true when it answered any.</summary>
+public sealed class LxStateTeamJoinRequestsDialog
+    : LxStateTeamsDialogBase<LxTeamsJoinRequestsDialog>,
+        ILxChatJoinRequestCellViewDelegate
+{
+    private readonly List<LxChatMessage> _rows = [];
+    private bool _bound;
+    private bool _answered;
+
+    protected override void OnStart(VtState? previous)
+    {
+        _answered = false;
+        if (!_bound)
+        {
+            _bound = true;
+            Dialog
+                .JoinRequestContainer.Row(
+                    () => new LxChatJoinRequestCellView(this),
+                    (message, cell) => cell.SetData(message, null),
+                    when: message => message.MessageType == LxChatMessageType.JoinRequest,
+                    height: LxChatJoinRequestCellView.Height
+                )
+                .Row(() => new LxChatAnnouncementCellView(), (message, cell) => cell.SetData(message, null));
+        }
+        _rows.Clear();
+        _rows.AddRange(
+            TeamsService.PendingJoinRequests.Select(member => new LxChatMessage(
+                member.User,
+                LxChatMessageType.JoinRequest,
+                null
+            ))
+        );
+        Refresh();
+        base.OnStart(previous);
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog(_answered);
+
+    public override void OnTeamMemberListUpdated()
+    {
+        var waiting = TeamsService.PendingTeamMembers;
+        _rows.RemoveAll(row => row.MessageType == LxChatMessageType.JoinRequest && !waiting.ContainsKey(row.SenderId));
+        foreach (var member in waiting.Values.Where(member => _rows.All(row => row.SenderId != member.User.Id)))
+            _rows.Add(new LxChatMessage(member.User, LxChatMessageType.JoinRequest, null));
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        var waiting = _rows.Count(row => row.MessageType == LxChatMessageType.JoinRequest);
+        Dialog.NumPlayersText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "You have <color=#FBD761>{0} players</color> waiting to join!",
+            waiting
+        );
+        Dialog.JoinRequestContainer.Items = [.. _rows];
+        Dialog.NoRequestsContainer.SetActive(waiting == 0);
+    }
+
+    public void OnAcceptJoinRequest(LxChatMessage message) => AnswerAsync(message, accept: true).Forget();
+
+    public void OnRejectJoinRequest(LxChatMessage message) => AnswerAsync(message, accept: false).Forget();
+
+    public void OnChatMessageTapPlayer(LxChatMessage message)
+    {
+        if (message.User is { } user && IsOnTop)
+            CloseDialog(
+                new LxTeamShowProfileCommand(
+                    LxTeamShowProfileCommand.CommandType.MemberProfile,
+                    MyTeam,
+                    LxJoinRequestUser.Of(user)
+                )
+            );
+    }
+
+    private async Task AnswerAsync(LxChatMessage request, bool accept)
+    {
+        if (MyTeam is not { } team || !IsTeamAdmin || !IsOnTop || request.User is not { } user)
+            return;
+        Dialog.Interactable(false);
+        await Dialog.ShowWaitingSpinner("Please wait...");
+        var snapshot = TeamsService.Snapshot(team);
+        try
+        {
+            if (accept)
+                await TeamsService.ApproveJoinRequestAsync(team.Id, user.Id, CancellationToken.None);
+            else
+                await TeamsService.RejectJoinRequestAsync(team.Id, user.Id, CancellationToken.None);
+            _answered = true;
+            LxAnalytics.TrackTeamEvaluatedJoinRequest(
+                snapshot,
+                TeamsService.MemberSnapshots(),
+                user.Id,
+                accept ? LxAnalytics.TeamJoinRequestEvaluation.Accepted : LxAnalytics.TeamJoinRequestEvaluation.Rejected
+            );
+            var me = TeamsService.MyTeamUser is { } mine ? LxTeamMemberCellView.NameOf(mine.User) : "you";
+            var index = _rows.IndexOf(request);
+            var note = new LxChatMessage(
+                user,
+                accept ? LxChatMessageType.JoinRequestAccepted : LxChatMessageType.JoinRequestRejected,
+                new LxChatMessageContent
+                {
+                    Message = string.Format(
+                        CultureInfo.InvariantCulture,
+                        accept
+                            ? "<color=#FBD761>{0}</color> was accepted by <color=#FBD761>{1}</color>!"
+                            : "<color=#FBD761>{0}</color> was declined by <color=#FBD761>{1}</color>!",
+                        LxTeamsUtil.Literal(LxTeamMemberCellView.NameOf(user)),
+                        LxTeamsUtil.Literal(me)
+                    ),
+                }
+            );
+            if (index >= 0)
+                _rows[index] = note;
+            TeamsService.LxRefreshAsync(true).Forget();
+        }
+        catch (Exception e)
+        {
+            Logger.LogError((accept ? "Cannot accept join request: " : "Cannot reject join request: ") + e.Message);
+            LxAnalytics.TrackTeamEvaluatedJoinRequest(
+                snapshot,
+                TeamsService.MemberSnapshots(),
+                user.Id,
+                LxAnalytics.TeamJoinRequestEvaluation.Failed
+            );
+            await Dialog.HideWaitingSpinner();
+            Dialog.Interactable(true);
+            PushModal<LxStateTeamsBadConnectionErrorDialog>();
+            return;
+        }
+        await Dialog.HideWaitingSpinner();
+        Dialog.Interactable(true);
+        Refresh();
+    }
+}

@@ -1,0 +1,282 @@
+using System.Globalization;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The team's daily chest: how many teammates still need to help, and the prizes once it is full.</summary>
+public sealed class LxTeamsChestDialog : LxUILayerableDialog
+{
+    public readonly Label TimeText;
+    public readonly Label DescriptionText;
+    public readonly Slider ProgressSlider;
+    public readonly Label ProgressText;
+    public readonly Node ProgressContainer;
+    public readonly Label RewardText;
+    public readonly LxButton UnlockButton;
+    public readonly Label UnlockButtonText;
+    public readonly LxButton HelpButton;
+    public readonly Label TitleText;
+    private readonly Node _waitScreen;
+    private readonly Label _waitMessage;
+
+    public LxTeamsChestDialog() =>
+        Layout(
+            Kit.Overlay(
+                Kit.Dialog(
+                        "Team Chest",
+                        out CloseButton,
+                        Kit.Hero(Art.Chest, 240),
+                        Kit.Text(out TimeText, TextStyle.Caption),
+                        Kit.Text(out DescriptionText, TextStyle.Body),
+                        Kit.Meter(out ProgressSlider, Tone.Gold, 56).As(out ProgressText).As(out ProgressContainer),
+                        Kit.Text(out RewardText, TextStyle.Strong).Hidden(),
+                        Kit.Row(
+                            Kit.RoundButton(Glyph.Help, Tone.Blue, out HelpButton, 104),
+                            Kit.Button("Unlock", Tone.Green, out UnlockButton).As(out UnlockButtonText)
+                        )
+                    )
+                    .As(out TitleText),
+                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+            )
+        );
+
+    public Task ShowWaitingSpinner(string text)
+    {
+        _waitMessage.Text = text;
+        _waitScreen.SetActive(true);
+        return Task.CompletedTask;
+    }
+
+    public Task HideWaitingSpinner()
+    {
+        _waitScreen.SetActive(false);
+        _waitMessage.Text = "";
+        return Task.CompletedTask;
+    }
+
+    public override void RegisterAllInteractables()
+    {
+        base.RegisterAllInteractables();
+        RegisterInteractable(UnlockButton, HelpButton);
+    }
+}
+
+/// <summary>Helps the team's chest, and claims its prizes once every helper has come.</summary>
+public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChestDialog>, IVtUpdater, ILxTutorialState
+{
+    private LxTeamGift? _gift;
+    private int _leagueTier;
+
+    public bool UpdateEnabled { get; set; }
+
+    protected override void OnStart(VtState? previous)
+    {
+        _gift = StateMachine.GetPayloadAllowNull<LxTeamGift>() ?? TeamsService.CurrentTeamGift;
+        _leagueTier = Math.Max(0, TeamsService.TeamMetadata?.TeamLeaderboardTier ?? 0);
+        OnClick(Dialog.UnlockButton, () => ClaimButtonClicked().Forget());
+        OnClick(Dialog.HelpButton, () => PushModal<LxStateTeamsHelpDialog>());
+        Dialog.RewardText.Node.SetActive(false);
+        if (_gift is not null)
+            RefreshUI();
+        base.OnStart(previous);
+        UpdateEnabled = _gift is not null;
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamChest);
+    }
+
+    protected override void TransitionInFinished()
+    {
+        if (_gift is null)
+        {
+            CloseDialog();
+            return;
+        }
+        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+    }
+
+    public void TutorialStepStarted(TutorialStepConfig step)
+    {
+        if (step.Id == "FTUE_Team_Chest")
+            OpenHelpLater(step.TutorialVisibilityDelay).Forget();
+    }
+
+    private async Task OpenHelpLater(float delay)
+    {
+        await new Seconds(delay);
+        if (IsOnTop)
+            PushModal<LxStateTeamsHelpDialog>();
+    }
+
+    public void Update()
+    {
+        if (_gift is null)
+            return;
+        if (_gift.IsExpired)
+        {
+            UpdateEnabled = false;
+            CloseDialog();
+            return;
+        }
+        Dialog.TimeText.Text = "Ends in " + LxTeamsUtil.GiftTimeRemainingString(_gift.Gift.EndTimeSec);
+        if (_gift.State == LxTeamGiftState.Claimed)
+            Dialog.DescriptionText.Text =
+                $"A new Team Chest will be available in {LxTeamsUtil.GiftTimeRemainingString(_gift.Gift.EndTimeSec)}.";
+    }
+
+    public override void OnReceiveChatMessage(LxChatMessage message)
+    {
+        if (message.MessageType == LxChatMessageType.TeamChestReadyToOpen)
+            ReloadAsync().Forget();
+    }
+
+    public override void OnLeaveTeam() => CloseDialog();
+
+    private async Task ReloadAsync()
+    {
+        if (await TeamsService.GetCurrentTeamDailyGiftAsync() is { } gift)
+        {
+            _gift = gift;
+            RefreshUI();
+        }
+    }
+
+    private void RefreshUI()
+    {
+        var gift = _gift!;
+        var bucket = App.Configs.GetTeamLeaguesServerConfig().DefaultLeagueConfig is { Buckets.Length: > 0 } league
+            ? league.GetBucketConfig(_leagueTier).Name
+            : "";
+        Dialog.TitleText.Text = bucket.Length > 0 ? $"{bucket} Team Chest" : "Team Chest";
+        Dialog.TimeText.Text = "Ends in " + LxTeamsUtil.GiftTimeRemainingString(gift.Gift.EndTimeSec);
+        var (count, max) = (gift.Gift.Contributors.Count, (int)gift.Gift.MaxCount);
+        var missing = max - count;
+        Dialog.DescriptionText.Text = gift.State switch
+        {
+            LxTeamGiftState.Contribution =>
+                $"<color=#fbd761>{missing} {(missing == 1 ? "teammate" : "teammates")}</color> needed to help unlock the free Team Chest!",
+            LxTeamGiftState.WaitingForOthers => "Thanks! You helped unlock the<br>Team Chest!",
+            LxTeamGiftState.ReadyToClaim => "The Team Chest is available!<br>Unlock it for free prizes!",
+            _ => $"A new Team Chest will be available in {LxTeamsUtil.GiftTimeRemainingString(gift.Gift.EndTimeSec)}.",
+        };
+        Dialog.ProgressContainer.SetActive(gift.State != LxTeamGiftState.Claimed);
+        Dialog.ProgressSlider.SetWithoutNotify(max <= 0 ? 0 : Math.Clamp(count / (float)max, 0, 1));
+        Dialog.ProgressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, max);
+        Dialog.UnlockButton.Interactable = gift.State != LxTeamGiftState.WaitingForOthers;
+        Dialog.UnlockButtonText.Text = gift.State switch
+        {
+            LxTeamGiftState.Contribution => "<sprite name=TeamKey> Help Unlock",
+            LxTeamGiftState.WaitingForOthers => "Helped",
+            LxTeamGiftState.ReadyToClaim => "Unlock",
+            _ => "Okay",
+        };
+    }
+
+    private async Task ClaimButtonClicked()
+    {
+        switch (_gift?.State)
+        {
+            case null:
+                return;
+            case LxTeamGiftState.Contribution:
+                await Contribute();
+                break;
+            case LxTeamGiftState.ReadyToClaim:
+                await Claim();
+                break;
+            default:
+                CloseDialog();
+                break;
+        }
+    }
+
+    private async Task Contribute()
+    {
+        var gift = _gift!;
+        await Dialog.ShowWaitingSpinner("Please wait...");
+        try
+        {
+            var answer = await TeamsService.GiftContributeAsync(gift.Gift.Id, 1, CancellationToken.None);
+            _gift = new LxTeamGift(answer);
+        }
+        catch (Exception e)
+        {
+            Logger.Warn(e.Message);
+            await Dialog.HideWaitingSpinner();
+            PushModal<LxStateTeamsBadConnectionErrorDialog>();
+            return;
+        }
+        await Dialog.HideWaitingSpinner();
+        if (App.PlayerStatsService is { } stats)
+        {
+            stats.QueueUpdatePlayerTeamChestOpen();
+            stats.UpdatePendingStats().Forget();
+        }
+        if (_gift is { Gift: { CanContribute: false, CanClaim: true } })
+            TeamsService.ChatService.AnnounceAsync(LxChatMessageType.TeamChestReadyToOpen).Forget();
+        RefreshUI();
+        if (_gift.State == LxTeamGiftState.ReadyToClaim && MyTeam is { } team)
+            TeamsService.IncrementChestOpeningStat(team.Metadata);
+        if (MyTeam is { } mine)
+            LxAnalytics.TrackTeamChestHelpUnlock(TeamsService.Snapshot(mine));
+        TeamsService.GetCurrentTeamDailyGiftAsync().Forget();
+    }
+
+    private async Task Claim()
+    {
+        var gift = _gift!;
+        await Dialog.ShowWaitingSpinner("Please wait...");
+        var configs = TeamsConfig.GiftRewardConfigs;
+        var reward =
+            configs.Count == 0 ? new LxTeamsGiftRewardConfig() : configs[Math.Clamp(_leagueTier, 0, configs.Count - 1)];
+        try
+        {
+            _gift = new LxTeamGift(
+                await TeamsService.GiftClaimAsync(gift.Gift.Id, gift.Gift.EndTimeSec, CancellationToken.None)
+            );
+        }
+        catch (Exception e)
+        {
+            Logger.Warn(e.Message);
+            await Dialog.HideWaitingSpinner();
+            StateMachine.SetPayload(
+                new LxTeamsErrorPayload("Oh no!", "There was an error claiming the Team Chest. Please try again later.")
+            );
+            PushModal<LxStateTeamsErrorDialog>();
+            return;
+        }
+        await Dialog.HideWaitingSpinner();
+        QueueReward(reward);
+        RefreshUI();
+        Dialog.RewardText.Text = RewardLine(reward);
+        Dialog.RewardText.Node.SetActive(true);
+        PlaySound(LxSoundId.CollectDailyReward);
+        if (MyTeam is { } team)
+            LxAnalytics.TrackTeamChestUnlock(TeamsService.Snapshot(team));
+        TeamsService.GetCurrentTeamDailyGiftAsync().Forget();
+    }
+
+    private static void QueueReward(LxTeamsGiftRewardConfig reward)
+    {
+        var inventory = App.PlayerData.Inventory;
+        if (reward.Coins > 0)
+            inventory.Coins.Add(reward.Coins, 0, "teamChest");
+        if (reward.Hammers > 0)
+            inventory.FreeRemoveCardTokens.Add(reward.Hammers, 0, "teamChest");
+        if (reward.Randomizers > 0)
+            inventory.FreeRandomizerTokens.Add(reward.Randomizers, 0, "teamChest");
+        if (reward.ShowBestWord > 0)
+            inventory.FreeShowBestWordTokens.Add(reward.ShowBestWord, 0, "teamChest");
+    }
+
+    public static string RewardLine(LxTeamsGiftRewardConfig reward)
+    {
+        var parts = new List<string>();
+        if (reward.Coins > 0)
+            parts.Add($"<sprite=0> x{reward.Coins}");
+        if (reward.Hammers > 0)
+            parts.Add($"Remove x{reward.Hammers}");
+        if (reward.Randomizers > 0)
+            parts.Add($"Randomizer x{reward.Randomizers}");
+        if (reward.ShowBestWord > 0)
+            parts.Add($"Best Word x{reward.ShowBestWord}");
+        return "Chest Reward! " + string.Join("  ", parts);
+    }
+}

@@ -1,0 +1,204 @@
+using System.Globalization;
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>A player's card: portrait, role, level, brilliance and team figures, with the actions the viewer's role allows.</summary>
+public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
+{
+    public readonly LxAvatarIcon PlayerIcon;
+    public readonly Label PlayerNameText;
+    public readonly Label PlayerRoleText;
+    public readonly Label PlayerLevelText;
+    public readonly Label PlayerBrillianceText;
+    public readonly Label TeamNameStatsText;
+    public readonly Label TotalTeamPointsText;
+    public readonly Label TeamChestText;
+    public readonly Label JoinDateText;
+    public readonly Node TeamContentArea;
+    public readonly Label TextAnnouncementWidget;
+    public readonly LxButton PromoteButton;
+    public readonly LxButton DemoteButton;
+    public readonly LxButton KickButton;
+    public readonly Label PromoteButtonText;
+
+    public LxTeamsMemberProfileDialog()
+    {
+        Layout(
+            Kit.Dialog(
+                "Player",
+                out CloseButton,
+                Kit.Row(
+                        Kit.View(new LxAvatarIcon(180), out PlayerIcon),
+                        Kit.Column(
+                                Kit.Text(out PlayerNameText, TextStyle.Heading.Left),
+                                Kit.Text(out PlayerRoleText, TextStyle.Strong.Left),
+                                Kit.Row(
+                                        Kit.Text(out PlayerLevelText, TextStyle.Caption),
+                                        Kit.Text(out PlayerBrillianceText, TextStyle.Caption)
+                                    )
+                                    .Spaced(Theme.Gap)
+                            )
+                            .Spaced(4)
+                            .Growing()
+                    )
+                    .Spaced(Theme.Gap),
+                Kit.Column(
+                        Kit.Text(out TeamNameStatsText, TextStyle.Strong),
+                        Kit.Text(out TotalTeamPointsText, TextStyle.Body),
+                        Kit.Text(out TeamChestText, TextStyle.Body),
+                        Kit.Text(out JoinDateText, TextStyle.Caption)
+                    )
+                    .Spaced(4)
+                    .On(Skin.Inset)
+                    .Padded(Theme.Gap)
+                    .As(out TeamContentArea),
+                Kit.Text(out TextAnnouncementWidget, TextStyle.Strong with { Color = Tone.Green.Lip }).Hidden(),
+                Kit.Row(
+                    Kit.Button("Promote", Tone.Green, out PromoteButton).As(out PromoteButtonText),
+                    Kit.Button("Demote", Tone.Blue, out DemoteButton),
+                    Kit.Button("Remove", Tone.Red, out KickButton)
+                )
+            )
+        );
+        PlayerNameText.Literal = true;
+    }
+
+    public void PlayAnnouncement(string text)
+    {
+        TextAnnouncementWidget.Text = text;
+        TextAnnouncementWidget.Node.SetActive(text.Length > 0);
+    }
+
+    public override void RegisterAllInteractables()
+    {
+        base.RegisterAllInteractables();
+        RegisterInteractable(PromoteButton, DemoteButton, KickButton);
+    }
+}
+
+/// <summary>Shows a player's card, and promotes, demotes or removes them as the viewer's role allows.</summary>
+public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxTeamsMemberProfileDialog>
+{
+    private LxTeamShowProfileCommand? _command;
+
+    protected override void OnStart(VtState? previous)
+    {
+        _command = StateMachine.GetPayloadAllowNull<LxTeamShowProfileCommand>();
+        OnClick(Dialog.PromoteButton, OnPromote);
+        OnClick(Dialog.DemoteButton, () => Confirm<LxStateTeamsDemoteConfirmationDialog>());
+        OnClick(Dialog.KickButton, () => Confirm<LxStateTeamsKickConfirmationDialog>());
+        Dialog.PlayAnnouncement("");
+        base.OnStart(previous);
+        if (_command?.Member is not null)
+            Setup();
+    }
+
+    protected override void TransitionInFinished()
+    {
+        if (_command?.Member is null)
+            CloseDialog(null, animate: false);
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        switch (StateMachine.GetPayloadAllowNull<object>())
+        {
+            case LxTeamsService.KickConfirmationValue:
+                CloseDialog();
+                return;
+            case string result:
+                Dialog.PlayAnnouncement(result);
+                break;
+            case LxTeamsService.KickException kick:
+                Dialog.PlayAnnouncement(kick.Message);
+                break;
+            case Exception:
+                Dialog.PlayAnnouncement("Unable to perform action. Try again later.");
+                break;
+        }
+        // The member's role may have changed; read it again from the team as it now stands.
+        if (_command?.Member is { } member && TeamsService.TeamMembers.GetValueOrDefault(member.User.Id) is { } current)
+            _command = _command with { Member = current };
+        Setup();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        _command = null;
+    }
+
+    private TeamMember Member => _command!.Member!;
+
+    private void Setup()
+    {
+        var member = Member;
+        var stats = new LxPlayerMetadata(member.User);
+        var isMe = member.User.Id == App.PlayerId;
+        Dialog.PlayerIcon.Initialize(stats.PortraitId(member.User));
+        Dialog.PlayerNameText.Text = LxTeamMemberCellView.NameOf(member.User);
+        Dialog.PlayerRoleText.Text =
+            member.State == TeamRole.JoinRequested
+                ? "Asks to join"
+                : LxTeamsUtil.LocalizedRoleForUserState(LxTeamsService.RoleOf(member));
+        Dialog.PlayerLevelText.Text = string.Format(CultureInfo.CurrentCulture, "Level {0:N0}", stats.Level + 1);
+        Dialog.PlayerBrillianceText.Text = string.Format(
+            CultureInfo.CurrentCulture,
+            "<sprite name=Brilliance> {0:N0}",
+            stats.Brilliance
+        );
+        var team = _command!.Team;
+        Dialog.TeamContentArea.SetActive(team is not null && member.State != TeamRole.JoinRequested);
+        Dialog.TeamNameStatsText.Literal = true;
+        Dialog.TeamNameStatsText.Text = team?.Name ?? "";
+        Dialog.TotalTeamPointsText.Text =
+            "<sprite name=TeamPoints> " + LxTeamsUtil.FormatTeamStat(stats.PlayerTeamPointsTotal);
+        Dialog.TeamChestText.Text = "<sprite name=TeamChest> " + LxTeamsUtil.FormatTeamStat(stats.TeamChestsOpened);
+        Dialog.JoinDateText.Text =
+            stats.TeamJoinDate > 0
+                ? "Joined "
+                    + DateTime
+                        .UnixEpoch.AddSeconds(stats.TeamJoinDate)
+                        .ToString("MM/yyyy", CultureInfo.InvariantCulture)
+                : "";
+
+        // The same rules as the server's: the leader promotes, demotes and hands over; a co-leader removes members.
+        var inMyTeam = team is not null && MyTeam?.Id == team.Id && member.State != TeamRole.JoinRequested && !isMe;
+        var myRole = TeamsService.MyRole;
+        var role = LxTeamsService.RoleOf(member);
+        Dialog.PromoteButton.Node.SetActive(
+            inMyTeam && myRole == LxTeamUserState.Leader && role != LxTeamUserState.Leader
+        );
+        Dialog.PromoteButtonText.Text = role == LxTeamUserState.CoLeader ? "Make Leader" : "Promote";
+        Dialog.DemoteButton.Node.SetActive(
+            inMyTeam && myRole == LxTeamUserState.Leader && role == LxTeamUserState.CoLeader
+        );
+        Dialog.KickButton.Node.SetActive(
+            inMyTeam
+                && (
+                    myRole == LxTeamUserState.Leader
+                    || (myRole == LxTeamUserState.CoLeader && role == LxTeamUserState.Member)
+                )
+        );
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.PlayerProfile);
+    }
+
+    private void OnPromote()
+    {
+        if (LxTeamsService.RoleOf(Member) == LxTeamUserState.CoLeader)
+            Confirm<LxStateTeamsTransferLeadershipConfirmationDialog>();
+        else
+            Confirm<LxStateTeamsPromoteConfirmationDialog>();
+    }
+
+    private void Confirm<TState>()
+        where TState : VtState, new()
+    {
+        if (_command?.Team is not { } team)
+            return;
+        StateMachine.SetPayload(new TeamConfirmationDialogPayload(team, Member));
+        PushModal<TState>();
+    }
+}

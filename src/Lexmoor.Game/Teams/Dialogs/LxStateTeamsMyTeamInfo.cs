@@ -1,0 +1,316 @@
+using System.Globalization;
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>A team's card: its crest, motto, rule, level and points, its members, and the ways to join, leave or edit it.</summary>
+public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
+{
+    public readonly LxTeamCrestIcon CrestIcon;
+    public readonly Label TeamNameText;
+    public readonly Label TeamMottoText;
+    public readonly Label MemberCountText;
+    public readonly Label JoinTypeText;
+    public readonly Label JoinRequirementAmountText;
+    public readonly Label TeamLevelText;
+    public readonly Slider LevelBar;
+    public readonly Label TeamXpText;
+    public readonly Label TeamPointsWeeklyText;
+    public readonly Label TeamPointsAllTimeText;
+    public readonly Label TeamChestsOpenedText;
+    public readonly Node TeamMemberContainer;
+    public readonly Node TeamMemberLoadingSpinner;
+    public readonly ListView<LxMyTeamRow> Members;
+    public readonly LxButton JoinButton;
+    public readonly Label JoinButtonText;
+    public readonly LxButton LeaveButton;
+    public readonly LxButton EditButton;
+    private readonly Node _waitScreen;
+    private readonly Label _waitMessage;
+
+    public LxTeamsMyTeamInfoDialog()
+    {
+        Layout(
+            Kit.Overlay(
+                Kit.Dialog(
+                    DialogStyle.Wide,
+                    "Team",
+                    out CloseButton,
+                    Kit.Row(
+                            Kit.View(new LxTeamCrestIcon(180), out CrestIcon),
+                            Kit.Column(
+                                    Kit.Text(out TeamNameText, TextStyle.Heading.Left),
+                                    Kit.Text(out TeamMottoText, TextStyle.Body.Left),
+                                    Kit.Row(
+                                            Kit.Text(out JoinTypeText, TextStyle.Caption),
+                                            Kit.Text(out JoinRequirementAmountText, TextStyle.Caption),
+                                            Kit.Text(out MemberCountText, TextStyle.Caption)
+                                        )
+                                        .Spaced(Theme.Gap)
+                                )
+                                .Spaced(4)
+                                .Growing()
+                        )
+                        .Spaced(Theme.Gap),
+                    Kit.Row(
+                            Kit.Text(out TeamLevelText, TextStyle.Strong),
+                            Kit.Meter(out LevelBar, Tone.Gold, 52).As(out TeamXpText).Growing()
+                        )
+                        .Spaced(Theme.SmallGap),
+                    Kit.Row(
+                        Stat("This Week", out TeamPointsWeeklyText),
+                        Stat("All Time", out TeamPointsAllTimeText),
+                        Stat("Chests", out TeamChestsOpenedText)
+                    ),
+                    Kit.Overlay(
+                            Kit.List(out Members).Stretched(),
+                            Kit.Spinner(120).At(Anchor.Center).As(out TeamMemberLoadingSpinner).Hidden()
+                        )
+                        .Sized(height: 560)
+                        .As(out TeamMemberContainer),
+                    Kit.Row(
+                        Kit.Button("Leave", Tone.Red, out LeaveButton),
+                        Kit.Button("Edit", Tone.Blue, out EditButton),
+                        Kit.Button("Join", Tone.Green, out JoinButton).As(out JoinButtonText)
+                    )
+                ),
+                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+            )
+        );
+        TeamNameText.Literal = true;
+        TeamMottoText.Literal = true;
+    }
+
+    private static Node Stat(string title, out Label value) =>
+        Kit.Column(Kit.Text(title, TextStyle.Caption), Kit.Text(out value, TextStyle.Strong))
+            .Spaced(2)
+            .On(Skin.Inset)
+            .Padded(Theme.SmallGap)
+            .Growing();
+
+    public Task ShowWaitingSpinner(string text)
+    {
+        _waitMessage.Text = text;
+        _waitScreen.SetActive(true);
+        return Task.CompletedTask;
+    }
+
+    public Task HideWaitingSpinner()
+    {
+        _waitScreen.SetActive(false);
+        _waitMessage.Text = "";
+        return Task.CompletedTask;
+    }
+
+    public override void RegisterAllInteractables()
+    {
+        base.RegisterAllInteractables();
+        RegisterInteractable(JoinButton, LeaveButton, EditButton);
+    }
+}
+
+/// <summary>Shows a team's card, the player's own or another's, and joins, leaves or edits it.</summary>
+public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTeamInfoDialog>
+{
+    /// <summary>Says that the player left the team shown.</summary>
+    public sealed record LeftTeamPayload(string TeamId);
+
+    private bool _bound;
+    private LxTeamGift? _teamGift;
+
+    /// <summary>The team to show; an opener sets it as it pauses.</summary>
+    public Team? ThisTeam { get; set; }
+
+    private bool IsOwnTeam => ThisTeam is { } team && MyTeam?.Id == team.Id;
+
+    protected override void OnStart(VtState? previous)
+    {
+        ThisTeam ??=
+            StateMachine.GetPayloadAllowNull<Team>()
+            ?? StateMachine.GetPayloadAllowNull<LxTeamShowProfileCommand>()?.Team;
+        BindList();
+        OnClick(Dialog.JoinButton, () => OnJoinTeam().Forget());
+        OnClick(Dialog.LeaveButton, OnLeave);
+        OnClick(Dialog.EditButton, () => PushModal<LxStateTeamsEditTeamDialog>());
+        base.OnStart(previous);
+        if (ThisTeam is null)
+            return;
+        SetupPanels();
+        if (IsOwnTeam)
+            LoadGiftAsync().Forget();
+        else
+            UpdateMembersScroller().Forget();
+        LxAnalytics.TrackTeamScreenViewOpen(
+            IsOwnTeam ? LxAnalytics.TeamScreenCategory.MyTeamProfile : LxAnalytics.TeamScreenCategory.TeamProfile
+        );
+    }
+
+    protected override void TransitionInFinished()
+    {
+        // Opened with no team to show, it takes off only what it put on.
+        if (ThisTeam is null)
+            CloseDialog(null, animate: false);
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        if (previous is LxStateTeamsJoinErrorDialog)
+        {
+            CloseDialog();
+            return;
+        }
+        if (previous is LxStateTeamsLeaveConfirmationDialog && !IsOnTeam)
+        {
+            var left = StateMachine.GetPayloadAllowNull<LeftTeamPayload>();
+            if (left is not null && ThisTeam is { } team && left.TeamId != team.Id)
+            {
+                JoinAfterLeavingAsync(team).Forget();
+                return;
+            }
+            CloseDialog(left ?? new LeftTeamPayload(ThisTeam?.Id ?? ""), animate: false);
+            return;
+        }
+        if (StateMachine.GetPayloadAllowNull<Team>() is { } edited)
+            ThisTeam = edited;
+        if (ThisTeam is not null)
+            SetupPanels();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        (ThisTeam, _teamGift) = (null, null);
+    }
+
+    private void BindList()
+    {
+        if (_bound)
+            return;
+        _bound = true;
+        Dialog
+            .Members.Row(
+                () => new LxTeamMemberCellView(OnSelectUser),
+                (row, cell) => cell.SetData(row.Member!.User, IsOwnTeam, row.Rank, _teamGift),
+                when: row => row.Member is not null,
+                height: LxTeamMemberCellView.Height
+            )
+            .Row(
+                () => Kit.ListRow(Kit.Text("", TextStyle.Strong.Left).Growing()),
+                (row, node) =>
+                    node.Get<Label>()!.Text =
+                        "Retired Player Team Points: +<sprite name=TeamPoints>"
+                        + LxTeamsUtil.FormatTeamStat(row.OrphanedPoints),
+                height: 120
+            );
+    }
+
+    private void SetupPanels()
+    {
+        var team = ThisTeam!;
+        var own = IsOwnTeam;
+        var pending = TeamsService.IsPendingForTeamId(team.Id);
+        var metadata = LxTeamMetadataModel.FromJson(team.Metadata);
+        Dialog.LeaveButton.Node.SetActive(own);
+        Dialog.EditButton.Node.SetActive(own && IsTeamAdmin);
+        // A player in a team would first have to leave it; the card of another team then only shows it.
+        Dialog.JoinButton.Node.SetActive(!own && !IsOnTeam);
+        Dialog.JoinButtonText.Text =
+            pending ? "Pending"
+            : team.Open ? "Join"
+            : "Request";
+        Dialog.JoinButton.Interactable = !pending && TeamsService.IsEligibleForTeam(team, includeFullTeams: false);
+        Dialog.TeamMemberContainer.SetActive(!own);
+        Dialog.TeamNameText.Text = team.Name;
+        Dialog.TeamMottoText.Text = team.Description;
+        Dialog.MemberCountText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}/{1}",
+            team.EdgeCount,
+            team.MaxCount
+        );
+        Dialog.JoinTypeText.Text = team.Open ? "Anyone" : "By Request";
+        Dialog.JoinRequirementAmountText.Text = LxTeamCellView.RequirementText(metadata.CustomMetadata);
+        Dialog.CrestIcon.Initialize(TeamsService.GetTeamIcon(team));
+        var level = own ? TeamsService.GetMyTeamXpAndLevel() : TeamsService.GetTeamXpAndLevel(metadata);
+        Dialog.TeamLevelText.Text = string.Format(CultureInfo.CurrentCulture, "Level {0:N0}", level.TeamLevel);
+        Dialog.TeamXpText.Text = level.AsXPDisplay();
+        Dialog.LevelBar.SetWithoutNotify(Math.Clamp(level.AsPercentageDisplay(), 0, 1));
+        Dialog.TeamPointsWeeklyText.Text =
+            "<sprite name=TeamPoints> " + LxTeamsUtil.FormatTeamStat(metadata.TeamPointsWeekly);
+        Dialog.TeamPointsAllTimeText.Text =
+            "<sprite name=TeamPoints> " + LxTeamsUtil.FormatTeamStat(metadata.TeamPointsGlobal);
+        Dialog.TeamChestsOpenedText.Text = LxTeamsUtil.FormatTeamStat(metadata.TeamChestsOpened);
+    }
+
+    private async Task LoadGiftAsync() => _teamGift = await TeamsService.GetCurrentTeamDailyGiftAsync();
+
+    private async Task UpdateMembersScroller()
+    {
+        var team = ThisTeam!;
+        Dialog.TeamMemberLoadingSpinner.SetActive(true);
+        List<TeamMember> members;
+        try
+        {
+            members = await TeamsService.GetTeamMembersAsync(team, CancellationToken.None);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(e);
+            members = [];
+        }
+        if (ThisTeam != team)
+            return;
+        Dialog.TeamMemberLoadingSpinner.SetActive(false);
+        var ranked = LxTeamRankedMember.GetSortedMembers(members);
+        var rows = new List<LxMyTeamRow>();
+        var orphaned = LxTeamsService.GetOrphanedTeamWeeklyPoints(team, ranked.Select(member => member.User));
+        if (orphaned > 0)
+            rows.Add(new LxMyTeamRow(null, 0, orphaned));
+        rows.AddRange(ranked.Select((member, index) => new LxMyTeamRow(member, index + 1)));
+        Dialog.Members.Items = rows;
+        Dialog.Members.ScrollToStart();
+    }
+
+    private void OnSelectUser(TeamMember member)
+    {
+        if (IsOnTop && ThisTeam is { } team)
+            CloseDialog(new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, team, member));
+    }
+
+    private void OnLeave()
+    {
+        StateMachine.SetPayload(new TeamConfirmationDialogPayload(ThisTeam!, null));
+        PushModal<LxStateTeamsLeaveConfirmationDialog>();
+    }
+
+    private async Task OnJoinTeam()
+    {
+        if (ThisTeam is not { } team)
+            return;
+        Dialog.JoinButton.Interactable = false;
+        await JoinAsync(team, afterLeaving: false);
+    }
+
+    private Task JoinAfterLeavingAsync(Team team) => JoinAsync(team, afterLeaving: true);
+
+    private async Task JoinAsync(Team team, bool afterLeaving)
+    {
+        await Dialog.ShowWaitingSpinner("Please wait...");
+        try
+        {
+            await TeamsService.LxJoinTeamAsync(team, wasSuggested: false);
+        }
+        catch (Exception e)
+        {
+            await Dialog.HideWaitingSpinner();
+            StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(e));
+            PushModal<LxStateTeamsJoinErrorDialog>();
+            return;
+        }
+        await Dialog.HideWaitingSpinner();
+        if (team.Open)
+            LxHome.View.NavBar.UpdateTeamsButton();
+        CloseDialog(afterLeaving ? new LeftTeamPayload(team.Id) : null);
+    }
+}

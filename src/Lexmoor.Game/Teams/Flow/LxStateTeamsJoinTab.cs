@@ -1,0 +1,123 @@
+using System.Globalization;
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>One team that suits the player, joined with one press; a new team is made when none suits.</summary>
+public sealed class LxStateTeamsJoinTab : LxStateTeamsScreenTab, ILxNotificationRealTimeDelegate
+{
+    private Team? _suggestedTeam;
+    private bool _isPendingTeam;
+    private CancellationTokenSource? _cancelTokenSource;
+
+    public override (string Name, string Category) AnalyticsScreenNameAndCategory => ("teamsJoin", "teams");
+    protected override TeamTab Tab => TeamTab.Join;
+    public override VtPanel ContentViewPanel => Panel;
+
+    private static LxTeamsJoinPanel Panel => ContentView.JoinPanel;
+
+    protected override void OnStart(VtState? previous)
+    {
+        base.OnStart(previous);
+        DisplayTeam().Forget();
+        App.NotificationService.RealTimeNotificationDelegate = this;
+        Clicks.Bind(Panel.JoinTeamButton, () => OnJoinTeamButtonClicked().Forget());
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.JoinTab);
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        if (AttemptRedirectIfOffline())
+            return;
+        if (previous is LxStateTeamsJoinErrorDialog)
+            DisplayTeam().Forget();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        if (App.NotificationService.RealTimeNotificationDelegate == this)
+            App.NotificationService.RealTimeNotificationDelegate = null;
+        base.OnStop(next);
+        (_suggestedTeam, _isPendingTeam) = (null, false);
+        _cancelTokenSource?.Cancel();
+        _cancelTokenSource?.Dispose();
+        _cancelTokenSource = null;
+    }
+
+    public bool OnReceiveNotification(ServerNotification notification)
+    {
+        if (notification.Code != (int)LxNotificationType.AcceptedToGroup)
+            return false;
+        ReloadTeams();
+        return true;
+    }
+
+    public async Task<Team?> GetTeamToDisplay()
+    {
+        _isPendingTeam = false;
+        _cancelTokenSource?.Dispose();
+        var source = _cancelTokenSource = new CancellationTokenSource();
+        var team = await TeamsService.GetSuggestedTeamToJoin(source.Token);
+        if (source.IsCancellationRequested)
+            return null;
+        if (team is null)
+        {
+            team = TeamsService.GetPendingTeam();
+            _isPendingTeam = true;
+        }
+        return _suggestedTeam = team;
+    }
+
+    public async Task DisplayTeam()
+    {
+        Panel.TeamImageParent.SetActive(false);
+        Panel.TeamLoadingSpinner.SetActive(true);
+        if (await GetTeamToDisplay() is not { } team)
+            return;
+        Panel.TeamLoadingSpinner.SetActive(false);
+        Panel.TeamNameText.Text = team.Name;
+        Panel.TeamMottoText.Text = team.Description;
+        Panel.TeamAvatarIcon.Initialize(TeamsService.GetTeamIcon(team));
+        var level = TeamsService.GetTeamXpAndLevel(LxTeamMetadataModel.FromJson(team.Metadata));
+        Panel.TeamLevelText.Text = "Level " + level.TeamLevel.ToString(CultureInfo.InvariantCulture);
+        Panel.TeamMembersText.Text = _isPendingTeam
+            ? "A new team"
+            : string.Format(CultureInfo.InvariantCulture, "Members: {0}/{1}", team.EdgeCount, team.MaxCount);
+        Panel.TeamImageParent.SetActive(true);
+        await Panel.TabShortTransition.TryPlayAsync();
+        Resources.Logic.ShowedTeamsTabAnimation = true;
+    }
+
+    public async Task OnJoinTeamButtonClicked()
+    {
+        if (_suggestedTeam is not { } team)
+            return;
+        Panel.JoinTeamButton.Interactable = false;
+        Exception? failure = null;
+        await ContentView.ShowWaitingSpinner("Please wait...");
+        try
+        {
+            if (_isPendingTeam)
+                await TeamsService.JoinPendingTeam(team, CancellationToken.None);
+            else
+                await TeamsService.LxJoinTeamAsync(team, wasSuggested: true);
+        }
+        catch (Exception e)
+        {
+            failure = e;
+        }
+        await ContentView.HideWaitingSpinner();
+        Panel.JoinTeamButton.Interactable = true;
+        if (Phase != VtStatePhase.Running)
+            return;
+        if (failure is not null)
+        {
+            StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(failure));
+            PushModal<LxStateTeamsJoinErrorDialog>();
+            return;
+        }
+        View.NavBar.UpdateTeamsButton();
+        StartNextState<LxStateTeamsEnter>();
+    }
+}

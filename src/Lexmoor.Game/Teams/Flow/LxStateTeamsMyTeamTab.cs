@@ -1,0 +1,211 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The player's team: its header, the chest, and the members ranked by this week's points.</summary>
+public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialState, IVtUpdater
+{
+    private const float HelpDelaySeconds = 0.25f;
+
+    private bool _leftTeam;
+    private bool _bound;
+
+    public override (string Name, string Category) AnalyticsScreenNameAndCategory => ("teamsMyTeam", "teams");
+    protected override TeamTab Tab => TeamTab.MyTeam;
+    public override VtPanel ContentViewPanel => Panel;
+    public bool UpdateEnabled { get; set; }
+
+    private static LxTeamsMyTeamPanel Panel => ContentView.MyTeamPanel;
+
+    protected override void OnStart(VtState? previous)
+    {
+        _leftTeam = false;
+        base.OnStart(previous);
+        if (!IsOnTeam)
+        {
+            StartNextState<LxStateTeamsEnter>();
+            return;
+        }
+        BindList();
+        Clicks.Bind(Panel.Header.InfoButton, OnInfoClicked);
+        Clicks.Bind(Panel.TeamChest.ChestButton, OnChestClicked);
+        Clicks.Bind(Panel.UnqualifiedTeamWarningButton, OnWarningClicked);
+        Refresh();
+        ReloadAsync().Forget();
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.MyTeamTab);
+        CheckTutorialAsync().Forget();
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        if (AttemptRedirectIfOffline() || ExecuteTeamDialogCommand())
+            return;
+        if (StateMachine.GetPayloadAllowNull<LxStateTeamsMyTeamInfo.LeftTeamPayload>() is not null || !IsOnTeam)
+        {
+            StartNextState<LxStateTeamsEnter>();
+            return;
+        }
+        Refresh();
+        ReloadAsync().Forget();
+    }
+
+    protected override void OnPause(VtState next)
+    {
+        base.OnPause(next);
+        if (next is LxStateTeamsMyTeamInfo info)
+            info.ThisTeam = Team;
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        _leftTeam = false;
+        UpdateEnabled = false;
+    }
+
+    public void Update()
+    {
+        if (!_leftTeam)
+            return;
+        _leftTeam = false;
+        UpdateEnabled = false;
+        LeaveAsync().Forget();
+    }
+
+    public override void OnTeamMemberListUpdated() => Refresh();
+
+    public override void OnLeaveTeam()
+    {
+        _leftTeam = true;
+        UpdateEnabled = true;
+    }
+
+    public override void OnReceiveChatMessage(LxChatMessage message)
+    {
+        base.OnReceiveChatMessage(message);
+        UpdateChatPip();
+    }
+
+    protected override void OnRefreshSocket()
+    {
+        base.OnRefreshSocket();
+        ReloadAsync().Forget();
+    }
+
+    private async Task LeaveAsync()
+    {
+        await TeamsService.ChatService.DisconnectFromChatAsync();
+        await TeamsService.LxRefreshAsync(false);
+        if (Phase == VtStatePhase.Running)
+            StartNextState<LxStateTeamsEnter>();
+    }
+
+    private void BindList()
+    {
+        if (_bound)
+            return;
+        _bound = true;
+        Panel
+            .Scroller.Row(
+                () => new LxTeamMemberCellView(OnSelectUser, isOwn: true),
+                (row, cell) => cell.SetData(row.Member!.User, true, row.Rank, TeamsService.CurrentTeamGift),
+                when: row => row.Member?.User.User.Id == App.PlayerId,
+                height: LxTeamMemberCellView.Height
+            )
+            .Row(
+                () => new LxTeamMemberCellView(OnSelectUser),
+                (row, cell) => cell.SetData(row.Member!.User, true, row.Rank, TeamsService.CurrentTeamGift),
+                when: row => row.Member is not null,
+                height: LxTeamMemberCellView.Height
+            )
+            .Row(
+                () => Kit.ListRow(Kit.Text("", TextStyle.Strong.Left).Growing()),
+                (row, node) =>
+                    node.Get<Label>()!.Text =
+                        "Retired Player Team Points: +<sprite name=TeamPoints>"
+                        + LxTeamsUtil.FormatTeamStat(row.OrphanedPoints),
+                height: 120
+            );
+    }
+
+    private async Task ReloadAsync()
+    {
+        var reload = TeamsService.LxRefreshAsync(false);
+        var gift = TeamsService.GetCurrentTeamDailyGiftAsync();
+        if (await Task.WhenAny(reload, VtWait.Seconds(1)) != reload && Phase == VtStatePhase.Running)
+        {
+            await Panel.ShowWaitingSpinner("Loading...");
+            await reload;
+            await Panel.HideWaitingSpinner();
+        }
+        await gift;
+        if (Phase is VtStatePhase.Running or VtStatePhase.Paused && IsOnTeam)
+            Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (Team is not { } team)
+            return;
+        var level = TeamsService.GetMyTeamXpAndLevel();
+        Panel.Header.Show(team, level, $"Members: {team.EdgeCount}/{team.MaxCount}");
+        Panel.UnqualifiedTeamWarning.SetActive(!TeamsService.CheckMinReqForTeamLeagues(out _));
+        Panel.TeamChest.Show(TeamsService.CurrentTeamGift);
+        Panel.TeamChest.ShowPip(
+            TeamsService.CurrentTeamGift?.State is LxTeamGiftState.Contribution or LxTeamGiftState.ReadyToClaim ? 1 : 0
+        );
+        var ranked = LxTeamRankedMember.GetSortedMembers(TeamsService.TeamMembers.Values);
+        var rows = new List<LxMyTeamRow>();
+        if (TeamsService.GetOrphanedMyTeamWeeklyPoints() is var orphaned and >= 1)
+            rows.Add(new LxMyTeamRow(null, 0, orphaned));
+        rows.AddRange(ranked.Select((member, index) => new LxMyTeamRow(member, index + 1)));
+        Panel.Scroller.Items = rows;
+        var own = rows.FindIndex(row => row.Member?.User.User.Id == App.PlayerId);
+        if (own >= 0)
+            Panel.Scroller.Pin(own);
+        UpdateChatPip();
+        Resources.Logic.ShowedTeamsTabAnimation = true;
+    }
+
+    private void OnSelectUser(TeamMember member)
+    {
+        if (!IsOnTop)
+            return;
+        StateMachine.SetPayload(
+            new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, Team, member)
+        );
+        PushModal<LxStateTeamsMemberProfileDialog>();
+    }
+
+    private void OnInfoClicked() => PushModal<LxStateTeamsMyTeamInfo>();
+
+    private void OnChestClicked()
+    {
+        StateMachine.SetPayload(TeamsService.CurrentTeamGift);
+        PushModal<LxStateTeamsChestDialog>();
+    }
+
+    private void OnWarningClicked() =>
+        View.TooltipLayer.Display(
+            Panel.UnqualifiedTeamWarningButton,
+            $"<align=left>Min required: {TeamsConfig.MinMemberCountForLeagues}+ members<br>to enroll in<br>Team Tournaments.</align>",
+            new System.Numerics.Vector2(0, 60)
+        );
+
+    private async Task CheckTutorialAsync()
+    {
+        App.Tutorials.CheckNextTutorialStep(this, null, ContentView.Layers, TutorialGroup.Home);
+        if (App.Tutorials.CurrentStep?.Id != "FTUE_Teams_Tab")
+            return;
+        await new Seconds(HelpDelaySeconds);
+        if (IsOnTop)
+            PushModal<LxStateTeamsHelpDialog>();
+    }
+
+    public void TutorialStepStarted(TutorialStepConfig step)
+    {
+        if (step.Id == "FTUE_Teams_Tab_Alt")
+            PushModal<LxStateTeamsHelpDialog>();
+    }
+}

@@ -1,0 +1,208 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Teams to look through: the suggestions at first, then those a search by name finds.</summary>
+public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificationRealTimeDelegate
+{
+    private const float SpinnerGraceSeconds = 1;
+    private const float TimeoutSeconds = 5;
+
+    private List<Team> _teams = [];
+    private Team? _teamToView;
+    private string? _currentTeamId;
+    private IReadOnlyList<string> _currentMemberships = [];
+    private bool _bound;
+
+    public override (string Name, string Category) AnalyticsScreenNameAndCategory => ("teamsSearch", "teams");
+    protected override TeamTab Tab => TeamTab.Search;
+    public override VtPanel ContentViewPanel => Panel;
+
+    private static LxTeamsSearchPanel Panel => ContentView.SearchPanel;
+
+    protected override void OnStart(VtState? previous)
+    {
+        base.OnStart(previous);
+        BindList();
+        Clicks.Bind(Panel.SearchButton, OnSearch);
+        Panel.SearchInput.Submitted += OnSubmitted;
+        App.NotificationService.RealTimeNotificationDelegate = this;
+        LoadAsync().Forget();
+    }
+
+    protected override void OnPause(VtState next)
+    {
+        base.OnPause(next);
+        if (next is LxStateTeamsMyTeamInfo info)
+            info.ThisTeam = _teamToView;
+        (_currentTeamId, _currentMemberships) = (Team?.Id, Memberships());
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        if (AttemptRedirectIfOffline() || ExecuteTeamDialogCommand())
+            return;
+        // A request sent from the team's card changes no team, only the memberships; the row must say "Pending".
+        if (Team?.Id != _currentTeamId)
+            StartNextState<LxStateTeamsEnter>();
+        else if (!Memberships().SequenceEqual(_currentMemberships))
+            UpdateList();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        Panel.SearchInput.Submitted -= OnSubmitted;
+        if (App.NotificationService.RealTimeNotificationDelegate == this)
+            App.NotificationService.RealTimeNotificationDelegate = null;
+        base.OnStop(next);
+    }
+
+    public bool OnReceiveNotification(ServerNotification notification)
+    {
+        if (notification.Code != (int)LxNotificationType.AcceptedToGroup)
+            return false;
+        ReloadTeams();
+        return true;
+    }
+
+    public override void OnReceiveChatMessage(LxChatMessage message)
+    {
+        base.OnReceiveChatMessage(message);
+        UpdateChatPip();
+    }
+
+    public override void OnLeaveTeam() => LeaveAsync().Forget();
+
+    private async Task LeaveAsync()
+    {
+        await TeamsService.ChatService.DisconnectFromChatAsync();
+        if (Phase is VtStatePhase.Running)
+            StartNextState<LxStateTeamsEnter>();
+    }
+
+    private static IReadOnlyList<string> Memberships() =>
+        [.. (TeamsSystem?.Memberships ?? []).Select(entry => entry.Team.Id + ":" + entry.State)];
+
+    private void BindList()
+    {
+        if (_bound)
+            return;
+        _bound = true;
+        Panel.Scroller.Row(
+            () => new LxTeamCellView(OnViewTeam),
+            (team, cell) => cell.SetData(team, IsPendingForTeamId(team.Id), TeamsService.GetTeamXpAndLevel(team)),
+            height: LxTeamCellView.Height
+        );
+    }
+
+    private async Task LoadAsync()
+    {
+        if (TeamsModel.SearchResults is { } stored)
+            _teams = stored;
+        else
+            await LoadInitialResults();
+        UpdateList();
+    }
+
+    private async Task LoadInitialResults()
+    {
+        try
+        {
+            var suggestions = TeamsService.LxGetTeamSuggestions(CancellationToken.None);
+            if (await Task.WhenAny(suggestions, VtWait.Seconds(SpinnerGraceSeconds)) != suggestions)
+            {
+                await ContentView.ShowWaitingSpinner("Loading...");
+                var finished = await Task.WhenAny(suggestions, VtWait.Seconds(TimeoutSeconds));
+                await ContentView.HideWaitingSpinner();
+                if (finished != suggestions)
+                {
+                    ShowSearchError();
+                    return;
+                }
+            }
+            _teams = await suggestions;
+            TrackSearch(_teams, "");
+        }
+        catch (Exception e)
+        {
+            Logger.Warn(e.Message);
+            await ContentView.HideWaitingSpinner();
+            ShowSearchError();
+        }
+    }
+
+    private void OnSubmitted(string _) => OnSearch();
+
+    private void OnSearch() => SearchAsync(Panel.SearchInput.Text).Forget();
+
+    private async Task SearchAsync(string term)
+    {
+        if (string.IsNullOrEmpty(term))
+        {
+            // Nothing to keep: the next visit shows the suggestions again.
+            TeamsModel.SearchResults = null;
+            await LoadInitialResults();
+            UpdateList();
+            return;
+        }
+        try
+        {
+            await ContentView.ShowWaitingSpinner("Searching...");
+            var search = TeamsService.LxSearchTeamsAsync(
+                "%" + term + "%",
+                "",
+                "",
+                TeamsConfig.SearchTeamsFetchCount,
+                0,
+                CancellationToken.None
+            );
+            var finished = await Task.WhenAny(search, VtWait.Seconds(TimeoutSeconds));
+            await ContentView.HideWaitingSpinner();
+            if (finished != search)
+            {
+                ShowSearchError();
+                return;
+            }
+            TeamsModel.SearchResults = _teams = await search;
+            TrackSearch(_teams, term);
+            UpdateList();
+        }
+        catch (Exception e)
+        {
+            Logger.Warn(e.Message);
+            await ContentView.HideWaitingSpinner();
+            ShowSearchError();
+        }
+    }
+
+    private void ShowSearchError()
+    {
+        if (Phase == VtStatePhase.Running)
+            PushModal<LxStateTeamsSearchErrorDialog>();
+    }
+
+    private void UpdateList()
+    {
+        Panel.Scroller.Items = [.. _teams];
+        Panel.EmptyState.SetActive(_teams.Count == 0);
+    }
+
+    private static void TrackSearch(List<Team> results, string term)
+    {
+        var ids = results.Select(team => team.Id).ToList();
+        var ranks = Enumerable.Range(0, ids.Count).ToList();
+        if (string.IsNullOrEmpty(term))
+            LxAnalytics.TrackTeamSearchDefaultResults(ids, ranks);
+        else
+            LxAnalytics.TrackTeamSearchPerformed(term, ids, ranks);
+    }
+
+    private void OnViewTeam(Team team)
+    {
+        if (!IsOnTop)
+            return;
+        _teamToView = team;
+        PushModal<LxStateTeamsMyTeamInfo>();
+    }
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The team chest's button: how full it is, how long it lasts, and whether it waits to be claimed.</summary>
+public sealed class LxTeamsChestButtonPanel : VtPanel
+{
+    public readonly LxButton ChestButton;
+    public readonly Label ChestProgressText;
+    public readonly Label ChestTimeLeftText;
+    public readonly Label ChestNameClaimText;
+    public readonly Slider ChestProgressSlider;
+    public readonly Node ChestPip;
+    public readonly Label ChestPipCount;
+    private readonly Node _content;
+
+    public LxTeamsChestButtonPanel() =>
+        Kit.Layout(
+            this,
+            Kit.Pressable(
+                    Kit.Row(
+                            Kit.Icon(Art.Chest, 96)
+                                .Wearing(Kit.Badge("").As(out ChestPipCount).As(out ChestPip), Anchor.TopRight, -4, -8),
+                            Kit.Column(
+                                    Kit.Row(
+                                            Kit.Text("Team Chest", TextStyle.LightStrong.Left).Growing(),
+                                            Kit.Text(out ChestTimeLeftText, TextStyle.LightCaption)
+                                        )
+                                        .Spaced(Theme.SmallGap),
+                                    Kit.Meter(out ChestProgressSlider, Tone.Gold, 48).As(out ChestProgressText),
+                                    Kit.Text(out ChestNameClaimText, TextStyle.Accent.Left)
+                                )
+                                .Spaced(4)
+                                .Growing()
+                        )
+                        .On(Skin.Well)
+                        .Padded(Theme.Gap, Theme.SmallGap),
+                    out ChestButton
+                )
+                .As(out _content)
+                .Hidden()
+        );
+
+    public void Show(LxTeamGift? gift)
+    {
+        _content.SetActive(gift is not null);
+        if (gift is null)
+            return;
+        var (count, needed) = (gift.Gift.Contributors.Count, Math.Max(1, gift.Gift.MaxCount));
+        ChestProgressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, needed);
+        ChestProgressSlider.SetWithoutNotify(Math.Clamp(count / (float)needed, 0, 1));
+        ChestTimeLeftText.Text = LxTeamsUtil.GiftTimeRemainingString(gift.Gift.EndTimeSec);
+        SetChestState(gift.State, gift.HasUserContributed(LxApp.Instance.PlayerId));
+    }
+
+    public void SetChestState(LxTeamGiftState state, bool contributed = false) =>
+        ChestNameClaimText.Text = state switch
+        {
+            LxTeamGiftState.ReadyToClaim => "Claim",
+            LxTeamGiftState.Claimed => "Claimed",
+            LxTeamGiftState.Contribution => "Help your team!",
+            _ => contributed ? "Waiting for teammates" : "Help your team!",
+        };
+
+    public void ShowPip(int count)
+    {
+        ChestPip.SetActive(count > 0);
+        ChestPipCount.Text = count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public override void RegisterAllInteractables() => RegisterInteractable(ChestButton);
+}

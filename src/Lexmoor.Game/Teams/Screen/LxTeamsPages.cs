@@ -1,0 +1,280 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>A page of the teams screen, which its tab state fills.</summary>
+public abstract class LxTeamsPage : VtPanel
+{
+    public void Show(bool visible) => Node.SetActive(visible);
+}
+
+/// <summary>One row of the my-team list: a member, or the points that former members left.</summary>
+public sealed record LxMyTeamRow(LxTeamRankedMember? Member, int Rank, long OrphanedPoints = 0);
+
+/// <summary>The player's team: its header, the chest, and the members ranked by this week's points.</summary>
+public sealed class LxTeamsMyTeamPanel : LxTeamsPage
+{
+    public readonly LxTeamsTeamHeader Header;
+    public readonly Node UnqualifiedTeamWarning;
+    public readonly LxButton UnqualifiedTeamWarningButton;
+    public readonly LxTeamsChestButtonPanel TeamChest;
+    public readonly ListView<LxMyTeamRow> Scroller;
+    private readonly Node _waitCover;
+    private readonly Label _waitMessage;
+
+    public LxTeamsMyTeamPanel()
+    {
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                Kit.Column(
+                        Kit.View(out Header),
+                        Kit.Pressable(
+                                Kit.Row(
+                                        Kit.Icon(Art.Warning, 56),
+                                        Kit.Text("Too few members for Team Tournaments", TextStyle.LightCaption.Left)
+                                    )
+                                    .Spaced(Theme.SmallGap),
+                                out UnqualifiedTeamWarningButton
+                            )
+                            .As(out UnqualifiedTeamWarning),
+                        Kit.View(out TeamChest),
+                        Kit.List(out Scroller).Growing()
+                    )
+                    .Spaced(Theme.SmallGap)
+                    .Stretched(),
+                Kit.WaitCover(out _waitMessage).As(out _waitCover).Hidden()
+            )
+        );
+    }
+
+    public Task ShowWaitingSpinner(string text)
+    {
+        _waitMessage.Text = text;
+        _waitCover.SetActive(true);
+        return Task.CompletedTask;
+    }
+
+    public Task HideWaitingSpinner()
+    {
+        _waitCover.SetActive(false);
+        _waitMessage.Text = "";
+        return Task.CompletedTask;
+    }
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(UnqualifiedTeamWarningButton);
+        RegisterInteractable(Header, TeamChest);
+    }
+}
+
+/// <summary>The team's chat: who is online, the chest, join requests, the messages and a line to write.</summary>
+public sealed class LxTeamsChatPanel : LxTeamsPage
+{
+    public readonly LxTeamsTeamHeader Header;
+    public readonly LxTeamsChestButtonPanel TeamChest;
+    public readonly LxButton InboxJoinRequestButton;
+    public readonly Node InboxJoinRequestPipParent;
+    public readonly Label InboxJoinRequestButtonPip;
+    public readonly ListView<LxChatMessage> Scroller;
+    public readonly TextInput ChatInput;
+    public readonly LxButton ChatButton;
+
+    public LxTeamsChatPanel()
+    {
+        Kit.Layout(
+            this,
+            Kit.Column(
+                    Kit.View(out Header),
+                    Kit.Row(
+                            Kit.View(out TeamChest).Growing(),
+                            Kit.RoundButton(Glyph.Mail, Tone.Blue, out InboxJoinRequestButton, 104)
+                                .Wearing(
+                                    Kit.Badge("").As(out InboxJoinRequestButtonPip).As(out InboxJoinRequestPipParent),
+                                    Anchor.TopRight,
+                                    -4,
+                                    -8
+                                )
+                        )
+                        .Spaced(Theme.SmallGap),
+                    Kit.List(out Scroller).Growing(),
+                    Kit.Row(
+                            Kit.Field("Say something to your team", out ChatInput, characterLimit: 200).Growing(),
+                            Kit.RoundButton(Glyph.Send, Tone.Green, out ChatButton, 104)
+                        )
+                        .Spaced(Theme.SmallGap)
+                )
+                .Spaced(Theme.SmallGap)
+                .Stretched()
+        );
+        Scroller.KeepsEnd = true;
+    }
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(InboxJoinRequestButton, ChatButton, ChatInput);
+        RegisterInteractable(Header, TeamChest);
+    }
+}
+
+/// <summary>Teams to look through: a search by name and the list it finds.</summary>
+public sealed class LxTeamsSearchPanel : LxTeamsPage
+{
+    public readonly TextInput SearchInput;
+    public readonly LxButton SearchButton;
+    public readonly ListView<Team> Scroller;
+    public readonly Node EmptyState;
+
+    public LxTeamsSearchPanel() =>
+        Kit.Layout(
+            this,
+            Kit.Column(
+                    Kit.Row(
+                            Kit.Field("Team name", out SearchInput, characterLimit: 24).Growing(),
+                            Kit.RoundButton(Glyph.Search, Tone.Blue, out SearchButton, 104)
+                        )
+                        .Spaced(Theme.SmallGap),
+                    Kit.Overlay(
+                            Kit.List(out Scroller).Stretched(),
+                            Kit.EmptyState("No teams found. Try another name, or create your own!", TextStyle.LightBody)
+                                .As(out EmptyState)
+                                .Hidden()
+                        )
+                        .Growing()
+                )
+                .Spaced(Theme.SmallGap)
+                .Stretched()
+        );
+
+    public override void RegisterAllInteractables() => RegisterInteractable(SearchInput, SearchButton);
+}
+
+/// <summary>One team that suits the player, and the button that joins it.</summary>
+public sealed class LxTeamsJoinPanel : LxTeamsPage
+{
+    public readonly Node TeamImageParent;
+    public readonly Node TeamLoadingSpinner;
+    public readonly LxTeamCrestIcon TeamAvatarIcon;
+    public readonly Label TeamLevelText;
+    public readonly Label TeamNameText;
+    public readonly Label TeamMottoText;
+    public readonly Label TeamMembersText;
+    public readonly LxButton JoinTeamButton;
+    public readonly TimedController TabShortTransition;
+
+    public LxTeamsJoinPanel()
+    {
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                Kit.Column(
+                        Kit.Spacer(),
+                        Kit.Card(
+                                Kit.Text("A team for you", TextStyle.Caption),
+                                Kit.View(new LxTeamCrestIcon(260), out TeamAvatarIcon),
+                                Kit.Text(out TeamNameText, TextStyle.Display),
+                                Kit.Text(out TeamMottoText, TextStyle.Body),
+                                Kit.Row(
+                                        Kit.Text(out TeamLevelText, TextStyle.Strong),
+                                        Kit.Text(out TeamMembersText, TextStyle.Strong)
+                                    )
+                                    .Spaced(Theme.LargeGap),
+                                Kit.Button("Join", Tone.Green, out JoinTeamButton, ButtonSize.Large)
+                            )
+                            .Padded(Theme.LargeGap)
+                            .Sized(width: 880)
+                            .Aligned(Anchor.Center)
+                            .As(out TeamImageParent),
+                        Kit.Spacer()
+                    )
+                    .Stretched(),
+                Kit.Spinner(168).At(Anchor.Center).As(out TeamLoadingSpinner)
+            )
+        );
+        TeamNameText.Literal = true;
+        TeamMottoText.Literal = true;
+        TabShortTransition = Motion.PopIn(TeamImageParent).ToController();
+    }
+
+    public override void RegisterAllInteractables() => RegisterInteractable(JoinTeamButton);
+}
+
+/// <summary>A new team: its name, motto, crest, who may join and what they need.</summary>
+public sealed class LxTeamsCreatePanel : LxTeamsPage
+{
+    public readonly TextInput TeamNameInput;
+    public readonly TextInput TeamMottoInput;
+    public readonly LxButton JoinTypeLeftButton;
+    public readonly LxButton JoinTypeRightButton;
+    public readonly Label JoinTypeText;
+    public readonly LxButton RequirementLeftButton;
+    public readonly LxButton RequirementRightButton;
+    public readonly LxToggleButton RequirementTypeLevelButton;
+    public readonly LxToggleButton RequirementTypeBrillianceButton;
+    public readonly Label RequirementText;
+    public readonly LxButton CrestBrowseButton;
+    public readonly LxTeamCrestIcon CrestImage;
+    public readonly LxButton CreateButton;
+    public readonly Label CreateButtonText;
+    public readonly Label NameWarningText;
+
+    public LxTeamsCreatePanel() =>
+        Kit.Layout(
+            this,
+            Kit.Scroll(
+                    out _,
+                    Kit.Card(
+                            Kit.Row(
+                                    Kit.Pressable(
+                                        Kit.View(new LxTeamCrestIcon(200), out CrestImage),
+                                        out CrestBrowseButton
+                                    ),
+                                    Kit.Column(
+                                            Kit.Field("Team name", out TeamNameInput, characterLimit: 16),
+                                            Kit.Field("Team motto", out TeamMottoInput, characterLimit: 60)
+                                        )
+                                        .Spaced(Theme.SmallGap)
+                                        .Growing()
+                                )
+                                .Spaced(Theme.Gap),
+                            Kit.Text(out NameWarningText, TextStyle.Caption with { Color = Tone.Red.Main }).Hidden(),
+                            Kit.Text("Who can join", TextStyle.Strong),
+                            Stepper(out JoinTypeLeftButton, out JoinTypeText, out JoinTypeRightButton),
+                            Kit.Text("What they need", TextStyle.Strong),
+                            Kit.TabBar(
+                                Kit.Tab("Level", out RequirementTypeLevelButton),
+                                Kit.Tab("Brilliance", out RequirementTypeBrillianceButton)
+                            ),
+                            Stepper(out RequirementLeftButton, out RequirementText, out RequirementRightButton),
+                            Kit.Button("Create", Tone.Green, out CreateButton, ButtonSize.Large)
+                                .As(out CreateButtonText)
+                        )
+                        .Padded(Theme.LargeGap)
+                        .Spaced(Theme.Gap)
+                )
+                .Stretched()
+        );
+
+    private static Node Stepper(out LxButton left, out Label text, out LxButton right) =>
+        Kit.Row(
+                Kit.RoundButton(Glyph.Left, Tone.Blue, out left, 96),
+                Kit.Text(out text, TextStyle.Heading).Growing(),
+                Kit.RoundButton(Glyph.Right, Tone.Blue, out right, 96)
+            )
+            .Spaced(Theme.SmallGap);
+
+    public override void RegisterAllInteractables() =>
+        RegisterInteractable(
+            TeamNameInput,
+            TeamMottoInput,
+            JoinTypeLeftButton,
+            JoinTypeRightButton,
+            RequirementLeftButton,
+            RequirementRightButton,
+            RequirementTypeLevelButton.Button,
+            RequirementTypeBrillianceButton.Button,
+            CrestBrowseButton,
+            CreateButton
+        );
+}

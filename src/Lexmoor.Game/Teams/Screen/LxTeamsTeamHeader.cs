@@ -1,0 +1,51 @@
+using System.Globalization;
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The top of a team's page: crest, name, members, level and its progress, and a way to its info.</summary>
+public sealed class LxTeamsTeamHeader : VtPanel
+{
+    public readonly LxTeamCrestIcon CrestIcon;
+    public readonly Label TeamNameText;
+    public readonly Label MemberCountText;
+    public readonly Label TeamLevelText;
+    public readonly Slider LevelProgress;
+    public readonly Label LevelProgressText;
+    public readonly LxButton InfoButton;
+
+    public LxTeamsTeamHeader() =>
+        Kit.Layout(
+            this,
+            Kit.Row(
+                    Kit.View(new LxTeamCrestIcon(168), out CrestIcon),
+                    Kit.Column(
+                            Kit.Text(out TeamNameText, TextStyle.LightHeading.Left),
+                            Kit.Text(out MemberCountText, TextStyle.LightCaption.Left),
+                            Kit.Row(
+                                    Kit.Text(out TeamLevelText, TextStyle.LightStrong),
+                                    Kit.Meter(out LevelProgress, Tone.Gold, 44).As(out LevelProgressText).Growing()
+                                )
+                                .Spaced(Theme.SmallGap)
+                        )
+                        .Spaced(4)
+                        .Growing(),
+                    Kit.RoundButton(Glyph.Info, Tone.Blue, out InfoButton, 104)
+                )
+                .On(Skin.Panel)
+                .Padded(Theme.Gap, Theme.SmallGap)
+        );
+
+    public void Show(Team team, LxTeamsService.TeamLevelAndXP level, string memberLine)
+    {
+        TeamNameText.Literal = true;
+        TeamNameText.Text = team.Name;
+        MemberCountText.Text = memberLine;
+        CrestIcon.Initialize(LxNakamaProfileAvatar.GetTeamAvatarData(team.AvatarUrl).AvatarId);
+        TeamLevelText.Text = "Level " + level.TeamLevel.ToString(CultureInfo.InvariantCulture);
+        LevelProgress.SetWithoutNotify(Math.Clamp(level.AsPercentageDisplay(), 0, 1));
+        LevelProgressText.Text = "<sprite name=TeamXP> " + level.AsXPDisplay();
+    }
+
+    public override void RegisterAllInteractables() => RegisterInteractable(InfoButton);
+}

@@ -1,0 +1,194 @@
+using Lexmoor.Backend;
+
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>Weekly leagues played through the game's league service, on the backend's board or against bots.</summary>
+public sealed class LeagueServerTests : ServerTest
+{
+    private static readonly DateTime Wednesday = new(2027, 1, 6, 10, 0, 0, DateTimeKind.Utc);
+
+    public LeagueServerTests()
+    {
+        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.League] = 0;
+        App.NetworkStatus = new LxNetworkStatusService();
+        App.EventLeaderboardsService = new LxHiroEventLeaderboardsService(Config);
+        MoveClockTo(Wednesday);
+    }
+
+    private RecordingNotifications Notifications { get; } = new();
+    private LxLeaguesService Leagues => App.LeaguesService!;
+    private LxLeagueData League => Leagues.CachedLeagueData!;
+
+    [Fact]
+    public void TwoThousandPlayersOfOneTierSitInFullCohortsOfFiftyAndNobodySitsTwice()
+    {
+        var now = Host.Clock.GetUtcNow();
+        InDatabase(db =>
+        {
+            for (var i = 0; i < 2000; i++)
+                Assert.True(LeagueService.TrySeat(db, Players.Create(db, now), 1, now));
+            return 0;
+        });
+
+        var sizes = InDatabase(db => db.Query<long>("SELECT count(*) FROM league_entries GROUP BY cohort_id"));
+        Assert.All(sizes, size => Assert.Equal(50, size));
+        Assert.Equal(40, sizes.Count);
+        Assert.Equal(0, InDatabase(db => db.Find<long>("SELECT count(*) FROM league_entries WHERE player_id IS NULL")));
+        Assert.Equal(2000, InDatabase(db => db.Find<long>("SELECT count(DISTINCT player_id) FROM league_entries")));
+        Assert.Equal(2000, InDatabase(db => db.Find<long>("SELECT count(*) FROM league_seats")));
+    }
+
+    [Fact]
+    public void WinsEnrolThePlayerOnTheServerBoardAndAddUp_ThenTheWeekEndsWithAPromotionPaidOnce()
+    {
+        Start(realLeagues: true);
+        Await(Leagues.UpdatePlayerScoreAsync(40, 0));
+        Assert.Equal(LxLeaguePlayerStatus.Participating, League.PlayerStatus);
+        Assert.Equal(LxLeagueBucketType.Bucket01, League.LeaderboardData.BucketType);
+        Assert.Equal(50, League.LeaderboardData.NumPlayers);
+        Assert.Equal(40, League.LeaderboardData.GetPlayer().CurrentScore);
+
+        Await(Leagues.UpdatePlayerScoreAsync(9000, 0));
+        Assert.Equal(9040, League.LeaderboardData.GetPlayer().CurrentScore);
+        Assert.Equal(1, League.LeaderboardData.GetPlayer().CurrentRank);
+        Assert.Equal(League.FinishDateTime, Player.Metagame.LeagueParticipatedFinishTime);
+
+        MoveClockTo(Wednesday.AddDays(7));
+        Assert.NotNull(Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true)));
+        Assert.Equal(LxLeaguePlayerStatus.RewardsPending, League.PlayerStatus);
+        Assert.Equal(
+            new LxLeagueResults(LxLeagueBucketType.Bucket01, League.PastResults.LeagueEnrollTime, 9040, 1),
+            League.PastResults
+        );
+        var rewards = Leagues.GetCachedPlayerRewards()!;
+        Assert.Equal(1, rewards.Rank);
+
+        var coins = Player.Inventory.Coins.Current;
+        Assert.True(LxStateHomeSoloLeagueResults.GrantOnce(Player, rewards, League.PastResults.LeagueEnrollTime));
+        Assert.False(LxStateHomeSoloLeagueResults.GrantOnce(Player, rewards, League.PastResults.LeagueEnrollTime));
+        Assert.Equal(
+            coins + rewards.Rewards.Where(r => r.Type == LxLeagueRewardType.Coins).Sum(r => r.Amount),
+            Player.Inventory.Coins.Current
+        );
+
+        Await(Leagues.ConfirmRewardsAsync());
+        Assert.Equal(LxLeaguePlayerStatus.EligibleToEnroll, League.PlayerStatus);
+        Assert.Null(Leagues.GetCachedPlayerRewards());
+        Await(Leagues.UpdatePlayerScoreAsync(30, 0));
+        Assert.Equal(LxLeagueBucketType.Bucket02, League.LeaderboardData.BucketType);
+        Assert.Equal(2, League.LeaderboardData.LeagueTier);
+    }
+
+    [Fact]
+    public void AScoreOfNothingNeverEnrols_AndAWinTooLateInTheWeekWaitsForTheNextOne()
+    {
+        Start(realLeagues: true);
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        Assert.Equal(LxLeaguePlayerStatus.EligibleToEnroll, League.PlayerStatus);
+
+        MoveClockTo(new DateTime(2027, 1, 10, 20, 0, 0, DateTimeKind.Utc));
+        Await(Leagues.UpdatePlayerScoreAsync(50, 0));
+        Assert.Equal(LxLeaguePlayerStatus.EligibleToEnroll, League.PlayerStatus);
+        Assert.True(Leagues.IsDuringJoinTooLatePeriod(League.JoinTooLateCutoffSeconds));
+        Assert.Equal(0, InDatabase(db => db.Find<long>("SELECT count(*) FROM league_seats")));
+    }
+
+    [Fact]
+    public void ABotLeagueKeepsItsBotsAcrossARestart_AndDrawsNewOnesForASaveThatLostThem()
+    {
+        Start(realLeagues: false);
+        Await(Leagues.UpdatePlayerScoreAsync(40, 0));
+        var saved = Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().GhostPlayerData;
+        Assert.Equal(49, saved?.Length);
+        var names = Names();
+
+        Start(realLeagues: false);
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        Assert.Equal(names, Names());
+
+        var damaged = Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData();
+        damaged.GhostPlayerData = saved![..3];
+        Player.FakeLeaguesServerSave.UpdateFakeLeaguesPlayerSaveData(damaged);
+        Start(realLeagues: false);
+        Await(Leagues.UpdatePlayerScoreAsync(10, 0));
+        Assert.Equal(50, League.LeaderboardData.GetPlayer().CurrentScore);
+        Assert.Equal(49, Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().GhostPlayerData?.Length);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ScoresEarnedWhileLastWeeksResultsWaitAreAddedUpAndHeldForTheResults()
+    {
+        Start(realLeagues: false);
+        Await(Leagues.UpdatePlayerScoreAsync(9000, 0));
+        MoveClockTo(Wednesday.AddDays(7));
+        Await(Leagues.UpdatePlayerScoreAsync(30, 0));
+        Await(Leagues.UpdatePlayerScoreAsync(45, 0));
+
+        Assert.Equal(LxLeaguePlayerStatus.RewardsPending, League.PlayerStatus);
+        Assert.Equal(75, Leagues.GetAndResetPendingBrilliance());
+        Assert.Equal(0, Leagues.GetAndResetPendingBrilliance());
+    }
+
+    [Theory]
+    [InlineData(-181, false)]
+    [InlineData(-180, false)]
+    [InlineData(-179, true)]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    public void TallyingRunsForTheLastMinutesBeforeTheFinishWithBothEndsLeftOut(int secondsToFinish, bool tallying)
+    {
+        Start(realLeagues: false);
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        Assert.Equal(tallying, Leagues.IsDuringTallyingStateCached(League.FinishDateTime.AddSeconds(secondsToFinish)));
+    }
+
+    [Fact]
+    public void TheWeeksRemindersAreSetAtItsFinishAndADayApartWhileThePlayerTakesPart()
+    {
+        Start(realLeagues: false);
+        Await(Leagues.UpdatePlayerScoreAsync(40, 0));
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        var local = TimeZoneInfo.ConvertTimeFromUtc(League.FinishDateTime, Motor.Time.Provider.LocalTimeZone);
+        Assert.Equal(local, Notifications.Times[NotificationType.LeagueFinish]);
+        Assert.Equal(
+            [
+                NotificationType.LeaguePingDay1,
+                NotificationType.LeaguePingDay2,
+                NotificationType.LeaguePingDay3,
+                NotificationType.LeaguePingDay4,
+            ],
+            Notifications.Times.Keys.Where(type => type >= NotificationType.LeaguePingDay1).Order()
+        );
+    }
+
+    private List<string> Names() =>
+        [
+            .. League
+                .LeaderboardData.PlayersData!.Where(row => row.PlayerId != App.PlayerId)
+                .Select(row => row.DisplayName)
+                .Order(),
+        ];
+
+    /// <summary>A new run of the game: a new league service, over what the save holds.</summary>
+    private void Start(bool realLeagues)
+    {
+        App.LeaguesService = new LxLeaguesService(new LxLeaguesServer(App.NetworkStatus), Notifications, realLeagues);
+        Host.Step();
+        Await(Leagues.AreTeamLeagueResultsAvailableWithFetch());
+    }
+
+    private void MoveClockTo(DateTime utc) => Host.Clock.Adjust(utc - Host.Clock.GetUtcNow().UtcDateTime);
+}
+
+/// <summary>Keeps the last time set for each kind of notification.</summary>
+public sealed class RecordingNotifications : ILocalNotificationScheduler
+{
+    public Dictionary<NotificationType, DateTime> Times { get; } = [];
+
+    public void AddNotification(NotificationType type, DateTime time) => Times[type] = time;
+
+    public void CancelNotification(NotificationType type) => Times.Remove(type);
+
+    public void AppLostFocus() { }
+}

@@ -1,0 +1,168 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class CollectionDialogsTests : AppTest
+{
+    private readonly VtStateMachine _machine = new();
+    private readonly UILayerStack _layers = new(LayerViews.Home);
+    private readonly FixedServerTime _time = new();
+
+    public CollectionDialogsTests()
+    {
+        App.ServerTime = _time;
+        App.CollectionsService = LxCollectionsService.Create(App);
+        // Pictures stay unloaded: the dialogs draw blanks.
+        App.AddressablesManager = new LxAddressableManager(null!);
+        App.AddressablesManager.InitPortraitAssets();
+        App.AddressablesManager.InitCardBacksAssets();
+        Stage.Root.AddChild(_layers.Node);
+        _machine.Start<DialogOpener>();
+        Host.Step();
+        Player.Tutorial.SetCheatTutorialDisabled(true);
+    }
+
+    private static ILxCollectionModel Meadow => App.CollectionsService!.GetCollection("meadow")!;
+
+    private LxStateHomeCollectionsRewardAnimation? RewardAnimation =>
+        _machine.ModalStates.OfType<LxStateHomeCollectionsRewardAnimation>().FirstOrDefault();
+
+    [Fact]
+    public void AFullDuplicatesMeterLeftByAQuitIsOpenedWhenThePreviewShowsItsSet()
+    {
+        Meadow.SetEncountered();
+        Meadow.AddDuplicatesCollected(Meadow.GetDuplicatesBoxRequirement());
+        Assert.True(LxStateHomeCollectionsRewardAnimation.HasPendingRewards(Meadow));
+
+        OpenPreview("meadow");
+        Host.RunUntil(() => RewardAnimation is not null, 5);
+
+        // The box opened without a gift box being spent, its pieces already granted, and waits for the collect tap.
+        Host.Run(4);
+        Assert.NotNull(RewardAnimation);
+        Assert.Equal((0, 0), (Meadow.GetDuplicatesCollected(), Meadow.GetDuplicatesBoxesAvailable()));
+        Assert.Contains(Meadow.RegularCollectionItems, item => item.CollectedCount > 0);
+        Assert.False(LxStateHomeCollectionsRewardAnimation.HasPendingRewards(Meadow));
+        // Only the pictures are missing here.
+        Assert.All(Errors, error => Assert.Contains("Theme config doesn't exist: theme_meadow", error));
+    }
+
+    [Fact]
+    public void ASetWithNothingLeftOverOpensTheBrowsingOnly()
+    {
+        Meadow.SetEncountered();
+        OpenPreview("meadow");
+        Host.Run(2);
+
+        Assert.Null(RewardAnimation);
+        var preview = _layers.Get<LxHomeCollectionsPreviewDialog>(UILayerableId.CollectionsPreviewDialog);
+        Assert.Equal("1/1", preview.NavigationText);
+        Assert.False(preview.CurrentPage!.IsGiftBoxShown);
+    }
+
+    [Fact]
+    public void TheWelcomeWithoutAnEventLeavesTheScreenBelowAlone()
+    {
+        _layers.PushDisplayState(UILayerableId.DarkeningLayer);
+        var below = _layers.TopState.ToList();
+
+        _machine.PushModal(_machine.GameState!.Get<LxStateHomeCollectionsWelcomeDialog>());
+        Host.Run(1);
+
+        Assert.Empty(_machine.ModalStates);
+        Assert.Equal(below, _layers.TopState);
+        Assert.Contains("Collection Event Dialog was opened without active collection event!", Assert.Single(Errors));
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("", 0)]
+    [InlineData("card_back_tide", 2)]
+    [InlineData("unknown", 0)]
+    public void ThePreviewOpensOnTheSetItNames(string? id, int page)
+    {
+        var service = App.CollectionsService!;
+        List<ILxCollectionModel> sets =
+        [
+            service.GetCollection("card_back_default")!,
+            service.GetCollection("card_back_meadow")!,
+            service.GetCollection("card_back_tide")!,
+        ];
+        Assert.Equal(page, LxStateHomeCollectionsPreviewDialog.FirstPage(sets, id));
+    }
+
+    [Fact]
+    public void TheNextEventIsTheEarliestStartStillAheadForEachKind()
+    {
+        var now = _time.UtcNowAlwaysAvailable;
+        var next = LxStateProfileCollectionsTab.GetNextCollectionEventsSchedule(
+            [
+                Event("meadow", now.AddDays(-2)),
+                Event("meadow", now.AddDays(9)),
+                Event("meadow", now.AddDays(3)),
+                Event("nowhere", now.AddDays(1)),
+                Event("card_back_tide", now.AddHours(5)),
+                Event("meadow", now.AddHours(1), LxLiveEventType.Milestone),
+            ],
+            App.CollectionsService,
+            now,
+            TimeSpan.Zero
+        );
+        Assert.Equal(
+            new Dictionary<CollectionType, DateTime>
+            {
+                [CollectionType.Portraits] = now.AddDays(3),
+                [CollectionType.CardBacks] = now.AddHours(5),
+            },
+            next
+        );
+
+        // Once every start has passed there is nothing to count down to, and the panel says a new event is coming.
+        Assert.Empty(
+            LxStateProfileCollectionsTab.GetNextCollectionEventsSchedule(
+                [Event("meadow", now.AddDays(-2))],
+                App.CollectionsService,
+                now,
+                TimeSpan.Zero
+            )
+        );
+        var panel = new LxProfileCollectionsCollectionTypePanel(CollectionType.Portraits);
+        panel.SetTimeToNextEvent(TimeSpan.FromSeconds(-1.5));
+        Assert.Equal("A new event is on the way. Check back soon for details.", panel.NextEventText);
+    }
+
+    [Theory]
+    [InlineData(0.125f, "12%")]
+    [InlineData(0.375f, "38%")]
+    [InlineData(1.2f, "100%")]
+    public void AnEventsProgressIsShownInWholePerCentsRoundedToEven(float progress, string text)
+    {
+        var panel = new LxProfileCollectionsCollectionTypePanel(CollectionType.Portraits);
+        panel.SetViewModel(new(CollectionType.Portraits, 1, true, 0, true, "Meadow", progress, null, null, false, []));
+        Assert.Equal(("Portrait Sets (1)", text), (panel.Title, panel.ProgressText));
+    }
+
+    private void OpenPreview(string collectionId)
+    {
+        _machine.SetPayload(
+            new LxStateHomeCollectionsPreviewDialog.EnterPayload(CollectionType.Portraits, collectionId)
+        );
+        _machine.PushModal(_machine.GameState!.Get<LxStateHomeCollectionsPreviewDialog>());
+        Host.Run(1);
+    }
+
+    private static LxLiveEventConfig Event(
+        string collectionId,
+        DateTime start,
+        LxLiveEventType type = LxLiveEventType.Collection
+    )
+    {
+        var config = new LxLiveEventConfig
+        {
+            EventType = type,
+            SpecificConfigId = collectionId,
+            Enabled = true,
+        };
+        var seconds = new DateTimeOffset(start).ToUnixTimeSeconds();
+        config.AlmanacMetadata = new AlmanacMetadata { StartDate = seconds, EndDate = seconds + 5 * 86_400 };
+        return config;
+    }
+}

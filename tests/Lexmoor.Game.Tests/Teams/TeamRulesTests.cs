@@ -1,0 +1,195 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire.Tests;
+
+public sealed class TeamRulesTests : AppTest
+{
+    private static ChatMessage Channel(
+        int code,
+        string content,
+        string id = "m1",
+        string time = "2026-01-01T10:00:00Z"
+    ) => new(id, "team.t1", code, content, "sender", "sender", time);
+
+    [Theory]
+    [InlineData(0, """{"message":"hi","messageType":0}""", LxChatMessageType.ChatMessage)]
+    [InlineData(
+        0,
+        """{"message":"TeamMemberPromoted","messageParams":["Ann","1"],"messageType":112}""",
+        LxChatMessageType.TeamMemberPromoted
+    )]
+    [InlineData(0, """{"message":"bye","messageType":5}""", LxChatMessageType.ChatMessage)]
+    [InlineData(0, """{"message":"x","messageType":101}""", LxChatMessageType.ChatMessage)]
+    [InlineData(5, """{"message":"x","messageType":0}""", LxChatMessageType.LeftGroup)]
+    [InlineData(0, "", LxChatMessageType.ChatMessage)]
+    public void AClientsMessageMayClaimOnlyALineOrAnAnnouncement(
+        int code,
+        string content,
+        LxChatMessageType expected
+    ) => Assert.Equal(expected, new LxChatMessage(Channel(code, content)).MessageType);
+
+    [Fact]
+    public void APlayersLineTravelsWithoutParameters_AndAnnouncementsCarryTheirType()
+    {
+        Assert.Equal("""{"message":"hi","messageType":0}""", new LxChatMessage("hi").ContentJson());
+        var promoted = new LxChatMessage(
+            null,
+            LxChatMessageType.TeamMemberPromoted,
+            new LxChatMessageContent { Message = "TeamMemberPromoted", MessageParams = ["Ann", "1"] }
+        );
+        Assert.Equal(
+            """{"message":"TeamMemberPromoted","messageParams":["Ann","1"],"messageType":112}""",
+            promoted.ContentJson()
+        );
+    }
+
+    [Fact]
+    public void WhatAPlayerWroteIsDrawnLiterally_InLinesNamesAndAnnouncements()
+    {
+        var mallory = new UserAccount("u2", DisplayName: "<color=red>Mallory</color>");
+        var joined = new LxChatMessage(new ChatMessage("m", "c", 3, "", "u2", "u2", "", User: mallory));
+        Assert.Equal(
+            "<b><noparse><</noparse>color=red>Mallory<noparse><</noparse>/color></b> has joined the team.",
+            LxChatAnnouncementCellView.TextOf(joined)
+        );
+        var renamed = new LxChatMessage(
+            null,
+            LxChatMessageType.TeamNameChanged,
+            new LxChatMessageContent { Message = "TeamNameChanged", MessageParams = ["Owls", "<size=900>Big"] }
+        );
+        Assert.Equal(
+            "Owls has been renamed to <noparse><</noparse>size=900>Big!",
+            LxChatAnnouncementCellView.TextOf(renamed)
+        );
+        // A league's picture is the game's own parameter and keeps its tag.
+        var promoted = new LxChatMessage(
+            null,
+            LxChatMessageType.TeamPromotedAtEndOfLeague,
+            new LxChatMessageContent { MessageParams = ["Owls", "1st", "<sprite name=LeagueGold>", "Gold"] }
+        );
+        Assert.Contains("<sprite name=LeagueGold>", LxChatAnnouncementCellView.TextOf(promoted));
+
+        var filter = new LxChatMessageCustomFilter([
+            new LxChatShortcode { Key = ":heart:", Value = "<sprite name=Heart>" },
+        ]);
+        Assert.Equal(
+            "<noparse><</noparse>b>x :he0rt: <sprite name=Heart><sprite name=Heart>",
+            filter.FilterChatMessage(LxTeamsUtil.Literal("<b>x :he0rt: :heart::heart:"))
+        );
+    }
+
+    [Fact]
+    public void ARoleChangeNeedsItsTwoParameters()
+    {
+        LxChatMessage Demoted(params string[] parameters) =>
+            new(
+                null,
+                LxChatMessageType.TeamMemberDemoted,
+                new LxChatMessageContent { MessageParams = [.. parameters] }
+            );
+
+        Assert.Equal(
+            "<b>Ann</b> has been demoted to <sprite name=CrownSilver> Co-Leader.",
+            LxChatAnnouncementCellView.TextOf(Demoted("Ann", "x"))
+        );
+        Assert.Equal("", LxChatAnnouncementCellView.TextOf(Demoted("Ann")));
+    }
+
+    [Fact]
+    public void AHistoryIsListedOldestFirst_SkippingWhatCannotBeRead()
+    {
+        var chat = new LxChatService();
+        chat.ParseChatHistory([
+            Channel(0, """{"message":"ten","messageType":0}""", "a", "2026-01-01T10:00:00Z"),
+            Channel(0, "{not json", "b", "2026-01-01T10:30:00Z"),
+            Channel(0, """{"message":"nine","messageType":0}""", "c", "2026-01-01T09:00:00Z"),
+            Channel(7, "", "d", "2026-01-01T11:00:00Z"),
+        ]);
+
+        Assert.Equal(["c", "a"], chat.ChatMessages.Select(message => message.Id));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 10, 0)]
+    [InlineData(9, 1, 10, 0)]
+    [InlineData(10, 2, 20, 10)]
+    [InlineData(30, 3, 20, 30)]
+    [InlineData(400, 3, 20, 30)]
+    public void ATeamsLevelFollowsTheThresholdsThatComeWithTheTeamShown(int xp, int level, int toNext, int begins)
+    {
+        var shown = new LxTeamsService().GetXpAndLevelFromStat(xp, "0,10,30");
+
+        Assert.Equal(new LxTeamsService.TeamLevelAndXP(xp, level, toNext, begins), shown);
+    }
+
+    [Fact]
+    public void WithoutThresholdsEveryTeamIsLevelOne() =>
+        Assert.Equal(LxTeamsService.TeamLevelAndXP.Default, new LxTeamsService().GetXpAndLevelFromStat(500, null));
+
+    [Theory]
+    [InlineData(0, "Kick limit reached. Try again later.")]
+    [InlineData(125, "Kick limit reached. Limit resets in 2 minutes.")]
+    [InlineData(3 * 3600, "Kick limit reached. Limit resets in 3 hours.")]
+    [InlineData(25 * 3600, "Kick limit reached. Limit resets in 25 hours.")]
+    public void TheKickLimitSaysHowManyHoursAreLeft_DaysIncluded(int seconds, string text) =>
+        Assert.Equal(text, LxStateTeamsKickConfirmationDialog.KickLimitText(seconds));
+
+    [Fact]
+    public void SendingTooFastSilencesThePlayer_AndStaleSendsAreForgotten()
+    {
+        var config = new LxTeamsConfig
+        {
+            ChatMaxMessageSpamCount = 3,
+            ChatMaxMessageIntervalSeconds = 10,
+            ChatMaxMessageBanTimeSeconds = 30,
+        };
+        var start = new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
+        var recent = new List<DateTimeOffset>();
+
+        Assert.Null(LxChatSpamLimit.Record(recent, start, config));
+        Assert.Null(LxChatSpamLimit.Record(recent, start.AddSeconds(4), config));
+        Assert.Equal(start.AddSeconds(38), LxChatSpamLimit.Record(recent, start.AddSeconds(8), config));
+        Assert.Null(LxChatSpamLimit.Record(recent, start.AddSeconds(60), config));
+        Assert.Equal([start.AddSeconds(8), start.AddSeconds(60)], recent);
+    }
+
+    [Theory]
+    [InlineData("  Über Team!", "ber Team!")]
+    [InlineData("<b>Owls</b> & co", "<b>Owls</b> & co")]
+    public void NamesKeepOnlyTheirAllowedCharacters(string typed, string kept) =>
+        Assert.Equal(kept, LxTeamsUtil.CleanTeamNameOrMotto(typed));
+
+    [Fact]
+    public void ARandomIndexAvoidsTheLastOne_AndTheFirstDrawMayBeAny()
+    {
+        IReadOnlyList<string> one = ["only"];
+        Assert.Equal(0, one.GetRandomIndexIgnoring(-1));
+        IReadOnlyList<string> three = ["a", "b", "c"];
+        for (var i = 0; i < 50; i++)
+            Assert.NotEqual(1, three.GetRandomIndexIgnoring(1));
+    }
+
+    [Fact]
+    public void TheChestIsReadyOnlyWhenFull_WithARewardLeft()
+    {
+        static LxTeamGiftState StateOf(bool contribute, bool claim, int rewards, int helpers) =>
+            new LxTeamGift(
+                new TeamGift(
+                    "team_daily_gift",
+                    helpers,
+                    3,
+                    0,
+                    0,
+                    contribute,
+                    claim,
+                    rewards,
+                    [.. Enumerable.Range(0, helpers).Select(i => new TeamGiftContributor($"u{i}", 1, 0))]
+                )
+            ).State;
+
+        Assert.Equal(LxTeamGiftState.Contribution, StateOf(true, false, 1, 1));
+        Assert.Equal(LxTeamGiftState.ReadyToClaim, StateOf(true, true, 1, 3));
+        Assert.Equal(LxTeamGiftState.WaitingForOthers, StateOf(false, false, 1, 1));
+        Assert.Equal(LxTeamGiftState.Claimed, StateOf(false, true, 0, 3));
+    }
+}
