@@ -17,6 +17,7 @@ public sealed class GameTile : Component
     private readonly Image _hint;
     private readonly List<Action> _unsubscribe = [];
     private GameBoard? _board;
+    private bool? _shownFaceUp;
 
     public GameTile()
     {
@@ -77,8 +78,12 @@ public sealed class GameTile : Component
             !faceUp ? "Tile-back"
             : card.IsWildCard ? "Tile-wild"
             : $"Tile-{card.Letter}";
-        _front.Node.SetActive(faceUp);
-        _back.Node.SetActive(!faceUp);
+        // A card that turns over after the deal flips; the faces swap half way.
+        if (_shownFaceUp is { } shown && shown != faceUp)
+            Motion.Flip(Node, () => ShowFace(faceUp)).Play();
+        else
+            ShowFace(faceUp);
+        _shownFaceUp = faceUp;
         _front.Sprite =
             card.IsWildCard ? Art.CardFaceWild
             : card.IsGoldCard ? Art.CardFaceGold
@@ -103,6 +108,12 @@ public sealed class GameTile : Component
         _lock.Node.SetActive(card.LockedCard);
         if (!faceUp)
             _hint.Node.SetActive(false);
+    }
+
+    private void ShowFace(bool faceUp)
+    {
+        _front.Node.SetActive(faceUp);
+        _back.Node.SetActive(!faceUp);
     }
 
     /// <summary>Moves the tile to a place of the board, over the others while it travels.</summary>
