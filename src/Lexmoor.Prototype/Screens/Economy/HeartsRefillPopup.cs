@@ -43,6 +43,12 @@ public sealed class HeartsRefillPopupViewModel : LXVViewModel<HeartsRefillPopupT
 
     public void OnRefill()
     {
+        // A full set of hearts is not sold again.
+        if (Persist.Inventory.Hearts.Current >= LxInventorySaveController.MaxHearts)
+        {
+            OnClose();
+            return;
+        }
         if (!UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, UIUtilities.HeartsRefillCost))
             return;
         var hearts = Persist.Inventory.Hearts;
