@@ -103,7 +103,6 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
         _levels.Items = [.. Enumerable.Range(0, model.NumLevels).Reverse()];
         _levels.ScrollTo(model.NumLevels - 1 - model.CurrentLevel, 0.5f);
         _chestText.Text = model.ChestText;
-        _chestButton.Interactable = model.ChestReady;
         _music.SetOn(model.MusicOn);
         _sound.SetOn(model.SoundOn);
         if (tab == UIStateContextMainMenuTab.Library)
