@@ -22,6 +22,7 @@ public static class ContentCheck
         new("asset keys", AssetKeysCheck.Find),
         new("levels", LevelsCheck.Find),
         new("tutorials", _ => TutorialsCheck.FindInShippedRamps()),
+        new("prototype levels", PrototypeLevelsCheck.Find),
     ];
 
     public static int Run()
