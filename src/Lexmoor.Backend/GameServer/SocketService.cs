@@ -10,7 +10,7 @@ internal sealed class SocketService(BackendContext context) : IBackendService
 {
     private const int MaxBacklog = 256;
 
-    private readonly ConcurrentDictionary<Channel<byte[]>, string> _playerByOutbox = new();
+    private readonly ConcurrentDictionary<Channel<byte[]>, Listener> _listenerByOutbox = new();
 
     public void MapRoutes(Routes routes) => routes.Endpoints.MapGet($"/{GameRoutes.Prefix}/socket", ServeAsync);
 
@@ -33,6 +33,10 @@ internal sealed class SocketService(BackendContext context) : IBackendService
         );
     }
 
+    /// <summary>Whether the player holds a socket on which they chose to show as online.</summary>
+    public bool IsOnline(string playerId) =>
+        _listenerByOutbox.Values.Any(listener => listener.PlayerId == playerId && listener.AppearsOnline);
+
     private static async Task PumpAsync(WebSocket socket, ChannelReader<byte[]> outbox, CancellationToken token)
     {
         await foreach (var message in outbox.ReadAllAsync(token))
@@ -42,7 +46,7 @@ internal sealed class SocketService(BackendContext context) : IBackendService
     private void ForEachOutbox(Transaction db, string playerId, Action<ChannelWriter<byte[]>> action) =>
         db.AfterCommit(() =>
         {
-            foreach (var (outbox, _) in _playerByOutbox.Where(entry => entry.Value == playerId))
+            foreach (var (outbox, _) in _listenerByOutbox.Where(entry => entry.Value.PlayerId == playerId))
                 action(outbox.Writer);
         });
 
@@ -60,7 +64,8 @@ internal sealed class SocketService(BackendContext context) : IBackendService
             throw ApiException.InvalidPayload("This route takes a WebSocket.");
 
         var outbox = Channel.CreateBounded<byte[]>(MaxBacklog);
-        _playerByOutbox[outbox] = token.Subject;
+        var appearsOnline = !bool.TryParse(http.Request.Query["online"], out var online) || online;
+        _listenerByOutbox[outbox] = new Listener(token.Subject, appearsOnline);
         try
         {
             using var socket = await http.WebSockets.AcceptWebSocketAsync();
@@ -75,7 +80,9 @@ internal sealed class SocketService(BackendContext context) : IBackendService
         }
         finally
         {
-            _playerByOutbox.TryRemove(outbox, out _);
+            _listenerByOutbox.TryRemove(outbox, out _);
         }
     }
+
+    private sealed record Listener(string PlayerId, bool AppearsOnline);
 }

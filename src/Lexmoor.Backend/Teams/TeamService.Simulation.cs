@@ -187,8 +187,8 @@ internal sealed partial class TeamService
         var metadata = Json.ParseObject(team.Metadata) ?? [];
         if (metadata["stats"] is not JsonObject stats)
             metadata["stats"] = stats = NewStats(at);
-        foreach (var name in new[] { "teamPointsWeekly", PointsGlobal })
-            stats[name] = StatNode(name, (ValueOf(stats, name) ?? 0) + points, at);
+        AddWeeklyPoints(stats, points, at);
+        stats[PointsGlobal] = StatNode(PointsGlobal, (ValueOf(stats, PointsGlobal) ?? 0) + points, at);
         AddXp(stats, points, at);
         db.Execute(
             "UPDATE teams SET metadata = @text, max_count = @capacity WHERE id = @Id",

@@ -15,12 +15,14 @@ internal sealed partial class TeamService
     private const string Xp = "xp";
     private const string Level = "level";
     private const string PointsGlobal = "teamPointsGlobal";
+    private const string PointsWeekly = "teamPointsWeekly";
+    private const string PointsWeeklyExpiry = "teamPointsWeeklyExpireUnixTimestamp";
 
     private static readonly HashSet<string> MemberStats =
     [
         "teamChestsOpened",
-        "teamPointsWeekly",
-        "teamPointsWeeklyExpireUnixTimestamp",
+        PointsWeekly,
+        PointsWeeklyExpiry,
         PointsGlobal,
     ];
 
@@ -96,6 +98,20 @@ internal sealed partial class TeamService
             }
         );
         return RpcReply.Ok;
+    }
+
+    /// <summary>Adds to the weekly points while their week runs; a week that has ended starts again from these points,
+    /// and lasts until the league week's end.</summary>
+    private static void AddWeeklyPoints(JsonObject stats, long points, DateTimeOffset at)
+    {
+        var now = at.ToUnixTimeSeconds();
+        var expiry = ValueOf(stats, PointsWeeklyExpiry) ?? 0;
+        var running = expiry >= now;
+        var weekly = running ? long.CreateSaturating((Int128)(ValueOf(stats, PointsWeekly) ?? 0) + points) : points;
+        if (!running)
+            expiry = (LeagueService.WeekStart(at) + LeagueService.Week).ToUnixTimeSeconds();
+        stats[PointsWeekly] = StatNode(PointsWeekly, weekly, at);
+        stats[PointsWeeklyExpiry] = StatNode(PointsWeeklyExpiry, expiry, at);
     }
 
     private static void AddXp(JsonObject stats, long amount, DateTimeOffset now)

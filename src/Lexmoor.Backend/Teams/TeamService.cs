@@ -138,17 +138,31 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
             ))
             .ToList();
         var own = rows.FirstOrDefault(row => row.State < TeamRole.JoinRequested);
-        var members = own is null ? [] : MemberList(call.Db, own.TeamId, withRequests: own.State <= TeamRole.Admin);
+        var members = own is null
+            ? []
+            : WithPresence(MemberList(call.Db, own.TeamId, withRequests: own.State <= TeamRole.Admin));
         return new State(memberships, members, own is null ? [] : History(call.Db, own.TeamId));
     }
 
-    // Anyone may see who is in a team; only its members see who asks to join.
-    private static List<TeamMember> Members(Call call, TeamId team)
+    // Anyone may see who is in a team; only its members see who asks to join, and who is online.
+    private List<TeamMember> Members(Call call, TeamId team)
     {
         var row = RequireTeam(call.Db, team.Id);
         var caller = MemberOf(call.Db, row.Id, call.PlayerId);
-        return MemberList(call.Db, row.Id, withRequests: caller is { State: < TeamRole.JoinRequested });
+        var isMember = caller is { State: < TeamRole.JoinRequested };
+        var members = MemberList(call.Db, row.Id, withRequests: isMember);
+        return isMember ? WithPresence(members) : members;
     }
+
+    private List<TeamMember> WithPresence(List<TeamMember> members) =>
+        [
+            .. members.Select(member =>
+                member with
+                {
+                    User = member.User with { Online = sockets.IsOnline(member.User.Id) },
+                }
+            ),
+        ];
 
     private TeamRecord Create(Call call, Creation creation)
     {

@@ -47,6 +47,17 @@ public sealed class TeamTests : ServerTest
             )
         );
         Assert.Equal(2, b.Teams.Team.EdgeCount);
+        Await(Mine.RefreshAsync());
+        Assert.True(Mine.Members[b.Id].User.Online);
+        Assert.False(
+            Assert.Single(Await(Newcomer().Teams.GetMembersAsync(team.Id)), m => m.User.Id == b.Id).User.Online
+        );
+        theirSocket.Dispose();
+        RunInRealTimeUntil(() =>
+        {
+            Await(Mine.RefreshAsync());
+            return !Mine.Members[b.Id].User.Online;
+        });
 
         Await(Mine.PromoteAsync(team.Id, [b.Id]));
         Await(Mine.PromoteAsync(team.Id, [b.Id]));
@@ -440,6 +451,34 @@ public sealed class TeamTests : ServerTest
         var made = Await(Newcomer().Teams.CreateAsync("Alone Together", "", true, "3", "en", Closed));
         Host.Skip(TimeSpan.FromDays(3).TotalSeconds);
         Assert.InRange(Call(() => Mine.GetAsync(made.Id)).EdgeCount, 10, 14);
+    }
+
+    [Fact]
+    public void SimulatedTeamsEarnWeeklyPointsForTheLeagueWeek_AndStartAfreshInTheNext()
+    {
+        var team = ParseTeams(Await(Me.GetTeamSuggestionsAsync(new(5)))).First();
+        T Call<T>(Func<Task<T>> call) => Await(Metagame.CallWithSessionRefreshIfNeeded(call, "weekly"));
+        (long Points, long Expiry, long AllTime) Weekly()
+        {
+            var stats = System.Text.Json.Nodes.JsonNode.Parse(Call(() => Mine.GetAsync(team.Id)).Metadata)!["stats"]!;
+            return (
+                (long)stats["teamPointsWeekly"]!["value"]!,
+                (long)stats["teamPointsWeeklyExpireUnixTimestamp"]!["value"]!,
+                (long)stats["teamPointsGlobal"]!["value"]!
+            );
+        }
+
+        Host.Skip(TimeSpan.FromHours(12).TotalSeconds);
+        var weekEnd = (LeagueService.WeekStart(Host.Clock.GetUtcNow()) + LeagueService.Week).ToUnixTimeSeconds();
+        var (points, expiry, _) = Weekly();
+        Assert.Equal(weekEnd, expiry);
+        Assert.True(points > 0);
+
+        // Half a day into the next week, only what was earned since it began counts, towards its own end.
+        Host.Skip(weekEnd - Host.Clock.GetUtcNow().ToUnixTimeSeconds() + TimeSpan.FromHours(12).TotalSeconds);
+        var (next, nextExpiry, allTime) = Weekly();
+        Assert.Equal(weekEnd + (long)LeagueService.Week.TotalSeconds, nextExpiry);
+        Assert.InRange(next, 1, allTime - points);
     }
 
     private List<LxTeamInvite> Invites(Participant player) =>

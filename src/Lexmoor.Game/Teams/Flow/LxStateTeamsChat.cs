@@ -257,7 +257,7 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
             return;
         var members = TeamsService.TeamMembers.Values;
         var online = members.Count(member =>
-            LxTeamsUtil.PlayerIsActive(new LxPlayerMetadata(member.User).LastActiveUnix)
+            member.User.Online || LxTeamsUtil.PlayerIsActive(new LxPlayerMetadata(member.User).LastActiveUnix)
         );
         Panel.Header.Show(team, TeamsService.GetMyTeamXpAndLevel(), $"Online {online}/{team.EdgeCount}");
         RefreshRequestInbox();

@@ -1,12 +1,13 @@
 namespace Lexmoor.Services;
 
-/// <summary>What any player may know about another.</summary>
+/// <summary>What any player may know about another; teammates also see whether the player is online.</summary>
 public sealed record UserAccount(
     string Id,
     string Username = "",
     string DisplayName = "",
     string AvatarUrl = "",
-    string Metadata = "{}"
+    string Metadata = "{}",
+    bool Online = false
 )
 {
     /// <summary>The public stats, which travel as JSON text under "stats" in the metadata.</summary>
