@@ -123,6 +123,35 @@ public sealed class LxStateTeamsBadConnectionErrorDialog : LxStateTeamsErrorDial
         );
 }
 
+/// <summary>An invite sent from a player's card got an error, or no answer.</summary>
+public sealed class LxStateTeamsCreateInviteErrorDialog : LxStateTeamsErrorDialog
+{
+    protected override LxTeamsErrorPayload Fixed =>
+        new("Error Sending Invite", "Something went wrong sending that invite.<br><br>Please try again later.");
+}
+
+/// <summary>The player shown was already invited.</summary>
+public sealed class LxStateTeamsInviteExistsDialog : LxStateTeamsErrorDialog
+{
+    private string _name = "them";
+
+    protected override LxTeamsErrorPayload Fixed =>
+        new("Team Invite Exists", $"An invitation has already been sent to {LxTeamsUtil.Literal(_name)}.");
+
+    protected override void OnStart(VtState? previous)
+    {
+        _name = StateMachine.GetPayloadAllowNull<string>() is { Length: > 0 } name ? name : "them";
+        base.OnStart(previous);
+    }
+}
+
+/// <summary>The player's own team has no room for whoever they would invite.</summary>
+public sealed class LxStateTeamsInviteSendTeamFullErrorDialog : LxStateTeamsErrorDialog
+{
+    protected override LxTeamsErrorPayload Fixed =>
+        new("Team is Full", "Your team is full.<br><br>You cannot invite new members at this time.");
+}
+
 /// <summary>The team of an invite is full.</summary>
 public sealed class LxStateTeamsInviteTeamFullErrorDialog : LxStateTeamsErrorDialog
 {

@@ -20,45 +20,54 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
     public readonly LxButton PromoteButton;
     public readonly LxButton DemoteButton;
     public readonly LxButton KickButton;
+    public readonly LxButton InviteButton;
+    public readonly LxButton ReportButton;
     public readonly Label PromoteButtonText;
+    private readonly Node _waitScreen;
+    private readonly Label _waitMessage;
 
     public LxTeamsMemberProfileDialog()
     {
         Layout(
-            Kit.Dialog(
-                "Player",
-                out CloseButton,
-                Kit.Row(
-                        Kit.View(new LxAvatarIcon(180), out PlayerIcon),
-                        Kit.Column(
-                                Kit.Text(out PlayerNameText, TextStyle.Heading.Left),
-                                Kit.Text(out PlayerRoleText, TextStyle.Strong.Left),
-                                Kit.Row(
-                                        Kit.Text(out PlayerLevelText, TextStyle.Caption),
-                                        Kit.Text(out PlayerBrillianceText, TextStyle.Caption)
-                                    )
-                                    .Spaced(Theme.Gap)
-                            )
-                            .Spaced(4)
-                            .Growing()
-                    )
-                    .Spaced(Theme.Gap),
-                Kit.Column(
-                        Kit.Text(out TeamNameStatsText, TextStyle.Strong),
-                        Kit.Text(out TotalTeamPointsText, TextStyle.Body),
-                        Kit.Text(out TeamChestText, TextStyle.Body),
-                        Kit.Text(out JoinDateText, TextStyle.Caption)
-                    )
-                    .Spaced(4)
-                    .On(Skin.Inset)
-                    .Padded(Theme.Gap)
-                    .As(out TeamContentArea),
-                Kit.Text(out TextAnnouncementWidget, TextStyle.Strong with { Color = Tone.Green.Lip }).Hidden(),
-                Kit.Row(
-                    Kit.Button("Promote", Tone.Green, out PromoteButton).As(out PromoteButtonText),
-                    Kit.Button("Demote", Tone.Blue, out DemoteButton),
-                    Kit.Button("Remove", Tone.Red, out KickButton)
-                )
+            Kit.Overlay(
+                Kit.Dialog(
+                    "Player",
+                    out CloseButton,
+                    Kit.Row(
+                            Kit.View(new LxAvatarIcon(180), out PlayerIcon),
+                            Kit.Column(
+                                    Kit.Text(out PlayerNameText, TextStyle.Heading.Left),
+                                    Kit.Text(out PlayerRoleText, TextStyle.Strong.Left),
+                                    Kit.Row(
+                                            Kit.Text(out PlayerLevelText, TextStyle.Caption),
+                                            Kit.Text(out PlayerBrillianceText, TextStyle.Caption)
+                                        )
+                                        .Spaced(Theme.Gap)
+                                )
+                                .Spaced(4)
+                                .Growing()
+                        )
+                        .Spaced(Theme.Gap),
+                    Kit.Column(
+                            Kit.Text(out TeamNameStatsText, TextStyle.Strong),
+                            Kit.Text(out TotalTeamPointsText, TextStyle.Body),
+                            Kit.Text(out TeamChestText, TextStyle.Body),
+                            Kit.Text(out JoinDateText, TextStyle.Caption)
+                        )
+                        .Spaced(4)
+                        .On(Skin.Inset)
+                        .Padded(Theme.Gap)
+                        .As(out TeamContentArea),
+                    Kit.Text(out TextAnnouncementWidget, TextStyle.Strong with { Color = Tone.Green.Lip }).Hidden(),
+                    Kit.Row(
+                        Kit.Button("Promote", Tone.Green, out PromoteButton).As(out PromoteButtonText),
+                        Kit.Button("Demote", Tone.Blue, out DemoteButton),
+                        Kit.Button("Remove", Tone.Red, out KickButton),
+                        Kit.Button("Invite", Tone.Green, out InviteButton)
+                    ),
+                    Kit.Button("Report", Tone.Blue, out ReportButton)
+                ),
+                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
             )
         );
         PlayerNameText.Literal = true;
@@ -70,14 +79,28 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
         TextAnnouncementWidget.Node.SetActive(text.Length > 0);
     }
 
+    public Task ShowWaitingSpinner(string text)
+    {
+        _waitMessage.Text = text;
+        _waitScreen.SetActive(true);
+        return Task.CompletedTask;
+    }
+
+    public Task HideWaitingSpinner()
+    {
+        _waitScreen.SetActive(false);
+        _waitMessage.Text = "";
+        return Task.CompletedTask;
+    }
+
     public override void RegisterAllInteractables()
     {
         base.RegisterAllInteractables();
-        RegisterInteractable(PromoteButton, DemoteButton, KickButton);
+        RegisterInteractable(PromoteButton, DemoteButton, KickButton, InviteButton, ReportButton);
     }
 }
 
-/// <summary>Shows a player's card, and promotes, demotes or removes them as the viewer's role allows.</summary>
+/// <summary>Shows a player's card, and promotes, demotes, removes, reports or invites them as the viewer's role allows.</summary>
 public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxTeamsMemberProfileDialog>
 {
     private LxTeamShowProfileCommand? _command;
@@ -88,6 +111,9 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         OnClick(Dialog.PromoteButton, OnPromote);
         OnClick(Dialog.DemoteButton, () => Confirm<LxStateTeamsDemoteConfirmationDialog>());
         OnClick(Dialog.KickButton, () => Confirm<LxStateTeamsKickConfirmationDialog>());
+        OnClick(Dialog.ReportButton, OnReport);
+        OnClick(Dialog.InviteButton, () => OnInviteAsync().Forget());
+        Dialog.InviteButton.Interactable = true;
         Dialog.PlayAnnouncement("");
         base.OnStart(previous);
         if (_command?.Member is not null)
@@ -151,6 +177,7 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         );
         var team = _command!.Team;
         Dialog.TeamContentArea.SetActive(team is not null && member.State != TeamRole.JoinRequested);
+        Dialog.PlayerRoleText.Node.SetActive(team is not null);
         Dialog.TeamNameStatsText.Literal = true;
         Dialog.TeamNameStatsText.Text = team?.Name ?? "";
         Dialog.TotalTeamPointsText.Text =
@@ -182,7 +209,54 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
                     || (myRole == LxTeamUserState.CoLeader && role == LxTeamUserState.Member)
                 )
         );
+        Dialog.ReportButton.Node.SetActive(inMyTeam);
+        Dialog.InviteButton.Node.SetActive(
+            !isMe && (team is null || MyTeam?.Id != team.Id || member.State == TeamRole.JoinRequested) && IsTeamAdmin
+        );
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.PlayerProfile);
+    }
+
+    private void OnReport()
+    {
+        var member = Member;
+        App.Helpshift.ShowConversation(
+            "Team Profile Dialog",
+            new Dictionary<string, object?>
+            {
+                ["reportedUser"] = member.User.Id,
+                ["reportedUserName"] = member.User.DisplayName,
+                ["reportedUserTeam"] = _command?.Team?.Id,
+            }
+        );
+        LxAnalytics.TrackTeamReportPlayer(member.User.Id);
+    }
+
+    // One card sends one invite: after an answer other than a plain success the button stays off.
+    private async Task OnInviteAsync()
+    {
+        if (MyTeam is { } team && team.EdgeCount >= team.MaxCount)
+        {
+            PushModal<LxStateTeamsInviteSendTeamFullErrorDialog>();
+            return;
+        }
+        var user = Member.User;
+        await Dialog.ShowWaitingSpinner("Sending Invite...");
+        var response = await TeamsService.CreateTeamInviteAsync(user);
+        await Dialog.HideWaitingSpinner();
+        if (!IsOnTop)
+            return;
+        // No answer at all is as much a failure as an error in the answer.
+        if (!response.Succeeded())
+        {
+            Dialog.InviteButton.Interactable = false;
+            PushModal<LxStateTeamsCreateInviteErrorDialog>();
+        }
+        else if (response.InviteAlreadyExists)
+        {
+            Dialog.InviteButton.Interactable = false;
+            StateMachine.SetPayload(LxTeamMemberCellView.NameOf(user));
+            PushModal<LxStateTeamsInviteExistsDialog>();
+        }
     }
 
     private void OnPromote()

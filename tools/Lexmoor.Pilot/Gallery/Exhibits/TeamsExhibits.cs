@@ -25,6 +25,27 @@ internal sealed class TeamsExhibits : IExhibitSet
             Exhibit.Layer<LxTeamsBrowseCrestsDialog>(dialog => dialog.Select(17)),
             Exhibit.Layer<LxTeamsMyTeamInfoDialog>(FillInfo),
             Exhibit.Layer<LxTeamsMemberProfileDialog>(FillProfile),
+            Exhibit.Layer<LxTeamsMemberProfileDialog>(
+                dialog =>
+                {
+                    FillProfile(dialog);
+                    foreach (
+                        var button in new[]
+                        {
+                            dialog.PromoteButton,
+                            dialog.DemoteButton,
+                            dialog.KickButton,
+                            dialog.ReportButton,
+                        }
+                    )
+                        button.Node.SetActive(false);
+                    dialog.InviteButton.Node.SetActive(true);
+                    dialog.TeamContentArea.SetActive(false);
+                    dialog.PlayerRoleText.Node.SetActive(false);
+                    dialog.PlayAnnouncement("");
+                },
+                "invite"
+            ),
             Exhibit.Layer<LxTeamsEditTeamDialog>(dialog =>
             {
                 dialog.TeamNameInput.SetWithoutNotify("Night Owls");
@@ -227,6 +248,7 @@ internal sealed class TeamsExhibits : IExhibitSet
         dialog.TeamChestText.Text = "<sprite name=TeamChest> 11";
         dialog.JoinDateText.Text = "Joined 11/2026";
         dialog.PromoteButtonText.Text = "Lead";
+        dialog.InviteButton.Node.SetActive(false);
         dialog.PlayAnnouncement("Mabel was promoted to co-leader.");
     }
 
