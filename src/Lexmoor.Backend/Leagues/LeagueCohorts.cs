@@ -20,7 +20,16 @@ internal static class LeagueCohorts
     private const int Avatars = 32;
 
     /// <summary>A new cohort of the tier whose seats all hold simulated players, the last one left free for the roller.</summary>
-    public static CohortRow Create(Transaction db, string board, long week, long tier, long size, DateTimeOffset now)
+    public static CohortRow Create(
+        Transaction db,
+        string board,
+        long week,
+        long tier,
+        long size,
+        DateTimeOffset now,
+        int? gridRow = null,
+        IReadOnlyList<string>? nameList = null
+    )
     {
         var cohort = new CohortRow(Guid.NewGuid().ToString("N"), board, week, tier, size, now.ToUnixTimeSeconds());
         db.Execute(
@@ -31,12 +40,12 @@ internal static class LeagueCohorts
             cohort
         );
         var random = new Random(cohort.Id.GetHashCode(StringComparison.Ordinal));
-        var names = LeagueCurves.Names.OrderBy(_ => random.Next()).ToList();
+        var names = (nameList ?? LeagueCurves.Names).OrderBy(_ => random.Next()).ToList();
         var simulated = 0;
-        foreach (var (pool, count) in PoolsByTier[(int)tier - 1].Index())
+        foreach (var (pool, count) in PoolsByTier[(gridRow ?? (int)tier) - 1].Index())
         {
             var curves = Enumerable.Range(0, LeagueCurves.Pools[pool].Length).OrderBy(_ => random.Next()).ToList();
-            for (var k = 0; k < count && simulated < size; k++, simulated++)
+            for (var k = 0; k < count && simulated < size - 1; k++, simulated++)
                 db.Execute(
                     """
                     INSERT INTO league_entries (cohort_id, seat, name, pool, curve, avatar)

@@ -9,7 +9,7 @@ namespace Lexmoor.Backend;
 /// player alone on a quiet server still meets a full table, and players on a shared server meet each other. A week's
 /// cohort is answered, finished and claimable, until its player rolls into the next one.
 /// </summary>
-public sealed class LeagueService(TimeProvider time) : IBackendService
+public sealed partial class LeagueService(TimeProvider time) : IBackendService
 {
     public const string SoloBoard = "solitaire_event";
     public const string TeamBoard = "solitaire_team_event";
@@ -35,6 +35,7 @@ public sealed class LeagueService(TimeProvider time) : IBackendService
         game.Post<ScoreUpdate>("leaderboards/update", Update);
         game.Rpc<RollRequest>("CUSTOM_EVENT_LEADERBOARD_ROLL", Roll);
         game.Rpc<UnenrollRequest>("CUSTOM_EVENT_LEADERBOARD_UNENROLL", Unenroll);
+        MapTeamRoutes(game);
         routes.DevelopmentOnly.Under("debug").Post<ClockShift>("clock/advance", Access.Player, AdvanceClock);
     }
 
@@ -53,6 +54,7 @@ public sealed class LeagueService(TimeProvider time) : IBackendService
     {
         db.Execute("DELETE FROM league_entries WHERE player_id = @playerId", new { playerId });
         db.Execute("DELETE FROM league_seats WHERE player_id = @playerId", new { playerId });
+        db.Execute("DELETE FROM team_league_contributions WHERE player_id = @playerId", new { playerId });
     }
 
     /// <summary>Monday 00:00 UTC of the week that holds the moment.</summary>
@@ -126,7 +128,9 @@ public sealed class LeagueService(TimeProvider time) : IBackendService
     }
 
     private static Board Get(Call call, BoardRequest request) =>
-        BoardOf(call.Db, call.PlayerId, BoardKey(call.Db, call.PlayerId, SoloId(request.Id)), call.Now);
+        request.Id == TeamBoard
+            ? TeamBoardOfCaller(call)
+            : BoardOf(call.Db, call.PlayerId, BoardKey(call.Db, call.PlayerId, SoloId(request.Id)), call.Now);
 
     private static Board Update(Call call, ScoreUpdate update)
     {
@@ -164,11 +168,13 @@ public sealed class LeagueService(TimeProvider time) : IBackendService
         return Seat(call.Db, call.PlayerId, BoardKey(call.Db, call.PlayerId, SoloBoard), request.Tier, call.Now);
     }
 
-    /// <summary>Takes only the caller off the solo board; the team board has no entry of theirs to take yet.</summary>
+    /// <summary>Takes only the caller off the boards: their solo seat, and what they added to their own team's score.</summary>
     private static RpcReply Unenroll(Call call, UnenrollRequest request)
     {
         if (request.PlayerEventId != SoloBoard)
             return RpcReply.Fail(RpcError.InvalidRequestParameter, "There is no such board.");
+        if (request.TeamEventId == TeamBoard)
+            UnenrollFromTeamBoard(call.Db, call.PlayerId, request.TeamId);
         var board = BoardKey(call.Db, call.PlayerId, SoloBoard);
         if (SeatOf(call.Db, call.PlayerId, board) is not { } seat)
             return RpcReply.Ok;
@@ -181,6 +187,17 @@ public sealed class LeagueService(TimeProvider time) : IBackendService
             new { playerId = call.PlayerId, board }
         );
         return RpcReply.Ok;
+    }
+
+    /// <summary>The solo seat goes; on the team board only the caller's own contribution, never the team.</summary>
+    private static void UnenrollFromTeamBoard(Transaction db, string playerId, string? teamId)
+    {
+        if (teamId is null || TeamOf(db, playerId) != teamId)
+            return;
+        db.Execute(
+            "DELETE FROM team_league_contributions WHERE team_id = @teamId AND player_id = @playerId",
+            new { teamId, playerId }
+        );
     }
 
     private static string SoloId(string id) =>
@@ -342,6 +359,15 @@ internal sealed record Board(
     List<BoardScore> Scores
 )
 {
+    /// <summary>What each member added to the team's score, highest first; only on the team board.</summary>
+    public List<BoardScore> Contributions { get; init; } = [];
+
+    /// <summary>By tier as text: the shares of the cohort that move up and down.</summary>
+    public Dictionary<string, ChangeZone> ChangeZones { get; init; } = [];
+
+    /// <summary>By tier as text: what the places earn.</summary>
+    public Dictionary<string, List<RankReward>> RewardTiers { get; init; } = [];
+
     /// <summary>A player who sits in no cohort: the week, and the roll that is open to them.</summary>
     public static Board Unenrolled(string id, DateTimeOffset weekStart) =>
         new(
@@ -370,3 +396,7 @@ internal sealed record BoardScore(
 );
 
 internal sealed record CohortRow(string Id, string Board, long WeekStart, long Tier, long MaxCount, long CreatedAt);
+
+internal sealed record ChangeZone(double Promotion, double Demotion);
+
+internal sealed record RankReward(int RankMin, int RankMax, Dictionary<string, long> Currencies);

@@ -94,6 +94,60 @@ public sealed class LeagueServerTests : ServerTest
     }
 
     [Fact]
+    public void AWinsTeamPointsEnterAQualifiedTeamInItsTournament_AndWaitOnATeamTooSmallForOne()
+    {
+        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
+        var team = Await(
+            Metagame.CallWithSessionRefreshIfNeeded(
+                () =>
+                    Metagame
+                        .GetTeamsSystem()
+                        .CreateAsync("Owls", "", true, "3", "en", """{"min_entry":0,"entry_type":0}"""),
+                "test"
+            )
+        );
+        App.TeamsService = new LxTeamsService();
+        Await(App.TeamsService.LxRefreshAsync(true));
+        Start(realLeagues: true);
+
+        App.Configs.GetTeamsConfig().MinMemberCountForLeagues = 5;
+        Await(Leagues.UpdatePlayerScoreAsync(40, 25));
+        Assert.Equal(40, League.LeaderboardData.GetPlayer().CurrentScore);
+        Host.RunUntil(() => TeamStat(team.Id, "teamPointsWeekly") == 25);
+        Assert.Equal(25, TeamStat(team.Id, "teamPointsWeekly"));
+        Assert.Equal(
+            0,
+            InDatabase(db => db.Find<long>("SELECT count(*) FROM league_seats WHERE player_id = @Id", team))
+        );
+
+        App.Configs.GetTeamsConfig().MinMemberCountForLeagues = 1;
+        Await(App.TeamsService.LxRefreshAsync(true));
+        Await(Leagues.UpdatePlayerScoreAsync(10, 15));
+        Await(Leagues.UpdatePlayerScoreAsync(10, 5));
+        // The stored 25 join the team's first score with this win's 15; the next win adds to the board.
+        Assert.Equal(
+            45,
+            InDatabase(db =>
+                db.Find<long>(
+                    "SELECT e.score FROM league_entries e JOIN league_seats s ON s.cohort_id = e.cohort_id AND s.player_id = e.player_id WHERE e.player_id = @Id",
+                    team
+                )
+            )
+        );
+        Assert.Equal(60, League.LeaderboardData.GetPlayer().CurrentScore);
+    }
+
+    private long TeamStat(string teamId, string name) =>
+        InDatabase(db =>
+            Newtonsoft
+                .Json.Linq.JObject.Parse(
+                    db.Find<string>("SELECT metadata FROM teams WHERE id = @teamId", new { teamId })!
+                )["stats"]
+                ?[name]?["value"]?.ToObject<long>()
+            ?? 0
+        );
+
+    [Fact]
     public void AScoreOfNothingNeverEnrols_AndAWinTooLateInTheWeekWaitsForTheNextOne()
     {
         Start(realLeagues: true);

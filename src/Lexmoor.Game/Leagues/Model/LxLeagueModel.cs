@@ -14,6 +14,7 @@ public sealed class LxLeagueModel(
     private static readonly VtLogger Logger = new(nameof(LxLeagueModel));
 
     private LxLeaderboardModel? _leaderboardLogic;
+    private LxTeamsLeaderboardModel? _teamLeaderboard;
 
     public DateTime StartTime { get; } = serverStartTime;
     public DateTime FinishTime { get; } = serverFinishTime;
@@ -107,6 +108,10 @@ public sealed class LxLeagueModel(
             PredictedRank = real ? -1 : GetPredictedRank(row.CurrentScore, now, now),
         };
     }
+
+    /// <summary>Hands a win's team points to the team tournament, creating its model on first need.</summary>
+    public Task UpdateTeamAsync(Team team, int teamPoints, bool isDuringJoinTooLateTeams, bool passes) =>
+        (_teamLeaderboard ??= new()).UpdateScoreAndEnrollTeamAsync(team, teamPoints, isDuringJoinTooLateTeams, passes);
 
     public int GetPredictedRank(int currentScore, DateTime currentTime, DateTime enrolledTime) =>
         (_leaderboardLogic ?? throw new InvalidOperationException("No cohort to predict a place in.")).GetPredictedRank(

@@ -65,16 +65,65 @@ public sealed class LxHiroEventLeaderboardsService
         }
     }
 
-    /// <summary>The team board is served with team tournaments, which this build does not run: the last board, if any.</summary>
-    public Task<EventLeaderboard?> GetTeamsEventLeaderboardAsync(bool force, bool isRetry)
+    /// <summary>The board of the player's team, or null without a team; throttled like the solo board.</summary>
+    public async Task<EventLeaderboard?> GetTeamsEventLeaderboardAsync(bool force, bool isRetry)
     {
+        if (!HasTeamForTournaments())
+            return _cachedTeamEventLeaderboard = null;
         if (!_teamsThrottle.Expired && !force)
-            return Task.FromResult(_cachedTeamEventLeaderboard);
-        _teamsThrottle = new VtTimer(_teamsThrottleTime);
-        return Task.FromResult(_cachedTeamEventLeaderboard);
+            return _cachedTeamEventLeaderboard;
+        try
+        {
+            using var cancellation = new CancellationTokenSource(_cancellationTimeout);
+            var board = await Hiro.CallWithSessionRefreshIfNeeded(
+                () =>
+                    Hiro.GetEventLeaderboardsSystem()
+                        .GetAsync(LxLeaguesService.HiroTeamsLeaderboardId, cancellation.Token),
+                nameof(GetTeamsEventLeaderboardAsync)
+            );
+            _cachedTeamEventLeaderboard = board;
+            _teamsThrottle = new VtTimer(_teamsThrottleTime);
+            return board;
+        }
+        catch (ServerRefusalException refusal)
+        {
+            return await HandleGetLeaderboardExceptions(refusal, isRetry)
+                ? await GetTeamsEventLeaderboardAsync(force, true)
+                : _cachedTeamEventLeaderboard;
+        }
+        catch (Exception e)
+        {
+            Logger.LogError("(Unexpected error): " + e.Message);
+            return _cachedTeamEventLeaderboard;
+        }
     }
 
-    public Task<bool> ClaimTeamsEventLeaderboardAsync() => Task.FromResult(false);
+    /// <summary>Settles the team's finished tournament on the server; false when that could not be done.</summary>
+    public async Task<bool> ClaimTeamsEventLeaderboardAsync()
+    {
+        if (!HasTeamForTournaments())
+            return false;
+        try
+        {
+            using var cancellation = new CancellationTokenSource(_cancellationTimeout);
+            _cachedTeamEventLeaderboard = await Hiro.CallWithSessionRefreshIfNeeded(
+                () =>
+                    Hiro.GetEventLeaderboardsSystem()
+                        .ClaimAsync(LxLeaguesService.HiroTeamsLeaderboardId, cancellation.Token),
+                nameof(ClaimTeamsEventLeaderboardAsync)
+            );
+            return true;
+        }
+        catch (Exception e)
+        {
+            Logger.Warn("The team board's reward was not claimed: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Team tournaments run only with the teams feature on, for a player in a team.</summary>
+    private static bool HasTeamForTournaments() =>
+        LxGameFeature.Teams.IsEnabled() && LxApp.Instance.TeamsService?.MyTeam is not null;
 
     public async Task<EventLeaderboard?> AddScoreEventLeaderboardAsync(int score)
     {
@@ -105,10 +154,8 @@ public sealed class LxHiroEventLeaderboardsService
         {
             if (isTeams)
             {
-                // Team points reach a board only in a team tournament, and only for a player in a team.
-                if (LxApp.Instance.TeamsService?.Teams?.Team is null)
-                    return;
-                throw new InvalidOperationException("There is no team board to add points to.");
+                await AddTeamScoreAsync(score);
+                return;
             }
             using var cancellation = new CancellationTokenSource(_cancellationTimeout);
             var metadata = JsonConvert.SerializeObject(
@@ -132,6 +179,29 @@ public sealed class LxHiroEventLeaderboardsService
         }
         if (!isRetry)
             await RetryCachedScores();
+    }
+
+    /// <summary>Adds the points to the team's score, with the team's experience and level beside them.</summary>
+    private async Task AddTeamScoreAsync(int teamPoints)
+    {
+        // Team points reach a board only in a team tournament, and only for a player in a team.
+        if (!HasTeamForTournaments() || LxApp.Instance.TeamsService is not { MyTeam: { } team } teams)
+            return;
+        if (LxApp.Instance.GameServer is not { } server)
+            throw new InvalidOperationException("There is no game server to add team points on.");
+        var level = teams.GetMyTeamXpAndLevel();
+        var metadata = JsonConvert.SerializeObject(
+            new Dictionary<string, string>
+            {
+                ["xp"] = level.TeamXP.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                ["level"] = level.TeamLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            }
+        );
+        using var cancellation = new CancellationTokenSource(_cancellationTimeout);
+        _cachedTeamEventLeaderboard = await server.UpdateTeamEventLeaderboardAsync(
+            new TeamEventLeaderboardUpdate(team.Id, LxLeaguesService.HiroTeamsLeaderboardId, teamPoints, 0, metadata),
+            cancellation.Token
+        );
     }
 
     /// <summary>Newest first, each once; one older than an hour is dropped unsent.</summary>

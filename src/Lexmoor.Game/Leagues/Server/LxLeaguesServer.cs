@@ -245,7 +245,30 @@ public sealed class LxLeaguesServer(LxNetworkStatusService networkStatusService)
             SetPendingBrillianceIfResultsPending(score);
 
         // The solo record is stored before anything of the team's is tried, so that no team failure can lose it.
-        return UpdateCurrentServerData(serverData, newPlayerData);
+        var stored = UpdateCurrentServerData(serverData, newPlayerData);
+        await UpdateTeamAsync(league, teamPoints);
+        return stored;
+    }
+
+    /// <summary>A win's team points, for a player in a team of a real league; a failure costs only these points.</summary>
+    private async Task UpdateTeamAsync(LxLeagueModel league, int teamPoints)
+    {
+        if (
+            App.LeaguesService?.UseRealLeagues != true
+            || !LxGameFeature.Teams.IsEnabled()
+            || App.TeamsService is not { MyTeam: { } team } teams
+        )
+            return;
+        try
+        {
+            var teamConfig = await App.Configs.GetTeamLeaguesServerConfigAsync();
+            var tooLate = IsDuringJoinTooLatePeriod(league.FinishTime, teamConfig.JoinTooLateCutoffSeconds);
+            await league.UpdateTeamAsync(team, teamPoints, tooLate, teams.CheckMinReqForTeamLeagues());
+        }
+        catch (Exception e)
+        {
+            Logger.Warn($"The team's points were not recorded: {e.Message}");
+        }
     }
 
     /// <summary>The ended league's record: its final place and whether the place earned anything.</summary>

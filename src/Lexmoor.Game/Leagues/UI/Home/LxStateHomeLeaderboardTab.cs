@@ -134,31 +134,20 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderbo
 
     private void OnDividerClicked(LxLeagueTableLine.Divider zone, Control control)
     {
-        if (_league is not { } league || !IsOnTop)
-            return;
-        ShowText(
-            control,
-            zone == LxLeagueTableLine.Divider.Promotion
-                ? LxLeagueTable.PromotionTooltip(league)
-                : LxLeagueTable.DemotionTooltip(league)
-        );
+        if (_league is { } league)
+            ShowText(control, LxLeagueTable.ZoneTooltip(league, zone));
     }
 
     private void ShowText(Control control, string text)
     {
-        if (!IsOnTop)
-            return;
-        PlaySound(LxSoundId.TooltipClicked);
-        View.TooltipLayer.Display(control, text, shouldSplitChars: true);
+        if (IsOnTop)
+            LxLeagueTable.ShowTooltip(View.TooltipLayer, control, text);
     }
 
     private void ShowChest(Control control, int rank)
     {
-        if (!IsOnTop || _league is not { } league)
-            return;
-        var rewards = LxLeagueTable.RankRewards(league.LeaderboardData.BucketType, rank);
-        if (rewards.Count > 0)
-            View.TooltipLayer.Display(control, rewards, teamBonusText: null);
+        if (IsOnTop && _league is { } league)
+            LxLeagueTable.ShowRankRewardsTooltip(View.TooltipLayer, control, league, rank);
     }
 
     private void OnExplainLeaderboardDismissed()

@@ -331,31 +331,20 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
 
     private void OnDivider(LxLeagueTableLine.Divider zone, Control control)
     {
-        if (_league is not { } league)
-            return;
-        ShowText(
-            control,
-            zone == LxLeagueTableLine.Divider.Promotion
-                ? LxLeagueTable.PromotionTooltip(league)
-                : LxLeagueTable.DemotionTooltip(league)
-        );
+        if (_league is { } league)
+            ShowText(control, LxLeagueTable.ZoneTooltip(league, zone));
     }
 
     private void ShowText(Control control, string text)
     {
-        if (!IsOnTop)
-            return;
-        PlaySound(LxSoundId.TooltipClicked);
-        ToolTipLayer.Display(control, text, shouldSplitChars: true);
+        if (IsOnTop)
+            LxLeagueTable.ShowTooltip(ToolTipLayer, control, text);
     }
 
     private void ShowChest(Control control, int rank)
     {
-        if (!IsOnTop || _league is not { } league)
-            return;
-        var rewards = LxLeagueTable.RankRewards(league.LeaderboardData.BucketType, rank);
-        if (rewards.Count > 0)
-            ToolTipLayer.Display(control, rewards);
+        if (IsOnTop && _league is { } league)
+            LxLeagueTable.ShowRankRewardsTooltip(ToolTipLayer, control, league, rank);
     }
 }
 

@@ -98,6 +98,24 @@ public static class LxLeagueTable
             : $"The bottom {DemotedCount(board.PlayersData?.Length ?? 0, board.DemotionThreshold)} will be demoted to the {names.GetLeagueName(board.BucketType - 1)} League.";
     }
 
+    /// <summary>What a tap on a zone's divider says.</summary>
+    public static string ZoneTooltip(LxLeagueData league, LxLeagueTableLine.Divider zone) =>
+        zone == LxLeagueTableLine.Divider.Promotion ? PromotionTooltip(league) : DemotionTooltip(league);
+
+    /// <summary>A tapped text or chest of the table, in the screen's tooltip layer.</summary>
+    public static void ShowTooltip(LxToolTipLayer layer, Control control, string text)
+    {
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.TooltipClicked);
+        layer.Display(control, text, shouldSplitChars: true);
+    }
+
+    public static void ShowRankRewardsTooltip(LxToolTipLayer layer, Control control, LxLeagueData league, int rank)
+    {
+        var rewards = RankRewards(league.LeaderboardData.BucketType, rank);
+        if (rewards.Count > 0)
+            layer.Display(control, rewards, teamBonusText: null);
+    }
+
     /// <summary>The rewards of a top place of a bucket, as the tooltips and the reward dialog show them.</summary>
     public static List<InventoryItem> RankRewards(LxLeagueBucketType bucket, int rank)
     {

@@ -1,0 +1,580 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Lexmoor.Backend;
+
+/// <summary>
+/// The weekly team tournament. A team is seated, like a player on the solo board, in a cohort of its league tier,
+/// whose other places hold simulated teams that score along the bot curves. Members add their team points to the
+/// team's score and to their own contribution. Every route takes the caller's team from the server's own records: a
+/// team id in a request only has to agree with it.
+/// </summary>
+public sealed partial class LeagueService
+{
+    /// <summary>Team league tiers, from 0 (the lowest).</summary>
+    public const int TeamTiers = 4;
+
+    public const int TeamCohortSize = 30;
+
+    /// <summary>The share of a team cohort promoted, and the share demoted, at every tier that has somewhere to go.</summary>
+    private const double TeamPromotion = 0.2,
+        TeamDemotion = 0.2;
+
+    /// <summary>The code of the notification that tells each member how the team's tournament ended.</summary>
+    public const int TeamRewardCode = 102;
+
+    private const string TierStat = "teamTier";
+    private const string WeeklyPoints = "teamPointsWeekly";
+    private const string WeeklyPointsExpiry = "teamPointsWeeklyExpireUnixTimestamp";
+    private const string GlobalPoints = "teamPointsGlobal";
+
+    /// <summary>Simulated teams are named from these.</summary>
+    private static readonly string[] TeamNames =
+    [
+        "Night Owls",
+        "Quiet Quills",
+        "Ink Wells",
+        "Page Turners",
+        "Word Weavers",
+        "Letter Larks",
+        "Book Badgers",
+        "Vowel Foxes",
+        "Rhyme Rooks",
+        "Story Otters",
+        "Lantern Club",
+        "Spell Sparrows",
+        "Fable Finches",
+        "Card Sharks",
+        "Tea & Tiles",
+        "Moonlit Margins",
+        "Dusty Spines",
+        "Paper Cranes",
+        "Clever Clovers",
+        "Scribble Squad",
+        "Sunday Readers",
+        "Maple Leaves",
+        "Harbour Lights",
+        "Willow Words",
+        "Gentle Giants",
+        "Lucky Letters",
+        "Bramble Bunch",
+        "Ember Owls",
+        "Thistle Crew",
+        "Velvet Verbs",
+        "Cozy Corner",
+        "Riddle Riders",
+    ];
+
+    private const int Crests = 24;
+
+    private static void MapTeamRoutes(GameRoutes game)
+    {
+        game.Rpc<TeamRollRequest>("CUSTOM_TEAM_EVENT_LEADERBOARD_ROLL", RollTeam);
+        game.Rpc<TeamScoreUpdate>("CUSTOM_UPDATE_TEAM_EVENT_LEADERBOARD", UpdateTeam);
+        game.Post<BoardRequest>("leaderboards/claim", Claim);
+    }
+
+    /// <summary>The team the player belongs to, as the server knows it; none for a player who only asked to join.</summary>
+    private static string? TeamOf(Transaction db, string playerId) =>
+        db.Find<string>(
+            "SELECT team_id FROM team_members WHERE player_id = @playerId AND state < @requested",
+            new { playerId, requested = TeamRole.JoinRequested }
+        );
+
+    private static string? CallerTeam(Call call, string? claimed) =>
+        TeamOf(call.Db, call.PlayerId) is { } team && (claimed is null || claimed == team) ? team : null;
+
+    private static RpcReply RollTeam(Call call, TeamRollRequest request)
+    {
+        if (request.EventId != TeamBoard)
+            return RpcReply.Fail(RpcError.InvalidRequestParameter, "There is no such board.");
+        if (CallerTeam(call, request.TeamId) is not { } team || team != request.TeamId)
+            return RpcReply.Fail(RpcError.Unauthorized, "Only a member of the team can enter it in a tournament.");
+        if (
+            !long.TryParse(request.InitialScore ?? "0", NumberStyles.None, CultureInfo.InvariantCulture, out var points)
+            || points > MaxScorePerUpdate
+        )
+            return RpcReply.Fail(
+                RpcError.InvalidRequestParameter,
+                $"The initial score is from 0 to {MaxScorePerUpdate}."
+            );
+
+        var week = WeekStart(call.Now).ToUnixTimeSeconds();
+        if (SeatOf(call.Db, team, TeamBoard) is { } last && last.WeekStart != week)
+            Settle(call.Db, team, call.Now);
+        var seat = SeatOf(call.Db, team, TeamBoard);
+        if (seat is null || seat.WeekStart != week)
+            seat = SeatTeam(call.Db, team, week, call.Now);
+
+        var stats = TeamStats(call.Db, team);
+        if (request.ZeroPlayerStatsForTeam)
+        {
+            // The points the team gathered before it qualified count towards this week's tournament, once.
+            var end = week + (long)Week.TotalSeconds;
+            if (StatOf(stats, WeeklyPointsExpiry) == end)
+                points += Math.Max(0, StatOf(stats, WeeklyPoints));
+            foreach (var (member, stored) in StoredMemberPoints(call.Db, team, end))
+                AddContribution(call.Db, seat.CohortId, team, member, stored);
+            SetStat(stats, WeeklyPoints, 0, call.Now);
+            ZeroMemberPoints(call.Db, team, call.Now);
+        }
+        AddTeamScore(call.Db, seat.CohortId, team, points, call.Now);
+        AddContribution(
+            call.Db,
+            seat.CohortId,
+            team,
+            call.PlayerId,
+            long.Parse(request.InitialScore ?? "0", CultureInfo.InvariantCulture)
+        );
+        WriteTeamStats(call.Db, team, stats);
+        return RpcReply.Ok;
+    }
+
+    private static RpcReply UpdateTeam(Call call, TeamScoreUpdate update)
+    {
+        if (update.EventLeaderboardId != TeamBoard)
+            return RpcReply.Fail(RpcError.InvalidRequestParameter, "There is no such board.");
+        if (CallerTeam(call, update.Id) is not { } team || team != update.Id)
+            return RpcReply.Fail(RpcError.Unauthorized, "Only a member of the team can add to its score.");
+        if (update.Score is < 0 or > MaxScorePerUpdate)
+            return RpcReply.Fail(
+                RpcError.InvalidRequestParameter,
+                $"A score is added in steps of 0 to {MaxScorePerUpdate}."
+            );
+        var week = WeekStart(call.Now).ToUnixTimeSeconds();
+        if (SeatOf(call.Db, team, TeamBoard) is not { } seat || seat.WeekStart != week)
+            return RpcReply.Fail(RpcError.NotFound, "The team is in no tournament this week.");
+
+        AddTeamScore(call.Db, seat.CohortId, team, update.Score, call.Now);
+        AddContribution(call.Db, seat.CohortId, team, call.PlayerId, update.Score);
+
+        var end = week + (long)Week.TotalSeconds;
+        var stats = TeamStats(call.Db, team);
+        var weekly = StatOf(stats, WeeklyPointsExpiry) == end ? StatOf(stats, WeeklyPoints) : 0;
+        SetStat(stats, WeeklyPoints, weekly + update.Score, call.Now);
+        SetStat(stats, WeeklyPointsExpiry, end, call.Now);
+        SetStat(stats, GlobalPoints, StatOf(stats, GlobalPoints) + update.Score, call.Now);
+        WriteTeamStats(call.Db, team, stats);
+
+        var mine = StatsService.Read(call.Db, call.PlayerId).Public;
+        long Mine(string name) => mine.TryGetValue(name, out var stat) ? stat.Value : 0;
+        var myWeekly = Mine("playerTeamPointsWeeklyExpireUnixTimestamp") == end ? Mine("playerTeamPointsWeekly") : 0;
+        StatsService.SetPublic(call.Db, call.PlayerId, "playerTeamPointsWeekly", myWeekly + update.Score, call.Now);
+        StatsService.SetPublic(call.Db, call.PlayerId, "playerTeamPointsWeeklyExpireUnixTimestamp", end, call.Now);
+        StatsService.SetPublic(
+            call.Db,
+            call.PlayerId,
+            "playerTeamPointsTotal",
+            Mine("playerTeamPointsTotal") + update.Score,
+            call.Now
+        );
+
+        var board = TeamBoardOf(call.Db, team, call.Now);
+        return new TeamUpdateReply(JsonSerializer.Serialize(board, Json.Wire));
+    }
+
+    /// <summary>The team board has a claim; the solo board's rewards are the game's to pay.</summary>
+    private static Board Claim(Call call, BoardRequest request)
+    {
+        if (request.Id != TeamBoard)
+            throw ApiException.NotFound($"There is nothing to claim on {request.Id}.");
+        if (TeamOf(call.Db, call.PlayerId) is not { } team)
+            throw ApiException.NotFound("The player is in no team.");
+        Settle(call.Db, team, call.Now);
+        return TeamBoardOf(call.Db, team, call.Now);
+    }
+
+    private static Board TeamBoardOfCaller(Call call) =>
+        TeamOf(call.Db, call.PlayerId) is { } team
+            ? TeamBoardOf(call.Db, team, call.Now)
+            : WithTeamTables(Board.Unenrolled(TeamBoard, WeekStart(call.Now)) with { CanRoll = false });
+
+    private static SeatRow SeatTeam(Transaction db, string team, long week, DateTimeOffset now)
+    {
+        var tier = (int)Math.Clamp(StatOf(TeamStats(db, team), TierStat), 0, TeamTiers - 1);
+        var cohort = OpenCohort(db, TeamBoard, week, tier, now);
+        if (cohort is not null)
+            TakeWeakestSimulatedSeat(db, cohort, team, now);
+        else
+        {
+            cohort = LeagueCohorts.Create(db, TeamBoard, week, tier, TeamCohortSize, now, gridRow: tier + 1, TeamNames);
+            SeatInFreePlace(db, cohort, team, now);
+        }
+        var name = db.Find<string>("SELECT name FROM teams WHERE id = @team", new { team }) ?? "";
+        db.Execute(
+            "UPDATE league_entries SET name = @name WHERE cohort_id = @Id AND player_id = @team",
+            new
+            {
+                name,
+                cohort.Id,
+                team,
+            }
+        );
+        db.Execute(
+            """
+            INSERT INTO league_seats (player_id, board, cohort_id) VALUES (@team, @board, @Id)
+            ON CONFLICT (player_id, board) DO UPDATE SET cohort_id = excluded.cohort_id
+            """,
+            new
+            {
+                team,
+                board = TeamBoard,
+                cohort.Id,
+            }
+        );
+        return SeatOf(db, team, TeamBoard)!;
+    }
+
+    private static void AddTeamScore(Transaction db, string cohortId, string team, long points, DateTimeOffset now)
+    {
+        if (points <= 0)
+            return;
+        db.Execute(
+            """
+            UPDATE league_entries SET score = score + @points, reached_at = @now
+            WHERE cohort_id = @cohortId AND player_id = @team
+            """,
+            new
+            {
+                points,
+                now = now.ToUnixTimeSeconds(),
+                cohortId,
+                team,
+            }
+        );
+    }
+
+    private static void AddContribution(Transaction db, string cohortId, string team, string playerId, long points) =>
+        db.Execute(
+            """
+            INSERT INTO team_league_contributions (cohort_id, team_id, player_id, score) VALUES (@cohortId, @team, @playerId, @points)
+            ON CONFLICT (cohort_id, player_id) DO UPDATE SET score = score + excluded.score
+            """,
+            new
+            {
+                cohortId,
+                team,
+                playerId,
+                points = Math.Max(0, points),
+            }
+        );
+
+    /// <summary>What each member gathered for the team this week before it was in a tournament.</summary>
+    private static List<(string Member, long Points)> StoredMemberPoints(Transaction db, string team, long end) =>
+        [
+            .. db.Query<(string, long)>(
+                """
+                SELECT m.player_id, p.value FROM team_members m
+                JOIN player_stats p ON p.player_id = m.player_id AND p.public = 1 AND p.name = 'playerTeamPointsWeekly'
+                JOIN player_stats e ON e.player_id = m.player_id AND e.public = 1
+                  AND e.name = 'playerTeamPointsWeeklyExpireUnixTimestamp' AND e.value = @end
+                WHERE m.team_id = @team AND m.state < @requested AND p.value > 0
+                """,
+                new
+                {
+                    team,
+                    end,
+                    requested = TeamRole.JoinRequested,
+                }
+            ),
+        ];
+
+    private static void ZeroMemberPoints(Transaction db, string team, DateTimeOffset now)
+    {
+        foreach (
+            var member in db.Query<string>(
+                "SELECT player_id FROM team_members WHERE team_id = @team AND state < @requested",
+                new { team, requested = TeamRole.JoinRequested }
+            )
+        )
+            StatsService.SetPublic(db, member, "playerTeamPointsWeekly", 0, now);
+    }
+
+    /// <summary>
+    /// Ends the team's finished tournament once: the tier moves by the place, experience is added, and every member
+    /// is told, before anyone hears back. A later call for the same week changes nothing.
+    /// </summary>
+    private static void Settle(Transaction db, string team, DateTimeOffset now)
+    {
+        var week = WeekStart(now).ToUnixTimeSeconds();
+        if (
+            SeatOf(db, team, TeamBoard) is not { } seat
+            || seat.WeekStart == week
+            || db.Find<bool>(
+                "SELECT 1 FROM team_league_claims WHERE team_id = @team AND cohort_id = @CohortId",
+                new { team, seat.CohortId }
+            )
+            || db.Find<CohortRow>("SELECT * FROM league_cohorts WHERE id = @CohortId", seat) is not { } cohort
+        )
+            return;
+        db.Execute(
+            "INSERT INTO team_league_claims (team_id, cohort_id, claimed_at) VALUES (@team, @Id, @now)",
+            new
+            {
+                team,
+                cohort.Id,
+                now = now.ToUnixTimeSeconds(),
+            }
+        );
+
+        var end = DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart) + Week;
+        var standings = LeagueCohorts.Standings(db, cohort, end);
+        var rank = Math.Max(1, 1 + standings.FindIndex(entry => entry.PlayerId == team));
+        var score = standings.FirstOrDefault(entry => entry.PlayerId == team)?.Score ?? 0;
+        var tier = (int)cohort.Tier;
+        var (promotion, demotion) = Places(tier, (int)cohort.MaxCount);
+        var step =
+            rank <= promotion ? 1
+            : rank > demotion ? -1
+            : 0;
+        var newTier = Math.Clamp(tier + step, 0, TeamTiers - 1);
+
+        var stats = TeamStats(db, team);
+        var oldXp = StatOf(stats, "xp");
+        var gained = PrestigeOf(tier, rank);
+        var oldLevel = TeamService.LevelOf(oldXp);
+        var newLevel = TeamService.LevelOf(oldXp + gained);
+        SetStat(stats, "xp", oldXp + gained, now);
+        SetStat(stats, "level", newLevel, now);
+        SetStat(stats, TierStat, newTier, now);
+        WriteTeamStats(db, team, stats);
+        // A team that levels up has room for one more member per level.
+        if (newLevel > oldLevel)
+            db.Execute(
+                "UPDATE teams SET max_count = max_count + @more WHERE id = @team",
+                new { more = newLevel - oldLevel, team }
+            );
+
+        var contributions = Contributions(db, cohort.Id, team);
+        var contributing = contributions.Count(entry => entry.Score > 0);
+        foreach (
+            var member in db.Query<string>(
+                "SELECT player_id FROM team_members WHERE team_id = @team AND state < @requested",
+                new { team, requested = TeamRole.JoinRequested }
+            )
+        )
+        {
+            var place = contributions.FindIndex(entry => entry.Id == member);
+            var content = new JsonObject
+            {
+                ["team_id"] = team,
+                ["team_rank"] = rank,
+                ["team_score"] = score,
+                ["team_tier"] = tier,
+                ["contributing_player_count"] = contributing,
+                ["promotion_status_code"] = newTier - tier,
+                ["contribution_score"] = place < 0 ? 0 : contributions[place].Score,
+                ["contribution_rank"] = place < 0 ? contributions.Count + 1 : place + 1,
+                ["xp_gained"] = gained,
+                ["total_xp"] = oldXp + gained,
+                ["old_level"] = oldLevel,
+                ["new_level"] = newLevel,
+                ["event_end_unix"] = end.ToUnixTimeSeconds(),
+            };
+            NotificationService.Store(
+                db,
+                member,
+                new NotificationService.Notification
+                {
+                    Id = Guid.NewGuid().ToString(),
+                    Code = TeamRewardCode,
+                    Subject = "Team tournament results",
+                    Content = content.ToJsonString(),
+                    SenderId = "",
+                    CreateTime = now.UtcDateTime.ToString("O"),
+                }
+            );
+        }
+    }
+
+    /// <summary>The last place promoted and the last place kept: no promotion from the top tier, no demotion from 0.</summary>
+    private static (int Promotion, int Demotion) Places(int tier, int size)
+    {
+        var zone = ZoneOf(tier);
+        return ((int)Math.Ceiling(zone.Promotion * size), size - (int)Math.Ceiling(zone.Demotion * size));
+    }
+
+    private static ChangeZone ZoneOf(int tier) =>
+        new(tier < TeamTiers - 1 ? TeamPromotion : 0, tier > 0 ? TeamDemotion : 0);
+
+    /// <summary>The team experience (prestige) that a final place earns at a tier.</summary>
+    private static long PrestigeOf(int tier, int rank) =>
+        RewardsOf(tier)
+            .FirstOrDefault(reward => rank >= reward.RankMin && rank <= reward.RankMax)
+            ?.Currencies["prestige"]
+        ?? 0;
+
+    private static List<RankReward> RewardsOf(int tier)
+    {
+        var scale = tier + 1;
+        return
+        [
+            new(1, 1, new() { ["prestige"] = 300 * scale }),
+            new(2, 2, new() { ["prestige"] = 200 * scale }),
+            new(3, 3, new() { ["prestige"] = 150 * scale }),
+            new(4, 10, new() { ["prestige"] = 100 * scale }),
+            new(11, 20, new() { ["prestige"] = 50 * scale }),
+            new(21, TeamCohortSize, new() { ["prestige"] = 20 * scale }),
+        ];
+    }
+
+    private static Board WithTeamTables(Board board) =>
+        board with
+        {
+            ChangeZones = Enumerable
+                .Range(0, TeamTiers)
+                .ToDictionary(tier => tier.ToString(CultureInfo.InvariantCulture), ZoneOf),
+            RewardTiers = Enumerable
+                .Range(0, TeamTiers)
+                .ToDictionary(tier => tier.ToString(CultureInfo.InvariantCulture), RewardsOf),
+        };
+
+    private static Board TeamBoardOf(Transaction db, string team, DateTimeOffset now)
+    {
+        var week = WeekStart(now);
+        if (
+            SeatOf(db, team, TeamBoard) is not { } seat
+            || db.Find<CohortRow>("SELECT * FROM league_cohorts WHERE id = @CohortId", seat) is not { } cohort
+        )
+            return WithTeamTables(Board.Unenrolled(TeamBoard, week));
+
+        var start = DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart);
+        var finished = cohort.WeekStart != week.ToUnixTimeSeconds();
+        var claimed = db.Find<bool>(
+            "SELECT 1 FROM team_league_claims WHERE team_id = @team AND cohort_id = @Id",
+            new { team, cohort.Id }
+        );
+        var rows = LeagueCohorts
+            .Standings(db, cohort, finished ? start + Week : now)
+            .Select((entry, index) => TeamScore(db, entry, index + 1))
+            .ToList();
+        return WithTeamTables(
+            new Board(
+                TeamBoard,
+                cohort.Id,
+                (int)cohort.Tier,
+                start.ToUnixTimeSeconds(),
+                (start + Week).ToUnixTimeSeconds(),
+                (start + Week).ToUnixTimeSeconds(),
+                (int)cohort.MaxCount,
+                IsActive: !finished,
+                CanClaim: finished && !claimed,
+                CanRoll: finished,
+                rows
+            )
+            {
+                Contributions = Contributions(db, cohort.Id, team),
+            }
+        );
+    }
+
+    /// <summary>A team's row: its crest in the avatar field, its experience and level in the metadata.</summary>
+    private static BoardScore TeamScore(Transaction db, LeagueCohorts.Standing entry, int rank)
+    {
+        if (entry.PlayerId is null)
+        {
+            var seed = (int)(entry.Seat * 7919 % 1000);
+            var xp = 100L * rank + seed;
+            return new(
+                $"sim-{entry.Seat}",
+                entry.Name,
+                (entry.Seat % Crests).ToString(CultureInfo.InvariantCulture),
+                entry.Score,
+                rank,
+                Metadata(xp, TeamService.LevelOf(xp))
+            );
+        }
+        var team = db.Find<(string Name, string AvatarUrl)>(
+            "SELECT name, avatar_url FROM teams WHERE id = @id",
+            new { id = entry.PlayerId }
+        );
+        var stats = TeamStats(db, entry.PlayerId);
+        var teamXp = StatOf(stats, "xp");
+        return new(
+            entry.PlayerId,
+            team.Name ?? entry.Name,
+            team.AvatarUrl ?? "",
+            entry.Score,
+            rank,
+            Metadata(teamXp, Math.Max(1, StatOf(stats, "level")))
+        );
+    }
+
+    private static string Metadata(long xp, long level) =>
+        JsonSerializer.Serialize(
+            new Dictionary<string, string>
+            {
+                ["xp"] = xp.ToString(CultureInfo.InvariantCulture),
+                ["level"] = level.ToString(CultureInfo.InvariantCulture),
+            }
+        );
+
+    /// <summary>The current members' contributions, highest first, each member once.</summary>
+    private static List<BoardScore> Contributions(Transaction db, string cohortId, string team) =>
+        [
+            .. db.Query<(string PlayerId, long Score, string? Name, string? Avatar)>(
+                    """
+                    SELECT c.player_id, c.score, a.display_name, a.avatar_url FROM team_league_contributions c
+                    LEFT JOIN game_accounts a ON a.player_id = c.player_id
+                    WHERE c.cohort_id = @cohortId AND c.team_id = @team
+                    ORDER BY c.score DESC, c.player_id
+                    """,
+                    new { cohortId, team }
+                )
+                .Select(
+                    (row, index) =>
+                        new BoardScore(row.PlayerId, row.Name ?? "", row.Avatar ?? "", row.Score, index + 1, null)
+                ),
+        ];
+
+    private static JsonObject TeamStats(Transaction db, string team) =>
+        Json.ParseObject(db.Find<string>("SELECT metadata FROM teams WHERE id = @team", new { team }))?["stats"]
+            is JsonObject stats
+            ? stats
+            : [];
+
+    private static long StatOf(JsonObject stats, string name) =>
+        stats[name]?["value"] is JsonValue value && value.TryGetValue(out long number) ? number : 0;
+
+    private static void SetStat(JsonObject stats, string name, long value, DateTimeOffset now)
+    {
+        if (stats[name] is not JsonObject stat)
+            stats[name] = stat = new JsonObject
+            {
+                ["name"] = name,
+                ["public"] = true,
+                ["additionalProperties"] = new JsonObject(),
+            };
+        stat["value"] = value;
+        stat["updateTimeSec"] = now.ToUnixTimeSeconds();
+    }
+
+    private static void WriteTeamStats(Transaction db, string team, JsonObject stats)
+    {
+        var metadata =
+            Json.ParseObject(db.Find<string>("SELECT metadata FROM teams WHERE id = @team", new { team })) ?? [];
+        metadata["stats"] = stats.DeepClone();
+        db.Execute("UPDATE teams SET metadata = @text WHERE id = @team", new { text = metadata.ToJsonString(), team });
+    }
+
+    private sealed record TeamRollRequest(
+        string? EventId,
+        string? TeamId,
+        string? InitialScore,
+        int TeamXp = 0,
+        int TeamLevel = 0,
+        bool ZeroPlayerStatsForTeam = false
+    );
+
+    private sealed record TeamScoreUpdate(
+        string? Id,
+        [property: System.Text.Json.Serialization.JsonPropertyName("event_leaderboard_id")] string? EventLeaderboardId,
+        long Score,
+        long Subscore = 0,
+        string? Metadata = null
+    );
+
+    /// <summary>The board after the update, as JSON text inside the reply.</summary>
+    private sealed record TeamUpdateReply(string EventLeaderboard) : RpcReply;
+}
