@@ -145,6 +145,7 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
     private static void AddPlatformPages(LxDebugComposer composer)
     {
         BaseworkDebugComposer.Register(PlatformPages.All);
+        BaseworkDebugComposer.Register(typeof(Corvane.AdMediation.DebugPanels.MaxAdsDebugPanel));
         if (LexmoorSolitaire.LxApp.Instance?.BWApp is { } app)
             BaseworkDebugComposer.CreatePage(composer, app);
     }

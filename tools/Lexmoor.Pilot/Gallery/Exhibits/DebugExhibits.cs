@@ -34,6 +34,7 @@ internal sealed class DebugExhibits : IExhibitSet
                 "Logging",
                 "Android Age Signals",
                 "Amazon Age Data",
+                "MaxAds",
                 "Web Console",
                 "RemoteConfig",
                 "Storage",

@@ -1,0 +1,48 @@
+using Corvane.AdMediation.DebugPanels;
+using Motor;
+
+namespace Corvane.AdMediation.Tests;
+
+public sealed class MaxAdsDebugPanelTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void EachTrackerReportsItsOwnShow_EvenWhenASecondStartsBeforeTheFirstEnds()
+    {
+        var page = new MaxAdsDebugPanel();
+        var first = new TaskCompletionSource<ShowAdTaskResult>();
+        var second = new TaskCompletionSource<ShowAdTaskResult>();
+        _ = page.Track(first.Task, "inter", "placement-1");
+        _ = page.Track(second.Task, "reward", "placement-2");
+
+        var shown = new ShowAdTaskResult("reward", ShowAdOutcome.Success);
+        shown.CompleteAllOpenTasksWithFalse();
+        second.SetResult(shown);
+        _host.Run(1.5);
+        var missed = new ShowAdTaskResult("inter", ShowAdOutcome.NoFill);
+        missed.CompleteAllOpenTasksWithFalse();
+        first.SetResult(missed);
+        _host.Run(1.5);
+
+        var lines = page.TaskDetails.Split('\n');
+        var rewardEnd = Array.IndexOf(lines, "Ending Task for: reward, placement:placement-2");
+        var interEnd = Array.IndexOf(lines, "Ending Task for: inter, placement:placement-1");
+        Assert.Equal(
+            "Outcome: Success",
+            lines.Take(rewardEnd).Last(line => line.StartsWith("Outcome", StringComparison.Ordinal))
+        );
+        Assert.Equal(
+            "Outcome: NoFill",
+            lines.Take(interEnd).Last(line => line.StartsWith("Outcome", StringComparison.Ordinal))
+        );
+    }
+
+    [Theory]
+    [InlineData("<none>", "")]
+    [InlineData("placement-3", "placement-3")]
+    public void NoPlacementIsSentAsEmpty(string chosen, string sent) =>
+        Assert.Equal(sent, MaxAdsDebugPanel.FormatPlacement(chosen));
+}
