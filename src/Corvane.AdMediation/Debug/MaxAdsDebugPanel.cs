@@ -15,6 +15,14 @@ public sealed class MaxAdsDebugPanel : BaseworkAppDebugPage
 {
     private const string NoPlacement = "<none>";
 
+    private static readonly IReadOnlyList<string> AdPositions = ["TopCenter", "BottomCenter"];
+    private static readonly Dictionary<string, Motor.Color> AdColors = new()
+    {
+        ["clear"] = new(0, 0, 0, 0),
+        ["black"] = Motor.Color.Black,
+        ["blue"] = new(0, 0, 1, 1),
+    };
+
     private readonly StringBuilder _showAdTaskResultLines = new();
     private List<string> placements = [];
     private MaxAdsService? _service;
@@ -95,21 +103,7 @@ public sealed class MaxAdsDebugPanel : BaseworkAppDebugPage
                     group.AddButton("Record Rewarded Analytic", () => Rewarded(adRef, placement));
             }
             else
-            {
-                group
-                    .AddButton(
-                        "Show Ad When Fill Is Ready (Task)",
-                        () =>
-                            _ = service.ShowBannerAd(
-                                adRef,
-                                FormatPlacement(placement),
-                                CancellationToken.None,
-                                GameOverrideFrequency.WantsToShow
-                            )
-                    )
-                    .AddButton("Hide Banner Ad", () => service.HideBannerAd(adRef))
-                    .AddButton("Destroy Banner Ad", () => service.DestroyBannerAd(adRef));
-            }
+                CreateAdBannerButtons(group, adRef, () => placement);
             group
                 .AddLabel(
                     "Enabled:",
@@ -127,6 +121,75 @@ public sealed class MaxAdsDebugPanel : BaseworkAppDebugPage
                     }
                 );
         }
+    }
+
+    public void CreateAdBannerButtons(IMenuDebugGroup group, AdReference adRef, Func<string> adPlacement)
+    {
+        var service = _service!;
+        var (position, color) = ("", "");
+        void Show(GameOverrideFrequency over) =>
+            _ = service.ShowBannerAd(adRef, FormatPlacement(adPlacement()), CancellationToken.None, over);
+        group.AddButton("Show Ad When Fill Is Ready (Task)", () => Show(GameOverrideFrequency.WantsToShow));
+        foreach (var over in Enum.GetValues<GameOverrideFrequency>().Where(o => o != GameOverrideFrequency.WantsToShow))
+            group.AddButton($"Show Ad with Game Override: {over}", () => Show(over));
+        group
+            .AddButton(
+                "Cancel Show Ad When Fill Is Ready (Task)",
+                () => MaxAdsService.DebugMenu.CancelBannerTryShowInProcess(service, adRef)
+            )
+            .AddButton("Hide Banner Ad", () => service.HideBannerAd(adRef))
+            .AddButton("Destroy Banner Ad", () => service.DestroyBannerAd(adRef))
+            .AddButton(
+                "Destroy/BeginAdFill Banner Ad",
+                () =>
+                {
+                    service.DestroyBannerAd(adRef);
+                    service.BeginAdFill(adRef);
+                }
+            )
+            .AddDropDown(
+                "Update Position (Device only)",
+                AdPositions,
+                name =>
+                {
+                    position = name;
+                    if (Enum.TryParse<AdPosition>(name, out var chosen))
+                        _ = service.UpdatePosition(adRef, chosen);
+                },
+                () => position
+            )
+            .AddDropDown(
+                "Update Color",
+                [.. AdColors.Keys],
+                name =>
+                {
+                    color = name;
+                    service.BannerAggregate.SetBannerBackgroundColor(adRef, AdColors[name]);
+                },
+                () => color
+            );
+        if (!service.Debug.IsMaxSdkInitialized())
+            return;
+        group
+            .AddLabel(
+                "Banner Layout",
+                () =>
+                {
+                    var layout = service.BannerAggregate.GetBannerLayout(adRef);
+                    return string.Format(
+                        CultureInfo.InvariantCulture,
+                        "(x:{0:0.00}, y:{1:0.00}, width:{2:0.00}, height:{3:0.00})",
+                        layout.X,
+                        layout.Y,
+                        layout.Width,
+                        layout.Height
+                    );
+                }
+            )
+            .AddLabel(
+                "AdaptiveBannerHeight",
+                () => service.BannerAggregate.GetAdaptiveBannerHeight().ToString(CultureInfo.InvariantCulture)
+            );
     }
 
     public void CreateAdTaskResultGroup(IMenuDebugPage page) =>
