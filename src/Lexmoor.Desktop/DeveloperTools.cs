@@ -57,6 +57,9 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
 
     public bool IsOpen => _composer?.IsPagesPanelVisible ?? false;
 
+    /// <summary>The level editor of the overlay built last.</summary>
+    public static LexmoorSolitaire.LevelEditor.LeEditorPage? LevelEditor { get; private set; }
+
     /// <summary>More pages, added when the overlay is first built.</summary>
     public static event Action<LxDebugComposer>? Composing;
 
@@ -135,7 +138,8 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
         );
         LogViewerDebugComposerExtensions.AddTestConsolePage(composer);
         devMenu.AddPages(composer, composer.TickProvider);
-        new LexmoorSolitaire.LevelEditor.LeEditorPage().AddPage(composer);
+        LevelEditor = new LexmoorSolitaire.LevelEditor.LeEditorPage();
+        LevelEditor.AddPage(composer);
         AddPlatformPages(composer);
         Log.Guard(Composing, composer);
         return (composer, files);

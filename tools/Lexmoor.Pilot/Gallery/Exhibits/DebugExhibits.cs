@@ -45,7 +45,14 @@ internal sealed class DebugExhibits : IExhibitSet
                 )
             ),
             Overlay("debug-settings", composer => Select(composer, "Settings")),
-            Overlay("debug-levels", composer => Select(composer, LexmoorSolitaire.LevelEditor.LeEditorPage.PageName)),
+            Overlay(
+                "debug-levels",
+                composer =>
+                {
+                    Select(composer, LexmoorSolitaire.LevelEditor.LeEditorPage.PageName);
+                    _ = DeveloperTools.LevelEditor?.OpenShipped(12);
+                }
+            ),
             Overlay(
                 "debug-alert",
                 composer =>
