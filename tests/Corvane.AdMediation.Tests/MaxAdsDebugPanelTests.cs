@@ -46,3 +46,30 @@ public sealed class MaxAdsDebugPanelTests : IDisposable
     public void NoPlacementIsSentAsEmpty(string chosen, string sent) =>
         Assert.Equal(sent, MaxAdsDebugPanel.FormatPlacement(chosen));
 }
+
+public sealed class AdEventLogTests
+{
+    [Theory]
+    [InlineData("abcdef", "ab...ef")]
+    [InlineData("abcd", "ab...cd")]
+    [InlineData("abc", "abc")]
+    [InlineData("", "")]
+    public void AdUnitsAreShortened(string unit, string shown) =>
+        Assert.Equal(shown, Corvane.Basework.MaxAds.DebugPanels.Utilities.ShortAdUnit(unit));
+
+    [Fact]
+    public void EachEventIsOneRecord_AndALoadIsHandedOnWithItsPrice()
+    {
+        var log = new Corvane.Basework.MaxAds.DebugPanels.EventHandler();
+        var loaded = ("", 0.0);
+        log.LoadedEventReceived += (unit, cpm) => loaded = (unit, cpm);
+        var info = new AdInformation(AdType.Interstitial, "inter", "unit-123456", AdPosition.Centered);
+        log.AdLoadRequest(info, 2, "{}");
+        log.AdLoaded(info, 0, new AdDetails("unit-123456", "INTER", "", "", "", "c", 0.0125, "", 3, ""), null);
+        Assert.Equal(
+            "AdLoadRequest: adRef=inter, adUnit=un...56, retryCount=2, context={}\nAdLoaded: adRef=inter, adUnit=un...56, context=",
+            log.ToString()
+        );
+        Assert.Equal(("unit-123456", 12.5), loaded);
+    }
+}

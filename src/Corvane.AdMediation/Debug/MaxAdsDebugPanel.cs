@@ -49,6 +49,7 @@ public sealed class MaxAdsDebugPanel : BaseworkAppDebugPage
                 page.Group("Ads").AddLabel("Disabled", "The ad library is not configured.");
                 return;
             }
+            CreateEventsGroup(page);
             CreateAdTaskResultGroup(page);
             CreateAdGroup(page);
         }
@@ -190,6 +191,16 @@ public sealed class MaxAdsDebugPanel : BaseworkAppDebugPage
                 "AdaptiveBannerHeight",
                 () => service.BannerAggregate.GetAdaptiveBannerHeight().ToString(CultureInfo.InvariantCulture)
             );
+    }
+
+    /// <summary>Every event of the ad library from now on, one line each.</summary>
+    public void CreateEventsGroup(IMenuDebugPage page)
+    {
+        var events = new Corvane.Basework.MaxAds.DebugPanels.EventHandler();
+        MaxAdsService.DebugMenu.RegisterDebugEventListener(_service!, events);
+        page.Group("Events", foldout: false)
+            .AddBwHiddenLabel("Events", events.ToString)
+            .AddButton("clear", events.Clear);
     }
 
     public void CreateAdTaskResultGroup(IMenuDebugPage page) =>
