@@ -104,6 +104,8 @@ internal sealed class DebugExhibits : IExhibitSet
                 show(composer);
                 return new Showing(
                     composer.DebugUiView.Node,
+                    // The platform's pages fill from the server a moment after they are built.
+                    Enter: async () => await new Seconds(1f),
                     Leave: () =>
                     {
                         BwDebugPanelDialog.CloseCurrentDialog();
