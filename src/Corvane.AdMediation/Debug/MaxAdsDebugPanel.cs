@@ -11,7 +11,7 @@ namespace Corvane.AdMediation.DebugPanels;
 /// test analytics and its switch; and a log that follows every show started here to its outcome and delayed results.
 /// </summary>
 [BaseworkDebugPage("MaxAds")]
-public sealed class MaxAdsDebugPanel : BaseworkAppDebugPage
+public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
 {
     private const string NoPlacement = "<none>";
 
@@ -49,9 +49,13 @@ public sealed class MaxAdsDebugPanel : BaseworkAppDebugPage
                 page.Group("Ads").AddLabel("Disabled", "The ad library is not configured.");
                 return;
             }
+            CreateInfoGroup(page);
+            CreateConfigGroup(page);
             CreateEventsGroup(page);
-            CreateAdTaskResultGroup(page);
             CreateAdGroup(page);
+            CreateAdFillGroup(page);
+            CreateAdTaskResultGroup(page);
+            CreateSwitchGroups(page);
         }
         catch (Exception error)
         {
