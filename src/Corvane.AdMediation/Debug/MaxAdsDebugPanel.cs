@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Corvane.Basework;
 using Corvane.Basework.DebugPanels;
+using Corvane.Basework.MaxAds.DebugPanels;
 using Corvane.DebugPanels;
 
 namespace Corvane.AdMediation.DebugPanels;
@@ -26,6 +27,8 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
     private readonly StringBuilder _showAdTaskResultLines = new();
     private List<string> placements = [];
     private MaxAdsService? _service;
+    private MaxAdsDebugPanelAdHistory? _adsDebugPanelAdHistory;
+    private MaxAdsDebugPanelAdFrequency? _adsDebugPanelAdFrequency;
     private int showMissRetryCount;
     private AdReference? showMissLastAdRef;
     private AdReference? rewardedLastAdRef;
@@ -55,6 +58,10 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
             CreateAdGroup(page);
             CreateAdFillGroup(page);
             CreateAdTaskResultGroup(page);
+            _adsDebugPanelAdHistory = new MaxAdsDebugPanelAdHistory(_service, Utilities.ShortAdUnit);
+            _adsDebugPanelAdHistory.CreateAdHistory(page, Notify);
+            _adsDebugPanelAdFrequency = new MaxAdsDebugPanelAdFrequency(_service, Utilities.ShortAdUnit);
+            _adsDebugPanelAdFrequency.CreateAdFrequency(page, Notify);
             CreateSwitchGroups(page);
         }
         catch (Exception error)
