@@ -27,6 +27,7 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
     private readonly StringBuilder _showAdTaskResultLines = new();
     private List<string> placements = [];
     private MaxAdsService? _service;
+    private MaxAdsDebugPanelBidFloor? _adsDebugPanelBidFloor;
     private MaxAdsDebugPanelAdHistory? _adsDebugPanelAdHistory;
     private MaxAdsDebugPanelAdFrequency? _adsDebugPanelAdFrequency;
     private int showMissRetryCount;
@@ -52,12 +53,14 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
                 page.Group("Ads").AddLabel("Disabled", "The ad library is not configured.");
                 return;
             }
+            _adsDebugPanelBidFloor = new MaxAdsDebugPanelBidFloor(_service, Utilities.ShortAdUnit);
             CreateInfoGroup(page);
             CreateConfigGroup(page);
             CreateEventsGroup(page);
             CreateAdGroup(page);
             CreateAdFillGroup(page);
             CreateAdTaskResultGroup(page);
+            _adsDebugPanelBidFloor.CreateBidFloorManager(page);
             _adsDebugPanelAdHistory = new MaxAdsDebugPanelAdHistory(_service, Utilities.ShortAdUnit);
             _adsDebugPanelAdHistory.CreateAdHistory(page, Notify);
             _adsDebugPanelAdFrequency = new MaxAdsDebugPanelAdFrequency(_service, Utilities.ShortAdUnit);
@@ -208,6 +211,14 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
     public void CreateEventsGroup(IMenuDebugPage page)
     {
         var events = new Corvane.Basework.MaxAds.DebugPanels.EventHandler();
+        events.LoadRequestEventReceived += (unit, retries) =>
+            _adsDebugPanelBidFloor?.UpdateBidFloorAdRequestHistory(unit, retries);
+        events.LoadedEventReceived += (unit, cpm) =>
+        {
+            _adsDebugPanelBidFloor?.UpdateBidFloorAdFillHistory(unit, cpm);
+            _adsDebugPanelBidFloor?.UpdateBidFloor();
+            UpdateCachedConfig();
+        };
         MaxAdsService.DebugMenu.RegisterDebugEventListener(_service!, events);
         page.Group("Events", foldout: false)
             .AddBwHiddenLabel("Events", events.ToString)
