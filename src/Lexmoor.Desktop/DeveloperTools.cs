@@ -63,7 +63,11 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
     /// <summary>More pages, added when the overlay is first built.</summary>
     public static event Action<LxDebugComposer>? Composing;
 
-    public static DeveloperTools Install() => Current ??= new DeveloperTools();
+    public static DeveloperTools Install()
+    {
+        LexmoorSolitaire.LxApp.KeepsAnalyticsLog = true;
+        return Current ??= new DeveloperTools();
+    }
 
     public void Open()
     {
