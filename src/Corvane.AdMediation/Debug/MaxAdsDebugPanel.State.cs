@@ -25,6 +25,7 @@ public sealed partial class MaxAdsDebugPanel
     private static readonly IBlacklistManager.BlacklistItem All = new("*", "*", "*");
 
     private string _cachedConfig = "";
+    private string _chromeVersion = "";
 
     private IMaxAdsDebug Debug => _service!.Debug;
 
@@ -168,7 +169,10 @@ public sealed partial class MaxAdsDebugPanel
         CreateMiscGroup(page);
         CreateHeaderBiddingGroup(page);
 
+        if (_chromeVersion.Length == 0)
+            _chromeVersion = AndroidChrome.GetChromeVersion();
         page.Group("Debug")
+            .AddBwHiddenLabel("Chrome Version", () => _chromeVersion)
             .AddButton("Show Max Mediation Debugger", Debug.ShowMediationDebugger)
             .AddButton("Show Max Creative Debugger", Debug.ShowCreativeDebugger)
             .AddButton("Fire Test Ad Blacklisted Event", FireTestAdBlacklisted)
