@@ -57,10 +57,17 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
 
     public bool IsOpen => _composer?.IsPagesPanelVisible ?? false;
 
+    /// <summary>The level editor of the overlay built last.</summary>
+    public static LexmoorSolitaire.LevelEditor.LeEditorPage? LevelEditor { get; private set; }
+
     /// <summary>More pages, added when the overlay is first built.</summary>
     public static event Action<LxDebugComposer>? Composing;
 
-    public static DeveloperTools Install() => Current ??= new DeveloperTools();
+    public static DeveloperTools Install()
+    {
+        LexmoorSolitaire.LxApp.KeepsAnalyticsLog = true;
+        return Current ??= new DeveloperTools();
+    }
 
     public void Open()
     {
@@ -135,7 +142,8 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
         );
         LogViewerDebugComposerExtensions.AddTestConsolePage(composer);
         devMenu.AddPages(composer, composer.TickProvider);
-        new LexmoorSolitaire.LevelEditor.LeEditorPage().AddPage(composer);
+        LevelEditor = new LexmoorSolitaire.LevelEditor.LeEditorPage();
+        LevelEditor.AddPage(composer);
         AddPlatformPages(composer);
         Log.Guard(Composing, composer);
         return (composer, files);
@@ -145,6 +153,7 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
     private static void AddPlatformPages(LxDebugComposer composer)
     {
         BaseworkDebugComposer.Register(PlatformPages.All);
+        BaseworkDebugComposer.Register(typeof(Corvane.AdMediation.DebugPanels.MaxAdsDebugPanel));
         if (LexmoorSolitaire.LxApp.Instance?.BWApp is { } app)
             BaseworkDebugComposer.CreatePage(composer, app);
     }

@@ -97,7 +97,7 @@ public sealed class OverlayTests : IDisposable
         Click(View<BoolInputMenuDebugControlView>().Toggle);
         Assert.Equal((true, true), (value, group.Foldout));
 
-        Click(View<DebugFoldout>().Query<DebugElement>("Header").First());
+        Click(View<DebugFoldout>().Query<DebugElement>(className: "debug-foldout-header").First());
         Assert.False(group.Foldout);
     }
 

@@ -46,6 +46,9 @@ internal sealed record PilotOptions
 
     public bool UsesScratchFolder => Launch.DataFolder == ScratchFolder;
 
+    /// <summary>The same run with the developer switch on, which also opens the built-in server's development routes.</summary>
+    public PilotOptions WithDeveloperTools() => this with { Launch = Launch with { DeveloperTools = true } };
+
     public static PilotOptions Parse(IEnumerable<string> args)
     {
         var options = new PilotOptions();

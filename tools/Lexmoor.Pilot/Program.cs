@@ -23,8 +23,24 @@ internal static class Program
 
     private static int ShowGallery(PilotOptions options)
     {
-        using var flight = new Flight(options);
+        // The developer pages' exhibits show what the server's development routes answer, about an experiment of the
+        // operator's that a made-up run's server is given.
+        if (options.UsesScratchFolder)
+            WriteSampleExperiment(options.Launch.RunFolder);
+        using var flight = new Flight(options.WithDeveloperTools());
         return new Gallery(flight, options.GalleryFolder, options.GalleryScale).Run(options.GalleryFilters) ? 0 : 1;
+    }
+
+    private static void WriteSampleExperiment(string dataFolder)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(dataFolder, "backend", "remote-config"));
+        File.WriteAllText(
+            Path.Combine(folder.FullName, "experiments.json"),
+            """
+            [{ "id": "hint_price", "name": "Price of a hint", "enrollmentPercent": 0,
+               "treatmentGroups": [{ "id": "control" }, { "id": "cheaper" }] }]
+            """
+        );
     }
 
     private static int Fly(PilotOptions options)

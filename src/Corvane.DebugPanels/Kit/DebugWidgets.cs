@@ -101,6 +101,7 @@ public class DebugToggle : DebugElement
 public class DebugFoldout : DebugElement
 {
     private readonly DebugLabel _arrow;
+    private readonly DebugElement _header;
     private readonly DebugLabel _title;
     private readonly DebugElement _content;
     private bool _open = true;
@@ -108,7 +109,7 @@ public class DebugFoldout : DebugElement
     public DebugFoldout()
         : base("Foldout")
     {
-        var header = new DebugElement("Header");
+        var header = _header = new DebugElement("Header");
         header.Node.SetParent(Node);
         header.AddToClassList("debug-foldout-header");
         header.PickingIgnore = false;
@@ -128,7 +129,12 @@ public class DebugFoldout : DebugElement
     public string Text
     {
         get => _title.Text;
-        set => _title.Text = value;
+        set
+        {
+            _title.Text = value;
+            // Named after its title, so that a script can open or close a group by name.
+            _header.Name = "Fold " + value;
+        }
     }
 
     public bool Value

@@ -28,6 +28,17 @@ public sealed partial class LxApp
 
     public static string GetBwAppEnvironment() => "prod";
 
+    private static Corvane.AnalyticsPanel.AnalyticsLogModel? _analyticsLogModel;
+
+    /// <summary>
+    /// Set by the developer tools before the game starts, to keep a log of the tracked analytics events; otherwise no
+    /// log is made and tracking costs nothing more.
+    /// </summary>
+    public static bool KeepsAnalyticsLog { get; set; }
+
+    /// <summary>The most recent analytics events, made on first use.</summary>
+    public Corvane.AnalyticsPanel.AnalyticsLogModel AnalyticsLogModel => _analyticsLogModel ??= new();
+
     private BaseworkApp InitializeBwBaseworkApp()
     {
         var config = new StartupConfig(AppToken.FromString(ServerSettings.AppToken))
@@ -49,6 +60,8 @@ public sealed partial class LxApp
                 MainThread.Post(() => OnBwAppPlayerIdChangedEventHandler(source, previous, current));
         };
         ConfigureExtensions(config);
+        if (KeepsAnalyticsLog)
+            config.CustomAnalyticsPublishers.Add(AnalyticsLogModel);
 
         var app = new BaseworkApp(config);
         Logger.Log(

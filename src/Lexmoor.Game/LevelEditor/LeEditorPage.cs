@@ -103,7 +103,7 @@ public sealed class LeEditorPage
             var ramp = LxApp.Instance.RampManager.GetMainPathRamp();
             var level = await ramp.GetLevelAsync(Math.Clamp(number, 1, ramp.NumLevels) - 1);
             _workspace.LoadLevel(LeWorkspace.FromLevel(level.Clone()));
-            _saveId = level.Id;
+            (_saveId, _levelNumber) = (level.Id, number);
             Say("Opened level " + number.ToString(CultureInfo.InvariantCulture) + ": " + level.Id);
         }
         catch (Exception error)

@@ -34,6 +34,7 @@ internal sealed class DebugExhibits : IExhibitSet
                 "Logging",
                 "Android Age Signals",
                 "Amazon Age Data",
+                "MaxAds",
                 "Web Console",
                 "RemoteConfig",
                 "Storage",
@@ -44,7 +45,14 @@ internal sealed class DebugExhibits : IExhibitSet
                 )
             ),
             Overlay("debug-settings", composer => Select(composer, "Settings")),
-            Overlay("debug-levels", composer => Select(composer, LexmoorSolitaire.LevelEditor.LeEditorPage.PageName)),
+            Overlay(
+                "debug-levels",
+                composer =>
+                {
+                    Select(composer, LexmoorSolitaire.LevelEditor.LeEditorPage.PageName);
+                    _ = DeveloperTools.LevelEditor?.OpenShipped(12);
+                }
+            ),
             Overlay(
                 "debug-alert",
                 composer =>
@@ -96,6 +104,8 @@ internal sealed class DebugExhibits : IExhibitSet
                 show(composer);
                 return new Showing(
                     composer.DebugUiView.Node,
+                    // The platform's pages fill from the server a moment after they are built.
+                    Enter: async () => await new Seconds(1f),
                     Leave: () =>
                     {
                         BwDebugPanelDialog.CloseCurrentDialog();

@@ -1,0 +1,75 @@
+using Corvane.AdMediation.DebugPanels;
+using Motor;
+
+namespace Corvane.AdMediation.Tests;
+
+public sealed class MaxAdsDebugPanelTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void EachTrackerReportsItsOwnShow_EvenWhenASecondStartsBeforeTheFirstEnds()
+    {
+        var page = new MaxAdsDebugPanel();
+        var first = new TaskCompletionSource<ShowAdTaskResult>();
+        var second = new TaskCompletionSource<ShowAdTaskResult>();
+        _ = page.Track(first.Task, "inter", "placement-1");
+        _ = page.Track(second.Task, "reward", "placement-2");
+
+        var shown = new ShowAdTaskResult("reward", ShowAdOutcome.Success);
+        shown.CompleteAllOpenTasksWithFalse();
+        second.SetResult(shown);
+        _host.Run(1.5);
+        var missed = new ShowAdTaskResult("inter", ShowAdOutcome.NoFill);
+        missed.CompleteAllOpenTasksWithFalse();
+        first.SetResult(missed);
+        _host.Run(1.5);
+
+        var lines = page.TaskDetails.Split('\n');
+        var rewardEnd = Array.IndexOf(lines, "Ending Task for: reward, placement:placement-2");
+        var interEnd = Array.IndexOf(lines, "Ending Task for: inter, placement:placement-1");
+        Assert.Equal(
+            "Outcome: Success",
+            lines.Take(rewardEnd).Last(line => line.StartsWith("Outcome", StringComparison.Ordinal))
+        );
+        Assert.Equal(
+            "Outcome: NoFill",
+            lines.Take(interEnd).Last(line => line.StartsWith("Outcome", StringComparison.Ordinal))
+        );
+    }
+
+    [Theory]
+    [InlineData("<none>", "")]
+    [InlineData("placement-3", "placement-3")]
+    public void NoPlacementIsSentAsEmpty(string chosen, string sent) =>
+        Assert.Equal(sent, MaxAdsDebugPanel.FormatPlacement(chosen));
+}
+
+public sealed class AdEventLogTests
+{
+    [Theory]
+    [InlineData("abcdef", "ab...ef")]
+    [InlineData("abcd", "ab...cd")]
+    [InlineData("abc", "abc")]
+    [InlineData("", "")]
+    public void AdUnitsAreShortened(string unit, string shown) =>
+        Assert.Equal(shown, Corvane.Basework.MaxAds.DebugPanels.Utilities.ShortAdUnit(unit));
+
+    [Fact]
+    public void EachEventIsOneRecord_AndALoadIsHandedOnWithItsPrice()
+    {
+        var log = new Corvane.Basework.MaxAds.DebugPanels.EventHandler();
+        var loaded = ("", 0.0);
+        log.LoadedEventReceived += (unit, cpm) => loaded = (unit, cpm);
+        var info = new AdInformation(AdType.Interstitial, "inter", "unit-123456", AdPosition.Centered);
+        log.AdLoadRequest(info, 2, "{}");
+        log.AdLoaded(info, 0, new AdDetails("unit-123456", "INTER", "", "", "", "c", 0.0125, "", 3, ""), null);
+        Assert.Equal(
+            "AdLoadRequest: adRef=inter, adUnit=un...56, retryCount=2, context={}\nAdLoaded: adRef=inter, adUnit=un...56, context=",
+            log.ToString()
+        );
+        Assert.Equal(("unit-123456", 12.5), loaded);
+    }
+}
