@@ -163,3 +163,70 @@ public static class LxInboxPictures
             : Sprite.Decode(bytes, name);
     }
 }
+
+/// <summary>Receives the answers to team invites listed in the inbox.</summary>
+public interface ILxTeamInviteCellViewDelegate
+{
+    void OnAcceptInvite(LxTeamInvite invite);
+
+    void OnDeclineInvite(LxTeamInvite invite);
+
+    void OnShowTeam(LxTeamInvite invite);
+}
+
+/// <summary>An invite to a team: its crest and name, who sent it, and buttons to look, join or decline.</summary>
+public sealed class LxTeamInviteCellView : VtPanel
+{
+    public const float Height = 200;
+
+    public readonly LxTeamCrestIcon Crest;
+    public readonly Label TeamNameText;
+    public readonly Label InviterText;
+    public readonly LxButton ShowTeamButton;
+    public readonly LxButton AcceptButton;
+    public readonly LxButton DeclineButton;
+    private LxTeamInvite? _invite;
+
+    public LxTeamInviteCellView(ILxTeamInviteCellViewDelegate cellDelegate)
+    {
+        Kit.Layout(
+            this,
+            Kit.ListRow(
+                    Kit.Pressable(Kit.View(new LxTeamCrestIcon(120), out Crest), out ShowTeamButton),
+                    Kit.Column(
+                            Kit.Text(out TeamNameText, TextStyle.Strong.Left),
+                            Kit.Text(out InviterText, TextStyle.Caption.Left)
+                        )
+                        .Spaced(2)
+                        .Growing(),
+                    Kit.RoundButton(Glyph.Check, Tone.Green, out AcceptButton, 96),
+                    Kit.RoundButton(Glyph.Close, Tone.Red, out DeclineButton, 96)
+                )
+                .Sized(height: Height - Theme.SmallGap)
+        );
+        TeamNameText.Literal = true;
+        ShowTeamButton.Clicked += () => Tell(cellDelegate.OnShowTeam);
+        AcceptButton.Clicked += () => Tell(cellDelegate.OnAcceptInvite);
+        DeclineButton.Clicked += () => Tell(cellDelegate.OnDeclineInvite);
+    }
+
+    private void Tell(Action<LxTeamInvite> tell)
+    {
+        if (_invite is { } invite)
+            tell(invite);
+    }
+
+    public void SetData(LxTeamInvite invite)
+    {
+        _invite = invite;
+        TeamNameText.Text = invite.TeamName is { Length: > 0 } name ? name : "A team";
+        InviterText.Text = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            "<b>{0}</b> invited you to join!",
+            LxTeamsUtil.Literal(invite.DisplayName is { Length: > 0 } inviter ? inviter : "A player")
+        );
+        Crest.Initialize(invite.TeamAvatar);
+    }
+
+    public override void RegisterAllInteractables() => RegisterInteractable(ShowTeamButton, AcceptButton, DeclineButton);
+}
