@@ -180,6 +180,11 @@ internal sealed class InboxExhibits : IExhibitSet
         inbox.Social.Items =
         [
             new LxChatMessage(
+                new Lexmoor.Services.UserAccount("u1", DisplayName: "Marlowe"),
+                LxChatMessageType.JoinRequestRejected,
+                new LxChatMessageContent { Message = "Marlowe <color=#41C103>was accepted by</color> Hoot!" }
+            ),
+            new LxChatMessage(
                 new Lexmoor.Services.UserAccount("u2", DisplayName: "Wren"),
                 LxChatMessageType.JoinRequest,
                 null
