@@ -23,12 +23,15 @@ public sealed class InboxRulesTests : AppTest
     }
 
     [Theory]
+    [InlineData(-2, "Expires Today")]
     [InlineData(0.5, "Expires Today")]
     [InlineData(1.5, "Expires in 1 day")]
-    [InlineData(6, "Expires in 6 days")]
-    [InlineData(15, "Expires in 2 weeks")]
-    [InlineData(70, "Expires in 2 months")]
-    [InlineData(900, "")]
+    [InlineData(5.9, "Expires in 5 days")]
+    [InlineData(6, "Expires in 1 week")]
+    [InlineData(14.5, "Expires in 2 weeks")]
+    [InlineData(15, "Expires in 3 weeks")]
+    [InlineData(30, "Expires in 1 month")]
+    [InlineData(31, "")]
     public void AMessageSaysHowLongItStays(double days, string expected) =>
         Assert.Equal(expected, LxInboxMessageCellView.ExpiryText(TimeSpan.FromDays(days)));
 

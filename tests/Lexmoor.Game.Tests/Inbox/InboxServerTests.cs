@@ -99,13 +99,31 @@ public sealed class InboxServerTests : ServerTest
     }
 
     [Fact]
-    public void AnotherPlayerCannotDeleteMyNotifications()
+    public void AnotherPlayerCanNeitherListNorMarkNorDeleteMyNotifications()
     {
-        SendGift(5);
+        Await(Server.CreatePlayerNotificationsAsync(Message()));
+        var mine = Listed[0].Id;
         var other = Stranger();
-        Await(other.Client.DeleteNotificationsAsync(other.Session, [Listed[0].Id]));
 
+        Assert.Empty(Await(other.Client.ListNotificationsAsync(other.Session, 100, null)).Notifications);
+        Assert.NotNull(Verdict(other.MarkNotificationsAsync(new() { IdsMarkClaimedDecoded = [mine] })));
+        Await(other.Client.DeleteNotificationsAsync(other.Session, [mine]));
+
+        // Untouched: still there, and still mine to claim.
         Assert.Single(Listed);
+        Assert.Null(Verdict(Me.MarkNotificationsAsync(new() { IdsMarkClaimedDecoded = [mine] })));
+    }
+
+    [Theory]
+    [InlineData(101, true)]
+    [InlineData(103, false)]
+    public void APlayerCannotSendThemselvesAGift_OnlyAMessage(int code, bool refused)
+    {
+        var request = Message() with { Code = code };
+        var verdict = Verdict(Me.BatchCreateNotificationsAsync(new([App.PlayerId], request)));
+
+        Assert.Equal(refused, verdict is not null);
+        Assert.Equal(refused ? 0 : 1, Listed.Count);
     }
 
     private void SendGift(int coins) =>

@@ -7,6 +7,7 @@ public sealed class LxInboxMessageCellView : VtPanel
 {
     private readonly Image _stamp;
     private readonly Label _title;
+    private readonly Label _type;
     private readonly Label _expiry;
     private readonly Node _unread;
     private readonly Node _gift;
@@ -20,10 +21,11 @@ public sealed class LxInboxMessageCellView : VtPanel
                 Kit.ListRow(
                     Kit.Icon(Art.Mail, 112).AsIcon(out _stamp),
                     Kit.Column(
+                            Kit.Text(out _type, TextStyle.Caption.Left),
                             Kit.Text(out _title, TextStyle.Strong.Left),
                             Kit.Text(out _expiry, TextStyle.Caption.Left)
                         )
-                        .Spaced(4)
+                        .Spaced(2)
                         .Growing(),
                     Kit.Icon(Art.Gift, 88).As(out Node gift),
                     Kit.Badge("new").As(out Node unread)
@@ -44,39 +46,51 @@ public sealed class LxInboxMessageCellView : VtPanel
         _item = item;
         var message = item.Data?.Message;
         _title.Text = message?.Title ?? "";
-        _stamp.Sprite = StampOf(message?.MessageType);
-        _expiry.Text = ExpiryText(item.ExpirationDate - LxApp.Instance.ServerTime.UtcNowAlwaysAvailable);
+        var look = LookOf(message?.MessageType);
+        _stamp.Sprite = look?.Stamp ?? Art.Mail;
+        _type.Text = look is { } known ? $"<color={known.Colour}>{message!.MessageType}</color>" : "";
+        _type.Node.SetActive(look is not null);
+        var expiry = ExpiryText(item.ExpirationDate - LxApp.Instance.ServerTime.UtcNowAlwaysAvailable);
+        _expiry.Text = expiry;
+        _expiry.Node.SetActive(expiry.Length > 0);
         _unread.SetActive(!item.HasBeenRead);
         _gift.SetActive(item.HasUnclaimedCurrencyRewards);
     }
 
-    /// <summary>"Expires Today", or the time left in the largest whole unit.</summary>
+    /// <summary>"Expires Today", or the time left in days, weeks or a month; nothing past a month.</summary>
     public static string ExpiryText(TimeSpan left)
     {
-        var days = (int)Math.Floor(left.TotalDays);
-        if (days < 1)
-            return "Expires Today";
-        // A message that stays for years need not count them.
-        if (days > 365)
+        var days = left.TotalDays;
+        if (days > 30)
             return "";
         var (count, unit) = days switch
         {
-            >= 30 => (days / 30, "month"),
-            >= 7 => (days / 7, "week"),
-            _ => (days, "day"),
+            < 1 => (0, ""),
+            < 2 => (1, "day"),
+            < 6 => ((int)days, "days"),
+            < 8 => (1, "week"),
+            < 15 => (2, "weeks"),
+            < 22 => (3, "weeks"),
+            _ => (1, "month"),
         };
-        return string.Format(CultureInfo.InvariantCulture, "Expires in {0} {1}", count, count == 1 ? unit : unit + "s");
+        return count == 0
+            ? "Expires Today"
+            : string.Format(CultureInfo.InvariantCulture, "Expires in {0} {1}", count, unit);
     }
 
-    private static Sprite StampOf(string? type) =>
+    /// <summary>Each kind of message has its stamp and its colour; any other kind shows the plain envelope.</summary>
+    private static (Sprite Stamp, string Colour)? LookOf(string? type) =>
         type switch
         {
-            LxInboxItem.LxInboxItemMessage.MessageTypeReward => Art.Gift,
-            LxInboxItem.LxInboxItemMessage.MessageTypeTeams => Art.Friends,
-            LxInboxItem.LxInboxItemMessage.MessageTypeCustomerSupport => Art.Help,
-            LxInboxItem.LxInboxItemMessage.MessageTypeCommunity => Art.Chat,
-            LxInboxItem.LxInboxItemMessage.MessageTypeUpdate => Art.Download,
-            _ => Art.Mail,
+            LxInboxItem.LxInboxItemMessage.MessageTypeReward => (Sprite.Load("inbox/stamp-reward"), "#C7791A"),
+            LxInboxItem.LxInboxItemMessage.MessageTypeTeams => (Sprite.Load("inbox/stamp-teams"), "#2F76C8"),
+            LxInboxItem.LxInboxItemMessage.MessageTypeUpdate => (Sprite.Load("inbox/stamp-update"), "#3A8F2E"),
+            LxInboxItem.LxInboxItemMessage.MessageTypeCustomerSupport => (
+                Sprite.Load("inbox/stamp-customer-support"),
+                "#7B45B0"
+            ),
+            LxInboxItem.LxInboxItemMessage.MessageTypeCommunity => (Sprite.Load("inbox/stamp-community"), "#C0582C"),
+            _ => null,
         };
 }
 
@@ -162,4 +176,71 @@ public static class LxInboxPictures
             ? Sprite.FromSvg(System.Text.Encoding.UTF8.GetString(bytes), name)
             : Sprite.Decode(bytes, name);
     }
+}
+
+/// <summary>Receives the answers to team invites listed in the inbox.</summary>
+public interface ILxTeamInviteCellViewDelegate
+{
+    void OnAcceptInvite(LxTeamInvite invite);
+
+    void OnDeclineInvite(LxTeamInvite invite);
+
+    void OnShowTeam(LxTeamInvite invite);
+}
+
+/// <summary>An invite to a team: its crest and name, who sent it, and buttons to look, join or decline.</summary>
+public sealed class LxTeamInviteCellView : VtPanel
+{
+    public const float Height = 200;
+
+    public readonly LxTeamCrestIcon Crest;
+    public readonly Label TeamNameText;
+    public readonly Label InviterText;
+    public readonly LxButton ShowTeamButton;
+    public readonly LxButton AcceptButton;
+    public readonly LxButton DeclineButton;
+    private LxTeamInvite? _invite;
+
+    public LxTeamInviteCellView(ILxTeamInviteCellViewDelegate cellDelegate)
+    {
+        Kit.Layout(
+            this,
+            Kit.ListRow(
+                    Kit.Pressable(Kit.View(new LxTeamCrestIcon(120), out Crest), out ShowTeamButton),
+                    Kit.Column(
+                            Kit.Text(out TeamNameText, TextStyle.Strong.Left),
+                            Kit.Text(out InviterText, TextStyle.Caption.Left)
+                        )
+                        .Spaced(2)
+                        .Growing(),
+                    Kit.RoundButton(Glyph.Check, Tone.Green, out AcceptButton, 96),
+                    Kit.RoundButton(Glyph.Close, Tone.Red, out DeclineButton, 96)
+                )
+                .Sized(height: Height - Theme.SmallGap)
+        );
+        TeamNameText.Literal = true;
+        ShowTeamButton.Clicked += () => Tell(cellDelegate.OnShowTeam);
+        AcceptButton.Clicked += () => Tell(cellDelegate.OnAcceptInvite);
+        DeclineButton.Clicked += () => Tell(cellDelegate.OnDeclineInvite);
+    }
+
+    private void Tell(Action<LxTeamInvite> tell)
+    {
+        if (_invite is { } invite)
+            tell(invite);
+    }
+
+    public void SetData(LxTeamInvite invite)
+    {
+        _invite = invite;
+        TeamNameText.Text = invite.TeamName is { Length: > 0 } name ? name : "A team";
+        InviterText.Text = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            "<b>{0}</b> invited you to join!",
+            LxTeamsUtil.Literal(invite.DisplayName is { Length: > 0 } inviter ? inviter : "A player")
+        );
+        Crest.Initialize(invite.TeamAvatar);
+    }
+
+    public override void RegisterAllInteractables() => RegisterInteractable(ShowTeamButton, AcceptButton, DeclineButton);
 }

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The inbox over the home screen: messages, news and the social page, under three tabs.</summary>
-public sealed class LxInboxDialog : VtPanel
+public sealed class LxInboxDialog : VtPanel, ILxTeamInviteCellViewDelegate, ILxChatJoinRequestCellViewDelegate
 {
     public const int MessagesTab = 0;
     public const int NewsTab = 1;
@@ -18,8 +18,12 @@ public sealed class LxInboxDialog : VtPanel
     public readonly Node SocialPanel;
     public readonly ListView<LxInboxItem> Messages;
     public readonly ListView<(LxInboxNewsItem Item, bool IsNew)> News;
+
+    /// <summary>The social page's rows: answered join requests, join requests, then invites.</summary>
+    public readonly ListView<object> Social;
     public readonly Node NoMessagesView;
     public readonly Node NoNewsView;
+    public readonly Node NoRequestsView;
     public readonly Node TeamsLockedView;
     public readonly Label TeamsLockedHeaderText;
     public readonly Node WaitingSpinner;
@@ -54,6 +58,10 @@ public sealed class LxInboxDialog : VtPanel
             )
             .Stretched();
         SocialPanel = Kit.Overlay(
+            Kit.List(out Social).Stretched(),
+            Kit.EmptyState("No invites or requests right now. Teams that want you will write here.", picture: Art.Friends)
+                .As(out Node noRequests)
+                .Hidden(),
             Kit.Card(
                     Kit.Hero(Art.Friends),
                     Kit.Text(out TeamsLockedHeaderText, TextStyle.Heading),
@@ -65,7 +73,7 @@ public sealed class LxInboxDialog : VtPanel
                 .As(out Node locked)
                 .Hidden()
         );
-        (NoMessagesView, NoNewsView, TeamsLockedView) = (noMessages, noNews, locked);
+        (NoMessagesView, NoNewsView, NoRequestsView, TeamsLockedView) = (noMessages, noNews, noRequests, locked);
         Kit.Layout(
             this,
             Kit.Overlay(
@@ -85,12 +93,35 @@ public sealed class LxInboxDialog : VtPanel
             (news, cell) => cell.SetData(news.Item, news.IsNew),
             height: 520
         );
+        Social
+            .Row(
+                () => new LxChatAnnouncementCellView(),
+                (row, cell) => cell.SetData((LxChatMessage)row, null),
+                when: row => row is LxChatMessage { MessageType: not LxChatMessageType.JoinRequest }
+            )
+            .Row(
+                () => new LxChatJoinRequestCellView(this),
+                (row, cell) => cell.SetData((LxChatMessage)row, null),
+                when: row => row is LxChatMessage,
+                height: LxChatJoinRequestCellView.Height
+            )
+            .Row(
+                () => new LxTeamInviteCellView(this),
+                (row, cell) => cell.SetData((LxTeamInvite)row),
+                height: LxTeamInviteCellView.Height
+            );
         InTransition = Motion.SlideIn(page, Vector2.UnitY).ToController();
         OutTransition = Motion.SlideOut(page, Vector2.UnitY).ToController();
         NoMessagesTransition = Motion.PopIn(noMessages).ToController();
     }
 
     public event Action<LxInboxItem>? MessageSelected;
+
+    /// <summary>Who answers the invites of the social page; the page's state while it runs.</summary>
+    public ILxTeamInviteCellViewDelegate? InviteDelegate { get; set; }
+
+    /// <summary>Who answers the join requests of the social page.</summary>
+    public ILxChatJoinRequestCellViewDelegate? JoinRequestDelegate { get; set; }
 
     public event Action<LxInboxNewsItem>? NewsSelected;
 
@@ -108,6 +139,18 @@ public sealed class LxInboxDialog : VtPanel
         SocialPanel.SetActive(tab == SocialTab);
         Tabs.SelectSilently(tab);
     }
+
+    public void OnAcceptInvite(LxTeamInvite invite) => InviteDelegate?.OnAcceptInvite(invite);
+
+    public void OnDeclineInvite(LxTeamInvite invite) => InviteDelegate?.OnDeclineInvite(invite);
+
+    public void OnShowTeam(LxTeamInvite invite) => InviteDelegate?.OnShowTeam(invite);
+
+    public void OnAcceptJoinRequest(LxChatMessage message) => JoinRequestDelegate?.OnAcceptJoinRequest(message);
+
+    public void OnRejectJoinRequest(LxChatMessage message) => JoinRequestDelegate?.OnRejectJoinRequest(message);
+
+    public void OnChatMessageTapPlayer(LxChatMessage message) => JoinRequestDelegate?.OnChatMessageTapPlayer(message);
 
     internal void Select(LxInboxItem item) => MessageSelected?.Invoke(item);
 

@@ -79,6 +79,26 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
         }
     }
 
+    /// <summary>Locks the panel, unless told not to, behind the spinner and its text.</summary>
+    protected static Task ShowSpinnerAsync(string text, bool lockPanel = true)
+    {
+        var dialog = Dialog;
+        if (lockPanel)
+            dialog.Interactable(false);
+        dialog.WaitingText.Text = text;
+        dialog.WaitingSpinner.SetActive(true);
+        return Task.CompletedTask;
+    }
+
+    protected Task HideSpinnerAsync(bool unlockPanel = true)
+    {
+        var dialog = Dialog;
+        dialog.WaitingSpinner.SetActive(false);
+        if (unlockPanel)
+            dialog.Interactable(!_closing);
+        return Task.CompletedTask;
+    }
+
     /// <summary>Leaves the inbox once, however many ways out are taken at the same moment.</summary>
     protected async Task TransitionOutAsync()
     {

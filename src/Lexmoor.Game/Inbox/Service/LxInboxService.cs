@@ -135,7 +135,9 @@ public sealed class LxInboxService
     /// <summary>Answers the server's reply, which says whether the team was full or gone; null without one.</summary>
     public async Task<LxTeamInviteAcceptResponse?> AcceptTeamInviteAsync(LxTeamInvite invite)
     {
-        var response = await Server.Groups.AcceptTeamInvite(invite);
+        if (App.TeamsService is not { } teams)
+            return null;
+        var response = await teams.AcceptTeamInviteAsync(invite);
         if (response.Succeeded())
             RemoveInvite(invite);
         return response;
@@ -143,7 +145,7 @@ public sealed class LxInboxService
 
     public async Task<bool> DeleteTeamInviteAsync(LxTeamInvite invite)
     {
-        if (!(await Server.Groups.DeleteTeamInvite(invite)).Succeeded())
+        if (App.TeamsService is not { } teams || !(await teams.DeleteTeamInviteAsync(invite)).Succeeded())
             return false;
         RemoveInvite(invite);
         return true;

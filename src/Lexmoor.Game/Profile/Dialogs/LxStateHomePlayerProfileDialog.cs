@@ -136,10 +136,14 @@ public sealed class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePla
             var passed = await _userContentFilter.FilterContent(FilterContext.UserName, text.Trim(), default);
             error = string.IsNullOrEmpty(passed) ? InputError.Filtered : InputError.None;
         }
-        if (Phase != VtStatePhase.Running && Phase != VtStatePhase.Paused)
+        if (error == InputError.None || Phase != VtStatePhase.Running && Phase != VtStatePhase.Paused)
             return error;
-        if (error != InputError.None)
+        // A refusal that comes back while another dialog is over this one (an earlier refusal, say) is not shown
+        // over it, whose closing would then pop the wrong dialog: the name stays unsaved and the next try checks again.
+        if (IsOnTop)
             ShowError(error);
+        else if (_check is { } latest && latest.Text == text)
+            _check = null;
         return error;
     }
 

@@ -24,6 +24,10 @@ public abstract class LxStateHomeProfileDialogTab : LxStateHomeInputGroup, ILxBa
         dialog.StatsTab.Show(this is LxStateProfileStatsTab);
         dialog.CollectionsTab.Show(this is LxStateProfileCollectionsTab);
         base.OnStart(previous);
+        // A tab header wires its own toggling whenever it is shown, dropping what else listens to it: the page is shown
+        // before the tabs are bound.
+        if (!dialog.Node.ActiveSelf)
+            TransitionIn().Forget();
         // The page covers the nav bar, which is hidden while it is open.
         View.NavBar.Interactable(false);
         dialog.ProfileEditButton.Node.SetActive(CanEditProfile);
@@ -36,8 +40,6 @@ public abstract class LxStateHomeProfileDialogTab : LxStateHomeInputGroup, ILxBa
         Clicks.Bind(dialog.StatsTab.TabButton.Button, OpenTab<LxStateProfileStatsTab>);
         Clicks.Bind(dialog.CollectionsTab.TabButton.Button, OpenTab<LxStateProfileCollectionsTab>);
         Clicks.Bind(dialog.ExitButton, () => TransitionOut().Forget());
-        if (!dialog.Node.ActiveSelf)
-            TransitionIn().Forget();
     }
 
     protected override void OnResume(VtState previous)

@@ -29,6 +29,7 @@ internal sealed class InboxExhibits : IExhibitSet
             Exhibit.Layer<LxInboxMessageDialog>(UILayerableId.InboxMessageDialog, FillMessage),
             Exhibit.View("Inbox-messages", () => new LxInboxDialog(), FillInbox),
             Exhibit.View("Inbox-social", () => new LxInboxDialog(), FillSocial),
+            Exhibit.View("Inbox-invites", () => new LxInboxDialog(), FillInvites),
             Exhibit.View("Inbox-news", () => new LxInboxDialog(), FillNews),
             Exhibit.Layer<LxHomeRollingSkusDialog>(UILayerableId.RollingSkusEventDialog, FillTrain),
             Exhibit.Layer<LxBasicAnnouncementV1Dialog>(
@@ -171,6 +172,26 @@ internal sealed class InboxExhibits : IExhibitSet
         inbox.ShowPanel(LxInboxDialog.SocialTab);
         inbox.TeamsLockedHeaderText.Text = "Teams Unlocks At Level 30";
         inbox.TeamsLockedView.SetActive(true);
+    }
+
+    private static void FillInvites(LxInboxDialog inbox)
+    {
+        inbox.ShowPanel(LxInboxDialog.SocialTab);
+        inbox.Social.Items =
+        [
+            new LxChatMessage(
+                new Lexmoor.Services.UserAccount("u1", DisplayName: "Marlowe"),
+                LxChatMessageType.JoinRequestRejected,
+                new LxChatMessageContent { Message = "Marlowe <color=#41C103>was accepted by</color> Hoot!" }
+            ),
+            new LxChatMessage(
+                new Lexmoor.Services.UserAccount("u2", DisplayName: "Wren"),
+                LxChatMessageType.JoinRequest,
+                null
+            ),
+            new LxTeamInvite { TeamName = "Night Owls", DisplayName = "Juniper", TeamAvatar = 3, TeamId = "t1" },
+            new LxTeamInvite { TeamName = "The Quill Club", DisplayName = "Basil", TeamAvatar = 11, TeamId = "t2" },
+        ];
     }
 
     private static void FillMessage(LxInboxMessageDialog dialog)

@@ -43,6 +43,7 @@ public sealed class LxHomeCollectionsPreviewDialog : LxUILayerableDialog, ILxHom
         _leftNavigationButton.Clicked += () => BackwardSwiped?.Invoke();
         _rightNavigationButton.Clicked += () => ForwardSwiped?.Invoke();
         _avatarIcon.SelectionButton!.Clicked += () => PlayerProfileClicked?.Invoke();
+        CloseButton!.Node.Named("ClosePreview");
         InTransition = Motion.FadeIn(page);
         OutTransition = Motion.FadeOut(page);
     }

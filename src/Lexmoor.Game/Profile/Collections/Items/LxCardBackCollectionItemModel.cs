@@ -45,9 +45,7 @@ public sealed class LxRegularCardBackCollectionItemModel(
 ) : LxCardBackCollectionItemModel(collectionId, itemId, stores), IRegularCollectionItemModel
 {
     public string RarityName => CardBack.Rarity ?? "";
-    public LxCollectionItemRarity Rarity { get; } =
-        stores.CollectionsConfig.Rarities.GetValueOrDefault(Find(stores, itemId).Rarity ?? "")
-        ?? throw new InvalidOperationException("Cannot find collection rarity config for: Common");
+    public LxCollectionItemRarity Rarity { get; } = RarityNamed(stores.CollectionsConfig, Find(stores, itemId).Rarity);
     public override int Required => Rarity.CollectionItemsRequired;
 }
 
@@ -60,8 +58,7 @@ public sealed class LxPrestigeCardBackCollectionItemModel(
 {
     public string TierName => CardBack.PrestigeTier ?? "";
     public LxCollectionItemPrestigeTier Tier { get; } =
-        stores.CollectionsConfig.PrestigeTiers.GetValueOrDefault(Find(stores, itemId).PrestigeTier ?? "")
-        ?? throw new InvalidOperationException("Cannot find collection prestige tier config for: ");
+        TierNamed(stores.CollectionsConfig, Find(stores, itemId).PrestigeTier);
     public override int Required => Tier.CollectionItemsRequired;
 }
 

@@ -42,5 +42,15 @@ public abstract class LxCollectionItemModelBase(
 
     protected abstract void Grant();
 
+    /// <summary>The rarity that a regular item names; an item whose rarity the config lacks cannot be built.</summary>
+    protected static LxCollectionItemRarity RarityNamed(LxCollectionsConfig config, string? name) =>
+        config.Rarities.GetValueOrDefault(name ?? "")
+        ?? throw new InvalidOperationException("Cannot find collection rarity config for: " + name);
+
+    /// <summary>The tier that a prestige item names; an item whose tier the config lacks cannot be built.</summary>
+    protected static LxCollectionItemPrestigeTier TierNamed(LxCollectionsConfig config, string? name) =>
+        config.PrestigeTiers.GetValueOrDefault(name ?? "")
+        ?? throw new InvalidOperationException("Cannot find collection prestige tier config for: " + name);
+
     protected abstract void Revoke();
 }

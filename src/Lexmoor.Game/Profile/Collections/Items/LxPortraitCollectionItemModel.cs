@@ -57,10 +57,7 @@ public sealed class LxRegularPortraitCollectionItemModel(
 {
     public string RarityName => Portrait.CollectionRarity ?? "";
     public LxCollectionItemRarity Rarity { get; } =
-        stores.CollectionsConfig.Rarities.GetValueOrDefault(Find(stores, itemId).CollectionRarity ?? "")
-        ?? throw new InvalidOperationException(
-            "Cannot find collection rarity config for: " + Find(stores, itemId).CollectionRarity
-        );
+        RarityNamed(stores.CollectionsConfig, Find(stores, itemId).CollectionRarity);
     public override int Required => Rarity.CollectionItemsRequired;
 }
 
@@ -73,10 +70,7 @@ public sealed class LxPrestigePortraitCollectionItemModel(
 {
     public string TierName => Portrait.CollectionPrestigeTier ?? "";
     public LxCollectionItemPrestigeTier Tier { get; } =
-        stores.CollectionsConfig.PrestigeTiers.GetValueOrDefault(Find(stores, itemId).CollectionPrestigeTier ?? "")
-        ?? throw new InvalidOperationException(
-            "Cannot find collection prestige tier config for: " + Find(stores, itemId).CollectionPrestigeTier
-        );
+        TierNamed(stores.CollectionsConfig, Find(stores, itemId).CollectionPrestigeTier);
     public override int Required => Tier.CollectionItemsRequired;
 }
 

@@ -121,6 +121,7 @@ public sealed class LxProfileCollectionsCollectionTypePanel : VtPanel
         foreach (var slot in _recentRewardPanels)
             slot.UseClicked += clicked => UseRecentRewardClicked?.Invoke(clicked);
         Node.Named(isCardBacks ? "CardBacksPanel" : "PortraitSetsPanel");
+        _viewAllButton.Node.Named(isCardBacks ? "ViewAllCardBacks" : "ViewAllPortraitSets");
     }
 
     public event Action<CollectionType>? ViewAllButtonClicked;

@@ -206,6 +206,7 @@ public sealed class LxProfileCollectionsTab : VtPanel
             .Stretched()
             .Hidden();
         list.Spacing = Theme.SmallGap;
+        back.Node.Named(withSort ? "PortraitSetsBack" : "CardBacksBack");
         return page;
     }
 }

@@ -1,0 +1,30 @@
+using System.Globalization;
+using Lexmoor.Backend;
+using LexmoorSolitaire;
+
+namespace Lexmoor.Pilot;
+
+/// <summary>Commands that play the operator's side of the inbox.</summary>
+internal static class InboxCommands
+{
+    [Command(
+        "admin-gift CURRENCY AMOUNT",
+        "send this player a gift, as the backend's gift verb does; the game takes it at a later fetch"
+    )]
+    public static void AdminGift(Flight flight, string argument)
+    {
+        if (argument.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not [var currency, var amount])
+            throw new PilotException("admin-gift takes a currency and an amount");
+        var backend =
+            flight.Launcher.Backend ?? throw new PilotException("the game runs without a backend of its own");
+        var player = LxApp.Instance.PlayerId;
+        if (string.IsNullOrEmpty(player))
+            throw new PilotException("the player has no id yet");
+        var gift = new GiftCommand.Gift("", player, currency, int.Parse(amount, CultureInfo.InvariantCulture));
+        var now = flight.Clock.GetUtcNow();
+        var sending = backend.Context.Database.TransactAsync(db => GiftCommand.Send(db, gift, now));
+        flight.WaitUntil(() => sending.IsCompleted, () => "the backend did not store the gift");
+        if (sending.Result is null)
+            throw new PilotException($"the backend knows no player {player}");
+    }
+}
