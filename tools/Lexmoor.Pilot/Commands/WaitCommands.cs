@@ -17,7 +17,10 @@ internal static class WaitCommands
     [Command("skip-time SECONDS", "move every clock forward at once, the backend's too")]
     public static void SkipTime(Flight flight, string seconds) => flight.SkipTime(Arguments.Number(seconds));
 
-    [Command("skip-to DAY HH:MM", "move every clock forward to the next such moment of the week, in UTC, as skip-time does")]
+    [Command(
+        "skip-to DAY HH:MM",
+        "move every clock forward to the next such moment of the week, in UTC, as skip-time does"
+    )]
     public static void SkipTo(Flight flight, string argument)
     {
         var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);

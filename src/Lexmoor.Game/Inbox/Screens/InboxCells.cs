@@ -242,5 +242,6 @@ public sealed class LxTeamInviteCellView : VtPanel
         Crest.Initialize(invite.TeamAvatar);
     }
 
-    public override void RegisterAllInteractables() => RegisterInteractable(ShowTeamButton, AcceptButton, DeclineButton);
+    public override void RegisterAllInteractables() =>
+        RegisterInteractable(ShowTeamButton, AcceptButton, DeclineButton);
 }
