@@ -104,6 +104,26 @@ public sealed class LibraryTests : AppTest
         Assert.False(library.HasLibraryInteractions);
     }
 
+    [Fact]
+    public void TutorialStepsNameAWordByItsTextAndCountMementos()
+    {
+        var inscribed = LxTutorialConditions.Create(new("HasInscribedWord", " Tea "))!;
+        var mementos = LxTutorialConditions.Create(new("NumMementosUnlockedAtLeast", 1))!;
+        string Holding() =>
+            string.Concat(
+                new[] { inscribed, mementos }.Select(condition => condition.CheckCondition(null!, null, null) ? 'y' : 'n')
+            );
+
+        Assert.Equal("nn", Holding());
+        Assert.True(Player.Library.TryUnlockNewBooks(15, out _));
+        Assert.True(Player.Library.TryMarkWordFound("TEA", out var tea));
+        Assert.Equal("nn", Holding());
+        Player.Library.CollectFoundWord(tea);
+        var locations = App.Configs.GetLocationList();
+        Player.Locations.TryUnlockMemento(locations.Locations[0].NumLevels, locations);
+        Assert.Equal("yy", Holding());
+    }
+
     private static string Win(LxLibraryController library, int level) =>
         library.TryUnlockNewBooks(level, out var books) ? string.Concat(books) : "";
 

@@ -36,7 +36,7 @@ internal static class SaveCommands
         "prepare KEY=VALUE ...",
         "as the first line, start from a made-up save: level, coins, hearts, stars, wild, remove, best, randomizer, "
             + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP, login-bonus=due (else today's is taken), "
-            + "daily-word=found (today's, its reward waiting), poster-steps (of this month's poster, earned already), "
+            + "daily-word=found (today's, its reward waiting), poster-steps (of this month's poster, earned already), posters (the first configured ones, earned and not yet viewed), "
             + "library=on (else it is shut), lost-found (lost words of the unlocked books already found in levels, which opens the library); "
             + "all other features are on and tutorials off unless features=A,B and tutorials=on"
     )]
@@ -68,6 +68,15 @@ internal static class SaveCommands
         {
             Save.SaveData.DailyChallengeData.PuzzleTimestamp = Time.LocalNow;
             Save.SaveData.DailyChallengeData.PuzzlePiecesEarnedForMonth = (int)Arguments.Number(posterSteps);
+        }
+        if (values.Remove("posters", out var posters))
+        {
+            var config = LxApp.Instance.Configs.GetDailyChallengesConfig();
+            for (var index = 0; index < Arguments.Number(posters); index++)
+            {
+                if (config.GetPosterDataIndexed(index, out var month, out _))
+                    Save.DailyChallengesController.UnlockPoster(month, month.AddDays(27));
+            }
         }
         if (values.Remove("mastery", out var won))
             Save.SaveData.MasteryLevels.ActiveContest = new() { LevelsComplete = (int)Arguments.Number(won) };

@@ -6,6 +6,9 @@ public sealed partial class LxLibraryController
 {
     private readonly Dictionary<string, LxLostWordRuntime> _words = [];
 
+    // Every word by its text, found or not, for what names a word rather than its id (tutorial steps).
+    private readonly Dictionary<string, LxLostWordRuntime> _wordsByText = new(StringComparer.OrdinalIgnoreCase);
+
     // The words that can still be found, by their text. Case is ignored because a tile reads "Qu".
     private readonly Dictionary<string, LxLostWordRuntime> _lostWords = new(StringComparer.OrdinalIgnoreCase);
 
@@ -15,6 +18,10 @@ public sealed partial class LxLibraryController
     public int NumWordsCollected => WordsIn(LxLostWordState.Collected).Count();
 
     public LxLostWordState GetWordState(string wordId) => Data.Words.GetValueOrDefault(wordId);
+
+    /// <summary>The state of the word spelt so; a word that no book holds reads as locked, as an unknown id does.</summary>
+    public LxLostWordState GetWordStateByText(string word) =>
+        _wordsByText.TryGetValue(word, out var lostWord) ? lostWord.State : default;
 
     public void SetWordState(string wordId, LxLostWordState state)
     {
@@ -133,7 +140,11 @@ public sealed partial class LxLibraryController
         foreach (var info in config.LostWords)
         {
             if (info.Book is { } book)
-                _words.Add(info.Id, new LxLostWordRuntime(info, book.Id, this));
+            {
+                var word = new LxLostWordRuntime(info, book.Id, this);
+                _words.Add(info.Id, word);
+                _wordsByText.TryAdd(word.Word, word);
+            }
             else
                 Logger.LogError($"Data error! word {info.Id} has invalid book defined");
         }

@@ -105,6 +105,7 @@ public sealed class LxPosterGalleryButtonPanel : VtPanel
                 )
                 .Wearing(Kit.Tag("New").Hidden().As(out NewCalloutTag), Anchor.TopRight, -40, -10)
         );
+        Button.Node.Named("Poster");
         UnlockAnimation = Motion.PopIn(Node).Then(Motion.Sparkle(Node));
     }
 }

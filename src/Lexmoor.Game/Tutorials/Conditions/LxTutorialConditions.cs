@@ -48,6 +48,7 @@ public sealed class LxTutorialConditions
         ["LxGameFeatureEnabled"] = data => new LxTutorialConditionLxGameFeatureEnabled(data.AsName<LxGameFeature>()),
         ["LibraryIntroSeen"] = _ => new LxTutorialConditionLibraryIntroSeen(),
         ["HasInscribedWord"] = data => new LxTutorialConditionHasInscribedWord(data.AsText().Trim().ToLowerInvariant()),
+        ["NumMementosUnlockedAtLeast"] = data => new LxTutorialConditionNumMementosUnlockedAtLeast(data.AsInt()),
         ["InGameLostWordsEnabled"] = data => new LxTutorialConditionInGameLostWordsEnabled(data.AsBool()),
         ["DailyChallengeTaskComplete"] = _ => new LxTutorialConditionDailyChallengeTaskComplete(),
         ["DailyChallengePosterUnlocked"] = _ => new LxTutorialConditionDailyChallengePosterUnlocked(),

@@ -24,9 +24,13 @@ public sealed class LxTutorialConditionLxGameFeatureEnabled(LxGameFeature featur
 public sealed class LxTutorialConditionLibraryIntroSeen()
     : LxTutorialPlayerCondition(() => Player.Library.PlayerHasVisitedLibrary);
 
-/// <summary>That lost word is back in its book.</summary>
+/// <summary>That lost word, named by its text, is back in its book.</summary>
 public sealed class LxTutorialConditionHasInscribedWord(string word)
-    : LxTutorialPlayerCondition(() => Player.Library.GetWordState($"lw_{word}") == LxLostWordState.Collected);
+    : LxTutorialPlayerCondition(() => Player.Library.GetWordStateByText(word) == LxLostWordState.Collected);
+
+/// <summary>The player has collected at least that many mementos.</summary>
+public sealed class LxTutorialConditionNumMementosUnlockedAtLeast(int count)
+    : LxTutorialPlayerCondition(() => Player.Locations.CollectedMementosCount >= count);
 
 /// <summary>Lost words are shown in levels, or are not yet.</summary>
 public sealed class LxTutorialConditionInGameLostWordsEnabled(bool expected)
