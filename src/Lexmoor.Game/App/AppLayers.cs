@@ -9,5 +9,6 @@ internal sealed class AppLayers : ILayerSet
             Layer(UILayerableId.AssetLoadingFailedDialog, LayerViews.Home, () => new LxAssetLoadingFailedDialog()),
             Layer(UILayerableId.ForcedUpdateDialog, LayerViews.Home, () => new LxForcedUpdateDialog()),
             Layer(UILayerableId.WelcomeBackDialog, LayerViews.Home, () => new LxWelcomeBackDialog()),
+            Layer<LxUpdateRequiredDialog>(UILayerableId.UpdateRequiredDialog, LayerViews.Update),
         ];
 }

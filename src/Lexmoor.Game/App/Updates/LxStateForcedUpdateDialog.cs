@@ -1,16 +1,16 @@
 namespace LexmoorSolitaire;
 
 /// <summary>A dead end for a game that is too old for the server or for its save: it only points to the store.</summary>
-public sealed class LxStateForcedUpdateDialog : VtState
+public sealed class LxStateForcedUpdateDialog : LxStateDialogBase<LxUpdateRequiredDialog>
 {
     private bool _saveVersionIsTooNew;
 
     public override string AnalyticsName => "stateForcedUpdateDialog";
 
-    private static LxApp App => LxApp.Instance;
+    /// <summary>The screen of its own that the update loads; no state below it shows anything.</summary>
+    public override UILayerStack Layers => App.Scenes.ForcedUpdateDialog.GetViewNotNull<LxForcedUpdateDialogView>().Layers;
 
-    private static LxForcedUpdateDialogView View =>
-        App.Scenes.ForcedUpdateDialog.GetViewNotNull<LxForcedUpdateDialogView>();
+    protected override LxSoundId OpenSfx { get; set; } = LxSoundId.None;
 
     /// <summary>Loads the screen and returns this state, ready for <paramref name="from"/> to start or push.</summary>
     public static async Task<LxStateForcedUpdateDialog> LoadAsync(VtState from, bool saveVersionTooNew)
@@ -30,25 +30,24 @@ public sealed class LxStateForcedUpdateDialog : VtState
         );
         LxAnalytics.TrackForcedUpdateDialogShown();
         App.AdManager?.BlockInterstitialAds = true;
-        View.SetBodyText(
-            _saveVersionIsTooNew
-                ? "You have save data from a newer version of the game than we detect on this device.\n\nPlease upgrade to the newest version to continue."
-                : "Install the latest version to continue."
-        );
-        View.InTransition.Play();
-        View.Button.Clicked += OnUpdateClicked;
-        View.QuitButton.Clicked += Application.Quit;
+        Dialog.Body.Text = _saveVersionIsTooNew
+            ? "You have save data from a newer version of the game than we detect on this device.\n\nPlease upgrade to the newest version to continue."
+            : "Install the latest version to continue.";
+        OnClickAnyTime(Dialog.QuitButton, Application.Quit);
+        base.OnStart(previous);
     }
 
     protected override void OnStop(VtState? next)
     {
-        View.Button.Clicked -= OnUpdateClicked;
-        View.QuitButton.Clicked -= Application.Quit;
         App.AdManager?.BlockInterstitialAds = false;
+        base.OnStop(next);
     }
 
-    private void OnUpdateClicked()
+    // There is no way back: the update is the only answer, and it leaves the dialog open.
+    protected override void OnButtonClick(ButtonType buttonType)
     {
+        if (buttonType != ButtonType.Ok)
+            return;
         Logger.Log("On ForcedUpdate clicked...");
         LxAnalytics.TrackForcedUpdateDialogClicked();
         Logger.Log("...processing ForcedUpdate for Android NON-EDITOR");

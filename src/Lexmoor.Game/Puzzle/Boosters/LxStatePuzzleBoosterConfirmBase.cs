@@ -2,16 +2,23 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Shows a booster's dialog, takes a token or coins for it, and then lets the booster do its work.</summary>
-public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxBackButtonConsumer
+/// <summary>Shows a booster's dialog, takes a token or coins for it, and then lets the booster do its work. The dialog is
+/// a state of the level rather than a modal: it leaves by starting the next state of play.</summary>
+public abstract class LxStatePuzzleBoosterConfirmBase
+    : LxStateDialogBase<LxBoosterConfirmationDialog>,
+        ILxPuzzleStateTickTimer,
+        ILXAnalyticsScreenViewSource
 {
-    private readonly ClickBindings _clicks = new();
     private bool _showCoinsHud;
     private bool _isDisplayed;
 
-    public override bool TickGameTimer => true;
+    public virtual bool TickGameTimer => true;
 
-    public Button? DefaultBackButton => Dialog.CloseButton;
+    public new (string Name, string Category) AnalyticsScreenNameAndCategory =>
+        (App.GlobalLogic.GetAnalyticsActiveLevelIdentifier(), "inLevel");
+
+    /// <summary>The puzzle screen's stack, whichever state of play started this one.</summary>
+    public override UILayerStack Layers => GameView.Layers;
 
     /// <summary>Why the shop was opened, when the coins did not reach.</summary>
     protected abstract string AnalyticsBoosterTrigger { get; }
@@ -24,13 +31,25 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
     /// <summary>Stands in place of the price when a token will pay.</summary>
     protected virtual string FreeDisplayText => "Use";
 
-    protected LxBoosterConfirmationDialog Dialog => GameView.Layers.Get<LxBoosterConfirmationDialog>(Booster.DialogId);
+    // One panel class serves every booster: the payload says whose it is.
+    protected override UILayerableId DialogId => Booster.DialogId;
+
+    protected override LxSoundId OpenSfx { get; set; } = LxSoundId.None;
+
+    protected override LxSoundId CloseSfx { get; set; } = LxSoundId.None;
 
     /// <summary>The player has confirmed or cancelled, and this state will leave by itself.</summary>
     public bool IsClosing { get; private set; }
 
     /// <summary>Set by a tutorial check, which lets the dialog start only while one of its steps is due.</summary>
     protected IBoosterDialogGate? Gate { get; init; }
+
+    /// <summary>The board, as this state plays commands on it and asks it which card was pressed.</summary>
+    protected LxPuzzleBoardAccess Board { get; } = new();
+
+    protected static LxGameModel GameModel => LxPuzzle.GameModel;
+
+    protected static LxGameView GameView => LxPuzzle.GameView;
 
     [AllowNull]
     private LxBoosterPayload Booster
@@ -65,7 +84,7 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
 
     protected virtual void ResetBooster()
     {
-        ResetCardClickData();
+        Board.ClickedTile.Reset();
         Booster = null;
         _showCoinsHud = IsClosing = false;
     }
@@ -76,23 +95,48 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
         App.GlobalLogic.TutorialScreenState = TutorialScreen;
 
         var dialog = Dialog;
-        dialog.RegisterAllInteractables();
         dialog.CloseButton!.Node.SetActive(!App.Tutorials.HidePowerUpUseConfirmScreenQuitButton);
-        _clicks.Bind(CoinsHud.CoinsWidget.Button, OnUICoinsWidgetClicked);
-        _clicks.Bind(dialog.CloseButton, OnCancelButtonClicked);
+        OnClick(CoinsHud.CoinsWidget.Button, OnUICoinsWidgetClicked);
         if (dialog.SubmitButton is { } submit)
-            _clicks.Bind(submit, DoConfirmButtonAction);
+            OnClickAnyTime(submit, DoConfirmButtonAction);
 
         dialog.UpdateFromData(Booster.FreeTokens.Current, FreeDisplayText, Booster.Cost);
         _showCoinsHud = Booster.FreeTokens.Current < 1;
-        TransitionIn(Booster.SkipConfirmHudTransition).Forget();
+        base.OnStart(previous);
     }
 
     protected virtual void StopBooster(VtState? next)
     {
-        _clicks.Clear();
+        base.OnStop(next);
         PopDisplay();
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.Game;
+    }
+
+    // The shop may open over the dialog; it comes back to a dialog that may already be on its way out.
+    protected override void OnResume(VtState previous)
+    {
+        if (!IsClosing)
+            Dialog.Interactable(true);
+    }
+
+    protected override UILayerableId[] GetDisplayState()
+    {
+        UILayerableId[] coins = _showCoinsHud ? [UILayerableId.CoinsWidgetHud] : [];
+        return [UILayerableId.DarkeningLayer, UILayerableId.EmptyContainer, .. coins, DialogId];
+    }
+
+    protected override async Task TransitionInAsync()
+    {
+        _isDisplayed = true;
+        var hudTransition = _showCoinsHud && !Booster.SkipConfirmHudTransition ? CoinsHud.InTransition : null;
+        await Task.WhenAll(hudTransition.TryPlayAsync(), base.TransitionInAsync());
+    }
+
+    // The close button and the back key cancel; the booster's own button, or a card, confirms.
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        if (!IsClosing)
+            Close(confirmedUse: false);
     }
 
     protected virtual async Task TransitionOut(bool confirmedUse)
@@ -113,6 +157,8 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
     /// <summary>Pays and goes on to use the booster, or opens the shop when the coins do not reach.</summary>
     protected void DoConfirmButtonAction()
     {
+        if (IsClosing)
+            return;
         if (Booster.FreeTokens.CanAfford(1))
             Booster.FreeTokens.Spend(1, pending: 0, SpendContexts.Token);
         else if (Coins.CanAfford(Booster.Cost))
@@ -125,26 +171,23 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
         Close(confirmedUse: true);
     }
 
-    private async Task TransitionIn(bool skipHudTransition)
-    {
-        UILayerableId[] coins = _showCoinsHud ? [UILayerableId.CoinsWidgetHud] : [];
-        GameView.Layers.PushDisplayState([
-            UILayerableId.DarkeningLayer,
-            UILayerableId.EmptyContainer,
-            .. coins,
-            Booster.DialogId,
-        ]);
-        _isDisplayed = true;
+    /// <summary>Gives the board back to the player, in the level's own mode.</summary>
+    protected void ReturnToPlay() => StartNextState(LxPuzzle.Mode.ThroughTutorialCheck(this, LxPuzzle.Mode.UserInputState(this)));
 
-        var hudTransition = _showCoinsHud && !skipHudTransition ? CoinsHud.InTransition : null;
-        await Task.WhenAll(hudTransition.TryPlayAsync(), Dialog.PlayInAsync());
-    }
+    protected VtState GetPuzzleTurnEndState() => LxPuzzle.Mode.TurnEndState(this);
 
-    private void OnCancelButtonClicked() => Close(confirmedUse: false);
+    protected static void RefreshPiles(bool updateBoosters = true) => LxPuzzle.RefreshPiles(updateBoosters);
+
+    protected Queue<LxPuzzleViewCommand> GetViewCommandQueue(bool ensureEmpty = true) =>
+        Board.GetViewCommandQueue(ensureEmpty, Logger);
+
+    protected void ProcessViewCommands(VtLogger? logger = null) => Board.ProcessViewCommands(logger);
+
 
     private void Close(bool confirmedUse)
     {
         IsClosing = true;
+        CancelTransitionAnimation();
         Dialog.Interactable(false);
         CoinsHud.CoinsWidget.UpdateFromPlayerData();
         TransitionOut(confirmedUse).Forget();
@@ -153,16 +196,12 @@ public abstract class LxStatePuzzleBoosterConfirmBase : LxStatePuzzleGroup, ILxB
     private void PopDisplay()
     {
         if (_isDisplayed)
-            GameView.Layers.PopState();
+            Layers.PopState();
         _isDisplayed = false;
     }
 
-    private void OnUICoinsWidgetClicked()
-    {
-        // The coins are also on show in the shop, and while the dialog comes and goes.
-        if (Phase == VtStatePhase.Running && Dialog.IsInteractable())
-            OpenShopAsync(0).Forget();
-    }
+    // The coins are also on show in the shop, and while the dialog comes and goes.
+    private void OnUICoinsWidgetClicked() => OpenShopAsync(0).Forget();
 
     /// <summary>Opens the shop, and uses the booster on coming back if it was opened for a price that now fits.</summary>
     private async Task OpenShopAsync(int coinsCost)

@@ -21,7 +21,7 @@ public class LxStatePuzzleRemoveCardBooster : LxStatePuzzleBoosterConfirmBase, I
     {
         if (
             Dialog.IsInteractable()
-            && CheckCardClicked(allowTableauOnFullRack: true, out var tile, out _)
+            && Board.CheckCardClicked(allowTableauOnFullRack: true, out var tile, out _)
             && IsRemovable(tile)
         )
         {

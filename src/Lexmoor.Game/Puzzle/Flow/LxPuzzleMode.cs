@@ -15,6 +15,9 @@ public abstract class LxPuzzleMode
 
     public abstract ILxStateTutorialPuzzleCheck TutorialCheckState(VtState from);
 
+    /// <summary>The bar at the top of the board: the cards left, the score, the goals and the coins.</summary>
+    public abstract LxPuzzleTopHUDBase TopHud(LxGameView view);
+
     /// <summary>The state to start so that <paramref name="next"/> follows once the tutorial steps due now have run.</summary>
     public VtState ThroughTutorialCheck(VtState from, VtState next)
     {
@@ -35,6 +38,8 @@ public abstract class LxPuzzleMode
 
             public override ILxStateTutorialPuzzleCheck TutorialCheckState(VtState from) =>
                 from.Get<LxStateTutorialPuzzleCheck>();
+
+            public override LxPuzzleTopHUDBase TopHud(LxGameView view) => view.TopHUD;
         }
 
         public sealed class Bot : LxPuzzleMode
@@ -47,6 +52,8 @@ public abstract class LxPuzzleMode
 
             public override ILxStateTutorialPuzzleCheck TutorialCheckState(VtState from) =>
                 from.Get<LxStateTutorialPuzzlePvBCheck>();
+
+            public override LxPuzzleTopHUDBase TopHud(LxGameView view) => view.TopHUDPvB;
         }
     }
 }

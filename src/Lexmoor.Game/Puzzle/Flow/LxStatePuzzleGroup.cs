@@ -22,6 +22,15 @@ public static class LxPuzzle
     public static LxPvBGameModeModel PvBMode =>
         GameModel.PvBModeModel ?? throw new InvalidOperationException("This level has no bot.");
 
+    /// <summary>Refreshes every place that a card can have left, and the buttons that depend on them.</summary>
+    public static void RefreshPiles(bool updateBoosters = true)
+    {
+        GameView.Tableau.UpdateFromModel(GameModel.Tableau);
+        GameView.Deck.UpdateFromModel(GameModel.Deck);
+        GameView.BottomHUD.UpdateFromModel(GameModel, updateBoosters);
+        GameView.CardSaverPanel.UpdateFromModel(GameModel.CardSaver, animateIfUnlocked: false);
+    }
+
     /// <summary>Waits, and says whether the sequence is to go on.</summary>
     public static async Task<bool> Pause(float seconds, CancellationToken ct)
     {
@@ -89,14 +98,7 @@ public abstract partial class LxStatePuzzleGroup
     /// <summary>Gives the board back to the player, in the level's own mode.</summary>
     protected void ReturnToPlay() => ExitThroughTutorialCheck(GetPuzzleUserInputState());
 
-    /// <summary>Refreshes every place that a card can have left, and the buttons that depend on them.</summary>
-    protected static void RefreshPiles(bool updateBoosters = true)
-    {
-        GameView.Tableau.UpdateFromModel(GameModel.Tableau);
-        GameView.Deck.UpdateFromModel(GameModel.Deck);
-        GameView.BottomHUD.UpdateFromModel(GameModel, updateBoosters);
-        GameView.CardSaverPanel.UpdateFromModel(GameModel.CardSaver, animateIfUnlocked: false);
-    }
+    protected static void RefreshPiles(bool updateBoosters = true) => LxPuzzle.RefreshPiles(updateBoosters);
 
     /// <summary>Dims the controls while the player has to wait.</summary>
     protected static void ShowControlsWaiting()

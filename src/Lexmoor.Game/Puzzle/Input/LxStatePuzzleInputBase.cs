@@ -12,7 +12,7 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
     public Button? DefaultBackButton => GameView.BottomHUD.MenuButton;
 
     /// <summary>The top bar of this mode.</summary>
-    protected abstract LxPuzzleTopHUDBase TopHud { get; }
+    protected static LxPuzzleTopHUDBase TopHud => Mode.TopHud(GameView);
 
     protected abstract Button MainGoalButton { get; }
 

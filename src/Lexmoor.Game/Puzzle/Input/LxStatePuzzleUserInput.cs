@@ -3,8 +3,6 @@ namespace LexmoorSolitaire;
 /// <summary>The player's turn in a regular level.</summary>
 public class LxStatePuzzleUserInput : LxStatePuzzleInputBase
 {
-    protected override LxPuzzleTopHUDBase TopHud => GameView.TopHUD;
-
     protected override Button MainGoalButton => GameView.TopHUD.CardsRemainingButton;
 
     protected override IEnumerable<Button> ScoreButtons => [GameView.TopHUD.ProgressButton];

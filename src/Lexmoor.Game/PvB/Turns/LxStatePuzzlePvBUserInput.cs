@@ -3,7 +3,6 @@ namespace LexmoorSolitaire;
 /// <summary>The player's turn in a bot level.</summary>
 public sealed class LxStatePuzzlePvBUserInput : LxStatePuzzleInputBase, ILxTutorialState
 {
-    protected override LxPuzzleTopHUDBase TopHud => GameView.TopHUDPvB;
     protected override Button MainGoalButton => GameView.TopHUDPvB.CardsRemainingButton;
     protected override IEnumerable<Button> ScoreButtons =>
         [GameView.TopHUDPvB.ProgressButton, GameView.TopHUDPvB.BotScoreButton];

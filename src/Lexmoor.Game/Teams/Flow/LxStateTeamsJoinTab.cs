@@ -28,10 +28,7 @@ public sealed class LxStateTeamsJoinTab : LxStateTeamsScreenTab, ILxNotification
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        if (AttemptRedirectIfOffline())
-            return;
-        if (previous is LxStateTeamsJoinErrorDialog)
-            DisplayTeam().Forget();
+        AttemptRedirectIfOffline();
     }
 
     protected override void OnStop(VtState? next)
@@ -114,8 +111,12 @@ public sealed class LxStateTeamsJoinTab : LxStateTeamsScreenTab, ILxNotification
         if (failure is not null)
         {
             Logger.Warn("Joining the team failed: " + failure.Message);
-            StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(failure));
-            PushModal<LxStateTeamsJoinErrorDialog>();
+            var error = LxStateTeamsJoinErrorDialog.GetPayloadFromException(failure);
+            await PushModalAsync<LxStateTeamsJoinErrorDialog, object>(error);
+
+            // Offline, the tab has moved on to its notice rather than back to the team.
+            if (Phase == VtStatePhase.Running)
+                DisplayTeam().Forget();
             return;
         }
         View.NavBar.UpdateTeamsButton();

@@ -10,7 +10,8 @@ public enum LayerViews
     Puzzle = 2,
     Splash = 4,
     Teams = 8,
-    All = Home | Puzzle | Splash | Teams,
+    Update = 16,
+    All = Home | Puzzle | Splash | Teams | Update,
 }
 
 /// <summary>How to build the layer <paramref name="Id"/>, a <paramref name="PanelType"/>, and which views offer it.</summary>

@@ -146,4 +146,5 @@ public enum UILayerableId
     ClaimBookRewardDialog = 250,
     LibraryMementoInfoDialog = 251,
     PosterInfoDialog = 252,
+    UpdateRequiredDialog = 260,
 }

@@ -13,11 +13,7 @@ internal sealed class AppExhibits : IExhibitSet
                 () => new LxSplashView(),
                 view => view.WaitForRetryAsync("Config/economy_core.json is not valid JSON.", () => { }).Forget()
             ),
-            Exhibit.View(
-                "forced-update",
-                () => new LxForcedUpdateDialogView(),
-                view => view.SetBodyText("Install the latest version to continue.")
-            ),
+            Exhibit.Layer<LxUpdateRequiredDialog>(dialog => dialog.Body.Text = "Install the latest version to continue."),
             Exhibit.View(
                 "title-navigation",
                 () => new LxTitleNavigationPanel(),

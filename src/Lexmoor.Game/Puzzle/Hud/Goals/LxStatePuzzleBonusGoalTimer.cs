@@ -20,7 +20,7 @@ public sealed class LxStatePuzzleBonusGoalTimer : LxStatePuzzleTimerBase
         var game = Resources.GameModel;
         game.BonusGoalsManager.OnTimerUpdate(CurrentSeconds - _timerGoal.GoalPoints, game);
         Resources
-            .GameView.TopHUDFor(game)
+            .Mode.TopHud(Resources.GameView)
             .UpdateBonusGoalsFromSnapshots(game.BonusGoalsManager.GetBonusGoalSnapshots());
     }
 }
