@@ -14,12 +14,15 @@ public sealed partial class GameBoard
     public readonly LxButton PutBackButton;
     public readonly LxButton MenuButton;
     public readonly LxButton DictionaryButton;
+    public readonly LxButton FreeHintButton;
     public readonly LxButton DrawMoreButton;
     public readonly PowerUpWidget GrantWildCardPowerupWidget;
     public readonly PowerUpWidget ShufflePowerupWidget;
     public readonly PowerUpWidget RemoveCardPowerupWidget;
     public readonly Label DrawCountText;
     public readonly Label HintText;
+    public readonly Node LostWordBanner;
+    public readonly Label LostWordText;
 
     public GameBoard()
     {
@@ -31,7 +34,7 @@ public sealed partial class GameBoard
             );
         var hud = Kit.Column(
                 Kit.Text(out TitleText, TextStyle.LightHeading),
-                Kit.Text(out GoalsText, TextStyle.LightBody).Sized(760),
+                Kit.Text(out GoalsText, TextStyle.LightStrong).Sized(920, 52),
                 Kit.Row(
                         Kit.Meter(out ScoreProgressBar).Sized(460),
                         Kit.Row(
@@ -52,10 +55,18 @@ public sealed partial class GameBoard
                 .At(Anchor.Center, WildPileX, PileY),
             Kit.Overlay().As(out PlayableRoot),
             hud,
-            Kit.RoundButton(Glyph.Pause, Tone.Plum, out MenuButton, 104).At(Anchor.TopRight, -80, -80),
-            Kit.RoundButton(Art.Dictionary, Tone.Blue, out DictionaryButton, 104).At(Anchor.TopLeft, 80, -80),
+            Kit.RoundButton(Glyph.Pause, Tone.Plum, out MenuButton, 104).Named("Pause").At(Anchor.TopRight, -80, -80),
+            Kit.RoundButton(Art.Dictionary, Tone.Blue, out DictionaryButton, 104)
+                .Named("Dictionary")
+                .At(Anchor.TopLeft, 80, -80),
+            Kit.RoundButton(Art.Owl, Tone.Gold, out FreeHintButton, 104).Named("Hint").At(Anchor.TopRight, -200, -80),
+            Kit.Pill("", Art.Quill, 96)
+                .As(out LostWordText)
+                .At(Anchor.Center, y: RackY + 230)
+                .Hidden()
+                .As(out LostWordBanner),
             Kit.Text(out WordText, TextStyle.Banner).Sized(900, 90).At(Anchor.Center, y: WordY),
-            Kit.Text(out HintText, TextStyle.LightCaption).Sized(900, 50).At(Anchor.Center, y: WordY - 62),
+            Kit.Text(out HintText, TextStyle.Outlined(44, Tone.Gold)).Sized(900, 60).At(Anchor.Center, y: RackY + 130),
             Kit.Row(
                     Kit.Button(Glyph.Undo, "Put back", Tone.Blue, out PutBackButton),
                     Kit.Button(Glyph.Check, "Submit", Tone.Green, out SubmitButton)

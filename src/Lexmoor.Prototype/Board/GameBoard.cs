@@ -28,13 +28,15 @@ public sealed partial class GameBoard : Component
     private Vector2 _tableauOrigin;
     private float _nextDrawPileClickEligible;
     private int _dealSerial;
+    private int _lostWordsAnnounced;
+    private int _starsShown;
 
     public GameSim? Sim => _gameSim;
     public bool HintDisplaying { get; private set; }
     public IReadOnlyCollection<GameTile> AllTiles => _tiles.Values;
 
-    /// <summary>Called when the level has ended, after the last card has landed.</summary>
-    public event Action<GameSim>? LevelEnded;
+    /// <summary>Called when the level has ended, after the last card has landed; the screen showing the board sets it.</summary>
+    public Action<GameSim>? LevelEnded { get; set; }
 
     /// <summary>Called when a remove-card use is armed and the player taps a card.</summary>
     public Action<GameSimCard>? PendingCardPick { get; set; }
@@ -45,6 +47,7 @@ public sealed partial class GameBoard : Component
     {
         SubmitButton.Clicked += OnSubmitPressed;
         PutBackButton.Clicked += OnPutBackPressed;
+        FreeHintButton.Clicked += HintButtonPressed;
     }
 
     /// <summary>Sets the board up for a level, replacing whatever it showed.</summary>
@@ -60,8 +63,13 @@ public sealed partial class GameBoard : Component
         gameSim.OnWordMadeEvent.Add(made => OnWordMade(made.Word));
         gameSim.OnBombExplodingEvent.Add(_ => PlaySound(LxSoundId.LockBreak));
         gameSim.OnKeyUsedEvent.Add(_ => PlaySound(LxSoundId.CardUnlock));
-        gameSim.OnNewHintWordFound.Add(_ => RefreshHud());
+        gameSim.OnNewHintWordFound.Add(OnNewHintWordFound);
+        (_canShowHint, _lastActionTime, _lastWordSubmissionTime) = (true, 0, 0);
+        HideHint();
         gameSim.InitializeSim();
+        _lostWordsAnnounced = 0;
+        _starsShown = 0;
+        LostWordBanner.SetActive(false);
         TitleText.Text = $"Level {gameSim.CurrentLevelNumber + 1}";
         _tableauOrigin = TableauOrigin(gameSim);
         var serial = ++_dealSerial;
@@ -139,8 +147,22 @@ public sealed partial class GameBoard : Component
         {
             tile.Node.At(Anchor.Center, position.X, position.Y);
             tile.Node.LocalScale = new Vector2(scale);
-            tile.Node.SiblingIndex = order;
+            tile.DrawOrder = order;
+            SortTiles();
         }
+    }
+
+    /// <summary>Draws the resting tiles by layer, the higher over the lower, under the ones in flight.</summary>
+    public void SortTiles()
+    {
+        var resting = PlayableRoot
+            .Children.Select(node => node.Get<GameTile>())
+            .OfType<GameTile>()
+            .Where(tile => !tile.Moving)
+            .OrderBy(tile => tile.DrawOrder)
+            .ToList();
+        for (var i = 0; i < resting.Count; i++)
+            resting[i].Node.SiblingIndex = i;
     }
 
     /// <summary>Where a card lies now: its place on the tableau, the rack or a pile, its size and its draw order.</summary>
@@ -174,6 +196,7 @@ public sealed partial class GameBoard : Component
     {
         if (_gameSim is not { GameOver: false } sim || tile.Card is not { } card || Paused)
             return;
+        NoteAction();
         if (PendingCardPick is { } pick)
         {
             if (card.Revealed && card.InTableau)
@@ -233,6 +256,7 @@ public sealed partial class GameBoard : Component
             return;
         _nextDrawPileClickEligible = (float)Time.Elapsed + TimeBetweenDrawPileClicks;
         _gameSim!.DrawCard();
+        NoteAction();
         PlaySound(LxSoundId.DrawCard);
         RefreshHud();
     }
@@ -242,6 +266,10 @@ public sealed partial class GameBoard : Component
         if (_gameSim is not { GameOver: false, CurrentTileRackWordIsValid: true } sim || Paused)
             return;
         sim.TrySubmitCurrentMadeWord();
+        NoteSubmit();
+        // Bombs count down after a word without telling their views.
+        foreach (var tile in _tiles.Values)
+            tile.Refresh();
         sim.UpdateHintWord(false);
         RefreshHud();
     }
@@ -251,6 +279,7 @@ public sealed partial class GameBoard : Component
         if (_gameSim is not { GameOver: false } sim)
             return;
         sim.ClearTileRack();
+        NoteAction();
         ReturnSpentCopies();
         PlaySound(LxSoundId.TakeBack);
         RefreshHud();
@@ -258,8 +287,27 @@ public sealed partial class GameBoard : Component
 
     private void OnWordMade(WordSubmission word)
     {
+        if (_gameSim is { } sim && sim.RecoveredWords.Count > _lostWordsAnnounced)
+        {
+            _lostWordsAnnounced = sim.RecoveredWords.Count;
+            AnnounceLostWord(sim.RecoveredWords[^1]).Forget();
+        }
         PlaySound(word.Word.Length >= MinWordLengthForAttaboy ? LxSoundId.AttaboyA : LxSoundId.WordValid);
-        HintDisplaying = false;
+        // Face-up bombs count down with the word.
+        if (_gameSim?.Cards.Any(card => card.TileType == LxTileType.bomb && card.Revealed) == true)
+            PlaySound(LxSoundId.SealPulseNegative);
+        if (HintDisplaying)
+            HideHint();
+    }
+
+    // A lost word spelled in play is announced at once; it is marked found when the level is won.
+    private async Task AnnounceLostWord(LostWordRecord word)
+    {
+        LostWordText.Text = $"Lost word found: {word.Word.ToUpperInvariant()}!";
+        PlaySound(LxSoundId.LostWordFound);
+        await Motion.PopIn(LostWordBanner).PlayAsync();
+        await new Seconds(1.8f);
+        await Motion.FadeOut(LostWordBanner).PlayAsync();
     }
 
     public void GrantShuffleCardsPower()
@@ -275,7 +323,7 @@ public sealed partial class GameBoard : Component
     public IEnumerable<GameSimCard> RevealedTableauCards() =>
         _gameSim?.Cards.Where(card => card.Revealed && card.InTableau) ?? [];
 
-    public void SetForcedNextHintWord(string word) => _gameSim?.SetForcedWord(word);
+    public void SetForcedNextHintWord(string word) => _forcedNextHintWord = word;
 
     public void ForcePutInTileRack(string word)
     {
@@ -286,18 +334,11 @@ public sealed partial class GameBoard : Component
     /// <summary>Whether the current screen state pauses play.</summary>
     public bool Paused { get; set; }
 
-    public void ShowHint()
-    {
-        if (_gameSim?.NextValidWord is not { Length: > 0 } word)
-            return;
-        HintDisplaying = true;
-        HintText.Text = $"Try {word.ToUpperInvariant()}";
-    }
-
     protected override void OnUpdate()
     {
-        if (_gameSim is { GameOver: false } sim && !Paused)
+        if (_gameSim is { GameOver: false, CardsDealt: true } sim && !Paused)
             sim.TickTimeElapsed(Time.Delta);
+        UpdateHint();
     }
 
     private void OnGameStateChanged(GameSimState state)
@@ -325,9 +366,14 @@ public sealed partial class GameBoard : Component
         ScoreProgressBar.Max = Math.Max(1, top);
         ScoreProgressBar.Value = Math.Min(sim.CurrentLevelScore, top);
         ScoreText.Text = Utilities.FormatNumber(sim.CurrentLevelScore);
-        var stars = sim.GetStarsEarnedForScore(sim.CurrentLevelScore);
+        var stars = sim.ScoreEnabled ? sim.GetStarsEarnedForScore(sim.CurrentLevelScore) : 0;
         for (var i = 0; i < StarImages.Length; i++)
             StarImages[i].Sprite = i < stars ? Art.Star : Sprite.Load("icons/star-empty");
+        for (; _starsShown < Math.Min(stars, StarImages.Length); _starsShown++)
+        {
+            StarImages[_starsShown].Node.PunchScale(0.4f, 0.4f);
+            PlaySound(LxSoundId.NewStarEarned);
+        }
         var word = sim.CurrentlyFormedWord;
         WordText.Text =
             word.Length == 0 ? ""
@@ -338,8 +384,6 @@ public sealed partial class GameBoard : Component
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
         DrawCountText.Text = sim.DrawCardsLeft > 0 ? sim.DrawCardsLeft.ToString() : "";
         DrawMoreButton.Node.SetActive(!sim.HasDrawCards && !sim.GameOver);
-        if (!HintDisplaying)
-            HintText.Text = "";
     }
 
     private static int PreviewPoints(GameSim sim) => sim.ScoreEnabled ? sim.CalculatePointsForWordInTileRack() : 0;

@@ -17,6 +17,7 @@ public sealed class GameTile : Component
     private readonly Image _hint;
     private readonly List<Action> _unsubscribe = [];
     private GameBoard? _board;
+    private bool? _shownFaceUp;
 
     public GameTile()
     {
@@ -72,8 +73,17 @@ public sealed class GameTile : Component
         if (Card is not { } card)
             return;
         var faceUp = FaceUp;
-        _front.Node.SetActive(faceUp);
-        _back.Node.SetActive(!faceUp);
+        // Named for what it shows, so that a script can find a card as a player would.
+        Node.Name =
+            !faceUp ? "Tile-back"
+            : card.IsWildCard ? "Tile-wild"
+            : $"Tile-{card.Letter}";
+        // A card that turns over after the deal flips; the faces swap half way.
+        if (_shownFaceUp is { } shown && shown != faceUp)
+            Motion.Flip(Node, () => ShowFace(faceUp)).Play();
+        else
+            ShowFace(faceUp);
+        _shownFaceUp = faceUp;
         _front.Sprite =
             card.IsWildCard ? Art.CardFaceWild
             : card.IsGoldCard ? Art.CardFaceGold
@@ -100,23 +110,35 @@ public sealed class GameTile : Component
             _hint.Node.SetActive(false);
     }
 
+    private void ShowFace(bool faceUp)
+    {
+        _front.Node.SetActive(faceUp);
+        _back.Node.SetActive(!faceUp);
+    }
+
     /// <summary>Moves the tile to a place of the board, over the others while it travels.</summary>
+    /// <summary>Where the tile is drawn among the others once it rests; a moving tile is drawn over them all.</summary>
+    public int DrawOrder { get; set; }
+
     public async Task MoveTo(Vector2 place, float scale, int drawOrder)
     {
         Moving = true;
+        DrawOrder = drawOrder;
         Node.SiblingIndex = int.MaxValue;
         _ = Node.TweenScale(scale, MoveSeconds);
         await Node.TweenAnchoredPosition(place, MoveSeconds).SetEase(Ease.OutCubic);
         if (IsDestroyed)
             return;
-        Node.SiblingIndex = drawOrder;
         Moving = false;
+        _board?.SortTiles();
     }
 
     /// <summary>Sends a used card off the board.</summary>
     public async Task FlyAway(Vector2 goal)
     {
         Moving = true;
+        // A card on its way out must not take the taps meant for the cards it passes over.
+        Node.GetOrAdd<Group>().BlocksHits = false;
         Node.SiblingIndex = int.MaxValue;
         _ = Node.TweenScale(0.4f, 0.4f);
         _ = Node.TweenAlpha(0, 0.45f);

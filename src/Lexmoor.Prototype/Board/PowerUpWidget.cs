@@ -10,11 +10,10 @@ public sealed class PowerUpWidget : Component
         Kit.Layout(
             this,
             Kit.Column(
-                    Kit.RoundButton(icon, Tone.Blue, out Button, 112),
+                    Kit.RoundButton(icon, Tone.Blue, out Button, 112).Named(name),
                     Kit.Text(out _count, TextStyle.LightCaption with { Size = 28 }).Sized(140, 36)
                 )
                 .Spaced(4)
-                .Named(name)
         );
 
     public void Show(int freeUses, int price, bool enabled)

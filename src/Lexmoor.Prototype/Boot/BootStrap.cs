@@ -45,17 +45,25 @@ public static class BootStrap
         LoadGame().Forget();
     }
 
+    /// <summary>Builds the engine under the prototype's root, once the game's services and save are loaded.</summary>
+    public static async Task<Engine> StartEngine(PrototypeRoot root)
+    {
+        foreach (var feature in BootFeatures)
+            LxApp.Instance.PlayerData.Metagame.EnableFeature(feature);
+        var engine = root.Node.AddChild(new Node("Engine")).Add(new Engine());
+        await engine.OnGameLoaded(root.UIRoot, PrototypeScreens.Register);
+        engine.DebugScreen = root.DebugScreen;
+        root.DebugScreen.ManualInit(engine);
+        return engine;
+    }
+
     private static async Task LoadGame()
     {
         var root =
             Scene.Get(SceneName).Root?.GetInChildren<PrototypeRoot>()
             ?? throw new InvalidOperationException("The prototype's scene is not up.");
-        var app = LxApp.Instance;
-        await app.InitializeDataAsync();
-        foreach (var feature in BootFeatures)
-            app.PlayerData.Metagame.EnableFeature(feature);
-        var engine = Engine = root.Node.AddChild(new Node("Engine")).Add(new Engine());
-        await engine.OnGameLoaded(root.UIRoot, PrototypeScreens.Register);
+        await LxApp.Instance.InitializeDataAsync();
+        var engine = Engine = await StartEngine(root);
         await VtWait.Until(() => Time.RealElapsed >= MinLoadScreenWait);
         if ((int)engine.Persist.SaveVersion <= (int)SaveDataVersion.V1140)
             engine.UIManager.Transition(
@@ -82,6 +90,7 @@ public static class BootStrap
 public sealed class PrototypeRoot : Component
 {
     public readonly Node UIRoot;
+    public readonly DebugScreen DebugScreen;
     private readonly Node _splash;
 
     public PrototypeRoot() =>
@@ -89,6 +98,7 @@ public sealed class PrototypeRoot : Component
             this,
             Kit.Overlay(
                 Kit.Overlay().Named("UIRoot").As(out UIRoot),
+                Kit.View(out DebugScreen).Hidden(),
                 Kit.Overlay(
                         Kit.Backdrop(Art.DefaultBackdrop),
                         Kit.Column(

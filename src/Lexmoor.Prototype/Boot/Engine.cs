@@ -16,7 +16,13 @@ public sealed class Engine : Component, IWordValidator
     public TrellisManager UIManager { get; private set; } = null!;
     public LostWordsManager LostWordsManager { get; private set; } = null!;
     public WordDictionary WordDictionary { get; } = new();
+    public IDictionaryLookupProvider DictionaryLookup { get; internal set; } = null!;
     public float TimeScale { get; set; } = 1;
+
+    /// <summary>The developer screen; it opens only in a development build.</summary>
+    public DebugScreen? DebugScreen { get; set; }
+
+    public bool AllowDebug => Runtime.Options.Development;
     public bool TutorialRunning => TutorialManager.TutorialRunning;
     public bool TutorialPopupShowing => TutorialManager.TutorialPopupShowing;
 
@@ -29,6 +35,7 @@ public sealed class Engine : Component, IWordValidator
         await Config.Init();
         Persist = LxApp.Instance.PlayerData;
         SimSave = new PrototypeSave(Persist);
+        DictionaryLookup = new GameDictionaryLookupProvider();
         await WordDictionary.LoadBinary(Config.FilePath("words_tree.dat"));
         var ranks = Config.FilePath("word_ranks.json");
         WordDictionary.LoadWordRankOverrides(File.Exists(ranks) ? await File.ReadAllTextAsync(ranks) : "");
@@ -53,6 +60,33 @@ public sealed class Engine : Component, IWordValidator
     }
 
     public string? ValidWord(string word) => _validator?.ValidWord(word);
+
+    protected override void OnUpdate()
+    {
+        DictionaryLookup?.Update();
+        if (AllowDebug && Keyboard.WasPressed(Key.Eight))
+            ToggleDebugMenu();
+        // Escape is the back button, where the screen state has a way back.
+        if (
+            Keyboard.WasPressed(Key.Escape)
+            && UIManager is { } ui
+            && ui.HasTransition(TransitionCode.Back)
+            && DebugScreen is not { Showing: true }
+        )
+            ui.Transition(TransitionCode.Back);
+    }
+
+    public void ShowDebugMenu()
+    {
+        if (AllowDebug)
+            DebugScreen?.Show(true);
+    }
+
+    public void ToggleDebugMenu()
+    {
+        if (AllowDebug)
+            DebugScreen?.Toggle();
+    }
 
     public void CheatIncreaseSpeed()
     {

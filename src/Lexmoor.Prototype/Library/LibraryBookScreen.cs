@@ -20,7 +20,7 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
         if (ViewModel is not { } model)
             return;
         _title.Text = model.Title;
-        Bind(_close, model.OnClose);
+        BindClose(_close, model.OnClose);
         Rebuild();
     }
 
@@ -59,14 +59,14 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
 public sealed class LibraryBookScreenViewModel : LXVViewModel<OpenBookTransitionContext, IScreenStateContext>
 {
     private LxLibraryBookRuntime? Book =>
-        TransitionContext is { } context ? Engine.LostWordsManager.GetBook(context.BookId) : null;
+        BoundTransitionContext is { } context ? Engine.LostWordsManager.GetBook(context.BookId) : null;
 
     public string Title => Book?.Title ?? "";
     public IReadOnlyList<LxLostWordRuntime> Words => Book?.Words ?? [];
 
     protected override void OnBind()
     {
-        if (TransitionContext is { } context)
+        if (BoundTransitionContext is { } context)
             Persist.Library.MarkBookSeen(context.BookId);
     }
 

@@ -45,7 +45,7 @@ public sealed class NewBookUnlocksScreenViewModel
     : LXVViewModel<NewBookUnlocksScreenTransitionContext, IScreenStateContext>
 {
     public string BodyText =>
-        TransitionContext is { } context
+        BoundTransitionContext is { } context
             ? $"{string.Join(" and ", context.Books.Select(book => $"\"{book.Title}\""))} {(context.Books.Count == 1 ? "is" : "are")} now in your library. Its lost words can be found in every level."
             : "";
 
@@ -55,7 +55,7 @@ public sealed class NewBookUnlocksScreenViewModel
 
     public void OnContinue()
     {
-        if (TransitionContext is { WordsFound.Count: > 0 } context)
+        if (BoundTransitionContext is { WordsFound.Count: > 0 } context)
             Transition(TransitionCode.NewWordsFound, new NewWordsFoundScreenTransitionContext(context.WordsFound));
         else
             Transition(TransitionCode.Continue);
@@ -102,7 +102,7 @@ public sealed class NewWordsFoundScreen : PopupScreen<NewWordsFoundScreenViewMod
 public sealed class NewWordsFoundScreenViewModel
     : LXVViewModel<NewWordsFoundScreenTransitionContext, IScreenStateContext>
 {
-    public string WordsText => string.Join("  ", TransitionContext?.Words.Select(word => word.Word) ?? []);
+    public string WordsText => string.Join("  ", BoundTransitionContext?.Words.Select(word => word.Word) ?? []);
 
     protected override void OnBind() { }
 

@@ -26,7 +26,12 @@ public abstract class LXVViewModel<TTransitionContext, TStateContext> : IViewMod
     protected TutorialManager TutorialManager => Engine.TutorialManager;
     protected LevelManager LevelManager => Engine.LevelManager;
 
-    protected TTransitionContext? TransitionContext => (TTransitionContext?)_screenContext!.TransitionContext;
+    /// <summary>The context of the latest transition, when it is of this screen's kind: a screen that stays on screen
+    /// under a popup also receives the popup's context.</summary>
+    protected TTransitionContext? TransitionContext => _screenContext!.TransitionContext as TTransitionContext;
+
+    /// <summary>The context that the screen appeared with, kept while popups come and go over it.</summary>
+    protected TTransitionContext? BoundTransitionContext { get; private set; }
 
     protected bool HasTransitionContext => _screenContext?.TransitionContext?.GetType() == typeof(TTransitionContext);
 
@@ -35,6 +40,7 @@ public abstract class LXVViewModel<TTransitionContext, TStateContext> : IViewMod
     public void Bind(Engine engine, IUIManager uiManager, TrellisScreenContext screenContext)
     {
         (Engine, UIManager, _screenContext) = (engine, uiManager, screenContext);
+        BoundTransitionContext = screenContext.TransitionContext as TTransitionContext;
         OnBind();
     }
 

@@ -10,6 +10,13 @@ public abstract class PopupScreen<T> : UIScreen<T>
         AnimateIn = Motion.DialogIn(dialog);
     }
 
+    /// <summary>Wires the popup's close button, which goes by the name "Close".</summary>
+    protected static void BindClose(LxButton button, Action clicked)
+    {
+        button.Node.Name = "Close";
+        Bind(button, clicked);
+    }
+
     /// <summary>Wires a button afresh: earlier listeners go, and the click sound plays.</summary>
     protected static void Bind(LxButton button, Action clicked)
     {

@@ -13,6 +13,7 @@ public static class ContentCheck
         new("letters and words", LettersCheck.Find),
         new("economy", EconomyCheck.Find),
         new("catalogues", CataloguesCheck.Find),
+        new("library", LibraryCheck.Find),
     ];
 
     private static readonly Check[] AllChecks =
@@ -21,6 +22,7 @@ public static class ContentCheck
         new("asset keys", AssetKeysCheck.Find),
         new("levels", LevelsCheck.Find),
         new("tutorials", _ => TutorialsCheck.FindInShippedRamps()),
+        new("prototype levels", PrototypeLevelsCheck.Find),
     ];
 
     public static int Run()

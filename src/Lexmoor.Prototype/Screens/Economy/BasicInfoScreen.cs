@@ -45,14 +45,14 @@ public sealed class BasicInfoScreen : PopupScreen<BasicInfoScreenViewModel>
             _button.Node.GetInChildren<Label>()!.Text = text;
         _close.Node.SetActive(context.ButtonText is not null || context.OnClose is not null);
         Bind(_button, ViewModel.OnButton);
-        Bind(_close, ViewModel.OnClose);
+        BindClose(_close, ViewModel.OnClose);
     }
 }
 
 /// <summary>The information popup's view model: both ways out go back, after the context's callback.</summary>
 public sealed class BasicInfoScreenViewModel : LXVViewModel<BasicInfoScreenTransitionContext, IScreenStateContext>
 {
-    public BasicInfoScreenTransitionContext? Context => TransitionContext;
+    public BasicInfoScreenTransitionContext? Context => BoundTransitionContext;
 
     protected override void OnBind() { }
 

@@ -29,7 +29,7 @@ public sealed class HeartsRefillPopup : PopupScreen<HeartsRefillPopupViewModel>
             return;
         _body.Text = model.BodyText;
         Bind(_refill, model.OnRefill);
-        Bind(_close, model.OnClose);
+        BindClose(_close, model.OnClose);
     }
 }
 
@@ -43,17 +43,19 @@ public sealed class HeartsRefillPopupViewModel : LXVViewModel<HeartsRefillPopupT
 
     public void OnRefill()
     {
-        if (!Persist.Inventory.Coins.CanAfford(UIUtilities.HeartsRefillCost))
+        // A full set of hearts is not sold again.
+        if (Persist.Inventory.Hearts.Current >= LxInventorySaveController.MaxHearts)
         {
             OnClose();
-            UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, UIUtilities.HeartsRefillCost);
             return;
         }
+        if (!UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, UIUtilities.HeartsRefillCost))
+            return;
         var hearts = Persist.Inventory.Hearts;
         Persist.Inventory.Coins.Spend(UIUtilities.HeartsRefillCost, 0, "hearts.refill");
         hearts.Add(LxInventorySaveController.MaxHearts - hearts.Current, 0, "hearts.refill");
         GameBoard.PlaySound(LxSoundId.HeartFilled);
-        var callback = TransitionContext?.OnRefilled;
+        var callback = BoundTransitionContext?.OnRefilled;
         Transition(TransitionCode.Back);
         callback?.Invoke();
     }

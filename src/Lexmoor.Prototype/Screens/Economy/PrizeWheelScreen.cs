@@ -54,7 +54,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         _wheel.LocalRotation = 0;
         Refresh();
         Bind(_spin, () => Spin().Forget());
-        Bind(_close, model.OnClose);
+        BindClose(_close, model.OnClose);
     }
 
     private void Refresh()
@@ -176,7 +176,7 @@ public sealed class ClaimRewardScreen : PopupScreen<ClaimRewardScreenViewModel>
 /// <summary>The claim's view model: the prize goes to the inventory under its currency id.</summary>
 public sealed class ClaimRewardScreenViewModel : LXVViewModel<ClaimRewardScreenTransitionContext, IScreenStateContext>
 {
-    public DailyGiftReward? Reward => TransitionContext?.Reward;
+    public DailyGiftReward? Reward => BoundTransitionContext?.Reward;
 
     protected override void OnBind() { }
 

@@ -1,35 +1,72 @@
 namespace LexmoorPrototype;
 
-/// <summary>The shared popups for a shortage of coins or hearts: the flow goes on only through their callback.</summary>
+/// <summary>
+/// The shared popups for a shortage of coins or hearts. The first shortage of each in a save is met with a gift; the
+/// flow goes on only through the popup's callback.
+/// </summary>
 public static class UIUtilities
 {
     public const int HeartsRefillCost = 100;
+    private const int FreeCoinsGift = 5000;
+    private const int FreeHeartsGift = 5;
+    private const string GiftContext = "currency.ran_out_free_gift";
 
     /// <returns>Whether the player can pay; when not, the coins popup is shown instead.</returns>
-    public static bool TryShowInsufficientCoinsPopup(IUIManager ui, LxPlayerDataController persist, int cost)
+    public static bool TryShowInsufficientCoinsPopup(
+        IUIManager ui,
+        LxPlayerDataController persist,
+        int cost,
+        Action? onAwardedPopupClosed = null
+    )
     {
         if (persist.Inventory.Coins.CanAfford(cost))
             return true;
+        if (persist.Metagame.FreeCoinGiftTimes < 1)
+        {
+            persist.Inventory.Coins.Add(FreeCoinsGift, 0, GiftContext);
+            persist.Metagame.CountUpFreeCoinsGift();
+            var body =
+                $"You ran out of coins! Here is <color=#FFD700>{Utilities.FormatNumber(FreeCoinsGift)}</color> I found under a cushion.";
+            ShowGift(ui, TransitionCode.InsufficientCoins, "Free Coins", body, onAwardedPopupClosed, Art.CoinPile);
+            return false;
+        }
         ui.Transition(
             TransitionCode.InsufficientCoins,
             new BasicInfoScreenTransitionContext(
-                "Not enough coins",
-                $"You need {Utilities.FormatNumber(cost)} coins. Win levels and spin the prize wheel to earn more.",
-                "OK",
+                "Insufficient Coins",
+                "You don't have enough coins.",
+                "Ok",
                 Image: Art.CoinPile
             )
         );
         return false;
     }
 
-    /// <returns>Whether the player has a heart; when not, the refill popup is shown and calls back once refilled.</returns>
+    /// <returns>Whether the player has a heart; when not, a gift or the refill popup is shown and calls back.</returns>
     public static bool TryShowFreeHeartsPopup(IUIManager ui, LxPlayerDataController persist, Action onRefilled)
     {
         if (persist.Inventory.Hearts.Current > 0)
             return true;
+        if (persist.Metagame.FreeHeartGiftTimes < 1)
+        {
+            persist.Inventory.Hearts.Add(FreeHeartsGift, 0, GiftContext);
+            persist.Metagame.CountUpFreeHeartsGift();
+            var body =
+                $"You ran out of hearts! Here is <color=#FFD700>{Utilities.FormatNumber(FreeHeartsGift)}</color> I found under a cushion of my favorite reading chair.";
+            ShowGift(ui, TransitionCode.BasicInfoPopup, "Free Hearts", body, onRefilled, Art.Heart);
+            return false;
+        }
         ui.Transition(TransitionCode.HeartsRefill, new HeartsRefillPopupTransitionContext(onRefilled));
         return false;
     }
 
-    public static void OpenUrl(string url) => Application.OpenUrl(url);
+    // Either way out of a gift's popup leads on to what the player was about to do.
+    private static void ShowGift(
+        IUIManager ui,
+        TransitionCode code,
+        string title,
+        string body,
+        Action? onClosed,
+        Sprite image
+    ) => ui.Transition(code, new BasicInfoScreenTransitionContext(title, body, "Claim", onClosed, onClosed, image));
 }

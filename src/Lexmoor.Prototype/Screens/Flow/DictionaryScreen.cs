@@ -1,6 +1,6 @@
 namespace LexmoorPrototype;
 
-/// <summary>The words made in this level, newest first, each with whether it is a lost word.</summary>
+/// <summary>The words made in this level, newest first, each with its definition once the service has answered.</summary>
 public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
 {
     private readonly Node _words;
@@ -15,28 +15,79 @@ public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
     {
         if (ViewModel is not { } model)
             return;
-        Bind(_close, model.OnClose);
+        BindClose(_close, model.OnClose);
+        model.Changed = Rebuild;
+        Rebuild();
+        model.RequestDefinitions();
+    }
+
+    private void Rebuild()
+    {
         _words.DestroyChildren();
-        var words = model.Words;
-        if (words.Count == 0)
+        var model = ViewModel!;
+        if (model.Words.Count == 0)
             _words.AddChild(Kit.EmptyState("No words yet. Spell one on the rack and submit it."));
-        foreach (var word in words)
+        foreach (var word in model.Words)
             _words.AddChild(
-                Kit.ListRow(
-                    Kit.Text(word.Word.ToUpperInvariant(), TextStyle.Heading.Left).Growing(),
-                    Kit.Text($"+{word.Points}", TextStyle.Strong)
-                )
+                Kit.Card(
+                        Kit.Row(
+                            Kit.Text(model.Term(word.Word), TextStyle.Heading.Left).Growing(),
+                            Kit.Text($"+{word.Points}", TextStyle.Strong)
+                        ),
+                        Kit.Text(model.Definition(word.Word), TextStyle.Caption.Left)
+                    )
+                    .Padded(24)
             );
     }
 }
 
-/// <summary>The dictionary's view model. Every word made is listed, whether or not a definition exists for it.</summary>
+/// <summary>
+/// The dictionary's view model. Every word made is listed at once; one request asks for the definitions, and once it
+/// has answered, the words that came show theirs and the rest show none, without asking again.
+/// </summary>
 public sealed class DictionaryScreenViewModel : LXVViewModel
 {
+    private const int MaxDefinitions = 2;
+
+    private bool _answered;
+
     public IReadOnlyList<WordSubmission> Words =>
         LevelManager.GameSim?.WordsMade.DistinctBy(word => word.Word).Reverse().ToList() ?? [];
 
-    protected override void OnBind() { }
+    public bool DictionaryRequestPending { get; private set; }
+
+    /// <summary>Called when definitions have come.</summary>
+    public Action? Changed { get; set; }
+
+    private IDictionaryLookupProvider Lookup => Engine.DictionaryLookup;
+
+    protected override void OnBind() => _answered = false;
+
+    public void RequestDefinitions()
+    {
+        var words = Words.Select(word => word.Word.ToUpperInvariant()).ToList();
+        if (_answered || words.Count == 0 || Lookup.AllWordsLoaded(words))
+            return;
+        DictionaryRequestPending = true;
+        Lookup.TryCacheDictionaryWords(words, OnAnswered);
+    }
+
+    private void OnAnswered(bool success)
+    {
+        (_answered, DictionaryRequestPending) = (true, false);
+        Changed?.Invoke();
+    }
+
+    public string Term(string word) =>
+        Lookup.WordLoaded(word.ToUpperInvariant())
+            ? Lookup.WordTerm(word.ToUpperInvariant()).ToUpperInvariant()
+            : word.ToUpperInvariant();
+
+    public string Definition(string word) =>
+        Lookup.WordLoaded(word.ToUpperInvariant())
+            ? Lookup.DictionaryDefinitionsToString(word.ToUpperInvariant(), MaxDefinitions)
+        : DictionaryRequestPending ? "Looking it up..."
+        : "No definition found.";
 
     public void OnClose() => Transition(TransitionCode.Back);
 }
@@ -74,7 +125,7 @@ public sealed class GameExplanationScreen : PopupScreen<GameExplanationViewModel
         _index = 0;
         _page.Text = Pages[0];
         Bind(_next, OnNext);
-        Bind(_close, () => ViewModel?.OnClose());
+        BindClose(_close, () => ViewModel?.OnClose());
     }
 
     private void OnNext()

@@ -44,8 +44,8 @@ public sealed class GameLossScreen : PopupScreen<GameLossScreenViewModel>
 /// <summary>The loss screen's view model. Trying again restarts the same level, the first included.</summary>
 public sealed class GameLossScreenViewModel : LXVViewModel<LossScreenTransitionContext, IScreenStateContext>
 {
-    public bool Bomb => TransitionContext?.BombLoss ?? false;
-    public string Title => $"Level {(TransitionContext?.LevelNumber ?? 0) + 1} lost";
+    public bool Bomb => BoundTransitionContext?.BombLoss ?? false;
+    public string Title => $"Level {(BoundTransitionContext?.LevelNumber ?? 0) + 1} lost";
 
     public string Body =>
         Bomb
@@ -56,11 +56,11 @@ public sealed class GameLossScreenViewModel : LXVViewModel<LossScreenTransitionC
 
     public void OnContinue()
     {
-        var level = TransitionContext?.LevelNumber ?? 0;
+        var level = BoundTransitionContext?.LevelNumber ?? 0;
         LevelManager.GameSim?.OnLevelRestarted();
-        if (!UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, () => { }))
-            return;
-        Transition(TransitionCode.Game, new GameScreenTransitionContext(level));
+        void Retry() => Transition(TransitionCode.Game, new GameScreenTransitionContext(level));
+        if (UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Retry))
+            Retry();
     }
 
     public void OnQuit() => Transition(TransitionCode.MainMenu);

@@ -48,7 +48,7 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
         {
             _board = board;
             LevelManager.RegisterGameboard(board);
-            board.LevelEnded += OnLevelEnded;
+            board.LevelEnded = OnLevelEnded;
             ScreenButtons.Bind(board.MenuButton, () => Transition(TransitionCode.GameMenu));
             ScreenButtons.Bind(board.DictionaryButton, () => Transition(TransitionCode.ShowDictionary));
             ScreenButtons.Bind(board.DrawMoreButton, OnDrawMore);
@@ -104,12 +104,14 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
             PowerUpKind.Shuffle => TransitionCode.ShuffleCardsPowerUpConfirm,
             _ => TransitionCode.RemoveCardPowerUpConfirm,
         };
-        // A token pays first; without one the coins must do, or the coins popup says what is missing.
+        // A token pays first; without one the coins must do, or the coins popup says what is missing and, when it
+        // brings the one-time gift, leads on to the confirm screen.
+        void Confirm() => Transition(code, new SimpleConfirmUseTransitionContext(kind, () => UsePowerUp(kind)));
         if (
             PowerUps.Tokens(Persist, kind).Current > 0
-            || UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, PowerUps.Price(kind))
+            || UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, PowerUps.Price(kind), Confirm)
         )
-            Transition(code, new SimpleConfirmUseTransitionContext(kind, () => UsePowerUp(kind)));
+            Confirm();
     }
 
     private void UsePowerUp(PowerUpKind kind)
@@ -144,7 +146,7 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
     {
         if (_board?.Sim is not { GameOver: false } sim)
             return;
-        if (!UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, DrawMoreCost))
+        if (!UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, DrawMoreCost, OnDrawMore))
             return;
         Persist.Inventory.Coins.Spend(DrawMoreCost, 0, "gameplay.get_more_cards");
         sim.GetMoreCards();
@@ -155,6 +157,9 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
     private void OnLevelEnded(GameSim sim)
     {
         RefreshPowerUps();
+        // A level given up from its menu has been left already; its end leads nowhere.
+        if (!UIManager.HasTransition(TransitionCode.Loss))
+            return;
         if (sim.PlayerWon)
             ShowVictoryScreen(sim);
         else

@@ -80,7 +80,7 @@ public sealed class GameVictoryRewardChestSequenceViewModel
 {
     private bool _redeemed;
 
-    public GameVictoryRewardChestSequenceTransitionContext? Context => TransitionContext;
+    public GameVictoryRewardChestSequenceTransitionContext? Context => BoundTransitionContext;
 
     public string SummaryText
     {

@@ -31,7 +31,7 @@ public sealed class GameboardMenuScreen : PopupScreen<GameboardMenuScreenViewMod
             return;
         _goals.Text = model.GoalText;
         Bind(_resume, model.OnResume);
-        Bind(_close, model.OnResume);
+        BindClose(_close, model.OnResume);
         Bind(_restart, model.OnRestart);
         Bind(_home, model.OnHome);
     }
@@ -104,7 +104,7 @@ public sealed class GameQuitConfirmScreen : PopupScreen<GameQuitConfirmScreenVie
             return;
         Bind(_quit, model.OnQuit);
         Bind(_keepPlaying, model.OnBack);
-        Bind(_close, model.OnBack);
+        BindClose(_close, model.OnBack);
     }
 }
 
@@ -116,15 +116,16 @@ public sealed class GameQuitConfirmScreenViewModel
 
     public void OnQuit()
     {
-        var intent = TransitionContext?.Intent ?? QuitIntent.MainMenu;
+        var intent = BoundTransitionContext?.Intent ?? QuitIntent.MainMenu;
         var sim = LevelManager.GameSim;
         LevelManager.OnLevelQuit();
         GameBoard.PlaySound(LxSoundId.QuitPopup);
         if (intent == QuitIntent.Restart && sim is not null)
         {
             sim.OnLevelRestarted();
-            if (UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, () => { }))
-                Transition(TransitionCode.Game, new GameScreenTransitionContext(sim.CurrentLevelNumber));
+            void Restart() => Transition(TransitionCode.Game, new GameScreenTransitionContext(sim.CurrentLevelNumber));
+            if (UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Restart))
+                Restart();
             return;
         }
         Transition(TransitionCode.MainMenu);

@@ -32,14 +32,14 @@ public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
         _title.Text = $"Level {model.LevelNumber + 1}";
         _goals.Text = model.GoalText;
         Bind(_play, model.OnPlay);
-        Bind(_close, model.OnClose);
+        BindClose(_close, model.OnClose);
     }
 }
 
 /// <summary>The pre-game screen's view model.</summary>
 public sealed class PreGameScreenViewModel : LXVViewModel<PreGameScreenTransitionContext, IScreenStateContext>
 {
-    public int LevelNumber => LevelManager.ClampLevel(TransitionContext?.LevelNumber ?? 0);
+    public int LevelNumber => LevelManager.ClampLevel(BoundTransitionContext?.LevelNumber ?? 0);
 
     public string GoalText
     {
@@ -59,9 +59,9 @@ public sealed class PreGameScreenViewModel : LXVViewModel<PreGameScreenTransitio
     public void OnPlay()
     {
         var level = LevelNumber;
-        if (!UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, () => { }))
-            return;
-        Transition(TransitionCode.Continue, new GameScreenTransitionContext(level));
+        void Play() => Transition(TransitionCode.Continue, new GameScreenTransitionContext(level));
+        if (UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Play))
+            Play();
     }
 
     public void OnClose() => Transition(TransitionCode.Back);

@@ -11,7 +11,7 @@ public sealed class CoinHudScreen : UIScreen<CoinHudScreenViewModel>
         Kit.Layout(
             this,
             Kit.Overlay(
-                Kit.Pressable(Kit.Pill("0", Art.Coin, 80), out _button).As(out _coins).At(Anchor.TopRight, -200, -96)
+                Kit.Pressable(Kit.Pill("0", Art.Coin, 96), out _button).As(out _coins).At(Anchor.TopRight, -200, -96)
             )
         );
         FadesOut = false;
@@ -63,7 +63,7 @@ public sealed class OldLivesHudScreen : UIScreen<LivesHudScreenViewModel>
         Kit.Layout(
             this,
             Kit.Overlay(
-                Kit.Pressable(Kit.Pill("5", Art.Heart, 80), out _button).As(out _hearts).At(Anchor.TopLeft, 200, -96)
+                Kit.Pressable(Kit.Pill("5", Art.Heart, 96), out _button).As(out _hearts).At(Anchor.TopLeft, 200, -96)
             )
         );
         FadesOut = false;
@@ -96,7 +96,7 @@ public sealed class LivesHudScreenViewModel : LXVViewModel
             var hearts = Persist.Inventory.Hearts;
             return hearts.Current >= LxInventorySaveController.MaxHearts
                 ? $"{hearts.Current}"
-                : $"{hearts.Current}  {Utilities.FormatTimeSingleMinutes(hearts.TimeTillNextFill)}";
+                : $"{hearts.Current}  {Utilities.FormatTimeSingleMinutes(Math.Max(0, hearts.TimeTillNextFill - Utilities.EpochInSecondsLocal()))}";
         }
     }
 

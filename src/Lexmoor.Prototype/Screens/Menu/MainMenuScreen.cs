@@ -25,23 +25,22 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
     public MainMenuScreen()
     {
         var home = Kit.Overlay(
-                Kit.List(out _levels).Stretched(new Insets(180, 220, 180, 330)),
+                Kit.List(out _levels).Stretched(new Insets(120, 200, 120, 400)),
                 Kit.Row(
                         Kit.Button(Art.Wheel, "Prize wheel", Tone.Blue, out _wheelButton),
                         Kit.Button(Art.Chest, "Star chest", Tone.Gold, out _chestButton)
                     )
-                    .At(Anchor.Bottom, y: 200),
-                Kit.Text(out _chestText, TextStyle.LightCaption).Sized(800, 44).At(Anchor.Bottom, y: 130)
+                    .At(Anchor.Bottom, y: 250),
+                Kit.Text(out _chestText, TextStyle.LightStrong).Sized(800, 48).At(Anchor.Bottom, y: 180)
             )
             .As(out _home);
         var library = Kit.Overlay(
-                Kit.Column(
-                        Kit.Text("The Library", TextStyle.Banner),
-                        Kit.Text("Find lost words in your levels, then inscribe them here.", TextStyle.LightBody)
-                            .Sized(820),
-                        Kit.Scroll(out _, Kit.Grid(3, new Vector2(280, 300)).As(out _shelf)).Sized(900, 1150)
-                    )
-                    .At(Anchor.Top, y: -220)
+                Kit.Text("The Library", TextStyle.Banner).Sized(900, 100).At(Anchor.Top, y: -210),
+                Kit.Text("Find lost words in your levels, then inscribe them here.", TextStyle.LightStrong)
+                    .Sized(900, 52)
+                    .At(Anchor.Top, y: -290),
+                Kit.Scroll(out _, Kit.Grid(3, new Vector2(280, 290)).As(out _shelf))
+                    .Stretched(new Insets(60, 340, 60, 170))
             )
             .As(out _library);
         var settings = Kit.Overlay(
@@ -83,10 +82,7 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
         ScreenButtons.Bind(_wheelButton, model.OnPrizeWheel);
         ScreenButtons.Bind(_chestButton, model.OnStarChest);
         ScreenButtons.Bind(_tipsButton, model.OnTips);
-        ScreenButtons.Bind(
-            _privacyButton,
-            () => UIUtilities.OpenUrl(Settings.Get("prototype.privacyUrl", "https://example.org/privacy"))
-        );
+        ScreenButtons.Bind(_privacyButton, GameLinks.OpenPrivacyPolicy);
         _music.Button.RemoveAllListeners();
         _music.Button.Clicked += () => model.SetMusic(_music.On);
         _sound.Button.RemoveAllListeners();
@@ -107,7 +103,6 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
         _levels.Items = [.. Enumerable.Range(0, model.NumLevels).Reverse()];
         _levels.ScrollTo(model.NumLevels - 1 - model.CurrentLevel, 0.5f);
         _chestText.Text = model.ChestText;
-        _chestButton.Interactable = model.ChestReady;
         _music.SetOn(model.MusicOn);
         _sound.SetOn(model.SoundOn);
         if (tab == UIStateContextMainMenuTab.Library)
@@ -176,7 +171,7 @@ public sealed class LevelListNode : Component
         for (var i = 0; i < _stars.Length; i++)
         {
             _stars[i].Sprite = i < stars ? Art.Star : Sprite.Load("icons/star-empty");
-            _stars[i].Node.SetActive(open);
+            _stars[i].Color = open ? Color.White : Color.White.WithAlpha(0.35f);
         }
     }
 }

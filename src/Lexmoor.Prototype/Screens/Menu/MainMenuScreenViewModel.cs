@@ -67,8 +67,8 @@ public sealed class MainMenuScreenViewModel : LXVViewModel
                 TransitionCode.BasicInfoPopup,
                 new BasicInfoScreenTransitionContext(
                     "Star chest",
-                    $"Collect {chest.StarsRequired} stars to open the chest.",
-                    "OK",
+                    $"Earn just {chest.StarsRequired - Persist.Inventory.Stars.Current} more stars to open this chest!",
+                    "Will do!",
                     Image: Art.Chest
                 )
             );

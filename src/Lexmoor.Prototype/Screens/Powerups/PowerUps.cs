@@ -103,7 +103,7 @@ public sealed class PowerUpUseConfirmScreen : PopupScreen<PowerUpUseConfirmScree
         _body.Text = PowerUps.Describe(context.Kind);
         _price.Text = ViewModel.PriceText;
         Bind(_use, ViewModel.OnUse);
-        Bind(_close, ViewModel.OnClose);
+        BindClose(_close, ViewModel.OnClose);
     }
 }
 
@@ -111,7 +111,7 @@ public sealed class PowerUpUseConfirmScreen : PopupScreen<PowerUpUseConfirmScree
 public sealed class PowerUpUseConfirmScreenViewModel
     : LXVViewModel<SimpleConfirmUseTransitionContext, IScreenStateContext>
 {
-    public SimpleConfirmUseTransitionContext? Context => TransitionContext;
+    public SimpleConfirmUseTransitionContext? Context => BoundTransitionContext;
 
     public string PriceText =>
         Context is not { } context ? ""

@@ -1,0 +1,72 @@
+namespace LexmoorPrototype;
+
+/// <summary>Where the prototype's dictionary screen gets the definitions of the words made.</summary>
+public interface IDictionaryLookupProvider
+{
+    event Action<bool>? OnDictionaryUpdated;
+    bool PendingRequest { get; }
+    bool AllWordsLoaded(IReadOnlyCollection<string> words);
+    void TryCacheDictionaryWords(IReadOnlyCollection<string>? words, Action<bool>? onWordsReady);
+    bool WordLoaded(string word);
+    string WordTerm(string word);
+    string Attribution(string word);
+    string DictionaryDefinitionsToString(string word, int max);
+    void Update();
+}
+
+/// <summary>Definitions from the game's definition service, one request at a time; words go in upper case.</summary>
+public sealed class GameDictionaryLookupProvider : IDictionaryLookupProvider
+{
+    private bool _requestStarted;
+    private bool _requestFinished;
+    private Action<bool>? _pending;
+
+    public GameDictionaryLookupProvider() => OnlineWordDictionary.Initialize();
+
+    public event Action<bool>? OnDictionaryUpdated;
+
+    public bool PendingRequest => _requestStarted && !_requestFinished;
+
+    public bool AllWordsLoaded(IReadOnlyCollection<string> words) => OnlineWordDictionary.ContainsAll(words);
+
+    public bool WordLoaded(string word) => OnlineWordDictionary.Contains(word);
+
+    public string WordTerm(string word) => Entry(word)?.Word ?? word;
+
+    public string Attribution(string word) => Entry(word)?.GetAttribution() ?? "";
+
+    public string DictionaryDefinitionsToString(string word, int max) =>
+        Entry(word) is { } entry ? string.Join("\n", entry.GetDefinitions(max)) : "";
+
+    private static DictionaryWord? Entry(string word) => OnlineWordDictionary.Get(word)?.GetLastWord();
+
+    public void TryCacheDictionaryWords(IReadOnlyCollection<string>? words, Action<bool>? onWordsReady)
+    {
+        if (onWordsReady is not null)
+            _pending = onWordsReady;
+        if (PendingRequest)
+        {
+            Log.Error("[Engine]: Cannot make another request until this one is finished.");
+            return;
+        }
+        if (words is not { Count: > 0 })
+        {
+            Log.Error("[Engine]: Cannot return dictionary words for empty or null list.");
+            return;
+        }
+        (_requestStarted, _requestFinished) = (true, false);
+        OnlineWordDictionary.RequestLookup(words, OnAnswered);
+    }
+
+    private void OnAnswered(bool success)
+    {
+        Log.Info($"[Dictionary: Response received. Success= {success}");
+        (_requestStarted, _requestFinished) = (false, true);
+        var callback = _pending;
+        _pending = null;
+        callback?.Invoke(success);
+        OnDictionaryUpdated?.Invoke(success);
+    }
+
+    public void Update() => OnlineWordDictionary.Update();
+}

@@ -1,0 +1,85 @@
+using Corvane.Trellis;
+
+namespace LexmoorPrototype.Tests;
+
+public sealed class DictionaryScreenTests
+{
+    private readonly SlowLookup _lookup = new();
+    private readonly DictionaryScreenViewModel _model = new();
+
+    public DictionaryScreenTests()
+    {
+        var world = new SimFixture();
+        var sim = world.Level([LxLevelGoalType.clear_board], SimFixture.Row("CATZ"));
+        SimFixture.Play(sim, "CAT");
+        sim.TrySubmitCurrentMadeWord();
+        var engine = new Engine { DictionaryLookup = _lookup };
+        engine.LevelManager.GameSim = sim;
+        _model.Bind(engine, new NoNavigation(), new TrellisScreenContext(null, null));
+    }
+
+    [Fact]
+    public void Words_show_while_a_request_is_out_and_a_word_without_a_definition_asks_once()
+    {
+        _lookup.Pending = true;
+        _model.RequestDefinitions();
+        Assert.Equal(["CAT"], _model.Words.Select(word => word.Word));
+        Assert.Equal("Looking it up...", _model.Definition("CAT"));
+
+        _lookup.Answer(success: true);
+        _model.RequestDefinitions();
+
+        Assert.False(_model.DictionaryRequestPending);
+        Assert.Equal("No definition found.", _model.Definition("CAT"));
+        Assert.Equal(1, _lookup.Requests);
+    }
+
+    /// <summary>A definition service that answers when told to, and knows no words.</summary>
+    private sealed class SlowLookup : IDictionaryLookupProvider
+    {
+        private Action<bool>? _callback;
+
+        public event Action<bool>? OnDictionaryUpdated;
+
+        public bool Pending { get; set; }
+        public int Requests { get; private set; }
+        public bool PendingRequest => Pending;
+
+        public bool AllWordsLoaded(IReadOnlyCollection<string> words) => false;
+
+        public void TryCacheDictionaryWords(IReadOnlyCollection<string>? words, Action<bool>? onWordsReady)
+        {
+            Requests++;
+            _callback = onWordsReady;
+        }
+
+        public void Answer(bool success)
+        {
+            Pending = false;
+            _callback?.Invoke(success);
+            OnDictionaryUpdated?.Invoke(success);
+        }
+
+        public bool WordLoaded(string word) => false;
+
+        public string WordTerm(string word) => word;
+
+        public string Attribution(string word) => "";
+
+        public string DictionaryDefinitionsToString(string word, int max) => "";
+
+        public void Update() { }
+    }
+
+    private sealed class NoNavigation : IUIManager
+    {
+        public string CurrentStateId => "";
+        public IUIState CurrentState => throw new NotSupportedException();
+        public ScreenId? TopScreen => null;
+        public bool IsTransitioning => false;
+
+        public void Transition(TransitionCode transitionCode, object? context = null) { }
+
+        public bool HasTransition(TransitionCode transitionCode) => false;
+    }
+}

@@ -1,0 +1,54 @@
+using Corvane.Basework;
+
+namespace LexmoorPrototype.Tests;
+
+/// <summary>An engine and the game's services with only their configs and a save loaded from an empty folder.</summary>
+public abstract class SaveTest : IDisposable
+{
+    protected SaveTest()
+    {
+        Log.Received += Record;
+        VtIo.Initialize();
+        VtAsyncEnvironment.Initialize();
+        App.Configs = LxConfigManager.Load();
+        App.Analytics = new SilentReporter();
+        App.InternetConnectivityService = new LxInternetConnectivityService();
+        App.PlayerData = new LxPlayerDataController();
+        var load = Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService());
+        Host.RunUntil(() => load.IsCompleted);
+        load.GetAwaiter().GetResult();
+    }
+
+    protected static LxApp App => LxApp.Instance;
+    protected static LxPlayerDataController Player => App.PlayerData;
+    protected HeadlessHost Host { get; } = new();
+    protected List<string> Errors { get; } = [];
+
+    public void Dispose()
+    {
+        Log.Received -= Record;
+        var folder = Folders.Data;
+        Host.Dispose();
+        TemporaryFolder.Remove(folder);
+        GC.SuppressFinalize(this);
+    }
+
+    private void Record(LogMessage message)
+    {
+        if (message.IsError)
+            Errors.Add(message.Text);
+    }
+
+    private sealed class SilentReporter : ILxAnalyticsReporter
+    {
+        public string Track(AnalyticEvent? analyticEvent) => "";
+
+        public void ApplicationInteractive(VtLogger? logger = null) { }
+
+        public void TrackMilestone(string name, bool preReadyStateOnly, VtLogger? logger = null) { }
+
+        public void LevelComplete(int levelNum) { }
+
+        public void AnyLevelComplete() { }
+    }
+}

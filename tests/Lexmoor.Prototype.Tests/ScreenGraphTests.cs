@@ -1,0 +1,158 @@
+using Corvane.Trellis;
+using Newtonsoft.Json;
+
+namespace LexmoorPrototype.Tests;
+
+public sealed class ScreenGraphTests : IDisposable
+{
+    // Start shows nothing; A shows the backdrop and the menu; B keeps the menu and adds a popup over it.
+    private const string Graph = """
+        {
+          "InitialState": "Start",
+          "States": [
+            { "Id": "Start", "Screens": [], "Transitions": [ { "Transition": "MainMenu", "State": "A" } ] },
+            { "Id": "A", "Screens": ["SceneBackground", "MainMenu"],
+              "Transitions": [ { "Transition": "BasicInfoPopup", "State": "B" }, { "Transition": "MainMenu", "State": "A" } ] },
+            { "Id": "B", "Screens": ["MainMenu", "BasicInfoPopup"], "Context": { "GameBoardPaused": true },
+              "Transitions": [ { "Transition": "Back", "State": "A" } ] }
+          ]
+        }
+        """;
+
+    private readonly HeadlessHost _host = new();
+    private readonly Node _root = new("UIRoot");
+    private readonly List<string> _errors = [];
+
+    public ScreenGraphTests()
+    {
+        Log.Received += Record;
+        Stage.Persistent.AddChild(_root);
+    }
+
+    public void Dispose()
+    {
+        Log.Received -= Record;
+        _root.DestroyNow();
+        _host.Dispose();
+    }
+
+    private void Record(LogMessage message)
+    {
+        if (message.IsError)
+            _errors.Add(message.Text);
+    }
+
+    private TrellisManager Manager(string graph = Graph) =>
+        new(
+            _root,
+            UIStatesConfig.Parse(graph),
+            handles =>
+            {
+                foreach (var id in new[] { ScreenId.SceneBackground, ScreenId.MainMenu, ScreenId.BasicInfoPopup })
+                    handles.AddNull<TestScreen>(new UIScreenConfig(id.Value, () => new TestScreen(id.Value).Node));
+            }
+        );
+
+    private TestScreen Shown(string name) =>
+        _root.Children.Select(node => node.Get<TestScreen>()!).Single(screen => screen.Name == name);
+
+    [Fact]
+    public void Ids_are_one_instance_per_name_and_never_equal_across_kinds()
+    {
+        Assert.Same(ScreenId.Game, ScreenId.Get("Game"));
+        Assert.Throws<KeyNotFoundException>(() => ScreenId.Get("game"));
+        Assert.False(ScreenId.MainMenu.Equals(TransitionCode.MainMenu));
+        Assert.False(ScreenId.Game.Equals(null));
+        Assert.Equal("Back", TransitionCode.Back.ToString());
+    }
+
+    [Theory]
+    [InlineData("""["Game", 7, null, "CoinHud"]""", "Game CoinHud")]
+    [InlineData("[]", "")]
+    [InlineData("null", null)]
+    public void A_state_reads_only_the_texts_among_its_screens(string screens, string? expected)
+    {
+        var state = JsonConvert.DeserializeObject<UIStateConfig>($$"""{ "Id": "S", "Screens": {{screens}} }""")!;
+        Assert.Equal(expected, state.Screens is null ? null : string.Join(' ', state.Screens.Select(id => id.Value)));
+    }
+
+    [Fact]
+    public void A_transition_keeps_shared_screens_and_orders_the_target_bottom_first()
+    {
+        var manager = Manager();
+        manager.Transition(TransitionCode.MainMenu);
+        var background = Shown("SceneBackground");
+        var menu = Shown("MainMenu");
+        Assert.True(background.Showing && menu.Showing);
+
+        manager.Transition(TransitionCode.BasicInfoPopup);
+        Assert.Equal("B", manager.CurrentStateId);
+        Assert.False(manager.IsTransitioning);
+        Assert.False(background.Showing);
+        Assert.Same(menu, Shown("MainMenu"));
+        Assert.Equal(1, menu.Binds);
+        Assert.Equal([false, true], menu.Transitions);
+        Assert.True(menu.SortOrder < Shown("BasicInfoPopup").SortOrder);
+        Assert.Equal(ScreenId.BasicInfoPopup, manager.TopScreen);
+
+        manager.Transition(TransitionCode.Back);
+        Assert.True(background.Showing);
+        Assert.Equal(2, background.Binds);
+        Assert.False(Shown("BasicInfoPopup").Showing);
+    }
+
+    [Fact]
+    public void A_code_that_the_state_does_not_take_changes_nothing()
+    {
+        var manager = Manager();
+        manager.Transition(TransitionCode.MainMenu);
+        manager.Transition(TransitionCode.Back);
+        Assert.Equal("A", manager.CurrentStateId);
+        Assert.False(manager.IsTransitioning);
+        Assert.Contains(_errors, error => error.Contains("Invalid Transition 'Back' for current UI state: A"));
+        Assert.True(manager.HasTransition(TransitionCode.BasicInfoPopup));
+    }
+
+    [Theory]
+    [InlineData(
+        """{ "InitialState": "S", "States": [ { "Id": "S", "Screens": [], "Transitions": [] }, { "Id": "S", "Screens": [], "Transitions": [] } ] }"""
+    )]
+    [InlineData(
+        """{ "InitialState": "S", "States": [ { "Id": "S", "Screens": [], "Transitions": [ { "Transition": "Back", "State": "Nowhere" } ] } ] }"""
+    )]
+    [InlineData("""{ "InitialState": "Nowhere", "States": [ { "Id": "S", "Screens": [], "Transitions": [] } ] }""")]
+    public void A_graph_with_a_dangling_or_repeated_state_is_refused(string graph) =>
+        Assert.Throws<InvalidOperationException>(() => Manager(graph));
+
+    [Fact]
+    public void The_shipped_graph_leads_somewhere_from_every_state()
+    {
+        var config = UIStatesConfig.Parse(
+            File.ReadAllText(Path.Combine(Repository.Content, "Prototype", "ui_states_config.json"))
+        );
+        var ids = config.States.Select(state => state.Id).ToHashSet();
+        Assert.Empty(config.GetState(config.InitialState).Screens!);
+        Assert.All(config.States, state => Assert.NotEmpty(state.Transitions!));
+        Assert.All(config.States.SelectMany(state => state.Transitions!), edge => Assert.Contains(edge.State, ids));
+        Manager(File.ReadAllText(Path.Combine(Repository.Content, "Prototype", "ui_states_config.json")));
+    }
+
+    /// <summary>A screen that counts what is done to it.</summary>
+    private sealed class TestScreen : UIScreen<IViewModel>
+    {
+        public TestScreen(string name)
+        {
+            Name = name;
+            FadesOut = false;
+            Kit.Layout(this, Kit.Overlay());
+        }
+
+        public string Name { get; }
+        public int Binds { get; private set; }
+        public List<bool> Transitions { get; } = [];
+
+        protected override void OnBind() => Binds++;
+
+        protected override void OnTransition(bool alreadyShowing) => Transitions.Add(alreadyShowing);
+    }
+}

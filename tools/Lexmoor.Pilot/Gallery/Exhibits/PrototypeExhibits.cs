@@ -1,0 +1,207 @@
+using LexmoorPrototype;
+using LexmoorSolitaire;
+using Motor;
+using Engine = LexmoorPrototype.Engine;
+
+namespace Lexmoor.Pilot;
+
+/// <summary>The earlier prototype's screens: each exhibit starts its engine and walks the screen graph to one state.</summary>
+internal sealed class PrototypeExhibits : IExhibitSet
+{
+    private static readonly (TransitionCode Code, Func<Engine, object?>? Context)[] Home =
+    [
+        (TransitionCode.MainMenu, null),
+    ];
+
+    public IEnumerable<Exhibit> Exhibits =>
+        [
+            State("game", Play(0)),
+            State("game-bomb", Play(1)),
+            State("game-layers", Play(9)),
+            State("game-menu", [.. Play(0), (TransitionCode.GameMenu, null)]),
+            State(
+                "game-quit",
+                [
+                    .. Play(0),
+                    (TransitionCode.GameMenu, null),
+                    (TransitionCode.Quit, _ => new GameQuitConfirmScreenTransitionContext(QuitIntent.MainMenu)),
+                ]
+            ),
+            State(
+                "game-loss",
+                [.. Play(1), (TransitionCode.Loss, _ => new LossScreenTransitionContext(1, "proto_02", BombLoss: true))]
+            ),
+            State("game-victory", [.. Play(0), (TransitionCode.RewardChestSequence, Victory)]),
+            State(
+                "game-new-book",
+                [
+                    .. Play(0),
+                    (TransitionCode.RewardChestSequence, Victory),
+                    (
+                        TransitionCode.NewBookUnlocks,
+                        engine => new NewBookUnlocksScreenTransitionContext(
+                            [engine.LostWordsManager.GetBook("lb_farm")],
+                            []
+                        )
+                    ),
+                ]
+            ),
+            State(
+                "game-words-found",
+                [
+                    .. Play(0),
+                    (TransitionCode.RewardChestSequence, Victory),
+                    (
+                        TransitionCode.NewWordsFound,
+                        engine => new NewWordsFoundScreenTransitionContext([
+                            .. engine.LostWordsManager.GetBook("lb_farm").Words.Take(2),
+                        ])
+                    ),
+                ]
+            ),
+            State("game-dictionary", [.. Play(0), (TransitionCode.ShowDictionary, null)]),
+            State("game-tips", [.. Play(0), (TransitionCode.GameExplanation, null)]),
+            State(
+                "game-wild",
+                [
+                    .. Play(0),
+                    (
+                        TransitionCode.WildCardPowerUpConfirm,
+                        _ => new SimpleConfirmUseTransitionContext(PowerUpKind.Wild, () => { })
+                    ),
+                ]
+            ),
+            State(
+                "game-shuffle",
+                [
+                    .. Play(0),
+                    (
+                        TransitionCode.ShuffleCardsPowerUpConfirm,
+                        _ => new SimpleConfirmUseTransitionContext(PowerUpKind.Shuffle, () => { })
+                    ),
+                ]
+            ),
+            State(
+                "game-remove",
+                [
+                    .. Play(0),
+                    (
+                        TransitionCode.RemoveCardPowerUpConfirm,
+                        _ => new SimpleConfirmUseTransitionContext(PowerUpKind.Remove, () => { })
+                    ),
+                ]
+            ),
+            State(
+                "game-coins",
+                [
+                    .. Play(0),
+                    (
+                        TransitionCode.InsufficientCoins,
+                        _ => new BasicInfoScreenTransitionContext(
+                            "Not enough coins",
+                            "You need 200 coins. Win levels and spin the prize wheel to earn more.",
+                            "OK",
+                            Image: Art.CoinPile
+                        )
+                    ),
+                ]
+            ),
+            State("main-menu", Home),
+            State("main-menu-library", [.. Home, (TransitionCode.MainMenuLibrary, null)]),
+            State("main-menu-settings", [.. Home, (TransitionCode.MainMenuSettings, null)]),
+            State("pre-game", [.. Home, (TransitionCode.PreGameScreen, _ => new PreGameScreenTransitionContext(2))]),
+            State("prize-wheel", [.. Home, (TransitionCode.PrizeWheel, null)]),
+            State(
+                "prize-claim",
+                [
+                    .. Home,
+                    (TransitionCode.PrizeWheel, null),
+                    (
+                        TransitionCode.RewardDialog,
+                        engine => new ClaimRewardScreenTransitionContext(
+                            engine.Config.RewardsConfig.DailyGiftRewards[1]
+                        )
+                    ),
+                ]
+            ),
+            State("star-chest", [.. Home, (TransitionCode.RewardChestSequence, Chest)]),
+            State(
+                "hearts",
+                [.. Home, (TransitionCode.HeartsRefill, _ => new HeartsRefillPopupTransitionContext(null))]
+            ),
+            State(
+                "info",
+                [
+                    .. Home,
+                    (
+                        TransitionCode.BasicInfoPopup,
+                        _ => new BasicInfoScreenTransitionContext(
+                            "Hearts",
+                            "Your hearts are full. Losing a level costs a heart.",
+                            "OK",
+                            Image: Art.Heart
+                        )
+                    ),
+                ]
+            ),
+            State(
+                "library-book",
+                [
+                    .. Home,
+                    (TransitionCode.MainMenuLibrary, null),
+                    (TransitionCode.OpenBook, _ => new OpenBookTransitionContext("lb_farm")),
+                ]
+            ),
+            State("developer", Play(0), engine => engine.DebugScreen?.Show(true)),
+        ];
+
+    private static (TransitionCode, Func<Engine, object?>?)[] Play(int level) =>
+        [(TransitionCode.Game, _ => new GameScreenTransitionContext(level))];
+
+    private static object Victory(Engine engine) =>
+        new GameVictoryRewardChestSequenceTransitionContext(
+            0,
+            3,
+            3,
+            50,
+            [new("+50 Completion", 50, RisingGoldTextCategory.Completion)],
+            [],
+            [engine.LostWordsManager.GetBook("lb_farm")],
+            1
+        );
+
+    private static object Chest(Engine engine) =>
+        new GameVictoryRewardChestSequenceTransitionContext(
+            0,
+            0,
+            0,
+            200,
+            [],
+            [],
+            [],
+            null,
+            engine.Config.RewardsConfig.MainMenuRewardChests[0]
+        );
+
+    private static Exhibit State(
+        string name,
+        IEnumerable<(TransitionCode Code, Func<Engine, object?>? Context)> steps,
+        Action<Engine>? then = null
+    ) =>
+        Exhibit.Of(
+            $"prototype-{name}",
+            () => new PrototypeRoot().Node,
+            async root =>
+            {
+                var prototype = root.Get<PrototypeRoot>()!;
+                prototype.HideSplash();
+                var engine = await BootStrap.StartEngine(prototype);
+                foreach (var (code, context) in steps)
+                {
+                    engine.UIManager.Transition(code, context?.Invoke(engine));
+                    await new Seconds(0.5f);
+                }
+                then?.Invoke(engine);
+            }
+        );
+}
