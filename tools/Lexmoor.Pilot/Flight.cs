@@ -37,6 +37,7 @@ internal sealed class Flight : IDisposable
             OfferCommands.KeepOffersClosed();
         if (!options.Events)
             OfferCommands.HoldLiveEvents();
+        SaveCommands.HoldDailyChallengesIfHeld();
     }
 
     public GameLauncher Launcher { get; }

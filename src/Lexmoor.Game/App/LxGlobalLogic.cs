@@ -59,6 +59,9 @@ public sealed partial class LxGlobalLogic
     /// <summary>Keeps scheduled live events from starting, for a test run whose date would otherwise decide.</summary>
     public bool HoldLiveEvents { get; set; }
 
+    /// <summary>Keeps the daily challenges shut, for a test run about other features whose wins they would follow.</summary>
+    public bool HoldDailyChallenges { get; set; }
+
     public LxMainPathMode MainPathMode =>
         SelectedLocationIndex >= 0 ? LxMainPathMode.ReplayFomLocations
         : App.MasteryLevels.IsRunning ? LxMainPathMode.Mastery

@@ -23,6 +23,16 @@ internal static class SaveCommands
 
     private static VtAppPrefBool HoldsLoginBonus { get; } = VtAppPref.Bool(false, "Pilot.HoldsLoginBonus");
 
+    private static VtAppPrefBool HoldsDailyChallenges { get; } = VtAppPref.Bool(false, "Pilot.HoldsDailyChallenges");
+
+    /// <summary>Keeps the daily challenges shut in a made-up save whose script did not ask for them, also after a
+    /// restart, so that their progress dialog does not follow the wins of scripts about other features.</summary>
+    public static void HoldDailyChallengesIfHeld()
+    {
+        if (LxApp.Exists())
+            LxApp.Instance.GlobalLogic.HoldDailyChallenges = HoldsDailyChallenges.Value;
+    }
+
     /// <summary>Marks today's login bonus as taken in a made-up save whose script did not ask for it.</summary>
     public static void TakeLoginBonusIfHeld()
     {
@@ -37,7 +47,7 @@ internal static class SaveCommands
         "as the first line, start from a made-up save: level, coins, hearts, stars, wild, remove, best, randomizer, "
             + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP, login-bonus=due (else today's is taken), "
             + "daily-word=found (today's, its reward waiting), poster-steps (of this month's poster, earned already), posters (the first configured ones, earned and not yet viewed), "
-            + "library=on (else it is shut), lost-found (lost words of the unlocked books already found in levels, which opens the library); "
+            + "daily-challenges=on (else they are shut), library=on (else it is shut), lost-found (lost words of the unlocked books already found in levels, which opens the library); "
             + "all other features are on and tutorials off unless features=A,B and tutorials=on"
     )]
     public static void Prepare(Flight flight, string argument)
@@ -78,6 +88,8 @@ internal static class SaveCommands
                     Save.DailyChallengesController.UnlockPoster(month, month.AddDays(27));
             }
         }
+        HoldsDailyChallenges.Value = !(values.Remove("daily-challenges", out var daily) && daily == "on");
+        HoldDailyChallengesIfHeld();
         if (values.Remove("mastery", out var won))
             Save.SaveData.MasteryLevels.ActiveContest = new() { LevelsComplete = (int)Arguments.Number(won) };
         // The library stays shut unless asked for, so that no lost word turns up by chance in a script's levels.

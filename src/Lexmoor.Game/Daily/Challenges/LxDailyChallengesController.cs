@@ -63,7 +63,9 @@ public sealed partial class LxDailyChallengesController : LxSaveController<LxDai
     private static DateTime Now => Time.LocalNow;
 
     public bool FeatureEnabled() =>
-        LxGameFeature.DailyChallenges.IsEnabled() && DailyConfig.GetPosterDataForTimestamp(Now.Date) is not null;
+        !LxApp.Instance.GlobalLogic.HoldDailyChallenges
+        && LxGameFeature.DailyChallenges.IsEnabled()
+        && DailyConfig.GetPosterDataForTimestamp(Now.Date) is not null;
 
     /// <summary>Starts a new day or month when one has begun; true when tasks were rolled.</summary>
     public bool CheckForRefresh()

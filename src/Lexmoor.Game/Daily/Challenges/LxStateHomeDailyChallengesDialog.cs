@@ -224,10 +224,18 @@ public sealed class LxStateHomeDailyChallengesDialog
 
     private async Task OnRewardedTaskButtonPressed()
     {
+        if (!IsOnTop)
+            return;
         var (shown, rewarded) = App.AdManager is { } ads
             ? await ads.ShowRewarded(LxGlobalLogic.PLACEMENT_DAILY_BONUS_TASK)
             : default;
-        if (!(shown && rewarded) || Phase is not (VtStatePhase.Running or VtStatePhase.Paused))
+        if (!IsOnTop)
+            return;
+
+        // The card stays as it was; the player is told why, so that the button is not a dead one.
+        if (!shown)
+            PushModal<LxStateNoAdsNowDialog>();
+        if (!(shown && rewarded))
             return;
         Controller.RewardedVideoViewedForBonus();
         UpdateActiveTasks().Forget();

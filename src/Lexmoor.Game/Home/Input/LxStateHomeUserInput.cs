@@ -128,8 +128,6 @@ public sealed partial class LxStateHomeUserInput
         UnhookControls();
     }
 
-    private static bool IsNextLevelAvailableLocally() => App.GlobalLogic.IsNextLevelAvailableLocally();
-
     private static void UpdateCTAState() => View.UpdateButtonState();
 
     private static void RefreshPlayerDisplay()
@@ -162,59 +160,6 @@ public sealed partial class LxStateHomeUserInput
             default:
                 return false;
         }
-    }
-
-    private bool FollowDailyWord(bool play)
-    {
-        if (play)
-            PlayUnlockedLevel();
-        return play;
-    }
-
-    private void PlayUnlockedLevel() => StartPuzzleOrWaitForLoading(Player.MainPath.UnlockedLevelIndex);
-
-    private void StartPuzzleOrWaitForLoading(int levelIndex)
-    {
-        if (IsNextLevelAvailableLocally())
-            ExitToStartPuzzleDialog(levelIndex);
-        else
-            ExitToWaitForLoading(levelIndex);
-    }
-
-    private void ExitToStartPuzzleDialog(int levelIndex)
-    {
-        App.GlobalLogic.SelectedLocationIndex = -1;
-        App.GlobalLogic.SelectedLocationName = null;
-        Player.MainPath.SetActiveLevelIndex(levelIndex);
-        View.HeartsWidget.UpdateFromPlayerData();
-        VtState preGame = App.GlobalLogic.IsNextLevelPvBMode()
-            ? Get<LxStatePvBPreGameDialog>()
-            : Get<LxStatePreGameDialog>();
-        AskAsync<bool>(preGame, FollowPreGame).Forget();
-    }
-
-    private bool FollowPreGame(bool play)
-    {
-        if (play)
-            StartNextState<LxStateHomeExit>();
-        return play;
-    }
-
-    private void ExitToWaitForLoading(int levelIndex) =>
-        AskAsync<LxStateWaitForAssetLoading<int>, LxStateWaitForAssetLoading<int>.ExitPayload>(
-                FollowLoading,
-                new LxStateWaitForAssetLoading<int>.EnterPayload(
-                    new DelegateLoadingWrapperHandle(IsNextLevelAvailableLocally),
-                    levelIndex
-                )
-            )
-            .Forget();
-
-    private bool FollowLoading(LxStateWaitForAssetLoading<int>.ExitPayload loading)
-    {
-        if (loading.IsLoadingFinished)
-            StartPuzzleOrWaitForLoading(loading.ContextObject);
-        return loading.IsLoadingFinished;
     }
 
     private void ExitToCardBackCollectAnim(CardBackId cardBackId) =>

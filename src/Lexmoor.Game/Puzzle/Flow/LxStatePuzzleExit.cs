@@ -7,6 +7,7 @@ public sealed class LxStatePuzzleExit : LxStatePuzzleGroup
     {
         App.Cheats.RemovePuzzleCheats();
         TryStopParallelState<LxStatePuzzleBonusGoalTimer>();
+        TryStopParallelState<LxStatePuzzleDailyChallengeTimer>();
         App.GlobalLogic.InPuzzleView = false;
         TransitionOutAndUnload().Forget();
     }

@@ -72,15 +72,18 @@ public sealed class LxStateTutorialHomeCheck : HomeTutorialCheck, ILXAnalyticsSc
     private void OnDailyChallengesClicked() =>
         PushWithPayload<LxStateHomeDailyChallengesDialog>(_lastStepId == "FTUE_Daily_Challenges_Unlock" ? true : null);
 
+    // Play in the dialog leads into the next level from here, as it does from the home screen.
     private void OnDailyWordClicked() =>
-        PushWithPayload<LxStateDailyWordDialog>(
-            new LxStateDailyWordDialog.Payload(
-                ShowUnlockTutorial: _lastStepId == "FTUE_Daily_Word_Unlock",
-                ShowInscribeTutorial: _lastStepId == "FTUE_Daily_Word_Claim_Reward_1",
-                View.DailyWordWidget,
-                Resources.Definitions
+        AskAsync<LxStateDailyWordDialog, bool>(
+                FollowDailyWord,
+                new LxStateDailyWordDialog.Payload(
+                    ShowUnlockTutorial: _lastStepId == "FTUE_Daily_Word_Unlock",
+                    ShowInscribeTutorial: _lastStepId == "FTUE_Daily_Word_Claim_Reward_1",
+                    View.DailyWordWidget,
+                    Resources.Definitions
+                )
             )
-        );
+            .Forget();
 
     private void OnExplainLeaderboardDismissed()
     {

@@ -33,6 +33,13 @@ public sealed class LxDailyChallengeTaskView : LxDailyChallengeTaskViewBase
 {
     private const float StepDuration = 0.13f;
     private const float MaxDuration = 1;
+    private const float Padding = 20;
+    private const float ChestSize = 150;
+    private const float StatusWidth = 260;
+
+    // The text takes what the chest and the bar leave, however long it is, so that every card's bar stands in the
+    // same place, inside the card.
+    private const float TextWidth = CardWidth - 2 * Padding - ChestSize - StatusWidth - 2 * Theme.Gap;
 
     private static readonly (string Name, string Colour)[] Difficulties =
     [
@@ -83,7 +90,12 @@ public sealed class LxDailyChallengeTaskView : LxDailyChallengeTaskViewBase
             CardHeight,
             Kit.Overlay().On(Skin.Card),
             Kit.Row(
-                    Kit.Box(150, 150, Kit.Icon(null, 140).AsIcon(out _chestImage), piece.Docked(Anchor.BottomLeft)),
+                    Kit.Box(
+                        ChestSize,
+                        ChestSize,
+                        Kit.Icon(null, 140).AsIcon(out _chestImage),
+                        piece.Docked(Anchor.BottomLeft)
+                    ),
                     Kit.Column(
                             Kit.Row(
                                 badges,
@@ -93,7 +105,7 @@ public sealed class LxDailyChallengeTaskView : LxDailyChallengeTaskViewBase
                             Kit.Text(out _descriptionText, TextStyle.Body with { Size = 34 })
                         )
                         .Spaced(6)
-                        .Growing(),
+                        .Sized(width: TextWidth),
                     Kit.Overlay(
                             Kit.Column(meter).As(out _inProgressParent),
                             Kit.Button("Claim", Tone.Green, out var claim, ButtonSize.Small)
@@ -101,9 +113,9 @@ public sealed class LxDailyChallengeTaskView : LxDailyChallengeTaskViewBase
                                 .As(out _claimParent),
                             check.As(out _completedParent)
                         )
-                        .Sized(260, 150)
+                        .Sized(StatusWidth, ChestSize)
                 )
-                .Padded(20)
+                .Padded(Padding)
         );
         Build(tooltip, claim, card);
         _puzzleObject = piece;
