@@ -48,6 +48,15 @@ public sealed class GameTile : Component
 
     public GameSimCard? Card { get; private set; }
 
+    /// <summary>The plain face and the back of the place being played; gold and wild cards keep their own faces.</summary>
+    public Sprite PlainFace { get; set; } = Art.CardFace;
+
+    public Sprite Back
+    {
+        get => _back.Sprite ?? Art.DefaultCardBack;
+        set => _back.Sprite = value;
+    }
+
     /// <summary>True from a move's start to its end; a tile in flight ignores taps.</summary>
     public bool Moving { get; private set; }
 
@@ -87,7 +96,7 @@ public sealed class GameTile : Component
         _front.Sprite =
             card.IsWildCard ? Art.CardFaceWild
             : card.IsGoldCard ? Art.CardFaceGold
-            : Art.CardFace;
+            : PlainFace;
         _letter.Text = card.IsWildCard ? "" : card.Letter;
         _points.Text = card.IsWildCard || !card.GameSim.LevelHasLetterScores ? "" : card.PointValue.ToString();
         var (mark, count) = card.TileType switch
@@ -145,6 +154,21 @@ public sealed class GameTile : Component
         await Node.TweenAnchoredPosition(goal, 0.45f).SetEase(Ease.InCubic);
         if (!IsDestroyed)
             Node.Destroy();
+    }
+
+    /// <summary>Flies a used card into a goal of the board's top, shrinking, and lets the goal count it on landing.</summary>
+    public async Task GotoGoal(Node target, Action landed)
+    {
+        Moving = true;
+        Node.GetOrAdd<Group>().BlocksHits = false;
+        Node.SiblingIndex = int.MaxValue;
+        var goal = Node.Parent is { } parent ? parent.ToLocal(target.ToWorld(Vector2.Zero)) : Vector2.Zero;
+        _ = Node.TweenScale(0.3f, 0.5f);
+        await Node.TweenAnchoredPosition(goal, 0.5f).SetEase(Ease.InOutCubic);
+        if (IsDestroyed)
+            return;
+        landed();
+        Node.Destroy();
     }
 
     private void OnClicked()

@@ -62,6 +62,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
         for (var i = 0; i < _stars.Length; i++)
             _stars[i].Sprite = i < context.Stars ? Art.Star : Sprite.Load("icons/star-empty");
         _chest.Node.SetActive(context.Chest is not null);
+        _chest.Sprite = ViewModel.MementoImage ?? Art.Chest;
         _coins.Text = $"+{Utilities.FormatNumber(context.Coins)}";
         _lines.Text = ViewModel.SummaryText;
         ScreenButtons.Bind(_continue, ViewModel.OnContinue);
@@ -90,7 +91,12 @@ public sealed class GameVictoryRewardChestSequenceViewModel
                 return "";
             var lines = context.CoinLines.Where(line => line.Amount > 0).Select(line => line.Text).ToList();
             if (context.Chest is { } chest)
-                lines.Add($"A new place to visit: {chest.SceneBackgroundToUnlock.ToString().Replace('_', ' ')}");
+            {
+                var places = Engine.Config.LocationDisplay;
+                var place = chest.SceneBackgroundToUnlock;
+                lines.Add($"A memento of {places.GetMementoDisplayName(chest.MementoToUnlock)} for your shelves");
+                lines.Add($"Now playing at {places.GetLocationTitle(place)}, {places.GetLocationFlagLocation(place)}");
+            }
             if (context.WordsFound.Count > 0)
                 lines.Add($"Lost words found: {string.Join(", ", context.WordsFound.Select(word => word.Word))}");
             if (context.BooksUnlocked.Count > 0)
@@ -98,6 +104,12 @@ public sealed class GameVictoryRewardChestSequenceViewModel
             return string.Join("\n", lines);
         }
     }
+
+    /// <summary>The memento that a star chest holds; none for a won level.</summary>
+    public Sprite? MementoImage =>
+        Context?.Chest is { } chest
+            ? Engine.Config.LocationDisplay.GetMementoDisplayImage(chest.MementoToUnlock)
+            : null;
 
     protected override void OnBind() => _redeemed = false;
 
