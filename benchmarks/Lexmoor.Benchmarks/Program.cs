@@ -8,6 +8,8 @@ if (args is ["bare"])
     return BareProgram.Run();
 if (args is ["idle"])
     return IdleBenchmark.Run() ? 0 : 1;
+if (args is ["memory"])
+    return MemoryBenchmark.Run() ? 0 : 1;
 
 // Drawing needs a window and compares two ways within one run, so it has a harness of its own.
 if (args is ["drawing"])

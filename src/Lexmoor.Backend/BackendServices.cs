@@ -29,7 +29,7 @@ internal static class BackendServices
             new SnapshotService(),
             notifications,
             new TeamService(notifications, sockets),
-            new LeagueService(),
+            new LeagueService(context.Time),
             new AnnouncementService(context),
         ];
     }

@@ -24,7 +24,9 @@ internal static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         try
         {
-            await using var host = BackendHost.Start(options, TimeProvider.System);
+            // In development the clock can be moved forward, to end a league week on a shared server.
+            TimeProvider clock = options.Development ? new ShiftedClock(TimeProvider.System) : TimeProvider.System;
+            await using var host = BackendHost.Start(options, clock);
             await host.Ready;
             Console.WriteLine(
                 $"Listening on {options.Urls}. The app token is in {BackendHost.AppTokenPath(options.DataFolder)}."

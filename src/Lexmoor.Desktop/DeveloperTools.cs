@@ -64,7 +64,8 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
 
     public void Open()
     {
-        _composer ??= Compose();
+        if (_composer is null)
+            (_composer, _files) = Compose(_devMenu);
         _composer.ShowPanel();
     }
 
@@ -112,28 +113,32 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
             Keyboard.Focus = this;
     }
 
-    private LxDebugComposer Compose()
+    /// <summary>Builds the overlay with all its pages, hidden; the log publisher goes with it.</summary>
+    public static (LxDebugComposer Composer, LogViewerFileLogPublisher Files) Compose(
+        LexmoorSolitaire.Cheat.LxDevMenu devMenu
+    )
     {
-        _files = new LogViewerFileLogPublisher
+        var files = new LogViewerFileLogPublisher
         {
             ActiveLogExtension = Corvane.DebugPanels.Logging.FileLogPublisher.JsonExtension,
         };
         // The game's log file was moved aside as the run began; this only learns which file that was.
-        _files.DoLogRotation(Corvane.DebugPanels.Logging.FileLogPublisher.JsonExtension, dryRun: true);
+        files.DoLogRotation(Corvane.DebugPanels.Logging.FileLogPublisher.JsonExtension, dryRun: true);
         var pages = new DebugPageViewFactory(new BwMenuDebugControlViewFactory(), new ConsoleDebugEntryViewFactory());
-        var logs = new LogViewerDebugPageViewFactory(pages, _files, FilterMethods());
+        var logs = new LogViewerDebugPageViewFactory(pages, files, FilterMethods());
         var composer = new LxDebugComposer(DebugUiView.Blueprint, new DebugPanelViewFactory(logs))
         {
             TogglePanelKey = Key.Backquote,
         };
         composer.PagesDebugPanel.AddPage(
-            new LogViewerDebugPage(_files, composer.TickProvider, LogViewerDebugPage.ConsoleIconResourcesPath)
+            new LogViewerDebugPage(files, composer.TickProvider, LogViewerDebugPage.ConsoleIconResourcesPath)
         );
         LogViewerDebugComposerExtensions.AddTestConsolePage(composer);
-        _devMenu.AddPages(composer, composer.TickProvider);
+        devMenu.AddPages(composer, composer.TickProvider);
+        new LexmoorSolitaire.LevelEditor.LeEditorPage().AddPage(composer);
         AddPlatformPages(composer);
         Log.Guard(Composing, composer);
-        return composer;
+        return (composer, files);
     }
 
     // The pages of the platform library and the ad library, under one navigation tab.

@@ -3,6 +3,9 @@ namespace Lexmoor.Benchmarks;
 /// <summary>Leaves the game on its home screen in a window, untouched, and holds what that costs against staying minimised.</summary>
 internal static class IdleBenchmark
 {
+    // The scenery moves for a while after the last input (the launch, here), and then holds still.
+    private const double AmbientSeconds = 5;
+    private const double SettleSeconds = 15;
     private const double RestSeconds = 30;
     private const double MinimisedSeconds = 10;
 
@@ -24,15 +27,17 @@ internal static class IdleBenchmark
                 "returning",
                 window: true,
                 "wait-state LxStateHomeUserInput",
-                "wait 3",
+                "wait 2",
+                $"time-idle {AmbientSeconds}",
+                $"wait {SettleSeconds}",
                 $"time-idle {RestSeconds}",
                 $"time-minimised {MinimisedSeconds}"
             );
-            var (rest, minimised) = (lines[0], lines[1]);
+            var (ambient, rest, minimised) = (lines[0], lines[1], lines[2]);
+            Describe("home, its scenery moving", ambient);
+            Describe("home at rest", rest);
             Console.WriteLine(
-                $"home at rest: {GameBenchmark.Figure(rest, "drawnPerSecond"):0.#} frames drawn a second of "
-                    + $"{GameBenchmark.Figure(rest, "framesPerSecond"):0.#}, "
-                    + $"{GameBenchmark.Figure(rest, "drawnFrameMsMedian"):0.0} ms of main thread each"
+                $"{"home, scenery moving, share", -30}{100 * GameBenchmark.Figure(ambient, "coreShare"), 8:0.#} %"
             );
             Console.WriteLine(
                 $"{"minimised, share of a core", -30}{100 * GameBenchmark.Figure(minimised, "coreShare"), 8:0.#} %"
@@ -49,4 +54,11 @@ internal static class IdleBenchmark
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    private static void Describe(string what, System.Text.Json.Nodes.JsonNode figures) =>
+        Console.WriteLine(
+            $"{what}: {GameBenchmark.Figure(figures, "drawnPerSecond"):0.#} frames drawn a second of "
+                + $"{GameBenchmark.Figure(figures, "framesPerSecond"):0.#}, "
+                + $"{GameBenchmark.Figure(figures, "drawnFrameMsMedian"):0.0} ms of main thread each"
+        );
 }

@@ -10,7 +10,7 @@ namespace Lexmoor.Benchmarks;
 /// </summary>
 internal static class MeasuredProcess
 {
-    private static bool HasDisplay =>
+    internal static bool HasDisplay =>
         !OperatingSystem.IsLinux()
         || new[] { "DISPLAY", "WAYLAND_DISPLAY" }.Any(name =>
             Environment.GetEnvironmentVariable(name) is { Length: > 0 }

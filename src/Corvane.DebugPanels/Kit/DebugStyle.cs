@@ -34,6 +34,7 @@ public sealed record DebugStyle
     public Length? Width { get; init; }
     public Length? Height { get; init; }
     public float? MinHeight { get; init; }
+    public float? MinWidth { get; init; }
     public Insets? Padding { get; init; }
     public float? Spacing { get; init; }
     public Color? Background { get; init; }
@@ -64,6 +65,7 @@ public sealed record DebugStyle
             Width = Width ?? below.Width,
             Height = Height ?? below.Height,
             MinHeight = MinHeight ?? below.MinHeight,
+            MinWidth = MinWidth ?? below.MinWidth,
             Padding = Padding ?? below.Padding,
             Spacing = Spacing ?? below.Spacing,
             Background = Background ?? below.Background,

@@ -24,6 +24,93 @@ public static partial class DebugStyleSheet
         DefinePanel();
         DefineConsole();
         DefineDialogs();
+        DefinePlatform();
+    }
+
+    // The platform library's controls and its dialog over the panel.
+    private static void DefinePlatform()
+    {
+        Define(
+            "bw-label-button-menu-debug-control-label",
+            new()
+            {
+                Width = 380,
+                TextColor = Dim,
+                Wrap = true,
+            }
+        );
+        Define("bw-label-button-menu-debug-control-value", new() { Background = Plum, BorderColor = Lilac });
+        Define("bw-label-button-menu-debug-control-value2", new() { Background = Plum, BorderColor = Lilac });
+        Define("bw-label-button-menu-debug-control-group", new() { Direction = FlexDirection.Row, Spacing = 12 });
+        Define(
+            "bw-label-button-menu-debug-control-hiddenlabel-scrollview",
+            new()
+            {
+                Height = 320,
+                Background = new Color(0, 0, 0, 0.3f),
+                Radius = 12,
+                Padding = new Insets(12),
+            }
+        );
+        Define("bw-label-button-menu-debug-control-hiddenlabel-scrollview-content", new() { Wrap = true });
+        Define(
+            "bw-dialog-overlay",
+            new()
+            {
+                Absolute = true,
+                Left = Length.Percent(0),
+                Bottom = Length.Percent(0),
+                Width = Length.Percent(100),
+                Height = Length.Percent(100),
+                Background = new Color(0.05f, 0.03f, 0.12f, 0.7f),
+                AlignItems = Align.Center,
+                Justify = Align.Center,
+            }
+        );
+        Define(
+            "bw-dialog-container",
+            new()
+            {
+                Width = 860,
+                Spacing = 20,
+                Padding = new Insets(32, 24),
+                Background = Night,
+                BorderColor = Lilac,
+                BorderWidth = 3,
+                Radius = 28,
+            }
+        );
+        Define(
+            "bw-dialog-close-button",
+            new()
+            {
+                Width = 88,
+                Height = 88,
+                Background = Red,
+                BorderColor = Color.FromHex("#9c2038"),
+            }
+        );
+        Define(
+            "bw-dialog-title",
+            new()
+            {
+                FontSize = 36,
+                Bold = true,
+                TextColor = Gold,
+                TextAlign = TextAlign.Center,
+            }
+        );
+        Define("bw-dialog-content", new() { Wrap = true, TextAlign = TextAlign.Center });
+        Define(
+            "bw-dialog-button-container",
+            new()
+            {
+                Direction = FlexDirection.Row,
+                Justify = Align.Center,
+                Spacing = 32,
+            }
+        );
+        Define("bw-dialog-option-button", new() { Width = 280 });
     }
 
     private static void DefineDialogs()
@@ -107,7 +194,7 @@ public static partial class DebugStyleSheet
             }
         );
         Define("debug-message-dialog-button", new() { Width = 300 });
-        Define("debug-message-dialog-field", new() { Width = 600 });
+        Define("debug-message-dialog-field", new() { Width = 600, Grow = 0 });
         Define("debug-message-dialog-progress", new() { Width = 600 });
     }
 
@@ -147,6 +234,7 @@ public static partial class DebugStyleSheet
                 Direction = FlexDirection.Row,
                 Justify = Align.Center,
                 MinHeight = RowHeight,
+                MinWidth = RowHeight,
                 Padding = new Insets(20, 8),
                 Background = Lilac,
                 BorderColor = Plum,
@@ -310,7 +398,7 @@ public static partial class DebugStyleSheet
             new()
             {
                 Direction = FlexDirection.Row,
-                Spacing = 12,
+                Spacing = 8,
                 Height = 104,
             }
         );
@@ -318,7 +406,7 @@ public static partial class DebugStyleSheet
             "debug-panel-close-button",
             new()
             {
-                Width = 104,
+                Width = 96,
                 Height = 104,
                 Background = Red,
                 BorderColor = Color.FromHex("#9c2038"),
@@ -329,7 +417,7 @@ public static partial class DebugStyleSheet
             new()
             {
                 Direction = FlexDirection.Row,
-                Spacing = 8,
+                Spacing = 4,
                 Grow = 1,
             }
         );
@@ -339,7 +427,7 @@ public static partial class DebugStyleSheet
             {
                 Direction = FlexDirection.Row,
                 Height = 104,
-                Padding = new Insets(20, 16),
+                Padding = new Insets(12, 16),
                 Background = Plum,
                 Radius = 18,
                 Justify = Align.Center,
@@ -354,7 +442,7 @@ public static partial class DebugStyleSheet
                 BorderWidth = 4,
             }
         );
-        Define("debug-panel-tabs-button-icon", new() { Width = 72, Height = 72 });
+        Define("debug-panel-tabs-button-icon", new() { Width = 64, Height = 64 });
         Define(
             "debug-panel-tabs-button-label",
             new()

@@ -59,6 +59,8 @@ public static partial class DebugStyleSheet
             node.Growing(grow);
         if (style.MinHeight is { } minHeight)
             node.GetOrAdd<LayoutItem>().MinHeight = minHeight;
+        if (style.MinWidth is { } minWidth)
+            node.GetOrAdd<LayoutItem>().MinWidth = minWidth;
     }
 
     // Percentages become anchors, so the element keeps its share of the parent whatever the parent's size.

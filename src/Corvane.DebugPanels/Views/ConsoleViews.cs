@@ -76,13 +76,16 @@ public sealed class ConsoleDebugEntryView : DebugElement, IConsoleDebugEntryView
 }
 
 /// <summary>The console: the entries as rows, a filter, a clear button and the details of one entry.</summary>
-public sealed class ConsoleDebugPageView : DebugPageView<IConsoleDebugPageViewModel>
+public sealed class ConsoleDebugPageView : DebugPageView<IConsoleDebugPageViewModel>, ITickable
 {
     private readonly IConsoleDebugEntryViewFactory _entryViewFactory;
     private readonly List<IConsoleDebugEntryView> _entries = [];
     private readonly DebugScrollView _scrollView;
     private readonly DebugTextField _filterTextInput;
     private ConsoleDebugEntryDetailsView? _entryDetailsView;
+
+    // The newest entry stays in view while the reader is at the end; one who scrolled up is left there.
+    private bool _scrollToEnd = true;
 
     public ConsoleDebugPageView(IConsoleDebugEntryViewFactory entryViewFactory)
         : base("ConsolePage")
@@ -108,10 +111,19 @@ public sealed class ConsoleDebugPageView : DebugPageView<IConsoleDebugPageViewMo
     public ConsoleDebugEntryDetailsView? Details => _entryDetailsView;
     public DebugTextField FilterField => _filterTextInput;
 
+    public void OnTick()
+    {
+        if (!_scrollToEnd)
+            return;
+        _scrollToEnd = false;
+        _scrollView.Scroll.VerticalPosition = 0;
+    }
+
     protected override void OnViewModelUpdated()
     {
         if (ViewModel is { } model)
         {
+            _scrollToEnd |= _scrollView.Scroll.VerticalPosition <= 0.02f;
             var entries = model.Entries;
             for (var i = 0; i < entries.Count; i++)
             {

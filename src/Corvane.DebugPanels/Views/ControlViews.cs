@@ -34,6 +34,7 @@ public sealed class BoolInputMenuDebugControlView : MenuControlView<BoolInputMen
         if (ViewModel is { } model)
         {
             _name.Text = model.Name + ":";
+            _toggle.Name = "Toggle " + model.Name;
             _toggle.SetValueWithoutNotify(model.Value);
         }
         base.OnViewModelUpdated();

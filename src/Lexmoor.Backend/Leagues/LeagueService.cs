@@ -9,7 +9,7 @@ namespace Lexmoor.Backend;
 /// player alone on a quiet server still meets a full table, and players on a shared server meet each other. A week's
 /// cohort is answered, finished and claimable, until its player rolls into the next one.
 /// </summary>
-public sealed class LeagueService : IBackendService
+public sealed class LeagueService(TimeProvider time) : IBackendService
 {
     public const string SoloBoard = "solitaire_event";
     public const string TeamBoard = "solitaire_team_event";
@@ -35,6 +35,18 @@ public sealed class LeagueService : IBackendService
         game.Post<ScoreUpdate>("leaderboards/update", Update);
         game.Rpc<RollRequest>("CUSTOM_EVENT_LEADERBOARD_ROLL", Roll);
         game.Rpc<UnenrollRequest>("CUSTOM_EVENT_LEADERBOARD_UNENROLL", Unenroll);
+        routes.DevelopmentOnly.Under("debug").Post<ClockShift>("clock/advance", Access.Player, AdvanceClock);
+    }
+
+    /// <summary>Moves a development server's clock forward, for all its players at once.</summary>
+    private object AdvanceClock(Call call, ClockShift shift)
+    {
+        if (time is not ShiftedClock clock)
+            throw ApiException.Conflict("This server's clock follows the wall clock.");
+        if (shift.Seconds is < 1 or > 366 * 86400)
+            throw ApiException.InvalidPayload("The clock moves forward by 1 second to a year.");
+        clock.Advance(TimeSpan.FromSeconds(shift.Seconds));
+        return new { now = clock.GetUtcNow().ToUnixTimeSeconds() };
     }
 
     public void ErasePlayer(Transaction db, string playerId)
@@ -58,10 +70,15 @@ public sealed class LeagueService : IBackendService
     private static RpcReply Seat(Transaction db, string playerId, string board, int tier, DateTimeOffset now)
     {
         var week = WeekStart(now).ToUnixTimeSeconds();
-        if (SeatOf(db, playerId, board) is { } current && current.WeekStart == week)
+        var current = SeatOf(db, playerId, board);
+        if (current is not null && current.WeekStart == week)
             return current.Tier == tier
                 ? RpcReply.Ok
                 : RpcReply.Fail(RpcError.InvalidRequestParameter, "The player is already in a cohort this week.");
+        // The ladder is the game's: last week's place here decides this week's tier, whatever the request says. A first
+        // roll on this server may bring the tier that the player earned in leagues against bots.
+        if (current is not null && EarnedTier(db, current, week) is var earned && earned != tier)
+            return RpcReply.Fail(RpcError.InvalidRequestParameter, $"The player's tier this week is {earned}.");
 
         var cohort = OpenCohort(db, board, week, tier, now);
         if (cohort is not null)
@@ -85,6 +102,27 @@ public sealed class LeagueService : IBackendService
         );
         StatsService.SetSoloTier(db, playerId, tier, now);
         return RpcReply.Ok;
+    }
+
+    /// <summary>One tier up from a promoting place of the last cohort, one down from a demoting one.</summary>
+    private static long EarnedTier(Transaction db, SeatRow last, long week)
+    {
+        if (db.Find<CohortRow>("SELECT * FROM league_cohorts WHERE id = @CohortId", last) is not { } cohort)
+            return 1;
+        var bucket = LeagueLadder.Of(cohort.Tier);
+        var end = DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart) + Week;
+        // A player who missed a week has no place to count: the last one, as the game counts it.
+        var rank =
+            cohort.WeekStart + (long)Week.TotalSeconds == week
+                ? 1 + LeagueCohorts.Standings(db, cohort, end).FindIndex(entry => entry.PlayerId == last.PlayerId)
+                : 0;
+        if (rank < 1)
+            rank = bucket.MaxPlayers;
+        var step =
+            rank <= bucket.PromotionThreshold ? 1
+            : rank >= bucket.DemotionThreshold ? -1
+            : 0;
+        return Math.Clamp(cohort.Tier + step, 1, Tiers);
     }
 
     private static Board Get(Call call, BoardRequest request) =>
@@ -170,7 +208,8 @@ public sealed class LeagueService : IBackendService
     private static SeatRow? SeatOf(Transaction db, string playerId, string board) =>
         db.Find<SeatRow>(
             """
-            SELECT s.cohort_id, c.week_start, c.tier FROM league_seats s JOIN league_cohorts c ON c.id = s.cohort_id
+            SELECT s.player_id, s.cohort_id, c.week_start, c.tier FROM league_seats s
+            JOIN league_cohorts c ON c.id = s.cohort_id
             WHERE s.player_id = @playerId AND s.board = @board
             """,
             new { playerId, board }
@@ -269,6 +308,8 @@ public sealed class LeagueService : IBackendService
         );
     }
 
+    private sealed record ClockShift(long Seconds);
+
     private sealed record BoardRequest(string Id);
 
     private sealed record ScoreUpdate(
@@ -283,7 +324,7 @@ public sealed class LeagueService : IBackendService
 
     private sealed record UnenrollRequest(string PlayerEventId, string? TeamEventId = null, string? TeamId = null);
 
-    private sealed record SeatRow(string CohortId, long WeekStart, long Tier);
+    private sealed record SeatRow(string PlayerId, string CohortId, long WeekStart, long Tier);
 }
 
 /// <summary>A cohort as the game reads it; times are Unix seconds.</summary>

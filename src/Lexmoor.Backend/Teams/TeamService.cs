@@ -379,6 +379,10 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
     private static RpcReply SearchTeams(Call call, Search search)
     {
         var term = (search.Input ?? "").Trim();
+        // The game wraps what the player typed in "%" signs, which say "anywhere in the name"; inside them, a "%" or
+        // "_" that the player typed is only text.
+        if (term is ['%', .. var inner, '%'])
+            term = inner.Trim();
         if (term.Length > MaxNameLength)
             return RpcReply.Fail(RpcError.InvalidRequestParameter, "The search text is too long.");
         // The term is bound, and its wildcards escaped, so that it can only ever be text to look for.

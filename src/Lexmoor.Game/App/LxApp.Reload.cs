@@ -24,6 +24,15 @@ public sealed partial class LxApp : ILxRemoteConfigHost
             Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.RefreshDynamicLtoAsync().Forget()
         );
         await Rolling3SkuContentService.WaitForReady();
+        if (LiveEventsService?.ThreeSkuEvent is { } threeOffers)
+            Rolling3SkuContentService.TryContentChunkDownload(
+                threeOffers.EventTheme,
+                () =>
+                    Scenes
+                        .Home.GetView<LxHomeView>(enforceLoaded: false)
+                        ?.LiveEventButtonsManager.RefreshDynamic3SkuWidgetAsync()
+                        .Forget()
+            );
     }
 
     public async Task ClearConfigCacheAndReload()

@@ -80,7 +80,7 @@ public sealed partial class LxApp
         RampManager = new LxRampManager(Tutorials, ResourceLoader, Configs, Cheats, new LxRampCatalogProvider());
         ContentService = new LxContentService(AddressablesService, RampManager);
         LtoService = new LxLtoService(AddressablesService, Configs, ResourceLoader, AlmanacService);
-        Rolling3SkuContentService = new LxRolling3SkuContentService();
+        Rolling3SkuContentService = new LxRolling3SkuContentService(AddressablesService);
     }
 
     private void StartAnalytics()

@@ -15,5 +15,7 @@ internal sealed class DailyLayers : ILayerSet
             Layer<LxDailyChallengesHelpDialog>(DailyChallengesHelpDialog, LayerViews.Home),
             Layer<LxClaimDailyChallengeRewardChestDialog>(DailyChallengeRewardChestDialog, LayerViews.Home),
             Layer<LxPuzzleDailyChallengesProgressDialog>(PuzzleDailyChallengesProgressDialog, LayerViews.Puzzle),
+            Layer<LxDailyWordDialog>(DailyWordDialog, LayerViews.Home),
+            Layer<LxDailyWordHelpDialog>(DailyWordHelpDialog, LayerViews.Home | LayerViews.Puzzle),
         ];
 }

@@ -39,6 +39,7 @@ public static class InputQueue
         Keyboard.BeginFrame();
         while (Entries.TryDequeue(out var entry))
         {
+            Stage.NoteInput();
             Log.Guard(static e => Deliver(e), entry);
             if (entry.Kind is Kind.Down or Kind.Up or Kind.Key)
                 break;

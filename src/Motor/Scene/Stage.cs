@@ -5,6 +5,7 @@ public static class Stage
 {
     private static readonly Queue<SceneObject> Doomed = new();
     private static int _ambientDepth;
+    private static double _lastInputAt;
 
     static Stage() => (Root, Persistent) = Build();
 
@@ -36,6 +37,18 @@ public static class Stage
 
     public static void EndAmbient() => _ambientDepth--;
 
+    /// <summary>How long ambient motion goes on after the last input; never ending unless a host sets it. A window
+    /// left alone then costs next to nothing, as a still screen draws nothing.</summary>
+    public static double AmbientSettleSeconds { get; set; } = double.PositiveInfinity;
+
+    /// <summary>
+    /// True once nobody has touched the game for <see cref="AmbientSettleSeconds"/>: ambient motion holds still, or lets
+    /// what it shows fade and shows no more, until the next input.
+    /// </summary>
+    public static bool IsAmbientSettled => Time.UnscaledElapsed - _lastInputAt >= AmbientSettleSeconds;
+
+    internal static void NoteInput() => _lastInputAt = Time.UnscaledElapsed;
+
     internal static void DestroyLater(SceneObject doomed) => Doomed.Enqueue(doomed);
 
     internal static void FlushDestroyed()
@@ -47,6 +60,8 @@ public static class Stage
     internal static void Reset()
     {
         _ambientDepth = 0;
+        // The clock starts again from nothing with the next run.
+        (_lastInputAt, AmbientSettleSeconds) = (0, double.PositiveInfinity);
         (IsDirty, HasAmbientChange) = (true, false);
         Root.DestroyNow();
         FlushDestroyed();

@@ -34,6 +34,28 @@ public sealed class DailyChallengesTests : AppTest
         Assert.DoesNotContain(Challenges.Data.TaskList!, task => tasks.Contains(task));
     }
 
+    [Fact]
+    public void AReloadKeepsTheDaysTasksWhereTheFeatureOpensAtALaterLevel()
+    {
+        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.DailyChallenges] = 11;
+        Player.MainPath.Data.HighestCompletedLevelIndex = 20;
+        Assert.True(Challenges.FeatureEnabled());
+        UseTasks(LxDailyTask.CompleteLevels, LxDailyTask.GoldPlateLevels, LxDailyTask.StarEarn);
+        Challenges.OnLevelWin(Win(previouslyCompleted: false));
+        var before = Challenges
+            .Data.TaskList!.Select(task => (task.UniqueTaskIdentifier, task.CurrentProgress))
+            .ToList();
+        Player.SaveIfDirty();
+
+        LoadSave();
+        Player.DailyChallengesController.CheckForRefresh();
+
+        Assert.Equal(
+            before,
+            Challenges.Data.TaskList!.Select(task => (task.UniqueTaskIdentifier, task.CurrentProgress))
+        );
+    }
+
     [Theory]
     [InlineData(9, 200, 4)] // a week away halves the tier
     [InlineData(1, 200, 1)]

@@ -39,6 +39,20 @@ public sealed class LeagueServerTests : ServerTest
     }
 
     [Fact]
+    public void TheServerSeatsAPlayerOnlyInTheTierThatLastWeeksPlaceEarned()
+    {
+        var player = InDatabase(db => Players.Create(db, Host.Clock.GetUtcNow()));
+        Assert.True(InDatabase(db => LeagueService.TrySeat(db, player, 4, Host.Clock.GetUtcNow())));
+
+        MoveClockTo(Wednesday.AddDays(7));
+        var now = Host.Clock.GetUtcNow();
+        // Last of forty with no points: the demotion zone of the fourth tier.
+        Assert.False(InDatabase(db => LeagueService.TrySeat(db, player, 5, now)));
+        Assert.False(InDatabase(db => LeagueService.TrySeat(db, player, 4, now)));
+        Assert.True(InDatabase(db => LeagueService.TrySeat(db, player, 3, now)));
+    }
+
+    [Fact]
     public void WinsEnrolThePlayerOnTheServerBoardAndAddUp_ThenTheWeekEndsWithAPromotionPaidOnce()
     {
         Start(realLeagues: true);
@@ -128,6 +142,24 @@ public sealed class LeagueServerTests : ServerTest
         Assert.Equal(LxLeaguePlayerStatus.RewardsPending, League.PlayerStatus);
         Assert.Equal(75, Leagues.GetAndResetPendingBrilliance());
         Assert.Equal(0, Leagues.GetAndResetPendingBrilliance());
+    }
+
+    [Fact]
+    public void AWeekMissedEntirelyLeavesTheOldResultsUnpaidAndOutOfSight()
+    {
+        Start(realLeagues: false);
+        Await(Leagues.UpdatePlayerScoreAsync(9000, 0));
+        MoveClockTo(Wednesday.AddDays(14));
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+
+        Assert.Equal(LxLeaguePlayerStatus.EligibleToEnroll, League.PlayerStatus);
+        Assert.Null(Leagues.GetCachedPlayerRewards());
+        Assert.True(
+            Player.Metagame.AreLeagueResultsOutdated(
+                Leagues.GetServerTimeUtcCached(),
+                App.Configs.GetLeaguesConfig().IgnoreResultsAfterDays
+            )
+        );
     }
 
     [Theory]

@@ -28,7 +28,8 @@ public sealed class FeatureRecordTests : AppTest
               PastResults: { BucketType: 1, LeagueEnrollTime: '2030-04-22T00:00:00Z', FinalScore: 10, FinalRank: 20 },
               TimeUpdatedUtc: '2030-05-05T00:00:00Z', PredictedRank: 2, IsRealLeague: true
             },
-            GhostPlayerData: [{ NtilePool: 1, NtilePosition: 2, GeneratedNameIndex: 3, AvatarIndex: 4 }]
+            GhostPlayerData: [{ NtilePool: 1, NtilePosition: 2, GeneratedNameIndex: 3, AvatarIndex: 4 }],
+            RewardsGrantedForLeague: '2030-04-29T00:00:00Z'
           },
           EventData: { ActiveEvents: { Collection: {
             EventId: 'e', SpecificConfigId: 's', State: 3, Type: 3, IsCompleted: true, Name: 'Fair',

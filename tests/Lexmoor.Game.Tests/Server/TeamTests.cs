@@ -97,6 +97,8 @@ public sealed class TeamTests : ServerTest
 
         Assert.Equal(["Foxes 100%", "Merry Foxes"], Search(seeker, "fox"));
         Assert.Equal(["Foxes 100%"], Search(seeker, "100%"));
+        Assert.Equal(["Foxes 100%"], Search(seeker, "%100%%"));
+        Assert.Empty(Search(seeker, "%_%"));
         Assert.Empty(Search(seeker, "_"));
         Assert.Empty(Search(seeker, "' OR 1=1 --"));
         Assert.Equal(

@@ -13,6 +13,7 @@ public static class ContentCheck
         new("letters and words", LettersCheck.Find),
         new("economy", EconomyCheck.Find),
         new("catalogues", CataloguesCheck.Find),
+        new("library", LibraryCheck.Find),
     ];
 
     private static readonly Check[] AllChecks =

@@ -68,6 +68,20 @@ internal static class SpeedCommands
         );
     }
 
+    [Command(
+        "time-resident SECONDS",
+        "wait until the process is that many seconds old, and print what it holds resident"
+    )]
+    public static void TimeResident(Flight flight, string seconds)
+    {
+        while (
+            (TimeProvider.System.GetUtcNow() - Process.GetCurrentProcess().StartTime).TotalSeconds
+            < Arguments.Number(seconds)
+        )
+            flight.Step();
+        Console.WriteLine(new JsonObject { ["residentMb"] = Device.ResidentBytes >> 20 }.ToJsonString());
+    }
+
     [Command("pace SECONDS", "rest that long after each tap, as a person does")]
     public static void Pace(Flight flight, string seconds) => flight.Hand.Pause = Arguments.Number(seconds);
 

@@ -17,6 +17,19 @@ internal static class WaitCommands
     [Command("skip-time SECONDS", "move every clock forward at once, the backend's too")]
     public static void SkipTime(Flight flight, string seconds) => flight.SkipTime(Arguments.Number(seconds));
 
+    [Command("skip-to DAY HH:MM", "move every clock forward to the next such moment of the week, in UTC, as skip-time does")]
+    public static void SkipTo(Flight flight, string argument)
+    {
+        var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var day = Enum.Parse<DayOfWeek>(parts[0], ignoreCase: true);
+        var time = TimeSpan.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+        var now = flight.Clock.GetUtcNow().UtcDateTime;
+        var target = now.Date.AddDays(((int)day - (int)now.DayOfWeek + 7) % 7) + time;
+        if (target <= now)
+            target = target.AddDays(7);
+        flight.SkipTime((target - now).TotalSeconds);
+    }
+
     [Command("wait-text TEXT|#NODE", "wait until it is on screen; any wait or tap may end in \"within SECONDS\"")]
     public static void WaitText(Flight flight, string argument)
     {

@@ -35,7 +35,10 @@ internal static class SaveCommands
     [Command(
         "prepare KEY=VALUE ...",
         "as the first line, start from a made-up save: level, coins, hearts, stars, wild, remove, best, randomizer, "
-            + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP, login-bonus=due (else today's is taken); all features are on and tutorials off unless features=A,B and tutorials=on"
+            + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP, login-bonus=due (else today's is taken), "
+            + "daily-word=found (today's, its reward waiting), poster-steps (of this month's poster, earned already), "
+            + "library=on (else it is shut), lost-found (lost words of the unlocked books already found in levels, which opens the library); "
+            + "all other features are on and tutorials off unless features=A,B and tutorials=on"
     )]
     public static void Prepare(Flight flight, string argument)
     {
@@ -55,13 +58,28 @@ internal static class SaveCommands
         // so that it greets only the scripts that ask for it.
         HoldsLoginBonus.Value = !values.Remove("login-bonus", out _);
         TakeLoginBonusIfHeld();
+        if (values.Remove("daily-word", out _))
+        {
+            // Found in a level today, after the day had begun at home.
+            Save.DailyWordController.CheckForRefresh();
+            Save.DailyWordController.SetDailyWordFound(found: true, force: true);
+        }
+        if (values.Remove("poster-steps", out var posterSteps))
+        {
+            Save.SaveData.DailyChallengeData.PuzzleTimestamp = Time.LocalNow;
+            Save.SaveData.DailyChallengeData.PuzzlePiecesEarnedForMonth = (int)Arguments.Number(posterSteps);
+        }
         if (values.Remove("mastery", out var won))
             Save.SaveData.MasteryLevels.ActiveContest = new() { LevelsComplete = (int)Arguments.Number(won) };
+        // The library stays shut unless asked for, so that no lost word turns up by chance in a script's levels.
+        var library = (values.Remove("library", out var open) && open == "on") || values.ContainsKey("lost-found");
         var features = values.Remove("features", out var names)
             ? List(names).Select(Enum.Parse<GameFeature>)
-            : Enum.GetValues<GameFeature>();
+            : Enum.GetValues<GameFeature>().Where(feature => library || feature != GameFeature.Library);
         foreach (var feature in features)
             Save.Metagame.EnableFeature(feature);
+        if (values.Remove("lost-found", out var found))
+            FindLostWords((int)Arguments.Number(found));
 
         foreach (var (name, amount) in values)
             SetBalance(name, (int)Arguments.Number(amount));
@@ -111,6 +129,16 @@ internal static class SaveCommands
             "draw" => model?.Deck.DrawPile.Count,
             _ => Balance(name).Current,
         };
+    }
+
+    /// <summary>Unlocks the books that the won levels earned, and finds the first words of them, book by book.</summary>
+    private static void FindLostWords(int count)
+    {
+        var library = Save.Library;
+        library.AwardAnySkippedContent();
+        foreach (var word in library.UnlockedBooks.SelectMany(book => book.Words).Take(count).ToList())
+            library.TryMarkWordFound(word.Word, out _, checkForSingular: false);
+        library.BuildLostWordsList();
     }
 
     /// <summary>Counts the levels before this one as won with one star.</summary>

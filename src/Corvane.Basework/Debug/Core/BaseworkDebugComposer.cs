@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Corvane.DebugPanels;
 using Corvane.DebugPanels.Kit;
 
@@ -70,6 +71,23 @@ public static class BaseworkDebugComposer
                 Registered.Add(pageClass);
         }
         _cached = null;
+    }
+
+    /// <summary>An overlay with the platform's pages, built from the stored blueprint.</summary>
+    public static DebugComposer? CreatePage(
+        object? app,
+        AdPlacement adPlacement = DefaultAdPlacement,
+        float adPaddingPixels = DefaultAdPaddingPixels
+    )
+    {
+        if (!DebugReferences.TryLoad(out var references))
+            throw new InvalidOperationException("Could not load DebugUiViewReference");
+        if (references.DebugUiView is not { } blueprint)
+        {
+            BWDebug.LogError("DebugUiView is not set in DebugReferences", Tag);
+            return null;
+        }
+        return CreatePage(app, blueprint, adPlacement, adPaddingPixels);
     }
 
     public static DebugComposer CreatePage(
@@ -283,4 +301,21 @@ public abstract class BaseworkAppDebugPage : BaseworkDebugPage
                 },
                 TaskScheduler.FromCurrentSynchronizationContext()
             );
+}
+
+/// <summary>The stored blueprint of the platform overlay's root view, under "BaseworkDebug/DebugReferences".</summary>
+public sealed class DebugReferences
+{
+    public const string ResourcePath = "BaseworkDebug/DebugReferences";
+
+    static DebugReferences() => Motor.Resources.Register(ResourcePath, () => new DebugReferences());
+
+    public Func<DebugUiView>? DebugUiView { get; init; } = Corvane.DebugPanels.DebugUiView.Blueprint;
+
+    public static bool TryLoad(out DebugReferences references)
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(DebugReferences).TypeHandle);
+        references = Motor.Resources.Load<DebugReferences>(ResourcePath)!;
+        return references is not null;
+    }
 }

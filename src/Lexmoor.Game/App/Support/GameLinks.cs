@@ -16,6 +16,11 @@ public static class GameLinks
 
     public static void OpenSocialPage() => Application.OpenUrl(SocialPage);
 
+    /// <summary>The game's pages on the three networks that the inbox's news link to; an empty one has no button.</summary>
+    public static string InstagramPage => Settings.Get("links.instagram");
+    public static string FacebookPage => Settings.Get("links.facebook");
+    public static string YouTubePage => Settings.Get("links.youtube");
+
     public static void OpenCommunity() => Application.OpenUrl(Community);
 
     /// <summary>Without an address, the policy that ships with the game is shown.</summary>

@@ -46,7 +46,9 @@ public sealed partial class LxDailyChallengesController : LxSaveController<LxDai
     public LxDailyChallengesController(LxPlayerDataController persist, LxDailyChallengeData data)
         : base(persist, data)
     {
-        if (!CheckForRefresh() && FeatureEnabled())
+        // While the save loads, the player's level is not known yet, so a feature unlocked by level reads as off: the
+        // day's tasks are kept then, and the home screen refreshes the day once it knows.
+        if (FeatureEnabled() ? !CheckForRefresh() : DataInitialized)
             RefreshModelDict();
     }
 

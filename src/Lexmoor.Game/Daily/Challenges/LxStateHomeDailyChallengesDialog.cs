@@ -8,7 +8,8 @@ namespace LexmoorSolitaire;
 public sealed class LxStateHomeDailyChallengesDialog
     : LxStateDialogBase<LxDailyChallengesDialog>,
         IVtUpdater,
-        ILxTutorialState
+        ILxTutorialState,
+        ILXAnalyticsScreenViewSource
 {
     public const string FirstCompleteStep = "FTUE_Daily_Challenges_First_Complete_2";
     private const float PieceFlightGap = 0.25f;
@@ -31,6 +32,9 @@ public sealed class LxStateHomeDailyChallengesDialog
     }
 
     public bool UpdateEnabled { get; set; } = true;
+
+    (string Name, string Category) ILXAnalyticsScreenViewSource.AnalyticsScreenNameAndCategory =>
+        ("home", "challengesDialog");
 
     private static LxDailyChallengesController Controller => Player.DailyChallengesController;
 
@@ -146,8 +150,7 @@ public sealed class LxStateHomeDailyChallengesDialog
         }
         card.ToolTipButton.Clicked += () => TooltipClicked(card, data.TaskIdentifier);
         Dialog.RegisterTaskButton(card.ToolTipButton);
-        card.ToolTipButton.Interactable = Dialog.IsInteractable();
-        card.ActionButton.Interactable = Dialog.IsInteractable();
+        card.ToolTipButton.Deaf = card.ActionButton.Deaf = !Dialog.IsInteractable();
         if (animate)
             await card.AnimateIn.TryPlayAsync();
     }
@@ -436,6 +439,7 @@ public sealed class LxStateHomeDailyChallengesDialog
             if (StateMachine.GetPayloadAllowNull<object>() is true)
             {
                 // The first poster's tutorial has taken both dialogs off the screen already.
+                StateMachine.SetPayload(null);
                 PopModal();
                 return;
             }

@@ -43,7 +43,7 @@ public sealed class LxStateHomeDailyClaimRewardDialog
     }
 
     protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.DailyChallengesDialog, DialogId, UILayerableId.DooberTargetsHUD];
+        [UILayerableId.DailyChallengesDialog, UILayerableId.DarkeningLayer, DialogId, UILayerableId.DooberTargetsHUD];
 
     protected override void OnStart(VtState? previous)
     {
@@ -173,6 +173,7 @@ public sealed class LxStateHomeDailyClaimRewardDialog
         _posterInstance.PuzzleController.SetAllPieces(2);
         _posterInstance.PuzzleGridParent.SetActive(false);
         _posterInstance.PuzzleProgressParent.SetActive(false);
+        _posterInstance.CompleteGridParent.SetActive(false);
         dialog.RewardCanvasGroup.Alpha = 1;
         dialog.BannerIntroAnim.TryPlay();
         PlaySound(LxSoundId.DcPosterUnlocked);
@@ -193,13 +194,6 @@ public sealed class LxStateHomeDailyClaimRewardDialog
     {
         var dialog = Dialog;
         await dialog.ClaimPosterAnim.TryPlayAsync();
-        var tutorial = !Player.Tutorial.TutorialStepSeen(PosterTutorialStep);
-        if (tutorial)
-        {
-            // The home screen shows while the poster flies to the library, where its tutorial picks it up.
-            Layers.PopState();
-            Layers.PopState();
-        }
         _posterInstance?.Node.SetActive(false);
         await ILxStateRewardDoobers.AnimateDoobers(
             dialog.PosterDoober,
@@ -209,11 +203,16 @@ public sealed class LxStateHomeDailyClaimRewardDialog
         );
         if (!IsOnTop)
             return;
-        if (!tutorial)
+        if (Player.Tutorial.TutorialStepSeen(PosterTutorialStep))
         {
             await CloseDialogAsync();
             return;
         }
+
+        // Both dialogs leave at once for the home screen, where the first poster's tutorial follows: this one takes
+        // both display states off the stack, and the challenges, told so, pop themselves without touching it.
+        Layers.PopState();
+        Layers.PopState();
         StateMachine.SetPayload(true);
         PopModal();
     }

@@ -39,7 +39,8 @@ public sealed class LxHomeWidgetWiggle(TimedController wiggleAnimation, TimedCon
         {
             idleAnimation.TryPlay(0, ct);
             await new VtWaitForSeconds(WiggleWaitTime, ct);
-            if (!ct.IsCancellationRequested)
+            // Nobody is there to see it.
+            if (!ct.IsCancellationRequested && !Stage.IsAmbientSettled)
                 await wiggleAnimation.TryPlayAsync(0, ct);
         }
     }

@@ -9,15 +9,16 @@ public sealed class LxStateHomeLiveEventIntro : LxStateHomeGroup
             ExitToHomeUserInputState(allowTutorialCheck: true);
     }
 
-    protected override void OnResume(VtState previous)
+    /// <summary>Opens a live event's welcome, and then plays on if it asked for a level, or else hands home over.</summary>
+    private async Task WelcomeAsync(VtState dialog, object? enterPayload = null)
     {
-        var payload = StateMachine.GetPayloadAllowNull<object>();
+        var answer = await PushModalAsync(dialog, enterPayload);
         var wantsToPlay =
-            payload
+            answer
             is LxStateHomeMilestoneEventDialog.ExitPayload { SelectedLevelPlay: true }
                 or LxStateHomeCollectionsWelcomeDialog.ExitPayload { PlayPuzzleRequested: true };
         if (wantsToPlay)
-            StartWithPayload<LxStateHomeUserInput>(payload);
+            StartWithPayload<LxStateHomeUserInput>(answer);
         else
             ExitToHomeUserInputState(allowTutorialCheck: true);
     }
@@ -48,12 +49,14 @@ public sealed class LxStateHomeLiveEventIntro : LxStateHomeGroup
         switch (handler.Event.Type)
         {
             case LxLiveEventType.Collection:
-                PushModal<LxStateHomeCollectionsWelcomeDialog>();
+                WelcomeAsync(Get<LxStateHomeCollectionsWelcomeDialog>()).Forget();
                 return true;
             case LxLiveEventType.Milestone:
-                PushWithPayload<LxStateHomeMilestoneEventDialog>(
-                    new LxStateHomeMilestoneEventDialog.EnterPayload(ShowIntroAnimation: true)
-                );
+                WelcomeAsync(
+                        Get<LxStateHomeMilestoneEventDialog>(),
+                        new LxStateHomeMilestoneEventDialog.EnterPayload(ShowIntroAnimation: true)
+                    )
+                    .Forget();
                 return true;
             default:
                 return false;

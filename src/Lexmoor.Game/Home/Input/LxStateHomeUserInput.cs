@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using Corvane.Basework;
 
@@ -10,7 +11,10 @@ public sealed partial class LxStateHomeUserInput
         ILXAnalyticsScreenViewSource,
         ILxDialogOrigin
 {
+    private const float SecondsBeforeCompacting = 4;
+
     private static bool _hasStartedPlayProfile;
+    private static bool _hasCompactedAfterLaunch;
 
     // False while league results hold the start up.
     private bool _isShowingHud;
@@ -40,6 +44,7 @@ public sealed partial class LxStateHomeUserInput
 
         base.OnStart(previous);
         CompilePlayAhead();
+        CompactAfterLaunchAsync().Forget();
         View.RegisterAllInteractables();
         View.Layers.SetDisplayStack();
         View.Layers.PushDisplayState(LxHomeView.Hud);
@@ -72,6 +77,25 @@ public sealed partial class LxStateHomeUserInput
             return;
         _hasStartedPlayProfile = true;
         Task.Run(static () => ProfileOptimization.StartProfile("play.profile")).Forget();
+    }
+
+    // What the launch read and built and no longer holds (configs, levels, the first pictures) stays in the managed
+    // heap, large arrays above all, until a full collection, which home's steady allocation seldom calls for; and the
+    // C heap keeps the pages that the launch freed. So once home has been up a while with no dialog over it, both are
+    // handed back, once; the pause of some tens of milliseconds then falls where little but the scenery moves.
+    private async Task CompactAfterLaunchAsync()
+    {
+        if (_hasCompactedAfterLaunch)
+            return;
+        await VtWait.SecondsUnscaled(SecondsBeforeCompacting);
+        if (_hasCompactedAfterLaunch || Phase != VtStatePhase.Running || !IsOnTop)
+            return;
+        _hasCompactedAfterLaunch = true;
+        var watch = Stopwatch.StartNew();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Motor.NativeHeap.ReturnFreePages();
+        Logger.Log($"Compacted the heap after the launch in {watch.ElapsedMilliseconds} ms");
     }
 
     protected override void OnPause(VtState next)

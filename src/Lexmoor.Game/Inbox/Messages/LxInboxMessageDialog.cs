@@ -12,6 +12,12 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
     public readonly Node WaitingSpinner;
     public readonly Label WaitingText;
 
+    /// <summary>Coins of a claimed gift fly from here to the counter.</summary>
+    public readonly DooberController CoinsFlight;
+
+    /// <summary>The way out of a deleted message: it crumples into the bin.</summary>
+    public readonly TimedController TrashAnimation;
+
     public LxInboxMessageDialog()
     {
         Layout(
@@ -37,6 +43,17 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
         );
         InTransition = Motion.DialogIn(dialog).ToController();
         OutTransition = Motion.DialogOut(dialog).ToController();
+        CoinsFlight = Motion.RewardFlight(RewardsContainer, Art.Coin);
+        TrashAnimation = Motion
+            .Sequence(
+                Motion.Shake(dialog, 14, 0.25f),
+                Motion.Together(
+                    Motion.ScaleTo(dialog, 0.15f, 0.35f, Ease.InBack),
+                    Motion.RotateTo(dialog, -25, 0.35f),
+                    Motion.FadeOut(dialog, 0.35f)
+                )
+            )
+            .ToController();
     }
 
     public override void RegisterAllInteractables()
@@ -85,8 +102,10 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
     private const string ClaimContext = "csRewards";
 
     private LxInboxItem? _item;
+    private bool _isDeleted;
 
-    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
+    protected override UILayerableId[] GetDisplayState() =>
+        [UILayerableId.DarkeningLayer, DialogId, UILayerableId.CoinsWidgetHud];
 
     protected override void OnStart(VtState? previous)
     {
@@ -115,9 +134,12 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
         Dialog.ClaimButton.Clicked -= OnClaim;
         Dialog.DeleteButton.Clicked -= OnDelete;
         _item = null;
+        _isDeleted = false;
     }
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog(false);
+
+    protected override TimedController? OnCheckAlternateOutTransition() => _isDeleted ? Dialog.TrashAnimation : null;
 
     private static async Task LayOutBodyAsync(LxInboxMessageDialog dialog, LxInboxItem item)
     {
@@ -125,7 +147,8 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
             !await LxMessageBlueprintBasicAlternatingContainer.ConstructViewsFromInboxItem(
                 item,
                 dialog.ContentContainer,
-                url => Application.OpenUrl(url)
+                // Links may hold placeholders, such as the player's id, that are filled in before they open.
+                url => Application.OpenUrl(LxUrlProcessorFactory.AllBehaviorProcessor.Process(url))
             )
         )
             dialog.ContentContainer.AddChild(
@@ -159,24 +182,39 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
             foreach (var gift in item.CurrencyRewards)
                 gifts.ApplyGift(gift);
         });
-        grant.RedeemRest();
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectDailyReward);
+        var coins = CoinsWidget;
+        await grant.FlyAsync(CurrencyRewardType.Coins, dialog.CoinsFlight, coins.DooberTarget, coins);
+        grant.RedeemRest();
         App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.CoinsWidget.UpdateFromPlayerData();
+        if (Phase != VtStatePhase.Running)
+            return;
         dialog.RewardsContainer.SetActive(false);
         dialog.Interactable(true);
     }
 
     private void OnDelete()
     {
-        if (_item is { } item && Dialog.IsInteractable())
-            DeleteAsync(item).Forget();
+        if (_item is { } item && Dialog.IsInteractable() && IsOnTop)
+            ConfirmDeleteAsync(item).Forget();
     }
 
-    private async Task DeleteAsync(LxInboxItem item)
+    /// <summary>Asks first; a cancelled question leaves the message as it was.</summary>
+    private async Task ConfirmDeleteAsync(LxInboxItem item)
     {
-        Dialog.Interactable(false);
+        var confirmed = await PushModalAsync<LxStateBasicConfirmationDialog, bool>(
+            new LxStateBasicConfirmationDialog.BasicConfirmationConfiguration
+            {
+                UnderlyingDisplayState = [UILayerableId.InboxMessageDialog],
+                HeaderText = "Delete Message?",
+                BodyText = "Are you sure you want to delete your message?",
+            }
+        );
+        if (!confirmed || _item != item)
+            return;
         LxAnalytics.TrackInboxMessageDeleted();
-        await App.InboxService.DeleteMessage(item);
+        App.InboxService.DeleteMessage(item).Forget();
+        _isDeleted = true;
         CloseDialog(true);
     }
 }

@@ -21,7 +21,10 @@ public static class LxMessageBlueprintBasicAlternatingContainer
             switch (block)
             {
                 case LxInboxContentBlockText text:
-                    container.AddChild(Kit.Text(text.GetText(LxInboxNewsItem.Language), TextStyle.Body));
+                    container.AddChild(
+                        Kit.Text(text.GetText(LxInboxNewsItem.Language), TextStyle.Body)
+                            .With(new LxInboxTextLinks(openUrl))
+                    );
                     break;
                 case LxInboxContentBlockImage image:
                     if (await LxInboxPictures.LoadAsync(image.GetSource(LxInboxNewsItem.Language)) is { } sprite)
@@ -52,4 +55,16 @@ public static class LxMessageBlueprintBasicAlternatingContainer
             "plum" => Tone.Plum,
             _ => Tone.Green,
         };
+}
+
+/// <summary>Opens the link of a message text that is tapped; a tap beside every link opens nothing.</summary>
+public sealed class LxInboxTextLinks(Action<string> openUrl) : VtFixture, IPressHandler
+{
+    public void OnClick(PointerEvent pointer)
+    {
+        if (Node.Require<Label>().LinkAt(pointer.Position) is { Length: > 0 } link)
+            openUrl(link);
+    }
+
+    protected override void OnAttach() => Node.Require<Label>().HitTarget = true;
 }

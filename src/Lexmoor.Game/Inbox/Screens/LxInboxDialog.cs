@@ -11,6 +11,10 @@ public sealed class LxInboxDialog : VtPanel
     public readonly Tabs Tabs;
     public readonly Node MessagesPanel;
     public readonly Node NewsPanel;
+    public readonly Node SocialNetworkButtons;
+    public readonly LxButton InstagramButton;
+    public readonly LxButton FacebookButton;
+    public readonly LxButton YouTubeButton;
     public readonly Node SocialPanel;
     public readonly ListView<LxInboxItem> Messages;
     public readonly ListView<(LxInboxNewsItem Item, bool IsNew)> News;
@@ -32,10 +36,23 @@ public sealed class LxInboxDialog : VtPanel
                 .As(out Node noMessages)
                 .Hidden()
         );
-        NewsPanel = Kit.Overlay(
-            Kit.List(out News).Stretched(),
-            Kit.EmptyState("No news for now. Check back soon!", picture: Art.News).As(out Node noNews).Hidden()
-        );
+        NewsPanel = Kit.Column(
+                Kit.Overlay(
+                        Kit.List(out News).Stretched(),
+                        Kit.EmptyState("No news for now. Check back soon!", picture: Art.News)
+                            .As(out Node noNews)
+                            .Hidden()
+                    )
+                    .Growing(),
+                Kit.Row(
+                        Kit.Text("Follow us", TextStyle.LightStrong),
+                        Kit.Button("Instagram", Tone.Plum, out InstagramButton, ButtonSize.Small),
+                        Kit.Button("Facebook", Tone.Blue, out FacebookButton, ButtonSize.Small),
+                        Kit.Button("YouTube", Tone.Red, out YouTubeButton, ButtonSize.Small)
+                    )
+                    .As(out SocialNetworkButtons)
+            )
+            .Stretched();
         SocialPanel = Kit.Overlay(
             Kit.Card(
                     Kit.Hero(Art.Friends),
@@ -79,7 +96,7 @@ public sealed class LxInboxDialog : VtPanel
 
     public override void RegisterAllInteractables()
     {
-        RegisterInteractable(CloseButton);
+        RegisterInteractable(CloseButton, InstagramButton, FacebookButton, YouTubeButton);
         foreach (var tab in Tabs.Node.GetAllInChildren<Button>())
             RegisterInteractable(tab);
     }

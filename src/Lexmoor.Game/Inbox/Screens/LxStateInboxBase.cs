@@ -34,6 +34,23 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
 
     protected abstract void Refresh();
 
+    /// <summary>Lists the tab's items, or says that the inbox needs a connection.</summary>
+    protected void RefreshWhenOnline()
+    {
+        if (App.InternetConnectivityService.Connected())
+            Refresh();
+        else
+            PushModal<LxStateInboxOfflineDialog>();
+    }
+
+    /// <summary>Shows the rows, or the tab's empty view when there are none.</summary>
+    protected static void ShowRows<T>(ListView<T> list, Node emptyView, IReadOnlyList<T> rows)
+    {
+        list.Items = rows;
+        list.Node.SetActive(rows.Count > 0);
+        emptyView.SetActive(rows.Count == 0);
+    }
+
     protected void OnClose() => TransitionOutAsync().Forget();
 
     /// <summary>Starts the list call; shows the spinner only if it runs long, and unlocks the panel when it ends.</summary>

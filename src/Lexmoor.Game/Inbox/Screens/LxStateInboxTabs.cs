@@ -11,12 +11,7 @@ public sealed class LxStateInboxMessages : LxStateInboxBase
         base.OnStart(previous);
         LxAnalytics.TrackInboxMessageTabOpened();
         Dialog.MessageSelected += OnSelectInboxMessage;
-        if (!App.InternetConnectivityService.Connected())
-        {
-            PushModal<LxStateInboxOfflineDialog>();
-            return;
-        }
-        Refresh();
+        RefreshWhenOnline();
     }
 
     protected override void OnStop(VtState? next)
@@ -45,9 +40,7 @@ public sealed class LxStateInboxMessages : LxStateInboxBase
     {
         var messages = await RefreshAsync(() => Inbox.GetInboxMessagesAsync(force: false), "Loading Messages...");
         var dialog = Dialog;
-        dialog.Messages.Items = [.. messages];
-        dialog.Messages.Node.SetActive(messages.Count > 0);
-        dialog.NoMessagesView.SetActive(messages.Count == 0);
+        ShowRows(dialog.Messages, dialog.NoMessagesView, [.. messages]);
         if (messages.Count == 0)
             dialog.NoMessagesTransition.TryPlay();
         dialog.Messages.VerticalPosition = 1;
@@ -73,18 +66,53 @@ public sealed class LxStateInboxNews : LxStateInboxBase
         base.OnStart(previous);
         LxAnalytics.TrackInboxNewsTabOpened();
         Dialog.NewsSelected += OnSelectNewsItem;
-        if (!App.InternetConnectivityService.Connected())
-        {
-            PushModal<LxStateInboxOfflineDialog>();
-            return;
-        }
-        Refresh();
+        ShowSocialNetworkButtons(Dialog);
+        RefreshWhenOnline();
     }
 
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
         Dialog.NewsSelected -= OnSelectNewsItem;
+        var dialog = Dialog;
+        dialog.InstagramButton.Clicked -= OnTapInstagram;
+        dialog.FacebookButton.Clicked -= OnTapFacebook;
+        dialog.YouTubeButton.Clicked -= OnTapYouTube;
+    }
+
+    /// <summary>Each network's button shows only when the game has an address for it.</summary>
+    private static void ShowSocialNetworkButtons(LxInboxDialog dialog)
+    {
+        var pages = new[]
+        {
+            (dialog.InstagramButton, GameLinks.InstagramPage, (Action)OnTapInstagram),
+            (dialog.FacebookButton, GameLinks.FacebookPage, OnTapFacebook),
+            (dialog.YouTubeButton, GameLinks.YouTubePage, OnTapYouTube),
+        };
+        foreach (var (button, address, tap) in pages)
+        {
+            button.Node.SetActive(address.Length > 0);
+            button.Clicked += tap;
+        }
+        dialog.SocialNetworkButtons.SetActive(pages.Any(page => page.Item2.Length > 0));
+    }
+
+    private static void OnTapInstagram()
+    {
+        LxAnalytics.TrackInboxNewsOpenInstagram();
+        Application.OpenUrl(GameLinks.InstagramPage);
+    }
+
+    private static void OnTapFacebook()
+    {
+        LxAnalytics.TrackInboxNewsOpenFacebook();
+        Application.OpenUrl(GameLinks.FacebookPage);
+    }
+
+    private static void OnTapYouTube()
+    {
+        LxAnalytics.TrackInboxNewsOpenYoutube();
+        Application.OpenUrl(GameLinks.YouTubePage);
     }
 
     protected override void OnResume(VtState previous)
@@ -107,9 +135,7 @@ public sealed class LxStateInboxNews : LxStateInboxBase
                 Inbox.MarkNewsAsViewed(item);
         }
         var dialog = Dialog;
-        dialog.News.Items = rows;
-        dialog.News.Node.SetActive(rows.Count > 0);
-        dialog.NoNewsView.SetActive(rows.Count == 0);
+        ShowRows(dialog.News, dialog.NoNewsView, rows);
         dialog.News.VerticalPosition = 1;
     }
 

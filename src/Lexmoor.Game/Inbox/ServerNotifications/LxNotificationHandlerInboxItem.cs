@@ -12,13 +12,12 @@ public sealed class LxNotificationHandlerInboxItem : ILxNotificationHandler
     private const string GiftType = "GIFT";
 
     private readonly Dictionary<string, LxNotification> _inboxItems = [];
-    private readonly Dictionary<string, ILxInboxItemGiftHandler> _giftHandlers = [];
+    private readonly Dictionary<string, ILxInboxItemGiftHandler> _giftHandlers;
     private readonly VtLogger _logger;
 
     public LxNotificationHandlerInboxItem(IEnumerable<ILxInboxItemGiftHandler> giftHandlers, VtLogger logger)
     {
-        foreach (var handler in giftHandlers)
-            _giftHandlers[handler.Name] = handler;
+        _giftHandlers = LxNotificationParsing.ByName(giftHandlers);
         _logger = logger;
     }
 
@@ -29,21 +28,8 @@ public sealed class LxNotificationHandlerInboxItem : ILxNotificationHandler
 
     public (bool Accepted, string Reason) ParseNotification(ServerNotification notification)
     {
-        LxNotification parsed;
-        LxInboxItem item;
-        try
-        {
-            parsed = new LxNotification(notification);
-            item = parsed.GetData<LxInboxItem>();
-        }
-        catch (Exception e)
-        {
-            return LxNotificationParsing.Unparseable(_logger, notification, e);
-        }
-        if (item.AvailabilityDate > Now)
-            return (true, "");
-        if (item.ExpirationDate < Now)
-            return (false, "it has expired");
+        if (LxNotificationParsing.ReadDue(_logger, notification, out var parsed, out var item) is { } answer)
+            return answer;
         if (Applied.WasApplied(parsed.Id))
             return (false, "item has already been applied this session");
         // Processing would otherwise meet it, and grant whatever came before it again on every pass.
@@ -80,9 +66,38 @@ public sealed class LxNotificationHandlerInboxItem : ILxNotificationHandler
     }
 }
 
-/// <summary>What the handlers share about notifications that do not read.</summary>
+/// <summary>What the inbox's handlers share in reading their notifications.</summary>
 internal static class LxNotificationParsing
 {
+    public static Dictionary<string, ILxInboxItemGiftHandler> ByName(IEnumerable<ILxInboxItemGiftHandler> handlers) =>
+        handlers.GroupBy(handler => handler.Name).ToDictionary(group => group.Key, group => group.Last());
+
+    /// <summary>Reads an inbox item; the answer to give when it does not read, is not due yet or has expired, else none.</summary>
+    public static (bool Accepted, string Reason)? ReadDue(
+        VtLogger logger,
+        ServerNotification notification,
+        out LxNotification parsed,
+        out LxInboxItem item
+    )
+    {
+        try
+        {
+            parsed = new LxNotification(notification);
+            item = parsed.GetData<LxInboxItem>();
+        }
+        catch (Exception e)
+        {
+            (parsed, item) = (null!, null!);
+            return Unparseable(logger, notification, e);
+        }
+        var now = LxApp.Instance.ServerTime.UtcNowAlwaysAvailable;
+        if (item.AvailabilityDate > now)
+            return (true, "");
+        if (item.ExpirationDate < now)
+            return (false, "it has expired");
+        return null;
+    }
+
     public static (bool, string) Unparseable(VtLogger logger, ServerNotification notification, Exception e)
     {
         logger.LogErrorDetails(e.Message);

@@ -6,13 +6,12 @@ namespace LexmoorSolitaire;
 public sealed class LxNotificationHandlerInboxMessage : ILxNotificationRealTimeHandler, ILxNotificationHandler
 {
     private readonly Dictionary<string, LxNotification> _inboxMessages = [];
-    private readonly Dictionary<string, ILxInboxItemGiftHandler> _giftHandlers = [];
+    private readonly Dictionary<string, ILxInboxItemGiftHandler> _giftHandlers;
     private readonly VtLogger _logger;
 
     public LxNotificationHandlerInboxMessage(IEnumerable<ILxInboxItemGiftHandler> giftHandlers, VtLogger logger)
     {
-        foreach (var handler in giftHandlers)
-            _giftHandlers[handler.Name] = handler;
+        _giftHandlers = LxNotificationParsing.ByName(giftHandlers);
         _logger = logger;
     }
 
@@ -29,21 +28,8 @@ public sealed class LxNotificationHandlerInboxMessage : ILxNotificationRealTimeH
 
     public (bool Accepted, string Reason) ParseNotification(ServerNotification notification)
     {
-        LxNotification parsed;
-        LxInboxItem item;
-        try
-        {
-            parsed = new LxNotification(notification);
-            item = parsed.GetData<LxInboxItem>();
-        }
-        catch (Exception e)
-        {
-            return LxNotificationParsing.Unparseable(_logger, notification, e);
-        }
-        if (item.AvailabilityDate > Now)
-            return (true, "");
-        if (item.ExpirationDate < Now)
-            return (false, "it has expired");
+        if (LxNotificationParsing.ReadDue(_logger, notification, out var parsed, out var item) is { } answer)
+            return answer;
         // A later copy brings the server's read and claimed flags.
         _inboxMessages[parsed.Id] = parsed;
         return (true, "");

@@ -74,7 +74,8 @@ public sealed class LxLeaguesService
             _curRunningLeagueUpdateTask = null;
         if (_curRunningLeagueUpdateTask is null)
         {
-            if (LxApp.Instance.TeamsService is { } teams)
+            // Without the teams feature there is no team to bring up to date, and no session may exist yet to ask with.
+            if (LxGameFeature.Teams.IsEnabled() && LxApp.Instance.TeamsService is { } teams)
                 await teams.LxRefreshAsync(false);
             var delay = VtWait.SecondsUnscaled(timeout.TotalSeconds);
             var update = _curRunningLeagueUpdateTask = UpdateCachedLeagueDataAsync(eligibleToEnroll);

@@ -32,7 +32,7 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
         WordWidgets = widgets;
         var first = Plain.Column(widgets.Take(RewardsPerColumnDisplay).Select(widget => widget.Node)).Spaced(0);
         _rewardListTwo = Plain.Column(widgets.Skip(RewardsPerColumnDisplay).Select(widget => widget.Node)).Spaced(0);
-        var stamp = Kit.Column(Kit.Icon(Art.Check, 150), Kit.Text("Book Complete!", TextStyle.Banner));
+        var stamp = Kit.Column(Kit.Icon(Art.Check, 150), Kit.Text("Book Complete!", TextStyle.Outlined(60)).Sized(420));
         Layout(
             Kit.Scrim(),
             Kit.Box(

@@ -43,6 +43,7 @@ public sealed class LxLibraryWordWidget : VtFixture
                     .At(Anchor.Right, -40, 20)
             )
         );
+        CollectButton.Node.Named("Inscribe");
         CoinDoober = Motion.RewardFlight(_rising, Art.Coin, most: 1);
         CollectedAnim = Motion.Together(Motion.FadeIn(InscribedWordRoot, 0.35f), Motion.FloatAway(_rising));
     }

@@ -45,6 +45,7 @@ public sealed class LxLibraryMementoPanel : VtPanel
     public readonly Label DateLabel;
 
     private readonly LxMementoPanel _memento;
+    private readonly Node _empty;
 
     public LxLibraryMementoPanel()
     {
@@ -54,7 +55,7 @@ public sealed class LxLibraryMementoPanel : VtPanel
                 Kit.Box(
                     260,
                     280,
-                    Kit.Icon(Art.Lock, 96).Tinted(Color.White.WithAlpha(0.35f)),
+                    Kit.Icon(Art.Lock, 96).Tinted(Color.White.WithAlpha(0.35f)).As(out _empty),
                     Kit.Column(Kit.View(new LxMementoPanel(200), out _memento), Kit.Pill("").As(out DateLabel))
                         .Stretched()
                         .Hidden()
@@ -72,12 +73,17 @@ public sealed class LxLibraryMementoPanel : VtPanel
     public Action? Pressed { get; set; }
 
     /// <summary>Shows the empty place of a memento still to be collected.</summary>
-    public void Clear() => Container.SetActive(false);
+    public void Clear()
+    {
+        Container.SetActive(false);
+        _empty.SetActive(true);
+    }
 
     public void Initialize(int index, IResourceHandle<Sprite> pictureHandle, long dateSeconds)
     {
         MementoIndex = index;
         Container.SetActive(true);
+        _empty.SetActive(false);
         DateLabel.Text = Utilities.FormatTimeDateOnly(dateSeconds);
         LoadAndSetImage(pictureHandle).Forget();
     }

@@ -117,7 +117,11 @@ public sealed class LxHomeLevelsPanel : LxDialog
 
         var next = first + location.NumLevels;
         var lastLocation = next == locations.EocLevelIndex + 2;
+        if (lastLocation)
+            Logger.Log("Last location; checking if we need to append the EoC banner");
         var showBanner = lastLocation && mainPath.IsLevelComplete(next - 2);
+        if (showBanner)
+            Logger.Log("Appending the end of content banner");
         _contentGridLayoutGroup.Padding = _contentGridLayoutGroup.Padding with
         {
             Bottom = showBanner ? EndOfContentBottomPadding : BottomPadding,

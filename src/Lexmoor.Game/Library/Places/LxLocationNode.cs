@@ -103,6 +103,7 @@ public sealed class LxLocationNode : VtPanel
         LocationIndex = locationIndex;
         _locationName.Text = config.NameText;
         _startingLevel = startingLevel;
+        _config = config;
         var endingLevel = startingLevel + config.NumLevels - 1;
         _levelsRange.Text = string.Format("{0:0}-{1:0}", startingLevel, endingLevel);
         _button.Interactable = true;
@@ -120,7 +121,6 @@ public sealed class LxLocationNode : VtPanel
         _name.SetActive(Unlocked);
         _progressMeter.SetActive(Unlocked);
         Locked.SetActive(!Unlocked);
-        _config = config;
         if (Unlocked)
             UpdateLocationProgress();
 
@@ -162,9 +162,8 @@ public sealed class LxLocationNode : VtPanel
 
     private void LoadAndSetLocationImage(IResourceHandle<Sprite> spriteHandle, bool requireDifficulty)
     {
-        var chunkReady =
-            _startingLevel < 0 || !requireDifficulty || (_ramp?.IsRampChunkLoaded(_startingLevel - 1) ?? true);
-        _rampChunkTask = chunkReady ? Task.CompletedTask : _ramp!.LoadRampChunkForLevelAsync(_startingLevel - 1);
+        var chunkReady = _startingLevel < 0 || !requireDifficulty || AreRampChunksLoaded();
+        _rampChunkTask = chunkReady ? Task.CompletedTask : LoadRampChunksAsync(_ramp!);
         spriteHandle.LoadAssetAsync().Forget();
         if (!chunkReady)
             LxApp.Instance.ContentService.EnqueueLevelChunkDownloadIfNeeded(_startingLevel - 1, DownloadPriority.Low);
@@ -182,6 +181,23 @@ public sealed class LxLocationNode : VtPanel
         }
     }
 
+    // The progress counts every level of the location, and so needs every chunk of the ramp that they lie in.
+    private IEnumerable<int> LevelIndexes(ILxRamp ramp) =>
+        Enumerable
+            .Range(_startingLevel - 1, Math.Max(_config?.NumLevels ?? 1, 1))
+            .Where(level => level < ramp.NumLevels);
+
+    private bool AreRampChunksLoaded() => _ramp is null || LevelIndexes(_ramp).All(_ramp.IsRampChunkLoaded);
+
+    private async Task LoadRampChunksAsync(ILxRamp ramp)
+    {
+        foreach (var level in LevelIndexes(ramp).ToList())
+        {
+            if (!ramp.IsRampChunkLoaded(level))
+                await ramp.LoadRampChunkForLevelAsync(level);
+        }
+    }
+
     private void SetLocationImage(Sprite? sprite)
     {
         foreach (var image in Images)
@@ -193,7 +209,7 @@ public sealed class LxLocationNode : VtPanel
 
     private void UpdateLocationProgress()
     {
-        if (_ramp is null || _config is null || !_ramp.IsRampChunkLoaded(_startingLevel - 1))
+        if (_ramp is null || _config is null || !AreRampChunksLoaded())
         {
             _pendingProgressUpdate = true;
             return;

@@ -90,46 +90,63 @@ public sealed class LxStatePosterGalleryUserInput
             Library.EntrancePanel.Show(false);
     }
 
+    /// <summary>
+    /// Where the posters of the unlock records go: shelf, slot and the index of the record that the slot opens. A record
+    /// whose poster is missing takes no slot, so a slot's place and its record's index part after it.
+    /// </summary>
+    public static List<(int Shelf, int Slot, int RecordIndex)> PlacePosters(
+        int records,
+        Func<int, bool> isShown,
+        int slotsPerShelf
+    )
+    {
+        List<(int, int, int)> places = [];
+        for (var index = 0; index < records; index++)
+        {
+            if (isShown(index))
+                places.Add((places.Count / slotsPerShelf, places.Count % slotsPerShelf, index));
+        }
+        return places;
+    }
+
     /// <summary>Lays out the unlocked posters, six to a shelf, and returns the index of the last shelf.</summary>
     private int BuildShelves()
     {
-        var unlocked = Player.DailyChallengesController.UnlockedPosters;
+        var unlocked = Player.DailyChallengesController.UnlockedPosters ?? [];
         var config = App.Configs.GetDailyChallengesConfig();
-        var shelf = AddShelf();
-        shelf.ShowEmptyShelfElements(unlocked is not { Count: > 0 });
-        if (unlocked is null)
-            return 0;
-        var (last, slot) = (0, 0);
-        for (var index = 0; index < unlocked.Count; index++)
+        AddShelf().ShowEmptyShelfElements(unlocked.Count == 0);
+        var places = PlacePosters(
+            unlocked.Count,
+            index => PictureOf(unlocked[index]) is not null,
+            LxPosterGalleryShelf.Slots
+        );
+        foreach (var (shelfIndex, slot, recordIndex) in places)
         {
-            var record = unlocked[index];
-            if (config.GetPosterDataForTimestamp(record.PuzzleTimestampKey) is not { } poster)
-                continue;
-            if (Library.GalleryButtonHandleFor(poster)?.Asset is not { } blueprint)
-                continue;
-            if (slot == shelf.Posters.Count)
+            while (_allShelves.Count <= shelfIndex)
             {
-                (shelf, slot) = (AddShelf(), 0);
-                shelf.ShowEmptyShelfElements(false);
-                last++;
+                AddShelf().ShowEmptyShelfElements(false);
                 _newAnimationButtons.Clear();
             }
-            var button = shelf.Posters[slot++];
+            var record = unlocked[recordIndex];
+            var button = _allShelves[shelfIndex].Posters[slot];
             button.PosterContainer.DestroyChildren();
-            blueprint.Instantiate(button.PosterContainer).Stretched();
+            PictureOf(record)!.Instantiate(button.PosterContainer).Stretched();
             button.Node.SetActive(true);
             button.NewCalloutTag.SetActive(!record.PosterViewed);
             if (!record.PosterViewed)
                 _newAnimationButtons.Add(button);
-            // The record's own index, not the button's place: a skipped record would shift every later poster.
-            var recordIndex = index;
             Clicks.Bind(button.Button, () => OnPosterButtonClicked(button, recordIndex));
         }
         foreach (var each in _allShelves)
             each.RegisterAllInteractables();
         foreach (var button in _newAnimationButtons)
             button.Node.SetActive(false);
-        return last;
+        return _allShelves.Count - 1;
+
+        Blueprint? PictureOf(LxPosterUnlockData record) =>
+            config.GetPosterDataForTimestamp(record.PuzzleTimestampKey) is { } poster
+                ? Library.GalleryButtonHandleFor(poster)?.Asset
+                : null;
     }
 
     private LxPosterGalleryShelf AddShelf()

@@ -36,7 +36,7 @@ public class LxStateLibraryEnter : LxStateHomeInputGroup, ILXAnalyticsScreenView
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.MainMenuLibrary;
         if (!Player.Metagame.FeatureEnabled(GameFeature.Library))
         {
-            StartNextState<LxStateLibraryLocked>();
+            ExitToLockedScreen();
             return;
         }
 
@@ -91,19 +91,33 @@ public class LxStateLibraryEnter : LxStateHomeInputGroup, ILXAnalyticsScreenView
     {
         PlaySound(LxSoundId.LibraryShelvesOpen);
         LxAnalytics.TrackLibraryShelfEntered();
-        Library.BaysPanel.Show(true);
-        StartNextState<LxStateLibraryUserInput>();
+        ExitToLibraryBays();
     }
 
     private void OnShowPosterGalleryButtonClicked()
     {
         PlaySound(LxSoundId.LibraryShelvesOpen);
         LxAnalytics.TrackLibraryShelfEntered();
+        ExitToPuzzleGallery();
+    }
+
+    private void OnShowPlacesButtonClicked() => ExitToPlaces();
+
+    private void ExitToLockedScreen() => StartNextState<LxStateLibraryLocked>();
+
+    private void ExitToLibraryBays()
+    {
+        Library.BaysPanel.Show(true);
+        StartNextState<LxStateLibraryUserInput>();
+    }
+
+    private void ExitToPuzzleGallery()
+    {
         Library.GalleryPanel.Show(true);
         StartNextState<LxStatePosterGalleryUserInput>();
     }
 
-    private void OnShowPlacesButtonClicked()
+    private void ExitToPlaces()
     {
         Library.LocationsPanel.Show(true);
         StartNextState<LxStateLibraryLocations>();
@@ -186,6 +200,9 @@ public sealed class LxStateTutorialLibraryEnterCheck : LxStateLibraryEnter, ILxT
                 "Cannot start LxStateTutorialLibraryEnterCheck without nextState being set."
             );
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.MainMenuLibrary;
+        // A step points at the doors, which must be there for it to find them.
+        if (Player.Metagame.FeatureEnabled(GameFeature.Library))
+            Library.ShowEntranceOnly();
         Tutorials.CheckNextTutorialStep(this, null, View.Layers, TutorialGroup.Home);
         _wasRunning = Tutorials.TutorialRunning;
         if (!_wasRunning)

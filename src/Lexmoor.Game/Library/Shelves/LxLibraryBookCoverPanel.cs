@@ -27,8 +27,8 @@ public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
         var open = Kit.Overlay(
                 Kit.Picture(cover, Width, 230).As(out CoverImage),
                 Kit.Picture(wrap, Width, 230).As(out WrapImage),
-                Kit.Text(out _title, TextStyle.Outlined(28) with { Wrap = true })
-                    .Sized(Width - 34)
+                Kit.Text(out _title, TextStyle.Outlined(26) with { Wrap = true })
+                    .Sized(Width - 14)
                     .At(Anchor.Center, 6, 26),
                 Kit.Meter(out _fillBar, Tone.Gold, 30).Sized(Width - 40).At(Anchor.Bottom, 6, 22),
                 Kit.Icon(Art.Check, 64).Hidden().As(out _bookCompleteState).At(Anchor.Bottom, 6, 8)
@@ -48,7 +48,7 @@ public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
                     ),
                     out OpenButton
                 )
-                .At(Anchor.Bottom)
+                .Docked(Anchor.Bottom)
         );
         OpenButton.Clicked += () => Pressed?.Invoke();
         GoldUnlockAnimation = Motion.Pulse(open, 1.12f, 0.45f).Then(Motion.Sparkle(open));

@@ -28,7 +28,7 @@ public sealed class LxLibraryBookshelfPanel : VtPanel
                     .Row([.. places, .. slots.Select(slot => slot.Node)])
                     .Spaced(18)
                     .Aligned(Anchor.Bottom)
-                    .At(Anchor.Bottom, 0, 52)
+                    .Docked(Anchor.Bottom, 0, 44)
             )
         );
     }

@@ -78,7 +78,8 @@ public static class LxLibraryLayoutConfigExtenstion
                 }
                 else
                 {
-                    var filler = Kit.Picture(Pick(assets.BookFillerSprites, entry.Filler), 150, 220);
+                    var filler = Kit.Picture(Pick(assets.BookFillerSprites, entry.Filler), 150, 220)
+                        .Docked(Anchor.Bottom);
                     filler.AnchoredPosition += assets.BookFillerOffset;
                     anchor.AddChild(filler);
                 }

@@ -22,9 +22,8 @@ public sealed class LxStatePuzzlePvBLevelFail : LxStatePuzzleGroup
         DisplayFailDialog().Forget();
     }
 
-    protected override void OnResume(VtState previous)
+    private void Follow(LxStatePuzzlePvBLevelFailDialog.ExitAction action)
     {
-        var action = StateMachine.GetPayloadAllowNull<LxStatePuzzlePvBLevelFailDialog.ExitPayload>().Action;
         VtState next = action switch
         {
             LxStatePuzzlePvBLevelFailDialog.ExitAction.Restart => Get<LxStatePuzzleReset>(),
@@ -41,7 +40,12 @@ public sealed class LxStatePuzzlePvBLevelFail : LxStatePuzzleGroup
         GameView.TopHUDPvB.CardsRemaining.PlayGameLoseXMarkIntroAnim();
         GameView.ToastTurnPvBPanel.ScoreAndTurnToastText.Text = GameLoseToastText(PvBMode.ScoreDeficit);
         GameView.ToastTurnPvBPanel.ShowGameLoseToast();
-        if (await Pause(ToastSecs, GameView.Lifetime))
-            PushModal<LxStatePuzzlePvBLevelFailDialog>();
+        if (!await Pause(ToastSecs, GameView.Lifetime))
+            return;
+        var answer = await PushModalAsync<
+            LxStatePuzzlePvBLevelFailDialog,
+            LxStatePuzzlePvBLevelFailDialog.ExitPayload
+        >();
+        Follow(answer.Action);
     }
 }

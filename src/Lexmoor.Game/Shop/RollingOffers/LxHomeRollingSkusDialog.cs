@@ -6,6 +6,11 @@ public sealed class LxHomeRollingSkusDialog : LxUILayerableDialog
     public readonly Label TimeRemaining;
     public readonly IReadOnlyList<LxRollingSkuWidget> Widgets;
 
+    /// <summary>The steam of the engine, puffed as the train rolls on.</summary>
+    public readonly Node TrainSmoke;
+
+    private const float MoveSeconds = 0.22f;
+
     public LxHomeRollingSkusDialog(int slots = 6)
     {
         var widgets = Enumerable.Range(0, slots).Select(_ => new LxRollingSkuWidget()).ToList();
@@ -16,17 +21,17 @@ public sealed class LxHomeRollingSkusDialog : LxUILayerableDialog
                     "Owl Express",
                     out CloseButton,
                     Kit.Pill("", Art.Clock).As(out TimeRemaining),
-                    Kit.Text("Take the offer up front and the next one rolls in!", TextStyle.Body),
-                    Kit.Grid(
-                        2,
-                        new Vector2(440, 300),
-                        widgets.Select(widget => Kit.View(widget, out LxRollingSkuWidget _))
-                    )
+                    Kit.Row(
+                        Kit.Icon(Art.Cloud, 72).As(out TrainSmoke),
+                        Kit.Text("Take the offer up front and the next one rolls in!", TextStyle.Body).Growing()
+                    ),
+                    Kit.Grid(2, new Vector2(440, 300), SnakeOrder(widgets).Select(widget => widget.Node))
                 )
                 .As(out Node dialog)
         );
         InTransition = Motion.DialogIn(dialog).ToController();
         OutTransition = Motion.DialogOut(dialog).ToController();
+        widgets[0].ClaimButton.Node.Named("ClaimFront");
     }
 
     public override void RegisterAllInteractables()
@@ -34,6 +39,48 @@ public sealed class LxHomeRollingSkusDialog : LxUILayerableDialog
         RegisterInteractable(CloseButton!);
         foreach (var widget in Widgets)
             RegisterInteractable(widget.ClaimButton);
+    }
+
+    /// <summary>
+    /// Rolls every offer one place towards the front of the train, one after another from the front: the slots run as a
+    /// snake through the two columns, so each moves left, up or right. The taken offer leaves without a move; the one
+    /// that enters the window is then shown in the last slot.
+    /// </summary>
+    public async Task AnimateMovement(int shown)
+    {
+        for (var slot = 1; slot < Math.Min(shown, Widgets.Count); slot++)
+        {
+            var (widget, ahead) = (Widgets[slot].Node, Widgets[slot - 1].Node);
+            var offset = (ahead.Position - widget.Position) / Math.Max(widget.WorldScale.X, 0.01f);
+            await Motion
+                .Animate(
+                    widget,
+                    MoveSeconds,
+                    t => widget.Flourish = widget.Flourish with { Offset = offset * t },
+                    Ease.InOutCubic
+                )
+                .PlayAsync();
+        }
+        foreach (var widget in Widgets)
+            widget.Node.Flourish = widget.Node.Flourish with { Offset = Vector2.Zero };
+    }
+
+    /// <summary>The last offer's slot pops its newcomer in.</summary>
+    public Task AnimateArrival(int shown) =>
+        shown > 0 ? Motion.PopIn(Widgets[Math.Min(shown, Widgets.Count) - 1].Node).PlayAsync() : Task.CompletedTask;
+
+    /// <summary>Slots in the grid's order, so that slot i + 1 always sits beside or below slot i: the second row runs
+    /// backwards.</summary>
+    private static IEnumerable<LxRollingSkuWidget> SnakeOrder(IReadOnlyList<LxRollingSkuWidget> slots)
+    {
+        for (var row = 0; row * 2 < slots.Count; row++)
+        {
+            var pair = slots.Skip(row * 2).Take(2).ToList();
+            if (row % 2 == 1)
+                pair.Reverse();
+            foreach (var slot in pair)
+                yield return slot;
+        }
     }
 
     /// <summary>Shows the window, the first offer claimable, with the price text of each or "Free".</summary>
@@ -117,6 +164,8 @@ public sealed class LxStateHomeRollingSkusDialog : LxStateDialogBase<LxHomeRolli
     protected override UILayerableId[] GetDisplayState() =>
         [UILayerableId.DarkeningLayer, DialogId, UILayerableId.CoinsWidgetHud];
 
+    protected override LxSoundId OpenSfx { get; set; } = LxSoundId.TrainArrives;
+
     protected override void OnStart(VtState? previous)
     {
         if (App.LiveEventsService?.RollingSkus6Event is not { } handler || !TryShow(handler))
@@ -192,9 +241,28 @@ public sealed class LxStateHomeRollingSkusDialog : LxStateDialogBase<LxHomeRolli
         );
         handler.OnProductPurchased(0);
         grant.RedeemRest();
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.PurchaseComplete);
         App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.CoinsWidget.UpdateFromPlayerData();
+        RollOnAsync(handler).Forget();
+    }
+
+    /// <summary>The whistle blows, the engine puffs and the train moves up by one before the new window shows.</summary>
+    private async Task RollOnAsync(LxRollingSkusEventHandler handler)
+    {
+        var dialog = Dialog;
+        dialog.Interactable(false);
+        var shown = dialog.Widgets.Count(widget => widget.Node.ActiveSelf);
+        PlaySound(LxSoundId.TrainWhistle);
+        await Motion.Stamp(dialog.Widgets[0].Node).PlayAsync();
+        Motion.Puff(dialog.TrainSmoke).Play();
+        PlaySound(LxSoundId.TrainChuck);
+        await dialog.AnimateMovement(shown);
+        LxAudioLocator.Sfx.StopSfx(LxSoundId.TrainChuck);
+        if (Phase != VtStatePhase.Running)
+            return;
         TryShow(handler);
+        await dialog.AnimateArrival(shown);
+        if (Phase == VtStatePhase.Running)
+            dialog.Interactable(true);
     }
 
     private static (LxRollingSkuConfig, LxProductBundleConfig, string?) Resolve(LxRollingSkuConfig offer) =>

@@ -126,7 +126,7 @@ public sealed class LxChatAnnouncementCellView : LxBaseChatMessageCellView
         Kit.Layout(
             this,
             Kit.Row(
-                    Kit.Text(out _messageText, TextStyle.LightBody with { Size = 30 })
+                    Kit.Row(Kit.Text(out _messageText, TextStyle.LightBody with { Size = 30 }).Growing())
                         .On(Skin.Well)
                         .Padded(Theme.Gap, Theme.SmallGap)
                         .Growing()

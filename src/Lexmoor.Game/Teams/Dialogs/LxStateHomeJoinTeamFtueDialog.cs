@@ -158,6 +158,7 @@ public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoi
         }
         catch (Exception e)
         {
+            Logger.Warn("Joining the team failed: " + e.Message);
             await Dialog.HideWaitingSpinner();
             StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(e));
             PushModal<LxStateTeamsJoinErrorDialog>();

@@ -4,7 +4,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>The players who ask to join, one row each, with the answers for the leader and co-leaders.</summary>
-public sealed class LxTeamsJoinRequestsDialog : LxUILayerableDialog
+public sealed class LxTeamsJoinRequestsDialog : LxUILayerableDialog, ILxChatJoinRequestCellViewDelegate
 {
     public readonly Label NumPlayersText;
     public readonly ListView<LxChatMessage> JoinRequestContainer;
@@ -12,7 +12,8 @@ public sealed class LxTeamsJoinRequestsDialog : LxUILayerableDialog
     private readonly Node _waitScreen;
     private readonly Label _waitMessage;
 
-    public LxTeamsJoinRequestsDialog() =>
+    public LxTeamsJoinRequestsDialog()
+    {
         Layout(
             Kit.Overlay(
                 Kit.Dialog(
@@ -28,6 +29,27 @@ public sealed class LxTeamsJoinRequestsDialog : LxUILayerableDialog
                 Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
             )
         );
+        JoinRequestContainer
+            .Row(
+                () => new LxChatJoinRequestCellView(this),
+                (message, cell) => cell.SetData(message, null),
+                when: message => message.MessageType == LxChatMessageType.JoinRequest,
+                height: LxChatJoinRequestCellView.Height
+            )
+            .Row(() => new LxChatAnnouncementCellView(), (message, cell) => cell.SetData(message, null));
+    }
+
+    /// <summary>Who answers the requests; the dialog's state while it is open.</summary>
+    public ILxChatJoinRequestCellViewDelegate? RowDelegate { get; set; }
+
+    void ILxChatJoinRequestCellViewDelegate.OnAcceptJoinRequest(LxChatMessage message) =>
+        RowDelegate?.OnAcceptJoinRequest(message);
+
+    void ILxChatJoinRequestCellViewDelegate.OnRejectJoinRequest(LxChatMessage message) =>
+        RowDelegate?.OnRejectJoinRequest(message);
+
+    void ILxChatJoinRequestCellViewDelegate.OnChatMessageTapPlayer(LxChatMessage message) =>
+        RowDelegate?.OnChatMessageTapPlayer(message);
 
     public Task ShowWaitingSpinner(string text)
     {
@@ -50,24 +72,12 @@ public sealed class LxStateTeamJoinRequestsDialog
         ILxChatJoinRequestCellViewDelegate
 {
     private readonly List<LxChatMessage> _rows = [];
-    private bool _bound;
     private bool _answered;
 
     protected override void OnStart(VtState? previous)
     {
         _answered = false;
-        if (!_bound)
-        {
-            _bound = true;
-            Dialog
-                .JoinRequestContainer.Row(
-                    () => new LxChatJoinRequestCellView(this),
-                    (message, cell) => cell.SetData(message, null),
-                    when: message => message.MessageType == LxChatMessageType.JoinRequest,
-                    height: LxChatJoinRequestCellView.Height
-                )
-                .Row(() => new LxChatAnnouncementCellView(), (message, cell) => cell.SetData(message, null));
-        }
+        Dialog.RowDelegate = this;
         _rows.Clear();
         _rows.AddRange(
             TeamsService.PendingJoinRequests.Select(member => new LxChatMessage(
@@ -81,6 +91,13 @@ public sealed class LxStateTeamJoinRequestsDialog
     }
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog(_answered);
+
+    protected override void OnStop(VtState? next)
+    {
+        if (Dialog.RowDelegate == this)
+            Dialog.RowDelegate = null;
+        base.OnStop(next);
+    }
 
     public override void OnTeamMemberListUpdated()
     {

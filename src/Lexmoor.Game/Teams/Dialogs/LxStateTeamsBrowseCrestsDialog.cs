@@ -8,7 +8,7 @@ public sealed record LxTeamCrestChoice(int CrestId);
 /// <summary>All the crests, to choose one for a team.</summary>
 public sealed class LxTeamsBrowseCrestsDialog : LxUILayerableDialog
 {
-    private const float Cell = 150;
+    private const float Cell = 160;
 
     public readonly IReadOnlyList<LxTeamCrestIcon> Crests;
     public readonly IReadOnlyList<LxButton> CrestButtons;
@@ -32,7 +32,7 @@ public sealed class LxTeamsBrowseCrestsDialog : LxUILayerableDialog
                 DialogStyle.Tall,
                 "Choose a Crest",
                 out CloseButton,
-                Kit.Scroll(out _, Kit.Grid(6, new Vector2(Cell, Cell), cells)).Growing()
+                Kit.Scroll(out _, Kit.Grid(5, new Vector2(Cell, Cell), cells)).Growing()
             )
         );
     }

@@ -107,6 +107,8 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
 
     public void Update()
     {
+        if (App.Tutorials.TutorialRunning)
+            App.Tutorials.Update(this, null, Layers, TutorialGroup.Home);
         if (_gift is null)
             return;
         if (_gift.IsExpired)

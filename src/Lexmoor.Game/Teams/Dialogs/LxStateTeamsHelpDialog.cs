@@ -39,9 +39,19 @@ public sealed class LxTeamsHelpDialog : LxUILayerableDialog
 }
 
 /// <summary>Shows how teams work; the first time, while a tutorial runs, it slides in.</summary>
-public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamsHelpDialog>, ILxTutorialState
+public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamsHelpDialog>, ILxTutorialState, IVtUpdater
 {
     private bool _isTutorial;
+
+    public bool UpdateEnabled { get; set; }
+
+    // A teams tutorial step ends once this dialog is open, and it is the state on top that lets the step see that.
+    public void Update()
+    {
+        if (App.Tutorials.TutorialRunning)
+            App.Tutorials.Update(this, null, Layers, TutorialGroup.Home);
+        UpdateEnabled = App.Tutorials.TutorialRunning;
+    }
 
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 
@@ -49,6 +59,8 @@ public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamsHelpD
     {
         _isTutorial = App.Tutorials.TutorialRunning;
         base.OnStart(previous);
+        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+        UpdateEnabled = App.Tutorials.TutorialRunning;
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamHelp);
     }
 

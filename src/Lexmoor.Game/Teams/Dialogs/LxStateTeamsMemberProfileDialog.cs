@@ -171,7 +171,7 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         Dialog.PromoteButton.Node.SetActive(
             inMyTeam && myRole == LxTeamUserState.Leader && role != LxTeamUserState.Leader
         );
-        Dialog.PromoteButtonText.Text = role == LxTeamUserState.CoLeader ? "Make Leader" : "Promote";
+        Dialog.PromoteButtonText.Text = role == LxTeamUserState.CoLeader ? "Lead" : "Promote";
         Dialog.DemoteButton.Node.SetActive(
             inMyTeam && myRole == LxTeamUserState.Leader && role == LxTeamUserState.CoLeader
         );

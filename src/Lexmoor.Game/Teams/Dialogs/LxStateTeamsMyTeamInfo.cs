@@ -71,7 +71,7 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                     Kit.Row(
                         Kit.Button("Leave", Tone.Red, out LeaveButton),
                         Kit.Button("Edit", Tone.Blue, out EditButton),
-                        Kit.Button("Join", Tone.Green, out JoinButton).As(out JoinButtonText)
+                        Kit.Button("Join", Tone.Green, out JoinButton).Named("JoinButton").As(out JoinButtonText)
                     )
                 ),
                 Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
@@ -79,7 +79,22 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
         );
         TeamNameText.Literal = true;
         TeamMottoText.Literal = true;
+        Members
+            .Row(
+                () => new LxTeamMemberCellView(member => MemberSelected?.Invoke(member)),
+                (row, cell) => cell.SetData(row.Member!.User, IsMyTeam, row.Rank, Gift),
+                when: row => row.Member is not null,
+                height: LxTeamMemberCellView.Height
+            )
+            .Row(() => new LxTeamOrphanedPointsCell(), (row, cell) => cell.SetData(row.OrphanedPoints), height: 120);
     }
+
+    /// <summary>Whether the team shown is the player's, whose rows tell who is active and who helped the chest.</summary>
+    public bool IsMyTeam { get; set; }
+
+    public LxTeamGift? Gift { get; set; }
+
+    public event Action<TeamMember>? MemberSelected;
 
     private static Node Stat(string title, out Label value) =>
         Kit.Column(Kit.Text(title, TextStyle.Caption), Kit.Text(out value, TextStyle.Strong))
@@ -115,7 +130,6 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
     /// <summary>Says that the player left the team shown.</summary>
     public sealed record LeftTeamPayload(string TeamId);
 
-    private bool _bound;
     private LxTeamGift? _teamGift;
 
     /// <summary>The team to show; an opener sets it as it pauses.</summary>
@@ -128,7 +142,7 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         ThisTeam ??=
             StateMachine.GetPayloadAllowNull<Team>()
             ?? StateMachine.GetPayloadAllowNull<LxTeamShowProfileCommand>()?.Team;
-        BindList();
+        Dialog.MemberSelected += OnSelectUser;
         OnClick(Dialog.JoinButton, () => OnJoinTeam().Forget());
         OnClick(Dialog.LeaveButton, OnLeave);
         OnClick(Dialog.EditButton, () => PushModal<LxStateTeamsEditTeamDialog>());
@@ -179,36 +193,16 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
 
     protected override void OnStop(VtState? next)
     {
+        Dialog.MemberSelected -= OnSelectUser;
         base.OnStop(next);
         (ThisTeam, _teamGift) = (null, null);
-    }
-
-    private void BindList()
-    {
-        if (_bound)
-            return;
-        _bound = true;
-        Dialog
-            .Members.Row(
-                () => new LxTeamMemberCellView(OnSelectUser),
-                (row, cell) => cell.SetData(row.Member!.User, IsOwnTeam, row.Rank, _teamGift),
-                when: row => row.Member is not null,
-                height: LxTeamMemberCellView.Height
-            )
-            .Row(
-                () => Kit.ListRow(Kit.Text("", TextStyle.Strong.Left).Growing()),
-                (row, node) =>
-                    node.Get<Label>()!.Text =
-                        "Retired Player Team Points: +<sprite name=TeamPoints>"
-                        + LxTeamsUtil.FormatTeamStat(row.OrphanedPoints),
-                height: 120
-            );
     }
 
     private void SetupPanels()
     {
         var team = ThisTeam!;
         var own = IsOwnTeam;
+        Dialog.IsMyTeam = own;
         var pending = TeamsService.IsPendingForTeamId(team.Id);
         var metadata = LxTeamMetadataModel.FromJson(team.Metadata);
         Dialog.LeaveButton.Node.SetActive(own);
@@ -243,7 +237,7 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         Dialog.TeamChestsOpenedText.Text = LxTeamsUtil.FormatTeamStat(metadata.TeamChestsOpened);
     }
 
-    private async Task LoadGiftAsync() => _teamGift = await TeamsService.GetCurrentTeamDailyGiftAsync();
+    private async Task LoadGiftAsync() => Dialog.Gift = _teamGift = await TeamsService.GetCurrentTeamDailyGiftAsync();
 
     private async Task UpdateMembersScroller()
     {
@@ -303,6 +297,7 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         }
         catch (Exception e)
         {
+            Logger.Warn("Joining the team failed: " + e.Message);
             await Dialog.HideWaitingSpinner();
             StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(e));
             PushModal<LxStateTeamsJoinErrorDialog>();

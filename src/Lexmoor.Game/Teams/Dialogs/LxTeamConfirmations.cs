@@ -22,7 +22,7 @@ public sealed class LxTeamConfirmationDialog : LxUILayerableDialog
                         Kit.Text(out MessageText, TextStyle.Body),
                         Kit.Row(
                             Kit.Button("Cancel", Tone.Blue, out CancelButton),
-                            Kit.Button("Okay", Tone.Green, out OkButton).As(out ConfirmText)
+                            Kit.Button("Okay", Tone.Green, out OkButton).Named("Confirm").As(out ConfirmText)
                         )
                     )
                     .As(out TitleText),

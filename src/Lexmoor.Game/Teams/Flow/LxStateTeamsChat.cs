@@ -89,17 +89,11 @@ public sealed class LxStateTeamsChatLoading : LxStateTeamsScreenTab, IVtUpdater
 }
 
 /// <summary>The team's chat: the messages as they come, join requests for those who answer them, and a line to send.</summary>
-public sealed class LxStateTeamsLxChatTab
-    : LxStateTeamsScreenTab,
-        IVtUpdater,
-        ILxChatMessageCellDelegate,
-        ILxChatJoinRequestCellViewDelegate
+public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, ILxChatJoinRequestCellViewDelegate
 {
     private const int RefreshSeconds = 120;
     private const float SpinnerGraceSeconds = 1;
 
-    private LxChatMessageCustomFilter? _filter;
-    private bool _bound;
     private bool _leftTeam;
     private bool _needsUiRefresh;
     private bool _newMessagesAvailable;
@@ -123,8 +117,8 @@ public sealed class LxStateTeamsLxChatTab
             StartNextState<LxStateTeamsEnter>();
             return;
         }
-        _filter ??= new LxChatMessageCustomFilter(TeamsConfig.ChatShortcodes);
-        BindList();
+        Panel.Filter ??= new LxChatMessageCustomFilter(TeamsConfig.ChatShortcodes);
+        Panel.RowDelegate = this;
         Chat.OnChatViewed();
         Clicks.Bind(Panel.Header.InfoButton, () => PushModal<LxStateTeamsMyTeamInfo>());
         Clicks.Bind(Panel.ChatButton, () => Send(Panel.ChatInput.Text));
@@ -171,6 +165,8 @@ public sealed class LxStateTeamsLxChatTab
     {
         Panel.ChatInput.Submitted -= Send;
         Panel.ChatInput.Unfocus();
+        if (Panel.RowDelegate == this)
+            Panel.RowDelegate = null;
         UpdateEnabled = false;
         Chat.OnChatViewed();
         base.OnStop(next);
@@ -254,34 +250,6 @@ public sealed class LxStateTeamsLxChatTab
         if (toEnd)
             Panel.Scroller.ScrollToEnd();
     }
-
-    private void BindList()
-    {
-        if (_bound)
-            return;
-        _bound = true;
-        Panel
-            .Scroller.Row(
-                () => new LxChatJoinRequestCellView(this),
-                (message, cell) => cell.SetData(message, null),
-                when: message => message.MessageType == LxChatMessageType.JoinRequest,
-                height: LxChatJoinRequestCellView.Height
-            )
-            .Row(
-                () => new LxChatMessageCellView(this, isOwn: true),
-                (message, cell) => cell.SetData(message, _filter),
-                when: message => IsLine(message) && message.SenderId == App.PlayerId
-            )
-            .Row(
-                () => new LxChatMessageCellView(this, isOwn: false),
-                (message, cell) => cell.SetData(message, _filter),
-                when: IsLine
-            )
-            .Row(() => new LxChatAnnouncementCellView(), (message, cell) => cell.SetData(message, null));
-    }
-
-    private static bool IsLine(LxChatMessage message) =>
-        message.MessageType is LxChatMessageType.ChatMessage or LxChatMessageType.ChatUpdate;
 
     private void RefreshUI()
     {

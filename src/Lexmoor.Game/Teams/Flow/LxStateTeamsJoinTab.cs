@@ -113,6 +113,7 @@ public sealed class LxStateTeamsJoinTab : LxStateTeamsScreenTab, ILxNotification
             return;
         if (failure is not null)
         {
+            Logger.Warn("Joining the team failed: " + failure.Message);
             StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(failure));
             PushModal<LxStateTeamsJoinErrorDialog>();
             return;

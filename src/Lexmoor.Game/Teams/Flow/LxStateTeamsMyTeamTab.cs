@@ -8,7 +8,6 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
     private const float HelpDelaySeconds = 0.25f;
 
     private bool _leftTeam;
-    private bool _bound;
 
     public override (string Name, string Category) AnalyticsScreenNameAndCategory => ("teamsMyTeam", "teams");
     protected override TeamTab Tab => TeamTab.MyTeam;
@@ -26,7 +25,7 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
             StartNextState<LxStateTeamsEnter>();
             return;
         }
-        BindList();
+        Panel.MemberSelected += OnSelectUser;
         Clicks.Bind(Panel.Header.InfoButton, OnInfoClicked);
         Clicks.Bind(Panel.TeamChest.ChestButton, OnChestClicked);
         Clicks.Bind(Panel.UnqualifiedTeamWarningButton, OnWarningClicked);
@@ -59,6 +58,7 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
 
     protected override void OnStop(VtState? next)
     {
+        Panel.MemberSelected -= OnSelectUser;
         base.OnStop(next);
         _leftTeam = false;
         UpdateEnabled = false;
@@ -66,8 +66,13 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
 
     public void Update()
     {
+        if (App.Tutorials.TutorialRunning)
+            App.Tutorials.Update(this, null, ContentView.Layers, TutorialGroup.Home);
         if (!_leftTeam)
+        {
+            UpdateEnabled = App.Tutorials.TutorialRunning;
             return;
+        }
         _leftTeam = false;
         UpdateEnabled = false;
         LeaveAsync().Forget();
@@ -101,34 +106,6 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
             StartNextState<LxStateTeamsEnter>();
     }
 
-    private void BindList()
-    {
-        if (_bound)
-            return;
-        _bound = true;
-        Panel
-            .Scroller.Row(
-                () => new LxTeamMemberCellView(OnSelectUser, isOwn: true),
-                (row, cell) => cell.SetData(row.Member!.User, true, row.Rank, TeamsService.CurrentTeamGift),
-                when: row => row.Member?.User.User.Id == App.PlayerId,
-                height: LxTeamMemberCellView.Height
-            )
-            .Row(
-                () => new LxTeamMemberCellView(OnSelectUser),
-                (row, cell) => cell.SetData(row.Member!.User, true, row.Rank, TeamsService.CurrentTeamGift),
-                when: row => row.Member is not null,
-                height: LxTeamMemberCellView.Height
-            )
-            .Row(
-                () => Kit.ListRow(Kit.Text("", TextStyle.Strong.Left).Growing()),
-                (row, node) =>
-                    node.Get<Label>()!.Text =
-                        "Retired Player Team Points: +<sprite name=TeamPoints>"
-                        + LxTeamsUtil.FormatTeamStat(row.OrphanedPoints),
-                height: 120
-            );
-    }
-
     private async Task ReloadAsync()
     {
         var reload = TeamsService.LxRefreshAsync(false);
@@ -151,6 +128,7 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
         var level = TeamsService.GetMyTeamXpAndLevel();
         Panel.Header.Show(team, level, $"Members: {team.EdgeCount}/{team.MaxCount}");
         Panel.UnqualifiedTeamWarning.SetActive(!TeamsService.CheckMinReqForTeamLeagues(out _));
+        Panel.Gift = TeamsService.CurrentTeamGift;
         Panel.TeamChest.Show(TeamsService.CurrentTeamGift);
         Panel.TeamChest.ShowPip(
             TeamsService.CurrentTeamGift?.State is LxTeamGiftState.Contribution or LxTeamGiftState.ReadyToClaim ? 1 : 0
@@ -196,6 +174,7 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
     private async Task CheckTutorialAsync()
     {
         App.Tutorials.CheckNextTutorialStep(this, null, ContentView.Layers, TutorialGroup.Home);
+        UpdateEnabled = App.Tutorials.TutorialRunning;
         if (App.Tutorials.CurrentStep?.Id != "FTUE_Teams_Tab")
             return;
         await new Seconds(HelpDelaySeconds);

@@ -12,7 +12,6 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
     private Team? _teamToView;
     private string? _currentTeamId;
     private IReadOnlyList<string> _currentMemberships = [];
-    private bool _bound;
 
     public override (string Name, string Category) AnalyticsScreenNameAndCategory => ("teamsSearch", "teams");
     protected override TeamTab Tab => TeamTab.Search;
@@ -23,7 +22,9 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
     protected override void OnStart(VtState? previous)
     {
         base.OnStart(previous);
-        BindList();
+        Panel.IsPending = team => IsPendingForTeamId(team.Id);
+        Panel.LevelOf = TeamsService.GetTeamXpAndLevel;
+        Panel.TeamViewed += OnViewTeam;
         Clicks.Bind(Panel.SearchButton, OnSearch);
         Panel.SearchInput.Submitted += OnSubmitted;
         App.NotificationService.RealTimeNotificationDelegate = this;
@@ -53,6 +54,7 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
     protected override void OnStop(VtState? next)
     {
         Panel.SearchInput.Submitted -= OnSubmitted;
+        Panel.TeamViewed -= OnViewTeam;
         if (App.NotificationService.RealTimeNotificationDelegate == this)
             App.NotificationService.RealTimeNotificationDelegate = null;
         base.OnStop(next);
@@ -83,18 +85,6 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
 
     private static IReadOnlyList<string> Memberships() =>
         [.. (TeamsSystem?.Memberships ?? []).Select(entry => entry.Team.Id + ":" + entry.State)];
-
-    private void BindList()
-    {
-        if (_bound)
-            return;
-        _bound = true;
-        Panel.Scroller.Row(
-            () => new LxTeamCellView(OnViewTeam),
-            (team, cell) => cell.SetData(team, IsPendingForTeamId(team.Id), TeamsService.GetTeamXpAndLevel(team)),
-            height: LxTeamCellView.Height
-        );
-    }
 
     private async Task LoadAsync()
     {

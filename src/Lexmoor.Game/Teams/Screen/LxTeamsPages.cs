@@ -46,7 +46,28 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
                 Kit.WaitCover(out _waitMessage).As(out _waitCover).Hidden()
             )
         );
+        Scroller
+            .Row(
+                () => new LxTeamMemberCellView(Select, isOwn: true),
+                (row, cell) => cell.SetData(row.Member!.User, true, row.Rank, Gift),
+                when: row => row.Member?.User.User.Id == LxApp.Instance.PlayerId,
+                height: LxTeamMemberCellView.Height
+            )
+            .Row(
+                () => new LxTeamMemberCellView(Select),
+                (row, cell) => cell.SetData(row.Member!.User, true, row.Rank, Gift),
+                when: row => row.Member is not null,
+                height: LxTeamMemberCellView.Height
+            )
+            .Row(() => new LxTeamOrphanedPointsCell(), (row, cell) => cell.SetData(row.OrphanedPoints), height: 120);
     }
+
+    /// <summary>The chest whose helpers the rows mark.</summary>
+    public LxTeamGift? Gift { get; set; }
+
+    public event Action<TeamMember>? MemberSelected;
+
+    private void Select(TeamMember member) => MemberSelected?.Invoke(member);
 
     public Task ShowWaitingSpinner(string text)
     {
@@ -69,8 +90,20 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
     }
 }
 
+/// <summary>The team points that former members left behind this week.</summary>
+public sealed class LxTeamOrphanedPointsCell : VtPanel
+{
+    private readonly Label _text;
+
+    public LxTeamOrphanedPointsCell() =>
+        Kit.Layout(this, Kit.ListRow(Kit.Text(out _text, TextStyle.Strong.Left).Growing()));
+
+    public void SetData(long points) =>
+        _text.Text = "Retired Player Team Points: +<sprite name=TeamPoints>" + LxTeamsUtil.FormatTeamStat(points);
+}
+
 /// <summary>The team's chat: who is online, the chest, join requests, the messages and a line to write.</summary>
-public sealed class LxTeamsChatPanel : LxTeamsPage
+public sealed class LxTeamsChatPanel : LxTeamsPage, ILxChatMessageCellDelegate, ILxChatJoinRequestCellViewDelegate
 {
     public readonly LxTeamsTeamHeader Header;
     public readonly LxTeamsChestButtonPanel TeamChest;
@@ -109,7 +142,42 @@ public sealed class LxTeamsChatPanel : LxTeamsPage
                 .Stretched()
         );
         Scroller.KeepsEnd = true;
+        Scroller
+            .Row(
+                () => new LxChatJoinRequestCellView(this),
+                (message, cell) => cell.SetData(message, null),
+                when: message => message.MessageType == LxChatMessageType.JoinRequest,
+                height: LxChatJoinRequestCellView.Height
+            )
+            .Row(
+                () => new LxChatMessageCellView(this, isOwn: true),
+                (message, cell) => cell.SetData(message, Filter),
+                when: message => IsLine(message) && message.SenderId == LxApp.Instance.PlayerId
+            )
+            .Row(
+                () => new LxChatMessageCellView(this, isOwn: false),
+                (message, cell) => cell.SetData(message, Filter),
+                when: IsLine
+            )
+            .Row(() => new LxChatAnnouncementCellView(), (message, cell) => cell.SetData(message, null));
     }
+
+    /// <summary>What the shortcodes of players' lines show.</summary>
+    public LxChatMessageCustomFilter? Filter { get; set; }
+
+    /// <summary>Who hears of taps on the rows; the chat tab while it is shown.</summary>
+    public ILxChatJoinRequestCellViewDelegate? RowDelegate { get; set; }
+
+    private static bool IsLine(LxChatMessage message) =>
+        message.MessageType is LxChatMessageType.ChatMessage or LxChatMessageType.ChatUpdate;
+
+    void ILxChatJoinRequestCellViewDelegate.OnAcceptJoinRequest(LxChatMessage message) =>
+        RowDelegate?.OnAcceptJoinRequest(message);
+
+    void ILxChatJoinRequestCellViewDelegate.OnRejectJoinRequest(LxChatMessage message) =>
+        RowDelegate?.OnRejectJoinRequest(message);
+
+    public void OnChatMessageTapPlayer(LxChatMessage message) => RowDelegate?.OnChatMessageTapPlayer(message);
 
     public override void RegisterAllInteractables()
     {
@@ -126,7 +194,8 @@ public sealed class LxTeamsSearchPanel : LxTeamsPage
     public readonly ListView<Team> Scroller;
     public readonly Node EmptyState;
 
-    public LxTeamsSearchPanel() =>
+    public LxTeamsSearchPanel()
+    {
         Kit.Layout(
             this,
             Kit.Column(
@@ -138,6 +207,8 @@ public sealed class LxTeamsSearchPanel : LxTeamsPage
                     Kit.Overlay(
                             Kit.List(out Scroller).Stretched(),
                             Kit.EmptyState("No teams found. Try another name, or create your own!", TextStyle.LightBody)
+                                .Sized(width: 900)
+                                .At(Anchor.Center)
                                 .As(out EmptyState)
                                 .Hidden()
                         )
@@ -146,6 +217,19 @@ public sealed class LxTeamsSearchPanel : LxTeamsPage
                 .Spaced(Theme.SmallGap)
                 .Stretched()
         );
+        Scroller.Row(
+            () => new LxTeamCellView(team => TeamViewed?.Invoke(team)),
+            (team, cell) => cell.SetData(team, IsPending(team), LevelOf(team)),
+            height: LxTeamCellView.Height
+        );
+    }
+
+    /// <summary>Whether the player waits for an answer from a team.</summary>
+    public Func<Team, bool> IsPending { get; set; } = _ => false;
+
+    public Func<Team, LxTeamsService.TeamLevelAndXP> LevelOf { get; set; } = _ => LxTeamsService.TeamLevelAndXP.Default;
+
+    public event Action<Team>? TeamViewed;
 
     public override void RegisterAllInteractables() => RegisterInteractable(SearchInput, SearchButton);
 }
@@ -181,6 +265,7 @@ public sealed class LxTeamsJoinPanel : LxTeamsPage
                                     )
                                     .Spaced(Theme.LargeGap),
                                 Kit.Button("Join", Tone.Green, out JoinTeamButton, ButtonSize.Large)
+                                    .Named("JoinTeamButton")
                             )
                             .Padded(Theme.LargeGap)
                             .Sized(width: 880)
@@ -240,7 +325,8 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
                                 .Spaced(Theme.Gap),
                             Kit.Text(out NameWarningText, TextStyle.Caption with { Color = Tone.Red.Main }).Hidden(),
                             Kit.Text("Who can join", TextStyle.Strong),
-                            Stepper(out JoinTypeLeftButton, out JoinTypeText, out JoinTypeRightButton),
+                            Stepper(out JoinTypeLeftButton, out JoinTypeText, out JoinTypeRightButton)
+                                .Named("JoinType"),
                             Kit.Text("What they need", TextStyle.Strong),
                             Kit.TabBar(
                                 Kit.Tab("Level", out RequirementTypeLevelButton),
@@ -248,6 +334,7 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
                             ),
                             Stepper(out RequirementLeftButton, out RequirementText, out RequirementRightButton),
                             Kit.Button("Create", Tone.Green, out CreateButton, ButtonSize.Large)
+                                .Named("CreateTeamButton")
                                 .As(out CreateButtonText)
                         )
                         .Padded(Theme.LargeGap)
@@ -258,9 +345,9 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
 
     private static Node Stepper(out LxButton left, out Label text, out LxButton right) =>
         Kit.Row(
-                Kit.RoundButton(Glyph.Left, Tone.Blue, out left, 96),
+                Kit.RoundButton(Glyph.Left, Tone.Blue, out left, 96).Named("Previous"),
                 Kit.Text(out text, TextStyle.Heading).Growing(),
-                Kit.RoundButton(Glyph.Right, Tone.Blue, out right, 96)
+                Kit.RoundButton(Glyph.Right, Tone.Blue, out right, 96).Named("Next")
             )
             .Spaced(Theme.SmallGap);
 

@@ -30,7 +30,7 @@ public sealed class LxTeamsTeamHeader : VtPanel
                         )
                         .Spaced(4)
                         .Growing(),
-                    Kit.RoundButton(Glyph.Info, Tone.Blue, out InfoButton, 104)
+                    Kit.RoundButton(Glyph.Info, Tone.Blue, out InfoButton, 104).Named("TeamInfo")
                 )
                 .On(Skin.Panel)
                 .Padded(Theme.Gap, Theme.SmallGap)

@@ -44,6 +44,7 @@ public sealed partial class LxTeamsService
     /// <summary>Joins an open team, or asks to join a closed one, and brings the player's team up to date.</summary>
     public async Task LxJoinTeamAsync(Team team, bool wasSuggested)
     {
+        await SendOwnFiguresAsync();
         await JoinTeamAsync(team, CancellationToken.None);
         await ResetStatsAfterMoving();
         await LxRefreshAsync(true);
@@ -230,6 +231,24 @@ public sealed partial class LxTeamsService
             return null;
         }
         return suggestions.FirstOrDefault(team => team.Open && IsEligibleForTeam(team, includeFullTeams: false));
+    }
+
+    // The server measures a player against a team's rule by the level and brilliance it last heard of, which a player
+    // who has not won a level on this device yet has never sent.
+    private async Task SendOwnFiguresAsync()
+    {
+        if (PlayerStatsService is not { } stats)
+            return;
+        stats.QueueUpdatePlayerCurrentLevel();
+        stats.QueueUpdatePlayerBrilliance();
+        try
+        {
+            await stats.UpdatePendingStats();
+        }
+        catch (Exception e)
+        {
+            Logger.Warn($"The player's level could not be sent before joining: {e.Message}");
+        }
     }
 
     // The team is the player's now, whatever became of their figures: a failed reset is only worth a line in the log.

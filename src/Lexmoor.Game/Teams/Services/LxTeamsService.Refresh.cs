@@ -34,11 +34,13 @@ public sealed partial class LxTeamsService
             try
             {
                 await running;
-                return;
+                // A forced refresh follows a change that the running one, begun before it, may not have seen.
+                if (!force)
+                    return;
             }
             catch (Exception e)
             {
-                Logger.LogError($"Error refreshing teams: {e}");
+                LogRefreshFailure(e);
                 _refreshTask = null;
                 force = true;
             }
@@ -52,7 +54,7 @@ public sealed partial class LxTeamsService
         }
         catch (Exception e)
         {
-            Logger.LogError($"Error refreshing teams: {e}");
+            LogRefreshFailure(e);
             return;
         }
         InitialDataLoaded = true;
@@ -78,6 +80,21 @@ public sealed partial class LxTeamsService
         if (_refreshTask == refresh)
             _refreshTask = null;
         GetCurrentTeamDailyGiftAsync().Forget();
+    }
+
+    // Offline, or before the server has given a session, a refresh cannot succeed: that is no fault of the game.
+    private static void LogRefreshFailure(Exception e)
+    {
+        if (
+            e
+                is HttpRequestException
+                    or TaskCanceledException
+                    or ServerRefusalException { Status: ServerStatus.Unauthenticated or ServerStatus.Unavailable }
+            || Application.IsOffline
+        )
+            Logger.Warn($"Error refreshing teams: {e.Message}");
+        else
+            Logger.LogError($"Error refreshing teams: {e}");
     }
 
     public async Task RefreshStatsAsync()

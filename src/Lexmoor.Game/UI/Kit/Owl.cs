@@ -71,6 +71,12 @@ public sealed class Owl : Component
         Stage.BeginAmbient();
         try
         {
+            // Left alone, she holds her breath with her eyes open.
+            if (Stage.IsAmbientSettled)
+            {
+                Face("eyes", "beak");
+                return;
+            }
             Pose(lift: 0, stretch: breath * 0.012f, wings: 2 + breath * 2);
             Face(
                 Time.Elapsed % SecondsBetweenBlinks > SecondsBetweenBlinks - BlinkSeconds ? "eyes-closed" : "eyes",

@@ -126,7 +126,11 @@ public sealed class ParticleSystem : Graphic, IAnimated
 
     private void Simulate(float seconds)
     {
-        if (IsEmitting)
+        // Scenery that has settled lets its particles live out their lives and makes no more.
+        var settled = Style.Loops && Stage.IsAmbientSettled;
+        if (settled && _particles.Count == 0)
+            return;
+        if (IsEmitting && !settled)
         {
             _owed += Style.Rate * (Style.Loops ? seconds : MathF.Min(seconds, Style.Duration - _elapsed));
             _elapsed += seconds;

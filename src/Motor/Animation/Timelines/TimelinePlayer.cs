@@ -158,6 +158,9 @@ public sealed class TimelinePlayer : Component, IAnimated
             return false;
         if (!IsPlaying || WrapMode == TimelineWrapMode.Loop && !Node.ActiveInHierarchy)
             return IsPlaying;
+        // Held where it is: a swell or a sway caught mid-way looks no different from one at its start.
+        if (IsAmbient && Stage.IsAmbientSettled)
+            return true;
         if (IsAmbient)
             Stage.BeginAmbient();
         try

@@ -18,6 +18,15 @@ public sealed unsafe class WindowHost : FrameHost
 
     // Ambient motion is slow: the owl's breath or a button's swell moves by well under a pixel between its frames.
     private const int AmbientFrameRate = 20;
+
+    // Left alone this long, the scenery holds still, and a screen that has nothing else to show draws nothing.
+    private const double AmbientSettleSeconds = 15;
+
+    // A frame that drew nothing, or ambient motion only, and took no input is followed by fewer frames until something
+    // changes, and fewer still while nothing moves at all; an input wakes the window at once.
+    private const int RestingFrameRate = AmbientFrameRate;
+    private const int StillFrameRate = 10;
+    private const int RestingSliceMs = 20;
     private static readonly TimeSpan Overshoot = TimeSpan.FromMilliseconds(2);
 
     private readonly WindowOptions _options;
@@ -29,6 +38,9 @@ public sealed unsafe class WindowHost : FrameHost
     private TimeSpan _lastFrame;
     private TimeSpan _nextFrame;
     private TimeSpan _lastDrawn;
+    private bool _isResting;
+    private bool _drewChange;
+    private bool _drewAmbient;
 
     /// <exception cref="DisplayException">There is no display, or no window can be opened on it.</exception>
     public WindowHost(WindowOptions window, RuntimeOptions runtime)
@@ -41,6 +53,7 @@ public sealed unsafe class WindowHost : FrameHost
         SDL_ShowWindow(Surface.Window);
 
         Runtime.Start(runtime, this);
+        Stage.AmbientSettleSeconds = AmbientSettleSeconds;
         _audio = new AudioOutput();
         Application.PauseChanged += _audio.SetPaused;
         FollowWindowSize();
@@ -104,7 +117,9 @@ public sealed unsafe class WindowHost : FrameHost
         var now = _stopwatch.Elapsed;
         var seconds = (now - _lastFrame).TotalSeconds;
         _lastFrame = now;
+        var hadInput = !InputQueue.IsEmpty;
         RunFrame(seconds);
+        _isResting = !hadInput && InputQueue.IsEmpty && !Renderer.NeedsFrame && !_drewChange;
     }
 
     public override void Dispose()
@@ -120,7 +135,11 @@ public sealed unsafe class WindowHost : FrameHost
     {
         // Ambient motion alone is drawn at a rate of its own.
         if (!Application.HasFocus || !(Renderer.NeedsFrame || Renderer.HasAmbientChange && IsAmbientFrameDue()))
+        {
+            (_drewChange, _drewAmbient) = (false, false);
             return false;
+        }
+        (_drewChange, _drewAmbient) = (Renderer.NeedsFrame, Renderer.HasAmbientChange);
         _lastDrawn = _stopwatch.Elapsed;
         var canvas = Surface.BeginFrame(_viewport.Window);
         if (_viewport.HasMargins)
@@ -190,19 +209,63 @@ public sealed unsafe class WindowHost : FrameHost
 
     private void WaitForNextFrame()
     {
-        var rate = Application.HasFocus ? Math.Max(1, Application.TargetFrameRate) : MinimizedFrameRate;
+        // Input may also come from elsewhere than the window, as a script's taps do.
+        _isResting &= InputQueue.IsEmpty;
+        var rate =
+            !Application.HasFocus ? MinimizedFrameRate
+            : _isResting
+                ? Math.Min(
+                    Renderer.HasAmbientChange || _drewAmbient ? RestingFrameRate : StillFrameRate,
+                    Math.Max(1, Application.TargetFrameRate)
+                )
+            : Math.Max(1, Application.TargetFrameRate);
         var (period, now) = (TimeSpan.FromSeconds(1.0 / rate), _stopwatch.Elapsed);
         // The event's wait may overshoot by a millisecond or so, which the last stretch of sleep does not.
         for (var left = _nextFrame - now; left > Overshoot; left = _nextFrame - _stopwatch.Elapsed)
         {
-            if (!MainThread.Context.WaitForArrival(left - Overshoot))
+            if (_isResting && Application.HasFocus)
+            {
+                if (WaitAtRest(left - Overshoot) is not Arrival.Work)
+                    break;
+            }
+            else if (!MainThread.Context.WaitForArrival(left - Overshoot))
                 break;
             MainThread.Context.RunArrivals();
+        }
+        // An input ends the rest at once.
+        if (_isResting && SDL_HasEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST))
+        {
+            _isResting = false;
+            _nextFrame = _stopwatch.Elapsed;
         }
         if (_nextFrame > _stopwatch.Elapsed)
             SDL_DelayNS((ulong)(_nextFrame - _stopwatch.Elapsed).TotalNanoseconds);
         // A late frame is not made up for with a burst of quick ones.
         _nextFrame = (now > _nextFrame + period ? now : _nextFrame) + period;
+    }
+
+    private enum Arrival
+    {
+        None,
+        Work,
+        Input,
+    }
+
+    /// <summary>Waits for an event of the window or for work that another thread posts, whichever comes first.</summary>
+    private Arrival WaitAtRest(TimeSpan timeout)
+    {
+        var deadline = _stopwatch.Elapsed + timeout;
+        while (true)
+        {
+            if (MainThread.Context.HasArrivals)
+                return Arrival.Work;
+            var left = deadline - _stopwatch.Elapsed;
+            if (left <= TimeSpan.Zero)
+                return Arrival.None;
+            var slice = (int)Math.Ceiling(Math.Min(left.TotalMilliseconds, RestingSliceMs));
+            if (SDL_WaitEventTimeout(null, slice))
+                return Arrival.Input;
+        }
     }
 
     private void FollowWindowSize()

@@ -29,6 +29,19 @@ internal sealed class DailyExhibits : IExhibitSet
             Exhibit.Layer<LxDailyChallengesHelpDialog>(_ => { }),
             Exhibit.Layer<LxClaimDailyChallengeRewardChestDialog>(ChallengeChest),
             Exhibit.Layer<LxPuzzleDailyChallengesProgressDialog>(ChallengesProgress),
+            Exhibit.Layer<LxDailyWordDialog>(dialog => DailyWord(dialog, found: true), "Claim"),
+            Exhibit.Layer<LxDailyWordDialog>(dialog => DailyWord(dialog, found: false), "Play"),
+            Exhibit.Layer<LxDailyWordHelpDialog>(_ => { }),
+            Exhibit.View(
+                "DailyWordWidget",
+                () => new LxDailyWordWidget(),
+                widget =>
+                {
+                    widget.Caption.Text = "9h 41m";
+                    widget.ShowPip(true);
+                    widget.ShowFoundOverlay(true);
+                }
+            ),
             Exhibit.View(
                 "DailyChallengesWidget",
                 () => new LxHomeDailyChallengesWidget(),
@@ -97,6 +110,36 @@ internal sealed class DailyExhibits : IExhibitSet
             dialog.TaskContainers[index].AddChild(card.Node);
             card.Initialize(task);
         }
+    }
+
+    private static void DailyWord(LxDailyWordDialog dialog, bool found)
+    {
+        const string word = "LANTERN";
+        foreach (var (index, tile) in dialog.DailyWordLetterTiles.Index())
+        {
+            tile.Node.SetActive(index < word.Length);
+            tile.LetterLabel.Text = index < word.Length ? word[index..(index + 1)] : "";
+        }
+        dialog.DefinitionLabel.Text = "A lamp with a case of glass or horn that shields its flame from the wind.";
+        dialog.DailyWordFoundIndicator.SetActive(found);
+        dialog.DailyWordClaimedIndicator.SetActive(false);
+        dialog.ClaimButtonShine.SetActive(found);
+        dialog.RunningStreakLabel.Text = "Streak: 3";
+        dialog.TimeRemainingLabel.Text = "9h 41m";
+        foreach (var (index, image) in dialog.StreakRewards.Index())
+        {
+            image.Sprite =
+                index < 6
+                    ? LxDailyWordDialog.SpriteOf(
+                        index == 3 ? CurrencyRewardType.Randomizer : CurrencyRewardType.ShowBestWord
+                    )
+                    : Art.Chest;
+            dialog.StreakRewardLabels[index].Text = index < 6 ? "x1" : "";
+            dialog.StreakIcons[index].SetActive(index < 3);
+            dialog.StreakRewardClaimedIcons[index].SetActive(index < (found ? 2 : 3));
+        }
+        dialog.ProgressSlider.SetWithoutNotify(3);
+        dialog.PlayButtonLabel.Text = found ? "Claim" : "Play";
     }
 
     private static void ChallengeChest(LxClaimDailyChallengeRewardChestDialog dialog)

@@ -29,6 +29,7 @@ internal sealed class InboxExhibits : IExhibitSet
             Exhibit.Layer<LxInboxMessageDialog>(UILayerableId.InboxMessageDialog, FillMessage),
             Exhibit.View("Inbox-messages", () => new LxInboxDialog(), FillInbox),
             Exhibit.View("Inbox-social", () => new LxInboxDialog(), FillSocial),
+            Exhibit.View("Inbox-news", () => new LxInboxDialog(), FillNews),
             Exhibit.Layer<LxHomeRollingSkusDialog>(UILayerableId.RollingSkusEventDialog, FillTrain),
             Exhibit.Layer<LxBasicAnnouncementV1Dialog>(
                 UILayerableId.BasicAnnouncementV1Dialog,
@@ -145,6 +146,25 @@ internal sealed class InboxExhibits : IExhibitSet
             Letter("Thanks for your report", "Customer Support", read: true, 0, 0),
         ];
     }
+
+    private static void FillNews(LxInboxDialog inbox)
+    {
+        inbox.ShowPanel(LxInboxDialog.NewsTab);
+        inbox.News.Items =
+        [
+            (News("Follow the Star Trail!", Art.StarsPicture), true),
+            (News("New books in the library", Art.CoinsPicture), false),
+        ];
+    }
+
+    private static LxInboxNewsItem News(string title, Sprite picture) =>
+        new()
+        {
+            Name = title,
+            Image = picture,
+            Announcement = new() { StartDateDecoded = "1767225600" },
+            Text = new() { [LxInboxNewsItem.Language] = new() { Title = title } },
+        };
 
     private static void FillSocial(LxInboxDialog inbox)
     {

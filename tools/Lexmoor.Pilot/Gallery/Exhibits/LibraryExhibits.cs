@@ -62,6 +62,13 @@ internal sealed class LibraryExhibits : IExhibitSet
             Exhibit.View("library-book", () => new LxLibraryBookOpenDialog(), book => ShowBook(book, 0)),
             Exhibit.View("library-book-complete", () => new LxLibraryBookOpenDialog(), book => ShowBook(book, 10)),
             Exhibit.View("library-gallery", () => new LxPosterGalleryBaysPanel(), ShowGallery),
+            Exhibit.View("library-places", () => new LxHomeLocationsPanel(), ShowPlaces),
+            Exhibit.View(
+                "library-places-levels",
+                () => new LxHomeLevelsPanel(),
+                panel => panel.Show(true),
+                panel => panel.UpdateForLocation(1, "Bramble Village")
+            ),
         ];
 
     private static IResourceHandle<Sprite> Picture(Vantorra.VtAddressableRef<Sprite> reference) =>
@@ -121,6 +128,16 @@ internal sealed class LibraryExhibits : IExhibitSet
         panel.NavigationPanel.Initialize(2);
         panel.NavigationPanel.UpdateNavigation(2);
         panel.Show(true);
+    }
+
+    private static void ShowPlaces(LxHomeLocationsPanel panel)
+    {
+        var locations = App.Configs.GetLocationList();
+        App.AddressablesManager.InitLocationAssets(locations);
+        var data = new LxHomeLocationsPanelData(locations, App.PlayerData.MainPath.UnlockedLevelIndex);
+        panel.Show(true);
+        panel.Init(App.PlayerData, App.AddressablesManager.LocationAssets, data, 0);
+        panel.NavigationPanel.SetTitle("Levels 1 - 500");
     }
 
     private static void ShowPoster(LxPosterInfoDialog dialog)

@@ -39,7 +39,7 @@ public sealed class LxFpsDisplay : Component
 
     /// <summary>The texts shown now, the frame rate first.</summary>
     public IEnumerable<string> Texts =>
-        _labels.Where(label => label?.Node.ActiveSelf == true).Select(label => label.Text);
+        _boxes.Where(box => box?.ActiveSelf == true).Select(box => box.GetInChildren<Label>()!.Text);
 
     protected override void OnAttach()
     {

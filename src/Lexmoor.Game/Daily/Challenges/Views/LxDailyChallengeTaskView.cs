@@ -209,14 +209,14 @@ public sealed class LxDailyChallengeBonusTaskView : LxDailyChallengeTaskViewBase
             CardHeight,
             Kit.Overlay().On(Skin.Card),
             Kit.Row(
-                    Kit.Icon(Art.Video, 130),
+                    Kit.Icon(Art.Video, 100),
                     Kit.Column(
                             Kit.Row(
-                                Kit.Text("Bonus Challenge", TextStyle.Heading with { Size = 42 }),
+                                Kit.Text("Bonus Challenge", TextStyle.Heading with { Size = 38 }),
                                 Kit.RoundButton(Art.Info, Tone.Blue, out var tooltip, Theme.MinControlSize)
                                     .Named("Info")
                             ),
-                            Kit.Text("Watch a video for one more challenge", TextStyle.Caption)
+                            Kit.Text("One more challenge for a video", TextStyle.Caption with { Size = 30 })
                         )
                         .Spaced(4)
                         .Growing(),

@@ -50,6 +50,7 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
             .Padded(Theme.LargeGap)
             .Sized(width: 920);
         var content = Kit.Column(solo, team).Spaced(Theme.LargeGap).At(Anchor.Center, 0, 80);
+        ContentHolder.AddChild(Kit.Backdrop(Art.DefaultBackdrop));
         ContentHolder.AddChild(content);
         TabFirstTransition = Motion.SlideIn(solo, Anchor.Left).With(Motion.SlideIn(team, Anchor.Right)).ToController();
         TabShortTransition = Motion.PopIn(content).ToController();

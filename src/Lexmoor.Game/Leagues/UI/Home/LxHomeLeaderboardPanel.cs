@@ -45,7 +45,7 @@ public sealed class LxHomeLeaderboardPanel : LxUILayerableDialog
                 when: line => !line.IsDivider,
                 height: LxLeaderboardPlayerPanel.Height
             )
-            .Row(() => new LxLeagueZoneDivider(this), (line, divider) => divider.Show(line), height: 84);
+            .Row(() => new LxLeagueZoneDivider(this), (line, divider) => divider.Show(line), height: 96);
     }
 
     /// <summary>The player's own name and portrait, which may be newer than the server's.</summary>
@@ -92,7 +92,7 @@ public sealed class LxLeagueZoneDivider : VtPanel
                 Kit.Row(Kit.Icon(Art.ArrowUp, 56).AsIcon(out _arrow), Kit.Text(out _label, TextStyle.LightStrong))
                     .On(Skin.RimmedPill)
                     .Padded(Theme.LargeGap, 0)
-                    .Sized(height: 76),
+                    .Sized(height: Theme.MinControlSize),
                 out var button
             )
         );

@@ -57,7 +57,7 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
             size,
             size,
             trophy,
-            rank.At(Anchor.TopRight, size * 0.12f, size * 0.08f).As(out _leaderboardCurRank),
+            rank.At(isNavBar ? Anchor.Right : Anchor.TopRight, size * 0.16f, size * 0.1f).As(out _leaderboardCurRank),
             promote.At(Anchor.BottomLeft, -size * 0.08f, size * 0.04f),
             demote.At(Anchor.BottomLeft, -size * 0.08f, size * 0.04f),
             pip.At(Anchor.TopLeft, -4, 4)

@@ -40,18 +40,13 @@ public sealed class LxStateHomeCompetitionsTab
         base.OnStart(previous);
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.None;
         _playTabTransition = previous is LxStateTeamsScreenTab or LxStateHomeUserInput or LxStateShopUserInput;
-        InitializePanel();
-    }
-
-    protected override void OnAddClickListeners()
-    {
+        // Bound once, beside the nav bar's: the bindings wait by themselves while a dialog is open.
         Clicks.Bind(Panel.SoloTournamentButton, OnSoloTournamentClicked);
         Clicks.Bind(Panel.SoloHelpButton, PushModal<LxStateHomeLeaderboardHelpDialog>);
         Clicks.Bind(Panel.SoloRewardsInfoButton, OnRewardsInfoClicked);
         Clicks.Bind(Panel.SoloWifiRetryButton, () => RetryAsync().Forget());
+        InitializePanel();
     }
-
-    protected override void OnRemoveClickListeners() => Clicks.Clear();
 
     protected override void OnResume(VtState previous)
     {

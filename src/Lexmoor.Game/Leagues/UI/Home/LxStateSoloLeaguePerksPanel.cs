@@ -30,10 +30,11 @@ public sealed class LxSoloLeaguePerkWidget : VtPanel
                     Kit.Icon(null, 120).AsIcon(out Trophy),
                     Kit.Column(
                             Kit.Text(out NameLabel, TextStyle.Strong.Left),
-                            Kit.Row().Spaced(Theme.SmallGap).As(out Rewards),
+                            Kit.Row().Spaced(Theme.Gap).Aligned(Anchor.Left).As(out Rewards),
                             Kit.Text(out TeamBonusText, TextStyle.Caption.Left).As(out TeamBonusParent)
                         )
                         .Spaced(4)
+                        .Aligned(Anchor.Left)
                         .Growing(),
                     Kit.Pill("", Art.TeamPoints, 60).As(out TeamPointsBonus)
                 )
@@ -67,7 +68,11 @@ public sealed class LxSoloLeaguePerkWidget : VtPanel
         {
             if (firstPlace?.Rewards.FirstOrDefault(reward => reward.Type == type) is { Amount: >= 1 } reward)
                 Rewards.AddChild(
-                    Kit.Pill(Utilities.FormatNumber(reward.Amount), Art.Of(type.ConvertToRewardType()), 56)
+                    Kit.Row(
+                            Kit.Icon(Art.Of(type.ConvertToRewardType()), 52),
+                            Kit.Text(Utilities.FormatNumber(reward.Amount), TextStyle.Strong)
+                        )
+                        .Spaced(4)
                 );
         }
         TeamPointsBonus.SetActive(teamPointsBonus > 0);

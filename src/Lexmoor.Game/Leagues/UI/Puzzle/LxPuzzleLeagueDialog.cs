@@ -39,6 +39,41 @@ public sealed class LxPuzzleLeagueDialog : LxUILayerableDialog
         BrillianceFlightLabel = BrillianceFlight.GetInChildren<Label>()!;
     }
 
+    /// <summary>Puts the table's rows and dividers into the scroll content, in order, and answers the nodes made.</summary>
+    public List<Node> ShowLines(
+        IEnumerable<LxLeagueTableLine> lines,
+        ProfileInfo profile,
+        Action<LxLeaderboardPlayerPanel, LxLeagueTableLine> wireRow,
+        Action<LxLeagueZoneDivider, LxLeagueTableLine> wireDivider
+    )
+    {
+        var made = new List<Node>();
+        foreach (var line in lines)
+        {
+            Node node;
+            if (line.IsDivider)
+            {
+                node = Kit.View(new LxLeagueZoneDivider(), out LxLeagueZoneDivider divider);
+                divider.Show(line);
+                wireDivider(divider, line);
+            }
+            else
+            {
+                node = Kit.View(new LxLeaderboardPlayerPanel(), out LxLeaderboardPlayerPanel row)
+                    .Sized(height: LxLeaderboardPlayerPanel.Height);
+                row.SetDisplayInfo(line.Player);
+                row.SetDisplayMode(line.Mode, line.IsPlayer, line.Player.CurrentRank);
+                if (line.IsPlayer)
+                    row.OverrideProfileData(profile.DisplayName, profile.AvatarId);
+                row.RegisterAllInteractables();
+                wireRow(row, line);
+            }
+            ScrollableContainer.AddChild(node);
+            made.Add(node);
+        }
+        return made;
+    }
+
     public override void RegisterAllInteractables()
     {
         RegisterInteractable(HelpButton);

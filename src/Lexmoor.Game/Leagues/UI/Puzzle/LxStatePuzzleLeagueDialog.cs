@@ -135,50 +135,29 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
 
     private void UpdateLeaderboard(LxLeagueData league)
     {
-        var content = Dialog.ScrollableContainer;
-        var profile = Player.PlayerProfile.GetProfile();
-        foreach (var line in LxLeagueTable.Lines(league, App.LeaguesService?.UseRealLeagues ?? false))
-        {
-            if (line.IsDivider)
+        var lines = LxLeagueTable.Lines(league, App.LeaguesService?.UseRealLeagues ?? false);
+        var nodes = Dialog.ShowLines(
+            lines,
+            Player.PlayerProfile.GetProfile(),
+            (row, line) =>
             {
-                var divider = new LxLeagueZoneDivider();
-                var node = Kit.View(divider, out LxLeagueZoneDivider _);
-                divider.Show(line);
+                _allPlayerPanels.Add(row);
+                row.Button.Clicked += () => ShowText(row.Button, "Weekly Brilliance");
+                var rank = line.Player.CurrentRank;
+                row.ChestButton.Clicked += () => ShowChest(row.ChestButton, rank);
+                if (!line.IsPlayer)
+                    return;
+                _localPlayerPanel = row;
+                _newPlayerRank = rank;
+            },
+            (divider, line) =>
+            {
                 var zone = line.Zone;
                 divider.Button.Clicked += () => OnDivider(zone, divider.Button);
-                Add(node);
-                continue;
             }
-            var row = NewRow(line, profile);
-            _allPlayerPanels.Add(row);
-            if (line.IsPlayer)
-            {
-                _localPlayerPanel = row;
-                _newPlayerRank = line.Player.CurrentRank;
-            }
-        }
+        );
+        _builtNodes.AddRange(nodes);
         LayoutSystem.Rebuild(Dialog.Node);
-
-        LxLeaderboardPlayerPanel NewRow(LxLeagueTableLine line, ProfileInfo profile)
-        {
-            var row = new LxLeaderboardPlayerPanel();
-            Add(Kit.View(row, out LxLeaderboardPlayerPanel _).Sized(height: LxLeaderboardPlayerPanel.Height));
-            row.SetDisplayInfo(line.Player);
-            row.SetDisplayMode(line.Mode, line.IsPlayer, line.Player.CurrentRank);
-            if (line.IsPlayer)
-                row.OverrideProfileData(profile.DisplayName, profile.AvatarId);
-            row.RegisterAllInteractables();
-            row.Button.Clicked += () => ShowText(row.Button, "Weekly Brilliance");
-            var rank = line.Player.CurrentRank;
-            row.ChestButton.Clicked += () => ShowChest(row.ChestButton, rank);
-            return row;
-        }
-
-        void Add(Node node)
-        {
-            content.AddChild(node);
-            _builtNodes.Add(node);
-        }
     }
 
     private LxLeaderboardPlayerPanel? Row(int rank) =>
@@ -213,6 +192,8 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
                 Dialog.Interactable(true);
         }
         FinishClimb();
+        // Once the climb is over there is nothing left to skip, and the Continue button is the way on.
+        Dialog.TapToSkip.SetActive(false);
 
         if (!_playAsModal)
         {

@@ -7,7 +7,11 @@ internal sealed class LeagueFinishedGreeting : ILxHomeGreeting
 
     public IEnumerable<VtState> TakeDue(VtState home)
     {
-        if (LxApp.Instance.LeaguesService is not { } leagues || !LxGameFeature.League.IsEnabled())
+        // Without a league read since the start there is nothing to show yet; the results wait for the next arrival.
+        if (
+            LxApp.Instance.LeaguesService is not { CachedLeagueData: not null } leagues
+            || !LxGameFeature.League.IsEnabled()
+        )
             return [];
         var metagame = LxApp.Instance.PlayerData.Metagame;
         var soloResultsDue =

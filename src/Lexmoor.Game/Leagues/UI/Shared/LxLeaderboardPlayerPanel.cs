@@ -38,7 +38,7 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
         var score = Kit.Pressable(
             Kit.Row(Kit.Icon(Art.Brilliance, 56), Kit.Text(out BrillianceLabel, TextStyle.Strong.Left))
                 .Spaced(Theme.SmallGap)
-                .Sized(width: 230),
+                .Sized(230, Theme.MinControlSize),
             out Button
         );
         Kit.Layout(
@@ -107,7 +107,6 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
                 DisplayMode.Demoted => DemotedWash,
                 _ => Color.White,
             };
-        ProfileButton.Interactable = isPlayer;
         if (displayMode != DisplayMode.Top3)
             return;
         if (LxLeagueTrophySpriteReference.MedalFor(rank) is not { } medal)

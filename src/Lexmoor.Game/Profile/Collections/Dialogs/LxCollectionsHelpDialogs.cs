@@ -113,23 +113,16 @@ public sealed class LxHomeCollectionsHelpDialog : LxUILayerableDialog
     }
 }
 
-/// <summary>Explains the collection event over the dialog that asked; any button closes it.</summary>
-public sealed class LxStateHomeCollectionsHelpDialog : LxStateDialogBase<LxHomeCollectionsHelpDialog>
+/// <summary>A help page of the collections over the dialog that asked, which stays in sight; any button closes it.</summary>
+public abstract class LxStateCollectionsHelpDialog<T> : LxStateDialogBase<T>
+    where T : LxUILayerableDialog
 {
     private VtState? _previousState;
 
-    protected override UILayerableId[] GetDisplayState() =>
-        _previousState switch
-        {
-            LxStateHomeCollectionsEventDialog => [UILayerableId.CollectionsEventDialog, DialogId],
-            LxStateHomeCollectionsWelcomeDialog =>
-            [
-                UILayerableId.DarkeningLayer,
-                UILayerableId.CollectionsWelcomeDialog,
-                DialogId,
-            ],
-            _ => [DialogId],
-        };
+    /// <summary>The layers to show for the state below, this dialog's last.</summary>
+    protected abstract UILayerableId[] DisplayOver(VtState? below);
+
+    protected override UILayerableId[] GetDisplayState() => DisplayOver(_previousState);
 
     protected override void OnReset() => _previousState = null;
 
@@ -140,6 +133,23 @@ public sealed class LxStateHomeCollectionsHelpDialog : LxStateDialogBase<LxHomeC
     }
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+}
+
+/// <summary>Explains the collection event, from its welcome, its page or a level's goal.</summary>
+public sealed class LxStateHomeCollectionsHelpDialog : LxStateCollectionsHelpDialog<LxHomeCollectionsHelpDialog>
+{
+    protected override UILayerableId[] DisplayOver(VtState? below) =>
+        below switch
+        {
+            LxStateHomeCollectionsEventDialog => [UILayerableId.CollectionsEventDialog, DialogId],
+            LxStateHomeCollectionsWelcomeDialog =>
+            [
+                UILayerableId.DarkeningLayer,
+                UILayerableId.CollectionsWelcomeDialog,
+                DialogId,
+            ],
+            _ => [DialogId],
+        };
 }
 
 /// <summary>How the duplicates meter works.</summary>
@@ -159,27 +169,15 @@ public sealed class LxHomeCollectionsDuplicatesHelpDialog : LxUILayerableDialog
     }
 }
 
-/// <summary>Explains the duplicates meter over the album that shows it; any button closes it.</summary>
+/// <summary>Explains the duplicates meter over the album that shows it.</summary>
 public sealed class LxStateHomeCollectionsDuplicatesHelpDialog
-    : LxStateDialogBase<LxHomeCollectionsDuplicatesHelpDialog>
+    : LxStateCollectionsHelpDialog<LxHomeCollectionsDuplicatesHelpDialog>
 {
-    private VtState? _previousState;
-
-    protected override UILayerableId[] GetDisplayState() =>
-        _previousState switch
+    protected override UILayerableId[] DisplayOver(VtState? below) =>
+        below switch
         {
             LxStateHomeCollectionsEventDialog => [UILayerableId.CollectionsEventDialog, DialogId],
             LxStateHomeCollectionsPreviewDialog => [UILayerableId.CollectionsPreviewDialog, DialogId],
             _ => [DialogId],
         };
-
-    protected override void OnReset() => _previousState = null;
-
-    protected override void OnStart(VtState? previous)
-    {
-        _previousState = Opener ?? previous;
-        base.OnStart(previous);
-    }
-
-    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 }

@@ -393,32 +393,27 @@ public sealed class LxHomeCollectionsRewardAnimationItem : VtPanel
     );
 }
 
-/// <summary>Announces an item that a box just finished, and offers to put it on.</summary>
-public sealed class LxHomeCollectionsRewardAnimationItemCollectedDialog : VtPanel
+/// <summary>A popup over the box that shows a prize and offers to put it on, or to close.</summary>
+public abstract class LxHomeCollectionsRewardPopup : VtPanel
 {
-    private readonly Node _card;
-    private readonly LxCollectionItemWidget _iconImage;
+    protected readonly Node Card;
     private readonly LxButton _useButton;
     private readonly LxButton _closeButton;
 
-    public LxHomeCollectionsRewardAnimationItemCollectedDialog()
+    protected LxHomeCollectionsRewardPopup(string title, Node picture, string text)
     {
         Kit.Layout(
             this,
             Kit.Overlay(
                 Kit.Scrim(),
                 Kit.Dialog(
-                        "New Portrait!",
+                        title,
                         out _closeButton,
-                        Kit.Overlay(
-                                Kit.Rays(520),
-                                Kit.View(new LxCollectionItemWidget(300, 300), out _iconImage).At(Anchor.Center)
-                            )
-                            .Sized(520, 420),
-                        Kit.Text("It is yours now. Wear it on your profile?", TextStyle.Body),
+                        picture,
+                        Kit.Text(text, TextStyle.Body),
                         Kit.Button("Use", Tone.Green, out _useButton)
                     )
-                    .As(out _card)
+                    .As(out Card)
             )
         );
         _useButton.Clicked += () => UseClicked?.Invoke();
@@ -429,55 +424,42 @@ public sealed class LxHomeCollectionsRewardAnimationItemCollectedDialog : VtPane
     public event Action? CloseClicked;
 
     public override void RegisterAllInteractables() => RegisterInteractable(_useButton, _closeButton);
+
+    public virtual Task AnimateIn() => Motion.Together(Motion.FadeIn(Node), Motion.DialogIn(Card)).PlayAsync();
+}
+
+/// <summary>Announces an item that a box just finished, and offers to put it on.</summary>
+public sealed class LxHomeCollectionsRewardAnimationItemCollectedDialog : LxHomeCollectionsRewardPopup
+{
+    private readonly LxCollectionItemWidget _iconImage;
+
+    public LxHomeCollectionsRewardAnimationItemCollectedDialog()
+        : base("New Portrait!", Picture(), "It is yours now. Wear it on your profile?") =>
+        _iconImage = Card.GetInChildren<LxCollectionItemWidget>()!;
 
     public void SetItemIcon(ICollectionItemIconReference iconReference) => _iconImage.SetIconReference(iconReference);
 
-    public Task AnimateIn() => Motion.Together(Motion.FadeIn(Node), Motion.DialogIn(_card)).PlayAsync();
+    private static Node Picture() =>
+        Kit.Overlay(Kit.Rays(520), new LxCollectionItemWidget(300, 300).Node.At(Anchor.Center)).Sized(520, 420);
 }
 
 /// <summary>Celebrates a full set and its grand prize.</summary>
-public sealed class LxHomeCollectionsRewardAnimationSetComplete : VtPanel
+public sealed class LxHomeCollectionsRewardAnimationSetComplete : LxHomeCollectionsRewardPopup
 {
-    private readonly Node _card;
-    private readonly LxCollectionItemWidget _initialPanelItemWidget;
     private readonly LxCollectionItemWidget _dialogIconImage;
-    private readonly LxButton _useButton;
-    private readonly LxButton _closeButton;
+    private readonly LxCollectionItemWidget _initialPanelItemWidget;
 
     public LxHomeCollectionsRewardAnimationSetComplete()
-    {
-        Kit.Layout(
-            this,
-            Kit.Overlay(
-                Kit.Scrim(),
-                Kit.Dialog(
-                        "Set Complete!",
-                        out _closeButton,
-                        Kit.Overlay(
-                                Kit.Rays(560),
-                                Kit.View(new LxCollectionItemWidget(340, 340), out _dialogIconImage).At(Anchor.Center),
-                                Kit.View(new LxCollectionItemWidget(120, 120), out _initialPanelItemWidget)
-                                    .At(Anchor.BottomRight)
-                                    .Hidden()
-                            )
-                            .Sized(560, 460),
-                        Kit.Text(
-                            "You collected the whole set! Its grand prize is yours, and gift boxes now hold prestige portraits.",
-                            TextStyle.Body
-                        ),
-                        Kit.Button("Use", Tone.Green, out _useButton)
-                    )
-                    .As(out _card)
-            )
-        );
-        _useButton.Clicked += () => UseClicked?.Invoke();
-        _closeButton.Clicked += () => CloseClicked?.Invoke();
-    }
-
-    public event Action? UseClicked;
-    public event Action? CloseClicked;
-
-    public override void RegisterAllInteractables() => RegisterInteractable(_useButton, _closeButton);
+        : base(
+            "Set Complete!",
+            Picture(),
+            "You collected the whole set! Its grand prize is yours, and gift boxes now hold prestige portraits."
+        ) =>
+        (_dialogIconImage, _initialPanelItemWidget) = Card.GetAllInChildren<LxCollectionItemWidget>().ToList() switch
+        {
+            [var dialog, var panel, ..] => (dialog, panel),
+            _ => throw new InvalidOperationException("The set-complete popup lost its pictures"),
+        };
 
     public void SetItemIcon(ICollectionItemIconReference iconReference)
     {
@@ -485,8 +467,14 @@ public sealed class LxHomeCollectionsRewardAnimationSetComplete : VtPanel
         _dialogIconImage.SetIconReference(iconReference);
     }
 
-    public Task AnimateIn() =>
-        Motion
-            .Sequence(Motion.Together(Motion.FadeIn(Node), Motion.DialogIn(_card)), Motion.Confetti(_card))
-            .PlayAsync();
+    public override Task AnimateIn() =>
+        Motion.Sequence(Motion.Together(Motion.FadeIn(Node), Motion.DialogIn(Card)), Motion.Confetti(Card)).PlayAsync();
+
+    private static Node Picture() =>
+        Kit.Overlay(
+                Kit.Rays(560),
+                new LxCollectionItemWidget(340, 340).Node.At(Anchor.Center),
+                new LxCollectionItemWidget(120, 120).Node.At(Anchor.BottomRight).Hidden()
+            )
+            .Sized(560, 460);
 }

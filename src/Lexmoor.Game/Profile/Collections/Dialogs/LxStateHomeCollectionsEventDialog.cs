@@ -5,7 +5,7 @@ namespace LexmoorSolitaire;
 /// box meter, opens boxes through the reward animation and puts collected portraits on.
 /// </summary>
 public sealed class LxStateHomeCollectionsEventDialog
-    : LxStateDialogBase<LxHomeCollectionsEventDialog>,
+    : LxStateHomeCollectionsAlbumDialog<LxHomeCollectionsEventDialog>,
         IVtUpdater,
         ILxTutorialState
 {
@@ -18,6 +18,8 @@ public sealed class LxStateHomeCollectionsEventDialog
     public bool UpdateEnabled { get; set; } = true;
 
     private ILxCollectionModel Model => _eventHandler!.CollectionModel;
+
+    protected override ILxCollectionModel? CurrentCollection => _eventHandler?.CollectionModel;
 
     protected override UILayerableId[] GetDisplayState() => [DialogId];
 
@@ -63,16 +65,6 @@ public sealed class LxStateHomeCollectionsEventDialog
         await base.TransitionInAsync();
         if (Phase == VtStatePhase.Running && _eventHandler is not null)
             await AnimateGiftBoxProgress();
-    }
-
-    /// <summary>A box opened before a quit may have left duplicates boxes or the grand prize unplayed: play them now.</summary>
-    protected override void TransitionInFinished()
-    {
-        if (
-            _eventHandler is { } handler
-            && LxStateHomeCollectionsRewardAnimation.HasPendingRewards(handler.CollectionModel)
-        )
-            PushRewardAnimation(pendingOnly: true);
     }
 
     public void Update()
@@ -129,6 +121,8 @@ public sealed class LxStateHomeCollectionsEventDialog
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 
+    protected override void RefreshAlbum() => UpdateDialog();
+
     /// <summary>Rebuilds the album, the box counter and meter, and the portrait from the model.</summary>
     private void UpdateDialog()
     {
@@ -172,11 +166,6 @@ public sealed class LxStateHomeCollectionsEventDialog
         panel.SetSetCompleteItemProgress(setComplete.Icon, setComplete.IsCollected);
     }
 
-    public static LxHomeCollectionsCollectableWidget.CollectibleItemViewModel ViewModelOf(
-        ICollectionItemModel item,
-        bool isPrestige
-    ) => new(item.ItemId, item.Icon, isPrestige, item.CollectedCount, item.Required, item.IsUsed());
-
     /// <summary>Saves the progress as seen before it plays, so each gain is played once.</summary>
     private Task AnimateGiftBoxProgress()
     {
@@ -215,77 +204,9 @@ public sealed class LxStateHomeCollectionsEventDialog
         dialog.CollectionViewPanel.DuplicatesHelpClicked -= OnDuplicatesHelpClicked;
     }
 
-    private bool CanAct => IsOnTop && Dialog.IsInteractable() && _eventHandler is not null;
-
-    private void OnGiftBoxOpenClicked()
-    {
-        if (!CanAct)
-            return;
-        if (Model.GetGiftBoxesAvailable() < 1)
-        {
-            Logger.Warn("Trying to click on gift box open button without any gift box available.");
-            return;
-        }
-        PushRewardAnimation(pendingOnly: false);
-    }
-
-    private void PushRewardAnimation(bool pendingOnly)
-    {
-        StateMachine.SetPayload(
-            new LxStateHomeCollectionsRewardAnimation.EnterPayload(Model.CollectionId, DialogId, pendingOnly)
-        );
-        PushModal<LxStateHomeCollectionsRewardAnimation>();
-    }
-
-    private void OnPlayerProfileClicked()
-    {
-        if (CanAct)
-            PushModal<LxStateHomePlayerProfileDialog>();
-    }
-
     private void OnEventHelpClicked()
     {
         if (CanAct)
             PushModal<LxStateHomeCollectionsHelpDialog>();
-    }
-
-    private void OnDuplicatesHelpClicked()
-    {
-        if (CanAct)
-            PushModal<LxStateHomeCollectionsDuplicatesHelpDialog>();
-    }
-
-    private void OnUseSetCompleteClicked()
-    {
-        if (!CanAct)
-            return;
-        if (Model.SetCompleteCollectionItem is { } item)
-            UseCollectionItem(item).Forget();
-        else
-            Logger.LogError("Set Complete Item is null!");
-    }
-
-    private void OnUseCollectionItemClicked(string itemId)
-    {
-        if (!CanAct)
-            return;
-        if (Model.GetCollectionItem(itemId) is { } item)
-            UseCollectionItem(item).Forget();
-        else
-            Logger.LogError("Collection Item is null!");
-    }
-
-    private async Task UseCollectionItem(ICollectionItemModel item)
-    {
-        item.Use();
-        LxAnalytics.TrackCollectionItemUsed(item.ItemId, LxAnalytics.CollectionUseItemSource.CollectionView);
-        var dialog = Dialog;
-        dialog.Interactable(false);
-        dialog.CollectionViewPanel.GetCollectionItemWidget(item.ItemId)?.SetIsUsed(true);
-        await dialog.AnimateUseItem(Player.PlayerProfile.GetProfile());
-        if (_eventHandler is null)
-            return;
-        dialog.Interactable(true);
-        UpdateDialog();
     }
 }

@@ -4,7 +4,8 @@ namespace LexmoorSolitaire;
 /// Browses the collections of one type that the player has met, a page each, in the config's order; boxes of any of
 /// them can be opened here, after their event too.
 /// </summary>
-public sealed class LxStateHomeCollectionsPreviewDialog : LxStateDialogBase<LxHomeCollectionsPreviewDialog>
+public sealed class LxStateHomeCollectionsPreviewDialog
+    : LxStateHomeCollectionsAlbumDialog<LxHomeCollectionsPreviewDialog>
 {
     private IReadOnlyList<ILxCollectionModel> _collections = [];
     private int _currentCollectionIndex;
@@ -15,7 +16,7 @@ public sealed class LxStateHomeCollectionsPreviewDialog : LxStateDialogBase<LxHo
 
     protected override UILayerableId[] GetDisplayState() => [DialogId];
 
-    private ILxCollectionModel? CurrentCollection =>
+    protected override ILxCollectionModel? CurrentCollection =>
         _currentCollectionIndex >= 0 && _currentCollectionIndex < _collections.Count
             ? _collections[_currentCollectionIndex]
             : null;
@@ -40,13 +41,6 @@ public sealed class LxStateHomeCollectionsPreviewDialog : LxStateDialogBase<LxHo
             TrackOpened(collection);
         }
         base.OnStart(previous);
-    }
-
-    /// <summary>A box opened before a quit may have left duplicates boxes or the grand prize unplayed: play them now.</summary>
-    protected override void TransitionInFinished()
-    {
-        if (CurrentCollection is { } collection && LxStateHomeCollectionsRewardAnimation.HasPendingRewards(collection))
-            PushRewardAnimation(collection, pendingOnly: true);
     }
 
     protected override void OnResume(VtState previous)
@@ -104,26 +98,16 @@ public sealed class LxStateHomeCollectionsPreviewDialog : LxStateDialogBase<LxHo
             model.GetDuplicatesBoxRequirement(),
             ShowDuplicatesBox: !prestige,
             ShowPrestigeCollectionItems: prestige && model.PrestigeCollectionItems.Count > 0,
-            [
-                .. model.RegularCollectionItems.Select(item =>
-                    LxStateHomeCollectionsEventDialog.ViewModelOf(item, false)
-                ),
-            ],
-            [
-                .. model.PrestigeCollectionItems.Select(item =>
-                    LxStateHomeCollectionsEventDialog.ViewModelOf(item, true)
-                ),
-            ],
-            [
-                .. model
-                    .PremiumCollectionItems.Where(item => item.IsCollected)
-                    .Select(item => LxStateHomeCollectionsEventDialog.ViewModelOf(item, false)),
-            ],
+            [.. model.RegularCollectionItems.Select(item => ViewModelOf(item, false))],
+            [.. model.PrestigeCollectionItems.Select(item => ViewModelOf(item, true))],
+            [.. model.PremiumCollectionItems.Where(item => item.IsCollected).Select(item => ViewModelOf(item, false))],
             setComplete is not null,
             setComplete?.IsCollected ?? false,
             setComplete?.Icon
         );
     }
+
+    protected override void RefreshAlbum() => UpdateCurrentPage();
 
     private void UpdateCurrentPage()
     {
@@ -168,8 +152,6 @@ public sealed class LxStateHomeCollectionsPreviewDialog : LxStateDialogBase<LxHo
         dialog.BackwardSwiped -= OnBackwardSwiped;
     }
 
-    private bool CanAct => IsOnTop && Dialog.IsInteractable();
-
     private void OnForwardSwiped() => Swipe(+1);
 
     private void OnBackwardSwiped() => Swipe(-1);
@@ -178,7 +160,7 @@ public sealed class LxStateHomeCollectionsPreviewDialog : LxStateDialogBase<LxHo
     private void Swipe(int step)
     {
         var index = _currentCollectionIndex + step;
-        if (!CanAct || index < 0 || index >= _collections.Count)
+        if (!IsOnTop || !Dialog.IsInteractable() || index < 0 || index >= _collections.Count)
             return;
         _currentCollectionIndex = index;
         var collection = _collections[index];
@@ -186,75 +168,5 @@ public sealed class LxStateHomeCollectionsPreviewDialog : LxStateDialogBase<LxHo
         TrackOpened(collection);
         var viewModel = GetDialogViewModel(index);
         (step > 0 ? Dialog.AnimatePageSwipeForward(viewModel) : Dialog.AnimatePageSwipeBackward(viewModel)).Forget();
-    }
-
-    private void OnGiftBoxOpenClicked()
-    {
-        if (!CanAct)
-            return;
-        if (CurrentCollection is not { } collection)
-            Logger.LogError("No current collection");
-        else if (collection.GetGiftBoxesAvailable() < 1)
-            Logger.Warn("Trying to click on gift box open button without any gift box available.");
-        else
-            PushRewardAnimation(collection, pendingOnly: false);
-    }
-
-    private void PushRewardAnimation(ILxCollectionModel collection, bool pendingOnly)
-    {
-        StateMachine.SetPayload(
-            new LxStateHomeCollectionsRewardAnimation.EnterPayload(collection.CollectionId, DialogId, pendingOnly)
-        );
-        PushModal<LxStateHomeCollectionsRewardAnimation>();
-    }
-
-    private void OnPlayerProfileClicked()
-    {
-        if (CanAct)
-            PushModal<LxStateHomePlayerProfileDialog>();
-    }
-
-    private void OnDuplicatesHelpClicked()
-    {
-        if (CanAct)
-            PushModal<LxStateHomeCollectionsDuplicatesHelpDialog>();
-    }
-
-    private void OnUseSetCompleteClicked()
-    {
-        if (!CanAct)
-            return;
-        if (CurrentCollection is not { } collection)
-            Logger.LogError("No current collection");
-        else if (collection.SetCompleteCollectionItem is not { } item)
-            Logger.LogError("SetCompleteCollectionItem is null");
-        else
-            UseCollectionItem(item).Forget();
-    }
-
-    private void OnUseCollectionItemClicked(string itemId)
-    {
-        if (!CanAct)
-            return;
-        if (CurrentCollection is not { } collection)
-            Logger.LogError("No current collection");
-        else if (collection.GetCollectionItem(itemId) is not { } item)
-            Logger.LogError($"Collection item '{itemId}' is not in collection '{collection.CollectionId}'");
-        else
-            UseCollectionItem(item).Forget();
-    }
-
-    private async Task UseCollectionItem(ICollectionItemModel item)
-    {
-        item.Use();
-        LxAnalytics.TrackCollectionItemUsed(item.ItemId, LxAnalytics.CollectionUseItemSource.CollectionView);
-        var dialog = Dialog;
-        dialog.Interactable(false);
-        dialog.CurrentPage?.CollectionViewPanel.GetCollectionItemWidget(item.ItemId)?.SetIsUsed(true);
-        await dialog.AnimateUseItem(Player.PlayerProfile.GetProfile());
-        if (Phase != VtStatePhase.Running)
-            return;
-        dialog.Interactable(true);
-        UpdateCurrentPage();
     }
 }

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+
+namespace Lexmoor.Benchmarks;
+
+/// <summary>
+/// Holds what the game keeps resident 15 seconds after its launch, on home, against a desktop game of the
+/// distribution's own under the same kind of display: Debian's <c>gnome-mines</c>, a GTK program.
+/// </summary>
+internal static class MemoryBenchmark
+{
+    private const double SecondsAfterLaunch = 15;
+    private const double MostTimesYardstick = 2;
+    private const string Yardstick = "/usr/games/gnome-mines";
+
+    public static bool Run()
+    {
+        if (!File.Exists(Yardstick))
+        {
+            Console.WriteLine($"{Yardstick} is missing: apt-get install --no-install-recommends gnome-mines");
+            return false;
+        }
+        var folder = Directory.CreateTempSubdirectory("lexmoor-memory").FullName;
+        try
+        {
+            GameBenchmark.Fly(
+                folder,
+                "returning",
+                window: false,
+                "play-to 10",
+                "win",
+                "play-until LxStateHomeUserInput"
+            );
+            var yardstick = YardstickResidentMb();
+            var game = GameBenchmark.Figure(
+                GameBenchmark.Fly(folder, "returning", window: true, $"time-resident {SecondsAfterLaunch}")[0],
+                "residentMb"
+            );
+            Console.WriteLine($"{"gnome-mines, resident", -30}{yardstick, 8:0.#} MB");
+            return GameBenchmark.Report(
+                $"resident {SecondsAfterLaunch} s after launch",
+                game,
+                MostTimesYardstick * yardstick,
+                "MB"
+            );
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The program runs under a display of its own, as the game does, and is ended once measured.
+    private static double YardstickResidentMb()
+    {
+        var measure =
+            $"\"{Yardstick}\" >/dev/null 2>&1 & p=$!; sleep {SecondsAfterLaunch}; grep VmRSS /proc/$p/status; kill $p";
+        string[] command = MeasuredProcess.HasDisplay
+            ? ["sh", "-c", measure]
+            : ["xvfb-run", "-a", "-s", "-screen 0 1280x1050x24", "sh", "-c", measure];
+        using var process =
+            Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true })
+            ?? throw new InvalidOperationException($"{command[0]} did not start.");
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var kilobytes = output.Split(' ', '\t', '\n').Where(word => word.Length > 0).ElementAtOrDefault(1);
+        return double.Parse(kilobytes ?? throw new InvalidOperationException($"No VmRSS in '{output}'.")) / 1024;
+    }
+}

@@ -1,0 +1,243 @@
+using System.Globalization;
+using Corvane.DebugPanels;
+
+namespace Corvane.Basework.Segments.DebugPanels;
+
+/// <summary>A value typed as text and parsed to one kind; a text that is not a value of that kind is refused.</summary>
+public sealed class TypedInputMenuDebugControl(string name, Func<string> getText, Func<string, bool> trySet)
+    : AbstractStringInputMenuDebugControl(name)
+{
+    public override string GetValueString() => getText();
+
+    public override bool TrySetValueString(string valueString) => trySet(valueString);
+}
+
+// The edit fields that a derived page adds to an entity's group while editing.
+public abstract partial class BWEditableEntityDebugPage<T, E>
+{
+    private static readonly string[] IntegerNames =
+    [
+        "int",
+        "integer",
+        "long",
+        "int64",
+        "bigint",
+        "short",
+        "smallint",
+        "byte",
+        "tinyint",
+        "byteint",
+    ];
+
+    private static readonly string[] NumberNames =
+    [
+        "float",
+        "double",
+        "decimal",
+        "numeric",
+        "float64",
+        "bignumeric",
+        "bigdecimal",
+    ];
+
+    protected void AddBoolEditField<TEntity>(
+        IMenuDebugGroup group,
+        string label,
+        TEntity entity,
+        Func<TEntity, bool> getProperty,
+        Action<TEntity, bool> setProperty
+    ) => group.AddBoolInput(label, () => getProperty(entity), value => Changed(() => setProperty(entity, value)));
+
+    protected void AddIntEditField<TEntity>(
+        IMenuDebugGroup group,
+        string label,
+        TEntity entity,
+        Func<TEntity, int> getProperty,
+        Action<TEntity, int> setProperty
+    ) => group.AddIntInput(label, () => getProperty(entity), value => Changed(() => setProperty(entity, value)));
+
+    protected void AddFloatEditField<TEntity>(
+        IMenuDebugGroup group,
+        string label,
+        TEntity entity,
+        Func<TEntity, float> getProperty,
+        Action<TEntity, float> setProperty
+    ) => group.AddFloatInput(label, () => getProperty(entity), value => Changed(() => setProperty(entity, value)));
+
+    protected void AddStringEditField<TEntity>(
+        IMenuDebugGroup group,
+        string label,
+        TEntity entity,
+        Func<TEntity, string> getProperty,
+        Action<TEntity, string> setProperty
+    ) => group.AddStringInput(label, () => getProperty(entity), value => Changed(() => setProperty(entity, value)));
+
+    /// <summary>A field for a value known only by its kind; it shows the value last written.</summary>
+    protected void AddObjectEditField<TEntity>(
+        IMenuDebugGroup group,
+        string label,
+        TEntity entity,
+        object? currentValue,
+        Action<TEntity, object?> setValue
+    )
+    {
+        var shown = currentValue;
+        if (currentValue is null)
+        {
+            var text = "";
+            group.AddStringInput(
+                label,
+                () => text,
+                typed =>
+                {
+                    text = typed;
+                    Changed(() => setValue(entity, TryParseValue(typed)));
+                }
+            );
+            return;
+        }
+        var typeName = currentValue switch
+        {
+            string => "string",
+            int => "int",
+            short => "short",
+            byte => "byte",
+            long => "long",
+            float => "float",
+            double => "double",
+            decimal => "decimal",
+            bool => "bool",
+            _ => null,
+        };
+        if (typeName is null)
+        {
+            Notify.NotifyError(
+                "Cannot create edit field for "
+                    + label
+                    + " of type "
+                    + currentValue.GetType().Name
+                    + ". Type is not supported."
+            );
+            return;
+        }
+        AddEditFieldByType(
+            group,
+            label,
+            entity,
+            typeName,
+            _ => shown,
+            (target, value) =>
+            {
+                shown = value;
+                setValue(target, value);
+            }
+        );
+    }
+
+    /// <summary>A field chosen by a type name; a number is edited and written back at the width the name asks for.</summary>
+    protected void AddEditFieldByType<TEntity>(
+        IMenuDebugGroup group,
+        string label,
+        TEntity entity,
+        string? typeName,
+        Func<TEntity, object?> getProperty,
+        Action<TEntity, object?> setProperty
+    )
+    {
+        var name = typeName?.Trim().ToLowerInvariant() ?? "";
+        if (name is "bool" or "boolean")
+        {
+            group.AddBoolInput(
+                label,
+                () => SafeToBool(getProperty(entity)),
+                value => Changed(() => setProperty(entity, value))
+            );
+            return;
+        }
+        if (IntegerNames.Contains(name) || NumberNames.Contains(name))
+        {
+            group.AddControl(
+                new TypedInputMenuDebugControl(
+                    label,
+                    () => TextOf(getProperty(entity)),
+                    text =>
+                    {
+                        if (text.Length == 0 || text == "-")
+                            return true;
+                        if (ParseAs(name, text) is not { } value)
+                            return false;
+                        Changed(() => setProperty(entity, value));
+                        return true;
+                    }
+                )
+            );
+            return;
+        }
+        group.AddStringInput(
+            label,
+            () => TextOf(getProperty(entity)),
+            text => Changed(() => setProperty(entity, text))
+        );
+    }
+
+    /// <summary>The text as the named kind, or null when it is not one or lies beyond the kind's range.</summary>
+    public static object? ParseAs(string typeName, string text)
+    {
+        const NumberStyles integer = NumberStyles.Integer;
+        const NumberStyles number = NumberStyles.Float | NumberStyles.AllowThousands;
+        var culture = CultureInfo.CurrentCulture;
+        return typeName.Trim().ToLowerInvariant() switch
+        {
+            "long" or "int64" or "bigint" => long.TryParse(text, integer, culture, out var l) ? l : null,
+            "short" or "smallint" => short.TryParse(text, integer, culture, out var s) ? s : null,
+            "byte" or "tinyint" or "byteint" => byte.TryParse(text, integer, culture, out var b) ? b : null,
+            "int" or "integer" => int.TryParse(text, integer, culture, out var i) ? i : null,
+            "double" or "float64" => double.TryParse(text, number, culture, out var d) && double.IsFinite(d) ? d : null,
+            "decimal" or "numeric" or "bignumeric" or "bigdecimal" => decimal.TryParse(text, number, culture, out var m)
+                ? m
+                : null,
+            "float" => float.TryParse(text, number, culture, out var f) && float.IsFinite(f) ? f : null,
+            _ => null,
+        };
+    }
+
+    public static object? TryParseValue(string? stringValue)
+    {
+        if (string.IsNullOrEmpty(stringValue))
+            return stringValue;
+        var culture = CultureInfo.CurrentCulture;
+        if (int.TryParse(stringValue, NumberStyles.Integer, culture, out var i))
+            return i;
+        if (float.TryParse(stringValue, NumberStyles.Float | NumberStyles.AllowThousands, culture, out var f))
+            return f;
+        if (bool.TryParse(stringValue.Trim(), out var b))
+            return b;
+        return stringValue;
+    }
+
+    public static bool SafeToBool(object? value)
+    {
+        try
+        {
+            return value switch
+            {
+                null => false,
+                bool b => b,
+                string text => bool.Parse(text.Trim()),
+                _ => Convert.ToBoolean(value, CultureInfo.CurrentCulture),
+            };
+        }
+        catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException)
+        {
+            return false;
+        }
+    }
+
+    private static string TextOf(object? value) => Convert.ToString(value, CultureInfo.CurrentCulture) ?? "";
+
+    private void Changed(Action write)
+    {
+        write();
+        UpdateApplyEditsButton();
+    }
+}

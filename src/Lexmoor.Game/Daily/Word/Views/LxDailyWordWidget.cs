@@ -1,0 +1,55 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The home button of the daily word: the time to the next word, a tick once today's is found, and a badge while
+/// its reward waits.</summary>
+public sealed class LxDailyWordWidget : LxHomeButtonWidget
+{
+    private readonly Node _pip;
+    private readonly Node _foundOverlay;
+    private readonly Node _offlineContainer;
+    private readonly TimedController _checkmarkShow;
+    private double _lastSeconds;
+
+    public LxDailyWordWidget()
+        : base(Art.DailyWord, Tone.Blue, "Daily")
+    {
+        Wear(Kit.Badge().As(out _pip).Hidden());
+        Face.AddChild(Kit.Icon(Art.Check, 70).Docked(Anchor.BottomLeft, -6, 8).As(out _foundOverlay).Hidden());
+        Face.AddChild(Kit.Icon(Art.NoWifi, 64).Docked(Anchor.BottomRight, -6, 8).As(out _offlineContainer).Hidden());
+        _checkmarkShow = Motion.PopIn(_foundOverlay);
+    }
+
+    public Node RootObject => Node;
+
+    /// <summary>Set by the home screen while the daily word is open.</summary>
+    public bool UpdateSelf { get; set; }
+
+    public void ShowPip(bool show) => _pip.SetActive(show);
+
+    public void ShowFoundOverlay(bool found)
+    {
+        _foundOverlay.SetActive(found);
+        if (found)
+            _checkmarkShow.TryPlay();
+    }
+
+    public void SetVisuals(bool connected) => _offlineContainer.SetActive(!connected);
+
+    protected override void OnUpdate()
+    {
+        if (UpdateSelf && LxApp.Exists() && LxApp.Instance.PlayerData is { Initialized: true })
+            UpdateTimeLabel();
+    }
+
+    public void UpdateTimeLabel()
+    {
+        var dailyWord = LxApp.Instance.PlayerData.DailyWordController;
+        var seconds = Math.Max(0, Math.Floor(dailyWord.GetTimeSpanUntilReset().TotalSeconds));
+        if (seconds == _lastSeconds)
+            return;
+        Caption.Text = Utilities.FormatTimePretty((int)seconds);
+        if (seconds > _lastSeconds)
+            _foundOverlay.SetActive(dailyWord.DailyWordFound());
+        _lastSeconds = seconds;
+    }
+}

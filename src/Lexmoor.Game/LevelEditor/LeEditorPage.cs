@@ -1,0 +1,164 @@
+using System.Globalization;
+using Corvane.Basework.DebugPanels;
+using Corvane.DebugPanels;
+using Corvane.DebugPanels.Common;
+using Corvane.DebugPanels.Kit;
+
+namespace LexmoorSolitaire.LevelEditor;
+
+/// <summary>The level editor's page of the overlay: open a level, drag its cards, see the rule it breaks, save it.</summary>
+public sealed class LeEditorPage
+{
+    public const string PageName = "Levels";
+
+    private readonly LeWorkspace _workspace = LeWorkspace.Create();
+    private readonly List<string> _drafts = [];
+    private readonly Tools.LxLevelPreviewWorkspace _preview = Tools.LxLevelPreviewWorkspace.Create();
+    private int _levelNumber = 1;
+    private string _saveId = "";
+    private string _draft = "";
+    private string _notice = "";
+
+    public LeWorkspace Workspace => _workspace;
+
+    public void AddPage(IDebugComposer composer)
+    {
+        RefreshDrafts();
+        var page = composer.Page(PageName, DebugIcons.Book);
+        // What a designer needs most stays at the top: the level, what is wrong with it, and saving it.
+        page.Group("Level")
+            .AddLabel("Level", () => _workspace.LoadedLevel?.Id ?? "(none)")
+            .AddLabel(
+                "Validity",
+                () =>
+                    _workspace.LoadedLevel is null ? ""
+                    : _workspace.StatusMessage is "" ? "Valid"
+                    : _workspace.StatusMessage
+            )
+            .AddButton("Open shipped level", () => _ = OpenShipped(_levelNumber))
+            .AddButton("Save", Save)
+            .AddLabel("Last", () => _notice);
+        page.Group("Layout")
+            .AddControl(new BwGenericPanelElementDebugControl("Workspace", new DebugNodeElement(_workspace.Node)))
+            .AddLabel("Selected", () => _workspace.Selected is { } card ? _workspace.Describe(card) : "(tap a card)")
+            .AddFloatInput(
+                "X",
+                () => _workspace.Selected?.Tile.X ?? 0,
+                x => _workspace.Selected?.MoveTo(x, _workspace.Selected.Tile.Y)
+            )
+            .AddFloatInput(
+                "Y",
+                () => _workspace.Selected?.Tile.Y ?? 0,
+                y => _workspace.Selected?.MoveTo(_workspace.Selected.Tile.X, y)
+            )
+            .AddIntInput(
+                "Layer",
+                () => _workspace.Selected?.Layer ?? 0,
+                layer =>
+                {
+                    if (_workspace.Selected is { } card)
+                        card.Layer = layer;
+                },
+                LeCard.LayerMin,
+                LeCard.LayerMax
+            )
+            .AddStringInput(
+                "Letter",
+                () => _workspace.Selected?.Letter ?? "",
+                letter =>
+                {
+                    if (_workspace.Selected is { } card)
+                        card.Letter = letter;
+                }
+            )
+            .AddBoolInput(
+                "Snap to grid",
+                () => _workspace.SnapToGrid,
+                on =>
+                {
+                    _workspace.SnapToGrid = on;
+                    _workspace.SaveEditorSettings();
+                }
+            );
+        page.Group("Preview")
+            .AddControl(new BwGenericPanelElementDebugControl("Saved layout", new DebugNodeElement(_preview.Node)))
+            .AddButton("Preview the saved draft", PreviewSaved);
+        page.Group("Open")
+            .AddIntInput("Shipped level", () => _levelNumber, value => _levelNumber = value, 1)
+            .AddDropDown("Draft", _drafts, name => _draft = name, () => _draft)
+            .AddButton(
+                "Open draft",
+                () => Say(_workspace.LoadLevel(_draft) ? "Opened the draft " + _draft : "There is no draft " + _draft)
+            );
+        page.Group("Save as")
+            .AddStringInput("Level id", () => _saveId, id => _saveId = id)
+            .AddButton("Rename to level id", Rename)
+            .AddLabel("Folder", () => (_workspace.EditorLevelManager as LeFolderLevelStore)?.Folder ?? "");
+    }
+
+    public async Task OpenShipped(int number)
+    {
+        try
+        {
+            var ramp = LxApp.Instance.RampManager.GetMainPathRamp();
+            var level = await ramp.GetLevelAsync(Math.Clamp(number, 1, ramp.NumLevels) - 1);
+            _workspace.LoadLevel(LeWorkspace.FromLevel(level.Clone()));
+            _saveId = level.Id;
+            Say("Opened level " + number.ToString(CultureInfo.InvariantCulture) + ": " + level.Id);
+        }
+        catch (Exception error)
+        {
+            Say("Could not open level " + number.ToString(CultureInfo.InvariantCulture) + ": " + error.Message);
+        }
+    }
+
+    private void Save()
+    {
+        if (_workspace.LoadedLevel is null)
+        {
+            Say("Open a level first.");
+            return;
+        }
+        if (!LeFolderLevelStore.IsSafeId(_workspace.LoadedLevel.Id))
+        {
+            Say("The level id cannot name a file; rename it first.");
+            return;
+        }
+        _workspace.SaveLevel();
+        RefreshDrafts();
+        PreviewSaved();
+        Say("Saved " + _workspace.LoadedLevel.Id);
+    }
+
+    // The preview reads the draft back from the folder, so it shows what was saved rather than what is on screen.
+    private void PreviewSaved()
+    {
+        if (_workspace.LoadedLevel?.Id is { } id && _workspace.EditorLevelManager.LoadLevel(id) is { } saved)
+            _preview.BuildLayout(saved.Layout);
+    }
+
+    private void Rename()
+    {
+        if (_workspace.LoadedLevel is null || !LeFolderLevelStore.IsSafeId(_saveId))
+            Say("Give a level id that can name a file.");
+        else if (!_workspace.IsUniqueLevelName(_saveId))
+            Say("A draft named " + _saveId + " exists already.");
+        else
+        {
+            _workspace.RenameLoadedLevel(_saveId);
+            RefreshDrafts();
+            Say("Saved as " + _saveId);
+        }
+    }
+
+    // The drop-down holds this very list, so it shows new drafts as they are saved.
+    private void RefreshDrafts()
+    {
+        _drafts.Clear();
+        _drafts.AddRange(_workspace.EditorLevelManager.GetLevelsNames() is [_, ..] names ? names : ["(none)"]);
+        if (!_drafts.Contains(_draft))
+            _draft = _drafts[0];
+    }
+
+    private void Say(string text) => _notice = text;
+}

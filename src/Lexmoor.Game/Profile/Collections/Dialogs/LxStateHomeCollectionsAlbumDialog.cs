@@ -1,0 +1,96 @@
+namespace LexmoorSolitaire;
+
+/// <summary>
+/// What the two albums share, the running event's and the preview of met sets: opening a box over themselves,
+/// putting a collected item on, the profile and the duplicates help, and playing what an earlier box left unplayed.
+/// </summary>
+public abstract class LxStateHomeCollectionsAlbumDialog<T> : LxStateDialogBase<T>
+    where T : LxUILayerableDialog, ILxHomeCollectionsRewardAnimationDialogHandler
+{
+    /// <summary>The collection on show, if any.</summary>
+    protected abstract ILxCollectionModel? CurrentCollection { get; }
+
+    protected bool CanAct => IsOnTop && Dialog.IsInteractable() && CurrentCollection is not null;
+
+    /// <summary>Redraws the album after an item was put on or a box opened.</summary>
+    protected abstract void RefreshAlbum();
+
+    public static LxHomeCollectionsCollectableWidget.CollectibleItemViewModel ViewModelOf(
+        ICollectionItemModel item,
+        bool isPrestige
+    ) => new(item.ItemId, item.Icon, isPrestige, item.CollectedCount, item.Required, item.IsUsed());
+
+    /// <summary>A box opened before a quit may have left duplicates boxes or the grand prize unplayed: play them now.</summary>
+    protected override void TransitionInFinished()
+    {
+        if (CurrentCollection is { } collection && LxStateHomeCollectionsRewardAnimation.HasPendingRewards(collection))
+            PushRewardAnimation(collection, pendingOnly: true);
+    }
+
+    protected void OnGiftBoxOpenClicked()
+    {
+        if (!IsOnTop || !Dialog.IsInteractable())
+            return;
+        if (CurrentCollection is not { } collection)
+            Logger.LogError("No current collection");
+        else if (collection.GetGiftBoxesAvailable() < 1)
+            Logger.Warn("Trying to click on gift box open button without any gift box available.");
+        else
+            PushRewardAnimation(collection, pendingOnly: false);
+    }
+
+    protected void OnPlayerProfileClicked()
+    {
+        if (CanAct)
+            PushModal<LxStateHomePlayerProfileDialog>();
+    }
+
+    protected void OnDuplicatesHelpClicked()
+    {
+        if (CanAct)
+            PushModal<LxStateHomeCollectionsDuplicatesHelpDialog>();
+    }
+
+    protected void OnUseSetCompleteClicked()
+    {
+        if (!CanAct)
+            return;
+        if (CurrentCollection?.SetCompleteCollectionItem is { } item)
+            UseCollectionItem(item).Forget();
+        else
+            Logger.LogError("Set Complete Item is null!");
+    }
+
+    protected void OnUseCollectionItemClicked(string itemId)
+    {
+        if (!CanAct)
+            return;
+        if (CurrentCollection?.GetCollectionItem(itemId) is { } item)
+            UseCollectionItem(item).Forget();
+        else
+            Logger.LogError($"Collection Item is null! No '{itemId}' in '{CurrentCollection?.CollectionId}'");
+    }
+
+    /// <summary>Puts the item on and shows it on the portrait, with the album locked meanwhile.</summary>
+    private async Task UseCollectionItem(ICollectionItemModel item)
+    {
+        item.Use();
+        LxAnalytics.TrackCollectionItemUsed(item.ItemId, LxAnalytics.CollectionUseItemSource.CollectionView);
+        var dialog = Dialog;
+        dialog.Interactable(false);
+        dialog.GetCollectionItemWidget(item.ItemId)?.SetIsUsed(true);
+        await dialog.AnimateUseItem(Player.PlayerProfile.GetProfile());
+        if (Phase != VtStatePhase.Running || CurrentCollection is null)
+            return;
+        dialog.Interactable(true);
+        RefreshAlbum();
+    }
+
+    private void PushRewardAnimation(ILxCollectionModel collection, bool pendingOnly)
+    {
+        StateMachine.SetPayload(
+            new LxStateHomeCollectionsRewardAnimation.EnterPayload(collection.CollectionId, DialogId, pendingOnly)
+        );
+        PushModal<LxStateHomeCollectionsRewardAnimation>();
+    }
+}

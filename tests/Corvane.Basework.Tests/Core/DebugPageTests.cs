@@ -1,0 +1,158 @@
+using Corvane.Basework.DebugPanels;
+using Corvane.DebugPanels;
+using Motor;
+
+namespace Corvane.Basework.Tests;
+
+public sealed class DebugPageTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose()
+    {
+        BwDebugPanelDialog.CloseCurrentDialog();
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void ACopiedTokenGoesWholeToTheClipboard_ButTheNoticeShowsOnlyItsEnd()
+    {
+        var page = new MenuDebugPage("Account");
+        var notify = new MenuDebugNotificationManager(page);
+        var token = "eyJhbGciOiJSUzI1NiJ9." + new string('x', 300) + ".tail";
+
+        notify.NotifySecretCopied(token);
+
+        Assert.Equal(token, Clipboard.Text);
+        var notice = page.GetGroupByName("Notifications")!.Controls.OfType<LabelMenuDebugControl>().Single();
+        Assert.Equal($"•••• tail ({token.Length} characters)", notice.Text);
+        Assert.DoesNotContain("eyJ", notice.Text);
+    }
+
+    [Fact]
+    public void TheRestartPromptStaysAtTheTop_EvenAfterClearAll()
+    {
+        var page = new MenuDebugPage("Page");
+        var notify = new MenuDebugNotificationManager(page);
+        notify.NotifyInfo("hello");
+        notify.NotifyRestartRequired("App Remote Config Changed.\nPlease restart the game.");
+        notify.ClearAllNotifications();
+
+        Assert.Equal(["info", "Restart REQUIRED"], page.GetGroupByName("Notifications")!.Controls.Select(c => c.Name));
+        notify.NotifyInfo("");
+        Assert.Equal(2, page.GetGroupByName("Notifications")!.Controls.Count);
+    }
+
+    [Fact]
+    public void AnInfoWithADelayGoesAwayByItself()
+    {
+        var page = new MenuDebugPage("Page");
+        new MenuDebugNotificationManager(page).NotifyInfo("brief", 4000);
+        Assert.Equal(2, page.GetGroupByName("Notifications")!.Controls.Count);
+        _host.Run(4.2);
+        Assert.Empty(page.GetGroupByName("Notifications")!.Controls);
+    }
+
+    [Theory]
+    [InlineData(19, "1234567890123456789")]
+    [InlineData(20, "1234567890123456789...")]
+    public void LongValuesAreCutForDisplay(int length, string shown) =>
+        Assert.Equal(shown, StringHelper.StartString("12345678901234567890"[..length], 19, "..."));
+
+    [Fact]
+    public void PagesComeInPriorityOrder_AndOnlyForThePlatformApp()
+    {
+        BaseworkDebugComposer.Register(PlatformPages.All);
+        var names = BaseworkDebugComposer
+            .GetAllDebugAttrs(new FakeApp())
+            .Select(page => page.DebugAttribute.TargetName);
+        Assert.Empty(names);
+        var comparer = BaseworkDebugPageAttribute.PriorityComparer;
+        var high = new BaseworkDebugPageAttribute("A") { Priority = 1000 };
+        var low = new BaseworkDebugPageAttribute("B") { Priority = -200 };
+        Assert.Equal(
+            (-1, 1, -1),
+            (comparer.Compare(high, low), comparer.Compare(low, high), comparer.Compare(low, null))
+        );
+    }
+
+    [Theory]
+    [InlineData(61440, 86399)]
+    [InlineData(86399, 90)]
+    [InlineData(100, 120)]
+    [InlineData(50000, 61440)]
+    [InlineData(90, 120)]
+    public void TheNextTokenLifetimeDoublesUpToADay(int from, int to) =>
+        Assert.Equal(to, Identity.DebugPanels.AccountDebugPage.NextExpiration(from));
+
+    [Fact]
+    public void AnOverlayWithoutAnAppHasNoPlatformTab_AndAnotherAppGetsAnEmptyTabOfItsName()
+    {
+        Corvane.DebugPanels.Utils.SyncContextHelper.Record();
+        var composer = BaseworkDebugComposer.CreatePage(null)!;
+        try
+        {
+            Assert.Equal(["Console"], composer.PagesDebugPanel.Pages.Select(p => p.PageName));
+            BaseworkDebugComposer.CreatePage(composer, new FakeApp());
+            var tab = (INavigationDebugPage)composer.PagesDebugPanel.GetPageByName("FakeApp")!;
+            Assert.Empty(tab.GetPageByName("FakeApp")!.GetGroupByName("Navigation")!.Controls);
+            Assert.NotNull(composer.PagesDebugPanel.GetPageByName("Settings"));
+        }
+        finally
+        {
+            composer.Dispose();
+        }
+    }
+
+    private sealed class FakeApp;
+}
+
+public sealed class SocialLoginPageTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AResolutionThatFailsIsReportedOnThePage_AndItsButtonsStay()
+    {
+        var page = new MenuDebugPage("Facebook Login");
+        var social = new Corvane.Basework.Identity.DebugPanels.FacebookDebugPanel();
+        social.ComposePage(page, null);
+        social.ShowContentionResolverOptions(new FailingResolver(), "p1");
+        var notices = page.GetGroupByName("Notifications")!;
+
+        notices.Controls.OfType<ButtonMenuDebugControl>().First(b => b.Name == "Merge Keep Remote").HandleClick();
+        _host.Run(0.1);
+
+        Assert.Contains(notices.Controls.OfType<LabelMenuDebugControl>(), label => label.Text == "merge refused");
+        Assert.Contains(notices.Controls, control => control.Name == "Cancel");
+    }
+
+    private sealed class FailingResolver : ISocialLoginContentionResolver
+    {
+        public ContentionActions ValidActions => ContentionActions.IsMergeable | ContentionActions.Cancel;
+        public bool RemoteAccountExists => true;
+        public IPlayerAccessToken? RemoteAccessToken => null;
+        public IPlayerAccessToken? LocalAccessToken => null;
+
+        public bool IsActionValid(ContentionActions actions) => (ValidActions & actions) == actions;
+
+        public void Cancel() { }
+
+        public Task<MergeResult> MergeKeepLocal(CancellationToken cancellationToken = default) =>
+            throw new InvalidOperationException("merge refused");
+
+        public Task<MergeResult> MergeKeepRemote(CancellationToken cancellationToken = default) =>
+            Task.FromException<MergeResult>(new InvalidOperationException("merge refused"));
+
+        public Task<LinkResult> ForceLinkToLocal(CancellationToken cancellationToken = default) =>
+            throw new NotSupportedException();
+
+        public Task<LoginResult> LoginToRemote(CancellationToken cancellationToken = default) =>
+            throw new NotSupportedException();
+
+        public Task<LoginResult> CreateNewAccount(CancellationToken cancellationToken = default) =>
+            throw new NotSupportedException();
+    }
+}

@@ -1,0 +1,146 @@
+using Corvane.Basework.Segments.DebugPanels;
+using Corvane.DebugPanels;
+using Motor;
+
+namespace Corvane.Basework.Tests;
+
+public sealed class EditableEntityPageTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly MenuDebugPage _page = new("Traits");
+    private readonly FakePage _fake = new();
+
+    public EditableEntityPageTests() => _fake.ComposePage(_page, null);
+
+    public void Dispose() => _host.Dispose();
+
+    private IEnumerable<string> Groups => _page.Groups.Select(g => g.GroupName);
+
+    private IEnumerable<string> Notices =>
+        _page.GetGroupByName("Notifications")!.Controls.OfType<LabelMenuDebugControl>().Select(c => c.Text);
+
+    private IMenuDebugGroup General => _page.GetGroupByName("General")!;
+
+    private void Press(string name) => ((ButtonMenuDebugControl)General.GetControl(name)!).HandleClick();
+
+    [Fact]
+    public void ARecordThatAFetchNoLongerReturnsIsDropped()
+    {
+        _fake.Records = [Trait("a", 1), Trait("b", 2)];
+        _fake.Refresh();
+        _fake.Records = [Trait("b", 3)];
+        _fake.Refresh();
+        Assert.Equal(["b"], _fake.All.Keys);
+        Assert.Contains("b - 3", Groups);
+    }
+
+    [Fact]
+    public void AnApplyThatThrowsShowsItsErrorAndGoesBackToEditing()
+    {
+        _fake.Records = [Trait("a", 1)];
+        _fake.Refresh();
+        Press("Edit");
+        _fake.All["a"].Instance.Pending.Value = 5;
+        _fake.Edited();
+        _fake.Apply = () => throw new InvalidOperationException("server said no");
+        Press("Apply Edits");
+        Assert.Equal(BWEditableEntityDebugPage<DebugTrait, EditableTrait>.EditState.Editing, _fake.CurrentEditState);
+        Assert.Contains("server said no", Notices);
+        Assert.NotNull(General.GetControl("Cancel"));
+    }
+
+    [Fact]
+    public void WhenTheRefreshAfterAnApplyFails_ItsErrorStaysAndTheGeneralGroupStillOffersAWayOn()
+    {
+        _fake.Records = [Trait("a", 1)];
+        _fake.Refresh();
+        Press("Edit");
+        _fake.All["a"].Instance.Pending.Value = 5;
+        _fake.Edited();
+        _fake.Apply = () => Task.FromResult(true);
+        _fake.FailFetch = true;
+        Press("Apply Edits");
+        Assert.Contains(Notices, notice => notice.StartsWith("Failed to Update Trait: ", StringComparison.Ordinal));
+        Assert.NotNull(General.GetControl("View Mode"));
+    }
+
+    [Theory]
+    [InlineData("byte", "300", null)]
+    [InlineData("short", "40000", null)]
+    [InlineData("byte", "200", (byte)200)]
+    [InlineData("bigint", "1099511627776", 1099511627776L)]
+    [InlineData(" Integer ", "12", 12)]
+    [InlineData("int", "3000000000", null)]
+    public void ANumberIsParsedAtTheWidthItsTypeNames(string typeName, string text, object? value) =>
+        Assert.Equal(value, FakePage.ParseAs(typeName, text));
+
+    [Fact]
+    public void DecimalsAndDoublesKeepTheirKind()
+    {
+        Assert.Equal(1.25m, FakePage.ParseAs("decimal", "1.25"));
+        Assert.Equal(1e300, FakePage.ParseAs("double", "1e300"));
+        Assert.Null(FakePage.ParseAs("float", "1e300"));
+    }
+
+    [Fact]
+    public void AnObjectFieldShowsTheValueLastWritten()
+    {
+        var trait = Trait("a", 5L);
+        var group = new MenuDebugGroup("a");
+        _fake.AddObject(group, trait);
+        var field = (AbstractStringInputMenuDebugControl)group.Controls.Single();
+        Assert.True(field.TrySetValueString("6000000000"));
+        Assert.Equal((6000000000L, "6000000000"), ((long)trait.Value!, field.GetValueString()));
+        Assert.False(field.TrySetValueString("abc"));
+    }
+
+    [Theory]
+    [InlineData(true, null, false)]
+    [InlineData(true, "  ", false)]
+    [InlineData(true, "5", false)]
+    [InlineData(true, "6", true)]
+    [InlineData(false, null, true)]
+    public void AnEditIsValidWhenItUnassignsOrSetsANewValue(bool assigned, string? value, bool valid)
+    {
+        IEditableDebugEntity<DebugTrait> edit = new EditableTrait(Trait("a", 5));
+        (edit.Pending.IsAssignedToPlayer, edit.Pending.Value) = (assigned, value);
+        Assert.Equal(valid, edit.IsDirtyAndValid());
+    }
+
+    private static DebugTrait Trait(string id, object? value) =>
+        new()
+        {
+            Id = id,
+            Value = value,
+            IsAssignedToPlayer = value is not null,
+        };
+
+    private sealed class FakePage : BWEditableEntityDebugPage<DebugTrait, EditableTrait>
+    {
+        public DebugTrait[] Records { get; set; } = [];
+        public bool FailFetch { get; set; }
+        public Func<Task<bool>> Apply { get; set; } = () => Task.FromResult(true);
+
+        public override string EntityName => "Trait";
+
+        public void Edited() => UpdateApplyEditsButton();
+
+        public void Refresh() => FetchAndUpdateUI("test").GetAwaiter().GetResult();
+
+        public void AddObject(IMenuDebugGroup group, DebugTrait trait) =>
+            AddObjectEditField(group, "Value", trait, trait.Value, (t, v) => t.Value = v);
+
+        public override IEditableDebugEntity<DebugTrait> CreateEditableEntity(DebugTrait entity) =>
+            new EditableTrait(entity);
+
+        public override Task<bool> TryApplyEdits(IEnumerable<IEditableDebugEntity<DebugTrait>> pendingTraits) =>
+            Apply();
+
+        public override Task<DebugTrait[]> FetchInstances() =>
+            FailFetch
+                ? throw new InvalidOperationException("offline")
+                : Task.FromResult(Records.Select(r => new DebugTrait(r)).ToArray());
+
+        public override string GetDisplayGroupName(DebugTrait entity) => entity.Id + " - " + entity.Value;
+    }
+}

@@ -1,0 +1,122 @@
+using Corvane.DebugPanels.Kit;
+
+namespace Corvane.DebugPanels.Tests;
+
+public sealed class OverlayTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly DebugComposer _composer;
+
+    public OverlayTests()
+    {
+        Utils.SyncContextHelper.Record();
+        _composer = new DebugComposer(DebugUiView.Blueprint) { TogglePanelKey = Key.Backquote };
+        FrameLoop.Update += _composer.OnTick;
+        _host.Run(0.1);
+    }
+
+    public void Dispose()
+    {
+        FrameLoop.Update -= _composer.OnTick;
+        _composer.Dispose();
+        _host.Dispose();
+    }
+
+    private T View<T>(string? className = null)
+        where T : DebugElement
+    {
+        _composer.DebugUiView.Sync();
+        return _composer.DebugUiView.Document.Query<T>(className: className).First(v => v.Node.ActiveInHierarchy);
+    }
+
+    private void Click(DebugElement element)
+    {
+        LayoutSystem.Flush();
+        var point = element.Node.Position;
+        InputQueue.PointerDown(point);
+        InputQueue.PointerUp(point);
+        _host.Run(0.1);
+    }
+
+    [Fact]
+    public void ANewOverlayHasThePagesPanelAndTheToasts_WithTheConsoleSelectedAndHidden()
+    {
+        Assert.Equal(2, _composer.DebugUi.Panels.Count);
+        Assert.IsType<PagesDebugPanel>(_composer.DebugUi.Panels[0]);
+        Assert.Same(_composer.ConsolePage, Assert.Single(_composer.PagesDebugPanel.Pages));
+        Assert.Same(_composer.ConsolePage, _composer.PagesDebugPanel.SelectedPageViewModel);
+        Assert.False(_composer.IsPagesPanelVisible);
+    }
+
+    [Fact]
+    public void TheToggleKeyOpensAndClosesThePanel_AndItsCloseButtonHidesIt()
+    {
+        InputQueue.KeyDown(Key.Backquote);
+        _host.Run(0.1);
+        Assert.True(_composer.IsPagesPanelVisible);
+        Click(View<DebugButton>("debug-panel-close-button"));
+        Assert.False(_composer.IsPagesPanelVisible);
+    }
+
+    [Fact]
+    public void TheConsoleListsEntriesAndOpensOneInTheDetails()
+    {
+        _composer.ShowPanel();
+        Log.Warning("A warning\nwith a second line");
+        Log.Info("Later");
+        _host.Run(0.1);
+        var console = View<ConsoleDebugPageView>();
+        var rows = console.Rows.Where(r => r.MyPanelElement.Display).Cast<ConsoleDebugEntryView>().ToList();
+        Assert.Contains(rows, row => row.Text == "A warning");
+
+        Click(rows.First(row => row.Text == "A warning"));
+        Assert.Equal("A warning\nwith a second line", _composer.ConsolePage!.EntryDetails?.Entry.Text.TrimEnd());
+        Assert.StartsWith("A warning\nwith a second line", console.Details!.Text);
+    }
+
+    [Fact]
+    public void AnErrorPopsUpAToastForTwoSeconds()
+    {
+        Log.Error("Broken");
+        _host.Run(0.1);
+        var toast = _composer.NotificationDebugPanel!;
+        Assert.Equal((true, "Broken"), (toast.IsVisible, toast.Text));
+        _host.Run(2.1);
+        Assert.False(toast.IsVisible);
+    }
+
+    [Fact]
+    public void ToggleInsideAGroupDoesNotFoldIt_ButItsTitleDoes()
+    {
+        var value = false;
+        var group = _composer.Page("Tools").Group("Switches").AddBoolInput("Flag", () => value, v => value = v);
+        _composer.PagesDebugPanel.SelectPage(_composer.PagesDebugPanel.GetPageByName("Tools"));
+        _composer.ShowPanel();
+        _host.Run(0.1);
+
+        Click(View<BoolInputMenuDebugControlView>().Toggle);
+        Assert.Equal((true, true), (value, group.Foldout));
+
+        Click(View<DebugFoldout>().Query<DebugElement>("Header").First());
+        Assert.False(group.Foldout);
+    }
+
+    [Fact]
+    public void ATextThatAnIntInputCannotTakeIsUndone()
+    {
+        var value = 7;
+        _composer.Page("Tools").Group("Numbers").AddIntInput("Count", () => value, v => value = v);
+        _composer.PagesDebugPanel.SelectPage(_composer.PagesDebugPanel.GetPageByName("Tools"));
+        _composer.ShowPanel();
+        _host.Run(0.1);
+        var field = View<StringInputMenuDebugControlView>().Field;
+
+        field.Input.Focus();
+        InputQueue.Text("2");
+        _host.Run(0.1);
+        InputQueue.Text("x");
+        _host.Run(0.1);
+
+        Assert.Equal((72, "72"), (value, field.Value));
+    }
+}

@@ -1,0 +1,65 @@
+using Corvane.DebugPanels.Vars;
+using LexmoorSolitaire.Cheat;
+
+namespace LexmoorSolitaire.Tests;
+
+public sealed class DevMenuTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheRecentAverageReachesBackAcrossTheStartOfTheRing()
+    {
+        var monitor = new Node().Add(new LxFpsMonitor());
+        Assert.Equal(0, monitor.GetRecentAvgFps());
+        for (var i = 0; i < LxFpsMonitor.MaxUpdatesDefault + 3; i++)
+            monitor.Sample(i < LxFpsMonitor.MaxUpdatesDefault - 12 ? 1 / 10f : 1 / 20f, 0);
+        // The last 15 samples: 12 at the end of the ring and 3 at its start, all at 20 frames a second.
+        Assert.Equal(20, monitor.GetRecentAvgFps(), 3);
+        monitor.MaxUpdates = 60;
+        Assert.Equal((0f, 0f), (monitor.GetAvgFps(), monitor.GetRecentAvgFps()));
+    }
+
+    [Fact]
+    public void TheReadoutShowsOnlyWhileTheFrameRateIsAskedFor()
+    {
+        var display = LxFpsDisplay.Create(Stage.Root);
+        display.ShowFrameStats = true;
+        _host.Run(0.2);
+        Assert.Equal(4, display.Texts.Count());
+        Assert.EndsWith(" fps", display.Texts.First());
+
+        display.ShowFps = false;
+        _host.Run(0.1);
+        Assert.Empty(display.Texts);
+    }
+
+    [Theory]
+    [InlineData(0.05f, 1f, 121, 60)]
+    [InlineData(10f, 10f, 5, 5)]
+    public void ValidatePutsOutOfRangeSettingsBack(float scale, float kept, int rate, int keptRate)
+    {
+        var storage = ActivateDebugVarsStorage.Storage;
+        ActivateDebugVarsStorage.Storage = new NoStorage();
+        try
+        {
+            var settings = new LxDevMenuSettings();
+            (settings.MotorTimeScale.Value, settings.TargetFrameRate.Value) = (scale, rate);
+            settings.Validate();
+            Assert.Equal((kept, keptRate), (settings.MotorTimeScale.Value, settings.TargetFrameRate.Value));
+        }
+        finally
+        {
+            ActivateDebugVarsStorage.Storage = storage;
+        }
+    }
+
+    private sealed class NoStorage : IDebugVarsStorage
+    {
+        public void SetString(string key, string value) { }
+
+        public string? GetString(string key, string? defaultValue) => defaultValue;
+    }
+}

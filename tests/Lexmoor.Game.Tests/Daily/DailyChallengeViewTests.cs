@@ -1,0 +1,33 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class DailyChallengeViewTests : AppTest
+{
+    [Theory]
+    [InlineData("LargeChest", LxRewardChestType.Large)]
+    [InlineData("extra-large", LxRewardChestType.Large)]
+    [InlineData("MEDIUMchest", LxRewardChestType.Medium)]
+    [InlineData("SmallChest", LxRewardChestType.Small)]
+    [InlineData("", LxRewardChestType.Small)]
+    public void AChestIsShownBySizeInItsId(string chestId, LxRewardChestType expected) =>
+        Assert.Equal(expected, LxStateHomeDailyClaimRewardDialog.ChestOf(chestId));
+
+    [Fact]
+    public void EachPieceOfThePosterLooksLikeItsState()
+    {
+        var panel = new LxDailyChallengePuzzlePanel(Art.Poster);
+        var puzzle = panel.PuzzleController;
+        puzzle.UpdatePieceState(1, 2);
+        puzzle.UpdatePieceState(2, 1);
+        puzzle.UpdatePieceState(13, 1);
+        puzzle.SetMaterialSettings();
+
+        var pieces = panel.Node.GetAllInChildren<Image>(includeInactive: true).Where(image => image.Sprite == Art.Poster).ToList();
+        Assert.Equal(12, pieces.Count);
+        Assert.Equal((false, false), (pieces[0].Silhouette, pieces[0].Greyscale));
+        Assert.Equal((false, true), (pieces[1].Silhouette, pieces[1].Greyscale));
+        Assert.All(pieces.Skip(2), piece => Assert.True(piece.Silhouette));
+
+        puzzle.SetAllPieces(2);
+        Assert.All(pieces, piece => Assert.False(piece.Silhouette || piece.Greyscale));
+    }
+}

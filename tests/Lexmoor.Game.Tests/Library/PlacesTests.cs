@@ -1,0 +1,53 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class PlacesTests
+{
+    [Theory]
+    [InlineData("400 400 400 400 400 400 400", 500, "0:3")]
+    [InlineData("400 400 400 400 400 400 400", 1000, "0:3 3:3")]
+    [InlineData("300 300 200", 0, "0:3")]
+    [InlineData("1000 10 10", 0, "0:1 1:2")]
+    [InlineData("600 600 600 600", 1700, "0:2 2:2")]
+    public void PagesEndAtAThousandLevels_AndStopAfterThePageOfTheUnlockedLevel(
+        string levels,
+        int unlockedLevelIndex,
+        string pages
+    )
+    {
+        var data = new LxHomeLocationsPanelData(Locations(levels), unlockedLevelIndex);
+
+        Assert.Equal(
+            pages,
+            string.Join(' ', data.Pages.Select(page => $"{page.StartLocationIndex}:{page.LocationsCount}"))
+        );
+        Assert.Equal(data.Pages.Sum(page => page.LocationsCount), data.Locations.Count);
+    }
+
+    [Fact]
+    public void CardsKnowTheirFirstLevelAndSide_AndLookupsMissPastTheList()
+    {
+        var data = new LxHomeLocationsPanelData(Locations("400 400 400 400"), 500);
+
+        Assert.Equal([0, 400, 800], data.Locations.Select(card => card.StartingLevelIndex));
+        Assert.Equal([false, true, false], data.Locations.Select(card => card.IsRightNode));
+        Assert.Equal([false, false, true], data.Locations.Select(card => card.IsLastNode));
+        Assert.Equal(
+            (1, 2, -1),
+            (data.FindLocationIndex(500), data.FindLocationIndex(1199), data.FindLocationIndex(1200))
+        );
+        Assert.Equal((0, -1), (data.FindPageIndexByLocationIndex(2), data.FindPageIndexByLocationIndex(3)));
+    }
+
+    private static LxLocationListConfig Locations(string levels)
+    {
+        var config = new LxLocationListConfig
+        {
+            AllLocations =
+            [
+                .. levels.Split(' ').Select(count => new LxLocationConfig { NumLevelsRaw = int.Parse(count) }),
+            ],
+        };
+        config.OnAfterDeserialize();
+        return config;
+    }
+}

@@ -1,0 +1,203 @@
+using LexmoorSolitaire;
+
+namespace Lexmoor.Pilot;
+
+internal sealed class LeagueExhibits : IExhibitSet
+{
+    private static readonly string[] Names =
+    [
+        "AmberFinch",
+        "BookwormBea",
+        "CaptainQuill",
+        "CleverOtter",
+        "CozyMarmot",
+        "DaisyReads",
+        "DuskyHeron",
+        "EmberFox",
+        "FableFinder",
+        "FernAndInk",
+        "GentleBadger",
+        "GoldenWren",
+    ];
+
+    public IEnumerable<Exhibit> Exhibits =>
+        [
+            Exhibit.View("league-competitions", () => new LxHomeCompetitionsPanel(), FillCompetitions),
+            Exhibit.View("league-nav-widget", () => new LxHomeLeaderboardWidget(), Fill),
+            Exhibit.Layer<LxHomeLeaderboardPanel>(UILayerableId.LeaderboardDialog, FillBoard),
+            Exhibit.Layer<LxPuzzleLeagueDialog>(UILayerableId.PuzzleLeaderboardDialog, FillStandings),
+            Exhibit.Layer<LxHomeSoloLeagueResultsDialog>(
+                UILayerableId.SoloLeagueResultsDialog,
+                dialog => FillResults(dialog, promoted: true)
+            ),
+            Exhibit.Layer<LxHomeSoloLeagueResultsDialog>(
+                UILayerableId.SoloLeagueResultsDialog,
+                dialog => FillResults(dialog, promoted: false),
+                variant: "held"
+            ),
+            Exhibit.Layer<LxHomeLeaderboardHelpDialog>(UILayerableId.LeaderboardHelpDialog, _ => { }),
+            Exhibit.Layer<LxHomeLeaguesInfoDialog>(
+                UILayerableId.LeaguesInfo,
+                dialog =>
+                {
+                    dialog.Fill(
+                        "League Tournament",
+                        "Silver League",
+                        "Complete A Level To Join This Week's League Tournament!",
+                        "Level 14",
+                        "You placed 12th overall in your previous League Tournament!"
+                    );
+                    dialog.UpdateTrophy(LxLeagueBucketType.None);
+                }
+            ),
+            Exhibit.Layer<LxHomeLeaguesInfoDialog>(
+                UILayerableId.LeaguesInfo,
+                dialog =>
+                {
+                    dialog.Fill(
+                        "League Ended",
+                        "Gold League Ended",
+                        "We're tallying the final scores, and will have your results soon!",
+                        "Okay"
+                    );
+                    dialog.SetTrophyImageOff();
+                },
+                variant: "tallying"
+            ),
+            Exhibit.Layer<LxHomeLeagueRewardInfoDialog>(
+                UILayerableId.LeagueRewardInfoDialog,
+                dialog =>
+                    dialog.SetRewardInfo(
+                        "Gold League",
+                        LxHomeLeagueRewardInfoDialog.PlaceTitle(1),
+                        [
+                            new(CurrencyRewardType.Coins, 800),
+                            new(CurrencyRewardType.WildCard, 2),
+                            new(CurrencyRewardType.Randomizer, 1),
+                        ]
+                    )
+            ),
+            Exhibit.Layer<LxSoloLeaguePerksPanel>(UILayerableId.SoloLeaguePerksPanel, FillPerks),
+        ];
+
+    /// <summary>A Silver league of thirty, the player third.</summary>
+    private static LxLeagueData League(int playerRank = 3)
+    {
+        var rows = Enumerable
+            .Range(1, 30)
+            .Select(rank => new LxLeaderboardPlayerData(
+                rank == playerRank ? "me" : $"{rank}",
+                rank == playerRank ? "Ada Quill" : Names[rank % Names.Length],
+                rank % 12,
+                1400 - rank * 37,
+                rank,
+                -1,
+                -1
+            ))
+            .ToArray();
+        var board = new LxLeaderboardData(
+            "me",
+            LxLeagueBucketType.Bucket02,
+            5,
+            26,
+            rows,
+            null,
+            30,
+            null,
+            0,
+            false,
+            false,
+            null,
+            0,
+            playerRank,
+            default
+        );
+        var rewards = Enumerable.Range(1, 3).Select(rank => new LxLeagueRankRewardData(rank, [])).ToArray();
+        var finish = Motor.Time.UtcNow.Date.AddDays(3).AddHours(5);
+        return new(
+            LxLeaguePlayerStatus.Participating,
+            finish.AddDays(-7),
+            finish,
+            180,
+            21600,
+            board,
+            null,
+            rewards,
+            new(LxLeagueBucketType.Bucket01, finish.AddDays(-14), 840, 2)
+        );
+    }
+
+    private static void Fill(LxHomeLeaderboardWidget widget)
+    {
+        var league = League();
+        widget.UpdateFromModel(league, league.StartDateTime.AddDays(2), league.FinishDateTime, false, false, false);
+    }
+
+    private static void FillCompetitions(LxHomeCompetitionsPanel panel)
+    {
+        panel.Show(true);
+        Fill(panel.SoloTournamentWidget);
+        panel.TeamLockedText.Text = "Team tournaments are coming soon!";
+        panel.SoloPlayALevelText.Node.SetActive(false);
+    }
+
+    private static void FillBoard(LxHomeLeaderboardPanel panel)
+    {
+        var league = League(playerRank: 8);
+        panel.Profile = new("Ada Quill", 3);
+        panel.ContentScrollRect.Items = LxLeagueTable.Lines(league, realLeague: false);
+        panel.UpdateLeagueAppearance(league.LeaderboardData.BucketType, LxApp.Instance.Configs.GetLeaguesConfig());
+        panel.TimeRemaining.Text = "3d 5h 12m";
+    }
+
+    private static void FillStandings(LxPuzzleLeagueDialog dialog)
+    {
+        var league = League(playerRank: 4);
+        dialog.HeaderLabel.Text = "Silver League";
+        dialog.Remaining.Text = "3d 5h 12m";
+        dialog.ShowLines(LxLeagueTable.Lines(league, false), new("Ada Quill", 3), (_, _) => { }, (_, _) => { });
+    }
+
+    private static void FillResults(LxHomeSoloLeagueResultsDialog dialog, bool promoted)
+    {
+        var (past, now) = promoted
+            ? (LxLeagueBucketType.Bucket01, LxLeagueBucketType.Bucket02)
+            : (LxLeagueBucketType.Bucket03, LxLeagueBucketType.Bucket03);
+        var names = LxApp.Instance.Configs.GetLeaguesConfig();
+        dialog.TrophyImage.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(now);
+        dialog.FirstScreenResultText.Text = promoted
+            ? "Great Job!\nYou have been <color=#1fdd45>promoted</color> to"
+            : "Nice Work!\nYou held your spot in";
+        dialog.SecondScreenResultsText.Text = "Your next Solo League:";
+        dialog.SecondScreenPastLeagueLabel.Text = $"Past {names.GetLeagueName(past)} League Summary";
+        dialog.SecondScreenPodiumLeagueLabel.Text = $"{names.GetLeagueName(now)} League";
+        dialog.SecondScreenAvatarIcon.Initialize(3);
+        dialog.PlaceWidget.SetRank(promoted ? 2 : 17);
+        dialog.BrillianceContributedLabel.Text = promoted ? "840" : "312";
+        dialog.RewardsParent.SetActive(promoted);
+        dialog.NoRewardsParent.SetActive(!promoted);
+        dialog.BonusTeamRewardParent.SetActive(false);
+        dialog.ClaimButtonLabel.Text = promoted ? "Claim" : "Continue";
+        if (promoted)
+            dialog.ShowRewards([new(LxLeagueRewardType.Coins, 600), new(LxLeagueRewardType.WildCard, 1)]);
+    }
+
+    private static void FillPerks(LxSoloLeaguePerksPanel panel)
+    {
+        var rewards = LxApp.Instance.Configs.GetFakeLeaguesRewardsConfigAsync().GetAwaiter().GetResult();
+        var bonuses = LxApp.Instance.Configs.GetFakeLeaguesServerConfig().TeamPointsBonusMultiplier;
+        for (var i = 0; i < panel.WidgetsOrdered.Length; i++)
+        {
+            var bucket = (LxLeagueBucketType)(i + 1);
+            panel
+                .WidgetsOrdered[i]
+                .Fill(
+                    bucket,
+                    rewards.GetBucketRewards(bucket).ConvertToRankRewardsData(0)[0],
+                    bucket == LxLeagueBucketType.Bucket02,
+                    bonuses.GetValueOrDefault(bucket),
+                    null
+                );
+        }
+    }
+}

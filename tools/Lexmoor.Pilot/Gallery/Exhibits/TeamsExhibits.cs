@@ -1,0 +1,338 @@
+using Lexmoor.Services;
+using LexmoorSolitaire;
+using Newtonsoft.Json;
+
+namespace Lexmoor.Pilot;
+
+internal sealed class TeamsExhibits : IExhibitSet
+{
+    private static long Now => Motor.Time.Provider.GetUtcNow().ToUnixTimeSeconds();
+
+    private static Team Owls => TeamOf("t1", "Night Owls", "We never sleep, we spell.", 7, 21, 12, 1840, 450);
+    private static Team Foxes =>
+        TeamOf("t2", "Merry Foxes", "Good words, good company.", 14, 20, 40, 920, 120, open: false);
+
+    private static TeamMember[] Members =>
+        [
+            Member("me", "Hoot", TeamRole.SuperAdmin, 3, 420, 0),
+            Member("u2", "Mabel", TeamRole.Admin, 7, 860, 300),
+            Member("u3", "<b>Rowan</b>", TeamRole.Member, 12, 310, 4000),
+            Member("u4", "Quill", TeamRole.Member, 18, 95, 90000),
+        ];
+
+    public IEnumerable<Exhibit> Exhibits =>
+        [
+            Exhibit.Layer<LxTeamsBrowseCrestsDialog>(dialog => dialog.Select(17)),
+            Exhibit.Layer<LxTeamsMyTeamInfoDialog>(FillInfo),
+            Exhibit.Layer<LxTeamsMemberProfileDialog>(FillProfile),
+            Exhibit.Layer<LxTeamsEditTeamDialog>(dialog =>
+            {
+                dialog.TeamNameInput.SetWithoutNotify("Night Owls");
+                dialog.TeamMottoInput.SetWithoutNotify("We never sleep, we spell.");
+                dialog.CrestImage.Initialize(42);
+                dialog.JoinTypeText.Text = "By Request";
+            }),
+            Exhibit.Layer<LxTeamConfirmationDialog>(dialog =>
+            {
+                dialog.TitleText.Text = "Remove Player?";
+                dialog.MessageText.Text = "Remove <b>Rowan</b> from your team?";
+            }),
+            Exhibit.Layer<LxJoinTeamFTUEDialog>(dialog =>
+            {
+                dialog.TeamAvatarIcon.Initialize(88);
+                dialog.TeamNameText.Text = "Clever Owls";
+                dialog.TeamMottoText.Text = "Every letter counts.";
+                dialog.TeamLevelText.Text = "Level 3";
+            }),
+            Exhibit.Layer<LxTeamsChestDialog>(dialog =>
+            {
+                dialog.TitleText.Text = "Wood Team Chest";
+                dialog.TimeText.Text = "Ends in 14h 12m";
+                dialog.DescriptionText.Text =
+                    "<color=#fbd761>2 teammates</color> needed to help unlock the free Team Chest!";
+                dialog.ProgressSlider.SetWithoutNotify(0.6f);
+                dialog.ProgressText.Text = "3/5";
+                dialog.UnlockButtonText.Text = "<sprite name=TeamKey> Help Unlock";
+            }),
+            Exhibit.Layer<LxTeamsJoinRequestsDialog>(dialog =>
+            {
+                dialog.NumPlayersText.Text = "You have <color=#FBD761>2 players</color> waiting to join!";
+                dialog.JoinRequestContainer.Items =
+                [
+                    new LxChatMessage(Members[2].User, LxChatMessageType.JoinRequest, null),
+                    new LxChatMessage(Members[3].User, LxChatMessageType.JoinRequest, null),
+                ];
+            }),
+            Exhibit.View("Teams-my-team", () => new LxTeamsContentView(), content => FillMyTeam(content)),
+            Exhibit.View("Teams-chat", () => new LxTeamsContentView(), content => FillChat(content)),
+            Exhibit.View("Teams-search", () => new LxTeamsContentView(), content => FillSearch(content)),
+            Exhibit.View("Teams-join", () => new LxTeamsContentView(), content => FillJoin(content)),
+            Exhibit.View("Teams-create", () => new LxTeamsContentView(), content => FillCreate(content)),
+            Exhibit.View(
+                "Teams-locked",
+                () => new LxTeamsNoticePanel(Art.Lock),
+                panel => panel.Label.Text = "Teams Unlocks At Level 7"
+            ),
+            Exhibit.View(
+                "Teams-offline",
+                () => new LxTeamsNoticePanel(Art.NoWifi),
+                panel => panel.Label.Text = "You Must Be Online To Use Teams."
+            ),
+        ];
+
+    private static Team TeamOf(
+        string id,
+        string name,
+        string motto,
+        int members,
+        int capacity,
+        int crest,
+        long xp,
+        long weekly,
+        bool open = true
+    ) =>
+        new()
+        {
+            Id = id,
+            Name = name,
+            Description = motto,
+            Open = open,
+            AvatarUrl = crest.ToString(),
+            EdgeCount = members,
+            MaxCount = capacity,
+            Metadata = JsonConvert.SerializeObject(
+                new Dictionary<string, object>
+                {
+                    ["hiro_metadata"] = new { min_entry = 5, entry_type = 0 },
+                    ["stats"] = new Dictionary<string, object>
+                    {
+                        ["xp"] = new
+                        {
+                            name = "xp",
+                            value = xp,
+                            additionalProperties = new { prestigeToLevel = "0,100,250,450,700,1000,1400,1900,2500" },
+                        },
+                        ["teamPointsWeekly"] = new { name = "teamPointsWeekly", value = weekly },
+                        ["teamPointsWeeklyExpireUnixTimestamp"] = new
+                        {
+                            name = "teamPointsWeeklyExpireUnixTimestamp",
+                            value = Now + 86400,
+                        },
+                        ["teamPointsGlobal"] = new { name = "teamPointsGlobal", value = weekly * 9 },
+                        ["teamChestsOpened"] = new { name = "teamChestsOpened", value = 23 },
+                    },
+                }
+            ),
+        };
+
+    private static TeamMember Member(string id, string name, TeamRole role, int portrait, long weekly, long idleSeconds)
+    {
+        var stats = new Dictionary<string, object>
+        {
+            ["avatarId"] = new
+            {
+                name = "avatarId",
+                @public = true,
+                value = portrait,
+            },
+            ["level"] = new
+            {
+                name = "level",
+                @public = true,
+                value = 40 + portrait,
+            },
+            ["brilliance"] = new
+            {
+                name = "brilliance",
+                @public = true,
+                value = 1200 + portrait * 10,
+            },
+            ["lastActiveUnix"] = new
+            {
+                name = "lastActiveUnix",
+                @public = true,
+                value = Now - idleSeconds,
+            },
+            ["playerTeamPointsWeekly"] = new
+            {
+                name = "playerTeamPointsWeekly",
+                @public = true,
+                value = weekly,
+            },
+            ["playerTeamPointsWeeklyExpireUnixTimestamp"] = new
+            {
+                name = "playerTeamPointsWeeklyExpireUnixTimestamp",
+                @public = true,
+                value = Now + 86400,
+            },
+            ["playerTeamPointsTotal"] = new
+            {
+                name = "playerTeamPointsTotal",
+                @public = true,
+                value = weekly * 7,
+            },
+            ["teamChestsOpened"] = new
+            {
+                name = "teamChestsOpened",
+                @public = true,
+                value = 11,
+            },
+            ["teamJoinDate"] = new
+            {
+                name = "teamJoinDate",
+                @public = true,
+                value = Now - 86400 * 40,
+            },
+        };
+        var metadata = JsonConvert.SerializeObject(new { stats = JsonConvert.SerializeObject(stats) });
+        return new TeamMember(new UserAccount(id, id, name, portrait.ToString(), metadata), role);
+    }
+
+    private static LxTeamsService.TeamLevelAndXP Level(Team team) => new LxTeamsService().GetTeamXpAndLevel(team);
+
+    private static void FillInfo(LxTeamsMyTeamInfoDialog dialog)
+    {
+        dialog.CrestIcon.Initialize(40);
+        dialog.TeamNameText.Text = Foxes.Name;
+        dialog.TeamMottoText.Text = Foxes.Description;
+        dialog.JoinTypeText.Text = "By Request";
+        dialog.JoinRequirementAmountText.Text = "Level 5";
+        dialog.MemberCountText.Text = "14/20";
+        var level = Level(Foxes);
+        dialog.TeamLevelText.Text = $"Level {level.TeamLevel}";
+        dialog.TeamXpText.Text = level.AsXPDisplay();
+        dialog.LevelBar.SetWithoutNotify(level.AsPercentageDisplay());
+        dialog.TeamPointsWeeklyText.Text = "<sprite name=TeamPoints> 120";
+        dialog.TeamPointsAllTimeText.Text = "<sprite name=TeamPoints> 1,080";
+        dialog.TeamChestsOpenedText.Text = "23";
+        dialog.LeaveButton.Node.SetActive(false);
+        dialog.EditButton.Node.SetActive(false);
+        dialog.JoinButtonText.Text = "Request";
+        dialog.Members.Items =
+        [
+            .. LxTeamRankedMember.GetSortedMembers(Members).Select((m, i) => new LxMyTeamRow(m, i + 1)),
+        ];
+    }
+
+    private static void FillProfile(LxTeamsMemberProfileDialog dialog)
+    {
+        var member = Members[1];
+        dialog.PlayerIcon.Initialize(7);
+        dialog.PlayerNameText.Text = member.User.DisplayName;
+        dialog.PlayerRoleText.Text = "<sprite name=CrownSilver> Co-Leader";
+        dialog.PlayerLevelText.Text = "Level 48";
+        dialog.PlayerBrillianceText.Text = "<sprite name=Brilliance> 1,270";
+        dialog.TeamNameStatsText.Text = Owls.Name;
+        dialog.TotalTeamPointsText.Text = "<sprite name=TeamPoints> 6,020";
+        dialog.TeamChestText.Text = "<sprite name=TeamChest> 11";
+        dialog.JoinDateText.Text = "Joined 11/2026";
+        dialog.PromoteButtonText.Text = "Lead";
+        dialog.PlayAnnouncement("Mabel was promoted to co-leader.");
+    }
+
+    private static void FillMyTeam(LxTeamsContentView content)
+    {
+        content.Show(TeamTab.MyTeam, isOnTeam: true);
+        var panel = content.MyTeamPanel;
+        panel.Header.Show(Owls, Level(Owls), "Members: 7/21");
+        panel.UnqualifiedTeamWarning.SetActive(false);
+        panel.TeamChest.Show(Chest(3));
+        panel.TeamChest.ShowPip(1);
+        panel.Scroller.Items =
+        [
+            new LxMyTeamRow(null, 0, 120),
+            .. LxTeamRankedMember.GetSortedMembers(Members).Select((m, i) => new LxMyTeamRow(m, i + 1)),
+        ];
+    }
+
+    private static LxTeamGift Chest(int helpers) =>
+        new(
+            new TeamGift(
+                "team_daily_gift",
+                helpers,
+                5,
+                Now - 3600,
+                Now + 14 * 3600,
+                true,
+                false,
+                1,
+                [.. Members.Take(helpers).Select(member => new TeamGiftContributor(member.User.Id, 1, Now))]
+            )
+        );
+
+    private static void FillChat(LxTeamsContentView content)
+    {
+        content.Show(TeamTab.Chat, isOnTeam: true);
+        var panel = content.ChatPanel;
+        panel.Header.Show(Owls, Level(Owls), "Online 3/7");
+        panel.TeamChest.Show(Chest(5));
+        panel.InboxJoinRequestButtonPip.Text = "2";
+        panel.Filter = new LxChatMessageCustomFilter([
+            new LxChatShortcode { Key = ":heart:", Value = "<sprite name=Heart>" },
+        ]);
+        ChatMessage Line(string id, int code, string sender, string text, int minutesAgo) =>
+            new(
+                id,
+                "team.t1",
+                code,
+                text,
+                sender,
+                sender,
+                Motor.Time.Provider.GetUtcNow().AddMinutes(-minutesAgo).ToString("O"),
+                User: Members.First(member => member.User.Id == sender).User
+            );
+        panel.Scroller.Items =
+        [
+            new LxChatMessage(Line("m1", 3, "u4", "", 300)),
+            new LxChatMessage(Line("m2", 0, "u2", """{"message":"Welcome, Quill! :heart:","messageType":0}""", 240)),
+            new LxChatMessage(
+                Line("m3", 0, "u3", """{"message":"Who typed <b>this</b>? Not me.","messageType":0}""", 95)
+            ),
+            new LxChatMessage(
+                Line(
+                    "m4",
+                    0,
+                    "u2",
+                    """{"message":"TeamMemberPromoted","messageParams":["Rowan","1"],"messageType":112}""",
+                    60
+                )
+            ),
+            new LxChatMessage(Line("m5", 0, "u3", """{"message":"TeamChestReadyToOpen","messageType":111}""", 20)),
+        ];
+    }
+
+    private static void FillSearch(LxTeamsContentView content)
+    {
+        content.Show(TeamTab.Search, isOnTeam: false);
+        var panel = content.SearchPanel;
+        panel.SearchInput.SetWithoutNotify("owl");
+        panel.IsPending = team => team.Id == "t2";
+        panel.LevelOf = Level;
+        panel.Scroller.Items = [Owls, Foxes, TeamOf("t3", "Owl Post", "Letters at dawn.", 20, 20, 99, 3000, 800)];
+    }
+
+    private static void FillJoin(LxTeamsContentView content)
+    {
+        content.Show(TeamTab.Join, isOnTeam: false);
+        var panel = content.JoinPanel;
+        panel.TeamLoadingSpinner.SetActive(false);
+        panel.TeamAvatarIcon.Initialize(12);
+        panel.TeamNameText.Text = Owls.Name;
+        panel.TeamMottoText.Text = Owls.Description;
+        panel.TeamLevelText.Text = "Level 6";
+        panel.TeamMembersText.Text = "Members: 7/21";
+    }
+
+    private static void FillCreate(LxTeamsContentView content)
+    {
+        content.Show(TeamTab.Create, isOnTeam: false);
+        var panel = content.CreatePanel;
+        panel.TeamNameInput.SetWithoutNotify("Starlit Ravens");
+        panel.TeamMottoInput.SetWithoutNotify("Spell it out, together.");
+        panel.JoinTypeText.Text = "By Request";
+        panel.RequirementText.Text = "Level 10";
+        panel.RequirementTypeLevelButton.IsOn = true;
+        panel.CrestImage.Initialize(131);
+        panel.CreateButtonText.Text = "Create <sprite=0>300";
+    }
+}
