@@ -53,4 +53,21 @@ public sealed class GoalsUITests : SaveTest
         );
         Assert.Equal("No Goals UI set up for goal type 'Words'.", error.Message);
     }
+
+    [Fact]
+    public void A_rising_text_waits_unseen_then_rises_and_removes_itself()
+    {
+        var text = new GameRisingText();
+        Stage.Root.AddChild(text.Node);
+        var done = false;
+        text.Init("+50 Completion", 0.5f, () => done = true).Forget();
+        Host.Run(0.3);
+        Assert.Equal(0, text.Node.Get<Group>()!.Alpha);
+        Host.Run(0.4);
+        Assert.Equal(1, text.Node.Get<Group>()!.Alpha);
+        Assert.False(done);
+        Host.Run(1.8);
+        Assert.True(done);
+        Assert.True(text.IsDestroyed);
+    }
 }

@@ -418,6 +418,12 @@ public sealed partial class GameBoard : Component
             : sim.CurrentTileRackWordIsValid ? $"{word.ToUpperInvariant()}  +{PreviewPoints(sim)}"
             : word.ToUpperInvariant();
         WordText.Color = sim.CurrentTileRackWordIsValid ? Theme.Candle : Color.White;
+        if (
+            sim.SuitsEnabled
+            && sim.CurrentTileRackWordIsValid
+            && SuitBonusText(sim.CurrentlyFormedWordSuits) is { Length: > 0 } bonus
+        )
+            WordText.Text += $"  <size=36>{bonus}</size>";
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
         DrawCountText.Text = sim.DrawCardsLeft > 0 ? sim.DrawCardsLeft.ToString() : "";
@@ -425,6 +431,18 @@ public sealed partial class GameBoard : Component
     }
 
     private static int PreviewPoints(GameSim sim) => sim.ScoreEnabled ? sim.CalculatePointsForWordInTileRack() : 0;
+
+    /// <summary>What a rack of one suit, or of all four, adds to the word.</summary>
+    public static string SuitBonusText(CardSuit suits) =>
+        suits switch
+        {
+            CardSuit.Heart => $"All hearts! {GameSim.kHeartSuitMultiplierBonus}x Bonus!",
+            CardSuit.Club => $"All clubs! {GameSim.kClubSuitMultiplierBonus}x Bonus!",
+            CardSuit.Diamond => $"All diamonds! {GameSim.kDimaondSuitMultiplierBonus}x Bonus!",
+            CardSuit.Spade => $"All spades! {GameSim.kSpadeSuitMultiplierBonus}x Bonus!",
+            CardSuit.All => $"One of each suit! {GameSim.kAllSuitAdditiveBonus} point bonus!",
+            _ => "",
+        };
 
     public static void PlaySound(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
 

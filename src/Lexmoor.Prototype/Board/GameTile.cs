@@ -9,6 +9,7 @@ public sealed class GameTile : Component
 
     private readonly Image _front;
     private readonly Image _back;
+    private readonly Image _suit;
     private readonly Label _letter;
     private readonly Label _points;
     private readonly Image _mark;
@@ -35,6 +36,7 @@ public sealed class GameTile : Component
                             .At(Anchor.BottomRight, -40, 30),
                         Kit.Icon(null, 60).At(Anchor.Center, -38, 58).AsIcon(out _mark),
                         Kit.Text(out _counter, TextStyle.Outlined(40)).Sized(64, 48).At(Anchor.Center, -38, 58),
+                        Kit.Icon(null, 40).At(Anchor.TopLeft, 34, -34).AsIcon(out _suit),
                         Kit.Icon(Art.Lock, 90).At(Anchor.Center).AsIcon(out _lock),
                         Kit.Picture(Sprite.Load("board/hint"), 150, 194).At(Anchor.Center).AsIcon(out _hint)
                     )
@@ -69,6 +71,7 @@ public sealed class GameTile : Component
         _unsubscribe.Add(card.RegisterLetterOrScoreChanged(_ => Refresh()));
         _unsubscribe.Add(card.RegisterOnEnchantedTokensUpdated(_ => Refresh()));
         _unsubscribe.Add(card.RegisterOnKeyUsed(_ => Refresh()));
+        _unsubscribe.Add(card.RegisterOnSuitChanged(_ => Refresh()));
         Refresh();
     }
 
@@ -98,6 +101,8 @@ public sealed class GameTile : Component
             : card.IsGoldCard ? Art.CardFaceGold
             : PlainFace;
         _letter.Text = card.IsWildCard ? "" : card.Letter;
+        _suit.Sprite = SuitSprite(card.CardSuit);
+        _suit.Node.SetActive(_suit.Sprite is not null);
         _points.Text = card.IsWildCard || !card.GameSim.LevelHasLetterScores ? "" : card.PointValue.ToString();
         var (mark, count) = card.TileType switch
         {
@@ -118,6 +123,16 @@ public sealed class GameTile : Component
         if (!faceUp)
             _hint.Node.SetActive(false);
     }
+
+    private static Sprite? SuitSprite(CardSuit suit) =>
+        suit switch
+        {
+            CardSuit.Heart => Sprite.Load("board/suit-heart"),
+            CardSuit.Club => Sprite.Load("board/suit-club"),
+            CardSuit.Diamond => Sprite.Load("board/suit-diamond"),
+            CardSuit.Spade => Sprite.Load("board/suit-spade"),
+            _ => null,
+        };
 
     private void ShowFace(bool faceUp)
     {

@@ -67,7 +67,6 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
                 );
             LevelManager.PlayLevel(LevelManager.ClampLevel(request.LevelNumber));
             PlayMusic();
-            TutorialManager.CheckNextTutorialStep();
         }
         RefreshPowerUps();
     }

@@ -26,6 +26,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
     private readonly Label _lines;
     private readonly LxButton _continue;
     private readonly Node _panel;
+    private readonly Node _risingGoldTextRoot;
 
     public GameVictoryRewardChestSequence()
     {
@@ -47,7 +48,8 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
                     )
                     .Spaced(40)
                     .At(Anchor.Center)
-                    .As(out _panel)
+                    .As(out _panel),
+                Kit.Overlay().As(out _risingGoldTextRoot)
             )
         );
         AnimateIn = Motion.PopIn(_panel);
@@ -68,8 +70,32 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
         ScreenButtons.Bind(_continue, ViewModel.OnContinue);
     }
 
-    protected override void OnShown() =>
+    protected override void OnShown()
+    {
         GameBoard.PlaySound(ViewModel?.Context?.Chest is null ? LxSoundId.VictoryStarA : LxSoundId.ChestOpen);
+        RiseCoinLines().Forget();
+    }
+
+    // Each coin line of the win rises from the coin counter in turn; lines already paid on an earlier win stay put.
+    private async Task RiseCoinLines()
+    {
+        _risingGoldTextRoot.DestroyChildren();
+        // The counter has its place once the screen has been laid out.
+        await VtMotorPhase.Update;
+        if (ViewModel?.Context is not { } context || !Showing)
+            return;
+        // Measured within the panel, which may still be popping in, so that the texts start where it will settle.
+        var start =
+            _risingGoldTextRoot.ToLocal(_panel.ToWorld(Vector2.Zero))
+            + _panel.ToLocal(_coins.Node.ToWorld(Vector2.Zero));
+        var lines = context.CoinLines.Where(line => line.Amount > 0).ToList();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var text = new GameRisingText();
+            _risingGoldTextRoot.AddChild(text.Node.At(Anchor.Center, start.X, start.Y + 60));
+            text.Init(lines[i].Text, 0.4f + i * 0.6f, null).Forget();
+        }
+    }
 }
 
 /// <summary>

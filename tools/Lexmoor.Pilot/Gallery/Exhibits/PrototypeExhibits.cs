@@ -159,6 +159,11 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 before: _ => LxApp.Instance.PlayerData.Metagame.UnlockBackground(LocationId.Scotland_Dorrie)
             ),
             State(
+                "game-suits",
+                Play(3),
+                before: _ => LxApp.Instance.PlayerData.Metagame.EnableFeature(GameFeature.CardsHaveSuits)
+            ),
+            State(
                 "main-menu-at-a-place",
                 Home,
                 before: _ => LxApp.Instance.PlayerData.Metagame.UnlockBackground(LocationId.Australia_Outback)
