@@ -4,7 +4,7 @@ public sealed partial class GameBoard
 {
     public readonly Node PlayableRoot;
     public readonly Label TitleText;
-    public readonly Label GoalsText;
+    public readonly GoalsUI GoalsUI;
     public readonly Label ScoreText;
     public readonly Slider ScoreProgressBar;
     public readonly Node ScoreUI;
@@ -34,7 +34,7 @@ public sealed partial class GameBoard
             );
         var hud = Kit.Column(
                 Kit.Text(out TitleText, TextStyle.LightHeading),
-                Kit.Text(out GoalsText, TextStyle.LightStrong).Sized(920, 52),
+                Kit.View(out GoalsUI),
                 Kit.Row(
                         Kit.Meter(out ScoreProgressBar).Sized(460),
                         Kit.Row(

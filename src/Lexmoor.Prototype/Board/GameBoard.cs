@@ -35,6 +35,10 @@ public sealed partial class GameBoard : Component
     public bool HintDisplaying { get; private set; }
     public IReadOnlyCollection<GameTile> AllTiles => _tiles.Values;
 
+    /// <summary>The card faces of the place the player is at, for the cards dealt next.</summary>
+    public Sprite CardFront { get; set; } = Art.CardFace;
+    public Sprite CardBack { get; set; } = Art.DefaultCardBack;
+
     /// <summary>Called when the level has ended, after the last card has landed; the screen showing the board sets it.</summary>
     public Action<GameSim>? LevelEnded { get; set; }
 
@@ -72,6 +76,14 @@ public sealed partial class GameBoard : Component
         LostWordBanner.SetActive(false);
         TitleText.Text = $"Level {gameSim.CurrentLevelNumber + 1}";
         _tableauOrigin = TableauOrigin(gameSim);
+        try
+        {
+            GoalsUI.Init(gameSim.Goals, CardBack, CardFront);
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error($"[GameBoard] {e.Message}");
+        }
         var serial = ++_dealSerial;
         foreach (var card in gameSim.Cards)
             CreateTile(card, new Vector2(DrawPileX, PileY));
@@ -94,7 +106,7 @@ public sealed partial class GameBoard : Component
 
     private GameTile CreateTile(GameSimCard card, Vector2 start)
     {
-        var tile = new GameTile();
+        var tile = new GameTile { PlainFace = CardFront, Back = CardBack };
         tile.Node.At(Anchor.Center, start.X, start.Y);
         tile.Node.LocalScale = new Vector2(PileScale);
         tile.Node.SetParent(PlayableRoot);
@@ -130,7 +142,13 @@ public sealed partial class GameBoard : Component
         if (tile.Card is { IsUsed: true } card)
         {
             _tiles.Remove(card);
-            tile.FlyAway(new Vector2(0, 900)).Forget();
+            if (card.State == GameSimCardState.Goal)
+                GoalsUI.FireCardAtCardsGoal(tile, null);
+            else
+            {
+                GoalsUI.OnCardRemoved(tile);
+                tile.FlyAway(new Vector2(0, 900)).Forget();
+            }
             return;
         }
         Place(tile, animate: true);
@@ -337,7 +355,15 @@ public sealed partial class GameBoard : Component
     protected override void OnUpdate()
     {
         if (_gameSim is { GameOver: false, CardsDealt: true } sim && !Paused)
+        {
             sim.TickTimeElapsed(Time.Delta);
+            GoalsUI.UpdateGoalUI(
+                sim.Goals.CurrentGoalPoints(GoalItemType.SecsToClear),
+                GoalItemType.SecsToClear,
+                false,
+                false
+            );
+        }
         UpdateHint();
     }
 
@@ -352,6 +378,14 @@ public sealed partial class GameBoard : Component
     {
         await new Seconds(0.6f);
         if (sim == _gameSim)
+            foreach (var goal in sim.Goals.Goals)
+                GoalsUI.UpdateGoalUI(
+                    goal.GoalPoints,
+                    goal.GoalType,
+                    sim.State == GameSimState.GameOverWin,
+                    force: true
+                );
+        if (sim == _gameSim)
             LevelEnded?.Invoke(sim);
     }
 
@@ -359,7 +393,11 @@ public sealed partial class GameBoard : Component
     {
         if (_gameSim is not { } sim)
             return;
-        GoalsText.Text = GoalSummary(sim);
+        var won = sim.State == GameSimState.GameOverWin;
+        // Cards count as they land in the goal; the rest follow the simulation.
+        foreach (var goal in sim.Goals.Goals)
+            if (goal.GoalType != GoalItemType.Cards)
+                GoalsUI.UpdateGoalUI(goal.GoalPoints, goal.GoalType, won, false);
         var thresholds = sim.PointsForEachStar;
         var top = thresholds.Count > 0 ? (int)thresholds[^1] : 1;
         ScoreUI.SetActive(sim.ScoreEnabled);
@@ -380,6 +418,12 @@ public sealed partial class GameBoard : Component
             : sim.CurrentTileRackWordIsValid ? $"{word.ToUpperInvariant()}  +{PreviewPoints(sim)}"
             : word.ToUpperInvariant();
         WordText.Color = sim.CurrentTileRackWordIsValid ? Theme.Candle : Color.White;
+        if (
+            sim.SuitsEnabled
+            && sim.CurrentTileRackWordIsValid
+            && SuitBonusText(sim.CurrentlyFormedWordSuits) is { Length: > 0 } bonus
+        )
+            WordText.Text += $"  <size=36>{bonus}</size>";
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
         DrawCountText.Text = sim.DrawCardsLeft > 0 ? sim.DrawCardsLeft.ToString() : "";
@@ -388,16 +432,17 @@ public sealed partial class GameBoard : Component
 
     private static int PreviewPoints(GameSim sim) => sim.ScoreEnabled ? sim.CalculatePointsForWordInTileRack() : 0;
 
-    private static string GoalSummary(GameSim sim) =>
-        string.Join(
-            "   ",
-            sim.Goals.Goals.Take(2)
-                .Select(goal =>
-                    goal.GoalType == GoalItemType.SecsToClear
-                        ? LevelManager.GetGoalTitle(goal.GoalType, goal.GoalPointsRequired)
-                        : $"{LevelManager.GetGoalTitle(goal.GoalType, goal.GoalPointsRequired)} {Math.Min(goal.GoalPoints, goal.GoalPointsRequired)}/{goal.GoalPointsRequired}"
-                )
-        );
+    /// <summary>What a rack of one suit, or of all four, adds to the word.</summary>
+    public static string SuitBonusText(CardSuit suits) =>
+        suits switch
+        {
+            CardSuit.Heart => $"All hearts! {GameSim.kHeartSuitMultiplierBonus}x Bonus!",
+            CardSuit.Club => $"All clubs! {GameSim.kClubSuitMultiplierBonus}x Bonus!",
+            CardSuit.Diamond => $"All diamonds! {GameSim.kDimaondSuitMultiplierBonus}x Bonus!",
+            CardSuit.Spade => $"All spades! {GameSim.kSpadeSuitMultiplierBonus}x Bonus!",
+            CardSuit.All => $"One of each suit! {GameSim.kAllSuitAdditiveBonus} point bonus!",
+            _ => "",
+        };
 
     public static void PlaySound(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
 

@@ -9,6 +9,7 @@ public sealed class GameTile : Component
 
     private readonly Image _front;
     private readonly Image _back;
+    private readonly Image _suit;
     private readonly Label _letter;
     private readonly Label _points;
     private readonly Image _mark;
@@ -35,6 +36,7 @@ public sealed class GameTile : Component
                             .At(Anchor.BottomRight, -40, 30),
                         Kit.Icon(null, 60).At(Anchor.Center, -38, 58).AsIcon(out _mark),
                         Kit.Text(out _counter, TextStyle.Outlined(40)).Sized(64, 48).At(Anchor.Center, -38, 58),
+                        Kit.Icon(null, 40).At(Anchor.TopLeft, 34, -34).AsIcon(out _suit),
                         Kit.Icon(Art.Lock, 90).At(Anchor.Center).AsIcon(out _lock),
                         Kit.Picture(Sprite.Load("board/hint"), 150, 194).At(Anchor.Center).AsIcon(out _hint)
                     )
@@ -48,6 +50,15 @@ public sealed class GameTile : Component
 
     public GameSimCard? Card { get; private set; }
 
+    /// <summary>The plain face and the back of the place being played; gold and wild cards keep their own faces.</summary>
+    public Sprite PlainFace { get; set; } = Art.CardFace;
+
+    public Sprite Back
+    {
+        get => _back.Sprite ?? Art.DefaultCardBack;
+        set => _back.Sprite = value;
+    }
+
     /// <summary>True from a move's start to its end; a tile in flight ignores taps.</summary>
     public bool Moving { get; private set; }
 
@@ -60,6 +71,7 @@ public sealed class GameTile : Component
         _unsubscribe.Add(card.RegisterLetterOrScoreChanged(_ => Refresh()));
         _unsubscribe.Add(card.RegisterOnEnchantedTokensUpdated(_ => Refresh()));
         _unsubscribe.Add(card.RegisterOnKeyUsed(_ => Refresh()));
+        _unsubscribe.Add(card.RegisterOnSuitChanged(_ => Refresh()));
         Refresh();
     }
 
@@ -87,8 +99,10 @@ public sealed class GameTile : Component
         _front.Sprite =
             card.IsWildCard ? Art.CardFaceWild
             : card.IsGoldCard ? Art.CardFaceGold
-            : Art.CardFace;
+            : PlainFace;
         _letter.Text = card.IsWildCard ? "" : card.Letter;
+        _suit.Sprite = SuitSprite(card.CardSuit);
+        _suit.Node.SetActive(_suit.Sprite is not null);
         _points.Text = card.IsWildCard || !card.GameSim.LevelHasLetterScores ? "" : card.PointValue.ToString();
         var (mark, count) = card.TileType switch
         {
@@ -109,6 +123,16 @@ public sealed class GameTile : Component
         if (!faceUp)
             _hint.Node.SetActive(false);
     }
+
+    private static Sprite? SuitSprite(CardSuit suit) =>
+        suit switch
+        {
+            CardSuit.Heart => Sprite.Load("board/suit-heart"),
+            CardSuit.Club => Sprite.Load("board/suit-club"),
+            CardSuit.Diamond => Sprite.Load("board/suit-diamond"),
+            CardSuit.Spade => Sprite.Load("board/suit-spade"),
+            _ => null,
+        };
 
     private void ShowFace(bool faceUp)
     {
@@ -145,6 +169,21 @@ public sealed class GameTile : Component
         await Node.TweenAnchoredPosition(goal, 0.45f).SetEase(Ease.InCubic);
         if (!IsDestroyed)
             Node.Destroy();
+    }
+
+    /// <summary>Flies a used card into a goal of the board's top, shrinking, and lets the goal count it on landing.</summary>
+    public async Task GotoGoal(Node target, Action landed)
+    {
+        Moving = true;
+        Node.GetOrAdd<Group>().BlocksHits = false;
+        Node.SiblingIndex = int.MaxValue;
+        var goal = Node.Parent is { } parent ? parent.ToLocal(target.ToWorld(Vector2.Zero)) : Vector2.Zero;
+        _ = Node.TweenScale(0.3f, 0.5f);
+        await Node.TweenAnchoredPosition(goal, 0.5f).SetEase(Ease.InOutCubic);
+        if (IsDestroyed)
+            return;
+        landed();
+        Node.Destroy();
     }
 
     private void OnClicked()

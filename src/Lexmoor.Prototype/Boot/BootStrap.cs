@@ -9,22 +9,6 @@ public static class BootStrap
     public const string SceneName = "Prototype";
     public const float MinLoadScreenWait = 2.2f;
 
-    /// <summary>The features that tutorial steps would switch on; the prototype has no steps, so boot does.</summary>
-    private static readonly GameFeature[] BootFeatures =
-    [
-        GameFeature.ClearButton,
-        GameFeature.PostWinPopup,
-        GameFeature.Scoring,
-        GameFeature.DrawPile,
-        GameFeature.CardsHaveScores,
-        GameFeature.FreeHintButton,
-        GameFeature.MainMenu,
-        GameFeature.WildPowerUp,
-        GameFeature.RemoveCardPowerUp,
-        GameFeature.Library,
-        GameFeature.ShufflePowerUp,
-    ];
-
     private static readonly VtStaticField<bool> Created = new();
 
     public static Engine? Engine { get; private set; }
@@ -48,12 +32,12 @@ public static class BootStrap
     /// <summary>Builds the engine under the prototype's root, once the game's services and save are loaded.</summary>
     public static async Task<Engine> StartEngine(PrototypeRoot root)
     {
-        foreach (var feature in BootFeatures)
-            LxApp.Instance.PlayerData.Metagame.EnableFeature(feature);
         var engine = root.Node.AddChild(new Node("Engine")).Add(new Engine());
-        await engine.OnGameLoaded(root.UIRoot, PrototypeScreens.Register);
+        root.TutorialManager.LoadingScreenShowing = () => root.SplashShowing;
+        await engine.OnGameLoaded(root.UIRoot, root.TutorialManager, PrototypeScreens.Register);
         engine.DebugScreen = root.DebugScreen;
         root.DebugScreen.ManualInit(engine);
+        root.TutorialManager.RegisterPermaAllowedObject(root.DebugScreen.Node);
         return engine;
     }
 
@@ -90,14 +74,30 @@ public static class BootStrap
 public sealed class PrototypeRoot : Component
 {
     public readonly Node UIRoot;
+    private readonly Node _tutorialLayer;
+    private TutorialManager? _tutorial;
     public readonly DebugScreen DebugScreen;
     private readonly Node _splash;
+
+    public bool SplashShowing { get; private set; } = true;
+
+    /// <summary>The tutorial's layer over the screens, built once the game's services are up: its panels read them.</summary>
+    public TutorialManager TutorialManager
+    {
+        get
+        {
+            if (_tutorial is null)
+                _tutorialLayer.AddChild((_tutorial = new TutorialManager()).Node);
+            return _tutorial;
+        }
+    }
 
     public PrototypeRoot() =>
         Kit.Layout(
             this,
             Kit.Overlay(
                 Kit.Overlay().Named("UIRoot").As(out UIRoot),
+                Kit.Overlay().Named("Tutorial").As(out _tutorialLayer),
                 Kit.View(out DebugScreen).Hidden(),
                 Kit.Overlay(
                         Kit.Backdrop(Art.DefaultBackdrop),
@@ -114,5 +114,9 @@ public sealed class PrototypeRoot : Component
             )
         );
 
-    public void HideSplash() => Motion.FadeOut(_splash).Play();
+    public void HideSplash()
+    {
+        SplashShowing = false;
+        Motion.FadeOut(_splash).Play();
+    }
 }

@@ -10,7 +10,7 @@ public sealed class Engine : Component, IWordValidator
 
     public Config Config { get; } = new();
     public LevelManager LevelManager { get; } = new();
-    public TutorialManager TutorialManager { get; } = new();
+    public TutorialManager TutorialManager { get; set; } = null!;
     public LxPlayerDataController Persist { get; private set; } = null!;
     public PrototypeSave SimSave { get; private set; } = null!;
     public TrellisManager UIManager { get; private set; } = null!;
@@ -22,6 +22,12 @@ public sealed class Engine : Component, IWordValidator
     /// <summary>The developer screen; it opens only in a development build.</summary>
     public DebugScreen? DebugScreen { get; set; }
 
+    /// <summary>The place the player is at: the last one a star chest unlocked, none before the first.</summary>
+    public LocationId? CurrentLocation =>
+        Persist.Metagame.Data.UnlockedLocations.Contains(Persist.Metagame.CurrentGameLocationId)
+            ? Persist.Metagame.CurrentGameLocationId
+            : null;
+
     public bool AllowDebug => Runtime.Options.Development;
     public bool TutorialRunning => TutorialManager.TutorialRunning;
     public bool TutorialPopupShowing => TutorialManager.TutorialPopupShowing;
@@ -30,9 +36,10 @@ public sealed class Engine : Component, IWordValidator
     public static bool MousePressedThisFrame => LexmoorSolitaire.Engine.MousePressedThisFrame;
 
     /// <summary>Loads the content, the word tree and the save, and builds the screen graph over the UI root.</summary>
-    public async Task OnGameLoaded(Node uiRoot, Action<ScreenHandles> registerScreens)
+    public async Task OnGameLoaded(Node uiRoot, TutorialManager tutorial, Action<ScreenHandles> registerScreens)
     {
         await Config.Init();
+        TutorialManager = tutorial;
         Persist = LxApp.Instance.PlayerData;
         SimSave = new PrototypeSave(Persist);
         DictionaryLookup = new GameDictionaryLookupProvider();
@@ -49,6 +56,7 @@ public sealed class Engine : Component, IWordValidator
                 registerScreens(handles);
             }
         );
+        TutorialManager.Steps = Config.TutorialSteps;
         TutorialManager.EngineInit(this);
         LevelManager.Init(this);
         LostWordsManager = new LostWordsManager(
@@ -57,6 +65,7 @@ public sealed class Engine : Component, IWordValidator
             Persist.Inventory,
             Config.GameConfig
         );
+        TutorialManager.CheckNextTutorialStep();
     }
 
     public string? ValidWord(string word) => _validator?.ValidWord(word);

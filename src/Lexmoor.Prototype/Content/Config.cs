@@ -15,6 +15,8 @@ public sealed class Config
     public UIStatesConfig UIStatesConfig { get; private set; } = new();
     public LevelProgressionInfo Levels { get; private set; } = new();
     public LevelLayoutConfig Layouts { get; private set; } = new();
+    public IReadOnlyList<TutorialStepConfig> TutorialSteps { get; private set; } = [];
+    public LocationDisplayConfig LocationDisplay { get; private set; } = new();
 
     /// <summary>Where the prototype's own files lie.</summary>
     public static string Folder => Path.Combine(Folders.Shipped, FolderName);
@@ -30,6 +32,10 @@ public sealed class Config
         var graph = LoadAndDeserializeAsync<UIStatesConfig>("ui_states_config.json");
         var levels = LoadAndDeserializeAsync<LevelProgressionInfo>("levels.json");
         var layouts = LoadAndDeserializeAsync<LevelLayoutConfig>("layouts.json");
+        var locations = LoadAndDeserializeAsync<LocationDisplayConfig>("location_display.json");
+        var tutorial = Background.Run(() =>
+            LxTutorialConfig.Parse(File.ReadAllText(FilePath(TutorialManager.StepsFile)), TutorialManager.StepsFile)
+        );
         GameConfig = shared.GameConfig;
         RewardsConfig = shared.RewardsConfig;
         LetterDropTable = shared.LetterDropTable;
@@ -39,6 +45,10 @@ public sealed class Config
         Levels = await levels;
         Layouts = await layouts;
         Layouts.Init();
+        LocationDisplay = await locations;
+        var steps = await tutorial;
+        steps.Init();
+        TutorialSteps = steps.TutorialSteps;
     }
 
     public static Task<T> LoadAndDeserializeAsync<T>(string resourcePath) =>

@@ -25,10 +25,14 @@ public sealed class TrellisManager : IUIManager
 
     public TrellisManager(Node uiRoot, UIStatesConfig config, Action<ScreenHandles> register)
     {
+        Root = uiRoot;
         var handles = new ScreenHandles(uiRoot, this);
         register(handles);
         _uiManager = TrellisUIManagerFactory.Create(uiRoot, config, handles.Handles);
     }
+
+    /// <summary>The node that every screen lies under.</summary>
+    public Node Root { get; }
 
     public string CurrentStateId => _uiManager.CurrentStateId;
     public IUIState CurrentState => _uiManager.CurrentState;

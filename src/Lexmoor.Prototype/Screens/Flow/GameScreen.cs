@@ -60,6 +60,11 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
         if (TransitionContext is { } request && request != _playing)
         {
             _playing = request;
+            if (Engine.CurrentLocation is { } place)
+                (board.CardFront, board.CardBack) = (
+                    Engine.Config.LocationDisplay.GetSceneCardFrontSprite(place),
+                    Engine.Config.LocationDisplay.GetSceneCardBackSprite(place)
+                );
             LevelManager.PlayLevel(LevelManager.ClampLevel(request.LevelNumber));
             PlayMusic();
         }

@@ -26,6 +26,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
     private readonly Label _lines;
     private readonly LxButton _continue;
     private readonly Node _panel;
+    private readonly Node _risingGoldTextRoot;
 
     public GameVictoryRewardChestSequence()
     {
@@ -47,7 +48,8 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
                     )
                     .Spaced(40)
                     .At(Anchor.Center)
-                    .As(out _panel)
+                    .As(out _panel),
+                Kit.Overlay().As(out _risingGoldTextRoot)
             )
         );
         AnimateIn = Motion.PopIn(_panel);
@@ -62,13 +64,38 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
         for (var i = 0; i < _stars.Length; i++)
             _stars[i].Sprite = i < context.Stars ? Art.Star : Sprite.Load("icons/star-empty");
         _chest.Node.SetActive(context.Chest is not null);
+        _chest.Sprite = ViewModel.MementoImage ?? Art.Chest;
         _coins.Text = $"+{Utilities.FormatNumber(context.Coins)}";
         _lines.Text = ViewModel.SummaryText;
         ScreenButtons.Bind(_continue, ViewModel.OnContinue);
     }
 
-    protected override void OnShown() =>
+    protected override void OnShown()
+    {
         GameBoard.PlaySound(ViewModel?.Context?.Chest is null ? LxSoundId.VictoryStarA : LxSoundId.ChestOpen);
+        RiseCoinLines().Forget();
+    }
+
+    // Each coin line of the win rises from the coin counter in turn; lines already paid on an earlier win stay put.
+    private async Task RiseCoinLines()
+    {
+        _risingGoldTextRoot.DestroyChildren();
+        // The counter has its place once the screen has been laid out.
+        await VtMotorPhase.Update;
+        if (ViewModel?.Context is not { } context || !Showing)
+            return;
+        // Measured within the panel, which may still be popping in, so that the texts start where it will settle.
+        var start =
+            _risingGoldTextRoot.ToLocal(_panel.ToWorld(Vector2.Zero))
+            + _panel.ToLocal(_coins.Node.ToWorld(Vector2.Zero));
+        var lines = context.CoinLines.Where(line => line.Amount > 0).ToList();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var text = new GameRisingText();
+            _risingGoldTextRoot.AddChild(text.Node.At(Anchor.Center, start.X, start.Y + 60));
+            text.Init(lines[i].Text, 0.4f + i * 0.6f, null).Forget();
+        }
+    }
 }
 
 /// <summary>
@@ -90,7 +117,12 @@ public sealed class GameVictoryRewardChestSequenceViewModel
                 return "";
             var lines = context.CoinLines.Where(line => line.Amount > 0).Select(line => line.Text).ToList();
             if (context.Chest is { } chest)
-                lines.Add($"A new place to visit: {chest.SceneBackgroundToUnlock.ToString().Replace('_', ' ')}");
+            {
+                var places = Engine.Config.LocationDisplay;
+                var place = chest.SceneBackgroundToUnlock;
+                lines.Add($"A memento of {places.GetMementoDisplayName(chest.MementoToUnlock)} for your shelves");
+                lines.Add($"Now playing at {places.GetLocationTitle(place)}, {places.GetLocationFlagLocation(place)}");
+            }
             if (context.WordsFound.Count > 0)
                 lines.Add($"Lost words found: {string.Join(", ", context.WordsFound.Select(word => word.Word))}");
             if (context.BooksUnlocked.Count > 0)
@@ -98,6 +130,12 @@ public sealed class GameVictoryRewardChestSequenceViewModel
             return string.Join("\n", lines);
         }
     }
+
+    /// <summary>The memento that a star chest holds; none for a won level.</summary>
+    public Sprite? MementoImage =>
+        Context?.Chest is { } chest
+            ? Engine.Config.LocationDisplay.GetMementoDisplayImage(chest.MementoToUnlock)
+            : null;
 
     protected override void OnBind() => _redeemed = false;
 

@@ -3,13 +3,17 @@ namespace LexmoorPrototype;
 /// <summary>The backdrop of the prototype's screens: the location that the player has unlocked last.</summary>
 public sealed class SceneBackground : UIScreen<SceneBackgroundViewModel>
 {
+    private readonly Image _picture;
+
     public SceneBackground()
     {
-        Kit.Layout(this, Kit.Backdrop(Art.DefaultBackdrop));
+        Kit.Layout(this, Kit.Backdrop(Art.DefaultBackdrop).As(out _picture));
         FadesOut = false;
     }
 
-    protected override void OnBind() { }
+    protected override void OnBind() => _picture.Sprite = ViewModel?.Backdrop ?? Art.DefaultBackdrop;
+
+    protected override void OnTransition(bool alreadyShowing) => OnBind();
 }
 
 /// <summary>The backdrop's view model; it reads whether the reward chest sequence plays over it.</summary>
@@ -17,6 +21,12 @@ public sealed class SceneBackgroundViewModel : LXVViewModel
 {
     public bool ChestSequencePlaying =>
         (StateContext as UIStateContextConfig)?.GameVictoryRewardChestSequencePlaying ?? false;
+
+    /// <summary>The backdrop of the place the player is at; the moor's own before any place is unlocked.</summary>
+    public Sprite Backdrop =>
+        Engine.CurrentLocation is { } place
+            ? Engine.Config.LocationDisplay.GetLocationBackdrop(place)
+            : Art.DefaultBackdrop;
 
     protected override void OnBind() { }
 }

@@ -28,6 +28,7 @@ public sealed class MainMenuScreenViewModel : LXVViewModel
     {
         if (Tab == UIStateContextMainMenuTab.Library && !Engine.LostWordsManager.PlayerHasVisitedLibrary)
             Engine.LostWordsManager.SetPlayerHasVisitedLibrary();
+        TutorialManager.CheckNextTutorialStep();
     }
 
     public int StarsFor(int level) => Persist.MainPath.GetStarsEarnedForLevel(level);

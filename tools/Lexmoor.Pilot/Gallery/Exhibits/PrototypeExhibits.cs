@@ -153,6 +153,23 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 ]
             ),
             State("developer", Play(0), engine => engine.DebugScreen?.Show(true)),
+            State(
+                "game-at-a-place",
+                Play(2),
+                before: _ => LxApp.Instance.PlayerData.Metagame.UnlockBackground(LocationId.Scotland_Dorrie)
+            ),
+            State(
+                "game-suits",
+                Play(3),
+                before: _ => LxApp.Instance.PlayerData.Metagame.EnableFeature(GameFeature.CardsHaveSuits)
+            ),
+            State(
+                "main-menu-at-a-place",
+                Home,
+                before: _ => LxApp.Instance.PlayerData.Metagame.UnlockBackground(LocationId.Australia_Outback)
+            ),
+            State("tutorial-welcome", Play(0), tutorial: []),
+            State("tutorial-owl", Play(2), tutorial: ["Proto_Welcome"]),
         ];
 
     private static (TransitionCode, Func<Engine, object?>?)[] Play(int level) =>
@@ -186,7 +203,9 @@ internal sealed class PrototypeExhibits : IExhibitSet
     private static Exhibit State(
         string name,
         IEnumerable<(TransitionCode Code, Func<Engine, object?>? Context)> steps,
-        Action<Engine>? then = null
+        Action<Engine>? then = null,
+        string[]? tutorial = null,
+        Action<Engine>? before = null
     ) =>
         Exhibit.Of(
             $"prototype-{name}",
@@ -195,7 +214,14 @@ internal sealed class PrototypeExhibits : IExhibitSet
             {
                 var prototype = root.Get<PrototypeRoot>()!;
                 prototype.HideSplash();
+                // The tutorial stays out of the way, but for the exhibits that show it after the steps named seen.
+                var progress = LxApp.Instance.PlayerData.Tutorial;
+                progress.ClearAllTutorialProgress();
+                foreach (var seen in tutorial ?? [])
+                    progress.AddTutorialStepSeen(seen);
+                progress.SetCheatTutorialDisabled(tutorial is null);
                 var engine = await BootStrap.StartEngine(prototype);
+                before?.Invoke(engine);
                 foreach (var (code, context) in steps)
                 {
                     engine.UIManager.Transition(code, context?.Invoke(engine));

@@ -1,0 +1,187 @@
+namespace LexmoorPrototype;
+
+/// <summary>
+/// One goal of the level above the board: the kind's icon and what is left to collect, counting down to a check mark.
+/// The timed goal counts its time down instead, and shows a cross when the time is up.
+/// </summary>
+public sealed class GoalUI : Component
+{
+    private readonly Image _icon;
+    private readonly Label _badge;
+    private readonly Label _caption;
+    private bool _animateTextPunchOnUpdated = true;
+    private bool _failOnPointsReached;
+    private bool _formatAsTime;
+    private Sprite? _card;
+
+    public GoalUI()
+    {
+        Kit.Layout(
+            this,
+            Kit.Column(
+                    Kit.Row(
+                            Kit.Overlay(
+                                    Kit.Icon(null, 72).AsIcon(out _icon).At(Anchor.Center),
+                                    Kit.Text(out _badge, TextStyle.Outlined(30)).Sized(72, 40).At(Anchor.Center, y: -4)
+                                )
+                                .Sized(72, 72)
+                                .As(out TargetLocation),
+                            Kit.Text(out _goalsText, TextStyle.LightHeading with { Size = 46 }).Sized(110, 60),
+                            Kit.Icon(Art.Check, 64).As(out CheckMark).Hidden(),
+                            Kit.Icon(Sprite.Load("icons/cross"), 64).As(out FailureIcon).Hidden()
+                        )
+                        .On(Skin.RimmedPill)
+                        .Padded(24, 6)
+                        .Sized(height: 88),
+                    Kit.Text(out _caption, TextStyle.LightStrong with { Size = 28 }).Sized(440, 36)
+                )
+                .Spaced(6)
+        );
+    }
+
+    private readonly Label _goalsText;
+
+    /// <summary>Where cards flying to this goal land.</summary>
+    public readonly Node TargetLocation;
+    public readonly Node CheckMark;
+    public readonly Node FailureIcon;
+
+    public GoalItemType GoalItemType { get; private set; }
+    public int GoalPoints { get; private set; }
+    public int GoalPointsRequired { get; private set; }
+    public int GoalPointsRemaining => GoalPointsRequired - GoalPoints;
+    public bool Active => Node.ActiveInHierarchy;
+    public Node TargetGoToLocation => TargetLocation;
+    public string ShownText => _goalsText.Node.ActiveSelf ? _goalsText.Text : "";
+
+    /// <exception cref="InvalidOperationException">The kind has no look: Words and Invalid.</exception>
+    public void Init(GoalItemType goalType, int goalPointsRequired, Sprite cardSprite)
+    {
+        _card = cardSprite;
+        (GoalPoints, GoalPointsRequired, GoalItemType) = (0, goalPointsRequired, goalType);
+        (_animateTextPunchOnUpdated, _failOnPointsReached, _formatAsTime) = (true, false, false);
+        _badge.Text = "";
+        var icon = goalType switch
+        {
+            GoalItemType.Cards => _card,
+            GoalItemType.Stars => Art.Star,
+            GoalItemType.Points => Art.Sparkles,
+            GoalItemType.TwoLetterWords
+            or GoalItemType.ThreeLetterWords
+            or GoalItemType.FourLetterWords
+            or GoalItemType.FiveLetterWords
+            or GoalItemType.SixLetterWords => Art.Letters,
+            GoalItemType.GoldCards => Sprite.Load("icons/gold-card"),
+            GoalItemType.SecsToClear => Art.Clock,
+            _ => null,
+        };
+        _icon.Sprite = icon;
+        if (icon is null)
+            throw new InvalidOperationException($"No Goals UI set up for goal type '{goalType}'.");
+        if (GameSimGoal.LettersInWordForNLetterWordGoal(goalType) is var letters and > 0)
+            _badge.Text = letters.ToString();
+        if (goalType == GoalItemType.SecsToClear)
+            (_animateTextPunchOnUpdated, _failOnPointsReached, _formatAsTime) = (false, true, true);
+        _caption.Text = LevelManager.GetGoalTitle(goalType, goalPointsRequired);
+        UpdateGoalVisuals(GoalPointsRemaining, false);
+    }
+
+    public void UpdateGoalPoints(int newAmount, GoalItemType type, bool gameWon, bool force)
+    {
+        if (!Active || type != GoalItemType || (!force && newAmount == GoalPoints))
+            return;
+        GoalPoints = Math.Min(newAmount, GoalPointsRequired);
+        UpdateGoalVisuals(GoalPointsRemaining, gameWon);
+    }
+
+    /// <summary>Shows what is left: <paramref name="score"/> below 1 means the goal is reached.</summary>
+    public void UpdateGoalVisuals(int score, bool gameWon)
+    {
+        var reached = score < 1;
+        CheckMark.SetActive(_failOnPointsReached ? gameWon && score > 0 : reached);
+        FailureIcon.SetActive(reached && _failOnPointsReached);
+        _goalsText.Node.KillTweens();
+        _goalsText.Text = _formatAsTime
+            ? Utilities.FormatTimeSingleMinutes(Math.Max(score, 0))
+            : Utilities.FormatNumber(Math.Max(score, 0));
+        _goalsText.Node.SetActive(score > 0 && !(gameWon && _failOnPointsReached));
+        _goalsText.Node.LocalScale = Vector2.One;
+        if (_animateTextPunchOnUpdated)
+            _goalsText.Node.PunchScale(0.1f, 0.1f, 10);
+    }
+}
+
+/// <summary>The level's goals above the board: the main goal and, beside it, the bonus goal when there is one.</summary>
+public sealed class GoalsUI : Component
+{
+    public readonly GoalUI[] Goals = new GoalUI[2];
+    public readonly Node MainGoalContainer;
+    public readonly Node SecondaryGoalContainer;
+
+    public GoalsUI() =>
+        Kit.Layout(
+            this,
+            Kit.Row(
+                    Kit.View(out Goals[0]).As(out MainGoalContainer),
+                    Kit.View(out Goals[1]).As(out SecondaryGoalContainer)
+                )
+                .Spaced(28)
+        );
+
+    public Node MainGoalRoot => MainGoalContainer;
+    public Node BonusGoalRoot => SecondaryGoalContainer;
+
+    /// <summary>The main goal still has something to collect.</summary>
+    public bool WaitingOnGoalCardsToArrive => Goals[0].GoalPointsRemaining > 0;
+
+    public void Init(GameSimGoals goals, Sprite cardBackSprite, Sprite cardFrontSprite)
+    {
+        var kinds = goals.GetGoalTypes();
+        for (var i = 0; i < Goals.Length; i++)
+        {
+            Goals[i].Node.SetActive(i < kinds.Count);
+            if (i < kinds.Count)
+                Goals[i].Init(kinds[i], goals.GoalPointsRequired(kinds[i]), cardBackSprite);
+        }
+        SecondaryGoalContainer.SetActive(kinds.Count > 1);
+    }
+
+    public void UpdateGoalUI(int showAmount, GoalItemType type, bool gameWon, bool force)
+    {
+        foreach (var goal in Goals)
+            goal.UpdateGoalPoints(showAmount, type, gameWon, force);
+    }
+
+    /// <summary>Flies a used card into the cards goal, which counts it when it lands.</summary>
+    public void FireCardAtCardsGoal(GameTile card, Action? callback)
+    {
+        var target = Array.Find(Goals, goal => goal.Active && goal.GoalItemType == GoalItemType.Cards);
+        if (target is null)
+        {
+            card.FlyAway(new Vector2(0, 900)).Forget();
+            callback?.Invoke();
+            return;
+        }
+        card.GotoGoal(
+                target.TargetLocation,
+                () =>
+                {
+                    GameBoard.PlaySound(LxSoundId.CardLandAtGoal);
+                    if (card.Card is { CountsTowardCardsGoal: true })
+                        target.UpdateGoalPoints(target.GoalPoints + 1, GoalItemType.Cards, false, false);
+                    callback?.Invoke();
+                }
+            )
+            .Forget();
+    }
+
+    /// <summary>Counts a card that left the game without flying.</summary>
+    public void OnCardRemoved(GameTile card)
+    {
+        if (card.Card is not { CountsTowardCardsGoal: true })
+            return;
+        foreach (var goal in Goals)
+            if (goal.Active && goal.GoalItemType == GoalItemType.Cards)
+                goal.UpdateGoalPoints(goal.GoalPoints + 1, GoalItemType.Cards, false, false);
+    }
+}

@@ -1,0 +1,104 @@
+namespace LexmoorPrototype.Tests;
+
+/// <summary>The prototype's tutorial over a real boot on an empty save: its steps, their timing and the input filter.</summary>
+public sealed class TutorialTests : SaveTest
+{
+    private Engine Boot()
+    {
+        var root = new PrototypeRoot();
+        Stage.Root.AddChild(root.Node);
+        root.HideSplash();
+        var start = BootStrap.StartEngine(root);
+        Host.RunUntil(() => start.IsCompleted);
+        return start.GetAwaiter().GetResult();
+    }
+
+    [Fact]
+    public void A_new_player_gets_the_welcome_which_switches_features_on_and_ends_on_a_press_after_its_pause()
+    {
+        Assert.False(Player.Metagame.FeatureEnabled(GameFeature.PostWinPopup));
+        var engine = Boot();
+        var tutorial = engine.TutorialManager;
+
+        Assert.Equal("Proto_Welcome", tutorial.CurrentStep?.Id);
+        Assert.True(tutorial.TutorialRunning && tutorial.PreventingCardDeal);
+        Assert.True(Player.Metagame.FeatureEnabled(GameFeature.PostWinPopup));
+        Assert.True(Player.Metagame.FeatureEnabled(GameFeature.Scoring));
+        Assert.False(Player.Metagame.FeatureEnabled(GameFeature.Library));
+
+        // A press in the first moments of a step does not count, and neither does a check from play.
+        tutorial.OnClickedDialogTutorial();
+        tutorial.CheckNextTutorialStep();
+        Assert.Equal("Proto_Welcome", tutorial.CurrentStep?.Id);
+
+        Host.Run(1);
+        tutorial.OnClickedDialogTutorial();
+        Assert.Null(tutorial.CurrentStep);
+        Assert.True(Player.Tutorial.TutorialStepSeen("Proto_Welcome"));
+        Assert.False(tutorial.TutorialPopupShowing);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_step_for_a_level_starts_only_while_that_level_is_played_and_not_at_all_with_tutorials_off()
+    {
+        Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        var engine = Boot();
+        var tutorial = engine.TutorialManager;
+        Assert.Null(tutorial.CurrentStep);
+
+        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(1));
+        Host.Run(0.2);
+        Assert.Null(tutorial.CurrentStep);
+
+        Player.Tutorial.SetCheatTutorialDisabled(true);
+        engine.LevelManager.PlayLevel(2);
+        tutorial.CheckNextTutorialStep();
+        Assert.Null(tutorial.CurrentStep);
+
+        Player.Tutorial.SetCheatTutorialDisabled(false);
+        tutorial.CheckNextTutorialStep();
+        Assert.Equal("Proto_PowerUps", tutorial.CurrentStep?.Id);
+        Assert.True(Player.Metagame.FeatureEnabled(GameFeature.WildPowerUp));
+    }
+
+    [Fact]
+    public void Allowing_an_object_lets_through_it_its_children_and_the_developer_screen_only()
+    {
+        var engine = Boot();
+        var tutorial = engine.TutorialManager;
+        var parent = new Node("Parent");
+        var child = parent.AddChild(new Node("Child"));
+        var other = new Node("Other");
+        var developer = engine.DebugScreen!.Node;
+        List<Node> hits = [other, child, developer, parent];
+
+        tutorial.FilterAllowedObjects(hits);
+        Assert.Equal(4, hits.Count);
+
+        tutorial.AddAllowedObject(parent);
+        tutorial.FilterAllowedObjects(hits);
+        Assert.Equal([child, developer, parent], hits);
+
+        tutorial.ClearState();
+        Assert.False(tutorial.CurrentlyHasAllowedObjects);
+    }
+
+    [Fact]
+    public void Conditions_give_their_neutral_answers_without_a_level_and_refuse_what_they_do_not_know()
+    {
+        var engine = Boot();
+        var conditions = engine.TutorialManager.Conditions;
+        Assert.True(conditions.HasRequiredNumCardsInDrawPile(engine, -1));
+        Assert.False(conditions.HasRequiredNumCardsInDrawPile(engine, 0));
+        Assert.True(conditions.UnlockedRequiredNumOfMementos(engine, 0));
+        Assert.True(conditions.HasRequiredInscribedWord(engine, ""));
+        Assert.False(conditions.HasRequiredInscribedWord(engine, " Cow "));
+        Assert.False(conditions.AnyStepCompleted(Player.Tutorial, []));
+        Assert.True(conditions.AllStepsCompleted(Player.Tutorial, []));
+
+        Assert.False(conditions.CheckConditions(engine, new TutorialStepCondition("NoSuchCheck")));
+        Assert.False(conditions.CheckConditions(engine, new TutorialStepCondition("PlayingRequiredLevel")));
+        Assert.Equal(2, Errors.Count);
+    }
+}
