@@ -4,13 +4,19 @@ namespace LexmoorSolitaire;
 /// What the profile's tabs share: the header, the tab headers and leaving. A tab replaces home's main state while the
 /// profile is open; switching tabs keeps the page on screen.
 /// </summary>
-public abstract class LxStateHomeProfileDialogTab : LxStateHomeInputGroup, ILxBackButtonConsumer
+public abstract class LxStateHomeProfileDialogTab
+    : LxStateHomeInputGroup,
+        ILxBackButtonConsumer,
+        ILXAnalyticsScreenViewSource
 {
     private bool _leaving;
 
     protected static LxHomeProfileDialog Dialog => View.ProfileDialog;
 
     public Button? DefaultBackButton => Dialog.ExitButton;
+
+    /// <summary>What the profile's tabs open is counted as seen from the profile.</summary>
+    public (string Name, string Category) AnalyticsScreenNameAndCategory => ("profile", "profile");
 
     /// <summary>The player-profile dialog edits the name and the portrait.</summary>
     public static bool CanEditProfile => true;
