@@ -230,6 +230,9 @@ public sealed class LxStateHomeRollingSkusDialog : LxStateDialogBase<LxHomeRolli
         }
         var (_, bundle, price) = first;
         var progress = handler.GetCurrentSkuCounter();
+        // The train moves on before the goods are granted, so that the grant's own write carries both: a claim that a
+        // crash cuts short can then be neither lost nor claimed twice.
+        handler.OnProductPurchased(0);
         var grant = new PendingGrant(() =>
             App.PlayerData.ShopData.GrantItemsPurchased(
                 bundle,
@@ -239,7 +242,6 @@ public sealed class LxStateHomeRollingSkusDialog : LxStateDialogBase<LxHomeRolli
                 LxAnalytics.AddRollingSkus6ResourceTransactionMetadata(progress)
             )
         );
-        handler.OnProductPurchased(0);
         grant.RedeemRest();
         App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.CoinsWidget.UpdateFromPlayerData();
         RollOnAsync(handler).Forget();
