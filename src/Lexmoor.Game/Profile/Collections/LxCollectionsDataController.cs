@@ -15,6 +15,9 @@ public sealed class LxCollectionsDataController(LxPlayerDataController persist, 
 
     public void ResetCollectionData(string collectionId) => Edit(data => data.Collections.Remove(collectionId));
 
+    /// <summary>Writes the save at once, for what a player must keep even if the game ends a moment later.</summary>
+    public void SaveNow() => Persist.SaveIfDirty();
+
     public int GetGiftBoxesAvailable(string collectionId) =>
         IsValid(collectionId) ? Find(collectionId)?.GiftBoxesAvailable ?? 0 : 0;
 

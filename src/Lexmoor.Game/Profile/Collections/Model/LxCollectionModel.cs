@@ -225,6 +225,8 @@ public sealed partial class LxCollectionModel : ILxCollectionModel
         var added = AddRewards(rewards, banksDuplicates);
         _data.SetGiftBoxesAvailable(CollectionId, available - 1);
         MarkUpdated();
+        // The box is spent and its pieces are owned before any of it is shown, so a game ended during the show keeps both.
+        _data.SaveNow();
 
         var results = rewards
             .Select(
