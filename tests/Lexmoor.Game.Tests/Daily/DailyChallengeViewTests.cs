@@ -21,7 +21,10 @@ public sealed class DailyChallengeViewTests : AppTest
         puzzle.UpdatePieceState(13, 1);
         puzzle.SetMaterialSettings();
 
-        var pieces = panel.Node.GetAllInChildren<Image>(includeInactive: true).Where(image => image.Sprite == Art.Poster).ToList();
+        var pieces = panel
+            .Node.GetAllInChildren<Image>(includeInactive: true)
+            .Where(image => image.Sprite == Art.Poster)
+            .ToList();
         Assert.Equal(12, pieces.Count);
         Assert.Equal((false, false), (pieces[0].Silhouette, pieces[0].Greyscale));
         Assert.Equal((false, true), (pieces[1].Silhouette, pieces[1].Greyscale));

@@ -111,7 +111,9 @@ public sealed class LibraryTests : AppTest
         var mementos = LxTutorialConditions.Create(new("NumMementosUnlockedAtLeast", 1))!;
         string Holding() =>
             string.Concat(
-                new[] { inscribed, mementos }.Select(condition => condition.CheckCondition(null!, null, null) ? 'y' : 'n')
+                new[] { inscribed, mementos }.Select(condition =>
+                    condition.CheckCondition(null!, null, null) ? 'y' : 'n'
+                )
             );
 
         Assert.Equal("nn", Holding());

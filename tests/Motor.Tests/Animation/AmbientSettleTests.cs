@@ -10,9 +10,26 @@ public sealed class AmbientSettleTests : EngineTest
     public void LeftAloneTheSceneryHoldsStillAndLetsItsParticlesFadeUntilTheNextInput()
     {
         var swell = new Timeline(new ActionTrack(new ActionSpan(0, 1, t => _node.LocalRotation = (float)t)));
-        _node.Add(new TimelinePlayer { Timeline = swell, WrapMode = TimelineWrapMode.Loop, IsAmbient = true }).Play();
+        _node
+            .Add(
+                new TimelinePlayer
+                {
+                    Timeline = swell,
+                    WrapMode = TimelineWrapMode.Loop,
+                    IsAmbient = true,
+                }
+            )
+            .Play();
         var twinkles = _node.Add(
-            new ParticleSystem { Style = new ParticleStyle { Rate = 20, Loops = true, Lifetime = new(1, 1) } }
+            new ParticleSystem
+            {
+                Style = new ParticleStyle
+                {
+                    Rate = 20,
+                    Loops = true,
+                    Lifetime = new(1, 1),
+                },
+            }
         );
         twinkles.Play();
         Host.Run(4);

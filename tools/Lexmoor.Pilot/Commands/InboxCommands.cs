@@ -15,8 +15,7 @@ internal static class InboxCommands
     {
         if (argument.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not [var currency, var amount])
             throw new PilotException("admin-gift takes a currency and an amount");
-        var backend =
-            flight.Launcher.Backend ?? throw new PilotException("the game runs without a backend of its own");
+        var backend = flight.Launcher.Backend ?? throw new PilotException("the game runs without a backend of its own");
         var player = LxApp.Instance.PlayerId;
         if (string.IsNullOrEmpty(player))
             throw new PilotException("the player has no id yet");

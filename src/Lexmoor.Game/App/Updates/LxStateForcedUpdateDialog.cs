@@ -8,7 +8,8 @@ public sealed class LxStateForcedUpdateDialog : LxStateDialogBase<LxUpdateRequir
     public override string AnalyticsName => "stateForcedUpdateDialog";
 
     /// <summary>The screen of its own that the update loads; no state below it shows anything.</summary>
-    public override UILayerStack Layers => App.Scenes.ForcedUpdateDialog.GetViewNotNull<LxForcedUpdateDialogView>().Layers;
+    public override UILayerStack Layers =>
+        App.Scenes.ForcedUpdateDialog.GetViewNotNull<LxForcedUpdateDialogView>().Layers;
 
     protected override LxSoundId OpenSfx { get; set; } = LxSoundId.None;
 

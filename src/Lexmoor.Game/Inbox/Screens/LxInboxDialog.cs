@@ -59,7 +59,10 @@ public sealed class LxInboxDialog : VtPanel, ILxTeamInviteCellViewDelegate, ILxC
             .Stretched();
         SocialPanel = Kit.Overlay(
             Kit.List(out Social).Stretched(),
-            Kit.EmptyState("No invites or requests right now. Teams that want you will write here.", picture: Art.Friends)
+            Kit.EmptyState(
+                    "No invites or requests right now. Teams that want you will write here.",
+                    picture: Art.Friends
+                )
                 .As(out Node noRequests)
                 .Hidden(),
             Kit.Card(

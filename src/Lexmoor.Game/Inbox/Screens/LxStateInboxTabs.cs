@@ -394,13 +394,19 @@ public sealed class LxStateInboxSocial
             var me = Teams.MyTeamUser is { } mine ? LxTeamMemberCellView.NameOf(mine.User) : "";
             var text = string.Format(
                 System.Globalization.CultureInfo.InvariantCulture,
-                accept ? "{0} <color=#41C103>was accepted by</color> {1}!" : "{0} <color=#DA4242>was declined by</color> {1}!",
+                accept
+                    ? "{0} <color=#41C103>was accepted by</color> {1}!"
+                    : "{0} <color=#DA4242>was declined by</color> {1}!",
                 LxTeamsUtil.Literal(LxTeamMemberCellView.NameOf(user)),
                 LxTeamsUtil.Literal(me)
             );
             _joinRequests.Remove(message);
             _joinRequestResults.Add(
-                new LxChatMessage(user, LxChatMessageType.JoinRequestRejected, new LxChatMessageContent { Message = text })
+                new LxChatMessage(
+                    user,
+                    LxChatMessageType.JoinRequestRejected,
+                    new LxChatMessageContent { Message = text }
+                )
             );
             ShowRows(keepPosition: true);
             if (accept)

@@ -172,7 +172,8 @@ public abstract class LxStatePuzzleBoosterConfirmBase
     }
 
     /// <summary>Gives the board back to the player, in the level's own mode.</summary>
-    protected void ReturnToPlay() => StartNextState(LxPuzzle.Mode.ThroughTutorialCheck(this, LxPuzzle.Mode.UserInputState(this)));
+    protected void ReturnToPlay() =>
+        StartNextState(LxPuzzle.Mode.ThroughTutorialCheck(this, LxPuzzle.Mode.UserInputState(this)));
 
     protected VtState GetPuzzleTurnEndState() => LxPuzzle.Mode.TurnEndState(this);
 
@@ -182,7 +183,6 @@ public abstract class LxStatePuzzleBoosterConfirmBase
         Board.GetViewCommandQueue(ensureEmpty, Logger);
 
     protected void ProcessViewCommands(VtLogger? logger = null) => Board.ProcessViewCommands(logger);
-
 
     private void Close(bool confirmedUse)
     {

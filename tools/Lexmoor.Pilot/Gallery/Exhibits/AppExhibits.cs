@@ -13,7 +13,9 @@ internal sealed class AppExhibits : IExhibitSet
                 () => new LxSplashView(),
                 view => view.WaitForRetryAsync("Config/economy_core.json is not valid JSON.", () => { }).Forget()
             ),
-            Exhibit.Layer<LxUpdateRequiredDialog>(dialog => dialog.Body.Text = "Install the latest version to continue."),
+            Exhibit.Layer<LxUpdateRequiredDialog>(dialog =>
+                dialog.Body.Text = "Install the latest version to continue."
+            ),
             Exhibit.View(
                 "title-navigation",
                 () => new LxTitleNavigationPanel(),

@@ -189,8 +189,20 @@ internal sealed class InboxExhibits : IExhibitSet
                 LxChatMessageType.JoinRequest,
                 null
             ),
-            new LxTeamInvite { TeamName = "Night Owls", DisplayName = "Juniper", TeamAvatar = 3, TeamId = "t1" },
-            new LxTeamInvite { TeamName = "The Quill Club", DisplayName = "Basil", TeamAvatar = 11, TeamId = "t2" },
+            new LxTeamInvite
+            {
+                TeamName = "Night Owls",
+                DisplayName = "Juniper",
+                TeamAvatar = 3,
+                TeamId = "t1",
+            },
+            new LxTeamInvite
+            {
+                TeamName = "The Quill Club",
+                DisplayName = "Basil",
+                TeamAvatar = 11,
+                TeamId = "t2",
+            },
         ];
     }
 
