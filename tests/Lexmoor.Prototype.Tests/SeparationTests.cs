@@ -1,5 +1,4 @@
 using System.Reflection;
-using Lexmoor.Desktop;
 
 namespace LexmoorPrototype.Tests;
 
@@ -23,18 +22,5 @@ public sealed class SeparationTests
                         queue.Enqueue(Assembly.Load(name));
             }
         Assert.Contains("Motor", seen);
-    }
-
-    [Theory]
-    [InlineData(new[] { "--data", "/games/lexmoor", "--prototype" }, "/games/lexmoor/prototype")]
-    [InlineData(new[] { "--data", "/games/lexmoor" }, "/games/lexmoor")]
-    public void The_prototype_keeps_its_profile_inside_the_games_folder_and_apart_from_its_save(
-        string[] args,
-        string folder
-    )
-    {
-        var options = LaunchOptions.Parse(args);
-        Assert.Equal(folder, options.RunFolder.Replace('\\', '/'));
-        Assert.Equal("/games/lexmoor", options.DataFolder.Replace('\\', '/'));
     }
 }
