@@ -172,7 +172,7 @@ public abstract partial class BWEditableEntityDebugPage<T, E> : BaseworkAppDebug
                 _all.Values.Where(e => !e.Instance.Original.IsAssignedToPlayer)
             ),
             ViewMode.All => new(_all.Values, null),
-            _ => throw new NotImplementedException(),
+            _ => throw new ArgumentOutOfRangeException(nameof(viewMode), viewMode, "There is no such view."),
         };
 
     protected virtual void RefreshEntityGroup(Entity entity)
