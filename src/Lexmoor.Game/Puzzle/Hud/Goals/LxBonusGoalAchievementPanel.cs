@@ -58,7 +58,7 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
         AchievedBonusIcon.SetActive(bonusGoalAchieved);
 
         // Fresh goals, so that each slot shows what was asked rather than what was left of it.
-        var isEligible = !bonusGoalAchieved || LxApp.Instance.GlobalLogic.IsMastery;
+        var isEligible = !bonusGoalAchieved || LxPuzzle.Mode.OffersWonBonusGoals;
         var goals = new LxBonusGoalsManager(
             game.Context,
             game.Level,
