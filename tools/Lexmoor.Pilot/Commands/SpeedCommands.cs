@@ -64,6 +64,7 @@ internal static class SpeedCommands
                 ["framesPerSecond"] = frames.Frames / watch.Elapsed.TotalSeconds,
                 ["drawnPerSecond"] = frames.DrawnFrames / watch.Elapsed.TotalSeconds,
                 ["drawnFrameMsMedian"] = frames.DrawnMedianMs,
+                ["shownFrameMsMedian"] = frames.ShownMedianMs,
             }.ToJsonString()
         );
     }
