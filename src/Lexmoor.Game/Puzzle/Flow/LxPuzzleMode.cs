@@ -163,8 +163,16 @@ public abstract class LxPuzzleMode
 
             public override bool OffersReplayAndRating => false;
 
-            // A mastery win has already moved the run on to its next level.
-            public override int WonLevelIndex => base.WonLevelIndex - 1;
+            // A mastery win has already moved the run on to its next level, which wraps round at the ramp's end.
+            public override int WonLevelIndex
+            {
+                get
+                {
+                    var count = LxApp.Instance.GlobalLogic.GetActiveRamp().NumLevels;
+                    var index = base.WonLevelIndex - 1;
+                    return count > 0 ? (index + count) % count : index;
+                }
+            }
 
             public override void RecordWin(
                 int levelIndex,
