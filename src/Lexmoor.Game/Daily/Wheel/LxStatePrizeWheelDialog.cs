@@ -57,14 +57,6 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     {
         base.OnResume(previous);
         RefreshCounters();
-        if (previous is LxStateHomeEnableNotificationsNativeDialog)
-            NotificationToggle.UpdateToggleState();
-        if (previous is not LxStatePrizeWheelRewardDialog)
-            return;
-        if (Player.Metagame.HasExtraSpins)
-            SwitchToSuperWheelAsync().Forget();
-        else
-            CloseDialog(animate: false);
     }
 
     protected override void OnButtonClick(ButtonType buttonType)
@@ -182,8 +174,13 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         ).TryPlayAsync();
         if (!IsOnTop || wheel.IsDestroyed)
             return;
-        StateMachine.SetPayload(new LxClaimRewardDialog.Payload(prize.Type, amount));
-        PushModal<LxStatePrizeWheelRewardDialog>();
+        await PushModalAsync(Get<LxStatePrizeWheelRewardDialog>(), new LxClaimRewardDialog.Payload(prize.Type, amount));
+        if (!IsOnTop)
+            return;
+        if (Player.Metagame.HasExtraSpins)
+            await SwitchToSuperWheelAsync();
+        else
+            CloseDialog(animate: false);
     }
 
     /// <summary>Sets the end of the wheel's tween inside the pocket of the prize, whole turns further on.</summary>
@@ -274,10 +271,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         else if (notifications is { NotificationsEnabledNative: true })
             notifications.UpdateClientNotificationsEnabled(true);
         else
-        {
-            PushModal<LxStateHomeEnableNotificationsNativeDialog>();
-            return;
-        }
+            await PushModalAsync(Get<LxStateHomeEnableNotificationsNativeDialog>());
         NotificationToggle.UpdateToggleState();
     }
 
