@@ -47,6 +47,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         _superSpinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.SuperSpinner);
         ShowPrizes(dialog, dialog.WheelConfig, spinCount: 0, _spinMultiplier);
         ShowPrizes(dialog, dialog.SuperWheelConfig, spinCount: 1, _superSpinMultiplier);
+        ShowPerk(super: !_payload.IsDailySpin);
         base.OnStart(previous);
         RefreshCounters();
     }
@@ -76,6 +77,23 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     private static float MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType type) =>
         App.LeaguesService?.GetMultiplierForCurrencyIfInTeamLeague(type, out _, out _) ?? 0;
 
+    /// <summary>The team league's bonus for the wheel on show.</summary>
+    private void ShowPerk(bool super)
+    {
+        var type = super
+            ? LxTeamLeaguesServerConfig.MultiplierType.SuperSpinner
+            : LxTeamLeaguesServerConfig.MultiplierType.Spinner;
+        var tier = 0;
+        var name = "";
+        var multiplier = App.LeaguesService?.GetMultiplierForCurrencyIfInTeamLeague(type, out tier, out name) ?? 0;
+        Dialog.TeamTierPerkPanel.SetupTeamTierPerkWidget(
+            multiplier,
+            tier,
+            name,
+            super ? "Super Spinner Bonus +{0}%" : "Spinner Bonus +{0}%"
+        );
+    }
+
     private static void ShowPrizes(
         LxPrizeWheelDialog dialog,
         List<LxWheelPrizeConfiguration> pockets,
@@ -93,6 +111,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
                 reward.Type,
                 reward.GetRewardAmountWithMultiplier(multiplier)
             ).AmountText;
+            pocket.Label.Color = LxTeamTierPerkPanel.AmountColor(raised: multiplier > 0);
             pocket.Icon.Sprite = dialog.GetIconForCurrency(reward.Type);
         }
     }
@@ -256,6 +275,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         dialog.Interactable(false);
         PlaySound(LxSoundId.SuperSpin);
         dialog.ShowWheel(super: true);
+        ShowPerk(super: true);
         await dialog.InSuperTransition.TryPlayAsync();
         if (!IsOnTop)
             return;
