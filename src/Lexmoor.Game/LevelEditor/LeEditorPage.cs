@@ -87,24 +87,19 @@ public sealed class LeEditorPage
             .AddDropDown(
                 "Type",
                 TileTypes,
-                name =>
-                {
-                    if (_workspace.Selected is { } card && Enum.TryParse<LxTileType>(name, out var type))
+                Choose<LxTileType>(
+                    (card, type) =>
                     {
                         card.TileType = type;
                         card.EditorCheckForInflationDeflation();
                     }
-                },
+                ),
                 () => (_workspace.Selected?.TileType ?? LxTileType.none).ToString()
             )
             .AddDropDown(
                 "Key or lock",
                 KeyLockTypes,
-                name =>
-                {
-                    if (_workspace.Selected is { } card && Enum.TryParse<LxKeyLockType>(name, out var colour))
-                        card.KeyLockType = colour;
-                },
+                Choose<LxKeyLockType>((card, colour) => card.KeyLockType = colour),
                 () => (_workspace.Selected?.KeyLockType ?? LxKeyLockType.old_deprecated).ToString()
             )
             .AddLabel("Takes", () => _workspace.Selected is { } card ? ArgumentsOf(card) : "")
@@ -275,6 +270,15 @@ public sealed class LeEditorPage
                 break;
         }
     }
+
+    // A drop-down's choice, read as the enum it names and given to the selected card.
+    private Action<string> Choose<TEnum>(Action<LeCard, TEnum> apply)
+        where TEnum : struct, Enum =>
+        name =>
+        {
+            if (_workspace.Selected is { } card && Enum.TryParse<TEnum>(name, out var value))
+                apply(card, value);
+        };
 
     private static string ArgumentsOf(LeCard card) =>
         (card.ShowCardArg0(), card.ShowCardArg1(), card.ShowCardArg2()) switch
