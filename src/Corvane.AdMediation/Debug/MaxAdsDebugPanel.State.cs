@@ -77,9 +77,9 @@ public sealed partial class MaxAdsDebugPanel
     // The header-bidding library here keeps no process-wide API object, so it never reports one as set up.
     public static bool IsAmazonApiInitialized() => false;
 
-    private void CreateInfoGroup(IMenuDebugPage page)
+    private void CreateInfoGroup(IMenuDebugGroup group)
     {
-        var group = page.Group("Info")
+        group
             .AddLabel("Version", () => Debug.Version)
             .AddLabel("Initialed State", () => Debug.InitializedState.ToString());
         if (Debug.InitializedState != InitializedState.Initialized)
@@ -108,10 +108,10 @@ public sealed partial class MaxAdsDebugPanel
         }
     }
 
-    private void CreateConfigGroup(IMenuDebugPage page)
+    private void CreateConfigGroup(IMenuDebugGroup group)
     {
         UpdateCachedConfig();
-        page.Group("Config")
+        group
             .AddLabel("Source", () => MaxAdsService.DebugMenu.GetConfigsInUseType(_service!).ToString())
             .AddBwHiddenLabel(
                 "Config",
