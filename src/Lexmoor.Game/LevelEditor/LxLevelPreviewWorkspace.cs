@@ -7,9 +7,9 @@ public sealed record LxLevelPreviewWorkspaceSettings
     public string cardFront { get; init; } = LevelEditor.LeWorkspace.DefaultSettings.cardFront;
     public string cardBack { get; init; } = LevelEditor.LeWorkspace.DefaultSettings.cardBack;
 
-    /// <summary>One card unit on screen: the editor's card, a little smaller, at half the size.</summary>
+    /// <summary>One card unit on screen: the editor's card, a little smaller.</summary>
     public Vector2 CardSize { get; init; } =
-        LevelEditor.LeWorkspace.DefaultSettings.CardSize * (0.19f / 0.19525f) * 0.5f;
+        LevelEditor.LeWorkspace.DefaultSettings.CardSize * (0.19f / 0.19525f);
 }
 
 /// <summary>Draws a level's layout small and read-only, built at once, for showing or capturing a layout.</summary>
