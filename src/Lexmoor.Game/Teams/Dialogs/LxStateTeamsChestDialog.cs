@@ -15,8 +15,7 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
     public readonly Label UnlockButtonText;
     public readonly LxButton HelpButton;
     public readonly Label TitleText;
-    private readonly Node _waitScreen;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsChestDialog() =>
         Layout(
@@ -35,23 +34,13 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
                         )
                     )
                     .As(out TitleText),
-                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+                _wait.Node
             )
         );
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitScreen.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
-    public Task HideWaitingSpinner()
-    {
-        _waitScreen.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    public Task HideWaitingSpinner() => _wait.Hide();
 
     public override void RegisterAllInteractables()
     {

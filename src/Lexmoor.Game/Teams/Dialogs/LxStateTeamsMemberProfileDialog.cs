@@ -23,8 +23,7 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
     public readonly LxButton InviteButton;
     public readonly LxButton ReportButton;
     public readonly Label PromoteButtonText;
-    private readonly Node _waitScreen;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsMemberProfileDialog()
     {
@@ -67,7 +66,7 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
                     ),
                     Kit.Button("Report", Tone.Blue, out ReportButton)
                 ),
-                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+                _wait.Node
             )
         );
         PlayerNameText.Literal = true;
@@ -79,19 +78,9 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
         TextAnnouncementWidget.Node.SetActive(text.Length > 0);
     }
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitScreen.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
-    public Task HideWaitingSpinner()
-    {
-        _waitScreen.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    public Task HideWaitingSpinner() => _wait.Hide();
 
     public override void RegisterAllInteractables()
     {

@@ -25,8 +25,7 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
     public readonly Label JoinButtonText;
     public readonly LxButton LeaveButton;
     public readonly LxButton EditButton;
-    private readonly Node _waitScreen;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsMyTeamInfoDialog()
     {
@@ -74,7 +73,7 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                         Kit.Button("Join", Tone.Green, out JoinButton).Named("JoinButton").As(out JoinButtonText)
                     )
                 ),
-                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+                _wait.Node
             )
         );
         TeamNameText.Literal = true;
@@ -103,19 +102,9 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
             .Padded(Theme.SmallGap)
             .Growing();
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitScreen.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
-    public Task HideWaitingSpinner()
-    {
-        _waitScreen.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    public Task HideWaitingSpinner() => _wait.Hide();
 
     public override void RegisterAllInteractables()
     {
@@ -144,8 +133,8 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
             ?? StateMachine.GetPayloadAllowNull<LxTeamShowProfileCommand>()?.Team;
         Dialog.MemberSelected += OnSelectUser;
         OnClick(Dialog.JoinButton, () => OnJoinTeam().Forget());
-        OnClick(Dialog.LeaveButton, OnLeave);
-        OnClick(Dialog.EditButton, () => PushModal<LxStateTeamsEditTeamDialog>());
+        OnClick(Dialog.LeaveButton, () => OnLeave().Forget());
+        OnClick(Dialog.EditButton, () => OnEdit().Forget());
         base.OnStart(previous);
         if (ThisTeam is null)
             return;
@@ -169,25 +158,8 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        if (previous is LxStateTeamsJoinErrorDialog)
-        {
-            CloseDialog();
-            return;
-        }
-        if (previous is LxStateTeamsLeaveConfirmationDialog && !IsOnTeam)
-        {
-            var left = StateMachine.GetPayloadAllowNull<LeftTeamPayload>();
-            if (left is not null && ThisTeam is { } team && left.TeamId != team.Id)
-            {
-                JoinAfterLeavingAsync(team).Forget();
-                return;
-            }
-            CloseDialog(left ?? new LeftTeamPayload(ThisTeam?.Id ?? ""), animate: false);
-            return;
-        }
-        if (StateMachine.GetPayloadAllowNull<Team>() is { } edited)
-            ThisTeam = edited;
-        if (ThisTeam is not null)
+        // What an awaited dialog answered is handled where it was awaited.
+        if (!IsAwaitingAnswer && ThisTeam is not null)
             SetupPanels();
     }
 
@@ -272,10 +244,36 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
             CloseDialog(new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, team, member));
     }
 
-    private void OnLeave()
+    private async Task OnLeave()
     {
-        StateMachine.SetPayload(new TeamConfirmationDialogPayload(ThisTeam!, null));
-        PushModal<LxStateTeamsLeaveConfirmationDialog>();
+        var left = await PushModalAsync<LxStateTeamsLeaveConfirmationDialog, LeftTeamPayload>(
+            new TeamConfirmationDialogPayload(ThisTeam!, null)
+        );
+        if (Phase != VtStatePhase.Running)
+            return;
+        if (IsOnTeam)
+        {
+            SetupPanels();
+            return;
+        }
+        // Leaving to join the team shown: the join follows at once.
+        if (left is not null && ThisTeam is { } team && left.TeamId != team.Id)
+        {
+            await JoinAsync(team, afterLeaving: true);
+            return;
+        }
+        CloseDialog(left ?? new LeftTeamPayload(ThisTeam?.Id ?? ""), animate: false);
+    }
+
+    private async Task OnEdit()
+    {
+        var edited = await PushModalAsync<LxStateTeamsEditTeamDialog, Team>();
+        if (Phase != VtStatePhase.Running)
+            return;
+        if (edited is not null)
+            ThisTeam = edited;
+        if (ThisTeam is not null)
+            SetupPanels();
     }
 
     private async Task OnJoinTeam()
@@ -285,8 +283,6 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         Dialog.JoinButton.Interactable = false;
         await JoinAsync(team, afterLeaving: false);
     }
-
-    private Task JoinAfterLeavingAsync(Team team) => JoinAsync(team, afterLeaving: true);
 
     private async Task JoinAsync(Team team, bool afterLeaving)
     {
@@ -299,8 +295,12 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         {
             Logger.Warn("Joining the team failed: " + e.Message);
             await Dialog.HideWaitingSpinner();
-            StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(e));
-            PushModal<LxStateTeamsJoinErrorDialog>();
+            await PushModalAsync(
+                Get<LxStateTeamsJoinErrorDialog>(),
+                LxStateTeamsJoinErrorDialog.GetPayloadFromException(e)
+            );
+            if (Phase == VtStatePhase.Running)
+                CloseDialog();
             return;
         }
         await Dialog.HideWaitingSpinner();

@@ -8,8 +8,7 @@ public sealed class LxTeamConfirmationDialog : LxUILayerableDialog
     public readonly Label TitleText;
     public readonly Label MessageText;
     public readonly Label ConfirmText;
-    private readonly Node _waitScreen;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public readonly LxButton CancelButton;
 
@@ -26,23 +25,13 @@ public sealed class LxTeamConfirmationDialog : LxUILayerableDialog
                         )
                     )
                     .As(out TitleText),
-                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+                _wait.Node
             )
         );
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitScreen.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
-    public Task HideWaitingSpinner()
-    {
-        _waitScreen.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    public Task HideWaitingSpinner() => _wait.Hide();
 
     public override void RegisterAllInteractables()
     {

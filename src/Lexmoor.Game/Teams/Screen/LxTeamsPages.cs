@@ -19,8 +19,7 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
     public readonly LxButton UnqualifiedTeamWarningButton;
     public readonly LxTeamsChestButtonPanel TeamChest;
     public readonly ListView<LxMyTeamRow> Scroller;
-    private readonly Node _waitCover;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsMyTeamPanel()
     {
@@ -43,7 +42,7 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
                     )
                     .Spaced(Theme.SmallGap)
                     .Stretched(),
-                Kit.WaitCover(out _waitMessage).As(out _waitCover).Hidden()
+                _wait.Node
             )
         );
         Scroller
@@ -69,19 +68,9 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
 
     private void Select(TeamMember member) => MemberSelected?.Invoke(member);
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitCover.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
-    public Task HideWaitingSpinner()
-    {
-        _waitCover.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    public Task HideWaitingSpinner() => _wait.Hide();
 
     public override void RegisterAllInteractables()
     {
