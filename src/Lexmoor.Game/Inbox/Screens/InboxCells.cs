@@ -10,8 +10,13 @@ public sealed class LxInboxMessageCellView : VtPanel
     private readonly Label _type;
     private readonly Label _expiry;
     private readonly Node _unread;
-    private readonly Node _gift;
+    private readonly Node _unclaimed;
+    private readonly Label _unclaimedCount;
+    private readonly Node _content;
     private LxInboxItem? _item;
+
+    /// <summary>How faint a read message with nothing left to claim is drawn as it runs out.</summary>
+    public const float ExpiringAlpha = 0.55f;
 
     public LxInboxMessageCellView(Action<LxInboxItem> select)
     {
@@ -19,21 +24,33 @@ public sealed class LxInboxMessageCellView : VtPanel
             this,
             Kit.Pressable(
                 Kit.ListRow(
-                    Kit.Icon(Art.Mail, 112).AsIcon(out _stamp),
-                    Kit.Column(
-                            Kit.Text(out _type, TextStyle.Caption.Left),
-                            Kit.Text(out _title, TextStyle.Strong.Left),
-                            Kit.Text(out _expiry, TextStyle.Caption.Left)
-                        )
-                        .Spaced(2)
-                        .Growing(),
-                    Kit.Icon(Art.Gift, 88).As(out Node gift),
-                    Kit.Badge("new").As(out Node unread)
-                ),
+                        Kit.Icon(Art.Mail, 112).AsIcon(out _stamp),
+                        Kit.Column(
+                                Kit.Text(out _type, TextStyle.Caption.Left),
+                                Kit.Text(out _title, TextStyle.Strong.Left),
+                                Kit.Text(out _expiry, TextStyle.Caption.Left)
+                            )
+                            .Spaced(2)
+                            .Growing(),
+                        Kit.Box(
+                                104,
+                                104,
+                                Kit.Icon(Art.Gift, 88).At(Anchor.Center),
+                                Kit.Row(Kit.Text(out _unclaimedCount, TextStyle.LightStrong with { Size = 30 }))
+                                    .On(Skin.Badge)
+                                    .Padded(12, 0)
+                                    .Sized(height: 48)
+                                    .Hugging(48)
+                                    .At(Anchor.TopRight)
+                            )
+                            .As(out Node unclaimed),
+                        Kit.Badge("new").As(out Node unread)
+                    )
+                    .As(out Node content),
                 out var button
             )
         );
-        (_gift, _unread) = (gift, unread);
+        (_unclaimed, _unread, _content) = (unclaimed, unread, content);
         button.Clicked += () =>
         {
             if (_item is { } item)
@@ -54,8 +71,23 @@ public sealed class LxInboxMessageCellView : VtPanel
         _expiry.Text = expiry;
         _expiry.Node.SetActive(expiry.Length > 0);
         _unread.SetActive(!item.HasBeenRead);
-        _gift.SetActive(item.HasUnclaimedCurrencyRewards);
+        // An unread message wears only its "new" badge; once read, the gift says how many gifts still wait.
+        _unclaimed.SetActive(item.HasBeenRead && item.HasUnclaimedCurrencyRewards);
+        _unclaimedCount.Text = UnclaimedCount(item).ToString(CultureInfo.CurrentCulture);
+        // A read message with nothing left to take fades as its end nears.
+        var spent = item.HasBeenRead && !item.HasUnclaimedCurrencyRewards;
+        _content.GetOrAdd<Group>().Alpha = spent && expiry.Length > 0 ? ExpiringAlpha : 1;
     }
+
+    /// <summary>The currency gifts still to claim: none once the message is claimed.</summary>
+    public static int UnclaimedCount(LxInboxItem item) => item.HasBeenClaimed ? 0 : item.CurrencyRewards.Count();
+
+    /// <summary>The row's alpha as last bound, for tests and pictures.</summary>
+    public float ContentAlpha => _content.Get<Group>()?.Alpha ?? 1;
+
+    public bool ShowsUnclaimed => _unclaimed.ActiveSelf;
+
+    public string UnclaimedText => _unclaimedCount.Text;
 
     /// <summary>"Expires Today", or the time left in days, weeks or a month; nothing past a month.</summary>
     public static string ExpiryText(TimeSpan left)
