@@ -445,6 +445,11 @@ public sealed class TeamTests : ServerTest
         var chest = Call(() => Mine.GiftListAsync()).Single();
         Assert.Equal((5, true), (chest.Count, chest.CanClaim));
         Call(() => Mine.GiftClaimAsync("team_daily_gift", chest.EndTimeSec));
+        // Those who helped were seen playing lately, as a real teammate would be.
+        var lastSeen = Call(() => Mine.GetMembersAsync(open.Id))
+            .Where(member => member.User.Id != App.PlayerId)
+            .Max(member => new LxPlayerMetadata(member.User).LastActiveUnix);
+        Assert.InRange(Host.Clock.GetUtcNow().ToUnixTimeSeconds() - lastSeen, 0, 4 * 3600);
         Assert.Contains("teamPointsWeekly", Call(() => Mine.GetAsync(open.Id)).Metadata);
         Assert.True(Call(() => Mine.GetStatsAsync()).Public["xp"].Value > 0);
 
