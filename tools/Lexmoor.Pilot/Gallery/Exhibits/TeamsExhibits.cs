@@ -75,6 +75,16 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.ProgressText.Text = "3/5";
                 dialog.UnlockButtonText.Text = "<sprite name=TeamKey> Help Unlock";
             }),
+            Exhibit.Layer<LxBasicInfoDialog>(
+                UILayerableId.BasicInfoDialog,
+                dialog =>
+                    dialog.SetDialog(
+                        LxStateHomeTeamAcceptedDialog.HeaderText,
+                        LxStateHomeTeamAcceptedDialog.BodyFor("Night <i>Owls</i>"),
+                        LxStateHomeTeamAcceptedDialog.ButtonLabel
+                    ),
+                "team-accepted"
+            ),
             Exhibit.Layer<LxTeamsJoinRequestsDialog>(dialog =>
             {
                 dialog.NumPlayersText.Text = "You have <color=#FBD761>2 players</color> waiting to join!";
