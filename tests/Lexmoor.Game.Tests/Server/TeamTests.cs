@@ -268,6 +268,8 @@ public sealed class TeamTests : ServerTest
         Assert.False(accepted.ErrorResult?.IsError is true);
         Await(guest.Teams.RefreshAsync());
         Assert.Equal(team.Id, guest.Teams.Team?.Id);
+        // The team's chat tells of the newcomer, as it does of any join.
+        Assert.Contains(guest.Teams.ChatHistory, message => message.Code == 3 && message.SenderId == guest.Id);
         var second = Assert.Single(Invites(guest));
         Assert.NotNull(Verdict(guest.Link.TeamInviteAcceptAsync(new($"{guest.Id}_{second.TeamId}"))));
         Await(guest.Link.TeamInviteDeleteAsync(new([$"{guest.Id}_{second.TeamId}"])));

@@ -245,8 +245,8 @@ public sealed class LxTeamInviteCellView : VtPanel
                         )
                         .Spaced(2)
                         .Growing(),
-                    Kit.RoundButton(Glyph.Check, Tone.Green, out AcceptButton, 96),
-                    Kit.RoundButton(Glyph.Close, Tone.Red, out DeclineButton, 96)
+                    Kit.RoundButton(Glyph.Check, Tone.Green, out AcceptButton, 96).Named("AcceptInvite"),
+                    Kit.RoundButton(Glyph.Close, Tone.Red, out DeclineButton, 96).Named("DeclineInvite")
                 )
                 .Sized(height: Height - Theme.SmallGap)
         );
