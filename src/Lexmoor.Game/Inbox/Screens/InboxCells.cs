@@ -228,6 +228,7 @@ public sealed class LxTeamInviteCellView : VtPanel
     public readonly LxTeamCrestIcon Crest;
     public readonly Label TeamNameText;
     public readonly Label InviterText;
+    public readonly Label TimestampText;
     public readonly LxButton ShowTeamButton;
     public readonly LxButton AcceptButton;
     public readonly LxButton DeclineButton;
@@ -240,7 +241,11 @@ public sealed class LxTeamInviteCellView : VtPanel
             Kit.ListRow(
                     Kit.Pressable(Kit.View(new LxTeamCrestIcon(120), out Crest), out ShowTeamButton),
                     Kit.Column(
-                            Kit.Text(out TeamNameText, TextStyle.Strong.Left),
+                            Kit.Row(
+                                    Kit.Text(out TeamNameText, TextStyle.Strong.Left).Growing(),
+                                    Kit.Text(out TimestampText, TextStyle.Caption)
+                                )
+                                .Spaced(Theme.SmallGap),
                             Kit.Text(out InviterText, TextStyle.Caption.Left)
                         )
                         .Spaced(2)
@@ -266,9 +271,10 @@ public sealed class LxTeamInviteCellView : VtPanel
     {
         _invite = invite;
         TeamNameText.Text = invite.TeamName is { Length: > 0 } name ? name : "A team";
+        TimestampText.Text = LxTeamsUtil.ChatTimestampFromDateTime(DateTime.UnixEpoch.AddSeconds(invite.CreatedAt));
         InviterText.Text = string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
-            "<b>{0}</b> invited you to join!",
+            "<color=#0094ff>{0}</color> is inviting you to join the team!",
             LxTeamsUtil.Literal(invite.DisplayName is { Length: > 0 } inviter ? inviter : "A player")
         );
         Crest.Initialize(invite.TeamAvatar);

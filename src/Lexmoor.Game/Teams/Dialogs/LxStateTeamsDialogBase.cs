@@ -155,7 +155,7 @@ public sealed class LxStateTeamsInviteSendTeamFullErrorDialog : LxStateTeamsErro
 /// <summary>The team of an invite is full.</summary>
 public sealed class LxStateTeamsInviteTeamFullErrorDialog : LxStateTeamsErrorDialog
 {
-    protected override LxTeamsErrorPayload Fixed => new("Team is Full", "This team is currently full.");
+    protected override LxTeamsErrorPayload Fixed => new("Error Accepting Invite", "This team is currently full.");
 }
 
 /// <summary>The team of an invite is gone.</summary>

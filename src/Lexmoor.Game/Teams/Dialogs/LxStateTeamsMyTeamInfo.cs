@@ -24,6 +24,7 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
     public readonly LxButton JoinButton;
     public readonly Label JoinButtonText;
     public readonly LxButton LeaveButton;
+    public readonly LxButton TeamLevelInfoButton;
     public readonly LxButton EditButton;
     private readonly LxTeamsWaitCover _wait = new();
 
@@ -53,7 +54,8 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                         .Spaced(Theme.Gap),
                     Kit.Row(
                             Kit.Text(out TeamLevelText, TextStyle.Strong),
-                            Kit.Meter(out LevelBar, Tone.Gold, 52).As(out TeamXpText).Growing()
+                            Kit.Meter(out LevelBar, Tone.Gold, 52).As(out TeamXpText).Growing(),
+                            Kit.RoundButton(Glyph.Info, Tone.Blue, out TeamLevelInfoButton, Theme.MinControlSize)
                         )
                         .Spaced(Theme.SmallGap),
                     Kit.Row(
@@ -80,7 +82,11 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
         TeamMottoText.Literal = true;
         Members
             .Row(
-                () => new LxTeamMemberCellView(member => MemberSelected?.Invoke(member)),
+                () =>
+                    new LxTeamMemberCellView(
+                        member => MemberSelected?.Invoke(member),
+                        points => PointsTapped?.Invoke(points)
+                    ),
                 (row, cell) => cell.SetData(row.Member!.User, IsMyTeam, row.Rank, Gift),
                 when: row => row.Member is not null,
                 height: LxTeamMemberCellView.Height
@@ -94,6 +100,8 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
     public LxTeamGift? Gift { get; set; }
 
     public event Action<TeamMember>? MemberSelected;
+
+    public event Action<Control>? PointsTapped;
 
     private static Node Stat(string title, out Label value) =>
         Kit.Column(Kit.Text(title, TextStyle.Caption), Kit.Text(out value, TextStyle.Strong))
@@ -109,7 +117,7 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
     public override void RegisterAllInteractables()
     {
         base.RegisterAllInteractables();
-        RegisterInteractable(JoinButton, LeaveButton, EditButton);
+        RegisterInteractable(JoinButton, LeaveButton, EditButton, TeamLevelInfoButton);
     }
 }
 
@@ -132,6 +140,8 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
             StateMachine.GetPayloadAllowNull<Team>()
             ?? StateMachine.GetPayloadAllowNull<LxTeamShowProfileCommand>()?.Team;
         Dialog.MemberSelected += OnSelectUser;
+        Dialog.PointsTapped += OnTapPoints;
+        OnClick(Dialog.TeamLevelInfoButton, OnTeamLevelInfo);
         OnClick(Dialog.JoinButton, () => OnJoinTeam().Forget());
         OnClick(Dialog.LeaveButton, () => OnLeave().Forget());
         OnClick(Dialog.EditButton, () => OnEdit().Forget());
@@ -166,6 +176,7 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
     protected override void OnStop(VtState? next)
     {
         Dialog.MemberSelected -= OnSelectUser;
+        Dialog.PointsTapped -= OnTapPoints;
         base.OnStop(next);
         (ThisTeam, _teamGift) = (null, null);
     }
@@ -179,8 +190,8 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         var metadata = LxTeamMetadataModel.FromJson(team.Metadata);
         Dialog.LeaveButton.Node.SetActive(own);
         Dialog.EditButton.Node.SetActive(own && IsTeamAdmin);
-        // A player in a team would first have to leave it; the card of another team then only shows it.
-        Dialog.JoinButton.Node.SetActive(!own && !IsOnTeam);
+        // A player in a team may join another one too, after a word that the current team is left first.
+        Dialog.JoinButton.Node.SetActive(!own);
         Dialog.JoinButtonText.Text =
             pending ? "Pending"
             : team.Open ? "Join"
@@ -244,6 +255,14 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
             CloseDialog(new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, team, member));
     }
 
+    private void OnTapPoints(Control points) => ToolTipLayer.Display(points, LxTeamMemberCellView.PointsTooltip);
+
+    private void OnTeamLevelInfo() =>
+        ToolTipLayer.Display(
+            Dialog.TeamLevelInfoButton,
+            "Earn prestige <sprite name=TeamXP><br>to level up your team<br>and expand your<br>maximum team size!"
+        );
+
     private async Task OnLeave()
     {
         var left = await PushModalAsync<LxStateTeamsLeaveConfirmationDialog, LeftTeamPayload>(
@@ -256,13 +275,23 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
             SetupPanels();
             return;
         }
-        // Leaving to join the team shown: the join follows at once.
-        if (left is not null && ThisTeam is { } team && left.TeamId != team.Id)
+        CloseDialog(left ?? new LeftTeamPayload(ThisTeam?.Id ?? ""), animate: false);
+    }
+
+    // The player's own team is left first; the join follows at once.
+    private async Task LeaveToJoinAsync(Team team)
+    {
+        var left = await PushModalAsync<LxStateTeamsLeaveConfirmationDialog, LeftTeamPayload>(
+            new TeamConfirmationDialogPayload(MyTeam!, null, ToJoin: true)
+        );
+        if (Phase != VtStatePhase.Running)
+            return;
+        if (left is null || IsOnTeam)
         {
-            await JoinAsync(team, afterLeaving: true);
+            SetupPanels();
             return;
         }
-        CloseDialog(left ?? new LeftTeamPayload(ThisTeam?.Id ?? ""), animate: false);
+        await JoinAsync(team, afterLeaving: true);
     }
 
     private async Task OnEdit()
@@ -280,6 +309,11 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
     {
         if (ThisTeam is not { } team)
             return;
+        if (IsOnTeam)
+        {
+            await LeaveToJoinAsync(team);
+            return;
+        }
         Dialog.JoinButton.Interactable = false;
         await JoinAsync(team, afterLeaving: false);
     }

@@ -41,7 +41,8 @@ public sealed class LxTeamConfirmationDialog : LxUILayerableDialog
 }
 
 /// <summary>Which team and which player a confirmation is about.</summary>
-public sealed record TeamConfirmationDialogPayload(Team ThisTeam, TeamMember? AffectedUser);
+/// <param name="ToJoin">The player leaves to join another team, which the leave confirmation says.</param>
+public sealed record TeamConfirmationDialogPayload(Team ThisTeam, TeamMember? AffectedUser, bool ToJoin = false);
 
 /// <summary>The base of the team confirmations: it shows the question and, on yes, makes the change.</summary>
 public abstract class LxStateTeamsConfirmationDialogBase : LxStateTeamsDialogBase<LxTeamConfirmationDialog>
@@ -251,7 +252,10 @@ public sealed class LxStateTeamsKickConfirmationDialog : LxStateTeamsConfirmatio
 public sealed class LxStateTeamsLeaveConfirmationDialog : LxStateTeamsConfirmationDialogBase
 {
     protected override string Title => "Leave Team?";
-    protected override string Message => "Are you sure you want to <color=#D1403F><b>LEAVE?</b></color>";
+    protected override string Message =>
+        Payload?.ToJoin == true
+            ? "<color=#D1403F><b>Leave</b></color> your team to join this one?"
+            : "Are you sure you want to <color=#D1403F><b>LEAVE?</b></color>";
     protected override string ConfirmLabel => "Leave";
 
     protected override async Task OnConfirm()

@@ -47,13 +47,13 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
         );
         Scroller
             .Row(
-                () => new LxTeamMemberCellView(Select, isOwn: true),
+                () => new LxTeamMemberCellView(Select, TapPoints, isOwn: true),
                 (row, cell) => cell.SetData(row.Member!.User, true, row.Rank, Gift),
                 when: row => row.Member?.User.User.Id == LxApp.Instance.PlayerId,
                 height: LxTeamMemberCellView.Height
             )
             .Row(
-                () => new LxTeamMemberCellView(Select),
+                () => new LxTeamMemberCellView(Select, TapPoints),
                 (row, cell) => cell.SetData(row.Member!.User, true, row.Rank, Gift),
                 when: row => row.Member is not null,
                 height: LxTeamMemberCellView.Height
@@ -67,6 +67,11 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
     public event Action<TeamMember>? MemberSelected;
 
     private void Select(TeamMember member) => MemberSelected?.Invoke(member);
+
+    /// <summary>A row's points were tapped: the control to point a tooltip at.</summary>
+    public event Action<Control>? PointsTapped;
+
+    private void TapPoints(Control points) => PointsTapped?.Invoke(points);
 
     public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
