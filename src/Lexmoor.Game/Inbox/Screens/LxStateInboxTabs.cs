@@ -399,6 +399,8 @@ public sealed class LxStateInboxSocial
         {
             await ShowSpinnerAsync("Please wait...");
             if (accept)
+                await LxStateTeamJoinRequestsDialog.RequireRequesterAsync(message.SenderId);
+            if (accept)
                 await Teams.ApproveJoinRequestAsync(team.Id, user.Id, CancellationToken.None);
             else
                 await Teams.RejectJoinRequestAsync(team.Id, user.Id, CancellationToken.None);

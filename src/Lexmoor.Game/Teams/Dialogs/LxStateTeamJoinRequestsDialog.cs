@@ -135,6 +135,8 @@ public sealed class LxStateTeamJoinRequestsDialog
         try
         {
             if (accept)
+                await RequireRequesterAsync(user.Id);
+            if (accept)
                 await TeamsService.ApproveJoinRequestAsync(team.Id, user.Id, CancellationToken.None);
             else
                 await TeamsService.RejectJoinRequestAsync(team.Id, user.Id, CancellationToken.None);
@@ -183,5 +185,12 @@ public sealed class LxStateTeamJoinRequestsDialog
         await Dialog.HideWaitingSpinner();
         Dialog.Interactable(true);
         Refresh();
+    }
+
+    /// <summary>Fails when the player who asked is no longer known to the server, before the team lets them in.</summary>
+    internal static async Task RequireRequesterAsync(string userId)
+    {
+        if (await App.GameServer!.GetUserByIdAsync(userId) is null)
+            throw new InvalidOperationException("GetUserByIdAsync returned null");
     }
 }

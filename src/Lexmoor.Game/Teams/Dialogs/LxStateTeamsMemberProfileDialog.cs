@@ -129,7 +129,8 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
             case LxTeamsService.KickException kick:
                 Dialog.PlayAnnouncement(kick.Message);
                 break;
-            case Exception:
+            case Exception e:
+                Logger.LogError($"Error in {GetType().Name} while performing action: {e.Message}");
                 Dialog.PlayAnnouncement("Unable to perform action. Try again later.");
                 break;
         }
@@ -168,7 +169,7 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         Dialog.TeamContentArea.SetActive(team is not null && member.State != TeamRole.JoinRequested);
         Dialog.PlayerRoleText.Node.SetActive(team is not null);
         Dialog.TeamNameStatsText.Literal = true;
-        Dialog.TeamNameStatsText.Text = team?.Name ?? "";
+        Dialog.TeamNameStatsText.Text = $"Team Stats: {team?.Name ?? ""} ";
         Dialog.TotalTeamPointsText.Text =
             "<sprite name=TeamPoints> " + LxTeamsUtil.FormatTeamStat(stats.PlayerTeamPointsTotal);
         Dialog.TeamChestText.Text = "<sprite name=TeamChest> " + LxTeamsUtil.FormatTeamStat(stats.TeamChestsOpened);

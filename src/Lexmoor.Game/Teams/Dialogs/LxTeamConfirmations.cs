@@ -271,6 +271,9 @@ public sealed class LxStateTeamsLeaveConfirmationDialog : LxStateTeamsConfirmati
             await TeamsService.ChatService.DisconnectFromChatAsync();
             await TeamsService.LeaveTeamAsync(team, CancellationToken.None);
             LxAnalytics.TrackTeamLeave(snapshot, members, (int)Math.Clamp(orphaned, int.MinValue, int.MaxValue));
+            TeamsService.ClearPendingTeam();
+            if (App.LeaguesService is { } leagues)
+                await leagues.GetLeagueDataAsync(5, false, false);
             await TeamsService.LxRefreshAsync(true);
             await Dialog.HideWaitingSpinner();
             Close(new LxStateTeamsMyTeamInfo.LeftTeamPayload(team.Id));
@@ -292,8 +295,13 @@ public sealed class LxStateTeamsLeaveConfirmationDialog : LxStateTeamsConfirmati
 
     private async Task HandOverLeadership(Team team)
     {
-        if (TeamsService.MyRole != LxTeamUserState.Leader || TeamsService.GetNextEligibleLeader() is not { } next)
+        if (TeamsService.MyRole != LxTeamUserState.Leader)
             return;
+        if (TeamsService.GetNextEligibleLeader() is not { } next)
+        {
+            await RejectWaitingRequests(team);
+            return;
+        }
         try
         {
             // One step at a time: a member becomes a co-leader first, and a co-leader made leader takes the place.
@@ -311,6 +319,22 @@ public sealed class LxStateTeamsLeaveConfirmationDialog : LxStateTeamsConfirmati
         catch (Exception e)
         {
             Logger.LogError("Error promoting new member to lead: " + e.Message);
+        }
+    }
+
+    // The last member goes: those who asked to join are told no rather than left waiting on a team that is gone.
+    private async Task RejectWaitingRequests(Team team)
+    {
+        var waiting = TeamsService.PendingTeamMembers.Keys.ToList();
+        if (waiting.Count == 0)
+            return;
+        try
+        {
+            await TeamsService.RejectJoinRequestsAsync(team.Id, waiting, CancellationToken.None);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError("Error rejecting join requests: " + e.Message);
         }
     }
 }

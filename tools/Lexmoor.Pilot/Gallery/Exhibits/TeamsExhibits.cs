@@ -253,7 +253,7 @@ internal sealed class TeamsExhibits : IExhibitSet
         dialog.PlayerRoleText.Text = "<sprite name=CrownSilver> Co-Leader";
         dialog.PlayerLevelText.Text = "Level 48";
         dialog.PlayerBrillianceText.Text = "<sprite name=Brilliance> 1,270";
-        dialog.TeamNameStatsText.Text = Owls.Name;
+        dialog.TeamNameStatsText.Text = $"Team Stats: {Owls.Name} ";
         dialog.TotalTeamPointsText.Text = "<sprite name=TeamPoints> 6,020";
         dialog.TeamChestText.Text = "<sprite name=TeamChest> 11";
         dialog.JoinDateText.Text = "Joined 11/2026";
