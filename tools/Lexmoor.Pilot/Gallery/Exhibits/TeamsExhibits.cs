@@ -85,6 +85,17 @@ internal sealed class TeamsExhibits : IExhibitSet
                     ),
                 "team-accepted"
             ),
+            Exhibit.Layer<LxTeamChestRewardDialog>(dialog =>
+                dialog.ShowReward(
+                    new LxTeamsGiftRewardConfig
+                    {
+                        Coins = 200,
+                        Hammers = 1,
+                        Randomizers = 1,
+                        ShowBestWord = 1,
+                    }
+                )
+            ),
             Exhibit.Layer<LxTeamsJoinRequestsDialog>(dialog =>
             {
                 dialog.NumPlayersText.Text = "You have <color=#FBD761>2 players</color> waiting to join!";
