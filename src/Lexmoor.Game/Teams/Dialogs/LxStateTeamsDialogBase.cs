@@ -32,24 +32,6 @@ public abstract class LxStateTeamsDialogBase<T> : LxStateDialogBase<T>, ILxTeams
         base.OnStop(next);
     }
 
-    /// <summary>Opens the card that a closing dialog asked for.</summary>
-    protected bool ExecuteTeamDialogCommand()
-    {
-        switch (StateMachine.GetPayloadAllowNull<LxTeamShowProfileCommand>())
-        {
-            case { Type: LxTeamShowProfileCommand.CommandType.TeamProfile } command:
-                StateMachine.SetPayload(command);
-                PushModal<LxStateTeamsMyTeamInfo>();
-                return true;
-            case { Type: LxTeamShowProfileCommand.CommandType.MemberProfile } command:
-                StateMachine.SetPayload(command);
-                PushModal<LxStateTeamsMemberProfileDialog>();
-                return true;
-            default:
-                return false;
-        }
-    }
-
     public virtual void OnReceiveChatMessage(LxChatMessage message) { }
 
     public virtual void OnChatHistoryRefreshed() { }
