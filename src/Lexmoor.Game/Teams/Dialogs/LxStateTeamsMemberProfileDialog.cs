@@ -118,23 +118,14 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        switch (StateMachine.GetPayloadAllowNull<object>())
-        {
-            case LxTeamsService.KickConfirmationValue:
-                CloseDialog();
-                return;
-            case string result:
-                Dialog.PlayAnnouncement(result);
-                break;
-            case LxTeamsService.KickException kick:
-                Dialog.PlayAnnouncement(kick.Message);
-                break;
-            case Exception e:
-                Logger.LogError($"Error in {GetType().Name} while performing action: {e.Message}");
-                Dialog.PlayAnnouncement("Unable to perform action. Try again later.");
-                break;
-        }
-        // The member's role may have changed; read it again from the team as it now stands.
+        // A confirmation's answer is followed where it was awaited.
+        if (!IsAwaitingAnswer)
+            ShowMemberAsItStands();
+    }
+
+    // The member's role may have changed; read it again from the team as it now stands.
+    private void ShowMemberAsItStands()
+    {
         if (_command?.Member is { } member && TeamsService.TeamMembers.GetValueOrDefault(member.User.Id) is { } current)
             _command = _command with { Member = current };
         Setup();
@@ -258,11 +249,33 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
     }
 
     private void Confirm<TState>()
+        where TState : VtState, new() => ConfirmAsync<TState>().Forget();
+
+    // A confirmation answers with what became of the change: a removal closes the card, anything else is told on it.
+    private async Task ConfirmAsync<TState>()
         where TState : VtState, new()
     {
         if (_command?.Team is not { } team)
             return;
-        StateMachine.SetPayload(new TeamConfirmationDialogPayload(team, Member));
-        PushModal<TState>();
+        var answer = await PushModalAsync(Get<TState>(), new TeamConfirmationDialogPayload(team, Member));
+        if (Phase != VtStatePhase.Running)
+            return;
+        switch (answer)
+        {
+            case LxTeamsService.KickConfirmationValue:
+                CloseDialog();
+                return;
+            case string result:
+                Dialog.PlayAnnouncement(result);
+                break;
+            case LxTeamsService.KickException kick:
+                Dialog.PlayAnnouncement(kick.Message);
+                break;
+            case Exception e:
+                Logger.LogError($"Error in {GetType().Name} while performing action: {e.Message}");
+                Dialog.PlayAnnouncement("Unable to perform action. Try again later.");
+                break;
+        }
+        ShowMemberAsItStands();
     }
 }
