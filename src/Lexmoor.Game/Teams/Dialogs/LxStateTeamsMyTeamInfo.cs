@@ -255,13 +255,20 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
             CloseDialog(new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, team, member));
     }
 
-    private void OnTapPoints(Control points) => ToolTipLayer.Display(points, LxTeamMemberCellView.PointsTooltip);
+    private void OnTapPoints(Control points)
+    {
+        PlaySound(LxSoundId.TooltipClicked);
+        ToolTipLayer.Display(points, LxTeamMemberCellView.PointsTooltip);
+    }
 
-    private void OnTeamLevelInfo() =>
+    private void OnTeamLevelInfo()
+    {
+        PlaySound(LxSoundId.TooltipClicked);
         ToolTipLayer.Display(
             Dialog.TeamLevelInfoButton,
             "Earn prestige <sprite name=TeamXP><br>to level up your team<br>and expand your<br>maximum team size!"
         );
+    }
 
     private async Task OnLeave()
     {

@@ -166,8 +166,11 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
         PushModal<LxStateTeamsMemberProfileDialog>();
     }
 
-    private static void OnTapPoints(Control points) =>
+    private static void OnTapPoints(Control points)
+    {
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.TooltipClicked);
         View.TooltipLayer.Display(points, LxTeamMemberCellView.PointsTooltip);
+    }
 
     private void OnInfoClicked() => PushModal<LxStateTeamsMyTeamInfo>();
 
