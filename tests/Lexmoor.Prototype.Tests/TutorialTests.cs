@@ -40,6 +40,23 @@ public sealed class TutorialTests : SaveTest
     }
 
     [Fact]
+    public void The_cards_wait_in_the_pile_while_a_step_is_up_and_deal_once_it_is_dismissed()
+    {
+        var engine = Boot();
+        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        Host.Run(1);
+        var sim = engine.LevelManager.GameSim!;
+        Assert.True(engine.TutorialManager.PreventingCardDeal);
+        Assert.False(sim.CardsDealt);
+        Assert.Equal(0, sim.TimeElapsedInt);
+
+        engine.TutorialManager.OnClickedDialogTutorial();
+        Host.Run(0.5);
+        Assert.True(sim.CardsDealt);
+        Assert.Contains(sim.Cards, card => card.InTableau && card.Revealed);
+    }
+
+    [Fact]
     public void A_step_for_a_level_starts_only_while_that_level_is_played_and_not_at_all_with_tutorials_off()
     {
         Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");

@@ -220,6 +220,9 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 foreach (var seen in tutorial ?? [])
                     progress.AddTutorialStepSeen(seen);
                 progress.SetCheatTutorialDisabled(tutorial is null);
+                // With the tutorial off, the welcome has not switched the stars on.
+                if (tutorial is null)
+                    LxApp.Instance.PlayerData.Metagame.EnableFeature(GameFeature.PostWinPopup);
                 var engine = await BootStrap.StartEngine(prototype);
                 before?.Invoke(engine);
                 foreach (var (code, context) in steps)
