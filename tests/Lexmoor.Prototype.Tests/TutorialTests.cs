@@ -3,16 +3,6 @@ namespace LexmoorPrototype.Tests;
 /// <summary>The prototype's tutorial over a real boot on an empty save: its steps, their timing and the input filter.</summary>
 public sealed class TutorialTests : SaveTest
 {
-    private Engine Boot()
-    {
-        var root = new PrototypeRoot();
-        Stage.Root.AddChild(root.Node);
-        root.HideSplash();
-        var start = BootStrap.StartEngine(root);
-        Host.RunUntil(() => start.IsCompleted);
-        return start.GetAwaiter().GetResult();
-    }
-
     [Fact]
     public void A_new_player_gets_the_welcome_which_switches_features_on_and_ends_on_a_press_after_its_pause()
     {

@@ -29,21 +29,21 @@ public sealed class StarRewardChest : Component
         Kit.Layout(
             this,
             Kit.Pressable(
-                    Kit.Row(
-                        Kit.Icon(Art.Star, 96),
-                        bar,
-                        Kit.Overlay(
-                                Kit.Icon(Art.Chest, 110).As(out _chestNotReadySection),
-                                Kit.Box(150, 130, Kit.Glow(190), Kit.Icon(Art.Chest, 130))
-                                    .Wearing(Kit.Badge(), Anchor.TopRight, -10, -6)
-                                    .As(out _chestReadySection)
-                            )
-                            .Sized(150, 130)
-                    ),
-                    out _submitButton
-                )
-                .Named("StarChest")
+                Kit.Row(
+                    Kit.Icon(Art.Star, 96),
+                    bar,
+                    Kit.Overlay(
+                            Kit.Icon(Art.Chest, 110).As(out _chestNotReadySection),
+                            Kit.Box(150, 130, Kit.Glow(190), Kit.Icon(Art.Chest, 130))
+                                .Wearing(Kit.Badge(), Anchor.TopRight, -10, -6)
+                                .As(out _chestReadySection)
+                        )
+                        .Sized(150, 130)
+                ),
+                out _submitButton
+            )
         );
+        _submitButton.Node.Name = "StarChest";
     }
 
     public string AmountText => _amountText.Text;

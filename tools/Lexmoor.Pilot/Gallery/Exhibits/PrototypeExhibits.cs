@@ -107,8 +107,8 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 ]
             ),
             State("main-menu", Home),
-            State("main-menu-library", [.. Home, (TransitionCode.MainMenuLibrary, null)]),
-            State("main-menu-settings", [.. Home, (TransitionCode.MainMenuSettings, null)]),
+            State("main-menu-library", [.. Home, (TransitionCode.MainMenuLibrary, null)], before: LibraryOn),
+            State("main-menu-settings", [.. Home, (TransitionCode.MainMenuSettings, null)], before: LibraryOn),
             State("pre-game", [.. Home, (TransitionCode.PreGameScreen, _ => new PreGameScreenTransitionContext(2))]),
             State("prize-wheel", [.. Home, (TransitionCode.PrizeWheel, null)]),
             State(
@@ -170,7 +170,27 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State("tutorial-welcome", Play(0), tutorial: []),
             State("tutorial-owl", Play(2), tutorial: ["Proto_Welcome"]),
+            // Last, as it wins levels in the save that the exhibits share.
+            State(
+                "main-menu-far-level",
+                Home,
+                engine =>
+                    engine
+                        .UIManager.Root.GetInChildren<MainMenuScreen>()
+                        ?.HomePanel.LevelList.GoToIndex(engine.LevelManager.NumLevels - 1),
+                before: engine =>
+                {
+                    LibraryOn(engine);
+                    // Fourteen levels won, with every number of stars.
+                    LxApp.Instance.PlayerData.MainPath.Data.StarsEarnedPerLevel.AddRange(
+                        Enumerable.Range(0, 14).Select(level => 1 + level % 3)
+                    );
+                }
+            ),
         ];
+
+    private static void LibraryOn(Engine engine) =>
+        LxApp.Instance.PlayerData.Metagame.EnableFeature(GameFeature.Library);
 
     private static (TransitionCode, Func<Engine, object?>?)[] Play(int level) =>
         [(TransitionCode.Game, _ => new GameScreenTransitionContext(level))];
