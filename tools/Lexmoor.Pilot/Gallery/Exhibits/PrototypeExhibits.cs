@@ -127,7 +127,18 @@ internal sealed class PrototypeExhibits : IExhibitSet
             State("star-chest", [.. Home, (TransitionCode.RewardChestSequence, Chest)]),
             State(
                 "hearts",
-                [.. Home, (TransitionCode.HeartsRefill, _ => new HeartsRefillPopupTransitionContext(null))]
+                [
+                    .. Home,
+                    (
+                        TransitionCode.HeartsRefill,
+                        _ => new HeartsRefillPopupTransitionContext(null, HeartsRefillPopupContext.Upsell)
+                    ),
+                ]
+            ),
+            State(
+                "hearts-empty",
+                [.. Home, (TransitionCode.HeartsRefill, _ => new HeartsRefillPopupTransitionContext(_ => { }))],
+                before: _ => LxApp.Instance.PlayerData.Inventory.Hearts.Spend(5, 0, "gallery")
             ),
             State(
                 "info",
