@@ -41,8 +41,8 @@ public sealed partial class GameBoard : Component
     /// <summary>Called when the level has ended, after the last card has landed; the screen showing the board sets it.</summary>
     public Action<GameSim>? LevelEnded { get; set; }
 
-    /// <summary>Called when a remove-card use is armed and the player taps a card.</summary>
-    public Action<GameSimCard>? PendingCardPick { get; set; }
+    /// <summary>Every card of the level has been dealt and has come to rest.</summary>
+    public bool DealingComplete { get; private set; }
 
     private static float RackX(int index) => (index - (GameSim.kTileRackCardLimit - 1) / 2f) * 112;
 
@@ -86,6 +86,7 @@ public sealed partial class GameBoard : Component
             Log.Error($"[GameBoard] {e.Message}");
         }
         var serial = ++_dealSerial;
+        DealingComplete = false;
         foreach (var card in gameSim.Cards)
             CreateTile(card, new Vector2(DrawPileX, PileY));
         RefreshHud();
@@ -106,6 +107,9 @@ public sealed partial class GameBoard : Component
         sim.UpdateHintWord(false);
         RefreshHud();
         await DealTiles(serial);
+        await new Seconds(0.3f);
+        if (serial == _dealSerial && !IsDestroyed)
+            DealingComplete = true;
     }
 
     // The tableau's cards are centred on the space above the rack.
@@ -230,15 +234,6 @@ public sealed partial class GameBoard : Component
         if (_gameSim is not { GameOver: false } sim || tile.Card is not { } card || Paused)
             return;
         NoteAction();
-        if (PendingCardPick is { } pick)
-        {
-            if (card.Revealed && card.InTableau)
-            {
-                PendingCardPick = null;
-                pick(card);
-            }
-            return;
-        }
         switch (card.CurrentLocation)
         {
             case CardLocation.Tableau when card.Revealed && !card.LockedCard:
@@ -355,6 +350,10 @@ public sealed partial class GameBoard : Component
 
     public IEnumerable<GameSimCard> RevealedTableauCards() =>
         _gameSim?.Cards.Where(card => card.Revealed && card.InTableau) ?? [];
+
+    /// <summary>The tiles of the face-up cards on the tableau, which the remove-card power-up can take away.</summary>
+    public IEnumerable<GameTile> RevealedTableauTiles() =>
+        RevealedTableauCards().Select(card => _tiles.GetValueOrDefault(card)).OfType<GameTile>();
 
     public void SetForcedNextHintWord(string word) => _forcedNextHintWord = word;
 

@@ -87,7 +87,12 @@ internal sealed class PrototypeExhibits : IExhibitSet
                     .. Play(0),
                     (
                         TransitionCode.RemoveCardPowerUpConfirm,
-                        _ => new SimpleConfirmUseTransitionContext(PowerUpKind.Remove, () => { })
+                        engine => new RemoveCardUseTransitionContext(
+                            250,
+                            engine.Persist.Inventory.FreeRemoveCardTokens.Current,
+                            _ => { },
+                            engine.LevelManager.GameBoard!
+                        )
                     ),
                 ]
             ),
