@@ -8,8 +8,7 @@ public sealed record LxLevelPreviewWorkspaceSettings
     public string cardBack { get; init; } = LevelEditor.LeWorkspace.DefaultSettings.cardBack;
 
     /// <summary>One card unit on screen: the editor's card, a little smaller.</summary>
-    public Vector2 CardSize { get; init; } =
-        LevelEditor.LeWorkspace.DefaultSettings.CardSize * (0.19f / 0.19525f);
+    public Vector2 CardSize { get; init; } = LevelEditor.LeWorkspace.DefaultSettings.CardSize * (0.19f / 0.19525f);
 }
 
 /// <summary>Draws a level's layout small and read-only, built at once, for showing or capturing a layout.</summary>
