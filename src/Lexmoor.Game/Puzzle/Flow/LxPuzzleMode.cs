@@ -59,9 +59,6 @@ public abstract class LxPuzzleMode
     /// and new books.</summary>
     public virtual bool HasPlaces => true;
 
-    /// <summary>The bonus goals are offered even when the player has won them on this level before.</summary>
-    public virtual bool OffersWonBonusGoals => false;
-
     /// <summary>A win may lead to the store's rating prompt, and the victory dialog offers to replay.</summary>
     public virtual bool OffersReplayAndRating => true;
 
@@ -158,8 +155,6 @@ public abstract class LxPuzzleMode
                 (false, false, 0);
 
             public override bool HasPlaces => false;
-
-            public override bool OffersWonBonusGoals => true;
 
             public override bool OffersReplayAndRating => false;
 
