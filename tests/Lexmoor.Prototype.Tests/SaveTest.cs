@@ -14,9 +14,7 @@ public abstract class SaveTest : IDisposable
         App.Analytics = new SilentReporter();
         App.InternetConnectivityService = new LxInternetConnectivityService();
         App.PlayerData = new LxPlayerDataController();
-        var load = Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService());
-        Host.RunUntil(() => load.IsCompleted);
-        load.GetAwaiter().GetResult();
+        Finish(Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService()));
     }
 
     /// <summary>Starts the prototype's engine on this save, as its boot does.</summary>
@@ -26,8 +24,24 @@ public abstract class SaveTest : IDisposable
         Stage.Root.AddChild(root.Node);
         root.HideSplash();
         var start = BootStrap.StartEngine(root);
-        Host.RunUntil(() => start.IsCompleted);
-        return start.GetAwaiter().GetResult();
+        Finish(start);
+        return start.Result;
+    }
+
+    // The work runs partly on other threads, which a busy machine can hold up for longer than the host's clock allows a
+    // run of frames. Waiting on the task itself would block the thread whose frames it needs, so frames go on until it
+    // ends, within a real-time limit.
+    private void Finish(Task work)
+    {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!Host.RunUntil(() => work.IsCompleted) && !Application.IsQuitRequested)
+        {
+            if (patience.Elapsed > TimeSpan.FromMinutes(2))
+                throw new TimeoutException("The work of the test did not end within two minutes");
+        }
+        if (!work.IsCompleted)
+            throw new InvalidOperationException("The game asked to quit before the work of the test ended");
+        work.GetAwaiter().GetResult();
     }
 
     protected static LxApp App => LxApp.Instance;
