@@ -164,7 +164,10 @@ internal sealed partial class TeamService
                 JoinAsSimulatedPlayer(call, team);
         }
         call.Db.Execute(
-            "INSERT OR REPLACE INTO team_simulation VALUES (@teamId, @until)",
+            """
+            INSERT INTO team_simulation VALUES (@teamId, @until)
+              ON CONFLICT (team_id) DO UPDATE SET simulated_until = excluded.simulated_until
+            """,
             new { teamId, until = now - (now - until) % 3600 }
         );
     }

@@ -403,8 +403,8 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         var pattern = "%" + term.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_") + "%";
         var teams = call.Db.Query<TeamRow>(
             """
-            SELECT * FROM teams WHERE name LIKE @pattern ESCAPE '\' ORDER BY instr(lower(name), lower(@term)) = 1 DESC,
-              name LIMIT @limit
+            SELECT * FROM teams WHERE lower(name) LIKE lower(@pattern) ESCAPE '\'
+              ORDER BY substr(lower(name), 1, length(@term)) = lower(@term) DESC, name LIMIT @limit
             """,
             new
             {
