@@ -576,7 +576,7 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
     {
         if (
             db.Find<bool>(
-                "SELECT 1 FROM teams WHERE name_key = @key AND id IS NOT @exceptId",
+                "SELECT 1 FROM teams WHERE name_key = @key AND id IS DISTINCT FROM @exceptId",
                 new { key = NameKey(name), exceptId }
             )
         )
