@@ -140,7 +140,7 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         var own = rows.FirstOrDefault(row => row.State < TeamRole.JoinRequested);
         var members = own is null
             ? []
-            : WithPresence(MemberList(call.Db, own.TeamId, withRequests: own.State <= TeamRole.Admin));
+            : WithPresence(call.Db, MemberList(call.Db, own.TeamId, withRequests: own.State <= TeamRole.Admin));
         return new State(memberships, members, own is null ? [] : History(call.Db, own.TeamId));
     }
 
@@ -151,15 +151,15 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         var caller = MemberOf(call.Db, row.Id, call.PlayerId);
         var isMember = caller is { State: < TeamRole.JoinRequested };
         var members = MemberList(call.Db, row.Id, withRequests: isMember);
-        return isMember ? WithPresence(members) : members;
+        return isMember ? WithPresence(call.Db, members) : members;
     }
 
-    private List<TeamMember> WithPresence(List<TeamMember> members) =>
+    private List<TeamMember> WithPresence(Transaction db, List<TeamMember> members) =>
         [
             .. members.Select(member =>
                 member with
                 {
-                    User = member.User with { Online = sockets.IsOnline(member.User.Id) },
+                    User = member.User with { Online = sockets.IsOnline(db, member.User.Id) },
                 }
             ),
         ];
