@@ -173,19 +173,17 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
         {
             context
                 .Database.TransactAsync(db =>
+                {
+                    // Once for each socket: a list does not expand into IN (...) on both engines alike.
                     db.Execute(
-                        """
-                        UPDATE socket_presence SET seen_at = @now WHERE id IN @ids;
-                        DELETE FROM socket_presence WHERE seen_at < @stale;
-                        """,
-                        new
-                        {
-                            now,
-                            ids,
-                            stale = now - 10 * (long)PresenceLapse.TotalSeconds,
-                        }
-                    )
-                )
+                        "UPDATE socket_presence SET seen_at = @now WHERE id = @id",
+                        ids.Select(id => new { id, now })
+                    );
+                    return db.Execute(
+                        "DELETE FROM socket_presence WHERE seen_at < @stale",
+                        new { stale = now - 10 * (long)PresenceLapse.TotalSeconds }
+                    );
+                })
                 .GetAwaiter()
                 .GetResult();
         }
