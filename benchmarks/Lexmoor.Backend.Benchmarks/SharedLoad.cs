@@ -148,6 +148,7 @@ internal static class SharedLoad
             ("chat messages sent", r => r.ChatSent.ToString(CultureInfo.InvariantCulture)),
             ("deliveries missing / twice / out of order", r => $"{r.Missing} / {r.Duplicates} / {r.OutOfOrder}"),
             ("chat delivery p50 / p99 (ms)", r => $"{r.ChatMs(0.5):0.0} / {r.ChatMs(0.99):0.0}"),
+            ("the same before the kill (ms)", r => r.KilledAt is null ? "-" : $"{r.ChatMsBeforeKill(0.5):0.0} / {r.ChatMsBeforeKill(0.99):0.0}"),
             ("gifts claimed / claimed twice", r => $"{r.GiftsClaimed} / {r.GiftsTwice}"),
             (
                 "instance killed at (s)",
@@ -255,6 +256,7 @@ internal static class SharedLoad
     {
         private readonly ConcurrentBag<double> _requestMs = [];
         private readonly ConcurrentBag<double> _chatMs = [];
+        private readonly ConcurrentBag<double> _chatMsBeforeKill = [];
         private double[]? _requests;
         private double[]? _chats;
 
@@ -277,7 +279,14 @@ internal static class SharedLoad
 
         public void Answered(double ms) => _requestMs.Add(ms);
 
-        public void Delivered(double ms) => _chatMs.Add(ms);
+        public void Delivered(double ms)
+        {
+            _chatMs.Add(ms);
+            if (KilledAt is null)
+                _chatMsBeforeKill.Add(ms);
+        }
+
+        public double ChatMsBeforeKill(double fraction) => Percentile([.. _chatMsBeforeKill.Order()], fraction);
 
         public double RequestMs(double fraction) => Percentile(_requests ??= [.. _requestMs.Order()], fraction);
 
@@ -420,7 +429,10 @@ internal static class SharedLoad
                 {
                     await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
                 }
-                catch (WebSocketException) { }
+                catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
+                {
+                    // Its instance is gone already.
+                }
             }
             await _reading.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             _socket?.Dispose();
@@ -537,7 +549,7 @@ internal static class SharedLoad
                 );
                 return reply?["errorResult"]?["isError"]?.GetValue<bool>() == false;
             }
-            catch (HttpRequestException)
+            catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
             {
                 return false;
             }
@@ -624,7 +636,7 @@ internal static class SharedLoad
                     Receive(text.ToString());
                 }
             }
-            catch (WebSocketException)
+            catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
             {
                 // The instance went away; the next call moves this player to another.
             }

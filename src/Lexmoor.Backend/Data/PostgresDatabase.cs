@@ -10,7 +10,8 @@ namespace Lexmoor.Backend;
 /// </summary>
 public sealed class PostgresDatabase : Database
 {
-    private const int MaxAttempts = 12;
+    // Enough for a burst of members joining one team at once, each of whom numbers the memberships anew.
+    private const int MaxAttempts = 30;
 
     // A serialization failure and a deadlock: the loser of a race, which may run again.
     private static readonly HashSet<string> Conflicts = ["40001", "40P01"];
@@ -25,6 +26,13 @@ public sealed class PostgresDatabase : Database
     {
         var settings = new NpgsqlConnectionStringBuilder(connectionString);
         _source = NpgsqlDataSource.Create(settings);
+        // The work of a transaction holds its thread while it talks to the server, up to one for each pooled
+        // connection: without as many threads at hand, one waiting for a lock could wait for the very transaction
+        // that has no thread to finish on.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        var wanted = settings.MaxPoolSize + Environment.ProcessorCount;
+        if (workers < wanted)
+            ThreadPool.SetMinThreads(wanted, ports);
         Schema = settings.SearchPath?.Split(',')[0].Trim();
     }
 
@@ -55,7 +63,7 @@ public sealed class PostgresDatabase : Database
             catch (PostgresException error) when (Conflicts.Contains(error.SqlState) && attempt < MaxAttempts)
             {
                 // Back off by a random share of a growing wait, so that the same racers do not meet again.
-                var ceiling = Math.Min(200, 2 << Math.Min(attempt, 7));
+                var ceiling = Math.Min(500, 4 << Math.Min(attempt, 7));
                 await Task.Delay(Random.Shared.Next(1, ceiling)).ConfigureAwait(false);
             }
         }
