@@ -12,7 +12,7 @@ using Npgsql;
 /// <summary>
 /// Many players at once on a shared server: two instances on one PostgreSQL database, one of them killed half way,
 /// beside one instance on the embedded file. Each player logs in, uploads and reads back its save, chats in its team,
-/// and claims its gifts from both instances at once. Everything listens on loopback only.
+/// adds to its league score, and claims its gifts from both instances at once. Everything listens on loopback only.
 /// </summary>
 /// <remarks>
 /// dotnet run -c Release --project benchmarks/Lexmoor.Backend.Benchmarks -- shared [--database CONNECTION]
@@ -145,10 +145,14 @@ internal static class SharedLoad
             ("request p50 / p99 (ms)", r => $"{r.RequestMs(0.5):0.0} / {r.RequestMs(0.99):0.0}"),
             ("errors", r => r.Errors.ToString(CultureInfo.InvariantCulture)),
             ("saves written / read back wrong", r => $"{r.SavesWritten} / {r.SavesWrong}"),
+            ("league scores added / shown wrong", r => $"{r.ScoresAdded} / {r.ScoresWrong}"),
             ("chat messages sent", r => r.ChatSent.ToString(CultureInfo.InvariantCulture)),
             ("deliveries missing / twice / out of order", r => $"{r.Missing} / {r.Duplicates} / {r.OutOfOrder}"),
             ("chat delivery p50 / p99 (ms)", r => $"{r.ChatMs(0.5):0.0} / {r.ChatMs(0.99):0.0}"),
-            ("the same before the kill (ms)", r => r.KilledAt is null ? "-" : $"{r.ChatMsBeforeKill(0.5):0.0} / {r.ChatMsBeforeKill(0.99):0.0}"),
+            (
+                "the same before the kill (ms)",
+                r => r.KilledAt is null ? "-" : $"{r.ChatMsBeforeKill(0.5):0.0} / {r.ChatMsBeforeKill(0.99):0.0}"
+            ),
             ("gifts claimed / claimed twice", r => $"{r.GiftsClaimed} / {r.GiftsTwice}"),
             (
                 "instance killed at (s)",
@@ -265,6 +269,8 @@ internal static class SharedLoad
         public int Errors;
         public int SavesWritten;
         public int SavesWrong;
+        public int ScoresAdded;
+        public int ScoresWrong;
         public int ChatSent;
         public int GiftsClaimed;
         public int GiftsTwice;
@@ -308,6 +314,8 @@ internal static class SharedLoad
                 Failures.Add($"{Errors} errors");
             if (SavesWrong > 0)
                 Failures.Add($"{SavesWrong} saves read back wrong");
+            if (ScoresWrong > 0)
+                Failures.Add($"{ScoresWrong} league scores shown wrong");
             if (Missing + Duplicates + OutOfOrder > 0)
                 Failures.Add("chat not delivered once and in order");
             if (ChatMs(0.99) > 1000)
@@ -401,6 +409,10 @@ internal static class SharedLoad
                             new JsonObject { ["target"] = leader.Channel }
                         );
                         player.Chat = chat?["channelId"]?.GetValue<string>() ?? "";
+                        await player.CallAsync(
+                            "/game/v1/rpc/RPC_ID_CUSTOM_EVENT_LEADERBOARD_ROLL",
+                            new JsonObject { ["eventId"] = "solitaire_event", ["tier"] = 1 }
+                        );
                     }
                     finally
                     {
@@ -453,6 +465,8 @@ internal static class SharedLoad
                 }
                 else if (random.Next(4) == 0 && _claimed.Count < GiftsEach)
                     await ClaimGiftsAsync();
+                else if (random.Next(3) == 0)
+                    await ScoreAsync(random.Next(1, 500));
                 else
                     await SaveAndReadAsync(version++);
                 await Task.Delay(random.Next(100, 400));
@@ -500,6 +514,23 @@ internal static class SharedLoad
         }
 
         private Stopwatch? _clock;
+        private long _score;
+
+        // The board that answers a score must show the player's own score with it, all of it once.
+        private async Task ScoreAsync(int points)
+        {
+            var board = await CallAsync(
+                "/game/v1/leaderboards/update",
+                new JsonObject { ["id"] = "solitaire_event", ["score"] = points }
+            );
+            if (board is null)
+                return;
+            _score += points;
+            Interlocked.Increment(ref _outcome.ScoresAdded);
+            var own = board["scores"]?.AsArray().FirstOrDefault(entry => entry?["id"]?.GetValue<string>() == Id);
+            if (own?["score"]?.GetValue<long>() != _score)
+                Interlocked.Increment(ref _outcome.ScoresWrong);
+        }
 
         private async Task SaveAndReadAsync(int version)
         {
