@@ -24,6 +24,8 @@ internal static class SharedLoad
     private const int MaxSeconds = 300;
     private const int GiftsEach = 2;
     private static readonly TimeSpan ChatEvery = TimeSpan.FromSeconds(2.5);
+    private static readonly TimeSpan SaveEvery = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan ScoreEvery = TimeSpan.FromSeconds(5);
 
     public static async Task<bool> RunAsync(string[] args)
     {
@@ -450,31 +452,48 @@ internal static class SharedLoad
             _socket?.Dispose();
         }
 
+        // Each kind of call keeps its own pace, far above a player's (who saves every five minutes and scores once a
+        // level), and starts at a time of this player's own so that the load is even.
         public async Task PlayAsync(Stopwatch clock, TimeSpan end)
         {
             var random = new Random(_index);
             _clock = clock;
-            var nextChat = TimeSpan.FromMilliseconds(random.Next(2500));
+            TimeSpan Soon(TimeSpan every) => TimeSpan.FromMilliseconds(random.Next((int)every.TotalMilliseconds));
+            var nextChat = Soon(ChatEvery);
+            var nextSave = Soon(SaveEvery);
+            var nextScore = Soon(ScoreEvery);
+            var claimAt = Soon(end);
             var version = 0;
             while (clock.Elapsed < end)
             {
-                if (clock.Elapsed >= nextChat)
+                var now = clock.Elapsed;
+                if (now >= nextChat)
                 {
                     await ChatAsync(clock);
                     nextChat += ChatEvery;
                 }
-                else if (random.Next(4) == 0 && _claimed.Count < GiftsEach)
-                    await ClaimGiftsAsync();
-                else if (random.Next(3) == 0)
-                    await ScoreAsync(random.Next(1, 500));
-                else
+                else if (now >= nextSave)
+                {
                     await SaveAndReadAsync(version++);
-                await Task.Delay(random.Next(100, 400));
+                    nextSave += SaveEvery;
+                }
+                else if (now >= nextScore)
+                {
+                    await ScoreAsync(random.Next(1, 500));
+                    nextScore += ScoreEvery;
+                }
+                else if (now >= claimAt && _claimed.Count < GiftsEach)
+                    await ClaimGiftsAsync();
+                else
+                    await Task.Delay(Min(nextChat, nextSave, nextScore) - now);
             }
             if (_claimed.Count < GiftsEach)
                 await ClaimGiftsAsync();
             await SaveAndReadAsync(version);
         }
+
+        private static TimeSpan Min(params TimeSpan[] times) =>
+            TimeSpan.FromTicks(Math.Max(times.Min().Ticks, TimeSpan.FromMilliseconds(1).Ticks));
 
         public (long Missing, long Twice, long Disorder) Compare(List<(int Sender, int Number)> sent)
         {
@@ -516,12 +535,14 @@ internal static class SharedLoad
         private Stopwatch? _clock;
         private long _score;
 
-        // The board that answers a score must show the player's own score with it, all of it once.
+        // The board that answers a score must show the player's own score with it, all of it once. A score whose
+        // answer was lost with its instance may have been added, so it is not sent again.
         private async Task ScoreAsync(int points)
         {
             var board = await CallAsync(
                 "/game/v1/leaderboards/update",
-                new JsonObject { ["id"] = "solitaire_event", ["score"] = points }
+                new JsonObject { ["id"] = "solitaire_event", ["score"] = points },
+                repeat: false
             );
             if (board is null)
                 return;
