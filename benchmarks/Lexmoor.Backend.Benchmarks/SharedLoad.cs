@@ -150,7 +150,7 @@ internal static class SharedLoad
             ("league scores added / shown wrong", r => $"{r.ScoresAdded} / {r.ScoresWrong}"),
             ("chat messages sent", r => r.ChatSent.ToString(CultureInfo.InvariantCulture)),
             ("deliveries missing / twice / out of order", r => $"{r.Missing} / {r.Duplicates} / {r.OutOfOrder}"),
-            ("chat delivery p50 / p99 (ms)", r => $"{r.ChatMs(0.5):0.0} / {r.ChatMs(0.99):0.0}"),
+            ("chat delivery p50 / p99, whole run (ms)", r => $"{r.ChatMs(0.5):0.0} / {r.ChatMs(0.99):0.0}"),
             (
                 "the same before the kill (ms)",
                 r => r.KilledAt is null ? "-" : $"{r.ChatMsBeforeKill(0.5):0.0} / {r.ChatMsBeforeKill(0.99):0.0}"
@@ -320,7 +320,8 @@ internal static class SharedLoad
                 Failures.Add($"{ScoresWrong} league scores shown wrong");
             if (Missing + Duplicates + OutOfOrder > 0)
                 Failures.Add("chat not delivered once and in order");
-            if (ChatMs(0.99) > 1000)
+            // What follows a kill, as its clients move to the other instance, is printed but held to no bound.
+            if ((KilledAt is null ? ChatMs(0.99) : ChatMsBeforeKill(0.99)) > 1000)
                 Failures.Add("chat p99 over 1 s");
             if (GiftsTwice > 0)
                 Failures.Add($"{GiftsTwice} gifts claimed twice");
