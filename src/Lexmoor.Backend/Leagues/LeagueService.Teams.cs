@@ -249,7 +249,7 @@ public sealed partial class LeagueService
         db.Execute(
             """
             INSERT INTO team_league_contributions (cohort_id, team_id, player_id, score) VALUES (@cohortId, @team, @playerId, @points)
-            ON CONFLICT (cohort_id, player_id) DO UPDATE SET score = score + excluded.score
+            ON CONFLICT (cohort_id, player_id) DO UPDATE SET score = team_league_contributions.score + excluded.score
             """,
             new
             {

@@ -132,7 +132,7 @@ public sealed partial class LeagueService(TimeProvider time) : IBackendService
             ? TeamBoardOfCaller(call)
             : BoardOf(call.Db, call.PlayerId, BoardKey(call.Db, call.PlayerId, SoloId(request.Id)), call.Now);
 
-    private static Board Update(Call call, ScoreUpdate update)
+    private static ReadAfterCommit Update(Call call, ScoreUpdate update)
     {
         var board = BoardKey(call.Db, call.PlayerId, SoloId(update.Id));
         if (update.Score is < 0 or > MaxScorePerUpdate)
@@ -156,7 +156,8 @@ public sealed partial class LeagueService(TimeProvider time) : IBackendService
                 call.PlayerId,
             }
         );
-        return BoardOf(call.Db, call.PlayerId, board, call.Now);
+        var (playerId, now) = (call.PlayerId, call.Now);
+        return new ReadAfterCommit(db => BoardOf(db, playerId, board, now));
     }
 
     private static RpcReply Roll(Call call, RollRequest request)
