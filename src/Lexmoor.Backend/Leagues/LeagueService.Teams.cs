@@ -380,7 +380,8 @@ public sealed partial class LeagueService
                     Id = Guid.NewGuid().ToString(),
                     Code = TeamRewardCode,
                     Subject = "Team tournament results",
-                    Content = content.ToJsonString(),
+                    // The game reads a notification's payload from the JSON text under "data", as for every other kind.
+                    Content = new JsonObject { ["data"] = content.ToJsonString() }.ToJsonString(),
                     SenderId = "",
                     CreateTime = now.UtcDateTime.ToString("O"),
                 }

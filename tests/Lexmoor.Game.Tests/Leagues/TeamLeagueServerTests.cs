@@ -64,7 +64,7 @@ public sealed class TeamLeagueServerTests : ServerTest
             db.Query<(string PlayerId, string Content)>("SELECT player_id, content FROM notifications WHERE code = 102")
         );
         Assert.Equal(2, told.Count);
-        var mine = JObject.Parse(told.Single(row => row.PlayerId == me.Id).Content);
+        var mine = JObject.Parse((string)JObject.Parse(told.Single(row => row.PlayerId == me.Id).Content)["data"]!);
         Assert.Equal(
             (1, 0, 1, 2, 2),
             (

@@ -31,7 +31,7 @@ public sealed partial class LxHomeView
         CompetitionsPanel.DisplaySoloJoinTooLate(IsJoinTooLate(league));
         if (league.TeamLeaderboardData is not null && LxGameFeature.Teams.IsEnabled())
         {
-            CompetitionsPanel.TeamTournamentButton.UpdateFromModel(
+            CompetitionsPanel.TeamsTournamentButtonPanel.UpdateFromModel(
                 league,
                 leagues.AreTeamLeagueResultsAvailable(),
                 leagueFinishTime,
@@ -74,8 +74,8 @@ public sealed partial class LxHomeView
         }
 
         if (LxGameFeature.Teams.IsEnabled())
-            CompetitionsPanel.TeamTournamentButton.ShowOffline(true);
+            CompetitionsPanel.TeamsTournamentButtonPanel.ShowOffline(true);
         else
-            CompetitionsPanel.TeamTournamentButton.SetVisualsToNoTournament();
+            CompetitionsPanel.TeamsTournamentButtonPanel.SetVisualsToNoTournament();
     }
 }

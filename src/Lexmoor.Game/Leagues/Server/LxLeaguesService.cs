@@ -1,3 +1,5 @@
+using Lexmoor.Services;
+
 namespace LexmoorSolitaire;
 
 /// <summary>
@@ -160,6 +162,9 @@ public sealed class LxLeaguesService
     public Task<LxLeagueRankRewardData> GetPlayerRewardsAsync() => _localServer.GetPlayerRewardsAsync();
 
     public Task<LxTeamLeagueRewardData?> GetTeamRewardsAsync() => _localServer.FetchTeamRewardsAsync();
+
+    public Task<LxTeamRewardNotification?> AnnounceTeamLeagueResultInChat(EventLeaderboard teamLeaderboard) =>
+        _localServer.AnnounceTeamLeagueResultInChat(teamLeaderboard);
 
     public async Task ConfirmRewardsAsync()
     {
