@@ -270,7 +270,14 @@ internal sealed class LeagueExhibits : IExhibitSet
         panel.Show(true);
         Fill(panel.SoloTournamentWidget);
         panel.ShowTeamLocked(null);
-        var league = League() with { TeamLeaderboardData = TeamBoard() };
+        var league = League();
+        league = league with
+        {
+            TeamLeaderboardData = TeamBoard() with
+            {
+                EventEndUnix = new DateTimeOffset(league.FinishDateTime).ToUnixTimeSeconds(),
+            },
+        };
         panel.TeamsTournamentButtonPanel.UpdateFromModel(league, false, league.FinishDateTime, false, 800);
         panel.SoloPlayALevelText.Node.SetActive(false);
     }

@@ -52,13 +52,13 @@ public sealed class LxTeamLeagueFinishedDialog : LxUILayerableDialog
                         Kit.View(new LxTeamLeaguesCrestIcon(200), out CrestIconPrevious)
                             .At(Anchor.Left, 20, 0)
                             .As(out Node previous),
-                        Kit.View(new LxTeamLeaguesCrestIcon(340), out CrestIconNew).As(out Node crest),
-                        Kit.View(new LxTeamCrestIcon(130), out CrestIconFirstScreen).At(Anchor.Bottom, 0, 0)
+                        Kit.View(new LxTeamLeaguesCrestIcon(300), out CrestIconNew).As(out Node crest),
+                        Kit.View(new LxTeamCrestIcon(130), out CrestIconFirstScreen).At(Anchor.Bottom, 0, 65)
                     )
-                    .Sized(720, 420),
+                    .Sized(720, 380),
                 Kit.Text(out PodiumLeagueNameText, TextStyle.Banner),
                 Kit.View(new LxTeamTierPerksWidget(isPreview: false, showTeamLeagueCrest: false), out TierPerksPanel)
-                    .Sized(860, LxTeamTierPerksWidget.Height)
+                    .Sized(width: 860)
             )
             .Spaced(Theme.Gap);
 

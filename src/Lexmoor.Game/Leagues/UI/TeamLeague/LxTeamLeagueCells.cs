@@ -71,9 +71,15 @@ public sealed class LxTeamLeagueCellView : VtPanel
             )
             .Spaced(-12)
             .Growing();
-        var rewards = Kit.Column(
-                Kit.Pressable(Kit.Pill("", Sprite.Load("text/TeamXP"), 56).As(out XpReward), out TeamXpButton),
-                Kit.Pressable(Kit.Pill("", Art.Coins, 56).As(out BigCoinReward), out TeamCoinsButton)
+        // Each prize is a button of full height, so that its tooltip is easy to reach.
+        static Node Prize(Sprite icon, out Node pill, out LxButton button) =>
+            Kit.Pressable(
+                Kit.Overlay(Kit.Pill("", icon, 56).At(Anchor.Center).As(out pill)).Sized(150, Theme.MinControlSize),
+                out button
+            );
+        var rewards = Kit.Row(
+                Prize(Sprite.Load("text/TeamXP"), out XpReward, out TeamXpButton),
+                Prize(Art.Coins, out BigCoinReward, out TeamCoinsButton)
             )
             .Spaced(4);
         XpText = XpReward.GetInChildren<Label>()!;

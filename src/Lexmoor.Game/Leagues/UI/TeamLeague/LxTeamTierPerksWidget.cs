@@ -6,7 +6,7 @@ namespace LexmoorSolitaire;
 /// </summary>
 public sealed class LxTeamTierPerksWidget : VtPanel
 {
-    public const float Height = 560;
+    public const float Height = 640;
 
     private readonly bool _isPreview;
     private readonly bool _showTeamLeagueCrest;
@@ -29,7 +29,7 @@ public sealed class LxTeamTierPerksWidget : VtPanel
     public LxTeamTierPerksWidget(bool isPreview, bool showTeamLeagueCrest)
     {
         (_isPreview, _showTeamLeagueCrest) = (isPreview, showTeamLeagueCrest);
-        Node Line(out Label label) => Kit.Text(out label, TextStyle.Body.Left).Sized(height: 72);
+        Node Line(out Label label) => Kit.Text(out label, TextStyle.Body.Left).Sized(height: 60);
         var header = Kit.Row(
                 Kit.View(new LxTeamLeaguesCrestIcon(96), out _leagueCrestDisplay),
                 Kit.Text(out _headerText, TextStyle.LightHeading).Growing()
@@ -46,12 +46,17 @@ public sealed class LxTeamTierPerksWidget : VtPanel
                 Line(out _teamDailyGiftText),
                 Line(out _teamSoloLeagueBonusText),
                 Line(out _teamChestBonusText),
-                Kit.Text("Tap to see every league's perks", TextStyle.Caption).As(out _showMore).Hidden()
+                Kit.Button("Every League's Perks", Tone.Blue, out _tierPerksButton, ButtonSize.Small)
+                    .As(out _showMore)
+                    .Hidden()
             )
+            .Spaced(Theme.SmallGap)
             .Padded(Theme.Gap);
-        var glow = Kit.Overlay().On(Skin.Highlight).Hidden();
+        // The team's own league glows gold around its card.
+        var glow = Kit.Overlay().With(new Image { Color = Tone.Gold.Main }).Hidden();
+        glow.GetOrAdd<Mask>().CornerRadius = Theme.Gap;
         _highlightObjects = [glow];
-        Kit.Layout(this, Kit.Pressable(Kit.Overlay(card, glow), out _tierPerksButton));
+        Kit.Layout(this, Kit.Overlay(glow, Kit.Column(card.Stretched()).Padded(10)).Sized(height: Height));
     }
 
     /// <summary>The card's button, which its host wires; only a preview card's is enabled.</summary>
@@ -145,8 +150,7 @@ public sealed class LxTeamTierPerksPanel : LxUILayerableDialog
         );
     }
 
-    private static Node Card(LxTeamTierPerksWidget card) =>
-        Kit.View(card, out LxTeamTierPerksWidget _).Sized(height: LxTeamTierPerksWidget.Height);
+    private static Node Card(LxTeamTierPerksWidget card) => Kit.View(card, out LxTeamTierPerksWidget _);
 
     public void Initialize(int currentTeamTier)
     {
