@@ -12,10 +12,10 @@ internal sealed class LeagueLayers : ILayerSet
             Layer<LxHomeLeaderboardPanel>(LeaderboardDialog, LayerViews.Home),
             Layer<LxHomeSoloLeagueResultsDialog>(SoloLeagueResultsDialog, LayerViews.Home),
             Layer<LxHomeLeagueRewardInfoDialog>(LeagueRewardInfoDialog, LayerViews.Home | LayerViews.Puzzle),
-            Layer<LxHomeLeaguesInfoDialog>(LeaguesInfo, LayerViews.Home),
+            Layer<LxHomeLeaguesInfoDialog>(LeaguesInfo, LayerViews.Home | LayerViews.Teams),
             Layer<LxSoloLeaguePerksPanel>(SoloLeaguePerksPanel, LayerViews.Home),
-            Layer<LxTeamsLeagueDialog>(TeamLeaguesDialog, LayerViews.Home),
-            Layer<LxTeamLeaguesHelpDialog>(TeamLeaguesHelpDialog, LayerViews.Home),
+            Layer<LxTeamsLeagueDialog>(TeamLeaguesDialog, LayerViews.Home | LayerViews.Teams),
+            Layer<LxTeamLeaguesHelpDialog>(TeamLeaguesHelpDialog, LayerViews.Home | LayerViews.Teams),
             Layer<LxTeamTierPerksPanel>(TeamsTierPerksPanel, LayerViews.Home | LayerViews.Teams),
             Layer<LxTeamLeagueFinishedDialog>(TeamLeagueResultsDialog, LayerViews.Home),
         ];

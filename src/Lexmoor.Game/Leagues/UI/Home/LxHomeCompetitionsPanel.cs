@@ -71,6 +71,7 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
                             .Padded(Theme.LargeGap, Theme.Gap),
                         out TeamTournamentButton
                     )
+                    .Named("TeamTournamentButton")
                     .Sized(width: 760),
                 Kit.Row(Kit.Icon(Art.Warning, 72), Kit.Text(out TeamTournamentJoinTooLate, TextStyle.Body).Growing())
                     .As(out TeamUnqualifiedWarning)

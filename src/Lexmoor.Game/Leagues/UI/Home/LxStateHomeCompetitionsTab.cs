@@ -70,6 +70,8 @@ public sealed class LxStateHomeCompetitionsTab
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
+        if (IsAwaitingAnswer)
+            return;
         _playTabTransition = false;
         InitializePanel();
     }
@@ -207,20 +209,24 @@ public sealed class LxStateHomeCompetitionsTab
     }
 
     /// <summary>Opens a league by its state, then follows where the player went from it.</summary>
-    private async Task OpenLeaderboardAsync(bool openSoloLeague)
-    {
-        var answer = await PushModalAsync<LxStateLeaguesOpenLeaderboard, object>(
+    private Task OpenLeaderboardAsync(bool openSoloLeague) =>
+        AskAsync<LxStateLeaguesOpenLeaderboard, object>(
+            FollowLeaderboardAnswer,
             new LxStateLeaguesOpenLeaderboard.OpenLeaderboardPayload(openSoloLeague)
         );
+
+    private bool FollowLeaderboardAnswer(object? answer)
+    {
         switch (answer)
         {
             case LxStateHomeLeagueNotParticipatingDialog.Payload { SelectedLevelPlay: true }:
-                if (await GoToPreGameDialogAsync())
-                    StartNextState<LxStateHomeExit>();
-                break;
+                GoToPreGameDialog();
+                return true;
             case LxStateTeamLeaguesPage.Payload { SendToTeamsTab: true }:
-                OnTeamsButtonClicked();
-                break;
+                ExitToTeamsTab();
+                return true;
+            default:
+                return false;
         }
     }
 
@@ -276,16 +282,23 @@ public sealed class LxStateHomeCompetitionsTab
         }
     }
 
-    /// <summary>Answers whether the player chose to play.</summary>
-    private async Task<bool> GoToPreGameDialogAsync()
+    private void GoToPreGameDialog()
     {
         App.GlobalLogic.SelectedLocationIndex = -1;
         App.GlobalLogic.SelectedLocationName = null;
         var level = Player.MainPath.UnlockedLevelIndex;
         Player.MainPath.SetActiveLevelIndex(level);
         View.HeartsWidget.UpdateFromPlayerData();
-        return App.GlobalLogic.IsNextLevelPvBMode()
-            ? await PushModalAsync<LxStatePvBPreGameDialog, bool>()
-            : await PushModalAsync<LxStatePreGameDialog, bool>();
+        var dialog = App.GlobalLogic.IsNextLevelPvBMode()
+            ? Get<LxStatePvBPreGameDialog>()
+            : (VtState)Get<LxStatePreGameDialog>();
+        AskAsync<bool>(dialog, FollowPreGameAnswer).Forget();
+    }
+
+    private bool FollowPreGameAnswer(bool play)
+    {
+        if (play)
+            StartNextState<LxStateHomeExit>();
+        return play;
     }
 }

@@ -45,6 +45,7 @@ public sealed class LxStateTeamLeaguesPage
     private int _tier;
     private bool _isMyTeamQualified;
     private bool _filled;
+    private ListMode _listMode;
 
     public LxStateTeamLeaguesPage()
     {
@@ -64,6 +65,7 @@ public sealed class LxStateTeamLeaguesPage
     {
         (_leagueData, _teamsConfig, _contributorConfig, _bigCoinConfig) = (null, null, null, null);
         (_seasonEndTime, _lastSecondsRemaining, _tier, _isMyTeamQualified, _filled) = (default, -1, 0, false, false);
+        _listMode = ListMode.Teams;
     }
 
     protected override void OnStart(VtState? previous)
@@ -81,8 +83,7 @@ public sealed class LxStateTeamLeaguesPage
         Dialog.MyTeamsTabButton.OnToggle += _onMyTeamToggle;
         Dialog.TournamentTabButton.IsOn = true;
         Dialog.MyTeamsTabButton.IsOn = false;
-        Dialog.TournamentTabButton.Button.Interactable = false;
-        Dialog.MyTeamsTabButton.Button.Interactable = true;
+        _listMode = ListMode.Teams;
         PlayEntryAsync().Forget();
     }
 
@@ -203,15 +204,20 @@ public sealed class LxStateTeamLeaguesPage
 
     private void OnTabToggled(bool isOn, ListMode mode)
     {
-        if (!isOn || !_filled)
+        if (!_filled)
             return;
         var (chosen, other) =
             mode == ListMode.Teams
                 ? (Dialog.TournamentTabButton, Dialog.MyTeamsTabButton)
                 : (Dialog.MyTeamsTabButton, Dialog.TournamentTabButton);
+        // The tab on show stays on when tapped again; only the other one changes the list.
+        if (!isOn || mode == _listMode)
+        {
+            chosen.IsOn = mode == _listMode;
+            return;
+        }
         other.IsOn = false;
-        other.Button.Interactable = true;
-        chosen.Button.Interactable = false;
+        _listMode = mode;
         Fill(mode);
     }
 

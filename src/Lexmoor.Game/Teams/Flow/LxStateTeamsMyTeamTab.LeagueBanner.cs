@@ -1,0 +1,64 @@
+namespace LexmoorSolitaire;
+
+// The team league banner above the members: where its button leads.
+public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelegate
+{
+    private void ShowLeagueBanner()
+    {
+        var banner = Panel.LeagueBanner;
+        banner.Node.SetActive(LxGameFeature.League.IsEnabled() && App.LeaguesService is not null);
+        banner.Delegate = this;
+        banner.RefreshCellView();
+    }
+
+    public void OnMyTeamLeagueJoin()
+    {
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAJoin);
+        ExitToCompetitionsTab();
+    }
+
+    public void OnMyTeamLeagueView()
+    {
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAView);
+        AskAsync<LxStateLeaguesOpenLeaderboard, object>(
+                FollowTeamLeagueAnswer,
+                new LxStateLeaguesOpenLeaderboard.OpenLeaderboardPayload(OpenSoloLeague: false)
+            )
+            .Forget();
+    }
+
+    public void OnMyTeamLeagueResults() => ShowTeamLeagueResultsAsync().Forget();
+
+    private bool FollowTeamLeagueAnswer(object? answer)
+    {
+        switch (answer)
+        {
+            case LxStateTeamLeaguesPage.Payload { SendToTeamsTab: true }:
+                StartNextState<LxStateTeamsEnter>();
+                return true;
+            case LxStateHomeLeagueNotParticipatingDialog.Payload { SelectedLevelPlay: true }:
+                ExitToHomeTab();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Fetches the league once more; results that are there are shown at home, as every week's are.</summary>
+    private async Task ShowTeamLeagueResultsAsync()
+    {
+        if (App.LeaguesService is not { } leagues)
+            return;
+        Panel.LeagueBanner.LoadingSpinner.SetActive(true);
+        Panel.LeagueBanner.ViewButton.Node.SetActive(false);
+        var league = await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, false);
+        if (Phase != VtStatePhase.Running)
+            return;
+        Panel.LeagueBanner.RefreshCellView();
+        if (league is null || !leagues.HasSoloOrTeamRewards())
+            return;
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAResults);
+        StateMachine.SetPayload(new ShowLeagueResultOnHomeEnterPayload(ShowLeagueResults: true));
+        ExitToHomeTab();
+    }
+}
