@@ -69,6 +69,50 @@ public sealed class TeamLeaguePageTests : AppTest
     public void PerksAreWholePercentagesWithHalvesToEven(float multiplier, int percent) =>
         Assert.Equal(percent, LxTeamTierPerksWidget.Percent(multiplier));
 
+    [Theory]
+    [InlineData(100, 80, 10)]
+    [InlineData(0, 380, 410)]
+    [InlineData(-1, 0, 0)]
+    public void ALevelUpShowsThePrestigeOnTheBarOfEachLevel(int xpMultiplier, int oldXp, int newXp)
+    {
+        var notification = new LxTeamRewardNotification
+        {
+            OldLevel = 3,
+            NewLevel = 4,
+            TotalXp = 410,
+            XpGained = 30,
+        };
+        var data = LxTeamLevelUpData.FromTeamRewardNotification(notification, xpMultiplier, 25, 17);
+        Assert.Equal(
+            (3, 4, 24, 25, 17),
+            (
+                data.OldLevelValue,
+                data.NewLevelValue,
+                data.OldCapacityValue,
+                data.NewCapacityValue,
+                data.PlayerCountValue
+            )
+        );
+        Assert.Equal((oldXp, newXp), (data.OldXpValue, data.NewXpValue));
+    }
+
+    [Fact]
+    public void TheLevelUpOpensOnTheOldLevelAndTurnsToTheNewLevelThenTheNewRoom()
+    {
+        var panel = new LxTeamLevelUpPanel();
+        Stage.Root.AddChild(Kit.View(panel, out LxTeamLevelUpPanel _));
+        panel.Setup(3, 4, 20, 25, 80, 10, 17, 100);
+        Assert.All(panel.LevelTexts, label => Assert.Equal("3", label.Text));
+        Assert.Equal(("17/", "20"), (panel.CapacityNumeratorText.Text, panel.CapacityDenominatorText.Text));
+        Assert.Equal("<color=#fbd761>80</color>/100", panel.LevelProgressText.Text);
+
+        panel.TIMELINE_UpdateLevelAndCapacity();
+        Assert.All(panel.LevelTexts, label => Assert.Equal("4", label.Text));
+        Assert.Equal("20", panel.CapacityDenominatorText.Text);
+        panel.TIMELINE_UpdateLevelAndCapacity();
+        Assert.Equal("25", panel.CapacityDenominatorText.Text);
+    }
+
     private static string Shape(List<LxTeamLeagueLine> lines)
     {
         var parts = new List<string>();

@@ -91,6 +91,14 @@ public sealed class LxLeaguesServer(LxNetworkStatusService networkStatusService)
             await App.Configs.GetTeamLeaguesBigCoinRewardsConfigAsync(),
             await App.Configs.GetTeamLeaguesContributorRewardsConfigAsync()
         );
+        var level = teams.GetMyTeamXpAndLevel();
+        if (rewards.TeamOldLevel < level.TeamLevel && teams.MyTeam is { } team)
+            LxLeaguesService.TeamLevelUpData = LxTeamLevelUpData.FromTeamRewardNotification(
+                notification,
+                level.PrestigeToNextLevel,
+                team.MaxCount,
+                team.EdgeCount
+            );
         Logger.Log("Team league rewards:\n" + rewards);
         return rewards;
     }

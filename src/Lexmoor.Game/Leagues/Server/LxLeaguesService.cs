@@ -17,6 +17,25 @@ public sealed class LxLeaguesService
     public static VtAppPrefString TeamLeagueRewardData { get; } =
         VtAppPref.String("", "LxLeaguesService.TeamLeagueRewardData");
 
+    /// <summary>A team level-up that the teams screen has still to show; an unreadable one reads as none.</summary>
+    public static LxTeamLevelUpData? TeamLevelUpData
+    {
+        get
+        {
+            try
+            {
+                return string.IsNullOrEmpty(TeamLeagueRewardData.Value)
+                    ? null
+                    : Newtonsoft.Json.JsonConvert.DeserializeObject<LxTeamLevelUpData>(TeamLeagueRewardData.Value);
+            }
+            catch (Newtonsoft.Json.JsonException)
+            {
+                return null;
+            }
+        }
+        set => TeamLeagueRewardData.Value = value is null ? "" : Newtonsoft.Json.JsonConvert.SerializeObject(value);
+    }
+
     private readonly LxLeaguesServer _localServer;
     private readonly LxLeagueStartFinishGenerator _leagueStartFinishGenerator;
     private readonly LxLeagueProgressPingGenerator _leagueProgressPingGenerator;

@@ -18,5 +18,6 @@ internal sealed class LeagueLayers : ILayerSet
             Layer<LxTeamLeaguesHelpDialog>(TeamLeaguesHelpDialog, LayerViews.Home | LayerViews.Teams),
             Layer<LxTeamTierPerksPanel>(TeamsTierPerksPanel, LayerViews.Home | LayerViews.Teams),
             Layer<LxTeamLeagueFinishedDialog>(TeamLeagueResultsDialog, LayerViews.Home),
+            Layer<LxTeamLevelUpPanel>(TeamLevelUpDialog, LayerViews.Teams),
         ];
 }

@@ -100,6 +100,15 @@ internal sealed class LeagueExhibits : IExhibitSet
                 dialog => FillTeamResult(dialog, promoted: false, summary: true),
                 variant: "demoted"
             ),
+            Exhibit.Layer<LxTeamLevelUpPanel>(
+                UILayerableId.TeamLevelUpDialog,
+                panel =>
+                {
+                    panel.Setup(3, 4, 20, 21, 80, 10, 17, 100);
+                    panel.TeamCrestIcon.Initialize(12);
+                    panel.LeaguesCrestIcon.UpdateCrest(1);
+                }
+            ),
         ];
 
     private static readonly string[] TeamNames =

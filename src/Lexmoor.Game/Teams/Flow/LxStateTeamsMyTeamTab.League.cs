@@ -1,6 +1,6 @@
 namespace LexmoorSolitaire;
 
-// The team league banner above the members: where its button leads.
+// The team league above the members: the banner, where its button leads, and a level-up the tournament brought.
 public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelegate
 {
     private void ShowLeagueBanner()
@@ -9,6 +9,15 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
         banner.Node.SetActive(LxGameFeature.League.IsEnabled() && App.LeaguesService is not null);
         banner.Delegate = this;
         banner.RefreshCellView();
+        CheckForLevelUp();
+    }
+
+    private void CheckForLevelUp()
+    {
+        if (!IsOnTop || LxLeaguesService.TeamLevelUpData is not { } levelUp || !IsOnTeam)
+            return;
+        LxLeaguesService.TeamLevelUpData = null;
+        PushModalAsync(Get<LxStateTeamLevelUpDialog>(), levelUp).Forget();
     }
 
     public void OnMyTeamLeagueJoin()
