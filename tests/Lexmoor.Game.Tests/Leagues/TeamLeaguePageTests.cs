@@ -46,6 +46,42 @@ public sealed class TeamLeaguePageTests : AppTest
         Assert.True(lines.Single(line => line.Row.PlayerId == "m1").IsOwn);
     }
 
+    [Fact]
+    public void TheTeamButtonShowsItsPlaceAgainAfterAWeekThatHidIt_AndNoPlaceBelowOne()
+    {
+        var button = new LxTeamLeagueButtonPanel();
+        Stage.Root.AddChild(Kit.View(button, out LxTeamLeagueButtonPanel _));
+        var end = new DateTimeOffset(Time.UtcNow.AddDays(2)).ToUnixTimeSeconds();
+        LxLeagueData League(long endUnix, int rank) =>
+            new(
+                LxLeaguePlayerStatus.Participating,
+                Time.UtcNow.AddDays(-5),
+                Time.UtcNow.AddDays(2),
+                180,
+                21600,
+                Board(3, 12, 15, 15),
+                Board(3, 12, 15, 15) with
+                {
+                    EventEndUnix = endUnix,
+                    LastFetchedRank = rank,
+                },
+                null,
+                default
+            );
+        var place = button.Node.GetInChildren<LxRankObjectWidget>()!;
+
+        button.UpdateFromModel(League(end - 3 * 86400 * 3, 2), false, Time.UtcNow, false, 0);
+        Assert.False(place.Node.ActiveInHierarchy);
+        button.UpdateFromModel(League(end, 2), false, Time.UtcNow.AddDays(2), false, 0);
+        Host.Step();
+        Assert.True(place.Node.ActiveInHierarchy);
+        Assert.True(place.MedalContainer.ActiveSelf);
+        button.UpdateFromModel(League(end, 0), false, Time.UtcNow.AddDays(2), false, 0);
+        Host.Step();
+        Assert.False(place.Node.ActiveInHierarchy);
+        Assert.False(button.AreResultsShown);
+    }
+
     [Theory]
     [InlineData(-1, false, false)]
     [InlineData(0, false, false)]
