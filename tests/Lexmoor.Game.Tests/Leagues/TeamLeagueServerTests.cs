@@ -105,6 +105,24 @@ public sealed class TeamLeagueServerTests : ServerTest
         Assert.Equal(160, Board(me.Link).Scores.Single(row => row.Id == team.Id).Score);
     }
 
+    [Fact]
+    public void TeamsEnteredByMembersOfTwoTeamBoardVariantsPlayInCohortsApart()
+    {
+        string Cohort(string name, string? variant)
+        {
+            var member = Newcomer();
+            if (variant is not null)
+                Await(member.Link.UpdatePlayerConfigDataAsync(new() { HiroTeamsEventLeaderboardVariantId = variant }));
+            var team = Await(member.Teams.CreateAsync(name, "", true, "0", "en", Open));
+            Assert.Null(Verdict(member.Link.CustomTeamEventLeaderboardRollAsync(Roll(team.Id, 10))));
+            return Board(member.Link).CohortId;
+        }
+
+        var plain = Cohort("Larks", null);
+        Assert.Equal(plain, Cohort("Wrens", null));
+        Assert.NotEqual(plain, Cohort("Finches", "fast-week"));
+    }
+
     private static LxEnrollTeamRequest Roll(string team, int points, bool zero = false) =>
         new(LeagueService.TeamBoard, team, points.ToString(), 0, 1, zero);
 
