@@ -29,29 +29,12 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
     public void OnMyTeamLeagueView()
     {
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAView);
-        AskAsync<LxStateLeaguesOpenLeaderboard, object>(
-                FollowTeamLeagueAnswer,
-                new LxStateLeaguesOpenLeaderboard.OpenLeaderboardPayload(OpenSoloLeague: false)
-            )
-            .Forget();
+        // The team league is a page of the competitions tab; the tab opens it as it arrives.
+        StateMachine.SetPayload(new LxStateHomeCompetitionsTab.OpenTeamLeaguePayload());
+        ExitToCompetitionsTab();
     }
 
     public void OnMyTeamLeagueResults() => ShowTeamLeagueResultsAsync().Forget();
-
-    private bool FollowTeamLeagueAnswer(object? answer)
-    {
-        switch (answer)
-        {
-            case LxStateTeamLeaguesPage.Payload { SendToTeamsTab: true }:
-                StartNextState<LxStateTeamsEnter>();
-                return true;
-            case LxStateHomeLeagueNotParticipatingDialog.Payload { SelectedLevelPlay: true }:
-                ExitToHomeTab();
-                return true;
-            default:
-                return false;
-        }
-    }
 
     /// <summary>Fetches the league once more; results that are there are shown at home, as every week's are.</summary>
     private async Task ShowTeamLeagueResultsAsync()

@@ -6,7 +6,7 @@ namespace LexmoorSolitaire;
 /// </summary>
 public sealed class LxTeamTierPerksWidget : VtPanel
 {
-    public const float Height = 640;
+    private static readonly Color HighlightWash = Color.FromHex("#ffe9a8");
 
     private readonly bool _isPreview;
     private readonly bool _showTeamLeagueCrest;
@@ -22,6 +22,7 @@ public sealed class LxTeamTierPerksWidget : VtPanel
     private readonly Node[] _highlightObjects;
     private readonly LxTeamLeaguesCrestIcon _leagueCrestDisplay;
     private readonly LxButton _tierPerksButton;
+    private readonly Image _cardImage;
 
     public LxTeamTierPerksWidget()
         : this(isPreview: false, showTeamLeagueCrest: true) { }
@@ -40,6 +41,7 @@ public sealed class LxTeamTierPerksWidget : VtPanel
         _headerImage = header.Get<Image>()!;
         var card = Kit.Card(
                 header,
+                Kit.Tag("Your Team's League", Tone.Gold).As(out Node yours).Hidden(),
                 Line(out _teamBrillianceText),
                 Line(out _teamDailySpinnerText),
                 Line(out _teamSuperSpinnerText),
@@ -52,11 +54,9 @@ public sealed class LxTeamTierPerksWidget : VtPanel
             )
             .Spaced(Theme.SmallGap)
             .Padded(Theme.Gap);
-        // The team's own league glows gold around its card.
-        var glow = Kit.Overlay().With(new Image { Color = Tone.Gold.Main }).Hidden();
-        glow.GetOrAdd<Mask>().CornerRadius = Theme.Gap;
-        _highlightObjects = [glow];
-        Kit.Layout(this, Kit.Overlay(glow, Kit.Column(card.Stretched()).Padded(10)).Sized(height: Height));
+        _cardImage = card.Get<Image>()!;
+        _highlightObjects = [yours];
+        Kit.Layout(this, card);
     }
 
     /// <summary>The card's button, which its host wires; only a preview card's is enabled.</summary>
@@ -87,6 +87,7 @@ public sealed class LxTeamTierPerksWidget : VtPanel
     {
         foreach (var node in _highlightObjects)
             node.SetActive(highlightOn);
+        _cardImage.Color = highlightOn ? HighlightWash : Color.White;
     }
 
     public bool ShowLine(LxTeamLeaguesTierBenefitData benefitData) =>

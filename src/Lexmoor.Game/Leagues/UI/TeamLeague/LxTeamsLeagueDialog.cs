@@ -34,6 +34,7 @@ public sealed class LxTeamsLeagueDialog : LxUILayerableDialog
                         ),
                         out TeamCrestButton
                     )
+                    .Named("TeamCrestButton")
                     .At(Anchor.Center, 0, 30),
                 Kit.Pill("", Art.Clock, 64).Docked(Anchor.Bottom, 0, 12).As(out Node timer)
             )
