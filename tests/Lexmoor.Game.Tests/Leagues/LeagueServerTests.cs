@@ -138,6 +138,34 @@ public sealed class LeagueServerTests : ServerTest
     }
 
     [Fact]
+    public void AnEntryTheServerRefusesKeepsTheWinsTeamPointsOnTheTeam()
+    {
+        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
+        App.Configs.GetTeamsConfig().MinMemberCountForLeagues = 1;
+        var team = Await(
+            Metagame.CallWithSessionRefreshIfNeeded(
+                () =>
+                    Metagame
+                        .GetTeamsSystem()
+                        .CreateAsync("Larks", "", true, "3", "en", """{"min_entry":0,"entry_type":0}"""),
+                "test"
+            )
+        );
+        App.TeamsService = new LxTeamsService();
+        Await(App.TeamsService.LxRefreshAsync(true));
+        Start(realLeagues: true);
+
+        // More than one entry may carry: the server refuses the entry, and the points wait on the team.
+        Await(Leagues.UpdatePlayerScoreAsync(40, 100_001));
+        Host.RunUntil(() => TeamStat(team.Id, "teamPointsWeekly") == 100_001);
+        Assert.Equal(
+            0,
+            InDatabase(db => db.Find<long>("SELECT count(*) FROM league_seats WHERE player_id = @Id", team))
+        );
+        Assert.Equal(40, League.LeaderboardData.GetPlayer().CurrentScore);
+    }
+
+    [Fact]
     public void ATeamsTableReachesTheLeague_ThenItsWeekEndsWithItsRewardsFetchedAndPaidOnce()
     {
         App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
