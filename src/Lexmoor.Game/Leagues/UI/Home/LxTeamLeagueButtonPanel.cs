@@ -33,6 +33,7 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
     private bool _offlineEnabled;
     private DateTime _leagueFinishTime = DateTime.MaxValue;
     private VtTimer _timer = new(ResultsCheckSeconds);
+    private bool _askedAfterFinish;
 
     public LxTeamLeagueButtonPanel()
     {
@@ -147,6 +148,8 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
         int bigCoinReward
     )
     {
+        if (leagueFinishTime != _leagueFinishTime)
+            _askedAfterFinish = false;
         _leagueFinishTime = leagueFinishTime;
         _loadingContainer.SetActive(false);
         ShowOffline(false);
@@ -195,7 +198,14 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
             leagues.GetServerTimeUtcCached(),
             App.Configs.GetLeaguesConfig().IgnoreResultsAfterDays
         );
-        ShowHighlight(leagues.AreTeamLeagueResultsAvailable() && !outdated);
+        var available = leagues.AreTeamLeagueResultsAvailable();
+        ShowHighlight(available && !outdated);
+        // The table read before the finish cannot know of the results: the ended week is asked for once.
+        if (!available && !_askedAfterFinish)
+        {
+            _askedAfterFinish = true;
+            leagues.AreTeamLeagueResultsAvailableWithFetch().Forget();
+        }
     }
 
     private void ShowOnly(Node look)
