@@ -29,7 +29,12 @@ public sealed partial class LxHomeView
 
         Update(CompetitionsPanel.SoloTournamentWidget);
         CompetitionsPanel.DisplaySoloJoinTooLate(IsJoinTooLate(league));
-        if (league.TeamLeaderboardData is not null && LxGameFeature.Teams.IsEnabled())
+        // A table read before the player left the team is the old team's: the card waits for the next read.
+        if (
+            league.TeamLeaderboardData is not null
+            && LxGameFeature.Teams.IsEnabled()
+            && App.TeamsService?.MyTeam is not null
+        )
         {
             CompetitionsPanel.TeamsTournamentButtonPanel.UpdateFromModel(
                 league,
@@ -60,7 +65,7 @@ public sealed partial class LxHomeView
         leagues.GetFirstPlaceBigCoinReward(
             App.Configs.GetTeamsConfig(),
             App.Configs.GetTeamLeaguesBigCoinRewardsConfig(),
-            App.TeamsService?.GetMyTeamXpAndLevel().TeamLevel ?? 0
+            App.TeamsService is { MyTeam: not null } teams ? teams.GetMyTeamXpAndLevel().TeamLevel : 0
         );
 
     private void ShowLeaguesUnavailable(bool isCompetitionsTabActive)

@@ -183,7 +183,8 @@ public sealed class LxStateHomeCompetitionsTab
     {
         var teams = App.TeamsService;
         var board = league.TeamLeaderboardData;
-        if (board is null && teams?.MyTeam is null)
+        // A table read before the player left a team belongs to that team.
+        if (teams?.MyTeam is null)
         {
             Panel.ShowTeamLocked("Join a team to participate in Team Leagues!");
             Panel.TeamsTournamentButtonPanel.SetVisualsToNoTournament();

@@ -61,6 +61,9 @@ public sealed class LxStateTeamLeaguesPage
 
     private LxLeaderboardData? Board => _leagueData?.TeamLeaderboardData;
 
+    // The rows' buttons live in the list, outside the page's own switch: they ask it whether the page takes input.
+    private bool CanAct => IsOnTop && Dialog.IsInteractable();
+
     protected override void OnReset()
     {
         (_leagueData, _teamsConfig, _contributorConfig, _bigCoinConfig) = (null, null, null, null);
@@ -267,13 +270,13 @@ public sealed class LxStateTeamLeaguesPage
 
     public void OnViewTeam(string teamId)
     {
-        if (!string.IsNullOrWhiteSpace(teamId) && IsOnTop)
+        if (!string.IsNullOrWhiteSpace(teamId) && CanAct)
             ViewTeamAsync(teamId).Forget();
     }
 
     private async Task ViewTeamAsync(string teamId)
     {
-        if (Teams is not { } teams || await teams.GetTeamByIdAsync(teamId) is not { } team || !IsOnTop)
+        if (Teams is not { } teams || await teams.GetTeamByIdAsync(teamId) is not { } team || !CanAct)
             return;
         await ShowTeamProfileAsync(team);
     }
@@ -298,6 +301,7 @@ public sealed class LxStateTeamLeaguesPage
                 await ShowMemberProfileAsync(command);
                 break;
             case LxStateTeamsMyTeamInfo.LeftTeamPayload:
+                Dialog.Interactable(false);
                 CloseDialog(new Payload(SendToTeamsTab: true));
                 break;
         }
@@ -305,7 +309,7 @@ public sealed class LxStateTeamLeaguesPage
 
     public void OnTapTeamLeagueContributionCell(string userId)
     {
-        if (IsOnTop && Teams is { MyTeam: { } team } teams && teams.TeamMembers.TryGetValue(userId, out var member))
+        if (CanAct && Teams is { MyTeam: { } team } teams && teams.TeamMembers.TryGetValue(userId, out var member))
             ShowMemberProfileAsync(
                     new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, team, member)
                 )
@@ -372,7 +376,7 @@ public sealed class LxStateTeamLeaguesPage
 
     private void ShowTooltip(LxButton anchor, string text, bool split)
     {
-        if (IsOnTop)
+        if (CanAct)
             View.TooltipLayer.Display(anchor, text, default, split);
     }
 }
