@@ -20,21 +20,30 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
         PushModalAsync(Get<LxStateTeamLevelUpDialog>(), levelUp).Forget();
     }
 
+    // The banner's button is the list's, not the screen's: it acts only while nothing lies over the tab.
     public void OnMyTeamLeagueJoin()
     {
+        if (!IsOnTop)
+            return;
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAJoin);
-        ExitToCompetitionsTab();
+        OnCompetitionsButtonClicked();
     }
 
     public void OnMyTeamLeagueView()
     {
+        if (!IsOnTop)
+            return;
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAView);
         // The team league is a page of the competitions tab; the tab opens it as it arrives.
         StateMachine.SetPayload(new LxStateHomeCompetitionsTab.OpenTeamLeaguePayload());
-        ExitToCompetitionsTab();
+        OnCompetitionsButtonClicked();
     }
 
-    public void OnMyTeamLeagueResults() => ShowTeamLeagueResultsAsync().Forget();
+    public void OnMyTeamLeagueResults()
+    {
+        if (IsOnTop)
+            ShowTeamLeagueResultsAsync().Forget();
+    }
 
     /// <summary>Fetches the league once more; results that are there are shown at home, as every week's are.</summary>
     private async Task ShowTeamLeagueResultsAsync()
@@ -51,6 +60,6 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
             return;
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAResults);
         StateMachine.SetPayload(new ShowLeagueResultOnHomeEnterPayload(ShowLeagueResults: true));
-        ExitToHomeTab();
+        OnHomeButtonClicked();
     }
 }

@@ -236,7 +236,7 @@ public sealed class LxStateHomeCompetitionsTab
                 GoToPreGameDialog();
                 return true;
             case LxStateTeamLeaguesPage.Payload { SendToTeamsTab: true }:
-                ExitToTeamsTab();
+                OnTeamsButtonClicked();
                 return true;
             default:
                 return false;
