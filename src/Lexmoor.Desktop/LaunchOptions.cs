@@ -42,11 +42,8 @@ public sealed record LaunchOptions
     /// <summary>Runs the earlier prototype in place of the game.</summary>
     public bool Prototype { get; init; }
 
-    /// <summary>
-    /// The folder this run keeps its data in: the prototype's lies inside the game's, apart from its save, server data and
-    /// device id, so it plays on its own profile and account and never touches the game's.
-    /// </summary>
-    public string RunFolder => Prototype ? Path.Combine(DataFolder, "prototype") : DataFolder;
+    /// <summary>The folder this run keeps its data in: the prototype's lies inside the game's, apart from it.</summary>
+    public string RunFolder => Prototype ? LexmoorPrototype.BootStrap.ProfileFolder(DataFolder) : DataFolder;
 
     /// <summary>Seeds the game's dice. Only the pilot offers this.</summary>
     public int? Seed { get; init; }

@@ -19,6 +19,17 @@ public abstract class SaveTest : IDisposable
         load.GetAwaiter().GetResult();
     }
 
+    /// <summary>Starts the prototype's engine on this save, as its boot does.</summary>
+    protected Engine Boot()
+    {
+        var root = new PrototypeRoot();
+        Stage.Root.AddChild(root.Node);
+        root.HideSplash();
+        var start = BootStrap.StartEngine(root);
+        Host.RunUntil(() => start.IsCompleted);
+        return start.GetAwaiter().GetResult();
+    }
+
     protected static LxApp App => LxApp.Instance;
     protected static LxPlayerDataController Player => App.PlayerData;
     protected HeadlessHost Host { get; } = new();

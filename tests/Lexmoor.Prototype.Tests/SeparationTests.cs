@@ -23,4 +23,14 @@ public sealed class SeparationTests
             }
         Assert.Contains("Motor", seen);
     }
+
+    [Theory]
+    [InlineData("/games/lexmoor", "/games/lexmoor/prototype")]
+    [InlineData("data", "data/prototype")]
+    public void The_prototype_keeps_its_profile_in_a_folder_of_its_own_inside_the_games(string data, string profile)
+    {
+        var folder = BootStrap.ProfileFolder(data).Replace('\\', '/');
+        Assert.Equal(profile, folder);
+        Assert.NotEqual(data, folder);
+    }
 }

@@ -39,6 +39,51 @@ public sealed class ShortagePopupTests : SaveTest
         Assert.Equal(TransitionCode.HeartsRefill, _ui.Requests[^1].Code);
     }
 
+    private HeartsRefillPopupViewModel HeartsPopup(int hearts, int coins, Action<bool>? onRefilled = null)
+    {
+        var engine = Boot();
+        Player.Inventory.Hearts.Spend(Player.Inventory.Hearts.Current - hearts, 0, "test");
+        Player.Inventory.Coins.Spend(Player.Inventory.Coins.Current - coins, 0, "test");
+        var popup = new HeartsRefillPopupViewModel();
+        popup.Bind(engine, _ui, new TrellisScreenContext(null, new HeartsRefillPopupTransitionContext(onRefilled)));
+        return popup;
+    }
+
+    [Theory]
+    [InlineData(0, 2000, true, true)]
+    [InlineData(1, 1600, true, true)]
+    [InlineData(3, 800, true, false)]
+    [InlineData(5, 0, false, true)]
+    public void A_heart_costs_600_alone_and_400_in_a_refill_offered_only_when_nearly_out(
+        int hearts,
+        int refill,
+        bool buyOneShown,
+        bool refillShown
+    )
+    {
+        var popup = HeartsPopup(hearts, 1000);
+        Assert.Equal(refill, popup.CostToRefill);
+        Assert.Equal(buyOneShown, popup.ShowPurchaseOneButton);
+        Assert.Equal(refillShown, popup.ShowRefillButton);
+    }
+
+    [Fact]
+    public void Exactly_600_coins_buy_one_heart_and_a_purchase_with_a_callback_closes_first_and_calls_it()
+    {
+        bool? refilled = null;
+        var popup = HeartsPopup(0, 600, ok => refilled = ok);
+        Assert.True(popup.OnTryPurchaseOne());
+        Assert.Equal(0, Player.Inventory.Coins.Current);
+        Assert.Equal(1, Player.Inventory.Hearts.Current);
+        Assert.True(refilled);
+        Assert.True(popup.PreventVisualRefresh);
+        Assert.Equal(TransitionCode.Back, _ui.Requests[^1].Code);
+
+        Assert.False(popup.OnTryPurchaseOne());
+        Assert.False(popup.OnTryPurchase());
+        Assert.Equal(1, Player.Inventory.Hearts.Current);
+    }
+
     private sealed class Navigation : IUIManager
     {
         public List<(TransitionCode Code, object? Context)> Requests { get; } = [];
@@ -52,4 +97,31 @@ public sealed class ShortagePopupTests : SaveTest
 
         public bool HasTransition(TransitionCode transitionCode) => true;
     }
+}
+
+public sealed class PrizeWheelTickerTests
+{
+    [Fact]
+    public void A_whole_turn_ticks_once_per_wedge_including_the_wrap_and_stops_when_the_wheel_rests()
+    {
+        var ticker = new PrizeWheelArrowTicker(8, 0);
+        Assert.Null(ticker.Advance(0));
+        var ticks = new List<float>();
+        for (var rotation = -1; rotation >= -360; rotation--)
+            if (ticker.Advance(rotation) is not null)
+                ticks.Add(rotation);
+        Assert.Equal([-23, -68, -113, -158, -203, -248, -293, -338], ticks);
+        Assert.False(ticker.Stopped);
+        ticker.Advance(-360);
+        Assert.True(ticker.Stopped);
+    }
+
+    [Theory]
+    [InlineData(0.5f, PrizeWheelArrowTicker.TickSuperSlow)]
+    [InlineData(1.0f, PrizeWheelArrowTicker.TickSlow)]
+    [InlineData(5f, PrizeWheelArrowTicker.Tick)]
+    [InlineData(358.5f, PrizeWheelArrowTicker.TickSlow)]
+    [InlineData(359.5f, PrizeWheelArrowTicker.TickSuperSlow)]
+    public void A_slower_wheel_flicks_the_arrow_more_gently(float speed, string state) =>
+        Assert.Equal(state, PrizeWheelArrowTicker.TickState(speed));
 }

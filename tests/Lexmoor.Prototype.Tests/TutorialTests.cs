@@ -3,16 +3,6 @@ namespace LexmoorPrototype.Tests;
 /// <summary>The prototype's tutorial over a real boot on an empty save: its steps, their timing and the input filter.</summary>
 public sealed class TutorialTests : SaveTest
 {
-    private Engine Boot()
-    {
-        var root = new PrototypeRoot();
-        Stage.Root.AddChild(root.Node);
-        root.HideSplash();
-        var start = BootStrap.StartEngine(root);
-        Host.RunUntil(() => start.IsCompleted);
-        return start.GetAwaiter().GetResult();
-    }
-
     [Fact]
     public void A_new_player_gets_the_welcome_which_switches_features_on_and_ends_on_a_press_after_its_pause()
     {
@@ -37,6 +27,23 @@ public sealed class TutorialTests : SaveTest
         Assert.True(Player.Tutorial.TutorialStepSeen("Proto_Welcome"));
         Assert.False(tutorial.TutorialPopupShowing);
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void The_cards_wait_in_the_pile_while_a_step_is_up_and_deal_once_it_is_dismissed()
+    {
+        var engine = Boot();
+        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        Host.Run(1);
+        var sim = engine.LevelManager.GameSim!;
+        Assert.True(engine.TutorialManager.PreventingCardDeal);
+        Assert.False(sim.CardsDealt);
+        Assert.Equal(0, sim.TimeElapsedInt);
+
+        engine.TutorialManager.OnClickedDialogTutorial();
+        Host.Run(0.5);
+        Assert.True(sim.CardsDealt);
+        Assert.Contains(sim.Cards, card => card.InTableau && card.Revealed);
     }
 
     [Fact]

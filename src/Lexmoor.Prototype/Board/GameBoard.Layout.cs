@@ -5,10 +5,10 @@ public sealed partial class GameBoard
     public readonly Node PlayableRoot;
     public readonly Label TitleText;
     public readonly GoalsUI GoalsUI;
-    public readonly Label ScoreText;
-    public readonly Slider ScoreProgressBar;
+    public readonly ScoreProgressBar ScoreProgressBar;
+    public readonly ScoreStar ScoreStar;
     public readonly Node ScoreUI;
-    public readonly Image[] StarImages = new Image[3];
+    public readonly LxButton ScoreBarButton;
     public readonly Label WordText;
     public readonly LxButton SubmitButton;
     public readonly LxButton PutBackButton;
@@ -35,15 +35,8 @@ public sealed partial class GameBoard
         var hud = Kit.Column(
                 Kit.Text(out TitleText, TextStyle.LightHeading),
                 Kit.View(out GoalsUI),
-                Kit.Row(
-                        Kit.Meter(out ScoreProgressBar).Sized(460),
-                        Kit.Row(
-                            Kit.Icon(Art.Star, 56).AsIcon(out StarImages[0]),
-                            Kit.Icon(Art.Star, 56).AsIcon(out StarImages[1]),
-                            Kit.Icon(Art.Star, 56).AsIcon(out StarImages[2])
-                        ),
-                        Kit.Text(out ScoreText, TextStyle.Accent).Sized(150)
-                    )
+                Kit.Pressable(Kit.View(out ScoreProgressBar).Sized(height: 100), out ScoreBarButton)
+                    .Named("ScoreBar")
                     .As(out ScoreUI)
             )
             .At(Anchor.Top, y: -180);
@@ -65,6 +58,7 @@ public sealed partial class GameBoard
                 .At(Anchor.Center, y: RackY + 230)
                 .Hidden()
                 .As(out LostWordBanner),
+            Kit.View(out ScoreStar),
             Kit.Text(out WordText, TextStyle.Banner).Sized(900, 90).At(Anchor.Center, y: WordY),
             Kit.Text(out HintText, TextStyle.Outlined(44, Tone.Gold)).Sized(900, 60).At(Anchor.Center, y: RackY + 130),
             Kit.Row(

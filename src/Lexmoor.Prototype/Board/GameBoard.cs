@@ -29,7 +29,6 @@ public sealed partial class GameBoard : Component
     private float _nextDrawPileClickEligible;
     private int _dealSerial;
     private int _lostWordsAnnounced;
-    private int _starsShown;
 
     public GameSim? Sim => _gameSim;
     public bool HintDisplaying { get; private set; }
@@ -42,8 +41,8 @@ public sealed partial class GameBoard : Component
     /// <summary>Called when the level has ended, after the last card has landed; the screen showing the board sets it.</summary>
     public Action<GameSim>? LevelEnded { get; set; }
 
-    /// <summary>Called when a remove-card use is armed and the player taps a card.</summary>
-    public Action<GameSimCard>? PendingCardPick { get; set; }
+    /// <summary>Every card of the level has been dealt and has come to rest.</summary>
+    public bool DealingComplete { get; private set; }
 
     private static float RackX(int index) => (index - (GameSim.kTileRackCardLimit - 1) / 2f) * 112;
 
@@ -52,6 +51,7 @@ public sealed partial class GameBoard : Component
         SubmitButton.Clicked += OnSubmitPressed;
         PutBackButton.Clicked += OnPutBackPressed;
         FreeHintButton.Clicked += HintButtonPressed;
+        ScoreBarButton.Clicked += OnScoreBarClicked;
     }
 
     /// <summary>Sets the board up for a level, replacing whatever it showed.</summary>
@@ -63,7 +63,7 @@ public sealed partial class GameBoard : Component
         _gameSim = gameSim;
         gameSim.OnCardCreatedEvent.Add(created => OnCardCreated(created.Card));
         gameSim.OnGameStateChangedEvent.Add(OnGameStateChanged);
-        gameSim.OnPointsEarnedEvent.Add(_ => RefreshHud());
+        gameSim.OnPointsEarnedEvent.Add(OnPointsEarned);
         gameSim.OnWordMadeEvent.Add(made => OnWordMade(made.Word));
         gameSim.OnBombExplodingEvent.Add(_ => PlaySound(LxSoundId.LockBreak));
         gameSim.OnKeyUsedEvent.Add(_ => PlaySound(LxSoundId.CardUnlock));
@@ -72,7 +72,8 @@ public sealed partial class GameBoard : Component
         HideHint();
         gameSim.InitializeSim();
         _lostWordsAnnounced = 0;
-        _starsShown = 0;
+        ScoreProgressBar.Init(gameSim.PostWinPopup, OnNewStarDisplayed, gameSim.PointsForEachStar);
+        ScoreStar.Init(ScoreProgressBar);
         LostWordBanner.SetActive(false);
         TitleText.Text = $"Level {gameSim.CurrentLevelNumber + 1}";
         _tableauOrigin = TableauOrigin(gameSim);
@@ -85,12 +86,30 @@ public sealed partial class GameBoard : Component
             Log.Error($"[GameBoard] {e.Message}");
         }
         var serial = ++_dealSerial;
+        DealingComplete = false;
         foreach (var card in gameSim.Cards)
             CreateTile(card, new Vector2(DrawPileX, PileY));
-        gameSim.Deal();
-        DealTiles(serial).Forget();
-        gameSim.UpdateHintWord(false);
         RefreshHud();
+        DealWhenAllowed(gameSim, serial).Forget();
+    }
+
+    /// <summary>Whether something, such as a tutorial step on screen, holds the cards back for now.</summary>
+    public Func<bool> DealHeld { get; set; } = () => false;
+
+    // The cards wait in the draw pile until nothing holds them back, and the level's clock waits with them.
+    private async Task DealWhenAllowed(GameSim sim, int serial)
+    {
+        if (DealHeld())
+            await VtWait.Until(() => serial != _dealSerial || IsDestroyed || !DealHeld());
+        if (serial != _dealSerial || IsDestroyed || sim != _gameSim)
+            return;
+        sim.Deal();
+        sim.UpdateHintWord(false);
+        RefreshHud();
+        await DealTiles(serial);
+        await new Seconds(0.3f);
+        if (serial == _dealSerial && !IsDestroyed)
+            DealingComplete = true;
     }
 
     // The tableau's cards are centred on the space above the rack.
@@ -215,15 +234,6 @@ public sealed partial class GameBoard : Component
         if (_gameSim is not { GameOver: false } sim || tile.Card is not { } card || Paused)
             return;
         NoteAction();
-        if (PendingCardPick is { } pick)
-        {
-            if (card.Revealed && card.InTableau)
-            {
-                PendingCardPick = null;
-                pick(card);
-            }
-            return;
-        }
         switch (card.CurrentLocation)
         {
             case CardLocation.Tableau when card.Revealed && !card.LockedCard:
@@ -341,6 +351,10 @@ public sealed partial class GameBoard : Component
     public IEnumerable<GameSimCard> RevealedTableauCards() =>
         _gameSim?.Cards.Where(card => card.Revealed && card.InTableau) ?? [];
 
+    /// <summary>The tiles of the face-up cards on the tableau, which the remove-card power-up can take away.</summary>
+    public IEnumerable<GameTile> RevealedTableauTiles() =>
+        RevealedTableauCards().Select(card => _tiles.GetValueOrDefault(card)).OfType<GameTile>();
+
     public void SetForcedNextHintWord(string word) => _forcedNextHintWord = word;
 
     public void ForcePutInTileRack(string word)
@@ -394,24 +408,12 @@ public sealed partial class GameBoard : Component
         if (_gameSim is not { } sim)
             return;
         var won = sim.State == GameSimState.GameOverWin;
-        // Cards count as they land in the goal; the rest follow the simulation.
+        // Cards count as they land in the goal, points and stars as the score bar shows them; the rest follow the
+        // simulation.
         foreach (var goal in sim.Goals.Goals)
-            if (goal.GoalType != GoalItemType.Cards)
+            if (goal.GoalType is not (GoalItemType.Cards or GoalItemType.Points or GoalItemType.Stars))
                 GoalsUI.UpdateGoalUI(goal.GoalPoints, goal.GoalType, won, false);
-        var thresholds = sim.PointsForEachStar;
-        var top = thresholds.Count > 0 ? (int)thresholds[^1] : 1;
         ScoreUI.SetActive(sim.ScoreEnabled);
-        ScoreProgressBar.Max = Math.Max(1, top);
-        ScoreProgressBar.Value = Math.Min(sim.CurrentLevelScore, top);
-        ScoreText.Text = Utilities.FormatNumber(sim.CurrentLevelScore);
-        var stars = sim.ScoreEnabled ? sim.GetStarsEarnedForScore(sim.CurrentLevelScore) : 0;
-        for (var i = 0; i < StarImages.Length; i++)
-            StarImages[i].Sprite = i < stars ? Art.Star : Sprite.Load("icons/star-empty");
-        for (; _starsShown < Math.Min(stars, StarImages.Length); _starsShown++)
-        {
-            StarImages[_starsShown].Node.PunchScale(0.4f, 0.4f);
-            PlaySound(LxSoundId.NewStarEarned);
-        }
         var word = sim.CurrentlyFormedWord;
         WordText.Text =
             word.Length == 0 ? ""
@@ -428,6 +430,42 @@ public sealed partial class GameBoard : Component
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
         DrawCountText.Text = sim.DrawCardsLeft > 0 ? sim.DrawCardsLeft.ToString() : "";
         DrawMoreButton.Node.SetActive(!sim.HasDrawCards && !sim.GameOver);
+    }
+
+    // The bar counts up to the new score, and the points goal follows the count.
+    private void OnPointsEarned(GameSim sim)
+    {
+        ScoreProgressBar.UpdateScore(
+            sim.CurrentLevelScore,
+            sim.GetStarsEarnedForScore,
+            animate: true,
+            shown => GoalsUI.UpdateGoalUI(shown, GoalItemType.Points, sim.PlayerWon, false)
+        );
+        RefreshHud();
+    }
+
+    private void OnNewStarDisplayed(int stars)
+    {
+        ScoreProgressBar.AnimateStarFilled(stars - 1);
+        PlaySound(LxSoundId.NewStarEarned);
+        GoalsUI.UpdateGoalUI(stars, GoalItemType.Stars, _gameSim?.PlayerWon ?? false, false);
+    }
+
+    /// <summary>A press on the score bar tells how many points the three stars take.</summary>
+    public void OnScoreBarClicked()
+    {
+        if (_gameSim is not { } sim || sim.PointsForEachStar.Count < 3)
+            return;
+        PlaySound(LxSoundId.ButtonClick);
+        ShowScoreTip($"{sim.PointsForEachStar[2]} points total for three stars!").Forget();
+    }
+
+    private async Task ShowScoreTip(string text)
+    {
+        HintText.Text = text;
+        await new Seconds(2.5f);
+        if (HintText.Text == text)
+            HintText.Text = "";
     }
 
     private static int PreviewPoints(GameSim sim) => sim.ScoreEnabled ? sim.CalculatePointsForWordInTileRack() : 0;

@@ -75,6 +75,32 @@ public sealed class GameTile : Component
         Refresh();
     }
 
+    private Action? _onClicked;
+
+    /// <summary>
+    /// A copy of a tile that shows the same card, as it looks now, but takes no part in play: a tap runs its own
+    /// action.
+    /// </summary>
+    public static GameTile CopyOf(GameTile tile)
+    {
+        var copy = new GameTile { PlainFace = tile.PlainFace, Back = tile.Back };
+        copy.Card = tile.Card;
+        copy.Refresh();
+        copy.ShowHint(false);
+        copy.Node.Name = $"Copy-{tile.Node.Name}";
+        return copy;
+    }
+
+    public void SetOnClicked(Action onClicked) => _onClicked = onClicked;
+
+    /// <summary>Takes this tile's card off the board, as the remove-card power-up does.</summary>
+    public void RemoveCardPowerup()
+    {
+        if (Card is { IsUsed: false } card)
+            card.RemoveCard();
+        _board?.RefreshHud();
+    }
+
     public void ShowHint(bool shown) => _hint.Node.SetActive(shown && FaceUp);
 
     private bool FaceUp =>
@@ -188,6 +214,11 @@ public sealed class GameTile : Component
 
     private void OnClicked()
     {
+        if (_onClicked is { } action)
+        {
+            action();
+            return;
+        }
         if (Moving || _board is null || Card is null)
             return;
         _board.OnTileClicked(this);

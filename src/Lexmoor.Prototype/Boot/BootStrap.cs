@@ -13,6 +13,12 @@ public static class BootStrap
 
     public static Engine? Engine { get; private set; }
 
+    /// <summary>
+    /// Where the prototype keeps its data within the game's data folder: its save, server data and device id live apart
+    /// from the game's, so it plays on a profile and account of its own and never touches the game's.
+    /// </summary>
+    public static string ProfileFolder(string dataFolder) => Path.Combine(dataFolder, "prototype");
+
     /// <summary>Puts the splash up, to be drawn while the services start.</summary>
     public static Task ShowSplashAsync() =>
         Scene.Define(SceneName, 0, () => new PrototypeRoot().Node).LoadAsync(SceneLoadMode.Single);

@@ -108,7 +108,11 @@ public sealed class LevelManager
         PlayLevel(_gameSim.CurrentLevelNumber);
     }
 
-    public void RegisterGameboard(GameBoard gameBoard) => GameBoard = gameBoard;
+    public void RegisterGameboard(GameBoard gameBoard)
+    {
+        GameBoard = gameBoard;
+        gameBoard.DealHeld = () => Engine?.TutorialManager.PreventingCardDeal ?? false;
+    }
 
     public void SetForcedNextHintWord(string forcedNextHint) => GameBoard?.SetForcedNextHintWord(forcedNextHint);
 

@@ -90,13 +90,14 @@ public static class PrototypeScreens
             ScreenId.LibraryBook,
             () => new LibraryBookScreen()
         );
+        Typed<
+            RemoveCardUseConfirmScreen,
+            RemoveCardUseConfirmScreenViewModel,
+            RemoveCardUseTransitionContext,
+            IScreenStateContext
+        >(handles, ScreenId.RemoveCardPowerUpUseConfirmScreen, () => new RemoveCardUseConfirmScreen());
         foreach (
-            var id in new[]
-            {
-                ScreenId.WildCardPowerUpUseConfirmScreen,
-                ScreenId.ShuffleCardsPowerUpUseConfirmScreen,
-                ScreenId.RemoveCardPowerUpUseConfirmScreen,
-            }
+            var id in new[] { ScreenId.WildCardPowerUpUseConfirmScreen, ScreenId.ShuffleCardsPowerUpUseConfirmScreen }
         )
             Typed<
                 PowerUpUseConfirmScreen,

@@ -2,63 +2,238 @@ using Corvane.Trellis;
 
 namespace LexmoorPrototype;
 
-/// <summary>What to do once the hearts are refilled.</summary>
-public sealed record HeartsRefillPopupTransitionContext(Action? OnRefilled) : ITransitionContext;
+/// <summary>Why the hearts popup opened: play needs a heart, or the player asked from the hearts counter.</summary>
+public enum HeartsRefillPopupContext
+{
+    RequiresMoreLives = 0,
+    Upsell = 1,
+}
 
-/// <summary>Offers a full set of hearts for coins.</summary>
+/// <summary>What to do once hearts have been bought, and why the popup opened.</summary>
+public sealed record HeartsRefillPopupTransitionContext(
+    Action<bool>? OnHeartsRefilledAction,
+    HeartsRefillPopupContext PopupContext = HeartsRefillPopupContext.RequiresMoreLives
+) : ITransitionContext;
+
+/// <summary>Sells one heart, or every missing heart at once, for coins, and says when the next one comes back.</summary>
 public sealed class HeartsRefillPopup : PopupScreen<HeartsRefillPopupViewModel>
 {
+    private readonly Label _title;
+    private readonly LxButton _quit;
+    private readonly LxButton _buyOne;
     private readonly LxButton _refill;
-    private readonly LxButton _close;
-    private readonly Label _body;
+    private readonly Label _buyOneLabel;
+    private readonly Label _refillLabel;
+    private readonly Label _amount;
+    private readonly Label _timer;
+    private readonly Node _refillingPanel;
+    private readonly Node _fullPanel;
+    private readonly Node _refillCoin;
 
     public HeartsRefillPopup() =>
         LayoutPopup(
             Kit.Dialog(
-                "More hearts",
-                out _close,
-                Kit.Hero(Art.Heart, 220),
-                Kit.Text(out _body, TextStyle.Body),
-                Kit.Button(Art.Coin, $"Refill for {UIUtilities.HeartsRefillCost}", Tone.Green, out _refill)
-            )
+                    "More hearts",
+                    out _quit,
+                    Kit.Box(
+                        260,
+                        240,
+                        Kit.Glow(300),
+                        Kit.Icon(Art.Heart, 220),
+                        Kit.Text(out _amount, TextStyle.Outlined(80)).Sized(200, 100).At(Anchor.Center, y: 6)
+                    ),
+                    Kit.Column(
+                            Kit.Text("Next heart in", TextStyle.Body),
+                            Kit.Text(out _timer, TextStyle.Heading).Sized(400, 64)
+                        )
+                        .Spaced(4)
+                        .As(out _refillingPanel),
+                    Kit.Text("Your hearts are full. Go and play!", TextStyle.Body).As(out _fullPanel),
+                    Kit.Row(
+                        Kit.Button(
+                            Tone.Blue,
+                            ButtonSize.Normal,
+                            out _buyOne,
+                            Kit.Row(
+                                    Kit.Icon(Art.Heart, 56),
+                                    Kit.Icon(Art.Coin, 48),
+                                    Kit.Text(out _buyOneLabel, TextStyle.Outlined(40)).Sized(130, 56)
+                                )
+                                .Spaced(6)
+                        ),
+                        Kit.Button(
+                            Tone.Green,
+                            ButtonSize.Normal,
+                            out _refill,
+                            Kit.Row(
+                                    Kit.Icon(Art.Coin, 48).As(out _refillCoin),
+                                    Kit.Text(out _refillLabel, TextStyle.Outlined(40)).Sized(230, 56)
+                                )
+                                .Spaced(6)
+                        )
+                    )
+                )
+                .As(out _title)
         );
 
     protected override void OnBind()
     {
         if (ViewModel is not { } model)
             return;
-        _body.Text = model.BodyText;
-        Bind(_refill, model.OnRefill);
-        BindClose(_close, model.OnClose);
+        _title.Text = model.PopupContext == HeartsRefillPopupContext.Upsell ? "More hearts" : "Out of hearts";
+        _buyOne.Node.Name = "BuyOneHeart";
+        _refill.Node.Name = "RefillHearts";
+        Bind(_quit, OnQuit);
+        Bind(_buyOne, OnBuyOne);
+        Bind(_refill, OnRefill);
+        model.OnLivesChanged -= RefreshSoft;
+        model.OnLivesChanged += RefreshSoft;
+        Refresh(force: true);
     }
-}
 
-/// <summary>The refill's view model. It closes back to where it came from, whatever asked for it.</summary>
-public sealed class HeartsRefillPopupViewModel : LXVViewModel<HeartsRefillPopupTransitionContext, IScreenStateContext>
-{
-    public string BodyText =>
-        $"You have {Persist.Inventory.Hearts.Current} of {LxInventorySaveController.MaxHearts} hearts. A heart comes back every {LxInventorySaveController.HeartsSecsPerFill / 60} minutes.";
+    protected override void OnShown() => Refresh(force: true);
 
-    protected override void OnBind() { }
+    private void RefreshSoft() => Refresh(force: false);
+
+    public void Refresh(bool force)
+    {
+        if (ViewModel is not { } model || (!Showing && !force) || model.PreventVisualRefresh)
+            return;
+        _buyOne.Node.SetActive(model.ShowPurchaseOneButton);
+        _refill.Node.SetActive(model.ShowRefillButton);
+        _amount.Text = Utilities.FormatNumber(model.CurrentLives);
+        var full = model.AtMaxLives;
+        _refillingPanel.SetActive(!full);
+        _refillCoin.SetActive(!full);
+        _fullPanel.SetActive(full);
+        _buyOneLabel.Text = full ? "Got It!" : $"{HeartsRefillPopupViewModel.SingleHeartPurchase}";
+        _refillLabel.Text = full ? "Got It!" : $"Refill {model.CostToRefill}";
+        UpdateTimer(model);
+    }
+
+    private void UpdateTimer(HeartsRefillPopupViewModel model) =>
+        _timer.Text = Utilities.FormatTimePretty(Math.Max(0, model.TimeTillFilled - Utilities.EpochInSecondsLocal()));
+
+    protected override void OnUpdate()
+    {
+        if (Showing && ViewModel is { PreventVisualRefresh: false } model)
+            UpdateTimer(model);
+    }
+
+    public void OnBuyOne()
+    {
+        if (ViewModel is not { } model)
+            return;
+        if (model.AtMaxLives)
+        {
+            OnQuit();
+            return;
+        }
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
+        if (!model.HasEnoughCoinsForOneHeart)
+        {
+            model.ShowNotEnoughCoins();
+            return;
+        }
+        if (model.OnTryPurchaseOne())
+            Refresh(force: false);
+    }
 
     public void OnRefill()
     {
-        // A full set of hearts is not sold again.
-        if (Persist.Inventory.Hearts.Current >= LxInventorySaveController.MaxHearts)
+        if (ViewModel is not { } model)
+            return;
+        if (model.AtMaxLives)
         {
-            OnClose();
+            OnQuit();
             return;
         }
-        if (!UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, UIUtilities.HeartsRefillCost))
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
+        if (!model.HasEnoughCoinsForRefill)
+        {
+            model.ShowNotEnoughCoins();
             return;
-        var hearts = Persist.Inventory.Hearts;
-        Persist.Inventory.Coins.Spend(UIUtilities.HeartsRefillCost, 0, "hearts.refill");
-        hearts.Add(LxInventorySaveController.MaxHearts - hearts.Current, 0, "hearts.refill");
-        GameBoard.PlaySound(LxSoundId.HeartFilled);
-        var callback = BoundTransitionContext?.OnRefilled;
-        Transition(TransitionCode.Back);
-        callback?.Invoke();
+        }
+        if (model.OnTryPurchase())
+            Refresh(force: false);
     }
 
-    public void OnClose() => Transition(TransitionCode.Back);
+    public void OnQuit()
+    {
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CloseScreen);
+        ViewModel?.OnBack();
+    }
+}
+
+/// <summary>
+/// The hearts popup's view model: one heart for 600 coins, or the missing ones at 400 each. A purchase with a
+/// callback hands the flow on and stops the popup redrawing meanwhile.
+/// </summary>
+public sealed class HeartsRefillPopupViewModel : LXVViewModel<HeartsRefillPopupTransitionContext, IScreenStateContext>
+{
+    public const int SingleHeartPurchase = 600;
+    public const int GoldPerHeart = 400;
+    private const int MaxHearts = LxInventorySaveController.MaxHearts;
+
+    private LxConsumableItemSaveController _hearts = null!;
+    private LxConsumableItemSaveController _coins = null!;
+
+    public HeartsRefillPopupContext PopupContext { get; private set; }
+    public Action<bool>? OnHeartsRefilledAction { get; private set; }
+    public bool PreventVisualRefresh { get; private set; }
+    public event Action? OnLivesChanged;
+
+    public int CurrentLives => _hearts.Current;
+    public long TimeTillFilled => _hearts.TimeTillNextFill;
+    public int CostToRefill => (MaxHearts - CurrentLives) * GoldPerHeart;
+    public bool HasEnoughCoinsForRefill => _coins.Current >= CostToRefill;
+    public int CostForOneHeart => SingleHeartPurchase;
+    public bool HasEnoughCoinsForOneHeart => _coins.Current >= SingleHeartPurchase;
+    public bool AtMaxLives => CurrentLives >= MaxHearts;
+    public bool ShowRefillButton => AtMaxLives || CurrentLives < 2;
+    public bool ShowPurchaseOneButton => !AtMaxLives;
+
+    protected override void OnBind()
+    {
+        if (_hearts is not null)
+            _hearts.OnVisualChange -= RaiseLivesChanged;
+        _hearts = Persist.Inventory.Hearts;
+        _coins = Persist.Inventory.Coins;
+        PreventVisualRefresh = false;
+        (PopupContext, OnHeartsRefilledAction) = BoundTransitionContext is { } context
+            ? (context.PopupContext, context.OnHeartsRefilledAction)
+            : (HeartsRefillPopupContext.RequiresMoreLives, null);
+        _hearts.OnVisualChange += RaiseLivesChanged;
+    }
+
+    private void RaiseLivesChanged() => OnLivesChanged?.Invoke();
+
+    public bool OnTryPurchaseOne() => Purchase(SingleHeartPurchase, 1, "purchase.hearts_buy_one");
+
+    public bool OnTryPurchase() => Purchase(CostToRefill, MaxHearts - CurrentLives, "purchase.hearts_refill");
+
+    // The coins go before the hearts come. A purchase with somewhere to go next closes the popup first, so that the
+    // flow goes on from the screen under it, which knows the way.
+    private bool Purchase(int cost, int hearts, string context)
+    {
+        if (_coins.Current < cost)
+            return false;
+        var callback = OnHeartsRefilledAction;
+        if (callback is not null)
+            PreventVisualRefresh = true;
+        _coins.Spend(cost, 0, context);
+        _hearts.Add(hearts, 0, context);
+        GameBoard.PlaySound(LxSoundId.HeartFilled);
+        if (callback is null)
+            return true;
+        Transition(TransitionCode.Back);
+        callback(true);
+        return true;
+    }
+
+    public void ShowNotEnoughCoins() => UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, int.MaxValue);
+
+    /// <summary>The popup closes to where it was opened from; its callback is not called.</summary>
+    public void OnBack() =>
+        Transition(PopupContext == HeartsRefillPopupContext.Upsell ? TransitionCode.Back : TransitionCode.Quit);
 }

@@ -8,6 +8,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     private const float SpinSeconds = 3.2f;
 
     private readonly Node _wheel;
+    private readonly Node _arrow;
     private readonly Node _wedges;
     private readonly Label _status;
     private readonly LxButton _spin;
@@ -25,7 +26,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
                     Kit.Box(600, 600, Kit.Picture(Art.Wheel, 600, 600), Kit.Overlay().As(out _wedges))
                         .At(Anchor.Center)
                         .As(out _wheel),
-                    Kit.Icon(Art.ArrowDown, 96).At(Anchor.Top, y: 30)
+                    Kit.Icon(Art.ArrowDown, 96).At(Anchor.Top, y: 30).As(out _arrow)
                 ),
                 Kit.Text(out _status, TextStyle.Body),
                 Kit.Button("Spin", Tone.Green, out _spin)
@@ -66,6 +67,24 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
 
     private static float WedgeAngle(int index, int count) => 360f * index / count;
 
+    private PrizeWheelArrowTicker? _ticker;
+
+    // Each wedge that passes the arrow ticks and flicks it, the more gently the slower the wheel goes.
+    protected override void OnUpdate()
+    {
+        if (_ticker?.Advance(_wheel.LocalRotation) is not { } tick)
+            return;
+        GameBoard.PlaySound(LxSoundId.PrizeWheelTick);
+        _arrow.KillTweens(complete: true);
+        var swing = tick switch
+        {
+            PrizeWheelArrowTicker.Tick => 18f,
+            PrizeWheelArrowTicker.TickSlow => 12f,
+            _ => 7f,
+        };
+        _arrow.PunchRotation(swing, 0.18f, 2);
+    }
+
     public static Sprite PrizeArt(DailyGiftReward reward) =>
         CurrencyOf(reward) is { } id
             ? id == CurrencyId.Hearts
@@ -90,9 +109,12 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         _spinning = true;
         Refresh();
         GameBoard.PlaySound(LxSoundId.SpinPrizeWheel);
-        // Several whole turns, then the chosen wedge under the pointer at the top.
-        var target = 360 * 5 + WedgeAngle(index, model.Rewards.Count);
+        // Several whole turns towards lower angles, then the chosen wedge under the pointer at the top.
+        _wheel.LocalRotation = Utilities.ModWithNegative(_wheel.LocalRotation, 360);
+        var target = WedgeAngle(index, model.Rewards.Count) - 360 * 5;
+        _ticker = new PrizeWheelArrowTicker(model.Rewards.Count, _wheel.LocalRotation);
         await _wheel.TweenRotation(target, SpinSeconds).SetEase(Ease.OutCubic);
+        _ticker = null;
         GameBoard.PlaySound(LxSoundId.PrizeWheelDone);
         _spinning = false;
         Refresh();

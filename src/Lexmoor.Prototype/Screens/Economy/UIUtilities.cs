@@ -6,7 +6,6 @@ namespace LexmoorPrototype;
 /// </summary>
 public static class UIUtilities
 {
-    public const int HeartsRefillCost = 100;
     private const int FreeCoinsGift = 5000;
     private const int FreeHeartsGift = 5;
     private const string GiftContext = "currency.ran_out_free_gift";
@@ -56,7 +55,7 @@ public static class UIUtilities
             ShowGift(ui, TransitionCode.BasicInfoPopup, "Free Hearts", body, onRefilled, Art.Heart);
             return false;
         }
-        ui.Transition(TransitionCode.HeartsRefill, new HeartsRefillPopupTransitionContext(onRefilled));
+        ui.Transition(TransitionCode.HeartsRefill, new HeartsRefillPopupTransitionContext(_ => onRefilled()));
         return false;
     }
 

@@ -103,6 +103,11 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
     {
         if (_board?.Sim is not { GameOver: false })
             return;
+        if (kind == PowerUpKind.Remove)
+        {
+            OnRemoveCardTapped(_board);
+            return;
+        }
         var code = kind switch
         {
             PowerUpKind.Wild => TransitionCode.WildCardPowerUpConfirm,
@@ -132,17 +137,40 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
             case PowerUpKind.Shuffle:
                 _board.GrantShuffleCardsPower();
                 break;
-            case PowerUpKind.Remove:
-                _board.PendingCardPick = card =>
-                {
-                    card.RemoveCard();
-                    GameBoard.PlaySound(LxSoundId.RemoveCard);
-                    _board.RefreshHud();
-                };
-                break;
         }
         RefreshPowerUps();
         _board.RefreshHud();
+    }
+
+    // The remove-card screen opens when a token or the coins can pay, or after the one-time gift of coins.
+    private void OnRemoveCardTapped(GameBoard board)
+    {
+        var price = PowerUps.Price(PowerUpKind.Remove);
+        var tokens = Persist.Inventory.FreeRemoveCardTokens;
+        void Open() =>
+            Transition(
+                TransitionCode.RemoveCardPowerUpConfirm,
+                new RemoveCardUseTransitionContext(price, tokens.Current, OnConfirmRemoveCard, board)
+            );
+        if (Persist.Inventory.Coins.CanAfford(price) || tokens.Current > 0)
+            Open();
+        else
+            UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, price, Open);
+    }
+
+    // The card has gone by the time the use is paid for; a closed screen takes nothing.
+    private void OnConfirmRemoveCard(bool confirmed)
+    {
+        Transition(TransitionCode.Back);
+        if (!confirmed)
+            return;
+        var tokens = Persist.Inventory.FreeRemoveCardTokens;
+        if (tokens.Current > 0)
+            tokens.Spend(1, 0, "freetoken.powerup_removecard");
+        else
+            Persist.Inventory.Coins.Spend(PowerUps.Price(PowerUpKind.Remove), 0, "purchase.powerup_removecard");
+        RefreshPowerUps();
+        _board?.RefreshHud();
     }
 
     private const int DrawMoreCost = 150;

@@ -22,6 +22,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
     private readonly Image[] _stars = new Image[3];
     private readonly Node _starRow;
     private readonly Image _chest;
+    private readonly Node _chestHero;
     private readonly Label _coins;
     private readonly Label _lines;
     private readonly LxButton _continue;
@@ -41,7 +42,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
                                 Kit.Icon(Art.Star, 150).AsIcon(out _stars[2])
                             )
                             .As(out _starRow),
-                        Kit.Hero(Art.Chest, 260).AsIcon(out _chest),
+                        Kit.Hero(Art.Chest, 260).As(out _chestHero).AsIcon(out _chest),
                         Kit.Pill("0", Art.Coin, 90).As(out _coins),
                         Kit.Text(out _lines, TextStyle.LightBody).Sized(800),
                         Kit.Button("Continue", Tone.Green, out _continue)
@@ -63,7 +64,8 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
         _starRow.SetActive(context.Chest is null);
         for (var i = 0; i < _stars.Length; i++)
             _stars[i].Sprite = i < context.Stars ? Art.Star : Sprite.Load("icons/star-empty");
-        _chest.Node.SetActive(context.Chest is not null);
+        // The hero's glow goes with it.
+        _chestHero.SetActive(context.Chest is not null);
         _chest.Sprite = ViewModel.MementoImage ?? Art.Chest;
         _coins.Text = $"+{Utilities.FormatNumber(context.Coins)}";
         _lines.Text = ViewModel.SummaryText;
@@ -80,10 +82,11 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
     private async Task RiseCoinLines()
     {
         _risingGoldTextRoot.DestroyChildren();
-        // The counter has its place once the screen has been laid out.
         await VtMotorPhase.Update;
         if (ViewModel?.Context is not { } context || !Showing)
             return;
+        // The counter has its place once the column is laid out again without the parts this sequence hides.
+        LayoutSystem.Flush();
         // Measured within the panel, which may still be popping in, so that the texts start where it will settle.
         var start =
             _risingGoldTextRoot.ToLocal(_panel.ToWorld(Vector2.Zero))

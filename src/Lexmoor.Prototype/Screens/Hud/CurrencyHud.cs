@@ -104,16 +104,15 @@ public sealed class LivesHudScreenViewModel : LXVViewModel
 
     public void OnHeartsClicked()
     {
-        if (Persist.Inventory.Hearts.Current >= LxInventorySaveController.MaxHearts)
+        if (Persist.Inventory.Hearts.VisualAmount > 4)
             Transition(
                 TransitionCode.BasicInfoPopup,
-                new BasicInfoScreenTransitionContext(
-                    "Hearts",
-                    "Your hearts are full. Losing a level costs a heart.",
-                    "OK"
-                )
+                new BasicInfoScreenTransitionContext("Hearts", "Your Lives are Full", "Okay!", Image: Art.Heart)
             );
         else
-            Transition(TransitionCode.HeartsRefill, new HeartsRefillPopupTransitionContext(null));
+            Transition(
+                TransitionCode.HeartsRefill,
+                new HeartsRefillPopupTransitionContext(null, HeartsRefillPopupContext.Upsell)
+            );
     }
 }

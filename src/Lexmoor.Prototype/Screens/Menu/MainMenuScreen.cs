@@ -1,113 +1,147 @@
 namespace LexmoorPrototype;
 
+/// <summary>A tab of the main menu and the panel that shows it.</summary>
+public sealed record MainMenuScreenTabConfig(UIStateContextMainMenuTab Tab, Node Screen);
+
 /// <summary>
-/// The prototype's main menu: the home tab with the level list, the prize wheel and the star chest, the library's
-/// bookshelf, and the settings. The tab shown is the one that the screen state names.
+/// The prototype's main menu: three panels side by side, home with the level list and the star chest, the library's
+/// bookshelf, and the settings, chosen with the navigation bar. The tab shown is the one that the screen state names;
+/// a change of tab slides the panels.
 /// </summary>
 public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
 {
-    private readonly ListView<int> _levels;
-    private readonly Node _home;
+    private readonly Node rectTransform;
+    private readonly NavBar navBar;
+    private readonly MainMenuScreenTabConfig[] panels;
+    private readonly float panelTransitionTime = 0.2f;
+    private readonly Node libraryTabCTA;
+    private readonly MainMenuHomePanel homePanelView;
+    private readonly MainMenuSettingsPanel _settingsPanel;
     private readonly Node _library;
-    private readonly Node _settings;
     private readonly Node _shelf;
-    private readonly Label _chestText;
-    private readonly LxButton _chestButton;
-    private readonly LxButton _wheelButton;
-    private readonly LxButton _homeTab;
-    private readonly LxButton _libraryTab;
-    private readonly LxButton _settingsTab;
-    private readonly LxToggleWidget _music;
-    private readonly LxToggleWidget _sound;
-    private readonly LxButton _tipsButton;
-    private readonly LxButton _privacyButton;
 
     public MainMenuScreen()
     {
-        var home = Kit.Overlay(
-                Kit.List(out _levels).Stretched(new Insets(120, 200, 120, 400)),
-                Kit.Row(
-                        Kit.Button(Art.Wheel, "Prize wheel", Tone.Blue, out _wheelButton),
-                        Kit.Button(Art.Chest, "Star chest", Tone.Gold, out _chestButton)
-                    )
-                    .At(Anchor.Bottom, y: 250),
-                Kit.Text(out _chestText, TextStyle.LightStrong).Sized(800, 48).At(Anchor.Bottom, y: 180)
-            )
-            .As(out _home);
         var library = Kit.Overlay(
                 Kit.Text("The Library", TextStyle.Banner).Sized(900, 100).At(Anchor.Top, y: -210),
                 Kit.Text("Find lost words in your levels, then inscribe them here.", TextStyle.LightStrong)
                     .Sized(900, 52)
                     .At(Anchor.Top, y: -290),
                 Kit.Scroll(out _, Kit.Grid(3, new Vector2(280, 290)).As(out _shelf))
-                    .Stretched(new Insets(60, 340, 60, 170))
+                    .Stretched(new Insets(60, 340, 60, NavBar.Height + 30))
             )
+            .Stretched()
             .As(out _library);
-        var settings = Kit.Overlay(
-                Kit.Dialog(
-                    DialogStyle.Standard,
-                    "Settings",
-                    Kit.ToggleRow(Glyph.Music, "Music", out _music),
-                    Kit.ToggleRow(Glyph.Sound, "Sound", out _sound),
-                    Kit.Row(
-                        Kit.Button(Glyph.Help, "Tips", Tone.Blue, out _tipsButton),
-                        Kit.Button(Glyph.Shield, "Privacy", Tone.Blue, out _privacyButton)
-                    )
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                    Kit.View(out homePanelView).Stretched(),
+                    library,
+                    Kit.View(out _settingsPanel).Stretched(),
+                    Kit.View(new NavBar(), out navBar)
                 )
-            )
-            .As(out _settings);
-        var nav = Kit.Row(
-                Kit.Button(Glyph.Home, "Home", Tone.Green, out _homeTab, ButtonSize.Small),
-                Kit.Button(Art.Library, "Library", Tone.Blue, out _libraryTab, ButtonSize.Small),
-                Kit.Button(Glyph.Settings, "Settings", Tone.Blue, out _settingsTab, ButtonSize.Small)
-            )
-            .On(Skin.TitleBar)
-            .Padded(24)
-            .Band(Anchor.Bottom, 140);
-        Kit.Layout(this, Kit.Overlay(home, library, settings, nav));
-        _levels.Row(
-            () => new LevelListNode().Node,
-            (level, node) => node.Get<LevelListNode>()!.Show(ViewModel!, level),
-            height: 170
+                .Stretched()
+                .As(out rectTransform)
         );
+        libraryTabCTA = Kit.Badge();
+        var libraryTab = navBar.Buttons.First(button => button.TabContext == UIStateContextMainMenuTab.Library);
+        libraryTab.Button.Node.AddChild(libraryTabCTA.At(Anchor.Top, 60, -20));
+        panels =
+        [
+            new(UIStateContextMainMenuTab.Home, homePanelView.Node),
+            new(UIStateContextMainMenuTab.Library, _library),
+            new(UIStateContextMainMenuTab.Settings, _settingsPanel.Node),
+        ];
     }
+
+    public NavBar NavBar => navBar;
+    public MainMenuHomePanel HomePanel => homePanelView;
+
+    /// <summary>Where each panel sits, or is headed, across the screen.</summary>
+    public IEnumerable<float> PanelTargets => panels.Select(panel => _targets.GetValueOrDefault(panel.Screen));
+
+    private readonly Dictionary<Node, float> _targets = [];
 
     protected override void OnBind()
     {
         if (ViewModel is not { } model)
             return;
-        ScreenButtons.Bind(_homeTab, model.OnHomeTab);
-        ScreenButtons.Bind(_libraryTab, model.OnLibraryTab);
-        ScreenButtons.Bind(_settingsTab, model.OnSettingsTab);
-        ScreenButtons.Bind(_wheelButton, model.OnPrizeWheel);
-        ScreenButtons.Bind(_chestButton, model.OnStarChest);
-        ScreenButtons.Bind(_tipsButton, model.OnTips);
-        ScreenButtons.Bind(_privacyButton, GameLinks.OpenPrivacyPolicy);
-        _music.Button.RemoveAllListeners();
-        _music.Button.Clicked += () => model.SetMusic(_music.On);
-        _sound.Button.RemoveAllListeners();
-        _sound.Button.Clicked += () => model.SetSound(_sound.On);
-        ShowTab();
+        homePanelView.Bind(model.HomePanelViewModel);
+        _settingsPanel.Bind(model.SettingsPanelViewModel);
+        Refresh();
     }
 
-    protected override void OnTransition(bool alreadyShowing) => ShowTab();
-
-    private void ShowTab()
+    public void Refresh()
     {
         if (ViewModel is not { } model)
             return;
-        var tab = model.Tab;
-        _home.SetActive(tab == UIStateContextMainMenuTab.Home);
-        _library.SetActive(tab == UIStateContextMainMenuTab.Library);
-        _settings.SetActive(tab == UIStateContextMainMenuTab.Settings);
-        _levels.Items = [.. Enumerable.Range(0, model.NumLevels).Reverse()];
-        _levels.ScrollTo(model.NumLevels - 1 - model.CurrentLevel, 0.5f);
-        _chestText.Text = model.ChestText;
-        _music.SetOn(model.MusicOn);
-        _sound.SetOn(model.SoundOn);
-        if (tab == UIStateContextMainMenuTab.Library)
-            FillShelf(model);
+        navBar.Node.SetActive(model.LibraryEnabled);
+        navBar.Init(model.TabContext, model.OnNavBarSelectionMade);
+        UpdateLibraryCTA();
     }
+
+    public void OnTabSelected(UIStateContextMainMenuTab tab, bool snap)
+    {
+        var index = Array.FindIndex(panels, panel => panel.Tab == tab);
+        DoPanelAdjustment(index < 0 ? panels.Length : index, snap);
+    }
+
+    /// <summary>Slides the chosen panel to the middle and the others a screen's width to either side.</summary>
+    public void DoPanelAdjustment(int tabIndex, bool snap)
+    {
+        var width = rectTransform.Size.X > 0 ? rectTransform.Size.X : Screen.Width;
+        for (var i = 0; i < panels.Length; i++)
+        {
+            var panel = panels[i].Screen;
+            panel.KillTweens();
+            var x = width * (i - tabIndex);
+            _targets[panel] = x;
+            // Only the panel in the middle takes taps once the slide is over.
+            var kept = i == tabIndex;
+            if (snap)
+            {
+                panel.AnchoredPosition = new Vector2(x, 0);
+                panel.SetActive(kept);
+                continue;
+            }
+            panel.SetActive(kept || panel.ActiveSelf);
+            panel
+                .TweenAnchoredPosition(new Vector2(x, 0), panelTransitionTime)
+                .SetEase(Ease.OutQuad)
+                .OnComplete(() => panel.SetActive(kept));
+        }
+    }
+
+    protected override void OnTransition(bool alreadyShowing)
+    {
+        if (ViewModel is not { } model)
+            return;
+        OnTabSelected(model.TabContext, snap: !alreadyShowing);
+        // The library may have opened since the menu was last bound.
+        navBar.Node.SetActive(model.LibraryEnabled);
+        navBar.SelectPage(model.TabContext, snap: !alreadyShowing);
+        homePanelView.Refresh();
+        if (model.TabContext == UIStateContextMainMenuTab.Library)
+            FillShelf(model);
+        _settingsPanel.OnScreenTransition(model.TabContext);
+        UpdateLibraryCTA();
+    }
+
+    protected override void OnShown()
+    {
+        if (ViewModel is not { } model)
+            return;
+        OnTransition(alreadyShowing: false);
+        model.OnShown();
+        homePanelView.OnShown();
+        UpdateLibraryCTA();
+    }
+
+    protected override void OnHidden() => homePanelView.OnHidden();
+
+    public void UpdateLibraryCTA() => libraryTabCTA.SetActive(ViewModel?.LibraryHasCallout ?? false);
+
+    public void UpdateAllCTAs() => UpdateLibraryCTA();
 
     private void FillShelf(MainMenuScreenViewModel model)
     {
@@ -130,48 +164,121 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
     }
 }
 
-/// <summary>One level of the level list: its number, stars, and whether it is open.</summary>
-public sealed class LevelListNode : Component
+/// <summary>
+/// The home panel: the stars towards the next chest, the row of levels, the button that plays the level reached and
+/// the prize wheel.
+/// </summary>
+public sealed class MainMenuHomePanel : FixtureView<MainMenuHomePanelViewModel>
 {
-    private readonly LxButton _button;
-    private readonly Label _label;
-    private readonly Image[] _stars = new Image[3];
-    private int _level;
-    private MainMenuScreenViewModel? _model;
+    private readonly StarRewardChest _starsBar;
+    private readonly LevelList _LevelList;
+    private readonly LxButton _playButton;
+    private readonly Label _playText;
+    private readonly LxButton _wheelButton;
 
-    public LevelListNode()
-    {
+    public MainMenuHomePanel() =>
         Kit.Layout(
             this,
-            Kit.Row(
-                    Kit.Button(
-                        Tone.Green,
-                        ButtonSize.Normal,
-                        out _button,
-                        Kit.Text(out _label, TextStyle.Outlined(48)).Sized(300)
-                    ),
-                    Kit.Row(
-                        Kit.Icon(Art.Star, 56).AsIcon(out _stars[0]),
-                        Kit.Icon(Art.Star, 56).AsIcon(out _stars[1]),
-                        Kit.Icon(Art.Star, 56).AsIcon(out _stars[2])
+            Kit.Overlay(
+                Kit.View(new StarRewardChest(), out _starsBar).At(Anchor.Top, y: -250),
+                Kit.View(out _LevelList).Band(Anchor.Center, LevelListNode.Size * 1.25f, y: 120),
+                Kit.Column(
+                        Kit.Button(
+                            Tone.Green,
+                            ButtonSize.Large,
+                            out _playButton,
+                            Kit.Text(out _playText, TextStyle.Outlined(64)).Sized(440, 90)
+                        ),
+                        Kit.Button(Art.Wheel, "Prize wheel", Tone.Blue, out _wheelButton)
                     )
-                )
-                .Aligned(Anchor.Center)
+                    .Spaced(36)
+                    .At(Anchor.Bottom, y: NavBar.Height + 200)
+            )
         );
-        _button.Clicked += () => _model?.OnLevelClicked(_level);
+
+    public LevelList LevelList => _LevelList;
+    public StarRewardChest StarsBar => _starsBar;
+
+    protected override void OnBind()
+    {
+        if (ViewModel is not { } model)
+            return;
+        ScreenButtons.Bind(_playButton, model.OnPlay);
+        ScreenButtons.Bind(_wheelButton, model.OnPrizeWheel);
+        Refresh();
+        _LevelList.Bind(model.LevelListViewModel);
     }
 
-    public void Show(MainMenuScreenViewModel model, int level)
+    public void Refresh()
     {
-        (_model, _level) = (model, level);
-        var open = level <= model.CurrentLevel;
-        _label.Text = $"Level {level + 1}";
-        _button.Interactable = open;
-        var stars = model.StarsFor(level);
-        for (var i = 0; i < _stars.Length; i++)
-        {
-            _stars[i].Sprite = i < stars ? Art.Star : Sprite.Load("icons/star-empty");
-            _stars[i].Color = open ? Color.White : Color.White.WithAlpha(0.35f);
-        }
+        if (ViewModel is not { } model)
+            return;
+        var (earned, needed) = (model.StarsEarnedForCurrentChest, model.StarsNeededForCurrentChest);
+        _starsBar.Node.SetActive(model.HasCurrentStarChest);
+        _starsBar.SetChestReadyVisualState(earned >= needed);
+        _starsBar.SetBar(Math.Min(earned, needed), needed, OnStarChestClicked);
+        _playText.Text = model.PlayButtonText;
     }
+
+    /// <summary>Makes the level list anew, after levels have been won.</summary>
+    public void OnLevelsUpdated() => _LevelList.Bind(ViewModel?.LevelListViewModel);
+
+    public void OnStarChestClicked() => ViewModel?.OnStarChestClicked();
+
+    public void OnShown() => _LevelList.Enabled = true;
+
+    public void OnHidden() => _LevelList.Enabled = false;
+}
+
+/// <summary>The settings panel: how to play, the privacy policy, and the music and sound switches.</summary>
+public sealed class MainMenuSettingsPanel : FixtureView<MainMenuSettingsScreenViewModel>
+{
+    private readonly LxButton _howToPlayButton;
+    private readonly LxButton _privacyPolicyButton;
+    private readonly LxToggleWidget _musicButton;
+    private readonly LxToggleWidget _soundButton;
+
+    public MainMenuSettingsPanel() =>
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                Kit.Dialog(
+                    DialogStyle.Standard,
+                    "Settings",
+                    Kit.ToggleRow(Glyph.Music, "Music", out _musicButton),
+                    Kit.ToggleRow(Glyph.Sound, "Sound", out _soundButton),
+                    Kit.Row(
+                        Kit.Button(Glyph.Help, "Tips", Tone.Blue, out _howToPlayButton),
+                        Kit.Button(Glyph.Shield, "Privacy", Tone.Blue, out _privacyPolicyButton)
+                    )
+                )
+            )
+        );
+
+    protected override void OnBind()
+    {
+        if (ViewModel is not { } model)
+            return;
+        ScreenButtons.Bind(_howToPlayButton, ShowTips);
+        ScreenButtons.Bind(_privacyPolicyButton, ShowPrivacyPolicy);
+        _musicButton.Button.RemoveAllListeners();
+        _musicButton.Button.Clicked += () => model.SetMusic(_musicButton.On);
+        _soundButton.Button.RemoveAllListeners();
+        _soundButton.Button.Clicked += () => model.SetSound(_soundButton.On);
+        InitButtons();
+    }
+
+    public void OnScreenTransition(UIStateContextMainMenuTab tabContext) => InitButtons();
+
+    private void InitButtons()
+    {
+        if (ViewModel is not { } model)
+            return;
+        _musicButton.SetOn(model.MusicOn);
+        _soundButton.SetOn(model.SoundOn);
+    }
+
+    public void ShowTips() => ViewModel?.ShowTips();
+
+    public void ShowPrivacyPolicy() => GameLinks.OpenPrivacyPolicy();
 }

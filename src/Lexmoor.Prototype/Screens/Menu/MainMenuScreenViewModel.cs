@@ -1,87 +1,122 @@
 namespace LexmoorPrototype;
 
-/// <summary>The main menu's view model: tabs by code, levels by the pre-game screen, the wheel and the star chest.</summary>
+/// <summary>
+/// The main menu's view model: the tab that the screen state names, tabs by code, and the view models of its panels,
+/// each bound to the prototype's services when the menu is.
+/// </summary>
 public sealed class MainMenuScreenViewModel : LXVViewModel
 {
-    public UIStateContextMainMenuTab Tab =>
+    public MainMenuHomePanelViewModel HomePanelViewModel { get; } = new();
+    public MainMenuSettingsScreenViewModel SettingsPanelViewModel { get; } = new();
+
+    public UIStateContextMainMenuTab TabContext =>
         (StateContext as UIStateContextConfig)?.MainMenuTab ?? UIStateContextMainMenuTab.Home;
-    public int NumLevels => LevelManager.NumLevels;
-    public int CurrentLevel => LevelManager.ClampLevel(Persist.MainPath.UnlockedLevelIndex);
-    public bool MusicOn => Persist.AppSettings.MusicOn;
-    public bool SoundOn => Persist.AppSettings.SoundOn;
+    public bool LibraryEnabled => Persist.Metagame.FeatureEnabled(GameFeature.Library);
+
+    /// <summary>A word of an open book waits to be inscribed.</summary>
+    public bool LibraryHasCallout => LibraryEnabled && Books.Any(book => HasWordToCollect(book.Id));
+
     public IReadOnlyList<LxLibraryBookRuntime> Books =>
         Engine.LostWordsManager.Books.Where(book => book.Id.StartsWith("lb_", StringComparison.Ordinal)).ToList();
 
-    private MainMenuRewardChest? Chest =>
-        Config.RewardsConfig.TryGetMainMenuRewardChest(Persist.Metagame.CurrentMainMenuRewardChestIndex, out var chest)
-            ? chest
-            : null;
-
-    public bool ChestReady => Chest is { } chest && Persist.Inventory.Stars.Current >= chest.StarsRequired;
-
-    public string ChestText =>
-        Chest is { } chest
-            ? $"Star chest: {Math.Min(Persist.Inventory.Stars.Current, chest.StarsRequired)} of {chest.StarsRequired} stars"
-            : "Every star chest is open";
-
     protected override void OnBind()
     {
-        if (Tab == UIStateContextMainMenuTab.Library && !Engine.LostWordsManager.PlayerHasVisitedLibrary)
+        var empty = new TrellisScreenContext(null, null);
+        HomePanelViewModel.Bind(Engine, UIManager, empty);
+        HomePanelViewModel.LevelListViewModel = new LevelListViewModel(
+            Persist.MainPath,
+            UIManager,
+            Engine.Config.Levels
+        );
+        SettingsPanelViewModel.Bind(Engine, UIManager, new TrellisScreenContext(null, null));
+        if (TabContext == UIStateContextMainMenuTab.Library && !Engine.LostWordsManager.PlayerHasVisitedLibrary)
             Engine.LostWordsManager.SetPlayerHasVisitedLibrary();
-        TutorialManager.CheckNextTutorialStep();
     }
 
-    public int StarsFor(int level) => Persist.MainPath.GetStarsEarnedForLevel(level);
+    public void OnShown() => TutorialManager.CheckNextTutorialStep();
+
+    public void OnNavBarSelectionMade(UIStateContextMainMenuTab tab)
+    {
+        switch (tab)
+        {
+            case UIStateContextMainMenuTab.Home:
+                Transition(TransitionCode.MainMenu);
+                break;
+            case UIStateContextMainMenuTab.Library:
+                Transition(TransitionCode.MainMenuLibrary);
+                if (!Engine.LostWordsManager.PlayerHasVisitedLibrary)
+                    Engine.LostWordsManager.SetPlayerHasVisitedLibrary();
+                TutorialManager.CheckNextTutorialStep();
+                break;
+            case UIStateContextMainMenuTab.Settings:
+                Transition(TransitionCode.MainMenuSettings);
+                break;
+        }
+    }
 
     public bool IsUnlocked(string bookId) => Engine.LostWordsManager.GetBookState(bookId) != LxLostWordBookState.Locked;
 
     public bool HasWordToCollect(string bookId) => Engine.LostWordsManager.BookHasWordToCollect(bookId);
 
-    public void OnLevelClicked(int level) =>
-        Transition(TransitionCode.PreGameScreen, new PreGameScreenTransitionContext(level));
+    public void OnBookClicked(string bookId) =>
+        Transition(TransitionCode.OpenBook, new OpenBookTransitionContext(bookId));
+}
 
-    public void OnHomeTab() => Transition(TransitionCode.MainMenu);
+/// <summary>The home panel's view model: the level reached, the star chest on the way, and the prize wheel.</summary>
+public sealed class MainMenuHomePanelViewModel : LXVViewModel
+{
+    public LevelListViewModel? LevelListViewModel { get; set; }
 
-    public void OnLibraryTab() => Transition(TransitionCode.MainMenuLibrary);
+    public string PlayButtonText => $"Level {Persist.MainPath.UnlockedLevelIndex + 1}";
 
-    public void OnSettingsTab() => Transition(TransitionCode.MainMenuSettings);
+    public LxConsumableItemSaveController Stars => Persist.Inventory.Stars;
+    public int StarsEarnedForCurrentChest => Stars.VisualAmount;
+
+    private MainMenuRewardChest? CurrentChest =>
+        Config.RewardsConfig.TryGetMainMenuRewardChest(Persist.Metagame.CurrentMainMenuRewardChestIndex, out var chest)
+            ? chest
+            : null;
+
+    public bool HasCurrentStarChest => CurrentChest is not null;
+    public int StarsNeededForCurrentChest => CurrentChest?.StarsRequired ?? -1;
+
+    protected override void OnBind() { }
+
+    /// <summary>Opens the pre-game screen of the level reached.</summary>
+    public void OnPlay() =>
+        Transition(
+            TransitionCode.PreGameScreen,
+            new PreGameScreenTransitionContext(LevelManager.ClampLevel(Persist.MainPath.UnlockedLevelIndex))
+        );
 
     public void OnPrizeWheel() => Transition(TransitionCode.PrizeWheel);
 
-    public void OnTips() => Transition(TransitionCode.GameExplanation);
-
-    public void OnBookClicked(string bookId) =>
-        Transition(TransitionCode.OpenBook, new OpenBookTransitionContext(bookId));
-
-    public void SetMusic(bool on) => LxAudioLocator.AudioController.SetMusicOn(on, notifyListeners: true);
-
-    public void SetSound(bool on) => LxAudioLocator.AudioController.SetSoundOn(on, notifyListeners: true);
-
-    /// <summary>Opens the star chest once enough stars are in: its coins, and a new place for the backdrop.</summary>
-    public void OnStarChest()
+    /// <summary>Opens the chest once its stars are in: its coins, and a new place for the backdrop.</summary>
+    public void OnStarChestClicked()
     {
-        if (Chest is not { } chest)
+        if (CurrentChest is not { } chest)
             return;
-        if (!ChestReady)
+        var needed = chest.StarsRequired;
+        if (Stars.VisualAmount < needed)
         {
             Transition(
                 TransitionCode.BasicInfoPopup,
                 new BasicInfoScreenTransitionContext(
-                    "Star chest",
-                    $"Earn just {chest.StarsRequired - Persist.Inventory.Stars.Current} more stars to open this chest!",
+                    "Need More Stars",
+                    $"Earn just {needed - Stars.VisualAmount} more stars to open this chest!",
                     "Will do!",
-                    Image: Art.Chest
+                    Image: Art.Star
                 )
             );
             return;
         }
-        Persist.Metagame.ClaimRewardChest(Persist.Inventory, new LxRewardChestConfig { Cost = chest.StarsRequired });
+        Persist.Metagame.ClaimRewardChest(Persist.Inventory, new LxRewardChestConfig { Cost = needed });
         Persist.Metagame.UnlockBackground(chest.SceneBackgroundToUnlock);
         Persist.Inventory.Coins.Add(chest.RewardCoins, chest.RewardCoins, "main_menu.star_chest");
         Transition(
             TransitionCode.RewardChestSequence,
             new GameVictoryRewardChestSequenceTransitionContext(
-                CurrentLevel,
+                LevelManager.ClampLevel(Persist.MainPath.UnlockedLevelIndex),
                 0,
                 0,
                 chest.RewardCoins,
@@ -93,4 +128,19 @@ public sealed class MainMenuScreenViewModel : LXVViewModel
             )
         );
     }
+}
+
+/// <summary>The settings panel's view model: music and sound, and the how-to-play screen.</summary>
+public sealed class MainMenuSettingsScreenViewModel : LXVViewModel
+{
+    public bool MusicOn => Persist.AppSettings.MusicOn;
+    public bool SoundOn => Persist.AppSettings.SoundOn;
+
+    protected override void OnBind() { }
+
+    public void SetMusic(bool on) => LxAudioLocator.AudioController.SetMusicOn(on, notifyListeners: true);
+
+    public void SetSound(bool on) => LxAudioLocator.AudioController.SetSoundOn(on, notifyListeners: true);
+
+    public void ShowTips() => Transition(TransitionCode.GameExplanation);
 }

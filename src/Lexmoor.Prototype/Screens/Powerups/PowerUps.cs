@@ -18,7 +18,7 @@ public static class PowerUps
         {
             PowerUpKind.Wild => 200,
             PowerUpKind.Shuffle => 150,
-            _ => 100,
+            _ => 250,
         };
 
     public static LxConsumableItemSaveController Tokens(LxPlayerDataController persist, PowerUpKind kind) =>

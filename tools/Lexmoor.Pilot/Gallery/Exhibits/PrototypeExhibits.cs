@@ -87,7 +87,12 @@ internal sealed class PrototypeExhibits : IExhibitSet
                     .. Play(0),
                     (
                         TransitionCode.RemoveCardPowerUpConfirm,
-                        _ => new SimpleConfirmUseTransitionContext(PowerUpKind.Remove, () => { })
+                        engine => new RemoveCardUseTransitionContext(
+                            250,
+                            engine.Persist.Inventory.FreeRemoveCardTokens.Current,
+                            _ => { },
+                            engine.LevelManager.GameBoard!
+                        )
                     ),
                 ]
             ),
@@ -107,8 +112,8 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 ]
             ),
             State("main-menu", Home),
-            State("main-menu-library", [.. Home, (TransitionCode.MainMenuLibrary, null)]),
-            State("main-menu-settings", [.. Home, (TransitionCode.MainMenuSettings, null)]),
+            State("main-menu-library", [.. Home, (TransitionCode.MainMenuLibrary, null)], before: LibraryOn),
+            State("main-menu-settings", [.. Home, (TransitionCode.MainMenuSettings, null)], before: LibraryOn),
             State("pre-game", [.. Home, (TransitionCode.PreGameScreen, _ => new PreGameScreenTransitionContext(2))]),
             State("prize-wheel", [.. Home, (TransitionCode.PrizeWheel, null)]),
             State(
@@ -127,7 +132,18 @@ internal sealed class PrototypeExhibits : IExhibitSet
             State("star-chest", [.. Home, (TransitionCode.RewardChestSequence, Chest)]),
             State(
                 "hearts",
-                [.. Home, (TransitionCode.HeartsRefill, _ => new HeartsRefillPopupTransitionContext(null))]
+                [
+                    .. Home,
+                    (
+                        TransitionCode.HeartsRefill,
+                        _ => new HeartsRefillPopupTransitionContext(null, HeartsRefillPopupContext.Upsell)
+                    ),
+                ]
+            ),
+            State(
+                "hearts-empty",
+                [.. Home, (TransitionCode.HeartsRefill, _ => new HeartsRefillPopupTransitionContext(_ => { }))],
+                before: _ => LxApp.Instance.PlayerData.Inventory.Hearts.Spend(5, 0, "gallery")
             ),
             State(
                 "info",
@@ -170,7 +186,27 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State("tutorial-welcome", Play(0), tutorial: []),
             State("tutorial-owl", Play(2), tutorial: ["Proto_Welcome"]),
+            // Last, as it wins levels in the save that the exhibits share.
+            State(
+                "main-menu-far-level",
+                Home,
+                engine =>
+                    engine
+                        .UIManager.Root.GetInChildren<MainMenuScreen>()
+                        ?.HomePanel.LevelList.GoToIndex(engine.LevelManager.NumLevels - 1),
+                before: engine =>
+                {
+                    LibraryOn(engine);
+                    // Fourteen levels won, with every number of stars.
+                    LxApp.Instance.PlayerData.MainPath.Data.StarsEarnedPerLevel.AddRange(
+                        Enumerable.Range(0, 14).Select(level => 1 + level % 3)
+                    );
+                }
+            ),
         ];
+
+    private static void LibraryOn(Engine engine) =>
+        LxApp.Instance.PlayerData.Metagame.EnableFeature(GameFeature.Library);
 
     private static (TransitionCode, Func<Engine, object?>?)[] Play(int level) =>
         [(TransitionCode.Game, _ => new GameScreenTransitionContext(level))];
@@ -220,6 +256,9 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 foreach (var seen in tutorial ?? [])
                     progress.AddTutorialStepSeen(seen);
                 progress.SetCheatTutorialDisabled(tutorial is null);
+                // With the tutorial off, the welcome has not switched the stars on.
+                if (tutorial is null)
+                    LxApp.Instance.PlayerData.Metagame.EnableFeature(GameFeature.PostWinPopup);
                 var engine = await BootStrap.StartEngine(prototype);
                 before?.Invoke(engine);
                 foreach (var (code, context) in steps)

@@ -1,0 +1,89 @@
+namespace LexmoorPrototype.Tests;
+
+/// <summary>The ends of a level over a real boot: winning, restarting and trying again.</summary>
+public sealed class LevelFlowTests : SaveTest
+{
+    private Engine _engine = null!;
+
+    private GameBoard Play(int level, Action<Engine>? before = null)
+    {
+        Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        _engine = Boot();
+        before?.Invoke(_engine);
+        _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(level));
+        Host.Run(2);
+        return _engine.LevelManager.GameBoard!;
+    }
+
+    private string State => _engine.UIManager.CurrentStateId;
+
+    private void Spell(GameBoard board, string word)
+    {
+        var sim = board.Sim!;
+        foreach (var letter in word)
+            sim.PlayCardFromTableau(
+                sim.Cards.First(card => card.InTableau && card.Revealed && card.Letter == letter.ToString())
+            );
+        board.OnSubmitPressed();
+        Host.Run(1.5);
+    }
+
+    private void Press(string label) =>
+        _engine
+            .UIManager.Root.GetAllInChildren<LxButton>(includeInactive: false)
+            .First(button => button.Node.GetAllInChildren<Label>().Any(text => text.Text == label))
+            .Press();
+
+    [Fact]
+    public void Winning_the_last_level_keeps_its_rewards_pending_until_the_reward_screen_ends_then_goes_home()
+    {
+        // The first level, as the only one of the list, is also the last.
+        var board = Play(0, engine => engine.LevelManager.LevelProgressionInfo.Levels.RemoveRange(1, 25));
+        var coins = Player.Inventory.Coins;
+        Spell(board, "CAT");
+        Spell(board, "DOG");
+        Host.Run(1);
+
+        Assert.Equal("Victory", State);
+        Assert.True(coins.VisuallyPending > 0);
+        Press("Continue");
+        Host.Run(1);
+        Assert.StartsWith("MainMenu", State);
+        Assert.Equal(0, coins.VisuallyPending);
+        Assert.Equal(0, Player.Inventory.Stars.VisuallyPending);
+        Assert.Equal(1, Player.MainPath.UnlockedLevelIndex);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
+    public void Restart_and_try_again_on_the_first_level_deal_it_anew_for_a_heart()
+    {
+        var board = Play(0);
+        var first = board.Sim!;
+        var hearts = Player.Inventory.Hearts.Current;
+
+        _engine.UIManager.Transition(TransitionCode.GameMenu);
+        Host.Run(0.5);
+        Press("Restart");
+        Host.Run(0.5);
+        Press("Give up");
+        Host.Run(2);
+        Assert.Equal("Game", State);
+        Assert.NotSame(first, board.Sim);
+        Assert.False(board.Sim!.GameOver);
+        Assert.Equal(0, board.Sim.CurrentLevelNumber);
+        Assert.Equal(hearts - 1, Player.Inventory.Hearts.Current);
+
+        var second = board.Sim;
+        _engine.UIManager.Transition(
+            TransitionCode.Loss,
+            new LossScreenTransitionContext(0, second.Config.Id, BombLoss: false)
+        );
+        Host.Run(0.5);
+        Press("Try again");
+        Host.Run(2);
+        Assert.Equal("Game", State);
+        Assert.NotSame(second, board.Sim);
+        Assert.Equal(0, board.Sim!.CurrentLevelNumber);
+    }
+}

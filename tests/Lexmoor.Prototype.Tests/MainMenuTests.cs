@@ -1,0 +1,137 @@
+namespace LexmoorPrototype.Tests;
+
+/// <summary>The main menu over a real boot: its row of levels, the star chest and the tabs.</summary>
+public sealed class MainMenuTests : SaveTest
+{
+    private (Engine Engine, MainMenuScreen Menu) Menu()
+    {
+        Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        var engine = Boot();
+        engine.UIManager.Transition(TransitionCode.MainMenu);
+        Host.Run(2);
+        return (engine, engine.UIManager.Root.GetInChildren<MainMenuScreen>()!);
+    }
+
+    [Fact]
+    public void A_new_player_sees_the_first_level_open_in_the_middle_and_the_next_twenty_five_locked()
+    {
+        var (_, menu) = Menu();
+        var list = menu.HomePanel.LevelList;
+        var nodes = list.Nodes;
+
+        Assert.Equal(26, nodes.Count);
+        Assert.Equal(LevelListNode.Look.Default, nodes[0].NodeLook);
+        Assert.True(nodes[0].NewBadgeShown);
+        Assert.All(nodes.Skip(1), node => Assert.Equal(LevelListNode.Look.Locked, node.NodeLook));
+        Assert.Equal("26", nodes[^1].NumberText);
+        Assert.Equal(0, list.CurrentIndex);
+        Assert.False(list.Snapping);
+        Assert.False(list.ResetButtonVisible);
+    }
+
+    [Fact]
+    public void Far_from_the_level_reached_a_button_leads_back_to_it()
+    {
+        var (_, menu) = Menu();
+        var list = menu.HomePanel.LevelList;
+        var changes = 0;
+        list.GoToIndex(12);
+        for (var i = 0; i < 240 && list.Snapping; i++)
+        {
+            var before = list.CurrentIndex;
+            Host.Run(1 / 60.0);
+            changes += list.CurrentIndex != before ? 1 : 0;
+        }
+        Assert.Equal(12, list.CurrentIndex);
+        Assert.True(list.ResetButtonVisible);
+        Assert.InRange(changes, 1, 12);
+
+        list.ResetButtonClicked();
+        Host.Run(4);
+        Assert.Equal(0, list.CurrentIndex);
+        Assert.False(list.ResetButtonVisible);
+    }
+
+    [Theory]
+    [InlineData(true, 0, false, false, LevelListNode.Look.Locked)]
+    [InlineData(false, 3, false, false, LevelListNode.Look.AllStars)]
+    [InlineData(false, 3, true, false, LevelListNode.Look.Default)]
+    [InlineData(false, 3, true, true, LevelListNode.Look.AllStars)]
+    [InlineData(false, 2, false, false, LevelListNode.Look.Default)]
+    public void A_level_wears_gold_only_with_every_star_and_its_bonus_goal(
+        bool locked,
+        int stars,
+        bool hasBonus,
+        bool achievedBonus,
+        LevelListNode.Look look
+    ) =>
+        Assert.Equal(
+            look,
+            new LevelListNodeModel(
+                null!,
+                3,
+                locked,
+                stars,
+                LxLevelDifficulty.Normal,
+                hasBonus,
+                achievedBonus,
+                false
+            ).Look
+        );
+
+    [Fact]
+    public void The_chest_bar_counts_the_stars_in_and_asks_for_the_rest_before_it_opens()
+    {
+        var (engine, menu) = Menu();
+        var home = menu.HomePanel;
+        Player.Inventory.Stars.Add(4, 0, "test");
+        home.Refresh();
+        Assert.Equal("4/10", home.StarsBar.AmountText);
+        Assert.False(home.StarsBar.ChestReadyShown);
+
+        home.OnStarChestClicked();
+        Assert.Equal("MainMenuInfo", engine.UIManager.CurrentStateId);
+        var popup = engine.UIManager.Root.GetInChildren<BasicInfoScreen>()!;
+        var texts = popup.Node.GetAllInChildren<Label>(includeInactive: false).Select(label => label.Text).ToList();
+        Assert.Contains("Need More Stars", texts);
+        Assert.Contains("Earn just 6 more stars to open this chest!", texts);
+    }
+
+    [Fact]
+    public void Tabs_slide_the_panels_after_the_first_show_and_the_bar_hides_without_the_library()
+    {
+        var (engine, menu) = Menu();
+        Assert.False(menu.NavBar.Node.ActiveSelf);
+        var width = menu.Node.Size.X;
+        Assert.Equal([0, width, 2 * width], menu.PanelTargets);
+
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        engine.UIManager.Transition(TransitionCode.MainMenu);
+        Assert.True(menu.NavBar.Node.ActiveSelf);
+        menu.NavBar.OnTabTapped(menu.NavBar.Buttons[1]);
+        Assert.Equal("MainMenuLibrary", engine.UIManager.CurrentStateId);
+        Assert.Equal([-width, 0, width], menu.PanelTargets);
+        Assert.Equal(UIStateContextMainMenuTab.Library, menu.NavBar.CurrentPageIndex);
+        Assert.True(menu.NavBar.Buttons[1].Selected);
+        Assert.False(menu.NavBar.Buttons[0].Selected);
+        Host.Run(0.5);
+        Assert.Equal(menu.NavBar.Buttons[1].Width, new NavBarUISettings().SelectedSize, 1);
+        Assert.Equal(1, menu.NavBar.Buttons[1].LabelAlpha, 2);
+        Assert.Equal(0, menu.NavBar.Buttons[0].LabelAlpha, 2);
+    }
+
+    [Fact]
+    public void Snap_positions_centre_each_element_and_a_row_that_cannot_scroll_stays_put()
+    {
+        Assert.Equal(
+            [0, 0.25f, 0.5f, 0.75f, 1],
+            SnappingNodeScrollerHorizontal<object>.SnapPositions(1000, 200, 50, 5, padding: 400)
+        );
+        Assert.Equal([0f, 0f], SnappingNodeScrollerHorizontal<object>.SnapPositions(1000, 200, 50, 2));
+        float[] three = [0, 0.5f, 1];
+        Assert.Equal(0, SnappingNodeScrollerHorizontal<object>.IndexAt(0.25f, three));
+        Assert.Equal(2, SnappingNodeScrollerHorizontal<object>.IndexAt(0.75f, three));
+        Assert.Equal(2, SnappingNodeScrollerHorizontal<object>.IndexAt(1.4f, three));
+        Assert.Equal(0, SnappingNodeScrollerHorizontal<object>.IndexAt(0.3f, [0]));
+    }
+}

@@ -1,0 +1,67 @@
+namespace LexmoorPrototype.Tests;
+
+/// <summary>The remove-card power-up over a real boot: its screen of card copies and how a use is paid.</summary>
+public sealed class RemoveCardTests : SaveTest
+{
+    private Engine _engine = null!;
+
+    private GameBoard Play()
+    {
+        Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        _engine = Boot();
+        _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        Host.Run(2);
+        return _engine.LevelManager.GameBoard!;
+    }
+
+    private RemoveCardUseConfirmScreen Open(GameBoard board)
+    {
+        board.RemoveCardPowerupWidget.Button.Press();
+        Host.Run(0.5);
+        Assert.Equal("RemoveConfirm", _engine.UIManager.CurrentStateId);
+        return _engine.UIManager.Root.GetInChildren<RemoveCardUseConfirmScreen>()!;
+    }
+
+    private static void Tap(Component view, string? name = null) =>
+        view.Node.GetAllInChildren<Button>().First(button => name is null || button.Node.Name == name).Press();
+
+    [Fact]
+    public void A_tapped_copy_takes_its_card_away_paid_by_a_token_first_then_by_coins_and_closing_costs_nothing()
+    {
+        var board = Play();
+        var tokens = Player.Inventory.FreeRemoveCardTokens;
+        var coins = Player.Inventory.Coins;
+        // A new save holds a few free uses; one is kept.
+        tokens.Spend(tokens.Current - 1, 0, "test");
+        var before = coins.Current;
+
+        var screen = Open(board);
+        Assert.Equal(6, screen.Copies.Count);
+        Assert.Equal("Free!", screen.CostText);
+        Assert.False(screen.CoinsIconShown);
+        Tap(screen.Copies[0]);
+        Host.Run(1);
+        Assert.Equal("Game", _engine.UIManager.CurrentStateId);
+        Assert.Equal(0, tokens.Current);
+        Assert.Equal(before, coins.Current);
+        Assert.Equal(5, board.RevealedTableauTiles().Count());
+
+        coins.Spend(coins.Current - 300, 0, "test");
+        screen = Open(board);
+        Assert.Equal("250", screen.CostText);
+        Assert.True(screen.CoinsIconShown);
+        Tap(screen, "Close");
+        Host.Run(0.5);
+        Assert.Equal("Game", _engine.UIManager.CurrentStateId);
+        Assert.Equal(300, coins.Current);
+        Assert.Equal(5, board.RevealedTableauTiles().Count());
+
+        screen = Open(board);
+        Assert.Equal(5, screen.Copies.Count);
+        Tap(screen.Copies[^1]);
+        Host.Run(1);
+        Assert.Equal(50, coins.Current);
+        Assert.Equal(4, board.RevealedTableauTiles().Count());
+        Assert.Equal([], Errors);
+    }
+}
