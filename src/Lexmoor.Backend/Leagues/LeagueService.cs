@@ -205,12 +205,16 @@ public sealed partial class LeagueService(TimeProvider time) : IBackendService
         id == SoloBoard ? id : throw ApiException.NotFound($"There is no board {id}.");
 
     /// <summary>The board of the variant that the player's config picked: cohorts of two variants never mix.</summary>
-    private static string BoardKey(Transaction db, string playerId, string id)
+    private static string BoardKey(
+        Transaction db,
+        string playerId,
+        string id,
+        string variantField = "hiroEventLeaderboardVariantId"
+    )
     {
         var config = db.Find<string>("SELECT config FROM game_accounts WHERE player_id = @playerId", new { playerId });
         var variant =
-            Json.ParseObject(config)?["hiroEventLeaderboardVariantId"] is JsonValue value
-            && value.TryGetValue(out string? text)
+            Json.ParseObject(config)?[variantField] is JsonValue value && value.TryGetValue(out string? text)
                 ? text
                 : null;
         return string.IsNullOrEmpty(variant) || variant.Length > MaxVariantLength ? id : $"{id}/{variant}";

@@ -55,6 +55,7 @@ public static class TutorialTargets
         ["Card Backs Widget"] = view => view.CardBacksWidget.Node,
         ["Live Event Buttons"] = view => view.LiveEventButtonsManager.Node,
         ["Home Dialogs"] = view => view.Layers.Node,
+        ["Team League Button"] = view => view.CompetitionsPanel.TeamTournamentButton.Node,
     };
 
     private static readonly Dictionary<string, Func<LxLibraryView, Node>> Library = new()
