@@ -53,7 +53,8 @@ public static class TutorialTargets
         ["Daily Challenges Widget"] = view => view.DailyChallengesWidget.Node,
         ["Daily Word Widget"] = view => view.DailyWordWidget.Node,
         ["Card Backs Widget"] = view => view.CardBacksWidget.Node,
-        ["Live Event Buttons"] = view => view.LiveEventButtonsManager.Node,
+        ["Milestone Event Button"] = view =>
+            view.LiveEventButtonsManager.LiveEventButtons.OfType<LxHomeButtonMilestoneEventWidget>().First().Node,
         ["Home Dialogs"] = view => view.Layers.Node,
         ["Team League Button"] = view => view.CompetitionsPanel.TeamTournamentButton.Node,
     };
