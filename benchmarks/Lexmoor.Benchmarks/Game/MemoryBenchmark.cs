@@ -32,11 +32,17 @@ internal static class MemoryBenchmark
                 "play-until LxStateHomeUserInput"
             );
             var yardstick = YardstickResidentMb();
-            var game = GameBenchmark.Figure(
-                GameBenchmark.Fly(folder, "returning", window: true, $"time-resident {SecondsAfterLaunch}")[0],
-                "residentMb"
-            );
+            var resident = GameBenchmark.Fly(
+                folder,
+                "returning",
+                window: true,
+                $"time-resident {SecondsAfterLaunch}"
+            )[0];
+            var game = GameBenchmark.Figure(resident, "residentMb");
             Console.WriteLine($"{"aisleriot, resident", -30}{yardstick, 8:0.#} MB");
+            Console.WriteLine("the game's largest parts:");
+            foreach (var (part, megabytes) in resident["partsMb"]?.AsObject() ?? [])
+                Console.WriteLine($"  {part, -40}{megabytes?.GetValue<double>(), 8:0.0} MB");
             return GameBenchmark.Report(
                 $"resident {SecondsAfterLaunch} s after launch",
                 game,
