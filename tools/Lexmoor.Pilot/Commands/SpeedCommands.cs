@@ -6,6 +6,9 @@ namespace Lexmoor.Pilot;
 /// <summary>The commands with which the game is timed in a window. A figure is printed as one JSON line.</summary>
 internal static class SpeedCommands
 {
+    // How many of the largest parts of resident memory time-resident lists.
+    private const int MostParts = 12;
+
     [Command("time-launch", "first line only: print how long the splash and a Play that takes taps took to come")]
     public static void TimeLaunch(Flight flight)
     {
@@ -71,7 +74,7 @@ internal static class SpeedCommands
 
     [Command(
         "time-resident SECONDS",
-        "wait until the process is that many seconds old, and print what it holds resident"
+        "wait until the process is that many seconds old, and print what it holds resident and its largest parts"
     )]
     public static void TimeResident(Flight flight, string seconds)
     {
@@ -80,8 +83,15 @@ internal static class SpeedCommands
             < Arguments.Number(seconds)
         )
             flight.Step();
-        Console.WriteLine(new JsonObject { ["residentMb"] = Device.ResidentBytes >> 20 }.ToJsonString());
+        Console.WriteLine(
+            new JsonObject
+            {
+                ["residentMb"] = Device.ResidentBytes >> 20,
+                ["partsMb"] = ResidentParts.Largest(MostParts),
+            }.ToJsonString()
+        );
     }
+
 
     [Command("pace SECONDS", "rest that long after each tap, as a person does")]
     public static void Pace(Flight flight, string seconds) => flight.Hand.Pause = Arguments.Number(seconds);
