@@ -24,11 +24,14 @@ public abstract class SaveTest : IDisposable
     {
         var root = new PrototypeRoot();
         Stage.Root.AddChild(root.Node);
+        _booted.Add(root.Node);
         root.HideSplash();
         var start = BootStrap.StartEngine(root);
-        Host.RunUntil(() => start.IsCompleted);
+        Assert.True(Host.RunUntil(() => start.IsCompleted), "The engine did not start.");
         return start.GetAwaiter().GetResult();
     }
+
+    private readonly List<Node> _booted = [];
 
     protected static LxApp App => LxApp.Instance;
     protected static LxPlayerDataController Player => App.PlayerData;
@@ -38,6 +41,9 @@ public abstract class SaveTest : IDisposable
     public void Dispose()
     {
         Log.Received -= Record;
+        // A level left on the stage would go on searching for its hint while the next test runs.
+        foreach (var root in _booted)
+            root.DestroyNow();
         var folder = Folders.Data;
         Host.Dispose();
         TemporaryFolder.Remove(folder);
