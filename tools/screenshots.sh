@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Takes the README's pictures from the real game: home, a level in play and a level won, side by side in
-# docs/screenshots.png. Run it again whenever the look changes. It needs ImageMagick.
+# Takes the README's pictures from the real game: home, a level in play and a level won above, and the login bonus, the
+# week's league table and a collection album below, in docs/screenshots.png. Run it again whenever the look changes. It
+# needs ImageMagick.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 . tools/require-dotnet.sh
@@ -26,6 +27,29 @@ wait 6
 shot $work/won.png
 EOF
 
-convert "$work"/home.png "$work"/level.png "$work"/won.png -bordercolor '#161129' -border 12 +append \
-  -resize 75% -strip docs/screenshots.png
+dotnet tools/Lexmoor.Pilot/bin/Release/net10.0/*/Lexmoor.Pilot.dll --seed "${SEED:-2}" --events - >/dev/null <<EOF
+prepare level=$level coins=2330 login-bonus=due
+wait-text Daily Bonus
+wait 3
+shot $work/bonus.png
+tap Claim
+play-until LxStateHomeUserInput
+tap Leagues
+wait 4
+shot $work/league.png
+tap Home
+play-until LxStateHomeUserInput
+skip-to-event collection
+play-to $level
+win
+play-until LxStateHomeUserInput
+tap #LxHomeButtonCollectionEventWidget
+wait-state LxStateHomeCollectionsEventDialog
+wait 4
+shot $work/album.png
+EOF
+
+row() { convert "$@" -bordercolor '#161129' -border 12 +append "$1.row.png" && echo "$1.row.png"; }
+convert "$(row "$work"/home.png "$work"/level.png "$work"/won.png)" \
+  "$(row "$work"/bonus.png "$work"/league.png "$work"/album.png)" -append -resize 75% -strip docs/screenshots.png
 echo "Wrote docs/screenshots.png" >&2

@@ -2,8 +2,8 @@ using BenchmarkDotNet.Running;
 using Lexmoor.Benchmarks;
 
 // The whole game and the bare program that it is held against each run as a process of their own.
-if (args is ["game"])
-    return GameBenchmark.Run() ? 0 : 1;
+if (args is ["game", .. var pilotOptions])
+    return GameBenchmark.Run(pilotOptions) ? 0 : 1;
 if (args is ["bare"])
     return BareProgram.Run();
 if (args is ["idle"])

@@ -73,3 +73,59 @@ public sealed class AdEventLogTests
         Assert.Equal(("unit-123456", 12.5), loaded);
     }
 }
+
+public sealed class AdPageTestMachineryTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheChaosSwitchesForceTheConfigQueryToFail_AndTogglingBackRestoresWhatWasThere()
+    {
+        var section = new Corvane.Basework.MaxAds.DebugPanels.MaxAdsDebugPanelBidFloor(null!, unit => unit);
+        section.SaveChaosMonkeySettings();
+        try
+        {
+            section.ToggleForceTimeout();
+            section.ToggleBadRCCall();
+            Assert.Equal(1, RemoteConfigQueryCommand.ChaosMonkey.QueryTimeoutMs);
+            Assert.Equal("nonExistentBucket", RemoteConfigQueryCommand.ChaosMonkey.BucketName);
+        }
+        finally
+        {
+            section.ToggleForceTimeout();
+            section.ToggleBadRCCall();
+        }
+        Assert.Equal(4000, RemoteConfigQueryCommand.ChaosMonkey.QueryTimeoutMs);
+        Assert.Equal("bw-ads", RemoteConfigQueryCommand.ChaosMonkey.BucketName);
+    }
+
+    [Fact]
+    public void TheCrashHookFixtureFailsItsFirstFrameAndThenEverySixtyFirst()
+    {
+        var failures = 0;
+        void Count(LogMessage message)
+        {
+            if (message.Exception?.Message == MaxAdsDebugPanel.CrashlyticsTestFixture.Message)
+                failures++;
+        }
+        Log.Received += Count;
+        try
+        {
+            var fixture = MaxAdsDebugPanel.CrashlyticsTestFixture.Create();
+            Assert.Equal("RuntimeObject", fixture.Node.Name);
+            for (var frame = 0; frame < 62; frame++)
+                _host.Step();
+            Assert.Equal(2, failures);
+            fixture.Node.DestroyNow();
+            for (var frame = 0; frame < 122; frame++)
+                _host.Step();
+            Assert.Equal(2, failures);
+        }
+        finally
+        {
+            Log.Received -= Count;
+        }
+    }
+}

@@ -16,6 +16,7 @@ ContentCommand[] commands =
         SimulateCollectionsCommand.Run
     ),
     new("check", "", "Validates all shipped content.", _ => ContentCheck.Run()),
+    new("word-figures", "", "Prints the offensive and the most spoken words that hints offer.", OfferedWords.Print),
     new("word-tree", "", "Packs the earlier prototype's word tree from the word lists.", WordTreeCommand.Run),
 ];
 

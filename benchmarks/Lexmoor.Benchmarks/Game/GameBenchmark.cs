@@ -9,9 +9,15 @@ internal static class GameBenchmark
 
     private const int Launches = 3;
 
-    /// <summary>Prints the figures, and says whether they are all within their limits.</summary>
-    public static bool Run()
+    private static string[] _pilotOptions = [];
+
+    /// <summary>
+    /// Prints the figures, and says whether they are all within their limits. Options such as "--dev-tools" go to every
+    /// launch of the game, to measure it as it runs with them.
+    /// </summary>
+    public static bool Run(string[] pilotOptions)
     {
+        _pilotOptions = pilotOptions;
         var folder = Directory.CreateTempSubdirectory("lexmoor-game").FullName;
         try
         {
@@ -89,7 +95,7 @@ internal static class GameBenchmark
         string[] display = window ? ["--window", "--height", $"{WindowHeight}"] : [];
         return MeasuredProcess.Run(
             "Lexmoor.Pilot",
-            [.. display, "--seed", "1", "--data", Path.Combine(folder, player), script]
+            [.. display, .. _pilotOptions, "--seed", "1", "--data", Path.Combine(folder, player), script]
         );
     }
 

@@ -29,6 +29,10 @@ public sealed class MaxAdsDebugPanelBidFloor(MaxAdsService maxAds, Func<string?,
     private string _cachedBidFloorV3InUseConfigHistory = "";
     private int _bf3PendingConfigUpdates;
     private int _bf3InUseConfigUpdates;
+    private bool _bf3ForceTimeout;
+    private int _bf3OriginalTimeout = -1;
+    private bool _bf3ForceRCBadCall;
+    private string _bf3OrigRCBucket = "";
     private string _bfResultLines = "";
     private string _cachedBidFloorCPMHistory = "";
     private float _lastMultiplier;
@@ -172,6 +176,7 @@ public sealed class MaxAdsDebugPanelBidFloor(MaxAdsService maxAds, Func<string?,
             );
         else
             group.AddLabel(AdUnitsStart, "");
+        AddChaosMonkey(group);
         group
             .AddButton(
                 "Remove Ad Units in Config",
@@ -199,6 +204,47 @@ public sealed class MaxAdsDebugPanelBidFloor(MaxAdsService maxAds, Func<string?,
                 }
             );
     }
+
+    // Switches that make the library's own config query fail, by starving its time budget or asking for a bucket that
+    // does not exist. They change process-wide settings, so each section remembers what they were when it was built.
+    private void AddChaosMonkey(IMenuDebugGroup group)
+    {
+        SaveChaosMonkeySettings();
+        group
+            .AddLabel("===== BF Chaos Monkey ==============", "")
+            .AddLabel("Forced Timeout (via 1ms timeout)", () => OnOff(_bf3ForceTimeout))
+            .AddLabel(
+                "Current Timeout (ms)",
+                () => RemoteConfigQueryCommand.ChaosMonkey.QueryTimeoutMs.ToString(CultureInfo.InvariantCulture)
+            )
+            .AddButton("Toggle Force Timeout", ToggleForceTimeout)
+            .AddLabel("Forced Bad RC Call (via bac bucket name)", () => OnOff(_bf3ForceRCBadCall))
+            .AddLabel("Current BucketName", () => RemoteConfigQueryCommand.ChaosMonkey.BucketName)
+            .AddButton("Toggle Bad RC Call", ToggleBadRCCall);
+    }
+
+    /// <summary>Remembers the library's settings once, before either switch forces them.</summary>
+    public void SaveChaosMonkeySettings()
+    {
+        if (_bf3OriginalTimeout == -1)
+            _bf3OriginalTimeout = RemoteConfigQueryCommand.ChaosMonkey.QueryTimeoutMs;
+        if (string.IsNullOrWhiteSpace(_bf3OrigRCBucket))
+            _bf3OrigRCBucket = RemoteConfigQueryCommand.ChaosMonkey.BucketName;
+    }
+
+    public void ToggleForceTimeout()
+    {
+        _bf3ForceTimeout = !_bf3ForceTimeout;
+        RemoteConfigQueryCommand.ChaosMonkey.QueryTimeoutMs = _bf3ForceTimeout ? 1 : _bf3OriginalTimeout;
+    }
+
+    public void ToggleBadRCCall()
+    {
+        _bf3ForceRCBadCall = !_bf3ForceRCBadCall;
+        RemoteConfigQueryCommand.ChaosMonkey.BucketName = _bf3ForceRCBadCall ? "nonExistentBucket" : _bf3OrigRCBucket;
+    }
+
+    private static string OnOff(bool on) => on ? "ON" : "OFF";
 
     // The rows of each unit; the entered multiplier is shared by all the units of the block.
     private bool AddUnitRows(

@@ -59,6 +59,9 @@ public sealed partial class MaxAdsDebugPanel
             CrashlyticsNativeBridge.Debug_ForceCrash();
         });
 
+    /// <summary>Starts raising a test exception from a frame update, to try the crash reporter's exception hook.</summary>
+    public static void ThrowCrashException() => CrashlyticsTestFixture.Create();
+
     public static void FireTestAdBlacklisted()
     {
         try
@@ -74,9 +77,9 @@ public sealed partial class MaxAdsDebugPanel
     // The header-bidding library here keeps no process-wide API object, so it never reports one as set up.
     public static bool IsAmazonApiInitialized() => false;
 
-    private void CreateInfoGroup(IMenuDebugPage page)
+    private void CreateInfoGroup(IMenuDebugGroup group)
     {
-        var group = page.Group("Info")
+        group
             .AddLabel("Version", () => Debug.Version)
             .AddLabel("Initialed State", () => Debug.InitializedState.ToString());
         if (Debug.InitializedState != InitializedState.Initialized)
@@ -105,10 +108,10 @@ public sealed partial class MaxAdsDebugPanel
         }
     }
 
-    private void CreateConfigGroup(IMenuDebugPage page)
+    private void CreateConfigGroup(IMenuDebugGroup group)
     {
         UpdateCachedConfig();
-        page.Group("Config")
+        group
             .AddLabel("Source", () => MaxAdsService.DebugMenu.GetConfigsInUseType(_service!).ToString())
             .AddBwHiddenLabel(
                 "Config",
@@ -175,6 +178,7 @@ public sealed partial class MaxAdsDebugPanel
             .AddBwHiddenLabel("Chrome Version", () => _chromeVersion)
             .AddButton("Show Max Mediation Debugger", Debug.ShowMediationDebugger)
             .AddButton("Show Max Creative Debugger", Debug.ShowCreativeDebugger)
+            .AddButton("Throw Crash Hook Exception", ThrowCrashException)
             .AddButton("Fire Test Ad Blacklisted Event", FireTestAdBlacklisted)
             .AddButton(
                 "Fire Test Ad Banner Expand Event",
@@ -266,6 +270,36 @@ public sealed partial class MaxAdsDebugPanel
         {
             BWDebugAds.LogHandledException(error);
             group.AddLabel("Amazon Device", () => "Error checking IsAmazonDevice");
+        }
+    }
+
+    /// <summary>
+    /// Fails its first frame update and then every 61st, for as long as its scene stays loaded; the engine reports each
+    /// failure as an unhandled error.
+    /// </summary>
+    public sealed class CrashlyticsTestFixture : Motor.Component
+    {
+        public const string Message = "test exception please ignore";
+
+        public int updatesBeforeException;
+
+        public static CrashlyticsTestFixture Create()
+        {
+            var node = new Motor.Node("RuntimeObject");
+            node.SetParent(Motor.Scene.Active?.Root ?? Motor.Stage.Root);
+            return node.Add(new CrashlyticsTestFixture());
+        }
+
+        protected override void OnStart() => updatesBeforeException = 0;
+
+        protected override void OnUpdate()
+        {
+            if (updatesBeforeException < 1)
+            {
+                updatesBeforeException = 60;
+                throw new InvalidOperationException(Message);
+            }
+            updatesBeforeException--;
         }
     }
 

@@ -45,32 +45,67 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
         base.ComposePage(page, target);
         if (App is null)
             return;
+        var info = page.Group("Info");
         try
         {
             _service = App.GetMaxAds() as MaxAdsService;
-            if (_service is null)
-            {
-                page.Group("Ads").AddLabel("Disabled", "The ad library is not configured.");
-                return;
-            }
-            _adsDebugPanelBidFloor = new MaxAdsDebugPanelBidFloor(_service, Utilities.ShortAdUnit);
-            CreateInfoGroup(page);
-            CreateConfigGroup(page);
-            CreateEventsGroup(page);
-            CreateAdGroup(page);
-            CreateAdFillGroup(page);
-            CreateAdTaskResultGroup(page);
-            _adsDebugPanelBidFloor.CreateBidFloorManager(page);
-            _adsDebugPanelAdHistory = new MaxAdsDebugPanelAdHistory(_service, Utilities.ShortAdUnit);
-            _adsDebugPanelAdHistory.CreateAdHistory(page, Notify);
-            _adsDebugPanelAdFrequency = new MaxAdsDebugPanelAdFrequency(_service, Utilities.ShortAdUnit);
-            _adsDebugPanelAdFrequency.CreateAdFrequency(page, Notify);
-            CreateSwitchGroups(page);
+        }
+        catch (BwServiceNotRegisteredException)
+        {
+            info.AddLabel("disabled", "configure the maxadsservice to enable this debug page");
+            return;
         }
         catch (Exception error)
         {
-            Notify.NotifyError("Failed to Load MaxAdsDebugPanel; " + error.Message);
+            Notify.NotifyError("Failed to Load MaxAds Debug Panel; " + error.Message);
+            return;
         }
+        if (_service is null)
+        {
+            info.AddLabel("disabled", "configure the maxadsservice to enable this debug page");
+            return;
+        }
+        _ = ComposeGroupWhileWaitingForInit(page, info);
+    }
+
+    /// <summary>
+    /// Fills the info group at once and the rest of the page once the ad library has finished starting; what was built
+    /// before a failure stays on the page.
+    /// </summary>
+    public async Task ComposeGroupWhileWaitingForInit(IMenuDebugPage page, IMenuDebugGroup info)
+    {
+        try
+        {
+            CreateInfoGroup(info);
+            await WaitForInitializationToComplete();
+            var service = _service!;
+            var config = page.Group("Config");
+            var events = page.Group("Events", foldout: false);
+            CreateConfigGroup(config);
+            CreateEventsGroup(events);
+            CreateAdGroup(page);
+            CreateAdFillGroup(page);
+            CreateAdTaskResultGroup(page);
+            _adsDebugPanelBidFloor = new MaxAdsDebugPanelBidFloor(service, Utilities.ShortAdUnit);
+            _adsDebugPanelBidFloor.CreateBidFloorManager(page);
+            _adsDebugPanelAdHistory = new MaxAdsDebugPanelAdHistory(service, Utilities.ShortAdUnit);
+            _adsDebugPanelAdHistory.CreateAdHistory(page, Notify);
+            _adsDebugPanelAdFrequency = new MaxAdsDebugPanelAdFrequency(service, Utilities.ShortAdUnit);
+            _adsDebugPanelAdFrequency.CreateAdFrequency(page, Notify);
+            CreateSwitchGroups(page);
+        }
+        catch (OperationCanceledException) { }
+        catch (Exception error)
+        {
+            BWDebugAds.LogHandledException(error);
+        }
+    }
+
+    /// <summary>Completes once the ad library has finished starting, well or not; it looks once a frame.</summary>
+    public async Task WaitForInitializationToComplete()
+    {
+        while (!IsFinishedInitializing())
+            await Motor.FrameLoop.NextFrame();
     }
 
     public static string FormatPlacement(string placement) => placement == NoPlacement ? "" : placement;
@@ -208,7 +243,7 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
     }
 
     /// <summary>Every event of the ad library from now on, one line each.</summary>
-    public void CreateEventsGroup(IMenuDebugPage page)
+    public void CreateEventsGroup(IMenuDebugGroup group)
     {
         var events = new Corvane.Basework.MaxAds.DebugPanels.EventHandler();
         events.LoadRequestEventReceived += (unit, retries) =>
@@ -220,9 +255,7 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
             UpdateCachedConfig();
         };
         MaxAdsService.DebugMenu.RegisterDebugEventListener(_service!, events);
-        page.Group("Events", foldout: false)
-            .AddBwHiddenLabel("Events", events.ToString)
-            .AddButton("clear", events.Clear);
+        group.AddBwHiddenLabel("Events", events.ToString).AddButton("clear", events.Clear);
     }
 
     public void CreateAdTaskResultGroup(IMenuDebugPage page) =>

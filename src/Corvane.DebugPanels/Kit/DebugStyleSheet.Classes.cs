@@ -534,35 +534,13 @@ public static partial class DebugStyleSheet
 
     private static void DefineConsole()
     {
-        Define(
+        DefineFilteredList(
             "debug-panel-console-scrollview-container",
-            new()
-            {
-                Grow = 1,
-                Background = new Color(0, 0, 0, 0.25f),
-                Radius = 12,
-            }
-        );
-        Define(
             "debug-panel-console-bottom-container",
-            new()
-            {
-                Direction = FlexDirection.Row,
-                Spacing = 12,
-                Height = RowHeight,
-            }
-        );
-        Define(
             "debug-panel-console-filter-container",
-            new()
-            {
-                Direction = FlexDirection.Row,
-                Spacing = 8,
-                Grow = 1,
-            }
+            "debug-panel-console-filter-text-input",
+            "debug-panel-console-filter-empty-button"
         );
-        Define("debug-panel-console-filter-text-input", new() { Grow = 1 });
-        Define("debug-panel-console-filter-empty-button", new() { Width = 88 });
         Define("debug-panel-console-clear-button", new() { Width = 180 });
         Define(
             "debug-panel-console-entry",
@@ -644,8 +622,26 @@ public static partial class DebugStyleSheet
         Define("debug-panel-console-notification-label", new() { Grow = 1, Bold = true });
         Define("log-viewer-debug-panel-page", new() { Grow = 1, Spacing = 12 });
         Define("debug-panel-log-viewer-source-selection-pulldown", new() { });
-        Define(
+        DefineFilteredList(
             "debug-panel-log-viewer-scrollview-container",
+            "log-viewer-bottom-container",
+            "debug-panel-log-viewer-filter-container",
+            "debug-panel-log-viewer-filter-text-input",
+            "debug-panel-log-viewer-filter-empty-button"
+        );
+    }
+
+    // The console and the log viewer frame their lists alike: a dark well, and below it a row with the text filter.
+    private static void DefineFilteredList(
+        string scrollView,
+        string bottomRow,
+        string filterRow,
+        string filterInput,
+        string filterEmptyButton
+    )
+    {
+        Define(
+            scrollView,
             new()
             {
                 Grow = 1,
@@ -654,7 +650,7 @@ public static partial class DebugStyleSheet
             }
         );
         Define(
-            "log-viewer-bottom-container",
+            bottomRow,
             new()
             {
                 Direction = FlexDirection.Row,
@@ -663,7 +659,7 @@ public static partial class DebugStyleSheet
             }
         );
         Define(
-            "debug-panel-log-viewer-filter-container",
+            filterRow,
             new()
             {
                 Direction = FlexDirection.Row,
@@ -671,7 +667,7 @@ public static partial class DebugStyleSheet
                 Grow = 1,
             }
         );
-        Define("debug-panel-log-viewer-filter-text-input", new() { Grow = 1 });
-        Define("debug-panel-log-viewer-filter-empty-button", new() { Width = 88 });
+        Define(filterInput, new() { Grow = 1 });
+        Define(filterEmptyButton, new() { Width = 88 });
     }
 }

@@ -4,32 +4,43 @@ using Motor;
 
 namespace Corvane.DebugPanels;
 
+/// <summary>
+/// The model a view mirrors: binding a new one moves the view's change handler from the old model to it and redraws.
+/// </summary>
+public sealed class ViewModelBinding<T>(Action updated, Action bound, Action unbound)
+    where T : class, IViewModel
+{
+    public T? Current { get; private set; }
+
+    public void Set(T? value)
+    {
+        if (Current is not null)
+        {
+            Current.ViewModelUpdated -= updated;
+            unbound();
+        }
+        Current = value;
+        if (value is null)
+            return;
+        value.ViewModelUpdated += updated;
+        bound();
+        updated();
+    }
+}
+
 /// <summary>An overlay element that mirrors one view model and redraws when the model says it changed.</summary>
 public abstract class PanelElementView<T> : DebugElement, IDisposable
     where T : class, IViewModel
 {
-    private T? _viewModel;
+    private readonly ViewModelBinding<T> _binding;
 
     protected PanelElementView(string name = "")
-        : base(name) { }
+        : base(name) => _binding = new(OnViewModelUpdated, OnViewModelBound, OnViewModelUnbound);
 
     public T? ViewModel
     {
-        get => _viewModel;
-        set
-        {
-            if (_viewModel is not null)
-            {
-                _viewModel.ViewModelUpdated -= OnViewModelUpdated;
-                OnViewModelUnbound();
-            }
-            _viewModel = value;
-            if (value is null)
-                return;
-            value.ViewModelUpdated += OnViewModelUpdated;
-            OnViewModelBound();
-            OnViewModelUpdated();
-        }
+        get => _binding.Current;
+        set => _binding.Set(value);
     }
 
     public virtual void Dispose() => ViewModel = null;
@@ -45,25 +56,14 @@ public abstract class PanelElementView<T> : DebugElement, IDisposable
 public abstract class FixtureView<T> : Component
     where T : class, IViewModel
 {
-    private T? _viewModel;
+    private readonly ViewModelBinding<T> _binding;
+
+    protected FixtureView() => _binding = new(OnViewModelUpdated, OnViewModelBound, OnViewModelUnbound);
 
     public T? ViewModel
     {
-        get => _viewModel;
-        set
-        {
-            if (_viewModel is not null)
-            {
-                _viewModel.ViewModelUpdated -= OnViewModelUpdated;
-                OnViewModelUnbound();
-            }
-            _viewModel = value;
-            if (value is null)
-                return;
-            value.ViewModelUpdated += OnViewModelUpdated;
-            OnViewModelBound();
-            OnViewModelUpdated();
-        }
+        get => _binding.Current;
+        set => _binding.Set(value);
     }
 
     protected virtual void OnViewModelBound() { }

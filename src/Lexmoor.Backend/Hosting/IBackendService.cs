@@ -24,5 +24,7 @@ public sealed record BackendContext(
 {
     public WorkLimits Limits { get; } = new();
 
+    public RouteFaults Faults { get; } = new();
+
     public IReadOnlyList<IBackendService> Services => field ??= [.. BackendServices.Create(this)];
 }

@@ -25,6 +25,8 @@ internal sealed class ReplyConventions(BackendContext context)
 
     private async Task<ApiException?> RunAsync(HttpContext http, RequestDelegate next)
     {
+        if (context.Faults.Refuses(http.Request.Path))
+            return new ApiException(500, "INTERNAL_ERROR", "The request could not be served.");
         try
         {
             await next(http);

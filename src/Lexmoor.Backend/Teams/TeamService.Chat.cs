@@ -74,7 +74,7 @@ internal sealed partial class TeamService
     {
         RequireMember(call.Db, target.Target, call.PlayerId);
         call.Db.Execute(
-            "INSERT OR IGNORE INTO chat_joins VALUES (@PlayerId, @Target)",
+            "INSERT INTO chat_joins VALUES (@PlayerId, @Target) ON CONFLICT DO NOTHING",
             new { call.PlayerId, target.Target }
         );
         return new ChatChannel(ChannelOf(target.Target));

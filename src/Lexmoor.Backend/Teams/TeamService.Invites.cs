@@ -10,8 +10,9 @@ namespace Lexmoor.Backend;
 internal sealed partial class TeamService
 {
     private const int MaxInvitesPerPlayer = 50;
+    private const int TeamInviteCode = 104;
 
-    private static void MapInvites(GameRoutes game)
+    private void MapInvites(GameRoutes game)
     {
         game.Rpc<InviteCreation>("TEAM_INVITE_CREATE", CreateInvite);
         game.Rpc("TEAM_INVITE_READ", ReadInvites);
@@ -19,7 +20,7 @@ internal sealed partial class TeamService
         game.Rpc<Acceptance>("TEAM_INVITE_ACCEPT", AcceptInvite);
     }
 
-    private static RpcReply CreateInvite(Call call, InviteCreation creation)
+    private RpcReply CreateInvite(Call call, InviteCreation creation)
     {
         var asked = creation.Invite;
         var created = new InviteCreated(InviteAlreadyExists: false);
@@ -46,17 +47,48 @@ internal sealed partial class TeamService
             >= MaxInvitesPerPlayer
         )
             return created.Failing(RpcError.InvalidRequestParameter, "The player has too many invites.");
-        call.Db.Execute(
-            "INSERT INTO team_invites VALUES (@userId, @teamId, @PlayerId, @now)",
+        StoreInvite(call.Db, userId, teamId, call.PlayerId, call.Now);
+        // An inbox that is open lists the invite at once.
+        Notify(call, userId, TeamInviteCode, "Team invite", RequireTeam(call.Db, teamId));
+        return created;
+    }
+
+    private static void StoreInvite(
+        Transaction db,
+        string userId,
+        string teamId,
+        string inviterId,
+        DateTimeOffset now
+    ) =>
+        db.Execute(
+            "INSERT INTO team_invites VALUES (@userId, @teamId, @inviterId, @now)",
             new
             {
                 userId,
                 teamId,
-                call.PlayerId,
-                now = call.Now.ToUnixTimeSeconds(),
+                inviterId,
+                now = now.ToUnixTimeSeconds(),
             }
         );
-        return created;
+
+    /// <summary>The leader of the team of that name invites the player, as a leader on another device would. It writes
+    /// straight into the database; the player reads the invite at the next listing. False when there is no such team,
+    /// no such player, or the invite exists.</summary>
+    internal static bool InviteFromLeaderOf(Transaction db, string teamName, string playerId, DateTimeOffset now)
+    {
+        var team = db.Find<TeamRow>("SELECT * FROM teams WHERE name_key = @key", new { key = NameKey(teamName) });
+        if (
+            team is null
+            || !AccountService.Exists(db, playerId)
+            || LeaderOf(db, team.Id) is not { } leader
+            || db.Find<bool>(
+                "SELECT 1 FROM team_invites WHERE user_id = @playerId AND team_id = @Id",
+                new { playerId, team.Id }
+            )
+        )
+            return false;
+        StoreInvite(db, playerId, team.Id, leader, now);
+        return true;
     }
 
     private static RpcReply ReadInvites(Call call)
@@ -98,7 +130,7 @@ internal sealed partial class TeamService
         return RpcReply.Ok;
     }
 
-    private static RpcReply AcceptInvite(Call call, Acceptance acceptance)
+    private RpcReply AcceptInvite(Call call, Acceptance acceptance)
     {
         var accepted = new InviteAccepted(TeamIsFull: false, TeamNoLongerExists: false);
         var row = call.Db.Find<InviteRow>(
@@ -125,6 +157,7 @@ internal sealed partial class TeamService
             new { team.Id, call.PlayerId }
         );
         AddMember(call, team.Id, call.PlayerId, TeamRole.Member);
+        Announce(call, team.Id, ChatCode.Joined, call.PlayerId);
         call.Db.Execute(
             "DELETE FROM team_invites WHERE user_id = @PlayerId AND team_id = @Id",
             new { call.PlayerId, team.Id }

@@ -164,7 +164,10 @@ internal sealed partial class TeamService
                 JoinAsSimulatedPlayer(call, team);
         }
         call.Db.Execute(
-            "INSERT OR REPLACE INTO team_simulation VALUES (@teamId, @until)",
+            """
+            INSERT INTO team_simulation VALUES (@teamId, @until)
+              ON CONFLICT (team_id) DO UPDATE SET simulated_until = excluded.simulated_until
+            """,
             new { teamId, until = now - (now - until) % 3600 }
         );
     }
@@ -175,11 +178,23 @@ internal sealed partial class TeamService
         var window = WindowStart(at);
         var hourOfDay = (at.ToUnixTimeSeconds() - window) / 3600;
         var hash = StableHash(member + window);
+        var acted = false;
         if (hourOfDay == (long)(hash % 16) + 1 && GiftFor(call.Db, team.Id, member, at).CanContribute)
+        {
             RecordHelp(call.Db, team.Id, member, at);
+            acted = true;
+        }
         if ((hash >> (int)(hourOfDay % 48)) % 3 == 0)
+        {
             AddPoints(call.Db, team.Id, PointsPerActiveHour, at);
+            acted = true;
+        }
+        // Teammates see when a member last played, as they do for a real one.
+        if (acted)
+            StatsService.SetPublic(call.Db, member, LastActiveStat, at.ToUnixTimeSeconds(), at);
     }
+
+    private const string LastActiveStat = "lastActiveUnix";
 
     private static void AddPoints(Transaction db, string teamId, long points, DateTimeOffset at)
     {

@@ -81,6 +81,7 @@ public sealed partial class LxApp
         HiroService = new LxHiroService(GameServer, config);
         EventLeaderboardsService = new LxHiroEventLeaderboardsService(config);
         TeamsService = new LxTeamsService();
+        LxTeamAcceptedNotice.Watch(NotificationService);
         PlayerStatsService = new LxPlayerStatsService(HiroService);
     }
 

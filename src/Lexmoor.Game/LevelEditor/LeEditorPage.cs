@@ -14,6 +14,9 @@ public sealed class LeEditorPage
     private readonly LeWorkspace _workspace = LeWorkspace.Create();
     private readonly List<string> _drafts = [];
     private readonly Tools.LxLevelPreviewWorkspace _preview = Tools.LxLevelPreviewWorkspace.Create();
+    private static readonly string[] TileTypes = Enum.GetNames<LxTileType>();
+    private static readonly string[] KeyLockTypes = Enum.GetNames<LxKeyLockType>();
+
     private int _levelNumber = 1;
     private string _saveId = "";
     private string _draft = "";
@@ -23,6 +26,7 @@ public sealed class LeEditorPage
 
     public void AddPage(IDebugComposer composer)
     {
+        InitWorkspace();
         RefreshDrafts();
         var page = composer.Page(PageName, DebugIcons.Book);
         // What a designer needs most stays at the top: the level, what is wrong with it, and saving it.
@@ -71,6 +75,39 @@ public sealed class LeEditorPage
                         card.Letter = letter;
                 }
             )
+            .AddFloatInput(
+                "Angle",
+                () => _workspace.Selected?.Angle ?? 0,
+                angle =>
+                {
+                    if (_workspace.Selected is { } card)
+                        card.Angle = angle;
+                }
+            )
+            .AddDropDown(
+                "Type",
+                TileTypes,
+                Choose<LxTileType>(
+                    (card, type) =>
+                    {
+                        card.TileType = type;
+                        card.EditorCheckForInflationDeflation();
+                    }
+                ),
+                () => (_workspace.Selected?.TileType ?? LxTileType.none).ToString()
+            )
+            .AddDropDown(
+                "Key or lock",
+                KeyLockTypes,
+                Choose<LxKeyLockType>((card, colour) => card.KeyLockType = colour),
+                () => (_workspace.Selected?.KeyLockType ?? LxKeyLockType.old_deprecated).ToString()
+            )
+            .AddLabel("Takes", () => _workspace.Selected is { } card ? ArgumentsOf(card) : "")
+            .AddStringInput("Arg 0", () => _workspace.Selected?.Arg0 ?? "", arg => SetArg(arg, 0))
+            .AddStringInput("Arg 1", () => _workspace.Selected?.Arg1 ?? "", arg => SetArg(arg, 1))
+            .AddStringInput("Arg 2", () => _workspace.Selected?.Arg2 ?? "", arg => SetArg(arg, 2))
+            .AddButton("Add a card", AddCard)
+            .AddButton("Remove the card", RemoveSelected)
             .AddBoolInput(
                 "Snap to grid",
                 () => _workspace.SnapToGrid,
@@ -80,6 +117,21 @@ public sealed class LeEditorPage
                     _workspace.SaveEditorSettings();
                 }
             );
+        page.Group("Alternate layout")
+            .AddLabel("Showing", () => _workspace.EditingAltLayout ? "the alternate layout" : "the main layout")
+            .AddLabel(
+                "Alternate",
+                () =>
+                    _workspace.LoadedLevel is null ? ""
+                    : _workspace.LoadedLevel.AltLayout is null ? "none"
+                    : _workspace.LoadedLevel.AltLayout.Count.ToString(CultureInfo.InvariantCulture) + " cards"
+            )
+            .AddButton("Create from the main layout", () => WithLevel(_workspace.CreateAltLayout))
+            .AddButton(
+                "Switch layout",
+                () => WithLevel(() => _workspace.EditingAltLayout = !_workspace.EditingAltLayout)
+            )
+            .AddButton("Remove the alternate layout", () => WithLevel(_workspace.ClearAltLayout));
         page.Group("Preview")
             .AddControl(new BwGenericPanelElementDebugControl("Saved layout", new DebugNodeElement(_preview.Node)))
             .AddButton("Preview the saved draft", PreviewSaved);
@@ -89,7 +141,9 @@ public sealed class LeEditorPage
             .AddButton(
                 "Open draft",
                 () => Say(_workspace.LoadLevel(_draft) ? "Opened the draft " + _draft : "There is no draft " + _draft)
-            );
+            )
+            .AddLabel("Game data", () => _workspace.IsConfigLoaded ? "loaded" : "not loaded")
+            .AddButton("Reload the game data", ReloadConfig);
         page.Group("Save as")
             .AddStringInput("Level id", () => _saveId, id => _saveId = id)
             .AddButton("Rename to level id", Rename)
@@ -133,9 +187,106 @@ public sealed class LeEditorPage
     // The preview reads the draft back from the folder, so it shows what was saved rather than what is on screen.
     private void PreviewSaved()
     {
-        if (_workspace.LoadedLevel?.Id is { } id && _workspace.EditorLevelManager.LoadLevel(id) is { } saved)
-            _preview.BuildLayout(saved.Layout);
+        if (_workspace.LoadedLevel?.Id is not { } id || _workspace.EditorLevelManager.LoadLevel(id) is not { } saved)
+            return;
+        _preview.ClearCards();
+        _preview.BuildLayout(_workspace.EditingAltLayout ? saved.AltLayout ?? [] : saved.Layout);
     }
+
+    private void InitWorkspace()
+    {
+        try
+        {
+            _workspace.Init();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Say("Could not load the game data: " + error.Message);
+        }
+        catch (Exception error) when (error is Newtonsoft.Json.JsonException)
+        {
+            Say("Could not read the game data: " + error.Message);
+        }
+    }
+
+    private void ReloadConfig()
+    {
+        try
+        {
+            _workspace.ReloadConfig();
+            RefreshDrafts();
+            Say("Reloaded the game data");
+        }
+        catch (Exception error) when (error is IOException or Newtonsoft.Json.JsonException)
+        {
+            Say("Could not load the game data: " + error.Message);
+        }
+    }
+
+    private void WithLevel(Action action)
+    {
+        if (_workspace.LoadedLevel is null)
+            Say("Open a level first.");
+        else
+            action();
+    }
+
+    private void AddCard()
+    {
+        if (_workspace.LoadedLevel is null)
+        {
+            Say("Open a level first.");
+            return;
+        }
+        _workspace.Select(_workspace.AddCard());
+    }
+
+    private void RemoveSelected()
+    {
+        if (_workspace.Selected is not { } card)
+        {
+            Say("Tap a card first.");
+            return;
+        }
+        card.Node.DestroyNow();
+        _workspace.IsDocumentDirty = true;
+        _workspace.Refresh();
+    }
+
+    private void SetArg(string value, int index)
+    {
+        if (_workspace.Selected is not { } card)
+            return;
+        switch (index)
+        {
+            case 0:
+                card.Arg0 = value;
+                break;
+            case 1:
+                card.Arg1 = value;
+                break;
+            default:
+                card.Arg2 = value;
+                break;
+        }
+    }
+
+    // A drop-down's choice, read as the enum it names and given to the selected card.
+    private Action<string> Choose<TEnum>(Action<LeCard, TEnum> apply)
+        where TEnum : struct, Enum =>
+        name =>
+        {
+            if (_workspace.Selected is { } card && Enum.TryParse<TEnum>(name, out var value))
+                apply(card, value);
+        };
+
+    private static string ArgumentsOf(LeCard card) =>
+        (card.ShowCardArg0(), card.ShowCardArg1(), card.ShowCardArg2()) switch
+        {
+            (true, true, true) => "Arg 0, 1 and 2",
+            (true, _, _) => "Arg 0",
+            _ => "no arguments",
+        };
 
     private void Rename()
     {

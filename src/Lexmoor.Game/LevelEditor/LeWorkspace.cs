@@ -17,19 +17,45 @@ public sealed class LeWorkspace : Component
 
     public static readonly LeWorkspaceSettings DefaultSettings = new();
 
+    private static readonly VtLogger Logger = new("LeWorkspace");
+
     private readonly List<LeCard> _cards = [];
+    private readonly HashSet<LeCard> _capturedCards = [];
     private readonly List<LeCard> _movedCards = [];
+    private bool _dirty = true;
+    private bool _documentDirty;
     private bool _editingAltLayout;
+    private IReadOnlyList<string>? _levelIds;
 
     public bool SnapToGrid { get; set; } = true;
     public float GridIncrement { get; set; } = 0.5f;
     public bool MinOverlapIsError { get; set; } = MinOverlapIsErrorDefault;
     public bool AutoSortCards { get; set; } = true;
     public bool CustomizeStarScore { get; set; }
-    public bool IsDocumentDirty { get; set; }
+
+    /// <summary>True while the layout differs from the stored level.</summary>
+    public bool IsDocumentDirty
+    {
+        get => _documentDirty;
+        set
+        {
+            _documentDirty = value;
+            Rename();
+        }
+    }
 
     public IEditorLevelManager EditorLevelManager { get; init; } = LeFolderLevelStore.Default();
     public LeWorkspaceSettings Settings { get; init; } = DefaultSettings;
+    public LeWorkspaceSettings WorkspaceSettings => Settings;
+
+    /// <summary>The settings part of the game data; set while the game data is loaded.</summary>
+    public GameSettingsInfo? GameSettings { get; private set; }
+    public TarnwickGameConfig? GameConfig { get; private set; }
+    public bool IsConfigLoaded => GameSettings is not null;
+
+    /// <summary>The ids of the stored levels, asked of the store once and kept until something changes them.</summary>
+    public IReadOnlyList<string> LevelIds =>
+        _levelIds is { Count: > 0 } ids ? ids : _levelIds = EditorLevelManager.GetLevelsNames();
     public LxLevelConfig? LoadedLevel { get; private set; }
     public IReadOnlyList<LeCard> Cards => _cards;
     public int CardCount => _cards.Count;
@@ -51,6 +77,39 @@ public sealed class LeWorkspace : Component
         return workspace;
     }
 
+    /// <summary>Loads the game data and the level that was open last.</summary>
+    public void Init()
+    {
+        if (Settings is null)
+            return;
+        Node.Name = WorkspaceName(null);
+        InitialLoad();
+    }
+
+    public void InitialLoad()
+    {
+        if (GameSettings is null)
+            LoadConfig();
+        LoadLevel(GetLastLoadedLevelId() ?? "");
+    }
+
+    public void ReloadConfig()
+    {
+        ClearWorkspace(null);
+        (GameConfig, GameSettings, _levelIds) = (null, null, null);
+        InitialLoad();
+    }
+
+    public void UnloadConfig() => (_levelIds, GameSettings) = (null, null);
+
+    private void LoadConfig()
+    {
+        var config = TarnwickGameConfigReader.Deserialize(LeConfigManager.LoadGameData());
+        (GameConfig, GameSettings, _levelIds) = (config, config.GameSettingsInfo, null);
+        _ = LevelIds;
+        Logger.Log("Game configs loaded");
+    }
+
     public bool EditingAltLayout
     {
         get => _editingAltLayout;
@@ -59,8 +118,10 @@ public sealed class LeWorkspace : Component
             if (LoadedLevel is null || value == _editingAltLayout)
                 return;
             UpdateLevelLayoutFromWorkspace();
+            ClearCards();
             _editingAltLayout = value;
             BuildLayout(value ? LoadedLevel.AltLayout ?? [] : LoadedLevel.Layout);
+            Rename();
         }
     }
 
@@ -102,30 +163,44 @@ public sealed class LeWorkspace : Component
         SetLastLoadedLevelId(level.Id);
     }
 
+    /// <summary>Opens a stored level; an id the store lacks leaves the workspace empty and forgets the last level.</summary>
     public bool LoadLevel(string levelLayoutId)
     {
         ClearWorkspace(null);
-        if (string.IsNullOrWhiteSpace(levelLayoutId) || EditorLevelManager.LoadLevel(levelLayoutId) is not { } level)
+        if (string.IsNullOrWhiteSpace(levelLayoutId))
             return false;
-        LoadLevel(level);
-        return true;
+        IsDocumentDirty = false;
+        if (EditorLevelManager.LoadLevel(levelLayoutId) is { } level)
+        {
+            LoadLevel(level);
+            return true;
+        }
+        Node.Name = WorkspaceName(null);
+        SetLastLoadedLevelId(null);
+        MarkDirty();
+        return false;
     }
 
     public void ClearWorkspace(string? newLevelId)
     {
         ClearCards();
         LoadedLevel = null;
-        _editingAltLayout = false;
+        _levelIds = null;
+        MarkDirty();
         if (!string.IsNullOrWhiteSpace(newLevelId))
-            IsDocumentDirty = false;
+            _documentDirty = false;
+        _editingAltLayout = false;
         Node.Name = WorkspaceName(newLevelId);
     }
 
+    /// <summary>Destroys every card at once, the last first.</summary>
     public void ClearCards()
     {
-        foreach (var card in _cards)
-            card.Node.Destroy();
+        for (var i = Node.Children.Count - 1; i >= 0; i--)
+            Node.Children[i].DestroyNow();
         _cards.Clear();
+        _capturedCards.Clear();
+        _movedCards.Clear();
         Selected = null;
     }
 
@@ -133,22 +208,114 @@ public sealed class LeWorkspace : Component
     {
         ClearCards();
         foreach (var tile in layout)
-        {
-            var card = LeCard.Create(this, ToTile(tile));
-            card.Node.SetParent(Node);
-            _cards.Add(card);
-        }
+            Register(LeCard.Create(this, ToTile(tile)));
         Refresh();
     }
 
-    /// <summary>Sorts the cards by layer, measures how each is covered and checks the layout.</summary>
+    /// <summary>
+    /// Brings the card list in line with the workspace's children after cards were added or removed beside it: a child
+    /// without a card becomes one, and cards that left the workspace are let go.
+    /// </summary>
+    public void Sync()
+    {
+        var changed = false;
+        for (var i = _cards.Count - 1; i >= 0; i--)
+        {
+            if (!_cards[i].Node.IsDestroyed && ReferenceEquals(_cards[i].Node.Parent, Node))
+                continue;
+            _movedCards.Remove(_cards[i]);
+            _cards.RemoveAt(i);
+            changed = true;
+        }
+        _capturedCards.Clear();
+        _capturedCards.UnionWith(_cards);
+        foreach (var child in Node.Children.ToList())
+        {
+            var card = child.Get<LeCard>();
+            if (card is not null && _capturedCards.Contains(card))
+                continue;
+            Register(card ?? child.Add(new LeCard()));
+            changed = true;
+        }
+        if (Selected is { } selected && !_capturedCards.Contains(selected))
+            Selected = null;
+        if (changed)
+            Refresh();
+    }
+
+    /// <summary>Adds a card in the middle of the design space, on the top layer in use.</summary>
+    public LeCard AddCard(string letter = "?")
+    {
+        var top = _cards.Count == 0 ? 0 : _cards.Max(card => card.Layer);
+        var centre = Settings.designSpaceSize / 2;
+        var card = LeCard.Create(
+            this,
+            new LxLevelTile
+            {
+                X = centre.X,
+                Y = centre.Y,
+                Level = Math.Min(top + 1, LeCard.LayerMax),
+                Tile = letter,
+            }
+        );
+        Sync();
+        IsDocumentDirty = true;
+        return card;
+    }
+
+    public void OnCardDestroyed(LeCard card)
+    {
+        _movedCards.Remove(card);
+        _cards.Remove(card);
+        _capturedCards.Remove(card);
+        if (ReferenceEquals(Selected, card))
+            Selected = null;
+    }
+
+    private void Register(LeCard card)
+    {
+        card.Init(Settings.cardFront, Settings.cardBack);
+        _capturedCards.Add(card);
+        _cards.Add(card);
+        MarkDirty();
+    }
+
+    private void MarkDirty() => _dirty = true;
+
+    /// <summary>Refreshes happen as edits are made, so a queued refresh has nothing left to do.</summary>
+    public void QueueRefresh() { }
+
     public void Refresh()
     {
-        if (AutoSortCards)
-            _cards.Sort((a, b) => a.Layer.CompareTo(b.Layer));
+        MarkDirty();
+        RefreshIfDirty();
+    }
+
+    /// <summary>Sorts the cards by layer, measures how each is covered and checks the layout.</summary>
+    public void RefreshIfDirty()
+    {
+        if (!_dirty)
+            return;
+        SortAndUpdateCards();
+        var validator = Validator();
         for (var i = 0; i < _cards.Count; i++)
-            _cards[i].Node.SiblingIndex = i + 1;
-        var validator = new LxLevelValidator(_cards.Select(card => card.Tile))
+            _cards[i].ShowMeasure(validator.Cards[i].CoveredDepth, validator.Cards[i].Overlap);
+        StatusMessage = validator.LevelValid();
+        _dirty = false;
+        Rename();
+        Changed?.Invoke();
+    }
+
+    /// <summary>Empty while the layout is valid; otherwise the rule it breaks.</summary>
+    public string LevelValid() => Validator().LevelValid();
+
+    public Dictionary<string, int> GetCardCounts() => Validator().GetCardCounts();
+
+    public (Dictionary<LxKeyLockType, int> Keys, Dictionary<LxKeyLockType, int> Locks) GetKeyAndLockCounts() =>
+        Validator().GetKeyAndLockCounts();
+
+    private LxLevelValidator Validator() =>
+        new(_cards.Select(card => card.Tile))
         {
             DesignSpaceSize = Settings.designSpaceSize,
             MinOverlapIsError = MinOverlapIsError,
@@ -157,11 +324,20 @@ public sealed class LeWorkspace : Component
             CustomStarScore = LoadedLevel?.LevelInfo.CustomStarScore ?? false,
             CustomizeStarScore = CustomizeStarScore,
         };
+
+    // By layer, or by the order of the children; equal keys keep their order. Later children are drawn on top.
+    private void SortAndUpdateCards()
+    {
+        var sorted = AutoSortCards
+            ? _cards.OrderBy(card => card.Layer).ToList()
+            : [.. _cards.OrderBy(card => card.Node.SiblingIndex)];
+        _cards.Clear();
+        _cards.AddRange(sorted);
         for (var i = 0; i < _cards.Count; i++)
-            _cards[i].ShowMeasure(validator.Cards[i].CoveredDepth, validator.Cards[i].Overlap);
-        StatusMessage = validator.LevelValid();
-        Node.Name = WorkspaceName(LoadedLevel?.Id);
-        Changed?.Invoke();
+        {
+            _cards[i].Node.SiblingIndex = i;
+            _cards[i].UpdateCard();
+        }
     }
 
     public void UpdateLevelLayoutFromWorkspace()
@@ -182,8 +358,10 @@ public sealed class LeWorkspace : Component
         UpdateLevelLayoutFromWorkspace();
         LoadedLevel.LevelInfo.CustomStarScore = CustomizeStarScore;
         EditorLevelManager.SaveLevel(LoadedLevel);
+        _levelIds = null;
         IsDocumentDirty = false;
-        Node.Name = WorkspaceName(LoadedLevel.Id);
+        if (Settings.autoReloadGameOnSave && LxApp.Instance is { } app)
+            app.Cheats.RequestPuzzleRestart();
     }
 
     public bool IsUniqueLevelName(string newLevelName) =>
@@ -194,6 +372,7 @@ public sealed class LeWorkspace : Component
     /// <summary>Saves the level under its new id first and only then deletes the old file, so a failed save loses nothing.</summary>
     public void RenameLoadedLevel(string newName)
     {
+        _levelIds = null;
         if (LoadedLevel is null)
             return;
         var oldId = LoadedLevel.Id;
@@ -211,7 +390,7 @@ public sealed class LeWorkspace : Component
         if (!string.Equals(oldId, newName, StringComparison.Ordinal) && EditorLevelManager.LoadLevel(oldId) is { } old)
             EditorLevelManager.DeleteLevel(old);
         SetLastLoadedLevelId(newName);
-        Node.Name = WorkspaceName(newName);
+        Rename();
     }
 
     public void CreateAltLayout()
@@ -242,11 +421,12 @@ public sealed class LeWorkspace : Component
             _movedCards.Add(card);
     }
 
+    /// <summary>Snaps every card moved since the last snap; with snapping off they stay where they were dropped.</summary>
     public void HandleCardDrop()
     {
         if (SnapToGrid)
         {
-            foreach (var card in _movedCards)
+            foreach (var card in _movedCards.ToList())
                 card.MoveTo(Snap(card.Tile.X, GridIncrement), Snap(card.Tile.Y, GridIncrement));
             _movedCards.Clear();
         }
@@ -318,6 +498,8 @@ public sealed class LeWorkspace : Component
             AltLayout = level.AltLayout?.Select(ToConfig).ToList(),
             AltLayoutTriggers = level.AltLayoutTriggers?.ToList(),
         };
+
+    private void Rename() => Node.Name = WorkspaceName(LoadedLevel?.Id);
 
     private string WorkspaceName(string? id) =>
         string.IsNullOrEmpty(id)

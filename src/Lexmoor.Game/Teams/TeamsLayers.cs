@@ -17,6 +17,7 @@ internal sealed class TeamsLayers : ILayerSet
             Layer<LxTeamConfirmationDialog>(TeamsConfirmationDialog, HomeAndTeams),
             Layer<LxJoinTeamFTUEDialog>(JoinTeamFtueDialog, LayerViews.Home),
             Layer<LxTeamsChestDialog>(TeamChestDialog, LayerViews.Teams),
+            Layer<LxTeamChestRewardDialog>(TeamChestRewardDialog, LayerViews.Teams),
             Layer<LxTeamsJoinRequestsDialog>(TeamJoinRequestsDialog, HomeAndTeams),
             Layer<LxTeamsHelpDialog>(TeamHelpDialog, HomeAndTeams),
         ];

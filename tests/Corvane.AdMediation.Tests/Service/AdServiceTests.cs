@@ -100,6 +100,21 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
         Assert.Equal((true, "level"), (banner.IsShowing, banner.Placement));
     }
 
+    [Fact]
+    public void The_ad_page_shows_its_info_at_once_and_the_rest_once_the_library_has_started()
+    {
+        var page = new Corvane.DebugPanels.MenuDebugPage("MaxAds");
+        new DebugPanels.MaxAdsDebugPanel().ComposePage(page, _platform.App);
+        Assert.Equal(["Notifications", "Info"], page.Groups.Select(group => group.GroupName));
+
+        Start(Config());
+        _platform.Host.Run(0.1);
+        var names = page.Groups.Select(group => group.GroupName).ToList();
+        Assert.Equal(["Notifications", "Info", "Config", "Events", "Ad - video"], names.Take(5));
+        Assert.Contains("Bid Floor Manager", names);
+        Assert.Equal(["Debug", ""], names.TakeLast(2));
+    }
+
     void IMaxAdsServiceEvents.AdLoadRequest(AdInformation adInfo, int retryCount, string? contextJson) =>
         _loadTimes.Add(Time.RealElapsed);
 

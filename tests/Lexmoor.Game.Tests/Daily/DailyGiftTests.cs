@@ -12,6 +12,20 @@ public sealed class DailyGiftTests : AppTest
         Assert.Equal(expected, LxStatePrizeWheelDialog.StopAngle(pocket, new FixedDraw(draw)), 3);
     }
 
+    [Theory]
+    [InlineData(0f, false, "")]
+    [InlineData(-0.1f, false, "")]
+    [InlineData(0.125f, true, "Spinner Bonus +12%")] // a half goes to the even percent
+    [InlineData(0.375f, true, "Spinner Bonus +38%")]
+    public void ATeamLeaguesBonusShowsInWholePercentOnlyWhenThereIsOne(float multiplier, bool shown, string bonus)
+    {
+        var panel = new LxTeamTierPerkPanel();
+        Assert.Equal(shown, panel.SetupTeamTierPerkWidget(multiplier, 2, "Silver", "Spinner Bonus +{0}%"));
+        Assert.Equal(shown, panel.IsShown);
+        if (shown)
+            Assert.Equal(bonus, panel.Bonus.Text);
+    }
+
     [Fact]
     public void EveryPocketOfBothWheelsHasAPrizeOfCoinsOrABooster()
     {

@@ -35,6 +35,46 @@ public sealed class InboxRulesTests : AppTest
     public void AMessageSaysHowLongItStays(double days, string expected) =>
         Assert.Equal(expected, LxInboxMessageCellView.ExpiryText(TimeSpan.FromDays(days)));
 
+    [Theory]
+    // read, claimed, gifts, days left -> unclaimed count shown (or null), faded
+    [InlineData(false, false, 2, 3, null, false)]
+    [InlineData(true, false, 2, 3, "2", false)]
+    [InlineData(true, true, 2, 3, null, true)]
+    [InlineData(true, false, 0, 3, null, true)]
+    [InlineData(true, false, 0, 40, null, false)]
+    [InlineData(false, false, 0, 3, null, false)]
+    public void AReadMessageCountsItsGiftsAndFadesOnceNothingIsLeftToTake(
+        bool read,
+        bool claimed,
+        int gifts,
+        double days,
+        string? count,
+        bool faded
+    )
+    {
+        var clock = new FixedServerTime();
+        App.ServerTime = clock;
+        var cell = new LxInboxMessageCellView(_ => { });
+        var item = new LxInboxItem
+        {
+            HasBeenRead = read,
+            HasBeenClaimed = claimed,
+            ExpirationDate = clock.UtcNowAlwaysAvailable.AddDays(days),
+            Data = new()
+            {
+                Gifts =
+                [
+                    .. Enumerable
+                        .Range(0, gifts)
+                        .Select(_ => new LxInboxItem.LxInboxItemGift { Name = LxInboxItem.GiftAdjustCurrency }),
+                ],
+            },
+        };
+        cell.SetData(item);
+        Assert.Equal(count, cell.ShowsUnclaimed ? cell.UnclaimedText : null);
+        Assert.Equal(faded ? LxInboxMessageCellView.ExpiringAlpha : 1, cell.ContentAlpha);
+    }
+
     [Fact]
     public void TheTracksFirstMilestoneTakesHalfAStep_AndTheBarFillsAsTheScoreClimbs()
     {

@@ -27,10 +27,10 @@ public sealed class InboxServerTests : ServerTest
         Assert.True(Await(App.NotificationService.TryFetchNotifications(force: false)));
         Assert.False(Await(App.NotificationService.TryFetchNotifications(force: false)));
 
-        InDatabase(db => db.Execute("ALTER TABLE notifications RENAME TO away"));
+        Backend.Context.Faults.Fail("notifications/delete");
         App.NotificationService.ProcessNotificationsForHandler(LxNotificationType.InboxItem, onlyProcessPassive: true);
         Host.RunUntil(() => !Background.IsBusy);
-        InDatabase(db => db.Execute("ALTER TABLE away RENAME TO notifications"));
+        Backend.Context.Faults.Clear();
         Assert.Equal(before + 40, Coins.Current);
         Assert.Single(Listed);
 

@@ -101,6 +101,151 @@ public sealed class LevelEditorTests : IDisposable
     public void DroppedCardsSnapToTheGrid(float value, float snapped) =>
         Assert.Equal(snapped, LeWorkspace.Snap(value, LeWorkspace.GridSnapIncrement));
 
+    [Fact]
+    public void InitLoadsTheGameDataAndTheLastLevel_AndAnIdTheStoreLacksLeavesItEmptyAndForgotten()
+    {
+        new LeFolderLevelStore(_folder).SaveLevel(Level("kept"));
+        LeWorkspace.SetLastLoadedLevelId("kept");
+        var workspace = Workspace();
+        workspace.Init();
+        Assert.True(workspace.IsConfigLoaded);
+        Assert.NotNull(workspace.GameConfig);
+        Assert.Equal("kept", workspace.LoadedLevel?.Id);
+        Assert.Equal(["kept"], workspace.LevelIds);
+        Assert.Equal("[Workspace] Level ID: kept ", workspace.Node.Name);
+
+        Assert.False(workspace.LoadLevel("gone"));
+        Assert.Null(workspace.LoadedLevel);
+        Assert.Empty(workspace.Cards);
+        Assert.Equal("[Workspace]", workspace.Node.Name);
+        Assert.Null(LeWorkspace.GetLastLoadedLevelId());
+
+        workspace.UnloadConfig();
+        Assert.False(workspace.IsConfigLoaded);
+    }
+
+    [Fact]
+    public void EditsInBothLayoutsSurviveSwitching_AndClearingTheAlternateDiscardsItsCards()
+    {
+        var workspace = Workspace();
+        workspace.LoadLevel(Level("alt"));
+        workspace.CreateAltLayout();
+        Assert.False(workspace.EditingAltLayout);
+        workspace.Cards[0].Letter = "m";
+
+        workspace.EditingAltLayout = true;
+        Assert.StartsWith("[Workspace] Level ID: alt [ALT LAYOUT] [*** modified ***]", workspace.Node.Name);
+        Assert.Equal("a", workspace.Cards[0].Letter);
+        workspace.Cards[0].Letter = "z";
+        workspace.EditingAltLayout = false;
+        Assert.Equal("m", workspace.Cards[0].Letter);
+        workspace.EditingAltLayout = true;
+        Assert.Equal("z", workspace.Cards[0].Letter);
+
+        workspace.ClearAltLayout();
+        Assert.False(workspace.EditingAltLayout);
+        Assert.Null(workspace.LoadedLevel!.AltLayout);
+        Assert.Equal("m", workspace.Cards[0].Letter);
+    }
+
+    [Fact]
+    public void SyncTakesOnCardsAddedBesideTheListAndLetsGoOfThoseThatLeft()
+    {
+        var workspace = Workspace();
+        workspace.LoadLevel(Level("sync"));
+        var stray = new Node("stray");
+        stray.SetParent(workspace.Node);
+        workspace.Cards[0].Node.SetParent(null);
+        workspace.Cards[1].Node.DestroyNow();
+
+        workspace.Sync();
+        Assert.Equal(2, workspace.CardCount);
+        Assert.Contains(workspace.Cards, card => ReferenceEquals(card.Node, stray));
+        Assert.All(workspace.Cards, card => Assert.Same(workspace.Node, card.Node.Parent));
+    }
+
+    [Fact]
+    public void SnappingOffLeavesDropsWhereTheyFell_AndTheNextSnapTakesEveryCardMovedSince()
+    {
+        var workspace = Workspace();
+        workspace.LoadLevel(Level("snap"));
+        workspace.GridIncrement = 0.25f;
+        workspace.SnapToGrid = false;
+        var (a, b) = (workspace.Cards[0], workspace.Cards[1]);
+        a.MoveTo(1.13f, 0.37f);
+        workspace.CardMoved(a);
+        workspace.HandleCardDrop();
+        Assert.Equal((1.13f, 0.37f), (a.Tile.X, a.Tile.Y));
+
+        workspace.SnapToGrid = true;
+        b.MoveTo(0.125f, 2.4f);
+        workspace.CardMoved(b);
+        workspace.HandleCardDrop();
+        Assert.Equal((1.25f, 0.25f), (a.Tile.X, a.Tile.Y));
+        Assert.Equal((0f, 2.5f), (b.Tile.X, b.Tile.Y));
+    }
+
+    [Fact]
+    public void CardsOnOneLayerKeepTheirOrderWhenSortedByLayer()
+    {
+        var workspace = Workspace();
+        workspace.LoadLevel(Level("sort"));
+        Assert.Equal(["a", "b", "c"], workspace.Cards.Select(card => card.Letter));
+        workspace.Cards[2].Layer = 0;
+        Assert.Equal(["a", "b", "c"], workspace.Cards.Select(card => card.Letter));
+        workspace.Cards[0].Layer = 3;
+        Assert.Equal(["b", "c", "a"], workspace.Cards.Select(card => card.Letter));
+        Assert.Equal([0, 1, 2], workspace.Cards.Select(card => card.Node.SiblingIndex));
+    }
+
+    [Theory]
+    [InlineData(LxTileType.none, "5", "[Card 003] 1.50, 2.00, 1 A 0", "A|")]
+    [InlineData(LxTileType.bomb, "5", "[Card 003] 1.50, 2.00, 1 A 0 (bomb: 5)", "A|<size=50%>bomb: 5</size>")]
+    [InlineData(
+        LxTileType.keylock,
+        "",
+        "[Card 003] 1.50, 2.00, 1 A 0 (keylock red)",
+        "A|<size=50%>keylock|<color=black>RED</color></size>"
+    )]
+    public void ACardIsNamedAndLabelledByWhatItIs(LxTileType type, string arg, string name, string face)
+    {
+        var tile = new LxLevelTile
+        {
+            X = 1.5f,
+            Y = 2,
+            Level = 1,
+            Tile = "A",
+            TileType = type,
+            KeyLockType = LxKeyLockType.red,
+            Arg = arg,
+        };
+        Assert.Equal(name, LeLayoutCard.ObjectName(3, tile, 0));
+        Assert.Equal(face.Replace("|", "\n"), LeLayoutCard.FaceText(tile));
+    }
+
+    [Fact]
+    public void APreviewIsCompleteWhenBuilt_TurnedAgainstItsAngles_AndABuildAddsToWhatIsThere()
+    {
+        var preview = LexmoorSolitaire.Tools.LxLevelPreviewWorkspace.Create();
+        Stage.Root.AddChild(preview.Node);
+        preview.BuildLayout([]);
+        Assert.Empty(preview.Node.Children);
+
+        List<LxLayoutTileConfig> layout = [new() { Tile = "q", Angle = 30 }, new() { Tile = "", Level = 1 }];
+        preview.BuildLayout(layout);
+        var cards = preview
+            .Node.Children.Select(node => node.Get<LexmoorSolitaire.Tools.LxLevelPreviewCard>()!)
+            .ToList();
+        Assert.Equal(-30, cards[0].Node.LocalRotation);
+        Assert.StartsWith("[Card 001]", cards[1].Node.Name);
+        Assert.Equal("?", cards[1].Node.GetInChildren<Label>()!.Text.TrimEnd());
+
+        preview.BuildLayout(layout);
+        Assert.Equal(4, preview.Node.Children.Count);
+        preview.ClearCards();
+        Assert.Empty(preview.Node.Children);
+    }
+
     private sealed class FailingStore(IEditorLevelManager inner) : IEditorLevelManager
     {
         public bool Fails { get; set; }

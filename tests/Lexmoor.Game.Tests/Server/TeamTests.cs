@@ -268,6 +268,8 @@ public sealed class TeamTests : ServerTest
         Assert.False(accepted.ErrorResult?.IsError is true);
         Await(guest.Teams.RefreshAsync());
         Assert.Equal(team.Id, guest.Teams.Team?.Id);
+        // The team's chat tells of the newcomer, as it does of any join.
+        Assert.Contains(guest.Teams.ChatHistory, message => message.Code == 3 && message.SenderId == guest.Id);
         var second = Assert.Single(Invites(guest));
         Assert.NotNull(Verdict(guest.Link.TeamInviteAcceptAsync(new($"{guest.Id}_{second.TeamId}"))));
         Await(guest.Link.TeamInviteDeleteAsync(new([$"{guest.Id}_{second.TeamId}"])));
@@ -445,6 +447,11 @@ public sealed class TeamTests : ServerTest
         var chest = Call(() => Mine.GiftListAsync()).Single();
         Assert.Equal((5, true), (chest.Count, chest.CanClaim));
         Call(() => Mine.GiftClaimAsync("team_daily_gift", chest.EndTimeSec));
+        // Those who helped were seen playing lately, as a real teammate would be.
+        var lastSeen = Call(() => Mine.GetMembersAsync(open.Id))
+            .Where(member => member.User.Id != App.PlayerId)
+            .Max(member => new LxPlayerMetadata(member.User).LastActiveUnix);
+        Assert.InRange(Host.Clock.GetUtcNow().ToUnixTimeSeconds() - lastSeen, 0, 4 * 3600);
         Assert.Contains("teamPointsWeekly", Call(() => Mine.GetAsync(open.Id)).Metadata);
         Assert.True(Call(() => Mine.GetStatsAsync()).Public["xp"].Value > 0);
 

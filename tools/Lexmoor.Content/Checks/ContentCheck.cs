@@ -23,6 +23,7 @@ public static class ContentCheck
         new("levels", LevelsCheck.Find),
         new("tutorials", _ => TutorialsCheck.FindInShippedRamps()),
         new("prototype levels", PrototypeLevelsCheck.Find),
+        new("offered words", OfferedWordsCheck.Find),
     ];
 
     public static int Run()

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using LexmoorSolitaire;
 using Newtonsoft.Json.Linq;
 
@@ -17,6 +16,10 @@ internal static class WordListBuilder
     /// <summary>Short words are so few that every common one is easy.</summary>
     private const int AlwaysEasyLength = 3;
 
+    /// <summary>The shortest spoken word that counts as common whatever SCOWL says. The two-letter entries of a subtitle
+    /// corpus are mostly pieces of contractions or of foreign words ("re", "se").</summary>
+    private const int ShortestSpokenCommonWord = 3;
+
     public static int Run(string[] args)
     {
         var folder = args.FirstOrDefault() ?? Scowl.DefaultFolder;
@@ -27,20 +30,25 @@ internal static class WordListBuilder
         }
 
         var sizes = Scowl.Read(folder);
-        foreach (var word in Entries("also-accepted.txt"))
+        foreach (var word in WordSources.Entries("also-accepted.txt"))
             sizes.TryAdd(word, UncommonSize);
-        foreach (var word in Entries("also-common.txt"))
+        foreach (var word in WordSources.Entries("also-common.txt"))
             sizes[word] = Math.Min(CommonSize, sizes.GetValueOrDefault(word, CommonSize));
 
-        var rejected = Pattern("rejected.txt");
-        var neverSuggested = Pattern("never-suggested.txt");
+        // SCOWL grades some everyday speech as rare ("fridge", "laptop"); a word that people say this often is common.
+        foreach (var word in WordSources.Spoken().Where(word => word.Length >= ShortestSpokenCommonWord))
+            if (sizes.TryGetValue(word, out var size))
+                sizes[word] = Math.Min(CommonSize, size);
+
+        var rejected = WordSources.Pattern("rejected.txt");
+        var neverSuggestedPattern = WordSources.Pattern("never-suggested.txt");
+        var offensive = WordSources.Offensive();
+        bool NeverSuggested(string word) => offensive.Contains(word) || neverSuggestedPattern.IsMatch(word);
         var accepted = sizes.Keys.Where(word => !rejected.IsMatch(word)).ToList();
 
         // No card shows a bare Q, so the game itself only ever spells with the "Qu" tile.
         var suggested = accepted
-            .Where(word =>
-                sizes[word] <= CommonSize && !neverSuggested.IsMatch(word) && !WithQuTile(word).Contains('q')
-            )
+            .Where(word => sizes[word] <= CommonSize && !NeverSuggested(word) && !WithQuTile(word).Contains('q'))
             .ToList();
         var common = suggested.Select(WithQuTile).ToList();
         var easy = suggested
@@ -70,11 +78,4 @@ internal static class WordListBuilder
         File.WriteAllText(Repository.Content("Config", name), string.Concat(lines.Select(word => word + '\n')));
         Console.WriteLine($"{name}: {lines.Count} words");
     }
-
-    private static Regex Pattern(string name) => new($"^(?:{string.Join('|', Entries(name))})$", RegexOptions.Compiled);
-
-    private static IEnumerable<string> Entries(string name) =>
-        File.ReadLines(Path.Combine(Repository.Root, "tools", "Lexmoor.Content", "Words", name))
-            .Where(line => !line.StartsWith('#'))
-            .SelectMany(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 }

@@ -26,4 +26,34 @@ internal static class InboxCommands
         if (sending.Result is null)
             throw new PilotException($"the backend knows no player {player}");
     }
+
+    [Command(
+        "fail-route PATH|off",
+        "make the built-in server fail every request whose path ends so (\"notifications/delete\", \"images/x.png\"), or serve all again"
+    )]
+    public static void FailRoute(Flight flight, string path)
+    {
+        var backend = flight.Launcher.Backend ?? throw new PilotException("the game runs without a backend of its own");
+        if (path == "off")
+            backend.Context.Faults.Clear();
+        else
+            backend.Context.Faults.Fail(path);
+    }
+
+    [Command(
+        "team-invite TEAM",
+        "the leader of the team of that name invites this player; the inbox lists it at a later look"
+    )]
+    public static void TeamInvite(Flight flight, string team)
+    {
+        var backend = flight.Launcher.Backend ?? throw new PilotException("the game runs without a backend of its own");
+        var player = LxApp.Instance.PlayerId;
+        if (string.IsNullOrEmpty(player))
+            throw new PilotException("the player has no id yet");
+        var now = flight.Clock.GetUtcNow();
+        var inviting = backend.Context.Database.TransactAsync(db => TeamInvites.FromLeaderOf(db, team, player, now));
+        flight.WaitUntil(() => inviting.IsCompleted, () => "the backend did not store the invite");
+        if (!inviting.Result)
+            throw new PilotException($"no team {team} could invite {player}");
+    }
 }

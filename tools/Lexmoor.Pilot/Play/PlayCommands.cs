@@ -46,6 +46,19 @@ internal static class PlayCommands
         }
     }
 
+    [Command("wild-daily-word", "use one wild card for each letter of today's daily word, which the wilds then spell")]
+    public static void WildDailyWord(Flight flight)
+    {
+        var word = LxApp.Instance.PlayerData.DailyWordController.GetDailyWord();
+        if (string.IsNullOrEmpty(word))
+            throw new PilotException("there is no daily word today");
+        for (var letter = 0; letter < word.Length; letter++)
+        {
+            Press(flight, "wild");
+            flight.Hand.Tap("Use", seconds: 30);
+        }
+    }
+
     [Command(
         "press CONTROL",
         "submit, clear, hint, undo, more-cards, end-game, saver, menu, dictionary, wild, remove, best or randomizer"

@@ -85,8 +85,11 @@ public class AnalyticsLogModel : IAnalyticsEventPublisher
 
     public virtual void OnFlush() { }
 
+    // Without filters nothing is dropped, and an event is kept as it came: it is read as fields only to be filtered.
     private bool IsDropped(AnalyticEvent analyticEvent)
     {
+        if (_filters.Count == 0)
+            return false;
         DateTime? time = DateTime.TryParseExact(
             analyticEvent.eventTimestamp,
             TimestampFormat,

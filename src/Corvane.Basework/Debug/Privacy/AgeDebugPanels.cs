@@ -8,18 +8,23 @@ using SignalsDebugging = Corvane.Basework.Android.AgeSignals.Debugging;
 namespace Corvane.Basework.Privacy.DebugPanels;
 
 /// <summary>What the two age pages share: the mock switch, a request, and the last and the cached result.</summary>
-public abstract class AgeDebugPanelBase<T> : BaseworkDebugPage
+public abstract class AgeDebugPanelBase<T>(
+    AgeDebugPageTexts texts,
+    Func<AgeDebugSettings<T>> settings,
+    Func<Task> ask,
+    Func<T, MockResultUIBase<T>> editorOf
+) : BaseworkDebugPage
     where T : class
 {
     private string _info = "(not requested)";
     private IMenuDebugGroup _debugGroup = null!;
     private MenuDebugGroup _cacheGroup = null!;
 
-    protected abstract string DebugGroupName { get; }
-    protected abstract string CacheGroupName { get; }
-    protected abstract string RequestName { get; }
-    protected abstract string InfoName { get; }
-    protected abstract AgeDebugSettings<T> Settings { get; }
+    private string DebugGroupName => texts.DebugGroup;
+    private string CacheGroupName => texts.CacheGroup;
+    private string RequestName => texts.Request;
+    private string InfoName => texts.Info;
+    private AgeDebugSettings<T> Settings => settings();
 
     public string Info => _info;
 
@@ -70,9 +75,20 @@ public abstract class AgeDebugPanelBase<T> : BaseworkDebugPage
         RecomposeCachedResult();
     }
 
-    protected abstract Task Ask();
+    private Task Ask() => ask();
 
-    protected abstract Node CreatePreview(CachedResult<T> cachedResult);
+    protected static TMock Filled<TMock>(TMock mock, T result)
+        where TMock : MockResultBase<T>
+    {
+        mock.PopulateFromResult(result);
+        return mock;
+    }
+
+    // A result is shown in the mock editor's own preview, filled from it; a failure as its error.
+    private Node CreatePreview(CachedResult<T> cachedResult) =>
+        cachedResult.Result is { } result
+            ? editorOf(result).GetPreviewElement()
+            : MockErrorUI.ReadOnly(cachedResult.Error!);
 
     private void FillDebugGroup()
     {
@@ -111,48 +127,29 @@ public abstract class AgeDebugPanelBase<T> : BaseworkDebugPage
         new(name, new DebugNodeElement(CreatePreview(result)));
 }
 
+/// <summary>The names of an age page's groups, its request button and its info row.</summary>
+public sealed record AgeDebugPageTexts(string DebugGroup, string CacheGroup, string Request, string Info);
+
 [BaseworkDebugPage("Amazon Age Data")]
-public sealed class AgeDataDebugPanel : AgeDebugPanelBase<AgeDataResult>
+public sealed class AgeDataDebugPanel()
+    : AgeDebugPanelBase<AgeDataResult>(
+        new("Amazon Age Data Debug", "Cached Amazon Age Data Result", "Request Age Data", "Age Data Info"),
+        () => AgeDataDebugSettings.Instance,
+        () => new AgeDataApi().GetUserAgeData(),
+        result => new DataDebugging.MockResultUI(Filled(new DataDebugging.MockResult(), result))
+    )
 {
-    protected override string DebugGroupName => "Amazon Age Data Debug";
-    protected override string CacheGroupName => "Cached Amazon Age Data Result";
-    protected override string RequestName => "Request Age Data";
-    protected override string InfoName => "Age Data Info";
-    protected override AgeDebugSettings<AgeDataResult> Settings => AgeDataDebugSettings.Instance;
-
     public void RequestAgeDataInfo() => _ = Request();
-
-    protected override Task Ask() => new AgeDataApi().GetUserAgeData();
-
-    protected override Node CreatePreview(CachedResult<AgeDataResult> cachedResult)
-    {
-        if (cachedResult.Result is not { } result)
-            return MockErrorUI.ReadOnly(cachedResult.Error!);
-        var mock = new DataDebugging.MockResult();
-        mock.PopulateFromResult(result);
-        return new DataDebugging.MockResultUI(mock).GetPreviewElement();
-    }
 }
 
 [BaseworkDebugPage("Android Age Signals")]
-public sealed class AgeSignalsDebugPanel : AgeDebugPanelBase<AgeSignalsResult>
+public sealed class AgeSignalsDebugPanel()
+    : AgeDebugPanelBase<AgeSignalsResult>(
+        new("Age Signals Debug", "Cached Age Signals Result", "Request Age Signals", "Age Signals Info"),
+        () => AgeSignalsDebugSettings.Instance,
+        () => new AgeSignalsApi().RequestAgeSignals(),
+        result => new SignalsDebugging.MockResultUI(Filled(new SignalsDebugging.MockResult(), result))
+    )
 {
-    protected override string DebugGroupName => "Age Signals Debug";
-    protected override string CacheGroupName => "Cached Age Signals Result";
-    protected override string RequestName => "Request Age Signals";
-    protected override string InfoName => "Age Signals Info";
-    protected override AgeDebugSettings<AgeSignalsResult> Settings => AgeSignalsDebugSettings.Instance;
-
     public void RequestAgeSignalsInfo() => _ = Request();
-
-    protected override Task Ask() => new AgeSignalsApi().RequestAgeSignals();
-
-    protected override Node CreatePreview(CachedResult<AgeSignalsResult> cachedResult)
-    {
-        if (cachedResult.Result is not { } result)
-            return MockErrorUI.ReadOnly(cachedResult.Error!);
-        var mock = new SignalsDebugging.MockResult();
-        mock.PopulateFromResult(result);
-        return new SignalsDebugging.MockResultUI(mock).GetPreviewElement();
-    }
 }

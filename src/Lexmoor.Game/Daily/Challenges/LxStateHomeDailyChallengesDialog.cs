@@ -340,15 +340,44 @@ public sealed class LxStateHomeDailyChallengesDialog
         await VtWait.Until(() => !App.Tutorials.TutorialRunning);
         if (!IsOnTop)
             return;
-        StateMachine.SetPayload(
-            new LxStateHomeDailyClaimRewardDialog.EnterPayload(
-                reward,
-                granted.Brilliance,
-                granted.TeamPoints,
-                puzzleCompleted ? App.AddressablesManager.GetCurrentLoadedDailyChallengesPuzzle() : null
-            )
+        var claim = new LxStateHomeDailyClaimRewardDialog.EnterPayload(
+            reward,
+            granted.Brilliance,
+            granted.TeamPoints,
+            puzzleCompleted ? App.AddressablesManager.GetCurrentLoadedDailyChallengesPuzzle() : null
         );
-        PushModal<LxStateHomeDailyClaimRewardDialog>();
+        var answer = await PushModalAsync(Get<LxStateHomeDailyClaimRewardDialog>(), claim);
+        App.GlobalLogic.TapToSkip = false;
+        if (!IsOnTop)
+            return;
+        if (answer is true)
+        {
+            // The first poster's tutorial has taken both dialogs off the screen already.
+            StateMachine.SetPayload(null);
+            PopModal();
+            return;
+        }
+        await ShowLeagueClimbAsync();
+        if (!IsOnTop)
+            return;
+        UpdateActiveTasks().Forget();
+        Dialog.Interactable(true);
+    }
+
+    /// <summary>The brilliance of a claim may lift the player in their league: the climb shows before the tasks move.</summary>
+    private async Task ShowLeagueClimbAsync()
+    {
+        if (App.LeaguesService?.CachedLeagueData is not { IsParticipating: true } league)
+            return;
+        var rank = league.LeaderboardData.GetPlayer().CurrentRank;
+        _playerPostRewardRank = rank;
+        if (rank >= _playerPreRewardRank)
+            return;
+        await PushModalAsync(
+            Get<LxStatePuzzleLeagueDialog>(),
+            new LxLeagueRankAnimationPayload(_playerPreRewardRank, rank, PlayAsModal: true, SkipBrilliance: true)
+        );
+        App.GlobalLogic.TapToSkip = false;
     }
 
     /// <summary>Takes away claimed cards, closes the gaps, and brings in a task that waits, or the empty card.</summary>
@@ -440,38 +469,12 @@ public sealed class LxStateHomeDailyChallengesDialog
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        Dialog.Interactable(false);
-        if (previous is LxStateHomeDailyClaimRewardDialog)
+        // A claim goes on in AnimateTaskClaim once its dialogs close.
+        if (IsAwaitingAnswer)
         {
-            App.GlobalLogic.TapToSkip = false;
-            if (StateMachine.GetPayloadAllowNull<object>() is true)
-            {
-                // The first poster's tutorial has taken both dialogs off the screen already.
-                StateMachine.SetPayload(null);
-                PopModal();
-                return;
-            }
-            if (App.LeaguesService?.CachedLeagueData is { IsParticipating: true } league)
-            {
-                var rank = league.LeaderboardData.GetPlayer().CurrentRank;
-                _playerPostRewardRank = rank;
-                if (rank < _playerPreRewardRank)
-                {
-                    StateMachine.SetPayload(
-                        new LxLeagueRankAnimationPayload(
-                            _playerPreRewardRank,
-                            rank,
-                            PlayAsModal: true,
-                            SkipBrilliance: true
-                        )
-                    );
-                    PushModal<LxStatePuzzleLeagueDialog>();
-                    return;
-                }
-            }
+            Dialog.Interactable(false);
+            return;
         }
-        if (previous is LxStatePuzzleLeagueDialog)
-            App.GlobalLogic.TapToSkip = false;
         UpdateActiveTasks().Forget();
         Dialog.Interactable(true);
     }

@@ -56,7 +56,12 @@ public sealed class LxStateHomeDailyClaimRewardDialog
         dialog.BrillianceReward.SetActive(brilliance > 0);
         dialog.BrillianceLabel.Text = $"+{brilliance}";
         dialog.TeamPoints.SetActive(Rewards.TeamPoints.Total > 0);
-        dialog.TeamPointsLabel.Text = $"+{Rewards.TeamPoints.Total}";
+        dialog.TeamPointsRollUp.SetValues(0, 0);
+        // The grant is in the balance already: the counter starts below it by what flies in.
+        var balance = Player.MainPath.Brilliance;
+        dialog.BrillianceRollup.SetValues(balance - brilliance, balance);
+        LabelDoobers(dialog.BrillianceDoober, Rewards.RewardData.BrillianceReward);
+        LabelDoobers(dialog.BonusBrillianceDoober, Rewards.Brilliance.BonusAmount);
         dialog.PosterUnlockParent.SetActive(false);
 
         _ttsTokenSource = new CancellationTokenSource();
@@ -124,17 +129,22 @@ public sealed class LxStateHomeDailyClaimRewardDialog
         var targets = BoosterTargets();
         foreach (var (type, target) in targets)
             target.DooberParent.SetActive(Consumables.ContainsKey(type));
+        Boosters.TeamsPointsDoober.DooberParent.SetActive(Rewards.TeamPoints.Total > 0);
         var hasCoins = Consumables.ContainsKey(CurrencyRewardType.Coins);
         if (hasCoins)
             Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.CoinsWidgetHud]);
         await Task.WhenAll(dialog.ClaimAnimation.TryPlayAsync(), Boosters.InAnimation.TryPlayAsync());
-        await Task.WhenAll(
-            dialog
+        var token = _ttsTokenSource?.Token ?? default;
+        await Task.WhenAll([
+            .. dialog
                 .RewardPanels.Where(panel => Consumables.ContainsKey(panel.Type))
                 .Select(panel =>
                     HomeRewardFlights.DeliverAsync(View, panel, Consumables[panel.Type], TargetOf(panel.Type))
-                )
-        );
+                ),
+            FlyBrillianceAsync(token),
+        ]);
+        await FlyBonusBrillianceAsync(token);
+        await FlyTeamPointsAsync(token);
         (_flying, _flown) = (false, true);
         foreach (var panel in dialog.RewardPanels)
             panel.Container.SetParent(dialog.RewardPool);
@@ -143,6 +153,7 @@ public sealed class LxStateHomeDailyClaimRewardDialog
         await Boosters.OutAnimation.TryPlayAsync();
         foreach (var target in targets.Values)
             target.DooberParent.SetActive(false);
+        Boosters.TeamsPointsDoober.DooberParent.SetActive(false);
         if (hasCoins)
             Layers.PopState();
         if (Rewards.PosterUnlockBlueprint is { } poster && !_skipped)
@@ -152,6 +163,88 @@ public sealed class LxStateHomeDailyClaimRewardDialog
 
         LxDooberTarget? TargetOf(CurrencyRewardType type) =>
             type == CurrencyRewardType.Coins ? View.DoobersCoins : targets.GetValueOrDefault(type)?.DooberTarget;
+    }
+
+    /// <summary>The chest's own brilliance, into the player's brilliance, which then counts up.</summary>
+    private async Task FlyBrillianceAsync(CancellationToken token)
+    {
+        if (Rewards.RewardData.BrillianceReward <= 0 && Rewards.Brilliance.BonusAmount <= 0)
+            return;
+        var dialog = Dialog;
+        await dialog.BrilliancePullout.BrillianceLeagueAnimation.TryPlayAsync();
+        if (Rewards.RewardData.BrillianceReward <= 0 || token.IsCancellationRequested)
+            return;
+        dialog.BrillianceDoober.OnContinueOnce += dialog.BrillianceRollup.StartAnimation;
+        await ILxStateRewardDoobers.AnimateDoobers(
+            dialog.BrillianceDoober,
+            dialog.BrilliancePullout.DooberTarget,
+            1,
+            LxSoundId.VictorySunB,
+            token
+        );
+    }
+
+    /// <summary>The bonus above the chest's brilliance follows on its own.</summary>
+    private async Task FlyBonusBrillianceAsync(CancellationToken token)
+    {
+        if (Rewards.Brilliance.BonusAmount <= 0 || token.IsCancellationRequested)
+            return;
+        var dialog = Dialog;
+        await ILxStateRewardDoobers.AnimateDoobers(
+            dialog.BonusBrillianceDoober,
+            dialog.BrilliancePullout.DooberTarget,
+            1,
+            LxSoundId.VictorySunB,
+            token
+        );
+        dialog.BrillianceRollup.StartAnimation();
+    }
+
+    /// <summary>The team points count up in their pill, with a solo league's bonus on top, and fly on to the tray.</summary>
+    private async Task FlyTeamPointsAsync(CancellationToken token)
+    {
+        var points = Rewards.TeamPoints;
+        if (points.Total <= 0 || token.IsCancellationRequested)
+            return;
+        var dialog = Dialog;
+        await ILxStateRewardDoobers.AnimateDoobers(
+            dialog.TeamPointsFirstDoober,
+            dialog.TeamPointsFirstTarget,
+            1,
+            LxSoundId.DooberCoin,
+            token
+        );
+        if (token.IsCancellationRequested)
+            return;
+        var counter = dialog.TeamPointsRollUp;
+        counter.SetValues(0, points.BasePoints);
+        counter.StartAnimation();
+        await new Seconds(counter.Duration);
+        if (points.SoloLeagueBonusPoints > 0 && !token.IsCancellationRequested)
+        {
+            await new Seconds(0.2f);
+            var bucket =
+                App.LeaguesService?.CachedLeagueData?.LeaderboardData.BucketType ?? LxLeagueBucketType.Bucket01;
+            dialog.TeamPointsSoloLeagueIcon.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(bucket);
+            dialog.TeamPointsSoloBonusText.Text = $"+{points.SoloLeagueBonusTeamPercent}%";
+            await dialog.TeamPointsSoloBonusAnimation.TryPlayAsync();
+            counter.SetValue(points.Total);
+        }
+        if (token.IsCancellationRequested || !IsOnTop)
+            return;
+        await ILxStateRewardDoobers.AnimateDoobers(
+            dialog.TeamPointsSecondDoober,
+            Boosters.TeamsPointsDoober.DooberTarget,
+            1,
+            LxSoundId.VictorySunD,
+            token
+        );
+    }
+
+    private static void LabelDoobers(DooberController controller, int amount)
+    {
+        foreach (var doober in controller.Doobers)
+            doober.Label.Text = $"+{amount}";
     }
 
     private Dictionary<CurrencyRewardType, LxDooberTargetsHUD.DooberView> BoosterTargets() =>

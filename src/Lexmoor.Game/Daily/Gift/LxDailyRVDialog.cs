@@ -16,6 +16,9 @@ public sealed class LxDailyRVDialog : LxUILayerableDialog
     public readonly DooberController RandomizerDooberController;
     public readonly DooberController ShowBestWordDooberController;
 
+    /// <summary>What the player's team league adds to the gifts.</summary>
+    public readonly LxTeamTierPerkPanel TeamTierPerkPanel;
+
     private const int MostCollectButtons = 3;
 
     public LxDailyRVDialog()
@@ -26,6 +29,7 @@ public sealed class LxDailyRVDialog : LxUILayerableDialog
                     DialogStyle.Wide,
                     "Free Gifts",
                     out QuitButton,
+                    Kit.View(out TeamTierPerkPanel),
                     Kit.View(out FreeRewardButton),
                     Kit.Column(
                             Kit.Text("Watch a video for each gift", TextStyle.Heading with { Size = 40 }),
@@ -86,6 +90,8 @@ public sealed class LxDailyRVDialog : LxUILayerableDialog
         FreeRewardButton.SetRewardAvailability(secondsLeft == 0, secondsLeft);
         FreeRewardButton.RewardIcon.Sprite = GetRewardForRewardType(free.Reward);
         FreeRewardButton.Label.Text = $"x {free.GetRewardAmountWithMultiplier(multiplier)}";
+        var amountColor = LxTeamTierPerkPanel.AmountColor(raised: multiplier > 0);
+        FreeRewardButton.Label.Color = amountColor;
 
         var viewed = app.PlayerData.Metagame.RewardedAdsViewed;
         foreach (var (index, panel) in CollectButtons.Index())
@@ -101,6 +107,7 @@ public sealed class LxDailyRVDialog : LxUILayerableDialog
             );
             panel.RewardIcon.Sprite = GetRewardForRewardType(reward.Reward);
             panel.Label.Text = $"x {reward.GetRewardAmountWithMultiplier(multiplier)}";
+            panel.Label.Color = amountColor;
         }
         RVCountdownArea.SetActive(logic.RewardedAdTimer.SecondsRemaining() > 0);
     }

@@ -31,6 +31,19 @@ public sealed class LxStateDailyRVDialog : LxStateDialogBase<LxDailyRVDialog>, I
             out _
         ) ?? 0;
 
+    private void ShowPerk()
+    {
+        var tier = 0;
+        var name = "";
+        var multiplier =
+            App.LeaguesService?.GetMultiplierForCurrencyIfInTeamLeague(
+                LxTeamLeaguesServerConfig.MultiplierType.RvGift,
+                out tier,
+                out name
+            ) ?? 0;
+        Dialog.TeamTierPerkPanel.SetupTeamTierPerkWidget(multiplier, tier, name, "Daily Reward Bonus +{0}%");
+    }
+
     protected override void OnReset() => (_lastFreeRewardTimeRemaining, _lastRewardedAdTimeRemaining) = (0, 0);
 
     protected override void OnStart(VtState? previous)
@@ -43,6 +56,7 @@ public sealed class LxStateDailyRVDialog : LxStateDialogBase<LxDailyRVDialog>, I
         if (_lastRewardedAdTimeRemaining == 0)
             Player.Metagame.SetRewardedAdsViewed(0);
 
+        ShowPerk();
         Dialog.UpdateFromPlayerData(Multiplier);
         OnClick(Dialog.FreeRewardButton.Button, OnFreeRewardClicked);
         foreach (var (index, panel) in Dialog.CollectButtons.Index())

@@ -212,17 +212,7 @@ public sealed class LxStateDailyLoginBonusDialog : LxStateDialogBase<LxDailyLogi
         else if (notifications is { NotificationsEnabledNative: true })
             notifications.UpdateClientNotificationsEnabled(true);
         else
-        {
-            PushModal<LxStateHomeEnableNotificationsNativeDialog>();
-            return;
-        }
+            await PushModalAsync(Get<LxStateHomeEnableNotificationsNativeDialog>());
         Dialog.NotificationToggle.UpdateToggleState();
-    }
-
-    protected override void OnResume(VtState previous)
-    {
-        base.OnResume(previous);
-        if (previous is LxStateHomeEnableNotificationsNativeDialog)
-            Dialog.NotificationToggle.UpdateToggleState();
     }
 }

@@ -59,6 +59,9 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
     public readonly TimedController TransitionToSuperReward;
     public readonly TimedController SuperSpinIN;
 
+    /// <summary>What the player's team league adds to the wheel on show.</summary>
+    public readonly LxTeamTierPerkPanel TeamTierPerkPanel;
+
     /// <summary>The angle tweens of the two wheels; a spin sets their end.</summary>
     public readonly VtTweenFloatData WheelSpinTimeline = new() { Ease = VtEaseType.QuartOut };
     public readonly VtTweenFloatData SuperWheelSpinTimeline = new() { Ease = VtEaseType.QuartOut };
@@ -94,6 +97,7 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
                         Kit.Box(WheelSize, WheelSize, _regularWheel, _superWheel).Docked(Anchor.Bottom).Named("Wheel"),
                         Kit.Picture(WheelPictures.Pointer, 120, 150).Docked(Anchor.Top).Named("Pointer")
                     ),
+                    Kit.View(out TeamTierPerkPanel),
                     Kit.Button(
                         Tone.Green,
                         ButtonSize.Normal,

@@ -47,6 +47,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         _superSpinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.SuperSpinner);
         ShowPrizes(dialog, dialog.WheelConfig, spinCount: 0, _spinMultiplier);
         ShowPrizes(dialog, dialog.SuperWheelConfig, spinCount: 1, _superSpinMultiplier);
+        ShowPerk(super: !_payload.IsDailySpin);
         base.OnStart(previous);
         RefreshCounters();
     }
@@ -57,14 +58,6 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     {
         base.OnResume(previous);
         RefreshCounters();
-        if (previous is LxStateHomeEnableNotificationsNativeDialog)
-            NotificationToggle.UpdateToggleState();
-        if (previous is not LxStatePrizeWheelRewardDialog)
-            return;
-        if (Player.Metagame.HasExtraSpins)
-            SwitchToSuperWheelAsync().Forget();
-        else
-            CloseDialog(animate: false);
     }
 
     protected override void OnButtonClick(ButtonType buttonType)
@@ -84,6 +77,23 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     private static float MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType type) =>
         App.LeaguesService?.GetMultiplierForCurrencyIfInTeamLeague(type, out _, out _) ?? 0;
 
+    /// <summary>The team league's bonus for the wheel on show.</summary>
+    private void ShowPerk(bool super)
+    {
+        var type = super
+            ? LxTeamLeaguesServerConfig.MultiplierType.SuperSpinner
+            : LxTeamLeaguesServerConfig.MultiplierType.Spinner;
+        var tier = 0;
+        var name = "";
+        var multiplier = App.LeaguesService?.GetMultiplierForCurrencyIfInTeamLeague(type, out tier, out name) ?? 0;
+        Dialog.TeamTierPerkPanel.SetupTeamTierPerkWidget(
+            multiplier,
+            tier,
+            name,
+            super ? "Super Spinner Bonus +{0}%" : "Spinner Bonus +{0}%"
+        );
+    }
+
     private static void ShowPrizes(
         LxPrizeWheelDialog dialog,
         List<LxWheelPrizeConfiguration> pockets,
@@ -101,6 +111,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
                 reward.Type,
                 reward.GetRewardAmountWithMultiplier(multiplier)
             ).AmountText;
+            pocket.Label.Color = LxTeamTierPerkPanel.AmountColor(raised: multiplier > 0);
             pocket.Icon.Sprite = dialog.GetIconForCurrency(reward.Type);
         }
     }
@@ -182,8 +193,13 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         ).TryPlayAsync();
         if (!IsOnTop || wheel.IsDestroyed)
             return;
-        StateMachine.SetPayload(new LxClaimRewardDialog.Payload(prize.Type, amount));
-        PushModal<LxStatePrizeWheelRewardDialog>();
+        await PushModalAsync(Get<LxStatePrizeWheelRewardDialog>(), new LxClaimRewardDialog.Payload(prize.Type, amount));
+        if (!IsOnTop)
+            return;
+        if (Player.Metagame.HasExtraSpins)
+            await SwitchToSuperWheelAsync();
+        else
+            CloseDialog(animate: false);
     }
 
     /// <summary>Sets the end of the wheel's tween inside the pocket of the prize, whole turns further on.</summary>
@@ -259,6 +275,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         dialog.Interactable(false);
         PlaySound(LxSoundId.SuperSpin);
         dialog.ShowWheel(super: true);
+        ShowPerk(super: true);
         await dialog.InSuperTransition.TryPlayAsync();
         if (!IsOnTop)
             return;
@@ -274,10 +291,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         else if (notifications is { NotificationsEnabledNative: true })
             notifications.UpdateClientNotificationsEnabled(true);
         else
-        {
-            PushModal<LxStateHomeEnableNotificationsNativeDialog>();
-            return;
-        }
+            await PushModalAsync(Get<LxStateHomeEnableNotificationsNativeDialog>());
         NotificationToggle.UpdateToggleState();
     }
 

@@ -216,20 +216,31 @@ public sealed class LxStateDailyWordDialog
             ClaimSingleAsync(single, position).Forget();
             return;
         }
-        StateMachine.SetPayload(
-            new LxStateHomeSimpleChestDialog.SimpleChestRewardPayload(
-                [
-                    .. rewards.Select(reward => new LxStateHomeSimpleChestDialog.LxSimpleChestReward(
-                        reward.RewardType,
-                        reward.Amount
-                    )),
-                ],
-                [UILayerableId.DailyWordDialog],
-                LxStateHomeSimpleChestDialog.LxChestType.Small
-            )
+        ClaimChestAsync(rewards, position).Forget();
+    }
+
+    /// <summary>Several rewards come in a chest; once it closes the dialog shows the day as claimed.</summary>
+    private async Task ClaimChestAsync(IReadOnlyList<LxDailyWordReward> rewards, int position)
+    {
+        var chest = new LxStateHomeSimpleChestDialog.SimpleChestRewardPayload(
+            [
+                .. rewards.Select(reward => new LxStateHomeSimpleChestDialog.LxSimpleChestReward(
+                    reward.RewardType,
+                    reward.Amount
+                )),
+            ],
+            [UILayerableId.DailyWordDialog],
+            LxStateHomeSimpleChestDialog.LxChestType.Small
         );
-        PushModal<LxStateHomeSimpleChestDialog>();
         MarkClaimedLaterAsync(position).Forget();
+        await PushModalAsync(Get<LxStateHomeSimpleChestDialog>(), chest);
+        if (!IsOnTop || Dialog.Node.IsDestroyed)
+            return;
+        Dialog.DailyWordClaimedIndicator.SetActive(true);
+        Dialog.ClaimButtonShine.SetActive(false);
+        Dialog.ClaimRewardAnim.TryPlay();
+        Dialog.PlayButtonLabel.Text = "Play";
+        TryCheckTutorial();
     }
 
     private async Task MarkClaimedLaterAsync(int position)
@@ -324,18 +335,6 @@ public sealed class LxStateDailyWordDialog
                 view.DooberParent.SetActive(view == chosen);
             return chosen.DooberTarget;
         }
-    }
-
-    protected override void OnResume(VtState previous)
-    {
-        base.OnResume(previous);
-        if (previous is not LxStateHomeSimpleChestDialog)
-            return;
-        Dialog.DailyWordClaimedIndicator.SetActive(true);
-        Dialog.ClaimButtonShine.SetActive(false);
-        Dialog.ClaimRewardAnim.TryPlay();
-        Dialog.PlayButtonLabel.Text = "Play";
-        TryCheckTutorial();
     }
 
     protected override void OnButtonClick(ButtonType buttonType)

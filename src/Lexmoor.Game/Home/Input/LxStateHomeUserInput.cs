@@ -27,6 +27,7 @@ public sealed partial class LxStateHomeUserInput
     {
         UpdateCTAState();
         CheckAgeVerificationStatus();
+        LxTeamAcceptedNotice.ShowWhenIdle(this);
     }
 
     protected override void OnStart(VtState? previous)

@@ -141,7 +141,7 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
 
     protected override TimedController? OnCheckAlternateOutTransition() => _isDeleted ? Dialog.TrashAnimation : null;
 
-    private static async Task LayOutBodyAsync(LxInboxMessageDialog dialog, LxInboxItem item)
+    private async Task LayOutBodyAsync(LxInboxMessageDialog dialog, LxInboxItem item)
     {
         if (
             !await LxMessageBlueprintBasicAlternatingContainer.ConstructViewsFromInboxItem(
@@ -151,9 +151,21 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
                 url => Application.OpenUrl(LxUrlProcessorFactory.AllBehaviorProcessor.Process(url))
             )
         )
-            dialog.ContentContainer.AddChild(
-                Kit.Text("Something went wrong loading that message.<br><br>Please try again later.")
-            );
+        {
+            Logger.Warn("Failed to load blueprint content for inbox item: " + item.NotificationId);
+            // A body that fails at once does so before this dialog is up; the error goes over it.
+            await VtWait.NextFrame();
+            await ShowErrorAsync(new(ShowInboxMessageLayer: true));
+        }
+    }
+
+    /// <summary>Tells of a message that could not be shown or claimed; the message closes with it.</summary>
+    private async Task ShowErrorAsync(InboxMessageErrorParameters error)
+    {
+        var item = _item;
+        await PushModalAsync(Get<LxStateInboxMessageErrorDialog>(), error);
+        if (Phase == VtStatePhase.Running && _item == item)
+            CloseDialog(false);
     }
 
     private void OnClaim()
@@ -172,8 +184,14 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
         dialog.WaitingSpinner.SetActive(false);
         if (!claimed)
         {
-            dialog.TitleText.Text = "Error Claiming Rewards";
-            dialog.Interactable(true);
+            // The gifts stay for a later try; the message closes behind the error.
+            await ShowErrorAsync(
+                new(
+                    ShowInboxMessageLayer: true,
+                    "Error Claiming Rewards",
+                    "Something went wrong claiming your rewards.<br><br>Please try again later."
+                )
+            );
             return;
         }
         var gifts = new LxInboxItemGiftHandlerAdjustCurrency(Logger) { Context = ClaimContext };
@@ -217,4 +235,40 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
         _isDeleted = true;
         CloseDialog(true);
     }
+}
+
+/// <summary>What the inbox's error dialog says, and whether the message stays in sight under it.</summary>
+public sealed record InboxMessageErrorParameters(
+    bool ShowInboxMessageLayer,
+    string? MessageHeader = null,
+    string? MessageBody = null
+);
+
+/// <summary>A message that could not be loaded, or whose gifts could not be claimed.</summary>
+public sealed class LxStateInboxMessageErrorDialog : LxStateInfoDialog
+{
+    private InboxMessageErrorParameters _parameters = new(false);
+
+    private bool HasOwnTexts =>
+        !string.IsNullOrEmpty(_parameters.MessageHeader) && !string.IsNullOrEmpty(_parameters.MessageBody);
+
+    protected override string Header => HasOwnTexts ? _parameters.MessageHeader! : "Error Loading Message";
+
+    protected override string Body =>
+        HasOwnTexts
+            ? _parameters.MessageBody!
+            : "Something went wrong loading that message.<br><br>Please try again later.";
+
+    protected override UILayerableId[] GetDisplayState() =>
+        _parameters.ShowInboxMessageLayer
+            ? [UILayerableId.InboxMessageDialog, UILayerableId.DarkeningLayer, DialogId]
+            : [UILayerableId.DarkeningLayer, DialogId];
+
+    protected override void OnStart(VtState? previous)
+    {
+        _parameters = StateMachine.GetPayloadAllowNull<InboxMessageErrorParameters>() ?? new(false);
+        base.OnStart(previous);
+    }
+
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 }

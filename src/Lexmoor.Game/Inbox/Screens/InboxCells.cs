@@ -10,8 +10,13 @@ public sealed class LxInboxMessageCellView : VtPanel
     private readonly Label _type;
     private readonly Label _expiry;
     private readonly Node _unread;
-    private readonly Node _gift;
+    private readonly Node _unclaimed;
+    private readonly Label _unclaimedCount;
+    private readonly Node _content;
     private LxInboxItem? _item;
+
+    /// <summary>How faint a read message with nothing left to claim is drawn as it runs out.</summary>
+    public const float ExpiringAlpha = 0.55f;
 
     public LxInboxMessageCellView(Action<LxInboxItem> select)
     {
@@ -19,21 +24,33 @@ public sealed class LxInboxMessageCellView : VtPanel
             this,
             Kit.Pressable(
                 Kit.ListRow(
-                    Kit.Icon(Art.Mail, 112).AsIcon(out _stamp),
-                    Kit.Column(
-                            Kit.Text(out _type, TextStyle.Caption.Left),
-                            Kit.Text(out _title, TextStyle.Strong.Left),
-                            Kit.Text(out _expiry, TextStyle.Caption.Left)
-                        )
-                        .Spaced(2)
-                        .Growing(),
-                    Kit.Icon(Art.Gift, 88).As(out Node gift),
-                    Kit.Badge("new").As(out Node unread)
-                ),
+                        Kit.Icon(Art.Mail, 112).AsIcon(out _stamp),
+                        Kit.Column(
+                                Kit.Text(out _type, TextStyle.Caption.Left),
+                                Kit.Text(out _title, TextStyle.Strong.Left),
+                                Kit.Text(out _expiry, TextStyle.Caption.Left)
+                            )
+                            .Spaced(2)
+                            .Growing(),
+                        Kit.Box(
+                                104,
+                                104,
+                                Kit.Icon(Art.Gift, 88).At(Anchor.Center),
+                                Kit.Row(Kit.Text(out _unclaimedCount, TextStyle.LightStrong with { Size = 30 }))
+                                    .On(Skin.Badge)
+                                    .Padded(12, 0)
+                                    .Sized(height: 48)
+                                    .Hugging(48)
+                                    .At(Anchor.TopRight)
+                            )
+                            .As(out Node unclaimed),
+                        Kit.Badge("new").As(out Node unread)
+                    )
+                    .As(out Node content),
                 out var button
             )
         );
-        (_gift, _unread) = (gift, unread);
+        (_unclaimed, _unread, _content) = (unclaimed, unread, content);
         button.Clicked += () =>
         {
             if (_item is { } item)
@@ -54,8 +71,23 @@ public sealed class LxInboxMessageCellView : VtPanel
         _expiry.Text = expiry;
         _expiry.Node.SetActive(expiry.Length > 0);
         _unread.SetActive(!item.HasBeenRead);
-        _gift.SetActive(item.HasUnclaimedCurrencyRewards);
+        // An unread message wears only its "new" badge; once read, the gift says how many gifts still wait.
+        _unclaimed.SetActive(item.HasBeenRead && item.HasUnclaimedCurrencyRewards);
+        _unclaimedCount.Text = UnclaimedCount(item).ToString(CultureInfo.CurrentCulture);
+        // A read message with nothing left to take fades as its end nears.
+        var spent = item.HasBeenRead && !item.HasUnclaimedCurrencyRewards;
+        _content.GetOrAdd<Group>().Alpha = spent && expiry.Length > 0 ? ExpiringAlpha : 1;
     }
+
+    /// <summary>The currency gifts still to claim: none once the message is claimed.</summary>
+    public static int UnclaimedCount(LxInboxItem item) => item.HasBeenClaimed ? 0 : item.CurrencyRewards.Count();
+
+    /// <summary>The row's alpha as last bound, for tests and pictures.</summary>
+    public float ContentAlpha => _content.Get<Group>()?.Alpha ?? 1;
+
+    public bool ShowsUnclaimed => _unclaimed.ActiveSelf;
+
+    public string UnclaimedText => _unclaimedCount.Text;
 
     /// <summary>"Expires Today", or the time left in days, weeks or a month; nothing past a month.</summary>
     public static string ExpiryText(TimeSpan left)
@@ -196,6 +228,7 @@ public sealed class LxTeamInviteCellView : VtPanel
     public readonly LxTeamCrestIcon Crest;
     public readonly Label TeamNameText;
     public readonly Label InviterText;
+    public readonly Label TimestampText;
     public readonly LxButton ShowTeamButton;
     public readonly LxButton AcceptButton;
     public readonly LxButton DeclineButton;
@@ -208,13 +241,17 @@ public sealed class LxTeamInviteCellView : VtPanel
             Kit.ListRow(
                     Kit.Pressable(Kit.View(new LxTeamCrestIcon(120), out Crest), out ShowTeamButton),
                     Kit.Column(
-                            Kit.Text(out TeamNameText, TextStyle.Strong.Left),
+                            Kit.Row(
+                                    Kit.Text(out TeamNameText, TextStyle.Strong.Left).Growing(),
+                                    Kit.Text(out TimestampText, TextStyle.Caption)
+                                )
+                                .Spaced(Theme.SmallGap),
                             Kit.Text(out InviterText, TextStyle.Caption.Left)
                         )
                         .Spaced(2)
                         .Growing(),
-                    Kit.RoundButton(Glyph.Check, Tone.Green, out AcceptButton, 96),
-                    Kit.RoundButton(Glyph.Close, Tone.Red, out DeclineButton, 96)
+                    Kit.RoundButton(Glyph.Check, Tone.Green, out AcceptButton, 96).Named("AcceptInvite"),
+                    Kit.RoundButton(Glyph.Close, Tone.Red, out DeclineButton, 96).Named("DeclineInvite")
                 )
                 .Sized(height: Height - Theme.SmallGap)
         );
@@ -234,9 +271,10 @@ public sealed class LxTeamInviteCellView : VtPanel
     {
         _invite = invite;
         TeamNameText.Text = invite.TeamName is { Length: > 0 } name ? name : "A team";
+        TimestampText.Text = LxTeamsUtil.ChatTimestampFromDateTime(DateTime.UnixEpoch.AddSeconds(invite.CreatedAt));
         InviterText.Text = string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
-            "<b>{0}</b> invited you to join!",
+            "<color=#0094ff>{0}</color> is inviting you to join the team!",
             LxTeamsUtil.Literal(invite.DisplayName is { Length: > 0 } inviter ? inviter : "A player")
         );
         Crest.Initialize(invite.TeamAvatar);

@@ -43,10 +43,27 @@ public sealed class LxStateInboxMessages : LxStateInboxBase
         var messages = await RefreshAsync(() => Inbox.GetInboxMessagesAsync(force: false), "Loading Messages...");
         var dialog = Dialog;
         ShowRows(dialog.Messages, dialog.NoMessagesView, [.. messages]);
-        if (messages.Count == 0)
-            dialog.NoMessagesTransition.TryPlay();
         dialog.Messages.VerticalPosition = 1;
+        if (messages.Count == 0)
+        {
+            dialog.NoMessagesView.SetActive(false);
+            ShowNoMessagesAsync().Forget();
+        }
     }
+
+    /// <summary>The empty view comes a moment after the empty list, so that it pops in rather than flickers.</summary>
+    private async Task ShowNoMessagesAsync()
+    {
+        await VtWait.Seconds(NoMessagesDelaySeconds);
+        var dialog = Dialog;
+        // The tab may have changed, or a later listing found messages, while it waited.
+        if (Phase != VtStatePhase.Running || dialog.Messages.Items.Count > 0)
+            return;
+        dialog.NoMessagesView.SetActive(true);
+        await dialog.NoMessagesTransition.TryPlayAsync();
+    }
+
+    private const float NoMessagesDelaySeconds = 0.25f;
 
     private void OnSelectInboxMessage(LxInboxItem item)
     {
@@ -381,6 +398,8 @@ public sealed class LxStateInboxSocial
         try
         {
             await ShowSpinnerAsync("Please wait...");
+            if (accept)
+                await LxStateTeamJoinRequestsDialog.RequireRequesterAsync(message.SenderId);
             if (accept)
                 await Teams.ApproveJoinRequestAsync(team.Id, user.Id, CancellationToken.None);
             else

@@ -7,7 +7,6 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
     public static readonly Vector2 TooltipOffset = new(0, -80);
 
     private LxHomeLocationsPanelData? _panelData;
-    private int _waitForLoadingLocationIndex = -1;
 
     public (string Name, string Category) AnalyticsScreenNameAndCategory => (" placesHome", "places");
 
@@ -107,32 +106,6 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
             TransitionInAsync().Forget();
     }
 
-    protected override void OnResume(VtState previous)
-    {
-        if (previous is LxStateLibraryLevels)
-        {
-            Panel.Show(true);
-            Panel.Interactable(true);
-            Panel.InFromLevels.TryPlayAsync().Forget();
-        }
-        else if (
-            previous is LxStatePageSelectorDialog
-            && StateMachine.GetPayloadAllowNull<LxStatePageSelectorDialog.ExitPayload>()
-                is { Selected.Payload: int page }
-        )
-            Panel.JumpToPage(page);
-        else if (previous is LxStateWaitForAssetLoading<object?>)
-        {
-            var loaded = StateMachine
-                .GetPayloadAllowNull<LxStateWaitForAssetLoading<object?>.ExitPayload>()
-                .IsLoadingFinished;
-            if (loaded && _waitForLoadingLocationIndex != -1)
-                ExitToLevelsTab(_waitForLoadingLocationIndex).Forget();
-            _waitForLoadingLocationIndex = -1;
-        }
-        base.OnResume(previous);
-    }
-
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
@@ -190,18 +163,24 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
         if (node.IsLoaded)
             ExitToLevelsTab(node.LocationIndex).Forget();
         else if (App.InternetConnectivityService.Connected())
-        {
-            _waitForLoadingLocationIndex = node.LocationIndex;
-            Push(
-                Get<LxStateWaitForAssetLoading<object?>>(),
-                new LxStateWaitForAssetLoading<object?>.EnterPayload(
-                    new DelegateLoadingWrapperHandle(() => node.IsLoaded),
-                    null
+            AskAsync<LxStateWaitForAssetLoading<object?>.ExitPayload>(
+                    Get<LxStateWaitForAssetLoading<object?>>(),
+                    waited => OpenLoadedLocation(waited.IsLoadingFinished, node.LocationIndex),
+                    new LxStateWaitForAssetLoading<object?>.EnterPayload(
+                        new DelegateLoadingWrapperHandle(() => node.IsLoaded),
+                        null
+                    )
                 )
-            );
-        }
+                .Forget();
         else
             PushModal<LxStateHomeOfflineDialog>();
+    }
+
+    private bool OpenLoadedLocation(bool loaded, int locationIndex)
+    {
+        if (loaded)
+            ExitToLevelsTab(locationIndex).Forget();
+        return loaded;
     }
 
     private async Task ExitToLevelsTab(int locationIndex)
@@ -212,8 +191,14 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
         LxAnalytics.TrackHomePlaceClicked(locationIndex);
         Panel.Interactable(false);
         await Panel.OutToLevels.TryPlayAsync();
-        if (IsOnTop)
-            PushModal<LxStateLibraryLevels>();
+        if (!IsOnTop)
+            return;
+        await PushModalAsync(Get<LxStateLibraryLevels>());
+        if (!IsOnTop)
+            return;
+        Panel.Show(true);
+        Panel.Interactable(true);
+        Panel.InFromLevels.TryPlayAsync().Forget();
     }
 
     private void OnPageSelectorButtonClicked()
@@ -234,7 +219,17 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
             current.StartLevelIndex + 1,
             current.StartLevelIndex + current.LevelsCount
         );
-        Push(Get<LxStatePageSelectorDialog>(), new LxStatePageSelectorDialog.EnterPayload(title, entries));
+        ChoosePageAsync(new LxStatePageSelectorDialog.EnterPayload(title, entries)).Forget();
+    }
+
+    private async Task ChoosePageAsync(LxStatePageSelectorDialog.EnterPayload entries)
+    {
+        if (
+            await PushModalAsync(Get<LxStatePageSelectorDialog>(), entries)
+                is LxStatePageSelectorDialog.ExitPayload { Selected.Payload: int page }
+            && IsOnTop
+        )
+            Panel.JumpToPage(page);
     }
 
     private async Task OnExitButtonClicked()
@@ -269,15 +264,9 @@ public sealed class LxStateLibraryLevels : LxStateHomeInputGroup, ILXAnalyticsSc
 
     protected override void OnResume(VtState previous)
     {
-        if (previous is LxStatePreGameDialog && StateMachine.GetPayloadAllowNull<object>() is true)
-        {
-            // A modal cannot start the next screen, so the levels go first and the places leave for the puzzle.
-            PopModal();
-            Places.LeaveForPuzzle();
-            return;
-        }
         base.OnResume(previous);
-        Panel.Interactable(true);
+        if (!IsAwaitingAnswer)
+            Panel.Interactable(true);
     }
 
     protected override void OnStop(VtState? next)
@@ -372,10 +361,20 @@ public sealed class LxStateLibraryLevels : LxStateHomeInputGroup, ILXAnalyticsSc
         PlaySound(LxSoundId.ButtonClick);
         LxAnalytics.TrackPlacesLevelClicked(App.GlobalLogic.SelectedLocationIndex, levelNumber - 1);
         Player.MainPath.SetActiveLevelIndex(levelNumber - 1);
-        if (App.GlobalLogic.IsLevelPvBMode(levelNumber - 1, false))
-            PushModal<LxStatePvBPreGameDialog>();
-        else
-            PushModal<LxStatePreGameDialog>();
+        VtState preGame = App.GlobalLogic.IsLevelPvBMode(levelNumber - 1, false)
+            ? Get<LxStatePvBPreGameDialog>()
+            : Get<LxStatePreGameDialog>();
+        AskAsync<bool>(preGame, LeaveForPuzzle).Forget();
+    }
+
+    /// <summary>A modal cannot start the next screen, so the levels go first and the places leave for the puzzle.</summary>
+    private bool LeaveForPuzzle(bool play)
+    {
+        if (!play)
+            return false;
+        PopModal();
+        Places.LeaveForPuzzle();
+        return true;
     }
 
     private async Task OnBackButtonClicked()

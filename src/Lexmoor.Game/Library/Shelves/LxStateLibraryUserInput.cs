@@ -146,12 +146,6 @@ public sealed class LxStateLibraryUserInput
 
     protected override void OnResume(VtState previous)
     {
-        if (
-            previous is LxStatePageSelectorDialog
-            && StateMachine.GetPayloadAllowNull<LxStatePageSelectorDialog.ExitPayload>()
-                is { Selected.Payload: int bay }
-        )
-            Pages.JumpToPage(bay);
         base.OnResume(previous);
         EnableControls(true);
     }
@@ -410,7 +404,17 @@ public sealed class LxStateLibraryUserInput
                 )
             );
         }
-        PushWithPayload<LxStatePageSelectorDialog>(new LxStatePageSelectorDialog.EnterPayload("Bookshelves", entries));
+        ChooseBayAsync(new LxStatePageSelectorDialog.EnterPayload("Bookshelves", entries)).Forget();
+    }
+
+    private async Task ChooseBayAsync(LxStatePageSelectorDialog.EnterPayload entries)
+    {
+        if (
+            await PushModalAsync(Get<LxStatePageSelectorDialog>(), entries)
+                is LxStatePageSelectorDialog.ExitPayload { Selected.Payload: int bay }
+            && IsOnTop
+        )
+            Pages.JumpToPage(bay);
     }
 
     private void OnCloseButtonClicked()

@@ -73,15 +73,6 @@ public sealed class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePla
     }
 
     /// <summary>Back from the error, the emptied field waits for a new try.</summary>
-    protected override void OnResume(VtState previous)
-    {
-        base.OnResume(previous);
-        if (previous is not LxStateHomePlayerInputFilteredDialog)
-            return;
-        _isErrorName = false;
-        Dialog.NameInput.Focus();
-    }
-
     protected override void OnStop(VtState? next)
     {
         var dialog = Dialog;
@@ -148,15 +139,21 @@ public sealed class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePla
     }
 
     /// <summary>The refused text goes at once, so that nothing typed while the error closes is lost.</summary>
-    private void ShowError(InputError error)
+    private void ShowError(InputError error) => ShowErrorAsync(error).Forget();
+
+    private async Task ShowErrorAsync(InputError error)
     {
         Dialog.NameInput.SetWithoutNotify("");
         _check = null;
         _isErrorName = true;
-        StateMachine.SetPayload(
+        await PushModalAsync(
+            Get<LxStateHomePlayerInputFilteredDialog>(),
             new LxHomePlayerProfileDialog.Payload(_isOpenFromLeaderboard, LxPlayerNameCheck.Message(error))
         );
-        PushModal<LxStateHomePlayerInputFilteredDialog>();
+        if (!IsOnTop)
+            return;
+        _isErrorName = false;
+        Dialog.NameInput.Focus();
     }
 
     private async Task ConfirmAsync()

@@ -42,7 +42,7 @@ public sealed class LxAvatarIcon : VtFixture
     public void Initialize(LxBotInfo botInfo)
     {
         if (Preloaded(botInfo.AvatarId) is { } sprite)
-            Icon.Sprite = sprite;
+            Show(sprite, isPrestige: false);
         else
             ShowUnknown();
     }
@@ -76,6 +76,8 @@ public sealed class LxAvatarIcon : VtFixture
     private void Show(Sprite sprite, bool isPrestige)
     {
         Icon.Sprite = sprite;
+        // Named after its picture, so that a look at the screen tells which portrait it shows.
+        Icon.Node.Name = $"Portrait_{sprite.Name}";
         PrestigeBorder.SetActive(isPrestige);
     }
 }

@@ -45,95 +45,82 @@ public sealed partial class LxProfileStatsTab
                 new LxHomeStatsPanelWidget(type, icon, title, out value, out var tooltip, extra, onIn),
                 out var widget
             );
-            var label = value;
             _widgets.Add(widget);
             TooltipButtons[type] = tooltip;
+            return node;
+        }
+
+        // A figure that rolls up from nothing as its row comes into sight.
+        Node Counter(LxHomeStatsPanelWidgetType type, Sprite icon, string title, out Label value)
+        {
+            Label? rolled = null;
+            var node = Stat(type, icon, title, out value, onIn: () => StartRollUps(rolled!));
+            rolled = value;
             return node;
         }
 
         return Kit.Column(
             Kit.Scroll(
                     out Scroll,
-                    Stat(
-                        LxHomeStatsPanelWidgetType.Brilliance,
-                        Art.Brilliance,
-                        "Brilliance",
-                        out BrillianceTotal,
-                        onIn: () => StartRollUps(BrillianceTotal)
-                    ),
-                    Stat(
-                        LxHomeStatsPanelWidgetType.CurrentLevel,
-                        Art.MapPin,
-                        "Current Level",
-                        out CurrentLevel,
-                        onIn: () => StartRollUps(CurrentLevel)
-                    ),
-                    Stat(
+                    Counter(LxHomeStatsPanelWidgetType.Brilliance, Art.Brilliance, "Brilliance", out BrillianceTotal),
+                    Counter(LxHomeStatsPanelWidgetType.CurrentLevel, Art.MapPin, "Current Level", out CurrentLevel),
+                    Counter(
                         LxHomeStatsPanelWidgetType.GoldPlatedLevels,
                         Art.MedalGold,
                         "Gold-Plated Levels",
-                        out GoldPlatedLevels,
-                        onIn: () => StartRollUps(GoldPlatedLevels)
+                        out GoldPlatedLevels
                     ),
                     Kit.Column(
-                            Stat(
+                            Counter(
                                 LxHomeStatsPanelWidgetType.LostWordsFound,
                                 Art.Search,
                                 "Lost Words Found",
-                                out LostWordsFound,
-                                onIn: () => StartRollUps(LostWordsFound)
+                                out LostWordsFound
                             ),
-                            Stat(
+                            Counter(
                                 LxHomeStatsPanelWidgetType.LostWordsInscribed,
                                 Art.Quill,
                                 "Lost Words Inscribed",
-                                out LostWordsInscribed,
-                                onIn: () => StartRollUps(LostWordsInscribed)
+                                out LostWordsInscribed
                             ),
-                            Stat(
+                            Counter(
                                 LxHomeStatsPanelWidgetType.MementosCollected,
                                 Art.Flag,
                                 "Mementos Collected",
-                                out MementosCollected,
-                                onIn: () => StartRollUps(MementosCollected)
+                                out MementosCollected
                             ),
-                            Stat(
+                            Counter(
                                 LxHomeStatsPanelWidgetType.BooksFound,
                                 Art.BookClosed,
                                 "Books Unlocked",
-                                out BooksUnlocked,
-                                onIn: () => StartRollUps(BooksUnlocked)
+                                out BooksUnlocked
                             ),
-                            Stat(
+                            Counter(
                                 LxHomeStatsPanelWidgetType.BooksCompleted,
                                 Art.Book,
                                 "Books Completed",
-                                out BooksCompleted,
-                                onIn: () => StartRollUps(BooksCompleted)
+                                out BooksCompleted
                             )
                         )
                         .Spaced(Theme.SmallGap)
                         .As(out LibrarySections),
-                    Stat(
+                    Counter(
                         LxHomeStatsPanelWidgetType.DailyWordsFound,
                         Art.DailyWord,
                         "Daily Words Found",
-                        out DailyWordsFound,
-                        onIn: () => StartRollUps(DailyWordsFound)
+                        out DailyWordsFound
                     ),
-                    Stat(
+                    Counter(
                         LxHomeStatsPanelWidgetType.DailyChallengesCompleted,
                         Art.Tasks,
                         "Daily Challenges",
-                        out DailyChallengesCompleted,
-                        onIn: () => StartRollUps(DailyChallengesCompleted)
+                        out DailyChallengesCompleted
                     ),
-                    Stat(
+                    Counter(
                         LxHomeStatsPanelWidgetType.PostersCollected,
                         Art.Poster,
                         "Posters Unlocked",
-                        out PostersUnlocked,
-                        onIn: () => StartRollUps(PostersUnlocked)
+                        out PostersUnlocked
                     ),
                     Stat(
                         LxHomeStatsPanelWidgetType.BestScore,
@@ -143,13 +130,7 @@ public sealed partial class LxProfileStatsTab
                         Kit.Text(out BestLevelScore_Level, TextStyle.Caption.Left),
                         () => StartRollUps(BestLevelScore_Score)
                     ),
-                    Stat(
-                        LxHomeStatsPanelWidgetType.TotalWordsMade,
-                        Art.Letters,
-                        "Total Words",
-                        out TotalWords,
-                        onIn: () => StartRollUps(TotalWords)
-                    ),
+                    Counter(LxHomeStatsPanelWidgetType.TotalWordsMade, Art.Letters, "Total Words", out TotalWords),
                     Stat(
                         LxHomeStatsPanelWidgetType.WordLength,
                         Art.Cards,

@@ -178,6 +178,12 @@ public sealed class LxStateHomeRollingSkusDialog : LxStateDialogBase<LxHomeRolli
             (float)Math.Max(0, handler.RemainingTime.TotalSeconds)
         );
         Dialog.Widgets[0].ClaimButton.Clicked += OnClaim;
+        foreach (var widget in Dialog.Widgets)
+        foreach (var (panel, text) in OfferBoosterTips.Of(widget.Rewards))
+        {
+            panel.Button.Enabled = true;
+            OnClick(panel.Button, () => ToolTipLayer.Display(panel.Button, text));
+        }
         LxAnalytics.TrackRollingSkus6DialogViewed(closed: false, handler.GetCurrentSkuCounter());
         base.OnStart(previous);
     }

@@ -17,9 +17,15 @@ public sealed class LxTeamMemberCellView : VtPanel
     public readonly Image ChestMarkIcon;
     public readonly Label PointsText;
     public readonly LxButton Button;
+    public readonly LxButton PointsButton;
     private TeamMember? _member;
 
-    public LxTeamMemberCellView(Action<TeamMember> selectUser, bool isOwn = false)
+    /// <summary>What a tap on a row's points says about them.</summary>
+    public const string PointsTooltip = "Weekly Team Points";
+
+    private const float PointsHeight = 60;
+
+    public LxTeamMemberCellView(Action<TeamMember> selectUser, Action<Control>? tapPoints = null, bool isOwn = false)
     {
         var row = Kit.ListRow(
                 Kit.Text(out RankText, TextStyle.Heading).Sized(width: 72),
@@ -35,7 +41,7 @@ public sealed class LxTeamMemberCellView : VtPanel
                     .Spaced(2)
                     .Growing(),
                 Kit.Icon(Art.Chest, 72).As(out ChestMark).AsIcon(out ChestMarkIcon),
-                Kit.Pill("", Art.TeamPoints, 60).As(out PointsText)
+                Kit.Pressable(Kit.Pill("", Art.TeamPoints, PointsHeight).As(out PointsText), out PointsButton)
             )
             .Sized(height: Height - Theme.SmallGap);
         if (isOwn)
@@ -47,6 +53,9 @@ public sealed class LxTeamMemberCellView : VtPanel
             if (_member is { } member)
                 selectUser(member);
         };
+        // The pill is slimmer than a finger; its hit area reaches past it.
+        PointsButton.Margin = (Theme.MinControlSize - PointsHeight) / 2 + 2;
+        PointsButton.Clicked += () => tapPoints?.Invoke(PointsButton);
     }
 
     public void SetData(TeamMember member, bool isMyTeam, int rank, LxTeamGift? gift)
@@ -70,5 +79,5 @@ public sealed class LxTeamMemberCellView : VtPanel
     /// <remarks>An account that never took a name is shown as a player, not by its generated user name.</remarks>
     public static string NameOf(UserAccount user) => user.DisplayName is { Length: > 0 } name ? name : "Player";
 
-    public override void RegisterAllInteractables() => RegisterInteractable(Button);
+    public override void RegisterAllInteractables() => RegisterInteractable(Button, PointsButton);
 }

@@ -30,7 +30,14 @@ public sealed class LxTeamCrestIcon : VtPanel
     public void Initialize(int crestId)
     {
         if (!LxTeamCrests.IsKnown(crestId))
-            CrestLogger.Warn($"Crest {crestId} is not in the catalogue; showing the nearest one.");
+            CrestLogger.Warn(
+                string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "Avatar sprites don't support #{0} [max {1}], clamping the value.",
+                    crestId,
+                    LxTeamCrests.Count - 1
+                )
+            );
         Id = Math.Clamp(crestId, 0, LxTeamCrests.Count - 1);
         _picture.Sprite = LxTeamCrests.Of(Id);
     }

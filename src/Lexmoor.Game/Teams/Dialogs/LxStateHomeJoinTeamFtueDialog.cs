@@ -13,8 +13,7 @@ public sealed class LxJoinTeamFTUEDialog : LxUILayerableDialog
     public readonly Node TeamLoadingSpinner;
     public readonly LxButton FindTeamButton;
     public readonly LxButton CreateTeamButton;
-    private readonly Node _waitScreen;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public LxJoinTeamFTUEDialog()
     {
@@ -44,26 +43,16 @@ public sealed class LxJoinTeamFTUEDialog : LxUILayerableDialog
                         Kit.Button("Create", Tone.Blue, out CreateTeamButton, ButtonSize.Small)
                     )
                 ),
-                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+                _wait.Node
             )
         );
         TeamNameText.Literal = true;
         TeamMottoText.Literal = true;
     }
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitScreen.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
-    public Task HideWaitingSpinner()
-    {
-        _waitScreen.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    public Task HideWaitingSpinner() => _wait.Hide();
 
     public override void RegisterAllInteractables()
     {
@@ -88,13 +77,6 @@ public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoi
             DisplayTeam().Forget();
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.JoinFTUE);
         CheckForTutorialEnd().Forget();
-    }
-
-    protected override void OnResume(VtState previous)
-    {
-        base.OnResume(previous);
-        if (previous is LxStateTeamsJoinErrorDialog)
-            DisplayTeam().Forget();
     }
 
     protected override void OnStop(VtState? next)
@@ -160,8 +142,13 @@ public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoi
         {
             Logger.Warn("Joining the team failed: " + e.Message);
             await Dialog.HideWaitingSpinner();
-            StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(e));
-            PushModal<LxStateTeamsJoinErrorDialog>();
+            await PushModalAsync(
+                Get<LxStateTeamsJoinErrorDialog>(),
+                LxStateTeamsJoinErrorDialog.GetPayloadFromException(e)
+            );
+            // That team is no choice any more: offer another.
+            if (Phase == VtStatePhase.Running)
+                await DisplayTeam();
             return;
         }
         await Dialog.HideWaitingSpinner();

@@ -9,8 +9,7 @@ public sealed class LxTeamsJoinRequestsDialog : LxUILayerableDialog, ILxChatJoin
     public readonly Label NumPlayersText;
     public readonly ListView<LxChatMessage> JoinRequestContainer;
     public readonly Node NoRequestsContainer;
-    private readonly Node _waitScreen;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsJoinRequestsDialog()
     {
@@ -26,7 +25,7 @@ public sealed class LxTeamsJoinRequestsDialog : LxUILayerableDialog, ILxChatJoin
                         )
                         .Sized(height: 720)
                 ),
-                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+                _wait.Node
             )
         );
         JoinRequestContainer
@@ -51,19 +50,9 @@ public sealed class LxTeamsJoinRequestsDialog : LxUILayerableDialog, ILxChatJoin
     void ILxChatJoinRequestCellViewDelegate.OnChatMessageTapPlayer(LxChatMessage message) =>
         RowDelegate?.OnChatMessageTapPlayer(message);
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitScreen.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
-    public Task HideWaitingSpinner()
-    {
-        _waitScreen.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    public Task HideWaitingSpinner() => _wait.Hide();
 }
 
 /// <summary>Accepts and declines join requests one at a time; it closes with true when it answered any.</summary>
@@ -146,6 +135,8 @@ public sealed class LxStateTeamJoinRequestsDialog
         try
         {
             if (accept)
+                await RequireRequesterAsync(user.Id);
+            if (accept)
                 await TeamsService.ApproveJoinRequestAsync(team.Id, user.Id, CancellationToken.None);
             else
                 await TeamsService.RejectJoinRequestAsync(team.Id, user.Id, CancellationToken.None);
@@ -194,5 +185,12 @@ public sealed class LxStateTeamJoinRequestsDialog
         await Dialog.HideWaitingSpinner();
         Dialog.Interactable(true);
         Refresh();
+    }
+
+    /// <summary>Fails when the player who asked is no longer known to the server, before the team lets them in.</summary>
+    internal static async Task RequireRequesterAsync(string userId)
+    {
+        if (await App.GameServer!.GetUserByIdAsync(userId) is null)
+            throw new InvalidOperationException("GetUserByIdAsync returned null");
     }
 }

@@ -10,13 +10,11 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
     public readonly Slider ProgressSlider;
     public readonly Label ProgressText;
     public readonly Node ProgressContainer;
-    public readonly Label RewardText;
     public readonly LxButton UnlockButton;
     public readonly Label UnlockButtonText;
     public readonly LxButton HelpButton;
     public readonly Label TitleText;
-    private readonly Node _waitScreen;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsChestDialog() =>
         Layout(
@@ -28,30 +26,19 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
                         Kit.Text(out TimeText, TextStyle.Caption),
                         Kit.Text(out DescriptionText, TextStyle.Body),
                         Kit.Meter(out ProgressSlider, Tone.Gold, 56).As(out ProgressText).As(out ProgressContainer),
-                        Kit.Text(out RewardText, TextStyle.Strong).Hidden(),
                         Kit.Row(
                             Kit.RoundButton(Glyph.Help, Tone.Blue, out HelpButton, 104),
                             Kit.Button("Unlock", Tone.Green, out UnlockButton).As(out UnlockButtonText)
                         )
                     )
                     .As(out TitleText),
-                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+                _wait.Node
             )
         );
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitScreen.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
-    public Task HideWaitingSpinner()
-    {
-        _waitScreen.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    public Task HideWaitingSpinner() => _wait.Hide();
 
     public override void RegisterAllInteractables()
     {
@@ -74,7 +61,6 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         _leagueTier = Math.Max(0, TeamsService.TeamMetadata?.TeamLeaderboardTier ?? 0);
         OnClick(Dialog.UnlockButton, () => ClaimButtonClicked().Forget());
         OnClick(Dialog.HelpButton, () => PushModal<LxStateTeamsHelpDialog>());
-        Dialog.RewardText.Node.SetActive(false);
         if (_gift is not null)
             RefreshUI();
         base.OnStart(previous);
@@ -247,12 +233,11 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         await Dialog.HideWaitingSpinner();
         QueueReward(reward);
         RefreshUI();
-        Dialog.RewardText.Text = RewardLine(reward);
-        Dialog.RewardText.Node.SetActive(true);
-        PlaySound(LxSoundId.CollectDailyReward);
         if (MyTeam is { } team)
             LxAnalytics.TrackTeamChestUnlock(TeamsService.Snapshot(team));
         TeamsService.GetCurrentTeamDailyGiftAsync().Forget();
+        StateMachine.SetPayload(reward);
+        PushModal<LxStateTeamChestClaimRewardDialog>();
     }
 
     private static void QueueReward(LxTeamsGiftRewardConfig reward)
@@ -266,19 +251,5 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
             inventory.FreeRandomizerTokens.Add(reward.Randomizers, 0, "teamChest");
         if (reward.ShowBestWord > 0)
             inventory.FreeShowBestWordTokens.Add(reward.ShowBestWord, 0, "teamChest");
-    }
-
-    public static string RewardLine(LxTeamsGiftRewardConfig reward)
-    {
-        var parts = new List<string>();
-        if (reward.Coins > 0)
-            parts.Add($"<sprite=0> x{reward.Coins}");
-        if (reward.Hammers > 0)
-            parts.Add($"Remove x{reward.Hammers}");
-        if (reward.Randomizers > 0)
-            parts.Add($"Randomizer x{reward.Randomizers}");
-        if (reward.ShowBestWord > 0)
-            parts.Add($"Best Word x{reward.ShowBestWord}");
-        return "Chest Reward! " + string.Join("  ", parts);
     }
 }

@@ -32,24 +32,6 @@ public abstract class LxStateTeamsDialogBase<T> : LxStateDialogBase<T>, ILxTeams
         base.OnStop(next);
     }
 
-    /// <summary>Opens the card that a closing dialog asked for.</summary>
-    protected bool ExecuteTeamDialogCommand()
-    {
-        switch (StateMachine.GetPayloadAllowNull<LxTeamShowProfileCommand>())
-        {
-            case { Type: LxTeamShowProfileCommand.CommandType.TeamProfile } command:
-                StateMachine.SetPayload(command);
-                PushModal<LxStateTeamsMyTeamInfo>();
-                return true;
-            case { Type: LxTeamShowProfileCommand.CommandType.MemberProfile } command:
-                StateMachine.SetPayload(command);
-                PushModal<LxStateTeamsMemberProfileDialog>();
-                return true;
-            default:
-                return false;
-        }
-    }
-
     public virtual void OnReceiveChatMessage(LxChatMessage message) { }
 
     public virtual void OnChatHistoryRefreshed() { }
@@ -155,7 +137,7 @@ public sealed class LxStateTeamsInviteSendTeamFullErrorDialog : LxStateTeamsErro
 /// <summary>The team of an invite is full.</summary>
 public sealed class LxStateTeamsInviteTeamFullErrorDialog : LxStateTeamsErrorDialog
 {
-    protected override LxTeamsErrorPayload Fixed => new("Team is Full", "This team is currently full.");
+    protected override LxTeamsErrorPayload Fixed => new("Error Accepting Invite", "This team is currently full.");
 }
 
 /// <summary>The team of an invite is gone.</summary>

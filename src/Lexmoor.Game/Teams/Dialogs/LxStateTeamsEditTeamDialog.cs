@@ -13,8 +13,7 @@ public sealed class LxTeamsEditTeamDialog : LxUILayerableDialog
     public readonly LxButton JoinTypeButton;
     public readonly Label JoinTypeText;
     public readonly Label WarningText;
-    private readonly Node _waitScreen;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsEditTeamDialog() =>
         Layout(
@@ -40,23 +39,13 @@ public sealed class LxTeamsEditTeamDialog : LxUILayerableDialog
                     Kit.Text(out WarningText, TextStyle.Caption with { Color = Tone.Red.Main }).Hidden(),
                     Kit.Button("Save", Tone.Green, out OkButton)
                 ),
-                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+                _wait.Node
             )
         );
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitScreen.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
-    public Task HideWaitingSpinner()
-    {
-        _waitScreen.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    public Task HideWaitingSpinner() => _wait.Hide();
 
     public override void RegisterAllInteractables()
     {

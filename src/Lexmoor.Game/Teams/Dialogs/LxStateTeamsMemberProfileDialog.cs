@@ -23,8 +23,7 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
     public readonly LxButton InviteButton;
     public readonly LxButton ReportButton;
     public readonly Label PromoteButtonText;
-    private readonly Node _waitScreen;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsMemberProfileDialog()
     {
@@ -67,7 +66,7 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
                     ),
                     Kit.Button("Report", Tone.Blue, out ReportButton)
                 ),
-                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+                _wait.Node
             )
         );
         PlayerNameText.Literal = true;
@@ -79,19 +78,9 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
         TextAnnouncementWidget.Node.SetActive(text.Length > 0);
     }
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitScreen.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
-    public Task HideWaitingSpinner()
-    {
-        _waitScreen.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    public Task HideWaitingSpinner() => _wait.Hide();
 
     public override void RegisterAllInteractables()
     {
@@ -129,22 +118,14 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        switch (StateMachine.GetPayloadAllowNull<object>())
-        {
-            case LxTeamsService.KickConfirmationValue:
-                CloseDialog();
-                return;
-            case string result:
-                Dialog.PlayAnnouncement(result);
-                break;
-            case LxTeamsService.KickException kick:
-                Dialog.PlayAnnouncement(kick.Message);
-                break;
-            case Exception:
-                Dialog.PlayAnnouncement("Unable to perform action. Try again later.");
-                break;
-        }
-        // The member's role may have changed; read it again from the team as it now stands.
+        // A confirmation's answer is followed where it was awaited.
+        if (!IsAwaitingAnswer)
+            ShowMemberAsItStands();
+    }
+
+    // The member's role may have changed; read it again from the team as it now stands.
+    private void ShowMemberAsItStands()
+    {
         if (_command?.Member is { } member && TeamsService.TeamMembers.GetValueOrDefault(member.User.Id) is { } current)
             _command = _command with { Member = current };
         Setup();
@@ -179,7 +160,7 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         Dialog.TeamContentArea.SetActive(team is not null && member.State != TeamRole.JoinRequested);
         Dialog.PlayerRoleText.Node.SetActive(team is not null);
         Dialog.TeamNameStatsText.Literal = true;
-        Dialog.TeamNameStatsText.Text = team?.Name ?? "";
+        Dialog.TeamNameStatsText.Text = $"Team Stats: {team?.Name ?? ""} ";
         Dialog.TotalTeamPointsText.Text =
             "<sprite name=TeamPoints> " + LxTeamsUtil.FormatTeamStat(stats.PlayerTeamPointsTotal);
         Dialog.TeamChestText.Text = "<sprite name=TeamChest> " + LxTeamsUtil.FormatTeamStat(stats.TeamChestsOpened);
@@ -268,11 +249,33 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
     }
 
     private void Confirm<TState>()
+        where TState : VtState, new() => ConfirmAsync<TState>().Forget();
+
+    // A confirmation answers with what became of the change: a removal closes the card, anything else is told on it.
+    private async Task ConfirmAsync<TState>()
         where TState : VtState, new()
     {
         if (_command?.Team is not { } team)
             return;
-        StateMachine.SetPayload(new TeamConfirmationDialogPayload(team, Member));
-        PushModal<TState>();
+        var answer = await PushModalAsync(Get<TState>(), new TeamConfirmationDialogPayload(team, Member));
+        if (Phase != VtStatePhase.Running)
+            return;
+        switch (answer)
+        {
+            case LxTeamsService.KickConfirmationValue:
+                CloseDialog();
+                return;
+            case string result:
+                Dialog.PlayAnnouncement(result);
+                break;
+            case LxTeamsService.KickException kick:
+                Dialog.PlayAnnouncement(kick.Message);
+                break;
+            case Exception e:
+                Logger.LogError($"Error in {GetType().Name} while performing action: {e.Message}");
+                Dialog.PlayAnnouncement("Unable to perform action. Try again later.");
+                break;
+        }
+        ShowMemberAsItStands();
     }
 }

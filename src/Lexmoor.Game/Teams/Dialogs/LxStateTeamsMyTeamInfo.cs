@@ -24,9 +24,9 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
     public readonly LxButton JoinButton;
     public readonly Label JoinButtonText;
     public readonly LxButton LeaveButton;
+    public readonly LxButton TeamLevelInfoButton;
     public readonly LxButton EditButton;
-    private readonly Node _waitScreen;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsMyTeamInfoDialog()
     {
@@ -54,7 +54,8 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                         .Spaced(Theme.Gap),
                     Kit.Row(
                             Kit.Text(out TeamLevelText, TextStyle.Strong),
-                            Kit.Meter(out LevelBar, Tone.Gold, 52).As(out TeamXpText).Growing()
+                            Kit.Meter(out LevelBar, Tone.Gold, 52).As(out TeamXpText).Growing(),
+                            Kit.RoundButton(Glyph.Info, Tone.Blue, out TeamLevelInfoButton, Theme.MinControlSize)
                         )
                         .Spaced(Theme.SmallGap),
                     Kit.Row(
@@ -74,14 +75,18 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                         Kit.Button("Join", Tone.Green, out JoinButton).Named("JoinButton").As(out JoinButtonText)
                     )
                 ),
-                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+                _wait.Node
             )
         );
         TeamNameText.Literal = true;
         TeamMottoText.Literal = true;
         Members
             .Row(
-                () => new LxTeamMemberCellView(member => MemberSelected?.Invoke(member)),
+                () =>
+                    new LxTeamMemberCellView(
+                        member => MemberSelected?.Invoke(member),
+                        points => PointsTapped?.Invoke(points)
+                    ),
                 (row, cell) => cell.SetData(row.Member!.User, IsMyTeam, row.Rank, Gift),
                 when: row => row.Member is not null,
                 height: LxTeamMemberCellView.Height
@@ -96,6 +101,8 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
 
     public event Action<TeamMember>? MemberSelected;
 
+    public event Action<Control>? PointsTapped;
+
     private static Node Stat(string title, out Label value) =>
         Kit.Column(Kit.Text(title, TextStyle.Caption), Kit.Text(out value, TextStyle.Strong))
             .Spaced(2)
@@ -103,24 +110,14 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
             .Padded(Theme.SmallGap)
             .Growing();
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitScreen.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
-    public Task HideWaitingSpinner()
-    {
-        _waitScreen.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    public Task HideWaitingSpinner() => _wait.Hide();
 
     public override void RegisterAllInteractables()
     {
         base.RegisterAllInteractables();
-        RegisterInteractable(JoinButton, LeaveButton, EditButton);
+        RegisterInteractable(JoinButton, LeaveButton, EditButton, TeamLevelInfoButton);
     }
 }
 
@@ -143,9 +140,11 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
             StateMachine.GetPayloadAllowNull<Team>()
             ?? StateMachine.GetPayloadAllowNull<LxTeamShowProfileCommand>()?.Team;
         Dialog.MemberSelected += OnSelectUser;
+        Dialog.PointsTapped += OnTapPoints;
+        OnClick(Dialog.TeamLevelInfoButton, OnTeamLevelInfo);
         OnClick(Dialog.JoinButton, () => OnJoinTeam().Forget());
-        OnClick(Dialog.LeaveButton, OnLeave);
-        OnClick(Dialog.EditButton, () => PushModal<LxStateTeamsEditTeamDialog>());
+        OnClick(Dialog.LeaveButton, () => OnLeave().Forget());
+        OnClick(Dialog.EditButton, () => OnEdit().Forget());
         base.OnStart(previous);
         if (ThisTeam is null)
             return;
@@ -169,31 +168,15 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        if (previous is LxStateTeamsJoinErrorDialog)
-        {
-            CloseDialog();
-            return;
-        }
-        if (previous is LxStateTeamsLeaveConfirmationDialog && !IsOnTeam)
-        {
-            var left = StateMachine.GetPayloadAllowNull<LeftTeamPayload>();
-            if (left is not null && ThisTeam is { } team && left.TeamId != team.Id)
-            {
-                JoinAfterLeavingAsync(team).Forget();
-                return;
-            }
-            CloseDialog(left ?? new LeftTeamPayload(ThisTeam?.Id ?? ""), animate: false);
-            return;
-        }
-        if (StateMachine.GetPayloadAllowNull<Team>() is { } edited)
-            ThisTeam = edited;
-        if (ThisTeam is not null)
+        // What an awaited dialog answered is handled where it was awaited.
+        if (!IsAwaitingAnswer && ThisTeam is not null)
             SetupPanels();
     }
 
     protected override void OnStop(VtState? next)
     {
         Dialog.MemberSelected -= OnSelectUser;
+        Dialog.PointsTapped -= OnTapPoints;
         base.OnStop(next);
         (ThisTeam, _teamGift) = (null, null);
     }
@@ -207,8 +190,8 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         var metadata = LxTeamMetadataModel.FromJson(team.Metadata);
         Dialog.LeaveButton.Node.SetActive(own);
         Dialog.EditButton.Node.SetActive(own && IsTeamAdmin);
-        // A player in a team would first have to leave it; the card of another team then only shows it.
-        Dialog.JoinButton.Node.SetActive(!own && !IsOnTeam);
+        // A player in a team may join another one too, after a word that the current team is left first.
+        Dialog.JoinButton.Node.SetActive(!own);
         Dialog.JoinButtonText.Text =
             pending ? "Pending"
             : team.Open ? "Join"
@@ -272,21 +255,75 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
             CloseDialog(new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, team, member));
     }
 
-    private void OnLeave()
+    private void OnTapPoints(Control points)
     {
-        StateMachine.SetPayload(new TeamConfirmationDialogPayload(ThisTeam!, null));
-        PushModal<LxStateTeamsLeaveConfirmationDialog>();
+        PlaySound(LxSoundId.TooltipClicked);
+        ToolTipLayer.Display(points, LxTeamMemberCellView.PointsTooltip);
+    }
+
+    private void OnTeamLevelInfo()
+    {
+        PlaySound(LxSoundId.TooltipClicked);
+        ToolTipLayer.Display(
+            Dialog.TeamLevelInfoButton,
+            "Earn prestige <sprite name=TeamXP><br>to level up your team<br>and expand your<br>maximum team size!"
+        );
+    }
+
+    private async Task OnLeave()
+    {
+        var left = await PushModalAsync<LxStateTeamsLeaveConfirmationDialog, LeftTeamPayload>(
+            new TeamConfirmationDialogPayload(ThisTeam!, null)
+        );
+        if (Phase != VtStatePhase.Running)
+            return;
+        if (IsOnTeam)
+        {
+            SetupPanels();
+            return;
+        }
+        CloseDialog(left ?? new LeftTeamPayload(ThisTeam?.Id ?? ""), animate: false);
+    }
+
+    // The player's own team is left first; the join follows at once.
+    private async Task LeaveToJoinAsync(Team team)
+    {
+        var left = await PushModalAsync<LxStateTeamsLeaveConfirmationDialog, LeftTeamPayload>(
+            new TeamConfirmationDialogPayload(MyTeam!, null, ToJoin: true)
+        );
+        if (Phase != VtStatePhase.Running)
+            return;
+        if (left is null || IsOnTeam)
+        {
+            SetupPanels();
+            return;
+        }
+        await JoinAsync(team, afterLeaving: true);
+    }
+
+    private async Task OnEdit()
+    {
+        var edited = await PushModalAsync<LxStateTeamsEditTeamDialog, Team>();
+        if (Phase != VtStatePhase.Running)
+            return;
+        if (edited is not null)
+            ThisTeam = edited;
+        if (ThisTeam is not null)
+            SetupPanels();
     }
 
     private async Task OnJoinTeam()
     {
         if (ThisTeam is not { } team)
             return;
+        if (IsOnTeam)
+        {
+            await LeaveToJoinAsync(team);
+            return;
+        }
         Dialog.JoinButton.Interactable = false;
         await JoinAsync(team, afterLeaving: false);
     }
-
-    private Task JoinAfterLeavingAsync(Team team) => JoinAsync(team, afterLeaving: true);
 
     private async Task JoinAsync(Team team, bool afterLeaving)
     {
@@ -299,8 +336,12 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         {
             Logger.Warn("Joining the team failed: " + e.Message);
             await Dialog.HideWaitingSpinner();
-            StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(e));
-            PushModal<LxStateTeamsJoinErrorDialog>();
+            await PushModalAsync(
+                Get<LxStateTeamsJoinErrorDialog>(),
+                LxStateTeamsJoinErrorDialog.GetPayloadFromException(e)
+            );
+            if (Phase == VtStatePhase.Running)
+                CloseDialog();
             return;
         }
         await Dialog.HideWaitingSpinner();

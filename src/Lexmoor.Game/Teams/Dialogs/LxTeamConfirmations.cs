@@ -8,8 +8,7 @@ public sealed class LxTeamConfirmationDialog : LxUILayerableDialog
     public readonly Label TitleText;
     public readonly Label MessageText;
     public readonly Label ConfirmText;
-    private readonly Node _waitScreen;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public readonly LxButton CancelButton;
 
@@ -26,23 +25,13 @@ public sealed class LxTeamConfirmationDialog : LxUILayerableDialog
                         )
                     )
                     .As(out TitleText),
-                Kit.WaitCover(out _waitMessage).As(out _waitScreen).Hidden()
+                _wait.Node
             )
         );
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitScreen.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
-    public Task HideWaitingSpinner()
-    {
-        _waitScreen.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    public Task HideWaitingSpinner() => _wait.Hide();
 
     public override void RegisterAllInteractables()
     {
@@ -52,7 +41,8 @@ public sealed class LxTeamConfirmationDialog : LxUILayerableDialog
 }
 
 /// <summary>Which team and which player a confirmation is about.</summary>
-public sealed record TeamConfirmationDialogPayload(Team ThisTeam, TeamMember? AffectedUser);
+/// <param name="ToJoin">The player leaves to join another team, which the leave confirmation says.</param>
+public sealed record TeamConfirmationDialogPayload(Team ThisTeam, TeamMember? AffectedUser, bool ToJoin = false);
 
 /// <summary>The base of the team confirmations: it shows the question and, on yes, makes the change.</summary>
 public abstract class LxStateTeamsConfirmationDialogBase : LxStateTeamsDialogBase<LxTeamConfirmationDialog>
@@ -262,7 +252,10 @@ public sealed class LxStateTeamsKickConfirmationDialog : LxStateTeamsConfirmatio
 public sealed class LxStateTeamsLeaveConfirmationDialog : LxStateTeamsConfirmationDialogBase
 {
     protected override string Title => "Leave Team?";
-    protected override string Message => "Are you sure you want to <color=#D1403F><b>LEAVE?</b></color>";
+    protected override string Message =>
+        Payload?.ToJoin == true
+            ? "<color=#D1403F><b>Leave</b></color> your team to join this one?"
+            : "Are you sure you want to <color=#D1403F><b>LEAVE?</b></color>";
     protected override string ConfirmLabel => "Leave";
 
     protected override async Task OnConfirm()
@@ -278,6 +271,9 @@ public sealed class LxStateTeamsLeaveConfirmationDialog : LxStateTeamsConfirmati
             await TeamsService.ChatService.DisconnectFromChatAsync();
             await TeamsService.LeaveTeamAsync(team, CancellationToken.None);
             LxAnalytics.TrackTeamLeave(snapshot, members, (int)Math.Clamp(orphaned, int.MinValue, int.MaxValue));
+            TeamsService.ClearPendingTeam();
+            if (App.LeaguesService is { } leagues)
+                await leagues.GetLeagueDataAsync(5, false, false);
             await TeamsService.LxRefreshAsync(true);
             await Dialog.HideWaitingSpinner();
             Close(new LxStateTeamsMyTeamInfo.LeftTeamPayload(team.Id));
@@ -299,8 +295,13 @@ public sealed class LxStateTeamsLeaveConfirmationDialog : LxStateTeamsConfirmati
 
     private async Task HandOverLeadership(Team team)
     {
-        if (TeamsService.MyRole != LxTeamUserState.Leader || TeamsService.GetNextEligibleLeader() is not { } next)
+        if (TeamsService.MyRole != LxTeamUserState.Leader)
             return;
+        if (TeamsService.GetNextEligibleLeader() is not { } next)
+        {
+            await RejectWaitingRequests(team);
+            return;
+        }
         try
         {
             // One step at a time: a member becomes a co-leader first, and a co-leader made leader takes the place.
@@ -318,6 +319,22 @@ public sealed class LxStateTeamsLeaveConfirmationDialog : LxStateTeamsConfirmati
         catch (Exception e)
         {
             Logger.LogError("Error promoting new member to lead: " + e.Message);
+        }
+    }
+
+    // The last member goes: those who asked to join are told no rather than left waiting on a team that is gone.
+    private async Task RejectWaitingRequests(Team team)
+    {
+        var waiting = TeamsService.PendingTeamMembers.Keys.ToList();
+        if (waiting.Count == 0)
+            return;
+        try
+        {
+            await TeamsService.RejectJoinRequestsAsync(team.Id, waiting, CancellationToken.None);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError("Error rejecting join requests: " + e.Message);
         }
     }
 }

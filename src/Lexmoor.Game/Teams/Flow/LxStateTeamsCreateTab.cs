@@ -33,7 +33,7 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
             Panel.RequirementTypeBrillianceButton.Button,
             () => SetRequirementType(LxTeamRequirementType.Brilliance)
         );
-        Clicks.Bind(Panel.CrestBrowseButton, () => PushModal<LxStateTeamsBrowseCrestsDialog>());
+        Clicks.Bind(Panel.CrestBrowseButton, () => BrowseCrestsAsync().Forget());
         Clicks.Bind(Panel.CreateButton, () => CreateAsync().Forget());
         Panel.NameWarningText.Node.SetActive(false);
         Panel.CreateButtonText.Text = string.Format(
@@ -50,11 +50,15 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         base.OnResume(previous);
         if (AttemptRedirectIfOffline())
             return;
-        if (
-            previous is LxStateTeamsBrowseCrestsDialog
-            && StateMachine.GetPayloadAllowNull<LxTeamCrestChoice>() is { } choice
-        )
-            _crestId = choice.CrestId;
+        ShowForm();
+    }
+
+    private async Task BrowseCrestsAsync()
+    {
+        var choice = await PushModalAsync<LxStateTeamsBrowseCrestsDialog, LxTeamCrestChoice>();
+        if (choice is null || Phase != VtStatePhase.Running)
+            return;
+        _crestId = choice.CrestId;
         ShowForm();
     }
 

@@ -26,6 +26,7 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
             return;
         }
         Panel.MemberSelected += OnSelectUser;
+        Panel.PointsTapped += OnTapPoints;
         Clicks.Bind(Panel.Header.InfoButton, OnInfoClicked);
         Clicks.Bind(Panel.TeamChest.ChestButton, OnChestClicked);
         Clicks.Bind(Panel.UnqualifiedTeamWarningButton, OnWarningClicked);
@@ -59,6 +60,7 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
     protected override void OnStop(VtState? next)
     {
         Panel.MemberSelected -= OnSelectUser;
+        Panel.PointsTapped -= OnTapPoints;
         base.OnStop(next);
         _leftTeam = false;
         UpdateEnabled = false;
@@ -162,6 +164,12 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
             new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, Team, member)
         );
         PushModal<LxStateTeamsMemberProfileDialog>();
+    }
+
+    private static void OnTapPoints(Control points)
+    {
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.TooltipClicked);
+        View.TooltipLayer.Display(points, LxTeamMemberCellView.PointsTooltip);
     }
 
     private void OnInfoClicked() => PushModal<LxStateTeamsMyTeamInfo>();

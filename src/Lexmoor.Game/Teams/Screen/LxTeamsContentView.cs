@@ -13,8 +13,7 @@ public sealed class LxTeamsContentView : VtView
     public readonly LxTeamsJoinPanel JoinPanel;
     public readonly LxTeamsCreatePanel CreatePanel;
     public readonly UILayerStack Layers;
-    private readonly Node _waitCover;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsContentView()
     {
@@ -29,7 +28,7 @@ public sealed class LxTeamsContentView : VtView
             this,
             Kit.Overlay(
                 Kit.View(new LxTeamsMainPanel(pages), out MainPanel),
-                Kit.WaitCover(out _waitMessage).As(out _waitCover).Hidden(),
+                _wait.Node,
                 Kit.View(new UILayerStack(LayerViews.Teams), out Layers)
             )
         );
@@ -56,22 +55,12 @@ public sealed class LxTeamsContentView : VtView
     {
         foreach (var page in Pages)
             page.Node.SetActive(false);
-        _waitCover.SetActive(false);
+        _wait.Hide();
     }
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitCover.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
-    public Task HideWaitingSpinner()
-    {
-        _waitCover.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    public Task HideWaitingSpinner() => _wait.Hide();
 }
 
 /// <summary>The tab bar of the teams screen over its pages, with the help button in the title.</summary>

@@ -19,8 +19,7 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
     public readonly LxButton UnqualifiedTeamWarningButton;
     public readonly LxTeamsChestButtonPanel TeamChest;
     public readonly ListView<LxMyTeamRow> Scroller;
-    private readonly Node _waitCover;
-    private readonly Label _waitMessage;
+    private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsMyTeamPanel()
     {
@@ -43,18 +42,18 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
                     )
                     .Spaced(Theme.SmallGap)
                     .Stretched(),
-                Kit.WaitCover(out _waitMessage).As(out _waitCover).Hidden()
+                _wait.Node
             )
         );
         Scroller
             .Row(
-                () => new LxTeamMemberCellView(Select, isOwn: true),
+                () => new LxTeamMemberCellView(Select, TapPoints, isOwn: true),
                 (row, cell) => cell.SetData(row.Member!.User, true, row.Rank, Gift),
                 when: row => row.Member?.User.User.Id == LxApp.Instance.PlayerId,
                 height: LxTeamMemberCellView.Height
             )
             .Row(
-                () => new LxTeamMemberCellView(Select),
+                () => new LxTeamMemberCellView(Select, TapPoints),
                 (row, cell) => cell.SetData(row.Member!.User, true, row.Rank, Gift),
                 when: row => row.Member is not null,
                 height: LxTeamMemberCellView.Height
@@ -69,19 +68,14 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
 
     private void Select(TeamMember member) => MemberSelected?.Invoke(member);
 
-    public Task ShowWaitingSpinner(string text)
-    {
-        _waitMessage.Text = text;
-        _waitCover.SetActive(true);
-        return Task.CompletedTask;
-    }
+    /// <summary>A row's points were tapped: the control to point a tooltip at.</summary>
+    public event Action<Control>? PointsTapped;
 
-    public Task HideWaitingSpinner()
-    {
-        _waitCover.SetActive(false);
-        _waitMessage.Text = "";
-        return Task.CompletedTask;
-    }
+    private void TapPoints(Control points) => PointsTapped?.Invoke(points);
+
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
+
+    public Task HideWaitingSpinner() => _wait.Hide();
 
     public override void RegisterAllInteractables()
     {

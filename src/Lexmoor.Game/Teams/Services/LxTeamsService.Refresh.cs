@@ -74,6 +74,7 @@ public sealed partial class LxTeamsService
         _throttler = new VtTimer(RefreshThrottleSeconds);
         LastRefreshTime = Time.LocalNow;
         var teams = RequireTeams();
+        NoteAcceptance(teams);
         ParseTeamMembers(teams.Members);
         ChatService.ParseChatHistory(teams.ChatHistory);
         Delegate?.OnTeamMemberListUpdated();

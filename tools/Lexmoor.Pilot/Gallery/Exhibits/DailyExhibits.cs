@@ -11,7 +11,7 @@ internal sealed class DailyExhibits : IExhibitSet
             LoginBonus(streak: 6, "Day7"),
             Exhibit.Layer<LxDailyRVDialog>(
                 UILayerableId.DailyRVDialog,
-                dialog => Gifts(dialog, viewed: 1, due: true),
+                dialog => Gifts(dialog, viewed: 1, due: true, perk: 0.25f),
                 "Due"
             ),
             Exhibit.Layer<LxDailyRVDialog>(
@@ -179,13 +179,16 @@ internal sealed class DailyExhibits : IExhibitSet
                 }
                 dialog.WheelOf(super).LocalRotation = -54;
                 dialog.NotificationToggle.ToggleStatus(false);
+                if (super)
+                    dialog.TeamTierPerkPanel.SetupTeamTierPerkWidget(0.5f, 3, "Gold", "Super Spinner Bonus +{0}%");
             },
             super ? "Super" : "Daily"
         );
 
-    private static void Gifts(LxDailyRVDialog dialog, int viewed, bool due)
+    private static void Gifts(LxDailyRVDialog dialog, int viewed, bool due, float perk = 0)
     {
-        dialog.UpdateFromPlayerData(0);
+        dialog.UpdateFromPlayerData(perk);
+        dialog.TeamTierPerkPanel.SetupTeamTierPerkWidget(perk, 2, "Silver", "Daily Reward Bonus +{0}%");
         foreach (var (index, panel) in dialog.CollectButtons.Index())
         {
             panel.SetRewardAvailability(

@@ -54,6 +54,16 @@ internal sealed class DebugExhibits : IExhibitSet
                 }
             ),
             Overlay(
+                "debug-levels-card",
+                composer =>
+                {
+                    Select(composer, LexmoorSolitaire.LevelEditor.LeEditorPage.PageName);
+                    var page = (IMenuDebugPage)composer.GetPage(LexmoorSolitaire.LevelEditor.LeEditorPage.PageName);
+                    page.GetGroupByName("Level")?.HandleFoldoutClick(false);
+                    _ = SelectACard();
+                }
+            ),
+            Overlay(
                 "debug-alert",
                 composer =>
                 {
@@ -80,6 +90,19 @@ internal sealed class DebugExhibits : IExhibitSet
                     )
             ),
         ];
+
+    // The editor with a level open and its top card chosen, scrolled to the card's fields.
+    private static async Task SelectACard()
+    {
+        if (DeveloperTools.LevelEditor is not { } editor)
+            return;
+        await editor.OpenShipped(12);
+        var workspace = editor.Workspace;
+        var card = workspace.Cards[^1];
+        card.TileType = LexmoorSolitaire.LxTileType.bomb;
+        card.Arg0 = "5";
+        workspace.Select(card);
+    }
 
     private static void Select(LxDebugComposer composer, string page) =>
         composer.PagesDebugPanel.SelectPage(composer.GetPage(page));

@@ -143,6 +143,7 @@ internal sealed class InboxExhibits : IExhibitSet
         inbox.Messages.Items =
         [
             Letter("A gift from the owl", "Reward", read: false, 100, 40),
+            Letter("Your team's weekly prize", "Teams", read: true, 250, 12),
             Letter("The library has new books", "Update", read: true, 0, 3),
             Letter("Thanks for your report", "Customer Support", read: true, 0, 0),
         ];
@@ -195,6 +196,7 @@ internal sealed class InboxExhibits : IExhibitSet
                 DisplayName = "Juniper",
                 TeamAvatar = 3,
                 TeamId = "t1",
+                CreatedAtDecoded = Ago(TimeSpan.FromMinutes(5)),
             },
             new LxTeamInvite
             {
@@ -202,9 +204,16 @@ internal sealed class InboxExhibits : IExhibitSet
                 DisplayName = "Basil",
                 TeamAvatar = 11,
                 TeamId = "t2",
+                CreatedAtDecoded = Ago(TimeSpan.FromHours(27)),
             },
         ];
     }
+
+    private static string Ago(TimeSpan time) =>
+        (LxApp.Instance.ServerTime.UtcNowAlwaysAvailable - time - DateTime.UnixEpoch).TotalSeconds.ToString(
+            "0",
+            System.Globalization.CultureInfo.InvariantCulture
+        );
 
     private static void FillMessage(LxInboxMessageDialog dialog)
     {

@@ -75,6 +75,27 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.ProgressText.Text = "3/5";
                 dialog.UnlockButtonText.Text = "<sprite name=TeamKey> Help Unlock";
             }),
+            Exhibit.Layer<LxBasicInfoDialog>(
+                UILayerableId.BasicInfoDialog,
+                dialog =>
+                    dialog.SetDialog(
+                        LxStateHomeTeamAcceptedDialog.HeaderText,
+                        LxStateHomeTeamAcceptedDialog.BodyFor("Night <i>Owls</i>"),
+                        LxStateHomeTeamAcceptedDialog.ButtonLabel
+                    ),
+                "team-accepted"
+            ),
+            Exhibit.Layer<LxTeamChestRewardDialog>(dialog =>
+                dialog.ShowReward(
+                    new LxTeamsGiftRewardConfig
+                    {
+                        Coins = 200,
+                        Hammers = 1,
+                        Randomizers = 1,
+                        ShowBestWord = 1,
+                    }
+                )
+            ),
             Exhibit.Layer<LxTeamsJoinRequestsDialog>(dialog =>
             {
                 dialog.NumPlayersText.Text = "You have <color=#FBD761>2 players</color> waiting to join!";
@@ -243,7 +264,7 @@ internal sealed class TeamsExhibits : IExhibitSet
         dialog.PlayerRoleText.Text = "<sprite name=CrownSilver> Co-Leader";
         dialog.PlayerLevelText.Text = "Level 48";
         dialog.PlayerBrillianceText.Text = "<sprite name=Brilliance> 1,270";
-        dialog.TeamNameStatsText.Text = Owls.Name;
+        dialog.TeamNameStatsText.Text = $"Team Stats: {Owls.Name} ";
         dialog.TotalTeamPointsText.Text = "<sprite name=TeamPoints> 6,020";
         dialog.TeamChestText.Text = "<sprite name=TeamChest> 11";
         dialog.JoinDateText.Text = "Joined 11/2026";

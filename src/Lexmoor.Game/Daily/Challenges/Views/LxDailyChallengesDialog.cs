@@ -90,24 +90,11 @@ public sealed class LxDailyChallengesDialog : LxUILayerableDialog
 }
 
 /// <summary>How the daily challenges work.</summary>
-public sealed class LxDailyChallengesHelpDialog : LxUILayerableDialog
-{
-    public LxDailyChallengesHelpDialog()
-    {
-        Layout(
-            Kit.Dialog(
-                "How to Play",
-                out var close,
-                Step(Art.Tasks, "Three new challenges come every day, and a bonus one for watching a video."),
-                Step(Art.Chest, "Finish a challenge in your levels, then claim its chest."),
-                Step(Art.PuzzlePiece, "Every claim adds to a piece of the month's poster."),
-                Step(Art.Poster, "Finish all twelve pieces to keep the poster in your library!"),
-                Kit.Button("Okay", Tone.Green, out var ok)
-            )
-        );
-        (CloseButton, OkButton) = (close, ok);
-    }
-
-    private static Node Step(Sprite icon, string text) =>
-        Kit.Row(Kit.Icon(icon, 96), Kit.Text(text, TextStyle.Body).Growing()).Sized(width: 760);
-}
+public sealed class LxDailyChallengesHelpDialog()
+    : LxStepsHelpDialog(
+        "How to Play",
+        (Art.Tasks, "Three new challenges come every day, and a bonus one for watching a video."),
+        (Art.Chest, "Finish a challenge in your levels, then claim its chest."),
+        (Art.PuzzlePiece, "Every claim adds to a piece of the month's poster."),
+        (Art.Poster, "Finish all twelve pieces to keep the poster in your library!")
+    );

@@ -165,24 +165,11 @@ public sealed class LxDailyWordDialog : LxUILayerableDialog
 }
 
 /// <summary>How the daily word works.</summary>
-public sealed class LxDailyWordHelpDialog : LxUILayerableDialog
-{
-    public LxDailyWordHelpDialog()
-    {
-        Layout(
-            Kit.Dialog(
-                "Daily Word",
-                out var close,
-                Step(Art.DailyWord, "Every day has its own word. It is in the letters of every level you play."),
-                Step(Art.Letters, "Spell it in a level you win, and it is found for the day."),
-                Step(Art.Flame, "Find it day after day to grow your streak, and claim a reward for each day."),
-                Step(Art.Chest, "The seventh day of a streak pays a chest!"),
-                Kit.Button("Okay", Tone.Green, out var ok)
-            )
-        );
-        (CloseButton, OkButton) = (close, ok);
-    }
-
-    private static Node Step(Sprite icon, string text) =>
-        Kit.Row(Kit.Icon(icon, 96), Kit.Text(text, TextStyle.Body).Growing()).Sized(width: 760);
-}
+public sealed class LxDailyWordHelpDialog()
+    : LxStepsHelpDialog(
+        "Daily Word",
+        (Art.DailyWord, "Every day has its own word. It is in the letters of every level you play."),
+        (Art.Letters, "Spell it in a level you win, and it is found for the day."),
+        (Art.Flame, "Find it day after day to grow your streak, and claim a reward for each day."),
+        (Art.Chest, "The seventh day of a streak pays a chest!")
+    );

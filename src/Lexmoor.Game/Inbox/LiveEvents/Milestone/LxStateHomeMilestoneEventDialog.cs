@@ -87,7 +87,8 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
         var coins = Layers.CoinsHud.CoinsWidget;
         _coinsWidgetPreviousState = coins.ClickableState;
         coins.SetClickableState(false);
-        _isModal = previous is not LxStateTutorialHomeInputCheck;
+        // Every way in now pushes it as a modal, the owl's step included; a game state it is only if started as one.
+        _isModal = StateMachine.ModalStates.Contains(this);
         base.OnStart(previous);
     }
 

@@ -42,7 +42,7 @@ public abstract class LxStateHomeCollectionsAlbumDialog<T> : LxStateDialogBase<T
     protected void OnPlayerProfileClicked()
     {
         if (CanAct)
-            PushModal<LxStateHomePlayerProfileDialog>();
+            RefreshAfterAsync(PushModalAsync(Get<LxStateHomePlayerProfileDialog>())).Forget();
     }
 
     protected void OnDuplicatesHelpClicked()
@@ -86,11 +86,24 @@ public abstract class LxStateHomeCollectionsAlbumDialog<T> : LxStateDialogBase<T
         RefreshAlbum();
     }
 
-    private void PushRewardAnimation(ILxCollectionModel collection, bool pendingOnly)
+    private void PushRewardAnimation(ILxCollectionModel collection, bool pendingOnly) =>
+        RefreshAfterAsync(
+                PushModalAsync(
+                    Get<LxStateHomeCollectionsRewardAnimation>(),
+                    new LxStateHomeCollectionsRewardAnimation.EnterPayload(
+                        collection.CollectionId,
+                        DialogId,
+                        pendingOnly
+                    )
+                )
+            )
+            .Forget();
+
+    /// <summary>A box opened over the album, or a portrait or name changed on the profile, shows once it closes.</summary>
+    private async Task RefreshAfterAsync(Task<object?> closed)
     {
-        StateMachine.SetPayload(
-            new LxStateHomeCollectionsRewardAnimation.EnterPayload(collection.CollectionId, DialogId, pendingOnly)
-        );
-        PushModal<LxStateHomeCollectionsRewardAnimation>();
+        await closed;
+        if (Phase == VtStatePhase.Running && CurrentCollection is not null)
+            RefreshAlbum();
     }
 }

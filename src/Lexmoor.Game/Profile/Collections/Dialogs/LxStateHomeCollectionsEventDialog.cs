@@ -93,14 +93,6 @@ public sealed class LxStateHomeCollectionsEventDialog
 
     protected override void OnResume(VtState previous)
     {
-        if (
-            _eventHandler is { } handler
-            && previous is LxStateHomeCollectionsRewardAnimation or LxStateHomePlayerProfileDialog
-        )
-        {
-            handler.SaveLastSeenGiftBoxProgress();
-            UpdateDialog();
-        }
         Subscribe();
         base.OnResume(previous);
     }
@@ -121,7 +113,13 @@ public sealed class LxStateHomeCollectionsEventDialog
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 
-    protected override void RefreshAlbum() => UpdateDialog();
+    protected override void RefreshAlbum()
+    {
+        if (_eventHandler is not { } handler)
+            return;
+        handler.SaveLastSeenGiftBoxProgress();
+        UpdateDialog();
+    }
 
     /// <summary>Rebuilds the album, the box counter and meter, and the portrait from the model.</summary>
     private void UpdateDialog()

@@ -43,13 +43,6 @@ public sealed class LxStateHomeCollectionsPreviewDialog
         base.OnStart(previous);
     }
 
-    protected override void OnResume(VtState previous)
-    {
-        if (previous is LxStateHomeCollectionsRewardAnimation or LxStateHomePlayerProfileDialog)
-            UpdateCurrentPage();
-        base.OnResume(previous);
-    }
-
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);

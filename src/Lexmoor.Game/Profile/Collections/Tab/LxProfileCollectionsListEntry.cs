@@ -98,7 +98,7 @@ public sealed class LxProfileCardBackListEntry : LxProfileCollectionsListEntry
 
     public LxProfileCardBackListEntry()
     {
-        _equippedBackground = Kit.Tag("Equipped", Tone.Green).At(Anchor.TopRight, -12, -12).Floating().Hidden();
+        _equippedBackground = Kit.Tag("Equipped", Tone.Green).Docked(Anchor.TopRight, -12, -12).Floating().Hidden();
         _background.AddChild(_equippedBackground);
     }
 

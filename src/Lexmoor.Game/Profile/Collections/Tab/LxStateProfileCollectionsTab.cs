@@ -75,19 +75,6 @@ public sealed class LxStateProfileCollectionsTab : LxStateHomeProfileDialogTab, 
     protected override void OnResume(VtState previous)
     {
         ShowCurrentPage();
-        switch (previous)
-        {
-            case LxStateHomeCollectionsEventDialog or LxStateHomeCollectionsPreviewDialog:
-                UpdateProfileLabels();
-                break;
-            case LxStateHomeMilestoneEventDialog
-                when StateMachine.GetPayloadAllowNull<object>()
-                    is LxStateHomeMilestoneEventDialog.ExitPayload { SelectedLevelPlay: true } payload:
-                // The level the player chose starts once the profile has gone.
-                StateMachine.SetPayload(payload);
-                TransitionOut().Forget();
-                break;
-        }
         base.OnResume(previous);
         Tab.Interactable(true);
     }
@@ -376,13 +363,17 @@ public sealed class LxStateProfileCollectionsTab : LxStateHomeProfileDialogTab, 
             Tab.CollectionUseStateChanged();
         }
         else
-        {
-            StateMachine.SetPayload(
-                new LxStateHomeCollectionsPreviewDialog.EnterPayload(collection.CollectionType, collection.CollectionId)
-            );
-            PushModal<LxStateHomeCollectionsPreviewDialog>();
-        }
+            OpenPreviewAsync(collection.CollectionType, collection.CollectionId).Forget();
         CheckTutorial();
+    }
+
+    private async Task OpenPreviewAsync(CollectionType type, string collectionId)
+    {
+        await PushModalAsync(
+            Get<LxStateHomeCollectionsPreviewDialog>(),
+            new LxStateHomeCollectionsPreviewDialog.EnterPayload(type, collectionId)
+        );
+        UpdateProfileLabels();
     }
 
     private void OnViewActiveEvent(CollectionType type)
@@ -400,12 +391,28 @@ public sealed class LxStateProfileCollectionsTab : LxStateHomeProfileDialogTab, 
         if (showOffline)
             PushModal<LxStateHomeOfflineDialog>();
         else if (type == CollectionType.Portraits)
-            PushModal<LxStateHomeCollectionsEventDialog>();
+            OpenCollectionEventAsync().Forget();
         else
-        {
-            StateMachine.SetPayload(new LxStateHomeMilestoneEventDialog.EnterPayload(enrolledNow));
-            PushModal<LxStateHomeMilestoneEventDialog>();
-        }
+            OpenMilestoneEventAsync(enrolledNow).Forget();
+    }
+
+    private async Task OpenCollectionEventAsync()
+    {
+        await PushModalAsync(Get<LxStateHomeCollectionsEventDialog>());
+        UpdateProfileLabels();
+    }
+
+    private async Task OpenMilestoneEventAsync(bool enrolledNow)
+    {
+        var answer = await PushModalAsync(
+            Get<LxStateHomeMilestoneEventDialog>(),
+            new LxStateHomeMilestoneEventDialog.EnterPayload(enrolledNow)
+        );
+        if (answer is not LxStateHomeMilestoneEventDialog.ExitPayload { SelectedLevelPlay: true } payload)
+            return;
+        // The level the player chose starts once the profile has gone.
+        StateMachine.SetPayload(payload);
+        TransitionOut().Forget();
     }
 
     private void OnUseSetCompleteItem(CollectionType type)

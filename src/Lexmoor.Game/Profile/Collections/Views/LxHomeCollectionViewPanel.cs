@@ -58,7 +58,7 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
                         .As(out _dupesMeterRoot),
                     Kit.Grid(Columns, Cell).As(out _regularCollectionItemsContainer),
                     Kit.Column(
-                            Kit.Text("Prestige", TextStyle.Heading),
+                            Kit.Text("Prestige", TextStyle.LightHeading),
                             Kit.Grid(Columns, Cell).As(out _prestigeCollectionItemsContainer)
                         )
                         .With(new Group(), out _prestigeCollectionItemsRootCanvasGroup)

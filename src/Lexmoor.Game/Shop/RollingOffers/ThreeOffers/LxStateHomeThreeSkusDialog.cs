@@ -134,7 +134,14 @@ public sealed class LxStateHomeThreeSkusDialog : LxStateDialogBase<LxHomeThreeSk
         view.UpdateFromModel(_cached, handler.GetCurrentUnlockedIndex());
         OnClick(view.InfoButton, () => ToolTipLayer.Display(view.InfoButton, InfoText));
         foreach (var widget in view.Widgets)
+        {
             OnClick(widget.ClaimButton, () => OnClaimClicked(widget));
+            foreach (var (panel, text) in OfferBoosterTips.Of(widget.Rewards))
+            {
+                panel.Button.Enabled = true;
+                OnClick(panel.Button, () => ToolTipLayer.Display(panel.Button, text));
+            }
+        }
         UpdateEnabled = true;
         Update();
         base.OnStart(previous);
