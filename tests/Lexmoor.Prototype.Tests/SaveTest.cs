@@ -14,9 +14,21 @@ public abstract class SaveTest : IDisposable
         App.Analytics = new SilentReporter();
         App.InternetConnectivityService = new LxInternetConnectivityService();
         App.PlayerData = new LxPlayerDataController();
-        var load = Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService());
-        Host.RunUntil(() => load.IsCompleted);
-        load.GetAwaiter().GetResult();
+        Finish(Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService()));
+    }
+
+    /// <summary>
+    /// Runs frames until the task is done, for up to a minute of real time: on a busy machine a file read that the
+    /// frame loop does not wait for may take longer than the virtual time a plain run allows.
+    /// </summary>
+    protected void Finish(Task task)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!task.IsCompleted && clock.Elapsed < TimeSpan.FromMinutes(1))
+            if (!Host.RunUntil(() => task.IsCompleted, 0.1))
+                Thread.Sleep(1);
+        Assert.True(task.IsCompleted, "The work did not end within a minute.");
+        task.GetAwaiter().GetResult();
     }
 
     /// <summary>Starts the prototype's engine on this save, as its boot does.</summary>
@@ -27,8 +39,8 @@ public abstract class SaveTest : IDisposable
         _booted.Add(root.Node);
         root.HideSplash();
         var start = BootStrap.StartEngine(root);
-        Assert.True(Host.RunUntil(() => start.IsCompleted), "The engine did not start.");
-        return start.GetAwaiter().GetResult();
+        Finish(start);
+        return start.Result;
     }
 
     private readonly List<Node> _booted = [];
