@@ -17,32 +17,33 @@ public abstract class SaveTest : IDisposable
         Finish(Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService()));
     }
 
+    /// <summary>
+    /// Runs frames until the task is done, for up to a minute of real time: on a busy machine a file read that the
+    /// frame loop does not wait for may take longer than the virtual time a plain run allows.
+    /// </summary>
+    protected void Finish(Task task)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!task.IsCompleted && clock.Elapsed < TimeSpan.FromMinutes(1))
+            if (!Host.RunUntil(() => task.IsCompleted, 0.1))
+                Thread.Sleep(1);
+        Assert.True(task.IsCompleted, "The work did not end within a minute.");
+        task.GetAwaiter().GetResult();
+    }
+
     /// <summary>Starts the prototype's engine on this save, as its boot does.</summary>
     protected Engine Boot()
     {
         var root = new PrototypeRoot();
         Stage.Root.AddChild(root.Node);
+        _booted.Add(root.Node);
         root.HideSplash();
         var start = BootStrap.StartEngine(root);
         Finish(start);
         return start.Result;
     }
 
-    // The work runs partly on other threads, which a busy machine can hold up for longer than the host's clock allows a
-    // run of frames. Waiting on the task itself would block the thread whose frames it needs, so frames go on until it
-    // ends, within a real-time limit.
-    private void Finish(Task work)
-    {
-        var patience = System.Diagnostics.Stopwatch.StartNew();
-        while (!Host.RunUntil(() => work.IsCompleted) && !Application.IsQuitRequested)
-        {
-            if (patience.Elapsed > TimeSpan.FromMinutes(2))
-                throw new TimeoutException("The work of the test did not end within two minutes");
-        }
-        if (!work.IsCompleted)
-            throw new InvalidOperationException("The game asked to quit before the work of the test ended");
-        work.GetAwaiter().GetResult();
-    }
+    private readonly List<Node> _booted = [];
 
     protected static LxApp App => LxApp.Instance;
     protected static LxPlayerDataController Player => App.PlayerData;
@@ -52,6 +53,9 @@ public abstract class SaveTest : IDisposable
     public void Dispose()
     {
         Log.Received -= Record;
+        // A level left on the stage would go on searching for its hint while the next test runs.
+        foreach (var root in _booted)
+            root.DestroyNow();
         var folder = Folders.Data;
         Host.Dispose();
         TemporaryFolder.Remove(folder);
