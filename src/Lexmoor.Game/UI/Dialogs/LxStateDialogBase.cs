@@ -91,8 +91,9 @@ public abstract class LxStateDialogBase<T>
     /// <summary>Listens to a button that must also work during the transitions.</summary>
     protected void OnClickAnyTime(Button button, Action handler) => _clicks.Bind(button, handler, when: IsListening);
 
-    // Once the dialog is closing, nothing may open over it: its way out ends by popping itself.
-    private bool IsListening() => IsOnTop && !_closing;
+    /// <summary>Whether the dialog may act on the player's input: nothing lies on it and it is not closing. Once it is
+    /// closing nothing may open over it, since its way out ends by popping itself.</summary>
+    protected bool IsListening() => IsOnTop && !_closing;
 
     protected override void OnStart(VtState? previous)
     {

@@ -117,7 +117,7 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderbo
         if (line.IsPlayer)
             row.ProfileButton.Clicked += () =>
             {
-                if (IsOnTop)
+                if (IsListening())
                     ShowProfileAsync().Forget();
             };
     }
