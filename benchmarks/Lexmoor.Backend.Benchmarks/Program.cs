@@ -10,16 +10,23 @@ using Lexmoor.Backend;
 
 // The backend runs as a process of its own on four cores; the load comes from this one, on others.
 if (args is ["serve", var folder, var urls])
-    return await Server.RunAsync(folder, urls);
+    return await Server.RunAsync(folder, urls, Environment.GetEnvironmentVariable(Database.ConnectionVariable));
+if (args is ["shared", .. var options])
+    return await SharedLoad.RunAsync(options) ? 0 : 1;
 return await LoadTest.RunAsync(args) ? 0 : 1;
 
 /// <summary>The backend as the benchmark runs it: alone, until its standard input closes.</summary>
 internal static class Server
 {
-    public static async Task<int> RunAsync(string folder, string urls)
+    public static async Task<int> RunAsync(string folder, string urls, string? database = null)
     {
         await using var host = BackendHost.Start(
-            new BackendOptions(folder) { Urls = urls, Log = Console.Error.WriteLine },
+            new BackendOptions(folder)
+            {
+                Urls = urls,
+                Database = database,
+                Log = Console.Error.WriteLine,
+            },
             TimeProvider.System
         );
         await host.Ready;
@@ -168,7 +175,7 @@ internal static class LoadTest
 }
 
 /// <summary>One client of the benchmark, with its own device, player, session and save.</summary>
-internal sealed class Device
+internal sealed partial class Device
 {
     private readonly string _secret = RandomNumberGenerator.GetHexString(32, lowercase: true);
     private readonly string _installId = Guid.NewGuid().ToString();
@@ -176,6 +183,8 @@ internal sealed class Device
     private readonly string[] _saves;
     private string _playerToken = "";
     private string _sessionToken = "";
+
+    public string SessionToken => _sessionToken;
 
     private Device(string serverKey)
     {
@@ -239,19 +248,24 @@ internal sealed class Device
 
     private static string Platform(string route) => "/lexmoor/prod/" + route;
 
-    private static async Task<JsonNode?> Post(HttpClient http, string path, string? token, JsonObject body)
+    internal static async Task<JsonNode?> Post(HttpClient http, string path, string? token, JsonObject? body)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, path)
         {
-            Content = new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json"),
+            Content = body is null ? null : new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json"),
         };
         if (token is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
         using var reply = await http.SendAsync(request);
-        return reply.IsSuccessStatusCode ? JsonNode.Parse(await reply.Content.ReadAsStringAsync()) : null;
+        if (!reply.IsSuccessStatusCode)
+        {
+            return null;
+        }
+        var text = await reply.Content.ReadAsStringAsync();
+        return text is "OK" ? new JsonObject() : JsonNode.Parse(text);
     }
 
-    private string Save(int version)
+    internal string Save(int version)
     {
         var levels = new JsonArray([
             .. Enumerable

@@ -6,7 +6,7 @@ namespace Lexmoor.Backend;
 internal static class Program
 {
     private const string Usage =
-        "usage: Lexmoor.Backend --data DIR [--urls URL[;URL]] [--development]\n       Lexmoor.Backend gift ...";
+        "usage: Lexmoor.Backend --data DIR [--urls URL[;URL]] [--database CONNECTION] [--development]\n       Lexmoor.Backend gift ...";
     private const string DefaultUrls = "http://127.0.0.1:7480";
 
     private static async Task<int> Main(string[] args)
@@ -49,13 +49,18 @@ internal static class Program
 
     private static BackendOptions? ParseArguments(ReadOnlySpan<string> args)
     {
-        var options = new BackendOptions("") { Urls = DefaultUrls };
+        var options = new BackendOptions("")
+        {
+            Urls = DefaultUrls,
+            Database = Environment.GetEnvironmentVariable(Database.ConnectionVariable),
+        };
         while (!args.IsEmpty)
         {
             (var next, var used) = args switch
             {
                 ["--data", var folder, ..] => (options with { DataFolder = folder }, 2),
                 ["--urls", var urls, ..] => (options with { Urls = urls }, 2),
+                ["--database", var connection, ..] => (options with { Database = connection }, 2),
                 ["--development", ..] => (options with { Development = true }, 1),
                 _ => (null, 0),
             };

@@ -38,7 +38,14 @@ public sealed class LevelFlowTests : SaveTest
     public void Winning_the_last_level_keeps_its_rewards_pending_until_the_reward_screen_ends_then_goes_home()
     {
         // The first level, as the only one of the list, is also the last.
-        var board = Play(0, engine => engine.LevelManager.LevelProgressionInfo.Levels.RemoveRange(1, 25));
+        var board = Play(
+            0,
+            engine =>
+                engine.LevelManager.LevelProgressionInfo = new LevelProgressionInfo
+                {
+                    Levels = [engine.Config.Levels.Levels[0]],
+                }
+        );
         var coins = Player.Inventory.Coins;
         Spell(board, "CAT");
         Spell(board, "DOG");

@@ -134,4 +134,48 @@ public sealed class MainMenuTests : SaveTest
         Assert.Equal(2, SnappingNodeScrollerHorizontal<object>.IndexAt(1.4f, three));
         Assert.Equal(0, SnappingNodeScrollerHorizontal<object>.IndexAt(0.3f, [0]));
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1 / 20f, 0.1f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(19 / 20f, 0.9f)]
+    [InlineData(1f, 1f)]
+    public void A_book_looks_started_after_its_first_word_and_full_only_after_its_last(float complete, float fill) =>
+        Assert.Equal(fill, BookWidget.FillFor(complete), 4);
+
+    [Fact]
+    public void The_shelves_put_open_books_first_and_a_tap_clears_a_new_book_or_explains_a_locked_one()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        Player.Metagame.UnlockBackground(LocationId.Italy_Dolomites);
+        var (engine, menu) = Menu();
+        foreach (var book in new[] { "lb_pets", "lb_farm" })
+            engine.LostWordsManager.UnlockBook(book, false);
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        Host.Run(0.5);
+        var library = menu.LibraryPanel;
+        var books = library.Books.ToList();
+        var order = engine.LostWordsManager.UnlockedBooks.Select(book => book.Id).ToList();
+
+        Assert.Equal(14, books.Count);
+        Assert.Equal(order, books.Take(2).Select(book => book.BookId));
+        Assert.All(books.Skip(2), book => Assert.Null(book.BookId));
+        Assert.True(books[0].HasNewBookCallout);
+        Assert.True(library.HasCallout);
+
+        books[^1].Node.GetInChildren<Button>()!.Press();
+        Assert.Equal("Keep beating levels and finding Lost Words to unlock this book.", library.ToolTipText);
+        Assert.Equal("MainMenuLibrary", engine.UIManager.CurrentStateId);
+
+        books[0].Node.GetInChildren<Button>()!.Press();
+        Assert.Equal("LibraryBook", engine.UIManager.CurrentStateId);
+        Assert.False(books[0].HasNewBookCallout);
+        Assert.False(Player.Library.HasNewBookCallout(books[0].BookId!));
+
+        var memento = Assert.Single(library.Mementos);
+        memento.Node.GetInChildren<Button>()!.Press();
+        Assert.True(library.MementoPopup.Showing);
+        Assert.StartsWith("Your memento from\n<b>", library.MementoPopup.Text);
+    }
 }

@@ -64,4 +64,15 @@ public sealed class RemoveCardTests : SaveTest
         Assert.Equal(4, board.RevealedTableauTiles().Count());
         Assert.Equal([], Errors);
     }
+
+    [Fact]
+    public void A_second_wild_card_is_refused_while_one_waits_in_its_pile()
+    {
+        var board = Play();
+        board.Sim!.GrantWildCardPower();
+        board.GrantWildCardPowerupWidget.Button.Press();
+        Host.Run(0.5);
+        Assert.Equal("GameInfo", _engine.UIManager.CurrentStateId);
+        Assert.Equal(1, board.Sim.CurrentNumWildCardsInPile);
+    }
 }

@@ -14,9 +14,21 @@ public abstract class SaveTest : IDisposable
         App.Analytics = new SilentReporter();
         App.InternetConnectivityService = new LxInternetConnectivityService();
         App.PlayerData = new LxPlayerDataController();
-        var load = Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService());
-        Host.RunUntil(() => load.IsCompleted);
-        load.GetAwaiter().GetResult();
+        Finish(Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService()));
+    }
+
+    /// <summary>
+    /// Runs frames until the task is done, for up to a minute of real time: on a busy machine a file read that the
+    /// frame loop does not wait for may take longer than the virtual time a plain run allows.
+    /// </summary>
+    protected void Finish(Task task)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!task.IsCompleted && clock.Elapsed < TimeSpan.FromMinutes(1))
+            if (!Host.RunUntil(() => task.IsCompleted, 0.1))
+                Thread.Sleep(1);
+        Assert.True(task.IsCompleted, "The work did not end within a minute.");
+        task.GetAwaiter().GetResult();
     }
 
     /// <summary>Starts the prototype's engine on this save, as its boot does.</summary>
@@ -24,11 +36,14 @@ public abstract class SaveTest : IDisposable
     {
         var root = new PrototypeRoot();
         Stage.Root.AddChild(root.Node);
+        _booted.Add(root.Node);
         root.HideSplash();
         var start = BootStrap.StartEngine(root);
-        Host.RunUntil(() => start.IsCompleted);
-        return start.GetAwaiter().GetResult();
+        Finish(start);
+        return start.Result;
     }
+
+    private readonly List<Node> _booted = [];
 
     protected static LxApp App => LxApp.Instance;
     protected static LxPlayerDataController Player => App.PlayerData;
@@ -38,6 +53,9 @@ public abstract class SaveTest : IDisposable
     public void Dispose()
     {
         Log.Received -= Record;
+        // A level left on the stage would go on searching for its hint while the next test runs.
+        foreach (var root in _booted)
+            root.DestroyNow();
         var folder = Folders.Data;
         Host.Dispose();
         TemporaryFolder.Remove(folder);

@@ -84,6 +84,25 @@ public sealed class ShortagePopupTests : SaveTest
         Assert.Equal(1, Player.Inventory.Hearts.Current);
     }
 
+    [Fact]
+    public void A_spin_grants_its_prize_at_once_but_shows_it_only_when_claimed_and_a_second_spin_waits_a_day()
+    {
+        var engine = Boot();
+        var wheel = new PrizeWheelScreenViewModel();
+        wheel.Bind(engine, _ui, new TrellisScreenContext(null, null));
+        var index = wheel.Roll()!.Value;
+        var prize = wheel.Rewards[index];
+        var currency = Player.Inventory.GetCurrencyController(PrizeWheelScreen.CurrencyOf(prize)!);
+        Assert.Equal(prize.Amount, currency.VisuallyPending);
+        Assert.Null(wheel.Roll());
+
+        var claim = new ClaimRewardScreenViewModel();
+        claim.Bind(engine, _ui, new TrellisScreenContext(null, new ClaimRewardScreenTransitionContext(prize)));
+        claim.OnClaim();
+        Assert.Equal(0, currency.VisuallyPending);
+        Assert.Equal(TransitionCode.Back, _ui.Requests[^1].Code);
+    }
+
     private sealed class Navigation : IUIManager
     {
         public List<(TransitionCode Code, object? Context)> Requests { get; } = [];

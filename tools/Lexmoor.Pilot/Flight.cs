@@ -25,6 +25,7 @@ internal sealed class Flight : IDisposable
             ConsoleLog.Show(LogKind.Info);
         Launcher = new GameLauncher(options.Launch, _clock.Provider, headless: !options.Window);
         Host.FrameFinished += Frames.Add;
+        Host.FramePresented += Frames.AddPresented;
         Host.FrameFinished += NoteSplash;
         Hand = new Hand(this, options.Xdotool ? new XdotoolDevice((WindowHost)Host) : new QueueDevice());
         Random = new Random(options.Launch.Seed ?? 0);

@@ -12,6 +12,8 @@ internal sealed class FrameFigures
 
     private readonly Sample _all = new();
     private readonly Sample _drawn = new();
+    private readonly Sample _shown = new();
+    private double _lastDrawnMs;
     private int _frames;
     private long _bytes;
     private double _worstMs;
@@ -23,9 +25,14 @@ internal sealed class FrameFigures
         _bytes += cost.AllocatedBytes;
         _worstMs = Math.Max(_worstMs, ms);
         _all.Add(ms);
-        if (cost.WasDrawn)
-            _drawn.Add(ms);
+        if (!cost.WasDrawn)
+            return;
+        _lastDrawnMs = ms;
+        _drawn.Add(ms);
     }
+
+    /// <summary>Adds the last drawn frame, counted until it had been shown.</summary>
+    public void AddPresented(TimeSpan presenting) => _shown.Add(_lastDrawnMs + presenting.TotalMilliseconds);
 
     public Summary Take()
     {
@@ -36,11 +43,13 @@ internal sealed class FrameFigures
             _all.Percentile(0.99),
             Math.Round(_worstMs, 3),
             _drawn.Percentile(0.5),
+            _shown.Percentile(0.5),
             _bytes / Math.Max(1, _frames)
         );
         (_frames, _bytes, _worstMs) = (0, 0, 0);
         _all.Clear();
         _drawn.Clear();
+        _shown.Clear();
         return summary;
     }
 
@@ -51,6 +60,7 @@ internal sealed class FrameFigures
         double P99Ms,
         double WorstMs,
         double DrawnMedianMs,
+        double ShownMedianMs,
         long BytesPerFrame
     );
 

@@ -12,6 +12,8 @@ internal static class ListBenchmark
     private const int ShortCount = 20;
     private const int Rounds = 8;
     private const int FramesPerRound = 240;
+    private const int BlockFrames = 12;
+    private const double WarmUpSeconds = 3;
     private const float Speed = 45;
     private const double MostRatio = 1.1;
 
@@ -32,17 +34,19 @@ internal static class ListBenchmark
 
         Application.TargetFrameRate = int.MaxValue;
         var figures = new[] { new Figures(), new Figures() };
-        // The two lists take turns, so that a busy machine slows both alike; the first round warms up. The binds that
-        // only recolour go first, before new texts have filled the caches of rasters that a later pass would empty.
+        // The binds that only recolour go first, before new texts have filled the caches of rasters that a later pass
+        // would empty. Each pass warms up for a few seconds, long enough for the JIT's second tier and the first purge
+        // of idle textures, which do their one-off work a second or so in.
         foreach (var writesTexts in new[] { false, true })
         {
             _writesTexts = writesTexts;
-            for (var round = 0; round <= Rounds; round++)
+            var warming = Stopwatch.StartNew();
+            while (warming.Elapsed.TotalSeconds < WarmUpSeconds)
+                MeasureRound(host, longList, shortList);
+            for (var round = 0; round < Rounds; round++)
             {
-                var longRound = Measure(host, longList, shortList);
-                var shortRound = Measure(host, shortList, longList);
-                if (round > 0)
-                    figures[writesTexts ? 0 : 1].Add(longRound, shortRound);
+                var (longRound, shortRound) = MeasureRound(host, longList, shortList);
+                figures[writesTexts ? 0 : 1].Add(longRound, shortRound);
             }
         }
         Directory.Delete(runtime.DataFolder, recursive: true);
@@ -54,42 +58,70 @@ internal static class ListBenchmark
         return texts.Ratio <= MostRatio && tints.Ratio <= MostRatio && tints.Bytes == 0;
     }
 
-    private static ListView<Entry> Show(int count)
+    private static Scroller Show(int count)
     {
         var node = Plain.List(out ListView<Entry> list).Sized(Screen.Width - 80, ViewHeight);
         list.Spacing = 8;
         list.Row(Heading, (entry, row) => Write(row, entry.Name), when: entry => entry.Kind == 0, height: 64)
             .Row(Standing, BindStanding, when: entry => entry.Kind == 1, height: 104)
             .Row(Note, (entry, row) => Write(row.Children[0], entry.Name));
-        list.Items = [.. Enumerable.Range(0, count).Select(Entry.Of)];
+        // The short list holds the long one's last rows, whose texts are as long as those the long one shows on average.
+        list.Items = [.. Enumerable.Range(LongCount - count, count).Select(Entry.Of)];
         Stage.Root.AddChild(node);
-        return list;
+        return new Scroller(list);
     }
 
-    /// <summary>Scrolls one list down and back up again, at a steady speed, for a round of frames.</summary>
-    private static (double[] Milliseconds, long Bytes) Measure(
-        WindowHost host,
-        ListView<Entry> list,
-        ListView<Entry> other
-    )
+    /// <summary>
+    /// Scrolls the two lists by turns, a short block of frames each, so that whatever else the machine runs meanwhile
+    /// slows both alike. The first frame of a block, which shows the list again, is not counted.
+    /// </summary>
+    private static (Round Long, Round Short) MeasureRound(WindowHost host, Scroller longList, Scroller shortList)
     {
-        other.Node.SetActive(false);
-        list.Node.SetActive(true);
+        var (longRound, shortRound) = (new Round(), new Round());
+        for (var block = 0; block < FramesPerRound / BlockFrames; block++)
+        {
+            MeasureBlock(host, longList, shortList, longRound);
+            MeasureBlock(host, shortList, longList, shortRound);
+        }
+        return (longRound, shortRound);
+    }
+
+    private static void MeasureBlock(WindowHost host, Scroller scroller, Scroller other, Round round)
+    {
+        other.List.Node.SetActive(false);
+        scroller.List.Node.SetActive(true);
         host.Step();
-        var milliseconds = new double[FramesPerRound];
-        var direction = 1;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < FramesPerRound; frame++)
+        for (var frame = 0; frame < BlockFrames; frame++)
         {
             var started = Stopwatch.GetTimestamp();
-            if (list.Offset.Y + Speed > list.Range.Y || list.Offset.Y - Speed < 0)
-                direction = list.Offset.Y < list.Range.Y / 2 ? 1 : -1;
-            list.ScrollBy(new Vector2(0, direction * Speed), glide: false);
+            scroller.Advance();
             Stage.Invalidate();
             host.Step();
-            milliseconds[frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            round.Milliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
-        return (milliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
+        round.Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>One list, scrolled at a steady speed down to its end and back up again.</summary>
+    private sealed class Scroller(ListView<Entry> list)
+    {
+        private int _direction = 1;
+
+        public ListView<Entry> List => list;
+
+        public void Advance()
+        {
+            if (list.Offset.Y + Speed > list.Range.Y || list.Offset.Y - Speed < 0)
+                _direction = list.Offset.Y < list.Range.Y / 2 ? 1 : -1;
+            list.ScrollBy(new Vector2(0, _direction * Speed), glide: false);
+        }
+    }
+
+    private sealed class Round
+    {
+        public List<double> Milliseconds { get; } = new(FramesPerRound);
+        public long Bytes { get; set; }
     }
 
     private static void Write(Node text, string value)
@@ -162,7 +194,7 @@ internal static class ListBenchmark
 
         public double Ratio => DrawingBenchmark.Median(_long) / DrawingBenchmark.Median(_short);
 
-        public void Add((double[] Milliseconds, long Bytes) longRound, (double[] Milliseconds, long Bytes) shortRound)
+        public void Add(Round longRound, Round shortRound)
         {
             _long.AddRange(longRound.Milliseconds);
             _short.AddRange(shortRound.Milliseconds);

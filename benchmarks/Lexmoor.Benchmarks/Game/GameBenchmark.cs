@@ -69,6 +69,9 @@ internal static class GameBenchmark
             Report("play, median drawn frame", Figure(play, "drawnFrameMsMedian"), 2 * bareFrame, "ms"),
             Report("play, allocated a frame", Figure(play, "bytesPerFrame"), 2048, "B"),
         ];
+        // The same frames until they were shown: with a driver in software the drawing itself is done then, on the
+        // driver's own threads, so this is the figure that the number of those threads moves.
+        Console.WriteLine($"{"  the same until shown", -30}{Figure(play, "shownFrameMsMedian"), 8:0.0} ms");
         // A tap in every frame is faster than anyone plays, so this one is shown beside the limit, not held to it.
         Console.WriteLine($"{"  with no pause between taps", -30}{Figure(rush, "bytesPerFrame"), 8:0.#} B");
 

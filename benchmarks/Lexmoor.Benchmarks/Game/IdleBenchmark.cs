@@ -59,6 +59,7 @@ internal static class IdleBenchmark
         Console.WriteLine(
             $"{what}: {GameBenchmark.Figure(figures, "drawnPerSecond"):0.#} frames drawn a second of "
                 + $"{GameBenchmark.Figure(figures, "framesPerSecond"):0.#}, "
-                + $"{GameBenchmark.Figure(figures, "drawnFrameMsMedian"):0.0} ms of main thread each"
+                + $"{GameBenchmark.Figure(figures, "drawnFrameMsMedian"):0.0} ms of main thread each, "
+                + $"{GameBenchmark.Figure(figures, "shownFrameMsMedian"):0.0} ms until shown"
         );
 }

@@ -4,19 +4,20 @@ namespace Lexmoor.Benchmarks;
 
 /// <summary>
 /// Holds what the game keeps resident 15 seconds after its launch, on home, against a desktop game of the
-/// distribution's own under the same kind of display: Debian's <c>gnome-mines</c>, a GTK program.
+/// distribution's own under the same kind of display: Debian's <c>aisleriot</c>, a GTK card game, whose program
+/// is <c>sol</c>.
 /// </summary>
 internal static class MemoryBenchmark
 {
     private const double SecondsAfterLaunch = 15;
     private const double MostTimesYardstick = 2;
-    private const string Yardstick = "/usr/games/gnome-mines";
+    private const string Yardstick = "/usr/games/sol";
 
     public static bool Run()
     {
         if (!File.Exists(Yardstick))
         {
-            Console.WriteLine($"{Yardstick} is missing: apt-get install --no-install-recommends gnome-mines");
+            Console.WriteLine($"{Yardstick} is missing: apt-get install --no-install-recommends aisleriot");
             return false;
         }
         var folder = Directory.CreateTempSubdirectory("lexmoor-memory").FullName;
@@ -31,11 +32,14 @@ internal static class MemoryBenchmark
                 "play-until LxStateHomeUserInput"
             );
             var yardstick = YardstickResidentMb();
-            var game = GameBenchmark.Figure(
-                GameBenchmark.Fly(folder, "returning", window: true, $"time-resident {SecondsAfterLaunch}")[0],
-                "residentMb"
-            );
-            Console.WriteLine($"{"gnome-mines, resident", -30}{yardstick, 8:0.#} MB");
+            var resident = GameBenchmark.Fly(folder, "returning", window: true, $"time-resident {SecondsAfterLaunch}")[
+                0
+            ];
+            var game = GameBenchmark.Figure(resident, "residentMb");
+            Console.WriteLine($"{"aisleriot, resident", -30}{yardstick, 8:0.#} MB");
+            Console.WriteLine("the game's largest parts:");
+            foreach (var (part, megabytes) in resident["partsMb"]?.AsObject() ?? [])
+                Console.WriteLine($"  {part, -40}{megabytes?.GetValue<double>(), 8:0.0} MB");
             return GameBenchmark.Report(
                 $"resident {SecondsAfterLaunch} s after launch",
                 game,

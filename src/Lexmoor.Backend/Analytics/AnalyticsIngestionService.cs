@@ -76,8 +76,8 @@ internal sealed class AnalyticsIngestionService(BackendContext context) : IBacke
         db.Execute(
             """
             DELETE FROM analytics_events WHERE id <= (
-              SELECT id FROM (SELECT id, sum(size) OVER (ORDER BY id) AS freed FROM analytics_events)
-              WHERE freed >= @excess LIMIT 1)
+              SELECT id FROM (SELECT id, sum(size) OVER (ORDER BY id) AS freed FROM analytics_events) AS running
+              WHERE freed >= @excess ORDER BY id LIMIT 1)
             """,
             new { excess }
         );

@@ -1,143 +1,42 @@
-using Microsoft.Data.Sqlite;
-
 namespace Lexmoor.Backend;
 
-/// <summary>The backend's SQLite file. Transactions take turns on one connection, so none ever sees another half done.</summary>
-/// <remarks>
-/// The journal is copied into the file on a connection of its own, after every few hundred commits and at least once a
-/// second, so that no transaction waits for the disk to flush.
-/// </remarks>
-public sealed class Database(string dataFolder) : IDisposable
+/// <summary>Which kind of database a backend keeps its rows in.</summary>
+public enum DatabaseEngine
 {
+    /// <summary>The embedded file in the data folder: one process, nothing to install.</summary>
+    Sqlite,
+
+    /// <summary>A database server that several backend instances share.</summary>
+    Postgres,
+}
+
+/// <summary>
+/// Where the backend keeps its rows. Every piece of work runs in a transaction that sees no other half done, on either
+/// engine: the embedded file runs them one at a time, the database server runs them serializably and repeats one that
+/// lost a race to another.
+/// </summary>
+public abstract class Database : IDisposable
+{
+    /// <summary>The embedded database's file in the data folder.</summary>
     public const string FileName = "backend.db";
 
-    private const int CheckpointEvery = 256;
-    private static readonly TimeSpan CheckpointAtLeastEvery = TimeSpan.FromSeconds(1);
+    /// <summary>The environment variable that may hold the connection string in place of <c>--database</c>.</summary>
+    public const string ConnectionVariable = "LEXMOOR_DATABASE";
 
-    private readonly SemaphoreSlim _turn = new(1, 1);
-    private readonly SemaphoreSlim _checkpointDue = new(0, 1);
-    private readonly CancellationTokenSource _stopping = new();
-    private SqliteConnection? _connection;
-    private Task _checkpoints = Task.CompletedTask;
-    private int _commitsSinceCheckpoint;
-    private bool _disposed;
+    public abstract DatabaseEngine Engine { get; }
 
-    /// <summary>Commits the work, or rolls it back when it throws.</summary>
-    public async Task<T> TransactAsync<T>(Func<Transaction, T> work)
-    {
-        await _turn.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            _connection ??= Open();
-            using var transaction = _connection.BeginTransaction();
-            var db = new Transaction(_connection, transaction);
-            var result = work(db);
-            db.Commit();
-            if (
-                Interlocked.Increment(ref _commitsSinceCheckpoint) >= CheckpointEvery
-                && _checkpointDue.CurrentCount == 0
-            )
-                _checkpointDue.Release();
-            return result;
-        }
-        finally
-        {
-            _turn.Release();
-        }
-    }
+    /// <summary>Commits the work, or rolls it back when it throws. The work may run more than once, so it keeps its
+    /// effects to the transaction and to <see cref="Transaction.AfterCommit"/>.</summary>
+    public abstract Task<T> TransactAsync<T>(Func<Transaction, T> work);
 
-    public void Dispose()
-    {
-        _turn.Wait();
-        _disposed = true;
-        _stopping.Cancel();
-        _checkpoints.Wait();
-        // Closing the last connection copies what the journal still holds.
-        _connection?.Dispose();
-        _turn.Release();
-    }
+    public abstract void Dispose();
 
-    /// <summary>Runs, in order of name, each script in a Migrations folder that this file has not seen yet.</summary>
-    internal Task MigrateAsync() =>
-        Task.Run(() =>
-            TransactAsync(db =>
-            {
-                db.Execute("CREATE TABLE IF NOT EXISTS migrations (name TEXT PRIMARY KEY)");
-                var assembly = typeof(Database).Assembly;
-                var scripts = assembly
-                    .GetManifestResourceNames()
-                    .Where(name => name.EndsWith(".sql", StringComparison.Ordinal));
-                var pending = scripts
-                    .Except(db.Query<string>("SELECT name FROM migrations"))
-                    .Order(StringComparer.Ordinal)
-                    .ToList();
-                foreach (var name in pending)
-                {
-                    using var script = new StreamReader(assembly.GetManifestResourceStream(name)!);
-                    db.Execute(script.ReadToEnd());
-                    db.Execute("INSERT INTO migrations VALUES (@name)", new { name });
-                }
-                return pending.Count;
-            })
-        );
+    /// <summary>The embedded file of the data folder, or the database server that the connection string names.</summary>
+    public static Database Open(BackendOptions options) =>
+        string.IsNullOrWhiteSpace(options.Database)
+            ? new SqliteDatabase(options.DataFolder)
+            : new PostgresDatabase(options.Database);
 
-    private async Task CheckpointAsync(string connectionString)
-    {
-        using var connection = new SqliteConnection(connectionString);
-        try
-        {
-            connection.Open();
-            using var checkpoint = connection.CreateCommand();
-            checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-            while (!_stopping.IsCancellationRequested)
-            {
-                await _checkpointDue.WaitAsync(CheckpointAtLeastEvery, _stopping.Token).ConfigureAwait(false);
-                if (Interlocked.Exchange(ref _commitsSinceCheckpoint, 0) == 0)
-                    continue;
-                try
-                {
-                    checkpoint.ExecuteNonQuery();
-                }
-                catch (SqliteException)
-                {
-                    // Busy or short of disk: the journal keeps the commits, and the next turn tries again.
-                }
-            }
-        }
-        catch (OperationCanceledException) { }
-    }
-
-    private SqliteConnection Open()
-    {
-        // SQLite gives its journal the database's own permissions. A file of an older build may be readable by all.
-        var path = Path.Combine(dataFolder, FileName);
-        foreach (var file in new[] { path, path + "-wal", path + "-shm" })
-        {
-            if (file == path || File.Exists(file))
-                PrivateFile.Restrict(file);
-        }
-        var settings = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            ForeignKeys = true,
-            Pooling = false,
-        };
-        var connection = new SqliteConnection(settings.ToString());
-        try
-        {
-            connection.Open();
-            using var pragmas = connection.CreateCommand();
-            pragmas.CommandText =
-                "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;";
-            pragmas.ExecuteNonQuery();
-            _checkpoints = Task.Run(() => CheckpointAsync(settings.ToString()));
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
+    /// <summary>Runs, in order of name, each script in a Migrations folder that this database has not seen yet.</summary>
+    internal virtual Task MigrateAsync() => Task.Run(() => TransactAsync(db => Migrations.Apply(db, Engine)));
 }

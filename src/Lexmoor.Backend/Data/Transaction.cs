@@ -1,19 +1,30 @@
+using System.Data;
+using System.Data.Common;
+using System.Globalization;
 using Dapper;
-using Microsoft.Data.Sqlite;
 
 namespace Lexmoor.Backend;
 
 /// <summary>Runs SQL with bound parameters inside one transaction; snake_case columns fill PascalCase members.</summary>
+/// <remarks>The SQL must run on both engines: see the list of what it may rely on in the backend's docs.</remarks>
 public sealed class Transaction
 {
-    private readonly SqliteConnection _connection;
-    private readonly SqliteTransaction _transaction;
+    private readonly DbConnection _connection;
+    private readonly DbTransaction _transaction;
     private Action? _afterCommit;
 
-    static Transaction() => DefaultTypeMap.MatchNamesWithUnderscores = true;
+    static Transaction()
+    {
+        DefaultTypeMap.MatchNamesWithUnderscores = true;
+        // Flags are integer columns on both engines, so a flag is bound as 0 or 1, never as a boolean.
+        SqlMapper.RemoveTypeMap(typeof(bool));
+        SqlMapper.AddTypeHandler(new FlagAsInteger());
+    }
 
-    internal Transaction(SqliteConnection connection, SqliteTransaction transaction) =>
-        (_connection, _transaction) = (connection, transaction);
+    internal Transaction(DbConnection connection, DbTransaction transaction, DatabaseEngine engine) =>
+        (_connection, _transaction, Engine) = (connection, transaction, engine);
+
+    public DatabaseEngine Engine { get; }
 
     /// <summary>Returns the number of rows changed.</summary>
     public int Execute(string sql, object? parameters = null) => _connection.Execute(sql, parameters, _transaction);
@@ -32,5 +43,16 @@ public sealed class Transaction
     {
         _transaction.Commit();
         _afterCommit?.Invoke();
+    }
+
+    private sealed class FlagAsInteger : SqlMapper.TypeHandler<bool>
+    {
+        public override void SetValue(IDbDataParameter parameter, bool value)
+        {
+            parameter.DbType = DbType.Int64;
+            parameter.Value = value ? 1L : 0L;
+        }
+
+        public override bool Parse(object value) => Convert.ToBoolean(value, CultureInfo.InvariantCulture);
     }
 }

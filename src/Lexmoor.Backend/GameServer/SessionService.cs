@@ -81,7 +81,7 @@ internal sealed class SessionService(BackendContext context) : IBackendService
         call.Db.Execute(
             """
             DELETE FROM ended_sessions WHERE expires_at < @now;
-            INSERT OR REPLACE INTO ended_sessions VALUES (@id, @expiresAt);
+            INSERT INTO ended_sessions VALUES (@id, @expiresAt) ON CONFLICT (id) DO UPDATE SET expires_at = excluded.expires_at;
             """,
             new
             {

@@ -1,41 +1,107 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
+using System.Text;
 using System.Text.Json;
 using System.Threading.Channels;
 
 namespace Lexmoor.Backend;
 
 /// <summary>Keeps the players' sockets, on which the server pushes what happens. A socket ends with its session token.</summary>
-internal sealed class SocketService(BackendContext context) : IBackendService
+/// <remarks>
+/// A backend alone hands a message to its own sockets once the transaction commits. Instances that share a database
+/// server send it through the server's notifications instead, which reach every instance in the order of the commits,
+/// and each hands it to the sockets it holds; who is online is then a row of each socket, stamped while it lasts.
+/// </remarks>
+internal sealed class SocketService(BackendContext context) : IBackendService, IDisposable
 {
     private const int MaxBacklog = 256;
+    private const string FanOut = "lexmoor_sockets";
+
+    // The database server's notifications carry less than 8000 bytes; a longer message goes through a row.
+    private const int MaxNotifiedBytes = 7800;
+    private static readonly TimeSpan PresenceStamp = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan PresenceLapse = TimeSpan.FromSeconds(35);
+    private static readonly TimeSpan LongMessageLifetime = TimeSpan.FromMinutes(1);
+
+    // Stamps tell live instances from dead ones, on the wall clock whatever a test does with the game's.
+    private static readonly TimeProvider Wall = TimeProvider.System;
 
     private readonly ConcurrentDictionary<Channel<byte[]>, Listener> _listenerByOutbox = new();
+    private ServerNotifications? _fanOut;
+    private Timer? _stamps;
 
-    public void MapRoutes(Routes routes) => routes.Endpoints.MapGet($"/{GameRoutes.Prefix}/socket", ServeAsync);
+    private PostgresDatabase? Shared => context.Database as PostgresDatabase;
 
-    public void ErasePlayer(Transaction db, string playerId) =>
-        ForEachOutbox(db, playerId, outbox => outbox.TryComplete());
+    public void MapRoutes(Routes routes)
+    {
+        if (Shared is { } shared)
+        {
+            _fanOut = new ServerNotifications(shared, FanOut, Received, context.Options.Log);
+            // Messages committed from now on must find this instance listening.
+            _fanOut.Listening.Wait(TimeSpan.FromSeconds(10));
+            _stamps = new Timer(_ => StampPresence(), null, PresenceStamp, PresenceStamp);
+        }
+        routes.Endpoints.MapGet($"/{GameRoutes.Prefix}/socket", ServeAsync);
+    }
+
+    public void ErasePlayer(Transaction db, string playerId)
+    {
+        if (Shared is null)
+            db.AfterCommit(() => Close(playerId));
+        else
+            ServerNotifications.Send(db, FanOut, $"c{playerId}\n");
+    }
 
     /// <summary>Sends an object with a "notification" or a "chatMessage" to each of a player's sockets, once committed.</summary>
     public void Push(Transaction db, string playerId, object message)
     {
         var bytes = JsonSerializer.SerializeToUtf8Bytes(message, Json.Wire);
-        ForEachOutbox(
-            db,
-            playerId,
-            outbox =>
+        if (Shared is null)
+        {
+            db.AfterCommit(() => Deliver(playerId, bytes));
+            return;
+        }
+        var text = Encoding.UTF8.GetString(bytes);
+        if (bytes.Length + playerId.Length < MaxNotifiedBytes)
+        {
+            ServerNotifications.Send(db, FanOut, $"m{playerId}\n{text}");
+            return;
+        }
+        var id = Guid.NewGuid().ToString("N");
+        var now = Wall.GetUtcNow().ToUnixTimeSeconds();
+        db.Execute(
+            """
+            DELETE FROM socket_messages WHERE created_at < @expired;
+            INSERT INTO socket_messages VALUES (@id, @text, @now);
+            """,
+            new
             {
-                // A client that has stopped reading is dropped; it catches up by listing.
-                if (!outbox.TryWrite(bytes))
-                    outbox.TryComplete();
+                expired = now - (long)LongMessageLifetime.TotalSeconds,
+                id,
+                text,
+                now,
             }
         );
+        ServerNotifications.Send(db, FanOut, $"r{playerId}\n{id}");
     }
 
-    /// <summary>Whether the player holds a socket on which they chose to show as online.</summary>
-    public bool IsOnline(string playerId) =>
-        _listenerByOutbox.Values.Any(listener => listener.PlayerId == playerId && listener.AppearsOnline);
+    /// <summary>Whether the player holds a socket, on any instance, on which they chose to show as online.</summary>
+    public bool IsOnline(Transaction db, string playerId) =>
+        Shared is null
+            ? _listenerByOutbox.Values.Any(listener => listener.PlayerId == playerId && listener.AppearsOnline)
+            : db.Find<long>(
+                """
+                SELECT count(*) FROM socket_presence
+                WHERE player_id = @playerId AND appears_online = 1 AND seen_at >= @fresh
+                """,
+                new { playerId, fresh = Wall.GetUtcNow().Add(-PresenceLapse).ToUnixTimeSeconds() }
+            ) > 0;
+
+    public void Dispose()
+    {
+        _stamps?.Dispose();
+        _fanOut?.Dispose();
+    }
 
     private static async Task PumpAsync(WebSocket socket, ChannelReader<byte[]> outbox, CancellationToken token)
     {
@@ -43,12 +109,89 @@ internal sealed class SocketService(BackendContext context) : IBackendService
             await socket.SendAsync(message, WebSocketMessageType.Text, endOfMessage: true, token);
     }
 
-    private void ForEachOutbox(Transaction db, string playerId, Action<ChannelWriter<byte[]>> action) =>
-        db.AfterCommit(() =>
+    private void Deliver(string playerId, byte[] bytes)
+    {
+        foreach (var (outbox, _) in _listenerByOutbox.Where(entry => entry.Value.PlayerId == playerId))
         {
-            foreach (var (outbox, _) in _listenerByOutbox.Where(entry => entry.Value.PlayerId == playerId))
-                action(outbox.Writer);
-        });
+            // A client that has stopped reading is dropped; it catches up by listing.
+            if (!outbox.Writer.TryWrite(bytes))
+                outbox.Writer.TryComplete();
+        }
+    }
+
+    private void Close(string playerId)
+    {
+        foreach (var (outbox, _) in _listenerByOutbox.Where(entry => entry.Value.PlayerId == playerId))
+            outbox.Writer.TryComplete();
+    }
+
+    // "m" carries a message, "r" names one kept in a row, "c" closes a forgotten player's sockets.
+    private void Received(string payload)
+    {
+        var end = payload.IndexOf('\n', StringComparison.Ordinal);
+        if (end < 1)
+            return;
+        var playerId = payload[1..end];
+        var rest = payload[(end + 1)..];
+        switch (payload[0])
+        {
+            case 'm':
+                Deliver(playerId, Encoding.UTF8.GetBytes(rest));
+                break;
+            case 'r':
+                _ = FetchAsync(playerId, rest);
+                break;
+            case 'c':
+                Close(playerId);
+                break;
+        }
+    }
+
+    private async Task FetchAsync(string playerId, string id)
+    {
+        if (!_listenerByOutbox.Values.Any(listener => listener.PlayerId == playerId))
+            return;
+        try
+        {
+            var text = await context.Database.TransactAsync(db =>
+                db.Find<string>("SELECT body FROM socket_messages WHERE id = @id", new { id })
+            );
+            if (text is not null)
+                Deliver(playerId, Encoding.UTF8.GetBytes(text));
+        }
+        catch (Exception error)
+        {
+            context.Options.Log($"A long socket message could not be fetched: {error.Message}");
+        }
+    }
+
+    private void StampPresence()
+    {
+        var ids = _listenerByOutbox.Values.Select(listener => listener.PresenceId).ToList();
+        var now = Wall.GetUtcNow().ToUnixTimeSeconds();
+        try
+        {
+            context
+                .Database.TransactAsync(db =>
+                {
+                    // Once for each socket: a list does not expand into IN (...) on both engines alike.
+                    db.Execute(
+                        "UPDATE socket_presence SET seen_at = @now WHERE id = @id",
+                        ids.Select(id => new { id, now })
+                    );
+                    return db.Execute(
+                        "DELETE FROM socket_presence WHERE seen_at < @stale",
+                        new { stale = now - 10 * (long)PresenceLapse.TotalSeconds }
+                    );
+                })
+                .GetAwaiter()
+                .GetResult();
+        }
+        catch (Exception error)
+        {
+            context.Options.Log($"The sockets' presence could not be stamped: {error.Message}");
+        }
+    }
 
     private async Task ServeAsync(HttpContext http)
     {
@@ -65,9 +208,12 @@ internal sealed class SocketService(BackendContext context) : IBackendService
 
         var outbox = Channel.CreateBounded<byte[]>(MaxBacklog);
         var appearsOnline = !bool.TryParse(http.Request.Query["online"], out var online) || online;
-        _listenerByOutbox[outbox] = new Listener(token.Subject, appearsOnline);
+        var listener = new Listener(token.Subject, appearsOnline, Guid.NewGuid().ToString("N"));
+        _listenerByOutbox[outbox] = listener;
         try
         {
+            if (Shared is not null)
+                await SetPresenceAsync(listener, present: true);
             using var socket = await http.WebSockets.AcceptWebSocketAsync();
             var lifetime = TimeSpan.FromSeconds(Math.Max(0, (token.ExpiresAt - context.Time.GetUtcNow()).TotalSeconds));
             using var end = new CancellationTokenSource(lifetime, context.Time);
@@ -81,8 +227,26 @@ internal sealed class SocketService(BackendContext context) : IBackendService
         finally
         {
             _listenerByOutbox.TryRemove(outbox, out _);
+            if (Shared is not null)
+                await SetPresenceAsync(listener, present: false);
         }
     }
 
-    private sealed record Listener(string PlayerId, bool AppearsOnline);
+    private Task<int> SetPresenceAsync(Listener listener, bool present) =>
+        context.Database.TransactAsync(db =>
+            present
+                ? db.Execute(
+                    "INSERT INTO socket_presence VALUES (@PresenceId, @PlayerId, @AppearsOnline, @now)",
+                    new
+                    {
+                        listener.PresenceId,
+                        listener.PlayerId,
+                        listener.AppearsOnline,
+                        now = Wall.GetUtcNow().ToUnixTimeSeconds(),
+                    }
+                )
+                : db.Execute("DELETE FROM socket_presence WHERE id = @PresenceId", listener)
+        );
+
+    private sealed record Listener(string PlayerId, bool AppearsOnline, string PresenceId);
 }

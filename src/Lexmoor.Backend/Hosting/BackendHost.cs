@@ -54,11 +54,25 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     {
         PrivateFile.CreateFolder(options.DataFolder);
         var settings = BackendSettings.Load(options.DataFolder);
-        var tokens = new TokenAuthority(SigningKeys.LoadOrCreate(options.DataFolder), settings.AppId, time);
-        var keys = GameKeys.LoadOrCreate(options.DataFolder, settings);
-        return new BackendHost(
-            new BackendContext(options, settings, time, tokens, keys, new Database(options.DataFolder))
-        );
+        var database = Database.Open(options);
+        try
+        {
+            // Instances on a shared server take their keys from it, so its tables must be there first.
+            if (database.Engine != DatabaseEngine.Sqlite)
+                database.MigrateAsync().GetAwaiter().GetResult();
+            var tokens = new TokenAuthority(
+                SigningKeys.LoadOrCreate(options.DataFolder, database),
+                settings.AppId,
+                time
+            );
+            var keys = GameKeys.LoadOrCreate(options.DataFolder, settings, database);
+            return new BackendHost(new BackendContext(options, settings, time, tokens, keys, database));
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
     }
 
     public static string AppTokenPath(string dataFolder) => Path.Combine(dataFolder, "app-token");

@@ -6,6 +6,12 @@ public sealed record BackendOptions(string DataFolder)
     /// <summary>Addresses to listen on, separated by semicolons; null picks a free loopback port.</summary>
     public string? Urls { get; init; }
 
+    /// <summary>
+    /// A PostgreSQL connection string, which several instances may share; null or empty keeps the rows in the data
+    /// folder's embedded file. It may hold a password, so it is never logged.
+    /// </summary>
+    public string? Database { get; init; }
+
     /// <summary>Opens the debug routes and the custom login, with which anyone can act as any player.</summary>
     public bool Development { get; init; }
 

@@ -20,14 +20,29 @@ public sealed record GameKeys(string ServerKey, string DefinitionSalt)
     public static GameKeys LoadOrCreate(string dataFolder, BackendSettings settings)
     {
         var path = Path.Combine(dataFolder, FileName);
-        var made = File.Exists(path)
-            ? JsonSerializer.Deserialize<GameKeys>(File.ReadAllText(path), Json.Wire)
-                ?? throw new InvalidDataException($"{path} is empty.")
-            : new GameKeys(
-                RandomNumberGenerator.GetHexString(32),
-                RandomNumberGenerator.GetHexString(40, lowercase: true)
-            );
+        var made = File.Exists(path) ? Read(File.ReadAllText(path), path) : Make();
         PrivateFile.WriteIfChanged(path, JsonSerializer.Serialize(made, Json.HandEdited));
         return new GameKeys(settings.ServerKey ?? made.ServerKey, settings.DefinitionSalt ?? made.DefinitionSalt);
     }
+
+    /// <summary>On a shared database server, the keys kept there, which the first instance to start put there.</summary>
+    public static GameKeys LoadOrCreate(string dataFolder, BackendSettings settings, Database database)
+    {
+        if (database.Engine == DatabaseEngine.Sqlite)
+            return LoadOrCreate(dataFolder, settings);
+        var path = Path.Combine(dataFolder, FileName);
+        var shared = SharedKeys.LoadOrAdd(
+            database,
+            FileName,
+            () => File.Exists(path) ? File.ReadAllText(path) : JsonSerializer.Serialize(Make(), Json.HandEdited)
+        );
+        var made = Read(shared, FileName);
+        return new GameKeys(settings.ServerKey ?? made.ServerKey, settings.DefinitionSalt ?? made.DefinitionSalt);
+    }
+
+    private static GameKeys Make() =>
+        new(RandomNumberGenerator.GetHexString(32), RandomNumberGenerator.GetHexString(40, lowercase: true));
+
+    private static GameKeys Read(string text, string source) =>
+        JsonSerializer.Deserialize<GameKeys>(text, Json.Wire) ?? throw new InvalidDataException($"{source} is empty.");
 }

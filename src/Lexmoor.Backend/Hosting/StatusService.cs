@@ -3,8 +3,8 @@ using System.Net;
 namespace Lexmoor.Backend;
 
 /// <summary>
-/// The routes that need no token: the readiness probes, and the app token for a game on the same machine; and, for the
-/// app token, the values that a game must share with this backend.
+/// The routes that need no token: the readiness probes, the health of this instance for a proxy, and the app token
+/// for a game on the same machine; and, for the app token, the values that a game must share with this backend.
 /// </summary>
 internal sealed class StatusService(BackendContext context) : IBackendService
 {
@@ -21,6 +21,16 @@ internal sealed class StatusService(BackendContext context) : IBackendService
     {
         foreach (var service in ProbedServices)
             routes.Get($"{service}/ready", Access.Public, _ => "OK");
+        // For a proxy in front of several instances: "OK" only while this one serves and reaches its database.
+        routes.Get(
+            "health",
+            Access.Public,
+            call =>
+            {
+                call.Db.Find<long>("SELECT 1");
+                return "OK";
+            }
+        );
         routes.Get(
             "app-token",
             Access.Public,

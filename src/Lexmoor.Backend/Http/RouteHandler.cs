@@ -5,6 +5,12 @@ namespace Lexmoor.Backend;
 /// <summary>What a route knows of a request before its transaction begins: the verified caller and the body.</summary>
 public sealed record Request(HttpContext Http, TokenClaims? Token, byte[] Body);
 
+/// <summary>
+/// A reply that a handler reads in a transaction of its own once its change is committed: a view of many rows that
+/// others change at once, such as a league board, which would otherwise make every such change race with the others.
+/// </summary>
+public sealed record ReadAfterCommit(Func<Transaction, object> Read);
+
 /// <summary>Takes a request through the checks of its route to the handler.</summary>
 internal sealed class RouteHandler(
     BackendContext context,
@@ -38,6 +44,8 @@ internal sealed class RouteHandler(
                 throw ApiException.Unauthorized("The token's player no longer exists.");
             return handle(call);
         });
+        if (result is ReadAfterCommit read)
+            result = await context.Database.TransactAsync(read.Read);
         // Tokens in the reply are signed here, after the transaction, by as many requests at once as there are cores.
         await (result as Reply ?? new Reply(StatusCodes.Status200OK, result)).WriteAsync(http.Response);
     }

@@ -25,7 +25,10 @@ internal static class Devices
             return found.SyntheticId;
         var syntheticId = found?.SyntheticId ?? Guid.NewGuid().ToString();
         db.Execute(
-            "INSERT OR REPLACE INTO devices VALUES (@hash, @syntheticId, @playerId)",
+            """
+            INSERT INTO devices VALUES (@hash, @syntheticId, @playerId) ON CONFLICT (id_hash)
+              DO UPDATE SET synthetic_id = excluded.synthetic_id, player_id = excluded.player_id
+            """,
             new
             {
                 hash = HashOf(ids),

@@ -15,7 +15,7 @@ internal sealed record LinkedIdentity(string Provider, string Identity)
     /// <summary>By provider. A merge can leave a player with two of one provider; both sign in, and the later one is shown.</summary>
     public static Dictionary<string, string> AllOf(Transaction db, string playerId) =>
         db.Query<LinkedIdentity>(
-                "SELECT provider, identity FROM identities WHERE player_id = @playerId ORDER BY rowid DESC",
+                "SELECT provider, identity FROM identities WHERE player_id = @playerId ORDER BY seq DESC",
                 new { playerId }
             )
             .DistinctBy(link => link.Provider)
@@ -33,7 +33,11 @@ internal sealed record LinkedIdentity(string Provider, string Identity)
     /// <summary>Takes the identity from any player who had it.</summary>
     public void LinkTo(Transaction db, string playerId) =>
         db.Execute(
-            "INSERT OR REPLACE INTO identities VALUES (@Provider, @Identity, @playerId)",
+            """
+            INSERT INTO identities (provider, identity, player_id, seq)
+              VALUES (@Provider, @Identity, @playerId, (SELECT coalesce(max(seq), 0) + 1 FROM identities))
+              ON CONFLICT (provider, identity) DO UPDATE SET player_id = excluded.player_id, seq = excluded.seq
+            """,
             new
             {
                 Provider,

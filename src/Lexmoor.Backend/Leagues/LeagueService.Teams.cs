@@ -105,7 +105,14 @@ public sealed partial class LeagueService
             Settle(call.Db, team, call.Now);
         var seat = SeatOf(call.Db, team, TeamBoard);
         if (seat is null || seat.WeekStart != week)
-            seat = SeatTeam(call.Db, team, week, call.Now);
+            // A team plays among the teams of the variant that its entering member's config picked.
+            seat = SeatTeam(
+                call.Db,
+                team,
+                week,
+                call.Now,
+                BoardKey(call.Db, call.PlayerId, TeamBoard, "hiroTeamsEventLeaderboardVariantId")
+            );
 
         var stats = TeamStats(call.Db, team);
         if (request.ZeroPlayerStatsForTeam)
@@ -190,15 +197,15 @@ public sealed partial class LeagueService
             ? TeamBoardOf(call.Db, team, call.Now)
             : WithTeamTables(Board.Unenrolled(TeamBoard, WeekStart(call.Now)) with { CanRoll = false });
 
-    private static SeatRow SeatTeam(Transaction db, string team, long week, DateTimeOffset now)
+    private static SeatRow SeatTeam(Transaction db, string team, long week, DateTimeOffset now, string cohorts)
     {
         var tier = (int)Math.Clamp(StatOf(TeamStats(db, team), TierStat), 0, TeamTiers - 1);
-        var cohort = OpenCohort(db, TeamBoard, week, tier, now);
+        var cohort = OpenCohort(db, cohorts, week, tier, now);
         if (cohort is not null)
             TakeWeakestSimulatedSeat(db, cohort, team, now);
         else
         {
-            cohort = LeagueCohorts.Create(db, TeamBoard, week, tier, TeamCohortSize, now, gridRow: tier + 1, TeamNames);
+            cohort = LeagueCohorts.Create(db, cohorts, week, tier, TeamCohortSize, now, gridRow: tier + 1, TeamNames);
             SeatInFreePlace(db, cohort, team, now);
         }
         var name = db.Find<string>("SELECT name FROM teams WHERE id = @team", new { team }) ?? "";
@@ -249,7 +256,7 @@ public sealed partial class LeagueService
         db.Execute(
             """
             INSERT INTO team_league_contributions (cohort_id, team_id, player_id, score) VALUES (@cohortId, @team, @playerId, @points)
-            ON CONFLICT (cohort_id, player_id) DO UPDATE SET score = score + excluded.score
+            ON CONFLICT (cohort_id, player_id) DO UPDATE SET score = team_league_contributions.score + excluded.score
             """,
             new
             {
@@ -380,7 +387,8 @@ public sealed partial class LeagueService
                     Id = Guid.NewGuid().ToString(),
                     Code = TeamRewardCode,
                     Subject = "Team tournament results",
-                    Content = content.ToJsonString(),
+                    // The game reads a notification's payload from the JSON text under "data", as for every other kind.
+                    Content = new JsonObject { ["data"] = content.ToJsonString() }.ToJsonString(),
                     SenderId = "",
                     CreateTime = now.UtcDateTime.ToString("O"),
                 }

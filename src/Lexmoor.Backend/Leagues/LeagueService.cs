@@ -132,7 +132,7 @@ public sealed partial class LeagueService(TimeProvider time) : IBackendService
             ? TeamBoardOfCaller(call)
             : BoardOf(call.Db, call.PlayerId, BoardKey(call.Db, call.PlayerId, SoloId(request.Id)), call.Now);
 
-    private static Board Update(Call call, ScoreUpdate update)
+    private static ReadAfterCommit Update(Call call, ScoreUpdate update)
     {
         var board = BoardKey(call.Db, call.PlayerId, SoloId(update.Id));
         if (update.Score is < 0 or > MaxScorePerUpdate)
@@ -156,7 +156,8 @@ public sealed partial class LeagueService(TimeProvider time) : IBackendService
                 call.PlayerId,
             }
         );
-        return BoardOf(call.Db, call.PlayerId, board, call.Now);
+        var (playerId, now) = (call.PlayerId, call.Now);
+        return new ReadAfterCommit(db => BoardOf(db, playerId, board, now));
     }
 
     private static RpcReply Roll(Call call, RollRequest request)
@@ -204,12 +205,16 @@ public sealed partial class LeagueService(TimeProvider time) : IBackendService
         id == SoloBoard ? id : throw ApiException.NotFound($"There is no board {id}.");
 
     /// <summary>The board of the variant that the player's config picked: cohorts of two variants never mix.</summary>
-    private static string BoardKey(Transaction db, string playerId, string id)
+    private static string BoardKey(
+        Transaction db,
+        string playerId,
+        string id,
+        string variantField = "hiroEventLeaderboardVariantId"
+    )
     {
         var config = db.Find<string>("SELECT config FROM game_accounts WHERE player_id = @playerId", new { playerId });
         var variant =
-            Json.ParseObject(config)?["hiroEventLeaderboardVariantId"] is JsonValue value
-            && value.TryGetValue(out string? text)
+            Json.ParseObject(config)?[variantField] is JsonValue value && value.TryGetValue(out string? text)
                 ? text
                 : null;
         return string.IsNullOrEmpty(variant) || variant.Length > MaxVariantLength ? id : $"{id}/{variant}";

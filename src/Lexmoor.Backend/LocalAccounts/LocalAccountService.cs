@@ -22,14 +22,18 @@ internal sealed class LocalAccountService(BackendContext context) : IBackendServ
         20,
         TimeSpan.FromMinutes(1),
         context.Time,
-        "Too many sign-in attempts from here. Wait a minute, then try again."
+        "Too many sign-in attempts from here. Wait a minute, then try again.",
+        context.Database,
+        "sign-in-by-address"
     );
 
     private readonly AttemptLimit _failuresByAccount = new(
         10,
         TimeSpan.FromMinutes(15),
         context.Time,
-        "Too many wrong passwords for this name. Wait a quarter of an hour, then try again."
+        "Too many wrong passwords for this name. Wait a quarter of an hour, then try again.",
+        context.Database,
+        "wrong-passwords-by-account"
     );
 
     public void MapRoutes(Routes routes)
@@ -49,7 +53,7 @@ internal sealed class LocalAccountService(BackendContext context) : IBackendServ
             throw ApiException.InvalidPayload(
                 $"Choose a password of {MinPasswordLength} to {MaxPasswordLength} characters."
             );
-        _byAddress.Admit(ClientAddress.Of(request.Http));
+        await _byAddress.AdmitAsync(ClientAddress.Of(request.Http));
 
         var salt = RandomNumberGenerator.GetBytes(16);
         var hash = await HashAsync(credentials.Password, salt, Iterations);
@@ -69,8 +73,8 @@ internal sealed class LocalAccountService(BackendContext context) : IBackendServ
     private async ValueTask<Func<Call, object>> SignInAsync(Request request, Credentials credentials)
     {
         var name = Normalise(credentials.Name);
-        _failuresByAccount.Check(name);
-        _byAddress.Admit(ClientAddress.Of(request.Http));
+        await _failuresByAccount.CheckAsync(name);
+        await _byAddress.AdmitAsync(ClientAddress.Of(request.Http));
 
         var account = await context.Database.TransactAsync(db => Find(db, name));
         var hash = account is null
@@ -78,7 +82,7 @@ internal sealed class LocalAccountService(BackendContext context) : IBackendServ
             : await HashAsync(credentials.Password, account.Salt, (int)account.Iterations);
         if (account is null || !CryptographicOperations.FixedTimeEquals(account.PasswordHash, hash))
         {
-            _failuresByAccount.Count(name);
+            await _failuresByAccount.CountAsync(name);
             throw ApiException.Forbidden("Wrong name or password.");
         }
         return _ => CredentialFor(account);

@@ -30,7 +30,10 @@ internal sealed class DebugOverrides(BackendOptions options) : IBackendService
 
     public void Set<T>(Call call, string kind, T value) =>
         call.Db.Execute(
-            "INSERT OR REPLACE INTO debug_overrides VALUES (@PlayerId, @kind, @json)",
+            """
+            INSERT INTO debug_overrides VALUES (@PlayerId, @kind, @json)
+              ON CONFLICT (player_id, kind) DO UPDATE SET value = excluded.value
+            """,
             new
             {
                 call.PlayerId,

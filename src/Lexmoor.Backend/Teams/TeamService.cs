@@ -140,7 +140,7 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         var own = rows.FirstOrDefault(row => row.State < TeamRole.JoinRequested);
         var members = own is null
             ? []
-            : WithPresence(MemberList(call.Db, own.TeamId, withRequests: own.State <= TeamRole.Admin));
+            : WithPresence(call.Db, MemberList(call.Db, own.TeamId, withRequests: own.State <= TeamRole.Admin));
         return new State(memberships, members, own is null ? [] : History(call.Db, own.TeamId));
     }
 
@@ -151,15 +151,15 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         var caller = MemberOf(call.Db, row.Id, call.PlayerId);
         var isMember = caller is { State: < TeamRole.JoinRequested };
         var members = MemberList(call.Db, row.Id, withRequests: isMember);
-        return isMember ? WithPresence(members) : members;
+        return isMember ? WithPresence(call.Db, members) : members;
     }
 
-    private List<TeamMember> WithPresence(List<TeamMember> members) =>
+    private List<TeamMember> WithPresence(Transaction db, List<TeamMember> members) =>
         [
             .. members.Select(member =>
                 member with
                 {
-                    User = member.User with { Online = sockets.IsOnline(member.User.Id) },
+                    User = member.User with { Online = sockets.IsOnline(db, member.User.Id) },
                 }
             ),
         ];
@@ -403,8 +403,8 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         var pattern = "%" + term.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_") + "%";
         var teams = call.Db.Query<TeamRow>(
             """
-            SELECT * FROM teams WHERE name LIKE @pattern ESCAPE '\' ORDER BY instr(lower(name), lower(@term)) = 1 DESC,
-              name LIMIT @limit
+            SELECT * FROM teams WHERE lower(name) LIKE lower(@pattern) ESCAPE '\'
+              ORDER BY substr(lower(name), 1, length(@term)) = lower(@term) DESC, name LIMIT @limit
             """,
             new
             {
@@ -576,7 +576,7 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
     {
         if (
             db.Find<bool>(
-                "SELECT 1 FROM teams WHERE name_key = @key AND id IS NOT @exceptId",
+                "SELECT 1 FROM teams WHERE name_key = @key AND id IS DISTINCT FROM @exceptId",
                 new { key = NameKey(name), exceptId }
             )
         )

@@ -17,6 +17,38 @@ public sealed record SigningKeys(RSA Rsa, ECDsa Ecdsa)
             Load(dataFolder, EcdsaFileName, () => ECDsa.Create(ECCurve.NamedCurves.nistP256))
         );
 
+    /// <summary>
+    /// On a shared database server, the keys kept there, so that a token of one instance holds on every other; the
+    /// first instance puts those of its data folder there, or new ones. The embedded file keeps them in the folder.
+    /// </summary>
+    public static SigningKeys LoadOrCreate(string dataFolder, Database database) =>
+        database.Engine == DatabaseEngine.Sqlite
+            ? LoadOrCreate(dataFolder)
+            : new(
+                Shared(database, dataFolder, RsaFileName, () => RSA.Create(2048)),
+                Shared(database, dataFolder, EcdsaFileName, () => ECDsa.Create(ECCurve.NamedCurves.nistP256))
+            );
+
+    private static T Shared<T>(Database database, string dataFolder, string fileName, Func<T> create)
+        where T : AsymmetricAlgorithm
+    {
+        var path = Path.Combine(dataFolder, fileName);
+        var pem = SharedKeys.LoadOrAdd(
+            database,
+            fileName,
+            () =>
+            {
+                if (File.Exists(path))
+                    return File.ReadAllText(path);
+                using var made = create();
+                return made.ExportPkcs8PrivateKeyPem();
+            }
+        );
+        var key = create();
+        key.ImportFromPem(pem);
+        return key;
+    }
+
     private static T Load<T>(string dataFolder, string fileName, Func<T> create)
         where T : AsymmetricAlgorithm
     {

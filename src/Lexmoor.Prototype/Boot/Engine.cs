@@ -45,7 +45,9 @@ public sealed class Engine : Component, IWordValidator
         DictionaryLookup = new GameDictionaryLookupProvider();
         await WordDictionary.LoadBinary(Config.FilePath("words_tree.dat"));
         var ranks = Config.FilePath("word_ranks.json");
-        WordDictionary.LoadWordRankOverrides(File.Exists(ranks) ? await File.ReadAllTextAsync(ranks) : "");
+        WordDictionary.LoadWordRankOverrides(
+            File.Exists(ranks) ? await Background.Run(() => File.ReadAllText(ranks)) : ""
+        );
         _validator = new WordTreeValidator(WordDictionary);
         UIManager = new TrellisManager(
             uiRoot,

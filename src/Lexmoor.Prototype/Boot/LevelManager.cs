@@ -112,6 +112,7 @@ public sealed class LevelManager
     {
         GameBoard = gameBoard;
         gameBoard.DealHeld = () => Engine?.TutorialManager.PreventingCardDeal ?? false;
+        Engine?.DebugScreen?.Cheats.RegisterGameboard(gameBoard);
     }
 
     public void SetForcedNextHintWord(string forcedNextHint) => GameBoard?.SetForcedNextHintWord(forcedNextHint);

@@ -30,7 +30,8 @@ public sealed class WordDictionary
     /// <exception cref="FormatException">Its header is malformed.</exception>
     public async Task LoadBinary(string binaryFilePath)
     {
-        var bytes = await File.ReadAllBytesAsync(binaryFilePath);
+        // Read on a pool thread the frame loop knows of, so that a headless run waits for it rather than run on.
+        var bytes = await Background.Run(() => File.ReadAllBytes(binaryFilePath));
         LoadBytes(bytes);
     }
 

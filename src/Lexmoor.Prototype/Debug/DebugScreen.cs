@@ -1,8 +1,9 @@
 namespace LexmoorPrototype;
 
 /// <summary>
-/// The prototype's developer screen, outside the screen graph: the game speed, the build and the screen state.
-/// A development build opens and closes it with the 8 key.
+/// The prototype's developer screen, outside the screen graph: the tutorial switch, the game speed, the frame rate and
+/// its statistics, the build, the analytics id and the screen state. A development build opens and closes it with the
+/// 8 key.
 /// </summary>
 public sealed class DebugScreen : Component
 {
@@ -12,7 +13,19 @@ public sealed class DebugScreen : Component
     private readonly LxButton _faster;
     private readonly LxButton _slower;
     private readonly LxButton _close;
+    private readonly Label _analytics;
+    private readonly Label _targetFps;
+    private readonly LxButton _tutorials;
+    private readonly LxButton _fpsUp;
+    private readonly LxButton _fpsDown;
+    private readonly LxButton _stats;
+    private readonly HWStatsScreen statsWindow;
     private Engine? _engine;
+    private int currentFpsTarget;
+
+    public static readonly int[] fpsTargets = [-1, 10, 20, 30, 60];
+
+    public CheatManager Cheats { get; } = new();
 
     public DebugScreen()
     {
@@ -25,14 +38,27 @@ public sealed class DebugScreen : Component
                     out _close,
                     Kit.Text(out _state, TextStyle.Body.Left),
                     Kit.Text(out _build, TextStyle.Caption.Left),
+                    Kit.Text(out _analytics, TextStyle.Caption.Left).Sized(700, 80),
+                    Kit.Button("Toggle Tutorials", Tone.Gold, out _tutorials, ButtonSize.Small),
                     Kit.Row(
                         Kit.Button(Sprite.Load("glyphs/minus"), "Slower", Tone.Blue, out _slower, ButtonSize.Small),
                         Kit.Text(out _speed, TextStyle.Heading).Sized(140),
                         Kit.Button(Glyph.Plus, "Faster", Tone.Blue, out _faster, ButtonSize.Small)
-                    )
-                )
+                    ),
+                    Kit.Row(
+                        Kit.Button(Sprite.Load("glyphs/minus"), "FPS", Tone.Blue, out _fpsDown, ButtonSize.Small),
+                        Kit.Text(out _targetFps, TextStyle.Heading).Sized(140),
+                        Kit.Button(Glyph.Plus, "FPS", Tone.Blue, out _fpsUp, ButtonSize.Small)
+                    ),
+                    Kit.Button("Frame stats", Tone.Green, out _stats, ButtonSize.Small)
+                ),
+                Kit.View(out statsWindow).Hidden()
             )
         );
+        _tutorials.Clicked += CheatToggleTutorial;
+        _fpsUp.Clicked += IncreaseTargetFps;
+        _fpsDown.Clicked += DecreaseTargetFps;
+        _stats.Clicked += ToggleFrameStatsWindow;
         _close.Node.Name = "Close";
         _close.Clicked += () => Show(false);
         _faster.Clicked += () => Change(engine => engine.CheatIncreaseSpeed());
@@ -41,7 +67,40 @@ public sealed class DebugScreen : Component
 
     public bool Showing => Node.ActiveSelf;
 
-    public void ManualInit(Engine engine) => _engine = engine;
+    public void ManualInit(Engine engine)
+    {
+        _engine = engine;
+        Cheats.Init(engine);
+        currentFpsTarget = Math.Max(0, Array.IndexOf(fpsTargets, Application.TargetFrameRate));
+    }
+
+    public HWStatsScreen StatsWindow => statsWindow;
+    public string TargetFpsText => _targetFps.Text;
+    public string TutorialsText => _tutorials.Node.GetInChildren<Label>()?.Text ?? "";
+
+    public void IncreaseTargetFps() => MoveTargetFps(+1);
+
+    public void DecreaseTargetFps() => MoveTargetFps(-1);
+
+    // The platform's own rate stands first in the list; a step past either end does nothing.
+    private void MoveTargetFps(int step)
+    {
+        var next = currentFpsTarget + step;
+        if (next < 0 || next >= fpsTargets.Length)
+            return;
+        currentFpsTarget = next;
+        Application.TargetFrameRate = fpsTargets[next] < 0 ? 60 : fpsTargets[next];
+        Refresh();
+    }
+
+    public void CheatToggleTutorial()
+    {
+        Cheats.CheatToggleTutorial();
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
+        Refresh();
+    }
+
+    public void ToggleFrameStatsWindow() => statsWindow.Show(!statsWindow.Showing);
 
     public void Show(bool shown)
     {
@@ -61,11 +120,19 @@ public sealed class DebugScreen : Component
         Refresh();
     }
 
+    /// <summary>The game speed to a tenth, rounded up.</summary>
+    public static string SpeedText(float timeScale) => $"{MathF.Ceiling(timeScale * 10) / 10}x";
+
     private void Refresh()
     {
         if (_engine is null)
             return;
-        _speed.Text = $"{MathF.Ceiling(_engine.TimeScale * 10) / 10}x";
+        _speed.Text = SpeedText(_engine.TimeScale);
+        _tutorials.Node.GetInChildren<Label>()!.Text =
+            $"Toggle Tutorials ({(Cheats.TutorialsDisabled ? "Disabled" : "Enabled")})";
+        _analytics.Text = $"analytics player id: {LxApp.Instance.BWApp?.Identity.InstallId}";
+        _targetFps.Text =
+            $"{(fpsTargets[currentFpsTarget] < 0 ? Application.TargetFrameRate : fpsTargets[currentFpsTarget])}";
         _build.Text = $"build: {VtAppVersion.Instance.BuildNumber} ({VtAppVersion.Instance.Version})";
         var state = _engine.UIManager.CurrentState;
         _state.Text =

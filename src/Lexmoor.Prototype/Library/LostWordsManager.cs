@@ -204,6 +204,8 @@ public sealed class LostWordsManager : ILostWordsManager
                 Log.Error($"Cannot unlock book '{bookId}'. It is in current state '{state}'.");
             return;
         }
+        // The book is new on the shelf until its first opening; the state's save below keeps the callout too.
+        _libraryProgress.Data.HasNewBookCallout[bookId] = true;
         _libraryProgress.SetBookState(bookId, LxLostWordBookState.Unlocked);
         _unlockedBooks = [.. _books.Where(book => GetBookState(book.Id) != LxLostWordBookState.Locked)];
     }

@@ -10,6 +10,9 @@ public abstract class FrameHost : IHost, IDisposable
 {
     public event Action<FrameCost>? FrameFinished;
 
+    /// <summary>A drawn frame has been shown, which took this long: with a driver in software, most of its drawing.</summary>
+    public event Action<TimeSpan>? FramePresented;
+
     public abstract bool IsHeadless { get; }
 
     public abstract string ClipboardText { get; set; }
@@ -82,7 +85,10 @@ public abstract class FrameHost : IHost, IDisposable
         FrameFinished?.Invoke(
             new FrameCost(Stopwatch.GetElapsedTime(started), GC.GetAllocatedBytesForCurrentThread() - allocated, drawn)
         );
-        if (drawn)
-            Present();
+        if (!drawn)
+            return;
+        var presenting = Stopwatch.GetTimestamp();
+        Present();
+        FramePresented?.Invoke(Stopwatch.GetElapsedTime(presenting));
     }
 }

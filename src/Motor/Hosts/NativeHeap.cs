@@ -38,12 +38,19 @@ public static partial class NativeHeap
     /// <summary>
     /// Hands the free pages inside the arenas back to the system, off the main thread. Freeing alone returns only the
     /// top of an arena, so a screen taken down leaves holes that would stay resident. Nothing waits for it, nor should
-    /// a headless clock.
+    /// a headless clock. It allocates nothing, as the frame that frees textures calls it.
     /// </summary>
     public static void ReturnFreePages()
     {
         if (OperatingSystem.IsLinux())
-            ThreadPool.QueueUserWorkItem(static _ => TrimArenas());
+            ThreadPool.UnsafeQueueUserWorkItem(Trimming.Instance, preferLocal: false);
+    }
+
+    private sealed class Trimming : IThreadPoolWorkItem
+    {
+        public static readonly Trimming Instance = new();
+
+        public void Execute() => TrimArenas();
     }
 
     private static void TrimArenas()

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
 using Motor;
 
 namespace Corvane.Basework.Tests;
@@ -175,9 +177,9 @@ public sealed class DeliveryTests : AnalyticsTest
         Deliver();
 
         var numbers = Platform.InDatabase(db =>
-            db.Query<int>(
-                "SELECT (json ->> 'metadata') ->> 'event_number' FROM analytics_events WHERE json LIKE '%debugpaneltestevent%'"
-            )
+            db.Query<string>("SELECT json FROM analytics_events WHERE json LIKE '%debugpaneltestevent%'")
+                .Select(json => EventNumber(JsonNode.Parse(json)!["metadata"]!))
+                .ToList()
         );
         Assert.Equal(25, sent);
         Assert.Equal(Enumerable.Range(1, sent), numbers.Order());
@@ -205,4 +207,13 @@ public sealed class DeliveryTests : AnalyticsTest
     }
 
     private static void WaitForBackground() => SpinWait.SpinUntil(() => !Background.IsBusy);
+
+    // The metadata travels as an object, or as JSON text inside a string.
+    private static int EventNumber(JsonNode metadata) =>
+        int.Parse(
+            (metadata is JsonValue text ? JsonNode.Parse(text.GetValue<string>())! : metadata)[
+                "event_number"
+            ]!.ToString(),
+            CultureInfo.InvariantCulture
+        );
 }

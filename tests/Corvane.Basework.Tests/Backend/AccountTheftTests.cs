@@ -5,6 +5,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Lexmoor.Backend;
+using Lexmoor.Backend.Testing;
 using Xunit.Abstractions;
 
 namespace Corvane.Basework.Tests;
@@ -153,19 +154,18 @@ public sealed class AccountTheftTests(ITestOutputHelper output) : IDisposable
         // Two servers never share a key, and only the backend's user can read any of them.
         using var other = new PlatformFixture();
         Assert.NotEqual(Backend.ClientSettings["server.key"], other.Backend.ClientSettings["server.key"]);
-        Assert.NotEqual(
-            File.ReadAllText(Path.Combine(_platform.BackendFolder, SigningKeys.EcdsaFileName)),
-            File.ReadAllText(Path.Combine(other.BackendFolder, SigningKeys.EcdsaFileName))
-        );
+        Assert.NotEqual(KeyOf(_platform), KeyOf(other));
         foreach (
-            var file in new[]
-            {
-                SigningKeys.EcdsaFileName,
-                GameKeys.FileName,
-                Database.FileName,
-                Database.FileName + "-wal",
-                "app-token",
-            }
+            var file in TestDatabase.OnPostgres
+                ? new[] { "app-token" }
+                :
+                [
+                    SigningKeys.EcdsaFileName,
+                    GameKeys.FileName,
+                    Database.FileName,
+                    Database.FileName + "-wal",
+                    "app-token",
+                ]
         )
             Assert.Equal(
                 UnixFileMode.UserRead | UnixFileMode.UserWrite,
@@ -178,7 +178,8 @@ public sealed class AccountTheftTests(ITestOutputHelper output) : IDisposable
     {
         var database = Path.Combine(_platform.BackendFolder, Database.FileName);
         _platform.StopBackend();
-        File.SetUnixFileMode(database, (UnixFileMode)0b110_100_100);
+        if (!TestDatabase.OnPostgres)
+            File.SetUnixFileMode(database, (UnixFileMode)0b110_100_100);
         File.WriteAllText(
             Path.Combine(_platform.BackendFolder, BackendSettings.FileName),
             """{ "serverKey": "the operator's own key", "definitionSalt": "and salt" }"""
@@ -186,7 +187,8 @@ public sealed class AccountTheftTests(ITestOutputHelper output) : IDisposable
         _platform.StartBackend();
 
         var player = await LogInAsync(NewDevice());
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(database));
+        if (!TestDatabase.OnPostgres)
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(database));
         Assert.Equal(
             ("the operator's own key", "and salt"),
             (Backend.ClientSettings["server.key"], Backend.ClientSettings["definitions.salt"])
@@ -444,7 +446,18 @@ public sealed class AccountTheftTests(ITestOutputHelper output) : IDisposable
         return request;
     }
 
-    private long CountChanges() => _platform.InDatabase(db => db.Find<long>("SELECT total_changes()"));
+    // A shared server keeps its keys in the database, where its first instance put them.
+    private static string KeyOf(PlatformFixture platform) =>
+        TestDatabase.OnPostgres
+            ? platform.InDatabase(db =>
+                db.Find<string>(
+                    "SELECT value FROM server_keys WHERE name = @name",
+                    new { name = SigningKeys.EcdsaFileName }
+                )!
+            )
+            : File.ReadAllText(Path.Combine(platform.BackendFolder, SigningKeys.EcdsaFileName));
+
+    private string CountChanges() => _platform.InDatabase(TestDatabase.Fingerprint);
 
     private sealed record DeviceIdentity(string Secret, string InstallId)
     {

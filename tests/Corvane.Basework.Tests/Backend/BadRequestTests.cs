@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Lexmoor.Backend;
+using Lexmoor.Backend.Testing;
 using Xunit.Abstractions;
 
 namespace Corvane.Basework.Tests;
@@ -213,7 +214,7 @@ public sealed class BadRequestTests(ITestOutputHelper output) : IDisposable
 
     private string PlayerToken() => Tokens.Issue(TokenKinds.Player, NewPlayer(), Hour);
 
-    private long CountChanges() => _platform.InDatabase(db => db.Find<long>("SELECT total_changes()"));
+    private string CountChanges() => _platform.InDatabase(TestDatabase.Fingerprint);
 
     private Task<(int Status, string? Error)> Post(string route, string token, object body) =>
         Send("POST", Platform + route, token, JsonSerializer.Serialize(body));

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Lexmoor.Backend.Testing;
 using Motor;
 
 namespace Corvane.Basework.Tests;
@@ -147,7 +148,7 @@ public sealed class IdentityTests : IDisposable
     {
         var first = _platform.LogIn();
         _platform.StopBackend();
-        File.Delete(Path.Combine(_platform.BackendFolder, Lexmoor.Backend.Database.FileName));
+        TestDatabase.Lose(_platform.BackendFolder);
         _platform.StartBackend();
 
         var wiped = false;

@@ -1,4 +1,5 @@
 using System.Text;
+using Lexmoor.Backend.Testing;
 using Lexmoor.Services;
 
 namespace Corvane.Basework.Tests;
@@ -58,10 +59,7 @@ public sealed class SocialSignInTests : IDisposable
             prompt.Reasons
         );
         _platform.StopBackend();
-        Assert.DoesNotContain(
-            Existing.Password,
-            File.ReadAllText(Path.Combine(_platform.BackendFolder, Lexmoor.Backend.Database.FileName))
-        );
+        Assert.DoesNotContain(Existing.Password, TestDatabase.Contents(_platform.BackendFolder));
         Assert.Equal("FBLoginError", Assert.Throws<BwException>(() => SignIn(Existing)).Name);
     }
 

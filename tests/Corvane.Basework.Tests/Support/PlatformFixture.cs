@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Lexmoor.Backend;
+using Lexmoor.Backend.Testing;
 using Lexmoor.Services;
 using Motor;
 
@@ -53,6 +54,7 @@ public sealed class PlatformFixture : IDisposable
         _backend = BackendHost.Start(
             new BackendOptions(BackendFolder)
             {
+                Database = TestDatabase.For(BackendFolder),
                 Development = _development,
                 Urls = _urls,
                 Log = Log.Error,
@@ -142,6 +144,7 @@ public sealed class PlatformFixture : IDisposable
     {
         StopClient();
         StopBackend();
+        TestDatabase.Drop(BackendFolder);
         Log.Received -= Record;
         TemporaryFolder.Remove(_root);
     }

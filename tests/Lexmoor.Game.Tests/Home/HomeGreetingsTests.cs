@@ -28,6 +28,41 @@ public sealed class HomeGreetingsTests : AppTest
         Assert.Empty(greeting.TakeDue(HomeState));
     }
 
+    [Fact]
+    public void OneArrivalShowsOneOfferAndLeavesTheNextOfferUnasked()
+    {
+        var bonus = new Fake(order: 1, promotion: false);
+        var offer = new Fake(order: 2, promotion: true);
+        var otherOffer = new Fake(order: 3, promotion: true);
+        var reward = new Fake(order: 4, promotion: false);
+        Fake[] greetings = [bonus, offer, otherOffer, reward];
+
+        var shown = LxHomeGreetings.TakeDue(greetings, HomeState).ToList();
+        Assert.Equal([bonus.Dialog, offer.Dialog, reward.Dialog], shown);
+        Assert.Equal(0, otherOffer.Asked);
+
+        // An offer that has nothing to show leaves the turn to the next.
+        offer.Due = false;
+        Assert.Equal([bonus.Dialog, otherOffer.Dialog, reward.Dialog], LxHomeGreetings.TakeDue(greetings, HomeState));
+    }
+
+    private sealed class Fake(int order, bool promotion) : ILxHomeGreeting
+    {
+        public readonly VtState Dialog = new Home();
+        public bool Due = true;
+        public int Asked;
+
+        public int Order => order;
+
+        public bool IsPromotion => promotion;
+
+        public IEnumerable<VtState> TakeDue(VtState home)
+        {
+            Asked++;
+            return Due ? [Dialog] : [];
+        }
+    }
+
     private sealed class Home : VtState
     {
         protected override void OnStart(VtState? previous) { }

@@ -137,6 +137,90 @@ public sealed class LeagueServerTests : ServerTest
         Assert.Equal(60, League.LeaderboardData.GetPlayer().CurrentScore);
     }
 
+    [Fact]
+    public void AnEntryTheServerRefusesKeepsTheWinsTeamPointsOnTheTeam()
+    {
+        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
+        App.Configs.GetTeamsConfig().MinMemberCountForLeagues = 1;
+        var team = Await(
+            Metagame.CallWithSessionRefreshIfNeeded(
+                () =>
+                    Metagame
+                        .GetTeamsSystem()
+                        .CreateAsync("Larks", "", true, "3", "en", """{"min_entry":0,"entry_type":0}"""),
+                "test"
+            )
+        );
+        App.TeamsService = new LxTeamsService();
+        Await(App.TeamsService.LxRefreshAsync(true));
+        Start(realLeagues: true);
+
+        // More than one entry may carry: the server refuses the entry, and the points wait on the team.
+        Await(Leagues.UpdatePlayerScoreAsync(40, 100_001));
+        Host.RunUntil(() => TeamStat(team.Id, "teamPointsWeekly") == 100_001);
+        Assert.Equal(
+            0,
+            InDatabase(db => db.Find<long>("SELECT count(*) FROM league_seats WHERE player_id = @Id", team))
+        );
+        Assert.Equal(40, League.LeaderboardData.GetPlayer().CurrentScore);
+    }
+
+    [Fact]
+    public void ATeamsTableReachesTheLeague_ThenItsWeekEndsWithItsRewardsFetchedAndPaidOnce()
+    {
+        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
+        App.Configs.GetTeamsConfig().MinMemberCountForLeagues = 1;
+        App.NotificationService = LxNotificationService.Create();
+        var team = Await(
+            Metagame.CallWithSessionRefreshIfNeeded(
+                () =>
+                    Metagame
+                        .GetTeamsSystem()
+                        .CreateAsync("Owls", "", true, "3", "en", """{"min_entry":0,"entry_type":0}"""),
+                "test"
+            )
+        );
+        App.TeamsService = new LxTeamsService();
+        Await(App.TeamsService.LxRefreshAsync(true));
+        Start(realLeagues: true);
+
+        Await(Leagues.UpdatePlayerScoreAsync(40, 9000));
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        var table = League.TeamLeaderboardData!;
+        Assert.True(League.IsTeamLeagueActive());
+        Assert.Equal(1, table.LastFetchedRank);
+        Assert.Equal(team.Id, table.PlayersData![0].PlayerId);
+        Assert.Equal(
+            (App.PlayerId, 9000),
+            (table.TeamContributorsPlayersData![0].PlayerId, table.TeamContributorsPlayersData[0].CurrentScore)
+        );
+        Assert.Null(Leagues.CachedTeamRewardData);
+
+        MoveClockTo(Wednesday.AddDays(7));
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        var rewards = Leagues.CachedTeamRewardData!;
+        Assert.Equal(
+            (1, 9000L, 1, TeamPromotionResults.Promote),
+            (rewards.TeamRank, rewards.ContributionTeamPoints, rewards.ContributionRank, rewards.TeamPromotionResults)
+        );
+        Assert.True(rewards.SplitOfTeamBigCoinPrize > 0);
+
+        var wildCards = Player.Inventory.GetCurrencyController(CurrencyRewardType.WildCard.ConvertToInventoryId());
+        var (coins, wild) = (Player.Inventory.Coins.Current, wildCards.Current);
+        Assert.True(LxStateHomeTeamLeagueFinishedDialog.GrantOnce(Player, rewards));
+        // A quit before the result is let go shows it again on the next run, but pays nothing more.
+        Assert.False(LxStateHomeTeamLeagueFinishedDialog.GrantOnce(Player, rewards));
+        Assert.Equal(coins + rewards.SplitOfTeamBigCoinPrize, Player.Inventory.Coins.Current);
+        Assert.Equal(wild + 2, wildCards.Current);
+
+        App.NotificationService.ProcessNotificationsForHandler(LxNotificationType.TeamRewards, false);
+        Leagues.ConfirmTeamRewards();
+        Start(realLeagues: true);
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        Assert.Null(Leagues.CachedTeamRewardData);
+        Assert.Equal(1, TeamStat(team.Id, "teamTier"));
+    }
+
     private long TeamStat(string teamId, string name) =>
         InDatabase(db =>
             Newtonsoft

@@ -64,7 +64,7 @@ public sealed class TeamLeagueServerTests : ServerTest
             db.Query<(string PlayerId, string Content)>("SELECT player_id, content FROM notifications WHERE code = 102")
         );
         Assert.Equal(2, told.Count);
-        var mine = JObject.Parse(told.Single(row => row.PlayerId == me.Id).Content);
+        var mine = JObject.Parse((string)JObject.Parse(told.Single(row => row.PlayerId == me.Id).Content)["data"]!);
         Assert.Equal(
             (1, 0, 1, 2, 2),
             (
@@ -103,6 +103,24 @@ public sealed class TeamLeagueServerTests : ServerTest
         Assert.Equal(160, Board(me.Link).Scores.Single(row => row.Id == team.Id).Score);
         Assert.Null(Verdict(me.Link.CustomTeamEventLeaderboardRollAsync(Roll(team.Id, 0, zero: true))));
         Assert.Equal(160, Board(me.Link).Scores.Single(row => row.Id == team.Id).Score);
+    }
+
+    [Fact]
+    public void TeamsEnteredByMembersOfTwoTeamBoardVariantsPlayInCohortsApart()
+    {
+        string Cohort(string name, string? variant)
+        {
+            var member = Newcomer();
+            if (variant is not null)
+                Await(member.Link.UpdatePlayerConfigDataAsync(new() { HiroTeamsEventLeaderboardVariantId = variant }));
+            var team = Await(member.Teams.CreateAsync(name, "", true, "0", "en", Open));
+            Assert.Null(Verdict(member.Link.CustomTeamEventLeaderboardRollAsync(Roll(team.Id, 10))));
+            return Board(member.Link).CohortId;
+        }
+
+        var plain = Cohort("Larks", null);
+        Assert.Equal(plain, Cohort("Wrens", null));
+        Assert.NotEqual(plain, Cohort("Finches", "fast-week"));
     }
 
     private static LxEnrollTeamRequest Roll(string team, int points, bool zero = false) =>

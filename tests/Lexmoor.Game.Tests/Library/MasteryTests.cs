@@ -68,6 +68,33 @@ public sealed class MasteryTests : AppTest
         Assert.Equal((0, 2), Win());
     }
 
+    [Fact]
+    public void AMasteryLevelPlaysInAModeThatKeepsItsRecordApartFromTheMainPath()
+    {
+        Start();
+        var (index, ramp, _) = App.GlobalLogic.GetActiveGameModeLevelData();
+        var mode = LxPuzzleMode.For(index, Await(ramp.GetLevelAsync(index)));
+        var mainPath = Player.MainPath.Data.HighestCompletedLevelIndex;
+
+        // The main path has this level won with three stars, and the run plays it as new, with no places, memento or books.
+        Player.MainPath.Data.StarsEarnedPerLevel.AddRange(Enumerable.Repeat(3, index + 1));
+        Assert.True(Player.MainPath.IsLevelComplete(index));
+        Assert.Equal((true, false), (mode.IsMastery, mode.HasPlaces));
+        Assert.Equal((false, false, 0), mode.PastRecord(index));
+        Assert.Equal(LxMusicId.MusicMastery, mode.Music);
+
+        mode.RecordWin(index, Victory(), countsForLeagues: false, VtLogger.Create(nameof(MasteryTests), null));
+        Assert.Equal((1, mainPath), (Save.TotalLevelsComplete, Player.MainPath.Data.HighestCompletedLevelIndex));
+        Assert.Equal(index, mode.WonLevelIndex);
+        Assert.Empty(Errors);
+    }
+
+    private static LxVictoryStats Victory() =>
+        new(2, 2, 100, 10, false, 0, 0, 0, Rewards(), IsFirstAttemptAtLevel: true);
+
+    private static LxMetaRewardsModel Rewards() =>
+        new(new LxStandaloneGameContext(LxRulesConfig.From(App.Configs), 1), 0, BrillianceSource.Puzzle);
+
     private void Start()
     {
         Host.Step();

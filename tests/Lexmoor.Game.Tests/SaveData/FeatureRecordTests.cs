@@ -29,7 +29,7 @@ public sealed class FeatureRecordTests : AppTest
               TimeUpdatedUtc: '2030-05-05T00:00:00Z', PredictedRank: 2, IsRealLeague: true
             },
             GhostPlayerData: [{ NtilePool: 1, NtilePosition: 2, GeneratedNameIndex: 3, AvatarIndex: 4 }],
-            RewardsGrantedForLeague: '2030-04-29T00:00:00Z'
+            RewardsGrantedForLeague: '2030-04-29T00:00:00Z', TeamRewardsGrantedFor: 'team-1:1904000000'
           },
           EventData: { ActiveEvents: { Collection: {
             EventId: 'e', SpecificConfigId: 's', State: 3, Type: 3, IsCompleted: true, Name: 'Fair',

@@ -540,7 +540,10 @@ public sealed class TeamTests : ServerTest
 
     private static int SetStat(Transaction db, string playerId, string name, long value) =>
         db.Execute(
-            "INSERT OR REPLACE INTO player_stats VALUES (@playerId, @name, 1, @value, 0)",
+            """
+            INSERT INTO player_stats VALUES (@playerId, @name, 1, @value, 0)
+              ON CONFLICT (player_id, public, name) DO UPDATE SET value = excluded.value
+            """,
             new
             {
                 playerId,

@@ -1,5 +1,6 @@
 using Corvane.Basework;
 using Lexmoor.Backend;
+using Lexmoor.Backend.Testing;
 using Lexmoor.Services;
 
 namespace LexmoorSolitaire.Tests;
@@ -10,7 +11,8 @@ public abstract class ServerTest : AppTest
     protected ServerTest()
     {
         Host.Step();
-        Backend = BackendHost.Start(new BackendOptions(Path.Combine(Folders.Data, "backend")), Host.Clock);
+        var folder = Path.Combine(Folders.Data, "backend");
+        Backend = BackendHost.Start(new BackendOptions(folder) { Database = TestDatabase.For(folder) }, Host.Clock);
         Background.Track(Backend.Ready);
         Settings.Set(ServerSettings.AddressKey, Backend.Address.AbsoluteUri);
         AppTokenDiscovery.ApplySharedSettings(Backend.ClientSettings);
@@ -40,6 +42,7 @@ public abstract class ServerTest : AppTest
         {
             Runtime.Stopped -= StopBackend;
             Backend.Dispose();
+            TestDatabase.Drop(Backend.Context.Options.DataFolder);
         }
     }
 

@@ -48,6 +48,7 @@ internal static class ReportCommands
             ["frameMsP99"] = frames.P99Ms,
             ["frameMsWorst"] = frames.WorstMs,
             ["drawnFrameMsMedian"] = frames.DrawnMedianMs,
+            ["shownFrameMsMedian"] = frames.ShownMedianMs,
             ["bytesPerFrame"] = frames.BytesPerFrame,
             ["residentMb"] = Device.ResidentBytes >> 20,
             ["errors"] = flight.Errors.Count,

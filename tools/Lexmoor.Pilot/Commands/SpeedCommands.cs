@@ -6,6 +6,9 @@ namespace Lexmoor.Pilot;
 /// <summary>The commands with which the game is timed in a window. A figure is printed as one JSON line.</summary>
 internal static class SpeedCommands
 {
+    // How many of the largest parts of resident memory time-resident lists.
+    private const int MostParts = 12;
+
     [Command("time-launch", "first line only: print how long the splash and a Play that takes taps took to come")]
     public static void TimeLaunch(Flight flight)
     {
@@ -64,13 +67,14 @@ internal static class SpeedCommands
                 ["framesPerSecond"] = frames.Frames / watch.Elapsed.TotalSeconds,
                 ["drawnPerSecond"] = frames.DrawnFrames / watch.Elapsed.TotalSeconds,
                 ["drawnFrameMsMedian"] = frames.DrawnMedianMs,
+                ["shownFrameMsMedian"] = frames.ShownMedianMs,
             }.ToJsonString()
         );
     }
 
     [Command(
         "time-resident SECONDS",
-        "wait until the process is that many seconds old, and print what it holds resident"
+        "wait until the process is that many seconds old, and print what it holds resident and its largest parts"
     )]
     public static void TimeResident(Flight flight, string seconds)
     {
@@ -79,7 +83,13 @@ internal static class SpeedCommands
             < Arguments.Number(seconds)
         )
             flight.Step();
-        Console.WriteLine(new JsonObject { ["residentMb"] = Device.ResidentBytes >> 20 }.ToJsonString());
+        Console.WriteLine(
+            new JsonObject
+            {
+                ["residentMb"] = Device.ResidentBytes >> 20,
+                ["partsMb"] = ResidentParts.Largest(MostParts),
+            }.ToJsonString()
+        );
     }
 
     [Command("pace SECONDS", "rest that long after each tap, as a person does")]

@@ -77,8 +77,10 @@ internal sealed class ObjectStorageService : IBackendService
         var version = Guid.NewGuid().ToString("N");
         call.Db.Execute(
             """
-            INSERT OR REPLACE INTO stored_objects
+            INSERT INTO stored_objects
             VALUES (@PlayerId, @Collection, @Key, @Value, @version, @PermissionRead, @PermissionWrite)
+            ON CONFLICT (user_id, collection, key) DO UPDATE SET value = excluded.value, version = excluded.version,
+              permission_read = excluded.permission_read, permission_write = excluded.permission_write
             """,
             new
             {

@@ -98,7 +98,10 @@ internal sealed class StatsService : IBackendService
         DateTimeOffset now
     ) =>
         db.Execute(
-            "INSERT OR REPLACE INTO player_stats VALUES (@playerId, @name, @isPublic, @value, @seconds)",
+            """
+            INSERT INTO player_stats VALUES (@playerId, @name, @isPublic, @value, @seconds)
+              ON CONFLICT (player_id, public, name) DO UPDATE SET value = excluded.value, update_time_sec = excluded.update_time_sec
+            """,
             new
             {
                 playerId,

@@ -12,7 +12,7 @@ public static class GiftCommand
     public const string Verb = "gift";
 
     private const string Usage =
-        "usage: Lexmoor.Backend gift --data DIR --player ID --currency NAME --amount N [--days N] [--subject TEXT]";
+        "usage: Lexmoor.Backend gift --data DIR [--database CONNECTION] --player ID --currency NAME --amount N [--days N] [--subject TEXT]";
 
     private const int InboxItemCode = 101;
     private const int DefaultDays = 30;
@@ -24,7 +24,12 @@ public static class GiftCommand
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        using var database = new Database(gift.DataFolder);
+        using var database = Database.Open(
+            new BackendOptions(gift.DataFolder)
+            {
+                Database = gift.Database ?? Environment.GetEnvironmentVariable(Database.ConnectionVariable),
+            }
+        );
         await database.MigrateAsync();
         var sent = await database.TransactAsync(db => Send(db, gift, time.GetUtcNow()));
         if (sent is null)
@@ -82,6 +87,7 @@ public static class GiftCommand
             (var next, var used) = args switch
             {
                 ["--data", var folder, ..] => (gift with { DataFolder = folder }, 2),
+                ["--database", var connection, ..] => (gift with { Database = connection }, 2),
                 ["--player", var player, ..] => (gift with { PlayerId = player }, 2),
                 ["--currency", var currency, ..] => (gift with { Currency = currency }, 2),
                 ["--amount", var amount, ..] when int.TryParse(amount, CultureInfo.InvariantCulture, out var n) => (
@@ -114,6 +120,9 @@ public static class GiftCommand
     {
         public int Days { get; init; } = DefaultDays;
         public string Subject { get; init; } = "A gift";
+
+        /// <summary>The shared server's connection string; null for the data folder's embedded file.</summary>
+        public string? Database { get; init; }
 
         public bool IsComplete =>
             DataFolder.Length > 0

@@ -63,10 +63,10 @@ internal sealed class SaveService(BackendContext context) : IBackendService
         return call => Store(call, save, takeOver);
     }
 
-    // The owner is compared as the row is written, in one statement; device ids are ASCII, whose case NOCASE folds.
+    // The owner is compared as the row is written, in one statement; device ids are ASCII, whose case lower() folds.
     private static RpcReply Store(Call call, PlayerSave save, bool takeOver)
     {
-        var sql = takeOver ? Upsert : Upsert + " WHERE saves.owner_id = excluded.owner_id COLLATE NOCASE";
+        var sql = takeOver ? Upsert : Upsert + " WHERE lower(saves.owner_id) = lower(excluded.owner_id)";
         var written = Execute(call, save with { OwnerSource = OwnerSource.Device }, sql);
         return new Stored(SaveOwnedByDifferentDevice: written == 0);
     }

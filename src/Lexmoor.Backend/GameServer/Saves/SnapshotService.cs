@@ -53,7 +53,8 @@ internal sealed class SnapshotService : IBackendService
             """
             DELETE FROM snapshots WHERE player_id = @PlayerId AND data IS NULL AND upload_deadline < @now;
             INSERT INTO snapshots
-            VALUES (@id, @PlayerId, @DataSummary, @DeviceId, @CreatedAt, @WasDeviceSwitch, @hash, @deadline, NULL);
+            VALUES (@id, @PlayerId, @DataSummary, @DeviceId, @CreatedAt, @WasDeviceSwitch, @hash, @deadline, NULL,
+              (SELECT coalesce(max(seq), 0) + 1 FROM snapshots WHERE player_id = @PlayerId));
             """,
             new
             {
@@ -92,9 +93,9 @@ internal sealed class SnapshotService : IBackendService
             ) ?? throw ApiException.Forbidden("The upload address has been used or has expired.");
         call.Db.Execute(
             """
-            DELETE FROM snapshots WHERE id IN (
-              SELECT id FROM snapshots WHERE player_id = @playerId AND data IS NOT NULL
-              ORDER BY rowid DESC LIMIT -1 OFFSET @KeptPerPlayer)
+            DELETE FROM snapshots WHERE player_id = @playerId AND data IS NOT NULL AND seq <= (
+              SELECT seq FROM snapshots WHERE player_id = @playerId AND data IS NOT NULL
+              ORDER BY seq DESC LIMIT 1 OFFSET @KeptPerPlayer)
             """,
             new { playerId, KeptPerPlayer }
         );
@@ -106,7 +107,7 @@ internal sealed class SnapshotService : IBackendService
             call.Db.Query<Snapshot>(
                 """
                 SELECT data_summary, device_id, created_at, was_device_switch, id AS url FROM snapshots
-                WHERE player_id = @PlayerId AND data IS NOT NULL ORDER BY rowid DESC
+                WHERE player_id = @PlayerId AND data IS NOT NULL ORDER BY seq DESC
                 """,
                 new { call.PlayerId }
             )

@@ -78,7 +78,10 @@ internal sealed class ExperimentService(RuleFiles rules, SegmentService segments
 
         var owner = experiment.Scope == EnrollmentScope.Team ? null : player.PlayerId;
         player.Db.Execute(
-            "INSERT OR REPLACE INTO enrollments VALUES (@Id, @scopeId, @drawn, @owner)",
+            """
+            INSERT INTO enrollments VALUES (@Id, @scopeId, @drawn, @owner) ON CONFLICT (experiment_id, scope_id)
+              DO UPDATE SET treatment_id = excluded.treatment_id, player_id = excluded.player_id
+            """,
             new
             {
                 experiment.Id,

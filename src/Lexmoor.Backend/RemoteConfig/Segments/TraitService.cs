@@ -30,9 +30,10 @@ internal sealed class TraitService(RuleFiles rules, DebugOverrides overrides) : 
     {
         player.Db.Execute(
             """
-            INSERT OR REPLACE INTO absences
-              SELECT player_id, @now, @now - seen_at FROM last_seen WHERE player_id = @PlayerId AND @now - seen_at >= @SecondsPerDay;
-            INSERT OR REPLACE INTO last_seen VALUES (@PlayerId, @now);
+            INSERT INTO absences
+              SELECT player_id, @now, @now - seen_at FROM last_seen WHERE player_id = @PlayerId AND @now - seen_at >= @SecondsPerDay
+              ON CONFLICT (player_id, returned_at) DO UPDATE SET seconds = excluded.seconds;
+            INSERT INTO last_seen VALUES (@PlayerId, @now) ON CONFLICT (player_id) DO UPDATE SET seen_at = excluded.seen_at;
             """,
             new
             {
@@ -46,7 +47,10 @@ internal sealed class TraitService(RuleFiles rules, DebugOverrides overrides) : 
         {
             if (trait.Accept(player.Vars.GetValueOrDefault(trait.Property ?? trait.Id)) is { Value: not null } value)
                 player.Db.Execute(
-                    "INSERT OR REPLACE INTO reported_traits VALUES (@PlayerId, @Id, @json)",
+                    """
+                    INSERT INTO reported_traits VALUES (@PlayerId, @Id, @json)
+                      ON CONFLICT (player_id, trait_id) DO UPDATE SET value = excluded.value
+                    """,
                     new
                     {
                         player.PlayerId,

@@ -27,10 +27,16 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
 
     private static LxDailySpinnerConfig Spinner => App.Configs.GetDailySpinnerConfig();
 
-    protected override UILayerableId[] GetDisplayState() =>
-        _payload.ShowShopUI
-            ? [.. LxHomeView.Hud, UILayerableId.IAPShopDialog, DialogId]
-            : [.. LxHomeView.Hud, DialogId];
+    /// <summary>The shop that the wheel lies over, the shop dialog's or the shop tab's; it has its own coins counter,
+    /// so home's counters stay out of sight.</summary>
+    internal LxShopPanel Shop =>
+        _payload.ShowShopUI ? Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog) : LxHome.Resources.Shop.ShopPanel;
+
+    /// <summary>The layers under the wheel that stay in sight with it: the shop dialog, when the wheel was opened from
+    /// it; the shop tab is not a layer and stays in sight by itself.</summary>
+    internal UILayerableId[] Under => _payload.ShowShopUI ? [UILayerableId.IAPShopDialog] : [];
+
+    protected override UILayerableId[] GetDisplayState() => [.. Under, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
@@ -301,8 +307,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     {
         CoinsWidget.UpdateFromPlayerData();
         HeartsWidget.UpdateFromPlayerData();
-        if (_payload.ShowShopUI)
-            Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog).CoinsWidget.UpdateFromPlayerData();
+        Shop.CoinsWidget.UpdateFromPlayerData();
     }
 
     private void RefreshShopSpinners()

@@ -7,7 +7,15 @@ public sealed class LxStatePrizeWheelRewardDialog : LxStateHomeClaimDialog<LxCla
 
     protected override UILayerableId DialogId => UILayerableId.PrizeWheelRewardDialog;
 
-    protected override UILayerableId[] GetDisplayState() => [UILayerableId.PrizeWheelDialog, DialogId];
+    private LxStatePrizeWheelDialog Wheel =>
+        Opener as LxStatePrizeWheelDialog ?? throw new InvalidOperationException("The prize opens over the wheel");
+
+    protected override UILayerableId[] GetDisplayState() => [.. Wheel.Under, UILayerableId.PrizeWheelDialog, DialogId];
+
+    // The prize lands on the coins counter of the shop under the wheel.
+    protected override UILayerableId[] LandingDisplayState => [.. Wheel.Under, DialogId];
+
+    protected override LxCoinsWidget CoinsCounter => Wheel.Shop.CoinsWidget;
 
     protected override void OnStart(VtState? previous)
     {
@@ -34,10 +42,11 @@ public sealed class LxStateOutOfSpinsPopup : LxStateInfoDialog, IVtUpdater
 
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.DailySpinNotReady;
 
+    // Like the wheel, the popup lies over a shop with its own counters.
     protected override UILayerableId[] GetDisplayState() =>
         _showShopUI
-            ? [.. LxHomeView.Hud, UILayerableId.IAPShopDialog, UILayerableId.DarkeningLayer, DialogId]
-            : [.. LxHomeView.Hud, UILayerableId.DarkeningLayer, DialogId];
+            ? [UILayerableId.IAPShopDialog, UILayerableId.DarkeningLayer, DialogId]
+            : [UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnReset() => _lastMinutes = -1;
 

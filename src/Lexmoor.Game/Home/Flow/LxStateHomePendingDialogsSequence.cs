@@ -35,8 +35,7 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
 
     private void AssembleDialogsQueue()
     {
-        foreach (var greeting in LxHomeGreetings.All)
-        foreach (var dialog in greeting.TakeDue(this))
+        foreach (var dialog in LxHomeGreetings.TakeDue(LxHomeGreetings.All, this))
             _dialogsQueue.Enqueue(dialog);
     }
 

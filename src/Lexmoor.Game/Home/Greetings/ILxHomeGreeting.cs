@@ -11,6 +11,10 @@ public interface ILxHomeGreeting
     /// <summary>Lower first.</summary>
     int Order { get; }
 
+    /// <summary>Whether this greeting offers something for sale. One arrival shows at most one of these: the others are
+    /// not asked, so they stay due for the next arrival.</summary>
+    bool IsPromotion => false;
+
     /// <summary>The dialog states to show, made ready with <paramref name="home"/>'s pool; none when nothing is due. A
     /// greeting that is due may record here that it has been offered.</summary>
     IEnumerable<VtState> TakeDue(VtState home);
@@ -28,4 +32,20 @@ public static class LxHomeGreetings
             .Select(type => (ILxHomeGreeting)Activator.CreateInstance(type)!)
             .OrderBy(greeting => greeting.Order),
     ];
+
+    /// <summary>The dialogs due on one arrival, in the greetings' order, with no more than one offer among them.</summary>
+    public static IEnumerable<VtState> TakeDue(IEnumerable<ILxHomeGreeting> greetings, VtState home)
+    {
+        var offered = false;
+        foreach (var greeting in greetings)
+        {
+            if (offered && greeting.IsPromotion)
+                continue;
+            foreach (var dialog in greeting.TakeDue(home))
+            {
+                offered |= greeting.IsPromotion;
+                yield return dialog;
+            }
+        }
+    }
 }

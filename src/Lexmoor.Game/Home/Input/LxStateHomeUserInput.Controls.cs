@@ -22,19 +22,15 @@ public sealed partial class LxStateHomeUserInput
         Clicks.Bind(View.CardBacksWidget.Button, OnCardBacksButtonClicked);
         Clicks.Bind(View.DailyChallengesWidget.Button, OnDailyChallengesButtonClicked);
         Clicks.Bind(View.DailyWordWidget.Button, OnDailyWordButtonClicked);
-        Clicks.Bind(View.RollingSkusWidget.Button, OnRollingSkusButtonClicked);
         _hudClicks.Bind(View.CoinsWidget.Button, OnCoinsButtonClicked);
         _hudClicks.Bind(View.HeartsWidget.Button, OnHeartsButtonClicked);
 
-        var events = View.LiveEventButtonsManager;
         View.DynamicLtoWidgetAttached += OnDynamicLtoAttached;
-        events.Dynamic3SkuWidgetAttached += OnDynamic3SkuAttached;
+        View.LiveEventButtonsManager.Dynamic3SkuWidgetAttached += OnLiveEventWidgetAttached;
         if (View.CurrentDynamicLtoWidget is { } offer)
             OnDynamicLtoAttached(offer);
-        if (events.CurrentDynamic3SkuWidget is { } threeOffers)
-            OnDynamic3SkuAttached(threeOffers);
-        foreach (var button in events.LiveEventButtons)
-            button.OnButtonClicked += ExitToLiveEventDialog;
+        foreach (var handler in LiveEventHandlers())
+            BindLiveEventButton(handler);
         App.InternetConnectivityService.OnConnectivityChanged += OnConnectivityStatusChanged;
     }
 
@@ -42,17 +38,30 @@ public sealed partial class LxStateHomeUserInput
     {
         _hudClicks.Clear();
         View.DynamicLtoWidgetAttached -= OnDynamicLtoAttached;
-        View.LiveEventButtonsManager.Dynamic3SkuWidgetAttached -= OnDynamic3SkuAttached;
-        foreach (var button in View.LiveEventButtonsManager.LiveEventButtons)
-            button.OnButtonClicked -= ExitToLiveEventDialog;
+        View.LiveEventButtonsManager.Dynamic3SkuWidgetAttached -= OnLiveEventWidgetAttached;
         App.InternetConnectivityService.OnConnectivityChanged -= OnConnectivityStatusChanged;
     }
 
     private void OnDynamicLtoAttached(LxLimitedTimeOfferWidget widget) =>
         Clicks.Bind(widget.Button, OnLimitedTimeOfferButtonClicked);
 
-    private void OnDynamic3SkuAttached(LxHomeThreeSkusWidget widget) =>
-        Clicks.Bind(widget.Button, OnRollingThreeSkusButtonClicked);
+    private static IEnumerable<ILxLiveEventHandler> LiveEventHandlers() =>
+        App.LiveEventsService?.GetAllActiveEventHandlers() ?? [];
+
+    // Each event names its own button, which opens the dialog that the event names.
+    private void BindLiveEventButton(ILxLiveEventHandler handler)
+    {
+        if (handler.HomeButton(View) is { } button)
+            Clicks.Bind(button, () => ExitToLiveEventDialog(handler.Event.Type));
+    }
+
+    // A widget that arrives once its look has been downloaded belongs to the event that now names it.
+    private void OnLiveEventWidgetAttached(LxHomeRollingSkusWidget widget)
+    {
+        foreach (var handler in LiveEventHandlers())
+            if (handler.HomeButton(View) == widget.Button)
+                BindLiveEventButton(handler);
+    }
 
     private static void OnConnectivityStatusChanged(bool connected)
     {
@@ -102,10 +111,6 @@ public sealed partial class LxStateHomeUserInput
     private void OnCommunityButtonClicked() => PushModal<LxStateCommunityDialog>();
 
     private void OnLimitedTimeOfferButtonClicked() => PushModal<LxStateHomeLimitedTimeOfferDialog>();
-
-    private void OnRollingSkusButtonClicked() => ExitToLiveEventDialog(LxLiveEventType.RollingSkus6);
-
-    private void OnRollingThreeSkusButtonClicked() => PushModal<LxStateHomeThreeSkusDialog>();
 
     private void OnCardBacksButtonClicked()
     {

@@ -25,6 +25,7 @@ public sealed partial class LxHomeNavBar : VtPanel
     public Node LibraryToggle => LibraryButton.Node;
     public LxDooberTarget LibraryTarget => _tabs[NavigationTab.Library].DooberTarget;
     public LxDooberTarget TeamsTarget => _tabs[NavigationTab.Teams].DooberTarget;
+    public LxDooberTarget HomeTarget => _tabs[NavigationTab.Home].DooberTarget;
 
     public override void RegisterAllInteractables() =>
         RegisterInteractable(ShopButton, TeamsButton, HomeButton, CompetitionsButton, LibraryButton);

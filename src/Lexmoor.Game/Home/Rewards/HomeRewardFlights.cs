@@ -10,12 +10,16 @@ internal static class HomeRewardFlights
         RewardPanel panel,
         int amount,
         ILxDooberTarget? target,
-        CancellationToken skip = default
+        CancellationToken skip = default,
+        LxCoinsWidget? coins = null
     )
     {
+        // Coins may land on a counter other than home's, such as the shop's own.
+        coins ??= view.CoinsWidget;
         if (target is null || skip.IsCancellationRequested || !panel.Type.HasInventoryId())
         {
             Release(view, panel.Type, amount);
+            coins.UpdateFromPlayerData();
             return;
         }
 
@@ -25,7 +29,7 @@ internal static class HomeRewardFlights
             panel.Doober,
             target,
             Inventory,
-            view.CoinsWidget,
+            coins,
             view.HeartsWidget,
             skip
         );

@@ -14,6 +14,12 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
 
     protected override LxSoundId CloseSfx => LxSoundId.None;
 
+    /// <summary>What stays in sight while the reward flies: by default home's counters.</summary>
+    protected virtual UILayerableId[] LandingDisplayState => [.. LxHomeView.Hud, DialogId];
+
+    /// <summary>The coins counter that coins fly to.</summary>
+    protected virtual LxCoinsWidget CoinsCounter => View.CoinsWidget;
+
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
@@ -44,15 +50,16 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
         Dialog.Interactable(false);
 
         // The darkening and the hint go, so that the reward can be seen to land.
-        Layers.PushDisplayState([.. LxHomeView.Hud, DialogId]);
+        Layers.PushDisplayState(LandingDisplayState);
         Dialog.TapToSkip.GetOrAdd<Group>().Alpha = 0;
 
         // A skip that began this claim cancels its token only afterwards.
         await VtMotorPhase.Update;
-        View.CoinsWidget.UpdateFromPlayerData();
+        var coins = CoinsCounter;
+        coins.UpdateFromPlayerData();
         Dialog.ClaimAnimation.TryPlay(0, skip);
-        var target = panel.Type == CurrencyRewardType.Coins ? View.DoobersCoins : View.DoobersPlayButtonTarget;
-        await HomeRewardFlights.DeliverAsync(View, panel, amount, target, skip);
+        var target = panel.Type == CurrencyRewardType.Coins ? coins.DooberTarget : View.DoobersPlayButtonTarget;
+        await HomeRewardFlights.DeliverAsync(View, panel, amount, target, skip, coins);
 
         // The game quit while the reward flew: it is in the save already, and the screen is gone.
         if (View.IsDestroyed)

@@ -29,9 +29,14 @@ public sealed partial class LxHomeView
 
         Update(CompetitionsPanel.SoloTournamentWidget);
         CompetitionsPanel.DisplaySoloJoinTooLate(IsJoinTooLate(league));
-        if (league.TeamLeaderboardData is not null && LxGameFeature.Teams.IsEnabled())
+        // A table read before the player left the team is the old team's: the card waits for the next read.
+        if (
+            league.TeamLeaderboardData is not null
+            && LxGameFeature.Teams.IsEnabled()
+            && App.TeamsService?.MyTeam is not null
+        )
         {
-            CompetitionsPanel.TeamTournamentButton.UpdateFromModel(
+            CompetitionsPanel.TeamsTournamentButtonPanel.UpdateFromModel(
                 league,
                 leagues.AreTeamLeagueResultsAvailable(),
                 leagueFinishTime,
@@ -60,7 +65,7 @@ public sealed partial class LxHomeView
         leagues.GetFirstPlaceBigCoinReward(
             App.Configs.GetTeamsConfig(),
             App.Configs.GetTeamLeaguesBigCoinRewardsConfig(),
-            App.TeamsService?.GetMyTeamXpAndLevel().TeamLevel ?? 0
+            App.TeamsService is { MyTeam: not null } teams ? teams.GetMyTeamXpAndLevel().TeamLevel : 0
         );
 
     private void ShowLeaguesUnavailable(bool isCompetitionsTabActive)
@@ -74,8 +79,8 @@ public sealed partial class LxHomeView
         }
 
         if (LxGameFeature.Teams.IsEnabled())
-            CompetitionsPanel.TeamTournamentButton.ShowOffline(true);
+            CompetitionsPanel.TeamsTournamentButtonPanel.ShowOffline(true);
         else
-            CompetitionsPanel.TeamTournamentButton.SetVisualsToNoTournament();
+            CompetitionsPanel.TeamsTournamentButtonPanel.SetVisualsToNoTournament();
     }
 }

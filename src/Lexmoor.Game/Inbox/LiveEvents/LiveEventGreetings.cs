@@ -19,6 +19,8 @@ internal abstract class OffersEventGreeting<TDialog> : ILxHomeGreeting
 {
     public abstract int Order { get; }
 
+    public bool IsPromotion => true;
+
     protected abstract ILxLiveEventHandler? Handler { get; }
 
     public IEnumerable<VtState> TakeDue(VtState home)

@@ -20,11 +20,15 @@ public class LxLeaguesServerSaveData
     /// <summary>The enrolment time of the last league whose rewards reached the inventory; saved with them.</summary>
     public DateTime RewardsGrantedForLeague { get; set; }
 
+    /// <summary>The team and week of the last team tournament whose rewards reached the inventory; saved with them.</summary>
+    public string? TeamRewardsGrantedFor { get; set; }
+
     internal void CopyTo(LxLeaguesServerSaveData target)
     {
         (target.CurrentPlayerData, target.PreviousPlayerData) = (CurrentPlayerData, PreviousPlayerData);
         target.GhostPlayerData = GhostPlayerData?.ToArray();
         target.RewardsGrantedForLeague = RewardsGrantedForLeague;
+        target.TeamRewardsGrantedFor = TeamRewardsGrantedFor;
     }
 }
 
@@ -67,6 +71,11 @@ public sealed class LxFakeLeaguesServerDB(LxPlayerDataController persist, LxFake
     /// <summary>Records that a league's rewards are in the inventory, in the same save as the inventory's change.</summary>
     public void RecordRewardsGranted(DateTime leagueEnrollTime) =>
         Edit(data => data.RewardsGrantedForLeague = leagueEnrollTime);
+
+    public bool WereTeamRewardsGranted(string teamWeek) => Data.TeamRewardsGrantedFor == teamWeek;
+
+    /// <summary>Records that a team tournament's rewards are in the inventory, in the same save as the inventory's change.</summary>
+    public void RecordTeamRewardsGranted(string teamWeek) => Edit(data => data.TeamRewardsGrantedFor = teamWeek);
 
     public ProfileInfo GetPlayerProfileData() => Persist.PlayerProfile.GetProfile();
 }

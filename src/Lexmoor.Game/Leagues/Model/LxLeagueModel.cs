@@ -124,9 +124,14 @@ public sealed class LxLeagueModel(
         LxLeaguePlayerData currentPlayerData,
         string? teamId,
         EventLeaderboard? eventLeaderboard,
-        LxLeaderboardData? teamLeaderboard
+        EventLeaderboard? teamEventLeaderboard
     )
     {
+        // Only a team seated in this week's tournament has a table; others see how to join one.
+        var teamLeaderboard =
+            teamId is not null && teamEventLeaderboard is { CohortId.Length: > 0 }
+                ? (_teamLeaderboard ??= new()).GetLeaderboardData(teamEventLeaderboard, teamId)
+                : null;
         if (_leaderboardLogic is null)
         {
             Logger.Log(

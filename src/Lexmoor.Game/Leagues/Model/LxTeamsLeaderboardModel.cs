@@ -112,6 +112,9 @@ public sealed class LxTeamsLeaderboardModel
             teams.IncrementTeamPointsForUnqualifiedTeam(teamPoints, board.EndTimeSec, forThisEvent);
             return board;
         }
+        // A reward of the team's last tournament still unclaimed: the enrolment settled it, so the chat hears of it.
+        if (board.CanClaim && App.LeaguesService is { } leagues)
+            leagues.AnnounceTeamLeagueResultInChat(board).Forget();
         var joined = await boards.GetTeamsEventLeaderboardAsync(true, false);
         teams.LxRefreshAsync(true).Forget();
 

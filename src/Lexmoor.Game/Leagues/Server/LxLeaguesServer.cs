@@ -69,8 +69,77 @@ public sealed class LxLeaguesServer(LxNetworkStatusService networkStatusService)
         return await GetLeagueData(confirmed);
     }
 
-    /// <summary>Team tournaments are not run in this build: there are never team rewards to fetch.</summary>
-    public Task<LxTeamLeagueRewardData?> FetchTeamRewardsAsync() => Task.FromResult<LxTeamLeagueRewardData?>(null);
+    /// <summary>
+    /// Claims the ended team tournament once it can be claimed, and builds what the player receives of it from the
+    /// result that the server then leaves for every member; null when no result of the player's team is waiting.
+    /// </summary>
+    public async Task<LxTeamLeagueRewardData?> FetchTeamRewardsAsync()
+    {
+        var board = await Boards.GetTeamsEventLeaderboardAsync(true, false);
+        LxTeamRewardNotification? notification = null;
+        if (board is { CanClaim: true } && await Boards.ClaimTeamsEventLeaderboardAsync())
+            notification = await AnnounceTeamLeagueResultInChat(board);
+        if (App.TeamsService is not { } teams)
+            return null;
+        await teams.LxRefreshAsync(true);
+        notification ??= GetTeamRewardsFromNotificationsService();
+        if (notification is null)
+            return null;
+        var rewards = new LxTeamLeagueRewardData(
+            notification,
+            App.Configs.GetTeamsConfig(),
+            await App.Configs.GetTeamLeaguesBigCoinRewardsConfigAsync(),
+            await App.Configs.GetTeamLeaguesContributorRewardsConfigAsync()
+        );
+        var level = teams.GetMyTeamXpAndLevel();
+        if (rewards.TeamOldLevel < level.TeamLevel && teams.MyTeam is { } team)
+            LxLeaguesService.TeamLevelUpData = LxTeamLevelUpData.FromTeamRewardNotification(
+                notification,
+                level.PrestigeToNextLevel,
+                team.MaxCount,
+                team.EdgeCount
+            );
+        Logger.Log("Team league rewards:\n" + rewards);
+        return rewards;
+    }
+
+    /// <summary>Tells the team's chat how its tournament ended, once the server has left the result.</summary>
+    public async Task<LxTeamRewardNotification?> AnnounceTeamLeagueResultInChat(EventLeaderboard teamLeaderboard)
+    {
+        if (App.NotificationService is { } notifications)
+            await notifications.TryFetchNotifications(true);
+        var notification = GetTeamRewardsFromNotificationsService();
+        var teamConfig = await App.Configs.GetTeamLeaguesServerConfigAsync();
+        if (notification is null)
+            return null;
+        App.TeamsService?.ChatService.AnnounceTeamLeaderboardEventInfoAsync(
+                teamLeaderboard,
+                notification,
+                teamConfig.DefaultLeagueConfig
+            )
+            .Forget();
+        return notification;
+    }
+
+    /// <summary>The latest result left for the player's current team; results of other teams are let go.</summary>
+    private static LxTeamRewardNotification? GetTeamRewardsFromNotificationsService()
+    {
+        if (App.NotificationService is not { } service)
+            return null;
+        var listed = service.ListNotificationsForHandler(LxNotificationType.TeamRewards);
+        if (App.TeamsService?.MyTeam?.Id is not { Length: > 0 } teamId)
+            return null;
+        LxTeamRewardNotification? latest = null;
+        foreach (var notification in listed)
+        {
+            var data = notification.GetData<LxTeamRewardNotification>();
+            if (data.TeamId == teamId && (latest is null || data.ExpiryTimeUnix >= latest.ExpiryTimeUnix))
+                latest = data;
+        }
+        if (latest is null && listed.Count > 0)
+            service.ProcessNotificationsForHandler(LxNotificationType.TeamRewards, false);
+        return latest;
+    }
 
     public async Task<LxLeaguesDetailsData> GetLeaguesDetailsDataAsync() =>
         new((await GetRewardsConfigAsync()).ConvertToBucketRewardsData(SoloRewardsMultiplier()));
@@ -321,13 +390,17 @@ public sealed class LxLeaguesServer(LxNetworkStatusService networkStatusService)
     private async Task<LxLeagueData> GetLeagueData(LxLeaguePlayerData currentPlayerData)
     {
         EventLeaderboard? board = null;
-        if (
-            App.LeaguesService?.UseRealLeagues == true
-            && (board = await Boards.GetEventLeaderboardAsync(false, false)) is null
-        )
-            return Default;
+        EventLeaderboard? teamBoard = null;
+        var teamId = LxGameFeature.Teams.IsEnabled() ? App.TeamsService?.MyTeam?.Id : null;
+        if (App.LeaguesService?.UseRealLeagues == true)
+        {
+            if ((board = await Boards.GetEventLeaderboardAsync(false, false)) is null)
+                return Default;
+            if (teamId is not null)
+                teamBoard = await Boards.GetTeamsEventLeaderboardAsync(true, false);
+        }
         if (_currentLeague is { } league)
-            return league.GetLeagueData(currentPlayerData, null, board, null);
+            return league.GetLeagueData(currentPlayerData, teamId, board, teamBoard);
         return LxLeagueModel.GetUpcomingSoloLeagueData(currentPlayerData, await GetLeagueConfigAsync(), board, null);
     }
 }

@@ -1,3 +1,5 @@
+using Lexmoor.Services;
+
 namespace LexmoorSolitaire;
 
 /// <summary>
@@ -14,6 +16,25 @@ public sealed class LxLeaguesService
 
     public static VtAppPrefString TeamLeagueRewardData { get; } =
         VtAppPref.String("", "LxLeaguesService.TeamLeagueRewardData");
+
+    /// <summary>A team level-up that the teams screen has still to show; an unreadable one reads as none.</summary>
+    public static LxTeamLevelUpData? TeamLevelUpData
+    {
+        get
+        {
+            try
+            {
+                return string.IsNullOrEmpty(TeamLeagueRewardData.Value)
+                    ? null
+                    : Newtonsoft.Json.JsonConvert.DeserializeObject<LxTeamLevelUpData>(TeamLeagueRewardData.Value);
+            }
+            catch (Newtonsoft.Json.JsonException)
+            {
+                return null;
+            }
+        }
+        set => TeamLeagueRewardData.Value = value is null ? "" : Newtonsoft.Json.JsonConvert.SerializeObject(value);
+    }
 
     private readonly LxLeaguesServer _localServer;
     private readonly LxLeagueStartFinishGenerator _leagueStartFinishGenerator;
@@ -160,6 +181,9 @@ public sealed class LxLeaguesService
     public Task<LxLeagueRankRewardData> GetPlayerRewardsAsync() => _localServer.GetPlayerRewardsAsync();
 
     public Task<LxTeamLeagueRewardData?> GetTeamRewardsAsync() => _localServer.FetchTeamRewardsAsync();
+
+    public Task<LxTeamRewardNotification?> AnnounceTeamLeagueResultInChat(EventLeaderboard teamLeaderboard) =>
+        _localServer.AnnounceTeamLeagueResultInChat(teamLeaderboard);
 
     public async Task ConfirmRewardsAsync()
     {

@@ -14,5 +14,10 @@ internal sealed class LeagueLayers : ILayerSet
             Layer<LxHomeLeagueRewardInfoDialog>(LeagueRewardInfoDialog, LayerViews.Home | LayerViews.Puzzle),
             Layer<LxHomeLeaguesInfoDialog>(LeaguesInfo, LayerViews.Home),
             Layer<LxSoloLeaguePerksPanel>(SoloLeaguePerksPanel, LayerViews.Home),
+            Layer<LxTeamsLeagueDialog>(TeamLeaguesDialog, LayerViews.Home),
+            Layer<LxTeamLeaguesHelpDialog>(TeamLeaguesHelpDialog, LayerViews.Home),
+            Layer<LxTeamTierPerksPanel>(TeamsTierPerksPanel, LayerViews.Home | LayerViews.Teams),
+            Layer<LxTeamLeagueFinishedDialog>(TeamLeagueResultsDialog, LayerViews.Home),
+            Layer<LxTeamLevelUpPanel>(TeamLevelUpDialog, LayerViews.Teams),
         ];
 }

@@ -3,15 +3,16 @@ namespace LexmoorSolitaire;
 /// <summary>One loaded level: its rules, its view and its assets, shared by all the puzzle's states.</summary>
 public sealed class LxPuzzleResources : IDisposable
 {
-    /// <param name="setup">The level and its circumstances; the mode and the cheats are decided here.</param>
+    /// <param name="setup">The level and its circumstances; the cheats are decided here.</param>
+    /// <param name="mode">How the level is played, chosen when it was loaded.</param>
     /// <param name="eligibleForBonusGoal">The player has not won this level's bonus goals before.</param>
-    public LxPuzzleResources(LxGameSetup setup, bool eligibleForBonusGoal)
+    public LxPuzzleResources(LxGameSetup setup, LxPuzzleMode mode, bool eligibleForBonusGoal)
     {
         var app = LxApp.Instance;
         var context = LxAppGameContext.Instance;
         var level = setup.Level;
-        var isPvb = app.Configs.IsPvbMode(setup.LevelIndex, level.LevelInfo.Difficulty, app.GlobalLogic.IsMastery);
-        Mode = isPvb ? LxPuzzleMode.Bot : LxPuzzleMode.Regular;
+        Mode = mode;
+        var isPvb = mode.AgainstBot;
 
         var goals = new LxBonusGoalsManager(context, level, eligibleForBonusGoal, setup.AltLayoutEnabled, isPvb);
         PuzzleCheats = LxDefineSymbols.IsCheatBuild ? new LxGameCheatsModel() : new LxDummyGameCheats();
@@ -31,7 +32,7 @@ public sealed class LxPuzzleResources : IDisposable
         VtApplicationListener.Instance.ApplicationGainedFocus += OnApplicationGainedFocus;
     }
 
-    /// <summary>Regular play or play against the bot, fixed for the level's life.</summary>
+    /// <summary>Regular play or play against the bot, on the main path or in a mastery run, fixed for the level's life.</summary>
     public LxPuzzleMode Mode { get; }
 
     public ILxPuzzleCheats PuzzleCheats { get; }

@@ -113,7 +113,7 @@ public class LxStatePuzzleLevelComplete : LxStatePuzzleGroup, ILxBackButtonConsu
         if (_skippingAnimations)
             return;
         _skippingAnimations = App.GlobalLogic.TapToSkip = true;
-        LxAnalytics.TrackPuzzleCompleteSkipFlow(App.GlobalLogic.IsMastery, GameModel.LevelNum);
+        LxAnalytics.TrackPuzzleCompleteSkipFlow(Mode.IsMastery, GameModel.LevelNum);
         _currentSkippable?.SkipAnimation();
     }
 }

@@ -10,7 +10,6 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
     public override string AnalyticsName => "statePuzzleReset";
 
     private static LxMainPathSaveController MainPath => App.PlayerData.MainPath;
-    private static bool IsMastery => App.GlobalLogic.IsMastery;
 
     protected override void OnReset() => _isPuzzleFirstAttempt = false;
 
@@ -82,7 +81,7 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
         await LoadLevel(logger);
         await PrepareView();
         await VtMotorPhase.Update;
-        if (!IsMastery)
+        if (Mode.HasPlaces)
             await TryLoadMemento(logger);
 
         RestartTimer<LxStatePuzzleBonusGoalTimer>();
@@ -92,7 +91,7 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
         if (isEntering)
         {
             await GameView.ShowTransition.TryPlayAsync();
-            LxAudioLocator.Music.PlayMusicTrack(IsMastery ? LxMusicId.MusicMastery : LxMusicId.MusicGameplay);
+            LxAudioLocator.Music.PlayMusicTrack(Mode.Music);
         }
 
         App.Tutorials.OnNewPuzzleStarted();
@@ -103,17 +102,16 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
     private static async Task LoadLevel(VtLogger logger)
     {
         var (levelIndex, ramp, levelNumber) = App.GlobalLogic.GetActiveGameModeLevelData();
-        var isReplay = !IsMastery && MainPath.IsLevelComplete(levelIndex);
-        var hasWonBonusGoal = !IsMastery && MainPath.IsBonusGoalComplete(levelIndex);
-        var previousStars = IsMastery ? 0 : MainPath.GetStarsEarnedForLevel(levelIndex);
-
         var level = await ramp.GetLevelAsync(levelIndex);
+        var mode = LxPuzzleMode.For(levelIndex, level);
+        var (isReplay, hasWonBonusGoal, previousStars) = mode.PastRecord(levelIndex);
+
         var options = App
             .Configs.GetLevelOptionsConfig()
-            .GetLevelOptions(levelNumber, IsMastery, level.LevelInfo.Difficulty, out var optionsName);
+            .GetLevelOptions(levelNumber, mode.IsMastery, level.LevelInfo.Difficulty, out var optionsName);
         logger.Log(
             $"Start level {levelNumber}; Level Id: {level.Id}; Replay: {isReplay}; Previous Stars: {previousStars}; "
-                + $"HasWonBonusGoal: {hasWonBonusGoal}; IsMasteryLevel: {IsMastery}; "
+                + $"HasWonBonusGoal: {hasWonBonusGoal}; IsMasteryLevel: {mode.IsMastery}; "
                 + $"LevelOptions: {(optionsName.Length > 0 ? optionsName : "none")}"
         );
 
@@ -130,7 +128,7 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
             LevelPlayedThisSessionTimes = App.GlobalLogic.GetLevelPlayedTimes(levelIndex),
         };
         ReleaseResources();
-        SetResources(new LxPuzzleResources(setup, eligibleForBonusGoal: !hasWonBonusGoal));
+        SetResources(new LxPuzzleResources(setup, mode, eligibleForBonusGoal: !hasWonBonusGoal));
         App.PerformanceAnalytics.OnLevelEnter(level.Id);
         App.Cheats.InstallPuzzleCheats(Resources);
     }
@@ -207,7 +205,7 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
     }
 
     private static bool OpensUnseenLocation() =>
-        !IsMastery
+        Mode.HasPlaces
         && GameModel is { LevelIndex: > 0 and var levelIndex, IsReplay: false }
         && MainPath.HighestLocationIntroSeenLevelIndex < levelIndex
         && App.Configs.GetLocationList().IsStartingLevelForAnyLocation(levelIndex);

@@ -8,7 +8,7 @@ public abstract partial class LxStatePuzzleTurnEndBase
     private void UpdateGameWonSaveData()
     {
         var save = App.PlayerData;
-        var wasCompleted = !App.GlobalLogic.IsMastery && save.MainPath.IsLevelComplete(GameModel.LevelIndex);
+        var wasCompleted = Mode.PastRecord(GameModel.LevelIndex).IsReplay;
 
         HeartsHelper.ReturnStartingHeartsAndReturnToken();
         if (!wasCompleted && App.GlobalLogic.PiggyBankModel.IsFeatureEnabled())
@@ -18,7 +18,7 @@ public abstract partial class LxStatePuzzleTurnEndBase
         if (IsRegularWin)
             App.PlayerStatsService?.QueueIncrementLevelsCompletedCurrentWeek();
 
-        CompleteLevel(GameModel.Stats.VictoryStats);
+        Mode.RecordWin(GameModel.LevelIndex, GameModel.Stats.VictoryStats, !Resources.WasStartedDuringTallying, Logger);
 
         App.PlayerStatsService?.QueueUpdatePlayerLastActiveTimestamp();
         App.PlayerStatsService?.QueueUpdatePlayerCurrentLevel();
@@ -31,40 +31,6 @@ public abstract partial class LxStatePuzzleTurnEndBase
         if (IsRegularWin)
             save.SaveIfDirty();
         save.ForceServerSave();
-    }
-
-    private void CompleteLevel(LxVictoryStats victory)
-    {
-        var countsForLeagues = !Resources.WasStartedDuringTallying;
-        if (App.GlobalLogic.IsMastery)
-        {
-            App.PlayerData.MasteryLevels.CompleteLevel(
-                victory.TotalStars,
-                victory.Coins,
-                victory.MetaRewardsModel,
-                victory.BonusGoalAchieved,
-                countsForLeagues
-            );
-            return;
-        }
-
-        var mainPath = App.PlayerData.MainPath;
-        mainPath.SetActiveLevelAsCompleted(force: true);
-        if (App.Tutorials.SkipNextVictorySequence)
-            mainPath.AdvanceActiveLevel();
-        mainPath.CompleteLevel(
-            GameModel.LevelIndex,
-            victory.TotalStars,
-            victory.Coins,
-            victory.MetaRewardsModel,
-            victory.LevelScore,
-            victory.BonusGoalAchieved,
-            countsForLeagues,
-            starsArePending: victory.NewStars > 0,
-            coinsArePending: victory.Coins > 0,
-            Logger,
-            force: App.GlobalLogic.MainPathMode == LxMainPathMode.ReplayFomLocations
-        );
     }
 
     private void ReportWinToDailyChallenges(bool wasCompleted) =>
@@ -94,10 +60,10 @@ public abstract partial class LxStatePuzzleTurnEndBase
 
     private static void CollectLevelUnlocks(LxLibraryController library)
     {
-        var isMastery = App.GlobalLogic.IsMastery;
+        var hasPlaces = Mode.HasPlaces;
         if (LibraryEnabled)
         {
-            if (!isMastery && library.TryUnlockNewBooks(GameModel.LevelNum, out var books))
+            if (hasPlaces && library.TryUnlockNewBooks(GameModel.LevelNum, out var books))
             {
                 GameModel.BooksUnlocked.AddRange(books);
                 library.BuildLostWordsList();
@@ -105,7 +71,7 @@ public abstract partial class LxStatePuzzleTurnEndBase
             library.MarkFoundWords(GameModel.WordsFound);
         }
         GameModel.MementoUnlocked =
-            !isMastery
+            hasPlaces
             && App.PlayerData.Locations.TryUnlockMemento(GameModel.LevelNum, App.Configs.GetLocationList())
             && library.IsLibraryFeatureEnabled;
     }

@@ -77,9 +77,7 @@ public class LxStatePuzzlePreGameDialog : LxStateDialogBase<LxPreGameDialog>
     {
         HeartsHelper.SpendStartingHeartsAndAddVisualToken("levelReplay");
         await LeaveAsync(animate);
-        LxAudioLocator.Music.PlayMusicTrack(
-            App.GlobalLogic.IsMastery ? LxMusicId.MusicMastery : LxMusicId.MusicGameplay
-        );
+        LxAudioLocator.Music.PlayMusicTrack(Mode.Music);
         StartNextState(Mode.ThroughTutorialCheck(this, Get<LxStatePuzzleReset>()));
     }
 

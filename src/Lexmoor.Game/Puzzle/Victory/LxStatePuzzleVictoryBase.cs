@@ -110,7 +110,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
 
     private static void TryQueueRateUsPopup()
     {
-        if (Logic.IsMastery || GameModel.IsReplay || !App.PlayerData.Metagame.CanPerformUserRating)
+        if (!Mode.OffersReplayAndRating || GameModel.IsReplay || !App.PlayerData.Metagame.CanPerformUserRating)
             return;
 
         var config = App.Configs.GetRateUsConfig();
@@ -149,7 +149,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         var dialog = Dialog;
         dialog.Show(true);
         dialog.ReplayButton.Node.SetActive(LxGameFeature.MainMenu.IsEnabled());
-        dialog.SetReplayButtonHidden(Logic.IsMastery);
+        dialog.SetReplayButtonHidden(!Mode.OffersReplayAndRating);
         dialog.ScoresContainer.SetActive(LxGameFeature.Scoring.IsEnabled());
         dialog.TeamPointsRoot.SetActive(
             TeamPoints.Total > 0
@@ -214,7 +214,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
     {
         await TransitionOutAsync(toLeague: false, skipAnim: false);
         LxAnalytics.TrackPuzzleVictoryReplayClicked();
-        StartPreGame(Logic.IsLevelPvBMode(GameModel.LevelIndex, Logic.IsMastery));
+        StartPreGame(Logic.IsLevelPvBMode(GameModel.LevelIndex, Mode.IsMastery));
     }
 
     private async Task TransitionOutAsync(bool toLeague, bool skipAnim)

@@ -25,7 +25,7 @@ public sealed class LxStatePuzzleVictoryDialog : LxStatePuzzleVictoryBase<LxPuzz
     protected override void OnShowing()
     {
         var dialog = Dialog;
-        dialog.ShowMastery(App.GlobalLogic.IsMastery);
+        dialog.ShowMastery(Mode.IsMastery);
         LabelDoobers(dialog.BonusDooberController, VictoryStats.BrillianceForBonusGoals);
         dialog.SignalStartGoldTally = StartGoldTally;
         dialog.SignalBonusGoalDoober = () => AnimateBonusGoalDoober(SkipToken).Forget();
@@ -70,8 +70,7 @@ public sealed class LxStatePuzzleVictoryDialog : LxStatePuzzleVictoryBase<LxPuzz
     private async Task OnBonusGoalClicked(int goalIndex)
     {
         PlaySound(LxSoundId.TooltipClicked);
-        // A mastery win has already moved on to the next level.
-        var levelIndex = App.PlayerData.Metagame.ActiveLevelIndexForCurrentRamp - (App.GlobalLogic.IsMastery ? 1 : 0);
+        var levelIndex = Mode.WonLevelIndex;
         var (tooltips, button) = (GameView.TooltipLayer, Dialog.BonusGoal.BonusGoalButtons[goalIndex]);
         tooltips.Display(
             button,

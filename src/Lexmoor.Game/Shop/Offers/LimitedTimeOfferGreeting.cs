@@ -7,6 +7,8 @@ internal sealed class LimitedTimeOfferGreeting : ILxHomeGreeting
 
     public int Order => 90;
 
+    public bool IsPromotion => true;
+
     public IEnumerable<VtState> TakeDue(VtState home)
     {
         var app = LxApp.Instance;

@@ -17,6 +17,8 @@ public sealed class LxRollingSkusEventHandler(
     public override (VtState Dialog, object? EnterPayload) OpenDialog(VtState home, bool enrolledNow) =>
         (home.Get<LxStateHomeRollingSkusDialog>(), null);
 
+    public override LxButton HomeButton(LxHomeView home) => home.RollingSkusWidget.Button;
+
     public override bool IsAvailableOffline() => true;
 
     public int GetCurrentSkuCounter() => _saveDataController.GetCurrentSkuCounter();

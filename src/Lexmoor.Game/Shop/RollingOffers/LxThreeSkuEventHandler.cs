@@ -25,6 +25,10 @@ public sealed class LxThreeSkuEventHandler(
     public override (VtState Dialog, object? EnterPayload) OpenDialog(VtState home, bool enrolledNow) =>
         (home.Get<LxStateHomeThreeSkusDialog>(), null);
 
+    // Its widget is downloaded with the event's look, and is missing until then.
+    public override LxButton? HomeButton(LxHomeView home) =>
+        home.LiveEventButtonsManager.CurrentDynamic3SkuWidget?.Button;
+
     public override bool IsAvailableOffline() => true;
 
     public IEnumerable<LxRollingSkuConfig> GetAllSkus() =>

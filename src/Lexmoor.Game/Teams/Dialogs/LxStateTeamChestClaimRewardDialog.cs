@@ -67,19 +67,23 @@ public sealed class LxTeamChestRewardDialog : LxUILayerableDialog
         };
 }
 
-/// <summary>Shows what the team chest held once it is claimed; the goods are the player's already.</summary>
+/// <summary>Shows what the team chest held once it is claimed, and flies the coins to their counter and the boosters to
+/// the Home tab. The goods are the player's already; the counters hold them back until they land.</summary>
 public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<LxTeamChestRewardDialog>
 {
+    private const float CounterHoldSeconds = 0.8f;
+
     private bool _claiming;
+    private LxTeamsGiftRewardConfig _reward = new();
 
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.TeamChestDialog, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
         _claiming = false;
-        var reward = StateMachine.GetPayloadAllowNull<LxTeamsGiftRewardConfig>() ?? new LxTeamsGiftRewardConfig();
-        Dialog.ShowReward(reward);
-        Track(reward);
+        _reward = StateMachine.GetPayloadAllowNull<LxTeamsGiftRewardConfig>() ?? new LxTeamsGiftRewardConfig();
+        Dialog.ShowReward(_reward);
+        Track(_reward);
         base.OnStart(previous);
     }
 
@@ -97,6 +101,15 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
         LxAnalytics.TrackTeamChestReward(TeamsService.Snapshot(team), rewards);
     }
 
+    protected override void OnStop(VtState? next)
+    {
+        ShowTitle(true);
+        base.OnStop(next);
+    }
+
+    private static void ShowTitle(bool show) =>
+        LxHome.Resources.Teams.ContentView?.MainPanel.Title.Node.SetActive(show);
+
     protected override void OnButtonClick(ButtonType buttonType)
     {
         if (!_claiming)
@@ -108,8 +121,40 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
         _claiming = true;
         Dialog.Interactable(false);
         PlaySound(LxSoundId.CollectDailyReward);
+
+        // The coins counter takes the title's place so that the coins can be seen to land; boosters go to the Home
+        // tab, which leads to the levels they are used in.
+        ShowTitle(false);
+        var hud = Layers.CoinsHud;
+        hud.SetDisplay(CoinsHudDisplay.AnimInToMiddleAlignment, force: true);
+        Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.CoinsWidgetHud]);
+        hud.CoinsWidget.UpdateFromPlayerData();
         await Dialog.ClaimAnimation.TryPlayAsync();
-        if (Phase == VtStatePhase.Running)
-            CloseDialog(true);
+
+        // Each flight releases its goods as it lands, and also when it is cut short.
+        await Task.WhenAll(
+            LxTeamChestRewardDialog
+                .Items(_reward)
+                .Select(item =>
+                    ILxStateRewardDoobers.AnimateDoobers(
+                        item.Type,
+                        item.Amount,
+                        Dialog.Rewards.GetPanel(item.Type).Doober,
+                        item.Type == CurrencyRewardType.Coins
+                            ? hud.CoinsWidget.DooberTarget
+                            : LxHome.View.NavBar.HomeTarget,
+                        Inventory,
+                        hud.CoinsWidget
+                    )
+                )
+        );
+        // Long enough to see the counter roll up to its new amount.
+        await VtWait.Seconds(CounterHoldSeconds);
+        if (Phase != VtStatePhase.Running)
+            return;
+        Layers.PopState();
+        hud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
+        ShowTitle(true);
+        CloseDialog(true);
     }
 }

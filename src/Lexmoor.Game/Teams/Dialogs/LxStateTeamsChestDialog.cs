@@ -240,16 +240,17 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         PushModal<LxStateTeamChestClaimRewardDialog>();
     }
 
+    // Granted at once, and held back on the counters until the reward screen flies it there.
     private static void QueueReward(LxTeamsGiftRewardConfig reward)
     {
         var inventory = App.PlayerData.Inventory;
         if (reward.Coins > 0)
-            inventory.Coins.Add(reward.Coins, 0, "teamChest");
+            inventory.Coins.Add(reward.Coins, reward.Coins, "teamChest");
         if (reward.Hammers > 0)
-            inventory.FreeRemoveCardTokens.Add(reward.Hammers, 0, "teamChest");
+            inventory.FreeRemoveCardTokens.Add(reward.Hammers, reward.Hammers, "teamChest");
         if (reward.Randomizers > 0)
-            inventory.FreeRandomizerTokens.Add(reward.Randomizers, 0, "teamChest");
+            inventory.FreeRandomizerTokens.Add(reward.Randomizers, reward.Randomizers, "teamChest");
         if (reward.ShowBestWord > 0)
-            inventory.FreeShowBestWordTokens.Add(reward.ShowBestWord, 0, "teamChest");
+            inventory.FreeShowBestWordTokens.Add(reward.ShowBestWord, reward.ShowBestWord, "teamChest");
     }
 }

@@ -120,10 +120,13 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         Panel.Filter ??= new LxChatMessageCustomFilter(TeamsConfig.ChatShortcodes);
         Panel.RowDelegate = this;
         Chat.OnChatViewed();
-        Clicks.Bind(Panel.Header.InfoButton, () => PushModal<LxStateTeamsMyTeamInfo>());
+        Clicks.Bind(Panel.Header.InfoButton, () => AskAsync<LxStateTeamsMyTeamInfo, object>(FollowCard).Forget());
         Clicks.Bind(Panel.ChatButton, () => Send(Panel.ChatInput.Text));
         Clicks.Bind(Panel.TeamChest.ChestButton, OnChestClicked);
-        Clicks.Bind(Panel.InboxJoinRequestButton, () => PushModal<LxStateTeamJoinRequestsDialog>());
+        Clicks.Bind(
+            Panel.InboxJoinRequestButton,
+            () => AskAsync<LxStateTeamJoinRequestsDialog, object>(FollowJoinRequests).Forget()
+        );
         Panel.ChatInput.Submitted += Send;
         RefreshUI();
         RefreshChestAsync(pullLatestData: true).Forget();
@@ -138,15 +141,14 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        if (AttemptRedirectIfOffline() || ExecuteTeamDialogCommand())
+        // A dialog that this tab awaits answers first; the tab then resumes here unless the answer led elsewhere.
+        if (IsAwaitingAnswer || AttemptRedirectIfOffline())
             return;
         if (!IsOnTeam)
         {
             StartNextState<LxStateTeamsEnter>();
             return;
         }
-        if (previous is LxStateTeamJoinRequestsDialog && StateMachine.GetPayloadAllowNull<bool>())
-            TeamsService.LxRefreshAsync(false).Forget();
         RefreshChestAsync(pullLatestData: true).Forget();
         RefreshUI();
         ShowMessages(toEnd: false);
@@ -365,10 +367,33 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         }
     }
 
-    private void OnChestClicked()
+    private void OnChestClicked() =>
+        AskAsync<LxStateTeamsChestDialog, object>(_ => AttemptRedirectIfOffline(), TeamsService.CurrentTeamGift)
+            .Forget();
+
+    /// <summary>A team's card may close asking for a player's card, which opens in its place; after a leave the
+    /// screen is built again for whatever team the player is now in.</summary>
+    private bool FollowCard(object? answer)
     {
-        StateMachine.SetPayload(TeamsService.CurrentTeamGift);
-        PushModal<LxStateTeamsChestDialog>();
+        if (AttemptRedirectIfOffline())
+            return true;
+        if (answer is LxStateTeamsMyTeamInfo.LeftTeamPayload)
+        {
+            StartNextState<LxStateTeamsEnter>();
+            return true;
+        }
+        if (CardOf(answer as LxTeamShowProfileCommand) is not { } card)
+            return false;
+        AskAsync<object>(card, FollowCard, answer).Forget();
+        return true;
+    }
+
+    /// <summary>The requests dialog closes with true when it answered any, and the team is then read again.</summary>
+    private bool FollowJoinRequests(object? answer)
+    {
+        if (answer is true && IsOnTeam && App.InternetConnectivityService.Connected())
+            TeamsService.LxRefreshAsync(false).Forget();
+        return FollowCard(answer);
     }
 
     public void OnChatMessageTapPlayer(LxChatMessage message)
@@ -380,10 +405,11 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
             ?? TeamsService.PendingTeamMembers.GetValueOrDefault(message.SenderId);
         if (member is null)
             return;
-        StateMachine.SetPayload(
-            new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, Team, member)
-        );
-        PushModal<LxStateTeamsMemberProfileDialog>();
+        AskAsync<LxStateTeamsMemberProfileDialog, object>(
+                FollowCard,
+                new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, Team, member)
+            )
+            .Forget();
     }
 
     public void OnAcceptJoinRequest(LxChatMessage message) => AnswerAsync(message, accept: true).Forget();

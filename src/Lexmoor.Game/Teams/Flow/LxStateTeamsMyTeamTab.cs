@@ -3,7 +3,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>The player's team: its header, the chest, and the members ranked by this week's points.</summary>
-public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialState, IVtUpdater
+public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialState, IVtUpdater
 {
     private const float HelpDelaySeconds = 0.25f;
 
@@ -138,6 +138,7 @@ public sealed class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialSt
         var level = TeamsService.GetMyTeamXpAndLevel();
         Panel.Header.Show(team, level, $"Members: {team.EdgeCount}/{team.MaxCount}");
         Panel.UnqualifiedTeamWarning.SetActive(!TeamsService.CheckMinReqForTeamLeagues(out _));
+        ShowLeagueBanner();
         Panel.Gift = TeamsService.CurrentTeamGift;
         Panel.TeamChest.Show(TeamsService.CurrentTeamGift);
         Panel.TeamChest.ShowPip(

@@ -198,20 +198,22 @@ public abstract class LxStateTeamsScreenTab
     /// <summary>Opens the card that a closing dialog asked for.</summary>
     protected bool ExecuteTeamDialogCommand()
     {
-        switch (StateMachine.GetPayloadAllowNull<LxTeamShowProfileCommand>())
-        {
-            case { Type: LxTeamShowProfileCommand.CommandType.TeamProfile } command:
-                StateMachine.SetPayload(command);
-                PushModal<LxStateTeamsMyTeamInfo>();
-                return true;
-            case { Type: LxTeamShowProfileCommand.CommandType.MemberProfile } command:
-                StateMachine.SetPayload(command);
-                PushModal<LxStateTeamsMemberProfileDialog>();
-                return true;
-            default:
-                return false;
-        }
+        var command = StateMachine.GetPayloadAllowNull<LxTeamShowProfileCommand>();
+        if (CardOf(command) is not { } card)
+            return false;
+        StateMachine.SetPayload(command);
+        PushModal(card);
+        return true;
     }
+
+    /// <summary>The card that a command asks for: a team's or a player's; null for none.</summary>
+    protected VtState? CardOf(LxTeamShowProfileCommand? command) =>
+        command?.Type switch
+        {
+            LxTeamShowProfileCommand.CommandType.TeamProfile => Get<LxStateTeamsMyTeamInfo>(),
+            LxTeamShowProfileCommand.CommandType.MemberProfile => Get<LxStateTeamsMemberProfileDialog>(),
+            _ => null,
+        };
 
     protected static bool IsPendingForTeamId(string teamId) => TeamsService.IsPendingForTeamId(teamId);
 

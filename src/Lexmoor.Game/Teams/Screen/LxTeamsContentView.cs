@@ -72,6 +72,10 @@ public sealed class LxTeamsMainPanel : VtPanel
     public readonly LxToggleButton JoinButton;
     public readonly LxToggleButton CreateButton;
     public readonly LxButton HelpButton;
+
+    /// <summary>The screen's title, which gives way to the coins counter while coins fly to it.</summary>
+    public readonly Label Title;
+
     public readonly Node ChatPanelPip;
     public readonly Label ChatPanelPipCount;
     public readonly TimedController TabFirstTransition;
@@ -110,6 +114,7 @@ public sealed class LxTeamsMainPanel : VtPanel
                 )
                 .As(out Node page)
         );
+        Title = page.Subtree().Select(node => node.Get<Label>()).OfType<Label>().First();
         TabFirstTransition = Motion.FadeIn(page).ToController();
         TabShortTransition = Motion.FadeIn(_tabPageLayer).ToController();
         Show(false);

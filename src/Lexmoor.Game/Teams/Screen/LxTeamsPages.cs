@@ -18,6 +18,7 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
     public readonly Node UnqualifiedTeamWarning;
     public readonly LxButton UnqualifiedTeamWarningButton;
     public readonly LxTeamsChestButtonPanel TeamChest;
+    public readonly LxMyTeamLeagueCTACellView LeagueBanner;
     public readonly ListView<LxMyTeamRow> Scroller;
     private readonly LxTeamsWaitCover _wait = new();
 
@@ -38,6 +39,7 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
                             )
                             .As(out UnqualifiedTeamWarning),
                         Kit.View(out TeamChest),
+                        Kit.View(out LeagueBanner),
                         Kit.List(out Scroller).Growing()
                     )
                     .Spaced(Theme.SmallGap)

@@ -56,6 +56,7 @@ public static class TutorialTargets
         ["Milestone Event Button"] = view =>
             view.LiveEventButtonsManager.LiveEventButtons.OfType<LxHomeButtonMilestoneEventWidget>().First().Node,
         ["Home Dialogs"] = view => view.Layers.Node,
+        ["Team League Button"] = view => view.CompetitionsPanel.TeamTournamentButton.Node,
     };
 
     private static readonly Dictionary<string, Func<LxLibraryView, Node>> Library = new()

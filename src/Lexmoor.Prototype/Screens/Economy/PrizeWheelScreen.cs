@@ -156,6 +156,11 @@ public sealed class PrizeWheelScreenViewModel : LXVViewModel
         Persist.Metagame.UpdateNextDailyGiftRewardTime(
             Utilities.EpochInSecondsUTC() + Config.RewardsConfig.DailyGiftRefreshTimeInSecs
         );
+        // The prize is the player's from the roll on, shown only once claimed.
+        var prize = Rewards[index];
+        if (PrizeWheelScreen.CurrencyOf(prize) is { } id)
+            Persist.Inventory.GetCurrencyController(id).Add(prize.Amount, prize.Amount, "daily_prize_reward");
+        Log.Info($"[PrizeWheel]: Granting Prize - '{prize.Id}': {prize.RewardType}, {prize.Amount}");
         return index;
     }
 
@@ -204,8 +209,12 @@ public sealed class ClaimRewardScreenViewModel : LXVViewModel<ClaimRewardScreenT
 
     public void OnClaim()
     {
+        // The spin granted the prize as pending; the claim makes it show.
         if (Reward is { } reward && PrizeWheelScreen.CurrencyOf(reward) is { } id)
-            Persist.Inventory.GetCurrencyController(id).Add(reward.Amount, 0, "daily_gift.wheel");
+        {
+            var currency = Persist.Inventory.GetCurrencyController(id);
+            currency.RedeemPending(Math.Min(reward.Amount, currency.VisuallyPending));
+        }
         GameBoard.PlaySound(LxSoundId.WheelClaim);
         Transition(TransitionCode.Back);
     }

@@ -108,6 +108,15 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
             OnRemoveCardTapped(_board);
             return;
         }
+        // One wild card waits in its pile at a time.
+        if (kind == PowerUpKind.Wild && _board.Sim.CurrentNumWildCardsInPile >= 1)
+        {
+            Transition(
+                TransitionCode.BasicInfoPopup,
+                new BasicInfoScreenTransitionContext("Wildcard", "You already have a Wild Card in play.", "Ok")
+            );
+            return;
+        }
         var code = kind switch
         {
             PowerUpKind.Wild => TransitionCode.WildCardPowerUpConfirm,

@@ -17,26 +17,15 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
     private readonly Node libraryTabCTA;
     private readonly MainMenuHomePanel homePanelView;
     private readonly MainMenuSettingsPanel _settingsPanel;
-    private readonly Node _library;
-    private readonly Node _shelf;
+    private readonly LibraryLostWordsScreen libraryPanelView;
 
     public MainMenuScreen()
     {
-        var library = Kit.Overlay(
-                Kit.Text("The Library", TextStyle.Banner).Sized(900, 100).At(Anchor.Top, y: -210),
-                Kit.Text("Find lost words in your levels, then inscribe them here.", TextStyle.LightStrong)
-                    .Sized(900, 52)
-                    .At(Anchor.Top, y: -290),
-                Kit.Scroll(out _, Kit.Grid(3, new Vector2(280, 290)).As(out _shelf))
-                    .Stretched(new Insets(60, 340, 60, NavBar.Height + 30))
-            )
-            .Stretched()
-            .As(out _library);
         Kit.Layout(
             this,
             Kit.Overlay(
                     Kit.View(out homePanelView).Stretched(),
-                    library,
+                    Kit.View(out libraryPanelView).Stretched(),
                     Kit.View(out _settingsPanel).Stretched(),
                     Kit.View(new NavBar(), out navBar)
                 )
@@ -49,7 +38,7 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
         panels =
         [
             new(UIStateContextMainMenuTab.Home, homePanelView.Node),
-            new(UIStateContextMainMenuTab.Library, _library),
+            new(UIStateContextMainMenuTab.Library, libraryPanelView.Node),
             new(UIStateContextMainMenuTab.Settings, _settingsPanel.Node),
         ];
     }
@@ -66,6 +55,7 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
     {
         if (ViewModel is not { } model)
             return;
+        libraryPanelView.Bind(model.LibraryPanelViewModel);
         homePanelView.Bind(model.HomePanelViewModel);
         _settingsPanel.Bind(model.SettingsPanelViewModel);
         Refresh();
@@ -121,8 +111,7 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
         navBar.Node.SetActive(model.LibraryEnabled);
         navBar.SelectPage(model.TabContext, snap: !alreadyShowing);
         homePanelView.Refresh();
-        if (model.TabContext == UIStateContextMainMenuTab.Library)
-            FillShelf(model);
+        libraryPanelView.OnScreenTransition(model.TabContext);
         _settingsPanel.OnScreenTransition(model.TabContext);
         UpdateLibraryCTA();
     }
@@ -133,35 +122,28 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
             return;
         OnTransition(alreadyShowing: false);
         model.OnShown();
+        if (model.TabContext == UIStateContextMainMenuTab.Library)
+            libraryPanelView.OnShown();
         homePanelView.OnShown();
         UpdateLibraryCTA();
+        model.LibraryPanelViewModel.OnCalloutChanged -= UpdateLibraryCTA;
+        model.LibraryPanelViewModel.OnCalloutChanged += UpdateLibraryCTA;
     }
 
-    protected override void OnHidden() => homePanelView.OnHidden();
+    protected override void OnHidden()
+    {
+        libraryPanelView.OnHidden();
+        homePanelView.OnHidden();
+        if (ViewModel is { } model)
+            model.LibraryPanelViewModel.OnCalloutChanged -= UpdateLibraryCTA;
+    }
 
-    public void UpdateLibraryCTA() => libraryTabCTA.SetActive(ViewModel?.LibraryHasCallout ?? false);
+    public LibraryLostWordsScreen LibraryPanel => libraryPanelView;
+
+    public void UpdateLibraryCTA() =>
+        libraryTabCTA.SetActive((ViewModel?.LibraryEnabled ?? false) && libraryPanelView.HasCallout);
 
     public void UpdateAllCTAs() => UpdateLibraryCTA();
-
-    private void FillShelf(MainMenuScreenViewModel model)
-    {
-        _shelf.DestroyChildren();
-        foreach (var book in model.Books)
-        {
-            var unlocked = model.IsUnlocked(book.Id);
-            var cover = Kit.Column(
-                Kit.Icon(unlocked ? Art.Book : Art.BookClosed, 160),
-                Kit.Text(unlocked ? book.Title : "Locked", TextStyle.LightStrong with { Size = 30 }).Sized(260)
-            );
-            if (unlocked && model.HasWordToCollect(book.Id))
-                cover = cover.Wearing(Kit.Badge(), Anchor.TopRight, -40, -10);
-            var node = Kit.Pressable(cover, out var button);
-            button.Interactable = unlocked;
-            var id = book.Id;
-            button.Clicked += () => model.OnBookClicked(id);
-            _shelf.AddChild(node);
-        }
-    }
 }
 
 /// <summary>

@@ -8,21 +8,16 @@ public sealed class MainMenuScreenViewModel : LXVViewModel
 {
     public MainMenuHomePanelViewModel HomePanelViewModel { get; } = new();
     public MainMenuSettingsScreenViewModel SettingsPanelViewModel { get; } = new();
+    public LibraryLostWordsScreenViewModel LibraryPanelViewModel { get; } = new();
 
     public UIStateContextMainMenuTab TabContext =>
         (StateContext as UIStateContextConfig)?.MainMenuTab ?? UIStateContextMainMenuTab.Home;
     public bool LibraryEnabled => Persist.Metagame.FeatureEnabled(GameFeature.Library);
 
-    /// <summary>A word of an open book waits to be inscribed.</summary>
-    public bool LibraryHasCallout => LibraryEnabled && Books.Any(book => HasWordToCollect(book.Id));
-
-    public IReadOnlyList<LxLibraryBookRuntime> Books =>
-        Engine.LostWordsManager.Books.Where(book => book.Id.StartsWith("lb_", StringComparison.Ordinal)).ToList();
-
     protected override void OnBind()
     {
-        var empty = new TrellisScreenContext(null, null);
-        HomePanelViewModel.Bind(Engine, UIManager, empty);
+        LibraryPanelViewModel.Bind(Engine, UIManager, new TrellisScreenContext(null, null));
+        HomePanelViewModel.Bind(Engine, UIManager, new TrellisScreenContext(null, null));
         HomePanelViewModel.LevelListViewModel = new LevelListViewModel(
             Persist.MainPath,
             UIManager,
@@ -53,13 +48,6 @@ public sealed class MainMenuScreenViewModel : LXVViewModel
                 break;
         }
     }
-
-    public bool IsUnlocked(string bookId) => Engine.LostWordsManager.GetBookState(bookId) != LxLostWordBookState.Locked;
-
-    public bool HasWordToCollect(string bookId) => Engine.LostWordsManager.BookHasWordToCollect(bookId);
-
-    public void OnBookClicked(string bookId) =>
-        Transition(TransitionCode.OpenBook, new OpenBookTransitionContext(bookId));
 }
 
 /// <summary>The home panel's view model: the level reached, the star chest on the way, and the prize wheel.</summary>

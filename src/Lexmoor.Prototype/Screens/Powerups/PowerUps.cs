@@ -37,14 +37,23 @@ public static class PowerUps
         var tokens = Tokens(persist, kind);
         if (tokens.Current > 0)
         {
-            tokens.Spend(1, 0, $"powerup.{kind.ToString().ToLowerInvariant()}");
+            tokens.Spend(1, 0, $"freetoken.powerup_{ContextName(kind)}");
             return true;
         }
         if (!persist.Inventory.Coins.CanAfford(Price(kind)))
             return false;
-        persist.Inventory.Coins.Spend(Price(kind), 0, $"powerup.{kind.ToString().ToLowerInvariant()}");
+        persist.Inventory.Coins.Spend(Price(kind), 0, $"purchase.powerup_{ContextName(kind)}");
         return true;
     }
+
+    // How analytics name each power in the context of a spend.
+    private static string ContextName(PowerUpKind kind) =>
+        kind switch
+        {
+            PowerUpKind.Wild => "wildcard",
+            PowerUpKind.Shuffle => "shufflecard",
+            _ => "removecard",
+        };
 
     public static string Describe(PowerUpKind kind) =>
         kind switch

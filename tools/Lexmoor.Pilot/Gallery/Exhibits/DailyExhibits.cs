@@ -146,7 +146,9 @@ internal sealed class DailyExhibits : IExhibitSet
     {
         ChestPictures.Of(LxRewardChestType.Medium).ShowIn(dialog);
         dialog.BrillianceLabel.Text = "+25";
-        dialog.TeamPoints.SetActive(false);
+        dialog.TeamPointsRollUp.SetValues(12, 12);
+        dialog.BrillianceRollup.SetValues(1240, 1240);
+        dialog.BrilliancePullout.BrillianceLeagueAnimation.TryPlay();
         dialog.RevealAsync([
             new InventoryItem(CurrencyRewardType.Coins, 150),
             new InventoryItem(CurrencyRewardType.WildCard, 2),

@@ -171,7 +171,7 @@ internal sealed class InboxExhibits : IExhibitSet
     private static void FillSocial(LxInboxDialog inbox)
     {
         inbox.ShowPanel(LxInboxDialog.SocialTab);
-        inbox.TeamsLockedHeaderText.Text = "Teams Unlocks At Level 30";
+        inbox.TeamsLockedHeaderText.Text = "Teams Unlocks At Level 7";
         inbox.TeamsLockedView.SetActive(true);
     }
 

@@ -78,7 +78,148 @@ internal sealed class LeagueExhibits : IExhibitSet
                     )
             ),
             Exhibit.Layer<LxSoloLeaguePerksPanel>(UILayerableId.SoloLeaguePerksPanel, FillPerks),
+            Exhibit.Layer<LxTeamsLeagueDialog>(UILayerableId.TeamLeaguesDialog, page => FillTeamPage(page, false)),
+            Exhibit.Layer<LxTeamsLeagueDialog>(
+                UILayerableId.TeamLeaguesDialog,
+                page => FillTeamPage(page, true),
+                variant: "my-team"
+            ),
+            Exhibit.Layer<LxTeamLeaguesHelpDialog>(UILayerableId.TeamLeaguesHelpDialog, _ => { }),
+            Exhibit.Layer<LxTeamTierPerksPanel>(UILayerableId.TeamsTierPerksPanel, panel => panel.Initialize(2)),
+            Exhibit.Layer<LxTeamLeagueFinishedDialog>(
+                UILayerableId.TeamLeagueResultsDialog,
+                dialog => FillTeamResult(dialog, promoted: true, summary: false)
+            ),
+            Exhibit.Layer<LxTeamLeagueFinishedDialog>(
+                UILayerableId.TeamLeagueResultsDialog,
+                dialog => FillTeamResult(dialog, promoted: true, summary: true),
+                variant: "summary"
+            ),
+            Exhibit.Layer<LxTeamLeagueFinishedDialog>(
+                UILayerableId.TeamLeagueResultsDialog,
+                dialog => FillTeamResult(dialog, promoted: false, summary: true),
+                variant: "demoted"
+            ),
+            Exhibit.Layer<LxTeamLevelUpPanel>(
+                UILayerableId.TeamLevelUpDialog,
+                panel =>
+                {
+                    panel.Setup(3, 4, 20, 21, 80, 10, 17, 100);
+                    panel.TeamCrestIcon.Initialize(12);
+                    panel.LeaguesCrestIcon.UpdateCrest(1);
+                }
+            ),
         ];
+
+    private static readonly string[] TeamNames =
+    [
+        "Night Owls",
+        "Quill & Ink",
+        "Bramble Readers",
+        "Lantern Club",
+        "Fox Hollow",
+        "Word Weavers",
+        "Misty Moor",
+        "Paper Cranes",
+    ];
+
+    /// <summary>A Silver tournament of twenty teams, the player's team fourth.</summary>
+    private static LxLeaderboardData TeamBoard()
+    {
+        var teams = Enumerable
+            .Range(1, 20)
+            .Select(rank => new LxLeaderboardPlayerData(
+                rank == 4 ? "ours" : $"t{rank}",
+                rank == 4 ? "Night Owls" : TeamNames[rank % TeamNames.Length] + (rank > 8 ? $" {rank}" : ""),
+                rank * 7 % 156,
+                9800 - rank * 410,
+                rank,
+                0,
+                1 + (20 - rank) / 4
+            ))
+            .ToArray();
+        var members = new[] { ("Ada Quill", 2140), ("Basil", 1320), ("Clover", 660), ("Dorian", 0), ("Elsie", 0) }
+            .Select(
+                (member, i) =>
+                    new LxLeaderboardPlayerData(i == 0 ? "me" : $"m{i}", member.Item1, i * 3, member.Item2, 1, -1, -1)
+            )
+            .ToArray();
+        return new(
+            "ours",
+            LxLeagueBucketType.Bucket01,
+            4,
+            16,
+            teams,
+            members,
+            20,
+            "cohort",
+            2,
+            false,
+            false,
+            new()
+            {
+                [1] = 500,
+                [2] = 400,
+                [3] = 300,
+                [4] = 200,
+            },
+            0,
+            4,
+            default
+        );
+    }
+
+    private static void FillTeamPage(LxTeamsLeagueDialog page, bool myTeam)
+    {
+        var configs = LxApp.Instance.Configs;
+        var board = TeamBoard();
+        page.HeaderLabel.Text = "Silver Team League";
+        page.Remaining.Text = "3d 5h 12m";
+        page.LeagueBackground.UpdateBackground(2);
+        page.TeamLeagueCrestIcon.UpdateCrest(2);
+        page.LeagueCrest.Initialize(12);
+        page.TournamentTabButton.IsOn = !myTeam;
+        page.MyTeamsTabButton.IsOn = myTeam;
+        page.TeamRowBound += (cell, line) =>
+            cell.SetData(
+                line,
+                2,
+                configs.GetTeamLeaguesBigCoinRewardsConfig(),
+                configs.GetTeamsConfig(),
+                isMyTeamQualified: true
+            );
+        page.MemberRowBound += (cell, line) => cell.SetData(line, 2, configs.GetTeamLeaguesContributionRewardsConfig());
+        page.ContentScrollRect.Items = myTeam
+            ? LxTeamLeagueTable.MyTeamLines(board, "me", 240)
+            : LxTeamLeagueTable.TournamentLines(board, "ours");
+    }
+
+    private static void FillTeamResult(LxTeamLeagueFinishedDialog dialog, bool promoted, bool summary)
+    {
+        var configs = LxApp.Instance.Configs;
+        var result = new LxTeamLeagueRewardData(
+            new LxTeamRewardNotification
+            {
+                TeamId = "ours",
+                TeamRank = promoted ? 2 : 18,
+                TeamScore = promoted ? 18450 : 2310,
+                TeamTier = promoted ? 1 : 2,
+                ContributingPlayerCount = 6,
+                PromotionStatusCode = promoted ? 1 : -1,
+                ContributionScore = promoted ? 2140 : 0,
+                ContributionRank = promoted ? 1 : 7,
+                XpGained = promoted ? 400 : 0,
+                OldLevel = 3,
+                NewLevel = promoted ? 4 : 3,
+            },
+            configs.GetTeamsConfig(),
+            configs.GetTeamLeaguesBigCoinRewardsConfig(),
+            configs.GetTeamLeaguesContributionRewardsConfig()
+        );
+        dialog.Fill(result, "Night Owls", 12, 3, configs.GetTeamLeaguesServerConfig().DefaultLeagueConfig);
+        if (summary)
+            dialog.ShowSummary();
+    }
 
     /// <summary>A Silver league of thirty, the player third.</summary>
     private static LxLeagueData League(int playerRank = 3)
@@ -137,7 +278,16 @@ internal sealed class LeagueExhibits : IExhibitSet
     {
         panel.Show(true);
         Fill(panel.SoloTournamentWidget);
-        panel.TeamLockedText.Text = "Team tournaments are coming soon!";
+        panel.ShowTeamLocked(null);
+        var league = League();
+        league = league with
+        {
+            TeamLeaderboardData = TeamBoard() with
+            {
+                EventEndUnix = new DateTimeOffset(league.FinishDateTime).ToUnixTimeSeconds(),
+            },
+        };
+        panel.TeamsTournamentButtonPanel.UpdateFromModel(league, false, league.FinishDateTime, false, 800);
         panel.SoloPlayALevelText.Node.SetActive(false);
     }
 

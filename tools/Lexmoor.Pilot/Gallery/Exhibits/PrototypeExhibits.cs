@@ -113,6 +113,20 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State("main-menu", Home),
             State("main-menu-library", [.. Home, (TransitionCode.MainMenuLibrary, null)], before: LibraryOn),
+            State(
+                "main-menu-shelves",
+                [.. Home, (TransitionCode.MainMenuLibrary, null)],
+                before: engine =>
+                {
+                    LibraryOn(engine);
+                    foreach (var book in new[] { "lb_farm", "lb_pets", "lb_body parts", "lb_colors" })
+                        if (engine.LostWordsManager.Books.Any(shelved => shelved.Id == book))
+                            engine.LostWordsManager.UnlockBook(book, false);
+                    engine.LostWordsManager.TryMarkWordsFound([new WordSubmission("cow", 10)], true);
+                    LxApp.Instance.PlayerData.Metagame.UnlockBackground(LocationId.Scotland_Dorrie);
+                    LxApp.Instance.PlayerData.Metagame.UnlockBackground(LocationId.Italy_Dolomites);
+                }
+            ),
             State("main-menu-settings", [.. Home, (TransitionCode.MainMenuSettings, null)], before: LibraryOn),
             State("pre-game", [.. Home, (TransitionCode.PreGameScreen, _ => new PreGameScreenTransitionContext(2))]),
             State("prize-wheel", [.. Home, (TransitionCode.PrizeWheel, null)]),

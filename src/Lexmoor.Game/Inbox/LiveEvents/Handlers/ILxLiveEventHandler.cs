@@ -42,4 +42,7 @@ public interface ILxLiveEventHandler
     /// <summary>The dialog that the event's home button opens, from <paramref name="home"/>'s pool, and the payload it
     /// opens with; <paramref name="enrolledNow"/> says that this opening enrolled the player.</summary>
     (VtState Dialog, object? EnterPayload) OpenDialog(VtState home, bool enrolledNow);
+
+    /// <summary>The button on the home screen that opens the event's dialog, if the home screen shows one for it now.</summary>
+    LxButton? HomeButton(LxHomeView home);
 }

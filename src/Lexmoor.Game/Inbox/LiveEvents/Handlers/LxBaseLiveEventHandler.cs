@@ -82,6 +82,11 @@ public abstract class LxBaseLiveEventHandler<T>(
 
     public abstract (VtState Dialog, object? EnterPayload) OpenDialog(VtState home, bool enrolledNow);
 
+    public virtual LxButton? HomeButton(LxHomeView home) =>
+        home.LiveEventButtonsManager.TryGetLiveEventButton<LxHomeButtonLiveEvent>(Event.Type, out var button)
+            ? button.Button
+            : null;
+
     public abstract void DiscardEvent();
 
     public abstract void TryReinitializeEventData();

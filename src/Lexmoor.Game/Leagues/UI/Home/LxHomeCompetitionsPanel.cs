@@ -13,10 +13,20 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
     public readonly Label SoloLockedText;
     public readonly LxButton SoloWifiRetryButton;
     public readonly Label SoloPlayALevelText;
-    public readonly LxTeamLeagueButtonPanel TeamTournamentButton = new();
+    public readonly LxTeamLeagueButtonPanel TeamsTournamentButtonPanel;
+    public readonly LxButton TeamTournamentButton;
+    public readonly LxButton TeamHelpButton;
+    public readonly LxButton TeamLevelInfoButton;
+    public readonly LxButton TeamCoinsInfoButton;
+    public readonly Label TeamTournamentJoinTooLate;
     public readonly Label TeamLockedText;
+    public readonly LxButton TeamWifiRetryButton;
+    public readonly Label TeamPlayALevelText;
+    public readonly Node TeamUnqualifiedWarning;
     public readonly TimedController TabFirstTransition;
     public readonly TimedController TabShortTransition;
+
+    private readonly Node _teamLocked;
 
     public LxHomeCompetitionsPanel()
     {
@@ -44,11 +54,39 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
             .Padded(Theme.LargeGap)
             .Sized(width: 920);
         var team = Kit.Card(
-                Kit.Text("Team League", TextStyle.Heading),
+                Kit.Overlay(
+                        Kit.Text("Team League", TextStyle.Heading).At(Anchor.Top, 0, -8),
+                        Kit.RoundButton(Art.Help, Tone.Blue, out TeamHelpButton, 96).At(Anchor.TopLeft),
+                        Kit.Row(
+                                Kit.RoundButton(Sprite.Load("text/TeamXP"), Tone.Plum, out TeamLevelInfoButton, 96),
+                                Kit.RoundButton(Art.Coins, Tone.Gold, out TeamCoinsInfoButton, 96)
+                            )
+                            .Spaced(Theme.SmallGap)
+                            .At(Anchor.TopRight)
+                    )
+                    .Sized(height: 104),
+                Kit.Pressable(
+                        Kit.View(new LxTeamLeagueButtonPanel(), out TeamsTournamentButtonPanel)
+                            .On(Skin.Well)
+                            .Padded(Theme.LargeGap, Theme.Gap),
+                        out TeamTournamentButton
+                    )
+                    .Named("TeamTournamentButton")
+                    .Sized(width: 760),
+                Kit.Row(Kit.Icon(Art.Warning, 72), Kit.Text(out TeamTournamentJoinTooLate, TextStyle.Body).Growing())
+                    .As(out TeamUnqualifiedWarning)
+                    .Hidden(),
                 Kit.Row(Kit.Icon(Art.Teams, 120), Kit.Text(out TeamLockedText, TextStyle.Body).Growing())
+                    .As(out Node locked)
+                    .Hidden(),
+                Kit.Button("Retry", Tone.Blue, out TeamWifiRetryButton).Hidden(),
+                Kit.Text("Win a level to enter your team this week!", TextStyle.Caption)
+                    .As(out TeamPlayALevelText)
+                    .Hidden()
             )
             .Padded(Theme.LargeGap)
             .Sized(width: 920);
+        _teamLocked = locked;
         var content = Kit.Column(solo, team).Spaced(Theme.LargeGap).At(Anchor.Center, 0, 80);
         ContentHolder.AddChild(Kit.Backdrop(Art.DefaultBackdrop));
         ContentHolder.AddChild(content);
@@ -64,6 +102,28 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
         RegisterInteractable(SoloHelpButton);
         RegisterInteractable(SoloRewardsInfoButton);
         RegisterInteractable(SoloWifiRetryButton);
+        RegisterInteractable(TeamTournamentButton, TeamHelpButton, TeamLevelInfoButton, TeamCoinsInfoButton);
+        RegisterInteractable(TeamWifiRetryButton);
+    }
+
+    /// <summary>The team's card says why it cannot play in place of its button, or shows the button.</summary>
+    public void DisplayTeamsJoinTooLateOrUnqualified(bool enable, bool isJoinTooLate, int minMembers)
+    {
+        TeamTournamentJoinTooLate.Text = isJoinTooLate
+            ? TooLateText
+            : $"You need at least {minMembers} members to participate!";
+        TeamUnqualifiedWarning.SetActive(enable);
+        TeamTournamentButton.Node.SetActive(!enable);
+    }
+
+    /// <summary>Shows the locked or join-a-team line, with the button gone, or hides it.</summary>
+    public void ShowTeamLocked(string? text)
+    {
+        _teamLocked.SetActive(text is not null);
+        TeamLockedText.Text = text ?? "";
+        TeamTournamentButton.Node.SetActive(text is null);
+        if (text is not null)
+            TeamUnqualifiedWarning.SetActive(false);
     }
 
     public void DisplaySoloJoinTooLate(bool isJoinTooLate)

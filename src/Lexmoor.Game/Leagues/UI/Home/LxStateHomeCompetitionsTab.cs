@@ -9,8 +9,15 @@ public sealed class LxStateHomeCompetitionsTab
 {
     public const string TutorialStep_PressTeamLeagueButton = "FTUE_Team_Leagues_Step2";
 
+    private static readonly TimeSpan StaleTeamDataTimeout = TimeSpan.FromMinutes(20);
+
     private bool _playTabTransition;
     private bool _fetchingData;
+    private bool _pressTeamLeagueButtonFTUEActive;
+    private bool _openTeamLeague;
+
+    /// <summary>Asks the tab to open the team league as soon as it has drawn the league, as the teams screen does.</summary>
+    public readonly record struct OpenTeamLeaguePayload;
 
     public (string Name, string Category) AnalyticsScreenNameAndCategory => ("leaguesLeaderboard", "leagues");
 
@@ -32,10 +39,12 @@ public sealed class LxStateHomeCompetitionsTab
     public static string LockedText(int unlockLevel) =>
         unlockLevel < 1 ? "Coming Soon!" : $"Available at Level {unlockLevel}";
 
-    protected override void OnReset() => _fetchingData = false;
+    protected override void OnReset() =>
+        (_fetchingData, _pressTeamLeagueButtonFTUEActive, _openTeamLeague) = (false, false, false);
 
     protected override void OnStart(VtState? previous)
     {
+        _openTeamLeague = StateMachine.GetPayloadAllowNull<object>() is OpenTeamLeaguePayload;
         View.ShowCompetitionsPanel(true);
         base.OnStart(previous);
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.None;
@@ -45,28 +54,38 @@ public sealed class LxStateHomeCompetitionsTab
         Clicks.Bind(Panel.SoloHelpButton, PushModal<LxStateHomeLeaderboardHelpDialog>);
         Clicks.Bind(Panel.SoloRewardsInfoButton, OnRewardsInfoClicked);
         Clicks.Bind(Panel.SoloWifiRetryButton, () => RetryAsync().Forget());
+        Clicks.Bind(Panel.TeamTournamentButton, OnTeamTournamentClicked);
+        Clicks.Bind(Panel.TeamHelpButton, PushModal<LxStateTeamLeaguesHelpDialog>);
+        Clicks.Bind(
+            Panel.TeamLevelInfoButton,
+            () => View.TooltipLayer.Display(Panel.TeamLevelInfoButton, TeamLevelTooltip)
+        );
+        Clicks.Bind(
+            Panel.TeamCoinsInfoButton,
+            () => View.TooltipLayer.Display(Panel.TeamCoinsInfoButton, TeamCoinsTooltip, shouldSplitChars: true)
+        );
+        Clicks.Bind(Panel.TeamWifiRetryButton, () => RetryAsync().Forget());
         InitializePanel();
     }
+
+    public const string TeamLevelTooltip =
+        "Earn prestige <sprite name=TeamXP><br>to level up your team<br>and expand your<br>maximum team size!";
+
+    public const string TeamCoinsTooltip = "Coin prizes split among all team members";
 
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
+        if (IsAwaitingAnswer)
+            return;
         _playTabTransition = false;
-        if (
-            previous is LxStateLeaguesOpenLeaderboard
-            && StateMachine.GetPayloadAllowNull<object>()
-                is LxStateHomeLeagueNotParticipatingDialog.Payload { SelectedLevelPlay: true }
-        )
-        {
-            GoToPreGameDialog();
-            return;
-        }
-        if (previous is LxStatePreGameDialog && StateMachine.GetPayloadAllowNull<object>() is true)
-        {
-            StartNextState<LxStateHomeExit>();
-            return;
-        }
         InitializePanel();
+    }
+
+    public void TutorialStepStarted(TutorialStepConfig step)
+    {
+        if (step.Id == TutorialStep_PressTeamLeagueButton)
+            _pressTeamLeagueButtonFTUEActive = true;
     }
 
     protected override void OnStop(VtState? next)
@@ -84,8 +103,19 @@ public sealed class LxStateHomeCompetitionsTab
     {
         var soloLocked = IsLocked(LxGameFeature.League, out var soloLevel);
         var teamsLocked = IsLocked(LxGameFeature.Teams, out var teamsLevel);
-        // Team tournaments are not run in this build: their card only says so.
-        Panel.TeamLockedText.Text = teamsLocked ? LockedText(teamsLevel) : "Team tournaments are coming soon!";
+        Panel.TeamHelpButton.Node.SetActive(!teamsLocked);
+        Panel.TeamWifiRetryButton.Node.SetActive(false);
+        Panel.TeamPlayALevelText.Node.SetActive(false);
+        if (teamsLocked)
+        {
+            Panel.ShowTeamLocked(LockedText(teamsLevel));
+            Panel.TeamsTournamentButtonPanel.SetVisualsToNoTournament();
+        }
+        else
+        {
+            Panel.ShowTeamLocked(null);
+            Panel.TeamsTournamentButtonPanel.SetLoadingState();
+        }
         Panel.SoloHelpButton.Node.SetActive(!soloLocked);
         Panel.SoloRewardsInfoButton.Node.SetActive(!soloLocked);
         Panel.SoloLockedText.Node.SetActive(soloLocked);
@@ -96,30 +126,48 @@ public sealed class LxStateHomeCompetitionsTab
             Panel.SoloLockedText.Text = LockedText(soloLevel);
             Panel.SoloTournamentWidget.SetVisualsToNoTournament();
             Panel.SoloTournamentButton.Node.SetActive(false);
-            return;
         }
-        Panel.SoloTournamentButton.Node.SetActive(true);
-        Panel.SoloTournamentWidget.SetLoadingState();
-        UpdateLeagueDataAsync().Forget();
+        else
+        {
+            Panel.SoloTournamentButton.Node.SetActive(true);
+            Panel.SoloTournamentWidget.SetLoadingState();
+        }
+        if (!soloLocked || !teamsLocked)
+            UpdateLeagueDataAsync(soloLocked, teamsLocked).Forget();
     }
 
-    private async Task UpdateLeagueDataAsync()
+    private async Task UpdateLeagueDataAsync(bool soloLocked, bool teamsLocked)
     {
         if (Leagues is not { } leagues)
             return;
+        if (App.TeamsService is { } teams && Time.LocalNow - teams.LastRefreshTime > StaleTeamDataTimeout)
+            await teams.LxRefreshAsync(false);
         var league =
             leagues.CachedLeagueData
             ?? await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, true);
+        var teamConfig = await App.Configs.GetTeamLeaguesServerConfigAsync();
         if (Phase != VtStatePhase.Running)
             return;
         View.UpdateLeaderboardButton(league, leagues.GetLeagueFinishTimeUtc(), fromCompetitionTab: false);
-        Panel.SoloWifiRetryButton.Node.SetActive(league is null);
+        Panel.SoloWifiRetryButton.Node.SetActive(league is null && !soloLocked);
+        Panel.TeamWifiRetryButton.Node.SetActive(league is null && !teamsLocked);
         if (league is null)
             return;
+        if (soloLocked)
+            Panel.SoloTournamentWidget.SetVisualsToNoTournament();
         Panel.SoloPlayALevelText.Node.SetActive(
-            league.PlayerStatus is LxLeaguePlayerStatus.NotParticipating or LxLeaguePlayerStatus.EligibleToEnroll
+            !soloLocked
+                && league.PlayerStatus is LxLeaguePlayerStatus.NotParticipating or LxLeaguePlayerStatus.EligibleToEnroll
                 && !Panel.SoloTournamentJoinTooLate.Node.ActiveSelf
         );
+        if (!teamsLocked)
+            ShowTeamLeague(league, leagues, teamConfig);
+        if (_openTeamLeague && IsOnTop)
+        {
+            _openTeamLeague = false;
+            OpenLeaderboardAsync(openSoloLeague: false).Forget();
+            return;
+        }
         if (_playTabTransition)
         {
             var home = Resources.Logic;
@@ -130,22 +178,79 @@ public sealed class LxStateHomeCompetitionsTab
         App.Tutorials.CheckNextTutorialStep(this, null, View.Layers, TutorialGroup.Home);
     }
 
+    /// <summary>The team card by the team's standing: no team, not yet entered, too late, too small, or playing.</summary>
+    private static void ShowTeamLeague(LxLeagueData league, LxLeaguesService leagues, LxTeamLeaguesServerConfig config)
+    {
+        var teams = App.TeamsService;
+        var board = league.TeamLeaderboardData;
+        // A table read before the player left a team belongs to that team.
+        if (teams?.MyTeam is null)
+        {
+            Panel.ShowTeamLocked("Join a team to participate in Team Leagues!");
+            Panel.TeamsTournamentButtonPanel.SetVisualsToNoTournament();
+            return;
+        }
+        var active = board is not null && league.IsTeamLeagueActive();
+        var tooLate = !active && leagues.IsDuringJoinTooLatePeriod(config.JoinTooLateCutoffSeconds);
+        var minMembers = -1;
+        var qualified = active || teams is null || teams.CheckMinReqForTeamLeagues(out minMembers);
+        if (board is null && teams is not null)
+            Panel.TeamsTournamentButtonPanel.SetVisualsNotYetEnrolled(teams);
+        Panel.DisplayTeamsJoinTooLateOrUnqualified(tooLate || !qualified, tooLate, minMembers);
+        var canJoin = board is null || board.CanRoll;
+        Panel.TeamPlayALevelText.Node.SetActive(canJoin && qualified && !tooLate);
+    }
+
     private void OnSoloTournamentClicked()
     {
         LxAnalytics.TrackLeaderboardIconInteraction(View.NavBar.LeaderboardsWidget.GetTimeRemainingString());
         if (Panel.SoloTournamentWidget.AreRewardsAvailable())
             LoadResultsAsync().Forget();
         else
-            PushWithPayload<LxStateLeaguesOpenLeaderboard>(
-                new LxStateLeaguesOpenLeaderboard.OpenLeaderboardPayload(true)
-            );
+            OpenLeaderboardAsync(openSoloLeague: true).Forget();
     }
 
-    private async Task LoadResultsAsync()
+    private void OnTeamTournamentClicked()
+    {
+        if (Leagues is { } leagues && leagues.HasSoloOrTeamRewards() && !_pressTeamLeagueButtonFTUEActive)
+        {
+            LoadResultsAsync(team: true).Forget();
+            return;
+        }
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamLeagueLeaderboard);
+        OpenLeaderboardAsync(openSoloLeague: false).Forget();
+    }
+
+    /// <summary>Opens a league by its state, then follows where the player went from it.</summary>
+    private Task OpenLeaderboardAsync(bool openSoloLeague) =>
+        AskAsync<LxStateLeaguesOpenLeaderboard, object>(
+            FollowLeaderboardAnswer,
+            new LxStateLeaguesOpenLeaderboard.OpenLeaderboardPayload(openSoloLeague)
+        );
+
+    private bool FollowLeaderboardAnswer(object? answer)
+    {
+        switch (answer)
+        {
+            case LxStateHomeLeagueNotParticipatingDialog.Payload { SelectedLevelPlay: true }:
+                GoToPreGameDialog();
+                return true;
+            case LxStateTeamLeaguesPage.Payload { SendToTeamsTab: true }:
+                OnTeamsButtonClicked();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private async Task LoadResultsAsync(bool team = false)
     {
         if (Leagues is not { } leagues)
             return;
-        Panel.SoloTournamentWidget.SetLoadingState();
+        if (team)
+            Panel.TeamsTournamentButtonPanel.SetLoadingState();
+        else
+            Panel.SoloTournamentWidget.SetLoadingState();
         var league = await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, true);
         if (!IsOnTop)
             return;
@@ -197,9 +302,16 @@ public sealed class LxStateHomeCompetitionsTab
         var level = Player.MainPath.UnlockedLevelIndex;
         Player.MainPath.SetActiveLevelIndex(level);
         View.HeartsWidget.UpdateFromPlayerData();
-        if (App.GlobalLogic.IsNextLevelPvBMode())
-            PushModal<LxStatePvBPreGameDialog>();
-        else
-            PushModal<LxStatePreGameDialog>();
+        var dialog = App.GlobalLogic.IsNextLevelPvBMode()
+            ? Get<LxStatePvBPreGameDialog>()
+            : (VtState)Get<LxStatePreGameDialog>();
+        AskAsync<bool>(dialog, FollowPreGameAnswer).Forget();
+    }
+
+    private bool FollowPreGameAnswer(bool play)
+    {
+        if (play)
+            StartNextState<LxStateHomeExit>();
+        return play;
     }
 }

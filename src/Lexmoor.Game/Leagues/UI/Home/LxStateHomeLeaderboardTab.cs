@@ -39,16 +39,6 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderbo
         base.OnStop(next);
     }
 
-    protected override void OnResume(VtState previous)
-    {
-        base.OnResume(previous);
-        if (previous is LxStateHomePlayerProfileDialog)
-        {
-            Dialog.Profile = Player.PlayerProfile.GetProfile();
-            Dialog.ContentScrollRect.Reload();
-        }
-    }
-
     protected override void TransitionInFinished()
     {
         var profile = Player.PlayerProfile;
@@ -58,12 +48,12 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderbo
             && (!profile.IsModified() || profile.IsDefaultDisplayName())
         )
         {
-            StateMachine.SetPayload(
-                new LxHomePlayerProfileDialog.ForceNameUpdatePayload(
-                    App.Configs.GetLeaguesConfig().LeagueForceNameChange
+            ShowProfileAsync(
+                    new LxHomePlayerProfileDialog.ForceNameUpdatePayload(
+                        App.Configs.GetLeaguesConfig().LeagueForceNameChange
+                    )
                 )
-            );
-            PushModal<LxStateHomePlayerProfileDialog>();
+                .Forget();
         }
     }
 
@@ -128,8 +118,16 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderbo
             row.ProfileButton.Clicked += () =>
             {
                 if (IsOnTop)
-                    PushModal<LxStateHomePlayerProfileDialog>();
+                    ShowProfileAsync().Forget();
             };
+    }
+
+    /// <summary>The player's profile; a name or portrait changed there shows on the player's row.</summary>
+    private async Task ShowProfileAsync(object? payload = null)
+    {
+        await PushModalAsync(Get<LxStateHomePlayerProfileDialog>(), payload);
+        Dialog.Profile = Player.PlayerProfile.GetProfile();
+        Dialog.ContentScrollRect.Reload();
     }
 
     private void OnDividerClicked(LxLeagueTableLine.Divider zone, Control control)

@@ -21,20 +21,6 @@ public sealed class LxStateLeagueResults : LxStateDialogBase<LxSpinnerWaitScreen
         FetchLeagueData().Forget();
     }
 
-    protected override void OnResume(VtState previous)
-    {
-        if (previous is LxStateHomeTeamLeagueFinishedDialog)
-        {
-            PushModal<LxStateHomeSoloLeagueResults>();
-            return;
-        }
-        if (App.LeaguesService is { } leagues && LxStateHomeGroup.CurrentTab is not null)
-            View.UpdateLeaderboardButton(leagues.CachedLeagueData, leagues.GetLeagueFinishTimeUtc(), false);
-        Dialog.Interactable(false);
-        Layers.PopState();
-        PopModal();
-    }
-
     protected override void OnButtonClick(ButtonType buttonType) { }
 
     private async Task FetchLeagueData()
@@ -44,9 +30,18 @@ public sealed class LxStateLeagueResults : LxStateDialogBase<LxSpinnerWaitScreen
         if (_loadLeagueData && leagues is not null)
             league = await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, true);
         if (league is not null)
-            PushModal<LxStateHomeTeamLeagueFinishedDialog>();
+        {
+            // The team's results come first, then the player's own; each dialog leaves at once when it has none.
+            await PushModalAsync(Get<LxStateHomeTeamLeagueFinishedDialog>());
+            await PushModalAsync(Get<LxStateHomeSoloLeagueResults>());
+        }
         else
-            PushModal<LxStateHomeOfflineDialog>();
+            await PushModalAsync(Get<LxStateHomeOfflineDialog>());
+        if (App.LeaguesService is { } after && LxStateHomeGroup.CurrentTab is not null)
+            View.UpdateLeaderboardButton(after.CachedLeagueData, after.GetLeagueFinishTimeUtc(), false);
+        Dialog.Interactable(false);
+        Layers.PopState();
+        PopModal();
     }
 }
 
@@ -69,12 +64,6 @@ public sealed class LxStateLeaguesOpenLeaderboard : LxStateDialogBase<LxSpinnerW
         FetchLeagueData().Forget();
     }
 
-    protected override void OnResume(VtState previous)
-    {
-        Dialog.Interactable(false);
-        PopModal();
-    }
-
     protected override void OnButtonClick(ButtonType buttonType) { }
 
     private async Task FetchLeagueData()
@@ -86,52 +75,41 @@ public sealed class LxStateLeaguesOpenLeaderboard : LxStateDialogBase<LxSpinnerW
         if (!IsOnTop)
             return;
         Layers.PopState();
-        if (league is null)
-            PushModal<LxStateHomeOfflineDialog>();
-        else
-            TryOpenLeaderboard();
+        var answer = league is null
+            ? await PushModalAsync(Get<LxStateHomeOfflineDialog>())
+            : await OpenLeaderboardAsync();
+        Leave(answer);
     }
 
-    private void TryOpenLeaderboard()
+    /// <summary>Opens what fits the league's state and gives back what the screen answered.</summary>
+    private async Task<object?> OpenLeaderboardAsync()
     {
         if (App.LeaguesService is not { } leagues)
-            return;
+            return null;
         if (LxStateHomeGroup.CurrentTab is not null)
             View.UpdateLeaderboardButton(leagues.CachedLeagueData, leagues.GetLeagueFinishTimeUtc(), false);
         if (leagues.CachedLeagueData is not { } league)
-            return;
+            return null;
         var serverNow = leagues.GetServerTimeUtcCached();
         if (serverNow < league.StartDateTime || serverNow >= league.FinishDateTime)
-        {
-            PushModal<LxStateHomeLeagueNotRunningDialog>();
-            return;
-        }
+            return await PushModalAsync(Get<LxStateHomeLeagueNotRunningDialog>());
         if (leagues.IsDuringTallyingStateCached(serverNow))
-        {
-            StateMachine.SetPayload(
+            return await PushModalAsync(
+                Get<LxStateHomeLeagueTallyingDialog>(),
                 new LxStateHomeLeagueTallyingDialog.TallyingStatePayload(TalliedLeagueName(league))
             );
-            PushModal<LxStateHomeLeagueTallyingDialog>();
-            return;
-        }
         if (!_openSoloLeague)
-        {
-            LeaveToPlayALevel();
-            return;
-        }
+            return league.IsTeamLeagueActive() ? await PushModalAsync(Get<LxStateTeamLeaguesPage>()) : PlayALevel;
         switch (league.PlayerStatus)
         {
             case LxLeaguePlayerStatus.Participating:
-                PushModal<LxStateHomeLeaderboardTab>();
-                break;
+                return await PushModalAsync(Get<LxStateHomeLeaderboardTab>());
             case LxLeaguePlayerStatus.NotParticipating or LxLeaguePlayerStatus.EligibleToEnroll:
-                LeaveToPlayALevel();
-                break;
+                return PlayALevel;
             default:
                 Logger.LogError($"Encountered an unexpected league status - {league.PlayerStatus}");
                 leagues.TransitionToNotParticipating();
-                PopModal();
-                break;
+                return null;
         }
     }
 
@@ -143,9 +121,14 @@ public sealed class LxStateLeaguesOpenLeaderboard : LxStateDialogBase<LxSpinnerW
         return App.Configs.GetTeamLeaguesServerConfig().DefaultLeagueConfig.GetBucketConfig(tier).Name;
     }
 
-    private void LeaveToPlayALevel()
+    private static LxStateHomeLeagueNotParticipatingDialog.Payload PlayALevel => new(SelectedLevelPlay: true);
+
+    /// <summary>Leaves with the answer of the screen it opened, for the state below to follow.</summary>
+    private void Leave(object? answer)
     {
-        StateMachine.SetPayload(new LxStateHomeLeagueNotParticipatingDialog.Payload(SelectedLevelPlay: true));
+        Dialog.Interactable(false);
+        if (answer is not null)
+            StateMachine.SetPayload(answer);
         PopModal();
     }
 }

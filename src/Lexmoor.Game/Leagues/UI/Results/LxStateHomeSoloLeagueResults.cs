@@ -177,12 +177,6 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
         base.OnStart(previous);
     }
 
-    protected override void OnResume(VtState previous)
-    {
-        base.OnResume(previous);
-        CloseDialog(animate: false);
-    }
-
     protected override void OnButtonClick(ButtonType buttonType) { }
 
     protected override TimedController? OnCheckAlternateInTransition() => _introAnimation;
@@ -299,8 +293,11 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
                 2 => LxStateHomeSimpleChestDialog.LxChestType.Medium,
                 _ => LxStateHomeSimpleChestDialog.LxChestType.Small,
             };
-            StateMachine.SetPayload(new LxStateHomeSimpleChestDialog.SimpleChestRewardPayload(rewards, null, tier));
-            PushModal<LxStateHomeSimpleChestDialog>();
+            await PushModalAsync(
+                Get<LxStateHomeSimpleChestDialog>(),
+                new LxStateHomeSimpleChestDialog.SimpleChestRewardPayload(rewards, null, tier)
+            );
+            CloseDialog(animate: false);
             return;
         }
         CloseDialog();

@@ -48,13 +48,14 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
                     Kit.Row(
                             Kit.Icon(Art.GiftPlum, 88),
                             Kit.Column(
-                                    Kit.Text("Duplicates", TextStyle.Caption.Left),
+                                    Kit.Text("Duplicates", TextStyle.LightCaption.Left),
                                     Kit.Meter(out _dupesMeterSlider, Tone.Blue, 48).Growing()
                                 )
                                 .Spaced(4)
                                 .Growing(),
                             Kit.RoundButton(Glyph.Help, Tone.Blue, out _dupesHelpButton, 88)
                         )
+                        .Padded(new Insets(0, Theme.SmallGap, 0, 0))
                         .As(out _dupesMeterRoot),
                     Kit.Grid(Columns, Cell).As(out _regularCollectionItemsContainer),
                     Kit.Column(

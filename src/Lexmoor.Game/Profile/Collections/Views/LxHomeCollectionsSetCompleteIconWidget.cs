@@ -12,8 +12,15 @@ public sealed class LxHomeCollectionsSetCompleteIconWidget : VtPanel
             this,
             Kit.Overlay(
                     Kit.View(new LxCollectionItemWidget(size, size), out _iconImage),
-                    Kit.Icon(Glyph.Lock, size * 0.36f).Tinted(Color.White).At(Anchor.BottomRight).As(out _locked),
-                    Kit.Icon(Art.Check, size * 0.36f).At(Anchor.BottomRight).Hidden().As(out _unlocked)
+                    // The marks sit inside the picture's corner, so that a card the picture fills doesn't cut them.
+                    Kit.Icon(Glyph.Lock, size * 0.36f)
+                        .Tinted(Color.White)
+                        .Docked(Anchor.BottomRight, -size * 0.04f, size * 0.04f)
+                        .As(out _locked),
+                    Kit.Icon(Art.Check, size * 0.36f)
+                        .Docked(Anchor.BottomRight, -size * 0.04f, size * 0.04f)
+                        .Hidden()
+                        .As(out _unlocked)
                 )
                 .Sized(size, size)
         );

@@ -58,6 +58,7 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
         AchievedBonusIcon.SetActive(bonusGoalAchieved);
 
         // Fresh goals, so that each slot shows what was asked rather than what was left of it.
+        // The panel is also shown without a level, so it asks the run's path rather than the level's mode.
         var isEligible = !bonusGoalAchieved || LxApp.Instance.GlobalLogic.IsMastery;
         var goals = new LxBonusGoalsManager(
             game.Context,

@@ -1,0 +1,748 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.IO.Compression;
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Lexmoor.Backend;
+using Npgsql;
+
+/// <summary>
+/// Many players at once on a shared server: two instances on one PostgreSQL database, one of them killed half way,
+/// beside one instance on the embedded file. Each player logs in, uploads and reads back its save, chats in its team,
+/// adds to its league score, and claims its gifts from both instances at once. Everything listens on loopback only.
+/// </summary>
+/// <remarks>
+/// dotnet run -c Release --project benchmarks/Lexmoor.Backend.Benchmarks -- shared [--database CONNECTION]
+///   [--clients 500] [--seconds 60] [--teams 50]; the connection string may come from LEXMOOR_DATABASE instead.
+/// </remarks>
+internal static class SharedLoad
+{
+    private const int MaxClients = 2000;
+    private const int MaxSeconds = 300;
+    private const int GiftsEach = 2;
+    private static readonly TimeSpan ChatEvery = TimeSpan.FromSeconds(2.5);
+    private static readonly TimeSpan SaveEvery = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan ScoreEvery = TimeSpan.FromSeconds(5);
+
+    public static async Task<bool> RunAsync(string[] args)
+    {
+        var options = Options.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine(
+                "usage: shared [--database CONNECTION] [--clients N] [--seconds S] [--teams T]; N at most "
+                    + $"{MaxClients}, S at most {MaxSeconds}"
+            );
+            return false;
+        }
+        var results = new List<Outcome>();
+        if (options.Database is { } database)
+            results.Add(await RunAsync("2 instances, PostgreSQL", options, database, instances: 2, kill: true));
+        else
+            Console.WriteLine("No --database nor LEXMOOR_DATABASE: the PostgreSQL run is left out.");
+        results.Add(await RunAsync("1 instance, SQLite", options, null, instances: 1, kill: false));
+        Print(options, results);
+        return results.All(result => result.Passed);
+    }
+
+    private static async Task<Outcome> RunAsync(
+        string name,
+        Options options,
+        string? database,
+        int instances,
+        bool kill
+    )
+    {
+        var root = Directory.CreateTempSubdirectory("lexmoor-shared-load-").FullName;
+        var schema = "load_" + Guid.NewGuid().ToString("N")[..12];
+        var connection = database is null
+            ? null
+            : new NpgsqlConnectionStringBuilder(database) { SearchPath = schema, MaxPoolSize = 60 }.ToString();
+        var servers = new List<Instance>();
+        try
+        {
+            // One after the other, so that the first puts the keys in the database.
+            for (var i = 0; i < instances; i++)
+                servers.Add(await Instance.StartAsync(Path.Combine(root, $"instance-{i}"), connection));
+            var appToken = (await File.ReadAllTextAsync(Path.Combine(root, "instance-0", "app-token"))).Trim();
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 256 })
+            {
+                Timeout = TimeSpan.FromSeconds(30),
+            };
+            var outcome = new Outcome(name, options.Clients);
+            var players = await Player.CreateAllAsync(http, servers, appToken, options, outcome);
+            await GiveGiftsAsync(root, connection, players);
+            await Task.WhenAll(players.Select(player => player.OpenSocketAsync()));
+
+            var clock = Stopwatch.StartNew();
+            var end = TimeSpan.FromSeconds(options.Seconds);
+            var killer = kill
+                ? Task.Run(async () =>
+                {
+                    await Task.Delay(end / 2);
+                    servers[^1].Kill();
+                    outcome.KilledAt = clock.Elapsed;
+                })
+                : Task.CompletedTask;
+            await Task.WhenAll(players.Select(player => player.PlayAsync(clock, end)));
+            await killer;
+            // What was sent last may still be on its way.
+            await Task.Delay(TimeSpan.FromSeconds(2));
+            foreach (var player in players)
+                await player.CloseSocketAsync();
+            outcome.Judge(players);
+            return outcome;
+        }
+        finally
+        {
+            foreach (var server in servers)
+                server.Dispose();
+            if (connection is not null)
+                await DropAsync(database!, schema);
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    // Gifts go straight into the database, as the operator's gift verb files them beside a running server.
+    private static async Task GiveGiftsAsync(string root, string? connection, List<Player> players)
+    {
+        using var db = Database.Open(new BackendOptions(Path.Combine(root, "instance-0")) { Database = connection });
+        await db.TransactAsync(transaction =>
+        {
+            foreach (var player in players)
+            {
+                for (var i = 0; i < GiftsEach; i++)
+                    GiftCommand.Send(
+                        transaction,
+                        new GiftCommand.Gift("", player.Id, "Coins", 10),
+                        TimeProvider.System.GetUtcNow()
+                    );
+            }
+            return 0;
+        });
+    }
+
+    private static async Task DropAsync(string database, string schema)
+    {
+        await using var source = NpgsqlDataSource.Create(database);
+        await using var drop = source.CreateCommand($"DROP SCHEMA IF EXISTS {schema} CASCADE");
+        await drop.ExecuteNonQueryAsync();
+    }
+
+    private static void Print(Options options, List<Outcome> results)
+    {
+        Console.WriteLine(
+            $"{options.Clients} clients for {options.Seconds} s in {options.Teams} teams, {Environment.ProcessorCount} cores"
+        );
+        var rows = new (string Label, Func<Outcome, string> Value)[]
+        {
+            ("requests answered", r => r.Requests.ToString(CultureInfo.InvariantCulture)),
+            (
+                "requests per second",
+                r => (r.Requests / (double)options.Seconds).ToString("0", CultureInfo.InvariantCulture)
+            ),
+            ("request p50 / p99 (ms)", r => $"{r.RequestMs(0.5):0.0} / {r.RequestMs(0.99):0.0}"),
+            ("errors", r => r.Errors.ToString(CultureInfo.InvariantCulture)),
+            ("saves written / read back wrong", r => $"{r.SavesWritten} / {r.SavesWrong}"),
+            ("league scores added / shown wrong", r => $"{r.ScoresAdded} / {r.ScoresWrong}"),
+            ("chat messages sent", r => r.ChatSent.ToString(CultureInfo.InvariantCulture)),
+            ("deliveries missing / twice / out of order", r => $"{r.Missing} / {r.Duplicates} / {r.OutOfOrder}"),
+            ("chat delivery p50 / p99, whole run (ms)", r => $"{r.ChatMs(0.5):0.0} / {r.ChatMs(0.99):0.0}"),
+            (
+                "the same before the kill (ms)",
+                r => r.KilledAt is null ? "-" : $"{r.ChatMsBeforeKill(0.5):0.0} / {r.ChatMsBeforeKill(0.99):0.0}"
+            ),
+            ("gifts claimed / claimed twice", r => $"{r.GiftsClaimed} / {r.GiftsTwice}"),
+            (
+                "instance killed at (s)",
+                r => r.KilledAt is { } at ? at.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture) : "-"
+            ),
+            ("clients moved to the other instance", r => r.Moved.ToString(CultureInfo.InvariantCulture)),
+            ("passed", r => r.Passed ? "yes" : "NO: " + string.Join("; ", r.Failures)),
+        };
+        Console.WriteLine($"{"", -44}" + string.Concat(results.Select(r => $"{r.Name, -28}")));
+        foreach (var (label, value) in rows)
+            Console.WriteLine($"{label, -44}" + string.Concat(results.Select(r => $"{value(r), -28}")));
+    }
+
+    private sealed record Options(string? Database, int Clients, int Seconds, int Teams)
+    {
+        public static Options? Parse(ReadOnlySpan<string> args)
+        {
+            var options = new Options(
+                Environment.GetEnvironmentVariable(Lexmoor.Backend.Database.ConnectionVariable),
+                500,
+                60,
+                50
+            );
+            while (!args.IsEmpty)
+            {
+                (var next, var used) = args switch
+                {
+                    ["--database", var text, ..] => (options with { Database = text }, 2),
+                    ["--clients", var text, ..] when int.TryParse(text, out var n) => (options with { Clients = n }, 2),
+                    ["--seconds", var text, ..] when int.TryParse(text, out var n) => (options with { Seconds = n }, 2),
+                    ["--teams", var text, ..] when int.TryParse(text, out var n) => (options with { Teams = n }, 2),
+                    _ => (null, 0),
+                };
+                if (next is null)
+                    return null;
+                options = next;
+                args = args[used..];
+            }
+            var bounded =
+                options.Clients is > 0 and <= MaxClients
+                && options.Seconds is > 0 and <= MaxSeconds
+                && options.Teams > 0
+                && options.Teams <= options.Clients;
+            return bounded ? options with { Database = NullIfEmpty(options.Database) } : null;
+        }
+
+        private static string? NullIfEmpty(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
+    }
+
+    /// <summary>A backend process on a free loopback port.</summary>
+    private sealed class Instance : IDisposable
+    {
+        private readonly Process _process;
+
+        private Instance(Process process, Uri address) => (_process, Address) = (process, address);
+
+        public Uri Address { get; }
+        public bool Alive { get; private set; } = true;
+
+        public static async Task<Instance> StartAsync(string folder, string? database)
+        {
+            Directory.CreateDirectory(folder);
+            var port = FreePort();
+            var address = new Uri($"http://127.0.0.1:{port}");
+            var self = Environment.ProcessPath!;
+            var start = new ProcessStartInfo(self) { RedirectStandardInput = true, RedirectStandardOutput = true };
+            if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+                start.ArgumentList.Add(typeof(SharedLoad).Assembly.Location);
+            foreach (var arg in new[] { "serve", folder, address.ToString() })
+                start.ArgumentList.Add(arg);
+            // The connection string goes by the environment, not by the command line that others can read.
+            start.Environment[Database.ConnectionVariable] = database ?? "";
+            var process = Process.Start(start)!;
+            while (await process.StandardOutput.ReadLineAsync() is { } line && line != "ready") { }
+            return new Instance(process, address);
+        }
+
+        public void Kill()
+        {
+            Alive = false;
+            _process.Kill(entireProcessTree: true);
+        }
+
+        public void Dispose()
+        {
+            if (!_process.HasExited)
+            {
+                _process.StandardInput.Close();
+                if (!_process.WaitForExit(5000))
+                    _process.Kill(entireProcessTree: true);
+            }
+            _process.Dispose();
+        }
+
+        private static int FreePort()
+        {
+            using var socket = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+            socket.Start();
+            return ((System.Net.IPEndPoint)socket.LocalEndpoint).Port;
+        }
+    }
+
+    /// <summary>What a run measured, and whether it kept every promise.</summary>
+    private sealed class Outcome(string name, int clients)
+    {
+        private readonly ConcurrentBag<double> _requestMs = [];
+        private readonly ConcurrentBag<double> _chatMs = [];
+        private readonly ConcurrentBag<double> _chatMsBeforeKill = [];
+        private double[]? _requests;
+        private double[]? _chats;
+
+        public string Name => name;
+        public int Clients => clients;
+        public int Errors;
+        public int SavesWritten;
+        public int SavesWrong;
+        public int ScoresAdded;
+        public int ScoresWrong;
+        public int ChatSent;
+        public int GiftsClaimed;
+        public int GiftsTwice;
+        public int Moved;
+        public long Missing;
+        public long Duplicates;
+        public long OutOfOrder;
+        public TimeSpan? KilledAt;
+        public List<string> Failures { get; } = [];
+        public long Requests => _requestMs.Count;
+        public bool Passed => Failures.Count == 0;
+
+        public void Answered(double ms) => _requestMs.Add(ms);
+
+        public void Delivered(double ms)
+        {
+            _chatMs.Add(ms);
+            if (KilledAt is null)
+                _chatMsBeforeKill.Add(ms);
+        }
+
+        public double ChatMsBeforeKill(double fraction) => Percentile([.. _chatMsBeforeKill.Order()], fraction);
+
+        public double RequestMs(double fraction) => Percentile(_requests ??= [.. _requestMs.Order()], fraction);
+
+        public double ChatMs(double fraction) => Percentile(_chats ??= [.. _chatMs.Order()], fraction);
+
+        public void Judge(List<Player> players)
+        {
+            // Every member that held its socket throughout must have had every message of its team, once and in order.
+            foreach (var team in players.GroupBy(player => player.Team))
+            {
+                var sent = team.SelectMany(player => player.Sent).ToList();
+                foreach (var member in team.Where(member => member.Reconnects == 0))
+                {
+                    var (missing, twice, disorder) = member.Compare(sent);
+                    (Missing, Duplicates, OutOfOrder) = (Missing + missing, Duplicates + twice, OutOfOrder + disorder);
+                }
+            }
+            if (Errors > 0)
+                Failures.Add($"{Errors} errors");
+            if (SavesWrong > 0)
+                Failures.Add($"{SavesWrong} saves read back wrong");
+            if (ScoresWrong > 0)
+                Failures.Add($"{ScoresWrong} league scores shown wrong");
+            if (Missing + Duplicates + OutOfOrder > 0)
+                Failures.Add("chat not delivered once and in order");
+            // What follows a kill, as its clients move to the other instance, is printed but held to no bound.
+            if ((KilledAt is null ? ChatMs(0.99) : ChatMsBeforeKill(0.99)) > 1000)
+                Failures.Add("chat p99 over 1 s");
+            if (GiftsTwice > 0)
+                Failures.Add($"{GiftsTwice} gifts claimed twice");
+            if (GiftsClaimed != clients * GiftsEach)
+                Failures.Add($"{clients * GiftsEach - GiftsClaimed} gifts never claimed");
+        }
+
+        private static double Percentile(double[] sorted, double fraction) =>
+            sorted.Length == 0 ? 0 : sorted[(int)((sorted.Length - 1) * fraction)];
+    }
+
+    /// <summary>One simulated client: a device with its player, session, save, team and socket.</summary>
+    private sealed class Player
+    {
+        private readonly HttpClient _http;
+        private readonly List<Instance> _servers;
+        private readonly Outcome _outcome;
+        private readonly Device _device;
+        private readonly int _index;
+        private readonly List<(int Sender, int Number)> _received = [];
+        private readonly HashSet<string> _claimed = [];
+        private int _instance;
+        private ClientWebSocket? _socket;
+        private Task _reading = Task.CompletedTask;
+        private int _lastSave = -1;
+
+        private Player(HttpClient http, List<Instance> servers, Outcome outcome, Device device, int index, string id)
+        {
+            (_http, _servers, _outcome, _device, _index, Id) = (http, servers, outcome, device, index, id);
+            _instance = index % servers.Count;
+        }
+
+        public string Id { get; }
+        public int Team { get; private set; }
+        public string Channel { get; private set; } = "";
+        public string Chat { get; private set; } = "";
+        public List<(int Sender, int Number)> Sent { get; } = [];
+        public int Reconnects { get; private set; }
+
+        private Uri Address => _servers[_instance].Address;
+
+        public static async Task<List<Player>> CreateAllAsync(
+            HttpClient http,
+            List<Instance> servers,
+            string appToken,
+            Options options,
+            Outcome outcome
+        )
+        {
+            var serverKey = await ServerKeyAsync(http, servers[0].Address, appToken);
+            using var gate = new SemaphoreSlim(32);
+            var players = await Task.WhenAll(
+                Enumerable
+                    .Range(0, options.Clients)
+                    .Select(async index =>
+                    {
+                        await gate.WaitAsync();
+                        try
+                        {
+                            var instance = servers[index % servers.Count];
+                            var device = await Device.CreateAtAsync(http, instance.Address, appToken, serverKey);
+                            var id = PlayerIdOf(device.SessionToken);
+                            return new Player(http, servers, outcome, device, index, id)
+                            {
+                                Team = index % options.Teams,
+                            };
+                        }
+                        finally
+                        {
+                            gate.Release();
+                        }
+                    })
+            );
+            // The first of each team makes it; the others join; all join its chat.
+            foreach (var leader in players.GroupBy(p => p.Team).Select(team => team.First()))
+                leader.Channel = await leader.CreateTeamAsync();
+            await Task.WhenAll(
+                players.Select(async player =>
+                {
+                    await gate.WaitAsync();
+                    try
+                    {
+                        var leader = players.First(other => other.Team == player.Team);
+                        if (player != leader)
+                            await player.JoinAsync(leader.Channel);
+                        var chat = await player.CallAsync(
+                            "/game/v1/chat/join",
+                            new JsonObject { ["target"] = leader.Channel }
+                        );
+                        player.Chat = chat?["channelId"]?.GetValue<string>() ?? "";
+                        await player.CallAsync(
+                            "/game/v1/rpc/RPC_ID_CUSTOM_EVENT_LEADERBOARD_ROLL",
+                            new JsonObject { ["eventId"] = "solitaire_event", ["tier"] = 1 }
+                        );
+                    }
+                    finally
+                    {
+                        gate.Release();
+                    }
+                })
+            );
+            return [.. players];
+        }
+
+        public async Task OpenSocketAsync()
+        {
+            var socket = new ClientWebSocket();
+            socket.Options.SetRequestHeader("Authorization", "Bearer " + _device.SessionToken);
+            var uri = new UriBuilder(Address) { Scheme = "ws", Path = "/game/v1/socket" }.Uri;
+            await socket.ConnectAsync(uri, CancellationToken.None);
+            _socket = socket;
+            _reading = Task.Run(() => ReadAsync(socket));
+        }
+
+        public async Task CloseSocketAsync()
+        {
+            if (_socket is { State: WebSocketState.Open } socket)
+            {
+                try
+                {
+                    await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
+                }
+                catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
+                {
+                    // Its instance is gone already.
+                }
+            }
+            await _reading.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            _socket?.Dispose();
+        }
+
+        // Each kind of call keeps its own pace, far above a player's (who saves every five minutes and scores once a
+        // level), and starts at a time of this player's own so that the load is even.
+        public async Task PlayAsync(Stopwatch clock, TimeSpan end)
+        {
+            var random = new Random(_index);
+            _clock = clock;
+            TimeSpan Soon(TimeSpan every) => TimeSpan.FromMilliseconds(random.Next((int)every.TotalMilliseconds));
+            var nextChat = Soon(ChatEvery);
+            var nextSave = Soon(SaveEvery);
+            var nextScore = Soon(ScoreEvery);
+            var claimAt = Soon(end);
+            var version = 0;
+            while (clock.Elapsed < end)
+            {
+                var now = clock.Elapsed;
+                if (now >= nextChat)
+                {
+                    await ChatAsync(clock);
+                    nextChat += ChatEvery;
+                }
+                else if (now >= nextSave)
+                {
+                    await SaveAndReadAsync(version++);
+                    nextSave += SaveEvery;
+                }
+                else if (now >= nextScore)
+                {
+                    await ScoreAsync(random.Next(1, 500));
+                    nextScore += ScoreEvery;
+                }
+                else if (now >= claimAt && _claimed.Count < GiftsEach)
+                    await ClaimGiftsAsync();
+                else
+                    await Task.Delay(Min(nextChat, nextSave, nextScore) - now);
+            }
+            if (_claimed.Count < GiftsEach)
+                await ClaimGiftsAsync();
+            await SaveAndReadAsync(version);
+        }
+
+        private static TimeSpan Min(params TimeSpan[] times) =>
+            TimeSpan.FromTicks(Math.Max(times.Min().Ticks, TimeSpan.FromMilliseconds(1).Ticks));
+
+        public (long Missing, long Twice, long Disorder) Compare(List<(int Sender, int Number)> sent)
+        {
+            lock (_received)
+            {
+                var seen = _received.ToHashSet();
+                var missing = sent.Count(message => !seen.Contains(message));
+                var twice = _received.Count - seen.Count;
+                var disorder = _received
+                    .GroupBy(message => message.Sender)
+                    .Sum(from => from.Zip(from.Skip(1)).Count(pair => pair.Second.Number <= pair.First.Number));
+                return (missing, twice, disorder);
+            }
+        }
+
+        private async Task ChatAsync(Stopwatch clock)
+        {
+            var number = Sent.Count;
+            var content = new JsonObject
+            {
+                ["text"] = $"hello {number}",
+                ["sender"] = _index,
+                ["number"] = number,
+                ["sentAt"] = clock.Elapsed.TotalMilliseconds,
+            };
+            // A message whose answer was lost with its instance may have been posted: it is not sent again.
+            var reply = await CallAsync(
+                "/game/v1/chat/write",
+                new JsonObject { ["channelId"] = Chat, ["content"] = content.ToJsonString() },
+                repeat: false
+            );
+            if (reply is not null)
+            {
+                Sent.Add((_index, number));
+                Interlocked.Increment(ref _outcome.ChatSent);
+            }
+        }
+
+        private Stopwatch? _clock;
+        private long _score;
+
+        // The board that answers a score must show the player's own score with it, all of it once. A score whose
+        // answer was lost with its instance may have been added, so it is not sent again.
+        private async Task ScoreAsync(int points)
+        {
+            var board = await CallAsync(
+                "/game/v1/leaderboards/update",
+                new JsonObject { ["id"] = "solitaire_event", ["score"] = points },
+                repeat: false
+            );
+            if (board is null)
+                return;
+            _score += points;
+            Interlocked.Increment(ref _outcome.ScoresAdded);
+            var own = board["scores"]?.AsArray().FirstOrDefault(entry => entry?["id"]?.GetValue<string>() == Id);
+            if (own?["score"]?.GetValue<long>() != _score)
+                Interlocked.Increment(ref _outcome.ScoresWrong);
+        }
+
+        private async Task SaveAndReadAsync(int version)
+        {
+            var stored = await CallAsync(
+                "/game/v1/rpc/RPC_ID_STORE_PLAYER_SAVE_COMPRESSED",
+                new JsonObject { ["playerDataEncoded"] = _device.SaveOf(version) }
+            );
+            if (stored is null)
+                return;
+            _lastSave = version;
+            Interlocked.Increment(ref _outcome.SavesWritten);
+            var read = await CallAsync("/game/v1/rpc/RPC_ID_GET_PLAYER_SAVE", null);
+            if (read?["playerData"]?["hash"]?.GetValue<string>() != _device.HashOf(_lastSave))
+                Interlocked.Increment(ref _outcome.SavesWrong);
+        }
+
+        // Each gift is claimed from every instance at once: exactly one claim may succeed.
+        private async Task ClaimGiftsAsync()
+        {
+            var page = await CallAsync("/game/v1/notifications/list", new JsonObject { ["limit"] = 50 });
+            var ids = page?["notifications"]?.AsArray().Select(n => n!["id"]!.GetValue<string>()).ToList() ?? [];
+            foreach (var id in ids.Where(id => !_claimed.Contains(id)))
+            {
+                var body = new JsonObject { ["idsMarkClaimed"] = new JsonArray(id) };
+                var attempts = _servers.Where(server => server.Alive).Select(s => s.Address).DefaultIfEmpty(Address);
+                var replies = await Task.WhenAll(
+                    attempts.Concat(attempts).Select(at => RpcSucceedsAt(at, "RPC_ID_MARK_NOTIFICATIONS", body))
+                );
+                var won = replies.Count(ok => ok);
+                if (won > 1)
+                    Interlocked.Add(ref _outcome.GiftsTwice, won - 1);
+                if (won > 0)
+                    Interlocked.Increment(ref _outcome.GiftsClaimed);
+                _claimed.Add(id);
+            }
+        }
+
+        private async Task<bool> RpcSucceedsAt(Uri at, string rpc, JsonObject body)
+        {
+            try
+            {
+                var reply = await Device.Post(
+                    _http,
+                    new Uri(at, "/game/v1/rpc/" + rpc).ToString(),
+                    _device.SessionToken,
+                    (JsonObject)body.DeepClone()
+                );
+                return reply?["errorResult"]?["isError"]?.GetValue<bool>() == false;
+            }
+            catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+            {
+                return false;
+            }
+        }
+
+        private async Task<string> CreateTeamAsync()
+        {
+            var reply = await CallAsync(
+                "/game/v1/teams/create",
+                new JsonObject { ["name"] = $"Load team {Team}", ["metadata"] = """{"min_entry":0,"entry_type":0}""" }
+            );
+            return reply?["id"]?.GetValue<string>() ?? throw new InvalidOperationException("No team was made.");
+        }
+
+        private async Task JoinAsync(string team)
+        {
+            if (await CallAsync("/game/v1/teams/join", new JsonObject { ["id"] = team }) is null)
+                throw new InvalidOperationException("A player could not join its team.");
+        }
+
+        // A call that an instance fails to answer, as a killed one, is made again on another, as a proxy would.
+        private async Task<JsonNode?> CallAsync(string path, JsonObject? body, bool repeat = true)
+        {
+            for (var attempt = 0; attempt < (repeat ? 3 : 1); attempt++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                try
+                {
+                    var reply = await Device.Post(
+                        _http,
+                        new Uri(Address, path).ToString(),
+                        _device.SessionToken,
+                        (JsonObject?)body?.DeepClone()
+                    );
+                    if (reply is null || reply["errorResult"]?["isError"]?.GetValue<bool>() == true)
+                    {
+                        Interlocked.Increment(ref _outcome.Errors);
+                        return null;
+                    }
+                    _outcome.Answered(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                    return reply;
+                }
+                catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+                {
+                    if (_servers[_instance].Alive && (!repeat || attempt == 2))
+                        break;
+                    await MoveAsync();
+                    if (!repeat)
+                        return null;
+                }
+            }
+            if (_servers[_instance].Alive)
+                Interlocked.Increment(ref _outcome.Errors);
+            return null;
+        }
+
+        private async Task MoveAsync()
+        {
+            if (_servers[_instance].Alive)
+                return;
+            _instance = _servers.FindIndex(server => server.Alive);
+            Interlocked.Increment(ref _outcome.Moved);
+            Reconnects++;
+            await CloseSocketAsync();
+            await OpenSocketAsync();
+        }
+
+        private async Task ReadAsync(ClientWebSocket socket)
+        {
+            var buffer = new byte[16 * 1024];
+            try
+            {
+                while (socket.State == WebSocketState.Open)
+                {
+                    var text = new StringBuilder();
+                    WebSocketReceiveResult part;
+                    do
+                    {
+                        part = await socket.ReceiveAsync(buffer, CancellationToken.None);
+                        text.Append(Encoding.UTF8.GetString(buffer, 0, part.Count));
+                    } while (!part.EndOfMessage && part.MessageType != WebSocketMessageType.Close);
+                    if (part.MessageType == WebSocketMessageType.Close)
+                        return;
+                    Receive(text.ToString());
+                }
+            }
+            catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
+            {
+                // The instance went away; the next call moves this player to another.
+            }
+        }
+
+        private void Receive(string text)
+        {
+            if (JsonNode.Parse(text)?["chatMessage"]?["content"]?.GetValue<string>() is not { } content)
+                return;
+            if (JsonNode.Parse(content) is not JsonObject message || message["sender"] is null)
+                return;
+            var sender = message["sender"]!.GetValue<int>();
+            var number = message["number"]!.GetValue<int>();
+            if (_clock is { } clock)
+                _outcome.Delivered(clock.Elapsed.TotalMilliseconds - message["sentAt"]!.GetValue<double>());
+            lock (_received)
+                _received.Add((sender, number));
+        }
+
+        private static async Task<string> ServerKeyAsync(HttpClient http, Uri address, string appToken)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(address, "/game-keys"));
+            request.Headers.Authorization = new("Bearer", appToken);
+            using var reply = await http.SendAsync(request);
+            var keys = JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
+            return keys["server.key"]!.GetValue<string>();
+        }
+
+        private static string PlayerIdOf(string token)
+        {
+            var payload = token.Split('.')[1].Replace('-', '+').Replace('_', '/');
+            payload = payload.PadRight(payload.Length + (4 - payload.Length % 4) % 4, '=');
+            return JsonNode.Parse(Convert.FromBase64String(payload))!["sub"]!.GetValue<string>();
+        }
+    }
+}
+
+internal sealed partial class Device
+{
+    /// <summary>Logs a new device in on the given instance, and opens its session there.</summary>
+    public static async Task<Device> CreateAtAsync(HttpClient http, Uri address, string appToken, string serverKey)
+    {
+        using var scoped = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
+        return await CreateAsync(scoped, appToken, serverKey);
+    }
+
+    public string SaveOf(int version) => _saves[version % _saves.Length];
+
+    /// <summary>The hash inside a save that this device uploads, which a read must give back.</summary>
+    public string HashOf(int version)
+    {
+        using var packed = new MemoryStream(Convert.FromBase64String(SaveOf(version)));
+        using var zip = new GZipStream(packed, CompressionMode.Decompress);
+        return JsonNode.Parse(zip)!["hash"]!.GetValue<string>();
+    }
+}

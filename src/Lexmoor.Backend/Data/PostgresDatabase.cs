@@ -1,0 +1,103 @@
+using System.Data;
+using Npgsql;
+
+namespace Lexmoor.Backend;
+
+/// <summary>
+/// A PostgreSQL database that several backend instances share. Each piece of work runs in a serializable transaction on
+/// a pooled connection, alongside others; one that loses a race to another, here or on another instance, is rolled back
+/// and run again, so that it behaves as if it had run alone.
+/// </summary>
+public sealed class PostgresDatabase : Database
+{
+    // Enough for a burst of members joining one team at once, each of whom numbers the memberships anew.
+    private const int MaxAttempts = 30;
+
+    // A serialization failure and a deadlock: the loser of a race, which may run again.
+    private static readonly HashSet<string> Conflicts = ["40001", "40P01"];
+
+    // Two instances that start together both try to create the same tables; the loser runs the check again.
+    private static readonly HashSet<string> MigrationRaces = ["23505", "42P07", "42710", "42P06"];
+
+    private readonly NpgsqlDataSource _source;
+    private bool _disposed;
+
+    public PostgresDatabase(string connectionString)
+    {
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        _source = NpgsqlDataSource.Create(settings);
+        // The work of a transaction holds its thread while it talks to the server, up to one for each pooled
+        // connection: without as many threads at hand, one waiting for a lock could wait for the very transaction
+        // that has no thread to finish on.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        var wanted = settings.MaxPoolSize + Environment.ProcessorCount;
+        if (workers < wanted)
+            ThreadPool.SetMinThreads(wanted, ports);
+        Schema = settings.SearchPath?.Split(',')[0].Trim();
+    }
+
+    public override DatabaseEngine Engine => DatabaseEngine.Postgres;
+
+    /// <summary>The schema that the connection string's search path names first, made at the first start if need be.</summary>
+    public string? Schema { get; }
+
+    /// <summary>Opens a connection of the pool outside any transaction, for listening to notifications.</summary>
+    internal NpgsqlConnection OpenConnection() => _source.OpenConnection();
+
+    public override async Task<T> TransactAsync<T>(Func<Transaction, T> work)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                await using var connection = await _source.OpenConnectionAsync().ConfigureAwait(false);
+                await using var transaction = await connection
+                    .BeginTransactionAsync(IsolationLevel.Serializable)
+                    .ConfigureAwait(false);
+                var db = new Transaction(connection, transaction, Engine);
+                var result = work(db);
+                db.Commit();
+                return result;
+            }
+            catch (PostgresException error) when (Conflicts.Contains(error.SqlState) && attempt < MaxAttempts)
+            {
+                // Back off by a random share of a growing wait, so that the same racers do not meet again.
+                var ceiling = Math.Min(500, 4 << Math.Min(attempt, 7));
+                await Task.Delay(Random.Shared.Next(1, ceiling)).ConfigureAwait(false);
+            }
+        }
+    }
+
+    internal override async Task MigrateAsync()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                if (Schema is { Length: > 0 } schema)
+                {
+                    await using var connection = await _source.OpenConnectionAsync().ConfigureAwait(false);
+                    await using var create = connection.CreateCommand();
+                    create.CommandText = $"CREATE SCHEMA IF NOT EXISTS {QuoteName(schema)}";
+                    await create.ExecuteNonQueryAsync().ConfigureAwait(false);
+                }
+                await base.MigrateAsync().ConfigureAwait(false);
+                return;
+            }
+            catch (PostgresException error) when (MigrationRaces.Contains(error.SqlState) && attempt < 5)
+            {
+                await Task.Delay(Random.Shared.Next(20, 200)).ConfigureAwait(false);
+            }
+        }
+    }
+
+    public override void Dispose()
+    {
+        _disposed = true;
+        _source.Dispose();
+    }
+
+    /// <summary>A name of the operator's as one identifier, whatever it holds.</summary>
+    internal static string QuoteName(string name) => "\"" + name.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"";
+}

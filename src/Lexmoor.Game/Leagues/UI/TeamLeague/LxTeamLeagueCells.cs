@@ -1,0 +1,302 @@
+using System.Globalization;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Receives the taps of a team's row on the team league page.</summary>
+public interface ITeamLeagueCellViewDelegate
+{
+    void OnViewTeam(string teamId);
+    void OnTapTeamPointsInfo(LxTeamLeagueCellView cell);
+    void OnTapTeamXpInfo(LxTeamLeagueCellView cell);
+    void OnTapTeamCoinsInfo(LxTeamLeagueCellView cell);
+    void OnTapUnqualifiedTeamButton(LxTeamLeagueCellView cell);
+}
+
+/// <summary>Receives the taps of a member's row on the team league page.</summary>
+public interface ILxTeamLeagueContributionCellDelegate
+{
+    void OnTapTeamLeagueContributionCell(string userId);
+    void OnTapTeamLeagueContributionReward(LxTeamLeagueContributionCellView cell, bool isContributor, bool hasRewards);
+    void OnTapTeamLeaguePointsInfo(LxTeamLeagueContributionCellView cell);
+}
+
+/// <summary>One team of a team tournament: place, crest, name and level, the week's points and what the place wins.</summary>
+public sealed class LxTeamLeagueCellView : VtPanel
+{
+    public const float Height = 150;
+
+    private static readonly Color OwnWash = Color.FromHex("#ffe9a8");
+
+    public readonly LxTeamCrestIcon TeamCrestImage;
+    public readonly Label TeamNameText;
+    public readonly Label RankText;
+    public readonly Label PointsText;
+    public readonly Label LevelText;
+    public readonly Label XpText;
+    public readonly Node XpReward;
+    public readonly Label BigCoinText;
+    public readonly Node BigCoinReward;
+    public readonly LxButton CellButton;
+    public readonly LxButton TeamPointsButton;
+    public readonly LxButton TeamXpButton;
+    public readonly LxButton TeamCoinsButton;
+    public readonly Node MedalObject;
+    public readonly Image MedalImage;
+    public readonly Node UnqualifiedTeamWarning;
+    public readonly LxButton UnqualifiedTeamWarningButton;
+
+    private readonly Image _background;
+    private string? _teamId;
+
+    public LxTeamLeagueCellView()
+    {
+        var place = Kit.Box(
+            100,
+            100,
+            Kit.Text(out RankText, TextStyle.Outlined(44, Tone.Plum)),
+            Kit.Icon(null, 92).AsIcon(out MedalImage).As(out MedalObject).Hidden()
+        );
+        var name = Kit.Column(
+                Kit.Text(out TeamNameText, TextStyle.Strong.Left),
+                Kit.Row(
+                        Kit.Text(out LevelText, TextStyle.Caption.Left),
+                        Kit.Pressable(
+                            Kit.Row(Kit.Icon(Art.TeamPoints, 44), Kit.Text(out PointsText, TextStyle.Strong.Left))
+                                .Spaced(4)
+                                .Sized(200, Theme.MinControlSize),
+                            out TeamPointsButton
+                        )
+                    )
+                    .Spaced(Theme.Gap)
+            )
+            .Spaced(-12)
+            .Growing();
+        // Each prize is a button of full height, so that its tooltip is easy to reach.
+        static Node Prize(Sprite icon, out Node pill, out LxButton button) =>
+            Kit.Pressable(
+                Kit.Overlay(Kit.Pill("", icon, 56).At(Anchor.Center).As(out pill)).Sized(150, Theme.MinControlSize),
+                out button
+            );
+        var rewards = Kit.Row(
+                Prize(Sprite.Load("text/TeamXP"), out XpReward, out TeamXpButton),
+                Prize(Art.Coins, out BigCoinReward, out TeamCoinsButton)
+            )
+            .Spaced(4);
+        XpText = XpReward.GetInChildren<Label>()!;
+        BigCoinText = BigCoinReward.GetInChildren<Label>()!;
+        Kit.Layout(
+            this,
+            Kit.Pressable(
+                    Kit.Row(
+                            place,
+                            Kit.View(new LxTeamCrestIcon(104), out TeamCrestImage),
+                            name,
+                            Kit.Pressable(Kit.Icon(Art.Warning, 64), out UnqualifiedTeamWarningButton)
+                                .As(out UnqualifiedTeamWarning)
+                                .Hidden(),
+                            rewards
+                        )
+                        .Spaced(Theme.SmallGap)
+                        .Padded(Theme.SmallGap, 6)
+                        .On(Skin.Inset)
+                        .Stretched()
+                        .As(out Node body),
+                    out CellButton
+                )
+                .Sized(height: Height)
+        );
+        TeamNameText.Literal = true;
+        _background = body.Get<Image>()!;
+        CellButton.Clicked += () => Delegate?.OnViewTeam(_teamId ?? "");
+        TeamPointsButton.Clicked += () => Delegate?.OnTapTeamPointsInfo(this);
+        TeamXpButton.Clicked += () => Delegate?.OnTapTeamXpInfo(this);
+        TeamCoinsButton.Clicked += () => Delegate?.OnTapTeamCoinsInfo(this);
+        UnqualifiedTeamWarningButton.Clicked += () => Delegate?.OnTapUnqualifiedTeamButton(this);
+    }
+
+    public ITeamLeagueCellViewDelegate? Delegate { get; set; }
+
+    public bool IsMyTeam { get; private set; }
+
+    public override void RegisterAllInteractables() =>
+        RegisterInteractable(CellButton, TeamPointsButton, TeamXpButton, TeamCoinsButton, UnqualifiedTeamWarningButton);
+
+    public void SetData(
+        LxTeamLeagueLine line,
+        int tier,
+        LxTeamLeaguesBigCoinRewardsConfig bigCoinConfig,
+        LxTeamsConfig teamsConfig,
+        bool isMyTeamQualified
+    )
+    {
+        var row = line.Row;
+        (_teamId, IsMyTeam) = (row.PlayerId, line.IsOwn);
+        var free = row.IsEmpty;
+        TeamNameText.Text = free ? "-------------------" : row.DisplayName;
+        PointsText.Text = free ? "----" : Utilities.FormatNumber(row.CurrentScore);
+        LevelText.Text = free ? "" : $"Level {row.TeamLevel.ToString(CultureInfo.InvariantCulture)}";
+        TeamCrestImage.Node.SetActive(!free);
+        if (!free)
+            TeamCrestImage.Initialize(row.AvatarId);
+        ShowPlace(line.Place, RankText, MedalObject, MedalImage);
+        XpReward.SetActive(line.Prestige >= 1);
+        XpText.Text = line.Prestige.ToString(CultureInfo.InvariantCulture);
+        var coins = bigCoinConfig.GetBigCoinReward(
+            line.Place,
+            tier,
+            row.TeamLevel,
+            teamsConfig.BigCoinRewardMultiplierPerLevel
+        );
+        BigCoinReward.SetActive(coins >= 1);
+        BigCoinText.Text = coins.ToString(CultureInfo.InvariantCulture);
+        UnqualifiedTeamWarning.SetActive(line.IsOwn && !isMyTeamQualified);
+        _background.Color = line.IsOwn ? OwnWash : Color.White;
+    }
+
+    /// <summary>Places 1 to 3 are medals, the others numbers; a place below 1 shows neither.</summary>
+    internal static void ShowPlace(int place, Label text, Node medalObject, Image medal)
+    {
+        var sprite = LxLeagueTrophySpriteReference.MedalFor(place);
+        medalObject.SetActive(sprite is not null);
+        medal.Sprite = sprite;
+        text.Node.SetActive(sprite is null);
+        text.Text = place >= 1 ? place.ToString(CultureInfo.InvariantCulture) : "";
+    }
+}
+
+/// <summary>One member of the player's team: place, portrait, name, the week's points and the place's reward.</summary>
+public sealed class LxTeamLeagueContributionCellView : VtPanel
+{
+    public const float Height = 132;
+
+    private static readonly Color OwnWash = Color.FromHex("#ffe9a8");
+
+    public readonly LxAvatarIcon AvatarImage;
+    public readonly Label TeamNameText;
+    public readonly Label RankText;
+    public readonly Label PointsText;
+    public readonly Node MedalObject;
+    public readonly Image MedalImage;
+    public readonly LxButton CellButton;
+    public readonly Image RewardIcon;
+    public readonly Label RewardText;
+    public readonly Node RewardImage;
+    public readonly LxButton RewardButton;
+    public readonly Node Pip;
+    public readonly LxButton TeamPointsInfoButton;
+
+    private readonly Image _background;
+    private string _userId = "";
+    private bool _isContributor;
+    private bool _hasRewards;
+
+    public LxTeamLeagueContributionCellView()
+    {
+        var place = Kit.Box(
+            100,
+            100,
+            Kit.Text(out RankText, TextStyle.Outlined(44, Tone.Plum)),
+            Kit.Icon(null, 92).AsIcon(out MedalImage).As(out MedalObject).Hidden()
+        );
+        var reward = Kit.Pressable(
+                Kit.Box(
+                    150,
+                    104,
+                    Kit.Row(Kit.Icon(null, 72).AsIcon(out RewardIcon), Kit.Text(out RewardText, TextStyle.Strong))
+                        .Spaced(4),
+                    Kit.Badge().At(Anchor.TopRight, 0, 0).As(out Pip).Hidden()
+                ),
+                out RewardButton
+            )
+            .As(out RewardImage);
+        Kit.Layout(
+            this,
+            Kit.Row(
+                    place,
+                    Kit.Pressable(Kit.View(new LxAvatarIcon(96), out AvatarImage), out CellButton),
+                    Kit.Text(out TeamNameText, TextStyle.Strong.Left).Growing(),
+                    Kit.Pressable(
+                        Kit.Row(Kit.Icon(Art.TeamPoints, 48), Kit.Text(out PointsText, TextStyle.Strong.Left))
+                            .Spaced(4)
+                            .Sized(200, Theme.MinControlSize),
+                        out TeamPointsInfoButton
+                    ),
+                    reward
+                )
+                .Spaced(Theme.SmallGap)
+                .Padded(Theme.SmallGap, 6)
+                .On(Skin.Inset)
+                .Sized(height: Height)
+                .As(out Node body)
+        );
+        TeamNameText.Literal = true;
+        _background = body.Get<Image>()!;
+        CellButton.Clicked += () => Delegate?.OnTapTeamLeagueContributionCell(_userId);
+        RewardButton.Clicked += () => Delegate?.OnTapTeamLeagueContributionReward(this, _isContributor, _hasRewards);
+        TeamPointsInfoButton.Clicked += () => Delegate?.OnTapTeamLeaguePointsInfo(this);
+    }
+
+    public ILxTeamLeagueContributionCellDelegate? Delegate { get; set; }
+
+    public bool IsMe { get; private set; }
+
+    public override void RegisterAllInteractables() =>
+        RegisterInteractable(CellButton, RewardButton, TeamPointsInfoButton);
+
+    public void SetData(LxTeamLeagueLine line, int tier, LxTeamLeaguesContributorRewardsConfig contributorConfig)
+    {
+        var row = line.Row;
+        (_userId, IsMe, _isContributor) = (row.PlayerId ?? "", line.IsOwn, row.CurrentScore > 0);
+        TeamNameText.Text = row.DisplayName ?? "";
+        PointsText.Text = Utilities.FormatNumber(row.CurrentScore);
+        AvatarImage.Initialize(row.AvatarId);
+        LxTeamLeagueCellView.ShowPlace(line.Place, RankText, MedalObject, MedalImage);
+        var rewards = contributorConfig.GetContributionRewards(line.Place, tier);
+        _hasRewards = rewards.Length > 0;
+        RewardImage.SetActive(_hasRewards);
+        if (_hasRewards)
+        {
+            var item = new InventoryItem(rewards[0].Type.ConvertToRewardType(), rewards[0].Amount);
+            RewardIcon.Sprite = Art.Of(item.Type);
+            RewardText.Text = "X" + item.Amount.ToString(CultureInfo.InvariantCulture);
+            Pip.SetActive(row.CurrentScore < 1);
+        }
+        _background.Color = line.IsOwn ? OwnWash : Color.White;
+    }
+}
+
+/// <summary>The line before a zone or a group of the team league page; it explains itself when tapped.</summary>
+public sealed class LxTeamLeagueDivider : VtPanel
+{
+    private readonly Label _label;
+    private readonly Image _arrow;
+
+    public LxTeamLeagueDivider()
+    {
+        Kit.Layout(
+            this,
+            Kit.Pressable(
+                Kit.Row(Kit.Icon(Art.ArrowUp, 56).AsIcon(out _arrow), Kit.Text(out _label, TextStyle.LightStrong))
+                    .On(Skin.RimmedPill)
+                    .Padded(Theme.LargeGap, 0)
+                    .Sized(height: Theme.MinControlSize),
+                out var button
+            )
+        );
+        Button = button;
+    }
+
+    public LxButton Button { get; }
+
+    public LxTeamLeagueLine.Kind Kind { get; private set; }
+
+    public void Show(LxTeamLeagueLine line)
+    {
+        Kind = line.Type;
+        _label.Text = line.Text;
+        _arrow.Node.SetActive(line.Type != LxTeamLeagueLine.Kind.NotEarningDivider);
+        var promotes = line.Type == LxTeamLeagueLine.Kind.PromotionDivider;
+        _arrow.Sprite = promotes ? Art.ArrowUp : Art.ArrowDown;
+        _arrow.Color = promotes ? Tone.Green.Main : Tone.Red.Main;
+    }
+}

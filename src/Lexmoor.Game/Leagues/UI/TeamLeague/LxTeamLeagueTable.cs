@@ -1,0 +1,88 @@
+namespace LexmoorSolitaire;
+
+/// <summary>What a line of the team league page shows: a team, a member, a divider or the retired members' points.</summary>
+public sealed record LxTeamLeagueLine(
+    LxTeamLeagueLine.Kind Type,
+    LxLeaderboardPlayerData Row,
+    int Place = 0,
+    bool IsOwn = false,
+    int Prestige = 0,
+    string Text = "",
+    long Points = 0
+)
+{
+    public enum Kind
+    {
+        Team,
+        Member,
+        PromotionDivider,
+        DemotionDivider,
+        NotEarningDivider,
+        OrphanedPoints,
+    }
+
+    public bool IsDivider => Type is Kind.PromotionDivider or Kind.DemotionDivider or Kind.NotEarningDivider;
+}
+
+/// <summary>
+/// Lays the team tournament out: every team of the cohort between its promotion and demotion dividers, or the
+/// player's team's members by what they gave this week, with the line before those who gave nothing.
+/// </summary>
+public static class LxTeamLeagueTable
+{
+    public const string NotEarningText = "Not getting rewards without contribution!";
+
+    public static List<LxTeamLeagueLine> TournamentLines(LxLeaderboardData board, string? myTeamId)
+    {
+        var rows = board.PlayersData ?? [];
+        var count = rows.Length;
+        var promoted = board.PromotionThreshold < 1 ? 0 : Math.Min(board.PromotionThreshold, count);
+        // Zones that overlap leave the demotion zone what the promotion zone did not take.
+        var demoted = Math.Min(count > board.DemotionThreshold ? count - board.DemotionThreshold : 0, count - promoted);
+        var lines = new List<LxTeamLeagueLine>();
+        for (var i = 0; i < count; i++)
+        {
+            if (i == promoted && promoted >= 1)
+                lines.Add(Divider(LxTeamLeagueLine.Kind.PromotionDivider, $"Promotion Zone (Top {promoted} Teams)"));
+            if (i == count - demoted && demoted >= 1)
+                lines.Add(Divider(LxTeamLeagueLine.Kind.DemotionDivider, $"Demotion Zone (Bottom {demoted} Teams)"));
+            // A place beyond the teams of the cohort is free, whatever the array still holds.
+            if (i + 1 > board.NumPlayers)
+                rows[i] = LxLeaderboardPlayerData.Empty;
+            var row = rows[i];
+            lines.Add(
+                new(
+                    LxTeamLeagueLine.Kind.Team,
+                    row,
+                    i + 1,
+                    IsOwn: !row.IsEmpty && row.PlayerId == myTeamId,
+                    Prestige: board.PrestigeRewards?.GetValueOrDefault(i + 1) ?? 0
+                )
+            );
+        }
+        if (promoted == count && promoted >= 1)
+            lines.Add(Divider(LxTeamLeagueLine.Kind.PromotionDivider, $"Promotion Zone (Top {promoted} Teams)"));
+        return lines;
+    }
+
+    public static List<LxTeamLeagueLine> MyTeamLines(LxLeaderboardData board, string playerId, long orphanedPoints)
+    {
+        var lines = new List<LxTeamLeagueLine>();
+        if (orphanedPoints > 0)
+            lines.Add(new(LxTeamLeagueLine.Kind.OrphanedPoints, LxLeaderboardPlayerData.Empty, Points: orphanedPoints));
+        var dividerPlaced = false;
+        foreach (var (i, row) in (board.TeamContributorsPlayersData ?? []).Index())
+        {
+            if (!dividerPlaced && row.CurrentScore == 0)
+            {
+                lines.Add(Divider(LxTeamLeagueLine.Kind.NotEarningDivider, NotEarningText));
+                dividerPlaced = true;
+            }
+            lines.Add(new(LxTeamLeagueLine.Kind.Member, row, i + 1, IsOwn: row.PlayerId == playerId));
+        }
+        return lines;
+    }
+
+    private static LxTeamLeagueLine Divider(LxTeamLeagueLine.Kind kind, string text) =>
+        new(kind, LxLeaderboardPlayerData.Empty, Text: text);
+}

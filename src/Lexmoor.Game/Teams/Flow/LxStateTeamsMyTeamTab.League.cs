@@ -1,0 +1,65 @@
+namespace LexmoorSolitaire;
+
+// The team league above the members: the banner, where its button leads, and a level-up the tournament brought.
+public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelegate
+{
+    private void ShowLeagueBanner()
+    {
+        var banner = Panel.LeagueBanner;
+        banner.Node.SetActive(LxGameFeature.League.IsEnabled() && App.LeaguesService is not null);
+        banner.Delegate = this;
+        banner.RefreshCellView();
+        CheckForLevelUp();
+    }
+
+    private void CheckForLevelUp()
+    {
+        if (!IsOnTop || LxLeaguesService.TeamLevelUpData is not { } levelUp || !IsOnTeam)
+            return;
+        LxLeaguesService.TeamLevelUpData = null;
+        PushModalAsync(Get<LxStateTeamLevelUpDialog>(), levelUp).Forget();
+    }
+
+    // The banner's button is the list's, not the screen's: it acts only while nothing lies over the tab.
+    public void OnMyTeamLeagueJoin()
+    {
+        if (!IsOnTop)
+            return;
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAJoin);
+        OnCompetitionsButtonClicked();
+    }
+
+    public void OnMyTeamLeagueView()
+    {
+        if (!IsOnTop)
+            return;
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAView);
+        // The team league is a page of the competitions tab; the tab opens it as it arrives.
+        StateMachine.SetPayload(new LxStateHomeCompetitionsTab.OpenTeamLeaguePayload());
+        OnCompetitionsButtonClicked();
+    }
+
+    public void OnMyTeamLeagueResults()
+    {
+        if (IsOnTop)
+            ShowTeamLeagueResultsAsync().Forget();
+    }
+
+    /// <summary>Fetches the league once more; results that are there are shown at home, as every week's are.</summary>
+    private async Task ShowTeamLeagueResultsAsync()
+    {
+        if (App.LeaguesService is not { } leagues)
+            return;
+        Panel.LeagueBanner.LoadingSpinner.SetActive(true);
+        Panel.LeagueBanner.ViewButton.Node.SetActive(false);
+        var league = await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, false);
+        if (Phase != VtStatePhase.Running)
+            return;
+        Panel.LeagueBanner.RefreshCellView();
+        if (league is null || !leagues.HasSoloOrTeamRewards())
+            return;
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAResults);
+        StateMachine.SetPayload(new ShowLeagueResultOnHomeEnterPayload(ShowLeagueResults: true));
+        OnHomeButtonClicked();
+    }
+}

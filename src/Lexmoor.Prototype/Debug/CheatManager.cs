@@ -1,0 +1,40 @@
+namespace LexmoorPrototype;
+
+/// <summary>The prototype's cheat state and the cheats its developer screen offers.</summary>
+public sealed class CheatManager
+{
+    private Engine? _engine;
+
+    public static string NextClickedCardCheat { get; set; } = "";
+    public static bool ShowDebugDrawCard { get; set; }
+    public static bool UnlimitedDailyPrizeSpins { get; set; }
+
+    public GameBoard? GameBoard { get; private set; }
+    public GameSim? GameSim => _engine?.LevelManager.GameSim;
+    public TutorialManager? TutorialManager => _engine?.TutorialManager;
+    public LevelManager? LevelManager => _engine?.LevelManager;
+    public Config? Config => _engine?.Config;
+
+    /// <summary>Takes the engine and forgets the cheats of an earlier run.</summary>
+    public void Init(Engine engine)
+    {
+        _engine = engine;
+        NextClickedCardCheat = "";
+        ShowDebugDrawCard = false;
+        UnlimitedDailyPrizeSpins = false;
+    }
+
+    public void RegisterGameboard(GameBoard gameBoard) => GameBoard = gameBoard;
+
+    /// <summary>Switches the tutorial off, or back on.</summary>
+    public void CheatToggleTutorial()
+    {
+        if (_engine?.Persist.Tutorial is { } tutorial)
+            tutorial.SetCheatTutorialDisabled(!tutorial.CheatTutorialIsDisabled);
+    }
+
+    public bool TutorialsDisabled => _engine?.Persist.Tutorial.CheatTutorialIsDisabled ?? false;
+
+    /// <summary>Logs the word the hint search finds next for the level being played.</summary>
+    public void CheatDebugPrintNextValid() => GameSim?.UpdateHintWord(true);
+}

@@ -1,0 +1,471 @@
+namespace LexmoorPrototype;
+
+/// <summary>
+/// The library tab of the main menu: shelves with a slot per book, the open books first in their order and the rest
+/// locked, a callout on each book with a word to inscribe or new to the shelf, a floating callout that scrolls to the
+/// first of them, and a shelf of mementos from the places unlocked.
+/// </summary>
+public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenViewModel>
+{
+    private const int BooksPerShelf = 3;
+
+    private readonly ScrollView _bookShelfScrollRect;
+    private readonly Node _shelves;
+    private readonly MementoPopup _mementoPopup;
+    private readonly BookshelfUICallout _bookshelfCallout;
+    private readonly Label _toolTip;
+    private readonly List<BookShelfWidget> _bookShelves = [];
+    private bool _showing;
+
+    public LibraryLostWordsScreen() =>
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                Kit.Text("The Library", TextStyle.Banner).Sized(900, 100).At(Anchor.Top, y: -210),
+                Kit.Text("Find lost words in your levels, then inscribe them here.", TextStyle.LightStrong)
+                    .Sized(900, 52)
+                    .At(Anchor.Top, y: -290),
+                Kit.Scroll(out _bookShelfScrollRect, Kit.Column().Spaced(30).As(out _shelves))
+                    .Stretched(new Insets(40, 340, 40, NavBar.Height + 30)),
+                Kit.View(out _bookshelfCallout).At(Anchor.Bottom, y: NavBar.Height + 70),
+                Kit.Pill("", Art.Lock, 80).As(out _toolTip).At(Anchor.Bottom, y: NavBar.Height + 180).Hidden(),
+                Kit.View(out _mementoPopup).Stretched().Hidden()
+            )
+        );
+
+    public IReadOnlyList<BookShelfWidget> Shelves => _bookShelves;
+    public IEnumerable<BookWidget> Books => _bookShelves.SelectMany(shelf => shelf.Books);
+    public IEnumerable<MementoWidget> Mementos => _bookShelves.SelectMany(shelf => shelf.Mementos);
+    public MementoPopup MementoPopup => _mementoPopup;
+    public BookshelfUICallout Callout => _bookshelfCallout;
+    public string ToolTipText => _toolTip.Node.ActiveSelf ? _toolTip.Text : "";
+
+    /// <summary>A book on a shelf waits for attention.</summary>
+    public bool HasCallout => _bookShelves.Any(shelf => shelf.HasCallout);
+
+    protected override void OnBind()
+    {
+        if (ViewModel is not { } model)
+            return;
+        _shelves.DestroyChildren();
+        _bookShelves.Clear();
+        var unlocked = model.UnlockedBooks;
+        var slots = Math.Max(model.BookCount, unlocked.Count);
+        var books = Enumerable.Range(0, slots).Select(i => i < unlocked.Count ? unlocked[i].Id : null).ToList();
+        for (var start = 0; start < books.Count; start += BooksPerShelf)
+            AddShelf(
+                new BookShelfWidget(books.Skip(start).Take(BooksPerShelf), [], model.LocationDisplay, ShowToolTip)
+            );
+        var places = model.UnlockedMementos;
+        if (places.Count > 0)
+            AddShelf(new BookShelfWidget([], places, model.LocationDisplay, ShowToolTip));
+        _bookShelfScrollRect.Scrolled -= HideToolTip;
+        _bookShelfScrollRect.Scrolled += HideToolTip;
+        foreach (var memento in Mementos)
+        {
+            memento.OnClickAction -= OpenMemento(memento);
+            memento.OnClickAction += OpenMemento(memento);
+        }
+        Refresh();
+    }
+
+    private readonly Dictionary<MementoWidget, Action> _mementoHandlers = [];
+
+    private Action OpenMemento(MementoWidget memento) =>
+        _mementoHandlers.TryGetValue(memento, out var handler)
+            ? handler
+            : _mementoHandlers[memento] = () =>
+                _mementoPopup.Show(
+                    memento.MementoId,
+                    memento.LocationId,
+                    memento.Node.Position,
+                    new Vector2(0, 260),
+                    ViewModel!.LocationDisplay
+                );
+
+    private void AddShelf(BookShelfWidget shelf)
+    {
+        _shelves.AddChild(shelf.Node);
+        _bookShelves.Add(shelf);
+        shelf.Init(ViewModel!);
+    }
+
+    public void Refresh()
+    {
+        if (ViewModel is not { } model)
+            return;
+        _bookshelfCallout.Init(-1, null);
+        for (var i = 0; i < _bookShelves.Count; i++)
+        {
+            var shelf = _bookShelves[i];
+            shelf.Init(model);
+            if (shelf.HasCallout && _bookshelfCallout.Index < 0 && shelf.FirstCalloutTarget is { } target)
+                _bookshelfCallout.Init(i, () => ScrollTo(target));
+        }
+    }
+
+    private void ScrollTo(Node target)
+    {
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
+        _bookShelfScrollRect.Reveal(target, 0.5f, glide: true);
+    }
+
+    public void OnShown()
+    {
+        HideToolTip();
+        _showing = true;
+        ViewModel?.OnScreenShown(() => _showing);
+        Refresh();
+    }
+
+    public void OnHidden()
+    {
+        _showing = false;
+        _mementoPopup.Hide();
+        HideToolTip();
+    }
+
+    /// <summary>The main menu passes on every change of its tab; the library reads itself again when it is chosen.</summary>
+    public void OnScreenTransition(UIStateContextMainMenuTab tabContext)
+    {
+        if (tabContext != UIStateContextMainMenuTab.Library)
+        {
+            OnHidden();
+            return;
+        }
+        if (ViewModel is { PlayerHasVisitedLibrary: false } model)
+            model.SetPlayerHasVisitedLibrary();
+        OnBind();
+        OnShown();
+    }
+
+    private void ShowToolTip(string text)
+    {
+        _toolTip.Text = text;
+        Motion.PopIn(_toolTip.Node.Parent ?? _toolTip.Node).Play();
+        _toolTip.Node.SetActive(true);
+        (_toolTip.Node.Parent ?? _toolTip.Node).SetActive(true);
+        HideLater(text).Forget();
+    }
+
+    private async Task HideLater(string text)
+    {
+        await new Seconds(3);
+        if (_toolTip.Text == text)
+            HideToolTip();
+    }
+
+    private void HideToolTip(Vector2 _) => HideToolTip();
+
+    private void HideToolTip() => (_toolTip.Node.Parent ?? _toolTip.Node).SetActive(false);
+}
+
+/// <summary>The library panel's view model: the books, their callouts and completion, and the book screen.</summary>
+public sealed class LibraryLostWordsScreenViewModel : LXVViewModel
+{
+    public event Action? OnCalloutChanged;
+
+    private LostWordsManager Manager => Engine.LostWordsManager;
+
+    public IReadOnlyList<LxLibraryBookRuntime> UnlockedBooks =>
+        [.. Manager.UnlockedBooks.Where(book => book.Id.StartsWith("lb_", StringComparison.Ordinal))];
+    public int BookCount => Manager.Books.Count(book => book.Id.StartsWith("lb_", StringComparison.Ordinal));
+    public bool PlayerHasVisitedLibrary => Manager.PlayerHasVisitedLibrary;
+    public LocationDisplayConfig LocationDisplay => Config.LocationDisplay;
+
+    /// <summary>The places a star chest has unlocked, each with its memento, in the order the places are listed.</summary>
+    public IReadOnlyList<LocationId> UnlockedMementos =>
+        [.. Enum.GetValues<LocationId>().Where(Persist.Metagame.Data.UnlockedLocations.Contains)];
+
+    protected override void OnBind() { }
+
+    public void SetPlayerHasVisitedLibrary()
+    {
+        Manager.SetPlayerHasVisitedLibrary();
+        TutorialManager.CheckNextTutorialStep();
+    }
+
+    public string GetBookTitle(string bookId) => Manager.GetBook(bookId).Title;
+
+    public bool BookHasWordToCollect(string bookId) => Manager.BookHasWordToCollect(bookId);
+
+    public bool BookHasNewCallout(string bookId) => Manager.BookHasNewCallout(bookId);
+
+    public bool BookCompleted(string bookId) => Manager.GetBookState(bookId) == LxLostWordBookState.Complete;
+
+    /// <summary>The share of a book's words inscribed.</summary>
+    public float NormalizedPercentComplete(string bookId)
+    {
+        var words = Manager.GetBook(bookId).Words;
+        return words.Count == 0 ? 0 : (float)words.Count(word => word.State == LxLostWordState.Collected) / words.Count;
+    }
+
+    public void MarkBookAsSeen(string bookId)
+    {
+        Persist.Library.MarkBookSeen(bookId);
+        OnCalloutChanged?.Invoke();
+    }
+
+    public void OnBookClicked(string bookId)
+    {
+        MarkBookAsSeen(bookId);
+        Transition(TransitionCode.OpenBook, new OpenBookTransitionContext(bookId));
+    }
+
+    public void OnScreenShown(Func<bool> bookshelfShowing) =>
+        TutorialManager.RegisterLibraryBookShelf(bookshelfShowing);
+}
+
+/// <summary>One shelf: up to three book slots, or the mementos of the places unlocked.</summary>
+public sealed class BookShelfWidget : Component
+{
+    private readonly List<BookWidget> _bookWidgets = [];
+    private readonly List<MementoWidget> _mementoWidgets = [];
+
+    public BookShelfWidget(
+        IEnumerable<string?> bookIds,
+        IEnumerable<LocationId> mementos,
+        LocationDisplayConfig display,
+        Action<string> toolTip
+    )
+    {
+        _bookWidgets.AddRange(bookIds.Select(id => new BookWidget(id, toolTip)));
+        _mementoWidgets.AddRange(mementos.Select(place => new MementoWidget(place, display)));
+        Kit.Layout(
+            this,
+            Kit.Box(
+                980,
+                340,
+                Kit.Picture(Sprite.Load("library/shelf"), 980, 340).At(Anchor.Center),
+                Kit.Row([.. _bookWidgets.Select(book => book.Node), .. _mementoWidgets.Select(m => m.Node)])
+                    .Spaced(30)
+                    .At(Anchor.Bottom, y: 185)
+            )
+        );
+    }
+
+    public IReadOnlyList<BookWidget> Books => _bookWidgets;
+    public IReadOnlyList<MementoWidget> Mementos => _mementoWidgets;
+    public bool HasCallout => _bookWidgets.Any(book => book.HasWordToCollectCallout || book.HasNewBookCallout);
+    public Node? FirstCalloutTarget =>
+        _bookWidgets.FirstOrDefault(book => book.HasWordToCollectCallout || book.HasNewBookCallout)?.Node;
+
+    public void Init(LibraryLostWordsScreenViewModel model)
+    {
+        foreach (var book in _bookWidgets)
+            book.Bind(model);
+    }
+}
+
+/// <summary>A book slot: a locked book, an open one with its progress, or a book whose every word is inscribed.</summary>
+public sealed class BookWidget : Component
+{
+    public const float MinFillIfNotZero = 0.1f;
+    public const float MaxFillIfNotFinished = 0.9f;
+    private const string LockedTip = "Keep beating levels and finding Lost Words to unlock this book.";
+
+    private readonly string? _bookId;
+    private readonly Action<string> _toolTip;
+    private readonly Label _bookTitleTextDisplay;
+    private readonly Node _calloutIcon;
+    private readonly Node _newCalloutIcon;
+    private readonly FillBar _fillBar;
+    private readonly Image _bookCover;
+    private readonly Node _bookAcheivedState;
+    private readonly LxButton _button;
+    private LibraryLostWordsScreenViewModel? _parentViewModel;
+
+    public BookWidget(string? bookId, Action<string> toolTip)
+    {
+        (_bookId, _toolTip) = (bookId, toolTip);
+        Kit.Layout(
+            this,
+            Kit.Pressable(
+                Kit.Box(
+                    280,
+                    270,
+                    Kit.Column(
+                            Kit.Icon(Art.BookClosed, 150).AsIcon(out _bookCover),
+                            Kit.Text(out _bookTitleTextDisplay, TextStyle.LightStrong with { Size = 30 })
+                                .Sized(270, 44),
+                            Kit.View(new FillBar(200, Tone.Green, 40), out _fillBar)
+                        )
+                        .Spaced(6)
+                        .At(Anchor.Center),
+                    Kit.Icon(Art.Crown, 64).At(Anchor.TopLeft, 30, -10).As(out _bookAcheivedState),
+                    Kit.Badge().At(Anchor.TopRight, -40, -10).As(out _calloutIcon),
+                    Kit.Tag("New").At(Anchor.TopRight, -20, -70).As(out _newCalloutIcon)
+                ),
+                out _button
+            )
+        );
+        _button.Clicked += OnClicked;
+        Node.Name = bookId is null ? "LockedBook" : $"Book-{bookId}";
+    }
+
+    public string? BookId => _bookId;
+    public bool HasWordToCollectCallout { get; private set; }
+    public bool HasNewBookCallout { get; private set; }
+    public float Fill => _fillBar.Progress;
+    public string Title => _bookTitleTextDisplay.Text;
+
+    /// <summary>The bar never looks empty once a word is in, nor full before the last.</summary>
+    public static float FillFor(float complete) =>
+        complete > 0 && complete < MinFillIfNotZero ? MinFillIfNotZero
+        : complete < 1 ? Math.Min(complete, MaxFillIfNotFinished)
+        : complete;
+
+    public void Bind(LibraryLostWordsScreenViewModel model)
+    {
+        _parentViewModel = model;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (_parentViewModel is not { } model)
+            return;
+        if (_bookId is not { } id)
+        {
+            _bookCover.Sprite = Sprite.Load("library/book-locked");
+            _bookTitleTextDisplay.Text = "Locked";
+            _fillBar.Node.SetActive(false);
+            _bookAcheivedState.SetActive(false);
+            _calloutIcon.SetActive(HasWordToCollectCallout = false);
+            _newCalloutIcon.SetActive(HasNewBookCallout = false);
+            return;
+        }
+        var complete = model.BookCompleted(id);
+        _bookCover.Sprite = Art.Book;
+        _bookTitleTextDisplay.Text = model.GetBookTitle(id);
+        _bookAcheivedState.SetActive(complete);
+        _calloutIcon.SetActive(HasWordToCollectCallout = model.BookHasWordToCollect(id));
+        _newCalloutIcon.SetActive(HasNewBookCallout = model.BookHasNewCallout(id));
+        _fillBar.Node.SetActive(true);
+        _fillBar.Progress = FillFor(model.NormalizedPercentComplete(id));
+    }
+
+    private void OnClicked()
+    {
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
+        if (_bookId is not { } id)
+        {
+            _toolTip(LockedTip);
+            return;
+        }
+        _parentViewModel?.OnBookClicked(id);
+        HasNewBookCallout = false;
+        _newCalloutIcon.SetActive(false);
+    }
+}
+
+/// <summary>The memento of a place on the shelf; a tap shows where it comes from.</summary>
+public sealed class MementoWidget : Component
+{
+    private readonly LxButton _button;
+
+    public MementoWidget(LocationId place, LocationDisplayConfig display)
+    {
+        LocationId = place;
+        MementoId = (MementoId)(int)place;
+        Kit.Layout(this, Kit.Pressable(Kit.Box(180, 200, Kit.Icon(null, 170).AsIcon(out var image)), out _button));
+        image.Sprite = display.GetMementoDisplayImage(MementoId);
+        _button.Clicked += () => OnClickAction?.Invoke();
+        Node.Name = $"Memento-{place}";
+    }
+
+    public LocationId LocationId { get; }
+    public MementoId MementoId { get; }
+    public event Action? OnClickAction;
+}
+
+/// <summary>Where a memento comes from, beside it, with the place's card backs; the next press anywhere closes it.</summary>
+public sealed class MementoPopup : Component
+{
+    private readonly Label _text;
+    private readonly Image _image;
+    private readonly Image[] _cardBackImages = new Image[2];
+    private readonly Node _rootTransform;
+
+    public MementoPopup()
+    {
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                Kit.Pressable(Kit.Overlay().Stretched(), out var outside).Stretched(),
+                Kit.Column(
+                        Kit.Row(
+                            Kit.Picture(null, 90, 120).AsIcon(out _cardBackImages[0]),
+                            Kit.Icon(null, 200).AsIcon(out _image),
+                            Kit.Picture(null, 90, 120).AsIcon(out _cardBackImages[1])
+                        ),
+                        Kit.Text(out _text, TextStyle.Body).Sized(560, 110)
+                    )
+                    .Spaced(12)
+                    .Padded(30)
+                    .On(Skin.Paper)
+                    .At(Anchor.Center)
+                    .As(out _rootTransform)
+            )
+        );
+        outside.ScalesOnPress = false;
+        outside.Node.Name = "CloseMemento";
+        outside.Clicked += Hide;
+    }
+
+    public string Text => _text.Text;
+    public bool Showing => Node.ActiveSelf;
+
+    public void Show(
+        MementoId memento,
+        LocationId place,
+        Vector2 position,
+        Vector2 offset,
+        LocationDisplayConfig display
+    )
+    {
+        Node.SetActive(true);
+        _text.Text = $"Your memento from\n<b>{display.GetMementoDisplayName(memento)}</b>";
+        _image.Sprite = display.GetMementoDisplayImage(memento);
+        foreach (var back in _cardBackImages)
+            back.Sprite = display.GetSceneCardBackSprite(place);
+        // Beside the memento, within the screen.
+        var local = Node.ToLocal(position) + new Vector2(0, offset.Y);
+        var half = Node.Size / 2 - new Vector2(340, 220);
+        _rootTransform.At(Anchor.Center, Math.Clamp(local.X, -half.X, half.X), Math.Clamp(local.Y, -half.Y, half.Y));
+        Motion.PopIn(_rootTransform).Play();
+    }
+
+    public void Hide() => Node.SetActive(false);
+}
+
+/// <summary>A floating button that leads to the first book waiting for attention.</summary>
+public sealed class BookshelfUICallout : Component
+{
+    private readonly LxButton _button;
+    private readonly Node _calloutIcon;
+
+    public BookshelfUICallout()
+    {
+        Kit.Layout(
+            this,
+            Kit.Button(Art.Quill, "Words to inscribe!", Tone.Gold, out _button, ButtonSize.Small)
+                .Wearing(Kit.Badge(), Anchor.TopRight, -6, -6)
+        );
+        _calloutIcon = Node;
+        _button.Node.Name = "ShelfCallout";
+    }
+
+    public int Index { get; private set; } = -1;
+
+    public void Init(int index, Action? onTapped)
+    {
+        Index = index;
+        _button.RemoveAllListeners();
+        if (onTapped is not null)
+            _button.Clicked += onTapped;
+        _calloutIcon.SetActive(index >= 0);
+        if (index >= 0)
+            Motion.Pulse(_button.Node, 1.08f, 0.6f).Play();
+    }
+}

@@ -1,0 +1,38 @@
+namespace LexmoorPrototype.Tests;
+
+public sealed class DebugScreenTests : SaveTest
+{
+    [Fact]
+    public void The_frame_rate_steps_through_its_list_from_the_platforms_own_and_stops_at_the_ends()
+    {
+        Application.TargetFrameRate = 45;
+        var screen = Boot().DebugScreen!;
+        screen.Show(true);
+        screen.DecreaseTargetFps();
+        Assert.Equal(45, Application.TargetFrameRate);
+        screen.IncreaseTargetFps();
+        Assert.Equal(10, Application.TargetFrameRate);
+        for (var i = 0; i < 5; i++)
+            screen.IncreaseTargetFps();
+        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.Equal("60", screen.TargetFpsText);
+    }
+
+    [Fact]
+    public void The_tutorial_switch_says_what_it_does_and_the_stats_sample_only_while_shown()
+    {
+        var screen = Boot().DebugScreen!;
+        screen.Show(true);
+        Assert.Equal("Toggle Tutorials (Enabled)", screen.TutorialsText);
+        screen.CheatToggleTutorial();
+        Assert.True(Player.Tutorial.CheatTutorialIsDisabled);
+        Assert.Equal("Toggle Tutorials (Disabled)", screen.TutorialsText);
+
+        screen.ToggleFrameStatsWindow();
+        Host.Run(1);
+        Assert.Matches(@"^FPS: \d+\.\d\d$", screen.StatsWindow.FpsText);
+        screen.ToggleFrameStatsWindow();
+        Assert.False(screen.StatsWindow.Showing);
+        Assert.Equal("1.3x", DebugScreen.SpeedText(1.25f));
+    }
+}
