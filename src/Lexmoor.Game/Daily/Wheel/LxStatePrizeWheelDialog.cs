@@ -312,7 +312,9 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
 
     private void RefreshShopSpinners()
     {
+        // The shop tab's counter lies under the wheel, out of the prize's flight.
         LxHome.Resources.Shop.ShopPanel.RefreshDailySpinnerPanel();
+        LxHome.Resources.Shop.ShopPanel.CoinsWidget.UpdateFromPlayerData();
         if (_payload.ShowShopUI)
         {
             var shop = Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog);
