@@ -88,11 +88,23 @@ public sealed partial class GameSim
         var list = new List<RisingGoldTextData>();
         var completion = GoldEarnedForCompletion();
         if (_wonBefore)
-            list.Add(new($"+{completion} Completion", -1, RisingGoldTextCategory.Completion));
+            list.Add(
+                new(
+                    $"+{completion} Completion",
+                    RisingGoldTextData.AmountAlreadyCollected,
+                    RisingGoldTextCategory.Completion
+                )
+            );
         else if (completion > 0)
             list.Add(new($"+{completion} Completion", completion, RisingGoldTextCategory.Completion));
         var bonus = BonusGoldEarned();
-        list.Add(new($"+{bonus} Bonus Goal", _bonusGoalReachedBefore ? -1 : bonus, RisingGoldTextCategory.BonusGoal));
+        list.Add(
+            new(
+                $"+{bonus} Bonus Goal",
+                _bonusGoalReachedBefore ? RisingGoldTextData.AmountAlreadyCollected : bonus,
+                RisingGoldTextCategory.BonusGoal
+            )
+        );
         return list;
     }
 }
@@ -104,5 +116,8 @@ public enum RisingGoldTextCategory
     BonusGoal = 1,
 }
 
-/// <summary>One line of rising coin text; an amount of -1 marks a reward collected before.</summary>
-public sealed record RisingGoldTextData(string Text, int Amount, RisingGoldTextCategory Category);
+/// <summary>One line of rising coin text; the amount marks a reward collected on an earlier win.</summary>
+public sealed record RisingGoldTextData(string Text, int Amount, RisingGoldTextCategory Category)
+{
+    public const int AmountAlreadyCollected = -1;
+}
