@@ -44,7 +44,9 @@ internal static class ResidentParts
 
     // A mapping's line starts with its address range, "7f04a0190000-7f04a0362000"; its fields start with a name.
     private static bool IsMappingLine(string line) =>
-        line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.IndexOf('-') is > 0 and var dash
+        line.Length > 0
+        && char.IsAsciiHexDigit(line[0])
+        && line.IndexOf('-') is > 0 and var dash
         && line.AsSpan(0, dash).ContainsAnyExcept("0123456789abcdef") is false;
 
     private static string NameOf(string line)

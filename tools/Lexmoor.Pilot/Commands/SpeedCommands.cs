@@ -92,7 +92,6 @@ internal static class SpeedCommands
         );
     }
 
-
     [Command("pace SECONDS", "rest that long after each tap, as a person does")]
     public static void Pace(Flight flight, string seconds) => flight.Hand.Pause = Arguments.Number(seconds);
 
