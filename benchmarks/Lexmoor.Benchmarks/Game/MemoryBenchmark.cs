@@ -32,9 +32,9 @@ internal static class MemoryBenchmark
                 "play-until LxStateHomeUserInput"
             );
             var yardstick = YardstickResidentMb();
-            var resident = GameBenchmark.Fly(folder, "returning", window: true, $"time-resident {SecondsAfterLaunch}")[
-                0
-            ];
+            var resident = GameBenchmark
+                .Fly(folder, "returning", window: true, $"time-resident {SecondsAfterLaunch}")
+                .First();
             var game = GameBenchmark.Figure(resident, "residentMb");
             Console.WriteLine($"{"aisleriot, resident", -30}{yardstick, 8:0.#} MB");
             Console.WriteLine("the game's largest parts:");
