@@ -120,26 +120,12 @@ public sealed class HeartsRefillPopup : PopupScreen<HeartsRefillPopupViewModel>
             UpdateTimer(model);
     }
 
-    public void OnBuyOne()
-    {
-        if (ViewModel is not { } model)
-            return;
-        if (model.AtMaxLives)
-        {
-            OnQuit();
-            return;
-        }
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
-        if (!model.HasEnoughCoinsForOneHeart)
-        {
-            model.ShowNotEnoughCoins();
-            return;
-        }
-        if (model.OnTryPurchaseOne())
-            Refresh(force: false);
-    }
+    public void OnBuyOne() => Buy(model => model.HasEnoughCoinsForOneHeart, model => model.OnTryPurchaseOne());
 
-    public void OnRefill()
+    public void OnRefill() => Buy(model => model.HasEnoughCoinsForRefill, model => model.OnTryPurchase());
+
+    // Full hearts close the popup; short of coins says so; a purchase made shows the new hearts.
+    private void Buy(Func<HeartsRefillPopupViewModel, bool> canAfford, Func<HeartsRefillPopupViewModel, bool> purchase)
     {
         if (ViewModel is not { } model)
             return;
@@ -149,12 +135,12 @@ public sealed class HeartsRefillPopup : PopupScreen<HeartsRefillPopupViewModel>
             return;
         }
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
-        if (!model.HasEnoughCoinsForRefill)
+        if (!canAfford(model))
         {
             model.ShowNotEnoughCoins();
             return;
         }
-        if (model.OnTryPurchase())
+        if (purchase(model))
             Refresh(force: false);
     }
 

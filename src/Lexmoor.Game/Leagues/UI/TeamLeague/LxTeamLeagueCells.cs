@@ -25,7 +25,8 @@ public sealed class LxTeamLeagueCellView : VtPanel
 {
     public const float Height = 150;
 
-    private static readonly Color OwnWash = Color.FromHex("#ffe9a8");
+    // The player's own row, team or member, stands out in a warm wash.
+    internal static readonly Color OwnWash = Color.FromHex("#ffe9a8");
 
     public readonly LxTeamCrestIcon TeamCrestImage;
     public readonly Label TeamNameText;
@@ -50,12 +51,7 @@ public sealed class LxTeamLeagueCellView : VtPanel
 
     public LxTeamLeagueCellView()
     {
-        var place = Kit.Box(
-            100,
-            100,
-            Kit.Text(out RankText, TextStyle.Outlined(44, Tone.Plum)),
-            Kit.Icon(null, 92).AsIcon(out MedalImage).As(out MedalObject).Hidden()
-        );
+        var place = PlaceBox(out RankText, out MedalObject, out MedalImage);
         var name = Kit.Column(
                 Kit.Text(out TeamNameText, TextStyle.Strong.Left),
                 Kit.Row(
@@ -153,6 +149,15 @@ public sealed class LxTeamLeagueCellView : VtPanel
         _background.Color = line.IsOwn ? OwnWash : Color.White;
     }
 
+    /// <summary>The place of a row: a number, or a medal over it for the first three.</summary>
+    internal static Node PlaceBox(out Label rank, out Node medalObject, out Image medal) =>
+        Kit.Box(
+            100,
+            100,
+            Kit.Text(out rank, TextStyle.Outlined(44, Tone.Plum)),
+            Kit.Icon(null, 92).AsIcon(out medal).As(out medalObject).Hidden()
+        );
+
     /// <summary>Places 1 to 3 are medals, the others numbers; a place below 1 shows neither.</summary>
     internal static void ShowPlace(int place, Label text, Node medalObject, Image medal)
     {
@@ -168,8 +173,6 @@ public sealed class LxTeamLeagueCellView : VtPanel
 public sealed class LxTeamLeagueContributionCellView : VtPanel
 {
     public const float Height = 132;
-
-    private static readonly Color OwnWash = Color.FromHex("#ffe9a8");
 
     public readonly LxAvatarIcon AvatarImage;
     public readonly Label TeamNameText;
@@ -192,12 +195,7 @@ public sealed class LxTeamLeagueContributionCellView : VtPanel
 
     public LxTeamLeagueContributionCellView()
     {
-        var place = Kit.Box(
-            100,
-            100,
-            Kit.Text(out RankText, TextStyle.Outlined(44, Tone.Plum)),
-            Kit.Icon(null, 92).AsIcon(out MedalImage).As(out MedalObject).Hidden()
-        );
+        var place = LxTeamLeagueCellView.PlaceBox(out RankText, out MedalObject, out MedalImage);
         var reward = Kit.Pressable(
                 Kit.Box(
                     150,
@@ -261,7 +259,7 @@ public sealed class LxTeamLeagueContributionCellView : VtPanel
             RewardText.Text = "X" + item.Amount.ToString(CultureInfo.InvariantCulture);
             Pip.SetActive(row.CurrentScore < 1);
         }
-        _background.Color = line.IsOwn ? OwnWash : Color.White;
+        _background.Color = line.IsOwn ? LxTeamLeagueCellView.OwnWash : Color.White;
     }
 }
 
