@@ -91,7 +91,7 @@ public sealed class TeamLeaguePageTests : AppTest
     {
         var widget = new LxRankObjectWidget();
         Stage.Root.AddChild(Kit.View(widget, out LxRankObjectWidget _));
-        LxTeamLeagueFinishedDialog.ShowPlace(widget, place);
+        LxTeamLeagueFinishedDialog.ShowPlace(widget, place, [Art.MedalGold, Art.MedalSilver, Art.MedalBronze]);
         Assert.Equal(shown, widget.Node.ActiveSelf);
         if (shown)
             Assert.Equal(medal, widget.MedalContainer.ActiveSelf);

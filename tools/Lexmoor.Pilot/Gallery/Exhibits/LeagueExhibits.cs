@@ -86,6 +86,7 @@ internal sealed class LeagueExhibits : IExhibitSet
             ),
             Exhibit.Layer<LxTeamLeaguesHelpDialog>(UILayerableId.TeamLeaguesHelpDialog, _ => { }),
             Exhibit.Layer<LxTeamTierPerksPanel>(UILayerableId.TeamsTierPerksPanel, panel => panel.Initialize(2)),
+            Exhibit.Layer<LxTeamsMyTeamInfoDialog>(FillOwnTeamPerks, "own-team-perks"),
             Exhibit.Layer<LxTeamLeagueFinishedDialog>(
                 UILayerableId.TeamLeagueResultsDialog,
                 dialog => FillTeamResult(dialog, promoted: true, summary: false)
@@ -192,6 +193,27 @@ internal sealed class LeagueExhibits : IExhibitSet
         page.ContentScrollRect.Items = myTeam
             ? LxTeamLeagueTable.MyTeamLines(board, "me", 240)
             : LxTeamLeagueTable.TournamentLines(board, "ours");
+    }
+
+    /// <summary>The player's own Silver team, whose card shows a taste of its league's perks.</summary>
+    private static void FillOwnTeamPerks(LxTeamsMyTeamInfoDialog dialog)
+    {
+        dialog.CrestIcon.Initialize(12);
+        dialog.TeamNameText.Text = "Night Owls";
+        dialog.TeamMottoText.Text = "We never sleep, we spell.";
+        dialog.JoinTypeText.Text = "Anyone";
+        dialog.JoinRequirementAmountText.Text = "Level 5";
+        dialog.MemberCountText.Text = "17/20";
+        dialog.TeamLevelText.Text = "Level 4";
+        dialog.TeamXpText.Text = "<color=#fbd761>120</color>/400";
+        dialog.LevelBar.SetWithoutNotify(0.3f);
+        dialog.TeamPointsWeeklyText.Text = "<sprite name=TeamPoints> 9,840";
+        dialog.TeamPointsAllTimeText.Text = "<sprite name=TeamPoints> 61,200";
+        dialog.TeamChestsOpenedText.Text = "23";
+        dialog.TeamMemberContainer.SetActive(false);
+        dialog.JoinButton.Node.SetActive(false);
+        dialog.TierPerksContainer.Node.SetActive(true);
+        dialog.TierPerksContainer.SetForLeagueTier(2);
     }
 
     private static void FillTeamResult(LxTeamLeagueFinishedDialog dialog, bool promoted, bool summary)

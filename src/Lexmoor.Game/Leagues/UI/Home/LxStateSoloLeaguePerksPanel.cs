@@ -12,7 +12,7 @@ public sealed class LxSoloLeaguePerkWidget : VtPanel
         LxLeagueRewardType.ShowBestWord,
     ];
 
-    public readonly Node HighlightObject;
+    public readonly LxTeamTierPerksBenefitPanel HighlightObject;
     public readonly Image Trophy;
     public readonly Label NameLabel;
     public readonly Node TeamBonusParent;
@@ -20,34 +20,25 @@ public sealed class LxSoloLeaguePerkWidget : VtPanel
     public readonly Node Rewards;
     public readonly Node TeamPointsBonus;
     public readonly Label TeamPointsBonusText;
-    private readonly Image _card;
 
     public LxSoloLeaguePerkWidget()
     {
-        Kit.Layout(
-            this,
-            Kit.Row(
-                    Kit.Icon(null, 120).AsIcon(out Trophy),
-                    Kit.Column(
-                            Kit.Text(out NameLabel, TextStyle.Strong.Left),
-                            Kit.Row().Spaced(Theme.Gap).Aligned(Anchor.Left).As(out Rewards),
-                            Kit.Text(out TeamBonusText, TextStyle.Caption.Left).As(out TeamBonusParent)
-                        )
-                        .Spaced(4)
-                        .Aligned(Anchor.Left)
-                        .Growing(),
-                    Kit.Pill("", Art.TeamPoints, 60).As(out TeamPointsBonus)
-                )
-                .Padded(Theme.Gap, Theme.SmallGap)
-                .On(Skin.Inset)
-                .As(out HighlightObject)
-                .Sized(height: 170)
-        );
-        _card = HighlightObject.Get<Image>()!;
+        var content = Kit.Row(
+                Kit.Icon(null, 120).AsIcon(out Trophy),
+                Kit.Column(
+                        Kit.Text(out NameLabel, TextStyle.Strong.Left),
+                        Kit.Row().Spaced(Theme.Gap).Aligned(Anchor.Left).As(out Rewards),
+                        Kit.Text(out TeamBonusText, TextStyle.Caption.Left).As(out TeamBonusParent)
+                    )
+                    .Spaced(4)
+                    .Aligned(Anchor.Left)
+                    .Growing(),
+                Kit.Pill("", Art.TeamPoints, 60).As(out TeamPointsBonus)
+            )
+            .Padded(Theme.Gap, Theme.SmallGap);
+        Kit.Layout(this, Kit.View(new LxTeamTierPerksBenefitPanel(content, 170), out HighlightObject));
         TeamPointsBonusText = TeamPointsBonus.GetInChildren<Label>()!;
     }
-
-    public void SetHighlighted(bool highlighted) => _card.Color = highlighted ? Color.FromHex("#ffe9a8") : Color.White;
 
     /// <summary>Fills the card with the first prize of the league, and the bonuses it gives.</summary>
     public void Fill(
@@ -58,7 +49,7 @@ public sealed class LxSoloLeaguePerkWidget : VtPanel
         string? teamBonus
     )
     {
-        SetHighlighted(highlighted);
+        HighlightObject.SetHighlighted(highlighted);
         Trophy.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(bucket);
         NameLabel.Text = $"{LxApp.Instance.Configs.GetLeaguesConfig().GetLeagueName(bucket)} League";
         TeamBonusParent.SetActive(teamBonus is not null);
