@@ -97,7 +97,11 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                 when: row => row.Member is not null,
                 height: LxTeamMemberCellView.Height
             )
-            .Row(() => new LxTeamOrphanedPointsCell(), (row, cell) => cell.SetData(row.OrphanedPoints), height: 120);
+            .Row(
+                () => new LxTeamOrphanedPointsCellView(),
+                (row, cell) => cell.SetData(row.OrphanedPoints),
+                height: 120
+            );
     }
 
     /// <summary>Whether the team shown is the player's, whose rows tell who is active and who helped the chest.</summary>

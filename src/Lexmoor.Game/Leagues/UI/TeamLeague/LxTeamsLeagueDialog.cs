@@ -66,7 +66,7 @@ public sealed class LxTeamsLeagueDialog : LxUILayerableDialog
                 height: LxTeamLeagueContributionCellView.Height
             )
             .Row(
-                () => new LxTeamOrphanedPointsCell(),
+                () => new LxTeamOrphanedPointsCellView(),
                 (line, cell) => cell.SetData(line.Points),
                 when: line => line.Type == LxTeamLeagueLine.Kind.OrphanedPoints,
                 height: 120
