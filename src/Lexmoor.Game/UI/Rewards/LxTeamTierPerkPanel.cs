@@ -29,7 +29,9 @@ public sealed class LxTeamTierPerkPanel : VtPanel
                                 Kit.Text(out _title, TextStyle.LightStrong.Left),
                                 Kit.Text(out Bonus, TextStyle.Accent.Left)
                             )
-                            .Spaced(0)
+                            .Spaced(0),
+                        // Says that a tap tells more: every league's perks.
+                        Kit.Box(64, 64, Kit.Icon(Glyph.Info, 36).At(Anchor.Center, y: 3)).On(Skin.Round(Tone.Blue))
                     )
                     .On(Skin.Panel)
                     .Spaced(Theme.SmallGap)
