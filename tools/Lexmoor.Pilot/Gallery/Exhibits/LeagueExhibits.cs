@@ -77,7 +77,12 @@ internal sealed class LeagueExhibits : IExhibitSet
                         ]
                     )
             ),
-            Exhibit.Layer<LxSoloLeaguePerksPanel>(UILayerableId.SoloLeaguePerksPanel, FillPerks),
+            Exhibit.Layer<LxSoloLeaguePerksPanel>(UILayerableId.SoloLeaguePerksPanel, panel => FillPerks(panel, null)),
+            Exhibit.Layer<LxSoloLeaguePerksPanel>(
+                UILayerableId.SoloLeaguePerksPanel,
+                panel => FillPerks(panel, "<size=72>+ <sprite name=LeagueSilver></size> Silver Team League Bonus"),
+                variant: "team-bonus"
+            ),
             Exhibit.Layer<LxTeamsLeagueDialog>(UILayerableId.TeamLeaguesDialog, page => FillTeamPage(page, false)),
             Exhibit.Layer<LxTeamsLeagueDialog>(
                 UILayerableId.TeamLeaguesDialog,
@@ -354,22 +359,21 @@ internal sealed class LeagueExhibits : IExhibitSet
             dialog.ShowRewards([new(LxLeagueRewardType.Coins, 600), new(LxLeagueRewardType.WildCard, 1)]);
     }
 
-    private static void FillPerks(LxSoloLeaguePerksPanel panel)
+    private static void FillPerks(LxSoloLeaguePerksPanel panel, string? teamBonus)
     {
         var rewards = LxApp.Instance.Configs.GetFakeLeaguesRewardsConfigAsync().GetAwaiter().GetResult();
         var bonuses = LxApp.Instance.Configs.GetFakeLeaguesServerConfig().TeamPointsBonusMultiplier;
         for (var i = 0; i < panel.WidgetsOrdered.Length; i++)
         {
             var bucket = (LxLeagueBucketType)(i + 1);
-            panel
-                .WidgetsOrdered[i]
-                .Fill(
-                    bucket,
-                    rewards.GetBucketRewards(bucket).ConvertToRankRewardsData(0)[0],
-                    bucket == LxLeagueBucketType.Bucket02,
-                    bonuses.GetValueOrDefault(bucket),
-                    null
-                );
+            LxStateSoloLeaguePerksPanel.SetupWidgetForBucket(
+                panel.WidgetsOrdered[i],
+                bucket,
+                rewards.GetBucketRewards(bucket).ConvertToRankRewardsData(0)[0],
+                bucket == LxLeagueBucketType.Bucket02,
+                bonuses.GetValueOrDefault(bucket),
+                teamBonus
+            );
         }
     }
 }
