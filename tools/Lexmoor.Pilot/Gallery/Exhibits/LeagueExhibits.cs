@@ -89,6 +89,11 @@ internal sealed class LeagueExhibits : IExhibitSet
                 page => FillTeamPage(page, true),
                 variant: "my-team"
             ),
+            Exhibit.Layer<LxTeamsLeagueDialog>(
+                UILayerableId.TeamLeaguesDialog,
+                page => FillTeamPage(page, false, tier: 3),
+                variant: "gold"
+            ),
             Exhibit.Layer<LxTeamLeaguesHelpDialog>(UILayerableId.TeamLeaguesHelpDialog, _ => { }),
             Exhibit.Layer<LxTeamTierPerksPanel>(UILayerableId.TeamsTierPerksPanel, panel => panel.Initialize(2)),
             Exhibit.Layer<LxTeamsMyTeamInfoDialog>(FillOwnTeamPerks, "own-team-perks"),
@@ -175,14 +180,17 @@ internal sealed class LeagueExhibits : IExhibitSet
         );
     }
 
-    private static void FillTeamPage(LxTeamsLeagueDialog page, bool myTeam)
+    private static void FillTeamPage(LxTeamsLeagueDialog page, bool myTeam, int tier = 2)
     {
         var configs = LxApp.Instance.Configs;
         var board = TeamBoard();
-        page.HeaderLabel.Text = "Silver Team League";
+        page.HeaderLabel.Text =
+            configs.GetTeamLeaguesServerConfig().DefaultLeagueConfig.GetBucketConfig(tier).Name + " Team League";
         page.Remaining.Text = "3d 5h 12m";
-        page.LeagueBackground.UpdateBackground(2);
-        page.TeamLeagueCrestIcon.UpdateCrest(2);
+        page.LeagueBackground.UpdateBackground(tier);
+        page.TeamLeagueCrestIcon.UpdateCrest(tier);
+        page.BkgLeagueVfx.UpdateVfx(tier);
+        page.OlLeagueVfx.UpdateVfx(tier);
         page.LeagueCrest.Initialize(12);
         page.TournamentTabButton.IsOn = !myTeam;
         page.MyTeamsTabButton.IsOn = myTeam;
