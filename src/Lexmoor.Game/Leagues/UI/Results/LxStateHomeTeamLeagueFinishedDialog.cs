@@ -508,7 +508,8 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
             wildCard: boosters.Contains(CurrencyRewardType.WildCard),
             teamPoints: data.TeamPrestige > 0
         );
-        await hud.InAnimation.TryPlayAsync();
+        // The tray rises where the Claim button stands, which has done its part.
+        await Task.WhenAll(hud.InAnimation.TryPlayAsync(), Motion.PopOut(Dialog.ClaimButton.Node).PlayAsync());
         await VtWait.NextFrame();
 
         var flights = new List<Task>();
