@@ -16,6 +16,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
 
     private readonly List<LxLeaderboardPlayerPanel> _allPlayerPanels = [];
     private readonly List<Node> _builtNodes = [];
+    private readonly List<Control> _dividerButtons = [];
     private CancellationTokenSource? _ttsTokenSource;
     private CancellationTokenSource? _continueTokenSource;
     private bool _allowTapToSkip;
@@ -117,6 +118,9 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
 
     protected override void OnStop(VtState? next)
     {
+        foreach (var button in _dividerButtons)
+            Dialog.RemoveDynamicInteractable(button);
+        _dividerButtons.Clear();
         base.OnStop(next);
         // A second showing on the same view would stack its rows on these.
         foreach (var node in _builtNodes)
@@ -158,6 +162,8 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             {
                 var zone = line.Zone;
                 divider.Button.Clicked += () => OnDivider(zone, divider.Button);
+                Dialog.RegisterDynamicInteractable(divider.Button);
+                _dividerButtons.Add(divider.Button);
             }
         );
         _builtNodes.AddRange(nodes);
