@@ -33,7 +33,14 @@ public sealed class LxSoloLeaguePerkWidget : VtPanel
                             )
                             .Spaced(Theme.Gap)
                             .Aligned(Anchor.Left),
-                        Kit.Text(out TeamBonusText, TextStyle.Caption.Left with { Color = Tone.Green.Lip, Wrap = false })
+                        Kit.Text(
+                                out TeamBonusText,
+                                TextStyle.Caption.Left with
+                                {
+                                    Color = Tone.Green.Lip,
+                                    Wrap = false,
+                                }
+                            )
                             .As(out TeamBonusParent)
                     )
                     .Spaced(4)
