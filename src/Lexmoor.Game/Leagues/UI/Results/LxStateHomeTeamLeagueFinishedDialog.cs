@@ -572,7 +572,7 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
     private async Task FlyCoinsAsync(LxCoinsWidget coinsWidget, int coins)
     {
         // The currency flight releases the coins as they land, and refreshes the counter.
-        _pending[CurrencyRewardType.Coins] -= coins;
+        _pending[CurrencyRewardType.Coins] = _pending.GetValueOrDefault(CurrencyRewardType.Coins) - coins;
         await ILxStateRewardDoobers.AnimateDoobers(
             CurrencyRewardType.Coins,
             coins,
