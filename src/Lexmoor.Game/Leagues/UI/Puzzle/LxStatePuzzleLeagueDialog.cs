@@ -75,7 +75,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
         Dialog.HeaderLabel.Text = $"{config.GetLeagueName(league.LeaderboardData.BucketType)} League";
         _seasonEndTime = league.FinishDateTime;
         _lastSecondsRemaining = -1;
-        Update();
+        UpdateTimeRemaining();
 
         Dialog.RegisterAllInteractables();
         Dialog.ContinueButton.Node.SetActive(!_playAsModal);
@@ -132,7 +132,9 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
 
     protected override void OnButtonClick(ButtonType buttonType) { }
 
-    public void Update()
+    public void Update() => UpdateTimeRemaining();
+
+    private void UpdateTimeRemaining()
     {
         var left = Math.Ceiling((_seasonEndTime - Time.UtcNow).TotalSeconds);
         if (left < 0 || left == _lastSecondsRemaining)
@@ -205,17 +207,22 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
         // Once the climb is over there is nothing left to skip, and the Continue button is the way on.
         Dialog.TapToSkip.SetActive(false);
 
-        if (!_playAsModal)
-        {
-            using var either = CancellationTokenSource.CreateLinkedTokenSource(skip, _continueTokenSource!.Token);
-            await VtWait.Until(() => either.IsCancellationRequested, either.Token);
-        }
+        await WaitForContinueButtonOrSkip(skip);
         if (!skip.IsCancellationRequested)
         {
             Dialog.Interactable(false);
             await Dialog.OutTransition.TryPlayAsync(0, skip);
         }
         ExitToNextState();
+    }
+
+    /// <summary>Waits for Continue or a skip; a showing over another dialog goes on by itself.</summary>
+    private async Task WaitForContinueButtonOrSkip(CancellationToken skip)
+    {
+        if (_playAsModal)
+            return;
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(skip, _continueTokenSource!.Token);
+        await VtWait.Until(() => either.IsCancellationRequested, either.Token);
     }
 
     /// <summary>Stands every moving row where it was before the win: overtaken players one place up, the player below.</summary>
