@@ -86,6 +86,39 @@ internal static class SocialCommands
                 .Where(sprite => !others.Contains(sprite));
     }
 
+    [Command(
+        "wait-order TEXT | TEXT ...",
+        "wait until all of them are on screen, each lower than the one before, as the lines of a chat read"
+    )]
+    public static void WaitOrder(Flight flight, string argument)
+    {
+        var (list, seconds) = Arguments.WithPatience(argument);
+        var texts = list.Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (texts.Length < 2)
+            throw new PilotException("wait-order takes two texts or more, parted by |");
+        flight.WaitUntil(
+            () =>
+            {
+                var sight = Sight.Look();
+                var heights = texts.Select(text => sight.Find(text).Select(target => target.Point.Y).ToList()).ToList();
+                if (heights.Any(found => found.Count == 0))
+                    return false;
+                // Each text may be read in several places: look for one below the last that was placed.
+                var above = float.PositiveInfinity;
+                foreach (var found in heights)
+                {
+                    var next = found.Where(y => y < above).DefaultIfEmpty(float.NaN).Max();
+                    if (float.IsNaN(next))
+                        return false;
+                    above = next;
+                }
+                return true;
+            },
+            () => $"the screen reads, from the top: {string.Join(" | ", Sight.Look().Texts.OrderByDescending(target => target.Point.Y).Select(target => target.Text))}",
+            seconds
+        );
+    }
+
     // The operator's file of configs, which the built-in server reads again whenever it changes.
     private static void ServeConfig(string dataFolder, string id, JsonObject data)
     {
