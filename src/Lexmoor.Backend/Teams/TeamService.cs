@@ -304,8 +304,14 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         )
             return false;
         var tokens = context.Tokens;
-        var claims = tokens.Verify(tokens.Issue(TokenKinds.Session, leader, TimeSpan.FromMinutes(5)), TokenKinds.Session)!;
-        Approve(new Call(new DefaultHttpContext(), claims, db, context.Time.GetUtcNow()), new Users(team.Id, [playerId]));
+        var claims = tokens.Verify(
+            tokens.Issue(TokenKinds.Session, leader, TimeSpan.FromMinutes(5)),
+            TokenKinds.Session
+        )!;
+        Approve(
+            new Call(new DefaultHttpContext(), claims, db, context.Time.GetUtcNow()),
+            new Users(team.Id, [playerId])
+        );
         return true;
     }
 

@@ -76,7 +76,8 @@ internal static class SocialCommands
         var others = new[] { BoardArt.GoldBack, BoardArt.DrawBack };
         flight.WaitUntil(
             () => WornBacks().ToList() is [_, ..] worn && worn.All(sprite => sprite == wanted),
-            () => $"the cards wear {string.Join(", ", WornBacks().Select(sprite => sprite?.Name).Distinct())}, not {wanted.Name}"
+            () =>
+                $"the cards wear {string.Join(", ", WornBacks().Select(sprite => sprite?.Name).Distinct())}, not {wanted.Name}"
         );
 
         IEnumerable<Sprite?> WornBacks() =>
@@ -114,7 +115,8 @@ internal static class SocialCommands
                 }
                 return true;
             },
-            () => $"the screen reads, from the top: {string.Join(" | ", Sight.Look().Texts.OrderByDescending(target => target.Point.Y).Select(target => target.Text))}",
+            () =>
+                $"the screen reads, from the top: {string.Join(" | ", Sight.Look().Texts.OrderByDescending(target => target.Point.Y).Select(target => target.Text))}",
             seconds
         );
     }
