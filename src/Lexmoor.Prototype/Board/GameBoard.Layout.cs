@@ -2,6 +2,9 @@ namespace LexmoorPrototype;
 
 public sealed partial class GameBoard
 {
+    // The power-ups come with the tutorial step of the third level.
+    private const int PowerUpsUnlockAtLevel = 3;
+
     public readonly Node PlayableRoot;
     public readonly Label TitleText;
     public readonly GoalsUI GoalsUI;
@@ -15,7 +18,12 @@ public sealed partial class GameBoard
     public readonly LxButton MenuButton;
     public readonly LxButton DictionaryButton;
     public readonly LxButton FreeHintButton;
-    public readonly LxButton DrawMoreButton;
+    public readonly GameBoardDrawMoreCards DrawMoreCards;
+    public readonly CoreGameWildPileWidget WildPile;
+    private readonly LxToolTipLayer _toolTipLayer;
+    private readonly Node _coinHudRoot;
+    private readonly Label _coinAmount;
+    private readonly Label _bonusCardEarnCount;
     public readonly PowerUpWidget GrantWildCardPowerupWidget;
     public readonly PowerUpWidget ShufflePowerupWidget;
     public readonly PowerUpWidget RemoveCardPowerupWidget;
@@ -47,6 +55,7 @@ public sealed partial class GameBoard
             Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
                 .At(Anchor.Center, WildPileX, PileY),
             Kit.Overlay().As(out PlayableRoot),
+            Kit.View(out WildPile).At(Anchor.Center, WildPileX, PileY),
             hud,
             Kit.RoundButton(Glyph.Pause, Tone.Plum, out MenuButton, 104).Named("Pause").At(Anchor.TopRight, -80, -80),
             Kit.RoundButton(Art.Dictionary, Tone.Blue, out DictionaryButton, 104)
@@ -67,15 +76,29 @@ public sealed partial class GameBoard
                 )
                 .At(Anchor.Center, y: ButtonsY),
             Kit.Text(out DrawCountText, TextStyle.Amount).Sized(120, 56).At(Anchor.Center, DrawPileX, PileY - 130),
-            Kit.Button("More cards", Tone.Gold, out DrawMoreButton, ButtonSize.Small)
-                .At(Anchor.Center, DrawPileX + 60, PileY + 150),
+            Kit.View(out DrawMoreCards).At(Anchor.Center, DrawPileX + 70, PileY + 190),
+            Kit.Pill("", Art.Coin, 72).As(out _coinAmount).Named("Coins").At(Anchor.TopLeft, 220, -80).As(out _coinHudRoot),
+            Kit.Text(out _bonusCardEarnCount, TextStyle.Outlined(44, Tone.Gold)).Sized(200, 60).At(Anchor.Top, 330, -300),
             Kit.Row(
-                    Kit.View(new PowerUpWidget(Art.BoosterWild, "Wild"), out GrantWildCardPowerupWidget),
-                    Kit.View(new PowerUpWidget(Art.BoosterShuffle, "Shuffle"), out ShufflePowerupWidget),
-                    Kit.View(new PowerUpWidget(Art.BoosterRemove, "Remove"), out RemoveCardPowerupWidget)
+                    Kit.View(
+                        new PowerUpWidget(Art.BoosterWild, "Wild", PowerUpsUnlockAtLevel),
+                        out GrantWildCardPowerupWidget
+                    ),
+                    Kit.View(
+                        new PowerUpWidget(Art.BoosterShuffle, "Shuffle", PowerUpsUnlockAtLevel),
+                        out ShufflePowerupWidget
+                    ),
+                    Kit.View(
+                        new PowerUpWidget(Art.BoosterRemove, "Remove", PowerUpsUnlockAtLevel),
+                        out RemoveCardPowerupWidget
+                    )
                 )
-                .At(Anchor.Center, 260, PileY)
+                .At(Anchor.Center, 260, PileY),
+            Kit.View(out _toolTipLayer)
         );
+        _coinHudRoot.SetActive(false);
+        foreach (var widget in new[] { GrantWildCardPowerupWidget, ShufflePowerupWidget, RemoveCardPowerupWidget })
+            widget.ToolTipLayer = _toolTipLayer;
         Kit.Layout(this, root);
     }
 }

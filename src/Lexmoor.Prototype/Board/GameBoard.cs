@@ -29,6 +29,10 @@ public sealed partial class GameBoard : Component
     private float _nextDrawPileClickEligible;
     private int _dealSerial;
     private int _lostWordsAnnounced;
+    private LxPlayerDataController? _playerProgress;
+    private IUIManager? _uiManager;
+    private bool _playKeyUsedSound;
+    private bool _playBombTimerDownSound;
 
     public GameSim? Sim => _gameSim;
     public bool HintDisplaying { get; private set; }
@@ -52,22 +56,48 @@ public sealed partial class GameBoard : Component
         PutBackButton.Clicked += OnPutBackPressed;
         FreeHintButton.Clicked += HintButtonPressed;
         ScoreBarButton.Clicked += OnScoreBarClicked;
+        DrawMoreCards.OnVisiblityChanged += OnDrawMoreCardsVisiblityChanged;
+    }
+
+    // The coins show beside the offer of more cards, for as long as it shows.
+    private void OnDrawMoreCardsVisiblityChanged(bool shown)
+    {
+        _coinHudRoot.SetActive(shown);
+        RefreshCoins();
+    }
+
+    private void RefreshCoins()
+    {
+        if (_playerProgress is { } persist)
+            _coinAmount.Text = Utilities.FormatNumber(persist.Inventory.Coins.VisualAmount);
     }
 
     /// <summary>Sets the board up for a level, replacing whatever it showed.</summary>
-    public void Init(GameSim gameSim)
+    public void Init(LxPlayerDataController playerProgress, GameSim gameSim, IUIManager uiManager)
     {
         foreach (var tile in _tiles.Values)
             tile.Node.Destroy();
         _tiles.Clear();
         _gameSim = gameSim;
-        gameSim.OnCardCreatedEvent.Add(created => OnCardCreated(created.Card));
-        gameSim.OnGameStateChangedEvent.Add(OnGameStateChanged);
+        if (_playerProgress != playerProgress)
+        {
+            if (_playerProgress is { } before)
+                before.Inventory.Coins.OnVisualChange -= RefreshCoins;
+            playerProgress.Inventory.Coins.OnVisualChange += RefreshCoins;
+        }
+        (_playerProgress, _uiManager) = (playerProgress, uiManager);
+        RefreshCoins();
+        (_playKeyUsedSound, _playBombTimerDownSound) = (false, false);
+        _bonusCardEarnCount.Text = "";
+        gameSim.OnKeyUsedEvent.Add(OnKeyUsed);
         gameSim.OnPointsEarnedEvent.Add(OnPointsEarned);
-        gameSim.OnWordMadeEvent.Add(made => OnWordMade(made.Word));
+        gameSim.OnGameStateChangedEvent.Add(OnGameStateChanged);
         gameSim.OnBombExplodingEvent.Add(_ => PlaySound(LxSoundId.LockBreak));
-        gameSim.OnKeyUsedEvent.Add(_ => PlaySound(LxSoundId.CardUnlock));
+        gameSim.OnCardCreatedEvent.Add(created => OnCardCreated(created.Card));
+        gameSim.OnWordMadeEvent.Add(made => OnWordMade(made.Word));
+        gameSim.OnWildPileUsedEvent.Add(_ => BindWildCardPowerUp());
         gameSim.OnNewHintWordFound.Add(OnNewHintWordFound);
+        BindWidgets();
         (_canShowHint, _lastActionTime, _lastWordSubmissionTime) = (true, 0, 0);
         HideHint();
         gameSim.InitializeSim();
@@ -92,6 +122,53 @@ public sealed partial class GameBoard : Component
         RefreshHud();
         DealWhenAllowed(gameSim, serial).Forget();
     }
+
+    // The power-ups, the wild pile and the offer of more cards see the level through view models of their own.
+    private void BindWidgets()
+    {
+        var (sim, persist, ui) = (_gameSim!, _playerProgress!, _uiManager!);
+        var inventory = persist.Inventory;
+        BindWildCardPowerUp();
+        RemoveCardPowerupWidget.Bind(
+            new RemoveCardWidgetViewModel(ui, sim, persist, inventory.Coins, inventory.FreeRemoveCardTokens, this)
+        );
+        ShufflePowerupWidget.Bind(
+            new ShufflePowerupWidgetViewModel(ui, sim, persist, inventory.Coins, inventory.FreeShufflePowerupTokens, this)
+        );
+        WildPile.Bind(new WildPileWidgetViewModel(this, sim));
+        DrawMoreCards.Bind(new GameBoardDrawMoreCardsViewModel(sim, persist, inventory.Coins, ui));
+    }
+
+    // A fresh view model after each use of the wild pile, so that the button reads the pile as it is now.
+    private void BindWildCardPowerUp()
+    {
+        if (_gameSim is not { } sim || _playerProgress is not { } persist || _uiManager is not { } ui)
+            return;
+        GrantWildCardPowerupWidget.Bind(
+            new WildcardPowerupWidgetViewModel(
+                ui,
+                sim,
+                persist,
+                persist.Inventory.Coins,
+                persist.Inventory.FreeWildCardTokens
+            )
+        );
+    }
+
+    private void OnKeyUsed(GameSimCard keyCard) => _playKeyUsedSound = true;
+
+    /// <summary>The key's card, wherever it lies now, sends its key into the lock it opened.</summary>
+    public void PlayKeyUsedAnimation(GameTile lockedTile, GameSimCard keyCard)
+    {
+        var from = PlayableRoot
+            .Children.Select(node => node.Get<GameTile>())
+            .FirstOrDefault(tile => tile?.Card == keyCard);
+        var start = from is not null ? from.Node.ToWorld(Vector2.Zero) : PlayableRoot.ToWorld(new Vector2(0, RackY));
+        lockedTile.PlayKeyUsedAnimation(start).Forget();
+    }
+
+    /// <summary>A bomb on the board counted down with the word just made: its tick sounds with the word.</summary>
+    public void OnBombTimerTickedDown() => _playBombTimerDownSound = true;
 
     /// <summary>Whether something, such as a tutorial step on screen, holds the cards back for now.</summary>
     public Func<bool> DealHeld { get; set; } = () => false;
@@ -254,8 +331,7 @@ public sealed partial class GameBoard : Component
                 PlaySound(LxSoundId.TileClicked);
                 break;
             case CardLocation.WildPile:
-                sim.PlayCardFromWildPile();
-                PlaySound(LxSoundId.PlayWild);
+                PlayWildPileCard();
                 break;
             case CardLocation.DrawPile:
                 DrawCard();
@@ -273,6 +349,17 @@ public sealed partial class GameBoard : Component
                 .ToList()
         )
             copy.RemoveCard();
+    }
+
+    /// <summary>Plays the top card of the wild pile into the rack.</summary>
+    public void PlayWildPileCard()
+    {
+        if (_gameSim is not { } sim || Paused)
+            return;
+        sim.PlayCardFromWildPile();
+        NoteAction();
+        PlaySound(LxSoundId.TileClicked);
+        RefreshHud();
     }
 
     public bool CanDrawCard() =>
@@ -293,12 +380,32 @@ public sealed partial class GameBoard : Component
     {
         if (_gameSim is not { GameOver: false, CurrentTileRackWordIsValid: true } sim || Paused)
             return;
-        sim.TrySubmitCurrentMadeWord();
-        NoteSubmit();
+        PlaySound(LxSoundId.ButtonClick);
+        if (!sim.TrySubmitCurrentMadeWord())
+            return;
         // Bombs count down after a word without telling their views.
-        foreach (var tile in _tiles.Values)
-            tile.Refresh();
-        sim.UpdateHintWord(false);
+        foreach (var tile in _tiles.Values.ToList())
+            tile.OnTurnComplete();
+        if (!_playBombTimerDownSound && !_playKeyUsedSound && !sim.GameOver)
+            PlaySound(LxSoundId.WordValid);
+        if (_playBombTimerDownSound)
+        {
+            _playBombTimerDownSound = false;
+            PlaySound(LxSoundId.SealPulseNegative);
+        }
+        if (_playKeyUsedSound)
+        {
+            _playKeyUsedSound = false;
+            PlaySound(LxSoundId.CardUnlock);
+        }
+        NoteSubmit();
+        HideHint();
+        if (sim.Hand.Count == 0 && !sim.GameOver)
+            DrawCard();
+        if (!sim.GameOver)
+            sim.UpdateHintWord(false);
+        else
+            GoalsUI.UpdateGoalUI(sim.TimeElapsedInt, GoalItemType.SecsToClear, sim.PlayerWon, true);
         RefreshHud();
     }
 
@@ -320,10 +427,8 @@ public sealed partial class GameBoard : Component
             _lostWordsAnnounced = sim.RecoveredWords.Count;
             AnnounceLostWord(sim.RecoveredWords[^1]).Forget();
         }
-        PlaySound(word.Word.Length >= MinWordLengthForAttaboy ? LxSoundId.AttaboyA : LxSoundId.WordValid);
-        // Face-up bombs count down with the word.
-        if (_gameSim?.Cards.Any(card => card.TileType == LxTileType.bomb && card.Revealed) == true)
-            PlaySound(LxSoundId.SealPulseNegative);
+        if (word.Word.Length >= MinWordLengthForAttaboy)
+            PlaySound(LxSoundId.AttaboyA);
         if (HintDisplaying)
             HideHint();
     }
@@ -429,7 +534,8 @@ public sealed partial class GameBoard : Component
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
         DrawCountText.Text = sim.DrawCardsLeft > 0 ? sim.DrawCardsLeft.ToString() : "";
-        DrawMoreButton.Node.SetActive(!sim.HasDrawCards && !sim.GameOver);
+        DrawMoreCards.Refresh();
+        WildPile.OnUpdateVisibility();
     }
 
     // The bar counts up to the new score, and the points goal follows the count.
@@ -457,15 +563,7 @@ public sealed partial class GameBoard : Component
         if (_gameSim is not { } sim || sim.PointsForEachStar.Count < 3)
             return;
         PlaySound(LxSoundId.ButtonClick);
-        ShowScoreTip($"{sim.PointsForEachStar[2]} points total for three stars!").Forget();
-    }
-
-    private async Task ShowScoreTip(string text)
-    {
-        HintText.Text = text;
-        await new Seconds(2.5f);
-        if (HintText.Text == text)
-            HintText.Text = "";
+        _toolTipLayer.Display(ScoreBarButton, $"{sim.PointsForEachStar[2]} points total for three stars!");
     }
 
     private static int PreviewPoints(GameSim sim) => sim.ScoreEnabled ? sim.CalculatePointsForWordInTileRack() : 0;
@@ -484,5 +582,10 @@ public sealed partial class GameBoard : Component
 
     public static void PlaySound(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
 
-    protected override void OnDestroy() => _gameSim?.Dispose();
+    protected override void OnDestroy()
+    {
+        if (_playerProgress is { } persist)
+            persist.Inventory.Coins.OnVisualChange -= RefreshCoins;
+        _gameSim?.Dispose();
+    }
 }

@@ -16,6 +16,9 @@ public sealed class GameTile : Component
     private readonly Label _counter;
     private readonly Image _lock;
     private readonly Image _hint;
+    private readonly Image _enchantedOverlay;
+    private bool _unlocking;
+    private string? _spinLetter;
     private readonly List<Action> _unsubscribe = [];
     private GameBoard? _board;
     private bool? _shownFaceUp;
@@ -28,6 +31,9 @@ public sealed class GameTile : Component
                 Kit.Picture(Art.CardShadow, 160, 204).At(Anchor.Center, y: -5),
                 Kit.Overlay().On(Art.DefaultCardBack).As(out _back),
                 Kit.Overlay(
+                        Kit.Picture(Sprite.Load("board/enchanted"), Width, Height)
+                            .At(Anchor.Center)
+                            .AsIcon(out _enchantedOverlay),
                         Kit.Text(out _letter, TextStyle.Display with { Size = 96 })
                             .Sized(124, 124)
                             .At(Anchor.Center, y: 6),
@@ -67,10 +73,10 @@ public sealed class GameTile : Component
         (_board, Card) = (board, card);
         _unsubscribe.Add(card.RegisterOnStateChanged(_ => board.OnTileStateChanged(this)));
         _unsubscribe.Add(card.RegisterOnTileConfigChanged(_ => Refresh()));
-        _unsubscribe.Add(card.RegisterOnRandoLetterActivated(_ => Refresh()));
+        _unsubscribe.Add(card.RegisterOnRandoLetterActivated(_ => OnRandoLetterActivated()));
         _unsubscribe.Add(card.RegisterLetterOrScoreChanged(_ => Refresh()));
         _unsubscribe.Add(card.RegisterOnEnchantedTokensUpdated(_ => Refresh()));
-        _unsubscribe.Add(card.RegisterOnKeyUsed(_ => Refresh()));
+        _unsubscribe.Add(card.RegisterOnKeyUsed(key => board.PlayKeyUsedAnimation(this, key)));
         _unsubscribe.Add(card.RegisterOnSuitChanged(_ => Refresh()));
         Refresh();
     }
@@ -126,17 +132,22 @@ public sealed class GameTile : Component
             card.IsWildCard ? Art.CardFaceWild
             : card.IsGoldCard ? Art.CardFaceGold
             : PlainFace;
-        _letter.Text = card.IsWildCard ? "" : card.Letter;
+        if (card.IsGoldCard)
+            _back.Sprite = GoldCardBack;
+        _letter.Text = card.IsWildCard ? "" : _spinLetter ?? card.Letter;
         _suit.Sprite = SuitSprite(card.CardSuit);
         _suit.Node.SetActive(_suit.Sprite is not null);
         _points.Text = card.IsWildCard || !card.GameSim.LevelHasLetterScores ? "" : card.PointValue.ToString();
         var (mark, count) = card.TileType switch
         {
-            LxTileType.bomb => (Art.Hourglass, card.BombTimer.ToString()),
+            LxTileType.bomb => (Art.Hourglass, BombCounterText(card.BombTimer)),
             LxTileType.key => (Art.Key, ""),
             LxTileType.wordmult2x => (Sprite.Load("board/mult-2x"), ""),
             LxTileType.wordmult3x => (Sprite.Load("board/mult-3x"), ""),
-            LxTileType.enchanted => (Sprite.Load("board/potion"), card.EnchantedTokens.ToString()),
+            LxTileType.enchanted when card.EnchantedTokens > 0 => (
+                Sprite.Load("board/potion"),
+                card.EnchantedTokens.ToString()
+            ),
             LxTileType.inflation => (Sprite.Load("board/inflation"), ""),
             LxTileType.deflation => (Sprite.Load("board/deflation"), ""),
             LxTileType.randoLetter => (Sprite.Load("board/spinner"), ""),
@@ -145,10 +156,101 @@ public sealed class GameTile : Component
         _mark.Sprite = mark;
         _mark.Node.SetActive(mark is not null);
         _counter.Text = count;
-        _lock.Node.SetActive(card.LockedCard);
+        // A copy made by an enchanted card shows a fainter wash of the spell; a spent spell shows none.
+        _enchantedOverlay.Node.SetActive(
+            card.TileType == LxTileType.enchantedClone
+                || (card.TileType == LxTileType.enchanted && card.EnchantedTokens > 0)
+        );
+        _enchantedOverlay.Node.GetOrAdd<Group>().Alpha = card.TileType == LxTileType.enchantedClone ? 0.55f : 1;
+        _lock.Node.SetActive(card.LockedCard || _unlocking);
         if (!faceUp)
             _hint.Node.SetActive(false);
     }
+
+    private static Sprite GoldCardBack => Sprite.Load("board/back-gold");
+
+    // A bomb that has run out reads "!" until its turn comes.
+    private static string BombCounterText(int timer) => timer > 0 ? timer.ToString() : "!";
+
+    /// <summary>
+    /// After a word: a face-up bomb shows its new count, and when it counted down (to zero or above) the board plays
+    /// its tick with the word.
+    /// </summary>
+    public void OnTurnComplete()
+    {
+        if (Card is not { TileType: LxTileType.bomb, Revealed: true } card)
+        {
+            Refresh();
+            return;
+        }
+        _counter.Text = BombCounterText(card.BombTimer);
+        if (card.BombTimer >= 0)
+            _board?.OnBombTimerTickedDown();
+        if (card.BombTimer >= 0)
+            _counter.Node.PunchScale(0.35f, 0.4f);
+        Refresh();
+    }
+
+    /// <summary>A key from <paramref name="from"/> (in world space) flies into this card's lock, which then opens.</summary>
+    public async Task PlayKeyUsedAnimation(Vector2 from)
+    {
+        _unlocking = true;
+        Refresh();
+        var key = Kit.Icon(Art.Key, 80);
+        Node.AddChild(key);
+        var start = Node.ToLocal(from);
+        key.At(Anchor.Center, start.X, start.Y);
+        await key.TweenAnchoredPosition(Vector2.Zero, 0.75f).SetEase(Ease.OutQuad);
+        if (IsDestroyed)
+            return;
+        key.Destroy();
+        _unlocking = false;
+        await Motion.PopOut(_lock.Node).PlayAsync();
+        if (!IsDestroyed)
+            Refresh();
+    }
+
+    // The lever of a random-letter card is pulled, and its letter spins through others before it settles.
+    private void OnRandoLetterActivated()
+    {
+        _mark.Node.PunchRotation(25, 0.3f);
+        SpinLetters(75, 1.4f, Ease.OutCirc).Forget();
+    }
+
+    /// <summary>
+    /// Spins the letter: <paramref name="numLetters"/> steps over the duration, each a letter drawn at even odds that
+    /// is neither the card's own, nor "*", nor the one just shown. It ends on the card's own letter.
+    /// </summary>
+    public async Task SpinLetters(int numLetters, float duration, Ease ease)
+    {
+        if (Card is not { } card)
+            return;
+        var lastStep = -1;
+        var excluded = new HashSet<string> { "*", card.Letter };
+        await Tween
+            .Progress(
+                duration,
+                t =>
+                {
+                    var step = (int)Math.Round(ease.Evaluate(t) * numLetters, MidpointRounding.ToEven);
+                    if (step == lastStep || IsDestroyed)
+                        return;
+                    lastStep = step;
+                    if (card.GameSim.RandomLetterEvenWeighting(excluded, false) is not { } drawn)
+                        return;
+                    excluded = ["*", card.Letter, drawn.Letters];
+                    _spinLetter = drawn.Letters;
+                    _letter.Text = drawn.Letters;
+                    _points.Text = card.GameSim.LevelHasLetterScores ? drawn.Score.ToString() : "";
+                }
+            )
+            .SetOwner(Node);
+        _spinLetter = null;
+        if (!IsDestroyed)
+            Refresh();
+    }
+
+    public bool SpinningLetter => _spinLetter is not null;
 
     private static Sprite? SuitSprite(CardSuit suit) =>
         suit switch
