@@ -45,6 +45,7 @@ public sealed class GameBoardDrawMoreCards : Component
     private readonly Node _getMoreCardsRoot;
     private readonly LxButton _getMoreCardsButton;
     private readonly LxButton _endGameButton;
+    private readonly Label _getMoreCardsNumGrantedTextDisplay;
     private readonly Label _getMoreCardsCostTextDisplay;
     private GameBoardDrawMoreCardsViewModel? _viewModel;
 
@@ -52,12 +53,19 @@ public sealed class GameBoardDrawMoreCards : Component
         Kit.Layout(
             this,
             Kit.Column(
-                    Kit.Button("", Tone.Gold, out _getMoreCardsButton, ButtonSize.Small)
-                        .As(out _getMoreCardsCostTextDisplay)
+                    Kit.RoundButton(Art.Cards, Tone.Gold, out _getMoreCardsButton, 112)
+                        .Wearing(
+                            Kit.Badge().As(out _getMoreCardsNumGrantedTextDisplay),
+                            Anchor.TopRight,
+                            -12,
+                            -14
+                        )
                         .Named("MoreCards"),
+                    Kit.Text(out _getMoreCardsCostTextDisplay, TextStyle.LightCaption with { Size = 28 })
+                        .Sized(150, 34),
                     Kit.Button("End game", Tone.Red, out _endGameButton, ButtonSize.Small).Named("EndGame")
                 )
-                .Spaced(10)
+                .Spaced(6)
                 .As(out _getMoreCardsRoot)
         );
 
@@ -82,8 +90,8 @@ public sealed class GameBoardDrawMoreCards : Component
         if (_viewModel is not { } model)
             return;
         SetShown(model.ShowWidget);
-        // The cards granted, then their price.
-        _getMoreCardsCostTextDisplay.Text = $"+{model.GetMoreCardsCardsGranted} cards  <sprite=0>{model.GetMoreCardsCost}";
+        _getMoreCardsNumGrantedTextDisplay.Text = $"+{model.GetMoreCardsCardsGranted}";
+        _getMoreCardsCostTextDisplay.Text = $"<sprite=0>{model.GetMoreCardsCost}";
     }
 
     private void SetShown(bool shown)

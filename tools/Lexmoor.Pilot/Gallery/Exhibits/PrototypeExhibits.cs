@@ -200,6 +200,23 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State("tutorial-welcome", Play(0), tutorial: []),
             State("tutorial-owl", Play(2), tutorial: ["Proto_Welcome"]),
+            State(
+                "game-power-ups",
+                Play(2),
+                engine => engine.LevelManager.GameSim?.GrantWildCardPower(),
+                before: _ => PowerUpsOn()
+            ),
+            State(
+                "game-more-cards",
+                Play(1),
+                engine =>
+                {
+                    while (engine.LevelManager.GameSim is { HasDrawCards: true } sim)
+                        sim.DrawCard();
+                    engine.LevelManager.GameBoard?.RefreshHud();
+                },
+                before: _ => PowerUpsOn()
+            ),
             // Last, as it wins levels in the save that the exhibits share.
             State(
                 "main-menu-far-level",
@@ -218,6 +235,12 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 }
             ),
         ];
+
+    private static void PowerUpsOn()
+    {
+        foreach (var power in new[] { GameFeature.WildPowerUp, GameFeature.ShufflePowerUp, GameFeature.RemoveCardPowerUp })
+            LxApp.Instance.PlayerData.Metagame.EnableFeature(power);
+    }
 
     private static void LibraryOn(Engine engine) =>
         LxApp.Instance.PlayerData.Metagame.EnableFeature(GameFeature.Library);
