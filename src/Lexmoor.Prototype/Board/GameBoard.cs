@@ -230,6 +230,7 @@ public sealed partial class GameBoard : Component
         card.Deal();
         var tile = CreateTile(card, PlaceOf(card).Position);
         Place(tile, animate: false);
+        RefreshHud();
     }
 
     public void OnTileStateChanged(GameTile tile)

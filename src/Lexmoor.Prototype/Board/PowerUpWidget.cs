@@ -81,13 +81,18 @@ public abstract class PaidPowerUpWidgetViewModel(
     public void OnConfirmUse(bool confirmed)
     {
         _uiManager.Transition(TransitionCode.Back, null);
-        if (!confirmed)
-            return;
+        if (confirmed)
+            UseConfirmed();
+    }
+
+    /// <summary>A use confirmed on a screen that has closed itself.</summary>
+    protected void UseConfirmed()
+    {
         Pay();
         Grant();
     }
 
-    protected void Pay()
+    private void Pay()
     {
         if (_freePowerupTokensController.Current < 1)
             _coinController.Spend(Cost, 0, $"purchase.powerup_{SpendName}");
@@ -130,7 +135,7 @@ public sealed class WildcardPowerupWidgetViewModel(
     private void OpenConfirm() =>
         _uiManager.Transition(
             TransitionCode.WildCardPowerUpConfirm,
-            new SimpleConfirmUseTransitionContext(PowerUpKind.Wild, () => OnConfirmUse(true))
+            new SimpleConfirmUseTransitionContext(PowerUpKind.Wild, UseConfirmed)
         );
 
     protected override void Grant()
@@ -168,7 +173,7 @@ public sealed class ShufflePowerupWidgetViewModel(
     private void OpenConfirm() =>
         _uiManager.Transition(
             TransitionCode.ShuffleCardsPowerUpConfirm,
-            new SimpleConfirmUseTransitionContext(PowerUpKind.Shuffle, () => OnConfirmUse(true))
+            new SimpleConfirmUseTransitionContext(PowerUpKind.Shuffle, UseConfirmed)
         );
 
     protected override void Grant() => _gameBoard.GrantShuffleCardsPower();
