@@ -55,7 +55,7 @@ public sealed partial class GameBoard
             Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
                 .At(Anchor.Center, WildPileX, PileY),
             Kit.Overlay().As(out PlayableRoot),
-            Kit.View(out WildPile).At(Anchor.Center, WildPileX, PileY),
+            Kit.View(out WildPile).Named("WildPile").At(Anchor.Center, WildPileX, PileY),
             hud,
             Kit.RoundButton(Glyph.Pause, Tone.Plum, out MenuButton, 104).Named("Pause").At(Anchor.TopRight, -80, -80),
             Kit.RoundButton(Art.Dictionary, Tone.Blue, out DictionaryButton, 104)

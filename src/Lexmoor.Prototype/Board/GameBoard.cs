@@ -181,6 +181,8 @@ public sealed partial class GameBoard : Component
         if (serial != _dealSerial || IsDestroyed || sim != _gameSim)
             return;
         sim.Deal();
+        // The first card of the draw pile is turned over with the deal.
+        DrawCard();
         sim.UpdateHintWord(false);
         RefreshHud();
         await DealTiles(serial);

@@ -140,7 +140,6 @@ public sealed class CoreGameWildPileWidget : FixtureView<WildPileWidgetViewModel
                 )
                 .Sized(GameTile.Width * 0.8f, GameTile.Height * 0.8f)
                 .With(new LxButton(), out _wildPileButton)
-                .Named("WildPile")
         );
 
     public bool Showing => Node.ActiveSelf;
