@@ -5,6 +5,9 @@ public sealed partial class GameBoard
     // The power-ups come with the tutorial step of the third level.
     private const int PowerUpsUnlockAtLevel = 3;
 
+    // Where the bonus of the draw cards cashed in at a win shows: under the end of the score bar.
+    private static readonly Vector2 BonusCardHome = new(330, -380);
+
     public readonly Node PlayableRoot;
     public readonly Label TitleText;
     public readonly GoalsUI GoalsUI;
@@ -78,7 +81,9 @@ public sealed partial class GameBoard
             Kit.Text(out DrawCountText, TextStyle.Amount).Sized(120, 56).At(Anchor.Center, DrawPileX, PileY - 130),
             Kit.View(out DrawMoreCards).At(Anchor.Center, DrawPileX + 18, PileY - 30),
             Kit.Pill("", Art.Coin, 72).As(out _coinAmount).Named("Coins").At(Anchor.TopLeft, 220, -80).As(out _coinHudRoot),
-            Kit.Text(out _bonusCardEarnCount, TextStyle.Outlined(44, Tone.Gold)).Sized(200, 60).At(Anchor.Top, 330, -300),
+            Kit.Text(out _bonusCardEarnCount, TextStyle.Outlined(44, Tone.Gold))
+                .Sized(200, 60)
+                .At(Anchor.Top, BonusCardHome.X, BonusCardHome.Y),
             Kit.Row(
                     Kit.View(
                         new PowerUpWidget(Art.BoosterWild, "Wild", PowerUpsUnlockAtLevel),

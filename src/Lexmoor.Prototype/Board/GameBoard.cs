@@ -489,28 +489,6 @@ public sealed partial class GameBoard : Component
         UpdateHint();
     }
 
-    private void OnGameStateChanged(GameSimState state)
-    {
-        RefreshHud();
-        PlaySound(state == GameSimState.GameOverWin ? LxSoundId.GameWin : LxSoundId.GameOver);
-        EndAfterCardsLand(_gameSim!).Forget();
-    }
-
-    private async Task EndAfterCardsLand(GameSim sim)
-    {
-        await new Seconds(0.6f);
-        if (sim == _gameSim)
-            foreach (var goal in sim.Goals.Goals)
-                GoalsUI.UpdateGoalUI(
-                    goal.GoalPoints,
-                    goal.GoalType,
-                    sim.State == GameSimState.GameOverWin,
-                    force: true
-                );
-        if (sim == _gameSim)
-            LevelEnded?.Invoke(sim);
-    }
-
     public void RefreshHud()
     {
         if (_gameSim is not { } sim)
@@ -544,6 +522,9 @@ public sealed partial class GameBoard : Component
     // The bar counts up to the new score, and the points goal follows the count.
     private void OnPointsEarned(GameSim sim)
     {
+        // The points of the draw cards left at a win are counted in as each card reaches the bar.
+        if (sim.PlayerWon && CashInCards(sim).Any())
+            return;
         ScoreProgressBar.UpdateScore(
             sim.CurrentLevelScore,
             sim.GetStarsEarnedForScore,

@@ -250,7 +250,11 @@ public sealed class GameTile : Component
             Refresh();
     }
 
-    public bool SpinningLetter => _spinLetter is not null;
+    /// <summary>The letter on the face now, which a spin changes for a while.</summary>
+    public string ShownLetter => _letter.Text;
+
+    /// <summary>The count on a bomb, or the mark of another special card.</summary>
+    public string CounterText => _counter.Text;
 
     private static Sprite? SuitSprite(CardSuit suit) =>
         suit switch
@@ -311,6 +315,30 @@ public sealed class GameTile : Component
         if (IsDestroyed)
             return;
         landed();
+        Node.Destroy();
+    }
+
+    /// <summary>
+    /// Flies a draw card left at a win into <paramref name="target"/>, spinning, after a pause; the landing runs
+    /// <paramref name="onComplete"/> and the card is gone.
+    /// </summary>
+    public async Task CashInUnusedDrawCard(Node target, float delayBeforeStarting, Action onComplete)
+    {
+        Moving = true;
+        Node.GetOrAdd<Group>().BlocksHits = false;
+        await new Seconds(delayBeforeStarting);
+        if (IsDestroyed)
+            return;
+        Node.SiblingIndex = int.MaxValue;
+        GameBoard.PlaySound(LxSoundId.DrawPileCardFlyToScoreBar);
+        var goal = Node.Parent is { } parent ? parent.ToLocal(target.ToWorld(Vector2.Zero)) : Vector2.Zero;
+        _ = _back.Node.PunchPosition(new Vector2(60, 0), 0.4f, 2);
+        _ = Node.TweenRotation(Node.Rotation + 359, 0.4f);
+        _ = Node.TweenScale(0.3f, 0.4f);
+        await Node.TweenAnchoredPosition(goal, 0.4f).SetEase(Ease.InCubic);
+        if (IsDestroyed)
+            return;
+        onComplete();
         Node.Destroy();
     }
 

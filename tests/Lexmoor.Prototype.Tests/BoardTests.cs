@@ -1,0 +1,83 @@
+namespace LexmoorPrototype.Tests;
+
+/// <summary>What the board shows as a level plays out: bomb counts, a spinning letter and the cash-in at a win.</summary>
+public sealed class BoardTests : SaveTest
+{
+    private Engine _engine = null!;
+
+    private GameBoard Play(int level)
+    {
+        Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        _engine = Boot();
+        _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(level));
+        Host.Run(2);
+        return _engine.LevelManager.GameBoard!;
+    }
+
+    private void Spell(GameBoard board, string word)
+    {
+        SimFixture.Play(board.Sim!, word);
+        board.OnSubmitPressed();
+        Host.Run(0.1);
+    }
+
+    [Fact]
+    public void Draw_cards_left_at_a_win_count_into_the_score_bar_as_they_land_before_the_victory_opens()
+    {
+        var board = Play(0);
+        var sim = board.Sim!;
+        // The deal turned one of the two draw cards over; the other is left.
+        Assert.Equal(1, sim.DrawCardsLeft);
+        Spell(board, "CAT");
+        Host.Run(1);
+        var beforeLastWord = board.ScoreProgressBar.CurrentScore;
+        Spell(board, "DOG");
+        var score = sim.CurrentLevelScore;
+        Assert.True(sim.PlayerWon);
+
+        // The bar stops short of the points of the card still on its way.
+        Host.Run(0.6);
+        Assert.InRange(board.ScoreProgressBar.CurrentScore, beforeLastWord, score - GameSim.PointsForUnusedDrawCard);
+        Assert.Equal("Game", _engine.UIManager.CurrentStateId);
+        Host.Run(0.6);
+        Assert.Equal(score, board.ScoreProgressBar.CurrentScore);
+        Assert.Equal("+5", board.CashInBonusText);
+        Host.Run(0.6);
+        Assert.Equal("Victory", _engine.UIManager.CurrentStateId);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
+    public void A_bomb_reads_its_count_after_each_word_and_an_exclamation_mark_once_it_has_run_out()
+    {
+        var board = Play(1);
+        var bomb = board.AllTiles.Single(tile => tile.Card!.TileType == LxTileType.bomb);
+        Assert.Equal("1", bomb.CounterText);
+        Spell(board, "RUN");
+        Assert.Equal("!", bomb.CounterText);
+    }
+
+    [Fact]
+    public void A_spinning_letter_never_shows_its_own_letter_or_the_wild_mark_and_settles_on_its_own()
+    {
+        var fixture = new SimFixture();
+        var sim = fixture.Level([LxLevelGoalType.clear_board], SimFixture.Row("CAT"));
+        var card = sim.Cards.First(card => card.Letter == "A");
+        var tile = new GameTile();
+        Stage.Root.AddChild(tile.Node);
+        tile.Bind(new GameBoard(), card);
+
+        var spin = tile.SpinLetters(75, 1.4f, Ease.OutCirc);
+        var shown = new List<string>();
+        while (!spin.IsCompleted)
+        {
+            Host.Run(1 / 60.0);
+            shown.Add(tile.ShownLetter);
+        }
+
+        Assert.True(shown.Distinct().Count() > 10);
+        Assert.DoesNotContain("*", shown[..^1]);
+        Assert.DoesNotContain("A", shown[..^1]);
+        Assert.Equal("A", tile.ShownLetter);
+    }
+}
