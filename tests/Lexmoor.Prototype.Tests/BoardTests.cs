@@ -58,6 +58,26 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void A_wild_card_put_back_on_a_pile_that_holds_one_already_goes_back_as_a_free_use()
+    {
+        var board = Play(0);
+        var sim = board.Sim!;
+        var tokens = Player.Inventory.FreeWildCardTokens;
+        sim.GrantWildCardPower();
+        Host.Run(0.5);
+        board.PlayWildPileCard();
+        sim.GrantWildCardPower();
+        Host.Run(0.5);
+        var before = tokens.Current;
+
+        board.OnPutBackPressed();
+        Host.Run(1);
+        Assert.Equal(1, sim.CurrentNumWildCardsInPile);
+        Assert.Equal(before + 1, tokens.Current);
+        Assert.Single(board.AllTiles, tile => tile.Card!.IsWildCard);
+    }
+
+    [Fact]
     public void A_spinning_letter_never_shows_its_own_letter_or_the_wild_mark_and_settles_on_its_own()
     {
         var fixture = new SimFixture();

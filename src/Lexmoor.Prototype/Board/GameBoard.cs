@@ -242,7 +242,7 @@ public sealed partial class GameBoard : Component
         {
             _tiles.Remove(card);
             if (card.State == GameSimCardState.Goal)
-                GoalsUI.FireCardAtCardsGoal(tile, null);
+                CollectCard(tile, card.ClearedBatchNum).Forget();
             else
             {
                 GoalsUI.OnCardRemoved(tile);
@@ -253,6 +253,32 @@ public sealed partial class GameBoard : Component
         Place(tile, animate: true);
         if (tile.Card!.State is GameSimCardState.TileRack or GameSimCardState.Revealed)
             RefreshHud();
+        if (tile.Card is { IsWildCard: true, State: GameSimCardState.WildPile } wild && wild.GameSim.WildCardPile.Count >= 2)
+            RefundSpareWildCard(tile, wild).Forget();
+    }
+
+    // The cards of a word leave the rack from its end, one after another.
+    private async Task CollectCard(GameTile tile, int clearedBatchNum)
+    {
+        var sim = _gameSim;
+        await new Seconds(clearedBatchNum * 0.2f);
+        if (tile.IsDestroyed || sim != _gameSim)
+            return;
+        PlaySound(LxSoundId.CardFiredAtGoal);
+        GoalsUI.FireCardAtCardsGoal(tile, null);
+    }
+
+    // The wild pile shows one wild card: one more that comes back to it from the rack goes back as a free use.
+    private async Task RefundSpareWildCard(GameTile tile, GameSimCard card)
+    {
+        var sim = card.GameSim;
+        while (tile.Moving && !tile.IsDestroyed)
+            await new Seconds(0.05f);
+        if (sim != _gameSim || card.State != GameSimCardState.WildPile || sim.WildCardPile.Count < 2)
+            return;
+        _playerProgress?.Inventory.FreeWildCardTokens.Add(1, 0, "unknown");
+        card.RemoveCard();
+        RefreshHud();
     }
 
     private void Place(GameTile tile, bool animate)

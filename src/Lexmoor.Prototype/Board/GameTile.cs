@@ -303,15 +303,28 @@ public sealed class GameTile : Component
             Node.Destroy();
     }
 
-    /// <summary>Flies a used card into a goal of the board's top, shrinking, and lets the goal count it on landing.</summary>
+    /// <summary>
+    /// Flies a used card into a goal of the board's top: it swings out to the right and back as it rises, turning
+    /// once, and shrinks and fades as it arrives, where the goal counts it.
+    /// </summary>
     public async Task GotoGoal(Node target, Action landed)
     {
+        const float duration = 0.75f;
         Moving = true;
-        Node.GetOrAdd<Group>().BlocksHits = false;
+        var group = Node.GetOrAdd<Group>();
+        group.BlocksHits = false;
+        Node.KillTweens();
         Node.SiblingIndex = int.MaxValue;
         var goal = Node.Parent is { } parent ? parent.ToLocal(target.ToWorld(Vector2.Zero)) : Vector2.Zero;
-        _ = Node.TweenScale(0.3f, 0.5f);
-        await Node.TweenAnchoredPosition(goal, 0.5f).SetEase(Ease.InOutCubic);
+        _ = group.TweenAlpha(0, 0.0675f).SetDelay(0.8f * duration);
+        _ = Node.TweenScale(0, 0.6f * duration).SetDelay(0.65f * duration);
+        _ = Tween
+            .Sequence()
+            .Append(Node.TweenX(goal.X + 210, duration / 4.85f, PositionSpace.Anchored).SetEase(Ease.OutCirc))
+            .Append(Node.TweenX(goal.X - 64, 2 * duration / 3, PositionSpace.Anchored).SetEase(Ease.InCirc))
+            .SetOwner(Node);
+        _ = Node.TweenRotation(Node.Rotation + 360, duration - 0.1f).SetDelay(0.1f).SetEase(Ease.InQuad);
+        await Node.TweenY(goal.Y, duration, PositionSpace.Anchored).SetEase(Ease.OutQuad);
         if (IsDestroyed)
             return;
         landed();
