@@ -78,6 +78,22 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void The_shuffle_gathers_the_free_cards_face_down_then_deals_them_back_with_the_same_letters_between_them()
+    {
+        var board = Play(0);
+        string Letters() => string.Concat(board.Sim!.Cards.Where(card => card.InTableau).Select(card => card.Letter).Order());
+        var before = Letters();
+
+        board.GrantShuffleCardsPower();
+        Host.Run(0.95);
+        Assert.All(board.AllTiles.Where(tile => tile.Card!.InTableau), tile => Assert.True(tile.Gathered));
+        Host.Run(1.5);
+        Assert.All(board.AllTiles, tile => Assert.False(tile.Gathered));
+        Assert.Equal(before, Letters());
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
     public void A_spinning_letter_never_shows_its_own_letter_or_the_wild_mark_and_settles_on_its_own()
     {
         var fixture = new SimFixture();

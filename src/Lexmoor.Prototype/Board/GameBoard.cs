@@ -22,6 +22,7 @@ public sealed partial class GameBoard : Component
     private const float WildPileX = -110;
     private const float TimeBetweenDrawPileClicks = 0.2f;
     private const int MinWordLengthForAttaboy = 5;
+    private const float TimeBeforeShuffleAnim = 0.8f;
 
     private readonly Dictionary<GameSimCard, GameTile> _tiles = [];
     private GameSim? _gameSim;
@@ -472,15 +473,50 @@ public sealed partial class GameBoard : Component
         await Motion.FadeOut(LostWordBanner).PlayAsync();
     }
 
-    public void GrantShuffleCardsPower()
+    /// <summary>
+    /// The shuffle: after a moment the board's free cards gather face down in the middle, trade their letters, and
+    /// are dealt back to their places.
+    /// </summary>
+    public void GrantShuffleCardsPower() => ShuffleCards().Forget();
+
+    private async Task ShuffleCards()
     {
-        _gameSim?.GrantShuffleCardsPower();
+        var sim = _gameSim;
+        await new Seconds(TimeBeforeShuffleAnim);
+        if (sim is null || sim != _gameSim || IsDestroyed)
+            return;
+        var tiles = _tiles.Values.Where(tile => tile.Card is { CanUseShufflePowerOn: true }).ToList();
+        if (tiles.Count == 0)
+            return;
         PlaySound(LxSoundId.CardsShuffle);
-        foreach (var tile in _tiles.Values)
+        var gathered = Task.CompletedTask;
+        foreach (var tile in tiles)
+        {
+            tile.Gathered = true;
             tile.Refresh();
-        _gameSim?.UpdateHintWord(false);
+            gathered = tile.MoveTo(ShufflePowerupPoint, TableauScale, 1000);
+        }
+        await gathered;
+        if (sim != _gameSim || IsDestroyed)
+            return;
+        sim.GrantShuffleCardsPower();
+        foreach (var tile in tiles.Where(tile => !tile.IsDestroyed))
+        {
+            tile.Gathered = false;
+            tile.Refresh();
+            Place(tile, animate: true);
+            await new Seconds(CardDealDelay);
+        }
+        PlaySound(LxSoundId.CardDeal);
+        if (sim != _gameSim)
+            return;
+        sim.UpdateHintWord(false);
         RefreshHud();
+        TutorialCheck?.Invoke();
     }
+
+    // Where the shuffled cards gather: the middle of the tableau.
+    private static Vector2 ShufflePowerupPoint => new(0, TableauCentreY);
 
     public IEnumerable<GameSimCard> RevealedTableauCards() =>
         _gameSim?.Cards.Where(card => card.Revealed && card.InTableau) ?? [];

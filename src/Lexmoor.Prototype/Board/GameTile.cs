@@ -109,8 +109,12 @@ public sealed class GameTile : Component
 
     public void ShowHint(bool shown) => _hint.Node.SetActive(shown && FaceUp);
 
+    /// <summary>Set while the tile waits with the others at the shuffle's gathering point, face down.</summary>
+    public bool Gathered { get; set; }
+
     private bool FaceUp =>
-        Card is { State: not (GameSimCardState.Deck or GameSimCardState.Unrevealed or GameSimCardState.HandUndrawn) };
+        !Gathered
+        && Card is { State: not (GameSimCardState.Deck or GameSimCardState.Unrevealed or GameSimCardState.HandUndrawn) };
 
     public void Refresh()
     {
@@ -362,7 +366,7 @@ public sealed class GameTile : Component
             action();
             return;
         }
-        if (Moving || _board is null || Card is null)
+        if (Moving || Gathered || _board is null || Card is null)
             return;
         _board.OnTileClicked(this);
     }
