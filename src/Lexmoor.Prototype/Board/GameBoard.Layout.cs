@@ -27,6 +27,7 @@ public sealed partial class GameBoard
     private readonly Node _coinHudRoot;
     private readonly Label _coinAmount;
     private readonly Label _bonusCardEarnCount;
+    private readonly LxAttaboyPanel _attaboy = new("Great word!", Tone.Gold, 110);
     public readonly PowerUpWidget GrantWildCardPowerupWidget;
     public readonly PowerUpWidget ShufflePowerupWidget;
     public readonly PowerUpWidget RemoveCardPowerupWidget;
@@ -99,6 +100,7 @@ public sealed partial class GameBoard
                     )
                 )
                 .At(Anchor.Center, 260, PileY),
+            _attaboy.Node.At(Anchor.Center, y: TableauCentreY + 60),
             Kit.View(out _toolTipLayer)
         );
         _coinHudRoot.SetActive(false);

@@ -57,6 +57,8 @@ public sealed partial class GameBoard : Component
         PutBackButton.Clicked += OnPutBackPressed;
         FreeHintButton.Clicked += HintButtonPressed;
         ScoreBarButton.Clicked += OnScoreBarClicked;
+        GoalsUI.MainGoalButton.Clicked += OnMainGoalClicked;
+        GoalsUI.BonusGoalButton.Clicked += OnBonusGoalClicked;
         DrawMoreCards.OnVisiblityChanged += OnDrawMoreCardsVisiblityChanged;
     }
 
@@ -458,7 +460,10 @@ public sealed partial class GameBoard : Component
             AnnounceLostWord(sim.RecoveredWords[^1]).Forget();
         }
         if (word.Word.Length >= MinWordLengthForAttaboy)
+        {
             PlaySound(LxSoundId.AttaboyA);
+            _attaboy.Play().Forget();
+        }
         if (HintDisplaying)
             HideHint();
     }
@@ -579,6 +584,8 @@ public sealed partial class GameBoard : Component
         DrawCountText.Text = sim.DrawCardsLeft > 0 ? sim.DrawCardsLeft.ToString() : "";
         DrawMoreCards.Refresh();
         WildPile.OnUpdateVisibility();
+        // The dictionary looks up the words made, and is offered once the rack holds a word.
+        DictionaryButton.Node.SetActive(sim.CurrentTileRackWordIsValid);
     }
 
     // The bar counts up to the new score, and the points goal follows the count.
@@ -601,6 +608,23 @@ public sealed partial class GameBoard : Component
         ScoreProgressBar.AnimateStarFilled(stars - 1);
         PlaySound(LxSoundId.NewStarEarned);
         GoalsUI.UpdateGoalUI(stars, GoalItemType.Stars, _gameSim?.PlayerWon ?? false, false);
+    }
+
+    public void OnMainGoalClicked()
+    {
+        _toolTipLayer.Display(GoalsUI.MainGoalButton, "Clear all cards from the board to win");
+        PlaySound(LxSoundId.ButtonClick);
+    }
+
+    public void OnBonusGoalClicked()
+    {
+        if (_gameSim?.Goals.GetGoalTypes() is not [_, var type, ..])
+            return;
+        _toolTipLayer.Display(
+            GoalsUI.BonusGoalButton,
+            LevelManager.GetGoalDescription(type, _gameSim.Goals.GoalPointsRequired(type))
+        );
+        PlaySound(LxSoundId.ButtonClick);
     }
 
     /// <summary>A press on the score bar tells how many points the three stars take.</summary>

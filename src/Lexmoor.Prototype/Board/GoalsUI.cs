@@ -118,12 +118,20 @@ public sealed class GoalsUI : Component
     public readonly Node MainGoalContainer;
     public readonly Node SecondaryGoalContainer;
 
+    /// <summary>A press on a goal explains it.</summary>
+    public readonly LxButton MainGoalButton;
+    public readonly LxButton BonusGoalButton;
+
     public GoalsUI() =>
         Kit.Layout(
             this,
             Kit.Row(
-                    Kit.View(out Goals[0]).As(out MainGoalContainer),
-                    Kit.View(out Goals[1]).As(out SecondaryGoalContainer)
+                    Kit.Pressable(Kit.View(out Goals[0]), out MainGoalButton)
+                        .Named("MainGoal")
+                        .As(out MainGoalContainer),
+                    Kit.Pressable(Kit.View(out Goals[1]), out BonusGoalButton)
+                        .Named("BonusGoal")
+                        .As(out SecondaryGoalContainer)
                 )
                 .Spaced(28)
         );

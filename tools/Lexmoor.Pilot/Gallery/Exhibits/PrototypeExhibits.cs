@@ -217,6 +217,8 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 },
                 before: _ => PowerUpsOn()
             ),
+            State("game-goal-tip", Play(2), engine => engine.LevelManager.GameBoard?.OnBonusGoalClicked()),
+            State("game-locked-tip", Play(0), engine => engine.LevelManager.GameBoard?.GrantWildCardPowerupWidget.OnLockedButtonTapped()),
             // Last, as it wins levels in the save that the exhibits share.
             State(
                 "main-menu-far-level",
