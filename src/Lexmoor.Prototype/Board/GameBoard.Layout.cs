@@ -51,7 +51,7 @@ public sealed partial class GameBoard
                     .Named("ScoreBar")
                     .As(out ScoreUI)
             )
-            .At(Anchor.Top, y: -180);
+            .At(Anchor.Top, y: -215);
         var root = Kit.Overlay(
             Kit.Overlay(rackSlots),
             Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
