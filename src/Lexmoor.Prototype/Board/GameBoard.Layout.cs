@@ -27,6 +27,8 @@ public sealed partial class GameBoard
     private readonly Node _coinHudRoot;
     private readonly Label _coinAmount;
     private readonly Label _bonusCardEarnCount;
+    private readonly Node _validWordBackground;
+    private readonly BonusMult _bonusMult;
     private readonly LxAttaboyPanel _attaboy = new("Great word!", Tone.Gold, 110);
     public readonly PowerUpWidget GrantWildCardPowerupWidget;
     public readonly PowerUpWidget ShufflePowerupWidget;
@@ -54,6 +56,11 @@ public sealed partial class GameBoard
             .At(Anchor.Top, y: -215);
         var root = Kit.Overlay(
             Kit.Overlay(rackSlots),
+            Kit.Box(0, GameTile.Height * RackScale + 24)
+                .At(Anchor.Center, 0, RackY)
+                .On(BoardArt.ValidWord)
+                .Hidden()
+                .As(out _validWordBackground),
             Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
                 .At(Anchor.Center, DrawPileX, PileY),
             Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
@@ -100,6 +107,7 @@ public sealed partial class GameBoard
                     )
                 )
                 .At(Anchor.Center, 260, PileY),
+            Kit.View(out _bonusMult).Sized(84, 84).At(Anchor.Center, 0, RackY),
             _attaboy.Node.At(Anchor.Center, y: TableauCentreY + 60),
             Kit.View(out _toolTipLayer)
         );

@@ -580,6 +580,7 @@ public sealed partial class GameBoard : Component
         )
             WordText.Text += $"  <size=36>{bonus}</size>";
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
+        ShowRackWord(sim);
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
         DrawCountText.Text = sim.DrawCardsLeft > 0 ? sim.DrawCardsLeft.ToString() : "";
         DrawMoreCards.Refresh();
@@ -634,6 +635,18 @@ public sealed partial class GameBoard : Component
             return;
         PlaySound(LxSoundId.ButtonClick);
         _toolTipLayer.Display(ScoreBarButton, $"{sim.PointsForEachStar[2]} points total for three stars!");
+    }
+
+    // A valid word glows green on the rack, and its multiplier shows at its end.
+    private void ShowRackWord(GameSim sim)
+    {
+        var valid = sim.CurrentTileRackWordIsValid && !sim.GameOver;
+        var count = sim.NumCardsInTileRack;
+        _validWordBackground.SetActive(valid && count > 0);
+        _validWordBackground.Width = count * 112 + 16;
+        _validWordBackground.AnchoredPosition = new Vector2((RackX(0) + RackX(Math.Max(0, count - 1))) / 2, RackY);
+        _bonusMult.SetBonus(sim.ScoreEnabled && valid ? sim.CurrentlyFormedWordBonusMult : -1);
+        _bonusMult.Node.AnchoredPosition = new Vector2(RackX(Math.Max(0, count - 1)) + 48, RackY + 60);
     }
 
     private static int PreviewPoints(GameSim sim) => sim.ScoreEnabled ? sim.CalculatePointsForWordInTileRack() : 0;

@@ -219,6 +219,11 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State("game-goal-tip", Play(2), engine => engine.LevelManager.GameBoard?.OnBonusGoalClicked()),
             State("game-locked-tip", Play(0), engine => engine.LevelManager.GameBoard?.GrantWildCardPowerupWidget.OnLockedButtonTapped()),
+            State("game-rack-word", Play(5), engine => Spell(engine, "KEY")),
+            State("game-key", Play(11)),
+            State("game-enchanted", Play(12)),
+            State("game-gold", Play(14)),
+            State("game-rando", Play(17)),
             // Last, as it wins levels in the save that the exhibits share.
             State(
                 "main-menu-far-level",
@@ -237,6 +242,17 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 }
             ),
         ];
+
+    // Puts the letters on the rack from the face-up cards, without submitting them.
+    private static void Spell(Engine engine, string word)
+    {
+        if (engine.LevelManager.GameSim is not { } sim)
+            return;
+        foreach (var letter in word)
+            if (sim.Cards.FirstOrDefault(card => card.InTableau && card.Revealed && card.Letter == letter.ToString()) is { } card)
+                sim.PlayCardFromTableau(card);
+        engine.LevelManager.GameBoard?.RefreshHud();
+    }
 
     private static void PowerUpsOn()
     {
