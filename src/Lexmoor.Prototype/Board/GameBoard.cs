@@ -567,6 +567,12 @@ public sealed partial class GameBoard : Component
             if (goal.GoalType is not (GoalItemType.Cards or GoalItemType.Points or GoalItemType.Stars))
                 GoalsUI.UpdateGoalUI(goal.GoalPoints, goal.GoalType, won, false);
         ScoreUI.SetActive(sim.ScoreEnabled);
+        // The tutorial's welcome brings the put-back and hint buttons.
+        if (_playerProgress?.Metagame is { } metagame)
+        {
+            PutBackButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.ClearButton));
+            FreeHintButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.FreeHintButton));
+        }
         var word = sim.CurrentlyFormedWord;
         WordText.Text =
             word.Length == 0 ? ""

@@ -37,7 +37,7 @@ public sealed class GameTile : Component
                         Kit.Text(out _letter, TextStyle.Display with { Size = 96 })
                             .Sized(124, 124)
                             .At(Anchor.Center, y: 6),
-                        Kit.Text(out _points, TextStyle.Strong.Right with { Size = 34, Color = Theme.FadedInk })
+                        Kit.Text(out _points, TextStyle.Strong.Right with { Size = 38, Color = Theme.FadedInk })
                             .Sized(64, 44)
                             .At(Anchor.BottomRight, -40, 30),
                         Kit.Icon(null, 60).At(Anchor.Center, -38, 58).AsIcon(out _mark),

@@ -311,9 +311,10 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 foreach (var seen in tutorial ?? [])
                     progress.AddTutorialStepSeen(seen);
                 progress.SetCheatTutorialDisabled(tutorial is null);
-                // With the tutorial off, the welcome has not switched the stars on.
-                if (tutorial is null)
-                    LxApp.Instance.PlayerData.Metagame.EnableFeature(GameFeature.PostWinPopup);
+                // Unless the welcome is still to come, switch on what it brings: the stars and two of the buttons.
+                if (tutorial is null || tutorial.Contains("Proto_Welcome"))
+                    foreach (var feature in new[] { GameFeature.PostWinPopup, GameFeature.ClearButton, GameFeature.FreeHintButton })
+                        LxApp.Instance.PlayerData.Metagame.EnableFeature(feature);
                 var engine = await BootStrap.StartEngine(prototype);
                 before?.Invoke(engine);
                 foreach (var (code, context) in steps)
