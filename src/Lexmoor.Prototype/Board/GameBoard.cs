@@ -121,7 +121,7 @@ public sealed partial class GameBoard : Component
         var serial = ++_dealSerial;
         DealingComplete = false;
         foreach (var card in gameSim.Cards)
-            CreateTile(card, new Vector2(DrawPileX, PileY));
+            CreateTile(card, new Vector2(DrawPileX, PileY)).AwaitingDeal = true;
         RefreshHud();
         DealWhenAllowed(gameSim, serial).Forget();
     }
@@ -223,10 +223,22 @@ public sealed partial class GameBoard : Component
         {
             if (serial != _dealSerial || !_tiles.TryGetValue(card, out var tile))
                 return;
-            Place(tile, animate: true);
+            DealMe(tile).Forget();
             if (card.HomeLocation == CardLocation.Tableau)
                 await new Seconds(CardDealDelay);
         }
+    }
+
+    // A dealt card flies to its place face down and turns over once it has landed.
+    private async Task DealMe(GameTile tile)
+    {
+        var (position, scale, order) = PlaceOf(tile.Card!);
+        await tile.MoveTo(position, scale, order, 0.2f);
+        await new Seconds(0.05f);
+        if (tile.IsDestroyed)
+            return;
+        tile.AwaitingDeal = false;
+        tile.Refresh();
     }
 
     // Every card created in play is dealt here, before the simulation goes on.
@@ -240,6 +252,9 @@ public sealed partial class GameBoard : Component
 
     public void OnTileStateChanged(GameTile tile)
     {
+        // The deal places its cards itself, one after another.
+        if (tile.AwaitingDeal && tile.Card is { IsUsed: false })
+            return;
         tile.Refresh();
         if (tile.Card is { IsUsed: true } card)
         {

@@ -109,11 +109,15 @@ public sealed class GameTile : Component
 
     public void ShowHint(bool shown) => _hint.Node.SetActive(shown && FaceUp);
 
+    /// <summary>Set while the tile waits, face down, to be dealt to its place.</summary>
+    public bool AwaitingDeal { get; set; }
+
     /// <summary>Set while the tile waits with the others at the shuffle's gathering point, face down.</summary>
     public bool Gathered { get; set; }
 
     private bool FaceUp =>
         !Gathered
+        && !AwaitingDeal
         && Card is { State: not (GameSimCardState.Deck or GameSimCardState.Unrevealed or GameSimCardState.HandUndrawn) };
 
     public void Refresh()
@@ -280,18 +284,22 @@ public sealed class GameTile : Component
     /// <summary>Where the tile is drawn among the others once it rests; a moving tile is drawn over them all.</summary>
     public int DrawOrder { get; set; }
 
-    public async Task MoveTo(Vector2 place, float scale, int drawOrder)
+    public async Task MoveTo(Vector2 place, float scale, int drawOrder, float seconds = MoveSeconds)
     {
+        _moves++;
         Moving = true;
         DrawOrder = drawOrder;
         Node.SiblingIndex = int.MaxValue;
-        _ = Node.TweenScale(scale, MoveSeconds);
-        await Node.TweenAnchoredPosition(place, MoveSeconds).SetEase(Ease.OutCubic);
-        if (IsDestroyed)
+        _ = Node.TweenScale(scale, seconds);
+        await Node.TweenAnchoredPosition(place, seconds).SetEase(Ease.OutCubic);
+        // A later move took over from this one: only the last to end lands the card.
+        if (IsDestroyed || --_moves > 0)
             return;
         Moving = false;
         _board?.SortTiles();
     }
+
+    private int _moves;
 
     /// <summary>Sends a used card off the board.</summary>
     public async Task FlyAway(Vector2 goal)
