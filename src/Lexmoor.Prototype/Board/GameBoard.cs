@@ -603,7 +603,8 @@ public sealed partial class GameBoard : Component
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
         ShowRackWord(sim);
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
-        DrawCountText.Text = sim.DrawCardsLeft > 0 ? sim.DrawCardsLeft.ToString() : "";
+        // The cards left at a win have flown into the score.
+        DrawCountText.Text = sim.DrawCardsLeft > 0 && !sim.PlayerWon ? sim.DrawCardsLeft.ToString() : "";
         DrawMoreCards.Refresh();
         WildPile.OnUpdateVisibility();
         // The dictionary looks up the words made, and is offered once the rack holds a word.
