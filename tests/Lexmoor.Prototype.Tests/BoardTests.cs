@@ -8,6 +8,8 @@ public sealed class BoardTests : SaveTest
     private GameBoard Play(int level)
     {
         Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        // As the welcome does, with the reward screens.
+        Player.Metagame.EnableFeature(GameFeature.PostWinPopup);
         _engine = Boot();
         _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(level));
         Host.Run(2);
@@ -45,6 +47,26 @@ public sealed class BoardTests : SaveTest
         Host.Run(0.6);
         Assert.Equal("Victory", _engine.UIManager.CurrentStateId);
         Assert.Equal([], Errors);
+    }
+
+    [Fact]
+    public void Without_the_reward_screens_a_win_is_recorded_and_the_next_level_starts_by_itself()
+    {
+        var board = Play(0);
+        Player.Metagame.RemoveFeatureEnabled(GameFeature.PostWinPopup);
+        var coins = Player.Inventory.Coins.Current;
+        Spell(board, "CAT");
+        Spell(board, "DOG");
+        var earned = board.Sim!.GetCoinsEarned();
+        Host.Run(2);
+        Assert.Equal(0, board.Sim.CurrentLevelNumber);
+
+        Host.Run(2);
+        Assert.Equal(1, board.Sim.CurrentLevelNumber);
+        Assert.Equal("Game", _engine.UIManager.CurrentStateId);
+        Assert.Equal(coins + earned, Player.Inventory.Coins.Current);
+        Assert.Equal(0, Player.Inventory.Coins.VisuallyPending);
+        Assert.Equal(1, Player.MainPath.UnlockedLevelIndex);
     }
 
     [Fact]

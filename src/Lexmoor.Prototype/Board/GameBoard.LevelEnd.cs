@@ -22,7 +22,10 @@ public sealed partial class GameBoard
         {
             PlaySound(LxSoundId.LastWordMade);
             var cashedIn = AwardUnusedDrawCards(sim);
-            EndAfterCardsLand(sim, 1.5f + 0.12f * cashedIn, LxSoundId.GameWin).Forget();
+            if (sim.PostWinPopup)
+                EndAfterCardsLand(sim, 1.5f + 0.12f * cashedIn, LxSoundId.GameWin).Forget();
+            else
+                TransferToNextLevel(sim).Forget();
         }
         else if (state == GameSimState.GameOverFailure)
         {
@@ -41,6 +44,42 @@ public sealed partial class GameBoard
         foreach (var goal in sim.Goals.Goals)
             GoalsUI.UpdateGoalUI(goal.GoalPoints, goal.GoalType, sim.State == GameSimState.GameOverWin, force: true);
         LevelEnded?.Invoke(sim);
+    }
+
+    /// <summary>
+    /// Without the reward screens a win leads straight on: once the cards have reached the goals and no tutorial step
+    /// is up, the level is recorded and the next one starts, or after the last level the main menu.
+    /// </summary>
+    private async Task TransferToNextLevel(GameSim sim)
+    {
+        var tutorial = _levelManager?.Engine?.TutorialManager;
+        await VtWait.Until(() => sim != _gameSim || (!GoalsUI.WaitingOnGoalCardsToArrive && tutorial?.TutorialRunning != true));
+        if (sim != _gameSim || IsDestroyed)
+            return;
+        await new Seconds(2.6f);
+        if (sim != _gameSim || IsDestroyed || _playerProgress is not { } persist || _levelManager is not { } levels)
+            return;
+        var level = sim.CurrentLevelNumber;
+        if (level <= persist.MainPath.UnlockedLevelIndex)
+            persist.MainPath.CompleteLevel(
+                level,
+                sim.GetStarsEarnedForScore(sim.CurrentLevelScore),
+                sim.GetCoinsEarned(),
+                new LxMetaRewardsModel(NoMetaRewards.Instance, 0, BrillianceSource.Puzzle),
+                0,
+                sim.Goals.SecondaryGoalMet(),
+                brillianceEligibleForLeagues: false,
+                starsArePending: false,
+                coinsArePending: false
+            );
+        // Past the last level there is no next one to play.
+        if (level + 1 >= levels.NumLevels)
+        {
+            _uiManager?.Transition(TransitionCode.MainMenu, null);
+            return;
+        }
+        levels.PlayLevel(level + 1);
+        PlaySound(LxSoundId.LevelStart);
     }
 
     // The draw cards never turned over, from the last to the first.

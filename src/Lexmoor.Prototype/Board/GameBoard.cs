@@ -32,6 +32,7 @@ public sealed partial class GameBoard : Component
     private int _lostWordsAnnounced;
     private LxPlayerDataController? _playerProgress;
     private IUIManager? _uiManager;
+    private LevelManager? _levelManager;
     private bool _playKeyUsedSound;
     private bool _playBombTimerDownSound;
 
@@ -76,8 +77,14 @@ public sealed partial class GameBoard : Component
     }
 
     /// <summary>Sets the board up for a level, replacing whatever it showed.</summary>
-    public void Init(LxPlayerDataController playerProgress, GameSim gameSim, IUIManager uiManager)
+    public void Init(
+        LxPlayerDataController playerProgress,
+        LevelManager levelManager,
+        GameSim gameSim,
+        IUIManager uiManager
+    )
     {
+        _levelManager = levelManager;
         foreach (var tile in _tiles.Values)
             tile.Node.Destroy();
         _tiles.Clear();

@@ -95,7 +95,7 @@ public sealed class LevelManager
         previous?.Dispose();
         // A step of this level may switch features on before its cards are made.
         engine.TutorialManager.CheckNextTutorialStep();
-        GameBoard?.Init(engine.Persist, sim, engine.UIManager);
+        GameBoard?.Init(engine.Persist, this, sim, engine.UIManager);
     }
 
     public void RestartCurrentLevel() => RestartCurrentLevel(false);
