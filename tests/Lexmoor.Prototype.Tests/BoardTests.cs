@@ -103,7 +103,8 @@ public sealed class BoardTests : SaveTest
     public void The_shuffle_gathers_the_free_cards_face_down_then_deals_them_back_with_the_same_letters_between_them()
     {
         var board = Play(0);
-        string Letters() => string.Concat(board.Sim!.Cards.Where(card => card.InTableau).Select(card => card.Letter).Order());
+        string Letters() =>
+            string.Concat(board.Sim!.Cards.Where(card => card.InTableau).Select(card => card.Letter).Order());
         var before = Letters();
 
         board.GrantShuffleCardsPower();

@@ -88,7 +88,11 @@ public sealed partial class GameBoard
                 .At(Anchor.Center, y: ButtonsY),
             Kit.Text(out DrawCountText, TextStyle.Amount).Sized(120, 56).At(Anchor.Center, DrawPileX, PileY - 130),
             Kit.View(out DrawMoreCards).At(Anchor.Center, DrawPileX + 18, PileY - 30),
-            Kit.Pill("", Art.Coin, 72).As(out _coinAmount).Named("Coins").At(Anchor.TopLeft, 220, -80).As(out _coinHudRoot),
+            Kit.Pill("", Art.Coin, 72)
+                .As(out _coinAmount)
+                .Named("Coins")
+                .At(Anchor.TopLeft, 220, -80)
+                .As(out _coinHudRoot),
             Kit.Text(out _bonusCardEarnCount, TextStyle.Outlined(44, Tone.Gold))
                 .Sized(200, 60)
                 .At(Anchor.Top, BonusCardHome.X, BonusCardHome.Y),

@@ -53,7 +53,9 @@ public sealed partial class GameBoard
     private async Task TransferToNextLevel(GameSim sim)
     {
         var tutorial = _levelManager?.Engine?.TutorialManager;
-        await VtWait.Until(() => sim != _gameSim || (!GoalsUI.WaitingOnGoalCardsToArrive && tutorial?.TutorialRunning != true));
+        await VtWait.Until(() =>
+            sim != _gameSim || (!GoalsUI.WaitingOnGoalCardsToArrive && tutorial?.TutorialRunning != true)
+        );
         if (sim != _gameSim || IsDestroyed)
             return;
         await new Seconds(2.6f);

@@ -143,7 +143,14 @@ public sealed partial class GameBoard : Component
             new RemoveCardWidgetViewModel(ui, sim, persist, inventory.Coins, inventory.FreeRemoveCardTokens, this)
         );
         ShufflePowerupWidget.Bind(
-            new ShufflePowerupWidgetViewModel(ui, sim, persist, inventory.Coins, inventory.FreeShufflePowerupTokens, this)
+            new ShufflePowerupWidgetViewModel(
+                ui,
+                sim,
+                persist,
+                inventory.Coins,
+                inventory.FreeShufflePowerupTokens,
+                this
+            )
         );
         WildPile.Bind(new WildPileWidgetViewModel(this, sim));
         DrawMoreCards.Bind(new GameBoardDrawMoreCardsViewModel(sim, persist, inventory.Coins, ui));
@@ -278,7 +285,10 @@ public sealed partial class GameBoard : Component
         Place(tile, animate: true);
         if (tile.Card!.State is GameSimCardState.TileRack or GameSimCardState.Revealed)
             RefreshHud();
-        if (tile.Card is { IsWildCard: true, State: GameSimCardState.WildPile } wild && wild.GameSim.WildCardPile.Count >= 2)
+        if (
+            tile.Card is { IsWildCard: true, State: GameSimCardState.WildPile } wild
+            && wild.GameSim.WildCardPile.Count >= 2
+        )
             RefundSpareWildCard(tile, wild).Forget();
     }
 

@@ -54,12 +54,7 @@ public sealed class GameBoardDrawMoreCards : Component
             this,
             Kit.Column(
                     Kit.RoundButton(Art.Cards, Tone.Gold, out _getMoreCardsButton, 112)
-                        .Wearing(
-                            Kit.Badge().As(out _getMoreCardsNumGrantedTextDisplay),
-                            Anchor.TopRight,
-                            -12,
-                            -14
-                        )
+                        .Wearing(Kit.Badge().As(out _getMoreCardsNumGrantedTextDisplay), Anchor.TopRight, -12, -14)
                         .Named("MoreCards"),
                     Kit.Text(out _getMoreCardsCostTextDisplay, TextStyle.LightCaption with { Size = 28 })
                         .Sized(150, 34),

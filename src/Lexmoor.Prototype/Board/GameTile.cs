@@ -118,7 +118,8 @@ public sealed class GameTile : Component
     private bool FaceUp =>
         !Gathered
         && !AwaitingDeal
-        && Card is { State: not (GameSimCardState.Deck or GameSimCardState.Unrevealed or GameSimCardState.HandUndrawn) };
+        && Card
+            is { State: not (GameSimCardState.Deck or GameSimCardState.Unrevealed or GameSimCardState.HandUndrawn) };
 
     public void Refresh()
     {

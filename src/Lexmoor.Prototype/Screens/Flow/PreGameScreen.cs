@@ -65,9 +65,7 @@ public sealed class PreGameScreenViewModel : LXVViewModel<PreGameScreenTransitio
     {
         get
         {
-            var texts = Goals.Select(goal =>
-                LevelManager.GetGoalDescription(goal.GoalType, goal.GoalPointsRequired)
-            );
+            var texts = Goals.Select(goal => LevelManager.GetGoalDescription(goal.GoalType, goal.GoalPointsRequired));
             return LevelManager.Join(texts.Where(text => text.Length > 0), " to advance to the next level!");
         }
     }

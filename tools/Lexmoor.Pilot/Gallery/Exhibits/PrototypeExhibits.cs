@@ -218,7 +218,11 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 before: _ => PowerUpsOn()
             ),
             State("game-goal-tip", Play(2), engine => engine.LevelManager.GameBoard?.OnBonusGoalClicked()),
-            State("game-locked-tip", Play(0), engine => engine.LevelManager.GameBoard?.GrantWildCardPowerupWidget.OnLockedButtonTapped()),
+            State(
+                "game-locked-tip",
+                Play(0),
+                engine => engine.LevelManager.GameBoard?.GrantWildCardPowerupWidget.OnLockedButtonTapped()
+            ),
             State("game-rack-word", Play(5), engine => Spell(engine, "KEY")),
             State("game-key", Play(11)),
             State("game-enchanted", Play(12)),
@@ -249,14 +253,19 @@ internal sealed class PrototypeExhibits : IExhibitSet
         if (engine.LevelManager.GameSim is not { } sim)
             return;
         foreach (var letter in word)
-            if (sim.Cards.FirstOrDefault(card => card.InTableau && card.Revealed && card.Letter == letter.ToString()) is { } card)
+            if (
+                sim.Cards.FirstOrDefault(card => card.InTableau && card.Revealed && card.Letter == letter.ToString()) is
+                { } card
+            )
                 sim.PlayCardFromTableau(card);
         engine.LevelManager.GameBoard?.RefreshHud();
     }
 
     private static void PowerUpsOn()
     {
-        foreach (var power in new[] { GameFeature.WildPowerUp, GameFeature.ShufflePowerUp, GameFeature.RemoveCardPowerUp })
+        foreach (
+            var power in new[] { GameFeature.WildPowerUp, GameFeature.ShufflePowerUp, GameFeature.RemoveCardPowerUp }
+        )
             LxApp.Instance.PlayerData.Metagame.EnableFeature(power);
     }
 
@@ -313,7 +322,14 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 progress.SetCheatTutorialDisabled(tutorial is null);
                 // Unless the welcome is still to come, switch on what it brings: the stars and two of the buttons.
                 if (tutorial is null || tutorial.Contains("Proto_Welcome"))
-                    foreach (var feature in new[] { GameFeature.PostWinPopup, GameFeature.ClearButton, GameFeature.FreeHintButton })
+                    foreach (
+                        var feature in new[]
+                        {
+                            GameFeature.PostWinPopup,
+                            GameFeature.ClearButton,
+                            GameFeature.FreeHintButton,
+                        }
+                    )
                         LxApp.Instance.PlayerData.Metagame.EnableFeature(feature);
                 var engine = await BootStrap.StartEngine(prototype);
                 before?.Invoke(engine);
