@@ -372,7 +372,8 @@ public sealed partial class GameBoard : Component
 
     public void OnTileClicked(GameTile tile)
     {
-        if (_gameSim is not { GameOver: false } sim || tile.Card is not { } card || Paused)
+        // A tap just after a draw is taken for a second press on the pile, and dropped.
+        if (_gameSim is not { GameOver: false } sim || tile.Card is not { } card || Paused || DrawCooldownRunning)
             return;
         NoteAction();
         switch (card.CurrentLocation)
@@ -425,6 +426,8 @@ public sealed partial class GameBoard : Component
         PlaySound(LxSoundId.TileClicked);
         RefreshHud();
     }
+
+    private bool DrawCooldownRunning => Time.Elapsed < _nextDrawPileClickEligible;
 
     public bool CanDrawCard() =>
         _gameSim is { GameOver: false, HasDrawCards: true } && Time.Elapsed >= _nextDrawPileClickEligible;

@@ -99,13 +99,20 @@ public sealed class GameTile : Component
 
     public void SetOnClicked(Action onClicked) => _onClicked = onClicked;
 
-    /// <summary>Takes this tile's card off the board, as the remove-card power-up does.</summary>
-    public void RemoveCardPowerup()
+    /// <summary>Takes this tile's card off the board, as the remove-card power-up does: it bursts, then goes.</summary>
+    public void RemoveCardPowerup() => RemoveWithEffect().Forget();
+
+    private async Task RemoveWithEffect()
     {
+        Moving = true;
+        _ = Node.PunchScale(0.25f, RemoveCardSeconds);
+        await Motion.Puff(Node).PlayAsync();
         if (Card is { IsUsed: false } card)
             card.RemoveCard();
         _board?.RefreshHud();
     }
+
+    private const float RemoveCardSeconds = 0.35f;
 
     public void ShowHint(bool shown) => _hint.Node.SetActive(shown && FaceUp);
 
