@@ -221,7 +221,8 @@ internal sealed class PrototypeExhibits : IExhibitSet
             State(
                 "game-locked-tip",
                 Play(0),
-                engine => engine.LevelManager.GameBoard?.GrantWildCardPowerupWidget.OnLockedButtonTapped()
+                engine => engine.LevelManager.GameBoard?.GrantWildCardPowerupWidget.OnLockedButtonTapped(),
+                before: _ => PowerUpsOff()
             ),
             State("game-rack-word", Play(5), engine => Spell(engine, "KEY")),
             State("game-key", Play(11)),
@@ -261,12 +262,23 @@ internal sealed class PrototypeExhibits : IExhibitSet
         engine.LevelManager.GameBoard?.RefreshHud();
     }
 
+    private static readonly GameFeature[] Powers =
+    [
+        GameFeature.WildPowerUp,
+        GameFeature.ShufflePowerUp,
+        GameFeature.RemoveCardPowerUp,
+    ];
+
     private static void PowerUpsOn()
     {
-        foreach (
-            var power in new[] { GameFeature.WildPowerUp, GameFeature.ShufflePowerUp, GameFeature.RemoveCardPowerUp }
-        )
+        foreach (var power in Powers)
             LxApp.Instance.PlayerData.Metagame.EnableFeature(power);
+    }
+
+    private static void PowerUpsOff()
+    {
+        foreach (var power in Powers)
+            LxApp.Instance.PlayerData.Metagame.RemoveFeatureEnabled(power);
     }
 
     private static void LibraryOn(Engine engine) =>
@@ -337,6 +349,9 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 {
                     engine.UIManager.Transition(code, context?.Invoke(engine));
                     await new Seconds(0.5f);
+                    // A level's cards are dealt one after another; a tutorial step holds them back for good.
+                    for (var wait = 0; wait < 30 && engine.LevelManager.GameBoard is { DealingComplete: false }; wait++)
+                        await new Seconds(0.05f);
                 }
                 then?.Invoke(engine);
             }
