@@ -20,6 +20,7 @@ public sealed partial class GameBoard
 
     public void HintButtonPressed()
     {
+        PlaySound(LxSoundId.ButtonClick);
         if (HintDisplaying)
             HideHint();
         else

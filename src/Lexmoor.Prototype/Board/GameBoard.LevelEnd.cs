@@ -41,6 +41,8 @@ public sealed partial class GameBoard
             return;
         if (sound != LxSoundId.None)
             PlaySound(sound);
+        if (sim.PlayerWon)
+            LxAudioLocator.Music.PlayMusicTrack(LxMusicId.MusicWin);
         foreach (var goal in sim.Goals.Goals)
             GoalsUI.UpdateGoalUI(goal.GoalPoints, goal.GoalType, sim.State == GameSimState.GameOverWin, force: true);
         LevelEnded?.Invoke(sim);
