@@ -112,7 +112,7 @@ public sealed class WildcardPowerupWidgetViewModel(
     LxConsumableItemSaveController freePowerupTokensController
 ) : PaidPowerUpWidgetViewModel(uiManager, gameSim, playerProgression, coinController, freePowerupTokensController)
 {
-    public override int Cost => 400;
+    public override int Cost => PowerUps.Price(PowerUpKind.Wild);
     protected override string SpendName => "wildcard";
     protected override GameFeature Feature => GameFeature.WildPowerUp;
 
@@ -157,7 +157,7 @@ public sealed class ShufflePowerupWidgetViewModel(
 {
     private readonly GameBoard _gameBoard = gameBoard;
 
-    public override int Cost => 150;
+    public override int Cost => PowerUps.Price(PowerUpKind.Shuffle);
     protected override string SpendName => "shufflecard";
     protected override GameFeature Feature => GameFeature.ShufflePowerUp;
 
@@ -194,7 +194,7 @@ public sealed class RemoveCardWidgetViewModel(
 {
     private readonly GameBoard _gameBoard = gameBoard;
 
-    public override int Cost => 250;
+    public override int Cost => PowerUps.Price(PowerUpKind.Remove);
     protected override string SpendName => "removecard";
     protected override GameFeature Feature => GameFeature.RemoveCardPowerUp;
 
