@@ -103,9 +103,9 @@ internal sealed class PrototypeExhibits : IExhibitSet
                     (
                         TransitionCode.InsufficientCoins,
                         _ => new BasicInfoScreenTransitionContext(
-                            "Not enough coins",
-                            "You need 200 coins. Win levels and spin the prize wheel to earn more.",
-                            "OK",
+                            "Insufficient Coins",
+                            "You don't have enough coins.",
+                            "Ok",
                             Image: Art.CoinPile
                         )
                     ),
