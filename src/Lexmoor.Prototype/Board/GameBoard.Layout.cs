@@ -26,6 +26,7 @@ public sealed partial class GameBoard
     private readonly LxToolTipLayer _toolTipLayer;
     private readonly Node _coinHudRoot;
     private readonly Label _coinAmount;
+    private readonly LxButton _coinButton;
     private readonly Label _bonusCardEarnCount;
     private readonly Node _validWordBackground;
     private readonly BonusMult _bonusMult;
@@ -88,8 +89,7 @@ public sealed partial class GameBoard
                 .At(Anchor.Center, y: ButtonsY),
             Kit.Text(out DrawCountText, TextStyle.Amount).Sized(120, 56).At(Anchor.Center, DrawPileX, PileY - 130),
             Kit.View(out DrawMoreCards).At(Anchor.Center, DrawPileX + 18, PileY - 30),
-            Kit.Pill("", Art.Coin, 72)
-                .As(out _coinAmount)
+            Kit.Pressable(Kit.Pill("", Art.Coin, 72).As(out _coinAmount), out _coinButton)
                 .Named("Coins")
                 .At(Anchor.TopLeft, 220, -80)
                 .As(out _coinHudRoot),

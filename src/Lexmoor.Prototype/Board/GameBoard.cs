@@ -61,6 +61,24 @@ public sealed partial class GameBoard : Component
         GoalsUI.MainGoalButton.Clicked += OnMainGoalClicked;
         GoalsUI.BonusGoalButton.Clicked += OnBonusGoalClicked;
         DrawMoreCards.OnVisiblityChanged += OnDrawMoreCardsVisiblityChanged;
+        _coinButton.Clicked += OnCoinDisplayClicked;
+    }
+
+    /// <summary>A press on the coins says how many the player has.</summary>
+    public void OnCoinDisplayClicked()
+    {
+        if (_playerProgress is not { } persist || _uiManager is not { } ui)
+            return;
+        var coins = persist.Inventory.Coins.VisualAmount;
+        ui.Transition(
+            TransitionCode.BasicInfoPopup,
+            new BasicInfoScreenTransitionContext(
+                "Coins",
+                $"You have <color=#FFD700>{Utilities.FormatNumber(coins)}</color> coins",
+                coins > 0 ? "Neat!" : "Okay",
+                Image: coins >= 1 ? Art.CoinPile : Art.Coin
+            )
+        );
     }
 
     // The coins show beside the offer of more cards, for as long as it shows.

@@ -217,6 +217,7 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 },
                 before: _ => PowerUpsOn()
             ),
+            State("game-coin-count", Play(0), engine => engine.LevelManager.GameBoard?.OnCoinDisplayClicked()),
             State("game-goal-tip", Play(2), engine => engine.LevelManager.GameBoard?.OnBonusGoalClicked()),
             State(
                 "game-locked-tip",
