@@ -645,8 +645,6 @@ public sealed partial class GameBoard : Component
         DrawCountText.Text = sim.DrawCardsLeft > 0 && !sim.PlayerWon ? sim.DrawCardsLeft.ToString() : "";
         DrawMoreCards.Refresh();
         WildPile.OnUpdateVisibility();
-        // The dictionary looks up the words made, and is offered once the rack holds a word.
-        DictionaryButton.Node.SetActive(sim.CurrentTileRackWordIsValid);
     }
 
     // The bar counts up to the new score, and the points goal follows the count.
