@@ -117,6 +117,24 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void A_second_move_started_during_a_first_lands_the_card_once_at_the_second_place()
+    {
+        var tile = new GameTile();
+        Stage.Root.AddChild(tile.Node);
+        var first = tile.MoveTo(new Vector2(100, 0), 1, 0);
+        Host.Run(0.1);
+        var second = tile.MoveTo(new Vector2(0, 300), 1, 0);
+        Host.Run(0.2);
+        Assert.True(first.IsCompleted);
+        Assert.True(tile.Moving);
+
+        Host.Run(0.2);
+        Assert.True(second.IsCompleted);
+        Assert.False(tile.Moving);
+        Assert.Equal(new Vector2(0, 300), tile.Node.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_spinning_letter_never_shows_its_own_letter_or_the_wild_mark_and_settles_on_its_own()
     {
         var fixture = new SimFixture();
