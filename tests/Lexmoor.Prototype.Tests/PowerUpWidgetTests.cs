@@ -88,7 +88,7 @@ public sealed class PowerUpWidgetTests : SaveTest
         Press("Use");
         Assert.Equal("Game", State);
         Assert.Equal((1, 100), (tokens.Current, Player.Inventory.Coins.Current));
-        Assert.Equal(1, board.ShufflePowerupWidget.ShownFreeTokens);
+        Assert.Equal("1", board.ShufflePowerupWidget.ShownFreeTokens);
     }
 
     [Fact]
@@ -126,9 +126,9 @@ public sealed class PowerUpWidgetTests : SaveTest
         var shuffle = board.ShufflePowerupWidget;
         Assert.False(shuffle.Locked);
         SetTo(Player.Inventory.FreeShufflePowerupTokens, 3);
-        Assert.Equal(3, shuffle.ShownFreeTokens);
+        Assert.Equal("3", shuffle.ShownFreeTokens);
         SetTo(Player.Inventory.FreeShufflePowerupTokens, 0);
-        Assert.Equal(0, shuffle.ShownFreeTokens);
+        Assert.Null(shuffle.ShownFreeTokens);
     }
 
     [Fact]

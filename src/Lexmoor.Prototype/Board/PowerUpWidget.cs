@@ -268,9 +268,9 @@ public sealed class PowerUpWidget : FixtureView<PowerUpWidgetViewModel>
     public LxToolTipLayer? ToolTipLayer { get; set; }
 
     public bool Locked => _lockedState.ActiveSelf;
-    public int ShownFreeTokens => _freeTokensWidget.ActiveSelf ? FreeTokensShown : 0;
+    /// <summary>The badge of free uses, or none while it is hidden.</summary>
+    public string? ShownFreeTokens => _freeTokensWidget.ActiveSelf ? _freeTokensCount.Text : null;
     public string CostText => _coinCostTextDisplay.Text;
-    private int FreeTokensShown => ViewModel?.FreeTokensAmount ?? 0;
 
     private PowerUpWidgetViewModel? _bound;
 
