@@ -412,6 +412,7 @@ public sealed partial class GameBoard : Component
             case CardLocation.WastePile:
                 sim.PlayCardFromHand();
                 PlaySound(LxSoundId.TileClicked);
+                TutorialCheck?.Invoke();
                 break;
             case CardLocation.WildPile:
                 PlayWildPileCard();
@@ -458,6 +459,7 @@ public sealed partial class GameBoard : Component
         _gameSim!.DrawCard();
         NoteAction();
         PlaySound(LxSoundId.DrawCard);
+        TutorialCheck?.Invoke();
         RefreshHud();
     }
 
@@ -502,6 +504,7 @@ public sealed partial class GameBoard : Component
         NoteAction();
         ReturnSpentCopies();
         PlaySound(LxSoundId.TakeBack);
+        TutorialCheck?.Invoke();
         RefreshHud();
     }
 

@@ -112,6 +112,7 @@ public sealed class LevelManager
     {
         GameBoard = gameBoard;
         gameBoard.DealHeld = () => Engine?.TutorialManager.PreventingCardDeal ?? false;
+        gameBoard.TutorialCheck = () => Engine?.TutorialManager.CheckNextTutorialStep();
         Engine?.DebugScreen?.Cheats.RegisterGameboard(gameBoard);
     }
 
