@@ -201,9 +201,10 @@ public sealed class GameTile : Component
         }
         _counter.Text = BombCounterText(card.BombTimer);
         if (card.BombTimer >= 0)
+        {
             _board?.OnBombTimerTickedDown();
-        if (card.BombTimer >= 0)
             _counter.Node.PunchScale(0.35f, 0.4f);
+        }
         Refresh();
     }
 
@@ -300,8 +301,8 @@ public sealed class GameTile : Component
         Node.SiblingIndex = int.MaxValue;
         _ = Node.TweenScale(scale, seconds);
         await Node.TweenAnchoredPosition(place, seconds).SetEase(Ease.OutCubic);
-        // A later move took over from this one: only the last to end lands the card.
-        if (IsDestroyed || --_moves > 0)
+        // A later move took over from this one: only the last to end lands the card, unless it is leaving the board.
+        if (IsDestroyed || --_moves > 0 || _leaving)
             return;
         Moving = false;
         _board?.SortTiles();
@@ -309,9 +310,13 @@ public sealed class GameTile : Component
 
     private int _moves;
 
+    // Set once the card flies off the board, to a goal, the score bar or away.
+    private bool _leaving;
+
     /// <summary>Sends a used card off the board.</summary>
     public async Task FlyAway(Vector2 goal)
     {
+        _leaving = true;
         Moving = true;
         // A card on its way out must not take the taps meant for the cards it passes over.
         Node.GetOrAdd<Group>().BlocksHits = false;
@@ -330,6 +335,7 @@ public sealed class GameTile : Component
     public async Task GotoGoal(Node target, Action landed)
     {
         const float duration = 0.75f;
+        _leaving = true;
         Moving = true;
         var group = Node.GetOrAdd<Group>();
         group.BlocksHits = false;
@@ -357,6 +363,7 @@ public sealed class GameTile : Component
     /// </summary>
     public async Task CashInUnusedDrawCard(Node target, float delayBeforeStarting, Action onComplete)
     {
+        _leaving = true;
         Moving = true;
         Node.GetOrAdd<Group>().BlocksHits = false;
         await new Seconds(delayBeforeStarting);
