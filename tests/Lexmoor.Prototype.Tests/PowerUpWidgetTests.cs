@@ -163,5 +163,12 @@ public sealed class PowerUpWidgetTests : SaveTest
         Host.Run(0.5);
         Assert.Equal("GameInfo", State);
         Assert.Equal((100, 0), (Player.Inventory.Coins.Current, sim.DrawCardsLeft));
+
+        // A level that has run dry can be given up from the offer, which asks first.
+        _engine.UIManager.Transition(TransitionCode.Back);
+        Host.Run(0.5);
+        board.DrawMoreCards.OnEndGameClicked();
+        Host.Run(0.5);
+        Assert.Equal("GameQuitConfirm", State);
     }
 }
