@@ -74,9 +74,9 @@ public sealed class BoardTests : SaveTest
     {
         var board = Play(1);
         var bomb = board.AllTiles.Single(tile => tile.Card!.TileType == LxTileType.bomb);
-        Assert.Equal("1", bomb.CounterText);
+        Assert.Equal("1", bomb.BombCounterShown);
         Spell(board, "RUN");
-        Assert.Equal("!", bomb.CounterText);
+        Assert.Equal("!", bomb.BombCounterShown);
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public sealed class GameTile : Component
     private readonly Image _lock;
     private readonly Image _hint;
     private readonly Image _enchantedOverlay;
+    private readonly Node _bombSeal;
+    private readonly Label _bombCounter;
     private bool _unlocking;
     private string? _spinLetter;
     private readonly List<Action> _unsubscribe = [];
@@ -42,6 +44,15 @@ public sealed class GameTile : Component
                             .At(Anchor.BottomRight, -40, 30),
                         Kit.Icon(null, 60).At(Anchor.Center, -38, 58).AsIcon(out _mark),
                         Kit.Text(out _counter, TextStyle.Outlined(40)).Sized(64, 48).At(Anchor.Center, -38, 58),
+                        Kit.Picture(BoardArt.Seal, 84, 84)
+                            .Containing(
+                                Kit.Text(out _bombCounter, TextStyle.Outlined(40, Tone.Red))
+                                    .Sized(72, 56)
+                                    .At(Anchor.Center)
+                            )
+                            .At(Anchor.TopRight, -2, -2)
+                            .Hidden()
+                            .As(out _bombSeal),
                         Kit.Icon(null, 40).At(Anchor.TopLeft, 34, -34).AsIcon(out _suit),
                         Kit.Icon(Art.Lock, 90).At(Anchor.Center).AsIcon(out _lock),
                         Kit.Picture(Sprite.Load("board/hint"), 150, 194).At(Anchor.Center).AsIcon(out _hint)
@@ -156,7 +167,6 @@ public sealed class GameTile : Component
         _points.Text = card.IsWildCard || !card.GameSim.LevelHasLetterScores ? "" : card.PointValue.ToString();
         var (mark, count) = card.TileType switch
         {
-            LxTileType.bomb => (Art.Hourglass, BombCounterText(card.BombTimer)),
             LxTileType.key => (Art.Key, ""),
             LxTileType.wordmult2x => (Sprite.Load("board/mult-2x"), ""),
             LxTileType.wordmult3x => (Sprite.Load("board/mult-3x"), ""),
@@ -169,6 +179,9 @@ public sealed class GameTile : Component
             LxTileType.randoLetter => (Sprite.Load("board/spinner"), ""),
             _ => ((Sprite?)null, ""),
         };
+        // A bomb wears a wax seal with the words left before it goes off.
+        _bombSeal.SetActive(card.TileType == LxTileType.bomb);
+        _bombCounter.Text = BombCounterText(card.BombTimer);
         _mark.Sprite = mark;
         _mark.Node.SetActive(mark is not null);
         _counter.Text = count;
@@ -199,11 +212,11 @@ public sealed class GameTile : Component
             Refresh();
             return;
         }
-        _counter.Text = BombCounterText(card.BombTimer);
+        _bombCounter.Text = BombCounterText(card.BombTimer);
         if (card.BombTimer >= 0)
         {
             _board?.OnBombTimerTickedDown();
-            _counter.Node.PunchScale(0.35f, 0.4f);
+            _bombSeal.PunchScale(0.3f, 0.4f);
         }
         Refresh();
     }
@@ -270,8 +283,8 @@ public sealed class GameTile : Component
     /// <summary>The letter on the face now, which a spin changes for a while.</summary>
     public string ShownLetter => _letter.Text;
 
-    /// <summary>The count on a bomb, or the mark of another special card.</summary>
-    public string CounterText => _counter.Text;
+    /// <summary>The count on a bomb's seal.</summary>
+    public string BombCounterShown => _bombSeal.ActiveSelf ? _bombCounter.Text : "";
 
     private static Sprite? SuitSprite(CardSuit suit) =>
         suit switch

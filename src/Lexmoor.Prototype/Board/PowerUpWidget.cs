@@ -268,6 +268,7 @@ public sealed class PowerUpWidget : FixtureView<PowerUpWidgetViewModel>
     public LxToolTipLayer? ToolTipLayer { get; set; }
 
     public bool Locked => _lockedState.ActiveSelf;
+
     /// <summary>The badge of free uses, or none while it is hidden.</summary>
     public string? ShownFreeTokens => _freeTokensWidget.ActiveSelf ? _freeTokensCount.Text : null;
     public string CostText => _coinCostTextDisplay.Text;

@@ -226,6 +226,15 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 before: _ => PowerUpsOff()
             ),
             State("game-rack-word", Play(5), engine => Spell(engine, "KEY")),
+            State(
+                "game-bomb-run-out",
+                Play(1),
+                engine =>
+                {
+                    Spell(engine, "RUN");
+                    engine.LevelManager.GameBoard?.OnSubmitPressed();
+                }
+            ),
             State("game-key", Play(11)),
             State("game-enchanted", Play(12)),
             State("game-gold", Play(14)),
@@ -269,6 +278,10 @@ internal sealed class PrototypeExhibits : IExhibitSet
         GameFeature.ShufflePowerUp,
         GameFeature.RemoveCardPowerUp,
     ];
+
+    private static bool CardsMoving(Engine engine) =>
+        engine.LevelManager.GameBoard?.PlayableRoot.Children.Any(node => node.Get<GameTile>() is { Moving: true })
+        == true;
 
     private static void PowerUpsOn()
     {
@@ -355,6 +368,9 @@ internal sealed class PrototypeExhibits : IExhibitSet
                         await new Seconds(0.05f);
                 }
                 then?.Invoke(engine);
+                // Cards sent off by the exhibit's own moves come to rest first.
+                for (var wait = 0; wait < 60 && CardsMoving(engine); wait++)
+                    await new Seconds(0.05f);
             }
         );
 }
