@@ -89,9 +89,9 @@ public sealed partial class GameBoard
                 .At(Anchor.Center, y: ButtonsY),
             Kit.Text(out DrawCountText, TextStyle.Amount).Sized(120, 56).At(Anchor.Center, DrawPileX, PileY - 130),
             Kit.View(out DrawMoreCards).At(Anchor.Center, DrawPileX + 18, PileY - 30),
-            Kit.Pressable(Kit.Pill("", Art.Coin, 72).As(out _coinAmount), out _coinButton)
+            Kit.Pressable(Kit.Pill("", Art.Coin, 88).As(out _coinAmount), out _coinButton)
                 .Named("Coins")
-                .At(Anchor.TopLeft, 220, -80)
+                .At(Anchor.TopLeft, 262, -80)
                 .As(out _coinHudRoot),
             Kit.Text(out _bonusCardEarnCount, TextStyle.Outlined(44, Tone.Gold))
                 .Sized(200, 60)
