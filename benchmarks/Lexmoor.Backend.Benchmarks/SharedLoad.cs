@@ -30,6 +30,9 @@ internal static class SharedLoad
     private static readonly TimeSpan SaveEvery = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan ScoreEvery = TimeSpan.FromSeconds(5);
     private const int GiftCode = 101;
+
+    // A team's score moves with every fourth of its members' scores: each answer reads the whole tournament.
+    private const int TeamScoreEveryNth = 4;
     private const int TeamResultsCode = 102;
     private const string SoloBoard = "solitaire_event";
     private const string TeamBoard = "solitaire_team_event";
@@ -514,8 +517,12 @@ internal static class SharedLoad
         private int _lastSave = -1;
         private int _week;
         private int _tier = 1;
+        private bool _entering;
+        private int _written;
+        private int _scores;
         private Stopwatch? _clock;
         private long _score;
+        private long _unsure;
 
         private Player(
             HttpClient http,
@@ -678,6 +685,8 @@ internal static class SharedLoad
                 }
                 else if (now >= nextScore)
                 {
+                    if (_entering)
+                        await EnterWeekAsync();
                     await ScoreAsync(random.Next(1, 500));
                     nextScore += ScoreEvery;
                 }
@@ -688,6 +697,8 @@ internal static class SharedLoad
             {
                 if (_week != _weeks.Ended)
                     await StartWeekAsync();
+                if (_entering)
+                    await EnterWeekAsync();
                 if (_claimed.Count < GiftsEach)
                     await ClaimGiftsAsync();
                 await SaveAndReadAsync(version);
@@ -705,11 +716,13 @@ internal static class SharedLoad
                 // A message listed on moving and heard on neither socket fell between the two.
                 var moved = _receivedBeforeMove < 0 ? _received.Count : _receivedBeforeMove;
                 var heard = _received.Select(message => message.Id).ToHashSet();
+                // What the new socket brings again of what the old one had is listed once, by its id, as the game does.
+                var before = _received.Take(moved).Select(message => message.Id).ToHashSet();
                 List<Delivery> view =
                 [
                     .. _received.Take(moved),
                     .. _caughtUp.Where(message => !heard.Contains(message.Id)),
-                    .. _received.Skip(moved),
+                    .. _received.Skip(moved).Where(message => !before.Contains(message.Id)),
                 ];
                 var seen = view.Select(message => (message.Sender, message.Number)).ToHashSet();
                 var missing = sent.Count(message => !seen.Contains(message));
@@ -729,7 +742,8 @@ internal static class SharedLoad
 
         private async Task ChatAsync(Stopwatch clock)
         {
-            var number = Sent.Count;
+            // Numbered by attempt: a message whose answer was lost may yet have been posted, and reach the others.
+            var number = _written++;
             var content = new JsonObject
             {
                 ["text"] = $"hello {number}",
@@ -751,8 +765,8 @@ internal static class SharedLoad
         }
 
         // The board that answers a score must show the player's own score with it, all of it once. A score whose
-        // answer was lost with its instance may have been added, so it is not sent again. The team's score grows by
-        // as much.
+        // answer was lost with its instance may have been added, so it is not sent again. Now and then the team's
+        // score grows by as much.
         private async Task ScoreAsync(int points)
         {
             var board = await CallAsync(
@@ -761,12 +775,22 @@ internal static class SharedLoad
                 repeat: false
             );
             if (board is null)
+            {
+                _unsure += points;
                 return;
+            }
             _score += points;
             Interlocked.Increment(ref _outcome.ScoresAdded);
             var own = board["scores"]?.AsArray().FirstOrDefault(entry => entry?["id"]?.GetValue<string>() == Id);
-            if (own?["score"]?.GetValue<long>() != _score)
+            var shown = own?["score"]?.GetValue<long>();
+            // A score lost with its instance counts if the instance had taken it before it went.
+            if (shown == _score + _unsure)
+                _score = shown.Value;
+            else if (shown != _score)
                 Interlocked.Increment(ref _outcome.ScoresWrong);
+            _unsure = 0;
+            if (_scores++ % TeamScoreEveryNth != 0)
+                return;
             var team = await CallAsync(
                 "/game/v1/rpc/RPC_ID_CUSTOM_UPDATE_TEAM_EVENT_LEADERBOARD",
                 new JsonObject
@@ -781,16 +805,20 @@ internal static class SharedLoad
                 Interlocked.Increment(ref _outcome.TeamScoresAdded);
         }
 
-        // A week has ended since the last call: the tokens of the week before have lapsed, the team's results are
-        // claimed from every instance at once, twice each (they are paid once), and the player enters the new week.
+        // A week has ended since the last call: the tokens of the week before have lapsed. At its next score, as
+        // players come back each at their own time, the player enters the new week.
         private async Task StartWeekAsync()
         {
             _week = _weeks.Ended;
+            _entering = true;
             if (!await _device.LogIn(_http, _appToken, at: Address) || !await _device.StartSession(_http, Address))
-            {
                 Interlocked.Increment(ref _outcome.Errors);
-                return;
-            }
+        }
+
+        // The team's results are claimed from every instance at once, twice each: they are paid once.
+        private async Task EnterWeekAsync()
+        {
+            _entering = false;
             var body = new JsonObject { ["id"] = TeamBoard };
             var attempts = _servers.Where(server => server.Alive).Select(s => s.Address).ToList();
             var claims = await Task.WhenAll(
@@ -798,7 +826,7 @@ internal static class SharedLoad
             );
             if (claims.Any(reply => reply is null))
                 Interlocked.Increment(ref _outcome.Errors);
-            _score = 0;
+            (_score, _unsure) = (0, 0);
             await EnterLeaguesAsync();
         }
 
@@ -843,8 +871,9 @@ internal static class SharedLoad
                 return;
             _lastSave = version;
             Interlocked.Increment(ref _outcome.SavesWritten);
+            // A read that went unanswered counts as an error, not as a wrong save.
             var read = await CallAsync("/game/v1/rpc/RPC_ID_GET_PLAYER_SAVE", null);
-            if (read?["playerData"]?["hash"]?.GetValue<string>() != _device.HashOf(_lastSave))
+            if (read is not null && read["playerData"]?["hash"]?.GetValue<string>() != _device.HashOf(_lastSave))
                 Interlocked.Increment(ref _outcome.SavesWrong);
         }
 

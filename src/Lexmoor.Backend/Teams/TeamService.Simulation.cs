@@ -156,12 +156,23 @@ internal sealed partial class TeamService
             """,
             new { teamId }
         );
+        // A team of players on a busy server has nobody to play for: its hours pass at once, reading no more rows.
+        var mayGetJoiners =
+            !IsSimulated(call.Db, team.CreatorId)
+            && call.Db.Find<int>(
+                "SELECT count(*) FROM game_accounts WHERE player_id NOT IN (SELECT player_id FROM simulated_players)"
+            ) < FewPlayers;
+        if (simulated.Count == 0 && !mayGetJoiners)
+            return;
         for (var hour = 1; hour <= hours; hour++)
         {
             var at = DateTimeOffset.FromUnixTimeSeconds(now - (hours - hour) * 3600);
             foreach (var member in simulated)
                 ActAt(call, team, member, at);
-            if ((at.ToUnixTimeSeconds() - team.CreateTimeSec) % (long)SimulatedJoinInterval.TotalSeconds < 3600)
+            if (
+                mayGetJoiners
+                && (at.ToUnixTimeSeconds() - team.CreateTimeSec) % (long)SimulatedJoinInterval.TotalSeconds < 3600
+            )
                 JoinAsSimulatedPlayer(call, team);
         }
     }

@@ -29,12 +29,14 @@ public sealed class TeamRulesTests : AppTest
     ) => Assert.Equal(expected, new LxChatMessage(Channel(code, content)).MessageType);
 
     [Fact]
-    public void ALineThatArrivesWhileTheHistoryIsOnItsWayStaysListed_UntilTheNextListingHasItsOwnSay()
+    public void ALineHeardTwiceIsListedOnce_AndOneThatArrivesWhileTheHistoryIsOnItsWayStaysListed()
     {
         const string line = """{"message":"hi","messageType":0}""";
         var chat = new LxChatService();
         chat.OnReceiveMessage(Channel(0, line, "new", "2026-01-01T10:00:05Z"));
         chat.OnReceiveMessage(Channel(0, line, "listed", "2026-01-01T10:00:03Z"));
+        chat.OnReceiveMessage(Channel(0, line, "new", "2026-01-01T10:00:05Z"));
+        Assert.Equal(["new", "listed"], chat.ChatMessages.Select(message => message.Id));
         chat.ParseChatHistory([Channel(0, line, "old"), Channel(0, line, "listed", "2026-01-01T10:00:03Z")]);
         Assert.Equal(["old", "listed", "new"], chat.ChatMessages.Select(message => message.Id));
         chat.ParseChatHistory([Channel(0, line, "old")]);

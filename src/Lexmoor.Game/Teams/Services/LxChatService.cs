@@ -140,6 +140,13 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
         }
         if (message.MessageType is LxChatMessageType.PromotedInGroup or LxChatMessageType.DemotedInGroup)
             return;
+        // A socket opened anew on another server may hear again what the last one had brought.
+        if (
+            message.MessageType is not (LxChatMessageType.ChatRemove or LxChatMessageType.ChatUpdate)
+            && message.Id.Length > 0
+            && ChatMessages.Any(listed => listed.Id == message.Id)
+        )
+            return;
         if (message.User is null && TeamsService?.Teams?.Members.GetValueOrDefault(message.SenderId) is { } member)
             message.User = member.User;
         AddChatMessageToList(message, ChatMessages, insertAtZero: false);
