@@ -10,6 +10,7 @@ internal sealed class DefinitionService(BackendContext context) : IBackendServic
     private const int MaxWords = 500;
     private const int MaxDefinitions = 3;
     private const string OwnAttribution = "Lexmoor Solitaire";
+    private const string NotFoundText = "No definition found.";
 
     private readonly Dictionary<string, string[]> _glossary = WordTable.Read("glossary.txt", separator: '|');
     private readonly Lazy<WordNet?> _wordNet = new(() =>
@@ -43,12 +44,11 @@ internal sealed class DefinitionService(BackendContext context) : IBackendServic
         // WordNet has only nouns, verbs, adjectives and adverbs, and would explain "he" as a Hebrew letter.
         if (_glossary.TryGetValue(word, out var own))
             return Entry.Of(word, custom: true, own, OwnAttribution);
-        if (_wordNet.Value is not { } wordNet)
-            return Entry.Of(word, custom: true, ["Definitions are not installed."], OwnAttribution);
-
-        var senses = wordNet.Senses(word).Take(MaxDefinitions).ToList();
+        // Without WordNet (it is downloaded, not shipped) a word reads as one the dictionary lacks: how the
+        // dictionary got here is no concern of the player's.
+        var senses = _wordNet.Value?.Senses(word).Take(MaxDefinitions).ToList() ?? [];
         if (senses.Count == 0)
-            return Entry.Of(word, custom: true, ["No definition found."], OwnAttribution);
+            return Entry.Of(word, custom: true, [NotFoundText], OwnAttribution);
         var definitions = senses.Select(sense =>
             $"({sense.PartOfSpeech}{(sense.Lemma == word ? "" : $", from {sense.Lemma}")}) {sense.Gloss}"
         );

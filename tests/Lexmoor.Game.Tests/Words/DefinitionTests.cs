@@ -49,11 +49,7 @@ public sealed class DefinitionTests : IDisposable
         List<(string Word, string Definition)> pages = [];
         service.GetDefinitions(words, "DOG", pages);
         Assert.Equal(
-            [
-                ("DOG", "Not Loaded..."),
-                ("CAT", "Definitions are not installed."),
-                ("CAT", "Definitions are not installed."),
-            ],
+            [("DOG", "Not Loaded..."), ("CAT", "No definition found."), ("CAT", "No definition found.")],
             pages
         );
     }
