@@ -55,6 +55,15 @@ public sealed class DefinitionTests : IDisposable
     }
 
     [Fact]
+    public void WithoutWordNetTheDailyWordsKeepTheirDefinitions()
+    {
+        StartBackend();
+        using var service = new LxDefinitionService();
+        Assert.Equal(RequestStatus.Success, Load(service, "WIZARD"));
+        Assert.StartsWith("(noun) someone who is dazzlingly skilled", service.GetDefinition("WIZARD"));
+    }
+
+    [Fact]
     public void TheBackendRefusesAWrongSignature()
     {
         StartBackend();
