@@ -67,6 +67,16 @@ internal sealed class DefinitionService(BackendContext context) : IBackendServic
             $"({sense.PartOfSpeech}{(sense.Lemma == word ? "" : $", from {sense.Lemma}")}) {sense.Gloss}"
         );
 
+    /// <summary>Those of <paramref name="words"/> that neither the glossary nor <see cref="DailyWordsFile"/> defines.</summary>
+    public static IEnumerable<string> UndefinedWithoutWordNet(IEnumerable<string> words)
+    {
+        var glossary = WordTable.Read("glossary.txt", separator: '|');
+        var daily = WordTable.Read(DailyWordsFile, separator: '|');
+        return words.Where(word =>
+            !glossary.ContainsKey(word.ToLowerInvariant()) && !daily.ContainsKey(word.ToLowerInvariant())
+        );
+    }
+
     /// <summary>The lines of <see cref="DailyWordsFile"/>: each word that WordNet knows and the glossary lacks, with
     /// its definitions as they would be answered.</summary>
     public static IEnumerable<string> DailyWordLines(WordNet wordNet, IEnumerable<string> words)

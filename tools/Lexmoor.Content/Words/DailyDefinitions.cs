@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Lexmoor.Backend;
+using LexmoorSolitaire;
 
 namespace Lexmoor.Content;
 
@@ -46,6 +47,12 @@ internal static class DailyDefinitions
         any associated documentation shall at all times remain with
         Princeton University and LICENSEE agrees to preserve same.
         """;
+
+    /// <summary>The daily words that a backend without WordNet could not define.</summary>
+    public static IEnumerable<string> Find(LxConfigManager configs) =>
+        DefinitionService
+            .UndefinedWithoutWordNet(configs.GetDailyWordConfig().DailyWordList)
+            .Select(word => $"{word} has no definition without WordNet; run the daily-definitions command");
 
     public static int Run(string[] args)
     {
