@@ -73,7 +73,10 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         );
 
     private static List<MemberRow> MembershipsOf(Transaction db, string playerId) =>
-        db.Query<MemberRow>("SELECT * FROM team_members WHERE player_id = @playerId ORDER BY seq", new { playerId });
+        db.Query<MemberRow>(
+            "SELECT * FROM team_members WHERE player_id = @playerId ORDER BY join_time_sec, team_id",
+            new { playerId }
+        );
 
     private static MemberRow? OwnTeamOf(Transaction db, string playerId) =>
         db.Find<MemberRow>("SELECT * FROM team_members WHERE player_id = @playerId AND state < 3", new { playerId });
@@ -519,7 +522,7 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         call.Db.Execute(
             """
             INSERT INTO team_members VALUES (@teamId, @playerId, @role, @now,
-              (SELECT coalesce(max(seq), 0) + 1 FROM team_members))
+              (SELECT coalesce(max(seq), 0) + 1 FROM team_members WHERE team_id = @teamId))
             """,
             new
             {

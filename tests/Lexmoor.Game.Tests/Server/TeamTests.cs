@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using Lexmoor.Backend;
+using Lexmoor.Backend.Testing;
 using Lexmoor.Services;
 
 namespace LexmoorSolitaire.Tests;
@@ -658,6 +659,45 @@ public sealed class TeamTests : ServerTest
                 )
             )
         );
+
+    [Fact]
+    public void MembershipsStoredWithOneCounterForTheWholeTableKeepTheirOrderWhenNumberedPerTeam()
+    {
+        var folder = Path.Combine(Folders.Data, "stored-backend");
+        var database = TestDatabase.For(folder);
+        using (var before = BackendHost.Start(new BackendOptions(folder) { Database = database }, Host.Clock))
+        {
+            Await(before.Ready);
+            // As a server of the earlier numbering left them: one counter across teams, and a repeated number.
+            Await(
+                before.Context.Database.TransactAsync(db =>
+                    db.Execute(
+                        """
+                        DROP INDEX team_members_in_order;
+                        DELETE FROM migrations WHERE name LIKE '%.006_member_order_per_team.sql';
+                        INSERT INTO team_members VALUES ('a', 'p1', 0, 0, 3), ('b', 'p2', 0, 0, 4), ('a', 'p3', 2, 0, 7),
+                          ('b', 'p4', 2, 0, 9), ('a', 'p5', 3, 0, 9), ('a', 'p6', 2, 0, 9);
+                        """
+                    )
+                )
+            );
+        }
+        using var after = BackendHost.Start(new BackendOptions(folder) { Database = database }, Host.Clock);
+        Await(after.Ready);
+        var rows = Await(
+            after.Context.Database.TransactAsync(db =>
+                db.Query<(string, string, long)>(
+                    "SELECT team_id, player_id, seq FROM team_members ORDER BY team_id, seq"
+                )
+            )
+        );
+        Assert.Equal(
+            [("a", "p1", 1L), ("a", "p3", 2L), ("a", "p5", 3L), ("a", "p6", 4L), ("b", "p2", 1L), ("b", "p4", 2L)],
+            rows
+        );
+        after.Dispose();
+        TestDatabase.Drop(folder);
+    }
 
     private Participant Newcomer()
     {
