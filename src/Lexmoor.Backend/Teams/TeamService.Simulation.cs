@@ -81,8 +81,8 @@ internal sealed partial class TeamService
                 );
             if (name is null)
                 return;
-            var leader = NewSimulatedPlayer(call);
             var id = Guid.NewGuid().ToString();
+            var leader = NewSimulatedPlayer(call, id);
             call.Db.Execute(
                 """
                 INSERT INTO teams VALUES (@id, @leader, @name, @key, @motto, 'en', @crest, @open, @metadata, @capacity,
@@ -108,7 +108,7 @@ internal sealed partial class TeamService
             );
             Insert(call, id, leader, TeamRole.SuperAdmin);
             for (var m = 1; m < SeededMembers; m++)
-                Insert(call, id, NewSimulatedPlayer(call), TeamRole.Member);
+                Insert(call, id, NewSimulatedPlayer(call, id), TeamRole.Member);
             call.Db.Execute(
                 "INSERT INTO team_simulation VALUES (@id, @now)",
                 new { id, now = call.Now.ToUnixTimeSeconds() }
@@ -116,16 +116,31 @@ internal sealed partial class TeamService
         }
     }
 
-    private static string NewSimulatedPlayer(Call call)
+    // A newcomer to a team takes a name that nobody in it has yet, while there are such names.
+    private static string NewSimulatedPlayer(Call call, string teamId)
     {
         var id = "sim-" + Guid.NewGuid();
         var hash = StableHash(id);
+        var taken = call
+            .Db.Query<string>(
+                """
+                SELECT display_name FROM game_accounts
+                  WHERE player_id IN (SELECT player_id FROM team_members WHERE team_id = @teamId)
+                """,
+                new { teamId }
+            )
+            .ToHashSet();
+        var first = (int)(hash % (ulong)FirstNames.Length);
+        var name = Enumerable
+            .Range(0, FirstNames.Length)
+            .Select(step => FirstNames[(first + step) % FirstNames.Length])
+            .FirstOrDefault(candidate => !taken.Contains(candidate), FirstNames[first]);
         call.Db.Execute(
             "INSERT INTO game_accounts (player_id, display_name, avatar_url) VALUES (@id, @name, @avatar)",
             new
             {
                 id,
-                name = FirstNames[hash % (ulong)FirstNames.Length],
+                name,
                 avatar = (hash / 7 % 32).ToString(System.Globalization.CultureInfo.InvariantCulture),
             }
         );
@@ -299,7 +314,7 @@ internal sealed partial class TeamService
         );
         if (real >= FewPlayers)
             return;
-        var joiner = NewSimulatedPlayer(call);
+        var joiner = NewSimulatedPlayer(call, team.Id);
         // Whoever the server sends meets the team's rule.
         if (!MeetsRequirement(call.Db, joiner, team.Metadata))
             foreach (var stat in new[] { "level", "brilliance" })

@@ -518,6 +518,17 @@ public sealed class TeamTests : ServerTest
         var made = Await(Newcomer().Teams.CreateAsync("Alone Together", "", true, "3", "en", Closed));
         Host.Skip(TimeSpan.FromDays(3).TotalSeconds);
         Assert.InRange(Call(() => Mine.GetAsync(made.Id)).EdgeCount, 10, 14);
+        // Those whom the server sends are told apart by their names.
+        var names = InDatabase(db =>
+            db.Query<string>(
+                """
+                SELECT display_name FROM game_accounts WHERE player_id IN
+                  (SELECT player_id FROM team_members WHERE team_id = @Id AND player_id LIKE 'sim-%')
+                """,
+                made
+            )
+        );
+        Assert.Equal(names.Count, names.Distinct().Count());
     }
 
     [Fact]
