@@ -125,12 +125,29 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
         };
         // A token pays first; without one the coins must do, or the coins popup says what is missing and, when it
         // brings the one-time gift, leads on to the confirm screen.
-        void Confirm() => Transition(code, new SimpleConfirmUseTransitionContext(kind, () => UsePowerUp(kind)));
+        void Confirm() =>
+            Transition(
+                code,
+                new SimpleConfirmUseTransitionContext(
+                    kind,
+                    PowerUps.Price(kind),
+                    PowerUps.Tokens(Persist, kind).Current,
+                    confirmed => OnConfirmUse(kind, confirmed)
+                )
+            );
         if (
             PowerUps.Tokens(Persist, kind).Current > 0
             || UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, PowerUps.Price(kind), Confirm)
         )
             Confirm();
+    }
+
+    // The confirm screen leaves either way; only a confirmed use pays and applies.
+    private void OnConfirmUse(PowerUpKind kind, bool confirmed)
+    {
+        Transition(TransitionCode.Back);
+        if (confirmed)
+            UsePowerUp(kind);
     }
 
     private void UsePowerUp(PowerUpKind kind)
@@ -205,14 +222,7 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
         if (sim.PlayerWon)
             ShowVictoryScreen(sim);
         else
-            Transition(
-                TransitionCode.Loss,
-                new LossScreenTransitionContext(
-                    sim.CurrentLevelNumber,
-                    sim.Config.Id,
-                    BombLoss: sim.Cards.Any(card => card.TileType == LxTileType.bomb && card.BombTimer < 0)
-                )
-            );
+            Transition(TransitionCode.Loss, LossScreenTransitionContext.Of(sim));
     }
 
     /// <summary>

@@ -53,7 +53,64 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
                 Kit.Overlay().As(out _risingGoldTextRoot)
             )
         );
-        AnimateIn = Motion.PopIn(_panel);
+        // The sequence: the panel opens, the ribbon and each star land, and the coins close it with a flourish.
+        _mainTimeline = Motion
+            .PopIn(_panel)
+            .At(0, PlayChestOpenSFX)
+            .Then(Motion.Stamp(_title.Node).At(0, PlayChestLand1SFX))
+            .Then(Motion.Stamp(_stars[0].Node).At(0, PlayChestLand2SFX))
+            .Then(Motion.Stamp(_stars[1].Node).At(0, PlayChestLand3SFX))
+            .Then(Motion.Stamp(_stars[2].Node).At(0, PlayChestLand4SFX))
+            .Then(Motion.Pulse(_coins.Node).At(0, PlayChestTadaSFX))
+            .Then(Motion.Signal(OnAnimationSequenceFinished));
+    }
+
+    private readonly MotionClip _mainTimeline;
+    private CancellationTokenSource? _timelineRun;
+
+    public void PlayChestOpenSFX() => GameBoard.PlaySound(LxSoundId.ChestOpen);
+
+    public void PlayChestLand1SFX() => GameBoard.PlaySound(LxSoundId.ChestDrop);
+
+    public void PlayChestLand2SFX() => GameBoard.PlaySound(LxSoundId.Star1);
+
+    public void PlayChestLand3SFX() => GameBoard.PlaySound(LxSoundId.Star2);
+
+    public void PlayChestLand4SFX() => GameBoard.PlaySound(LxSoundId.Star3);
+
+    public void PlayChestTadaSFX() => GameBoard.PlaySound(LxSoundId.ChestTada);
+
+    public void OnAnimationSequenceFinished() => ViewModel?.OnAnimationSequenceFinished();
+
+    // Restarted from its start at every appearance.
+    private void PlayMainTimeline()
+    {
+        _timelineRun?.Cancel();
+        _timelineRun = new CancellationTokenSource();
+        _mainTimeline.Play(0, _timelineRun.Token);
+    }
+
+    // Continue during the sequence skips to its end; the flow goes on once it has ended and no tutorial step holds it.
+    private void ContinuePressed()
+    {
+        if (ViewModel is not { } model)
+            return;
+        if (!model.SequenceFinished)
+        {
+            _timelineRun?.Cancel();
+            model.OnAnimationSequenceFinished();
+        }
+        _continuePressed = true;
+        model.CheckIfAnimationFinished();
+    }
+
+    private bool _continuePressed;
+
+    // A press while a tutorial step holds the sequence leads on as soon as the step lets it.
+    protected override void OnUpdate()
+    {
+        if (_continuePressed && ViewModel is { WaitingOnAnimationFinished: true } model)
+            model.CheckIfAnimationFinished();
     }
 
     protected override void OnBind()
@@ -69,14 +126,18 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
         _chest.Sprite = ViewModel.MementoImage ?? Art.Chest;
         _coins.Text = $"+{Utilities.FormatNumber(context.Coins)}";
         _lines.Text = ViewModel.SummaryText;
-        ScreenButtons.Bind(_continue, ViewModel.OnContinue);
+        ScreenButtons.Bind(_continue, ContinuePressed);
     }
 
     protected override void OnShown()
     {
-        GameBoard.PlaySound(ViewModel?.Context?.Chest is null ? LxSoundId.VictoryStarA : LxSoundId.ChestOpen);
+        _continuePressed = false;
+        ViewModel?.OnScreenShown();
+        PlayMainTimeline();
         RiseCoinLines().Forget();
     }
+
+    protected override void OnHidden() => _timelineRun?.Cancel();
 
     // Each coin line of the win rises from the coin counter in turn; lines already paid on an earlier win stay put.
     private async Task RiseCoinLines()
@@ -140,7 +201,38 @@ public sealed class GameVictoryRewardChestSequenceViewModel
             ? Engine.Config.LocationDisplay.GetMementoDisplayImage(chest.MementoToUnlock)
             : null;
 
-    protected override void OnBind() => _redeemed = false;
+    private bool _sequenceFinished;
+
+    public bool SequenceFinished => _sequenceFinished;
+
+    /// <summary>The sequence has played out and no tutorial step asks to hold it.</summary>
+    public bool WaitingOnAnimationFinished => _sequenceFinished && !TutorialManager.PostponeFinishingChestRewardAnim;
+
+    protected override void OnBind()
+    {
+        _redeemed = false;
+        if (BoundTransitionContext is null)
+            Log.Error(
+                "Cannot show GameVictoryRewardChestSequence without passing in a TransitionContext declaring which backgrounds to display."
+            );
+    }
+
+    public void OnScreenShown() => _sequenceFinished = false;
+
+    public void OnAnimationSequenceFinished()
+    {
+        _sequenceFinished = true;
+        TutorialManager.CheckNextTutorialStep();
+    }
+
+    /// <summary>Leads on once per finished run of the sequence.</summary>
+    public void CheckIfAnimationFinished()
+    {
+        if (!WaitingOnAnimationFinished)
+            return;
+        _sequenceFinished = false;
+        OnContinue();
+    }
 
     public void OnContinue()
     {

@@ -121,14 +121,11 @@ public sealed class MainMenuHomePanelViewModel : LXVViewModel
 /// <summary>The settings panel's view model: music and sound, and the how-to-play screen.</summary>
 public sealed class MainMenuSettingsScreenViewModel : LXVViewModel
 {
-    public bool MusicOn => Persist.AppSettings.MusicOn;
-    public bool SoundOn => Persist.AppSettings.SoundOn;
-
     protected override void OnBind() { }
 
-    public void SetMusic(bool on) => LxAudioLocator.AudioController.SetMusicOn(on, notifyListeners: true);
+    public void InitMusicButton(MusicButton button) => button.Init(Persist.AppSettings);
 
-    public void SetSound(bool on) => LxAudioLocator.AudioController.SetSoundOn(on, notifyListeners: true);
+    public void InitSoundButton(SoundButton button) => button.Init(Persist.AppSettings);
 
     public void ShowTips() => Transition(TransitionCode.GameExplanation);
 }

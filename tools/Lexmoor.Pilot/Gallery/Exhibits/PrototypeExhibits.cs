@@ -24,7 +24,10 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 [
                     .. Play(0),
                     (TransitionCode.GameMenu, null),
-                    (TransitionCode.Quit, _ => new GameQuitConfirmScreenTransitionContext(QuitIntent.MainMenu)),
+                    (
+                        TransitionCode.Quit,
+                        _ => new GameQuitConfirmScreenTransitionContext(() => { }, [], GameQuitConfirmScreenMode.Quit)
+                    ),
                 ]
             ),
             State(
@@ -67,7 +70,7 @@ internal sealed class PrototypeExhibits : IExhibitSet
                     .. Play(0),
                     (
                         TransitionCode.WildCardPowerUpConfirm,
-                        _ => new SimpleConfirmUseTransitionContext(PowerUpKind.Wild, () => { })
+                        _ => new SimpleConfirmUseTransitionContext(PowerUpKind.Wild, 200, 0, _ => { })
                     ),
                 ]
             ),
@@ -77,7 +80,7 @@ internal sealed class PrototypeExhibits : IExhibitSet
                     .. Play(0),
                     (
                         TransitionCode.ShuffleCardsPowerUpConfirm,
-                        _ => new SimpleConfirmUseTransitionContext(PowerUpKind.Shuffle, () => { })
+                        _ => new SimpleConfirmUseTransitionContext(PowerUpKind.Shuffle, 150, 1, _ => { })
                     ),
                 ]
             ),
