@@ -108,6 +108,16 @@ public static class PrototypeScreens
             SimpleConfirmUseTransitionContext,
             IScreenStateContext
         >(handles, ScreenId.ShuffleCardsPowerUpUseConfirmScreen, () => new PowerUpUseConfirmScreen());
+        handles.AddCustom<
+            PlaytestCompleteScreen,
+            PlayTestCompleteScreenViewModel,
+            IPlaytestCompleteScreenViewModel,
+            ITransitionContext,
+            IScreenStateContext
+        >(
+            Entry(ScreenId.PlaytestCompletePopup, () => new PlaytestCompleteScreen()),
+            () => new PlayTestCompleteScreenViewModel()
+        );
     }
 
     private static UIScreenConfig Entry(ScreenId id, Func<Component> screen) => new(id.Value, () => screen().Node);

@@ -26,10 +26,10 @@ public sealed class GameboardMenuScreen : PopupScreen<GameboardMenuScreenViewMod
                 Kit.View(out _soundButton),
                 Kit.Button(Glyph.Play, "Resume", Tone.Green, out _resume),
                 Kit.Row(
-                    Kit.Button(Glyph.Help, "Tips", Tone.Blue, out _tips),
                     Kit.Button(Glyph.Refresh, "Restart", Tone.Blue, out _restart),
                     Kit.Button(Glyph.Home, "Home", Tone.Red, out _home)
-                )
+                ),
+                Kit.TextButton("How to play", out _tips)
             )
         );
 

@@ -201,6 +201,25 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 Home,
                 before: _ => LxApp.Instance.PlayerData.Metagame.UnlockBackground(LocationId.Australia_Outback)
             ),
+            State("playtest-complete", [.. Home, (TransitionCode.PlaytestCompleted, null)]),
+            State(
+                "game-loss-words",
+                [
+                    .. Play(1),
+                    (
+                        TransitionCode.Loss,
+                        _ => new LossScreenTransitionContext(
+                            1,
+                            "proto_02",
+                            BombLoss: false,
+                            [new("RUN", 120), new("SAY", 90), new("HOT", 140), new("TEN", 60)],
+                            ScoresEnabled: true,
+                            NumCardsCollected: 7,
+                            NumCardsNeeded: 10
+                        )
+                    ),
+                ]
+            ),
             State("tutorial-welcome", Play(0), tutorial: []),
             State("tutorial-owl", Play(2), tutorial: ["Proto_Welcome"]),
             // Last, as it wins levels in the save that the exhibits share.
