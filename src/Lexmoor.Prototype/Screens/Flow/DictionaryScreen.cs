@@ -92,15 +92,17 @@ public sealed class DictionaryScreenViewModel : LXVViewModel
     public void OnClose() => Transition(TransitionCode.Back);
 }
 
-/// <summary>How the prototype is played, in a few pages.</summary>
+/// <summary>How to play: the running level's goals, and the tips to page through.</summary>
 public sealed class GameExplanationScreen : PopupScreen<GameExplanationViewModel>
 {
-    private readonly Label _page;
-    private readonly LxButton _next;
+    private readonly Node _goals;
+    private readonly Label _goalTitle;
+    private readonly Label _goalText;
+    private readonly TipsCarousel _tips;
+    private readonly LxButton _back;
     private readonly LxButton _close;
-    private int _index;
 
-    private static readonly string[] Pages =
+    public static readonly string[] Pages =
     [
         "Tap face-up cards to put their letters on the rack, then submit a word of two letters or more.",
         "Cards under others turn over once nothing covers them. Clear the board to win.",
@@ -114,35 +116,51 @@ public sealed class GameExplanationScreen : PopupScreen<GameExplanationViewModel
             Kit.Dialog(
                 "How to play",
                 out _close,
-                Kit.Hero(Art.Owl, 220),
-                Kit.Text(out _page, TextStyle.Body),
-                Kit.Button("Next", Tone.Green, out _next)
+                Kit.Inset(
+                        Kit.Column(Kit.Text(out _goalTitle, TextStyle.Strong), Kit.Text(out _goalText, TextStyle.Body))
+                            .Spaced(8)
+                            .Padded(24, 16)
+                    )
+                    .As(out _goals),
+                Kit.Hero(Art.Owl, 180),
+                Kit.View(new TipsCarousel(Pages), out _tips),
+                Kit.Button("Got it", Tone.Green, out _back)
             )
         );
 
+    public TipsCarousel Tips => _tips;
+
     protected override void OnBind()
     {
-        _index = 0;
-        _page.Text = Pages[0];
-        Bind(_next, OnNext);
-        BindClose(_close, () => ViewModel?.OnClose());
+        if (ViewModel is not { } model)
+            return;
+        _goalTitle.Text = model.GoalTitle;
+        _goalText.Text = model.GoalText;
+        _goals.SetActive(model.GoalTitle.Length > 0 || model.GoalText.Length > 0);
+        Bind(_back, Back);
+        BindClose(_close, Back);
     }
 
-    private void OnNext()
+    private void Back()
     {
-        if (++_index >= Pages.Length)
-        {
-            ViewModel?.OnClose();
-            return;
-        }
-        _page.Text = Pages[_index];
+        ViewModel?.OnClose();
+        GameBoard.PlaySound(LxSoundId.CloseScreen);
     }
 }
 
-/// <summary>The explanation's view model.</summary>
+/// <summary>The explanation's view model: the goals of the level being played, kept from the last level otherwise.</summary>
 public sealed class GameExplanationViewModel : LXVViewModel
 {
-    protected override void OnBind() { }
+    public string GoalTitle { get; private set; } = "";
+    public string GoalText { get; private set; } = "";
+
+    protected override void OnBind()
+    {
+        if (!LevelManager.IsPlayingLevel)
+            return;
+        GoalTitle = LevelManager.GetActiveGamesGoalTitles();
+        GoalText = LevelManager.GetActiveGamesGoalDescriptions();
+    }
 
     public void OnClose() => Transition(TransitionCode.Back);
 }

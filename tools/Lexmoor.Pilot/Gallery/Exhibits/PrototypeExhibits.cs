@@ -203,6 +203,21 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State("playtest-complete", [.. Home, (TransitionCode.PlaytestCompleted, null)]),
             State(
+                "pre-game-bonus-tip",
+                [.. Home, (TransitionCode.PreGameScreen, _ => new PreGameScreenTransitionContext(4))],
+                engine =>
+                    engine
+                        .UIManager.Root.GetInChildren<PreGameScreen>()
+                        ?.Node.GetAllInChildren<LxButton>()
+                        .First(button => button.Node.Name == "BonusGoal")
+                        .Press()
+            ),
+            State(
+                "coins-balance",
+                [.. Home],
+                engine => engine.UIManager.Root.GetInChildren<CoinHudScreen>()?.CoinsWidget.OnClicked()
+            ),
+            State(
                 "game-loss-words",
                 [
                     .. Play(1),
