@@ -24,8 +24,6 @@ public sealed class MainMenuScreenViewModel : LXVViewModel
             Engine.Config.Levels
         );
         SettingsPanelViewModel.Bind(Engine, UIManager, new TrellisScreenContext(null, null));
-        if (TabContext == UIStateContextMainMenuTab.Library && !Engine.LostWordsManager.PlayerHasVisitedLibrary)
-            Engine.LostWordsManager.SetPlayerHasVisitedLibrary();
     }
 
     public void OnShown() => TutorialManager.CheckNextTutorialStep();
@@ -39,8 +37,6 @@ public sealed class MainMenuScreenViewModel : LXVViewModel
                 break;
             case UIStateContextMainMenuTab.Library:
                 Transition(TransitionCode.MainMenuLibrary);
-                if (!Engine.LostWordsManager.PlayerHasVisitedLibrary)
-                    Engine.LostWordsManager.SetPlayerHasVisitedLibrary();
                 TutorialManager.CheckNextTutorialStep();
                 break;
             case UIStateContextMainMenuTab.Settings:

@@ -203,6 +203,17 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State("playtest-complete", [.. Home, (TransitionCode.PlaytestCompleted, null)]),
             State(
+                "library-shelves-open",
+                [.. Home, (TransitionCode.MainMenuLibrary, null)],
+                engine => engine.UIManager.Root.GetInChildren<MainMenuScreen>()?.LibraryPanel.OpenShelf(null),
+                before: engine =>
+                {
+                    LibraryOn(engine);
+                    engine.LostWordsManager.SetPlayerHasVisitedLibrary();
+                    engine.LostWordsManager.UnlockBook("lb_farm", false);
+                }
+            ),
+            State(
                 "pre-game-bonus-tip",
                 [.. Home, (TransitionCode.PreGameScreen, _ => new PreGameScreenTransitionContext(4))],
                 engine =>
