@@ -66,6 +66,20 @@ public sealed class WidgetTests : SaveTest
         Assert.Equal(Utilities.FormatTimePretty(270), lives.TimeText);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1.1, 0.5)]
+    [InlineData(2.2, 1)]
+    [InlineData(5, 1)]
+    public void The_splash_bar_fills_with_real_time_and_stays_full_after_its_shortest_stay(double seconds, float fill)
+    {
+        var splash = new SplashScreen(new FakeSplashScreenViewModel(2.2f, () => seconds));
+        Stage.Root.AddChild(splash.Node);
+        Host.Run(0.05);
+        Assert.Equal(fill, splash.LoadingBar.Progress, 3);
+        splash.Node.DestroyNow();
+    }
+
     private sealed class Navigation : IUIManager
     {
         public List<(TransitionCode Code, object? Context)> Requests { get; } = [];
