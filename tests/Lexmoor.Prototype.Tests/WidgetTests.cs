@@ -80,6 +80,29 @@ public sealed class WidgetTests : SaveTest
         splash.Node.DestroyNow();
     }
 
+    [Theory]
+    [InlineData("Owl ", true)]
+    [InlineData("HOOT", true)]
+    [InlineData("hooter", true)]
+    [InlineData("owls", false)]
+    public void The_owl_answers_its_own_words_however_they_are_typed(string word, bool owl) =>
+        Assert.Equal(owl, HootConfirmScreen.IsOwlWord(word));
+
+    [Fact]
+    public void The_owl_swoops_once_a_level()
+    {
+        var hoot = new HootConfirmScreen();
+        Stage.Root.AddChild(hoot.Node);
+        hoot.OnHoot();
+        Assert.True(hoot.Played);
+        Host.Run(0.2);
+        Assert.True(hoot.Node.ActiveSelf);
+        hoot.ClearPlayed();
+        Assert.False(hoot.Played);
+        Host.Run(3);
+        hoot.Node.DestroyNow();
+    }
+
     private sealed class Navigation : IUIManager
     {
         public List<(TransitionCode Code, object? Context)> Requests { get; } = [];

@@ -203,6 +203,12 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State("playtest-complete", [.. Home, (TransitionCode.PlaytestCompleted, null)]),
             State(
+                "game-attaboy",
+                Play(0),
+                engine => engine.UIManager.Root.GetInChildren<GameScreen>()?.Attaboy.Node.SetActive(true)
+            ),
+            State("game-hoot", Play(0), engine => engine.UIManager.Root.GetInChildren<GameScreen>()?.Hoot.OnHoot()),
+            State(
                 "library-shelves-open",
                 [.. Home, (TransitionCode.MainMenuLibrary, null)],
                 engine => engine.UIManager.Root.GetInChildren<MainMenuScreen>()?.LibraryPanel.OpenShelf(null),
