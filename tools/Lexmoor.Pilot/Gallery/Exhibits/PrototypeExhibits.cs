@@ -203,6 +203,20 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State("playtest-complete", [.. Home, (TransitionCode.PlaytestCompleted, null)]),
             State(
+                "game-new-books",
+                [
+                    .. Play(0),
+                    (TransitionCode.RewardChestSequence, Victory),
+                    (
+                        TransitionCode.NewBookUnlocks,
+                        engine => new NewBookUnlocksScreenTransitionContext(
+                            [engine.LostWordsManager.GetBook("lb_farm"), engine.LostWordsManager.GetBook("lb_pets")],
+                            []
+                        )
+                    ),
+                ]
+            ),
+            State(
                 "game-attaboy",
                 Play(0),
                 engine => engine.UIManager.Root.GetInChildren<GameScreen>()?.Attaboy.Node.SetActive(true)
