@@ -236,4 +236,37 @@ public sealed class MainMenuTests : SaveTest
         Assert.Equal(shown + 100, coins.VisualAmount);
         Assert.Equal([], Errors);
     }
+
+    [Fact]
+    public void The_found_words_screen_counts_each_word_once_pages_through_them_and_continues_once()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, _) = Menu();
+        var words = engine.LostWordsManager.GetBook("lb_farm").Words;
+        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        engine.UIManager.Transition(TransitionCode.RewardChestSequence, null);
+        engine.UIManager.Transition(
+            TransitionCode.NewWordsFound,
+            new NewWordsFoundScreenTransitionContext([words[0], words[1], words[0]])
+        );
+        Host.Run(0.5);
+        var screen = engine.UIManager.Root.GetInChildren<NewWordsFoundScreen>()!;
+        var carousel = screen.Carousel;
+        Assert.Equal(words[0].Word.ToUpperInvariant(), carousel.Word);
+        carousel.PreviousWordArrowPressed();
+        Assert.Equal(0, carousel.Index);
+        carousel.NextWordArrowPressed();
+        carousel.NextWordArrowPressed();
+        Assert.Equal(1, carousel.Index);
+        Assert.Equal(words[1].Word.ToUpperInvariant(), carousel.Word);
+
+        var continues = screen
+            .Node.GetAllInChildren<LxButton>()
+            .Where(button => button.Node.GetAllInChildren<Label>().Any(label => label.Text == "Continue"));
+        var button = Assert.Single(continues);
+        button.Press();
+        button.Press();
+        Host.Run(1);
+        Assert.StartsWith("MainMenu", engine.UIManager.CurrentStateId);
+    }
 }
