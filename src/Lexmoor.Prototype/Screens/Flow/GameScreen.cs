@@ -108,8 +108,8 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
                 );
             LevelManager.PlayLevel(LevelManager.ClampLevel(request.LevelNumber));
             PlayMusic();
+            FollowSim(LevelManager.GameSim);
         }
-        FollowSim(LevelManager.GameSim);
         RefreshPowerUps();
     }
 
@@ -167,29 +167,12 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
         };
         // A token pays first; without one the coins must do, or the coins popup says what is missing and, when it
         // brings the one-time gift, leads on to the confirm screen.
-        void Confirm() =>
-            Transition(
-                code,
-                new SimpleConfirmUseTransitionContext(
-                    kind,
-                    PowerUps.Price(kind),
-                    PowerUps.Tokens(Persist, kind).Current,
-                    confirmed => OnConfirmUse(kind, confirmed)
-                )
-            );
+        void Confirm() => Transition(code, new SimpleConfirmUseTransitionContext(kind, () => UsePowerUp(kind)));
         if (
             PowerUps.Tokens(Persist, kind).Current > 0
             || UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, PowerUps.Price(kind), Confirm)
         )
             Confirm();
-    }
-
-    // The confirm screen leaves either way; only a confirmed use pays and applies.
-    private void OnConfirmUse(PowerUpKind kind, bool confirmed)
-    {
-        Transition(TransitionCode.Back);
-        if (confirmed)
-            UsePowerUp(kind);
     }
 
     private void UsePowerUp(PowerUpKind kind)

@@ -146,12 +146,28 @@ public enum GameQuitConfirmScreenMode
     Quit = 1,
 }
 
+/// <summary>Where giving up leads, for a confirm that brings no action of its own.</summary>
+public enum QuitIntent
+{
+    MainMenu,
+    Restart,
+}
+
 /// <summary>What confirming does, the lost words the running level found (lost with it), and the question asked.</summary>
 public sealed record GameQuitConfirmScreenTransitionContext(
-    Action OnConfirm,
+    Action? OnConfirm,
     IReadOnlyList<LxLostWordRuntime> FoundWords,
     GameQuitConfirmScreenMode ScreenMode
-) : ITransitionContext;
+) : ITransitionContext
+{
+    /// <summary>Gives the level up and leads home, or asks to restart it, with nothing else at stake.</summary>
+    public GameQuitConfirmScreenTransitionContext(QuitIntent intent)
+        : this(
+            null,
+            [],
+            intent == QuitIntent.Restart ? GameQuitConfirmScreenMode.Restart : GameQuitConfirmScreenMode.Quit
+        ) { }
+}
 
 /// <summary>Asks whether to give up or restart the level, either of which costs a heart.</summary>
 public sealed class GameQuitConfirmScreen : PopupScreen<GameQuitConfirmScreenViewModel>
@@ -237,10 +253,19 @@ public sealed class GameQuitConfirmScreenViewModel
 
     protected override void OnBind()
     {
-        OnConfirmAction = BoundTransitionContext?.OnConfirm;
+        OnConfirmAction = BoundTransitionContext?.OnConfirm ?? GiveUp;
         FoundWords = BoundTransitionContext?.FoundWords ?? [];
         ScreenMode = BoundTransitionContext?.ScreenMode ?? GameQuitConfirmScreenMode.Quit;
     }
 
     public void OnBack() => UIManager.Transition(TransitionCode.Back, null);
+
+    // Without an action of its own, confirming gives the level up; its loss screen leads on from there.
+    private void GiveUp()
+    {
+        LevelManager.OnLevelQuit();
+        GameBoard.PlaySound(LxSoundId.QuitPopup);
+        if (UIManager.HasTransition(TransitionCode.MainMenu))
+            Transition(TransitionCode.MainMenu);
+    }
 }

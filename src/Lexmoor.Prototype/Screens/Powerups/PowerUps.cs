@@ -72,19 +72,8 @@ public static class PowerUps
         };
 }
 
-/// <summary>
-/// What a confirm screen offers: the power, its price in coins, the free uses held when it was asked for, and what to
-/// do once the player has confirmed (true) or closed (false).
-/// </summary>
-public sealed record SimpleConfirmUseTransitionContext(
-    PowerUpKind Kind,
-    int Coins,
-    int FreeUses,
-    Action<bool> OnConfirm
-) : ITransitionContext
-{
-    public void Confirm(bool confirmed) => OnConfirm(confirmed);
-}
+/// <summary>The power a confirm screen offers, and what a confirmed use does once the screen has left.</summary>
+public sealed record SimpleConfirmUseTransitionContext(PowerUpKind Kind, Action OnConfirm) : ITransitionContext;
 
 /// <summary>What the shared confirm screen shows and does.</summary>
 public interface IPowerUpUseConfirmScreenViewModel
@@ -163,24 +152,35 @@ public abstract class PowerUpUseConfirmScreenViewModel
         IPowerUpUseConfirmScreenViewModel
 {
     private SimpleConfirmUseTransitionContext? _context;
+    private int _coins;
+    private int _freeUses;
 
     public abstract PowerUpKind Kind { get; }
     public abstract string TitleText { get; }
     public abstract string BodyText { get; }
     public bool ShowCloseButton => !TutorialManager.HidePowerUpUseConfirmScreenQuitButton;
-    public bool HasFreeUseTokens => _context?.FreeUses > 0;
+    public bool HasFreeUseTokens => _freeUses > 0;
 
-    public string SubmitButtonText => HasFreeUseTokens ? "Free!" : Utilities.FormatNumber(_context?.Coins ?? 0);
+    public string SubmitButtonText => HasFreeUseTokens ? "Free!" : Utilities.FormatNumber(_coins);
 
+    // The price and the free uses are those of the moment the screen was asked for.
     protected override void OnBind()
     {
         TutorialManager.CheckNextTutorialStep();
         _context = BoundTransitionContext;
+        _coins = PowerUps.Price(Kind);
+        _freeUses = PowerUps.Tokens(Persist, Kind).Current;
     }
 
-    public void OnSubmit() => _context?.Confirm(true);
+    /// <summary>The screen leaves, then the use goes ahead.</summary>
+    public void OnSubmit()
+    {
+        var confirm = _context?.OnConfirm;
+        Transition(TransitionCode.Back);
+        confirm?.Invoke();
+    }
 
-    public void OnClose() => _context?.Confirm(false);
+    public void OnClose() => Transition(TransitionCode.Back);
 }
 
 public sealed class WildCardUseConfirmScreenViewModel : PowerUpUseConfirmScreenViewModel

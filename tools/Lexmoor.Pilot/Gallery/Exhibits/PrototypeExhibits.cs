@@ -24,10 +24,7 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 [
                     .. Play(0),
                     (TransitionCode.GameMenu, null),
-                    (
-                        TransitionCode.Quit,
-                        _ => new GameQuitConfirmScreenTransitionContext(() => { }, [], GameQuitConfirmScreenMode.Quit)
-                    ),
+                    (TransitionCode.Quit, _ => new GameQuitConfirmScreenTransitionContext(QuitIntent.MainMenu)),
                 ]
             ),
             State(
@@ -70,7 +67,7 @@ internal sealed class PrototypeExhibits : IExhibitSet
                     .. Play(0),
                     (
                         TransitionCode.WildCardPowerUpConfirm,
-                        _ => new SimpleConfirmUseTransitionContext(PowerUpKind.Wild, 200, 0, _ => { })
+                        _ => new SimpleConfirmUseTransitionContext(PowerUpKind.Wild, () => { })
                     ),
                 ]
             ),
@@ -80,7 +77,7 @@ internal sealed class PrototypeExhibits : IExhibitSet
                     .. Play(0),
                     (
                         TransitionCode.ShuffleCardsPowerUpConfirm,
-                        _ => new SimpleConfirmUseTransitionContext(PowerUpKind.Shuffle, 150, 1, _ => { })
+                        _ => new SimpleConfirmUseTransitionContext(PowerUpKind.Shuffle, () => { })
                     ),
                 ]
             ),
