@@ -1,43 +1,135 @@
 namespace LexmoorPrototype;
 
-/// <summary>The words made in this level, newest first, each with its definition once the service has answered.</summary>
+/// <summary>
+/// The words made in this level, newest first, one page each with its definition once the service has answered, paged
+/// by arrows with a pip for each word.
+/// </summary>
 public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
 {
-    private readonly Node _words;
-    private readonly LxButton _close;
+    private const int PipCount = 5;
+    private static readonly Color PipSelected = new(1, 1, 1, 1);
+    private static readonly Color PipUnselected = new(0.14509805f, 0.14509805f, 0.14509805f, 1);
 
-    public DictionaryScreen() =>
+    private readonly Label _wordTitle;
+    private readonly Label _definition;
+    private readonly LxButton _previous;
+    private readonly LxButton _next;
+    private readonly Image[] _pips = new Image[PipCount];
+    private readonly Node _noResults;
+    private readonly Node _results;
+    private readonly Node _pendingResults;
+    private readonly LxButton _close;
+    private int _selected;
+
+    public DictionaryScreen()
+    {
+        var pips = Enumerable
+            .Range(0, PipCount)
+            .Select(i => Kit.Box(36, 36, Kit.Icon(Art.Star, 30).AsIcon(out _pips[i])));
         LayoutPopup(
-            Kit.Dialog("Your words", out _close, Kit.Scroll(out _, Kit.Column().As(out _words)).Sized(740, 900))
+            Kit.Dialog(
+                "Your words",
+                out _close,
+                Kit.Overlay(
+                        Kit.Column(Kit.Spinner(96), Kit.Text("Looking up your words...", TextStyle.Body))
+                            .At(Anchor.Center)
+                            .As(out _pendingResults),
+                        Kit.EmptyState("No words yet. Spell one on the rack and submit it.").As(out _noResults),
+                        Kit.Column(
+                                Kit.Text(out _wordTitle, TextStyle.Heading),
+                                Kit.Inset(Kit.Column(Kit.Text(out _definition, TextStyle.Body.Left)).Padded(24, 16))
+                                    .Sized(720),
+                                Kit.Row(
+                                        Kit.RoundButton(Glyph.Left, Tone.Blue, out _previous, 96),
+                                        Kit.Row(pips).Spaced(8),
+                                        Kit.RoundButton(Glyph.Right, Tone.Blue, out _next, 96)
+                                    )
+                                    .Spaced(24)
+                            )
+                            .Spaced(16)
+                            .As(out _results)
+                    )
+                    .Sized(760, 640)
+            )
         );
+        _previous.Node.Name = "PreviousWord";
+        _next.Node.Name = "NextWord";
+    }
+
+    public int Selected => _selected;
+    public string WordTitle => _wordTitle.Text;
+    public string DefinitionText => _definition.Text;
+    public bool PendingShown => _pendingResults.ActiveSelf;
+    public bool NoResultsShown => _noResults.ActiveSelf;
 
     protected override void OnBind()
     {
         if (ViewModel is not { } model)
             return;
-        BindClose(_close, model.OnClose);
-        model.Changed = Rebuild;
-        Rebuild();
+        BindClose(_close, OnBack);
+        model.OnPendingRequestFinished = OnRequestFinished;
+        Bind(_previous, Previous);
+        Bind(_next, Next);
+        ShowWord(0);
         model.RequestDefinitions();
+        ShowWord(_selected);
     }
 
-    private void Rebuild()
+    public void ShowWord(int index)
     {
-        _words.DestroyChildren();
         var model = ViewModel!;
-        if (model.Words.Count == 0)
-            _words.AddChild(Kit.EmptyState("No words yet. Spell one on the rack and submit it."));
-        foreach (var word in model.Words)
-            _words.AddChild(
-                Kit.Card(
-                        Kit.Row(
-                            Kit.Text(model.Term(word.Word), TextStyle.Heading.Left).Growing(),
-                            Kit.Text($"+{word.Points}", TextStyle.Strong)
-                        ),
-                        Kit.Text(model.Definition(word.Word), TextStyle.Caption.Left)
-                    )
-                    .Padded(24)
-            );
+        var pending = model.DictionaryRequestPending;
+        var words = model.Words;
+        _pendingResults.SetActive(pending);
+        _noResults.SetActive(!pending && words.Count == 0);
+        _results.SetActive(!pending && words.Count > 0);
+        if (words.Count == 0)
+        {
+            _selected = 0;
+            return;
+        }
+        _selected = index;
+        var word = model.Term(words[index].Word);
+        _wordTitle.Text = pending ? "" : word;
+        _definition.Text =
+            $"<color=#FFCE00><b><size=60>{word}</size><b></color>\n{model.Definition(words[index].Word)}";
+        _previous.Node.SetActive(index > 0);
+        _next.Node.SetActive(index < words.Count - 1);
+        for (var i = 0; i < _pips.Length; i++)
+        {
+            var shown = words.Count >= 2 && i < words.Count;
+            _pips[i].Node.Parent!.SetActive(shown);
+            _pips[i].Color = i == Math.Min(index, _pips.Length - 1) ? PipSelected : PipUnselected;
+        }
+    }
+
+    public void Previous()
+    {
+        if (_selected > 0)
+            ShowWord(_selected - 1);
+    }
+
+    public void Next()
+    {
+        if (_selected < ViewModel!.Words.Count - 1)
+            ShowWord(_selected + 1);
+    }
+
+    private void OnRequestFinished(bool success)
+    {
+        ShowWord(_selected);
+        if (!success)
+        {
+            _pendingResults.SetActive(false);
+            _noResults.SetActive(true);
+            _results.SetActive(false);
+        }
+    }
+
+    private void OnBack()
+    {
+        GameBoard.PlaySound(LxSoundId.CloseScreen);
+        ViewModel?.OnClose();
     }
 }
 
@@ -56,8 +148,8 @@ public sealed class DictionaryScreenViewModel : LXVViewModel
 
     public bool DictionaryRequestPending { get; private set; }
 
-    /// <summary>Called when definitions have come.</summary>
-    public Action? Changed { get; set; }
+    /// <summary>Called when the request for definitions has answered, with whether it succeeded.</summary>
+    public Action<bool>? OnPendingRequestFinished { get; set; }
 
     private IDictionaryLookupProvider Lookup => Engine.DictionaryLookup;
 
@@ -75,7 +167,7 @@ public sealed class DictionaryScreenViewModel : LXVViewModel
     private void OnAnswered(bool success)
     {
         (_answered, DictionaryRequestPending) = (true, false);
-        Changed?.Invoke();
+        OnPendingRequestFinished?.Invoke(success);
     }
 
     public string Term(string word) =>

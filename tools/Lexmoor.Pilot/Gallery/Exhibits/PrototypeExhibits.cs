@@ -200,6 +200,21 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State("playtest-complete", [.. Home, (TransitionCode.PlaytestCompleted, null)]),
             State(
+                "game-dictionary-words",
+                Play(0),
+                engine =>
+                {
+                    var board = engine.LevelManager.GameBoard!;
+                    var sim = board.Sim!;
+                    foreach (var letter in "CAT")
+                        sim.PlayCardFromTableau(
+                            sim.Cards.First(card => card.InTableau && card.Revealed && card.Letter == letter.ToString())
+                        );
+                    board.OnSubmitPressed();
+                    engine.UIManager.Transition(TransitionCode.ShowDictionary);
+                }
+            ),
+            State(
                 "game-new-books",
                 [
                     .. Play(0),
