@@ -61,6 +61,10 @@ public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
     public string DefinitionText => _definition.Text;
     public bool PendingShown => _pendingResults.ActiveSelf;
     public bool NoResultsShown => _noResults.ActiveSelf;
+    public bool PreviousShown => _previous.Node.ActiveSelf;
+    public bool NextShown => _next.Node.ActiveSelf;
+    public bool[] PipsShown => [.. _pips.Select(pip => pip.Node.Parent!.ActiveSelf)];
+    public int LitPip => Array.FindIndex(_pips, pip => pip.Color == PipSelected);
 
     protected override void OnBind()
     {
