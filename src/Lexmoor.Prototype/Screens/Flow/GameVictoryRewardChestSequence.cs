@@ -28,6 +28,11 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
     private readonly LxButton _continue;
     private readonly Node _panel;
     private readonly Node _risingGoldTextRoot;
+    private readonly Node _newPlace;
+    private readonly Image[] _cardBackImages = new Image[2];
+    private readonly Image _flagImage;
+    private readonly Label _newLocationTitle;
+    private readonly Label _flagTitle;
 
     public GameVictoryRewardChestSequence()
     {
@@ -43,6 +48,18 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
                             )
                             .As(out _starRow),
                         Kit.Hero(Art.Chest, 260).As(out _chestHero).AsIcon(out _chest),
+                        Kit.Row(
+                                Kit.Picture(null, 84, 118).AsIcon(out _cardBackImages[0]),
+                                Kit.Icon(null, 110).AsIcon(out _flagImage),
+                                Kit.Column(
+                                        Kit.Text(out _newLocationTitle, TextStyle.LightHeading).Sized(460, 64),
+                                        Kit.Text(out _flagTitle, TextStyle.LightStrong).Sized(460, 48)
+                                    )
+                                    .Spaced(0),
+                                Kit.Picture(null, 84, 118).AsIcon(out _cardBackImages[1])
+                            )
+                            .Spaced(16)
+                            .As(out _newPlace),
                         Kit.Pill("0", Art.Coin, 90).As(out _coins),
                         Kit.Text(out _lines, TextStyle.LightBody).Sized(800),
                         Kit.Button("Continue", Tone.Green, out _continue)
@@ -62,6 +79,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
             .Then(Motion.Stamp(_stars[1].Node).At(0, PlayChestLand3SFX))
             .Then(Motion.Stamp(_stars[2].Node).At(0, PlayChestLand4SFX))
             .Then(Motion.Pulse(_coins.Node).At(0, PlayChestTadaSFX))
+            .Then(Motion.PopIn(_newPlace, 0.3f))
             .Then(Motion.Signal(OnAnimationSequenceFinished));
     }
 
@@ -124,6 +142,17 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
         // The hero's glow goes with it.
         _chestHero.SetActive(context.Chest is not null);
         _chest.Sprite = ViewModel.MementoImage ?? Art.Chest;
+        // A star chest moves play to a new place: its name, flag and card backs.
+        _newPlace.SetActive(ViewModel.NewLocationId is not null);
+        if (ViewModel.NewLocationId is { } place)
+        {
+            var places = ViewModel.Places;
+            foreach (var back in _cardBackImages)
+                back.Sprite = places.GetSceneCardBackSprite(place);
+            _flagImage.Sprite = places.GetLocationFlag(place);
+            _newLocationTitle.Text = places.GetLocationTitle(place);
+            _flagTitle.Text = places.GetLocationFlagLocation(place);
+        }
         _coins.Text = $"+{Utilities.FormatNumber(context.Coins)}";
         _lines.Text = ViewModel.SummaryText;
         ScreenButtons.Bind(_continue, ContinuePressed);
@@ -183,9 +212,7 @@ public sealed class GameVictoryRewardChestSequenceViewModel
             if (context.Chest is { } chest)
             {
                 var places = Engine.Config.LocationDisplay;
-                var place = chest.SceneBackgroundToUnlock;
                 lines.Add($"A memento of {places.GetMementoDisplayName(chest.MementoToUnlock)} for your shelves");
-                lines.Add($"Now playing at {places.GetLocationTitle(place)}, {places.GetLocationFlagLocation(place)}");
             }
             if (context.WordsFound.Count > 0)
                 lines.Add($"Lost words found: {string.Join(", ", context.WordsFound.Select(word => word.Word))}");
@@ -194,6 +221,11 @@ public sealed class GameVictoryRewardChestSequenceViewModel
             return string.Join("\n", lines);
         }
     }
+
+    /// <summary>The place that a star chest moves play to; none for a won level.</summary>
+    public LocationId? NewLocationId => Context?.Chest?.SceneBackgroundToUnlock;
+
+    public LocationDisplayConfig Places => Engine.Config.LocationDisplay;
 
     /// <summary>The memento that a star chest holds; none for a won level.</summary>
     public Sprite? MementoImage =>
