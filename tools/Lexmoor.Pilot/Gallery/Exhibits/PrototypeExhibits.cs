@@ -204,13 +204,7 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 Play(0),
                 engine =>
                 {
-                    var board = engine.LevelManager.GameBoard!;
-                    var sim = board.Sim!;
-                    foreach (var letter in "CAT")
-                        sim.PlayCardFromTableau(
-                            sim.Cards.First(card => card.InTableau && card.Revealed && card.Letter == letter.ToString())
-                        );
-                    board.OnSubmitPressed();
+                    engine.LevelManager.GameSim!.WordsMade.AddRange([new("CAT", 60), new("DOG", 60), new("COG", 60)]);
                     engine.UIManager.Transition(TransitionCode.ShowDictionary);
                 }
             ),
