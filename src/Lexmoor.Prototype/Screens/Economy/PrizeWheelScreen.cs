@@ -13,6 +13,9 @@ public sealed record WheelPrizeConfiguration(string Id, float AngleStart, float 
 public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
 {
     public const string wheelSpinTrackName = "Wheel Spin";
+
+    // Eight wedges, one per prize, the first centred at the top.
+    private static Sprite WheelArt => Sprite.Load("prototype/wheel");
     private const float SpinSeconds = 3.6f;
     private const float ClaimDelay = 0.5f;
 
@@ -44,12 +47,12 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
                 "Prize wheel",
                 out _close,
                 Kit.Box(
-                    620,
-                    620,
-                    Kit.Box(600, 600, Kit.Picture(Art.Wheel, 600, 600), Kit.Overlay().As(out _wedges))
-                        .At(Anchor.Center)
+                    640,
+                    680,
+                    Kit.Box(600, 600, Kit.Picture(WheelArt, 600, 600), Kit.Overlay().As(out _wedges))
+                        .At(Anchor.Center, y: -36)
                         .As(out _wheel),
-                    Kit.Icon(Art.ArrowDown, 96).At(Anchor.Top, y: 30).As(out _arrow)
+                    Kit.Picture(Sprite.Load("daily/wheel-pointer"), 84, 105).At(Anchor.Top).As(out _arrow)
                 ),
                 Kit.Text(out _status, TextStyle.Body),
                 Kit.Button("Spin", Tone.Green, out _spin)
@@ -88,7 +91,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         for (var i = 0; i < rewards.Count; i++)
         {
             var angle = WedgeAngle(i, rewards.Count) * MathF.PI / 180;
-            var place = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 200;
+            var place = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 185;
             _wedges.AddChild(
                 Kit.Column(
                         Kit.Icon(PrizeArt(rewards[i]), 72),
