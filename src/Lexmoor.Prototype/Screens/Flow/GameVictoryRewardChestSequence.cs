@@ -127,8 +127,11 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
     // A press while a tutorial step holds the sequence leads on as soon as the step lets it.
     protected override void OnUpdate()
     {
-        if (_continuePressed && ViewModel is { WaitingOnAnimationFinished: true } model)
-            model.CheckIfAnimationFinished();
+        if (!_continuePressed || ViewModel is not { SequenceFinished: true } model)
+            return;
+        if (!model.WaitingOnAnimationFinished)
+            model.CheckTutorial();
+        model.CheckIfAnimationFinished();
     }
 
     protected override void OnBind()
@@ -256,6 +259,9 @@ public sealed class GameVictoryRewardChestSequenceViewModel
         _sequenceFinished = true;
         TutorialManager.CheckNextTutorialStep();
     }
+
+    /// <summary>Lets a tutorial step that is done with end, so that it holds the sequence no longer.</summary>
+    public void CheckTutorial() => TutorialManager.CheckNextTutorialStep();
 
     /// <summary>Leads on once per finished run of the sequence.</summary>
     public void CheckIfAnimationFinished()
