@@ -269,4 +269,22 @@ public sealed class MainMenuTests : SaveTest
         Host.Run(1);
         Assert.StartsWith("MainMenu", engine.UIManager.CurrentStateId);
     }
+
+    [Fact]
+    public void The_pre_game_screen_counts_the_layouts_cards_for_its_goal_and_explains_the_bonus_goal()
+    {
+        var (engine, _) = Menu();
+        var level = engine.Config.Levels.Levels[4];
+        var model = new PreGameScreenViewModel();
+        model.Bind(engine, engine.UIManager, new TrellisScreenContext(null, new PreGameScreenTransitionContext(4)));
+
+        Assert.Equal(GoalItemType.Cards, model.GoalType(0));
+        Assert.Equal(engine.Config.Layouts.GetLayout(level.Layout).Contents.Count, model.GoalPointsRequired(0));
+        Assert.True(model.HasSecondaryGoal);
+        Assert.Equal(
+            LevelManager.GetGoalDescription(model.GoalType(1), model.GoalPointsRequired(1)),
+            model.BonusGoalDescription
+        );
+        Assert.Equal(Player.MainPath.GetStarsEarnedForLevel(4), model.StarsEarned);
+    }
 }

@@ -173,7 +173,10 @@ public sealed class PreGameScreenViewModel : LXVViewModel<PreGameScreenTransitio
     {
         LevelNumber = LevelManager.ClampLevel(BoundTransitionContext?.LevelNumber ?? 0);
         var level = Config.Levels.Levels[LevelNumber];
-        _goals = new GameSimGoals(level.Goals, 0, 0, level.GoalsArg1);
+        // A goal of cards counts the cards of the level's layout.
+        var cards = Config.Layouts.GetLayout(level.Layout).Contents;
+        var gold = cards.Count(card => card.TileType == LxTileType.goldCard);
+        _goals = new GameSimGoals(level.Goals, cards.Count, gold, level.GoalsArg1);
         StarsEarned = Persist.MainPath.GetStarsEarnedForLevel(LevelNumber);
         LevelDifficulty = level.Difficulty;
     }
