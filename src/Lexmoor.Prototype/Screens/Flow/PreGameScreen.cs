@@ -27,6 +27,7 @@ public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
     private readonly Node[] DifficultyNormalEnabled;
     private readonly Node[] DifficultyHardEnabled;
     private readonly Node[] DifficultyVeryHardEnabled;
+    private readonly PreGameGoalUI[] _goalUIs = [new(), new()];
     private readonly Label _mainGoal;
     private readonly Node _secondaryGoalRoot;
     private readonly Label _secondaryGoal;
@@ -62,6 +63,7 @@ public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
                                     .Spaced(12)
                             )
                             .Spaced(32),
+                        Kit.Row(_goalUIs.Select(goal => goal.Node)).Spaced(24),
                         Kit.Text(out _mainGoal, TextStyle.Body),
                         Kit.Row(
                                 Kit.Text(out _secondaryGoal, TextStyle.Strong),
@@ -103,6 +105,16 @@ public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
         _quit.Node.SetActive(model.CanDisplayQuitButton);
         _stars.SetStars(model.StarsEarned);
         _mainGoal.Text = model.MainGoalDescription;
+        // The main goal and the bonus goal, each with its icon and count.
+        for (var i = 0; i < _goalUIs.Length; i++)
+        {
+            var shown = i < model.NumGoals;
+            _goalUIs[i].Node.SetActive(shown);
+            if (!shown)
+                continue;
+            _goalUIs[i].CardBack = model.CardBack;
+            _goalUIs[i].Init(model.GoalType(i), model.GoalPointsRequired(i));
+        }
         _secondaryGoalRoot.SetActive(model.HasSecondaryGoal);
         if (model.HasSecondaryGoal)
         {
@@ -149,6 +161,7 @@ public sealed class PreGameScreenViewModel : LXVViewModel<PreGameScreenTransitio
     public int StarsEarned { get; private set; }
     public LxLevelDifficulty LevelDifficulty { get; private set; }
     public bool CanDisplayQuitButton => true;
+    public int NumGoals => _goals.NumGoals;
     public bool HasSecondaryGoal => _goals.NumGoals > 1;
     public bool HasAchievedBonusGoal => Persist.MainPath.IsBonusGoalComplete(LevelNumber);
     public LocationId CurrentBackgroundId => Persist.Metagame.CurrentGameLocationId;
