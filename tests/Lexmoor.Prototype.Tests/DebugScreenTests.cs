@@ -35,4 +35,23 @@ public sealed class DebugScreenTests : SaveTest
         Assert.False(screen.StatsWindow.Showing);
         Assert.Equal("1.3x", DebugScreen.SpeedText(1.25f));
     }
+
+    [Fact]
+    public void The_playtest_ends_from_the_developer_screen_over_home_only_and_its_home_button_leads_back()
+    {
+        var engine = Boot();
+        var screen = engine.DebugScreen!;
+        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        screen.ShowPlaytestComplete();
+        Assert.Equal("Game", engine.UIManager.CurrentStateId);
+
+        engine.UIManager.Transition(TransitionCode.MainMenu);
+        screen.Show(true);
+        screen.ShowPlaytestComplete();
+        Assert.False(screen.Showing);
+        Assert.Equal("PlaytestComplete", engine.UIManager.CurrentStateId);
+        engine.UIManager.Root.GetInChildren<PlaytestCompleteScreen>()!.OnHomePressed();
+        Assert.Equal("MainMenu", engine.UIManager.CurrentStateId);
+        Assert.Equal([], Errors);
+    }
 }

@@ -6,11 +6,12 @@ public sealed class DictionaryScreenTests
 {
     private readonly SlowLookup _lookup = new();
     private readonly DictionaryScreenViewModel _model = new();
+    private readonly GameSim _sim;
 
     public DictionaryScreenTests()
     {
         var world = new SimFixture();
-        var sim = world.Level([LxLevelGoalType.clear_board], SimFixture.Row("CATZ"));
+        var sim = _sim = world.Level([LxLevelGoalType.clear_board], SimFixture.Row("CATZ"));
         SimFixture.Play(sim, "CAT");
         sim.TrySubmitCurrentMadeWord();
         var engine = new Engine { DictionaryLookup = _lookup };
@@ -32,6 +33,29 @@ public sealed class DictionaryScreenTests
         Assert.False(_model.DictionaryRequestPending);
         Assert.Equal("No definition found.", _model.Definition("CAT"));
         Assert.Equal(1, _lookup.Requests);
+    }
+
+    [Theory]
+    [InlineData(1, 0, new bool[] { false, false, false, false, false })]
+    [InlineData(3, 2, new bool[] { true, true, true, false, false })]
+    [InlineData(7, 6, new bool[] { true, true, true, true, true })]
+    public void A_pip_shows_for_each_word_past_the_first_and_the_last_pip_stands_for_the_words_beyond(
+        int words,
+        int select,
+        bool[] pipsShown
+    )
+    {
+        for (var i = 1; i < words; i++)
+            _sim.WordsMade.Add(new WordSubmission($"W{i}", i));
+        var screen = new DictionaryScreen();
+        screen.Bind(_model);
+        screen.ShowWord(select);
+        Assert.Equal(pipsShown, screen.PipsShown);
+        Assert.Equal(Math.Min(select, 4), screen.LitPip);
+        Assert.Equal(select > 0, screen.PreviousShown);
+        Assert.Equal(select < words - 1, screen.NextShown);
+        screen.Next();
+        Assert.Equal(Math.Min(select + 1, words - 1), screen.Selected);
     }
 
     /// <summary>A definition service that answers when told to, and knows no words.</summary>

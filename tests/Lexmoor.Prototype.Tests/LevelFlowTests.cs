@@ -30,10 +30,11 @@ public sealed class LevelFlowTests : SaveTest
         Host.Run(1.5);
     }
 
+    // The topmost button of that label: screens under a popup keep theirs.
     private void Press(string label) =>
         _engine
             .UIManager.Root.GetAllInChildren<LxButton>(includeInactive: false)
-            .First(button => button.Node.GetAllInChildren<Label>().Any(text => text.Text == label))
+            .Last(button => button.Node.GetAllInChildren<Label>().Any(text => text.Text == label))
             .Press();
 
     [Fact]
@@ -75,7 +76,8 @@ public sealed class LevelFlowTests : SaveTest
         Host.Run(0.5);
         Press("Restart");
         Host.Run(0.5);
-        Press("Give up");
+        Assert.Equal("GameQuitConfirm", State);
+        Press("Restart");
         Host.Run(2);
         Assert.Equal("Game", State);
         Assert.NotSame(first, board.Sim);

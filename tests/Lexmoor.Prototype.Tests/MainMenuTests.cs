@@ -178,4 +178,113 @@ public sealed class MainMenuTests : SaveTest
         Assert.True(library.MementoPopup.Showing);
         Assert.StartsWith("Your memento from\n<b>", library.MementoPopup.Text);
     }
+
+    [Fact]
+    public void The_first_visit_to_the_library_plays_its_entrance_once_and_the_shelves_open_and_shut()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, menu) = Menu();
+        var library = menu.LibraryPanel;
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        Host.Run(0.5);
+        Assert.True(library.EntranceShowing);
+        Assert.False(engine.LostWordsManager.PlayerHasVisitedLibrary);
+        Host.Run(4);
+        Assert.False(library.EntranceShowing);
+        Assert.True(engine.LostWordsManager.PlayerHasVisitedLibrary);
+
+        library.OnBackingPointerDown();
+        Host.Run(1);
+        Assert.True(library.ShowingBookShelf);
+        library.HideShelf(force: false);
+        Assert.False(library.ShowingBookShelf);
+
+        engine.UIManager.Transition(TransitionCode.MainMenu);
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        Host.Run(0.5);
+        Assert.False(library.EntranceShowing);
+    }
+
+    [Fact]
+    public void Inscribing_two_words_pays_a_hundred_coins_that_the_counter_shows_only_once_the_book_closes()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, _) = Menu();
+        engine.LostWordsManager.SetPlayerHasVisitedLibrary();
+        engine.LostWordsManager.UnlockBook("lb_farm", false);
+        var words = engine.LostWordsManager.GetBook("lb_farm").Words;
+        engine.LostWordsManager.TryMarkWordsFound([new(words[0].Word, 10), new(words[1].Word, 10)], true);
+        var coins = Player.Inventory.Coins;
+        var (before, shown) = (coins.Current, coins.VisualAmount);
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        engine.UIManager.Transition(TransitionCode.OpenBook, new OpenBookTransitionContext("lb_farm"));
+        Host.Run(0.5);
+        var book = engine.UIManager.Root.GetInChildren<LibraryBookScreen>()!;
+        Assert.Equal($"LostWordDisplay_{words[0].Word.ToUpperInvariant()}", book.WordDisplays[0].Node.Name);
+        Assert.False(book.TwoColumns);
+
+        foreach (var display in book.WordDisplays.Take(2))
+            display.Node.GetAllInChildren<LxButton>().First(button => button.Node.ActiveInHierarchy).Press();
+        Host.Run(0.5);
+        Assert.Equal(before + 100, coins.Current);
+        Assert.Equal(shown, coins.VisualAmount);
+        Assert.All(words.Take(2), word => Assert.Equal(LxLostWordState.Collected, word.State));
+        Assert.Equal(words[0].Word.ToUpperInvariant(), book.WordDisplays[0].ShownText);
+
+        engine.UIManager.Transition(TransitionCode.Back);
+        Host.Run(0.5);
+        Assert.Equal(shown + 100, coins.VisualAmount);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
+    public void The_found_words_screen_counts_each_word_once_pages_through_them_and_continues_once()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, _) = Menu();
+        var words = engine.LostWordsManager.GetBook("lb_farm").Words;
+        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        engine.UIManager.Transition(TransitionCode.RewardChestSequence, null);
+        engine.UIManager.Transition(
+            TransitionCode.NewWordsFound,
+            new NewWordsFoundScreenTransitionContext([words[0], words[1], words[0]])
+        );
+        Host.Run(0.5);
+        var screen = engine.UIManager.Root.GetInChildren<NewWordsFoundScreen>()!;
+        var carousel = screen.Carousel;
+        Assert.Equal(words[0].Word.ToUpperInvariant(), carousel.Word);
+        carousel.PreviousWordArrowPressed();
+        Assert.Equal(0, carousel.Index);
+        carousel.NextWordArrowPressed();
+        carousel.NextWordArrowPressed();
+        Assert.Equal(1, carousel.Index);
+        Assert.Equal(words[1].Word.ToUpperInvariant(), carousel.Word);
+
+        var continues = screen
+            .Node.GetAllInChildren<LxButton>()
+            .Where(button => button.Node.GetAllInChildren<Label>().Any(label => label.Text == "Continue"));
+        var button = Assert.Single(continues);
+        button.Press();
+        button.Press();
+        Host.Run(1);
+        Assert.StartsWith("MainMenu", engine.UIManager.CurrentStateId);
+    }
+
+    [Fact]
+    public void The_pre_game_screen_counts_the_layouts_cards_for_its_goal_and_explains_the_bonus_goal()
+    {
+        var (engine, _) = Menu();
+        var level = engine.Config.Levels.Levels[4];
+        var model = new PreGameScreenViewModel();
+        model.Bind(engine, engine.UIManager, new TrellisScreenContext(null, new PreGameScreenTransitionContext(4)));
+
+        Assert.Equal(GoalItemType.Cards, model.GoalType(0));
+        Assert.Equal(engine.Config.Layouts.GetLayout(level.Layout).Contents.Count, model.GoalPointsRequired(0));
+        Assert.True(model.HasSecondaryGoal);
+        Assert.Equal(
+            LevelManager.GetGoalDescription(model.GoalType(1), model.GoalPointsRequired(1)),
+            model.BonusGoalDescription
+        );
+        Assert.Equal(Player.MainPath.GetStarsEarnedForLevel(4), model.StarsEarned);
+    }
 }

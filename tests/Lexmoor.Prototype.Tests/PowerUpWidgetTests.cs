@@ -60,7 +60,7 @@ public sealed class PowerUpWidgetTests : SaveTest
 
         Tap(board.GrantWildCardPowerupWidget);
         Assert.Equal("WildConfirm", State);
-        Press("Use");
+        Press(tokens > 0 ? "Free!" : "400");
 
         Assert.Equal("Game", State);
         Assert.Equal(1, board.Sim!.CurrentNumWildCardsInPile);
@@ -85,7 +85,7 @@ public sealed class PowerUpWidgetTests : SaveTest
         Assert.Equal((2, 100), (tokens.Current, Player.Inventory.Coins.Current));
 
         Tap(board.ShufflePowerupWidget);
-        Press("Use");
+        Press("Free!");
         Assert.Equal("Game", State);
         Assert.Equal((1, 100), (tokens.Current, Player.Inventory.Coins.Current));
         Assert.Equal("1", board.ShufflePowerupWidget.ShownFreeTokens);

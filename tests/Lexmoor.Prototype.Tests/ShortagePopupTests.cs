@@ -90,15 +90,14 @@ public sealed class ShortagePopupTests : SaveTest
         var engine = Boot();
         var wheel = new PrizeWheelScreenViewModel();
         wheel.Bind(engine, _ui, new TrellisScreenContext(null, null));
-        var index = wheel.Roll()!.Value;
-        var prize = wheel.Rewards[index];
+        var prize = wheel.RollAndGrantPrize()!;
         var currency = Player.Inventory.GetCurrencyController(PrizeWheelScreen.CurrencyOf(prize)!);
         Assert.Equal(prize.Amount, currency.VisuallyPending);
-        Assert.Null(wheel.Roll());
+        Assert.Null(wheel.RollAndGrantPrize());
 
         var claim = new ClaimRewardScreenViewModel();
         claim.Bind(engine, _ui, new TrellisScreenContext(null, new ClaimRewardScreenTransitionContext(prize)));
-        claim.OnClaim();
+        claim.OnClaimPressed();
         Assert.Equal(0, currency.VisuallyPending);
         Assert.Equal(TransitionCode.Back, _ui.Requests[^1].Code);
     }
@@ -120,6 +119,38 @@ public sealed class ShortagePopupTests : SaveTest
 
 public sealed class PrizeWheelTickerTests
 {
+    private static DailyGiftReward Reward(string id, float weight) => new(id, "Coins", 1, weight);
+
+    [Theory]
+    [InlineData(0.0, "a")]
+    [InlineData(0.25, "a")]
+    [InlineData(0.2501, "b")]
+    [InlineData(0.9999, "b")]
+    public void A_roll_takes_the_first_prize_whose_running_weight_reaches_it(double roll, string expected)
+    {
+        var rewards = new[] { Reward("a", 1), Reward("b", 3) };
+        Assert.Equal(expected, PrizeWheelScreenViewModel.RollDailyPrizeReward(new FixedRandom(roll), rewards)!.Id);
+    }
+
+    [Fact]
+    public void Prizes_all_weighted_zero_always_give_the_first()
+    {
+        var rewards = new[] { Reward("a", 0), Reward("b", 0) };
+        Assert.Equal("a", PrizeWheelScreenViewModel.RollDailyPrizeReward(new FixedRandom(0.7), rewards)!.Id);
+    }
+
+    [Theory]
+    [InlineData(90, 90, 0.5, -2070)]
+    [InlineData(30, 60, 0, -2130)]
+    [InlineData(60, 30, 0.5, -2115)]
+    public void The_wheel_lands_inside_its_wedge_whole_turns_below(float start, float end, double r, float expected) =>
+        Assert.Equal(expected, PrizeWheelScreen.SpinEndAngle(new WheelPrizeConfiguration("x", start, end), r), 3);
+
+    private sealed class FixedRandom(double value) : Random
+    {
+        public override double NextDouble() => value;
+    }
+
     [Fact]
     public void A_whole_turn_ticks_once_per_wedge_including_the_wrap_and_stops_when_the_wheel_rests()
     {

@@ -111,7 +111,7 @@ public sealed class PrototypeRoot : Component
                                 new Owl().Node,
                                 Kit.Text("Lexmoor Solitaire", TextStyle.Banner),
                                 Kit.Text("The first sketch of the game", TextStyle.LightHeading),
-                                Kit.Spinner(96)
+                                new SplashScreen(new FakeSplashScreenViewModel(BootStrap.MinLoadScreenWait)).Node
                             )
                             .At(Anchor.Center)
                     )

@@ -57,7 +57,7 @@ public static class PrototypeScreens
             GameQuitConfirmScreenTransitionContext,
             IScreenStateContext
         >(handles, ScreenId.GameQuitConfirm, () => new GameQuitConfirmScreen());
-        Typed<GameLossScreen, GameLossScreenViewModel, LossScreenTransitionContext, IScreenStateContext>(
+        Typed<GameLossScreen, GameLossScreenViewModel, ILossScreenTransitionContext, IScreenStateContext>(
             handles,
             ScreenId.GameLoss,
             () => new GameLossScreen()
@@ -96,15 +96,28 @@ public static class PrototypeScreens
             RemoveCardUseTransitionContext,
             IScreenStateContext
         >(handles, ScreenId.RemoveCardPowerUpUseConfirmScreen, () => new RemoveCardUseConfirmScreen());
-        foreach (
-            var id in new[] { ScreenId.WildCardPowerUpUseConfirmScreen, ScreenId.ShuffleCardsPowerUpUseConfirmScreen }
-        )
-            Typed<
-                PowerUpUseConfirmScreen,
-                PowerUpUseConfirmScreenViewModel,
-                SimpleConfirmUseTransitionContext,
-                IScreenStateContext
-            >(handles, id, () => new PowerUpUseConfirmScreen());
+        Typed<
+            PowerUpUseConfirmScreen,
+            WildCardUseConfirmScreenViewModel,
+            SimpleConfirmUseTransitionContext,
+            IScreenStateContext
+        >(handles, ScreenId.WildCardPowerUpUseConfirmScreen, () => new PowerUpUseConfirmScreen());
+        Typed<
+            PowerUpUseConfirmScreen,
+            ShufflePowerupUseConfirmScreenViewModel,
+            SimpleConfirmUseTransitionContext,
+            IScreenStateContext
+        >(handles, ScreenId.ShuffleCardsPowerUpUseConfirmScreen, () => new PowerUpUseConfirmScreen());
+        handles.AddCustom<
+            PlaytestCompleteScreen,
+            PlayTestCompleteScreenViewModel,
+            IPlaytestCompleteScreenViewModel,
+            ITransitionContext,
+            IScreenStateContext
+        >(
+            Entry(ScreenId.PlaytestCompletePopup, () => new PlaytestCompleteScreen()),
+            () => new PlayTestCompleteScreenViewModel()
+        );
     }
 
     private static UIScreenConfig Entry(ScreenId id, Func<Component> screen) => new(id.Value, () => screen().Node);

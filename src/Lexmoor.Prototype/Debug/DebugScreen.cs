@@ -19,6 +19,7 @@ public sealed class DebugScreen : Component
     private readonly LxButton _fpsUp;
     private readonly LxButton _fpsDown;
     private readonly LxButton _stats;
+    private readonly LxButton _playtest;
     private readonly HWStatsScreen statsWindow;
     private Engine? _engine;
     private int currentFpsTarget;
@@ -50,7 +51,10 @@ public sealed class DebugScreen : Component
                         Kit.Text(out _targetFps, TextStyle.Heading).Sized(140),
                         Kit.Button(Glyph.Plus, "FPS", Tone.Blue, out _fpsUp, ButtonSize.Small)
                     ),
-                    Kit.Button("Frame stats", Tone.Green, out _stats, ButtonSize.Small)
+                    Kit.Row(
+                        Kit.Button("Frame stats", Tone.Green, out _stats, ButtonSize.Small),
+                        Kit.Button("End playtest", Tone.Plum, out _playtest, ButtonSize.Small)
+                    )
                 ),
                 Kit.View(out statsWindow).Hidden()
             )
@@ -59,6 +63,7 @@ public sealed class DebugScreen : Component
         _fpsUp.Clicked += IncreaseTargetFps;
         _fpsDown.Clicked += DecreaseTargetFps;
         _stats.Clicked += ToggleFrameStatsWindow;
+        _playtest.Clicked += ShowPlaytestComplete;
         _close.Node.Name = "Close";
         _close.Clicked += () => Show(false);
         _faster.Clicked += () => Change(engine => engine.CheatIncreaseSpeed());
@@ -102,6 +107,15 @@ public sealed class DebugScreen : Component
 
     public void ToggleFrameStatsWindow() => statsWindow.Show(!statsWindow.Showing);
 
+    /// <summary>Ends a playtest session with its thank-you, which opens over the main menu's home.</summary>
+    public void ShowPlaytestComplete()
+    {
+        if (_engine?.UIManager is not { } ui || !ui.HasTransition(TransitionCode.PlaytestCompleted))
+            return;
+        Show(false);
+        ui.Transition(TransitionCode.PlaytestCompleted);
+    }
+
     public void Show(bool shown)
     {
         Node.SetActive(shown);
@@ -134,6 +148,7 @@ public sealed class DebugScreen : Component
         _targetFps.Text =
             $"{(fpsTargets[currentFpsTarget] < 0 ? Application.TargetFrameRate : fpsTargets[currentFpsTarget])}";
         _build.Text = $"build: {VtAppVersion.Instance.BuildNumber} ({VtAppVersion.Instance.Version})";
+        _playtest.Interactable = _engine.UIManager.HasTransition(TransitionCode.PlaytestCompleted);
         var state = _engine.UIManager.CurrentState;
         _state.Text =
             $"UI State - {state.Id}: {string.Join(", ", state.Screens.Select(screen => screen.ScreenId.Value))}";

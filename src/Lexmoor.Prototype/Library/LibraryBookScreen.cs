@@ -5,76 +5,315 @@ namespace LexmoorPrototype;
 /// <summary>The book to open.</summary>
 public sealed record OpenBookTransitionContext(string BookId) : ITransitionContext;
 
-/// <summary>A book of the library: its words, hidden until found, and a button to inscribe each found one.</summary>
+/// <summary>
+/// A book of the library: its cover and title, its words in one column or two, each hidden until found, found with a
+/// button to inscribe it, or inscribed. Inscribing pays coins that rise from the word; the coins counter catches up
+/// with them when the book closes.
+/// </summary>
 public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
 {
-    private readonly Label _title;
-    private readonly Node _words;
-    private readonly LxButton _close;
+    private const int _rewardsPerColumnDisplay = 12;
+    private const float _singleColumnLeftRightPadding = 40;
+    private const float _doubleColumnLeftRightPadding = 12;
 
-    public LibraryBookScreen() =>
-        LayoutPopup(Kit.Dialog(DialogStyle.Standard, "Book", out _close, Kit.Column().As(out _words)).As(out _title));
+    private readonly Label _titleTextDisplay;
+    private readonly Image _bookCover;
+    private readonly Label _bookTitle;
+    private readonly CoinsWidget _coinsWidget;
+    private readonly Node _columns;
+    private readonly Node _rewardListOne;
+    private readonly Node _rewardListTwo;
+    private readonly Node _risingGoldTextRoot;
+    private readonly LxButton _closeButton;
+    private readonly Animator _coinsWidgetAnim;
+    private readonly List<LostWordWidget> _wordDisplays = [];
+    private readonly List<GameRisingText> _risingTexts = [];
+    private float _timeSinceAllPendingCoinsCollected;
+
+    public LibraryBookScreen()
+    {
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                Kit.Dialog(
+                        DialogStyle.Standard,
+                        "Book",
+                        out _closeButton,
+                        Kit.Row(
+                                Kit.Icon(Art.Book, 120).AsIcon(out _bookCover),
+                                Kit.Text(out _bookTitle, TextStyle.Strong.Left).Sized(300),
+                                Kit.View(out _coinsWidget)
+                            )
+                            .Spaced(24),
+                        Kit.Row(
+                                Kit.Column().Spaced(10).As(out _rewardListOne),
+                                Kit.Column().Spaced(10).As(out _rewardListTwo)
+                            )
+                            .Spaced(16)
+                            .As(out _columns)
+                    )
+                    .As(out _titleTextDisplay)
+                    .As(out Node dialog),
+                Kit.Overlay().As(out _risingGoldTextRoot)
+            )
+        );
+        AnimateIn = Motion.DialogIn(dialog);
+        _coinsWidgetAnim = Motion.Animator(
+            _coinsWidget.Node,
+            ("SetState", Motion.Set(() => { })),
+            ("AnimIn", Motion.Pulse(_coinsWidget.Node, 1.2f, 0.35f))
+        );
+        _coinsWidget.Clicked += () => ViewModel?.OnCoinDisplayClicked();
+    }
+
+    public IReadOnlyList<LostWordWidget> WordDisplays => _wordDisplays;
+    public bool TwoColumns => _rewardListTwo.ActiveSelf;
+    public string CoinsText => _coinsWidget.CoinAmountTxt;
 
     protected override void OnBind()
     {
         if (ViewModel is not { } model)
             return;
-        _title.Text = model.Title;
-        BindClose(_close, model.OnClose);
-        Rebuild();
+        _titleTextDisplay.Text = model.ScreenTitle;
+        _bookTitle.Text = model.BookTitle;
+        _bookCover.Sprite = model.BookCoverSprite;
+        _rewardListOne.DestroyChildren();
+        _rewardListTwo.DestroyChildren();
+        _wordDisplays.Clear();
+        var words = model.LostWordViewModels;
+        var twoColumns = words.Count > _rewardsPerColumnDisplay;
+        var perColumn = twoColumns ? (words.Count + 1) / 2 : words.Count;
+        for (var i = 0; i < words.Count; i++)
+        {
+            var display = new LostWordWidget(twoColumns ? 380 : 700);
+            var word = words[i];
+            display.Node.Name = "LostWordDisplay_" + word.Word.Trim().ToUpperInvariant();
+            (i < perColumn ? _rewardListOne : _rewardListTwo).AddChild(display.Node);
+            display.Bind(word);
+            word.OnWordCollected -= OnWordCollected;
+            word.OnWordCollected += OnWordCollected;
+            _wordDisplays.Add(display);
+        }
+        _rewardListTwo.SetActive(twoColumns);
+        var padding = twoColumns ? _doubleColumnLeftRightPadding : _singleColumnLeftRightPadding;
+        _columns.Padded(padding, 0);
+        BindClose(_closeButton, OnClosePressed);
+        _coinsWidgetAnim.Play("SetState");
+        LayoutSystem.Flush();
     }
 
-    private void Rebuild()
+    protected override void OnShown()
     {
-        _words.DestroyChildren();
-        foreach (var word in ViewModel!.Words)
-        {
-            var state = word.State;
-            var text = state is LxLostWordState.Lost or LxLostWordState.Locked
-                ? new string('?', word.Word.Length)
-                : word.Word;
-            var trailing = Kit.Icon(state == LxLostWordState.Collected ? Art.Check : Art.Lock, 64);
-            if (state == LxLostWordState.AwaitingCollection)
-            {
-                trailing = Kit.Button(
-                    Art.Quill,
-                    $"+{LostWordsManager.CoinsEarnedOnWordCompleted}",
-                    Tone.Gold,
-                    out var collect,
-                    ButtonSize.Small
-                );
-                var id = word.Id;
-                collect.Clicked += () =>
-                {
-                    ViewModel.OnCollect(id);
-                    Rebuild();
-                };
-            }
-            _words.AddChild(Kit.ListRow(Kit.Text(text, TextStyle.Heading.Left).Growing(), trailing));
-        }
+        if (ViewModel is not { } model)
+            return;
+        _coinsWidget.CoinAmountTxt = $"{model.DisplayedCoins}";
+        _timeSinceAllPendingCoinsCollected = 0;
+        model.OnShown();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (ViewModel is not { } model)
+            return;
+        if (model.PendingCoins == 0)
+            _timeSinceAllPendingCoinsCollected += Time.Delta;
+        _coinsWidgetAnim.SetFloat("TimeSinceCoinsCollected", _timeSinceAllPendingCoinsCollected);
+        _coinsWidget.CoinAmountTxt = $"{model.DisplayedCoins}";
+    }
+
+    protected override void OnHidden()
+    {
+        foreach (var text in _risingTexts.Where(text => !text.IsDestroyed))
+            text.Node.Destroy();
+        _risingTexts.Clear();
+        ViewModel?.OnScreenClosed();
+    }
+
+    // The coins rise from the word and the counter swells; they show in it when the book closes.
+    private void OnWordCollected(LostWordWidgetViewModel word)
+    {
+        if (_wordDisplays.FirstOrDefault(display => display.ViewModel == word) is not { } display)
+            return;
+        _coinsWidgetAnim.Play("AnimIn");
+        _timeSinceAllPendingCoinsCollected = 0;
+        var text = new GameRisingText();
+        var start = _risingGoldTextRoot.ToLocal(display.RisingGoldTextSpawnLocation.Position);
+        _risingGoldTextRoot.AddChild(text.Node.At(Anchor.Center, start.X, start.Y));
+        text.Init($"+{word.CoinsEarnedOnWordCompleted}", 0, () => { }).Forget();
+        _risingTexts.Add(text);
+    }
+
+    private void OnClosePressed()
+    {
+        GameBoard.PlaySound(LxSoundId.CloseScreen);
+        ViewModel?.OnCloseClicked();
     }
 }
 
-/// <summary>The book screen's view model: collecting a found word pays once and marks it inscribed.</summary>
+/// <summary>
+/// The book screen's view model. Inscribing a word pays its coins as pending, so that the counter keeps the old amount
+/// while the coins rise; closing the book redeems them.
+/// </summary>
 public sealed class LibraryBookScreenViewModel : LXVViewModel<OpenBookTransitionContext, IScreenStateContext>
 {
-    private LxLibraryBookRuntime? Book =>
+    private List<LostWordWidgetViewModel>? _cachedWordViewModels;
+
+    private LxLibraryBookRuntime? OpenedBook =>
         BoundTransitionContext is { } context ? Engine.LostWordsManager.GetBook(context.BookId) : null;
 
-    public string Title => Book?.Title ?? "";
-    public IReadOnlyList<LxLostWordRuntime> Words => Book?.Words ?? [];
+    public string ScreenTitle => OpenedBook?.Title ?? "";
+    public string BookTitle => OpenedBook is { } book ? $"{book.Words.Count} lost words" : "";
+    public Sprite BookCoverSprite => Art.Book;
+    public int PendingCoins { get; private set; }
+    public int DisplayedCoins => Persist.Inventory.Coins.VisualAmount;
+
+    public IReadOnlyList<LostWordWidgetViewModel> LostWordViewModels => _cachedWordViewModels ??= BuildWordViewModels();
+
+    private List<LostWordWidgetViewModel> BuildWordViewModels()
+    {
+        var models = (OpenedBook?.Words ?? [])
+            .Select(word => new LostWordWidgetViewModel(word, Engine.LostWordsManager, TutorialManager))
+            .ToList();
+        foreach (var model in models)
+            model.OnWordCollected += word => PendingCoins += word.CoinsEarnedOnWordCompleted;
+        return models;
+    }
 
     protected override void OnBind()
     {
+        _cachedWordViewModels = null;
+        PendingCoins = 0;
         if (BoundTransitionContext is { } context)
             Persist.Library.MarkBookSeen(context.BookId);
     }
 
-    public void OnCollect(string wordId)
+    public void OnShown() => TutorialManager.CheckNextTutorialStep();
+
+    public void OnCoinDisplayClicked() => UIUtilities.ShowCoinsPopup(UIManager, DisplayedCoins);
+
+    public void OnCloseClicked() => Transition(TransitionCode.Back);
+
+    /// <summary>Shows in the counter the coins that this book paid.</summary>
+    public void OnScreenClosed()
     {
-        Engine.LostWordsManager.CollectLostWord(wordId, false);
-        GameBoard.PlaySound(LxSoundId.LibraryWordInscribe);
+        if (PendingCoins < 1)
+            return;
+        var coins = Persist.Inventory.Coins;
+        coins.RedeemPending(Math.Min(PendingCoins, coins.VisuallyPending));
+        PendingCoins = 0;
+    }
+}
+
+/// <summary>One word of a book, and its inscription.</summary>
+public sealed class LostWordWidgetViewModel(
+    LxLostWordRuntime wordRuntime,
+    LostWordsManager lostWordsManager,
+    TutorialManager tutorialManager
+)
+{
+    public event Action<LostWordWidgetViewModel>? OnWordCollected;
+
+    public string Word => wordRuntime.Word;
+    public LxLostWordState State => wordRuntime.State;
+    public int CoinsEarnedOnWordCompleted => LostWordsManager.CoinsEarnedOnWordCompleted;
+
+    /// <summary>Inscribes a word that waits for it, paying its coins as pending; any other word stays as it is.</summary>
+    public void OnCollect()
+    {
+        if (State != LxLostWordState.AwaitingCollection)
+            return;
+        lostWordsManager.CollectLostWord(wordRuntime.Id, rewardCoinsAsPending: true);
+        OnWordCollected?.Invoke(this);
+        tutorialManager.CheckNextTutorialStep();
+    }
+}
+
+/// <summary>A word of a book: question marks while lost, the word with its inscribe button once found, inscribed in gold.</summary>
+public sealed class LostWordWidget : Component
+{
+    private readonly Node _inscribedWordRoot;
+    private readonly Label _inscribedWordTextDisplay;
+    private readonly Node _uninscribedWordRoot;
+    private readonly Label _uninscribedWordTextDisplay;
+    private readonly Node _collectButtonRoot;
+    private readonly LxButton _collectButton;
+    private readonly Node _lockIcon;
+    private readonly Node _collectedAnim;
+
+    public LostWordWidget(float width)
+    {
+        Kit.Layout(
+            this,
+            Kit.ListRow(
+                    Kit.Overlay(
+                            Kit.Text(
+                                    out _inscribedWordTextDisplay,
+                                    TextStyle.Heading.Left with
+                                    {
+                                        Color = Theme.Positive,
+                                    }
+                                )
+                                .As(out _inscribedWordRoot),
+                            Kit.Text(out _uninscribedWordTextDisplay, TextStyle.Heading.Left)
+                                .As(out _uninscribedWordRoot)
+                        )
+                        .Sized(width - 200, 64),
+                    Kit.Overlay(
+                            Kit.Button(
+                                    Art.Quill,
+                                    $"+{LostWordsManager.CoinsEarnedOnWordCompleted}",
+                                    Tone.Gold,
+                                    out _collectButton,
+                                    ButtonSize.Small
+                                )
+                                .As(out _collectButtonRoot),
+                            Kit.Icon(Art.Lock, 64).As(out _lockIcon),
+                            Kit.Icon(Art.Check, 64).As(out _collectedAnim)
+                        )
+                        .Sized(170, 80)
+                )
+                .Sized(width)
+        );
     }
 
-    public void OnClose() => Transition(TransitionCode.Back);
+    public LostWordWidgetViewModel? ViewModel { get; private set; }
+    public Node RisingGoldTextSpawnLocation => _collectButtonRoot;
+    public string ShownText =>
+        _inscribedWordRoot.ActiveSelf ? _inscribedWordTextDisplay.Text : _uninscribedWordTextDisplay.Text;
+
+    public void Bind(LostWordWidgetViewModel model)
+    {
+        ViewModel = model;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (ViewModel is not { } model)
+            return;
+        _collectButton.RemoveAllListeners();
+        var state = model.State;
+        var inscribed = state == LxLostWordState.Collected;
+        _inscribedWordRoot.SetActive(inscribed);
+        _uninscribedWordRoot.SetActive(!inscribed);
+        _inscribedWordTextDisplay.Text = model.Word.ToUpperInvariant();
+        // A word not yet found shows only how long it is.
+        _uninscribedWordTextDisplay.Text =
+            state == LxLostWordState.AwaitingCollection
+                ? model.Word.ToUpperInvariant()
+                : new string('?', model.Word.Length);
+        _collectButtonRoot.SetActive(state == LxLostWordState.AwaitingCollection);
+        _lockIcon.SetActive(state is LxLostWordState.Lost or LxLostWordState.Locked);
+        _collectedAnim.SetActive(inscribed);
+        _collectButton.Clicked += OnCollectPressed;
+    }
+
+    private void OnCollectPressed()
+    {
+        GameBoard.PlaySound(LxSoundId.LibraryWordInscribe);
+        ViewModel?.OnCollect();
+        Refresh();
+        _collectedAnim.SetActive(true);
+        Motion.Stamp(_collectedAnim).Play();
+    }
 }

@@ -1,47 +1,123 @@
 namespace LexmoorPrototype;
 
 /// <summary>
-/// The library tab of the main menu: shelves with a slot per book, the open books first in their order and the rest
-/// locked, a callout on each book with a word to inscribe or new to the shelf, a floating callout that scrolls to the
-/// first of them, and a shelf of mementos from the places unlocked.
+/// The library tab of the main menu. Its hall shows the door to the shelves; the shelves open over it with a slide
+/// and close again, with a slot per book, the open books first in their order and the rest locked, a callout on each
+/// book with a word to inscribe or new to the shelf, a floating callout that opens the shelves at the first of them,
+/// and a shelf of mementos from the places unlocked. The first visit plays the library's entrance.
 /// </summary>
 public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenViewModel>
 {
     private const int BooksPerShelf = 3;
+    private const string ShowBookShelf = "ShowBookShelf";
+    private const string HideBookShelf = "HideBookShelf";
+    private const string LockedTip = "Keep beating levels and finding Lost Words to unlock this book.";
 
     private readonly ScrollView _bookShelfScrollRect;
     private readonly Node _shelves;
+    private readonly Node _bookShelf;
+    private readonly LxButton _bookShelfQuitButton;
+    private readonly LxButton _backing;
+    private readonly Animator _bookShelfAnimator;
+    private readonly Node _libraryEntryWay;
+    private readonly MotionClip _libraryEntryWayDirector;
     private readonly MementoPopup _mementoPopup;
     private readonly BookshelfUICallout _bookshelfCallout;
-    private readonly Label _toolTip;
+    private readonly ToolTipLayer _toolTipLayer;
     private readonly List<BookShelfWidget> _bookShelves = [];
+    private CancellationTokenSource? _entrance;
     private bool _showing;
+    private bool _bookShelfShown;
+    private bool _bookShelfAnimating;
 
-    public LibraryLostWordsScreen() =>
+    public LibraryLostWordsScreen()
+    {
+        Node owl,
+            door,
+            shelfBackdrop;
         Kit.Layout(
             this,
             Kit.Overlay(
+                // The hall, with the door to the shelves.
+                Kit.Picture(Sprite.Load("library/hall"), 1080, 1920).At(Anchor.Center),
                 Kit.Text("The Library", TextStyle.Banner).Sized(900, 100).At(Anchor.Top, y: -210),
                 Kit.Text("Find lost words in your levels, then inscribe them here.", TextStyle.LightStrong)
                     .Sized(900, 52)
                     .At(Anchor.Top, y: -290),
-                Kit.Scroll(out _bookShelfScrollRect, Kit.Column().Spaced(30).As(out _shelves))
-                    .Stretched(new Insets(40, 340, 40, NavBar.Height + 30)),
+                Kit.Pressable(
+                        Kit.Column(
+                                Kit.Picture(Sprite.Load("library/door-shelves"), 460, 620).As(out door),
+                                Kit.ButtonText("Browse the shelves", Tone.Gold)
+                            )
+                            .Spaced(12),
+                        out _backing
+                    )
+                    .At(Anchor.Center, y: -40),
+                // The shelves, which open over the hall.
+                Kit.Overlay(
+                        Kit.Picture(Sprite.Load("library/hall"), 1080, 2300).At(Anchor.Center).As(out shelfBackdrop),
+                        Kit.Scrim(),
+                        Kit.Text("The Library", TextStyle.Banner).Sized(700, 100).At(Anchor.Top, y: -210),
+                        Kit.RoundButton(Glyph.Down, Tone.Plum, out _bookShelfQuitButton, 104)
+                            .At(Anchor.TopLeft, 110, -210),
+                        Kit.Scroll(out _bookShelfScrollRect, Kit.Column().Spaced(30).As(out _shelves))
+                            .Stretched(new Insets(40, 320, 40, NavBar.Height + 30))
+                    )
+                    .Stretched()
+                    .As(out _bookShelf),
                 Kit.View(out _bookshelfCallout).At(Anchor.Bottom, y: NavBar.Height + 70),
-                Kit.Pill("", Art.Lock, 80).As(out _toolTip).At(Anchor.Bottom, y: NavBar.Height + 180).Hidden(),
-                Kit.View(out _mementoPopup).Stretched().Hidden()
+                // The entrance of a first visit.
+                Kit.Overlay(
+                        Kit.Picture(Sprite.Load("library/entrance"), 1080, 1920).At(Anchor.Center),
+                        Kit.Column(
+                                Kit.Text("Welcome to the Library", TextStyle.Banner).Sized(960, 110),
+                                Kit.Hero(Art.Owl, 300).As(out owl),
+                                Kit.Text("Every word you find here has been lost for years.", TextStyle.LightStrong)
+                                    .Sized(900, 60)
+                            )
+                            .Spaced(30)
+                            .At(Anchor.Center)
+                    )
+                    .Stretched()
+                    .Blocking()
+                    .As(out _libraryEntryWay),
+                Kit.View(out _mementoPopup).Stretched().Hidden(),
+                Kit.View(out _toolTipLayer)
             )
         );
+        _bookShelfAnimator = Motion.Animator(
+            _bookShelf,
+            (ShowBookShelf, Motion.SlideIn(_bookShelf, Anchor.Bottom, 900, 0.45f)),
+            (HideBookShelf, Motion.SlideOut(_bookShelf, Anchor.Bottom, 900, 0.3f))
+        );
+        _libraryEntryWayDirector = Motion
+            .FadeIn(_libraryEntryWay, 0.4f)
+            .WithSound(LxSoundId.LibraryIntroEnter)
+            .Then(Motion.PopIn(owl).WithSound(LxSoundId.LibraryIntroGreet))
+            .Then(Motion.Hop(owl))
+            .Then(Motion.Wait(0.8f))
+            .Then(Motion.FadeOut(_libraryEntryWay, 0.4f).WithSound(LxSoundId.LibraryIntroOpen));
+        shelfBackdrop.Add(new LibraryParallax(_shelves, 0, 0.25f));
+        _bookShelf.SetActive(false);
+        _libraryEntryWay.SetActive(false);
+        _backing.Node.Name = "Shelves";
+        _bookShelfQuitButton.Node.Name = "CloseShelves";
+        _ = door;
+    }
 
     public IReadOnlyList<BookShelfWidget> Shelves => _bookShelves;
     public IEnumerable<BookWidget> Books => _bookShelves.SelectMany(shelf => shelf.Books);
     public IEnumerable<MementoWidget> Mementos => _bookShelves.SelectMany(shelf => shelf.Mementos);
     public MementoPopup MementoPopup => _mementoPopup;
     public BookshelfUICallout Callout => _bookshelfCallout;
-    public string ToolTipText => _toolTip.Node.ActiveSelf ? _toolTip.Text : "";
+    public string ToolTipText => _toolTipLayer.Text;
+    public bool EntranceShowing => _libraryEntryWay.ActiveSelf;
 
     /// <summary>A book on a shelf waits for attention.</summary>
     public bool HasCallout => _bookShelves.Any(shelf => shelf.HasCallout);
+
+    /// <summary>The panel is shown with its shelves open.</summary>
+    public bool ShowingBookShelf => _showing && _bookShelfShown;
 
     protected override void OnBind()
     {
@@ -59,6 +135,8 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
         var places = model.UnlockedMementos;
         if (places.Count > 0)
             AddShelf(new BookShelfWidget([], places, model.LocationDisplay, ShowToolTip));
+        ScreenButtons.Bind(_bookShelfQuitButton, CloseShelf);
+        ScreenButtons.Bind(_backing, OnBackingPointerDown);
         _bookShelfScrollRect.Scrolled -= HideToolTip;
         _bookShelfScrollRect.Scrolled += HideToolTip;
         foreach (var memento in Mementos)
@@ -66,6 +144,7 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
             memento.OnClickAction -= OpenMemento(memento);
             memento.OnClickAction += OpenMemento(memento);
         }
+        HideShelf(force: true);
         Refresh();
     }
 
@@ -94,34 +173,113 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
     {
         if (ViewModel is not { } model)
             return;
-        _bookshelfCallout.Init(-1, null);
+        _bookshelfCallout.Init(-1, () => OnCalloutTapped(null));
         for (var i = 0; i < _bookShelves.Count; i++)
         {
             var shelf = _bookShelves[i];
             shelf.Init(model);
             if (shelf.HasCallout && _bookshelfCallout.Index < 0 && shelf.FirstCalloutTarget is { } target)
-                _bookshelfCallout.Init(i, () => ScrollTo(target));
+                _bookshelfCallout.Init(i, () => OnCalloutTapped(target));
         }
     }
 
-    private void ScrollTo(Node target)
+    /// <summary>A press on the hall opens the shelves at the bottom.</summary>
+    public void OnBackingPointerDown()
     {
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
-        _bookShelfScrollRect.Reveal(target, 0.5f, glide: true);
+        OpenShelf(null);
+    }
+
+    private void OnCalloutTapped(Node? target)
+    {
+        if (_bookShelfAnimating)
+            return;
+        if (_bookShelfShown && target is not null)
+        {
+            _bookShelfScrollRect.Reveal(target, 0.5f, glide: true);
+            return;
+        }
+        OpenShelf(target);
+    }
+
+    private void CloseShelf()
+    {
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CloseScreen);
+        HideShelf(force: false);
+    }
+
+    /// <summary>Slides the shelves open, scrolled to a book or to the bottom.</summary>
+    public void OpenShelf(Node? target)
+    {
+        if (_bookShelfShown)
+            return;
+        _mementoPopup.Hide();
+        _bookShelfShown = true;
+        _bookShelf.SetActive(true);
+        _bookShelfAnimator.Play(ShowBookShelf);
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.LibraryShelvesOpen);
+        _bookShelfAnimating = false;
+        KeepScrolled(target).Forget();
+        ViewModel?.OnBookShelfOpened();
+    }
+
+    // While the shelves slide in, the view stays on its target; once they are open the tutorial hears of it.
+    private async Task KeepScrolled(Node? target)
+    {
+        _bookShelfAnimating = true;
+        await VtMotorPhase.Update;
+        LayoutSystem.Flush();
+        Scroll(target);
+        while (_bookShelfShown && _bookShelfAnimator.IsPlaying())
+        {
+            await VtMotorPhase.Update;
+            Scroll(target);
+        }
+        Scroll(target);
+        _bookShelfAnimating = false;
+        ViewModel?.OnBookShelfOpened();
+    }
+
+    private void Scroll(Node? target)
+    {
+        if (target is not null)
+            _bookShelfScrollRect.Reveal(target, 0.5f);
+        else
+            _bookShelfScrollRect.VerticalPosition = 0;
+    }
+
+    /// <summary>Slides the shelves shut; forced, it shuts them even when they are not open.</summary>
+    public void HideShelf(bool force)
+    {
+        if (!_bookShelfShown && !force)
+            return;
+        var wasShown = _bookShelfShown;
+        _bookShelfShown = false;
+        HideToolTip();
+        if (wasShown && !force)
+            _bookShelfAnimator.Play(HideBookShelf);
+        else
+            _bookShelf.SetActive(false);
     }
 
     public void OnShown()
     {
         HideToolTip();
         _showing = true;
-        ViewModel?.OnScreenShown(() => _showing);
+        ViewModel?.OnScreenShown(() => ShowingBookShelf);
         Refresh();
+        if (ViewModel?.AutoOpenLibraryBookshelf ?? false)
+            OpenShelf(null);
     }
 
     public void OnHidden()
     {
         _showing = false;
+        _entrance?.Cancel();
+        _entrance = null;
+        _libraryEntryWay.SetActive(false);
         _mementoPopup.Hide();
+        HideShelf(force: false);
         HideToolTip();
     }
 
@@ -133,31 +291,57 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
             OnHidden();
             return;
         }
-        if (ViewModel is { PlayerHasVisitedLibrary: false } model)
-            model.SetPlayerHasVisitedLibrary();
         OnBind();
         OnShown();
+        if (ViewModel is { PlayerHasVisitedLibrary: false, TutorialDisallowingLibraryIntro: false } model)
+            PlayEntrance(model).Forget();
+        else if (_entrance is null)
+            _libraryEntryWay.SetActive(false);
     }
 
-    private void ShowToolTip(string text)
+    // The first visit walks in through the library's doors; the visit is recorded once the entrance has played.
+    private async Task PlayEntrance(LibraryLostWordsScreenViewModel model)
     {
-        _toolTip.Text = text;
-        Motion.PopIn(_toolTip.Node.Parent ?? _toolTip.Node).Play();
-        _toolTip.Node.SetActive(true);
-        (_toolTip.Node.Parent ?? _toolTip.Node).SetActive(true);
-        HideLater(text).Forget();
+        // The menu may pass on the same tab more than once while the entrance plays.
+        if (_entrance is { IsCancellationRequested: false })
+            return;
+        _entrance = new CancellationTokenSource();
+        _libraryEntryWay.SetActive(true);
+        var token = _entrance.Token;
+        try
+        {
+            await _libraryEntryWayDirector.PlayAsync(0, token);
+        }
+        catch (OperationCanceledException) { }
+        if (token.IsCancellationRequested)
+            return;
+        _entrance = null;
+        _libraryEntryWay.SetActive(false);
+        model.SetPlayerHasVisitedLibrary();
     }
 
-    private async Task HideLater(string text)
-    {
-        await new Seconds(3);
-        if (_toolTip.Text == text)
-            HideToolTip();
-    }
+    private void ShowToolTip(BookWidget book) =>
+        _toolTipLayer.Display(book.Node.Position + new Vector2(0, 120), LockedTip, book.Node);
 
     private void HideToolTip(Vector2 _) => HideToolTip();
 
-    private void HideToolTip() => (_toolTip.Node.Parent ?? _toolTip.Node).SetActive(false);
+    private void HideToolTip() => _toolTipLayer.DoHide();
+}
+
+/// <summary>Moves its node with the scrolling of another, by a share of the other's travel on each axis.</summary>
+public sealed class LibraryParallax(Node libraryScrollRect, float parallaxX, float parallaxY) : Component
+{
+    private Vector2 _parallaxVector;
+    private Vector2 _origPosition;
+
+    protected override void OnStart()
+    {
+        _parallaxVector = new Vector2(parallaxX, parallaxY);
+        _origPosition = Node.LocalPosition;
+    }
+
+    protected override void OnLateUpdate() =>
+        Node.LocalPosition = _origPosition + libraryScrollRect.LocalPosition * _parallaxVector;
 }
 
 /// <summary>The library panel's view model: the books, their callouts and completion, and the book screen.</summary>
@@ -214,6 +398,13 @@ public sealed class LibraryLostWordsScreenViewModel : LXVViewModel
 
     public void OnScreenShown(Func<bool> bookshelfShowing) =>
         TutorialManager.RegisterLibraryBookShelf(bookshelfShowing);
+
+    public bool TutorialDisallowingLibraryIntro => TutorialManager.TutorialDisallowingLibraryIntro;
+    public bool AutoOpenLibraryBookshelf => TutorialManager.AutoOpenLibraryBookshelf;
+
+    public void OnBookShelfOpened() => TutorialManager.CheckNextTutorialStep();
+
+    public void OnClose() => Transition(TransitionCode.Back);
 }
 
 /// <summary>One shelf: up to three book slots, or the mementos of the places unlocked.</summary>
@@ -226,7 +417,7 @@ public sealed class BookShelfWidget : Component
         IEnumerable<string?> bookIds,
         IEnumerable<LocationId> mementos,
         LocationDisplayConfig display,
-        Action<string> toolTip
+        Action<BookWidget> toolTip
     )
     {
         _bookWidgets.AddRange(bookIds.Select(id => new BookWidget(id, toolTip)));
@@ -262,10 +453,8 @@ public sealed class BookWidget : Component
 {
     public const float MinFillIfNotZero = 0.1f;
     public const float MaxFillIfNotFinished = 0.9f;
-    private const string LockedTip = "Keep beating levels and finding Lost Words to unlock this book.";
-
     private readonly string? _bookId;
-    private readonly Action<string> _toolTip;
+    private readonly Action<BookWidget> _toolTip;
     private readonly Label _bookTitleTextDisplay;
     private readonly Node _calloutIcon;
     private readonly Node _newCalloutIcon;
@@ -275,7 +464,7 @@ public sealed class BookWidget : Component
     private readonly LxButton _button;
     private LibraryLostWordsScreenViewModel? _parentViewModel;
 
-    public BookWidget(string? bookId, Action<string> toolTip)
+    public BookWidget(string? bookId, Action<BookWidget> toolTip)
     {
         (_bookId, _toolTip) = (bookId, toolTip);
         Kit.Layout(
@@ -350,7 +539,7 @@ public sealed class BookWidget : Component
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
         if (_bookId is not { } id)
         {
-            _toolTip(LockedTip);
+            _toolTip(this);
             return;
         }
         _parentViewModel?.OnBookClicked(id);
@@ -442,6 +631,8 @@ public sealed class MementoPopup : Component
 /// <summary>A floating button that leads to the first book waiting for attention.</summary>
 public sealed class BookshelfUICallout : Component
 {
+    private const string BookHover = "book hover";
+    private readonly Animator _animator;
     private readonly LxButton _button;
     private readonly Node _calloutIcon;
 
@@ -454,6 +645,7 @@ public sealed class BookshelfUICallout : Component
         );
         _calloutIcon = Node;
         _button.Node.Name = "ShelfCallout";
+        _animator = Motion.Animator(_button.Node, (BookHover, Motion.Bob(_button.Node, 12, 1.6f).Looping()));
     }
 
     public int Index { get; private set; } = -1;
@@ -465,7 +657,6 @@ public sealed class BookshelfUICallout : Component
         if (onTapped is not null)
             _button.Clicked += onTapped;
         _calloutIcon.SetActive(index >= 0);
-        if (index >= 0)
-            Motion.Pulse(_button.Node, 1.08f, 0.6f).Play();
+        _animator.Play(BookHover);
     }
 }

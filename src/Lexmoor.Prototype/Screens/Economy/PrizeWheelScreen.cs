@@ -2,10 +2,25 @@ using Corvane.Trellis;
 
 namespace LexmoorPrototype;
 
-/// <summary>The daily prize wheel: one wedge per prize, one free spin a day, the prize chosen by weight.</summary>
+/// <summary>One wedge of the wheel: the prize it stands for, its span of angles, and the whole turns before it lands.</summary>
+public sealed record WheelPrizeConfiguration(string Id, float AngleStart, float AngleEnd, int Spins = 6);
+
+/// <summary>
+/// The daily prize wheel: one wedge per prize, one free spin a day, the prize chosen by weight. The wheel swings in,
+/// spins by itself once the intro is done, lands at a random angle inside the prize's wedge while the arrow ticks over
+/// each wedge it passes, and hands over to the claim.
+/// </summary>
 public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
 {
-    private const float SpinSeconds = 3.2f;
+    public const string wheelSpinTrackName = "Wheel Spin";
+
+    // Eight wedges, one per prize, the first centred at the top.
+    private static Sprite WheelArt => Sprite.Load("prototype/wheel");
+    private const float SpinSeconds = 3.6f;
+    private const float ClaimDelay = 0.5f;
+
+    // Keeps the landing angle clear of the lines between wedges.
+    private const float WedgeMargin = 4f;
 
     private readonly Node _wheel;
     private readonly Node _arrow;
@@ -13,36 +28,70 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     private readonly Label _status;
     private readonly LxButton _spin;
     private readonly LxButton _close;
-    private bool _spinning;
+    private readonly TimelinePlayer _wheelSpinTimeline;
+    private readonly Random _random = new();
+    private Dictionary<string, WheelPrizeConfiguration>? _wedgeLookup;
+    private VtTweenFloatData? _spinData;
+    private CancellationTokenSource? _introRun;
+    private DailyGiftReward? _lastReward;
+    private bool _claimScreenShown;
+    private PrizeWheelArrowTicker? _ticker;
 
-    public PrizeWheelScreen() =>
+    /// <summary>The wedges, one per prize in the order of the prizes, as the wheel's art lays them out.</summary>
+    public List<WheelPrizeConfiguration> WheelConfigs { get; } = [];
+
+    public PrizeWheelScreen()
+    {
         LayoutPopup(
             Kit.Dialog(
                 "Prize wheel",
                 out _close,
                 Kit.Box(
-                    620,
-                    620,
-                    Kit.Box(600, 600, Kit.Picture(Art.Wheel, 600, 600), Kit.Overlay().As(out _wedges))
-                        .At(Anchor.Center)
+                    640,
+                    680,
+                    Kit.Box(600, 600, Kit.Picture(WheelArt, 600, 600), Kit.Overlay().As(out _wedges))
+                        .At(Anchor.Center, y: -36)
                         .As(out _wheel),
-                    Kit.Icon(Art.ArrowDown, 96).At(Anchor.Top, y: 30).As(out _arrow)
+                    Kit.Picture(Sprite.Load("daily/wheel-pointer"), 84, 105).At(Anchor.Top).As(out _arrow)
                 ),
                 Kit.Text(out _status, TextStyle.Body),
                 Kit.Button("Spin", Tone.Green, out _spin)
             )
         );
+        // The spin: one track that turns the wheel, whose end the code sets for each prize, and the spin's signals.
+        var spinTrack = new VtTweenRotationZTrack { Name = wheelSpinTrackName, DefaultBinding = _wheel };
+        spinTrack.Add(
+            new VtTweenClip(new VtTweenFloatData(0, -360 * 6) { Ease = VtEaseType.QuartOut }),
+            0,
+            SpinSeconds
+        );
+        var signals = new MarkerTrack(
+            new SignalMarker(0, HANDLER_PlaySpinSound),
+            new SignalMarker(SpinSeconds + ClaimDelay, HANDLER_ShowClaimRewardsScreen)
+        );
+        _wheelSpinTimeline = Node.Add(
+            new TimelinePlayer { Timeline = new Timeline(spinTrack, signals), WrapMode = TimelineWrapMode.Hold }
+        );
+    }
+
+    // The intro: the wheel swings in under the arrow, which drops onto it; its end starts the spin.
+    private MotionClip IntroTimeline =>
+        Motion
+            .Together(Motion.PopIn(_wheel), Motion.DropIn(_arrow, 160, 0.5f).After(0.35f))
+            .Then(Motion.Wait(0.25f))
+            .Then(Motion.Signal(HANDLER_IntroDone));
 
     protected override void OnBind()
     {
         if (ViewModel is not { } model)
             return;
+        _claimScreenShown = false;
         _wedges.DestroyChildren();
         var rewards = model.Rewards;
         for (var i = 0; i < rewards.Count; i++)
         {
             var angle = WedgeAngle(i, rewards.Count) * MathF.PI / 180;
-            var place = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 200;
+            var place = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 185;
             _wedges.AddChild(
                 Kit.Column(
                         Kit.Icon(PrizeArt(rewards[i]), 72),
@@ -53,26 +102,152 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
             );
         }
         _wheel.LocalRotation = 0;
-        Refresh();
-        Bind(_spin, () => Spin().Forget());
-        BindClose(_close, model.OnClose);
+        _status.Text = model.StatusText;
+        BindClose(_close, model.OnBack);
+        _spinData = FindSpinData();
+        if (_spinData is null)
+        {
+            Log.Error($"Cannot find VtTweenAngleTrack in Timeline asset named '{wheelSpinTrackName}'");
+            return;
+        }
+        if (_wedgeLookup is null)
+        {
+            if (WheelConfigs.Count == 0)
+                WheelConfigs.AddRange(DefaultWedges(rewards));
+            _wedgeLookup = [];
+            foreach (var config in WheelConfigs)
+                if (!_wedgeLookup.TryAdd(config.Id, config))
+                    Log.Error($"Cannot have more than one WheelConfig with id: '{config.Id}'");
+        }
+        Bind(_spin, SpinWheel);
+        _spin.Node.SetActive(false);
     }
 
-    private void Refresh()
+    private VtTweenFloatData? FindSpinData()
     {
-        _status.Text = ViewModel!.StatusText;
-        _spin.Interactable = ViewModel.CanSpin && !_spinning;
-        _close.Interactable = !_spinning;
+        try
+        {
+            return _wheelSpinTimeline
+                .Timeline?.Tracks.OfType<VtTweenRotationZTrack>()
+                .FirstOrDefault(track => track.Name == wheelSpinTrackName)
+                ?.Clips.Select(clip => clip.Asset)
+                .OfType<VtTweenClip>()
+                .FirstOrDefault()
+                ?.Data;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[PrizeWheel]: {exception}");
+            return null;
+        }
+    }
+
+    /// <summary>The wedge of each prize: centred where the wheel's art shows it, a little inside its edges.</summary>
+    public static IEnumerable<WheelPrizeConfiguration> DefaultWedges(IReadOnlyList<DailyGiftReward> rewards)
+    {
+        var half = 180f / Math.Max(1, rewards.Count);
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            var centre = WedgeAngle(i, rewards.Count);
+            yield return new WheelPrizeConfiguration(
+                rewards[i].Id,
+                centre - half + WedgeMargin,
+                centre + half - WedgeMargin
+            );
+        }
+    }
+
+    protected override void OnShown()
+    {
+        _introRun?.Cancel();
+        _introRun = new CancellationTokenSource();
+        IntroTimeline.Play(0, _introRun.Token);
+    }
+
+    protected override void OnHidden()
+    {
+        _introRun?.Cancel();
+        _ticker = null;
+    }
+
+    // Back from the claim dialog: the visit has had its spin, and the wheel leaves.
+    protected override void OnTransition(bool alreadyShowing)
+    {
+        if (!_claimScreenShown)
+            return;
+        _claimScreenShown = false;
+        _ticker = null;
+        ViewModel?.OnBack();
+    }
+
+    public void HANDLER_IntroDone()
+    {
+        if (ViewModel is { CanSpin: true })
+            SpinWheel();
+    }
+
+    public void HANDLER_PlaySpinSound() => GameBoard.PlaySound(LxSoundId.SpinPrizeWheel);
+
+    public void HANDLER_ShowClaimRewardsScreen()
+    {
+        if (_lastReward is not { } reward || ViewModel is not { } model)
+            return;
+        model.ShowClaimRewardScreen(reward);
+        GameBoard.PlaySound(LxSoundId.PrizeWheelDone);
+        _lastReward = null;
+        _claimScreenShown = true;
+    }
+
+    public void SpinWheel()
+    {
+        _claimScreenShown = false;
+        if (ViewModel is not { } model || _spinData is null || model.RollAndGrantPrize() is not { } reward)
+            return;
+        _lastReward = reward;
+        SetWheelAngleForPrize(reward.Id);
+        // The intro ends where it would have, so that the wheel spins from its settled pose.
+        _introRun?.Cancel();
+        _wheelSpinTimeline.Stop();
+        _wheelSpinTimeline.Time = 0;
+        _wheelSpinTimeline.Evaluate();
+        _wheelSpinTimeline.Play();
+        _ticker = new PrizeWheelArrowTicker(model.Rewards.Count, _wheel.LocalRotation);
+        _spin.Node.SetActive(false);
+        _close.Interactable = false;
+        _status.Text = "Good luck!";
+    }
+
+    /// <summary>Aims the spin at a random angle inside the prize's wedge, whole turns below it.</summary>
+    public void SetWheelAngleForPrize(string id)
+    {
+        if (_spinData is null || _wedgeLookup?.GetValueOrDefault(id) is not { } wedge)
+            return;
+        _wheel.LocalRotation = Utilities.ModWithNegative(_wheel.LocalRotation, 360);
+        _spinData.Start = _wheel.LocalRotation;
+        _spinData.End = SpinEndAngle(wedge, _random.NextDouble());
+    }
+
+    /// <summary>Where the wheel comes to rest for a wedge: a point of it picked by <paramref name="r"/> in [0, 1).</summary>
+    public static float SpinEndAngle(WheelPrizeConfiguration wedge, double r)
+    {
+        var lo = MathF.Min(wedge.AngleStart, wedge.AngleEnd);
+        var hi = MathF.Max(wedge.AngleStart, wedge.AngleEnd);
+        var target = MathUtil.Approximately(hi, lo) ? lo : lo + (float)(r * (hi - lo));
+        return target - wedge.Spins * 360;
     }
 
     private static float WedgeAngle(int index, int count) => 360f * index / count;
 
-    private PrizeWheelArrowTicker? _ticker;
-
     // Each wedge that passes the arrow ticks and flicks it, the more gently the slower the wheel goes.
     protected override void OnUpdate()
     {
-        if (_ticker?.Advance(_wheel.LocalRotation) is not { } tick)
+        if (_ticker is null)
+            return;
+        var tick = _ticker.Advance(_wheel.LocalRotation);
+        // The arrow rests once the wheel has come to a stop at the end of its spin.
+        if (_ticker.Stopped && _wheelSpinTimeline.Time >= SpinSeconds)
+            _ticker = null;
+        if (tick is null)
             return;
         GameBoard.PlaySound(LxSoundId.PrizeWheelTick);
         _arrow.KillTweens(complete: true);
@@ -101,34 +276,20 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     /// <summary>The currency that a prize pays in; none for an id that no currency has.</summary>
     public static CurrencyId? CurrencyOf(DailyGiftReward reward) =>
         CurrencyId.All.FirstOrDefault(id => id.Value == reward.RewardType);
-
-    private async Task Spin()
-    {
-        if (_spinning || ViewModel is not { } model || model.Roll() is not { } index)
-            return;
-        _spinning = true;
-        Refresh();
-        GameBoard.PlaySound(LxSoundId.SpinPrizeWheel);
-        // Several whole turns towards lower angles, then the chosen wedge under the pointer at the top.
-        _wheel.LocalRotation = Utilities.ModWithNegative(_wheel.LocalRotation, 360);
-        var target = WedgeAngle(index, model.Rewards.Count) - 360 * 5;
-        _ticker = new PrizeWheelArrowTicker(model.Rewards.Count, _wheel.LocalRotation);
-        await _wheel.TweenRotation(target, SpinSeconds).SetEase(Ease.OutCubic);
-        _ticker = null;
-        GameBoard.PlaySound(LxSoundId.PrizeWheelDone);
-        _spinning = false;
-        Refresh();
-        model.OnSpinEnded(index);
-    }
 }
 
-/// <summary>The wheel's view model: the free spin's clock, the weighted roll, and the claim of the prize.</summary>
+/// <summary>The wheel's view model: the free spin's clock, the weighted roll and grant, and the claim.</summary>
 public sealed class PrizeWheelScreenViewModel : LXVViewModel
 {
+    private readonly Random _random = new();
+
     public IReadOnlyList<DailyGiftReward> Rewards => Config.RewardsConfig.DailyGiftRewardsEntries;
+    public List<string> AllPossibleRewardStrings { get; } = [];
 
     private long SecondsToNextSpin =>
-        Math.Max(0, Persist.Metagame.NextDailyGiftRewardTimeUtc - Utilities.EpochInSecondsUTC());
+        CheatManager.UnlimitedDailyPrizeSpins
+            ? 0
+            : Math.Max(0, Persist.Metagame.NextDailyGiftRewardTimeUtc - Utilities.EpochInSecondsUTC());
 
     public bool CanSpin => Rewards.Count > 0 && SecondsToNextSpin == 0;
 
@@ -137,85 +298,126 @@ public sealed class PrizeWheelScreenViewModel : LXVViewModel
             ? "Your free spin is ready!"
             : $"Next free spin in {Utilities.FormatTimeSingleMinutes(SecondsToNextSpin)}";
 
-    protected override void OnBind() { }
-
-    /// <summary>Spends the day's spin and picks a wedge by the prizes' weights.</summary>
-    public int? Roll()
+    protected override void OnBind()
     {
-        if (!CanSpin)
-            return null;
-        var total = Rewards.Sum(reward => reward.Weight);
-        var roll = Dice.Shared.NextDouble() * total;
-        var index = 0;
-        for (var sum = 0f; index < Rewards.Count - 1; index++)
+        AllPossibleRewardStrings.Clear();
+        AllPossibleRewardStrings.AddRange(Rewards.Select(reward => reward.Id));
+    }
+
+    /// <summary>The first prize whose running weight reaches a uniform point of the total weight.</summary>
+    public static DailyGiftReward? RollDailyPrizeReward(Random random, IReadOnlyList<DailyGiftReward> rewards)
+    {
+        var roll = rewards.Sum(reward => reward.Weight) * random.NextDouble();
+        var sum = 0.0;
+        foreach (var reward in rewards)
         {
-            sum += Rewards[index].Weight;
-            if (roll < sum)
-                break;
+            sum += reward.Weight;
+            if (sum >= roll)
+                return reward;
         }
+        return rewards.Count > 0 ? rewards[^1] : null;
+    }
+
+    /// <summary>Spends the day's spin, picks a prize by weight and grants it, shown only once claimed.</summary>
+    public DailyGiftReward? RollAndGrantPrize()
+    {
+        if (!CanSpin || RollDailyPrizeReward(_random, Rewards) is not { } prize)
+            return null;
         Persist.Metagame.UpdateNextDailyGiftRewardTime(
             Utilities.EpochInSecondsUTC() + Config.RewardsConfig.DailyGiftRefreshTimeInSecs
         );
-        // The prize is the player's from the roll on, shown only once claimed.
-        var prize = Rewards[index];
         if (PrizeWheelScreen.CurrencyOf(prize) is { } id)
             Persist.Inventory.GetCurrencyController(id).Add(prize.Amount, prize.Amount, "daily_prize_reward");
         Log.Info($"[PrizeWheel]: Granting Prize - '{prize.Id}': {prize.RewardType}, {prize.Amount}");
-        return index;
+        return prize;
     }
 
-    public void OnSpinEnded(int index) =>
-        Transition(TransitionCode.RewardDialog, new ClaimRewardScreenTransitionContext(Rewards[index]));
+    public void ShowClaimRewardScreen(DailyGiftReward reward) =>
+        Transition(TransitionCode.RewardDialog, new ClaimRewardScreenTransitionContext(reward));
 
-    public void OnClose() => Transition(TransitionCode.Back);
+    public void OnBack() => Transition(TransitionCode.Back);
 }
 
-/// <summary>The prize to claim.</summary>
-public sealed record ClaimRewardScreenTransitionContext(DailyGiftReward Reward) : ITransitionContext;
+/// <summary>The prize to claim: its currency and amount.</summary>
+public sealed record ClaimRewardScreenTransitionContext(CurrencyId CurrencyType, int Amount) : ITransitionContext
+{
+    public ClaimRewardScreenTransitionContext(DailyGiftReward reward)
+        : this(PrizeWheelScreen.CurrencyOf(reward) ?? CurrencyId.Coins, reward.Amount) { }
+}
 
-/// <summary>Shows a prize and grants it when claimed.</summary>
+/// <summary>Shows a prize, which the spin granted as pending, and makes it show in the counters when claimed.</summary>
 public sealed class ClaimRewardScreen : PopupScreen<ClaimRewardScreenViewModel>
 {
-    private readonly Image _icon;
-    private readonly Label _amount;
-    private readonly LxButton _claim;
+    private readonly Label[] RewardTexts = new Label[1];
+    private readonly LxButton ClaimButton;
 
-    public ClaimRewardScreen() =>
+    public Node CoinsRewardSection { get; }
+    public Node WildsRewardSection { get; }
+    public Node ShuffleRewardSection { get; }
+    public Node RemoveCardRewardSection { get; }
+
+    public ClaimRewardScreen()
+    {
+        Node coins,
+            wilds,
+            shuffles,
+            removes;
         LayoutPopup(
             Kit.Dialog(
                 "You won!",
-                Kit.Hero(out _icon, 240),
-                Kit.Text(out _amount, TextStyle.Heading),
-                Kit.Button("Claim", Tone.Green, out _claim)
+                Kit.Overlay(
+                        Kit.Hero(Art.CoinPile, 240).As(out coins),
+                        Kit.Hero(Art.BoosterWild, 240).As(out wilds),
+                        Kit.Hero(Art.BoosterShuffle, 240).As(out shuffles),
+                        Kit.Hero(Art.BoosterRemove, 240).As(out removes)
+                    )
+                    .Sized(300, 300),
+                Kit.Text(out RewardTexts[0], TextStyle.Heading),
+                Kit.Button("Claim", Tone.Green, out ClaimButton)
             )
         );
+        (CoinsRewardSection, WildsRewardSection, ShuffleRewardSection, RemoveCardRewardSection) = (
+            coins,
+            wilds,
+            shuffles,
+            removes
+        );
+    }
 
     protected override void OnBind()
     {
-        if (ViewModel?.Reward is not { } reward)
+        if (ViewModel is not { } model)
             return;
-        _icon.Sprite = PrizeWheelScreen.PrizeArt(reward);
-        _amount.Text = $"+{reward.Amount}";
-        Bind(_claim, ViewModel.OnClaim);
+        var type = model.CurrencyType.Value;
+        foreach (var text in RewardTexts)
+            text.Text = (type == "Coins" ? "" : "x") + Utilities.FormatNumber(model.Amount);
+        CoinsRewardSection.SetActive(type == "Coins");
+        WildsRewardSection.SetActive(type == "FreeWildCardTokens");
+        ShuffleRewardSection.SetActive(type == "FreeShufflePowerupTokens");
+        RemoveCardRewardSection.SetActive(type == "FreeRemoveCardTokens");
+        Bind(
+            ClaimButton,
+            () =>
+            {
+                GameBoard.PlaySound(LxSoundId.CloseScreen);
+                model.OnClaimPressed();
+            }
+        );
     }
 }
 
-/// <summary>The claim's view model: the prize goes to the inventory under its currency id.</summary>
+/// <summary>The claim's view model: claiming redeems the prize's pending amount.</summary>
 public sealed class ClaimRewardScreenViewModel : LXVViewModel<ClaimRewardScreenTransitionContext, IScreenStateContext>
 {
-    public DailyGiftReward? Reward => BoundTransitionContext?.Reward;
+    public CurrencyId CurrencyType => BoundTransitionContext?.CurrencyType ?? CurrencyId.Coins;
+    public int Amount => BoundTransitionContext?.Amount ?? 0;
 
     protected override void OnBind() { }
 
-    public void OnClaim()
+    public void OnClaimPressed()
     {
-        // The spin granted the prize as pending; the claim makes it show.
-        if (Reward is { } reward && PrizeWheelScreen.CurrencyOf(reward) is { } id)
-        {
-            var currency = Persist.Inventory.GetCurrencyController(id);
-            currency.RedeemPending(Math.Min(reward.Amount, currency.VisuallyPending));
-        }
-        GameBoard.PlaySound(LxSoundId.WheelClaim);
+        var currency = Persist.Inventory.GetCurrencyController(CurrencyType);
+        currency.RedeemPending(Math.Min(Amount, currency.VisuallyPending));
         Transition(TransitionCode.Back);
     }
 }

@@ -59,6 +59,18 @@ public static class UIUtilities
         return false;
     }
 
+    /// <summary>Tells the player's coin balance.</summary>
+    public static void ShowCoinsPopup(IUIManager ui, int coinsAmount) =>
+        ui.Transition(
+            TransitionCode.BasicInfoPopup,
+            new BasicInfoScreenTransitionContext(
+                "Coins",
+                $"You have <color=#FFD700>{Utilities.FormatNumber(coinsAmount)}</color> coins",
+                coinsAmount > 0 ? "Neat!" : "Okay",
+                Image: coinsAmount >= 1 ? Art.CoinsPicture : Art.NoCoinsPicture
+            )
+        );
+
     // Either way out of a gift's popup leads on to what the player was about to do.
     private static void ShowGift(
         IUIManager ui,

@@ -1,43 +1,139 @@
 namespace LexmoorPrototype;
 
-/// <summary>The words made in this level, newest first, each with its definition once the service has answered.</summary>
+/// <summary>
+/// The words made in this level, newest first, one page each with its definition once the service has answered, paged
+/// by arrows with a pip for each word.
+/// </summary>
 public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
 {
-    private readonly Node _words;
-    private readonly LxButton _close;
+    private const int PipCount = 5;
+    private static readonly Color PipSelected = new(1, 1, 1, 1);
+    private static readonly Color PipUnselected = new(0.14509805f, 0.14509805f, 0.14509805f, 1);
 
-    public DictionaryScreen() =>
+    private readonly Label _wordTitle;
+    private readonly Label _definition;
+    private readonly LxButton _previous;
+    private readonly LxButton _next;
+    private readonly Image[] _pips = new Image[PipCount];
+    private readonly Node _noResults;
+    private readonly Node _results;
+    private readonly Node _pendingResults;
+    private readonly LxButton _close;
+    private int _selected;
+
+    public DictionaryScreen()
+    {
+        var pips = Enumerable
+            .Range(0, PipCount)
+            .Select(i => Kit.Box(36, 36, Kit.Icon(Art.Star, 30).AsIcon(out _pips[i])));
         LayoutPopup(
-            Kit.Dialog("Your words", out _close, Kit.Scroll(out _, Kit.Column().As(out _words)).Sized(740, 900))
+            Kit.Dialog(
+                "Your words",
+                out _close,
+                Kit.Overlay(
+                        Kit.Column(Kit.Spinner(96), Kit.Text("Looking up your words...", TextStyle.Body))
+                            .At(Anchor.Center)
+                            .As(out _pendingResults),
+                        Kit.EmptyState("No words yet. Spell one on the rack and submit it.").As(out _noResults),
+                        Kit.Column(
+                                Kit.Text(out _wordTitle, TextStyle.Heading),
+                                Kit.Inset(Kit.Column(Kit.Text(out _definition, TextStyle.Body.Left)).Padded(24, 16))
+                                    .Sized(720),
+                                Kit.Row(
+                                        Kit.RoundButton(Glyph.Left, Tone.Blue, out _previous, 96),
+                                        Kit.Row(pips).Spaced(8),
+                                        Kit.RoundButton(Glyph.Right, Tone.Blue, out _next, 96)
+                                    )
+                                    .Spaced(24)
+                            )
+                            .Spaced(16)
+                            .As(out _results)
+                    )
+                    .Sized(760, 640)
+            )
         );
+        _previous.Node.Name = "PreviousWord";
+        _next.Node.Name = "NextWord";
+    }
+
+    public int Selected => _selected;
+    public string WordTitle => _wordTitle.Text;
+    public string DefinitionText => _definition.Text;
+    public bool PendingShown => _pendingResults.ActiveSelf;
+    public bool NoResultsShown => _noResults.ActiveSelf;
+    public bool PreviousShown => _previous.Node.ActiveSelf;
+    public bool NextShown => _next.Node.ActiveSelf;
+    public bool[] PipsShown => [.. _pips.Select(pip => pip.Node.Parent!.ActiveSelf)];
+    public int LitPip => Array.FindIndex(_pips, pip => pip.Color == PipSelected);
 
     protected override void OnBind()
     {
         if (ViewModel is not { } model)
             return;
-        BindClose(_close, model.OnClose);
-        model.Changed = Rebuild;
-        Rebuild();
+        BindClose(_close, OnBack);
+        model.OnPendingRequestFinished = OnRequestFinished;
+        Bind(_previous, Previous);
+        Bind(_next, Next);
+        ShowWord(0);
         model.RequestDefinitions();
+        ShowWord(_selected);
     }
 
-    private void Rebuild()
+    public void ShowWord(int index)
     {
-        _words.DestroyChildren();
         var model = ViewModel!;
-        if (model.Words.Count == 0)
-            _words.AddChild(Kit.EmptyState("No words yet. Spell one on the rack and submit it."));
-        foreach (var word in model.Words)
-            _words.AddChild(
-                Kit.Card(
-                        Kit.Row(
-                            Kit.Text(model.Term(word.Word), TextStyle.Heading.Left).Growing(),
-                            Kit.Text($"+{word.Points}", TextStyle.Strong)
-                        ),
-                        Kit.Text(model.Definition(word.Word), TextStyle.Caption.Left)
-                    )
-                    .Padded(24)
-            );
+        var pending = model.DictionaryRequestPending;
+        var words = model.Words;
+        _pendingResults.SetActive(pending);
+        _noResults.SetActive(!pending && words.Count == 0);
+        _results.SetActive(!pending && words.Count > 0);
+        if (words.Count == 0)
+        {
+            _selected = 0;
+            return;
+        }
+        _selected = index;
+        var word = model.Term(words[index].Word);
+        _wordTitle.Text = pending ? "" : word;
+        _definition.Text =
+            $"<color=#FFCE00><b><size=60>{word}</size><b></color>\n{model.Definition(words[index].Word)}";
+        _previous.Node.SetActive(index > 0);
+        _next.Node.SetActive(index < words.Count - 1);
+        for (var i = 0; i < _pips.Length; i++)
+        {
+            var shown = words.Count >= 2 && i < words.Count;
+            _pips[i].Node.Parent!.SetActive(shown);
+            _pips[i].Color = i == Math.Min(index, _pips.Length - 1) ? PipSelected : PipUnselected;
+        }
+    }
+
+    public void Previous()
+    {
+        if (_selected > 0)
+            ShowWord(_selected - 1);
+    }
+
+    public void Next()
+    {
+        if (_selected < ViewModel!.Words.Count - 1)
+            ShowWord(_selected + 1);
+    }
+
+    private void OnRequestFinished(bool success)
+    {
+        ShowWord(_selected);
+        if (!success)
+        {
+            _pendingResults.SetActive(false);
+            _noResults.SetActive(true);
+            _results.SetActive(false);
+        }
+    }
+
+    private void OnBack()
+    {
+        GameBoard.PlaySound(LxSoundId.CloseScreen);
+        ViewModel?.OnClose();
     }
 }
 
@@ -56,8 +152,8 @@ public sealed class DictionaryScreenViewModel : LXVViewModel
 
     public bool DictionaryRequestPending { get; private set; }
 
-    /// <summary>Called when definitions have come.</summary>
-    public Action? Changed { get; set; }
+    /// <summary>Called when the request for definitions has answered, with whether it succeeded.</summary>
+    public Action<bool>? OnPendingRequestFinished { get; set; }
 
     private IDictionaryLookupProvider Lookup => Engine.DictionaryLookup;
 
@@ -75,7 +171,7 @@ public sealed class DictionaryScreenViewModel : LXVViewModel
     private void OnAnswered(bool success)
     {
         (_answered, DictionaryRequestPending) = (true, false);
-        Changed?.Invoke();
+        OnPendingRequestFinished?.Invoke(success);
     }
 
     public string Term(string word) =>
@@ -92,15 +188,17 @@ public sealed class DictionaryScreenViewModel : LXVViewModel
     public void OnClose() => Transition(TransitionCode.Back);
 }
 
-/// <summary>How the prototype is played, in a few pages.</summary>
+/// <summary>How to play: the running level's goals, and the tips to page through.</summary>
 public sealed class GameExplanationScreen : PopupScreen<GameExplanationViewModel>
 {
-    private readonly Label _page;
-    private readonly LxButton _next;
+    private readonly Node _goals;
+    private readonly Label _goalTitle;
+    private readonly Label _goalText;
+    private readonly TipsCarousel _tips;
+    private readonly LxButton _back;
     private readonly LxButton _close;
-    private int _index;
 
-    private static readonly string[] Pages =
+    public static readonly string[] Pages =
     [
         "Tap face-up cards to put their letters on the rack, then submit a word of two letters or more.",
         "Cards under others turn over once nothing covers them. Clear the board to win.",
@@ -114,35 +212,51 @@ public sealed class GameExplanationScreen : PopupScreen<GameExplanationViewModel
             Kit.Dialog(
                 "How to play",
                 out _close,
-                Kit.Hero(Art.Owl, 220),
-                Kit.Text(out _page, TextStyle.Body),
-                Kit.Button("Next", Tone.Green, out _next)
+                Kit.Inset(
+                        Kit.Column(Kit.Text(out _goalTitle, TextStyle.Strong), Kit.Text(out _goalText, TextStyle.Body))
+                            .Spaced(8)
+                            .Padded(24, 16)
+                    )
+                    .As(out _goals),
+                Kit.Hero(Art.Owl, 180),
+                Kit.View(new TipsCarousel(Pages), out _tips),
+                Kit.Button("Got it", Tone.Green, out _back)
             )
         );
 
+    public TipsCarousel Tips => _tips;
+
     protected override void OnBind()
     {
-        _index = 0;
-        _page.Text = Pages[0];
-        Bind(_next, OnNext);
-        BindClose(_close, () => ViewModel?.OnClose());
+        if (ViewModel is not { } model)
+            return;
+        _goalTitle.Text = model.GoalTitle;
+        _goalText.Text = model.GoalText;
+        _goals.SetActive(model.GoalTitle.Length > 0 || model.GoalText.Length > 0);
+        Bind(_back, Back);
+        BindClose(_close, Back);
     }
 
-    private void OnNext()
+    private void Back()
     {
-        if (++_index >= Pages.Length)
-        {
-            ViewModel?.OnClose();
-            return;
-        }
-        _page.Text = Pages[_index];
+        ViewModel?.OnClose();
+        GameBoard.PlaySound(LxSoundId.CloseScreen);
     }
 }
 
-/// <summary>The explanation's view model.</summary>
+/// <summary>The explanation's view model: the goals of the level being played, kept from the last level otherwise.</summary>
 public sealed class GameExplanationViewModel : LXVViewModel
 {
-    protected override void OnBind() { }
+    public string GoalTitle { get; private set; } = "";
+    public string GoalText { get; private set; } = "";
+
+    protected override void OnBind()
+    {
+        if (!LevelManager.IsPlayingLevel)
+            return;
+        GoalTitle = LevelManager.GetActiveGamesGoalTitles();
+        GoalText = LevelManager.GetActiveGamesGoalDescriptions();
+    }
 
     public void OnClose() => Transition(TransitionCode.Back);
 }

@@ -11,13 +11,31 @@ public sealed class GameScreenTransitionContext(int levelNumber) : ITransitionCo
 /// <summary>The screen of a level: the board with its HUD, menu and power-ups.</summary>
 public sealed class GameScreen : UIScreen<GameScreenViewModel>
 {
+    private const int MinWordLengthForAttaboy = 5;
+
     public readonly GameBoard Board;
+    public readonly Attaboy Attaboy;
+    public readonly HootConfirmScreen Hoot;
 
     public GameScreen()
     {
-        Kit.Layout(this, Kit.Overlay(Kit.View(out Board)));
+        Kit.Layout(this, Kit.Overlay(Kit.View(out Board), Kit.View(out Attaboy).Hidden(), Kit.View(out Hoot)));
         FadesOut = true;
     }
+
+    // A long word earns a cheer; an owl's word, the owl.
+    private void OnWordMade(WordSubmission word, bool isNew)
+    {
+        if (word.Word.Length >= MinWordLengthForAttaboy)
+        {
+            Attaboy.Node.SetActive(false);
+            Attaboy.Node.SetActive(true);
+        }
+        if (HootConfirmScreen.IsOwlWord(word.Word))
+            Hoot.OnHoot();
+    }
+
+    private void OnLevelStarted() => Hoot.ClearPlayed();
 
     protected override void OnBind() => Attach();
 
@@ -27,6 +45,8 @@ public sealed class GameScreen : UIScreen<GameScreenViewModel>
     {
         if (ViewModel is not { } model)
             return;
+        model.WordMade = OnWordMade;
+        model.LevelStarted = OnLevelStarted;
         model.Attach(Board);
     }
 }
@@ -39,8 +59,29 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
 {
     private GameScreenTransitionContext? _playing;
     private GameBoard? _board;
+    private GameSim? _sim;
+    private Action? _unsubscribeWordMade;
+
+    /// <summary>Told of every word the level's player makes, and whether it is new to the level.</summary>
+    public Action<WordSubmission, bool>? WordMade { get; set; }
+
+    public Action? LevelStarted { get; set; }
 
     protected override void OnBind() { }
+
+    // Follows the level being played: its words reach the screen's cheers.
+    private void FollowSim(GameSim? sim)
+    {
+        if (sim == _sim)
+            return;
+        _unsubscribeWordMade?.Invoke();
+        _unsubscribeWordMade = null;
+        _sim = sim;
+        if (sim is null)
+            return;
+        _unsubscribeWordMade = sim.OnWordMadeEvent.Register(made => WordMade?.Invoke(made.Word, made.IsNew));
+        LevelStarted?.Invoke();
+    }
 
     public void Attach(GameBoard board)
     {
@@ -63,6 +104,7 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
                 );
             LevelManager.PlayLevel(LevelManager.ClampLevel(request.LevelNumber));
             PlayMusic();
+            FollowSim(LevelManager.GameSim);
         }
     }
 
@@ -79,14 +121,7 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
         if (sim.PlayerWon)
             ShowVictoryScreen(sim);
         else
-            Transition(
-                TransitionCode.Loss,
-                new LossScreenTransitionContext(
-                    sim.CurrentLevelNumber,
-                    sim.Config.Id,
-                    BombLoss: sim.Cards.Any(card => card.TileType == LxTileType.bomb && card.BombTimer < 0)
-                )
-            );
+            Transition(TransitionCode.Loss, LossScreenTransitionContext.Of(sim));
     }
 
     /// <summary>

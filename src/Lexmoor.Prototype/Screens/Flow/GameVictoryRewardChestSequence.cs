@@ -28,6 +28,11 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
     private readonly LxButton _continue;
     private readonly Node _panel;
     private readonly Node _risingGoldTextRoot;
+    private readonly Node _newPlace;
+    private readonly Image[] _cardBackImages = new Image[2];
+    private readonly Image _flagImage;
+    private readonly Label _newLocationTitle;
+    private readonly Label _flagTitle;
 
     public GameVictoryRewardChestSequence()
     {
@@ -43,6 +48,18 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
                             )
                             .As(out _starRow),
                         Kit.Hero(Art.Chest, 260).As(out _chestHero).AsIcon(out _chest),
+                        Kit.Row(
+                                Kit.Picture(null, 84, 118).AsIcon(out _cardBackImages[0]),
+                                Kit.Icon(null, 110).AsIcon(out _flagImage),
+                                Kit.Column(
+                                        Kit.Text(out _newLocationTitle, TextStyle.LightHeading).Sized(460, 64),
+                                        Kit.Text(out _flagTitle, TextStyle.LightStrong).Sized(460, 48)
+                                    )
+                                    .Spaced(0),
+                                Kit.Picture(null, 84, 118).AsIcon(out _cardBackImages[1])
+                            )
+                            .Spaced(16)
+                            .As(out _newPlace),
                         Kit.Pill("0", Art.Coin, 90).As(out _coins),
                         Kit.Text(out _lines, TextStyle.LightBody).Sized(800),
                         Kit.Button("Continue", Tone.Green, out _continue)
@@ -53,7 +70,68 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
                 Kit.Overlay().As(out _risingGoldTextRoot)
             )
         );
-        AnimateIn = Motion.PopIn(_panel);
+        // The sequence: the panel opens, the ribbon and each star land, and the coins close it with a flourish.
+        _mainTimeline = Motion
+            .PopIn(_panel)
+            .At(0, PlayChestOpenSFX)
+            .Then(Motion.Stamp(_title.Node).At(0, PlayChestLand1SFX))
+            .Then(Motion.Stamp(_stars[0].Node).At(0, PlayChestLand2SFX))
+            .Then(Motion.Stamp(_stars[1].Node).At(0, PlayChestLand3SFX))
+            .Then(Motion.Stamp(_stars[2].Node).At(0, PlayChestLand4SFX))
+            .Then(Motion.Pulse(_coins.Node).At(0, PlayChestTadaSFX))
+            .Then(Motion.PopIn(_newPlace, 0.3f))
+            .Then(Motion.Signal(OnAnimationSequenceFinished));
+    }
+
+    private readonly MotionClip _mainTimeline;
+    private CancellationTokenSource? _timelineRun;
+
+    public void PlayChestOpenSFX() => GameBoard.PlaySound(LxSoundId.ChestOpen);
+
+    public void PlayChestLand1SFX() => GameBoard.PlaySound(LxSoundId.ChestDrop);
+
+    public void PlayChestLand2SFX() => GameBoard.PlaySound(LxSoundId.Star1);
+
+    public void PlayChestLand3SFX() => GameBoard.PlaySound(LxSoundId.Star2);
+
+    public void PlayChestLand4SFX() => GameBoard.PlaySound(LxSoundId.Star3);
+
+    public void PlayChestTadaSFX() => GameBoard.PlaySound(LxSoundId.ChestTada);
+
+    public void OnAnimationSequenceFinished() => ViewModel?.OnAnimationSequenceFinished();
+
+    // Restarted from its start at every appearance.
+    private void PlayMainTimeline()
+    {
+        _timelineRun?.Cancel();
+        _timelineRun = new CancellationTokenSource();
+        _mainTimeline.Play(0, _timelineRun.Token);
+    }
+
+    // Continue during the sequence skips to its end; the flow goes on once it has ended and no tutorial step holds it.
+    private void ContinuePressed()
+    {
+        if (ViewModel is not { } model)
+            return;
+        if (!model.SequenceFinished)
+        {
+            _timelineRun?.Cancel();
+            model.OnAnimationSequenceFinished();
+        }
+        _continuePressed = true;
+        model.CheckIfAnimationFinished();
+    }
+
+    private bool _continuePressed;
+
+    // A press while a tutorial step holds the sequence leads on as soon as the step lets it.
+    protected override void OnUpdate()
+    {
+        if (!_continuePressed || ViewModel is not { SequenceFinished: true } model)
+            return;
+        if (!model.WaitingOnAnimationFinished)
+            model.CheckTutorial();
+        model.CheckIfAnimationFinished();
     }
 
     protected override void OnBind()
@@ -67,16 +145,31 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
         // The hero's glow goes with it.
         _chestHero.SetActive(context.Chest is not null);
         _chest.Sprite = ViewModel.MementoImage ?? Art.Chest;
+        // A star chest moves play to a new place: its name, flag and card backs.
+        _newPlace.SetActive(ViewModel.NewLocationId is not null);
+        if (ViewModel.NewLocationId is { } place)
+        {
+            var places = ViewModel.Places;
+            foreach (var back in _cardBackImages)
+                back.Sprite = places.GetSceneCardBackSprite(place);
+            _flagImage.Sprite = places.GetLocationFlag(place);
+            _newLocationTitle.Text = places.GetLocationTitle(place);
+            _flagTitle.Text = places.GetLocationFlagLocation(place);
+        }
         _coins.Text = $"+{Utilities.FormatNumber(context.Coins)}";
         _lines.Text = ViewModel.SummaryText;
-        ScreenButtons.Bind(_continue, ViewModel.OnContinue);
+        ScreenButtons.Bind(_continue, ContinuePressed);
     }
 
     protected override void OnShown()
     {
-        GameBoard.PlaySound(ViewModel?.Context?.Chest is null ? LxSoundId.VictoryStarA : LxSoundId.ChestOpen);
+        _continuePressed = false;
+        ViewModel?.OnScreenShown();
+        PlayMainTimeline();
         RiseCoinLines().Forget();
     }
+
+    protected override void OnHidden() => _timelineRun?.Cancel();
 
     // Each coin line of the win rises from the coin counter in turn; lines already paid on an earlier win stay put.
     private async Task RiseCoinLines()
@@ -122,9 +215,7 @@ public sealed class GameVictoryRewardChestSequenceViewModel
             if (context.Chest is { } chest)
             {
                 var places = Engine.Config.LocationDisplay;
-                var place = chest.SceneBackgroundToUnlock;
                 lines.Add($"A memento of {places.GetMementoDisplayName(chest.MementoToUnlock)} for your shelves");
-                lines.Add($"Now playing at {places.GetLocationTitle(place)}, {places.GetLocationFlagLocation(place)}");
             }
             if (context.WordsFound.Count > 0)
                 lines.Add($"Lost words found: {string.Join(", ", context.WordsFound.Select(word => word.Word))}");
@@ -134,13 +225,52 @@ public sealed class GameVictoryRewardChestSequenceViewModel
         }
     }
 
+    /// <summary>The place that a star chest moves play to; none for a won level.</summary>
+    public LocationId? NewLocationId => Context?.Chest?.SceneBackgroundToUnlock;
+
+    public LocationDisplayConfig Places => Engine.Config.LocationDisplay;
+
     /// <summary>The memento that a star chest holds; none for a won level.</summary>
     public Sprite? MementoImage =>
         Context?.Chest is { } chest
             ? Engine.Config.LocationDisplay.GetMementoDisplayImage(chest.MementoToUnlock)
             : null;
 
-    protected override void OnBind() => _redeemed = false;
+    private bool _sequenceFinished;
+
+    public bool SequenceFinished => _sequenceFinished;
+
+    /// <summary>The sequence has played out and no tutorial step asks to hold it.</summary>
+    public bool WaitingOnAnimationFinished => _sequenceFinished && !TutorialManager.PostponeFinishingChestRewardAnim;
+
+    protected override void OnBind()
+    {
+        _redeemed = false;
+        if (BoundTransitionContext is null)
+            Log.Error(
+                "Cannot show GameVictoryRewardChestSequence without passing in a TransitionContext declaring which backgrounds to display."
+            );
+    }
+
+    public void OnScreenShown() => _sequenceFinished = false;
+
+    public void OnAnimationSequenceFinished()
+    {
+        _sequenceFinished = true;
+        TutorialManager.CheckNextTutorialStep();
+    }
+
+    /// <summary>Lets a tutorial step that is done with end, so that it holds the sequence no longer.</summary>
+    public void CheckTutorial() => TutorialManager.CheckNextTutorialStep();
+
+    /// <summary>Leads on once per finished run of the sequence.</summary>
+    public void CheckIfAnimationFinished()
+    {
+        if (!WaitingOnAnimationFinished)
+            return;
+        _sequenceFinished = false;
+        OnContinue();
+    }
 
     public void OnContinue()
     {

@@ -11,9 +11,22 @@ public sealed class SceneBackground : UIScreen<SceneBackgroundViewModel>
         FadesOut = false;
     }
 
-    protected override void OnBind() => _picture.Sprite = ViewModel?.Backdrop ?? Art.DefaultBackdrop;
+    protected override void OnBind() => Refresh();
 
-    protected override void OnTransition(bool alreadyShowing) => OnBind();
+    // The place stays as it was while the reward sequence unveils a new one over it.
+    protected override void OnTransition(bool alreadyShowing)
+    {
+        if (!(ViewModel?.ChestSequencePlaying ?? false))
+            Refresh();
+    }
+
+    /// <summary>Shows the backdrop of the place being played, when it has changed.</summary>
+    public void Refresh()
+    {
+        if (ViewModel?.Backdrop is not { } backdrop || _picture.Sprite == backdrop)
+            return;
+        _picture.Sprite = backdrop;
+    }
 }
 
 /// <summary>The backdrop's view model; it reads whether the reward chest sequence plays over it.</summary>

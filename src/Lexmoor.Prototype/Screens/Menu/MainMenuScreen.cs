@@ -217,8 +217,8 @@ public sealed class MainMenuSettingsPanel : FixtureView<MainMenuSettingsScreenVi
 {
     private readonly LxButton _howToPlayButton;
     private readonly LxButton _privacyPolicyButton;
-    private readonly LxToggleWidget _musicButton;
-    private readonly LxToggleWidget _soundButton;
+    private readonly MusicButton _musicButton;
+    private readonly SoundButton _soundButton;
 
     public MainMenuSettingsPanel() =>
         Kit.Layout(
@@ -227,8 +227,8 @@ public sealed class MainMenuSettingsPanel : FixtureView<MainMenuSettingsScreenVi
                 Kit.Dialog(
                     DialogStyle.Standard,
                     "Settings",
-                    Kit.ToggleRow(Glyph.Music, "Music", out _musicButton),
-                    Kit.ToggleRow(Glyph.Sound, "Sound", out _soundButton),
+                    Kit.View(out _musicButton),
+                    Kit.View(out _soundButton),
                     Kit.Row(
                         Kit.Button(Glyph.Help, "Tips", Tone.Blue, out _howToPlayButton),
                         Kit.Button(Glyph.Shield, "Privacy", Tone.Blue, out _privacyPolicyButton)
@@ -239,14 +239,10 @@ public sealed class MainMenuSettingsPanel : FixtureView<MainMenuSettingsScreenVi
 
     protected override void OnBind()
     {
-        if (ViewModel is not { } model)
+        if (ViewModel is null)
             return;
         ScreenButtons.Bind(_howToPlayButton, ShowTips);
         ScreenButtons.Bind(_privacyPolicyButton, ShowPrivacyPolicy);
-        _musicButton.Button.RemoveAllListeners();
-        _musicButton.Button.Clicked += () => model.SetMusic(_musicButton.On);
-        _soundButton.Button.RemoveAllListeners();
-        _soundButton.Button.Clicked += () => model.SetSound(_soundButton.On);
         InitButtons();
     }
 
@@ -256,8 +252,8 @@ public sealed class MainMenuSettingsPanel : FixtureView<MainMenuSettingsScreenVi
     {
         if (ViewModel is not { } model)
             return;
-        _musicButton.SetOn(model.MusicOn);
-        _soundButton.SetOn(model.SoundOn);
+        model.InitMusicButton(_musicButton);
+        model.InitSoundButton(_soundButton);
     }
 
     public void ShowTips() => ViewModel?.ShowTips();

@@ -24,8 +24,6 @@ public sealed class MainMenuScreenViewModel : LXVViewModel
             Engine.Config.Levels
         );
         SettingsPanelViewModel.Bind(Engine, UIManager, new TrellisScreenContext(null, null));
-        if (TabContext == UIStateContextMainMenuTab.Library && !Engine.LostWordsManager.PlayerHasVisitedLibrary)
-            Engine.LostWordsManager.SetPlayerHasVisitedLibrary();
     }
 
     public void OnShown() => TutorialManager.CheckNextTutorialStep();
@@ -39,8 +37,6 @@ public sealed class MainMenuScreenViewModel : LXVViewModel
                 break;
             case UIStateContextMainMenuTab.Library:
                 Transition(TransitionCode.MainMenuLibrary);
-                if (!Engine.LostWordsManager.PlayerHasVisitedLibrary)
-                    Engine.LostWordsManager.SetPlayerHasVisitedLibrary();
                 TutorialManager.CheckNextTutorialStep();
                 break;
             case UIStateContextMainMenuTab.Settings:
@@ -121,14 +117,11 @@ public sealed class MainMenuHomePanelViewModel : LXVViewModel
 /// <summary>The settings panel's view model: music and sound, and the how-to-play screen.</summary>
 public sealed class MainMenuSettingsScreenViewModel : LXVViewModel
 {
-    public bool MusicOn => Persist.AppSettings.MusicOn;
-    public bool SoundOn => Persist.AppSettings.SoundOn;
-
     protected override void OnBind() { }
 
-    public void SetMusic(bool on) => LxAudioLocator.AudioController.SetMusicOn(on, notifyListeners: true);
+    public void InitMusicButton(MusicButton button) => button.Init(Persist.AppSettings);
 
-    public void SetSound(bool on) => LxAudioLocator.AudioController.SetSoundOn(on, notifyListeners: true);
+    public void InitSoundButton(SoundButton button) => button.Init(Persist.AppSettings);
 
     public void ShowTips() => Transition(TransitionCode.GameExplanation);
 }

@@ -46,17 +46,31 @@ public static class PowerUps
         };
 }
 
-/// <summary>The power a confirm screen offers, and what confirming does.</summary>
+/// <summary>The power a confirm screen offers, and what a confirmed use does once the screen has left.</summary>
 public sealed record SimpleConfirmUseTransitionContext(PowerUpKind Kind, Action OnConfirm) : ITransitionContext;
 
-/// <summary>Asks before a power-up is used, saying what it does and what it costs.</summary>
-public sealed class PowerUpUseConfirmScreen : PopupScreen<PowerUpUseConfirmScreenViewModel>
+/// <summary>What the shared confirm screen shows and does.</summary>
+public interface IPowerUpUseConfirmScreenViewModel
+{
+    PowerUpKind Kind { get; }
+    string TitleText { get; }
+    string BodyText { get; }
+    bool ShowCloseButton { get; }
+    string SubmitButtonText { get; }
+    bool HasFreeUseTokens { get; }
+    void OnSubmit();
+    void OnClose();
+}
+
+/// <summary>Asks before a wild card or a shuffle is used, saying what it does and what it costs.</summary>
+public sealed class PowerUpUseConfirmScreen : PopupScreen<IPowerUpUseConfirmScreenViewModel>
 {
     private readonly Label _title;
     private readonly Image _icon;
     private readonly Label _body;
-    private readonly Label _price;
-    private readonly LxButton _use;
+    private readonly Label _submitLabel;
+    private readonly Node _coinsIcon;
+    private readonly LxButton _submit;
     private readonly LxButton _close;
 
     public PowerUpUseConfirmScreen() =>
@@ -66,49 +80,93 @@ public sealed class PowerUpUseConfirmScreen : PopupScreen<PowerUpUseConfirmScree
                     out _close,
                     Kit.Hero(out _icon, 220),
                     Kit.Text(out _body, TextStyle.Body),
-                    Kit.Text(out _price, TextStyle.Strong),
-                    Kit.Button("Use", Tone.Green, out _use)
+                    Kit.Button(
+                        Tone.Green,
+                        ButtonSize.Normal,
+                        out _submit,
+                        Kit.Icon(Art.Coin, 64).As(out _coinsIcon),
+                        Kit.ButtonText("", Tone.Green).As(out _submitLabel)
+                    )
                 )
                 .As(out _title)
         );
 
     protected override void OnBind()
     {
-        if (ViewModel?.Context is not { } context)
+        if (ViewModel is not { } model)
             return;
-        _title.Text = context.Kind switch
-        {
-            PowerUpKind.Wild => "Wild card",
-            PowerUpKind.Shuffle => "Shuffle",
-            _ => "Remove a card",
-        };
-        _icon.Sprite = PowerUps.Icon(context.Kind);
-        _body.Text = PowerUps.Describe(context.Kind);
-        _price.Text = ViewModel.PriceText;
-        Bind(_use, ViewModel.OnUse);
-        BindClose(_close, ViewModel.OnClose);
+        BindClose(
+            _close,
+            () =>
+            {
+                GameBoard.PlaySound(LxSoundId.CloseScreen);
+                model.OnClose();
+            }
+        );
+        Bind(
+            _submit,
+            () =>
+            {
+                GameBoard.PlaySound(LxSoundId.CloseScreen);
+                model.OnSubmit();
+            }
+        );
+        _title.Text = model.TitleText;
+        _icon.Sprite = PowerUps.Icon(model.Kind);
+        _body.Text = model.BodyText;
+        _close.Node.SetActive(model.ShowCloseButton);
+        _submitLabel.Text = model.SubmitButtonText;
+        _coinsIcon.SetActive(!model.HasFreeUseTokens);
     }
 }
 
-/// <summary>The confirm screen's view model: a confirmed use goes back to the board, then applies.</summary>
-public sealed class PowerUpUseConfirmScreenViewModel
-    : LXVViewModel<SimpleConfirmUseTransitionContext, IScreenStateContext>
+/// <summary>The texts and answers that the wild-card and shuffle confirm screens share.</summary>
+public abstract class PowerUpUseConfirmScreenViewModel
+    : LXVViewModel<SimpleConfirmUseTransitionContext, IScreenStateContext>,
+        IPowerUpUseConfirmScreenViewModel
 {
-    public SimpleConfirmUseTransitionContext? Context => BoundTransitionContext;
+    private SimpleConfirmUseTransitionContext? _context;
+    private int _coins;
+    private int _freeUses;
 
-    public string PriceText =>
-        Context is not { } context ? ""
-        : PowerUps.Tokens(Persist, context.Kind).Current > 0 ? "Free: uses one of your tokens"
-        : $"Costs <sprite=0>{PowerUps.Price(context.Kind)}";
+    public abstract PowerUpKind Kind { get; }
+    public abstract string TitleText { get; }
+    public abstract string BodyText { get; }
+    public bool ShowCloseButton => !TutorialManager.HidePowerUpUseConfirmScreenQuitButton;
+    public bool HasFreeUseTokens => _freeUses > 0;
 
-    protected override void OnBind() { }
+    public string SubmitButtonText => HasFreeUseTokens ? "Free!" : Utilities.FormatNumber(_coins);
 
-    public void OnUse()
+    // The price and the free uses are those of the moment the screen was asked for.
+    protected override void OnBind()
     {
-        var confirm = Context?.OnConfirm;
+        TutorialManager.CheckNextTutorialStep();
+        _context = BoundTransitionContext;
+        _coins = PowerUps.Price(Kind);
+        _freeUses = PowerUps.Tokens(Persist, Kind).Current;
+    }
+
+    /// <summary>The screen leaves, then the use goes ahead.</summary>
+    public void OnSubmit()
+    {
+        var confirm = _context?.OnConfirm;
         Transition(TransitionCode.Back);
         confirm?.Invoke();
     }
 
     public void OnClose() => Transition(TransitionCode.Back);
+}
+
+public sealed class WildCardUseConfirmScreenViewModel : PowerUpUseConfirmScreenViewModel
+{
+    public override PowerUpKind Kind => PowerUpKind.Wild;
+    public override string TitleText => "Wild Card";
+    public override string BodyText => "Adds a single wild card";
+}
+
+public sealed class ShufflePowerupUseConfirmScreenViewModel : PowerUpUseConfirmScreenViewModel
+{
+    public override PowerUpKind Kind => PowerUpKind.Shuffle;
+    public override string TitleText => "Shuffle Cards";
+    public override string BodyText => "Rearrange the cards in the Tableau";
 }

@@ -198,6 +198,80 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 Home,
                 before: _ => LxApp.Instance.PlayerData.Metagame.UnlockBackground(LocationId.Australia_Outback)
             ),
+            State("playtest-complete", [.. Home, (TransitionCode.PlaytestCompleted, null)]),
+            State(
+                "game-dictionary-words",
+                Play(0),
+                engine =>
+                {
+                    engine.LevelManager.GameSim!.WordsMade.AddRange([new("CAT", 60), new("DOG", 60), new("COG", 60)]);
+                    engine.UIManager.Transition(TransitionCode.ShowDictionary);
+                }
+            ),
+            State(
+                "game-new-books",
+                [
+                    .. Play(0),
+                    (TransitionCode.RewardChestSequence, Victory),
+                    (
+                        TransitionCode.NewBookUnlocks,
+                        engine => new NewBookUnlocksScreenTransitionContext(
+                            [engine.LostWordsManager.GetBook("lb_farm"), engine.LostWordsManager.GetBook("lb_pets")],
+                            []
+                        )
+                    ),
+                ]
+            ),
+            State(
+                "game-attaboy",
+                Play(0),
+                engine => engine.UIManager.Root.GetInChildren<GameScreen>()?.Attaboy.Node.SetActive(true)
+            ),
+            State("game-hoot", Play(0), engine => engine.UIManager.Root.GetInChildren<GameScreen>()?.Hoot.OnHoot()),
+            State(
+                "library-shelves-open",
+                [.. Home, (TransitionCode.MainMenuLibrary, null)],
+                engine => engine.UIManager.Root.GetInChildren<MainMenuScreen>()?.LibraryPanel.OpenShelf(null),
+                before: engine =>
+                {
+                    LibraryOn(engine);
+                    engine.LostWordsManager.SetPlayerHasVisitedLibrary();
+                    engine.LostWordsManager.UnlockBook("lb_farm", false);
+                }
+            ),
+            State(
+                "pre-game-bonus-tip",
+                [.. Home, (TransitionCode.PreGameScreen, _ => new PreGameScreenTransitionContext(4))],
+                engine =>
+                    engine
+                        .UIManager.Root.GetInChildren<PreGameScreen>()
+                        ?.Node.GetAllInChildren<LxButton>()
+                        .First(button => button.Node.Name == "BonusGoal")
+                        .Press()
+            ),
+            State(
+                "coins-balance",
+                [.. Home],
+                engine => engine.UIManager.Root.GetInChildren<CoinHudScreen>()?.CoinsWidget.OnClicked()
+            ),
+            State(
+                "game-loss-words",
+                [
+                    .. Play(1),
+                    (
+                        TransitionCode.Loss,
+                        _ => new LossScreenTransitionContext(
+                            1,
+                            "proto_02",
+                            BombLoss: false,
+                            [new("RUN", 120), new("SAY", 90), new("HOT", 140), new("TEN", 60)],
+                            ScoresEnabled: true,
+                            NumCardsCollected: 7,
+                            NumCardsNeeded: 10
+                        )
+                    ),
+                ]
+            ),
             State("tutorial-welcome", Play(0), tutorial: []),
             State("tutorial-owl", Play(2), tutorial: ["Proto_Welcome"]),
             State(

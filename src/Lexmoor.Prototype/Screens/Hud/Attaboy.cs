@@ -1,0 +1,93 @@
+namespace LexmoorPrototype;
+
+/// <summary>
+/// The praise that pops up over the board after a long word: one of its cheers, picked at random each time the banner
+/// is switched on, which switches itself off again a few seconds later.
+/// </summary>
+public sealed class Attaboy : Component
+{
+    private static readonly (string Text, Tone Tone)[] Cheers =
+    [
+        ("Great!", Tone.Blue),
+        ("Superb!", Tone.Green),
+        ("Fantastic!", Tone.Plum),
+        ("Wonderful!", Tone.Gold),
+    ];
+
+    private readonly LxAttaboyPanel[] images;
+    private readonly float autoDisableAfterDelay = 3;
+    private CancellationTokenSource? _scheduled;
+
+    public Attaboy()
+    {
+        images = [.. Cheers.Select(cheer => new LxAttaboyPanel(cheer.Text, cheer.Tone, 120))];
+        Kit.Layout(this, Kit.Overlay([.. images.Select(panel => panel.Node.At(Anchor.Center, y: 120))]));
+    }
+
+    /// <summary>The cheer now shown.</summary>
+    public LxAttaboyPanel? TextImage { get; private set; }
+
+    protected override void OnEnable()
+    {
+        TextImage = images[Dice.Shared.Next(images.Length)];
+        foreach (var panel in images)
+            panel.Node.SetActive(panel == TextImage);
+        TextImage.Play().Forget();
+        _scheduled?.Cancel();
+        _scheduled = new CancellationTokenSource();
+        DisableLater(_scheduled.Token).Forget();
+    }
+
+    private async Task DisableLater(CancellationToken token)
+    {
+        await new Seconds(autoDisableAfterDelay);
+        if (!token.IsCancellationRequested)
+            DisableAttaboy();
+    }
+
+    public void DisableAttaboy() => Node.SetActive(false);
+}
+
+/// <summary>The owl's hidden cheer: spelling an owl's word makes it swoop in, once per level.</summary>
+public sealed class HootConfirmScreen : Component
+{
+    private static readonly string[] OwlWords = ["hoot", "hooter", "owl"];
+
+    private readonly MotionClip _timeline;
+    private bool _played;
+
+    public HootConfirmScreen()
+    {
+        Node owl;
+        Kit.Layout(
+            this,
+            Kit.Column(Kit.Hero(Art.Owl, 320).As(out owl), Kit.Text("Hoot hoot!", TextStyle.Banner).Sized(700, 110))
+                .Spaced(10)
+                .At(Anchor.Center, y: 200)
+        );
+        _timeline = Motion
+            .DropIn(Node, 600, 0.5f)
+            .WithSound(LxSoundId.Popup)
+            .Then(Motion.Wiggle(owl, 14, 0.6f))
+            .Then(Motion.Hop(owl))
+            .Then(Motion.Wait(0.4f))
+            .Then(Motion.PopOut(Node));
+        Node.SetActive(false);
+    }
+
+    public bool Played => _played;
+
+    public static bool IsOwlWord(string word) => OwlWords.Contains(word.Trim().ToLowerInvariant());
+
+    /// <summary>Plays the swoop, unless it has played since the level began.</summary>
+    public void OnHoot()
+    {
+        if (_played)
+            return;
+        _played = true;
+        _timeline.Play();
+    }
+
+    /// <summary>A new level may hoot again.</summary>
+    public void ClearPlayed() => _played = false;
+}
