@@ -324,6 +324,14 @@ internal static class SharedLoad
 
         public void Answered(double ms) => _requestMs.Add(ms);
 
+        private readonly ConcurrentDictionary<string, int> _errorsByCall = new();
+
+        public void Failed(string call)
+        {
+            Interlocked.Increment(ref Errors);
+            _errorsByCall.AddOrUpdate(call, 1, (_, count) => count + 1);
+        }
+
         public void Delivered(double ms)
         {
             _chatMs.Add(ms);
@@ -369,7 +377,14 @@ internal static class SharedLoad
                 }
             }
             if (Errors > 0)
-                Failures.Add($"{Errors} errors");
+                Failures.Add(
+                    $"{Errors} errors ("
+                        + string.Join(
+                            ", ",
+                            _errorsByCall.OrderByDescending(e => e.Value).Select(e => $"{e.Key} {e.Value}")
+                        )
+                        + ")"
+                );
             if (SavesWrong > 0)
                 Failures.Add($"{SavesWrong} saves read back wrong");
             if (ScoresWrong > 0)
@@ -812,7 +827,7 @@ internal static class SharedLoad
             _week = _weeks.Ended;
             _entering = true;
             if (!await _device.LogIn(_http, _appToken, at: Address) || !await _device.StartSession(_http, Address))
-                Interlocked.Increment(ref _outcome.Errors);
+                _outcome.Failed("login");
         }
 
         // The team's results are claimed from every instance at once, twice each: they are paid once.
@@ -825,7 +840,7 @@ internal static class SharedLoad
                 attempts.Concat(attempts).Select(at => PostAt(at, "/game/v1/leaderboards/claim", body))
             );
             if (claims.Any(reply => reply is null))
-                Interlocked.Increment(ref _outcome.Errors);
+                _outcome.Failed("claim");
             (_score, _unsure) = (0, 0);
             await EnterLeaguesAsync();
         }
@@ -858,7 +873,7 @@ internal static class SharedLoad
                 }
             );
             if (!entered || team is null)
-                Interlocked.Increment(ref _outcome.Errors);
+                _outcome.Failed("roll");
         }
 
         private async Task SaveAndReadAsync(int version)
@@ -959,7 +974,7 @@ internal static class SharedLoad
                     );
                     if (reply is null || reply["errorResult"]?["isError"]?.GetValue<bool>() == true)
                     {
-                        Interlocked.Increment(ref _outcome.Errors);
+                        _outcome.Failed(path);
                         return null;
                     }
                     _outcome.Answered(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -975,7 +990,7 @@ internal static class SharedLoad
                         return null;
                 }
             }
-            Interlocked.Increment(ref _outcome.Errors);
+            _outcome.Failed(path);
             return null;
         }
 
