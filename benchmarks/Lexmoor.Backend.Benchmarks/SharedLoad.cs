@@ -29,6 +29,7 @@ internal static class SharedLoad
     private static readonly TimeSpan ChatEvery = TimeSpan.FromSeconds(2.5);
     private static readonly TimeSpan SaveEvery = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan ScoreEvery = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan EnterWithin = TimeSpan.FromSeconds(10);
     private const int GiftCode = 101;
 
     // A team's score moves with every fourth of its members' scores: each answer reads the whole tournament.
@@ -533,6 +534,7 @@ internal static class SharedLoad
         private int _week;
         private int _tier = 1;
         private bool _entering;
+        private TimeSpan _enterAt;
         private int _written;
         private int _scores;
         private Stopwatch? _clock;
@@ -700,9 +702,11 @@ internal static class SharedLoad
                 }
                 else if (now >= nextScore)
                 {
-                    if (_entering)
+                    // Back in the new week at a moment of its own, as players come back over the day.
+                    if (_entering && now >= _enterAt)
                         await EnterWeekAsync();
-                    await ScoreAsync(random.Next(1, 500));
+                    if (!_entering)
+                        await ScoreAsync(random.Next(1, 500));
                     nextScore += ScoreEvery;
                 }
                 else
@@ -826,6 +830,8 @@ internal static class SharedLoad
         {
             _week = _weeks.Ended;
             _entering = true;
+            _enterAt =
+                _clock!.Elapsed + TimeSpan.FromMilliseconds(Random.Shared.Next((int)EnterWithin.TotalMilliseconds));
             if (!await _device.LogIn(_http, _appToken, at: Address) || !await _device.StartSession(_http, Address))
                 _outcome.Failed("login");
         }
