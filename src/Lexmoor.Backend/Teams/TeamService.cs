@@ -301,6 +301,27 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         return "OK";
     }
 
+    internal bool ApproveAsLeaderOf(BackendContext context, Transaction db, string teamName, string playerId)
+    {
+        var team = db.Find<TeamRow>("SELECT * FROM teams WHERE name_key = @key", new { key = NameKey(teamName) });
+        if (
+            team is null
+            || LeaderOf(db, team.Id) is not { } leader
+            || MemberOf(db, team.Id, playerId) is not { State: TeamRole.JoinRequested }
+        )
+            return false;
+        var tokens = context.Tokens;
+        var claims = tokens.Verify(
+            tokens.Issue(TokenKinds.Session, leader, TimeSpan.FromMinutes(5)),
+            TokenKinds.Session
+        )!;
+        Approve(
+            new Call(new DefaultHttpContext(), claims, db, context.Time.GetUtcNow()),
+            new Users(team.Id, [playerId])
+        );
+        return true;
+    }
+
     private static string Reject(Call call, Users users)
     {
         var team = RequireTeam(call.Db, users.Id);
