@@ -29,6 +29,7 @@ internal static class SharedLoad
     private static readonly TimeSpan ChatEvery = TimeSpan.FromSeconds(2.5);
     private static readonly TimeSpan SaveEvery = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan ScoreEvery = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan EnterWithin = TimeSpan.FromSeconds(10);
     private const int GiftCode = 101;
 
     // A team's score moves with every fourth of its members' scores: each answer reads the whole tournament.
@@ -324,6 +325,14 @@ internal static class SharedLoad
 
         public void Answered(double ms) => _requestMs.Add(ms);
 
+        private readonly ConcurrentDictionary<string, int> _errorsByCall = new();
+
+        public void Failed(string call)
+        {
+            Interlocked.Increment(ref Errors);
+            _errorsByCall.AddOrUpdate(call, 1, (_, count) => count + 1);
+        }
+
         public void Delivered(double ms)
         {
             _chatMs.Add(ms);
@@ -369,7 +378,14 @@ internal static class SharedLoad
                 }
             }
             if (Errors > 0)
-                Failures.Add($"{Errors} errors");
+                Failures.Add(
+                    $"{Errors} errors ("
+                        + string.Join(
+                            ", ",
+                            _errorsByCall.OrderByDescending(e => e.Value).Select(e => $"{e.Key} {e.Value}")
+                        )
+                        + ")"
+                );
             if (SavesWrong > 0)
                 Failures.Add($"{SavesWrong} saves read back wrong");
             if (ScoresWrong > 0)
@@ -518,6 +534,7 @@ internal static class SharedLoad
         private int _week;
         private int _tier = 1;
         private bool _entering;
+        private TimeSpan _enterAt;
         private int _written;
         private int _scores;
         private Stopwatch? _clock;
@@ -685,9 +702,11 @@ internal static class SharedLoad
                 }
                 else if (now >= nextScore)
                 {
-                    if (_entering)
+                    // Back in the new week at a moment of its own, as players come back over the day.
+                    if (_entering && now >= _enterAt)
                         await EnterWeekAsync();
-                    await ScoreAsync(random.Next(1, 500));
+                    if (!_entering)
+                        await ScoreAsync(random.Next(1, 500));
                     nextScore += ScoreEvery;
                 }
                 else
@@ -811,8 +830,10 @@ internal static class SharedLoad
         {
             _week = _weeks.Ended;
             _entering = true;
+            _enterAt =
+                _clock!.Elapsed + TimeSpan.FromMilliseconds(Random.Shared.Next((int)EnterWithin.TotalMilliseconds));
             if (!await _device.LogIn(_http, _appToken, at: Address) || !await _device.StartSession(_http, Address))
-                Interlocked.Increment(ref _outcome.Errors);
+                _outcome.Failed("login");
         }
 
         // The team's results are claimed from every instance at once, twice each: they are paid once.
@@ -825,7 +846,7 @@ internal static class SharedLoad
                 attempts.Concat(attempts).Select(at => PostAt(at, "/game/v1/leaderboards/claim", body))
             );
             if (claims.Any(reply => reply is null))
-                Interlocked.Increment(ref _outcome.Errors);
+                _outcome.Failed("claim");
             (_score, _unsure) = (0, 0);
             await EnterLeaguesAsync();
         }
@@ -858,7 +879,7 @@ internal static class SharedLoad
                 }
             );
             if (!entered || team is null)
-                Interlocked.Increment(ref _outcome.Errors);
+                _outcome.Failed("roll");
         }
 
         private async Task SaveAndReadAsync(int version)
@@ -959,7 +980,7 @@ internal static class SharedLoad
                     );
                     if (reply is null || reply["errorResult"]?["isError"]?.GetValue<bool>() == true)
                     {
-                        Interlocked.Increment(ref _outcome.Errors);
+                        _outcome.Failed(path);
                         return null;
                     }
                     _outcome.Answered(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -975,7 +996,7 @@ internal static class SharedLoad
                         return null;
                 }
             }
-            Interlocked.Increment(ref _outcome.Errors);
+            _outcome.Failed(path);
             return null;
         }
 

@@ -44,7 +44,11 @@ internal sealed partial class TeamService
             : throw ApiException.NotFound("There is no such channel.");
 
     /// <summary>The last messages of a team's chat, oldest first, each with its sender's record.</summary>
-    private static List<ChatEntry> History(Transaction db, string teamId) =>
+    private static List<ChatEntry> History(Transaction db, string teamId)
+    {
+        // A team's few members wrote most of it: each sender's record is read once.
+        var senders = new Dictionary<string, UserAccount?>();
+        return
         [
             .. db.Query<ChatRow>(
                     "SELECT * FROM chat_messages WHERE team_id = @teamId ORDER BY seq DESC LIMIT @HistoryLength",
@@ -52,12 +56,16 @@ internal sealed partial class TeamService
                 )
                 .AsEnumerable()
                 .Reverse()
-                .Select(row => Entry(db, row)),
+                .Select(row => Entry(db, row, senders)),
         ];
+    }
 
-    private static ChatEntry Entry(Transaction db, ChatRow row)
+    private static ChatEntry Entry(Transaction db, ChatRow row, Dictionary<string, UserAccount?>? senders = null)
     {
-        var user = AccountService.Find(db, row.SenderId);
+        var user =
+            senders is null ? AccountService.Find(db, row.SenderId)
+            : senders.TryGetValue(row.SenderId, out var known) ? known
+            : senders[row.SenderId] = AccountService.Find(db, row.SenderId);
         return new ChatEntry(
             row.Id,
             ChannelOf(row.TeamId),

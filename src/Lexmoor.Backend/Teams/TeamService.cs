@@ -130,21 +130,25 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         return Record(call.Db, RequireTeam(call.Db, id.Id));
     }
 
-    private State Mine(Call call)
+    // The simulated teammates catch up first; the player's refresh, which reads much, is read once that is in.
+    private ReadAfterCommit Mine(Call call)
     {
         foreach (var row in MembershipsOf(call.Db, call.PlayerId))
             Simulate(call, row.TeamId);
-        var rows = MembershipsOf(call.Db, call.PlayerId);
-        var memberships = rows.Select(row => new TeamMembership(
-                Record(call.Db, RequireTeam(call.Db, row.TeamId)),
-                row.State
-            ))
+        var playerId = call.PlayerId;
+        return new ReadAfterCommit(db => StateOf(db, playerId));
+    }
+
+    private State StateOf(Transaction db, string playerId)
+    {
+        var rows = MembershipsOf(db, playerId);
+        var memberships = rows.Select(row => new TeamMembership(Record(db, RequireTeam(db, row.TeamId)), row.State))
             .ToList();
         var own = rows.FirstOrDefault(row => row.State < TeamRole.JoinRequested);
         var members = own is null
             ? []
-            : WithPresence(call.Db, MemberList(call.Db, own.TeamId, withRequests: own.State <= TeamRole.Admin));
-        return new State(memberships, members, own is null ? [] : History(call.Db, own.TeamId));
+            : WithPresence(db, MemberList(db, own.TeamId, withRequests: own.State <= TeamRole.Admin));
+        return new State(memberships, members, own is null ? [] : History(db, own.TeamId));
     }
 
     // Anyone may see who is in a team; only its members see who asks to join, and who is online.
