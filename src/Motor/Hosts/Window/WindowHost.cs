@@ -41,6 +41,8 @@ public sealed unsafe class WindowHost : FrameHost
     private bool _isResting;
     private bool _drewChange;
     private bool _drewAmbient;
+    private FrameDrawn _drawn;
+    private bool _drawnApart;
 
     /// <exception cref="DisplayException">There is no display, or no window can be opened on it.</exception>
     public WindowHost(WindowOptions window, RuntimeOptions runtime)
@@ -142,19 +144,25 @@ public sealed unsafe class WindowHost : FrameHost
         (_drewChange, _drewAmbient) = (Renderer.NeedsFrame, Renderer.HasAmbientChange);
         _lastDrawn = _stopwatch.Elapsed;
         var canvas = Surface.BeginFrame(_viewport.Window);
-        if (_viewport.HasMargins)
-        {
-            canvas.Save();
-            canvas.ClipRect(_viewport.Area, SKClipOperation.Difference);
-            canvas.DrawPaint(_marginPaint);
-            canvas.Restore();
-        }
-        Renderer.Draw(canvas, _viewport.Area, window: SKRectI.Create(_viewport.Window));
+        var holds = Surface.CanShowAreas && Surface.HoldsLastFrame;
+        _drawnApart = holds;
+        var window = SKRectI.Create(_viewport.Window);
+        _drawn = Renderer.DrawChanges(canvas, holds ? Surface.PartCanvas : null, _viewport.Area, window, holds, _marginPaint);
+        if (_drawn == FrameDrawn.Nothing)
+            return false;
         Surface.EndFrame();
         return true;
     }
 
-    private protected override void Present() => Surface.Present();
+    // What a still frame has to show is shown in part where the surface can, and so is the whole frame that comes
+    // before such frames, so that the canvas keeps it for them.
+    private protected override void Present()
+    {
+        if (_drawn == FrameDrawn.Areas && Surface.CanShowAreas)
+            Surface.ShowAreas(Renderer.ChangedAreas, _drawnApart);
+        else
+            Surface.Present();
+    }
 
     // Half a frame early rather than a frame late, so that the ambient frames keep an even beat.
     private bool IsAmbientFrameDue()
