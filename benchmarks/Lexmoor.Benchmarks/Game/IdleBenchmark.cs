@@ -6,7 +6,9 @@ namespace Lexmoor.Benchmarks;
 /// </summary>
 internal static class IdleBenchmark
 {
-    // The scenery moves for a while after the last input, and then holds still; for the first figure it is kept moving.
+    // The scenery moves for a while after the last input, and then holds still; for the first figures it is kept moving.
+    // What the launch left to do (the JIT's second tier, the first uploads) is over by the end of the first stretch.
+    private const double ArrivalSeconds = 15;
     private const double AmbientSeconds = 30;
     private const double SettleSeconds = 15;
     private const double RestSeconds = 30;
@@ -34,14 +36,19 @@ internal static class IdleBenchmark
                 window: true,
                 "wait-state LxStateHomeUserInput",
                 "wait 2",
+                $"time-ambient {ArrivalSeconds}",
                 $"time-ambient {AmbientSeconds}",
                 $"wait {SettleSeconds}",
                 $"time-idle {RestSeconds}",
                 $"time-minimised {MinimisedSeconds}"
             );
-            var (ambient, rest, minimised) = (lines[0], lines[1], lines[2]);
+            var (arrival, ambient, rest, minimised) = (lines[0], lines[1], lines[2], lines[3]);
+            Describe("home, just arrived", arrival);
             Describe("home, its scenery moving", ambient);
             Describe("home, settled", rest);
+            Console.WriteLine(
+                $"{"home, just arrived, share", -30}{100 * GameBenchmark.Figure(arrival, "coreShare"), 8:0.#} %"
+            );
             Console.WriteLine(
                 $"{"minimised, share of a core", -30}{100 * GameBenchmark.Figure(minimised, "coreShare"), 8:0.#} %"
             );

@@ -19,6 +19,9 @@ internal sealed class FrameChanges
     // Two areas as near as this become one: the pixels drawn twice over cost less than another pass.
     private const float Closeness = 1.25f;
 
+    // A move smaller than this, in pixels, is not seen: a sharp edge that moves by it changes its pixels by a quarter.
+    private const float Barely = 0.25f;
+
     // Antialiased edges, and a sprite placed a fraction of a pixel off, reach a little beyond a graphic's rectangle.
     private const int Bleed = 2;
 
@@ -112,11 +115,16 @@ internal sealed class FrameChanges
         ReadOnlySpan<Shown> shown = CollectionsMarshal.AsSpan(_shown);
         ReadOnlySpan<Shown> measured = CollectionsMarshal.AsSpan(_measured);
         if (!HaveSameGraphics(shown, measured))
-            return TryFindAmongOthers(shown, measured, viewport, mirrored);
+            return TryFindAmongOthers(shown, measured, view, viewport, mirrored);
         for (var i = 0; i < measured.Length; i++)
         {
             if (IsSame(shown[i], measured[i]))
                 continue;
+            if (HasBarelyMoved(shown[i], measured[i], view))
+            {
+                KeepAsShown(i, shown[i]);
+                continue;
+            }
             if (ReferenceEquals(measured[i].Graphic, mirrored))
                 return false;
             AddAreas(shown[i], _shownAreas, viewport);
@@ -143,6 +151,7 @@ internal sealed class FrameChanges
     private bool TryFindAmongOthers(
         ReadOnlySpan<Shown> shown,
         ReadOnlySpan<Shown> measured,
+        in Matrix3x2 view,
         SKRectI viewport,
         Graphic? mirrored
     )
@@ -151,8 +160,9 @@ internal sealed class FrameChanges
         for (var i = 0; i < shown.Length; i++)
             _earlier[shown[i].Graphic] = i;
         var last = -1;
-        foreach (ref readonly var now in measured)
+        for (var i = 0; i < measured.Length; i++)
         {
+            ref readonly var now = ref measured[i];
             if (!_earlier.Remove(now.Graphic, out var index))
             {
                 if (ReferenceEquals(now.Graphic, mirrored))
@@ -165,6 +175,11 @@ internal sealed class FrameChanges
             last = index;
             if (IsSame(shown[index], now))
                 continue;
+            if (HasBarelyMoved(shown[index], now, view))
+            {
+                KeepAsShown(i, shown[index]);
+                continue;
+            }
             if (ReferenceEquals(now.Graphic, mirrored))
                 return false;
             AddAreas(shown[index], _shownAreas, viewport);
@@ -198,6 +213,30 @@ internal sealed class FrameChanges
         && before.Alpha == now.Alpha
         && before.Clip == now.Clip
         && before.Changes == now.Changes;
+
+    // Slow motion, such as a breath, moves a graphic by a fraction of a pixel a frame. Until it has moved by more than
+    // this anywhere, it stays as it was shown, and the moves add up until it is drawn again.
+    private static bool HasBarelyMoved(in Shown before, in Shown now, in Matrix3x2 view)
+    {
+        if (before.Rect != now.Rect || before.Alpha != now.Alpha || before.Clip != now.Clip || before.Changes != now.Changes)
+            return false;
+        var (then, rect) = (before.World * view, now.Rect);
+        var moved = now.World * view;
+        Span<Vector2> corners = [rect.Min, rect.Max, new(rect.XMin, rect.YMax), new(rect.XMax, rect.YMin)];
+        foreach (var corner in corners)
+        {
+            if (Vector2.DistanceSquared(Vector2.Transform(corner, then), Vector2.Transform(corner, moved)) >= Barely * Barely)
+                return false;
+        }
+        return true;
+    }
+
+    private void KeepAsShown(int index, in Shown before)
+    {
+        CollectionsMarshal.AsSpan(_measured)[index] = before with { FirstArea = _measuredAreas.Count };
+        for (var i = before.FirstArea; i < before.FirstArea + before.AreaCount; i++)
+            _measuredAreas.Add(_shownAreas[i]);
+    }
 
     private bool HasSameClips(DrawList list)
     {

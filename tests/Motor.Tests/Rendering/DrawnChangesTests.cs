@@ -107,6 +107,23 @@ public sealed class DrawnChangesTests : IDisposable
         Assert.False(Renderer.HasAmbientChange);
     }
 
+    [Fact]
+    public void Moves_of_a_fraction_of_a_pixel_wait_until_they_add_up()
+    {
+        var (small, _, _) = Scene();
+        DrawChanges();
+        var tenthOfAPixel = 0.1f * Screen.Height / Viewport.Height;
+
+        for (var step = 1; step <= 3; step++)
+        {
+            Stage.BeginAmbient();
+            small.AnchoredPosition += new Vector2(tenthOfAPixel, 0);
+            Stage.EndAmbient();
+            Assert.Equal(step < 3 ? FrameDrawn.Nothing : FrameDrawn.Areas, DrawChanges());
+        }
+        AssertLooksWhole();
+    }
+
     [Theory]
     [InlineData("unplaced")]
     [InlineData("mask moved")]

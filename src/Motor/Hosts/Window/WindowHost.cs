@@ -16,8 +16,9 @@ public sealed unsafe class WindowHost : FrameHost
     private const int IconPixels = 256;
     private const int MinimizedFrameRate = 5;
 
-    // Ambient motion is slow: the owl's breath or a button's swell moves by well under a pixel between its frames.
-    private const int AmbientFrameRate = 20;
+    // Ambient motion is slow: the owl's breath or a button's swell moves by well under a pixel between its frames, and
+    // a twinkle still grows and fades in a dozen steps.
+    private const int AmbientFrameRate = 15;
 
     // Left alone this long, the scenery holds still, and a screen that has nothing else to show draws nothing.
     private const double AmbientSettleSeconds = 15;
