@@ -13,8 +13,11 @@ internal sealed class FrameChanges
     // Each area is a pass over the graphics that touch it and a copy of its own to the window, so more are merged.
     private const int MostAreas = 6;
 
-    // Past this share of the screen, drawing it whole costs no more than drawing its parts.
+    // Past this share of the screen, drawing it whole costs no more than drawing its parts. Play, whose frames must
+    // come quickly, draws in part only what is small: the processor that may draw the parts has fewer hands than the
+    // driver that draws the whole.
     private const float MostShare = 0.5f;
+    private const float MostShareInPlay = 0.125f;
 
     // Two areas as near as this become one: the pixels drawn twice over cost less than another pass.
     private const float Closeness = 1.25f;
@@ -53,6 +56,7 @@ internal sealed class FrameChanges
     private SKRectI _viewport;
     private int _covered;
     private bool _isKnown;
+    private float _share;
 
     /// <summary>Where the frame found by <see cref="TryFind"/> differs from the last one: none, if it does not.</summary>
     public List<SKRectI> Areas { get; } = [];
@@ -107,9 +111,18 @@ internal sealed class FrameChanges
     /// </summary>
     /// <param name="covered">How many graphics an opaque cover hides, which are not drawn.</param>
     /// <param name="mirrored">The graphic that the window's margins repeat, if they do.</param>
-    public bool TryFind(DrawList list, in Matrix3x2 view, SKRectI viewport, int covered, Graphic? mirrored)
+    /// <param name="isAmbient">Whether only ambient motion moved on, which may take a larger share of the screen.</param>
+    public bool TryFind(
+        DrawList list,
+        in Matrix3x2 view,
+        SKRectI viewport,
+        int covered,
+        Graphic? mirrored,
+        bool isAmbient
+    )
     {
         Areas.Clear();
+        _share = isAmbient ? MostShare : MostShareInPlay;
         if (!_isKnown || view != _view || viewport != _viewport || covered != _covered || !HasSameClips(list))
             return false;
         ReadOnlySpan<Shown> shown = CollectionsMarshal.AsSpan(_shown);
@@ -292,7 +305,7 @@ internal sealed class FrameChanges
         long covered = 0;
         foreach (var area in Areas)
             covered += Size(area);
-        return covered <= Size(viewport) * MostShare;
+        return covered <= Size(viewport) * _share;
     }
 
     private void JoinNearest()

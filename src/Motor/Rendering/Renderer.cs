@@ -95,7 +95,7 @@ public static class Renderer
         var covered = CoveredCount();
         var mirrored = window != viewport && BackdropIndex() is >= 0 and var index ? List.Items[index].Graphic : null;
         Changes.Measure(List, view);
-        var found = !whole && Changes.TryFind(List, view, viewport, covered, mirrored);
+        var found = !whole && Changes.TryFind(List, view, viewport, covered, mirrored, isAmbient: !Stage.IsDirty);
         if (!found || !holdsLastFrame)
         {
             if (window != viewport)

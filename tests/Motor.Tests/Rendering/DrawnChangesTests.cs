@@ -46,6 +46,7 @@ public sealed class DrawnChangesTests : IDisposable
     [InlineData("added")]
     [InlineData("relabelled")]
     [InlineData("two apart")]
+    [InlineData("medium")]
     public void A_small_change_is_drawn_in_part_and_looks_as_the_whole_frame(string change)
     {
         var (small, label, far) = Scene();
@@ -76,6 +77,9 @@ public sealed class DrawnChangesTests : IDisposable
             case "relabelled":
                 label.Text = "Later";
                 break;
+            case "medium":
+                Stage.Persistent.AddChild(new Node().With(new Image { Color = Red }).Sized(600, 600)).Rotation = 3;
+                break;
             case "two apart":
                 small.AnchoredPosition += new Vector2(0, 3);
                 far.Rotation = 9;
@@ -87,7 +91,7 @@ public sealed class DrawnChangesTests : IDisposable
         long drawn = 0;
         foreach (var area in Renderer.ChangedAreas)
             drawn += (long)area.Width * area.Height;
-        Assert.InRange(drawn, 1, Viewport.Width * Viewport.Height / 4);
+        Assert.InRange(drawn, 1, Viewport.Width * Viewport.Height / 3);
         AssertLooksWhole();
     }
 
@@ -129,12 +133,15 @@ public sealed class DrawnChangesTests : IDisposable
     [InlineData("mask moved")]
     [InlineData("reordered")]
     [InlineData("large")]
+    [InlineData("medium, in play")]
     [InlineData("canvas lost")]
     public void A_change_that_cannot_be_placed_or_is_large_draws_the_whole_frame(string change)
     {
         var (small, _, far) = Scene(out var backdrop);
         var mask = Stage.Persistent.AddChild(new Node().With(new Mask()).Sized(200, 200));
         mask.AddChild(new Node().With(new Image { Color = Blue }).Sized(300, 300));
+        // A sixth of the screen: drawn in part for ambient motion, whole for play.
+        var panel = Stage.Persistent.AddChild(new Node().With(new Image { Color = Red }).Sized(600, 600));
         DrawChanges();
 
         var holds = true;
@@ -151,6 +158,9 @@ public sealed class DrawnChangesTests : IDisposable
                 break;
             case "large":
                 backdrop.Color = Blue;
+                break;
+            case "medium, in play":
+                panel.AnchoredPosition = new Vector2(20, 0);
                 break;
             case "canvas lost":
                 small.AnchoredPosition += Vector2.One;
