@@ -14,10 +14,10 @@ internal sealed class FrameChanges
     private const int MostAreas = 6;
 
     // Past this share of the screen, drawing it whole costs no more than drawing its parts. Play, whose frames must
-    // come quickly, draws in part only what is small: the processor that may draw the parts has fewer hands than the
-    // driver that draws the whole.
+    // come quickly, draws in part only what is tiny, such as an icon's wiggle: the processor that draws the parts has
+    // fewer hands than the driver that draws the whole.
     private const float MostShare = 0.5f;
-    private const float MostShareInPlay = 0.125f;
+    private const float MostShareInPlay = 1 / 32f;
 
     // Two areas as near as this become one: the pixels drawn twice over cost less than another pass.
     private const float Closeness = 1.25f;
@@ -231,14 +231,22 @@ internal sealed class FrameChanges
     // this anywhere, it stays as it was shown, and the moves add up until it is drawn again.
     private static bool HasBarelyMoved(in Shown before, in Shown now, in Matrix3x2 view)
     {
-        if (before.Rect != now.Rect || before.Alpha != now.Alpha || before.Clip != now.Clip || before.Changes != now.Changes)
+        if (
+            before.Rect != now.Rect
+            || before.Alpha != now.Alpha
+            || before.Clip != now.Clip
+            || before.Changes != now.Changes
+        )
             return false;
         var (then, rect) = (before.World * view, now.Rect);
         var moved = now.World * view;
         Span<Vector2> corners = [rect.Min, rect.Max, new(rect.XMin, rect.YMax), new(rect.XMax, rect.YMin)];
         foreach (var corner in corners)
         {
-            if (Vector2.DistanceSquared(Vector2.Transform(corner, then), Vector2.Transform(corner, moved)) >= Barely * Barely)
+            if (
+                Vector2.DistanceSquared(Vector2.Transform(corner, then), Vector2.Transform(corner, moved))
+                >= Barely * Barely
+            )
                 return false;
         }
         return true;
@@ -328,7 +336,10 @@ internal sealed class FrameChanges
         var b = Vector2.Transform(rect.Max, toPixels);
         var c = Vector2.Transform(new Vector2(rect.XMin, rect.YMax), toPixels);
         var d = Vector2.Transform(new Vector2(rect.XMax, rect.YMin), toPixels);
-        var (min, max) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        var (min, max) = (
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+        );
         if (!float.IsFinite(min.X + min.Y + max.X + max.Y))
             return new SKRectI(int.MinValue / 2, int.MinValue / 2, int.MaxValue / 2, int.MaxValue / 2);
         return new SKRectI(
@@ -344,7 +355,12 @@ internal sealed class FrameChanges
     private static SKRectI Union(SKRectI a, SKRectI b) =>
         IsNone(a) ? b
         : IsNone(b) ? a
-        : new SKRectI(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
+        : new SKRectI(
+            Math.Min(a.Left, b.Left),
+            Math.Min(a.Top, b.Top),
+            Math.Max(a.Right, b.Right),
+            Math.Max(a.Bottom, b.Bottom)
+        );
 
     private static long Size(SKRectI area) => (long)area.Width * area.Height;
 }

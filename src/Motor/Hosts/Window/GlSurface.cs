@@ -60,6 +60,7 @@ internal sealed unsafe class GlSurface(
 
     private long _lastPurge;
     private PartFrame? _part;
+    private bool _windowRefusedParts;
 
     public override void EndFrame()
     {
@@ -83,12 +84,21 @@ internal sealed unsafe class GlSurface(
 
     public override bool CanShowAreas => copy is not null;
 
-    public override SKCanvas? PartCanvas => drawsInSoftware ? (_part ??= new PartFrame(SurfaceSize)).Canvas : null;
+    public override SKCanvas? PartCanvas =>
+        drawsInSoftware && !_windowRefusedParts ? (_part ??= new PartFrame(SurfaceSize)).Canvas : null;
 
     public override void ShowAreas(IReadOnlyList<SKRectI> areas, bool onPartCanvas)
     {
         if (onPartCanvas && _part is not null)
+        {
             HoldsLastFrame = _part.Show(Window, areas);
+            // A window that takes no surface of SDL's own is shown through the driver from now on.
+            if (!HoldsLastFrame)
+            {
+                Log.Warning($"The window takes no pixels but the driver's: {SDL_GetError()}");
+                _windowRefusedParts = true;
+            }
+        }
         else if (copy is not null)
         {
             // Copied rather than swapped, the back buffer keeps the frame for the next to be drawn over.
@@ -126,7 +136,9 @@ internal sealed unsafe class GlSurface(
     private static bool IsSoftware()
     {
         var name = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
-        var renderer = name is null ? null : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)name(RendererName));
+        var renderer = name is null
+            ? null
+            : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)name(RendererName));
         return renderer is not null && (renderer.Contains("llvmpipe") || renderer.Contains("softpipe"));
     }
 

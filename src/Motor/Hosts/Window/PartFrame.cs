@@ -37,7 +37,13 @@ internal sealed unsafe class PartFrame : IDisposable
         Span<SDL_Rect> rects = stackalloc SDL_Rect[areas.Count];
         for (var i = 0; i < areas.Count; i++)
         {
-            rects[i] = new SDL_Rect { x = areas[i].Left, y = areas[i].Top, w = areas[i].Width, h = areas[i].Height };
+            rects[i] = new SDL_Rect
+            {
+                x = areas[i].Left,
+                y = areas[i].Top,
+                w = areas[i].Width,
+                h = areas[i].Height,
+            };
             var area = rects[i];
             SDL_BlitSurface(pixels, &area, target, &area);
         }

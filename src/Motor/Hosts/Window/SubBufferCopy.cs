@@ -49,9 +49,10 @@ internal sealed unsafe class SubBufferCopy
     /// <summary>Shows these areas of the back buffer, in the canvas's pixels (y down) of a frame this high.</summary>
     public void Show(IReadOnlyList<SKRectI> areas, int height)
     {
-        foreach (var area in areas)
+        for (var i = 0; i < areas.Count; i++)
         {
             // GL counts rows from the bottom.
+            var area = areas[i];
             _copy(_display, _drawable, area.Left, height - area.Bottom, area.Width, area.Height);
         }
     }

@@ -148,7 +148,14 @@ public sealed unsafe class WindowHost : FrameHost
         var holds = Surface.CanShowAreas && Surface.HoldsLastFrame;
         _drawnApart = holds;
         var window = SKRectI.Create(_viewport.Window);
-        _drawn = Renderer.DrawChanges(canvas, holds ? Surface.PartCanvas : null, _viewport.Area, window, holds, _marginPaint);
+        _drawn = Renderer.DrawChanges(
+            canvas,
+            holds ? Surface.PartCanvas : null,
+            _viewport.Area,
+            window,
+            holds,
+            _marginPaint
+        );
         if (_drawn == FrameDrawn.Nothing)
             return false;
         Surface.EndFrame();
@@ -159,10 +166,15 @@ public sealed unsafe class WindowHost : FrameHost
     // before such frames, so that the canvas keeps it for them.
     private protected override void Present()
     {
-        if (_drawn == FrameDrawn.Areas && Surface.CanShowAreas)
-            Surface.ShowAreas(Renderer.ChangedAreas, _drawnApart);
-        else
+        if (_drawn != FrameDrawn.Areas || !Surface.CanShowAreas)
+        {
             Surface.Present();
+            return;
+        }
+        Surface.ShowAreas(Renderer.ChangedAreas, _drawnApart);
+        // Areas the window did not take are drawn again with the rest.
+        if (!Surface.HoldsLastFrame)
+            Stage.Invalidate();
     }
 
     // Half a frame early rather than a frame late, so that the ambient frames keep an even beat.

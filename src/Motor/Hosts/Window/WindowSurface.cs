@@ -12,8 +12,6 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
 
     protected SKSizeI SurfaceSize => _surfaceSize;
 
-    protected SKCanvas? Canvas => _surface?.Canvas;
-
     public SDL_Window* Window => window;
 
     public SKSizeI PixelSize
