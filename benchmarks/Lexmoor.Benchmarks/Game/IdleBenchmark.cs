@@ -1,13 +1,21 @@
 namespace Lexmoor.Benchmarks;
 
-/// <summary>Leaves the game on its home screen in a window, untouched, and holds what that costs against staying minimised.</summary>
+/// <summary>
+/// Leaves the game on its home screen in a window, untouched, with its scenery moving and then once that has settled,
+/// and holds what that costs against staying minimised.
+/// </summary>
 internal static class IdleBenchmark
 {
-    // The scenery moves for a while after the last input (the launch, here), and then holds still.
-    private const double AmbientSeconds = 5;
+    // The scenery moves for a while after the last input, and then holds still; for the first figures it is kept moving.
+    // What the launch left to do (the JIT's second tier, the first uploads) is over by the end of the first stretch.
+    private const double ArrivalSeconds = 15;
+    private const double AmbientSeconds = 30;
     private const double SettleSeconds = 15;
     private const double RestSeconds = 30;
     private const double MinimisedSeconds = 10;
+
+    // The share of a core that home may take, whether its scenery moves or not.
+    private const double Limit = 3;
 
     public static bool Run()
     {
@@ -28,26 +36,35 @@ internal static class IdleBenchmark
                 window: true,
                 "wait-state LxStateHomeUserInput",
                 "wait 2",
-                $"time-idle {AmbientSeconds}",
+                $"time-ambient {ArrivalSeconds}",
+                $"time-ambient {AmbientSeconds}",
                 $"wait {SettleSeconds}",
                 $"time-idle {RestSeconds}",
                 $"time-minimised {MinimisedSeconds}"
             );
-            var (ambient, rest, minimised) = (lines[0], lines[1], lines[2]);
+            var (arrival, ambient, rest, minimised) = (lines[0], lines[1], lines[2], lines[3]);
+            Describe("home, just arrived", arrival);
             Describe("home, its scenery moving", ambient);
-            Describe("home at rest", rest);
+            Describe("home, settled", rest);
             Console.WriteLine(
-                $"{"home, scenery moving, share", -30}{100 * GameBenchmark.Figure(ambient, "coreShare"), 8:0.#} %"
+                $"{"home, just arrived, share", -30}{100 * GameBenchmark.Figure(arrival, "coreShare"), 8:0.#} %"
             );
             Console.WriteLine(
                 $"{"minimised, share of a core", -30}{100 * GameBenchmark.Figure(minimised, "coreShare"), 8:0.#} %"
             );
-            return GameBenchmark.Report(
-                "home at rest, share of a core",
-                100 * GameBenchmark.Figure(rest, "coreShare"),
-                3,
+            var moving = GameBenchmark.Report(
+                "home, scenery moving, share",
+                100 * GameBenchmark.Figure(ambient, "coreShare"),
+                Limit,
                 "%"
             );
+            var settled = GameBenchmark.Report(
+                "home, settled, share",
+                100 * GameBenchmark.Figure(rest, "coreShare"),
+                Limit,
+                "%"
+            );
+            return moving && settled;
         }
         finally
         {

@@ -20,6 +20,8 @@ internal sealed class DrawList
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
 
+    public int ClipCount => _clips.Count;
+
     public (Mask Mask, int Outer) ClipAt(int index) => _clips[index];
 
     public void Build(Node root)

@@ -94,6 +94,12 @@ public class Image(Sprite? sprite) : Graphic
         set => SetVisual(ref field, value);
     }
 
+    // A blur spreads past the rectangle, by twice its radius at most.
+    protected internal override Rect DrawnBounds =>
+        Material is { Effect: MaterialEffect.Blur } blur
+            ? Node.Rect.Inset(new Insets(-2 * blur.GetFloat(MaterialProperty.BlurRadius)))
+            : Node.Rect;
+
     protected internal override void Draw(Painter painter)
     {
         if (FillAmount <= 0 || (Sprite is null && Fit != ImageFit.Stretch))

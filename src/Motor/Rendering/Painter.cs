@@ -10,6 +10,9 @@ public sealed partial class Painter
 {
     private const float MinifyBelow = 0.6f;
 
+    // Pixels of the raster kept around the inked part when only that is drawn: a linear filter reaches one.
+    private const float InkMargin = 2;
+
     private readonly SKPaint _imagePaint = new();
     private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
     private readonly Stack<Matrix3x2> _saved = new();
@@ -160,7 +163,32 @@ public sealed partial class Painter
         var image = raster.Image;
         var size = rect.Size * new Vector2(image.Width, image.Height) / (raster.Artwork.Size * raster.Scale);
         var sampling = SamplingFor(size.X * DeviceScale / image.Width);
-        Canvas.DrawImage(image, SKRect.Create(rect.X, -rect.YMax, size.X, size.Y), sampling, _imagePaint);
+        var target = SKRect.Create(rect.X, -rect.YMax, size.X, size.Y);
+        // Parts of a figure are often drawn on canvases of the whole figure: only the inked part costs pixels. Its
+        // edge keeps room for the filter's reach, so the result is the same.
+        var inked = raster.Inked;
+        if (sampling.Equals(RasterCache.Minifying) || inked.Width * inked.Height > image.Width * image.Height / 4 * 3)
+        {
+            Canvas.DrawImage(image, target, sampling, _imagePaint);
+            return;
+        }
+        var source = SKRect.Intersect(
+            SKRect.Inflate(inked, InkMargin, InkMargin),
+            SKRect.Create(image.Width, image.Height)
+        );
+        var unit = new SKPoint(target.Width / image.Width, target.Height / image.Height);
+        Canvas.DrawImage(
+            image,
+            source,
+            SKRect.Create(
+                target.Left + source.Left * unit.X,
+                target.Top + source.Top * unit.Y,
+                source.Width * unit.X,
+                source.Height * unit.Y
+            ),
+            sampling,
+            _imagePaint
+        );
     }
 
     private static SKSamplingOptions SamplingFor(float magnification) =>

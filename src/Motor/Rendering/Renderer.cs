@@ -5,10 +5,24 @@ namespace Motor;
 /// <summary>A graphic that is being shown, and the part of its rectangle that no mask cuts off, on the stage.</summary>
 public readonly record struct ShownGraphic(Graphic Graphic, float Alpha, Rect VisibleArea);
 
+/// <summary>How much of a frame was drawn.</summary>
+internal enum FrameDrawn
+{
+    /// <summary>Nothing: it would look as the last one did.</summary>
+    Nothing,
+
+    /// <summary>Only <see cref="Renderer.ChangedAreas"/>.</summary>
+    Areas,
+
+    /// <summary>All of it.</summary>
+    Whole,
+}
+
 /// <summary>Draws the stage.</summary>
 public static class Renderer
 {
     private static readonly DrawList List = new();
+    private static readonly FrameChanges Changes = new();
     private static readonly Painter Painter = new(new SKNoDrawCanvas(0, 0));
     private static SKCanvas _nowhere = new SKNoDrawCanvas(0, 0);
 
@@ -54,17 +68,90 @@ public static class Renderer
         static Rect Intersect(Rect a, Rect b) => Rect.FromMinMax(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
     }
 
-    /// <param name="window">The whole window, when the screen lies in it with margins, for the backdrop to fill.</param>
-    internal static void Draw(SKCanvas canvas, SKRectI viewport, bool exact = false, SKRectI? window = null)
+    /// <summary>Where the last <see cref="DrawChanges"/> drew, when it drew no more than some areas.</summary>
+    internal static IReadOnlyList<SKRectI> ChangedAreas => Changes.Areas;
+
+    /// <summary>
+    /// Draws only where the frame differs from the last one drawn here, if the canvas still holds that one and the
+    /// change is small: often the case while ambient motion alone moves on. Otherwise the frame is drawn whole, and
+    /// <see cref="ChangedAreas"/> is the whole window if the frames after it can be drawn in part again.
+    /// </summary>
+    /// <param name="holdsLastFrame">Whether the canvas still shows the frame drawn by the last call.</param>
+    /// <param name="partCanvas">Where to draw the changed areas, if not on the canvas; it need hold nothing else.</param>
+    /// <param name="margins">What fills the window around the screen, under the backdrop's mirror images.</param>
+    internal static FrameDrawn DrawChanges(
+        SKCanvas canvas,
+        SKCanvas? partCanvas,
+        SKRectI viewport,
+        SKRectI window,
+        bool holdsLastFrame,
+        SKPaint margins
+    )
     {
-        Stage.IsDirty = Stage.HasAmbientChange = false;
+        var whole =
+            Stage.NeedsWholeFrame || RasterCache.IsSettling || Painter.MaterialsUsed.Exists(MaterialPass.IsMoving);
         List.Build(Stage.Root);
+        var view = ViewOf(viewport);
+        var covered = CoveredCount();
+        var mirrored = window != viewport && BackdropIndex() is >= 0 and var index ? List.Items[index].Graphic : null;
+        Changes.Measure(List, view);
+        var found = !whole && Changes.TryFind(List, view, viewport, covered, mirrored, isAmbient: !Stage.IsDirty);
+        if (!found || !holdsLastFrame)
+        {
+            if (window != viewport)
+            {
+                canvas.Save();
+                canvas.ClipRect(viewport, SKClipOperation.Difference);
+                canvas.DrawPaint(margins);
+                canvas.Restore();
+            }
+            Draw(canvas, viewport, window: window, built: true);
+            Changes.Remember(List, view, viewport, covered);
+            if (!found)
+                return FrameDrawn.Whole;
+            Changes.Areas.Clear();
+            Changes.Areas.Add(window);
+            return FrameDrawn.Areas;
+        }
+
+        Stage.IsDirty = Stage.HasAmbientChange = Stage.NeedsWholeFrame = false;
+        Changes.Remember(List, view, viewport, covered);
+        if (Changes.Areas.Count == 0)
+            return FrameDrawn.Nothing;
+        RasterCache.BeginFrame(exact: false);
+        if (covered > 0)
+            PrepareCovered(covered, view, viewport);
+        canvas = partCanvas ?? canvas;
+        Painter.Canvas = canvas;
+        foreach (var area in Changes.Areas)
+        {
+            var outside = canvas.Save();
+            canvas.ClipRect(area);
+            canvas.Clear(ClearColor.ToSkia());
+            DrawItems(canvas, view, covered, area);
+            canvas.RestoreToCount(outside);
+        }
+        RasterCache.EndFrame();
+        return FrameDrawn.Areas;
+    }
+
+    /// <param name="window">The whole window, when the screen lies in it with margins, for the backdrop to fill.</param>
+    /// <param name="built">Whether the list was built for this frame already.</param>
+    internal static void Draw(
+        SKCanvas canvas,
+        SKRectI viewport,
+        bool exact = false,
+        SKRectI? window = null,
+        bool built = false
+    )
+    {
+        Stage.IsDirty = Stage.HasAmbientChange = Stage.NeedsWholeFrame = false;
+        if (!built)
+            List.Build(Stage.Root);
         RasterCache.BeginFrame(exact);
         Painter.MaterialsUsed.Clear();
 
-        var scale = viewport.Height / Screen.Height;
-        var centre = new Vector2(viewport.Left + viewport.Right, viewport.Top + viewport.Bottom) / 2;
-        var view = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(centre);
+        var view = ViewOf(viewport);
         if (window is { } whole && whole != viewport)
             DrawMargins(canvas, viewport, whole, view);
 
@@ -80,14 +167,20 @@ public static class Renderer
         RasterCache.EndFrame();
     }
 
+    // The stage's units to the canvas's pixels, y down, the screen's middle in the viewport's.
+    private static Matrix3x2 ViewOf(SKRectI viewport)
+    {
+        var scale = viewport.Height / Screen.Height;
+        var centre = new Vector2(viewport.Left + viewport.Right, viewport.Top + viewport.Bottom) / 2;
+        return Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(centre);
+    }
+
     // The backdrop, mirrored about the screen's edges as often as the window needs, so that the scene runs on at its own
     // scale and without a seam; dimmed, so that the screen still stands out.
     private static void DrawMargins(SKCanvas canvas, SKRectI viewport, SKRectI window, in Matrix3x2 view)
     {
         var items = List.Items;
-        var index = items.Length - 1;
-        while (index >= 0 && !IsWindowBackdrop(items[index]))
-            index--;
+        var index = BackdropIndex();
         if (index < 0)
             return;
 
@@ -123,6 +216,16 @@ public static class Renderer
             Log.Exception(exception);
         }
         canvas.RestoreToCount(outside);
+    }
+
+    // The topmost picture that the margins repeat, or -1.
+    private static int BackdropIndex()
+    {
+        var items = List.Items;
+        var index = items.Length - 1;
+        while (index >= 0 && !IsWindowBackdrop(items[index]))
+            index--;
+        return index;
     }
 
     // A marked picture that is smaller than the screen, such as a postcard of a scene, is not one.
@@ -207,12 +310,17 @@ public static class Renderer
         }
     }
 
-    private static void DrawItems(SKCanvas canvas, in Matrix3x2 view, int first)
+    /// <param name="area">The only area drawn, if not the whole: graphics that lie wholly outside it are passed over.</param>
+    private static void DrawItems(SKCanvas canvas, in Matrix3x2 view, int first, SKRectI? area = null)
     {
         var unclipped = canvas.SaveCount;
         int? clip = null;
-        foreach (ref readonly var item in List.Items[first..])
+        var items = List.Items;
+        for (var index = first; index < items.Length; index++)
         {
+            ref readonly var item = ref items[index];
+            if (area is { } only && !Changes.Touches(index, only))
+                continue;
             if (item.Clip != clip)
             {
                 canvas.RestoreToCount(unclipped);

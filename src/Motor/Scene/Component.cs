@@ -78,15 +78,25 @@ public abstract class Component : SceneObject
 
     protected virtual void OnDestroy() { }
 
+    /// <summary>How often what it shows has changed; a frame draws a graphic again where this has moved on.</summary>
+    internal int VisualChanges { get; private set; }
+
     /// <summary>Sets a property that shows on screen, and asks for a new frame if it changed.</summary>
     protected bool SetVisual<T>(ref T property, T value)
     {
         if (EqualityComparer<T>.Default.Equals(property, value))
             return false;
         property = value;
-        if (IsActiveAndEnabled)
-            Stage.Invalidate();
+        NoteVisualChange();
         return true;
+    }
+
+    /// <summary>Says that what it shows has changed, and asks for a new frame.</summary>
+    private protected void NoteVisualChange()
+    {
+        VisualChanges++;
+        if (IsActiveAndEnabled)
+            Stage.MarkChanged();
     }
 
     internal void AttachTo(Node node)
@@ -121,7 +131,7 @@ public abstract class Component : SceneObject
 
         IsActiveAndEnabled = live;
         if (this is Graphic or Group or Mask or Layer)
-            Stage.Invalidate();
+            Stage.MarkChanged();
         if (this is ILayoutElement or ILayoutController or LayoutItem)
             LayoutSystem.Invalidate(Node);
         if (live)

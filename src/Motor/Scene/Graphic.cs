@@ -20,4 +20,10 @@ public abstract class Graphic : Component
 
     /// <summary>Draws in the node's own space (see <see cref="Node.Rect"/>).</summary>
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>The part of the node's own space that <see cref="Draw"/> may touch: its rectangle, unless it reaches out.</summary>
+    protected internal virtual Rect DrawnBounds => Node.Rect;
+
+    /// <summary>Where in the node's own space it draws, as one rectangle or several apart.</summary>
+    internal virtual void AddDrawnAreas(List<Rect> areas) => areas.Add(DrawnBounds);
 }

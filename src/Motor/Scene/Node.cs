@@ -183,7 +183,7 @@ public sealed partial class Node : SceneObject
         try
         {
             SpreadActivity(active, affected);
-            Stage.Invalidate();
+            Stage.MarkChanged();
             LayoutSystem.Invalidate(this);
             foreach (var component in affected)
                 component.Wake();
@@ -214,6 +214,6 @@ public sealed partial class Node : SceneObject
     private void InvalidateIfVisible()
     {
         if (ActiveInHierarchy)
-            Stage.Invalidate();
+            Stage.MarkChanged();
     }
 }

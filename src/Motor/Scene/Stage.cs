@@ -21,7 +21,21 @@ public static class Stage
     /// <summary>True when ambient motion has moved on since the last frame was drawn; it is drawn at a lower rate.</summary>
     public static bool HasAmbientChange { get; internal set; }
 
+    /// <summary>True when something changed that the frame cannot place, so that all of it is drawn again.</summary>
+    internal static bool NeedsWholeFrame { get; set; } = true;
+
+    /// <summary>Asks for a new frame, drawn whole: use it for a change that no node's look or place shows.</summary>
     public static void Invalidate()
+    {
+        NeedsWholeFrame = true;
+        MarkChanged();
+    }
+
+    /// <summary>
+    /// Asks for a new frame after a change that shows in the nodes themselves (where they are, what a graphic shows,
+    /// which graphics there are), so that the frame can find where it differs from the last one and draw only there.
+    /// </summary>
+    internal static void MarkChanged()
     {
         if (_ambientDepth > 0)
             HasAmbientChange = true;
@@ -62,7 +76,7 @@ public static class Stage
         _ambientDepth = 0;
         // The clock starts again from nothing with the next run.
         (_lastInputAt, AmbientSettleSeconds) = (0, double.PositiveInfinity);
-        (IsDirty, HasAmbientChange) = (true, false);
+        (IsDirty, HasAmbientChange, NeedsWholeFrame) = (true, false, true);
         Root.DestroyNow();
         FlushDestroyed();
         (Root, Persistent) = Build();

@@ -209,8 +209,19 @@ public class Label(string text) : Graphic, ILayoutElement
         // The artwork keeps its shaping and moves its characters when it is next drawn: a wave through the letters
         // asks for that in every frame.
         _glyphsMoved = true;
-        if (IsActiveAndEnabled)
-            Stage.Invalidate();
+        NoteVisualChange();
+    }
+
+    // Outlines, shadows, letters that overhang their cells and a wave through them all reach past the text's room.
+    protected internal override Rect DrawnBounds
+    {
+        get
+        {
+            var reach = 2 + OutlineWidth + FittedFontSize * (GlyphTransform is null ? 0.5f : 1.5f);
+            if (ShadowColor.A > 0)
+                reach += MathF.Max(MathF.Abs(ShadowOffset.X), MathF.Abs(ShadowOffset.Y)) + 2 * ShadowBlur;
+            return TextBounds.Inset(new Insets(-reach));
+        }
     }
 
     protected internal override void Draw(Painter painter)

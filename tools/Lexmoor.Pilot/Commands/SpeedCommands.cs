@@ -51,7 +51,27 @@ internal static class SpeedCommands
         "time-idle SECONDS",
         "leave the screen alone for that long, and print the share of a core and the frames drawn"
     )]
-    public static void TimeIdle(Flight flight, string seconds)
+    public static void TimeIdle(Flight flight, string seconds) => Idle(flight, seconds);
+
+    [Command(
+        "time-ambient SECONDS",
+        "leave the screen alone for that long with its scenery kept moving, and print what time-idle does"
+    )]
+    public static void TimeAmbient(Flight flight, string seconds)
+    {
+        var settle = Stage.AmbientSettleSeconds;
+        Stage.AmbientSettleSeconds = double.PositiveInfinity;
+        try
+        {
+            Idle(flight, seconds);
+        }
+        finally
+        {
+            Stage.AmbientSettleSeconds = settle;
+        }
+    }
+
+    private static void Idle(Flight flight, string seconds)
     {
         flight.Frames.Take();
         var before = Environment.CpuUsage.TotalTime;

@@ -6,6 +6,8 @@ public sealed class SpotlightShade : Graphic
     private const float CornerRadius = 48;
     private const float Reach = 4 * Screen.Height;
 
+    protected override Rect DrawnBounds => Node.Rect.Inset(new Insets(-Reach));
+
     protected override void Draw(Painter painter)
     {
         painter.Push();

@@ -109,6 +109,18 @@ public sealed class ParticleSystem : Graphic, IAnimated
         }
     }
 
+    // Each particle is a place of its own: twinkles far apart are drawn again where they are, not across the room.
+    internal override void AddDrawnAreas(List<Rect> areas)
+    {
+        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+        {
+            var size = particle.Size * (Style.SizeOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1);
+            // A shape of unit size, turned any way, stays within this of its centre.
+            var reach = new Vector2(MathF.Abs(size) * 0.75f);
+            areas.Add(Rect.FromMinMax(particle.Position - reach, particle.Position + reach));
+        }
+    }
+
     private static Vector2 Heading(float degrees) =>
         new(MathF.Cos(degrees * MathUtil.DegreesToRadians), MathF.Sin(degrees * MathUtil.DegreesToRadians));
 
@@ -150,9 +162,16 @@ public sealed class ParticleSystem : Graphic, IAnimated
         _particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
         // A style that loops is the scenery's, and its particles are ambient motion.
         if (Style.Loops)
-            Stage.HasAmbientChange = true;
-        else
-            Stage.Invalidate();
+            Stage.BeginAmbient();
+        try
+        {
+            NoteVisualChange();
+        }
+        finally
+        {
+            if (Style.Loops)
+                Stage.EndAmbient();
+        }
     }
 
     private Particle Spawn() =>

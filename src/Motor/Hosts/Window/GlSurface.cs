@@ -5,11 +5,17 @@ using static SDL.SDL3;
 namespace Motor;
 
 /// <summary>A window drawn by the graphics card.</summary>
-internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
-    : WindowSurface(window)
+internal sealed unsafe class GlSurface(
+    SDL_Window* window,
+    SDL_GLContextState* gl,
+    GRContext skia,
+    SubBufferCopy? copy,
+    bool drawsInSoftware
+) : WindowSurface(window)
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const uint RendererName = 0x1F01;
 
     public static GlSurface? TryOpen(string title, SKSizeI size)
     {
@@ -23,7 +29,19 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         if (gl is not null && CreateSkiaContext() is { } skia)
         {
             SDL_GL_SetSwapInterval(1);
-            return new GlSurface(window, gl, skia);
+            var copy = SubBufferCopy.TryFind(window);
+            // A driver in software shows its frames by handing their pixels to the window system, as SDL's own window
+            // surface does, so the two can take turns on one window.
+            var inSoftware = copy is not null && IsSoftware();
+            // Drawn through a renderer of SDL's own, the window surface would take over the context.
+            if (inSoftware)
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
+            Log.Info(
+                inSoftware ? "OpenGL runs in software; frames that change in part are drawn by the processor."
+                : copy is not null ? "Frames that change in part are shown by copying those parts alone."
+                : "Each frame is shown whole."
+            );
+            return new GlSurface(window, gl, skia, copy, inSoftware);
         }
         if (gl is not null)
             SDL_GL_DestroyContext(gl);
@@ -41,6 +59,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private const long BytesWorthReturning = 4 << 20;
 
     private long _lastPurge;
+    private PartFrame? _part;
+    private bool _windowRefusedParts;
 
     public override void EndFrame()
     {
@@ -55,10 +75,44 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         _lastPurge = Environment.TickCount64;
     }
 
-    public override void Present() => SDL_GL_SwapWindow(Window);
+    // After a swap the back buffer holds whatever the driver leaves there, but the window holds the frame.
+    public override void Present()
+    {
+        SDL_GL_SwapWindow(Window);
+        HoldsLastFrame = drawsInSoftware;
+    }
+
+    public override bool CanShowAreas => copy is not null;
+
+    public override SKCanvas? PartCanvas =>
+        drawsInSoftware && !_windowRefusedParts ? (_part ??= new PartFrame(SurfaceSize)).Canvas : null;
+
+    public override void ShowAreas(IReadOnlyList<SKRectI> areas, bool onPartCanvas)
+    {
+        if (onPartCanvas && _part is not null)
+        {
+            HoldsLastFrame = _part.Show(Window, areas);
+            // A window that takes no surface of SDL's own is shown through the driver from now on.
+            if (!HoldsLastFrame)
+            {
+                Log.Warning($"The window takes no pixels but the driver's: {SDL_GetError()}");
+                _windowRefusedParts = true;
+            }
+        }
+        else if (copy is not null)
+        {
+            // Copied rather than swapped, the back buffer keeps the frame for the next to be drawn over.
+            copy.Show(areas, SurfaceSize.Height);
+            HoldsLastFrame = true;
+        }
+        else
+            Present();
+    }
 
     protected override SKSurface CreateSurface(SKSizeI size)
     {
+        _part?.Dispose();
+        _part = null;
         // Room for every raster, and half as much again for glyphs and layers.
         skia.SetResourceCacheLimit(RasterCache.BudgetBytes * 3 / 2);
         using var target = new GRBackendRenderTarget(
@@ -73,9 +127,19 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     protected override void ReleaseContext()
     {
+        _part?.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(gl);
+    }
+
+    private static bool IsSoftware()
+    {
+        var name = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var renderer = name is null
+            ? null
+            : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)name(RendererName));
+        return renderer is not null && (renderer.Contains("llvmpipe") || renderer.Contains("softpipe"));
     }
 
     // GLX answers every name with some address, and Skia would call the EGL ones.

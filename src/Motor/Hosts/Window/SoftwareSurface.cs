@@ -18,13 +18,20 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : WindowSurface
             : new SoftwareSurface(window);
     }
 
-    // The window's own surface can be of any format and is replaced on resizing, so frames are drawn beside it.
+    // The window's own surface can be of any format and is replaced on resizing, so frames are drawn beside it, and
+    // the pixels there stay as they were drawn.
     public override void Present()
     {
         var target = SDL_GetWindowSurface(Window);
         if (target is not null && SDL_BlitSurface(_pixels, null, target, null))
             SDL_UpdateWindowSurface(Window);
+        HoldsLastFrame = true;
     }
+
+    public override bool CanShowAreas => true;
+
+    public override void ShowAreas(IReadOnlyList<SKRectI> areas, bool onPartCanvas) =>
+        HoldsLastFrame = PartFrame.Put(Window, _pixels, areas);
 
     protected override SKSurface CreateSurface(SKSizeI size)
     {

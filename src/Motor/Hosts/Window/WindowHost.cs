@@ -16,8 +16,9 @@ public sealed unsafe class WindowHost : FrameHost
     private const int IconPixels = 256;
     private const int MinimizedFrameRate = 5;
 
-    // Ambient motion is slow: the owl's breath or a button's swell moves by well under a pixel between its frames.
-    private const int AmbientFrameRate = 20;
+    // Ambient motion is slow: the owl's breath or a button's swell moves by well under a pixel between its frames, and
+    // a twinkle still grows and fades in a dozen steps.
+    private const int AmbientFrameRate = 15;
 
     // Left alone this long, the scenery holds still, and a screen that has nothing else to show draws nothing.
     private const double AmbientSettleSeconds = 15;
@@ -41,6 +42,8 @@ public sealed unsafe class WindowHost : FrameHost
     private bool _isResting;
     private bool _drewChange;
     private bool _drewAmbient;
+    private FrameDrawn _drawn;
+    private bool _drawnApart;
 
     /// <exception cref="DisplayException">There is no display, or no window can be opened on it.</exception>
     public WindowHost(WindowOptions window, RuntimeOptions runtime)
@@ -142,19 +145,37 @@ public sealed unsafe class WindowHost : FrameHost
         (_drewChange, _drewAmbient) = (Renderer.NeedsFrame, Renderer.HasAmbientChange);
         _lastDrawn = _stopwatch.Elapsed;
         var canvas = Surface.BeginFrame(_viewport.Window);
-        if (_viewport.HasMargins)
-        {
-            canvas.Save();
-            canvas.ClipRect(_viewport.Area, SKClipOperation.Difference);
-            canvas.DrawPaint(_marginPaint);
-            canvas.Restore();
-        }
-        Renderer.Draw(canvas, _viewport.Area, window: SKRectI.Create(_viewport.Window));
+        var holds = Surface.CanShowAreas && Surface.HoldsLastFrame;
+        _drawnApart = holds;
+        var window = SKRectI.Create(_viewport.Window);
+        _drawn = Renderer.DrawChanges(
+            canvas,
+            holds ? Surface.PartCanvas : null,
+            _viewport.Area,
+            window,
+            holds,
+            _marginPaint
+        );
+        if (_drawn == FrameDrawn.Nothing)
+            return false;
         Surface.EndFrame();
         return true;
     }
 
-    private protected override void Present() => Surface.Present();
+    // What a still frame has to show is shown in part where the surface can, and so is the whole frame that comes
+    // before such frames, so that the canvas keeps it for them.
+    private protected override void Present()
+    {
+        if (_drawn != FrameDrawn.Areas || !Surface.CanShowAreas)
+        {
+            Surface.Present();
+            return;
+        }
+        Surface.ShowAreas(Renderer.ChangedAreas, _drawnApart);
+        // Areas the window did not take are drawn again with the rest.
+        if (!Surface.HoldsLastFrame)
+            Stage.Invalidate();
+    }
 
     // Half a frame early rather than a frame late, so that the ambient frames keep an even beat.
     private bool IsAmbientFrameDue()

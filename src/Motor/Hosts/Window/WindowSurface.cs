@@ -10,6 +10,8 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
     private SKSurface? _surface;
     private SKSizeI _surfaceSize;
 
+    protected SKSizeI SurfaceSize => _surfaceSize;
+
     public SDL_Window* Window => window;
 
     public SKSizeI PixelSize
@@ -33,13 +35,31 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
         {
             _surface?.Dispose();
             (_surface, _surfaceSize) = (CreateSurface(size), size);
+            HoldsLastFrame = false;
         }
         return _surface.Canvas;
     }
 
     public virtual void EndFrame() { }
 
+    /// <summary>Shows the whole frame drawn.</summary>
     public abstract void Present();
+
+    /// <summary>Whether the canvas still holds the frame last shown, so that the next may be drawn over it in part.</summary>
+    public bool HoldsLastFrame { get; protected set; }
+
+    /// <summary>Whether <see cref="ShowAreas"/> shows only those areas; if not, it shows the whole frame.</summary>
+    public virtual bool CanShowAreas => false;
+
+    /// <summary>
+    /// Where a frame drawn in part is drawn instead of the window's own canvas, if anywhere: on a driver in software,
+    /// Skia on the processor draws the few changed areas faster than the driver does, which then copies them in.
+    /// </summary>
+    public virtual SKCanvas? PartCanvas => null;
+
+    /// <summary>Shows only these areas of the frame drawn, in the canvas's pixels.</summary>
+    /// <param name="onPartCanvas">Whether they were drawn on <see cref="PartCanvas"/>.</param>
+    public virtual void ShowAreas(IReadOnlyList<SKRectI> areas, bool onPartCanvas) => Present();
 
     public void Dispose()
     {

@@ -32,7 +32,8 @@ internal readonly ref struct MaterialPass
     {
         _painter = painter;
         _rect = rect;
-        if (material is not null)
+        // A frame drawn in part adds to those of the frames before it.
+        if (material is not null && !painter.MaterialsUsed.Contains(material))
             painter.MaterialsUsed.Add(material);
         switch (material?.Effect)
         {

@@ -1,0 +1,223 @@
+using SkiaSharp;
+
+namespace Motor.Tests;
+
+/// <summary>A frame drawn only where it changed must look exactly as the same frame drawn whole.</summary>
+public sealed class DrawnChangesTests : IDisposable
+{
+    private static readonly SKRectI Viewport = SKRectI.Create(540, 960);
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    private readonly HeadlessHost _host = new();
+    private readonly SKSurface _window = SKSurface.Create(new SKImageInfo(540, 960));
+    private readonly SKPaint _margins = new();
+
+    // A gradient behind everything, so that a stale pixel anywhere shows.
+    private readonly Sprite _sky = Sprite.FromSvg(
+        """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 54 96">
+          <defs><linearGradient id="g" x2="1" y2="1"><stop offset="0" stop-color="#208"/><stop offset="1" stop-color="#fb4"/></linearGradient></defs>
+          <rect width="54" height="96" fill="url(#g)"/>
+        </svg>
+        """
+    );
+
+    // A small dot in the middle of a large clear canvas, as the parts of a figure are drawn.
+    private readonly Sprite _dot = Sprite.FromSvg(
+        """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><circle cx="50" cy="50" r="8" fill="#0c0"/></svg>
+        """
+    );
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _window.Dispose();
+        _margins.Dispose();
+    }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("turned")]
+    [InlineData("recoloured")]
+    [InlineData("faded")]
+    [InlineData("hidden")]
+    [InlineData("added")]
+    [InlineData("relabelled")]
+    [InlineData("two apart")]
+    [InlineData("medium")]
+    public void A_small_change_is_drawn_in_part_and_looks_as_the_whole_frame(string change)
+    {
+        var (small, label, far) = Scene();
+        Assert.Equal(FrameDrawn.Whole, DrawChanges());
+
+        Stage.BeginAmbient();
+        switch (change)
+        {
+            case "moved":
+                small.AnchoredPosition += new Vector2(13.4f, -7.7f);
+                break;
+            case "turned":
+                small.Rotation = 17;
+                break;
+            case "recoloured":
+                small.Get<Image>()!.Color = Blue;
+                break;
+            case "faded":
+                small.Add(new Group { Alpha = 0.4f });
+                break;
+            case "hidden":
+                small.Get<Image>()!.Enabled = false;
+                break;
+            case "added":
+                Stage.Persistent.AddChild(new Node().With(new Image { Color = Blue }).Sized(30, 90)).AnchoredPosition =
+                    new(-150, 300);
+                break;
+            case "relabelled":
+                label.Text = "Later";
+                break;
+            case "medium":
+                Stage.Persistent.AddChild(new Node().With(new Image { Color = Red }).Sized(600, 600)).Rotation = 3;
+                break;
+            case "two apart":
+                small.AnchoredPosition += new Vector2(0, 3);
+                far.Rotation = 9;
+                break;
+        }
+        Stage.EndAmbient();
+
+        Assert.Equal(FrameDrawn.Areas, DrawChanges());
+        long drawn = 0;
+        foreach (var area in Renderer.ChangedAreas)
+            drawn += (long)area.Width * area.Height;
+        Assert.InRange(drawn, 1, Viewport.Width * Viewport.Height / 3);
+        AssertLooksWhole();
+    }
+
+    [Fact]
+    public void A_frame_that_would_look_the_same_draws_nothing()
+    {
+        var (small, _, _) = Scene();
+        DrawChanges();
+
+        // Set to what it already was, or moved and moved back before the frame.
+        Stage.BeginAmbient();
+        small.Get<Image>()!.Color = Red;
+        small.AnchoredPosition += Vector2.One;
+        small.AnchoredPosition -= Vector2.One;
+        Stage.EndAmbient();
+        Assert.Equal(FrameDrawn.Nothing, DrawChanges());
+        Assert.False(Renderer.HasAmbientChange);
+    }
+
+    [Fact]
+    public void Moves_of_a_fraction_of_a_pixel_wait_until_they_add_up()
+    {
+        var (small, _, _) = Scene();
+        DrawChanges();
+        var tenthOfAPixel = 0.1f * Screen.Height / Viewport.Height;
+
+        for (var step = 1; step <= 3; step++)
+        {
+            Stage.BeginAmbient();
+            small.AnchoredPosition += new Vector2(tenthOfAPixel, 0);
+            Stage.EndAmbient();
+            Assert.Equal(step < 3 ? FrameDrawn.Nothing : FrameDrawn.Areas, DrawChanges());
+        }
+        AssertLooksWhole();
+    }
+
+    [Theory]
+    [InlineData("unplaced")]
+    [InlineData("mask moved")]
+    [InlineData("reordered")]
+    [InlineData("large")]
+    [InlineData("medium, in play")]
+    [InlineData("canvas lost")]
+    public void A_change_that_cannot_be_placed_or_is_large_draws_the_whole_frame(string change)
+    {
+        var (small, _, far) = Scene(out var backdrop);
+        var mask = Stage.Persistent.AddChild(new Node().With(new Mask()).Sized(200, 200));
+        mask.AddChild(new Node().With(new Image { Color = Blue }).Sized(300, 300));
+        // A sixth of the screen: drawn in part for ambient motion, whole for play.
+        var panel = Stage.Persistent.AddChild(new Node().With(new Image { Color = Red }).Sized(600, 600));
+        DrawChanges();
+
+        var holds = true;
+        switch (change)
+        {
+            case "unplaced":
+                Stage.Invalidate();
+                break;
+            case "mask moved":
+                mask.AnchoredPosition = new Vector2(5, 0);
+                break;
+            case "reordered":
+                small.SiblingIndex = far.SiblingIndex + 1;
+                break;
+            case "large":
+                backdrop.Color = Blue;
+                break;
+            case "medium, in play":
+                panel.AnchoredPosition = new Vector2(20, 0);
+                break;
+            case "canvas lost":
+                small.AnchoredPosition += Vector2.One;
+                holds = false;
+                break;
+        }
+        var drawn = DrawChanges(holds);
+
+        // A canvas that lost the last frame gets all of it, to show whole and keep for the next.
+        if (change == "canvas lost")
+            Assert.Equal([Viewport], Renderer.ChangedAreas);
+        else
+            Assert.True(drawn == FrameDrawn.Whole, $"{drawn}: {string.Join(", ", Renderer.ChangedAreas)}");
+        AssertLooksWhole();
+    }
+
+    private (Node Small, Label Label, Node Far) Scene() => Scene(out _);
+
+    private (Node Small, Label Label, Node Far) Scene(out Image backdrop)
+    {
+        backdrop = new Image { Color = new Color(0.2f, 0.3f, 0.1f) };
+        Stage.Persistent.AddChild(new Node().With(backdrop).Sized(Screen.Width, Screen.Height));
+        // Small enough not to be drafted first and made again on another thread.
+        Stage.Persistent.AddChild(new Node().With(new Image(_sky)).Sized(Screen.Width, 500));
+        var small = Stage.Persistent.AddChild(new Node().With(new Image { Color = Red }).Sized(60, 40));
+        var label = new Label("Soon") { FontSize = 40, Color = Color.White };
+        Stage.Persistent.AddChild(new Node().With(label).Sized(200, 60)).AnchoredPosition = new(0, -200);
+        var far = Stage.Persistent.AddChild(new Node().With(new Image(_dot)).Sized(120, 120));
+        far.AnchoredPosition = new Vector2(150, 380);
+        return (small, label, far);
+    }
+
+    private FrameDrawn DrawChanges(bool holds = true)
+    {
+        LayoutSystem.Flush();
+        return Renderer.DrawChanges(_window.Canvas, null, Viewport, Viewport, holds, _margins);
+    }
+
+    private void AssertLooksWhole()
+    {
+        using var whole = SKSurface.Create(new SKImageInfo(540, 960));
+        Renderer.Draw(whole.Canvas, Viewport, exact: true);
+        using var expected = whole.Snapshot();
+        using var actual = _window.Snapshot();
+        using var a = SKBitmap.FromImage(expected);
+        using var b = SKBitmap.FromImage(actual);
+        var left = a.GetPixelSpan();
+        var right = b.GetPixelSpan();
+        var (worst, at) = (0, 0);
+        for (var i = 0; i < left.Length; i++)
+        {
+            if (Math.Abs(left[i] - right[i]) > worst)
+                (worst, at) = (Math.Abs(left[i] - right[i]), i / 4);
+        }
+        Assert.True(
+            worst <= 1,
+            $"The frame drawn in part differs from the whole by {worst} in a channel at {at % a.Width}, {at / a.Width}."
+        );
+    }
+}
