@@ -18,6 +18,12 @@ ContentCommand[] commands =
     new("check", "", "Validates all shipped content.", _ => ContentCheck.Run()),
     new("word-figures", "", "Prints the offensive and the most spoken words that hints offer.", OfferedWords.Print),
     new("word-tree", "", "Packs the earlier prototype's word tree from the word lists.", WordTreeCommand.Run),
+    new(
+        "daily-definitions",
+        "[wordnet folder]",
+        "Takes the daily words' definitions from WordNet, for a backend without it.",
+        DailyDefinitions.Run
+    ),
 ];
 
 if (args is [var name, .. var rest] && Array.Find(commands, command => command.Name == name) is { } chosen)

@@ -10,8 +10,13 @@ internal sealed class DefinitionService(BackendContext context) : IBackendServic
     private const int MaxWords = 500;
     private const int MaxDefinitions = 3;
     private const string OwnAttribution = "Lexmoor Solitaire";
+    private const string NotFoundText = "No definition found.";
+
+    /// <summary>The file, beside the glossary, of WordNet's definitions of the daily words.</summary>
+    public const string DailyWordsFile = "daily-words.txt";
 
     private readonly Dictionary<string, string[]> _glossary = WordTable.Read("glossary.txt", separator: '|');
+    private readonly Dictionary<string, string[]> _dailyWords = WordTable.Read(DailyWordsFile, separator: '|');
     private readonly Lazy<WordNet?> _wordNet = new(() =>
         WordNet.TryOpen(context.Settings.WordNetFolder, context.Options.Log)
     );
@@ -43,16 +48,46 @@ internal sealed class DefinitionService(BackendContext context) : IBackendServic
         // WordNet has only nouns, verbs, adjectives and adverbs, and would explain "he" as a Hebrew letter.
         if (_glossary.TryGetValue(word, out var own))
             return Entry.Of(word, custom: true, own, OwnAttribution);
+        // WordNet is downloaded, not shipped. Without it the daily words still have the definitions taken from it
+        // beforehand, and any other word reads as one the dictionary lacks.
         if (_wordNet.Value is not { } wordNet)
-            return Entry.Of(word, custom: true, ["Definitions are not installed."], OwnAttribution);
+            return _dailyWords.TryGetValue(word, out var shipped)
+                ? Entry.Of(word, custom: false, shipped, WordNet.Attribution)
+                : Entry.Of(word, custom: true, [NotFoundText], OwnAttribution);
 
         var senses = wordNet.Senses(word).Take(MaxDefinitions).ToList();
         if (senses.Count == 0)
-            return Entry.Of(word, custom: true, ["No definition found."], OwnAttribution);
-        var definitions = senses.Select(sense =>
+            return Entry.Of(word, custom: true, [NotFoundText], OwnAttribution);
+        return Entry.Of(senses[0].Lemma, custom: false, Texts(word, senses), WordNet.Attribution);
+    }
+
+    /// <summary>How the meanings of a word read, each with its part of speech and the base form it came from.</summary>
+    public static IEnumerable<string> Texts(string word, IEnumerable<Sense> senses) =>
+        senses.Select(sense =>
             $"({sense.PartOfSpeech}{(sense.Lemma == word ? "" : $", from {sense.Lemma}")}) {sense.Gloss}"
         );
-        return Entry.Of(senses[0].Lemma, custom: false, definitions, WordNet.Attribution);
+
+    /// <summary>Those of <paramref name="words"/> that neither the glossary nor <see cref="DailyWordsFile"/> defines.</summary>
+    public static IEnumerable<string> UndefinedWithoutWordNet(IEnumerable<string> words)
+    {
+        var glossary = WordTable.Read("glossary.txt", separator: '|');
+        var daily = WordTable.Read(DailyWordsFile, separator: '|');
+        return words.Where(word =>
+            !glossary.ContainsKey(word.ToLowerInvariant()) && !daily.ContainsKey(word.ToLowerInvariant())
+        );
+    }
+
+    /// <summary>The lines of <see cref="DailyWordsFile"/>: each word that WordNet knows and the glossary lacks, with
+    /// its definitions as they would be answered.</summary>
+    public static IEnumerable<string> DailyWordLines(WordNet wordNet, IEnumerable<string> words)
+    {
+        var glossary = WordTable.Read("glossary.txt", separator: '|');
+        foreach (var word in words.Select(word => word.ToLowerInvariant()).Distinct().Order(StringComparer.Ordinal))
+        {
+            var senses = wordNet.Senses(word).Take(MaxDefinitions).ToList();
+            if (!glossary.ContainsKey(word) && senses.Count > 0)
+                yield return string.Join(" | ", [word, .. Texts(word, senses)]);
+        }
     }
 
     private sealed record Answer(

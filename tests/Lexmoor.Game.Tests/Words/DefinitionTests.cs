@@ -49,13 +49,18 @@ public sealed class DefinitionTests : IDisposable
         List<(string Word, string Definition)> pages = [];
         service.GetDefinitions(words, "DOG", pages);
         Assert.Equal(
-            [
-                ("DOG", "Not Loaded..."),
-                ("CAT", "Definitions are not installed."),
-                ("CAT", "Definitions are not installed."),
-            ],
+            [("DOG", "Not Loaded..."), ("CAT", "No definition found."), ("CAT", "No definition found.")],
             pages
         );
+    }
+
+    [Fact]
+    public void WithoutWordNetTheDailyWordsKeepTheirDefinitions()
+    {
+        StartBackend();
+        using var service = new LxDefinitionService();
+        Assert.Equal(RequestStatus.Success, Load(service, "WIZARD"));
+        Assert.StartsWith("(noun) someone who is dazzlingly skilled", service.GetDefinition("WIZARD"));
     }
 
     [Fact]

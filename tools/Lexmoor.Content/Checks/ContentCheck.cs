@@ -14,6 +14,7 @@ public static class ContentCheck
         new("economy", EconomyCheck.Find),
         new("catalogues", CataloguesCheck.Find),
         new("library", LibraryCheck.Find),
+        new("daily words", DailyDefinitions.Find),
     ];
 
     private static readonly Check[] AllChecks =

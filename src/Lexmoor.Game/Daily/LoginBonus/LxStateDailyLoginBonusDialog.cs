@@ -204,15 +204,6 @@ public sealed class LxStateDailyLoginBonusDialog : LxStateDialogBase<LxDailyLogi
 
     private void OnNotificationToggleClicked() => TryEnableNotificationsAsync().Forget();
 
-    private async Task TryEnableNotificationsAsync()
-    {
-        var notifications = App.LocalNotificationsManager;
-        if (notifications is { NativeRequestPromptHasntShown: true })
-            await notifications.RequestNotificationPermission();
-        else if (notifications is { NotificationsEnabledNative: true })
-            notifications.UpdateClientNotificationsEnabled(true);
-        else
-            await PushModalAsync(Get<LxStateHomeEnableNotificationsNativeDialog>());
-        Dialog.NotificationToggle.UpdateToggleState();
-    }
+    private Task TryEnableNotificationsAsync() =>
+        Dialog.NotificationToggle.TurnOnAsync(() => PushModalAsync(Get<LxStateHomeEnableNotificationsNativeDialog>()));
 }

@@ -48,6 +48,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         OnClick(dialog.RewardedVideoButton, () => OnRewardedVideoClicked().Forget());
         OnClick(dialog.SuperCloseButton, () => OnButtonClick(ButtonType.Cancel));
         OnClick(NotificationToggle.ToggleButton, () => TryEnableNotificationsAsync().Forget());
+        OnClick(dialog.TeamTierPerkPanel.TeamPerkTooltipButton, PushModal<LxStateHomeTeamTierPerksPanel>);
 
         _spinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.Spinner);
         _superSpinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.SuperSpinner);
@@ -289,17 +290,8 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         NotificationToggle.ToggleCanShow(true);
     }
 
-    private async Task TryEnableNotificationsAsync()
-    {
-        var notifications = App.LocalNotificationsManager;
-        if (notifications is { NativeRequestPromptHasntShown: true })
-            await notifications.RequestNotificationPermission();
-        else if (notifications is { NotificationsEnabledNative: true })
-            notifications.UpdateClientNotificationsEnabled(true);
-        else
-            await PushModalAsync(Get<LxStateHomeEnableNotificationsNativeDialog>());
-        NotificationToggle.UpdateToggleState();
-    }
+    private Task TryEnableNotificationsAsync() =>
+        NotificationToggle.TurnOnAsync(() => PushModalAsync(Get<LxStateHomeEnableNotificationsNativeDialog>()));
 
     /// <summary>Brings every counter in sight up to the save, the shop's own as well: on opening, for a purchase that
     /// landed on the shop's counter only, and once a prize has landed.</summary>

@@ -17,6 +17,9 @@ public sealed class LxStatePrizeWheelRewardDialog : LxStateHomeClaimDialog<LxCla
 
     protected override LxCoinsWidget CoinsCounter => Wheel.Shop.CoinsWidget;
 
+    // Home's Play button is out of sight behind the shop; boosters go to the Home tab, where it is.
+    protected override LxDooberTarget OtherRewardsTarget => LxHome.View.NavBar.HomeTarget;
+
     protected override void OnStart(VtState? previous)
     {
         var prize = StateMachine.GetPayload<LxClaimRewardDialog.Payload>();

@@ -20,6 +20,9 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
     /// <summary>The coins counter that coins fly to.</summary>
     protected virtual LxCoinsWidget CoinsCounter => View.CoinsWidget;
 
+    /// <summary>Where rewards other than coins fly: by default the Play button, which uses them.</summary>
+    protected virtual LxDooberTarget OtherRewardsTarget => View.DoobersPlayButtonTarget;
+
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
@@ -58,7 +61,7 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
         var coins = CoinsCounter;
         coins.UpdateFromPlayerData();
         Dialog.ClaimAnimation.TryPlay(0, skip);
-        var target = panel.Type == CurrencyRewardType.Coins ? coins.DooberTarget : View.DoobersPlayButtonTarget;
+        var target = panel.Type == CurrencyRewardType.Coins ? coins.DooberTarget : OtherRewardsTarget;
         await HomeRewardFlights.DeliverAsync(View, panel, amount, target, skip, coins);
 
         // The game quit while the reward flew: it is in the save already, and the screen is gone.

@@ -208,7 +208,7 @@ public sealed class LxStateHomeRollingSkusDialog : LxStateDialogBase<LxHomeRolli
     {
         try
         {
-            Dialog.ShowOffers([.. handler.GetCurrentQueue().Select(Resolve)]);
+            Dialog.ShowOffers([.. handler.GetCurrentQueue().Select(RollingOfferBundles.Resolve)]);
             return true;
         }
         catch (InvalidOperationException e)
@@ -226,8 +226,8 @@ public sealed class LxStateHomeRollingSkusDialog : LxStateDialogBase<LxHomeRolli
         (LxRollingSkuConfig, LxProductBundleConfig, string?) first;
         try
         {
-            first = Resolve(handler.GetBundleConfig(handler.GetCurrentSkuCounter()));
-            Resolve(handler.GetIncomingBundleConfig());
+            first = RollingOfferBundles.Resolve(handler.GetBundleConfig(handler.GetCurrentSkuCounter()));
+            RollingOfferBundles.Resolve(handler.GetIncomingBundleConfig());
         }
         catch (InvalidOperationException e)
         {
@@ -272,9 +272,4 @@ public sealed class LxStateHomeRollingSkusDialog : LxStateDialogBase<LxHomeRolli
         if (Phase == VtStatePhase.Running)
             dialog.Interactable(true);
     }
-
-    private static (LxRollingSkuConfig, LxProductBundleConfig, string?) Resolve(LxRollingSkuConfig offer) =>
-        App.Configs.GetProductList().TryGetBundleConfig(offer.BundleId, out var bundle)
-            ? (offer, bundle, App.ProductPrices.GetPriceText(offer.BundleId))
-            : throw new InvalidOperationException($"Can't find config for bundle: {offer.BundleId}.");
 }

@@ -31,6 +31,20 @@ public sealed class LxNotificationToggleWidget : VtFixture
             UpdateToggleState();
     }
 
+    /// <summary>Answers a tap: asks the system for permission the first time, turns the game's own switch on where
+    /// the system allows it already, and otherwise lets the owner explain how to allow it in the system's settings.</summary>
+    public async Task TurnOnAsync(Func<Task> explainSystemSettings)
+    {
+        var notifications = LxApp.Instance.LocalNotificationsManager;
+        if (notifications is { NativeRequestPromptHasntShown: true })
+            await notifications.RequestNotificationPermission();
+        else if (notifications is { NotificationsEnabledNative: true })
+            notifications.UpdateClientNotificationsEnabled(true);
+        else
+            await explainSystemSettings();
+        UpdateToggleState();
+    }
+
     public void UpdateToggleState()
     {
         ToggleWidget.SetOn(NotificationsEnabled);

@@ -112,7 +112,10 @@ public sealed class LxStateHomeThreeSkusDialog : LxStateDialogBase<LxHomeThreeSk
             return;
         }
         // Every offer is resolved before anything shows: an offer without its bundle would pair with another's.
-        List<(LxRollingSkuConfig, LxProductBundleConfig, string?)> offers = [.. handler.GetAllSkus().Select(Resolve)];
+        List<(LxRollingSkuConfig, LxProductBundleConfig, string?)> offers =
+        [
+            .. handler.GetAllSkus().Select(RollingOfferBundles.Resolve),
+        ];
         if (await App.Rolling3SkuContentService.TryGetThreeSkuDialog(handler.EventTheme) is not { } view)
         {
             Logger.LogError($"No dynamic 3SKU dialog available for theme {handler.EventTheme}.");
@@ -204,9 +207,4 @@ public sealed class LxStateHomeThreeSkusDialog : LxStateDialogBase<LxHomeThreeSk
         if (Phase == VtStatePhase.Running)
             dialog.Interactable(true);
     }
-
-    private static (LxRollingSkuConfig, LxProductBundleConfig, string?) Resolve(LxRollingSkuConfig offer) =>
-        App.Configs.GetProductList().TryGetBundleConfig(offer.BundleId, out var bundle)
-            ? (offer, bundle, App.ProductPrices.GetPriceText(offer.BundleId))
-            : throw new InvalidOperationException($"Can't find config for bundle: {offer.BundleId}.");
 }
