@@ -1,16 +1,18 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace Lexmoor.Benchmarks;
 
 /// <summary>
 /// Holds what the game keeps resident 15 seconds after its launch, on home, against a desktop game of the
 /// distribution's own under the same kind of display: Debian's <c>aisleriot</c>, a GTK card game, whose program
-/// is <c>sol</c>.
+/// is <c>sol</c>. Then what it holds after a new player's first 50 levels, against the bare drawing program.
 /// </summary>
 internal static class MemoryBenchmark
 {
     private const double SecondsAfterLaunch = 15;
     private const double MostTimesYardstick = 2;
+    private const double MostTimesBareAfterLevels = 1.5;
     private const string Yardstick = "/usr/games/sol";
 
     public static bool Run()
@@ -37,20 +39,39 @@ internal static class MemoryBenchmark
                 .First();
             var game = GameBenchmark.Figure(resident, "residentMb");
             Console.WriteLine($"{"aisleriot, resident", -30}{yardstick, 8:0.#} MB");
-            Console.WriteLine("the game's largest parts:");
-            foreach (var (part, megabytes) in resident["partsMb"]?.AsObject() ?? [])
-                Console.WriteLine($"  {part, -40}{megabytes?.GetValue<double>(), 8:0.0} MB");
-            return GameBenchmark.Report(
+            PrintParts(resident);
+            var atHome = GameBenchmark.Report(
                 $"resident {SecondsAfterLaunch} s after launch",
                 game,
                 MostTimesYardstick * yardstick,
                 "MB"
             );
+
+            var bare = GameBenchmark.Figure(MeasuredProcess.Run("Lexmoor.Benchmarks", "bare")[0], "residentMb");
+            var evening = GameBenchmark
+                .Fly(folder, "new", window: true, "hurry 120", "play-to 51", "hurry 1", "wait 3", "time-resident 0")
+                .First();
+            Console.WriteLine($"{"bare program, resident", -30}{bare, 8:0.#} MB");
+            PrintParts(evening);
+            var afterLevels = GameBenchmark.Report(
+                "resident after 50 levels",
+                GameBenchmark.Figure(evening, "residentMb"),
+                MostTimesBareAfterLevels * bare,
+                "MB"
+            );
+            return atHome && afterLevels;
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static void PrintParts(JsonNode resident)
+    {
+        Console.WriteLine($"the game's largest parts ({resident["jitMethods"]} methods compiled as it ran):");
+        foreach (var (part, megabytes) in resident["partsMb"]?.AsObject() ?? [])
+            Console.WriteLine($"  {part, -40}{megabytes?.GetValue<double>(), 8:0.0} MB");
     }
 
     // The program runs under a display of its own, as the game does, and is ended once measured.

@@ -108,6 +108,7 @@ internal static class SpeedCommands
             {
                 ["residentMb"] = Device.ResidentBytes >> 20,
                 ["partsMb"] = ResidentParts.Largest(MostParts),
+                ["jitMethods"] = System.Runtime.JitInfo.GetCompiledMethodCount(),
             }.ToJsonString()
         );
     }
