@@ -9,8 +9,13 @@ using System.Text.Json.Nodes;
 using Lexmoor.Backend;
 
 // The backend runs as a process of its own on four cores; the load comes from this one, on others.
-if (args is ["serve", var folder, var urls])
-    return await Server.RunAsync(folder, urls, Environment.GetEnvironmentVariable(Database.ConnectionVariable));
+if (args is ["serve", var folder, var urls, .. var rest])
+    return await Server.RunAsync(
+        folder,
+        urls,
+        Environment.GetEnvironmentVariable(Database.ConnectionVariable),
+        development: rest is ["--development"]
+    );
 if (args is ["shared", .. var options])
     return await SharedLoad.RunAsync(options) ? 0 : 1;
 return await LoadTest.RunAsync(args) ? 0 : 1;
@@ -18,16 +23,23 @@ return await LoadTest.RunAsync(args) ? 0 : 1;
 /// <summary>The backend as the benchmark runs it: alone, until its standard input closes.</summary>
 internal static class Server
 {
-    public static async Task<int> RunAsync(string folder, string urls, string? database = null)
+    // In development, as the shared load test runs it, the instances' one clock can be moved to end a league week.
+    public static async Task<int> RunAsync(
+        string folder,
+        string urls,
+        string? database = null,
+        bool development = false
+    )
     {
         await using var host = BackendHost.Start(
             new BackendOptions(folder)
             {
                 Urls = urls,
                 Database = database,
+                Development = development,
                 Log = Console.Error.WriteLine,
             },
-            TimeProvider.System
+            development ? new ShiftedClock(TimeProvider.System) : TimeProvider.System
         );
         await host.Ready;
         Console.WriteLine("server-key " + host.ClientSettings["server.key"]);
@@ -207,7 +219,9 @@ internal sealed partial class Device
         return reply.IsSuccessStatusCode;
     }
 
-    public async Task<bool> LogIn(HttpClient http, string appToken, bool create = false)
+    public string PlayerToken => _playerToken;
+
+    public async Task<bool> LogIn(HttpClient http, string appToken, bool create = false, Uri? at = null)
     {
         var body = new JsonObject
         {
@@ -217,14 +231,14 @@ internal sealed partial class Device
         };
         if (_playerToken.Length > 0)
             body["lastPlayerToken"] = _playerToken;
-        var reply = await Post(http, Platform("identity/v1/app/device/login"), appToken, body);
+        var reply = await Post(http, On(at, Platform("identity/v1/app/device/login")), appToken, body);
         if (reply?["account"]?["token"]?.GetValue<string>() is not { } token)
             return false;
         _playerToken = token;
         return true;
     }
 
-    public async Task<bool> StartSession(HttpClient http)
+    public async Task<bool> StartSession(HttpClient http, Uri? at = null)
     {
         var body = new JsonObject
         {
@@ -232,7 +246,7 @@ internal sealed partial class Device
             ["id"] = _playerToken,
             ["create"] = true,
         };
-        var reply = await Post(http, "/game/v1/session/login", null, body);
+        var reply = await Post(http, On(at, "/game/v1/session/login"), null, body);
         if (reply?["token"]?.GetValue<string>() is not { } token)
             return false;
         _sessionToken = token;
@@ -247,6 +261,8 @@ internal sealed partial class Device
     }
 
     private static string Platform(string route) => "/lexmoor/prod/" + route;
+
+    private static string On(Uri? at, string path) => at is null ? path : new Uri(at, path).ToString();
 
     internal static async Task<JsonNode?> Post(HttpClient http, string path, string? token, JsonObject? body)
     {

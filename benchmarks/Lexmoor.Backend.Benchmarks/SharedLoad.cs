@@ -12,7 +12,10 @@ using Npgsql;
 /// <summary>
 /// Many players at once on a shared server: two instances on one PostgreSQL database, one of them killed half way,
 /// beside one instance on the embedded file. Each player logs in, uploads and reads back its save, chats in its team,
-/// adds to its league score, and claims its gifts from both instances at once. Everything listens on loopback only.
+/// adds to its league scores and its team's, and claims its gifts from both instances at once. Twice in the run the
+/// instances' shared clock (a development server's) is moved to the next Monday, so that a league week ends: every
+/// player logs in again, claims its team's results from every instance at once and enters the new week. Everything
+/// listens on loopback only.
 /// </summary>
 /// <remarks>
 /// dotnet run -c Release --project benchmarks/Lexmoor.Backend.Benchmarks -- shared [--database CONNECTION]
@@ -26,6 +29,13 @@ internal static class SharedLoad
     private static readonly TimeSpan ChatEvery = TimeSpan.FromSeconds(2.5);
     private static readonly TimeSpan SaveEvery = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan ScoreEvery = TimeSpan.FromSeconds(5);
+    private const int GiftCode = 101;
+
+    // A team's score moves with every fourth of its members' scores: each answer reads the whole tournament.
+    private const int TeamScoreEveryNth = 4;
+    private const int TeamResultsCode = 102;
+    private const string SoloBoard = "solitaire_event";
+    private const string TeamBoard = "solitaire_team_event";
 
     public static async Task<bool> RunAsync(string[] args)
     {
@@ -73,7 +83,8 @@ internal static class SharedLoad
                 Timeout = TimeSpan.FromSeconds(30),
             };
             var outcome = new Outcome(name, options.Clients);
-            var players = await Player.CreateAllAsync(http, servers, appToken, options, outcome);
+            var weeks = await Weeks.StartAsync(http, servers, appToken);
+            var players = await Player.CreateAllAsync(http, servers, appToken, options, outcome, weeks);
             await GiveGiftsAsync(root, connection, players);
             await Task.WhenAll(players.Select(player => player.OpenSocketAsync()));
 
@@ -87,12 +98,23 @@ internal static class SharedLoad
                     outcome.KilledAt = clock.Elapsed;
                 })
                 : Task.CompletedTask;
+            var weekEnds = Task.Run(async () =>
+            {
+                foreach (var at in new[] { end / 4, end * 3 / 4 })
+                {
+                    await Task.Delay(at - clock.Elapsed);
+                    await weeks.EndAsync();
+                }
+            });
             await Task.WhenAll(players.Select(player => player.PlayAsync(clock, end)));
             await killer;
+            await weekEnds;
             // What was sent last may still be on its way.
             await Task.Delay(TimeSpan.FromSeconds(2));
             foreach (var player in players)
                 await player.CloseSocketAsync();
+            await Task.WhenAll(players.Select(player => player.CountResultsAsync()));
+            outcome.WeeksEnded = weeks.Ended;
             outcome.Judge(players);
             return outcome;
         }
@@ -148,8 +170,15 @@ internal static class SharedLoad
             ("errors", r => r.Errors.ToString(CultureInfo.InvariantCulture)),
             ("saves written / read back wrong", r => $"{r.SavesWritten} / {r.SavesWrong}"),
             ("league scores added / shown wrong", r => $"{r.ScoresAdded} / {r.ScoresWrong}"),
+            ("team scores added", r => r.TeamScoresAdded.ToString(CultureInfo.InvariantCulture)),
+            ("league weeks ended", r => r.WeeksEnded.ToString(CultureInfo.InvariantCulture)),
+            ("team results paid / twice / never", r => $"{r.ResultsPaid} / {r.ResultsTwice} / {r.ResultsMissing}"),
             ("chat messages sent", r => r.ChatSent.ToString(CultureInfo.InvariantCulture)),
             ("deliveries missing / twice / out of order", r => $"{r.Missing} / {r.Duplicates} / {r.OutOfOrder}"),
+            (
+                "the same for moved clients, with their catch-up",
+                r => r.Moved == 0 ? "-" : $"{r.MovedMissing} / {r.MovedDuplicates} / {r.MovedOutOfOrder}"
+            ),
             ("chat delivery p50 / p99, whole run (ms)", r => $"{r.ChatMs(0.5):0.0} / {r.ChatMs(0.99):0.0}"),
             (
                 "the same before the kill (ms)",
@@ -163,9 +192,9 @@ internal static class SharedLoad
             ("clients moved to the other instance", r => r.Moved.ToString(CultureInfo.InvariantCulture)),
             ("passed", r => r.Passed ? "yes" : "NO: " + string.Join("; ", r.Failures)),
         };
-        Console.WriteLine($"{"", -44}" + string.Concat(results.Select(r => $"{r.Name, -28}")));
+        Console.WriteLine($"{"", -50}" + string.Concat(results.Select(r => $"{r.Name, -28}")));
         foreach (var (label, value) in rows)
-            Console.WriteLine($"{label, -44}" + string.Concat(results.Select(r => $"{value(r), -28}")));
+            Console.WriteLine($"{label, -50}" + string.Concat(results.Select(r => $"{value(r), -28}")));
     }
 
     private sealed record Options(string? Database, int Clients, int Seconds, int Teams)
@@ -223,7 +252,7 @@ internal static class SharedLoad
             var start = new ProcessStartInfo(self) { RedirectStandardInput = true, RedirectStandardOutput = true };
             if (Path.GetFileNameWithoutExtension(self) == "dotnet")
                 start.ArgumentList.Add(typeof(SharedLoad).Assembly.Location);
-            foreach (var arg in new[] { "serve", folder, address.ToString() })
+            foreach (var arg in new[] { "serve", folder, address.ToString(), "--development" })
                 start.ArgumentList.Add(arg);
             // The connection string goes by the environment, not by the command line that others can read.
             start.Environment[Database.ConnectionVariable] = database ?? "";
@@ -273,6 +302,11 @@ internal static class SharedLoad
         public int SavesWrong;
         public int ScoresAdded;
         public int ScoresWrong;
+        public int TeamScoresAdded;
+        public int WeeksEnded;
+        public long ResultsPaid;
+        public long ResultsTwice;
+        public long ResultsMissing;
         public int ChatSent;
         public int GiftsClaimed;
         public int GiftsTwice;
@@ -280,6 +314,9 @@ internal static class SharedLoad
         public long Missing;
         public long Duplicates;
         public long OutOfOrder;
+        public long MovedMissing;
+        public long MovedDuplicates;
+        public long MovedOutOfOrder;
         public TimeSpan? KilledAt;
         public List<string> Failures { get; } = [];
         public long Requests => _requestMs.Count;
@@ -302,14 +339,33 @@ internal static class SharedLoad
 
         public void Judge(List<Player> players)
         {
-            // Every member that held its socket throughout must have had every message of its team, once and in order.
+            // Every member must have had every message of its team, once and in order: over its socket if it held it
+            // throughout, or over both of its sockets and the history it listed on moving to the other instance.
             foreach (var team in players.GroupBy(player => player.Team))
             {
                 var sent = team.SelectMany(player => player.Sent).ToList();
-                foreach (var member in team.Where(member => member.Reconnects == 0))
+                foreach (var member in team)
                 {
                     var (missing, twice, disorder) = member.Compare(sent);
-                    (Missing, Duplicates, OutOfOrder) = (Missing + missing, Duplicates + twice, OutOfOrder + disorder);
+                    if (member.Reconnects == 0)
+                        (Missing, Duplicates, OutOfOrder) = (
+                            Missing + missing,
+                            Duplicates + twice,
+                            OutOfOrder + disorder
+                        );
+                    else
+                        (MovedMissing, MovedDuplicates, MovedOutOfOrder) = (
+                            MovedMissing + missing,
+                            MovedDuplicates + twice,
+                            MovedOutOfOrder + disorder
+                        );
+                }
+                // A team's results are paid to each member once a week.
+                foreach (var member in team)
+                {
+                    ResultsPaid += member.Results;
+                    ResultsTwice += Math.Max(0, member.Results - WeeksEnded);
+                    ResultsMissing += Math.Max(0, WeeksEnded - member.Results);
                 }
             }
             if (Errors > 0)
@@ -320,9 +376,14 @@ internal static class SharedLoad
                 Failures.Add($"{ScoresWrong} league scores shown wrong");
             if (Missing + Duplicates + OutOfOrder > 0)
                 Failures.Add("chat not delivered once and in order");
-            // What follows a kill, as its clients move to the other instance, is printed but held to no bound.
-            if ((KilledAt is null ? ChatMs(0.99) : ChatMsBeforeKill(0.99)) > 1000)
+            if (MovedMissing + MovedDuplicates + MovedOutOfOrder > 0)
+                Failures.Add("chat not delivered once and in order to the clients that moved");
+            if (ChatMs(0.99) > 1000)
                 Failures.Add("chat p99 over 1 s");
+            if (ResultsTwice > 0)
+                Failures.Add($"{ResultsTwice} team results paid twice");
+            if (ResultsMissing > 0)
+                Failures.Add($"{ResultsMissing} team results never paid");
             if (GiftsTwice > 0)
                 Failures.Add($"{GiftsTwice} gifts claimed twice");
             if (GiftsClaimed != clients * GiftsEach)
@@ -333,6 +394,105 @@ internal static class SharedLoad
             sorted.Length == 0 ? 0 : sorted[(int)((sorted.Length - 1) * fraction)];
     }
 
+    /// <summary>
+    /// The league weeks of a run. Ending one moves the instances' shared clock to just after the next Monday, while the
+    /// players wait: each holds a pass while it makes a call, and none is given out until every instance keeps the new
+    /// time. A player that finds a week ended since its last call logs in again, as tokens of the week before have
+    /// lapsed, and enters the new week.
+    /// </summary>
+    private sealed class Weeks
+    {
+        private readonly HttpClient _http;
+        private readonly List<Instance> _servers;
+        private readonly string _appToken;
+        private readonly Device _keeper;
+        private Task? _ending;
+        private int _inside;
+
+        private Weeks(HttpClient http, List<Instance> servers, string appToken, Device keeper) =>
+            (_http, _servers, _appToken, _keeper) = (http, servers, appToken, keeper);
+
+        public int Ended { get; private set; }
+
+        public static async Task<Weeks> StartAsync(HttpClient http, List<Instance> servers, string appToken)
+        {
+            var serverKey = await Player.ServerKeyAsync(http, servers[0].Address, appToken);
+            var keeper = await Device.CreateAtAsync(http, servers[0].Address, appToken, serverKey);
+            return new Weeks(http, servers, appToken, keeper);
+        }
+
+        /// <summary>Waits while a week ends; the pass is given back when the call is done.</summary>
+        public async Task<Pass> EnterAsync()
+        {
+            while (true)
+            {
+                Interlocked.Increment(ref _inside);
+                if (Volatile.Read(ref _ending) is not { } ending)
+                    return new Pass(this);
+                Interlocked.Decrement(ref _inside);
+                await ending;
+            }
+        }
+
+        public async Task EndAsync()
+        {
+            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            _ = Interlocked.Exchange(ref _ending, done.Task);
+            try
+            {
+                while (Volatile.Read(ref _inside) > 0)
+                    await Task.Delay(5);
+                var alive = _servers.Where(server => server.Alive).ToList();
+                if (!await _keeper.LogIn(_http, _appToken, at: alive[0].Address))
+                    throw new InvalidOperationException("The clock's keeper could not log in.");
+                var now = await NowAsync(alive[0].Address) ?? throw new InvalidOperationException("No clock.");
+                var monday = DateTimeOffset.FromUnixTimeSeconds(now).UtcDateTime.Date;
+                do monday = monday.AddDays(1);
+                while (monday.DayOfWeek != DayOfWeek.Monday);
+                var target = new DateTimeOffset(monday, TimeSpan.Zero).ToUnixTimeSeconds() + 60;
+                await Device.Post(
+                    _http,
+                    new Uri(alive[0].Address, "/debug/clock/advance").ToString(),
+                    _keeper.PlayerToken,
+                    new JsonObject { ["seconds"] = target - now }
+                );
+                // The keeper's token lapsed with the move. The other instance hears of the move from the database, and
+                // until then takes the token for one of its future.
+                if (!await _keeper.LogIn(_http, _appToken, at: alive[0].Address))
+                    throw new InvalidOperationException("The clock's keeper could not log in.");
+                var waiting = Stopwatch.StartNew();
+                foreach (var server in alive)
+                    while ((await NowAsync(server.Address) ?? 0) < target)
+                    {
+                        if (waiting.Elapsed > TimeSpan.FromSeconds(10))
+                            throw new InvalidOperationException("An instance did not take up the moved clock.");
+                        await Task.Delay(5);
+                    }
+                Ended++;
+            }
+            finally
+            {
+                _ = Interlocked.Exchange(ref _ending, null);
+                done.SetResult();
+            }
+        }
+
+        private async Task<long?> NowAsync(Uri at)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(at, "/debug/clock"));
+            request.Headers.Authorization = new("Bearer", _keeper.PlayerToken);
+            using var reply = await _http.SendAsync(request);
+            return reply.IsSuccessStatusCode
+                ? JsonNode.Parse(await reply.Content.ReadAsStringAsync())!["now"]!.GetValue<long>()
+                : null;
+        }
+
+        public sealed class Pass(Weeks weeks) : IDisposable
+        {
+            public void Dispose() => Interlocked.Decrement(ref weeks._inside);
+        }
+    }
+
     /// <summary>One simulated client: a device with its player, session, save, team and socket.</summary>
     private sealed class Player
     {
@@ -340,26 +500,63 @@ internal static class SharedLoad
         private readonly List<Instance> _servers;
         private readonly Outcome _outcome;
         private readonly Device _device;
+        private readonly Weeks _weeks;
+        private readonly string _appToken;
         private readonly int _index;
-        private readonly List<(int Sender, int Number)> _received = [];
+        private readonly SemaphoreSlim _moving = new(1);
         private readonly HashSet<string> _claimed = [];
+
+        // What arrived over the sockets, in order; where the socket on the other instance began; what the history
+        // listed on moving there.
+        private readonly List<Delivery> _received = [];
+        private int _receivedBeforeMove = -1;
+        private List<Delivery> _caughtUp = [];
         private int _instance;
         private ClientWebSocket? _socket;
         private Task _reading = Task.CompletedTask;
         private int _lastSave = -1;
+        private int _week;
+        private int _tier = 1;
+        private bool _entering;
+        private int _written;
+        private int _scores;
+        private Stopwatch? _clock;
+        private long _score;
+        private long _unsure;
 
-        private Player(HttpClient http, List<Instance> servers, Outcome outcome, Device device, int index, string id)
+        private Player(
+            HttpClient http,
+            List<Instance> servers,
+            Outcome outcome,
+            Device device,
+            Weeks weeks,
+            string appToken,
+            int index,
+            string id
+        )
         {
-            (_http, _servers, _outcome, _device, _index, Id) = (http, servers, outcome, device, index, id);
+            (_http, _servers, _outcome, _device, _weeks, _appToken, _index, Id) = (
+                http,
+                servers,
+                outcome,
+                device,
+                weeks,
+                appToken,
+                index,
+                id
+            );
             _instance = index % servers.Count;
         }
 
         public string Id { get; }
         public int Team { get; private set; }
-        public string Channel { get; private set; } = "";
+        public string TeamId { get; private set; } = "";
         public string Chat { get; private set; } = "";
         public List<(int Sender, int Number)> Sent { get; } = [];
         public int Reconnects { get; private set; }
+
+        /// <summary>The team's results that reached this player's inbox.</summary>
+        public int Results { get; private set; }
 
         private Uri Address => _servers[_instance].Address;
 
@@ -368,7 +565,8 @@ internal static class SharedLoad
             List<Instance> servers,
             string appToken,
             Options options,
-            Outcome outcome
+            Outcome outcome,
+            Weeks weeks
         )
         {
             var serverKey = await ServerKeyAsync(http, servers[0].Address, appToken);
@@ -384,7 +582,7 @@ internal static class SharedLoad
                             var instance = servers[index % servers.Count];
                             var device = await Device.CreateAtAsync(http, instance.Address, appToken, serverKey);
                             var id = PlayerIdOf(device.SessionToken);
-                            return new Player(http, servers, outcome, device, index, id)
+                            return new Player(http, servers, outcome, device, weeks, appToken, index, id)
                             {
                                 Team = index % options.Teams,
                             };
@@ -395,9 +593,9 @@ internal static class SharedLoad
                         }
                     })
             );
-            // The first of each team makes it; the others join; all join its chat.
+            // The first of each team makes it; the others join; all join its chat and enter its tournament.
             foreach (var leader in players.GroupBy(p => p.Team).Select(team => team.First()))
-                leader.Channel = await leader.CreateTeamAsync();
+                leader.TeamId = await leader.CreateTeamAsync();
             await Task.WhenAll(
                 players.Select(async player =>
                 {
@@ -405,17 +603,15 @@ internal static class SharedLoad
                     try
                     {
                         var leader = players.First(other => other.Team == player.Team);
+                        player.TeamId = leader.TeamId;
                         if (player != leader)
-                            await player.JoinAsync(leader.Channel);
+                            await player.JoinAsync(leader.TeamId);
                         var chat = await player.CallAsync(
                             "/game/v1/chat/join",
-                            new JsonObject { ["target"] = leader.Channel }
+                            new JsonObject { ["target"] = leader.TeamId }
                         );
                         player.Chat = chat?["channelId"]?.GetValue<string>() ?? "";
-                        await player.CallAsync(
-                            "/game/v1/rpc/RPC_ID_CUSTOM_EVENT_LEADERBOARD_ROLL",
-                            new JsonObject { ["eventId"] = "solitaire_event", ["tier"] = 1 }
-                        );
+                        await player.EnterLeaguesAsync();
                     }
                     finally
                     {
@@ -468,6 +664,15 @@ internal static class SharedLoad
             while (clock.Elapsed < end)
             {
                 var now = clock.Elapsed;
+                var claiming = now >= claimAt && _claimed.Count < GiftsEach;
+                if (now < nextChat && now < nextSave && now < nextScore && !claiming)
+                {
+                    await Task.Delay(Min(nextChat, nextSave, nextScore) - now);
+                    continue;
+                }
+                using var pass = await _weeks.EnterAsync();
+                if (_week != _weeks.Ended)
+                    await StartWeekAsync();
                 if (now >= nextChat)
                 {
                     await ChatAsync(clock);
@@ -480,39 +685,65 @@ internal static class SharedLoad
                 }
                 else if (now >= nextScore)
                 {
+                    if (_entering)
+                        await EnterWeekAsync();
                     await ScoreAsync(random.Next(1, 500));
                     nextScore += ScoreEvery;
                 }
-                else if (now >= claimAt && _claimed.Count < GiftsEach)
-                    await ClaimGiftsAsync();
                 else
-                    await Task.Delay(Min(nextChat, nextSave, nextScore) - now);
+                    await ClaimGiftsAsync();
             }
-            if (_claimed.Count < GiftsEach)
-                await ClaimGiftsAsync();
-            await SaveAndReadAsync(version);
+            using (await _weeks.EnterAsync())
+            {
+                if (_week != _weeks.Ended)
+                    await StartWeekAsync();
+                if (_entering)
+                    await EnterWeekAsync();
+                if (_claimed.Count < GiftsEach)
+                    await ClaimGiftsAsync();
+                await SaveAndReadAsync(version);
+            }
         }
 
         private static TimeSpan Min(params TimeSpan[] times) =>
             TimeSpan.FromTicks(Math.Max(times.Min().Ticks, TimeSpan.FromMilliseconds(1).Ticks));
 
+        /// <summary>What was missed, had twice and had out of order of the messages that the team sent.</summary>
         public (long Missing, long Twice, long Disorder) Compare(List<(int Sender, int Number)> sent)
         {
             lock (_received)
             {
-                var seen = _received.ToHashSet();
+                // A message listed on moving and heard on neither socket fell between the two.
+                var moved = _receivedBeforeMove < 0 ? _received.Count : _receivedBeforeMove;
+                var heard = _received.Select(message => message.Id).ToHashSet();
+                // What the new socket brings again of what the old one had is listed once, by its id, as the game does.
+                var before = _received.Take(moved).Select(message => message.Id).ToHashSet();
+                List<Delivery> view =
+                [
+                    .. _received.Take(moved),
+                    .. _caughtUp.Where(message => !heard.Contains(message.Id)),
+                    .. _received.Skip(moved).Where(message => !before.Contains(message.Id)),
+                ];
+                var seen = view.Select(message => (message.Sender, message.Number)).ToHashSet();
                 var missing = sent.Count(message => !seen.Contains(message));
-                var twice = _received.Count - seen.Count;
-                var disorder = _received
-                    .GroupBy(message => message.Sender)
+                var twice = view.Count - seen.Count;
+                var disorder = view.GroupBy(message => message.Sender)
                     .Sum(from => from.Zip(from.Skip(1)).Count(pair => pair.Second.Number <= pair.First.Number));
                 return (missing, twice, disorder);
             }
         }
 
+        /// <summary>Counts the team's results in the inbox, once the run is over.</summary>
+        public async Task CountResultsAsync()
+        {
+            var page = await CallAsync("/game/v1/notifications/list", new JsonObject { ["limit"] = 100 });
+            Results = page?["notifications"]?.AsArray().Count(n => n?["code"]?.GetValue<int>() == TeamResultsCode) ?? 0;
+        }
+
         private async Task ChatAsync(Stopwatch clock)
         {
-            var number = Sent.Count;
+            // Numbered by attempt: a message whose answer was lost may yet have been posted, and reach the others.
+            var number = _written++;
             var content = new JsonObject
             {
                 ["text"] = $"hello {number}",
@@ -533,25 +764,101 @@ internal static class SharedLoad
             }
         }
 
-        private Stopwatch? _clock;
-        private long _score;
-
         // The board that answers a score must show the player's own score with it, all of it once. A score whose
-        // answer was lost with its instance may have been added, so it is not sent again.
+        // answer was lost with its instance may have been added, so it is not sent again. Now and then the team's
+        // score grows by as much.
         private async Task ScoreAsync(int points)
         {
             var board = await CallAsync(
                 "/game/v1/leaderboards/update",
-                new JsonObject { ["id"] = "solitaire_event", ["score"] = points },
+                new JsonObject { ["id"] = SoloBoard, ["score"] = points },
                 repeat: false
             );
             if (board is null)
+            {
+                _unsure += points;
                 return;
+            }
             _score += points;
             Interlocked.Increment(ref _outcome.ScoresAdded);
             var own = board["scores"]?.AsArray().FirstOrDefault(entry => entry?["id"]?.GetValue<string>() == Id);
-            if (own?["score"]?.GetValue<long>() != _score)
+            var shown = own?["score"]?.GetValue<long>();
+            // A score lost with its instance counts if the instance had taken it before it went.
+            if (shown == _score + _unsure)
+                _score = shown.Value;
+            else if (shown != _score)
                 Interlocked.Increment(ref _outcome.ScoresWrong);
+            _unsure = 0;
+            if (_scores++ % TeamScoreEveryNth != 0)
+                return;
+            var team = await CallAsync(
+                "/game/v1/rpc/RPC_ID_CUSTOM_UPDATE_TEAM_EVENT_LEADERBOARD",
+                new JsonObject
+                {
+                    ["id"] = TeamId,
+                    ["event_leaderboard_id"] = TeamBoard,
+                    ["score"] = points,
+                },
+                repeat: false
+            );
+            if (team is not null)
+                Interlocked.Increment(ref _outcome.TeamScoresAdded);
+        }
+
+        // A week has ended since the last call: the tokens of the week before have lapsed. At its next score, as
+        // players come back each at their own time, the player enters the new week.
+        private async Task StartWeekAsync()
+        {
+            _week = _weeks.Ended;
+            _entering = true;
+            if (!await _device.LogIn(_http, _appToken, at: Address) || !await _device.StartSession(_http, Address))
+                Interlocked.Increment(ref _outcome.Errors);
+        }
+
+        // The team's results are claimed from every instance at once, twice each: they are paid once.
+        private async Task EnterWeekAsync()
+        {
+            _entering = false;
+            var body = new JsonObject { ["id"] = TeamBoard };
+            var attempts = _servers.Where(server => server.Alive).Select(s => s.Address).ToList();
+            var claims = await Task.WhenAll(
+                attempts.Concat(attempts).Select(at => PostAt(at, "/game/v1/leaderboards/claim", body))
+            );
+            if (claims.Any(reply => reply is null))
+                Interlocked.Increment(ref _outcome.Errors);
+            (_score, _unsure) = (0, 0);
+            await EnterLeaguesAsync();
+        }
+
+        // The solo board takes the tier that last week's place earned, one up, the same or one down.
+        private async Task EnterLeaguesAsync()
+        {
+            var tiers = new[] { _tier, _tier + 1, _tier - 1 }.Where(tier => tier is >= 1 and <= 7);
+            var entered = false;
+            foreach (var tier in tiers)
+            {
+                var reply = await PostAt(
+                    Address,
+                    "/game/v1/rpc/RPC_ID_CUSTOM_EVENT_LEADERBOARD_ROLL",
+                    new JsonObject { ["eventId"] = SoloBoard, ["tier"] = tier }
+                );
+                if (reply?["errorResult"]?["isError"]?.GetValue<bool>() == false)
+                {
+                    (_tier, entered) = (tier, true);
+                    break;
+                }
+            }
+            var team = await CallAsync(
+                "/game/v1/rpc/RPC_ID_CUSTOM_TEAM_EVENT_LEADERBOARD_ROLL",
+                new JsonObject
+                {
+                    ["eventId"] = TeamBoard,
+                    ["teamId"] = TeamId,
+                    ["initialScore"] = "0",
+                }
+            );
+            if (!entered || team is null)
+                Interlocked.Increment(ref _outcome.Errors);
         }
 
         private async Task SaveAndReadAsync(int version)
@@ -564,8 +871,9 @@ internal static class SharedLoad
                 return;
             _lastSave = version;
             Interlocked.Increment(ref _outcome.SavesWritten);
+            // A read that went unanswered counts as an error, not as a wrong save.
             var read = await CallAsync("/game/v1/rpc/RPC_ID_GET_PLAYER_SAVE", null);
-            if (read?["playerData"]?["hash"]?.GetValue<string>() != _device.HashOf(_lastSave))
+            if (read is not null && read["playerData"]?["hash"]?.GetValue<string>() != _device.HashOf(_lastSave))
                 Interlocked.Increment(ref _outcome.SavesWrong);
         }
 
@@ -573,13 +881,24 @@ internal static class SharedLoad
         private async Task ClaimGiftsAsync()
         {
             var page = await CallAsync("/game/v1/notifications/list", new JsonObject { ["limit"] = 50 });
-            var ids = page?["notifications"]?.AsArray().Select(n => n!["id"]!.GetValue<string>()).ToList() ?? [];
+            var ids =
+                page?["notifications"]?.AsArray()
+                    .Where(n => n?["code"]?.GetValue<int>() == GiftCode)
+                    .Select(n => n!["id"]!.GetValue<string>())
+                    .ToList()
+                ?? [];
             foreach (var id in ids.Where(id => !_claimed.Contains(id)))
             {
                 var body = new JsonObject { ["idsMarkClaimed"] = new JsonArray(id) };
                 var attempts = _servers.Where(server => server.Alive).Select(s => s.Address).DefaultIfEmpty(Address);
                 var replies = await Task.WhenAll(
-                    attempts.Concat(attempts).Select(at => RpcSucceedsAt(at, "RPC_ID_MARK_NOTIFICATIONS", body))
+                    attempts
+                        .Concat(attempts)
+                        .Select(async at =>
+                            (await PostAt(at, "/game/v1/rpc/RPC_ID_MARK_NOTIFICATIONS", body))?["errorResult"]?[
+                                "isError"
+                            ]?.GetValue<bool>() == false
+                        )
                 );
                 var won = replies.Count(ok => ok);
                 if (won > 1)
@@ -590,21 +909,21 @@ internal static class SharedLoad
             }
         }
 
-        private async Task<bool> RpcSucceedsAt(Uri at, string rpc, JsonObject body)
+        // A call that may fail, and whose failure is the caller's to judge.
+        private async Task<JsonNode?> PostAt(Uri at, string path, JsonObject body)
         {
             try
             {
-                var reply = await Device.Post(
+                return await Device.Post(
                     _http,
-                    new Uri(at, "/game/v1/rpc/" + rpc).ToString(),
+                    new Uri(at, path).ToString(),
                     _device.SessionToken,
                     (JsonObject)body.DeepClone()
                 );
-                return reply?["errorResult"]?["isError"]?.GetValue<bool>() == false;
             }
             catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
             {
-                return false;
+                return null;
             }
         }
 
@@ -628,12 +947,13 @@ internal static class SharedLoad
         {
             for (var attempt = 0; attempt < (repeat ? 3 : 1); attempt++)
             {
+                var used = _servers[_instance];
                 var start = Stopwatch.GetTimestamp();
                 try
                 {
                     var reply = await Device.Post(
                         _http,
-                        new Uri(Address, path).ToString(),
+                        new Uri(used.Address, path).ToString(),
                         _device.SessionToken,
                         (JsonObject?)body?.DeepClone()
                     );
@@ -647,27 +967,44 @@ internal static class SharedLoad
                 }
                 catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
                 {
-                    if (_servers[_instance].Alive && (!repeat || attempt == 2))
+                    // An instance that is up must answer; one that went down loses what it was asked.
+                    if (used.Alive)
                         break;
                     await MoveAsync();
                     if (!repeat)
                         return null;
                 }
             }
-            if (_servers[_instance].Alive)
-                Interlocked.Increment(ref _outcome.Errors);
+            Interlocked.Increment(ref _outcome.Errors);
             return null;
         }
 
+        // To another instance, as soon as the socket or a call finds this one gone: a new socket there, and then the
+        // history of the team's chat for what was said meanwhile.
         private async Task MoveAsync()
         {
-            if (_servers[_instance].Alive)
-                return;
-            _instance = _servers.FindIndex(server => server.Alive);
-            Interlocked.Increment(ref _outcome.Moved);
-            Reconnects++;
-            await CloseSocketAsync();
-            await OpenSocketAsync();
+            await _moving.WaitAsync();
+            try
+            {
+                if (_servers[_instance].Alive)
+                    return;
+                _instance = _servers.FindIndex(server => server.Alive);
+                Interlocked.Increment(ref _outcome.Moved);
+                Reconnects++;
+                _socket?.Dispose();
+                lock (_received)
+                    _receivedBeforeMove = _received.Count;
+                await OpenSocketAsync();
+                var mine = await CallAsync("/game/v1/teams/mine", null);
+                var history = mine?["chatHistory"]?.AsArray() ?? [];
+                var caughtUp = history.Select(entry => Delivery.Of(entry)).OfType<Delivery>().ToList();
+                lock (_received)
+                    _caughtUp = caughtUp;
+            }
+            finally
+            {
+                _moving.Release();
+            }
         }
 
         private async Task ReadAsync(ClientWebSocket socket)
@@ -691,25 +1028,23 @@ internal static class SharedLoad
             }
             catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
             {
-                // The instance went away; the next call moves this player to another.
+                // The instance went away: the game opens its socket again at once, through the proxy, on another.
+                if (!_servers[_instance].Alive)
+                    _ = Task.Run(MoveAsync);
             }
         }
 
         private void Receive(string text)
         {
-            if (JsonNode.Parse(text)?["chatMessage"]?["content"]?.GetValue<string>() is not { } content)
+            if (Delivery.Of(JsonNode.Parse(text)?["chatMessage"]) is not { } delivery)
                 return;
-            if (JsonNode.Parse(content) is not JsonObject message || message["sender"] is null)
-                return;
-            var sender = message["sender"]!.GetValue<int>();
-            var number = message["number"]!.GetValue<int>();
             if (_clock is { } clock)
-                _outcome.Delivered(clock.Elapsed.TotalMilliseconds - message["sentAt"]!.GetValue<double>());
+                _outcome.Delivered(clock.Elapsed.TotalMilliseconds - delivery.SentAt);
             lock (_received)
-                _received.Add((sender, number));
+                _received.Add(delivery);
         }
 
-        private static async Task<string> ServerKeyAsync(HttpClient http, Uri address, string appToken)
+        public static async Task<string> ServerKeyAsync(HttpClient http, Uri address, string appToken)
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(address, "/game-keys"));
             request.Headers.Authorization = new("Bearer", appToken);
@@ -723,6 +1058,24 @@ internal static class SharedLoad
             var payload = token.Split('.')[1].Replace('-', '+').Replace('_', '/');
             payload = payload.PadRight(payload.Length + (4 - payload.Length % 4) % 4, '=');
             return JsonNode.Parse(Convert.FromBase64String(payload))!["sub"]!.GetValue<string>();
+        }
+    }
+
+    /// <summary>One of the load's chat messages, as the socket or the history brought it.</summary>
+    private sealed record Delivery(string Id, int Sender, int Number, double SentAt)
+    {
+        public static Delivery? Of(JsonNode? entry)
+        {
+            if (entry?["content"]?.GetValue<string>() is not { } content || entry["messageId"] is not { } id)
+                return null;
+            if (JsonNode.Parse(content) is not JsonObject message || message["sender"] is null)
+                return null;
+            return new(
+                id.GetValue<string>(),
+                message["sender"]!.GetValue<int>(),
+                message["number"]!.GetValue<int>(),
+                message["sentAt"]!.GetValue<double>()
+            );
         }
     }
 }

@@ -10,6 +10,7 @@ internal static class BackendServices
         return
         [
             new StatusService(context),
+            new ClockService(context),
             new IdentityService(context),
             new SocialLinkService(context),
             new LocalAccountService(context),

@@ -130,6 +130,7 @@ public sealed class GameLauncher : IDisposable
         var backend = BackendHost.Start(
             new BackendOptions(folder)
             {
+                Database = options.Database,
                 Development = options.Development || Lexmoor.Desktop.DeveloperTools.IsSwitchedOn(options),
                 Log = Log.Error,
             },

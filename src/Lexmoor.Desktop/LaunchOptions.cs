@@ -14,6 +14,7 @@ public sealed record LaunchOptions
     public const string Help = """
           --data DIR     keep the save and the built-in server's data in DIR
           --server URL   play on a shared server instead of the built-in one
+          --database CS  keep the built-in server's rows on the PostgreSQL server of this connection string
           --offline      behave as if there were no network
           --dev          run as a development build, with the full log
           --dev-tools    open the developer tools with the back-quote key
@@ -32,6 +33,9 @@ public sealed record LaunchOptions
 
     public string DataFolder { get; init; } = DefaultDataFolder;
     public Uri? Server { get; init; }
+
+    /// <summary>A PostgreSQL connection string for the built-in server's rows; null keeps them in the data folder.</summary>
+    public string? Database { get; init; }
     public bool Offline { get; init; }
     public bool Development { get; init; }
 
@@ -72,6 +76,7 @@ public sealed record LaunchOptions
         {
             "--data" => this with { DataFolder = TakeValue(option, rest) },
             "--server" => this with { Server = ParseServer(TakeValue(option, rest)) },
+            "--database" => this with { Database = TakeValue(option, rest) },
             "--offline" => this with { Offline = true },
             "--dev" => this with { Development = true },
             "--dev-tools" => this with { DeveloperTools = true },

@@ -42,6 +42,7 @@ internal sealed partial class FlowScript(string name)
     public async Task<Outcome> RunAsync(VirtualDisplay? display = null)
     {
         using var scratch = new ScratchFolder();
+        using var database = new FlowDatabase();
         var file = Path.Combine(scratch.Path, name.Replace('/', '-') + Extension);
         var data = Path.Combine(scratch.Path, "data");
         string[] window = display is null ? [] : ["--xdotool"];
@@ -58,7 +59,7 @@ internal sealed partial class FlowScript(string name)
                 devices.Reinstall();
             var options = Options.Match(session).Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             outcome = await GameProcess.PilotAsync(
-                ["--data", data, .. options, .. window, file],
+                ["--data", data, .. database.Options, .. options, .. window, file],
                 display: display?.Name
             );
         }

@@ -70,4 +70,16 @@ public sealed class GoalsUITests : SaveTest
         Assert.True(done);
         Assert.True(text.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(GoalItemType.Cards, 12, "12")]
+    [InlineData(GoalItemType.Points, 1500, "1500")]
+    [InlineData(GoalItemType.SecsToClear, 90, "1:30")]
+    public void The_screen_before_a_level_shows_what_each_goal_asks_for(GoalItemType type, int required, string shown)
+    {
+        var goal = new PreGameGoalUI();
+        Stage.Root.AddChild(goal.Node);
+        goal.Init(type, required);
+        Assert.Equal(shown, goal.CountText);
+    }
 }

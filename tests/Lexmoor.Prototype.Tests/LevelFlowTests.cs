@@ -8,6 +8,8 @@ public sealed class LevelFlowTests : SaveTest
     private GameBoard Play(int level, Action<Engine>? before = null)
     {
         Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        // As the welcome does, with the reward screens.
+        Player.Metagame.EnableFeature(GameFeature.PostWinPopup);
         _engine = Boot();
         before?.Invoke(_engine);
         _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(level));

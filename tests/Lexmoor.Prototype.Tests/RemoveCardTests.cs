@@ -8,6 +8,8 @@ public sealed class RemoveCardTests : SaveTest
     private GameBoard Play()
     {
         Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        foreach (var power in new[] { GameFeature.WildPowerUp, GameFeature.RemoveCardPowerUp })
+            Player.Metagame.EnableFeature(power);
         _engine = Boot();
         _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
         Host.Run(2);

@@ -29,6 +29,12 @@ public abstract class Database : IDisposable
     /// effects to the transaction and to <see cref="Transaction.AfterCommit"/>.</summary>
     public abstract Task<T> TransactAsync<T>(Func<Transaction, T> work);
 
+    /// <summary>
+    /// Reads what committed work left, for a reply: it writes nothing, so on the database server it runs on a snapshot
+    /// and neither waits for nor holds up the writers that race for the same rows.
+    /// </summary>
+    public virtual Task<T> ReadAsync<T>(Func<Transaction, T> read) => TransactAsync(read);
+
     public abstract void Dispose();
 
     /// <summary>The embedded file of the data folder, or the database server that the connection string names.</summary>

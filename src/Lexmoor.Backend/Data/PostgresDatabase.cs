@@ -69,6 +69,25 @@ public sealed class PostgresDatabase : Database
         }
     }
 
+    public override async Task<T> ReadAsync<T>(Func<Transaction, T> read)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        await using var connection = await _source.OpenConnectionAsync().ConfigureAwait(false);
+        await using var transaction = await connection
+            .BeginTransactionAsync(IsolationLevel.RepeatableRead)
+            .ConfigureAwait(false);
+        await using (var readOnly = connection.CreateCommand())
+        {
+            readOnly.Transaction = transaction;
+            readOnly.CommandText = "SET TRANSACTION READ ONLY";
+            await readOnly.ExecuteNonQueryAsync().ConfigureAwait(false);
+        }
+        var db = new Transaction(connection, transaction, Engine);
+        var result = read(db);
+        db.Commit();
+        return result;
+    }
+
     internal override async Task MigrateAsync()
     {
         for (var attempt = 1; ; attempt++)

@@ -28,6 +28,9 @@ internal sealed class GameRoutes(Routes routes)
         int maxBodyBytes = Routes.DefaultMaxBodyBytes
     ) => Post(RpcPath(name), handle, maxBodyBytes);
 
+    /// <summary>As <see cref="Rpc"/>, for a function that answers with a <see cref="ReadAfterCommit"/> once it wrote.</summary>
+    public void RpcThenRead<TBody>(string name, Func<Call, TBody, object> handle) => Post(RpcPath(name), handle);
+
     /// <summary>As <see cref="Rpc"/>, with the body made sense of before the transaction, alongside other requests.</summary>
     public void RpcPrepared<TBody>(string name, Func<TBody, Func<Call, RpcReply>> prepare, int maxBodyBytes) =>
         Open.PostPrepared<TBody>(

@@ -27,6 +27,10 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
     private static readonly TimeProvider Wall = TimeProvider.System;
 
     private readonly ConcurrentDictionary<Channel<byte[]>, Listener> _listenerByOutbox = new();
+
+    // The same outboxes by player, for handing a message on without looking through every socket.
+    private readonly ConcurrentDictionary<string, ConcurrentDictionary<Channel<byte[]>, bool>> _outboxesByPlayer =
+        new();
     private ServerNotifications? _fanOut;
     private Timer? _stamps;
 
@@ -53,18 +57,28 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
     }
 
     /// <summary>Sends an object with a "notification" or a "chatMessage" to each of a player's sockets, once committed.</summary>
-    public void Push(Transaction db, string playerId, object message)
+    public void Push(Transaction db, string playerId, object message) => Push(db, [playerId], message);
+
+    /// <summary>The same to several players at once, such as those who joined a chat: one notification for all.</summary>
+    public void Push(Transaction db, IReadOnlyCollection<string> playerIds, object message)
     {
+        if (playerIds.Count == 0)
+            return;
         var bytes = JsonSerializer.SerializeToUtf8Bytes(message, Json.Wire);
         if (Shared is null)
         {
-            db.AfterCommit(() => Deliver(playerId, bytes));
+            db.AfterCommit(() =>
+            {
+                foreach (var playerId in playerIds)
+                    Deliver(playerId, bytes);
+            });
             return;
         }
         var text = Encoding.UTF8.GetString(bytes);
-        if (bytes.Length + playerId.Length < MaxNotifiedBytes)
+        var receivers = string.Join(',', playerIds);
+        if (bytes.Length + receivers.Length < MaxNotifiedBytes)
         {
-            ServerNotifications.Send(db, FanOut, $"m{playerId}\n{text}");
+            ServerNotifications.Send(db, FanOut, $"m{receivers}\n{text}");
             return;
         }
         var id = Guid.NewGuid().ToString("N");
@@ -82,7 +96,7 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
                 now,
             }
         );
-        ServerNotifications.Send(db, FanOut, $"r{playerId}\n{id}");
+        ServerNotifications.Send(db, FanOut, $"r{receivers}\n{id}");
     }
 
     /// <summary>Whether the player holds a socket, on any instance, on which they chose to show as online.</summary>
@@ -111,7 +125,9 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
 
     private void Deliver(string playerId, byte[] bytes)
     {
-        foreach (var (outbox, _) in _listenerByOutbox.Where(entry => entry.Value.PlayerId == playerId))
+        if (!_outboxesByPlayer.TryGetValue(playerId, out var outboxes))
+            return;
+        foreach (var (outbox, _) in outboxes)
         {
             // A client that has stopped reading is dropped; it catches up by listing.
             if (!outbox.Writer.TryWrite(bytes))
@@ -121,35 +137,39 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
 
     private void Close(string playerId)
     {
-        foreach (var (outbox, _) in _listenerByOutbox.Where(entry => entry.Value.PlayerId == playerId))
-            outbox.Writer.TryComplete();
+        if (_outboxesByPlayer.TryGetValue(playerId, out var outboxes))
+            foreach (var (outbox, _) in outboxes)
+                outbox.Writer.TryComplete();
     }
 
-    // "m" carries a message, "r" names one kept in a row, "c" closes a forgotten player's sockets.
+    // "m" carries a message, "r" names one kept in a row, for the players listed before the line's end; "c" closes a
+    // forgotten player's sockets.
     private void Received(string payload)
     {
         var end = payload.IndexOf('\n', StringComparison.Ordinal);
         if (end < 1)
             return;
-        var playerId = payload[1..end];
+        var playerIds = payload[1..end].Split(',');
         var rest = payload[(end + 1)..];
         switch (payload[0])
         {
             case 'm':
-                Deliver(playerId, Encoding.UTF8.GetBytes(rest));
+                var bytes = Encoding.UTF8.GetBytes(rest);
+                foreach (var playerId in playerIds)
+                    Deliver(playerId, bytes);
                 break;
             case 'r':
-                _ = FetchAsync(playerId, rest);
+                _ = FetchAsync(playerIds, rest);
                 break;
             case 'c':
-                Close(playerId);
+                Close(playerIds[0]);
                 break;
         }
     }
 
-    private async Task FetchAsync(string playerId, string id)
+    private async Task FetchAsync(string[] playerIds, string id)
     {
-        if (!_listenerByOutbox.Values.Any(listener => listener.PlayerId == playerId))
+        if (!playerIds.Any(playerId => _outboxesByPlayer.TryGetValue(playerId, out var outboxes) && !outboxes.IsEmpty))
             return;
         try
         {
@@ -157,7 +177,8 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
                 db.Find<string>("SELECT body FROM socket_messages WHERE id = @id", new { id })
             );
             if (text is not null)
-                Deliver(playerId, Encoding.UTF8.GetBytes(text));
+                foreach (var playerId in playerIds)
+                    Deliver(playerId, Encoding.UTF8.GetBytes(text));
         }
         catch (Exception error)
         {
@@ -210,6 +231,7 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
         var appearsOnline = !bool.TryParse(http.Request.Query["online"], out var online) || online;
         var listener = new Listener(token.Subject, appearsOnline, Guid.NewGuid().ToString("N"));
         _listenerByOutbox[outbox] = listener;
+        _outboxesByPlayer.GetOrAdd(listener.PlayerId, _ => new())[outbox] = true;
         try
         {
             if (Shared is not null)
@@ -227,6 +249,8 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
         finally
         {
             _listenerByOutbox.TryRemove(outbox, out _);
+            if (_outboxesByPlayer.TryGetValue(listener.PlayerId, out var outboxes))
+                outboxes.TryRemove(outbox, out _);
             if (Shared is not null)
                 await SetPresenceAsync(listener, present: false);
         }

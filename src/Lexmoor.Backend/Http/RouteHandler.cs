@@ -45,7 +45,7 @@ internal sealed class RouteHandler(
             return handle(call);
         });
         if (result is ReadAfterCommit read)
-            result = await context.Database.TransactAsync(read.Read);
+            result = await context.Database.ReadAsync(read.Read);
         // Tokens in the reply are signed here, after the transaction, by as many requests at once as there are cores.
         await (result as Reply ?? new Reply(StatusCodes.Status200OK, result)).WriteAsync(http.Response);
     }

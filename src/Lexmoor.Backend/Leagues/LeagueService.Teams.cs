@@ -71,7 +71,7 @@ public sealed partial class LeagueService
     private static void MapTeamRoutes(GameRoutes game)
     {
         game.Rpc<TeamRollRequest>("CUSTOM_TEAM_EVENT_LEADERBOARD_ROLL", RollTeam);
-        game.Rpc<TeamScoreUpdate>("CUSTOM_UPDATE_TEAM_EVENT_LEADERBOARD", UpdateTeam);
+        game.RpcThenRead<TeamScoreUpdate>("CUSTOM_UPDATE_TEAM_EVENT_LEADERBOARD", UpdateTeam);
         game.Post<BoardRequest>("leaderboards/claim", Claim);
     }
 
@@ -138,7 +138,7 @@ public sealed partial class LeagueService
         return RpcReply.Ok;
     }
 
-    private static RpcReply UpdateTeam(Call call, TeamScoreUpdate update)
+    private static object UpdateTeam(Call call, TeamScoreUpdate update)
     {
         if (update.EventLeaderboardId != TeamBoard)
             return RpcReply.Fail(RpcError.InvalidRequestParameter, "There is no such board.");
@@ -177,19 +177,23 @@ public sealed partial class LeagueService
             call.Now
         );
 
-        var board = TeamBoardOf(call.Db, team, call.Now);
-        return new TeamUpdateReply(JsonSerializer.Serialize(board, Json.Wire));
+        // The board is read once the score is in, so that members scoring at once do not race on each other's rows.
+        var now = call.Now;
+        return new ReadAfterCommit(db => new TeamUpdateReply(
+            JsonSerializer.Serialize(TeamBoardOf(db, team, now), Json.Wire)
+        ));
     }
 
     /// <summary>The team board has a claim; the solo board's rewards are the game's to pay.</summary>
-    private static Board Claim(Call call, BoardRequest request)
+    private static ReadAfterCommit Claim(Call call, BoardRequest request)
     {
         if (request.Id != TeamBoard)
             throw ApiException.NotFound($"There is nothing to claim on {request.Id}.");
         if (TeamOf(call.Db, call.PlayerId) is not { } team)
             throw ApiException.NotFound("The player is in no team.");
         Settle(call.Db, team, call.Now);
-        return TeamBoardOf(call.Db, team, call.Now);
+        var now = call.Now;
+        return new ReadAfterCommit(db => TeamBoardOf(db, team, now));
     }
 
     private static Board TeamBoardOfCaller(Call call) =>

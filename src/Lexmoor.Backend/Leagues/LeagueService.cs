@@ -46,8 +46,7 @@ public sealed partial class LeagueService(TimeProvider time) : IBackendService
             throw ApiException.Conflict("This server's clock follows the wall clock.");
         if (shift.Seconds is < 1 or > 366 * 86400)
             throw ApiException.InvalidPayload("The clock moves forward by 1 second to a year.");
-        clock.Advance(TimeSpan.FromSeconds(shift.Seconds));
-        return new { now = clock.GetUtcNow().ToUnixTimeSeconds() };
+        return new { now = clock.Advance(call.Db, TimeSpan.FromSeconds(shift.Seconds)).ToUnixTimeSeconds() };
     }
 
     public void ErasePlayer(Transaction db, string playerId)

@@ -201,8 +201,7 @@ internal sealed partial class TeamService
             """,
             new { teamId }
         );
-        foreach (var listener in listeners)
-            sockets.Push(call.Db, listener, new { chatMessage = message });
+        sockets.Push(call.Db, listeners, new { chatMessage = message });
     }
 
     private static MemberRow RequireMember(Transaction db, string teamId, string playerId) =>

@@ -145,9 +145,10 @@ internal sealed partial class TeamService
             call.Db.Find<long?>("SELECT simulated_until FROM team_simulation WHERE team_id = @teamId", new { teamId })
             ?? team.CreateTimeSec;
         var hours = Math.Min((now - until) / 3600, MaxCatchUpHours);
-        if (hours <= 0 && !HasRequestsToAnswer(call, team))
-            return;
         AnswerRequests(call, team);
+        // The hours are taken before they are played, so that of two instances looking at once only one plays them.
+        if (hours <= 0 || !TakeHours(call.Db, teamId, until, now - (now - until) % 3600))
+            return;
         var simulated = call.Db.Query<string>(
             """
             SELECT player_id FROM team_members WHERE team_id = @teamId AND state < 3
@@ -155,22 +156,42 @@ internal sealed partial class TeamService
             """,
             new { teamId }
         );
+        // A team of players on a busy server has nobody to play for: its hours pass at once, reading no more rows.
+        var mayGetJoiners =
+            !IsSimulated(call.Db, team.CreatorId)
+            && call.Db.Find<int>(
+                "SELECT count(*) FROM game_accounts WHERE player_id NOT IN (SELECT player_id FROM simulated_players)"
+            ) < FewPlayers;
+        if (simulated.Count == 0 && !mayGetJoiners)
+            return;
         for (var hour = 1; hour <= hours; hour++)
         {
             var at = DateTimeOffset.FromUnixTimeSeconds(now - (hours - hour) * 3600);
             foreach (var member in simulated)
                 ActAt(call, team, member, at);
-            if ((at.ToUnixTimeSeconds() - team.CreateTimeSec) % (long)SimulatedJoinInterval.TotalSeconds < 3600)
+            if (
+                mayGetJoiners
+                && (at.ToUnixTimeSeconds() - team.CreateTimeSec) % (long)SimulatedJoinInterval.TotalSeconds < 3600
+            )
                 JoinAsSimulatedPlayer(call, team);
         }
-        call.Db.Execute(
-            """
-            INSERT INTO team_simulation VALUES (@teamId, @until)
-              ON CONFLICT (team_id) DO UPDATE SET simulated_until = excluded.simulated_until
-            """,
-            new { teamId, until = now - (now - until) % 3600 }
-        );
     }
+
+    // Moves the team's simulated time on from where this request found it; false if another got there first.
+    private static bool TakeHours(Transaction db, string teamId, long from, long to) =>
+        db.Execute(
+            """
+            INSERT INTO team_simulation VALUES (@teamId, @to)
+              ON CONFLICT (team_id) DO UPDATE SET simulated_until = excluded.simulated_until
+              WHERE team_simulation.simulated_until = @from
+            """,
+            new
+            {
+                teamId,
+                from,
+                to,
+            }
+        ) == 1;
 
     // Each simulated member has its own hours of the day: one to help the chest, and some in which it plays.
     private static void ActAt(Call call, TeamRow team, string member, DateTimeOffset at)
@@ -235,12 +256,14 @@ internal sealed partial class TeamService
         );
         foreach (var playerId in waiting)
         {
-            call.Db.Execute(
-                "DELETE FROM team_members WHERE team_id = @Id AND player_id = @playerId",
+            // A request answered meanwhile by another instance is gone already.
+            var answered = call.Db.Execute(
+                "DELETE FROM team_members WHERE team_id = @Id AND player_id = @playerId AND state = 3",
                 new { team.Id, playerId }
             );
             if (
-                OwnTeamOf(call.Db, playerId) is not null
+                answered == 0
+                || OwnTeamOf(call.Db, playerId) is not null
                 || MemberCount(call.Db, team.Id) >= team.MaxCount
                 || !MeetsRequirement(call.Db, playerId, team.Metadata)
             )

@@ -73,7 +73,10 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         );
 
     private static List<MemberRow> MembershipsOf(Transaction db, string playerId) =>
-        db.Query<MemberRow>("SELECT * FROM team_members WHERE player_id = @playerId ORDER BY seq", new { playerId });
+        db.Query<MemberRow>(
+            "SELECT * FROM team_members WHERE player_id = @playerId ORDER BY join_time_sec, team_id",
+            new { playerId }
+        );
 
     private static MemberRow? OwnTeamOf(Transaction db, string playerId) =>
         db.Find<MemberRow>("SELECT * FROM team_members WHERE player_id = @playerId AND state < 3", new { playerId });
@@ -294,6 +297,27 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         return "OK";
     }
 
+    internal bool ApproveAsLeaderOf(BackendContext context, Transaction db, string teamName, string playerId)
+    {
+        var team = db.Find<TeamRow>("SELECT * FROM teams WHERE name_key = @key", new { key = NameKey(teamName) });
+        if (
+            team is null
+            || LeaderOf(db, team.Id) is not { } leader
+            || MemberOf(db, team.Id, playerId) is not { State: TeamRole.JoinRequested }
+        )
+            return false;
+        var tokens = context.Tokens;
+        var claims = tokens.Verify(
+            tokens.Issue(TokenKinds.Session, leader, TimeSpan.FromMinutes(5)),
+            TokenKinds.Session
+        )!;
+        Approve(
+            new Call(new DefaultHttpContext(), claims, db, context.Time.GetUtcNow()),
+            new Users(team.Id, [playerId])
+        );
+        return true;
+    }
+
     private static string Reject(Call call, Users users)
     {
         var team = RequireTeam(call.Db, users.Id);
@@ -498,7 +522,7 @@ internal sealed partial class TeamService(NotificationService notifications, Soc
         call.Db.Execute(
             """
             INSERT INTO team_members VALUES (@teamId, @playerId, @role, @now,
-              (SELECT coalesce(max(seq), 0) + 1 FROM team_members))
+              (SELECT coalesce(max(seq), 0) + 1 FROM team_members WHERE team_id = @teamId))
             """,
             new
             {

@@ -20,6 +20,7 @@ public sealed partial class GameBoard
 
     public void HintButtonPressed()
     {
+        PlaySound(LxSoundId.ButtonClick);
         if (HintDisplaying)
             HideHint();
         else
@@ -56,7 +57,7 @@ public sealed partial class GameBoard
         TutorialCheck?.Invoke();
     }
 
-    /// <summary>The tutorial's look at the game after a hint; the prototype ships none.</summary>
+    /// <summary>Asks the tutorial whether its step is done or another starts, after the moves that may end one.</summary>
     public Action? TutorialCheck { get; set; }
 
     private void HideHint()

@@ -2,6 +2,12 @@ namespace LexmoorPrototype;
 
 public sealed partial class GameBoard
 {
+    // The power-ups come with the tutorial step of the third level.
+    private const int PowerUpsUnlockAtLevel = 3;
+
+    // Where the bonus of the draw cards cashed in at a win shows: under the end of the score bar.
+    private static readonly Vector2 BonusCardHome = new(330, -380);
+
     public readonly Node PlayableRoot;
     public readonly Label TitleText;
     public readonly GoalsUI GoalsUI;
@@ -15,7 +21,16 @@ public sealed partial class GameBoard
     public readonly LxButton MenuButton;
     public readonly LxButton DictionaryButton;
     public readonly LxButton FreeHintButton;
-    public readonly LxButton DrawMoreButton;
+    public readonly GameBoardDrawMoreCards DrawMoreCards;
+    public readonly CoreGameWildPileWidget WildPile;
+    private readonly LxToolTipLayer _toolTipLayer;
+    private readonly Node _coinHudRoot;
+    private readonly Label _coinAmount;
+    private readonly LxButton _coinButton;
+    private readonly Label _bonusCardEarnCount;
+    private readonly Node _validWordBackground;
+    private readonly BonusMult _bonusMult;
+    private readonly LxAttaboyPanel _attaboy = new("Great word!", Tone.Gold, 110);
     public readonly PowerUpWidget GrantWildCardPowerupWidget;
     public readonly PowerUpWidget ShufflePowerupWidget;
     public readonly PowerUpWidget RemoveCardPowerupWidget;
@@ -39,14 +54,20 @@ public sealed partial class GameBoard
                     .Named("ScoreBar")
                     .As(out ScoreUI)
             )
-            .At(Anchor.Top, y: -180);
+            .At(Anchor.Top, y: -215);
         var root = Kit.Overlay(
             Kit.Overlay(rackSlots),
+            Kit.Box(0, GameTile.Height * RackScale + 24)
+                .At(Anchor.Center, 0, RackY)
+                .On(BoardArt.ValidWord)
+                .Hidden()
+                .As(out _validWordBackground),
             Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
                 .At(Anchor.Center, DrawPileX, PileY),
             Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
                 .At(Anchor.Center, WildPileX, PileY),
             Kit.Overlay().As(out PlayableRoot),
+            Kit.View(out WildPile).Named("WildPile").At(Anchor.Center, WildPileX, PileY),
             hud,
             Kit.RoundButton(Glyph.Pause, Tone.Plum, out MenuButton, 104).Named("Pause").At(Anchor.TopRight, -80, -80),
             Kit.RoundButton(Art.Dictionary, Tone.Blue, out DictionaryButton, 104)
@@ -67,15 +88,36 @@ public sealed partial class GameBoard
                 )
                 .At(Anchor.Center, y: ButtonsY),
             Kit.Text(out DrawCountText, TextStyle.Amount).Sized(120, 56).At(Anchor.Center, DrawPileX, PileY - 130),
-            Kit.Button("More cards", Tone.Gold, out DrawMoreButton, ButtonSize.Small)
-                .At(Anchor.Center, DrawPileX + 60, PileY + 150),
+            Kit.View(out DrawMoreCards).At(Anchor.Center, DrawPileX + 18, PileY - 30),
+            Kit.Pressable(Kit.Pill("", Art.Coin, 88).As(out _coinAmount), out _coinButton)
+                .Named("Coins")
+                .At(Anchor.TopLeft, 262, -80)
+                .As(out _coinHudRoot),
+            Kit.Text(out _bonusCardEarnCount, TextStyle.Outlined(44, Tone.Gold))
+                .Sized(200, 60)
+                .At(Anchor.Top, BonusCardHome.X, BonusCardHome.Y),
             Kit.Row(
-                    Kit.View(new PowerUpWidget(Art.BoosterWild, "Wild"), out GrantWildCardPowerupWidget),
-                    Kit.View(new PowerUpWidget(Art.BoosterShuffle, "Shuffle"), out ShufflePowerupWidget),
-                    Kit.View(new PowerUpWidget(Art.BoosterRemove, "Remove"), out RemoveCardPowerupWidget)
+                    Kit.View(
+                        new PowerUpWidget(Art.BoosterWild, "Wild", PowerUpsUnlockAtLevel),
+                        out GrantWildCardPowerupWidget
+                    ),
+                    Kit.View(
+                        new PowerUpWidget(Art.BoosterShuffle, "Shuffle", PowerUpsUnlockAtLevel),
+                        out ShufflePowerupWidget
+                    ),
+                    Kit.View(
+                        new PowerUpWidget(Art.BoosterRemove, "Remove", PowerUpsUnlockAtLevel),
+                        out RemoveCardPowerupWidget
+                    )
                 )
-                .At(Anchor.Center, 260, PileY)
+                .At(Anchor.Center, 260, PileY),
+            Kit.View(out _bonusMult).Sized(84, 84).At(Anchor.Center, 0, RackY),
+            _attaboy.Node.At(Anchor.Center, y: TableauCentreY + 60),
+            Kit.View(out _toolTipLayer)
         );
+        _coinHudRoot.SetActive(false);
+        foreach (var widget in new[] { GrantWildCardPowerupWidget, ShufflePowerupWidget, RemoveCardPowerupWidget })
+            widget.ToolTipLayer = _toolTipLayer;
         Kit.Layout(this, root);
     }
 }

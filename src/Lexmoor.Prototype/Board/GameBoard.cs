@@ -22,6 +22,7 @@ public sealed partial class GameBoard : Component
     private const float WildPileX = -110;
     private const float TimeBetweenDrawPileClicks = 0.2f;
     private const int MinWordLengthForAttaboy = 5;
+    private const float TimeBeforeShuffleAnim = 0.8f;
 
     private readonly Dictionary<GameSimCard, GameTile> _tiles = [];
     private GameSim? _gameSim;
@@ -29,6 +30,11 @@ public sealed partial class GameBoard : Component
     private float _nextDrawPileClickEligible;
     private int _dealSerial;
     private int _lostWordsAnnounced;
+    private LxPlayerDataController? _playerProgress;
+    private IUIManager? _uiManager;
+    private LevelManager? _levelManager;
+    private bool _playKeyUsedSound;
+    private bool _playBombTimerDownSound;
 
     public GameSim? Sim => _gameSim;
     public bool HintDisplaying { get; private set; }
@@ -52,22 +58,74 @@ public sealed partial class GameBoard : Component
         PutBackButton.Clicked += OnPutBackPressed;
         FreeHintButton.Clicked += HintButtonPressed;
         ScoreBarButton.Clicked += OnScoreBarClicked;
+        GoalsUI.MainGoalButton.Clicked += OnMainGoalClicked;
+        GoalsUI.BonusGoalButton.Clicked += OnBonusGoalClicked;
+        DrawMoreCards.OnVisiblityChanged += OnDrawMoreCardsVisiblityChanged;
+        _coinButton.Clicked += OnCoinDisplayClicked;
+    }
+
+    /// <summary>A press on the coins says how many the player has.</summary>
+    public void OnCoinDisplayClicked()
+    {
+        if (_playerProgress is not { } persist || _uiManager is not { } ui)
+            return;
+        var coins = persist.Inventory.Coins.VisualAmount;
+        ui.Transition(
+            TransitionCode.BasicInfoPopup,
+            new BasicInfoScreenTransitionContext(
+                "Coins",
+                $"You have <color=#FFD700>{Utilities.FormatNumber(coins)}</color> coins",
+                coins > 0 ? "Neat!" : "Okay",
+                Image: coins >= 1 ? Art.CoinPile : Art.Coin
+            )
+        );
+    }
+
+    // The coins show beside the offer of more cards, for as long as it shows.
+    private void OnDrawMoreCardsVisiblityChanged(bool shown)
+    {
+        _coinHudRoot.SetActive(shown);
+        RefreshCoins();
+    }
+
+    private void RefreshCoins()
+    {
+        if (_playerProgress is { } persist)
+            _coinAmount.Text = Utilities.FormatNumber(persist.Inventory.Coins.VisualAmount);
     }
 
     /// <summary>Sets the board up for a level, replacing whatever it showed.</summary>
-    public void Init(GameSim gameSim)
+    public void Init(
+        LxPlayerDataController playerProgress,
+        LevelManager levelManager,
+        GameSim gameSim,
+        IUIManager uiManager
+    )
     {
+        _levelManager = levelManager;
         foreach (var tile in _tiles.Values)
             tile.Node.Destroy();
         _tiles.Clear();
         _gameSim = gameSim;
-        gameSim.OnCardCreatedEvent.Add(created => OnCardCreated(created.Card));
-        gameSim.OnGameStateChangedEvent.Add(OnGameStateChanged);
+        if (_playerProgress != playerProgress)
+        {
+            if (_playerProgress is { } before)
+                before.Inventory.Coins.OnVisualChange -= RefreshCoins;
+            playerProgress.Inventory.Coins.OnVisualChange += RefreshCoins;
+        }
+        (_playerProgress, _uiManager) = (playerProgress, uiManager);
+        RefreshCoins();
+        (_playKeyUsedSound, _playBombTimerDownSound) = (false, false);
+        _bonusCardEarnCount.Text = "";
+        gameSim.OnKeyUsedEvent.Add(OnKeyUsed);
         gameSim.OnPointsEarnedEvent.Add(OnPointsEarned);
-        gameSim.OnWordMadeEvent.Add(made => OnWordMade(made.Word));
+        gameSim.OnGameStateChangedEvent.Add(OnGameStateChanged);
         gameSim.OnBombExplodingEvent.Add(_ => PlaySound(LxSoundId.LockBreak));
-        gameSim.OnKeyUsedEvent.Add(_ => PlaySound(LxSoundId.CardUnlock));
+        gameSim.OnCardCreatedEvent.Add(created => OnCardCreated(created.Card));
+        gameSim.OnWordMadeEvent.Add(made => OnWordMade(made.Word));
+        gameSim.OnWildPileUsedEvent.Add(_ => BindWildCardPowerUp());
         gameSim.OnNewHintWordFound.Add(OnNewHintWordFound);
+        BindWidgets();
         (_canShowHint, _lastActionTime, _lastWordSubmissionTime) = (true, 0, 0);
         HideHint();
         gameSim.InitializeSim();
@@ -88,10 +146,64 @@ public sealed partial class GameBoard : Component
         var serial = ++_dealSerial;
         DealingComplete = false;
         foreach (var card in gameSim.Cards)
-            CreateTile(card, new Vector2(DrawPileX, PileY));
+            CreateTile(card, new Vector2(DrawPileX, PileY)).AwaitingDeal = true;
         RefreshHud();
         DealWhenAllowed(gameSim, serial).Forget();
     }
+
+    // The power-ups, the wild pile and the offer of more cards see the level through view models of their own.
+    private void BindWidgets()
+    {
+        var (sim, persist, ui) = (_gameSim!, _playerProgress!, _uiManager!);
+        var inventory = persist.Inventory;
+        BindWildCardPowerUp();
+        RemoveCardPowerupWidget.Bind(
+            new RemoveCardWidgetViewModel(ui, sim, persist, inventory.Coins, inventory.FreeRemoveCardTokens, this)
+        );
+        ShufflePowerupWidget.Bind(
+            new ShufflePowerupWidgetViewModel(
+                ui,
+                sim,
+                persist,
+                inventory.Coins,
+                inventory.FreeShufflePowerupTokens,
+                this
+            )
+        );
+        WildPile.Bind(new WildPileWidgetViewModel(this, sim));
+        DrawMoreCards.Bind(new GameBoardDrawMoreCardsViewModel(sim, persist, inventory.Coins, ui));
+    }
+
+    // A fresh view model after each use of the wild pile, so that the button reads the pile as it is now.
+    private void BindWildCardPowerUp()
+    {
+        if (_gameSim is not { } sim || _playerProgress is not { } persist || _uiManager is not { } ui)
+            return;
+        GrantWildCardPowerupWidget.Bind(
+            new WildcardPowerupWidgetViewModel(
+                ui,
+                sim,
+                persist,
+                persist.Inventory.Coins,
+                persist.Inventory.FreeWildCardTokens
+            )
+        );
+    }
+
+    private void OnKeyUsed(GameSimCard keyCard) => _playKeyUsedSound = true;
+
+    /// <summary>The key's card, wherever it lies now, sends its key into the lock it opened.</summary>
+    public void PlayKeyUsedAnimation(GameTile lockedTile, GameSimCard keyCard)
+    {
+        var from = PlayableRoot
+            .Children.Select(node => node.Get<GameTile>())
+            .FirstOrDefault(tile => tile?.Card == keyCard);
+        var start = from is not null ? from.Node.ToWorld(Vector2.Zero) : PlayableRoot.ToWorld(new Vector2(0, RackY));
+        lockedTile.PlayKeyUsedAnimation(start).Forget();
+    }
+
+    /// <summary>A bomb on the board counted down with the word just made: its tick sounds with the word.</summary>
+    public void OnBombTimerTickedDown() => _playBombTimerDownSound = true;
 
     /// <summary>Whether something, such as a tutorial step on screen, holds the cards back for now.</summary>
     public Func<bool> DealHeld { get; set; } = () => false;
@@ -104,6 +216,8 @@ public sealed partial class GameBoard : Component
         if (serial != _dealSerial || IsDestroyed || sim != _gameSim)
             return;
         sim.Deal();
+        // The first card of the draw pile is turned over with the deal.
+        DrawCard();
         sim.UpdateHintWord(false);
         RefreshHud();
         await DealTiles(serial);
@@ -141,10 +255,22 @@ public sealed partial class GameBoard : Component
         {
             if (serial != _dealSerial || !_tiles.TryGetValue(card, out var tile))
                 return;
-            Place(tile, animate: true);
+            DealMe(tile).Forget();
             if (card.HomeLocation == CardLocation.Tableau)
                 await new Seconds(CardDealDelay);
         }
+    }
+
+    // A dealt card flies to its place face down and turns over once it has landed.
+    private async Task DealMe(GameTile tile)
+    {
+        var (position, scale, order) = PlaceOf(tile.Card!);
+        await tile.MoveTo(position, scale, order, 0.2f);
+        await new Seconds(0.05f);
+        if (tile.IsDestroyed)
+            return;
+        tile.AwaitingDeal = false;
+        tile.Refresh();
     }
 
     // Every card created in play is dealt here, before the simulation goes on.
@@ -153,16 +279,20 @@ public sealed partial class GameBoard : Component
         card.Deal();
         var tile = CreateTile(card, PlaceOf(card).Position);
         Place(tile, animate: false);
+        RefreshHud();
     }
 
     public void OnTileStateChanged(GameTile tile)
     {
+        // The deal places its cards itself, one after another.
+        if (tile.AwaitingDeal && tile.Card is { IsUsed: false })
+            return;
         tile.Refresh();
         if (tile.Card is { IsUsed: true } card)
         {
             _tiles.Remove(card);
             if (card.State == GameSimCardState.Goal)
-                GoalsUI.FireCardAtCardsGoal(tile, null);
+                CollectCard(tile, card.ClearedBatchNum).Forget();
             else
             {
                 GoalsUI.OnCardRemoved(tile);
@@ -173,6 +303,35 @@ public sealed partial class GameBoard : Component
         Place(tile, animate: true);
         if (tile.Card!.State is GameSimCardState.TileRack or GameSimCardState.Revealed)
             RefreshHud();
+        if (
+            tile.Card is { IsWildCard: true, State: GameSimCardState.WildPile } wild
+            && wild.GameSim.WildCardPile.Count >= 2
+        )
+            RefundSpareWildCard(tile, wild).Forget();
+    }
+
+    // The cards of a word leave the rack from its end, one after another.
+    private async Task CollectCard(GameTile tile, int clearedBatchNum)
+    {
+        var sim = _gameSim;
+        await new Seconds(clearedBatchNum * 0.2f);
+        if (tile.IsDestroyed || sim != _gameSim)
+            return;
+        PlaySound(LxSoundId.CardFiredAtGoal);
+        GoalsUI.FireCardAtCardsGoal(tile, null);
+    }
+
+    // The wild pile shows one wild card: one more that comes back to it from the rack goes back as a free use.
+    private async Task RefundSpareWildCard(GameTile tile, GameSimCard card)
+    {
+        var sim = card.GameSim;
+        while (tile.Moving && !tile.IsDestroyed)
+            await new Seconds(0.05f);
+        if (sim != _gameSim || card.State != GameSimCardState.WildPile || sim.WildCardPile.Count < 2)
+            return;
+        _playerProgress?.Inventory.FreeWildCardTokens.Add(1, 0, "unknown");
+        card.RemoveCard();
+        RefreshHud();
     }
 
     private void Place(GameTile tile, bool animate)
@@ -231,7 +390,8 @@ public sealed partial class GameBoard : Component
 
     public void OnTileClicked(GameTile tile)
     {
-        if (_gameSim is not { GameOver: false } sim || tile.Card is not { } card || Paused)
+        // A tap just after a draw is taken for a second press on the pile, and dropped.
+        if (_gameSim is not { GameOver: false } sim || tile.Card is not { } card || Paused || DrawCooldownRunning)
             return;
         NoteAction();
         switch (card.CurrentLocation)
@@ -252,10 +412,10 @@ public sealed partial class GameBoard : Component
             case CardLocation.WastePile:
                 sim.PlayCardFromHand();
                 PlaySound(LxSoundId.TileClicked);
+                TutorialCheck?.Invoke();
                 break;
             case CardLocation.WildPile:
-                sim.PlayCardFromWildPile();
-                PlaySound(LxSoundId.PlayWild);
+                PlayWildPileCard();
                 break;
             case CardLocation.DrawPile:
                 DrawCard();
@@ -275,6 +435,19 @@ public sealed partial class GameBoard : Component
             copy.RemoveCard();
     }
 
+    /// <summary>Plays the top card of the wild pile into the rack.</summary>
+    public void PlayWildPileCard()
+    {
+        if (_gameSim is not { } sim || Paused)
+            return;
+        sim.PlayCardFromWildPile();
+        NoteAction();
+        PlaySound(LxSoundId.TileClicked);
+        RefreshHud();
+    }
+
+    private bool DrawCooldownRunning => Time.Elapsed < _nextDrawPileClickEligible;
+
     public bool CanDrawCard() =>
         _gameSim is { GameOver: false, HasDrawCards: true } && Time.Elapsed >= _nextDrawPileClickEligible;
 
@@ -286,6 +459,7 @@ public sealed partial class GameBoard : Component
         _gameSim!.DrawCard();
         NoteAction();
         PlaySound(LxSoundId.DrawCard);
+        TutorialCheck?.Invoke();
         RefreshHud();
     }
 
@@ -293,12 +467,32 @@ public sealed partial class GameBoard : Component
     {
         if (_gameSim is not { GameOver: false, CurrentTileRackWordIsValid: true } sim || Paused)
             return;
-        sim.TrySubmitCurrentMadeWord();
-        NoteSubmit();
+        PlaySound(LxSoundId.ButtonClick);
+        if (!sim.TrySubmitCurrentMadeWord())
+            return;
         // Bombs count down after a word without telling their views.
-        foreach (var tile in _tiles.Values)
-            tile.Refresh();
-        sim.UpdateHintWord(false);
+        foreach (var tile in _tiles.Values.ToList())
+            tile.OnTurnComplete();
+        if (!_playBombTimerDownSound && !_playKeyUsedSound && !sim.GameOver)
+            PlaySound(LxSoundId.WordValid);
+        if (_playBombTimerDownSound)
+        {
+            _playBombTimerDownSound = false;
+            PlaySound(LxSoundId.SealPulseNegative);
+        }
+        if (_playKeyUsedSound)
+        {
+            _playKeyUsedSound = false;
+            PlaySound(LxSoundId.CardUnlock);
+        }
+        NoteSubmit();
+        HideHint();
+        if (sim.Hand.Count == 0 && !sim.GameOver)
+            DrawCard();
+        if (!sim.GameOver)
+            sim.UpdateHintWord(false);
+        else
+            GoalsUI.UpdateGoalUI(sim.TimeElapsedInt, GoalItemType.SecsToClear, sim.PlayerWon, true);
         RefreshHud();
     }
 
@@ -310,6 +504,7 @@ public sealed partial class GameBoard : Component
         NoteAction();
         ReturnSpentCopies();
         PlaySound(LxSoundId.TakeBack);
+        TutorialCheck?.Invoke();
         RefreshHud();
     }
 
@@ -320,10 +515,11 @@ public sealed partial class GameBoard : Component
             _lostWordsAnnounced = sim.RecoveredWords.Count;
             AnnounceLostWord(sim.RecoveredWords[^1]).Forget();
         }
-        PlaySound(word.Word.Length >= MinWordLengthForAttaboy ? LxSoundId.AttaboyA : LxSoundId.WordValid);
-        // Face-up bombs count down with the word.
-        if (_gameSim?.Cards.Any(card => card.TileType == LxTileType.bomb && card.Revealed) == true)
-            PlaySound(LxSoundId.SealPulseNegative);
+        if (word.Word.Length >= MinWordLengthForAttaboy)
+        {
+            PlaySound(LxSoundId.AttaboyA);
+            _attaboy.Play().Forget();
+        }
         if (HintDisplaying)
             HideHint();
     }
@@ -338,15 +534,50 @@ public sealed partial class GameBoard : Component
         await Motion.FadeOut(LostWordBanner).PlayAsync();
     }
 
-    public void GrantShuffleCardsPower()
+    /// <summary>
+    /// The shuffle: after a moment the board's free cards gather face down in the middle, trade their letters, and
+    /// are dealt back to their places.
+    /// </summary>
+    public void GrantShuffleCardsPower() => ShuffleCards().Forget();
+
+    private async Task ShuffleCards()
     {
-        _gameSim?.GrantShuffleCardsPower();
+        var sim = _gameSim;
+        await new Seconds(TimeBeforeShuffleAnim);
+        if (sim is null || sim != _gameSim || IsDestroyed)
+            return;
+        var tiles = _tiles.Values.Where(tile => tile.Card is { CanUseShufflePowerOn: true }).ToList();
+        if (tiles.Count == 0)
+            return;
         PlaySound(LxSoundId.CardsShuffle);
-        foreach (var tile in _tiles.Values)
+        var gathered = Task.CompletedTask;
+        foreach (var tile in tiles)
+        {
+            tile.Gathered = true;
             tile.Refresh();
-        _gameSim?.UpdateHintWord(false);
+            gathered = tile.MoveTo(ShufflePowerupPoint, TableauScale, 1000);
+        }
+        await gathered;
+        if (sim != _gameSim || IsDestroyed)
+            return;
+        sim.GrantShuffleCardsPower();
+        foreach (var tile in tiles.Where(tile => !tile.IsDestroyed))
+        {
+            tile.Gathered = false;
+            tile.Refresh();
+            Place(tile, animate: true);
+            await new Seconds(CardDealDelay);
+        }
+        PlaySound(LxSoundId.CardDeal);
+        if (sim != _gameSim)
+            return;
+        sim.UpdateHintWord(false);
         RefreshHud();
+        TutorialCheck?.Invoke();
     }
+
+    // Where the shuffled cards gather: the middle of the tableau.
+    private static Vector2 ShufflePowerupPoint => new(0, TableauCentreY);
 
     public IEnumerable<GameSimCard> RevealedTableauCards() =>
         _gameSim?.Cards.Where(card => card.Revealed && card.InTableau) ?? [];
@@ -381,28 +612,6 @@ public sealed partial class GameBoard : Component
         UpdateHint();
     }
 
-    private void OnGameStateChanged(GameSimState state)
-    {
-        RefreshHud();
-        PlaySound(state == GameSimState.GameOverWin ? LxSoundId.GameWin : LxSoundId.GameOver);
-        EndAfterCardsLand(_gameSim!).Forget();
-    }
-
-    private async Task EndAfterCardsLand(GameSim sim)
-    {
-        await new Seconds(0.6f);
-        if (sim == _gameSim)
-            foreach (var goal in sim.Goals.Goals)
-                GoalsUI.UpdateGoalUI(
-                    goal.GoalPoints,
-                    goal.GoalType,
-                    sim.State == GameSimState.GameOverWin,
-                    force: true
-                );
-        if (sim == _gameSim)
-            LevelEnded?.Invoke(sim);
-    }
-
     public void RefreshHud()
     {
         if (_gameSim is not { } sim)
@@ -414,6 +623,12 @@ public sealed partial class GameBoard : Component
             if (goal.GoalType is not (GoalItemType.Cards or GoalItemType.Points or GoalItemType.Stars))
                 GoalsUI.UpdateGoalUI(goal.GoalPoints, goal.GoalType, won, false);
         ScoreUI.SetActive(sim.ScoreEnabled);
+        // The tutorial's welcome brings the put-back and hint buttons.
+        if (_playerProgress?.Metagame is { } metagame)
+        {
+            PutBackButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.ClearButton));
+            FreeHintButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.FreeHintButton));
+        }
         var word = sim.CurrentlyFormedWord;
         WordText.Text =
             word.Length == 0 ? ""
@@ -427,14 +642,20 @@ public sealed partial class GameBoard : Component
         )
             WordText.Text += $"  <size=36>{bonus}</size>";
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
+        ShowRackWord(sim);
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
-        DrawCountText.Text = sim.DrawCardsLeft > 0 ? sim.DrawCardsLeft.ToString() : "";
-        DrawMoreButton.Node.SetActive(!sim.HasDrawCards && !sim.GameOver);
+        // The cards left at a win have flown into the score.
+        DrawCountText.Text = sim.DrawCardsLeft > 0 && !sim.PlayerWon ? sim.DrawCardsLeft.ToString() : "";
+        DrawMoreCards.Refresh();
+        WildPile.OnUpdateVisibility();
     }
 
     // The bar counts up to the new score, and the points goal follows the count.
     private void OnPointsEarned(GameSim sim)
     {
+        // The points of the draw cards left at a win are counted in as each card reaches the bar.
+        if (sim.PlayerWon && CashInCards(sim).Any())
+            return;
         ScoreProgressBar.UpdateScore(
             sim.CurrentLevelScore,
             sim.GetStarsEarnedForScore,
@@ -451,21 +672,42 @@ public sealed partial class GameBoard : Component
         GoalsUI.UpdateGoalUI(stars, GoalItemType.Stars, _gameSim?.PlayerWon ?? false, false);
     }
 
+    public void OnMainGoalClicked()
+    {
+        _toolTipLayer.Display(GoalsUI.MainGoalButton, "Clear all cards from the board to win");
+        PlaySound(LxSoundId.ButtonClick);
+    }
+
+    public void OnBonusGoalClicked()
+    {
+        if (_gameSim?.Goals.GetGoalTypes() is not [_, var type, ..])
+            return;
+        _toolTipLayer.Display(
+            GoalsUI.BonusGoalButton,
+            LevelManager.GetGoalDescription(type, _gameSim.Goals.GoalPointsRequired(type))
+        );
+        PlaySound(LxSoundId.ButtonClick);
+    }
+
     /// <summary>A press on the score bar tells how many points the three stars take.</summary>
     public void OnScoreBarClicked()
     {
         if (_gameSim is not { } sim || sim.PointsForEachStar.Count < 3)
             return;
         PlaySound(LxSoundId.ButtonClick);
-        ShowScoreTip($"{sim.PointsForEachStar[2]} points total for three stars!").Forget();
+        _toolTipLayer.Display(ScoreBarButton, $"{sim.PointsForEachStar[2]} points total for three stars!");
     }
 
-    private async Task ShowScoreTip(string text)
+    // A valid word glows green on the rack, and its multiplier shows at its end.
+    private void ShowRackWord(GameSim sim)
     {
-        HintText.Text = text;
-        await new Seconds(2.5f);
-        if (HintText.Text == text)
-            HintText.Text = "";
+        var valid = sim.CurrentTileRackWordIsValid && !sim.GameOver;
+        var count = sim.NumCardsInTileRack;
+        _validWordBackground.SetActive(valid && count > 0);
+        _validWordBackground.Width = count * 112 + 16;
+        _validWordBackground.AnchoredPosition = new Vector2((RackX(0) + RackX(Math.Max(0, count - 1))) / 2, RackY);
+        _bonusMult.SetBonus(sim.ScoreEnabled && valid ? sim.CurrentlyFormedWordBonusMult : -1);
+        _bonusMult.Node.AnchoredPosition = new Vector2(RackX(Math.Max(0, count - 1)) + 48, RackY + 60);
     }
 
     private static int PreviewPoints(GameSim sim) => sim.ScoreEnabled ? sim.CalculatePointsForWordInTileRack() : 0;
@@ -484,5 +726,10 @@ public sealed partial class GameBoard : Component
 
     public static void PlaySound(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
 
-    protected override void OnDestroy() => _gameSim?.Dispose();
+    protected override void OnDestroy()
+    {
+        if (_playerProgress is { } persist)
+            persist.Inventory.Coins.OnVisualChange -= RefreshCoins;
+        _gameSim?.Dispose();
+    }
 }

@@ -16,6 +16,11 @@ public sealed class GameTile : Component
     private readonly Label _counter;
     private readonly Image _lock;
     private readonly Image _hint;
+    private readonly Image _enchantedOverlay;
+    private readonly Node _bombSeal;
+    private readonly Label _bombCounter;
+    private bool _unlocking;
+    private string? _spinLetter;
     private readonly List<Action> _unsubscribe = [];
     private GameBoard? _board;
     private bool? _shownFaceUp;
@@ -28,14 +33,26 @@ public sealed class GameTile : Component
                 Kit.Picture(Art.CardShadow, 160, 204).At(Anchor.Center, y: -5),
                 Kit.Overlay().On(Art.DefaultCardBack).As(out _back),
                 Kit.Overlay(
+                        Kit.Picture(Sprite.Load("board/enchanted"), Width, Height)
+                            .At(Anchor.Center)
+                            .AsIcon(out _enchantedOverlay),
                         Kit.Text(out _letter, TextStyle.Display with { Size = 96 })
                             .Sized(124, 124)
                             .At(Anchor.Center, y: 6),
-                        Kit.Text(out _points, TextStyle.Strong.Right with { Size = 34, Color = Theme.FadedInk })
+                        Kit.Text(out _points, TextStyle.Strong.Right with { Size = 38, Color = Theme.FadedInk })
                             .Sized(64, 44)
                             .At(Anchor.BottomRight, -40, 30),
                         Kit.Icon(null, 60).At(Anchor.Center, -38, 58).AsIcon(out _mark),
                         Kit.Text(out _counter, TextStyle.Outlined(40)).Sized(64, 48).At(Anchor.Center, -38, 58),
+                        Kit.Picture(BoardArt.Seal, 84, 84)
+                            .Containing(
+                                Kit.Text(out _bombCounter, TextStyle.Outlined(40, Tone.Red))
+                                    .Sized(72, 56)
+                                    .At(Anchor.Center)
+                            )
+                            .At(Anchor.TopRight, -2, -2)
+                            .Hidden()
+                            .As(out _bombSeal),
                         Kit.Icon(null, 40).At(Anchor.TopLeft, 34, -34).AsIcon(out _suit),
                         Kit.Icon(Art.Lock, 90).At(Anchor.Center).AsIcon(out _lock),
                         Kit.Picture(Sprite.Load("board/hint"), 150, 194).At(Anchor.Center).AsIcon(out _hint)
@@ -67,10 +84,10 @@ public sealed class GameTile : Component
         (_board, Card) = (board, card);
         _unsubscribe.Add(card.RegisterOnStateChanged(_ => board.OnTileStateChanged(this)));
         _unsubscribe.Add(card.RegisterOnTileConfigChanged(_ => Refresh()));
-        _unsubscribe.Add(card.RegisterOnRandoLetterActivated(_ => Refresh()));
+        _unsubscribe.Add(card.RegisterOnRandoLetterActivated(_ => OnRandoLetterActivated()));
         _unsubscribe.Add(card.RegisterLetterOrScoreChanged(_ => Refresh()));
         _unsubscribe.Add(card.RegisterOnEnchantedTokensUpdated(_ => Refresh()));
-        _unsubscribe.Add(card.RegisterOnKeyUsed(_ => Refresh()));
+        _unsubscribe.Add(card.RegisterOnKeyUsed(key => board.PlayKeyUsedAnimation(this, key)));
         _unsubscribe.Add(card.RegisterOnSuitChanged(_ => Refresh()));
         Refresh();
     }
@@ -93,18 +110,34 @@ public sealed class GameTile : Component
 
     public void SetOnClicked(Action onClicked) => _onClicked = onClicked;
 
-    /// <summary>Takes this tile's card off the board, as the remove-card power-up does.</summary>
-    public void RemoveCardPowerup()
+    /// <summary>Takes this tile's card off the board, as the remove-card power-up does: it bursts, then goes.</summary>
+    public void RemoveCardPowerup() => RemoveWithEffect().Forget();
+
+    private async Task RemoveWithEffect()
     {
+        Moving = true;
+        _ = Node.PunchScale(0.25f, RemoveCardSeconds);
+        await Motion.Puff(Node).PlayAsync();
         if (Card is { IsUsed: false } card)
             card.RemoveCard();
         _board?.RefreshHud();
     }
 
+    private const float RemoveCardSeconds = 0.35f;
+
     public void ShowHint(bool shown) => _hint.Node.SetActive(shown && FaceUp);
 
+    /// <summary>Set while the tile waits, face down, to be dealt to its place.</summary>
+    public bool AwaitingDeal { get; set; }
+
+    /// <summary>Set while the tile waits with the others at the shuffle's gathering point, face down.</summary>
+    public bool Gathered { get; set; }
+
     private bool FaceUp =>
-        Card is { State: not (GameSimCardState.Deck or GameSimCardState.Unrevealed or GameSimCardState.HandUndrawn) };
+        !Gathered
+        && !AwaitingDeal
+        && Card
+            is { State: not (GameSimCardState.Deck or GameSimCardState.Unrevealed or GameSimCardState.HandUndrawn) };
 
     public void Refresh()
     {
@@ -126,29 +159,132 @@ public sealed class GameTile : Component
             card.IsWildCard ? Art.CardFaceWild
             : card.IsGoldCard ? Art.CardFaceGold
             : PlainFace;
-        _letter.Text = card.IsWildCard ? "" : card.Letter;
+        if (card.IsGoldCard)
+            _back.Sprite = GoldCardBack;
+        _letter.Text = card.IsWildCard ? "" : _spinLetter ?? card.Letter;
         _suit.Sprite = SuitSprite(card.CardSuit);
         _suit.Node.SetActive(_suit.Sprite is not null);
         _points.Text = card.IsWildCard || !card.GameSim.LevelHasLetterScores ? "" : card.PointValue.ToString();
         var (mark, count) = card.TileType switch
         {
-            LxTileType.bomb => (Art.Hourglass, card.BombTimer.ToString()),
             LxTileType.key => (Art.Key, ""),
             LxTileType.wordmult2x => (Sprite.Load("board/mult-2x"), ""),
             LxTileType.wordmult3x => (Sprite.Load("board/mult-3x"), ""),
-            LxTileType.enchanted => (Sprite.Load("board/potion"), card.EnchantedTokens.ToString()),
+            LxTileType.enchanted when card.EnchantedTokens > 0 => (
+                Sprite.Load("board/potion"),
+                card.EnchantedTokens.ToString()
+            ),
             LxTileType.inflation => (Sprite.Load("board/inflation"), ""),
             LxTileType.deflation => (Sprite.Load("board/deflation"), ""),
             LxTileType.randoLetter => (Sprite.Load("board/spinner"), ""),
             _ => ((Sprite?)null, ""),
         };
+        // A bomb wears a wax seal with the words left before it goes off.
+        _bombSeal.SetActive(card.TileType == LxTileType.bomb);
+        _bombCounter.Text = BombCounterText(card.BombTimer);
         _mark.Sprite = mark;
         _mark.Node.SetActive(mark is not null);
         _counter.Text = count;
-        _lock.Node.SetActive(card.LockedCard);
+        // A copy made by an enchanted card shows a fainter wash of the spell; a spent spell shows none.
+        _enchantedOverlay.Node.SetActive(
+            card.TileType == LxTileType.enchantedClone
+                || (card.TileType == LxTileType.enchanted && card.EnchantedTokens > 0)
+        );
+        _enchantedOverlay.Node.GetOrAdd<Group>().Alpha = card.TileType == LxTileType.enchantedClone ? 0.55f : 1;
+        _lock.Node.SetActive(card.LockedCard || _unlocking);
         if (!faceUp)
             _hint.Node.SetActive(false);
     }
+
+    private static Sprite GoldCardBack => Sprite.Load("board/back-gold");
+
+    // A bomb that has run out reads "!" until its turn comes.
+    private static string BombCounterText(int timer) => timer > 0 ? timer.ToString() : "!";
+
+    /// <summary>
+    /// After a word: a face-up bomb shows its new count, and when it counted down (to zero or above) the board plays
+    /// its tick with the word.
+    /// </summary>
+    public void OnTurnComplete()
+    {
+        if (Card is not { TileType: LxTileType.bomb, Revealed: true } card)
+        {
+            Refresh();
+            return;
+        }
+        _bombCounter.Text = BombCounterText(card.BombTimer);
+        if (card.BombTimer >= 0)
+        {
+            _board?.OnBombTimerTickedDown();
+            _bombSeal.PunchScale(0.3f, 0.4f);
+        }
+        Refresh();
+    }
+
+    /// <summary>A key from <paramref name="from"/> (in world space) flies into this card's lock, which then opens.</summary>
+    public async Task PlayKeyUsedAnimation(Vector2 from)
+    {
+        _unlocking = true;
+        Refresh();
+        var key = Kit.Icon(Art.Key, 80);
+        Node.AddChild(key);
+        var start = Node.ToLocal(from);
+        key.At(Anchor.Center, start.X, start.Y);
+        await key.TweenAnchoredPosition(Vector2.Zero, 0.75f).SetEase(Ease.OutQuad);
+        if (IsDestroyed)
+            return;
+        key.Destroy();
+        _unlocking = false;
+        await Motion.PopOut(_lock.Node).PlayAsync();
+        if (!IsDestroyed)
+            Refresh();
+    }
+
+    // The lever of a random-letter card is pulled, and its letter spins through others before it settles.
+    private void OnRandoLetterActivated()
+    {
+        _mark.Node.PunchRotation(25, 0.3f);
+        SpinLetters(75, 1.4f, Ease.OutCirc).Forget();
+    }
+
+    /// <summary>
+    /// Spins the letter: <paramref name="numLetters"/> steps over the duration, each a letter drawn at even odds that
+    /// is neither the card's own, nor "*", nor the one just shown. It ends on the card's own letter.
+    /// </summary>
+    public async Task SpinLetters(int numLetters, float duration, Ease ease)
+    {
+        if (Card is not { } card)
+            return;
+        var lastStep = -1;
+        var excluded = new HashSet<string> { "*", card.Letter };
+        await Tween
+            .Progress(
+                duration,
+                t =>
+                {
+                    var step = (int)Math.Round(ease.Evaluate(t) * numLetters, MidpointRounding.ToEven);
+                    if (step == lastStep || IsDestroyed)
+                        return;
+                    lastStep = step;
+                    if (card.GameSim.RandomLetterEvenWeighting(excluded, false) is not { } drawn)
+                        return;
+                    excluded = ["*", card.Letter, drawn.Letters];
+                    _spinLetter = drawn.Letters;
+                    _letter.Text = drawn.Letters;
+                    _points.Text = card.GameSim.LevelHasLetterScores ? drawn.Score.ToString() : "";
+                }
+            )
+            .SetOwner(Node);
+        _spinLetter = null;
+        if (!IsDestroyed)
+            Refresh();
+    }
+
+    /// <summary>The letter on the face now, which a spin changes for a while.</summary>
+    public string ShownLetter => _letter.Text;
+
+    /// <summary>The count on a bomb's seal.</summary>
+    public string BombCounterShown => _bombSeal.ActiveSelf ? _bombCounter.Text : "";
 
     private static Sprite? SuitSprite(CardSuit suit) =>
         suit switch
@@ -170,22 +306,30 @@ public sealed class GameTile : Component
     /// <summary>Where the tile is drawn among the others once it rests; a moving tile is drawn over them all.</summary>
     public int DrawOrder { get; set; }
 
-    public async Task MoveTo(Vector2 place, float scale, int drawOrder)
+    public async Task MoveTo(Vector2 place, float scale, int drawOrder, float seconds = MoveSeconds)
     {
+        _moves++;
         Moving = true;
         DrawOrder = drawOrder;
         Node.SiblingIndex = int.MaxValue;
-        _ = Node.TweenScale(scale, MoveSeconds);
-        await Node.TweenAnchoredPosition(place, MoveSeconds).SetEase(Ease.OutCubic);
-        if (IsDestroyed)
+        _ = Node.TweenScale(scale, seconds);
+        await Node.TweenAnchoredPosition(place, seconds).SetEase(Ease.OutCubic);
+        // A later move took over from this one: only the last to end lands the card, unless it is leaving the board.
+        if (IsDestroyed || --_moves > 0 || _leaving)
             return;
         Moving = false;
         _board?.SortTiles();
     }
 
+    private int _moves;
+
+    // Set once the card flies off the board, to a goal, the score bar or away.
+    private bool _leaving;
+
     /// <summary>Sends a used card off the board.</summary>
     public async Task FlyAway(Vector2 goal)
     {
+        _leaving = true;
         Moving = true;
         // A card on its way out must not take the taps meant for the cards it passes over.
         Node.GetOrAdd<Group>().BlocksHits = false;
@@ -197,18 +341,57 @@ public sealed class GameTile : Component
             Node.Destroy();
     }
 
-    /// <summary>Flies a used card into a goal of the board's top, shrinking, and lets the goal count it on landing.</summary>
+    /// <summary>
+    /// Flies a used card into a goal of the board's top: it swings out to the right and back as it rises, turning
+    /// once, and shrinks and fades as it arrives, where the goal counts it.
+    /// </summary>
     public async Task GotoGoal(Node target, Action landed)
     {
+        const float duration = 0.75f;
+        _leaving = true;
         Moving = true;
-        Node.GetOrAdd<Group>().BlocksHits = false;
+        var group = Node.GetOrAdd<Group>();
+        group.BlocksHits = false;
+        Node.KillTweens();
         Node.SiblingIndex = int.MaxValue;
         var goal = Node.Parent is { } parent ? parent.ToLocal(target.ToWorld(Vector2.Zero)) : Vector2.Zero;
-        _ = Node.TweenScale(0.3f, 0.5f);
-        await Node.TweenAnchoredPosition(goal, 0.5f).SetEase(Ease.InOutCubic);
+        _ = group.TweenAlpha(0, 0.0675f).SetDelay(0.8f * duration);
+        _ = Node.TweenScale(0, 0.6f * duration).SetDelay(0.65f * duration);
+        _ = Tween
+            .Sequence()
+            .Append(Node.TweenX(goal.X + 210, duration / 4.85f, PositionSpace.Anchored).SetEase(Ease.OutCirc))
+            .Append(Node.TweenX(goal.X - 64, 2 * duration / 3, PositionSpace.Anchored).SetEase(Ease.InCirc))
+            .SetOwner(Node);
+        _ = Node.TweenRotation(Node.Rotation + 360, duration - 0.1f).SetDelay(0.1f).SetEase(Ease.InQuad);
+        await Node.TweenY(goal.Y, duration, PositionSpace.Anchored).SetEase(Ease.OutQuad);
         if (IsDestroyed)
             return;
         landed();
+        Node.Destroy();
+    }
+
+    /// <summary>
+    /// Flies a draw card left at a win into <paramref name="target"/>, spinning, after a pause; the landing runs
+    /// <paramref name="onComplete"/> and the card is gone.
+    /// </summary>
+    public async Task CashInUnusedDrawCard(Node target, float delayBeforeStarting, Action onComplete)
+    {
+        _leaving = true;
+        Moving = true;
+        Node.GetOrAdd<Group>().BlocksHits = false;
+        await new Seconds(delayBeforeStarting);
+        if (IsDestroyed)
+            return;
+        Node.SiblingIndex = int.MaxValue;
+        GameBoard.PlaySound(LxSoundId.DrawPileCardFlyToScoreBar);
+        var goal = Node.Parent is { } parent ? parent.ToLocal(target.ToWorld(Vector2.Zero)) : Vector2.Zero;
+        _ = _back.Node.PunchPosition(new Vector2(60, 0), 0.4f, 2);
+        _ = Node.TweenRotation(Node.Rotation + 359, 0.4f);
+        _ = Node.TweenScale(0.3f, 0.4f);
+        await Node.TweenAnchoredPosition(goal, 0.4f).SetEase(Ease.InCubic);
+        if (IsDestroyed)
+            return;
+        onComplete();
         Node.Destroy();
     }
 
@@ -219,7 +402,7 @@ public sealed class GameTile : Component
             action();
             return;
         }
-        if (Moving || _board is null || Card is null)
+        if (Moving || Gathered || _board is null || Card is null)
             return;
         _board.OnTileClicked(this);
     }

@@ -12,7 +12,6 @@ public sealed class GoalUI : Component
     private bool _animateTextPunchOnUpdated = true;
     private bool _failOnPointsReached;
     private bool _formatAsTime;
-    private Sprite? _card;
 
     public GoalUI()
     {
@@ -57,13 +56,24 @@ public sealed class GoalUI : Component
     /// <exception cref="InvalidOperationException">The kind has no look: Words and Invalid.</exception>
     public void Init(GoalItemType goalType, int goalPointsRequired, Sprite cardSprite)
     {
-        _card = cardSprite;
         (GoalPoints, GoalPointsRequired, GoalItemType) = (0, goalPointsRequired, goalType);
         (_animateTextPunchOnUpdated, _failOnPointsReached, _formatAsTime) = (true, false, false);
-        _badge.Text = "";
-        var icon = goalType switch
+        var icon = IconFor(goalType, cardSprite);
+        _icon.Sprite = icon;
+        _badge.Text = BadgeFor(goalType);
+        if (icon is null)
+            throw new InvalidOperationException($"No Goals UI set up for goal type '{goalType}'.");
+        if (goalType == GoalItemType.SecsToClear)
+            (_animateTextPunchOnUpdated, _failOnPointsReached, _formatAsTime) = (false, true, true);
+        _caption.Text = LevelManager.GetGoalTitle(goalType, goalPointsRequired);
+        UpdateGoalVisuals(GoalPointsRemaining, false);
+    }
+
+    /// <summary>The icon of a goal's kind; none for the kinds that have no look.</summary>
+    public static Sprite? IconFor(GoalItemType goalType, Sprite cardSprite) =>
+        goalType switch
         {
-            GoalItemType.Cards => _card,
+            GoalItemType.Cards => cardSprite,
             GoalItemType.Stars => Art.Star,
             GoalItemType.Points => Art.Sparkles,
             GoalItemType.TwoLetterWords
@@ -75,16 +85,10 @@ public sealed class GoalUI : Component
             GoalItemType.SecsToClear => Art.Clock,
             _ => null,
         };
-        _icon.Sprite = icon;
-        if (icon is null)
-            throw new InvalidOperationException($"No Goals UI set up for goal type '{goalType}'.");
-        if (GameSimGoal.LettersInWordForNLetterWordGoal(goalType) is var letters and > 0)
-            _badge.Text = letters.ToString();
-        if (goalType == GoalItemType.SecsToClear)
-            (_animateTextPunchOnUpdated, _failOnPointsReached, _formatAsTime) = (false, true, true);
-        _caption.Text = LevelManager.GetGoalTitle(goalType, goalPointsRequired);
-        UpdateGoalVisuals(GoalPointsRemaining, false);
-    }
+
+    /// <summary>The word length that a goal of words of one length shows on its icon.</summary>
+    public static string BadgeFor(GoalItemType goalType) =>
+        GameSimGoal.LettersInWordForNLetterWordGoal(goalType) is var letters and > 0 ? letters.ToString() : "";
 
     public void UpdateGoalPoints(int newAmount, GoalItemType type, bool gameWon, bool force)
     {
@@ -111,6 +115,54 @@ public sealed class GoalUI : Component
     }
 }
 
+/// <summary>
+/// A goal as the screen before a level offers it: the kind's icon and how much it asks for, the time limit in minutes
+/// and seconds, with its title under them.
+/// </summary>
+public sealed class PreGameGoalUI : Component
+{
+    private readonly Image _icon;
+    private readonly Label _badge;
+    private readonly Label _count;
+    private readonly Label _caption;
+
+    public PreGameGoalUI() =>
+        Kit.Layout(
+            this,
+            Kit.Column(
+                    Kit.Row(
+                            Kit.Overlay(
+                                    Kit.Icon(null, 72).AsIcon(out _icon).At(Anchor.Center),
+                                    Kit.Text(out _badge, TextStyle.Outlined(30)).Sized(72, 40).At(Anchor.Center, y: -4)
+                                )
+                                .Sized(72, 72),
+                            Kit.Text(out _count, TextStyle.LightHeading with { Size = 46 }).Sized(120, 60)
+                        )
+                        .On(Skin.RimmedPill)
+                        .Padded(24, 6)
+                        .Sized(height: 88),
+                    Kit.Text(out _caption, TextStyle.Strong with { Size = 28 }).Sized(300, 36)
+                )
+                .Spaced(6)
+        );
+
+    /// <summary>The card shown for a goal of cards: the back of the place being played.</summary>
+    public Sprite CardBack { get; set; } = Art.DefaultCardBack;
+
+    public string CountText => _count.Text;
+
+    public void Init(GoalItemType goalType, int goalPointsRequired)
+    {
+        _icon.Sprite = GoalUI.IconFor(goalType, CardBack);
+        _badge.Text = GoalUI.BadgeFor(goalType);
+        _count.Text =
+            goalType == GoalItemType.SecsToClear
+                ? Utilities.FormatTimeSingleMinutes(goalPointsRequired)
+                : Utilities.FormatNumber(goalPointsRequired);
+        _caption.Text = LevelManager.GetGoalTitle(goalType, goalPointsRequired);
+    }
+}
+
 /// <summary>The level's goals above the board: the main goal and, beside it, the bonus goal when there is one.</summary>
 public sealed class GoalsUI : Component
 {
@@ -118,12 +170,20 @@ public sealed class GoalsUI : Component
     public readonly Node MainGoalContainer;
     public readonly Node SecondaryGoalContainer;
 
+    /// <summary>A press on a goal explains it.</summary>
+    public readonly LxButton MainGoalButton;
+    public readonly LxButton BonusGoalButton;
+
     public GoalsUI() =>
         Kit.Layout(
             this,
             Kit.Row(
-                    Kit.View(out Goals[0]).As(out MainGoalContainer),
-                    Kit.View(out Goals[1]).As(out SecondaryGoalContainer)
+                    Kit.Pressable(Kit.View(out Goals[0]), out MainGoalButton)
+                        .Named("MainGoal")
+                        .As(out MainGoalContainer),
+                    Kit.Pressable(Kit.View(out Goals[1]), out BonusGoalButton)
+                        .Named("BonusGoal")
+                        .As(out SecondaryGoalContainer)
                 )
                 .Spaced(28)
         );

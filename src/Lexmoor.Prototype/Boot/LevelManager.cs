@@ -95,7 +95,7 @@ public sealed class LevelManager
         previous?.Dispose();
         // A step of this level may switch features on before its cards are made.
         engine.TutorialManager.CheckNextTutorialStep();
-        GameBoard?.Init(sim);
+        GameBoard?.Init(engine.Persist, this, sim, engine.UIManager);
     }
 
     public void RestartCurrentLevel() => RestartCurrentLevel(false);
@@ -112,6 +112,7 @@ public sealed class LevelManager
     {
         GameBoard = gameBoard;
         gameBoard.DealHeld = () => Engine?.TutorialManager.PreventingCardDeal ?? false;
+        gameBoard.TutorialCheck = () => Engine?.TutorialManager.CheckNextTutorialStep();
         Engine?.DebugScreen?.Cheats.RegisterGameboard(gameBoard);
     }
 

@@ -1,4 +1,5 @@
 using Lexmoor.Backend;
+using Lexmoor.Services;
 
 namespace LexmoorSolitaire.Tests;
 
@@ -168,24 +169,7 @@ public sealed class LeagueServerTests : ServerTest
     [Fact]
     public void ATeamsTableReachesTheLeague_ThenItsWeekEndsWithItsRewardsFetchedAndPaidOnce()
     {
-        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
-        App.Configs.GetTeamsConfig().MinMemberCountForLeagues = 1;
-        App.NotificationService = LxNotificationService.Create();
-        var team = Await(
-            Metagame.CallWithSessionRefreshIfNeeded(
-                () =>
-                    Metagame
-                        .GetTeamsSystem()
-                        .CreateAsync("Owls", "", true, "3", "en", """{"min_entry":0,"entry_type":0}"""),
-                "test"
-            )
-        );
-        App.TeamsService = new LxTeamsService();
-        Await(App.TeamsService.LxRefreshAsync(true));
-        Start(realLeagues: true);
-
-        Await(Leagues.UpdatePlayerScoreAsync(40, 9000));
-        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        var team = JoinTeamAndWin();
         var table = League.TeamLeaderboardData!;
         Assert.True(League.IsTeamLeagueActive());
         Assert.Equal(1, table.LastFetchedRank);
@@ -219,6 +203,65 @@ public sealed class LeagueServerTests : ServerTest
         Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
         Assert.Null(Leagues.CachedTeamRewardData);
         Assert.Equal(1, TeamStat(team.Id, "teamTier"));
+    }
+
+    /// <summary>The player makes a team and wins 9,000 team points for it in this week's tournament.</summary>
+    private Team JoinTeamAndWin()
+    {
+        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
+        App.Configs.GetTeamsConfig().MinMemberCountForLeagues = 1;
+        App.NotificationService = LxNotificationService.Create();
+        var team = Await(
+            Metagame.CallWithSessionRefreshIfNeeded(
+                () =>
+                    Metagame
+                        .GetTeamsSystem()
+                        .CreateAsync("Owls", "", true, "3", "en", """{"min_entry":0,"entry_type":0}"""),
+                "test"
+            )
+        );
+        App.TeamsService = new LxTeamsService();
+        Await(App.TeamsService.LxRefreshAsync(true));
+        Start(realLeagues: true);
+
+        Await(Leagues.UpdatePlayerScoreAsync(40, 9000));
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        return team;
+    }
+
+    [Fact]
+    public void TheTeamResultsClaimFliesEveryRewardHomeAndHoldsNothingBack()
+    {
+        JoinTeamAndWin();
+        MoveClockTo(Wednesday.AddDays(7));
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        var rewards = Leagues.CachedTeamRewardData!;
+        var layers = new UILayerStack(LayerViews.Home);
+        Stage.Root.AddChild(layers.Node);
+        var machine = new VtStateMachine();
+        machine.Start<DialogOpener>();
+        Host.Step();
+
+        App.AddressablesManager = new LxAddressableManager(null!);
+        App.AddressablesManager.InitPortraitAssets();
+        machine.PushModal(machine.GameState!.Get<LxStateHomeTeamLeagueFinishedDialog>());
+        var dialog = layers.Get<LxTeamLeagueFinishedDialog>(UILayerableId.TeamLeagueResultsDialog);
+        Assert.True(Host.RunUntil(() => dialog.ClaimButton.Node.ActiveInHierarchy && dialog.IsInteractable()));
+        var types = rewards.ContributionRewards!.Select(reward => reward.Type.ConvertToRewardType()).ToList();
+        Assert.All(types, type => Assert.True(Held(type) > 0));
+        Assert.True(Held(CurrencyRewardType.Coins) >= rewards.SplitOfTeamBigCoinPrize);
+
+        Host.Tap(dialog.ClaimButton.Node.Position);
+        Assert.True(Host.RunUntil(() => machine.ModalStates.Count == 0));
+        Assert.All([.. types, CurrencyRewardType.Coins], type => Assert.Equal(0, Held(type)));
+        Assert.False(
+            layers.Get<LxDooberTargetsHUD>(UILayerableId.DooberTargetsHUD).TeamsPointsDoober.DooberParent.ActiveSelf
+        );
+        Assert.Null(Leagues.CachedTeamRewardData);
+        Assert.Empty(Errors);
+
+        int Held(CurrencyRewardType type) =>
+            Player.Inventory.GetCurrencyController(type.ConvertToInventoryId()).VisuallyPending;
     }
 
     private long TeamStat(string teamId, string name) =>

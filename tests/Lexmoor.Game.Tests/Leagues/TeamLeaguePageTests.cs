@@ -83,6 +83,35 @@ public sealed class TeamLeaguePageTests : AppTest
     }
 
     [Theory]
+    [InlineData(true, 2, "Brilliance Bonus +10%|Silver League Team Gift")]
+    [InlineData(
+        false,
+        2,
+        "Brilliance Bonus +10%|Spinner Bonus +10%|Super Spinner Bonus +10%|Daily Reward Bonus +10%|Solo League Rewards +10%|Silver League Team Gift"
+    )]
+    // The lowest league gives no bonus, and a card has no line for a bonus of nothing.
+    [InlineData(false, 0, "Wood League Team Gift")]
+    public void APerksCardListsItsLeaguesBonuses_AndAPreviewTastesOneAndLeadsToTheRest(
+        bool preview,
+        int tier,
+        string expected
+    )
+    {
+        var card = new LxTeamTierPerksWidget(preview, showTeamLeagueCrest: true);
+        Stage.Root.AddChild(Kit.View(card, out LxTeamTierPerksWidget _));
+        card.SetForLeagueTier(tier);
+        var lines = card
+            .Node.GetAllInChildren<Label>()
+            .Where(label => label.Node.ActiveInHierarchy && label.Text.Contains("</size>"))
+            .Select(label => label.Text[(label.Text.IndexOf("</size>", StringComparison.Ordinal) + 9)..]);
+        Assert.Equal(expected, string.Join("|", lines));
+        Assert.Equal(
+            (preview, preview),
+            (card.TierPerksButton.Node.ActiveInHierarchy, card.TierPerksButton.Interactable)
+        );
+    }
+
+    [Theory]
     [InlineData(-1, false, false)]
     [InlineData(0, false, false)]
     [InlineData(2, true, true)]
@@ -91,7 +120,7 @@ public sealed class TeamLeaguePageTests : AppTest
     {
         var widget = new LxRankObjectWidget();
         Stage.Root.AddChild(Kit.View(widget, out LxRankObjectWidget _));
-        LxTeamLeagueFinishedDialog.ShowPlace(widget, place);
+        LxTeamLeagueFinishedDialog.ShowPlace(widget, place, [Art.MedalGold, Art.MedalSilver, Art.MedalBronze]);
         Assert.Equal(shown, widget.Node.ActiveSelf);
         if (shown)
             Assert.Equal(medal, widget.MedalContainer.ActiveSelf);

@@ -65,4 +65,149 @@ public sealed class SharedServerTests : ServerTest, ILxNakamaSocketNotificationD
         Assert.Equal(3, InDatabase(db => db.Find<long>("SELECT count(*) FROM notifications")));
         TestDatabase.Drop(secondFolder);
     }
+
+    [Fact]
+    public void TwoInstancesLookingAtATeamAtOnceLetItsSimulatedMembersPlayTheirHoursOnce()
+    {
+        if (!TestDatabase.OnPostgres)
+            return;
+        var secondFolder = Path.Combine(Folders.Data, "second-backend");
+        using var second = BackendHost.Start(
+            new BackendOptions(secondFolder) { Database = TestDatabase.For(Backend.Context.Options.DataFolder) },
+            Host.Clock
+        );
+        RealTime(second.Ready);
+        Await(Me.GetTeamSuggestionsAsync(new(5)));
+        var team = InDatabase(db => db.Query<string>("SELECT id FROM teams ORDER BY id").First());
+        Host.Skip(TimeSpan.FromHours(12).TotalSeconds);
+        var (metadata, until) = InDatabase(db =>
+            (
+                db.Find<string>("SELECT metadata FROM teams WHERE id = @team", new { team }),
+                db.Find<long>("SELECT simulated_until FROM team_simulation WHERE team_id = @team", new { team })
+            )
+        );
+
+        using var http = new HttpClient();
+        var token = Me.Session.AuthToken;
+        async Task LookAsync(Uri at)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(at, "/game/v1/teams/get"))
+            {
+                Content = new StringContent(
+                    JsonConvert.SerializeObject(new { id = team }),
+                    System.Text.Encoding.UTF8,
+                    "application/json"
+                ),
+            };
+            request.Headers.Authorization = new("Bearer", token);
+            using var reply = await http.SendAsync(request).ConfigureAwait(false);
+            Assert.True(reply.IsSuccessStatusCode);
+        }
+        long Points() =>
+            (long)
+                Newtonsoft.Json.Linq.JObject.Parse(
+                    InDatabase(db => db.Find<string>("SELECT metadata FROM teams WHERE id = @team", new { team }))!
+                )["stats"]!["teamPointsGlobal"]!["value"]!;
+
+        RealTime(
+            Task.WhenAll(Enumerable.Range(0, 8).Select(i => LookAsync(i % 2 == 0 ? Backend.Address : second.Address)))
+        );
+        var raced = Points();
+
+        // The same hours again from where they began, looked at once.
+        InDatabase(db =>
+            db.Execute(
+                """
+                UPDATE teams SET metadata = @metadata WHERE id = @team;
+                UPDATE team_simulation SET simulated_until = @until WHERE team_id = @team;
+                DELETE FROM team_gift_helps WHERE team_id = @team;
+                """,
+                new
+                {
+                    metadata,
+                    until,
+                    team,
+                }
+            )
+        );
+        RealTime(LookAsync(Backend.Address));
+        Assert.True(raced > 0);
+        Assert.Equal(Points(), raced);
+        TestDatabase.Drop(secondFolder);
+    }
+
+    [Fact]
+    public void ADevelopmentClockMovedOnOneInstanceMovesOnEveryInstance_AndStaysMovedAfterARestart()
+    {
+        var folder = Path.Combine(Folders.Data, "development-backend");
+        var database = TestDatabase.For(folder);
+        BackendHost StartDevelopment(string at) =>
+            BackendHost.Start(
+                new BackendOptions(at) { Database = database, Development = true },
+                new ShiftedClock(TimeProvider.System)
+            );
+        using var http = new HttpClient();
+        async Task<long> Now(BackendHost backend, string token, long? advance = null)
+        {
+            using var request = advance is { } seconds
+                ? new HttpRequestMessage(HttpMethod.Post, new Uri(backend.Address, "/debug/clock/advance"))
+                {
+                    Content = new StringContent(
+                        JsonConvert.SerializeObject(new { seconds }),
+                        System.Text.Encoding.UTF8,
+                        "application/json"
+                    ),
+                }
+                : new HttpRequestMessage(HttpMethod.Get, new Uri(backend.Address, "/debug/clock"));
+            request.Headers.Authorization = new("Bearer", token);
+            using var reply = await http.SendAsync(request).ConfigureAwait(false);
+            Assert.True(reply.IsSuccessStatusCode);
+            return (long)
+                Newtonsoft.Json.Linq.JObject.Parse(await reply.Content.ReadAsStringAsync().ConfigureAwait(false))[
+                    "now"
+                ]!;
+        }
+        // A token of the moment, since a week's move outlives any other.
+        string TokenOf(BackendHost backend, string player) =>
+            backend.Context.Tokens.Issue(TokenKinds.Player, player, TimeSpan.FromHours(1));
+        var week = (long)TimeSpan.FromDays(7).TotalSeconds;
+
+        var first = StartDevelopment(folder);
+        RealTime(first.Ready);
+        var player = RealTime(
+            first.Context.Database.TransactAsync(db => Players.Create(db, TimeProvider.System.GetUtcNow()))
+        );
+        var moved = RealTime(Now(first, TokenOf(first, player), advance: week));
+        Assert.InRange(moved - TimeProvider.System.GetUtcNow().ToUnixTimeSeconds(), week - 5, week + 5);
+        if (TestDatabase.OnPostgres)
+        {
+            using var second = StartDevelopment(Path.Combine(Folders.Data, "development-second"));
+            RealTime(second.Ready);
+            Assert.InRange(RealTime(Now(second, TokenOf(second, player))), moved, moved + 5);
+            RealTime(Now(second, TokenOf(second, player), advance: week));
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () => RealTime(Now(first, TokenOf(first, player))) >= moved + week,
+                    TimeSpan.FromSeconds(10)
+                ),
+                "The first instance did not hear of the second's move."
+            );
+        }
+        first.Dispose();
+        using var restarted = StartDevelopment(folder);
+        RealTime(restarted.Ready);
+        Assert.True(RealTime(Now(restarted, TokenOf(restarted, player))) >= moved);
+        restarted.Dispose();
+        TestDatabase.Drop(folder);
+    }
+
+    // For what the server does on its own threads and the wall clock, which the game's frames do not move.
+    private static void RealTime(Task task) =>
+        Assert.True(task.Wait(TimeSpan.FromSeconds(60)), "The server did not answer.");
+
+    private static T RealTime<T>(Task<T> task)
+    {
+        RealTime((Task)task);
+        return task.Result;
+    }
 }

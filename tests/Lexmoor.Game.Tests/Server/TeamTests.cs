@@ -1,4 +1,6 @@
+using System.Buffers.Text;
 using Lexmoor.Backend;
+using Lexmoor.Backend.Testing;
 using Lexmoor.Services;
 
 namespace LexmoorSolitaire.Tests;
@@ -211,6 +213,64 @@ public sealed class TeamTests : ServerTest
             entry =>
             {
                 Assert.True(IsRefused(entry.Call), entry.Case);
+                Assert.True(before == Snapshot(), entry.Case);
+            }
+        );
+    }
+
+    [Fact]
+    public void NoTokenButTheCallersOwnActsOnATeam_AndNoOutsiderTouchesItsChest()
+    {
+        var team = Await(Mine.CreateAsync("Guarded", "", true, "3", "en", Closed));
+        var member = Newcomer();
+        Await(member.Teams.JoinAsync(team.Id));
+        var outsider = Newcomer();
+        Await(outsider.Teams.CreateAsync("Outside", "", true, "4", "en", Closed));
+        Await(Mine.RefreshAsync());
+        var gift = Await(Mine.GiftContributeAsync("team_daily_gift", 1));
+        var leader = Me.Session.AuthToken;
+        var before = Snapshot();
+
+        (string Case, string? Token, string Path, object Body)[] refused =
+        [
+            ("no token", null, "teams/update", new { id = team.Id, name = "Taken" }),
+            (
+                "a member posing as the leader",
+                Impersonating(member.Session.AuthToken, App.PlayerId),
+                "teams/kick",
+                new { id = team.Id, userIds = new[] { member.Id } }
+            ),
+            ("the leader's token, retold", Impersonating(leader, member.Id), "teams/leave", new { id = team.Id }),
+            ("the app's token", Backend.AppToken, "teams/update", new { id = team.Id, name = "Taken" }),
+            (
+                "an outsider helps",
+                outsider.Session.AuthToken,
+                "teams/gifts/contribute",
+                new
+                {
+                    id = team.Id,
+                    giftId = "team_daily_gift",
+                    count = 1,
+                }
+            ),
+            (
+                "an outsider claims",
+                outsider.Session.AuthToken,
+                "teams/gifts/claim",
+                new
+                {
+                    id = team.Id,
+                    giftId = "team_daily_gift",
+                    endTimeSec = gift.EndTimeSec,
+                }
+            ),
+            ("an outsider leaves it", outsider.Session.AuthToken, "teams/leave", new { id = team.Id }),
+        ];
+        Assert.All(
+            refused,
+            entry =>
+            {
+                Assert.True(IsRefused(() => Post(entry.Token, entry.Path, entry.Body)), entry.Case);
                 Assert.True(before == Snapshot(), entry.Case);
             }
         );
@@ -495,24 +555,35 @@ public sealed class TeamTests : ServerTest
         player.Client.KickMembersAsync(player.Session, teamId, [userId], ServerRetryRules.None);
 
     // The game only ever updates its own team, so a call on another team's id goes around it.
-    private async Task UpdateTeam(LxServerLink link, string id, string name)
+    private Task UpdateTeam(LxServerLink link, string id, string name) =>
+        Post(link.Session.AuthToken, "teams/update", new { id, name });
+
+    // Straight to the route, with whatever token the case brings.
+    private async Task Post(string? token, string path, object body)
     {
         using var http = new HttpClient();
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Backend.Address, "game/v1/teams/update"))
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Backend.Address, "game/v1/" + path))
         {
-            Content = new StringContent(
-                ServerJson.Write(new { id, name }),
-                System.Text.Encoding.UTF8,
-                "application/json"
-            ),
+            Content = new StringContent(ServerJson.Write(body), System.Text.Encoding.UTF8, "application/json"),
         };
-        request.Headers.Authorization = new("Bearer", link.Session.AuthToken);
+        if (token is not null)
+            request.Headers.Authorization = new("Bearer", token);
         var reply = await http.SendAsync(request);
         if (!reply.IsSuccessStatusCode)
             throw new ServerRefusalException(
                 (ServerStatus)(int)reply.StatusCode,
                 await reply.Content.ReadAsStringAsync()
             );
+    }
+
+    // The same signature over a payload that names someone else.
+    private static string Impersonating(string token, string playerId)
+    {
+        var parts = token.Split('.');
+        var payload = System.Text.Json.Nodes.JsonNode.Parse(Base64Url.DecodeFromChars(parts[1]))!;
+        payload["sub"] = playerId;
+        parts[1] = Base64Url.EncodeToString(System.Text.Encoding.UTF8.GetBytes(payload.ToJsonString()));
+        return string.Join('.', parts);
     }
 
     private bool IsRefused(Func<Task> call)
@@ -577,6 +648,45 @@ public sealed class TeamTests : ServerTest
                 )
             )
         );
+
+    [Fact]
+    public void MembershipsStoredWithOneCounterForTheWholeTableKeepTheirOrderWhenNumberedPerTeam()
+    {
+        var folder = Path.Combine(Folders.Data, "stored-backend");
+        var database = TestDatabase.For(folder);
+        using (var before = BackendHost.Start(new BackendOptions(folder) { Database = database }, Host.Clock))
+        {
+            Await(before.Ready);
+            // As a server of the earlier numbering left them: one counter across teams, and a repeated number.
+            Await(
+                before.Context.Database.TransactAsync(db =>
+                    db.Execute(
+                        """
+                        DROP INDEX team_members_in_order;
+                        DELETE FROM migrations WHERE name LIKE '%.006_member_order_per_team.sql';
+                        INSERT INTO team_members VALUES ('a', 'p1', 0, 0, 3), ('b', 'p2', 0, 0, 4), ('a', 'p3', 2, 0, 7),
+                          ('b', 'p4', 2, 0, 9), ('a', 'p5', 3, 0, 9), ('a', 'p6', 2, 0, 9);
+                        """
+                    )
+                )
+            );
+        }
+        using var after = BackendHost.Start(new BackendOptions(folder) { Database = database }, Host.Clock);
+        Await(after.Ready);
+        var rows = Await(
+            after.Context.Database.TransactAsync(db =>
+                db.Query<(string, string, long)>(
+                    "SELECT team_id, player_id, seq FROM team_members ORDER BY team_id, seq"
+                )
+            )
+        );
+        Assert.Equal(
+            [("a", "p1", 1L), ("a", "p3", 2L), ("a", "p5", 3L), ("a", "p6", 4L), ("b", "p2", 1L), ("b", "p4", 2L)],
+            rows
+        );
+        after.Dispose();
+        TestDatabase.Drop(folder);
+    }
 
     private Participant Newcomer()
     {

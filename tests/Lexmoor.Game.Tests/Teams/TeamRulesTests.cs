@@ -29,6 +29,21 @@ public sealed class TeamRulesTests : AppTest
     ) => Assert.Equal(expected, new LxChatMessage(Channel(code, content)).MessageType);
 
     [Fact]
+    public void ALineHeardTwiceIsListedOnce_AndOneThatArrivesWhileTheHistoryIsOnItsWayStaysListed()
+    {
+        const string line = """{"message":"hi","messageType":0}""";
+        var chat = new LxChatService();
+        chat.OnReceiveMessage(Channel(0, line, "new", "2026-01-01T10:00:05Z"));
+        chat.OnReceiveMessage(Channel(0, line, "listed", "2026-01-01T10:00:03Z"));
+        chat.OnReceiveMessage(Channel(0, line, "new", "2026-01-01T10:00:05Z"));
+        Assert.Equal(["new", "listed"], chat.ChatMessages.Select(message => message.Id));
+        chat.ParseChatHistory([Channel(0, line, "old"), Channel(0, line, "listed", "2026-01-01T10:00:03Z")]);
+        Assert.Equal(["old", "listed", "new"], chat.ChatMessages.Select(message => message.Id));
+        chat.ParseChatHistory([Channel(0, line, "old")]);
+        Assert.Equal(["old"], chat.ChatMessages.Select(message => message.Id));
+    }
+
+    [Fact]
     public void APlayersLineTravelsWithoutParameters_AndAnnouncementsCarryTheirType()
     {
         Assert.Equal("""{"message":"hi","messageType":0}""", new LxChatMessage("hi").ContentJson());

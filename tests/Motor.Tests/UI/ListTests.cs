@@ -96,6 +96,31 @@ public sealed class ListTests : EngineTest
     }
 
     [Fact]
+    public void AListThatKeepsItsEndStaysThereAsItsViewChangesHeight_OthersKeepTheirFirstRow()
+    {
+        foreach (var keepsEnd in new[] { true, false })
+        {
+            var list = NewList();
+            list.KeepsEnd = keepsEnd;
+            Host.Step();
+            list.ScrollToEnd();
+            Host.Step();
+            var first = list.FirstShown;
+
+            // As a chat's view does when the panels above it take their place.
+            list.Node.Sized(600, Viewport - 150);
+            Host.Step();
+
+            if (keepsEnd)
+                Assert.Equal(list.Node.WorldRect.YMin, list.ViewOf<Label>(999)!.Node.WorldRect.YMin, 0.5f);
+            else
+                Assert.Equal(first, list.FirstShown);
+            AssertRowsTile(list);
+            list.Node.Destroy();
+        }
+    }
+
+    [Fact]
     public void ReloadingKeepsTheFirstRowOnShowWhereItWas_AndAShorterListKeepsWithinItsEnd()
     {
         var list = NewList();

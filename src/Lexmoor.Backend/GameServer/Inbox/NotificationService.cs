@@ -134,7 +134,8 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
         var missed = 0;
         foreach (var id in ids ?? [])
         {
-            var content = Json.ParseObject(ContentOf(call, id));
+            var old = ContentOf(call, id);
+            var content = Json.ParseObject(old);
             if (content is null || PayloadOf(content) is not { } payload)
             {
                 missed++;
@@ -142,15 +143,19 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
             }
             payload[flag] = value;
             content["data"] = payload.ToJsonString();
-            call.Db.Execute(
-                "UPDATE notifications SET content = @text WHERE player_id = @PlayerId AND id = @id",
-                new
-                {
-                    call.PlayerId,
-                    id,
-                    text = content.ToJsonString(),
-                }
-            );
+            // Only over the payload that was read: a claim that another request made meanwhile is not made twice.
+            missed +=
+                1
+                - call.Db.Execute(
+                    "UPDATE notifications SET content = @text WHERE player_id = @PlayerId AND id = @id AND content = @old",
+                    new
+                    {
+                        call.PlayerId,
+                        id,
+                        old,
+                        text = content.ToJsonString(),
+                    }
+                );
         }
         return missed;
     }

@@ -59,6 +59,7 @@ public sealed class LxStateDailyRVDialog : LxStateDialogBase<LxDailyRVDialog>, I
         ShowPerk();
         Dialog.UpdateFromPlayerData(Multiplier);
         OnClick(Dialog.FreeRewardButton.Button, OnFreeRewardClicked);
+        OnClick(Dialog.TeamTierPerkPanel.TeamPerkTooltipButton, PushModal<LxStateTeamTierPerksPanel>);
         foreach (var (index, panel) in Dialog.CollectButtons.Index())
             OnClick(panel.Button, () => OnCollectClicked(index + 1).Forget());
         _coinsHudClickable = _coinsHud.CoinsWidget.Button.Interactable;

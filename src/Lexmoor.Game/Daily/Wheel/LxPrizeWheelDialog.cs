@@ -157,6 +157,7 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
         RegisterInteractable(CloseButton!);
         RegisterInteractable(SuperCloseButton);
         RegisterInteractable(NotificationToggle.ToggleButton);
+        RegisterInteractable(TeamTierPerkPanel.TeamPerkTooltipButton);
     }
 
     private static Node Wheel(Sprite picture, List<LxWheelPrizeConfiguration> pockets)

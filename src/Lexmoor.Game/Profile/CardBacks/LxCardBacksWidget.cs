@@ -17,6 +17,7 @@ public sealed class LxCardBacksWidget : LxHomeButtonWidget
         : base(Art.CardBack, Tone.Plum)
     {
         RootObject = Node;
+        Button.Node.Named("CardStyle");
         Icon.Node.SetActive(false);
         Face.Wearing(Kit.View(out LxDoubleCardDisplay cards), Anchor.Center, y: 8);
         DoubleCardDisplays = [cards];

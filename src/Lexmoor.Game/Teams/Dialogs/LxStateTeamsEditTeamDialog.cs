@@ -178,6 +178,7 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
                 ["previousTeamMotto"] = team.Description,
                 ["previousCrestId"] = team.AvatarUrl,
                 ["previousJoinType"] = team.Open ? "anyone" : "request",
+                ["previousJoinRequirements"] = rule.Requirement.ToString(),
             };
             var updated = await TeamsService.UpdateTeamAsync(
                 filteredName,

@@ -21,6 +21,7 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
     public readonly Node TeamMemberContainer;
     public readonly Node TeamMemberLoadingSpinner;
     public readonly ListView<LxMyTeamRow> Members;
+    public readonly LxTeamTierPerksWidget TierPerksContainer;
     public readonly LxButton JoinButton;
     public readonly Label JoinButtonText;
     public readonly LxButton LeaveButton;
@@ -69,6 +70,11 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                         )
                         .Sized(height: 560)
                         .As(out TeamMemberContainer),
+                    Kit.View(
+                            new LxTeamTierPerksWidget(isPreview: true, showTeamLeagueCrest: true),
+                            out TierPerksContainer
+                        )
+                        .Hidden(),
                     Kit.Row(
                         Kit.Button("Leave", Tone.Red, out LeaveButton),
                         Kit.Button("Edit", Tone.Blue, out EditButton),
@@ -91,7 +97,11 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                 when: row => row.Member is not null,
                 height: LxTeamMemberCellView.Height
             )
-            .Row(() => new LxTeamOrphanedPointsCell(), (row, cell) => cell.SetData(row.OrphanedPoints), height: 120);
+            .Row(
+                () => new LxTeamOrphanedPointsCellView(),
+                (row, cell) => cell.SetData(row.OrphanedPoints),
+                height: 120
+            );
     }
 
     /// <summary>Whether the team shown is the player's, whose rows tell who is active and who helped the chest.</summary>
@@ -142,6 +152,7 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         Dialog.MemberSelected += OnSelectUser;
         Dialog.PointsTapped += OnTapPoints;
         OnClick(Dialog.TeamLevelInfoButton, OnTeamLevelInfo);
+        OnClick(Dialog.TierPerksContainer.TierPerksButton, PushModal<LxStateTeamTierPerksPanel>);
         OnClick(Dialog.JoinButton, () => OnJoinTeam().Forget());
         OnClick(Dialog.LeaveButton, () => OnLeave().Forget());
         OnClick(Dialog.EditButton, () => OnEdit().Forget());
@@ -198,6 +209,9 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
             : "Request";
         Dialog.JoinButton.Interactable = !pending && TeamsService.IsEligibleForTeam(team, includeFullTeams: false);
         Dialog.TeamMemberContainer.SetActive(!own);
+        Dialog.TierPerksContainer.Node.SetActive(own);
+        if (own)
+            Dialog.TierPerksContainer.SetForLeagueTier(metadata.TeamLeaderboardTier);
         Dialog.TeamNameText.Text = team.Name;
         Dialog.TeamMottoText.Text = team.Description;
         Dialog.MemberCountText.Text = string.Format(

@@ -60,7 +60,11 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
                 when: row => row.Member is not null,
                 height: LxTeamMemberCellView.Height
             )
-            .Row(() => new LxTeamOrphanedPointsCell(), (row, cell) => cell.SetData(row.OrphanedPoints), height: 120);
+            .Row(
+                () => new LxTeamOrphanedPointsCellView(),
+                (row, cell) => cell.SetData(row.OrphanedPoints),
+                height: 120
+            );
     }
 
     /// <summary>The chest whose helpers the rows mark.</summary>
@@ -84,18 +88,6 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
         RegisterInteractable(UnqualifiedTeamWarningButton);
         RegisterInteractable(Header, TeamChest);
     }
-}
-
-/// <summary>The team points that former members left behind this week.</summary>
-public sealed class LxTeamOrphanedPointsCell : VtPanel
-{
-    private readonly Label _text;
-
-    public LxTeamOrphanedPointsCell() =>
-        Kit.Layout(this, Kit.ListRow(Kit.Text(out _text, TextStyle.Strong.Left).Growing()));
-
-    public void SetData(long points) =>
-        _text.Text = "Retired Player Team Points: +<sprite name=TeamPoints>" + LxTeamsUtil.FormatTeamStat(points);
 }
 
 /// <summary>The team's chat: who is online, the chest, join requests, the messages and a line to write.</summary>

@@ -22,6 +22,9 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
     private ChatChannel? _chatChannel;
     private LxNakamaService? _listenedServer;
 
+    // What the socket brought since the history was last listed: a listing that was on its way meanwhile may lack it.
+    private readonly List<LxChatMessage> _arrivedSinceHistory = [];
+
     public enum ChatConnectionState
     {
         Disconnected,
@@ -137,9 +140,17 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
         }
         if (message.MessageType is LxChatMessageType.PromotedInGroup or LxChatMessageType.DemotedInGroup)
             return;
+        // A socket opened anew on another server may hear again what the last one had brought.
+        if (
+            message.MessageType is not (LxChatMessageType.ChatRemove or LxChatMessageType.ChatUpdate)
+            && message.Id.Length > 0
+            && ChatMessages.Any(listed => listed.Id == message.Id)
+        )
+            return;
         if (message.User is null && TeamsService?.Teams?.Members.GetValueOrDefault(message.SenderId) is { } member)
             message.User = member.User;
         AddChatMessageToList(message, ChatMessages, insertAtZero: false);
+        _arrivedSinceHistory.Add(message);
         // The player's own lines and announcements come back to them too; they are not news to them.
         if (message.SenderId != LxApp.Instance.PlayerId)
             UnreadMessageCount++;
@@ -160,6 +171,16 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
                 Logger.Warn($"Chat message {channelMessage.MessageId} cannot be read and is left out: {e.Message}");
             }
         }
+        // A message newer than all the history holds came after the server listed it, and stays.
+        var newest = list.Count == 0 ? DateTime.MinValue : list.Max(message => message.CreatedTime);
+        var listed = list.Select(message => message.Id).ToHashSet();
+        foreach (
+            var message in _arrivedSinceHistory.Where(message =>
+                message.CreatedTime > newest && !listed.Contains(message.Id)
+            )
+        )
+            AddChatMessageToList(message, list, insertAtZero: false);
+        _arrivedSinceHistory.Clear();
         ChatMessages = [.. list.OrderBy(message => message.CreatedTime)];
         Delegate?.OnChatHistoryRefreshed();
     }

@@ -51,10 +51,6 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
             board.LevelEnded = OnLevelEnded;
             ScreenButtons.Bind(board.MenuButton, () => Transition(TransitionCode.GameMenu));
             ScreenButtons.Bind(board.DictionaryButton, () => Transition(TransitionCode.ShowDictionary));
-            ScreenButtons.Bind(board.DrawMoreButton, OnDrawMore);
-            ScreenButtons.Bind(board.GrantWildCardPowerupWidget.Button, () => OnPowerUp(PowerUpKind.Wild));
-            ScreenButtons.Bind(board.ShufflePowerupWidget.Button, () => OnPowerUp(PowerUpKind.Shuffle));
-            ScreenButtons.Bind(board.RemoveCardPowerupWidget.Button, () => OnPowerUp(PowerUpKind.Remove));
         }
         board.Paused = StateContext?.GameBoardPaused ?? false;
         if (TransitionContext is { } request && request != _playing)
@@ -68,7 +64,6 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
             LevelManager.PlayLevel(LevelManager.ClampLevel(request.LevelNumber));
             PlayMusic();
         }
-        RefreshPowerUps();
     }
 
     private static void PlayMusic() =>
@@ -76,129 +71,8 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
             LxApp.Instance.GlobalLogic.IsMastery ? LxMusicId.MusicMastery : LxMusicId.MusicGameplay
         );
 
-    public void RefreshPowerUps()
-    {
-        if (_board is null)
-            return;
-        var inventory = Persist.Inventory;
-        var live = _board.Sim is { GameOver: false };
-        _board.GrantWildCardPowerupWidget.Show(
-            inventory.FreeWildCardTokens.Current,
-            PowerUps.Price(PowerUpKind.Wild),
-            live
-        );
-        _board.ShufflePowerupWidget.Show(
-            inventory.FreeShufflePowerupTokens.Current,
-            PowerUps.Price(PowerUpKind.Shuffle),
-            live
-        );
-        _board.RemoveCardPowerupWidget.Show(
-            inventory.FreeRemoveCardTokens.Current,
-            PowerUps.Price(PowerUpKind.Remove),
-            live
-        );
-    }
-
-    private void OnPowerUp(PowerUpKind kind)
-    {
-        if (_board?.Sim is not { GameOver: false })
-            return;
-        if (kind == PowerUpKind.Remove)
-        {
-            OnRemoveCardTapped(_board);
-            return;
-        }
-        // One wild card waits in its pile at a time.
-        if (kind == PowerUpKind.Wild && _board.Sim.CurrentNumWildCardsInPile >= 1)
-        {
-            Transition(
-                TransitionCode.BasicInfoPopup,
-                new BasicInfoScreenTransitionContext("Wildcard", "You already have a Wild Card in play.", "Ok")
-            );
-            return;
-        }
-        var code = kind switch
-        {
-            PowerUpKind.Wild => TransitionCode.WildCardPowerUpConfirm,
-            PowerUpKind.Shuffle => TransitionCode.ShuffleCardsPowerUpConfirm,
-            _ => TransitionCode.RemoveCardPowerUpConfirm,
-        };
-        // A token pays first; without one the coins must do, or the coins popup says what is missing and, when it
-        // brings the one-time gift, leads on to the confirm screen.
-        void Confirm() => Transition(code, new SimpleConfirmUseTransitionContext(kind, () => UsePowerUp(kind)));
-        if (
-            PowerUps.Tokens(Persist, kind).Current > 0
-            || UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, PowerUps.Price(kind), Confirm)
-        )
-            Confirm();
-    }
-
-    private void UsePowerUp(PowerUpKind kind)
-    {
-        if (_board?.Sim is not { GameOver: false } sim || !PowerUps.TryPay(Persist, kind))
-            return;
-        switch (kind)
-        {
-            case PowerUpKind.Wild:
-                sim.GrantWildCardPower();
-                GameBoard.PlaySound(LxSoundId.PlayWild);
-                break;
-            case PowerUpKind.Shuffle:
-                _board.GrantShuffleCardsPower();
-                break;
-        }
-        RefreshPowerUps();
-        _board.RefreshHud();
-    }
-
-    // The remove-card screen opens when a token or the coins can pay, or after the one-time gift of coins.
-    private void OnRemoveCardTapped(GameBoard board)
-    {
-        var price = PowerUps.Price(PowerUpKind.Remove);
-        var tokens = Persist.Inventory.FreeRemoveCardTokens;
-        void Open() =>
-            Transition(
-                TransitionCode.RemoveCardPowerUpConfirm,
-                new RemoveCardUseTransitionContext(price, tokens.Current, OnConfirmRemoveCard, board)
-            );
-        if (Persist.Inventory.Coins.CanAfford(price) || tokens.Current > 0)
-            Open();
-        else
-            UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, price, Open);
-    }
-
-    // The card has gone by the time the use is paid for; a closed screen takes nothing.
-    private void OnConfirmRemoveCard(bool confirmed)
-    {
-        Transition(TransitionCode.Back);
-        if (!confirmed)
-            return;
-        var tokens = Persist.Inventory.FreeRemoveCardTokens;
-        if (tokens.Current > 0)
-            tokens.Spend(1, 0, "freetoken.powerup_removecard");
-        else
-            Persist.Inventory.Coins.Spend(PowerUps.Price(PowerUpKind.Remove), 0, "purchase.powerup_removecard");
-        RefreshPowerUps();
-        _board?.RefreshHud();
-    }
-
-    private const int DrawMoreCost = 150;
-
-    private void OnDrawMore()
-    {
-        if (_board?.Sim is not { GameOver: false } sim)
-            return;
-        if (!UIUtilities.TryShowInsufficientCoinsPopup(UIManager, Persist, DrawMoreCost, OnDrawMore))
-            return;
-        Persist.Inventory.Coins.Spend(DrawMoreCost, 0, "gameplay.get_more_cards");
-        sim.GetMoreCards();
-        GameBoard.PlaySound(LxSoundId.FillDrawPile);
-        _board.RefreshHud();
-    }
-
     private void OnLevelEnded(GameSim sim)
     {
-        RefreshPowerUps();
         // A level given up from its menu has been left already; its end leads nowhere.
         if (!UIManager.HasTransition(TransitionCode.Loss))
             return;
@@ -254,21 +128,5 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
                 NextLevel: last ? null : level + 1
             )
         );
-    }
-
-    /// <summary>Brilliance and team points have no part in the prototype.</summary>
-    private sealed class NoMetaRewards : ILxMetaRewardsContext
-    {
-        public static readonly NoMetaRewards Instance = new();
-
-        public bool IsOnline => false;
-        public bool IsInTeam => false;
-        public int BrillianceToTeamPointsMultiplier => 0;
-        public float TeamLeagueBrillianceMultiplier => 0;
-        public float SoloLeagueTeamPointsMultiplier => 0;
-
-        public bool FeatureEnabled(LxGameFeature feature) => false;
-
-        public bool TutorialStepSeen(string stepId) => true;
     }
 }

@@ -10,6 +10,7 @@ public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
 {
     private readonly Label _title;
     private readonly Label _goals;
+    private readonly PreGameGoalUI[] _goalUIs = [new(), new()];
     private readonly LxButton _play;
     private readonly LxButton _close;
 
@@ -18,7 +19,7 @@ public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
             Kit.Dialog(
                     "Level",
                     out _close,
-                    Kit.Hero(Art.Target, 200),
+                    Kit.Row(_goalUIs.Select(goal => goal.Node)).Spaced(24),
                     Kit.Text(out _goals, TextStyle.Body),
                     Kit.Button(Glyph.Play, "Play", Tone.Green, out _play)
                 )
@@ -31,6 +32,13 @@ public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
             return;
         _title.Text = $"Level {model.LevelNumber + 1}";
         _goals.Text = model.GoalText;
+        var goals = model.Goals;
+        for (var i = 0; i < _goalUIs.Length; i++)
+        {
+            _goalUIs[i].Node.SetActive(i < goals.Count);
+            if (i < goals.Count)
+                _goalUIs[i].Init(goals[i].GoalType, goals[i].GoalPointsRequired);
+        }
         Bind(_play, model.OnPlay);
         BindClose(_close, model.OnClose);
     }
@@ -41,15 +49,23 @@ public sealed class PreGameScreenViewModel : LXVViewModel<PreGameScreenTransitio
 {
     public int LevelNumber => LevelManager.ClampLevel(BoundTransitionContext?.LevelNumber ?? 0);
 
-    public string GoalText
+    /// <summary>The level's goals, main goal first.</summary>
+    public IReadOnlyList<GameSimGoal> Goals
     {
         get
         {
             var level = Config.Levels.Levels[LevelNumber];
-            var goals = new GameSimGoals(level.Goals, 0, 0, level.GoalsArg1);
-            var texts = goals.Goals.Select(goal =>
-                LevelManager.GetGoalDescription(goal.GoalType, goal.GoalPointsRequired)
-            );
+            var cards = Config.Layouts.GetLayout(level.Layout).Contents;
+            var gold = cards.Count(card => card.TileType == LxTileType.goldCard);
+            return new GameSimGoals(level.Goals, cards.Count, gold, level.GoalsArg1).Goals;
+        }
+    }
+
+    public string GoalText
+    {
+        get
+        {
+            var texts = Goals.Select(goal => LevelManager.GetGoalDescription(goal.GoalType, goal.GoalPointsRequired));
             return LevelManager.Join(texts.Where(text => text.Length > 0), " to advance to the next level!");
         }
     }

@@ -10,13 +10,13 @@ public enum PowerUpKind
     Remove,
 }
 
-/// <summary>What each power costs, and how a use is paid: a free token first, else coins.</summary>
+/// <summary>What each power costs and does, as its confirm screen tells it.</summary>
 public static class PowerUps
 {
     public static int Price(PowerUpKind kind) =>
         kind switch
         {
-            PowerUpKind.Wild => 200,
+            PowerUpKind.Wild => 400,
             PowerUpKind.Shuffle => 150,
             _ => 250,
         };
@@ -27,32 +27,6 @@ public static class PowerUps
             PowerUpKind.Wild => persist.Inventory.FreeWildCardTokens,
             PowerUpKind.Shuffle => persist.Inventory.FreeShufflePowerupTokens,
             _ => persist.Inventory.FreeRemoveCardTokens,
-        };
-
-    public static bool CanPay(LxPlayerDataController persist, PowerUpKind kind) =>
-        Tokens(persist, kind).Current > 0 || persist.Inventory.Coins.CanAfford(Price(kind));
-
-    public static bool TryPay(LxPlayerDataController persist, PowerUpKind kind)
-    {
-        var tokens = Tokens(persist, kind);
-        if (tokens.Current > 0)
-        {
-            tokens.Spend(1, 0, $"freetoken.powerup_{ContextName(kind)}");
-            return true;
-        }
-        if (!persist.Inventory.Coins.CanAfford(Price(kind)))
-            return false;
-        persist.Inventory.Coins.Spend(Price(kind), 0, $"purchase.powerup_{ContextName(kind)}");
-        return true;
-    }
-
-    // How analytics name each power in the context of a spend.
-    private static string ContextName(PowerUpKind kind) =>
-        kind switch
-        {
-            PowerUpKind.Wild => "wildcard",
-            PowerUpKind.Shuffle => "shufflecard",
-            _ => "removecard",
         };
 
     public static string Describe(PowerUpKind kind) =>

@@ -44,8 +44,13 @@ public class ListView<T> : ScrollView, IRowSource
         set => _rows.BottomPadding = value;
     }
 
-    /// <summary>Keeps the list at its end when items are added while it is there, as a chat does.</summary>
-    public bool KeepsEnd { get; set; }
+    /// <summary>Keeps the list at its end when items are added, or its view changes height, while it is there, as a
+    /// chat does.</summary>
+    public bool KeepsEnd
+    {
+        get => _rows.KeepsEnd;
+        set => _rows.KeepsEnd = value;
+    }
 
     /// <summary>The rows on show, in the order of their items.</summary>
     public IReadOnlyList<ListRow> Rows => _rows.Shown;

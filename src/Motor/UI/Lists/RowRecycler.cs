@@ -67,6 +67,9 @@ public sealed class RowRecycler(Node content, IRowSource source, Node? viewport 
     /// <summary>What a row of a measured kind counts as until one of its kind has been measured.</summary>
     public float EstimatedHeight { get; set; } = 100;
 
+    /// <summary>Keeps the list at its end when its view changes height while it is there.</summary>
+    public bool KeepsEnd { get; set; }
+
     /// <summary>The rows that show items now, in the order of their items.</summary>
     public IReadOnlyList<ListRow> Shown => _shown;
 
@@ -240,7 +243,20 @@ public sealed class RowRecycler(Node content, IRowSource source, Node? viewport 
             return;
         }
 
-        var anchor = _anchor ?? (_count == 0 ? default : AnchorAt(Offset));
+        // A list that keeps its end, and was there, stays there as its view grows or shrinks.
+        var keptEnd =
+            KeepsEnd
+            && _count > 0
+            && _viewportHeight > 0
+            && Math.Abs(height - _viewportHeight) >= Tolerance
+            && _offset >= ContentHeight - _viewportHeight - 1;
+        var anchor =
+            _anchor
+            ?? (
+                _count == 0 ? default
+                : keptEnd ? new Anchoring(_count - 1, 0, 1, Clamp: true)
+                : AnchorAt(Offset)
+            );
         _viewportHeight = height;
         _anchor = null;
         // Rows measured in a pass move those after them, and may bring others into view: settle in a few passes.

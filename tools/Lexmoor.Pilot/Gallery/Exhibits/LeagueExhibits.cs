@@ -77,15 +77,26 @@ internal sealed class LeagueExhibits : IExhibitSet
                         ]
                     )
             ),
-            Exhibit.Layer<LxSoloLeaguePerksPanel>(UILayerableId.SoloLeaguePerksPanel, FillPerks),
+            Exhibit.Layer<LxSoloLeaguePerksPanel>(UILayerableId.SoloLeaguePerksPanel, panel => FillPerks(panel, null)),
+            Exhibit.Layer<LxSoloLeaguePerksPanel>(
+                UILayerableId.SoloLeaguePerksPanel,
+                panel => FillPerks(panel, "<size=72>+ <sprite name=LeagueSilver></size> Silver Team League Bonus"),
+                variant: "team-bonus"
+            ),
             Exhibit.Layer<LxTeamsLeagueDialog>(UILayerableId.TeamLeaguesDialog, page => FillTeamPage(page, false)),
             Exhibit.Layer<LxTeamsLeagueDialog>(
                 UILayerableId.TeamLeaguesDialog,
                 page => FillTeamPage(page, true),
                 variant: "my-team"
             ),
+            Exhibit.Layer<LxTeamsLeagueDialog>(
+                UILayerableId.TeamLeaguesDialog,
+                page => FillTeamPage(page, false, tier: 3),
+                variant: "gold"
+            ),
             Exhibit.Layer<LxTeamLeaguesHelpDialog>(UILayerableId.TeamLeaguesHelpDialog, _ => { }),
             Exhibit.Layer<LxTeamTierPerksPanel>(UILayerableId.TeamsTierPerksPanel, panel => panel.Initialize(2)),
+            Exhibit.Layer<LxTeamsMyTeamInfoDialog>(FillOwnTeamPerks, "own-team-perks"),
             Exhibit.Layer<LxTeamLeagueFinishedDialog>(
                 UILayerableId.TeamLeagueResultsDialog,
                 dialog => FillTeamResult(dialog, promoted: true, summary: false)
@@ -169,14 +180,17 @@ internal sealed class LeagueExhibits : IExhibitSet
         );
     }
 
-    private static void FillTeamPage(LxTeamsLeagueDialog page, bool myTeam)
+    private static void FillTeamPage(LxTeamsLeagueDialog page, bool myTeam, int tier = 2)
     {
         var configs = LxApp.Instance.Configs;
         var board = TeamBoard();
-        page.HeaderLabel.Text = "Silver Team League";
+        page.HeaderLabel.Text =
+            configs.GetTeamLeaguesServerConfig().DefaultLeagueConfig.GetBucketConfig(tier).Name + " Team League";
         page.Remaining.Text = "3d 5h 12m";
-        page.LeagueBackground.UpdateBackground(2);
-        page.TeamLeagueCrestIcon.UpdateCrest(2);
+        page.LeagueBackground.UpdateBackground(tier);
+        page.TeamLeagueCrestIcon.UpdateCrest(tier);
+        page.BkgLeagueVfx.UpdateVfx(tier);
+        page.OlLeagueVfx.UpdateVfx(tier);
         page.LeagueCrest.Initialize(12);
         page.TournamentTabButton.IsOn = !myTeam;
         page.MyTeamsTabButton.IsOn = myTeam;
@@ -192,6 +206,27 @@ internal sealed class LeagueExhibits : IExhibitSet
         page.ContentScrollRect.Items = myTeam
             ? LxTeamLeagueTable.MyTeamLines(board, "me", 240)
             : LxTeamLeagueTable.TournamentLines(board, "ours");
+    }
+
+    /// <summary>The player's own Silver team, whose card shows a taste of its league's perks.</summary>
+    private static void FillOwnTeamPerks(LxTeamsMyTeamInfoDialog dialog)
+    {
+        dialog.CrestIcon.Initialize(12);
+        dialog.TeamNameText.Text = "Night Owls";
+        dialog.TeamMottoText.Text = "We never sleep, we spell.";
+        dialog.JoinTypeText.Text = "Anyone";
+        dialog.JoinRequirementAmountText.Text = "Level 5";
+        dialog.MemberCountText.Text = "17/20";
+        dialog.TeamLevelText.Text = "Level 4";
+        dialog.TeamXpText.Text = "<color=#fbd761>120</color>/400";
+        dialog.LevelBar.SetWithoutNotify(0.3f);
+        dialog.TeamPointsWeeklyText.Text = "<sprite name=TeamPoints> 9,840";
+        dialog.TeamPointsAllTimeText.Text = "<sprite name=TeamPoints> 61,200";
+        dialog.TeamChestsOpenedText.Text = "23";
+        dialog.TeamMemberContainer.SetActive(false);
+        dialog.JoinButton.Node.SetActive(false);
+        dialog.TierPerksContainer.Node.SetActive(true);
+        dialog.TierPerksContainer.SetForLeagueTier(2);
     }
 
     private static void FillTeamResult(LxTeamLeagueFinishedDialog dialog, bool promoted, bool summary)
@@ -332,22 +367,21 @@ internal sealed class LeagueExhibits : IExhibitSet
             dialog.ShowRewards([new(LxLeagueRewardType.Coins, 600), new(LxLeagueRewardType.WildCard, 1)]);
     }
 
-    private static void FillPerks(LxSoloLeaguePerksPanel panel)
+    private static void FillPerks(LxSoloLeaguePerksPanel panel, string? teamBonus)
     {
         var rewards = LxApp.Instance.Configs.GetFakeLeaguesRewardsConfigAsync().GetAwaiter().GetResult();
         var bonuses = LxApp.Instance.Configs.GetFakeLeaguesServerConfig().TeamPointsBonusMultiplier;
         for (var i = 0; i < panel.WidgetsOrdered.Length; i++)
         {
             var bucket = (LxLeagueBucketType)(i + 1);
-            panel
-                .WidgetsOrdered[i]
-                .Fill(
-                    bucket,
-                    rewards.GetBucketRewards(bucket).ConvertToRankRewardsData(0)[0],
-                    bucket == LxLeagueBucketType.Bucket02,
-                    bonuses.GetValueOrDefault(bucket),
-                    null
-                );
+            LxStateSoloLeaguePerksPanel.SetupWidgetForBucket(
+                panel.WidgetsOrdered[i],
+                bucket,
+                rewards.GetBucketRewards(bucket).ConvertToRankRewardsData(0)[0],
+                bucket == LxLeagueBucketType.Bucket02,
+                bonuses.GetValueOrDefault(bucket),
+                teamBonus
+            );
         }
     }
 }

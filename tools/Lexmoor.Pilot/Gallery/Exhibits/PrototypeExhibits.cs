@@ -103,9 +103,9 @@ internal sealed class PrototypeExhibits : IExhibitSet
                     (
                         TransitionCode.InsufficientCoins,
                         _ => new BasicInfoScreenTransitionContext(
-                            "Not enough coins",
-                            "You need 200 coins. Win levels and spin the prize wheel to earn more.",
-                            "OK",
+                            "Insufficient Coins",
+                            "You don't have enough coins.",
+                            "Ok",
                             Image: Art.CoinPile
                         )
                     ),
@@ -200,6 +200,45 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State("tutorial-welcome", Play(0), tutorial: []),
             State("tutorial-owl", Play(2), tutorial: ["Proto_Welcome"]),
+            State(
+                "game-power-ups",
+                Play(2),
+                engine => engine.LevelManager.GameSim?.GrantWildCardPower(),
+                before: _ => PowerUpsOn()
+            ),
+            State(
+                "game-more-cards",
+                Play(1),
+                engine =>
+                {
+                    while (engine.LevelManager.GameSim is { HasDrawCards: true } sim)
+                        sim.DrawCard();
+                    engine.LevelManager.GameBoard?.RefreshHud();
+                },
+                before: _ => PowerUpsOn()
+            ),
+            State("game-coin-count", Play(0), engine => engine.LevelManager.GameBoard?.OnCoinDisplayClicked()),
+            State("game-goal-tip", Play(2), engine => engine.LevelManager.GameBoard?.OnBonusGoalClicked()),
+            State(
+                "game-locked-tip",
+                Play(0),
+                engine => engine.LevelManager.GameBoard?.GrantWildCardPowerupWidget.OnLockedButtonTapped(),
+                before: _ => PowerUpsOff()
+            ),
+            State("game-rack-word", Play(5), engine => Spell(engine, "KEY")),
+            State(
+                "game-bomb-run-out",
+                Play(1),
+                engine =>
+                {
+                    Spell(engine, "RUN");
+                    engine.LevelManager.GameBoard?.OnSubmitPressed();
+                }
+            ),
+            State("game-key", Play(11)),
+            State("game-enchanted", Play(12)),
+            State("game-gold", Play(14)),
+            State("game-rando", Play(17)),
             // Last, as it wins levels in the save that the exhibits share.
             State(
                 "main-menu-far-level",
@@ -218,6 +257,43 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 }
             ),
         ];
+
+    // Puts the letters on the rack from the face-up cards, without submitting them.
+    private static void Spell(Engine engine, string word)
+    {
+        if (engine.LevelManager.GameSim is not { } sim)
+            return;
+        foreach (var letter in word)
+            if (
+                sim.Cards.FirstOrDefault(card => card.InTableau && card.Revealed && card.Letter == letter.ToString()) is
+                { } card
+            )
+                sim.PlayCardFromTableau(card);
+        engine.LevelManager.GameBoard?.RefreshHud();
+    }
+
+    private static readonly GameFeature[] Powers =
+    [
+        GameFeature.WildPowerUp,
+        GameFeature.ShufflePowerUp,
+        GameFeature.RemoveCardPowerUp,
+    ];
+
+    private static bool CardsMoving(Engine engine) =>
+        engine.LevelManager.GameBoard?.PlayableRoot.Children.Any(node => node.Get<GameTile>() is { Moving: true })
+        == true;
+
+    private static void PowerUpsOn()
+    {
+        foreach (var power in Powers)
+            LxApp.Instance.PlayerData.Metagame.EnableFeature(power);
+    }
+
+    private static void PowerUpsOff()
+    {
+        foreach (var power in Powers)
+            LxApp.Instance.PlayerData.Metagame.RemoveFeatureEnabled(power);
+    }
 
     private static void LibraryOn(Engine engine) =>
         LxApp.Instance.PlayerData.Metagame.EnableFeature(GameFeature.Library);
@@ -270,17 +346,31 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 foreach (var seen in tutorial ?? [])
                     progress.AddTutorialStepSeen(seen);
                 progress.SetCheatTutorialDisabled(tutorial is null);
-                // With the tutorial off, the welcome has not switched the stars on.
-                if (tutorial is null)
-                    LxApp.Instance.PlayerData.Metagame.EnableFeature(GameFeature.PostWinPopup);
+                // Unless the welcome is still to come, switch on what it brings: the stars and two of the buttons.
+                if (tutorial is null || tutorial.Contains("Proto_Welcome"))
+                    foreach (
+                        var feature in new[]
+                        {
+                            GameFeature.PostWinPopup,
+                            GameFeature.ClearButton,
+                            GameFeature.FreeHintButton,
+                        }
+                    )
+                        LxApp.Instance.PlayerData.Metagame.EnableFeature(feature);
                 var engine = await BootStrap.StartEngine(prototype);
                 before?.Invoke(engine);
                 foreach (var (code, context) in steps)
                 {
                     engine.UIManager.Transition(code, context?.Invoke(engine));
                     await new Seconds(0.5f);
+                    // A level's cards are dealt one after another; a tutorial step holds them back for good.
+                    for (var wait = 0; wait < 30 && engine.LevelManager.GameBoard is { DealingComplete: false }; wait++)
+                        await new Seconds(0.05f);
                 }
                 then?.Invoke(engine);
+                // Cards sent off by the exhibit's own moves come to rest first.
+                for (var wait = 0; wait < 60 && CardsMoving(engine); wait++)
+                    await new Seconds(0.05f);
             }
         );
 }

@@ -12,6 +12,7 @@ public sealed class LxHomeLeaderboardPanel : LxUILayerableDialog
     public readonly ListView<LxLeagueTableLine> ContentScrollRect;
     public readonly Image TrophyImage;
     public readonly Image SpotlightBack;
+    public readonly Image SpotlightFront;
     public readonly LxButton TrophyButtonInfo;
 
     public LxHomeLeaderboardPanel()
@@ -24,6 +25,7 @@ public sealed class LxHomeLeaderboardPanel : LxUILayerableDialog
                     Kit.Pressable(
                         Kit.Overlay(
                                 Kit.Glow(260).As(out SpotlightBack),
+                                Kit.Rays(300).As(out SpotlightFront),
                                 Kit.Icon(LxLeagueTrophySpriteReference.TrophyBucket01, 200).AsIcon(out TrophyImage)
                             )
                             .Sized(260, 220),
@@ -62,8 +64,12 @@ public sealed class LxHomeLeaderboardPanel : LxUILayerableDialog
         TrophyImage.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(
             bucketType == LxLeagueBucketType.None ? LxLeagueBucketType.Bucket01 : bucketType
         );
-        if (bucketType != LxLeagueBucketType.None)
-            SpotlightBack.Color = leaguesConfig.GetLeagueColor(bucketType);
+        // The league's colour lights the trophy from behind, and its rays more faintly; without a league, the dark.
+        var color = bucketType is >= LxLeagueBucketType.Bucket01 and <= LxLeagueBucketType.Bucket07
+            ? leaguesConfig.GetLeagueColor(bucketType)
+            : Color.Black;
+        SpotlightBack.Color = color;
+        SpotlightFront.Color = color.WithAlpha(0.4f);
         HeaderLabel.Text = $"{leaguesConfig.GetLeagueName(bucketType)} League";
     }
 

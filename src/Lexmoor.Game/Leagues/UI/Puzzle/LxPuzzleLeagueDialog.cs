@@ -79,4 +79,10 @@ public sealed class LxPuzzleLeagueDialog : LxUILayerableDialog
         RegisterInteractable(HelpButton);
         RegisterInteractable(ContinueButton);
     }
+
+    /// <summary>Adds a control made for one showing, which from the next switch on goes on and off with the panel's own.</summary>
+    public void RegisterDynamicInteractable(Control control) => RegisterInteractable(control);
+
+    /// <summary>Lets go of a control that <see cref="RegisterDynamicInteractable"/> added, before it is destroyed.</summary>
+    public void RemoveDynamicInteractable(Control control) => DeregisterInteractable(control);
 }

@@ -10,8 +10,13 @@ public sealed record LxLeagueRankAnimationPayload(int OldRank, int NewRank, bool
 /// </summary>
 public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeagueDialog>, IVtUpdater
 {
+    // How long an overtaken row takes to move down a place, and the shortest rise of the player's row.
+    private const float RowSlideSeconds = 0.25f;
+    private const float RowRiseSeconds = 0.35f;
+
     private readonly List<LxLeaderboardPlayerPanel> _allPlayerPanels = [];
     private readonly List<Node> _builtNodes = [];
+    private readonly List<Control> _dividerButtons = [];
     private CancellationTokenSource? _ttsTokenSource;
     private CancellationTokenSource? _continueTokenSource;
     private bool _allowTapToSkip;
@@ -113,6 +118,9 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
 
     protected override void OnStop(VtState? next)
     {
+        foreach (var button in _dividerButtons)
+            Dialog.RemoveDynamicInteractable(button);
+        _dividerButtons.Clear();
         base.OnStop(next);
         // A second showing on the same view would stack its rows on these.
         foreach (var node in _builtNodes)
@@ -154,6 +162,8 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             {
                 var zone = line.Zone;
                 divider.Button.Clicked += () => OnDivider(zone, divider.Button);
+                Dialog.RegisterDynamicInteractable(divider.Button);
+                _dividerButtons.Add(divider.Button);
             }
         );
         _builtNodes.AddRange(nodes);
@@ -212,9 +222,18 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
     private void PrepareClimb(int oldPlace, int newPlace)
     {
         for (var rank = oldPlace; rank > newPlace; rank--)
-            Row(rank)!.Node.Flourish = Flourish.Shifted(
-                Row(rank - 1)!.Node.LocalPosition - Row(rank)!.Node.LocalPosition
+        {
+            var row = Row(rank)!;
+            var shift = Row(rank - 1)!.Node.LocalPosition - row.Node.LocalPosition;
+            row.Node.Flourish = Flourish.Shifted(shift);
+            LxLeaderboardPlayerPanel.Aim(
+                row.MoveDownController,
+                shift,
+                Vector2.Zero,
+                (oldPlace - rank) * LxPuzzleLeagueDialog.RankDownAnimationStagger,
+                RowSlideSeconds
             );
+        }
 
         // The player's copy rides above the rows it passes, as the last child that the layout leaves alone.
         var player = _localPlayerPanel!;
@@ -272,30 +291,17 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
         var steps = oldPlace - newPlace;
         var moves = new List<Task>();
         for (var rank = oldPlace; rank > newPlace; rank--)
-        {
-            var row = Row(rank)!.Node;
-            var from = row.Flourish;
-            moves.Add(
-                Tween
-                    .Progress(0.25f, share => row.Flourish = Flourish.Lerp(from, Flourish.None, share))
-                    .SetDelay((oldPlace - rank) * LxPuzzleLeagueDialog.RankDownAnimationStagger)
-                    .SetEase(Ease.InOutCubic)
-                    .SetOwner(row)
-                    .WaitAsync(skip, completeOnCancel: true)
-            );
-        }
+            moves.Add(Row(rank)!.MoveDownController.TryPlayAsync(0, skip));
         PlaySound(LxSoundId.LeaderboardMoveUp);
-        var copy = _duplicatePlayerPanel!.Node;
-        var start = copy.AnchoredPosition;
-        var end = _localPlayerPanel!.Node.AnchoredPosition;
-        var duration = Math.Max(0.35f + LxPuzzleLeagueDialog.RankDownAnimationStagger * steps * 0.8f, steps * 0.1f);
-        moves.Add(
-            Tween
-                .Progress(duration, share => copy.AnchoredPosition = Vector2.Lerp(start, end, share))
-                .SetEase(Ease.InOutCubic)
-                .SetOwner(copy)
-                .WaitAsync(CancellationToken.None)
+        var copy = _duplicatePlayerPanel!;
+        var rise = _localPlayerPanel!.Node.LocalPosition - copy.Node.LocalPosition;
+        var duration = Math.Max(
+            RowRiseSeconds + LxPuzzleLeagueDialog.RankDownAnimationStagger * steps * 0.8f,
+            steps * 0.1f
         );
+        LxLeaderboardPlayerPanel.Aim(copy.MoveUpController, Vector2.Zero, rise, 0, duration);
+        // The player's own rise always ends where it belongs, even when the rest is skipped.
+        moves.Add(copy.MoveUpController.TryPlayAsync(0, CancellationToken.None));
         Dialog.ContentScrollRect.Reveal(_localPlayerPanel.Node, 0.5f, glide: true);
         await Task.WhenAll(moves);
     }

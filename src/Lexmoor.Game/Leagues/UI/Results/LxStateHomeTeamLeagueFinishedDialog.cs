@@ -30,18 +30,40 @@ public sealed class LxTeamLeagueFinishedDialog : LxUILayerableDialog
     public readonly LxRankObjectWidget TeamRank;
     public readonly Label TeamPointsTotalContributedText;
     public readonly Node NoTeamRewardsText;
+    public readonly DooberController TeamRewardCoinsDoober;
     public readonly Label TeamRewardCoinsText;
-    public readonly Node TeamRewardCoins;
+    public readonly DooberController TeamRewardPrestigeDoober;
     public readonly Label TeamRewardPrestigeText;
-    public readonly Node TeamRewardPrestige;
     public readonly LxRankObjectWidget PersonalRank;
     public readonly Label PersonalTeamPointsContributionText;
     public readonly Node NoPersonalRewardsText;
-    public readonly IReadOnlyDictionary<CurrencyRewardType, (Node Slot, Label Text)> PersonalRewards;
+    public readonly DooberController PersonalRewardShuffleDoober;
+    public readonly Label PersonalRewardShuffleText;
+    public readonly DooberController PersonalRewardWildDoober;
+    public readonly Label PersonalRewardWildText;
+    public readonly DooberController PersonalRewardRemoveCardDoober;
+    public readonly Label PersonalRewardRemoveCardText;
+    public readonly DooberController PersonalRewardBestWordDoober;
+    public readonly Label PersonalRewardBestWordText;
+
+    /// <summary>The medals of places 1 to 3, first place first.</summary>
+    public readonly IReadOnlyList<Sprite> MedalSpritesOrdered = [Art.MedalGold, Art.MedalSilver, Art.MedalBronze];
+
+    private readonly Node _teamRewardCoins;
+    private readonly Node _teamRewardPrestige;
+    private readonly IReadOnlyDictionary<CurrencyRewardType, PersonalSlot> _personalSlots;
 
     private readonly Node _firstScreen;
     private readonly Node _secondScreen;
     private readonly Node _claim;
+
+    private const int MostCoinsInFlight = 10;
+    private const int MostBoostersInFlight = 5;
+
+    private static Sprite Prestige => Sprite.Load("text/TeamXP");
+
+    /// <summary>One of the player's own rewards: where it shows, its amount and its flight.</summary>
+    public sealed record PersonalSlot(Node Slot, Label Text, DooberController Doober);
 
     public LxTeamLeagueFinishedDialog()
     {
@@ -75,20 +97,21 @@ public sealed class LxTeamLeagueFinishedDialog : LxUILayerableDialog
                     )
                     .Spaced(Theme.Gap),
                 Kit.Row(
-                    Kit.Reward(Art.Coins, "", 130).As(out TeamRewardCoins),
-                    Kit.Reward(Sprite.Load("text/TeamXP"), "", 130).As(out TeamRewardPrestige)
+                    Kit.Reward(Art.Coins, "", 130).As(out _teamRewardCoins).As(out TeamRewardCoinsText),
+                    Kit.Reward(Prestige, "", 130).As(out _teamRewardPrestige).As(out TeamRewardPrestigeText)
                 ),
                 Kit.Text("No team prizes this time.", TextStyle.Caption).As(out NoTeamRewardsText)
             )
             .Spaced(Theme.SmallGap);
-        TeamRewardCoinsText = TeamRewardCoins.GetInChildren<Label>()!;
-        TeamRewardPrestigeText = TeamRewardPrestige.GetInChildren<Label>()!;
+        TeamRewardCoinsDoober = Motion.RewardFlight(_teamRewardCoins, Art.Coin, MostCoinsInFlight);
+        TeamRewardPrestigeDoober = Motion.RewardFlight(_teamRewardPrestige, Prestige, 1);
 
-        var slots = new Dictionary<CurrencyRewardType, (Node, Label)>();
-        Node Slot(CurrencyRewardType type)
+        var slots = new Dictionary<CurrencyRewardType, PersonalSlot>();
+        Node Slot(CurrencyRewardType type, out DooberController doober, out Label text)
         {
-            var node = Kit.Reward(Art.Of(type), "", 120);
-            slots[type] = (node, node.GetInChildren<Label>()!);
+            var node = Kit.Reward(Art.Of(type), "", 120).As(out text);
+            doober = Motion.RewardFlight(node, Art.Of(type), MostBoostersInFlight);
+            slots[type] = new PersonalSlot(node, text, doober);
             return node;
         }
         var personal = Kit.Column(
@@ -104,15 +127,23 @@ public sealed class LxTeamLeagueFinishedDialog : LxUILayerableDialog
                     )
                     .Spaced(Theme.Gap),
                 Kit.Row(
-                    Slot(CurrencyRewardType.WildCard),
-                    Slot(CurrencyRewardType.RemoveCard),
-                    Slot(CurrencyRewardType.Randomizer),
-                    Slot(CurrencyRewardType.ShowBestWord)
+                    Slot(CurrencyRewardType.WildCard, out PersonalRewardWildDoober, out PersonalRewardWildText),
+                    Slot(
+                        CurrencyRewardType.RemoveCard,
+                        out PersonalRewardRemoveCardDoober,
+                        out PersonalRewardRemoveCardText
+                    ),
+                    Slot(CurrencyRewardType.Randomizer, out PersonalRewardShuffleDoober, out PersonalRewardShuffleText),
+                    Slot(
+                        CurrencyRewardType.ShowBestWord,
+                        out PersonalRewardBestWordDoober,
+                        out PersonalRewardBestWordText
+                    )
                 ),
                 Kit.Text("Contribute team points to earn rewards!", TextStyle.Caption).As(out NoPersonalRewardsText)
             )
             .Spaced(Theme.SmallGap);
-        PersonalRewards = slots;
+        _personalSlots = slots;
 
         var second = Kit.Card(
                 Kit.Row(
@@ -229,21 +260,21 @@ public sealed class LxTeamLeagueFinishedDialog : LxUILayerableDialog
         CrestIconSecondScreen.Initialize(teamCrest);
         TeamLeagueCrestIconSecondScreen.UpdateCrest(data.PreviousTeamTier);
         AvatarIconSecondScreen.Initialize(avatarId);
-        TeamRewardCoins.SetActive(data.SplitOfTeamBigCoinPrize > 0);
-        TeamRewardPrestige.SetActive(data.TeamPrestige > 0);
+        _teamRewardCoins.SetActive(data.SplitOfTeamBigCoinPrize > 0);
+        _teamRewardPrestige.SetActive(data.TeamPrestige > 0);
         TeamRewardCoinsText.Text = Whole(data.SplitOfTeamBigCoinPrize);
         TeamRewardPrestigeText.Text = Whole(data.TeamPrestige);
-        ShowPlace(TeamRank, data.TeamRank);
+        ShowPlace(TeamRank, data.TeamRank, MedalSpritesOrdered);
         TeamPointsTotalContributedText.Text = data.OverallTeamPoints.ToString("N0", CultureInfo.InvariantCulture);
 
-        foreach (var (slot, text) in PersonalRewards.Values)
+        foreach (var (slot, text, _) in _personalSlots.Values)
         {
             slot.SetActive(false);
             text.Text = "0";
         }
         foreach (var reward in data.ContributionRewards ?? [])
         {
-            if (PersonalRewards.TryGetValue(reward.Type.ConvertToRewardType(), out var shown))
+            if (PersonalSlotOf(reward.Type.ConvertToRewardType()) is { } shown)
             {
                 shown.Slot.SetActive(true);
                 shown.Text.Text = Whole(reward.Amount);
@@ -251,7 +282,7 @@ public sealed class LxTeamLeagueFinishedDialog : LxUILayerableDialog
             else
                 Logger.LogError("Unexpected reward type in team league personal rewards: " + reward.Type);
         }
-        ShowPlace(PersonalRank, data.ContributionRank);
+        ShowPlace(PersonalRank, data.ContributionRank, MedalSpritesOrdered);
         PersonalTeamPointsContributionText.Text = data.ContributionTeamPoints.ToString(
             "N0",
             CultureInfo.InvariantCulture
@@ -259,14 +290,17 @@ public sealed class LxTeamLeagueFinishedDialog : LxUILayerableDialog
         return any;
     }
 
+    /// <summary>The slot of one of the four boosters a member can earn; other rewards have none.</summary>
+    public PersonalSlot? PersonalSlotOf(CurrencyRewardType type) => _personalSlots.GetValueOrDefault(type);
+
     /// <summary>A medal for places 1 to 3, an ordinal beyond; a place below 1 was never taken and shows nothing.</summary>
-    public static void ShowPlace(LxRankObjectWidget widget, int place)
+    public static void ShowPlace(LxRankObjectWidget widget, int place, IReadOnlyList<Sprite> medals)
     {
         widget.Node.SetActive(place >= 1);
         if (place < 1)
             return;
-        if (LxLeagueTrophySpriteReference.MedalFor(place) is { } medal)
-            widget.SetRank(medal);
+        if (place <= medals.Count)
+            widget.SetRank(medals[place - 1]);
         else
             widget.SetRank(place, useOrdinal: true);
     }
@@ -294,6 +328,9 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
     private bool _hasAnyRewards;
     private bool _grantedNow;
 
+    // What this showing granted that the counters still hold back, by currency.
+    private readonly Dictionary<CurrencyRewardType, int> _pending = [];
+
     protected override UILayerableId[] GetDisplayState() =>
         [UILayerableId.DarkeningLayer, DialogId, UILayerableId.DooberTargetsHUD];
 
@@ -304,6 +341,14 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
     protected override void OnReset()
     {
         (_teamRewardData, _hasAnyRewards, _grantedNow) = (null, false, false);
+        _pending.Clear();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        // However the dialog went, nothing it granted stays hidden from the counters.
+        ReleaseAllPending();
+        base.OnStop(next);
     }
 
     protected override void OnStart(VtState? previous) => StartAsync(previous).Forget();
@@ -360,7 +405,7 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
     private void GrantRewardsAndSetToPending(LxTeamLeagueRewardData data)
     {
         var tracked = new LxAnalytics.TrackedTeamRewards();
-        _grantedNow = GrantOnce(Player, data, tracked);
+        _grantedNow = GrantOnce(Player, data, tracked, _pending);
         App.NotificationService?.ProcessNotificationsForHandler(LxNotificationType.TeamRewards, false);
         if (LxStateHomeGroup.CurrentTab is not null)
             LxHome.View.NavBar.UpdateTeamsButton(_upcomingTeamTier);
@@ -382,7 +427,8 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
     internal static bool GrantOnce(
         LxPlayerDataController player,
         LxTeamLeagueRewardData data,
-        LxAnalytics.TrackedTeamRewards? tracked = null
+        LxAnalytics.TrackedTeamRewards? tracked = null,
+        IDictionary<CurrencyRewardType, int>? pending = null
     )
     {
         var week = $"{data.TeamId}:{data.EventEndUnix.ToString(CultureInfo.InvariantCulture)}";
@@ -401,6 +447,8 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
             var currency = player.Inventory.GetCurrencyController(type.ConvertToInventoryId());
             tracked?.Add(type, amount, currency.Current + amount);
             currency.Add(amount, amount, GrantContext);
+            if (pending is not null)
+                pending[type] = (pending.TryGetValue(type, out var held) ? held : 0) + amount;
         }
     }
 
@@ -436,33 +484,119 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
             CloseDialog();
     }
 
-    /// <summary>Flies every reward granted as the dialog opened to its counter, so that nothing stays held back.</summary>
+    /// <summary>
+    /// Flies every reward granted as the dialog opened to where it is counted: boosters and prestige to the tray at the
+    /// foot of the screen, coins to their counter. Whatever has no flight is released at once.
+    /// </summary>
     private async Task ClaimAsync()
     {
         Dialog.Interactable(false);
         var data = _teamRewardData!;
-        var rewards = (data.ContributionRewards ?? [])
-            .Select(reward => new LxStateHomeSimpleChestDialog.LxSimpleChestReward(
-                reward.Type.ConvertToRewardType(),
-                reward.Amount
-            ))
-            .ToList();
-        if (data.SplitOfTeamBigCoinPrize > 0)
-            rewards.Add(new(CurrencyRewardType.Coins, data.SplitOfTeamBigCoinPrize));
-        if (rewards.Count > 0)
-            await PushModalAsync(
-                Get<LxStateHomeSimpleChestDialog>(),
-                new LxStateHomeSimpleChestDialog.SimpleChestRewardPayload(
-                    rewards,
-                    null,
-                    data.TeamRank switch
-                    {
-                        1 => LxStateHomeSimpleChestDialog.LxChestType.Large,
-                        2 => LxStateHomeSimpleChestDialog.LxChestType.Medium,
-                        _ => LxStateHomeSimpleChestDialog.LxChestType.Small,
-                    }
+        var coins = data.SplitOfTeamBigCoinPrize;
+        LxCoinsWidget? coinsWidget = null;
+        if (coins > 0)
+        {
+            Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.CoinsWidgetHud]);
+            coinsWidget = CoinsWidget;
+        }
+        var hud = Layers.Get<LxDooberTargetsHUD>(UILayerableId.DooberTargetsHUD);
+        var boosters = (data.ContributionRewards ?? []).Select(reward => reward.Type.ConvertToRewardType()).ToHashSet();
+        hud.SetDooberTargetVisibility(
+            showBestWord: boosters.Contains(CurrencyRewardType.ShowBestWord),
+            randomizer: boosters.Contains(CurrencyRewardType.Randomizer),
+            removeCard: boosters.Contains(CurrencyRewardType.RemoveCard),
+            wildCard: boosters.Contains(CurrencyRewardType.WildCard),
+            teamPoints: data.TeamPrestige > 0
+        );
+        // The tray rises where the Claim button stands, which has done its part.
+        await Task.WhenAll(hud.InAnimation.TryPlayAsync(), Motion.PopOut(Dialog.ClaimButton.Node).PlayAsync());
+        await VtWait.NextFrame();
+
+        var flights = new List<Task>();
+        foreach (var reward in data.ContributionRewards ?? [])
+        {
+            var type = reward.Type.ConvertToRewardType();
+            if (Dialog.PersonalSlotOf(type) is { } slot && BoosterTarget(hud, type) is { } target)
+                flights.Add(FlyBoosterAsync(slot.Doober, target, type, reward.Amount));
+        }
+        if (data.TeamPrestige > 0)
+            flights.Add(
+                ILxStateRewardDoobers.AnimateDoobers(
+                    Dialog.TeamRewardPrestigeDoober,
+                    hud.TeamsPointsDoober.DooberTarget,
+                    1,
+                    LxSoundId.DooberCoin
                 )
             );
+        if (coinsWidget is not null)
+            flights.Add(FlyCoinsAsync(coinsWidget, coins));
+        await Task.WhenAll(flights);
+        ReleaseAllPending();
+        await hud.OutAnimation.TryPlayAsync();
+        if (Phase != VtStatePhase.Running)
+            return;
+        if (coinsWidget is not null)
+            Layers.PopState();
+        hud.SetDooberTargetVisibility(false, false, false, false, false);
         CloseDialog();
+    }
+
+    private static LxDooberTarget? BoosterTarget(LxDooberTargetsHUD hud, CurrencyRewardType type) =>
+        type switch
+        {
+            CurrencyRewardType.WildCard => hud.WildCardDoober.DooberTarget,
+            CurrencyRewardType.RemoveCard => hud.RemoveCardDoober.DooberTarget,
+            CurrencyRewardType.Randomizer => hud.RandomizerDoober.DooberTarget,
+            CurrencyRewardType.ShowBestWord => hud.ShowBestWordDoober.DooberTarget,
+            _ => null,
+        };
+
+    private async Task FlyBoosterAsync(
+        DooberController doober,
+        LxDooberTarget target,
+        CurrencyRewardType type,
+        int amount
+    )
+    {
+        try
+        {
+            // A handful of icons stand for any amount; the controller flies no more than it has.
+            await ILxStateRewardDoobers.AnimateDoobers(doober, target, amount, LxSoundId.DooberCoin);
+        }
+        finally
+        {
+            Release(type, amount);
+        }
+    }
+
+    private async Task FlyCoinsAsync(LxCoinsWidget coinsWidget, int coins)
+    {
+        // The currency flight releases the coins as they land, and refreshes the counter.
+        _pending[CurrencyRewardType.Coins] -= coins;
+        await ILxStateRewardDoobers.AnimateDoobers(
+            CurrencyRewardType.Coins,
+            coins,
+            Dialog.TeamRewardCoinsDoober,
+            coinsWidget.DooberTarget,
+            Player.Inventory,
+            coinsWidget
+        );
+    }
+
+    /// <summary>Shows on the counters what was granted as the dialog opened and has not flown there.</summary>
+    private void ReleaseAllPending()
+    {
+        foreach (var (type, amount) in _pending.ToList())
+            Release(type, amount);
+    }
+
+    private void Release(CurrencyRewardType type, int amount)
+    {
+        var left = _pending.GetValueOrDefault(type);
+        amount = Math.Min(amount, left);
+        if (amount <= 0)
+            return;
+        _pending[type] = left - amount;
+        Player.Inventory.GetCurrencyController(type.ConvertToInventoryId()).RedeemPending(amount);
     }
 }

@@ -22,6 +22,10 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
     public readonly LxButton ChestButton;
     public readonly Node VisualsContainer;
 
+    /// <summary>The row's slides when places change: the player's rising past others, and theirs moving down.</summary>
+    public readonly TweenkitController MoveUpController;
+    public readonly TweenkitController MoveDownController;
+
     private readonly Image _chestImage;
     private readonly Node _medalObject;
     private readonly Image _medalImage;
@@ -64,7 +68,13 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
         );
         _background = body.Get<Image>()!;
         ChestButton.Node.SetActive(false);
+        MoveUpController = Motion.Tweens(Node, new LxRowShift());
+        MoveDownController = Motion.Tweens(Node, new LxRowShift());
     }
+
+    /// <summary>Aims one of the row's slides: from an offset of its place to another, after a delay, for a while.</summary>
+    public static void Aim(TweenkitController move, Vector2 from, Vector2 to, float delay, float duration) =>
+        move.GetTarget<LxRowShift>()!.Aim(from, to, delay, duration);
 
     /// <summary>Row modes: the top three show medals and chests, the zones a tint.</summary>
     public enum DisplayMode

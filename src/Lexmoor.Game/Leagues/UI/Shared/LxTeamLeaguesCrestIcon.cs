@@ -64,7 +64,7 @@ public sealed class LxTeamLeaguesBackground : VtPanel
         BackgroundImage.Sprite = BackgroundSprites[Math.Clamp(tier, 0, BackgroundSprites.Count - 1)];
 }
 
-/// <summary>The shimmer behind the higher team leagues; the lower tiers have none.</summary>
+/// <summary>The shimmer of the higher team leagues, behind their crest or over it; the lower tiers have none.</summary>
 public sealed class LxTeamLeaguesVfx : VtPanel
 {
     /// <summary>The first tier with an effect.</summary>
@@ -74,10 +74,24 @@ public sealed class LxTeamLeaguesVfx : VtPanel
 
     private int _currentVfxIdx;
 
+    /// <summary>Rays that turn behind the crest.</summary>
     public LxTeamLeaguesVfx(float size = 520)
+        : this([Kit.Rays(size, Tone.Gold.Light)]) { }
+
+    private LxTeamLeaguesVfx(Node[] vfx)
     {
-        Vfx = [Kit.Rays(size, Tone.Gold.Light).Hidden()];
+        Vfx = vfx;
+        foreach (var effect in vfx)
+            effect.SetActive(false);
         Kit.Layout(this, Kit.Overlay(Vfx));
+    }
+
+    /// <summary>Glints that come and go over the crest.</summary>
+    public static LxTeamLeaguesVfx Glints(float size)
+    {
+        var glints = Kit.Box(size, size).At(Anchor.Center);
+        Motion.Twinkle(glints);
+        return new LxTeamLeaguesVfx([glints]);
     }
 
     public void UpdateVfx(int tier)

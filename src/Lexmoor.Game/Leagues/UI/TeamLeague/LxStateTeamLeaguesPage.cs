@@ -175,6 +175,7 @@ public sealed class LxStateTeamLeaguesPage
         Dialog.TeamLeagueCrestIcon.UpdateCrest(_tier);
         Dialog.LeagueCrest.Initialize(Teams?.GetTeamIcon() ?? 0);
         Dialog.BkgLeagueVfx.UpdateVfx(_tier);
+        Dialog.OlLeagueVfx.UpdateVfx(_tier);
     }
 
     private void Fill(ListMode listMode)

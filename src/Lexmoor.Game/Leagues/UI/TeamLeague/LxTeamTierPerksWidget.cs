@@ -165,16 +165,12 @@ public sealed class LxTeamTierPerksPanel : LxUILayerableDialog
     }
 }
 
-/// <summary>Shows every league's perks, opened from the team league page and the team's card.</summary>
-public sealed class LxStateTeamTierPerksPanel : LxStateDialogBase<LxTeamTierPerksPanel>
+/// <summary>Shows every league's perks with the player's team's own lit; the close button is the only way out.</summary>
+public abstract class LxStateTierPerksPanelBase : LxStateDialogBase<LxTeamTierPerksPanel>
 {
-    protected override UILayerableId[] GetDisplayState() =>
-        Opener is LxStateTeamsMyTeamInfo
-            ? [UILayerableId.DarkeningLayer, UILayerableId.TeamsMyTeamInfoDialog, DialogId]
-            : [UILayerableId.DarkeningLayer, DialogId];
-
     protected override void OnStart(VtState? previous)
     {
+        // Without a team the lowest league is the one to aim at.
         Dialog.Initialize(App.TeamsService?.PlayerTeamMetadata?.TeamLeaderboardTier ?? 0);
         base.OnStart(previous);
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.PlayerPerks);
@@ -185,4 +181,22 @@ public sealed class LxStateTeamTierPerksPanel : LxStateDialogBase<LxTeamTierPerk
         if (buttonType == ButtonType.Cancel)
             CloseDialog();
     }
+}
+
+/// <summary>Every league's perks, opened from the team league page, the team's card and the daily reward.</summary>
+public sealed class LxStateTeamTierPerksPanel : LxStateTierPerksPanelBase
+{
+    protected override UILayerableId[] GetDisplayState() =>
+        Opener is LxStateTeamsMyTeamInfo
+            ? [UILayerableId.DarkeningLayer, UILayerableId.TeamsMyTeamInfoDialog, DialogId]
+            : [UILayerableId.DarkeningLayer, DialogId];
+}
+
+/// <summary>Every league's perks, opened from the prize wheel, which stays in sight beneath them.</summary>
+public sealed class LxStateHomeTeamTierPerksPanel : LxStateTierPerksPanelBase
+{
+    protected override UILayerableId[] GetDisplayState() =>
+        Opener is LxStatePrizeWheelDialog
+            ? [UILayerableId.DarkeningLayer, UILayerableId.PrizeWheelDialog, DialogId]
+            : [UILayerableId.DarkeningLayer, DialogId];
 }

@@ -13,6 +13,7 @@ public sealed class LxTeamsLeagueDialog : LxUILayerableDialog
     public readonly LxTeamLeaguesCrestIcon TeamLeagueCrestIcon;
     public readonly LxTeamLeaguesBackground LeagueBackground;
     public readonly LxTeamLeaguesVfx BkgLeagueVfx;
+    public readonly LxTeamLeaguesVfx OlLeagueVfx;
     public readonly LxToggleButton TournamentTabButton;
     public readonly LxToggleButton MyTeamsTabButton;
     public readonly Label Remaining;
@@ -36,6 +37,7 @@ public sealed class LxTeamsLeagueDialog : LxUILayerableDialog
                     )
                     .Named("TeamCrestButton")
                     .At(Anchor.Center, 0, 30),
+                Kit.View(LxTeamLeaguesVfx.Glints(280), out OlLeagueVfx).At(Anchor.Center, 0, 30),
                 Kit.Pill("", Art.Clock, 64).Docked(Anchor.Bottom, 0, 12).As(out Node timer)
             )
             .Sized(height: 340);
@@ -66,7 +68,7 @@ public sealed class LxTeamsLeagueDialog : LxUILayerableDialog
                 height: LxTeamLeagueContributionCellView.Height
             )
             .Row(
-                () => new LxTeamOrphanedPointsCell(),
+                () => new LxTeamOrphanedPointsCellView(),
                 (line, cell) => cell.SetData(line.Points),
                 when: line => line.Type == LxTeamLeagueLine.Kind.OrphanedPoints,
                 height: 120

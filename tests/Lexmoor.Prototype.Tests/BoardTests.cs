@@ -1,0 +1,160 @@
+namespace LexmoorPrototype.Tests;
+
+/// <summary>What the board shows as a level plays out: bomb counts, a spinning letter and the cash-in at a win.</summary>
+public sealed class BoardTests : SaveTest
+{
+    private Engine _engine = null!;
+
+    private GameBoard Play(int level)
+    {
+        Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        // As the welcome does, with the reward screens.
+        Player.Metagame.EnableFeature(GameFeature.PostWinPopup);
+        _engine = Boot();
+        _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(level));
+        Host.Run(2);
+        return _engine.LevelManager.GameBoard!;
+    }
+
+    private void Spell(GameBoard board, string word)
+    {
+        SimFixture.Play(board.Sim!, word);
+        board.OnSubmitPressed();
+        Host.Run(0.1);
+    }
+
+    [Fact]
+    public void Draw_cards_left_at_a_win_count_into_the_score_bar_as_they_land_before_the_victory_opens()
+    {
+        var board = Play(0);
+        var sim = board.Sim!;
+        // The deal turned one of the two draw cards over; the other is left.
+        Assert.Equal(1, sim.DrawCardsLeft);
+        Spell(board, "CAT");
+        Host.Run(1);
+        var beforeLastWord = board.ScoreProgressBar.CurrentScore;
+        Spell(board, "DOG");
+        var score = sim.CurrentLevelScore;
+        Assert.True(sim.PlayerWon);
+
+        // The bar stops short of the points of the card still on its way.
+        Host.Run(0.6);
+        Assert.InRange(board.ScoreProgressBar.CurrentScore, beforeLastWord, score - GameSim.PointsForUnusedDrawCard);
+        Assert.Equal("Game", _engine.UIManager.CurrentStateId);
+        Host.Run(0.6);
+        Assert.Equal(score, board.ScoreProgressBar.CurrentScore);
+        Assert.Equal("+5", board.CashInBonusText);
+        Host.Run(0.6);
+        Assert.Equal("Victory", _engine.UIManager.CurrentStateId);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
+    public void Without_the_reward_screens_a_win_is_recorded_and_the_next_level_starts_by_itself()
+    {
+        var board = Play(0);
+        Player.Metagame.RemoveFeatureEnabled(GameFeature.PostWinPopup);
+        var coins = Player.Inventory.Coins.Current;
+        Spell(board, "CAT");
+        Spell(board, "DOG");
+        var earned = board.Sim!.GetCoinsEarned();
+        Host.Run(2);
+        Assert.Equal(0, board.Sim.CurrentLevelNumber);
+
+        Host.Run(2);
+        Assert.Equal(1, board.Sim.CurrentLevelNumber);
+        Assert.Equal("Game", _engine.UIManager.CurrentStateId);
+        Assert.Equal(coins + earned, Player.Inventory.Coins.Current);
+        Assert.Equal(0, Player.Inventory.Coins.VisuallyPending);
+        Assert.Equal(1, Player.MainPath.UnlockedLevelIndex);
+    }
+
+    [Fact]
+    public void A_bomb_reads_its_count_after_each_word_and_an_exclamation_mark_once_it_has_run_out()
+    {
+        var board = Play(1);
+        var bomb = board.AllTiles.Single(tile => tile.Card!.TileType == LxTileType.bomb);
+        Assert.Equal("1", bomb.BombCounterShown);
+        Spell(board, "RUN");
+        Assert.Equal("!", bomb.BombCounterShown);
+    }
+
+    [Fact]
+    public void A_wild_card_put_back_on_a_pile_that_holds_one_already_goes_back_as_a_free_use()
+    {
+        var board = Play(0);
+        var sim = board.Sim!;
+        var tokens = Player.Inventory.FreeWildCardTokens;
+        sim.GrantWildCardPower();
+        Host.Run(0.5);
+        board.PlayWildPileCard();
+        sim.GrantWildCardPower();
+        Host.Run(0.5);
+        var before = tokens.Current;
+
+        board.OnPutBackPressed();
+        Host.Run(1);
+        Assert.Equal(1, sim.CurrentNumWildCardsInPile);
+        Assert.Equal(before + 1, tokens.Current);
+        Assert.Single(board.AllTiles, tile => tile.Card!.IsWildCard);
+    }
+
+    [Fact]
+    public void The_shuffle_gathers_the_free_cards_face_down_then_deals_them_back_with_the_same_letters_between_them()
+    {
+        var board = Play(0);
+        string Letters() =>
+            string.Concat(board.Sim!.Cards.Where(card => card.InTableau).Select(card => card.Letter).Order());
+        var before = Letters();
+
+        board.GrantShuffleCardsPower();
+        Host.Run(0.95);
+        Assert.All(board.AllTiles.Where(tile => tile.Card!.InTableau), tile => Assert.True(tile.Gathered));
+        Host.Run(1.5);
+        Assert.All(board.AllTiles, tile => Assert.False(tile.Gathered));
+        Assert.Equal(before, Letters());
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
+    public void A_second_move_started_during_a_first_lands_the_card_once_at_the_second_place()
+    {
+        var tile = new GameTile();
+        Stage.Root.AddChild(tile.Node);
+        var first = tile.MoveTo(new Vector2(100, 0), 1, 0);
+        Host.Run(0.1);
+        var second = tile.MoveTo(new Vector2(0, 300), 1, 0);
+        Host.Run(0.2);
+        Assert.True(first.IsCompleted);
+        Assert.True(tile.Moving);
+
+        Host.Run(0.2);
+        Assert.True(second.IsCompleted);
+        Assert.False(tile.Moving);
+        Assert.Equal(new Vector2(0, 300), tile.Node.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_spinning_letter_never_shows_its_own_letter_or_the_wild_mark_and_settles_on_its_own()
+    {
+        var fixture = new SimFixture();
+        var sim = fixture.Level([LxLevelGoalType.clear_board], SimFixture.Row("CAT"));
+        var card = sim.Cards.First(card => card.Letter == "A");
+        var tile = new GameTile();
+        Stage.Root.AddChild(tile.Node);
+        tile.Bind(new GameBoard(), card);
+
+        var spin = tile.SpinLetters(75, 1.4f, Ease.OutCirc);
+        var shown = new List<string>();
+        while (!spin.IsCompleted)
+        {
+            Host.Run(1 / 60.0);
+            shown.Add(tile.ShownLetter);
+        }
+
+        Assert.True(shown.Distinct().Count() > 10);
+        Assert.DoesNotContain("*", shown[..^1]);
+        Assert.DoesNotContain("A", shown[..^1]);
+        Assert.Equal("A", tile.ShownLetter);
+    }
+}
