@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Takes the README's pictures from the real game: home, a level in play and a level won above, and the login bonus, the
-# week's league table and a collection album below, in docs/screenshots.png. Run it again whenever the look changes. It
+# Takes the README's pictures from the real game: home, a level in play and a level won on top, the login bonus, the
+# week's league table and a collection album in the middle, and a team, the daily word and the library below, in
+# docs/screenshots.png. Run it again whenever the look changes. It
 # needs ImageMagick.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -49,7 +50,31 @@ wait 4
 shot $work/album.png
 EOF
 
+dotnet tools/Lexmoor.Pilot/bin/Release/net10.0/*/Lexmoor.Pilot.dll --seed "${SEED:-2}" - >/dev/null <<EOF
+prepare level=$level coins=2330 daily-word=found library=on
+play-until LxStateHomeUserInput
+tap Teams
+wait-state LxStateTeamsJoinTab
+wait-text A team for you
+tap #JoinTeamButton
+wait-state LxStateTeamsMyTeamTab within 20
+wait 4
+shot $work/team.png
+tap Home
+play-until LxStateHomeUserInput
+tap #LxDailyWordWidget
+wait-state LxStateDailyWordDialog
+wait 3
+shot $work/word.png
+key Escape
+play-until LxStateHomeUserInput
+tap Library
+wait 5
+shot $work/library.png
+EOF
+
 row() { convert "$@" -bordercolor '#161129' -border 12 +append "$1.row.png" && echo "$1.row.png"; }
 convert "$(row "$work"/home.png "$work"/level.png "$work"/won.png)" \
-  "$(row "$work"/bonus.png "$work"/league.png "$work"/album.png)" -append -resize 75% -strip docs/screenshots.png
+  "$(row "$work"/bonus.png "$work"/league.png "$work"/album.png)" \
+  "$(row "$work"/team.png "$work"/word.png "$work"/library.png)" -append -resize 75% -strip docs/screenshots.png
 echo "Wrote docs/screenshots.png" >&2

@@ -129,9 +129,10 @@ public sealed class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePla
         }
         if (error == InputError.None || Phase != VtStatePhase.Running && Phase != VtStatePhase.Paused)
             return error;
-        // A refusal that comes back while another dialog is over this one (an earlier refusal, say) is not shown
-        // over it, whose closing would then pop the wrong dialog: the name stays unsaved and the next try checks again.
-        if (IsOnTop)
+        // A refusal that comes back while another dialog is over this one (an earlier refusal, say), or while this one
+        // closes (the field can still hold the focus then), is not shown over it, whose closing would then pop the
+        // wrong dialog: the name stays unsaved and the next try checks again.
+        if (IsListening())
             ShowError(error);
         else if (_check is { } latest && latest.Text == text)
             _check = null;

@@ -76,7 +76,11 @@ public sealed class LxTableauPanel : LxCardHolderPanel
 
     private static Rect AreaOf(LxTileModel card)
     {
-        var size = new Vector2(LxGameTilePanel.TileWidth, LxGameTilePanel.TileHeight);
+        // A card turned at rest reaches further out than it would upright: its area is the box of its turned corners.
+        var turn = float.DegreesToRadians(card.Config?.Angle ?? 0);
+        var (cos, sin) = (MathF.Abs(MathF.Cos(turn)), MathF.Abs(MathF.Sin(turn)));
+        var (width, height) = (LxGameTilePanel.TileWidth, LxGameTilePanel.TileHeight);
+        var size = new Vector2(width * cos + height * sin, width * sin + height * cos);
         return new Rect(LxGameTilePanel.GetTableauTileHomeLocalPosition(card) - size / 2, size);
     }
 }
