@@ -63,7 +63,8 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                         )
                         .Spaced(Theme.Gap),
                     Kit.Row(
-                            Kit.Row(Kit.Text("Level", TextStyle.Strong), Kit.Text(out var level, TextStyle.Strong)).Spaced(8),
+                            Kit.Row(Kit.Text("Level", TextStyle.Strong), Kit.Text(out var level, TextStyle.Strong))
+                                .Spaced(8),
                             Kit.Meter(out TeamLevelSlider, Tone.Gold, 52).As(out TeamXpText).Growing(),
                             Kit.RoundButton(Glyph.Info, Tone.Blue, out TeamLevelInfoButton, Theme.MinControlSize)
                                 .Named("TeamLevelInfoButton")
