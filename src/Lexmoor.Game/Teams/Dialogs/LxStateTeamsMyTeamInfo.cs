@@ -12,12 +12,15 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
     public readonly Label MemberCountText;
     public readonly Label JoinTypeText;
     public readonly Label JoinRequirementAmountText;
-    public readonly Label TeamLevelText;
-    public readonly Slider LevelBar;
+    public readonly Label[] TeamLevelTexts;
+    public readonly Slider TeamLevelSlider;
     public readonly Label TeamXpText;
     public readonly Label TeamPointsWeeklyText;
     public readonly Label TeamPointsAllTimeText;
     public readonly Label TeamChestsOpenedText;
+    public readonly Label TeamLeagueText;
+    public readonly LxTeamLeaguesCrestIcon TeamLeaguesCrestIcon;
+    public readonly LxTeamLeaguesCrestIcon TeamLeaguesCrestIconHeader;
     public readonly Node TeamMemberContainer;
     public readonly Node TeamMemberLoadingSpinner;
     public readonly ListView<LxMyTeamRow> Members;
@@ -26,6 +29,7 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
     public readonly Label JoinButtonText;
     public readonly LxButton LeaveButton;
     public readonly LxButton TeamLevelInfoButton;
+    public readonly LxButton TeamLeagueInfoButton;
     public readonly LxButton EditButton;
     private readonly LxTeamsWaitCover _wait = new();
 
@@ -40,23 +44,30 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                     Kit.Row(
                             Kit.View(new LxTeamCrestIcon(180), out CrestIcon),
                             Kit.Column(
-                                    Kit.Text(out TeamNameText, TextStyle.Heading.Left),
+                                    Kit.Row(
+                                            Kit.Text(out TeamNameText, TextStyle.Heading.Left).Growing(),
+                                            Kit.View(new LxTeamLeaguesCrestIcon(72), out TeamLeaguesCrestIconHeader)
+                                        )
+                                        .Spaced(Theme.SmallGap),
                                     Kit.Text(out TeamMottoText, TextStyle.Body.Left),
                                     Kit.Row(
-                                            Kit.Text(out JoinTypeText, TextStyle.Caption),
-                                            Kit.Text(out JoinRequirementAmountText, TextStyle.Caption),
-                                            Kit.Text(out MemberCountText, TextStyle.Caption)
+                                            Fact("Entry", out JoinTypeText),
+                                            Fact("Needs", out JoinRequirementAmountText)
                                         )
                                         .Spaced(Theme.Gap)
+                                        .Aligned(Anchor.Left),
+                                    Fact("Members", out MemberCountText)
                                 )
                                 .Spaced(4)
                                 .Growing()
                         )
                         .Spaced(Theme.Gap),
                     Kit.Row(
-                            Kit.Text(out TeamLevelText, TextStyle.Strong),
-                            Kit.Meter(out LevelBar, Tone.Gold, 52).As(out TeamXpText).Growing(),
+                            Kit.Row(Kit.Text("Level", TextStyle.Strong), Kit.Text(out var level, TextStyle.Strong))
+                                .Spaced(8),
+                            Kit.Meter(out TeamLevelSlider, Tone.Gold, 52).As(out TeamXpText).Growing(),
                             Kit.RoundButton(Glyph.Info, Tone.Blue, out TeamLevelInfoButton, Theme.MinControlSize)
+                                .Named("TeamLevelInfoButton")
                         )
                         .Spaced(Theme.SmallGap),
                     Kit.Row(
@@ -64,6 +75,19 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                         Stat("All Time", out TeamPointsAllTimeText),
                         Stat("Chests", out TeamChestsOpenedText)
                     ),
+                    Kit.Row(
+                            Kit.View(new LxTeamLeaguesCrestIcon(84), out TeamLeaguesCrestIcon),
+                            Kit.Column(
+                                    Kit.Text("Team League", TextStyle.Caption.Left),
+                                    Kit.Text(out TeamLeagueText, TextStyle.Strong.Left)
+                                )
+                                .Growing(),
+                            Kit.RoundButton(Glyph.Info, Tone.Blue, out TeamLeagueInfoButton, Theme.MinControlSize)
+                                .Named("TeamLeagueInfoButton")
+                        )
+                        .Spaced(Theme.Gap)
+                        .On(Skin.Inset)
+                        .Padded(Theme.Gap, Theme.SmallGap),
                     Kit.Overlay(
                             Kit.List(out Members).Stretched(),
                             Kit.Spinner(120).At(Anchor.Center).As(out TeamMemberLoadingSpinner).Hidden()
@@ -84,6 +108,7 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                 _wait.Node
             )
         );
+        TeamLevelTexts = [level];
         TeamNameText.Literal = true;
         TeamMottoText.Literal = true;
         Members
@@ -120,6 +145,14 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
             .Padded(Theme.SmallGap)
             .Growing();
 
+    private static Node Fact(string title, out Label value) =>
+        Kit.Row(
+                Kit.Text(title, TextStyle.Caption with { Wrap = false }),
+                Kit.Text(out value, TextStyle.Strong with { Size = 32 })
+            )
+            .Spaced(Theme.SmallGap)
+            .Aligned(Anchor.Left);
+
     public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
     public Task HideWaitingSpinner() => _wait.Hide();
@@ -127,7 +160,7 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
     public override void RegisterAllInteractables()
     {
         base.RegisterAllInteractables();
-        RegisterInteractable(JoinButton, LeaveButton, EditButton, TeamLevelInfoButton);
+        RegisterInteractable(JoinButton, LeaveButton, EditButton, TeamLevelInfoButton, TeamLeagueInfoButton);
     }
 }
 
@@ -153,6 +186,7 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         Dialog.PointsTapped += OnTapPoints;
         OnClick(Dialog.TeamLevelInfoButton, OnTeamLevelInfo);
         OnClick(Dialog.TierPerksContainer.TierPerksButton, PushModal<LxStateTeamTierPerksPanel>);
+        OnClick(Dialog.TeamLeagueInfoButton, PushModal<LxStateTeamTierPerksPanel>);
         OnClick(Dialog.JoinButton, () => OnJoinTeam().Forget());
         OnClick(Dialog.LeaveButton, () => OnLeave().Forget());
         OnClick(Dialog.EditButton, () => OnEdit().Forget());
@@ -224,14 +258,34 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         Dialog.JoinRequirementAmountText.Text = LxTeamCellView.RequirementText(metadata.CustomMetadata);
         Dialog.CrestIcon.Initialize(TeamsService.GetTeamIcon(team));
         var level = own ? TeamsService.GetMyTeamXpAndLevel() : TeamsService.GetTeamXpAndLevel(metadata);
-        Dialog.TeamLevelText.Text = string.Format(CultureInfo.CurrentCulture, "Level {0:N0}", level.TeamLevel);
+        foreach (var text in Dialog.TeamLevelTexts)
+            text.Text = string.Format(CultureInfo.CurrentCulture, "{0:N0}", level.TeamLevel);
         Dialog.TeamXpText.Text = level.AsXPDisplay();
-        Dialog.LevelBar.SetWithoutNotify(Math.Clamp(level.AsPercentageDisplay(), 0, 1));
+        var slider = Dialog.TeamLevelSlider;
+        slider.SetWithoutNotify(slider.Max * Math.Clamp(level.AsPercentageDisplay(), 0, 1));
         Dialog.TeamPointsWeeklyText.Text =
             "<sprite name=TeamPoints> " + LxTeamsUtil.FormatTeamStat(metadata.TeamPointsWeekly);
         Dialog.TeamPointsAllTimeText.Text =
             "<sprite name=TeamPoints> " + LxTeamsUtil.FormatTeamStat(metadata.TeamPointsGlobal);
         Dialog.TeamChestsOpenedText.Text = LxTeamsUtil.FormatTeamStat(metadata.TeamChestsOpened);
+        SetupLeagueText(metadata).Forget();
+    }
+
+    /// <summary>Names the team's league and shows its crest once the league config is in.</summary>
+    private async Task SetupLeagueText(LxTeamMetadataModel metadata)
+    {
+        var team = ThisTeam;
+        Dialog.TeamLeagueText.Text = "";
+        var config = await App.Configs.GetTeamLeaguesServerConfigAsync();
+        var league = config.DefaultLeagueConfig;
+        // The dialog may have moved on to another team, or closed, while the config loaded.
+        if (ThisTeam != team || league.Buckets.Length == 0)
+            return;
+        // A tier beyond the leagues names the highest; one below them, as the crests and the perks card do, the lowest.
+        var tier = Math.Max(metadata.TeamLeaderboardTier, 0);
+        Dialog.TeamLeagueText.Text = league.GetBucketConfig(tier).Name;
+        Dialog.TeamLeaguesCrestIcon.UpdateCrest(tier);
+        Dialog.TeamLeaguesCrestIconHeader.UpdateCrest(tier);
     }
 
     private async Task LoadGiftAsync() => Dialog.Gift = _teamGift = await TeamsService.GetCurrentTeamDailyGiftAsync();

@@ -217,9 +217,12 @@ internal sealed class LeagueExhibits : IExhibitSet
         dialog.JoinTypeText.Text = "Anyone";
         dialog.JoinRequirementAmountText.Text = "Level 5";
         dialog.MemberCountText.Text = "17/20";
-        dialog.TeamLevelText.Text = "Level 4";
+        dialog.TeamLevelTexts[0].Text = "4";
         dialog.TeamXpText.Text = "<color=#fbd761>120</color>/400";
-        dialog.LevelBar.SetWithoutNotify(0.3f);
+        dialog.TeamLevelSlider.SetWithoutNotify(0.3f);
+        dialog.TeamLeagueText.Text = "Silver";
+        dialog.TeamLeaguesCrestIcon.UpdateCrest(2);
+        dialog.TeamLeaguesCrestIconHeader.UpdateCrest(2);
         dialog.TeamPointsWeeklyText.Text = "<sprite name=TeamPoints> 9,840";
         dialog.TeamPointsAllTimeText.Text = "<sprite name=TeamPoints> 61,200";
         dialog.TeamChestsOpenedText.Text = "23";

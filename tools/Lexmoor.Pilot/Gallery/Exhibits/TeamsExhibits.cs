@@ -241,9 +241,12 @@ internal sealed class TeamsExhibits : IExhibitSet
         dialog.JoinRequirementAmountText.Text = "Level 5";
         dialog.MemberCountText.Text = "14/20";
         var level = Level(Foxes);
-        dialog.TeamLevelText.Text = $"Level {level.TeamLevel}";
+        dialog.TeamLevelTexts[0].Text = $"{level.TeamLevel:N0}";
         dialog.TeamXpText.Text = level.AsXPDisplay();
-        dialog.LevelBar.SetWithoutNotify(level.AsPercentageDisplay());
+        dialog.TeamLevelSlider.SetWithoutNotify(level.AsPercentageDisplay());
+        dialog.TeamLeagueText.Text = "Bronze";
+        dialog.TeamLeaguesCrestIcon.UpdateCrest(1);
+        dialog.TeamLeaguesCrestIconHeader.UpdateCrest(1);
         dialog.TeamPointsWeeklyText.Text = "<sprite name=TeamPoints> 120";
         dialog.TeamPointsAllTimeText.Text = "<sprite name=TeamPoints> 1,080";
         dialog.TeamChestsOpenedText.Text = "23";
