@@ -146,6 +146,8 @@ internal sealed partial class TeamService
         );
         call.Db.Execute("INSERT INTO simulated_players VALUES (@id)", new { id });
         StatsService.SetPublic(call.Db, id, "level", (long)(hash / 11 % 200) + 5, call.Now);
+        // A newcomer was playing when it joined, so teammates see it as active rather than idle since ever.
+        StatsService.SetPublic(call.Db, id, LastActiveStat, call.Now.ToUnixTimeSeconds(), call.Now);
         return id;
     }
 

@@ -499,6 +499,11 @@ public sealed class TeamTests : ServerTest
 
         Await(Mine.JoinAsync(open.Id));
         Await(Mine.RefreshAsync());
+        // Those the server seeded were playing when they came, so none reads as idle for ever.
+        Assert.All(
+            Call(() => Mine.GetMembersAsync(open.Id)).Where(member => member.User.Id != App.PlayerId),
+            member => Assert.True(new LxPlayerMetadata(member.User).LastActiveUnix > 0)
+        );
         var today = Await(Mine.GiftListAsync()).Single();
         Host.Skip(today.EndTimeSec - Host.Clock.GetUtcNow().ToUnixTimeSeconds() + 60);
         T Call<T>(Func<Task<T>> call) => Await(Metagame.CallWithSessionRefreshIfNeeded(call, "simulation"));
