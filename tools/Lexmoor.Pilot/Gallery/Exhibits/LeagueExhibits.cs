@@ -359,6 +359,7 @@ internal sealed class LeagueExhibits : IExhibitSet
         dialog.SecondScreenResultsText.Text = "Your next Solo League:";
         dialog.SecondScreenPastLeagueLabel.Text = $"Past {names.GetLeagueName(past)} League Summary";
         dialog.SecondScreenPodiumLeagueLabel.Text = $"{names.GetLeagueName(now)} League";
+        dialog.NextLeagueLabel.Text = dialog.SecondScreenPodiumLeagueLabel.Text;
         dialog.SecondScreenAvatarIcon.Initialize(3);
         dialog.PlaceWidget.SetRank(promoted ? 2 : 17);
         dialog.BrillianceContributedLabel.Text = promoted ? "840" : "312";

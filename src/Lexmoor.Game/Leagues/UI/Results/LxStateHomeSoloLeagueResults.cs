@@ -15,6 +15,9 @@ public sealed class LxHomeSoloLeagueResultsDialog : LxUILayerableDialog
     public readonly Label SecondScreenResultsText;
     public readonly Label SecondScreenPastLeagueLabel;
     public readonly Label SecondScreenPodiumLeagueLabel;
+
+    /// <summary>The league the player plays next week, after "Your next Solo League:".</summary>
+    public readonly Label NextLeagueLabel;
     public readonly LxAvatarIcon SecondScreenAvatarIcon;
     public readonly Label BrillianceContributedLabel;
     public readonly LxLeagueResultPlaceWidget PlaceWidget;
@@ -51,7 +54,11 @@ public sealed class LxHomeSoloLeagueResultsDialog : LxUILayerableDialog
                     )
                     .As(out RewardsParent),
                 Kit.Text("Finish in the top 3 next time to win prizes!", TextStyle.Caption).As(out NoRewardsParent),
-                Kit.Text(out SecondScreenResultsText, TextStyle.Strong)
+                Kit.Row(
+                        Kit.Text(out SecondScreenResultsText, TextStyle.Strong),
+                        Kit.Text(out NextLeagueLabel, TextStyle.Heading)
+                    )
+                    .Spaced(Theme.Gap)
             )
             .Padded(Theme.LargeGap)
             .Sized(width: 900);
@@ -196,6 +203,7 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
         Dialog.SecondScreenResultsText.Text = "Your next Solo League:";
         Dialog.SecondScreenPastLeagueLabel.Text = $"Past {config.GetLeagueName(past)} League Summary";
         Dialog.SecondScreenPodiumLeagueLabel.Text = $"{config.GetLeagueName(now)} League";
+        Dialog.NextLeagueLabel.Text = Dialog.SecondScreenPodiumLeagueLabel.Text;
         Dialog.SecondScreenAvatarIcon.Initialize(Player.PlayerProfile.GetProfile().AvatarId);
         Dialog.PlaceWidget.SetRank(league.PastResults.FinalRank);
         Dialog.BrillianceContributedLabel.Text = league.PastResults.FinalScore.ToString(CultureInfo.InvariantCulture);
