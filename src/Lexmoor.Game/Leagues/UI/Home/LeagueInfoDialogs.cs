@@ -314,16 +314,30 @@ public sealed class LxStateHomeLeagueTallyingDialog : LxStateDialogBase<LxHomeLe
 }
 
 /// <summary>The rewards of one top place, from the home leaderboard.</summary>
-public sealed class LxStateHomeLeagueRewardInfoDialog : LxStateDialogBase<LxHomeLeagueRewardInfoDialog>
+public sealed class LxStateHomeLeagueRewardInfoDialog : LxStateLeagueRewardInfoDialog
 {
     public sealed record Payload(LxLeagueBucketType Bucket, int Rank);
 
-    protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.LeaderboardDialog, UILayerableId.DarkeningLayer, DialogId];
+    protected override UILayerableId Standings => UILayerableId.LeaderboardDialog;
+}
+
+/// <summary>The rewards of one top place, over the league standings shown after a win.</summary>
+public sealed class LxStatePuzzleLeagueRewardInfoDialog : LxStateLeagueRewardInfoDialog
+{
+    protected override UILayerableId Standings => UILayerableId.PuzzleLeaderboardDialog;
+}
+
+/// <summary>The rewards of the place and league that <see cref="LxStateHomeLeagueRewardInfoDialog.Payload"/> names,
+/// over the standings they were asked from.</summary>
+public abstract class LxStateLeagueRewardInfoDialog : LxStateDialogBase<LxHomeLeagueRewardInfoDialog>
+{
+    protected abstract UILayerableId Standings { get; }
+
+    protected override UILayerableId[] GetDisplayState() => [Standings, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
-        var payload = StateMachine.GetPayload<Payload>();
+        var payload = StateMachine.GetPayload<LxStateHomeLeagueRewardInfoDialog.Payload>();
         var name = App.Configs.GetLeaguesConfig().GetLeagueName(payload.Bucket);
         Dialog.SetRewardInfo(
             $"{name} League",
