@@ -220,6 +220,7 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
     public override void OnChatHistoryRefreshed()
     {
         ShowMessages(toEnd: false);
+        Chat.OnChatViewed();
         RefreshRequestInbox();
     }
 

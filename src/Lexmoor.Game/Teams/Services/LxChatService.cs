@@ -25,6 +25,13 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
     // What the socket brought since the history was last listed: a listing that was on its way meanwhile may lack it.
     private readonly List<LxChatMessage> _arrivedSinceHistory = [];
 
+    // Lines written while the socket was closed reached no one here: the next join lists the history to catch up.
+    private bool _missedWhileClosed;
+
+    // The next history listed may hold lines this device never heard; those of others count as unread.
+    private bool _countUnreadInHistory;
+    private bool _historyListed;
+
     public enum ChatConnectionState
     {
         Disconnected,
@@ -63,6 +70,11 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
             _chatChannel = channel;
             Listen(server);
             ConnectionState = ChatConnectionState.Connected;
+            if (_missedWhileClosed)
+            {
+                _missedWhileClosed = false;
+                CatchUpAsync().Forget();
+            }
         }
         catch (Exception e)
         {
@@ -74,6 +86,8 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
 
     public async Task DisconnectFromChatAsync()
     {
+        // Left on purpose: whoever joins next lists the team afresh, and may be in another team by then.
+        _missedWhileClosed = false;
         if (ConnectionState == ChatConnectionState.Disconnected)
             return;
         var channel = _chatChannel;
@@ -159,6 +173,7 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
 
     public void ParseChatHistory(IEnumerable<ChatMessage> messages)
     {
+        var held = ChatMessages.Select(message => message.Id).ToHashSet();
         var list = new List<LxChatMessage>();
         foreach (var channelMessage in messages)
         {
@@ -182,6 +197,12 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
             AddChatMessageToList(message, list, insertAtZero: false);
         _arrivedSinceHistory.Clear();
         ChatMessages = [.. list.OrderBy(message => message.CreatedTime)];
+        // What was held was counted when it came; the first listing of all is old news.
+        if (_countUnreadInHistory && _historyListed)
+            UnreadMessageCount += ChatMessages.Count(message =>
+                message.Id.Length > 0 && !held.Contains(message.Id) && message.SenderId != LxApp.Instance.PlayerId
+            );
+        (_countUnreadInHistory, _historyListed) = (false, true);
         Delegate?.OnChatHistoryRefreshed();
     }
 
@@ -230,6 +251,16 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
         return _chatChannel;
     }
 
+    // The same listing a refresh makes, so the members who joined meanwhile are known before their lines are shown.
+    private async Task CatchUpAsync()
+    {
+        if (TeamsService is not { } teams)
+            return;
+        _countUnreadInHistory = true;
+        Logger.Log("Chat joined again after its socket closed: listing what was missed");
+        await teams.LxRefreshAsync(force: true);
+    }
+
     private void Listen(LxNakamaService server)
     {
         StopListening();
@@ -249,8 +280,9 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
     }
 
     // A closed socket may have ended with the session, and a new one hears only channels joined on it: the next use joins again.
-    private void OnSocketClosed()
+    internal void OnSocketClosed()
     {
+        _missedWhileClosed |= ConnectionState == ChatConnectionState.Connected;
         StopListening();
         (_chatChannel, ConnectionState) = (null, ChatConnectionState.Disconnected);
     }

@@ -1,0 +1,55 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>The team chat on a real server, across a closed socket.</summary>
+public sealed class TeamChatCatchUpTests : ServerTest
+{
+    [Fact]
+    public void ALineWrittenWhileTheSocketWasClosedIsListedOnceInOrderWhenTheChatJoinsAgain()
+    {
+        var team = Await(
+            Metagame.GetTeamsSystem().CreateAsync("Owls", "", true, "3", "en", """{"min_entry":0,"entry_type":0}""")
+        );
+        var friend = Stranger();
+        var friendServer = new ServerSystem(friend.Client, () => Task.FromResult<ServerSession?>(friend.Session));
+        Await(friendServer.RefreshAsync());
+        Await(new TeamsSystem(friendServer).JoinAsync(team.Id));
+        var channel = Await(friend.Client.JoinChatAsync(friend.Session, team.Id)).ChannelId;
+        App.TeamsService = new LxTeamsService();
+        Await(App.TeamsService.LxRefreshAsync(true));
+        var chat = App.TeamsService.ChatService;
+        Assert.Equal(LxChatService.ChatConnectionState.Connected, Await(chat.ConnectToChatAsync()));
+        var unreadAtStart = chat.UnreadMessageCount;
+
+        void FriendWrites(string text) =>
+            Await(
+                friend.Client.WriteChatMessageAsync(
+                    friend.Session,
+                    channel,
+                    $$"""{"message":"{{text}}","messageType":0}"""
+                )
+            );
+        FriendWrites("before");
+        Assert.True(Await(chat.WriteChatMessageAsync(new LxChatMessage("mine"))));
+        RunInRealTimeUntil(() => Lines(chat).Contains("mine") && Lines(chat).Contains("before"));
+
+        chat.OnSocketClosed();
+        Assert.Equal(LxChatService.ChatConnectionState.Disconnected, chat.ConnectionState);
+        FriendWrites("while away");
+        Assert.Equal(LxChatService.ChatConnectionState.Connected, Await(chat.ConnectToChatAsync()));
+        FriendWrites("after");
+        RunInRealTimeUntil(() => Lines(chat).Contains("while away") && Lines(chat).Contains("after"));
+        Host.Step();
+
+        Assert.Equal(["before", "mine", "while away", "after"], Lines(chat).Skip(Lines(chat).IndexOf("before")));
+        Assert.Equal(unreadAtStart + 3, chat.UnreadMessageCount);
+    }
+
+    private static List<string> Lines(LxChatService chat) =>
+        [
+            .. chat
+                .ChatMessages.Where(message => message.MessageType == LxChatMessageType.ChatMessage)
+                .Select(message => message.Content?.Message ?? ""),
+        ];
+}
