@@ -628,12 +628,9 @@ public sealed partial class GameBoard : Component
         {
             PutBackButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.ClearButton));
             FreeHintButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.FreeHintButton));
+            ShowDrawPile(metagame.FeatureEnabled(GameFeature.DrawPile));
         }
-        var word = sim.CurrentlyFormedWord;
-        WordText.Text =
-            word.Length == 0 ? ""
-            : sim.CurrentTileRackWordIsValid ? $"{word.ToUpperInvariant()}  +{PreviewPoints(sim)}"
-            : word.ToUpperInvariant();
+        WordText.Text = sim.CurrentlyFormedWord.ToUpperInvariant();
         WordText.Color = sim.CurrentTileRackWordIsValid ? Theme.Candle : Color.White;
         if (
             sim.SuitsEnabled
@@ -707,7 +704,22 @@ public sealed partial class GameBoard : Component
         _validWordBackground.Width = count * 112 + 16;
         _validWordBackground.AnchoredPosition = new Vector2((RackX(0) + RackX(Math.Max(0, count - 1))) / 2, RackY);
         _bonusMult.SetBonus(sim.ScoreEnabled && valid ? sim.CurrentlyFormedWordBonusMult : -1);
+        SubmitText.Text = SubmitLabel(sim.ScoreEnabled && valid, PreviewPoints(sim));
         _bonusMult.Node.AnchoredPosition = new Vector2(RackX(Math.Max(0, count - 1)) + 48, RackY + 60);
+    }
+
+    /// <summary>The Submit button names the points a valid word earns, when the level keeps score.</summary>
+    public static string SubmitLabel(bool scored, int points) => scored ? $"{points} <size=40>pts</size>" : "Submit";
+
+    // Until the game grants the draw pile, its slot, count and cards stay out of sight.
+    private void ShowDrawPile(bool shown)
+    {
+        DrawPile.SetActive(shown);
+        DrawPileSlot.SetActive(shown);
+        // A card drawn from the pile shows wherever it went.
+        foreach (var tile in _tiles.Values)
+            if (tile.Card is { HomeLocation: CardLocation.DrawPile } card)
+                tile.Node.SetActive(shown || card.CurrentLocation != CardLocation.DrawPile);
     }
 
     private static int PreviewPoints(GameSim sim) => sim.ScoreEnabled ? sim.CalculatePointsForWordInTileRack() : 0;
