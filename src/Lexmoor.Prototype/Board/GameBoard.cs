@@ -639,6 +639,8 @@ public sealed partial class GameBoard : Component
         )
             WordText.Text += $"  <size=36>{bonus}</size>";
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
+        // The dictionary is at hand while a valid word sits on the rack.
+        DictionaryButton.Node.SetActive(sim.CurrentTileRackWordIsValid);
         ShowRackWord(sim);
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
         // The cards left at a win have flown into the score.
