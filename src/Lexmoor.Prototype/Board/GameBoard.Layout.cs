@@ -43,8 +43,7 @@ public sealed partial class GameBoard
     public readonly Node DrawPile;
     private readonly Node DrawPileSlot;
     public readonly Label HintText;
-    public readonly Node LostWordBanner;
-    public readonly Label LostWordText;
+    public readonly LostWordRecoveredNotifScreen LostWordNotif;
 
     public GameBoard()
     {
@@ -84,11 +83,7 @@ public sealed partial class GameBoard
                 .Named("Dictionary")
                 .At(Anchor.TopLeft, 80, -80),
             Kit.RoundButton(Art.Owl, Tone.Gold, out FreeHintButton, 104).Named("Hint").At(Anchor.TopRight, -200, -80),
-            Kit.Pill("", Art.Quill, 96)
-                .As(out LostWordText)
-                .At(Anchor.Center, y: RackY + 230)
-                .Hidden()
-                .As(out LostWordBanner),
+            Kit.View(out LostWordNotif).At(Anchor.Center, y: RackY + 250),
             Kit.View(out ScoreStar),
             Kit.Text(out WordText, TextStyle.Banner).Sized(900, 90).At(Anchor.Center, y: WordY),
             Kit.Text(out HintText, TextStyle.Outlined(44, Tone.Gold)).Sized(900, 60).At(Anchor.Center, y: RackY + 130),

@@ -25,11 +25,11 @@ public sealed partial class GameBoard : Component
     private const float TimeBeforeShuffleAnim = 0.8f;
 
     private readonly Dictionary<GameSimCard, GameTile> _tiles = [];
+    private LostWordRecoveredNotifViewModel? _lostWordNotifModel;
     private GameSim? _gameSim;
     private Vector2 _tableauOrigin;
     private float _nextDrawPileClickEligible;
     private int _dealSerial;
-    private int _lostWordsAnnounced;
     private LxPlayerDataController? _playerProgress;
     private IUIManager? _uiManager;
     private LevelManager? _levelManager;
@@ -129,10 +129,9 @@ public sealed partial class GameBoard : Component
         (_canShowHint, _lastActionTime, _lastWordSubmissionTime) = (true, 0, 0);
         HideHint();
         gameSim.InitializeSim();
-        _lostWordsAnnounced = 0;
         ScoreProgressBar.Init(gameSim.PostWinPopup, OnNewStarDisplayed, gameSim.PointsForEachStar);
         ScoreStar.Init(ScoreProgressBar);
-        LostWordBanner.SetActive(false);
+        BindLostWordNotif(gameSim);
         TitleText.Text = $"Level {gameSim.CurrentLevelNumber + 1}";
         _tableauOrigin = TableauOrigin(gameSim);
         try
@@ -510,11 +509,6 @@ public sealed partial class GameBoard : Component
 
     private void OnWordMade(WordSubmission word)
     {
-        if (_gameSim is { } sim && sim.RecoveredWords.Count > _lostWordsAnnounced)
-        {
-            _lostWordsAnnounced = sim.RecoveredWords.Count;
-            AnnounceLostWord(sim.RecoveredWords[^1]).Forget();
-        }
         if (word.Word.Length >= MinWordLengthForAttaboy)
         {
             PlaySound(LxSoundId.AttaboyA);
@@ -524,14 +518,22 @@ public sealed partial class GameBoard : Component
             HideHint();
     }
 
-    // A lost word spelled in play is announced at once; it is marked found when the level is won.
-    private async Task AnnounceLostWord(LostWordRecord word)
+    // A lost word spelled in play is announced at once by the banner, which follows each new level; the word is
+    // marked found when the level is won.
+    private void BindLostWordNotif(GameSim gameSim)
     {
-        LostWordText.Text = $"Lost word found: {word.Word.ToUpperInvariant()}!";
-        PlaySound(LxSoundId.LostWordFound);
-        await Motion.PopIn(LostWordBanner).PlayAsync();
-        await new Seconds(1.8f);
-        await Motion.FadeOut(LostWordBanner).PlayAsync();
+        if (_levelManager?.Engine is not { LostWordsManager: { } library } engine)
+            return;
+        if (_lostWordNotifModel is null)
+        {
+            _lostWordNotifModel = new LostWordRecoveredNotifViewModel(
+                library,
+                engine.TutorialManager,
+                engine.Persist.Metagame
+            );
+            LostWordNotif.Bind(_lostWordNotifModel);
+        }
+        _lostWordNotifModel.SetGameSim(gameSim);
     }
 
     /// <summary>
