@@ -157,4 +157,35 @@ public sealed class BoardTests : SaveTest
         Assert.DoesNotContain("A", shown[..^1]);
         Assert.Equal("A", tile.ShownLetter);
     }
+
+    [Fact]
+    public void The_draw_pile_stays_hidden_until_the_game_grants_it_and_Submit_names_a_valid_words_points()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Scoring);
+        var board = Play(0);
+        var pile = board.AllTiles.Where(tile => tile.Card is { CurrentLocation: CardLocation.DrawPile }).ToList();
+        Assert.NotEmpty(pile);
+        Assert.False(board.DrawPile.ActiveSelf);
+        Assert.All(pile, tile => Assert.False(tile.Node.ActiveSelf));
+        // The card the deal turned over from the pile shows all the same.
+        Assert.Contains(
+            board.AllTiles,
+            tile =>
+                tile.Card is { HomeLocation: CardLocation.DrawPile, CurrentLocation: CardLocation.WastePile }
+                && tile.Node.ActiveSelf
+        );
+
+        Player.Metagame.EnableFeature(GameFeature.DrawPile);
+        board.RefreshHud();
+        Assert.True(board.DrawPile.ActiveSelf);
+        Assert.All(pile, tile => Assert.True(tile.Node.ActiveSelf));
+
+        Assert.Equal("Submit", board.SubmitText.Text);
+        SimFixture.Play(board.Sim!, "CAT");
+        board.RefreshHud();
+        var points = board.Sim!.CalculatePointsForWordInTileRack();
+        Assert.True(points > 0);
+        Assert.Equal($"{points} <size=40>pts</size>", board.SubmitText.Text);
+        Assert.Equal("CAT", board.WordText.Text);
+    }
 }

@@ -24,7 +24,7 @@ public sealed class DictionaryScreenTests
     {
         _lookup.Pending = true;
         _model.RequestDefinitions();
-        Assert.Equal(["CAT"], _model.Words.Select(word => word.Word));
+        Assert.Equal(["CAT"], _model.Words);
         Assert.Equal("Looking it up...", _model.Definition("CAT"));
 
         _lookup.Answer(success: true);
@@ -33,6 +33,30 @@ public sealed class DictionaryScreenTests
         Assert.False(_model.DictionaryRequestPending);
         Assert.Equal("No definition found.", _model.Definition("CAT"));
         Assert.Equal(1, _lookup.Requests);
+    }
+
+    [Fact]
+    public void The_board_opens_the_dictionary_on_the_words_made_then_the_valid_rack_word_latest_first()
+    {
+        var sim = new SimFixture().Level([LxLevelGoalType.clear_board], SimFixture.Row("CATATCATACE"));
+        foreach (var word in new[] { "CAT", "AT", "CAT" })
+        {
+            SimFixture.Play(sim, word);
+            Assert.True(sim.TrySubmitCurrentMadeWord());
+        }
+        SimFixture.Play(sim, "ACE");
+        Assert.Equal(["ACE", "AT", "CAT"], DictionaryScreenViewModel.WordList(sim));
+
+        // Pending or not, the screen lists the words it was opened on.
+        var engine = new Engine { DictionaryLookup = _lookup };
+        var model = new DictionaryScreenViewModel();
+        _lookup.Pending = true;
+        model.Bind(
+            engine,
+            new NoNavigation(),
+            new TrellisScreenContext(null, new DictionaryScreenTransitionContext(["TEA", "DOG"]))
+        );
+        Assert.Equal(["TEA", "DOG"], model.Words);
     }
 
     [Theory]

@@ -84,6 +84,8 @@ public sealed class LevelFlowTests : SaveTest
         Assert.False(board.Sim!.GameOver);
         Assert.Equal(0, board.Sim.CurrentLevelNumber);
         Assert.Equal(hearts - 1, Player.Inventory.Hearts.Current);
+        Assert.Contains(Tracked, sent => sent.Contains("\"restart_game\""));
+        Assert.DoesNotContain(Tracked, sent => sent.Contains("gameover.giveup"));
 
         var second = board.Sim;
         _engine.UIManager.Transition(

@@ -11,7 +11,7 @@ public abstract class SaveTest : IDisposable
         VtIo.Initialize();
         VtAsyncEnvironment.Initialize();
         App.Configs = LxConfigManager.Load();
-        App.Analytics = new SilentReporter();
+        App.Analytics = new SilentReporter(Tracked);
         App.InternetConnectivityService = new LxInternetConnectivityService();
         App.PlayerData = new LxPlayerDataController();
         Finish(Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService()));
@@ -50,6 +50,9 @@ public abstract class SaveTest : IDisposable
     protected HeadlessHost Host { get; } = new();
     protected List<string> Errors { get; } = [];
 
+    /// <summary>The analytics events sent, as they would go on the wire.</summary>
+    protected List<string> Tracked { get; } = [];
+
     public void Dispose()
     {
         Log.Received -= Record;
@@ -68,9 +71,14 @@ public abstract class SaveTest : IDisposable
             Errors.Add(message.Text);
     }
 
-    private sealed class SilentReporter : ILxAnalyticsReporter
+    private sealed class SilentReporter(List<string> tracked) : ILxAnalyticsReporter
     {
-        public string Track(AnalyticEvent? analyticEvent) => "";
+        public string Track(AnalyticEvent? analyticEvent)
+        {
+            if (analyticEvent is not null)
+                tracked.Add(Newtonsoft.Json.JsonConvert.SerializeObject(analyticEvent));
+            return "";
+        }
 
         public void ApplicationInteractive(VtLogger? logger = null) { }
 

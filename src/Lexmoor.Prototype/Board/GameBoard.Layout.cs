@@ -17,6 +17,9 @@ public sealed partial class GameBoard
     public readonly LxButton ScoreBarButton;
     public readonly Label WordText;
     public readonly LxButton SubmitButton;
+
+    /// <summary>"Submit", or the points of the valid word on the rack when the level keeps score.</summary>
+    public readonly Label SubmitText;
     public readonly LxButton PutBackButton;
     public readonly LxButton MenuButton;
     public readonly LxButton DictionaryButton;
@@ -35,9 +38,12 @@ public sealed partial class GameBoard
     public readonly PowerUpWidget ShufflePowerupWidget;
     public readonly PowerUpWidget RemoveCardPowerupWidget;
     public readonly Label DrawCountText;
+
+    /// <summary>The draw pile's count and its offer of more cards; with its slot, hidden until the game grants the pile.</summary>
+    public readonly Node DrawPile;
+    private readonly Node DrawPileSlot;
     public readonly Label HintText;
-    public readonly Node LostWordBanner;
-    public readonly Label LostWordText;
+    public readonly LostWordRecoveredNotifScreen LostWordNotif;
 
     public GameBoard()
     {
@@ -62,8 +68,11 @@ public sealed partial class GameBoard
                 .On(BoardArt.ValidWord)
                 .Hidden()
                 .As(out _validWordBackground),
-            Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
-                .At(Anchor.Center, DrawPileX, PileY),
+            Kit.Overlay(
+                    Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
+                        .At(Anchor.Center, DrawPileX, PileY)
+                )
+                .As(out DrawPileSlot),
             Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
                 .At(Anchor.Center, WildPileX, PileY),
             Kit.Overlay().As(out PlayableRoot),
@@ -74,21 +83,29 @@ public sealed partial class GameBoard
                 .Named("Dictionary")
                 .At(Anchor.TopLeft, 80, -80),
             Kit.RoundButton(Art.Owl, Tone.Gold, out FreeHintButton, 104).Named("Hint").At(Anchor.TopRight, -200, -80),
-            Kit.Pill("", Art.Quill, 96)
-                .As(out LostWordText)
-                .At(Anchor.Center, y: RackY + 230)
-                .Hidden()
-                .As(out LostWordBanner),
+            Kit.View(out LostWordNotif).At(Anchor.Center, y: RackY + 250),
             Kit.View(out ScoreStar),
             Kit.Text(out WordText, TextStyle.Banner).Sized(900, 90).At(Anchor.Center, y: WordY),
             Kit.Text(out HintText, TextStyle.Outlined(44, Tone.Gold)).Sized(900, 60).At(Anchor.Center, y: RackY + 130),
             Kit.Row(
                     Kit.Button(Glyph.Undo, "Put back", Tone.Blue, out PutBackButton),
-                    Kit.Button(Glyph.Check, "Submit", Tone.Green, out SubmitButton)
+                    Kit.Button(
+                            Tone.Green,
+                            ButtonSize.Normal,
+                            out SubmitButton,
+                            Kit.Icon(Glyph.Check, (int)ButtonSize.Normal * 0.54f),
+                            Kit.Text(out SubmitText, TextStyle.Outlined((int)ButtonSize.Normal * 0.39f, Tone.Green))
+                        )
+                        .Named("Submit")
                 )
                 .At(Anchor.Center, y: ButtonsY),
-            Kit.Text(out DrawCountText, TextStyle.Amount).Sized(120, 56).At(Anchor.Center, DrawPileX, PileY - 130),
-            Kit.View(out DrawMoreCards).At(Anchor.Center, DrawPileX + 18, PileY - 30),
+            Kit.Overlay(
+                    Kit.Text(out DrawCountText, TextStyle.Amount)
+                        .Sized(120, 56)
+                        .At(Anchor.Center, DrawPileX, PileY - 130),
+                    Kit.View(out DrawMoreCards).At(Anchor.Center, DrawPileX + 18, PileY - 30)
+                )
+                .As(out DrawPile),
             Kit.Pressable(Kit.Pill("", Art.Coin, 88).As(out _coinAmount), out _coinButton)
                 .Named("Coins")
                 .At(Anchor.TopLeft, 262, -80)

@@ -25,11 +25,11 @@ public sealed partial class GameBoard : Component
     private const float TimeBeforeShuffleAnim = 0.8f;
 
     private readonly Dictionary<GameSimCard, GameTile> _tiles = [];
+    private LostWordRecoveredNotifViewModel? _lostWordNotifModel;
     private GameSim? _gameSim;
     private Vector2 _tableauOrigin;
     private float _nextDrawPileClickEligible;
     private int _dealSerial;
-    private int _lostWordsAnnounced;
     private LxPlayerDataController? _playerProgress;
     private IUIManager? _uiManager;
     private LevelManager? _levelManager;
@@ -129,10 +129,9 @@ public sealed partial class GameBoard : Component
         (_canShowHint, _lastActionTime, _lastWordSubmissionTime) = (true, 0, 0);
         HideHint();
         gameSim.InitializeSim();
-        _lostWordsAnnounced = 0;
         ScoreProgressBar.Init(gameSim.PostWinPopup, OnNewStarDisplayed, gameSim.PointsForEachStar);
         ScoreStar.Init(ScoreProgressBar);
-        LostWordBanner.SetActive(false);
+        BindLostWordNotif(gameSim);
         TitleText.Text = $"Level {gameSim.CurrentLevelNumber + 1}";
         _tableauOrigin = TableauOrigin(gameSim);
         try
@@ -510,11 +509,6 @@ public sealed partial class GameBoard : Component
 
     private void OnWordMade(WordSubmission word)
     {
-        if (_gameSim is { } sim && sim.RecoveredWords.Count > _lostWordsAnnounced)
-        {
-            _lostWordsAnnounced = sim.RecoveredWords.Count;
-            AnnounceLostWord(sim.RecoveredWords[^1]).Forget();
-        }
         if (word.Word.Length >= MinWordLengthForAttaboy)
         {
             PlaySound(LxSoundId.AttaboyA);
@@ -524,14 +518,22 @@ public sealed partial class GameBoard : Component
             HideHint();
     }
 
-    // A lost word spelled in play is announced at once; it is marked found when the level is won.
-    private async Task AnnounceLostWord(LostWordRecord word)
+    // A lost word spelled in play is announced at once by the banner, which follows each new level; the word is
+    // marked found when the level is won.
+    private void BindLostWordNotif(GameSim gameSim)
     {
-        LostWordText.Text = $"Lost word found: {word.Word.ToUpperInvariant()}!";
-        PlaySound(LxSoundId.LostWordFound);
-        await Motion.PopIn(LostWordBanner).PlayAsync();
-        await new Seconds(1.8f);
-        await Motion.FadeOut(LostWordBanner).PlayAsync();
+        if (_levelManager?.Engine is not { LostWordsManager: { } library } engine)
+            return;
+        if (_lostWordNotifModel is null)
+        {
+            _lostWordNotifModel = new LostWordRecoveredNotifViewModel(
+                library,
+                engine.TutorialManager,
+                engine.Persist.Metagame
+            );
+            LostWordNotif.Bind(_lostWordNotifModel);
+        }
+        _lostWordNotifModel.SetGameSim(gameSim);
     }
 
     /// <summary>
@@ -628,12 +630,9 @@ public sealed partial class GameBoard : Component
         {
             PutBackButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.ClearButton));
             FreeHintButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.FreeHintButton));
+            ShowDrawPile(metagame.FeatureEnabled(GameFeature.DrawPile));
         }
-        var word = sim.CurrentlyFormedWord;
-        WordText.Text =
-            word.Length == 0 ? ""
-            : sim.CurrentTileRackWordIsValid ? $"{word.ToUpperInvariant()}  +{PreviewPoints(sim)}"
-            : word.ToUpperInvariant();
+        WordText.Text = sim.CurrentlyFormedWord.ToUpperInvariant();
         WordText.Color = sim.CurrentTileRackWordIsValid ? Theme.Candle : Color.White;
         if (
             sim.SuitsEnabled
@@ -642,6 +641,8 @@ public sealed partial class GameBoard : Component
         )
             WordText.Text += $"  <size=36>{bonus}</size>";
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
+        // The dictionary is at hand while a valid word sits on the rack.
+        DictionaryButton.Node.SetActive(sim.CurrentTileRackWordIsValid);
         ShowRackWord(sim);
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
         // The cards left at a win have flown into the score.
@@ -707,7 +708,22 @@ public sealed partial class GameBoard : Component
         _validWordBackground.Width = count * 112 + 16;
         _validWordBackground.AnchoredPosition = new Vector2((RackX(0) + RackX(Math.Max(0, count - 1))) / 2, RackY);
         _bonusMult.SetBonus(sim.ScoreEnabled && valid ? sim.CurrentlyFormedWordBonusMult : -1);
+        SubmitText.Text = SubmitLabel(sim.ScoreEnabled && valid, PreviewPoints(sim));
         _bonusMult.Node.AnchoredPosition = new Vector2(RackX(Math.Max(0, count - 1)) + 48, RackY + 60);
+    }
+
+    /// <summary>The Submit button names the points a valid word earns, when the level keeps score.</summary>
+    public static string SubmitLabel(bool scored, int points) => scored ? $"{points} <size=40>pts</size>" : "Submit";
+
+    // Until the game grants the draw pile, its slot, count and cards stay out of sight.
+    private void ShowDrawPile(bool shown)
+    {
+        DrawPile.SetActive(shown);
+        DrawPileSlot.SetActive(shown);
+        // A card drawn from the pile shows wherever it went.
+        foreach (var tile in _tiles.Values)
+            if (tile.Card is { HomeLocation: CardLocation.DrawPile } card)
+                tile.Node.SetActive(shown || card.CurrentLocation != CardLocation.DrawPile);
     }
 
     private static int PreviewPoints(GameSim sim) => sim.ScoreEnabled ? sim.CalculatePointsForWordInTileRack() : 0;

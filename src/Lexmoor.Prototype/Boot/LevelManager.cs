@@ -121,7 +121,7 @@ public sealed class LevelManager
     public void ForcePutInTileRack(string configForcePutInTileRack) =>
         GameBoard?.ForcePutInTileRack(configForcePutInTileRack);
 
-    public void OnLevelQuit() => _gameSim?.GiveUp();
+    public void OnLevelQuit(string context = "gameover.giveup") => _gameSim?.GiveUp(context);
 
     public string GetActiveGamesGoalTitles() => Join(GoalTexts(GetGoalTitle), "");
 

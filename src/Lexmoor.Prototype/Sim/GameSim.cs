@@ -381,7 +381,8 @@ public sealed partial class GameSim : IDisposable
         TimeElapsedInt = seconds;
     }
 
-    public void GiveUp() => SetGameState(GameSimState.GameOverFailure, "gameover.giveup");
+    /// <summary>Loses the level; a restart gives it up too, but its heart is booked as spent on the restart.</summary>
+    public void GiveUp(string context = "gameover.giveup") => SetGameState(GameSimState.GameOverFailure, context);
 
     public void ExplodeBomb()
     {

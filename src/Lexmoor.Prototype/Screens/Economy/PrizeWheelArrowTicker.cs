@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LexmoorPrototype;
 
 /// <summary>
@@ -32,6 +34,13 @@ public sealed class PrizeWheelArrowTicker
     public bool Stopped { get; private set; }
 
     /// <summary>Takes this frame's rotation; returns the arrow's flick when it passed into another wedge.</summary>
+    /// <summary>The ticker's angles for a developer's eye, beside the wheel's raw rotation.</summary>
+    public string DebugText(float rotation) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"Angle: {Angle:0.00}\nNext:{NextThreshold:0.00}\nEuler:{rotation:0.00}\nLastTickSpeed:{LastTickSpeed:0.00}"
+        );
+
     public string? Advance(float rotation)
     {
         if (_checked)

@@ -26,6 +26,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     private readonly Node _arrow;
     private readonly Node _wedges;
     private readonly Label _status;
+    private readonly Label _debugLabel;
     private readonly LxButton _spin;
     private readonly LxButton _close;
     private readonly TimelinePlayer _wheelSpinTimeline;
@@ -52,7 +53,8 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
                     Kit.Box(600, 600, Kit.Picture(WheelArt, 600, 600), Kit.Overlay().As(out _wedges))
                         .At(Anchor.Center, y: -36)
                         .As(out _wheel),
-                    Kit.Picture(Sprite.Load("daily/wheel-pointer"), 84, 105).At(Anchor.Top).As(out _arrow)
+                    Kit.Picture(Sprite.Load("daily/wheel-pointer"), 84, 105).At(Anchor.Top).As(out _arrow),
+                    Kit.Text(out _debugLabel, TextStyle.Caption.Left).Sized(260, 120).At(Anchor.TopLeft, 8, -8)
                 ),
                 Kit.Text(out _status, TextStyle.Body),
                 Kit.Button("Spin", Tone.Green, out _spin)
@@ -86,6 +88,9 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         if (ViewModel is not { } model)
             return;
         _claimScreenShown = false;
+        // The wheel's angles show for developers only.
+        _debugLabel.Node.SetActive(model.ShowDebug);
+        _debugLabel.Text = "";
         _wedges.DestroyChildren();
         var rewards = model.Rewards;
         for (var i = 0; i < rewards.Count; i++)
@@ -244,6 +249,8 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         if (_ticker is null)
             return;
         var tick = _ticker.Advance(_wheel.LocalRotation);
+        if (_debugLabel.Node.ActiveSelf)
+            _debugLabel.Text = _ticker.DebugText(_wheel.LocalRotation);
         // The arrow rests once the wheel has come to a stop at the end of its spin.
         if (_ticker.Stopped && _wheelSpinTimeline.Time >= SpinSeconds)
             _ticker = null;
@@ -284,6 +291,9 @@ public sealed class PrizeWheelScreenViewModel : LXVViewModel
     private readonly Random _random = new();
 
     public IReadOnlyList<DailyGiftReward> Rewards => Config.RewardsConfig.DailyGiftRewardsEntries;
+
+    /// <summary>Whether the developer switch is on, which shows the wheel's angles as it spins.</summary>
+    public bool ShowDebug => Engine.AllowDebug;
     public List<string> AllPossibleRewardStrings { get; } = [];
 
     private long SecondsToNextSpin =>

@@ -1,3 +1,5 @@
+using Corvane.Trellis;
+
 namespace LexmoorPrototype;
 
 /// <summary>
@@ -93,10 +95,9 @@ public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
             return;
         }
         _selected = index;
-        var word = model.Term(words[index].Word);
+        var word = model.Term(words[index]);
         _wordTitle.Text = pending ? "" : word;
-        _definition.Text =
-            $"<color=#FFCE00><b><size=60>{word}</size><b></color>\n{model.Definition(words[index].Word)}";
+        _definition.Text = $"<color=#FFCE00><b><size=60>{word}</size><b></color>\n{model.Definition(words[index])}";
         _previous.Node.SetActive(index > 0);
         _next.Node.SetActive(index < words.Count - 1);
         for (var i = 0; i < _pips.Length; i++)
@@ -137,6 +138,12 @@ public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
     }
 }
 
+/// <summary>The words to open the dictionary on, the latest first.</summary>
+public sealed class DictionaryScreenTransitionContext(IReadOnlyList<string> words) : ITransitionContext
+{
+    public IReadOnlyList<string> Words => words;
+}
+
 /// <summary>
 /// The dictionary's view model. Every word made is listed at once; one request asks for the definitions, and once it
 /// has answered, the words that came show theirs and the rest show none, without asking again.
@@ -147,8 +154,24 @@ public sealed class DictionaryScreenViewModel : LXVViewModel
 
     private bool _answered;
 
-    public IReadOnlyList<WordSubmission> Words =>
-        LevelManager.GameSim?.WordsMade.DistinctBy(word => word.Word).Reverse().ToList() ?? [];
+    /// <summary>The words the board opened the dictionary on, else those of the level being played.</summary>
+    public IReadOnlyList<string> Words =>
+        (BoundTransitionContext as DictionaryScreenTransitionContext)?.Words ?? WordList(LevelManager.GameSim);
+
+    /// <summary>
+    /// The words made in the level, each once, then the valid word on the rack if it is new; the latest first.
+    /// </summary>
+    public static IReadOnlyList<string> WordList(GameSim? sim)
+    {
+        if (sim is null)
+            return [];
+        var words = sim.WordsMade.Select(word => word.Word).Distinct(StringComparer.OrdinalIgnoreCase).ToList();
+        var rack = sim.CurrentlyFormedWord;
+        if (sim.CurrentTileRackWordIsValid && !words.Contains(rack, StringComparer.OrdinalIgnoreCase))
+            words.Add(rack);
+        words.Reverse();
+        return words;
+    }
 
     public bool DictionaryRequestPending { get; private set; }
 
@@ -161,7 +184,7 @@ public sealed class DictionaryScreenViewModel : LXVViewModel
 
     public void RequestDefinitions()
     {
-        var words = Words.Select(word => word.Word.ToUpperInvariant()).ToList();
+        var words = Words.Select(word => word.ToUpperInvariant()).ToList();
         if (_answered || words.Count == 0 || Lookup.AllWordsLoaded(words))
             return;
         DictionaryRequestPending = true;

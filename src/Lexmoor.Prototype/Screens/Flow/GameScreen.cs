@@ -83,6 +83,13 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
         LevelStarted?.Invoke();
     }
 
+    // The dictionary opens on the words made and the valid word on the rack, whether or not a look-up is out.
+    private void OnDictionaryClicked() =>
+        Transition(
+            TransitionCode.ShowDictionary,
+            new DictionaryScreenTransitionContext(DictionaryScreenViewModel.WordList(LevelManager.GameSim))
+        );
+
     public void Attach(GameBoard board)
     {
         if (_board != board)
@@ -91,7 +98,7 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
             LevelManager.RegisterGameboard(board);
             board.LevelEnded = OnLevelEnded;
             ScreenButtons.Bind(board.MenuButton, () => Transition(TransitionCode.GameMenu));
-            ScreenButtons.Bind(board.DictionaryButton, () => Transition(TransitionCode.ShowDictionary));
+            ScreenButtons.Bind(board.DictionaryButton, OnDictionaryClicked);
         }
         board.Paused = StateContext?.GameBoardPaused ?? false;
         if (TransitionContext is { } request && request != _playing)

@@ -116,11 +116,11 @@ public sealed class GameboardMenuScreenViewModel : LXVViewModel
         LxAudioLocator.Music.PlayMusicTrack(LxMusicId.MusicMenu);
     }
 
-    // The restart gives the level up (its heart) and plays it again, once a heart is there to play it with.
+    // The restart spends the level's heart as a restart and plays it again, once a heart is there to play it with.
     private void Restart()
     {
         var sim = LevelManager.GameSim;
-        LevelManager.OnLevelQuit();
+        LevelManager.OnLevelQuit("restart_game");
         GameBoard.PlaySound(LxSoundId.QuitPopup);
         if (sim is null)
         {

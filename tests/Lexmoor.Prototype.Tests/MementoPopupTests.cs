@@ -1,0 +1,36 @@
+using Newtonsoft.Json;
+
+namespace LexmoorPrototype.Tests;
+
+public sealed class MementoPopupTests : SaveTest
+{
+    [Theory]
+    [InlineData(-200, false)]
+    [InlineData(200, true)]
+    public void A_memento_on_the_right_half_shows_its_popup_mirrored_with_text_and_picture_reading_as_usual(
+        float across,
+        bool mirrored
+    )
+    {
+        var display = JsonConvert.DeserializeObject<LocationDisplayConfig>(
+            File.ReadAllText(Path.Combine(Repository.Root, "content", "Prototype", "location_display.json"))
+        )!;
+        var node = Kit.View(out MementoPopup popup).Stretched();
+        Stage.Root.AddChild(node);
+        Host.Run(0.1);
+
+        popup.Show(
+            MementoId.Mexico_Tulum,
+            LocationId.Mexico_Tulum,
+            popup.Node.ToWorld(new Vector2(across, 0)),
+            new Vector2(40, 260),
+            display
+        );
+        Host.Run(0.5);
+
+        Assert.Equal(mirrored, popup.Mirrored);
+        Assert.All(popup.ReadingScales, scale => Assert.True(scale > 0));
+        Assert.StartsWith("Your memento from\n<b>", popup.Text);
+        node.Destroy();
+    }
+}
