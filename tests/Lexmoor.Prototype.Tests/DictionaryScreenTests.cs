@@ -16,7 +16,7 @@ public sealed class DictionaryScreenTests
         sim.TrySubmitCurrentMadeWord();
         var engine = new Engine { DictionaryLookup = _lookup };
         engine.LevelManager.GameSim = sim;
-        _model.Bind(engine, new NoNavigation(), new TrellisScreenContext(null, null));
+        _model.Bind(engine, new RecordedNavigation(knowsEveryTransition: false), new TrellisScreenContext(null, null));
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class DictionaryScreenTests
         _lookup.Pending = true;
         model.Bind(
             engine,
-            new NoNavigation(),
+            new RecordedNavigation(knowsEveryTransition: false),
             new TrellisScreenContext(null, new DictionaryScreenTransitionContext(["TEA", "DOG"]))
         );
         Assert.Equal(["TEA", "DOG"], model.Words);
@@ -117,17 +117,5 @@ public sealed class DictionaryScreenTests
         public string DictionaryDefinitionsToString(string word, int max) => "";
 
         public void Update() { }
-    }
-
-    private sealed class NoNavigation : IUIManager
-    {
-        public string CurrentStateId => "";
-        public IUIState CurrentState => throw new NotSupportedException();
-        public ScreenId? TopScreen => null;
-        public bool IsTransitioning => false;
-
-        public void Transition(TransitionCode transitionCode, object? context = null) { }
-
-        public bool HasTransition(TransitionCode transitionCode) => false;
     }
 }

@@ -4,7 +4,7 @@ namespace LexmoorPrototype.Tests;
 
 public sealed class ShortagePopupTests : SaveTest
 {
-    private readonly Navigation _ui = new();
+    private readonly RecordedNavigation _ui = new();
 
     [Fact]
     public void The_first_shortage_of_coins_brings_a_gift_whose_popup_leads_on_and_the_next_only_says_so()
@@ -100,20 +100,6 @@ public sealed class ShortagePopupTests : SaveTest
         claim.OnClaimPressed();
         Assert.Equal(0, currency.VisuallyPending);
         Assert.Equal(TransitionCode.Back, _ui.Requests[^1].Code);
-    }
-
-    private sealed class Navigation : IUIManager
-    {
-        public List<(TransitionCode Code, object? Context)> Requests { get; } = [];
-        public string CurrentStateId => "";
-        public IUIState CurrentState => throw new NotSupportedException();
-        public ScreenId? TopScreen => null;
-        public bool IsTransitioning => false;
-
-        public void Transition(TransitionCode transitionCode, object? context = null) =>
-            Requests.Add((transitionCode, context));
-
-        public bool HasTransition(TransitionCode transitionCode) => true;
     }
 }
 

@@ -5,7 +5,7 @@ namespace LexmoorPrototype.Tests;
 /// <summary>The widgets that several prototype screens share.</summary>
 public sealed class WidgetTests : SaveTest
 {
-    private readonly Navigation _ui = new();
+    private readonly RecordedNavigation _ui = new();
 
     [Theory]
     [InlineData(0, "Okay")]
@@ -101,19 +101,5 @@ public sealed class WidgetTests : SaveTest
         Assert.False(hoot.Played);
         Host.Run(3);
         hoot.Node.DestroyNow();
-    }
-
-    private sealed class Navigation : IUIManager
-    {
-        public List<(TransitionCode Code, object? Context)> Requests { get; } = [];
-        public string CurrentStateId => "";
-        public IUIState CurrentState => throw new NotSupportedException();
-        public ScreenId? TopScreen => null;
-        public bool IsTransitioning => false;
-
-        public void Transition(TransitionCode transitionCode, object? context = null) =>
-            Requests.Add((transitionCode, context));
-
-        public bool HasTransition(TransitionCode transitionCode) => true;
     }
 }
