@@ -185,7 +185,10 @@ public sealed class BoardTests : SaveTest
         board.RefreshHud();
         var points = board.Sim!.CalculatePointsForWordInTileRack();
         Assert.True(points > 0);
+        // The points read larger while the cards fly to the rack, and settle to the smaller size once they land.
         Assert.Equal($"{points} <size=40>pts</size>", board.SubmitText.Text);
         Assert.Equal("CAT", board.WordText.Text);
+        Host.Run(0.5);
+        Assert.Equal($"{points} <size=30>pts</size>", board.SubmitText.Text);
     }
 }

@@ -35,6 +35,10 @@ public sealed partial class GameBoard : Component
     private LevelManager? _levelManager;
     private bool _playKeyUsedSound;
     private bool _playBombTimerDownSound;
+    private bool _rackPointsSettled = true;
+    private ICardAnimatedMovementReceiver? _rackReceiver;
+    private ICardAnimatedMovementReceiver? _handReceiver;
+    private ICardAnimatedMovementReceiver? _wildPileReceiver;
 
     public GameSim? Sim => _gameSim;
     public bool HintDisplaying { get; private set; }
@@ -51,6 +55,36 @@ public sealed partial class GameBoard : Component
     public bool DealingComplete { get; private set; }
 
     private static float RackX(int index) => (index - (GameSim.kTileRackCardLimit - 1) / 2f) * 112;
+
+    /// <summary>The part of the board that holds the cards of a location: the rack, the hand or the wild pile.</summary>
+    public ICardAnimatedMovementReceiver? ReceiverOf(CardLocation? location) =>
+        location switch
+        {
+            CardLocation.TileRack => _rackReceiver ??= new CardMovementReceiver(
+                leaving: () => UpdateTileRack(true),
+                incoming: () => UpdateTileRack(false),
+                landing: () => UpdateTileRack(true)
+            ),
+            CardLocation.DrawPile or CardLocation.WastePile => _handReceiver ??= new CardMovementReceiver(
+                landing: DrawMoreCards.Refresh
+            ),
+            CardLocation.WildPile => _wildPileReceiver ??= new CardMovementReceiver(
+                leaving: WildPile.OnUpdateVisibility,
+                landing: WildPile.OnUpdateVisibility
+            ),
+            _ => null,
+        };
+
+    /// <summary>
+    /// Shows the rack's word as it stands. The points read larger while a card is on its way to the rack, and smaller
+    /// once it has landed or one has left.
+    /// </summary>
+    public void UpdateTileRack(bool onHit)
+    {
+        _rackPointsSettled = onHit;
+        if (_gameSim is { } sim)
+            ShowRackWord(sim);
+    }
 
     protected override void OnAwake()
     {
@@ -115,7 +149,7 @@ public sealed partial class GameBoard : Component
         }
         (_playerProgress, _uiManager) = (playerProgress, uiManager);
         RefreshCoins();
-        (_playKeyUsedSound, _playBombTimerDownSound) = (false, false);
+        (_playKeyUsedSound, _playBombTimerDownSound, _rackPointsSettled) = (false, false, true);
         _bonusCardEarnCount.Text = "";
         gameSim.OnKeyUsedEvent.Add(OnKeyUsed);
         gameSim.OnPointsEarnedEvent.Add(OnPointsEarned);
@@ -264,7 +298,7 @@ public sealed partial class GameBoard : Component
     private async Task DealMe(GameTile tile)
     {
         var (position, scale, order) = PlaceOf(tile.Card!);
-        await tile.MoveTo(position, scale, order, 0.2f);
+        await tile.MoveTo(position, scale, order, 0.2f, tile.Card!.CurrentLocation);
         await new Seconds(0.05f);
         if (tile.IsDestroyed)
             return;
@@ -337,13 +371,14 @@ public sealed partial class GameBoard : Component
     {
         var (position, scale, order) = PlaceOf(tile.Card!);
         if (animate)
-            tile.MoveTo(position, scale, order).Forget();
+            tile.MoveTo(position, scale, order, location: tile.Card!.CurrentLocation).Forget();
         else
         {
             tile.Node.At(Anchor.Center, position.X, position.Y);
             tile.Node.LocalScale = new Vector2(scale);
             tile.DrawOrder = order;
             SortTiles();
+            tile.Land(tile.Card!.CurrentLocation);
         }
     }
 
@@ -708,12 +743,15 @@ public sealed partial class GameBoard : Component
         _validWordBackground.Width = count * 112 + 16;
         _validWordBackground.AnchoredPosition = new Vector2((RackX(0) + RackX(Math.Max(0, count - 1))) / 2, RackY);
         _bonusMult.SetBonus(sim.ScoreEnabled && valid ? sim.CurrentlyFormedWordBonusMult : -1);
-        SubmitText.Text = SubmitLabel(sim.ScoreEnabled && valid, PreviewPoints(sim));
+        SubmitText.Text = SubmitLabel(sim.ScoreEnabled && valid, PreviewPoints(sim), _rackPointsSettled);
         _bonusMult.Node.AnchoredPosition = new Vector2(RackX(Math.Max(0, count - 1)) + 48, RackY + 60);
     }
 
     /// <summary>The Submit button names the points a valid word earns, when the level keeps score.</summary>
-    public static string SubmitLabel(bool scored, int points) => scored ? $"{points} <size=40>pts</size>" : "Submit";
+    public static string SubmitLabel(bool scored, int points, bool settled) =>
+        !scored ? "Submit"
+        : settled ? $"{points} <size=30>pts</size>"
+        : $"{points} <size=40>pts</size>";
 
     // Until the game grants the draw pile, its slot, count and cards stay out of sight.
     private void ShowDrawPile(bool shown)

@@ -302,23 +302,57 @@ public sealed class GameTile : Component
         _back.Node.SetActive(!faceUp);
     }
 
-    /// <summary>Moves the tile to a place of the board, over the others while it travels.</summary>
     /// <summary>Where the tile is drawn among the others once it rests; a moving tile is drawn over them all.</summary>
     public int DrawOrder { get; set; }
 
-    public async Task MoveTo(Vector2 place, float scale, int drawOrder, float seconds = MoveSeconds)
+    /// <summary>The part of the board the tile rests in or is on its way to; none while it gathers for a shuffle.</summary>
+    public CardLocation? PostAnimationLocation { get; private set; }
+
+    /// <summary>
+    /// Moves the tile to a place of the board. The part of the board it leaves and the one it heads for are told at
+    /// once, and the one it reaches once the last of its moves has ended.
+    /// </summary>
+    public async Task MoveTo(
+        Vector2 place,
+        float scale,
+        int drawOrder,
+        float seconds = MoveSeconds,
+        CardLocation? location = null
+    )
     {
         _moves++;
         Moving = true;
         DrawOrder = drawOrder;
         Node.SiblingIndex = int.MaxValue;
+        var leaving = _board?.ReceiverOf(PostAnimationLocation);
+        PostAnimationLocation = location;
+        leaving?.OnCardLeaving();
+        _board?.ReceiverOf(location)?.OnCardIncoming();
         _ = Node.TweenScale(scale, seconds);
         await Node.TweenAnchoredPosition(place, seconds).SetEase(Ease.OutCubic);
         // A later move took over from this one: only the last to end lands the card, unless it is leaving the board.
         if (IsDestroyed || --_moves > 0 || _leaving)
             return;
         Moving = false;
+        _board?.ReceiverOf(PostAnimationLocation)?.OnCardLanding();
         _board?.SortTiles();
+    }
+
+    /// <summary>Puts the tile down in a part of the board without a move, as a card made in play is.</summary>
+    public void Land(CardLocation location)
+    {
+        PostAnimationLocation = location;
+        _board?.ReceiverOf(location)?.OnCardLanding();
+    }
+
+    // A card that flies off the board leaves the part of it where it lay.
+    private void LeaveBoard()
+    {
+        _leaving = true;
+        Moving = true;
+        var leaving = _board?.ReceiverOf(PostAnimationLocation);
+        PostAnimationLocation = null;
+        leaving?.OnCardLeaving();
     }
 
     private int _moves;
@@ -329,8 +363,7 @@ public sealed class GameTile : Component
     /// <summary>Sends a used card off the board.</summary>
     public async Task FlyAway(Vector2 goal)
     {
-        _leaving = true;
-        Moving = true;
+        LeaveBoard();
         // A card on its way out must not take the taps meant for the cards it passes over.
         Node.GetOrAdd<Group>().BlocksHits = false;
         Node.SiblingIndex = int.MaxValue;
@@ -348,8 +381,7 @@ public sealed class GameTile : Component
     public async Task GotoGoal(Node target, Action landed)
     {
         const float duration = 0.75f;
-        _leaving = true;
-        Moving = true;
+        LeaveBoard();
         var group = Node.GetOrAdd<Group>();
         group.BlocksHits = false;
         Node.KillTweens();
@@ -376,8 +408,7 @@ public sealed class GameTile : Component
     /// </summary>
     public async Task CashInUnusedDrawCard(Node target, float delayBeforeStarting, Action onComplete)
     {
-        _leaving = true;
-        Moving = true;
+        LeaveBoard();
         Node.GetOrAdd<Group>().BlocksHits = false;
         await new Seconds(delayBeforeStarting);
         if (IsDestroyed)
