@@ -77,6 +77,9 @@ public sealed class LevelFlowTests : SaveTest
         Press("Restart");
         Host.Run(0.5);
         Assert.Equal("GameQuitConfirm", State);
+        var confirm = _engine.UIManager.Root.GetInChildren<GameQuitConfirmScreen>()!;
+        Assert.True(confirm.RestartHeader.ActiveSelf);
+        Assert.False(confirm.QuitHeader.ActiveSelf);
         Press("Restart");
         Host.Run(2);
         Assert.Equal("Game", State);
