@@ -80,6 +80,34 @@ public sealed class MainMenuTests : SaveTest
         );
 
     [Fact]
+    public void The_counters_follow_coins_and_hearts_as_they_change_leaving_out_coins_still_on_their_way()
+    {
+        var (engine, _) = Menu();
+        var coinHud = engine.UIManager.Root.GetInChildren<CoinHudScreen>()!.CoinsWidget;
+        var livesHud = engine.UIManager.Root.GetInChildren<OldLivesHudScreen>()!.LivesWidget;
+        var (coins, hearts) = (Player.Inventory.Coins, Player.Inventory.Hearts);
+        var shown = coins.VisualAmount;
+
+        coins.Add(250, 0, "test");
+        hearts.Spend(2, 0, "test");
+        Assert.Equal($"{shown + 250}", coinHud.CoinAmountTxt);
+        Assert.Equal($"{hearts.Current}", livesHud.AmountText);
+
+        coins.Add(100, 100, "test");
+        Assert.Equal($"{shown + 250}", coinHud.CoinAmountTxt);
+        coins.RedeemPending(100);
+        Assert.Equal($"{shown + 350}", coinHud.CoinAmountTxt);
+
+        // Coming back to the menu binds the counters anew: they follow the new view models alone.
+        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        engine.UIManager.Transition(TransitionCode.MainMenu);
+        Host.Run(0.5);
+        hearts.Add(1, 0, "test");
+        Assert.Equal($"{hearts.Current}", livesHud.AmountText);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
     public void The_chest_bar_counts_the_stars_in_and_asks_for_the_rest_before_it_opens()
     {
         var (engine, menu) = Menu();
@@ -231,9 +259,12 @@ public sealed class MainMenuTests : SaveTest
         Assert.All(words.Take(2), word => Assert.Equal(LxLostWordState.Collected, word.State));
         Assert.Equal(words[0].Word.ToUpperInvariant(), book.WordDisplays[0].ShownText);
 
+        Assert.Equal($"{shown}", book.CoinsText);
+
         engine.UIManager.Transition(TransitionCode.Back);
         Host.Run(0.5);
         Assert.Equal(shown + 100, coins.VisualAmount);
+        Assert.Equal($"{shown + 100}", book.CoinsText);
         Assert.Equal([], Errors);
     }
 

@@ -106,10 +106,17 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
     {
         if (ViewModel is not { } model)
             return;
-        _coinsWidget.CoinAmountTxt = $"{model.DisplayedCoins}";
+        ShowCoins();
         _timeSinceAllPendingCoinsCollected = 0;
+        if (_listening is null)
+            (_listening = model).DisplayedCoinsChanged += ShowCoins;
         model.OnShown();
     }
+
+    // The model whose coins the counter follows while the book is open.
+    private LibraryBookScreenViewModel? _listening;
+
+    private void ShowCoins() => _coinsWidget.CoinAmountTxt = $"{ViewModel?.DisplayedCoins ?? 0}";
 
     protected override void OnUpdate()
     {
@@ -118,7 +125,6 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
         if (model.PendingCoins == 0)
             _timeSinceAllPendingCoinsCollected += Time.Delta;
         _coinsWidgetAnim.SetFloat("TimeSinceCoinsCollected", _timeSinceAllPendingCoinsCollected);
-        _coinsWidget.CoinAmountTxt = $"{model.DisplayedCoins}";
     }
 
     protected override void OnHidden()
@@ -126,7 +132,11 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
         foreach (var text in _risingTexts.Where(text => !text.IsDestroyed))
             text.Node.Destroy();
         _risingTexts.Clear();
+        // The coins this book paid show in the counter as it closes.
         ViewModel?.OnScreenClosed();
+        if (_listening is { } model)
+            model.DisplayedCoinsChanged -= ShowCoins;
+        _listening = null;
     }
 
     // The coins rise from the word and the counter swells; they show in it when the book closes.
@@ -166,6 +176,13 @@ public sealed class LibraryBookScreenViewModel : LXVViewModel<OpenBookTransition
     public Sprite BookCoverSprite => Art.Book;
     public int PendingCoins { get; private set; }
     public int DisplayedCoins => Persist.Inventory.Coins.VisualAmount;
+
+    /// <summary>Raised when the coins shown may have changed.</summary>
+    public event Action? DisplayedCoinsChanged
+    {
+        add => Persist.Inventory.Coins.OnVisualChange += value;
+        remove => Persist.Inventory.Coins.OnVisualChange -= value;
+    }
 
     public IReadOnlyList<LostWordWidgetViewModel> LostWordViewModels => _cachedWordViewModels ??= BuildWordViewModels();
 

@@ -58,8 +58,54 @@ public sealed class OldLivesWidget : Component
     public void UpdateTimeTillFull(float secs) => _time.Text = secs <= 0 ? "FULL" : Utilities.FormatTimePretty(secs);
 }
 
+/// <summary>
+/// A counter at the top of the menus. It follows its view model's change event while it is enabled, and only the
+/// view model bound last.
+/// </summary>
+public abstract class CounterHudScreen<T> : UIScreen<T>
+    where T : class
+{
+    private T? _subscribed;
+
+    protected abstract void Subscribe(T model);
+
+    protected abstract void Unsubscribe(T model);
+
+    /// <summary>Shows the bound view model's count.</summary>
+    protected abstract void Refresh();
+
+    protected override void OnBind()
+    {
+        StopListening();
+        if (ViewModel is null)
+            return;
+        Listen();
+        Refresh();
+    }
+
+    protected override void OnEnable() => Listen();
+
+    protected override void OnDisable() => StopListening();
+
+    private void Listen()
+    {
+        if (_subscribed is not null || ViewModel is not { } model)
+            return;
+        Subscribe(model);
+        _subscribed = model;
+    }
+
+    private void StopListening()
+    {
+        if (_subscribed is not { } model)
+            return;
+        Unsubscribe(model);
+        _subscribed = null;
+    }
+}
+
 /// <summary>The coin counter at the top of the menus; tapping it tells the balance.</summary>
-public sealed class CoinHudScreen : UIScreen<CoinHudScreenViewModel>
+public sealed class CoinHudScreen : CounterHudScreen<CoinHudScreenViewModel>
 {
     private readonly CoinsWidget _coinsWidget;
 
@@ -72,19 +118,11 @@ public sealed class CoinHudScreen : UIScreen<CoinHudScreenViewModel>
 
     public CoinsWidget CoinsWidget => _coinsWidget;
 
-    protected override void OnBind()
-    {
-        if (ViewModel is not null)
-            Refresh();
-    }
+    protected override void Subscribe(CoinHudScreenViewModel model) => model.DisplayedCoinsChanged += Refresh;
 
-    protected override void OnUpdate()
-    {
-        if (ViewModel is not null)
-            Refresh();
-    }
+    protected override void Unsubscribe(CoinHudScreenViewModel model) => model.DisplayedCoinsChanged -= Refresh;
 
-    private void Refresh() => _coinsWidget.CoinAmountTxt = $"{ViewModel!.DisplayedCoins}";
+    protected override void Refresh() => _coinsWidget.CoinAmountTxt = $"{ViewModel!.DisplayedCoins}";
 }
 
 /// <summary>The coin counter's view model: the coins shown leave out those still pending display.</summary>
@@ -92,13 +130,20 @@ public sealed class CoinHudScreenViewModel : LXVViewModel
 {
     public int DisplayedCoins => Persist.Inventory.Coins.VisualAmount;
 
+    /// <summary>Raised when the coins shown may have changed.</summary>
+    public event Action? DisplayedCoinsChanged
+    {
+        add => Persist.Inventory.Coins.OnVisualChange += value;
+        remove => Persist.Inventory.Coins.OnVisualChange -= value;
+    }
+
     protected override void OnBind() { }
 
     public void OnCoinDisplayClicked() => UIUtilities.ShowCoinsPopup(UIManager, DisplayedCoins);
 }
 
 /// <summary>The heart counter at the top of the menus, with the time until the hearts are full.</summary>
-public sealed class OldLivesHudScreen : UIScreen<LivesHudScreenViewModel>
+public sealed class OldLivesHudScreen : CounterHudScreen<LivesHudScreenViewModel>
 {
     private readonly OldLivesWidget _livesWidget;
     private int _lastShownHearts;
@@ -114,19 +159,26 @@ public sealed class OldLivesHudScreen : UIScreen<LivesHudScreenViewModel>
 
     protected override void OnBind()
     {
-        if (ViewModel is not { } model)
-            return;
-        _lastShownHearts = model.DisplayedHearts;
+        if (ViewModel is { } model)
+            _lastShownHearts = model.DisplayedHearts;
+        base.OnBind();
+    }
+
+    protected override void Subscribe(LivesHudScreenViewModel model) => model.DisplayedHeartsChanged += RefreshHearts;
+
+    protected override void Unsubscribe(LivesHudScreenViewModel model) => model.DisplayedHeartsChanged -= RefreshHearts;
+
+    protected override void Refresh()
+    {
         RefreshHearts();
         RefreshTimer();
     }
 
+    // The count follows the hearts as they change; the time to the next one runs down every frame.
     protected override void OnUpdate()
     {
-        if (ViewModel is null)
-            return;
-        RefreshHearts();
-        RefreshTimer();
+        if (ViewModel is not null && Showing)
+            RefreshTimer();
     }
 
     // A heart that arrives while the counter shows chimes; one spent does not.
@@ -146,6 +198,13 @@ public sealed class OldLivesHudScreen : UIScreen<LivesHudScreenViewModel>
 public sealed class LivesHudScreenViewModel : LXVViewModel
 {
     public int DisplayedHearts => Persist.Inventory.Hearts.VisualAmount;
+
+    /// <summary>Raised when the hearts shown may have changed.</summary>
+    public event Action? DisplayedHeartsChanged
+    {
+        add => Persist.Inventory.Hearts.OnVisualChange += value;
+        remove => Persist.Inventory.Hearts.OnVisualChange -= value;
+    }
     public long TimeTillFilled => Persist.Inventory.Hearts.TimeTillNextFill;
 
     /// <summary>Seconds to the next heart while some are missing; 0 when full.</summary>
