@@ -37,6 +37,31 @@ public sealed class DebugScreenTests : SaveTest
     }
 
     [Fact]
+    public void Switched_off_the_tutorial_clears_its_step_and_switched_on_it_starts_the_level_over_out_of_the_way()
+    {
+        var engine = Boot();
+        var tutorial = engine.TutorialManager;
+        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        Host.Run(1);
+        var screen = engine.DebugScreen!;
+        screen.Show(true);
+        Assert.Equal("Proto_Welcome", tutorial.CurrentStep?.Id);
+
+        screen.CheatToggleTutorial();
+        Assert.Null(tutorial.CurrentStep);
+        Assert.False(tutorial.TutorialPopupShowing);
+        Assert.True(screen.Showing);
+
+        var before = engine.LevelManager.GameSim;
+        screen.CheatToggleTutorial();
+        Assert.False(screen.Showing);
+        Finish(VtWait.Until(() => engine.LevelManager.GameSim != before));
+        Assert.Equal(0, engine.LevelManager.GameSim!.CurrentLevelNumber);
+        Assert.Equal("Proto_Welcome", tutorial.CurrentStep?.Id);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
     public void The_playtest_ends_from_the_developer_screen_over_home_only_and_its_home_button_leads_back()
     {
         var engine = Boot();

@@ -70,6 +70,24 @@ public sealed class Engine : Component, IWordValidator
         TutorialManager.CheckNextTutorialStep();
     }
 
+    /// <summary>
+    /// Reads the content again and starts the tutorial and the level over from it, keeping the save, the word tree and
+    /// the screens. A failure is logged, and the steps after it do not run.
+    /// </summary>
+    public void HotReload() => Reload().Forget();
+
+    private async Task Reload()
+    {
+        await Config.Init();
+        TutorialManager.Steps = Config.TutorialSteps;
+        TutorialManager.EngineInit(this);
+        LevelManager.Init(this);
+        // Only a level on screen starts over; one left behind a menu is started afresh when it is next played.
+        if (LevelManager.IsPlayingLevel)
+            LevelManager.RestartCurrentLevel(true);
+        TutorialManager.CheckNextTutorialStep();
+    }
+
     public string? ValidWord(string word) => _validator?.ValidWord(word);
 
     protected override void OnUpdate()

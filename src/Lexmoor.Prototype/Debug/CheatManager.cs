@@ -26,11 +26,14 @@ public sealed class CheatManager
 
     public void RegisterGameboard(GameBoard gameBoard) => GameBoard = gameBoard;
 
-    /// <summary>Switches the tutorial off, or back on.</summary>
+    /// <summary>Switches the tutorial off, or back on, clearing the step that shows.</summary>
     public void CheatToggleTutorial()
     {
-        if (_engine?.Persist.Tutorial is { } tutorial)
-            tutorial.SetCheatTutorialDisabled(!tutorial.CheatTutorialIsDisabled);
+        if (_engine?.Persist.Tutorial is not { } tutorial)
+            return;
+        tutorial.SetCheatTutorialDisabled(!tutorial.CheatTutorialIsDisabled);
+        // A step on screen would hold on to its panels and to the presses it allows, with nothing left to end it.
+        _engine.TutorialManager.OnCheatTutorialToggled();
     }
 
     public bool TutorialsDisabled => _engine?.Persist.Tutorial.CheatTutorialIsDisabled ?? false;

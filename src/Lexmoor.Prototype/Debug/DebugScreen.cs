@@ -65,7 +65,7 @@ public sealed class DebugScreen : Component
         _stats.Clicked += ToggleFrameStatsWindow;
         _playtest.Clicked += ShowPlaytestComplete;
         _close.Node.Name = "Close";
-        _close.Clicked += () => Show(false);
+        _close.Clicked += OnClosedPressed;
         _faster.Clicked += () => Change(engine => engine.CheatIncreaseSpeed());
         _slower.Clicked += () => Change(engine => engine.CheatDecreaseSpeed());
     }
@@ -98,12 +98,24 @@ public sealed class DebugScreen : Component
         Refresh();
     }
 
+    /// <summary>
+    /// Switches the tutorial off, or back on; switched on, it starts over from the content as it is now, with the level
+    /// being played, and the developer screen gets out of its way.
+    /// </summary>
     public void CheatToggleTutorial()
     {
         Cheats.CheatToggleTutorial();
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
-        Refresh();
+        if (!Cheats.TutorialsDisabled && _engine is { } engine)
+        {
+            engine.HotReload();
+            Show(false);
+        }
+        else
+            Refresh();
+        Click();
     }
+
+    private static void Click() => LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
 
     public void ToggleFrameStatsWindow() => statsWindow.Show(!statsWindow.Showing);
 
@@ -124,6 +136,12 @@ public sealed class DebugScreen : Component
     }
 
     public void Toggle() => Show(!Showing);
+
+    public void OnClosedPressed()
+    {
+        Show(false);
+        Click();
+    }
 
     private void Change(Action<Engine> cheat)
     {
