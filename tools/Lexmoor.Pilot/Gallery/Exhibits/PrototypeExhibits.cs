@@ -28,6 +28,14 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 ]
             ),
             State(
+                "game-restart",
+                [
+                    .. Play(0),
+                    (TransitionCode.GameMenu, null),
+                    (TransitionCode.Quit, _ => new GameQuitConfirmScreenTransitionContext(QuitIntent.Restart)),
+                ]
+            ),
+            State(
                 "game-loss",
                 [.. Play(1), (TransitionCode.Loss, _ => new LossScreenTransitionContext(1, "proto_02", BombLoss: true))]
             ),
