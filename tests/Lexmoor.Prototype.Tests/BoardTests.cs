@@ -70,6 +70,23 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void Each_card_that_reaches_the_cards_goal_adds_to_its_pile_which_a_new_level_empties()
+    {
+        var board = Play(0);
+        var pile = board.GoalsUI.CardGoal;
+        Assert.True(pile.Node.ActiveInHierarchy);
+        Assert.Equal(0, pile.VisibleCards);
+
+        Spell(board, "CAT");
+        Host.Run(1.5);
+        Assert.Equal(3, pile.VisibleCards);
+        Assert.Equal(3, pile.Cards.Count(card => card.Node.ActiveSelf));
+
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Assert.Equal(0, pile.VisibleCards);
+    }
+
+    [Fact]
     public void A_bomb_reads_its_count_after_each_word_and_an_exclamation_mark_once_it_has_run_out()
     {
         var board = Play(1);

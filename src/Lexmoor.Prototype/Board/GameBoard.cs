@@ -351,8 +351,14 @@ public sealed partial class GameBoard : Component
         if (tile.IsDestroyed || sim != _gameSim)
             return;
         PlaySound(LxSoundId.CardFiredAtGoal);
-        GoalsUI.FireCardAtCardsGoal(tile, null);
+        GoalsUI.FireCardAtCardsGoal(
+            tile,
+            sim?.Goals.HasGoalType(GoalItemType.Cards) == true ? OnCardLandedAtGoalLocation : null
+        );
     }
+
+    /// <summary>A collected card reached the cards goal, whose pile grows by one.</summary>
+    public void OnCardLandedAtGoalLocation() => GoalsUI.CardGoal.OnCardLanded();
 
     // The wild pile shows one wild card: one more that comes back to it from the rack goes back as a free use.
     private async Task RefundSpareWildCard(GameTile tile, GameSimCard card)

@@ -174,6 +174,9 @@ public sealed class GoalsUI : Component
     public readonly LxButton MainGoalButton;
     public readonly LxButton BonusGoalButton;
 
+    /// <summary>The pile of collected cards at the cards goal; hidden in a level without one.</summary>
+    public readonly CardGoalAnimator CardGoal = new();
+
     public GoalsUI() =>
         Kit.Layout(
             this,
@@ -204,6 +207,16 @@ public sealed class GoalsUI : Component
                 Goals[i].Init(kinds[i], goals.GoalPointsRequired(kinds[i]), cardBackSprite);
         }
         SecondaryGoalContainer.SetActive(kinds.Count > 1);
+        // The pile lies under the icon of the cards goal.
+        var cardsGoal = Array.Find(Goals, goal => goal.Node.ActiveSelf && goal.GoalItemType == GoalItemType.Cards);
+        CardGoal.Node.SetActive(cardsGoal is not null);
+        if (cardsGoal is not null)
+        {
+            CardGoal.Node.SetParent(cardsGoal.TargetLocation);
+            CardGoal.Node.SiblingIndex = 0;
+        }
+        CardGoal.Back = cardBackSprite;
+        CardGoal.Initialize();
     }
 
     public void UpdateGoalUI(int showAmount, GoalItemType type, bool gameWon, bool force)

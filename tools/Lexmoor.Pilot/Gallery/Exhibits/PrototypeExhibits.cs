@@ -309,6 +309,15 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State("game-rack-word", Play(5), engine => Spell(engine, "KEY")),
             State(
+                "game-word-collected",
+                Play(5),
+                engine =>
+                {
+                    Spell(engine, "KEY");
+                    engine.LevelManager.GameBoard?.OnSubmitPressed();
+                }
+            ),
+            State(
                 "game-bomb-run-out",
                 Play(1),
                 engine =>
