@@ -16,9 +16,7 @@ public sealed class LxToolTipRewardsPanel : LxToolTipBasePanel
         Box.Containing(
             Kit.View(new LxMultiRewardsPanel(slotSize: 136, columns: 4), out MultiRewardsPanel),
             Kit.Text(out TeamRewards, TextStyle.Outlined(34) with { Color = Tone.Green.Light, Wrap = true }),
-            Kit.TextButton(DetailsText, out DetailsButton, TextStyle.Outlined(34) with { Color = Tone.Gold.Light })
-                .As(out _details)
-                .Hidden()
+            Kit.TextButton(DetailsText, out DetailsButton).As(out _details).Hidden()
         );
 
     public void Display(
