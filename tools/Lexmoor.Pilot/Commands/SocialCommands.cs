@@ -30,6 +30,28 @@ internal static class SocialCommands
     }
 
     [Command(
+        "team-tier TIER",
+        "the built-in server puts this player's team in that team league tier (0 is Wood), as an operator would; the game "
+            + "sees it when it next looks at the team"
+    )]
+    public static void TeamTier(Flight flight, string argument)
+    {
+        if (!int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out var tier))
+            throw new PilotException("team-tier takes a tier, from 0");
+        var backend = flight.Launcher.Backend ?? throw new PilotException("the game runs without a backend of its own");
+        var player = LxApp.Instance.PlayerId;
+        if (string.IsNullOrEmpty(player))
+            throw new PilotException("the player has no id yet");
+        var now = flight.Clock.GetUtcNow();
+        var setting = backend.Context.Database.TransactAsync(db =>
+            LeagueService.SetTeamTierOfPlayer(db, player, tier, now)
+        );
+        flight.WaitUntil(() => setting.IsCompleted, () => "the backend did not store the tier");
+        if (!setting.Result)
+            throw new PilotException($"{player} is in no team");
+    }
+
+    [Command(
         "card-back-offer TYPE COINS HOURS",
         "the built-in server offers the seasonal card back TYPE (\"Holly\") from today for a week, unlocked for COINS "
             + "coins (0: a video) for HOURS hours, as an operator's config does; the game takes it at its next query"

@@ -15,6 +15,7 @@ public sealed class LxToolTipLayer : VtFixture
     private bool _mouseDown;
     private Vector2? _startDragPosition;
     private Node? _sourceSceneNode;
+    private Action? _details;
 
     public LxToolTipLayer()
     {
@@ -25,6 +26,7 @@ public sealed class LxToolTipLayer : VtFixture
             (HideState, Motion.FadeOut(boxes, Motion.Quick).Then(Motion.Signal(DoHide)))
         );
         Kit.Layout(this, root.Hidden());
+        _rewardsBox.DetailsButton.Clicked += OnDetailsClicked;
     }
 
     /// <summary>Shows a text at a button; the offset counts from the button's edge.</summary>
@@ -43,23 +45,35 @@ public sealed class LxToolTipLayer : VtFixture
             _textBox.Display(CalculatePosition(sourcePosition, offset), text, shouldSplitChars);
     }
 
+    /// <summary>Shows rewards at a button; with <paramref name="details"/> the box offers a fuller view of them, which
+    /// a tap on its "Details" opens once the box is gone.</summary>
     public void Display(
         Control source,
         IReadOnlyList<InventoryItem> inventoryItems,
         Vector2 offset = default,
-        string? teamBonusText = null
-    ) => Display(ExtractButtonPosition(source, ref offset), inventoryItems, source.Node, teamBonusText, offset);
+        string? teamBonusText = null,
+        Action? details = null
+    ) =>
+        Display(ExtractButtonPosition(source, ref offset), inventoryItems, source.Node, teamBonusText, offset, details);
 
     public void Display(
         Vector2 sourcePosition,
         IReadOnlyList<InventoryItem> inventoryItems,
         Node sourceSceneNode,
         string? teamBonusText = null,
-        Vector2 offset = default
+        Vector2 offset = default,
+        Action? details = null
     )
     {
-        if (Begin(sourceSceneNode, _rewardsBox))
-            _rewardsBox.Display(CalculatePosition(sourcePosition, offset), inventoryItems, teamBonusText);
+        if (!Begin(sourceSceneNode, _rewardsBox))
+            return;
+        _details = details;
+        _rewardsBox.Display(
+            CalculatePosition(sourcePosition, offset),
+            inventoryItems,
+            teamBonusText,
+            hasDetails: details is not null
+        );
     }
 
     public void PlayHideAnim()
@@ -68,7 +82,20 @@ public sealed class LxToolTipLayer : VtFixture
             _animator.Play(HideState);
     }
 
-    public void DoHide() => Node.SetActive(false);
+    public void DoHide()
+    {
+        Node.SetActive(false);
+        _details = null;
+    }
+
+    private void OnDetailsClicked()
+    {
+        if (_details is not { } details || !Node.ActiveSelf || _animator.IsInState(HideState))
+            return;
+        _details = null;
+        PlayHideAnim();
+        details();
+    }
 
     protected override void OnUpdate()
     {
@@ -119,6 +146,7 @@ public sealed class LxToolTipLayer : VtFixture
             return false;
 
         _sourceSceneNode = source;
+        _details = null;
         Node.SetActive(true);
         _textBox.Node.SetActive(box == _textBox);
         _rewardsBox.Node.SetActive(box == _rewardsBox);

@@ -77,6 +77,7 @@ internal sealed class LeagueExhibits : IExhibitSet
                         ]
                     )
             ),
+            new("league-chest-tooltip", ShowChestTooltip),
             Exhibit.Layer<LxSoloLeaguePerksPanel>(UILayerableId.SoloLeaguePerksPanel, panel => FillPerks(panel, null)),
             Exhibit.Layer<LxSoloLeaguePerksPanel>(
                 UILayerableId.SoloLeaguePerksPanel,
@@ -327,6 +328,26 @@ internal sealed class LeagueExhibits : IExhibitSet
         };
         panel.TeamsTournamentButtonPanel.UpdateFromModel(league, false, league.FinishDateTime, false, 800);
         panel.SoloPlayALevelText.Node.SetActive(false);
+    }
+
+    /// <summary>A top place's chest tapped in a Bronze team's week: its prizes, the team's bonus and the way to more.</summary>
+    private static Showing ShowChestTooltip(Node stage)
+    {
+        stage.Containing(
+            Kit.Pressable(Kit.Icon(Art.ChestSmallClosed, 96), out var chest).At(Anchor.TopRight, -80, -400),
+            Kit.View(out LxToolTipLayer tooltip)
+        );
+        tooltip.Display(
+            chest,
+            [
+                new(CurrencyRewardType.Coins, 400),
+                new(CurrencyRewardType.WildCard, 1),
+                new(CurrencyRewardType.Randomizer, 1),
+            ],
+            teamBonusText: "<size=72>+ <sprite name=LeagueBronze></size> Bronze Team League Bonus",
+            details: () => { }
+        );
+        return new Showing(stage);
     }
 
     private static void FillBoard(LxHomeLeaderboardPanel panel)

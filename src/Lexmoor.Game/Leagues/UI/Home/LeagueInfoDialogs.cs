@@ -175,12 +175,13 @@ public sealed class LxStateHomeLeagueFinishedDialog : LxStateDialogBase<LxHomeLe
 
     protected override UILayerableId DialogId => UILayerableId.LeaguesInfo;
 
-    protected override void OnStart(VtState? previous)
+    /// <summary>The cached league when a past week's results wait to be seen: the league holds them, they are recent,
+    /// and they were not shown yet.</summary>
+    public static LxLeagueData? ResultsToShow()
     {
         var metagame = Player.Metagame;
-        var leagues = App.LeaguesService;
         if (
-            leagues?.CachedLeagueData is not { } league
+            App.LeaguesService is not { CachedLeagueData: { } league } leagues
             || league.PlayerStatus is not (LxLeaguePlayerStatus.RewardsPending or LxLeaguePlayerStatus.NotParticipating)
             || metagame.AreLeagueResultsOutdated(
                 leagues.GetServerTimeUtcCached(),
@@ -188,6 +189,13 @@ public sealed class LxStateHomeLeagueFinishedDialog : LxStateDialogBase<LxHomeLe
             )
             || metagame.WereLeagueResultsShown
         )
+            return null;
+        return league;
+    }
+
+    protected override void OnStart(VtState? previous)
+    {
+        if (ResultsToShow() is not { } league)
         {
             StateMachine.SetPayload(new Payload(false));
             PopModal();

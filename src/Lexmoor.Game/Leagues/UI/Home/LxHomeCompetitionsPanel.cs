@@ -43,7 +43,8 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
                             .Padded(Theme.LargeGap, Theme.Gap),
                         out SoloTournamentButton
                     )
-                    .Sized(width: 760),
+                    .Sized(width: 760)
+                    .Named("SoloTournamentButton"),
                 Kit.Text(out SoloTournamentJoinTooLate, TextStyle.Body).Hidden(),
                 Kit.Text(out SoloLockedText, TextStyle.Body).Hidden(),
                 Kit.Button("Retry", Tone.Blue, out SoloWifiRetryButton).Hidden(),

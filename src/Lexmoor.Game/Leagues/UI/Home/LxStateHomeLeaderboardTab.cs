@@ -145,7 +145,13 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderbo
     private void ShowChest(Control control, int rank)
     {
         if (IsOnTop && _league is { } league)
-            LxLeagueTable.ShowRankRewardsTooltip(View.TooltipLayer, control, league, rank);
+            LxLeagueTable.ShowRankRewardsTooltip(View.TooltipLayer, control, league, rank, ShowRewardInfo);
+    }
+
+    private void ShowRewardInfo(LxStateHomeLeagueRewardInfoDialog.Payload place)
+    {
+        if (IsListening() && Dialog.IsInteractable())
+            PushModalAsync(Get<LxStateHomeLeagueRewardInfoDialog>(), place).Forget();
     }
 
     private void OnExplainLeaderboardDismissed()

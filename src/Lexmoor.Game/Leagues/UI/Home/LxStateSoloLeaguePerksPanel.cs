@@ -115,13 +115,7 @@ public sealed class LxStateSoloLeaguePerksPanel : LxStateDialogBase<LxSoloLeague
     private void SetupInfo()
     {
         var leagues = App.LeaguesService;
-        var multiplier =
-            leagues?.GetMultiplierForCurrencyIfInTeamLeague(
-                LxTeamLeaguesServerConfig.MultiplierType.SoloLeagueRewards,
-                out _,
-                out _
-            ) ?? 0;
-        var teamBonus = multiplier > 0 ? App.TeamsService?.GetTeamBonusString() : null;
+        var teamBonus = LxLeagueTable.SoloRewardsTeamBonus();
         var highlighted = leagues?.CachedLeagueData is { } league ? (int)league.LeaderboardData.BucketType - 1 : 0;
         var details = leagues?.GetLeaguesDetailsData();
         var bonuses = App.Configs.GetFakeLeaguesServerConfig().TeamPointsBonusMultiplier;

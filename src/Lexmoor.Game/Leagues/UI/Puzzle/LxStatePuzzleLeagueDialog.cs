@@ -357,7 +357,13 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
     private void ShowChest(Control control, int rank)
     {
         if (IsOnTop && _league is { } league)
-            LxLeagueTable.ShowRankRewardsTooltip(ToolTipLayer, control, league, rank);
+            LxLeagueTable.ShowRankRewardsTooltip(ToolTipLayer, control, league, rank, ShowRewardInfo);
+    }
+
+    private void ShowRewardInfo(LxStateHomeLeagueRewardInfoDialog.Payload place)
+    {
+        if (IsListening() && Dialog.IsInteractable())
+            PushModalAsync(Get<LxStatePuzzleLeagueRewardInfoDialog>(), place).Forget();
     }
 }
 

@@ -16,8 +16,11 @@ internal sealed class LeagueFinishedGreeting : ILxHomeGreeting
         var metagame = LxApp.Instance.PlayerData.Metagame;
         var soloResultsDue =
             leagues.GetServerTimeUtc() > metagame.LeagueParticipatedFinishTime && !metagame.WereLeagueResultsShown;
-        return leagues.AreTeamLeagueResultsAvailable() || soloResultsDue || leagues.CachedTeamRewardData is not null
-            ? [home.Get<LxStateLeagueResults>()]
-            : [];
+        if (!leagues.AreTeamLeagueResultsAvailable() && !soloResultsDue && leagues.CachedTeamRewardData is null)
+            return [];
+        // The notice that the week has ended leads to the results; without solo results to tell of, they come at once.
+        return LxStateHomeLeagueFinishedDialog.ResultsToShow() is not null
+            ? [home.Get<LxStateHomeLeagueFinishedDialog>()]
+            : [home.Get<LxStateLeagueResults>()];
     }
 }

@@ -105,7 +105,7 @@ public sealed class LxStateLeaguesOpenLeaderboard : LxStateDialogBase<LxSpinnerW
             case LxLeaguePlayerStatus.Participating:
                 return await PushModalAsync(Get<LxStateHomeLeaderboardTab>());
             case LxLeaguePlayerStatus.NotParticipating or LxLeaguePlayerStatus.EligibleToEnroll:
-                return PlayALevel;
+                return await PushModalAsync(Get<LxStateHomeLeagueNotParticipatingDialog>());
             default:
                 Logger.LogError($"Encountered an unexpected league status - {league.PlayerStatus}");
                 leagues.TransitionToNotParticipating();

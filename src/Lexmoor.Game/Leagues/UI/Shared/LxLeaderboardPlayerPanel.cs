@@ -125,6 +125,7 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
             return;
         }
         _chestImage.Sprite = LxLeagueTrophySpriteReference.ChestFor(rank);
+        ChestButton.Node.Name = $"RankChest{rank}";
         _medalImage.Sprite = medal;
         ChestButton.Node.SetActive(true);
         _medalObject.SetActive(true);

@@ -109,11 +109,39 @@ public static class LxLeagueTable
         layer.Display(control, text, shouldSplitChars: true);
     }
 
-    public static void ShowRankRewardsTooltip(LxToolTipLayer layer, Control control, LxLeagueData league, int rank)
+    /// <summary>The rewards of a top place at its chest; "Details" opens them in a dialog of their own.</summary>
+    public static void ShowRankRewardsTooltip(
+        LxToolTipLayer layer,
+        Control control,
+        LxLeagueData league,
+        int rank,
+        Action<LxStateHomeLeagueRewardInfoDialog.Payload>? details = null
+    )
     {
-        var rewards = RankRewards(league.LeaderboardData.BucketType, rank);
-        if (rewards.Count > 0)
-            layer.Display(control, rewards, teamBonusText: null);
+        var bucket = league.LeaderboardData.BucketType;
+        var rewards = RankRewards(bucket, rank);
+        if (rewards.Count == 0)
+            return;
+        var payload = new LxStateHomeLeagueRewardInfoDialog.Payload(bucket, rank);
+        layer.Display(
+            control,
+            rewards,
+            teamBonusText: SoloRewardsTeamBonus(),
+            details: details is null ? null : () => details(payload)
+        );
+    }
+
+    /// <summary>The line that says the team's league adds to the solo league's prizes, while it does.</summary>
+    public static string? SoloRewardsTeamBonus()
+    {
+        var app = LxApp.Instance;
+        var multiplier =
+            app.LeaguesService?.GetMultiplierForCurrencyIfInTeamLeague(
+                LxTeamLeaguesServerConfig.MultiplierType.SoloLeagueRewards,
+                out _,
+                out _
+            ) ?? 0;
+        return multiplier > 0 ? app.TeamsService?.GetTeamBonusString() : null;
     }
 
     /// <summary>The rewards of a top place of a bucket, as the tooltips and the reward dialog show them.</summary>
