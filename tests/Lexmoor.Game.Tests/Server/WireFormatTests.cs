@@ -35,6 +35,25 @@ public sealed class WireFormatTests
         );
     }
 
+    [Fact]
+    public void EveryRecordOfTheGamesServerFunctionsHasAContractMadeAtBuildTime()
+    {
+        var types = typeof(LxServerRecord).Assembly.GetTypes();
+        var records = types.Where(type => type.IsAssignableTo(typeof(LxServerRecord)) && !type.IsAbstract);
+        var replies = types
+            .Select(type => type.BaseType)
+            .Where(type => type is { IsGenericType: true } && type.GetGenericTypeDefinition() == typeof(LxNakamaRpc<>))
+            .Select(type => type!.GenericTypeArguments[0])
+            .Where(type => !type.IsGenericParameter);
+
+        var missing = records.Concat(replies).Distinct().Where(type => !ServerJson.HasBuiltContract(type)).ToList();
+        Assert.True(missing.Count == 0, $"No context holds {string.Join(", ", missing)}.");
+    }
+
+    [Fact]
+    public void ATypeThatNoContextHoldsFailsUnderTheCheck() =>
+        Assert.Throws<NotSupportedException>(() => ServerJson.Write(new { unknown = 1 }));
+
     [Theory]
     [InlineData("{}")]
     [InlineData("null")]
