@@ -12,7 +12,8 @@ namespace Lexmoor.Services;
 /// The keys, their order and the values are those of <see cref="DefaultContractResolver"/>: only the way to them
 /// differs. An emitted accessor is faster once compiled, but each one is compiled on the main thread the first time it
 /// runs, and the game reads and writes over a thousand members of its save and configs once each at launch, and most of
-/// them rarely after.
+/// them rarely after. A program that runs the game also has reflection call methods without emitting stubs of
+/// its own (see <c>Directory.Build.targets</c>).
 /// </remarks>
 public class ReflectionContractResolver : DefaultContractResolver
 {
