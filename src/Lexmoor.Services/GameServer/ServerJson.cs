@@ -75,7 +75,7 @@ public static class ServerJson
             JsonSerializer.Deserialize<T>(json ?? "null", Options) ?? throw new JsonException("There is no value.");
         if (Checked)
             Check(
-                record,
+                JsonSerializer.Serialize(record, Reflected.Value),
                 JsonSerializer.Serialize(
                     JsonSerializer.Deserialize<T>(json ?? "null", Reflected.Value),
                     Reflected.Value
@@ -99,15 +99,19 @@ public static class ServerJson
         }
     }
 
-    private static string Check(object? record, string text)
+    private static string Check(object record, string text)
     {
-        if (
-            Checked
-            && JsonSerializer.Serialize(record, record?.GetType() ?? typeof(object), Reflected.Value) is var expected
-            && expected != text
-        )
-            throw new InvalidOperationException($"The contexts make {text} of what reflection makes {expected} of.");
+        if (Checked)
+            Check(text, JsonSerializer.Serialize(record, record.GetType(), Reflected.Value));
         return text;
+    }
+
+    private static void Check(string throughContexts, string throughReflection)
+    {
+        if (throughContexts != throughReflection)
+            throw new InvalidOperationException(
+                $"Through the contexts: {throughContexts}\nthrough reflection: {throughReflection}"
+            );
     }
 
     private sealed class BuiltContracts : IJsonTypeInfoResolver
