@@ -33,6 +33,7 @@ public sealed class GameLauncher : IDisposable
     {
         _options = options;
         NativeHeap.Tune();
+        PlainJson.Install();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture =
             CultureInfo.InvariantCulture;
         EarlyLogCapture.EnableStartupLogs();

@@ -19,7 +19,11 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
 {
     public const string LogPrefix = "LXV";
 
-    public LxApp() => LxConfigContext.Current = new LxAppConfigContext(this);
+    public LxApp()
+    {
+        ServerJson.AddContracts(LxServerJsonContext.Default);
+        LxConfigContext.Current = new LxAppConfigContext(this);
+    }
 
     public static bool MouseDown => Engine.MouseDown;
     public static bool PassesMultiTouchCheck => Engine.PassesMultiTouchCheck;

@@ -19,30 +19,13 @@ public sealed partial class GameServerClient(string scheme, string host, int por
 
     /// <summary>Logs in as the player whom a platform access token names.</summary>
     public Task<ServerSession> LogInAsync(string accessToken, bool create, Dictionary<string, string> vars) =>
-        OpenSessionAsync(
-            "session/login",
-            new
-            {
-                serverKey,
-                id = accessToken,
-                create,
-                vars,
-            }
-        );
+        OpenSessionAsync("session/login", new SessionLogin(serverKey, accessToken, create, vars));
 
     public Task<ServerSession> RefreshAsync(ServerSession session, Dictionary<string, string> vars) =>
-        OpenSessionAsync(
-            "session/refresh",
-            new
-            {
-                serverKey,
-                token = session.RefreshToken,
-                vars,
-            }
-        );
+        OpenSessionAsync("session/refresh", new SessionRefresh(serverKey, session.RefreshToken, vars));
 
     public Task LogOutAsync(ServerSession session) =>
-        SendAsync(null, "session/logout", ServerJson.Write(new { serverKey, token = session.RefreshToken }));
+        SendAsync(null, "session/logout", ServerJson.Write(new SessionLogout(serverKey, session.RefreshToken)));
 
     /// <summary>Calls one of the server's named functions, and returns the text of its reply.</summary>
     public Task<string> CallFunctionAsync(
@@ -132,9 +115,9 @@ public sealed partial class GameServerClient(string scheme, string host, int por
         };
     }
 
-    private sealed record TokenPair(string Token = "", string RefreshToken = "");
+    internal sealed record TokenPair(string Token = "", string RefreshToken = "");
 
-    private sealed record ErrorReply(ErrorText? ErrorMessage);
+    internal sealed record ErrorReply(ErrorText? ErrorMessage);
 
-    private sealed record ErrorText(string? Message);
+    internal sealed record ErrorText(string? Message);
 }

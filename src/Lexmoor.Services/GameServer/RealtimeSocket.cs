@@ -117,5 +117,5 @@ public sealed class RealtimeSocket(GameServerClient client) : IDisposable
             NotificationReceived?.Invoke(notification);
     }
 
-    private sealed record Push(ChatMessage? ChatMessage, ServerNotification? Notification);
+    internal sealed record Push(ChatMessage? ChatMessage, ServerNotification? Notification);
 }

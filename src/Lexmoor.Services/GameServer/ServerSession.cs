@@ -44,7 +44,7 @@ public sealed class ServerSession
             ? ServerJson.Read<Claims>(Encoding.UTF8.GetString(Base64Url.DecodeFromChars(claims)))
             : throw new FormatException("A token has three parts.");
 
-    private sealed record Claims(string Sub, long Exp, Dictionary<string, string>? Vars)
+    internal sealed record Claims(string Sub, long Exp, Dictionary<string, string>? Vars)
     {
         public bool IsExpiredAt(DateTime utc) => (utc - DateTime.UnixEpoch).TotalSeconds > Exp;
     }

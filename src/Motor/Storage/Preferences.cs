@@ -13,7 +13,11 @@ public static class Preferences
 
     private static readonly Lock Gate = new();
     private static readonly Lock Disk = new();
-    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        WriteIndented = true,
+        TypeInfoResolver = MotorJsonContext.Default,
+    };
     private static Dictionary<string, string> _values = [];
     private static bool _dirty;
     private static double _nextSave;
@@ -106,7 +110,9 @@ public static class Preferences
                     return;
                 try
                 {
-                    _values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath)) ?? [];
+                    _values =
+                        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath), Format)
+                        ?? [];
                 }
                 catch (JsonException)
                 {

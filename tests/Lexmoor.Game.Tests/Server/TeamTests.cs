@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Text.Json;
 using Lexmoor.Backend;
 using Lexmoor.Backend.Testing;
 using Lexmoor.Services;
@@ -580,7 +581,7 @@ public sealed class TeamTests : ServerTest
         using var http = new HttpClient();
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Backend.Address, "game/v1/" + path))
         {
-            Content = new StringContent(ServerJson.Write(body), System.Text.Encoding.UTF8, "application/json"),
+            Content = new StringContent(JsonSerializer.Serialize(body), System.Text.Encoding.UTF8, "application/json"),
         };
         if (token is not null)
             request.Headers.Authorization = new("Bearer", token);

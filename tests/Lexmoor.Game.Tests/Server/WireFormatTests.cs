@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Lexmoor.Services;
 
 namespace LexmoorSolitaire.Tests;
@@ -34,6 +35,51 @@ public sealed class WireFormatTests
             ServerJson.Read<LxTeamInviteReadResponse>("""{"invites":[{"createdAt":"3"}]}""").Invites[0].CreatedAt
         );
     }
+
+    [Fact]
+    public void EveryRecordOfTheGamesServerFunctionsHasAContractMadeAtBuildTime()
+    {
+        var types = typeof(LxServerRecord).Assembly.GetTypes();
+        var records = types.Where(type => type.IsAssignableTo(typeof(LxServerRecord)) && !type.IsAbstract);
+        var replies = types
+            .Select(type => type.BaseType)
+            .Where(type => type is { IsGenericType: true } && type.GetGenericTypeDefinition() == typeof(LxNakamaRpc<>))
+            .Select(type => type!.GenericTypeArguments[0])
+            .Where(type => !type.IsGenericParameter);
+
+        var missing = records.Concat(replies).Distinct().Where(type => !ServerJson.HasBuiltContract(type)).ToList();
+        Assert.True(missing.Count == 0, $"No context holds {string.Join(", ", missing)}.");
+    }
+
+    // A member that a reply lacks keeps the record's own default, as it does through reflection: the check holds the
+    // two readings of an empty object against each other, for every record that the contexts hold.
+    [Fact]
+    public void AReplyThatLacksMembersKeepsTheRecordsDefaults()
+    {
+        var read = typeof(ServerJson).GetMethod(nameof(ServerJson.Read))!;
+        var records = typeof(LxServerRecord)
+            .Assembly.GetTypes()
+            .Concat(typeof(ServerJson).Assembly.GetTypes())
+            .Where(type => !type.IsAbstract && !type.IsGenericTypeDefinition && ServerJson.HasBuiltContract(type));
+        List<string> differing = [];
+        foreach (var type in records)
+        {
+            try
+            {
+                read.MakeGenericMethod(type).Invoke(null, ["{}"]);
+            }
+            catch (System.Reflection.TargetInvocationException error) when (error.InnerException is not JsonException)
+            {
+                differing.Add($"{type.Name}: {error.InnerException?.Message}");
+            }
+            catch (System.Reflection.TargetInvocationException) { }
+        }
+        Assert.True(differing.Count == 0, string.Join("\n", differing));
+    }
+
+    [Fact]
+    public void ATypeThatNoContextHoldsFailsUnderTheCheck() =>
+        Assert.Throws<NotSupportedException>(() => ServerJson.Write(new { unknown = 1 }));
 
     [Theory]
     [InlineData("{}")]

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text;
+using Lexmoor.Services;
 using Newtonsoft.Json;
 
 namespace Corvane.Basework;
@@ -9,7 +10,7 @@ namespace Corvane.Basework;
 public static class SerializationUtil
 {
     public static JsonSerializerSettings SerializerSettings { get; } =
-        new() { DateFormatString = BWHelpers.BQ_TIMESTAMP_FORMAT };
+        new() { DateFormatString = BWHelpers.BQ_TIMESTAMP_FORMAT, ContractResolver = PlainJson.Contracts };
 
     // Made from the settings once, rather than for each object: every level event carries one.
     private static readonly JsonSerializer Serializer = JsonSerializer.CreateDefault(SerializerSettings);

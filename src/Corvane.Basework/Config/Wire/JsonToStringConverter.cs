@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Lexmoor.Services;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -48,7 +49,7 @@ public sealed class JsonToStringConverter(bool serializeAsJson) : JsonConverter
 }
 
 /// <summary>Writes an answer with each variant's data embedded as JSON rather than quoted.</summary>
-public sealed class DataAsJsonContractResolver : DefaultContractResolver
+public sealed class DataAsJsonContractResolver : ReflectionContractResolver
 {
     public static DataAsJsonContractResolver Instance { get; } = new();
 

@@ -1,3 +1,4 @@
+using Lexmoor.Services;
 using Newtonsoft.Json;
 
 namespace Corvane.Basework;
@@ -25,6 +26,10 @@ internal sealed class VerbatimJsonReader : JsonTextReader
     public static T? Deserialize<T>(string json)
     {
         using var reader = new VerbatimJsonReader(json);
-        return new JsonSerializer { CheckAdditionalContent = true }.Deserialize<T>(reader);
+        return new JsonSerializer
+        {
+            CheckAdditionalContent = true,
+            ContractResolver = PlainJson.Contracts,
+        }.Deserialize<T>(reader);
     }
 }

@@ -1,3 +1,4 @@
+using Lexmoor.Services;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -7,7 +8,12 @@ namespace LexmoorSolitaire;
 internal static class AlmanacJson
 {
     public static JsonSerializerSettings Settings { get; } =
-        new() { DateParseHandling = DateParseHandling.None, Converters = [new ConfigConverter()] };
+        new()
+        {
+            DateParseHandling = DateParseHandling.None,
+            Converters = [new ConfigConverter()],
+            ContractResolver = PlainJson.Contracts,
+        };
 
     private sealed class ConfigConverter : JsonConverter<VtConfig>
     {

@@ -1,3 +1,4 @@
+using Lexmoor.Services;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -31,10 +32,16 @@ public sealed class LxPlayerData
 {
     public const int kCurrentSaveVersion = (int)SaveDataVersion.V210;
 
-    private static readonly JsonSerializerSettings Reading = new() { NullValueHandling = NullValueHandling.Ignore };
+    private static readonly JsonSerializerSettings Reading = new()
+    {
+        NullValueHandling = NullValueHandling.Ignore,
+        ContractResolver = PlainJson.Contracts,
+    };
+
+    private static readonly JsonSerializerSettings Plain = new() { ContractResolver = PlainJson.Contracts };
 
     // The same settings as a plain conversion to text, made once rather than for every save.
-    private static readonly JsonSerializer Writing = JsonSerializer.CreateDefault();
+    private static readonly JsonSerializer Writing = JsonSerializer.Create(Plain);
 
     public int Version { get; set; } = 1;
     public bool Initialized { get; set; }
@@ -79,7 +86,7 @@ public sealed class LxPlayerData
     public bool IsTooNew => Version > kCurrentSaveVersion;
 
     public static string SerializeToJson(LxPlayerData document, Formatting formatting = Formatting.None) =>
-        JsonConvert.SerializeObject(document, formatting);
+        JsonConvert.SerializeObject(document, formatting, Plain);
 
     /// <summary>The same text as <see cref="SerializeToJson"/>, written to <paramref name="text"/>, which stays open.</summary>
     public static void WriteJson(LxPlayerData document, TextWriter text)

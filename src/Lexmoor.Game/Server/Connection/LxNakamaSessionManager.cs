@@ -27,12 +27,7 @@ public sealed class LxNakamaSessionManager(Dictionary<string, string>? gameSessi
             return new(gameSessionVars ?? [])
             {
                 ["app"] = ServerJson.Write(
-                    new
-                    {
-                        appPlatform = config?.AppPlatform ?? "",
-                        appVersion = config?.AppVersion ?? "",
-                        appBuildNumber = $"{config?.AppBuildNumber}",
-                    }
+                    new LxAppVars(config?.AppPlatform ?? "", config?.AppVersion ?? "", $"{config?.AppBuildNumber}")
                 ),
             };
         }

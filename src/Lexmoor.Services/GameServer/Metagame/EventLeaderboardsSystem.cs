@@ -4,7 +4,7 @@ namespace Lexmoor.Services;
 public sealed class EventLeaderboardsSystem(ServerSystem server)
 {
     public Task<EventLeaderboard> GetAsync(string id, CancellationToken token = default) =>
-        server.CallAsync<EventLeaderboard>("leaderboards/get", new { id }, token);
+        server.CallAsync<EventLeaderboard>("leaderboards/get", new IdBody(id), token);
 
     /// <summary>Adds the score to the player's entry of this week's cohort, and answers the board after it.</summary>
     public Task<EventLeaderboard> UpdateAsync(
@@ -17,17 +17,10 @@ public sealed class EventLeaderboardsSystem(ServerSystem server)
     ) =>
         server.CallAsync<EventLeaderboard>(
             "leaderboards/update",
-            new
-            {
-                id,
-                score,
-                subscore,
-                metadata,
-                conditionalMetadataUpdate,
-            },
+            new ScoreUpdate(id, score, subscore, metadata, conditionalMetadataUpdate),
             token
         );
 
     public Task<EventLeaderboard> ClaimAsync(string id, CancellationToken token = default) =>
-        server.CallAsync<EventLeaderboard>("leaderboards/claim", new { id }, token);
+        server.CallAsync<EventLeaderboard>("leaderboards/claim", new IdBody(id), token);
 }

@@ -20,7 +20,7 @@ public sealed class StatsSystem(ServerSystem server)
     ) =>
         _sheet = await server.CallAsync<StatSheet>(
             "stats/update",
-            new { @public = publicChanges, @private = privateChanges },
+            new StatChanges(publicChanges, privateChanges),
             token
         );
 }

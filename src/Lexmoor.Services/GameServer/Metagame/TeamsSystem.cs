@@ -38,15 +38,15 @@ public sealed class TeamsSystem(ServerSystem server)
     }
 
     public Task<Team> GetAsync(string id, CancellationToken token = default) =>
-        server.CallAsync<Team>("teams/get", new { id }, token);
+        server.CallAsync<Team>("teams/get", new IdBody(id), token);
 
     /// <summary>The current team's stats; its experience and level are the server's.</summary>
     public Task<StatSheet> GetStatsAsync(CancellationToken token = default) =>
-        server.CallAsync<StatSheet>("teams/stats", new { id = Team?.Id ?? "" }, token);
+        server.CallAsync<StatSheet>("teams/stats", new IdBody(Team?.Id ?? ""), token);
 
     /// <summary>Members first by role, requests only for a member of the team.</summary>
     public Task<List<TeamMember>> GetMembersAsync(string id, CancellationToken token = default) =>
-        server.CallAsync<List<TeamMember>>("teams/members", new { id }, token);
+        server.CallAsync<List<TeamMember>>("teams/members", new IdBody(id), token);
 
     /// <summary>The metadata is the team's entry rule, as JSON text; the player becomes the team's leader.</summary>
     public Task<Team> CreateAsync(
@@ -60,15 +60,7 @@ public sealed class TeamsSystem(ServerSystem server)
     ) =>
         server.CallAsync<Team>(
             "teams/create",
-            new
-            {
-                name,
-                description,
-                open,
-                avatarUrl,
-                langTag,
-                metadata,
-            },
+            new TeamCreation(name, description, open, avatarUrl, langTag, metadata),
             token
         );
 
@@ -84,67 +76,44 @@ public sealed class TeamsSystem(ServerSystem server)
     ) =>
         server.CallAsync<Team>(
             "teams/update",
-            new
-            {
-                id = Team?.Id ?? "",
-                name,
-                description,
-                open,
-                avatarUrl,
-                langTag,
-                metadata,
-            },
+            new TeamChange(Team?.Id ?? "", name, description, open, avatarUrl, langTag, metadata),
             token
         );
 
     /// <summary>Joins an open team, or asks to join a closed one.</summary>
     public Task JoinAsync(string id, CancellationToken token = default) =>
-        server.CallAsync("teams/join", new { id }, token);
+        server.CallAsync("teams/join", new IdBody(id), token);
 
     public Task LeaveAsync(string id, CancellationToken token = default) =>
-        server.CallAsync("teams/leave", new { id }, token);
+        server.CallAsync("teams/leave", new IdBody(id), token);
 
     /// <summary>One role up; a co-leader made leader takes the leader's place.</summary>
     public Task PromoteAsync(string id, IEnumerable<string> userIds, CancellationToken token = default) =>
-        server.CallAsync("teams/promote", new { id, userIds }, token);
+        server.CallAsync("teams/promote", new MembersBody(id, userIds), token);
 
     public Task ApproveAsync(string id, IEnumerable<string> userIds, CancellationToken token = default) =>
-        server.CallAsync("teams/approve", new { id, userIds }, token);
+        server.CallAsync("teams/approve", new MembersBody(id, userIds), token);
 
     public Task RejectAsync(string id, IEnumerable<string> userIds, CancellationToken token = default) =>
-        server.CallAsync("teams/reject", new { id, userIds }, token);
+        server.CallAsync("teams/reject", new MembersBody(id, userIds), token);
 
     /// <summary>The current team's gifts, the daily one among them.</summary>
     public Task<List<TeamGift>> GiftListAsync(CancellationToken token = default) =>
-        server.CallAsync<List<TeamGift>>("teams/gifts", new { id = Team?.Id ?? "" }, token);
+        server.CallAsync<List<TeamGift>>("teams/gifts", new IdBody(Team?.Id ?? ""), token);
 
     /// <summary>Helps a gift of the current team; the answer is the gift as it now stands.</summary>
     public Task<TeamGift> GiftContributeAsync(string giftId, long count, CancellationToken token = default) =>
         server.CallAsync<TeamGift>(
             "teams/gifts/contribute",
-            new
-            {
-                id = Team?.Id ?? "",
-                giftId,
-                count,
-            },
+            new GiftContribution(Team?.Id ?? "", giftId, count),
             token
         );
 
     /// <summary>Claims the gift that ends at that time, once it is full.</summary>
     public Task<TeamGift> GiftClaimAsync(string giftId, long endTimeSec, CancellationToken token = default) =>
-        server.CallAsync<TeamGift>(
-            "teams/gifts/claim",
-            new
-            {
-                id = Team?.Id ?? "",
-                giftId,
-                endTimeSec,
-            },
-            token
-        );
+        server.CallAsync<TeamGift>("teams/gifts/claim", new GiftClaim(Team?.Id ?? "", giftId, endTimeSec), token);
 
-    private sealed record State(
+    internal sealed record State(
         IReadOnlyList<TeamMembership> Memberships,
         IReadOnlyList<TeamMember> Members,
         IReadOnlyList<ChatMessage> ChatHistory

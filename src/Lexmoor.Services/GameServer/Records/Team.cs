@@ -3,23 +3,25 @@ using System.Text.Json.Serialization;
 namespace Lexmoor.Services;
 
 /// <summary>A team as searches and lists show it.</summary>
+/// <remarks>A member with a default of its own is settable: contracts made at build time give an init-only member the
+/// type's zero when the text lacks it.</remarks>
 public record Team
 {
-    public string Id { get; init; } = "";
+    public string Id { get; set; } = "";
 
     [JsonPropertyName("creator_id")]
-    public string CreatorId { get; init; } = "";
-    public string Name { get; init; } = "";
-    public string Description { get; init; } = "";
+    public string CreatorId { get; set; } = "";
+    public string Name { get; set; } = "";
+    public string Description { get; set; } = "";
 
     [JsonPropertyName("lang_tag")]
-    public string LangTag { get; init; } = "";
+    public string LangTag { get; set; } = "";
 
     /// <summary>JSON text.</summary>
-    public string Metadata { get; init; } = "{}";
+    public string Metadata { get; set; } = "{}";
 
     [JsonPropertyName("avatar_url")]
-    public string AvatarUrl { get; init; } = "";
+    public string AvatarUrl { get; set; } = "";
     public bool Open { get; init; }
 
     /// <summary>The number of members.</summary>
@@ -35,7 +37,7 @@ public record Team
     [JsonPropertyName("update_time_sec")]
     public long UpdateTimeSec { get; init; }
     public long Activity { get; init; }
-    public IReadOnlyList<TeamMemberActivity> Members { get; init; } = [];
+    public IReadOnlyList<TeamMemberActivity> Members { get; set; } = [];
 }
 
 /// <summary>How active one member of a team is.</summary>

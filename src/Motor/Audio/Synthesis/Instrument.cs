@@ -1,23 +1,25 @@
 namespace Motor;
 
 /// <summary>A timbre: sine overtones and a band of noise around the note's pitch, under one envelope.</summary>
+/// <remarks>A member with a default of its own is settable: contracts made at build time give an init-only member the
+/// type's zero when the text lacks it.</remarks>
 public sealed record Instrument
 {
     /// <summary>Each is a frequency ratio, a gain, and how many times faster than the note it dies away.</summary>
-    public float[][] Overtones { get; init; } = [];
+    public float[][] Overtones { get; set; } = [];
 
     public float Noise { get; init; }
 
     /// <summary>How narrow the band of noise is: about 1 for a breath, 10 for a whistle.</summary>
-    public float Resonance { get; init; } = 1;
+    public float Resonance { get; set; } = 1;
 
-    public float Attack { get; init; } = 0.004f;
+    public float Attack { get; set; } = 0.004f;
 
     /// <summary>Seconds in which the note falls to about a third; 0 sustains it.</summary>
     public float Decay { get; init; }
 
     /// <summary>Seconds of fading after the note is let go.</summary>
-    public float Release { get; init; } = 0.05f;
+    public float Release { get; set; } = 0.05f;
 
     /// <summary>Depth of the vibrato in semitones.</summary>
     public float Vibrato { get; init; }

@@ -7,15 +7,17 @@ namespace Motor;
 /// One step after another: a note ("F#5"), a chord ("C4+E4"), "-" to hold the one before, or "." for a rest. Bar
 /// lines ("|") are only for the reader.
 /// </param>
+/// <remarks>A member with a default of its own is settable: contracts made at build time give an init-only member the
+/// type's zero when the text lacks it.</remarks>
 public sealed record Phrase(string Play, string Notes)
 {
     /// <summary>When the first step begins, in seconds.</summary>
     public float At { get; init; }
 
     /// <summary>Seconds from one step to the next.</summary>
-    public float Step { get; init; } = 0.08f;
+    public float Step { get; set; } = 0.08f;
 
-    public float Gain { get; init; } = 1;
+    public float Gain { get; set; } = 1;
 
     /// <summary>Semitones by which each note bends while it sounds.</summary>
     public float Glide { get; init; }

@@ -12,6 +12,7 @@ public sealed class SoundBank
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectRequiredConstructorParameters = true,
+        TypeInfoResolver = MotorJsonContext.Default,
     };
 
     private readonly Dictionary<string, AudioClip> _clips = [];

@@ -32,6 +32,7 @@ public sealed record BundleManifest(IReadOnlyList<BundleEntry> Bundles)
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+        TypeInfoResolver = MotorJsonContext.Default,
     };
 
     public static BundleManifest Load() =>

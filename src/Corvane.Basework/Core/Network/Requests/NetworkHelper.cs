@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.Serialization;
 using System.Text;
+using Lexmoor.Services;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -15,13 +16,13 @@ public static class NetworkHelper
 
     private static readonly JsonSerializerSettings Indented = CreateDefaultJsonSerializerSettings(formatIndented: true);
     private static readonly JsonSerializerSettings Compact = CreateDefaultJsonSerializerSettings(formatIndented: false);
-    private static readonly DefaultContractResolver Contracts = new();
 
     public static JsonSerializerSettings CreateDefaultJsonSerializerSettings(bool formatIndented) =>
         new()
         {
             Formatting = formatIndented ? Formatting.Indented : Formatting.None,
             NullValueHandling = NullValueHandling.Ignore,
+            ContractResolver = PlainJson.Contracts,
 #pragma warning disable SYSLIB0050 // Only the context object is used; nothing here is formatter-based.
             Context = new StreamingContext(StreamingContextStates.Remoting, WireContext),
 #pragma warning restore SYSLIB0050
@@ -57,6 +58,6 @@ public static class NetworkHelper
     }
 
     private static bool HasMembers(Type type) =>
-        Contracts.ResolveContract(type) is JsonObjectContract contract
+        PlainJson.Contracts.ResolveContract(type) is JsonObjectContract contract
         && contract.Properties.Any(member => !member.Ignored);
 }

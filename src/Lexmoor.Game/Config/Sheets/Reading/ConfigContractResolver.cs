@@ -1,4 +1,5 @@
 using System.Reflection;
+using Lexmoor.Services;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -9,7 +10,7 @@ internal sealed class ConfigContractResolver<TConfig>(
     PostProcessesHandler queue,
     JsonSerializerSettings settings,
     bool validate
-) : DefaultContractResolver
+) : ReflectionContractResolver
     where TConfig : BaseConfig
 {
     private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;

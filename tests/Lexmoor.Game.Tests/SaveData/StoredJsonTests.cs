@@ -1,0 +1,76 @@
+using Lexmoor.Services;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>
+/// The game's files read and written through the reflection-only contracts come out as they went in: saves written by
+/// an earlier build, the almanac's cache and the level files of the content folder.
+/// </summary>
+public sealed class StoredJsonTests
+{
+    private static readonly string Stored = Path.Combine(AppContext.BaseDirectory, "SaveData", "Stored");
+
+    public StoredJsonTests() => PlainJson.Install();
+
+    [Theory]
+    [InlineData("level-11.json")]
+    [InlineData("every-feature.json")]
+    public void AStoredSaveIsWrittenAgainByteForByte(string file)
+    {
+        var text = File.ReadAllText(Path.Combine(Stored, file));
+        var document = LxPlayerData.ReadWhole(text);
+
+        Assert.Equal(text, LxPlayerData.SerializeToJson(document));
+        using var written = new StringWriter();
+        LxPlayerData.WriteJson(document, written);
+        Assert.Equal(text, written.ToString());
+    }
+
+    [Fact]
+    public void TheAlmanacsCacheIsWrittenAgainByteForByte()
+    {
+        AssertRoundTrip<LxLiveEventConfig>("almanac-live-events.json");
+        AssertRoundTrip<LxProductBundleConfig>("almanac-bundles.json");
+
+        static void AssertRoundTrip<T>(string file)
+        {
+            var text = File.ReadAllText(Path.Combine(Stored, file));
+            var items = JsonConvert.DeserializeObject<List<T>>(text, AlmanacJson.Settings);
+            Assert.Equal(text, JsonConvert.SerializeObject(items, AlmanacJson.Settings));
+        }
+    }
+
+    [Theory]
+    [InlineData("level_ramp.json", typeof(LxRampData))]
+    [InlineData("Mastery Level Ramp.json", typeof(LxRampData))]
+    [InlineData("level_ramp_pr1.json", typeof(LxRampChunk))]
+    [InlineData("Mastery Level Ramp_pr1.json", typeof(LxRampChunk))]
+    public void ALevelFileIsWrittenAgainByteForByte(string file, Type type)
+    {
+        var text = File.ReadAllText(ContentFile("levels", file));
+        var record = typeof(LxContentJson).GetMethod(nameof(LxContentJson.Read))!.MakeGenericMethod(type);
+
+        Assert.Equal(text, LxContentJson.Write(record.Invoke(null, [text])!));
+    }
+
+    // Files that the game reads and never writes: what is read is the same as through the library's own contracts.
+    [Theory]
+    [InlineData("levels/content_progression.json", typeof(LxContentProgression))]
+    [InlineData("tutorials/tutorial_home.json", typeof(LxTutorialConfig))]
+    [InlineData("tutorials/tutorial_puzzle.json", typeof(LxTutorialConfig))]
+    public void AContentFileReadsAsThroughTheLibrarysOwnContracts(string file, Type type)
+    {
+        var text = File.ReadAllText(ContentFile(file.Split('/')));
+        var library = new JsonSerializerSettings { ContractResolver = new DefaultContractResolver() };
+        var plain = new JsonSerializerSettings { ContractResolver = PlainJson.Contracts };
+
+        Assert.Equal(
+            JsonConvert.SerializeObject(JsonConvert.DeserializeObject(text, type, library), library),
+            JsonConvert.SerializeObject(JsonConvert.DeserializeObject(text, type, plain), plain)
+        );
+    }
+
+    private static string ContentFile(params string[] parts) => Path.Combine([Folders.FindShipped(), .. parts]);
+}
