@@ -31,6 +31,7 @@ internal static class SharedLoad
     private static readonly TimeSpan ScoreEvery = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan EnterWithin = TimeSpan.FromSeconds(10);
     private const int GiftCode = 101;
+    private static readonly TimeSpan ChatWindow = TimeSpan.FromSeconds(2.5);
 
     // A team's score moves with every fourth of its members' scores: each answer reads the whole tournament.
     private const int TeamScoreEveryNth = 4;
@@ -196,6 +197,9 @@ internal static class SharedLoad
         Console.WriteLine($"{"", -50}" + string.Concat(results.Select(r => $"{r.Name, -28}")));
         foreach (var (label, value) in rows)
             Console.WriteLine($"{label, -50}" + string.Concat(results.Select(r => $"{value(r), -28}")));
+        // Where the slow deliveries came from: the windows of sending whose p99 passed 100 ms.
+        foreach (var result in results)
+            Console.WriteLine($"chat p99 over 100 ms ({result.Name}), by when sent: {result.SlowWindows(ChatWindow)}");
     }
 
     private sealed record Options(string? Database, int Clients, int Seconds, int Teams)
@@ -293,6 +297,7 @@ internal static class SharedLoad
         private readonly ConcurrentBag<double> _requestMs = [];
         private readonly ConcurrentBag<double> _chatMs = [];
         private readonly ConcurrentBag<double> _chatMsBeforeKill = [];
+        private readonly ConcurrentBag<(double SentAt, double Ms)> _chatBySend = [];
         private double[]? _requests;
         private double[]? _chats;
 
@@ -333,9 +338,10 @@ internal static class SharedLoad
             _errorsByCall.AddOrUpdate(call, 1, (_, count) => count + 1);
         }
 
-        public void Delivered(double ms)
+        public void Delivered(double sentAt, double ms)
         {
             _chatMs.Add(ms);
+            _chatBySend.Add((sentAt, ms));
             if (KilledAt is null)
                 _chatMsBeforeKill.Add(ms);
         }
@@ -345,6 +351,23 @@ internal static class SharedLoad
         public double RequestMs(double fraction) => Percentile(_requests ??= [.. _requestMs.Order()], fraction);
 
         public double ChatMs(double fraction) => Percentile(_chats ??= [.. _chatMs.Order()], fraction);
+
+        /// <summary>The chat p99 of the messages sent in each window of the run, where it was over a tenth of a second.</summary>
+        public string SlowWindows(TimeSpan window)
+        {
+            var slow = _chatBySend
+                .GroupBy(chat => (int)(chat.SentAt / window.TotalMilliseconds))
+                .OrderBy(group => group.Key)
+                .Select(group =>
+                    (
+                        Start: group.Key * window.TotalSeconds,
+                        P99: Percentile([.. group.Select(c => c.Ms).Order()], 0.99)
+                    )
+                )
+                .Where(w => w.P99 > 100)
+                .Select(w => $"{w.Start:0.0} s: {w.P99:0}");
+            return string.Join(", ", slow) is { Length: > 0 } text ? text : "none";
+        }
 
         public void Judge(List<Player> players)
         {
@@ -1060,7 +1083,7 @@ internal static class SharedLoad
             if (Delivery.Of(JsonNode.Parse(text)?["chatMessage"]) is not { } delivery)
                 return;
             if (_clock is { } clock)
-                _outcome.Delivered(clock.Elapsed.TotalMilliseconds - delivery.SentAt);
+                _outcome.Delivered(delivery.SentAt, clock.Elapsed.TotalMilliseconds - delivery.SentAt);
             lock (_received)
                 _received.Add(delivery);
         }
