@@ -30,7 +30,7 @@ internal static class BackendServices
             new SnapshotService(),
             notifications,
             new TeamService(notifications, sockets),
-            new LeagueService(context.Time),
+            new LeagueService(context),
             new AnnouncementService(context),
         ];
     }

@@ -44,7 +44,11 @@ public sealed class PostgresDatabase : Database
     /// <summary>Opens a connection of the pool outside any transaction, for listening to notifications.</summary>
     internal NpgsqlConnection OpenConnection() => _source.OpenConnection();
 
-    public override async Task<T> TransactAsync<T>(Func<Transaction, T> work)
+    public override Task<T> TransactAsync<T>(Func<Transaction, T> work) => RunAsync(work, IsolationLevel.Serializable);
+
+    public override Task<T> TakeTurnAsync<T>(Func<Transaction, T> work) => RunAsync(work, IsolationLevel.ReadCommitted);
+
+    private async Task<T> RunAsync<T>(Func<Transaction, T> work, IsolationLevel isolation)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         for (var attempt = 1; ; attempt++)
@@ -52,9 +56,7 @@ public sealed class PostgresDatabase : Database
             try
             {
                 await using var connection = await _source.OpenConnectionAsync().ConfigureAwait(false);
-                await using var transaction = await connection
-                    .BeginTransactionAsync(IsolationLevel.Serializable)
-                    .ConfigureAwait(false);
+                await using var transaction = await connection.BeginTransactionAsync(isolation).ConfigureAwait(false);
                 var db = new Transaction(connection, transaction, Engine);
                 var result = work(db);
                 db.Commit();
