@@ -29,7 +29,7 @@ internal static class BackendServices
             new SaveService(context),
             new SnapshotService(),
             notifications,
-            new TeamService(notifications, sockets),
+            new TeamService(context, notifications, sockets),
             new LeagueService(context),
             new AnnouncementService(context),
         ];
