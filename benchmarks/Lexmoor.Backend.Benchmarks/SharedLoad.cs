@@ -55,7 +55,9 @@ internal static class SharedLoad
             results.Add(await RunAsync("2 instances, PostgreSQL", options, database, instances: 2, kill: true));
         else
             Console.WriteLine("No --database nor LEXMOOR_DATABASE: the PostgreSQL run is left out.");
+        PrintRefusals();
         results.Add(await RunAsync("1 instance, SQLite", options, null, instances: 1, kill: false));
+        PrintRefusals();
         Print(options, results);
         return results.All(result => result.Passed);
     }
@@ -72,7 +74,12 @@ internal static class SharedLoad
         var schema = "load_" + Guid.NewGuid().ToString("N")[..12];
         var connection = database is null
             ? null
-            : new NpgsqlConnectionStringBuilder(database) { SearchPath = schema, MaxPoolSize = 60 }.ToString();
+            : new NpgsqlConnectionStringBuilder(database)
+            {
+                SearchPath = schema,
+                MaxPoolSize = 60,
+                MinPoolSize = 30,
+            }.ToString();
         var servers = new List<Instance>();
         try
         {
@@ -154,6 +161,14 @@ internal static class SharedLoad
         await using var source = NpgsqlDataSource.Create(database);
         await using var drop = source.CreateCommand($"DROP SCHEMA IF EXISTS {schema} CASCADE");
         await drop.ExecuteNonQueryAsync();
+    }
+
+    // The most common refusals of the run just ended, for finding out what failed.
+    private static void PrintRefusals()
+    {
+        foreach (var (refusal, count) in Device.Refusals.OrderByDescending(pair => pair.Value).Take(8))
+            Console.WriteLine($"refused {count} times: {refusal}");
+        Device.Refusals.Clear();
     }
 
     private static void Print(Options options, List<Outcome> results)
