@@ -224,25 +224,28 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
     private async Task ServeAsync(HttpContext http)
     {
         var token = context.Tokens.Require(RouteHandler.BearerToken(http), TokenKinds.Session);
+        if (!http.WebSockets.IsWebSocketRequest)
+            throw ApiException.InvalidPayload("This route takes a WebSocket.");
+        var appearsOnline = !bool.TryParse(http.Request.Query["online"], out var online) || online;
+        var listener = new Listener(token.Subject, appearsOnline, Guid.NewGuid().ToString("N"));
+        // One transaction checks the session and, on a shared database, shows the socket as online: many clients
+        // come back at once when an instance goes.
         var isLive = await context.Database.TransactAsync(db =>
         {
             SessionService.RequireOpen(db, token);
-            return Players.IsLive(db, token.Subject);
+            var live = Players.IsLive(db, token.Subject);
+            if (live && Shared is not null)
+                AddPresence(db, listener);
+            return live;
         });
         if (!isLive)
             throw ApiException.Unauthorized("The token's player no longer exists.");
-        if (!http.WebSockets.IsWebSocketRequest)
-            throw ApiException.InvalidPayload("This route takes a WebSocket.");
 
         var outbox = Channel.CreateBounded<byte[]>(MaxBacklog);
-        var appearsOnline = !bool.TryParse(http.Request.Query["online"], out var online) || online;
-        var listener = new Listener(token.Subject, appearsOnline, Guid.NewGuid().ToString("N"));
         _listenerByOutbox[outbox] = listener;
         _outboxesByPlayer.GetOrAdd(listener.PlayerId, _ => new())[outbox] = true;
         try
         {
-            if (Shared is not null)
-                await SetPresenceAsync(listener, present: true);
             using var socket = await http.WebSockets.AcceptWebSocketAsync();
             var lifetime = TimeSpan.FromSeconds(Math.Max(0, (token.ExpiresAt - context.Time.GetUtcNow()).TotalSeconds));
             using var end = new CancellationTokenSource(lifetime, context.Time);
@@ -259,28 +262,29 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
             if (_outboxesByPlayer.TryGetValue(listener.PlayerId, out var outboxes))
                 outboxes.TryRemove(outbox, out _);
             if (Shared is not null)
-                await SetPresenceAsync(listener, present: false);
+                await RemovePresenceAsync(listener);
         }
     }
 
-    private Task<int> SetPresenceAsync(Listener listener, bool present) =>
+    private void AddPresence(Transaction db, Listener listener) =>
+        db.Execute(
+            """
+            INSERT INTO socket_presence (id, player_id, appears_online, seen_at, instance_id)
+            VALUES (@PresenceId, @PlayerId, @AppearsOnline, @now, @instance)
+            """,
+            new
+            {
+                listener.PresenceId,
+                listener.PlayerId,
+                listener.AppearsOnline,
+                now = Wall.GetUtcNow().ToUnixTimeSeconds(),
+                instance = _instanceId,
+            }
+        );
+
+    private Task<int> RemovePresenceAsync(Listener listener) =>
         context.Database.TransactAsync(db =>
-            present
-                ? db.Execute(
-                    """
-                    INSERT INTO socket_presence (id, player_id, appears_online, seen_at, instance_id)
-                    VALUES (@PresenceId, @PlayerId, @AppearsOnline, @now, @instance)
-                    """,
-                    new
-                    {
-                        listener.PresenceId,
-                        listener.PlayerId,
-                        listener.AppearsOnline,
-                        now = Wall.GetUtcNow().ToUnixTimeSeconds(),
-                        instance = _instanceId,
-                    }
-                )
-                : db.Execute("DELETE FROM socket_presence WHERE id = @PresenceId", listener)
+            db.Execute("DELETE FROM socket_presence WHERE id = @PresenceId", listener)
         );
 
     private sealed record Listener(string PlayerId, bool AppearsOnline, string PresenceId);
