@@ -264,6 +264,9 @@ internal sealed partial class Device
 
     private static string On(Uri? at, string path) => at is null ? path : new Uri(at, path).ToString();
 
+    /// <summary>What the server answered to the calls it refused, by route, status and the start of the answer.</summary>
+    internal static readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> Refusals = new();
+
     internal static async Task<JsonNode?> Post(HttpClient http, string path, string? token, JsonObject? body)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, path)
@@ -275,6 +278,13 @@ internal sealed partial class Device
         using var reply = await http.SendAsync(request);
         if (!reply.IsSuccessStatusCode)
         {
+            var said = await reply.Content.ReadAsStringAsync();
+            var route = new Uri(new Uri("http://x"), path).AbsolutePath;
+            Refusals.AddOrUpdate(
+                $"{route} {(int)reply.StatusCode} {said[..Math.Min(said.Length, 160)]}",
+                1,
+                (_, n) => n + 1
+            );
             return null;
         }
         var text = await reply.Content.ReadAsStringAsync();

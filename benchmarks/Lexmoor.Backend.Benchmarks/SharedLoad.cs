@@ -31,6 +31,7 @@ internal static class SharedLoad
     private static readonly TimeSpan ScoreEvery = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan EnterWithin = TimeSpan.FromSeconds(10);
     private const int GiftCode = 101;
+    private static readonly TimeSpan ChatWindow = TimeSpan.FromSeconds(2.5);
 
     // A team's score moves with every fourth of its members' scores: each answer reads the whole tournament.
     private const int TeamScoreEveryNth = 4;
@@ -54,7 +55,9 @@ internal static class SharedLoad
             results.Add(await RunAsync("2 instances, PostgreSQL", options, database, instances: 2, kill: true));
         else
             Console.WriteLine("No --database nor LEXMOOR_DATABASE: the PostgreSQL run is left out.");
+        PrintRefusals();
         results.Add(await RunAsync("1 instance, SQLite", options, null, instances: 1, kill: false));
+        PrintRefusals();
         Print(options, results);
         return results.All(result => result.Passed);
     }
@@ -71,7 +74,12 @@ internal static class SharedLoad
         var schema = "load_" + Guid.NewGuid().ToString("N")[..12];
         var connection = database is null
             ? null
-            : new NpgsqlConnectionStringBuilder(database) { SearchPath = schema, MaxPoolSize = 60 }.ToString();
+            : new NpgsqlConnectionStringBuilder(database)
+            {
+                SearchPath = schema,
+                MaxPoolSize = 60,
+                MinPoolSize = 30,
+            }.ToString();
         var servers = new List<Instance>();
         try
         {
@@ -155,6 +163,14 @@ internal static class SharedLoad
         await drop.ExecuteNonQueryAsync();
     }
 
+    // The most common refusals of the run just ended, for finding out what failed.
+    private static void PrintRefusals()
+    {
+        foreach (var (refusal, count) in Device.Refusals.OrderByDescending(pair => pair.Value).Take(8))
+            Console.WriteLine($"refused {count} times: {refusal}");
+        Device.Refusals.Clear();
+    }
+
     private static void Print(Options options, List<Outcome> results)
     {
         Console.WriteLine(
@@ -196,6 +212,9 @@ internal static class SharedLoad
         Console.WriteLine($"{"", -50}" + string.Concat(results.Select(r => $"{r.Name, -28}")));
         foreach (var (label, value) in rows)
             Console.WriteLine($"{label, -50}" + string.Concat(results.Select(r => $"{value(r), -28}")));
+        // Where the slow deliveries came from: the windows of sending whose p99 passed 100 ms.
+        foreach (var result in results)
+            Console.WriteLine($"chat p99 over 100 ms ({result.Name}), by when sent: {result.SlowWindows(ChatWindow)}");
     }
 
     private sealed record Options(string? Database, int Clients, int Seconds, int Teams)
@@ -293,6 +312,7 @@ internal static class SharedLoad
         private readonly ConcurrentBag<double> _requestMs = [];
         private readonly ConcurrentBag<double> _chatMs = [];
         private readonly ConcurrentBag<double> _chatMsBeforeKill = [];
+        private readonly ConcurrentBag<(double SentAt, double Ms)> _chatBySend = [];
         private double[]? _requests;
         private double[]? _chats;
 
@@ -333,9 +353,10 @@ internal static class SharedLoad
             _errorsByCall.AddOrUpdate(call, 1, (_, count) => count + 1);
         }
 
-        public void Delivered(double ms)
+        public void Delivered(double sentAt, double ms)
         {
             _chatMs.Add(ms);
+            _chatBySend.Add((sentAt, ms));
             if (KilledAt is null)
                 _chatMsBeforeKill.Add(ms);
         }
@@ -345,6 +366,23 @@ internal static class SharedLoad
         public double RequestMs(double fraction) => Percentile(_requests ??= [.. _requestMs.Order()], fraction);
 
         public double ChatMs(double fraction) => Percentile(_chats ??= [.. _chatMs.Order()], fraction);
+
+        /// <summary>The chat p99 of the messages sent in each window of the run, where it was over a tenth of a second.</summary>
+        public string SlowWindows(TimeSpan window)
+        {
+            var slow = _chatBySend
+                .GroupBy(chat => (int)(chat.SentAt / window.TotalMilliseconds))
+                .OrderBy(group => group.Key)
+                .Select(group =>
+                    (
+                        Start: group.Key * window.TotalSeconds,
+                        P99: Percentile([.. group.Select(c => c.Ms).Order()], 0.99)
+                    )
+                )
+                .Where(w => w.P99 > 100)
+                .Select(w => $"{w.Start:0.0} s: {w.P99:0}");
+            return string.Join(", ", slow) is { Length: > 0 } text ? text : "none";
+        }
 
         public void Judge(List<Player> players)
         {
@@ -1060,7 +1098,7 @@ internal static class SharedLoad
             if (Delivery.Of(JsonNode.Parse(text)?["chatMessage"]) is not { } delivery)
                 return;
             if (_clock is { } clock)
-                _outcome.Delivered(clock.Elapsed.TotalMilliseconds - delivery.SentAt);
+                _outcome.Delivered(delivery.SentAt, clock.Elapsed.TotalMilliseconds - delivery.SentAt);
             lock (_received)
                 _received.Add(delivery);
         }

@@ -29,8 +29,8 @@ internal static class BackendServices
             new SaveService(context),
             new SnapshotService(),
             notifications,
-            new TeamService(notifications, sockets),
-            new LeagueService(context.Time),
+            new TeamService(context, notifications, sockets),
+            new LeagueService(context),
             new AnnouncementService(context),
         ];
     }

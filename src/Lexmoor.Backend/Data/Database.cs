@@ -35,6 +35,14 @@ public abstract class Database : IDisposable
     /// </summary>
     public virtual Task<T> ReadAsync<T>(Func<Transaction, T> read) => TransactAsync(read);
 
+    /// <summary>
+    /// Runs short work on rows that many take their turn at, such as a counter that hands out seats. On the database
+    /// server it runs at read committed: a racer waits for the row and then finds it as the last one left it, rather
+    /// than fail and run again. Each of its statements sees what others committed before it, so the work guards every
+    /// write with the condition that it relies on (a conditional update), never with what an earlier statement read.
+    /// </summary>
+    public virtual Task<T> TakeTurnAsync<T>(Func<Transaction, T> work) => TransactAsync(work);
+
     public abstract void Dispose();
 
     /// <summary>The embedded file of the data folder, or the database server that the connection string names.</summary>

@@ -20,6 +20,7 @@ public sealed class PostgresDatabase : Database
     private static readonly HashSet<string> MigrationRaces = ["23505", "42P07", "42710", "42P06"];
 
     private readonly NpgsqlDataSource _source;
+    private readonly int _warmConnections;
     private bool _disposed;
 
     public PostgresDatabase(string connectionString)
@@ -34,6 +35,7 @@ public sealed class PostgresDatabase : Database
         if (workers < wanted)
             ThreadPool.SetMinThreads(wanted, ports);
         Schema = settings.SearchPath?.Split(',')[0].Trim();
+        _warmConnections = Math.Min(settings.MinPoolSize, settings.MaxPoolSize);
     }
 
     public override DatabaseEngine Engine => DatabaseEngine.Postgres;
@@ -44,7 +46,11 @@ public sealed class PostgresDatabase : Database
     /// <summary>Opens a connection of the pool outside any transaction, for listening to notifications.</summary>
     internal NpgsqlConnection OpenConnection() => _source.OpenConnection();
 
-    public override async Task<T> TransactAsync<T>(Func<Transaction, T> work)
+    public override Task<T> TransactAsync<T>(Func<Transaction, T> work) => RunAsync(work, IsolationLevel.Serializable);
+
+    public override Task<T> TakeTurnAsync<T>(Func<Transaction, T> work) => RunAsync(work, IsolationLevel.ReadCommitted);
+
+    private async Task<T> RunAsync<T>(Func<Transaction, T> work, IsolationLevel isolation)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         for (var attempt = 1; ; attempt++)
@@ -52,9 +58,7 @@ public sealed class PostgresDatabase : Database
             try
             {
                 await using var connection = await _source.OpenConnectionAsync().ConfigureAwait(false);
-                await using var transaction = await connection
-                    .BeginTransactionAsync(IsolationLevel.Serializable)
-                    .ConfigureAwait(false);
+                await using var transaction = await connection.BeginTransactionAsync(isolation).ConfigureAwait(false);
                 var db = new Transaction(connection, transaction, Engine);
                 var result = work(db);
                 db.Commit();
@@ -102,6 +106,7 @@ public sealed class PostgresDatabase : Database
                     await create.ExecuteNonQueryAsync().ConfigureAwait(false);
                 }
                 await base.MigrateAsync().ConfigureAwait(false);
+                await WarmAsync().ConfigureAwait(false);
                 return;
             }
             catch (PostgresException error) when (MigrationRaces.Contains(error.SqlState) && attempt < 5)
@@ -109,6 +114,18 @@ public sealed class PostgresDatabase : Database
                 await Task.Delay(Random.Shared.Next(20, 200)).ConfigureAwait(false);
             }
         }
+    }
+
+    // A pool sized from below ("Minimum Pool Size") is filled before the first request, so that the first burst of
+    // players does not wait while the server starts a connection for each of them; the pool keeps that many open.
+    private async Task WarmAsync()
+    {
+        var opened = await Task.WhenAll(
+                Enumerable.Range(0, _warmConnections).Select(_ => _source.OpenConnectionAsync().AsTask())
+            )
+            .ConfigureAwait(false);
+        foreach (var connection in opened)
+            await connection.DisposeAsync().ConfigureAwait(false);
     }
 
     public override void Dispose()

@@ -44,6 +44,18 @@ internal sealed class GameRoutes(Routes routes)
             maxBodyBytes
         );
 
+    /// <summary>As <see cref="Rpc"/>, with work for the caller done before the transaction, alongside other requests.</summary>
+    public void RpcPrepared<TBody>(string name, Func<Request, TBody, ValueTask<Func<Call, RpcReply>>> prepare) =>
+        Open.PostPrepared<TBody>(
+            RpcPath(name),
+            Session,
+            async (request, body) =>
+            {
+                var handle = await prepare(request, body);
+                return call => handle(Admit(call));
+            }
+        );
+
     private static string RpcPath(string name) => "rpc/RPC_ID_" + name;
 
     private static Call Admit(Call call)

@@ -31,6 +31,9 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
     // The same outboxes by player, for handing a message on without looking through every socket.
     private readonly ConcurrentDictionary<string, ConcurrentDictionary<Channel<byte[]>, bool>> _outboxesByPlayer =
         new();
+
+    // This instance's sockets in socket_presence.
+    private readonly string _instanceId = Guid.NewGuid().ToString("N");
     private ServerNotifications? _fanOut;
     private Timer? _stamps;
 
@@ -43,7 +46,7 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
             _fanOut = new ServerNotifications(shared, FanOut, Received, context.Options.Log);
             // Messages committed from now on must find this instance listening.
             _fanOut.Listening.Wait(TimeSpan.FromSeconds(10));
-            _stamps = new Timer(_ => StampPresence(), null, PresenceStamp, PresenceStamp);
+            _stamps = new Timer(_ => _ = StampPresenceAsync(), null, PresenceStamp, PresenceStamp);
         }
         routes.Endpoints.MapGet($"/{GameRoutes.Prefix}/socket", ServeAsync);
     }
@@ -186,29 +189,33 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
         }
     }
 
-    private void StampPresence()
+    // One statement for all of this instance's sockets, at read committed: it writes only its own rows, whatever
+    // others do meanwhile.
+    private async Task StampPresenceAsync()
     {
-        var ids = _listenerByOutbox.Values.Select(listener => listener.PresenceId).ToList();
         var now = Wall.GetUtcNow().ToUnixTimeSeconds();
         try
         {
-            context
-                .Database.TransactAsync(db =>
-                {
-                    // Once for each socket: a list does not expand into IN (...) on both engines alike.
-                    db.Execute(
-                        "UPDATE socket_presence SET seen_at = @now WHERE id = @id",
-                        ids.Select(id => new { id, now })
-                    );
-                    return db.Execute(
-                        "DELETE FROM socket_presence WHERE seen_at < @stale",
-                        new { stale = now - 10 * (long)PresenceLapse.TotalSeconds }
-                    );
-                })
-                .GetAwaiter()
-                .GetResult();
+            await context.Database.TakeTurnAsync(db =>
+                db.Execute(
+                    """
+                    UPDATE socket_presence SET seen_at = @now WHERE instance_id = @instance;
+                    DELETE FROM socket_presence WHERE seen_at < @stale;
+                    """,
+                    new
+                    {
+                        now,
+                        instance = _instanceId,
+                        stale = now - 10 * (long)PresenceLapse.TotalSeconds,
+                    }
+                )
+            );
         }
-        catch (Exception error)
+        catch (ObjectDisposedException)
+        {
+            // The instance is stopping.
+        }
+        catch (Exception error) when (error is System.Data.Common.DbException)
         {
             context.Options.Log($"The sockets' presence could not be stamped: {error.Message}");
         }
@@ -217,25 +224,28 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
     private async Task ServeAsync(HttpContext http)
     {
         var token = context.Tokens.Require(RouteHandler.BearerToken(http), TokenKinds.Session);
+        if (!http.WebSockets.IsWebSocketRequest)
+            throw ApiException.InvalidPayload("This route takes a WebSocket.");
+        var appearsOnline = !bool.TryParse(http.Request.Query["online"], out var online) || online;
+        var listener = new Listener(token.Subject, appearsOnline, Guid.NewGuid().ToString("N"));
+        // One transaction checks the session and, on a shared database, shows the socket as online: many clients
+        // come back at once when an instance goes.
         var isLive = await context.Database.TransactAsync(db =>
         {
             SessionService.RequireOpen(db, token);
-            return Players.IsLive(db, token.Subject);
+            var live = Players.IsLive(db, token.Subject);
+            if (live && Shared is not null)
+                AddPresence(db, listener);
+            return live;
         });
         if (!isLive)
             throw ApiException.Unauthorized("The token's player no longer exists.");
-        if (!http.WebSockets.IsWebSocketRequest)
-            throw ApiException.InvalidPayload("This route takes a WebSocket.");
 
         var outbox = Channel.CreateBounded<byte[]>(MaxBacklog);
-        var appearsOnline = !bool.TryParse(http.Request.Query["online"], out var online) || online;
-        var listener = new Listener(token.Subject, appearsOnline, Guid.NewGuid().ToString("N"));
         _listenerByOutbox[outbox] = listener;
         _outboxesByPlayer.GetOrAdd(listener.PlayerId, _ => new())[outbox] = true;
         try
         {
-            if (Shared is not null)
-                await SetPresenceAsync(listener, present: true);
             using var socket = await http.WebSockets.AcceptWebSocketAsync();
             var lifetime = TimeSpan.FromSeconds(Math.Max(0, (token.ExpiresAt - context.Time.GetUtcNow()).TotalSeconds));
             using var end = new CancellationTokenSource(lifetime, context.Time);
@@ -252,24 +262,29 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
             if (_outboxesByPlayer.TryGetValue(listener.PlayerId, out var outboxes))
                 outboxes.TryRemove(outbox, out _);
             if (Shared is not null)
-                await SetPresenceAsync(listener, present: false);
+                await RemovePresenceAsync(listener);
         }
     }
 
-    private Task<int> SetPresenceAsync(Listener listener, bool present) =>
+    private void AddPresence(Transaction db, Listener listener) =>
+        db.Execute(
+            """
+            INSERT INTO socket_presence (id, player_id, appears_online, seen_at, instance_id)
+            VALUES (@PresenceId, @PlayerId, @AppearsOnline, @now, @instance)
+            """,
+            new
+            {
+                listener.PresenceId,
+                listener.PlayerId,
+                listener.AppearsOnline,
+                now = Wall.GetUtcNow().ToUnixTimeSeconds(),
+                instance = _instanceId,
+            }
+        );
+
+    private Task<int> RemovePresenceAsync(Listener listener) =>
         context.Database.TransactAsync(db =>
-            present
-                ? db.Execute(
-                    "INSERT INTO socket_presence VALUES (@PresenceId, @PlayerId, @AppearsOnline, @now)",
-                    new
-                    {
-                        listener.PresenceId,
-                        listener.PlayerId,
-                        listener.AppearsOnline,
-                        now = Wall.GetUtcNow().ToUnixTimeSeconds(),
-                    }
-                )
-                : db.Execute("DELETE FROM socket_presence WHERE id = @PresenceId", listener)
+            db.Execute("DELETE FROM socket_presence WHERE id = @PresenceId", listener)
         );
 
     private sealed record Listener(string PlayerId, bool AppearsOnline, string PresenceId);

@@ -30,12 +30,13 @@ internal sealed record LinkedIdentity(string Provider, string Identity)
     public string? FindOwner(Transaction db) =>
         db.Find<string>("SELECT player_id FROM identities WHERE provider = @Provider AND identity = @Identity", this);
 
-    /// <summary>Takes the identity from any player who had it.</summary>
+    /// <summary>Takes the identity from any player who had it, as the player's latest.</summary>
     public void LinkTo(Transaction db, string playerId) =>
         db.Execute(
             """
             INSERT INTO identities (provider, identity, player_id, seq)
-              VALUES (@Provider, @Identity, @playerId, (SELECT coalesce(max(seq), 0) + 1 FROM identities))
+              VALUES (@Provider, @Identity, @playerId,
+                      (SELECT coalesce(max(seq), 0) + 1 FROM identities WHERE player_id = @playerId))
               ON CONFLICT (provider, identity) DO UPDATE SET player_id = excluded.player_id, seq = excluded.seq
             """,
             new

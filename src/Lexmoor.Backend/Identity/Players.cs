@@ -65,16 +65,28 @@ public static class Players
     internal static void SetTimeOffset(Transaction db, string id, long? seconds) =>
         db.Execute("UPDATE players SET time_offset = @seconds WHERE id = @id", new { id, seconds });
 
-    /// <summary>Earlier orphans of the orphan move too, so that no chain of merges is ever longer than one step.</summary>
-    internal static void Merge(Transaction db, string parent, string orphan) =>
+    /// <summary>Earlier orphans of the orphan move too, so that no chain of merges is ever longer than one step. The
+    /// orphan's identities come after the parent's, in their own order.</summary>
+    internal static void Merge(Transaction db, string parent, string orphan)
+    {
+        var after = db.Find<long>(
+            "SELECT coalesce(max(seq), 0) FROM identities WHERE player_id = @parent",
+            new { parent }
+        );
         db.Execute(
             """
             UPDATE devices SET player_id = @parent WHERE player_id = @orphan;
-            UPDATE identities SET player_id = @parent WHERE player_id = @orphan;
+            UPDATE identities SET player_id = @parent, seq = seq + @after WHERE player_id = @orphan;
             UPDATE players SET merged_into = @parent WHERE id = @orphan OR merged_into = @orphan;
             """,
-            new { parent, orphan }
+            new
+            {
+                parent,
+                orphan,
+                after,
+            }
         );
+    }
 
     /// <summary>The player's id and the ids of all that were merged into it.</summary>
     internal static List<string> AllIdsOf(Transaction db, string id) =>

@@ -19,9 +19,13 @@ internal static class LeagueCohorts
 
     private const int Avatars = 32;
 
-    /// <summary>A new cohort of the tier whose seats all hold simulated players, the last one left free for the roller.</summary>
+    /// <summary>
+    /// A new cohort of the tier whose seats all hold simulated players, numbered from the one who scores least by the
+    /// week's end: real players take them in that order, so the first to come displaces the weakest.
+    /// </summary>
     public static CohortRow Create(
         Transaction db,
+        string id,
         string board,
         long week,
         long tier,
@@ -31,7 +35,7 @@ internal static class LeagueCohorts
         IReadOnlyList<string>? nameList = null
     )
     {
-        var cohort = new CohortRow(Guid.NewGuid().ToString("N"), board, week, tier, size, now.ToUnixTimeSeconds());
+        var cohort = new CohortRow(id, board, week, tier, size, now.ToUnixTimeSeconds());
         db.Execute(
             """
             INSERT INTO league_cohorts (id, board, week_start, tier, max_count, created_at)
@@ -41,38 +45,41 @@ internal static class LeagueCohorts
         );
         var random = new Random(cohort.Id.GetHashCode(StringComparison.Ordinal));
         var names = (nameList ?? LeagueCurves.Names).OrderBy(_ => random.Next()).ToList();
-        var simulated = 0;
+        var simulated = new List<(int Pool, int Curve, int Avatar)>();
         foreach (var (pool, count) in PoolsByTier[(gridRow ?? (int)tier) - 1].Index())
         {
             var curves = Enumerable.Range(0, LeagueCurves.Pools[pool].Length).OrderBy(_ => random.Next()).ToList();
-            for (var k = 0; k < count && simulated < size - 1; k++, simulated++)
-                db.Execute(
-                    """
-                    INSERT INTO league_entries (cohort_id, seat, name, pool, curve, avatar)
-                    VALUES (@Id, @seat, @name, @pool, @curve, @avatar)
-                    """,
-                    new
-                    {
-                        cohort.Id,
-                        seat = simulated,
-                        name = names[simulated % names.Count],
-                        pool,
-                        curve = curves[k % curves.Count],
-                        avatar = random.Next(Avatars),
-                    }
-                );
+            for (var k = 0; k < count && simulated.Count < size; k++)
+                simulated.Add((pool, curves[k % curves.Count], random.Next(Avatars)));
         }
-        // A grid row that falls short of the cohort size still leaves room for real players only.
-        for (; simulated < size - 1; simulated++)
-            db.Execute(
-                "INSERT INTO league_entries (cohort_id, seat, name, pool, curve, avatar) VALUES (@Id, @seat, @name, 0, 0, 0)",
-                new
-                {
-                    cohort.Id,
-                    seat = simulated,
-                    name = names[simulated % names.Count],
-                }
-            );
+        // A grid row that falls short of the cohort size fills up with the weakest of the weakest pool.
+        while (simulated.Count < size)
+            simulated.Add((0, 0, 0));
+        var wholeWeek = (long)LeagueService.Week.TotalSeconds;
+        var seats = simulated
+            .Select(player => (Player: player, Final: LeagueCurves.ScoreAt(player.Pool, player.Curve, wholeWeek).Score))
+            .OrderBy(seat => seat.Final)
+            .Select(seat => seat.Player)
+            .ToList();
+        // One statement for all the seats, so that opening a cohort holds its row only briefly.
+        var values = string.Join(
+            ", ",
+            seats.Select((_, i) => $"(@id, @seat{i}, @name{i}, @pool{i}, @curve{i}, @avatar{i})")
+        );
+        var parameters = new Dapper.DynamicParameters();
+        parameters.Add("id", cohort.Id);
+        foreach (var ((pool, curve, avatar), i) in seats.Select((seat, i) => (seat, i)))
+        {
+            parameters.Add($"seat{i}", (long)i);
+            parameters.Add($"name{i}", names[i % names.Count]);
+            parameters.Add($"pool{i}", (long)pool);
+            parameters.Add($"curve{i}", (long)curve);
+            parameters.Add($"avatar{i}", (long)avatar);
+        }
+        db.Execute(
+            $"INSERT INTO league_entries (cohort_id, seat, name, pool, curve, avatar) VALUES {values}",
+            parameters
+        );
         return cohort;
     }
 

@@ -68,9 +68,9 @@ public sealed partial class LeagueService
 
     private const int Crests = 24;
 
-    private static void MapTeamRoutes(GameRoutes game)
+    private void MapTeamRoutes(GameRoutes game)
     {
-        game.Rpc<TeamRollRequest>("CUSTOM_TEAM_EVENT_LEADERBOARD_ROLL", RollTeam);
+        game.RpcPrepared<TeamRollRequest>("CUSTOM_TEAM_EVENT_LEADERBOARD_ROLL", PrepareTeamRollAsync);
         game.RpcThenRead<TeamScoreUpdate>("CUSTOM_UPDATE_TEAM_EVENT_LEADERBOARD", UpdateTeam);
         game.Post<BoardRequest>("leaderboards/claim", Claim);
     }
@@ -85,7 +85,46 @@ public sealed partial class LeagueService
     private static string? CallerTeam(Call call, string? claimed) =>
         TeamOf(call.Db, call.PlayerId) is { } team && (claimed is null || claimed == team) ? team : null;
 
-    private static RpcReply RollTeam(Call call, TeamRollRequest request)
+    private static LeagueOpenings.Shape TeamShape(long tier) => new(TeamCohortSize, (int)tier + 1, TeamNames);
+
+    private static int TeamTier(Transaction db, string team) =>
+        (int)Math.Clamp(StatOf(TeamStats(db, team), TierStat), 0, TeamTiers - 1);
+
+    private static string TeamCohorts(Transaction db, string playerId) =>
+        BoardKey(db, playerId, TeamBoard, "hiroTeamsEventLeaderboardVariantId");
+
+    // As a solo roll, a team's first roll of the week takes its turn at the seats before its transaction. Last week's
+    // tournament is settled first, in a transaction of its own as a claim would, since its end decides the tier.
+    private async ValueTask<Func<Call, RpcReply>> PrepareTeamRollAsync(Request request, TeamRollRequest roll)
+    {
+        LeagueOpenings.Ticket? ticket = null;
+        if (roll.EventId == TeamBoard && request.Token is { } token)
+        {
+            var now = context.Time.GetUtcNow();
+            var week = WeekStart(now).ToUnixTimeSeconds();
+            var team = await context.Database.ReadAsync(db =>
+                TeamOf(db, token.Subject) is { } mine
+                && mine == roll.TeamId
+                && SeatOf(db, mine, TeamBoard)?.WeekStart != week
+                    ? mine
+                    : null
+            );
+            if (team is not null)
+            {
+                var (tier, cohorts) = await context.Database.TransactAsync(db =>
+                {
+                    Settle(db, team, now);
+                    return (TeamTier(db, team), TeamCohorts(db, token.Subject));
+                });
+                ticket = await context.Database.TakeTurnAsync(db =>
+                    LeagueOpenings.Take(db, cohorts, week, tier, TeamShape(tier), now)
+                );
+            }
+        }
+        return call => RollTeam(call, roll, ticket);
+    }
+
+    private static RpcReply RollTeam(Call call, TeamRollRequest request, LeagueOpenings.Ticket? ticket)
     {
         if (request.EventId != TeamBoard)
             return RpcReply.Fail(RpcError.InvalidRequestParameter, "There is no such board.");
@@ -106,13 +145,7 @@ public sealed partial class LeagueService
         var seat = SeatOf(call.Db, team, TeamBoard);
         if (seat is null || seat.WeekStart != week)
             // A team plays among the teams of the variant that its entering member's config picked.
-            seat = SeatTeam(
-                call.Db,
-                team,
-                week,
-                call.Now,
-                BoardKey(call.Db, call.PlayerId, TeamBoard, "hiroTeamsEventLeaderboardVariantId")
-            );
+            seat = SeatTeam(call.Db, team, week, call.Now, TeamCohorts(call.Db, call.PlayerId), ticket);
 
         var stats = TeamStats(call.Db, team);
         if (request.ZeroPlayerStatsForTeam)
@@ -201,37 +234,28 @@ public sealed partial class LeagueService
             ? TeamBoardOf(call.Db, team, call.Now)
             : WithTeamTables(Board.Unenrolled(TeamBoard, WeekStart(call.Now)) with { CanRoll = false });
 
-    private static SeatRow SeatTeam(Transaction db, string team, long week, DateTimeOffset now, string cohorts)
+    private static SeatRow SeatTeam(
+        Transaction db,
+        string team,
+        long week,
+        DateTimeOffset now,
+        string cohorts,
+        LeagueOpenings.Ticket? ticket
+    )
     {
-        var tier = (int)Math.Clamp(StatOf(TeamStats(db, team), TierStat), 0, TeamTiers - 1);
-        var cohort = OpenCohort(db, cohorts, week, tier, now);
-        if (cohort is not null)
-            TakeWeakestSimulatedSeat(db, cohort, team, now);
-        else
-        {
-            cohort = LeagueCohorts.Create(db, cohorts, week, tier, TeamCohortSize, now, gridRow: tier + 1, TeamNames);
-            SeatInFreePlace(db, cohort, team, now);
-        }
+        var tier = TeamTier(db, team);
         var name = db.Find<string>("SELECT name FROM teams WHERE id = @team", new { team }) ?? "";
-        db.Execute(
-            "UPDATE league_entries SET name = @name WHERE cohort_id = @Id AND player_id = @team",
-            new
-            {
-                name,
-                cohort.Id,
-                team,
-            }
-        );
+        var cohort = LeagueOpenings.Seat(db, team, name, cohorts, week, tier, TeamShape(tier), now, ticket);
         db.Execute(
             """
-            INSERT INTO league_seats (player_id, board, cohort_id) VALUES (@team, @board, @Id)
+            INSERT INTO league_seats (player_id, board, cohort_id) VALUES (@team, @board, @cohort)
             ON CONFLICT (player_id, board) DO UPDATE SET cohort_id = excluded.cohort_id
             """,
             new
             {
                 team,
                 board = TeamBoard,
-                cohort.Id,
+                cohort,
             }
         );
         return SeatOf(db, team, TeamBoard)!;

@@ -9,7 +9,7 @@ namespace Lexmoor.Backend;
 /// player alone on a quiet server still meets a full table, and players on a shared server meet each other. A week's
 /// cohort is answered, finished and claimable, until its player rolls into the next one.
 /// </summary>
-public sealed partial class LeagueService(TimeProvider time) : IBackendService
+public sealed partial class LeagueService(BackendContext context) : IBackendService
 {
     public const string SoloBoard = "solitaire_event";
     public const string TeamBoard = "solitaire_team_event";
@@ -33,7 +33,7 @@ public sealed partial class LeagueService(TimeProvider time) : IBackendService
         var game = new GameRoutes(routes);
         game.Post<BoardRequest>("leaderboards/get", Get);
         game.Post<ScoreUpdate>("leaderboards/update", Update);
-        game.Rpc<RollRequest>("CUSTOM_EVENT_LEADERBOARD_ROLL", Roll);
+        game.RpcPrepared<RollRequest>("CUSTOM_EVENT_LEADERBOARD_ROLL", PrepareRollAsync);
         game.Rpc<UnenrollRequest>("CUSTOM_EVENT_LEADERBOARD_UNENROLL", Unenroll);
         MapTeamRoutes(game);
         routes.DevelopmentOnly.Under("debug").Post<ClockShift>("clock/advance", Access.Player, AdvanceClock);
@@ -42,7 +42,7 @@ public sealed partial class LeagueService(TimeProvider time) : IBackendService
     /// <summary>Moves a development server's clock forward, for all its players at once.</summary>
     private object AdvanceClock(Call call, ClockShift shift)
     {
-        if (time is not ShiftedClock clock)
+        if (context.Time is not ShiftedClock clock)
             throw ApiException.Conflict("This server's clock follows the wall clock.");
         if (shift.Seconds is < 1 or > 366 * 86400)
             throw ApiException.InvalidPayload("The clock moves forward by 1 second to a year.");
@@ -66,11 +66,14 @@ public sealed partial class LeagueService(TimeProvider time) : IBackendService
 
     /// <summary>Seats the player in a cohort of the tier this week, or leaves them where they already sit.</summary>
     public static bool TrySeat(Transaction db, string playerId, int tier, DateTimeOffset now) =>
-        !Seat(db, playerId, BoardKey(db, playerId, SoloBoard), tier, now).ErrorResult.IsError;
+        !Seat(db, playerId, BoardKey(db, playerId, SoloBoard), tier, now, ticket: null).ErrorResult.IsError;
 
-    private static RpcReply Seat(Transaction db, string playerId, string board, int tier, DateTimeOffset now)
+    private static LeagueOpenings.Shape SoloShape(long tier) => new(CohortSize((int)tier));
+
+    /// <summary>The answer to a roll that needs no seat: the player sits in this week's cohort already, or asked for
+    /// another tier than the one they earned. None when the roll takes a seat.</summary>
+    private static RpcReply? Refusal(Transaction db, string playerId, string board, int tier, long week)
     {
-        var week = WeekStart(now).ToUnixTimeSeconds();
         var current = SeatOf(db, playerId, board);
         if (current is not null && current.WeekStart == week)
             return current.Tier == tier
@@ -80,25 +83,35 @@ public sealed partial class LeagueService(TimeProvider time) : IBackendService
         // roll on this server may bring the tier that the player earned in leagues against bots.
         if (current is not null && EarnedTier(db, current, week) is var earned && earned != tier)
             return RpcReply.Fail(RpcError.InvalidRequestParameter, $"The player's tier this week is {earned}.");
+        return null;
+    }
 
-        var cohort = OpenCohort(db, board, week, tier, now);
-        if (cohort is not null)
-            TakeWeakestSimulatedSeat(db, cohort, playerId, now);
-        else
-        {
-            cohort = LeagueCohorts.Create(db, board, week, tier, CohortSize(tier), now);
-            SeatInFreePlace(db, cohort, playerId, now);
-        }
+    private static RpcReply Seat(
+        Transaction db,
+        string playerId,
+        string board,
+        int tier,
+        DateTimeOffset now,
+        LeagueOpenings.Ticket? ticket
+    )
+    {
+        var week = WeekStart(now).ToUnixTimeSeconds();
+        if (Refusal(db, playerId, board, tier, week) is { } refusal)
+            return refusal;
+        var name =
+            db.Find<string>("SELECT display_name FROM game_accounts WHERE player_id = @playerId", new { playerId })
+            ?? "";
+        var cohort = LeagueOpenings.Seat(db, playerId, name, board, week, tier, SoloShape(tier), now, ticket);
         db.Execute(
             """
-            INSERT INTO league_seats (player_id, board, cohort_id) VALUES (@playerId, @board, @Id)
+            INSERT INTO league_seats (player_id, board, cohort_id) VALUES (@playerId, @board, @cohort)
             ON CONFLICT (player_id, board) DO UPDATE SET cohort_id = excluded.cohort_id
             """,
             new
             {
                 playerId,
                 board,
-                cohort.Id,
+                cohort,
             }
         );
         StatsService.SetSoloTier(db, playerId, tier, now);
@@ -159,13 +172,53 @@ public sealed partial class LeagueService(TimeProvider time) : IBackendService
         return new ReadAfterCommit(db => BoardOf(db, playerId, board, now));
     }
 
-    private static RpcReply Roll(Call call, RollRequest request)
+    /// <summary>Rolls the player into this week's cohort of the tier as the game's roll does, and says whether they sit
+    /// there: the seat is handed out first, in a turn of its own, and then taken in a transaction.</summary>
+    public static async Task<bool> RollAsync(Database database, string playerId, int tier, DateTimeOffset now)
+    {
+        var ticket = await TicketAsync(database, playerId, tier, now);
+        var reply = await database.TransactAsync(db =>
+            Seat(db, playerId, BoardKey(db, playerId, SoloBoard), tier, now, ticket)
+        );
+        return !reply.ErrorResult.IsError;
+    }
+
+    // A roll that will take a seat takes its turn at the cohort's seats before its transaction, by itself, so that the
+    // many who roll as a week begins neither wait for each other's transactions nor run theirs again.
+    private async ValueTask<Func<Call, RpcReply>> PrepareRollAsync(Request request, RollRequest roll)
+    {
+        var ticket =
+            roll.EventId == SoloBoard && roll.Tier is >= 1 and <= Tiers && request.Token is { } token
+                ? await TicketAsync(context.Database, token.Subject, roll.Tier, context.Time.GetUtcNow())
+                : null;
+        return call => Roll(call, roll, ticket);
+    }
+
+    /// <summary>A seat handed out for the player's roll, unless the roll would take none.</summary>
+    private static async Task<LeagueOpenings.Ticket?> TicketAsync(
+        Database database,
+        string playerId,
+        int tier,
+        DateTimeOffset now
+    )
+    {
+        var week = WeekStart(now).ToUnixTimeSeconds();
+        var board = await database.ReadAsync(db =>
+            BoardKey(db, playerId, SoloBoard) is var key && Refusal(db, playerId, key, tier, week) is null ? key : null
+        );
+        return board is null
+            ? null
+            : await database.TakeTurnAsync(db => LeagueOpenings.Take(db, board, week, tier, SoloShape(tier), now));
+    }
+
+    private static RpcReply Roll(Call call, RollRequest request, LeagueOpenings.Ticket? ticket)
     {
         if (request.EventId != SoloBoard)
             return RpcReply.Fail(RpcError.InvalidRequestParameter, "There is no such board.");
         if (request.Tier is < 1 or > Tiers)
             return RpcReply.Fail(RpcError.InvalidRequestParameter, $"The tier is from 1 to {Tiers}.");
-        return Seat(call.Db, call.PlayerId, BoardKey(call.Db, call.PlayerId, SoloBoard), request.Tier, call.Now);
+        var board = BoardKey(call.Db, call.PlayerId, SoloBoard);
+        return Seat(call.Db, call.PlayerId, board, request.Tier, call.Now, ticket);
     }
 
     /// <summary>Takes only the caller off the boards: their solo seat, and what they added to their own team's score.</summary>
@@ -235,69 +288,6 @@ public sealed partial class LeagueService(TimeProvider time) : IBackendService
             """,
             new { playerId, board }
         );
-
-    private static CohortRow? OpenCohort(Transaction db, string board, long week, int tier, DateTimeOffset now) =>
-        db.Find<CohortRow>(
-            """
-            SELECT * FROM league_cohorts c
-            WHERE board = @board AND week_start = @week AND tier = @tier AND created_at >= @openSince
-              AND EXISTS (SELECT 1 FROM league_entries e WHERE e.cohort_id = c.id AND e.player_id IS NULL)
-            ORDER BY created_at, id LIMIT 1
-            """,
-            new
-            {
-                board,
-                week,
-                tier,
-                openSince = (now - OpenFor).ToUnixTimeSeconds(),
-            }
-        );
-
-    /// <summary>A new cohort keeps its last seat for the player who rolled it.</summary>
-    private static void SeatInFreePlace(Transaction db, CohortRow cohort, string playerId, DateTimeOffset now) =>
-        db.Execute(
-            """
-            INSERT INTO league_entries (cohort_id, seat, player_id, name, reached_at)
-            VALUES (@Id, (SELECT coalesce(max(seat), -1) + 1 FROM league_entries WHERE cohort_id = @Id), @playerId,
-                    coalesce((SELECT display_name FROM game_accounts WHERE player_id = @playerId), ''), @now)
-            """,
-            new
-            {
-                cohort.Id,
-                playerId,
-                now = now.ToUnixTimeSeconds(),
-            }
-        );
-
-    /// <summary>The simulated player with the least to lose gives up their seat.</summary>
-    private static void TakeWeakestSimulatedSeat(Transaction db, CohortRow cohort, string playerId, DateTimeOffset now)
-    {
-        var seat = LeagueCohorts
-            .Standings(db, cohort, now)
-            .Where(entry => entry.PlayerId is null)
-            .Select(entry => entry.Seat)
-            .Last();
-        var name = db.Find<string>(
-            "SELECT display_name FROM game_accounts WHERE player_id = @playerId",
-            new { playerId }
-        );
-        db.Execute(
-            """
-            UPDATE league_entries
-            SET player_id = @playerId, name = @name, pool = -1, curve = -1, avatar = 0, score = 0, metadata = NULL,
-                reached_at = @now
-            WHERE cohort_id = @Id AND seat = @seat
-            """,
-            new
-            {
-                playerId,
-                name = name ?? "",
-                now = now.ToUnixTimeSeconds(),
-                cohort.Id,
-                seat,
-            }
-        );
-    }
 
     private static Board BoardOf(Transaction db, string playerId, string board, DateTimeOffset now)
     {

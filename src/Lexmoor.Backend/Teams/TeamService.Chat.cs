@@ -13,6 +13,9 @@ internal sealed partial class TeamService
     public const int HistoryLength = 100;
     public const int MaxMessagesPerMinute = 30;
     private const int KeptMessages = 500;
+
+    // About one message in this many trims its team's history to the kept messages, after its own commit.
+    private const int TrimEvery = 25;
     private const string ChannelPrefix = "team.";
 
     /// <summary>The server's channel codes for what happens to a member.</summary>
@@ -176,12 +179,12 @@ internal sealed partial class TeamService
             SenderId = senderId,
             CreateTime = call.Now.UtcDateTime.ToString("O"),
         };
-        call.Db.Execute(
+        // The writer reads none of the team's other messages, so that members writing at once never race.
+        var seq = call.Db.Find<long>(
             """
             INSERT INTO chat_messages (id, team_id, code, content, sender_id, create_time, create_time_sec)
-            VALUES (@Id, @TeamId, @Code, @Content, @SenderId, @CreateTime, @seconds);
-            DELETE FROM chat_messages WHERE team_id = @TeamId AND seq <= (
-              SELECT seq FROM chat_messages WHERE team_id = @TeamId ORDER BY seq DESC LIMIT 1 OFFSET @KeptMessages)
+            VALUES (@Id, @TeamId, @Code, @Content, @SenderId, @CreateTime, @seconds)
+            RETURNING seq
             """,
             new
             {
@@ -192,11 +195,38 @@ internal sealed partial class TeamService
                 row.SenderId,
                 row.CreateTime,
                 seconds = call.Now.ToUnixTimeSeconds(),
-                KeptMessages,
             }
         );
+        if (seq % TrimEvery == 0)
+            call.Db.AfterCommit(() => _ = TrimHistoryAsync(teamId));
         PushToChannel(call, teamId, Entry(call.Db, row));
         return row;
+    }
+
+    // Outside the writer's transaction, and guarded by its own condition: whatever others write meanwhile is newer than
+    // what goes.
+    private async Task TrimHistoryAsync(string teamId)
+    {
+        try
+        {
+            await context.Database.TakeTurnAsync(db =>
+                db.Execute(
+                    """
+                    DELETE FROM chat_messages WHERE team_id = @teamId AND seq <= (
+                      SELECT seq FROM chat_messages WHERE team_id = @teamId ORDER BY seq DESC LIMIT 1 OFFSET @KeptMessages)
+                    """,
+                    new { teamId, KeptMessages }
+                )
+            );
+        }
+        catch (ObjectDisposedException)
+        {
+            // The backend stopped; the next message trims it.
+        }
+        catch (Exception error) when (error is System.Data.Common.DbException)
+        {
+            context.Options.Log($"A team's chat history could not be trimmed: {error.Message}");
+        }
     }
 
     private void PushToChannel(Call call, string teamId, ChatEntry message)

@@ -9,7 +9,11 @@ namespace Lexmoor.Backend;
 /// The teams: who is in which, who may do what in it, and how players find them. Every rule that the game checks before
 /// it calls is checked here again, and a player is only ever acted on through a team that the caller belongs to.
 /// </summary>
-internal sealed partial class TeamService(NotificationService notifications, SocketService sockets) : IBackendService
+internal sealed partial class TeamService(
+    BackendContext context,
+    NotificationService notifications,
+    SocketService sockets
+) : IBackendService
 {
     public const int MinNameLength = 3;
     public const int MaxNameLength = 20;

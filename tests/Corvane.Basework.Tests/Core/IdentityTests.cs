@@ -33,6 +33,33 @@ public sealed class IdentityTests : IDisposable
     }
 
     [Fact]
+    public void IdentitiesNumberedAcrossTheWholeTableKeepTheirOrderWhenNumberedPerPlayer()
+    {
+        // As a server of the earlier numbering left them: one counter for every player, and a repeated number.
+        _platform.InDatabase(db =>
+            db.Execute(
+                """
+                DROP INDEX identities_in_order;
+                DELETE FROM migrations WHERE name LIKE '%.003_identity_order_per_player.sql';
+                INSERT INTO players (id, created_at) VALUES ('a', 0), ('b', 0);
+                INSERT INTO identities (provider, identity, player_id, seq) VALUES ('google', 'g1', 'a', 3),
+                  ('apple', 'p1', 'b', 4), ('apple', 'p2', 'a', 7), ('google', 'g2', 'b', 9), ('google', 'g3', 'a', 9),
+                  ('apple', 'p3', 'a', 9);
+                """
+            )
+        );
+        _platform.StartBackend();
+
+        var rows = _platform.InDatabase(db =>
+            db.Query<(string, string, long)>("SELECT player_id, identity, seq FROM identities ORDER BY player_id, seq")
+        );
+        Assert.Equal(
+            [("a", "g1", 1L), ("a", "p2", 2L), ("a", "p3", 3L), ("a", "g3", 4L), ("b", "p1", 1L), ("b", "g2", 2L)],
+            rows
+        );
+    }
+
+    [Fact]
     public void CredentialsAreNeitherLoggedNorStoredInTheClear()
     {
         _platform.LogIn();

@@ -40,6 +40,41 @@ public sealed class LeagueServerTests : ServerTest
     }
 
     [Fact]
+    public void PlayersRollingAtOnceFillOneCohortAfterAnother_AndOneRollingTwiceAtOnceSitsOnce()
+    {
+        var now = Host.Clock.GetUtcNow();
+        var database = Backend.Context.Database;
+        var many = InDatabase(db => Enumerable.Range(0, 300).Select(_ => Players.Create(db, now)).ToList());
+        var twice = InDatabase(db => Enumerable.Range(0, 40).Select(_ => Players.Create(db, now)).ToList());
+        bool[] Roll(IEnumerable<string> players) =>
+            Task.Run(() => Task.WhenAll(players.Select(player => LeagueService.RollAsync(database, player, 2, now))))
+                .GetAwaiter()
+                .GetResult();
+
+        Assert.All(Roll(many), Assert.True);
+        var real = InDatabase(db =>
+            db.Query<long>(
+                "SELECT count(player_id) FROM league_entries GROUP BY cohort_id ORDER BY min(reached_at), count(player_id)"
+            )
+        );
+        Assert.Equal([50L, 50, 50, 50, 50, 50], real);
+
+        Assert.All(Roll(twice.Concat(twice)), Assert.True);
+        Assert.All(Roll(many.Take(20)), Assert.True);
+        var (seated, entries, seats, fullest) = InDatabase(db =>
+            (
+                db.Find<long>("SELECT count(DISTINCT player_id) FROM league_entries"),
+                db.Find<long>("SELECT count(player_id) FROM league_entries"),
+                db.Find<long>("SELECT count(*) FROM league_seats"),
+                db.Find<long>(
+                    "SELECT max(n) FROM (SELECT count(*) AS n FROM league_entries GROUP BY cohort_id) AS sizes"
+                )
+            )
+        );
+        Assert.Equal((340L, 340L, 340L, 50L), (seated, entries, seats, fullest));
+    }
+
+    [Fact]
     public void TheServerSeatsAPlayerOnlyInTheTierThatLastWeeksPlaceEarned()
     {
         var player = InDatabase(db => Players.Create(db, Host.Clock.GetUtcNow()));

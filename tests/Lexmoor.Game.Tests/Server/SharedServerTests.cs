@@ -147,7 +147,10 @@ public sealed class SharedServerTests : ServerTest, ILxNakamaSocketNotificationD
                 new ShiftedClock(TimeProvider.System)
             );
         using var http = new HttpClient();
-        async Task<long> Now(BackendHost backend, string token, long? advance = null)
+        async Task<long> Now(BackendHost backend, string token, long? advance = null) =>
+            await TryNow(backend, token, advance).ConfigureAwait(false)
+            ?? throw new Xunit.Sdk.XunitException("The clock did not answer.");
+        async Task<long?> TryNow(BackendHost backend, string token, long? advance = null)
         {
             using var request = advance is { } seconds
                 ? new HttpRequestMessage(HttpMethod.Post, new Uri(backend.Address, "/debug/clock/advance"))
@@ -161,7 +164,8 @@ public sealed class SharedServerTests : ServerTest, ILxNakamaSocketNotificationD
                 : new HttpRequestMessage(HttpMethod.Get, new Uri(backend.Address, "/debug/clock"));
             request.Headers.Authorization = new("Bearer", token);
             using var reply = await http.SendAsync(request).ConfigureAwait(false);
-            Assert.True(reply.IsSuccessStatusCode);
+            if (!reply.IsSuccessStatusCode)
+                return null;
             return (long)
                 Newtonsoft.Json.Linq.JObject.Parse(await reply.Content.ReadAsStringAsync().ConfigureAwait(false))[
                     "now"
@@ -185,9 +189,10 @@ public sealed class SharedServerTests : ServerTest, ILxNakamaSocketNotificationD
             RealTime(second.Ready);
             Assert.InRange(RealTime(Now(second, TokenOf(second, player))), moved, moved + 5);
             RealTime(Now(second, TokenOf(second, player), advance: week));
+            // A token issued just before the first hears of the move has lapsed by the time it is read: ask again.
             Assert.True(
                 SpinWait.SpinUntil(
-                    () => RealTime(Now(first, TokenOf(first, player))) >= moved + week,
+                    () => RealTime(TryNow(first, TokenOf(first, player))) >= moved + week,
                     TimeSpan.FromSeconds(10)
                 ),
                 "The first instance did not hear of the second's move."

@@ -674,7 +674,8 @@ public sealed class TeamTests : ServerTest
         using (var before = BackendHost.Start(new BackendOptions(folder) { Database = database }, Host.Clock))
         {
             Await(before.Ready);
-            // As a server of the earlier numbering left them: one counter across teams, and a repeated number.
+            // As a server of the earlier numbering left them: one counter across teams, and repeated numbers, one pair
+            // stored in the reverse of its order.
             Await(
                 before.Context.Database.TransactAsync(db =>
                     db.Execute(
@@ -682,7 +683,8 @@ public sealed class TeamTests : ServerTest
                         DROP INDEX team_members_in_order;
                         DELETE FROM migrations WHERE name LIKE '%.006_member_order_per_team.sql';
                         INSERT INTO team_members VALUES ('a', 'p1', 0, 0, 3), ('b', 'p2', 0, 0, 4), ('a', 'p3', 2, 0, 7),
-                          ('b', 'p4', 2, 0, 9), ('a', 'p5', 3, 0, 9), ('a', 'p6', 2, 0, 9);
+                          ('b', 'p4', 2, 0, 9), ('a', 'p5', 3, 0, 9), ('a', 'p6', 2, 0, 9), ('c', 'q2', 0, 0, 5),
+                          ('c', 'q1', 0, 0, 5);
                         """
                     )
                 )
@@ -698,7 +700,16 @@ public sealed class TeamTests : ServerTest
             )
         );
         Assert.Equal(
-            [("a", "p1", 1L), ("a", "p3", 2L), ("a", "p5", 3L), ("a", "p6", 4L), ("b", "p2", 1L), ("b", "p4", 2L)],
+            [
+                ("a", "p1", 1L),
+                ("a", "p3", 2L),
+                ("a", "p5", 3L),
+                ("a", "p6", 4L),
+                ("b", "p2", 1L),
+                ("b", "p4", 2L),
+                ("c", "q1", 1L),
+                ("c", "q2", 2L),
+            ],
             rows
         );
         after.Dispose();
