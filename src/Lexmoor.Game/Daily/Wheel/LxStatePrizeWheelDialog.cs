@@ -42,6 +42,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     {
         _payload = StateMachine.GetPayloadAllowNull<Payload>() ?? new(false, false);
         var dialog = Dialog;
+        dialog.ShowTitles(true);
         NotificationToggle.SetInitialState();
         NotificationToggle.ToggleStatus(false);
         dialog.ShowWheel(super: !_payload.IsDailySpin);
@@ -200,7 +201,9 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         ).TryPlayAsync();
         if (!IsOnTop || wheel.IsDestroyed)
             return;
+        dialog.ShowTitles(false);
         await PushModalAsync(Get<LxStatePrizeWheelRewardDialog>(), new LxClaimRewardDialog.Payload(prize.Type, amount));
+        dialog.ShowTitles(true);
         if (!IsOnTop)
             return;
         if (Player.Metagame.HasExtraSpins)
