@@ -36,7 +36,8 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     /// it; the shop tab is not a layer and stays in sight by itself.</summary>
     internal UILayerableId[] Under => _payload.ShowShopUI ? [UILayerableId.IAPShopDialog] : [];
 
-    protected override UILayerableId[] GetDisplayState() => [.. Under, DialogId];
+    // The shop is dimmed behind the wheel, whose close button would otherwise stand out no more than the shop's.
+    protected override UILayerableId[] GetDisplayState() => [.. Under, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
