@@ -5,7 +5,8 @@ namespace Lexmoor.Backend;
 /// <summary>
 /// Simulated teammates. On a server with few players the backend seeds teams of players it plays itself. They help the
 /// daily chest, earn team points at a human pace, answer requests to join their teams, and join or ask to join the teams
-/// that players made. They never write in the chat; what they do shows there as the server's own records. Nothing runs
+/// that players made. What they do shows in the chat as the server's own records; only the line that the chest is ready,
+/// which a player's game writes on filling it, is written in the name of the simulated member who filled it. Nothing runs
 /// on a timer: when a team is looked at, its simulated members catch up on what they would have done since, by the
 /// backend's clock, each hour once.
 /// </summary>
@@ -185,7 +186,8 @@ internal sealed partial class TeamService
         {
             var at = DateTimeOffset.FromUnixTimeSeconds(now - (hours - hour) * 3600);
             foreach (var member in simulated)
-                ActAt(call, team, member, at);
+                if (ActAt(call, team, member, at))
+                    Post(call, teamId, ChatCode.Chat, ChestReadyLine, member);
             if (
                 mayGetJoiners
                 && (at.ToUnixTimeSeconds() - team.CreateTimeSec) % (long)SimulatedJoinInterval.TotalSeconds < 3600
@@ -210,16 +212,22 @@ internal sealed partial class TeamService
             }
         ) == 1;
 
+    // The game's own line, as a player's game writes it on filling the chest.
+    private const string ChestReadyLine = """{"message":"TeamChestReadyToOpen","messageType":111}""";
+
     // Each simulated member has its own hours of the day: one to help the chest, and some in which it plays.
-    private static void ActAt(Call call, TeamRow team, string member, DateTimeOffset at)
+    // True when its help filled the chest.
+    private static bool ActAt(Call call, TeamRow team, string member, DateTimeOffset at)
     {
         var window = WindowStart(at);
         var hourOfDay = (at.ToUnixTimeSeconds() - window) / 3600;
         var hash = StableHash(member + window);
-        var acted = false;
+        var (acted, filled) = (false, false);
         if (hourOfDay == (long)(hash % 16) + 1 && GiftFor(call.Db, team.Id, member, at).CanContribute)
         {
             RecordHelp(call.Db, team.Id, member, at);
+            // Simulated members never claim, so the chest can be claimed by this one exactly when it is full.
+            filled = GiftFor(call.Db, team.Id, member, at).CanClaim;
             acted = true;
         }
         if ((hash >> (int)(hourOfDay % 48)) % 3 == 0)
@@ -230,6 +238,7 @@ internal sealed partial class TeamService
         // Teammates see when a member last played, as they do for a real one.
         if (acted)
             StatsService.SetPublic(call.Db, member, LastActiveStat, at.ToUnixTimeSeconds(), at);
+        return filled;
     }
 
     private const string LastActiveStat = "lastActiveUnix";

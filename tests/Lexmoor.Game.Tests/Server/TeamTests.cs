@@ -512,6 +512,15 @@ public sealed class TeamTests : ServerTest
         Host.Skip(TimeSpan.FromHours(17).TotalSeconds);
         var chest = Call(() => Mine.GiftListAsync()).Single();
         Assert.Equal((5, true), (chest.Count, chest.CanClaim));
+        // The teammate whose help filled it says so in the chat, once, as a player's game does.
+        Call(async () =>
+        {
+            await Mine.RefreshAsync();
+            return 0;
+        });
+        var ready = Mine.ChatHistory.Where(message => message.Content.Contains("\"messageType\":111")).ToList();
+        Assert.Equal((1, 0), (ready.Count, ready[0].Code));
+        Assert.StartsWith("sim-", ready[0].SenderId);
         Call(() => Mine.GiftClaimAsync("team_daily_gift", chest.EndTimeSec));
         // Those who helped were seen playing lately, as a real teammate would be.
         var lastSeen = Call(() => Mine.GetMembersAsync(open.Id))

@@ -141,6 +141,31 @@ public sealed class WidgetTests : AppTest
         Assert.StartsWith("29", hearts.Time.Text);
     }
 
+    [Theory]
+    [InlineData("face")]
+    [InlineData("caption")]
+    [InlineData("outside")]
+    public void AHomeSideButtonTakesTapsOnItsFaceAndOnItsCaption(string where)
+    {
+        var widget = new LxHomeButtonWidget(Art.Star, Tone.Blue, "Daily");
+        Show(widget.Node);
+        var clicks = 0;
+        widget.Button.Clicked += () => clicks++;
+        var caption = widget.Caption.Node.GetInParents<Image>()!.Node.WorldRect;
+        var point = where switch
+        {
+            "face" => widget.Button.Node.WorldRect.Center,
+            // The caption's lower corner, well below the round face.
+            "caption" => new Vector2(caption.Min.X + 12, caption.Min.Y + 8),
+            _ => new Vector2(caption.Max.X + 60, caption.Min.Y + 8),
+        };
+        Assert.False(where == "caption" && widget.Button.Node.WorldRect.Contains(point));
+
+        Host.Tap(point);
+
+        Assert.Equal(where == "outside" ? 0 : 1, clicks);
+    }
+
     [Fact]
     public void ABurstOfTapsIsReportedOnceWhenItIsOver()
     {

@@ -88,7 +88,8 @@ public sealed class LxDailyRewardPanel : VtPanel
                                         Tone.Blue,
                                         ButtonSize.Small,
                                         out Button,
-                                        Kit.Row(Kit.Icon(Glyph.Play, 56), Kit.Text("Watch", TextStyle.Amount))
+                                        // Small enough to stay within its card.
+                                        Kit.Row(Kit.Icon(Glyph.Play, 44), Kit.Text("Watch", TextStyle.Outlined(36)))
                                     )
                                     .Named("Watch")
                             )

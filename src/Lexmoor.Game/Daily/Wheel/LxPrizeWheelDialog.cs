@@ -78,6 +78,7 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
     private readonly Node _regularWheel;
     private readonly Node _superWheel;
     private readonly Node _pointer;
+    private readonly Node _titles;
 
     public LxPrizeWheelDialog()
     {
@@ -89,7 +90,8 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
                             Kit.Ribbon("Daily Spin", width: 820).Named("RegularTitle"),
                             Kit.Ribbon("Super Spin", Tone.Gold, width: 820).Named("SuperTitle")
                         )
-                        .Sized(820, 164),
+                        .Sized(820, 164)
+                        .As(out _titles),
                     Kit.Box(
                         WheelSize,
                         WheelSize + 60,
@@ -139,6 +141,9 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
         SuperCloseButton.SetActiveObj(super);
         RewardedVideoButton.SetActiveObj(super);
     }
+
+    /// <summary>Takes the wheel's ribbon away while a prize is shown under a ribbon of its own, and brings it back.</summary>
+    public void ShowTitles(bool shown) => _titles.SetActive(shown);
 
     /// <summary>The wheel that turns: the super wheel when <paramref name="super"/>.</summary>
     public Node WheelOf(bool super) => super ? _superWheel : _regularWheel;

@@ -36,12 +36,14 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     /// it; the shop tab is not a layer and stays in sight by itself.</summary>
     internal UILayerableId[] Under => _payload.ShowShopUI ? [UILayerableId.IAPShopDialog] : [];
 
-    protected override UILayerableId[] GetDisplayState() => [.. Under, DialogId];
+    // The shop is dimmed behind the wheel, whose close button would otherwise stand out no more than the shop's.
+    protected override UILayerableId[] GetDisplayState() => [.. Under, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
         _payload = StateMachine.GetPayloadAllowNull<Payload>() ?? new(false, false);
         var dialog = Dialog;
+        dialog.ShowTitles(true);
         NotificationToggle.SetInitialState();
         NotificationToggle.ToggleStatus(false);
         dialog.ShowWheel(super: !_payload.IsDailySpin);
@@ -200,7 +202,9 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         ).TryPlayAsync();
         if (!IsOnTop || wheel.IsDestroyed)
             return;
+        dialog.ShowTitles(false);
         await PushModalAsync(Get<LxStatePrizeWheelRewardDialog>(), new LxClaimRewardDialog.Payload(prize.Type, amount));
+        dialog.ShowTitles(true);
         if (!IsOnTop)
             return;
         if (Player.Metagame.HasExtraSpins)

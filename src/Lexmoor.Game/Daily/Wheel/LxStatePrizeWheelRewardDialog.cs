@@ -10,7 +10,9 @@ public sealed class LxStatePrizeWheelRewardDialog : LxStateHomeClaimDialog<LxCla
     private LxStatePrizeWheelDialog Wheel =>
         Opener as LxStatePrizeWheelDialog ?? throw new InvalidOperationException("The prize opens over the wheel");
 
-    protected override UILayerableId[] GetDisplayState() => [.. Wheel.Under, UILayerableId.PrizeWheelDialog, DialogId];
+    // The wheel is dimmed behind its prize, which would be lost among the prizes in its pockets.
+    protected override UILayerableId[] GetDisplayState() =>
+        [.. Wheel.Under, UILayerableId.PrizeWheelDialog, UILayerableId.DarkeningLayer, DialogId];
 
     // The prize lands on the coins counter of the shop under the wheel.
     protected override UILayerableId[] LandingDisplayState => [.. Wheel.Under, DialogId];
@@ -19,6 +21,28 @@ public sealed class LxStatePrizeWheelRewardDialog : LxStateHomeClaimDialog<LxCla
 
     // Home's Play button is out of sight behind the shop; boosters go to the Home tab, where it is.
     protected override LxDooberTarget OtherRewardsTarget => LxHome.View.NavBar.HomeTarget;
+
+    // The shop dialog covers the tab bar too, so there a booster lands on a tray that comes up for it.
+    protected override async Task<LxDooberTarget> BringInTargetAsync(CurrencyRewardType type)
+    {
+        if (Wheel.Under.Length == 0)
+            return OtherRewardsTarget;
+        var tray = Dialog.DooberTargetsHUD;
+        tray.Node.SetActive(true);
+        var target = tray.ShowOnly(type);
+        await tray.InAnimation.TryPlayAsync();
+        return target;
+    }
+
+    protected override async Task TakeAwayTargetAsync()
+    {
+        var tray = Dialog.DooberTargetsHUD;
+        if (!tray.Node.ActiveSelf)
+            return;
+        await tray.OutAnimation.TryPlayAsync();
+        tray.HideAll();
+        tray.Node.SetActive(false);
+    }
 
     protected override void OnStart(VtState? previous)
     {

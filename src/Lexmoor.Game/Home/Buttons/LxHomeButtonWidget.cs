@@ -14,7 +14,8 @@ public class LxHomeButtonWidget : VtFixture
     public LxHomeButtonWidget(Sprite icon, Tone tone, string caption = "")
     {
         Face = Kit.RoundButton(icon, tone, out Button, FaceSize).AsIcon(out Icon).At(Anchor.Top, y: -FaceSize / 2 - 10);
-        Face.Wearing(Kit.Pill(caption, height: 52).As(out Caption), Anchor.Bottom, y: 2);
+        // The caption hangs below the face and is read as part of the button, so a tap on it counts as one.
+        Face.Wearing(Kit.Pill(caption, height: 52).Blocking().As(out Caption), Anchor.Bottom, y: 2);
         DooberTarget = Icon.Node.Add(new LxDooberTarget());
         Kit.Layout(this, Kit.Box(200, 196, Face));
         IntroAnimation = Motion.PopIn(Node).ContinueAt(Motion.Quick);

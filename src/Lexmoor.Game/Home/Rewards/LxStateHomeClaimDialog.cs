@@ -23,6 +23,14 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
     /// <summary>Where rewards other than coins fly: by default the Play button, which uses them.</summary>
     protected virtual LxDooberTarget OtherRewardsTarget => View.DoobersPlayButtonTarget;
 
+    /// <summary>Brings in a target of a reward other than coins that is not always in sight, and answers it; by
+    /// default <see cref="OtherRewardsTarget"/>, which is.</summary>
+    protected virtual Task<LxDooberTarget> BringInTargetAsync(CurrencyRewardType type) =>
+        Task.FromResult(OtherRewardsTarget);
+
+    /// <summary>Takes away what <see cref="BringInTargetAsync"/> brought in, once the reward has landed.</summary>
+    protected virtual Task TakeAwayTargetAsync() => Task.CompletedTask;
+
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
@@ -61,12 +69,18 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
         var coins = CoinsCounter;
         coins.UpdateFromPlayerData();
         Dialog.ClaimAnimation.TryPlay(0, skip);
-        var target = panel.Type == CurrencyRewardType.Coins ? coins.DooberTarget : OtherRewardsTarget;
+        var flies = panel.Type != CurrencyRewardType.Coins && !skip.IsCancellationRequested;
+        var target =
+            panel.Type == CurrencyRewardType.Coins ? coins.DooberTarget
+            : flies ? await BringInTargetAsync(panel.Type)
+            : OtherRewardsTarget;
         await HomeRewardFlights.DeliverAsync(View, panel, amount, target, skip, coins);
 
         // The game quit while the reward flew: it is in the save already, and the screen is gone.
         if (View.IsDestroyed)
             return;
+        if (flies)
+            await TakeAwayTargetAsync();
 
         using (skip.Register(CancelTransitionAnimation))
             await TransitionOutAsync(animate: !skip.IsCancellationRequested);

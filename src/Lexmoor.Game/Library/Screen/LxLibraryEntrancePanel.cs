@@ -36,8 +36,9 @@ public sealed class LxLibraryEntrancePanel : LxDialog
                 )
                 .Spaced(40)
                 .As(out _doors)
-                .At(Anchor.Center, 0, -60),
-            Kit.View(new Owl(220), out Owl).As(out _owl).At(Anchor.BottomLeft, 120, 150)
+                .At(Anchor.Center),
+            // The hall lies behind the nav bar, so the owl stands above it, by the gallery's door.
+            Kit.View(new Owl(200), out Owl).As(out _owl).At(Anchor.BottomLeft, 110, LxHomeNavBar.Height + 110)
         );
         ShowBaysButton.Node.Named("Bookshelves Door");
         FullDoorTransition = Motion

@@ -37,6 +37,8 @@ public sealed class LxTeamMemberCellView : VtPanel
                                 Kit.Text(out LastActiveText, TextStyle.Caption.Left)
                             )
                             .Spaced(Theme.SmallGap)
+                            // Under the name, where it starts.
+                            .Aligned(Anchor.Left)
                     )
                     .Spaced(2)
                     .Growing(),

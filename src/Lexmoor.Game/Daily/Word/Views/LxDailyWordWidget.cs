@@ -14,8 +14,8 @@ public sealed class LxDailyWordWidget : LxHomeButtonWidget
         : base(Art.DailyWord, Tone.Blue, "Daily")
     {
         Wear(Kit.Badge().As(out _pip).Hidden());
-        Face.AddChild(Kit.Icon(Art.Check, 70).Docked(Anchor.BottomLeft, -6, 8).As(out _foundOverlay).Hidden());
-        Face.AddChild(Kit.Icon(Art.NoWifi, 64).Docked(Anchor.BottomRight, -6, 8).As(out _offlineContainer).Hidden());
+        Face.AddChild(Kit.Icon(Art.Check, 70).Docked(Anchor.BottomLeft, -10, 30).As(out _foundOverlay).Hidden());
+        Face.AddChild(Kit.Icon(Art.NoWifi, 64).Docked(Anchor.BottomRight, -10, 30).As(out _offlineContainer).Hidden());
         _checkmarkShow = Motion.PopIn(_foundOverlay);
     }
 

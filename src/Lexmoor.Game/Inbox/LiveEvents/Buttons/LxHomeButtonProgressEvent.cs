@@ -14,6 +14,8 @@ public abstract class LxHomeButtonProgressEvent : LxHomeButtonLiveEvent
         var meter = Kit.Meter(out var slider, meterTone, height: 30).Sized(136, 30);
         var offline = Kit.Icon(Art.NoWifi, 56).Hidden();
         Face.Wearing(meter, Anchor.Bottom, y: -40);
+        // The meter hangs below the caption: the button takes the room for it, or it would touch the next one.
+        Node.Sized(height: Node.Height + 24);
         Face.Wearing(offline, Anchor.Center);
         var badge = Kit.Badge("0").Hidden();
         Wear(badge);

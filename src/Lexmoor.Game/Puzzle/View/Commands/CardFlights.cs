@@ -67,11 +67,23 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     public Task AnimateDealFromDrawPile(LxMoveCardCommand move)
     {
         Board.Play(LxSoundId.CardFiredAtGoal);
-        return FlyBetweenPiles(move, panel => panel.DealDrawPile, view.Deck.GetNextDrawPilePose(model.Deck));
+        // It flies inside the waste pile, under the draw pile's count, which it would hide as it sets off.
+        return FlyBetweenPiles(
+            move,
+            panel => panel.DealDrawPile,
+            view.Deck.GetNextDrawPilePose(model.Deck),
+            container: null
+        );
     }
 
+    // In the air until it lands, so that the draw pile's count takes it in only then.
     public Task AnimateReturnToDrawPile(LxMoveCardCommand move) =>
-        FlyBetweenPiles(move, panel => panel.ReturnWasteCardToDrawPile, view.Deck.GetNextWastePilePose(model.Deck));
+        FlyBetweenPiles(
+            move,
+            panel => panel.ReturnWasteCardToDrawPile,
+            view.Deck.GetNextWastePilePose(model.Deck),
+            view.FlyingCardsLayer
+        );
 
     public async Task AnimateRackToPrimaryGoal(LxCardSubmitCommand submit)
     {
@@ -169,14 +181,15 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     private Task<bool> FlyBetweenPiles(
         LxMoveCardCommand move,
         Func<LxGameTilePanel, TimedController> flightOf,
-        CardPose lastSpot
+        CardPose lastSpot,
+        Node? container
     )
     {
         var panel = view.GetTilePanel(move.Target, move.From);
         var from = panel.IsFlying ? panel.Pose : lastSpot;
-        // The refresh gives the card its new home.
+        // The refresh gives the card its new home, which a flight with no container of its own takes place in.
         view.Deck.UpdateFromModel(model.Deck);
-        return panel.FlyHomeAsync(flightOf(panel), view.FlyingCardsLayer, from, turnsFaceUp: move.Target.FaceUp);
+        return panel.FlyHomeAsync(flightOf(panel), container, from, turnsFaceUp: move.Target.FaceUp);
     }
 
     private Task<bool> FlyOffTheBoard(

@@ -38,7 +38,6 @@ public sealed partial class LxDeckPanel
                     EmptySpot().As(out _drawPileSlot),
                     new Node("Cards").As(out _drawPileContainer),
                     Card(BoardArt.Shade).Hidden().As(out _darkenDrawPile),
-                    Kit.Badge().Hidden().As(out _count).As(out _countBadge),
                     Kit.View(out DrawMoreCardsPanel)
                 ).At(Anchor.Center, DrawPileX),
                 new Node(
@@ -53,7 +52,12 @@ public sealed partial class LxDeckPanel
                 )
                     .At(Anchor.Center, WastePileX)
                     .As(out _wastePileParentObject),
-                Card(BoardArt.DrawBack).At(Anchor.Center, DealDeckX).Hidden().As(out _drawPileRefillLocation)
+                Card(BoardArt.DrawBack).At(Anchor.Center, DealDeckX).Hidden().As(out _drawPileRefillLocation),
+                // Over both piles, so that a card on its way from the draw pile to the waste never hides the count.
+                new Node("Draw pile count", Kit.Badge().Hidden().As(out _count).As(out _countBadge)).At(
+                    Anchor.Center,
+                    DrawPileX
+                )
             )
         );
 
