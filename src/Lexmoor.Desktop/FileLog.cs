@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Motor;
-using Newtonsoft.Json;
 
 namespace Lexmoor.Desktop;
 
@@ -20,7 +22,14 @@ public sealed class FileLog : IDisposable
     private static readonly byte[] Separator = Encoding.UTF8.GetBytes(",\n");
     private static readonly byte[] Tail = Encoding.UTF8.GetBytes("\n]\n}\n");
 
+    private static readonly JsonEncodedText LogType = JsonEncodedText.Encode("logType");
+    private static readonly JsonEncodedText Text = JsonEncodedText.Encode("Text");
+    private static readonly JsonEncodedText StackTrace = JsonEncodedText.Encode("stackTrace");
+    private static readonly JsonEncodedText DateTime = JsonEncodedText.Encode("dateTime");
+
     private readonly Lock _gate = new();
+    private readonly ArrayBufferWriter<byte> _entry = new(1024);
+    private readonly Utf8JsonWriter _writer;
     private readonly TimeProvider _clock;
     private readonly FileStream _file;
     private bool _isEmpty = true;
@@ -29,6 +38,11 @@ public sealed class FileLog : IDisposable
     private FileLog(string path, TimeProvider clock)
     {
         _clock = clock;
+        // Letters outside ASCII are kept as they are, as they would be written by the rest of the game's JSON.
+        _writer = new Utf8JsonWriter(
+            _entry,
+            new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, SkipValidation = true }
+        );
         _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
         _file.Write(Head);
         _file.Write(Tail);
@@ -75,38 +89,37 @@ public sealed class FileLog : IDisposable
     {
         Log.Received -= Write;
         lock (_gate)
+        {
             _file.Dispose();
+            _writer.Dispose();
+        }
     }
 
+    // Every line of the game's log passes here, a few for each card played, so an entry is written through one kept
+    // buffer and writer rather than serialised afresh.
     private void Write(LogMessage message)
     {
-        var entry = JsonConvert.SerializeObject(
-            new
-            {
-                logType = message.Kind switch
-                {
-                    LogKind.Info => "Verbose",
-                    LogKind.Warning => "Warning",
-                    LogKind.Error => "Error",
-                    _ => "Exception",
-                },
-                Text = message.Text.Trim(),
-                stackTrace = message.Exception?.ToString() ?? "",
-                dateTime = _clock.GetLocalNow(),
-            }
-        );
-        var bytes = Encoding.UTF8.GetBytes(entry);
         lock (_gate)
         {
             if (_isFull || !_file.CanWrite)
                 return;
+            var (text, stackTrace) = (message.Text, message.Exception?.ToString() ?? "");
+            try
+            {
+                WriteEntry(message.Kind, text, stackTrace);
+            }
+            catch (ArgumentException)
+            {
+                // Half of a surrogate pair cannot be written as UTF-8; it becomes a replacement character.
+                WriteEntry(message.Kind, Sound(text), Sound(stackTrace));
+            }
             try
             {
                 // Each entry goes in before the closing brackets, so the file is whole after every write.
                 _file.Seek(-Tail.Length, SeekOrigin.End);
                 if (!_isEmpty)
                     _file.Write(Separator);
-                _file.Write(bytes);
+                _file.Write(_entry.WrittenSpan);
                 _file.Write(Tail);
                 _file.Flush();
                 _isEmpty = false;
@@ -119,4 +132,28 @@ public sealed class FileLog : IDisposable
             }
         }
     }
+
+    private void WriteEntry(LogKind kind, string text, string stackTrace)
+    {
+        _entry.ResetWrittenCount();
+        _writer.Reset(_entry);
+        _writer.WriteStartObject();
+        _writer.WriteString(LogType, KindName(kind));
+        _writer.WriteString(Text, text.AsSpan().Trim());
+        _writer.WriteString(StackTrace, stackTrace);
+        _writer.WriteString(DateTime, _clock.GetLocalNow());
+        _writer.WriteEndObject();
+        _writer.Flush();
+    }
+
+    private static string Sound(string text) => Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));
+
+    private static string KindName(LogKind kind) =>
+        kind switch
+        {
+            LogKind.Info => "Verbose",
+            LogKind.Warning => "Warning",
+            LogKind.Error => "Error",
+            _ => "Exception",
+        };
 }

@@ -17,6 +17,7 @@ internal sealed class FrameFigures
     private int _frames;
     private long _bytes;
     private double _worstMs;
+    private double _since = Time.UnscaledElapsed;
 
     public void Add(FrameCost cost)
     {
@@ -44,9 +45,10 @@ internal sealed class FrameFigures
             Math.Round(_worstMs, 3),
             _drawn.Percentile(0.5),
             _shown.Percentile(0.5),
-            _bytes / Math.Max(1, _frames)
+            _bytes / Math.Max(1, _frames),
+            Math.Round(_bytes / Math.Max(Time.UnscaledElapsed - _since, 1e-3))
         );
-        (_frames, _bytes, _worstMs) = (0, 0, 0);
+        (_frames, _bytes, _worstMs, _since) = (0, 0, 0, Time.UnscaledElapsed);
         _all.Clear();
         _drawn.Clear();
         _shown.Clear();
@@ -61,7 +63,8 @@ internal sealed class FrameFigures
         double WorstMs,
         double DrawnMedianMs,
         double ShownMedianMs,
-        long BytesPerFrame
+        long BytesPerFrame,
+        double BytesPerSecond
     );
 
     // A uniform sample of at most SampleSize values out of all that were added.

@@ -72,8 +72,12 @@ internal static class GameBenchmark
         // The same frames until they were shown: with a driver in software the drawing itself is done then, on the
         // driver's own threads, so this is the figure that the number of those threads moves.
         Console.WriteLine($"{"  the same until shown", -30}{Figure(play, "shownFrameMsMedian"), 8:0.0} ms");
+        // A frame in which only ambient motion moves comes at a lower rate, so fewer frames share the same work: what a
+        // second of play allocates does not depend on that rate.
+        Console.WriteLine($"{"  the same a second of play", -30}{Figure(play, "bytesPerSecond") / 1024, 8:0.#} KB");
         // A tap in every frame is faster than anyone plays, so this one is shown beside the limit, not held to it.
         Console.WriteLine($"{"  with no pause between taps", -30}{Figure(rush, "bytesPerFrame"), 8:0.#} B");
+        Console.WriteLine($"{"  the same a second", -30}{Figure(rush, "bytesPerSecond") / 1024, 8:0.#} KB");
 
         var evening = Fly(
             folder,

@@ -50,6 +50,7 @@ internal static class ReportCommands
             ["drawnFrameMsMedian"] = frames.DrawnMedianMs,
             ["shownFrameMsMedian"] = frames.ShownMedianMs,
             ["bytesPerFrame"] = frames.BytesPerFrame,
+            ["bytesPerSecond"] = frames.BytesPerSecond,
             ["residentMb"] = Device.ResidentBytes >> 20,
             ["errors"] = flight.Errors.Count,
         };

@@ -131,6 +131,8 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
         SetResources(new LxPuzzleResources(setup, mode, eligibleForBonusGoal: !hasWonBonusGoal));
         App.PerformanceAnalytics.OnLevelEnter(level.Id);
         App.Cheats.InstallPuzzleCheats(Resources);
+        // The daily word and the library count a word's plural too, from the first word played.
+        Plurals.Prepare();
     }
 
     private async Task PrepareView()
