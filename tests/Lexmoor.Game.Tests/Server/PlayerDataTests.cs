@@ -71,6 +71,34 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
     }
 
     [Fact]
+    public void AMessageFiledFromAnAnnouncementFindsItsPictureAtTheAddressOfEachListing()
+    {
+        File.WriteAllText(
+            Path.Combine(Backend.Context.Options.DataFolder, "announcements.json"),
+            """[{"id":"owl","messageBlueprint":"News","message":"{server}/images/owl.svg"}]"""
+        );
+        var picture = Assert.Single(Await(Server.FetchAnnouncements()).Announcements).Message!;
+        Assert.StartsWith("http://127.0.0.1:", picture);
+        var payload = JsonConvert.SerializeObject(new { picture });
+        Await(
+            Server.CreatePlayerNotificationsAsync(
+                Message with
+                {
+                    Content = JsonConvert.SerializeObject(new { data = payload }),
+                }
+            )
+        );
+
+        // The built-in server listens on another port in the next run, so the row keeps no address of its own.
+        var kept = InDatabase(db => db.Find<string>("SELECT content FROM notifications"));
+        Assert.DoesNotContain("127.0.0.1", kept);
+        Assert.Equal(
+            picture,
+            (string?)JObject.Parse((string)JObject.Parse(Assert.Single(Inbox).Content)["data"]!)["picture"]
+        );
+    }
+
+    [Fact]
     public void StatsThatFailedToSendGoAheadOfNewerOnes_AndOthersSeeThem()
     {
         var stats = new LxPlayerStatsService(Metagame);

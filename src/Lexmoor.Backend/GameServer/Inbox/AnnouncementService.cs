@@ -8,7 +8,8 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
 {
     private const string FileName = "announcements.json";
 
-    private const string ServerPlaceholder = "{server}";
+    /// <summary>Stands for this server's own address in what it sends, which the built-in server changes with every run.</summary>
+    internal const string ServerPlaceholder = "{server}";
 
     public void MapRoutes(Routes routes)
     {
@@ -43,7 +44,7 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
             ?? throw new ApiException(404, "NotFound", "There is no such picture.");
     }
 
-    private static string OwnAddress(Call call) => $"{call.Http.Request.Scheme}://{call.Http.Request.Host}";
+    internal static string OwnAddress(Call call) => $"{call.Http.Request.Scheme}://{call.Http.Request.Host}";
 
     private static string? Shipped(string name)
     {

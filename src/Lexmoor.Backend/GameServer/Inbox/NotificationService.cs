@@ -26,7 +26,7 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
 
     /// <summary>Notifies any player in the caller's name, at once if they are online. It is for the caller's service to allow that.</summary>
     public void Send(Call call, string playerId, int code, string subject, string content) =>
-        Send(call.Db, call.PlayerId, call.Now, playerId, code, subject, content);
+        Send(call.Db, call.PlayerId, call.Now, playerId, code, subject, content, AnnouncementService.OwnAddress(call));
 
     /// <summary>
     /// Pushes the notification to the player's open sockets and, unless only the moment counts, keeps it for the
@@ -40,7 +40,8 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
         string playerId,
         int code,
         string subject,
-        string content
+        string content,
+        string? ownAddress = null
     )
     {
         var notification = new Notification
@@ -48,13 +49,15 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
             Id = Guid.NewGuid().ToString(),
             Code = code,
             Subject = subject,
-            Content = content,
+            // Pictures of this server are kept by the placeholder, so that they are still found once the built-in
+            // server listens on another port; a listing fills in the address that it was asked at.
+            Content = ownAddress is null ? content : content.Replace(ownAddress, AnnouncementService.ServerPlaceholder),
             SenderId = senderId,
             CreateTime = now.UtcDateTime.ToString("O"),
         };
         if (IsKept(code))
             Store(db, playerId, notification);
-        sockets.Push(db, playerId, new { notification });
+        sockets.Push(db, playerId, new { notification = notification.At(ownAddress) });
     }
 
     /// <summary>Files a notification without telling any socket, as a command run beside the server does.</summary>
@@ -93,7 +96,11 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
                 limit = Math.Clamp(listing.Limit, 1, MaxPageSize),
             }
         );
-        return new Page(page, page.LastOrDefault()?.Seq.ToString(CultureInfo.InvariantCulture));
+        var own = AnnouncementService.OwnAddress(call);
+        return new Page(
+            page.ConvertAll(notification => notification.At(own)),
+            page.LastOrDefault()?.Seq.ToString(CultureInfo.InvariantCulture)
+        );
     }
 
     private static RpcReply Delete(Call call, Deletion deletion)
@@ -206,6 +213,21 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
         public required string SenderId { get; init; }
         public required string CreateTime { get; init; }
         public bool Persistent { get; } = true;
+
+        /// <summary>The notification as a player reads it from the server at that address.</summary>
+        public Notification At(string? ownAddress) =>
+            ownAddress is null
+                ? this
+                : new()
+                {
+                    Seq = Seq,
+                    Id = Id,
+                    Code = Code,
+                    Subject = Subject,
+                    Content = Content.Replace(AnnouncementService.ServerPlaceholder, ownAddress),
+                    SenderId = SenderId,
+                    CreateTime = CreateTime,
+                };
     }
 
     private sealed record Listing(int Limit, string? Cursor = null);

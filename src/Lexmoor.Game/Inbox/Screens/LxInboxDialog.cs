@@ -32,20 +32,22 @@ public sealed class LxInboxDialog : VtPanel, ILxTeamInviteCellViewDelegate, ILxC
     public readonly TimedController OutTransition;
     public readonly TimedController NoMessagesTransition;
 
+    // The page is dark and narrower than one line of these, so they wrap in light type.
+    private static Node EmptyState(string message, Sprite picture) =>
+        Kit.EmptyState(message, TextStyle.LightBody, picture).Sized(width: 900).At(Anchor.Center);
+
     public LxInboxDialog()
     {
         MessagesPanel = Kit.Overlay(
             Kit.List(out Messages).Stretched(),
-            Kit.EmptyState("No messages yet. Gifts and letters from the owl will land here.", picture: Art.Mail)
+            EmptyState("No messages yet. Gifts and letters from the owl will land here.", Art.Mail)
                 .As(out Node noMessages)
                 .Hidden()
         );
         NewsPanel = Kit.Column(
                 Kit.Overlay(
                         Kit.List(out News).Stretched(),
-                        Kit.EmptyState("No news for now. Check back soon!", picture: Art.News)
-                            .As(out Node noNews)
-                            .Hidden()
+                        EmptyState("No news for now. Check back soon!", Art.News).As(out Node noNews).Hidden()
                     )
                     .Growing(),
                 Kit.Row(
@@ -59,10 +61,7 @@ public sealed class LxInboxDialog : VtPanel, ILxTeamInviteCellViewDelegate, ILxC
             .Stretched();
         SocialPanel = Kit.Overlay(
             Kit.List(out Social).Stretched(),
-            Kit.EmptyState(
-                    "No invites or requests right now. Teams that want you will write here.",
-                    picture: Art.Friends
-                )
+            EmptyState("No invites or requests right now. Teams that want you will write here.", Art.Friends)
                 .As(out Node noRequests)
                 .Hidden(),
             Kit.Card(

@@ -72,7 +72,8 @@ internal sealed class ShopCheckout(LxShopPanel shop, Action<bool> enableControls
             shop.ShowAdFreeTimer(show: true, transitionIn: false);
             App.GlobalLogic.RefreshShopProductList = true;
         }
-        else if (wasAdFree)
+        // Any other purchase leaves a running period, and its countdown, as they were.
+        else if (wasAdFree && App.GlobalLogic.AdFreeTimer.SecondsRemaining() < 1)
             shop.ShowAdFreeTimer(show: false, transitionIn: false);
     }
 }
