@@ -43,9 +43,16 @@ public abstract class AppTest : IDisposable
     }
 
     /// <summary>Runs frames until the task ends.</summary>
+    /// <remarks>
+    /// The virtual clock runs thirty seconds of frames in well under one real second, while a task may wait on real work:
+    /// a backend's database or a thread pool on a busy machine. So the frames run in bursts of one virtual second with a
+    /// pause between them, for at most a minute of real time.
+    /// </remarks>
     protected void Await(Task task)
     {
-        Host.RunUntil(() => task.IsCompleted);
+        var real = System.Diagnostics.Stopwatch.StartNew();
+        while (!Host.RunUntil(() => task.IsCompleted, 1) && real.Elapsed < TimeSpan.FromMinutes(1))
+            Thread.Sleep(5);
         Assert.True(task.IsCompleted, "The task did not end.");
         task.GetAwaiter().GetResult();
     }
