@@ -894,10 +894,10 @@ internal static class SharedLoad
         {
             var tiers = new[] { _tier, _tier + 1, _tier - 1 }.Where(tier => tier is >= 1 and <= 7);
             var entered = false;
+            var answers = new List<string>();
             foreach (var tier in tiers)
             {
-                var reply = await PostAt(
-                    Address,
+                var reply = await AskAsync(
                     "/game/v1/rpc/RPC_ID_CUSTOM_EVENT_LEADERBOARD_ROLL",
                     new JsonObject { ["eventId"] = SoloBoard, ["tier"] = tier }
                 );
@@ -906,7 +906,10 @@ internal static class SharedLoad
                     (_tier, entered) = (tier, true);
                     break;
                 }
+                answers.Add($"{tier}: {reply?["errorResult"]?.ToJsonString() ?? "no answer"}");
             }
+            if (!entered)
+                Device.Refusals.AddOrUpdate("roll " + string.Join("; ", answers), 1, (_, n) => n + 1);
             var team = await CallAsync(
                 "/game/v1/rpc/RPC_ID_CUSTOM_TEAM_EVENT_LEADERBOARD_ROLL",
                 new JsonObject
@@ -966,6 +969,22 @@ internal static class SharedLoad
                     Interlocked.Increment(ref _outcome.GiftsClaimed);
                 _claimed.Add(id);
             }
+        }
+
+        // A call to the player's own instance whose refusal is the caller's to judge. An instance that went down
+        // meanwhile is left for another, where the call is made again, as the game does after it reconnects.
+        private async Task<JsonNode?> AskAsync(string path, JsonObject body)
+        {
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                var used = _servers[_instance];
+                if (await PostAt(used.Address, path, body) is { } reply)
+                    return reply;
+                if (used.Alive)
+                    return null;
+                await MoveAsync();
+            }
+            return null;
         }
 
         // A call that may fail, and whose failure is the caller's to judge.
