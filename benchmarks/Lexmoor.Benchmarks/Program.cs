@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Running;
 using Lexmoor.Benchmarks;
 
+Motor.DriverProbe.AnswerIfAsked();
+
 // The whole game and the bare program that it is held against each run as a process of their own.
 if (args is ["game", .. var pilotOptions])
     return GameBenchmark.Run(pilotOptions) ? 0 : 1;

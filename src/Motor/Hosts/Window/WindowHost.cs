@@ -51,7 +51,7 @@ public sealed unsafe class WindowHost : FrameHost
         ConnectToDisplay();
         _options = window;
         var fits = HeightThatFits();
-        Surface = WindowSurface.Open(window.Title, SizeFor(window.Height ?? fits ?? FallbackHeight));
+        Surface = WindowSurface.Open(window.Title, SizeFor(window.Height ?? fits ?? FallbackHeight), window.Drawing);
         FollowDisplayScale(window.Height ?? (fits is null ? FallbackHeight : null), fits);
         SDL_ShowWindow(Surface.Window);
 

@@ -25,13 +25,25 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
         }
     }
 
-    /// <summary>Opens a window on OpenGL, or in software where no context can be had.</summary>
-    public static WindowSurface Open(string title, SKSizeI size) =>
-        GlSurface.TryOpen(title, size) ?? (WindowSurface)SoftwareSurface.Open(title, size);
+    /// <summary>Opens a window on OpenGL, or in software where no context can be had or its driver is in software.</summary>
+    public static WindowSurface Open(string title, SKSizeI size, WindowDrawing drawing)
+    {
+        if (drawing == WindowDrawing.Auto && DriverProbe.FindRenderer() is { } renderer)
+        {
+            if (DriverProbe.IsSoftwareRenderer(renderer))
+            {
+                Log.Info($"OpenGL here is drawn in software ({renderer}), so the processor draws every frame itself.");
+                drawing = WindowDrawing.Processor;
+            }
+        }
+        if (drawing == WindowDrawing.Processor)
+            return SoftwareSurface.Open(title, size);
+        return GlSurface.TryOpen(title, size) ?? (WindowSurface)SoftwareSurface.Open(title, size);
+    }
 
     public SKCanvas BeginFrame(SKSizeI size)
     {
-        if (_surface is null || size != _surfaceSize)
+        if (_surface is null || size != _surfaceSize || IsStale)
         {
             _surface?.Dispose();
             (_surface, _surfaceSize) = (CreateSurface(size), size);
@@ -41,6 +53,9 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
     }
 
     public virtual void EndFrame() { }
+
+    /// <summary>Whether the pixels that the canvas draws into are no longer the window's.</summary>
+    protected virtual bool IsStale => false;
 
     /// <summary>Shows the whole frame drawn.</summary>
     public abstract void Present();
