@@ -61,7 +61,7 @@ internal sealed unsafe class GlSurface(
     private PartFrame? _part;
     private bool _windowRefusedParts;
 
-    public override void EndFrame()
+    public override void EndFrame(IReadOnlyList<SKRectI>? areas = null)
     {
         skia.Flush();
         if (Environment.TickCount64 - _lastPurge < MillisecondsBetweenPurges)

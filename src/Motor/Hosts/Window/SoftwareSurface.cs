@@ -13,6 +13,11 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : WindowSurface
     // Otherwise frames are drawn here and copied into it.
     private SDL_Surface* _pixels;
 
+    // A busy frame is recorded, and then drawn by several threads at once.
+    private readonly SKPictureRecorder _recorder = new();
+    private BandedPlayback? _playback;
+    private bool _isRecording;
+
     public static SoftwareSurface Open(string title, SKSizeI size)
     {
         // Drawn through a renderer of SDL's own, the window's surface would load the graphics driver after all.
@@ -44,6 +49,37 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : WindowSurface
 
     public override bool CanShowAreas => true;
 
+    protected override SKCanvas CanvasOf(SKSurface surface, bool isBusy)
+    {
+        DiscardRecording();
+        if (!isBusy || _playback is null)
+            return surface.Canvas;
+        _isRecording = true;
+        return _recorder.BeginRecording(SKRect.Create(SurfaceSize.Width, SurfaceSize.Height));
+    }
+
+    public override void EndFrame(IReadOnlyList<SKRectI>? areas = null)
+    {
+        if (!_isRecording || _playback is null)
+            return;
+        _isRecording = false;
+        var dirty = SKRectI.Create(SurfaceSize);
+        if (areas is not null)
+        {
+            dirty = SKRectI.Empty;
+            for (var i = 0; i < areas.Count; i++)
+                dirty = dirty.IsEmpty ? areas[i] : SKRectI.Union(dirty, areas[i]);
+        }
+        _playback.Play(_recorder, dirty);
+    }
+
+    private void DiscardRecording()
+    {
+        if (_isRecording)
+            BandedPlayback.Discard(_recorder);
+        _isRecording = false;
+    }
+
     public override void ShowAreas(IReadOnlyList<SKRectI> areas, bool onPartCanvas) =>
         HoldsLastFrame = _target is not null ? PartFrame.Update(Window, areas) : PartFrame.Put(Window, _pixels, areas);
 
@@ -54,6 +90,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : WindowSurface
         if (target is not null && target->w == size.Width && target->h == size.Height && SuitsSkia(target->format))
         {
             _target = target;
+            _playback = MakePlayback(size, (nint)target->pixels, target->pitch, SKAlphaType.Opaque);
             return SKSurface.Create(
                 new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque),
                 target->pixels,
@@ -63,12 +100,26 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : WindowSurface
         // The window's surface can be of another format, so frames are drawn beside it, and the pixels there stay as
         // they were drawn.
         _pixels = SDL_CreateSurface(size.Width, size.Height, SDL_PIXELFORMAT_BGRX32);
+        _playback = MakePlayback(size, (nint)_pixels->pixels, _pixels->pitch, SKAlphaType.Premul);
         return SKSurface.Create(
             new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888),
             _pixels->pixels,
             _pixels->pitch
         );
     }
+
+    private static BandedPlayback? MakePlayback(SKSizeI size, nint pixels, int rowBytes, SKAlphaType alpha)
+    {
+        var bands = DrawingThreads;
+        return bands > 1 ? new BandedPlayback(size, pixels, rowBytes, alpha, bands) : null;
+    }
+
+    private static readonly int DrawingThreads = int.TryParse(
+        Environment.GetEnvironmentVariable("MOTOR_DRAWING_THREADS"),
+        out var threads
+    )
+        ? threads
+        : Math.Min(4, Environment.ProcessorCount);
 
     // Blue, green, red and a fourth byte in memory, as Skia's BGRA is on a little-endian processor.
     private static bool SuitsSkia(SDL_PixelFormat format) =>
@@ -77,6 +128,9 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : WindowSurface
 
     protected override void ReleaseContext()
     {
+        DiscardRecording();
+        _playback?.Dispose();
+        _playback = null;
         _target = null;
         if (_pixels is not null)
             SDL_DestroySurface(_pixels);

@@ -41,7 +41,8 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
         return GlSurface.TryOpen(title, size) ?? (WindowSurface)SoftwareSurface.Open(title, size);
     }
 
-    public SKCanvas BeginFrame(SKSizeI size)
+    /// <param name="isBusy">Whether more than slow ambient motion changed, so that the frame may be large.</param>
+    public SKCanvas BeginFrame(SKSizeI size, bool isBusy = false)
     {
         if (_surface is null || size != _surfaceSize || IsStale)
         {
@@ -49,10 +50,15 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
             (_surface, _surfaceSize) = (CreateSurface(size), size);
             HoldsLastFrame = false;
         }
-        return _surface.Canvas;
+        return CanvasOf(_surface, isBusy);
     }
 
-    public virtual void EndFrame() { }
+    /// <summary>Where the frame is drawn: the surface's own canvas, unless the surface draws by another way.</summary>
+    protected virtual SKCanvas CanvasOf(SKSurface surface, bool isBusy) => surface.Canvas;
+
+    /// <summary>Finishes drawing the frame.</summary>
+    /// <param name="areas">The only areas drawn, if not the whole frame.</param>
+    public virtual void EndFrame(IReadOnlyList<SKRectI>? areas = null) { }
 
     /// <summary>Whether the pixels that the canvas draws into are no longer the window's.</summary>
     protected virtual bool IsStale => false;
