@@ -30,14 +30,16 @@ internal sealed unsafe partial class BandedPlayback : IDisposable
         _canvases = new SKCanvas[bands];
         for (var band = 0; band < bands; band++)
         {
+            // Each band draws on the whole frame, clipped to its rows, so that every pixel lies where it would.
             var (top, bottom) = (size.Height * band / bands, size.Height * (band + 1) / bands);
             _tops[band] = top;
             _bands[band] = SKSurface.Create(
-                new SKImageInfo(size.Width, bottom - top, SKColorType.Bgra8888, alpha),
-                pixels + top * rowBytes,
+                new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, alpha),
+                pixels,
                 rowBytes
             );
             _canvases[band] = _bands[band].Canvas;
+            _canvases[band].ClipRect(SKRect.Create(0, top, size.Width, bottom - top));
         }
         _go = new ManualResetEventSlim[bands - 1];
         _workers = new Thread[bands - 1];
@@ -126,8 +128,7 @@ internal sealed unsafe partial class BandedPlayback : IDisposable
 
     private void Draw(int band)
     {
-        var shift = SKMatrix.CreateTranslation(0, -_tops[band]);
-        DrawPicture(_canvases[band].Handle, _picture, &shift, 0);
+        DrawPicture(_canvases[band].Handle, _picture, null, 0);
         _bands[band].Flush();
     }
 
