@@ -1,15 +1,17 @@
 using BenchmarkDotNet.Running;
 using Lexmoor.Benchmarks;
 
+Motor.DriverProbe.AnswerIfAsked();
+
 // The whole game and the bare program that it is held against each run as a process of their own.
 if (args is ["game", .. var pilotOptions])
     return GameBenchmark.Run(pilotOptions) ? 0 : 1;
-if (args is ["bare"])
-    return BareProgram.Run();
+if (args is ["bare", .. var bareOptions])
+    return BareProgram.Run(bareOptions);
 if (args is ["idle"])
     return IdleBenchmark.Run() ? 0 : 1;
-if (args is ["memory"])
-    return MemoryBenchmark.Run() ? 0 : 1;
+if (args is ["memory", .. var memoryOptions])
+    return MemoryBenchmark.Run(memoryOptions) ? 0 : 1;
 
 // Drawing needs a window and compares two ways within one run, so it has a harness of its own.
 if (args is ["drawing"])

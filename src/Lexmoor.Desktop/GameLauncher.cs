@@ -62,7 +62,7 @@ public sealed class GameLauncher : IDisposable
             Renderer.ClearColor = Window.MarginTop;
             Host = headless
                 ? new HeadlessHost(runtime)
-                : new WindowHost(Window with { Height = options.WindowHeight }, runtime);
+                : new WindowHost(Window with { Height = options.WindowHeight, Drawing = options.Drawing }, runtime);
             SyncContextHelper.Record();
         }
         catch (Exception error) when (error is DisplayException or IOException or UnauthorizedAccessException)

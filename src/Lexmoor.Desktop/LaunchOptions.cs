@@ -1,3 +1,5 @@
+using Motor;
+
 namespace Lexmoor.Desktop;
 
 /// <summary>The game cannot start; the message says why in one line.</summary>
@@ -19,6 +21,8 @@ public sealed record LaunchOptions
           --dev          run as a development build, with the full log
           --dev-tools    open the developer tools with the back-quote key
           --prototype    play the earlier prototype, with a profile and account of its own
+          --drawing HOW  draw with opengl, or on the processor; auto, the default, takes the processor
+                         where OpenGL itself would draw in software
           --help         show this text
         """;
 
@@ -48,6 +52,9 @@ public sealed record LaunchOptions
 
     /// <summary>The folder this run keeps its data in: the prototype's lies inside the game's, apart from it.</summary>
     public string RunFolder => Prototype ? LexmoorPrototype.BootStrap.ProfileFolder(DataFolder) : DataFolder;
+
+    /// <summary>What draws the window's frames.</summary>
+    public WindowDrawing Drawing { get; init; }
 
     /// <summary>Seeds the game's dice. Only the pilot offers this.</summary>
     public int? Seed { get; init; }
@@ -81,8 +88,18 @@ public sealed record LaunchOptions
             "--dev" => this with { Development = true },
             "--dev-tools" => this with { DeveloperTools = true },
             "--prototype" => this with { Prototype = true },
+            "--drawing" => this with { Drawing = ParseDrawing(TakeValue(option, rest)) },
             "--help" or "-h" => this with { WantsHelp = true },
             _ => throw LaunchException.BadArgument($"Unknown argument '{option}'."),
+        };
+
+    private static WindowDrawing ParseDrawing(string text) =>
+        text switch
+        {
+            "auto" => WindowDrawing.Auto,
+            "opengl" => WindowDrawing.OpenGl,
+            "processor" => WindowDrawing.Processor,
+            _ => throw LaunchException.BadArgument($"--drawing takes auto, opengl or processor, not '{text}'."),
         };
 
     private static Uri ParseServer(string text) =>

@@ -7,6 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        DriverProbe.AnswerIfAsked();
         try
         {
             var options = LaunchOptions.Parse(args);

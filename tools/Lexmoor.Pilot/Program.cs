@@ -6,6 +6,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        Motor.DriverProbe.AnswerIfAsked();
         try
         {
             var options = PilotOptions.Parse(args);

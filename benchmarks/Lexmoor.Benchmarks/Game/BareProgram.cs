@@ -11,12 +11,25 @@ internal static class BareProgram
     private const int Rounds = 4;
 
     /// <summary>Prints its figures as one JSON line.</summary>
-    public static int Run()
+    /// <param name="options">Nothing, or <c>--drawing</c> and the way to draw, as the game takes it.</param>
+    public static int Run(string[] options)
     {
+        var drawing = WindowDrawing.Auto;
+        var isKnown = options switch
+        {
+            [] => true,
+            ["--drawing", var how] => Enum.TryParse(how, ignoreCase: true, out drawing) && Enum.IsDefined(drawing),
+            _ => false,
+        };
+        if (!isKnown)
+        {
+            Console.Error.WriteLine("bare takes nothing, or --drawing auto, opengl or processor.");
+            return 2;
+        }
         var runtime = new RuntimeOptions();
         using (
             var host = new WindowHost(
-                new WindowOptions("Bare drawing") { Height = GameBenchmark.WindowHeight },
+                new WindowOptions("Bare drawing") { Height = GameBenchmark.WindowHeight, Drawing = drawing },
                 runtime
             )
         )

@@ -9,7 +9,8 @@ internal static class GameBenchmark
 
     private const int Launches = 3;
 
-    private static string[] _pilotOptions = [];
+    /// <summary>What every launch of the pilot is given besides its script.</summary>
+    internal static string[] PilotOptions { get; set; } = [];
 
     /// <summary>
     /// Prints the figures, and says whether they are all within their limits. Options such as "--dev-tools" go to every
@@ -17,7 +18,7 @@ internal static class GameBenchmark
     /// </summary>
     public static bool Run(string[] pilotOptions)
     {
-        _pilotOptions = pilotOptions;
+        PilotOptions = pilotOptions;
         var folder = Directory.CreateTempSubdirectory("lexmoor-game").FullName;
         try
         {
@@ -102,7 +103,7 @@ internal static class GameBenchmark
         string[] display = window ? ["--window", "--height", $"{WindowHeight}"] : [];
         return MeasuredProcess.Run(
             "Lexmoor.Pilot",
-            [.. display, .. _pilotOptions, "--seed", "1", "--data", Path.Combine(folder, player), script]
+            [.. display, .. PilotOptions, "--seed", "1", "--data", Path.Combine(folder, player), script]
         );
     }
 

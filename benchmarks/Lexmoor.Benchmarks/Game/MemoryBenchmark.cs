@@ -15,8 +15,10 @@ internal static class MemoryBenchmark
     private const double MostTimesBareAfterLevels = 1.5;
     private const string Yardstick = "/usr/games/sol";
 
-    public static bool Run()
+    /// <param name="drawingOptions">Nothing, or <c>--drawing</c> and the way the game and the bare program draw.</param>
+    public static bool Run(string[] drawingOptions)
     {
+        GameBenchmark.PilotOptions = drawingOptions;
         if (!File.Exists(Yardstick))
         {
             Console.WriteLine($"{Yardstick} is missing: apt-get install --no-install-recommends aisleriot");
@@ -47,7 +49,10 @@ internal static class MemoryBenchmark
                 "MB"
             );
 
-            var bare = GameBenchmark.Figure(MeasuredProcess.Run("Lexmoor.Benchmarks", "bare")[0], "residentMb");
+            var bare = GameBenchmark.Figure(
+                MeasuredProcess.Run("Lexmoor.Benchmarks", ["bare", .. drawingOptions])[0],
+                "residentMb"
+            );
             var evening = GameBenchmark
                 .Fly(folder, "new", window: true, "hurry 120", "play-to 51", "hurry 1", "wait 3", "time-resident 0")
                 .First();

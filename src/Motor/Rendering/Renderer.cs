@@ -79,13 +79,18 @@ public static class Renderer
     /// <param name="holdsLastFrame">Whether the canvas still shows the frame drawn by the last call.</param>
     /// <param name="partCanvas">Where to draw the changed areas, if not on the canvas; it need hold nothing else.</param>
     /// <param name="margins">What fills the window around the screen, under the backdrop's mirror images.</param>
+    /// <param name="partsCostTheirPixels">
+    /// Whether a frame drawn in part costs only its pixels, as on the processor, so that play too may draw in part
+    /// whatever is not most of the screen.
+    /// </param>
     internal static FrameDrawn DrawChanges(
         SKCanvas canvas,
         SKCanvas? partCanvas,
         SKRectI viewport,
         SKRectI window,
         bool holdsLastFrame,
-        SKPaint margins
+        SKPaint margins,
+        bool partsCostTheirPixels = false
     )
     {
         var whole =
@@ -95,7 +100,16 @@ public static class Renderer
         var covered = CoveredCount();
         var mirrored = window != viewport && BackdropIndex() is >= 0 and var index ? List.Items[index].Graphic : null;
         Changes.Measure(List, view);
-        var found = !whole && Changes.TryFind(List, view, viewport, covered, mirrored, isAmbient: !Stage.IsDirty);
+        var found =
+            !whole
+            && Changes.TryFind(
+                List,
+                view,
+                viewport,
+                covered,
+                mirrored,
+                isAmbient: !Stage.IsDirty || partsCostTheirPixels
+            );
         if (!found || !holdsLastFrame)
         {
             if (window != viewport)

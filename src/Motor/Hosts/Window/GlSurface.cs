@@ -15,7 +15,6 @@ internal sealed unsafe class GlSurface(
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const uint RendererName = 0x1F01;
 
     public static GlSurface? TryOpen(string title, SKSizeI size)
     {
@@ -62,7 +61,7 @@ internal sealed unsafe class GlSurface(
     private PartFrame? _part;
     private bool _windowRefusedParts;
 
-    public override void EndFrame()
+    public override void EndFrame(IReadOnlyList<SKRectI>? areas = null)
     {
         skia.Flush();
         if (Environment.TickCount64 - _lastPurge < MillisecondsBetweenPurges)
@@ -133,14 +132,8 @@ internal sealed unsafe class GlSurface(
         SDL_GL_DestroyContext(gl);
     }
 
-    private static bool IsSoftware()
-    {
-        var name = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
-        var renderer = name is null
-            ? null
-            : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)name(RendererName));
-        return renderer is not null && (renderer.Contains("llvmpipe") || renderer.Contains("softpipe"));
-    }
+    private static bool IsSoftware() =>
+        DriverProbe.CurrentRenderer() is { } renderer && DriverProbe.IsSoftwareRenderer(renderer);
 
     // GLX answers every name with some address, and Skia would call the EGL ones.
     private static GRContext? CreateSkiaContext() =>

@@ -37,19 +37,31 @@ internal sealed unsafe class PartFrame : IDisposable
         Span<SDL_Rect> rects = stackalloc SDL_Rect[areas.Count];
         for (var i = 0; i < areas.Count; i++)
         {
-            rects[i] = new SDL_Rect
-            {
-                x = areas[i].Left,
-                y = areas[i].Top,
-                w = areas[i].Width,
-                h = areas[i].Height,
-            };
-            var area = rects[i];
+            var area = rects[i] = ToSdl(areas[i]);
             SDL_BlitSurface(pixels, &area, target, &area);
         }
         fixed (SDL_Rect* first = rects)
             return SDL_UpdateWindowSurfaceRects(window, first, rects.Length);
     }
+
+    /// <summary>Has the window show these areas of its surface, drawn there already.</summary>
+    public static bool Update(SDL_Window* window, IReadOnlyList<SKRectI> areas)
+    {
+        Span<SDL_Rect> rects = stackalloc SDL_Rect[areas.Count];
+        for (var i = 0; i < areas.Count; i++)
+            rects[i] = ToSdl(areas[i]);
+        fixed (SDL_Rect* first = rects)
+            return SDL_UpdateWindowSurfaceRects(window, first, rects.Length);
+    }
+
+    private static SDL_Rect ToSdl(SKRectI area) =>
+        new()
+        {
+            x = area.Left,
+            y = area.Top,
+            w = area.Width,
+            h = area.Height,
+        };
 
     public void Dispose()
     {

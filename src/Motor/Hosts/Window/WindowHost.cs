@@ -51,7 +51,7 @@ public sealed unsafe class WindowHost : FrameHost
         ConnectToDisplay();
         _options = window;
         var fits = HeightThatFits();
-        Surface = WindowSurface.Open(window.Title, SizeFor(window.Height ?? fits ?? FallbackHeight));
+        Surface = WindowSurface.Open(window.Title, SizeFor(window.Height ?? fits ?? FallbackHeight), window.Drawing);
         FollowDisplayScale(window.Height ?? (fits is null ? FallbackHeight : null), fits);
         SDL_ShowWindow(Surface.Window);
 
@@ -144,7 +144,7 @@ public sealed unsafe class WindowHost : FrameHost
         }
         (_drewChange, _drewAmbient) = (Renderer.NeedsFrame, Renderer.HasAmbientChange);
         _lastDrawn = _stopwatch.Elapsed;
-        var canvas = Surface.BeginFrame(_viewport.Window);
+        var canvas = Surface.BeginFrame(_viewport.Window, isBusy: Renderer.NeedsFrame);
         var holds = Surface.CanShowAreas && Surface.HoldsLastFrame;
         _drawnApart = holds;
         var window = SKRectI.Create(_viewport.Window);
@@ -154,11 +154,15 @@ public sealed unsafe class WindowHost : FrameHost
             _viewport.Area,
             window,
             holds,
-            _marginPaint
+            _marginPaint,
+            partsCostTheirPixels: Surface is SoftwareSurface
         );
         if (_drawn == FrameDrawn.Nothing)
+        {
+            Surface.EndFrame([]);
             return false;
-        Surface.EndFrame();
+        }
+        Surface.EndFrame(_drawn == FrameDrawn.Areas ? Renderer.ChangedAreas : null);
         return true;
     }
 

@@ -25,22 +25,43 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
         }
     }
 
-    /// <summary>Opens a window on OpenGL, or in software where no context can be had.</summary>
-    public static WindowSurface Open(string title, SKSizeI size) =>
-        GlSurface.TryOpen(title, size) ?? (WindowSurface)SoftwareSurface.Open(title, size);
-
-    public SKCanvas BeginFrame(SKSizeI size)
+    /// <summary>Opens a window on OpenGL, or in software where no context can be had or its driver is in software.</summary>
+    public static WindowSurface Open(string title, SKSizeI size, WindowDrawing drawing)
     {
-        if (_surface is null || size != _surfaceSize)
+        if (drawing == WindowDrawing.Auto && DriverProbe.FindRenderer() is { } renderer)
+        {
+            if (DriverProbe.IsSoftwareRenderer(renderer))
+            {
+                Log.Info($"OpenGL here is drawn in software ({renderer}), so the processor draws every frame itself.");
+                drawing = WindowDrawing.Processor;
+            }
+        }
+        if (drawing == WindowDrawing.Processor)
+            return SoftwareSurface.Open(title, size);
+        return GlSurface.TryOpen(title, size) ?? (WindowSurface)SoftwareSurface.Open(title, size);
+    }
+
+    /// <param name="isBusy">Whether more than slow ambient motion changed, so that the frame may be large.</param>
+    public SKCanvas BeginFrame(SKSizeI size, bool isBusy = false)
+    {
+        if (_surface is null || size != _surfaceSize || IsStale)
         {
             _surface?.Dispose();
             (_surface, _surfaceSize) = (CreateSurface(size), size);
             HoldsLastFrame = false;
         }
-        return _surface.Canvas;
+        return CanvasOf(_surface, isBusy);
     }
 
-    public virtual void EndFrame() { }
+    /// <summary>Where the frame is drawn: the surface's own canvas, unless the surface draws by another way.</summary>
+    protected virtual SKCanvas CanvasOf(SKSurface surface, bool isBusy) => surface.Canvas;
+
+    /// <summary>Finishes drawing the frame.</summary>
+    /// <param name="areas">The only areas drawn, if not the whole frame.</param>
+    public virtual void EndFrame(IReadOnlyList<SKRectI>? areas = null) { }
+
+    /// <summary>Whether the pixels that the canvas draws into are no longer the window's.</summary>
+    protected virtual bool IsStale => false;
 
     /// <summary>Shows the whole frame drawn.</summary>
     public abstract void Present();
