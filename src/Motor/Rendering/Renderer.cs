@@ -79,13 +79,18 @@ public static class Renderer
     /// <param name="holdsLastFrame">Whether the canvas still shows the frame drawn by the last call.</param>
     /// <param name="partCanvas">Where to draw the changed areas, if not on the canvas; it need hold nothing else.</param>
     /// <param name="margins">What fills the window around the screen, under the backdrop's mirror images.</param>
+    /// <param name="drawsAmbient">
+    /// Whether ambient motion is due. If not, a frame drawn in part for other changes leaves the graphics that only
+    /// ambient motion changed as they are shown, where it can, and <see cref="HasAmbientChange"/> stays true.
+    /// </param>
     internal static FrameDrawn DrawChanges(
         SKCanvas canvas,
         SKCanvas? partCanvas,
         SKRectI viewport,
         SKRectI window,
         bool holdsLastFrame,
-        SKPaint margins
+        SKPaint margins,
+        bool drawsAmbient = true
     )
     {
         var whole =
@@ -95,7 +100,7 @@ public static class Renderer
         var covered = CoveredCount();
         var mirrored = window != viewport && BackdropIndex() is >= 0 and var index ? List.Items[index].Graphic : null;
         Changes.Measure(List, view);
-        var found = !whole && Changes.TryFind(List, view, viewport, covered, mirrored, isAmbient: !Stage.IsDirty);
+        var found = !whole && Changes.TryFind(List, view, viewport, covered, mirrored, drawsAmbient);
         if (!found || !holdsLastFrame)
         {
             if (window != viewport)
@@ -114,7 +119,8 @@ public static class Renderer
             return FrameDrawn.Areas;
         }
 
-        Stage.IsDirty = Stage.HasAmbientChange = Stage.NeedsWholeFrame = false;
+        (Stage.IsDirty, Stage.HasAmbientChange, Stage.NeedsWholeFrame) = (false, Changes.HoldsAmbient, false);
+        Stage.NoteFrameDrawn();
         Changes.Remember(List, view, viewport, covered);
         if (Changes.Areas.Count == 0)
             return FrameDrawn.Nothing;
@@ -146,6 +152,7 @@ public static class Renderer
     )
     {
         Stage.IsDirty = Stage.HasAmbientChange = Stage.NeedsWholeFrame = false;
+        Stage.NoteFrameDrawn();
         if (!built)
             List.Build(Stage.Root);
         RasterCache.BeginFrame(exact);

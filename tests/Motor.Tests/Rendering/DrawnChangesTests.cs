@@ -177,6 +177,36 @@ public sealed class DrawnChangesTests : IDisposable
         AssertLooksWhole();
     }
 
+    [Theory]
+    [InlineData("apart")]
+    [InlineData("overlapping")]
+    public void Ambient_motion_waits_for_its_beat_in_a_frame_drawn_for_another_change(string where)
+    {
+        var (small, _, far) = Scene();
+        DrawChanges();
+
+        Stage.BeginAmbient();
+        far.AnchoredPosition += new Vector2(40, 0);
+        Stage.EndAmbient();
+        // A tiny change that is not ambient, such as an icon's wiggle, far from the ambient one or on it.
+        if (where == "apart")
+            small.Rotation = 4;
+        else
+            Stage.Persistent.AddChild(new Node().With(new Image { Color = Blue }).Sized(20, 20)).AnchoredPosition =
+                far.AnchoredPosition;
+
+        Assert.Equal(FrameDrawn.Areas, DrawChanges(drawsAmbient: false));
+        if (where == "apart")
+        {
+            Assert.True(Renderer.HasAmbientChange);
+            Assert.True(WorstDifference().Worst > 1, "The ambient change was drawn before its beat.");
+            Assert.Equal(FrameDrawn.Areas, DrawChanges());
+        }
+        // Drawn where the other change is, it is drawn whole, or it would show torn.
+        Assert.False(Renderer.HasAmbientChange);
+        AssertLooksWhole();
+    }
+
     private (Node Small, Label Label, Node Far) Scene() => Scene(out _);
 
     private (Node Small, Label Label, Node Far) Scene(out Image backdrop)
@@ -193,13 +223,23 @@ public sealed class DrawnChangesTests : IDisposable
         return (small, label, far);
     }
 
-    private FrameDrawn DrawChanges(bool holds = true)
+    private FrameDrawn DrawChanges(bool holds = true, bool drawsAmbient = true)
     {
         LayoutSystem.Flush();
-        return Renderer.DrawChanges(_window.Canvas, null, Viewport, Viewport, holds, _margins);
+        return Renderer.DrawChanges(_window.Canvas, null, Viewport, Viewport, holds, _margins, drawsAmbient);
     }
 
     private void AssertLooksWhole()
+    {
+        var (worst, at) = WorstDifference();
+        Assert.True(
+            worst <= 1,
+            $"The frame drawn in part differs from the whole by {worst} in a channel at {at % Viewport.Width}, {at / Viewport.Width}."
+        );
+    }
+
+    // The largest difference in a channel from the same frame drawn whole, and the pixel where it is.
+    private (int Worst, int At) WorstDifference()
     {
         using var whole = SKSurface.Create(new SKImageInfo(540, 960));
         Renderer.Draw(whole.Canvas, Viewport, exact: true);
@@ -215,9 +255,6 @@ public sealed class DrawnChangesTests : IDisposable
             if (Math.Abs(left[i] - right[i]) > worst)
                 (worst, at) = (Math.Abs(left[i] - right[i]), i / 4);
         }
-        Assert.True(
-            worst <= 1,
-            $"The frame drawn in part differs from the whole by {worst} in a channel at {at % a.Width}, {at / a.Width}."
-        );
+        return (worst, at);
     }
 }

@@ -136,14 +136,15 @@ public sealed unsafe class WindowHost : FrameHost
 
     private protected override bool Draw()
     {
-        // Ambient motion alone is drawn at a rate of its own.
-        if (!Application.HasFocus || !(Renderer.NeedsFrame || Renderer.HasAmbientChange && IsAmbientFrameDue()))
+        // Ambient motion is drawn at a rate of its own, even in frames drawn for other changes where it can be.
+        var ambientDue = Renderer.HasAmbientChange && IsAmbientFrameDue();
+        if (!Application.HasFocus || !(Renderer.NeedsFrame || ambientDue))
         {
             (_drewChange, _drewAmbient) = (false, false);
             return false;
         }
         (_drewChange, _drewAmbient) = (Renderer.NeedsFrame, Renderer.HasAmbientChange);
-        _lastDrawn = _stopwatch.Elapsed;
+        var started = _stopwatch.Elapsed;
         var canvas = Surface.BeginFrame(_viewport.Window);
         var holds = Surface.CanShowAreas && Surface.HoldsLastFrame;
         _drawnApart = holds;
@@ -154,8 +155,12 @@ public sealed unsafe class WindowHost : FrameHost
             _viewport.Area,
             window,
             holds,
-            _marginPaint
+            _marginPaint,
+            drawsAmbient: ambientDue || !Renderer.HasAmbientChange
         );
+        // Ambient motion held back keeps its beat from the last frame that showed it.
+        if (!Renderer.HasAmbientChange)
+            _lastDrawn = started;
         if (_drawn == FrameDrawn.Nothing)
             return false;
         Surface.EndFrame();
