@@ -126,7 +126,7 @@ internal sealed class FrameChanges
     )
     {
         Areas.Clear();
-        (_plainPixels, HoldsAmbient) = (0, false);
+        (_plainPixels, HoldsAmbient, Unchanged) = (0, false, 0);
         if (!_isKnown || view != _view || viewport != _viewport || covered != _covered || !HasSameClips(list))
             return false;
         ReadOnlySpan<Shown> shown = CollectionsMarshal.AsSpan(_shown);
@@ -135,13 +135,37 @@ internal sealed class FrameChanges
             ? TryFindInPlace(shown, measured, view, viewport, mirrored, drawsAmbient)
             : TryFindAmongOthers(shown, measured, view, viewport, mirrored, drawsAmbient);
         if (found)
+        {
             ReleaseHeld(shown, measured, viewport);
+            Unchanged = CountUnchanged(shown, measured);
+        }
         _held.Clear();
         return found && IsSmall(viewport);
     }
 
     /// <summary>Whether the frame found leaves changes of ambient motion to be drawn later.</summary>
     public bool HoldsAmbient { get; private set; }
+
+    /// <summary>Whether the frame found differs by ambient motion alone.</summary>
+    public bool IsAmbientOnly => _plainPixels == 0;
+
+    /// <summary>
+    /// How many graphics at the bottom of the list the frame found shows as the last one did, in the same places in the
+    /// list, so that their pixels are as they were.
+    /// </summary>
+    public int Unchanged { get; private set; }
+
+    private static int CountUnchanged(ReadOnlySpan<Shown> shown, ReadOnlySpan<Shown> measured)
+    {
+        var count = 0;
+        while (
+            count < Math.Min(shown.Length, measured.Length)
+            && ReferenceEquals(shown[count].Graphic, measured[count].Graphic)
+            && IsSame(shown[count], measured[count])
+        )
+            count++;
+        return count;
+    }
 
     /// <summary>Keeps the frame measured as the one on screen.</summary>
     public void Remember(DrawList list, in Matrix3x2 view, SKRectI viewport, int covered)

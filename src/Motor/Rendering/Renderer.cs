@@ -23,6 +23,7 @@ public static class Renderer
 {
     private static readonly DrawList List = new();
     private static readonly FrameChanges Changes = new();
+    private static readonly StillLayer Still = new();
     private static readonly Painter Painter = new(new SKNoDrawCanvas(0, 0));
     private static SKCanvas _nowhere = new SKNoDrawCanvas(0, 0);
 
@@ -112,6 +113,7 @@ public static class Renderer
             }
             Draw(canvas, viewport, window: window, built: true);
             Changes.Remember(List, view, viewport, covered);
+            Still.Forget();
             if (!found)
                 return FrameDrawn.Whole;
             Changes.Areas.Clear();
@@ -128,17 +130,33 @@ public static class Renderer
         if (covered > 0)
             PrepareCovered(covered, view, viewport);
         canvas = partCanvas ?? canvas;
+        Still.Follow(Changes.Unchanged, covered);
+        // Copied back on the processor, the layer would cost a graphics card more than it spares.
+        if (Changes.IsAmbientOnly && Still.IsWorthMaking(covered) && canvas.Context is null)
+            MakeStillLayer(covered, view, viewport);
         Painter.Canvas = canvas;
+        var first = Still.End > 0 ? Still.End : covered;
         foreach (var area in Changes.Areas)
         {
             var outside = canvas.Save();
             canvas.ClipRect(area);
-            canvas.Clear(ClearColor.ToSkia());
-            DrawItems(canvas, view, covered, area);
+            if (Still.End > 0)
+                Still.CopyTo(canvas);
+            else
+                canvas.Clear(ClearColor.ToSkia());
+            DrawItems(canvas, view, first, area);
             canvas.RestoreToCount(outside);
         }
         RasterCache.EndFrame();
         return FrameDrawn.Areas;
+    }
+
+    private static void MakeStillLayer(int first, in Matrix3x2 view, SKRectI viewport)
+    {
+        var end = Still.Reach;
+        Painter.Canvas = Still.Begin(viewport, ClearColor.ToSkia());
+        DrawItems(Painter.Canvas, view, first, end: end);
+        Still.Made(first, end);
     }
 
     /// <param name="window">The whole window, when the screen lies in it with margins, for the backdrop to fill.</param>
@@ -318,12 +336,19 @@ public static class Renderer
     }
 
     /// <param name="area">The only area drawn, if not the whole: graphics that lie wholly outside it are passed over.</param>
-    private static void DrawItems(SKCanvas canvas, in Matrix3x2 view, int first, SKRectI? area = null)
+    /// <param name="end">Where to stop, if before the end of the list.</param>
+    private static void DrawItems(
+        SKCanvas canvas,
+        in Matrix3x2 view,
+        int first,
+        SKRectI? area = null,
+        int end = int.MaxValue
+    )
     {
         var unclipped = canvas.SaveCount;
         int? clip = null;
         var items = List.Items;
-        for (var index = first; index < items.Length; index++)
+        for (var index = first; index < Math.Min(end, items.Length); index++)
         {
             ref readonly var item = ref items[index];
             if (area is { } only && !Changes.Touches(index, only))

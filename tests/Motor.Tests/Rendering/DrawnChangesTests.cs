@@ -207,6 +207,55 @@ public sealed class DrawnChangesTests : IDisposable
         AssertLooksWhole();
     }
 
+    // After the first frame, the graphics under the one that moved are kept as pixels of their own, and the next frame
+    // starts from those where it draws.
+    [Theory]
+    [InlineData("the same again")]
+    [InlineData("one under it")]
+    [InlineData("the landscape itself")]
+    [InlineData("one under it, in play")]
+    public void The_still_graphics_under_ambient_motion_are_kept_only_while_they_stay_still(string next)
+    {
+        var (small, label, far) = Scene(out var backdrop);
+        DrawChanges();
+        Ambient(() => far.AnchoredPosition += new Vector2(30, -20));
+        Assert.Equal(FrameDrawn.Areas, DrawChanges());
+        AssertLooksWhole();
+
+        switch (next)
+        {
+            case "the same again":
+                Ambient(() => far.AnchoredPosition += new Vector2(-12, 8));
+                break;
+            case "one under it":
+                Ambient(() =>
+                {
+                    small.AnchoredPosition += new Vector2(9, 5);
+                    label.Color = Blue;
+                });
+                break;
+            case "the landscape itself":
+                Ambient(() => backdrop.Color = new Color(0.3f, 0.3f, 0.1f));
+                break;
+            case "one under it, in play":
+                small.Rotation = 6;
+                break;
+        }
+        Assert.NotEqual(FrameDrawn.Nothing, DrawChanges());
+        AssertLooksWhole();
+        // And once more, from whatever the frame before kept.
+        Ambient(() => far.AnchoredPosition += new Vector2(5, 5));
+        Assert.Equal(FrameDrawn.Areas, DrawChanges());
+        AssertLooksWhole();
+
+        static void Ambient(Action change)
+        {
+            Stage.BeginAmbient();
+            change();
+            Stage.EndAmbient();
+        }
+    }
+
     private (Node Small, Label Label, Node Far) Scene() => Scene(out _);
 
     private (Node Small, Label Label, Node Far) Scene(out Image backdrop)
