@@ -15,7 +15,8 @@ internal sealed class FrameChanges
 
     // Past this share of the screen, drawing it whole costs no more than drawing its parts. Changes other than ambient
     // motion, as in play, whose frames must come quickly, are drawn in part only where they are tiny, such as an icon's
-    // wiggle: the processor that draws the parts has fewer hands than the driver that draws the whole.
+    // wiggle, when the parts go through a driver that draws the whole with more hands. Where the parts cost only their
+    // pixels, on the processor, they are held to the same share as ambient motion.
     private const float MostShare = 0.5f;
     private const float MostShareInPlay = 1 / 32f;
 
@@ -116,13 +117,18 @@ internal sealed class FrameChanges
     /// Whether ambient motion is due to be drawn. If not, a graphic that only ambient motion changed stays as it was
     /// shown, unless it lies where others are drawn again, and <see cref="HoldsAmbient"/> says so.
     /// </param>
+    /// <param name="partsCostTheirPixels">
+    /// Whether drawing in part costs only the pixels drawn, so that changes other than ambient motion may be drawn in
+    /// part up to the same size as ambient motion.
+    /// </param>
     public bool TryFind(
         DrawList list,
         in Matrix3x2 view,
         SKRectI viewport,
         int covered,
         Graphic? mirrored,
-        bool drawsAmbient
+        bool drawsAmbient,
+        bool partsCostTheirPixels = false
     )
     {
         Areas.Clear();
@@ -140,7 +146,7 @@ internal sealed class FrameChanges
             Unchanged = CountUnchanged(shown, measured);
         }
         _held.Clear();
-        return found && IsSmall(viewport);
+        return found && IsSmall(viewport, partsCostTheirPixels);
     }
 
     /// <summary>Whether the frame found leaves changes of ambient motion to be drawn later.</summary>
@@ -403,14 +409,15 @@ internal sealed class FrameChanges
         Areas.Add(area);
     }
 
-    private bool IsSmall(SKRectI viewport)
+    private bool IsSmall(SKRectI viewport, bool partsCostTheirPixels)
     {
         while (Areas.Count > MostAreas)
             JoinNearest();
         long covered = 0;
         foreach (var area in Areas)
             covered += Size(area);
-        return covered <= Size(viewport) * MostShare && _plainPixels <= Size(viewport) * MostShareInPlay;
+        return covered <= Size(viewport) * MostShare
+            && (partsCostTheirPixels || _plainPixels <= Size(viewport) * MostShareInPlay);
     }
 
     private void JoinNearest()

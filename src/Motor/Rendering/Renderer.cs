@@ -84,6 +84,10 @@ public static class Renderer
     /// Whether ambient motion is due. If not, a frame drawn in part for other changes leaves the graphics that only
     /// ambient motion changed as they are shown, where it can, and <see cref="HasAmbientChange"/> stays true.
     /// </param>
+    /// <param name="partsCostTheirPixels">
+    /// Whether a frame drawn in part costs only its pixels, as on the processor, so that changes other than ambient
+    /// motion, as in play, may be drawn in part up to the same size.
+    /// </param>
     internal static FrameDrawn DrawChanges(
         SKCanvas canvas,
         SKCanvas? partCanvas,
@@ -91,7 +95,8 @@ public static class Renderer
         SKRectI window,
         bool holdsLastFrame,
         SKPaint margins,
-        bool drawsAmbient = true
+        bool drawsAmbient = true,
+        bool partsCostTheirPixels = false
     )
     {
         var whole =
@@ -101,7 +106,8 @@ public static class Renderer
         var covered = CoveredCount();
         var mirrored = window != viewport && BackdropIndex() is >= 0 and var index ? List.Items[index].Graphic : null;
         Changes.Measure(List, view);
-        var found = !whole && Changes.TryFind(List, view, viewport, covered, mirrored, drawsAmbient);
+        var found =
+            !whole && Changes.TryFind(List, view, viewport, covered, mirrored, drawsAmbient, partsCostTheirPixels);
         if (!found || !holdsLastFrame)
         {
             if (window != viewport)

@@ -177,6 +177,24 @@ public sealed class DrawnChangesTests : IDisposable
         AssertLooksWhole();
     }
 
+    // On the processor, a change in play is drawn in part as ambient motion is, up to the same share of the screen.
+    [Theory]
+    [InlineData(600, true)]
+    [InlineData(1200, false)]
+    public void Where_parts_cost_only_their_pixels_play_is_drawn_in_part_too(int side, bool inPart)
+    {
+        var expected = inPart ? FrameDrawn.Areas : FrameDrawn.Whole;
+        Scene();
+        var panel = Stage.Persistent.AddChild(new Node().With(new Image { Color = Red }).Sized(side, side));
+        DrawChanges();
+
+        panel.AnchoredPosition = new Vector2(20, 0);
+        var drawn = DrawChanges(partsCostTheirPixels: true);
+
+        Assert.True(drawn == expected, $"{drawn}: {string.Join(", ", Renderer.ChangedAreas)}");
+        AssertLooksWhole();
+    }
+
     [Theory]
     [InlineData("apart")]
     [InlineData("overlapping")]
@@ -272,10 +290,19 @@ public sealed class DrawnChangesTests : IDisposable
         return (small, label, far);
     }
 
-    private FrameDrawn DrawChanges(bool holds = true, bool drawsAmbient = true)
+    private FrameDrawn DrawChanges(bool holds = true, bool drawsAmbient = true, bool partsCostTheirPixels = false)
     {
         LayoutSystem.Flush();
-        return Renderer.DrawChanges(_window.Canvas, null, Viewport, Viewport, holds, _margins, drawsAmbient);
+        return Renderer.DrawChanges(
+            _window.Canvas,
+            null,
+            Viewport,
+            Viewport,
+            holds,
+            _margins,
+            drawsAmbient,
+            partsCostTheirPixels
+        );
     }
 
     private void AssertLooksWhole()

@@ -156,7 +156,8 @@ public sealed unsafe class WindowHost : FrameHost
             window,
             holds,
             _marginPaint,
-            drawsAmbient: ambientDue || !Renderer.HasAmbientChange
+            drawsAmbient: ambientDue || !Renderer.HasAmbientChange,
+            partsCostTheirPixels: holds && (Surface.PartCanvas ?? canvas).Context is null
         );
         // Ambient motion held back keeps its beat from the last frame that showed it.
         if (!Renderer.HasAmbientChange)
