@@ -36,6 +36,7 @@ internal sealed class FrameChanges
         Graphic Graphic,
         Matrix3x2 World,
         Rect Rect,
+        Rect ShownBounds,
         float Alpha,
         int Clip,
         int Changes,
@@ -92,6 +93,7 @@ internal sealed class FrameChanges
                     graphic,
                     graphic.Node.WorldMatrix,
                     graphic.Node.Rect,
+                    graphic.ShownBounds,
                     item.Alpha,
                     item.Clip,
                     graphic.VisualChanges,
@@ -328,7 +330,7 @@ internal sealed class FrameChanges
         && before.Changes == now.Changes;
 
     // Slow motion, such as a breath, moves a graphic by a fraction of a pixel a frame. Until it has moved by more than
-    // this anywhere, it stays as it was shown, and the moves add up until it is drawn again.
+    // this anywhere it shows, it stays as it was shown, and the moves add up until it is drawn again.
     private static bool HasBarelyMoved(in Shown before, in Shown now, in Matrix3x2 view)
     {
         if (
@@ -338,7 +340,7 @@ internal sealed class FrameChanges
             || before.Changes != now.Changes
         )
             return false;
-        var (then, rect) = (before.World * view, now.Rect);
+        var (then, rect) = (before.World * view, now.ShownBounds);
         var moved = now.World * view;
         Span<Vector2> corners = [rect.Min, rect.Max, new(rect.XMin, rect.YMax), new(rect.XMax, rect.YMin)];
         foreach (var corner in corners)

@@ -128,6 +128,24 @@ public sealed class DrawnChangesTests : IDisposable
         AssertLooksWhole();
     }
 
+    // The dot's canvas turns about its middle, and its corners move by more than a quarter of a pixel, but the dot does
+    // not: only a larger turn shows.
+    [Fact]
+    public void A_picture_with_clear_margins_counts_its_moves_where_it_holds_ink()
+    {
+        var (_, _, far) = Scene();
+        DrawChanges();
+
+        foreach (var (turn, drawn) in new[] { (1f, FrameDrawn.Nothing), (8f, FrameDrawn.Areas) })
+        {
+            Stage.BeginAmbient();
+            far.Rotation = turn;
+            Stage.EndAmbient();
+            Assert.Equal(drawn, DrawChanges());
+        }
+        AssertLooksWhole();
+    }
+
     [Theory]
     [InlineData("unplaced")]
     [InlineData("mask moved")]
