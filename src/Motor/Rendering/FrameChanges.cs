@@ -13,9 +13,10 @@ internal sealed class FrameChanges
     // Each area is a pass over the graphics that touch it and a copy of its own to the window, so more are merged.
     private const int MostAreas = 6;
 
-    // Past this share of the screen, drawing it whole costs no more than drawing its parts. Play, whose frames must
-    // come quickly, draws in part only what is tiny, such as an icon's wiggle: the processor that draws the parts has
-    // fewer hands than the driver that draws the whole.
+    // Past this share of the screen, drawing it whole costs no more than drawing its parts. Changes other than ambient
+    // motion, as in play, whose frames must come quickly, are drawn in part only where they are tiny, such as an icon's
+    // wiggle, when the parts go through a driver that draws the whole with more hands. Where the parts cost only their
+    // pixels, on the processor, they are held to the same share as ambient motion.
     private const float MostShare = 0.5f;
     private const float MostShareInPlay = 1 / 32f;
 
@@ -35,6 +36,7 @@ internal sealed class FrameChanges
         Graphic Graphic,
         Matrix3x2 World,
         Rect Rect,
+        Rect ShownBounds,
         float Alpha,
         int Clip,
         int Changes,
@@ -56,7 +58,8 @@ internal sealed class FrameChanges
     private SKRectI _viewport;
     private int _covered;
     private bool _isKnown;
-    private float _share;
+    private long _plainPixels;
+    private readonly List<(int Now, int Before)> _held = [];
 
     /// <summary>Where the frame found by <see cref="TryFind"/> differs from the last one: none, if it does not.</summary>
     public List<SKRectI> Areas { get; } = [];
@@ -90,6 +93,7 @@ internal sealed class FrameChanges
                     graphic,
                     graphic.Node.WorldMatrix,
                     graphic.Node.Rect,
+                    graphic.ShownBounds,
                     item.Alpha,
                     item.Clip,
                     graphic.VisualChanges,
@@ -111,39 +115,64 @@ internal sealed class FrameChanges
     /// </summary>
     /// <param name="covered">How many graphics an opaque cover hides, which are not drawn.</param>
     /// <param name="mirrored">The graphic that the window's margins repeat, if they do.</param>
-    /// <param name="isAmbient">Whether only ambient motion moved on, which may take a larger share of the screen.</param>
+    /// <param name="drawsAmbient">
+    /// Whether ambient motion is due to be drawn. If not, a graphic that only ambient motion changed stays as it was
+    /// shown, unless it lies where others are drawn again, and <see cref="HoldsAmbient"/> says so.
+    /// </param>
+    /// <param name="partsCostTheirPixels">
+    /// Whether drawing in part costs only the pixels drawn, so that changes other than ambient motion may be drawn in
+    /// part up to the same size as ambient motion.
+    /// </param>
     public bool TryFind(
         DrawList list,
         in Matrix3x2 view,
         SKRectI viewport,
         int covered,
         Graphic? mirrored,
-        bool isAmbient
+        bool drawsAmbient,
+        bool partsCostTheirPixels = false
     )
     {
         Areas.Clear();
-        _share = isAmbient ? MostShare : MostShareInPlay;
+        (_plainPixels, HoldsAmbient, Unchanged) = (0, false, 0);
         if (!_isKnown || view != _view || viewport != _viewport || covered != _covered || !HasSameClips(list))
             return false;
         ReadOnlySpan<Shown> shown = CollectionsMarshal.AsSpan(_shown);
         ReadOnlySpan<Shown> measured = CollectionsMarshal.AsSpan(_measured);
-        if (!HaveSameGraphics(shown, measured))
-            return TryFindAmongOthers(shown, measured, view, viewport, mirrored);
-        for (var i = 0; i < measured.Length; i++)
+        var found = HaveSameGraphics(shown, measured)
+            ? TryFindInPlace(shown, measured, view, viewport, mirrored, drawsAmbient)
+            : TryFindAmongOthers(shown, measured, view, viewport, mirrored, drawsAmbient);
+        if (found)
         {
-            if (IsSame(shown[i], measured[i]))
-                continue;
-            if (HasBarelyMoved(shown[i], measured[i], view))
-            {
-                KeepAsShown(i, shown[i]);
-                continue;
-            }
-            if (ReferenceEquals(measured[i].Graphic, mirrored))
-                return false;
-            AddAreas(shown[i], _shownAreas, viewport);
-            AddAreas(measured[i], _measuredAreas, viewport);
+            ReleaseHeld(shown, measured, viewport);
+            Unchanged = CountUnchanged(shown, measured);
         }
-        return IsSmall(viewport);
+        _held.Clear();
+        return found && IsSmall(viewport, partsCostTheirPixels);
+    }
+
+    /// <summary>Whether the frame found leaves changes of ambient motion to be drawn later.</summary>
+    public bool HoldsAmbient { get; private set; }
+
+    /// <summary>Whether the frame found differs by ambient motion alone.</summary>
+    public bool IsAmbientOnly => _plainPixels == 0;
+
+    /// <summary>
+    /// How many graphics at the bottom of the list the frame found shows as the last one did, in the same places in the
+    /// list, so that their pixels are as they were.
+    /// </summary>
+    public int Unchanged { get; private set; }
+
+    private static int CountUnchanged(ReadOnlySpan<Shown> shown, ReadOnlySpan<Shown> measured)
+    {
+        var count = 0;
+        while (
+            count < Math.Min(shown.Length, measured.Length)
+            && ReferenceEquals(shown[count].Graphic, measured[count].Graphic)
+            && IsSame(shown[count], measured[count])
+        )
+            count++;
+        return count;
     }
 
     /// <summary>Keeps the frame measured as the one on screen.</summary>
@@ -160,13 +189,31 @@ internal sealed class FrameChanges
         (_view, _viewport, _covered, _isKnown) = (view, viewport, covered, true);
     }
 
+    private bool TryFindInPlace(
+        ReadOnlySpan<Shown> shown,
+        ReadOnlySpan<Shown> measured,
+        in Matrix3x2 view,
+        SKRectI viewport,
+        Graphic? mirrored,
+        bool drawsAmbient
+    )
+    {
+        for (var i = 0; i < measured.Length; i++)
+        {
+            if (!TryCompare(shown, i, measured, i, view, viewport, mirrored, drawsAmbient))
+                return false;
+        }
+        return true;
+    }
+
     // Graphics that came or went are drawn where they are or were, as long as those that stayed kept their order.
     private bool TryFindAmongOthers(
         ReadOnlySpan<Shown> shown,
         ReadOnlySpan<Shown> measured,
         in Matrix3x2 view,
         SKRectI viewport,
-        Graphic? mirrored
+        Graphic? mirrored,
+        bool drawsAmbient
     )
     {
         _earlier.Clear();
@@ -180,32 +227,87 @@ internal sealed class FrameChanges
             {
                 if (ReferenceEquals(now.Graphic, mirrored))
                     return false;
-                AddAreas(now, _measuredAreas, viewport);
+                AddAreas(now, _measuredAreas, viewport, Stage.HasPlainChange(now.Graphic.Node));
                 continue;
             }
-            if (index < last)
+            if (index < last || !TryCompare(shown, index, measured, i, view, viewport, mirrored, drawsAmbient))
                 return false;
             last = index;
-            if (IsSame(shown[index], now))
-                continue;
-            if (HasBarelyMoved(shown[index], now, view))
-            {
-                KeepAsShown(i, shown[index]);
-                continue;
-            }
-            if (ReferenceEquals(now.Graphic, mirrored))
-                return false;
-            AddAreas(shown[index], _shownAreas, viewport);
-            AddAreas(now, _measuredAreas, viewport);
         }
         foreach (var (gone, index) in _earlier)
         {
             if (ReferenceEquals(gone, mirrored))
                 return false;
-            AddAreas(shown[index], _shownAreas, viewport);
+            AddAreas(shown[index], _shownAreas, viewport, Stage.HasPlainChange(gone.Node));
         }
         _earlier.Clear();
-        return IsSmall(viewport);
+        return true;
+    }
+
+    // Adds where a graphic that stayed differs, if it does; false if that cannot be placed.
+    private bool TryCompare(
+        ReadOnlySpan<Shown> shown,
+        int before,
+        ReadOnlySpan<Shown> measured,
+        int now,
+        in Matrix3x2 view,
+        SKRectI viewport,
+        Graphic? mirrored,
+        bool drawsAmbient
+    )
+    {
+        ref readonly var then = ref shown[before];
+        if (IsSame(then, measured[now]))
+            return true;
+        if (HasBarelyMoved(then, measured[now], view))
+        {
+            KeepAsShown(now, then);
+            return true;
+        }
+        if (ReferenceEquals(measured[now].Graphic, mirrored))
+            return false;
+        var plain = Stage.HasPlainChange(measured[now].Graphic.Node);
+        if (!drawsAmbient && !plain)
+        {
+            _held.Add((now, before));
+            return true;
+        }
+        AddAreas(then, _shownAreas, viewport, plain);
+        AddAreas(measured[now], _measuredAreas, viewport, plain);
+        return true;
+    }
+
+    // A graphic held back that lies where others are drawn again is drawn too, or it would show torn there; that may
+    // reach others in turn. The rest stay as they were shown, and their moves add up until ambient motion is drawn.
+    private void ReleaseHeld(ReadOnlySpan<Shown> shown, ReadOnlySpan<Shown> measured, SKRectI viewport)
+    {
+        for (var released = true; released; )
+        {
+            released = false;
+            for (var k = _held.Count - 1; k >= 0; k--)
+            {
+                var (now, before) = _held[k];
+                if (!Overlaps(shown[before].Bounds) && !Overlaps(measured[now].Bounds))
+                    continue;
+                AddAreas(shown[before], _shownAreas, viewport, plain: false);
+                AddAreas(measured[now], _measuredAreas, viewport, plain: false);
+                _held.RemoveAt(k);
+                released = true;
+            }
+        }
+        foreach (var (now, before) in _held)
+            KeepAsShown(now, shown[before]);
+        HoldsAmbient = _held.Count > 0;
+    }
+
+    private bool Overlaps(SKRectI bounds)
+    {
+        foreach (var area in Areas)
+        {
+            if (!IsNone(SKRectI.Intersect(area, bounds)))
+                return true;
+        }
+        return false;
     }
 
     private static bool HaveSameGraphics(ReadOnlySpan<Shown> shown, ReadOnlySpan<Shown> measured)
@@ -228,7 +330,7 @@ internal sealed class FrameChanges
         && before.Changes == now.Changes;
 
     // Slow motion, such as a breath, moves a graphic by a fraction of a pixel a frame. Until it has moved by more than
-    // this anywhere, it stays as it was shown, and the moves add up until it is drawn again.
+    // this anywhere it shows, it stays as it was shown, and the moves add up until it is drawn again.
     private static bool HasBarelyMoved(in Shown before, in Shown now, in Matrix3x2 view)
     {
         if (
@@ -238,7 +340,7 @@ internal sealed class FrameChanges
             || before.Changes != now.Changes
         )
             return false;
-        var (then, rect) = (before.World * view, now.Rect);
+        var (then, rect) = (before.World * view, now.ShownBounds);
         var moved = now.World * view;
         Span<Vector2> corners = [rect.Min, rect.Max, new(rect.XMin, rect.YMax), new(rect.XMax, rect.YMin)];
         foreach (var corner in corners)
@@ -279,18 +381,21 @@ internal sealed class FrameChanges
         return true;
     }
 
-    private void AddAreas(in Shown item, List<SKRectI> areas, SKRectI viewport)
+    // A change that is not ambient motion counts against the smaller share of the screen.
+    private void AddAreas(in Shown item, List<SKRectI> areas, SKRectI viewport, bool plain)
     {
         for (var i = item.FirstArea; i < item.FirstArea + item.AreaCount; i++)
-            Add(areas[i], viewport);
+            Add(areas[i], viewport, plain);
     }
 
     // An area that overlaps one already found, or lies close by, joins it.
-    private void Add(SKRectI area, SKRectI viewport)
+    private void Add(SKRectI area, SKRectI viewport, bool plain)
     {
         area = SKRectI.Intersect(area, viewport);
         if (IsNone(area))
             return;
+        if (plain)
+            _plainPixels += Size(area);
         for (var i = 0; i < Areas.Count; )
         {
             var joined = Union(Areas[i], area);
@@ -306,14 +411,15 @@ internal sealed class FrameChanges
         Areas.Add(area);
     }
 
-    private bool IsSmall(SKRectI viewport)
+    private bool IsSmall(SKRectI viewport, bool partsCostTheirPixels)
     {
         while (Areas.Count > MostAreas)
             JoinNearest();
         long covered = 0;
         foreach (var area in Areas)
             covered += Size(area);
-        return covered <= Size(viewport) * _share;
+        return covered <= Size(viewport) * MostShare
+            && (partsCostTheirPixels || _plainPixels <= Size(viewport) * MostShareInPlay);
     }
 
     private void JoinNearest()

@@ -100,6 +100,25 @@ public class Image(Sprite? sprite) : Graphic
             ? Node.Rect.Inset(new Insets(-2 * blur.GetFloat(MaterialProperty.BlurRadius)))
             : Node.Rect;
 
+    // A part of a figure drawn on a canvas of the whole figure shows a move only where it holds ink, which may lie
+    // much nearer a pivot than the canvas's corners.
+    internal override Rect ShownBounds
+    {
+        get
+        {
+            if (Sprite is not { IsSliced: false, Artwork: { Inked: { } ink } artwork } || Material is not null)
+                return DrawnBounds;
+            var target = FittedRect();
+            var unit = target.Size / artwork.Size;
+            return new Rect(
+                target.X + ink.X * unit.X,
+                target.YMax - ink.YMax * unit.Y,
+                ink.Width * unit.X,
+                ink.Height * unit.Y
+            );
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (FillAmount <= 0 || (Sprite is null && Fit != ImageFit.Stretch))

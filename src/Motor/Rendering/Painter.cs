@@ -167,6 +167,7 @@ public sealed partial class Painter
         // Parts of a figure are often drawn on canvases of the whole figure: only the inked part costs pixels. Its
         // edge keeps room for the filter's reach, so the result is the same.
         var inked = raster.Inked;
+        raster.Artwork.NoteInk(inked, raster.Scale);
         if (sampling.Equals(RasterCache.Minifying) || inked.Width * inked.Height > image.Width * image.Height / 4 * 3)
         {
             Canvas.DrawImage(image, target, sampling, _imagePaint);

@@ -23,6 +23,7 @@ public static class Renderer
 {
     private static readonly DrawList List = new();
     private static readonly FrameChanges Changes = new();
+    private static readonly StillLayer Still = new();
     private static readonly Painter Painter = new(new SKNoDrawCanvas(0, 0));
     private static SKCanvas _nowhere = new SKNoDrawCanvas(0, 0);
 
@@ -79,9 +80,13 @@ public static class Renderer
     /// <param name="holdsLastFrame">Whether the canvas still shows the frame drawn by the last call.</param>
     /// <param name="partCanvas">Where to draw the changed areas, if not on the canvas; it need hold nothing else.</param>
     /// <param name="margins">What fills the window around the screen, under the backdrop's mirror images.</param>
+    /// <param name="drawsAmbient">
+    /// Whether ambient motion is due. If not, a frame drawn in part for other changes leaves the graphics that only
+    /// ambient motion changed as they are shown, where it can, and <see cref="HasAmbientChange"/> stays true.
+    /// </param>
     /// <param name="partsCostTheirPixels">
-    /// Whether a frame drawn in part costs only its pixels, as on the processor, so that play too may draw in part
-    /// whatever is not most of the screen.
+    /// Whether a frame drawn in part costs only its pixels, as on the processor, so that changes other than ambient
+    /// motion, as in play, may be drawn in part up to the same size.
     /// </param>
     internal static FrameDrawn DrawChanges(
         SKCanvas canvas,
@@ -90,6 +95,7 @@ public static class Renderer
         SKRectI window,
         bool holdsLastFrame,
         SKPaint margins,
+        bool drawsAmbient = true,
         bool partsCostTheirPixels = false
     )
     {
@@ -101,15 +107,7 @@ public static class Renderer
         var mirrored = window != viewport && BackdropIndex() is >= 0 and var index ? List.Items[index].Graphic : null;
         Changes.Measure(List, view);
         var found =
-            !whole
-            && Changes.TryFind(
-                List,
-                view,
-                viewport,
-                covered,
-                mirrored,
-                isAmbient: !Stage.IsDirty || partsCostTheirPixels
-            );
+            !whole && Changes.TryFind(List, view, viewport, covered, mirrored, drawsAmbient, partsCostTheirPixels);
         if (!found || !holdsLastFrame)
         {
             if (window != viewport)
@@ -121,6 +119,7 @@ public static class Renderer
             }
             Draw(canvas, viewport, window: window, built: true);
             Changes.Remember(List, view, viewport, covered);
+            Still.Forget();
             if (!found)
                 return FrameDrawn.Whole;
             Changes.Areas.Clear();
@@ -128,7 +127,8 @@ public static class Renderer
             return FrameDrawn.Areas;
         }
 
-        Stage.IsDirty = Stage.HasAmbientChange = Stage.NeedsWholeFrame = false;
+        (Stage.IsDirty, Stage.HasAmbientChange, Stage.NeedsWholeFrame) = (false, Changes.HoldsAmbient, false);
+        Stage.NoteFrameDrawn();
         Changes.Remember(List, view, viewport, covered);
         if (Changes.Areas.Count == 0)
             return FrameDrawn.Nothing;
@@ -136,17 +136,33 @@ public static class Renderer
         if (covered > 0)
             PrepareCovered(covered, view, viewport);
         canvas = partCanvas ?? canvas;
+        Still.Follow(Changes.Unchanged, covered);
+        // Copied back on the processor, the layer would cost a graphics card more than it spares.
+        if (Changes.IsAmbientOnly && Still.IsWorthMaking(covered) && canvas.Context is null)
+            MakeStillLayer(covered, view, viewport);
         Painter.Canvas = canvas;
+        var first = Still.End > 0 ? Still.End : covered;
         foreach (var area in Changes.Areas)
         {
             var outside = canvas.Save();
             canvas.ClipRect(area);
-            canvas.Clear(ClearColor.ToSkia());
-            DrawItems(canvas, view, covered, area);
+            if (Still.End > 0)
+                Still.CopyTo(canvas);
+            else
+                canvas.Clear(ClearColor.ToSkia());
+            DrawItems(canvas, view, first, area);
             canvas.RestoreToCount(outside);
         }
         RasterCache.EndFrame();
         return FrameDrawn.Areas;
+    }
+
+    private static void MakeStillLayer(int first, in Matrix3x2 view, SKRectI viewport)
+    {
+        var end = Still.Reach;
+        Painter.Canvas = Still.Begin(viewport, ClearColor.ToSkia());
+        DrawItems(Painter.Canvas, view, first, end: end);
+        Still.Made(first, end);
     }
 
     /// <param name="window">The whole window, when the screen lies in it with margins, for the backdrop to fill.</param>
@@ -160,6 +176,7 @@ public static class Renderer
     )
     {
         Stage.IsDirty = Stage.HasAmbientChange = Stage.NeedsWholeFrame = false;
+        Stage.NoteFrameDrawn();
         if (!built)
             List.Build(Stage.Root);
         RasterCache.BeginFrame(exact);
@@ -325,12 +342,19 @@ public static class Renderer
     }
 
     /// <param name="area">The only area drawn, if not the whole: graphics that lie wholly outside it are passed over.</param>
-    private static void DrawItems(SKCanvas canvas, in Matrix3x2 view, int first, SKRectI? area = null)
+    /// <param name="end">Where to stop, if before the end of the list.</param>
+    private static void DrawItems(
+        SKCanvas canvas,
+        in Matrix3x2 view,
+        int first,
+        SKRectI? area = null,
+        int end = int.MaxValue
+    )
     {
         var unclipped = canvas.SaveCount;
         int? clip = null;
         var items = List.Items;
-        for (var index = first; index < items.Length; index++)
+        for (var index = first; index < Math.Min(end, items.Length); index++)
         {
             ref readonly var item = ref items[index];
             if (area is { } only && !Changes.Touches(index, only))

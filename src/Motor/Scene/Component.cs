@@ -96,7 +96,7 @@ public abstract class Component : SceneObject
     {
         VisualChanges++;
         if (IsActiveAndEnabled)
-            Stage.MarkChanged();
+            Stage.MarkChanged(_node);
     }
 
     internal void AttachTo(Node node)
@@ -131,7 +131,7 @@ public abstract class Component : SceneObject
 
         IsActiveAndEnabled = live;
         if (this is Graphic or Group or Mask or Layer)
-            Stage.MarkChanged();
+            Stage.MarkChanged(_node);
         if (this is ILayoutElement or ILayoutController or LayoutItem)
             LayoutSystem.Invalidate(Node);
         if (live)

@@ -24,6 +24,12 @@ public abstract class Graphic : Component
     /// <summary>The part of the node's own space that <see cref="Draw"/> may touch: its rectangle, unless it reaches out.</summary>
     protected internal virtual Rect DrawnBounds => Node.Rect;
 
+    /// <summary>
+    /// Where in the node's own space what it draws shows, as far as is known: how far that has moved tells whether a move
+    /// is yet worth drawing.
+    /// </summary>
+    internal virtual Rect ShownBounds => DrawnBounds;
+
     /// <summary>Where in the node's own space it draws, as one rectangle or several apart.</summary>
     internal virtual void AddDrawnAreas(List<Rect> areas) => areas.Add(DrawnBounds);
 }

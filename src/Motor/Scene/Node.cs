@@ -28,6 +28,9 @@ public sealed partial class Node : SceneObject
 
     public Node? Parent { get; private set; }
 
+    /// <summary>The frame (<see cref="Stage.DrawnFrames"/>) that followed the last change to it that was not ambient.</summary>
+    internal int PlainChange { get; set; }
+
     /// <summary>In draw order: the last child is on top.</summary>
     public IReadOnlyList<Node> Children => _children;
 
@@ -183,7 +186,7 @@ public sealed partial class Node : SceneObject
         try
         {
             SpreadActivity(active, affected);
-            Stage.MarkChanged();
+            Stage.MarkChanged(this);
             LayoutSystem.Invalidate(this);
             foreach (var component in affected)
                 component.Wake();
@@ -214,6 +217,6 @@ public sealed partial class Node : SceneObject
     private void InvalidateIfVisible()
     {
         if (ActiveInHierarchy)
-            Stage.MarkChanged();
+            Stage.MarkChanged(this);
     }
 }

@@ -35,12 +35,35 @@ public static class Stage
     /// Asks for a new frame after a change that shows in the nodes themselves (where they are, what a graphic shows,
     /// which graphics there are), so that the frame can find where it differs from the last one and draw only there.
     /// </summary>
-    internal static void MarkChanged()
+    /// <param name="node">The node that changed, or whose component did: it notes a change that is not ambient.</param>
+    internal static void MarkChanged(Node? node = null)
     {
         if (_ambientDepth > 0)
             HasAmbientChange = true;
         else
+        {
             IsDirty = true;
+            node?.PlainChange = DrawnFrames;
+        }
+    }
+
+    /// <summary>
+    /// Counts the frames drawn, from one. A node whose <see cref="Node.PlainChange"/> is this one changed since the last
+    /// frame by other than ambient motion.
+    /// </summary>
+    internal static int DrawnFrames { get; private set; } = 1;
+
+    internal static void NoteFrameDrawn() => DrawnFrames++;
+
+    /// <summary>Whether this node or one above it changed since the last frame by other than ambient motion.</summary>
+    internal static bool HasPlainChange(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            if (at.PlainChange == DrawnFrames)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

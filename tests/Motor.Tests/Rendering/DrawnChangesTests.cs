@@ -128,6 +128,24 @@ public sealed class DrawnChangesTests : IDisposable
         AssertLooksWhole();
     }
 
+    // The dot's canvas turns about its middle, and its corners move by more than a quarter of a pixel, but the dot does
+    // not: only a larger turn shows.
+    [Fact]
+    public void A_picture_with_clear_margins_counts_its_moves_where_it_holds_ink()
+    {
+        var (_, _, far) = Scene();
+        DrawChanges();
+
+        foreach (var (turn, drawn) in new[] { (1f, FrameDrawn.Nothing), (8f, FrameDrawn.Areas) })
+        {
+            Stage.BeginAmbient();
+            far.Rotation = turn;
+            Stage.EndAmbient();
+            Assert.Equal(drawn, DrawChanges());
+        }
+        AssertLooksWhole();
+    }
+
     [Theory]
     [InlineData("unplaced")]
     [InlineData("mask moved")]
@@ -177,6 +195,103 @@ public sealed class DrawnChangesTests : IDisposable
         AssertLooksWhole();
     }
 
+    // On the processor, a change in play is drawn in part as ambient motion is, up to the same share of the screen.
+    [Theory]
+    [InlineData(600, true)]
+    [InlineData(1200, false)]
+    public void Where_parts_cost_only_their_pixels_play_is_drawn_in_part_too(int side, bool inPart)
+    {
+        var expected = inPart ? FrameDrawn.Areas : FrameDrawn.Whole;
+        Scene();
+        var panel = Stage.Persistent.AddChild(new Node().With(new Image { Color = Red }).Sized(side, side));
+        DrawChanges();
+
+        panel.AnchoredPosition = new Vector2(20, 0);
+        var drawn = DrawChanges(partsCostTheirPixels: true);
+
+        Assert.True(drawn == expected, $"{drawn}: {string.Join(", ", Renderer.ChangedAreas)}");
+        AssertLooksWhole();
+    }
+
+    [Theory]
+    [InlineData("apart")]
+    [InlineData("overlapping")]
+    public void Ambient_motion_waits_for_its_beat_in_a_frame_drawn_for_another_change(string where)
+    {
+        var (small, _, far) = Scene();
+        DrawChanges();
+
+        Stage.BeginAmbient();
+        far.AnchoredPosition += new Vector2(40, 0);
+        Stage.EndAmbient();
+        // A tiny change that is not ambient, such as an icon's wiggle, far from the ambient one or on it.
+        if (where == "apart")
+            small.Rotation = 4;
+        else
+            Stage.Persistent.AddChild(new Node().With(new Image { Color = Blue }).Sized(20, 20)).AnchoredPosition =
+                far.AnchoredPosition;
+
+        Assert.Equal(FrameDrawn.Areas, DrawChanges(drawsAmbient: false));
+        if (where == "apart")
+        {
+            Assert.True(Renderer.HasAmbientChange);
+            Assert.True(WorstDifference().Worst > 1, "The ambient change was drawn before its beat.");
+            Assert.Equal(FrameDrawn.Areas, DrawChanges());
+        }
+        // Drawn where the other change is, it is drawn whole, or it would show torn.
+        Assert.False(Renderer.HasAmbientChange);
+        AssertLooksWhole();
+    }
+
+    // After the first frame, the graphics under the one that moved are kept as pixels of their own, and the next frame
+    // starts from those where it draws.
+    [Theory]
+    [InlineData("the same again")]
+    [InlineData("one under it")]
+    [InlineData("the landscape itself")]
+    [InlineData("one under it, in play")]
+    public void The_still_graphics_under_ambient_motion_are_kept_only_while_they_stay_still(string next)
+    {
+        var (small, label, far) = Scene(out var backdrop);
+        DrawChanges();
+        Ambient(() => far.AnchoredPosition += new Vector2(30, -20));
+        Assert.Equal(FrameDrawn.Areas, DrawChanges());
+        AssertLooksWhole();
+
+        switch (next)
+        {
+            case "the same again":
+                Ambient(() => far.AnchoredPosition += new Vector2(-12, 8));
+                break;
+            case "one under it":
+                Ambient(() =>
+                {
+                    small.AnchoredPosition += new Vector2(9, 5);
+                    label.Color = Blue;
+                });
+                break;
+            case "the landscape itself":
+                Ambient(() => backdrop.Color = new Color(0.3f, 0.3f, 0.1f));
+                break;
+            case "one under it, in play":
+                small.Rotation = 6;
+                break;
+        }
+        Assert.NotEqual(FrameDrawn.Nothing, DrawChanges());
+        AssertLooksWhole();
+        // And once more, from whatever the frame before kept.
+        Ambient(() => far.AnchoredPosition += new Vector2(5, 5));
+        Assert.Equal(FrameDrawn.Areas, DrawChanges());
+        AssertLooksWhole();
+
+        static void Ambient(Action change)
+        {
+            Stage.BeginAmbient();
+            change();
+            Stage.EndAmbient();
+        }
+    }
+
     private (Node Small, Label Label, Node Far) Scene() => Scene(out _);
 
     private (Node Small, Label Label, Node Far) Scene(out Image backdrop)
@@ -193,13 +308,32 @@ public sealed class DrawnChangesTests : IDisposable
         return (small, label, far);
     }
 
-    private FrameDrawn DrawChanges(bool holds = true)
+    private FrameDrawn DrawChanges(bool holds = true, bool drawsAmbient = true, bool partsCostTheirPixels = false)
     {
         LayoutSystem.Flush();
-        return Renderer.DrawChanges(_window.Canvas, null, Viewport, Viewport, holds, _margins);
+        return Renderer.DrawChanges(
+            _window.Canvas,
+            null,
+            Viewport,
+            Viewport,
+            holds,
+            _margins,
+            drawsAmbient,
+            partsCostTheirPixels
+        );
     }
 
     private void AssertLooksWhole()
+    {
+        var (worst, at) = WorstDifference();
+        Assert.True(
+            worst <= 1,
+            $"The frame drawn in part differs from the whole by {worst} in a channel at {at % Viewport.Width}, {at / Viewport.Width}."
+        );
+    }
+
+    // The largest difference in a channel from the same frame drawn whole, and the pixel where it is.
+    private (int Worst, int At) WorstDifference()
     {
         using var whole = SKSurface.Create(new SKImageInfo(540, 960));
         Renderer.Draw(whole.Canvas, Viewport, exact: true);
@@ -215,9 +349,6 @@ public sealed class DrawnChangesTests : IDisposable
             if (Math.Abs(left[i] - right[i]) > worst)
                 (worst, at) = (Math.Abs(left[i] - right[i]), i / 4);
         }
-        Assert.True(
-            worst <= 1,
-            $"The frame drawn in part differs from the whole by {worst} in a channel at {at % a.Width}, {at / a.Width}."
-        );
+        return (worst, at);
     }
 }

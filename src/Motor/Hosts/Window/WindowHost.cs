@@ -136,14 +136,15 @@ public sealed unsafe class WindowHost : FrameHost
 
     private protected override bool Draw()
     {
-        // Ambient motion alone is drawn at a rate of its own.
-        if (!Application.HasFocus || !(Renderer.NeedsFrame || Renderer.HasAmbientChange && IsAmbientFrameDue()))
+        // Ambient motion is drawn at a rate of its own, even in frames drawn for other changes where it can be.
+        var ambientDue = Renderer.HasAmbientChange && IsAmbientFrameDue();
+        if (!Application.HasFocus || !(Renderer.NeedsFrame || ambientDue))
         {
             (_drewChange, _drewAmbient) = (false, false);
             return false;
         }
         (_drewChange, _drewAmbient) = (Renderer.NeedsFrame, Renderer.HasAmbientChange);
-        _lastDrawn = _stopwatch.Elapsed;
+        var started = _stopwatch.Elapsed;
         var canvas = Surface.BeginFrame(_viewport.Window, isBusy: Renderer.NeedsFrame);
         var holds = Surface.CanShowAreas && Surface.HoldsLastFrame;
         _drawnApart = holds;
@@ -155,8 +156,12 @@ public sealed unsafe class WindowHost : FrameHost
             window,
             holds,
             _marginPaint,
-            partsCostTheirPixels: Surface is SoftwareSurface
+            drawsAmbient: ambientDue || !Renderer.HasAmbientChange,
+            partsCostTheirPixels: holds && (Surface.PartCanvas ?? canvas).Context is null
         );
+        // Ambient motion held back keeps its beat from the last frame that showed it.
+        if (!Renderer.HasAmbientChange)
+            _lastDrawn = started;
         if (_drawn == FrameDrawn.Nothing)
         {
             Surface.EndFrame([]);

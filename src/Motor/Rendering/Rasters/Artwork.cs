@@ -15,6 +15,12 @@ internal abstract class Artwork
 
     public virtual bool CanPaintOffMainThread => false;
 
+    /// <summary>The part of the picture that holds any ink, in design units with y down, once a raster has shown it.</summary>
+    public Rect? Inked { get; private set; }
+
+    public void NoteInk(SKRectI inked, Vector2 scale) =>
+        Inked ??= new Rect(inked.Left / scale.X, inked.Top / scale.Y, inked.Width / scale.X, inked.Height / scale.Y);
+
     /// <summary>Whether a raster is being made in the background.</summary>
     public bool IsBusy { get; set; }
 
