@@ -42,21 +42,18 @@ public static class Json
             contract.CreateObject = () => Activator.CreateInstance(made, nonPublic: true)!;
         foreach (var member in contract.Properties)
         {
-            switch (member.AttributeProvider)
+            (Func<object, object?> get, Action<object, object?> set)? reached = member.AttributeProvider switch
             {
-                case PropertyInfo property:
-                    if (member.Get is not null)
-                        member.Get = property.GetValue;
-                    if (member.Set is not null)
-                        member.Set = property.SetValue;
-                    break;
-                case FieldInfo field:
-                    if (member.Get is not null)
-                        member.Get = field.GetValue;
-                    if (member.Set is not null)
-                        member.Set = field.SetValue;
-                    break;
-            }
+                PropertyInfo property => (property.GetValue, property.SetValue),
+                FieldInfo field => (field.GetValue, field.SetValue),
+                _ => null,
+            };
+            if (reached is not (var get, var set))
+                continue;
+            if (member.Get is not null)
+                member.Get = get;
+            if (member.Set is not null)
+                member.Set = set;
         }
     }
 
