@@ -1,7 +1,9 @@
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Lexmoor.Backend;
 
@@ -16,6 +18,7 @@ public static class Json
             RespectNullableAnnotations = true,
             RespectRequiredConstructorParameters = true,
             Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReachMembersThroughReflection } },
         };
 
     /// <summary>The same for files that people edit, which may hold comments and trailing commas.</summary>
@@ -26,6 +29,33 @@ public static class Json
             AllowTrailingCommas = true,
             WriteIndented = true,
         };
+
+    /// <summary>
+    /// Has a contract get and set its members, and make its objects, through reflection rather than through the
+    /// methods that the serializer emits for each. The built-in server runs in the game's process, and the runtime
+    /// compiled each of those on first use, a couple of hundred for the records of a launch, on the way to the first
+    /// screen; a reply's members are read a few times each. The keys, their order and the values stay as they were.
+    /// </summary>
+    private static void ReachMembersThroughReflection(JsonTypeInfo contract)
+    {
+        if (contract.CreateObject is not null && contract.Type is { IsAbstract: false, IsInterface: false } made)
+            contract.CreateObject = () => Activator.CreateInstance(made, nonPublic: true)!;
+        foreach (var member in contract.Properties)
+        {
+            (Func<object, object?> get, Action<object, object?> set)? reached = member.AttributeProvider switch
+            {
+                PropertyInfo property => (property.GetValue, property.SetValue),
+                FieldInfo field => (field.GetValue, field.SetValue),
+                _ => null,
+            };
+            if (reached is not (var get, var set))
+                continue;
+            if (member.Get is not null)
+                member.Get = get;
+            if (member.Set is not null)
+                member.Set = set;
+        }
+    }
 
     /// <summary>The object that a text holds; null when it holds anything else, or a string that is not text.</summary>
     public static JsonObject? ParseObject(string? text)
