@@ -22,8 +22,8 @@ internal sealed partial class WordNet
         ("adverb", "adv"),
     ];
 
-    // The indexes hold some 150,000 lemmas. As one record and array for each, with a dictionary over them, they took
-    // about 13 MB of the heap for as long as the game ran; packed into a few arrays of each part of speech they take 4.
+    // The indexes hold some 78,000 plain lemmas. As one record and array for each, with a dictionary over them, they
+    // took about 13 MB of the heap for as long as the game ran; packed into a few arrays of each part of speech, about 2.
     private readonly Dictionary<string, PackedIndex> _indexes = [];
 
     private WordNet(string folder)
