@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Lexmoor.Backend;
@@ -21,29 +22,19 @@ internal sealed partial class WordNet
         ("adverb", "adv"),
     ];
 
-    private readonly Dictionary<(string PartOfSpeech, string Lemma), Reading> _index = [];
+    // The indexes hold some 78,000 plain lemmas. As one record and array for each, with a dictionary over them, they
+    // took about 13 MB of the heap for as long as the game ran; packed into a few arrays of each part of speech, about 2.
+    private readonly Dictionary<string, PackedIndex> _indexes = [];
 
     private WordNet(string folder)
     {
         foreach (var (name, suffix) in PartsOfSpeech)
         {
-            var dataFile = Path.Combine(folder, $"data.{suffix}");
-            foreach (
-                var line in File.ReadLines(Path.Combine(folder, $"index.{suffix}"))
-                    .Where(line => PlainLemma().IsMatch(line))
-            )
-            {
-                // lemma, part of speech, sense count, pointers ..., how many senses were met in real text, one offset per sense
-                var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                var senses = Number(fields[2]);
-                _index[(name, fields[0])] = new Reading(
-                    fields[0],
-                    name,
-                    Number(fields[^(senses + 1)]),
-                    dataFile,
-                    Array.ConvertAll(fields[^senses..], Number)
-                );
-            }
+            _indexes[name] = PackedIndex.Read(
+                name,
+                Path.Combine(folder, $"index.{suffix}"),
+                Path.Combine(folder, $"data.{suffix}")
+            );
         }
     }
 
@@ -124,7 +115,7 @@ internal sealed partial class WordNet
     }
 
     private IEnumerable<Reading> Find(string partOfSpeech, IEnumerable<string> lemmas) =>
-        lemmas.Select(lemma => _index.GetValueOrDefault((partOfSpeech, lemma))).OfType<Reading>();
+        lemmas.Select(_indexes[partOfSpeech].Find).OfType<Reading>();
 
     // A short word in its own right, such as "seed" or "ring", is seldom an inflection as well.
     [GeneratedRegex("^(.{5,}|.*s|.[^e]ed)$")]
@@ -138,4 +129,91 @@ internal sealed partial class WordNet
 
     /// <summary>A base form as one part of speech.</summary>
     private sealed record Reading(string Lemma, string PartOfSpeech, int Frequency, string DataFile, int[] Offsets);
+
+    /// <summary>
+    /// One part of speech's index: its lemmas' letters side by side in ordinal order, and each one's sense count and
+    /// the offsets of its senses in the data file, found by a binary search.
+    /// </summary>
+    private sealed class PackedIndex
+    {
+        private readonly string _partOfSpeech;
+        private readonly string _dataFile;
+        private readonly byte[] _letters;
+        private readonly int[] _lemmaStarts;
+        private readonly int[] _frequencies;
+        private readonly int[] _offsetStarts;
+        private readonly int[] _offsets;
+
+        private PackedIndex(
+            string partOfSpeech,
+            string dataFile,
+            List<(string Lemma, int Frequency, int[] Offsets)> entries
+        )
+        {
+            (_partOfSpeech, _dataFile) = (partOfSpeech, dataFile);
+            entries.Sort((a, b) => string.CompareOrdinal(a.Lemma, b.Lemma));
+            _letters = new byte[entries.Sum(entry => entry.Lemma.Length)];
+            _lemmaStarts = new int[entries.Count + 1];
+            _frequencies = new int[entries.Count];
+            _offsetStarts = new int[entries.Count + 1];
+            _offsets = new int[entries.Sum(entry => entry.Offsets.Length)];
+            for (var i = 0; i < entries.Count; i++)
+            {
+                var (lemma, frequency, offsets) = entries[i];
+                _lemmaStarts[i + 1] =
+                    _lemmaStarts[i] + Encoding.ASCII.GetBytes(lemma, _letters.AsSpan(_lemmaStarts[i]));
+                _frequencies[i] = frequency;
+                offsets.CopyTo(_offsets, _offsetStarts[i]);
+                _offsetStarts[i + 1] = _offsetStarts[i] + offsets.Length;
+            }
+        }
+
+        public static PackedIndex Read(string partOfSpeech, string indexFile, string dataFile)
+        {
+            List<(string, int, int[])> entries = [];
+            // Only plain lemmas of ASCII letters are kept, which the letters' array and the search rely on.
+            foreach (var line in File.ReadLines(indexFile).Where(line => PlainLemma().IsMatch(line)))
+            {
+                // lemma, part of speech, sense count, pointers ..., how many senses were met in real text, one offset per sense
+                var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                var senses = Number(fields[2]);
+                entries.Add((fields[0], Number(fields[^(senses + 1)]), Array.ConvertAll(fields[^senses..], Number)));
+            }
+            return new PackedIndex(partOfSpeech, dataFile, entries);
+        }
+
+        public Reading? Find(string lemma)
+        {
+            var (low, high) = (0, _frequencies.Length - 1);
+            while (low <= high)
+            {
+                var middle = (low + high) >>> 1;
+                var order = Compare(middle, lemma);
+                if (order == 0)
+                {
+                    return new Reading(
+                        lemma,
+                        _partOfSpeech,
+                        _frequencies[middle],
+                        _dataFile,
+                        _offsets[_offsetStarts[middle].._offsetStarts[middle + 1]]
+                    );
+                }
+                (low, high) = order < 0 ? (middle + 1, high) : (low, middle - 1);
+            }
+            return null;
+        }
+
+        // The ordinal order of the entry's lemma against the one asked.
+        private int Compare(int entry, string lemma)
+        {
+            var letters = _letters.AsSpan(_lemmaStarts[entry], _lemmaStarts[entry + 1] - _lemmaStarts[entry]);
+            for (var i = 0; i < letters.Length && i < lemma.Length; i++)
+            {
+                if (letters[i] != lemma[i])
+                    return letters[i] - lemma[i];
+            }
+            return letters.Length - lemma.Length;
+        }
+    }
 }

@@ -184,6 +184,25 @@ public sealed class DailyChallengesTests : AppTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData("ACAA", 1)]
+    [InlineData("CCCC", 3)]
+    [InlineData("XCXC", 2)]
+    [InlineData("AAAC", 0)] // only the first three open tasks are shown, and the fourth is beyond them
+    [InlineData("XXXX", 0)]
+    public void TheBadgeCountsTheShownTasksThatWaitToBeClaimed(string states, int ready)
+    {
+        foreach (var (task, state) in Challenges.Data.TaskList!.Zip(states))
+            task.State = state switch
+            {
+                'A' => LxDailyTaskState.Active,
+                'C' => LxDailyTaskState.Completed,
+                _ => LxDailyTaskState.Claimed,
+            };
+        Assert.Equal(ready, Challenges.GetTasksReadyToClaim());
+        Assert.Equal(ready, Challenges.GetActiveTasks(true).Count(task => task.State == LxDailyTaskState.Completed));
+    }
+
     private void SetLocalTime(DateTime local) => Host.Clock.Adjust(local - Time.LocalNow);
 
     private static void UseTasks(params LxDailyTask[] kinds)

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using Lexmoor.Backend;
 using static LexmoorSolitaire.LxDefinitionService;
 
@@ -29,6 +30,38 @@ public sealed class DefinitionTests : IDisposable
         WriteWordNet("verb", "run", "move fast", "be in charge of", "flow");
         WriteWordNet("adj", "red");
         WriteWordNet("adv", "fast");
+        StartBackend();
+
+        using var service = new LxDefinitionService();
+        Assert.Equal(RequestStatus.Success, Load(service, word));
+        Assert.Equal(text, service.GetDefinition(word));
+    }
+
+    // The index is searched by halves, so its lemmas are written out of order, with the first and the last asked.
+    [Theory]
+    [InlineData("ANT", "(noun) a small insect")]
+    [InlineData("ANTS", "(noun, from ant) a small insect")]
+    [InlineData("ANTELOPE", "(noun) a fast grazer")]
+    [InlineData("AARDVARK", "(noun) an anteater")]
+    [InlineData("ZEBRA", "(noun) a striped horse")]
+    [InlineData("BEE", "No definition found.")]
+    [InlineData("ZZZ", "No definition found.")]
+    public void TheBackendFindsEachLemmaOfALongIndex(string word, string text)
+    {
+        WriteWordNet(
+            "noun",
+            [
+                ("zebra", ["a striped horse"]),
+                ("ant", ["a small insect"]),
+                ("Ant_hill", ["a mound"]),
+                ("goose", ["a web-footed bird"]),
+                ("aardvark", ["an anteater"]),
+                ("antelope", ["a fast grazer"]),
+                ("cat", ["a pet"]),
+            ]
+        );
+        foreach (var part in new[] { "verb", "adj", "adv" })
+            WriteWordNet(part, []);
         StartBackend();
 
         using var service = new LxDefinitionService();
@@ -169,15 +202,24 @@ public sealed class DefinitionTests : IDisposable
         Lexmoor.Services.AppTokenDiscovery.ApplySharedSettings(_backend.ClientSettings);
     }
 
-    private void WriteWordNet(string partOfSpeech, string lemma, params string[] glosses)
+    private void WriteWordNet(string partOfSpeech, string lemma, params string[] glosses) =>
+        WriteWordNet(partOfSpeech, [(lemma, glosses)]);
+
+    private void WriteWordNet(string partOfSpeech, (string Lemma, string[] Glosses)[] lemmas)
     {
-        var lines = Array.ConvertAll(glosses, gloss => $"00000000 00 x 01 {lemma} 0 000 | {gloss}\n");
-        var offsets = lines.Select((_, index) => $" {lines[..index].Sum(line => line.Length)}");
-        File.WriteAllText(Path.Combine(_folder, $"data.{partOfSpeech}"), string.Concat(lines));
-        File.WriteAllText(
-            Path.Combine(_folder, $"index.{partOfSpeech}"),
-            $"{lemma} x {lines.Length} 0 {lines.Length} 1{string.Concat(offsets)}\n"
-        );
+        var (data, index) = (new StringBuilder(), new StringBuilder());
+        foreach (var (lemma, glosses) in lemmas)
+        {
+            index.Append($"{lemma} x {glosses.Length} 0 {glosses.Length} 1");
+            foreach (var gloss in glosses)
+            {
+                index.Append($" {data.Length}");
+                data.Append($"00000000 00 x 01 {lemma} 0 000 | {gloss}\n");
+            }
+            index.Append('\n');
+        }
+        File.WriteAllText(Path.Combine(_folder, $"data.{partOfSpeech}"), data.ToString());
+        File.WriteAllText(Path.Combine(_folder, $"index.{partOfSpeech}"), index.ToString());
     }
 
     private sealed class Transport(Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> send)

@@ -102,7 +102,23 @@ public sealed partial class LxDailyChallengesController : LxSaveController<LxDai
                 .Take(3),
         ];
 
-    public int GetTasksReadyToClaim() => GetActiveTasks(true).Count(task => task.State == LxDailyTaskState.Completed);
+    /// <summary>How many of <see cref="GetActiveTasks"/> with the unclaimed ones wait to be claimed; asked every frame.</summary>
+    public int GetTasksReadyToClaim()
+    {
+        var (counted, ready) = (0, 0);
+        if (Data.TaskList is not { } tasks)
+            return 0;
+        foreach (var task in tasks)
+        {
+            if (task.State is not (LxDailyTaskState.Active or LxDailyTaskState.Completed))
+                continue;
+            if (task.State == LxDailyTaskState.Completed)
+                ready++;
+            if (++counted == 3)
+                break;
+        }
+        return ready;
+    }
 
     public bool HasLevelTimerTask() => GetActiveTasks(false).Any(task => task.TaskType == LxDailyTask.TimePlayingGame);
 

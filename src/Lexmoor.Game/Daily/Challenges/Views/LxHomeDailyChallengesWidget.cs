@@ -9,6 +9,8 @@ public sealed class LxHomeDailyChallengesWidget : LxHomeButtonWidget
     private readonly Node _calloutPip;
     private readonly Label _calloutLabel;
     private string _lastText = "";
+    private int _lastSeconds = -1;
+    private int _lastReady = -1;
 
     public LxHomeDailyChallengesWidget()
         : base(Art.Tasks, Tone.Plum, "New!")
@@ -31,11 +33,18 @@ public sealed class LxHomeDailyChallengesWidget : LxHomeButtonWidget
         var controller = player.DailyChallengesController;
         var viewed = controller.HasViewedDialogPostTaskRefresh();
         var left = controller.GetTimeRemainingDaily();
-        var text = viewed ? Utilities.FormatTimePretty(left < TimeSpan.Zero ? 0 : (int)left.TotalSeconds) : "New!";
-        if (text != _lastText)
-            TimerText.Text = _lastText = text;
+        // This runs every frame, so the texts are made only when the whole seconds or the count change.
+        var seconds = viewed ? Math.Max(0, (int)left.TotalSeconds) : -1;
+        if (seconds != _lastSeconds || _lastText.Length == 0)
+        {
+            var text = viewed ? Utilities.FormatTimePretty(seconds) : "New!";
+            _lastSeconds = seconds;
+            if (text != _lastText)
+                TimerText.Text = _lastText = text;
+        }
         var ready = controller.GetTasksReadyToClaim();
         _calloutPip.SetActive(ready > 0 || !viewed);
-        _calloutLabel.Text = ready > 0 ? ready.ToString(CultureInfo.InvariantCulture) : "";
+        if (ready != _lastReady)
+            _calloutLabel.Text = (_lastReady = ready) > 0 ? ready.ToString(CultureInfo.InvariantCulture) : "";
     }
 }
