@@ -12,6 +12,10 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
     private const float SingleColumnLeftRightPadding = 40;
     private const float DoubleColumnLeftRightPadding = 16;
 
+    // Each half of the reward line keeps to its own page; the gap between them lies over the spine.
+    private const float RewardHalfWidth = 400;
+    private const float SpineGap = 60;
+
     public readonly Image BookCover;
     public readonly Label BookTitle;
     public readonly IReadOnlyList<LxLibraryWordWidget> WordWidgets;
@@ -46,11 +50,18 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
                             ),
                             Kit.Row(first, _rewardListTwo).Spaced(40).Aligned(Anchor.Top).As(out _columns),
                             Kit.Spacer(),
+                            // The line is split at the spine, so that the fold runs between its halves, not through a word.
                             Kit.Row(
-                                    Kit.Text("Complete the book to earn", TextStyle.Caption with { Wrap = false }),
-                                    Kit.Icon(null, 76).As(out RewardIcon),
-                                    Kit.Text(out RewardAmountLabel, TextStyle.Heading)
+                                    Kit.Text("Complete the book to earn", TextStyle.Caption.Right with { Wrap = false })
+                                        .Sized(width: RewardHalfWidth),
+                                    Kit.Row(
+                                            Kit.Icon(null, 76).As(out RewardIcon),
+                                            Kit.Text(out RewardAmountLabel, TextStyle.Heading),
+                                            Kit.Spacer()
+                                        )
+                                        .Sized(width: RewardHalfWidth)
                                 )
+                                .Spaced(SpineGap)
                                 .As(out RewardContainer)
                         )
                         .Spaced(16)
