@@ -16,6 +16,10 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
     private const float RewardHalfWidth = 400;
     private const float SpineGap = 60;
 
+    // The spread inside the page margins, and the room the title has on the left page beside the cover.
+    private const float PageSpreadWidth = 900;
+    private const float TitleWidth = 330;
+
     public readonly Image BookCover;
     public readonly Label BookTitle;
     public readonly IReadOnlyList<LxLibraryWordWidget> WordWidgets;
@@ -44,10 +48,14 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
                     1440,
                     Kit.Picture(LibraryArt.OpenBook, 1040, 1440).Stretched(),
                     Kit.Column(
+                            // The cover and the title keep to the left page, clear of the spine.
                             Kit.Row(
-                                Kit.Picture(null, 72, 104).As(out BookCover),
-                                Kit.Text(out BookTitle, TextStyle.Heading with { Size = 50 }).Sized(700)
-                            ),
+                                    Kit.Picture(null, 72, 104).As(out BookCover),
+                                    Kit.Text(out BookTitle, TextStyle.Heading.Left with { Size = 50 })
+                                        .Sized(width: TitleWidth),
+                                    Kit.Spacer()
+                                )
+                                .Sized(width: PageSpreadWidth),
                             Kit.Row(first, _rewardListTwo).Spaced(40).Aligned(Anchor.Top).As(out _columns),
                             Kit.Spacer(),
                             // The line is split at the spine, so that the fold runs between its halves, not through a word.
