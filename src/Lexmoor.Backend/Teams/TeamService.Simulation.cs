@@ -185,8 +185,9 @@ internal sealed partial class TeamService
         for (var hour = 1; hour <= hours; hour++)
         {
             var at = DateTimeOffset.FromUnixTimeSeconds(now - (hours - hour) * 3600);
+            // A chest of a day already gone can no longer be opened, so only today's says it is ready.
             foreach (var member in simulated)
-                if (ActAt(call, team, member, at))
+                if (ActAt(call, team, member, at) && WindowStart(at) == WindowStart(call.Now))
                     Post(call, teamId, ChatCode.Chat, ChestReadyLine, member);
             if (
                 mayGetJoiners

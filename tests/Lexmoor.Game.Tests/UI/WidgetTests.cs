@@ -213,6 +213,24 @@ public sealed class WidgetTests : AppTest
         Assert.Equal(2, node.Get<Image>()!.SliceScale, 3);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(40, true)]
+    public void AMessageBodyIsAsTallAsWhatItHoldsUntilItMustScroll(int lines, bool scrolls)
+    {
+        var dialog = new LxInboxMessageDialog();
+        Show(dialog.Node);
+        for (var i = 0; i < lines; i++)
+            dialog.ContentContainer.AddChild(Kit.Text("Thank you for playing! Here are some coins.", TextStyle.Body));
+        dialog.FitBody();
+
+        var body = dialog.ContentContainer.Parent!.Parent!.Height;
+        if (scrolls)
+            Assert.Equal(760, body, 1);
+        else
+            Assert.InRange(body, 200, 300);
+    }
+
     private Node Show(Node node)
     {
         Stage.Root.AddChild(node);

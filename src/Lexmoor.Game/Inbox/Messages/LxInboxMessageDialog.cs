@@ -18,6 +18,11 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
     /// <summary>The way out of a deleted message: it crumples into the bin.</summary>
     public readonly TimedController TrashAnimation;
 
+    private const float MinBodyHeight = 200;
+    private const float MaxBodyHeight = 760;
+
+    private readonly Node _body;
+
     public LxInboxMessageDialog()
     {
         Layout(
@@ -26,7 +31,9 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
                         "Message",
                         out CloseButton,
                         Kit.Text(out TitleText, TextStyle.Heading),
-                        Kit.Scroll(out _, Kit.Column().As(out ContentContainer)).Sized(height: 760),
+                        Kit.Scroll(out _, Kit.Column().As(out ContentContainer))
+                            .Sized(height: MaxBodyHeight)
+                            .As(out _body),
                         Kit.Column(
                                 Kit.View(
                                     new LxMultiRewardsPanel(140, columns: 4, LxMilestoneEventWidget.Kinds),
@@ -75,6 +82,18 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
             .ToList();
         Rewards.UpdateVisuals(gifts);
         RewardsContainer.SetActive(item.HasUnclaimedCurrencyRewards && gifts.Count > 0);
+    }
+
+    /// <summary>
+    /// Sizes the body to what it holds, within bounds: a line of thanks leaves no empty page under it, and a long
+    /// letter scrolls.
+    /// </summary>
+    public void FitBody()
+    {
+        LayoutSystem.Rebuild(Node);
+        var height = LayoutSystem.MeasureHeight(ContentContainer, _body.Width);
+        _body.Sized(height: Math.Clamp(height, MinBodyHeight, MaxBodyHeight));
+        LayoutSystem.Rebuild(Node);
     }
 
     private static InventoryItem? GiftOf(LxInboxItem.LxInboxItemGift gift)
@@ -143,14 +162,15 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
 
     private async Task LayOutBodyAsync(LxInboxMessageDialog dialog, LxInboxItem item)
     {
-        if (
-            !await LxMessageBlueprintBasicAlternatingContainer.ConstructViewsFromInboxItem(
-                item,
-                dialog.ContentContainer,
-                // Links may hold placeholders, such as the player's id, that are filled in before they open.
-                url => Application.OpenUrl(LxUrlProcessorFactory.AllBehaviorProcessor.Process(url))
-            )
-        )
+        var built = await LxMessageBlueprintBasicAlternatingContainer.ConstructViewsFromInboxItem(
+            item,
+            dialog.ContentContainer,
+            // Links may hold placeholders, such as the player's id, that are filled in before they open.
+            url => Application.OpenUrl(LxUrlProcessorFactory.AllBehaviorProcessor.Process(url))
+        );
+        if (built && Phase == VtStatePhase.Running && _item == item)
+            dialog.FitBody();
+        if (!built)
         {
             Logger.Warn("Failed to load blueprint content for inbox item: " + item.NotificationId);
             // A body that fails at once does so before this dialog is up; the error goes over it.

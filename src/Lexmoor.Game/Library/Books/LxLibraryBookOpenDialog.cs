@@ -12,6 +12,14 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
     private const float SingleColumnLeftRightPadding = 40;
     private const float DoubleColumnLeftRightPadding = 16;
 
+    // Each half of the reward line keeps to its own page; the gap between them lies over the spine.
+    private const float RewardHalfWidth = 400;
+    private const float SpineGap = 60;
+
+    // The spread inside the page margins, and the room the title has on the left page beside the cover.
+    private const float PageSpreadWidth = 900;
+    private const float TitleWidth = 330;
+
     public readonly Image BookCover;
     public readonly Label BookTitle;
     public readonly IReadOnlyList<LxLibraryWordWidget> WordWidgets;
@@ -40,17 +48,28 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
                     1440,
                     Kit.Picture(LibraryArt.OpenBook, 1040, 1440).Stretched(),
                     Kit.Column(
+                            // The cover and the title keep to the left page, clear of the spine.
                             Kit.Row(
-                                Kit.Picture(null, 72, 104).As(out BookCover),
-                                Kit.Text(out BookTitle, TextStyle.Heading with { Size = 50 }).Sized(700)
-                            ),
+                                    Kit.Picture(null, 72, 104).As(out BookCover),
+                                    Kit.Text(out BookTitle, TextStyle.Heading.Left with { Size = 50 })
+                                        .Sized(width: TitleWidth),
+                                    Kit.Spacer()
+                                )
+                                .Sized(width: PageSpreadWidth),
                             Kit.Row(first, _rewardListTwo).Spaced(40).Aligned(Anchor.Top).As(out _columns),
                             Kit.Spacer(),
+                            // The line is split at the spine, so that the fold runs between its halves, not through a word.
                             Kit.Row(
-                                    Kit.Text("Complete the book to earn", TextStyle.Caption with { Wrap = false }),
-                                    Kit.Icon(null, 76).As(out RewardIcon),
-                                    Kit.Text(out RewardAmountLabel, TextStyle.Heading)
+                                    Kit.Text("Complete the book to earn", TextStyle.Caption.Right with { Wrap = false })
+                                        .Sized(width: RewardHalfWidth),
+                                    Kit.Row(
+                                            Kit.Icon(null, 76).As(out RewardIcon),
+                                            Kit.Text(out RewardAmountLabel, TextStyle.Heading),
+                                            Kit.Spacer()
+                                        )
+                                        .Sized(width: RewardHalfWidth)
                                 )
+                                .Spaced(SpineGap)
                                 .As(out RewardContainer)
                         )
                         .Spaced(16)

@@ -59,7 +59,7 @@ public sealed class LxPosterGalleryShelf : VtPanel
                 Kit.Text("Complete daily challenges to earn a poster every month.", TextStyle.LightBody)
                     .Sized(760)
                     .As(out _emptyShelfLabel),
-                Kit.Grid(2, new Vector2(460, 560), posters.Select(poster => poster.Node))
+                Kit.Grid(2, new Vector2(460, 340), posters.Select(poster => poster.Node))
             )
         );
         foreach (var poster in posters)
@@ -95,11 +95,12 @@ public sealed class LxPosterGalleryButtonPanel : VtPanel
         Kit.Layout(
             this,
             Kit.Pressable(
+                    // Posters are wider than tall, and so is their frame.
                     Kit.Box(
                         420,
-                        540,
-                        Kit.Picture(LibraryArt.PosterFrame, 420, 540).Stretched(),
-                        Kit.Overlay().Stretched(new Insets(36, 36, 36, 36)).As(out PosterContainer)
+                        300,
+                        Kit.Picture(LibraryArt.PosterFrame, 420, 300).Stretched(),
+                        Kit.Overlay().Stretched(new Insets(30, 30, 30, 30)).As(out PosterContainer)
                     ),
                     out Button
                 )

@@ -13,7 +13,8 @@ public sealed class LxPosterInfoDialog : LxUILayerableDialog
             Kit.Dialog(
                     "",
                     out CloseButton,
-                    Kit.Box(440, 560, Kit.Overlay().As(out ImageBlueprintContainer)).On(Skin.Card),
+                    // A poster is wider than tall; a card of its shape leaves no empty band above and below it.
+                    Kit.Box(720, 470, Kit.Overlay().As(out ImageBlueprintContainer)).On(Skin.Card),
                     Kit.Text(out BodyLabel, TextStyle.Body),
                     Kit.Text(out DateLabel, TextStyle.Caption)
                 )

@@ -17,10 +17,11 @@ public sealed class LxTeamCrestIcon : VtPanel
         var picture =
             size > 0 ? Kit.Icon(LxTeamCrests.Of(0), size) : Kit.Overlay().With(new Image { Fit = ImageFit.Contain });
         _picture = picture.Require<Image>();
+        // The highlight lies behind the crest: over it, it hid the very crest that was chosen.
         _selection = Kit.Overlay().On(Skin.Highlight).Hidden();
         Kit.Layout(
             this,
-            size > 0 ? Kit.Box(size, size, picture.Stretched(), _selection) : Kit.Overlay(picture, _selection)
+            size > 0 ? Kit.Box(size, size, _selection, picture.Stretched()) : Kit.Overlay(_selection, picture)
         );
         Initialize(0);
     }

@@ -34,8 +34,11 @@ public sealed class LxTeamLevelUpPanel : LxUILayerableDialog
                             Kit.Rays(460, Tone.Gold.Main),
                             Kit.View(new LxTeamLeaguesCrestIcon(300), out LeaguesCrestIcon),
                             Kit.View(new LxTeamCrestIcon(130), out TeamCrestIcon).At(Anchor.Bottom, 0, 65),
-                            Kit.Text(out var badgeLevel, TextStyle.Outlined(64, Tone.Plum))
-                                .At(Anchor.TopRight, -60, -40)
+                            // The level sits on a disc on the crest's shoulder, not loose in the rays.
+                            Kit.Overlay(Kit.Text(out var badgeLevel, TextStyle.Outlined(56, Tone.Plum)))
+                                .Sized(112, 112)
+                                .On(Skin.Round(Tone.Plum))
+                                .At(Anchor.TopRight, -140, -80)
                         )
                         .Sized(520, 380),
                     Kit.Row(Kit.Text("Level", TextStyle.Heading), Kit.Text(out var level, TextStyle.Heading))
@@ -52,8 +55,11 @@ public sealed class LxTeamLevelUpPanel : LxUILayerableDialog
                     Kit.Row(
                             Kit.Icon(Art.Teams, 72),
                             Kit.Text("Members", TextStyle.Strong),
-                            Kit.Text(out CapacityNumeratorText, TextStyle.Heading),
-                            Kit.Text(out CapacityDenominatorText, TextStyle.Heading)
+                            Kit.Row(
+                                    Kit.Text(out CapacityNumeratorText, TextStyle.Heading),
+                                    Kit.Text(out CapacityDenominatorText, TextStyle.Heading)
+                                )
+                                .Spaced(0)
                         )
                         .Spaced(Theme.SmallGap),
                     Kit.Text("Your team has room for more members!", TextStyle.Caption),

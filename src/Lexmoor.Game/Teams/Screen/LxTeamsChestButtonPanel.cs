@@ -34,6 +34,8 @@ public sealed class LxTeamsChestButtonPanel : VtPanel
                                 .Growing()
                         )
                         .On(Skin.Well)
+                        // Room for the badge on the chest's corner, which touched the title.
+                        .Spaced(Theme.LargeGap)
                         .Padded(Theme.Gap, Theme.SmallGap),
                     out ChestButton
                 )

@@ -14,7 +14,10 @@ public sealed class LxDooberTargetsHUD : VtPanel, IUILayerable
             ShowBestWordDoober,
             TeamsPointsDoober,
         ];
-        var tray = Kit.Row(views.Select(view => view.DooberParent)).Band(Anchor.Bottom, 150, y: 40).Hidden();
+        var tray = Kit.Row(views.Select(view => view.DooberParent))
+            .Named("BoosterTray")
+            .Band(Anchor.Bottom, 150, y: 40)
+            .Hidden();
         Kit.Layout(this, Kit.Overlay(tray));
         InAnimation = Motion.SlideIn(tray, Anchor.Bottom);
         OutAnimation = Motion.SlideOut(tray, Anchor.Bottom);

@@ -219,6 +219,7 @@ internal sealed class CollectionExhibits : IExhibitSet
                 tab.DisplayPortraitCollectionsListPanel();
                 break;
             case "backs":
+                LxApp.Instance.PlayerData.CardBackController.EquipCardBack(new CardBackId("card_back_default"));
                 tab.SetCollectionsListViewModels(
                     [
                         .. new[] { "card_back_default", "card_back_meadow", "card_back_tide" }.Select(

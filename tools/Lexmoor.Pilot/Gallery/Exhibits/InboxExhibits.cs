@@ -221,5 +221,6 @@ internal sealed class InboxExhibits : IExhibitSet
         dialog.ContentContainer.AddChild(
             Kit.Text("Thank you for playing! Here are some coins for your next words.", TextStyle.Body)
         );
+        dialog.FitBody();
     }
 }

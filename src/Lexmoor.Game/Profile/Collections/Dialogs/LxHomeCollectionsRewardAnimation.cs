@@ -89,6 +89,8 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
                 .At(Anchor.Bottom, 0, ToasterHiddenY)
                 .As(out _duplicatesBoxToaster)
         );
+        // The meter hangs from its top edge, so that it stays below a new item's card that comes up while it shows.
+        _duplicatesBoxToaster.Pivot = new Vector2(0.5f, 1);
         _giftBoxRewardSlots = slots;
         _dupesRewardSlots = dupesSlots;
         _itemCollectedDialog.UseClicked += () => ItemCollectionDialogUseClicked?.Invoke();

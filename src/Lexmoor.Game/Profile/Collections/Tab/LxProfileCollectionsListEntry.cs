@@ -98,8 +98,10 @@ public sealed class LxProfileCardBackListEntry : LxProfileCollectionsListEntry
 
     public LxProfileCardBackListEntry()
     {
-        _equippedBackground = Kit.Tag("Equipped", Tone.Green).Docked(Anchor.TopRight, -12, -12).Floating().Hidden();
+        // The worn back's row is lit, as the player's own row is elsewhere; its label already says "Equipped".
+        _equippedBackground = Kit.Overlay().On(Skin.Highlight).Stretched().Floating().Hidden();
         _background.AddChild(_equippedBackground);
+        _equippedBackground.MoveToBack();
     }
 
     public bool IsEquipped => _equippedBackground.ActiveSelf;

@@ -36,7 +36,9 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
                             Kit.Row(
                                 Kit.View(new LxHomeCollectionsSetCompleteIconWidget(), out _setCompleteIcon),
                                 Kit.Column(
-                                        Kit.Tag("Complete the set to win").As(out _setCompleteRibbon),
+                                        // A heading, as "Set complete!" is later: a small tag left the card bare.
+                                        Kit.Text("Complete the set to win", TextStyle.Heading)
+                                            .As(out _setCompleteRibbon),
                                         Kit.Text("Set complete!", TextStyle.Heading).As(out _setCompleteLabel),
                                         Kit.Button("Use", Tone.Green, out _setCompleteUseButton, ButtonSize.Small)
                                     )
