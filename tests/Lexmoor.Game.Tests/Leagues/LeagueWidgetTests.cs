@@ -1,6 +1,7 @@
 namespace LexmoorSolitaire.Tests;
 
-/// <summary>The home badge of the solo league shows the place that the player holds, in a bot league as in a real one.</summary>
+/// <summary>The home badge of the solo league shows the place that the player holds, in a bot league as in a real one; a
+/// row of its table shows each name as it was typed.</summary>
 public sealed class LeagueWidgetTests : AppTest
 {
     [Theory]
@@ -63,5 +64,18 @@ public sealed class LeagueWidgetTests : AppTest
             default
         );
         return new(status, Time.UtcNow.AddDays(-5), Finish, 180, 21600, board, null, null, default);
+    }
+
+    [Fact]
+    public void ATableRowShowsAPlayersNameAsTyped()
+    {
+        App.AddressablesManager = new LxAddressableManager(null!);
+        App.AddressablesManager.InitPortraitAssets();
+        var row = new LxLeaderboardPlayerPanel();
+        Stage.Root.AddChild(row.Node);
+        row.SetDisplayInfo(new("p1", "<size=300><b>Big</b>Lou", 3, 40, 1, 0, 0));
+        Host.Step();
+
+        Assert.Equal("<size=300><b>Big</b>Lou", row.NameLabel.PlainText);
     }
 }

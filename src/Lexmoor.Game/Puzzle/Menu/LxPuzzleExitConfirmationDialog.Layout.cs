@@ -6,15 +6,17 @@ public partial class LxPuzzleExitConfirmationDialog
         Layout(
             Kit.Dialog(
                     "Quit Level?",
-                    Kit.Hero(Art.HeartBroken, 300).As(out NoLostWordSection),
+                    // With nothing found in the level, only the heart is at stake.
+                    Kit.Column(Kit.Hero(Art.HeartBroken, 300), Kit.Panel(Kit.Text(LifeAtStake, TextStyle.LightBody)))
+                        .As(out NoLostWordSection),
                     Kit.Column(
                             Kit.Hero(Art.HeartBroken, 180),
                             Kit.View(out LostWordsCarousel),
-                            Kit.View(out DailyWordDisplayPanel)
+                            Kit.View(out DailyWordDisplayPanel),
+                            Kit.Panel(Kit.Text(out WarningLabel, TextStyle.LightBody))
                         )
                         .As(out LostWordOrDailySection)
                         .Hidden(),
-                    Kit.Panel(Kit.Text(out WarningLabel, TextStyle.LightBody)),
                     Kit.ListRow(Art.Token, "The event cards of this level will be lost too")
                         .As(out CollectionEventSection)
                         .Hidden(),

@@ -5,6 +5,7 @@ public partial class LxPuzzleExitConfirmationDialog : LxUILayerableDialog
 {
     private const string DailyWord = "<color=#F6C673><b>Daily Word</color></b>";
     private const string LostWords = "<color=#E9803C><b>Lost Words</color></b>";
+    private const string LifeAtStake = "You will lose a life";
 
     public readonly Label WarningLabel;
     public readonly LxButton QuitButton;

@@ -32,6 +32,24 @@ public sealed class HudTests : BoardTest
     }
 
     [Fact]
+    public void TheVictoryPanelShowsHowFarAMissedGoalGot()
+    {
+        Deal(
+            Table.Level("A T E", "", (LxLevelGoalType.make_2_letter_words, 2), (LxLevelGoalType.make_2_letter_words, 1))
+        );
+        Lay(0, 1);
+        Submit();
+        var panel = new LxBonusGoalAchievementPanel();
+        Stage.Root.AddChild(panel.Node);
+
+        panel.UpdateFromModel(Game, false, false, index => index == 1, animateInSuccessAndFail: false, 0);
+        Settle();
+
+        Assert.Equal(["2-Card", "1/2 words"], TextsOn(panel.BonusGoals[0]));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void TheScoreShownNeverGoesDownAndFillsItsStars()
     {
         var progress = View.TopHUD.Progress;

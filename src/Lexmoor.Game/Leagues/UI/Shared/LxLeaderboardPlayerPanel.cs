@@ -67,6 +67,8 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
                 .As(out VisualsContainer)
         );
         _background = body.Get<Image>()!;
+        // Players type their own names; a tag in one must not restyle the table of everyone else.
+        NameLabel.Literal = true;
         ChestButton.Node.SetActive(false);
         MoveUpController = Motion.Tweens(Node, new LxRowShift());
         MoveDownController = Motion.Tweens(Node, new LxRowShift());

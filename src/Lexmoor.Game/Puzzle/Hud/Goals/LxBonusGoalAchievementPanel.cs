@@ -72,6 +72,8 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
             slot.Initialize(goals, index);
             if (game.BonusGoalsManager.GetBonusGoalSnapshot(index) is not { } snapshot)
                 continue;
+            // The goal as the play left it first, so that a goal missed shows how far it got; then how it ended.
+            slot.UpdateFromSnapshot(snapshot, !animateInSuccessAndFail);
             var state = goalAchievedStates(index) ? LxBonusGoalState.Achieved : LxBonusGoalState.Failed;
             slot.UpdateFromSnapshot(snapshot with { State = state, DisplaysFailure = true }, !animateInSuccessAndFail);
         }
