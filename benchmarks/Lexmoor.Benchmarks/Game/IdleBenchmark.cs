@@ -34,7 +34,10 @@ internal static class IdleBenchmark
                 folder,
                 "returning",
                 window: true,
-                "wait-state LxStateHomeUserInput",
+                // A new day greets the player with its login bonus over home: claim it, and any dialog that follows.
+                "play-until LxStateHomeUserInput",
+                "wait 2",
+                "play-until LxStateHomeUserInput",
                 "wait 2",
                 $"time-ambient {ArrivalSeconds}",
                 $"time-ambient {AmbientSeconds}",
