@@ -33,6 +33,14 @@ public sealed partial class Painter
 
     internal SKCanvas Canvas { get; set; }
 
+    /// <summary>From the graphic's own space, y up, to the canvas's pixels.</summary>
+    internal Matrix3x2 Device => _toDevice;
+
+    /// <summary>The alpha that the graphic inherits.</summary>
+    internal float Alpha => _alpha;
+
+    internal float PixelsPerUnit => _pixelsPerUnit;
+
     internal List<Material> MaterialsUsed { get; } = [];
 
     /// <summary>The greater of the two scales, so that a card that turns over keeps its raster.</summary>
@@ -126,6 +134,19 @@ public sealed partial class Painter
         var corner = Vector2.Round(Vector2.Transform(new Vector2(rect.X, rect.YMax), _toDevice));
         Canvas.ResetMatrix();
         Canvas.DrawImage(raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, _imagePaint);
+        SetTransform(_toDevice);
+    }
+
+    /// <summary>Draws pixels made earlier, placed by a transform from the pixels they were made in.</summary>
+    /// <param name="corner">Where the picture's top left lay in the pixels it was made in.</param>
+    internal void DrawPicture(SKImage picture, SKPointI corner, in Matrix3x2 fromMade, float alpha)
+    {
+        _imagePaint.Color = Color.White.WithAlpha(alpha).ToSkia();
+        _imagePaint.IsAntialias = fromMade.M12 != 0;
+        _imagePaint.ColorFilter = null;
+        _imagePaint.BlendMode = SKBlendMode.SrcOver;
+        Canvas.SetMatrix(fromMade.ToSkia());
+        Canvas.DrawImage(picture, corner.X, corner.Y, RasterCache.Smooth, _imagePaint);
         SetTransform(_toDevice);
     }
 
