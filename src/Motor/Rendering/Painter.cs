@@ -142,7 +142,8 @@ public sealed partial class Painter
     internal void DrawPicture(SKImage picture, SKPointI corner, in Matrix3x2 fromMade, float alpha)
     {
         _imagePaint.Color = Color.White.WithAlpha(alpha).ToSkia();
-        _imagePaint.IsAntialias = fromMade.M12 != 0;
+        // Its edge pixels are clear, so a turn needs no antialiased edge.
+        _imagePaint.IsAntialias = false;
         _imagePaint.ColorFilter = null;
         _imagePaint.BlendMode = SKBlendMode.SrcOver;
         Canvas.SetMatrix(fromMade.ToSkia());
@@ -199,6 +200,10 @@ public sealed partial class Painter
             SKRect.Create(image.Width, image.Height)
         );
         var unit = new SKPoint(target.Width / image.Width, target.Height / image.Height);
+        // Cut out within the clear pixels around the ink, a turned part needs no antialiased edge, which costs the
+        // processor several times the drawing itself: the pixels along the edge are clear either way.
+        if (source.Left > 0 && source.Top > 0 && source.Right < image.Width && source.Bottom < image.Height)
+            _imagePaint.IsAntialias = false;
         Canvas.DrawImage(
             image,
             source,

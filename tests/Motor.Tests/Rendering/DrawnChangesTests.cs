@@ -151,6 +151,14 @@ public sealed class DrawnChangesTests : IDisposable
             Assert.Equal(drawn, DrawChanges());
         }
         AssertLooksWhole();
+
+        // Moved, it is drawn again only where its ink was and is, not over its whole canvas of 60 by 60 pixels.
+        Stage.BeginAmbient();
+        far.AnchoredPosition += new Vector2(30, 10);
+        Stage.EndAmbient();
+        Assert.Equal(FrameDrawn.Areas, DrawChanges());
+        Assert.InRange(Renderer.ChangedAreas.Sum(area => area.Width * area.Height), 1, 2 * 20 * 20);
+        AssertLooksWhole();
     }
 
     [Theory]
