@@ -42,10 +42,14 @@ internal sealed class DrawList
             (order, clip, _hasSortOverride) = (own, NoClip, true);
 
         var components = node.Components;
+        CachedGroup? cached = null;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
+                case CachedGroup { Enabled: true } layers:
+                    cached = layers;
+                    break;
                 case Layer { Enabled: false }:
                     return;
                 case Group { Enabled: true } group:
@@ -60,12 +64,22 @@ internal sealed class DrawList
         if (alpha <= 0)
             return;
 
-        for (var i = 0; i < components.Count; i++)
+        // A group drawn as one picture stands for the children below those it draws apart.
+        var first = 0;
+        if (cached is { Alpha: > 0 } && cached.TryGather(alpha, out var apart))
         {
-            if (components[i] is Graphic { Enabled: true, Alpha: > 0 } graphic)
-                _items.Add(new DrawItem(graphic, alpha, clip, order, _items.Count));
+            _items.Add(new DrawItem(cached, alpha, clip, order, _items.Count));
+            first = apart;
         }
-        for (var i = 0; i < node.Children.Count; i++)
+        else
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { Enabled: true, Alpha: > 0 } graphic and not CachedGroup)
+                    _items.Add(new DrawItem(graphic, alpha, clip, order, _items.Count));
+            }
+        }
+        for (var i = first; i < node.Children.Count; i++)
             Collect(node.Children[i], alpha, clip, order);
     }
 }

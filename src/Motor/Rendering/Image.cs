@@ -119,6 +119,11 @@ public class Image(Sprite? sprite) : Graphic
         }
     }
 
+    // Only where a picture holds ink do its pixels change when it moves, so a figure's part on a canvas of the whole
+    // figure changes only its own pixels. Recoloured as a whole, it may show beyond them.
+    internal override void AddDrawnAreas(List<Rect> areas) =>
+        areas.Add(Greyscale || Silhouette ? DrawnBounds : ShownBounds);
+
     protected internal override void Draw(Painter painter)
     {
         if (FillAmount <= 0 || (Sprite is null && Fit != ImageFit.Stretch))

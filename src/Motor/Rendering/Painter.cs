@@ -33,6 +33,14 @@ public sealed partial class Painter
 
     internal SKCanvas Canvas { get; set; }
 
+    /// <summary>From the graphic's own space, y up, to the canvas's pixels.</summary>
+    internal Matrix3x2 Device => _toDevice;
+
+    /// <summary>The alpha that the graphic inherits.</summary>
+    internal float Alpha => _alpha;
+
+    internal float PixelsPerUnit => _pixelsPerUnit;
+
     internal List<Material> MaterialsUsed { get; } = [];
 
     /// <summary>The greater of the two scales, so that a card that turns over keeps its raster.</summary>
@@ -129,6 +137,20 @@ public sealed partial class Painter
         SetTransform(_toDevice);
     }
 
+    /// <summary>Draws pixels made earlier, placed by a transform from the pixels they were made in.</summary>
+    /// <param name="corner">Where the picture's top left lay in the pixels it was made in.</param>
+    internal void DrawPicture(SKImage picture, SKPointI corner, in Matrix3x2 fromMade, float alpha)
+    {
+        _imagePaint.Color = Color.White.WithAlpha(alpha).ToSkia();
+        // Its edge pixels are clear, so a turn needs no antialiased edge.
+        _imagePaint.IsAntialias = false;
+        _imagePaint.ColorFilter = null;
+        _imagePaint.BlendMode = SKBlendMode.SrcOver;
+        Canvas.SetMatrix(fromMade.ToSkia());
+        Canvas.DrawImage(picture, corner.X, corner.Y, RasterCache.Smooth, _imagePaint);
+        SetTransform(_toDevice);
+    }
+
     internal void DrawGlyphs(SKTextBlob glyphs, Vector2 origin, Color color) =>
         Canvas.DrawText(glyphs, origin.X, -origin.Y, ShapePaint(color));
 
@@ -178,6 +200,10 @@ public sealed partial class Painter
             SKRect.Create(image.Width, image.Height)
         );
         var unit = new SKPoint(target.Width / image.Width, target.Height / image.Height);
+        // Cut out within the clear pixels around the ink, a turned part needs no antialiased edge, which costs the
+        // processor several times the drawing itself: the pixels along the edge are clear either way.
+        if (source.Left > 0 && source.Top > 0 && source.Right < image.Width && source.Bottom < image.Height)
+            _imagePaint.IsAntialias = false;
         Canvas.DrawImage(
             image,
             source,

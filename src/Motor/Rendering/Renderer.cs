@@ -57,6 +57,19 @@ public static class Renderer
         List.Build(Stage.Root);
         foreach (var (graphic, alpha, clip, _, _) in List.Items)
         {
+            // The layers of a group drawn as one picture show each as itself.
+            if (graphic is CachedGroup group)
+            {
+                foreach (var member in group.Members)
+                    Add(member.Graphic, alpha * group.Alpha * member.Alpha, clip);
+            }
+            else
+                Add(graphic, alpha, clip);
+        }
+        return shown;
+
+        void Add(Graphic graphic, float alpha, int clip)
+        {
             var rect = graphic is Label label ? label.TextBounds : graphic.Node.Rect;
             var area = Intersect(rect.Transform(graphic.Node.WorldMatrix), Screen.Rect);
             for (var index = clip; index != DrawList.NoClip; index = List.ClipAt(index).Outer)
@@ -64,7 +77,6 @@ public static class Renderer
             if (area is { Width: > 0, Height: > 0 })
                 shown.Add(new ShownGraphic(graphic, alpha * graphic.Alpha, area));
         }
-        return shown;
 
         static Rect Intersect(Rect a, Rect b) => Rect.FromMinMax(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
     }

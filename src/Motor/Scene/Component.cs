@@ -99,6 +99,9 @@ public abstract class Component : SceneObject
             Stage.MarkChanged(_node);
     }
 
+    /// <summary>Counts a change of what it shows that the frame found by itself, without asking for another frame.</summary>
+    private protected void CountVisualChange() => VisualChanges++;
+
     internal void AttachTo(Node node)
     {
         if (_node is not null)

@@ -24,9 +24,13 @@ public static class Stage
     /// <summary>True when something changed that the frame cannot place, so that all of it is drawn again.</summary>
     internal static bool NeedsWholeFrame { get; set; } = true;
 
+    /// <summary>How often <see cref="Invalidate"/> has been called: what was drawn before may look otherwise now.</summary>
+    internal static int Invalidations { get; private set; }
+
     /// <summary>Asks for a new frame, drawn whole: use it for a change that no node's look or place shows.</summary>
     public static void Invalidate()
     {
+        Invalidations++;
         NeedsWholeFrame = true;
         MarkChanged();
     }

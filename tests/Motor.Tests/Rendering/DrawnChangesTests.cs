@@ -23,6 +23,13 @@ public sealed class DrawnChangesTests : IDisposable
         """
     );
 
+    private const string Gradient = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 30">
+          <defs><linearGradient id="g" x2="1"><stop offset="0" stop-color="#f80"/><stop offset="1" stop-color="#08f" stop-opacity="0.5"/></linearGradient></defs>
+          <circle cx="15" cy="15" r="14" fill="url(#g)"/>
+        </svg>
+        """;
+
     // A small dot in the middle of a large clear canvas, as the parts of a figure are drawn.
     private readonly Sprite _dot = Sprite.FromSvg(
         """
@@ -143,6 +150,14 @@ public sealed class DrawnChangesTests : IDisposable
             Stage.EndAmbient();
             Assert.Equal(drawn, DrawChanges());
         }
+        AssertLooksWhole();
+
+        // Moved, it is drawn again only where its ink was and is, not over its whole canvas of 60 by 60 pixels.
+        Stage.BeginAmbient();
+        far.AnchoredPosition += new Vector2(30, 10);
+        Stage.EndAmbient();
+        Assert.Equal(FrameDrawn.Areas, DrawChanges());
+        Assert.InRange(Renderer.ChangedAreas.Sum(area => area.Width * area.Height), 1, 2 * 20 * 20);
         AssertLooksWhole();
     }
 
@@ -292,6 +307,141 @@ public sealed class DrawnChangesTests : IDisposable
         }
     }
 
+    // A figure of layers drawn as one picture, with a part that moves by itself drawn apart above it.
+    [Theory]
+    [InlineData("moved", false)]
+    [InlineData("part apart turned", false)]
+    [InlineData("layer recoloured", true)]
+    [InlineData("layer moved within", true)]
+    [InlineData("layer hidden", true)]
+    [InlineData("label relabelled", true)]
+    [InlineData("invalidated", true)]
+    public void A_group_drawn_as_one_picture_looks_as_its_layers_and_is_made_again_when_one_changes(
+        string change,
+        bool madeAgain
+    )
+    {
+        Scene();
+        var (figure, group, layer, label, apart) = Figure();
+        DrawChanges();
+        // Its first steady frame makes the picture.
+        MoveFigure(figure);
+        Assert.Equal(FrameDrawn.Areas, DrawChanges());
+        Assert.Equal(1, group.PicturesMade);
+        AssertLooksWhole(most: 2);
+
+        Stage.BeginAmbient();
+        switch (change)
+        {
+            case "moved":
+                MoveFigure(figure);
+                break;
+            case "part apart turned":
+                apart.Rotation = 25;
+                break;
+            case "layer recoloured":
+                layer.Get<Image>()!.Color = Blue;
+                break;
+            case "layer moved within":
+                layer.AnchoredPosition += new Vector2(14, -6);
+                break;
+            case "layer hidden":
+                layer.SetActive(false);
+                break;
+            case "label relabelled":
+                label.Text = "Later";
+                break;
+            case "invalidated":
+                Stage.Invalidate();
+                break;
+        }
+        Stage.EndAmbient();
+        DrawChanges();
+        AssertLooksWhole(most: 2);
+        // The frame after a change of a layer, the layers are steady again and drawn into a new picture.
+        MoveFigure(figure);
+        Assert.Equal(FrameDrawn.Areas, DrawChanges());
+        Assert.Equal(madeAgain ? 2 : 1, group.PicturesMade);
+        AssertLooksWhole(most: 2);
+    }
+
+    // Swelling a little, as a button breathes, the picture serves; at rest at a new size, it is made there.
+    [Fact]
+    public void A_group_scaled_a_little_keeps_its_picture_until_it_rests_at_the_new_size()
+    {
+        Scene();
+        var (figure, group, _, _, _) = Figure();
+        DrawChanges();
+        MoveFigure(figure);
+        DrawChanges();
+        Assert.Equal(1, group.PicturesMade);
+
+        foreach (var (scale, made) in new[] { (1.01f, 1), (1.02f, 1), (1.02f, 2), (1.02f, 2) })
+        {
+            Stage.BeginAmbient();
+            figure.LocalScale = new Vector2(scale);
+            MoveFigure(figure);
+            Stage.EndAmbient();
+            Assert.Equal(FrameDrawn.Areas, DrawChanges());
+            Assert.Equal(made, group.PicturesMade);
+        }
+        AssertLooksWhole(most: 2);
+    }
+
+    [Fact]
+    public void A_group_that_a_picture_cannot_stand_for_is_drawn_layer_by_layer()
+    {
+        Scene();
+        var (_, group, layer, label, _) = Figure();
+        layer.Add(new Mask());
+        DrawChanges();
+        Stage.BeginAmbient();
+        label.Color = Blue;
+        Stage.EndAmbient();
+        Assert.Equal(FrameDrawn.Areas, DrawChanges());
+        Assert.Equal(0, group.PicturesMade);
+        AssertLooksWhole(most: 2);
+        Assert.Contains(Renderer.ShownGraphics(), shown => shown.Graphic == label);
+    }
+
+    // What the pilot and the tests see on screen are the layers themselves.
+    [Fact]
+    public void The_layers_of_a_group_show_each_as_itself()
+    {
+        Scene();
+        var (_, group, _, label, _) = Figure();
+        DrawChanges();
+        var shown = Renderer.ShownGraphics();
+        Assert.Contains(shown, item => item.Graphic == label);
+        Assert.DoesNotContain(shown, item => item.Graphic == group);
+    }
+
+    private (Node Figure, CachedGroup Group, Node Layer, Label Label, Node Apart) Figure()
+    {
+        var figure = Stage.Persistent.AddChild(new Node().Sized(300, 300));
+        figure.AnchoredPosition = new Vector2(-120, 100);
+        var group = new CachedGroup();
+        figure.Add(group);
+        // Sprites of their own, shown at one size only, so that no frame waits for their rasters to settle.
+        figure.Add(new Image(Sprite.FromSvg(Gradient)));
+        var layer = figure.AddChild(new Node().With(new Image { Color = Red }).Sized(80, 60));
+        layer.AnchoredPosition = new Vector2(30, 40);
+        figure.AddChild(new Node().With(new Image(Sprite.FromSvg(Gradient))).Sized(100, 100)).Rotation = 12;
+        var label = new Label("Soon") { FontSize = 40, Color = Color.White };
+        figure.AddChild(new Node().With(label).Sized(200, 60)).AnchoredPosition = new(0, -100);
+        var apart = figure.AddChild(new Node().With(new DrawnApart()).With(new Image { Color = Blue }).Sized(60, 90));
+        apart.AnchoredPosition = new Vector2(100, 100);
+        return (figure, group, layer, label, apart);
+    }
+
+    // By whole pixels, so that the picture lands on the pixels it was made for.
+    private static void MoveFigure(Node figure)
+    {
+        Stage.BeginAmbient();
+        figure.AnchoredPosition += new Vector2(4, 2) * Screen.Height / Viewport.Height;
+        Stage.EndAmbient();
+    }
+
     private (Node Small, Label Label, Node Far) Scene() => Scene(out _);
 
     private (Node Small, Label Label, Node Far) Scene(out Image backdrop)
@@ -323,11 +473,14 @@ public sealed class DrawnChangesTests : IDisposable
         );
     }
 
-    private void AssertLooksWhole()
+    /// <param name="most">
+    /// The largest difference allowed in a channel: layers blended into a picture of their own first round once more.
+    /// </param>
+    private void AssertLooksWhole(int most = 1)
     {
         var (worst, at) = WorstDifference();
         Assert.True(
-            worst <= 1,
+            worst <= most,
             $"The frame drawn in part differs from the whole by {worst} in a channel at {at % Viewport.Width}, {at / Viewport.Width}."
         );
     }

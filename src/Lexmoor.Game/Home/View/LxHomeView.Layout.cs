@@ -48,7 +48,7 @@ public sealed partial class LxHomeView
             PlayButton(Tone.Green, out PlayNextPuzzleButton, out PlayNextPuzzleText)
                 .Named("Play")
                 .Wearing(BotMarker().As(out PlayNextButtonGameModeMarkerPvb), Anchor.TopRight, -30, -14)
-                .Containing(Kit.Overlay().Floating().As(out PlayNextButtonGameModeMarkerRegular))
+                .Containing(Kit.Overlay().Floating().With(new DrawnApart()).As(out PlayNextButtonGameModeMarkerRegular))
                 .With(new LxDooberTarget(), out DoobersPlayButton),
             PlayButton(
                     Tone.Gold,
@@ -125,10 +125,12 @@ public sealed partial class LxHomeView
     private static Node Side(Vector2 corner, params IEnumerable<Node> widgets) =>
         Kit.Column(widgets).Spaced(Theme.SmallGap).Sized(SideWidth).Docked(corner, y: -350);
 
+    // The buttons swell without end, so each is drawn as one picture; its sparkles, which never stop, apart.
     private static Node PlayButton(Tone tone, out LxButton button, out Label text, params IEnumerable<Node> leading) =>
         Kit.Button(tone, ButtonSize.Large, out button, [.. leading, Kit.Text(out text, TextStyle.Outlined(80, tone))])
             .Sized(PlayWidth, (float)ButtonSize.Large)
-            .At(Anchor.Center);
+            .At(Anchor.Center)
+            .With(new CachedGroup());
 
     private static Node BotMarker() =>
         Kit.Box(116, 116, Kit.Icon(Art.Robot, 80).At(Anchor.Center, y: 6)).On(Skin.Round(Tone.Plum)).Hidden();

@@ -14,6 +14,9 @@ public sealed class Owl : Component
     private readonly Node _figure;
     private readonly Node _leftWing;
     private readonly Node _rightWing;
+    private readonly Image _restingEyes;
+    private readonly Image _restingBeak;
+    private readonly Node _face;
     private readonly Image _eyes;
     private readonly Image _beak;
     private Tween? _gesture;
@@ -28,12 +31,19 @@ public sealed class Owl : Component
                 Hinged(Feet, Kit.Overlay())
                     .As(out _figure)
                     .Containing(
-                        Part("feet"),
-                        Part("body"),
+                        // At rest her wings lie clear of her face, so the face goes with the body into one picture,
+                        // and only the wings, which turn as she breathes, are drawn apart.
+                        Kit.Overlay(
+                                Part("feet"),
+                                Part("body"),
+                                Part("eyes").As(out _restingEyes),
+                                Part("beak").As(out _restingBeak)
+                            )
+                            .With(new CachedGroup()),
                         Hinged(LeftShoulder, Part("wing-left")).As(out _leftWing),
                         Hinged(RightShoulder, Part("wing-right")).As(out _rightWing),
-                        Part("eyes").As(out _eyes),
-                        Part("beak").As(out _beak)
+                        // Raised in a gesture, the wings may cross her face, which is then drawn over them.
+                        Kit.Overlay(Part("eyes").As(out _eyes), Part("beak").As(out _beak)).As(out _face).Hidden()
                     )
             )
         );
@@ -67,6 +77,7 @@ public sealed class Owl : Component
     {
         if (_gesture is { IsActive: true })
             return;
+        ShowFaceOverWings(false);
         var breath = (float)Math.Sin(Time.Elapsed * 2);
         Stage.BeginAmbient();
         try
@@ -106,6 +117,7 @@ public sealed class Owl : Component
     private Task Perform(float seconds, Action<float> pose)
     {
         _gesture?.Kill();
+        ShowFaceOverWings(true);
         _gesture = Tween.Progress(seconds, pose).SetEase(Ease.Linear).SetOwner(Node);
         return _gesture.Ended;
     }
@@ -118,5 +130,16 @@ public sealed class Owl : Component
         _rightWing.LocalRotation = wings;
     }
 
-    private void Face(string eyes, string beak) => (_eyes.Sprite, _beak.Sprite) = (Drawing(eyes), Drawing(beak));
+    private void Face(string eyes, string beak)
+    {
+        (_eyes.Sprite, _beak.Sprite) = (Drawing(eyes), Drawing(beak));
+        (_restingEyes.Sprite, _restingBeak.Sprite) = (_eyes.Sprite, _beak.Sprite);
+    }
+
+    private void ShowFaceOverWings(bool over)
+    {
+        _face.SetActive(over);
+        _restingEyes.Node.SetActive(!over);
+        _restingBeak.Node.SetActive(!over);
+    }
 }

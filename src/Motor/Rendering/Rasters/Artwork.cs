@@ -18,8 +18,14 @@ internal abstract class Artwork
     /// <summary>The part of the picture that holds any ink, in design units with y down, once a raster has shown it.</summary>
     public Rect? Inked { get; private set; }
 
+    // A pixel more all round, for the raster's edge pixels, which ink covers only in part, and for a rough first one.
     public void NoteInk(SKRectI inked, Vector2 scale) =>
-        Inked ??= new Rect(inked.Left / scale.X, inked.Top / scale.Y, inked.Width / scale.X, inked.Height / scale.Y);
+        Inked ??= new Rect(
+            (inked.Left - 1) / scale.X,
+            (inked.Top - 1) / scale.Y,
+            (inked.Width + 2) / scale.X,
+            (inked.Height + 2) / scale.Y
+        );
 
     /// <summary>Whether a raster is being made in the background.</summary>
     public bool IsBusy { get; set; }

@@ -56,6 +56,9 @@ internal static class RasterCache
     /// <summary>Whether a stand-in is on screen, which further frames will replace.</summary>
     public static bool IsSettling => Wishes.Count > 0;
 
+    /// <summary>Whether the frame waits for every raster, as a picture of the screen does.</summary>
+    public static bool IsExact => _exact;
+
     /// <param name="exact">Whether to wait for every raster instead of using stand-ins, as a picture must.</param>
     public static void BeginFrame(bool exact)
     {
