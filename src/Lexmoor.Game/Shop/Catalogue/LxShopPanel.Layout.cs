@@ -35,7 +35,11 @@ public sealed partial class LxShopPanel
 
         var page = Kit.Page("Shop", out CloseButton, _adsFreeTimer.Node.Hidden(), list, Kit.Space(isTab ? 126 : 0));
         CloseButton.Node.Named("CloseShop").SetActive(!isTab);
-        LayoutScreen(page, Kit.Box(0, 0).As(out _flightOrigin), Kit.View(out CoinsWidget).At(Anchor.TopLeft, 214, -80));
+        LayoutScreen(
+            page,
+            Kit.Box(0, 0).As(out _flightOrigin),
+            Kit.View(out CoinsWidget).At(Anchor.TopLeft, HudCounter.BesideTitleFromLeft, -80)
+        );
         CoinsWidget.SetClickableState(false);
         CoinsDoober = Motion.RewardFlight(_flightOrigin, Art.Coin, most: 10);
     }
