@@ -34,6 +34,10 @@ public sealed partial class LxShopPanel
         Content.Spaced(32).Padded(0, 30);
 
         var page = Kit.Page("Shop", out CloseButton, _adsFreeTimer.Node.Hidden(), list, Kit.Space(isTab ? 126 : 0));
+        // The shelves stand in the moor's landscape, which fills the room a short list of offers leaves below it.
+        var landscape = Kit.Backdrop(Art.DefaultBackdrop);
+        page.AddChild(landscape);
+        landscape.MoveToBack();
         CloseButton.Node.Named("CloseShop").SetActive(!isTab);
         LayoutScreen(
             page,
