@@ -20,7 +20,7 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
     private const float PageSpreadWidth = 900;
     private const float TitleWidth = 330;
 
-    // The middle of the right page, and how strongly the cover shows there.
+    // The middle of the right page, where the cover and a finished book's stamp stand, and how strongly the cover shows.
     private const float FacingPageX = 240;
     private const float FacingCoverAlpha = 0.5f;
 
@@ -90,7 +90,7 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
                         .As(out _facingCover)
                         .As(out _facingPage)
                         .At(Anchor.Center, FacingPageX, 40),
-                    stamp.Hidden().As(out BookCompleteContainer).At(Anchor.Center, 260, 0),
+                    stamp.Hidden().As(out BookCompleteContainer).At(Anchor.Center, FacingPageX, 0),
                     Kit.CloseButton(out CloseButton).At(Anchor.TopRight, -70, -50),
                     Kit.Button(Art.BookClosed, "Next Book", Tone.Blue, out NextInscribeButton)
                         .Hidden()
