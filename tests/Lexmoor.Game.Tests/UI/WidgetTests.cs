@@ -93,6 +93,21 @@ public sealed class WidgetTests : AppTest
         Assert.Equal(y > 500, text.Center.Y < y);
     }
 
+    [Theory]
+    [InlineData(300, false)]
+    [InlineData(150, true)]
+    public void ATooltipUnderACeilingOpensBelowItsSourceWhenAboveWouldReachPastIt(float ceiling, bool below)
+    {
+        Show(Kit.Overlay(Kit.Button("Source", Tone.Blue, out var button), Kit.View(out LxToolTipLayer tooltip)));
+        tooltip.DisplayUnder(ceiling, button, "Two short words");
+        Host.Run(0.5);
+
+        var text = tooltip.Node.GetInChildren<Label>()!.Node.WorldRect;
+        Assert.Equal(below, text.YMax < button.Node.WorldRect.YMin);
+        if (!below)
+            Assert.True(text.YMax < ceiling);
+    }
+
     [Fact]
     public void RewardsOfOneKindShareASlotAndAnUnknownCardBackHasNoPicture()
     {

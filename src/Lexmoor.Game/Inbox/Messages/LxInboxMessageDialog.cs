@@ -137,6 +137,8 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
         _item = item;
         LxAnalytics.TrackInboxMessageOpened();
         App.InboxService.MarkMessageAsRead(item);
+        // The coins land on the counter, which keeps clear of the inbox's title beneath the message.
+        Layers.CoinsHud.SetDisplay(CoinsHudDisplay.BesideTitle);
         var dialog = Dialog;
         dialog.ShowMessage(item);
         dialog.ClaimButton.Clicked += OnClaim;
@@ -148,6 +150,7 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
+        Layers.CoinsHud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
         if (_item is null)
             return;
         Dialog.ClaimButton.Clicked -= OnClaim;

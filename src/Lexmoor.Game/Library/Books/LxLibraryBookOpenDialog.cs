@@ -20,6 +20,10 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
     private const float PageSpreadWidth = 900;
     private const float TitleWidth = 330;
 
+    // The middle of the right page, where the cover and a finished book's stamp stand, and how strongly the cover shows.
+    private const float FacingPageX = 240;
+    private const float FacingCoverAlpha = 0.5f;
+
     public readonly Image BookCover;
     public readonly Label BookTitle;
     public readonly IReadOnlyList<LxLibraryWordWidget> WordWidgets;
@@ -33,6 +37,9 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
 
     private readonly Node _columns;
     private readonly Node _rewardListTwo;
+    private readonly Node _facingPage;
+    private readonly Image _facingCover;
+    private bool _complete;
 
     public LxLibraryBookOpenDialog()
     {
@@ -75,7 +82,15 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
                         .Spaced(16)
                         .Padded(new Insets(70, 70, 70, 190))
                         .Stretched(),
-                    stamp.Hidden().As(out BookCompleteContainer).At(Anchor.Center, 260, 0),
+                    // A book of one column leaves the right page to its buttons; its cover, faint as an ex libris, fills
+                    // the page behind them.
+                    Kit.Picture(null, 300, 432)
+                        .Tinted(Color.White.WithAlpha(FacingCoverAlpha))
+                        .Hidden()
+                        .As(out _facingCover)
+                        .As(out _facingPage)
+                        .At(Anchor.Center, FacingPageX, 40),
+                    stamp.Hidden().As(out BookCompleteContainer).At(Anchor.Center, FacingPageX, 0),
                     Kit.CloseButton(out CloseButton).At(Anchor.TopRight, -70, -50),
                     Kit.Button(Art.BookClosed, "Next Book", Tone.Blue, out NextInscribeButton)
                         .Hidden()
@@ -98,7 +113,8 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
     )
     {
         BookTitle.Text = book.Title;
-        BookCover.Sprite = cover;
+        BookCover.Sprite = _facingCover.Sprite = cover;
+        _complete = isBookComplete;
         BookCompleteContainer.SetActive(isBookComplete);
         RewardContainer.SetActive(!isBookComplete);
         if (!isBookComplete && book.CompletionReward is { } reward)
@@ -120,6 +136,8 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
     public void UpdateAlignment(bool singleColumn)
     {
         _rewardListTwo.SetActive(!singleColumn);
+        // A finished book's stamp takes the right page in place of the cover.
+        _facingPage.SetActive(singleColumn && !_complete);
         var padding = singleColumn ? SingleColumnLeftRightPadding : DoubleColumnLeftRightPadding;
         _columns.Padded(padding, 0);
         LayoutSystem.Rebuild(Node);

@@ -105,7 +105,8 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
     private static void OnTooltipClicked(LxHomeStatsPanelWidgetType type, LxButton button)
     {
         var (text, metadata) = Tooltip(type);
-        View.TooltipLayer.Display(button, text, shouldSplitChars: true);
+        // A row at the top of the list explains itself below, clear of the tabs above the list.
+        View.TooltipLayer.DisplayUnder(Panel.Scroll.Node.WorldRect.YMax, button, text, shouldSplitChars: true);
         PlaySound(LxSoundId.TooltipClicked);
         metadata["tooltip"] = text;
         LxAnalytics.TrackPlayerStatsTooltipClicked(metadata);

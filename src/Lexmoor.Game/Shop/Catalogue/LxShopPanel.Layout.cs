@@ -34,8 +34,16 @@ public sealed partial class LxShopPanel
         Content.Spaced(32).Padded(0, 30);
 
         var page = Kit.Page("Shop", out CloseButton, _adsFreeTimer.Node.Hidden(), list, Kit.Space(isTab ? 126 : 0));
+        // The shelves stand in the moor's landscape, which fills the room a short list of offers leaves below it.
+        var landscape = Kit.Backdrop(Art.DefaultBackdrop);
+        page.AddChild(landscape);
+        landscape.MoveToBack();
         CloseButton.Node.Named("CloseShop").SetActive(!isTab);
-        LayoutScreen(page, Kit.Box(0, 0).As(out _flightOrigin), Kit.View(out CoinsWidget).At(Anchor.TopLeft, 214, -80));
+        LayoutScreen(
+            page,
+            Kit.Box(0, 0).As(out _flightOrigin),
+            Kit.View(out CoinsWidget).At(Anchor.TopLeft, HudCounter.BesideTitleFromLeft, -80)
+        );
         CoinsWidget.SetClickableState(false);
         CoinsDoober = Motion.RewardFlight(_flightOrigin, Art.Coin, most: 10);
     }

@@ -9,6 +9,13 @@ public abstract class HudCounter : VtFixture
     /// <summary>How far each of the two counters lies from the middle of the screen.</summary>
     public const float Spread = 182;
 
+    /// <summary>How wide a counter is.</summary>
+    public const float Width = 348;
+
+    /// <summary>How far from the left edge a counter's middle lies when it shares a page's title bar, clear of a
+    /// centred title.</summary>
+    public const float BesideTitleFromLeft = 214;
+
     public readonly Label Amount;
     public readonly LxButton Button;
     public readonly Node PlusButton;
@@ -17,7 +24,7 @@ public abstract class HudCounter : VtFixture
     protected HudCounter(Sprite icon)
     {
         var capsule = Kit.Box(
-            348,
+            Width,
             Theme.MinControlSize,
             Kit.Overlay().Stretched(new Insets(40, 8, 20, 8)).On(Skin.Pill),
             Kit.Row(Kit.Text(out Amount, TextStyle.LightStrong with { Size = 44 }))

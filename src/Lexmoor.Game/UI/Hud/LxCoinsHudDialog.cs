@@ -7,12 +7,17 @@ public enum CoinsHudDisplay
     RightSideAlignment,
     Hidden,
     AnimInToMiddleAlignment,
+
+    /// <summary>At the left end of the row, clear of a page's centred title.</summary>
+    BesideTitle,
 }
 
 /// <summary>The layer that carries the coins counter and slides it between its placements.</summary>
 public sealed class LxCoinsHudDialog : LxDialog, IUILayerable
 {
     private const float OffScreen = 80;
+
+    private const float BesideTitleX = HudCounter.BesideTitleFromLeft - Screen.Width / 2;
 
     public readonly LxCoinsWidget CoinsWidget;
 
@@ -29,6 +34,7 @@ public sealed class LxCoinsHudDialog : LxDialog, IUILayerable
             (nameof(CoinsHudDisplay.RightSideAlignment), Motion.MoveTo(widget, new(HudCounter.Spread, row))),
             (nameof(CoinsHudDisplay.LeftSideAlignment), Motion.MoveTo(widget, new(-HudCounter.Spread, row))),
             (nameof(CoinsHudDisplay.Hidden), Motion.MoveTo(widget, new(HudCounter.Spread, OffScreen))),
+            (nameof(CoinsHudDisplay.BesideTitle), Motion.MoveTo(widget, new(BesideTitleX, row))),
             (
                 nameof(CoinsHudDisplay.AnimInToMiddleAlignment),
                 Motion

@@ -59,7 +59,12 @@ public static partial class Kit
                 Text(out message, TextStyle.LightBody).Band(Anchor.Center, 160, y: -190, sideMargin: 120)
             );
 
-    /// <summary>The line at the foot of the screen that says an animation can be skipped.</summary>
+    /// <summary>How high the bar along the foot of the screen is, the home's nav bar or the board's boosters.</summary>
+    public const float BottomBarHeight = 190;
+
+    /// <summary>The line near the foot of the screen that says an animation can be skipped. It lies just above the
+    /// bar at the foot, so that it never reads over a tab's or a booster's label.</summary>
     public static Node SkipHint(string text = "Tap to skip") =>
-        Text(text, TextStyle.Outlined(40) with { Color = Theme.Moonlight }).Band(Anchor.Bottom, 64, y: 70);
+        Text(text, TextStyle.Outlined(40) with { Color = Theme.Moonlight })
+            .Band(Anchor.Bottom, 64, y: BottomBarHeight + 8);
 }

@@ -23,6 +23,9 @@ public abstract class LxToolTipBasePanel : VtPanel
 
     protected Node Box { get; }
 
+    /// <summary>How far the bubble last placed reaches from its tip, tail and box together.</summary>
+    public float Reach { get; private set; }
+
     /// <summary>Places the box, once it has been filled, and pops it out of its tip.</summary>
     protected void PointAt(ToolTipPlacement placement)
     {
@@ -38,6 +41,7 @@ public abstract class LxToolTipBasePanel : VtPanel
         // The bubble's picture has a shadow below its rim and a thin margin above it.
         var rimInset = (placement.Below ? 3 : 15) + TailRoot;
         Box.AnchoredPosition = new Vector2(x, away * (_tail.Height - rimInset + Box.Height / 2));
+        Reach = _tail.Height - rimInset + Box.Height;
 
         _tween?.Kill();
         _tween = Tween.Value(0.7f, 1, 0.2f, scale => Node.Scaled(scale)).SetEase(Ease.OutBack).SetOwner(Node);

@@ -33,6 +33,28 @@ public sealed class LxToolTipLayer : VtFixture
     public void Display(Control source, string text, Vector2 offset = default, bool shouldSplitChars = false) =>
         Display(ExtractButtonPosition(source, ref offset), text, source.Node, offset, shouldSplitChars);
 
+    /// <summary>Like the plain text tooltip, for a source just below something the bubble must leave in sight: it
+    /// opens below the source when opening above would reach past <paramref name="ceiling"/>, a height on screen.</summary>
+    public void DisplayUnder(float ceiling, Control source, string text, bool shouldSplitChars = false)
+    {
+        var offset = Vector2.Zero;
+        var centre = ExtractButtonPosition(source, ref offset);
+        if (!Begin(source.Node, _textBox))
+            return;
+        var placement = CalculatePosition(centre, offset);
+        _textBox.Display(placement, text, shouldSplitChars);
+        if (!placement.Below && placement.Tip.Y + _textBox.Reach > ceiling)
+            _textBox.Display(
+                placement with
+                {
+                    Tip = centre with { Y = centre.Y - offset.Y },
+                    Below = true,
+                },
+                null,
+                false
+            );
+    }
+
     public void Display(
         Vector2 sourcePosition,
         string text,

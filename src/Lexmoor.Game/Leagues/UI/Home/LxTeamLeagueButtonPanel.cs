@@ -42,7 +42,8 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
             size,
             size,
             Kit.View(new LxTeamLeaguesCrestIcon(size), out _teamLeagueCrestIcon),
-            Kit.View(new LxTeamCrestIcon(size * 0.42f), out _crestIcon).At(Anchor.Bottom, 0, -size * 0.02f),
+            // The team's crest rests on the foot of the league's, above the league's name.
+            Kit.View(new LxTeamCrestIcon(size * 0.42f), out _crestIcon).At(Anchor.Bottom, 0, size * 0.2f),
             Kit.Overlay(
                     Kit.Icon(Skin.Glow, 150).Tinted(Tone.Plum.Main).As(out _rankRibbon),
                     Kit.View(new LxRankObjectWidget(110), out _rankObject)
