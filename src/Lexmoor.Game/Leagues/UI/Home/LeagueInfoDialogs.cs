@@ -58,16 +58,9 @@ public sealed class LxHomeLeaguesInfoDialog : LxUILayerableDialog
     /// <summary>The trophy of the bucket, or the plain one.</summary>
     public void UpdateTrophy(LxLeagueBucketType bucketType)
     {
-        ShowTrophy(
-            bucketType is >= LxLeagueBucketType.Bucket01 and <= LxLeagueBucketType.Bucket07
-                ? LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(bucketType)
-                : LxLeagueTrophySpriteReference.GenericTrophy
-        );
-    }
-
-    public void ShowTrophy(Sprite sprite)
-    {
-        TrophyImage.Sprite = sprite;
+        TrophyImage.Sprite = bucketType is >= LxLeagueBucketType.Bucket01 and <= LxLeagueBucketType.Bucket07
+            ? LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(bucketType)
+            : LxLeagueTrophySpriteReference.GenericTrophy;
         TrophyArea.SetActive(true);
     }
 
@@ -268,36 +261,6 @@ public sealed class LxStateHomeLeagueNotParticipatingDialog : LxStateDialogBase<
 
     protected override void OnButtonClick(ButtonType buttonType) =>
         CloseDialog(buttonType == ButtonType.Ok ? new Payload(true) : null);
-}
-
-/// <summary>
-/// Tells a player whose team has not entered this week's team league how it enters: the first level won this week.
-/// Its button opens that level, as the solo league's invitation does.
-/// </summary>
-public sealed class LxStateHomeTeamLeagueNotEnteredDialog : LxStateDialogBase<LxHomeLeaguesInfoDialog>
-{
-    public const string Title = "Team League";
-    public const string Highlight = "Your team has yet to enter this week's Team League!";
-    public const string Body = "Win A Level To Enter Your Team In This Week's Team League!";
-
-    protected override UILayerableId DialogId => UILayerableId.LeaguesInfo;
-
-    protected override void OnStart(VtState? previous)
-    {
-        var tierName = App.Configs.GetTeamLeaguesServerConfig().DefaultLeagueConfig.GetBucketConfig(0).Name;
-        Dialog.Fill(
-            Title,
-            $"{tierName} Team League",
-            Body,
-            $"Level {Player.MainPath.UnlockedLevelIndex + 1}",
-            Highlight
-        );
-        Dialog.ShowTrophy(LxTeamLeaguesCrestIcon.CrestSprites[0]);
-        base.OnStart(previous);
-    }
-
-    protected override void OnButtonClick(ButtonType buttonType) =>
-        CloseDialog(buttonType == ButtonType.Ok ? new LxStateHomeLeagueNotParticipatingDialog.Payload(true) : null);
 }
 
 /// <summary>Says that no league runs at the moment.</summary>

@@ -98,13 +98,8 @@ public sealed class LxStateLeaguesOpenLeaderboard : LxStateDialogBase<LxSpinnerW
                 Get<LxStateHomeLeagueTallyingDialog>(),
                 new LxStateHomeLeagueTallyingDialog.TallyingStatePayload(TalliedLeagueName(league))
             );
-        // A team not entered yet has no table to show: it hears how to enter, and may go on to the level from there.
         if (!_openSoloLeague)
-            return await PushModalAsync(
-                league.IsTeamLeagueActive()
-                    ? Get<LxStateTeamLeaguesPage>()
-                    : Get<LxStateHomeTeamLeagueNotEnteredDialog>()
-            );
+            return league.IsTeamLeagueActive() ? await PushModalAsync(Get<LxStateTeamLeaguesPage>()) : PlayALevel;
         switch (league.PlayerStatus)
         {
             case LxLeaguePlayerStatus.Participating:
@@ -125,6 +120,8 @@ public sealed class LxStateLeaguesOpenLeaderboard : LxStateDialogBase<LxSpinnerW
         var tier = league.TeamLeaderboardData?.GetTeamLeagueTier() ?? 0;
         return App.Configs.GetTeamLeaguesServerConfig().DefaultLeagueConfig.GetBucketConfig(tier).Name;
     }
+
+    private static LxStateHomeLeagueNotParticipatingDialog.Payload PlayALevel => new(SelectedLevelPlay: true);
 
     /// <summary>Leaves with the answer of the screen it opened, for the state below to follow.</summary>
     private void Leave(object? answer)
