@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Vantorra;
 
 /// <summary>The base of the application's screen loader, each of whose operations is one timed activity.</summary>
@@ -15,6 +17,19 @@ public abstract class VtScreensManager
     /// <summary>Starts a collection in the background, so that the cover over a screen change does not freeze.</summary>
     protected internal static void CollectGarbage() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
+    /// <summary>
+    /// Compacts the whole managed heap, large objects included, gives its free space back to the system and then
+    /// the C heap's free pages. The background collections of screen changes do not compact, so over many levels
+    /// the old generation's free space grows and stays committed. It blocks for some tens of milliseconds: call it
+    /// only where a still picture is up or the player is not watching anything move.
+    /// </summary>
+    public static void CompactGarbage()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.ReturnFreePages();
+    }
 
     protected static async Task CollectGarbageAsync()
     {

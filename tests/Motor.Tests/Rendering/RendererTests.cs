@@ -134,6 +134,27 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Trimming_the_rasters_keeps_those_the_last_frame_drew_and_lets_the_older_go()
+    {
+        var image = new Image(_framed) { Fit = ImageFit.Contain };
+        Add(image, 300);
+        Draw();
+        var old = _framed.Artwork.Rasters.Single();
+        var newer = Sprite.FromSvg(
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><rect width="1" height="1"/></svg>"""
+        );
+        image.Sprite = newer;
+        Draw();
+
+        RasterMemory.TrimTo(0);
+        Assert.Empty(_framed.Artwork.Rasters);
+        Assert.Equal(IntPtr.Zero, old.Image.Handle);
+        Assert.Single(newer.Artwork.Rasters);
+        Draw();
+        Assert.Single(newer.Artwork.Rasters);
+    }
+
+    [Fact]
     public void Moving_and_fading_allocate_nothing_once_warm()
     {
         var card = Add(new Image(_framed) { Color = Blue }, 200, Add(new Mask { CornerRadius = 20 }, 600));

@@ -30,16 +30,23 @@ internal static class MemoryCommands
         public static Footprint Measure()
         {
             var resident = Device.ResidentBytes;
+            var committedBefore = GC.GetGCMemoryInfo().TotalCommittedBytes;
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
             var footprint = new Footprint(resident, GC.GetTotalMemory(forceFullCollection: false));
+            var collected = GC.GetGCMemoryInfo(GCKind.FullBlocking);
             Console.WriteLine(
                 new JsonObject
                 {
                     ["level"] = GameFacts.Level,
                     ["residentMb"] = footprint.ResidentBytes >> 20,
                     ["managedMb"] = Math.Round(footprint.ManagedBytes / 1048576.0, 1),
+                    // What the collector held from the system before the collections, and after them.
+                    ["committedMb"] = Math.Round(committedBefore / 1048576.0, 1),
+                    ["committedAfterMb"] = Math.Round(collected.TotalCommittedBytes / 1048576.0, 1),
+                    ["fragmentedMb"] = Math.Round(collected.FragmentedBytes / 1048576.0, 1),
+                    ["residentAfterMb"] = Device.ResidentBytes >> 20,
                 }.ToJsonString()
             );
             return footprint;

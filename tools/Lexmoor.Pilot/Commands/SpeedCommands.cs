@@ -109,6 +109,7 @@ internal static class SpeedCommands
                 ["residentMb"] = Device.ResidentBytes >> 20,
                 ["partsMb"] = ResidentParts.Largest(MostParts),
                 ["jitMethods"] = System.Runtime.JitInfo.GetCompiledMethodCount(),
+                ["rasterMb"] = Math.Round(RasterMemory.HeldBytes / 1048576.0, 1),
             }.ToJsonString()
         );
     }

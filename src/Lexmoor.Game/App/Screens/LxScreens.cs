@@ -3,6 +3,9 @@ namespace LexmoorSolitaire;
 /// <summary>Loads and unloads the scenes that make up a screen, behind a picture of the last frame.</summary>
 public sealed class LxScreens(LxScenes scenes) : VtScreensManagerOfT<LxScenes>(scenes)
 {
+    // Of the room for rasters, what a level's end keeps: the last drawn, mostly the board's, which the next level wants.
+    private const double RasterShareKeptAfterLevel = 0.25;
+
     private VtScreenshotTransitionView Cover =>
         Scenes.ScreenshotTransition.GetViewNotNull<VtScreenshotTransitionView>();
 
@@ -29,10 +32,21 @@ public sealed class LxScreens(LxScenes scenes) : VtScreensManagerOfT<LxScenes>(s
     public Task LoadPuzzleScreen(bool autoDisableTransitionScreen) =>
         LoadAsync(nameof(LoadPuzzleScreen), "puzzle", autoDisableTransitionScreen, Scenes.Puzzle);
 
-    public async Task UnloadPuzzleScreen()
+    /// <summary>Takes the board down behind the cover, which stays up; the level's state is let go after.</summary>
+    public Task UnloadPuzzleScreen() => UnloadAsync(nameof(UnloadPuzzleScreen), Scenes.Puzzle);
+
+    /// <summary>
+    /// Once a level's board and state are let go, and while the cover is still up, lets go of the rasters drawn
+    /// longest ago and compacts the heaps: what a level leaves is mostly free space among the objects that outlive it,
+    /// which no other collection gives back, and rasters of screens long gone, which would otherwise stay until the
+    /// cache is full. Home's are made again on other threads while the cover hides it.
+    /// </summary>
+    public void CompactAfterLevel()
     {
-        await UnloadAsync(nameof(UnloadPuzzleScreen), Scenes.Puzzle);
-        await CollectGarbageAsync();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        RasterMemory.TrimTo(RasterShareKeptAfterLevel);
+        CompactGarbage();
+        Logger.Log($"Compacted the heap after a level in {watch.ElapsedMilliseconds} ms");
     }
 
     public Task LoadForcedUpdateDialog() =>

@@ -93,9 +93,7 @@ public sealed partial class LxStateHomeUserInput
             return;
         _hasCompactedAfterLaunch = true;
         var watch = Stopwatch.StartNew();
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Motor.NativeHeap.ReturnFreePages();
+        VtScreensManager.CompactGarbage();
         Logger.Log($"Compacted the heap after the launch in {watch.ElapsedMilliseconds} ms");
     }
 

@@ -29,6 +29,7 @@ public sealed class LxStatePuzzleExit : LxStatePuzzleGroup
         App.PerformanceAnalytics.StartTransition("gameplay_stop", nameof(LxStatePuzzleExit));
         await App.Screens.UnloadPuzzleScreen();
         ReleaseResources();
+        App.Screens.CompactAfterLevel();
         StartNextState<LxStateHomeEnter>();
     }
 }

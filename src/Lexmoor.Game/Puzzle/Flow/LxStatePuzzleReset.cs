@@ -70,6 +70,7 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
         App.PerformanceAnalytics.StartTransition("gameplay_restart", nameof(LxStatePuzzleReset));
         await App.Screens.UnloadPuzzleScreen();
         ReleaseResources();
+        App.Screens.CompactAfterLevel();
         if (!LxGameFeature.MainMenu.IsEnabled())
             await App.RemoteConfigService.TryActivateConfigsAsync(ConfigLocation);
         await App.Screens.LoadPuzzleScreen(autoDisableTransitionScreen: false);

@@ -219,10 +219,18 @@ internal static class RasterCache
     }
 
     // Frees a quarter of the budget, so that the next few rasters do not each need a pass of their own.
-    private static void Evict()
+    private static void Evict() => Trim(BudgetBytes * 3 / 4);
+
+    /// <summary>
+    /// Lets go of the rasters that the last frame did not draw, those drawn longest ago first, until the cache holds
+    /// at most this many bytes.
+    /// </summary>
+    public static void Trim(long keepBytes)
     {
+        if (Bytes <= keepBytes)
+            return;
         var idle = All.Where(raster => raster.LastUsed != _frame).OrderBy(raster => raster.LastUsed).ToList();
-        foreach (var raster in idle.TakeWhile(_ => Bytes > BudgetBytes * 3 / 4))
+        foreach (var raster in idle.TakeWhile(_ => Bytes > keepBytes))
             Remove(raster);
     }
 }
