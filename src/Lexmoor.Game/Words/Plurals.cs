@@ -11,6 +11,9 @@ public static class Plurals
     // A submitted word is asked about by the daily word and by the library in turn.
     private static Answer? _last;
 
+    // The plural that the rules give a singular, kept when its spelling strays from the singular's.
+    private static Answer? _irregular;
+
     /// <summary>Builds the rules on a worker, so that the first word of a level does not pay for them.</summary>
     public static void Prepare()
     {
@@ -28,6 +31,38 @@ public static class Plurals
         _last = new Answer(word, singular);
         return singular;
     }
+
+    /// <summary>Whether the word is the singular in the plural, as <see cref="SingularOf"/> answers, in any case.</summary>
+    // The rack asks this of every word it spells, so the spelling turns away nearly all of them before the rules run.
+    public static bool IsPluralOf(string word, string singular) =>
+        CouldBePluralOf(word, singular)
+        && SingularOf(word) is { } found
+        && found.Equals(singular, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>False only where the rules cannot make the word a plural of the singular.</summary>
+    internal static bool CouldBePluralOf(string word, string singular)
+    {
+        if (word.Length == 0 || singular.Length == 0)
+            return false;
+        if (SpelledAlike(word, singular))
+            return true;
+
+        // Irregular forms such as "we" for "I": the only word that the rules take back to such a singular is the one
+        // they make of it.
+        if (_irregular is not { } irregular || !irregular.Word.Equals(singular, StringComparison.OrdinalIgnoreCase))
+        {
+            var lower = singular.ToLowerInvariant();
+            var plural = Rules.Value.Pluralize(lower);
+            _irregular = irregular = new Answer(lower, SpelledAlike(plural, lower) ? null : plural);
+        }
+        return irregular.Singular is { } strayed && strayed.Equals(word, StringComparison.OrdinalIgnoreCase);
+    }
+
+    // The rules change a word's end only: a plural keeps the singular's first letter and is at most one letter
+    // shorter ("mice", "cacti", "data") and at most three longer ("children", "quizzes").
+    private static bool SpelledAlike(string plural, string singular) =>
+        plural.Length - singular.Length is >= -1 and <= 3
+        && char.ToLowerInvariant(plural[0]) == char.ToLowerInvariant(singular[0]);
 
     private sealed record Answer(string Word, string? Singular);
 }

@@ -9,4 +9,54 @@ public sealed class PluralsTests
         string[] words = ["MOORS", "moors", "stone", "stone", "mice", "moors"];
         Assert.Equal(["moor", "moor", null, null, "mouse", "moor"], words.Select(Plurals.SingularOf));
     }
+
+    [Theory]
+    [InlineData("moors", "moor", true)]
+    [InlineData("MOORS", "Moor", true)]
+    [InlineData("boxes", "box", true)]
+    [InlineData("berries", "berry", true)]
+    [InlineData("wolves", "wolf", true)]
+    [InlineData("mice", "mouse", true)]
+    [InlineData("geese", "goose", true)]
+    [InlineData("teeth", "tooth", true)]
+    [InlineData("people", "person", true)]
+    [InlineData("children", "child", true)]
+    [InlineData("quizzes", "quiz", true)]
+    [InlineData("cacti", "cactus", true)]
+    [InlineData("criteria", "criterion", true)]
+    [InlineData("oxen", "ox", true)]
+    [InlineData("sheep", "sheep", true)]
+    [InlineData("we", "i", true)]
+    [InlineData("they", "she", true)]
+    [InlineData("they", "he", false)]
+    [InlineData("moor", "moor", false)]
+    [InlineData("moor", "moors", false)]
+    [InlineData("smoor", "moor", false)]
+    [InlineData("mooring", "moor", false)]
+    [InlineData("moorss", "moor", false)]
+    [InlineData("mouses", "mice", false)]
+    [InlineData("stones", "tone", false)]
+    [InlineData("tones", "stone", false)]
+    [InlineData("us", "I", false)]
+    public void TheShortcutAnswersAsTheRulesDo(string word, string singular, bool plural)
+    {
+        var byRules =
+            Plurals.SingularOf(word) is { } found && found.Equals(singular, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(plural, byRules);
+        Assert.Equal(byRules, Plurals.IsPluralOf(word, singular));
+    }
+
+    [Fact]
+    public void NoPluralOfTheWordListsIsTurnedAwayBeforeTheRulesAreAsked()
+    {
+        var words = Table.Config.Words;
+        var missed = words
+            .CommonWords.Concat(words.HumanWords)
+            .Select(word => word.ToString())
+            .Select(word => (word, singular: Plurals.SingularOf(word)))
+            .Where(pair => pair.singular is not null && !Plurals.CouldBePluralOf(pair.word, pair.singular))
+            .Select(pair => $"{pair.word} ({pair.singular})")
+            .ToList();
+        Assert.Empty(missed);
+    }
 }
