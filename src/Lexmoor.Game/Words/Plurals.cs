@@ -11,9 +11,6 @@ public static class Plurals
     // A submitted word is asked about by the daily word and by the library in turn.
     private static Answer? _last;
 
-    // The plural that the rules give a singular, kept when its spelling strays from the singular's.
-    private static Answer? _irregular;
-
     /// <summary>Builds the rules on a worker, so that the first word of a level does not pay for them.</summary>
     public static void Prepare()
     {
@@ -40,23 +37,29 @@ public static class Plurals
         && found.Equals(singular, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>False only where the rules cannot make the word a plural of the singular.</summary>
-    internal static bool CouldBePluralOf(string word, string singular)
-    {
-        if (word.Length == 0 || singular.Length == 0)
-            return false;
-        if (SpelledAlike(word, singular))
-            return true;
+    internal static bool CouldBePluralOf(string word, string singular) =>
+        word.Length > 0
+        && singular.Length > 0
+        && (
+            SpelledAlike(word, singular)
+            || (
+                StrayPlurals.GetValueOrDefault(word) is { } stray
+                && stray.Equals(singular, StringComparison.OrdinalIgnoreCase)
+            )
+        );
 
-        // Irregular forms such as "we" for "I": the only word that the rules take back to such a singular is the one
-        // they make of it.
-        if (_irregular is not { } irregular || !irregular.Word.Equals(singular, StringComparison.OrdinalIgnoreCase))
-        {
-            var lower = singular.ToLowerInvariant();
-            var plural = Rules.Value.Pluralize(lower);
-            _irregular = irregular = new Answer(lower, SpelledAlike(plural, lower) ? null : plural);
-        }
-        return irregular.Singular is { } strayed && strayed.Equals(word, StringComparison.OrdinalIgnoreCase);
-    }
+    // The rules' irregular plurals that are spelled unlike the singular that they take them back to.
+    internal static readonly IReadOnlyDictionary<string, string> StrayPlurals = new Dictionary<string, string>(
+        StringComparer.OrdinalIgnoreCase
+    )
+    {
+        ["we"] = "i",
+        ["us"] = "me",
+        ["they"] = "she",
+        ["ourselves"] = "myself",
+        ["are"] = "is",
+        ["were"] = "was",
+    };
 
     // The rules change a word's end only: a plural keeps the singular's first letter and is at most one letter
     // shorter ("mice", "cacti", "data") and at most three longer ("children", "quizzes").

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace LexmoorSolitaire.Tests;
 
 public sealed class PluralsTests
@@ -58,5 +60,19 @@ public sealed class PluralsTests
             .Select(pair => $"{pair.word} ({pair.singular})")
             .ToList();
         Assert.Empty(missed);
+    }
+
+    [Fact]
+    public void EveryIrregularPluralOfTheRulesGetsPastTheShortcut()
+    {
+        // The rules keep their irregular forms to themselves; a new version of them may bring more.
+        var irregulars =
+            (IDictionary<string, string>)
+                typeof(Pluralize.NET.Pluralizer)
+                    .GetField("_irregularPlurals", BindingFlags.NonPublic | BindingFlags.Instance)!
+                    .GetValue(new Pluralize.NET.Pluralizer())!;
+        var pairs = irregulars.Where(pair => Plurals.SingularOf(pair.Key) == pair.Value).ToList();
+        Assert.True(pairs.Count > 30, $"only {pairs.Count} irregular plurals");
+        Assert.All(pairs, pair => Assert.True(Plurals.CouldBePluralOf(pair.Key, pair.Value), pair.Key));
     }
 }
