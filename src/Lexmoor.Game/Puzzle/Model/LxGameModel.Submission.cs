@@ -120,12 +120,12 @@ public sealed partial class LxGameModel
             return false;
 
         // Case is ignored because a tile reads "Qu" where the daily word has "QU".
-        word = word.ToLowerInvariant();
-        if (IsDaily(word) || (checkForSingular && Plurals.SingularOf(word) is { } singular && IsDaily(singular)))
+        if (
+            _dailyWord.Word.Equals(word, StringComparison.OrdinalIgnoreCase)
+            || (checkForSingular && Plurals.IsPluralOf(word, _dailyWord.Word))
+        )
             foundWord = _dailyWord.Word;
         return foundWord is not null;
-
-        bool IsDaily(string text) => _dailyWord.Word.Equals(text, StringComparison.OrdinalIgnoreCase);
     }
 
     public int DailyWordScoreMultiplier() => _dailyWord?.Multiplier ?? 1;

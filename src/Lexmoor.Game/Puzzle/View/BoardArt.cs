@@ -1,27 +1,28 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The drawings of the puzzle board and its special cards.</summary>
+/// <remarks>Every card asks for its pictures each time a pile is shown again, so their paths are written out whole.</remarks>
 public static class BoardArt
 {
-    public static Sprite GoldWildFace => Load("face-gold-wild");
-    public static Sprite EventFace => Load("face-event");
-    public static Sprite EventWildFace => Load("face-event-wild");
-    public static Sprite GoldBack => Load("back-gold");
-    public static Sprite DrawBack => Load("back-draw");
-    public static Sprite Shade => Load("shade");
-    public static Sprite DoubleWord => Load("mult-2x");
-    public static Sprite TripleWord => Load("mult-3x");
-    public static Sprite EnchantedFrame => Load("enchanted");
-    public static Sprite Potion => Load("potion");
-    public static Sprite Spinner => Load("spinner");
-    public static Sprite Inflation => Load("inflation");
-    public static Sprite Deflation => Load("deflation");
-    public static Sprite Seal => Load("seal");
-    public static Sprite SealRibbon => Load("seal-ribbon");
-    public static Sprite ShutterClosed => Load("shutter-closed");
-    public static Sprite ShutterOpen => Load("shutter-open");
-    public static Sprite Hint => Load("hint");
-    public static Sprite ValidWord => Load("valid-word");
+    public static Sprite GoldWildFace => Sprite.Load("board/face-gold-wild");
+    public static Sprite EventFace => Sprite.Load("board/face-event");
+    public static Sprite EventWildFace => Sprite.Load("board/face-event-wild");
+    public static Sprite GoldBack => Sprite.Load("board/back-gold");
+    public static Sprite DrawBack => Sprite.Load("board/back-draw");
+    public static Sprite Shade => Sprite.Load("board/shade");
+    public static Sprite DoubleWord => Sprite.Load("board/mult-2x");
+    public static Sprite TripleWord => Sprite.Load("board/mult-3x");
+    public static Sprite EnchantedFrame => Sprite.Load("board/enchanted");
+    public static Sprite Potion => Sprite.Load("board/potion");
+    public static Sprite Spinner => Sprite.Load("board/spinner");
+    public static Sprite Inflation => Sprite.Load("board/inflation");
+    public static Sprite Deflation => Sprite.Load("board/deflation");
+    public static Sprite Seal => Sprite.Load("board/seal");
+    public static Sprite SealRibbon => Sprite.Load("board/seal-ribbon");
+    public static Sprite ShutterClosed => Sprite.Load("board/shutter-closed");
+    public static Sprite ShutterOpen => Sprite.Load("board/shutter-open");
+    public static Sprite Hint => Sprite.Load("board/hint");
+    public static Sprite ValidWord => Sprite.Load("board/valid-word");
 
     public static Sprite Hud(LxLevelDifficulty difficulty) =>
         Load(

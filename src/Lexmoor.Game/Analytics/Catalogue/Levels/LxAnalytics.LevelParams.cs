@@ -70,8 +70,16 @@ public static partial class LxAnalytics
     private static AnalyticsParams LevelParams(string action, string[] keys, Func<string, object?> valueOf)
     {
         var metadata = new AnalyticsParams(1 + keys.Length + RoomAfterLevelKeys) { [PROGRESS_KEY_ACTION] = action };
-        foreach (var key in keys)
-            metadata.Add(key, valueOf(key));
+        ForgetEventPieces();
+        try
+        {
+            foreach (var key in keys)
+                metadata.Add(key, valueOf(key));
+        }
+        finally
+        {
+            ForgetEventPieces();
+        }
         return metadata;
     }
 

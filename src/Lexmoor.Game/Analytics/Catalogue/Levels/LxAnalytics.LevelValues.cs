@@ -59,6 +59,23 @@ public static partial class LxAnalytics
         return (locked.Count, Join(locked.Select(tile => $"{tile.Letter}:{tile.NumRequired}")));
     }
 
+    // An event asks for several values of the same piece of the level; each piece is worked out once an event, and
+    // LevelParams forgets them when the event is built.
+    private static LxBonusGoalAnalytics? _eventGoals;
+    private static (string Categories, string Levels)? _eventLocks;
+    private static (int Count, string Cards)? _eventLengthLocks;
+
+    private static void ForgetEventPieces() => (_eventGoals, _eventLocks, _eventLengthLocks) = (null, null, null);
+
+    private static LxBonusGoalAnalytics Goals(LxGameModel model) =>
+        _eventGoals ??= model.BonusGoalsManager.GetBonusGoalAnalytics();
+
+    private static (string Categories, string Levels) Locks(LxGameModel model) =>
+        _eventLocks ??= HelperGetLocksAndLevels(model);
+
+    private static (int Count, string Cards) LengthLocks(LxGameModel model) =>
+        _eventLengthLocks ??= HelperCheckLengthLockCards(model);
+
     private static object? LevelValue(LxGameModel model, string key)
     {
         var (tableau, stats) = (model.Tableau, model.Stats);
@@ -81,9 +98,9 @@ public static partial class LxAnalytics
             PROGRESS_KEY_UNDONE_LETTERS => stats.LettersUndone,
             PROGRESS_KEY_UNDONE_TABLEAU_LETTERS => stats.NumTableauLettersUndone,
             PROGRESS_KEY_UNDONE_DRAW_LETTERS => stats.NumDrawLettersUndone,
-            PROGRESS_KEY_BONUS_GOALS => model.BonusGoalsManager.GetBonusGoalAnalytics().GoalId,
-            PROGRESS_KEY_BONUS_GOALS_PROGRESS => model.BonusGoalsManager.GetBonusGoalAnalytics().GoalProgress,
-            PROGRESS_KEY_BONUS_GOALS_VALUE => model.BonusGoalsManager.GetBonusGoalAnalytics().GoalValue,
+            PROGRESS_KEY_BONUS_GOALS => Goals(model).GoalId,
+            PROGRESS_KEY_BONUS_GOALS_PROGRESS => Goals(model).GoalProgress,
+            PROGRESS_KEY_BONUS_GOALS_VALUE => Goals(model).GoalValue,
             PROGRESS_KEY_LEVEL_REPLAY => IsLevelComplete(model.LevelIndex),
             PROGRESS_KEY_LETTERSINSHELF => model.TileRack.GetLettersFromTableau(),
             PROGRESS_KEY_DRAW_LUCK_PARAMS => LuckParams(model, drawPile: true),
@@ -109,10 +126,10 @@ public static partial class LxAnalytics
             PROGRESS_KEY_HAZARD_DEFLATION_CLEARED => HelperTotalCardTypeUsed(stats, LxTileType.deflation),
             PROGRESS_KEY_HAZARD_LOCK_UNLOCK => tableau.GetCardCountForType(LxTileType.lockUnlock),
             PROGRESS_KEY_HAZARD_LOCK_UNLOCK_CLEARED => HelperTotalCardTypeUsed(stats, LxTileType.lockUnlock),
-            PROGRESS_KEY_LOCK_CATEGORIES => HelperGetLocksAndLevels(model).Categories,
-            PROGRESS_KEY_LOCK_LEVELS => HelperGetLocksAndLevels(model).Levels,
-            PROGRESS_KEY_HAZARD_LENGTH_LOCKED => HelperCheckLengthLockCards(model).Count,
-            PROGRESS_KEY_HAZARD_LENGTH_LOCKED_CARDS => HelperCheckLengthLockCards(model).Cards,
+            PROGRESS_KEY_LOCK_CATEGORIES => Locks(model).Categories,
+            PROGRESS_KEY_LOCK_LEVELS => Locks(model).Levels,
+            PROGRESS_KEY_HAZARD_LENGTH_LOCKED => LengthLocks(model).Count,
+            PROGRESS_KEY_HAZARD_LENGTH_LOCKED_CARDS => LengthLocks(model).Cards,
             PROGRESS_KEY_HAZARD_LOCKS_CLEARED => stats.NumLocksCleared,
             _ => throw new ArgumentOutOfRangeException(nameof(key), key, "A level has no such value."),
         };

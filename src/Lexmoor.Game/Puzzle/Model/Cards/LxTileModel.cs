@@ -3,7 +3,7 @@ using System.Text;
 namespace LexmoorSolitaire;
 
 /// <summary>One letter card: where it is, what it shows and what it is worth; made by <see cref="LxTileFactory"/>.</summary>
-public sealed partial class LxTileModel : IVtWordTile, IComparable<LxTileModel>
+public sealed partial class LxTileModel : IVtWordTile, IComparable<LxTileModel>, ISpanFormattable
 {
     private static readonly VtLogger Logger = new(nameof(LxTileModel));
 
@@ -241,8 +241,22 @@ public sealed partial class LxTileModel : IVtWordTile, IComparable<LxTileModel>
         }
     }
 
-    public override string ToString() =>
-        $"Letter: {Letter}, Loc: {Loc}, Location: {Location}, Available: {Available}, FaceUp: {FaceUp}, Id: {Id}";
+    public override string ToString() => $"{this}";
+
+    // Written straight into the log line of each command that moves the card.
+    public bool TryFormat(
+        Span<char> destination,
+        out int charsWritten,
+        ReadOnlySpan<char> format,
+        IFormatProvider? provider
+    ) =>
+        destination.TryWrite(
+            provider,
+            $"Letter: {Letter}, Loc: {Loc}, Location: {Location}, Available: {Available}, FaceUp: {FaceUp}, Id: {Id}",
+            out charsWritten
+        );
+
+    string IFormattable.ToString(string? format, IFormatProvider? formatProvider) => ToString();
 
     private LetterPickerOptionFlags RevealFlags(LxGameModel game)
     {

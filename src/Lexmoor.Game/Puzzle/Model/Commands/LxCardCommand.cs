@@ -8,7 +8,21 @@ public class LxCardCommand(LxPuzzleViewOpcode opcode, LxTileModel target, int gr
     public int GroupIndex { get; } = groupIndex;
     public int GroupCount { get; } = groupCount;
 
-    public override string ToString() => $"{base.ToString()}, Target: {Target}";
+    public override bool TryFormat(
+        Span<char> destination,
+        out int charsWritten,
+        ReadOnlySpan<char> format,
+        IFormatProvider? provider
+    )
+    {
+        charsWritten = 0;
+        if (!base.TryFormat(destination, out var opcode, format, provider))
+            return false;
+        if (!destination[opcode..].TryWrite(provider, $", Target: {Target}", out var target))
+            return false;
+        charsWritten = opcode + target;
+        return true;
+    }
 }
 
 /// <summary>A word was long enough to open a length lock.</summary>

@@ -8,9 +8,10 @@ public sealed class ViewCommandPlayer(LxGameView view, LxGameModel model)
     /// <summary>Empties the queue. It starts the flights, but waits for none.</summary>
     public void ProcessViewCommands(Queue<LxPuzzleViewCommand> commands, VtLogger? logger = null)
     {
+        var commandLogger = logger?.Create(nameof(ProcessViewCommand));
         while (commands.TryDequeue(out var command))
         {
-            logger?.Create(nameof(ProcessViewCommand)).Log(command);
+            commandLogger?.Log(command);
             ProcessViewCommand((LxCardCommand)command);
         }
     }

@@ -81,7 +81,11 @@ public sealed class TweenkitController : TimedController
     {
         var totalDuration = TotalDuration;
         OnAssetPlay(totalDuration);
-        await StartAfter(delay, ct);
+        // What StartAfter and ContinueAfter do, written out: each card flight plays this, and each helper awaited
+        // would be one more async step to allocate.
+        await DelayedTask(Options.DelaySeconds > 0 ? Options.DelaySeconds : delay, ct);
+        ct.ThrowIfCancellationRequested();
+        FireOnStart();
         _runningTweens.RemoveAll(HasEnded);
         foreach (var animation in Animations)
         {
@@ -97,7 +101,9 @@ public sealed class TweenkitController : TimedController
             WaitType.End => totalDuration,
             _ => throw new NotSupportedException($"{nameof(TweenkitController)} {Wait} not supported for wait type"),
         };
-        await ContinueAfter(DelayedTask(wait, ct), ct);
+        await DelayedTask(wait, ct);
+        ct.ThrowIfCancellationRequested();
+        FireOnContinue();
     }
 
     protected override void HandleCancel() => KillRunningTweens();
