@@ -35,7 +35,7 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
 
     public LxTutorialLocatableFlags TutorialLocatableFlags =>
         (_tileLocation == LxCardLocation.WastePile ? LxTutorialLocatableFlags.TileInWastePile : 0)
-        | (_tileAttributes.HasFlag(LxTileAttributes.CollectionGeneric) ? LxTutorialLocatableFlags.TileCollection : 0);
+        | ((_tileAttributes & LxTileAttributes.CollectionGeneric) != 0 ? LxTutorialLocatableFlags.TileCollection : 0);
 
     public static Vector2 GetTableauTileHomeLocalPosition(LxTileModel card) =>
         new(card.Loc.X * TileWidth, card.Loc.Y * TileHeight);

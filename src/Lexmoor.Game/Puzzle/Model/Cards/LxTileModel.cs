@@ -61,7 +61,9 @@ public sealed partial class LxTileModel : IVtWordTile, IComparable<LxTileModel>,
     public bool IsHandCard => HomeLocation is LxCardLocation.DrawPile or LxCardLocation.WastePile;
     public bool IsNormal => TileType == LxTileType.none;
     public bool IsGoldCard => TileType == LxTileType.goldCard;
-    public bool IsCollectionCard => Attributes.HasFlag(LxTileAttributes.CollectionGeneric);
+
+    // A mask rather than HasFlag, which boxes both sides here: every card shown again asks this twice.
+    public bool IsCollectionCard => (Attributes & LxTileAttributes.CollectionGeneric) != 0;
     public bool CountsTowardWinGoal => TileType is not (LxTileType.hand or LxTileType.enchantedClone);
 
     private int LetterScore => (int)(TileInfo?.Score ?? 0);
