@@ -294,7 +294,12 @@ public sealed class AccountTheftTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(
             $"Save read median {idle:0.00} ms idle, {flooded:0.00} ms under {Volatile.Read(ref signIns)} sign-ups."
         );
-        Assert.True(flooded <= 3 * idle, $"A save read took {flooded:0.00} ms in the flood, {idle:0.00} ms before.");
+        // Hashes that took every worker thread would hold a read up by tens of milliseconds. Other work on a shared
+        // machine can slow a read of half a millisecond threefold, which says nothing about the hashing.
+        Assert.True(
+            flooded <= Math.Max(3 * idle, 10),
+            $"A save read took {flooded:0.00} ms in the flood, {idle:0.00} ms before."
+        );
     }
 
     [Fact]
