@@ -23,30 +23,34 @@ public sealed class LxInboxMessageCellView : VtPanel
         Kit.Layout(
             this,
             Kit.Pressable(
+                // The paper stays opaque when the message fades, so that the landscape never shows through it.
                 Kit.ListRow(
-                        Kit.Icon(Art.Mail, 112).AsIcon(out _stamp),
-                        Kit.Column(
-                                Kit.Text(out _type, TextStyle.Caption.Left),
-                                Kit.Text(out _title, TextStyle.Strong.Left),
-                                Kit.Text(out _expiry, TextStyle.Caption.Left)
-                            )
-                            .Spaced(2)
-                            .Growing(),
-                        Kit.Box(
-                                104,
-                                104,
-                                Kit.Icon(Art.Gift, 88).At(Anchor.Center),
-                                Kit.Row(Kit.Text(out _unclaimedCount, TextStyle.LightStrong with { Size = 30 }))
-                                    .On(Skin.Badge)
-                                    .Padded(12, 0)
-                                    .Sized(height: 48)
-                                    .Hugging(48)
-                                    .At(Anchor.TopRight)
-                            )
-                            .As(out Node unclaimed),
-                        Kit.Badge("new").As(out Node unread)
-                    )
-                    .As(out Node content),
+                    Kit.Row(
+                            Kit.Icon(Art.Mail, 112).AsIcon(out _stamp),
+                            Kit.Column(
+                                    Kit.Text(out _type, TextStyle.Caption.Left),
+                                    Kit.Text(out _title, TextStyle.Strong.Left),
+                                    Kit.Text(out _expiry, TextStyle.Caption.Left)
+                                )
+                                .Spaced(2)
+                                .Growing(),
+                            Kit.Box(
+                                    104,
+                                    104,
+                                    Kit.Icon(Art.Gift, 88).At(Anchor.Center),
+                                    Kit.Row(Kit.Text(out _unclaimedCount, TextStyle.LightStrong with { Size = 30 }))
+                                        .On(Skin.Badge)
+                                        .Padded(12, 0)
+                                        .Sized(height: 48)
+                                        .Hugging(48)
+                                        .At(Anchor.TopRight)
+                                )
+                                .As(out Node unclaimed),
+                            Kit.Badge("new").As(out Node unread)
+                        )
+                        .Growing()
+                        .As(out Node content)
+                ),
                 out var button
             )
         );
