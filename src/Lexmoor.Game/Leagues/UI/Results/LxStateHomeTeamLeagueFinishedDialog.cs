@@ -161,8 +161,9 @@ public sealed class LxTeamLeagueFinishedDialog : LxUILayerableDialog
         LayoutScreen(
             Kit.Scrim(),
             Kit.Column(
-                    Kit.Overlay(first.As(out Node firstScreen), second.At(Anchor.Center).As(out Node secondScreen))
-                        .Sized(960, 1420),
+                    // The result fills a page of its own; the summary, short or long, sits just above its button.
+                    Kit.Overlay(first).Sized(960, 1420).As(out Node firstScreen),
+                    second.As(out Node secondScreen),
                     Kit.Button("Claim", Tone.Green, out ClaimButton, ButtonSize.Large).As(out Node claim)
                 )
                 .Spaced(Theme.LargeGap)
