@@ -3,7 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>One tab of the nav bar, which rises out of the bar while it is selected.</summary>
 public sealed class LxHomeNavTab : Component
 {
-    private const float PlateRise = 40;
+    private const float PlateRise = Kit.BottomBarRise;
     private const float IconRise = 26;
     private const float IconHeight = 121;
 

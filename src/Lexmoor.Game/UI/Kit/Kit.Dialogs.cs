@@ -62,9 +62,12 @@ public static partial class Kit
     /// <summary>How high the bar along the foot of the screen is, the home's nav bar or the board's boosters.</summary>
     public const float BottomBarHeight = 190;
 
+    /// <summary>How far the selected tab of the home's nav bar rises above the bar.</summary>
+    public const float BottomBarRise = 40;
+
     /// <summary>The line near the foot of the screen that says an animation can be skipped. It lies just above the
-    /// bar at the foot, so that it never reads over a tab's or a booster's label.</summary>
+    /// bar at the foot and its raised tab, so that it never reads over a tab's or a booster's label.</summary>
     public static Node SkipHint(string text = "Tap to skip") =>
         Text(text, TextStyle.Outlined(40) with { Color = Theme.Moonlight })
-            .Band(Anchor.Bottom, 64, y: BottomBarHeight + 8);
+            .Band(Anchor.Bottom, 64, y: BottomBarHeight + BottomBarRise + 8);
 }
