@@ -22,6 +22,44 @@ public sealed class HostTests
     }
 
     [Fact]
+    public void A_seeded_run_deals_the_same_however_often_its_effects_draw()
+    {
+        int[] Deal(int effectDraws)
+        {
+            using var host = new HeadlessHost(new RuntimeOptions { Seed = 42 });
+            var dealt = new List<int>();
+            for (var turn = 0; turn < 5; turn++)
+            {
+                for (var draw = 0; draw < effectDraws; draw++)
+                    Dice.Looks.Next();
+                dealt.Add(Dice.Shared.Next(1000));
+                dealt.Add(Dice.Create().Next(1000));
+                Dice.CreateForLooks().Next();
+            }
+            return [.. dealt];
+        }
+
+        Assert.Equal(Deal(0), Deal(7));
+    }
+
+    [Fact]
+    public void Seeds_side_by_side_draw_as_unlike_as_any_others()
+    {
+        // A seeded generator of the runtime steps its first draws evenly from one seed to the next, which made seeds
+        // side by side win alike; mixed, the steps are as uneven as chance.
+        var firsts = Enumerable
+            .Range(1, 20)
+            .Select(seed =>
+            {
+                using var host = new HeadlessHost(new RuntimeOptions { Seed = seed });
+                return (int)(Dice.Create().NextDouble() * 100);
+            })
+            .ToList();
+        var steps = firsts.Zip(firsts.Skip(1), (a, b) => (b - a + 100) % 100).Distinct().Count();
+        Assert.True(steps >= 10, $"Seeds 1 to 20 first drew {string.Join(", ", firsts)}.");
+    }
+
+    [Fact]
     public async Task The_clock_stays_held_until_the_awaiter_of_finished_work_has_been_handed_its_turn()
     {
         using var host = new HeadlessHost();

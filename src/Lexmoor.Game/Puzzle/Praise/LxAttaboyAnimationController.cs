@@ -89,7 +89,7 @@ public sealed class LxAttaboyAnimationController(
         )
             return;
 
-        LxAudioLocator.Sfx.PlaySfx(WordSounds[Dice.Shared.Next(WordSounds.Length)]);
+        LxAudioLocator.Sfx.PlaySfx(WordSounds[Dice.Looks.Next(WordSounds.Length)]);
         gameView.AttaboyGroupsWordSubmit.Set(tier).Play().Forget();
     }
 

@@ -4,7 +4,7 @@ namespace LexmoorSolitaire;
 public sealed class LxAttaboyGroups : VtFixture
 {
     private readonly LxAttaboyGroup[] _groups;
-    private readonly Random _random = Dice.Create();
+    private readonly Random _random = Dice.CreateForLooks();
 
     private LxAttaboyGroups(params LxAttaboyGroup[] groups)
     {

@@ -45,7 +45,7 @@ public sealed class LxGameViewSyncedSparkleTimer(params LxCardHolderPanel[] hold
 
     protected override void OnStart()
     {
-        _colorIndex = Dice.Shared.Next(AllValues.Length);
+        _colorIndex = Dice.Looks.Next(AllValues.Length);
         Tween.Wait(SecondsBetweenPulses).SetLoops(Tween.Forever).OnStepComplete(PulseAndCycle).SetOwner(Node);
     }
 }

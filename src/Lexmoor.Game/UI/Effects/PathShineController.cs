@@ -40,7 +40,7 @@ public sealed class PathShineController() : MaterialDriver(MaterialEffect.Progre
                 yield return null;
             } while (elapsed < ShineDuration);
             SetProgress(SleepProgress);
-            yield return Routines.Sleep(intervals.Pick(Dice.Shared));
+            yield return Routines.Sleep(intervals.Pick(Dice.Looks));
         }
     }
 

@@ -10,7 +10,7 @@ public sealed class UIDistortAnimator(Image image) : Component
     protected override void OnAwake()
     {
         _instance = image.Material?.Copy();
-        _instance?.SetFloat(TimeOffset, Dice.Shared.NextSingle() * 1000);
+        _instance?.SetFloat(TimeOffset, Dice.Looks.NextSingle() * 1000);
     }
 
     protected override void OnEnable() => image.Material = _instance ?? image.Material;

@@ -14,7 +14,7 @@ public sealed class ParticleSystem : Graphic, IAnimated
     private const int MostExpectedParticles = 1024;
 
     private readonly List<Particle> _particles = [];
-    private readonly Random _random = Dice.Create();
+    private readonly Random _random = Dice.CreateForLooks();
     private float _elapsed;
     private float _owed;
 

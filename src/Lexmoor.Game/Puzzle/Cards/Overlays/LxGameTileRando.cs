@@ -40,7 +40,7 @@ public sealed class LxGameTileRando : VtPanel
     public void SpinRandoTile(LxGameTilePanel panel, LxTileModel target, ILxGameSimLetterPicker picker, Action onEnd)
     {
         foreach (var label in _spinningLetters)
-            label.Text = Characters[Dice.Shared.Next(Characters.Length)].ToString();
+            label.Text = Characters[Dice.Looks.Next(Characters.Length)].ToString();
         _randoSpinData.Prepare(panel, target, picker);
         _spin = _randoSpinData.CreateTween().OnKill(onEnd);
         _spin.Play();

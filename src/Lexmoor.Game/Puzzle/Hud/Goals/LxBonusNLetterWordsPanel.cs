@@ -37,7 +37,7 @@ public sealed class LxBonusRNGLetterWordsPanel : LxBonusNLetterWordsPanel
         : base(WordsMade) =>
         _roulette = GoalRoulette.Of(
             Caption,
-            () => AtLeast(Dice.Shared.Next(2, 8)),
+            () => AtLeast(Dice.Looks.Next(2, 8)),
             () => Caption.Text = AtLeast(_finalLength)
         );
 

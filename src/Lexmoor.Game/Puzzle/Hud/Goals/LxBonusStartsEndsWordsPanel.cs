@@ -53,7 +53,7 @@ public sealed class LxBonusGoalTilePanel : VtFixture
     {
         var letter = Kit.Text("?", TextStyle.Strong with { Size = 30 }).Stretched().As(out _letter);
         Kit.Layout(this, Kit.Box(38, 42, letter).With(new Image { Color = Theme.Paper, CornerRadius = 8 }));
-        _animationController = GoalRoulette.Of(_letter, () => $"{(char)Dice.Shared.Next('A', 'Z')}", UpdateFinalLetter);
+        _animationController = GoalRoulette.Of(_letter, () => $"{(char)Dice.Looks.Next('A', 'Z')}", UpdateFinalLetter);
     }
 
     public void UpdateLetter(char newLetter, bool immediate)

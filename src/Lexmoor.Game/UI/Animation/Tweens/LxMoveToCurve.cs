@@ -18,7 +18,7 @@ public abstract class LxMovePerAxis<TEasing> : LxTransformAnim
     {
         if (choices.Count == 0)
             return t => t;
-        var easing = choices[Dice.Shared.Next(choices.Count)];
+        var easing = choices[Dice.Looks.Next(choices.Count)];
         return t => Evaluate(easing, t);
     }
 }

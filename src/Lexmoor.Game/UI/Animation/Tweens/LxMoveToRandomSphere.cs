@@ -21,7 +21,7 @@ public sealed class LxMoveToRandomSphere : LxNodeTween
 
     private static Vector2 PointInUnitSphere()
     {
-        static float Coordinate() => Dice.Shared.NextSingle() * 2 - 1;
+        static float Coordinate() => Dice.Looks.NextSingle() * 2 - 1;
 
         Vector3 point;
         do point = new Vector3(Coordinate(), Coordinate(), Coordinate());
