@@ -39,8 +39,8 @@ public sealed class LxScreens(LxScenes scenes) : VtScreensManagerOfT<LxScenes>(s
     /// Once a level's board and state are let go, and while the cover is still up, lets go of the rasters drawn
     /// longest ago and of Skia's caches, and compacts the heaps: what a level leaves is mostly free space among the
     /// objects that outlive it, which no other collection gives back, rasters of screens long gone, which would
-    /// otherwise stay until the cache is full, and glyphs that fill the C heap with holes. Home's rasters are made
-    /// again on other threads while the cover hides it.
+    /// otherwise stay until the cache is full, and glyphs whose blocks keep the C heap's pages. Home's rasters are
+    /// made again on other threads while the cover hides it.
     /// </summary>
     public void CompactAfterLevel()
     {
