@@ -155,6 +155,37 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Trimming_lets_go_first_of_a_raster_that_a_larger_one_of_the_same_artwork_covers()
+    {
+        var square = Sprite.FromSvg(
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><rect width="1" height="1"/></svg>"""
+        );
+        var elsewhere = new Image(square);
+        Add(elsewhere, 100);
+        Draw();
+        elsewhere.Enabled = false;
+        var node = Add(new Image(_framed) { Fit = ImageFit.Contain }, 300);
+        Settle();
+        node.LocalScale = new Vector2(0.5f);
+        Settle();
+        Assert.Equal(2, _framed.Artwork.Rasters.Count);
+        var small = _framed.Artwork.Rasters.MinBy(raster => raster.Bytes)!;
+        node.LocalScale = Vector2.One;
+        Draw();
+
+        RasterCache.Trim(RasterCache.Bytes - 1);
+        Assert.Equal(IntPtr.Zero, small.Image.Handle);
+        Assert.Single(_framed.Artwork.Rasters);
+        Assert.Single(square.Artwork.Rasters);
+
+        void Settle()
+        {
+            for (var frame = 0; frame < 10 && (frame == 0 || Renderer.NeedsFrame); frame++)
+                Draw();
+        }
+    }
+
+    [Fact]
     public void Moving_and_fading_allocate_nothing_once_warm()
     {
         var card = Add(new Image(_framed) { Color = Blue }, 200, Add(new Mask { CornerRadius = 20 }, 600));

@@ -37,14 +37,16 @@ public sealed class LxScreens(LxScenes scenes) : VtScreensManagerOfT<LxScenes>(s
 
     /// <summary>
     /// Once a level's board and state are let go, and while the cover is still up, lets go of the rasters drawn
-    /// longest ago and compacts the heaps: what a level leaves is mostly free space among the objects that outlive it,
-    /// which no other collection gives back, and rasters of screens long gone, which would otherwise stay until the
-    /// cache is full. Home's are made again on other threads while the cover hides it.
+    /// longest ago and of Skia's caches, and compacts the heaps: what a level leaves is mostly free space among the
+    /// objects that outlive it, which no other collection gives back, rasters of screens long gone, which would
+    /// otherwise stay until the cache is full, and glyphs whose blocks keep the C heap's pages. Home's rasters are
+    /// made again on other threads while the cover hides it.
     /// </summary>
     public void CompactAfterLevel()
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         RasterMemory.TrimTo(RasterShareKeptAfterLevel);
+        RasterMemory.PurgeDrawingCaches();
         CompactGarbage();
         Logger.Log($"Compacted the heap after a level in {watch.ElapsedMilliseconds} ms");
     }

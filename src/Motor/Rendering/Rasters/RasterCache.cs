@@ -222,15 +222,31 @@ internal static class RasterCache
     private static void Evict() => Trim(BudgetBytes * 3 / 4);
 
     /// <summary>
-    /// Lets go of the rasters that the last frame did not draw, those drawn longest ago first, until the cache holds
-    /// at most this many bytes.
+    /// Lets go of the rasters that the last frame did not draw, until the cache holds at most this many bytes: first
+    /// every one that a larger raster of the same artwork covers, then those drawn longest ago.
     /// </summary>
     public static void Trim(long keepBytes)
     {
         if (Bytes <= keepBytes)
             return;
+        DropStandIns();
         var idle = All.Where(raster => raster.LastUsed != _frame).OrderBy(raster => raster.LastUsed).ToList();
         foreach (var raster in idle.TakeWhile(_ => Bytes > keepBytes))
+            Remove(raster);
+    }
+
+    // A raster that a larger one of the same artwork covers was made on the way there, for a tween or a draft. The
+    // larger one stands in for it if that size comes back, and a size that comes to rest there is made again.
+    private static void DropStandIns()
+    {
+        var superseded = All.Where(raster =>
+                raster.LastUsed != _frame
+                && raster.Artwork.Rasters.Any(other =>
+                    other.Scale.X >= raster.Scale.X && other.Scale.Y >= raster.Scale.Y && other.Scale != raster.Scale
+                )
+            )
+            .ToList();
+        foreach (var raster in superseded)
             Remove(raster);
     }
 }

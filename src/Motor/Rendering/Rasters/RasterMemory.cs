@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Motor;
 
 /// <summary>What the game may know and ask of the rasters held for its artwork.</summary>
@@ -7,9 +9,20 @@ public static class RasterMemory
     public static long HeldBytes => RasterCache.Bytes;
 
     /// <summary>
-    /// Lets go of the rasters that have not been drawn lately, the oldest first, down to a share of the room for them.
-    /// Those of a screen that is gone are made again if it comes back.
+    /// Lets go of the rasters that have not been drawn lately, down to a share of the room for them: first those that a
+    /// larger raster of the same artwork can stand in for, then the oldest. Those of a screen that is gone are made
+    /// again if it comes back.
     /// </summary>
     public static void TrimTo(double shareOfBudget) =>
         RasterCache.Trim((long)(RasterCache.BudgetBytes * shareOfBudget));
+
+    /// <summary>
+    /// Lets go of what Skia keeps to draw faster: the glyphs of the text it has drawn, and its cache of blurs and
+    /// decoded images. Both are made again as they are needed, and text is drawn once into a raster of its own.
+    /// </summary>
+    public static void PurgeDrawingCaches()
+    {
+        SKGraphics.PurgeFontCache();
+        SKGraphics.PurgeResourceCache();
+    }
 }
