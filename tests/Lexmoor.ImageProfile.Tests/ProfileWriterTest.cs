@@ -1,0 +1,211 @@
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+using System.Runtime.InteropServices;
+
+namespace Lexmoor.ImageProfile.Tests;
+
+public class ProfileWriterTest
+{
+    private static readonly Assemblies Runtime = new(RuntimeEnvironment.GetRuntimeDirectory());
+
+    [Theory]
+    [InlineData("System.AppContext:Setup(ptr,ptr,int)", "System.AppContext", "Setup", true)]
+    [InlineData(
+        "System.Collections.Generic.List`1[int]:Add(int)",
+        "System.Collections.Generic.List`1[int]",
+        "Add",
+        true
+    )]
+    [InlineData(
+        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[int,System.__Canon]]:TryGetValue(System.__Canon,byref)",
+        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[int,System.__Canon]]",
+        "TryGetValue",
+        true
+    )]
+    [InlineData(
+        "System.Linq.Enumerable:ToList[System.__Canon](System.Collections.Generic.IEnumerable`1[System.__Canon])",
+        "System.Linq.Enumerable",
+        "ToList",
+        true
+    )]
+    [InlineData(
+        "System.Runtime.CompilerServices.AsyncTaskMethodBuilder`1+AsyncStateMachineBox`1[bool,System.__Canon]:MoveNext()",
+        "System.Runtime.CompilerServices.AsyncTaskMethodBuilder`1+AsyncStateMachineBox`1[bool,System.__Canon]",
+        "MoveNext",
+        true
+    )]
+    [InlineData(
+        "System.String:Concat(System.String,System.String,System.String,System.String,System.String,System.String,System.String,System.String,System.String)",
+        "",
+        "",
+        false
+    )]
+    [InlineData("No.Such.Type:Gone()", "", "", false)]
+    [InlineData("(dynamicClass):IL_STUB_PInvoke(int)", "", "", false)]
+    public void Names_each_method_that_it_finds_by_a_reference_the_compiler_resolves(
+        string name,
+        string owner,
+        string method,
+        bool isFound
+    )
+    {
+        var writer = new ProfileWriter(Runtime);
+        Assert.Equal(isFound, writer.Add(name));
+        if (!isFound)
+            return;
+        var profile = Read(writer);
+        Assert.Contains(profile, entry => entry.Owner == owner && entry.Name == method);
+    }
+
+    [Fact]
+    public void Weighs_methods_by_the_order_they_first_ran_and_groups_them_by_the_assemblies_they_refer_to()
+    {
+        var writer = new ProfileWriter(Runtime);
+        Assert.True(
+            writer.Add(
+                "System.Linq.Enumerable:Count[System.Guid](System.Collections.Generic.IEnumerable`1[System.Guid])"
+            )
+        );
+        Assert.True(writer.Add("System.Object:.ctor()"));
+        Assert.True(writer.Add("System.Object:.ctor()"));
+        Assert.True(writer.Add("System.Math:Max(int,int)"));
+
+        var profile = Read(writer);
+
+        Assert.Equal(
+            ["Count", ".ctor", "Max"],
+            profile.OrderByDescending(entry => entry.Weight).Select(entry => entry.Name).Distinct()
+        );
+        Assert.Equal("System.Linq;System.Private.CoreLib;", profile.Single(entry => entry.Name == "Count").Group);
+        Assert.Equal("System.Private.CoreLib;", profile.First(entry => entry.Name == "Max").Group);
+    }
+
+    private sealed record Entry(string Group, string Owner, string Name, double Weight);
+
+    // Reads a profile back as the compiler does: the dictionary's groups, and in each the methods and their weights.
+    private static List<Entry> Read(ProfileWriter writer)
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("lexmoor-profile").FullName, "test.mibc");
+        writer.Write(path);
+        using var pe = new PEReader(File.OpenRead(path));
+        var reader = pe.GetMetadataReader();
+        var methods = reader.MethodDefinitions.ToDictionary(handle =>
+            reader.GetString(reader.GetMethodDefinition(handle).Name)
+        );
+        Assert.Equal(
+            ["FormatVersion", "1.0", "Os", "Linux", "Arch", "x64", "Runtime", "CoreClr"],
+            Strings(pe, reader, methods["MibcConfig"])
+        );
+        var entries = new List<Entry>();
+        var dictionary = Instructions(pe, reader, methods["AssemblyDictionary"]).ToList();
+        for (var i = 0; i < dictionary.Count; i += 3)
+        {
+            var group = (string)dictionary[i].Operand!;
+            var groupMethod = (MethodDefinitionHandle)(EntityHandle)dictionary[i + 1].Operand!;
+            var body = Instructions(pe, reader, groupMethod).ToList();
+            for (var j = 0; j < body.Count; j += 4)
+            {
+                Assert.Equal("ExclusiveWeight", body[j + 1].Operand);
+                Assert.Equal(ILOpCode.Pop, body[j + 3].Code);
+                var (owner, name) = Describe(reader, (EntityHandle)body[j].Operand!);
+                entries.Add(new(group, owner, name, (double)body[j + 2].Operand!));
+            }
+        }
+        return entries;
+    }
+
+    private static (string Owner, string Name) Describe(MetadataReader reader, EntityHandle handle)
+    {
+        if (handle.Kind == HandleKind.MethodSpecification)
+            handle = reader.GetMethodSpecification((MethodSpecificationHandle)handle).Method;
+        var member = reader.GetMemberReference((MemberReferenceHandle)handle);
+        var owner = member.Parent.Kind switch
+        {
+            HandleKind.TypeReference => Assemblies.FullName(reader, (TypeReferenceHandle)member.Parent),
+            _ => reader
+                .GetTypeSpecification((TypeSpecificationHandle)member.Parent)
+                .DecodeSignature(new TypeNames(reader), null),
+        };
+        return (owner, reader.GetString(member.Name));
+    }
+
+    private static List<string> Strings(PEReader pe, MetadataReader reader, MethodDefinitionHandle method) =>
+        [.. Instructions(pe, reader, method).Where(i => i.Code == ILOpCode.Ldstr).Select(i => (string)i.Operand!)];
+
+    private static IEnumerable<(ILOpCode Code, object? Operand)> Instructions(
+        PEReader pe,
+        MetadataReader reader,
+        MethodDefinitionHandle method
+    )
+    {
+        var il = pe.GetMethodBody(reader.GetMethodDefinition(method).RelativeVirtualAddress).GetILReader();
+        var found = new List<(ILOpCode, object?)>();
+        while (il.RemainingBytes > 0)
+        {
+            var code = (ILOpCode)il.ReadByte();
+            found.Add(
+                code switch
+                {
+                    ILOpCode.Ldstr => (
+                        code,
+                        reader.GetUserString(MetadataTokens.UserStringHandle(il.ReadInt32() & 0xFFFFFF))
+                    ),
+                    ILOpCode.Ldtoken => (code, MetadataTokens.EntityHandle(il.ReadInt32())),
+                    ILOpCode.Ldc_r8 => (code, il.ReadDouble()),
+                    ILOpCode.Pop or ILOpCode.Ret => (code, null),
+                    _ => throw new InvalidDataException($"{code} in a profile"),
+                }
+            );
+        }
+        return found.Where(instruction => instruction.Item1 != ILOpCode.Ret);
+    }
+
+    // Type names as the runtime lists them, to hold the profile's instantiations against the names they came from.
+    private sealed class TypeNames(MetadataReader reader) : ISignatureTypeProvider<string, object?>
+    {
+        public string GetPrimitiveType(PrimitiveTypeCode typeCode) =>
+            typeCode switch
+            {
+                PrimitiveTypeCode.Int32 => "int",
+                PrimitiveTypeCode.Boolean => "bool",
+                _ => typeCode.ToString(),
+            };
+
+        public string GetTypeFromDefinition(MetadataReader r, TypeDefinitionHandle handle, byte rawTypeKind) =>
+            Assemblies.FullName(r, handle);
+
+        public string GetTypeFromReference(MetadataReader r, TypeReferenceHandle handle, byte rawTypeKind) =>
+            Assemblies.FullName(reader, handle);
+
+        public string GetGenericInstantiation(
+            string genericType,
+            System.Collections.Immutable.ImmutableArray<string> typeArguments
+        ) => $"{genericType}[{string.Join(",", typeArguments)}]";
+
+        public string GetSZArrayType(string elementType) => elementType + "[]";
+
+        public string GetArrayType(string elementType, ArrayShape shape) => elementType + "[,]";
+
+        public string GetByReferenceType(string elementType) => "byref";
+
+        public string GetPointerType(string elementType) => "ptr";
+
+        public string GetPinnedType(string elementType) => elementType;
+
+        public string GetModifiedType(string modifier, string unmodifiedType, bool isRequired) => unmodifiedType;
+
+        public string GetFunctionPointerType(MethodSignature<string> signature) => "fnptr";
+
+        public string GetGenericMethodParameter(object? genericContext, int index) => $"!!{index}";
+
+        public string GetGenericTypeParameter(object? genericContext, int index) => $"!{index}";
+
+        public string GetTypeFromSpecification(
+            MetadataReader r,
+            object? genericContext,
+            TypeSpecificationHandle handle,
+            byte rawTypeKind
+        ) => r.GetTypeSpecification(handle).DecodeSignature(this, genericContext);
+    }
+}
