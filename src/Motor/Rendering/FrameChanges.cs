@@ -77,7 +77,7 @@ internal sealed class FrameChanges
         {
             if (follows && list.EarlierIndex(index) is >= 0 and var earlier)
             {
-                Copy(_shown[earlier]);
+                _measured.Add(AsMeasured(_shown[earlier]));
                 continue;
             }
             ref readonly var item = ref items[index];
@@ -368,17 +368,17 @@ internal sealed class FrameChanges
     // back is drawn once it is due.
     private void KeepAsShown(int index, in Shown before)
     {
-        CollectionsMarshal.AsSpan(_measured)[index] = before with { FirstArea = _measuredAreas.Count };
-        for (var i = before.FirstArea; i < before.FirstArea + before.AreaCount; i++)
-            _measuredAreas.Add(_shownAreas[i]);
+        CollectionsMarshal.AsSpan(_measured)[index] = AsMeasured(before);
         before.Graphic.Node.NoteChanged();
     }
 
-    private void Copy(in Shown before)
+    // A graphic as the frame remembered shows it, with its areas among those measured now.
+    private Shown AsMeasured(in Shown before)
     {
-        _measured.Add(before with { FirstArea = _measuredAreas.Count });
+        var first = _measuredAreas.Count;
         for (var i = before.FirstArea; i < before.FirstArea + before.AreaCount; i++)
             _measuredAreas.Add(_shownAreas[i]);
+        return before with { FirstArea = first };
     }
 
     private bool HasSameClips(DrawList list)
