@@ -57,6 +57,7 @@ internal sealed class FrameChanges
     private Matrix3x2 _view;
     private SKRectI _viewport;
     private int _covered;
+    private int _listing;
     private bool _isKnown;
     private long _plainPixels;
     private readonly List<(int Now, int Before)> _held = [];
@@ -69,8 +70,17 @@ internal sealed class FrameChanges
     {
         _measured.Clear();
         _measuredAreas.Clear();
-        foreach (ref readonly var item in list.Items)
+        // What a graphic copied from the listing remembered shows is as it was measured then.
+        var follows = _isKnown && list.Listing == _listing + 1 && view == _view;
+        var items = list.Items;
+        for (var index = 0; index < items.Length; index++)
         {
+            if (follows && list.EarlierIndex(index) is >= 0 and var earlier)
+            {
+                _measured.Add(AsMeasured(_shown[earlier]));
+                continue;
+            }
+            ref readonly var item = ref items[index];
             var graphic = item.Graphic;
             var toPixels = graphic.Node.WorldMatrix * view;
             _local.Clear();
@@ -186,7 +196,7 @@ internal sealed class FrameChanges
             var (mask, outer) = list.ClipAt(i);
             _clips.Add(new ShownClip(mask, mask.Node.WorldMatrix, mask.Node.Rect, mask.VisualChanges, outer));
         }
-        (_view, _viewport, _covered, _isKnown) = (view, viewport, covered, true);
+        (_view, _viewport, _covered, _isKnown, _listing) = (view, viewport, covered, true, list.Listing);
     }
 
     private bool TryFindInPlace(
@@ -354,11 +364,21 @@ internal sealed class FrameChanges
         return true;
     }
 
+    // The graphic is then measured again in the next frame, whether or not it changes meanwhile, so that a move held
+    // back is drawn once it is due.
     private void KeepAsShown(int index, in Shown before)
     {
-        CollectionsMarshal.AsSpan(_measured)[index] = before with { FirstArea = _measuredAreas.Count };
+        CollectionsMarshal.AsSpan(_measured)[index] = AsMeasured(before);
+        before.Graphic.Node.NoteChanged();
+    }
+
+    // A graphic as the frame remembered shows it, with its areas among those measured now.
+    private Shown AsMeasured(in Shown before)
+    {
+        var first = _measuredAreas.Count;
         for (var i = before.FirstArea; i < before.FirstArea + before.AreaCount; i++)
             _measuredAreas.Add(_shownAreas[i]);
+        return before with { FirstArea = first };
     }
 
     private bool HasSameClips(DrawList list)

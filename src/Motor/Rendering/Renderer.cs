@@ -81,6 +81,9 @@ public static class Renderer
         static Rect Intersect(Rect a, Rect b) => Rect.FromMinMax(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
     }
 
+    /// <summary>How many graphics the last listing took from the one before, as their part of the tree had not changed.</summary>
+    internal static int GraphicsListedAsBefore => List.Copied;
+
     /// <summary>Where the last <see cref="DrawChanges"/> drew, when it drew no more than some areas.</summary>
     internal static IReadOnlyList<SKRectI> ChangedAreas => Changes.Areas;
 
@@ -190,7 +193,7 @@ public static class Renderer
         Stage.IsDirty = Stage.HasAmbientChange = Stage.NeedsWholeFrame = false;
         Stage.NoteFrameDrawn();
         if (!built)
-            List.Build(Stage.Root);
+            List.Build(Stage.Root, anew: exact);
         RasterCache.BeginFrame(exact);
         Painter.MaterialsUsed.Clear();
 

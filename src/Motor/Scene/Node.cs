@@ -31,6 +31,28 @@ public sealed partial class Node : SceneObject
     /// <summary>The frame (<see cref="Stage.DrawnFrames"/>) that followed the last change to it that was not ambient.</summary>
     internal int PlainChange { get; set; }
 
+    /// <summary>The listing (<see cref="Stage.Listing"/>) that followed the last change to this node itself.</summary>
+    internal int ChangedAt { get; private set; }
+
+    /// <summary>The listing that followed the last change to this node or to any node below it.</summary>
+    internal int ChangedBelowAt { get; private set; }
+
+    /// <summary>Where this node's graphics lay in the last listing that reached it.</summary>
+    internal DrawList.Span Listed;
+
+    /// <summary>
+    /// Stamps a change to this node, and to the nodes above it, for the next listing; it asks for no frame.
+    /// </summary>
+    /// <param name="moved">Whether the node has just changed its parent, whose ancestors may not know of it yet.</param>
+    internal void NoteChanged(bool moved = false)
+    {
+        var listing = Stage.Listing;
+        ChangedAt = listing;
+        // Once a node is stamped, the nodes above it are too: they were when it was.
+        for (var at = this; at is not null && (moved || at.ChangedBelowAt != listing); at = at.Parent)
+            at.ChangedBelowAt = listing;
+    }
+
     /// <summary>In draw order: the last child is on top.</summary>
     public IReadOnlyList<Node> Children => _children;
 
@@ -96,6 +118,7 @@ public sealed partial class Node : SceneObject
         LeaveParent();
         Parent = parent;
         parent?._children.Add(this);
+        NoteChanged(moved: true);
         UpdateSize();
         InvalidateMatrix();
         if (keepWorldPosition)

@@ -42,6 +42,7 @@ public static class Stage
     /// <param name="node">The node that changed, or whose component did: it notes a change that is not ambient.</param>
     internal static void MarkChanged(Node? node = null)
     {
+        node?.NoteChanged();
         if (_ambientDepth > 0)
             HasAmbientChange = true;
         else
@@ -50,6 +51,15 @@ public static class Stage
             node?.PlainChange = DrawnFrames;
         }
     }
+
+    /// <summary>
+    /// Numbers the listings of the graphics to draw, from one: a change made now is stamped with the number of the next
+    /// listing, so that a listing knows which parts of the tree have not changed since the one before it.
+    /// </summary>
+    internal static int Listing { get; private set; } = 1;
+
+    /// <summary>Starts a listing, and gives its number.</summary>
+    internal static int BeginListing() => Listing++;
 
     /// <summary>
     /// Counts the frames drawn, from one. A node whose <see cref="Node.PlainChange"/> is this one changed since the last

@@ -258,6 +258,85 @@ public sealed class DrawnChangesTests : IDisposable
         AssertLooksWhole();
     }
 
+    // Frames in which only other parts move list an unchanged panel as the frame before did; a change inside it later,
+    // or around it, must still be found and drawn.
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("recoloured")]
+    [InlineData("moved under its mask")]
+    [InlineData("hidden")]
+    [InlineData("added")]
+    [InlineData("brought in from elsewhere")]
+    [InlineData("faded from above")]
+    [InlineData("moved from above")]
+    [InlineData("held back for its beat")]
+    public void A_part_listed_as_before_is_drawn_again_when_it_changes(string change)
+    {
+        var (small, _, far) = Scene();
+        var holder = Stage.Persistent.AddChild(new Node().Sized(400, 400));
+        holder.AnchoredPosition = new Vector2(-150, 250);
+        var frame = holder.AddChild(new Node().Sized(400, 400));
+        var panel = frame.AddChild(new Node().With(new Image { Color = Blue }).Sized(300, 300));
+        var inner = panel.AddChild(new Node().With(new Image { Color = Red }).Sized(60, 60));
+        inner.AnchoredPosition = new Vector2(-60, 60);
+        // Moving beside the panel, so that the nodes above it are looked into in every frame and the panel is not.
+        var twin = frame.AddChild(new Node().With(new Image { Color = Red }).Sized(30, 30));
+        twin.AnchoredPosition = new Vector2(185, -185);
+        var window = holder.AddChild(new Node().With(new Mask()).Sized(120, 80));
+        window.AnchoredPosition = new Vector2(60, -60);
+        var masked = window.AddChild(new Node().With(new Image { Color = Color.White }).Sized(200, 200));
+        Assert.Equal(FrameDrawn.Whole, DrawChanges());
+        for (var step = 0; step < 3; step++)
+        {
+            Stage.BeginAmbient();
+            small.AnchoredPosition += new Vector2(3, 0);
+            twin.AnchoredPosition += new Vector2(0, 3);
+            Stage.EndAmbient();
+            Assert.Equal(FrameDrawn.Areas, DrawChanges());
+        }
+        Assert.True(Renderer.GraphicsListedAsBefore > 0, "The unchanged panel was listed anew.");
+
+        switch (change)
+        {
+            case "moved":
+                inner.AnchoredPosition += new Vector2(9, 4);
+                break;
+            case "recoloured":
+                inner.Get<Image>()!.Color = new Color(0, 1, 0);
+                break;
+            case "moved under its mask":
+                masked.AnchoredPosition += new Vector2(15, 10);
+                break;
+            case "hidden":
+                inner.SetActive(false);
+                break;
+            case "added":
+                panel.AddChild(new Node().With(new Image { Color = Red }).Sized(40, 40)).AnchoredPosition = new(80, 90);
+                break;
+            case "brought in from elsewhere":
+                // Stamped as changed where it was, before it moves to the panel.
+                far.AnchoredPosition += new Vector2(5, 0);
+                far.SetParent(panel);
+                break;
+            case "faded from above":
+                frame.Add(new Group { Alpha = 0.5f });
+                break;
+            case "moved from above":
+                frame.AnchoredPosition += new Vector2(0, 12);
+                break;
+            case "held back for its beat":
+                Stage.BeginAmbient();
+                inner.AnchoredPosition += new Vector2(9, 4);
+                Stage.EndAmbient();
+                small.Rotation = 4;
+                Assert.Equal(FrameDrawn.Areas, DrawChanges(drawsAmbient: false));
+                Assert.True(Renderer.HasAmbientChange);
+                break;
+        }
+        Assert.NotEqual(FrameDrawn.Nothing, DrawChanges());
+        AssertLooksWhole();
+    }
+
     // After the first frame, the graphics under the one that moved are kept as pixels of their own, and the next frame
     // starts from those where it draws.
     [Theory]
