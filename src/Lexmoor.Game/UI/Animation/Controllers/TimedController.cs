@@ -89,6 +89,16 @@ public abstract partial class TimedController : VtFixture
     protected static Task DelayedTask(float seconds, CancellationToken ct) =>
         seconds > 0 ? Tween.Wait(seconds).WaitAsync(ct) : Task.CompletedTask;
 
+    /// <summary>The same wait, on a timer that a controller keeps for it from one play to the next.</summary>
+    protected static Task DelayedTask(ref Tween? timer, float seconds, CancellationToken ct)
+    {
+        if (seconds <= 0)
+            return Task.CompletedTask;
+        if (timer?.TryRestart(seconds) != true)
+            timer = Tween.Wait(seconds);
+        return timer.WaitAsync(ct);
+    }
+
     /// <summary>The steps of one play. A cancellation thrown from here is turned into the cancel path.</summary>
     protected abstract Task RunAsync(float delay, CancellationToken ct);
 
@@ -158,7 +168,7 @@ public abstract partial class TimedController : VtFixture
         _finishTimer?.Kill();
         PrepareForPlay();
         Options.ExecuteStartOptions();
-        if (fireOnFinish)
+        if (fireOnFinish && _finishTimer?.TryRestart(assetDuration) != true)
             _finishTimer = Tween.After(assetDuration, _onAssetFinish ??= OnAssetFinishHandler).SetOwner(Node);
     }
 
