@@ -6,10 +6,6 @@ public sealed class TweenkitController : TimedController
     private readonly List<Tween> _runningTweens = [];
     private readonly List<CustomTweenkitAnimation> _ownAnimations = [];
 
-    // A card plays its flights many times in a level: its waits are kept and started again.
-    private Tween? _startWait;
-    private Tween? _endWait;
-
     public enum WaitType
     {
         None,
@@ -87,7 +83,7 @@ public sealed class TweenkitController : TimedController
         OnAssetPlay(totalDuration);
         // What StartAfter and ContinueAfter do, written out: each card flight plays this, and each helper awaited
         // would be one more async step to allocate.
-        await DelayedTask(ref _startWait, Options.DelaySeconds > 0 ? Options.DelaySeconds : delay, ct);
+        await DelayedTask(Options.DelaySeconds > 0 ? Options.DelaySeconds : delay, ct);
         ct.ThrowIfCancellationRequested();
         FireOnStart();
         _runningTweens.RemoveAll(HasEnded);
@@ -105,7 +101,7 @@ public sealed class TweenkitController : TimedController
             WaitType.End => totalDuration,
             _ => throw new NotSupportedException($"{nameof(TweenkitController)} {Wait} not supported for wait type"),
         };
-        await DelayedTask(ref _endWait, wait, ct);
+        await DelayedTask(wait, ct);
         ct.ThrowIfCancellationRequested();
         FireOnContinue();
     }
