@@ -1,3 +1,4 @@
+using System.Text;
 using Motor;
 
 namespace Corvane.Basework.Tests;
@@ -93,6 +94,33 @@ public sealed class BatchManagerTests : IDisposable
             ProcessBatchException.EReason.TOO_BIG,
             Assert.Throws<ProcessBatchException>(() => Payload(batch)).Reason
         );
+    }
+
+    [Fact]
+    public void AnEventIsStoredAsTheTextOfItsJsonAndAQueueStoredAsTextStillReads()
+    {
+        var sample = CustomEventBuilder
+            .Create("wordFound")
+            .WithEventParams(new AnalyticDataDict { ["word"] = "CAFÉ \"🦉\"\n", ["score"] = 14 })
+            .WithMetadata(new Dictionary<string, object?> { ["note"] = "naïve \u0001", ["n"] = 1.5 })
+            .Build();
+        var text = sample.ToJson();
+        var manager = Start();
+        Assert.True(manager.TryEnqueue(new SerializedAnalyticEvent(sample)));
+        manager.Flush(waitMilliseconds: 0, maxParallelSaves: 4);
+        _host.Step();
+
+        var folder = Directory.GetDirectories(_folder).Single();
+        var name = $"1,{Encoding.UTF8.GetByteCount(text)}";
+        Assert.Equal(Encoding.UTF8.GetBytes(text), File.ReadAllBytes(Path.Combine(folder, name)));
+        Assert.Equal(FileStorage.CalcHash(text), File.ReadAllText(Path.Combine(folder, name + ".__hashv2__")));
+        Assert.Contains($"[{text}\n]", Payload(manager.TakeReadyBatches(1).Single()));
+
+        // As a queue was stored before its events were kept as UTF-8: through the text.
+        var earlier = Path.Combine(_folder, $"{Guid.NewGuid()},1718000000");
+        new FileStorage(earlier).WriteAllText(name, text);
+        Directory.Delete(folder, recursive: true);
+        Assert.Contains($"[{text}\n]", Payload(Start().TakeReadyBatches(1).Single()));
     }
 
     [Theory]

@@ -40,6 +40,32 @@ public sealed class TweenTests : EngineTest
         Assert.True(sequence.Ended.IsCompleted);
     }
 
+    [Fact]
+    public void AnEndedTweenPlaysAgainFromWhereItsValueIsButNotWhileItRunsOrIsStillListed()
+    {
+        var completions = 0;
+        var tween = _node.TweenX(100, 0.2f).SetEase(Ease.Linear).OnComplete(() => completions++);
+        Assert.False(tween.TryRestart(0.4f));
+        Host.Run(0.3);
+        var firstEnd = tween.Ended;
+
+        _node.Position = new Vector2(-100, 0);
+        Assert.True(tween.TryRestart(0.4f));
+        Assert.False(tween.TryRestart(0.4f));
+        Assert.True(firstEnd.IsCompleted);
+        Host.Run(0.2);
+        Assert.Equal(0, _node.Position.X, 10f);
+        Assert.False(tween.Ended.IsCompleted);
+        Host.Run(0.25);
+        Assert.Equal((100, 2), (_node.Position.X, completions));
+
+        var wait = Tween.Wait(1);
+        wait.Kill();
+        Assert.False(wait.TryRestart(1));
+        Host.Step();
+        Assert.True(wait.TryRestart(1));
+    }
+
     [Theory]
     [InlineData(LoopMode.Restart, 2, 100)]
     [InlineData(LoopMode.PingPong, 2, 0)]

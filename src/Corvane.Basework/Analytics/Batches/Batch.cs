@@ -53,7 +53,7 @@ internal sealed class Batch(Guid id, IFileStorage batchSubDir, bool diskStorageE
     /// <param name="fileOnly">The text leaves memory as soon as its file is complete.</param>
     public bool EnqueueNewEvent(SerializedAnalyticEvent serializedEvent, bool fileOnly)
     {
-        if (_deleted || (fileOnly && !diskStorageEnabled) || string.IsNullOrWhiteSpace(serializedEvent.EventJson))
+        if (_deleted || (fileOnly && !diskStorageEnabled) || serializedEvent.IsBlank)
             return false;
 
         var analytic = QueuedAnalyticFile.CreateNew(batchSubDir, EventCount + 1, serializedEvent);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using static Corvane.Basework.AnalyticsUtils;
 
 namespace Corvane.Basework;
@@ -19,25 +20,29 @@ internal enum QueuedAnalyticChange
 }
 
 /// <summary>One event of a batch, kept in memory, in a file named "ordinal,size", or in both.</summary>
-/// <remarks>Saves and loads run on pool threads; their changes are announced on the main thread.</remarks>
+/// <remarks>
+/// A new event is kept in memory as UTF-8, the bytes its file will hold; one read back from its file, as text. Saves and
+/// loads run on pool threads; their changes are announced on the main thread.
+/// </remarks>
 internal sealed class QueuedAnalyticFile : IDisposable
 {
     private static readonly char[] Separators = [FILE_NAME_SEPERATOR, OLD_FILE_NAME_SEPERATOR];
 
     private readonly IFileStorage _fileStorage;
-    private string? _eventData;
+    private byte[]? _eventUtf8;
+    private string? _eventText;
     private Task<string>? _load;
     private bool _alreadyWritten;
     private volatile bool _isWritingData;
     private volatile bool _disposed;
 
-    private QueuedAnalyticFile(IFileStorage fileStorage, string fileName, int sizeInBytes, string? eventData)
+    private QueuedAnalyticFile(IFileStorage fileStorage, string fileName, int sizeInBytes, byte[]? eventUtf8)
     {
         _fileStorage = fileStorage;
         FileName = fileName;
         SizeInBytes = sizeInBytes;
-        _eventData = eventData;
-        IsStoredOnDisk = _alreadyWritten = eventData is null;
+        _eventUtf8 = eventUtf8;
+        IsStoredOnDisk = _alreadyWritten = eventUtf8 is null;
     }
 
     public event Action<QueuedAnalyticFile, QueuedAnalyticChange>? StateChanged;
@@ -45,7 +50,7 @@ internal sealed class QueuedAnalyticFile : IDisposable
     public string FileName { get; }
     public int SizeInBytes { get; }
     public bool IsStoredOnDisk { get; private set; }
-    public bool IsInMemory => _eventData is not null;
+    public bool IsInMemory => _eventUtf8 is not null || _eventText is not null;
     public bool IsDoingAsyncWork => _isWritingData || _load is { IsCompleted: false };
 
     public static QueuedAnalyticFile CreateNew(
@@ -57,7 +62,7 @@ internal sealed class QueuedAnalyticFile : IDisposable
             fileStorage,
             $"{ordinal}{FILE_NAME_SEPERATOR}{serializedEvent.EventSize}",
             serializedEvent.EventSize,
-            serializedEvent.EventJson
+            serializedEvent.EventUtf8
         );
 
     public static QueuedAnalyticFile CreateFromStorage(IFileStorage fileStorage, string fileName)
@@ -65,7 +70,7 @@ internal sealed class QueuedAnalyticFile : IDisposable
         var size = ParseSize(fileName) ?? int.CreateSaturating(fileStorage.GetFileLength(fileName));
         if (size <= 0)
             throw new InvalidDataException("Cannot create an analytic from an empty file");
-        return new QueuedAnalyticFile(fileStorage, fileName, size, eventData: null);
+        return new QueuedAnalyticFile(fileStorage, fileName, size, eventUtf8: null);
     }
 
     public static int? ParseSize(string fileName)
@@ -91,11 +96,11 @@ internal sealed class QueuedAnalyticFile : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_alreadyWritten)
             throw new InvalidOperationException("the analytic was already saved");
-        var text = _eventData ?? throw new InvalidOperationException("the data has been unloaded");
+        var utf8 = _eventUtf8 ?? throw new InvalidOperationException("the data has been unloaded");
 
         _alreadyWritten = _isWritingData = true;
         Raise(QueuedAnalyticChange.BeginSavingToStorage);
-        var write = _fileStorage.WriteAllTextAsync(FileName, text, cancellationToken);
+        var write = _fileStorage.WriteAllUtf8Async(FileName, utf8, cancellationToken);
         await write.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
 
         IsStoredOnDisk = write.IsCompletedSuccessfully;
@@ -115,22 +120,28 @@ internal sealed class QueuedAnalyticFile : IDisposable
     public Task<string> GetEventDataAsync(CancellationToken cancellationToken)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_eventData is { } text)
+        if (_eventText is { } text)
             return Task.FromResult(text);
+        if (_eventUtf8 is { } utf8)
+            return Task.FromResult(Encoding.UTF8.GetString(utf8));
         return _load is { IsCompleted: false } running ? running : _load = LoadAsync(cancellationToken);
     }
 
     /// <summary>Does nothing until the file is complete.</summary>
     public void FreeMemory()
     {
-        if (IsStoredOnDisk && Interlocked.Exchange(ref _eventData, null) is not null)
+        if (!IsStoredOnDisk)
+            return;
+        var held = Interlocked.Exchange(ref _eventUtf8, null) is not null;
+        held |= Interlocked.Exchange(ref _eventText, null) is not null;
+        if (held)
             Raise(QueuedAnalyticChange.RemovedFromMemory);
     }
 
     public void Dispose()
     {
         _disposed = true;
-        _eventData = null;
+        (_eventUtf8, _eventText) = (null, null);
         StateChanged = null;
     }
 
@@ -144,7 +155,7 @@ internal sealed class QueuedAnalyticFile : IDisposable
                 throw new InvalidDataException(
                     $"event {_fileStorage.Name}/{FileName} has no data in memory or on disk. Loaded result: {text ?? "null"}"
                 );
-            _eventData = text;
+            _eventText = text;
             Raise(QueuedAnalyticChange.EndLoadingFromStorageSuccess);
             return text;
         }

@@ -143,13 +143,17 @@ public abstract class AnalyticEvent
         set => metadata = SerializationUtil.TrySerializeAsObject(value, "WithMetadata. Error converting metadata: ");
     }
 
-    public string ToJson() =>
-        SerializationUtil.Write(writer =>
-        {
-            writer.WriteStartObject();
-            AnalyticDataDictJsonConverter.WriteProperties(writer, EventData);
-            writer.WriteEndObject();
-        });
+    public string ToJson() => SerializationUtil.Write(WriteJson);
+
+    /// <summary>What <see cref="ToJson"/> writes, as UTF-8.</summary>
+    internal byte[] ToUtf8Json() => SerializationUtil.WriteUtf8(WriteJson);
+
+    private void WriteJson(JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        AnalyticDataDictJsonConverter.WriteProperties(writer, EventData);
+        writer.WriteEndObject();
+    }
 
     // The copy is what the processors stamp, with twenty to thirty entries in all.
     private const int StampedCapacity = 32;

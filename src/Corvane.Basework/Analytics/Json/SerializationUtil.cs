@@ -43,7 +43,13 @@ public static class SerializationUtil
     [ThreadStatic]
     private static StringBuilder? _keptBuilder;
 
-    internal static string Write(Action<JsonWriter> write)
+    internal static string Write(Action<JsonWriter> write) => Write(write, static builder => builder.ToString());
+
+    /// <summary>The same text as <see cref="Write(Action{JsonWriter})"/>, as UTF-8 without a byte order mark.</summary>
+    /// <remarks>A queued event is kept so until it is stored and sent: half the size of its text, for English.</remarks>
+    internal static byte[] WriteUtf8(Action<JsonWriter> write) => Write(write, ToUtf8);
+
+    private static T Write<T>(Action<JsonWriter> write, Func<StringBuilder, T> finish)
     {
         var builder = _keptBuilder ?? new StringBuilder(1024);
         _keptBuilder = null;
@@ -52,13 +58,31 @@ public static class SerializationUtil
             using var text = new StringWriter(builder, CultureInfo.InvariantCulture);
             using (var writer = new JsonTextWriter(text) { ArrayPool = SharedChars.Instance })
                 write(writer);
-            return builder.ToString();
+            return finish(builder);
         }
         finally
         {
             builder.Clear();
             if (builder.Capacity <= KeptBuilderCapacity)
                 _keptBuilder = builder;
+        }
+    }
+
+    // Through one borrowed run of characters, since a character and its surrogate pair may lie in different chunks.
+    private static byte[] ToUtf8(StringBuilder builder)
+    {
+        var chars = ArrayPool<char>.Shared.Rent(builder.Length);
+        try
+        {
+            var text = chars.AsSpan(0, builder.Length);
+            builder.CopyTo(0, text, text.Length);
+            var bytes = new byte[Encoding.UTF8.GetByteCount(text)];
+            Encoding.UTF8.GetBytes(text, bytes);
+            return bytes;
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(chars);
         }
     }
 

@@ -89,6 +89,23 @@ public abstract partial class Tween : IAnimated
         return Ended;
     }
 
+    /// <summary>
+    /// Plays a tween that has ended once more from its start, with a pass of <paramref name="duration"/> seconds and its
+    /// other settings and callbacks as they were. A timer kept this way is not made again for each turn of play.
+    /// </summary>
+    /// <returns>False, with nothing changed, while it runs, belongs to a sequence or is still among the running.</returns>
+    public bool TryRestart(float duration)
+    {
+        if (IsActive || _isNested || ((IAnimated)this).IsScheduled)
+            return false;
+        Duration = duration;
+        (_position, _completedLoops, _hasStarted, _ended) = (0, 0, false, null);
+        (IsComplete, IsPaused, IsActive) = (false, false, true);
+        Restarted();
+        Animations.Schedule(this);
+        return true;
+    }
+
     /// <summary>Resumes a paused tween.</summary>
     public void Play() => IsPaused = false;
 
@@ -166,6 +183,9 @@ public abstract partial class Tween : IAnimated
 
     /// <summary>Called when the delay is over, before the first <see cref="Apply"/>.</summary>
     private protected virtual void Begin() { }
+
+    /// <summary>Called when an ended tween is played again, before its delay.</summary>
+    private protected virtual void Restarted() { }
 
     /// <summary>Called between two passes that both run forwards.</summary>
     private protected virtual void Rewind() { }

@@ -9,6 +9,7 @@ public sealed class Tween<T> : Tween
     private readonly Func<T, T, float, T> _interpolate;
     private readonly T _to;
     private T? _from;
+    private bool _startsFromGivenValue;
 
     public Tween(Func<T> get, Action<T> set, T to, float duration, Func<T, T, float, T> interpolate)
     {
@@ -20,9 +21,16 @@ public sealed class Tween<T> : Tween
     /// <summary>Starts from this value, and shows it at once.</summary>
     public Tween<T> From(T value)
     {
-        _from = value;
+        (_from, _startsFromGivenValue) = (value, true);
         _set(value);
         return this;
+    }
+
+    // Played again, it starts from where the value is then, as at its first play, unless it was given a start.
+    private protected override void Restarted()
+    {
+        if (!_startsFromGivenValue)
+            _from = null;
     }
 
     private protected override void Begin() => _from ??= _get();

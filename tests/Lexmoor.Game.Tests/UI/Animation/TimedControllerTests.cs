@@ -25,6 +25,34 @@ public sealed class TimedControllerTests : AnimationTest
         Assert.Equal((100, false), (Node.Position.X, glow.ActiveSelf));
     }
 
+    // A controller keeps its timers from one play to the next, as a card does its flights.
+    [Fact]
+    public void APlayAfterAnEndedOrCancelledOneKeepsItsOwnTimes()
+    {
+        var controller = Watch(Slide(1));
+        Await(controller.PlayAsync(delay: 0.5f));
+        Host.Run(0.3);
+        var cut = controller.PlayAsync(delay: 0.2f, Cancel.Token);
+        Host.Run(0.5);
+        Cancel.Cancel();
+        Await(cut);
+        Await(controller.PlayAsync(delay: 0.3f));
+
+        Assert.Equal(
+            [
+                "start 0.5",
+                "finish 1",
+                "continue 1.5",
+                "start 2",
+                "cancel 2.3",
+                "start 2.6",
+                "finish 3.3",
+                "continue 3.6",
+            ],
+            Events
+        );
+    }
+
     [Fact]
     public void ACancelRaisesEachCombinedEventOnceDropsOneShotsAndLeavesTweensWhereTheyStand()
     {

@@ -10,6 +10,7 @@ public interface IFileOperations
     void CreateDirectory(string directoryPath);
     void DeleteDirectory(string directoryPath, bool recursive);
     void WriteAllText(string filePath, string value);
+    void WriteAllBytes(string filePath, byte[] value);
     string[] GetFiles(string path);
     string[] GetDirectories(string path);
     long GetFileLength(string filePath);
@@ -32,6 +33,8 @@ public class FileOperations : IFileOperations
     public void DeleteDirectory(string directoryPath, bool recursive) => Directory.Delete(directoryPath, recursive);
 
     public virtual void WriteAllText(string filePath, string value) => File.WriteAllText(filePath, value);
+
+    public virtual void WriteAllBytes(string filePath, byte[] value) => File.WriteAllBytes(filePath, value);
 
     public string[] GetFiles(string path) => Directory.GetFiles(path);
 

@@ -44,14 +44,27 @@ public sealed class FileStorage(string directoryPath, IFileOperations? fileOps =
 
     public static string CalcHash(string value) => Convert.ToBase64String(MD5.HashData(Encoding.UTF8.GetBytes(value)));
 
-    public void WriteAllText(string fileName, string value)
+    public void WriteAllText(string fileName, string value) =>
+        Write(fileName, value, static (files, path, text) => files.WriteAllText(path, text), CalcHash);
+
+    public Task WriteAllTextAsync(string fileName, string value, CancellationToken cancellationToken = default) =>
+        Background.Run(() => WriteAllText(fileName, value), cancellationToken);
+
+    public Task WriteAllUtf8Async(string fileName, byte[] utf8, CancellationToken cancellationToken = default) =>
+        Background.Run(
+            () => Write(fileName, utf8, static (files, path, bytes) => files.WriteAllBytes(path, bytes), CalcHash),
+            cancellationToken
+        );
+
+    // Static steps, so that a write makes no closures.
+    private void Write<T>(string fileName, T content, Action<IFileOperations, string, T> write, Func<T, string> hash)
     {
         _fileOps.CreateDirectory(FullPath);
         try
         {
             DeleteFile(fileName);
-            _fileOps.WriteAllText(PathOf(fileName), value);
-            _fileOps.WriteAllText(PathOf(fileName) + HashExtension, CalcHash(value));
+            write(_fileOps, PathOf(fileName), content);
+            _fileOps.WriteAllText(PathOf(fileName) + HashExtension, hash(content));
         }
         catch
         {
@@ -60,8 +73,8 @@ public sealed class FileStorage(string directoryPath, IFileOperations? fileOps =
         }
     }
 
-    public Task WriteAllTextAsync(string fileName, string value, CancellationToken cancellationToken = default) =>
-        Background.Run(() => WriteAllText(fileName, value), cancellationToken);
+    // The same hash as that of the text that these bytes encode.
+    private static string CalcHash(byte[] utf8) => Convert.ToBase64String(MD5.HashData(utf8));
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? ReadAllText(string fileName, string? defaultValue = null)

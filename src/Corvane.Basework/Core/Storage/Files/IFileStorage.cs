@@ -10,6 +10,9 @@ public interface IFileStorage
     void WriteAllText(string fileName, string value);
     Task WriteAllTextAsync(string fileName, string value, CancellationToken cancellationToken = default);
 
+    /// <summary>Text already encoded as UTF-8, which reads back as the text that <see cref="WriteAllText"/> would have written.</summary>
+    Task WriteAllUtf8Async(string fileName, byte[] utf8, CancellationToken cancellationToken = default);
+
     /// <exception cref="FileLoadException">The file was corrupt, and has been deleted.</exception>
     [return: NotNullIfNotNull(nameof(defaultValue))]
     string? ReadAllText(string fileName, string? defaultValue = null);

@@ -87,7 +87,7 @@ public abstract partial class TimedController : VtFixture
 
     /// <summary>Waits on the scaled clock, or less when cancelled; it never fails.</summary>
     protected static Task DelayedTask(float seconds, CancellationToken ct) =>
-        seconds > 0 ? Tween.Wait(seconds).WaitAsync(ct) : Task.CompletedTask;
+        seconds > 0 ? KeptWait(seconds).WaitAsync(ct) : Task.CompletedTask;
 
     /// <summary>The steps of one play. A cancellation thrown from here is turned into the cancel path.</summary>
     protected abstract Task RunAsync(float delay, CancellationToken ct);
@@ -158,7 +158,7 @@ public abstract partial class TimedController : VtFixture
         _finishTimer?.Kill();
         PrepareForPlay();
         Options.ExecuteStartOptions();
-        if (fireOnFinish)
+        if (fireOnFinish && _finishTimer?.TryRestart(assetDuration) != true)
             _finishTimer = Tween.After(assetDuration, _onAssetFinish ??= OnAssetFinishHandler).SetOwner(Node);
     }
 
@@ -196,6 +196,24 @@ public abstract partial class TimedController : VtFixture
         FireOnStart();
         FireOnContinue();
         FireOnFinish();
+    }
+
+    // The timers of the waits, which every card flight starts, are kept and started again once they have ended: no
+    // one else holds them, as a wait hands out only the task of its end.
+    private static readonly Tween?[] KeptWaits = new Tween?[16];
+    private static int _nextKeptWait;
+
+    private static Tween KeptWait(float seconds)
+    {
+        foreach (var kept in KeptWaits)
+        {
+            if (kept?.TryRestart(seconds) == true)
+                return kept;
+        }
+        var made = Tween.Wait(seconds);
+        KeptWaits[_nextKeptWait] = made;
+        _nextKeptWait = (_nextKeptWait + 1) % KeptWaits.Length;
+        return made;
     }
 
     private static void Raise(Action? always, ref Action? once)
