@@ -54,7 +54,7 @@ public class ProfileWriterTest
         Assert.Equal(isFound, writer.Add(name));
         if (!isFound)
             return;
-        var profile = Read(writer);
+        var profile = Read(WriteToFile(writer));
         Assert.Contains(profile, entry => entry.Owner == owner && entry.Name == method);
     }
 
@@ -71,7 +71,7 @@ public class ProfileWriterTest
         Assert.True(writer.Add("System.Object:.ctor()"));
         Assert.True(writer.Add("System.Math:Max(int,int)"));
 
-        var profile = Read(writer);
+        var profile = Read(WriteToFile(writer));
 
         Assert.Equal(
             ["Count", ".ctor", "Max"],
@@ -81,13 +81,44 @@ public class ProfileWriterTest
         Assert.Equal("System.Private.CoreLib;", profile.First(entry => entry.Name == "Max").Group);
     }
 
+    [Fact]
+    public void Names_shared_generic_code_by_the_stand_in_that_the_compiler_matches_its_own_code_with()
+    {
+        var writer = new ProfileWriter(Runtime);
+        Assert.True(writer.Add("System.Collections.Generic.List`1[System.__Canon]:Add(System.__Canon)"));
+        Assert.True(
+            writer.Add("System.Collections.Generic.Dictionary`2[int,System.__Canon[]]:TryAdd(int,System.__Canon[])")
+        );
+
+        var path = WriteToFile(writer);
+        using var pe = new PEReader(File.OpenRead(path));
+        var reader = pe.GetMetadataReader();
+
+        // A reference into the core library would be that library's own class of the name, which no shared code is
+        // compiled over; both methods must come to the one reference into the compiler's assembly.
+        var canon = reader
+            .TypeReferences.Where(handle => reader.GetString(reader.GetTypeReference(handle).Name) == "__Canon")
+            .ToList();
+        var scope = reader.GetTypeReference(Assert.Single(canon)).ResolutionScope;
+        Assert.Equal(HandleKind.AssemblyReference, scope.Kind);
+        Assert.Equal(
+            "System.Private.Canon",
+            reader.GetString(reader.GetAssemblyReference((AssemblyReferenceHandle)scope).Name)
+        );
+        Assert.Equal(
+            [
+                "System.Collections.Generic.List`1[System.__Canon]",
+                "System.Collections.Generic.Dictionary`2[int,System.__Canon[]]",
+            ],
+            Read(path).Select(entry => entry.Owner)
+        );
+    }
+
     private sealed record Entry(string Group, string Owner, string Name, double Weight);
 
     // Reads a profile back as the compiler does: the dictionary's groups, and in each the methods and their weights.
-    private static List<Entry> Read(ProfileWriter writer)
+    private static List<Entry> Read(string path)
     {
-        var path = Path.Combine(Directory.CreateTempSubdirectory("lexmoor-profile").FullName, "test.mibc");
-        writer.Write(path);
         using var pe = new PEReader(File.OpenRead(path));
         var reader = pe.GetMetadataReader();
         var methods = reader.MethodDefinitions.ToDictionary(handle =>
@@ -113,6 +144,13 @@ public class ProfileWriterTest
             }
         }
         return entries;
+    }
+
+    private static string WriteToFile(ProfileWriter writer)
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("lexmoor-profile").FullName, "test.mibc");
+        writer.Write(path);
+        return path;
     }
 
     private static (string Owner, string Name) Describe(MetadataReader reader, EntityHandle handle)

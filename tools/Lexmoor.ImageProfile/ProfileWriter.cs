@@ -58,6 +58,10 @@ internal sealed class ProfileWriter(Assemblies assemblies)
     private readonly HashSet<EntityHandle> added = [];
     private readonly List<EntityHandle> inOrder = [];
     private readonly Dictionary<string, bool> tried = [];
+    private TypeReferenceHandle? canonReference;
+
+    private const string CanonName = "System.__Canon";
+    private const string CanonAssembly = "System.Private.Canon";
 
     /// <summary>How many methods the profile names.</summary>
     public int Count => added.Count;
@@ -145,6 +149,12 @@ internal sealed class ProfileWriter(Assemblies assemblies)
             EncodeType(name[..^2], blob, referred);
             return;
         }
+        if (name == CanonName)
+        {
+            blob.WriteByte((byte)SignatureTypeKind.Class);
+            blob.WriteCompressedInteger(CodedIndex.TypeDefOrRefOrSpec(CanonReference()));
+            return;
+        }
         var (typeName, arguments) = CompiledMethods.Generic(ShortNames.GetValueOrDefault(name, name));
         if (arguments.Count == 0 && Primitives.TryGetValue(typeName, out var primitive))
         {
@@ -164,6 +174,31 @@ internal sealed class ProfileWriter(Assemblies assemblies)
         blob.WriteCompressedInteger(arguments.Count);
         foreach (var argument in arguments)
             EncodeType(argument, blob, referred);
+    }
+
+    /// <summary>
+    /// The stand-in for any reference type in shared generic code. The compiler knows it only from a reference into
+    /// an assembly of its own; named from the core library, it is a type of that library and matches no shared code.
+    /// </summary>
+    private TypeReferenceHandle CanonReference()
+    {
+        if (canonReference is { } known)
+            return known;
+        var scope = metadata.AddAssemblyReference(
+            metadata.GetOrAddString(CanonAssembly),
+            new Version(0, 0, 0, 0),
+            default,
+            default,
+            0,
+            default
+        );
+        var reference = metadata.AddTypeReference(
+            scope,
+            metadata.GetOrAddString("System"),
+            metadata.GetOrAddString("__Canon")
+        );
+        canonReference = reference;
+        return reference;
     }
 
     /// <summary>A reference from the profile to a type of an assembly that it names.</summary>
