@@ -45,6 +45,8 @@ public sealed class LxScreens(LxScenes scenes) : VtScreensManagerOfT<LxScenes>(s
     public void CompactAfterLevel()
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
+        // Drawn last, behind the win, the rays would otherwise be among the rasters kept.
+        Kit.LetGoOfRays();
         RasterMemory.TrimTo(RasterShareKeptAfterLevel);
         RasterMemory.PurgeDrawingCaches();
         CompactGarbage();
