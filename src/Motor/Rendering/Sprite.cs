@@ -124,9 +124,25 @@ public sealed class Sprite
         if (Artwork is not BitmapArtwork bitmap)
             return;
         bitmap.Release();
+        LetGoOfRasters();
+        _veiled.Clear();
+    }
+
+    /// <summary>
+    /// Lets go of the rasters made of it and of its veiled copies, for large art that will not be seen for a while. They
+    /// are made again when it is next drawn.
+    /// </summary>
+    public void LetGoOfRasters()
+    {
+        RasterCache.Release(Artwork);
+        LetGoOfVeiledRasters();
+    }
+
+    /// <summary>Lets go of the rasters of its veiled copies only, while it is still shown as it is.</summary>
+    public void LetGoOfVeiledRasters()
+    {
         foreach (var copy in _veiled.Values)
             RasterCache.Release(copy.Artwork);
-        _veiled.Clear();
     }
 
     public override string ToString() => Name;

@@ -155,6 +155,30 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Art_let_go_of_loses_its_rasters_plain_or_veiled_as_asked_and_is_made_again_when_drawn()
+    {
+        var veiled = _framed.Veiled(Blue.WithAlpha(0.5f));
+        Add(new Image(_framed) { Fit = ImageFit.Contain }, 300);
+        var cover = new Image(veiled) { Fit = ImageFit.Contain };
+        Add(cover, 200);
+        Draw();
+        var (plain, washed) = (_framed.Artwork.Rasters.Single(), veiled.Artwork.Rasters.Single());
+
+        cover.Enabled = false;
+        _framed.LetGoOfVeiledRasters();
+        Assert.Equal(IntPtr.Zero, washed.Image.Handle);
+        Assert.Empty(veiled.Artwork.Rasters);
+        Assert.Same(plain, _framed.Artwork.Rasters.Single());
+
+        _framed.LetGoOfRasters();
+        Assert.Equal(IntPtr.Zero, plain.Image.Handle);
+        Assert.Empty(_framed.Artwork.Rasters);
+        Draw();
+        Assert.Single(_framed.Artwork.Rasters);
+        AssertColors((-140, 0, Red), (0, 0, Color.White));
+    }
+
+    [Fact]
     public void Trimming_lets_go_first_of_a_raster_that_a_larger_one_of_the_same_artwork_covers()
     {
         var square = Sprite.FromSvg(

@@ -42,13 +42,31 @@ public sealed class LxScreens(LxScenes scenes) : VtScreensManagerOfT<LxScenes>(s
     /// otherwise stay until the cache is full, and glyphs whose blocks keep the C heap's pages. Home's rasters are
     /// made again on other threads while the cover hides it.
     /// </summary>
-    public void CompactAfterLevel()
+    /// <param name="compactHeap">
+    /// False when the next level's board is built behind the same cover, which then calls
+    /// <see cref="CompactHeapBeforeUncovering"/>.
+    /// </param>
+    public void CompactAfterLevel(bool compactHeap = true)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
+        // Drawn last, behind the win, the rays would otherwise be among the rasters kept.
+        Kit.LetGoOfRays();
         RasterMemory.TrimTo(RasterShareKeptAfterLevel);
         RasterMemory.PurgeDrawingCaches();
-        CompactGarbage();
+        if (compactHeap)
+            CompactGarbage();
         Logger.Log($"Compacted the heap after a level in {watch.ElapsedMilliseconds} ms");
+    }
+
+    /// <summary>
+    /// Compacts the heaps once a board is built and before the still cover lifts. Building it allocates much that is
+    /// let go at once, and the collector would otherwise keep the room it took committed through the level.
+    /// </summary>
+    public void CompactHeapBeforeUncovering()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        CompactGarbage();
+        Logger.Log($"Compacted the heap before uncovering a board in {watch.ElapsedMilliseconds} ms");
     }
 
     public Task LoadForcedUpdateDialog() =>

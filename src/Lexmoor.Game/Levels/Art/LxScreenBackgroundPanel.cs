@@ -11,6 +11,11 @@ public sealed class LxScreenBackgroundPanel : VtPanel
 
     private static readonly Blueprint PlaceHolder = new("Placeholder", () => Kit.Backdrop(Art.DefaultBackdrop));
 
+    // The scenery last shown on each layer, by any screen. A location the player has moved on from is not seen for a
+    // while, and its pictures are large, so their rasters go; they are made again if it is shown again.
+    private static Sprite? _shownHome;
+    private static Sprite? _shownPuzzle;
+
     public LxScreenBackgroundPanel() => Kit.Layout(this, Kit.Overlay(HomeContainer, PuzzleContainer));
 
     /// <summary>The home background lies under the puzzle's, so that a transition can fade from one to the other.</summary>
@@ -63,8 +68,30 @@ public sealed class LxScreenBackgroundPanel : VtPanel
     {
         if (IsDestroyed)
             return;
-        Show(HomeContainer, home, isHome);
+        var homePicture = Show(HomeContainer, home, isHome)?.Sprite;
         if (Show(PuzzleContainer, puzzle, !isHome) is { Sprite: { } picture } scenery)
             (PuzzlePicture, scenery.Sprite) = (picture, picture.Veiled(PuzzleVeil));
+        LetGoOfFormerScenery(homePicture, PuzzlePicture);
+    }
+
+    /// <summary>
+    /// Once a new location has been revealed over the one before, which the home layer shows until then, lets go of
+    /// the one before: no screen shows it again.
+    /// </summary>
+    public void LetGoOfFormerLocation() => LetGoOfFormerScenery(home: null, PuzzlePicture);
+
+    // The puzzle layer shows its scenery veiled; the home layer shows it plain, and so does a new location's reveal.
+    private static void LetGoOfFormerScenery(Sprite? home, Sprite? puzzle)
+    {
+        foreach (var former in new[] { _shownHome, _shownPuzzle }.Distinct())
+        {
+            if (former is null || former == puzzle)
+                continue;
+            if (former == home)
+                former.LetGoOfVeiledRasters();
+            else
+                former.LetGoOfRasters();
+        }
+        (_shownHome, _shownPuzzle) = (home, puzzle);
     }
 }

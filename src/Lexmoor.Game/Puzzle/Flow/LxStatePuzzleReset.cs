@@ -70,7 +70,9 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
         App.PerformanceAnalytics.StartTransition("gameplay_restart", nameof(LxStatePuzzleReset));
         await App.Screens.UnloadPuzzleScreen();
         ReleaseResources();
-        App.Screens.CompactAfterLevel();
+        // The heap waits until the next board is built, while the cover is still up: what building it leaves
+        // behind goes in the same pause.
+        App.Screens.CompactAfterLevel(compactHeap: false);
         if (!LxGameFeature.MainMenu.IsEnabled())
             await App.RemoteConfigService.TryActivateConfigsAsync(ConfigLocation);
         await App.Screens.LoadPuzzleScreen(autoDisableTransitionScreen: false);
@@ -88,6 +90,7 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
         RestartTimer<LxStatePuzzleBonusGoalTimer>();
         RestartTimer<LxStatePuzzleDailyChallengeTimer>();
 
+        App.Screens.CompactHeapBeforeUncovering();
         await Uncover();
         if (isEntering)
         {

@@ -36,6 +36,8 @@ public sealed class LxStatePuzzleBackgroundUnlock : LxStatePuzzleGroup, ILxBackB
         );
         panel.Content.SetActive(false);
         mainPath.SetHighestLocationIntroSeenLevelIndex(mainPath.ActiveLevelIndex);
+        GameView.ScreenBackground.LetGoOfFormerLocation();
+        Kit.LetGoOfRays();
         await GameView.ShowTransition.TryPlayAsync();
         ExitThroughTutorialCheck(GetPuzzleStartState());
     }

@@ -56,6 +56,12 @@ public static partial class Kit
     public static Node Rays(float size, Color? color = null) =>
         Spinning(Icon(Skin.Rays, size).Tinted(color ?? Theme.Candle), period: 30);
 
+    /// <summary>
+    /// Lets go of the rays' rasters: they are large, one for each size shown, and seen only now and then, behind a
+    /// reward. The next to show them makes them again.
+    /// </summary>
+    public static void LetGoOfRays() => Skin.Rays.LetGoOfRasters();
+
     /// <summary>The main picture of a dialog, in a halo.</summary>
     public static Node Hero(Sprite? sprite, float size = 260) =>
         Box(size * 1.3f, size * 1.1f, Glow(size * 1.5f), Icon(sprite, size));
