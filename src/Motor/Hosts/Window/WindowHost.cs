@@ -319,14 +319,18 @@ public sealed unsafe class WindowHost : FrameHost
         }
     }
 
-    // Any event but a wake-up: a wake-up that comes as the rest ends is no reason to draw sooner.
+    // An event of the window's own: not a wake-up, which only says that work was posted, nor the marker that SDL leaves
+    // in the queue each time it gathers events, which had every rest end early, as if by an input.
     private bool HasInput()
     {
         const uint First = (uint)SDL_EventType.SDL_EVENT_FIRST;
         const uint Last = (uint)SDL_EventType.SDL_EVENT_LAST;
-        return _wakeEvent == 0
-            ? SDL_HasEvents(First, Last)
-            : SDL_HasEvents(First, _wakeEvent - 1) || SDL_HasEvents(_wakeEvent + 1, Last);
+        const uint Marker = (uint)SDL_EventType.SDL_EVENT_POLL_SENTINEL;
+        if (SDL_HasEvents(First, Marker - 1))
+            return true;
+        return _wakeEvent <= Marker
+            ? SDL_HasEvents(Marker + 1, Last)
+            : SDL_HasEvents(Marker + 1, _wakeEvent - 1) || SDL_HasEvents(_wakeEvent + 1, Last);
     }
 
     // Pushing an event is safe from any thread, and wakes the thread that waits for events.
