@@ -9,7 +9,10 @@ public sealed class MainThread : SynchronizationContext
 {
     private readonly int _threadId = Environment.CurrentManagedThreadId;
     private readonly Lock _gate = new();
-    private readonly ManualResetEventSlim _arrived = new();
+
+    // The window waits on it between frames. Spinning before each sleep only costs the processor: work from other
+    // threads is rare while the game is at rest, and need not be taken up within microseconds.
+    private readonly ManualResetEventSlim _arrived = new(false, spinCount: 0);
     private List<Work> _posted = [];
     private List<Work> _due = [];
 
@@ -18,6 +21,12 @@ public sealed class MainThread : SynchronizationContext
     public static MainThread Context { get; private set; } = new();
 
     public static bool IsCurrent => Environment.CurrentManagedThreadId == Context._threadId;
+
+    /// <summary>
+    /// Called on the posting thread when another thread posts the first work since the arrivals were last run, so that
+    /// a host that waits for something else as well, as a window waits for its events, can be woken by it.
+    /// </summary>
+    internal static Action? Wake { get; set; }
 
     public static void Post(Action action) => Context.Post(static state => ((Action)state!)(), action);
 
@@ -47,12 +56,16 @@ public sealed class MainThread : SynchronizationContext
     public override void Post(SendOrPostCallback d, object? state)
     {
         var fromElsewhere = Environment.CurrentManagedThreadId != _threadId;
+        bool first;
         lock (_gate)
         {
             _posted.Add(new Work(d, state, fromElsewhere));
+            first = fromElsewhere && !_arrived.IsSet;
             if (fromElsewhere)
                 _arrived.Set();
         }
+        if (first)
+            Wake?.Invoke();
     }
 
     public override void Send(SendOrPostCallback d, object? state)

@@ -126,6 +126,38 @@ public sealed class HostTests
     }
 
     [Fact]
+    public void Work_from_another_thread_wakes_a_waiting_window_once_until_it_has_run()
+    {
+        using var host = new HeadlessHost();
+        var wakes = 0;
+        MainThread.Wake = () => Interlocked.Increment(ref wakes);
+        try
+        {
+            MainThread.Post(() => { });
+            Assert.Equal(0, wakes);
+
+            PostFromElsewhere();
+            PostFromElsewhere();
+            Assert.Equal(1, wakes);
+
+            MainThread.Context.RunArrivals();
+            PostFromElsewhere();
+            Assert.Equal(2, wakes);
+        }
+        finally
+        {
+            MainThread.Wake = null;
+        }
+
+        static void PostFromElsewhere()
+        {
+            var other = new Thread(() => MainThread.Post(() => { }));
+            other.Start();
+            other.Join();
+        }
+    }
+
+    [Fact]
     public void Skipping_time_moves_the_date_and_fires_each_live_timer_once_in_order()
     {
         using var host = new HeadlessHost();

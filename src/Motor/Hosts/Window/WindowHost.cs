@@ -27,6 +27,8 @@ public sealed unsafe class WindowHost : FrameHost
     // changes, and fewer still while nothing moves at all; an input wakes the window at once.
     private const int RestingFrameRate = AmbientFrameRate;
     private const int StillFrameRate = 10;
+
+    // Without an event of its own to be woken by, the rest is waited out in slices, to look for posted work.
     private const int RestingSliceMs = 20;
     private static readonly TimeSpan Overshoot = TimeSpan.FromMilliseconds(2);
 
@@ -34,6 +36,9 @@ public sealed unsafe class WindowHost : FrameHost
     private readonly AudioOutput _audio;
     private readonly SKPaint _marginPaint = new() { IsDither = true };
     private readonly Stopwatch _stopwatch = Stopwatch.StartNew();
+
+    // Work that another thread posts while the window waits for its events wakes it with this event, which is no input.
+    private readonly uint _wakeEvent;
     private Viewport _viewport;
     private SKSizeI _smallest;
     private TimeSpan _lastFrame;
@@ -56,6 +61,9 @@ public sealed unsafe class WindowHost : FrameHost
         SDL_ShowWindow(Surface.Window);
 
         Runtime.Start(runtime, this);
+        _wakeEvent = SDL_RegisterEvents(1);
+        if (_wakeEvent != 0)
+            MainThread.Wake = WakeFor(_wakeEvent);
         Stage.AmbientSettleSeconds = AmbientSettleSeconds;
         _audio = new AudioOutput();
         Application.PauseChanged += _audio.SetPaused;
@@ -127,6 +135,7 @@ public sealed unsafe class WindowHost : FrameHost
 
     public override void Dispose()
     {
+        MainThread.Wake = null;
         SDL_HideWindow(Surface.Window);
         base.Dispose();
         _audio.Dispose();
@@ -263,7 +272,7 @@ public sealed unsafe class WindowHost : FrameHost
             MainThread.Context.RunArrivals();
         }
         // An input ends the rest at once.
-        if (_isResting && SDL_HasEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST))
+        if (_isResting && HasInput())
         {
             _isResting = false;
             _nextFrame = _stopwatch.Elapsed;
@@ -282,6 +291,10 @@ public sealed unsafe class WindowHost : FrameHost
     }
 
     /// <summary>Waits for an event of the window or for work that another thread posts, whichever comes first.</summary>
+    /// <remarks>
+    /// Posted work wakes the wait with an event of its own, so the wait is one sleep rather than a wake-up every few
+    /// milliseconds to look for work, each of which reads the window system's connection several times.
+    /// </remarks>
     private Arrival WaitAtRest(TimeSpan timeout)
     {
         var deadline = _stopwatch.Elapsed + timeout;
@@ -292,11 +305,41 @@ public sealed unsafe class WindowHost : FrameHost
             var left = deadline - _stopwatch.Elapsed;
             if (left <= TimeSpan.Zero)
                 return Arrival.None;
-            var slice = (int)Math.Ceiling(Math.Min(left.TotalMilliseconds, RestingSliceMs));
-            if (SDL_WaitEventTimeout(null, slice))
+            var wait = (int)
+                Math.Ceiling(
+                    _wakeEvent != 0 ? left.TotalMilliseconds : Math.Min(left.TotalMilliseconds, RestingSliceMs)
+                );
+            if (!SDL_WaitEventTimeout(null, wait))
+                continue;
+            // Left in the queue, a wake-up would end every later wait at once.
+            if (_wakeEvent != 0)
+                SDL_FlushEvent(_wakeEvent);
+            if (HasInput())
                 return Arrival.Input;
         }
     }
+
+    // An event of the window's own: not a wake-up, which only says that work was posted, nor the marker that SDL leaves
+    // in the queue each time it gathers events, which had every rest end early, as if by an input.
+    private bool HasInput()
+    {
+        const uint First = (uint)SDL_EventType.SDL_EVENT_FIRST;
+        const uint Last = (uint)SDL_EventType.SDL_EVENT_LAST;
+        const uint Marker = (uint)SDL_EventType.SDL_EVENT_POLL_SENTINEL;
+        if (SDL_HasEvents(First, Marker - 1))
+            return true;
+        return _wakeEvent <= Marker
+            ? SDL_HasEvents(Marker + 1, Last)
+            : SDL_HasEvents(Marker + 1, _wakeEvent - 1) || SDL_HasEvents(_wakeEvent + 1, Last);
+    }
+
+    // Pushing an event is safe from any thread, and wakes the thread that waits for events.
+    private static Action WakeFor(uint type) =>
+        () =>
+        {
+            var wake = new SDL_Event { type = type };
+            SDL_PushEvent(&wake);
+        };
 
     private void FollowWindowSize()
     {
