@@ -1,3 +1,4 @@
+using System.Text;
 using FetchedSave = (LexmoorSolitaire.LxMigrationResult Result, LexmoorSolitaire.LxPlayerData? Data);
 
 namespace LexmoorSolitaire;
@@ -51,12 +52,18 @@ public sealed partial class LxPlayerDataController
         return true;
     }
 
+    // The upload's text is written through one buffer kept at a save's size, not grown afresh for each upload.
+    private readonly StringBuilder _uploadText = new();
+
     /// <summary>The save as it is uploaded; null when it cannot or must not be.</summary>
     public string? GetSaveDataAsJson()
     {
         try
         {
-            return IsSaveTooNew ? null : LxPlayerData.SerializeToJson(SaveData);
+            if (IsSaveTooNew)
+                return null;
+            lock (_uploadText)
+                return LxPlayerData.SerializeToJson(SaveData, _uploadText);
         }
         catch (Exception e)
         {

@@ -44,6 +44,8 @@ public sealed class ProfileTests : AppTest
     [Theory]
     [InlineData("12", 12)]
     [InlineData("+3", 3)]
+    [InlineData(" -2 ", -2)]
+    [InlineData("99999999999", 0)]
     [InlineData("{\"AvatarId\":5}", 5)]
     [InlineData("{\"AvatarId\":99999999999}", 0)]
     [InlineData("null", 0)]
@@ -52,6 +54,15 @@ public sealed class ProfileTests : AppTest
     [InlineData(null, 0)]
     public void AnyAvatarFieldOfAnotherPlayerCanBeRead(string? field, int avatarId) =>
         Assert.Equal(avatarId, LxNakamaProfileAvatar.Decode(field).AvatarId);
+
+    [Fact]
+    public void ABareAvatarNumberIsReadWithoutTheSerializer()
+    {
+        LxNakamaProfileAvatar.Decode("7");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        LxNakamaProfileAvatar.Decode("7");
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 100);
+    }
 
     [Fact]
     public void AnAtlasLoadsOnce_AndOneThatFailedIsTriedAgain()

@@ -1,3 +1,4 @@
+using System.Text;
 using Lexmoor.Services;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
@@ -26,6 +27,9 @@ public sealed class StoredJsonTests
         using var written = new StringWriter();
         LxPlayerData.WriteJson(document, written);
         Assert.Equal(text, written.ToString());
+        var kept = new StringBuilder("left from an earlier save");
+        Assert.Equal(text, LxPlayerData.SerializeToJson(document, kept));
+        Assert.Equal(text, LxPlayerData.SerializeToJson(document, kept));
     }
 
     [Fact]

@@ -84,7 +84,9 @@ public sealed class LxProductBundleConfig : VtConfig, IHasAlmanacMetadata
 
     public DateTimeOffset AvailabilityEndDate => AlmanacMetadata?.EndsAt ?? EndDate;
 
-    public bool InStore => Placement == LxProductPlacement.LegacyStore || Placement.HasFlag(LxProductPlacement.Store);
+    public bool InStore =>
+        Placement == LxProductPlacement.LegacyStore
+        || (Placement & LxProductPlacement.Store) == LxProductPlacement.Store;
 
     /// <summary>Of the bundles on offer now, the one that stays longest.</summary>
     public static LxProductBundleConfig? GetPreferredProductWithinValidRange(IEnumerable<LxProductBundleConfig> bundles)

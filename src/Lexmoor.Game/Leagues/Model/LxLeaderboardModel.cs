@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Lexmoor.Services;
 using Newtonsoft.Json;
 
@@ -328,21 +329,34 @@ public sealed class LxLeaderboardModel
             return new(entry.Id, name, avatar, (int)entry.Score, entry.Rank, -1, -1);
         }
 
+        // The board is read again after every level, and its rows carry the same few texts, so each is read once.
+        private const int MostMetadataKept = 256;
+        private static readonly ConcurrentDictionary<string, int> AvatarOfMetadata = new();
+
         public static bool TryGetAvatarIdFromMetadata(EventScore entry, out int avatarId)
         {
             avatarId = -1;
             if (string.IsNullOrEmpty(entry.Metadata))
                 return false;
+            if (!AvatarOfMetadata.TryGetValue(entry.Metadata, out avatarId))
+            {
+                avatarId = ReadAvatarId(entry.Metadata);
+                if (AvatarOfMetadata.Count < MostMetadataKept)
+                    AvatarOfMetadata[entry.Metadata] = avatarId;
+            }
+            return avatarId >= 0;
+        }
+
+        private static int ReadAvatarId(string metadata)
+        {
             try
             {
-                avatarId =
-                    JsonConvert.DeserializeObject<LxEventLeaderboardScoreMetadata>(entry.Metadata)?.AvatarId ?? -1;
+                return JsonConvert.DeserializeObject<LxEventLeaderboardScoreMetadata>(metadata)?.AvatarId ?? -1;
             }
             catch (JsonException)
             {
-                return false;
+                return -1;
             }
-            return avatarId >= 0;
         }
     }
 }

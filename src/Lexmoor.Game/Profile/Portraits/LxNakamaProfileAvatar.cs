@@ -11,6 +11,10 @@ public static class LxNakamaProfileAvatar
     /// <summary>Anything unreadable is avatar 0.</summary>
     public static AvatarData Decode(string? serializedData)
     {
+        // A bare number, as every row of a league board carries, is no JSON object: it is read without the serializer
+        // failing on it first, which a whole board after each level paid for with an exception a row.
+        if (int.TryParse(serializedData, NumberStyles.Integer, CultureInfo.InvariantCulture, out var bare))
+            return new(bare);
         try
         {
             return JsonConvert.DeserializeObject<AvatarData>(serializedData ?? "") ?? new(0);

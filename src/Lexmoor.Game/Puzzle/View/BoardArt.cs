@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The drawings of the puzzle board and its special cards.</summary>
@@ -25,18 +27,21 @@ public static class BoardArt
     public static Sprite ValidWord => Sprite.Load("board/valid-word");
 
     public static Sprite Hud(LxLevelDifficulty difficulty) =>
-        Load(
+        Sprite.Load(
             difficulty switch
             {
-                LxLevelDifficulty.VeryHard => "hud-very-hard",
-                LxLevelDifficulty.Hard => "hud-hard",
-                _ => "hud-normal",
+                LxLevelDifficulty.VeryHard => "board/hud-very-hard",
+                LxLevelDifficulty.Hard => "board/hud-hard",
+                _ => "board/hud-normal",
             }
         );
 
     /// <summary>A "key" or a "lock" of one colour, which also has a shape of its own; null for an unknown colour.</summary>
     public static Sprite? OfColor(string piece, LxKeyLockType color) =>
-        color is >= LxKeyLockType.grey and <= LxKeyLockType.yellow ? Load($"keys/{piece}-{color}") : null;
+        color is >= LxKeyLockType.grey and <= LxKeyLockType.yellow
+            ? Sprite.Load(ColorPaths.GetOrAdd((piece, color), static key => $"board/keys/{key.Piece}-{key.Color}"))
+            : null;
 
-    private static Sprite Load(string name) => Sprite.Load($"board/{name}");
+    // A colour's path is written once for each piece that asks for it.
+    private static readonly ConcurrentDictionary<(string Piece, LxKeyLockType Color), string> ColorPaths = new();
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Lexmoor.Services;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -87,6 +89,18 @@ public sealed class LxPlayerData
 
     public static string SerializeToJson(LxPlayerData document, Formatting formatting = Formatting.None) =>
         JsonConvert.SerializeObject(document, formatting, Plain);
+
+    /// <summary>
+    /// The same text as <see cref="SerializeToJson"/>, written through <paramref name="kept"/>, which is emptied first:
+    /// once it has grown to a save's size, writing another costs only the string returned.
+    /// </summary>
+    public static string SerializeToJson(LxPlayerData document, StringBuilder kept)
+    {
+        kept.Clear();
+        using (var text = new StringWriter(kept, CultureInfo.InvariantCulture))
+            WriteJson(document, text);
+        return kept.ToString();
+    }
 
     /// <summary>The same text as <see cref="SerializeToJson"/>, written to <paramref name="text"/>, which stays open.</summary>
     public static void WriteJson(LxPlayerData document, TextWriter text)

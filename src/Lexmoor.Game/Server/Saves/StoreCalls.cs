@@ -15,7 +15,8 @@ public abstract class LxStorePlayerDataBase(RpcId id, VtLogger parentLogger, int
     {
         if (string.IsNullOrWhiteSpace(deviceId))
             return new() { ErrorResultDecoded = GetMissingParameterErrorResult("ownerId") };
-        var save = LxServerPlayerSave.FromDevice(saveJson, version, deviceId);
+        // Its hash is taken on a pool thread: the text is the save's whole size.
+        var save = await Background.Run(() => LxServerPlayerSave.FromDevice(saveJson, version, deviceId));
         return WithVerdict(await CallFunctionAsync(service, link => SendAsync(link, save)));
     }
 
@@ -34,10 +35,13 @@ public sealed class LxSavePlayerDataRpc(VtLogger parentLogger, int retryCount)
 public sealed class LxSavePlayerDataCompressedRpc(VtLogger parentLogger, int retryCount)
     : LxStorePlayerDataBase(RpcId.StorePlayerSaveCompressed, parentLogger, retryCount)
 {
+    // The record is not changed once made, so its text is written, packed and encoded on a pool thread.
     protected override async Task<string> SendAsync(LxServerLink link, LxServerPlayerSave save)
     {
-        var packed = await LxEncodingUtils.GZipCompress(ServerJson.WriteUtf8(save));
-        return await link.StorePlayerSaveCompressedAsync(new(LxEncodingUtils.EncodeBase64(packed)));
+        var encoded = await Background.Run(() =>
+            LxEncodingUtils.EncodeBase64(LxEncodingUtils.GZip(ServerJson.WriteUtf8(save)))
+        );
+        return await link.StorePlayerSaveCompressedAsync(new(encoded));
     }
 }
 

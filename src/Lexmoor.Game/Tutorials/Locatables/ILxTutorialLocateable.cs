@@ -23,5 +23,5 @@ public sealed record TutorialLocatableFilter(
     bool Multiple = false
 )
 {
-    public bool Matches(ILxTutorialLocateable locatable) => locatable.TutorialLocatableFlags.HasFlag(Flags);
+    public bool Matches(ILxTutorialLocateable locatable) => (locatable.TutorialLocatableFlags & Flags) == Flags;
 }

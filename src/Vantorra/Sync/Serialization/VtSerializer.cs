@@ -85,9 +85,12 @@ public partial class VtSerializer<TDict, TArray, TNode>(IVtSerializationUtil<TDi
         return result;
     }
 
+    // Masks rather than HasFlag, which boxes both sides in the game as it is compiled: this is asked for every field.
     private bool IsWanted(VtSerializableField field) =>
-        Options.HasFlag(field.IsReadonly ? VtSerializeOptions.ReadonlyFields : VtSerializeOptions.WritableFields)
-        && (!field.LocalOnly || Options.HasFlag(VtSerializeOptions.LocalFields));
+        Has(field.IsReadonly ? VtSerializeOptions.ReadonlyFields : VtSerializeOptions.WritableFields)
+        && (!field.LocalOnly || Has(VtSerializeOptions.LocalFields));
+
+    private bool Has(VtSerializeOptions option) => (Options & option) == option;
 
     private TArray SerializeElements(VtSerializableField field, IList elements)
     {

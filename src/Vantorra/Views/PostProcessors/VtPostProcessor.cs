@@ -20,7 +20,7 @@ public abstract class VtPostProcessor : Component
 
     protected sealed override void OnAwake()
     {
-        if (Options.HasFlag(PostProcessOptions.EditTime))
+        if ((Options & PostProcessOptions.EditTime) == PostProcessOptions.EditTime)
             PostProcess();
         DoAwake();
     }

@@ -15,16 +15,18 @@ public static class LxEncodingUtils
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
     /// <summary>Runs on a pool thread: leave the array alone until the task is done.</summary>
-    public static Task<byte[]> GZipCompress(byte[] bytes) =>
-        Background.Run(() =>
-        {
-            if (bytes.Length == 0)
-                return [];
-            var output = new MemoryStream();
-            using (var zip = new GZipStream(output, CompressionLevel.Optimal))
-                zip.Write(bytes);
-            return output.ToArray();
-        });
+    public static Task<byte[]> GZipCompress(byte[] bytes) => Background.Run(() => GZip(bytes));
+
+    /// <summary>The same as <see cref="GZipCompress"/>, on the calling thread.</summary>
+    public static byte[] GZip(byte[] bytes)
+    {
+        if (bytes.Length == 0)
+            return [];
+        var output = new MemoryStream();
+        using (var zip = new GZipStream(output, CompressionLevel.Optimal))
+            zip.Write(bytes);
+        return output.ToArray();
+    }
 
     /// <inheritdoc cref="GZipCompress"/>
     public static Task<byte[]> GZipDecompress(byte[] bytes) =>
