@@ -55,6 +55,15 @@ internal sealed class PreparedStatements(SqliteConnection connection) : DbConnec
         base.Dispose(disposing);
     }
 
+    /// <summary>Runs a statement that takes no values, such as a savepoint's.</summary>
+    public void Run(string sql, SqliteTransaction transaction)
+    {
+        using var command = CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>The command of this text, which is then busy until it is handed back.</summary>
     private SqliteCommand Take(string sql)
     {

@@ -79,6 +79,28 @@ public sealed class DatabaseTurnTests : IDisposable
     }
 
     [Fact]
+    public async Task TurnsCommittedTogetherKeepTheirChangesWhenAnotherUndoesTheWholeTransaction()
+    {
+        // A trigger that rolls back the whole transaction, not just the statement or the turn's savepoint.
+        await _db.TransactAsync(db =>
+            db.Execute(
+                "CREATE TRIGGER poison BEFORE INSERT ON items WHEN new.name = 'poison' BEGIN SELECT RAISE(ROLLBACK, 'poison'); END"
+            )
+        );
+        var release = new ManualResetEventSlim();
+        var busy = _db.TransactAsync(_ => release.Wait(TimeSpan.FromSeconds(10)));
+        var before = _db.TransactAsync(db => db.Execute(Insert, new { id = 1, name = "one" }));
+        var poison = _db.TransactAsync(db => db.Execute(Insert, new { id = 2, name = "poison" }));
+        var after = _db.TransactAsync(db => db.Execute(Insert, new { id = 3, name = "three" }));
+        release.Set();
+
+        Assert.True(await busy);
+        Assert.Equal((1, 1), (await before, await after));
+        await Assert.ThrowsAnyAsync<Exception>(() => poison);
+        Assert.Equal([1L, 3L], await _db.TransactAsync(db => db.Query<long>("SELECT id FROM items ORDER BY id")));
+    }
+
+    [Fact]
     public async Task TurnsAskedBeforeDisposalRunAndNoneAfter()
     {
         var release = new ManualResetEventSlim();
