@@ -1,60 +1,212 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Lexmoor.Backend;
 
 /// <summary>The backend's SQLite file. Transactions take turns on one connection, so none ever sees another half done.</summary>
 /// <remarks>
-/// The journal is copied into the file on a connection of its own, after every few hundred commits and at least once a
-/// second, so that no transaction waits for the disk to flush.
+/// <para>The turns are taken on a thread of the database's own, one after another. Handed from one pool thread to the
+/// next, each turn waited behind whatever else the pool had queued, such as the signing of tokens, while everyone
+/// behind it waited too; on its own thread the connection's pages also stay in one core's cache.</para>
+/// <para>The turns waiting when the thread is free are committed together: each runs inside a savepoint of one
+/// transaction, and one that fails is rolled back to its savepoint alone. None is answered before the commit, so
+/// each still keeps all of its changes or none, and beginning and committing, the slowest part of a short turn, is
+/// done once for them all.</para>
+/// <para>The journal is copied into the file on a connection of its own, after every few hundred commits and at least
+/// once a second, so that no transaction waits for the disk to flush.</para>
 /// </remarks>
 public sealed class SqliteDatabase(string dataFolder) : Database
 {
     private const int CheckpointEvery = 256;
     private static readonly TimeSpan CheckpointAtLeastEvery = TimeSpan.FromSeconds(1);
 
-    private readonly SemaphoreSlim _turn = new(1, 1);
+    // Enough to spread a commit over many turns, few enough that the first of them is not kept waiting for long.
+    private const int MaxTurnsACommit = 32;
+    private const string Savepoint = "turn";
+
+    private readonly BlockingCollection<Turn> _turns = new();
+    private readonly Lock _starting = new();
     private readonly SemaphoreSlim _checkpointDue = new(0, 1);
     private readonly CancellationTokenSource _stopping = new();
+    private Thread? _writer;
     private SqliteConnection? _connection;
+    private PreparedStatements? _statements;
     private Task _checkpoints = Task.CompletedTask;
     private int _commitsSinceCheckpoint;
     private bool _disposed;
 
     public override DatabaseEngine Engine => DatabaseEngine.Sqlite;
 
-    public override async Task<T> TransactAsync<T>(Func<Transaction, T> work)
+    public override Task<T> TransactAsync<T>(Func<Transaction, T> work)
     {
-        await _turn.WaitAsync().ConfigureAwait(false);
+        var turn = new Turn<T>(work);
         try
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            _connection ??= Open();
-            using var transaction = _connection.BeginTransaction();
-            var db = new Transaction(_connection, transaction, Engine);
-            var result = work(db);
-            db.Commit();
-            if (
-                Interlocked.Increment(ref _commitsSinceCheckpoint) >= CheckpointEvery
-                && _checkpointDue.CurrentCount == 0
-            )
-                _checkpointDue.Release();
-            return result;
+            StartWriter();
+            _turns.Add(turn);
         }
-        finally
+        catch (InvalidOperationException)
         {
-            _turn.Release();
+            // Disposed: no more turns are taken.
+            return Task.FromException<T>(new ObjectDisposedException(nameof(SqliteDatabase)));
         }
+        return turn.Done;
     }
 
     public override void Dispose()
     {
-        _turn.Wait();
+        lock (_starting)
+            _turns.CompleteAdding();
+        // The turns asked for before this run to their end.
+        _writer?.Join();
         _disposed = true;
         _stopping.Cancel();
         _checkpoints.Wait();
         // Closing the last connection copies what the journal still holds.
+        _statements?.Dispose();
         _connection?.Dispose();
-        _turn.Release();
+    }
+
+    private void StartWriter()
+    {
+        if (Volatile.Read(ref _writer) is not null)
+            return;
+        lock (_starting)
+        {
+            if (_writer is not null || _turns.IsAddingCompleted)
+                return;
+            var writer = new Thread(TakeTurns) { IsBackground = true, Name = "Database turns" };
+            writer.Start();
+            Volatile.Write(ref _writer, writer);
+        }
+    }
+
+    private void TakeTurns()
+    {
+        List<Turn> waiting = [];
+        foreach (var first in _turns.GetConsumingEnumerable())
+        {
+            waiting.Add(first);
+            while (waiting.Count < MaxTurnsACommit && _turns.TryTake(out var next))
+                waiting.Add(next);
+            Commit(waiting);
+            waiting.Clear();
+        }
+    }
+
+    /// <summary>Runs the turns in one transaction, and answers each once it is committed or has failed.</summary>
+    private void Commit(List<Turn> turns)
+    {
+        List<Turn> kept = [];
+        try
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            _connection ??= Open();
+            _statements ??= new PreparedStatements(_connection);
+            using var transaction = _connection.BeginTransaction();
+            var alone = turns.Count == 1;
+            for (var i = 0; i < turns.Count; i++)
+            {
+                var turn = turns[i];
+                if (!alone)
+                    _statements.Run("SAVEPOINT " + Savepoint, transaction);
+                try
+                {
+                    turn.Run(new Transaction(_statements, transaction, Engine));
+                    if (!alone)
+                        _statements.Run("RELEASE " + Savepoint, transaction);
+                    kept.Add(turn);
+                }
+                catch (Exception error)
+                {
+                    turn.Fail(error);
+                    if (alone || UndoneAlone(_statements, transaction))
+                        continue;
+                    // SQLite rolled the whole transaction back itself, the turns before this one with it. Work may
+                    // run more than once, so those and the rest run again in a transaction of their own.
+                    transaction.Dispose();
+                    Commit([.. kept, .. turns[(i + 1)..]]);
+                    return;
+                }
+            }
+            if (kept.Count > 0)
+                transaction.Commit();
+        }
+        catch (Exception error)
+        {
+            foreach (var turn in turns.Where(turn => !turn.Done.IsCompleted))
+                turn.Fail(error);
+            return;
+        }
+        if (
+            kept.Count > 0
+            && Interlocked.Add(ref _commitsSinceCheckpoint, kept.Count) >= CheckpointEvery
+            && _checkpointDue.CurrentCount == 0
+        )
+            _checkpointDue.Release();
+        foreach (var turn in kept)
+            turn.Committed();
+    }
+
+    // A turn that failed leaves the others' changes as they were, unless SQLite has already rolled everything back.
+    private static bool UndoneAlone(PreparedStatements statements, SqliteTransaction transaction)
+    {
+        // The driver notices, and takes the transaction for ended.
+        if (transaction.Connection is null)
+            return false;
+        try
+        {
+            statements.Run($"ROLLBACK TO {Savepoint}; RELEASE {Savepoint}", transaction);
+            return true;
+        }
+        catch (Exception error) when (error is SqliteException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A caller's work, waiting for its turn.</summary>
+    private abstract class Turn
+    {
+        public abstract Task Done { get; }
+
+        public abstract void Run(Transaction db);
+
+        /// <summary>Runs what the work left for after the commit, then answers.</summary>
+        public abstract void Committed();
+
+        public abstract void Fail(Exception error);
+    }
+
+    private sealed class Turn<T>(Func<Transaction, T> work) : Turn
+    {
+        // The caller goes on elsewhere, never on the writer's thread.
+        private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private Transaction? _db;
+        private T? _result;
+
+        public override Task<T> Done => _done.Task;
+
+        public override void Run(Transaction db)
+        {
+            _result = work(db);
+            _db = db;
+        }
+
+        public override void Committed()
+        {
+            try
+            {
+                _db!.Committed();
+                _done.TrySetResult(_result!);
+            }
+            catch (Exception error)
+            {
+                _done.TrySetException(error);
+            }
+        }
+
+        public override void Fail(Exception error) => _done.TrySetException(error);
     }
 
     private async Task CheckpointAsync(string connectionString)

@@ -42,8 +42,11 @@ public sealed class Transaction
     internal void Commit()
     {
         _transaction.Commit();
-        _afterCommit?.Invoke();
+        Committed();
     }
+
+    /// <summary>Runs what was deferred, once the changes are committed by whoever holds the transaction.</summary>
+    internal void Committed() => _afterCommit?.Invoke();
 
     private sealed class FlagAsInteger : SqlMapper.TypeHandler<bool>
     {

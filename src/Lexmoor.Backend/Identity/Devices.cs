@@ -18,9 +18,9 @@ internal static class Devices
         );
 
     /// <summary>Gives the device to the player, and returns the id by which tokens name the device.</summary>
-    public static string Assign(Transaction db, DeviceIds ids, string playerId)
+    /// <param name="found">What <see cref="Find"/> gave for these ids in the same transaction, with nothing written since.</param>
+    public static string Assign(Transaction db, DeviceIds ids, string playerId, Device? found)
     {
-        var found = Find(db, ids);
         if (found?.PlayerId == playerId)
             return found.SyntheticId;
         var syntheticId = found?.SyntheticId ?? Guid.NewGuid().ToString();

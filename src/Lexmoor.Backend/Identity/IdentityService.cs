@@ -47,17 +47,19 @@ internal sealed class IdentityService(BackendContext context) : IBackendService
                 call,
                 request,
                 player.Id,
-                player.Id == lastToken.Subject ? "REFRESHED_TOKEN" : "SWITCHED_ACCOUNTS"
+                player.Id == lastToken.Subject ? "REFRESHED_TOKEN" : "SWITCHED_ACCOUNTS",
+                device,
+                player
             );
         }
         if (device is not null)
-            return _tokens.SignIn(call, request, device.PlayerId, "LOGGED_IN");
+            return _tokens.SignIn(call, request, device.PlayerId, "LOGGED_IN", device);
 
         // A client that holds a token forbids a new account. When that token means nothing here (another backend's, or a lost
         // database's) it counts as absent, and so does the ban: otherwise the device could never log in again.
         if (request is { CreateAccount: CreateAccountOption.FALSE, LastPlayerToken: null })
             throw ApiException.NotFound("This device has no player.");
-        return _tokens.SignIn(call, request, Players.Create(call.Db, call.Now), "CREATED");
+        return _tokens.SignIn(call, request, Players.Create(call.Db, call.Now), "CREATED", device);
     }
 
     private AccountReply CustomLogin(Call call, CustomLoginRequest request)

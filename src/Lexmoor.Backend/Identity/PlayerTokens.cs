@@ -11,13 +11,22 @@ internal sealed class PlayerTokens(BackendContext context)
     private const int MaxDetailLength = 64;
 
     /// <summary>Ends a login: the device now belongs to the player.</summary>
-    public AccountReply SignIn(Call call, LoginRequest request, string playerId, string status)
+    /// <param name="device">What <see cref="Devices.Find"/> gave for the request's device in this transaction.</param>
+    /// <param name="row">The player's row, when the caller has just read it.</param>
+    public AccountReply SignIn(
+        Call call,
+        LoginRequest request,
+        string playerId,
+        string status,
+        Devices.Device? device,
+        Player? row = null
+    )
     {
         var details = request.DeviceDetails;
         if (details.AppVersion?.Length > MaxDetailLength || details.AppPlatform?.Length > MaxDetailLength)
             throw ApiException.InvalidPayload("deviceDetails is too long.");
-        var deviceId = Devices.Assign(call.Db, request.DeviceIds, playerId);
-        var player = Players.NoteAppVersion(call.Db, FindRow(call.Db, playerId), details.AppVersion);
+        var deviceId = Devices.Assign(call.Db, request.DeviceIds, playerId, device);
+        var player = Players.NoteAppVersion(call.Db, row ?? FindRow(call.Db, playerId), details.AppVersion);
         return new AccountReply(Issue(call, player, deviceId, details, request.TokenExpiration), status);
     }
 
@@ -26,14 +35,15 @@ internal sealed class PlayerTokens(BackendContext context)
     {
         if (identity.FindOwner(call.Db) is { } owner)
         {
-            var switched = Devices.Find(call.Db, request.DeviceIds) is { } previous && previous.PlayerId != owner;
-            return SignIn(call, request, owner, switched ? "SWITCHED_ACCOUNTS" : "LOGGED_IN");
+            var previous = Devices.Find(call.Db, request.DeviceIds);
+            var switched = previous is not null && previous.PlayerId != owner;
+            return SignIn(call, request, owner, switched ? "SWITCHED_ACCOUNTS" : "LOGGED_IN", previous);
         }
         if (!create)
             throw ApiException.AccountDoesNotExist();
         var playerId = Players.Create(call.Db, call.Now);
         identity.LinkTo(call.Db, playerId);
-        return SignIn(call, request, playerId, "CREATED");
+        return SignIn(call, request, playerId, "CREATED", Devices.Find(call.Db, request.DeviceIds));
     }
 
     /// <summary>A fresh token of the given player for the device that the caller's token names.</summary>

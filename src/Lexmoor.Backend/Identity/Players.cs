@@ -29,7 +29,8 @@ public static class Players
         db.Find<Player>("SELECT * FROM players WHERE id = @id", new { id });
 
     /// <summary>Whether the player exists and has been neither merged into another nor forgotten.</summary>
-    public static bool IsLive(Transaction db, string id) => Find(db, id) is { Forgotten: false, MergedInto: null };
+    public static bool IsLive(Transaction db, string id) =>
+        db.Find<bool>("SELECT 1 FROM players WHERE id = @id AND forgotten = 0 AND merged_into IS NULL", new { id });
 
     /// <summary>The player who stands for this id now: itself, or the one it was merged into.</summary>
     public static Player? Resolve(Transaction db, string id)

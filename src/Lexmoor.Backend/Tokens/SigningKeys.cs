@@ -8,7 +8,7 @@ public sealed record SigningKeys(RSA Rsa, ECDsa Ecdsa)
     /// <summary>Signs the tokens that the game's platform library reads, which must be RS256.</summary>
     public const string RsaFileName = "signing-key.pem";
 
-    /// <summary>Signs all other tokens: P-256 signs nearly thirty times faster.</summary>
+    /// <summary>Signs all other tokens: P-256 signs some twenty times faster.</summary>
     public const string EcdsaFileName = "signing-key-p256.pem";
 
     public static SigningKeys LoadOrCreate(string dataFolder) =>

@@ -65,9 +65,10 @@ public sealed class TokenAuthority
     private const int MaxRemembered = 2048;
 
     private readonly ConcurrentDictionary<string, JsonWebToken> _checked = new(StringComparer.Ordinal);
-    private readonly JsonWebTokenHandler _handler = new() { SetDefaultTimesOnTokenCreation = false };
-    private readonly SigningCredentials _rsa;
-    private readonly SigningCredentials _ecdsa;
+    private int _remembered;
+    private readonly JsonWebTokenHandler _handler = new();
+    private readonly CompactSigner _rsa;
+    private readonly CompactSigner _ecdsa;
     private readonly TokenValidationParameters _validation;
     private readonly string _audience;
     private readonly TimeProvider _time;
@@ -75,11 +76,11 @@ public sealed class TokenAuthority
     public TokenAuthority(SigningKeys keys, string audience, TimeProvider time)
     {
         (_audience, _time) = (audience, time);
-        _rsa = new SigningCredentials(new RsaSecurityKey(keys.Rsa), SecurityAlgorithms.RsaSha256);
-        _ecdsa = new SigningCredentials(new ECDsaSecurityKey(keys.Ecdsa), SecurityAlgorithms.EcdsaSha256);
+        _rsa = CompactSigner.Rs256(keys.Rsa);
+        _ecdsa = CompactSigner.Es256(keys.Ecdsa);
         _validation = new TokenValidationParameters
         {
-            IssuerSigningKeys = [_rsa.Key, _ecdsa.Key],
+            IssuerSigningKeys = [new RsaSecurityKey(keys.Rsa), new ECDsaSecurityKey(keys.Ecdsa)],
             ValidAlgorithms = [SecurityAlgorithms.RsaSha256, SecurityAlgorithms.EcdsaSha256],
             ValidIssuer = Issuer,
             ValidAudience = audience,
@@ -132,14 +133,43 @@ public sealed class TokenAuthority
     {
         if (_checked.TryGetValue(token, out var known))
             return known;
-        // With fixed keys nothing is fetched, so the task has already completed.
-        var result = _handler.ValidateTokenAsync(token, _validation).GetAwaiter().GetResult();
-        if (!result.IsValid || result.SecurityToken is not JsonWebToken verified)
+        if (CheckOwn(token) is not { } verified)
             return null;
-        if (_checked.Count >= MaxRemembered)
+        // A dictionary's count takes every one of its locks, so the tokens added are counted here.
+        if (_checked.TryAdd(token, verified) && Interlocked.Increment(ref _remembered) > MaxRemembered)
+        {
             _checked.Clear();
-        _checked[token] = verified;
+            Interlocked.Exchange(ref _remembered, 0);
+        }
         return verified;
+    }
+
+    // A token in one of the two headers that this backend writes is checked here, in a fraction of the library's time.
+    // Any other header is the library's to judge, so that it is refused for the same reasons as ever.
+    private JsonWebToken? CheckOwn(string token)
+    {
+        var signer =
+            _rsa.Wrote(token) ? _rsa
+            : _ecdsa.Wrote(token) ? _ecdsa
+            : null;
+        if (signer is null)
+        {
+            // With fixed keys nothing is fetched, so the task has already completed.
+            var result = _handler.ValidateTokenAsync(token, _validation).GetAwaiter().GetResult();
+            return result.IsValid ? result.SecurityToken as JsonWebToken : null;
+        }
+        if (!signer.Verify(token))
+            return null;
+        try
+        {
+            var verified = new JsonWebToken(token);
+            return verified.Issuer == Issuer && verified.Audiences.Contains(_audience) ? verified : null;
+        }
+        catch (ArgumentException)
+        {
+            // The library's own exceptions for a malformed token derive from this one.
+            return null;
+        }
     }
 
     /// <summary>As <see cref="Verify"/>, but refuses the request when the token does not hold.</summary>
@@ -147,8 +177,7 @@ public sealed class TokenAuthority
         Verify(token, kind) ?? throw ApiException.Unauthorized($"The {kind} token is invalid or has expired.");
 
     // The game's platform library refuses a player token of any algorithm but RS256.
-    private SigningCredentials CredentialsFor(string kind) =>
-        kind is TokenKinds.App or TokenKinds.Player ? _rsa : _ecdsa;
+    private CompactSigner CredentialsFor(string kind) => kind is TokenKinds.App or TokenKinds.Player ? _rsa : _ecdsa;
 
     private string Sign(string kind, string subject, DateTimeOffset expiry, Dictionary<string, object?> claims)
     {
@@ -157,9 +186,7 @@ public sealed class TokenAuthority
         claims["sub"] = subject;
         claims["exp"] = expiry.ToUnixTimeSeconds();
         claims[KindClaim] = kind;
-        return _handler.CreateToken(
-            JsonSerializer.Serialize(claims.Where(claim => claim.Value is not null).ToDictionary()),
-            CredentialsFor(kind)
-        );
+        return CredentialsFor(kind)
+            .Sign(JsonSerializer.SerializeToUtf8Bytes(claims.Where(claim => claim.Value is not null).ToDictionary()));
     }
 }

@@ -1,0 +1,120 @@
+using Lexmoor.Backend;
+
+namespace Corvane.Basework.Tests;
+
+/// <summary>The embedded database's turns, on their own thread and with each text of SQL compiled once.</summary>
+public sealed class DatabaseTurnTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("lexmoor-turns-").FullName;
+    private readonly SqliteDatabase _db;
+
+    public DatabaseTurnTests()
+    {
+        _db = new SqliteDatabase(_folder);
+        _db.TransactAsync(db => db.Execute("CREATE TABLE items (id INTEGER PRIMARY KEY, name TEXT NOT NULL)"))
+            .GetAwaiter()
+            .GetResult();
+    }
+
+    public void Dispose()
+    {
+        _db.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private const string Insert = "INSERT INTO items VALUES (@id, @name)";
+    private const string NameOf = "SELECT name FROM items WHERE id = @id";
+
+    [Fact]
+    public async Task AKeptStatementTakesEachCallsValuesAndOutlivesAFailure()
+    {
+        await _db.TransactAsync(db =>
+            db.Execute(Insert, new { id = 1, name = "one" }) + db.Execute(Insert, new { id = 2, name = "two" })
+        );
+
+        // The second insert breaks the key: its transaction, the first insert with it, is rolled back.
+        await Assert.ThrowsAnyAsync<Exception>(() =>
+            _db.TransactAsync(db =>
+                db.Execute(Insert, new { id = 3, name = "three" }) + db.Execute(Insert, new { id = 1, name = "again" })
+            )
+        );
+        await _db.TransactAsync(db => db.Execute(Insert, new { id = 4, name = "four" }));
+
+        var names = await _db.TransactAsync(db =>
+            new[] { 1, 2, 3, 4 }.Select(id => db.Find<string>(NameOf, new { id })).ToArray()
+        );
+        Assert.Equal<string?[]>(["one", "two", null, "four"], names);
+        // The same text inside a reading of its own rows.
+        var nested = await _db.TransactAsync(db =>
+            db.Query<long>("SELECT id FROM items ORDER BY id")
+                .Select(id => db.Find<string>(NameOf, new { id }))
+                .ToArray()
+        );
+        Assert.Equal<string?[]>(["one", "two", "four"], nested);
+    }
+
+    [Fact]
+    public async Task TurnsNeverOverlapAndEachFailsAlone()
+    {
+        await _db.TransactAsync(db => db.Execute(Insert, new { id = 1, name = "0" }));
+        var turns = Enumerable
+            .Range(0, 200)
+            .Select(i =>
+                Task.Run(() =>
+                    _db.TransactAsync<int>(db =>
+                    {
+                        var count = int.Parse(db.Find<string>(NameOf, new { id = 1 })!);
+                        db.Execute("UPDATE items SET name = @name WHERE id = 1", new { name = (count + 1).ToString() });
+                        return i % 10 == 0 ? throw new InvalidOperationException("no") : count;
+                    })
+                )
+            )
+            .ToArray();
+
+        var failed = 0;
+        foreach (var turn in turns)
+            failed += await Record.ExceptionAsync(() => turn) is InvalidOperationException ? 1 : 0;
+        Assert.Equal(20, failed);
+        Assert.Equal("180", await _db.TransactAsync(db => db.Find<string>(NameOf, new { id = 1 })));
+    }
+
+    [Fact]
+    public async Task TurnsCommittedTogetherKeepTheirChangesWhenAnotherUndoesTheWholeTransaction()
+    {
+        // A trigger that rolls back the whole transaction, not just the statement or the turn's savepoint.
+        await _db.TransactAsync(db =>
+            db.Execute(
+                "CREATE TRIGGER poison BEFORE INSERT ON items WHEN new.name = 'poison' BEGIN SELECT RAISE(ROLLBACK, 'poison'); END"
+            )
+        );
+        var release = new ManualResetEventSlim();
+        var busy = _db.TransactAsync(_ => release.Wait(TimeSpan.FromSeconds(10)));
+        var before = _db.TransactAsync(db => db.Execute(Insert, new { id = 1, name = "one" }));
+        var poison = _db.TransactAsync(db => db.Execute(Insert, new { id = 2, name = "poison" }));
+        var after = _db.TransactAsync(db => db.Execute(Insert, new { id = 3, name = "three" }));
+        release.Set();
+
+        Assert.True(await busy);
+        Assert.Equal((1, 1), (await before, await after));
+        await Assert.ThrowsAnyAsync<Exception>(() => poison);
+        Assert.Equal([1L, 3L], await _db.TransactAsync(db => db.Query<long>("SELECT id FROM items ORDER BY id")));
+    }
+
+    [Fact]
+    public async Task TurnsAskedBeforeDisposalRunAndNoneAfter()
+    {
+        var release = new ManualResetEventSlim();
+        var slow = _db.TransactAsync(_ =>
+        {
+            release.Wait();
+            return 1;
+        });
+        var queued = _db.TransactAsync(db => db.Execute(Insert, new { id = 5, name = "five" }));
+        var disposing = Task.Run(_db.Dispose);
+        release.Set();
+        await disposing;
+
+        Assert.Equal((1, 1), (await slow, await queued));
+        await Assert.ThrowsAsync<ObjectDisposedException>(() => _db.TransactAsync(_ => 0));
+    }
+}

@@ -1,0 +1,135 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+using Lexmoor.Backend;
+using Microsoft.IdentityModel.JsonWebTokens;
+using Microsoft.IdentityModel.Tokens;
+
+namespace Corvane.Basework.Tests;
+
+/// <summary>The tokens the backend writes itself, held against what the token library writes and accepts.</summary>
+public sealed class TokenSigningTests
+{
+    private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+
+    // Making a key takes longer than the tests do.
+    private static readonly Lazy<SigningKeys> Keys = new(() =>
+        new SigningKeys(RSA.Create(2048), ECDsa.Create(ECCurve.NamedCurves.nistP256))
+    );
+
+    private readonly TokenAuthority _tokens = new(Keys.Value, "lexmoor", TimeProvider.System);
+
+    [Fact]
+    public void APlayerTokenIsTheOneTheLibraryWouldWriteAndTheGameReadsIt()
+    {
+        var token = _tokens.Issue(
+            TokenKinds.Player,
+            "player-1",
+            Hour,
+            new()
+            {
+                ["did"] = "device-1",
+                ["app_version"] = "1.2.3",
+                ["identities"] = new Dictionary<string, string> { ["custom.x"] = "<é+&>" },
+                ["time_offset"] = null,
+            }
+        );
+
+        // RS256 signatures are deterministic, so the same header and claims give the same text.
+        var claims = Encoding.UTF8.GetString(Base64Url.DecodeFromChars(token.Split('.')[1]));
+        var library = new JsonWebTokenHandler { SetDefaultTimesOnTokenCreation = false }.CreateToken(
+            claims,
+            new SigningCredentials(new RsaSecurityKey(Keys.Value.Rsa), SecurityAlgorithms.RsaSha256)
+        );
+        Assert.Equal(library, token);
+
+        var read = new PlayerAccessToken(token);
+        Assert.Equal(("player-1", "device-1", "RS256"), (read.PlayerId, read.SyntheticDeviceId, read.Algorithm));
+        Assert.Equal("<é+&>", read.Identities["custom.x"]);
+        Assert.NotNull(_tokens.Verify(token, TokenKinds.Player));
+    }
+
+    [Fact]
+    public async Task ASessionTokenIsP256AndTheLibraryAcceptsIt()
+    {
+        var token = _tokens.Issue(TokenKinds.Session, "player-1", Hour);
+
+        var result = await new JsonWebTokenHandler().ValidateTokenAsync(
+            token,
+            new TokenValidationParameters
+            {
+                IssuerSigningKey = new ECDsaSecurityKey(Keys.Value.Ecdsa),
+                ValidIssuer = TokenAuthority.Issuer,
+                ValidAudience = "lexmoor",
+            }
+        );
+        Assert.True(result.IsValid, result.Exception?.Message);
+        Assert.Equal("ES256", ((JsonWebToken)result.SecurityToken).Alg);
+        Assert.Equal("player-1", _tokens.Verify(token, TokenKinds.Session)?.Subject);
+    }
+
+    [Fact]
+    public void ATokenInAnotherHeaderIsStillJudgedAsBefore()
+    {
+        var handler = new JsonWebTokenHandler { SetDefaultTimesOnTokenCreation = false };
+        var claims = Encoding.UTF8.GetString(
+            Base64Url.DecodeFromChars(_tokens.Issue(TokenKinds.Player, "player-1", Hour).Split('.')[1])
+        );
+        var withKeyId = handler.CreateToken(
+            claims,
+            new SigningCredentials(new RsaSecurityKey(Keys.Value.Rsa) { KeyId = "k1" }, SecurityAlgorithms.RsaSha256)
+        );
+        var otherKey = handler.CreateToken(
+            claims,
+            new SigningCredentials(new RsaSecurityKey(RSA.Create(2048)) { KeyId = "k1" }, SecurityAlgorithms.RsaSha256)
+        );
+
+        Assert.Equal("player-1", _tokens.Verify(withKeyId, TokenKinds.Player)?.Subject);
+        Assert.Null(_tokens.Verify(otherKey, TokenKinds.Player));
+    }
+
+    [Fact]
+    public void AnAlteredTokenIsRefused()
+    {
+        var player = _tokens.Issue(TokenKinds.Player, "player-1", Hour);
+        var session = _tokens.Issue(TokenKinds.Session, "player-1", Hour);
+        var (header, claims, signature) = Split(player);
+        var other = Split(_tokens.Issue(TokenKinds.Player, "player-2", Hour));
+        var p256 = Split(session);
+        var byP256 = Base64Url.EncodeToString(
+            Keys.Value.Ecdsa.SignData(Encoding.ASCII.GetBytes($"{header}.{claims}"), HashAlgorithmName.SHA256)
+        );
+        var byRsa = Base64Url.EncodeToString(
+            Keys.Value.Rsa.SignData(
+                Encoding.ASCII.GetBytes($"{p256.Header}.{p256.Claims}"),
+                HashAlgorithmName.SHA256,
+                RSASignaturePadding.Pkcs1
+            )
+        );
+
+        string[] altered =
+        [
+            $"{header}.{other.Claims}.{signature}",
+            $"{header}.{claims}.{other.Signature}",
+            $"{header}.{claims}.{signature}.{signature}",
+            $"{header}.{claims}",
+            $"{header}.{claims}.",
+            $"{header}.{claims}.{signature}é",
+            $"{header}.{claims[..^1]}é.{signature}",
+            $"{header}.{claims}.{signature[..^2]}!!",
+            // The other key's signature of the very text, under the header of either.
+            $"{header}.{claims}.{byP256}",
+            $"{p256.Header}.{claims}.{signature}",
+        ];
+        foreach (var token in altered)
+            Assert.True(_tokens.Verify(token, TokenKinds.Player) is null, token);
+        Assert.Null(_tokens.Verify($"{p256.Header}.{p256.Claims}.{byRsa}", TokenKinds.Session));
+        Assert.NotNull(_tokens.Verify(session, TokenKinds.Session));
+        Assert.NotNull(_tokens.Verify(player, TokenKinds.Player));
+    }
+
+    private static (string Header, string Claims, string Signature) Split(string token) =>
+        token.Split('.') is [var header, var claims, var signature]
+            ? (header, claims, signature)
+            : throw new ArgumentException("Not a token of three parts.", nameof(token));
+}
