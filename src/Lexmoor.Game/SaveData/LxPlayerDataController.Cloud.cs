@@ -54,16 +54,25 @@ public sealed partial class LxPlayerDataController
 
     // The upload's text is written through one buffer kept at a save's size, not grown afresh for each upload.
     private readonly StringBuilder _uploadText = new();
+    private readonly LxSaveText.Spare _uploadCopy = new();
 
     /// <summary>The save as it is uploaded; null when it cannot or must not be.</summary>
-    public string? GetSaveDataAsJson()
+    public string? GetSaveDataAsJson() => CopySaveDataForUpload()?.Text;
+
+    /// <summary>
+    /// The save as it is uploaded, taken now and made text where it is first read; null when it cannot or must not be.
+    /// </summary>
+    public LxSaveText? CopySaveDataForUpload()
     {
         try
         {
             if (IsSaveTooNew)
                 return null;
             lock (_uploadText)
-                return LxPlayerData.SerializeToJson(SaveData, _uploadText);
+            {
+                LxPlayerData.WriteJson(SaveData, _uploadText);
+                return LxSaveText.CopyOf(_uploadText, _uploadCopy);
+            }
         }
         catch (Exception e)
         {

@@ -72,6 +72,13 @@ public sealed partial class LxNakamaService
         string? deviceId
     ) => _savePlayerDataCompressedRpc.SendRequest(saveJson, version, deviceId, this);
 
+    /// <inheritdoc cref="LxStorePlayerDataBase.SendRequest(LxSaveText, int, string?, LxNakamaService)"/>
+    public Task<LxStorePlayerSaveResponse> SavePlayerDataCompressedAsync(
+        LxSaveText save,
+        int version,
+        string? deviceId
+    ) => _savePlayerDataCompressedRpc.SendRequest(save, version, deviceId, this);
+
     public Task<LxRpcResponse> OverwritePlayerDataAsync(string saveJson, int version, string? deviceId) =>
         _overwritePlayerDataRpc.SendRequest(saveJson, version, deviceId, this);
 

@@ -18,7 +18,7 @@ public sealed class StoredJsonTests
     [Theory]
     [InlineData("level-11.json")]
     [InlineData("every-feature.json")]
-    public void AStoredSaveIsWrittenAgainByteForByte(string file)
+    public async Task AStoredSaveIsWrittenAgainByteForByte(string file)
     {
         var text = File.ReadAllText(Path.Combine(Stored, file));
         var document = LxPlayerData.ReadWhole(text);
@@ -30,6 +30,32 @@ public sealed class StoredJsonTests
         var kept = new StringBuilder("left from an earlier save");
         Assert.Equal(text, LxPlayerData.SerializeToJson(document, kept));
         Assert.Equal(text, LxPlayerData.SerializeToJson(document, kept));
+
+        // An upload copies the text at once and makes it a string later, while the buffer is written again.
+        var spare = new LxSaveText.Spare();
+        for (var upload = 0; upload < 2; upload++)
+        {
+            LxPlayerData.WriteJson(document, kept);
+            var copy = LxSaveText.CopyOf(kept, spare);
+            kept.Clear().Append("the next save");
+            Assert.Equal(text, await Task.Run(() => copy.Text));
+            Assert.Same(copy.Text, copy.Text);
+        }
+    }
+
+    [Fact]
+    public void ASavesCopyKeepsItsOwnTextWhileAnotherIsTakenAndGrowsWhenTheSaveDoes()
+    {
+        var (spare, text) = (new LxSaveText.Spare(), new StringBuilder("first"));
+        var first = LxSaveText.CopyOf(text, spare);
+        var second = LxSaveText.CopyOf(text.Clear().Append("second"), spare);
+        Assert.Equal("second", second.Text);
+        Assert.Equal("first", first.Text);
+
+        var longer = new string('x', 1000);
+        Assert.Equal("third", LxSaveText.CopyOf(text.Clear().Append("third"), spare).Text);
+        Assert.Equal(longer, LxSaveText.CopyOf(text.Clear().Append(longer), spare).Text);
+        Assert.Equal("", LxSaveText.CopyOf(text.Clear(), spare).Text);
     }
 
     [Fact]

@@ -82,6 +82,29 @@ public sealed class WordSearchTests
         );
 
     [Fact]
+    public void AListOfPlainWordsHoldsEachSpellingOnceInWordOrder()
+    {
+        var map = Words.GraphemeMap;
+        string[] few = ["Quiz", "quiz", "tea", "at", "Tea", "equip", "qi"];
+        string[] many = [.. Words.CommonWords.Where((_, index) => index % 37 == 0).Select(word => $"{word}")];
+        foreach (var words in new[] { few, many, [] })
+        {
+            var spellings = words
+                .SelectMany(word => new[] { word.ToLowerInvariant(), LxGraphemeMap.EncodeWithQuTile(word) })
+                .Distinct()
+                .OrderBy(spelling => new VtWord(spelling, map));
+            var expected = new VtWordList(map);
+            expected.SetToList(spellings);
+
+            var list = VtWordList.FromPlainWords(map, words);
+            Assert.Equal(
+                expected.Select(word => word.Graphemes.ToArray()),
+                list.Select(word => word.Graphemes.ToArray())
+            );
+        }
+    }
+
+    [Fact]
     public void RemovedWordsAreNoLongerFound()
     {
         var list = VtWordList.FromPlainWords(Words.GraphemeMap, ["at", "ate", "tea"]);

@@ -173,10 +173,11 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
     {
         Logger.CreateAndLog(nameof(SavePlayerStateAsync));
         var stamp = App.PlayerData.SaveData.SaveStamp;
-        if (App.PlayerData.GetSaveDataAsJson() is not { } json)
+        // The save is taken now, but its text is made on the upload's pool thread.
+        if (App.PlayerData.CopySaveDataForUpload() is not { } save)
             return;
         var response = await server.SavePlayerDataCompressedAsync(
-            json,
+            save,
             LxPlayerData.kCurrentSaveVersion,
             App.SyntheticDeviceId
         );
@@ -190,7 +191,7 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
             App.PlayerData.NoteCloudStamp(stamp);
             SnapshotService.TrySaveSnapshot(
                 isDeviceSwitch: false,
-                json,
+                save.Text,
                 LxPlayerData.kCurrentSaveVersion,
                 App.SyntheticDeviceId
             );

@@ -96,10 +96,16 @@ public sealed class LxPlayerData
     /// </summary>
     public static string SerializeToJson(LxPlayerData document, StringBuilder kept)
     {
-        kept.Clear();
-        using (var text = new StringWriter(kept, CultureInfo.InvariantCulture))
-            WriteJson(document, text);
+        WriteJson(document, kept);
         return kept.ToString();
+    }
+
+    /// <summary>The same text as <see cref="SerializeToJson"/>, written into <paramref name="kept"/>, which is emptied first.</summary>
+    public static void WriteJson(LxPlayerData document, StringBuilder kept)
+    {
+        kept.Clear();
+        using var text = new StringWriter(kept, CultureInfo.InvariantCulture);
+        WriteJson(document, text);
     }
 
     /// <summary>The same text as <see cref="SerializeToJson"/>, written to <paramref name="text"/>, which stays open.</summary>

@@ -23,8 +23,48 @@ public sealed class VtWordList(VtGraphemeMap map) : IReadOnlyList<VtWord>
         return list;
     }
 
-    public void SetToPlainWords(IEnumerable<string> words) =>
-        SetToList(words.SelectMany(Spellings).Distinct().OrderBy(word => new VtWord(word, Map)));
+    /// <summary>Replaces the content by plain words in any order, each also in its spelling with the "Qu" tile.</summary>
+    /// <remarks>
+    /// The spellings are decoded once, back to back, and copied in word order into the list's own arrays, without a
+    /// string or an array for each word on the way.
+    /// </remarks>
+    public void SetToPlainWords(IEnumerable<string> words)
+    {
+        HashSet<string> spellings = [];
+        foreach (var word in words)
+        {
+            foreach (var spelling in Spellings(word))
+                spellings.Add(spelling);
+        }
+        var (decoded, from) = (
+            new VtGrapheme[spellings.Sum(spelling => spelling.Length)],
+            new int[spellings.Count + 1]
+        );
+        var (index, end) = (0, 0);
+        foreach (var spelling in spellings)
+        {
+            from[index++] = end;
+            foreach (var character in spelling)
+                decoded[end++] = Map.Decode(character);
+        }
+        from[index] = end;
+
+        var order = new int[spellings.Count];
+        for (var i = 0; i < order.Length; i++)
+            order[i] = i;
+        Array.Sort(order, (a, b) => Spelling(a).CompareTo(Spelling(b)));
+
+        var (graphemes, starts) = (new VtGrapheme[decoded.Length], new int[order.Length + 1]);
+        for (var (place, at) = (0, 0); place < order.Length; place++)
+        {
+            var spelling = Spelling(order[place]).Graphemes;
+            spelling.CopyTo(graphemes.AsSpan(at));
+            starts[place + 1] = at += spelling.Length;
+        }
+        SetContent(graphemes, starts);
+
+        VtWord Spelling(int at) => new(decoded.AsMemory(from[at], from[at + 1] - from[at]), Map);
+    }
 
     public void RemovePlainWord(string word) => SafeRemoveFromList(Spellings(word));
 
