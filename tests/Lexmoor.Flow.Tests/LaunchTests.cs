@@ -53,6 +53,33 @@ public sealed class LaunchTests : IDisposable
         (await GameProcess.PilotAsync(arguments)).AssertSuccess();
     }
 
+    [WindowFact]
+    public async Task Home_hands_the_launch_record_over_to_that_of_play_once_it_takes_taps()
+    {
+        using var display = new VirtualDisplay();
+        var started = TimeProvider.System.GetUtcNow().UtcDateTime;
+
+        (
+            await GameProcess.PilotAsync(
+                ["--data", _data.Path, "--window", "-"],
+                "prepare level=6\nplay-until LxStateHomeUserInput\nwait 1",
+                display.Name
+            )
+        ).AssertSuccess();
+
+        // The launch's record is written out when home hands over, and play's when the game ends; had home never handed
+        // over, the launch's would be written at the end and there would be no record of play.
+        var (launch, play) = (Written("launch.profile"), Written("play.profile"));
+        Assert.InRange(launch, started, play);
+    }
+
+    private DateTime Written(string profile)
+    {
+        var file = new FileInfo(Path.Combine(_data.Path, profile));
+        Assert.True(file.Exists, $"There is no {profile}.");
+        return file.LastWriteTimeUtc;
+    }
+
     private static void AssertRefused(Outcome outcome, string complaint)
     {
         Assert.NotEqual(0, outcome.ExitCode);

@@ -5,6 +5,10 @@ public class LxHomeButtonWidget : VtFixture
 {
     private const float FaceSize = 150;
 
+    // The buttons of a side pop in one after another, the next when this one is about three quarters grown: a ripple
+    // down the side rather than a wait for each in turn.
+    private const float NextButtonAfter = 0.08f;
+
     public readonly LxButton Button;
     public readonly Image Icon;
     public readonly Label Caption;
@@ -18,7 +22,7 @@ public class LxHomeButtonWidget : VtFixture
         Face.Wearing(Kit.Pill(caption, height: 52).Blocking().As(out Caption), Anchor.Bottom, y: 2);
         DooberTarget = Icon.Node.Add(new LxDooberTarget());
         Kit.Layout(this, Kit.Box(200, 196, Face));
-        IntroAnimation = Motion.PopIn(Node).ContinueAt(Motion.Quick);
+        IntroAnimation = Motion.PopIn(Node).ContinueAt(NextButtonAfter);
     }
 
     /// <summary>The parts that follow the clock or the connection; filled by <see cref="RegisterComponents"/>.</summary>

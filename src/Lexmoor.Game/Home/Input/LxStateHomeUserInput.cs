@@ -14,6 +14,7 @@ public sealed partial class LxStateHomeUserInput
     private const float SecondsBeforeCompacting = 4;
 
     private static bool _hasStartedPlayProfile;
+    private static int _playProfileAfterFrame = -1;
     private static bool _hasCompactedAfterLaunch;
 
     // False while league results hold the start up.
@@ -28,6 +29,8 @@ public sealed partial class LxStateHomeUserInput
         UpdateCTAState();
         CheckAgeVerificationStatus();
         LxTeamAcceptedNotice.ShowWhenIdle(this);
+        if (_playProfileAfterFrame >= 0 && Time.Frame > _playProfileAfterFrame)
+            CompilePlayAhead();
     }
 
     protected override void OnStart(VtState? previous)
@@ -44,7 +47,7 @@ public sealed partial class LxStateHomeUserInput
         }
 
         base.OnStart(previous);
-        CompilePlayAhead();
+        CompilePlayAheadSoon();
         CompactAfterLaunchAsync().Forget();
         View.RegisterAllInteractables();
         View.Layers.SetDisplayStack();
@@ -72,9 +75,19 @@ public sealed partial class LxStateHomeUserInput
     // The launch's record of the methods it compiled ends here, and a second record covers the way into a level and
     // its play, so that the runtime compiles those on a spare core while the player looks at home. A session that
     // leaves from home replaces that record with a shorter one. Without a profile folder this does nothing.
+    //
+    // While the runtime writes the launch's record out, every method that runs for the first time waits for it, and
+    // the frame that first takes taps runs many. So the switch is made a frame later, once that frame is on screen,
+    // or as soon as home is covered or left, so that the way into a level always goes into the second record.
+    private static void CompilePlayAheadSoon()
+    {
+        if (!_hasStartedPlayProfile && _playProfileAfterFrame < 0)
+            _playProfileAfterFrame = Time.Frame;
+    }
+
     private static void CompilePlayAhead()
     {
-        if (_hasStartedPlayProfile)
+        if (_hasStartedPlayProfile || _playProfileAfterFrame < 0)
             return;
         _hasStartedPlayProfile = true;
         Task.Run(static () => ProfileOptimization.StartProfile("play.profile")).Forget();
@@ -99,6 +112,7 @@ public sealed partial class LxStateHomeUserInput
 
     protected override void OnPause(VtState next)
     {
+        CompilePlayAhead();
         if (next is LxStateAgeVerificationCheck)
             return;
         base.OnPause(next);
@@ -120,6 +134,7 @@ public sealed partial class LxStateHomeUserInput
 
     protected override void OnStop(VtState? next)
     {
+        CompilePlayAhead();
         if (_isShowingHud && next is not LxStateTutorialHomeInputCheck)
             View.Layers.PopState();
         base.OnStop(next);
