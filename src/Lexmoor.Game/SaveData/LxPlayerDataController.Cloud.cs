@@ -56,6 +56,9 @@ public sealed partial class LxPlayerDataController
     private readonly StringBuilder _uploadText = new();
     private readonly LxSaveText.Spare _uploadCopy = new();
 
+    // Set while the upload's buffer holds the text of the save as it stands, as right after a write to the disk.
+    private bool _uploadTextIsCurrent;
+
     /// <summary>The save as it is uploaded; null when it cannot or must not be.</summary>
     public string? GetSaveDataAsJson() => CopySaveDataForUpload()?.Text;
 
@@ -70,7 +73,8 @@ public sealed partial class LxPlayerDataController
                 return null;
             lock (_uploadText)
             {
-                LxPlayerData.WriteJson(SaveData, _uploadText);
+                if (!_uploadTextIsCurrent)
+                    LxPlayerData.WriteJson(SaveData, _uploadText);
                 return LxSaveText.CopyOf(_uploadText, _uploadCopy);
             }
         }

@@ -207,6 +207,29 @@ public sealed partial class LxPlayerDataController
 
     public bool SaveIfDirty() => FileStore?.SaveIfDirty() ?? false;
 
+    /// <summary>
+    /// Writes a queued save now, then uploads the save at once. Nothing changes between the two, so an upload that
+    /// goes out at once takes the text that the disk's write made rather than writing it again.
+    /// </summary>
+    public void SaveIfDirtyThenForceServerSave()
+    {
+        lock (_uploadText)
+        {
+            var madeText = false;
+            FileStore?.SaveIfDirty(_uploadText, out madeText);
+            _uploadTextIsCurrent = madeText;
+        }
+        try
+        {
+            ForceServerSave();
+        }
+        finally
+        {
+            lock (_uploadText)
+                _uploadTextIsCurrent = false;
+        }
+    }
+
     public void DisableSaving() => FileStore?.DisableSaving();
 
     /// <summary>

@@ -28,6 +28,22 @@ public sealed class AnalyticDataTests
         );
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(255, true)]
+    [InlineData(-1, false)]
+    [InlineData(256, false)]
+    [InlineData(int.MinValue, false)]
+    public void SmallCountsShareTheirBoxes_AndEveryCountKeepsItsValueAndType(int value, bool shared)
+    {
+        var (first, second) = (Boxes.Int(value), Boxes.Int(value));
+        Assert.Equal(shared, ReferenceEquals(first, second));
+        Assert.IsType<int>(first);
+        Assert.Equal(value, (int)first);
+        Assert.Equal(value, ((AnalyticData)value).Value);
+        Assert.Equal([true, false], new[] { Boxes.Bool(true), Boxes.Bool(false) });
+    }
+
     [Fact]
     public void ProtectedKeysSurviveEveryKindOfWriteAndAClone()
     {

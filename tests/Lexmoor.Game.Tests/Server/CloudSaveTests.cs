@@ -161,6 +161,25 @@ public sealed class CloudSaveTests : ServerTest
         Assert.Equal("0", LxBackupSnapshotService.LastBackupEpoch.Value);
     }
 
+    [Fact]
+    public void AWinsUploadCarriesTheTextThatTheDiskGot_AndALaterUploadWritesItsOwn()
+    {
+        Earn(after: 6);
+        Player.SaveData.PlayerAttributesData.UaCampaignAttribution = "Zoë 🦉";
+        Player.Inventory.Coins.Add(5, 0, "test");
+
+        Player.SaveIfDirtyThenForceServerSave();
+        var onDisk = File.ReadAllText(LxFileSaveLocation.SavePath);
+        Host.Run(0.5);
+        Assert.Contains("Zoë 🦉", onDisk);
+        Assert.Equal(onDisk, CloudJson);
+
+        // Only that upload takes the disk's text: the next one writes the save as it then stands.
+        Player.SaveData.PlayerAttributesData.UaCampaignAttribution = "later";
+        Assert.Contains("\"later\"", Player.GetSaveDataAsJson());
+        Assert.Empty(Errors);
+    }
+
     private void Earn(int after)
     {
         Host.Skip(after);

@@ -15,7 +15,7 @@ public readonly struct AnalyticData : IEquatable<AnalyticData>
 
     public static implicit operator AnalyticData(string? value) => new(value);
 
-    public static implicit operator AnalyticData(int value) => new(value);
+    public static implicit operator AnalyticData(int value) => new(Boxes.Int(value));
 
     public static implicit operator AnalyticData(long value) => new(value);
 
@@ -23,7 +23,7 @@ public readonly struct AnalyticData : IEquatable<AnalyticData>
 
     public static implicit operator AnalyticData(double value) => new(value);
 
-    public static implicit operator AnalyticData(bool value) => new(value);
+    public static implicit operator AnalyticData(bool value) => new(Boxes.Bool(value));
 
     public static implicit operator AnalyticData(DateTime value) => new(value);
 

@@ -31,7 +31,8 @@ public static class AnalyticDataExtensions
 
     public static void SetString(this Entries data, string key, string? value) => Set(data, key, value);
 
-    public static void SetInt(this Entries data, string key, int? value) => Set(data, key, value);
+    public static void SetInt(this Entries data, string key, int? value) =>
+        Set(data, key, value is { } count ? Boxes.Int(count) : null);
 
     public static void SetLong(this Entries data, string key, long? value) => Set(data, key, value);
 
@@ -39,7 +40,8 @@ public static class AnalyticDataExtensions
 
     public static void SetDouble(this Entries data, string key, double? value) => Set(data, key, value);
 
-    public static void SetBool(this Entries data, string key, bool? value) => Set(data, key, value);
+    public static void SetBool(this Entries data, string key, bool? value) =>
+        Set(data, key, value is { } flag ? Boxes.Bool(flag) : null);
 
     public static void SetDateTime(this Entries data, string key, DateTime? value) => Set(data, key, value);
 

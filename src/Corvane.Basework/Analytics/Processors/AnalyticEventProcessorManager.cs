@@ -29,28 +29,53 @@ internal sealed class AnalyticEventProcessorManager(IEnumerable<IAnalyticEventPr
         var context =
             _context ?? throw new InvalidOperationException("AnalyticEventProcessorManager is not initialized");
 
+        // Every event passes through here, so the passes are plain loops rather than lambdas that would be made anew
+        // for each one.
         var passes = true;
-        RunPass("Filters", processor => passes = processor.ShouldProcessEvent(analyticEvent));
-        RunPass("Adapter", processor => processor.ProcessEvent(analyticEvent));
-        RunPass("Filters", processor => processor.FinalizeEvent(analyticEvent));
-        return passes;
-
-        void RunPass(string kind, Action<IAnalyticEventProcessor> step)
+        foreach (var pass in Passes)
         {
             foreach (var info in _processors)
             {
                 try
                 {
                     if (passes && info.EnsureInitialized(context))
-                        step(info.Processor);
+                        passes = RunPass(pass, info.Processor, analyticEvent, passes);
                 }
                 catch (Exception error)
                 {
                     CoreLog.LogError(
-                        $"TryProcessEvent Exception in Event Analytic {kind}(s) {info.Name}: {error.Message}\n{error.StackTrace}"
+                        $"TryProcessEvent Exception in Event Analytic {PassKind(pass)}(s) {info.Name}: {error.Message}\n{error.StackTrace}"
                     );
                 }
             }
+        }
+        return passes;
+    }
+
+    private enum Pass
+    {
+        Filter,
+        Adapt,
+        Finalize,
+    }
+
+    private static readonly Pass[] Passes = [Pass.Filter, Pass.Adapt, Pass.Finalize];
+
+    private static string PassKind(Pass pass) => pass == Pass.Adapt ? "Adapter" : "Filters";
+
+    /// <summary>Whether the event still passes after the step.</summary>
+    private static bool RunPass(Pass pass, IAnalyticEventProcessor processor, AnalyticEvent analyticEvent, bool passes)
+    {
+        switch (pass)
+        {
+            case Pass.Filter:
+                return processor.ShouldProcessEvent(analyticEvent);
+            case Pass.Adapt:
+                processor.ProcessEvent(analyticEvent);
+                return passes;
+            default:
+                processor.FinalizeEvent(analyticEvent);
+                return passes;
         }
     }
 

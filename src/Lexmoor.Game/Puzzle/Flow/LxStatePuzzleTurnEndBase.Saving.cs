@@ -29,8 +29,9 @@ public abstract partial class LxStatePuzzleTurnEndBase
             save.DailyWordController.SetDailyWordFound(found: true, force: false);
 
         if (IsRegularWin)
-            save.SaveIfDirty();
-        save.ForceServerSave();
+            save.SaveIfDirtyThenForceServerSave();
+        else
+            save.ForceServerSave();
     }
 
     private void ReportWinToDailyChallenges(bool wasCompleted) =>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -141,13 +142,21 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         Background.Run(() => WriteUnlessRemoved(bytes, generation));
 
     /// <summary>Writes now if a save is queued. After a failed write it answers false and the save stays queued.</summary>
-    public bool SaveIfDirty()
+    public bool SaveIfDirty() => SaveIfDirty(through: null, out _);
+
+    /// <summary>
+    /// As <see cref="SaveIfDirty()"/>, with the text made in <paramref name="through"/>, which is emptied first and
+    /// keeps it afterwards; <paramref name="madeText"/> tells whether it holds the text of this save, which it does
+    /// also when the disk then refused the bytes.
+    /// </summary>
+    public bool SaveIfDirty(StringBuilder? through, out bool madeText)
     {
+        madeText = false;
         FinishWrite(wait: true);
         if (!SaveQueued)
             return false;
         Logger.Log("Saving Game");
-        SaveQueued = LastWriteFailed = !Save(PlayerSave);
+        SaveQueued = LastWriteFailed = !Save(PlayerSave, through, out madeText);
         return !SaveQueued;
     }
 
@@ -222,10 +231,12 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         }
     }
 
-    private ReadOnlyMemory<byte> Serialize(LxPlayerData document)
+    private ReadOnlyMemory<byte> Serialize(LxPlayerData document, StringBuilder? through = null)
     {
         // Each write is counted, also one that then fails: the upload that may follow carries the same stamp.
         document.SaveStamp = LxSaveStamp.After(document.SaveStamp);
+        if (through is not null)
+            return Encode(document, through);
         _bytes.SetLength(0);
         _text ??= new StreamWriter(_bytes, Utf8, bufferSize: 4096, leaveOpen: true);
         try
@@ -240,6 +251,27 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
             throw;
         }
         return _bytes.GetBuffer().AsMemory(0, (int)_bytes.Length);
+    }
+
+    // The text is whole before it is encoded, so the bytes are those that the stream's writer would have made of it.
+    private ReadOnlyMemory<byte> Encode(LxPlayerData document, StringBuilder through)
+    {
+        LxPlayerData.WriteJson(document, through);
+        var chars = ArrayPool<char>.Shared.Rent(through.Length);
+        try
+        {
+            var text = chars.AsSpan(0, through.Length);
+            through.CopyTo(0, text, text.Length);
+            var length = Utf8.GetByteCount(text);
+            _bytes.SetLength(length);
+            var bytes = _bytes.GetBuffer().AsMemory(0, length);
+            Utf8.GetBytes(text, bytes.Span);
+            return bytes;
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(chars);
+        }
     }
 
     private bool IsWritable(LxPlayerData document)
@@ -263,13 +295,18 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         SaveQueued |= LastWriteFailed;
     }
 
-    private bool Save(LxPlayerData document)
+    private bool Save(LxPlayerData document) => Save(document, through: null, out _);
+
+    private bool Save(LxPlayerData document, StringBuilder? through, out bool madeText)
     {
+        madeText = false;
         // A write in flight holds older bytes, which must not land after these.
         FinishWrite(wait: true);
         if (!IsWritable(document))
             return true;
-        if (TryWrite(Serialize(document).Span) is not { } failure)
+        var bytes = Serialize(document, through);
+        madeText = through is not null;
+        if (TryWrite(bytes.Span) is not { } failure)
             return true;
         Logger.LogError(failure);
         return false;
