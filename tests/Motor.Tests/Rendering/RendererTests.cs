@@ -210,30 +210,6 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void Screens_passed_since_a_trim_lose_their_rasters_but_what_it_kept_and_what_is_drawn_stay()
-    {
-        Sprite Square(string fill) =>
-            Sprite.FromSvg(
-                $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><rect width="1" height="1" fill="{fill}"/></svg>"""
-            );
-        var (kept, passed, shown) = (Square("#f00"), Square("#0f0"), Square("#00f"));
-        var keptNode = Add(new Image(kept), 100);
-        Draw();
-        keptNode.SetActive(false);
-        RasterMemory.TrimTo(1);
-        var passedNode = Add(new Image(passed), 100);
-        Draw();
-        passedNode.SetActive(false);
-        Add(new Image(shown), 100);
-        Draw();
-
-        RasterMemory.LetGoOfScreensPassedSinceTrim();
-        Assert.Single(kept.Artwork.Rasters);
-        Assert.Empty(passed.Artwork.Rasters);
-        Assert.Single(shown.Artwork.Rasters);
-    }
-
-    [Fact]
     public void Moving_and_fading_allocate_nothing_once_warm()
     {
         var card = Add(new Image(_framed) { Color = Blue }, 200, Add(new Mask { CornerRadius = 20 }, 600));

@@ -60,13 +60,11 @@ public sealed class LxScreens(LxScenes scenes) : VtScreensManagerOfT<LxScenes>(s
 
     /// <summary>
     /// Compacts the heaps once a board is built and before the still cover lifts. Building it allocates much that is
-    /// let go at once, and the collector would otherwise keep the room it took committed through the level. The
-    /// rasters of home and the other screens shown since the last level, which the board does not draw, go too.
+    /// let go at once, and the collector would otherwise keep the room it took committed through the level.
     /// </summary>
     public void CompactHeapBeforeUncovering()
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        RasterMemory.LetGoOfScreensPassedSinceTrim();
         CompactGarbage();
         Logger.Log($"Compacted the heap before uncovering a board in {watch.ElapsedMilliseconds} ms");
     }

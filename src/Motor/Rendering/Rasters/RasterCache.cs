@@ -32,7 +32,6 @@ internal static class RasterCache
     private static readonly Raster Nothing = new(new BitmapArtwork(Pixel, Vector2.One), Pixel, Vector2.One);
     private static readonly Dictionary<(Artwork, int, int), (long Since, long LastSeen)> Wishes = [];
     private static long _frame;
-    private static long _keptAt;
     private static bool _exact;
 
     /// <summary>Rasters grow with the window, and so does the room for them.</summary>
@@ -226,29 +225,13 @@ internal static class RasterCache
     /// Lets go of the rasters that the last frame did not draw, until the cache holds at most this many bytes: first
     /// every one that a larger raster of the same artwork covers, then those drawn longest ago.
     /// </summary>
-    /// <param name="isKeeping">
-    /// Whether what is left is kept for a screen to come, so that <see cref="LetGoOfDrawnSinceKept"/> spares it.
-    /// </param>
-    public static void Trim(long keepBytes, bool isKeeping = false)
+    public static void Trim(long keepBytes)
     {
-        if (isKeeping)
-            _keptAt = _frame;
         if (Bytes <= keepBytes)
             return;
         DropStandIns();
         var idle = All.Where(raster => raster.LastUsed != _frame).OrderBy(raster => raster.LastUsed).ToList();
         foreach (var raster in idle.TakeWhile(_ => Bytes > keepBytes))
-            Remove(raster);
-    }
-
-    /// <summary>
-    /// Lets go of the rasters first drawn or drawn again since the last trim that kept some for later, unless the last
-    /// frame drew them. What that trim kept, and what is on screen or prepared under a cover, stay.
-    /// </summary>
-    public static void LetGoOfDrawnSinceKept()
-    {
-        var passed = All.Where(raster => raster.LastUsed > _keptAt && raster.LastUsed != _frame).ToList();
-        foreach (var raster in passed)
             Remove(raster);
     }
 

@@ -14,14 +14,7 @@ public static class RasterMemory
     /// again if it comes back.
     /// </summary>
     public static void TrimTo(double shareOfBudget) =>
-        RasterCache.Trim((long)(RasterCache.BudgetBytes * shareOfBudget), isKeeping: true);
-
-    /// <summary>
-    /// Lets go of the rasters of the screens shown since the last <see cref="TrimTo"/> that the last frame did not draw,
-    /// such as home's between two levels once the next board is built under a cover; what that trim kept stays. Such a
-    /// screen comes back under a cover, which has its rasters made again on other threads.
-    /// </summary>
-    public static void LetGoOfScreensPassedSinceTrim() => RasterCache.LetGoOfDrawnSinceKept();
+        RasterCache.Trim((long)(RasterCache.BudgetBytes * shareOfBudget));
 
     /// <summary>
     /// Lets go of what Skia keeps to draw faster: the glyphs of the text it has drawn, and its cache of blurs and
