@@ -22,6 +22,10 @@ public sealed class GameLauncher : IDisposable
         MarginBottom = Color.FromHex("#161129"),
     };
 
+    // A quarter of SQLite's own: the game calls its built-in server a few times a level, and its file, all of which
+    // the system's cache holds anyway, outgrows the default after a few dozen levels.
+    private const int BuiltInDatabaseCacheKilobytes = 512;
+
     private readonly LaunchOptions _options;
     private readonly IDisposable _folderLock;
     private readonly FileLog? _log;
@@ -132,6 +136,7 @@ public sealed class GameLauncher : IDisposable
             new BackendOptions(folder)
             {
                 Database = options.Database,
+                DatabaseCacheKilobytes = BuiltInDatabaseCacheKilobytes,
                 Development = options.Development || Lexmoor.Desktop.DeveloperTools.IsSwitchedOn(options),
                 Log = Log.Error,
             },

@@ -48,7 +48,7 @@ public abstract class Database : IDisposable
     /// <summary>The embedded file of the data folder, or the database server that the connection string names.</summary>
     public static Database Open(BackendOptions options) =>
         string.IsNullOrWhiteSpace(options.Database)
-            ? new SqliteDatabase(options.DataFolder)
+            ? new SqliteDatabase(options.DataFolder, options.DatabaseCacheKilobytes)
             : new PostgresDatabase(options.Database);
 
     /// <summary>Runs, in order of name, each script in a Migrations folder that this database has not seen yet.</summary>

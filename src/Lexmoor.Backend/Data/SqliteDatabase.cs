@@ -15,7 +15,8 @@ namespace Lexmoor.Backend;
 /// <para>The journal is copied into the file on a connection of its own, after every few hundred commits and at least
 /// once a second, so that no transaction waits for the disk to flush.</para>
 /// </remarks>
-public sealed class SqliteDatabase(string dataFolder) : Database
+/// <param name="cacheKilobytes">The most of the file that the connection keeps in memory; null for SQLite's own.</param>
+public sealed class SqliteDatabase(string dataFolder, int? cacheKilobytes = null) : Database
 {
     private const int CheckpointEvery = 256;
     private static readonly TimeSpan CheckpointAtLeastEvery = TimeSpan.FromSeconds(1);
@@ -256,7 +257,8 @@ public sealed class SqliteDatabase(string dataFolder) : Database
             connection.Open();
             using var pragmas = connection.CreateCommand();
             pragmas.CommandText =
-                "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;";
+                "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;"
+                + (cacheKilobytes is > 0 and var kilobytes ? $" PRAGMA cache_size = -{kilobytes};" : "");
             pragmas.ExecuteNonQuery();
             _checkpoints = Task.Run(() => CheckpointAsync(settings.ToString()));
             return connection;

@@ -12,6 +12,12 @@ public sealed record BackendOptions(string DataFolder)
     /// </summary>
     public string? Database { get; init; }
 
+    /// <summary>
+    /// The most of the embedded file that its connection keeps in memory, in kilobytes; null leaves SQLite's own
+    /// 2 MB. A backend inside the game's process keeps less, as the game's few calls seldom need it.
+    /// </summary>
+    public int? DatabaseCacheKilobytes { get; init; }
+
     /// <summary>Opens the debug routes and the custom login, with which anyone can act as any player.</summary>
     public bool Development { get; init; }
 

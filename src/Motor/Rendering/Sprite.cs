@@ -138,6 +138,9 @@ public sealed class Sprite
         LetGoOfVeiledRasters();
     }
 
+    /// <summary>Lets go of its own rasters only, while a veiled copy of it is still shown.</summary>
+    public void LetGoOfPlainRasters() => RasterCache.Release(Artwork);
+
     /// <summary>Lets go of the rasters of its veiled copies only, while it is still shown as it is.</summary>
     public void LetGoOfVeiledRasters()
     {

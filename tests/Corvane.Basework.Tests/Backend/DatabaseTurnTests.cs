@@ -117,4 +117,21 @@ public sealed class DatabaseTurnTests : IDisposable
         Assert.Equal((1, 1), (await slow, await queued));
         await Assert.ThrowsAsync<ObjectDisposedException>(() => _db.TransactAsync(_ => 0));
     }
+
+    [Theory]
+    [InlineData(null, -2000)]
+    [InlineData(512, -512)]
+    public async Task TheConnectionKeepsAsMuchOfTheFileAsItIsAllowed(int? kilobytes, long expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("lexmoor-cache-").FullName;
+        try
+        {
+            using var db = new SqliteDatabase(folder, kilobytes);
+            Assert.Equal(expected, await db.TransactAsync(turn => turn.Find<long>("PRAGMA cache_size")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -76,9 +76,14 @@ public sealed class LxScreenBackgroundPanel : VtPanel
 
     /// <summary>
     /// Once a new location has been revealed over the one before, which the home layer shows until then, lets go of
-    /// the one before: no screen shows it again.
+    /// the one before: no screen shows it again. The new one's plain rasters go too, as the board shows it veiled and
+    /// home, which shows it plain, comes back under a cover.
     /// </summary>
-    public void LetGoOfFormerLocation() => LetGoOfFormerScenery(home: null, PuzzlePicture);
+    public void LetGoOfFormerLocation()
+    {
+        LetGoOfFormerScenery(home: null, PuzzlePicture);
+        PuzzlePicture?.LetGoOfPlainRasters();
+    }
 
     // The puzzle layer shows its scenery veiled; the home layer shows it plain, and so does a new location's reveal.
     private static void LetGoOfFormerScenery(Sprite? home, Sprite? puzzle)
