@@ -38,10 +38,8 @@ internal sealed partial class TeamService
                 new { userId, teamId }
             )
         )
-            return new InviteCreated(InviteAlreadyExists: true).Failing(
-                RpcError.InvalidRequestParameter,
-                "The player has been invited already."
-            );
+            // Not an error: the game answers it with a dialog of its own, and one card then sends no more.
+            return new InviteCreated(InviteAlreadyExists: true);
         if (
             call.Db.Find<int>("SELECT count(*) FROM team_invites WHERE user_id = @userId", new { userId })
             >= MaxInvitesPerPlayer
