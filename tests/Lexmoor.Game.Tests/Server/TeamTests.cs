@@ -309,7 +309,7 @@ public sealed class TeamTests : ServerTest
         var outsider = Newcomer();
         var before = Snapshot();
         var again = Await(Server.Groups.CreateTeamInvite(new(forged)))!;
-        Assert.True(again.InviteAlreadyExists && again.ErrorResult?.IsError is not true);
+        Assert.True(again.InviteAlreadyExists && again.Succeeded());
         Assert.NotNull(Verdict(member.Link.TeamInviteCreateAsync(new(forged with { UserId = outsider.Id }))));
         Assert.NotNull(Verdict(member.Link.TeamInviteAcceptAsync(new($"{guest.Id}_{team.Id}"))));
         Await(member.Link.TeamInviteDeleteAsync(new([$"{guest.Id}_{team.Id}"])));
