@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Lexmoor.ContentFilter;
 
 namespace Lexmoor.Backend;
 
@@ -580,14 +581,14 @@ internal sealed partial class TeamService(
 
     private static string CheckName(string name) =>
         name.Trim().Length is >= MinNameLength and <= MaxNameLength && Clean(name) == name && name.Trim() == name
-            ? name
+            ? ModerationService.RequireAllowed(name, FilterContext.TeamName, "team name")!
             : throw ApiException.InvalidPayload(
                 $"A team's name has {MinNameLength} to {MaxNameLength} letters, digits, spaces and plain signs."
             );
 
     private static string CheckMotto(string motto) =>
         motto.Length <= MaxMottoLength && Clean(motto) == motto
-            ? motto
+            ? ModerationService.RequireAllowed(motto, FilterContext.TeamDescription, "motto")!
             : throw ApiException.InvalidPayload(
                 $"A team's motto has at most {MaxMottoLength} letters, digits, spaces and plain signs."
             );

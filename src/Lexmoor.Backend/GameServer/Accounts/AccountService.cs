@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Lexmoor.ContentFilter;
 
 namespace Lexmoor.Backend;
 
@@ -75,6 +76,7 @@ internal sealed class AccountService : IBackendService
     {
         if (profile.DisplayName?.Length > MaxTextLength || profile.AvatarUrl?.Length > MaxTextLength)
             throw ApiException.InvalidPayload("The name or the avatar is too long.");
+        ModerationService.RequireAllowed(profile.DisplayName, FilterContext.UserName, "name");
         call.Db.Execute(
             """
             UPDATE game_accounts
