@@ -225,7 +225,8 @@ internal sealed partial class TeamService(
     {
         var team = RequireTeam(call.Db, change.Id);
         RequireRole(call.Db, team.Id, call.PlayerId, TeamRole.Admin);
-        var name = change.Name is null ? team.Name : CheckName(change.Name);
+        // What a team already has is not judged again, so that rules made later do not lock the rest of its settings.
+        var name = change.Name is null || change.Name == team.Name ? team.Name : CheckName(change.Name);
         if (name != team.Name)
             RequireFreeName(call.Db, name, exceptId: team.Id);
         call.Db.Execute(
@@ -239,7 +240,9 @@ internal sealed partial class TeamService(
                 team.Id,
                 name,
                 key = NameKey(name),
-                description = change.Description is null ? team.Description : CheckMotto(change.Description),
+                description = change.Description is null || change.Description == team.Description
+                    ? team.Description
+                    : CheckMotto(change.Description),
                 langTag = change.LangTag is null ? team.LangTag : CheckLangTag(change.LangTag),
                 avatar = change.AvatarUrl is null ? team.AvatarUrl : CheckCrest(change.AvatarUrl),
                 open = change.Open ?? team.Open,

@@ -80,6 +80,31 @@ public sealed class ModerationTests : ServerTest
     }
 
     [Fact]
+    public void ANameStoredBeforeTheRulesRefusedItIsNotJudgedAgainWhenTheRestChanges()
+    {
+        var team = Await(Mine.CreateAsync("Night Owls", "", true, "1", "en", Open));
+        Await(Server.Client.UpdateAccountAsync(Me.Session, "Wren", null));
+        InDatabase(db =>
+        {
+            db.Execute(
+                "UPDATE game_accounts SET display_name = 'Hell Raiser' WHERE player_id = @Id",
+                new { Id = App.PlayerId }
+            );
+            db.Execute("UPDATE teams SET name = 'Hell Raisers', description = 'hell yes' WHERE id = @Id", team);
+            return 0;
+        });
+        Await(Mine.RefreshAsync());
+
+        Await(Server.Client.UpdateAccountAsync(Me.Session, "Hell Raiser", "7"));
+        var changed = Await(Mine.UpdateAsync("Hell Raisers", "hell yes", null, "9", null, null));
+        Assert.Equal(("Hell Raisers", "9"), (changed.Name, changed.AvatarUrl));
+        Assert.Equal(
+            ServerStatus.InvalidArgument,
+            Refusal(Mine.UpdateAsync("Hell Raisers", "hell no", null, null, null, null))
+        );
+    }
+
+    [Fact]
     public void ANameAndPortraitReachOtherPlayers()
     {
         Await(Server.UpdateServerProfileAsync("Wren", 40));
