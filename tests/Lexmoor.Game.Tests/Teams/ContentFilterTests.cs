@@ -89,6 +89,25 @@ public sealed class ContentFilterTests : AppTest
         Assert.True(bare.ShouldBeFiltered(FilterContext.UserName, "555-123-4567"));
     }
 
+    [Fact]
+    public void TheDocumentNamesACustomEntrysKindAndContextsByNameOrByNumber()
+    {
+        var config = new VtJsonSerializer().Deserialize<LocalProfanityConfig>(
+            """{"custom":[{"type":"regex","params":["^x+$"],"context":["TeamName",3]},{"type":0,"params":["owl"],"context":[0]}]}"""
+        );
+        Assert.Equal(
+            [
+                (CustomFilterType.Regex, new[] { FilterContext.TeamName, FilterContext.TeamDescription }),
+                (CustomFilterType.Forbidden, new[] { FilterContext.UserName }),
+            ],
+            config.CustomFilters.Select(filter => (filter.Type, filter.Contexts.ToArray()))
+        );
+        var chain = new LocalContentFilterChain(config.ToWordLists());
+        Assert.True(chain.ShouldBeFiltered(FilterContext.TeamDescription, "xx"));
+        Assert.True(chain.ShouldBeFiltered(FilterContext.UserName, "Night Owls"));
+        Assert.False(chain.ShouldBeFiltered(FilterContext.UserName, "xx"));
+    }
+
     [Theory]
     [InlineData("ａｄｍｉｎ")]
     [InlineData("𝐚𝐝𝐦𝐢𝐧")]
