@@ -48,6 +48,7 @@ internal static class FilterText
         return copy;
     }
 
+    /// <summary>A missing list is an empty one; an empty word is left out, since every text holds it.</summary>
     public static List<string> Copy(IEnumerable<string>? words, int capacity)
     {
         var copy = new List<string>(capacity);
