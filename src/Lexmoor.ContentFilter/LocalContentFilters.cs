@@ -15,10 +15,14 @@ internal static class FilterText
     /// Every pattern gives up after this long. A player's text is short, but the server takes it from anyone, and a
     /// text made to make a pattern backtrack for ever must not hold a thread: it is refused instead.
     /// </summary>
-    public static readonly TimeSpan MatchTimeLimit = TimeSpan.FromMilliseconds(250);
+    public const int MatchMilliseconds = 250;
 
+    /// <summary>
+    /// A pattern of the word lists, compiled as it is built. The fixed patterns are generated with the program instead,
+    /// which compiles them as well and costs nothing at launch.
+    /// </summary>
     public static Regex Pattern(string pattern, RegexOptions options) =>
-        new(pattern, options | RegexOptions.Compiled, MatchTimeLimit);
+        new(pattern, options | RegexOptions.Compiled, TimeSpan.FromMilliseconds(MatchMilliseconds));
 
     public static bool Matches(Regex pattern, string text)
     {
@@ -74,12 +78,10 @@ public sealed class ForbiddenWordLocalContentFilter(IEnumerable<string>? words) 
 /// Refuses a text where a listed word stands with no letter against it: "hell!" and "hell9" count, "hello" and
 /// "shell" do not. Only the first place of each word is looked at.
 /// </summary>
-public sealed class ProfaneWordLocalContentFilter(IEnumerable<string>? words) : ILocalContentFilter
+public sealed partial class ProfaneWordLocalContentFilter(IEnumerable<string>? words) : ILocalContentFilter
 {
-    private static readonly Regex Letter = FilterText.Pattern(
-        "^[a-z]+$",
-        RegexOptions.IgnoreCase | RegexOptions.Singleline
-    );
+    [GeneratedRegex("^[a-z]+$", RegexOptions.IgnoreCase | RegexOptions.Singleline, FilterText.MatchMilliseconds)]
+    private static partial Regex Letter { get; }
 
     private readonly List<string> _words = FilterText.Lowered(words, 100);
 
@@ -107,12 +109,10 @@ public sealed class ProfaneWordLocalContentFilter(IEnumerable<string>? words) : 
 /// Refuses a public school's number ("PS 118") always, and a listed school word when the word before it has at least
 /// three characters: "the academy" is refused, "my academy" and a text that starts with the word are not.
 /// </summary>
-public sealed class SchoolNameLocalContentFilter(IEnumerable<string>? words) : ILocalContentFilter
+public sealed partial class SchoolNameLocalContentFilter(IEnumerable<string>? words) : ILocalContentFilter
 {
-    private static readonly Regex SchoolNumber = FilterText.Pattern(
-        @"PS\s?\d{2,3}",
-        RegexOptions.IgnoreCase | RegexOptions.Multiline
-    );
+    [GeneratedRegex(@"PS\s?\d{2,3}", RegexOptions.IgnoreCase | RegexOptions.Multiline, FilterText.MatchMilliseconds)]
+    private static partial Regex SchoolNumber { get; }
 
     private readonly List<string> _words = FilterText.Lowered(words, 100);
 
@@ -141,12 +141,14 @@ public sealed class SchoolNameLocalContentFilter(IEnumerable<string>? words) : I
 }
 
 /// <summary>Refuses a text that reads like a street address ("123 north main street") and holds a listed address word.</summary>
-public sealed class AddressLocalContentFilter(IEnumerable<string>? words) : ILocalContentFilter
+public sealed partial class AddressLocalContentFilter(IEnumerable<string>? words) : ILocalContentFilter
 {
-    private static readonly Regex Address = FilterText.Pattern(
+    [GeneratedRegex(
         @"(\d{3,})\s?(\w{0,5})\s([a-zA-Z]{2,30})\s([a-zA-Z]{2,15})\.?\s?(\w{0,5})",
-        RegexOptions.IgnoreCase
-    );
+        RegexOptions.IgnoreCase,
+        FilterText.MatchMilliseconds
+    )]
+    private static partial Regex Address { get; }
 
     private readonly List<string> _words = FilterText.Lowered(words, 100);
 
@@ -161,20 +163,16 @@ public sealed class AddressLocalContentFilter(IEnumerable<string>? words) : ILoc
 /// Refuses a text that is a phone number and nothing else, and one that holds a phone number beside a listed phone
 /// word ("call me"); the words are looked for exactly as listed, in the lower-cased text.
 /// </summary>
-public sealed class PhoneNumberLocalContentFilter(IEnumerable<string>? words) : ILocalContentFilter
+public sealed partial class PhoneNumberLocalContentFilter(IEnumerable<string>? words) : ILocalContentFilter
 {
     private const string Number =
         @"\+?(?:\d{0,2}(?:[\W\D\s]|)*)?(?:\(?\d{3}\)?(?:[\W\D\s])*?)?\d{3}(?:[\W\D\s])*?\d{4}";
 
-    private static readonly Regex WholeNumber = FilterText.Pattern(
-        $"^{Number}$",
-        RegexOptions.IgnoreCase | RegexOptions.Multiline
-    );
+    [GeneratedRegex("^" + Number + "$", RegexOptions.IgnoreCase | RegexOptions.Multiline, FilterText.MatchMilliseconds)]
+    private static partial Regex WholeNumber { get; }
 
-    private static readonly Regex AnyNumber = FilterText.Pattern(
-        Number,
-        RegexOptions.IgnoreCase | RegexOptions.Multiline
-    );
+    [GeneratedRegex(Number, RegexOptions.IgnoreCase | RegexOptions.Multiline, FilterText.MatchMilliseconds)]
+    private static partial Regex AnyNumber { get; }
 
     private readonly List<string> _words = FilterText.Copy(words, 5);
 

@@ -16,7 +16,7 @@ internal sealed record ModerationVerdict(string ContentAction);
 /// It runs the game's filter chain twice: over the text as written, and over the text with spelt-out letters joined
 /// up ("S.h.i.t", "f u c k"), which the game's lists alone let through. Both runs fold look-alike letters first.
 /// </remarks>
-internal sealed class ModerationService : IBackendService
+internal sealed partial class ModerationService : IBackendService
 {
     public const int MaxTextLength = 512;
     private const string Allow = "ALLOW";
@@ -25,11 +25,12 @@ internal sealed class ModerationService : IBackendService
     private static readonly Lazy<LocalContentFilterChain> Filters = new(() => new(ReadWordLists()));
 
     // Three or more single letters with a few signs or blanks between them, and no letter or digit against the run.
-    private static readonly Regex SpeltOut = new(
+    [GeneratedRegex(
         @"(?<![\p{L}\p{N}])\p{L}(?:[^\p{L}\p{N}]{1,3}\p{L}(?![\p{L}\p{N}])){2,}",
         RegexOptions.CultureInvariant,
-        TimeSpan.FromMilliseconds(250)
-    );
+        matchTimeoutMilliseconds: 250
+    )]
+    private static partial Regex SpeltOut { get; }
 
     public void MapRoutes(Routes routes) => new GameRoutes(routes).Post<Check>("moderation/check", Answer);
 
