@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Lexmoor.ContentFilter;
 
 namespace Lexmoor.Backend;
 
@@ -224,7 +225,8 @@ internal sealed partial class TeamService(
     {
         var team = RequireTeam(call.Db, change.Id);
         RequireRole(call.Db, team.Id, call.PlayerId, TeamRole.Admin);
-        var name = change.Name is null ? team.Name : CheckName(change.Name);
+        // What a team already has is not judged again, so that rules made later do not lock the rest of its settings.
+        var name = change.Name is null || change.Name == team.Name ? team.Name : CheckName(change.Name);
         if (name != team.Name)
             RequireFreeName(call.Db, name, exceptId: team.Id);
         call.Db.Execute(
@@ -238,7 +240,9 @@ internal sealed partial class TeamService(
                 team.Id,
                 name,
                 key = NameKey(name),
-                description = change.Description is null ? team.Description : CheckMotto(change.Description),
+                description = change.Description is null || change.Description == team.Description
+                    ? team.Description
+                    : CheckMotto(change.Description),
                 langTag = change.LangTag is null ? team.LangTag : CheckLangTag(change.LangTag),
                 avatar = change.AvatarUrl is null ? team.AvatarUrl : CheckCrest(change.AvatarUrl),
                 open = change.Open ?? team.Open,
@@ -580,14 +584,14 @@ internal sealed partial class TeamService(
 
     private static string CheckName(string name) =>
         name.Trim().Length is >= MinNameLength and <= MaxNameLength && Clean(name) == name && name.Trim() == name
-            ? name
+            ? ModerationService.RequireAllowed(name, FilterContext.TeamName, "team name")!
             : throw ApiException.InvalidPayload(
                 $"A team's name has {MinNameLength} to {MaxNameLength} letters, digits, spaces and plain signs."
             );
 
     private static string CheckMotto(string motto) =>
         motto.Length <= MaxMottoLength && Clean(motto) == motto
-            ? motto
+            ? ModerationService.RequireAllowed(motto, FilterContext.TeamDescription, "motto")!
             : throw ApiException.InvalidPayload(
                 $"A team's motto has at most {MaxMottoLength} letters, digits, spaces and plain signs."
             );

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Lexmoor.ContentFilter;
 
 namespace Lexmoor.Backend;
 
@@ -75,6 +76,13 @@ internal sealed class AccountService : IBackendService
     {
         if (profile.DisplayName?.Length > MaxTextLength || profile.AvatarUrl?.Length > MaxTextLength)
             throw ApiException.InvalidPayload("The name or the avatar is too long.");
+        // The game sends the name with each new portrait: only a name that changes is judged.
+        var stored = call.Db.Find<string>(
+            "SELECT display_name FROM game_accounts WHERE player_id = @PlayerId",
+            new { call.PlayerId }
+        );
+        if (profile.DisplayName != stored)
+            ModerationService.RequireAllowed(profile.DisplayName, FilterContext.UserName, "name");
         call.Db.Execute(
             """
             UPDATE game_accounts

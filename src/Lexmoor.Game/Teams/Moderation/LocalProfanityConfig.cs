@@ -1,26 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Where a player's text is going to be shown.</summary>
-public enum FilterContext
-{
-    UserName,
-    PetName,
-    TeamName,
-    TeamDescription,
-    TeamChat,
-}
-
-/// <summary>How the parameters of a custom filter are matched.</summary>
-public enum CustomFilterType
-{
-    Forbidden,
-    Profane,
-    School,
-    Address,
-    Phone,
-    Regex,
-}
-
 /// <summary>The words that are refused in names and chat before any moderation service is asked.</summary>
 [Synchronized]
 public sealed class LocalProfanityConfig : VtConfig
@@ -42,6 +21,17 @@ public sealed class LocalProfanityConfig : VtConfig
 
     [Synchronized, SerializeAs("custom")]
     public List<CustomProfanityFilterConfig> CustomFilters = [];
+
+    /// <summary>The lists as the shared filter chain takes them.</summary>
+    public ProfanityWordLists ToWordLists() =>
+        new(
+            ForbiddenWords,
+            ProfaneWords,
+            SchoolWords,
+            AddressWords,
+            PhoneWords,
+            [.. CustomFilters.Select(filter => new CustomFilterEntry(filter.Type, filter.Params, filter.Contexts))]
+        );
 }
 
 /// <summary>A further filter that applies in some contexts only.</summary>

@@ -1,69 +1,73 @@
-using System.Text.RegularExpressions;
-using Lexmoor.Services;
-
 namespace LexmoorSolitaire;
 
-/// <summary>
-/// Decides whether a player's text may be shown: the local word lists first, then the server's moderation, which is
-/// given a second. A moderation that fails or is slow lets the text pass, so an outage never locks a name.
-/// </summary>
-public sealed class UserContentFilter(LocalProfanityConfig profanityConfig, LxNakamaService? server = null)
+/// <summary>Which of the moderation's two applications a text goes to: names, or chat.</summary>
+public enum ContentFilterType
 {
-    public static readonly TimeSpan ModerationTimeLimit = TimeSpan.FromSeconds(1);
+    Username = 0,
+    Chat = 1,
+}
+
+/// <summary>
+/// Decides whether a player's text may be used: the local word lists first, then the moderation, which is given a
+/// second of frame time. Every caller reads the answer the same way: the text to use, or null when it is refused.
+/// The lists fail closed; a moderation that fails, or is slow, lets the text pass, so an outage never locks a name.
+/// </summary>
+public sealed class UserContentFilter
+{
+    public const float ModerationSecondsLimit = 1;
 
     private static readonly VtLogger Logger = new(nameof(UserContentFilter));
 
-    /// <summary>The text when it may be shown, null when it is refused.</summary>
+    private readonly IContentModerationChannel _moderationChannel;
+    private readonly LocalContentFilterChain _localContentFilters;
+
+    public UserContentFilter(LocalProfanityConfig profanityConfig, LxNakamaService? server = null)
+        : this(profanityConfig, new CleanSpeakContentModerationChannel(server)) { }
+
+    public UserContentFilter(LocalProfanityConfig profanityConfig, IContentModerationChannel moderationChannel)
+    {
+        _localContentFilters = new LocalContentFilterChain(profanityConfig.ToWordLists());
+        _moderationChannel = moderationChannel;
+    }
+
+    /// <summary>The text to use, or null when it is refused.</summary>
     public async Task<string?> FilterContent(FilterContext context, string? input, CancellationToken cancellationToken)
     {
         if (string.IsNullOrWhiteSpace(input))
             return null;
         if (IsRefusedLocally(context, input))
             return null;
-        if (server is not { IsInitialized: true })
-            return input;
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
-        limit.CancelAfter(ModerationTimeLimit);
+        ContentModerationResponse response;
         try
         {
-            var verdict = await server.CheckContentAsync(input, context, limit.Token).WaitAsync(limit.Token);
-            return verdict is { IsBlocked: true } ? null : input;
+            var request = _moderationChannel.ModerateContent(input, ContextToFilterType(context), cancellationToken);
+            // The late answer of a request that ran out of time is let go: the text has passed by then.
+            if (await Task.WhenAny(request, VtWait.Seconds(ModerationSecondsLimit, cancellationToken)) != request)
+            {
+                Logger.Warn("The moderation did not answer in time; the text passes.");
+                return input;
+            }
+            response = await request;
         }
-        catch (OperationCanceledException) when (!cancellationToken.IsCancellationRequested)
+        catch (Exception failure) when (failure is not OperationCanceledException)
         {
-            Logger.Warn("The moderation did not answer in time; the text passes.");
+            Logger.Warn($"The moderation failed; the text passes: {failure.Message}");
             return input;
         }
+        if (!response.Successful)
+            return input;
+        if (ContextSupportsReplacement(context))
+            return response.Content;
+        return string.Equals(response.Content, input, StringComparison.Ordinal) ? response.Content : null;
     }
 
-    /// <summary>A listed word refuses the text when it stands as a word of its own, in any case.</summary>
-    public bool IsRefusedLocally(FilterContext context, string input)
-    {
-        var lists = new[]
-        {
-            profanityConfig.ForbiddenWords,
-            profanityConfig.ProfaneWords,
-            profanityConfig.SchoolWords,
-            profanityConfig.AddressWords,
-            profanityConfig.PhoneWords,
-        };
-        if (lists.Any(list => list.Any(word => ContainsWord(input, word))))
-            return true;
-        return profanityConfig.CustomFilters.Any(filter =>
-            filter.Contexts.Contains(context)
-            && filter.Params.Any(parameter =>
-                filter.Type == CustomFilterType.Regex
-                    ? Regex.IsMatch(input, parameter, RegexOptions.IgnoreCase, TimeSpan.FromMilliseconds(100))
-                    : ContainsWord(input, parameter)
-            )
-        );
-    }
+    /// <summary>True when the word lists refuse the text in that context, before anything is asked of the server.</summary>
+    public bool IsRefusedLocally(FilterContext context, string input) =>
+        _localContentFilters.ShouldBeFiltered(context, input);
 
-    private static bool ContainsWord(string input, string word) =>
-        word.Length > 0
-        && Regex.IsMatch(
-            input,
-            $@"(?<![\p{{L}}\p{{N}}]){Regex.Escape(word)}(?![\p{{L}}\p{{N}}])",
-            RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
-        );
+    public static ContentFilterType ContextToFilterType(FilterContext context) =>
+        context == FilterContext.TeamChat ? ContentFilterType.Chat : ContentFilterType.Username;
+
+    /// <summary>Only chat takes the moderation's cleaned text; a name that it would change is refused.</summary>
+    public static bool ContextSupportsReplacement(FilterContext context) => context == FilterContext.TeamChat;
 }

@@ -1,7 +1,7 @@
 namespace Lexmoor.Services;
 
-/// <summary>The moderation's answer on a text.</summary>
-public sealed record ModerationVerdict(string ContentAction = "")
+/// <summary>The moderation's answer on a text: "ALLOW", "REJECT" or "REPLACE" with the text to use instead.</summary>
+public sealed record ModerationVerdict(string ContentAction = "", string? Replacement = null)
 {
-    public bool IsBlocked => ContentAction == "BLOCK";
+    public bool IsBlocked => !ContentAction.Equals("ALLOW", StringComparison.OrdinalIgnoreCase);
 }
