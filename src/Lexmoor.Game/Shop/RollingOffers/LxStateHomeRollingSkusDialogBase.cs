@@ -5,7 +5,10 @@ namespace LexmoorSolitaire;
 /// come in one after another, a countdown to the event's end, tooltips that explain the rewards, and a claim that
 /// records itself with the event, grants the bundle at once and lets its rewards fly up.
 /// </summary>
-public abstract class LxStateHomeRollingSkusDialogBase<T> : LxStateDialogBase<T>, IVtUpdater
+public abstract class LxStateHomeRollingSkusDialogBase<T>
+    : LxStateDialogBase<T>,
+        IVtUpdater,
+        ILXAnalyticsScreenViewSource
     where T : LxUILayerableDialog, ILxRollingSkusDialog
 {
     public const string InfoText = "Each pack unlocks a new reward!";
@@ -46,6 +49,10 @@ public abstract class LxStateHomeRollingSkusDialogBase<T> : LxStateDialogBase<T>
     protected double LastSecondsRemaining { get; private set; }
 
     public virtual bool UpdateEnabled { get; set; }
+
+    /// <summary>The dialog is a screen of its own, not the one under it, for what is opened from here.</summary>
+    (string Name, string Category) ILXAnalyticsScreenViewSource.AnalyticsScreenNameAndCategory =>
+        ("home", AnalyticsTrackingKey);
 
     /// <summary>The grant's context in analytics.</summary>
     protected abstract string AnalyticsTrackingKey { get; }
@@ -280,7 +287,6 @@ public abstract class LxStateHomeRollingSkusDialogBase<T> : LxStateDialogBase<T>
             CachedAnalyticsMetadata
         );
         CoinsWidget.UpdateFromPlayerData();
-        App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.CoinsWidget.UpdateFromPlayerData();
         PlaySound(PurchaseSfx);
     }
 
