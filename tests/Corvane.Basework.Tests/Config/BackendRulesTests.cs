@@ -52,7 +52,7 @@ public sealed class BackendRulesTests : RemoteConfigTest
             """
         );
 
-        Assert.Equal(["a", "age_restriction", "b", "live_events"], Ask(new("q")).ConfigDict.Keys);
+        Assert.Equal(["a", "age_restriction", "b", "card_backs", "live_events"], Ask(new("q")).ConfigDict.Keys);
         Assert.Equal(["b"], Ask(new Query("q").WithConfigIds("b", "c")).ConfigDict.Keys);
         Assert.Equal(["a"], Ask(new Query("q").WithTag("kind", "ads", "shop")).ConfigDict.Keys);
         Assert.Empty(Ask(new Query("q").WithBucket("unknown")).ConfigDict);

@@ -34,4 +34,25 @@ internal static class OfferCommands
             .ToList();
         flight.SkipTime(waits.Count > 0 ? waits.Min() + 5 : throw new PilotException("no offer is scheduled"));
     }
+
+    [Command(
+        "skip-to-card-back",
+        "move every clock just past the start of the next seasonal card back on offer, unless one is on offer now"
+    )]
+    public static void SkipToCardBack(Flight flight)
+    {
+        var cardBacks = LxApp.Instance.GlobalLogic.CardBacksModel;
+        if (cardBacks.GetCurrentOfferedCardType() != LxCardBackType.Default)
+            return;
+        // The card backs count their days on a clock of their own, so the wait is measured on it.
+        var today = cardBacks.GetCurrentLocalTime();
+        var starts = LxApp
+            .Instance.Configs.GetCardBacksConfig()
+            .CardBacksOfferData.Select(offer => offer.StartDate)
+            .Where(start => start > today)
+            .ToList();
+        if (starts.Count == 0)
+            throw new PilotException("no card back is on offer to come");
+        flight.SkipTime((starts.Min() - today).TotalSeconds + 5);
+    }
 }

@@ -64,18 +64,15 @@ internal sealed class InboxExhibits : IExhibitSet
     {
         var app = LxApp.Instance;
         var config = app.Configs.GetRollingSkusEventsConfig().GetConfig("owl_express")!;
-        var window = config
-            .QueuedIds.Select(id => config.RollingSkusCollection[id])
-            .Select(offer =>
-                (
-                    offer,
-                    app.Configs.GetProductList().Products[offer.BundleId],
-                    app.ProductPrices.GetPriceText(offer.BundleId)
-                )
-            )
-            .ToList();
-        dialog.ShowOffers(window);
-        dialog.TimeRemaining.Text = "3d 4h";
+        var offers = config.QueuedIds.Select(id => config.RollingSkusCollection[id]).Take(config.ItemsCount).ToList();
+        dialog.UpdateFromModel(
+            offers,
+            [.. offers.Select(offer => app.Configs.GetProductList().Products[offer.BundleId])],
+            [.. offers.Select(offer => app.ProductPrices.GetPriceText(offer.BundleId))],
+            new VtLogger("gallery")
+        );
+        dialog.HeaderLabel.Text = "Owl Express";
+        dialog.TimerLabel.Text = "Expires: 3d 4h 12m";
     }
 
     private static LxMilestoneEventConfig Track =>

@@ -47,18 +47,15 @@ internal sealed class ThreeOfferExhibits : IExhibitSet
     {
         var app = LxApp.Instance;
         var config = app.Configs.GetRollingSkusEventsConfig().GetRollingSkus3Config(configId)!;
-        var offers = config
-            .QueuedIds.Select(id => config.RollingSkusCollection[id])
-            .Select(offer =>
-                (
-                    offer,
-                    app.Configs.GetProductList().Products[offer.BundleId],
-                    app.ProductPrices.GetPriceText(offer.BundleId)
-                )
-            )
-            .ToList();
+        var offers = config.QueuedIds.Select(id => config.RollingSkusCollection[id]).ToList();
         dialog.HeaderLabel.Text = "Lantern Market";
-        dialog.TimeRemaining.Text = "Expires: 2d 15h 34m";
-        dialog.UpdateFromModel(offers, unlockedIndex: 1);
+        dialog.TimerLabel.Text = "Expires: 2d 15h 34m";
+        dialog.UpdateFromModel(
+            offers,
+            [.. offers.Select(offer => app.Configs.GetProductList().Products[offer.BundleId])],
+            [.. offers.Select(offer => app.ProductPrices.GetPriceText(offer.BundleId))],
+            unlockedIndex: 1,
+            new VtLogger("gallery")
+        );
     }
 }

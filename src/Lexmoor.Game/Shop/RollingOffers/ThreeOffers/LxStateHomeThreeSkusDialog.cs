@@ -4,35 +4,31 @@ namespace LexmoorSolitaire;
 /// Shows the three-offer event in its theme's dialog, which is made from downloaded content and joins the layer stack
 /// only while it is open. A claim takes the unlocked offer, priced or free, and grants it at once.
 /// </summary>
-public sealed class LxStateHomeThreeSkusDialog : LxStateDialogBase<LxHomeThreeSkusDialog>, IVtUpdater
+public sealed class LxStateHomeThreeSkusDialog : LxStateHomeRollingSkusDialogBase<LxHomeThreeSkusDialog>
 {
-    private const string LockedText = "Claim previous offer to unlock!";
-    private const string InfoText = "Each pack unlocks a new reward!";
-
-    private readonly List<(LxRollingSkuConfig Offer, LxProductBundleConfig Bundle, string? Price)> _cached = [];
     private UILayerableId? _dialogId;
     private bool _dynamicDialogRegistered;
-    private bool _bannersWereBlocked;
-    private DateTime _offerEndTimeUtc;
-    private double _lastSecondsRemaining;
-
-    public bool UpdateEnabled { get; set; }
 
     public override Button? DefaultBackButton => _dynamicDialogRegistered ? base.DefaultBackButton : null;
 
     protected override UILayerableId DialogId => _dialogId ?? default;
 
-    protected override LxSoundId OpenSfx { get; set; } = LxSoundId.Popup;
+    protected override LxSoundId PurchaseSfx => LxSoundId.PurchaseComplete;
 
-    protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.DarkeningLayer, DialogId, UILayerableId.CoinsWidgetHud];
+    protected override string AnalyticsTrackingKey => LxThreeSkuEventHandler.ScreenName;
 
-    protected override void OnReset()
+    private static LxThreeSkuEventHandler? Handler => App.LiveEventsService?.ThreeSkuEvent;
+
+    private static LxThreeSkuEventHandler RequiredHandler =>
+        Handler ?? throw new NullReferenceException("LxThreeSkuEventHandler is null");
+
+    public override void Update()
     {
-        _cached.Clear();
-        (_dialogId, _dynamicDialogRegistered) = (null, false);
-        (_offerEndTimeUtc, _lastSecondsRemaining) = (default, 0);
+        if (_dynamicDialogRegistered)
+            base.Update();
     }
+
+    protected override void OnResetInternal() => (_dialogId, _dynamicDialogRegistered) = (null, false);
 
     protected override void OnStart(VtState? previous) => StartAsync(previous).Forget();
 
@@ -53,38 +49,98 @@ public sealed class LxStateHomeThreeSkusDialog : LxStateDialogBase<LxHomeThreeSk
     {
         if (!_dynamicDialogRegistered || _dialogId is not { } id)
             return;
-        LxAnalytics.TrackRollingSkus3DialogViewed(
-            closed: true,
-            App.LiveEventsService?.ThreeSkuEvent?.GetPurchasedCount() ?? -1
-        );
-        App.AdManager?.BlockBanners = _bannersWereBlocked;
         base.OnStop(next);
         Layers.UnregisterLayerable(id);
         (_dialogId, _dynamicDialogRegistered) = (null, false);
     }
 
-    public void Update()
+    protected override void LoadProducts()
     {
-        if (!_dynamicDialogRegistered)
-            return;
-        var seconds = Math.Ceiling(App.ServerTime.GetRemainingTimeSpan(_offerEndTimeUtc).TotalSeconds);
-        if (seconds < 0)
-        {
-            Dialog.TimeRemaining.Text = "Ended";
-            UpdateEnabled = false;
-        }
-        else if (seconds != _lastSecondsRemaining)
-        {
-            Dialog.TimeRemaining.Text = "Expires: " + Utilities.FormatTimePrettyWithDays((float)seconds);
-            _lastSecondsRemaining = seconds;
-        }
+        foreach (var offer in RequiredHandler.GetAllSkus())
+            EnqueueProduct(offer);
+        EnsureEveryOfferHasItsBundle();
     }
 
-    protected override void OnButtonClick(ButtonType buttonType)
+    protected override void SetDialogHeader() => Dialog.HeaderLabel.Text = RequiredHandler.Event.Name ?? "";
+
+    protected override DateTime GetEventEndTime() => RequiredHandler.Event.UtcEndAt;
+
+    protected override void TrackDialogViewed(bool closed) =>
+        LxAnalytics.TrackRollingSkus3DialogViewed(closed, Handler?.GetPurchasedCount() ?? -1);
+
+    protected override IDictionary<string, object?> AddResourceTransactionMetadata(
+        int currentProgress,
+        string? product,
+        IDictionary<string, object?> metadata
+    ) => LxAnalytics.AddRollingSkus3ResourceTransactionMetadata(currentProgress, metadata);
+
+    protected override IEnumerable<LxRollingSkuWidget> WidgetsWithIntros(LxHomeThreeSkusDialog view) =>
+        view.RollingSkuWidgets;
+
+    protected override void UpdateSkusQueue(LxHomeThreeSkusDialog view) =>
+        WireWidgetListeners(
+            view.UpdateFromModel(
+                CachedConfigs,
+                CachedBundles,
+                CachedProducts,
+                Handler?.GetCurrentUnlockedIndex() ?? 0,
+                Logger
+            )
+        );
+
+    protected override bool IsLocked(LxRollingSkuWidget widget) =>
+        Handler is not { } handler || widget.Index != handler.GetCurrentUnlockedIndex();
+
+    protected override void OnClaimButtonClicked()
     {
-        if (buttonType != ButtonType.Cancel)
-            throw new ArgumentOutOfRangeException(nameof(buttonType));
-        CloseDialog();
+        // Without an event no offer is there to take, not even a locked one.
+        if (Handler is not null)
+            base.OnClaimButtonClicked();
+    }
+
+    protected override async Task ProductPurchased()
+    {
+        var view = Dialog;
+        if (Handler is not { } handler)
+        {
+            Logger.LogError("Purchase processing failed due to the missing LxThreeSkuEventHandler.");
+            view.Interactable(true);
+            return;
+        }
+        try
+        {
+            var i = handler.GetCurrentUnlockedIndex();
+            var (offer, bundle, product) = PurchaseProduct(handler, i);
+            Grant(bundle, product, handler.GetPurchasedCount());
+
+            PurchaseAnims.Clear();
+            PurchaseAnims.AddRange(GetRewardsAnimations(view, offer, bundle, product, i));
+            PurchaseAnims.Add(AnimateClaim(i));
+            await Task.WhenAll(PurchaseAnims);
+            if (Phase != VtStatePhase.Running)
+                return;
+            if (handler.IsComplete())
+            {
+                App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)
+                    ?.LiveEventButtonsManager.HideAllThreeSkuWidgets();
+                CloseDialog(null, animate: true);
+                return;
+            }
+            await AnimateUnlock(i);
+            view.UpdateFromModel(
+                CachedConfigs,
+                CachedBundles,
+                CachedProducts,
+                handler.GetCurrentUnlockedIndex(),
+                Logger
+            );
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Logger.LogError(e.Message);
+        }
+        if (Phase == VtStatePhase.Running)
+            view.Interactable(true);
     }
 
     private async Task StartAsync(VtState? previous)
@@ -92,30 +148,31 @@ public sealed class LxStateHomeThreeSkusDialog : LxStateDialogBase<LxHomeThreeSk
         UpdateEnabled = false;
         try
         {
-            await TryOpenAsync(previous);
+            await TryRegisterViewAsync();
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
             Logger.LogError($"Couldn't show the {nameof(LxHomeThreeSkusDialog)}: {e.Message}");
         }
-        if (_dynamicDialogRegistered || Phase != VtStatePhase.Running)
+        if (Phase != VtStatePhase.Running)
             return;
-        // Nothing of this opening reached the stack, so nothing is taken off it.
-        PopModal();
+        if (!_dynamicDialogRegistered)
+        {
+            // Nothing of this opening reached the stack, so nothing is taken off it.
+            PopModal();
+            return;
+        }
+        UpdateEnabled = true;
+        base.OnStart(previous);
     }
 
-    private async Task TryOpenAsync(VtState? previous)
+    private async Task TryRegisterViewAsync()
     {
-        if (App.LiveEventsService?.ThreeSkuEvent is not { } handler)
+        if (Handler is not { } handler)
         {
             Logger.LogError("LxThreeSkuEventHandler is null; cannot show dialog.");
             return;
         }
-        // Every offer is resolved before anything shows: an offer without its bundle would pair with another's.
-        List<(LxRollingSkuConfig, LxProductBundleConfig, string?)> offers =
-        [
-            .. handler.GetAllSkus().Select(RollingOfferBundles.Resolve),
-        ];
         if (await App.Rolling3SkuContentService.TryGetThreeSkuDialog(handler.EventTheme) is not { } view)
         {
             Logger.LogError($"No dynamic 3SKU dialog available for theme {handler.EventTheme}.");
@@ -128,83 +185,28 @@ public sealed class LxStateHomeThreeSkusDialog : LxStateDialogBase<LxHomeThreeSk
             return;
         }
         (_dynamicDialogRegistered, _dialogId) = (true, view.UILayerableId);
-        _cached.AddRange(offers);
-        _bannersWereBlocked = App.AdManager?.BlockBanners ?? false;
-        App.AdManager?.BlockBanners = true;
-        LxAnalytics.TrackRollingSkus3DialogViewed(closed: false, handler.GetPurchasedCount());
-        view.HeaderLabel.Text = handler.Event.Name ?? "";
-        _offerEndTimeUtc = handler.Event.UtcEndAt;
-        view.UpdateFromModel(_cached, handler.GetCurrentUnlockedIndex());
-        OnClick(view.InfoButton, () => ToolTipLayer.Display(view.InfoButton, InfoText));
-        foreach (var widget in view.Widgets)
-        {
-            OnClick(widget.ClaimButton, () => OnClaimClicked(widget));
-            foreach (var (panel, text) in OfferBoosterTips.Of(widget.Rewards))
-            {
-                panel.Button.Enabled = true;
-                OnClick(panel.Button, () => ToolTipLayer.Display(panel.Button, text));
-            }
-        }
-        UpdateEnabled = true;
-        Update();
-        base.OnStart(previous);
     }
 
-    private void OnClaimClicked(LxThreeSkuWidget widget)
+    /// <summary>The claim is recorded with the event before anything is granted; the offer stays in the lists.</summary>
+    private (LxRollingSkuConfig, LxProductBundleConfig, string?) PurchaseProduct(LxThreeSkuEventHandler handler, int i)
     {
-        if (App.LiveEventsService?.ThreeSkuEvent is not { } handler)
-            return;
-        if (widget.Index != handler.GetCurrentUnlockedIndex())
-        {
-            ToolTipLayer.Display(widget.ClaimButton, LockedText);
-            widget.AnimateUnlock().Forget();
-            return;
-        }
-        Dialog.Interactable(false);
-        ClaimAsync(handler, widget.Index).Forget();
+        var entry = (CachedConfigs[i], CachedBundles[i], CachedProducts[i]);
+        handler.OnProductPurchased(entry.Item2);
+        return entry;
     }
 
-    private async Task ClaimAsync(LxThreeSkuEventHandler handler, int index)
+    /// <summary>The tick comes in; the claim button goes once it has.</summary>
+    private Task AnimateClaim(int widgetIndex)
     {
-        var dialog = Dialog;
-        try
-        {
-            var (_, bundle, price) = _cached[index];
-            handler.OnProductPurchased(bundle);
-            var metadata = LxAnalytics.AddRollingSkus3ResourceTransactionMetadata(handler.GetPurchasedCount());
-            metadata["type"] = price is null ? "free" : "purchased";
-            var grant = new PendingGrant(() =>
-                App.PlayerData.ShopData.GrantItemsPurchased(
-                    bundle,
-                    postponeUpdate: true,
-                    price,
-                    LxThreeSkuEventHandler.ScreenName,
-                    metadata
-                )
-            );
-            PlaySound(LxSoundId.PurchaseComplete);
-            grant.RedeemRest();
-            App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.CoinsWidget.UpdateFromPlayerData();
-            await dialog.Widgets[index].AnimateClaim();
-            if (Phase != VtStatePhase.Running)
-                return;
-            if (handler.IsComplete())
-            {
-                App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)
-                    ?.LiveEventButtonsManager.HideAllThreeSkuWidgets();
-                CloseDialog();
-                return;
-            }
-            var next = handler.GetCurrentUnlockedIndex();
-            dialog.UpdateFromModel(_cached, next);
-            if (next < dialog.Widgets.Count)
-                await dialog.Widgets[next].AnimateUnlock();
-        }
-        catch (Exception e) when (e is not OperationCanceledException)
-        {
-            Logger.LogError(e.Message);
-        }
-        if (Phase == VtStatePhase.Running)
-            dialog.Interactable(true);
+        var widget = Dialog.Widgets[widgetIndex];
+        widget.ClaimedParent.SetActive(true);
+        widget.ClaimedCheckmark.SetActive(true);
+        widget.ClaimAnimation.OnFinishOrCancelOnce += () => widget.UnclaimedParent.SetActive(false);
+        return widget.ClaimAnimation.TryPlayAsync();
     }
+
+    private Task AnimateUnlock(int purchasedIndex) =>
+        purchasedIndex + 1 < Dialog.RollingSkuWidgets.Count
+            ? Dialog.RollingSkuWidgets[purchasedIndex + 1].UnlockAnimation.TryPlayAsync()
+            : Task.CompletedTask;
 }
