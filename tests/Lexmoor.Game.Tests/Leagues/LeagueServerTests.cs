@@ -98,8 +98,8 @@ public sealed class LeagueServerTests : ServerTest
         Assert.Equal(50, League.LeaderboardData.NumPlayers);
         Assert.Equal(40, League.LeaderboardData.GetPlayer().CurrentScore);
 
-        Await(Leagues.UpdatePlayerScoreAsync(9000, 0));
-        Assert.Equal(9040, League.LeaderboardData.GetPlayer().CurrentScore);
+        Await(Leagues.UpdatePlayerScoreAsync(4000, 0));
+        Assert.Equal(4040, League.LeaderboardData.GetPlayer().CurrentScore);
         Assert.Equal(1, League.LeaderboardData.GetPlayer().CurrentRank);
         Assert.Equal(League.FinishDateTime, Player.Metagame.LeagueParticipatedFinishTime);
 
@@ -107,7 +107,7 @@ public sealed class LeagueServerTests : ServerTest
         Assert.NotNull(Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true)));
         Assert.Equal(LxLeaguePlayerStatus.RewardsPending, League.PlayerStatus);
         Assert.Equal(
-            new LxLeagueResults(LxLeagueBucketType.Bucket01, League.PastResults.LeagueEnrollTime, 9040, 1),
+            new LxLeagueResults(LxLeagueBucketType.Bucket01, League.PastResults.LeagueEnrollTime, 4040, 1),
             League.PastResults
         );
         var rewards = Leagues.GetCachedPlayerRewards()!;
@@ -210,7 +210,7 @@ public sealed class LeagueServerTests : ServerTest
         Assert.Equal(1, table.LastFetchedRank);
         Assert.Equal(team.Id, table.PlayersData![0].PlayerId);
         Assert.Equal(
-            (App.PlayerId, 9000),
+            (App.PlayerId, 6000),
             (table.TeamContributorsPlayersData![0].PlayerId, table.TeamContributorsPlayersData[0].CurrentScore)
         );
         Assert.Null(Leagues.CachedTeamRewardData);
@@ -219,7 +219,7 @@ public sealed class LeagueServerTests : ServerTest
         Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
         var rewards = Leagues.CachedTeamRewardData!;
         Assert.Equal(
-            (1, 9000L, 1, TeamPromotionResults.Promote),
+            (1, 6000L, 1, TeamPromotionResults.Promote),
             (rewards.TeamRank, rewards.ContributionTeamPoints, rewards.ContributionRank, rewards.TeamPromotionResults)
         );
         Assert.True(rewards.SplitOfTeamBigCoinPrize > 0);
@@ -240,7 +240,7 @@ public sealed class LeagueServerTests : ServerTest
         Assert.Equal(1, TeamStat(team.Id, "teamTier"));
     }
 
-    /// <summary>The player makes a team and wins 9,000 team points for it in this week's tournament.</summary>
+    /// <summary>The player makes a team and wins 6,000 team points for it in this week's tournament.</summary>
     private Team JoinTeamAndWin()
     {
         App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
@@ -259,7 +259,7 @@ public sealed class LeagueServerTests : ServerTest
         Await(App.TeamsService.LxRefreshAsync(true));
         Start(realLeagues: true);
 
-        Await(Leagues.UpdatePlayerScoreAsync(40, 9000));
+        Await(Leagues.UpdatePlayerScoreAsync(40, 6000));
         Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
         return team;
     }
