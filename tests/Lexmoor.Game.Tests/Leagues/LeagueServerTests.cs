@@ -240,11 +240,47 @@ public sealed class LeagueServerTests : ServerTest
         Assert.Equal(1, TeamStat(team.Id, "teamTier"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AWonLevelsTeamPointsRaiseTheTeamAndThePlayerOnce_InATournamentOrNot(int membersToQualify)
+    {
+        var team = MakeTeam(membersToQualify);
+        Await(Leagues.UpdatePlayerScoreAsync(40, 120));
+        Assert.True(Host.RunUntil(() => TeamStat(team.Id, "xp") > 0 && !Background.IsBusy));
+
+        Assert.Equal(
+            (120, 120, 120, 2),
+            (
+                TeamStat(team.Id, "teamPointsWeekly"),
+                TeamStat(team.Id, "teamPointsGlobal"),
+                TeamStat(team.Id, "xp"),
+                TeamStat(team.Id, "level")
+            )
+        );
+        var mine = InDatabase(db =>
+            db.Find<long>(
+                "SELECT value FROM player_stats WHERE player_id = @id AND name = 'playerTeamPointsWeekly'",
+                new { id = App.PlayerId }
+            )
+        );
+        Assert.Equal(120, mine);
+        Assert.Equal(membersToQualify == 1, League.IsTeamLeagueActive());
+    }
+
     /// <summary>The player makes a team and wins 6,000 team points for it in this week's tournament.</summary>
     private Team JoinTeamAndWin()
     {
+        var team = MakeTeam(membersToQualify: 1);
+        Await(Leagues.UpdatePlayerScoreAsync(40, 6000));
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        return team;
+    }
+
+    private Team MakeTeam(int membersToQualify)
+    {
         App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
-        App.Configs.GetTeamsConfig().MinMemberCountForLeagues = 1;
+        App.Configs.GetTeamsConfig().MinMemberCountForLeagues = membersToQualify;
         App.NotificationService = LxNotificationService.Create();
         var team = Await(
             Metagame.CallWithSessionRefreshIfNeeded(
@@ -258,9 +294,6 @@ public sealed class LeagueServerTests : ServerTest
         App.TeamsService = new LxTeamsService();
         Await(App.TeamsService.LxRefreshAsync(true));
         Start(realLeagues: true);
-
-        Await(Leagues.UpdatePlayerScoreAsync(40, 6000));
-        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
         return team;
     }
 
