@@ -320,6 +320,8 @@ public sealed class LeagueServerTests : ServerTest
         Assert.True(Held(CurrencyRewardType.Coins) >= rewards.SplitOfTeamBigCoinPrize);
 
         Host.Tap(dialog.ClaimButton.Node.Position);
+        // A second tap while the rewards fly flies nothing again.
+        Host.Tap(dialog.ClaimButton.Node.Position);
         Assert.True(Host.RunUntil(() => machine.ModalStates.Count == 0));
         Assert.All([.. types, CurrencyRewardType.Coins], type => Assert.Equal(0, Held(type)));
         Assert.False(
