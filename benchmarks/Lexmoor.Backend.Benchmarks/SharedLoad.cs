@@ -743,8 +743,9 @@ internal static class SharedLoad
                     // Back in the new week at a moment of its own, as players come back over the day.
                     if (_entering && now >= _enterAt)
                         await EnterWeekAsync();
+                    // A level's worth, at a pace whose sum stays within what the server lets a score grow by.
                     if (!_entering)
-                        await ScoreAsync(random.Next(1, 500));
+                        await ScoreAsync(random.Next(1, 50));
                     nextScore += ScoreEvery;
                 }
                 else

@@ -6,7 +6,8 @@ internal static class BackendServices
     public static IEnumerable<IBackendService> Create(BackendContext context)
     {
         var sockets = new SocketService(context);
-        var notifications = new NotificationService(sockets);
+        var announcements = new AnnouncementService(context);
+        var notifications = new NotificationService(sockets, announcements);
         return
         [
             new StatusService(context),
@@ -31,7 +32,7 @@ internal static class BackendServices
             notifications,
             new TeamService(context, notifications, sockets),
             new LeagueService(context),
-            new AnnouncementService(context),
+            announcements,
         ];
     }
 }

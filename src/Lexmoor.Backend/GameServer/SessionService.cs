@@ -59,6 +59,14 @@ internal sealed class SessionService(BackendContext context) : IBackendService
 
     private TokenPair LogIn(Call call, TokenClaims token, Login login)
     {
+        // The game server is the live game's: a player signed in for another environment, such as a developer's,
+        // plays there, unless this backend is a developer's itself.
+        if (
+            !context.Options.Development
+            && token.Text(PlayerTokens.AppEnvClaim) is { } environment
+            && environment != PlayerTokens.LiveEnvironment
+        )
+            throw ApiException.Unauthorized("The token is for another environment.");
         var playerId = RequireLive(call, token).Subject;
         if (!AccountService.Exists(call.Db, playerId))
         {

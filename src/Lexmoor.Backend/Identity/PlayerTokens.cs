@@ -5,6 +5,9 @@ internal sealed class PlayerTokens(BackendContext context)
 {
     public const string AppEnvClaim = "app_env";
 
+    /// <summary>The environment that the shipped game names: the one whose players the game server serves.</summary>
+    public const string LiveEnvironment = "prod";
+
     public const string DeviceClaim = "did";
     public const string VersionClaim = "app_version";
     public const string PlatformClaim = "platform";

@@ -27,7 +27,6 @@ public sealed partial class LeagueService
     private const string TierStat = "teamTier";
     private const string WeeklyPoints = "teamPointsWeekly";
     private const string WeeklyPointsExpiry = "teamPointsWeeklyExpireUnixTimestamp";
-    private const string GlobalPoints = "teamPointsGlobal";
 
     /// <summary>Simulated teams are named from these.</summary>
     private static readonly string[] TeamNames =
@@ -130,27 +129,31 @@ public sealed partial class LeagueService
             return RpcReply.Fail(RpcError.InvalidRequestParameter, "There is no such board.");
         if (CallerTeam(call, request.TeamId) is not { } team || team != request.TeamId)
             return RpcReply.Fail(RpcError.Unauthorized, "Only a member of the team can enter it in a tournament.");
+        var most = PlayLimits.MaxPerCall(PlayLimits.Team);
         if (
-            !long.TryParse(request.InitialScore ?? "0", NumberStyles.None, CultureInfo.InvariantCulture, out var points)
-            || points > MaxScorePerUpdate
+            !long.TryParse(request.InitialScore ?? "0", NumberStyles.None, CultureInfo.InvariantCulture, out var asked)
+            || asked > most
         )
-            return RpcReply.Fail(
-                RpcError.InvalidRequestParameter,
-                $"The initial score is from 0 to {MaxScorePerUpdate}."
-            );
+            return RpcReply.Fail(RpcError.InvalidRequestParameter, $"The initial score is from 0 to {most}.");
 
         var week = WeekStart(call.Now).ToUnixTimeSeconds();
         if (SeatOf(call.Db, team, TeamBoard) is { } last && last.WeekStart != week)
             Settle(call.Db, team, call.Now);
-        var seat = SeatOf(call.Db, team, TeamBoard);
-        if (seat is null || seat.WeekStart != week)
-            // A team plays among the teams of the variant that its entering member's config picked.
-            seat = SeatTeam(call.Db, team, week, call.Now, TeamCohorts(call.Db, call.PlayerId), ticket);
+        var found = SeatOf(call.Db, team, TeamBoard);
+        var qualifies = found is null || found.WeekStart != week;
+        // A team plays among the teams of the variant that its entering member's config picked.
+        var seat = qualifies
+            ? SeatTeam(call.Db, team, week, call.Now, TeamCohorts(call.Db, call.PlayerId), ticket)
+            : found!;
 
+        // The points of the level that qualified the team, bounded as every member's points are.
+        var earned = PlayLimits.Take(call.Db, call.PlayerId, PlayLimits.Team, asked, call.Now);
+        var points = earned;
         var stats = TeamStats(call.Db, team);
-        if (request.ZeroPlayerStatsForTeam)
+        if (request.ZeroPlayerStatsForTeam && qualifies)
         {
-            // The points the team gathered before it qualified count towards this week's tournament, once.
+            // The points the team gathered before it qualified count towards this week's tournament, once: with the
+            // roll that seats it.
             var end = week + (long)Week.TotalSeconds;
             if (StatOf(stats, WeeklyPointsExpiry) == end)
                 points += Math.Max(0, StatOf(stats, WeeklyPoints));
@@ -160,14 +163,9 @@ public sealed partial class LeagueService
             ZeroMemberPoints(call.Db, team, call.Now);
         }
         AddTeamScore(call.Db, seat.CohortId, team, points, call.Now);
-        AddContribution(
-            call.Db,
-            seat.CohortId,
-            team,
-            call.PlayerId,
-            long.Parse(request.InitialScore ?? "0", CultureInfo.InvariantCulture)
-        );
+        AddContribution(call.Db, seat.CohortId, team, call.PlayerId, earned);
         WriteTeamStats(call.Db, team, stats);
+        TeamService.EarnPoints(call.Db, team, call.PlayerId, earned, call.Now);
         return RpcReply.Ok;
     }
 
@@ -177,38 +175,19 @@ public sealed partial class LeagueService
             return RpcReply.Fail(RpcError.InvalidRequestParameter, "There is no such board.");
         if (CallerTeam(call, update.Id) is not { } team || team != update.Id)
             return RpcReply.Fail(RpcError.Unauthorized, "Only a member of the team can add to its score.");
-        if (update.Score is < 0 or > MaxScorePerUpdate)
-            return RpcReply.Fail(
-                RpcError.InvalidRequestParameter,
-                $"A score is added in steps of 0 to {MaxScorePerUpdate}."
-            );
+        var most = PlayLimits.MaxPerCall(PlayLimits.Team);
+        if (update.Score < 0 || update.Score > most)
+            return RpcReply.Fail(RpcError.InvalidRequestParameter, $"A score is added in steps of 0 to {most}.");
         var week = WeekStart(call.Now).ToUnixTimeSeconds();
         if (SeatOf(call.Db, team, TeamBoard) is not { } seat || seat.WeekStart != week)
             return RpcReply.Fail(RpcError.NotFound, "The team is in no tournament this week.");
 
-        AddTeamScore(call.Db, seat.CohortId, team, update.Score, call.Now);
-        AddContribution(call.Db, seat.CohortId, team, call.PlayerId, update.Score);
-
-        var end = week + (long)Week.TotalSeconds;
-        var stats = TeamStats(call.Db, team);
-        var weekly = StatOf(stats, WeeklyPointsExpiry) == end ? StatOf(stats, WeeklyPoints) : 0;
-        SetStat(stats, WeeklyPoints, weekly + update.Score, call.Now);
-        SetStat(stats, WeeklyPointsExpiry, end, call.Now);
-        SetStat(stats, GlobalPoints, StatOf(stats, GlobalPoints) + update.Score, call.Now);
-        WriteTeamStats(call.Db, team, stats);
-
-        var mine = StatsService.Read(call.Db, call.PlayerId).Public;
-        long Mine(string name) => mine.TryGetValue(name, out var stat) ? stat.Value : 0;
-        var myWeekly = Mine("playerTeamPointsWeeklyExpireUnixTimestamp") == end ? Mine("playerTeamPointsWeekly") : 0;
-        StatsService.SetPublic(call.Db, call.PlayerId, "playerTeamPointsWeekly", myWeekly + update.Score, call.Now);
-        StatsService.SetPublic(call.Db, call.PlayerId, "playerTeamPointsWeeklyExpireUnixTimestamp", end, call.Now);
-        StatsService.SetPublic(
-            call.Db,
-            call.PlayerId,
-            "playerTeamPointsTotal",
-            Mine("playerTeamPointsTotal") + update.Score,
-            call.Now
-        );
+        // What a member adds comes from levels won, so it grows no faster than anyone plays; it moves the team's
+        // points and experience as every member's points do.
+        var points = PlayLimits.Take(call.Db, call.PlayerId, PlayLimits.Team, update.Score, call.Now);
+        AddTeamScore(call.Db, seat.CohortId, team, points, call.Now);
+        AddContribution(call.Db, seat.CohortId, team, call.PlayerId, points);
+        TeamService.EarnPoints(call.Db, team, call.PlayerId, points, call.Now);
 
         // The board is read once the score is in, so that members scoring at once do not race on each other's rows.
         var now = call.Now;
@@ -259,6 +238,19 @@ public sealed partial class LeagueService
             }
         );
         return SeatOf(db, team, TeamBoard)!;
+    }
+
+    /// <summary>Adds a member's points to the score of the team's tournament this week, when it plays in one.</summary>
+    internal static void ScoreForTeam(Transaction db, string team, string playerId, long points, DateTimeOffset at)
+    {
+        if (
+            points <= 0
+            || SeatOf(db, team, TeamBoard) is not { } seat
+            || seat.WeekStart != WeekStart(at).ToUnixTimeSeconds()
+        )
+            return;
+        AddTeamScore(db, seat.CohortId, team, points, at);
+        AddContribution(db, seat.CohortId, team, playerId, points);
     }
 
     private static void AddTeamScore(Transaction db, string cohortId, string team, long points, DateTimeOffset now)

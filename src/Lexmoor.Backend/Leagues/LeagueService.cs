@@ -22,7 +22,6 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
     /// <summary>The seats of a cohort, by tier from 1.</summary>
     private static readonly int[] CohortSizes = [50, 50, 40, 40, 30, 30, 25];
 
-    private const int MaxScorePerUpdate = 100_000;
     private const int MaxAvatarId = 10_000;
     private const int MaxVariantLength = 64;
 
@@ -54,6 +53,7 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
         db.Execute("DELETE FROM league_entries WHERE player_id = @playerId", new { playerId });
         db.Execute("DELETE FROM league_seats WHERE player_id = @playerId", new { playerId });
         db.Execute("DELETE FROM team_league_contributions WHERE player_id = @playerId", new { playerId });
+        PlayLimits.ErasePlayer(db, playerId);
     }
 
     /// <summary>Monday 00:00 UTC of the week that holds the moment.</summary>
@@ -147,21 +147,24 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
     private static ReadAfterCommit Update(Call call, ScoreUpdate update)
     {
         var board = BoardKey(call.Db, call.PlayerId, SoloId(update.Id));
-        if (update.Score is < 0 or > MaxScorePerUpdate)
-            throw ApiException.InvalidPayload($"A score is added in steps of 0 to {MaxScorePerUpdate}.");
+        var most = PlayLimits.MaxPerCall(PlayLimits.Solo);
+        if (update.Score < 0 || update.Score > most)
+            throw ApiException.InvalidPayload($"A score is added in steps of 0 to {most}.");
         var week = WeekStart(call.Now).ToUnixTimeSeconds();
         if (SeatOf(call.Db, call.PlayerId, board) is not { } seat || seat.WeekStart != week)
             throw ApiException.NotFound("The player is in no cohort this week.");
+        // A score comes from levels played, so it grows no faster than anyone plays.
+        var score = PlayLimits.Take(call.Db, call.PlayerId, PlayLimits.Solo, update.Score, call.Now);
 
         call.Db.Execute(
             """
             UPDATE league_entries
-            SET score = score + @Score, reached_at = @now, metadata = coalesce(@metadata, metadata)
+            SET score = score + @score, reached_at = @now, metadata = coalesce(@metadata, metadata)
             WHERE cohort_id = @CohortId AND player_id = @PlayerId
             """,
             new
             {
-                update.Score,
+                score,
                 now = call.Now.ToUnixTimeSeconds(),
                 metadata = AvatarMetadata(update.Metadata),
                 seat.CohortId,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Lexmoor.Backend;
@@ -116,7 +117,9 @@ internal sealed partial class TeamService
         var content =
             Json.ParseObjectOfBody(write.Content, "content")
             ?? throw ApiException.InvalidPayload("A message is a JSON object.");
-        if (IsServerType(content["messageType"]))
+        if (MessageType(content["messageType"]) is not { } type)
+            throw ApiException.InvalidPayload("A message's type is a whole number.");
+        if (type is >= 1 and <= 9 or >= 100 and <= 102)
             throw ApiException.Forbidden("Only the server writes that kind of message.");
         var since = call.Now.AddMinutes(-1).ToUnixTimeSeconds();
         if (
@@ -130,14 +133,27 @@ internal sealed partial class TeamService
         return new ChatAck(row.Id, ChannelOf(teamId), (int)ChatCode.Chat, row.CreateTime, call.PlayerId);
     }
 
-    // The server's types: the codes of membership changes, and the requests and acceptances that it alone records.
-    private static bool IsServerType(JsonNode? type) =>
-        type is JsonValue value
-        && (
-            value.TryGetValue(out long number)
-            || (value.TryGetValue(out string? text) && long.TryParse(text, out number))
-        )
-        && number is >= 1 and <= 9 or >= 100 and <= 102;
+    // The kind of a message, 0 (a line) when none is given; null for anything but a whole number, such as 3.0 or 6e0,
+    // which would read as one of the server's types to a reader that rounds. The server's types are the codes of
+    // membership changes, and the requests and acceptances that it alone records.
+    private static long? MessageType(JsonNode? type) =>
+        type switch
+        {
+            null => 0,
+            JsonValue value when value.GetValueKind() == System.Text.Json.JsonValueKind.Number => IsWholeNumber(
+                value.ToJsonString()
+            ) && value.TryGetValue(out long number)
+                ? number
+                : null,
+            JsonValue value when value.TryGetValue(out string? text) => IsWholeNumber(text)
+            && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+                ? number
+                : null,
+            _ => null,
+        };
+
+    private static bool IsWholeNumber(string text) =>
+        text.Length is > 0 and <= 19 && text.TrimStart('-').Length > 0 && text.TrimStart('-').All(char.IsAsciiDigit);
 
     private ChatAck RemoveChat(Call call, ChatRemoval removal)
     {

@@ -75,17 +75,28 @@ internal sealed partial class TeamService
         return GiftFor(call.Db, help.Id, call.PlayerId, call.Now);
     }
 
-    private static void RecordHelp(Transaction db, string teamId, string playerId, DateTimeOffset now) =>
+    // The help that fills the chest counts it among the team's chests opened.
+    private static void RecordHelp(Transaction db, string teamId, string playerId, DateTimeOffset now)
+    {
+        var start = WindowStart(now);
         db.Execute(
             "INSERT INTO team_gift_helps VALUES (@teamId, @start, @playerId, @now)",
             new
             {
                 teamId,
-                start = WindowStart(now),
+                start,
                 playerId,
                 now = now.ToUnixTimeSeconds(),
             }
         );
+        if (
+            db.Find<int>(
+                "SELECT count(*) FROM team_gift_helps WHERE team_id = @teamId AND window_start = @start",
+                new { teamId, start }
+            ) == DailyGiftHelpers
+        )
+            CountChestOpened(db, teamId, now);
+    }
 
     private static Gift ClaimGift(Call call, Claim claim)
     {

@@ -17,7 +17,8 @@ internal sealed partial class TeamService
     public const int SeededMembers = 6;
     public static readonly TimeSpan SimulatedJoinInterval = TimeSpan.FromHours(6);
     public static readonly TimeSpan RequestAnswerDelay = TimeSpan.FromMinutes(30);
-    private const int PointsPerActiveHour = 12;
+    private const long PointsPerLevelLow = 20;
+    private const long PointsPerLevelSpread = 41;
     private const long MaxCatchUpHours = 24 * 7;
 
     private static readonly string[] Adjectives = ["Clever", "Merry", "Midnight", "Wandering", "Quiet", "Golden"];
@@ -187,8 +188,13 @@ internal sealed partial class TeamService
             var at = DateTimeOffset.FromUnixTimeSeconds(now - (hours - hour) * 3600);
             // A chest of a day already gone can no longer be opened, so only today's says it is ready.
             foreach (var member in simulated)
+            {
                 if (ActAt(call, team, member, at) && WindowStart(at) == WindowStart(call.Now))
                     Post(call, teamId, ChatCode.Chat, ChestReadyLine, member);
+                // Now and then a member says a word, but a long absence does not come back as a wall of old lines.
+                if (hours - hour < ChattyHours && LineAt(member, at) is { } line)
+                    Post(call, teamId, ChatCode.Chat, line, member);
+            }
             if (
                 mayGetJoiners
                 && (at.ToUnixTimeSeconds() - team.CreateTimeSec) % (long)SimulatedJoinInterval.TotalSeconds < 3600
@@ -233,7 +239,10 @@ internal sealed partial class TeamService
         }
         if ((hash >> (int)(hourOfDay % 48)) % 3 == 0)
         {
-            AddPoints(call.Db, team.Id, PointsPerActiveHour, at);
+            // An hour of play is a won level or two, each worth what a level earns.
+            var levels = 1 + (long)(hash >> (int)(hourOfDay % 40) & 1);
+            var perLevel = PointsPerLevelLow + (long)((hash >> (int)(hourOfDay % 32)) % PointsPerLevelSpread);
+            AddPoints(call.Db, team.Id, member, levels * perLevel, at);
             acted = true;
         }
         // Teammates see when a member last played, as they do for a real one.
@@ -244,24 +253,45 @@ internal sealed partial class TeamService
 
     private const string LastActiveStat = "lastActiveUnix";
 
-    private static void AddPoints(Transaction db, string teamId, long points, DateTimeOffset at)
+    private const int ChattyHours = 6;
+
+    private static readonly string[] Lines =
+    [
+        "Good luck today, everyone!",
+        "That last level was a tricky one.",
+        "Just found a seven-letter word!",
+        "Helped with the chest, who's next?",
+        "Nice work on the points, team!",
+        "Morning all! Coffee and cards.",
+        "Three stars at last on that one.",
+        "Anyone else stuck on the wild cards?",
+        "We're climbing!",
+        "Off to bed, see you tomorrow.",
+        "Welcome to everyone new!",
+        "Love this team.",
+    ];
+
+    /// <summary>The line a simulated member writes in an hour, about one day in two at an hour of its own.</summary>
+    private static string? LineAt(string member, DateTimeOffset at)
     {
-        var team = RequireTeam(db, teamId);
-        var metadata = Json.ParseObject(team.Metadata) ?? [];
-        if (metadata["stats"] is not JsonObject stats)
-            metadata["stats"] = stats = NewStats(at);
-        AddWeeklyPoints(stats, points, at);
-        stats[PointsGlobal] = StatNode(PointsGlobal, (ValueOf(stats, PointsGlobal) ?? 0) + points, at);
-        AddXp(stats, points, at);
-        db.Execute(
-            "UPDATE teams SET metadata = @text, max_count = @capacity WHERE id = @Id",
-            new
-            {
-                team.Id,
-                text = metadata.ToJsonString(),
-                capacity = BaseCapacity + LevelOf(ValueOf(stats, Xp) ?? 0) - 1,
-            }
-        );
+        var window = WindowStart(at);
+        var hash = StableHash(member + "line" + window);
+        var hourOfDay = (at.ToUnixTimeSeconds() - window) / 3600;
+        if (hash % 2 != 0 || hourOfDay != 7 + (long)(hash / 2 % 15))
+            return null;
+        return new JsonObject
+        {
+            ["message"] = Lines[(int)(hash / 64 % (ulong)Lines.Length)],
+            ["messageType"] = 0,
+        }.ToJsonString();
+    }
+
+    // A simulated member's points go the way a player's do: onto the team and the member's own figures, and onto the
+    // team's tournament score while it plays in one.
+    private static void AddPoints(Transaction db, string teamId, string member, long points, DateTimeOffset at)
+    {
+        EarnPoints(db, teamId, member, points, at);
+        LeagueService.ScoreForTeam(db, teamId, member, points, at);
     }
 
     private static bool HasRequestsToAnswer(Call call, TeamRow team) =>

@@ -4,8 +4,9 @@ using System.Text.Json.Nodes;
 namespace Lexmoor.Backend;
 
 /// <summary>
-/// A team's stats, kept in its metadata where every team record shows them. Members write the four that they earn;
-/// experience, level, league tier and capacity are the server's, so that no member can raise them by hand.
+/// A team's stats, kept in its metadata where every team record shows them. They move only by the server's rules
+/// from what was played: members report the team points that a won level earned, bounded by what play can earn, and
+/// experience, level, capacity, chests opened and league tier follow on the server, so no member can raise them by hand.
 /// </summary>
 internal sealed partial class TeamService
 {
@@ -18,9 +19,11 @@ internal sealed partial class TeamService
     private const string PointsWeekly = "teamPointsWeekly";
     private const string PointsWeeklyExpiry = "teamPointsWeeklyExpireUnixTimestamp";
 
+    private const string ChestsOpened = "teamChestsOpened";
+
     private static readonly HashSet<string> MemberStats =
     [
-        "teamChestsOpened",
+        ChestsOpened,
         PointsWeekly,
         PointsWeeklyExpiry,
         PointsGlobal,
@@ -54,6 +57,13 @@ internal sealed partial class TeamService
             ["additionalProperties"] = extra ?? new JsonObject(),
         };
 
+    /// <summary>
+    /// What a member's game writes when a won level earns team points while the team plays in no tournament: the
+    /// all-time points added, the weekly points with the same amount (added, or set when a new week starts), and the
+    /// week's end. The server takes only the amount, bounds it by what play can earn, and moves the team's points,
+    /// experience, level and room, and the member's own figures, by its own rule. The count of chests opened is the
+    /// server's too, counted as each chest fills; the game's write of it changes nothing.
+    /// </summary>
     private static RpcReply UpdateStats(Call call, StatUpdate update)
     {
         if (MemberOf(call.Db, update.Id, call.PlayerId) is not { State: < TeamRole.JoinRequested })
@@ -67,37 +77,106 @@ internal sealed partial class TeamService
                 RpcError.InvalidRequestParameter,
                 "A member can change only the stats that they earn."
             );
-        var team = RequireTeam(call.Db, update.Id);
-        var metadata = Json.ParseObject(team.Metadata) ?? [];
-        if (metadata["stats"] is not JsonObject stats)
-            metadata["stats"] = stats = NewStats(call.Now);
+        long? earned = null,
+            weekly = null;
         foreach (var change in changes.OfType<TeamStatChange>())
         {
-            var old = ValueOf(stats, change.Name);
-            var value = (old, change.Operator) switch
+            var fits = change.Name switch
             {
-                ({ } current, StatOperator.Delta) => long.CreateSaturating((Int128)current + change.Value),
-                ({ } current, StatOperator.Min) => Math.Min(current, change.Value),
-                ({ } current, StatOperator.Max) => Math.Max(current, change.Value),
-                _ => change.Value,
+                PointsGlobal => change.Operator == StatOperator.Delta && change.Value >= 0 && earned is null,
+                PointsWeekly => change.Operator is StatOperator.Delta or StatOperator.Set && weekly is null,
+                PointsWeeklyExpiry => change.Operator == StatOperator.Set,
+                _ => true,
             };
-            stats[change.Name] = StatNode(change.Name, value, call.Now);
-            // Experience follows the team points that members earn, and never falls.
-            if (change.Name == PointsGlobal && value > (old ?? 0))
-                AddXp(stats, value - (old ?? 0), call.Now);
+            if (!fits)
+                return RpcReply.Fail(
+                    RpcError.InvalidRequestParameter,
+                    "Team points are earned by play: they are added once a call, never set."
+                );
+            if (change.Name == PointsGlobal)
+                earned = change.Value;
+            else if (change.Name == PointsWeekly)
+                weekly = change.Value;
         }
-        var level = LevelOf(ValueOf(stats, Xp) ?? 0);
-        call.Db.Execute(
-            "UPDATE teams SET metadata = @text, max_count = @capacity, update_time_sec = @now WHERE id = @Id",
+        if (weekly is { } week && week != (earned ?? 0))
+            return RpcReply.Fail(
+                RpcError.InvalidRequestParameter,
+                "The weekly team points grow by what the all-time points grow by."
+            );
+        if (earned > PlayLimits.MaxPerCall(PlayLimits.Team))
+            return RpcReply.Fail(
+                RpcError.InvalidRequestParameter,
+                $"A call adds at most {PlayLimits.MaxPerCall(PlayLimits.Team)} team points."
+            );
+        RequireTeam(call.Db, update.Id);
+        var granted = PlayLimits.Take(call.Db, call.PlayerId, PlayLimits.Team, earned ?? 0, call.Now);
+        EarnPoints(call.Db, update.Id, call.PlayerId, granted, call.Now);
+        return RpcReply.Ok;
+    }
+
+    /// <summary>
+    /// The one rule by which team points move: what a member earned joins the team's weekly and all-time points and
+    /// its experience (so its level and its room for members), and the member's own weekly and all-time figures.
+    /// </summary>
+    public static void EarnPoints(Transaction db, string teamId, string playerId, long points, DateTimeOffset at)
+    {
+        if (
+            points <= 0
+            || db.Find<string>("SELECT metadata FROM teams WHERE id = @teamId", new { teamId }) is not { } text
+        )
+            return;
+        var metadata = Json.ParseObject(text) ?? [];
+        if (metadata["stats"] is not JsonObject stats)
+            metadata["stats"] = stats = NewStats(at);
+        AddWeeklyPoints(stats, points, at);
+        stats[PointsGlobal] = StatNode(
+            PointsGlobal,
+            long.CreateSaturating((Int128)(ValueOf(stats, PointsGlobal) ?? 0) + points),
+            at
+        );
+        AddXp(stats, points, at);
+        db.Execute(
+            "UPDATE teams SET metadata = @text, max_count = @capacity WHERE id = @teamId",
             new
             {
-                team.Id,
+                teamId,
                 text = metadata.ToJsonString(),
-                capacity = BaseCapacity + level - 1,
-                now = call.Now.ToUnixTimeSeconds(),
+                capacity = BaseCapacity + LevelOf(ValueOf(stats, Xp) ?? 0) - 1,
             }
         );
-        return RpcReply.Ok;
+
+        var mine = StatsService.Read(db, playerId).Public;
+        long Mine(string name) => mine.TryGetValue(name, out var stat) ? stat.Value : 0;
+        var end = (LeagueService.WeekStart(at) + LeagueService.Week).ToUnixTimeSeconds();
+        var myWeekly = Mine(PlayerPointsWeeklyExpiry) == end ? Mine(PlayerPointsWeekly) : 0;
+        StatsService.SetPublic(db, playerId, PlayerPointsWeekly, long.CreateSaturating((Int128)myWeekly + points), at);
+        StatsService.SetPublic(db, playerId, PlayerPointsWeeklyExpiry, end, at);
+        StatsService.SetPublic(
+            db,
+            playerId,
+            PlayerPointsTotal,
+            long.CreateSaturating((Int128)Mine(PlayerPointsTotal) + points),
+            at
+        );
+    }
+
+    public const string PlayerPointsWeekly = "playerTeamPointsWeekly";
+    public const string PlayerPointsWeeklyExpiry = "playerTeamPointsWeeklyExpireUnixTimestamp";
+    public const string PlayerPointsTotal = "playerTeamPointsTotal";
+
+    /// <summary>A chest that fills counts as one more opened, once.</summary>
+    private static void CountChestOpened(Transaction db, string teamId, DateTimeOffset at)
+    {
+        if (db.Find<string>("SELECT metadata FROM teams WHERE id = @teamId", new { teamId }) is not { } text)
+            return;
+        var metadata = Json.ParseObject(text) ?? [];
+        if (metadata["stats"] is not JsonObject stats)
+            metadata["stats"] = stats = NewStats(at);
+        stats[ChestsOpened] = StatNode(ChestsOpened, (ValueOf(stats, ChestsOpened) ?? 0) + 1, at);
+        db.Execute(
+            "UPDATE teams SET metadata = @text WHERE id = @teamId",
+            new { teamId, text = metadata.ToJsonString() }
+        );
     }
 
     /// <summary>Adds to the weekly points while their week runs; a week that has ended starts again from these points,

@@ -19,6 +19,7 @@ internal sealed partial class TeamService(
     public const int MinNameLength = 3;
     public const int MaxNameLength = 20;
     public const int MaxMottoLength = 100;
+    public const int MaxMetadataBytes = 1024;
     public const int CrestCount = 156;
     public const int BaseCapacity = 20;
     public const int MaxSearchResults = 50;
@@ -528,6 +529,9 @@ internal sealed partial class TeamService(
         call.Db.Execute("DELETE FROM team_members WHERE player_id = @playerId AND state = 3", new { playerId });
         Insert(call, teamId, playerId, role);
         StatsService.SetPublic(call.Db, playerId, "teamJoinDate", call.Now.ToUnixTimeSeconds(), call.Now);
+        // A member starts in a new team with no team points of their own.
+        foreach (var stat in new[] { PlayerPointsWeekly, PlayerPointsWeeklyExpiry, PlayerPointsTotal })
+            StatsService.SetPublic(call.Db, playerId, stat, 0, call.Now);
     }
 
     private static void Insert(Call call, string teamId, string playerId, TeamRole role) =>
@@ -625,6 +629,9 @@ internal sealed partial class TeamService(
     /// </summary>
     private static string Metadata(string given, string? existing)
     {
+        // The game sends only the entry rule, a few dozen bytes; every member is served what is kept.
+        if (System.Text.Encoding.UTF8.GetByteCount(given) > MaxMetadataBytes)
+            throw ApiException.InvalidPayload($"A team's metadata holds at most {MaxMetadataBytes} bytes.");
         var document =
             Json.ParseObjectOfBody(given, "metadata")
             ?? throw ApiException.InvalidPayload("The metadata is not an object.");

@@ -39,7 +39,10 @@ public sealed record SigningKeys(RSA Rsa, ECDsa Ecdsa)
             () =>
             {
                 if (File.Exists(path))
+                {
+                    PrivateFile.Restrict(path);
                     return File.ReadAllText(path);
+                }
                 using var made = create();
                 return made.ExportPkcs8PrivateKeyPem();
             }
@@ -55,7 +58,11 @@ public sealed record SigningKeys(RSA Rsa, ECDsa Ecdsa)
         var path = Path.Combine(dataFolder, fileName);
         var key = create();
         if (File.Exists(path))
+        {
+            // A key copied in by hand, or left by an older build, may be open to others: it is closed before use.
+            PrivateFile.Restrict(path);
             key.ImportFromPem(File.ReadAllText(path));
+        }
         else
             PrivateFile.WriteIfChanged(path, key.ExportPkcs8PrivateKeyPem());
         return key;

@@ -150,7 +150,8 @@ public sealed class InboxServerTests : ServerTest
             )
         );
 
-    private static LxCreateNotificationRequest Message() =>
+    /// <summary>A message as the game files it from the server's welcome announcement, whose gift is 100 coins.</summary>
+    private static LxCreateNotificationRequest Message(int coins = 100) =>
         new(
             "Hello",
             App.PlayerId,
@@ -167,7 +168,7 @@ public sealed class InboxServerTests : ServerTest
                             {
                                 gifts = new[]
                                 {
-                                    new { name = "ADJUST_CURRENCY", data = new { currency = "Coins", amount = 25 } },
+                                    new { name = "ADJUST_CURRENCY", data = new { currency = "Coins", amount = coins } },
                                 },
                                 message = new
                                 {

@@ -98,8 +98,8 @@ public sealed class LeagueServerTests : ServerTest
         Assert.Equal(50, League.LeaderboardData.NumPlayers);
         Assert.Equal(40, League.LeaderboardData.GetPlayer().CurrentScore);
 
-        Await(Leagues.UpdatePlayerScoreAsync(9000, 0));
-        Assert.Equal(9040, League.LeaderboardData.GetPlayer().CurrentScore);
+        Await(Leagues.UpdatePlayerScoreAsync(4000, 0));
+        Assert.Equal(4040, League.LeaderboardData.GetPlayer().CurrentScore);
         Assert.Equal(1, League.LeaderboardData.GetPlayer().CurrentRank);
         Assert.Equal(League.FinishDateTime, Player.Metagame.LeagueParticipatedFinishTime);
 
@@ -107,7 +107,7 @@ public sealed class LeagueServerTests : ServerTest
         Assert.NotNull(Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true)));
         Assert.Equal(LxLeaguePlayerStatus.RewardsPending, League.PlayerStatus);
         Assert.Equal(
-            new LxLeagueResults(LxLeagueBucketType.Bucket01, League.PastResults.LeagueEnrollTime, 9040, 1),
+            new LxLeagueResults(LxLeagueBucketType.Bucket01, League.PastResults.LeagueEnrollTime, 4040, 1),
             League.PastResults
         );
         var rewards = Leagues.GetCachedPlayerRewards()!;
@@ -210,7 +210,7 @@ public sealed class LeagueServerTests : ServerTest
         Assert.Equal(1, table.LastFetchedRank);
         Assert.Equal(team.Id, table.PlayersData![0].PlayerId);
         Assert.Equal(
-            (App.PlayerId, 9000),
+            (App.PlayerId, 6000),
             (table.TeamContributorsPlayersData![0].PlayerId, table.TeamContributorsPlayersData[0].CurrentScore)
         );
         Assert.Null(Leagues.CachedTeamRewardData);
@@ -219,7 +219,7 @@ public sealed class LeagueServerTests : ServerTest
         Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
         var rewards = Leagues.CachedTeamRewardData!;
         Assert.Equal(
-            (1, 9000L, 1, TeamPromotionResults.Promote),
+            (1, 6000L, 1, TeamPromotionResults.Promote),
             (rewards.TeamRank, rewards.ContributionTeamPoints, rewards.ContributionRank, rewards.TeamPromotionResults)
         );
         Assert.True(rewards.SplitOfTeamBigCoinPrize > 0);
@@ -240,11 +240,47 @@ public sealed class LeagueServerTests : ServerTest
         Assert.Equal(1, TeamStat(team.Id, "teamTier"));
     }
 
-    /// <summary>The player makes a team and wins 9,000 team points for it in this week's tournament.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AWonLevelsTeamPointsRaiseTheTeamAndThePlayerOnce_InATournamentOrNot(int membersToQualify)
+    {
+        var team = MakeTeam(membersToQualify);
+        Await(Leagues.UpdatePlayerScoreAsync(40, 120));
+        Assert.True(Host.RunUntil(() => TeamStat(team.Id, "xp") > 0 && !Background.IsBusy));
+
+        Assert.Equal(
+            (120, 120, 120, 2),
+            (
+                TeamStat(team.Id, "teamPointsWeekly"),
+                TeamStat(team.Id, "teamPointsGlobal"),
+                TeamStat(team.Id, "xp"),
+                TeamStat(team.Id, "level")
+            )
+        );
+        var mine = InDatabase(db =>
+            db.Find<long>(
+                "SELECT value FROM player_stats WHERE player_id = @id AND name = 'playerTeamPointsWeekly'",
+                new { id = App.PlayerId }
+            )
+        );
+        Assert.Equal(120, mine);
+        Assert.Equal(membersToQualify == 1, League.IsTeamLeagueActive());
+    }
+
+    /// <summary>The player makes a team and wins 6,000 team points for it in this week's tournament.</summary>
     private Team JoinTeamAndWin()
     {
+        var team = MakeTeam(membersToQualify: 1);
+        Await(Leagues.UpdatePlayerScoreAsync(40, 6000));
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        return team;
+    }
+
+    private Team MakeTeam(int membersToQualify)
+    {
         App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
-        App.Configs.GetTeamsConfig().MinMemberCountForLeagues = 1;
+        App.Configs.GetTeamsConfig().MinMemberCountForLeagues = membersToQualify;
         App.NotificationService = LxNotificationService.Create();
         var team = Await(
             Metagame.CallWithSessionRefreshIfNeeded(
@@ -258,9 +294,6 @@ public sealed class LeagueServerTests : ServerTest
         App.TeamsService = new LxTeamsService();
         Await(App.TeamsService.LxRefreshAsync(true));
         Start(realLeagues: true);
-
-        Await(Leagues.UpdatePlayerScoreAsync(40, 9000));
-        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
         return team;
     }
 
@@ -286,6 +319,8 @@ public sealed class LeagueServerTests : ServerTest
         Assert.All(types, type => Assert.True(Held(type) > 0));
         Assert.True(Held(CurrencyRewardType.Coins) >= rewards.SplitOfTeamBigCoinPrize);
 
+        Host.Tap(dialog.ClaimButton.Node.Position);
+        // A second tap while the rewards fly flies nothing again.
         Host.Tap(dialog.ClaimButton.Node.Position);
         Assert.True(Host.RunUntil(() => machine.ModalStates.Count == 0));
         Assert.All([.. types, CurrencyRewardType.Coins], type => Assert.Equal(0, Held(type)));

@@ -30,14 +30,14 @@ public sealed class TeamLeagueServerTests : ServerTest
 
         Assert.Null(Verdict(me.Link.CustomTeamEventLeaderboardRollAsync(Roll(team.Id, 40))));
         var update = Reply<LxTeamUpdateEventLeaderboardResponse>(
-            friend.Link.CustomUpdateTeamEventLeaderboardAsync(new(team.Id, LeagueService.TeamBoard, 9000))
+            friend.Link.CustomUpdateTeamEventLeaderboardAsync(new(team.Id, LeagueService.TeamBoard, 6000))
         );
         var board = Newtonsoft.Json.JsonConvert.DeserializeObject<EventLeaderboard>(update.EventLeaderboard!)!;
         Assert.Equal(LeagueService.TeamCohortSize, board.MaxCount);
         Assert.Equal(LeagueService.TeamCohortSize, board.Scores.Count);
         var ours = Assert.Single(board.Scores, row => row.Id == team.Id);
-        Assert.Equal((9040, 1, "Night Owls", "5"), (ours.Score, ours.Rank, ours.DisplayName, ours.AvatarUrl));
-        Assert.Equal([(friend.Id, 9000L), (me.Id, 40L)], board.Contributions.Select(row => (row.Id, row.Score)));
+        Assert.Equal((6040, 1, "Night Owls", "5"), (ours.Score, ours.Rank, ours.DisplayName, ours.AvatarUrl));
+        Assert.Equal([(friend.Id, 6000L), (me.Id, 40L)], board.Contributions.Select(row => (row.Id, row.Score)));
         Assert.Equal(0.2, board.ChangeZones[0].Promotion);
 
         // Nobody outside the team adds to it, and a team id the caller is not in changes nothing.
@@ -48,7 +48,7 @@ public sealed class TeamLeagueServerTests : ServerTest
         Await(
             outsider.Link.CustomEventLeaderboardUnenrollAsync(new("solitaire_event", LeagueService.TeamBoard, team.Id))
         );
-        Assert.Equal(9040, Board(me.Link).Scores.Single(row => row.Id == team.Id).Score);
+        Assert.Equal(6040, Board(me.Link).Scores.Single(row => row.Id == team.Id).Score);
 
         Host.Clock.Adjust(LeagueService.Week);
         me = Relog(me);

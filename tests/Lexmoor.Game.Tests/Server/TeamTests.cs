@@ -361,7 +361,8 @@ public sealed class TeamTests : ServerTest
         Assert.True(before == Snapshot());
 
         var stats = Await(Mine.GetStatsAsync()).Public;
-        Assert.Equal((300, 3, 1), (stats["xp"].Value, stats["level"].Value, stats["teamChestsOpened"].Value));
+        // The chests opened are counted as chests fill, not as members say.
+        Assert.Equal((300, 3, false), (stats["xp"].Value, stats["level"].Value, stats.ContainsKey("teamChestsOpened")));
         Assert.Equal(22, Await(Mine.GetAsync(team.Id)).MaxCount);
         Assert.Contains("\"prestigeToLevel\":\"0,100,", Await(Mine.GetAsync(team.Id)).Metadata);
     }
@@ -544,6 +545,59 @@ public sealed class TeamTests : ServerTest
             )
         );
         Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    [Fact]
+    public void APlayersTeamComesAlive_ItsLevelChestAndChatMovingWithTheServersClock()
+    {
+        var team = Await(Mine.CreateAsync("Lanterns", "", true, "4", "en", Closed));
+        T Call<T>(Func<Task<T>> call) => Await(Metagame.CallWithSessionRefreshIfNeeded(call, "alive"));
+        var start = Await(Mine.GetAsync(team.Id));
+        var (levels, chests, xps) = (new List<long>(), new List<long>(), new List<long>());
+        long[] thresholds = [];
+        for (var day = 0; day < 4; day++)
+        {
+            Host.Skip(TimeSpan.FromHours(24).TotalSeconds);
+            var stats = System.Text.Json.Nodes.JsonNode.Parse(Call(() => Mine.GetAsync(team.Id)).Metadata)!["stats"]!;
+            long Stat(string name) => (long?)stats[name]?["value"] ?? 0;
+            (levels, chests, xps) = (
+                [.. levels, Stat("level")],
+                [.. chests, Stat("teamChestsOpened")],
+                [.. xps, Stat("xp")]
+            );
+            thresholds =
+            [
+                .. ((string)stats["xp"]!["additionalProperties"]!["prestigeToLevel"]!).Split(',').Select(long.Parse),
+            ];
+        }
+        // Experience grows every day, the level follows it as the thresholds say, and the room grows with the level.
+        Assert.True(xps.Zip(xps.Skip(1)).All(pair => pair.First < pair.Second), string.Join(",", xps));
+        Assert.Equal(xps.Select(xp => (long)thresholds.Count(step => step <= xp)), levels);
+        Assert.True(levels[^1] > 1);
+        var now = Call(() => Mine.GetAsync(team.Id));
+        Assert.Equal(20 + levels[^1] - 1, now.MaxCount);
+        Assert.True(now.EdgeCount > start.EdgeCount);
+        // The chest fills with the teammates' help, once a day when enough of them have come.
+        Assert.True(chests[^1] >= 1 && chests[^1] <= 4, string.Join(",", chests));
+
+        // Each teammate's own points show as a player's do, and some of them talk now and then.
+        var members = Call(() => Mine.GetMembersAsync(team.Id))
+            .Where(member => member.User.Id != App.PlayerId)
+            .ToList();
+        Assert.Contains(members, member => new LxPlayerMetadata(member.User).GetActivePlayerTeamPoints() > 0);
+        Call(async () =>
+        {
+            await Mine.RefreshAsync();
+            return 0;
+        });
+        var lines = Mine
+            .ChatHistory.Where(message =>
+                message.Code == 0
+                && message.SenderId.StartsWith("sim-", StringComparison.Ordinal)
+                && !message.Content.Contains("\"messageType\":111", StringComparison.Ordinal)
+            )
+            .ToList();
+        Assert.InRange(lines.Count, 1, 4 * members.Count);
     }
 
     [Fact]

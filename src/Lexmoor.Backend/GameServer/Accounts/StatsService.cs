@@ -38,7 +38,7 @@ internal sealed class StatsService : IBackendService
         return new StatSheet(stats[true].ToDictionary(stat => stat.Name), stats[false].ToDictionary(stat => stat.Name));
     }
 
-    /// <summary>The league tier is the one stat that only the server may change.</summary>
+    /// <summary>The league tier: only the server changes it, and a player's write of it is refused.</summary>
     public static void SetSoloTier(Transaction db, string playerId, int tier, DateTimeOffset now) =>
         Write(db, playerId, SoloTier, isPublic: true, tier, now);
 
@@ -66,10 +66,26 @@ internal sealed class StatsService : IBackendService
             : throw ApiException.InvalidPayload($"A player has at most {MaxStatsPerPlayer} stats.");
     }
 
+    /// <summary>
+    /// The stats that the server stamps from what was played and who joined what: a player's team points of the week,
+    /// their week, their team points of all time, and when they joined their team. The game writes them too, after
+    /// the server has (and resets them on joining a team, which the server does then as well), so its writes are
+    /// passed over rather than refused, lest the rest of its batch be lost with them.
+    /// </summary>
+    private static readonly HashSet<string> Stamped =
+    [
+        "playerTeamPointsWeekly",
+        "playerTeamPointsWeeklyExpireUnixTimestamp",
+        "playerTeamPointsTotal",
+        "teamJoinDate",
+    ];
+
     private static void Apply(Call call, Change? change, bool isPublic)
     {
         if (change is not { Name: { Length: > 0 and <= MaxNameLength } and not SoloTier })
             throw ApiException.InvalidPayload("A player cannot change a stat of that name.");
+        if (Stamped.Contains(change.Name))
+            return;
         var old = call.Db.Find<long?>(
             "SELECT value FROM player_stats WHERE player_id = @PlayerId AND public = @isPublic AND name = @Name",
             new

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Lexmoor.Backend;
@@ -42,6 +43,51 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
         var path = Path.Combine(context.Options.DataFolder, "announcement-images", name);
         return (File.Exists(path) ? File.ReadAllText(path) : Shipped(name))
             ?? throw new ApiException(404, "NotFound", "There is no such picture.");
+    }
+
+    /// <summary>
+    /// The id of a running inbox announcement whose message brings exactly these gifts; none when no announcement
+    /// does. A game files an announcement's message in its own inbox, and only the server's announcements give.
+    /// </summary>
+    internal string? Giving(JsonNode gifts, long now) =>
+        Load()
+            .Find(announcement =>
+                announcement.MessageBlueprint == "InboxMessage"
+                && announcement.IsActive
+                && announcement.StartDate <= now
+                && (announcement.EndDate == 0 || now < announcement.EndDate)
+                && GiftsIn(announcement.Message).Any(offered => JsonNode.DeepEquals(offered, gifts))
+            )
+            ?.Id;
+
+    /// <summary>Gifts of a message payload, under "data"; null when it has none.</summary>
+    internal static JsonArray? GiftsOf(JsonObject? payload) =>
+        payload?["data"]?["gifts"] is JsonArray { Count: > 0 } gifts ? gifts : null;
+
+    // The message holds, in each language, the notification to file as JSON text, whose content's "data" is the payload.
+    private static IEnumerable<JsonArray> GiftsIn(string message)
+    {
+        if (Json.ParseObject(message)?["text"] is not JsonObject languages)
+            yield break;
+        foreach (var (_, text) in languages)
+        {
+            if (
+                text?["data"] is not JsonValue data
+                || !data.TryGetValue(out string? filed)
+                || Json.ParseObject(filed)?["content"] is not { } content
+            )
+                continue;
+            var inner =
+                content is JsonValue value && value.TryGetValue(out string? contentText)
+                    ? Json.ParseObject(contentText)
+                    : content as JsonObject;
+            if (
+                inner?["data"] is JsonValue payload
+                && payload.TryGetValue(out string? payloadText)
+                && GiftsOf(Json.ParseObject(payloadText)) is { } gifts
+            )
+                yield return gifts;
+        }
     }
 
     internal static string OwnAddress(Call call) => $"{call.Http.Request.Scheme}://{call.Http.Request.Host}";

@@ -17,21 +17,31 @@ public static class GiftCommand
     private const int InboxItemCode = 101;
     private const int DefaultDays = 30;
 
-    internal static async Task<int> RunAsync(ReadOnlyMemory<string> args, TimeProvider time)
+    public static async Task<int> RunAsync(ReadOnlyMemory<string> args, TimeProvider time)
     {
         if (Parse(args.Span) is not { } gift)
         {
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        using var database = Database.Open(
-            new BackendOptions(gift.DataFolder)
-            {
-                Database = gift.Database ?? Environment.GetEnvironmentVariable(Database.ConnectionVariable),
-            }
-        );
-        await database.MigrateAsync();
-        var sent = await database.TransactAsync(db => Send(db, gift, time.GetUtcNow()));
+        string? sent;
+        try
+        {
+            using var database = Database.Open(
+                new BackendOptions(gift.DataFolder)
+                {
+                    Database = gift.Database ?? Environment.GetEnvironmentVariable(Database.ConnectionVariable),
+                }
+            );
+            await database.MigrateAsync();
+            sent = await database.TransactAsync(db => Send(db, gift, time.GetUtcNow()));
+        }
+        // A user who may not write the database, or a database that cannot be reached, is told so in a line.
+        catch (Exception e) when (e is System.Data.Common.DbException or UnauthorizedAccessException or IOException)
+        {
+            Console.Error.WriteLine($"The gift could not be written to the database: {e.Message}");
+            return 1;
+        }
         if (sent is null)
         {
             Console.Error.WriteLine($"There is no player {gift.PlayerId}.");

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Lexmoor.Backend;
 
 /// <summary>The players' notifications. The content of each is an object whose "data" is the JSON text of its payload.</summary>
-internal sealed class NotificationService(SocketService sockets) : IBackendService
+internal sealed class NotificationService(SocketService sockets, AnnouncementService announcements) : IBackendService
 {
     private const int InboxMessageCode = 103;
     private const int TeamInviteCode = 104;
@@ -21,8 +21,11 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
         game.Rpc<Batch>("BATCH_CREATE_NOTIFICATIONS", (call, batch) => Create(call, batch.Notification, batch.UserIds));
     }
 
-    public void ErasePlayer(Transaction db, string playerId) =>
+    public void ErasePlayer(Transaction db, string playerId)
+    {
         db.Execute("DELETE FROM notifications WHERE player_id = @playerId", new { playerId });
+        db.Execute("DELETE FROM announcement_gifts WHERE player_id = @playerId", new { playerId });
+    }
 
     /// <summary>Notifies any player in the caller's name, at once if they are online. It is for the caller's service to allow that.</summary>
     public void Send(Call call, string playerId, int code, string subject, string content) =>
@@ -113,7 +116,8 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
         return RpcReply.Ok;
     }
 
-    /// <summary>The game grants a message's gifts when a claim succeeds, so a claim succeeds once.</summary>
+    /// <summary>The game grants a message's gifts when a claim succeeds, so a claim succeeds once, and is final: nothing
+    /// claimed is opened again.</summary>
     private static RpcReply Mark(Call call, Marks marks)
     {
         var all = new[] { marks.IdsMarkAsRead, marks.IdsMarkAsUnread, marks.IdsMarkClaimed, marks.IdsMarkUnclaimed };
@@ -125,6 +129,8 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
                 RpcError.InvalidRequestParameter,
                 $"{claimedAlready} of the notifications are claimed already."
             );
+        if ((marks.IdsMarkUnclaimed ?? []).Any(id => IsClaimed(call, id)))
+            return RpcReply.Fail(RpcError.InvalidRequestParameter, "A claim is final.");
         var missed =
             SetFlag(call, marks.IdsMarkAsRead, "read", true)
             + SetFlag(call, marks.IdsMarkAsUnread, "read", false)
@@ -188,8 +194,8 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
             return RpcReply.Fail(RpcError.Unauthorized, "A player can only add a message to their own inbox.");
         if (
             Json.ParseObjectOfBody(draft.Content, "content")?["data"] is not JsonValue data
-            || !data.TryGetValue(out string? payload)
-            || Json.ParseObjectOfBody(payload, "payload") is null
+            || !data.TryGetValue(out string? text)
+            || Json.ParseObjectOfBody(text, "payload") is not { } payload
         )
             return RpcReply.Fail(RpcError.InvalidRequestParameter, "The content has no payload.");
         if (
@@ -197,8 +203,25 @@ internal sealed class NotificationService(SocketService sockets) : IBackendServi
             >= MaxPerPlayer
         )
             return RpcReply.Fail(RpcError.InvalidRequestParameter, "The inbox is full.");
-        if (receivers.Count > 0)
-            Send(call, call.PlayerId, draft.Code, draft.Subject, draft.Content);
+        if (receivers.Count == 0)
+            return RpcReply.Ok;
+        // Gifts come only from the server: from a running announcement's message, once for each player.
+        if (AnnouncementService.GiftsOf(payload) is { } gifts)
+        {
+            if (announcements.Giving(gifts, call.Now.ToUnixTimeSeconds()) is not { } announcement)
+                return RpcReply.Fail(RpcError.Unauthorized, "A player cannot give themselves gifts.");
+            if (
+                call.Db.Execute(
+                    """
+                    INSERT INTO announcement_gifts VALUES (@PlayerId, @announcement)
+                      ON CONFLICT (player_id, announcement_id) DO NOTHING
+                    """,
+                    new { call.PlayerId, announcement }
+                ) == 0
+            )
+                return RpcReply.Fail(RpcError.InvalidRequestParameter, "That announcement's gifts came already.");
+        }
+        Send(call, call.PlayerId, draft.Code, draft.Subject, draft.Content);
         return RpcReply.Ok;
     }
 

@@ -328,6 +328,7 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
     private int _upcomingTeamTier;
     private bool _hasAnyRewards;
     private bool _grantedNow;
+    private bool _claiming;
 
     // What this showing granted that the counters still hold back, by currency.
     private readonly Dictionary<CurrencyRewardType, int> _pending = [];
@@ -341,7 +342,7 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
 
     protected override void OnReset()
     {
-        (_teamRewardData, _hasAnyRewards, _grantedNow) = (null, false, false);
+        (_teamRewardData, _hasAnyRewards, _grantedNow, _claiming) = (null, false, false, false);
         _pending.Clear();
     }
 
@@ -479,8 +480,14 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
     {
         if (buttonType != ButtonType.Ok)
             return;
+        // A second tap while the rewards fly must not fly them again.
+        if (_claiming)
+            return;
         if (_hasAnyRewards && _grantedNow)
+        {
+            _claiming = true;
             ClaimAsync().Forget();
+        }
         else
             CloseDialog();
     }
