@@ -20,7 +20,6 @@ public sealed class PostgresDatabase : Database
     private static readonly HashSet<string> MigrationRaces = ["23505", "42P07", "42710", "42P06"];
 
     private readonly NpgsqlDataSource _source;
-    private readonly NpgsqlDataSource _listeners;
     private readonly int _warmConnections;
     private bool _disposed;
 
@@ -28,11 +27,6 @@ public sealed class PostgresDatabase : Database
     {
         var settings = new NpgsqlConnectionStringBuilder(connectionString);
         _source = NpgsqlDataSource.Create(settings);
-        // A listener's connection is its own, never a pooled one that a restarted server has broken meanwhile, and it
-        // speaks now and then, so that a server gone silent is noticed.
-        _listeners = NpgsqlDataSource.Create(
-            new NpgsqlConnectionStringBuilder(settings.ConnectionString) { Pooling = false, KeepAlive = 10 }
-        );
         // The work of a transaction holds its thread while it talks to the server, up to one for each pooled
         // connection: without as many threads at hand, one waiting for a lock could wait for the very transaction
         // that has no thread to finish on.
@@ -49,8 +43,8 @@ public sealed class PostgresDatabase : Database
     /// <summary>The schema that the connection string's search path names first, made at the first start if need be.</summary>
     public string? Schema { get; }
 
-    /// <summary>Opens a connection outside the pool and any transaction, for listening to notifications.</summary>
-    internal NpgsqlConnection OpenConnection() => _listeners.OpenConnection();
+    /// <summary>Opens a connection of the pool outside any transaction, for listening to notifications.</summary>
+    internal NpgsqlConnection OpenConnection() => _source.OpenConnection();
 
     public override Task<T> TransactAsync<T>(Func<Transaction, T> work) => RunAsync(work, IsolationLevel.Serializable);
 
@@ -138,7 +132,6 @@ public sealed class PostgresDatabase : Database
     {
         _disposed = true;
         _source.Dispose();
-        _listeners.Dispose();
     }
 
     /// <summary>A name of the operator's as one identifier, whatever it holds.</summary>

@@ -84,6 +84,16 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
 
     public static string AppTokenPath(string dataFolder) => Path.Combine(dataFolder, "app-token");
 
+    /// <summary>
+    /// Closes every socket of this instance with a goodbye, as it does once it listens again after losing the database
+    /// server's notifications: each client opens another and lists what it missed.
+    /// </summary>
+    public void CloseSockets(string reason)
+    {
+        foreach (var sockets in Context.Services.OfType<SocketService>())
+            sockets.CloseAll(reason);
+    }
+
     // On a pool thread, because the caller's own context cannot run continuations while it waits here.
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
