@@ -262,7 +262,7 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
         var listener = new Listener(token.Subject, appearsOnline, Guid.NewGuid().ToString("N"));
         // One transaction checks the session and, on a shared database, shows the socket as online: many clients
         // come back at once when an instance goes.
-        var isLive = await context.Database.TransactAsync(db =>
+        var isLive = await OpenAsync(db =>
         {
             SessionService.RequireOpen(db, token);
             var live = Players.IsLive(db, token.Subject);
@@ -321,6 +321,29 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
         {
             // The client is gone already.
             return false;
+        }
+    }
+
+    // The clients of a closed socket come back at once, and the game tries only once: a connection that a restarted
+    // database server broke while it lay in the pool fails the first statement, so such a failure is tried again.
+    private async Task<T> OpenAsync<T>(Func<Transaction, T> work)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await context.Database.TransactAsync(work);
+            }
+            catch (Npgsql.NpgsqlException error)
+                when (attempt < 3
+                    && (
+                        error is not Npgsql.PostgresException failed
+                        || failed.SqlState.StartsWith("57P", StringComparison.Ordinal)
+                    )
+                )
+            {
+                await Task.Delay(50 * attempt);
+            }
         }
     }
 

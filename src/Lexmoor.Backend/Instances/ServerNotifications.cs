@@ -12,6 +12,7 @@ internal sealed class ServerNotifications : IDisposable
 {
     private static readonly TimeSpan FirstRetry = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan LastRetry = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan Probe = TimeSpan.FromSeconds(15);
 
     private readonly PostgresDatabase _database;
     private readonly string _channel;
@@ -83,7 +84,16 @@ internal sealed class ServerNotifications : IDisposable
                     Resume();
                 }
                 while (true)
-                    await connection.WaitAsync(_stopping.Token).ConfigureAwait(false);
+                {
+                    // A server gone silent, as behind a broken network, would leave the wait hanging: it is asked now
+                    // and then whether it is there.
+                    if (await connection.WaitAsync(Probe, _stopping.Token).ConfigureAwait(false))
+                        continue;
+                    await using var probe = connection.CreateCommand();
+                    probe.CommandText = "SELECT 1";
+                    probe.CommandTimeout = (int)Probe.TotalSeconds;
+                    await probe.ExecuteScalarAsync(_stopping.Token).ConfigureAwait(false);
+                }
             }
             catch (OperationCanceledException) when (_stopping.IsCancellationRequested)
             {
