@@ -87,20 +87,29 @@ public static class StandaloneSettings
     ];
 
     /// <summary>Null when no data folder is given, or the command line names what is not a setting.</summary>
-    public static BackendOptions? Read(string[] args, string workingFolder)
+    /// <param name="variables">The environment; by default the process's own.</param>
+    public static BackendOptions? Read(
+        string[] args,
+        string workingFolder,
+        IReadOnlyDictionary<string, string>? variables = null
+    )
     {
         if (CommandLine(args) is not { } commandLine)
             return null;
+        variables ??= Environment
+            .GetEnvironmentVariables()
+            .Cast<System.Collections.DictionaryEntry>()
+            .ToDictionary(entry => (string)entry.Key, entry => entry.Value as string ?? "");
         var environment =
-            Environment.GetEnvironmentVariable("DOTNET_ENVIRONMENT")
-            ?? Environment.GetEnvironmentVariable("ASPNETCORE_ENVIRONMENT")
+            variables.GetValueOrDefault("DOTNET_ENVIRONMENT")
+            ?? variables.GetValueOrDefault("ASPNETCORE_ENVIRONMENT")
             ?? "Production";
         var settings = new ConfigurationBuilder()
             .SetBasePath(workingFolder)
             .AddJsonFile("appsettings.json", optional: true)
             .AddJsonFile($"appsettings.{environment}.json", optional: true)
-            .AddEnvironmentVariables("ASPNETCORE_")
-            .AddEnvironmentVariables("LEXMOOR_")
+            .AddInMemoryCollection(Prefixed(variables, "ASPNETCORE_"))
+            .AddInMemoryCollection(Prefixed(variables, "LEXMOOR_"))
             .AddCommandLine(commandLine)
             .Build();
 
@@ -145,4 +154,18 @@ public static class StandaloneSettings
     }
 
     private static string? NonEmpty(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
+
+    // As the environment's usual reading: the prefix goes, and "__" separates the parts of a name.
+    private static IEnumerable<KeyValuePair<string, string?>> Prefixed(
+        IReadOnlyDictionary<string, string> variables,
+        string prefix
+    ) =>
+        variables
+            .Where(variable => variable.Key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+            .Select(variable =>
+                KeyValuePair.Create(
+                    variable.Key[prefix.Length..].Replace("__", ":", StringComparison.Ordinal),
+                    (string?)variable.Value
+                )
+            );
 }

@@ -100,6 +100,9 @@ public sealed class ServerOperationTests(ITestOutputHelper output) : IDisposable
             orGiveUp: true
         );
         var missing = clients.Select((_, index) => Missing(index)).Sum();
+        output.WriteLine(
+            $"{answered.Count} messages answered, {missing} deliveries missing, {clients.Sum(c => c.Reconnects)} reconnects."
+        );
         Assert.True(missing == 0, $"{missing} deliveries of {answered.Count} answered messages never happened.");
         Assert.All(clients, client => Assert.True(client.Reconnects >= 2, "A socket was not closed after a loss."));
         Assert.Contains(
@@ -221,7 +224,8 @@ public sealed class ServerOperationTests(ITestOutputHelper output) : IDisposable
                     {
                         for (var batch = 0; !stop.IsCancellationRequested; batch++)
                         {
-                            if (await PostEventsAsync(backend, $"{sender}-{batch}", events: 20) == HttpStatusCode.OK)
+                            var status = await PostEventsAsync(backend, $"{sender}-{batch}", 20, $"10.0.0.{sender}");
+                            if (status == HttpStatusCode.OK)
                                 Interlocked.Increment(ref posted);
                             else
                                 await Task.Delay(10);
@@ -296,40 +300,30 @@ public sealed class ServerOperationTests(ITestOutputHelper output) : IDisposable
             Path.Combine(working, "appsettings.json"),
             """{"data": "/srv/file", "urls": "http://127.0.0.1:7001", "instance": "web-1", "drainGraceSeconds": 30}"""
         );
-        var variables = new Dictionary<string, string?>
+        var variables = new Dictionary<string, string>
         {
             ["ASPNETCORE_URLS"] = "http://127.0.0.1:7002",
             ["LEXMOOR_DATABASE"] = "Host=db;Database=lexmoor",
+            ["LEXMOOR_TEST_POSTGRES"] = "not a setting",
         };
-        var kept = variables.Keys.ToDictionary(name => name, Environment.GetEnvironmentVariable);
-        try
-        {
-            foreach (var (name, value) in variables)
-                Environment.SetEnvironmentVariable(name, value);
-            var fromAll = StandaloneSettings.Read(["--data", "/srv/line", "--development"], working)!;
-            Assert.Equal(
-                ("/srv/line", "http://127.0.0.1:7002", "Host=db;Database=lexmoor", true, "web-1", 30.0),
-                (
-                    fromAll.DataFolder,
-                    fromAll.Urls,
-                    fromAll.Database,
-                    fromAll.Development,
-                    fromAll.Instance,
-                    fromAll.DrainGrace.TotalSeconds
-                )
-            );
-            var fromLine = StandaloneSettings.Read(["--urls=http://127.0.0.1:7003", "--database", ""], working)!;
-            Assert.Equal(
-                ("/srv/file", "http://127.0.0.1:7003", null),
-                (fromLine.DataFolder, fromLine.Urls, fromLine.Database)
-            );
-        }
-        finally
-        {
-            foreach (var (name, value) in kept)
-                Environment.SetEnvironmentVariable(name, value);
-        }
-        var bare = StandaloneSettings.Read(["--data", "d"], _root)!;
+        var fromAll = StandaloneSettings.Read(["--data", "/srv/line", "--development"], working, variables)!;
+        Assert.Equal(
+            ("/srv/line", "http://127.0.0.1:7002", "Host=db;Database=lexmoor", true, "web-1", 30.0),
+            (
+                fromAll.DataFolder,
+                fromAll.Urls,
+                fromAll.Database,
+                fromAll.Development,
+                fromAll.Instance,
+                fromAll.DrainGrace.TotalSeconds
+            )
+        );
+        var fromLine = StandaloneSettings.Read(["--urls=http://127.0.0.1:7003", "--database", ""], working, variables)!;
+        Assert.Equal(
+            ("/srv/file", "http://127.0.0.1:7003", null),
+            (fromLine.DataFolder, fromLine.Urls, fromLine.Database)
+        );
+        var bare = StandaloneSettings.Read(["--data", "d"], _root, new Dictionary<string, string>())!;
         Assert.Equal(
             ("http://127.0.0.1:7480", false, 10.0),
             (bare.Urls, bare.Development, bare.DrainGrace.TotalSeconds)
@@ -420,7 +414,13 @@ public sealed class ServerOperationTests(ITestOutputHelper output) : IDisposable
             .GetAwaiter()
             .GetResult();
 
-    private static async Task<HttpStatusCode> PostEventsAsync(BackendHost backend, string batch, int events)
+    // From the address given, as a proxy in front of the backend says it, or else from this machine.
+    private static async Task<HttpStatusCode> PostEventsAsync(
+        BackendHost backend,
+        string batch,
+        int events,
+        string? from = null
+    )
     {
         var list = new JsonArray();
         for (var i = 0; i < events; i++)
@@ -444,6 +444,8 @@ public sealed class ServerOperationTests(ITestOutputHelper output) : IDisposable
             ),
         };
         request.Headers.Authorization = new("Bearer", backend.AppToken);
+        if (from is not null)
+            request.Headers.Add("X-Forwarded-For", from);
         using var reply = await Http.SendAsync(request);
         return reply.StatusCode;
     }
