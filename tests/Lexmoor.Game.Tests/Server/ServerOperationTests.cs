@@ -366,7 +366,7 @@ public sealed class ServerOperationTests(ITestOutputHelper output) : IDisposable
         return backend;
     }
 
-    // Old events of a kilobyte each, up to the table's size, as a server that has run for a while holds.
+    // Old events of 16 KiB each, up to the table's size, as a server that has run for a while holds.
     private static Task FillAnalyticsAsync(BackendHost backend, long bytes) =>
         backend.Context.Database.TransactAsync(db =>
             db.Execute(
@@ -374,14 +374,14 @@ public sealed class ServerOperationTests(ITestOutputHelper output) : IDisposable
                     ? """
                     WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < @rows)
                     INSERT INTO analytics_events (event_id, name, player_id, app_env, received_at, size, json)
-                    SELECT 'old-' || i, 'levelEnd', NULL, 'prod', @now, 1024, printf('%.1024c', 'x') FROM n
+                    SELECT 'old-' || i, 'levelEnd', NULL, 'prod', @now, 16384, printf('%.16384c', 'x') FROM n
                     """
                     : """
                     INSERT INTO analytics_events (event_id, name, player_id, app_env, received_at, size, json)
-                    SELECT 'old-' || i, 'levelEnd', NULL, 'prod', @now, 1024, repeat('x', 1024)
+                    SELECT 'old-' || i, 'levelEnd', NULL, 'prod', @now, 16384, repeat('x', 16384)
                     FROM generate_series(1, @rows) AS i
                     """,
-                new { rows = bytes / 1024, now = TimeProvider.System.GetUtcNow().ToUnixTimeSeconds() }
+                new { rows = bytes / 16384, now = TimeProvider.System.GetUtcNow().ToUnixTimeSeconds() }
             )
         );
 
