@@ -121,6 +121,7 @@ public static class StandaloneSettings
             Urls = NonEmpty(settings["urls"]) ?? DefaultUrls,
             Database = NonEmpty(settings["database"]),
             Development = settings.GetValue("development", false),
+            LogInfo = true,
             DrainGrace = TimeSpan.FromSeconds(
                 Math.Max(0, settings.GetValue("drainGraceSeconds", (double)DefaultDrainGraceSeconds))
             ),

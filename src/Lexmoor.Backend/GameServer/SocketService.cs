@@ -24,7 +24,9 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
     private static readonly TimeSpan PresenceStamp = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan PresenceLapse = TimeSpan.FromSeconds(35);
     private static readonly TimeSpan LongMessageLifetime = TimeSpan.FromMinutes(1);
-    private static readonly TimeSpan GoodbyePatience = TimeSpan.FromSeconds(2);
+
+    // Well within the grace of a stop inside the game (1 s), as a client answers a goodbye at once.
+    private static readonly TimeSpan GoodbyePatience = TimeSpan.FromMilliseconds(500);
 
     // Stamps tell live instances from dead ones, on the wall clock whatever a test does with the game's.
     private static readonly TimeProvider Wall = TimeProvider.System;

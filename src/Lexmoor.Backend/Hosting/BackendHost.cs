@@ -53,7 +53,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     /// </summary>
     public static BackendHost Start(BackendOptions options, TimeProvider time)
     {
-        var log = new BackendLog(options.Log, options.Instance);
+        var log = new BackendLog(options.Log, options.Instance, options.LogInfo);
         // What services log as plain text comes out in the same lines.
         options = options with
         {

@@ -8,14 +8,19 @@ namespace Lexmoor.Backend;
 /// <c>time=2026-01-05T09:30:00.125Z level=warn instance=web-1 msg="..."</c>, so that the lines of several instances
 /// can be merged, sorted and filtered.
 /// </summary>
-public sealed class BackendLog(Action<string> sink, string instance)
+/// <param name="withInfo">Whether lines of level <c>info</c> are written; the others always are.</param>
+public sealed class BackendLog(Action<string> sink, string instance, bool withInfo = true)
 {
     // The operator reads the lines beside other logs, so they bear the wall clock, whatever a test does with the game's.
     private static readonly TimeProvider Wall = TimeProvider.System;
 
     public string Instance { get; } = instance;
 
-    public void Info(string message) => Write("info", message);
+    public void Info(string message)
+    {
+        if (withInfo)
+            Write("info", message);
+    }
 
     public void Warn(string message) => Write("warn", message);
 

@@ -24,6 +24,12 @@ public sealed record BackendOptions(string DataFolder)
     /// <summary>Receives what the operator should know, from any thread, one line at a time (see <see cref="BackendLog"/>).</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>
+    /// Whether <see cref="Log"/> also receives what goes as planned (level <c>info</c>), such as a drain; a backend
+    /// inside the game's process gives its log only what went wrong.
+    /// </summary>
+    public bool LogInfo { get; init; }
+
     /// <summary>This instance's name in its log lines; by default the machine's name and the process id.</summary>
     public string Instance { get; init; } = $"{Environment.MachineName}-{Environment.ProcessId}";
 

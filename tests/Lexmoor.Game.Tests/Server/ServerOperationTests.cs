@@ -200,57 +200,6 @@ public sealed class ServerOperationTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    // Four senders each post again as soon as they are answered (a little later when refused), past what they may, into
-    // a table at its size, so that every batch taken is over it.
-    [Fact]
-    public async Task AnalyticsAtTheirCapFromFourSenders_LeaveAnotherPlayersSaveReadsAsQuick()
-    {
-        var folder = Path.Combine(_root, "analytics");
-        await using var backend = await StartAsync("analytics", TestDatabase.For(folder));
-        var cap = backend.Context.Settings.Analytics.MaxBytes;
-        try
-        {
-            await FillAnalyticsAsync(backend, cap);
-            var reader = await ServerClient.LogInAsync(backend);
-            Assert.Null(await reader.StoreSaveAsync("run", 1, new string('s', 20_000)));
-            var idle = await MedianReadAsync(reader);
-
-            using var stop = new CancellationTokenSource();
-            var posted = 0;
-            var senders = Enumerable
-                .Range(0, 4)
-                .Select(sender =>
-                    Task.Run(async () =>
-                    {
-                        for (var batch = 0; !stop.IsCancellationRequested; batch++)
-                        {
-                            var status = await PostEventsAsync(backend, $"{sender}-{batch}", 20, $"10.0.0.{sender}");
-                            if (status == HttpStatusCode.OK)
-                                Interlocked.Increment(ref posted);
-                            else
-                                await Task.Delay(10);
-                        }
-                    })
-                )
-                .ToList();
-            await WaitUntilAsync(() => posted > 20);
-            var loaded = await MedianReadAsync(reader);
-            await stop.CancelAsync();
-            await Task.WhenAll(senders);
-
-            var report =
-                $"A save read took {loaded:0.00} ms at the median beside {posted} batches, against {idle:0.00} ms idle.";
-            output.WriteLine(report);
-            Assert.True(loaded <= 2 * idle + 0.5, report);
-            await WaitUntilAsync(() => Usage(backend) <= cap);
-            await reader.DisposeAsync();
-        }
-        finally
-        {
-            TestDatabase.Drop(folder);
-        }
-    }
-
     [Fact]
     public async Task ASenderPastItsShareOfAnalyticsIsToldToWait_AndSendsAgainLater()
     {
@@ -359,6 +308,7 @@ public sealed class ServerOperationTests(ITestOutputHelper output) : IDisposable
                 Instance = name,
                 DrainGrace = grace ?? TimeSpan.FromSeconds(1),
                 Log = _logged.Enqueue,
+                LogInfo = true,
             },
             clock ?? TimeProvider.System
         );
@@ -367,7 +317,7 @@ public sealed class ServerOperationTests(ITestOutputHelper output) : IDisposable
     }
 
     // Old events of 16 KiB each, up to the table's size, as a server that has run for a while holds.
-    private static Task FillAnalyticsAsync(BackendHost backend, long bytes) =>
+    internal static Task FillAnalyticsAsync(BackendHost backend, long bytes) =>
         backend.Context.Database.TransactAsync(db =>
             db.Execute(
                 db.Engine == DatabaseEngine.Sqlite
@@ -408,14 +358,14 @@ public sealed class ServerOperationTests(ITestOutputHelper output) : IDisposable
         return said;
     }
 
-    private static long Usage(BackendHost backend) =>
+    internal static long Usage(BackendHost backend) =>
         backend
             .Context.Database.TransactAsync(db => db.Find<long>("SELECT bytes FROM analytics_usage"))
             .GetAwaiter()
             .GetResult();
 
     // From the address given, as a proxy in front of the backend says it, or else from this machine.
-    private static async Task<HttpStatusCode> PostEventsAsync(
+    internal static async Task<HttpStatusCode> PostEventsAsync(
         BackendHost backend,
         string batch,
         int events,
@@ -450,23 +400,22 @@ public sealed class ServerOperationTests(ITestOutputHelper output) : IDisposable
         return reply.StatusCode;
     }
 
-    private static async Task<double> MedianReadAsync(ServerClient reader)
+    internal static async Task<List<double>> TimeReadsAsync(ServerClient reader, int reads)
     {
         var times = new List<double>();
-        for (var i = 0; i < 150; i++)
+        for (var i = 0; i < reads; i++)
         {
             var start = Stopwatch.GetTimestamp();
             Assert.NotNull(await reader.CallAsync("/game/v1/rpc/RPC_ID_GET_PLAYER_SAVE", null));
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-        times.Sort();
-        return times[times.Count / 2];
+        return times;
     }
 
-    private static Task WaitUntilAsync(Func<bool> condition, TimeSpan? patience = null, bool orGiveUp = false) =>
+    internal static Task WaitUntilAsync(Func<bool> condition, TimeSpan? patience = null, bool orGiveUp = false) =>
         WaitUntilAsync(() => Task.FromResult(condition()), patience, orGiveUp);
 
-    private static async Task WaitUntilAsync(
+    internal static async Task WaitUntilAsync(
         Func<Task<bool>> condition,
         TimeSpan? patience = null,
         bool orGiveUp = false
