@@ -3,72 +3,170 @@ using System.Runtime.InteropServices;
 namespace Lexmoor.Backend;
 
 /// <summary>Runs the backend alone, so that several players can share it.</summary>
+/// <remarks>
+/// Its settings come, each later source winning, from appsettings.json and appsettings.ENVIRONMENT.json in the working
+/// folder, from the environment (<c>LEXMOOR_DATABASE</c>, <c>ASPNETCORE_URLS</c> and the like) and from the command
+/// line (<c>--data DIR</c> or <c>--data=DIR</c>).
+/// </remarks>
 internal static class Program
 {
     private const string Usage =
-        "usage: Lexmoor.Backend --data DIR [--urls URL[;URL]] [--database CONNECTION] [--development]\n       Lexmoor.Backend gift ...";
-    private const string DefaultUrls = "http://127.0.0.1:7480";
+        "usage: Lexmoor.Backend --data DIR [--urls URL[;URL]] [--database CONNECTION] [--development]\n"
+        + "         [--instance NAME] [--drainGraceSeconds N]\n"
+        + "       Lexmoor.Backend gift ...\n"
+        + "Each setting may also come from appsettings.json or the environment (LEXMOOR_DATA, ASPNETCORE_URLS, ...).";
 
     private static async Task<int> Main(string[] args)
     {
         if (args is [GiftCommand.Verb, ..])
             return await GiftCommand.RunAsync(args.AsMemory(1), TimeProvider.System);
-        if (ParseArguments(args) is not { } options)
+        BackendOptions? options;
+        try
+        {
+            options = StandaloneSettings.Read(args, Environment.CurrentDirectory);
+        }
+        catch (FormatException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            options = null;
+        }
+        if (options is null)
         {
             Console.Error.WriteLine(Usage);
             return 2;
         }
 
-        var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var log = new BackendLog(options.Log, options.Instance);
+        var stop = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         try
         {
             // In development the clock can be moved forward, to end a league week on a shared server.
             TimeProvider clock = options.Development ? new ShiftedClock(TimeProvider.System) : TimeProvider.System;
-            await using var host = BackendHost.Start(options, clock);
-            await host.Ready;
-            Console.WriteLine(
-                $"Listening on {options.Urls}. The app token is in {BackendHost.AppTokenPath(options.DataFolder)}."
-            );
-            await stop.Task;
+            await using (var host = BackendHost.Start(options, clock))
+            {
+                await host.Ready;
+                log.Info(
+                    $"Listening on {options.Urls}. The app token is in {BackendHost.AppTokenPath(options.DataFolder)}."
+                );
+                log.Info($"Stopping on {await stop.Task}.");
+            }
+            log.Info("Stopped.");
             return 0;
         }
         catch (Exception error)
         {
-            Console.Error.WriteLine($"The backend could not run: {error.Message}");
+            log.Error($"The backend could not run: {error.Message}");
             return 1;
         }
 
         void Stop(PosixSignalContext signal)
         {
             signal.Cancel = true;
-            stop.TrySetResult();
+            stop.TrySetResult(signal.Signal.ToString());
         }
+    }
+}
+
+/// <summary>The settings of a backend run alone, read the usual ways of a service.</summary>
+public static class StandaloneSettings
+{
+    public const string DefaultUrls = "http://127.0.0.1:7480";
+    public const int DefaultDrainGraceSeconds = 10;
+
+    // The command line's names, as they were before the other sources; a setting by any other name is a mistake.
+    private static readonly string[] Known =
+    [
+        "data",
+        "urls",
+        "database",
+        "development",
+        "instance",
+        "drainGraceSeconds",
+    ];
+
+    /// <summary>Null when no data folder is given, or the command line names what is not a setting.</summary>
+    /// <param name="variables">The environment; by default the process's own.</param>
+    public static BackendOptions? Read(
+        string[] args,
+        string workingFolder,
+        IReadOnlyDictionary<string, string>? variables = null
+    )
+    {
+        if (CommandLine(args) is not { } commandLine)
+            return null;
+        variables ??= Environment
+            .GetEnvironmentVariables()
+            .Cast<System.Collections.DictionaryEntry>()
+            .ToDictionary(entry => (string)entry.Key, entry => entry.Value as string ?? "");
+        var environment =
+            variables.GetValueOrDefault("DOTNET_ENVIRONMENT")
+            ?? variables.GetValueOrDefault("ASPNETCORE_ENVIRONMENT")
+            ?? "Production";
+        var settings = new ConfigurationBuilder()
+            .SetBasePath(workingFolder)
+            .AddJsonFile("appsettings.json", optional: true)
+            .AddJsonFile($"appsettings.{environment}.json", optional: true)
+            .AddInMemoryCollection(Prefixed(variables, "ASPNETCORE_"))
+            .AddInMemoryCollection(Prefixed(variables, "LEXMOOR_"))
+            .AddCommandLine(commandLine)
+            .Build();
+
+        var data = settings["data"];
+        if (string.IsNullOrWhiteSpace(data))
+            return null;
+        var options = new BackendOptions(data)
+        {
+            Urls = NonEmpty(settings["urls"]) ?? DefaultUrls,
+            Database = NonEmpty(settings["database"]),
+            Development = settings.GetValue("development", false),
+            LogInfo = true,
+            DrainGrace = TimeSpan.FromSeconds(
+                Math.Max(0, settings.GetValue("drainGraceSeconds", (double)DefaultDrainGraceSeconds))
+            ),
+        };
+        return NonEmpty(settings["instance"]) is { } instance ? options with { Instance = instance } : options;
     }
 
-    private static BackendOptions? ParseArguments(ReadOnlySpan<string> args)
+    // "--development" alone switches it on, as before; every other name takes a value, after a space or "=".
+    private static string[]? CommandLine(string[] args)
     {
-        var options = new BackendOptions("")
+        var read = new List<string>();
+        for (var i = 0; i < args.Length; i++)
         {
-            Urls = DefaultUrls,
-            Database = Environment.GetEnvironmentVariable(Database.ConnectionVariable),
-        };
-        while (!args.IsEmpty)
-        {
-            (var next, var used) = args switch
-            {
-                ["--data", var folder, ..] => (options with { DataFolder = folder }, 2),
-                ["--urls", var urls, ..] => (options with { Urls = urls }, 2),
-                ["--database", var connection, ..] => (options with { Database = connection }, 2),
-                ["--development", ..] => (options with { Development = true }, 1),
-                _ => (null, 0),
-            };
-            if (next is null)
+            var arg = args[i];
+            var name = arg.TrimStart('-', '/').Split('=')[0];
+            if (
+                !arg.StartsWith("--", StringComparison.Ordinal)
+                || !Known.Contains(name, StringComparer.OrdinalIgnoreCase)
+            )
                 return null;
-            options = next;
-            args = args[used..];
+            if (arg.Contains('=', StringComparison.Ordinal))
+                read.Add(arg);
+            else if (name.Equals("development", StringComparison.OrdinalIgnoreCase))
+                read.Add("--development=true");
+            else if (i + 1 < args.Length)
+                read.AddRange(arg, args[++i]);
+            else
+                return null;
         }
-        return options.DataFolder.Length > 0 ? options : null;
+        return [.. read];
     }
+
+    private static string? NonEmpty(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
+
+    // As the environment's usual reading: the prefix goes, and "__" separates the parts of a name.
+    private static IEnumerable<KeyValuePair<string, string?>> Prefixed(
+        IReadOnlyDictionary<string, string> variables,
+        string prefix
+    ) =>
+        variables
+            .Where(variable => variable.Key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+            .Select(variable =>
+                KeyValuePair.Create(
+                    variable.Key[prefix.Length..].Replace("__", ":", StringComparison.Ordinal),
+                    (string?)variable.Value
+                )
+            );
 }

@@ -2,29 +2,46 @@ using System.Text.Json;
 
 namespace Lexmoor.Backend;
 
-/// <summary>Stores uploaded analytics events, each once however often its batch is sent, within the retention limits.</summary>
-internal sealed class AnalyticsIngestionService(BackendContext context) : IBackendService
+/// <summary>
+/// Stores uploaded analytics events, each once however often its batch is sent, within the retention limits, which
+/// <see cref="AnalyticsPruner"/> keeps apart from the uploads; and only as many as a sender may upload a minute.
+/// </summary>
+internal sealed class AnalyticsIngestionService : IBackendService, IDisposable
 {
     private const int MaxBatchBytes = 10 * 1024 * 1024;
-    private const long SecondsPerDay = 24 * 60 * 60;
 
-    // The events are read out of the batch before the transaction, alongside other requests.
+    private readonly UploadBudget _budget;
+
+    public AnalyticsIngestionService(BackendContext context)
+    {
+        _budget = new UploadBudget(context.Time, () => context.Settings.Analytics);
+        Pruner = new AnalyticsPruner(context);
+    }
+
+    internal AnalyticsPruner Pruner { get; }
+
+    // The sender's budget is looked at first, and the events are read out of the batch before the transaction,
+    // alongside other requests.
     public void MapRoutes(Routes routes) =>
-        routes.Platform.PostPrepared<EventBatch>(
+        routes.Platform.PostPreparedBytes(
             "analytics/v1/app/events",
             Access.App,
-            (_, batch) =>
+            async request =>
             {
+                _budget.Spend(request.Http, RouteHandler.BearerToken(request.Http), request.Body.Length);
+                var batch = await routes.ParseAsync<EventBatch>(request.Body);
                 var events = batch.Events.Select(IncomingEvent.From).OfType<IncomingEvent>().ToList();
-                return ValueTask.FromResult<Func<Call, object>>(call => Ingest(call, events, batch.Events.Length));
+                return call => Ingest(call, events, batch.Events.Length);
             },
             MaxBatchBytes
         );
 
+    public void Dispose() => Pruner.Dispose();
+
     public void ErasePlayer(Transaction db, string playerId) =>
         db.Execute("DELETE FROM analytics_events WHERE player_id = @playerId", new { playerId });
 
-    private IngestReply Ingest(Call call, List<IncomingEvent> events, int received)
+    private object Ingest(Call call, List<IncomingEvent> events, int received)
     {
         // A 400 makes the game drop the whole batch, so one bad event refuses it only when the game asks for that.
         var invalid = received - events.Count;
@@ -58,29 +75,13 @@ internal sealed class AnalyticsIngestionService(BackendContext context) : IBacke
                 })
                 .ToList()
         );
-        Prune(call.Db, receivedAt);
-        return new IngestReply(stored, invalid);
-    }
-
-    private void Prune(Transaction db, long now)
-    {
-        var retention = context.Settings.Analytics;
-        db.Execute(
-            "DELETE FROM analytics_events WHERE received_at < @cutoff",
-            new { cutoff = now - retention.MaxAgeDays * SecondsPerDay }
-        );
-
-        var excess = db.Find<long>("SELECT bytes FROM analytics_usage") - retention.MaxBytes;
-        if (excess <= 0)
-            return;
-        db.Execute(
-            """
-            DELETE FROM analytics_events WHERE id <= (
-              SELECT id FROM (SELECT id, sum(size) OVER (ORDER BY id) AS freed FROM analytics_events) AS running
-              WHERE freed >= @excess ORDER BY id LIMIT 1)
-            """,
-            new { excess }
-        );
+        var bytes = call.Db.Find<long>("SELECT bytes FROM analytics_usage");
+        var reply = new IngestReply(stored, invalid);
+        return new AfterCommit(async () =>
+        {
+            await Pruner.PruneAsync(bytes);
+            return reply;
+        });
     }
 
     private sealed record EventBatch(JsonElement[] Events);

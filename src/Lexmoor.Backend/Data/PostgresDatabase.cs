@@ -20,6 +20,7 @@ public sealed class PostgresDatabase : Database
     private static readonly HashSet<string> MigrationRaces = ["23505", "42P07", "42710", "42P06"];
 
     private readonly NpgsqlDataSource _source;
+    private readonly NpgsqlDataSource _listening;
     private readonly int _warmConnections;
     private bool _disposed;
 
@@ -27,6 +28,10 @@ public sealed class PostgresDatabase : Database
     {
         var settings = new NpgsqlConnectionStringBuilder(connectionString);
         _source = NpgsqlDataSource.Create(settings);
+        // A listener keeps its connection for as long as it listens, so it takes none of the pool's.
+        _listening = NpgsqlDataSource.Create(
+            new NpgsqlConnectionStringBuilder(settings.ConnectionString) { Pooling = false }
+        );
         // The work of a transaction holds its thread while it talks to the server, up to one for each pooled
         // connection: without as many threads at hand, one waiting for a lock could wait for the very transaction
         // that has no thread to finish on.
@@ -44,7 +49,7 @@ public sealed class PostgresDatabase : Database
     public string? Schema { get; }
 
     /// <summary>Opens a connection of the pool outside any transaction, for listening to notifications.</summary>
-    internal NpgsqlConnection OpenConnection() => _source.OpenConnection();
+    internal NpgsqlConnection OpenConnection() => _listening.OpenConnection();
 
     public override Task<T> TransactAsync<T>(Func<Transaction, T> work) => RunAsync(work, IsolationLevel.Serializable);
 
@@ -132,6 +137,7 @@ public sealed class PostgresDatabase : Database
     {
         _disposed = true;
         _source.Dispose();
+        _listening.Dispose();
     }
 
     /// <summary>A name of the operator's as one identifier, whatever it holds.</summary>

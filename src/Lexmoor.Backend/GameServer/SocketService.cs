@@ -11,6 +11,8 @@ namespace Lexmoor.Backend;
 /// A backend alone hands a message to its own sockets once the transaction commits. Instances that share a database
 /// server send it through the server's notifications instead, which reach every instance in the order of the commits,
 /// and each hands it to the sockets it holds; who is online is then a row of each socket, stamped while it lasts.
+/// What is sent while an instance has lost its notifications never reaches it, so once it listens again it closes
+/// every socket it holds: each client opens a new one and lists what it missed, as after any closed socket.
 /// </remarks>
 internal sealed class SocketService(BackendContext context) : IBackendService, IDisposable
 {
@@ -22,6 +24,9 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
     private static readonly TimeSpan PresenceStamp = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan PresenceLapse = TimeSpan.FromSeconds(35);
     private static readonly TimeSpan LongMessageLifetime = TimeSpan.FromMinutes(1);
+
+    // Well within the grace of a stop inside the game (1 s), as a client answers a goodbye at once.
+    private static readonly TimeSpan GoodbyePatience = TimeSpan.FromMilliseconds(500);
 
     // Stamps tell live instances from dead ones, on the wall clock whatever a test does with the game's.
     private static readonly TimeProvider Wall = TimeProvider.System;
@@ -43,9 +48,16 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
     {
         if (Shared is { } shared)
         {
-            _fanOut = new ServerNotifications(shared, FanOut, Received, context.Options.Log);
+            _fanOut = new ServerNotifications(
+                shared,
+                FanOut,
+                Received,
+                context.Log,
+                resumed: () => CloseAll("Messages may have been missed; reconnect and list them.")
+            );
             // Messages committed from now on must find this instance listening.
             _fanOut.Listening.Wait(TimeSpan.FromSeconds(10));
+            context.Readiness.Add(() => _fanOut.IsListening ? null : "The database server's notifications are lost.");
             _stamps = new Timer(_ => _ = StampPresenceAsync(), null, PresenceStamp, PresenceStamp);
         }
         routes.Endpoints.MapGet($"/{GameRoutes.Prefix}/socket", ServeAsync);
@@ -113,6 +125,25 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
                 """,
                 new { playerId, fresh = Wall.GetUtcNow().Add(-PresenceLapse).ToUnixTimeSeconds() }
             ) > 0;
+
+    /// <summary>The sockets that this instance holds now.</summary>
+    public int Count => _listenerByOutbox.Count;
+
+    /// <summary>
+    /// Closes every socket of this instance with a goodbye that gives the reason: each ends once what was sent to it
+    /// before has gone out. A client then opens another and lists what it missed.
+    /// </summary>
+    public void CloseAll(string reason)
+    {
+        var closing = _listenerByOutbox.ToArray();
+        foreach (var (outbox, listener) in closing)
+        {
+            listener.Goodbye = reason;
+            outbox.Writer.TryComplete();
+        }
+        if (closing.Length > 0)
+            context.Log.Info($"Closed {closing.Length} sockets: {reason}");
+    }
 
     public void Dispose()
     {
@@ -185,7 +216,7 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
         }
         catch (Exception error)
         {
-            context.Options.Log($"A long socket message could not be fetched: {error.Message}");
+            context.Log.Error($"A long socket message could not be fetched: {error.Message}");
         }
     }
 
@@ -217,7 +248,7 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
         }
         catch (Exception error) when (error is System.Data.Common.DbException)
         {
-            context.Options.Log($"The sockets' presence could not be stamped: {error.Message}");
+            context.Log.Warn($"The sockets' presence could not be stamped: {error.Message}");
         }
     }
 
@@ -226,11 +257,14 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
         var token = context.Tokens.Require(RouteHandler.BearerToken(http), TokenKinds.Session);
         if (!http.WebSockets.IsWebSocketRequest)
             throw ApiException.InvalidPayload("This route takes a WebSocket.");
+        // A stopping instance takes no new socket: the client tries again, through the proxy, on another.
+        if (context.Draining.IsCancellationRequested)
+            throw new ApiException(503, "UNAVAILABLE", "The server is stopping. Connect again.");
         var appearsOnline = !bool.TryParse(http.Request.Query["online"], out var online) || online;
         var listener = new Listener(token.Subject, appearsOnline, Guid.NewGuid().ToString("N"));
         // One transaction checks the session and, on a shared database, shows the socket as online: many clients
         // come back at once when an instance goes.
-        var isLive = await context.Database.TransactAsync(db =>
+        var isLive = await OpenAsync(db =>
         {
             SessionService.RequireOpen(db, token);
             var live = Players.IsLive(db, token.Subject);
@@ -251,8 +285,18 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
             using var end = new CancellationTokenSource(lifetime, context.Time);
 
             // A client says nothing, so whatever arrives, its goodbye included, ends the connection.
-            Task[] sides = [socket.ReceiveAsync(new byte[1], end.Token), PumpAsync(socket, outbox.Reader, end.Token)];
+            var pump = PumpAsync(socket, outbox.Reader, end.Token);
+            var receive = socket.ReceiveAsync(new byte[1], end.Token);
+            Task[] sides = [receive, pump];
             await Task.WhenAny(sides);
+            // The goodbye, and the client's answer to it: ended sooner, the connection would be reset, and the client
+            // could lose the goodbye and what went before it.
+            if (
+                pump.IsCompletedSuccessfully
+                && listener.Goodbye is { } goodbye
+                && await SaidGoodbyeAsync(socket, goodbye)
+            )
+                await Task.WhenAny(receive, Task.Delay(GoodbyePatience, Wall));
             await end.CancelAsync();
             await Task.WhenAll(sides).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
@@ -263,6 +307,45 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
                 outboxes.TryRemove(outbox, out _);
             if (Shared is not null)
                 await RemovePresenceAsync(listener);
+        }
+    }
+
+    // The close handshake, so that the client reads a goodbye rather than a broken connection; not waited for long.
+    private static async Task<bool> SaidGoodbyeAsync(WebSocket socket, string reason)
+    {
+        using var patience = new CancellationTokenSource(GoodbyePatience, Wall);
+        try
+        {
+            await socket.CloseOutputAsync(WebSocketCloseStatus.EndpointUnavailable, reason, patience.Token);
+            return true;
+        }
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
+        {
+            // The client is gone already.
+            return false;
+        }
+    }
+
+    // The clients of a closed socket come back at once, and the game tries only once: a connection that a restarted
+    // database server broke while it lay in the pool fails the first statement, so such a failure is tried again.
+    private async Task<T> OpenAsync<T>(Func<Transaction, T> work)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await context.Database.TransactAsync(work);
+            }
+            catch (Npgsql.NpgsqlException error)
+                when (attempt < 3
+                    && (
+                        error is not Npgsql.PostgresException failed
+                        || failed.SqlState.StartsWith("57P", StringComparison.Ordinal)
+                    )
+                )
+            {
+                await Task.Delay(50 * attempt);
+            }
         }
     }
 
@@ -287,5 +370,9 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
             db.Execute("DELETE FROM socket_presence WHERE id = @PresenceId", listener)
         );
 
-    private sealed record Listener(string PlayerId, bool AppearsOnline, string PresenceId);
+    private sealed record Listener(string PlayerId, bool AppearsOnline, string PresenceId)
+    {
+        /// <summary>Set when the server closes the socket on purpose, to tell the client why.</summary>
+        public volatile string? Goodbye;
+    }
 }

@@ -6,7 +6,8 @@ namespace Lexmoor.Backend;
 /// <summary>A running backend, inside the game's process or alone.</summary>
 public sealed class BackendHost : IAsyncDisposable, IDisposable
 {
-    private static readonly TimeSpan StopGracePeriod = TimeSpan.FromSeconds(1);
+    // Long enough for the listening port to close before the sockets do, so that their clients reconnect elsewhere.
+    private static readonly TimeSpan UnbindPause = TimeSpan.FromMilliseconds(100);
 
     private readonly Socket? _listener;
     private readonly List<RouteInfo> _routes = [];
@@ -52,6 +53,12 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     /// </summary>
     public static BackendHost Start(BackendOptions options, TimeProvider time)
     {
+        var log = new BackendLog(options.Log, options.Instance, options.LogInfo);
+        // What services log as plain text comes out in the same lines.
+        options = options with
+        {
+            Log = log.Warn,
+        };
         PrivateFile.CreateFolder(options.DataFolder);
         var settings = BackendSettings.Load(options.DataFolder);
         var database = Database.Open(options);
@@ -66,7 +73,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
                 time
             );
             var keys = GameKeys.LoadOrCreate(options.DataFolder, settings, database);
-            return new BackendHost(new BackendContext(options, settings, time, tokens, keys, database));
+            return new BackendHost(new BackendContext(options, settings, time, tokens, keys, database, log));
         }
         catch
         {
@@ -77,6 +84,16 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
 
     public static string AppTokenPath(string dataFolder) => Path.Combine(dataFolder, "app-token");
 
+    /// <summary>
+    /// Closes every socket of this instance with a goodbye, as it does once it listens again after losing the database
+    /// server's notifications: each client opens another and lists what it missed.
+    /// </summary>
+    public void CloseSockets(string reason)
+    {
+        foreach (var sockets in Context.Services.OfType<SocketService>())
+            sockets.CloseAll(reason);
+    }
+
     // On a pool thread, because the caller's own context cannot run continuations while it waits here.
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
@@ -86,11 +103,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             return;
         await Ready.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (_app is not null)
-        {
-            using var grace = new CancellationTokenSource(StopGracePeriod);
-            await _app.StopAsync(grace.Token).ConfigureAwait(false);
-            await _app.DisposeAsync().ConfigureAwait(false);
-        }
+            await DrainAsync(_app).ConfigureAwait(false);
         if (Ready.IsCompletedSuccessfully)
         {
             foreach (var service in Context.Services.OfType<IDisposable>())
@@ -98,6 +111,34 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         }
         _listener?.Dispose();
         Context.Database.Dispose();
+    }
+
+    /// <summary>
+    /// Stops taking new work (the readiness check answers 503, the port closes, a new socket is refused), closes the
+    /// sockets with a goodbye so that their clients reconnect elsewhere, and lets the requests in flight finish within
+    /// the grace; then stops.
+    /// </summary>
+    private async Task DrainAsync(WebApplication app)
+    {
+        Context.StartDraining();
+        var sockets = Ready.IsCompletedSuccessfully ? Context.Services.OfType<SocketService>().ToList() : [];
+        var held = sockets.Sum(service => service.Count);
+        if (held > 0 || Context.Options.DrainGrace > TimeSpan.FromSeconds(1))
+            Context.Log.Info(
+                $"Draining: closing {held} sockets and finishing the requests in flight, for at most {Context.Options.DrainGrace.TotalSeconds:0.#} s."
+            );
+        using var grace = new CancellationTokenSource(Context.Options.DrainGrace);
+        var stopping = app.StopAsync(grace.Token);
+        if (held > 0)
+        {
+            await Task.WhenAny(stopping, Task.Delay(UnbindPause)).ConfigureAwait(false);
+            foreach (var service in sockets)
+                service.CloseAll("The server is stopping; connect again.");
+        }
+        await stopping.ConfigureAwait(false);
+        if (grace.IsCancellationRequested)
+            Context.Log.Warn("The grace ran out: the requests still in flight were cut off.");
+        await app.DisposeAsync().ConfigureAwait(false);
     }
 
     private static Socket ListenOnFreeLoopbackPort()
@@ -125,7 +166,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         {
             // Waiting requests must fail now rather than hang.
             _listener?.Dispose();
-            Context.Options.Log($"The backend failed to start: {error}");
+            Context.Log.Error($"The backend failed to start: {error}");
             throw;
         }
     }
@@ -141,7 +182,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             catch (Exception error)
             {
                 // The first request will meet the same trouble and answer for it.
-                Context.Options.Log($"The backend could not get {service.GetType().Name} ready: {error.Message}");
+                Context.Log.Warn($"The backend could not get {service.GetType().Name} ready: {error.Message}");
             }
         }
     }

@@ -21,6 +21,21 @@ public sealed record BackendOptions(string DataFolder)
     /// <summary>Opens the debug routes and the custom login, with which anyone can act as any player.</summary>
     public bool Development { get; init; }
 
-    /// <summary>Receives what the operator should know, from any thread.</summary>
+    /// <summary>Receives what the operator should know, from any thread, one line at a time (see <see cref="BackendLog"/>).</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// Whether <see cref="Log"/> also receives what goes as planned (level <c>info</c>), such as a drain; a backend
+    /// inside the game's process gives its log only what went wrong.
+    /// </summary>
+    public bool LogInfo { get; init; }
+
+    /// <summary>This instance's name in its log lines; by default the machine's name and the process id.</summary>
+    public string Instance { get; init; } = $"{Environment.MachineName}-{Environment.ProcessId}";
+
+    /// <summary>
+    /// How long a stop waits for the requests in flight to finish, once the sockets are closed and no new request is
+    /// taken; what is still running then is cut off.
+    /// </summary>
+    public TimeSpan DrainGrace { get; init; } = TimeSpan.FromSeconds(1);
 }

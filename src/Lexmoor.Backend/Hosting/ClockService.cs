@@ -27,7 +27,9 @@ internal sealed class ClockService(BackendContext context) : IBackendService, ID
                     if (long.TryParse(payload, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds))
                         clock.MoveTo(seconds);
                 },
-                context.Options.Log
+                context.Log,
+                // A shift made while the connection was lost was announced to nobody here: the row has it.
+                resumed: () => _ = context.Database.TransactAsync(db => clock.Load(db))
             );
             _shifts.Listening.Wait(TimeSpan.FromSeconds(10));
         }

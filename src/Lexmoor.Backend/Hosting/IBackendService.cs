@@ -19,10 +19,21 @@ public sealed record BackendContext(
     TimeProvider Time,
     TokenAuthority Tokens,
     GameKeys GameKeys,
-    Database Database
+    Database Database,
+    BackendLog Log
 )
 {
+    private readonly CancellationTokenSource _draining = new();
+
     public WorkLimits Limits { get; } = new();
+
+    /// <summary>What the readiness check looks at besides the database.</summary>
+    public Readiness Readiness { get; } = new();
+
+    /// <summary>Cancelled when the instance begins to stop: it takes no new work from then on.</summary>
+    public CancellationToken Draining => _draining.Token;
+
+    internal void StartDraining() => _draining.Cancel();
 
     public RouteFaults Faults { get; } = new();
 

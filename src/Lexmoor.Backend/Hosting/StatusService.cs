@@ -8,6 +8,9 @@ namespace Lexmoor.Backend;
 /// </summary>
 internal sealed class StatusService(BackendContext context) : IBackendService
 {
+    // A database that does not answer within this long counts as unreachable.
+    private static readonly TimeSpan DatabasePatience = TimeSpan.FromSeconds(3);
+
     private static readonly string[] ProbedServices =
     [
         "analytics",
@@ -21,16 +24,11 @@ internal sealed class StatusService(BackendContext context) : IBackendService
     {
         foreach (var service in ProbedServices)
             routes.Get($"{service}/ready", Access.Public, _ => "OK");
-        // For a proxy in front of several instances: "OK" only while this one serves and reaches its database.
-        routes.Get(
-            "health",
-            Access.Public,
-            call =>
-            {
-                call.Db.Find<long>("SELECT 1");
-                return "OK";
-            }
-        );
+        // For a proxy in front of several instances: "OK" only while this one reaches its database and, on a shared
+        // one, hears its notifications; otherwise 503 and what is wrong. "ready" also turns 503 once a stop begins, so
+        // that the proxy sends new players elsewhere while this instance finishes what it has.
+        routes.Endpoints.MapGet("/health", http => AnswerAsync(http, countDraining: false));
+        routes.Endpoints.MapGet("/ready", http => AnswerAsync(http, countDraining: true));
         routes.Get(
             "app-token",
             Access.Public,
@@ -40,6 +38,29 @@ internal sealed class StatusService(BackendContext context) : IBackendService
                     : throw ApiException.Forbidden("Ask the operator for the app token.")
         );
         routes.Get("game-keys", Access.App, _ => context.GameKeys.ForTheGame);
+    }
+
+    private async Task AnswerAsync(HttpContext http, bool countDraining)
+    {
+        var problems = new List<string>();
+        if (countDraining && context.Draining.IsCancellationRequested)
+            problems.Add("The instance is stopping.");
+        var reached = context.Database.ReadAsync(db => db.Find<long>("SELECT 1"));
+        try
+        {
+            await reached.WaitAsync(DatabasePatience, http.RequestAborted);
+        }
+        catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
+        {
+            problems.Add(
+                error is TimeoutException ? "The database does not answer." : "The database cannot be reached."
+            );
+        }
+        problems.AddRange(context.Readiness.Problems());
+        await new Reply(
+            problems.Count == 0 ? StatusCodes.Status200OK : StatusCodes.Status503ServiceUnavailable,
+            problems.Count == 0 ? "OK" : string.Join(" ", problems)
+        ).WriteAsync(http.Response);
     }
 
     private static bool IsFromThisMachine(HttpContext http) =>

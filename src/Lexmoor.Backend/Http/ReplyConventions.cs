@@ -47,7 +47,7 @@ internal sealed class ReplyConventions(BackendContext context)
         }
         catch (Exception error)
         {
-            context.Options.Log($"{http.Request.Method} {http.Request.Path} failed: {error}");
+            context.Log.Error($"{http.Request.Method} {http.Request.Path} failed: {error}");
             return new ApiException(500, "INTERNAL_ERROR", "The request could not be served.");
         }
     }

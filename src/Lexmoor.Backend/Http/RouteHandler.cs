@@ -11,6 +11,12 @@ public sealed record Request(HttpContext Http, TokenClaims? Token, byte[] Body);
 /// </summary>
 public sealed record ReadAfterCommit(Func<Transaction, object> Read);
 
+/// <summary>
+/// A reply that waits, once the handler's change is committed, for work that follows from it in turns of its own, such
+/// as removing what the change put over a limit; the request is answered with what the work gives.
+/// </summary>
+public sealed record AfterCommit(Func<Task<object>> Continue);
+
 /// <summary>Takes a request through the checks of its route to the handler.</summary>
 internal sealed class RouteHandler(
     BackendContext context,
@@ -46,6 +52,8 @@ internal sealed class RouteHandler(
         });
         if (result is ReadAfterCommit read)
             result = await context.Database.ReadAsync(read.Read);
+        else if (result is AfterCommit then)
+            result = await then.Continue();
         // Tokens in the reply are signed here, after the transaction, by as many requests at once as there are cores.
         await (result as Reply ?? new Reply(StatusCodes.Status200OK, result)).WriteAsync(http.Response);
     }

@@ -65,6 +65,17 @@ public sealed record Routes
             async request => await prepare(request, await ParseAsync<TBody>(request.Body))
         );
 
+    /// <summary>
+    /// Maps a route whose raw body and handler are got ready before the transaction begins: for a route that looks at
+    /// who sends before it reads what, parsing with <see cref="ParseAsync"/>.
+    /// </summary>
+    public void PostPreparedBytes(
+        string path,
+        Access access,
+        Func<Request, ValueTask<Func<Call, object>>> prepare,
+        int maxBodyBytes = DefaultMaxBodyBytes
+    ) => MapAsync("POST", path, access, maxBodyBytes, prepare);
+
     /// <summary>Maps a route without a body.</summary>
     public void Map(string method, string path, Access access, Func<Call, object> handle) =>
         MapBytes(method, path, access, 0, _ => handle);
@@ -123,8 +134,9 @@ public sealed record Routes
         Endpoints.MapMethods(route.Pattern, [method], new RouteHandler(_context, route, prepare).HandleAsync);
     }
 
-    // A large body is read by only a few requests at once, so that a burst of them cannot take every core.
-    private ValueTask<TBody> ParseAsync<TBody>(byte[] bytes) =>
+    /// <summary>A body as JSON; a large one is read by only a few requests at once, so that a burst of them cannot
+    /// take every core.</summary>
+    public ValueTask<TBody> ParseAsync<TBody>(byte[] bytes) =>
         bytes.Length > DefaultMaxBodyBytes
             ? _context.Limits.LargeBodies.RunAsync(() => Parse<TBody>(bytes))
             : ValueTask.FromResult(Parse<TBody>(bytes));

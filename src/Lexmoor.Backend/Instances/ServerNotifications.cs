@@ -4,29 +4,47 @@ namespace Lexmoor.Backend;
 
 /// <summary>
 /// Listens on one channel of the database server's notifications, on a connection of its own, and hands each payload
-/// over in the order of the commits that sent them. A lost connection is opened again; what was sent meanwhile is
-/// lost, as a socket's messages are to a client that was away, which catches up by listing.
+/// over in the order of the commits that sent them. A lost connection is opened again at once and then less and less
+/// often while the server stays away. What was sent meanwhile never arrives, so once listening again the owner is told
+/// (<c>resumed</c>) and makes up for it: the sockets close, and their clients reconnect and list what they missed.
 /// </summary>
 internal sealed class ServerNotifications : IDisposable
 {
-    private static readonly TimeSpan Reconnect = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan FirstRetry = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan LastRetry = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan Probe = TimeSpan.FromSeconds(15);
 
     private readonly PostgresDatabase _database;
     private readonly string _channel;
     private readonly Action<string> _received;
-    private readonly Action<string> _log;
+    private readonly Action _resumed;
+    private readonly BackendLog _log;
     private readonly CancellationTokenSource _stopping = new();
     private readonly TaskCompletionSource _listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task _loop;
+    private volatile bool _isListening;
+    private bool _disposed;
 
-    public ServerNotifications(PostgresDatabase database, string channel, Action<string> received, Action<string> log)
+    public ServerNotifications(
+        PostgresDatabase database,
+        string channel,
+        Action<string> received,
+        BackendLog log,
+        Action? resumed = null
+    )
     {
-        (_database, _channel, _received, _log) = (database, channel, received, log);
+        (_database, _channel, _received, _log, _resumed) = (database, channel, received, log, resumed ?? (() => { }));
         _loop = Task.Run(ListenAsync);
     }
 
     /// <summary>Completes once the first LISTEN is in place.</summary>
     public Task Listening => _listening.Task;
+
+    /// <summary>Whether the LISTEN is in place now; false from a lost connection until it is back.</summary>
+    public bool IsListening => _isListening;
+
+    /// <summary>The channel, for the readiness check's answer.</summary>
+    public string Channel => _channel;
 
     /// <summary>Sends a payload to every listener of the channel when the transaction commits, in commit order.</summary>
     public static void Send(Transaction db, string channel, string payload) =>
@@ -34,6 +52,8 @@ internal sealed class ServerNotifications : IDisposable
 
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref _disposed, true))
+            return;
         _stopping.Cancel();
         _loop.Wait(TimeSpan.FromSeconds(2));
         _stopping.Dispose();
@@ -41,6 +61,8 @@ internal sealed class ServerNotifications : IDisposable
 
     private async Task ListenAsync()
     {
+        var wait = FirstRetry;
+        var lost = false;
         while (!_stopping.IsCancellationRequested)
         {
             try
@@ -52,26 +74,59 @@ internal sealed class ServerNotifications : IDisposable
                     listen.CommandText = $"LISTEN {PostgresDatabase.QuoteName(_channel)}";
                     await listen.ExecuteNonQueryAsync(_stopping.Token).ConfigureAwait(false);
                 }
+                _isListening = true;
                 _listening.TrySetResult();
+                wait = FirstRetry;
+                if (lost)
+                {
+                    lost = false;
+                    _log.Warn($"Listening to the database server's notifications on {_channel} again.");
+                    Resume();
+                }
                 while (true)
-                    await connection.WaitAsync(_stopping.Token).ConfigureAwait(false);
+                {
+                    // A server gone silent, as behind a broken network, would leave the wait hanging: it is asked now
+                    // and then whether it is there.
+                    if (await connection.WaitAsync(Probe, _stopping.Token).ConfigureAwait(false))
+                        continue;
+                    await using var probe = connection.CreateCommand();
+                    probe.CommandText = "SELECT 1";
+                    probe.CommandTimeout = (int)Probe.TotalSeconds;
+                    await probe.ExecuteScalarAsync(_stopping.Token).ConfigureAwait(false);
+                }
             }
             catch (OperationCanceledException) when (_stopping.IsCancellationRequested)
             {
                 return;
             }
-            catch (Exception error) when (error is NpgsqlException or InvalidOperationException)
+            catch (Exception error)
             {
-                _log($"Lost the database server's notifications ({error.Message}); listening again.");
+                if (_isListening || !lost)
+                    _log.Error($"Lost the database server's notifications on {_channel} ({error.Message}).");
+                _isListening = false;
+                lost = true;
                 try
                 {
-                    await Task.Delay(Reconnect, _stopping.Token).ConfigureAwait(false);
+                    await Task.Delay(wait, _stopping.Token).ConfigureAwait(false);
                 }
                 catch (OperationCanceledException)
                 {
                     return;
                 }
+                wait = TimeSpan.FromTicks(Math.Min(LastRetry.Ticks, wait.Ticks * 2));
             }
+        }
+    }
+
+    private void Resume()
+    {
+        try
+        {
+            _resumed();
+        }
+        catch (Exception error)
+        {
+            _log.Error($"Could not make up for the notifications missed on {_channel}: {error.Message}");
         }
     }
 
@@ -83,7 +138,7 @@ internal sealed class ServerNotifications : IDisposable
         }
         catch (Exception error)
         {
-            _log($"A notification could not be handed on: {error.Message}");
+            _log.Error($"A notification could not be handed on: {error.Message}");
         }
     }
 }

@@ -7,6 +7,9 @@ public sealed partial class LxNakamaService
     /// <summary>Tells that the socket closed; a chat joined on it must be joined again before use.</summary>
     public event Action? SocketClosed;
 
+    /// <summary>Tells that the socket is open again after it closed, as when the server closed it on purpose.</summary>
+    public event Action? SocketReopened;
+
     public async Task<ChatChannel> JoinChatAsync(string target) =>
         await Client.JoinChatAsync(await RequireSessionAsync(), target);
 

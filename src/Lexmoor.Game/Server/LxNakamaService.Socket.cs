@@ -63,7 +63,10 @@ public sealed partial class LxNakamaService
         Logger.Log("Socket connection was closed");
         SocketClosed?.Invoke();
         if (await SessionManager.GetSessionAsync(this) is { } session)
-            await ConnectSocket(session);
+        {
+            if (await ConnectSocket(session) is { IsConnected: true })
+                SocketReopened?.Invoke();
+        }
         else
             Logger.Warn("Socket connection was unable to be re-opened because session was null");
     }

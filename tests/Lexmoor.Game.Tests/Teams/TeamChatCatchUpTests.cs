@@ -46,6 +46,42 @@ public sealed class TeamChatCatchUpTests : ServerTest
         Assert.Equal(unreadAtStart + 3, chat.UnreadMessageCount);
     }
 
+    [Fact]
+    public void ASocketThatTheServerClosesIsOpenedAgain_AndTheChatJoinsAndListsByItself()
+    {
+        var team = Await(
+            Metagame.GetTeamsSystem().CreateAsync("Larks", "", true, "3", "en", """{"min_entry":0,"entry_type":0}""")
+        );
+        var friend = Stranger();
+        var friendServer = new ServerSystem(friend.Client, () => Task.FromResult<ServerSession?>(friend.Session));
+        Await(friendServer.RefreshAsync());
+        Await(new TeamsSystem(friendServer).JoinAsync(team.Id));
+        var channel = Await(friend.Client.JoinChatAsync(friend.Session, team.Id)).ChannelId;
+        App.TeamsService = new LxTeamsService();
+        Await(App.TeamsService.LxRefreshAsync(true));
+        var chat = App.TeamsService.ChatService;
+        Assert.Equal(LxChatService.ChatConnectionState.Connected, Await(chat.ConnectToChatAsync()));
+        var reopened = 0;
+        Server.SocketReopened += () => reopened++;
+        void FriendWrites(string text) =>
+            Await(
+                friend.Client.WriteChatMessageAsync(
+                    friend.Session,
+                    channel,
+                    $$"""{"message":"{{text}}","messageType":0}"""
+                )
+            );
+
+        Backend.CloseSockets("Messages may have been missed.");
+        FriendWrites("as it closed");
+        RunInRealTimeUntil(() => reopened == 1 && chat.ConnectionState == LxChatService.ChatConnectionState.Connected);
+        FriendWrites("after");
+        RunInRealTimeUntil(() => Lines(chat).Contains("after") && Lines(chat).Contains("as it closed"));
+        Host.Step();
+
+        Assert.Equal(["as it closed", "after"], Lines(chat));
+    }
+
     private static List<string> Lines(LxChatService chat) =>
         [
             .. chat

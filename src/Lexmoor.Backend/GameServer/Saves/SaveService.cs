@@ -5,20 +5,33 @@ using System.Text.Json;
 
 namespace Lexmoor.Backend;
 
-/// <summary>Keeps one save for each player. A device may store over its own save, and must overwrite another's on purpose.</summary>
+/// <summary>
+/// Keeps one save for each player. A device may store over its own save, and must overwrite another's on purpose; and
+/// no write replaces a later save of the same run of the game, as when two uploads cross on their way.
+/// </summary>
 internal sealed class SaveService(BackendContext context) : IBackendService
 {
     // Written in place, so that the journal takes the changed pages only.
     private const string Upsert = """
-        INSERT INTO saves VALUES (@PlayerId, @PlayerDataJson, @Hash, @Version, @OwnerId, @OwnerSource, @now)
+        INSERT INTO saves (player_id, player_data_json, hash, version, owner_id, owner_source, updated_at,
+          stamp_writer, stamp_count)
+        VALUES (@PlayerId, @PlayerDataJson, @Hash, @Version, @OwnerId, @OwnerSource, @now, @Writer, @Count)
         ON CONFLICT (player_id) DO UPDATE SET
           player_data_json = excluded.player_data_json, hash = excluded.hash, version = excluded.version,
-          owner_id = excluded.owner_id, owner_source = excluded.owner_source, updated_at = excluded.updated_at
+          owner_id = excluded.owner_id, owner_source = excluded.owner_source, updated_at = excluded.updated_at,
+          stamp_writer = excluded.stamp_writer, stamp_count = excluded.stamp_count
         """;
 
-    public static void Write(Call call, PlayerSave save) => Execute(call, save, Upsert);
+    // The stored save is a later one of the same run than the one being written.
+    private const string NotStale = """
+        NOT (saves.stamp_writer IS NOT NULL AND excluded.stamp_writer IS NOT NULL
+          AND saves.stamp_writer = excluded.stamp_writer AND saves.stamp_count > excluded.stamp_count)
+        """;
 
-    private static int Execute(Call call, PlayerSave save, string sql) =>
+    public static void Write(Call call, PlayerSave save) =>
+        Execute(call, save, SaveStamp.Of(save.PlayerDataJson), Upsert);
+
+    private static int Execute(Call call, PlayerSave save, SaveStamp? stamp, string sql) =>
         call.Db.Execute(
             sql,
             new
@@ -30,6 +43,8 @@ internal sealed class SaveService(BackendContext context) : IBackendService
                 save.OwnerId,
                 save.OwnerSource,
                 now = call.Now.ToUnixTimeSeconds(),
+                stamp?.Writer,
+                stamp?.Count,
             }
         );
 
@@ -60,15 +75,30 @@ internal sealed class SaveService(BackendContext context) : IBackendService
             return _ => RpcReply.Fail(RpcError.MissingRequestParameter, "Missing request parameter: ownerId");
         if (!save.IsIntact())
             return _ => RpcReply.Fail(RpcError.InvalidRequestParameter, "The save does not match its hash.");
-        return call => Store(call, save, takeOver);
+        var stamp = SaveStamp.Of(save.PlayerDataJson);
+        return call => Store(call, save, stamp, takeOver);
     }
 
-    // The owner is compared as the row is written, in one statement; device ids are ASCII, whose case lower() folds.
-    private static RpcReply Store(Call call, PlayerSave save, bool takeOver)
+    // The owner and the stamp are compared as the row is written, in one statement; device ids are ASCII, whose case
+    // lower() folds. A stale write is refused with an error, which the game answers by uploading its save as it then
+    // stands, a little later.
+    private static RpcReply Store(Call call, PlayerSave save, SaveStamp? stamp, bool takeOver)
     {
-        var sql = takeOver ? Upsert : Upsert + " WHERE lower(saves.owner_id) = lower(excluded.owner_id)";
-        var written = Execute(call, save with { OwnerSource = OwnerSource.Device }, sql);
-        return new Stored(SaveOwnedByDifferentDevice: written == 0);
+        var sql = takeOver
+            ? $"{Upsert} WHERE {NotStale}"
+            : $"{Upsert} WHERE lower(saves.owner_id) = lower(excluded.owner_id) AND {NotStale}";
+        if (Execute(call, save with { OwnerSource = OwnerSource.Device }, stamp, sql) > 0)
+            return new Stored(SaveOwnedByDifferentDevice: false);
+        var owner = call.Db.Find<string>(
+            "SELECT owner_id FROM saves WHERE player_id = @PlayerId",
+            new { call.PlayerId }
+        );
+        if (!takeOver && !string.Equals(owner, save.OwnerId, StringComparison.OrdinalIgnoreCase))
+            return new Stored(SaveOwnedByDifferentDevice: true);
+        return new Stored(SaveOwnedByDifferentDevice: false).Failing(
+            RpcError.InvalidRequestParameter,
+            "A later save of this game is stored already."
+        );
     }
 
     private static RpcReply Fetch(Transaction db, string playerId) =>

@@ -279,11 +279,28 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
         _listenedServer = null;
     }
 
-    // A closed socket may have ended with the session, and a new one hears only channels joined on it: the next use joins again.
+    // A closed socket may have ended with the session, and a new one hears only channels joined on it: the next use
+    // joins again, or the socket's reopening does, for a chat that was joined when it closed: the server closes every
+    // socket of an instance that may have missed messages, and the chat then lists what it missed.
     internal void OnSocketClosed()
     {
-        _missedWhileClosed |= ConnectionState == ChatConnectionState.Connected;
+        var wasConnected = ConnectionState == ChatConnectionState.Connected;
+        _missedWhileClosed |= wasConnected;
+        var server = _listenedServer;
         StopListening();
         (_chatChannel, ConnectionState) = (null, ChatConnectionState.Disconnected);
+        if (wasConnected && server is not null)
+        {
+            server.SocketReopened -= OnSocketReopened;
+            server.SocketReopened += OnSocketReopened;
+        }
+    }
+
+    private void OnSocketReopened()
+    {
+        if (GameServer is { } server)
+            server.SocketReopened -= OnSocketReopened;
+        if (_missedWhileClosed)
+            ConnectToChatAsync().Forget();
     }
 }

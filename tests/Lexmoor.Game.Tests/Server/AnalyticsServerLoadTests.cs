@@ -1,0 +1,109 @@
+using System.Net;
+using Lexmoor.Backend;
+using Lexmoor.Backend.Testing;
+using Xunit.Abstractions;
+
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>Tests that time the server, and so run alone, once the others are done.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class TimedTests
+{
+    public const string Name = "Timed";
+}
+
+/// <summary>What analytics uploads cost the other players of a backend.</summary>
+[Collection(TimedTests.Name)]
+public sealed class AnalyticsServerLoadTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Rounds = 3;
+
+    private readonly string _root = Directory.CreateTempSubdirectory("lexmoor-analytics-").FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    // Four senders, each from an address of its own behind a proxy, post again as soon as they are answered (a little
+    // later when refused), past what they may, into a table at its size, so that every batch taken is over it. The
+    // reads are timed in rounds, with the senders paused and then posting, so that the machine's other work weighs
+    // on both alike.
+    [Fact]
+    public async Task AnalyticsAtTheirCapFromFourSenders_LeaveAnotherPlayersSaveReadsAsQuick()
+    {
+        var folder = Path.Combine(_root, "backend");
+        await using var backend = BackendHost.Start(
+            new BackendOptions(folder) { Database = TestDatabase.For(folder) },
+            TimeProvider.System
+        );
+        await backend.Ready.WaitAsync(TimeSpan.FromSeconds(60));
+        var cap = backend.Context.Settings.Analytics.MaxBytes;
+        try
+        {
+            await ServerOperationTests.FillAnalyticsAsync(backend, cap);
+            var reader = await ServerClient.LogInAsync(backend);
+            Assert.Null(await reader.StoreSaveAsync("run", 1, new string('s', 20_000)));
+
+            using var stop = new CancellationTokenSource();
+            using var posting = new SemaphoreSlim(0);
+            var (posted, refused) = (0, 0);
+            var senders = Enumerable
+                .Range(0, 4)
+                .Select(sender =>
+                    Task.Run(async () =>
+                    {
+                        for (var batch = 0; !stop.IsCancellationRequested; batch++)
+                        {
+                            await posting.WaitAsync(stop.Token).ConfigureAwait(false);
+                            posting.Release();
+                            var status = await ServerOperationTests.PostEventsAsync(
+                                backend,
+                                $"{sender}-{batch}",
+                                20,
+                                $"10.0.0.{sender}"
+                            );
+                            if (status == HttpStatusCode.OK)
+                                Interlocked.Increment(ref posted);
+                            else
+                                Interlocked.Increment(ref refused);
+                            if (status != HttpStatusCode.OK)
+                                await Task.Delay(10);
+                        }
+                    })
+                )
+                .ToList();
+
+            List<double> idle = [];
+            List<double> loaded = [];
+            for (var round = 0; round < Rounds; round++)
+            {
+                idle.AddRange(await ServerOperationTests.TimeReadsAsync(reader, 60));
+                posting.Release(4);
+                await ServerOperationTests.WaitUntilAsync(() => posted + refused > 8 * (round + 1));
+                loaded.AddRange(await ServerOperationTests.TimeReadsAsync(reader, 60));
+                for (var sender = 0; sender < 4; sender++)
+                    await posting.WaitAsync();
+            }
+            await stop.CancelAsync();
+            await Task.WhenAll(senders).ContinueWith(_ => { }, TaskScheduler.Default);
+
+            var (idleMedian, loadedMedian) = (Median(idle), Median(loaded));
+            var report =
+                $"A save read took {loadedMedian:0.00} ms at the median beside {posted} batches taken and {refused} refused, "
+                + $"against {idleMedian:0.00} ms idle.";
+            output.WriteLine(report);
+            Assert.True(posted >= 20, report);
+            Assert.True(loadedMedian <= 2 * idleMedian + 0.5, report);
+            await ServerOperationTests.WaitUntilAsync(() => ServerOperationTests.Usage(backend) <= cap);
+            await reader.DisposeAsync();
+        }
+        finally
+        {
+            TestDatabase.Drop(folder);
+        }
+    }
+
+    private static double Median(List<double> times)
+    {
+        times.Sort();
+        return times[times.Count / 2];
+    }
+}
