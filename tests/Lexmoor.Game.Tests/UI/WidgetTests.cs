@@ -246,6 +246,43 @@ public sealed class WidgetTests : AppTest
             Assert.InRange(body, 200, 300);
     }
 
+    // Seconds after the call, and whether the notice is then hidden, fading, or fully shown.
+    [Theory]
+    [InlineData(0.05, 0.0, 0.99)]
+    [InlineData(0.2, 1.0, 1.0)]
+    [InlineData(1.6, 1.0, 1.0)]
+    [InlineData(1.75, 0.01, 0.99)]
+    [InlineData(2.0, 0.0, 0.0)]
+    public void ANoticeFadesInStaysAndFadesOut(double seconds, float least, float most)
+    {
+        Show(Kit.View(new LxTextAnnouncementWidget(), out var widget));
+        Assert.False(widget.Node.ActiveSelf);
+
+        widget.PlayAnnouncement("Unable to perform action. Try again later.");
+        Host.Run(seconds);
+
+        var alpha = widget.Node.ActiveSelf ? widget.Node.Get<Group>()!.Alpha : 0;
+        Assert.InRange(alpha, least, most);
+        Assert.Equal(seconds < 1.9, widget.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void ANewNoticeCutsShortTheOneShowing_AndACancelHidesItAtOnce()
+    {
+        Show(Kit.View(new LxTextAnnouncementWidget(), out var widget));
+        widget.PlayAnnouncement("Member promoted");
+        Host.Run(1.2);
+        widget.PlayAnnouncement("Member removed");
+        Host.Run(1.0);
+        Assert.True(widget.Node.ActiveSelf);
+        Assert.Equal("Member removed", widget.Text);
+        Assert.Equal(1, widget.Node.Get<Group>()!.Alpha, 3);
+
+        widget.Cancel();
+        Host.Step();
+        Assert.False(widget.Node.ActiveSelf);
+    }
+
     private Node Show(Node node)
     {
         Stage.Root.AddChild(node);
