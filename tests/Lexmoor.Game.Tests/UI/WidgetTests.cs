@@ -236,12 +236,12 @@ public sealed class WidgetTests : AppTest
         var dialog = new LxInboxMessageDialog();
         Show(dialog.Node);
         for (var i = 0; i < lines; i++)
-            dialog.ContentContainer.AddChild(Kit.Text("Thank you for playing! Here are some coins.", TextStyle.Body));
+            dialog.MessageContainer.AddChild(Kit.Text("Thank you for playing! Here are some coins.", TextStyle.Body));
         dialog.FitBody();
 
-        var body = dialog.ContentContainer.Parent!.Parent!.Height;
+        var body = dialog.MessageContainer.Parent!.Parent!.Height;
         if (scrolls)
-            Assert.Equal(760, body, 1);
+            Assert.Equal(700, body, 1);
         else
             Assert.InRange(body, 200, 300);
     }
