@@ -11,6 +11,9 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
     /// <summary>Stands for this server's own address in what it sends, which the built-in server changes with every run.</summary>
     internal const string ServerPlaceholder = "{server}";
 
+    /// <summary>Stands for the moment the caller joined, in an announcement dated from then.</summary>
+    internal const string JoinedPlaceholder = "{joined}";
+
     public void MapRoutes(Routes routes)
     {
         new GameRoutes(routes).Rpc<Audience>(
@@ -19,7 +22,7 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
                 new Found(
                     Load()
                         .FindAll(announcement => announcement.IsFor(audience, call.Now.ToUnixTimeSeconds()))
-                        .ConvertAll(announcement => announcement.At(OwnAddress(call)))
+                        .ConvertAll(announcement => announcement.At(OwnAddress(call)).For(Joined(call)))
                 )
         );
         routes.Under("images").Get("{name}", Access.Public, Picture);
@@ -44,6 +47,11 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
             ?? throw new ApiException(404, "NotFound", "There is no such picture.");
     }
 
+    private static DateTimeOffset Joined(Call call) =>
+        call.Db.Find<long?>("SELECT created_at FROM players WHERE id = @id", new { id = call.PlayerId }) is { } joined
+            ? DateTimeOffset.FromUnixTimeSeconds(joined)
+            : call.Now;
+
     internal static string OwnAddress(Call call) => $"{call.Http.Request.Scheme}://{call.Http.Request.Host}";
 
     private static string? Shipped(string name)
@@ -64,7 +72,10 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
             (Include is null or [] || Include.Intersect(segments).Any()) && Exclude?.Intersect(segments).Any() != true;
     }
 
-    /// <summary>Dates are Unix seconds and the version is the lowest that gets it; what is left out does not restrict.</summary>
+    /// <summary>
+    /// Dates are Unix seconds and the version is the lowest that gets it; what is left out does not restrict. One
+    /// that every player meets as they join, a welcome, is dated from then: news to a new player, old news to the rest.
+    /// </summary>
     [JsonNumberHandling(JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.WriteAsString)]
     private sealed record Announcement(
         string Id,
@@ -78,10 +89,26 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
         long EndDate = 0,
         string? AppVersion = null,
         List<string>? Os = null,
-        Targeting? Segments = null
+        Targeting? Segments = null,
+        bool SinceJoining = false
     )
     {
         public Announcement At(string server) => this with { Message = Message.Replace(ServerPlaceholder, server) };
+
+        public Announcement For(DateTimeOffset joined) =>
+            SinceJoining
+                ? this with
+                {
+                    StartDate = Math.Max(StartDate, joined.ToUnixTimeSeconds()),
+                    Message = Message.Replace(
+                        JoinedPlaceholder,
+                        joined.UtcDateTime.ToString(
+                            "yyyy-MM-ddTHH:mm:ssZ",
+                            System.Globalization.CultureInfo.InvariantCulture
+                        )
+                    ),
+                }
+                : this;
 
         public bool IsFor(Audience audience, long now) =>
             IsActive
