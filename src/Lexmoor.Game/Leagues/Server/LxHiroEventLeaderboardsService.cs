@@ -142,10 +142,31 @@ public sealed class LxHiroEventLeaderboardsService
 
     public bool IsInActiveTournamentCached() => IsInActiveTournament(_cachedTeamEventLeaderboard);
 
-    public Task<List<EventLeaderboard>> GetAvailableTeamEventLeaderboards()
+    /// <summary>
+    /// The team tournaments on offer, listed again only once every one listed has ended by the device's clock. A
+    /// failed listing faults the task.
+    /// </summary>
+    public async Task<List<EventLeaderboard>> GetAvailableTeamEventLeaderboards()
     {
         _availableTeamEventLeaderboards ??= [];
-        return Task.FromResult(_availableTeamEventLeaderboards);
+        if (LeaderboardHasAtLeastOneCurrentEvent(_availableTeamEventLeaderboards))
+            return _availableTeamEventLeaderboards;
+        var listed = await ListEventLeaderboardsAsync(CancellationToken.None);
+        _availableTeamEventLeaderboards = [.. listed];
+        return _availableTeamEventLeaderboards;
+    }
+
+    /// <summary>Every team tournament that the player's team may take part in, in the server's order.</summary>
+    public Task<List<EventLeaderboard>> ListEventLeaderboardsAsync(CancellationToken cancellation) =>
+        Hiro.CallWithSessionRefreshIfNeeded(
+            () => Hiro.GetTeamsSystem().ListEventLeaderboardsAsync(cancellation),
+            nameof(ListEventLeaderboardsAsync)
+        );
+
+    private static bool LeaderboardHasAtLeastOneCurrentEvent(List<EventLeaderboard> boards)
+    {
+        var now = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
+        return boards.Any(board => board.EndTimeSec > now);
     }
 
     private async Task AddScoreLeaderboardAsync(int score, bool isTeams, bool isRetry)
