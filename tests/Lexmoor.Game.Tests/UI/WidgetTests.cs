@@ -246,6 +246,49 @@ public sealed class WidgetTests : AppTest
             Assert.InRange(body, 200, 300);
     }
 
+    [Theory]
+    [InlineData(0, false, "none")]
+    [InlineData(4, false, "small")]
+    [InlineData(5, false, "large")]
+    [InlineData(5, true, "none")]
+    public void AMessageShowsItsGiftsInTheSetThatFitsTheirNumber(int gifts, bool claimed, string set)
+    {
+        var dialog = new LxInboxMessageDialog();
+        Show(dialog.Node);
+        var letter = Newtonsoft.Json.JsonConvert.DeserializeObject<LxInboxItem>(
+            Newtonsoft.Json.JsonConvert.SerializeObject(
+                new
+                {
+                    itemType = "MESSAGE",
+                    availabilityDate = new DateTime(2026, 12, 3, 9, 0, 0, DateTimeKind.Utc),
+                    data = new
+                    {
+                        gifts = Enumerable.Repeat(
+                            new { name = "ADJUST_CURRENCY", data = new { currency = "Coins", amount = 10 } },
+                            gifts
+                        ),
+                        message = new { type = "Newsletter", title = "Hello" },
+                    },
+                }
+            )
+        )!;
+        letter.HasBeenClaimed = claimed;
+
+        Assert.Equal(set != "none", dialog.ShowRewards(letter));
+        Assert.Equal(set == "small", dialog.RewardSetSmall.Node.ActiveSelf);
+        Assert.Equal(set == "large", dialog.RewardSetLarge.Node.ActiveSelf);
+        Assert.Equal(set != "none", dialog.ClaimButton.Node.ActiveSelf);
+        Assert.False(dialog.DeleteButton.Node.ActiveSelf);
+
+        // A kind the game has no stamp for is named without one.
+        dialog.ShowHeader(letter);
+        Assert.Equal(("Newsletter", "December 03, 2026"), (dialog.MessageTypeText.Text, dialog.DateText.Text));
+        Assert.False(dialog.MessageTypeReward.ActiveSelf);
+        dialog.SetActiveMessageType("Customer Support");
+        Assert.True(dialog.MessageTypeCustomerSupport.ActiveSelf);
+        Assert.False(dialog.MessageTypeTeams.ActiveSelf);
+    }
+
     // Seconds after the call, and whether the notice is then hidden, fading, or fully shown.
     [Theory]
     [InlineData(0.05, 0.0, 0.99)]

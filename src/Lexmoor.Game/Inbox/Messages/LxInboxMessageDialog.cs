@@ -100,7 +100,7 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
         );
         InTransition = Motion.DialogIn(_dialog).ToController();
         OutTransition = Motion.DialogOut(_dialog).ToController();
-        TransitionInRewards = Motion.DialogIn(_dialog).Then(Motion.PopIn(_rewards)).ToController();
+        TransitionInRewards = Motion.DialogIn(_dialog).ToController();
         CoinsFlight = Motion.RewardFlight(_rewards, Art.Coin);
         TrashAnimation = Motion
             .Sequence(
@@ -169,6 +169,17 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
         }
         return hasRewards;
     }
+
+    /// <summary>The gifts on show come in one after another, a tenth of a second apart.</summary>
+    public Task IntroRewards(LxMultiRewardsPanel set) =>
+        Motion.Stagger(ShownSlots(set), node => Motion.PopIn(node), gap: 0.1f).PlayAsync();
+
+    /// <summary>Each gift on show bows as it is taken, the first after <paramref name="delay"/>, then 0.1 s apart.</summary>
+    public Task ClaimRewards(LxMultiRewardsPanel set, float delay) =>
+        Motion.Wait(delay).Then(Motion.Stagger(ShownSlots(set), node => Motion.Pulse(node), gap: 0.1f)).PlayAsync();
+
+    private static List<Node> ShownSlots(LxMultiRewardsPanel set) =>
+        [.. set.GetPanels().Select(panel => panel.Container).Where(node => node.ActiveSelf)];
 
     /// <summary>The set that shows this message's gifts: the larger one for more than four.</summary>
     public LxMultiRewardsPanel RewardSet(LxInboxItem item) =>
@@ -336,6 +347,7 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
         await (hasRewards ? dialog.TransitionInRewards : dialog.InTransition).TryPlayAsync(0, token);
         if (hasRewards)
         {
+            await dialog.IntroRewards(dialog.RewardSet(item));
             dialog.ClaimButton.Node.GetOrAdd<Group>().Alpha = 1;
             await dialog.ClaimButtonIntro.TryPlayAsync(0, token);
         }
@@ -352,6 +364,12 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
 
     private async Task<bool> LoadBodyAsync(LxInboxMessageDialog dialog, LxInboxItem item)
     {
+        // The message names the layout of its body; this game has one.
+        if (item.Data?.Message?.MessageBlueprint != nameof(LxMessageBlueprintType.BasicAlternatingTextImage))
+        {
+            Logger.Warn("Failed to find blueprint for inbox item: " + item.NotificationId);
+            return false;
+        }
         var built = await LxMessageBlueprintBasicAlternatingContainer.ConstructViewsFromInboxItem(
             item,
             dialog.MessageContainer,
@@ -406,6 +424,7 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
             return;
         }
         LxAnalytics.TrackInboxRewardClaimed(item.CurrencyRewards.Select(gift => gift.Data));
+        dialog.ClaimRewards(dialog.RewardSet(item), 0.1f).Forget();
         dialog.ClaimButtonOutro.Play();
         var gifts = new LxInboxItemGiftHandlerAdjustCurrency(Logger) { Context = ClaimContext };
         var grant = new PendingGrant(() =>
