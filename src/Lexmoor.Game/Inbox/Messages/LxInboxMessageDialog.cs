@@ -439,9 +439,10 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
         App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.CoinsWidget.UpdateFromPlayerData();
         if (Phase != VtStatePhase.Running)
             return;
+        // The message may be closed, or thrown away, while the bin comes in.
         dialog.DeleteButton.Node.SetActive(true);
-        await dialog.TrashButtonIntro.TryPlayAsync();
         dialog.Interactable(true);
+        await dialog.TrashButtonIntro.TryPlayAsync();
     }
 
     private void OnDelete()
