@@ -289,6 +289,51 @@ public sealed class WidgetTests : AppTest
         Assert.False(dialog.MessageTypeTeams.ActiveSelf);
     }
 
+    [Fact]
+    public void AMessageBodyLaysOutTheBlocksItKnows_InOrder_AndItsButtonOpensItsLink()
+    {
+        var letter = Newtonsoft.Json.JsonConvert.DeserializeObject<LxInboxItem>(
+            """
+            {"itemType": "MESSAGE", "data": {"message": {"type": "Update", "title": "Hello",
+              "blueprint": "BasicAlternatingTextImage", "data": [
+                {"type": "text", "value": {"fr": "Bonjour"}},
+                {"type": "poll", "value": {}},
+                {"type": "UrlButton", "value": {"text": "Read more", "style": "purple", "url": "https://lexmoor.test/news"}}
+              ]}}}
+            """
+        )!;
+        var opened = new List<string>();
+        var container = Show(Kit.Column().Sized(744, 600));
+        var context = new LxMessageInteractionContext { OnOpenUrl = opened.Add };
+
+        Assert.True(
+            Await(
+                LxMessageBlueprintBasicAlternatingContainer.Standard.ConstructViewsFromInboxItem(
+                    letter,
+                    container,
+                    context
+                )
+            )
+        );
+        Host.Step();
+        var views = container.Children.ToList();
+        Assert.Equal(2, views.Count);
+        Assert.Equal("", views[0].Require<Label>().Text);
+        var button = views[1].Require<LxMessageBlueprintBasicAlternatingButton>();
+        Assert.Equal(
+            ["green"],
+            button.Buttons.Where(variant => variant.Node.ActiveSelf).Select(variant => variant.Node.Name)
+        );
+        Assert.Equal("Read more", button.ButtonTexts[0].Text);
+
+        var at = button.Buttons[0].Node.WorldRect.Center;
+        Host.Press(at);
+        Host.Run(0.1);
+        Host.Release(at);
+        Host.Run(0.2);
+        Assert.Equal(["https://lexmoor.test/news"], opened);
+    }
+
     // Seconds after the call, and whether the notice is then hidden, fading, or fully shown.
     [Theory]
     [InlineData(0.05, 0.0, 0.99)]

@@ -26,6 +26,12 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
     public readonly Node WaitingSpinner;
     public readonly Label WaitingText;
 
+    /// <summary>The layouts of a message's body, by the name that a message gives.</summary>
+    public readonly IReadOnlyList<LxMessageBlueprintMapping> BlueprintMapping =
+    [
+        new(LxMessageBlueprintType.BasicAlternatingTextImage, LxMessageBlueprintBasicAlternatingContainer.Standard),
+    ];
+
     /// <summary>Coins of a claimed gift fly from here to the counter.</summary>
     public readonly DooberController CoinsFlight;
 
@@ -364,21 +370,33 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
 
     private async Task<bool> LoadBodyAsync(LxInboxMessageDialog dialog, LxInboxItem item)
     {
-        // The message names the layout of its body; this game has one.
-        if (item.Data?.Message?.MessageBlueprint != nameof(LxMessageBlueprintType.BasicAlternatingTextImage))
+        // The message names the layout of its body.
+        var name = item.Data?.Message?.MessageBlueprint;
+        if (
+            dialog.BlueprintMapping.FirstOrDefault(mapping => mapping.BlueprintType.ToString() == name)
+            is not { } mapping
+        )
         {
             Logger.Warn("Failed to find blueprint for inbox item: " + item.NotificationId);
             return false;
         }
-        var built = await LxMessageBlueprintBasicAlternatingContainer.ConstructViewsFromInboxItem(
-            item,
-            dialog.MessageContainer,
+        var context = new LxMessageInteractionContext
+        {
             // Links may hold placeholders, such as the player's id, that are filled in before they open.
-            url => Application.OpenUrl(LxUrlProcessorFactory.AllBehaviorProcessor.Process(url))
-        );
+            OnOpenUrl = url => Application.OpenUrl(LxUrlProcessorFactory.AllBehaviorProcessor.Process(url)),
+            OnClickText = OnClickText,
+        };
+        var built = await mapping.Blueprint.ConstructViewsFromInboxItem(item, dialog.MessageContainer, context);
         if (!built)
             Logger.Warn("Failed to load blueprint content for inbox item: " + item.NotificationId);
         return built;
+    }
+
+    /// <summary>Opens the link of the text under the finger; a tap beside every link opens nothing.</summary>
+    private static void OnClickText(PointerEvent pointer, Label text)
+    {
+        if (text.LinkAt(pointer.Position) is { Length: > 0 } link)
+            Application.OpenUrl(LxUrlProcessorFactory.AllBehaviorProcessor.Process(link));
     }
 
     /// <summary>An error or offline notice closes the message with it.</summary>
