@@ -74,9 +74,12 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
     [Fact]
     public void TheShippedWelcomeAndNewsAreDatedFromTheDayThePlayerJoined_AndLinkNowhere()
     {
-        var joined = InDatabase(db =>
+        var created = InDatabase(db =>
             db.Find<long>("SELECT created_at FROM players WHERE id = @id", new { id = App.PlayerId })
         );
+        var joined = new DateTimeOffset(
+            DateTimeOffset.FromUnixTimeSeconds(created).UtcDateTime.Date
+        ).ToUnixTimeSeconds();
         var shipped = Await(Server.FetchAnnouncements()).Announcements;
 
         var news = shipped.Single(entry => entry.MessageBlueprint == "News");

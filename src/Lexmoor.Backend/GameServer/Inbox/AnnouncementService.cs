@@ -11,7 +11,7 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
     /// <summary>Stands for this server's own address in what it sends, which the built-in server changes with every run.</summary>
     internal const string ServerPlaceholder = "{server}";
 
-    /// <summary>Stands for the moment the caller joined, in an announcement dated from then.</summary>
+    /// <summary>Stands for the day the caller joined, in an announcement dated from then.</summary>
     internal const string JoinedPlaceholder = "{joined}";
 
     public void MapRoutes(Routes routes)
@@ -47,10 +47,18 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
             ?? throw new ApiException(404, "NotFound", "There is no such picture.");
     }
 
-    private static DateTimeOffset Joined(Call call) =>
-        call.Db.Find<long?>("SELECT created_at FROM players WHERE id = @id", new { id = call.PlayerId }) is { } joined
-            ? DateTimeOffset.FromUnixTimeSeconds(joined)
+    /// <summary>
+    /// The start of the day, in UTC, on which the caller joined: what is dated from then is shown by its day, and is
+    /// never later than a clock on the player's side that runs a little behind the server's.
+    /// </summary>
+    private static DateTimeOffset Joined(Call call)
+    {
+        var joined = call.Db.Find<long?>("SELECT created_at FROM players WHERE id = @id", new { id = call.PlayerId })
+            is { } at
+            ? DateTimeOffset.FromUnixTimeSeconds(at)
             : call.Now;
+        return new DateTimeOffset(joined.UtcDateTime.Date, TimeSpan.Zero);
+    }
 
     internal static string OwnAddress(Call call) => $"{call.Http.Request.Scheme}://{call.Http.Request.Host}";
 
