@@ -279,6 +279,13 @@ public sealed class WidgetTests : AppTest
         Assert.Equal(set == "large", dialog.RewardSetLarge.Node.ActiveSelf);
         Assert.Equal(set != "none", dialog.ClaimButton.Node.ActiveSelf);
         Assert.False(dialog.DeleteButton.Node.ActiveSelf);
+        if (set != "none")
+        {
+            var coins = (set == "small" ? dialog.RewardSetSmall : dialog.RewardSetLarge).GetPanel(
+                CurrencyRewardType.Coins
+            );
+            Assert.Equal(new InventoryItem(CurrencyRewardType.Coins, 10 * gifts).AmountText, coins.Label.Text);
+        }
 
         // A kind the game has no stamp for is named without one.
         dialog.ShowHeader(letter);

@@ -217,12 +217,17 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
         WaitingSpinner.SetActive(false);
     }
 
-    /// <summary>Gifts whose currency the game has no picture for are left out, rather than show another's.</summary>
+    /// <summary>
+    /// Gifts whose currency the game has no picture for are left out, rather than show another's. Gifts of one
+    /// currency share its slot, which shows what they come to together.
+    /// </summary>
     private static List<InventoryItem> Gifts(LxInboxItem item) =>
         item
             .CurrencyRewards.Select(GiftOf)
             .OfType<InventoryItem>()
             .Where(gift => LxMilestoneEventWidget.Kinds.Contains(gift.Type))
+            .GroupBy(gift => gift.Type)
+            .Select(kind => new InventoryItem(kind.Key, kind.Sum(gift => gift.Amount)))
             .ToList();
 
     private static Node Stamp(string sprite, out Node stamp) =>
