@@ -210,19 +210,23 @@ public sealed class LxHiroEventLeaderboardsService
             return;
         if (LxApp.Instance.GameServer is not { } server)
             throw new InvalidOperationException("There is no game server to add team points on.");
-        var level = teams.GetMyTeamXpAndLevel();
-        var metadata = JsonConvert.SerializeObject(
-            new Dictionary<string, string>
-            {
-                ["xp"] = level.TeamXP.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                ["level"] = level.TeamLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            }
-        );
+        var metadata = JsonConvert.SerializeObject(GetScoreUpdateMetadata(teams));
         using var cancellation = new CancellationTokenSource(_cancellationTimeout);
         _cachedTeamEventLeaderboard = await server.UpdateTeamEventLeaderboardAsync(
             new TeamEventLeaderboardUpdate(team.Id, LxLeaguesService.HiroTeamsLeaderboardId, teamPoints, 0, metadata),
             cancellation.Token
         );
+    }
+
+    /// <summary>The team's experience and level, as texts, for the team boards to show beside its score.</summary>
+    private static Dictionary<string, string> GetScoreUpdateMetadata(LxTeamsService teams)
+    {
+        var level = teams.GetMyTeamXpAndLevel();
+        return new()
+        {
+            ["xp"] = level.TeamXP.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["level"] = level.TeamLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
     }
 
     /// <summary>Newest first, each once; one older than an hour is dropped unsent.</summary>
