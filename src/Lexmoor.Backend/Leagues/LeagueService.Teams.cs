@@ -72,6 +72,20 @@ public sealed partial class LeagueService
         game.RpcPrepared<TeamRollRequest>("CUSTOM_TEAM_EVENT_LEADERBOARD_ROLL", PrepareTeamRollAsync);
         game.RpcThenRead<TeamScoreUpdate>("CUSTOM_UPDATE_TEAM_EVENT_LEADERBOARD", UpdateTeam);
         game.Post<BoardRequest>("leaderboards/claim", Claim);
+        game.Post("teams/leaderboards", ListTeamBoards);
+    }
+
+    /// <summary>The team tournaments open this week: the team's board once it sits in a cohort, else the open one.</summary>
+    private static List<Board> ListTeamBoards(Call call)
+    {
+        var week = WeekStart(call.Now);
+        if (
+            TeamOf(call.Db, call.PlayerId) is { } team
+            && TeamBoardOf(call.Db, team, call.Now) is { } board
+            && board.StartTimeSec == week.ToUnixTimeSeconds()
+        )
+            return [board];
+        return [WithTeamTables(Board.Unenrolled(TeamBoard, week))];
     }
 
     /// <summary>The team the player belongs to, as the server knows it; none for a player who only asked to join.</summary>

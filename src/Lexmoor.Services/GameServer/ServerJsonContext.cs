@@ -48,6 +48,7 @@ namespace Lexmoor.Services;
 [JsonSerializable(typeof(List<TeamGift>))]
 [JsonSerializable(typeof(StatSheet))]
 [JsonSerializable(typeof(EventLeaderboard))]
+[JsonSerializable(typeof(List<EventLeaderboard>))]
 [JsonSerializable(typeof(TeamSearchRequest))]
 [JsonSerializable(typeof(TeamStatUpdateRequest))]
 [JsonSerializable(typeof(TeamEventLeaderboardUpdate))]

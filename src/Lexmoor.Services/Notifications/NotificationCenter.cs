@@ -23,10 +23,11 @@ public sealed record DeviceNotification(
 );
 
 /// <summary>
-/// Stands in for the system's notification service with timers in this process, so nothing fires once the game is
-/// closed. A notification that fires is written to reports/notifications.jsonl.
+/// Keeps the game's notifications with timers in this process, since a desktop has no service that holds them for
+/// later: nothing fires once the game is closed. One that falls due while the game is out of sight is posted to the
+/// desktop's notification service; every one that fires is written to reports/notifications.jsonl.
 /// </summary>
-public sealed class NotificationCenter
+public sealed class NotificationCenter(IDesktopNotifier? desktop = null, NotificationSettingsPage? settings = null)
 {
     // A timer cannot wait for ever, and the wall clock may be changed meanwhile.
     private static readonly TimeSpan LongestWait = TimeSpan.FromHours(1);
@@ -34,12 +35,27 @@ public sealed class NotificationCenter
     private readonly LocalSink _sink = new("notifications");
     private readonly List<DeviceNotification> _scheduled = [];
     private readonly List<DeviceNotification> _shown = [];
+    private readonly List<uint> _posted = [];
     private CancellationTokenSource _timers = new();
+    private IDesktopNotifier? _desktop = desktop;
+    private NotificationSettingsPage? _settings = settings;
 
     /// <summary>A desktop asks for none, so it is granted unless a test says otherwise.</summary>
     public NotificationPermission Permission { get; set; } = NotificationPermission.Allowed;
     public IReadOnlyList<DeviceNotification> Scheduled => _scheduled;
     public IReadOnlyList<DeviceNotification> Shown => _shown;
+
+    /// <summary>Whether the desktop has a page of settings for notifications to send the player to.</summary>
+    public bool CanOpenSettings => Settings?.Exists == true;
+
+    // A run without a window, a test's, neither posts to the desktop nor starts its settings, unless given them.
+    private IDesktopNotifier? Desktop =>
+        _desktop ??= Application.IsHeadless ? null : FreedesktopNotifications.ForSession();
+    private NotificationSettingsPage? Settings =>
+        _settings ??= Application.IsHeadless ? null : NotificationSettingsPage.ForThisDesktop();
+
+    /// <summary>False, with the reason logged, when the page could not be opened.</summary>
+    public bool OpenSettings() => Settings?.Open() == true;
 
     public Task<NotificationPermission> RequestPermission()
     {
@@ -62,6 +78,11 @@ public sealed class NotificationCenter
         _timers = new();
         _scheduled.Clear();
         _shown.Clear();
+        if (_posted.Count == 0 || Desktop is not { } desktop)
+            return;
+        foreach (var id in _posted)
+            _ = desktop.CloseAsync(id);
+        _posted.Clear();
     }
 
     private async Task FireWhenDue(
@@ -80,5 +101,17 @@ public sealed class NotificationCenter
         _scheduled.Remove(notification);
         _shown.Add(notification);
         _sink.Write(channel.Id, notification);
+        // In front, the game itself is what the player looks at.
+        if (
+            !Application.HasFocus
+            && Desktop is { } desktop
+            && await desktop.ShowAsync(notification.Title, notification.Text) is { } id
+        )
+        {
+            if (token.IsCancellationRequested)
+                await desktop.CloseAsync(id);
+            else
+                _posted.Add(id);
+        }
     }
 }

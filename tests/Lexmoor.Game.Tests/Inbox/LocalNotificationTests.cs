@@ -6,10 +6,15 @@ public sealed class LocalNotificationTests : AppTest
 {
     private static readonly DateTime Today = new(2030, 5, 6);
 
-    private readonly NotificationCenter _center = new();
+    private readonly Desktop _desktop = new();
+    private readonly NotificationCenter _center;
     private readonly LxLocalNotificationsManager _manager;
 
-    public LocalNotificationTests() => _manager = new(App.Configs, Player, new AndroidNotificationsPlatform(_center));
+    public LocalNotificationTests()
+    {
+        _center = new(_desktop, new NotificationSettingsPage("ubuntu:GNOME", "/usr/bin"));
+        _manager = new(App.Configs, Player, new AndroidNotificationsPlatform(_center));
+    }
 
     // In hours from midnight, at 10:00, with a window from 9 to 21 and a gap of one.
     [Theory]
@@ -99,5 +104,91 @@ public sealed class LocalNotificationTests : AppTest
         _center.Permission = NotificationPermission.Allowed;
         _manager.RefreshNotificationEnabledStatus();
         Assert.True(_manager.NotificationsEnabledNativeAndClient);
+    }
+
+    [Fact]
+    public void AReminderDueWhileTheGameIsMinimisedGoesToTheDesktop_AndComesBackWithTheGame()
+    {
+        Host.Step();
+        Player.Inventory.Hearts.Spend(1, 0, "test");
+        Application.SetMinimized(true);
+        _manager.RescheduleNotifications();
+        var due = Assert.Single(_center.Scheduled).FireTime;
+
+        Host.Clock.Advance(due.AddSeconds(1) - Time.LocalNow);
+        Host.RunUntil(() => _desktop.Open.Count > 0);
+        Assert.Equal(("Your hearts are full", _center.Shown[0].Text), _desktop.Open.Values.Single());
+
+        Application.SetMinimized(false);
+        _manager.CancelAll();
+        Assert.Empty(_desktop.Open);
+    }
+
+    [Fact]
+    public void AReminderDueWhileTheGameIsInFrontStaysInTheGame()
+    {
+        Host.Step();
+        Player.Inventory.Hearts.Spend(1, 0, "test");
+        _manager.RescheduleNotifications();
+        Host.Clock.Advance(Assert.Single(_center.Scheduled).FireTime.AddSeconds(1) - Time.LocalNow);
+        Host.RunUntil(() => _center.Shown.Count > 0);
+        Host.Step();
+        Assert.Equal(0u, _desktop.Posted);
+    }
+
+    [Theory]
+    [InlineData("ubuntu:GNOME", "/usr/bin/gnome-control-center notifications")]
+    [InlineData("KDE", "/usr/bin/systemsettings kcm_notifications")]
+    [InlineData("XFCE", "/usr/bin/xfce4-notifyd-config")]
+    [InlineData("X-Cinnamon", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void OnlyADesktopWithAKnownSettingsProgramOffersItsPage(string? desktop, string? expected)
+    {
+        string[] installed =
+        [
+            "/usr/bin/gnome-control-center",
+            "/usr/bin/systemsettings",
+            "/usr/bin/xfce4-notifyd-config",
+        ];
+        var found = NotificationSettingsPage.Find(desktop, "/usr/local/bin:/usr/bin", installed.Contains);
+        Assert.Equal(expected, found is var (program, arguments) ? string.Join(' ', [program, .. arguments]) : null);
+    }
+
+    [Fact]
+    public void WithoutASessionBusNothingIsPosted_AndNothingFails()
+    {
+        using var bus = new FreedesktopNotifications(null, "Lexmoor Solitaire", "lexmoor");
+        Assert.Null(Await(bus.ShowAsync("Title", "Text")));
+        Await(bus.CloseAsync(1));
+    }
+
+    [Fact]
+    public void TheSettingsLinkIsOfferedWhereTheDesktopHasAPage()
+    {
+        Assert.False(new NotificationSettingsPage("GNOME", "/nowhere").Exists);
+        Assert.Equal(
+            File.Exists("/usr/bin/gnome-control-center"),
+            _manager.AbleToDeepLinkIntoNativeNotificationSettings()
+        );
+    }
+
+    /// <summary>Keeps what the desktop shows, by id.</summary>
+    private sealed class Desktop : IDesktopNotifier
+    {
+        public readonly Dictionary<uint, (string Title, string Body)> Open = [];
+        public uint Posted;
+
+        public Task<uint?> ShowAsync(string title, string body)
+        {
+            Open[++Posted] = (title, body);
+            return Task.FromResult<uint?>(Posted);
+        }
+
+        public Task CloseAsync(uint id)
+        {
+            Open.Remove(id);
+            return Task.CompletedTask;
+        }
     }
 }

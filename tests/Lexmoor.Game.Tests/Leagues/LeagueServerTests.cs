@@ -268,6 +268,29 @@ public sealed class LeagueServerTests : ServerTest
         Assert.Equal(membersToQualify == 1, League.IsTeamLeagueActive());
     }
 
+    [Fact]
+    public void TheTeamTournamentsAreListedAgainOnlyOnceEveryListedOneHasEnded()
+    {
+        JoinTeamAndWin();
+        var boards = App.EventLeaderboardsService!;
+        var listed = Assert.Single(Await(boards.GetAvailableTeamEventLeaderboards()));
+        var now = new DateTimeOffset(Wednesday).ToUnixTimeSeconds();
+        Assert.Equal(LxLeaguesService.HiroTeamsLeaderboardId, listed.Id);
+        Assert.InRange(now, listed.StartTimeSec, listed.EndTimeSec - 1);
+        Assert.True(LxHiroEventLeaderboardsService.IsInActiveTournament(listed));
+
+        // While a listed tournament runs, the list is not asked for again.
+        Backend.Context.Faults.Fail("teams/leaderboards");
+        Assert.Same(listed, Assert.Single(Await(boards.GetAvailableTeamEventLeaderboards())));
+
+        MoveClockTo(Wednesday.AddDays(7));
+        Assert.Equal(ServerStatus.Internal, Refusal(boards.GetAvailableTeamEventLeaderboards()));
+        Backend.Context.Faults.Clear();
+        var next = Assert.Single(Await(boards.GetAvailableTeamEventLeaderboards()));
+        Assert.Equal(listed.EndTimeSec, next.StartTimeSec);
+        Assert.False(LxHiroEventLeaderboardsService.IsInActiveTournament(next));
+    }
+
     /// <summary>The player makes a team and wins 6,000 team points for it in this week's tournament.</summary>
     private Team JoinTeamAndWin()
     {

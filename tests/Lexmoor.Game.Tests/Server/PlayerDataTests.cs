@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lexmoor.Services;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -68,6 +69,30 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
         );
 
         Assert.Equal(["all", "match"], Await(Server.FetchAnnouncements()).Announcements.Select(entry => entry.Id));
+    }
+
+    [Fact]
+    public void TheShippedWelcomeAndNewsAreDatedFromTheDayThePlayerJoined_AndLinkNowhere()
+    {
+        var created = InDatabase(db =>
+            db.Find<long>("SELECT created_at FROM players WHERE id = @id", new { id = App.PlayerId })
+        );
+        var joined = new DateTimeOffset(
+            DateTimeOffset.FromUnixTimeSeconds(created).UtcDateTime.Date
+        ).ToUnixTimeSeconds();
+        var shipped = Await(Server.FetchAnnouncements()).Announcements;
+
+        var news = shipped.Single(entry => entry.MessageBlueprint == "News");
+        Assert.Equal(joined, news.StartDate);
+        var welcome = shipped.Single(entry => entry.MessageBlueprint == "InboxMessage").Message!;
+        Assert.Contains(
+            DateTimeOffset
+                .FromUnixTimeSeconds(joined)
+                .UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture),
+            welcome
+        );
+        Assert.DoesNotContain("{joined}", welcome);
+        Assert.DoesNotContain("example.com", welcome);
     }
 
     [Fact]

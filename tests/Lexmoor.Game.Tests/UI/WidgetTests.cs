@@ -236,14 +236,146 @@ public sealed class WidgetTests : AppTest
         var dialog = new LxInboxMessageDialog();
         Show(dialog.Node);
         for (var i = 0; i < lines; i++)
-            dialog.ContentContainer.AddChild(Kit.Text("Thank you for playing! Here are some coins.", TextStyle.Body));
+            dialog.MessageContainer.AddChild(Kit.Text("Thank you for playing! Here are some coins.", TextStyle.Body));
         dialog.FitBody();
 
-        var body = dialog.ContentContainer.Parent!.Parent!.Height;
+        var body = dialog.MessageContainer.Parent!.Parent!.Height;
         if (scrolls)
-            Assert.Equal(760, body, 1);
+            Assert.Equal(700, body, 1);
         else
             Assert.InRange(body, 200, 300);
+    }
+
+    [Theory]
+    [InlineData(0, false, "none")]
+    [InlineData(4, false, "small")]
+    [InlineData(5, false, "large")]
+    [InlineData(5, true, "none")]
+    public void AMessageShowsItsGiftsInTheSetThatFitsTheirNumber(int gifts, bool claimed, string set)
+    {
+        var dialog = new LxInboxMessageDialog();
+        Show(dialog.Node);
+        var letter = Newtonsoft.Json.JsonConvert.DeserializeObject<LxInboxItem>(
+            Newtonsoft.Json.JsonConvert.SerializeObject(
+                new
+                {
+                    itemType = "MESSAGE",
+                    availabilityDate = new DateTime(2026, 12, 3, 9, 0, 0, DateTimeKind.Utc),
+                    data = new
+                    {
+                        gifts = Enumerable.Repeat(
+                            new { name = "ADJUST_CURRENCY", data = new { currency = "Coins", amount = 10 } },
+                            gifts
+                        ),
+                        message = new { type = "Newsletter", title = "Hello" },
+                    },
+                }
+            )
+        )!;
+        letter.HasBeenClaimed = claimed;
+
+        Assert.Equal(set != "none", dialog.ShowRewards(letter));
+        Assert.Equal(set == "small", dialog.RewardSetSmall.Node.ActiveSelf);
+        Assert.Equal(set == "large", dialog.RewardSetLarge.Node.ActiveSelf);
+        Assert.Equal(set != "none", dialog.ClaimButton.Node.ActiveSelf);
+        Assert.False(dialog.DeleteButton.Node.ActiveSelf);
+        if (set != "none")
+        {
+            var coins = (set == "small" ? dialog.RewardSetSmall : dialog.RewardSetLarge).GetPanel(
+                CurrencyRewardType.Coins
+            );
+            Assert.Equal(new InventoryItem(CurrencyRewardType.Coins, 10 * gifts).AmountText, coins.Label.Text);
+        }
+
+        // A kind the game has no stamp for is named without one.
+        dialog.ShowHeader(letter);
+        Assert.Equal(("Newsletter", "December 03, 2026"), (dialog.MessageTypeText.Text, dialog.DateText.Text));
+        Assert.False(dialog.MessageTypeReward.ActiveSelf);
+        dialog.SetActiveMessageType("Customer Support");
+        Assert.True(dialog.MessageTypeCustomerSupport.ActiveSelf);
+        Assert.False(dialog.MessageTypeTeams.ActiveSelf);
+    }
+
+    [Fact]
+    public void AMessageBodyLaysOutTheBlocksItKnows_InOrder_AndItsButtonOpensItsLink()
+    {
+        var letter = Newtonsoft.Json.JsonConvert.DeserializeObject<LxInboxItem>(
+            """
+            {"itemType": "MESSAGE", "data": {"message": {"type": "Update", "title": "Hello",
+              "blueprint": "BasicAlternatingTextImage", "data": [
+                {"type": "text", "value": {"fr": "Bonjour"}},
+                {"type": "poll", "value": {}},
+                {"type": "UrlButton", "value": {"text": "Read more", "style": "purple", "url": "https://lexmoor.test/news"}}
+              ]}}}
+            """
+        )!;
+        var opened = new List<string>();
+        var container = Show(Kit.Column().Sized(744, 600));
+        var context = new LxMessageInteractionContext { OnOpenUrl = opened.Add };
+
+        Assert.True(
+            Await(
+                LxMessageBlueprintBasicAlternatingContainer.Standard.ConstructViewsFromInboxItem(
+                    letter,
+                    container,
+                    context
+                )
+            )
+        );
+        Host.Step();
+        var views = container.Children.ToList();
+        Assert.Equal(2, views.Count);
+        Assert.Equal("", views[0].Require<Label>().Text);
+        var button = views[1].Require<LxMessageBlueprintBasicAlternatingButton>();
+        Assert.Equal(
+            ["green"],
+            button.Buttons.Where(variant => variant.Node.ActiveSelf).Select(variant => variant.Node.Name)
+        );
+        Assert.Equal("Read more", button.ButtonTexts[0].Text);
+
+        var at = button.Buttons[0].Node.WorldRect.Center;
+        Host.Press(at);
+        Host.Run(0.1);
+        Host.Release(at);
+        Host.Run(0.2);
+        Assert.Equal(["https://lexmoor.test/news"], opened);
+    }
+
+    // Seconds after the call, and whether the notice is then hidden, fading, or fully shown.
+    [Theory]
+    [InlineData(0.05, 0.0, 0.99)]
+    [InlineData(0.2, 1.0, 1.0)]
+    [InlineData(1.6, 1.0, 1.0)]
+    [InlineData(1.75, 0.01, 0.99)]
+    [InlineData(2.0, 0.0, 0.0)]
+    public void ANoticeFadesInStaysAndFadesOut(double seconds, float least, float most)
+    {
+        Show(Kit.View(new LxTextAnnouncementWidget(), out var widget));
+        Assert.False(widget.Node.ActiveSelf);
+
+        widget.PlayAnnouncement("Unable to perform action. Try again later.");
+        Host.Run(seconds);
+
+        var alpha = widget.Node.ActiveSelf ? widget.Node.Get<Group>()!.Alpha : 0;
+        Assert.InRange(alpha, least, most);
+        Assert.Equal(seconds < 1.9, widget.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void ANewNoticeCutsShortTheOneShowing_AndACancelHidesItAtOnce()
+    {
+        Show(Kit.View(new LxTextAnnouncementWidget(), out var widget));
+        widget.PlayAnnouncement("Member promoted");
+        Host.Run(1.2);
+        widget.PlayAnnouncement("Member removed");
+        Host.Run(1.0);
+        Assert.True(widget.Node.ActiveSelf);
+        Assert.Equal("Member removed", widget.Text);
+        Assert.Equal(1, widget.Node.Get<Group>()!.Alpha, 3);
+
+        widget.Cancel();
+        Host.Step();
+        Assert.False(widget.Node.ActiveSelf);
     }
 
     private Node Show(Node node)

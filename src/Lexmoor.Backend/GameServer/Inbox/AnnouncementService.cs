@@ -12,6 +12,9 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
     /// <summary>Stands for this server's own address in what it sends, which the built-in server changes with every run.</summary>
     internal const string ServerPlaceholder = "{server}";
 
+    /// <summary>Stands for the day the caller joined, in an announcement dated from then.</summary>
+    internal const string JoinedPlaceholder = "{joined}";
+
     public void MapRoutes(Routes routes)
     {
         new GameRoutes(routes).Rpc<Audience>(
@@ -20,7 +23,7 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
                 new Found(
                     Load()
                         .FindAll(announcement => announcement.IsFor(audience, call.Now.ToUnixTimeSeconds()))
-                        .ConvertAll(announcement => announcement.At(OwnAddress(call)))
+                        .ConvertAll(announcement => announcement.At(OwnAddress(call)).For(Joined(call)))
                 )
         );
         routes.Under("images").Get("{name}", Access.Public, Picture);
@@ -90,6 +93,19 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
         }
     }
 
+    /// <summary>
+    /// The start of the day, in UTC, on which the caller joined: what is dated from then is shown by its day, and is
+    /// never later than a clock on the player's side that runs a little behind the server's.
+    /// </summary>
+    private static DateTimeOffset Joined(Call call)
+    {
+        var joined = call.Db.Find<long?>("SELECT created_at FROM players WHERE id = @id", new { id = call.PlayerId })
+            is { } at
+            ? DateTimeOffset.FromUnixTimeSeconds(at)
+            : call.Now;
+        return new DateTimeOffset(joined.UtcDateTime.Date, TimeSpan.Zero);
+    }
+
     internal static string OwnAddress(Call call) => $"{call.Http.Request.Scheme}://{call.Http.Request.Host}";
 
     private static string? Shipped(string name)
@@ -110,7 +126,10 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
             (Include is null or [] || Include.Intersect(segments).Any()) && Exclude?.Intersect(segments).Any() != true;
     }
 
-    /// <summary>Dates are Unix seconds and the version is the lowest that gets it; what is left out does not restrict.</summary>
+    /// <summary>
+    /// Dates are Unix seconds and the version is the lowest that gets it; what is left out does not restrict. One
+    /// that every player meets as they join, a welcome, is dated from then: news to a new player, old news to the rest.
+    /// </summary>
     [JsonNumberHandling(JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.WriteAsString)]
     private sealed record Announcement(
         string Id,
@@ -124,10 +143,26 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
         long EndDate = 0,
         string? AppVersion = null,
         List<string>? Os = null,
-        Targeting? Segments = null
+        Targeting? Segments = null,
+        bool SinceJoining = false
     )
     {
         public Announcement At(string server) => this with { Message = Message.Replace(ServerPlaceholder, server) };
+
+        public Announcement For(DateTimeOffset joined) =>
+            SinceJoining
+                ? this with
+                {
+                    StartDate = Math.Max(StartDate, joined.ToUnixTimeSeconds()),
+                    Message = Message.Replace(
+                        JoinedPlaceholder,
+                        joined.UtcDateTime.ToString(
+                            "yyyy-MM-ddTHH:mm:ssZ",
+                            System.Globalization.CultureInfo.InvariantCulture
+                        )
+                    ),
+                }
+                : this;
 
         public bool IsFor(Audience audience, long now) =>
             IsActive

@@ -57,4 +57,8 @@ public sealed class AndroidNotificationsPlatform(NotificationCenter center) : IM
     }
 
     public void CancelAll() => center.CancelAll();
+
+    public bool HasNativeSettingsPage => center.CanOpenSettings;
+
+    public bool OpenNativeSettingsPage() => center.OpenSettings();
 }

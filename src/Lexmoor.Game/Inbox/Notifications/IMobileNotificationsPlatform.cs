@@ -15,7 +15,13 @@ public interface IMobileNotificationsPlatform
     bool NativePermissionsEnabled { get; }
     bool NativeRequestPromptHasntShown { get; }
 
+    /// <summary>Whether the system has a settings page for the game's notifications.</summary>
+    bool HasNativeSettingsPage { get; }
+
     Task<bool> RequestNotificationPermission();
     void ScheduleNotification(IMobileNotification notification);
     void CancelAll();
+
+    /// <summary>False when the page could not be opened.</summary>
+    bool OpenNativeSettingsPage();
 }

@@ -31,10 +31,22 @@ public sealed class LxLocalNotificationsManager : ILocalNotificationScheduler, I
 
     private LxAppSettingsSaveController AppSettings => _player.AppSettings;
 
-    /// <summary>A desktop has no settings page for the game's notifications.</summary>
-    public bool AbleToDeepLinkIntoNativeNotificationSettings() => false;
+    /// <summary>Not every desktop has a settings page for notifications.</summary>
+    public bool AbleToDeepLinkIntoNativeNotificationSettings() => _notificationsPlatform.HasNativeSettingsPage;
 
-    public void OpenNativeSettingsPage() => Logger.Warn("This system has no notification settings to open.");
+    /// <summary>A page that would not open is logged, and the game goes on.</summary>
+    public void OpenNativeSettingsPage()
+    {
+        try
+        {
+            if (!_notificationsPlatform.OpenNativeSettingsPage())
+                Logger.LogError("The system's notification settings could not be opened.");
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(e);
+        }
+    }
 
     /// <summary>Replaces the type's earlier time. A type that the config has no text for is ignored.</summary>
     public void AddNotification(NotificationType type, DateTime time)

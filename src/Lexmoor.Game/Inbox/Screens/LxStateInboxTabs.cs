@@ -29,10 +29,19 @@ public sealed class LxStateInboxMessages : LxStateInboxBase
             TransitionOutAsync().Forget();
             return;
         }
+        var payload = StateMachine.GetPayloadAllowNull<object>();
+        if (payload is ArgumentException missing)
+        {
+            // The message dialog was opened without a message: say that it could not be shown.
+            Logger.LogError(missing);
+            StateMachine.SetPayload(new InboxMessageErrorParameters(false));
+            PushModal<LxStateInboxMessageErrorDialog>();
+            return;
+        }
         var position = Dialog.Messages.VerticalPosition;
         Dialog.Messages.Reload();
         Dialog.Messages.VerticalPosition = position;
-        if (StateMachine.GetPayloadAllowNull<object>() is true)
+        if (payload is true)
             Refresh();
     }
 

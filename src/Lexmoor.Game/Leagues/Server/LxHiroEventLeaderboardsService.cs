@@ -142,10 +142,31 @@ public sealed class LxHiroEventLeaderboardsService
 
     public bool IsInActiveTournamentCached() => IsInActiveTournament(_cachedTeamEventLeaderboard);
 
-    public Task<List<EventLeaderboard>> GetAvailableTeamEventLeaderboards()
+    /// <summary>
+    /// The team tournaments on offer, listed again only once every one listed has ended by the device's clock. A
+    /// failed listing faults the task.
+    /// </summary>
+    public async Task<List<EventLeaderboard>> GetAvailableTeamEventLeaderboards()
     {
         _availableTeamEventLeaderboards ??= [];
-        return Task.FromResult(_availableTeamEventLeaderboards);
+        if (LeaderboardHasAtLeastOneCurrentEvent(_availableTeamEventLeaderboards))
+            return _availableTeamEventLeaderboards;
+        var listed = await ListEventLeaderboardsAsync(CancellationToken.None);
+        _availableTeamEventLeaderboards = [.. listed];
+        return _availableTeamEventLeaderboards;
+    }
+
+    /// <summary>Every team tournament that the player's team may take part in, in the server's order.</summary>
+    public Task<List<EventLeaderboard>> ListEventLeaderboardsAsync(CancellationToken cancellation) =>
+        Hiro.CallWithSessionRefreshIfNeeded(
+            () => Hiro.GetTeamsSystem().ListEventLeaderboardsAsync(cancellation),
+            nameof(ListEventLeaderboardsAsync)
+        );
+
+    private static bool LeaderboardHasAtLeastOneCurrentEvent(List<EventLeaderboard> boards)
+    {
+        var now = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
+        return boards.Any(board => board.EndTimeSec > now);
     }
 
     private async Task AddScoreLeaderboardAsync(int score, bool isTeams, bool isRetry)
@@ -189,19 +210,23 @@ public sealed class LxHiroEventLeaderboardsService
             return;
         if (LxApp.Instance.GameServer is not { } server)
             throw new InvalidOperationException("There is no game server to add team points on.");
-        var level = teams.GetMyTeamXpAndLevel();
-        var metadata = JsonConvert.SerializeObject(
-            new Dictionary<string, string>
-            {
-                ["xp"] = level.TeamXP.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                ["level"] = level.TeamLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            }
-        );
+        var metadata = JsonConvert.SerializeObject(GetScoreUpdateMetadata(teams));
         using var cancellation = new CancellationTokenSource(_cancellationTimeout);
         _cachedTeamEventLeaderboard = await server.UpdateTeamEventLeaderboardAsync(
             new TeamEventLeaderboardUpdate(team.Id, LxLeaguesService.HiroTeamsLeaderboardId, teamPoints, 0, metadata),
             cancellation.Token
         );
+    }
+
+    /// <summary>The team's experience and level, as texts, for the team boards to show beside its score.</summary>
+    private static Dictionary<string, string> GetScoreUpdateMetadata(LxTeamsService teams)
+    {
+        var level = teams.GetMyTeamXpAndLevel();
+        return new()
+        {
+            ["xp"] = level.TeamXP.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["level"] = level.TeamLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
     }
 
     /// <summary>Newest first, each once; one older than an hour is dropped unsent.</summary>

@@ -16,7 +16,7 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
     public readonly Label TeamChestText;
     public readonly Label JoinDateText;
     public readonly Node TeamContentArea;
-    public readonly Label TextAnnouncementWidget;
+    public readonly LxTextAnnouncementWidget TextAnnouncementWidget;
     public readonly LxButton PromoteButton;
     public readonly LxButton DemoteButton;
     public readonly LxButton KickButton;
@@ -57,7 +57,10 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
                         .On(Skin.Inset)
                         .Padded(Theme.Gap)
                         .As(out TeamContentArea),
-                    Kit.Text(out TextAnnouncementWidget, TextStyle.Strong with { Color = Tone.Green.Lip }).Hidden(),
+                    Kit.View(
+                        new LxTextAnnouncementWidget(TextStyle.Strong with { Color = Tone.Green.Lip }),
+                        out TextAnnouncementWidget
+                    ),
                     Kit.Row(
                         Kit.Button("Promote", Tone.Green, out PromoteButton).As(out PromoteButtonText),
                         Kit.Button("Demote", Tone.Blue, out DemoteButton),
@@ -72,11 +75,7 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
         PlayerNameText.Literal = true;
     }
 
-    public void PlayAnnouncement(string text)
-    {
-        TextAnnouncementWidget.Text = text;
-        TextAnnouncementWidget.Node.SetActive(text.Length > 0);
-    }
+    public void PlayAnnouncement(string text) => TextAnnouncementWidget.PlayAnnouncement(text);
 
     public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
@@ -103,7 +102,7 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         OnClick(Dialog.ReportButton, OnReport);
         OnClick(Dialog.InviteButton, () => OnInviteAsync().Forget());
         Dialog.InviteButton.Interactable = true;
-        Dialog.PlayAnnouncement("");
+        Dialog.TextAnnouncementWidget.Cancel();
         base.OnStart(previous);
         if (_command?.Member is not null)
             Setup();

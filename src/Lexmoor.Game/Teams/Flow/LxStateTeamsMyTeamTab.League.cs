@@ -1,15 +1,49 @@
+using Lexmoor.Services;
+
 namespace LexmoorSolitaire;
 
 // The team league above the members: the banner, where its button leads, and a level-up the tournament brought.
 public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelegate
 {
+    /// <summary>The tournament that the banner stands for; the banner shows only while there is one.</summary>
+    private EventLeaderboard? _teamEventLeaderboard;
+
     private void ShowLeagueBanner()
     {
         var banner = Panel.LeagueBanner;
-        banner.Node.SetActive(LxGameFeature.League.IsEnabled() && App.LeaguesService is not null);
+        banner.Node.SetActive(
+            LxGameFeature.League.IsEnabled() && App.LeaguesService is not null && _teamEventLeaderboard is not null
+        );
         banner.Delegate = this;
         banner.RefreshCellView();
         CheckForLevelUp();
+    }
+
+    /// <summary>The team's own board while it plays in a tournament, else the listed one that runs now.</summary>
+    private static async Task<EventLeaderboard?> GetActiveLeaderboardEvent()
+    {
+        if (App.EventLeaderboardsService is not { } boards)
+            return null;
+        var sorting = await boards.GetTeamsEventLeaderboardAsync(false, false);
+        if (LxHiroEventLeaderboardsService.IsInActiveTournament(sorting))
+            return sorting;
+        try
+        {
+            var now = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
+            return (await boards.GetAvailableTeamEventLeaderboards()).FirstOrDefault(board =>
+                board.StartTimeSec <= now && now < board.EndTimeSec
+            );
+        }
+        catch (Exception e)
+            when (e
+                    is ServerRefusalException
+                        or HttpRequestException
+                        or OperationCanceledException
+                        or InvalidOperationException
+            )
+        {
+            return null;
+        }
     }
 
     private void CheckForLevelUp()

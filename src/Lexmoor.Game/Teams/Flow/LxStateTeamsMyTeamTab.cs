@@ -113,6 +113,7 @@ public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTu
         var before = TeamsService.LastRefreshTime;
         var reload = TeamsService.LxRefreshAsync(false);
         var gift = TeamsService.GetCurrentTeamDailyGiftAsync();
+        var tournament = GetActiveLeaderboardEvent();
         if (await Task.WhenAny(reload, VtWait.Seconds(1)) != reload && Phase == VtStatePhase.Running)
         {
             await Panel.ShowWaitingSpinner("Loading...");
@@ -127,6 +128,7 @@ public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTu
             }
         }
         await gift;
+        _teamEventLeaderboard = await tournament;
         if (Phase is VtStatePhase.Running or VtStatePhase.Paused && IsOnTeam)
             Refresh();
     }

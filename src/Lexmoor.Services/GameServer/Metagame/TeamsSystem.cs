@@ -37,6 +37,10 @@ public sealed class TeamsSystem(ServerSystem server)
         );
     }
 
+    /// <summary>The team tournaments open to the player's team, in the server's order.</summary>
+    public Task<List<EventLeaderboard>> ListEventLeaderboardsAsync(CancellationToken token = default) =>
+        server.CallAsync<List<EventLeaderboard>>("teams/leaderboards", null, token);
+
     public Task<Team> GetAsync(string id, CancellationToken token = default) =>
         server.CallAsync<Team>("teams/get", new IdBody(id), token);
 

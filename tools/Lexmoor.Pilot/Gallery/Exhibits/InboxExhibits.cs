@@ -27,6 +27,7 @@ internal sealed class InboxExhibits : IExhibitSet
             ),
             Exhibit.Layer<LxHomeMilestoneEventHelpDialog>(UILayerableId.MilestoneEventHelpDialog, FillHelp),
             Exhibit.Layer<LxInboxMessageDialog>(UILayerableId.InboxMessageDialog, FillMessage),
+            Exhibit.Layer<LxInboxMessageDialog>(UILayerableId.InboxMessageDialog, FillReadMessage, variant: "read"),
             Exhibit.View("Inbox-messages", () => new LxInboxDialog(), FillInbox),
             Exhibit.View("Inbox-social", () => new LxInboxDialog(), FillSocial),
             Exhibit.View("Inbox-invites", () => new LxInboxDialog(), FillInvites),
@@ -116,6 +117,7 @@ internal sealed class InboxExhibits : IExhibitSet
         {
             itemType = "MESSAGE",
             read,
+            availabilityDate = new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Utc),
             expirationDate = LxApp.Instance.ServerTime.UtcNowAlwaysAvailable.AddDays(days),
             data = new
             {
@@ -214,9 +216,24 @@ internal sealed class InboxExhibits : IExhibitSet
 
     private static void FillMessage(LxInboxMessageDialog dialog)
     {
-        dialog.ShowMessage(Letter("A gift from the owl", "Reward", read: false, 100, 40));
-        dialog.ContentContainer.AddChild(
+        var letter = Letter("A gift from the owl", "Reward", read: false, 100, 40);
+        dialog.ShowHeader(letter);
+        dialog.ShowRewards(letter);
+        dialog.ClaimButton.Node.GetOrAdd<Group>().Alpha = 1;
+        dialog.MessageContainer.AddChild(
             Kit.Text("Thank you for playing! Here are some coins for your next words.", TextStyle.Body)
+        );
+        dialog.FitBody();
+    }
+
+    private static void FillReadMessage(LxInboxMessageDialog dialog)
+    {
+        var letter = Letter("Thanks for your report", "Customer Support", read: true, 0, 0);
+        dialog.ShowHeader(letter);
+        dialog.ShowRewards(letter);
+        dialog.DeleteButton.Node.SetActive(true);
+        dialog.MessageContainer.AddChild(
+            Kit.Text("We found the stray letter and put it back on its shelf. Happy spelling!", TextStyle.Body)
         );
         dialog.FitBody();
     }
