@@ -20,7 +20,19 @@ internal static class WordSearchBenchmark
         var yardstick = BuildYardstick();
         if (yardstick is null)
             return false;
+        try
+        {
+            return Compare(yardstick);
+        }
+        finally
+        {
+            // The compiled search is ours alone; leave nothing behind in the shared temporary folder.
+            File.Delete(yardstick);
+        }
+    }
 
+    private static bool Compare(string yardstick)
+    {
         var configs = LxConfigManager.Load();
         var words = LxConfigManager.WordList.Get();
         var bag = LxRulesConfig

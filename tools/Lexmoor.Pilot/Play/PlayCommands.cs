@@ -8,7 +8,18 @@ internal static class PlayCommands
     public static void PlayTo(Flight flight, string argument)
     {
         var level = (int)Arguments.Number(argument);
-        new Player(flight).PlayUntil(() => Table.IsPlayersTurn && Table.Model.LevelNum >= level);
+        new Player(flight).PlayUntil(() =>
+        {
+            if (!Table.IsPlayersTurn)
+                return false;
+            // Past the main path's last level the game goes on with repeats, so the wanted level never comes.
+            var last = LxApp.Instance.RampManager.GetMainPathRamp().NumLevels;
+            if (level > last)
+                throw new PilotException(
+                    $"the main path ends at level {last}, so there is no level {level} to play to"
+                );
+            return Table.Model.LevelNum >= level;
+        });
     }
 
     [Command("play-until STATE", "play, through tutorials and dialogs, until that state is active")]
