@@ -122,6 +122,33 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
         Assert.Contains("sound", _started);
     }
 
+    [Fact]
+    public void AContextualBoxComesInOnlyAfterItWasOutOfSight()
+    {
+        var box = Kit.Column(Kit.Text(out var body, TextStyle.Body));
+        var panel = new LxTutorialContextualText(new(box, body));
+        Stage.Persistent.AddChild(panel.Node);
+        bool ComesIn(string text)
+        {
+            panel.Show(null, text, null, 0.82f, 0);
+            Host.Step();
+            var entering = box.Flourish != Flourish.None;
+            for (var end = Time.Elapsed + 1; Time.Elapsed < end; Host.Step()) { }
+            return entering;
+        }
+
+        var first = ComesIn("One");
+        var newText = ComesIn("Two");
+        panel.Hide();
+        var shownAgainAtOnce = ComesIn("Three");
+        panel.Hide();
+        Host.Step();
+        var shownAfterAFrame = ComesIn("Four");
+
+        Assert.Equal((true, false, false, true), (first, newText, shownAgainAtOnce, shownAfterAFrame));
+        Assert.Equal("Four", body.Text);
+    }
+
     private static string WaitingStep(string fields) =>
         $"{{ Id: 'wait', EnterConditions: [], TutorialVisibilityDelay: 1, {fields}, ExitConditions: [{{ Type: 'StepsComplete', Data: ['go'] }}] }}";
 
