@@ -123,6 +123,43 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
     }
 
     [Fact]
+    public void SwitchedOffTutorialsStartNothingAndAClearedStepIsSeenAgainOnceItEnds()
+    {
+        Load(WaitingStep("Repeatable: true, ClearSteps: ['wait']"));
+        Player.Tutorial.AddTutorialStepSeen("wait");
+        Player.Tutorial.SetCheatTutorialDisabled(true);
+        Check();
+        Assert.False(Peek());
+        Assert.Empty(_started);
+
+        Player.Tutorial.SetCheatTutorialDisabled(false);
+        Check();
+        Assert.Equal(["wait"], _started);
+        Assert.False(Player.Tutorial.TutorialStepSeen("wait"));
+        Player.Tutorial.SetCheatTutorialDisabled(true);
+        Assert.True(Peek());
+
+        Player.Tutorial.SetCheatTutorialDisabled(false);
+        FinishWaitingStep();
+        Assert.True(Player.Tutorial.TutorialStepSeen("wait"));
+        Assert.Equal(["wait"], _started);
+    }
+
+    [Fact]
+    public void EveryConfigTokenIsReplacedByItsCoins()
+    {
+        var economy = App.Configs.GetEconomyVarietyConfig();
+
+        Assert.Equal(
+            $"{economy.BonusGoalCoins_TwoGoals} or {economy.BonusGoalCoins_ThreeGoals}, {economy.BonusGoalCoins_TwoGoals}",
+            LxTutorialManager.ReplaceConfigTokens(
+                "[TwoBonusGoalCoinReward] or [ThreeBonusGoalCoinReward], [TwoBonusGoalCoinReward]"
+            )
+        );
+        Assert.Equal("No [Token] here", LxTutorialManager.ReplaceConfigTokens("No [Token] here"));
+    }
+
+    [Fact]
     public void AContextualBoxComesInOnlyAfterItWasOutOfSight()
     {
         var box = Kit.Column(Kit.Text(out var body, TextStyle.Body));
@@ -175,6 +212,8 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
     }
 
     private void Check() => Tutorials.CheckNextTutorialStep(this, null, null, TutorialGroup.Home);
+
+    private bool Peek() => Tutorials.PeekNextTutorialStep(this, null, null, TutorialGroup.Home);
 
     private void Run(double seconds)
     {
