@@ -122,6 +122,70 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
         Assert.Contains("sound", _started);
     }
 
+    [Fact]
+    public void SwitchedOffTutorialsStartNothingAndAClearedStepIsSeenAgainOnceItEnds()
+    {
+        Load(WaitingStep("Repeatable: true, ClearSteps: ['wait']"));
+        Player.Tutorial.AddTutorialStepSeen("wait");
+        Player.Tutorial.SetCheatTutorialDisabled(true);
+        Check();
+        Assert.False(Peek());
+        Assert.Empty(_started);
+
+        Player.Tutorial.SetCheatTutorialDisabled(false);
+        Check();
+        Assert.Equal(["wait"], _started);
+        Assert.False(Player.Tutorial.TutorialStepSeen("wait"));
+        Player.Tutorial.SetCheatTutorialDisabled(true);
+        Assert.True(Peek());
+
+        Player.Tutorial.SetCheatTutorialDisabled(false);
+        FinishWaitingStep();
+        Assert.True(Player.Tutorial.TutorialStepSeen("wait"));
+        Assert.Equal(["wait"], _started);
+    }
+
+    [Fact]
+    public void EveryConfigTokenIsReplacedByItsCoins()
+    {
+        var economy = App.Configs.GetEconomyVarietyConfig();
+
+        Assert.Equal(
+            $"{economy.BonusGoalCoins_TwoGoals} or {economy.BonusGoalCoins_ThreeGoals}, {economy.BonusGoalCoins_TwoGoals}",
+            LxTutorialManager.ReplaceConfigTokens(
+                "[TwoBonusGoalCoinReward] or [ThreeBonusGoalCoinReward], [TwoBonusGoalCoinReward]"
+            )
+        );
+        Assert.Equal("No [Token] here", LxTutorialManager.ReplaceConfigTokens("No [Token] here"));
+    }
+
+    [Fact]
+    public void AContextualBoxComesInOnlyAfterItWasOutOfSight()
+    {
+        var box = Kit.Column(Kit.Text(out var body, TextStyle.Body));
+        var panel = new LxTutorialContextualText(new(box, body));
+        Stage.Persistent.AddChild(panel.Node);
+        bool ComesIn(string text)
+        {
+            panel.Show(null, text, null, 0.82f, 0);
+            Host.Step();
+            var entering = box.Flourish != Flourish.None;
+            for (var end = Time.Elapsed + 1; Time.Elapsed < end; Host.Step()) { }
+            return entering;
+        }
+
+        var first = ComesIn("One");
+        var newText = ComesIn("Two");
+        panel.Hide();
+        var shownAgainAtOnce = ComesIn("Three");
+        panel.Hide();
+        Host.Step();
+        var shownAfterAFrame = ComesIn("Four");
+
+        Assert.Equal((true, false, false, true), (first, newText, shownAgainAtOnce, shownAfterAFrame));
+        Assert.Equal("Four", body.Text);
+    }
+
     private static string WaitingStep(string fields) =>
         $"{{ Id: 'wait', EnterConditions: [], TutorialVisibilityDelay: 1, {fields}, ExitConditions: [{{ Type: 'StepsComplete', Data: ['go'] }}] }}";
 
@@ -148,6 +212,8 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
     }
 
     private void Check() => Tutorials.CheckNextTutorialStep(this, null, null, TutorialGroup.Home);
+
+    private bool Peek() => Tutorials.PeekNextTutorialStep(this, null, null, TutorialGroup.Home);
 
     private void Run(double seconds)
     {

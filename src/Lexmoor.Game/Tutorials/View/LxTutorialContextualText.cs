@@ -6,7 +6,8 @@ public sealed class LxTutorialContextualText : TutorialTextPanel
     private const float Margin = 24;
 
     private readonly MouseOverListener? _confirmButtonListener;
-    private int _lastFrameShown = -1;
+    private bool _playAnims = true;
+    private int _hiddenInFrame = -1;
 
     public LxTutorialContextualText(TutorialTextLayout layout, Button? confirmButton = null)
         : base(layout)
@@ -18,12 +19,18 @@ public sealed class LxTutorialContextualText : TutorialTextPanel
     /// <summary>A press anywhere does what the button does.</summary>
     public bool DismissOnClickedOutside { get; init; }
 
-    protected override bool PlaysEntrance => _lastFrameShown != Time.Frame;
+    // A box that is hidden and shown again in one frame, as between two steps, has stayed in sight.
+    protected override bool TakeEntrance()
+    {
+        var plays = _playAnims || (_hiddenInFrame >= 0 && _hiddenInFrame != Time.Frame);
+        (_playAnims, _hiddenInFrame) = (false, -1);
+        return plays;
+    }
 
     public override void Hide()
     {
         if (Showing)
-            _lastFrameShown = Time.Frame;
+            _hiddenInFrame = Time.Frame;
         base.Hide();
     }
 

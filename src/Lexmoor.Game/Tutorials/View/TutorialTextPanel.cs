@@ -18,7 +18,7 @@ public abstract class TutorialTextPanel(TutorialTextLayout layout) : VtPanel
         layout.Box.AnchorMin = layout.Box.AnchorMax = layout.Box.Pivot = new Vector2(0.5f, verticalAnchor);
         layout.Box.AnchoredPosition = Vector2.Zero;
         Node.SetActive(true);
-        ComeIn(visibilityDelay, Board.Renew(ref _showing)).Forget();
+        ComeIn(visibilityDelay, TakeEntrance() || visibilityDelay > 0, Board.Renew(ref _showing)).Forget();
     }
 
     public virtual void Hide()
@@ -27,17 +27,16 @@ public abstract class TutorialTextPanel(TutorialTextLayout layout) : VtPanel
         Node.SetActive(false);
     }
 
-    /// <summary>False when the box is in sight already, and only its text has changed.</summary>
-    protected virtual bool PlaysEntrance => true;
+    /// <summary>Asked once for every showing: false when the box is in sight already, and only its text changes.</summary>
+    protected virtual bool TakeEntrance() => true;
 
     // The body's own weight is too close to bold for that alone to stand out.
     private static string Emphasise(string text) =>
         text.Replace("<b>", $"<b><color={Theme.Link.ToHex()}>").Replace("</b>", "</color></b>");
 
-    private async Task ComeIn(float delay, CancellationToken ct)
+    private async Task ComeIn(float delay, bool animates, CancellationToken ct)
     {
         var group = Node.GetOrAdd<Group>();
-        var animates = PlaysEntrance || delay > 0;
         if (delay > 0)
         {
             group.Alpha = 0;
