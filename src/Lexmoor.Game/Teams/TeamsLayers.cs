@@ -13,6 +13,7 @@ internal sealed class TeamsLayers : ILayerSet
             Layer<LxTeamsBrowseCrestsDialog>(TeamsBrowseCrestsDialog, LayerViews.Teams),
             Layer<LxTeamsMyTeamInfoDialog>(TeamsMyTeamInfoDialog, HomeAndTeams),
             Layer<LxTeamsMemberProfileDialog>(TeamsMemberProfileDialog, HomeAndTeams),
+            Layer<LxTeamsAdvancedSearchDialog>(TeamsAdvancedSearchDialog, LayerViews.Teams),
             Layer<LxTeamsEditTeamDialog>(TeamsEditTeamDialog, LayerViews.Teams),
             Layer<LxTeamConfirmationDialog>(TeamsConfirmationDialog, HomeAndTeams),
             Layer<LxJoinTeamFTUEDialog>(JoinTeamFtueDialog, LayerViews.Home),

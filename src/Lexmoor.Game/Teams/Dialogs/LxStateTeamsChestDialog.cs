@@ -14,6 +14,8 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
     public readonly Label UnlockButtonText;
     public readonly LxButton HelpButton;
     public readonly Label TitleText;
+    public readonly LxTeamCrestIcon TeamCrestIcon;
+    public readonly LxTeamLeaguesCrestIcon LeaguesCrestIcon;
     private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsChestDialog() =>
@@ -22,7 +24,12 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
                 Kit.Dialog(
                         "Team Chest",
                         out CloseButton,
-                        Kit.Hero(Art.Chest, 240),
+                        Kit.Row(
+                                Kit.View(new LxTeamCrestIcon(120), out TeamCrestIcon),
+                                Kit.Hero(Art.Chest, 240),
+                                Kit.View(new LxTeamLeaguesCrestIcon(120), out LeaguesCrestIcon)
+                            )
+                            .Spaced(Theme.Gap),
                         Kit.Text(out TimeText, TextStyle.Caption),
                         Kit.Text(out DescriptionText, TextStyle.Body),
                         Kit.Meter(out ProgressSlider, Tone.Gold, 56).As(out ProgressText).As(out ProgressContainer),
@@ -58,7 +65,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
     protected override void OnStart(VtState? previous)
     {
         _gift = StateMachine.GetPayloadAllowNull<LxTeamGift>() ?? TeamsService.CurrentTeamGift;
-        _leagueTier = Math.Max(0, TeamsService.TeamMetadata?.TeamLeaderboardTier ?? 0);
+        _leagueTier = TeamsService.MyTeamLeagueTier;
         OnClick(Dialog.UnlockButton, () => ClaimButtonClicked().Forget());
         OnClick(Dialog.HelpButton, () => PushModal<LxStateTeamsHelpDialog>());
         if (_gift is not null)
@@ -133,6 +140,9 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
             ? league.GetBucketConfig(_leagueTier).Name
             : "";
         Dialog.TitleText.Text = bucket.Length > 0 ? $"{bucket} Team Chest" : "Team Chest";
+        if (MyTeam is { } team)
+            Dialog.TeamCrestIcon.Initialize(TeamsService.GetTeamIcon(team));
+        Dialog.LeaguesCrestIcon.UpdateCrest(_leagueTier);
         Dialog.TimeText.Text = "Ends in " + LxTeamsUtil.GiftTimeRemainingString(gift.Gift.EndTimeSec);
         var (count, max) = (gift.Gift.Contributors.Count, (int)gift.Gift.MaxCount);
         var missing = max - count;

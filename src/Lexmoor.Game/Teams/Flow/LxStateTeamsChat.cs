@@ -24,7 +24,7 @@ public sealed class LxStateTeamsChatLoading : LxStateTeamsScreenTab, IVtUpdater
             return;
         }
         var panel = ContentView.ChatPanel;
-        panel.Header.Show(team, TeamsService.GetMyTeamXpAndLevel(), "");
+        panel.Header.Show(team, TeamsService.GetMyTeamXpAndLevel(), "", TeamsService.MyTeamLeagueTier);
         panel.TeamChest.Show(null);
         panel.InboxJoinRequestButton.Node.SetActive(false);
         ConnectAsync().Forget();
@@ -132,7 +132,7 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         RefreshChestAsync(pullLatestData: true).Forget();
         _refreshTimer = new VtTimer(RefreshSeconds);
         ShowMessages(toEnd: true);
-        Panel.ChatInput.Focus();
+        FocusInputAsync().Forget();
         UpdateEnabled = true;
         UpdateChatPip();
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.ChatTab);
@@ -254,6 +254,14 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
             Panel.Scroller.ScrollToEnd();
     }
 
+    /// <summary>The page has just come into sight: the field is laid out at the next frame, and its caret with it.</summary>
+    private async Task FocusInputAsync()
+    {
+        await VtWait.NextFrame();
+        if (Phase is VtStatePhase.Running && IsOnTop)
+            Panel.ChatInput.Focus();
+    }
+
     private void RefreshUI()
     {
         if (Team is not { } team)
@@ -262,7 +270,12 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         var online = members.Count(member =>
             member.User.Online || LxTeamsUtil.PlayerIsActive(new LxPlayerMetadata(member.User).LastActiveUnix)
         );
-        Panel.Header.Show(team, TeamsService.GetMyTeamXpAndLevel(), $"Online {online}/{team.EdgeCount}");
+        Panel.Header.Show(
+            team,
+            TeamsService.GetMyTeamXpAndLevel(),
+            $"Online {online}/{team.EdgeCount}",
+            TeamsService.MyTeamLeagueTier
+        );
         RefreshRequestInbox();
     }
 
