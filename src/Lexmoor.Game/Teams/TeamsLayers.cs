@@ -18,6 +18,7 @@ internal sealed class TeamsLayers : ILayerSet
             Layer<LxTeamConfirmationDialog>(TeamsConfirmationDialog, HomeAndTeams),
             Layer<LxJoinTeamFTUEDialog>(JoinTeamFtueDialog, LayerViews.Home),
             Layer<LxTeamsChestDialog>(TeamChestDialog, LayerViews.Teams),
+            Layer<LxTeamsChestFtueDialog>(TeamChestFtueDialog, LayerViews.Teams),
             Layer<LxTeamChestRewardDialog>(TeamChestRewardDialog, LayerViews.Teams),
             Layer<LxTeamsJoinRequestsDialog>(TeamJoinRequestsDialog, HomeAndTeams),
             Layer<LxTeamsHelpDialog>(TeamHelpDialog, HomeAndTeams),

@@ -116,6 +116,9 @@ public sealed class LxStateTeamsAdvancedSearchDialog : LxStateTeamsDialogBase<Lx
         OnClick(dialog.JoinTypeIncreaseButton, () => Change(filter => filter.OpenTeams = !filter.OpenTeams));
         OnClick(dialog.RequirementDecreaseButton, () => Change(filter => StepRequirement(filter, -1)));
         OnClick(dialog.RequirementIncreaseButton, () => Change(filter => StepRequirement(filter, 1)));
+        dialog.OnlyEligibleToggle.Changed += OnOnlyEligibleChanged;
+        base.OnStart(previous);
+        // A tab takes its own taps once it comes into sight, as the layers show it: its choice is heard after.
         OnClick(
             dialog.RequirementTypeLevelButton.Button,
             () => Change(filter => ChooseRequirement(filter, LxTeamRequirementType.Level))
@@ -128,8 +131,6 @@ public sealed class LxStateTeamsAdvancedSearchDialog : LxStateTeamsDialogBase<Lx
         Sort(dialog.SortGlobalTeamPointsButton, LxTeamSearchFilter.SortOrder.GlobalTeamPoints);
         Sort(dialog.SortTeamLevelButton, LxTeamSearchFilter.SortOrder.TeamLevel);
         Sort(dialog.SortTeamNameButton, LxTeamSearchFilter.SortOrder.TeamName);
-        dialog.OnlyEligibleToggle.Changed += OnOnlyEligibleChanged;
-        base.OnStart(previous);
         UpdatePanel();
     }
 

@@ -67,7 +67,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         _gift = StateMachine.GetPayloadAllowNull<LxTeamGift>() ?? TeamsService.CurrentTeamGift;
         _leagueTier = TeamsService.MyTeamLeagueTier;
         OnClick(Dialog.UnlockButton, () => ClaimButtonClicked().Forget());
-        OnClick(Dialog.HelpButton, () => PushModal<LxStateTeamsHelpDialog>());
+        OnClick(Dialog.HelpButton, () => PushModal<LxStateTeamsChestFtueDialog>());
         if (_gift is not null)
             RefreshUI();
         base.OnStart(previous);
@@ -85,6 +85,14 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
     }
 
+    /// <summary>After a failure the chest is no longer what it shows: it closes, to be opened afresh.</summary>
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        if (previous is LxStateTeamChestFailureDialog)
+            CloseDialog();
+    }
+
     public void TutorialStepStarted(TutorialStepConfig step)
     {
         if (step.Id == "FTUE_Team_Chest")
@@ -95,7 +103,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
     {
         await new Seconds(delay);
         if (IsOnTop)
-            PushModal<LxStateTeamsHelpDialog>();
+            PushModal<LxStateTeamsChestFtueDialog>();
     }
 
     public void Update()
@@ -198,7 +206,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         {
             Logger.Warn(e.Message);
             await Dialog.HideWaitingSpinner();
-            PushModal<LxStateTeamsBadConnectionErrorDialog>();
+            PushModal<LxStateTeamChestFailureDialog>();
             return;
         }
         await Dialog.HideWaitingSpinner();
@@ -234,10 +242,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         {
             Logger.Warn(e.Message);
             await Dialog.HideWaitingSpinner();
-            StateMachine.SetPayload(
-                new LxTeamsErrorPayload("Oh no!", "There was an error claiming the Team Chest. Please try again later.")
-            );
-            PushModal<LxStateTeamsErrorDialog>();
+            PushModal<LxStateTeamChestFailureDialog>();
             return;
         }
         await Dialog.HideWaitingSpinner();

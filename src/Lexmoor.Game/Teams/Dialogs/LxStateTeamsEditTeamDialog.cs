@@ -113,14 +113,15 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
         OnClick(Dialog.JoinTypeRightButton, FlipJoinType);
         OnClick(Dialog.RequirementLeftButton, () => StepRequirement(-1));
         OnClick(Dialog.RequirementRightButton, () => StepRequirement(1));
+        OnClick(Dialog.CrestBrowseButton, () => PushModal<LxStateTeamsBrowseCrestsDialog>());
+        OnClick(Dialog.EditButton, () => SaveAsync().Forget());
+        base.OnStart(previous);
+        // A tab takes its own taps once it comes into sight, as the layers show it: its choice is heard after.
         OnClick(Dialog.RequirementTypeLevelButton.Button, () => ChooseRequirement(LxTeamRequirementType.Level));
         OnClick(
             Dialog.RequirementTypeBrillianceButton.Button,
             () => ChooseRequirement(LxTeamRequirementType.Brilliance)
         );
-        OnClick(Dialog.CrestBrowseButton, () => PushModal<LxStateTeamsBrowseCrestsDialog>());
-        OnClick(Dialog.EditButton, () => SaveAsync().Forget());
-        base.OnStart(previous);
         UpdatePanel();
     }
 
