@@ -16,9 +16,17 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
     public readonly Label TitleText;
     public readonly LxTeamCrestIcon TeamCrestIcon;
     public readonly LxTeamLeaguesCrestIcon LeaguesCrestIcon;
+
+    /// <summary>The way in when there is nothing to press but Close: the chest waits for others, or was claimed.</summary>
+    public readonly TimedController TransitionInNoCTA;
+
+    /// <summary>The chest shakes with its prizes once it is ready to unlock.</summary>
+    public readonly TimedController AnimationClaim;
+
     private readonly LxTeamsWaitCover _wait = new();
 
-    public LxTeamsChestDialog() =>
+    public LxTeamsChestDialog()
+    {
         Layout(
             Kit.Overlay(
                 Kit.Dialog(
@@ -26,7 +34,7 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
                         out CloseButton,
                         Kit.Row(
                                 Kit.View(new LxTeamCrestIcon(120), out TeamCrestIcon),
-                                Kit.Hero(Art.Chest, 240),
+                                Kit.Hero(Art.Chest, 240).As(out Node chest),
                                 Kit.View(new LxTeamLeaguesCrestIcon(120), out LeaguesCrestIcon)
                             )
                             .Spaced(Theme.Gap),
@@ -38,10 +46,14 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
                             Kit.Button("Unlock", Tone.Green, out UnlockButton).As(out UnlockButtonText)
                         )
                     )
-                    .As(out TitleText),
+                    .As(out TitleText)
+                    .As(out Node dialog),
                 _wait.Node
             )
         );
+        TransitionInNoCTA = Motion.FadeIn(dialog).ToController();
+        AnimationClaim = Motion.Wiggle(chest).ToController();
+    }
 
     public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
@@ -83,7 +95,12 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
             return;
         }
         App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+        if (_gift.State == LxTeamGiftState.ReadyToClaim)
+            Dialog.AnimationClaim.TryPlayAsync().Forget();
     }
+
+    protected override TimedController? OnCheckAlternateInTransition() =>
+        _gift?.State is LxTeamGiftState.WaitingForOthers or LxTeamGiftState.Claimed ? Dialog.TransitionInNoCTA : null;
 
     /// <summary>After a failure the chest is no longer what it shows: it closes, to be opened afresh.</summary>
     protected override void OnResume(VtState previous)
@@ -219,10 +236,21 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
             TeamsService.ChatService.AnnounceAsync(LxChatMessageType.TeamChestReadyToOpen).Forget();
         RefreshUI();
         if (_gift.State == LxTeamGiftState.ReadyToClaim && MyTeam is { } team)
+        {
             TeamsService.IncrementChestOpeningStat(team.Metadata);
+            ShowReadyToClaimAsync().Forget();
+        }
         if (MyTeam is { } mine)
             LxAnalytics.TrackTeamChestHelpUnlock(TeamsService.Snapshot(mine));
         TeamsService.GetCurrentTeamDailyGiftAsync().Forget();
+    }
+
+    // The player's help was the last one needed: a moment later the chest shakes, ready to unlock.
+    private async Task ShowReadyToClaimAsync()
+    {
+        await VtWait.Seconds(0.5f);
+        if (Phase is VtStatePhase.Running)
+            await Dialog.AnimationClaim.TryPlayAsync();
     }
 
     private async Task Claim()
