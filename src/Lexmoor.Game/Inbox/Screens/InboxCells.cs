@@ -248,7 +248,7 @@ public sealed class LxTeamInviteCellView : VtPanel
                         Kit.View(new LxTeamCrestIcon(120), out Crest)
                             .Wearing(
                                 Kit.View(new LxTeamLeaguesCrestIcon(60), out TeamLeagueCrestIcon),
-                                Anchor.BottomRight,
+                                Anchor.BottomLeft,
                                 6,
                                 6
                             ),
