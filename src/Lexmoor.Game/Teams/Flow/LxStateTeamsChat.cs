@@ -132,7 +132,7 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         RefreshChestAsync(pullLatestData: true).Forget();
         _refreshTimer = new VtTimer(RefreshSeconds);
         ShowMessages(toEnd: true);
-        FocusInputAsync().Forget();
+        Panel.ChatInput.Focus();
         UpdateEnabled = true;
         UpdateChatPip();
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.ChatTab);
@@ -252,14 +252,6 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         Panel.Scroller.Items = Rows();
         if (toEnd)
             Panel.Scroller.ScrollToEnd();
-    }
-
-    /// <summary>The page has just come into sight: the field is laid out at the next frame, and its caret with it.</summary>
-    private async Task FocusInputAsync()
-    {
-        await VtWait.NextFrame();
-        if (Phase is VtStatePhase.Running && IsOnTop)
-            Panel.ChatInput.Focus();
     }
 
     private void RefreshUI()
