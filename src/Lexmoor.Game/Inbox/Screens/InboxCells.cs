@@ -224,12 +224,13 @@ public interface ILxTeamInviteCellViewDelegate
     void OnShowTeam(LxTeamInvite invite);
 }
 
-/// <summary>An invite to a team: its crest and name, who sent it, and buttons to look, join or decline.</summary>
+/// <summary>An invite to a team: its crest, league and name, who sent it, and buttons to look, join or decline.</summary>
 public sealed class LxTeamInviteCellView : VtPanel
 {
     public const float Height = 200;
 
     public readonly LxTeamCrestIcon Crest;
+    public readonly LxTeamLeaguesCrestIcon TeamLeagueCrestIcon;
     public readonly Label TeamNameText;
     public readonly Label InviterText;
     public readonly Label TimestampText;
@@ -243,7 +244,16 @@ public sealed class LxTeamInviteCellView : VtPanel
         Kit.Layout(
             this,
             Kit.ListRow(
-                    Kit.Pressable(Kit.View(new LxTeamCrestIcon(120), out Crest), out ShowTeamButton),
+                    Kit.Pressable(
+                        Kit.View(new LxTeamCrestIcon(120), out Crest)
+                            .Wearing(
+                                Kit.View(new LxTeamLeaguesCrestIcon(60), out TeamLeagueCrestIcon),
+                                Anchor.BottomLeft,
+                                6,
+                                6
+                            ),
+                        out ShowTeamButton
+                    ),
                     Kit.Column(
                             Kit.Row(
                                     Kit.Text(out TeamNameText, TextStyle.Strong.Left).Growing(),
@@ -282,6 +292,7 @@ public sealed class LxTeamInviteCellView : VtPanel
             LxTeamsUtil.Literal(invite.DisplayName is { Length: > 0 } inviter ? inviter : "A player")
         );
         Crest.Initialize(invite.TeamAvatar);
+        TeamLeagueCrestIcon.UpdateCrest(Math.Max(0, invite.TeamLeague));
     }
 
     public override void RegisterAllInteractables() =>

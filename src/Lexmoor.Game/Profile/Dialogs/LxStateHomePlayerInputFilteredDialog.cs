@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Says why a name was refused; either button closes it.</summary>
-public sealed class LxStateHomePlayerInputFilteredDialog : LxStateDialogBase<LxBasicInfoDialog>
+public class LxStateHomePlayerInputFilteredDialog : LxStateDialogBase<LxBasicInfoDialog>
 {
     private LxHomePlayerProfileDialog.Payload _payload;
 

@@ -7,7 +7,7 @@ namespace LexmoorSolitaire;
 /// A name is checked when its editing ends and again, awaited, when "Save" is pressed: editing ends as the button is
 /// pressed, and an untouched field (a forced change) would otherwise save the hint.
 /// </remarks>
-public sealed class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProfileDialog>
+public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProfileDialog>
 {
     private UserContentFilter? _userContentFilter;
     private bool _isOpenFromLeaderboard;
@@ -93,6 +93,9 @@ public sealed class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePla
             Close();
     }
 
+    /// <summary>The dialog that says why a name was refused.</summary>
+    protected virtual VtState ErrorDialog => Get<LxStateHomePlayerInputFilteredDialog>();
+
     private void OnNameChanged(string _)
     {
         _isErrorName = false;
@@ -148,7 +151,7 @@ public sealed class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePla
         _check = null;
         _isErrorName = true;
         await PushModalAsync(
-            Get<LxStateHomePlayerInputFilteredDialog>(),
+            ErrorDialog,
             new LxHomePlayerProfileDialog.Payload(_isOpenFromLeaderboard, LxPlayerNameCheck.Message(error))
         );
         if (!IsOnTop)

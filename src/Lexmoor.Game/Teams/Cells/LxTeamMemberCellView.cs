@@ -8,16 +8,16 @@ public sealed class LxTeamMemberCellView : VtPanel
 {
     public const float Height = 176;
 
-    public readonly Label RankText;
-    public readonly LxAvatarIcon Avatar;
-    public readonly Label NameText;
-    public readonly Label RoleText;
-    public readonly Label LastActiveText;
-    public readonly Node ChestMark;
-    public readonly Image ChestMarkIcon;
+    public readonly Label LevelText;
+    public readonly LxAvatarIcon PlayerImage;
+    public readonly Label PlayerNameText;
+    public readonly Label LeaderText;
+    public readonly Label ActivityText;
+    public readonly Node ChestContributionMark;
+    public readonly Image ChestContributionIcon;
     public readonly Label PointsText;
     public readonly LxButton Button;
-    public readonly LxButton PointsButton;
+    public readonly LxButton PointsContainerButton;
     private TeamMember? _member;
 
     /// <summary>What a tap on a row's points says about them.</summary>
@@ -28,13 +28,13 @@ public sealed class LxTeamMemberCellView : VtPanel
     public LxTeamMemberCellView(Action<TeamMember> selectUser, Action<Control>? tapPoints = null, bool isOwn = false)
     {
         var row = Kit.ListRow(
-                Kit.Text(out RankText, TextStyle.Heading).Sized(width: 72),
-                Kit.View(new LxAvatarIcon(120), out Avatar),
+                Kit.Text(out LevelText, TextStyle.Heading).Sized(width: 72),
+                Kit.View(new LxAvatarIcon(120), out PlayerImage),
                 Kit.Column(
-                        Kit.Text(out NameText, TextStyle.Strong.Left),
+                        Kit.Text(out PlayerNameText, TextStyle.Strong.Left),
                         Kit.Row(
-                                Kit.Text(out RoleText, TextStyle.Caption.Left),
-                                Kit.Text(out LastActiveText, TextStyle.Caption.Left)
+                                Kit.Text(out LeaderText, TextStyle.Caption.Left),
+                                Kit.Text(out ActivityText, TextStyle.Caption.Left)
                             )
                             .Spaced(Theme.SmallGap)
                             // Under the name, where it starts.
@@ -42,44 +42,45 @@ public sealed class LxTeamMemberCellView : VtPanel
                     )
                     .Spaced(2)
                     .Growing(),
-                Kit.Icon(Art.Chest, 72).As(out ChestMark).AsIcon(out ChestMarkIcon),
-                Kit.Pressable(Kit.Pill("", Art.TeamPoints, PointsHeight).As(out PointsText), out PointsButton)
+                Kit.Icon(Art.Chest, 72).As(out ChestContributionMark).AsIcon(out ChestContributionIcon),
+                Kit.Pressable(Kit.Pill("", Art.TeamPoints, PointsHeight).As(out PointsText), out PointsContainerButton)
             )
             .Sized(height: Height - Theme.SmallGap);
         if (isOwn)
             row.On(Skin.Highlight);
         Kit.Layout(this, Kit.Pressable(row, out Button));
-        NameText.Literal = true;
+        PlayerNameText.Literal = true;
         Button.Clicked += () =>
         {
             if (_member is { } member)
                 selectUser(member);
         };
         // The pill is slimmer than a finger; its hit area reaches past it.
-        PointsButton.Margin = (Theme.MinControlSize - PointsHeight) / 2 + 2;
-        PointsButton.Clicked += () => tapPoints?.Invoke(PointsButton);
+        PointsContainerButton.Margin = (Theme.MinControlSize - PointsHeight) / 2 + 2;
+        PointsContainerButton.Clicked += () => tapPoints?.Invoke(PointsContainerButton);
     }
 
     public void SetData(TeamMember member, bool isMyTeam, int rank, LxTeamGift? gift)
     {
         _member = member;
         var stats = new LxPlayerMetadata(member.User);
-        RankText.Text = rank.ToString(CultureInfo.InvariantCulture);
-        NameText.Text = NameOf(member.User);
+        LevelText.Text = rank.ToString(CultureInfo.InvariantCulture);
+        PlayerNameText.Text = NameOf(member.User);
         var role = LxTeamsUtil.LocalizedRoleForUserState(LxTeamsService.RoleOf(member));
-        RoleText.Text = member.State == TeamRole.Member ? "" : role;
-        RoleText.Node.SetActive(member.State != TeamRole.Member);
-        LastActiveText.Text = LxTeamsUtil.FormatPlayerLastActiveSinceNow(stats.LastActiveUnix);
-        LastActiveText.Node.SetActive(isMyTeam);
-        ChestMark.SetActive(isMyTeam && gift is not null);
-        ChestMarkIcon.Color = gift?.HasUserContributed(member.User.Id) == true ? Color.White : new Color(1, 1, 1, 0.3f);
+        LeaderText.Text = member.State == TeamRole.Member ? "" : role;
+        LeaderText.Node.SetActive(member.State != TeamRole.Member);
+        ActivityText.Text = LxTeamsUtil.FormatPlayerLastActiveSinceNow(stats.LastActiveUnix);
+        ActivityText.Node.SetActive(isMyTeam);
+        ChestContributionMark.SetActive(isMyTeam && gift is not null);
+        ChestContributionIcon.Color =
+            gift?.HasUserContributed(member.User.Id) == true ? Color.White : new Color(1, 1, 1, 0.3f);
         PointsText.Text = LxTeamsUtil.FormatTeamStat(stats.GetActivePlayerTeamPoints());
-        Avatar.Initialize(stats.PortraitId(member.User));
+        PlayerImage.Initialize(stats.PortraitId(member.User));
     }
 
     /// <summary>A player's name as the team sees it.</summary>
     /// <remarks>An account that never took a name is shown as a player, not by its generated user name.</remarks>
     public static string NameOf(UserAccount user) => user.DisplayName is { Length: > 0 } name ? name : "Player";
 
-    public override void RegisterAllInteractables() => RegisterInteractable(Button, PointsButton);
+    public override void RegisterAllInteractables() => RegisterInteractable(Button, PointsContainerButton);
 }

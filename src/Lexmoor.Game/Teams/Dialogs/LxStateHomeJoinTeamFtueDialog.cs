@@ -7,6 +7,7 @@ namespace LexmoorSolitaire;
 public sealed class LxJoinTeamFTUEDialog : LxUILayerableDialog
 {
     public readonly LxTeamCrestIcon TeamAvatarIcon;
+    public readonly LxTeamLeaguesCrestIcon TeamLeaguesCrestIcon;
     public readonly Label TeamNameText;
     public readonly Label TeamMottoText;
     public readonly Label TeamLevelText;
@@ -28,7 +29,13 @@ public sealed class LxJoinTeamFTUEDialog : LxUILayerableDialog
                     ),
                     Kit.Overlay(
                             Kit.Column(
-                                    Kit.View(new LxTeamCrestIcon(200), out TeamAvatarIcon),
+                                    Kit.View(new LxTeamCrestIcon(200), out TeamAvatarIcon)
+                                        .Wearing(
+                                            Kit.View(new LxTeamLeaguesCrestIcon(88), out TeamLeaguesCrestIcon),
+                                            Anchor.BottomRight,
+                                            8,
+                                            8
+                                        ),
                                     Kit.Text(out TeamNameText, TextStyle.Heading),
                                     Kit.Text(out TeamMottoText, TextStyle.Body),
                                     Kit.Text(out TeamLevelText, TextStyle.Caption)
@@ -97,13 +104,19 @@ public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoi
             CloseDialog(null, animate: false);
     }
 
+    /// <summary>A suggestion that comes within this long shows without a spinner.</summary>
+    private const float SpinnerGraceSeconds = 0.5f;
+
     private async Task DisplayTeam()
     {
-        Dialog.TeamLoadingSpinner.SetActive(true);
+        Dialog.TeamLoadingSpinner.SetActive(false);
         _isPendingTeam = false;
         _cancel?.Dispose();
         var source = _cancel = new CancellationTokenSource();
-        var team = await TeamsService.GetSuggestedTeamToJoin(source.Token);
+        var suggestion = TeamsService.GetSuggestedTeamToJoin(source.Token);
+        if (await Task.WhenAny(suggestion, VtWait.Seconds(SpinnerGraceSeconds)) != suggestion)
+            Dialog.TeamLoadingSpinner.SetActive(!source.IsCancellationRequested);
+        var team = await suggestion;
         if (source.IsCancellationRequested)
             return;
         if (team is null)
@@ -113,6 +126,9 @@ public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoi
         Dialog.TeamNameText.Text = team.Name;
         Dialog.TeamMottoText.Text = team.Description;
         Dialog.TeamAvatarIcon.Initialize(TeamsService.GetTeamIcon(team));
+        Dialog.TeamLeaguesCrestIcon.UpdateCrest(
+            Math.Max(0, LxTeamMetadataModel.FromJson(team.Metadata).TeamLeaderboardTier)
+        );
         Dialog.TeamLevelText.Text =
             "Level " + TeamsService.GetTeamXpAndLevel(team).TeamLevel.ToString(CultureInfo.InvariantCulture);
     }

@@ -14,15 +14,30 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
     public readonly Label UnlockButtonText;
     public readonly LxButton HelpButton;
     public readonly Label TitleText;
+    public readonly LxTeamCrestIcon TeamCrestIcon;
+    public readonly LxTeamLeaguesCrestIcon LeaguesCrestIcon;
+
+    /// <summary>The way in when there is nothing to press but Close: the chest waits for others, or was claimed.</summary>
+    public readonly TimedController TransitionInNoCTA;
+
+    /// <summary>The chest shakes with its prizes once it is ready to unlock.</summary>
+    public readonly TimedController AnimationClaim;
+
     private readonly LxTeamsWaitCover _wait = new();
 
-    public LxTeamsChestDialog() =>
+    public LxTeamsChestDialog()
+    {
         Layout(
             Kit.Overlay(
                 Kit.Dialog(
                         "Team Chest",
                         out CloseButton,
-                        Kit.Hero(Art.Chest, 240),
+                        Kit.Row(
+                                Kit.View(new LxTeamCrestIcon(120), out TeamCrestIcon),
+                                Kit.Hero(Art.Chest, 240).As(out Node chest),
+                                Kit.View(new LxTeamLeaguesCrestIcon(120), out LeaguesCrestIcon)
+                            )
+                            .Spaced(Theme.Gap),
                         Kit.Text(out TimeText, TextStyle.Caption),
                         Kit.Text(out DescriptionText, TextStyle.Body),
                         Kit.Meter(out ProgressSlider, Tone.Gold, 56).As(out ProgressText).As(out ProgressContainer),
@@ -31,10 +46,14 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
                             Kit.Button("Unlock", Tone.Green, out UnlockButton).As(out UnlockButtonText)
                         )
                     )
-                    .As(out TitleText),
+                    .As(out TitleText)
+                    .As(out Node dialog),
                 _wait.Node
             )
         );
+        TransitionInNoCTA = Motion.FadeIn(dialog).ToController();
+        AnimationClaim = Motion.Wiggle(chest).ToController();
+    }
 
     public Task ShowWaitingSpinner(string text) => _wait.Show(text);
 
@@ -58,9 +77,9 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
     protected override void OnStart(VtState? previous)
     {
         _gift = StateMachine.GetPayloadAllowNull<LxTeamGift>() ?? TeamsService.CurrentTeamGift;
-        _leagueTier = Math.Max(0, TeamsService.TeamMetadata?.TeamLeaderboardTier ?? 0);
+        _leagueTier = TeamsService.MyTeamLeagueTier;
         OnClick(Dialog.UnlockButton, () => ClaimButtonClicked().Forget());
-        OnClick(Dialog.HelpButton, () => PushModal<LxStateTeamsHelpDialog>());
+        OnClick(Dialog.HelpButton, () => PushModal<LxStateTeamsChestFtueDialog>());
         if (_gift is not null)
             RefreshUI();
         base.OnStart(previous);
@@ -76,6 +95,19 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
             return;
         }
         App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+        if (_gift.State == LxTeamGiftState.ReadyToClaim)
+            Dialog.AnimationClaim.TryPlayAsync().Forget();
+    }
+
+    protected override TimedController? OnCheckAlternateInTransition() =>
+        _gift?.State is LxTeamGiftState.WaitingForOthers or LxTeamGiftState.Claimed ? Dialog.TransitionInNoCTA : null;
+
+    /// <summary>After a failure the chest is no longer what it shows: it closes, to be opened afresh.</summary>
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        if (previous is LxStateTeamChestFailureDialog)
+            CloseDialog();
     }
 
     public void TutorialStepStarted(TutorialStepConfig step)
@@ -88,7 +120,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
     {
         await new Seconds(delay);
         if (IsOnTop)
-            PushModal<LxStateTeamsHelpDialog>();
+            PushModal<LxStateTeamsChestFtueDialog>();
     }
 
     public void Update()
@@ -133,6 +165,9 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
             ? league.GetBucketConfig(_leagueTier).Name
             : "";
         Dialog.TitleText.Text = bucket.Length > 0 ? $"{bucket} Team Chest" : "Team Chest";
+        if (MyTeam is { } team)
+            Dialog.TeamCrestIcon.Initialize(TeamsService.GetTeamIcon(team));
+        Dialog.LeaguesCrestIcon.UpdateCrest(_leagueTier);
         Dialog.TimeText.Text = "Ends in " + LxTeamsUtil.GiftTimeRemainingString(gift.Gift.EndTimeSec);
         var (count, max) = (gift.Gift.Contributors.Count, (int)gift.Gift.MaxCount);
         var missing = max - count;
@@ -188,7 +223,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         {
             Logger.Warn(e.Message);
             await Dialog.HideWaitingSpinner();
-            PushModal<LxStateTeamsBadConnectionErrorDialog>();
+            PushModal<LxStateTeamChestFailureDialog>();
             return;
         }
         await Dialog.HideWaitingSpinner();
@@ -201,10 +236,21 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
             TeamsService.ChatService.AnnounceAsync(LxChatMessageType.TeamChestReadyToOpen).Forget();
         RefreshUI();
         if (_gift.State == LxTeamGiftState.ReadyToClaim && MyTeam is { } team)
+        {
             TeamsService.IncrementChestOpeningStat(team.Metadata);
+            ShowReadyToClaimAsync().Forget();
+        }
         if (MyTeam is { } mine)
             LxAnalytics.TrackTeamChestHelpUnlock(TeamsService.Snapshot(mine));
         TeamsService.GetCurrentTeamDailyGiftAsync().Forget();
+    }
+
+    // The player's help was the last one needed: a moment later the chest shakes, ready to unlock.
+    private async Task ShowReadyToClaimAsync()
+    {
+        await VtWait.Seconds(0.5f);
+        if (Phase is VtStatePhase.Running)
+            await Dialog.AnimationClaim.TryPlayAsync();
     }
 
     private async Task Claim()
@@ -224,10 +270,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         {
             Logger.Warn(e.Message);
             await Dialog.HideWaitingSpinner();
-            StateMachine.SetPayload(
-                new LxTeamsErrorPayload("Oh no!", "There was an error claiming the Team Chest. Please try again later.")
-            );
-            PushModal<LxStateTeamsErrorDialog>();
+            PushModal<LxStateTeamChestFailureDialog>();
             return;
         }
         await Dialog.HideWaitingSpinner();

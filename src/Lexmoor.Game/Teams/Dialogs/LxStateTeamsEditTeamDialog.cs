@@ -3,16 +3,23 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>A team's name, motto, crest and who may join, as its leaders may change them.</summary>
+/// <summary>A team's name, motto, crest, who may join and what they need, as its leaders may change them.</summary>
 public sealed class LxTeamsEditTeamDialog : LxUILayerableDialog
 {
     public readonly TextInput TeamNameInput;
     public readonly TextInput TeamMottoInput;
     public readonly LxButton CrestBrowseButton;
     public readonly LxTeamCrestIcon CrestImage;
-    public readonly LxButton JoinTypeButton;
+    public readonly LxButton JoinTypeLeftButton;
+    public readonly LxButton JoinTypeRightButton;
     public readonly Label JoinTypeText;
-    public readonly Label WarningText;
+    public readonly LxToggleButton RequirementTypeLevelButton;
+    public readonly LxToggleButton RequirementTypeBrillianceButton;
+    public readonly LxButton RequirementLeftButton;
+    public readonly LxButton RequirementRightButton;
+    public readonly Label RequirementText;
+    public readonly Label NameWarningText;
+    public readonly LxButton EditButton;
     private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsEditTeamDialog() =>
@@ -32,12 +39,20 @@ public sealed class LxTeamsEditTeamDialog : LxUILayerableDialog
                                 .Growing()
                         )
                         .Spaced(Theme.Gap),
-                    Kit.Row(
-                        Kit.Text("Who can join", TextStyle.Strong.Left).Growing(),
-                        Kit.Button("Anyone", Tone.Blue, out JoinTypeButton, ButtonSize.Small).As(out JoinTypeText)
+                    Kit.Text(out NameWarningText, TextStyle.Caption with { Color = Tone.Red.Main }).Hidden(),
+                    Kit.Text("Who can join", TextStyle.Strong),
+                    LxTeamsCreatePanel
+                        .Stepper(out JoinTypeLeftButton, out JoinTypeText, out JoinTypeRightButton)
+                        .Named("JoinType"),
+                    Kit.Text("What they need", TextStyle.Strong),
+                    Kit.TabBar(
+                        Kit.Tab("Level", out RequirementTypeLevelButton),
+                        Kit.Tab("Brilliance", out RequirementTypeBrillianceButton)
                     ),
-                    Kit.Text(out WarningText, TextStyle.Caption with { Color = Tone.Red.Main }).Hidden(),
-                    Kit.Button("Save", Tone.Green, out OkButton)
+                    LxTeamsCreatePanel
+                        .Stepper(out RequirementLeftButton, out RequirementText, out RequirementRightButton)
+                        .Named("Requirement"),
+                    Kit.Button("Save", Tone.Green, out EditButton).Named("SaveTeam")
                 ),
                 _wait.Node
             )
@@ -50,7 +65,18 @@ public sealed class LxTeamsEditTeamDialog : LxUILayerableDialog
     public override void RegisterAllInteractables()
     {
         base.RegisterAllInteractables();
-        RegisterInteractable(TeamNameInput, TeamMottoInput, CrestBrowseButton, JoinTypeButton);
+        RegisterInteractable(
+            TeamNameInput,
+            TeamMottoInput,
+            CrestBrowseButton,
+            JoinTypeLeftButton,
+            JoinTypeRightButton,
+            RequirementTypeLevelButton.Button,
+            RequirementTypeBrillianceButton.Button,
+            RequirementLeftButton,
+            RequirementRightButton,
+            EditButton
+        );
     }
 }
 
@@ -60,30 +86,43 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
     private UserContentFilter? _filter;
     private bool _open;
     private int _crestId;
+    private LxTeamCustomMetadataModel _requirement = LxTeamCustomMetadataModel.DefaultNewTeam();
+    private readonly Dictionary<string, object?> _previousValues = [];
+    private bool _saving;
 
     protected override void OnStart(VtState? previous)
     {
         _filter ??= new UserContentFilter(App.Configs.GetProfanityLocalConfig(), App.GameServer);
+        _saving = false;
         if (MyTeam is { } team)
         {
             Dialog.TeamNameInput.SetWithoutNotify(team.Name);
-            Dialog.TeamMottoInput.SetWithoutNotify(team.Description);
+            Dialog.TeamMottoInput.SetWithoutNotify(team.Description ?? "");
             (_open, _crestId) = (team.Open, TeamsService.GetTeamIcon(team));
+            var rule = LxTeamMetadataModel.FromJson(team.Metadata).CustomMetadata;
+            _requirement = new LxTeamCustomMetadataModel
+            {
+                MinimumEntryAmount = rule?.MinimumEntryAmount ?? 1,
+                Requirement = rule?.Requirement ?? LxTeamRequirementType.Level,
+            };
+            CapturePreviousValues(team);
         }
         Dialog.TeamNameInput.Changed += OnNameChanged;
         Dialog.TeamMottoInput.Changed += OnMottoChanged;
-        OnClick(
-            Dialog.JoinTypeButton,
-            () =>
-            {
-                _open = !_open;
-                Show();
-            }
-        );
+        OnClick(Dialog.JoinTypeLeftButton, FlipJoinType);
+        OnClick(Dialog.JoinTypeRightButton, FlipJoinType);
+        OnClick(Dialog.RequirementLeftButton, () => StepRequirement(-1));
+        OnClick(Dialog.RequirementRightButton, () => StepRequirement(1));
         OnClick(Dialog.CrestBrowseButton, () => PushModal<LxStateTeamsBrowseCrestsDialog>());
-        Dialog.WarningText.Node.SetActive(false);
-        Show();
+        OnClick(Dialog.EditButton, () => SaveAsync().Forget());
         base.OnStart(previous);
+        // A tab takes its own taps once it comes into sight, as the layers show it: its choice is heard after.
+        OnClick(Dialog.RequirementTypeLevelButton.Button, () => ChooseRequirement(LxTeamRequirementType.Level));
+        OnClick(
+            Dialog.RequirementTypeBrillianceButton.Button,
+            () => ChooseRequirement(LxTeamRequirementType.Brilliance)
+        );
+        UpdatePanel();
     }
 
     protected override void TransitionInFinished()
@@ -104,7 +143,8 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
         base.OnResume(previous);
         if (StateMachine.GetPayloadAllowNull<LxTeamCrestChoice>() is { } choice)
             _crestId = choice.CrestId;
-        Show();
+        UpdatePanel();
+        LxHome.View.NavBar.UpdateTeamsButton();
     }
 
     protected override void OnStop(VtState? next)
@@ -114,96 +154,146 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
         base.OnStop(next);
     }
 
-    private void OnNameChanged(string text) => Clean(Dialog.TeamNameInput, text);
-
-    private void OnMottoChanged(string text) => Clean(Dialog.TeamMottoInput, text);
-
-    private static void Clean(TextInput input, string text)
+    /// <summary>What the team was, for the record of what its leader changed.</summary>
+    private void CapturePreviousValues(Team team)
     {
-        var clean = LxTeamsUtil.CleanTeamNameOrMotto(text);
-        if (clean != text)
-            input.SetWithoutNotify(clean);
+        _previousValues.Clear();
+        _previousValues["previousJoinRequirements"] = _requirement.Requirement.ToString();
+        _previousValues["previousJoinType"] = team.Open ? "anyone" : "request";
+        _previousValues["previousTeamName"] = team.Name;
+        _previousValues["previousTeamMotto"] = team.Description;
+        _previousValues["previousCrestId"] = _crestId;
     }
 
-    private void Show()
+    private void OnNameChanged(string text)
     {
-        Dialog.JoinTypeText.Text = _open ? "Anyone" : "By Request";
-        Dialog.CrestImage.Initialize(_crestId);
+        LxStateTeamsCreateTab.WriteBackCleaned(Dialog.TeamNameInput, text);
+        UpdatePanel();
     }
 
-    protected override void OnButtonClick(ButtonType buttonType)
+    private void OnMottoChanged(string text) => LxStateTeamsCreateTab.WriteBackCleaned(Dialog.TeamMottoInput, text);
+
+    private void FlipJoinType()
     {
-        if (buttonType == ButtonType.Ok)
-            SaveAsync().Forget();
-        else
-            CloseDialog();
+        _open = !_open;
+        UpdatePanel();
+    }
+
+    private void StepRequirement(int direction)
+    {
+        LxTeamRequirementRules.Step(_requirement, TeamsConfig, direction, fromLevelOne: false);
+        UpdatePanel();
+    }
+
+    private void ChooseRequirement(LxTeamRequirementType type)
+    {
+        LxTeamRequirementRules.Choose(_requirement, type);
+        UpdatePanel();
+    }
+
+    private void UpdatePanel()
+    {
+        var dialog = Dialog;
+        dialog.JoinTypeText.Text = _open ? "Anyone" : "By Request";
+        dialog.CrestImage.Initialize(_crestId);
+        dialog.RequirementText.Text = LxTeamCellView.RequirementText(_requirement);
+        dialog.RequirementTypeLevelButton.IsOn = _requirement.Requirement == LxTeamRequirementType.Level;
+        dialog.RequirementTypeBrillianceButton.IsOn = _requirement.Requirement == LxTeamRequirementType.Brilliance;
+        // The arrows stop at what the player could meet themselves.
+        var own =
+            _requirement.Requirement == LxTeamRequirementType.Brilliance
+                ? LxTeamCustomMetadataModel.PlayerBrilliance
+                : LxTeamCustomMetadataModel.PlayerLevelsCompleted - 1;
+        var amount = _requirement.MinimumEntryAmount;
+        dialog.RequirementLeftButton.Interactable = amount > 0;
+        dialog.RequirementRightButton.Interactable = amount < own;
+        var longEnough = LxTeamsUtil.TeamNameIsLongEnough(
+            dialog.TeamNameInput.Text.Trim(),
+            TeamsConfig.TeamNameMinLength
+        );
+        dialog.NameWarningText.Text = LxTeamRequirementRules.NameWarning(TeamsConfig.TeamNameMinLength);
+        dialog.NameWarningText.Node.SetActive(!longEnough);
+        dialog.EditButton.Interactable = longEnough && !_saving;
+    }
+
+    private void Refuse(LxStateTeamsCreateErrorDialog.CreateErrorState? state)
+    {
+        if (state is { } known)
+            StateMachine.SetPayload(new LxStateTeamsCreateErrorDialog.LxCreateErrorDialogPayload(known));
+        PushModal<LxStateTeamsCreateErrorDialog>();
     }
 
     private async Task SaveAsync()
     {
-        if (MyTeam is not { } team)
+        if (MyTeam is not { } team || _saving)
             return;
         var name = Dialog.TeamNameInput.Text.Trim();
         var motto = Dialog.TeamMottoInput.Text.Trim();
         if (!LxTeamsUtil.TeamNameIsLongEnough(name, TeamsConfig.TeamNameMinLength))
-        {
-            Dialog.WarningText.Text = $"Team Names need at least {TeamsConfig.TeamNameMinLength} letters or numbers.";
-            Dialog.WarningText.Node.SetActive(true);
             return;
-        }
-        Dialog.Interactable(false);
-        await Dialog.ShowWaitingSpinner("Updating Team...");
-        var filteredName = await _filter!.FilterContent(FilterContext.TeamName, name, CancellationToken.None);
-        var filteredMotto =
-            motto.Length == 0
-                ? ""
-                : await _filter.FilterContent(FilterContext.TeamDescription, motto, CancellationToken.None);
-        if (string.IsNullOrEmpty(filteredName) || filteredMotto is null)
-        {
-            await Dialog.HideWaitingSpinner();
-            Dialog.Interactable(true);
-            Dialog.WarningText.Text = string.IsNullOrEmpty(filteredName)
-                ? "Please use a different team name."
-                : "Please use a different team motto.";
-            Dialog.WarningText.Node.SetActive(true);
-            return;
-        }
-        var rule =
-            LxTeamMetadataModel.FromJson(team.Metadata).CustomMetadata ?? LxTeamCustomMetadataModel.DefaultNewTeam();
+        _saving = true;
+        Dialog.EditButton.Interactable = false;
+        var nameBefore = team.Name;
+        var metadata = _requirement.SerializeToDictionary();
         try
         {
-            var previous = new Dictionary<string, object?>
+            await Dialog.ShowWaitingSpinner("Updating Team...");
+            var filteredName = await _filter!.FilterContent(FilterContext.TeamName, name, CancellationToken.None);
+            if (string.IsNullOrEmpty(filteredName))
             {
-                ["previousTeamName"] = team.Name,
-                ["previousTeamMotto"] = team.Description,
-                ["previousCrestId"] = team.AvatarUrl,
-                ["previousJoinType"] = team.Open ? "anyone" : "request",
-                ["previousJoinRequirements"] = rule.Requirement.ToString(),
-            };
-            var updated = await TeamsService.UpdateTeamAsync(
-                filteredName,
-                filteredMotto,
-                _open,
-                _crestId,
-                rule.SerializeToDictionary(),
-                team.LangTag
-            );
-            if (updated.Name != team.Name)
-                TeamsService
-                    .ChatService.AnnounceAsync(LxChatMessageType.TeamNameChanged, team.Name, updated.Name)
-                    .Forget();
-            LxAnalytics.TrackTeamEdited(TeamsService.Snapshot(updated), previous, TeamsService.MemberSnapshots());
+                Dialog.TeamNameInput.SetWithoutNotify("");
+                await Dialog.HideWaitingSpinner();
+                Refuse(LxStateTeamsCreateErrorDialog.CreateErrorState.InappropriateName);
+                return;
+            }
+            var filteredMotto =
+                motto.Length == 0
+                    ? ""
+                    : await _filter.FilterContent(FilterContext.TeamDescription, motto, CancellationToken.None);
+            if (filteredMotto is null)
+            {
+                Dialog.TeamMottoInput.SetWithoutNotify("");
+                await Dialog.HideWaitingSpinner();
+                Refuse(LxStateTeamsCreateErrorDialog.CreateErrorState.InappropriateMotto);
+                return;
+            }
+            Team updated;
+            try
+            {
+                updated = await TeamsService.UpdateTeamAsync(
+                    filteredName,
+                    filteredMotto,
+                    _open,
+                    _crestId,
+                    metadata,
+                    team.LangTag
+                );
+                LxAnalytics.TrackTeamEdited(
+                    TeamsService.Snapshot(updated),
+                    new Dictionary<string, object?>(_previousValues),
+                    TeamsService.MemberSnapshots()
+                );
+            }
+            catch (Exception e)
+            {
+                Logger.Warn(e.Message);
+                await Dialog.HideWaitingSpinner();
+                Refuse(null);
+                return;
+            }
+            if (updated.Name != nameBefore && TeamsService.MyTeamUser is not null)
+                await TeamsService.ChatService.AnnounceAsync(
+                    LxChatMessageType.TeamNameChanged,
+                    nameBefore,
+                    updated.Name
+                );
             await TeamsService.LxRefreshAsync(true);
             await Dialog.HideWaitingSpinner();
-            CloseDialog(updated);
+            CloseDialog(MyTeam ?? updated);
         }
-        catch (Exception e)
+        finally
         {
-            Logger.Warn(e.Message);
-            await Dialog.HideWaitingSpinner();
-            Dialog.Interactable(true);
-            Dialog.WarningText.Text = "There was an error updating the team. Please try again later.";
-            Dialog.WarningText.Node.SetActive(true);
+            _saving = false;
         }
     }
 }

@@ -3,7 +3,8 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>A player's card: portrait, role, level, brilliance and team figures, with the actions the viewer's role allows.</summary>
+/// <summary>A player's card: portrait, role, level, brilliance and solo league, the team's figures, and the actions the
+/// viewer's role allows.</summary>
 public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
 {
     public readonly LxAvatarIcon PlayerIcon;
@@ -11,17 +12,23 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
     public readonly Label PlayerRoleText;
     public readonly Label PlayerLevelText;
     public readonly Label PlayerBrillianceText;
+    public readonly Image SoloLeagueTrophyImage;
+    public readonly Label SoloLeagueText;
+    public readonly Node TeamContentArea;
+    public readonly LxTeamCrestIcon TeamCrestIcon;
     public readonly Label TeamNameStatsText;
     public readonly Label TotalTeamPointsText;
     public readonly Label TeamChestText;
     public readonly Label JoinDateText;
-    public readonly Node TeamContentArea;
+    public readonly LxButton TeamInfoButton;
     public readonly LxTextAnnouncementWidget TextAnnouncementWidget;
+    public readonly Node BottomButtonArea;
     public readonly LxButton PromoteButton;
     public readonly LxButton DemoteButton;
     public readonly LxButton KickButton;
     public readonly LxButton InviteButton;
     public readonly LxButton ReportButton;
+    public readonly LxButton EditButton;
     public readonly Label PromoteButtonText;
     private readonly LxTeamsWaitCover _wait = new();
 
@@ -42,18 +49,36 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
                                             Kit.Text(out PlayerBrillianceText, TextStyle.Caption)
                                         )
                                         .Spaced(Theme.Gap)
+                                        .Aligned(Anchor.Left),
+                                    Kit.Row(
+                                            Kit.Icon(LxLeagueTrophySpriteReference.GenericTrophy, 56)
+                                                .AsIcon(out SoloLeagueTrophyImage),
+                                            Kit.Text(out SoloLeagueText, TextStyle.Caption.Left)
+                                        )
+                                        .Spaced(Theme.SmallGap)
+                                        .Aligned(Anchor.Left)
                                 )
                                 .Spaced(4)
                                 .Growing()
                         )
                         .Spaced(Theme.Gap),
-                    Kit.Column(
-                            Kit.Text(out TeamNameStatsText, TextStyle.Strong),
-                            Kit.Text(out TotalTeamPointsText, TextStyle.Body),
-                            Kit.Text(out TeamChestText, TextStyle.Body),
-                            Kit.Text(out JoinDateText, TextStyle.Caption)
+                    Kit.Row(
+                            Kit.View(new LxTeamCrestIcon(120), out TeamCrestIcon),
+                            Kit.Column(
+                                    Kit.Text(out TeamNameStatsText, TextStyle.Strong.Left),
+                                    Kit.Row(
+                                            Kit.Text(out TotalTeamPointsText, TextStyle.Body),
+                                            Kit.Text(out TeamChestText, TextStyle.Body)
+                                        )
+                                        .Spaced(Theme.Gap)
+                                        .Aligned(Anchor.Left),
+                                    Kit.Text(out JoinDateText, TextStyle.Caption.Left)
+                                )
+                                .Spaced(4)
+                                .Growing(),
+                            Kit.RoundButton(Glyph.Info, Tone.Blue, out TeamInfoButton, 104).Named("TeamInfoButton")
                         )
-                        .Spaced(4)
+                        .Spaced(Theme.Gap)
                         .On(Skin.Inset)
                         .Padded(Theme.Gap)
                         .As(out TeamContentArea),
@@ -62,17 +87,22 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
                         out TextAnnouncementWidget
                     ),
                     Kit.Row(
-                        Kit.Button("Promote", Tone.Green, out PromoteButton).As(out PromoteButtonText),
-                        Kit.Button("Demote", Tone.Blue, out DemoteButton),
-                        Kit.Button("Remove", Tone.Red, out KickButton),
-                        Kit.Button("Invite", Tone.Green, out InviteButton)
-                    ),
-                    Kit.Button("Report", Tone.Blue, out ReportButton)
+                            Kit.Button("Promote", Tone.Green, out PromoteButton).As(out PromoteButtonText),
+                            Kit.Button("Demote", Tone.Blue, out DemoteButton),
+                            Kit.Button("Remove", Tone.Red, out KickButton),
+                            Kit.Button("Invite", Tone.Green, out InviteButton)
+                        )
+                        .As(out BottomButtonArea),
+                    Kit.Row(
+                        Kit.Button("Report", Tone.Blue, out ReportButton),
+                        Kit.Button("Edit", Tone.Blue, out EditButton)
+                    )
                 ),
                 _wait.Node
             )
         );
         PlayerNameText.Literal = true;
+        TeamNameStatsText.Literal = true;
     }
 
     public void PlayAnnouncement(string text) => TextAnnouncementWidget.PlayAnnouncement(text);
@@ -84,11 +114,12 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
     public override void RegisterAllInteractables()
     {
         base.RegisterAllInteractables();
-        RegisterInteractable(PromoteButton, DemoteButton, KickButton, InviteButton, ReportButton);
+        RegisterInteractable(PromoteButton, DemoteButton, KickButton, ReportButton, TeamInfoButton, EditButton);
     }
 }
 
-/// <summary>Shows a player's card, and promotes, demotes, removes, reports or invites them as the viewer's role allows.</summary>
+/// <summary>Shows a player's card, and promotes, demotes, removes, reports or invites them as the viewer's role allows; the
+/// viewer's own card edits their profile, and every card for a team leads to that team's card.</summary>
 public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxTeamsMemberProfileDialog>
 {
     private LxTeamShowProfileCommand? _command;
@@ -101,6 +132,8 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         OnClick(Dialog.KickButton, () => Confirm<LxStateTeamsKickConfirmationDialog>());
         OnClick(Dialog.ReportButton, OnReport);
         OnClick(Dialog.InviteButton, () => OnInviteAsync().Forget());
+        OnClick(Dialog.EditButton, OnEdit);
+        OnClick(Dialog.TeamInfoButton, OnTeamInfo);
         Dialog.InviteButton.Interactable = true;
         Dialog.TextAnnouncementWidget.Cancel();
         base.OnStart(previous);
@@ -117,8 +150,14 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
+        // Back from the profile editor: the team hears of the new name and portrait, and the card shows them.
+        if (previous is LxStateTeamsPlayerProfileDialog && _command?.Member is not null)
+        {
+            TeamsService.LxRefreshAsync(true).Forget();
+            DisplayStatsLocalUser();
+        }
         // A confirmation's answer is followed where it was awaited.
-        if (!IsAwaitingAnswer)
+        else if (!IsAwaitingAnswer)
             ShowMemberAsItStands();
     }
 
@@ -140,60 +179,159 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
 
     private void Setup()
     {
+        if (Member.User.Id == App.PlayerId)
+            DisplayStatsLocalUser();
+        else
+            DisplayStatsServerUser();
+        UpdateUI();
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.PlayerProfile);
+    }
+
+    /// <summary>The viewer's own card, from what this device knows best: the profile, the save and this week's league.</summary>
+    private void DisplayStatsLocalUser()
+    {
+        var profile = Player.PlayerProfile.GetProfile();
+        var bucket = App.LeaguesService?.CachedLeagueData is { } league ? (int)league.LeaderboardData.BucketType : 1;
+        var mainPath = Player.MainPath;
+        SetValues(
+            // A name the game made up is shown as the team sees it.
+            Player.PlayerProfile.GetDisplayNameOr(LxTeamMemberCellView.NameOf(Member.User)),
+            profile.AvatarId,
+            mainPath.Brilliance,
+            mainPath.UnlockedLevelIndex + 1,
+            bucket
+        );
+    }
+
+    private void DisplayStatsServerUser()
+    {
+        var user = Member.User;
+        var stats = new LxPlayerMetadata(user);
+        SetValues(
+            LxTeamMemberCellView.NameOf(user),
+            stats.PortraitId(user),
+            stats.Brilliance,
+            stats.Level + 1,
+            (int)Math.Clamp(stats.SoloTier, 0, int.MaxValue)
+        );
+    }
+
+    private void SetValues(string displayName, int avatarId, long brilliance, long playerLevel, int soloLeague)
+    {
         var member = Member;
+        var team = _command!.Team;
+        Dialog.PlayerNameText.Text = displayName;
+        Dialog.PlayerIcon.Initialize(avatarId);
+        Dialog.PlayerBrillianceText.Text = string.Format(
+            CultureInfo.CurrentCulture,
+            "<sprite name=Brilliance> {0:N0}",
+            brilliance
+        );
+        Dialog.PlayerLevelText.Text = string.Format(CultureInfo.CurrentCulture, "Level {0:N0}", playerLevel);
+        Dialog.TeamNameStatsText.Text = $"Team Stats: {team?.Name ?? ""} ";
+        if (team is not null)
+            Dialog.TeamCrestIcon.Initialize(TeamsService.GetTeamIcon(team));
+        var bucket = SoloLeagueBucket(soloLeague);
+        Dialog.SoloLeagueText.Text = App.Configs.GetLeaguesConfig().GetLeagueName(bucket) + " League";
+        Dialog.SoloLeagueTrophyImage.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(bucket);
         var stats = new LxPlayerMetadata(member.User);
-        var isMe = member.User.Id == App.PlayerId;
-        Dialog.PlayerIcon.Initialize(stats.PortraitId(member.User));
-        Dialog.PlayerNameText.Text = LxTeamMemberCellView.NameOf(member.User);
+        Dialog.JoinDateText.Text =
+            stats.TeamJoinDate > 0 ? "Joined " + JoinDateText(stats.TeamJoinDate, TimeZoneInfo.Local) : "";
+        Dialog.TotalTeamPointsText.Text =
+            "<sprite name=TeamPoints> " + LxTeamsUtil.FormatTeamStat(stats.PlayerTeamPointsTotal);
+        Dialog.TeamChestText.Text = "<sprite name=TeamChest> " + LxTeamsUtil.FormatTeamStat(stats.TeamChestsOpened);
         Dialog.PlayerRoleText.Text =
             member.State == TeamRole.JoinRequested
                 ? "Asks to join"
                 : LxTeamsUtil.LocalizedRoleForUserState(LxTeamsService.RoleOf(member));
-        Dialog.PlayerLevelText.Text = string.Format(CultureInfo.CurrentCulture, "Level {0:N0}", stats.Level + 1);
-        Dialog.PlayerBrillianceText.Text = string.Format(
-            CultureInfo.CurrentCulture,
-            "<sprite name=Brilliance> {0:N0}",
-            stats.Brilliance
-        );
+    }
+
+    /// <summary>The solo league a tier names, within the leagues there are: a player never ranked shows the first.</summary>
+    internal static LxLeagueBucketType SoloLeagueBucket(int tier)
+    {
+        var count = App.Configs.GetLeaguesConfig().LeagueNames.Length;
+        return (LxLeagueBucketType)Math.Clamp(tier, 1, Math.Max(1, count));
+    }
+
+    /// <summary>The month a player joined, as the viewer's clock tells it.</summary>
+    internal static string JoinDateText(long unixSeconds, TimeZoneInfo zone) =>
+        TimeZoneInfo
+            .ConvertTimeFromUtc(DateTime.UnixEpoch.AddSeconds(unixSeconds), zone)
+            .ToString("MM/yyyy", CultureInfo.InvariantCulture);
+
+    /// <summary>Which actions the card offers, by the viewer's role and the player's.</summary>
+    private void UpdateUI()
+    {
+        var member = Member;
         var team = _command!.Team;
+        var actions = Actions(
+            TeamsService.MyRole,
+            member.User.Id != App.PlayerId,
+            team is not null && MyTeam?.Id == team.Id && member.State != TeamRole.JoinRequested,
+            member.State == TeamRole.JoinRequested ? LxTeamUserState.JoinRequested : LxTeamsService.RoleOf(member)
+        );
+        Show(Dialog.PromoteButton, actions.Promote);
+        Dialog.PromoteButtonText.Text = LxTeamsService.RoleOf(member) == LxTeamUserState.CoLeader ? "Lead" : "Promote";
+        Show(Dialog.DemoteButton, actions.Demote);
+        Show(Dialog.KickButton, actions.Kick);
+        Show(Dialog.ReportButton, actions.Report);
+        Show(Dialog.EditButton, actions.Edit);
+        Dialog.InviteButton.Node.SetActive(actions.Invite);
+        Dialog.BottomButtonArea.SetActive(actions.Promote || actions.Demote || actions.Kick || actions.Invite);
+        Dialog.ReportButton.Node.Parent?.SetActive(actions.Report || actions.Edit);
         Dialog.TeamContentArea.SetActive(team is not null && member.State != TeamRole.JoinRequested);
         Dialog.PlayerRoleText.Node.SetActive(team is not null);
-        Dialog.TeamNameStatsText.Literal = true;
-        Dialog.TeamNameStatsText.Text = $"Team Stats: {team?.Name ?? ""} ";
-        Dialog.TotalTeamPointsText.Text =
-            "<sprite name=TeamPoints> " + LxTeamsUtil.FormatTeamStat(stats.PlayerTeamPointsTotal);
-        Dialog.TeamChestText.Text = "<sprite name=TeamChest> " + LxTeamsUtil.FormatTeamStat(stats.TeamChestsOpened);
-        Dialog.JoinDateText.Text =
-            stats.TeamJoinDate > 0
-                ? "Joined "
-                    + DateTime
-                        .UnixEpoch.AddSeconds(stats.TeamJoinDate)
-                        .ToString("MM/yyyy", CultureInfo.InvariantCulture)
-                : "";
 
-        // The same rules as the server's: the leader promotes, demotes and hands over; a co-leader removes members.
-        var inMyTeam = team is not null && MyTeam?.Id == team.Id && member.State != TeamRole.JoinRequested && !isMe;
-        var myRole = TeamsService.MyRole;
-        var role = LxTeamsService.RoleOf(member);
-        Dialog.PromoteButton.Node.SetActive(
-            inMyTeam && myRole == LxTeamUserState.Leader && role != LxTeamUserState.Leader
+        static void Show(LxButton button, bool shown)
+        {
+            button.Node.SetActive(shown);
+            button.Interactable = shown;
+        }
+    }
+
+    /// <summary>The actions a card offers.</summary>
+    internal readonly record struct CardActions(
+        bool Promote,
+        bool Demote,
+        bool Kick,
+        bool Report,
+        bool Edit,
+        bool Invite
+    );
+
+    /// <summary>The same rules as the server's: the leader promotes, demotes and hands over; a co-leader removes members;
+    /// a fellow member may be reported, one's own card edited, and a player from elsewhere invited by a team's leaders.</summary>
+    /// <param name="viewer">The viewer's role in their own team; null outside any team.</param>
+    /// <param name="otherPlayer">The card is not the viewer's own.</param>
+    /// <param name="sameTeam">The card is shown for the viewer's team, and the player is in it.</param>
+    /// <param name="member">The player's role in the team shown.</param>
+    internal static CardActions Actions(
+        LxTeamUserState? viewer,
+        bool otherPlayer,
+        bool sameTeam,
+        LxTeamUserState member
+    )
+    {
+        var manage = otherPlayer && sameTeam;
+        var leader = viewer == LxTeamUserState.Leader;
+        var coLeader = viewer == LxTeamUserState.CoLeader;
+        return new CardActions(
+            Promote: manage && leader && member is LxTeamUserState.CoLeader or LxTeamUserState.Member,
+            Demote: manage && leader && member == LxTeamUserState.CoLeader,
+            Kick: manage && (leader || coLeader && member == LxTeamUserState.Member),
+            Report: manage,
+            Edit: sameTeam && !otherPlayer,
+            Invite: otherPlayer && !sameTeam && (leader || coLeader)
         );
-        Dialog.PromoteButtonText.Text = role == LxTeamUserState.CoLeader ? "Lead" : "Promote";
-        Dialog.DemoteButton.Node.SetActive(
-            inMyTeam && myRole == LxTeamUserState.Leader && role == LxTeamUserState.CoLeader
-        );
-        Dialog.KickButton.Node.SetActive(
-            inMyTeam
-                && (
-                    myRole == LxTeamUserState.Leader
-                    || (myRole == LxTeamUserState.CoLeader && role == LxTeamUserState.Member)
-                )
-        );
-        Dialog.ReportButton.Node.SetActive(inMyTeam);
-        Dialog.InviteButton.Node.SetActive(
-            !isMe && (team is null || MyTeam?.Id != team.Id || member.State == TeamRole.JoinRequested) && IsTeamAdmin
-        );
-        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.PlayerProfile);
+    }
+
+    private void OnEdit() => PushModal<LxStateTeamsPlayerProfileDialog>();
+
+    /// <summary>Closes the card for the team's own: the state below opens it.</summary>
+    private void OnTeamInfo()
+    {
+        if (_command?.Team is { } team)
+            CloseDialog(new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.TeamProfile, team, Member));
     }
 
     private void OnReport()

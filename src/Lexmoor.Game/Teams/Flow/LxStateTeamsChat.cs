@@ -24,7 +24,7 @@ public sealed class LxStateTeamsChatLoading : LxStateTeamsScreenTab, IVtUpdater
             return;
         }
         var panel = ContentView.ChatPanel;
-        panel.Header.Show(team, TeamsService.GetMyTeamXpAndLevel(), "");
+        panel.Header.Show(team, TeamsService.GetMyTeamXpAndLevel(), "", TeamsService.MyTeamLeagueTier);
         panel.TeamChest.Show(null);
         panel.InboxJoinRequestButton.Node.SetActive(false);
         ConnectAsync().Forget();
@@ -262,7 +262,12 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         var online = members.Count(member =>
             member.User.Online || LxTeamsUtil.PlayerIsActive(new LxPlayerMetadata(member.User).LastActiveUnix)
         );
-        Panel.Header.Show(team, TeamsService.GetMyTeamXpAndLevel(), $"Online {online}/{team.EdgeCount}");
+        Panel.Header.Show(
+            team,
+            TeamsService.GetMyTeamXpAndLevel(),
+            $"Online {online}/{team.EdgeCount}",
+            TeamsService.MyTeamLeagueTier
+        );
         RefreshRequestInbox();
     }
 

@@ -35,7 +35,6 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         );
         Clicks.Bind(Panel.CrestBrowseButton, () => BrowseCrestsAsync().Forget());
         Clicks.Bind(Panel.CreateButton, () => CreateAsync().Forget());
-        Panel.NameWarningText.Node.SetActive(false);
         Panel.CreateButtonText.Text = string.Format(
             CultureInfo.InvariantCulture,
             "Create <sprite=0>{0}",
@@ -76,11 +75,15 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
             crests.SelectedCrest = _crestId;
     }
 
-    private static void OnNameChanged(string text) => WriteBackCleaned(Panel.TeamNameInput, text);
+    private void OnNameChanged(string text)
+    {
+        WriteBackCleaned(Panel.TeamNameInput, text);
+        ShowForm();
+    }
 
     private static void OnMottoChanged(string text) => WriteBackCleaned(Panel.TeamMottoInput, text);
 
-    private static void WriteBackCleaned(Motor.TextInput input, string text)
+    internal static void WriteBackCleaned(Motor.TextInput input, string text)
     {
         var clean = LxTeamsUtil.CleanTeamNameOrMotto(text);
         if (clean != text)
@@ -93,25 +96,15 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         ShowForm();
     }
 
-    private int Stride =>
-        _requirement.Requirement == LxTeamRequirementType.Brilliance
-            ? TeamsConfig.CreateRequirementBrillianceStride
-            : TeamsConfig.CreateRequirementLevelStride;
-
     private void StepRequirement(int direction)
     {
-        var stride = Math.Max(1, Stride);
-        var max = Math.Max(1, _requirement.GetMaxRequirementForStride(stride));
-        var next =
-            LxTeamCustomMetadataModel.RoundToStride(_requirement.MinimumEntryAmount, stride) + direction * stride;
-        _requirement.MinimumEntryAmount = Math.Clamp(next, 1, max);
+        LxTeamRequirementRules.Step(_requirement, TeamsConfig, direction, fromLevelOne: true);
         ShowForm();
     }
 
     private void SetRequirementType(LxTeamRequirementType type)
     {
-        _requirement.Requirement = type;
-        _requirement.MinimumEntryAmount = 1;
+        LxTeamRequirementRules.Choose(_requirement, type);
         ShowForm();
     }
 
@@ -121,29 +114,34 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         Panel.RequirementText.Text = LxTeamCellView.RequirementText(_requirement);
         Panel.RequirementTypeLevelButton.IsOn = _requirement.Requirement == LxTeamRequirementType.Level;
         Panel.RequirementTypeBrillianceButton.IsOn = _requirement.Requirement == LxTeamRequirementType.Brilliance;
+        var amount = _requirement.MinimumEntryAmount;
+        var maximum = _requirement.GetMaxRequirementForStride(
+            LxTeamRequirementRules.Stride(_requirement.Requirement, TeamsConfig)
+        );
+        Panel.RequirementLeftButton.Interactable = amount > 1;
+        Panel.RequirementRightButton.Interactable = amount < maximum;
         Panel.CrestImage.Initialize(_crestId);
-    }
-
-    private void Warn(string text)
-    {
-        Panel.NameWarningText.Text = text;
-        Panel.NameWarningText.Node.SetActive(true);
+        var name = Panel.TeamNameInput.Text.Trim();
+        var canAfford = App.PlayerData.Inventory.Coins.CanAfford(TeamsConfig.CreateCost);
+        Panel.CreateButton.Interactable =
+            canAfford && LxTeamsUtil.TeamNameIsLongEnough(name, TeamsConfig.TeamNameMinLength);
+        var warning = LxTeamRequirementRules.CreateWarning(name, TeamsConfig.TeamNameMinLength, canAfford);
+        Panel.NameWarningText.Text = warning ?? "";
+        Panel.NameWarningText.Node.SetActive(warning is not null);
     }
 
     private async Task CreateAsync()
     {
         var name = Panel.TeamNameInput.Text.Trim();
         var motto = Panel.TeamMottoInput.Text.Trim();
-        Panel.NameWarningText.Node.SetActive(false);
-        if (!LxTeamsUtil.TeamNameIsLongEnough(name, TeamsConfig.TeamNameMinLength))
-        {
-            Warn($"Team Names need at least {TeamsConfig.TeamNameMinLength} letters or numbers.");
-            return;
-        }
         var cost = TeamsConfig.CreateCost;
-        if (!App.PlayerData.Inventory.Coins.CanAfford(cost))
+        // The button is off for both, but coins can go while the form stays open.
+        if (
+            !LxTeamsUtil.TeamNameIsLongEnough(name, TeamsConfig.TeamNameMinLength)
+            || !App.PlayerData.Inventory.Coins.CanAfford(cost)
+        )
         {
-            Warn("You do not have enough coins to create a team.");
+            ShowForm();
             return;
         }
         ContentViewPanel.Interactable(false);
@@ -164,14 +162,13 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
             ContentViewPanel.Interactable(true);
             RestoreToggleButtons();
             StateMachine.SetPayload(
-                new LxTeamsErrorPayload(
-                    "Player Name Error",
+                new LxStateTeamsCreateErrorDialog.LxCreateErrorDialogPayload(
                     string.IsNullOrEmpty(filteredName)
-                        ? "Please use a different team name."
-                        : "Please use a different team motto."
+                        ? LxStateTeamsCreateErrorDialog.CreateErrorState.InappropriateName
+                        : LxStateTeamsCreateErrorDialog.CreateErrorState.InappropriateMotto
                 )
             );
-            PushModal<LxStateTeamsErrorDialog>();
+            PushModal<LxStateTeamsCreateErrorDialog>();
             return;
         }
         try
@@ -199,13 +196,7 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
             await ContentView.HideWaitingSpinner();
             ContentViewPanel.Interactable(true);
             RestoreToggleButtons();
-            StateMachine.SetPayload(
-                new LxTeamsErrorPayload(
-                    "Error Creating Team",
-                    "There was an error creating the team or a team with that name already exists. Please try again.<br><br>If the problem persists, please contact support."
-                )
-            );
-            PushModal<LxStateTeamsErrorDialog>();
+            PushModal<LxStateTeamsCreateErrorDialog>();
         }
     }
 }

@@ -76,7 +76,9 @@ public sealed class LxStateTeamsJoinTab : LxStateTeamsScreenTab, ILxNotification
         Panel.TeamNameText.Text = team.Name;
         Panel.TeamMottoText.Text = team.Description;
         Panel.TeamAvatarIcon.Initialize(TeamsService.GetTeamIcon(team));
-        var level = TeamsService.GetTeamXpAndLevel(LxTeamMetadataModel.FromJson(team.Metadata));
+        var metadata = LxTeamMetadataModel.FromJson(team.Metadata);
+        Panel.TeamLeagueCrest.UpdateCrest(Math.Max(0, metadata.TeamLeaderboardTier));
+        var level = TeamsService.GetTeamXpAndLevel(metadata);
         Panel.TeamLevelText.Text = "Level " + level.TeamLevel.ToString(CultureInfo.InvariantCulture);
         Panel.TeamMembersText.Text = _isPendingTeam
             ? "A new team"

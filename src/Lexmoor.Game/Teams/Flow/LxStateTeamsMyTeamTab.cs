@@ -138,7 +138,7 @@ public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTu
         if (Team is not { } team)
             return;
         var level = TeamsService.GetMyTeamXpAndLevel();
-        Panel.Header.Show(team, level, $"Members: {team.EdgeCount}/{team.MaxCount}");
+        Panel.Header.Show(team, level, $"Members: {team.EdgeCount}/{team.MaxCount}", TeamsService.MyTeamLeagueTier);
         Panel.UnqualifiedTeamWarning.SetActive(!TeamsService.CheckMinReqForTeamLeagues(out _));
         ShowLeagueBanner();
         Panel.Gift = TeamsService.CurrentTeamGift;

@@ -2,7 +2,8 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Teams to look through: the suggestions at first, then those a search by name finds.</summary>
+/// <summary>Teams to look through: the suggestions at first, then those a search by name finds, as the advanced search
+/// keeps and orders them.</summary>
 public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificationRealTimeDelegate
 {
     private const float SpinnerGraceSeconds = 1;
@@ -26,6 +27,7 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
         Panel.LevelOf = TeamsService.GetTeamXpAndLevel;
         Panel.TeamViewed += OnViewTeam;
         Clicks.Bind(Panel.SearchButton, OnSearch);
+        Clicks.Bind(Panel.FilterButton, () => OnFilterAsync().Forget());
         Panel.SearchInput.Submitted += OnSubmitted;
         App.NotificationService.RealTimeNotificationDelegate = this;
         LoadAsync().Forget();
@@ -174,8 +176,26 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
 
     private void UpdateList()
     {
-        Panel.Scroller.Items = [.. _teams];
-        Panel.EmptyState.SetActive(_teams.Count == 0);
+        var filter = TeamsModel.SearchFilter;
+        var shown = filter.Apply(
+            _teams,
+            team => TeamsService.IsEligibleForTeam(team, includeFullTeams: false),
+            team => TeamsService.GetTeamXpAndLevel(team).TeamLevel
+        );
+        Panel.Scroller.Items = shown;
+        Panel.EmptyState.SetActive(shown.Count == 0);
+        Panel.EmptyStateText.Text = _teams.Count > 0 ? LxTeamsSearchPanel.NothingKept : LxTeamsSearchPanel.NothingFound;
+        Panel.FilterActiveMark.SetActive(!filter.IsDefault);
+    }
+
+    /// <summary>The advanced search works on the teams listed: the list follows it once it closes.</summary>
+    private async Task OnFilterAsync()
+    {
+        if (!IsOnTop)
+            return;
+        await PushModalAsync<LxStateTeamsAdvancedSearchDialog, object>();
+        if (Phase is VtStatePhase.Running)
+            UpdateList();
     }
 
     private static void TrackSearch(List<Team> results, string term)

@@ -29,7 +29,9 @@ public sealed class LxTeamsContentView : VtView
             Kit.Overlay(
                 Kit.View(new LxTeamsMainPanel(pages), out MainPanel),
                 _wait.Node,
+                // The nav bar stays over the screen: the dialogs take the room above it, so that none runs under it.
                 Kit.View(new UILayerStack(LayerViews.Teams), out Layers)
+                    .Stretched(new Insets(0, 0, 0, LxHomeNavBar.Height))
             )
         );
         HideAllDialogs();

@@ -174,13 +174,21 @@ public sealed class LxTeamsChatPanel : LxTeamsPage, ILxChatMessageCellDelegate, 
     }
 }
 
-/// <summary>Teams to look through: a search by name and the list it finds.</summary>
+/// <summary>Teams to look through: a search by name, the advanced search, and the list they find.</summary>
 public sealed class LxTeamsSearchPanel : LxTeamsPage
 {
     public readonly TextInput SearchInput;
     public readonly LxButton SearchButton;
+    public readonly LxButton FilterButton;
+
+    /// <summary>Marks the filter button while the advanced search leaves teams out or orders them.</summary>
+    public readonly Node FilterActiveMark;
     public readonly ListView<Team> Scroller;
     public readonly Node EmptyState;
+    public readonly Label EmptyStateText;
+
+    public const string NothingFound = "No teams found. Try another name, or create your own!";
+    public const string NothingKept = "No teams match your filter. Try a wider search!";
 
     public LxTeamsSearchPanel()
     {
@@ -189,15 +197,19 @@ public sealed class LxTeamsSearchPanel : LxTeamsPage
             Kit.Column(
                     Kit.Row(
                             Kit.Field("Team name", out SearchInput, characterLimit: 24).Growing(),
-                            Kit.RoundButton(Glyph.Search, Tone.Blue, out SearchButton, 104)
+                            Kit.RoundButton(Glyph.Search, Tone.Blue, out SearchButton, 104),
+                            Kit.RoundButton(Glyph.Filter, Tone.Blue, out FilterButton, 104)
+                                .Named("FilterButton")
+                                .Wearing(Kit.Badge("!").As(out FilterActiveMark).Hidden(), Anchor.TopRight, -4, -8)
                         )
                         .Spaced(Theme.SmallGap),
                     Kit.Overlay(
                             Kit.List(out Scroller).Stretched(),
-                            Kit.EmptyState("No teams found. Try another name, or create your own!", TextStyle.LightBody)
+                            Kit.EmptyState(NothingFound, TextStyle.LightBody)
                                 .Sized(width: 900)
                                 .At(Anchor.Center)
                                 .As(out EmptyState)
+                                .As(out EmptyStateText)
                                 .Hidden()
                         )
                         .Growing()
@@ -219,7 +231,7 @@ public sealed class LxTeamsSearchPanel : LxTeamsPage
 
     public event Action<Team>? TeamViewed;
 
-    public override void RegisterAllInteractables() => RegisterInteractable(SearchInput, SearchButton);
+    public override void RegisterAllInteractables() => RegisterInteractable(SearchInput, SearchButton, FilterButton);
 }
 
 /// <summary>One team that suits the player, and the button that joins it.</summary>
@@ -228,6 +240,7 @@ public sealed class LxTeamsJoinPanel : LxTeamsPage
     public readonly Node TeamImageParent;
     public readonly Node TeamLoadingSpinner;
     public readonly LxTeamCrestIcon TeamAvatarIcon;
+    public readonly LxTeamLeaguesCrestIcon TeamLeagueCrest;
     public readonly Label TeamLevelText;
     public readonly Label TeamNameText;
     public readonly Label TeamMottoText;
@@ -244,7 +257,13 @@ public sealed class LxTeamsJoinPanel : LxTeamsPage
                         Kit.Spacer(),
                         Kit.Card(
                                 Kit.Text("A team for you", TextStyle.Caption),
-                                Kit.View(new LxTeamCrestIcon(260), out TeamAvatarIcon),
+                                Kit.View(new LxTeamCrestIcon(260), out TeamAvatarIcon)
+                                    .Wearing(
+                                        Kit.View(new LxTeamLeaguesCrestIcon(110), out TeamLeagueCrest),
+                                        Anchor.BottomRight,
+                                        10,
+                                        10
+                                    ),
                                 Kit.Text(out TeamNameText, TextStyle.Display),
                                 Kit.Text(out TeamMottoText, TextStyle.Body),
                                 Kit.Row(
@@ -331,7 +350,8 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
                 .Stretched()
         );
 
-    private static Node Stepper(out LxButton left, out Label text, out LxButton right) =>
+    /// <summary>A value between two arrows, as both team forms show who may join and what they need.</summary>
+    internal static Node Stepper(out LxButton left, out Label text, out LxButton right) =>
         Kit.Row(
                 Kit.RoundButton(Glyph.Left, Tone.Blue, out left, 96).Named("Previous"),
                 Kit.Text(out text, TextStyle.Heading).Growing(),

@@ -3,10 +3,13 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The top of a team's page: crest, name, members, level and its progress, and a way to its info.</summary>
+/// <summary>The top of a team's page: crest, league, name, members, level and its progress, and a way to its info.</summary>
 public sealed class LxTeamsTeamHeader : VtPanel
 {
     public readonly LxTeamCrestIcon CrestIcon;
+
+    /// <summary>The team league the team plays in this week.</summary>
+    public readonly LxTeamLeaguesCrestIcon LeaguesIcon;
     public readonly Label TeamNameText;
     public readonly Label MemberCountText;
     public readonly Label TeamLevelText;
@@ -30,14 +33,16 @@ public sealed class LxTeamsTeamHeader : VtPanel
                         )
                         .Spaced(4)
                         .Growing(),
+                    Kit.View(new LxTeamLeaguesCrestIcon(96), out LeaguesIcon),
                     Kit.RoundButton(Glyph.Info, Tone.Blue, out InfoButton, 104).Named("TeamInfo")
                 )
                 .On(Skin.Panel)
                 .Padded(Theme.Gap, Theme.SmallGap)
         );
 
-    public void Show(Team team, LxTeamsService.TeamLevelAndXP level, string memberLine)
+    public void Show(Team team, LxTeamsService.TeamLevelAndXP level, string memberLine, int leagueTier)
     {
+        LeaguesIcon.UpdateCrest(Math.Max(0, leagueTier));
         TeamNameText.Literal = true;
         TeamNameText.Text = team.Name;
         MemberCountText.Text = memberLine;

@@ -86,6 +86,16 @@ public sealed partial class LxTeamsService : ILxChatServiceDelegate
     public string? PlayerTeamId => MyTeam?.Id;
     public LxTeamMetadataModel? TeamMetadata => MyTeam is { } team ? LxTeamMetadataModel.FromJson(team.Metadata) : null;
     public LxTeamMetadataModel? PlayerTeamMetadata => TeamMetadata;
+
+    /// <summary>The team league the player's team plays in: this week's board where the leagues hold it, else the tier
+    /// the team's own stats name; 0 without a team.</summary>
+    public int MyTeamLeagueTier =>
+        Math.Max(
+            0,
+            App.LeaguesService?.GetCachedTeamLeaderboardData()?.GetTeamLeagueTier()
+                ?? TeamMetadata?.TeamLeaderboardTier
+                ?? 0
+        );
     public bool IsTeamAdmin => Teams is { IsAdmin: true } or { IsSuperAdmin: true };
     public LxTeamUserState? MyRole => MyTeamUser is { } me ? RoleOf(me) : null;
 

@@ -19,6 +19,9 @@ public class TextInput : Control, IKeyboardTarget, IDragHandler
     private int _anchor;
     private double _lastActivity;
 
+    // The label's room when the caret was last placed: a field focused before it is laid out places it again after.
+    private Rect _placedIn;
+
     public TextInput(Label label)
     {
         _label = label;
@@ -137,6 +140,8 @@ public class TextInput : Control, IKeyboardTarget, IDragHandler
 
     protected internal override void OnUpdate()
     {
+        if (IsFocused && _label.Node.Rect != _placedIn)
+            Show();
         if (IsFocused && _anchor == _caret)
             _marker.Alpha = (int)((Time.UnscaledElapsed - _lastActivity) / BlinkSeconds) % 2 == 0 ? 1 : 0;
     }
@@ -224,6 +229,7 @@ public class TextInput : Control, IKeyboardTarget, IDragHandler
         Placeholder?.SetActive(_text.Length == 0);
         _lastActivity = Time.UnscaledElapsed;
 
+        _placedIn = _label.Node.Rect;
         var (caret, anchor) = (_label.CaretAt(_caret), _label.CaretAt(_anchor));
         var overhang = IsFocused ? Math.Max(0, caret.X + CaretWidth - _label.Node.Rect.XMax) : 0;
         _label.Node.AnchoredPosition = _label.Node.AnchoredPosition with { X = -overhang };

@@ -8,9 +8,9 @@ internal sealed class TeamsExhibits : IExhibitSet
 {
     private static long Now => Motor.Time.Provider.GetUtcNow().ToUnixTimeSeconds();
 
-    private static Team Owls => TeamOf("t1", "Night Owls", "We never sleep, we spell.", 7, 21, 12, 1840, 450);
+    private static Team Owls => TeamOf("t1", "Night Owls", "We never sleep, we spell.", 7, 21, 12, 1840, 450, tier: 2);
     private static Team Foxes =>
-        TeamOf("t2", "Merry Foxes", "Good words, good company.", 14, 20, 40, 920, 120, open: false);
+        TeamOf("t2", "Merry Foxes", "Good words, good company.", 14, 20, 40, 920, 120, open: false, tier: 1);
 
     private static TeamMember[] Members =>
         [
@@ -40,11 +40,24 @@ internal sealed class TeamsExhibits : IExhibitSet
                     )
                         button.Node.SetActive(false);
                     dialog.InviteButton.Node.SetActive(true);
+                    dialog.ReportButton.Node.Parent?.SetActive(false);
                     dialog.TeamContentArea.SetActive(false);
                     dialog.PlayerRoleText.Node.SetActive(false);
                     dialog.PlayAnnouncement("");
                 },
                 "invite"
+            ),
+            Exhibit.Layer<LxTeamsMemberProfileDialog>(
+                dialog =>
+                {
+                    FillProfile(dialog);
+                    dialog.BottomButtonArea.SetActive(false);
+                    dialog.ReportButton.Node.SetActive(false);
+                    dialog.EditButton.Node.SetActive(true);
+                    dialog.PlayerRoleText.Text = "<sprite name=CrownGold> Leader";
+                    dialog.PlayAnnouncement("");
+                },
+                "own"
             ),
             Exhibit.Layer<LxTeamsEditTeamDialog>(dialog =>
             {
@@ -52,6 +65,19 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.TeamMottoInput.SetWithoutNotify("We never sleep, we spell.");
                 dialog.CrestImage.Initialize(42);
                 dialog.JoinTypeText.Text = "By Request";
+                dialog.RequirementText.Text = "<sprite name=Brilliance> 1,500";
+                dialog.RequirementTypeBrillianceButton.IsOn = true;
+                dialog.NameWarningText.Node.SetActive(false);
+            }),
+            Exhibit.Layer<LxTeamsAdvancedSearchDialog>(dialog =>
+            {
+                dialog.MemberMinText.Text = "5";
+                dialog.MemberMaxText.Text = "30";
+                dialog.JoinTypeText.Text = "Anyone";
+                dialog.RequirementTypeLevelButton.IsOn = true;
+                dialog.RequirementText.Text = "Level 10+";
+                dialog.OnlyEligibleToggle.SetWithoutNotify(true);
+                dialog.SortWeeklyTeamPointsButton.IsOn = true;
             }),
             Exhibit.Layer<LxTeamConfirmationDialog>(dialog =>
             {
@@ -61,6 +87,7 @@ internal sealed class TeamsExhibits : IExhibitSet
             Exhibit.Layer<LxJoinTeamFTUEDialog>(dialog =>
             {
                 dialog.TeamAvatarIcon.Initialize(88);
+                dialog.TeamLeaguesCrestIcon.UpdateCrest(1);
                 dialog.TeamNameText.Text = "Clever Owls";
                 dialog.TeamMottoText.Text = "Every letter counts.";
                 dialog.TeamLevelText.Text = "Level 3";
@@ -74,6 +101,8 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.ProgressSlider.SetWithoutNotify(0.6f);
                 dialog.ProgressText.Text = "3/5";
                 dialog.UnlockButtonText.Text = "<sprite name=TeamKey> Help Unlock";
+                dialog.TeamCrestIcon.Initialize(12);
+                dialog.LeaguesCrestIcon.UpdateCrest(2);
             }),
             Exhibit.Layer<LxBasicInfoDialog>(
                 UILayerableId.BasicInfoDialog,
@@ -131,7 +160,8 @@ internal sealed class TeamsExhibits : IExhibitSet
         int crest,
         long xp,
         long weekly,
-        bool open = true
+        bool open = true,
+        int tier = 0
     ) =>
         new()
         {
@@ -162,6 +192,7 @@ internal sealed class TeamsExhibits : IExhibitSet
                         },
                         ["teamPointsGlobal"] = new { name = "teamPointsGlobal", value = weekly * 9 },
                         ["teamChestsOpened"] = new { name = "teamChestsOpened", value = 23 },
+                        ["teamTier"] = new { name = "teamTier", value = tier },
                     },
                 }
             ),
@@ -271,6 +302,12 @@ internal sealed class TeamsExhibits : IExhibitSet
         dialog.TotalTeamPointsText.Text = "<sprite name=TeamPoints> 6,020";
         dialog.TeamChestText.Text = "<sprite name=TeamChest> 11";
         dialog.JoinDateText.Text = "Joined 11/2026";
+        dialog.SoloLeagueText.Text = "Ruby League";
+        dialog.SoloLeagueTrophyImage.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(
+            LxLeagueBucketType.Bucket04
+        );
+        dialog.TeamCrestIcon.Initialize(12);
+        dialog.EditButton.Node.SetActive(false);
         dialog.PromoteButtonText.Text = "Lead";
         dialog.InviteButton.Node.SetActive(false);
         dialog.PlayAnnouncement("Mabel was promoted to co-leader.");
@@ -280,7 +317,7 @@ internal sealed class TeamsExhibits : IExhibitSet
     {
         content.Show(TeamTab.MyTeam, isOnTeam: true);
         var panel = content.MyTeamPanel;
-        panel.Header.Show(Owls, Level(Owls), "Members: 7/21");
+        panel.Header.Show(Owls, Level(Owls), "Members: 7/21", leagueTier: 2);
         panel.UnqualifiedTeamWarning.SetActive(false);
         panel.TeamChest.Show(Chest(3));
         panel.TeamChest.ShowPip(1);
@@ -310,7 +347,7 @@ internal sealed class TeamsExhibits : IExhibitSet
     {
         content.Show(TeamTab.Chat, isOnTeam: true);
         var panel = content.ChatPanel;
-        panel.Header.Show(Owls, Level(Owls), "Online 3/7");
+        panel.Header.Show(Owls, Level(Owls), "Online 3/7", leagueTier: 2);
         panel.TeamChest.Show(Chest(5));
         panel.InboxJoinRequestButtonPip.Text = "2";
         panel.Filter = new LxChatMessageCustomFilter([
@@ -354,7 +391,13 @@ internal sealed class TeamsExhibits : IExhibitSet
         panel.SearchInput.SetWithoutNotify("owl");
         panel.IsPending = team => team.Id == "t2";
         panel.LevelOf = Level;
-        panel.Scroller.Items = [Owls, Foxes, TeamOf("t3", "Owl Post", "Letters at dawn.", 20, 20, 99, 3000, 800)];
+        panel.Scroller.Items =
+        [
+            Owls,
+            Foxes,
+            TeamOf("t3", "Owl Post", "Letters at dawn.", 20, 20, 99, 3000, 800, tier: 3),
+        ];
+        panel.FilterActiveMark.SetActive(true);
     }
 
     private static void FillJoin(LxTeamsContentView content)
@@ -363,6 +406,7 @@ internal sealed class TeamsExhibits : IExhibitSet
         var panel = content.JoinPanel;
         panel.TeamLoadingSpinner.SetActive(false);
         panel.TeamAvatarIcon.Initialize(12);
+        panel.TeamLeagueCrest.UpdateCrest(2);
         panel.TeamNameText.Text = Owls.Name;
         panel.TeamMottoText.Text = Owls.Description;
         panel.TeamLevelText.Text = "Level 6";
