@@ -77,8 +77,8 @@ internal static class SharedLoad
             : new NpgsqlConnectionStringBuilder(database)
             {
                 SearchPath = schema,
-                MaxPoolSize = 60,
-                MinPoolSize = 30,
+                // The pool of the backend's own size, opened before the first player comes.
+                MinPoolSize = PostgresDatabase.DefaultPoolSize,
             }.ToString();
         var servers = new List<Instance>();
         try
@@ -97,6 +97,8 @@ internal static class SharedLoad
             await GiveGiftsAsync(root, connection, players);
             await Task.WhenAll(players.Select(player => player.OpenSocketAsync()));
 
+            // The instances' processor time while the players play, after the logins and the setting up.
+            var processorBefore = servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.Processor);
             var clock = Stopwatch.StartNew();
             var end = TimeSpan.FromSeconds(options.Seconds);
             var killer = kill
@@ -118,6 +120,8 @@ internal static class SharedLoad
             await Task.WhenAll(players.Select(player => player.PlayAsync(clock, end)));
             await killer;
             await weekEnds;
+            outcome.ServerProcessor =
+                servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.Processor) - processorBefore;
             // What was sent last may still be on its way.
             await Task.Delay(TimeSpan.FromSeconds(2));
             foreach (var player in players)
@@ -184,6 +188,18 @@ internal static class SharedLoad
                 r => (r.Requests / (double)options.Seconds).ToString("0", CultureInfo.InvariantCulture)
             ),
             ("request p50 / p99 (ms)", r => $"{r.RequestMs(0.5):0.0} / {r.RequestMs(0.99):0.0}"),
+            (
+                "instances' processor while played (s)",
+                r => r.ServerProcessor.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)
+            ),
+            (
+                "processor per request answered (ms)",
+                r =>
+                    (r.ServerProcessor.TotalMilliseconds / Math.Max(1, r.Requests)).ToString(
+                        "0.000",
+                        CultureInfo.InvariantCulture
+                    )
+            ),
             ("errors", r => r.Errors.ToString(CultureInfo.InvariantCulture)),
             ("saves written / read back wrong", r => $"{r.SavesWritten} / {r.SavesWrong}"),
             ("league scores added / shown wrong", r => $"{r.ScoresAdded} / {r.ScoresWrong}"),
@@ -281,9 +297,15 @@ internal static class SharedLoad
             return new Instance(process, address);
         }
 
+        /// <summary>The processor time the instance had used when it was killed or stopped, or so far.</summary>
+        public TimeSpan Processor => _processor ?? _process.TotalProcessorTime;
+
+        private TimeSpan? _processor;
+
         public void Kill()
         {
             Alive = false;
+            _processor = _process.TotalProcessorTime;
             _process.Kill(entireProcessTree: true);
         }
 
@@ -291,6 +313,7 @@ internal static class SharedLoad
         {
             if (!_process.HasExited)
             {
+                _processor ??= _process.TotalProcessorTime;
                 _process.StandardInput.Close();
                 if (!_process.WaitForExit(5000))
                     _process.Kill(entireProcessTree: true);
@@ -339,6 +362,7 @@ internal static class SharedLoad
         public long MovedDuplicates;
         public long MovedOutOfOrder;
         public TimeSpan? KilledAt;
+        public TimeSpan ServerProcessor;
         public List<string> Failures { get; } = [];
         public long Requests => _requestMs.Count;
         public bool Passed => Failures.Count == 0;
