@@ -128,6 +128,7 @@ internal static class SharedLoad
                 await player.CloseSocketAsync();
             await Task.WhenAll(players.Select(player => player.CountResultsAsync()));
             outcome.WeeksEnded = weeks.Ended;
+            outcome.Busy = Interlocked.Exchange(ref Device.Busy, 0);
             outcome.Judge(players);
             return outcome;
         }
@@ -201,6 +202,7 @@ internal static class SharedLoad
                     )
             ),
             ("errors", r => r.Errors.ToString(CultureInfo.InvariantCulture)),
+            ("calls answered busy (503) and made again", r => r.Busy.ToString(CultureInfo.InvariantCulture)),
             ("saves written / read back wrong", r => $"{r.SavesWritten} / {r.SavesWrong}"),
             ("league scores added / shown wrong", r => $"{r.ScoresAdded} / {r.ScoresWrong}"),
             ("team scores added", r => r.TeamScoresAdded.ToString(CultureInfo.InvariantCulture)),
@@ -363,6 +365,7 @@ internal static class SharedLoad
         public long MovedOutOfOrder;
         public TimeSpan? KilledAt;
         public TimeSpan ServerProcessor;
+        public int Busy;
         public List<string> Failures { get; } = [];
         public long Requests => _requestMs.Count;
         public bool Passed => Failures.Count == 0;
@@ -701,14 +704,36 @@ internal static class SharedLoad
             return [.. players];
         }
 
+        // A server that answers "busy" (503) is asked again after the wait it names, as the game does.
         public async Task OpenSocketAsync()
         {
-            var socket = new ClientWebSocket();
-            socket.Options.SetRequestHeader("Authorization", "Bearer " + _device.SessionToken);
             var uri = new UriBuilder(Address) { Scheme = "ws", Path = "/game/v1/socket" }.Uri;
-            await socket.ConnectAsync(uri, CancellationToken.None);
-            _socket = socket;
-            _reading = Task.Run(() => ReadAsync(socket));
+            for (var attempt = 0; ; attempt++)
+            {
+                var socket = new ClientWebSocket();
+                socket.Options.SetRequestHeader("Authorization", "Bearer " + _device.SessionToken);
+                socket.Options.CollectHttpResponseDetails = true;
+                try
+                {
+                    await socket.ConnectAsync(uri, CancellationToken.None);
+                }
+                catch (WebSocketException)
+                    when (socket.HttpStatusCode == System.Net.HttpStatusCode.ServiceUnavailable
+                        && attempt < Device.BusyRetries
+                    )
+                {
+                    var wait = socket.HttpResponseHeaders?.GetValueOrDefault("Retry-After")?.FirstOrDefault();
+                    socket.Dispose();
+                    Interlocked.Increment(ref Device.Busy);
+                    await Task.Delay(
+                        TimeSpan.FromSeconds(int.TryParse(wait, CultureInfo.InvariantCulture, out var s) ? s : 1)
+                    );
+                    continue;
+                }
+                _socket = socket;
+                _reading = Task.Run(() => ReadAsync(socket));
+                return;
+            }
         }
 
         public async Task CloseSocketAsync()
