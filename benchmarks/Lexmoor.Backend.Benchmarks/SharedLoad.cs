@@ -928,11 +928,14 @@ internal static class SharedLoad
         {
             _entering = false;
             var body = new JsonObject { ["id"] = TeamBoard };
-            var attempts = _servers.Where(server => server.Alive).Select(s => s.Address).ToList();
+            var attempts = _servers.Where(server => server.Alive).ToList();
             var claims = await Task.WhenAll(
-                attempts.Concat(attempts).Select(at => PostAt(at, "/game/v1/leaderboards/claim", body))
+                attempts
+                    .Concat(attempts)
+                    .Select(async at => (At: at, Reply: await PostAt(at.Address, "/game/v1/leaderboards/claim", body)))
             );
-            if (claims.Any(reply => reply is null))
+            // A claim lost with an instance killed meanwhile is the kill's; one that an instance up refused is not.
+            if (claims.Any(claim => claim.Reply is null && claim.At.Alive))
                 _outcome.Failed("claim");
             (_score, _unsure) = (0, 0);
             await EnterLeaguesAsync();
