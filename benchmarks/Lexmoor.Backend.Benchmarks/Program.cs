@@ -50,24 +50,51 @@ internal static class Server
 }
 
 /// <summary>Drives each route from many connections for a few seconds, and prints its rate and latency beside a route that does nothing.</summary>
+/// <remarks>
+/// The server and the load run on the cores that the caller gave this process (as with <c>taskset -c</c>), unless
+/// <c>--server-cores</c> and <c>--load-cores</c> split them, each a list as taskset takes it.
+/// </remarks>
 internal static class LoadTest
 {
-    private const string ServerCores = "0-3";
-    private const string LoadCores = "4-11";
     private const int Connections = 32;
     private const string Platform = "/lexmoor/prod/";
     private static readonly TimeSpan Warm = TimeSpan.FromSeconds(1);
 
     public static async Task<bool> RunAsync(string[] args)
     {
-        var seconds = args is ["--seconds", var text] ? double.Parse(text, CultureInfo.InvariantCulture) : 4;
+        var (seconds, serverCores, loadCores) = (4.0, (string?)null, (string?)null);
+        for (var i = 0; i + 1 < args.Length; i += 2)
+        {
+            switch (args[i])
+            {
+                case "--seconds":
+                    seconds = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
+                    break;
+                case "--server-cores":
+                    serverCores = args[i + 1];
+                    break;
+                case "--load-cores":
+                    loadCores = args[i + 1];
+                    break;
+                default:
+                    Console.Error.WriteLine("usage: [--seconds S] [--server-cores LIST] [--load-cores LIST]");
+                    return false;
+            }
+        }
+        if (args.Length % 2 != 0)
+        {
+            Console.Error.WriteLine("usage: [--seconds S] [--server-cores LIST] [--load-cores LIST]");
+            return false;
+        }
         var folder = Directory.CreateTempSubdirectory("lexmoor-backend-bench-").FullName;
         var port = 7600 + Random.Shared.Next(300);
         var address = new Uri($"http://127.0.0.1:{port}");
         try
         {
-            Pin(Environment.ProcessId, LoadCores);
-            using var server = StartServer(folder, address);
+            // The server starts before the load narrows its own cores, so that it may take any of the caller's.
+            using var server = StartServer(folder, address, serverCores);
+            if (loadCores is not null)
+                Pin(Environment.ProcessId, loadCores);
             var serverKey = await WaitUntilReady(server);
             using var http = new HttpClient(
                 new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Connections * 2 }
@@ -89,7 +116,8 @@ internal static class LoadTest
                 await Measure("save upload", duration, devices, (device, i) => device.UploadSave(http, i)),
             };
             Console.WriteLine(
-                $"Backend on cores {ServerCores}, load from cores {LoadCores}, {Connections} connections, {seconds:0.#} s a route, {Environment.ProcessorCount} cores here"
+                $"Backend on cores {serverCores ?? Affinity(server.Id)}, load from cores {loadCores ?? Affinity(Environment.ProcessId)}, "
+                    + $"{Connections} connections, {seconds:0.#} s a route"
             );
             Console.WriteLine($"{"route", -22}{"per second", 12}{"median", 10}{"p99", 10}{"failed", 8}");
             foreach (var result in results)
@@ -113,15 +141,17 @@ internal static class LoadTest
         }
     }
 
-    private static Process StartServer(string folder, Uri address)
+    private static Process StartServer(string folder, Uri address, string? cores)
     {
         var self = Environment.ProcessPath!;
-        var start = new ProcessStartInfo("taskset")
+        var start = new ProcessStartInfo(cores is null ? self : "taskset")
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
-            ArgumentList = { "-c", ServerCores, self },
         };
+        if (cores is not null)
+            foreach (var arg in new[] { "-c", cores, self })
+                start.ArgumentList.Add(arg);
         // Run from its build, the program is its own host; run by dotnet, it needs the assembly named.
         if (Path.GetFileNameWithoutExtension(self) == "dotnet")
             start.ArgumentList.Add(typeof(LoadTest).Assembly.Location);
@@ -129,6 +159,13 @@ internal static class LoadTest
             start.ArgumentList.Add(arg);
         return Process.Start(start)!;
     }
+
+    // The cores a process may run on, as the kernel lists them.
+    private static string Affinity(int processId) =>
+        File.ReadLines($"/proc/{processId}/status")
+            .FirstOrDefault(line => line.StartsWith("Cpus_allowed_list:", StringComparison.Ordinal))
+            ?["Cpus_allowed_list:".Length..].Trim()
+        ?? "?";
 
     private static async Task<string> WaitUntilReady(Process server)
     {
@@ -267,15 +304,41 @@ internal sealed partial class Device
     /// <summary>What the server answered to the calls it refused, by route, status and the start of the answer.</summary>
     internal static readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> Refusals = new();
 
+    /// <summary>How often a call that the server answered "busy" (503) is made again, after the wait it asks for.</summary>
+    internal const int BusyRetries = 5;
+
+    /// <summary>The calls that the server answered "busy" and that were made again.</summary>
+    internal static int Busy;
+
     internal static async Task<JsonNode?> Post(HttpClient http, string path, string? token, JsonObject? body)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, path)
+        for (var attempt = 0; ; attempt++)
         {
-            Content = body is null ? null : new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json"),
-        };
-        if (token is not null)
-            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        using var reply = await http.SendAsync(request);
+            using var request = new HttpRequestMessage(HttpMethod.Post, path)
+            {
+                Content = body is null
+                    ? null
+                    : new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json"),
+            };
+            if (token is not null)
+                request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+            using var reply = await http.SendAsync(request);
+            if (
+                reply.StatusCode == System.Net.HttpStatusCode.ServiceUnavailable
+                && attempt < BusyRetries
+                && reply.Headers.RetryAfter?.Delta is { } wait
+            )
+            {
+                Interlocked.Increment(ref Busy);
+                await Task.Delay(wait);
+                continue;
+            }
+            return await ReadAsync(reply, path);
+        }
+    }
+
+    private static async Task<JsonNode?> ReadAsync(HttpResponseMessage reply, string path)
+    {
         if (!reply.IsSuccessStatusCode)
         {
             var said = await reply.Content.ReadAsStringAsync();

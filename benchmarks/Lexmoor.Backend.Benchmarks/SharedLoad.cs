@@ -77,8 +77,8 @@ internal static class SharedLoad
             : new NpgsqlConnectionStringBuilder(database)
             {
                 SearchPath = schema,
-                MaxPoolSize = 60,
-                MinPoolSize = 30,
+                // The pool of the backend's own size, opened before the first player comes.
+                MinPoolSize = PostgresDatabase.DefaultPoolSize,
             }.ToString();
         var servers = new List<Instance>();
         try
@@ -97,6 +97,8 @@ internal static class SharedLoad
             await GiveGiftsAsync(root, connection, players);
             await Task.WhenAll(players.Select(player => player.OpenSocketAsync()));
 
+            // The instances' processor time while the players play, after the logins and the setting up.
+            var processorBefore = servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.Processor);
             var clock = Stopwatch.StartNew();
             var end = TimeSpan.FromSeconds(options.Seconds);
             var killer = kill
@@ -118,12 +120,15 @@ internal static class SharedLoad
             await Task.WhenAll(players.Select(player => player.PlayAsync(clock, end)));
             await killer;
             await weekEnds;
+            outcome.ServerProcessor =
+                servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.Processor) - processorBefore;
             // What was sent last may still be on its way.
             await Task.Delay(TimeSpan.FromSeconds(2));
             foreach (var player in players)
                 await player.CloseSocketAsync();
             await Task.WhenAll(players.Select(player => player.CountResultsAsync()));
             outcome.WeeksEnded = weeks.Ended;
+            outcome.Busy = Interlocked.Exchange(ref Device.Busy, 0);
             outcome.Judge(players);
             return outcome;
         }
@@ -184,7 +189,20 @@ internal static class SharedLoad
                 r => (r.Requests / (double)options.Seconds).ToString("0", CultureInfo.InvariantCulture)
             ),
             ("request p50 / p99 (ms)", r => $"{r.RequestMs(0.5):0.0} / {r.RequestMs(0.99):0.0}"),
+            (
+                "instances' processor while played (s)",
+                r => r.ServerProcessor.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)
+            ),
+            (
+                "processor per request answered (ms)",
+                r =>
+                    (r.ServerProcessor.TotalMilliseconds / Math.Max(1, r.Requests)).ToString(
+                        "0.000",
+                        CultureInfo.InvariantCulture
+                    )
+            ),
             ("errors", r => r.Errors.ToString(CultureInfo.InvariantCulture)),
+            ("calls answered busy (503) and made again", r => r.Busy.ToString(CultureInfo.InvariantCulture)),
             ("saves written / read back wrong", r => $"{r.SavesWritten} / {r.SavesWrong}"),
             ("league scores added / shown wrong", r => $"{r.ScoresAdded} / {r.ScoresWrong}"),
             ("team scores added", r => r.TeamScoresAdded.ToString(CultureInfo.InvariantCulture)),
@@ -281,9 +299,15 @@ internal static class SharedLoad
             return new Instance(process, address);
         }
 
+        /// <summary>The processor time the instance had used when it was killed or stopped, or so far.</summary>
+        public TimeSpan Processor => _processor ?? _process.TotalProcessorTime;
+
+        private TimeSpan? _processor;
+
         public void Kill()
         {
             Alive = false;
+            _processor = _process.TotalProcessorTime;
             _process.Kill(entireProcessTree: true);
         }
 
@@ -291,6 +315,7 @@ internal static class SharedLoad
         {
             if (!_process.HasExited)
             {
+                _processor ??= _process.TotalProcessorTime;
                 _process.StandardInput.Close();
                 if (!_process.WaitForExit(5000))
                     _process.Kill(entireProcessTree: true);
@@ -339,6 +364,8 @@ internal static class SharedLoad
         public long MovedDuplicates;
         public long MovedOutOfOrder;
         public TimeSpan? KilledAt;
+        public TimeSpan ServerProcessor;
+        public int Busy;
         public List<string> Failures { get; } = [];
         public long Requests => _requestMs.Count;
         public bool Passed => Failures.Count == 0;
@@ -677,14 +704,36 @@ internal static class SharedLoad
             return [.. players];
         }
 
+        // A server that answers "busy" (503) is asked again after the wait it names, as the game does.
         public async Task OpenSocketAsync()
         {
-            var socket = new ClientWebSocket();
-            socket.Options.SetRequestHeader("Authorization", "Bearer " + _device.SessionToken);
             var uri = new UriBuilder(Address) { Scheme = "ws", Path = "/game/v1/socket" }.Uri;
-            await socket.ConnectAsync(uri, CancellationToken.None);
-            _socket = socket;
-            _reading = Task.Run(() => ReadAsync(socket));
+            for (var attempt = 0; ; attempt++)
+            {
+                var socket = new ClientWebSocket();
+                socket.Options.SetRequestHeader("Authorization", "Bearer " + _device.SessionToken);
+                socket.Options.CollectHttpResponseDetails = true;
+                try
+                {
+                    await socket.ConnectAsync(uri, CancellationToken.None);
+                }
+                catch (WebSocketException)
+                    when (socket.HttpStatusCode == System.Net.HttpStatusCode.ServiceUnavailable
+                        && attempt < Device.BusyRetries
+                    )
+                {
+                    var wait = socket.HttpResponseHeaders?.GetValueOrDefault("Retry-After")?.FirstOrDefault();
+                    socket.Dispose();
+                    Interlocked.Increment(ref Device.Busy);
+                    await Task.Delay(
+                        TimeSpan.FromSeconds(int.TryParse(wait, CultureInfo.InvariantCulture, out var s) ? s : 1)
+                    );
+                    continue;
+                }
+                _socket = socket;
+                _reading = Task.Run(() => ReadAsync(socket));
+                return;
+            }
         }
 
         public async Task CloseSocketAsync()
@@ -880,11 +929,14 @@ internal static class SharedLoad
         {
             _entering = false;
             var body = new JsonObject { ["id"] = TeamBoard };
-            var attempts = _servers.Where(server => server.Alive).Select(s => s.Address).ToList();
+            var attempts = _servers.Where(server => server.Alive).ToList();
             var claims = await Task.WhenAll(
-                attempts.Concat(attempts).Select(at => PostAt(at, "/game/v1/leaderboards/claim", body))
+                attempts
+                    .Concat(attempts)
+                    .Select(async at => (At: at, Reply: await PostAt(at.Address, "/game/v1/leaderboards/claim", body)))
             );
-            if (claims.Any(reply => reply is null))
+            // A claim lost with an instance killed meanwhile is the kill's; one that an instance up refused is not.
+            if (claims.Any(claim => claim.Reply is null && claim.At.Alive))
                 _outcome.Failed("claim");
             (_score, _unsure) = (0, 0);
             await EnterLeaguesAsync();

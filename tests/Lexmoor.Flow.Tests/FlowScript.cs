@@ -20,13 +20,19 @@ internal sealed partial class FlowScript(string name)
 
     private readonly string _text = File.ReadAllText(Path.Combine(Folder, name + Extension));
 
-    /// <summary>All scripts, or those whose names contain the environment variable FLOW.</summary>
+    /// <summary>All scripts, or those whose names contain the environment variable FLOW, or any of its parts
+    /// between commas.</summary>
     public static IEnumerable<string> Names =>
         Directory
             .EnumerateFiles(Folder, "*" + Extension, SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(Folder, path)[..^Extension.Length].Replace('\\', '/'))
-            .Where(name => name.Contains(Environment.GetEnvironmentVariable("FLOW") ?? ""))
+            .Where(name => Wanted.Any(part => name.Contains(part, StringComparison.Ordinal)))
             .Order();
+
+    private static string[] Wanted =>
+        (Environment.GetEnvironmentVariable("FLOW") ?? "").Split(',') is var parts && parts.Any(p => p.Length > 0)
+            ? [.. parts.Where(part => part.Length > 0)]
+            : [""];
 
     public bool WantsWindow => _text.Split('\n').Contains("#window");
 

@@ -19,6 +19,12 @@ public sealed class PostgresDatabase : Database
     // Two instances that start together both try to create the same tables; the loser runs the check again.
     private static readonly HashSet<string> MigrationRaces = ["23505", "42P07", "42710", "42P06"];
 
+    // Codes with which the server turns a connection away while it is full, starting or stopping.
+    private static readonly HashSet<string> Refusals = ["53300", "53400", "57P01", "57P02", "57P03"];
+
+    /// <summary>How long a caller is asked to wait before trying again when no connection could be had.</summary>
+    public static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(2);
+
     private readonly NpgsqlDataSource _source;
     private readonly NpgsqlDataSource _listening;
     private readonly int _warmConnections;
@@ -26,7 +32,7 @@ public sealed class PostgresDatabase : Database
 
     public PostgresDatabase(string connectionString)
     {
-        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        var settings = WithDefaults(connectionString);
         _source = NpgsqlDataSource.Create(settings);
         // A listener keeps its connection for as long as it listens, so it takes none of the pool's.
         _listening = NpgsqlDataSource.Create(
@@ -41,6 +47,46 @@ public sealed class PostgresDatabase : Database
             ThreadPool.SetMinThreads(wanted, ports);
         Schema = settings.SearchPath?.Split(',')[0].Trim();
         _warmConnections = Math.Min(settings.MinPoolSize, settings.MaxPoolSize);
+        PoolSize = settings.MaxPoolSize;
+    }
+
+    /// <summary>The most connections that this instance holds for its work, besides one for each listener.</summary>
+    public int PoolSize { get; }
+
+    /// <summary>
+    /// The pool's size when the connection string gives none: enough for every core to have a transaction at work
+    /// while as many again wait on the server for a lock or a reply, and a few for the bursts when many players come
+    /// at once. More connections would not serve more players, only hold more of the server's memory.
+    /// </summary>
+    public static int DefaultPoolSize => Math.Clamp(4 * Environment.ProcessorCount, 8, 64);
+
+    /// <summary>How long a pooled connection stays open unused, when the connection string does not say.</summary>
+    public const int DefaultIdleSeconds = 60;
+
+    /// <summary>
+    /// The connection string with this backend's defaults for what the operator left out: a pool sized by the cores,
+    /// idle connections closed after a minute, and each text of SQL that runs often prepared once on its connection,
+    /// rather than parsed and planned by the server at every call. Connections are not reset when they go back to
+    /// the pool: the work sets nothing on them that outlives its transaction, and a reset would drop what was prepared.
+    /// </summary>
+    internal static NpgsqlConnectionStringBuilder WithDefaults(string connectionString)
+    {
+        var given = new System.Data.Common.DbConnectionStringBuilder { ConnectionString = connectionString }
+            .Keys.Cast<string>()
+            .Select(key => key.Replace(" ", "", StringComparison.Ordinal).ToLowerInvariant())
+            .ToHashSet();
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        if (!given.Overlaps(["maxpoolsize", "maximumpoolsize"]))
+            settings.MaxPoolSize = DefaultPoolSize;
+        if (settings.MinPoolSize > settings.MaxPoolSize)
+            settings.MinPoolSize = settings.MaxPoolSize;
+        if (!given.Contains("connectionidlelifetime"))
+            settings.ConnectionIdleLifetime = DefaultIdleSeconds;
+        if (!given.Contains("maxautoprepare"))
+            settings.MaxAutoPrepare = 256;
+        if (!given.Contains("noresetonclose"))
+            settings.NoResetOnClose = true;
+        return settings;
     }
 
     public override DatabaseEngine Engine => DatabaseEngine.Postgres;
@@ -62,7 +108,7 @@ public sealed class PostgresDatabase : Database
         {
             try
             {
-                await using var connection = await _source.OpenConnectionAsync().ConfigureAwait(false);
+                await using var connection = await OpenAsync().ConfigureAwait(false);
                 await using var transaction = await connection.BeginTransactionAsync(isolation).ConfigureAwait(false);
                 var db = new Transaction(connection, transaction, Engine);
                 var result = work(db);
@@ -81,7 +127,7 @@ public sealed class PostgresDatabase : Database
     public override async Task<T> ReadAsync<T>(Func<Transaction, T> read)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        await using var connection = await _source.OpenConnectionAsync().ConfigureAwait(false);
+        await using var connection = await OpenAsync().ConfigureAwait(false);
         await using var transaction = await connection
             .BeginTransactionAsync(IsolationLevel.RepeatableRead)
             .ConfigureAwait(false);
@@ -95,6 +141,24 @@ public sealed class PostgresDatabase : Database
         var result = read(db);
         db.Commit();
         return result;
+    }
+
+    // A server that turns connections away, or a pool that has none free for as long as the connection string's
+    // timeout, is a state that passes: the caller is asked to come back, rather than told that the request failed.
+    private async Task<NpgsqlConnection> OpenAsync()
+    {
+        try
+        {
+            return await _source.OpenConnectionAsync().ConfigureAwait(false);
+        }
+        catch (PostgresException error) when (Refusals.Contains(error.SqlState))
+        {
+            throw new DatabaseUnavailableException(error);
+        }
+        catch (NpgsqlException error) when (error is not PostgresException)
+        {
+            throw new DatabaseUnavailableException(error);
+        }
     }
 
     internal override async Task MigrateAsync()
@@ -142,4 +206,14 @@ public sealed class PostgresDatabase : Database
 
     /// <summary>A name of the operator's as one identifier, whatever it holds.</summary>
     internal static string QuoteName(string name) => "\"" + name.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"";
+}
+
+/// <summary>No connection to the database server could be had for now: the caller may try again after a while.</summary>
+public sealed class DatabaseUnavailableException(Exception cause)
+    : ApiException(503, "SERVICE_UNAVAILABLE", "The server is busy; try again shortly.")
+{
+    /// <summary>Why no connection could be had, for the operator's log.</summary>
+    public string Reason { get; } = cause.Message;
+
+    public TimeSpan RetryAfter => PostgresDatabase.RetryAfter;
 }

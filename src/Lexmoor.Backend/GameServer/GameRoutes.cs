@@ -5,18 +5,19 @@ internal sealed class GameRoutes(Routes routes)
 {
     public const string Prefix = "game/v1";
 
-    private static readonly Access Session = new(TokenKinds.Session, NeedsLivePlayer: true);
+    // The player and the session are checked before every handler, in one statement.
+    private static readonly Access Session = new(TokenKinds.Session, NeedsLivePlayer: true, NeedsOpenSession: true);
 
     /// <summary>For the few routes that have no session.</summary>
     public Routes Open { get; } = routes.Under(Prefix);
 
-    public void Post(string path, Func<Call, object> handle) => Open.Post(path, Session, call => handle(Admit(call)));
+    public void Post(string path, Func<Call, object> handle) => Open.Post(path, Session, handle);
 
     public void Post<TBody>(
         string path,
         Func<Call, TBody, object> handle,
         int maxBodyBytes = Routes.DefaultMaxBodyBytes
-    ) => Open.Post<TBody>(path, Session, (call, body) => handle(Admit(call), body), maxBodyBytes);
+    ) => Open.Post<TBody>(path, Session, handle, maxBodyBytes);
 
     /// <summary>Maps one of the game's named functions, whose reply always carries an error record.</summary>
     public void Rpc(string name, Func<Call, RpcReply> handle) => Post(RpcPath(name), handle);
@@ -39,7 +40,7 @@ internal sealed class GameRoutes(Routes routes)
             (_, body) =>
             {
                 var handle = prepare(body);
-                return ValueTask.FromResult<Func<Call, object>>(call => handle(Admit(call)));
+                return ValueTask.FromResult<Func<Call, object>>(handle);
             },
             maxBodyBytes
         );
@@ -52,15 +53,9 @@ internal sealed class GameRoutes(Routes routes)
             async (request, body) =>
             {
                 var handle = await prepare(request, body);
-                return call => handle(Admit(call));
+                return handle;
             }
         );
 
     private static string RpcPath(string name) => "rpc/RPC_ID_" + name;
-
-    private static Call Admit(Call call)
-    {
-        SessionService.RequireOpen(call.Db, call.Token);
-        return call;
-    }
 }

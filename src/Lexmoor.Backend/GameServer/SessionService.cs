@@ -14,6 +14,23 @@ internal sealed class SessionService(BackendContext context) : IBackendService
     private static readonly TimeSpan SessionLifetime = TimeSpan.FromHours(2);
     private static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(30);
 
+    /// <summary>Refuses a token whose player is gone or whose session was logged out, with one statement.</summary>
+    public static void RequireLiveAndOpen(Transaction db, TokenClaims token)
+    {
+        var (live, ended) = db.Find<(long Live, long Ended)>(
+            """
+            SELECT
+              (SELECT count(*) FROM players WHERE id = @player AND forgotten = 0 AND merged_into IS NULL) AS live,
+              (SELECT count(*) FROM ended_sessions WHERE id = @session) AS ended
+            """,
+            new { player = token.Subject, session = token.Text(SessionIdClaim) }
+        );
+        if (live == 0)
+            throw ApiException.Unauthorized("The token's player no longer exists.");
+        if (ended > 0)
+            throw ApiException.Unauthorized("The session has been logged out.");
+    }
+
     public static void RequireOpen(Transaction db, TokenClaims token)
     {
         if (db.Find<bool>("SELECT 1 FROM ended_sessions WHERE id = @id", new { id = token.Text(SessionIdClaim) }))

@@ -264,16 +264,13 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
         var listener = new Listener(token.Subject, appearsOnline, Guid.NewGuid().ToString("N"));
         // One transaction checks the session and, on a shared database, shows the socket as online: many clients
         // come back at once when an instance goes.
-        var isLive = await OpenAsync(db =>
+        await OpenAsync(db =>
         {
-            SessionService.RequireOpen(db, token);
-            var live = Players.IsLive(db, token.Subject);
-            if (live && Shared is not null)
+            SessionService.RequireLiveAndOpen(db, token);
+            if (Shared is not null)
                 AddPresence(db, listener);
-            return live;
+            return 0;
         });
-        if (!isLive)
-            throw ApiException.Unauthorized("The token's player no longer exists.");
 
         var outbox = Channel.CreateBounded<byte[]>(MaxBacklog);
         _listenerByOutbox[outbox] = listener;

@@ -1,7 +1,8 @@
 namespace Lexmoor.Backend;
 
-/// <summary>Which kind of bearer token a route asks for, and whether the player it names must still exist.</summary>
-public sealed record Access(string? TokenKind, bool NeedsLivePlayer)
+/// <summary>Which kind of bearer token a route asks for, whether the player it names must still exist, and whether
+/// the session that the token carries must still be open.</summary>
+public sealed record Access(string? TokenKind, bool NeedsLivePlayer, bool NeedsOpenSession = false)
 {
     public static Access Public { get; } = new(null, NeedsLivePlayer: false);
     public static Access App { get; } = new(TokenKinds.App, NeedsLivePlayer: false);

@@ -16,7 +16,13 @@ internal sealed class ReplyConventions(BackendContext context)
 
         if (await RunAsync(http, next) is { } refusal && !http.Response.HasStarted)
         {
-            if (refusal is TooManyRequestsException { RetryAfter: var wait })
+            var retryAfter = refusal switch
+            {
+                TooManyRequestsException tooMany => tooMany.RetryAfter,
+                DatabaseUnavailableException unavailable => unavailable.RetryAfter,
+                _ => (TimeSpan?)null,
+            };
+            if (retryAfter is { } wait)
                 http.Response.Headers.RetryAfter = Math.Ceiling(wait.TotalSeconds)
                     .ToString("0", CultureInfo.InvariantCulture);
             await refusal.ToReply().WriteAsync(http.Response);

@@ -46,7 +46,10 @@ internal sealed class RouteHandler(
         var result = await context.Database.TransactAsync(db =>
         {
             var call = new Call(http, token, db, context.Time.GetUtcNow());
-            if (route.Access.NeedsLivePlayer && !Players.IsLive(db, call.PlayerId))
+            // Both checks in one statement: on the database server each is a round trip.
+            if (route.Access.NeedsOpenSession)
+                SessionService.RequireLiveAndOpen(db, call.Token);
+            else if (route.Access.NeedsLivePlayer && !Players.IsLive(db, call.PlayerId))
                 throw ApiException.Unauthorized("The token's player no longer exists.");
             return handle(call);
         });

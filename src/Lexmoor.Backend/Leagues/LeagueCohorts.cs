@@ -135,25 +135,35 @@ internal static class LeagueCohorts
         string? Metadata
     )
     {
-        public BoardScore ToScore(int rank, Transaction db) =>
-            new(
+        /// <summary>The row of the board, with a real player's current name and avatar from <see cref="AccountsOf"/>.</summary>
+        public BoardScore ToScore(int rank, IReadOnlyDictionary<string, Account> accounts)
+        {
+            var account = PlayerId is null ? null : accounts.GetValueOrDefault(PlayerId);
+            return new(
                 PlayerId ?? $"sim-{Seat}",
-                PlayerId is null ? Name : CurrentName(db, PlayerId) ?? Name,
-                PlayerId is null ? "" : AvatarOf(db, PlayerId),
+                account?.DisplayName is { Length: > 0 } current ? current : Name,
+                account?.AvatarUrl ?? "",
                 Score,
                 rank,
                 Metadata
             );
-
-        private static string? CurrentName(Transaction db, string playerId) =>
-            db.Find<string>(
-                "SELECT nullif(display_name, '') FROM game_accounts WHERE player_id = @playerId",
-                new { playerId }
-            );
-
-        private static string AvatarOf(Transaction db, string playerId) =>
-            db.Find<string>("SELECT avatar_url FROM game_accounts WHERE player_id = @playerId", new { playerId }) ?? "";
+        }
     }
+
+    /// <summary>A real player's name and avatar as their account has them now.</summary>
+    public sealed record Account(string PlayerId, string? DisplayName, string? AvatarUrl);
+
+    /// <summary>The accounts of the real players seated in the cohort, read at once rather than a seat at a time.</summary>
+    public static Dictionary<string, Account> AccountsOf(Transaction db, string cohortId) =>
+        db.Query<Account>(
+                """
+                SELECT a.player_id, a.display_name, a.avatar_url FROM league_entries e
+                JOIN game_accounts a ON a.player_id = e.player_id
+                WHERE e.cohort_id = @cohortId
+                """,
+                new { cohortId }
+            )
+            .ToDictionary(account => account.PlayerId);
 }
 
 /// <summary>The week curves that simulated players follow, and their names: the game's own bot data.</summary>

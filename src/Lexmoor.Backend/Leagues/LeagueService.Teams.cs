@@ -487,9 +487,10 @@ public sealed partial class LeagueService
             "SELECT 1 FROM team_league_claims WHERE team_id = @team AND cohort_id = @Id",
             new { team, cohort.Id }
         );
+        var teams = TeamsOf(db, cohort.Id);
         var rows = LeagueCohorts
             .Standings(db, cohort, finished ? start + Week : now)
-            .Select((entry, index) => TeamScore(db, entry, index + 1))
+            .Select((entry, index) => TeamScore(teams, entry, index + 1))
             .ToList();
         return WithTeamTables(
             new Board(
@@ -512,7 +513,11 @@ public sealed partial class LeagueService
     }
 
     /// <summary>A team's row: its crest in the avatar field, its experience and level in the metadata.</summary>
-    private static BoardScore TeamScore(Transaction db, LeagueCohorts.Standing entry, int rank)
+    private static BoardScore TeamScore(
+        IReadOnlyDictionary<string, TeamRow> teams,
+        LeagueCohorts.Standing entry,
+        int rank
+    )
     {
         if (entry.PlayerId is null)
         {
@@ -527,16 +532,13 @@ public sealed partial class LeagueService
                 Metadata(xp, TeamService.LevelOf(xp))
             );
         }
-        var team = db.Find<(string Name, string AvatarUrl)>(
-            "SELECT name, avatar_url FROM teams WHERE id = @id",
-            new { id = entry.PlayerId }
-        );
-        var stats = TeamStats(db, entry.PlayerId);
+        var team = teams.GetValueOrDefault(entry.PlayerId);
+        var stats = StatsOf(team?.Metadata);
         var teamXp = StatOf(stats, "xp");
         return new(
             entry.PlayerId,
-            team.Name ?? entry.Name,
-            team.AvatarUrl ?? "",
+            team?.Name ?? entry.Name,
+            team?.AvatarUrl ?? "",
             entry.Score,
             rank,
             Metadata(teamXp, Math.Max(1, StatOf(stats, "level")))
@@ -571,10 +573,25 @@ public sealed partial class LeagueService
         ];
 
     private static JsonObject TeamStats(Transaction db, string team) =>
-        Json.ParseObject(db.Find<string>("SELECT metadata FROM teams WHERE id = @team", new { team }))?["stats"]
-            is JsonObject stats
-            ? stats
-            : [];
+        StatsOf(db.Find<string>("SELECT metadata FROM teams WHERE id = @team", new { team }));
+
+    private static JsonObject StatsOf(string? metadata) =>
+        Json.ParseObject(metadata)?["stats"] is JsonObject stats ? stats : [];
+
+    /// <summary>A team of a cohort as its row has it now.</summary>
+    private sealed record TeamRow(string Id, string? Name, string? AvatarUrl, string? Metadata);
+
+    /// <summary>The real teams seated in the cohort, read at once rather than a seat at a time.</summary>
+    private static Dictionary<string, TeamRow> TeamsOf(Transaction db, string cohortId) =>
+        db.Query<TeamRow>(
+                """
+                SELECT t.id, t.name, t.avatar_url, t.metadata FROM league_entries e
+                JOIN teams t ON t.id = e.player_id
+                WHERE e.cohort_id = @cohortId
+                """,
+                new { cohortId }
+            )
+            .ToDictionary(team => team.Id);
 
     private static long StatOf(JsonObject stats, string name) =>
         stats[name]?["value"] is JsonValue value && value.TryGetValue(out long number) ? number : 0;

@@ -303,9 +303,10 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
 
         var start = DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart);
         var finished = cohort.WeekStart != week.ToUnixTimeSeconds();
+        var accounts = LeagueCohorts.AccountsOf(db, cohort.Id);
         var rows = LeagueCohorts
             .Standings(db, cohort, now)
-            .Select((entry, index) => entry.ToScore(index + 1, db))
+            .Select((entry, index) => entry.ToScore(index + 1, accounts))
             .ToList();
         return new Board(
             SoloBoard,

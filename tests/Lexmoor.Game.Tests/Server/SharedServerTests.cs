@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.WebSockets;
 using Lexmoor.Backend;
 using Lexmoor.Backend.Testing;
 using Lexmoor.Services;
@@ -204,6 +206,56 @@ public sealed class SharedServerTests : ServerTest, ILxNakamaSocketNotificationD
         Assert.True(RealTime(Now(restarted, TokenOf(restarted, player))) >= moved);
         restarted.Dispose();
         TestDatabase.Drop(folder);
+    }
+
+    [Fact]
+    public void AnInstanceWithNoConnectionToBeHadAsksTheSocketToComeBack_AndServesItOnceOneIsFree()
+    {
+        if (!TestDatabase.OnPostgres)
+            return;
+        var shared = new Npgsql.NpgsqlConnectionStringBuilder(TestDatabase.For(Backend.Context.Options.DataFolder))
+        {
+            MaxPoolSize = 1,
+            Timeout = 1,
+        };
+        using var small = BackendHost.Start(
+            new BackendOptions(Path.Combine(Folders.Data, "small-pool")) { Database = shared.ToString() },
+            Host.Clock
+        );
+        RealTime(small.Ready);
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        // The pool's one connection, held by a transaction that waits, on a thread of its own.
+        var holding = Task.Run(() =>
+            small.Context.Database.TransactAsync(_ =>
+            {
+                held.Set();
+                release.Wait(TimeSpan.FromSeconds(30));
+                return 0;
+            })
+        );
+        Assert.True(held.Wait(TimeSpan.FromSeconds(10)));
+
+        var address = new UriBuilder(small.Address) { Scheme = "ws", Path = "/game/v1/socket" }.Uri;
+        ClientWebSocket Socket()
+        {
+            var socket = new ClientWebSocket();
+            socket.Options.SetRequestHeader("Authorization", "Bearer " + Me.Session.AuthToken);
+            socket.Options.CollectHttpResponseDetails = true;
+            return socket;
+        }
+        using (var refused = Socket())
+        {
+            Assert.ThrowsAny<WebSocketException>(() => refused.ConnectAsync(address, default).GetAwaiter().GetResult());
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.HttpStatusCode);
+            Assert.Equal(["2"], refused.HttpResponseHeaders!["Retry-After"]);
+        }
+        release.Set();
+        RealTime(holding);
+        using var served = Socket();
+        RealTime(served.ConnectAsync(address, default));
+        Assert.Equal(WebSocketState.Open, served.State);
+        RealTime(served.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", default));
     }
 
     // For what the server does on its own threads and the wall clock, which the game's frames do not move.

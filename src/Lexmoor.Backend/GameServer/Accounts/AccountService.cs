@@ -40,21 +40,47 @@ internal sealed class AccountService : IBackendService
 
     public static UserAccount? Find(Transaction db, string playerId)
     {
-        var row = db.Find<Row>(
-            "SELECT display_name, avatar_url FROM game_accounts WHERE player_id = @playerId",
+        // The account with its public stats in one statement: on the database server each is a round trip, and every
+        // chat message carries its sender's record.
+        var rows = db.Query<AccountWithStat>(
+            """
+            SELECT a.display_name, a.avatar_url, s.name, s.value, s.update_time_sec FROM game_accounts a
+            LEFT JOIN player_stats s ON s.player_id = a.player_id AND s.public = 1
+            WHERE a.player_id = @playerId
+            ORDER BY s.name
+            """,
             new { playerId }
         );
-        if (row is null)
+        if (rows.Count == 0)
             return null;
-        var stats = JsonSerializer.Serialize(StatsService.Read(db, playerId).Public, Json.Wire);
+        var publicStats = rows.Where(row => row.Name is not null)
+            .ToDictionary(
+                row => row.Name!,
+                row => new Stat
+                {
+                    Name = row.Name!,
+                    Public = true,
+                    Value = row.Value ?? 0,
+                    UpdateTimeSec = row.UpdateTimeSec ?? 0,
+                }
+            );
+        var stats = JsonSerializer.Serialize(publicStats, Json.Wire);
         return new UserAccount(
             playerId,
             playerId,
-            row.DisplayName,
-            row.AvatarUrl,
+            rows[0].DisplayName,
+            rows[0].AvatarUrl,
             JsonSerializer.Serialize(new { stats })
         );
     }
+
+    private sealed record AccountWithStat(
+        string DisplayName,
+        string AvatarUrl,
+        string? Name,
+        long? Value,
+        long? UpdateTimeSec
+    );
 
     public void MapRoutes(Routes routes)
     {
@@ -111,6 +137,4 @@ internal sealed class AccountService : IBackendService
     private sealed record Lookup(List<string> Ids);
 
     private sealed record Profile(string? DisplayName = null, string? AvatarUrl = null);
-
-    private sealed record Row(string DisplayName, string AvatarUrl);
 }
