@@ -32,6 +32,7 @@ internal static class BackendServices
             new TeamService(context, notifications, sockets),
             new LeagueService(context),
             new AnnouncementService(context),
+            new ConsoleService(context),
         ];
     }
 }
