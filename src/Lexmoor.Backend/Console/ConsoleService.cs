@@ -16,6 +16,7 @@ internal sealed class ConsoleService(BackendContext context) : IBackendService
     private const string SignInPath = ConsoleAddress.Root + "/sign-in";
     private const int MaxFormBytes = 4096;
     private const int EventsShown = 200;
+    private const string ManageRevisionTarget = "manage_player_revision_target";
 
     // Events are found by a text match first and checked one by one after, so a few more are read than are shown.
     private const int EventsRead = 1000;
@@ -185,6 +186,13 @@ internal sealed class ConsoleService(BackendContext context) : IBackendService
                 merged.Select(old => new object?[] { Markup.Link(request.At.Account(old), old) }),
                 "None."
             );
+        if (request.Http.Request.Query["action"] == ManageRevisionTarget)
+            body.Section("Remote config revision")
+                .Facts(("Revision target", "head"))
+                .Paragraph(
+                    "This server gives every player the rules in force now: it holds no older revision to pin a player to.",
+                    muted: true
+                );
         return new Answer(200, "Player " + id, body);
     }
 

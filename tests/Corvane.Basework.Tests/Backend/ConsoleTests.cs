@@ -168,7 +168,9 @@ public sealed class ConsoleTests : IDisposable
             ],
             opened
         );
-        using var page = Get(new Uri(opened[1]).PathAndQuery, SignedIn());
+        var cookie = SignedIn();
+        Assert.Contains("Revision target", Text(Get(new Uri(opened[0]).PathAndQuery, cookie)));
+        using var page = Get(new Uri(opened[1]).PathAndQuery, cookie);
         Assert.Equal(HttpStatusCode.OK, page.StatusCode);
     }
 
