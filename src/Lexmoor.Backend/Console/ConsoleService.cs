@@ -153,6 +153,18 @@ internal sealed class ConsoleService(BackendContext context) : IBackendService
         );
         var merged = db.Query<string>("SELECT id FROM players WHERE merged_into = @id ORDER BY id", new { id });
         var events = db.Find<long>("SELECT count(*) FROM analytics_events WHERE player_id = @id", new { id });
+        var seen = db.Find<long?>("SELECT seen_at FROM last_seen WHERE player_id = @id", new { id });
+        var enrollments = db.Query<Enrolled>(
+            """
+            SELECT experiment_id AS ExperimentId, treatment_id AS TreatmentId, scope_id AS ScopeId FROM enrollments
+            WHERE player_id = @id ORDER BY experiment_id
+            """,
+            new { id }
+        );
+        var traits = db.Query<Reported>(
+            "SELECT trait_id AS TraitId, value AS Value FROM reported_traits WHERE player_id = @id ORDER BY trait_id",
+            new { id }
+        );
         var body = new ConsoleHtml()
             .Heading("Player account")
             .Facts(
@@ -172,6 +184,7 @@ internal sealed class ConsoleService(BackendContext context) : IBackendService
                 ("Display name", string.IsNullOrEmpty(name) ? null : name),
                 ("Team", team),
                 ("Signs in with", providers.Count == 0 ? "this device only" : string.Join(", ", providers.Distinct())),
+                ("Last seen", seen is { } at ? Time(at) : null),
                 ("Analytics events kept", events)
             )
             .Section("Devices")
@@ -185,6 +198,20 @@ internal sealed class ConsoleService(BackendContext context) : IBackendService
                 ["Player id"],
                 merged.Select(old => new object?[] { Markup.Link(request.At.Account(old), old) }),
                 "None."
+            );
+        body.Section("Experiment enrollments")
+            .Table(
+                ["Experiment", "Group", "Scope"],
+                enrollments.Select(e =>
+                    new object?[] { e.ExperimentId, e.TreatmentId, e.ScopeId == id ? "player" : e.ScopeId }
+                ),
+                "The player is in no experiment."
+            )
+            .Section("Reported traits")
+            .Table(
+                ["Trait", "Value"],
+                traits.Select(t => new object?[] { t.TraitId, t.Value }),
+                "The game has reported no trait."
             );
         if (request.Http.Request.Query["action"] == ManageRevisionTarget)
             body.Section("Remote config revision")
@@ -310,6 +337,10 @@ internal sealed class ConsoleService(BackendContext context) : IBackendService
             );
         return new Answer(200, "Segments", body);
     }
+
+    private sealed record Enrolled(string ExperimentId, string TreatmentId, string ScopeId);
+
+    private sealed record Reported(string TraitId, string Value);
 
     private sealed record StoredEvent(string Name, string? PlayerId, string AppEnv, long ReceivedAt, string Json);
 

@@ -102,6 +102,7 @@ public sealed class ConsoleTests : IDisposable
         Assert.Contains("&lt;b&gt;Owl&lt;/b&gt;", account);
         Assert.DoesNotContain("<b>Owl", account);
         Assert.Contains($"href=\"/console/lexmoor/operations/devices/{device}?e=prod\"", account);
+        Assert.Contains("Experiment enrollments", account);
 
         var page = Text(Get($"/console/lexmoor/operations/devices/{device}?e=prod", cookie));
         Assert.Contains($"href=\"/console/lexmoor/operations/accounts/{player}?e=prod\"", page);
