@@ -149,7 +149,14 @@ public sealed class ConsoleTests : IDisposable
         _platform.LogIn();
         var token = _platform.App.Jwt.AccessToken!;
         var console = new Uri(_platform.Backend.Address, "console").AbsoluteUri;
-        Settings.Set(WebConsoleHelper.StagingKey, console);
+        Settings.Set(WebConsoleHelper.DevKey, "https://console.example");
+        WebConsoleHelper.UseConsoleOf(_platform.Backend.Address);
+        Assert.Equal(
+            ["https://console.example", console, console],
+            new[] { WebConsoleHelper.DevKey, WebConsoleHelper.StagingKey, WebConsoleHelper.ProdKey }.Select(key =>
+                Settings.Get(key)
+            )
+        );
         WebConsoleHelper.CurrentWebConsoleEnv = WebConsoleEnv.Staging;
         try
         {
