@@ -33,6 +33,7 @@ internal static class BackendServices
             new TeamService(context, notifications, sockets),
             new LeagueService(context),
             announcements,
+            new ConsoleService(context),
         ];
     }
 }

@@ -103,6 +103,9 @@ public sealed class GameLauncher : IDisposable
         {
             Log.Error($"The built-in server could not start, so the game is offline: {error.Message}");
         }
+        // The developer tools' console links open the pages of the server in use, built-in or shared.
+        if (Uri.TryCreate(Settings.Get(ServerSettings.AddressKey), UriKind.Absolute, out var server))
+            Corvane.Basework.DebugPanels.WebConsoleHelper.UseConsoleOf(server);
         if (Lexmoor.Desktop.DeveloperTools.IsSwitchedOn(_options))
             Lexmoor.Desktop.DeveloperTools.Install();
         Log.Guard(_options.Prototype ? BootStrap.Main : LxMain.Main);

@@ -137,6 +137,24 @@ public sealed class ScreenGraphTests : IDisposable
         Manager(File.ReadAllText(Path.Combine(Repository.Content, "Prototype", "ui_states_config.json")));
     }
 
+    [Fact]
+    public void The_old_state_view_reads_screens_and_edges_from_its_config()
+    {
+        var config = UIStatesConfig.Parse(Graph);
+        var state = new OldUIManager.UIState(config.GetState("B"));
+
+        Assert.Equal("B", state.Id);
+        Assert.Equal([ScreenId.MainMenu, ScreenId.BasicInfoPopup], state.Screens!);
+        Assert.True(state.ShowsScreen(ScreenId.BasicInfoPopup));
+        Assert.False(state.ShowsScreen(ScreenId.SceneBackground));
+        Assert.True(state.HasTransition(TransitionCode.Back));
+        Assert.Equal("A", state.GetStateIdForTransition(TransitionCode.Back));
+        Assert.False(state.HasTransition(TransitionCode.MainMenu));
+        Assert.Null(state.GetStateIdForTransition(TransitionCode.MainMenu));
+        Assert.Contains("No Transition named 'MainMenu' defined for current UI State", _errors);
+        Assert.Empty(new OldUIManager.UIState(config.GetState("Start")).ScreensLookup);
+    }
+
     /// <summary>A screen that counts what is done to it.</summary>
     private sealed class TestScreen : UIScreen<IViewModel>
     {

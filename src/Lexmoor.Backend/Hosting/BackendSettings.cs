@@ -17,6 +17,9 @@ public sealed record BackendSettings
     /// <summary>Names the game to the game server; null makes one on the first start. The game is told it.</summary>
     public string? ServerKey { get; init; }
 
+    /// <summary>Opens the operator's console; null makes one on the first start, in the data folder's operator-key.</summary>
+    public string? OperatorKey { get; init; }
+
     /// <summary>Where the WordNet database is; null looks in the usual places.</summary>
     public string? WordNetFolder { get; init; }
     public AnalyticsRetention Analytics { get; init; } = new();

@@ -93,7 +93,9 @@ public sealed class DebugPageTests : IDisposable
         try
         {
             Assert.Equal(["Console"], composer.PagesDebugPanel.Pages.Select(p => p.PageName));
+            Assert.Equal("BW DebugUIView (new)", composer.DebugUiView.Node.Name);
             BaseworkDebugComposer.CreatePage(composer, new FakeApp());
+            Assert.Equal("BW DebugUIView", composer.DebugUiView.Node.Name);
             var tab = (INavigationDebugPage)composer.PagesDebugPanel.GetPageByName("FakeApp")!;
             Assert.Empty(tab.GetPageByName("FakeApp")!.GetGroupByName("Navigation")!.Controls);
             Assert.NotNull(composer.PagesDebugPanel.GetPageByName("Settings"));

@@ -29,6 +29,19 @@ public class BaseworkDebugPageAttribute : Attribute
     public int Priority { get; set; }
 }
 
+/// <summary>Marks a platform debug group; it is found and shown as a page is.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public class BaseworkDebugGroupAttribute : BaseworkDebugPageAttribute
+{
+    public BaseworkDebugGroupAttribute(string targetName)
+        : base(targetName) { }
+
+    public BaseworkDebugGroupAttribute(Type targetType, string targetName)
+        : base(targetType, targetName) { }
+
+    public bool InitiallyOpen { get; set; }
+}
+
 public sealed class AttributeComparerByPriority : IComparer<BaseworkDebugPageAttribute>
 {
     public int Compare(BaseworkDebugPageAttribute? x, BaseworkDebugPageAttribute? y) =>
@@ -57,6 +70,8 @@ public static class BaseworkDebugComposer
     public const float MaxAdPaddingPixels = 300;
 
     private const string Tag = "bw.core";
+    private const string NewViewName = "BW DebugUIView (new)";
+    private const string ViewName = "BW DebugUIView";
 
     // The page classes, registered by hand: the runtime loads assemblies lazily, so a scan would miss some.
     private static readonly List<Type> Registered = [];
@@ -87,8 +102,17 @@ public static class BaseworkDebugComposer
             BWDebug.LogError("DebugUiView is not set in DebugReferences", Tag);
             return null;
         }
-        return CreatePage(app, blueprint, adPlacement, adPaddingPixels);
+        return CreatePage(app, Named(blueprint), adPlacement, adPaddingPixels);
     }
+
+    // The stored blueprint's view carries a name of its own until the platform's pages are in it.
+    private static Func<DebugUiView> Named(Func<DebugUiView> blueprint) =>
+        () =>
+        {
+            var view = blueprint();
+            view.Node.Name = NewViewName;
+            return view;
+        };
 
     public static DebugComposer CreatePage(
         object? app,
@@ -162,6 +186,8 @@ public static class BaseworkDebugComposer
             var navGroup = navPage.PageMenu(name).Group("Navigation");
             ComposeWithAttributes(navPage, navGroup, app);
             var view = composer.DebugUiView;
+            if (view.Node.Name.StartsWith(NewViewName, StringComparison.Ordinal))
+                view.Node.Name = ViewName;
             ApplyAdPaddingDirect(view, adPlacement, adPaddingPixels);
             AddDebugPanelsSettingsPage(composer, view, adPlacement, adPaddingPixels);
             return view;

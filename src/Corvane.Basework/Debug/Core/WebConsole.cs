@@ -32,6 +32,18 @@ public static class WebConsoleHelper
             _ => throw new InvalidOperationException("Invalid default case"),
         };
 
+    /// <summary>
+    /// Points every environment that has no address of its own at the console of the server the game plays on, under
+    /// <c>console</c> at its address.
+    /// </summary>
+    public static void UseConsoleOf(Uri server)
+    {
+        var console = new Uri(server, "console").AbsoluteUri;
+        foreach (var key in new[] { DevKey, StagingKey, ProdKey })
+            if (string.IsNullOrWhiteSpace(Settings.Get(key)))
+                Settings.Set(key, console);
+    }
+
     /// <summary>Whether the current environment has an address to open.</summary>
     public static bool IsAvailable => !string.IsNullOrWhiteSpace(BaseUri);
 
