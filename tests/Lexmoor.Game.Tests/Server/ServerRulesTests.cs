@@ -169,7 +169,6 @@ public sealed class ServerRulesTests : ServerTest
         [
             ("unclaiming a claim", () => Me.MarkNotificationsAsync(new() { IdsMarkUnclaimedDecoded = [id] })),
             ("claiming twice", () => Me.MarkNotificationsAsync(new() { IdsMarkClaimedDecoded = [id] })),
-            ("the welcome's gift again", () => Me.CreateNotificationAsync(welcome)),
             (
                 "coins of one's own",
                 () => Me.CreateNotificationAsync(Message(("ADJUST_CURRENCY", new { currency = "Coins", amount = 25 })))
@@ -196,6 +195,8 @@ public sealed class ServerRulesTests : ServerTest
         foreach (var (name, write) in refused)
             Assert.True(Verdict(write()) is not null, $"{name} was taken");
 
+        // A game that lost its preferences files the welcome again: it is answered as done, and nothing is filed.
+        Assert.Null(Verdict(Me.CreateNotificationAsync(welcome)));
         var held = Listed().Single();
         Assert.True((bool)JObject.Parse((string)JObject.Parse(held.Content)["data"]!)["claimed"]!);
         // A message without gifts is the player's to file.

@@ -219,7 +219,8 @@ internal sealed class NotificationService(SocketService sockets, AnnouncementSer
                     new { call.PlayerId, announcement }
                 ) == 0
             )
-                return RpcReply.Fail(RpcError.InvalidRequestParameter, "That announcement's gifts came already.");
+                // A game that lost its preferences files the welcome again: it was filed once, so it is done.
+                return RpcReply.Ok;
         }
         Send(call, call.PlayerId, draft.Code, draft.Subject, draft.Content);
         return RpcReply.Ok;
