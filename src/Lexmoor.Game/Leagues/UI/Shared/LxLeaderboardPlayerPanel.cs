@@ -46,8 +46,8 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
             .Wearing(
                 Kit.View(new LxTeamLeaguesCrestIcon(52), out _teamPerkLeagueCrest).As(out _teamTierBonus).Hidden(),
                 Anchor.BottomRight,
-                4,
-                -4
+                -6,
+                0
             );
         var score = Kit.Pressable(
             Kit.Row(Kit.Icon(Art.Brilliance, 56), Kit.Text(out BrillianceLabel, TextStyle.Strong.Left))
