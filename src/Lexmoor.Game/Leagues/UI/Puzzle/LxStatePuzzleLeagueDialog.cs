@@ -307,8 +307,25 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
         LxLeaderboardPlayerPanel.Aim(copy.MoveUpController, Vector2.Zero, rise, 0, duration);
         // The player's own rise always ends where it belongs, even when the rest is skipped.
         moves.Add(copy.MoveUpController.TryPlayAsync(0, CancellationToken.None));
-        Dialog.ContentScrollRect.Reveal(_localPlayerPanel.Node, 0.5f, glide: true);
+        // The view follows the player up a tenth of a second per place, and always arrives.
+        moves.Add(ScrollToAsync(_localPlayerPanel.Node, (oldPlace - newPlace) * 0.1f));
         await Task.WhenAll(moves);
+    }
+
+    /// <summary>Scrolls the standings evenly until <paramref name="row"/> is centred, over <paramref name="seconds"/>.</summary>
+    private async Task ScrollToAsync(Node row, float seconds)
+    {
+        var scroll = Dialog.ContentScrollRect;
+        var from = scroll.Offset;
+        scroll.Reveal(row);
+        var to = scroll.Offset;
+        scroll.Offset = from;
+        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.Delta > 0 ? Time.Delta : 1f / 60)
+        {
+            scroll.Offset = Vector2.Lerp(from, to, elapsed / seconds);
+            await VtWait.NextFrame();
+        }
+        scroll.Offset = to;
     }
 
     /// <summary>How long the player's row takes to rise: a climb into the top three takes its time over each place
