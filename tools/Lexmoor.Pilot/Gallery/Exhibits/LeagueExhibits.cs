@@ -23,6 +23,16 @@ internal sealed class LeagueExhibits : IExhibitSet
     public IEnumerable<Exhibit> Exhibits =>
         [
             Exhibit.View("league-competitions", () => new LxHomeCompetitionsPanel(), FillCompetitions),
+            Exhibit.View(
+                "league-competitions-team-too-small",
+                () => new LxHomeCompetitionsPanel(),
+                panel => FillTeamCannotPlay(panel, tooLate: false)
+            ),
+            Exhibit.View(
+                "league-competitions-team-too-late",
+                () => new LxHomeCompetitionsPanel(),
+                panel => FillTeamCannotPlay(panel, tooLate: true)
+            ),
             Exhibit.View("league-nav-widget", () => new LxHomeLeaderboardWidget(), Fill),
             Exhibit.Layer<LxHomeLeaderboardPanel>(UILayerableId.LeaderboardDialog, FillBoard),
             Exhibit.Layer<LxPuzzleLeagueDialog>(UILayerableId.PuzzleLeaderboardDialog, FillStandings),
@@ -330,6 +340,18 @@ internal sealed class LeagueExhibits : IExhibitSet
         panel.SoloPlayALevelText.Node.SetActive(false);
     }
 
+    /// <summary>A team that may not enter this week: too small, under the warning sign, or too late, without it.</summary>
+    private static void FillTeamCannotPlay(LxHomeCompetitionsPanel panel, bool tooLate)
+    {
+        panel.Show(true);
+        Fill(panel.SoloTournamentWidget);
+        panel.ShowTeamLocked(null);
+        panel.TeamsTournamentButtonPanel.SetVisualsToNoTournament();
+        panel.DisplayTeamsJoinTooLateOrUnqualified(true, tooLate, 5);
+        panel.TeamUnqualifiedWarning.SetActive(!tooLate);
+        panel.SoloPlayALevelText.Node.SetActive(false);
+    }
+
     /// <summary>A top place's chest tapped in a Bronze team's week: its prizes, the team's bonus and the way to more.</summary>
     private static Showing ShowChestTooltip(Node stage)
     {
@@ -354,6 +376,7 @@ internal sealed class LeagueExhibits : IExhibitSet
     {
         var league = League(playerRank: 8);
         panel.Profile = new("Ada Quill", 3);
+        (panel.TeamTierPerk, panel.TeamTier) = (true, 2);
         panel.ContentScrollRect.Items = LxLeagueTable.Lines(league, realLeague: false);
         panel.UpdateLeagueAppearance(league.LeaderboardData.BucketType, LxApp.Instance.Configs.GetLeaguesConfig());
         panel.TimeRemaining.Text = "3d 5h 12m";
@@ -386,7 +409,8 @@ internal sealed class LeagueExhibits : IExhibitSet
         dialog.BrillianceContributedLabel.Text = promoted ? "840" : "312";
         dialog.RewardsParent.SetActive(promoted);
         dialog.NoRewardsParent.SetActive(!promoted);
-        dialog.BonusTeamRewardParent.SetActive(false);
+        dialog.BonusTeamRewardParent.SetActive(promoted);
+        dialog.TeamLeagueCrestIcon.UpdateCrest(1);
         dialog.ClaimButtonLabel.Text = promoted ? "Claim" : "Continue";
         if (promoted)
             dialog.ShowRewards([new(LxLeagueRewardType.Coins, 600), new(LxLeagueRewardType.WildCard, 1)]);

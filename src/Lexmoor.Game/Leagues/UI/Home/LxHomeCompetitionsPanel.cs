@@ -27,6 +27,7 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
     public readonly TimedController TabShortTransition;
 
     private readonly Node _teamLocked;
+    private readonly Node _teamCannotPlay;
 
     public LxHomeCompetitionsPanel()
     {
@@ -74,8 +75,11 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
                     )
                     .Named("TeamTournamentButton")
                     .Sized(width: 760),
-                Kit.Row(Kit.Icon(Art.Warning, 72), Kit.Text(out TeamTournamentJoinTooLate, TextStyle.Body).Growing())
-                    .As(out TeamUnqualifiedWarning)
+                Kit.Row(
+                        Kit.Icon(Art.Warning, 72).As(out TeamUnqualifiedWarning),
+                        Kit.Text(out TeamTournamentJoinTooLate, TextStyle.Body).Growing()
+                    )
+                    .As(out _teamCannotPlay)
                     .Hidden(),
                 Kit.Row(Kit.Icon(Art.Teams, 120), Kit.Text(out TeamLockedText, TextStyle.Body).Growing())
                     .As(out Node locked)
@@ -113,7 +117,7 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
         TeamTournamentJoinTooLate.Text = isJoinTooLate
             ? TooLateText
             : $"You need at least {minMembers} members to participate!";
-        TeamUnqualifiedWarning.SetActive(enable);
+        _teamCannotPlay.SetActive(enable);
         TeamTournamentButton.Node.SetActive(!enable);
     }
 
@@ -124,7 +128,7 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
         TeamLockedText.Text = text ?? "";
         TeamTournamentButton.Node.SetActive(text is null);
         if (text is not null)
-            TeamUnqualifiedWarning.SetActive(false);
+            _teamCannotPlay.SetActive(false);
     }
 
     public void DisplaySoloJoinTooLate(bool isJoinTooLate)

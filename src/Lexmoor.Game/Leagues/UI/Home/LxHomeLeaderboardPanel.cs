@@ -53,6 +53,11 @@ public sealed class LxHomeLeaderboardPanel : LxUILayerableDialog
     /// <summary>The player's own name and portrait, which may be newer than the server's.</summary>
     public ProfileInfo Profile { get; set; }
 
+    /// <summary>Whether the rewarded rows wear the team tier's badge, and the tier; read when the table is filled.</summary>
+    public bool TeamTierPerk { get; set; }
+
+    public int TeamTier { get; set; } = -1;
+
     public event Action<LxLeaderboardPlayerPanel, LxLeagueTableLine>? RowBound;
 
     public event Action<LxLeagueTableLine.Divider, Control>? DividerClicked;
@@ -76,7 +81,7 @@ public sealed class LxHomeLeaderboardPanel : LxUILayerableDialog
     private void Bind(LxLeagueTableLine line, LxLeaderboardPlayerPanel row)
     {
         row.SetDisplayInfo(line.Player);
-        row.SetDisplayMode(line.Mode, line.IsPlayer, line.Player.CurrentRank);
+        row.SetDisplayMode(line.Mode, line.IsPlayer, TeamTierPerk, line.Player.CurrentRank, TeamTier);
         if (line.IsPlayer)
             row.OverrideProfileData(Profile.DisplayName, Profile.AvatarId);
         RowBound?.Invoke(row, line);

@@ -199,6 +199,8 @@ public sealed class LxStateHomeCompetitionsTab
         Panel.DisplayTeamsJoinTooLateOrUnqualified(tooLate || !qualified, tooLate, minMembers);
         var canJoin = board is null || board.CanRoll;
         Panel.TeamPlayALevelText.Node.SetActive(canJoin && qualified && !tooLate);
+        // The warning sign marks a team too small to play, not one that came too late.
+        Panel.TeamUnqualifiedWarning.SetActive(canJoin && !qualified);
     }
 
     private void OnSoloTournamentClicked()
@@ -262,7 +264,7 @@ public sealed class LxStateHomeCompetitionsTab
             PushWithPayload<LxStateLeagueResults>(new LxStateLeagueResults.ShowLeagueResultsPayload(false));
             return;
         }
-        PushModal<LxStateHomeOfflineDialog>();
+        PushModal<LxStateTeamsBadConnectionErrorDialog>();
     }
 
     private void OnRewardsInfoClicked()
@@ -273,7 +275,11 @@ public sealed class LxStateHomeCompetitionsTab
             1
         );
         if (rewards.Count > 0)
-            View.TooltipLayer.Display(Panel.SoloRewardsInfoButton, rewards);
+            View.TooltipLayer.Display(
+                Panel.SoloRewardsInfoButton,
+                rewards,
+                teamBonusText: LxLeagueTable.SoloRewardsTeamBonus()
+            );
     }
 
     private async Task RetryAsync()
@@ -281,17 +287,30 @@ public sealed class LxStateHomeCompetitionsTab
         if (_fetchingData || Leagues is not { } leagues)
             return;
         _fetchingData = true;
-        Panel.SoloTournamentWidget.SetLoadingState();
+        var soloLocked = IsLocked(LxGameFeature.League, out _);
+        var teamsLocked = IsLocked(LxGameFeature.Teams, out _);
+        if (!soloLocked)
+            Panel.SoloTournamentWidget.SetLoadingState();
+        if (!teamsLocked)
+            Panel.TeamsTournamentButtonPanel.SetLoadingState();
         var league = await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, true);
         _fetchingData = false;
         if (Phase != VtStatePhase.Running)
             return;
         if (league is not null)
+        {
             InitializePanel();
-        else
+            return;
+        }
+        if (!soloLocked)
         {
             Panel.SoloTournamentWidget.ShowOffline(true, false);
             Panel.SoloWifiRetryButton.Node.SetActive(true);
+        }
+        if (!teamsLocked)
+        {
+            Panel.TeamsTournamentButtonPanel.ShowOffline(true);
+            Panel.TeamWifiRetryButton.Node.SetActive(true);
         }
     }
 

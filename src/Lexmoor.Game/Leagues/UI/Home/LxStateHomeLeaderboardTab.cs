@@ -77,6 +77,8 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderbo
             Dialog.ContentScrollRect.Items = [];
             return -1;
         }
+        Dialog.TeamTierPerk = LxLeaderboardPlayerPanel.TeamTierPerk(out var teamTier);
+        Dialog.TeamTier = teamTier;
         var lines = LxLeagueTable.Lines(league, Leagues?.UseRealLeagues ?? false);
         Dialog.ContentScrollRect.Items = lines;
         Dialog.UpdateLeagueAppearance(league.LeaderboardData.BucketType, config);

@@ -48,6 +48,7 @@ public sealed class LxPuzzleLeagueDialog : LxUILayerableDialog
     )
     {
         var made = new List<Node>();
+        var perk = LxLeaderboardPlayerPanel.TeamTierPerk(out var teamTier);
         foreach (var line in lines)
         {
             Node node;
@@ -62,7 +63,7 @@ public sealed class LxPuzzleLeagueDialog : LxUILayerableDialog
                 node = Kit.View(new LxLeaderboardPlayerPanel(), out LxLeaderboardPlayerPanel row)
                     .Sized(height: LxLeaderboardPlayerPanel.Height);
                 row.SetDisplayInfo(line.Player);
-                row.SetDisplayMode(line.Mode, line.IsPlayer, line.Player.CurrentRank);
+                row.SetDisplayMode(line.Mode, line.IsPlayer, perk, line.Player.CurrentRank, teamTier);
                 if (line.IsPlayer)
                     row.OverrideProfileData(profile.DisplayName, profile.AvatarId);
                 row.RegisterAllInteractables();

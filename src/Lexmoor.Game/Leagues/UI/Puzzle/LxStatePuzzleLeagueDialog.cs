@@ -264,7 +264,9 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
                 ? LxLeaderboardPlayerPanel.DisplayMode.Top3
                 : LxLeaderboardPlayerPanel.DisplayMode.Default,
             isPlayer: true,
-            newPlace
+            LxLeaderboardPlayerPanel.TeamTierPerk(out var teamTier),
+            newPlace,
+            teamTier
         );
         var profile = Player.PlayerProfile.GetProfile();
         copy.OverrideProfileData(profile.DisplayName, profile.AvatarId);
@@ -295,22 +297,45 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
 
     private async Task AnimatePlayerRankingChange(int oldPlace, int newPlace, CancellationToken skip)
     {
-        var steps = oldPlace - newPlace;
         var moves = new List<Task>();
         for (var rank = oldPlace; rank > newPlace; rank--)
             moves.Add(Row(rank)!.MoveDownController.TryPlayAsync(0, skip));
         PlaySound(LxSoundId.LeaderboardMoveUp);
         var copy = _duplicatePlayerPanel!;
         var rise = _localPlayerPanel!.Node.LocalPosition - copy.Node.LocalPosition;
-        var duration = Math.Max(
-            RowRiseSeconds + LxPuzzleLeagueDialog.RankDownAnimationStagger * steps * 0.8f,
-            steps * 0.1f
-        );
+        var duration = MoveUpSeconds(oldPlace, newPlace);
         LxLeaderboardPlayerPanel.Aim(copy.MoveUpController, Vector2.Zero, rise, 0, duration);
         // The player's own rise always ends where it belongs, even when the rest is skipped.
         moves.Add(copy.MoveUpController.TryPlayAsync(0, CancellationToken.None));
-        Dialog.ContentScrollRect.Reveal(_localPlayerPanel.Node, 0.5f, glide: true);
+        // The view follows the player up a tenth of a second per place, and always arrives.
+        moves.Add(ScrollToAsync(_localPlayerPanel.Node, (oldPlace - newPlace) * 0.1f));
         await Task.WhenAll(moves);
+    }
+
+    /// <summary>Scrolls the standings evenly until <paramref name="row"/> is centred, over <paramref name="seconds"/>.</summary>
+    private async Task ScrollToAsync(Node row, float seconds)
+    {
+        var scroll = Dialog.ContentScrollRect;
+        var from = scroll.Offset;
+        scroll.Reveal(row);
+        var to = scroll.Offset;
+        scroll.Offset = from;
+        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.Delta > 0 ? Time.Delta : 1f / 60)
+        {
+            scroll.Offset = Vector2.Lerp(from, to, elapsed / seconds);
+            await VtWait.NextFrame();
+        }
+        scroll.Offset = to;
+    }
+
+    /// <summary>How long the player's row takes to rise: a climb into the top three takes its time over each place
+    /// passed; any other keeps pace with the rows it overtakes.</summary>
+    public static float MoveUpSeconds(int oldPlace, int newPlace)
+    {
+        var steps = oldPlace - newPlace;
+        return newPlace < 4 && oldPlace > 3
+            ? RowRiseSeconds * steps * 0.5f
+            : Math.Max(RowRiseSeconds + LxPuzzleLeagueDialog.RankDownAnimationStagger * steps * 0.8f, steps * 0.1f);
     }
 
     private void FinishClimb()

@@ -25,6 +25,9 @@ public sealed class LxHomeSoloLeagueResultsDialog : LxUILayerableDialog
     public readonly Node RewardsRow;
     public readonly Node NoRewardsParent;
     public readonly Node BonusTeamRewardParent;
+
+    /// <summary>The crest of the team's league tier, beside the note of the team's bonus.</summary>
+    public readonly LxTeamLeaguesCrestIcon TeamLeagueCrestIcon;
     public readonly Label ClaimButtonLabel;
     public readonly LxButton ClaimButton;
 
@@ -50,7 +53,12 @@ public sealed class LxHomeSoloLeagueResultsDialog : LxUILayerableDialog
                 Kit.Column(
                         Kit.Text("Your Rewards", TextStyle.Strong),
                         Kit.Row().As(out RewardsRow),
-                        Kit.Text("Includes your team's bonus!", TextStyle.Caption).As(out BonusTeamRewardParent)
+                        Kit.Row(
+                                Kit.View(new LxTeamLeaguesCrestIcon(64), out TeamLeagueCrestIcon),
+                                Kit.Text("Includes your team's bonus!", TextStyle.Caption)
+                            )
+                            .Spaced(Theme.SmallGap)
+                            .As(out BonusTeamRewardParent)
                     )
                     .As(out RewardsParent),
                 Kit.Text("Finish in the top 3 next time to win prizes!", TextStyle.Caption).As(out NoRewardsParent),
@@ -218,6 +226,8 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
             return;
         Dialog.ShowRewards(rewards.Rewards);
         Dialog.BonusTeamRewardParent.SetActive(App.TeamsService?.PlayerTeamId is not null);
+        if (App.TeamsService?.PlayerTeamMetadata is { } team)
+            Dialog.TeamLeagueCrestIcon.UpdateCrest(team.TeamLeaderboardTier);
     }
 
     /// <summary>Grants the week's rewards once: a confirmation that fails leaves them recorded, and they are not paid again.</summary>

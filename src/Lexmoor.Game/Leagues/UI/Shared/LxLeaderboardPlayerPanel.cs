@@ -31,14 +31,24 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
     private readonly Image _medalImage;
     private readonly Image _background;
 
+    /// <summary>The badge on a prize chest while the team's league tier adds to the solo league's prizes.</summary>
+    private readonly Node _teamTierBonus;
+    private readonly LxTeamLeaguesCrestIcon _teamPerkLeagueCrest;
+
     public LxLeaderboardPlayerPanel()
     {
         var place = Kit.Box(
-            112,
-            104,
-            Kit.Text(out RankLabel, TextStyle.Outlined(46, Tone.Plum)),
-            Kit.Icon(null, 96).AsIcon(out _medalImage).As(out _medalObject).Hidden()
-        );
+                112,
+                104,
+                Kit.Text(out RankLabel, TextStyle.Outlined(46, Tone.Plum)),
+                Kit.Icon(null, 96).AsIcon(out _medalImage).As(out _medalObject).Hidden()
+            )
+            .Wearing(
+                Kit.View(new LxTeamLeaguesCrestIcon(52), out _teamPerkLeagueCrest).As(out _teamTierBonus).Hidden(),
+                Anchor.BottomRight,
+                -6,
+                0
+            );
         var score = Kit.Pressable(
             Kit.Row(Kit.Icon(Art.Brilliance, 56), Kit.Text(out BrillianceLabel, TextStyle.Strong.Left))
                 .Spaced(Theme.SmallGap)
@@ -106,10 +116,11 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
             AvatarIcon.Initialize(playerData.AvatarId);
     }
 
-    public void SetDisplayMode(DisplayMode displayMode, bool isPlayer, int rank)
+    public void SetDisplayMode(DisplayMode displayMode, bool isPlayer, bool showTeamTierPerk, int rank, int teamTier)
     {
         ChestButton.Node.SetActive(false);
         _medalObject.SetActive(false);
+        _teamTierBonus.SetActive(false);
         RankLabel.Node.SetActive(true);
         _background.Color = isPlayer
             ? PlayerWash
@@ -122,16 +133,31 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
         if (displayMode != DisplayMode.Top3)
             return;
         if (LxLeagueTrophySpriteReference.MedalFor(rank) is not { } medal)
-        {
             Logger.LogError("Top 3 rank display requested, but no valid rank was specified");
-            return;
+        else
+        {
+            _chestImage.Sprite = LxLeagueTrophySpriteReference.ChestFor(rank);
+            ChestButton.Node.Name = $"RankChest{rank}";
+            _medalImage.Sprite = medal;
+            ChestButton.Node.SetActive(true);
+            _medalObject.SetActive(true);
+            RankLabel.Node.SetActive(false);
         }
-        _chestImage.Sprite = LxLeagueTrophySpriteReference.ChestFor(rank);
-        ChestButton.Node.Name = $"RankChest{rank}";
-        _medalImage.Sprite = medal;
-        ChestButton.Node.SetActive(true);
-        _medalObject.SetActive(true);
-        RankLabel.Node.SetActive(false);
+        _teamTierBonus.SetActive(showTeamTierPerk);
+        if (showTeamTierPerk)
+            _teamPerkLeagueCrest.UpdateCrest(teamTier);
+    }
+
+    /// <summary>Whether the team's league tier now lifts the prizes of the rewarded places, and which tier it is.</summary>
+    public static bool TeamTierPerk(out int teamTier)
+    {
+        teamTier = -1;
+        return LxApp.Instance.LeaguesService is { } leagues
+            && leagues.GetMultiplierForCurrencyIfInTeamLeague(
+                LxTeamLeaguesServerConfig.MultiplierType.RvGift,
+                out teamTier,
+                out _
+            ) > 0;
     }
 
     /// <summary>The local player's own name and portrait, newer than the board's.</summary>
