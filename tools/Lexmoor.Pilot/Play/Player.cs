@@ -227,6 +227,7 @@ internal sealed class Player(Flight flight)
     {
         const double tapEvery = 0.5;
         const double look = 0.05;
+        const double patience = 1.5;
         const double giveUp = 120;
         _tappedThrough = LxStatePuzzleGroup.CurrentLevel;
         // On the unscaled clock, which a hurried animation does not speed.
@@ -252,7 +253,8 @@ internal sealed class Player(Flight flight)
                 if (step is not null)
                     FollowTutorial(LxApp.Instance.Tutorials!, step);
                 else if (!WaysOn.Any(TryTap))
-                    flight.Hand.Tap(Screen.Rect.Center);
+                    // A question that no tap answers, such as whether the player enjoys the game, is closed.
+                    TapOrClose(screens[^1].Seconds > patience);
             }
             flight.TryWait(HasReachedHome, look);
             var spent = Time.UnscaledElapsed - before;
@@ -270,6 +272,14 @@ internal sealed class Player(Flight flight)
         Console.WriteLine(line);
         if (took > limit)
             throw new PilotException(line);
+    }
+
+    private void TapOrClose(bool close)
+    {
+        if (close)
+            flight.Hand.Press(Key.Escape);
+        else
+            flight.Hand.Tap(Screen.Rect.Center);
     }
 
     // Home takes taps, or one of the owl's lessons has begun there, or the win led straight to the next level.
