@@ -287,8 +287,8 @@ internal sealed class Player(Flight flight)
         States.Active
             is LxStateHomeUserInput
                 or LxStateTutorialHomeInputCheck
+                or LxStatePreGameDialog
                 or LxStatePuzzlePreGameDialog
-                or LxStatePuzzlePvBPreGameDialog
         || GameFacts.StateMachine?.GameState is LxStateTutorialHomeCheck
         || (Table.IsPlayersTurn && !ReferenceEquals(LxStatePuzzleGroup.CurrentLevel, _tappedThrough));
 
