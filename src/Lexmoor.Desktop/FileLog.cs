@@ -66,7 +66,10 @@ public sealed class FileLog : IDisposable
         }
     }
 
-    /// <summary>Numbers the last run's log one above the highest number there, and keeps the newest files only.</summary>
+    /// <summary>
+    /// Keeps the two runs before this one as <c>0.json</c> (the older) and <c>1.json</c> (the last), so that the names
+    /// stay the same from run to run and the highest number is always the last run, as the debug tools expect.
+    /// </summary>
     public static void Rotate(string folder)
     {
         var numbered = Directory
@@ -79,10 +82,16 @@ public sealed class FileLog : IDisposable
             .ToList();
         var current = Path.Combine(folder, FileName);
         var rotates = File.Exists(current);
-        foreach (var old in numbered.Take(numbered.Count - (FilesKept - (rotates ? 2 : 1))))
+        var keep = Math.Min(numbered.Count, FilesKept - (rotates ? 2 : 1));
+        foreach (var old in numbered.Take(numbered.Count - keep))
             File.Delete(old.Path);
+        var kept = numbered.Skip(numbered.Count - keep).ToList();
+        // Oldest first, so that a file is only ever moved to a lower number or to a name that is free.
+        for (var i = 0; i < kept.Count; i++)
+            if (kept[i].Number != i)
+                File.Move(kept[i].Path, Path.Combine(folder, $"{i}.json"), overwrite: true);
         if (rotates)
-            File.Move(current, Path.Combine(folder, $"{(numbered.Count == 0 ? 0 : numbered[^1].Number + 1)}.json"));
+            File.Move(current, Path.Combine(folder, $"{kept.Count}.json"), overwrite: true);
     }
 
     public void Dispose()

@@ -82,7 +82,7 @@ public sealed class StartupTests : IDisposable
             await PlayAsync("wait 2");
 
         var logs = PathOf("player/logs");
-        Assert.Equal(["1.json", "2.json", "current.json"], Directory.GetFiles(logs).Select(Path.GetFileName).Order());
+        Assert.Equal(["0.json", "1.json", "current.json"], Directory.GetFiles(logs).Select(Path.GetFileName).Order());
         using var log = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(logs, "current.json")));
         Assert.NotEqual(0, log.RootElement.GetProperty("entries").GetArrayLength());
     }

@@ -44,7 +44,7 @@ public sealed class LeEditorPage
             .AddLabel("Last", () => _notice);
         page.Group("Layout")
             .AddControl(new BwGenericPanelElementDebugControl("Workspace", new DebugNodeElement(_workspace.Node)))
-            .AddLabel("Selected", () => _workspace.Selected is { } card ? _workspace.Describe(card) : "(tap a card)")
+            .AddLabel("Selected", () => _workspace.Selected is { } card ? _workspace.Describe(card) : "(click a card)")
             .AddFloatInput(
                 "X",
                 () => _workspace.Selected?.Tile.X ?? 0,
@@ -245,7 +245,7 @@ public sealed class LeEditorPage
     {
         if (_workspace.Selected is not { } card)
         {
-            Say("Tap a card first.");
+            Say("Click a card first.");
             return;
         }
         card.Node.DestroyNow();

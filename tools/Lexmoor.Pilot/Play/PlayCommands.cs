@@ -34,6 +34,21 @@ internal static class PlayCommands
     public static void Win(Flight flight) =>
         new Player(flight).PlayUntil(() => LxStatePuzzleGroup.CurrentLevel?.GameModel.IsGameWon() == true);
 
+    [Command(
+        "tap-through SECONDS",
+        "after a won level, tap as an impatient player does (a button that leads on, else the middle of the screen) "
+            + "until home takes taps; fail if the win's screens took longer"
+    )]
+    public static void TapThrough(Flight flight, string seconds) =>
+        new Player(flight).TapThroughWin(Arguments.Number(seconds));
+
+    [Command(
+        "tap-through-wins SECONDS|off",
+        "from here on, play-to taps through the screens of every win as tap-through does, with that limit"
+    )]
+    public static void TapThroughWins(Flight flight, string seconds) =>
+        Player.TapThroughLimit = seconds == "off" ? null : Arguments.Number(seconds);
+
     [Command("lose", "play cheap words until the bot has won the level in hand")]
     public static void Lose(Flight flight)
     {

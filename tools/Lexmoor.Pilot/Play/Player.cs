@@ -33,6 +33,12 @@ internal sealed class Player(Flight flight)
     private readonly Table _table = new(flight);
     private int _idleGlances;
 
+    /// <summary>When set, every win that <see cref="PlayUntil"/> meets is tapped through, in at most this long.</summary>
+    public static double? TapThroughLimit { get; set; }
+
+    // The level whose win was tapped through last, so that the next look does not count it again.
+    private static LxPuzzleResources? _tappedThrough;
+
     /// <summary>Plays the cheapest words, so that a bot wins.</summary>
     public bool PlaysToLose { get; init; }
 
@@ -50,6 +56,11 @@ internal sealed class Player(Flight flight)
                 throw new PilotException($"stuck at level {level}, in {States.Describe()}");
 
             var state = States.Active;
+            if (TapThroughLimit is { } limit && HasWonUntapped())
+            {
+                TapThroughWin(limit);
+                continue;
+            }
             Act();
             flight.TryWait(isDone, Glance);
             _idleGlances = States.Active == state ? _idleGlances + 1 : 0;
@@ -206,6 +217,86 @@ internal sealed class Player(Flight flight)
         }
         flight.Hand.Tap(points.Count > 0 ? points[flight.Random.Next(points.Count)] : Vector2.Zero);
     }
+
+    /// <summary>
+    /// From the winning word until home takes taps (or one of the owl's lessons begins there, or the next level), taps as an impatient player
+    /// does, twice a second: a button that leads on, else the middle of the screen; and follows any tutorial on the
+    /// way. Fails when that took longer than the limit.
+    /// </summary>
+    public void TapThroughWin(double limit)
+    {
+        const double tapEvery = 0.5;
+        const double look = 0.05;
+        const double patience = 1.5;
+        const double giveUp = 120;
+        _tappedThrough = LxStatePuzzleGroup.CurrentLevel;
+        // On the unscaled clock, which a hurried animation does not speed.
+        var (started, won, lastTap, lessons) = (
+            Time.UnscaledElapsed,
+            _tappedThrough?.GameModel.LevelNum,
+            double.NegativeInfinity,
+            0.0
+        );
+        var screens = new List<(string Name, double Seconds)>();
+        while (!HasReachedHome())
+        {
+            if (Time.UnscaledElapsed - started > giveUp)
+                throw new PilotException($"no way home after {giveUp} s of taps, in {States.Describe()}");
+            var name = States.Active?.GetType().Name ?? "none";
+            if (screens.Count == 0 || screens[^1].Name != name)
+                screens.Add((name, 0));
+            var before = Time.UnscaledElapsed;
+            var step = LxApp.Instance.Tutorials?.CurrentStep;
+            if (Time.UnscaledElapsed - lastTap >= tapEvery)
+            {
+                lastTap = Time.UnscaledElapsed;
+                if (step is not null)
+                    FollowTutorial(LxApp.Instance.Tutorials!, step);
+                else if (!WaysOn.Any(TryTap))
+                    // A question that no tap answers, such as whether the player enjoys the game, is closed.
+                    TapOrClose(screens[^1].Seconds > patience);
+            }
+            flight.TryWait(HasReachedHome, look);
+            var spent = Time.UnscaledElapsed - before;
+            screens[^1] = (screens[^1].Name, screens[^1].Seconds + spent);
+            // The owl's lessons on the way are read at the player's own pace, and are not the win's to answer for.
+            if (step is not null)
+                lessons += spent;
+        }
+        var took = Time.UnscaledElapsed - started - lessons;
+        var line =
+            $"level {won}: the win's screens took {took:0.0} s"
+            + (lessons > 0 ? $" besides {lessons:0.0} s of lessons" : "")
+            + ": "
+            + string.Join(", ", screens.Select(screen => $"{screen.Name} {screen.Seconds:0.0}"));
+        Console.WriteLine(line);
+        if (took > limit)
+            throw new PilotException(line);
+    }
+
+    private void TapOrClose(bool close)
+    {
+        if (close)
+            flight.Hand.Press(Key.Escape);
+        else
+            flight.Hand.Tap(Screen.Rect.Center);
+    }
+
+    // Home takes taps, or one of the owl's lessons has begun there, or the win led straight to the next level.
+    private static bool HasReachedHome() =>
+        States.Active
+            is LxStateHomeUserInput
+                or LxStateTutorialHomeInputCheck
+                or LxStatePreGameDialog
+                or LxStatePuzzlePreGameDialog
+        || GameFacts.StateMachine?.GameState is LxStateTutorialHomeCheck
+        || (Table.IsPlayersTurn && !ReferenceEquals(LxStatePuzzleGroup.CurrentLevel, _tappedThrough));
+
+    private static bool HasWonUntapped() =>
+        LxStatePuzzleGroup.CurrentLevel is { } level
+        && !ReferenceEquals(level, _tappedThrough)
+        && level.GameModel.IsGameWon()
+        && States.Active is LxStatePuzzleGroup;
 
     private bool TryTap(string query) => TryTap(Sight.Look().Find(query).FirstOrDefault(IsButton));
 

@@ -141,6 +141,8 @@ public sealed class LxStateDailyLoginBonusDialog : LxStateDialogBase<LxDailyLogi
     private async Task ClaimAsync()
     {
         Dialog.Interactable(false);
+        // The claim has nothing left to answer; a tap hurries its animation and the rewards' flight.
+        LxHurry.OnTap(() => IsOnTop);
         PlaySound(LxSoundId.CloseScreen);
         var today = Dialog.RewardPanels[TodayIndex];
         today.MarkClaimed();

@@ -16,6 +16,8 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
             View.Layers.PushDisplayState(LxHomeView.Hud);
         View.NavBar.ShowUnlockedTabs();
         View.RewardedVideoWidget.SetActiveObj(LxGameFeature.HomeScreenRewardedVideo.IsEnabled());
+        // A tap hurries the flights along; a chest that fills opens over this state, which then waits.
+        LxHurry.OnTap(() => Phase == VtStatePhase.Running && IsOnTop);
         ProcessAssortedAnimations().Forget();
     }
 

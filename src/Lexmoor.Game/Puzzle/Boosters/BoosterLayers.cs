@@ -11,7 +11,7 @@ internal sealed class BoosterLayers : ILayerSet
                 BoosterWildCardConfirm,
                 "Wild Card",
                 () => Art.BoosterWild,
-                "Add a Wild Card to your tray. It can be any letter you need!"
+                "Add a Wild Card to your rack. It can be any letter you need!"
             ),
             Confirm(
                 BoosterShowBestWordConfirm,

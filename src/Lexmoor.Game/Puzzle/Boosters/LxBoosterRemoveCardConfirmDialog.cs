@@ -11,7 +11,7 @@ public sealed class LxBoosterRemoveCardConfirmDialog : LxBoosterConfirmationDial
             UILayerableId.BoosterRemoveCardConfirm,
             Art.BoosterRemove,
             "Remove a Card",
-            "Tap a card to smash it away!"
+            "Click a card to smash it away!"
         )
     {
         // The hammer turns about the end of its handle, and lies outside the container, which fades as it swings.

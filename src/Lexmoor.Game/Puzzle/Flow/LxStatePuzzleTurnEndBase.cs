@@ -55,7 +55,22 @@ public abstract partial class LxStatePuzzleTurnEndBase : LxStatePuzzleGroup
     protected async Task AnimateGameComplete()
     {
         ShowControlsWaiting();
+        var animating = true;
+        // The win's score is granted already; a tap hurries the cards that fly to the meter.
+        if (GameModel.IsGameWon())
+            LxHurry.OnTap(() => animating && Phase == VtStatePhase.Running);
+        try
+        {
+            await AnimateFinalCards();
+        }
+        finally
+        {
+            animating = false;
+        }
+    }
 
+    private async Task AnimateFinalCards()
+    {
         // After a loss the player may buy more tiles, and still needs the parked card.
         if (GameModel.IsGameWon())
             DiscardParkedCard();

@@ -100,9 +100,13 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         )
             return false;
 
-        LxPuzzle.Resources.PlayerPostGameRank = league.LeaderboardData.GetPlayer().CurrentRank;
-        return LxPuzzle.Resources.PlayerPreGameRank == 0
-            || LxPuzzle.Resources.PlayerPostGameRank < LxPuzzle.Resources.PlayerPreGameRank;
+        // Without a place from before the level there is no move to show, and the standings would only hold the
+        // player up after every win until one was known.
+        var (before, after) = (
+            LxPuzzle.Resources.PlayerPreGameRank,
+            LxPuzzle.Resources.PlayerPostGameRank = league.LeaderboardData.GetPlayer().CurrentRank
+        );
+        return before > 0 && after > 0 && after < before;
     }
 
     private static bool LeagueRankUpViewRequired() =>
@@ -167,6 +171,12 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         OnClick(dialog.DictionaryButton, ExitToDictionaryDialog);
         OnClickAnyTime(dialog.SkipButton, OnSkipClicked);
         TransitionInAsync(SkipToken).Forget();
+        // Where the dialog may not be skipped, a tap still hurries its animation to the buttons; the
+        // dialog is locked from here until they come.
+        if (!AllowTapToSkip)
+            LxHurry.OnTap(() =>
+                IsOnTop && !TransitionOutStarted && !dialog.IsInteractable() && !App.Tutorials.TutorialRunning
+            );
         App.Tutorials.CheckNextTutorialStep(this, GameModel, Layers, TutorialGroup.Puzzle);
     }
 

@@ -18,7 +18,7 @@ public sealed class LxHomePlayerSaveComparisonDialog : LxUILayerableDialog
                 DialogStyle.Wide,
                 "Choose a Save",
                 out CloseButton,
-                Kit.Text("Tap the progress that you want to keep."),
+                Kit.Text("Click the progress that you want to keep."),
                 Kit.Row(
                     Side(Art.Device, out _current, out _currentCheckBox, out CurrentButton),
                     Side(Art.Cloud, out _cloud, out _cloudCheckBox, out CloudButton)

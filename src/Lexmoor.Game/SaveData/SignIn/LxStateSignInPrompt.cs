@@ -17,6 +17,8 @@ public sealed class LxStateSignInPrompt : LxStateAccountDialog<LxSignInPromptDia
         Clicks.Bind(Dialog.CreateButton, () => Submit(createAccount: true));
         Dialog.NameField.Submitted += OnNameEntered;
         Dialog.PasswordField.Submitted += OnPasswordEntered;
+        Dialog.NameField.Changed += OnFieldChanged;
+        Dialog.PasswordField.Changed += OnFieldChanged;
         base.OnStart(previous);
     }
 
@@ -28,6 +30,8 @@ public sealed class LxStateSignInPrompt : LxStateAccountDialog<LxSignInPromptDia
         base.OnStop(next);
         Dialog.NameField.Submitted -= OnNameEntered;
         Dialog.PasswordField.Submitted -= OnPasswordEntered;
+        Dialog.NameField.Changed -= OnFieldChanged;
+        Dialog.PasswordField.Changed -= OnFieldChanged;
         Dialog.PasswordField.Text = "";
     }
 
@@ -47,6 +51,12 @@ public sealed class LxStateSignInPrompt : LxStateAccountDialog<LxSignInPromptDia
             Submit(createAccount: false);
     }
 
-    private void Submit(bool createAccount) =>
-        CloseDialog(new SignInEntry(Dialog.NameField.Text, Dialog.PasswordField.Text, createAccount));
+    private void OnFieldChanged(string text) => Dialog.ClearRefusal();
+
+    // Empty fields are answered here: the server would take them for a wrong password, or a name too short.
+    private void Submit(bool createAccount)
+    {
+        if (Dialog.CheckFilled())
+            CloseDialog(new SignInEntry(Dialog.NameField.Text, Dialog.PasswordField.Text, createAccount));
+    }
 }

@@ -55,10 +55,30 @@ public sealed class LxSignInPromptDialog : LxUILayerableDialog
         _refusal.Literal = true;
     }
 
+    public const string EmptyFields = "Enter a name and a password.";
+
+    /// <summary>The name the server refused, if any, and why; the reason stays until the player changes a field.</summary>
     public void Present(SignInRefusal? refusal)
     {
         NameField.Text = refusal?.Name ?? "";
-        _refusal.Text = refusal?.Reason ?? "";
-        _refusal.SetActiveObj(refusal is not null);
+        ShowRefusal(refusal?.Reason);
+    }
+
+    /// <summary>True when both fields hold something; otherwise says what is missing.</summary>
+    public bool CheckFilled()
+    {
+        if (NameField.Text.Trim().Length > 0 && PasswordField.Text.Length > 0)
+            return true;
+        ShowRefusal(EmptyFields);
+        return false;
+    }
+
+    /// <summary>A reason that was about what the fields held goes once the player edits them.</summary>
+    public void ClearRefusal() => ShowRefusal(null);
+
+    private void ShowRefusal(string? reason)
+    {
+        _refusal.Text = reason ?? "";
+        _refusal.SetActiveObj(reason is not null);
     }
 }

@@ -8,8 +8,29 @@ public enum ButtonSize
     Large = 180,
 }
 
-/// <summary>An unseen button that a dialog leaves unlocked, so that it can cut an animation short.</summary>
-public sealed class TapArea : Button;
+/// <summary>
+/// An unseen button that a dialog leaves unlocked, so that it can cut an animation short. It takes no click in the
+/// moment after it appears: that click was aimed at the screen before, by a player tapping through, and would
+/// otherwise skip a screen that they have not yet seen.
+/// </summary>
+public sealed class TapArea : Button
+{
+    public const double SettleSeconds = 0.4;
+
+    private double _shownAt = double.NegativeInfinity;
+
+    public override void OnClick(PointerEvent pointer)
+    {
+        if (Time.UnscaledElapsed - _shownAt >= SettleSeconds)
+            base.OnClick(pointer);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _shownAt = Time.UnscaledElapsed;
+    }
+}
 
 public static partial class Kit
 {

@@ -67,7 +67,7 @@ public static partial class Kit
 
     /// <summary>The line near the foot of the screen that says an animation can be skipped. It lies just above the
     /// bar at the foot and its raised tab, so that it never reads over a tab's or a booster's label.</summary>
-    public static Node SkipHint(string text = "Tap to skip") =>
+    public static Node SkipHint(string text = "Click to skip") =>
         Text(text, TextStyle.Outlined(40) with { Color = Theme.Moonlight })
             .Band(Anchor.Bottom, 64, y: BottomBarHeight + BottomBarRise + 8);
 }

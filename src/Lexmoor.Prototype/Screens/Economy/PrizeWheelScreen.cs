@@ -37,6 +37,8 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     private DailyGiftReward? _lastReward;
     private bool _claimScreenShown;
     private PrizeWheelArrowTicker? _ticker;
+    private string _shownStatus = "";
+    private bool _waitingForSpin;
 
     /// <summary>The wedges, one per prize in the order of the prizes, as the wheel's art lays them out.</summary>
     public List<WheelPrizeConfiguration> WheelConfigs { get; } = [];
@@ -107,7 +109,9 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
             );
         }
         _wheel.LocalRotation = 0;
-        _status.Text = model.StatusText;
+        ShowStatus(model.StatusText);
+        // The screen is kept between visits, and the last visit's spin left its close button off.
+        _close.Interactable = true;
         BindClose(_close, model.OnBack);
         _spinData = FindSpinData();
         if (_spinData is null)
@@ -126,6 +130,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         }
         Bind(_spin, SpinWheel);
         _spin.Node.SetActive(false);
+        _waitingForSpin = !model.CanSpin;
     }
 
     private VtTweenFloatData? FindSpinData()
@@ -169,10 +174,16 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         IntroTimeline.Play(0, _introRun.Token);
     }
 
+    // Leaving mid-spin (by the back key) skips the claim, so the prize that the spin granted is shown in the counters
+    // here rather than left pending.
     protected override void OnHidden()
     {
         _introRun?.Cancel();
         _ticker = null;
+        if (_lastReward is { } reward)
+            ViewModel?.RedeemShown(reward);
+        _lastReward = null;
+        _wheelSpinTimeline.Stop();
     }
 
     // Back from the claim dialog: the visit has had its spin, and the wheel leaves.
@@ -209,6 +220,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         if (ViewModel is not { } model || _spinData is null || model.RollAndGrantPrize() is not { } reward)
             return;
         _lastReward = reward;
+        _waitingForSpin = false;
         SetWheelAngleForPrize(reward.Id);
         // The intro ends where it would have, so that the wheel spins from its settled pose.
         _introRun?.Cancel();
@@ -219,7 +231,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         _ticker = new PrizeWheelArrowTicker(model.Rewards.Count, _wheel.LocalRotation);
         _spin.Node.SetActive(false);
         _close.Interactable = false;
-        _status.Text = "Good luck!";
+        ShowStatus("Good luck!");
     }
 
     /// <summary>Aims the spin at a random angle inside the prize's wedge, whole turns below it.</summary>
@@ -246,6 +258,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     // Each wedge that passes the arrow ticks and flicks it, the more gently the slower the wheel goes.
     protected override void OnUpdate()
     {
+        CountDown();
         if (_ticker is null)
             return;
         var tick = _ticker.Advance(_wheel.LocalRotation);
@@ -265,6 +278,26 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
             _ => 7f,
         };
         _arrow.PunchRotation(swing, 0.18f, 2);
+    }
+
+    // Between spins the wait runs down on screen, and the Spin button comes once it is over.
+    private void CountDown()
+    {
+        if (!_waitingForSpin || !Showing || ViewModel is not { } model)
+            return;
+        ShowStatus(model.StatusText);
+        if (!model.CanSpin)
+            return;
+        _waitingForSpin = false;
+        _spin.Node.SetActive(true);
+    }
+
+    private void ShowStatus(string text)
+    {
+        if (text == _shownStatus)
+            return;
+        _shownStatus = text;
+        _status.Text = text;
     }
 
     public static Sprite PrizeArt(DailyGiftReward reward) =>
@@ -304,9 +337,10 @@ public sealed class PrizeWheelScreenViewModel : LXVViewModel
     public bool CanSpin => Rewards.Count > 0 && SecondsToNextSpin == 0;
 
     public string StatusText =>
-        CanSpin
-            ? "Your free spin is ready!"
-            : $"Next free spin in {Utilities.FormatTimeSingleMinutes(SecondsToNextSpin)}";
+        CanSpin ? "Your free spin is ready!" : $"Next free spin in {Countdown(SecondsToNextSpin)}";
+
+    /// <summary>"21:59:07": hours, minutes and seconds.</summary>
+    public static string Countdown(long seconds) => $"{seconds / 3600}:{seconds % 3600 / 60:00}:{seconds % 60:00}";
 
     protected override void OnBind()
     {
@@ -340,6 +374,15 @@ public sealed class PrizeWheelScreenViewModel : LXVViewModel
             Persist.Inventory.GetCurrencyController(id).Add(prize.Amount, prize.Amount, "daily_prize_reward");
         Log.Info($"[PrizeWheel]: Granting Prize - '{prize.Id}': {prize.RewardType}, {prize.Amount}");
         return prize;
+    }
+
+    /// <summary>Lets the counters show a prize that was granted but never claimed on screen.</summary>
+    public void RedeemShown(DailyGiftReward reward)
+    {
+        if (PrizeWheelScreen.CurrencyOf(reward) is not { } id)
+            return;
+        var currency = Persist.Inventory.GetCurrencyController(id);
+        currency.RedeemPending(Math.Min(reward.Amount, currency.VisuallyPending));
     }
 
     public void ShowClaimRewardScreen(DailyGiftReward reward) =>

@@ -223,7 +223,7 @@ public sealed class GameExplanationScreen : PopupScreen<GameExplanationViewModel
 
     public static readonly string[] Pages =
     [
-        "Tap face-up cards to put their letters on the rack, then submit a word of two letters or more.",
+        "Click face-up cards to put their letters on the rack, then submit a word of two letters or more.",
         "Cards under others turn over once nothing covers them. Clear the board to win.",
         "Stuck? Turn a card from the draw pile, or use a power-up: a wild card, a shuffle, or remove a card.",
         "A bomb counts down with every word. Use its letter before it reaches zero, or the level is lost.",

@@ -26,6 +26,8 @@ public sealed class CoinsWidget : Component
 /// <summary>A heart counter with the time until the hearts are full, that can be tapped.</summary>
 public sealed class OldLivesWidget : Component
 {
+    private const float PillHeight = 96;
+
     private readonly Label _amount;
     private readonly Label _time;
     private readonly LxButton _button;
@@ -34,12 +36,18 @@ public sealed class OldLivesWidget : Component
     {
         Kit.Layout(
             this,
+            // The time until full sits inside the pill, after the count, as on the game's own heart counter.
             Kit.Pressable(
                 Kit.Row(
-                        Kit.Pill("5", Art.Heart, 96).As(out _amount),
-                        Kit.Text("FULL", TextStyle.LightStrong.Left).Sized(170, 60).As(out _time)
+                        Kit.Icon(Art.Heart, PillHeight * 0.72f),
+                        Kit.Text("5", TextStyle.LightStrong with { Size = PillHeight * 0.53f }).As(out _amount),
+                        Kit.Text("FULL", TextStyle.LightStrong.Left with { Size = 34 }).Sized(150, 60).As(out _time)
                     )
-                    .Spaced(8),
+                    .On(Skin.RimmedPill)
+                    .Padded(PillHeight * 0.36f, 0)
+                    .Spaced(PillHeight * 0.16f)
+                    .Sized(height: PillHeight)
+                    .Hugging(PillHeight * 2),
                 out _button
             )
         );

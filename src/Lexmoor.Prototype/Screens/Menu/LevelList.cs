@@ -115,7 +115,10 @@ public sealed class LevelListViewModel
 public sealed class LevelList : SnappingNodeScrollerHorizontal<LevelListViewModel>
 {
     public const int MaxLevelsToShow = 100;
-    private const float NodeSpacing = 30;
+
+    // Five nodes fill the screen's width whole when one is centred, so that none stands half over its edge; their
+    // boxes overlap a little, and their round faces still keep apart.
+    private const float NodeSpacing = -10;
 
     public int MaxPastCurrent = 25;
     public int NodesAwayToShowResetButton = 10;

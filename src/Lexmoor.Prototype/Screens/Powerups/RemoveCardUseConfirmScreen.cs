@@ -42,7 +42,7 @@ public sealed class RemoveCardUseConfirmScreen : UIScreen<RemoveCardUseConfirmSc
                                 Kit.Icon(Art.BoosterRemove, 110),
                                 Kit.Column(
                                         Kit.Text("Remove a card", TextStyle.LightHeading).Sized(520, 64),
-                                        Kit.Text("Tap a face-up card to take it away.", TextStyle.LightStrong)
+                                        Kit.Text("Click a face-up card to take it away.", TextStyle.LightStrong)
                                             .Sized(520, 48)
                                     )
                                     .Spaced(4),

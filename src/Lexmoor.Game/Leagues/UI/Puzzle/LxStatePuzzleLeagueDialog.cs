@@ -187,6 +187,8 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             PrepareClimb(oldPlace, newPlace);
 
         Dialog.Interactable(false);
+        // A tap hurries the climb to its end, also where it may not be skipped.
+        LxHurry.OnTap(() => IsOnTop && !Dialog.IsInteractable() && !skip.IsCancellationRequested);
         PlaySound(OpenSfx);
         await Dialog.InTransition.TryPlayAsync(0, skip);
         if (!skip.IsCancellationRequested)
