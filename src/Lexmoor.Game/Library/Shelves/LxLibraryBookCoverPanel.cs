@@ -6,10 +6,10 @@ public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
     public const float Width = 160;
     private const float Height = 230;
 
-    // The face of the cover, in its own units from its top left corner: inside its rim, below the tag that marks a
+    // The face of the cover, in its own units from its top left corner: its width, below the tag that marks a
     // new book and above the fill bar.
-    private const float FaceLeft = 14;
-    private const float FaceRight = 148;
+    private const float FaceLeft = 7;
+    private const float FaceRight = 153;
     private const float FaceTop = 40;
     private const float FaceBottom = 176;
     private const float MinFillIfNotZero = 0.1f;
