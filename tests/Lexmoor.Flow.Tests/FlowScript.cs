@@ -19,7 +19,7 @@ internal sealed partial class FlowScript(string name)
     );
 
     /// <summary>The faults of the screen that are known and mended elsewhere, which fail no script meanwhile.</summary>
-    private static readonly string KnownFaults = Path.Combine(Folder, "known-faults.txt");
+    public static readonly string KnownFaults = Path.Combine(Folder, "known-faults.txt");
 
     private readonly string _text = File.ReadAllText(Path.Combine(Folder, name + Extension));
 

@@ -33,6 +33,9 @@ internal sealed class FrameWatch
 
     public void Allow(string pattern) => _allowed.Add(new Regex(pattern));
 
+    /// <summary>Whether a fault is one of those allowed.</summary>
+    public bool IsAllowed(string fault) => _allowed.Any(pattern => pattern.IsMatch(fault));
+
     /// <summary>Looks now if it is time to.</summary>
     public void OnFrame(FrameHost host)
     {
