@@ -115,14 +115,14 @@ public sealed partial class LxTutorialLayerView
             .Hidden();
 
     /// <summary>
-    /// A hand that points up and a little to the right, with its fingertip on the node's origin: its palm hangs to the
-    /// lower left, clear of the value in a card's lower right corner.
+    /// A hand that points up, leaning a little, with its fingertip on the node's origin: the value in the lower right
+    /// corner of a card that it points at shows beside its finger.
     /// </summary>
     private static Node Hand()
     {
         var hand = Kit.Icon(Art.Hand, HandSize).At(Anchor.Center, HandSize * 0.06f, -HandSize * 0.5f);
         Motion.Bob(hand, 14, 0.9f).AutoPlay();
-        return new Node("Arrow", new Node("Tilt", hand).Rotated(HandTilt)).Hidden();
+        return new Node("Arrow", new Node("Tilt", hand).Rotated(-HandTilt)).Hidden();
     }
 
     private static Node Darkness()
