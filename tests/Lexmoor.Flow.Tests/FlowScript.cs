@@ -18,6 +18,9 @@ internal sealed partial class FlowScript(string name)
         "Scripts"
     );
 
+    /// <summary>The faults of the screen that are known and mended elsewhere, which fail no script meanwhile.</summary>
+    public static readonly string KnownFaults = Path.Combine(Folder, "known-faults.txt");
+
     private readonly string _text = File.ReadAllText(Path.Combine(Folder, name + Extension));
 
     /// <summary>All scripts, or those whose names contain the environment variable FLOW, or any of its parts
@@ -65,7 +68,7 @@ internal sealed partial class FlowScript(string name)
                 devices.Reinstall();
             var options = Options.Match(session).Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             outcome = await GameProcess.PilotAsync(
-                ["--data", data, .. database.Options, .. options, .. window, file],
+                ["--data", data, "--known-faults", KnownFaults, .. database.Options, .. options, .. window, file],
                 display: display?.Name
             );
         }

@@ -27,6 +27,9 @@ internal sealed class Flight : IDisposable
         Host.FrameFinished += Frames.Add;
         Host.FramePresented += Frames.AddPresented;
         Host.FrameFinished += NoteSplash;
+        Host.FrameFinished += _ => Watch.OnFrame(Host);
+        foreach (var pattern in options.KnownFaults)
+            Watch.Allow(pattern);
         Hand = new Hand(this, options.Xdotool ? new XdotoolDevice((WindowHost)Host) : new QueueDevice());
         Random = new Random(options.Launch.Seed ?? 0);
 
@@ -45,6 +48,7 @@ internal sealed class Flight : IDisposable
     public FrameHost Host => Launcher.Host;
     public VirtualClock Clock => _clock.Provider;
     public ErrorWatch Errors { get; } = new();
+    public FrameWatch Watch { get; } = new();
     public FrameFigures Frames { get; } = new();
     public Hand Hand { get; }
     public Random Random { get; }

@@ -21,6 +21,8 @@ internal sealed record PilotOptions
           --offers       let limited-time offers open by themselves, which depends on the day of the week
           --events       let the calendar's live events start, which also depends on the day
           --verbose      show the whole log
+          --known-faults FILE  do not fail on the faults of the screen that the file's lines match (regular
+                         expressions; # starts a comment)
         {LaunchOptions.Help}
 
         Without --data the run starts from nothing, in a folder that is deleted afterwards.
@@ -43,11 +45,22 @@ internal sealed record PilotOptions
     public bool Offers { get; private init; }
     public bool Events { get; private init; }
     public bool Verbose { get; private init; }
+    public IReadOnlyList<string> KnownFaults { get; private init; } = [];
 
     public bool UsesScratchFolder => Launch.DataFolder == ScratchFolder;
 
     /// <summary>The same run with the developer switch on, which also opens the built-in server's development routes.</summary>
     public PilotOptions WithDeveloperTools() => this with { Launch = Launch with { DeveloperTools = true } };
+
+    private static string[] ReadPatterns(string path) =>
+        File.Exists(path)
+            ?
+            [
+                .. File.ReadAllLines(path)
+                    .Select(line => line.Split('#')[0].Trim())
+                    .Where(pattern => pattern.Length > 0),
+            ]
+            : throw LaunchException.BadArgument($"There is no file {path}.");
 
     public static PilotOptions Parse(IEnumerable<string> args)
     {
@@ -83,6 +96,7 @@ internal sealed record PilotOptions
             "--offers" => this with { Offers = true },
             "--events" => this with { Events = true },
             "--verbose" => this with { Verbose = true },
+            "--known-faults" => this with { KnownFaults = ReadPatterns(LaunchOptions.TakeValue(argument, rest)) },
             "--seed" => int.TryParse(LaunchOptions.TakeValue(argument, rest), out var seed)
                 ? this with
                 {

@@ -106,6 +106,35 @@ public sealed class Sprite
         return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
     }
 
+    /// <summary>
+    /// The smallest rectangle around everything of it that is more than half opaque, given from (0, 0), the lower left,
+    /// to (1, 1): art often leaves a margin for its shadow or its glow. Worked out once; too slow for every frame.
+    /// </summary>
+    public Rect OpaqueArea => _opaqueArea ??= FindOpaqueArea();
+
+    private Rect? _opaqueArea;
+
+    private Rect FindOpaqueArea()
+    {
+        using var bitmap = ToBitmap();
+        var (left, top, right, bottom) = (bitmap.Width, bitmap.Height, -1, -1);
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+        {
+            if (bitmap.GetPixel(x, y).Alpha <= 128)
+                continue;
+            (left, right) = (Math.Min(left, x), Math.Max(right, x));
+            (top, bottom) = (Math.Min(top, y), Math.Max(bottom, y));
+        }
+        if (right < 0)
+            return default;
+        var (width, height) = ((float)bitmap.Width, (float)bitmap.Height);
+        return Rect.FromMinMax(
+            new Vector2(left / width, 1 - (bottom + 1) / height),
+            new Vector2((right + 1) / width, 1 - top / height)
+        );
+    }
+
     /// <summary>Writes a PNG file, and creates its folder if need be.</summary>
     public void SavePng(string path)
     {

@@ -28,6 +28,24 @@ internal static class ReportCommands
         }
     }
 
+    [Command("faults", "print what a player would see as broken on the screen now")]
+    public static void Faults(Flight flight) => FrameCheck.FindFaults().ForEach(Console.WriteLine);
+
+    [Command("graphics", "print every graphic that shows, back to front, with where it shows")]
+    public static void Graphics(Flight flight)
+    {
+        foreach (var (graphic, alpha, area) in Renderer.ShownGraphics())
+        {
+            var what =
+                graphic is Label label ? $"\"{label.PlainText}\""
+                : graphic is Image image ? $"{image.Sprite?.Name ?? "plain"}"
+                : graphic.GetType().Name;
+            Console.WriteLine(
+                $"{area.XMin:0},{area.YMin:0} {area.Width:0}x{area.Height:0} a={alpha:0.##} {what} {graphic.Node.Path}"
+            );
+        }
+    }
+
     [Command("state", "print the game state, the modal states above it and the parallel ones")]
     public static void State(Flight flight) => Console.WriteLine(States.Describe());
 

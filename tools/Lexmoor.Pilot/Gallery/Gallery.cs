@@ -54,6 +54,7 @@ internal sealed class Gallery(Flight flight, string? folder, float? pixelsPerUni
             Finish(showing.Enter, "its entrance never ends");
             flight.Wait(SettleSeconds);
             faults.AddRange(Inspector.FindFaults(showing.Root));
+            faults.AddRange(FrameCheck.FindFaults().Where(fault => !flight.Watch.IsAllowed(fault)));
             SavePicture(exhibit.Name);
             Finish(showing.Leave, "its exit never ends");
         }

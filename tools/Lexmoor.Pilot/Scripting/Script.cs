@@ -14,13 +14,19 @@ internal sealed class Script(string name, TextReader lines) : IDisposable
     public bool Run(Flight flight)
     {
         var (number, command) = (0, "start");
+        flight.Watch.PictureFolder = Path.GetFullPath(
+            Path.Combine("out", "pilot", $"{Path.GetFileNameWithoutExtension(name)}-frames")
+        );
         try
         {
             while (!Application.IsQuitRequested && ReadLine(flight) is { } line)
             {
                 number++;
                 if (line.Trim() is [not '#', ..] trimmed)
+                {
+                    flight.Watch.Line = $"{name}:{number}: {trimmed}";
                     CommandTable.Run(flight, command = trimmed);
+                }
             }
             if (Application.IsQuitRequested && command != "quit" && HasMoreCommands())
                 throw new PilotException("the game has quit");
@@ -30,18 +36,28 @@ internal sealed class Script(string name, TextReader lines) : IDisposable
             GC.Collect();
             GC.WaitForPendingFinalizers();
             flight.Errors.Check();
-            return true;
+            return ReportFaultsSeen(flight);
         }
         catch (Exception error)
         {
             Console.Error.WriteLine($"{name}:{number}: {command}: {(error is PilotException ? error.Message : error)}");
             if (Runtime.IsRunning)
                 SavePicture(flight, number);
+            ReportFaultsSeen(flight);
             return false;
         }
     }
 
     public void Dispose() => lines.Dispose();
+
+    private static bool ReportFaultsSeen(Flight flight)
+    {
+        foreach (var fault in flight.Watch.Found)
+            Console.Error.WriteLine(fault);
+        if (flight.Watch.Found.Count > 0)
+            Console.Error.WriteLine($"The screens with these faults are saved in {flight.Watch.PictureFolder}");
+        return flight.Watch.Found.Count == 0;
+    }
 
     private bool HasMoreCommands() =>
         lines.ReadToEnd().Split('\n').Any(line => line.Trim() is [not '#', ..] and not "quit");

@@ -94,13 +94,15 @@ public sealed class LxStateHomeDailyClaimRewardDialog
     {
         var token = _ttsTokenSource?.Token ?? default;
         Dialog.Interactable(false);
+        // The brilliance and the team points take the slots after the chest's items, clear of the chest itself.
         await Dialog.RevealAsync(
             [
                 .. Consumables
                     .Take(Dialog.RewardSlots.Count)
                     .Select(reward => new InventoryItem(reward.Key, reward.Value)),
             ],
-            token
+            token,
+            new[] { Dialog.BrillianceReward, Dialog.TeamPoints }.Where(pill => pill.ActiveSelf)
         );
         if (!token.IsCancellationRequested && IsOnTop)
             Dialog.Interactable(true);

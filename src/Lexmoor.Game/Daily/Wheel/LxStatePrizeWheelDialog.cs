@@ -184,6 +184,9 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         Logger.Log($"[PrizeWheel]: Granting Prize - '{prize.SpinnerPocket}': {prize.Type}, {amount}");
 
         var dialog = Dialog;
+        // The spin that the button bought is under way; the button comes back with the next super wheel, if any.
+        if (super)
+            dialog.RewardedVideoButton.SetActiveObj(false);
         var tween = SetWheelAngleForPocket(prize.SpinnerPocket, super);
         PlaySound(LxSoundId.SpinPrizeWheel);
         var wheel = dialog.WheelOf(super);

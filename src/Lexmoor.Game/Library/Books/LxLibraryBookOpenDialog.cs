@@ -23,6 +23,8 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
     // The middle of the right page, where the cover and a finished book's stamp stand, and how strongly the cover shows.
     private const float FacingPageX = 240;
     private const float FacingCoverAlpha = 0.5f;
+    private const float FacingCoverWidth = 300;
+    private const float FacingCoverHeight = 432;
 
     public readonly Image BookCover;
     public readonly Label BookTitle;
@@ -39,6 +41,7 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
     private readonly Node _rewardListTwo;
     private readonly Node _facingPage;
     private readonly Image _facingCover;
+    private readonly Label _facingTitle;
     private bool _complete;
 
     public LxLibraryBookOpenDialog()
@@ -82,12 +85,23 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
                         .Spaced(16)
                         .Padded(new Insets(70, 70, 70, 190))
                         .Stretched(),
-                    // A book of one column leaves the right page to its buttons; its cover, faint as an ex libris, fills
-                    // the page behind them.
-                    Kit.Picture(null, 300, 432)
-                        .Tinted(Color.White.WithAlpha(FacingCoverAlpha))
+                    // A book of one column leaves the right page to its buttons; its cover, faint as an ex libris with
+                    // the library's mark and the book's title lettered on it, fills the page behind them.
+                    Kit.Box(
+                            FacingCoverWidth,
+                            FacingCoverHeight,
+                            Kit.Picture(null, FacingCoverWidth, FacingCoverHeight)
+                                .Tinted(Color.White.WithAlpha(FacingCoverAlpha))
+                                .As(out _facingCover),
+                            Kit.Column(
+                                    Kit.Icon(Art.Library, 120),
+                                    Kit.Text(out _facingTitle, TextStyle.Outlined(40) with { Wrap = true })
+                                        .Sized(FacingCoverWidth - 80)
+                                )
+                                .Spaced(Theme.Gap)
+                                .At(Anchor.Center, 8, 0)
+                        )
                         .Hidden()
-                        .As(out _facingCover)
                         .As(out _facingPage)
                         .At(Anchor.Center, FacingPageX, 40),
                     stamp.Hidden().As(out BookCompleteContainer).At(Anchor.Center, FacingPageX, 0),
@@ -112,7 +126,7 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
         bool showNextInscribeButton
     )
     {
-        BookTitle.Text = book.Title;
+        BookTitle.Text = _facingTitle.Text = book.Title;
         BookCover.Sprite = _facingCover.Sprite = cover;
         _complete = isBookComplete;
         BookCompleteContainer.SetActive(isBookComplete);

@@ -8,6 +8,9 @@ public sealed class LxLocationNode : VtPanel
     private const float Rotation = 3;
     private static readonly Color LoadingImageColor = new(0, 0, 0, 1);
 
+    // The rounding of the card's corners, which the veil of a locked place follows.
+    private const float CardCornerRadius = 28;
+
     public readonly Node Available;
     public readonly Node Locked;
     public readonly IReadOnlyList<Image> Images;
@@ -63,7 +66,8 @@ public sealed class LxLocationNode : VtPanel
                                 )
                                 .As(out Available),
                             Kit.Overlay(
-                                    Kit.Overlay().With(new Image { Color = Theme.Scrim }),
+                                    Kit.Overlay()
+                                        .With(new Image { Color = Theme.Scrim, CornerRadius = CardCornerRadius }),
                                     Kit.Column(Kit.Icon(Art.Lock, 140), Kit.Text("Locked", TextStyle.LightHeading))
                                 )
                                 .Hidden()

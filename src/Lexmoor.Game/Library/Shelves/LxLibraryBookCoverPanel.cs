@@ -4,6 +4,14 @@ namespace LexmoorSolitaire;
 public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
 {
     public const float Width = 160;
+    private const float Height = 230;
+
+    // The face of the cover, in its own units from its top left corner: its width, below the tag that marks a
+    // new book and above the fill bar.
+    private const float FaceLeft = 7;
+    private const float FaceRight = 153;
+    private const float FaceTop = 40;
+    private const float FaceBottom = 176;
     private const float MinFillIfNotZero = 0.1f;
     private const float MaxFillIfNotFinished = 0.9f;
 
@@ -25,22 +33,20 @@ public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
     {
         TutorialLocatableId = tutorialLocatableId;
         var open = Kit.Overlay(
-                Kit.Picture(cover, Width, 230).As(out CoverImage),
-                Kit.Picture(wrap, Width, 230).As(out WrapImage),
-                Kit.Text(out _title, TextStyle.Outlined(26) with { Wrap = true })
-                    .Sized(Width - 14)
-                    .At(Anchor.Center, 6, 26),
+                Kit.Picture(cover, Width, Height).As(out CoverImage),
+                Kit.Picture(wrap, Width, Height).As(out WrapImage),
+                TitleOn(wrap, Kit.Text(out _title, TextStyle.Outlined(26) with { Wrap = true })),
                 Kit.Meter(out _fillBar, Tone.Gold, 30).Sized(Width - 40).At(Anchor.Bottom, 6, 22),
                 Kit.Icon(Art.Check, 64).Hidden().As(out _bookCompleteState).At(Anchor.Bottom, 6, 8)
             )
             .As(out _bookUnlockedState);
-        var locked = Kit.Picture(LibraryArt.BookLocked, Width, 230).Hidden().As(out _bookLockedState);
+        var locked = Kit.Picture(LibraryArt.BookLocked, Width, Height).Hidden().As(out _bookLockedState);
         Kit.Layout(
             this,
             Kit.Pressable(
                     Kit.Box(
                         Width,
-                        230,
+                        Height,
                         open,
                         locked,
                         Kit.Badge().Hidden().As(out _wordCalloutIcon).At(Anchor.TopRight, -4, -4),
@@ -52,6 +58,25 @@ public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
         );
         OpenButton.Clicked += () => Pressed?.Invoke();
         GoldUnlockAnimation = Motion.Pulse(open, 1.12f, 0.45f).Then(Motion.Sparkle(open));
+    }
+
+    /// <summary>
+    /// Lays the title on the face of the book, in the taller of the bands that its wrap leaves free above and below
+    /// itself, so that it crosses neither the wrap nor the edges of the cover.
+    /// </summary>
+    private static Node TitleOn(Sprite wrap, Node title)
+    {
+        var drawn = wrap.OpaqueArea;
+        var (top, bottom) = (FaceTop, FaceBottom);
+        if (drawn.Width > 0)
+        {
+            var (wrapTop, wrapBottom) = ((1 - drawn.YMax) * Height, (1 - drawn.YMin) * Height);
+            var (above, below) = (Math.Min(FaceBottom, wrapTop) - FaceTop, FaceBottom - Math.Max(FaceTop, wrapBottom));
+            (top, bottom) = above >= below ? (FaceTop, FaceTop + above) : (FaceBottom - below, FaceBottom);
+        }
+        return title
+            .Sized(FaceRight - FaceLeft, bottom - top)
+            .At(Anchor.Center, (FaceLeft + FaceRight - Width) / 2, (Height - top - bottom) / 2);
     }
 
     public LxLibraryBookRuntime? BookModel { get; private set; }

@@ -6,14 +6,18 @@ public sealed class CompetitorBadge : VtFixture
     private readonly LxAvatarIcon _avatarIcon;
     private readonly Label _name;
 
+    // The portrait's frame reaches a little past the portrait; the share of the room it takes leaves the name clear.
+    private const float FramedShare = 0.9f;
+
     public CompetitorBadge(float portraitSize, float width, TextStyle nameStyle)
     {
+        var framed = portraitSize * FramedShare;
         Kit.Layout(
             this,
             Kit.Box(
                 width,
                 portraitSize + nameStyle.Size * 1.5f,
-                Kit.View(new LxAvatarIcon(portraitSize), out _avatarIcon).At(Anchor.Top, y: -portraitSize / 2),
+                Kit.View(new LxAvatarIcon(framed), out _avatarIcon).At(Anchor.Top, y: -framed / 2),
                 Kit.Text(out _name, nameStyle with { Wrap = false }).Band(Anchor.Bottom, nameStyle.Size * 1.4f)
             )
         );

@@ -4,6 +4,7 @@ public sealed partial class LxTutorialLayerView
 {
     private const float BoxWidth = 1010;
     private const float HandSize = 170;
+    private const float HandTilt = 30;
 
     private static readonly TextStyle Speech = TextStyle.Body with { Size = 44 };
 
@@ -113,12 +114,15 @@ public sealed partial class LxTutorialLayerView
             )
             .Hidden();
 
-    /// <summary>A hand that points up, with its fingertip on the node's origin.</summary>
+    /// <summary>
+    /// A hand that points up, leaning a little, with its fingertip on the node's origin: the value in the lower right
+    /// corner of a card that it points at shows beside its finger.
+    /// </summary>
     private static Node Hand()
     {
         var hand = Kit.Icon(Art.Hand, HandSize).At(Anchor.Center, HandSize * 0.06f, -HandSize * 0.5f);
         Motion.Bob(hand, 14, 0.9f).AutoPlay();
-        return new Node("Arrow", hand).Hidden();
+        return new Node("Arrow", new Node("Tilt", hand).Rotated(-HandTilt)).Hidden();
     }
 
     private static Node Darkness()

@@ -38,8 +38,15 @@ public class LxClaimSimpleRewardChestDialog : LxClaimRewardChestDialog
     /// <summary>The hidden parent of the reward panels that are in no slot.</summary>
     public Node RewardPool { get; }
 
-    /// <summary>Moves the panel of each kind among the rewards into a slot, and reveals them.</summary>
-    public Task RevealAsync(IReadOnlyCollection<InventoryItem> rewards, CancellationToken ct = default)
+    /// <summary>
+    /// Moves the panel of each kind among the rewards into a slot, then the other panels given, such as a dialog's own
+    /// panel for brilliance, and reveals them.
+    /// </summary>
+    public Task RevealAsync(
+        IReadOnlyCollection<InventoryItem> rewards,
+        CancellationToken ct = default,
+        params IEnumerable<Node> others
+    )
     {
         var filled = 0;
         foreach (var panel in RewardPanels)
@@ -49,6 +56,11 @@ public class LxClaimSimpleRewardChestDialog : LxClaimRewardChestDialog
             panel.Container.LocalPosition = Vector2.Zero;
             if (amounts.Count > 0)
                 panel.Show(amounts[0]);
+        }
+        foreach (var other in others.Take(RewardSlots.Count - filled))
+        {
+            other.SetParent(RewardSlots[filled++]);
+            other.LocalPosition = Vector2.Zero;
         }
         return RewardAnimations[Math.Max(0, filled - 1)].PlayAsync(0, ct);
     }

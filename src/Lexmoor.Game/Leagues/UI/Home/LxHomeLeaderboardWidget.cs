@@ -53,17 +53,19 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         var timer = Kit.Pill("", Art.Clock, timerHeight);
         _timerText = timer.GetInChildren<Label>()!;
         var pip = Kit.Badge().Hidden();
+        // In the nav bar the tab's name lies right under the badge, so the arrows sit higher, beside the trophy.
+        var arrowHeight = size * (isNavBar ? 0.3f : 0.04f);
         var badge = Kit.Box(
             size,
             size,
             trophy,
             rank.At(isNavBar ? Anchor.Right : Anchor.TopRight, size * 0.16f, size * 0.1f).As(out _leaderboardCurRank),
-            promote.At(Anchor.BottomLeft, -size * 0.08f, size * 0.04f),
-            demote.At(Anchor.BottomLeft, -size * 0.08f, size * 0.04f),
+            promote.At(Anchor.BottomLeft, -size * 0.08f, arrowHeight),
+            demote.At(Anchor.BottomLeft, -size * 0.08f, arrowHeight),
             pip.At(Anchor.TopLeft, -4, 4)
         );
         (_leaderboardPromote, _leaderboardDemote, _calloutPip) = (promote, demote, pip);
-        var offline = Kit.Box(size, size, Kit.Icon(Art.NoWifi, size * 0.7f)).Hidden();
+        var offline = Kit.Box(size, size, Kit.Icon(Art.NoWifi, size * 0.7f));
         var noData = Kit.Box(
                 size,
                 size,
@@ -80,7 +82,7 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
                     size,
                     size,
                     badge,
-                    offline.As(out _offlineContainer),
+                    offline.Hidden().As(out _offlineContainer),
                     noData.As(out _noDataContainer),
                     timer.At(Anchor.Top, 0, timerHeight * 0.6f).As(out _timerPillParent)
                 )
@@ -141,6 +143,8 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         _offlineEnabled = enable;
         _onlineContainer.SetActive(!enable);
         _offlineContainer.SetActive(enable);
+        // Offline the solo button leads nowhere, and its card keeps the room for its retry button.
+        _soloTournamentButtonTxt?.Node.SetActive(!enable);
         if (enable)
             _timerText.Text = "<sprite name=NoWifi>";
         _noDataContainer.SetActive(false);

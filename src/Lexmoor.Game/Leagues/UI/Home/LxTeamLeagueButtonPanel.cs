@@ -115,6 +115,8 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
         _offlineEnabled = enable;
         _onlineContainer.SetActive(!enable);
         _offlineContainer.SetActive(enable);
+        // Offline the button leads nowhere, and the card keeps the room for its retry button.
+        _teamTournamentButtonTxt.Node.SetActive(!enable);
         _noDataContainer.SetActive(false);
         _loadingContainer.SetActive(false);
     }

@@ -135,7 +135,7 @@ public sealed class LxProfileCollectionsCollectionTypePanel : VtPanel
     public string ProgressText => _activeEventProgressLabel.Text;
     public bool IsActiveEventShown => _activeEventRoot.ActiveSelf;
     public bool IsPipShown => _pipRoot.ActiveSelf;
-    public bool IsViewAllEnabled => _viewAllButton.Enabled;
+    public bool IsViewAllEnabled => _viewAllButton.Interactable;
     public string NextEventText => _nextEventTimer.Text;
     public IReadOnlyList<LxProfileCollectionsCollectionTypeRecentReward> RecentRewardPanels => _recentRewardPanels;
 
@@ -156,11 +156,15 @@ public sealed class LxProfileCollectionsCollectionTypePanel : VtPanel
             viewModel.CollectionType == CollectionType.CardBacks
                 ? $"Card Backs ({viewModel.CollectionsEncountered})"
                 : $"Portrait Sets ({viewModel.CollectionsEncountered})";
-        _viewAllButton.Enabled = viewModel.IsViewAllButtonEnabled;
+        // With nothing to list the button looks disabled, not merely deaf.
+        _viewAllButton.Interactable = viewModel.IsViewAllButtonEnabled;
         _pipRoot.SetActive(viewModel.GiftBoxesAvailableCount > 0);
         _pipLabel.Text = $"{viewModel.GiftBoxesAvailableCount}";
         _activeEventRoot.SetActive(viewModel.HasActiveEvent);
         _noActiveEventRoot.SetActive(!viewModel.HasActiveEvent);
+        // Until the time of a coming event is known, the strip says that one is on the way rather than stand empty.
+        if (!viewModel.HasActiveEvent && _nextEventTimer.Text.Length == 0)
+            _nextEventTimer.ShowEnded();
         if (viewModel.HasActiveEvent)
         {
             foreach (var label in _activeEventNameLabels)

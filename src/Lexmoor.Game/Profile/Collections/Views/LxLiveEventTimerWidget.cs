@@ -13,14 +13,20 @@ public sealed class LxLiveEventTimerWidget : VtPanel
     public string TimerEndedText { get; set; } = "Ended";
     public string Text => _timerLabel.Text;
 
+    /// <summary>Reads the ended text until a time is set: the event is over, or none is known to be coming.</summary>
+    public void ShowEnded()
+    {
+        _timerLabel.Text = TimerEndedText;
+        _lastSecondsRemaining = null;
+    }
+
     /// <summary>A part of a second left counts as a whole one.</summary>
     public void SetTimeRemaining(TimeSpan time)
     {
         var seconds = (int)Math.Ceiling(time.TotalSeconds);
         if (seconds < 0)
         {
-            _timerLabel.Text = TimerEndedText;
-            _lastSecondsRemaining = null;
+            ShowEnded();
             return;
         }
         if (seconds == _lastSecondsRemaining)

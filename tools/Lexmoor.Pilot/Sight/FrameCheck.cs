@@ -1,0 +1,322 @@
+using LexmoorSolitaire;
+
+namespace Lexmoor.Pilot;
+
+/// <summary>
+/// Finds what a player would see as broken in the frame as it is composed, every layer over the ones below: texts that
+/// run out of their panels, are cut or lie over other texts and controls, controls under the tab bar or off the screen,
+/// and flat rectangles standing in for art.
+/// </summary>
+internal static class FrameCheck
+{
+    // Fainter than this, a graphic does not count as seen.
+    private const float FaintestSeen = 0.25f;
+
+    // Overlaps and overruns smaller than this, in design units, are outlines and shadows rather than faults.
+    private const float Slack = 6;
+
+    // A plain rectangle at least this large, in both directions, stands in for art.
+    private const float LargestPlainFill = 160;
+
+    /// <summary>The faults of the stage as it would be drawn now.</summary>
+    public static List<string> FindFaults() => FindFaults(Renderer.ShownGraphics());
+
+    public static List<string> FindFaults(List<ShownGraphic> all)
+    {
+        var shown = Composed(all);
+        var texts = shown.Where(item => item.Graphic is Label label && label.PlainText.Trim().Length > 0).ToList();
+        var controls = ShownControls(shown);
+        List<string> faults = [];
+        foreach (var text in texts)
+        {
+            var label = (Label)text.Graphic;
+            var bounds = label.TextBounds.Transform(label.Node.WorldMatrix);
+            faults.AddRange(CutTexts(text, bounds));
+            faults.AddRange(TextsOutOfPanel(text, bounds, shown, shown.IndexOf(text)));
+        }
+        faults.AddRange(OverlappingTexts(texts, shown));
+        faults.AddRange(TextsOverControls(texts, controls));
+        faults.AddRange(TextsUnderGraphics(texts, shown));
+        faults.AddRange(ControlsUnderTabBar(controls, shown));
+        faults.AddRange(ControlsOffScreen(controls));
+        faults.AddRange(PlainFills(shown));
+        return [.. faults.Distinct()];
+    }
+
+    /// <summary>What shows of the frame: nothing below the topmost graphic that fills the whole screen.</summary>
+    private static List<ShownGraphic> Composed(List<ShownGraphic> all)
+    {
+        var screen = Screen.Rect.Inset(new Insets(Slack));
+        var cover = all.FindLastIndex(item =>
+            item.Alpha >= FaintestSeen
+            && item.Graphic is Image { Additive: false }
+            && item.VisibleArea.Contains(screen.Min)
+            && item.VisibleArea.Contains(screen.Max)
+            && item.Graphic.Node.GetInParents<Mask>() is null
+        );
+        return [.. all.Skip(Math.Max(0, cover)).Where(item => item.Alpha >= FaintestSeen)];
+    }
+
+    private static IEnumerable<string> CutTexts(ShownGraphic text, Rect bounds)
+    {
+        if (IsScrolled(text.Graphic.Node))
+            yield break;
+        var area = text.VisibleArea;
+        if (
+            area.XMin > bounds.XMin + Slack
+            || area.XMax < bounds.XMax - Slack
+            || area.YMin > bounds.YMin + Slack
+            || area.YMax < bounds.YMax - Slack
+        )
+            yield return $"\"{Name(text)}\" is cut off ({Where(text.Graphic.Node)})";
+    }
+
+    // The panel of a text is the last picture drawn before it, under its centre, that is its own or its neighbours':
+    // a parent's, or one beside it in the same parent.
+    private static IEnumerable<string> TextsOutOfPanel(
+        ShownGraphic text,
+        Rect bounds,
+        List<ShownGraphic> shown,
+        int index
+    )
+    {
+        var node = text.Graphic.Node;
+        var family = node.Parent ?? node;
+        var center = text.VisibleArea.Center;
+        for (var i = index - 1; i >= 0; i--)
+        {
+            var item = shown[i];
+            if (item.Graphic is not Image image || image.Node == node || IsWholeScreen(item.VisibleArea))
+                continue;
+            if (!(node.IsWithin(image.Node) || image.Node.IsWithin(family)) || !item.VisibleArea.Contains(center))
+                continue;
+            var panel = DrawnArea(image);
+            // A picture narrower than the room the text was given, or hardly larger than the text, is an icon beside
+            // it, not what it is written on.
+            if (image.Node.Width < node.Width - Slack || panel.Width * panel.Height < 2 * bounds.Width * bounds.Height)
+                continue;
+            if (
+                bounds.XMin < panel.XMin - Slack
+                || bounds.XMax > panel.XMax + Slack
+                || bounds.YMin < panel.YMin - Slack
+                || bounds.YMax > panel.YMax + Slack
+            )
+                yield return $"\"{Name(text)}\" runs out of its panel {Where(image.Node)}";
+            yield break;
+        }
+    }
+
+    /// <summary>Where an image draws something that can be seen, as far as its art tells.</summary>
+    private static Rect DrawnArea(Image image)
+    {
+        var rect = image.Node.WorldRect;
+        if (image.Sprite is not { IsSliced: false } sprite || image.Fit == ImageFit.Cover || image.Node.Rotation != 0)
+            return rect;
+        if (image.Fit == ImageFit.Contain)
+        {
+            var scale = Math.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+            var size = sprite.Size * scale;
+            rect = new Rect(rect.Center - size / 2, size);
+        }
+        var opaque = sprite.OpaqueArea;
+        return new Rect(rect.Min + opaque.Min * rect.Size, opaque.Size * rect.Size);
+    }
+
+    // A text over another is a fault unless something opaque drawn between them hides the lower one there, as a card
+    // of a pile hides the one under it.
+    private static IEnumerable<string> OverlappingTexts(List<ShownGraphic> texts, List<ShownGraphic> shown)
+    {
+        var order = Order(shown);
+        for (var i = 0; i < texts.Count; i++)
+        for (var j = i + 1; j < texts.Count; j++)
+        {
+            var (below, above) = (texts[i], texts[j]);
+            if (!Overlap(below.VisibleArea, above.VisibleArea))
+                continue;
+            // A copy of a text under itself is its shadow, or its outline; texts side by side in one parent are the
+            // parts of one piece, as a card's letter and its value.
+            if (((Label)below.Graphic).PlainText == ((Label)above.Graphic).PlainText)
+                continue;
+            if (below.Graphic.Node.Parent == above.Graphic.Node.Parent)
+                continue;
+            var overlap = Intersect(below.VisibleArea, above.VisibleArea);
+            if (IsHidden(overlap, shown, order[below.Graphic] + 1, order[above.Graphic]))
+                continue;
+            yield return $"\"{Name(above)}\" lies over \"{Name(below)}\" ({Where(above.Graphic.Node)})";
+        }
+    }
+
+    /// <summary>Whether an opaque picture drawn between two places in the frame covers the area.</summary>
+    private static bool IsHidden(Rect area, List<ShownGraphic> shown, int from, int to)
+    {
+        for (var k = from; k < to; k++)
+        {
+            if (
+                shown[k] is { Graphic: Image { Additive: false } image, Alpha: >= 0.9f }
+                && Contains(Intersect(DrawnArea(image), shown[k].VisibleArea), area)
+            )
+                return true;
+        }
+        return false;
+    }
+
+    private static Dictionary<Graphic, int> Order(List<ShownGraphic> shown) =>
+        shown.Select((item, index) => (item.Graphic, index)).ToDictionary(pair => pair.Graphic, pair => pair.index);
+
+    /// <summary>
+    /// The part of the stage that a node belongs to: a screen or a layer of the game, below which everything is laid
+    /// out together.
+    /// </summary>
+    private static Node LayerOf(Node node)
+    {
+        var layer = node;
+        for (
+            var above = node.Parent;
+            above is not null && above != Stage.Root && above != Stage.Persistent;
+            above = above.Parent
+        )
+        {
+            if (above.Get<UILayerStack>() is not null)
+                return layer;
+            layer = above;
+        }
+        return layer;
+    }
+
+    // A control's own texts are what it is made of, and the texts of its own layer are laid out beside it.
+    private static IEnumerable<string> TextsOverControls(
+        List<ShownGraphic> texts,
+        List<(Control Control, Rect Area, int Index)> controls
+    ) =>
+        from text in texts
+        let node = text.Graphic.Node
+        from entry in controls
+        where !node.IsWithin(entry.Control.Node) && !entry.Control.Node.IsWithin(node)
+        // Within one layer texts and controls are laid out together; one layer's texts over another's controls are not.
+        where LayerOf(node) != LayerOf(entry.Control.Node)
+        // The whole-screen areas that cut an animation short lie under everything.
+        where !IsWholeScreen(entry.Area) && Overlap(text.VisibleArea, entry.Area)
+        select $"\"{Name(text)}\" lies over the control {Where(entry.Control.Node)}";
+
+    // A picture of another layer drawn over part of a text hides some of it. Within one layer, pieces lie over each
+    // other by design, as the cards of a pile.
+    private static IEnumerable<string> TextsUnderGraphics(List<ShownGraphic> texts, List<ShownGraphic> shown)
+    {
+        var order = Order(shown);
+        foreach (var text in texts)
+        {
+            var node = text.Graphic.Node;
+            var layer = LayerOf(node);
+            for (var i = order[text.Graphic] + 1; i < shown.Count; i++)
+            {
+                var above = shown[i];
+                if (above.Graphic is not Image { Additive: false } image || above.Alpha < 0.6f)
+                    continue;
+                var area = Intersect(DrawnArea(image), above.VisibleArea);
+                if (IsWholeScreen(area) || !Overlap(text.VisibleArea, area) || Contains(area, text.VisibleArea))
+                    continue;
+                if (image.Node.IsWithin(layer))
+                    continue;
+                yield return $"\"{Name(text)}\" is partly covered by {Where(image.Node)}";
+                break;
+            }
+        }
+    }
+
+    private static IEnumerable<string> ControlsUnderTabBar(
+        List<(Control Control, Rect Area, int Index)> controls,
+        List<ShownGraphic> shown
+    )
+    {
+        var bars = shown
+            .Select((item, index) => (item, index))
+            .Where(pair =>
+                pair.item.Graphic is Image && pair.item.Graphic.Node.GetInParents<LxHomeNavBar>() is not null
+            )
+            .GroupBy(pair => pair.item.Graphic.Node.GetInParents<LxHomeNavBar>()!)
+            .Select(bar => bar.MaxBy(pair => pair.item.VisibleArea.Width * pair.item.VisibleArea.Height));
+        foreach (var (bar, barIndex) in bars)
+        {
+            var barNode = bar.Graphic.Node.GetInParents<LxHomeNavBar>()!.Node;
+            foreach (var (control, area, index) in controls)
+            {
+                if (
+                    index < barIndex
+                    && !control.Node.IsWithin(barNode)
+                    && Overlap(area, bar.VisibleArea)
+                    && !IsWholeScreen(area)
+                )
+                    yield return $"{Where(control.Node)} lies under the tab bar";
+            }
+        }
+    }
+
+    private static IEnumerable<string> ControlsOffScreen(List<(Control Control, Rect Area, int Index)> controls)
+    {
+        var screen = Screen.Rect.Inset(new Insets(-1));
+        foreach (var (control, _, _) in controls)
+        {
+            var bounds = control.Node.WorldRect;
+            if (!IsScrolled(control.Node) && !(screen.Contains(bounds.Min) && screen.Contains(bounds.Max)))
+                yield return $"{Where(control.Node)} reaches past the edge of the screen";
+        }
+    }
+
+    private static IEnumerable<string> PlainFills(List<ShownGraphic> shown) =>
+        from item in shown
+        where
+            item.Graphic
+                is Image { Sprite: null, Fit: ImageFit.Stretch, Material: null, Additive: false, CornerRadius: < 1 }
+        where item.Alpha >= 0.9f && !IsWholeScreen(item.VisibleArea)
+        where item.VisibleArea.Width >= LargestPlainFill && item.VisibleArea.Height >= LargestPlainFill
+        select $"{Where(item.Graphic.Node)} is a plain rectangle of {item.VisibleArea.Width:0} x {item.VisibleArea.Height:0}";
+
+    /// <summary>The controls that a player sees, where they show, and after which graphic they are drawn.</summary>
+    private static List<(Control Control, Rect Area, int Index)> ShownControls(List<ShownGraphic> shown)
+    {
+        List<(Control, Rect, int)> controls = [];
+        var seen = new HashSet<Control>();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var control = shown[i].Graphic.Node.GetInParents<Control>();
+            if (control is null || !control.IsActiveAndEnabled || !seen.Add(control))
+                continue;
+            var area = Intersect(control.Node.WorldRect, Screen.Rect);
+            for (
+                var mask = control.Node.GetInParents<Mask>();
+                mask is not null;
+                mask = mask.Node.Parent?.GetInParents<Mask>()
+            )
+                area = Intersect(area, mask.Node.WorldRect);
+            if (area is { Width: > 0, Height: > 0 })
+                controls.Add((control, area, i));
+        }
+        return controls;
+    }
+
+    private static bool IsScrolled(Node node) =>
+        node.GetInParents<ScrollView>() is not null || node.GetInParents<Pager>() is not null;
+
+    private static bool IsPanel(Rect rect) => rect.Width < Screen.Width - Slack && rect.Width > 0 && rect.Height > 0;
+
+    private static bool IsWholeScreen(Rect area) =>
+        area.Width >= Screen.Width - Slack && area.Height >= Screen.Height / 2;
+
+    private static bool Overlap(Rect a, Rect b) => Intersect(a, b) is { Width: > Slack, Height: > Slack };
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.XMin >= outer.XMin && inner.XMax <= outer.XMax && inner.YMin >= outer.YMin && inner.YMax <= outer.YMax;
+
+    private static Rect Intersect(Rect a, Rect b) =>
+        Rect.FromMinMax(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+
+    private static string Name(ShownGraphic text)
+    {
+        var words = ((Label)text.Graphic).PlainText.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var name = string.Join(' ', words);
+        return name.Length > 40 ? name[..40] + "..." : name;
+    }
+
+    // The last few steps of a node's path say where it is without the whole stage's.
+    private static string Where(Node node) => string.Join('/', node.Path.Split('/').TakeLast(3));
+}

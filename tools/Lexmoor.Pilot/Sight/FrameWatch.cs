@@ -1,0 +1,69 @@
+using System.Text.RegularExpressions;
+
+namespace Lexmoor.Pilot;
+
+/// <summary>
+/// Looks at the frame as the script plays, several times a second, and notes what <see cref="FrameCheck"/> finds in a
+/// screen that stays up: what only shows while something moves is not a fault of the screen.
+/// </summary>
+internal sealed class FrameWatch
+{
+    /// <summary>How many frames apart the watch looks.</summary>
+    private const int FramesApart = 6;
+
+    /// <summary>How long, in seconds of the game's time, a fault must stay to count.</summary>
+    private const double Lasting = 1;
+
+    private readonly Dictionary<string, double> _since = [];
+    private readonly List<string> _found = [];
+    private readonly List<Regex> _allowed = [];
+    private long _frames;
+
+    /// <summary>What the watch has found so far, with the line of the script that was running.</summary>
+    public IReadOnlyList<string> Found => _found;
+
+    /// <summary>While false the watch does not look, as while the speed of the game is measured.</summary>
+    public bool IsOn { get; set; } = true;
+
+    /// <summary>The line of the script that is running, to say where a fault was found.</summary>
+    public string Line { get; set; } = "";
+
+    /// <summary>Where to save a picture of each screen with a new fault; null for none.</summary>
+    public string? PictureFolder { get; set; }
+
+    public void Allow(string pattern) => _allowed.Add(new Regex(pattern));
+
+    /// <summary>Whether a fault is one of those allowed.</summary>
+    public bool IsAllowed(string fault) => _allowed.Any(pattern => pattern.IsMatch(fault));
+
+    /// <summary>Looks now if it is time to.</summary>
+    public void OnFrame(FrameHost host)
+    {
+        if (!IsOn || ++_frames % FramesApart != 0 || !Runtime.IsRunning)
+            return;
+        Look(host);
+    }
+
+    /// <summary>Looks at the frame at once; what it finds counts only once it has lasted.</summary>
+    public void Look(FrameHost host)
+    {
+        var now = Time.UnscaledElapsed;
+        var faults = FrameCheck
+            .FindFaults()
+            .Where(fault => !_allowed.Any(pattern => pattern.IsMatch(fault)))
+            .ToHashSet();
+        foreach (var gone in _since.Keys.Where(fault => !faults.Contains(fault)).ToList())
+            _since.Remove(gone);
+        var isNew = false;
+        foreach (var fault in faults)
+        {
+            var since = _since.TryAdd(fault, now) ? now : _since[fault];
+            if (now - since < Lasting || _found.Any(found => found.EndsWith(fault, StringComparison.Ordinal)))
+                continue;
+            _found.Add($"{Line}: {fault}");
+            isNew = true;
+        }
+        if (isNew && PictureFolder is not null)
+            host.SavePicture(Path.Combine(PictureFolder, $"frame-{_found.Count:000}.png"));
+    }
+}
