@@ -30,6 +30,7 @@ internal sealed class Flight : IDisposable
         Host.FrameFinished += _ => Watch.OnFrame(Host);
         foreach (var pattern in options.KnownFaults)
             Watch.Allow(pattern);
+        Watch.Fails = !options.FrameFaultsWarnOnly;
         Hand = new Hand(this, options.Xdotool ? new XdotoolDevice((WindowHost)Host) : new QueueDevice());
         Random = new Random(options.Launch.Seed ?? 0);
 

@@ -23,6 +23,7 @@ internal sealed record PilotOptions
           --verbose      show the whole log
           --known-faults FILE  do not fail on the faults of the screen that the file's lines match (regular
                          expressions; # starts a comment)
+          --frame-faults-warn  print the faults of the screen that are found, but do not fail on them
         {LaunchOptions.Help}
 
         Without --data the run starts from nothing, in a folder that is deleted afterwards.
@@ -46,6 +47,7 @@ internal sealed record PilotOptions
     public bool Events { get; private init; }
     public bool Verbose { get; private init; }
     public IReadOnlyList<string> KnownFaults { get; private init; } = [];
+    public bool FrameFaultsWarnOnly { get; private init; }
 
     public bool UsesScratchFolder => Launch.DataFolder == ScratchFolder;
 
@@ -96,6 +98,7 @@ internal sealed record PilotOptions
             "--offers" => this with { Offers = true },
             "--events" => this with { Events = true },
             "--verbose" => this with { Verbose = true },
+            "--frame-faults-warn" => this with { FrameFaultsWarnOnly = true },
             "--known-faults" => this with { KnownFaults = ReadPatterns(LaunchOptions.TakeValue(argument, rest)) },
             "--seed" => int.TryParse(LaunchOptions.TakeValue(argument, rest), out var seed)
                 ? this with

@@ -56,7 +56,7 @@ internal sealed class Script(string name, TextReader lines) : IDisposable
             Console.Error.WriteLine(fault);
         if (flight.Watch.Found.Count > 0)
             Console.Error.WriteLine($"The screens with these faults are saved in {flight.Watch.PictureFolder}");
-        return flight.Watch.Found.Count == 0;
+        return flight.Watch.Found.Count == 0 || !flight.Watch.Fails;
     }
 
     private bool HasMoreCommands() =>

@@ -22,6 +22,9 @@ internal sealed class FrameWatch
     /// <summary>What the watch has found so far, with the line of the script that was running.</summary>
     public IReadOnlyList<string> Found => _found;
 
+    /// <summary>Whether a fault found fails the script, or is only printed.</summary>
+    public bool Fails { get; set; } = true;
+
     /// <summary>While false the watch does not look, as while the speed of the game is measured.</summary>
     public bool IsOn { get; set; } = true;
 

@@ -100,13 +100,13 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         )
             return false;
 
-        // Without a place from before the level there is no move to show, and the standings would only hold the
-        // player up after every win until one was known.
+        // The standings show a move: the first place the win earned, or a better one. Without a place after the
+        // level there is nothing to show, and they would hold the player up after every win until one was known.
         var (before, after) = (
             LxPuzzle.Resources.PlayerPreGameRank,
             LxPuzzle.Resources.PlayerPostGameRank = league.LeaderboardData.GetPlayer().CurrentRank
         );
-        return before > 0 && after > 0 && after < before;
+        return after > 0 && (before == 0 || after < before);
     }
 
     private static bool LeagueRankUpViewRequired() =>
