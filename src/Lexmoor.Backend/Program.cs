@@ -47,9 +47,11 @@ internal static class Program
             await using (var host = BackendHost.Start(options, clock))
             {
                 await host.Ready;
-                log.Info(
-                    $"Listening on {options.Urls}. The app token is in {BackendHost.AppTokenPath(options.DataFolder)}."
-                );
+                var listening =
+                    $"Listening on {options.Urls}. The app token is in {BackendHost.AppTokenPath(options.DataFolder)}.";
+                log.Info(listening);
+                // Whatever starts the backend waits for this line on the standard output to know that it is ready.
+                Console.WriteLine(listening);
                 log.Info($"Stopping on {await stop.Task}.");
             }
             log.Info("Stopped.");
