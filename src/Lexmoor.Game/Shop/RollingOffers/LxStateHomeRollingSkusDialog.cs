@@ -1,7 +1,8 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Shows the rolling offers; a claim grants the front offer and rolls the train on by one.</summary>
-public sealed class LxStateHomeRollingSkusDialog : LxStateHomeRollingSkusDialogBase<LxHomeRollingSkusDialog>
+public sealed class LxStateHomeRollingSkusDialog
+    : LxStateHomeRollingSkusDialogBase<LxHomeRollingSkusDialog, LxRollingSkusEventHandler>
 {
     protected override LxSoundId OpenSfx { get; set; } = LxSoundId.TrainArrives;
 
@@ -11,10 +12,7 @@ public sealed class LxStateHomeRollingSkusDialog : LxStateHomeRollingSkusDialogB
 
     protected override UILayerableId DialogId => UILayerableId.RollingSkusEventDialog;
 
-    private static LxRollingSkusEventHandler? Handler => App.LiveEventsService?.RollingSkus6Event;
-
-    private static LxRollingSkusEventHandler RequiredHandler =>
-        Handler ?? throw new NullReferenceException("LxRollingSkusEventHandler is null");
+    protected override LxRollingSkusEventHandler? Handler => App.LiveEventsService?.RollingSkus6Event;
 
     protected override void LoadProducts()
     {
@@ -22,10 +20,6 @@ public sealed class LxStateHomeRollingSkusDialog : LxStateHomeRollingSkusDialogB
             EnqueueProduct(offer);
         EnsureEveryOfferHasItsBundle();
     }
-
-    protected override void SetDialogHeader() => Dialog.HeaderLabel.Text = RequiredHandler.Event.Name ?? "";
-
-    protected override DateTime GetEventEndTime() => RequiredHandler.Event.UtcEndAt;
 
     protected override void TrackDialogViewed(bool closed) =>
         LxAnalytics.TrackRollingSkus6DialogViewed(closed, Handler?.GetCurrentSkuCounter() ?? -1);
@@ -45,47 +39,35 @@ public sealed class LxStateHomeRollingSkusDialog : LxStateHomeRollingSkusDialogB
 
     protected override bool IsLocked(LxRollingSkuWidget widget) => widget.Index > 0;
 
-    protected override async Task ProductPurchased()
+    protected override async Task<bool> PurchaseAndAnimate(
+        LxRollingSkusEventHandler handler,
+        LxHomeRollingSkusDialog view
+    )
     {
-        var view = Dialog;
-        if (Handler is not { } handler)
-        {
-            Logger.LogError("Purchase processing failed due to the missing LxRollingSkusEventHandler.");
-            view.Interactable(true);
-            return;
-        }
-        try
-        {
-            // The offer that rolls in is looked up first: if it cannot be had, nothing moves and nothing is granted.
-            if (!App.Configs.GetProductList().TryGetBundleConfig(handler.GetIncomingBundleConfig().BundleId, out _))
-                throw new InvalidOperationException(
-                    $"Can't find config for bundle: {handler.GetIncomingBundleConfig().BundleId}."
-                );
-            var (offer, bundle, product) = PurchaseFirstProduct(handler);
-            // The train has moved on and been saved before the goods are granted, so that the grant's own write
-            // carries both: a claim that a crash cuts short can be neither lost nor claimed twice.
-            Grant(bundle, product, handler.GetCurrentSkuCounter());
+        // The offer that rolls in is looked up first: if it cannot be had, nothing moves and nothing is granted.
+        if (!App.Configs.GetProductList().TryGetBundleConfig(handler.GetIncomingBundleConfig().BundleId, out _))
+            throw new InvalidOperationException(
+                $"Can't find config for bundle: {handler.GetIncomingBundleConfig().BundleId}."
+            );
+        var (offer, bundle, product) = PurchaseFirstProduct(handler);
+        // The train has moved on and been saved before the goods are granted, so that the grant's own write
+        // carries both: a claim that a crash cuts short can be neither lost nor claimed twice.
+        Grant(bundle, product, handler.GetCurrentSkuCounter());
 
-            PurchaseAnims.Clear();
-            PurchaseAnims.AddRange(GetRewardsAnimations(view, offer, bundle, product, 0));
-            PurchaseAnims.Add(AnimateClaim());
-            await Task.WhenAll(PurchaseAnims);
+        PurchaseAnims.Clear();
+        PurchaseAnims.AddRange(GetRewardsAnimations(view, offer, bundle, product, 0));
+        PurchaseAnims.Add(AnimateClaim());
+        await Task.WhenAll(PurchaseAnims);
 
-            Motion.Puff(view.TrainSmoke).Play();
-            PlaySound(LxSoundId.TrainChuck);
-            await view.AnimateMovement();
-            await AnimateUnlock();
-            LxAudioLocator.Sfx.StopSfx(LxSoundId.TrainChuck);
-            if (Phase != VtStatePhase.Running)
-                return;
-            view.UpdateFromModel(CachedConfigs, CachedBundles, CachedProducts, Logger);
-        }
-        catch (Exception e) when (e is not OperationCanceledException)
-        {
-            Logger.LogError(e.Message);
-        }
-        if (Phase == VtStatePhase.Running)
-            view.Interactable(true);
+        Motion.Puff(view.TrainSmoke).Play();
+        PlaySound(LxSoundId.TrainChuck);
+        await view.AnimateMovement();
+        await AnimateUnlock();
+        LxAudioLocator.Sfx.StopSfx(LxSoundId.TrainChuck);
+        if (Phase != VtStatePhase.Running)
+            return false;
+        view.UpdateFromModel(CachedConfigs, CachedBundles, CachedProducts, Logger);
+        return true;
     }
 
     /// <summary>Takes the front offer off the cached window, and adds the one that enters it at the back.</summary>

@@ -5,11 +5,12 @@ namespace LexmoorSolitaire;
 /// come in one after another, a countdown to the event's end, tooltips that explain the rewards, and a claim that
 /// records itself with the event, grants the bundle at once and lets its rewards fly up.
 /// </summary>
-public abstract class LxStateHomeRollingSkusDialogBase<T>
+public abstract class LxStateHomeRollingSkusDialogBase<T, THandler>
     : LxStateDialogBase<T>,
         IVtUpdater,
         ILXAnalyticsScreenViewSource
     where T : LxUILayerableDialog, ILxRollingSkusDialog
+    where THandler : LxBaseLiveEventHandler<LxRollingSkusEventConfig>
 {
     public const string InfoText = "Each pack unlocks a new reward!";
     public const string LockedText = "Claim previous offer to unlock!";
@@ -75,7 +76,13 @@ public abstract class LxStateHomeRollingSkusDialogBase<T>
         return (null, null);
     }
 
-    protected abstract void SetDialogHeader();
+    /// <summary>The running event's handler, or null once the event has gone.</summary>
+    protected abstract THandler? Handler { get; }
+
+    protected THandler RequiredHandler =>
+        Handler ?? throw new NullReferenceException($"{typeof(THandler).Name} is null");
+
+    private void SetDialogHeader() => Dialog.HeaderLabel.Text = RequiredHandler.Event.Name ?? "";
 
     protected virtual void OnResetInternal() { }
 
@@ -89,7 +96,7 @@ public abstract class LxStateHomeRollingSkusDialogBase<T>
 
     protected abstract void LoadProducts();
 
-    protected abstract DateTime GetEventEndTime();
+    private DateTime GetEventEndTime() => RequiredHandler.Event.UtcEndAt;
 
     /// <summary>The widgets that come in one after another once the dialog is in.</summary>
     protected abstract IEnumerable<LxRollingSkuWidget> WidgetsWithIntros(T view);
@@ -108,7 +115,33 @@ public abstract class LxStateHomeRollingSkusDialogBase<T>
 
     protected virtual IEnumerable<LxRollingSkuWidget> GetWidgetsForCleanup(T view) => view.RollingSkuWidgets;
 
-    protected abstract Task ProductPurchased();
+    /// <summary>
+    /// Takes the claimed offer and plays what follows it. Answers whether the dialog stays for another claim, so that
+    /// it takes taps again; a dialog that closes itself answers false.
+    /// </summary>
+    protected abstract Task<bool> PurchaseAndAnimate(THandler handler, T view);
+
+    private async Task ProductPurchased()
+    {
+        var view = Dialog;
+        if (Handler is not { } handler)
+        {
+            Logger.LogError($"Purchase processing failed due to the missing {typeof(THandler).Name}.");
+            view.Interactable(true);
+            return;
+        }
+        try
+        {
+            if (!await PurchaseAndAnimate(handler, view))
+                return;
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Logger.LogError(e.Message);
+        }
+        if (Phase == VtStatePhase.Running)
+            view.Interactable(true);
+    }
 
     /// <summary>Binds the widgets to the cached offers and wires those the view gives back.</summary>
     protected abstract void UpdateSkusQueue(T view);

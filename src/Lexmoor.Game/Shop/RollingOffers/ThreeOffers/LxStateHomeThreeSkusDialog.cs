@@ -4,7 +4,8 @@ namespace LexmoorSolitaire;
 /// Shows the three-offer event in its theme's dialog, which is made from downloaded content and joins the layer stack
 /// only while it is open. A claim takes the unlocked offer, priced or free, and grants it at once.
 /// </summary>
-public sealed class LxStateHomeThreeSkusDialog : LxStateHomeRollingSkusDialogBase<LxHomeThreeSkusDialog>
+public sealed class LxStateHomeThreeSkusDialog
+    : LxStateHomeRollingSkusDialogBase<LxHomeThreeSkusDialog, LxThreeSkuEventHandler>
 {
     private UILayerableId? _dialogId;
     private bool _dynamicDialogRegistered;
@@ -17,10 +18,7 @@ public sealed class LxStateHomeThreeSkusDialog : LxStateHomeRollingSkusDialogBas
 
     protected override string AnalyticsTrackingKey => LxThreeSkuEventHandler.ScreenName;
 
-    private static LxThreeSkuEventHandler? Handler => App.LiveEventsService?.ThreeSkuEvent;
-
-    private static LxThreeSkuEventHandler RequiredHandler =>
-        Handler ?? throw new NullReferenceException("LxThreeSkuEventHandler is null");
+    protected override LxThreeSkuEventHandler? Handler => App.LiveEventsService?.ThreeSkuEvent;
 
     public override void Update()
     {
@@ -61,10 +59,6 @@ public sealed class LxStateHomeThreeSkusDialog : LxStateHomeRollingSkusDialogBas
         EnsureEveryOfferHasItsBundle();
     }
 
-    protected override void SetDialogHeader() => Dialog.HeaderLabel.Text = RequiredHandler.Event.Name ?? "";
-
-    protected override DateTime GetEventEndTime() => RequiredHandler.Event.UtcEndAt;
-
     protected override void TrackDialogViewed(bool closed) =>
         LxAnalytics.TrackRollingSkus3DialogViewed(closed, Handler?.GetPurchasedCount() ?? -1);
 
@@ -98,49 +92,27 @@ public sealed class LxStateHomeThreeSkusDialog : LxStateHomeRollingSkusDialogBas
             base.OnClaimButtonClicked();
     }
 
-    protected override async Task ProductPurchased()
+    protected override async Task<bool> PurchaseAndAnimate(LxThreeSkuEventHandler handler, LxHomeThreeSkusDialog view)
     {
-        var view = Dialog;
-        if (Handler is not { } handler)
-        {
-            Logger.LogError("Purchase processing failed due to the missing LxThreeSkuEventHandler.");
-            view.Interactable(true);
-            return;
-        }
-        try
-        {
-            var i = handler.GetCurrentUnlockedIndex();
-            var (offer, bundle, product) = PurchaseProduct(handler, i);
-            Grant(bundle, product, handler.GetPurchasedCount());
+        var i = handler.GetCurrentUnlockedIndex();
+        var (offer, bundle, product) = PurchaseProduct(handler, i);
+        Grant(bundle, product, handler.GetPurchasedCount());
 
-            PurchaseAnims.Clear();
-            PurchaseAnims.AddRange(GetRewardsAnimations(view, offer, bundle, product, i));
-            PurchaseAnims.Add(AnimateClaim(i));
-            await Task.WhenAll(PurchaseAnims);
-            if (Phase != VtStatePhase.Running)
-                return;
-            if (handler.IsComplete())
-            {
-                App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)
-                    ?.LiveEventButtonsManager.HideAllThreeSkuWidgets();
-                CloseDialog(null, animate: true);
-                return;
-            }
-            await AnimateUnlock(i);
-            view.UpdateFromModel(
-                CachedConfigs,
-                CachedBundles,
-                CachedProducts,
-                handler.GetCurrentUnlockedIndex(),
-                Logger
-            );
-        }
-        catch (Exception e) when (e is not OperationCanceledException)
+        PurchaseAnims.Clear();
+        PurchaseAnims.AddRange(GetRewardsAnimations(view, offer, bundle, product, i));
+        PurchaseAnims.Add(AnimateClaim(i));
+        await Task.WhenAll(PurchaseAnims);
+        if (Phase != VtStatePhase.Running)
+            return false;
+        if (handler.IsComplete())
         {
-            Logger.LogError(e.Message);
+            App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.LiveEventButtonsManager.HideAllThreeSkuWidgets();
+            CloseDialog(null, animate: true);
+            return false;
         }
-        if (Phase == VtStatePhase.Running)
-            view.Interactable(true);
+        await AnimateUnlock(i);
+        view.UpdateFromModel(CachedConfigs, CachedBundles, CachedProducts, handler.GetCurrentUnlockedIndex(), Logger);
+        return true;
     }
 
     private async Task StartAsync(VtState? previous)
