@@ -8,28 +8,9 @@ public sealed class TeamChatCatchUpTests : ServerTest
     [Fact]
     public void ALineWrittenWhileTheSocketWasClosedIsListedOnceInOrderWhenTheChatJoinsAgain()
     {
-        var team = Await(
-            Metagame.GetTeamsSystem().CreateAsync("Owls", "", true, "3", "en", """{"min_entry":0,"entry_type":0}""")
-        );
-        var friend = Stranger();
-        var friendServer = new ServerSystem(friend.Client, () => Task.FromResult<ServerSession?>(friend.Session));
-        Await(friendServer.RefreshAsync());
-        Await(new TeamsSystem(friendServer).JoinAsync(team.Id));
-        var channel = Await(friend.Client.JoinChatAsync(friend.Session, team.Id)).ChannelId;
-        App.TeamsService = new LxTeamsService();
-        Await(App.TeamsService.LxRefreshAsync(true));
-        var chat = App.TeamsService.ChatService;
-        Assert.Equal(LxChatService.ChatConnectionState.Connected, Await(chat.ConnectToChatAsync()));
+        var (chat, FriendWrites) = JoinATeamWithAFriend("Owls");
         var unreadAtStart = chat.UnreadMessageCount;
 
-        void FriendWrites(string text) =>
-            Await(
-                friend.Client.WriteChatMessageAsync(
-                    friend.Session,
-                    channel,
-                    $$"""{"message":"{{text}}","messageType":0}"""
-                )
-            );
         FriendWrites("before");
         Assert.True(Await(chat.WriteChatMessageAsync(new LxChatMessage("mine"))));
         RunInRealTimeUntil(() => Lines(chat).Contains("mine") && Lines(chat).Contains("before"));
@@ -49,8 +30,28 @@ public sealed class TeamChatCatchUpTests : ServerTest
     [Fact]
     public void ASocketThatTheServerClosesIsOpenedAgain_AndTheChatJoinsAndListsByItself()
     {
+        var (chat, FriendWrites) = JoinATeamWithAFriend("Larks");
+        var reopened = 0;
+        Server.SocketReopened += () => reopened++;
+
+        Backend.CloseSockets("Messages may have been missed.");
+        FriendWrites("as it closed");
+        RunInRealTimeUntil(() => reopened == 1 && chat.ConnectionState == LxChatService.ChatConnectionState.Connected);
+        FriendWrites("after");
+        RunInRealTimeUntil(() => Lines(chat).Contains("after") && Lines(chat).Contains("as it closed"));
+        Host.Step();
+
+        Assert.Equal(["as it closed", "after"], Lines(chat));
+    }
+
+    /// <summary>
+    /// The player creates a team that a second player joins, and the game's chat connects; answers the chat and a way for
+    /// the friend to write a line in it.
+    /// </summary>
+    private (LxChatService Chat, Action<string> FriendWrites) JoinATeamWithAFriend(string teamName)
+    {
         var team = Await(
-            Metagame.GetTeamsSystem().CreateAsync("Larks", "", true, "3", "en", """{"min_entry":0,"entry_type":0}""")
+            Metagame.GetTeamsSystem().CreateAsync(teamName, "", true, "3", "en", """{"min_entry":0,"entry_type":0}""")
         );
         var friend = Stranger();
         var friendServer = new ServerSystem(friend.Client, () => Task.FromResult<ServerSession?>(friend.Session));
@@ -61,25 +62,17 @@ public sealed class TeamChatCatchUpTests : ServerTest
         Await(App.TeamsService.LxRefreshAsync(true));
         var chat = App.TeamsService.ChatService;
         Assert.Equal(LxChatService.ChatConnectionState.Connected, Await(chat.ConnectToChatAsync()));
-        var reopened = 0;
-        Server.SocketReopened += () => reopened++;
-        void FriendWrites(string text) =>
-            Await(
-                friend.Client.WriteChatMessageAsync(
-                    friend.Session,
-                    channel,
-                    $$"""{"message":"{{text}}","messageType":0}"""
+        return (
+            chat,
+            text =>
+                Await(
+                    friend.Client.WriteChatMessageAsync(
+                        friend.Session,
+                        channel,
+                        $$"""{"message":"{{text}}","messageType":0}"""
+                    )
                 )
-            );
-
-        Backend.CloseSockets("Messages may have been missed.");
-        FriendWrites("as it closed");
-        RunInRealTimeUntil(() => reopened == 1 && chat.ConnectionState == LxChatService.ChatConnectionState.Connected);
-        FriendWrites("after");
-        RunInRealTimeUntil(() => Lines(chat).Contains("after") && Lines(chat).Contains("as it closed"));
-        Host.Step();
-
-        Assert.Equal(["as it closed", "after"], Lines(chat));
+        );
     }
 
     private static List<string> Lines(LxChatService chat) =>
