@@ -133,17 +133,7 @@ public sealed class LeagueServerTests : ServerTest
     public void AWinsTeamPointsEnterAQualifiedTeamInItsTournament_AndWaitOnATeamTooSmallForOne()
     {
         App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
-        var team = Await(
-            Metagame.CallWithSessionRefreshIfNeeded(
-                () =>
-                    Metagame
-                        .GetTeamsSystem()
-                        .CreateAsync("Owls", "", true, "3", "en", """{"min_entry":0,"entry_type":0}"""),
-                "test"
-            )
-        );
-        App.TeamsService = new LxTeamsService();
-        Await(App.TeamsService.LxRefreshAsync(true));
+        var team = FoundTeam("Owls");
         Start(realLeagues: true);
 
         App.Configs.GetTeamsConfig().MinMemberCountForLeagues = 5;
@@ -157,7 +147,7 @@ public sealed class LeagueServerTests : ServerTest
         );
 
         App.Configs.GetTeamsConfig().MinMemberCountForLeagues = 1;
-        Await(App.TeamsService.LxRefreshAsync(true));
+        Await(App.TeamsService!.LxRefreshAsync(true));
         Await(Leagues.UpdatePlayerScoreAsync(10, 15));
         Await(Leagues.UpdatePlayerScoreAsync(10, 5));
         // The stored 25 join the team's first score with this win's 15; the next win adds to the board.
@@ -178,17 +168,7 @@ public sealed class LeagueServerTests : ServerTest
     {
         App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
         App.Configs.GetTeamsConfig().MinMemberCountForLeagues = 1;
-        var team = Await(
-            Metagame.CallWithSessionRefreshIfNeeded(
-                () =>
-                    Metagame
-                        .GetTeamsSystem()
-                        .CreateAsync("Larks", "", true, "3", "en", """{"min_entry":0,"entry_type":0}"""),
-                "test"
-            )
-        );
-        App.TeamsService = new LxTeamsService();
-        Await(App.TeamsService.LxRefreshAsync(true));
+        var team = FoundTeam("Larks");
         Start(realLeagues: true);
 
         // More than one entry may carry: the server refuses the entry, and the points wait on the team.
@@ -305,17 +285,7 @@ public sealed class LeagueServerTests : ServerTest
         App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
         App.Configs.GetTeamsConfig().MinMemberCountForLeagues = membersToQualify;
         App.NotificationService = LxNotificationService.Create();
-        var team = Await(
-            Metagame.CallWithSessionRefreshIfNeeded(
-                () =>
-                    Metagame
-                        .GetTeamsSystem()
-                        .CreateAsync("Owls", "", true, "3", "en", """{"min_entry":0,"entry_type":0}"""),
-                "test"
-            )
-        );
-        App.TeamsService = new LxTeamsService();
-        Await(App.TeamsService.LxRefreshAsync(true));
+        var team = FoundTeam("Owls");
         Start(realLeagues: true);
         return team;
     }

@@ -54,6 +54,23 @@ public abstract class ServerTest : AppTest
         return new(Server.Client, Await(Server.Client.LogInAsync(token, create: true, [])));
     }
 
+    /// <summary>The player founds an open team with no entry requirement, and the game's teams service learns of it.</summary>
+    protected Team FoundTeam(string name)
+    {
+        var team = Await(
+            Metagame.CallWithSessionRefreshIfNeeded(
+                () =>
+                    Metagame
+                        .GetTeamsSystem()
+                        .CreateAsync(name, "", true, "3", "en", """{"min_entry":0,"entry_type":0}"""),
+                "test"
+            )
+        );
+        App.TeamsService = new LxTeamsService();
+        Await(App.TeamsService.LxRefreshAsync(true));
+        return team;
+    }
+
     protected T InDatabase<T>(Func<Transaction, T> work) =>
         Backend.Context.Database.TransactAsync(work).GetAwaiter().GetResult();
 

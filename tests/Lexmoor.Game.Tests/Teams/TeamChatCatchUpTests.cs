@@ -50,16 +50,13 @@ public sealed class TeamChatCatchUpTests : ServerTest
     /// </summary>
     private (LxChatService Chat, Action<string> FriendWrites) JoinATeamWithAFriend(string teamName)
     {
-        var team = Await(
-            Metagame.GetTeamsSystem().CreateAsync(teamName, "", true, "3", "en", """{"min_entry":0,"entry_type":0}""")
-        );
+        var team = FoundTeam(teamName);
         var friend = Stranger();
         var friendServer = new ServerSystem(friend.Client, () => Task.FromResult<ServerSession?>(friend.Session));
         Await(friendServer.RefreshAsync());
         Await(new TeamsSystem(friendServer).JoinAsync(team.Id));
         var channel = Await(friend.Client.JoinChatAsync(friend.Session, team.Id)).ChannelId;
-        App.TeamsService = new LxTeamsService();
-        Await(App.TeamsService.LxRefreshAsync(true));
+        Await(App.TeamsService!.LxRefreshAsync(true));
         var chat = App.TeamsService.ChatService;
         Assert.Equal(LxChatService.ChatConnectionState.Connected, Await(chat.ConnectToChatAsync()));
         return (
