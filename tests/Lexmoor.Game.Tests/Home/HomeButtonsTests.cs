@@ -74,6 +74,31 @@ public sealed class HomeButtonsTests : AppTest
         Assert.Null(buttons.UpdateLiveEventButton(LxLiveEventType.RollingSkus6, handler));
     }
 
+    [Theory]
+    [InlineData(2, true, true, "2")]
+    [InlineData(2, false, true, "4")]
+    [InlineData(2, true, false, "1")]
+    [InlineData(3, true, false, null)]
+    public void TheGiftsBadgeCountsTheVideosLeftTodayAndTheFreeGiftWhenItIsDue(
+        int viewed,
+        bool refreshing,
+        bool freeDue,
+        string? shown
+    )
+    {
+        Assert.Equal(3, App.Configs.GetAdsServiceConfig().VideoViewRewards.Length);
+        var now = Utilities.EpochInSecondsUTC();
+        Player.Metagame.SetRewardedAdsViewed(viewed);
+        Player.Metagame.SetNextRewardedAdTime(refreshing ? now + 3600 : now - 1);
+        Player.Metagame.SetNextFreeDailyRewardTime(freeDue ? now - 1 : now + 3600);
+
+        var widget = Show(new LxRewardedVideoWidget());
+        Host.Step();
+
+        var badge = widget.Node.GetAllInChildren<Label>().Single(label => label != widget.Caption);
+        Assert.Equal(shown, badge.Node.ActiveInHierarchy ? badge.Text : null);
+    }
+
     [Fact]
     public void AnEventsCountdownSaysWhenItHasEnded()
     {
