@@ -92,6 +92,36 @@ public sealed class NotificationPromptsTests : AppTest
         Assert.Equal(["localNotificationTriggered", "localNotificationPopupClose"], Triggers());
     }
 
+    [Theory]
+    [InlineData(false, false, true, 1, 0)]
+    [InlineData(true, true, true, 0, 0)]
+    [InlineData(true, false, false, 0, 1)]
+    public void TheSwitchOnARewardDialogTakesTheSameThreeWays(
+        bool promptShown,
+        bool allowed,
+        bool on,
+        int requests,
+        int explained
+    )
+    {
+        (_system.PromptShown, _system.Allowed, _system.Accepts) = (promptShown, allowed, true);
+        var toggle = new LxNotificationToggleWidget();
+        Stage.Root.AddChild(toggle.Node);
+        toggle.SetInitialState();
+        var explanations = 0;
+
+        Await(
+            toggle.TurnOnAsync(() =>
+            {
+                explanations++;
+                return Task.CompletedTask;
+            })
+        );
+
+        Assert.Equal((on, requests, explained), (toggle.ToggleWidget.On, _system.Requests, explanations));
+        Assert.Equal(on, Player.AppSettings.NotificationsEnabledClient);
+    }
+
     private void OpenPrompt()
     {
         _machine.PushModal(_machine.GameState!.Get<LxStateHomeEnableNotificationsDialog>());
