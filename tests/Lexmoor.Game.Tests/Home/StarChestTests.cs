@@ -53,6 +53,44 @@ public sealed class StarChestTests : AppTest
         Assert.Equal(last, label.Text);
     }
 
+    [Theory]
+    [InlineData(0.24, 0)]
+    [InlineData(0.25, 0)]
+    [InlineData(0.26, 1)]
+    [InlineData(0.5, 1)]
+    [InlineData(0.51, 2)]
+    [InlineData(0.99, 2)]
+    public void ARewardIsRolledByItsWeight(double roll, int expected)
+    {
+        LxChestReward[] rewards = [Reward(1, amount: 0), Reward(1, amount: 1), Reward(2, amount: 2)];
+
+        Assert.Equal(expected, LxGameServiceLocal.RollChestReward(new FixedRoll(roll), rewards)!.Amount);
+        Assert.Equal(0, LxGameServiceLocal.RollChestReward(new FixedRoll(roll), [Reward(0, 0), Reward(0, 1)])!.Amount);
+        Assert.Null(LxGameServiceLocal.RollChestReward(new FixedRoll(roll), []));
+    }
+
+    [Fact]
+    public void TheChestInfoSaysHowManyStarsAreMissing()
+    {
+        var dialog = new LxChestInfoDialog();
+
+        dialog.ShowProgress(3, new LxRewardChestConfig { Cost = 10, Type = LxRewardChestType.Large });
+
+        Assert.Equal("Earn 7 more stars to unlock prizes!", dialog.BodyLabel.Text);
+        Assert.Equal(
+            ("3/10", 3f, 10f),
+            (dialog.ProgressLabel.Text, dialog.ProgressSlider.Value, dialog.ProgressSlider.Max)
+        );
+        Assert.Equal(ChestPictures.Of(LxRewardChestType.Large).Closed, dialog.ChestIcon.Sprite);
+    }
+
+    private static LxChestReward Reward(float weight, int amount) => new() { Weight = weight, Amount = amount };
+
+    private sealed class FixedRoll(double roll) : Random
+    {
+        public override double NextDouble() => roll;
+    }
+
     private static LxRewardChestConfig Chest(LxRewardChestType type, int cost, int coins) =>
         new()
         {

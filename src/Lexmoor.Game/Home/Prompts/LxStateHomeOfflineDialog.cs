@@ -3,9 +3,12 @@ namespace LexmoorSolitaire;
 /// <summary>The answer to a feature that needs the online services while they are out of reach.</summary>
 public sealed class LxStateHomeOfflineDialog : LxStateInfoDialog, ILxTutorialState
 {
-    protected override string Header => "Offline";
-    protected override string Body =>
+    public const string Title = "Offline";
+    public const string Message =
         "Unable to reach online services.<br><br> Please check your connection and try again.";
+
+    protected override string Header => Title;
+    protected override string Body => Message;
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.Offline;
 
     protected override void OnStart(VtState? previous)

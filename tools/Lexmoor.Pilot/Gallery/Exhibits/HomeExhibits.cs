@@ -24,6 +24,16 @@ internal sealed class HomeExhibits : IExhibitSet
                 UILayerableId.ChestInfoDialog,
                 dialog => dialog.ShowProgress(3, new LxRewardChestConfig { Cost = 10, Type = LxRewardChestType.Medium })
             ),
+            Exhibit.Layer<LxBasicInfoDialog>(
+                UILayerableId.BasicInfoDialog,
+                dialog =>
+                    dialog.SetDialog(
+                        LxStateHomeOfflineDialog.Title,
+                        LxStateHomeOfflineDialog.Message,
+                        image: BasicInfoDialogImage.Offline
+                    ),
+                "home-offline"
+            ),
             Exhibit.Layer<LxClaimRewardDialog>(
                 UILayerableId.RewardedAdRewardDialog,
                 dialog => dialog.ShowReward(CurrencyRewardType.Coins, 250)
