@@ -54,7 +54,7 @@ public sealed class LxLibraryMementoPanel : VtPanel
             Kit.Pressable(
                 Kit.Box(
                     260,
-                    280,
+                    270,
                     Kit.Icon(Art.Lock, 96).Tinted(Color.White.WithAlpha(0.35f)).As(out _empty),
                     Kit.Column(Kit.View(new LxMementoPanel(200), out _memento), Kit.Pill("").As(out DateLabel))
                         .Stretched()

@@ -19,8 +19,11 @@ public sealed class LxLibraryBaysPanel : LxDialog
         SwipeAnimation = SwipingPagesPanel.SwipeAnimation;
         var content = Kit.Overlay(
             Kit.Backdrop(LibraryArt.Hall),
-            Kit.Overlay(SwipingPagesPanel.Node).Stretched(new Insets(40, 430, 40, 250)),
-            NavigationPanel.Node.At(Anchor.Top, 0, -200),
+            // The shelves begin under the title and its arrows, whichever of them show, so that none starts
+            // hidden behind the title.
+            Plain
+                .Column(NavigationPanel.Node, Kit.Overlay(SwipingPagesPanel.Node).Growing())
+                .Stretched(new Insets(40, 100, 40, 250)),
             Kit.RoundButton(Glyph.Menu, Tone.Blue, out PageSelectorButton, 110)
                 .Named("ChooseBay")
                 .At(Anchor.TopRight, -70, -400)

@@ -3,7 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>One shelf of a bay: places for books or decorations, and maybe for mementos, on a wooden board.</summary>
 public sealed class LxLibraryBookshelfPanel : VtPanel
 {
-    public const float Height = 340;
+    public const float Height = 315;
 
     /// <summary>Where the layout's entries stand, in their order.</summary>
     public readonly IReadOnlyList<Node> BookAnchors;
@@ -77,6 +77,7 @@ public sealed class LxLibraryBayPanel : VtPanel
 
     public void ForceUpdateBaysLayout() => LayoutSystem.Rebuild(Node);
 
+    /// <summary>Centres a shelf, as far as that leaves every shelf whole in the view where they all fit in it.</summary>
     public void ScrollToBookshelfIndex(int index)
     {
         if (index < 0 || index >= Bookshelves.Count)
@@ -85,6 +86,36 @@ public sealed class LxLibraryBayPanel : VtPanel
             return;
         }
         ScrollRect.Reveal(Bookshelves[index].Node);
+        if (WholeShelvesBand() is var (least, most))
+            ScrollRect.Offset = ScrollRect.Offset with { Y = Math.Clamp(ScrollRect.Offset.Y, least, most) };
+    }
+
+    /// <summary>
+    /// Where a bay rests when it first shows: as near the floor as it can be with the highest shelf still whole
+    /// below the title, or on the floor when the shelves are taller than the view.
+    /// </summary>
+    public void ScrollToRest()
+    {
+        if (WholeShelvesBand() is var (_, most))
+            ScrollRect.Offset = ScrollRect.Offset with { Y = most };
+        else
+            ScrollToVerticalPosition(0);
+    }
+
+    /// <summary>
+    /// The scroll distances from the top at which every shelf shows whole: from the lowest shelf's board on the
+    /// view's bottom edge to the highest shelf's top on its top edge. None when the shelves do not fit the view.
+    /// </summary>
+    private (float Least, float Most)? WholeShelvesBand()
+    {
+        LayoutSystem.Flush();
+        var crown = _top.Size.Y;
+        var shelves = Bookshelves.Sum(shelf => shelf.Node.Size.Y);
+        var (least, most) = (
+            Math.Max(0, crown + shelves - ScrollRect.Node.Size.Y),
+            Math.Min(crown, ScrollRect.Range.Y)
+        );
+        return Bookshelves.Count > 0 && least <= most ? (least, most) : null;
     }
 
     /// <summary>0 shows the floor and 1 the top.</summary>

@@ -117,8 +117,10 @@ public sealed class LxStateLibraryUserInput
             current.ForceUpdateBaysLayout();
             if (shelf >= 1)
                 current.ScrollToBookshelfIndex(shelf);
-            else
+            else if (vertical > 0)
                 current.ScrollToVerticalPosition(vertical);
+            else
+                current.ScrollToRest();
         }
         Panel.Show(true);
 

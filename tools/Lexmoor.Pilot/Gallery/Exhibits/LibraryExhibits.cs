@@ -87,6 +87,7 @@ internal sealed class LibraryExhibits : IExhibitSet
         panel.Show(true);
         panel.SwipingPagesPanel.Initialize(bays, new SampleShelves(layout, library), 0);
         panel.SetPageSelectorButtonVisible(bays >= 2);
+        (panel.SwipingPagesPanel.GetCurrentPage() as LxLibraryBayPanel)?.ScrollToRest();
     }
 
     private static void ShowBook(LxLibraryBookOpenDialog dialog, int inscribed)
