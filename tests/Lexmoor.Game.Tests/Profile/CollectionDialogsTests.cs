@@ -59,6 +59,27 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
+    public void TheProfileOpenedFromThePreviewKeepsThePreviewInSight()
+    {
+        Meadow.SetEncountered();
+        OpenPreview("meadow");
+        var preview = _layers.Get<LxHomeCollectionsPreviewDialog>(UILayerableId.CollectionsPreviewDialog);
+        Host.RunUntil(preview.IsInteractable, 5);
+
+        Host.Tap(preview.Node.GetInChildren<LxAvatarIcon>()!.SelectionButton!.Node.Position);
+        Host.RunUntil(() => _machine.ModalStates.OfType<LxStateHomePlayerProfileDialog>().Any(), 5);
+
+        Assert.Equal(
+            [
+                UILayerableId.CollectionsPreviewDialog,
+                UILayerableId.DarkeningLayer,
+                UILayerableId.LeaderboardProfileDialog,
+            ],
+            _layers.TopState
+        );
+    }
+
+    [Fact]
     public void TheWelcomeWithoutAnEventLeavesTheScreenBelowAlone()
     {
         _layers.PushDisplayState(UILayerableId.DarkeningLayer);
