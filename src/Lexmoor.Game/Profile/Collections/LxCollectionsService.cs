@@ -78,9 +78,21 @@ public sealed class LxCollectionsService : ILxCollectionsService
         [
             .. GetCollectionsByType(collectionType)
                 .SelectMany(model => model.GetRecentRewards() ?? [])
-                .OrderByDescending(reward => reward.ReceivedTimestamp)
+                .Order(RecentRewardsComparer.Instance)
                 .Take(LxCollectionModel.MaxRecentRewards),
         ];
+
+    /// <summary>Orders recent rewards by when they came, newest first.</summary>
+    public sealed class RecentRewardsComparer : IComparer<LxCollectionsRecentRewardData?>
+    {
+        public static readonly RecentRewardsComparer Instance = new();
+
+        public int Compare(LxCollectionsRecentRewardData? x, LxCollectionsRecentRewardData? y) =>
+            ReferenceEquals(x, y) ? 0
+            : x is null ? -1
+            : y is null ? 1
+            : y.ReceivedTimestamp.CompareTo(x.ReceivedTimestamp);
+    }
 
     public void RecreateCollectionModels(LxCollectionsConfig collectionsConfig)
     {
