@@ -44,6 +44,7 @@ public sealed class LxHomeCollectionsPreviewDialog : LxUILayerableDialog, ILxHom
         _rightNavigationButton.Clicked += () => ForwardSwiped?.Invoke();
         _avatarIcon.SelectionButton!.Clicked += () => PlayerProfileClicked?.Invoke();
         CloseButton!.Node.Named("ClosePreview");
+        _avatarIcon.SelectionButton.Node.Named("PreviewProfile");
         InTransition = Motion.FadeIn(page);
         OutTransition = Motion.FadeOut(page);
     }
