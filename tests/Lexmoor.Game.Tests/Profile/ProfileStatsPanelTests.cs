@@ -1,10 +1,10 @@
 namespace LexmoorSolitaire.Tests;
 
-public sealed class ProfileStatsIntroTests : AppTest
+public sealed class ProfileStatsPanelTests : AppTest
 {
     private readonly LxProfileStatsTab _panel = new();
 
-    public ProfileStatsIntroTests() => Stage.Root.AddChild(_panel.Node);
+    public ProfileStatsPanelTests() => Stage.Root.AddChild(_panel.Node);
 
     public static TheoryData<string, bool, bool> Intros =>
         new()
@@ -56,6 +56,33 @@ public sealed class ProfileStatsIntroTests : AppTest
 
         Assert.Equal(1, first);
         Assert.InRange(later, 3, 5);
+    }
+
+    [Fact]
+    public void TheWordLengthBarsHoldTheirLayoutOnceLaidOut()
+    {
+        var histogram = _panel.WordLength;
+        int Made(int length) => length is 3 or 7 ? 4 * length : 0;
+        histogram.UpdateFromModel(Made);
+        Assert.False(histogram.IsLayoutFrozen);
+        Host.Step();
+        Host.Step();
+        Host.Step();
+        Assert.True(histogram.IsLayoutFrozen);
+        Assert.Equal(2, histogram.RowsShown);
+
+        // A new filling lays the rows out again before holding them.
+        histogram.UpdateFromModel(_ => 0);
+        Assert.False(histogram.IsLayoutFrozen);
+        Assert.Equal(0, histogram.RowsShown);
+
+        // Off screen, nothing is laid out in place yet, so nothing is held.
+        _panel.Node.SetActive(false);
+        histogram.UpdateFromModel(Made);
+        Host.Step();
+        Host.Step();
+        Host.Step();
+        Assert.False(histogram.IsLayoutFrozen);
     }
 
     private static bool Within(LxHomeStatsPanelWidget widget, Node section)
