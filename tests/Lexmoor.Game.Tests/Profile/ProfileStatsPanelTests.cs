@@ -85,6 +85,33 @@ public sealed class ProfileStatsPanelTests : AppTest
         Assert.False(histogram.IsLayoutFrozen);
     }
 
+    [Fact]
+    public void ACodeChangeUnderTheGameLetsTheFiguresPlayAgain()
+    {
+        var reloads = 0;
+        void Count() => reloads++;
+        LxHotReload.Reloaded += Count;
+        try
+        {
+            LxHotReload.UpdateApplication(null);
+            Host.Step();
+        }
+        finally
+        {
+            LxHotReload.Reloaded -= Count;
+        }
+        Assert.Equal(1, reloads);
+
+        var widget = _panel.AllWidgets[0];
+        widget.OnScreenDismissed();
+        widget.OnHotReload();
+        Assert.False(widget.HasPlayed);
+        widget.SetEnoughTimeElapsedToDisplay();
+        Assert.False(widget.HasPlayed);
+        widget.SetHasAppearedOnScreen();
+        Assert.True(widget.HasPlayed);
+    }
+
     private static bool Within(LxHomeStatsPanelWidget widget, Node section)
     {
         for (var at = widget.Node; at is not null; at = at.Parent)

@@ -97,6 +97,15 @@ public sealed class LxHomeStatsPanelWidget : VtPanel
         (Node.Get<Group>() ?? Node.Add<Group>()).Alpha = 1;
     }
 
+    /// <summary>After a change to the code: the widget waits for the intro and the screen again.</summary>
+    public void OnHotReload()
+    {
+        _animCts.Cancel();
+        _animCts.Dispose();
+        _animCts = new();
+        (_appeared, _reached, _played) = (false, false, false);
+    }
+
     /// <summary>Hidden until the intro plays it; a later opening shows it as it is.</summary>
     public void Prepare(bool animate)
     {

@@ -34,6 +34,7 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
         Panel.PrepareIntro(intro);
         if (intro)
             AnimateIn().Forget();
+        LxHotReload.Reloaded += OnHotReload;
         Home.PlayMusic(LxMusicId.MusicMenu);
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.ProfileStatsTab;
         App.Tutorials.CheckNextTutorialStep(this, null, View.Layers, TutorialGroup.Home);
@@ -58,11 +59,22 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
 
     protected override void OnStop(VtState? next)
     {
+        LxHotReload.Reloaded -= OnHotReload;
         base.OnStop(next);
         _introCts?.Cancel();
         _introCts?.Dispose();
         _introCts = null;
         Panel.OnScreenDismissed();
+    }
+
+    /// <summary>After a change to the code under the running game, fills the figures afresh and plays the intro again.</summary>
+    public void OnHotReload()
+    {
+        _introCts?.Cancel();
+        foreach (var widget in Panel.AllWidgets)
+            widget.OnHotReload();
+        Panel.UpdateFromModel(Home, force: true);
+        AnimateIn().Forget();
     }
 
     /// <summary>The share text of the player's figures.</summary>
