@@ -88,10 +88,7 @@ public sealed class LxCollectionsService : ILxCollectionsService
         public static readonly RecentRewardsComparer Instance = new();
 
         public int Compare(LxCollectionsRecentRewardData? x, LxCollectionsRecentRewardData? y) =>
-            ReferenceEquals(x, y) ? 0
-            : x is null ? -1
-            : y is null ? 1
-            : y.ReceivedTimestamp.CompareTo(x.ReceivedTimestamp);
+            NullsFirst.Compare(x, y, static (a, b) => b.ReceivedTimestamp.CompareTo(a.ReceivedTimestamp));
     }
 
     public void RecreateCollectionModels(LxCollectionsConfig collectionsConfig)
