@@ -59,6 +59,62 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
+    public void TheProfileOpenedFromThePreviewKeepsThePreviewInSight()
+    {
+        Meadow.SetEncountered();
+        OpenPreview("meadow");
+        var preview = _layers.Get<LxHomeCollectionsPreviewDialog>(UILayerableId.CollectionsPreviewDialog);
+        Host.RunUntil(preview.IsInteractable, 5);
+
+        Host.Tap(preview.Node.GetInChildren<LxAvatarIcon>()!.SelectionButton!.Node.Position);
+        Host.RunUntil(() => _machine.ModalStates.OfType<LxStateHomePlayerProfileDialog>().Any(), 5);
+
+        Assert.Equal(
+            [
+                UILayerableId.CollectionsPreviewDialog,
+                UILayerableId.DarkeningLayer,
+                UILayerableId.LeaderboardProfileDialog,
+            ],
+            _layers.TopState
+        );
+    }
+
+    [Theory]
+    [InlineData(-300, -120, "2/3")]
+    [InlineData(-200, -150, "1/3")]
+    public void ADragThatLeansSidewaysTurnsThePreviewsPage(float x, float y, string page)
+    {
+        foreach (var id in new[] { "card_back_default", "card_back_meadow", "card_back_tide" })
+            App.CollectionsService!.GetCollection(id)!.SetEncountered();
+        _machine.SetPayload(new LxStateHomeCollectionsPreviewDialog.EnterPayload(CollectionType.CardBacks, null));
+        _machine.PushModal(_machine.GameState!.Get<LxStateHomeCollectionsPreviewDialog>());
+        var preview = _layers.Get<LxHomeCollectionsPreviewDialog>(UILayerableId.CollectionsPreviewDialog);
+        Host.RunUntil(preview.IsInteractable, 5);
+
+        var from = preview.CurrentPage!.CollectionViewPanel.Node.WorldRect.Center;
+        Host.Press(from);
+        for (var step = 1; step <= 6; step++)
+        {
+            InputQueue.PointerMove(from + new Vector2(x, y) * step / 6);
+            Host.Step();
+        }
+        Host.Release(from + new Vector2(x, y));
+        Host.Run(1);
+
+        Assert.Equal(page, preview.NavigationText);
+    }
+
+    [Theory]
+    [InlineData(0, 10, true)]
+    [InlineData(10, 6, true)]
+    [InlineData(10, -6, true)]
+    [InlineData(10, 5, false)]
+    [InlineData(10, 0, false)]
+    [InlineData(0, 0, false)]
+    public void APreviewPageScrollsOnlyDragsThatLeanUpright(float x, float y, bool scrolls) =>
+        Assert.Equal(scrolls, LxPreviewPageScrollView.LeansUpright(new(x, y), 0.5f));
+
+    [Fact]
     public void TheWelcomeWithoutAnEventLeavesTheScreenBelowAlone()
     {
         _layers.PushDisplayState(UILayerableId.DarkeningLayer);

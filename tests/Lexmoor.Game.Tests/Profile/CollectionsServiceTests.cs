@@ -57,6 +57,31 @@ public sealed class CollectionsServiceTests : AppTest
     }
 
     [Fact]
+    public void TheOrdersOfCollectionsAndRewardsPutNothingFirst()
+    {
+        var service = LxCollectionsService.Create(App);
+        List<ILxCollectionModel?> sets =
+        [
+            service.GetCollection("meadow"),
+            null,
+            service.GetCollection("card_back_tide"),
+        ];
+        sets.Sort(CollectionAbcComparer.Instance);
+        Assert.Null(sets[0]);
+        sets.Sort(CollectionNewComparer.Instance);
+        Assert.Null(sets[0]);
+
+        List<LxCollectionsRecentRewardData?> rewards =
+        [
+            new() { ReceivedTimestamp = 1 },
+            null,
+            new() { ReceivedTimestamp = 2 },
+        ];
+        rewards.Sort(LxCollectionsService.RecentRewardsComparer.Instance);
+        Assert.Equal([null, 2, 1], rewards.Select(reward => reward?.ReceivedTimestamp));
+    }
+
+    [Fact]
     public void AnItemTheCatalogueLacksStopsTheBuild()
     {
         var config = App.Configs.GetCollectionsConfig();

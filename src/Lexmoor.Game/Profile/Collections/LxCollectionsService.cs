@@ -78,9 +78,18 @@ public sealed class LxCollectionsService : ILxCollectionsService
         [
             .. GetCollectionsByType(collectionType)
                 .SelectMany(model => model.GetRecentRewards() ?? [])
-                .OrderByDescending(reward => reward.ReceivedTimestamp)
+                .Order(RecentRewardsComparer.Instance)
                 .Take(LxCollectionModel.MaxRecentRewards),
         ];
+
+    /// <summary>Orders recent rewards by when they came, newest first.</summary>
+    public sealed class RecentRewardsComparer : IComparer<LxCollectionsRecentRewardData?>
+    {
+        public static readonly RecentRewardsComparer Instance = new();
+
+        public int Compare(LxCollectionsRecentRewardData? x, LxCollectionsRecentRewardData? y) =>
+            NullsFirst.Compare(x, y, static (a, b) => b.ReceivedTimestamp.CompareTo(a.ReceivedTimestamp));
+    }
 
     public void RecreateCollectionModels(LxCollectionsConfig collectionsConfig)
     {

@@ -39,6 +39,12 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
                 UILayerableId.DarkeningLayer,
                 UILayerableId.LeaderboardProfileDialog,
             ],
+            nameof(LxStateHomeCollectionsPreviewDialog) =>
+            [
+                UILayerableId.CollectionsPreviewDialog,
+                UILayerableId.DarkeningLayer,
+                UILayerableId.LeaderboardProfileDialog,
+            ],
             _ => [UILayerableId.DarkeningLayer, UILayerableId.LeaderboardProfileDialog],
         };
 

@@ -15,8 +15,8 @@ public abstract class LxStateHomeProfileDialogTab
 
     public Button? DefaultBackButton => Dialog.ExitButton;
 
-    /// <summary>What the profile's tabs open is counted as seen from the profile.</summary>
-    public (string Name, string Category) AnalyticsScreenNameAndCategory => ("profile", "profile");
+    /// <summary>Each tab is a screen of its own to the analytics, and so are the dialogs it opens.</summary>
+    public abstract (string Name, string Category) AnalyticsScreenNameAndCategory { get; }
 
     /// <summary>The player-profile dialog edits the name and the portrait.</summary>
     public static bool CanEditProfile => true;

@@ -3,22 +3,22 @@ namespace LexmoorSolitaire;
 /// <summary>Which figure a widget of the stats tab shows; the intro reaches them by type.</summary>
 public enum LxHomeStatsPanelWidgetType
 {
-    Brilliance,
-    CurrentLevel,
-    GoldPlatedLevels,
-    MasteryLevels,
-    LostWordsFound,
-    LostWordsInscribed,
-    DailyWordsFound,
-    MementosCollected,
-    BooksFound,
-    BooksCompleted,
-    BestScore,
-    TotalWordsMade,
-    WordLength,
-    ShareButton,
-    DailyChallengesCompleted,
-    PostersCollected,
+    Brilliance = 0,
+    CurrentLevel = 1,
+    GoldPlatedLevels = 2,
+    LostWordsFound = 3,
+    LostWordsInscribed = 4,
+    MementosCollected = 5,
+    BooksFound = 6,
+    BooksCompleted = 7,
+    BestScore = 8,
+    TotalWordsMade = 9,
+    WordLength = 10,
+    ShareButton = 11,
+    MasteryLevels = 12,
+    DailyChallengesCompleted = 13,
+    PostersCollected = 14,
+    DailyWordsFound = 15,
 }
 
 /// <summary>One figure of the stats tab with the button that explains it. It rolls up once the intro has reached it and it is on screen.</summary>
@@ -95,6 +95,15 @@ public sealed class LxHomeStatsPanelWidget : VtPanel
         _animCts = new();
         (_appeared, _reached, _played) = (true, true, true);
         (Node.Get<Group>() ?? Node.Add<Group>()).Alpha = 1;
+    }
+
+    /// <summary>After a change to the code: the widget waits for the intro and the screen again.</summary>
+    public void OnHotReload()
+    {
+        _animCts.Cancel();
+        _animCts.Dispose();
+        _animCts = new();
+        (_appeared, _reached, _played) = (false, false, false);
     }
 
     /// <summary>Hidden until the intro plays it; a later opening shows it as it is.</summary>

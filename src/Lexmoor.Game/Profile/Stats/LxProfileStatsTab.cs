@@ -6,7 +6,22 @@ public sealed partial class LxProfileStatsTab : VtPanel
     private bool _displayed;
     private readonly Dictionary<Label, LxTextRollUpEase> _rollUps = [];
 
-    public LxProfileStatsTab() => Kit.Layout(this, Layout());
+    /// <summary>Seconds between two widgets' turns in the intro.</summary>
+    public const float IntroStep = 0.12f;
+
+    /// <summary>The intros, by what the page shows: the library's figures, the mastery diplomas, or both.</summary>
+    public readonly MotionClip AnimateStats;
+    public readonly MotionClip AnimateStatsWithoutLibrary;
+    public readonly MotionClip AnimateStatsWithMasteryLevels;
+
+    public LxProfileStatsTab()
+    {
+        Kit.Layout(this, Layout());
+        var receiver = new LxStatsPanelSignalReceiver(this);
+        AnimateStats = Intro(receiver, library: true, mastery: false);
+        AnimateStatsWithoutLibrary = Intro(receiver, library: false, mastery: true);
+        AnimateStatsWithMasteryLevels = Intro(receiver, library: true, mastery: true);
+    }
 
     public IReadOnlyList<LxHomeStatsPanelWidget> AllWidgets => _widgets;
 
@@ -84,6 +99,27 @@ public sealed partial class LxProfileStatsTab : VtPanel
         foreach (var widget in _widgets.Where(widget => !widget.HasPlayed))
             if (widget.CheckIfOnScreen(WidgetOnScreenCheck))
                 widget.SetHasAppearedOnScreen();
+    }
+
+    /// <summary>Reaches the widgets one after another in the order they stand, the share button last.</summary>
+    private MotionClip Intro(LxStatsPanelSignalReceiver receiver, bool library, bool mastery)
+    {
+        var steps = _widgets
+            .Where(widget =>
+                (library || !IsWithin(widget, LibrarySections)) && (mastery || !IsWithin(widget, MasterySections))
+            )
+            .Select(widget => widget.Type)
+            .Append(LxHomeStatsPanelWidgetType.ShareButton)
+            .SelectMany(type => new[] { Motion.Signal(receiver.SignalFor(type)), Motion.Wait(IntroStep) });
+        return Motion.Sequence([.. steps]).On(Node);
+    }
+
+    private static bool IsWithin(LxHomeStatsPanelWidget widget, Node section)
+    {
+        for (var at = widget.Node; at is not null; at = at.Parent)
+            if (at == section)
+                return true;
+        return false;
     }
 
     private void EndRollUps()

@@ -5,9 +5,6 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
 {
     private const string CopiedText = "Copied to Clipboard!";
 
-    /// <summary>Seconds between two widgets' turns in the intro.</summary>
-    private const float IntroStep = 0.12f;
-
     private CancellationTokenSource? _introCts;
 
     private static LxProfileStatsTab Panel => Dialog.StatsPanel;
@@ -18,8 +15,11 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
     private static bool MasteryEnabled =>
         Player.MasteryLevels.HighestLevelsCompleted >= 1 && App.Configs.GetMasteryLevelsConfig().Enabled;
 
+    public override (string Name, string Category) AnalyticsScreenNameAndCategory => ("playerStats", "playerStats");
+
     protected override void OnStart(VtState? previous)
     {
+        App.PerformanceAnalytics.StartHomeScreenMeasurement(nameof(LxStateProfileStatsTab));
         base.OnStart(previous);
         var metadata = Panel.UpdateFromModel(Home, force: false);
         LxAnalytics.TrackPlayerStatsViewed(previous, metadata);
@@ -34,6 +34,7 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
         Panel.PrepareIntro(intro);
         if (intro)
             AnimateIn().Forget();
+        LxHotReload.Reloaded += OnHotReload;
         Home.PlayMusic(LxMusicId.MusicMenu);
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.ProfileStatsTab;
         App.Tutorials.CheckNextTutorialStep(this, null, View.Layers, TutorialGroup.Home);
@@ -58,6 +59,7 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
 
     protected override void OnStop(VtState? next)
     {
+        LxHotReload.Reloaded -= OnHotReload;
         base.OnStop(next);
         _introCts?.Cancel();
         _introCts?.Dispose();
@@ -65,29 +67,33 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
         Panel.OnScreenDismissed();
     }
 
+    /// <summary>After a change to the code under the running game, fills the figures afresh and plays the intro again.</summary>
+    public void OnHotReload()
+    {
+        _introCts?.Cancel();
+        foreach (var widget in Panel.AllWidgets)
+            widget.OnHotReload();
+        Panel.UpdateFromModel(Home, force: true);
+        AnimateIn().Forget();
+    }
+
     /// <summary>The share text of the player's figures.</summary>
     public static string StatsString() =>
         LxProfileStats.From(Home).StatsString(LibraryEnabled, MasteryEnabled, GameLinks.DownloadPage);
 
-    /// <summary>Reaches the widgets one after another, in the order they stand.</summary>
+    /// <summary>Plays the intro that fits the sections on show; the figures are live once it has run to its end.</summary>
     private async Task AnimateIn()
     {
         Panel.Interactable(false);
         _introCts?.Cancel();
         _introCts?.Dispose();
         var cts = _introCts = new CancellationTokenSource();
-        var order = Panel
-            .AllWidgets.Where(widget => widget.Node.ActiveInHierarchy)
-            .Select(widget => widget.Type)
-            .ToList();
-        foreach (var type in order)
-        {
-            if (cts.IsCancellationRequested)
-                return;
-            Panel.SetWidgetEnoughTimeElapsedToDisplay(type);
-            await new Seconds(IntroStep);
-        }
-        if (!cts.IsCancellationRequested)
+        var timeline =
+            !LibraryEnabled ? Panel.AnimateStatsWithoutLibrary
+            : MasteryEnabled ? Panel.AnimateStatsWithMasteryLevels
+            : Panel.AnimateStats;
+        await timeline.PlayAsync(ct: cts.Token);
+        if (_introCts == cts && !cts.IsCancellationRequested)
             Panel.Interactable(true);
     }
 

@@ -10,18 +10,33 @@ public sealed class LxStatsPanelWordLength : VtPanel
     public const float SliderAnimStartOffset = 0.7f;
 
     private readonly List<(Node Row, LxSliderRollUpEase Bar)> _rows = [];
+    private int _fills;
+
+    /// <summary>Switched off once the bars are laid out: eight rolling counts would otherwise lay the page out anew
+    /// every frame.</summary>
+    public readonly List<LayoutGroup> LayoutGroupsToDisable = [];
+    public readonly List<SizeFitter> ContentSizeFittersToDisable = [];
 
     public LxStatsPanelWordLength()
     {
         var rows = Enumerable.Range(Shortest, Longest - Shortest + 1).Select(length => Row(length));
         Kit.Layout(this, Kit.Column(rows).Spaced(8));
+        LayoutGroupsToDisable.AddRange(Node.GetAllInChildren<LayoutGroup>());
+        ContentSizeFittersToDisable.AddRange(Node.GetAllInChildren<SizeFitter>());
     }
+
+    /// <summary>How many lengths have a bar: those the player has made words of.</summary>
+    public int RowsShown => _rows.Count(row => row.Row.ActiveSelf);
+
+    /// <summary>Whether the bars' layout is switched off.</summary>
+    public bool IsLayoutFrozen => LayoutGroupsToDisable.Any(group => !group.Enabled);
 
     /// <summary>Eases the start of each bar along the row of bars.</summary>
     public static float SliderAnimOffsetEase(float share) => share * share * (3 - 2 * share);
 
     public void UpdateFromModel(Func<int, int> totalWordsMade)
     {
+        SetLayoutEnabled(true);
         var counts = Enumerable.Range(Shortest, Longest - Shortest + 1).Select(totalWordsMade).ToArray();
         var entries = counts.Count(count => count >= 1);
         var max = entries == 0 ? 0 : counts.Max();
@@ -36,6 +51,27 @@ public sealed class LxStatsPanelWordLength : VtPanel
             bar.SetValues(0, counts[i], max, SliderAnimOffsetEase((float)k / entries) * totalDelay);
             k++;
         }
+        LayoutSystem.Rebuild(Node);
+        FreezeLayoutAsync(++_fills).Forget();
+    }
+
+    /// <summary>Lays the shown rows out over two frames, then holds them where they are. A histogram that is not on
+    /// screen by then keeps its layout on, as it has not been laid out in place yet.</summary>
+    private async Task FreezeLayoutAsync(int fill)
+    {
+        await VtWait.NextFrame();
+        LayoutSystem.Rebuild(Node);
+        await VtWait.NextFrame();
+        if (fill == _fills && Node.ActiveInHierarchy && Node.Width > 0)
+            SetLayoutEnabled(false);
+    }
+
+    private void SetLayoutEnabled(bool enabled)
+    {
+        foreach (var group in LayoutGroupsToDisable)
+            group.Enabled = enabled;
+        foreach (var fitter in ContentSizeFittersToDisable)
+            fitter.Enabled = enabled;
     }
 
     public void StartAnimation()

@@ -75,9 +75,14 @@ public static partial class Kit
     }
 
     /// <summary>A column that scrolls. It takes the room left in its stack; for a fixed height, use <c>Growing(0)</c> too.</summary>
-    public static Node Scroll(out ScrollView scroll, params IEnumerable<Node> children)
+    public static Node Scroll(out ScrollView scroll, params IEnumerable<Node> children) =>
+        Scroll(out scroll, static content => new ScrollView(content), children);
+
+    /// <inheritdoc cref="Plain.Scroll{T}"/>
+    public static Node Scroll<T>(out T scroll, Func<Node, T> make, params IEnumerable<Node> children)
+        where T : ScrollView
     {
-        var node = Plain.Scroll(out scroll, children);
+        var node = Plain.Scroll(out scroll, make, children);
         scroll.Content.Spaced(Theme.SmallGap);
         node.Require<Mask>().CornerRadius = Theme.Gap;
         return node;

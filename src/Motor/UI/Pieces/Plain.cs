@@ -32,10 +32,15 @@ public static class Plain
     }
 
     /// <summary>A column that scrolls. It takes the room left in its stack.</summary>
-    public static Node Scroll(out ScrollView scroll, params IEnumerable<Node> children)
+    public static Node Scroll(out ScrollView scroll, params IEnumerable<Node> children) =>
+        Scroll(out scroll, static content => new ScrollView(content), children);
+
+    /// <summary>A scroll view of a kind of its own, made by <paramref name="make"/> over its content.</summary>
+    public static Node Scroll<T>(out T scroll, Func<Node, T> make, params IEnumerable<Node> children)
+        where T : ScrollView
     {
         var content = Column(children).Band(Anchor.Top, 0).With(new SizeFitter());
-        scroll = new ScrollView(content);
+        scroll = make(content);
         return new Node("Scroll", content).With(new Mask()).With(scroll).Growing();
     }
 

@@ -9,6 +9,8 @@ internal sealed class ProfileExhibits : IExhibitSet
         [
             Exhibit.View("portraits", () => new PortraitWall(), wall => wall.Fill()),
             Exhibit.View("profile-stats", () => new LxHomeProfileDialog(), FillProfile),
+            // The word lengths at the foot of the page, their bars laid out and then held.
+            Exhibit.View("profile-stats-word-lengths", () => new LxHomeProfileDialog(), FillProfile, ScrollToEnd),
             Exhibit.Layer<LxHomePlayerProfileDialog>(FillNameAndPortrait),
             .. Enum.GetValues<LxStateHomeCardBacksDialog.CardBackDialogState>()
                 .Select(state => Exhibit.Layer<LxCardBacksDialog>(dialog => FillCardBacks(dialog, state), $"{state}")),
@@ -37,6 +39,15 @@ internal sealed class ProfileExhibits : IExhibitSet
         dialog.StatsPanel.PrepareIntro(animate: false);
         dialog.StatsPanel.WordLength.OnScreenDismissed();
         dialog.StatsPanel.LibrarySections.SetActive(false);
+    }
+
+    private static async Task ScrollToEnd(LxHomeProfileDialog dialog)
+    {
+        await VtWait.NextFrame();
+        await VtWait.NextFrame();
+        await VtWait.NextFrame();
+        dialog.StatsPanel.Scroll.VerticalPosition = 0;
+        await VtWait.NextFrame();
     }
 
     private static void FillNameAndPortrait(LxHomePlayerProfileDialog dialog)

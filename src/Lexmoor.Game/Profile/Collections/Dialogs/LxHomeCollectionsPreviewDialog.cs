@@ -44,6 +44,7 @@ public sealed class LxHomeCollectionsPreviewDialog : LxUILayerableDialog, ILxHom
         _rightNavigationButton.Clicked += () => ForwardSwiped?.Invoke();
         _avatarIcon.SelectionButton!.Clicked += () => PlayerProfileClicked?.Invoke();
         CloseButton!.Node.Named("ClosePreview");
+        _avatarIcon.SelectionButton.Node.Named("PreviewProfile");
         InTransition = Motion.FadeIn(page);
         OutTransition = Motion.FadeOut(page);
     }
@@ -170,7 +171,7 @@ public sealed class LxHomeCollectionsPreviewDialog : LxUILayerableDialog, ILxHom
 /// sideways ones pass to the pages around it.</summary>
 public sealed class LxHomeCollectionsPreviewPage : VtPanel
 {
-    private readonly ScrollView _scrollRect;
+    private readonly LxPreviewPageScrollView _scrollRect;
     private readonly Node _giftBoxContainer;
     private readonly LxButton _giftBoxOpenButton;
     private readonly Label _giftBoxesCounterLabel;
@@ -193,7 +194,12 @@ public sealed class LxHomeCollectionsPreviewPage : VtPanel
                         )
                         .Padded(16)
                         .As(out _giftBoxContainer),
-                    Kit.Scroll(out _scrollRect, Kit.View(out _collectionView)).Growing()
+                    Kit.Scroll(
+                            out _scrollRect,
+                            content => new LxPreviewPageScrollView(content),
+                            Kit.View(out _collectionView)
+                        )
+                        .Growing()
                 )
                 .Stretched()
         );
@@ -261,4 +267,24 @@ public sealed class LxHomeCollectionsPreviewPage : VtPanel
         bool IsSetCompleteCollectionItemCollected,
         ICollectionItemIconReference? SetCompleteCollectionItemIconReference
     );
+}
+
+/// <summary>
+/// The album of a preview page. It takes a drag that leans upright enough and leaves the others to the pages around it,
+/// which turn on a sideways swipe.
+/// </summary>
+public sealed class LxPreviewPageScrollView(Node content) : ScrollView(content)
+{
+    /// <summary>How upright a drag must start, as the upright part of its direction, for the album to scroll.</summary>
+    public float ScrollVerticalThreshold { get; set; } = 0.5f;
+
+    public override bool WantsDrag(PointerEvent pointer) =>
+        Group.AllowsInteraction(Node) && LeansUpright(pointer.Delta, ScrollVerticalThreshold);
+
+    /// <summary>A movement too small to have a direction leans neither way, so it goes to the pages.</summary>
+    public static bool LeansUpright(Vector2 delta, float threshold)
+    {
+        var length = delta.Length();
+        return length > 1e-5f && Math.Abs(delta.Y / length) >= threshold;
+    }
 }

@@ -10,15 +10,10 @@ public abstract class LxStateHomeCollectionsAlbumDialog<T> : LxStateDialogBase<T
     /// <summary>The collection on show, if any.</summary>
     protected abstract ILxCollectionModel? CurrentCollection { get; }
 
-    protected bool CanAct => IsOnTop && Dialog.IsInteractable() && CurrentCollection is not null;
+    protected bool CanAct => IsOnTop && Dialog.IsInteractable();
 
     /// <summary>Redraws the album after an item was put on or a box opened.</summary>
     protected abstract void RefreshAlbum();
-
-    public static LxHomeCollectionsCollectableWidget.CollectibleItemViewModel ViewModelOf(
-        ICollectionItemModel item,
-        bool isPrestige
-    ) => new(item.ItemId, item.Icon, isPrestige, item.CollectedCount, item.Required, item.IsUsed());
 
     /// <summary>A box opened before a quit may have left duplicates boxes or the grand prize unplayed: play them now.</summary>
     protected override void TransitionInFinished()
@@ -41,31 +36,38 @@ public abstract class LxStateHomeCollectionsAlbumDialog<T> : LxStateDialogBase<T
 
     protected void OnPlayerProfileClicked()
     {
-        if (CanAct)
+        if (CanAct && CurrentCollection is not null)
             RefreshAfterAsync(PushModalAsync(Get<LxStateHomePlayerProfileDialog>())).Forget();
     }
 
     protected void OnDuplicatesHelpClicked()
     {
-        if (CanAct)
+        if (CanAct && CurrentCollection is not null)
             PushModal<LxStateHomeCollectionsDuplicatesHelpDialog>();
     }
+
+    /// <summary>What the log says when the set-complete prize to be put on is missing.</summary>
+    protected virtual string MissingSetCompleteItemError => "Set Complete Item is null!";
 
     protected void OnUseSetCompleteClicked()
     {
         if (!CanAct)
             return;
-        if (CurrentCollection?.SetCompleteCollectionItem is { } item)
+        if (CurrentCollection is null)
+            Logger.LogError("No current collection");
+        else if (CurrentCollection.SetCompleteCollectionItem is { } item)
             UseCollectionItem(item).Forget();
         else
-            Logger.LogError("Set Complete Item is null!");
+            Logger.LogError(MissingSetCompleteItemError);
     }
 
     protected void OnUseCollectionItemClicked(string itemId)
     {
         if (!CanAct)
             return;
-        if (CurrentCollection?.GetCollectionItem(itemId) is { } item)
+        if (CurrentCollection is null)
+            Logger.LogError("No current collection");
+        else if (CurrentCollection.GetCollectionItem(itemId) is { } item)
             UseCollectionItem(item).Forget();
         else
             Logger.LogError($"Collection Item is null! No '{itemId}' in '{CurrentCollection?.CollectionId}'");

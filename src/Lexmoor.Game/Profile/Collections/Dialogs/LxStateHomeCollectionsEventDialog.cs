@@ -102,8 +102,15 @@ public sealed class LxStateHomeCollectionsEventDialog
         base.OnStop(next);
         if (_eventHandler is { } handler)
         {
-            if (LxApp.Instance.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false) is { } home)
-                home.LiveEventButtonsManager.UpdateLiveEventButton(handler);
+            if (
+                LxApp.Instance.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false) is { } home
+                && home.LiveEventButtonsManager.UpdateLiveEventButton(handler) is { } button
+                && handler.IsComplete()
+                && StateMachine.TryGetParallel<LxStateHomeTimersUpdate>() is { } timers
+            )
+                // A finished event's button counts down no more.
+                foreach (var timer in button.ButtonComponents.OfType<ILxTimerComponent>())
+                    timers.RemoveTimer(timer);
             handler.SaveLastSeenGiftBoxProgress();
         }
         _eventHandler = null;
@@ -146,13 +153,13 @@ public sealed class LxStateHomeCollectionsEventDialog
     )
     {
         buffer.Clear();
-        buffer.AddRange(model.RegularCollectionItems.Select(item => ViewModelOf(item, isPrestige: false)));
+        buffer.AddRange(model.RegularCollectionItems.Select(item => item.ToViewModel(isPrestige: false)));
         buffer.AddRange(
-            model.PremiumCollectionItems.Where(item => item.IsCollected).Select(item => ViewModelOf(item, false))
+            model.PremiumCollectionItems.Where(item => item.IsCollected).Select(item => item.ToViewModel(false))
         );
         panel.SetRegularCollectionItems(buffer);
         buffer.Clear();
-        buffer.AddRange(model.PrestigeCollectionItems.Select(item => ViewModelOf(item, isPrestige: true)));
+        buffer.AddRange(model.PrestigeCollectionItems.Select(item => item.ToViewModel(isPrestige: true)));
         panel.SetPrestigeCollectionItems(buffer);
         buffer.Clear();
         if (model.SetCompleteCollectionItem is not { } setComplete)

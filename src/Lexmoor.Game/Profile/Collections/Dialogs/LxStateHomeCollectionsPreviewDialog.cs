@@ -16,6 +16,8 @@ public sealed class LxStateHomeCollectionsPreviewDialog
 
     protected override UILayerableId[] GetDisplayState() => [DialogId];
 
+    protected override string MissingSetCompleteItemError => "SetCompleteCollectionItem is null";
+
     protected override ILxCollectionModel? CurrentCollection =>
         _currentCollectionIndex >= 0 && _currentCollectionIndex < _collections.Count
             ? _collections[_currentCollectionIndex]
@@ -91,9 +93,9 @@ public sealed class LxStateHomeCollectionsPreviewDialog
             model.GetDuplicatesBoxRequirement(),
             ShowDuplicatesBox: !prestige,
             ShowPrestigeCollectionItems: prestige && model.PrestigeCollectionItems.Count > 0,
-            [.. model.RegularCollectionItems.Select(item => ViewModelOf(item, false))],
-            [.. model.PrestigeCollectionItems.Select(item => ViewModelOf(item, true))],
-            [.. model.PremiumCollectionItems.Where(item => item.IsCollected).Select(item => ViewModelOf(item, false))],
+            [.. model.RegularCollectionItems.Select(item => item.ToViewModel(false))],
+            [.. model.PrestigeCollectionItems.Select(item => item.ToViewModel(true))],
+            [.. model.PremiumCollectionItems.Where(item => item.IsCollected).Select(item => item.ToViewModel(false))],
             setComplete is not null,
             setComplete?.IsCollected ?? false,
             setComplete?.Icon

@@ -270,16 +270,7 @@ public sealed class LxStateHomeCollectionsRewardAnimation
                 Logger.Warn($"CollectionItemModel with id {widget.ItemId} not found");
                 continue;
             }
-            widget.SetViewModel(
-                new(
-                    item.ItemId,
-                    item.Icon,
-                    item is IPrestigeCollectionItemModel,
-                    item.CollectedCount,
-                    item.Required,
-                    item.IsUsed()
-                )
-            );
+            widget.SetViewModel(item.ToViewModel(isPrestige: item is IPrestigeCollectionItemModel));
         }
     }
 

@@ -6,10 +6,11 @@ public sealed class CollectionAbcComparer : IComparer<ILxCollectionModel?>
     public static readonly CollectionAbcComparer Instance = new();
 
     public int Compare(ILxCollectionModel? x, ILxCollectionModel? y) =>
-        ReferenceEquals(x, y) ? 0
-        : x is null ? -1
-        : y is null ? 1
-        : string.Compare(x.CollectionName, y.CollectionName, StringComparison.InvariantCulture);
+        NullsFirst.Compare(
+            x,
+            y,
+            static (a, b) => string.Compare(a.CollectionName, b.CollectionName, StringComparison.InvariantCulture)
+        );
 }
 
 /// <summary>Orders collections by when they were first met, newest first.</summary>
@@ -18,10 +19,18 @@ public sealed class CollectionNewComparer : IComparer<ILxCollectionModel?>
     public static readonly CollectionNewComparer Instance = new();
 
     public int Compare(ILxCollectionModel? x, ILxCollectionModel? y) =>
+        NullsFirst.Compare(x, y, static (a, b) => b.GetStartDateTimestamp().CompareTo(a.GetStartDateTimestamp()));
+}
+
+/// <summary>The order that the collections' comparers share: nothing before something, an object level with itself.</summary>
+internal static class NullsFirst
+{
+    public static int Compare<T>(T? x, T? y, Func<T, T, int> compare)
+        where T : class =>
         ReferenceEquals(x, y) ? 0
         : x is null ? -1
         : y is null ? 1
-        : y.GetStartDateTimestamp().CompareTo(x.GetStartDateTimestamp());
+        : compare(x, y);
 }
 
 /// <summary>Helpers on collection models.</summary>

@@ -28,7 +28,7 @@ public sealed partial class LxCollectionModel
     private List<(ICollectionItemModel Item, int Pieces)> RegularContent()
     {
         var pieces = RollPieces(WithLuck(_collectionsConfig.BaseTierGiftBox.CollectionItemsCount));
-        return Distribute(RollRegularItems(), pieces, restrictByRequirement: false);
+        return DistributeCollectionItemsCountAmongTypes(RollRegularItems(), pieces, restrictByRequirement: false);
     }
 
     private List<(ICollectionItemModel Item, int Pieces)> PrestigeContent()
@@ -38,7 +38,11 @@ public sealed partial class LxCollectionModel
         var items = new List<ICollectionItemModel>();
         for (var i = 0; i < box.CollectionTypesPerBoxCount; i++)
             TakePick(weights, _prestige, items);
-        return Distribute(items, RollPieces(box.CollectionItemsCount), restrictByRequirement: true);
+        return DistributeCollectionItemsCountAmongTypes(
+            items,
+            RollPieces(box.CollectionItemsCount),
+            restrictByRequirement: true
+        );
     }
 
     /// <summary>One common item made whole, and a piece of another, so that the first box teaches both.</summary>
@@ -123,7 +127,7 @@ public sealed partial class LxCollectionModel
     }
 
     /// <summary>A piece each in order while they last, then the rest one by one to any item of the set.</summary>
-    private List<(ICollectionItemModel Item, int Pieces)> Distribute(
+    private List<(ICollectionItemModel Item, int Pieces)> DistributeCollectionItemsCountAmongTypes(
         List<ICollectionItemModel> items,
         int pieces,
         bool restrictByRequirement

@@ -27,6 +27,8 @@ public sealed class LxStateProfileCollectionsTab : LxStateHomeProfileDialogTab, 
 
     public bool UpdateEnabled { get; set; } = true;
 
+    public override (string Name, string Category) AnalyticsScreenNameAndCategory => ("collection", "collection");
+
     public PageType CurrentPage => _currentPageType;
 
     private static LxProfileCollectionsTab Tab => Dialog.CollectionsPanel;
