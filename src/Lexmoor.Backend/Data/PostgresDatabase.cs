@@ -101,19 +101,50 @@ public sealed class PostgresDatabase : Database
 
     public override Task<T> TakeTurnAsync<T>(Func<Transaction, T> work) => RunAsync(work, IsolationLevel.ReadCommitted);
 
-    private async Task<T> RunAsync<T>(Func<Transaction, T> work, IsolationLevel isolation)
+    private async Task<T> RunAsync<T>(Func<Transaction, T> work, IsolationLevel isolation, bool readOnly = false)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                await using var connection = await OpenAsync().ConfigureAwait(false);
-                await using var transaction = await connection.BeginTransactionAsync(isolation).ConfigureAwait(false);
-                var db = new Transaction(connection, transaction, Engine);
-                var result = work(db);
-                db.Commit();
-                return result;
+                // Neither dispose waits on the caller's context: a rollback after a failure is a round trip.
+                var connection = await OpenAsync().ConfigureAwait(false);
+                await using (connection.ConfigureAwait(false))
+                {
+                    try
+                    {
+                        var transaction = await connection.BeginTransactionAsync(isolation).ConfigureAwait(false);
+                        await using (transaction.ConfigureAwait(false))
+                        {
+                            if (readOnly)
+                            {
+                                var setReadOnly = connection.CreateCommand();
+                                await using (setReadOnly.ConfigureAwait(false))
+                                {
+                                    setReadOnly.Transaction = transaction;
+                                    setReadOnly.CommandText = "SET TRANSACTION READ ONLY";
+                                    await setReadOnly.ExecuteNonQueryAsync().ConfigureAwait(false);
+                                }
+                            }
+                            var db = new Transaction(connection, transaction, Engine);
+                            var result = work(db);
+                            db.Commit();
+                            return result;
+                        }
+                    }
+                    catch (PostgresException error) when (IsStalePlan(error))
+                    {
+                        // The transaction is rolled back by now; what this connection prepared goes with it, to be
+                        // prepared again, on the table as it now is, when the work runs again.
+                        connection.UnprepareAll();
+                        throw;
+                    }
+                }
+            }
+            catch (PostgresException error) when (IsStalePlan(error) && attempt < MaxAttempts)
+            {
+                // At once: nobody is raced, and each pooled connection meets its own stale statements only once.
             }
             catch (PostgresException error) when (Conflicts.Contains(error.SqlState) && attempt < MaxAttempts)
             {
@@ -124,24 +155,18 @@ public sealed class PostgresDatabase : Database
         }
     }
 
-    public override async Task<T> ReadAsync<T>(Func<Transaction, T> read)
-    {
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        await using var connection = await OpenAsync().ConfigureAwait(false);
-        await using var transaction = await connection
-            .BeginTransactionAsync(IsolationLevel.RepeatableRead)
-            .ConfigureAwait(false);
-        await using (var readOnly = connection.CreateCommand())
-        {
-            readOnly.Transaction = transaction;
-            readOnly.CommandText = "SET TRANSACTION READ ONLY";
-            await readOnly.ExecuteNonQueryAsync().ConfigureAwait(false);
-        }
-        var db = new Transaction(connection, transaction, Engine);
-        var result = read(db);
-        db.Commit();
-        return result;
-    }
+    // A statement prepared on a table that a migration (of another instance, perhaps of a newer build) has since
+    // changed, so that the rows it answers have another shape: the server refuses to run the plan it cached, and the
+    // statement must be prepared anew. The routine's name is the server's own, the same in every language it speaks.
+    private static bool IsStalePlan(PostgresException error) =>
+        error.SqlState == PostgresErrorCodes.FeatureNotSupported && error.Routine == "RevalidateCachedQuery";
+
+    /// <summary>
+    /// Reads on a snapshot, read only, at repeatable read: it neither waits for nor fails with the writers that race
+    /// for the same rows.
+    /// </summary>
+    public override Task<T> ReadAsync<T>(Func<Transaction, T> read) =>
+        RunAsync(read, IsolationLevel.RepeatableRead, readOnly: true);
 
     // A server that turns connections away, or a pool that has none free for as long as the connection string's
     // timeout, is a state that passes: the caller is asked to come back, rather than told that the request failed.

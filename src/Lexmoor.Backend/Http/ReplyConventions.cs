@@ -5,6 +5,12 @@ namespace Lexmoor.Backend;
 /// <summary>Gives every reply the backend's own time, and every failure the error record.</summary>
 internal sealed class ReplyConventions(BackendContext context)
 {
+    // Refusals less than this apart are one burst, told in one line of the log.
+    internal static readonly TimeSpan RefusalBurstGap = TimeSpan.FromSeconds(10);
+
+    private readonly Lock _refusalGate = new();
+    private long? _lastRefusal;
+
     public async Task InvokeAsync(HttpContext http, RequestDelegate next)
     {
         // The Date header is the client's only source of server time.
@@ -38,6 +44,11 @@ internal sealed class ReplyConventions(BackendContext context)
             await next(http);
             return http.Response.StatusCode is 404 or 405 ? ApiException.NotFound("There is no such route.") : null;
         }
+        catch (DatabaseUnavailableException refusal)
+        {
+            LogRefusal(refusal);
+            return refusal;
+        }
         catch (ApiException refusal)
         {
             return refusal;
@@ -56,5 +67,23 @@ internal sealed class ReplyConventions(BackendContext context)
             context.Log.Error($"{http.Request.Method} {http.Request.Path} failed: {error}");
             return new ApiException(500, "INTERNAL_ERROR", "The request could not be served.");
         }
+    }
+
+    // A full or restarting database server turns away every request for a while: the operator hears of it once, when
+    // the refusals start, and again only after a quiet spell, rather than once for each request of the burst.
+    private void LogRefusal(DatabaseUnavailableException refusal)
+    {
+        var now = Environment.TickCount64;
+        bool starts;
+        lock (_refusalGate)
+        {
+            starts = _lastRefusal is not { } last || now - last >= (long)RefusalBurstGap.TotalMilliseconds;
+            _lastRefusal = now;
+        }
+        if (starts)
+            context.Log.Warn(
+                $"No connection to the database could be had ({refusal.Reason}): requests are answered 503 until one "
+                    + $"is, and this is logged again only after {RefusalBurstGap.TotalSeconds:0} s without a refusal."
+            );
     }
 }

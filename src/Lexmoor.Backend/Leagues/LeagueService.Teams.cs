@@ -475,10 +475,7 @@ public sealed partial class LeagueService
     private static Board TeamBoardOf(Transaction db, string team, DateTimeOffset now)
     {
         var week = WeekStart(now);
-        if (
-            SeatOf(db, team, TeamBoard) is not { } seat
-            || db.Find<CohortRow>("SELECT * FROM league_cohorts WHERE id = @CohortId", seat) is not { } cohort
-        )
+        if (CohortOf(db, team, TeamBoard) is not { } cohort)
             return WithTeamTables(Board.Unenrolled(TeamBoard, week));
 
         var start = DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart);

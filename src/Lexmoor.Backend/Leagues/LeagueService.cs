@@ -292,13 +292,22 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
             new { playerId, board }
         );
 
+    /// <summary>The cohort where the player (or team) sits on the board, read with the seat: every board read
+    /// starts here.</summary>
+    private static CohortRow? CohortOf(Transaction db, string playerId, string board) =>
+        db.Find<CohortRow>(
+            """
+            SELECT c.* FROM league_seats s
+            JOIN league_cohorts c ON c.id = s.cohort_id
+            WHERE s.player_id = @playerId AND s.board = @board
+            """,
+            new { playerId, board }
+        );
+
     private static Board BoardOf(Transaction db, string playerId, string board, DateTimeOffset now)
     {
         var week = WeekStart(now);
-        if (
-            SeatOf(db, playerId, board) is not { } seat
-            || db.Find<CohortRow>("SELECT * FROM league_cohorts WHERE id = @CohortId", seat) is not { } cohort
-        )
+        if (CohortOf(db, playerId, board) is not { } cohort)
             return Board.Unenrolled(SoloBoard, week);
 
         var start = DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart);

@@ -104,13 +104,26 @@ internal sealed partial class TeamService
     private ChatAck WriteChat(Call call, ChatWrite write)
     {
         var teamId = TeamOfChannel(write.ChannelId);
-        RequireMember(call.Db, teamId, call.PlayerId);
-        if (
-            !call.Db.Find<bool>(
-                "SELECT 1 FROM chat_joins WHERE player_id = @PlayerId AND team_id = @teamId",
-                new { call.PlayerId, teamId }
-            )
-        )
+        // The writer's standing in the team, whether they joined its chat and what they wrote in the last minute, in
+        // one statement: a chat line is among the requests sent most often.
+        var writer = call.Db.Find<ChatWriter>(
+            """
+            SELECT
+              (SELECT state FROM team_members WHERE team_id = @teamId AND player_id = @PlayerId) AS state,
+              (SELECT count(*) FROM chat_joins WHERE player_id = @PlayerId AND team_id = @teamId) AS joined,
+              (SELECT count(*) FROM chat_messages
+               WHERE sender_id = @PlayerId AND code = 0 AND create_time_sec > @since) AS written
+            """,
+            new
+            {
+                call.PlayerId,
+                teamId,
+                since = call.Now.AddMinutes(-1).ToUnixTimeSeconds(),
+            }
+        )!;
+        if (writer.State is not { } state || state >= (long)TeamRole.JoinRequested)
+            throw ApiException.Forbidden("Only a team's members can use its chat.");
+        if (writer.Joined == 0)
             throw ApiException.Forbidden("Join the channel first.");
         if (System.Text.Encoding.UTF8.GetByteCount(write.Content) > MaxChatBytes)
             throw ApiException.InvalidPayload($"A message holds at most {MaxChatBytes} bytes.");
@@ -121,13 +134,7 @@ internal sealed partial class TeamService
             throw ApiException.InvalidPayload("A message's type is a whole number.");
         if (type is >= 1 and <= 9 or >= 100 and <= 102)
             throw ApiException.Forbidden("Only the server writes that kind of message.");
-        var since = call.Now.AddMinutes(-1).ToUnixTimeSeconds();
-        if (
-            call.Db.Find<int>(
-                "SELECT count(*) FROM chat_messages WHERE sender_id = @PlayerId AND code = 0 AND create_time_sec > @since",
-                new { call.PlayerId, since }
-            ) >= MaxMessagesPerMinute
-        )
+        if (writer.Written >= MaxMessagesPerMinute)
             throw new ApiException(429, "TOO_MANY_REQUESTS", "Too many messages; wait a minute.");
         var row = Post(call, teamId, ChatCode.Chat, write.Content, call.PlayerId);
         return new ChatAck(row.Id, ChannelOf(teamId), (int)ChatCode.Chat, row.CreateTime, call.PlayerId);
@@ -268,6 +275,13 @@ internal sealed partial class TeamService
     private sealed record ChatChannel(string ChannelId);
 
     private sealed record ChatWrite(string ChannelId, string Content);
+
+    private sealed class ChatWriter
+    {
+        public long? State { get; init; }
+        public long Joined { get; init; }
+        public long Written { get; init; }
+    }
 
     private sealed record ChatRemoval(string ChannelId, string MessageId);
 

@@ -209,7 +209,7 @@ public sealed class SharedServerTests : ServerTest, ILxNakamaSocketNotificationD
     }
 
     [Fact]
-    public void AnInstanceWithNoConnectionToBeHadAsksTheSocketToComeBack_AndServesItOnceOneIsFree()
+    public void AnInstanceWithNoConnectionToBeHadAsksTheSocketToComeBack_LogsItOnce_AndServesItOnceOneIsFree()
     {
         if (!TestDatabase.OnPostgres)
             return;
@@ -218,8 +218,13 @@ public sealed class SharedServerTests : ServerTest, ILxNakamaSocketNotificationD
             MaxPoolSize = 1,
             Timeout = 1,
         };
+        var logged = new System.Collections.Concurrent.ConcurrentQueue<string>();
         using var small = BackendHost.Start(
-            new BackendOptions(Path.Combine(Folders.Data, "small-pool")) { Database = shared.ToString() },
+            new BackendOptions(Path.Combine(Folders.Data, "small-pool"))
+            {
+                Database = shared.ToString(),
+                Log = logged.Enqueue,
+            },
             Host.Clock
         );
         RealTime(small.Ready);
@@ -244,18 +249,61 @@ public sealed class SharedServerTests : ServerTest, ILxNakamaSocketNotificationD
             socket.Options.CollectHttpResponseDetails = true;
             return socket;
         }
-        using (var refused = Socket())
+        // Two refusals in a row are one burst: one line, which says why.
+        for (var i = 0; i < 2; i++)
         {
+            using var refused = Socket();
             Assert.ThrowsAny<WebSocketException>(() => refused.ConnectAsync(address, default).GetAwaiter().GetResult());
             Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.HttpStatusCode);
             Assert.Equal(["2"], refused.HttpResponseHeaders!["Retry-After"]);
         }
+        var told = Assert.Single(logged, line => line.Contains("answered 503", StringComparison.Ordinal));
+        Assert.Contains("level=warn", told, StringComparison.Ordinal);
+        Assert.Contains("pool", told, StringComparison.OrdinalIgnoreCase);
         release.Set();
         RealTime(holding);
         using var served = Socket();
         RealTime(served.ConnectAsync(address, default));
         Assert.Equal(WebSocketState.Open, served.State);
         RealTime(served.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", default));
+    }
+
+    [Fact]
+    public void AStatementPreparedBeforeAnotherInstanceChangedItsTable_IsPreparedAgain()
+    {
+        if (!TestDatabase.OnPostgres)
+            return;
+        var db = Backend.Context.Database;
+        RealTime(
+            db.TransactAsync(t =>
+                t.Execute(
+                    "CREATE TABLE prepared_probe (id BIGINT PRIMARY KEY, a TEXT NOT NULL); INSERT INTO prepared_probe VALUES (1, 'a')"
+                )
+            )
+        );
+        const string Read = "SELECT * FROM prepared_probe WHERE id = @id";
+        // Often enough, on the one thread, that the statement is prepared on the connection that it runs on.
+        for (var i = 0; i < 10; i++)
+            Assert.Equal("a", RealTime(db.TransactAsync(t => t.Find<Probe>(Read, new { id = 1 })))!.A);
+        for (var i = 0; i < 10; i++)
+            Assert.Equal("a", RealTime(db.ReadAsync(t => t.Find<Probe>(Read, new { id = 1 })))!.A);
+
+        // A newer build's migration, run by another instance: the rows the statement answers now have another shape.
+        using (var other = Npgsql.NpgsqlDataSource.Create(TestDatabase.For(Backend.Context.Options.DataFolder)!))
+        using (var migrate = other.CreateCommand("ALTER TABLE prepared_probe ADD COLUMN b TEXT NOT NULL DEFAULT 'b'"))
+            migrate.ExecuteNonQuery();
+
+        var written = RealTime(db.TransactAsync(t => t.Find<Probe>(Read, new { id = 1 })))!;
+        Assert.Equal(("a", "b"), (written.A, written.B));
+        var read = RealTime(db.ReadAsync(t => t.Find<Probe>(Read, new { id = 1 })))!;
+        Assert.Equal(("a", "b"), (read.A, read.B));
+    }
+
+    private sealed class Probe
+    {
+        public long Id { get; init; }
+        public string A { get; init; } = "";
+        public string? B { get; init; }
     }
 
     // For what the server does on its own threads and the wall clock, which the game's frames do not move.

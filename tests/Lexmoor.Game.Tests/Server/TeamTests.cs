@@ -439,6 +439,26 @@ public sealed class TeamTests : ServerTest
     }
 
     [Fact]
+    public void AMemberWritesInTheChatOnlyWhileJoinedToIt_AndAtMostThirtyLinesAMinute()
+    {
+        var team = Await(Mine.CreateAsync("Pacers", "", true, "9", "en", Closed));
+        var channel = Await(Server.Client.JoinChatAsync(Me.Session, team.Id)).ChannelId;
+        Await(Server.Client.LeaveChatAsync(Me.Session, channel));
+        Assert.Equal(
+            "Join the channel first.",
+            RefusalText(Server.Client.WriteChatMessageAsync(Me.Session, channel, "{}"))
+        );
+
+        Await(Server.Client.JoinChatAsync(Me.Session, team.Id));
+        for (var i = 0; i < 30; i++)
+            Await(Server.Client.WriteChatMessageAsync(Me.Session, channel, "{}"));
+        Assert.Equal(
+            "Too many messages; wait a minute.",
+            RefusalText(Server.Client.WriteChatMessageAsync(Me.Session, channel, "{}"))
+        );
+    }
+
+    [Fact]
     public void TheDailyChestTakesOneHelpFromEachMember_AndOnceFullOneClaimEach()
     {
         var team = Await(Mine.CreateAsync("Keepers", "", true, "10", "en", Closed));
