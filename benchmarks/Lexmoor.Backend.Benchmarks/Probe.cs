@@ -20,13 +20,17 @@ internal static partial class Probe
     private const string Platform = "/lexmoor/prod/";
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
 
+    // The classes to run, when not all of them.
+    private static string[]? Only;
+
     public static async Task<bool> RunAsync(string[] args)
     {
         var options = Options.Parse(args);
+        Only = options?.Only?.Split(',');
         if (options is null)
         {
             Console.Error.WriteLine(
-                "usage: probe [--database CONNECTION] [--clients N] [--seconds S] [--crowd N] [--no-sqlite]"
+                "usage: probe [--database CONNECTION] [--clients N] [--seconds S] [--crowd N] [--no-sqlite] [--only CLASS,...]"
             );
             return false;
         }
@@ -82,6 +86,8 @@ internal static partial class Probe
     // A class whose setting up fails counts as one attempt that did not hold, and the others go on.
     private static async Task Run(Tally tally, string name, Func<Task> probe)
     {
+        if (Only is { } only && !only.Contains(name.Split(' ')[^1]) && !only.Contains(name))
+            return;
         var clock = Stopwatch.StartNew();
         try
         {
@@ -212,7 +218,7 @@ internal static partial class Probe
             var value = System.Text.Json.JsonSerializer.Serialize(text);
             bodies.Add(
                 (
-                    "injected",
+                    $"injected {value}",
                     $$"""{"id":{{value}},"name":{{value}},"description":{{value}},"term":{{value}},"query":{{value}},"userIds":[{{value}}],"userId":{{value}},"content":{{value}},"metadata":{{value}},"inviteKey":{{value}}}"""
                 )
             );
@@ -691,7 +697,14 @@ internal static partial class Probe
         return sorted[(int)((sorted.Length - 1) * fraction)];
     }
 
-    private sealed record Options(string? Database, int Clients, int Seconds, int Crowd, bool Sqlite)
+    private sealed record Options(
+        string? Database,
+        int Clients,
+        int Seconds,
+        int Crowd,
+        bool Sqlite,
+        string? Only = null
+    )
     {
         public static Options? Parse(ReadOnlySpan<string> args)
         {
@@ -729,6 +742,7 @@ internal static partial class Probe
                         2
                     ),
                     ["--no-sqlite", ..] => (options with { Sqlite = false }, 1),
+                    ["--only", var text, ..] => (options with { Only = text }, 2),
                     _ => (null, 0),
                 };
                 if (next is null)
