@@ -334,6 +334,14 @@ public sealed class AccountTheftTests(ITestOutputHelper output) : IDisposable
                 )
             ),
             ("/local-accounts/v1/register", Backend.AppToken, """{"name":"ab\ud800cd","password":"a long password"}"""),
+            // A NUL is valid JSON, but no text column of PostgreSQL takes it: a server error there, before.
+            ("/game/v1/teams/get", session, """{"id":"\u0000"}"""),
+            ("/local-accounts/v1/register", Backend.AppToken, """{"name":"ab\u0000cd","password":"a long password"}"""),
+            (
+                "/game/v1/rpc/RPC_ID_CREATE_NOTIFICATION",
+                session,
+                """{"code":103,"userId":"ME","content":"{\"data\":\"\\u0000\"}"}""".Replace("ME", player.PlayerId)
+            ),
             (
                 Login,
                 Backend.AppToken,
