@@ -248,12 +248,13 @@ internal static partial class Probe
                 name,
                 $"{writers.Sum(w => w.LastStored + 1):N0} saves answered by {clients} clients in {seconds} s"
             );
-            tally.Note(name, $"the kill cost {lost.Count} requests in flight, of {onKilled} clients on that instance");
-            tally.Try(
+            // Each of its clients loses the request it had in flight, or the one it sent before it found the
+            // instance gone, and moves on: at most a save and a read each.
+            tally.Note(
                 name,
-                lost.Count <= onKilled * 2,
-                $"the kill cost {lost.Count} requests, more than were in flight"
+                $"the kill cost {lost.Count} requests, of {onKilled} clients on that instance, and no answered save"
             );
+            tally.Try(name, lost.Count <= onKilled * 2, $"the kill cost {lost.Count} requests, more than one a client");
             await ReadBackAsync(http, instances, writers, tally, name);
         }
         finally

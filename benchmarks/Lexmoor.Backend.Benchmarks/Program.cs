@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO.Compression;
@@ -58,10 +59,10 @@ internal static class Server
 /// </remarks>
 internal static class LoadTest
 {
-    private const int Connections = 32;
+    private static int Connections = 32;
     private const string Platform = "/lexmoor/prod/";
     private const string Usage =
-        "usage: [--seconds S] [--warm S] [--route NAME] [--server-cores LIST] [--load-cores LIST]";
+        "usage: [--seconds S] [--warm S] [--route NAME] [--connections N] [--server-cores LIST] [--load-cores LIST]";
 
     public static async Task<bool> RunAsync(string[] args)
     {
@@ -85,6 +86,9 @@ internal static class LoadTest
                     break;
                 case "--route":
                     only = args[i + 1];
+                    break;
+                case "--connections":
+                    Connections = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
                     break;
                 default:
                     Console.Error.WriteLine(Usage);
@@ -134,14 +138,15 @@ internal static class LoadTest
             }
             Console.WriteLine(
                 $"Backend on cores {serverCores ?? Affinity(server.Id)}, load from cores {loadCores ?? Affinity(Environment.ProcessId)}, "
-                    + $"{Connections} connections, {seconds:0.#} s a route after {warm:0.#} s unmeasured"
+                    + $"{Connections} connections, {seconds:0.#} s a route after at least {warm:0.#} s unmeasured"
             );
             Console.WriteLine(
-                $"{"route", -22}{"per second", 12}{"median", 10}{"p99", 10}{"failed", 8}{"server cores", 14}"
+                $"{"route", -22}{"per second", 12}{"median", 10}{"p99", 10}{"failed", 8}{"server cores", 14}{"compiler", 10}{"warmed", 8}"
             );
             foreach (var result in results)
                 Console.WriteLine(
-                    $"{result.Name, -22}{result.PerSecond, 12:0}{result.Median, 8:0.00}ms{result.P99, 8:0.00}ms{result.Failed, 8}{result.ServerCores, 14:0.00}"
+                    $"{result.Name, -22}{result.PerSecond, 12:0}{result.Median, 8:0.00}ms{result.P99, 8:0.00}ms{result.Failed, 8}"
+                        + $"{result.ServerCores, 14:0.00}{result.CompilerCores * 100, 9:0.0}%{result.WarmedSeconds, 7:0.0}s"
                 );
             var yardstick = results[0].PerSecond;
             Console.WriteLine(
@@ -207,6 +212,9 @@ internal static class LoadTest
         taskset.WaitForExit();
     }
 
+    // Each route runs unmeasured for at least the warm-up asked, and then until the runtime's compiler has stopped
+    // working on it (its thread used under 2 % of a core over a second, or 30 s more have passed), since code that is
+    // still being compiled runs slower and the compiler takes a share of the server's cores.
     private static async Task<Result> Measure(
         string name,
         TimeSpan duration,
@@ -216,15 +224,30 @@ internal static class LoadTest
         Func<Device, int, Task<bool>> send
     )
     {
-        var warmEnd = Stopwatch.GetTimestamp() + (long)(warm.TotalSeconds * Stopwatch.Frequency);
-        var end = warmEnd + (long)(duration.TotalSeconds * Stopwatch.Frequency);
-        // The server's processor time over the measured part, all its threads, from the kernel's count.
-        var busy = Task.Run(async () =>
+        var (measureStart, measureEnd) = (long.MaxValue, long.MaxValue);
+        var began = Stopwatch.GetTimestamp();
+        var control = Task.Run(async () =>
         {
             await Task.Delay(warm);
-            var before = ProcessorSeconds(server.Id);
+            var giveUp = Stopwatch.GetTimestamp() + 30 * Stopwatch.Frequency;
+            for (var before = CompilerSeconds(server.Id); Stopwatch.GetTimestamp() < giveUp; )
+            {
+                await Task.Delay(TimeSpan.FromSeconds(1));
+                var now = CompilerSeconds(server.Id);
+                if (now - before < 0.02)
+                    break;
+                before = now;
+            }
+            var (processor, compiler) = (ProcessorSeconds(server.Id), CompilerSeconds(server.Id));
+            var start = Stopwatch.GetTimestamp();
+            Volatile.Write(ref measureEnd, start + (long)(duration.TotalSeconds * Stopwatch.Frequency));
+            Volatile.Write(ref measureStart, start);
             await Task.Delay(duration);
-            return ProcessorSeconds(server.Id) - before;
+            return (
+                Warmed: Stopwatch.GetElapsedTime(began, start),
+                Cores: (ProcessorSeconds(server.Id) - processor) / duration.TotalSeconds,
+                Compiler: (CompilerSeconds(server.Id) - compiler) / duration.TotalSeconds
+            );
         });
         var workers = devices.Select(async device =>
         {
@@ -233,10 +256,10 @@ internal static class LoadTest
             for (var i = 0; ; i++)
             {
                 var start = Stopwatch.GetTimestamp();
-                if (start >= end)
+                if (start >= Volatile.Read(ref measureEnd))
                     break;
                 var ok = await send(device, i);
-                if (start < warmEnd)
+                if (start < Volatile.Read(ref measureStart))
                     continue;
                 latencies.Add(Stopwatch.GetTimestamp() - start);
                 failed += ok ? 0 : 1;
@@ -244,6 +267,7 @@ internal static class LoadTest
             return (latencies, failed);
         });
         var done = await Task.WhenAll(workers);
+        var measured = await control;
         var all = done.SelectMany(worker => worker.latencies).Order().ToArray();
         double Ms(double fraction) => all[(int)((all.Length - 1) * fraction)] * 1000.0 / Stopwatch.Frequency;
         return new Result(
@@ -252,14 +276,40 @@ internal static class LoadTest
             Ms(0.5),
             Ms(0.99),
             done.Sum(w => w.failed),
-            await busy / duration.TotalSeconds
+            measured.Cores,
+            measured.Compiler,
+            measured.Warmed.TotalSeconds
         );
     }
 
-    // User and system time of every thread of the process, from /proc (in clock ticks of 1/100 s).
-    private static double ProcessorSeconds(int processId)
+    // The processor time of the runtime's thread that compiles hot code again, optimised, in the background.
+    // The thread ends when it has nothing to do for a while, and a new one starts when there is, so each one's time is
+    // remembered past its end.
+    private static double CompilerSeconds(int processId)
     {
-        var stat = File.ReadAllText($"/proc/{processId}/stat");
+        foreach (var thread in Directory.EnumerateDirectories($"/proc/{processId}/task"))
+        {
+            try
+            {
+                if (File.ReadAllText(Path.Combine(thread, "comm")).StartsWith(".NET Tiered", StringComparison.Ordinal))
+                    CompilerThreads[thread] = ProcessorSeconds(Path.Combine(thread, "stat"));
+            }
+            catch (IOException)
+            {
+                // The thread ended meanwhile.
+            }
+        }
+        return CompilerThreads.Values.Sum();
+    }
+
+    private static readonly ConcurrentDictionary<string, double> CompilerThreads = new();
+
+    // User and system time of every thread of the process, from /proc (in clock ticks of 1/100 s).
+    private static double ProcessorSeconds(int processId) => ProcessorSeconds($"/proc/{processId}/stat");
+
+    private static double ProcessorSeconds(string statFile)
+    {
+        var stat = File.ReadAllText(statFile);
         var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
         return (
                 long.Parse(fields[11], CultureInfo.InvariantCulture)
@@ -273,7 +323,9 @@ internal static class LoadTest
         double Median,
         double P99,
         int Failed,
-        double ServerCores
+        double ServerCores,
+        double CompilerCores,
+        double WarmedSeconds
     );
 }
 
