@@ -591,15 +591,17 @@ internal static partial class Probe
     private static Task KeysAsync(Target target, Tally tally)
     {
         var root = RepositoryRoot();
+        // The marker is put together here, so that this program does not hold it; a secret among an assembly's
+        // strings is in UTF-16, anywhere else in UTF-8.
         var secrets = new[]
         {
-            "PRIVATE KEY-----",
+            string.Join(" ", "PRIVATE", "KEY-----"),
             target.Host.ClientSettings["server.key"],
             target.Host.ClientSettings["definitions.salt"],
             File.ReadAllText(Path.Combine(target.Folder, "operator-key")).Trim(),
         }
             .Where(secret => secret.Length >= 8)
-            .Select(Encoding.UTF8.GetBytes)
+            .SelectMany(secret => new[] { Encoding.UTF8.GetBytes(secret), Encoding.Unicode.GetBytes(secret) })
             .ToArray();
         var folders = new[] { Path.Combine(root, "content"), AppContext.BaseDirectory }
             .Concat(

@@ -174,6 +174,23 @@ public sealed class AccountTheftTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void NoPrivateKeyIsInTheContentOrTheBuild()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Lexmoor.slnx")))
+            root = root.Parent ?? throw new InvalidOperationException("The tests run from the repository's build.");
+        // Put together here, so that this assembly does not hold it; a key in an assembly's strings is UTF-16.
+        var marker = string.Join(" ", "PRIVATE", "KEY-----");
+        byte[][] markers = [Encoding.UTF8.GetBytes(marker), Encoding.Unicode.GetBytes(marker)];
+
+        var holding = new[] { Path.Combine(root.FullName, "content"), AppContext.BaseDirectory }
+            .SelectMany(folder => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            .Where(file => markers.Any(found => File.ReadAllBytes(file).AsSpan().IndexOf(found) >= 0));
+
+        Assert.Empty(holding);
+    }
+
+    [Fact]
     public async Task AnOperatorsKeysWinAndAnOlderDatabaseIsClosedToOthersOnTheNextStart()
     {
         var database = Path.Combine(_platform.BackendFolder, Database.FileName);
