@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO.Compression;
@@ -18,6 +19,8 @@ if (args is ["serve", var folder, var urls, .. var rest])
     );
 if (args is ["shared", .. var options])
     return await SharedLoad.RunAsync(options) ? 0 : 1;
+if (args is ["probe", .. var probeOptions])
+    return await Probe.RunAsync(probeOptions) ? 0 : 1;
 return await LoadTest.RunAsync(args) ? 0 : 1;
 
 /// <summary>The backend as the benchmark runs it: alone, until its standard input closes.</summary>
@@ -56,13 +59,15 @@ internal static class Server
 /// </remarks>
 internal static class LoadTest
 {
-    private const int Connections = 32;
+    private static int Connections = 32;
     private const string Platform = "/lexmoor/prod/";
-    private static readonly TimeSpan Warm = TimeSpan.FromSeconds(1);
+    private const string Usage =
+        "usage: [--seconds S] [--warm S] [--route NAME] [--connections N] [--server-cores LIST] [--load-cores LIST]";
 
     public static async Task<bool> RunAsync(string[] args)
     {
         var (seconds, serverCores, loadCores) = (4.0, (string?)null, (string?)null);
+        var (warm, only) = (1.0, (string?)null);
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
@@ -76,14 +81,23 @@ internal static class LoadTest
                 case "--load-cores":
                     loadCores = args[i + 1];
                     break;
+                case "--warm":
+                    warm = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
+                    break;
+                case "--route":
+                    only = args[i + 1];
+                    break;
+                case "--connections":
+                    Connections = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+                    break;
                 default:
-                    Console.Error.WriteLine("usage: [--seconds S] [--server-cores LIST] [--load-cores LIST]");
+                    Console.Error.WriteLine(Usage);
                     return false;
             }
         }
         if (args.Length % 2 != 0)
         {
-            Console.Error.WriteLine("usage: [--seconds S] [--server-cores LIST] [--load-cores LIST]");
+            Console.Error.WriteLine(Usage);
             return false;
         }
         var folder = Directory.CreateTempSubdirectory("lexmoor-backend-bench-").FullName;
@@ -107,22 +121,32 @@ internal static class LoadTest
                 Enumerable.Range(0, Connections).Select(_ => Device.CreateAsync(http, appToken, serverKey))
             );
 
-            var duration = TimeSpan.FromSeconds(seconds);
-            var results = new List<Result>
+            var (duration, warmUp) = (TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(warm));
+            var routes = new (string Name, Func<Device, int, Task<bool>> Send)[]
             {
-                await Measure("nothing (yardstick)", duration, devices, (device, _) => device.Nothing(http)),
-                await Measure("device login", duration, devices, (device, _) => device.LogIn(http, appToken)),
-                await Measure("session login", duration, devices, (device, _) => device.StartSession(http)),
-                await Measure("save upload", duration, devices, (device, i) => device.UploadSave(http, i)),
+                ("nothing (yardstick)", (device, _) => device.Nothing(http)),
+                ("device login", (device, _) => device.LogIn(http, appToken)),
+                ("session login", (device, _) => device.StartSession(http)),
+                ("save upload", (device, i) => device.UploadSave(http, i)),
             };
+            var results = new List<Result>();
+            // The yardstick always runs, so that a single route is still measured beside it.
+            foreach (var (name, send) in routes)
+            {
+                if (only is null || name == routes[0].Name || name.StartsWith(only, StringComparison.Ordinal))
+                    results.Add(await Measure(name, duration, warmUp, server, devices, send));
+            }
             Console.WriteLine(
                 $"Backend on cores {serverCores ?? Affinity(server.Id)}, load from cores {loadCores ?? Affinity(Environment.ProcessId)}, "
-                    + $"{Connections} connections, {seconds:0.#} s a route"
+                    + $"{Connections} connections, {seconds:0.#} s a route after at least {warm:0.#} s unmeasured"
             );
-            Console.WriteLine($"{"route", -22}{"per second", 12}{"median", 10}{"p99", 10}{"failed", 8}");
+            Console.WriteLine(
+                $"{"route", -22}{"per second", 12}{"median", 10}{"p99", 10}{"failed", 8}{"server cores", 14}{"compiler", 10}{"warmed", 8}"
+            );
             foreach (var result in results)
                 Console.WriteLine(
                     $"{result.Name, -22}{result.PerSecond, 12:0}{result.Median, 8:0.00}ms{result.P99, 8:0.00}ms{result.Failed, 8}"
+                        + $"{result.ServerCores, 14:0.00}{result.CompilerCores * 100, 9:0.0}%{result.WarmedSeconds, 7:0.0}s"
                 );
             var yardstick = results[0].PerSecond;
             Console.WriteLine(
@@ -188,15 +212,43 @@ internal static class LoadTest
         taskset.WaitForExit();
     }
 
+    // Each route runs unmeasured for at least the warm-up asked, and then until the runtime's compiler has stopped
+    // working on it (its thread used under 2 % of a core over a second, or 30 s more have passed), since code that is
+    // still being compiled runs slower and the compiler takes a share of the server's cores.
     private static async Task<Result> Measure(
         string name,
         TimeSpan duration,
+        TimeSpan warm,
+        Process server,
         Device[] devices,
         Func<Device, int, Task<bool>> send
     )
     {
-        var warmEnd = Stopwatch.GetTimestamp() + (long)(Warm.TotalSeconds * Stopwatch.Frequency);
-        var end = warmEnd + (long)(duration.TotalSeconds * Stopwatch.Frequency);
+        var (measureStart, measureEnd) = (long.MaxValue, long.MaxValue);
+        var began = Stopwatch.GetTimestamp();
+        var control = Task.Run(async () =>
+        {
+            await Task.Delay(warm);
+            var giveUp = Stopwatch.GetTimestamp() + 30 * Stopwatch.Frequency;
+            for (var before = CompilerSeconds(server.Id); Stopwatch.GetTimestamp() < giveUp; )
+            {
+                await Task.Delay(TimeSpan.FromSeconds(1));
+                var now = CompilerSeconds(server.Id);
+                if (now - before < 0.02)
+                    break;
+                before = now;
+            }
+            var (processor, compiler) = (ProcessorSeconds(server.Id), CompilerSeconds(server.Id));
+            var start = Stopwatch.GetTimestamp();
+            Volatile.Write(ref measureEnd, start + (long)(duration.TotalSeconds * Stopwatch.Frequency));
+            Volatile.Write(ref measureStart, start);
+            await Task.Delay(duration);
+            return (
+                Warmed: Stopwatch.GetElapsedTime(began, start),
+                Cores: (ProcessorSeconds(server.Id) - processor) / duration.TotalSeconds,
+                Compiler: (CompilerSeconds(server.Id) - compiler) / duration.TotalSeconds
+            );
+        });
         var workers = devices.Select(async device =>
         {
             List<long> latencies = [];
@@ -204,10 +256,10 @@ internal static class LoadTest
             for (var i = 0; ; i++)
             {
                 var start = Stopwatch.GetTimestamp();
-                if (start >= end)
+                if (start >= Volatile.Read(ref measureEnd))
                     break;
                 var ok = await send(device, i);
-                if (start < warmEnd)
+                if (start < Volatile.Read(ref measureStart))
                     continue;
                 latencies.Add(Stopwatch.GetTimestamp() - start);
                 failed += ok ? 0 : 1;
@@ -215,12 +267,66 @@ internal static class LoadTest
             return (latencies, failed);
         });
         var done = await Task.WhenAll(workers);
+        var measured = await control;
         var all = done.SelectMany(worker => worker.latencies).Order().ToArray();
         double Ms(double fraction) => all[(int)((all.Length - 1) * fraction)] * 1000.0 / Stopwatch.Frequency;
-        return new Result(name, all.Length / duration.TotalSeconds, Ms(0.5), Ms(0.99), done.Sum(w => w.failed));
+        return new Result(
+            name,
+            all.Length / duration.TotalSeconds,
+            Ms(0.5),
+            Ms(0.99),
+            done.Sum(w => w.failed),
+            measured.Cores,
+            measured.Compiler,
+            measured.Warmed.TotalSeconds
+        );
     }
 
-    private sealed record Result(string Name, double PerSecond, double Median, double P99, int Failed);
+    // The processor time of the runtime's thread that compiles hot code again, optimised, in the background.
+    // The thread ends when it has nothing to do for a while, and a new one starts when there is, so each one's time is
+    // remembered past its end.
+    private static double CompilerSeconds(int processId)
+    {
+        foreach (var thread in Directory.EnumerateDirectories($"/proc/{processId}/task"))
+        {
+            try
+            {
+                if (File.ReadAllText(Path.Combine(thread, "comm")).StartsWith(".NET Tiered", StringComparison.Ordinal))
+                    CompilerThreads[thread] = ProcessorSeconds(Path.Combine(thread, "stat"));
+            }
+            catch (IOException)
+            {
+                // The thread ended meanwhile.
+            }
+        }
+        return CompilerThreads.Values.Sum();
+    }
+
+    private static readonly ConcurrentDictionary<string, double> CompilerThreads = new();
+
+    // User and system time of every thread of the process, from /proc (in clock ticks of 1/100 s).
+    private static double ProcessorSeconds(int processId) => ProcessorSeconds($"/proc/{processId}/stat");
+
+    private static double ProcessorSeconds(string statFile)
+    {
+        var stat = File.ReadAllText(statFile);
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return (
+                long.Parse(fields[11], CultureInfo.InvariantCulture)
+                + long.Parse(fields[12], CultureInfo.InvariantCulture)
+            ) / 100.0;
+    }
+
+    private sealed record Result(
+        string Name,
+        double PerSecond,
+        double Median,
+        double P99,
+        int Failed,
+        double ServerCores,
+        double CompilerCores,
+        double WarmedSeconds
+    );
 }
 
 /// <summary>One client of the benchmark, with its own device, player, session and save.</summary>
@@ -260,14 +366,7 @@ internal sealed partial class Device
 
     public async Task<bool> LogIn(HttpClient http, string appToken, bool create = false, Uri? at = null)
     {
-        var body = new JsonObject
-        {
-            ["deviceIds"] = new JsonObject { ["androidId"] = _secret, ["installId"] = _installId },
-            ["deviceDetails"] = new JsonObject { ["appVersion"] = "1.2.3", ["appPlatform"] = "desktop" },
-            ["createAccount"] = create ? "IF_NOT_EXISTS" : "FALSE",
-        };
-        if (_playerToken.Length > 0)
-            body["lastPlayerToken"] = _playerToken;
+        var body = LoginBody(create ? "IF_NOT_EXISTS" : "FALSE", _playerToken.Length > 0 ? _playerToken : null);
         var reply = await Post(http, On(at, Platform("identity/v1/app/device/login")), appToken, body);
         if (reply?["account"]?["token"]?.GetValue<string>() is not { } token)
             return false;

@@ -272,7 +272,7 @@ internal static class SharedLoad
     }
 
     /// <summary>A backend process on a free loopback port.</summary>
-    private sealed class Instance : IDisposable
+    internal sealed class Instance : IDisposable
     {
         private readonly Process _process;
 

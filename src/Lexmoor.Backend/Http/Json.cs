@@ -57,6 +57,10 @@ public static class Json
         }
     }
 
+    /// <summary>Whether a body may hold an escaped NUL, the one string that a record reads without complaint and that
+    /// is still no text (see <see cref="IsWholeText"/>): a quick look, before the slower one.</summary>
+    public static bool MayHoldNul(ReadOnlySpan<byte> json) => json.IndexOf("\\u0000"u8) >= 0;
+
     /// <summary>The object that a text holds; null when it holds anything else, or a string that is not text.</summary>
     public static JsonObject? ParseObject(string? text)
     {
@@ -90,7 +94,8 @@ public static class Json
 
     /// <summary>
     /// Whether every string and name of a JSON document decodes to text. An escaped half of a surrogate pair
-    /// ("\ud800") is valid JSON but no text, and would fail whoever reads it later, far from the request.
+    /// ("\ud800") is valid JSON but no text, and would fail whoever reads it later, far from the request; so is an
+    /// escaped NUL ("\u0000"), which no text column of PostgreSQL takes.
     /// </summary>
     /// <exception cref="JsonException">The document is not JSON.</exception>
     public static bool IsWholeText(ReadOnlySpan<byte> json)
@@ -100,8 +105,11 @@ public static class Json
         {
             while (reader.Read())
             {
-                if (reader is { TokenType: JsonTokenType.String or JsonTokenType.PropertyName, ValueIsEscaped: true })
-                    reader.GetString();
+                if (
+                    reader is { TokenType: JsonTokenType.String or JsonTokenType.PropertyName, ValueIsEscaped: true }
+                    && reader.GetString()!.Contains('\0', StringComparison.Ordinal)
+                )
+                    return false;
             }
             return true;
         }

@@ -141,12 +141,14 @@ public sealed record Routes
             ? _context.Limits.LargeBodies.RunAsync(() => Parse<TBody>(bytes))
             : ValueTask.FromResult(Parse<TBody>(bytes));
 
-    // A string of a record that is not text (an escaped half of a surrogate pair) fails here too; a JSON text inside
-    // one is the route's to check, with Json.ParseObjectOfBody.
+    // A string of a record that is not text (an escaped half of a surrogate pair, or a NUL) fails here too; a JSON
+    // text inside one is the route's to check, with Json.ParseObjectOfBody.
     private static TBody Parse<TBody>(byte[] bytes)
     {
         try
         {
+            if (Json.MayHoldNul(bytes) && !Json.IsWholeText(bytes))
+                throw ApiException.InvalidPayload("The body holds a string that is not text.");
             return JsonSerializer.Deserialize<TBody>(bytes, Json.Wire)
                 ?? throw ApiException.InvalidPayload("The body is null.");
         }

@@ -174,6 +174,23 @@ public sealed class AccountTheftTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void NoPrivateKeyIsInTheContentOrTheBuild()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Lexmoor.slnx")))
+            root = root.Parent ?? throw new InvalidOperationException("The tests run from the repository's build.");
+        // Put together here, so that this assembly does not hold it; a key in an assembly's strings is UTF-16.
+        var marker = string.Join(" ", "PRIVATE", "KEY-----");
+        byte[][] markers = [Encoding.UTF8.GetBytes(marker), Encoding.Unicode.GetBytes(marker)];
+
+        var holding = new[] { Path.Combine(root.FullName, "content"), AppContext.BaseDirectory }
+            .SelectMany(folder => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            .Where(file => markers.Any(found => File.ReadAllBytes(file).AsSpan().IndexOf(found) >= 0));
+
+        Assert.Empty(holding);
+    }
+
+    [Fact]
     public async Task AnOperatorsKeysWinAndAnOlderDatabaseIsClosedToOthersOnTheNextStart()
     {
         var database = Path.Combine(_platform.BackendFolder, Database.FileName);
@@ -334,6 +351,14 @@ public sealed class AccountTheftTests(ITestOutputHelper output) : IDisposable
                 )
             ),
             ("/local-accounts/v1/register", Backend.AppToken, """{"name":"ab\ud800cd","password":"a long password"}"""),
+            // A NUL is valid JSON, but no text column of PostgreSQL takes it: a server error there, before.
+            ("/game/v1/teams/get", session, """{"id":"\u0000"}"""),
+            ("/local-accounts/v1/register", Backend.AppToken, """{"name":"ab\u0000cd","password":"a long password"}"""),
+            (
+                "/game/v1/rpc/RPC_ID_CREATE_NOTIFICATION",
+                session,
+                """{"code":103,"userId":"ME","content":"{\"data\":\"\\u0000\"}"}""".Replace("ME", player.PlayerId)
+            ),
             (
                 Login,
                 Backend.AppToken,

@@ -95,6 +95,9 @@ public sealed class BadRequestTests(ITestOutputHelper output) : IDisposable
             "\"text\"",
             """{"deviceIds":null,"events":[null],"parentToken":"","name":"\ud800"}""",
             """{"deviceIds":{}}""",
+            // Nested past what any reader should follow.
+            new string('[', 10_000) + new string(']', 10_000),
+            string.Concat(Enumerable.Repeat("""{"id":""", 300)) + "1" + new string('}', 300),
         ];
         foreach (var route in _platform.Backend.Routes.Where(route => route.MaxBodyBytes > 0))
         {
