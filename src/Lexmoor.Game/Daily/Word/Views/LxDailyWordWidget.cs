@@ -53,8 +53,9 @@ public sealed class LxDailyWordWidget : LxHomeButtonWidget
         if (seconds == _lastSeconds)
             return;
         Caption.Text = Utilities.FormatTimePretty((int)seconds);
+        // Set quietly: the home screen's intro plays the tick's own entrance.
         if (seconds > _lastSeconds)
-            ShowFoundOverlay(dailyWord.DailyWordFound());
+            _foundOverlay.SetActive(dailyWord.DailyWordFound());
         _lastSeconds = seconds;
     }
 }
