@@ -29,8 +29,11 @@ public sealed class DailyChallengeViewTests : AppTest
         Assert.Equal((false, false), (pieces[0].Silhouette, pieces[0].Greyscale));
         Assert.Equal((false, true), (pieces[1].Silhouette, pieces[1].Greyscale));
         Assert.All(pieces.Skip(2), piece => Assert.True(piece.Silhouette));
+        // A piece in progress is also washed toward grey, its contrast lowered; the others keep theirs.
+        Assert.Equal([false, true, false], pieces.Take(3).Select(piece => piece.Material is not null));
+        Assert.True(pieces[1].Color.R < LxDailyChallengePuzzle.States[1].Tint.R);
 
         puzzle.SetAllPieces(2);
-        Assert.All(pieces, piece => Assert.False(piece.Silhouette || piece.Greyscale));
+        Assert.All(pieces, piece => Assert.False(piece.Silhouette || piece.Greyscale || piece.Material is not null));
     }
 }

@@ -33,6 +33,22 @@ internal static class WaitCommands
         flight.SkipTime((target - now).TotalSeconds);
     }
 
+    [Command(
+        "skip-to-month-end DAYS HH:MM",
+        "move every clock forward to that many days before the next first of a month, in local time, as skip-time does"
+    )]
+    public static void SkipToMonthEnd(Flight flight, string argument)
+    {
+        var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var days = (int)Arguments.Number(parts[0]);
+        var time = TimeSpan.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+        var now = flight.Clock.GetLocalNow().DateTime;
+        var target = new DateTime(now.Year, now.Month, 1).AddMonths(1).AddDays(-days) + time;
+        if (target <= now)
+            target = new DateTime(now.Year, now.Month, 1).AddMonths(2).AddDays(-days) + time;
+        flight.SkipTime((target - now).TotalSeconds);
+    }
+
     [Command("wait-text TEXT|#NODE", "wait until it is on screen; any wait or tap may end in \"within SECONDS\"")]
     public static void WaitText(Flight flight, string argument)
     {

@@ -288,28 +288,39 @@ public sealed class LxStateHomeDailyClaimRewardDialog
     private async Task PlayPosterClaim()
     {
         var dialog = Dialog;
+        dialog.PosterDooberImage.Sprite = _posterInstance?.Poster;
         await dialog.ClaimPosterAnim.TryPlayAsync();
-        _posterInstance?.Node.SetActive(false);
-        await ILxStateRewardDoobers.AnimateDoobers(
-            dialog.PosterDoober,
-            View.DoobersLibrary,
-            1,
-            LxSoundId.DcPosterAdded
-        );
         if (!IsOnTop)
             return;
         if (Player.Tutorial.TutorialStepSeen(PosterTutorialStep))
         {
-            await CloseDialogAsync();
+            // The home screen is covered: the poster goes into the library's place in the dialog.
+            dialog.LibraryDooberIn.TryPlay();
+            await VtMotorPhase.Update;
+            await FlyPosterAsync(dialog.LibraryDoober.DooberTarget);
+            await dialog.LibraryDooberOut.TryPlayAsync();
+            if (IsOnTop)
+                await CloseDialogAsync();
             return;
         }
 
-        // Both dialogs leave at once for the home screen, where the first poster's tutorial follows: this one takes
-        // both display states off the stack, and the challenges, told so, pop themselves without touching it.
+        // The first poster flies to the library tab, and both dialogs leave at once for the home screen, where its
+        // tutorial follows: this one takes both display states off the stack, and the challenges, told so, pop
+        // themselves without touching it.
+        await FlyPosterAsync(View.DoobersLibrary);
+        if (!IsOnTop)
+            return;
         Layers.PopState();
         Layers.PopState();
         StateMachine.SetPayload(true);
         PopModal();
+    }
+
+    private async Task FlyPosterAsync(LxDooberTarget target)
+    {
+        _posterInstance?.Node.SetActive(false);
+        await ILxStateRewardDoobers.AnimateDoobers(Dialog.PosterDoober, target, 1, LxSoundId.DcPosterAdded);
+        Dialog.PosterDooberImage.Sprite = null;
     }
 
     private void OnSkipClicked()

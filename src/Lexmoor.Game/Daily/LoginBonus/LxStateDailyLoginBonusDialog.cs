@@ -5,7 +5,10 @@ namespace LexmoorSolitaire;
 
 /// <summary>Greets the player with the day's login bonus and claims it; the OK button is the only way out.</summary>
 /// <remarks>Every time here is the player's server time on the device's wall clock, the clock of the day logic.</remarks>
-public sealed class LxStateDailyLoginBonusDialog : LxStateDialogBase<LxDailyLoginBonusDialog>, IVtUpdater
+public sealed class LxStateDailyLoginBonusDialog
+    : LxStateDialogBase<LxDailyLoginBonusDialog>,
+        IVtUpdater,
+        ILXAnalyticsScreenViewSource
 {
     private const double ClaimPauseSeconds = 0.2;
 
@@ -16,6 +19,9 @@ public sealed class LxStateDailyLoginBonusDialog : LxStateDialogBase<LxDailyLogi
     private int _tooltipStreak;
 
     public bool UpdateEnabled { get; set; } = true;
+
+    (string Name, string Category) ILXAnalyticsScreenViewSource.AnalyticsScreenNameAndCategory =>
+        ("home", "dailyLoginBonusDialog");
 
     public override Button? DefaultBackButton => Dialog.OkButton;
 

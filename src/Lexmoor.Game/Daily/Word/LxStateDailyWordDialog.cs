@@ -85,7 +85,8 @@ public sealed class LxStateDailyWordDialog
             if (rewards is [var single] && LxDailyWordDialog.SpriteOf(single.RewardType) is { } sprite)
             {
                 image.Sprite = sprite;
-                dialog.StreakRewardLabels[index].Text = $"x{single.Amount:N0}";
+                dialog.StreakRewardLabels[index].Text =
+                    "x" + VtLocalizationManager.Instance.FormatNumber(single.Amount);
             }
             else
             {

@@ -11,6 +11,15 @@ public sealed class LxClaimDailyChallengeRewardChestDialog : LxClaimSimpleReward
     public readonly DooberController PosterDoober;
     public readonly TimedController ClaimPosterAnim;
 
+    /// <summary>The picture that flies: the poster just completed.</summary>
+    public readonly Image PosterDooberImage;
+
+    /// <summary>The library's place in the dialog, which a later month's poster flies into while the home screen is
+    /// covered.</summary>
+    public readonly LxDooberTargetsHUD.DooberView LibraryDoober = new(Art.Library);
+    public readonly TimedController LibraryDooberIn;
+    public readonly TimedController LibraryDooberOut;
+
     /// <summary>The player's brilliance, which the chest's brilliance flies into.</summary>
     public readonly LxBrilliance BrilliancePullout;
     public readonly LxTextRollUpEase BrillianceRollup;
@@ -49,6 +58,10 @@ public sealed class LxClaimDailyChallengeRewardChestDialog : LxClaimSimpleReward
             Kit.Box(LxDailyChallengePuzzlePanel.Width, LxDailyChallengePuzzlePanel.Height).At(Anchor.Center, y: 80)
         );
         PosterDoober = Motion.RewardFlight(PosterUnlockParent, Art.Poster, 1, 260);
+        PosterDooberImage = PosterDoober.Doobers[0].DooberImage;
+        Container.AddChild(LibraryDoober.DooberParent.Docked(Anchor.Bottom, y: 60).Hidden());
+        LibraryDooberIn = Motion.SlideIn(LibraryDoober.DooberParent, Anchor.Bottom);
+        LibraryDooberOut = Motion.SlideOut(LibraryDoober.DooberParent, Anchor.Bottom);
         ClaimPosterAnim = Motion.Together(Motion.PopOut(ClaimButton.Node), Motion.Pulse(PosterUnlockParent, 1.05f));
 
         BrillianceRollup = Motion.RollUp(BrilliancePullout.Amount);

@@ -16,15 +16,19 @@ public sealed class LxDailyChallengePuzzle
             VtDebug.LogError("Daily Challenge Puzzle: There needs to be 12 pieces with their states recorded");
     }
 
-    /// <summary>The look of a state: how much of the picture stays, and its tint.</summary>
-    public sealed record StateSettings(bool Silhouette, bool Greyscale, Color Tint);
+    /// <summary>The look of a state: how much of the picture stays, how much of its contrast (muddy takes it toward a
+    /// flat grey, from 0 to 1), and its tint.</summary>
+    public sealed record StateSettings(bool Silhouette, bool Greyscale, Color Tint, float Muddy = 0);
 
     public static readonly StateSettings[] States =
     [
         new(Silhouette: true, Greyscale: false, Color.FromHex("#3b3566")),
-        new(Silhouette: false, Greyscale: true, Color.FromHex("#d9d4e8")),
+        new(Silhouette: false, Greyscale: true, Color.FromHex("#d9d4e8"), Muddy: 0.3f),
         new(Silhouette: false, Greyscale: false, Color.White),
     ];
+
+    // One grey wash for each state, kept so that a redraw creates nothing.
+    private static readonly Material?[] Washes = [.. States.Select(Wash)];
 
     /// <summary>State of each piece, the first piece at 0: 0 locked, 1 in progress, 2 complete.</summary>
     public int[] PiecesState { get; } = new int[LxDailyChallengesController.NUM_PUZZLE_PIECES];
@@ -44,14 +48,29 @@ public sealed class LxDailyChallengePuzzle
         SetMaterialSettings();
     }
 
+    private static Material? Wash(StateSettings look)
+    {
+        if (look.Muddy <= 0)
+            return null;
+        var wash = new Material(MaterialEffect.AddColor);
+        wash.SetColor(MaterialProperty.AddedColor, new Color(0.5f, 0.5f, 0.5f, look.Muddy));
+        return wash;
+    }
+
     public void SetMaterialSettings()
     {
         foreach (var (index, piece) in _pieces.Index())
         {
-            var look = States[PiecesState[index]];
+            var state = PiecesState[index];
+            var look = States[state];
             piece.Silhouette = look.Silhouette;
             piece.Greyscale = look.Greyscale;
-            piece.Color = look.Tint;
+            // Less of the picture and more of a mid grey: c * (1 - m) + m / 2 lowers the contrast around the middle.
+            piece.Color = (look.Tint * (1 - look.Muddy)) with
+            {
+                A = look.Tint.A,
+            };
+            piece.Material = Washes[state];
         }
     }
 }

@@ -83,7 +83,7 @@ public sealed class LxDailyChallengeTaskView : LxDailyChallengeTaskViewBase
             86,
             86,
             Kit.Icon(Art.PuzzlePiece, 86),
-            Kit.Text(out _piecesLabel, TextStyle.Outlined(36)).Docked(Anchor.BottomRight, 4, 2)
+            Kit.Text(out _piecesLabel, TextStyle.Outlined(36)).Docked(Anchor.BottomRight, -8, 6)
         );
         var card = Kit.Box(
             CardWidth,

@@ -17,6 +17,7 @@ public sealed class LxHomeDailyChallengesWidget : LxHomeButtonWidget
     {
         Wear(Kit.Badge("").As(out _calloutPip).As(out _calloutLabel).Hidden());
         TimerText = Caption;
+        Node.Add(new LxHomeWidgetWiggle(Motion.Wiggle(Icon.Node)));
     }
 
     public Node RootObject => Node;

@@ -37,9 +37,14 @@ public sealed class LxDailyWordWidget : LxHomeButtonWidget
 
     protected override void OnUpdate()
     {
-        if (UpdateSelf && LxApp.Exists() && LxApp.Instance.PlayerData is { Initialized: true })
-            UpdateTimeLabel();
+        if (!UpdateSelf || !LxApp.Exists() || LxApp.Instance.PlayerData is not { Initialized: true })
+            return;
+        UpdateTimeLabel();
+        UpdateOnlineStatus();
     }
+
+    /// <summary>The offline mark follows the connection while dialogs cover the home screen too.</summary>
+    public void UpdateOnlineStatus() => SetVisuals(LxApp.Instance.InternetConnectivityService.Connected());
 
     public void UpdateTimeLabel()
     {
@@ -48,6 +53,7 @@ public sealed class LxDailyWordWidget : LxHomeButtonWidget
         if (seconds == _lastSeconds)
             return;
         Caption.Text = Utilities.FormatTimePretty((int)seconds);
+        // Set quietly: the home screen's intro plays the tick's own entrance.
         if (seconds > _lastSeconds)
             _foundOverlay.SetActive(dailyWord.DailyWordFound());
         _lastSeconds = seconds;
