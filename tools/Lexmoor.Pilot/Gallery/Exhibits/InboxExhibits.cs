@@ -9,7 +9,7 @@ internal sealed class InboxExhibits : IExhibitSet
         [
             Exhibit.Layer<LxHomeMilestoneEventDialog>(
                 UILayerableId.MilestoneEventDialog,
-                dialog => FillTrack(dialog, 23)
+                dialog => FillTrack(dialog, 35)
             ),
             Exhibit.Layer<LxHomeMilestoneEventDialog>(
                 UILayerableId.MilestoneEventDialog,
