@@ -1,37 +1,38 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The count on the home screen's inbox button of what waits there: unread messages and news, invites, requests.</summary>
-public sealed class LxInboxButtonBadge : VtFixture
+public sealed class LxInboxButton : VtFixture
 {
-    private Node? _badge;
-    private Label? _count;
+    public Node Pip { get; private set; } = null!;
+    public Label PipText { get; private set; } = null!;
 
     /// <summary>Pins the badge on the button, once.</summary>
     public static void Attach(LxButton inboxButton)
     {
-        if (inboxButton.Node.Get<LxInboxButtonBadge>() is null)
-            inboxButton.Node.Add(new LxInboxButtonBadge());
+        if (inboxButton.Node.Get<LxInboxButton>() is null)
+            inboxButton.Node.Add(new LxInboxButton());
     }
 
     protected override void OnAttach()
     {
-        _badge = Kit.Badge("0").At(Anchor.TopRight, -10, -10).Hidden();
-        _count = _badge.GetInChildren<Label>();
-        Node.AddChild(_badge);
+        Pip = Kit.Badge("0").At(Anchor.TopRight, -10, -10).Hidden();
+        PipText = Pip.GetInChildren<Label>()!;
+        Node.AddChild(Pip);
     }
 
     protected override void OnEnable()
     {
-        LxApp.Instance.InboxService.OnActionCountChanged += Show;
-        Show();
+        LxApp.Instance.InboxService.OnActionCountChanged += UpdatePip;
+        UpdatePip();
     }
 
-    protected override void OnDisable() => LxApp.Instance.InboxService.OnActionCountChanged -= Show;
+    protected override void OnDisable() => LxApp.Instance.InboxService.OnActionCountChanged -= UpdatePip;
 
-    private void Show()
+    /// <summary>Shows the whole count, however large: the badge widens with it.</summary>
+    public void UpdatePip()
     {
         var count = LxApp.Instance.InboxService.ActionItemCount;
-        _badge!.SetActive(count > 0);
-        _count!.Text = count > 99 ? "99+" : $"{count}";
+        Pip.SetActive(count > 0);
+        PipText.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }
