@@ -281,10 +281,10 @@ public sealed class WidgetTests : AppTest
         Assert.False(dialog.DeleteButton.Node.ActiveSelf);
         if (set != "none")
         {
-            var coins = (set == "small" ? dialog.RewardSetSmall : dialog.RewardSetLarge).GetPanel(
-                CurrencyRewardType.Coins
+            var shown = (set == "small" ? dialog.RewardSetSmall : dialog.RewardSetLarge).RewardPanels.Where(panel =>
+                panel.Node.ActiveSelf
             );
-            Assert.Equal(new InventoryItem(CurrencyRewardType.Coins, 10 * gifts).AmountText, coins.Label.Text);
+            Assert.Equal(Enumerable.Repeat("10", gifts), shown.Select(panel => panel.AmountText.Text));
         }
 
         // A kind the game has no stamp for is named without one.
@@ -294,6 +294,68 @@ public sealed class WidgetTests : AppTest
         dialog.SetActiveMessageType("Customer Support");
         Assert.True(dialog.MessageTypeCustomerSupport.ActiveSelf);
         Assert.False(dialog.MessageTypeTeams.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Hearts", 1500, "1,500", true, false)]
+    [InlineData("FreeRandomizerTokens", 2, "2", true, false)]
+    [InlineData("3", 4, "4", true, false)]
+    [InlineData("Stars", 5, "old", true, false)]
+    [InlineData("hearts", 5, "old", true, false)]
+    [InlineData("Coins", null, "old", false, true)]
+    [InlineData("Coins", "lots", "old", false, true)]
+    public void AGiftFillsItsSlot_AnUnknownCurrencyLeavesItAsItWas_AndUnreadableDataHidesIt(
+        string currency,
+        object? amount,
+        string shows,
+        bool visible,
+        bool warns
+    )
+    {
+        var previous = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+        var warnings = new List<string>();
+        void Record(LogMessage message)
+        {
+            if (message.Kind == LogKind.Warning)
+                warnings.Add(message.Text);
+        }
+        Log.Received += Record;
+        try
+        {
+            var set = new LxInboxRewardGroupPanel(slots: 3, columns: 3, slotSize: 112);
+            Show(set.Node);
+            var slot = set.RewardPanels[1];
+            slot.SetRewardType(LxInboxRewardPanel.RewardType.Coins, 7);
+            slot.AmountText.Text = slot.AmountAnimationText.Text = "old";
+            var gift = new LxInboxItem.LxInboxItemGift { Name = "ADJUST_CURRENCY" };
+            gift.Data["currency"] = currency;
+            if (amount is not null)
+                gift.Data["amount"] = amount;
+            var coins = new LxInboxItem.LxInboxItemGift { Name = "ADJUST_CURRENCY" };
+            coins.Data["currency"] = "Coins";
+            coins.Data["amount"] = 25L;
+
+            set.ConfigureRewards([coins, gift]);
+
+            Assert.Equal("25", set.RewardPanels[0].AmountText.Text);
+            Assert.Equal((visible, shows), (slot.Node.ActiveSelf, slot.AmountText.Text));
+            Assert.Equal(slot.AmountText.Text, slot.AmountAnimationText.Text);
+            if (currency == "Hearts")
+                Assert.Same(Art.Of(Lives), slot.RewardImage.Sprite);
+            // Gifts fill slots from the first; a slot without a gift and every tile stay hidden until the gifts come in.
+            Assert.False(set.RewardPanels[2].Node.ActiveSelf);
+            Assert.All(set.RewardPanelContainers, tile => Assert.False(tile.ActiveSelf));
+            Assert.Equal(
+                warns,
+                warnings.Any(line => line.Contains("Reward Panel Error setting value: ", StringComparison.Ordinal))
+            );
+        }
+        finally
+        {
+            Log.Received -= Record;
+            System.Globalization.CultureInfo.CurrentCulture = previous;
+        }
     }
 
     [Fact]

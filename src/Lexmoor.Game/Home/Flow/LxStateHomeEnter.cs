@@ -136,7 +136,7 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
         View.UpdateAvatarIcon(Player.PlayerProfile.GetProfile());
         View.LiveEventButtonsManager.Initialize();
         View.InboxButton.SetActiveObj(LxGameFeature.Inbox.IsEnabled());
-        LxInboxButtonBadge.Attach(View.InboxButton);
+        LxInboxButton.Attach(View.InboxButton);
         View.ProfileButton.Enabled = View.ProfileDialog.IsAvailable;
 
         View.NavBar.ShowUnlockedTabs();

@@ -59,7 +59,7 @@ public sealed class AlmanacProvider(
         }
         catch (Exception e)
         {
-            logger.AlmanacLogError($"Failed to fetch remote configs: {e.Message}");
+            logger.AlmanacLogError("Failed to initialize AlmanacSystem: " + e.Message);
         }
         return data;
     }

@@ -19,8 +19,8 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
     public readonly Label TitleText;
     public readonly Node MessageContainer;
     public readonly Node ContentContainer;
-    public readonly LxMultiRewardsPanel RewardSetSmall;
-    public readonly LxMultiRewardsPanel RewardSetLarge;
+    public readonly LxInboxRewardGroupPanel RewardSetSmall;
+    public readonly LxInboxRewardGroupPanel RewardSetLarge;
     public readonly LxButton ClaimButton;
     public readonly LxButton DeleteButton;
     public readonly Node WaitingSpinner;
@@ -83,13 +83,10 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
                                     .As(out _body),
                                 Kit.Column(
                                         Kit.View(
-                                            new LxMultiRewardsPanel(140, columns: 4, LxMilestoneEventWidget.Kinds),
+                                            new LxInboxRewardGroupPanel(SmallRewardsCutoffCount, columns: 4, 140),
                                             out RewardSetSmall
                                         ),
-                                        Kit.View(
-                                            new LxMultiRewardsPanel(112, columns: 5, LxMilestoneEventWidget.Kinds),
-                                            out RewardSetLarge
-                                        )
+                                        Kit.View(new LxInboxRewardGroupPanel(10, columns: 5, 112), out RewardSetLarge)
                                     )
                                     .As(out _rewards),
                                 Kit.Overlay(
@@ -160,8 +157,7 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
     /// </summary>
     public bool ShowRewards(LxInboxItem item)
     {
-        var gifts = Gifts(item);
-        var hasRewards = item.HasUnclaimedCurrencyRewards && gifts.Count > 0;
+        var hasRewards = item.HasUnclaimedCurrencyRewards;
         ClaimButton.Node.SetActive(hasRewards);
         ClaimButton.Node.GetOrAdd<Group>().Alpha = 0;
         DeleteButton.Node.SetActive(false);
@@ -171,24 +167,13 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
         {
             var set = RewardSet(item);
             set.Node.SetActive(true);
-            set.UpdateVisuals(gifts);
+            set.ConfigureRewards([.. item.CurrencyRewards]);
         }
         return hasRewards;
     }
 
-    /// <summary>The gifts on show come in one after another, a tenth of a second apart.</summary>
-    public Task IntroRewards(LxMultiRewardsPanel set) =>
-        Motion.Stagger(ShownSlots(set), node => Motion.PopIn(node), gap: 0.1f).PlayAsync();
-
-    /// <summary>Each gift on show bows as it is taken, the first after <paramref name="delay"/>, then 0.1 s apart.</summary>
-    public Task ClaimRewards(LxMultiRewardsPanel set, float delay) =>
-        Motion.Wait(delay).Then(Motion.Stagger(ShownSlots(set), node => Motion.Pulse(node), gap: 0.1f)).PlayAsync();
-
-    private static List<Node> ShownSlots(LxMultiRewardsPanel set) =>
-        [.. set.GetPanels().Select(panel => panel.Container).Where(node => node.ActiveSelf)];
-
     /// <summary>The set that shows this message's gifts: the larger one for more than four.</summary>
-    public LxMultiRewardsPanel RewardSet(LxInboxItem item) =>
+    public LxInboxRewardGroupPanel RewardSet(LxInboxItem item) =>
         item.CurrencyRewards.Count() > SmallRewardsCutoffCount ? RewardSetLarge : RewardSetSmall;
 
     /// <summary>
@@ -217,39 +202,8 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
         WaitingSpinner.SetActive(false);
     }
 
-    /// <summary>
-    /// Gifts whose currency the game has no picture for are left out, rather than show another's. Gifts of one
-    /// currency share its slot, which shows what they come to together.
-    /// </summary>
-    private static List<InventoryItem> Gifts(LxInboxItem item) =>
-        item
-            .CurrencyRewards.Select(GiftOf)
-            .OfType<InventoryItem>()
-            .Where(gift => LxMilestoneEventWidget.Kinds.Contains(gift.Type))
-            .GroupBy(gift => gift.Type)
-            .Select(kind => new InventoryItem(kind.Key, kind.Sum(gift => gift.Amount)))
-            .ToList();
-
     private static Node Stamp(string sprite, out Node stamp) =>
         Kit.Icon(Sprite.Load(sprite), StampSize).As(out stamp).Hidden();
-
-    private static InventoryItem? GiftOf(LxInboxItem.LxInboxItemGift gift)
-    {
-        try
-        {
-            var currency = CurrencyId.Get(gift.GetText(LxInboxItemGiftHandlerAdjustCurrency.KEY_CURRENCY) ?? "");
-            var amount = Convert.ToInt32(
-                gift.Data[LxInboxItemGiftHandlerAdjustCurrency.KEY_AMOUNT],
-                System.Globalization.CultureInfo.InvariantCulture
-            );
-            return new InventoryItem(currency.ConvertToRewardType(), amount);
-        }
-        catch (Exception e)
-            when (e is KeyNotFoundException or FormatException or InvalidCastException or ArgumentException)
-        {
-            return null;
-        }
-    }
 }
 
 /// <summary>
@@ -358,7 +312,7 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
         await (hasRewards ? dialog.TransitionInRewards : dialog.InTransition).TryPlayAsync(0, token);
         if (hasRewards)
         {
-            await dialog.IntroRewards(dialog.RewardSet(item));
+            await dialog.RewardSet(item).IntroRewards();
             dialog.ClaimButton.Node.GetOrAdd<Group>().Alpha = 1;
             await dialog.ClaimButtonIntro.TryPlayAsync(0, token);
         }
@@ -447,7 +401,7 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
             return;
         }
         LxAnalytics.TrackInboxRewardClaimed(item.CurrencyRewards.Select(gift => gift.Data));
-        dialog.ClaimRewards(dialog.RewardSet(item), 0.1f).Forget();
+        dialog.RewardSet(item).ClaimRewards(0.1f).Forget();
         dialog.ClaimButtonOutro.Play();
         var gifts = new LxInboxItemGiftHandlerAdjustCurrency(Logger) { Context = ClaimContext };
         var grant = new PendingGrant(() =>

@@ -170,7 +170,11 @@ public sealed class LxStateTeamJoinRequestsDialog
         }
         catch (Exception e)
         {
-            Logger.LogError((accept ? "Cannot accept join request: " : "Cannot reject join request: ") + e.Message);
+            // A requester who is gone is a warning; a refusal that fails, an error.
+            if (accept)
+                Logger.Warn("Cannot accept join request: " + e.Message);
+            else
+                Logger.LogError("Cannot reject join request: " + e.Message);
             LxAnalytics.TrackTeamEvaluatedJoinRequest(
                 snapshot,
                 TeamsService.MemberSnapshots(),

@@ -23,6 +23,9 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
     /// <summary>The chest shakes with its prizes once it is ready to unlock.</summary>
     public readonly TimedController AnimationClaim;
 
+    /// <summary>The player's help lands: the chest hops with a sparkle and the count of helpers swells.</summary>
+    public readonly TimedController AnimationHelpUnlock;
+
     private readonly LxTeamsWaitCover _wait = new();
 
     public LxTeamsChestDialog()
@@ -53,6 +56,9 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
         );
         TransitionInNoCTA = Motion.FadeIn(dialog).ToController();
         AnimationClaim = Motion.Wiggle(chest).ToController();
+        AnimationHelpUnlock = Motion
+            .Together(Motion.Hop(chest), Motion.Sparkle(chest), Motion.Pulse(ProgressContainer, 1.08f))
+            .ToController();
     }
 
     public Task ShowWaitingSpinner(string text) => _wait.Show(text);
@@ -227,6 +233,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
             return;
         }
         await Dialog.HideWaitingSpinner();
+        await Dialog.AnimationHelpUnlock.TryPlayAsync();
         if (App.PlayerStatsService is { } stats)
         {
             stats.QueueUpdatePlayerTeamChestOpen();

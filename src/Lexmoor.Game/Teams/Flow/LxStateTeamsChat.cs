@@ -121,7 +121,7 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         Panel.RowDelegate = this;
         Chat.OnChatViewed();
         Clicks.Bind(Panel.Header.InfoButton, () => AskAsync<LxStateTeamsMyTeamInfo, object>(FollowCard).Forget());
-        Clicks.Bind(Panel.ChatButton, () => Send(Panel.ChatInput.Text));
+        Clicks.Bind(Panel.ChatButton, StartNewLine);
         Clicks.Bind(Panel.TeamChest.ChestButton, OnChestClicked);
         Clicks.Bind(
             Panel.InboxJoinRequestButton,
@@ -309,6 +309,12 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
             StartNextState<LxStateTeamsEnter>();
     }
 
+    private void StartNewLine()
+    {
+        Panel.ChatInput.SetWithoutNotify("");
+        Panel.ChatInput.Focus();
+    }
+
     // Sent on Enter only: losing the focus must not send a half-typed line.
     private void Send(string text)
     {
@@ -343,8 +349,7 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
                 throw new InvalidOperationException("The message could not be written to the team's chat.");
             if (spinning)
                 await ContentView.HideWaitingSpinner();
-            Panel.ChatInput.SetWithoutNotify("");
-            Panel.ChatInput.Focus();
+            StartNewLine();
             if (
                 LxChatSpamLimit.Record(
                     TeamsModel.RecentSentChatMesssageTimeStamps,

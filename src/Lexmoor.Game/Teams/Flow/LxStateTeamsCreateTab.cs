@@ -5,7 +5,7 @@ namespace LexmoorSolitaire;
 /// <summary>Makes a team for coins: its name, motto, crest, who may join and what they need.</summary>
 public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
 {
-    private readonly LxTeamCustomMetadataModel _requirement = LxTeamCustomMetadataModel.DefaultNewTeam();
+    private LxTeamCustomMetadataModel _requirement = LxTeamCustomMetadataModel.DefaultNewTeam();
     private bool _open = true;
     private int _crestId;
     private UserContentFilter? _filter;
@@ -20,8 +20,10 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
     {
         base.OnStart(previous);
         _filter ??= new UserContentFilter(App.Configs.GetProfanityLocalConfig(), App.GameServer);
-        if (Panel.TeamNameInput.Text.Length == 0)
-            _crestId = Dice.Shared.Next(LxTeamsService.RandomAvatarRange);
+        // Every visit starts a fresh form: no name or motto, the first crest, open to anyone, from level 1.
+        Panel.TeamNameInput.SetWithoutNotify("");
+        Panel.TeamMottoInput.SetWithoutNotify("");
+        ClearForm();
         Panel.TeamNameInput.Changed += OnNameChanged;
         Panel.TeamMottoInput.Changed += OnMottoChanged;
         Clicks.Bind(Panel.JoinTypeLeftButton, FlipJoinType);
@@ -42,6 +44,15 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         );
         ShowForm();
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.CreateTab);
+    }
+
+    protected override void OnReset() => ClearForm();
+
+    private void ClearForm()
+    {
+        _crestId = 0;
+        _open = true;
+        _requirement = LxTeamCustomMetadataModel.DefaultNewTeam();
     }
 
     protected override void OnResume(VtState previous)

@@ -57,7 +57,7 @@ public sealed class LxTeamsContentView : VtView
     {
         foreach (var page in Pages)
             page.Node.SetActive(false);
-        _wait.Hide();
+        _wait.HideNow();
     }
 
     public Task ShowWaitingSpinner(string text) => _wait.Show(text);

@@ -122,7 +122,8 @@ public sealed class LxTeamsChatPanel : LxTeamsPage, ILxChatMessageCellDelegate, 
                     Kit.List(out Scroller).Growing(),
                     Kit.Row(
                             Kit.Field("Say something to your team", out ChatInput, characterLimit: 200).Growing(),
-                            Kit.RoundButton(Glyph.Send, Tone.Green, out ChatButton, 104)
+                            // Enter sends; this starts a new line afresh.
+                            Kit.RoundButton(Glyph.Edit, Tone.Blue, out ChatButton, 104).Named("ChatButton")
                         )
                         .Spaced(Theme.SmallGap)
                 )

@@ -12,17 +12,25 @@ public sealed class LxTeamsWaitCover
     /// <summary>The cover, to lay over the panel's content.</summary>
     public Node Node { get; }
 
-    public Task Show(string text)
+    /// <summary>Fades the cover in over what it covers, saying what it waits for.</summary>
+    public async Task Show(string text)
     {
         _message.Text = text;
         Node.SetActive(true);
-        return Task.CompletedTask;
+        await Motion.FadeIn(Node, Motion.Quick).PlayAsync();
     }
 
-    public Task Hide()
+    /// <summary>Fades the cover out, and leaves it hidden with no message.</summary>
+    public async Task Hide()
     {
-        Node.SetActive(false);
+        await Motion.FadeOut(Node, Motion.Quick).PlayAsync();
+        HideNow();
+    }
+
+    /// <summary>Takes the cover away at once, with the page it covers.</summary>
+    public void HideNow()
+    {
         _message.Text = "";
-        return Task.CompletedTask;
+        Node.SetActive(false);
     }
 }

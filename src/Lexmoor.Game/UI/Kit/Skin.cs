@@ -30,6 +30,10 @@ public static class Skin
     public static Sprite SelectedTab => Piece("tab-on");
     public static Sprite DisabledButton => Piece("button-grey");
 
+    // The same, standing up: their round ends follow their width.
+    public static Sprite StandingTrack => Piece("track-vertical");
+    public static Sprite StandingGoldFill => Piece("fill-gold-vertical");
+
     // White shapes, to be tinted.
     public static Sprite Rounded => Piece("rounded");
     public static Sprite Outline => Piece("outline");

@@ -9,7 +9,7 @@ internal sealed class InboxExhibits : IExhibitSet
         [
             Exhibit.Layer<LxHomeMilestoneEventDialog>(
                 UILayerableId.MilestoneEventDialog,
-                dialog => FillTrack(dialog, 23)
+                dialog => FillTrack(dialog, 35)
             ),
             Exhibit.Layer<LxHomeMilestoneEventDialog>(
                 UILayerableId.MilestoneEventDialog,
@@ -221,6 +221,7 @@ internal sealed class InboxExhibits : IExhibitSet
         var letter = Letter("A gift from the owl", "Reward", read: false, 100, 40);
         dialog.ShowHeader(letter);
         dialog.ShowRewards(letter);
+        dialog.RewardSet(letter).IntroRewards().Forget();
         dialog.ClaimButton.Node.GetOrAdd<Group>().Alpha = 1;
         dialog.MessageContainer.AddChild(
             Kit.Text("Thank you for playing! Here are some coins for your next words.", TextStyle.Body)

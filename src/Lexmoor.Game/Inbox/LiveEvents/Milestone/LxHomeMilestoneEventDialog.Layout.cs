@@ -21,7 +21,7 @@ public sealed partial class LxHomeMilestoneEventDialog
         var track = Kit.Column(Kit.View(new LxMilestoneEventWidget(isTop: true), out TopMilestoneWidget))
             .Spaced(Theme.SmallGap)
             .As(out MilestonesContainer);
-        var rail = VerticalMeter(out MainProgressSlider).Sized(width: 36);
+        var rail = VerticalMeter(out MainProgressSlider).Sized(width: RailWidth);
         var top = Kit.Meter(out TopProgressSlider, Tone.Gold, height: 28).Sized(600, 28);
         TopProgressSlider.Min = 0.7f;
         TopProgressSlider.Max = 1;
@@ -58,17 +58,23 @@ public sealed partial class LxHomeMilestoneEventDialog
         OutTransition = Motion.DialogOut(dialog).ToController();
     }
 
-    /// <summary>A bar that fills from the bottom up, beside the track.</summary>
+    private const float RailWidth = 44;
+    private const float RailInset = 5;
+
+    /// <summary>A bar that fills from the bottom up, beside the track, round at both ends.</summary>
     private static Node VerticalMeter(out Slider meter)
     {
-        var fill = Kit.Overlay().On(Skin.Fill(Tone.Gold));
+        var fill = Kit.Overlay().On(Skin.StandingGoldFill);
         meter = new Slider { Deaf = true };
+        // However little is filled, the fill keeps its round ends: at the start it is as tall as it is wide.
+        const float least = RailWidth - 2 * RailInset;
         meter.Shown += share =>
         {
             fill.AnchorMax = new Vector2(1, share);
+            fill.OffsetMax = new Vector2(0, least * (1 - share));
             fill.SetActive(share > 0);
         };
         meter.SetWithoutNotify(0);
-        return Kit.Overlay(Kit.Overlay(fill).Stretched(5)).On(Skin.Track).With(meter);
+        return Kit.Overlay(Kit.Overlay(fill).Stretched(RailInset)).On(Skin.StandingTrack).With(meter);
     }
 }

@@ -22,20 +22,22 @@ public sealed class LxMilestoneEventWidget : VtPanel
     public LxMilestoneEventWidget(bool isTop = false)
     {
         var goal = Kit.Box(
-            150,
-            150,
-            Kit.Icon(Art.Star, 130).At(Anchor.Center),
-            Kit.Text(out ScoreRequiredLabel, TextStyle.Outlined(40)).At(Anchor.Center, y: -4)
+            GoalSize,
+            GoalSize,
+            Kit.Icon(Art.Star, GoalSize - 14).At(Anchor.Center),
+            Kit.Text(out ScoreRequiredLabel, TextStyle.Outlined(38)).At(Anchor.Center, y: -4)
         );
-        var rewards = Kit.View(new LxMultiRewardsPanel(120, columns: 3, kinds: Kinds), out MultiRewardsPanel);
+        // Two prizes side by side fit between the star and the Claim button, whatever the width of the track.
+        var rewards = Kit.View(new LxMultiRewardsPanel(PrizeSize, columns: 2, kinds: Kinds), out MultiRewardsPanel);
         LockedContainer = Kit.Icon(Art.Lock, 88);
         UnlockedContainer = Kit.Button("Claim", Tone.Green, out ClaimButton, ButtonSize.Small);
         CollectedContainer = Kit.Icon(Art.Check, 88);
-        var state = Kit.Box(220, 140, LockedContainer, UnlockedContainer, CollectedContainer);
+        var state = Kit.Box(StateWidth, 140, LockedContainer, UnlockedContainer, CollectedContainer);
         Kit.Layout(
             this,
             Kit.Row(goal, rewards.Growing(), state)
-                .Padded(Theme.Gap, Theme.SmallGap)
+                .Spaced(Theme.SmallGap)
+                .Padded(Theme.SmallGap, Theme.SmallGap)
                 .On(isTop ? Skin.Card : Skin.Inset)
                 .Sized(height: isTop ? 210 : 180)
         );
@@ -45,6 +47,12 @@ public sealed class LxMilestoneEventWidget : VtPanel
         ClaimAnimation = Motion.Stamp(CollectedContainer).ToController();
         UpdateVisuals(State.Locked);
     }
+
+    private const float GoalSize = 130;
+    private const float PrizeSize = 112;
+
+    // As wide as the small Claim button, which is more than twice as wide as it is tall.
+    private const float StateWidth = 220;
 
     /// <summary>The prize kinds a milestone may pay, in the order they stand.</summary>
     public static IReadOnlyList<CurrencyRewardType> Kinds { get; } =

@@ -401,7 +401,9 @@ public sealed class LxStatePuzzleLeaderboardHelpDialog
 {
     private bool _isTutorial;
 
-    protected override UILayerableId[] GetDisplayState() => [DialogId];
+    // The standings stay in sight, dimmed, under the help, as on the home screen.
+    protected override UILayerableId[] GetDisplayState() =>
+        [.. Layers.TopState.Where(id => id != UILayerableId.DarkeningLayer), UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnReset() => _isTutorial = false;
 
