@@ -139,16 +139,25 @@ public sealed class TeamRulesTests : AppTest
     }
 
     [Theory]
-    [InlineData(0, 1, 10, 0)]
-    [InlineData(9, 1, 10, 0)]
-    [InlineData(10, 2, 20, 10)]
-    [InlineData(30, 3, 20, 30)]
-    [InlineData(400, 3, 20, 30)]
-    public void ATeamsLevelFollowsTheThresholdsThatComeWithTheTeamShown(int xp, int level, int toNext, int begins)
+    [InlineData(0, 1, 10, 0, "0/10")]
+    [InlineData(9, 1, 10, 0, "9/10")]
+    [InlineData(10, 2, 20, 10, "0/20")]
+    [InlineData(30, 3, 20, 30, "0/20")]
+    [InlineData(400, 3, 20, 30, "20/20")]
+    public void ATeamsLevelFollowsTheThresholdsThatComeWithTheTeamShown(
+        int xp,
+        int level,
+        int toNext,
+        int begins,
+        string meter
+    )
     {
         var shown = new LxTeamsService().GetXpAndLevelFromStat(xp, "0,10,30");
 
         Assert.Equal(new LxTeamsService.TeamLevelAndXP(xp, level, toNext, begins), shown);
+        // At the top level the meter stays full however much more the team earns.
+        Assert.Equal(meter, shown.AsXPDisplay().Replace("<color=#fbd761>", "").Replace("</color>", ""));
+        Assert.InRange(shown.AsPercentageDisplay(), 0, 1);
     }
 
     [Fact]
