@@ -58,5 +58,6 @@ public static class Screen
     {
         Changed = null;
         SafeMargins = default;
+        NeverSleeps = false;
     }
 }
