@@ -36,6 +36,9 @@ public sealed partial class LxApp
             await StartLiveFeaturesAsync();
             using (timer.Subtask("Audio Init"))
                 StartAudio();
+            // The ads config may ask that the display never sleeps while the game runs.
+            if (Configs.GetAdsServiceConfig().PreventAppSleep)
+                Screen.NeverSleeps = true;
             StartAds();
 
             RemoteConfigService.TryFetchConfigs("App Launch");

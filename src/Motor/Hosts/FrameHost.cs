@@ -21,6 +21,8 @@ public abstract class FrameHost : IHost, IDisposable
 
     public virtual void SetTextInput(bool active) { }
 
+    public virtual void SetKeepAwake(bool keepAwake) { }
+
     /// <summary>Runs one frame.</summary>
     public abstract void Step();
 

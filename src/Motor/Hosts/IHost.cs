@@ -11,6 +11,9 @@ public interface IHost
 
     /// <summary>Starts or stops delivering typed text, as a text field takes or loses the focus.</summary>
     void SetTextInput(bool active);
+
+    /// <summary>Keeps the display awake, or lets the system dim it and start its saver again.</summary>
+    void SetKeepAwake(bool keepAwake);
 }
 
 /// <summary>The system's clipboard.</summary>

@@ -10,6 +10,18 @@ public static class Screen
     /// <summary>Raised when the pixel size or the safe area changed.</summary>
     public static event Action? Changed;
 
+    /// <summary>While set, the display neither dims nor starts its saver as the game runs; otherwise the system's
+    /// own settings decide.</summary>
+    public static bool NeverSleeps
+    {
+        get;
+        set
+        {
+            field = value;
+            Runtime.Host?.SetKeepAwake(value);
+        }
+    }
+
     public static Vector2 Size => new(Width, Height);
 
     /// <summary>The screen on the stage, whose origin is its centre.</summary>
@@ -46,5 +58,6 @@ public static class Screen
     {
         Changed = null;
         SafeMargins = default;
+        NeverSleeps = false;
     }
 }

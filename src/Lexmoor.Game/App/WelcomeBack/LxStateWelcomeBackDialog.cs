@@ -20,7 +20,7 @@ public sealed class LxStateWelcomeBackDialog : LxStateDialogBase<LxWelcomeBackDi
                 .TryGetBundleConfig(App.WelcomeBackManager.Config.RewardProductId, out _bundleConfig)
         )
             return;
-        Dialog.RewardsPanel.UpdateVisuals(_bundleConfig.RewardData.Select(reward => new InventoryItem(reward)));
+        Dialog.ShowRewards([.. _bundleConfig.RewardData.Select(reward => new InventoryItem(reward))]);
         LxAnalytics.TrackWelcomeBackDialog(_bundleConfig);
     }
 
@@ -55,6 +55,10 @@ public sealed class LxStateWelcomeBackDialog : LxStateDialogBase<LxWelcomeBackDi
 public sealed class LxWelcomeBackDialog : LxUILayerableDialog
 {
     public readonly LxMultiRewardsPanel RewardsPanel;
+
+    /// <summary>The same gift over the first, which lifts off towards the player as it is claimed.</summary>
+    public readonly LxMultiRewardsPanel AnimatedRewardsPanel;
+
     public readonly TimedController Celebration;
 
     public LxWelcomeBackDialog()
@@ -64,10 +68,17 @@ public sealed class LxWelcomeBackDialog : LxUILayerableDialog
                 "Welcome Back!",
                 new Owl(320).Node,
                 Kit.Text("We missed you! Here is a little something for the road."),
-                Kit.View(out RewardsPanel),
+                Kit.View(out RewardsPanel)
+                    .Containing(Kit.View(out AnimatedRewardsPanel).Floating().Stretched().Hidden()),
                 Kit.Button("Collect", Tone.Green, out OkButton)
             )
         );
-        Celebration = Motion.Confetti(Node);
+        Celebration = Motion.Confetti(Node).With(Motion.FloatAway(AnimatedRewardsPanel.Node, rise: 240));
+    }
+
+    public void ShowRewards(IReadOnlyList<InventoryItem> rewards)
+    {
+        RewardsPanel.UpdateVisuals(rewards);
+        AnimatedRewardsPanel.UpdateVisuals(rewards);
     }
 }

@@ -17,6 +17,7 @@ public sealed class LxAppConfig : VtRemoteConfigStubFile
     [Synchronized]
     public int[] WordAttaboyScoreThresholds = [29, 49, 79, 119];
 
+    /// <summary>The threshold in MB for low storage warning.</summary>
     [Synchronized]
     public int LowStorageThresholdMb = 200;
 

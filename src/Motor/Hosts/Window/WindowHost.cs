@@ -61,6 +61,8 @@ public sealed unsafe class WindowHost : FrameHost
         SDL_ShowWindow(Surface.Window);
 
         Runtime.Start(runtime, this);
+        if (Screen.NeverSleeps)
+            SetKeepAwake(true);
         _wakeEvent = SDL_RegisterEvents(1);
         if (_wakeEvent != 0)
             MainThread.Wake = WakeFor(_wakeEvent);
@@ -119,6 +121,14 @@ public sealed unsafe class WindowHost : FrameHost
 
     public override void SetTextInput(bool active) =>
         _ = active ? SDL_StartTextInput(Surface.Window) : SDL_StopTextInput(Surface.Window);
+
+    public override void SetKeepAwake(bool keepAwake)
+    {
+        if (!(keepAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver()))
+            Log.Warning(
+                $"Could not {(keepAwake ? "keep the display awake" : "let the display sleep")}: {SDL_GetError()}"
+            );
+    }
 
     public override void Step()
     {

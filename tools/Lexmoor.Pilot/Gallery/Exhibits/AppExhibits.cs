@@ -26,13 +26,20 @@ internal sealed class AppExhibits : IExhibitSet
                     bar.UpdateNavigation(3);
                 }
             ),
+            Exhibit.Layer<LxWelcomeBackDialog>(UILayerableId.WelcomeBackDialog, ShowGift),
             Exhibit.Layer<LxWelcomeBackDialog>(
                 UILayerableId.WelcomeBackDialog,
+                ShowGift,
+                "claimed",
+                // Pictured as the gallery settles, while the gift is on its way up.
                 dialog =>
-                    dialog.RewardsPanel.UpdateVisuals([
-                        new(CurrencyRewardType.Coins, 500),
-                        new(CurrencyRewardType.WildCard, 2),
-                    ])
+                {
+                    dialog.Celebration.Play();
+                    return Task.CompletedTask;
+                }
             ),
         ];
+
+    private static void ShowGift(LxWelcomeBackDialog dialog) =>
+        dialog.ShowRewards([new(CurrencyRewardType.Coins, 500), new(CurrencyRewardType.WildCard, 2)]);
 }
