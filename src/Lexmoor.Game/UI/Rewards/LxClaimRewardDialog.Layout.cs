@@ -12,9 +12,9 @@ public partial class LxClaimRewardDialog
                 .As(out Light),
             Kit.Box(0, 0, RewardPanels.Select(panel => panel.Container)).At(Anchor.Center, y: 80).As(out RewardArea),
             Kit.Ribbon(title).At(Anchor.Center, y: 600).As(out Banner).As(out BannerText),
-            // The hint stands where Claim comes, clear of home's pill and buttons below, and gives way to it.
+            // The hint stands under the banner, clear of the reward and of home's Play button and pill below.
             Kit.TapArea(out SkipButton)
-                .Containing(Kit.SkipHint(Anchor.Center, ClaimY).As(out _skipHint))
+                .Containing(Kit.SkipHint(Anchor.Center, SkipHintY).As(out _skipHint))
                 .As(out TapToSkip)
                 .Hidden(),
             Kit.Button("Claim", Tone.Green, out ClaimButton, ButtonSize.Large).At(Anchor.Center, y: ClaimY)
@@ -35,13 +35,14 @@ public partial class LxClaimRewardDialog
     }
 
     private const float ClaimY = -560;
+    private const float SkipHintY = 470;
 
     private readonly Node _skipHint;
 
     protected MotionClip Opening() =>
         Motion.FadeIn(Container).With(Motion.SlideIn(Banner, Anchor.Top)).With(Motion.Show(_skipHint));
 
-    /// <summary>Claim pops in where the hint to skip was: once it is there, there is no animation left to skip.</summary>
+    /// <summary>Claim pops in and the hint to skip goes: once Claim is there, there is no animation left to skip.</summary>
     protected MotionClip ClaimComesIn() =>
         Motion.Together(Motion.PopIn(ClaimButton.Node), Motion.FadeOut(_skipHint, Motion.Quick));
 
