@@ -1,3 +1,4 @@
+using Corvane.DebugPanels;
 using LexmoorSolitaire;
 
 namespace Lexmoor.Pilot;
@@ -43,9 +44,13 @@ internal static class FrameCheck
         return [.. faults.Distinct()];
     }
 
-    /// <summary>What shows of the frame: nothing below the topmost graphic that fills the whole screen.</summary>
+    /// <summary>
+    /// What shows of the frame: nothing below the topmost graphic that fills the whole screen, and nothing of the
+    /// developer tools, which are drawn over the game on purpose for whoever debugs it and which no player sees.
+    /// </summary>
     private static List<ShownGraphic> Composed(List<ShownGraphic> all)
     {
+        all = [.. all.Where(item => item.Graphic.Node.GetInParents<DebugUiView>() is null)];
         var screen = Screen.Rect.Inset(new Insets(Slack));
         var cover = all.FindLastIndex(item =>
             item.Alpha >= FaintestSeen
@@ -86,38 +91,76 @@ internal static class FrameCheck
         for (var i = index - 1; i >= 0; i--)
         {
             var item = shown[i];
-            if (item.Graphic is not Image image || image.Node == node || IsWholeScreen(item.VisibleArea))
+            if (
+                item.Graphic is not Image image
+                || image.Node == node
+                || IsWholeScreen(item.VisibleArea)
+                || IsLight(image)
+            )
                 continue;
             if (!(node.IsWithin(image.Node) || image.Node.IsWithin(family)) || !item.VisibleArea.Contains(center))
                 continue;
+            // A round picture leaves its corners clear: a text there is not written on it.
+            if (!DrawsAt(image, center))
+                continue;
             var panel = DrawnArea(image);
+            // A picture that holds the whole text is what it is written on, however closely it hugs it, as a tag.
+            if (Contains(panel.Inset(new Insets(-Slack)), bounds))
+                yield break;
             // A picture narrower than the room the text was given, or hardly larger than the text, is an icon beside
             // it, not what it is written on.
             if (image.Node.Width < node.Width - Slack || panel.Width * panel.Height < 2 * bounds.Width * bounds.Height)
                 continue;
-            if (
-                bounds.XMin < panel.XMin - Slack
-                || bounds.XMax > panel.XMax + Slack
-                || bounds.YMin < panel.YMin - Slack
-                || bounds.YMax > panel.YMax + Slack
-            )
+            var (left, right) = (bounds.XMin < panel.XMin - Slack, bounds.XMax > panel.XMax + Slack);
+            var (below, above) = (bounds.YMin < panel.YMin - Slack, bounds.YMax > panel.YMax + Slack);
+            // A count that reaches past one side and one end of its picture is pinned on its corner, as the number of
+            // cards on a pack; a text that runs out of its panel does so past one edge, or both ends of a line.
+            var pinned = left != right && below != above;
+            if ((left || right || below || above) && !pinned)
                 yield return $"\"{Name(text)}\" runs out of its panel {Where(image.Node)}";
             yield break;
         }
     }
 
+    // Whether a picture's art is opaque at a point of the screen, on a grid fine enough for a text's centre.
+    private static readonly Dictionary<(Sprite, int, int), bool> OpaqueAt = [];
+
+    private static bool DrawsAt(Image image, Vector2 point)
+    {
+        if (image.Sprite is not { IsSliced: false } sprite || image.Fit == ImageFit.Cover || image.Node.Rotation != 0)
+            return true;
+        var rect = ArtRect(image, sprite);
+        if (!rect.Contains(point))
+            return false;
+        const int grid = 32;
+        var (x, y) = (
+            (int)((point.X - rect.XMin) / rect.Width * grid),
+            (int)((point.Y - rect.YMin) / rect.Height * grid)
+        );
+        var key = (sprite, Math.Clamp(x, 0, grid - 1), Math.Clamp(y, 0, grid - 1));
+        if (!OpaqueAt.TryGetValue(key, out var opaque))
+            OpaqueAt[key] = opaque =
+                sprite.ColorAt(new Vector2((key.Item2 + 0.5f) / grid, (key.Item3 + 0.5f) / grid)).A > 0.5f;
+        return opaque;
+    }
+
+    /// <summary>Where an image lays its whole art, margins and all: a picture that keeps its shape is centred.</summary>
+    private static Rect ArtRect(Image image, Sprite sprite)
+    {
+        var rect = image.Node.WorldRect;
+        if (image.Fit != ImageFit.Contain)
+            return rect;
+        var scale = Math.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+        var size = sprite.Size * scale;
+        return new Rect(rect.Center - size / 2, size);
+    }
+
     /// <summary>Where an image draws something that can be seen, as far as its art tells.</summary>
     private static Rect DrawnArea(Image image)
     {
-        var rect = image.Node.WorldRect;
         if (image.Sprite is not { IsSliced: false } sprite || image.Fit == ImageFit.Cover || image.Node.Rotation != 0)
-            return rect;
-        if (image.Fit == ImageFit.Contain)
-        {
-            var scale = Math.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-            var size = sprite.Size * scale;
-            rect = new Rect(rect.Center - size / 2, size);
-        }
+            return image.Node.WorldRect;
+        var rect = ArtRect(image, sprite);
         var opaque = sprite.OpaqueArea;
         return new Rect(rect.Min + opaque.Min * rect.Size, opaque.Size * rect.Size);
     }
@@ -137,7 +180,7 @@ internal static class FrameCheck
             // parts of one piece, as a card's letter and its value.
             if (((Label)below.Graphic).PlainText == ((Label)above.Graphic).PlainText)
                 continue;
-            if (below.Graphic.Node.Parent == above.Graphic.Node.Parent)
+            if (below.Graphic.Node.Parent == above.Graphic.Node.Parent || IsOnePiece(below, above))
                 continue;
             var overlap = Intersect(below.VisibleArea, above.VisibleArea);
             if (IsHidden(overlap, shown, order[below.Graphic] + 1, order[above.Graphic]))
@@ -294,8 +337,20 @@ internal static class FrameCheck
         return controls;
     }
 
+    // A field's text moves in its window as the caret does, and shows its start while the field is not being typed in.
     private static bool IsScrolled(Node node) =>
-        node.GetInParents<ScrollView>() is not null || node.GetInParents<Pager>() is not null;
+        node.GetInParents<ScrollView>() is not null
+        || node.GetInParents<Pager>() is not null
+        || node.GetInParents<TextInput>() is not null;
+
+    // Texts of one control, or of one card of the board, are laid out together as its parts, as a card's letter and
+    // the count of keys its lock wants.
+    private static bool IsOnePiece(ShownGraphic a, ShownGraphic b) =>
+        (a.Graphic.Node.GetInParents<Control>() is { } control && b.Graphic.Node.IsWithin(control.Node))
+        || (a.Graphic.Node.GetInParents<LxGameTilePanel>() is { } card && b.Graphic.Node.IsWithin(card.Node));
+
+    // A glow or rays behind a thing are light about it, not a panel that a text is written on.
+    private static bool IsLight(Image image) => image.Sprite == Skin.Glow || image.Sprite == Skin.Rays;
 
     private static bool IsPanel(Rect rect) => rect.Width < Screen.Width - Slack && rect.Width > 0 && rect.Height > 0;
 

@@ -44,6 +44,9 @@ public abstract class LxStateLibraryNewsDialog<TDialog>(
         SkipLayer.EnableTapToSkip(AllowTapToSkip);
         if (skipped)
             TransitionOut();
+        else if (!AllowTapToSkip)
+            // Where the news may not be skipped yet, a tap still hurries them in.
+            LxHurry.OnTap(() => IsOnTop && !TransitionOutStarted && !Dialog.IsInteractable());
     }
 
     protected override UILayerableId[] GetDisplayState() =>
@@ -62,6 +65,9 @@ public abstract class LxStateLibraryNewsDialog<TDialog>(
         dialog.ContinueButton.Node.SetActive(false);
         dialog.PlayOutAsync(animate: true, SkipToken).Forget();
         PlaySound(collectSound);
+        // The news are in the library already: a tap while they fly there hurries them.
+        var flying = true;
+        LxHurry.OnTap(() => flying && Phase == VtStatePhase.Running);
         await ILxStateRewardDoobers.AnimateDoobers(
             dialog.DoobersController,
             dialog.DoobersTarget,
@@ -69,6 +75,7 @@ public abstract class LxStateLibraryNewsDialog<TDialog>(
             dialog.DoobersSequence,
             landSound
         );
+        flying = false;
         TransitionOut();
     }
 

@@ -30,6 +30,9 @@ public sealed class LxStatePuzzleMementoUnlockedDialog
         base.OnStart(previous);
         if (skipped)
             TransitionOut(animate: false);
+        else if (!AllowTapToSkip)
+            // Where the memento may not be skipped yet, a tap still hurries it in.
+            LxHurry.OnTap(() => IsOnTop && !TransitionOutStarted && !Dialog.IsInteractable());
     }
 
     protected override UILayerableId[] GetDisplayState() =>

@@ -68,6 +68,13 @@ public static partial class Kit
     /// <summary>The line near the foot of the screen that says an animation can be skipped. It lies just above the
     /// bar at the foot and its raised tab, so that it never reads over a tab's or a booster's label.</summary>
     public static Node SkipHint(string text = "Click to skip") =>
-        Text(text, TextStyle.Outlined(40) with { Color = Theme.Moonlight })
-            .Band(Anchor.Bottom, 64, y: BottomBarHeight + BottomBarRise + 8);
+        SkipHint(Anchor.Bottom, BottomBarHeight + BottomBarRise + 8, text);
+
+    /// <summary>The same line where a dialog keeps it clear of what it shows, as in the place of the button that
+    /// follows the animation.</summary>
+    public static Node SkipHint(Vector2 edge, float y, string text = "Click to skip") =>
+        Text(text, TextStyle.Outlined(40) with { Color = Theme.Moonlight }).Band(edge, SkipHintHeight, y: y);
+
+    /// <summary>How high the line of <see cref="SkipHint(string)"/> is.</summary>
+    public const float SkipHintHeight = 64;
 }

@@ -24,11 +24,7 @@ public class LxClaimRewardChestDialog : LxClaimRewardDialog
         );
         _chest.SiblingIndex = RewardArea.SiblingIndex;
         RewardArea.At(Anchor.Center, y: 270);
-        InTransition = Opening()
-            .With(OpenChest())
-            .Then(RevealReward())
-            .Then(Motion.PopIn(ClaimButton.Node))
-            .On(Container);
+        InTransition = Opening().With(OpenChest()).Then(RevealReward()).Then(ClaimComesIn()).On(Container);
     }
 
     public Sprite DefaultChestClosed => Art.ChestDefaultClosed;

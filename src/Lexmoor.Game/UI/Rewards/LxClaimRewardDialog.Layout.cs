@@ -12,14 +12,18 @@ public partial class LxClaimRewardDialog
                 .As(out Light),
             Kit.Box(0, 0, RewardPanels.Select(panel => panel.Container)).At(Anchor.Center, y: 80).As(out RewardArea),
             Kit.Ribbon(title).At(Anchor.Center, y: 600).As(out Banner).As(out BannerText),
-            Kit.TapArea(out SkipButton).Containing(Kit.SkipHint()).As(out TapToSkip).Hidden(),
-            Kit.Button("Claim", Tone.Green, out ClaimButton, ButtonSize.Large).At(Anchor.Center, y: -560)
+            // The hint stands under the banner, clear of the reward and of home's Play button and pill below.
+            Kit.TapArea(out SkipButton)
+                .Containing(Kit.SkipHint(Anchor.Center, SkipHintY).As(out _skipHint))
+                .As(out TapToSkip)
+                .Hidden(),
+            Kit.Button("Claim", Tone.Green, out ClaimButton, ButtonSize.Large).At(Anchor.Center, y: ClaimY)
         );
 
         // Outside the container, so that it can take rewards after the dialog has faded.
         Node.AddChild(Kit.View(new LxDooberTargetsHUD(), out DooberTargetsHUD).Hidden());
 
-        InTransition = Opening().With(RevealReward()).Then(Motion.PopIn(ClaimButton.Node)).On(Container);
+        InTransition = Opening().With(RevealReward()).Then(ClaimComesIn()).On(Container);
         ClaimAnimation = Motion
             .Together(
                 Motion.Pulse(RewardArea),
@@ -30,7 +34,17 @@ public partial class LxClaimRewardDialog
             .On(Container);
     }
 
-    protected MotionClip Opening() => Motion.FadeIn(Container).With(Motion.SlideIn(Banner, Anchor.Top));
+    private const float ClaimY = -560;
+    private const float SkipHintY = 470;
+
+    private readonly Node _skipHint;
+
+    protected MotionClip Opening() =>
+        Motion.FadeIn(Container).With(Motion.SlideIn(Banner, Anchor.Top)).With(Motion.Show(_skipHint));
+
+    /// <summary>Claim pops in and the hint to skip goes: once Claim is there, there is no animation left to skip.</summary>
+    protected MotionClip ClaimComesIn() =>
+        Motion.Together(Motion.PopIn(ClaimButton.Node), Motion.FadeOut(_skipHint, Motion.Quick));
 
     protected MotionClip RevealReward() =>
         Motion.Together(

@@ -24,7 +24,7 @@ public class LxClaimSimpleRewardChestDialog : LxClaimRewardChestDialog
         [
             .. Enumerable.Range(1, SlotCount).Select(count => Reveal(count).On(Container).ToController()),
         ];
-        ClaimButtonIntroAnim = Motion.PopIn(ClaimButton.Node).On(Container);
+        ClaimButtonIntroAnim = ClaimComesIn().On(Container);
         BannerIntroAnim = Motion.SlideIn(Banner, Anchor.Top).On(Container);
     }
 
@@ -74,7 +74,7 @@ public class LxClaimSimpleRewardChestDialog : LxClaimRewardChestDialog
                 Motion.Confetti(RewardArea),
                 Motion.Signal(TIMELINE_PlayChestRewardsSFX)
             )
-            .Then(Motion.PopIn(ClaimButton.Node));
+            .Then(ClaimComesIn());
 
     private void ArrangeSlots(int count)
     {

@@ -49,7 +49,8 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
                     Kit.View(new LxRankObjectWidget(110), out _rankObject)
                 )
                 .Sized(120, 120)
-                .At(Anchor.TopRight, size * 0.16f, size * 0.1f)
+                // Within the button's well, where the place reads on the dark, not across the well's edge.
+                .At(Anchor.TopRight, size * 0.16f, -size * 0.1f)
                 .As(out _leaderboardCurRank),
             Kit.Icon(Art.ArrowUp, size * 0.34f)
                 .Tinted(Tone.Green.Main)

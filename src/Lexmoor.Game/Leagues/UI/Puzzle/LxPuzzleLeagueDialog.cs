@@ -34,9 +34,25 @@ public sealed class LxPuzzleLeagueDialog : LxUILayerableDialog
         LayoutScreen(
             page,
             Kit.Pill("", Art.Brilliance, 96).As(out BrillianceFlight).At(Anchor.Center).Hidden(),
-            Kit.Overlay(Kit.TapArea(out SkipButton), Kit.SkipHint()).As(out TapToSkip).Hidden()
+            Kit.Overlay(
+                    Kit.TapArea(out SkipButton),
+                    Kit.SkipHint(Anchor.Bottom, ContinueMiddle - Kit.SkipHintHeight / 2)
+                )
+                .As(out TapToSkip)
+                .Hidden()
         );
         BrillianceFlightLabel = BrillianceFlight.GetInChildren<Label>()!;
+    }
+
+    // How high above the foot of the page the middle of Continue is: the hint to skip takes its place, clear of the
+    // rows, while the climb plays and Continue has nothing to do yet.
+    private const float ContinueMiddle = Theme.LargeGap + (float)ButtonSize.Large / 2;
+
+    /// <summary>Offers the skip, in the place of Continue, or takes it away and gives Continue its place back.</summary>
+    public void OfferSkip(bool offered)
+    {
+        TapToSkip.SetActive(offered);
+        ContinueButton.Node.GetOrAdd<Group>().Alpha = offered ? 0 : 1;
     }
 
     /// <summary>Puts the table's rows and dividers into the scroll content, in order, and answers the nodes made.</summary>

@@ -93,7 +93,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
                 || Player.Metagame.LeaderboardsRankUpViewed >= skip.LeaderboardsViewed;
             skipNow &= _allowTapToSkip;
         }
-        Dialog.TapToSkip.SetActive(_allowTapToSkip);
+        Dialog.OfferSkip(_allowTapToSkip);
 
         var player = league.LeaderboardData.GetPlayer();
         LxAnalytics.TrackLeaderboardsPuzzleDialogViewed(
@@ -207,7 +207,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
         }
         FinishClimb();
         // Once the climb is over there is nothing left to skip, and the Continue button is the way on.
-        Dialog.TapToSkip.SetActive(false);
+        Dialog.OfferSkip(false);
 
         await WaitForContinueButtonOrSkip(skip);
         if (!skip.IsCancellationRequested)
@@ -351,7 +351,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
     private void Skip()
     {
         Dialog.Interactable(false);
-        Dialog.TapToSkip.SetActive(false);
+        Dialog.OfferSkip(false);
         _ttsTokenSource?.Cancel();
         App.GlobalLogic.TapToSkip = true;
     }
