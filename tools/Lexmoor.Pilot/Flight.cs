@@ -31,6 +31,7 @@ internal sealed class Flight : IDisposable
         foreach (var pattern in options.KnownFaults)
             Watch.Allow(pattern);
         Watch.Fails = !options.FrameFaultsWarnOnly;
+        Watch.IsOn = !options.NoFrameCheck;
         Hand = new Hand(this, options.Xdotool ? new XdotoolDevice((WindowHost)Host) : new QueueDevice());
         Random = new Random(options.Launch.Seed ?? 0);
 

@@ -24,6 +24,7 @@ internal sealed record PilotOptions
           --known-faults FILE  do not fail on the faults of the screen that the file's lines match (regular
                          expressions; # starts a comment)
           --frame-faults-warn  print the faults of the screen that are found, but do not fail on them
+          --no-frame-check  do not look at the screen for faults at all, as while the game's speed is measured
         {LaunchOptions.Help}
 
         Without --data the run starts from nothing, in a folder that is deleted afterwards.
@@ -48,6 +49,7 @@ internal sealed record PilotOptions
     public bool Verbose { get; private init; }
     public IReadOnlyList<string> KnownFaults { get; private init; } = [];
     public bool FrameFaultsWarnOnly { get; private init; }
+    public bool NoFrameCheck { get; private init; }
 
     public bool UsesScratchFolder => Launch.DataFolder == ScratchFolder;
 
@@ -99,6 +101,7 @@ internal sealed record PilotOptions
             "--events" => this with { Events = true },
             "--verbose" => this with { Verbose = true },
             "--frame-faults-warn" => this with { FrameFaultsWarnOnly = true },
+            "--no-frame-check" => this with { NoFrameCheck = true },
             "--known-faults" => this with { KnownFaults = ReadPatterns(LaunchOptions.TakeValue(argument, rest)) },
             "--seed" => int.TryParse(LaunchOptions.TakeValue(argument, rest), out var seed)
                 ? this with

@@ -103,7 +103,17 @@ internal static class GameBenchmark
         string[] display = window ? ["--window", "--height", $"{WindowHeight}"] : [];
         return MeasuredProcess.Run(
             "Lexmoor.Pilot",
-            [.. display, .. PilotOptions, "--seed", "1", "--data", Path.Combine(folder, player), script]
+            // The frame check looks at the screen several times a second: the figures are the game's alone.
+            [
+                .. display,
+                .. PilotOptions,
+                "--no-frame-check",
+                "--seed",
+                "1",
+                "--data",
+                Path.Combine(folder, player),
+                script,
+            ]
         );
     }
 
