@@ -14,6 +14,7 @@ public sealed class LxCardSaverPanel : LxCardHolderPanel
     private readonly Node _pipParent;
     private readonly Label _pipValue;
     private readonly Node _touchIndicator;
+    private readonly Node _cachedTouchIndicatorParent;
     private readonly TimedController _unlockAnimation;
 
     public LxCardSaverPanel()
@@ -30,6 +31,7 @@ public sealed class LxCardSaverPanel : LxCardHolderPanel
             Kit.Box(164, 208).On(Skin.Outline, Theme.Candle).Hidden().As(out _touchIndicator)
         );
         Kit.Layout(this, slot);
+        _cachedTouchIndicatorParent = slot;
 
         _tile.Node.Named("Card Saver Tile").Hidden();
         _tile.SetHome(holder, Vector2.Zero);
@@ -77,9 +79,9 @@ public sealed class LxCardSaverPanel : LxCardHolderPanel
             _touchIndicator.SetOpacity(holdSeconds / HoldSwapDuration);
     }
 
-    /// <summary>Lifts the indicator into another layer; null brings it back.</summary>
+    /// <summary>Lifts the indicator into another layer; null brings it back into the slot, over the card.</summary>
     public void ReparentTouchIndicator(Node? parent) =>
-        _touchIndicator.SetParent(parent ?? Node, keepWorldPosition: true);
+        _touchIndicator.SetParent(parent ?? _cachedTouchIndicatorParent, keepWorldPosition: true);
 
     public (LxTileModel Card, LxGameTilePanel Panel)? GetTileDataForSceneNode(Node node, LxCardSaverModel saver) =>
         saver.CardSaverTile is { } card && card.Id == _tile.Id && ReferenceEquals(node, _tile.Node)
