@@ -79,4 +79,31 @@ public sealed class DebugScreenTests : SaveTest
         Assert.Equal("MainMenu", engine.UIManager.CurrentStateId);
         Assert.Equal([], Errors);
     }
+
+    [Fact]
+    public void The_win_and_lose_buttons_work_only_in_a_level_and_the_cheats_that_end_one_close_the_screen()
+    {
+        var engine = Boot();
+        var screen = engine.DebugScreen!;
+        screen.Show(true);
+        Assert.False(screen.WinLevelInteractable);
+
+        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        Host.Run(1);
+        screen.Show(true);
+        Assert.True(screen.WinLevelInteractable);
+
+        // Cheats that leave the level as it is keep the screen open; those that end or reload it get out of the way.
+        screen.CheatNextLevel();
+        screen.ResetRewardChests();
+        Assert.True(screen.Showing);
+        screen.CheatFinishLevel();
+        Assert.False(screen.Showing);
+        screen.Show(true);
+        screen.CheatSetNextCard();
+        Assert.False(screen.Showing);
+        Assert.Equal("", CheatManager.NextClickedCardCheat);
+        Assert.False(Application.IsQuitRequested);
+        Assert.Equal([], Errors);
+    }
 }

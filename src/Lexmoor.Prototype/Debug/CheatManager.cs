@@ -40,4 +40,56 @@ public sealed class CheatManager
 
     /// <summary>Logs the word the hint search finds next for the level being played.</summary>
     public void CheatDebugPrintNextValid() => GameSim?.UpdateHintWord(true);
+
+    /// <summary>Forgets the lost words found so far, which this prototype keeps nowhere, and quits.</summary>
+    public void CheatResetLostWords() => Application.Quit();
+
+    // These cheats have no effect in the prototype; the developer screen's buttons still call them.
+    public void CheatGrantHearts(int amount) { }
+
+    public void CheatClearHearts() { }
+
+    public void CheatAdvanceLevel() { }
+
+    public void CheatPreviousLevel() { }
+
+    public void CheatFinishLevel() { }
+
+    public void CheatLoseLevel() { }
+
+    public void ResetRewardChests() { }
+
+    public void ResetFreeCoinsGift() { }
+
+    public void ResetFreeHeartsGift() { }
+
+    public void CheatAddStars(int stars) { }
+
+    public void CheatCurrentLevelStars(int stars) { }
+
+    public void CheatUnlockAllLevels() { }
+
+    public void CheatEnableAllGameFeatures() { }
+
+    public void CheatGrantCurrency(CurrencyId id, int amount) { }
+
+    public void ClearCurrency(CurrencyId id) { }
+
+    public void CheatToggleShowDebugDrawCard() { }
+
+    public void DeleteFileSave() { }
+
+    public void CheatSpinsToClipboard() { }
+
+    public void CheatResetDailyPrize() { }
+
+    public void CheatSetCheatUnlimitedDailyPrizes() { }
+
+    public void ResetLibraryEntryway() { }
+
+    public void SetToRewardChest1State() { }
+
+    public void SetNextClickedCardCheat(string text) { }
+
+    public static void CheatClearSaveData() { }
 }

@@ -20,6 +20,9 @@ public sealed class DebugScreen : Component
     private readonly LxButton _fpsDown;
     private readonly LxButton _stats;
     private readonly LxButton _playtest;
+    private readonly LxButton _winLevel;
+    private readonly LxButton _loseLevel;
+    private readonly TextInput _nextCardInput;
     private readonly HWStatsScreen statsWindow;
     private Engine? _engine;
     private int currentFpsTarget;
@@ -54,11 +57,50 @@ public sealed class DebugScreen : Component
                     Kit.Row(
                         Kit.Button("Frame stats", Tone.Green, out _stats, ButtonSize.Small),
                         Kit.Button("End playtest", Tone.Plum, out _playtest, ButtonSize.Small)
-                    )
+                    ),
+                    Kit.Row(
+                        Kit.Button("Win level", Tone.Green, out _winLevel, ButtonSize.Small),
+                        Kit.Button("Lose level", Tone.Red, out _loseLevel, ButtonSize.Small)
+                    ),
+                    Kit.Row(
+                        Kit.Field("Next card", out _nextCardInput).Sized(330, Theme.MinControlSize),
+                        CheatButton("Set next card", CheatSetNextCard)
+                    ),
+                    Kit.Scroll(
+                            out _,
+                            Kit.Grid(
+                                2,
+                                new(330, Theme.MinControlSize),
+                                CheatButton("Coins +1000", () => CheatCoins(1000)),
+                                CheatButton("Clear coins", ClearCoins),
+                                CheatButton("Stars +10", () => CheatStars(10)),
+                                CheatButton("Hearts +5", () => CheatGrantHearts(5)),
+                                CheatButton("Clear hearts", CheatClearHearts),
+                                CheatButton("Next level", CheatNextLevel),
+                                CheatButton("Prior level", CheatPriorLevel),
+                                CheatButton("Unlock levels", CheatUnlockAllLevels),
+                                CheatButton("All features", EnableAllGameFeatures),
+                                CheatButton("Coins gift", ResetFreeCoinsGift),
+                                CheatButton("Hearts gift", ResetFreeHeartsGift),
+                                CheatButton("Reward chests", ResetRewardChests),
+                                CheatButton("Chest 1 state", SetToRewardChest1State),
+                                CheatButton("Daily prize", CheatResetDailyPrize),
+                                CheatButton("Unlimited prizes", CheatUnlimitedDailyPrizes),
+                                CheatButton("Spins to clipboard", CheatSpinsToClipboard),
+                                CheatButton("Draw card debug", CheatToggleShowDebugDrawCard),
+                                CheatButton("Library entry", ResetLibraryEntryway),
+                                CheatButton("Lost words", CheatResetLostWords),
+                                CheatButton("Clear save", CheatClearSaveData)
+                            )
+                        )
+                        .Sized(720, 2 * Theme.MinControlSize + Theme.Gap)
+                        .Growing(0)
                 ),
                 Kit.View(out statsWindow).Hidden()
             )
         );
+        _winLevel.Clicked += CheatFinishLevel;
+        _loseLevel.Clicked += CheatLoseLevel;
         _tutorials.Clicked += CheatToggleTutorial;
         _fpsUp.Clicked += IncreaseTargetFps;
         _fpsDown.Clicked += DecreaseTargetFps;
@@ -115,6 +157,86 @@ public sealed class DebugScreen : Component
         Click();
     }
 
+    private static Node CheatButton(string text, Action action)
+    {
+        var node = Kit.Button(text, Tone.Blue, out var button, ButtonSize.Small);
+        button.Clicked += action;
+        return node;
+    }
+
+    public bool WinLevelInteractable => _winLevel.Interactable;
+    public string NextCardText => _nextCardInput.Text;
+
+    // The cheats that change the prototype's progress; most have no effect on it, and each answers as it would.
+    public void ResetFreeCoinsGift() => Then(Cheats.ResetFreeCoinsGift, refresh: true);
+
+    public void ResetFreeHeartsGift() => Then(Cheats.ResetFreeHeartsGift, refresh: true);
+
+    public void ResetRewardChests() => Then(Cheats.ResetRewardChests, refresh: true);
+
+    public void CheatClearSaveData() => Then(Cheats.DeleteFileSave, click: true);
+
+    public void CheatResetDailyPrize() => Then(Cheats.CheatResetDailyPrize, click: true);
+
+    public void CheatUnlimitedDailyPrizes() =>
+        Then(
+            () =>
+            {
+                Cheats.CheatResetDailyPrize();
+                Cheats.CheatSetCheatUnlimitedDailyPrizes();
+            },
+            click: true
+        );
+
+    public void CheatSpinsToClipboard() => Then(Cheats.CheatSpinsToClipboard, click: true);
+
+    public void CheatToggleShowDebugDrawCard() => Then(Cheats.CheatToggleShowDebugDrawCard, click: true);
+
+    public void EnableAllGameFeatures() =>
+        Then(Cheats.CheatEnableAllGameFeatures, click: true, reload: true, hide: true);
+
+    public void CheatCoins(int amount) => Cheats.CheatGrantCurrency(CurrencyId.Coins, amount);
+
+    public void ClearCoins() => Cheats.ClearCurrency(CurrencyId.Coins);
+
+    public void CheatStars(int amount) => Cheats.CheatGrantCurrency(CurrencyId.Stars, amount);
+
+    public void ResetLibraryEntryway() => Cheats.ResetLibraryEntryway();
+
+    public void CheatSetNextCard() =>
+        Then(() => Cheats.SetNextClickedCardCheat(_nextCardInput.Text), click: true, hide: true);
+
+    public void CheatNextLevel() => Then(Cheats.CheatAdvanceLevel, click: true);
+
+    public void CheatPriorLevel() => Then(Cheats.CheatPreviousLevel, click: true);
+
+    public void CheatGrantHearts(int amount) => Then(() => Cheats.CheatGrantHearts(amount), click: true);
+
+    public void CheatClearHearts() => Then(Cheats.CheatClearHearts, click: true);
+
+    public void SetToRewardChest1State() => Then(Cheats.SetToRewardChest1State, click: true, reload: true, hide: true);
+
+    public void CheatFinishLevel() => Then(Cheats.CheatFinishLevel, click: true, hide: true);
+
+    public void CheatLoseLevel() => Then(Cheats.CheatLoseLevel, click: true, hide: true);
+
+    public void CheatResetLostWords() => Then(Cheats.CheatResetLostWords, click: true);
+
+    public void CheatUnlockAllLevels() => Then(Cheats.CheatUnlockAllLevels, click: true);
+
+    private void Then(Action cheat, bool refresh = false, bool click = false, bool reload = false, bool hide = false)
+    {
+        cheat();
+        if (refresh)
+            Refresh();
+        if (click)
+            Click();
+        if (reload)
+            _engine?.HotReload();
+        if (hide)
+            Show(false);
+    }
+
     private static void Click() => LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
 
     public void ToggleFrameStatsWindow() => statsWindow.Show(!statsWindow.Showing);
@@ -167,6 +289,8 @@ public sealed class DebugScreen : Component
             $"{(fpsTargets[currentFpsTarget] < 0 ? Application.TargetFrameRate : fpsTargets[currentFpsTarget])}";
         _build.Text = $"build: {VtAppVersion.Instance.BuildNumber} ({VtAppVersion.Instance.Version})";
         _playtest.Interactable = _engine.UIManager.HasTransition(TransitionCode.PlaytestCompleted);
+        _winLevel.Interactable = _loseLevel.Interactable = _engine.LevelManager.IsPlayingLevel;
+        _nextCardInput.Text = CheatManager.NextClickedCardCheat;
         var state = _engine.UIManager.CurrentState;
         _state.Text =
             $"UI State - {state.Id}: {string.Join(", ", state.Screens.Select(screen => screen.ScreenId.Value))}";
