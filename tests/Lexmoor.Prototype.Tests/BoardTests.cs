@@ -114,6 +114,8 @@ public sealed class BoardTests : SaveTest
         Assert.Equal(1, sim.CurrentNumWildCardsInPile);
         Assert.Equal(before + 1, tokens.Current);
         Assert.Single(board.AllTiles, tile => tile.Card!.IsWildCard);
+        // Only the wild card glitters.
+        Assert.All(board.AllTiles, tile => Assert.Equal(tile.Card!.IsWildCard, tile.SparkleShown));
     }
 
     [Fact]

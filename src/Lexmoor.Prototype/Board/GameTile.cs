@@ -18,6 +18,7 @@ public sealed class GameTile : Component
     private readonly Image _hint;
     private readonly Image _enchantedOverlay;
     private readonly Node _bombSeal;
+    private readonly Image _wildCardSparkle;
     private readonly Label _bombCounter;
     private bool _unlocking;
     private string? _spinLetter;
@@ -58,7 +59,9 @@ public sealed class GameTile : Component
                         Kit.Picture(Sprite.Load("board/hint"), 150, 194).At(Anchor.Center).AsIcon(out _hint)
                     )
                     .On(Art.CardFace)
-                    .As(out _front)
+                    .As(out _front),
+                // A wild card glitters whichever way up it lies.
+                Kit.Icon(Art.Sparkles, 56).At(Anchor.TopLeft, 6, -6).AsIcon(out _wildCardSparkle)
             )
             .With(new Button(), out var button);
         button.Clicked += OnClicked;
@@ -192,6 +195,7 @@ public sealed class GameTile : Component
         );
         _enchantedOverlay.Node.GetOrAdd<Group>().Alpha = card.TileType == LxTileType.enchantedClone ? 0.55f : 1;
         _lock.Node.SetActive(card.LockedCard || _unlocking);
+        _wildCardSparkle.Node.SetActive(card.IsWildCard);
         if (!faceUp)
             _hint.Node.SetActive(false);
     }
@@ -282,6 +286,9 @@ public sealed class GameTile : Component
 
     /// <summary>The letter on the face now, which a spin changes for a while.</summary>
     public string ShownLetter => _letter.Text;
+
+    /// <summary>Whether the tile shows the glitter of a wild card.</summary>
+    public bool SparkleShown => _wildCardSparkle.Node.ActiveSelf;
 
     /// <summary>The count on a bomb's seal.</summary>
     public string BombCounterShown => _bombSeal.ActiveSelf ? _bombCounter.Text : "";
