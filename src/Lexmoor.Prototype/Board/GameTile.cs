@@ -328,6 +328,7 @@ public sealed class GameTile : Component
     )
     {
         _moves++;
+        var serial = ++_moveSerial;
         Moving = true;
         DrawOrder = drawOrder;
         Node.SiblingIndex = int.MaxValue;
@@ -335,12 +336,20 @@ public sealed class GameTile : Component
         PostAnimationLocation = location;
         leaving?.OnCardLeaving();
         _board?.ReceiverOf(location)?.OnCardIncoming();
+        // A card played into the rack hops there, turning once; every other move is straight.
+        if (location == CardLocation.TileRack)
+            seconds = JumpSpinSeconds;
         _ = Node.TweenScale(scale, seconds);
-        await Node.TweenAnchoredPosition(place, seconds).SetEase(Ease.OutCubic);
+        if (location == CardLocation.TileRack)
+            await JumpSpin(place, seconds, serial);
+        else
+            await Node.TweenAnchoredPosition(place, seconds).SetEase(Ease.OutCubic);
         // A later move took over from this one: only the last to end lands the card, unless it is leaving the board.
         if (IsDestroyed || --_moves > 0 || _leaving)
             return;
         Moving = false;
+        // A card at rest lies square, whatever turn an overtaken hop left it at.
+        Node.LocalRotation = 0;
         _board?.ReceiverOf(PostAnimationLocation)?.OnCardLanding();
         _board?.SortTiles();
     }
@@ -355,6 +364,7 @@ public sealed class GameTile : Component
     // A card that flies off the board leaves the part of it where it lay.
     private void LeaveBoard()
     {
+        _moveSerial++;
         _leaving = true;
         Moving = true;
         var leaving = _board?.ReceiverOf(PostAnimationLocation);
@@ -363,6 +373,37 @@ public sealed class GameTile : Component
     }
 
     private int _moves;
+
+    // Counts the moves begun, so that a hop overtaken by a later move stops steering the card.
+    private int _moveSerial;
+
+    private const float JumpSpinSeconds = 0.32f;
+
+    /// <summary>How high a hop rises over its straight line: the drop it makes, kept within 750 and 1000.</summary>
+    public static float JumpPower(float fromY, float toY) => Math.Clamp(fromY - toY, 750f, 1000f);
+
+    // One hop to the place, with a whole turn towards the side the card travels from.
+    private Tween JumpSpin(Vector2 place, float seconds, int serial)
+    {
+        var start = Node.AnchoredPosition;
+        var rotation = Node.LocalRotation;
+        var power = JumpPower(start.Y, place.Y);
+        var turn = start.X > place.X ? 360f : -360f;
+        return Tween
+            .Progress(
+                seconds,
+                t =>
+                {
+                    if (serial != _moveSerial || IsDestroyed)
+                        return;
+                    var rise = t < 0.5f ? Ease.OutQuad.Evaluate(t * 2) : Ease.OutQuad.Evaluate((1 - t) * 2);
+                    Node.AnchoredPosition = Vector2.Lerp(start, place, t) + new Vector2(0, power * rise);
+                    Node.LocalRotation = t >= 1 ? rotation : rotation + turn * t;
+                }
+            )
+            .SetEase(Ease.Linear)
+            .SetOwner(Node);
+    }
 
     // Set once the card flies off the board, to a goal, the score bar or away.
     private bool _leaving;
