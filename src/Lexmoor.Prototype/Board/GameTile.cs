@@ -464,8 +464,16 @@ public sealed class GameTile : Component
         Node.SiblingIndex = int.MaxValue;
         GameBoard.PlaySound(LxSoundId.DrawPileCardFlyToScoreBar);
         var goal = Node.Parent is { } parent ? parent.ToLocal(target.ToWorld(Vector2.Zero)) : Vector2.Zero;
-        _ = _back.Node.PunchPosition(new Vector2(60, 0), 0.4f, 2);
-        _ = Node.TweenRotation(Node.Rotation + 359, 0.4f);
+        // The back swings out to the side and back, turning a quarter at once and nearly three more on the way.
+        var back = _back.Node;
+        var rest = back.AnchoredPosition.X;
+        _ = Tween
+            .Sequence()
+            .Append(back.TweenX(rest + 120, 0.2f, PositionSpace.Anchored).SetEase(Ease.OutCubic))
+            .Append(back.TweenX(rest, 0.2f, PositionSpace.Anchored).SetEase(Ease.InCubic))
+            .SetOwner(back);
+        back.LocalRotation += 90;
+        _ = back.TweenRotation(back.LocalRotation + 269, 0.4f);
         _ = Node.TweenScale(0.3f, 0.4f);
         await Node.TweenAnchoredPosition(goal, 0.4f).SetEase(Ease.InCubic);
         if (IsDestroyed)
