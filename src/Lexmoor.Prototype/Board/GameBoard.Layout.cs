@@ -84,7 +84,7 @@ public sealed partial class GameBoard
             Kit.RoundButton(Glyph.Pause, Tone.Plum, out MenuButton, 104).Named("Pause").At(Anchor.TopRight, -80, -80),
             Kit.RoundButton(Glyph.Help, Tone.Blue, out ExplanationButton, 104)
                 .Named("HowToPlay")
-                .At(Anchor.TopRight, -80, -200),
+                .At(Anchor.TopLeft, 200, -80),
             Kit.RoundButton(Art.Dictionary, Tone.Blue, out DictionaryButton, 104)
                 .Named("Dictionary")
                 .At(Anchor.TopLeft, 80, -80),
