@@ -97,6 +97,28 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void A_card_taken_back_while_it_hops_to_the_rack_lands_once_on_its_own_place_upright()
+    {
+        var board = Play(0);
+        var sim = board.Sim!;
+        var tile = board.AllTiles.First(tile => tile.Card is { Revealed: true, InTableau: true, LockedCard: false });
+        var home = board.PlaceOf(tile.Card!).Position;
+        var upright = tile.Node.LocalRotation;
+
+        sim.PlayCardFromTableau(tile.Card!);
+        Host.Run(0.02);
+        Assert.NotEqual(upright, tile.Node.LocalRotation);
+        // The hop outlasts the straight move back; it must not pull the card to the rack when it ends.
+        sim.RemoveFromTileRack(1);
+        Host.Run(1);
+
+        Assert.False(tile.Moving);
+        Assert.Equal(home.X, tile.Node.AnchoredPosition.X, 2);
+        Assert.Equal(home.Y, tile.Node.AnchoredPosition.Y, 2);
+        Assert.Equal(upright, tile.Node.LocalRotation, 2);
+    }
+
+    [Fact]
     public void A_wild_card_put_back_on_a_pile_that_holds_one_already_goes_back_as_a_free_use()
     {
         var board = Play(0);
@@ -114,6 +136,8 @@ public sealed class BoardTests : SaveTest
         Assert.Equal(1, sim.CurrentNumWildCardsInPile);
         Assert.Equal(before + 1, tokens.Current);
         Assert.Single(board.AllTiles, tile => tile.Card!.IsWildCard);
+        // Only the wild card glitters.
+        Assert.All(board.AllTiles, tile => Assert.Equal(tile.Card!.IsWildCard, tile.SparkleShown));
     }
 
     [Fact]

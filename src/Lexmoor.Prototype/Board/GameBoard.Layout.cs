@@ -22,6 +22,9 @@ public sealed partial class GameBoard
     public readonly Label SubmitText;
     public readonly LxButton PutBackButton;
     public readonly LxButton MenuButton;
+
+    /// <summary>Opens how to play: the level's goals and the tips.</summary>
+    public readonly LxButton ExplanationButton;
     public readonly LxButton DictionaryButton;
     public readonly LxButton FreeHintButton;
     public readonly GameBoardDrawMoreCards DrawMoreCards;
@@ -79,6 +82,9 @@ public sealed partial class GameBoard
             Kit.View(out WildPile).Named("WildPile").At(Anchor.Center, WildPileX, PileY),
             hud,
             Kit.RoundButton(Glyph.Pause, Tone.Plum, out MenuButton, 104).Named("Pause").At(Anchor.TopRight, -80, -80),
+            Kit.RoundButton(Glyph.Help, Tone.Blue, out ExplanationButton, 104)
+                .Named("HowToPlay")
+                .At(Anchor.TopLeft, 200, -80),
             Kit.RoundButton(Art.Dictionary, Tone.Blue, out DictionaryButton, 104)
                 .Named("Dictionary")
                 .At(Anchor.TopLeft, 80, -80),

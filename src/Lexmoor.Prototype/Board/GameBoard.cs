@@ -101,18 +101,8 @@ public sealed partial class GameBoard : Component
     /// <summary>A press on the coins says how many the player has.</summary>
     public void OnCoinDisplayClicked()
     {
-        if (_playerProgress is not { } persist || _uiManager is not { } ui)
-            return;
-        var coins = persist.Inventory.Coins.VisualAmount;
-        ui.Transition(
-            TransitionCode.BasicInfoPopup,
-            new BasicInfoScreenTransitionContext(
-                "Coins",
-                $"You have <color=#FFD700>{Utilities.FormatNumber(coins)}</color> coins",
-                coins > 0 ? "Neat!" : "Okay",
-                Image: coins >= 1 ? Art.CoinPile : Art.Coin
-            )
-        );
+        if (_playerProgress is { } persist && _uiManager is { } ui)
+            UIUtilities.ShowCoinsPopup(ui, persist.Inventory.Coins.VisualAmount);
     }
 
     // The coins show beside the offer of more cards, for as long as it shows.

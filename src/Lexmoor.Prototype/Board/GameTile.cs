@@ -18,6 +18,7 @@ public sealed class GameTile : Component
     private readonly Image _hint;
     private readonly Image _enchantedOverlay;
     private readonly Node _bombSeal;
+    private readonly Image _wildCardSparkle;
     private readonly Label _bombCounter;
     private bool _unlocking;
     private string? _spinLetter;
@@ -58,7 +59,9 @@ public sealed class GameTile : Component
                         Kit.Picture(Sprite.Load("board/hint"), 150, 194).At(Anchor.Center).AsIcon(out _hint)
                     )
                     .On(Art.CardFace)
-                    .As(out _front)
+                    .As(out _front),
+                // A wild card glitters whichever way up it lies.
+                Kit.Icon(Art.Sparkles, 56).At(Anchor.TopLeft, 6, -6).AsIcon(out _wildCardSparkle)
             )
             .With(new Button(), out var button);
         button.Clicked += OnClicked;
@@ -192,6 +195,7 @@ public sealed class GameTile : Component
         );
         _enchantedOverlay.Node.GetOrAdd<Group>().Alpha = card.TileType == LxTileType.enchantedClone ? 0.55f : 1;
         _lock.Node.SetActive(card.LockedCard || _unlocking);
+        _wildCardSparkle.Node.SetActive(card.IsWildCard);
         if (!faceUp)
             _hint.Node.SetActive(false);
     }
@@ -283,6 +287,9 @@ public sealed class GameTile : Component
     /// <summary>The letter on the face now, which a spin changes for a while.</summary>
     public string ShownLetter => _letter.Text;
 
+    /// <summary>Whether the tile shows the glitter of a wild card.</summary>
+    public bool SparkleShown => _wildCardSparkle.Node.ActiveSelf;
+
     /// <summary>The count on a bomb's seal.</summary>
     public string BombCounterShown => _bombSeal.ActiveSelf ? _bombCounter.Text : "";
 
@@ -321,6 +328,7 @@ public sealed class GameTile : Component
     )
     {
         _moves++;
+        var serial = ++_moveSerial;
         Moving = true;
         DrawOrder = drawOrder;
         Node.SiblingIndex = int.MaxValue;
@@ -328,12 +336,20 @@ public sealed class GameTile : Component
         PostAnimationLocation = location;
         leaving?.OnCardLeaving();
         _board?.ReceiverOf(location)?.OnCardIncoming();
+        // A card played into the rack hops there, turning once; every other move is straight.
+        if (location == CardLocation.TileRack)
+            seconds = JumpSpinSeconds;
         _ = Node.TweenScale(scale, seconds);
-        await Node.TweenAnchoredPosition(place, seconds).SetEase(Ease.OutCubic);
+        if (location == CardLocation.TileRack)
+            await JumpSpin(place, seconds, serial);
+        else
+            await Node.TweenAnchoredPosition(place, seconds).SetEase(Ease.OutCubic);
         // A later move took over from this one: only the last to end lands the card, unless it is leaving the board.
         if (IsDestroyed || --_moves > 0 || _leaving)
             return;
         Moving = false;
+        // A card at rest lies square, whatever turn an overtaken hop left it at.
+        Node.LocalRotation = 0;
         _board?.ReceiverOf(PostAnimationLocation)?.OnCardLanding();
         _board?.SortTiles();
     }
@@ -348,6 +364,7 @@ public sealed class GameTile : Component
     // A card that flies off the board leaves the part of it where it lay.
     private void LeaveBoard()
     {
+        _moveSerial++;
         _leaving = true;
         Moving = true;
         var leaving = _board?.ReceiverOf(PostAnimationLocation);
@@ -356,6 +373,37 @@ public sealed class GameTile : Component
     }
 
     private int _moves;
+
+    // Counts the moves begun, so that a hop overtaken by a later move stops steering the card.
+    private int _moveSerial;
+
+    private const float JumpSpinSeconds = 0.32f;
+
+    /// <summary>How high a hop rises over its straight line: the drop it makes, kept within 750 and 1000.</summary>
+    public static float JumpPower(float fromY, float toY) => Math.Clamp(fromY - toY, 750f, 1000f);
+
+    // One hop to the place, with a whole turn towards the side the card travels from.
+    private Tween JumpSpin(Vector2 place, float seconds, int serial)
+    {
+        var start = Node.AnchoredPosition;
+        var rotation = Node.LocalRotation;
+        var power = JumpPower(start.Y, place.Y);
+        var turn = start.X > place.X ? 360f : -360f;
+        return Tween
+            .Progress(
+                seconds,
+                t =>
+                {
+                    if (serial != _moveSerial || IsDestroyed)
+                        return;
+                    var rise = t < 0.5f ? Ease.OutQuad.Evaluate(t * 2) : Ease.OutQuad.Evaluate((1 - t) * 2);
+                    Node.AnchoredPosition = Vector2.Lerp(start, place, t) + new Vector2(0, power * rise);
+                    Node.LocalRotation = t >= 1 ? rotation : rotation + turn * t;
+                }
+            )
+            .SetEase(Ease.Linear)
+            .SetOwner(Node);
+    }
 
     // Set once the card flies off the board, to a goal, the score bar or away.
     private bool _leaving;
@@ -416,8 +464,16 @@ public sealed class GameTile : Component
         Node.SiblingIndex = int.MaxValue;
         GameBoard.PlaySound(LxSoundId.DrawPileCardFlyToScoreBar);
         var goal = Node.Parent is { } parent ? parent.ToLocal(target.ToWorld(Vector2.Zero)) : Vector2.Zero;
-        _ = _back.Node.PunchPosition(new Vector2(60, 0), 0.4f, 2);
-        _ = Node.TweenRotation(Node.Rotation + 359, 0.4f);
+        // The back swings out to the side and back, turning a quarter at once and nearly three more on the way.
+        var back = _back.Node;
+        var rest = back.AnchoredPosition.X;
+        _ = Tween
+            .Sequence()
+            .Append(back.TweenX(rest + 120, 0.2f, PositionSpace.Anchored).SetEase(Ease.OutCubic))
+            .Append(back.TweenX(rest, 0.2f, PositionSpace.Anchored).SetEase(Ease.InCubic))
+            .SetOwner(back);
+        back.LocalRotation += 90;
+        _ = back.TweenRotation(back.LocalRotation + 269, 0.4f);
         _ = Node.TweenScale(0.3f, 0.4f);
         await Node.TweenAnchoredPosition(goal, 0.4f).SetEase(Ease.InCubic);
         if (IsDestroyed)

@@ -98,6 +98,8 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
             LevelManager.RegisterGameboard(board);
             board.LevelEnded = OnLevelEnded;
             ScreenButtons.Bind(board.MenuButton, () => Transition(TransitionCode.GameMenu));
+            // How to play opens over the level, which waits under it.
+            ScreenButtons.Bind(board.ExplanationButton, () => Transition(TransitionCode.GameExplanation));
             ScreenButtons.Bind(board.DictionaryButton, OnDictionaryClicked);
         }
         board.Paused = StateContext?.GameBoardPaused ?? false;
