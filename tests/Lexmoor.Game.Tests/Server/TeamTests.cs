@@ -577,7 +577,14 @@ public sealed class TeamTests : ServerTest
         long[] thresholds = [];
         for (var day = 0; day < 4; day++)
         {
-            Host.Skip(TimeSpan.FromHours(24).TotalSeconds);
+            // The player looks in every few hours: a team's talk of the hours just gone is kept, and that of a long
+            // absence is not, so a visit once a day would hear only the evening's, and at some hours nothing at all.
+            for (var visit = 0; visit < 3; visit++)
+            {
+                Host.Skip(TimeSpan.FromHours(6).TotalSeconds);
+                Call(() => Mine.GetAsync(team.Id));
+            }
+            Host.Skip(TimeSpan.FromHours(6).TotalSeconds);
             var stats = System.Text.Json.Nodes.JsonNode.Parse(Call(() => Mine.GetAsync(team.Id)).Metadata)!["stats"]!;
             long Stat(string name) => (long?)stats[name]?["value"] ?? 0;
             (levels, chests, xps) = (
