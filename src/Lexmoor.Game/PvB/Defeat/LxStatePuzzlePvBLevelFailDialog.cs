@@ -65,8 +65,6 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStateDialogBase<LxPuzzle
             _preview = new MoreTilesPreview(GameView, tiles, Dialog.TableauAnchor);
             await Dialog.TableauIN.TryPlayAsync();
         }
-        else
-            Logger.LogError("No 'more tiles' layout to add to the tableau");
         Dialog.Show(true);
         await Dialog.PlayInAsync();
     }
@@ -178,10 +176,7 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStateDialogBase<LxPuzzle
         Dialog.Interactable(false);
         await Dialog.TableauOUT.TryPlayAsync();
         await GameView.PuzzleFailOutTransition.TryPlayAsync();
-        if (_preview is { } preview)
-            preview.ClearCards();
-        else
-            Logger.LogError("No 'more tiles' layout to destroy in the tableau");
+        _preview?.ClearCards();
         await CloseWithAsync(ExitAction.Home);
     }
 
