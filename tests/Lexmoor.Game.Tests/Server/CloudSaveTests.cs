@@ -180,6 +180,21 @@ public sealed class CloudSaveTests : ServerTest
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void UploadsForcedOneAfterAnotherReachTheServerInOrder()
+    {
+        Earn(after: 6);
+        for (var i = 0; i < 12; i++)
+        {
+            Player.Inventory.Coins.Add(1, 0, "test");
+            Player.SaveIfDirtyThenForceServerSave();
+        }
+        Host.Run(2);
+
+        Assert.Empty(Errors);
+        Assert.Equal(Player.SaveData.SaveStamp, LxPlayerData.StampOf(CloudJson!));
+    }
+
     private void Earn(int after)
     {
         Host.Skip(after);

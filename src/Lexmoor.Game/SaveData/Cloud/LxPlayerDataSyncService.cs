@@ -17,6 +17,11 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
     private bool _isSavePaused;
     private bool _isRetryWaiting;
 
+    // One upload is in flight at a time: two could reach the server out of order, and it refuses the earlier save
+    // once it holds the later one. A save asked for meanwhile goes up when the first has its answer.
+    private bool _isUploading;
+    private bool _isUploadQueued;
+
     // Nothing goes up before a look at the cloud has shown that the device holds all that the cloud does.
     private bool _isCloudChecked;
     private bool _isCheckingCloud;
@@ -170,6 +175,30 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
     }
 
     private async Task SavePlayerStateAsync()
+    {
+        if (_isUploading)
+        {
+            _isUploadQueued = true;
+            return;
+        }
+        _isUploading = true;
+        try
+        {
+            await UploadPlayerStateAsync();
+        }
+        finally
+        {
+            _isUploading = false;
+        }
+        if (!_isUploadQueued)
+            return;
+        // The answer may have raised a conflict, which the queue heeds.
+        _isUploadQueued = false;
+        ExpireThrottle();
+        QueueSave();
+    }
+
+    private async Task UploadPlayerStateAsync()
     {
         Logger.CreateAndLog(nameof(SavePlayerStateAsync));
         var stamp = App.PlayerData.SaveData.SaveStamp;
