@@ -59,6 +59,13 @@ public sealed class VtScreenshotTransitionView : VtView
         ShowScreenshot(null);
     }
 
+    // The picture belongs to the view, and goes with it even when nobody took the cover down first.
+    protected override void OnDestroy()
+    {
+        FrameLoop.EndOfFrame -= RecordFrame;
+        ShowScreenshot(null);
+    }
+
     private void RecordFrame()
     {
         FrameLoop.EndOfFrame -= RecordFrame;

@@ -43,6 +43,21 @@ public sealed class SceneTests : FrameworkTest
     }
 
     [Fact]
+    public void TheCoverLetsGoOfItsPictureWhenItIsDestroyed()
+    {
+        VtAsyncEnvironment.Initialize();
+        var cover = new VtScreenshotTransitionView();
+        Stage.Root.AddChild(cover.Node);
+        Complete(cover.TakeScreenshot);
+        var display = cover.Content.GetInChildren<Image>()!;
+        Assert.NotNull(display.Sprite);
+
+        cover.Node.DestroyNow();
+
+        Assert.Null(display.Sprite);
+    }
+
+    [Fact]
     public void ABannerPushesTheSafeAreaDownButNotTheBackground()
     {
         var background = new Node("Background").Stretched().With(new VtFullScreenRect());
