@@ -131,6 +131,23 @@ public sealed class AdPageTestMachineryTests : IDisposable
     }
 
     [Fact]
+    public void TheHeaderBiddingRowsReadThePartnersFlagsOnceItIsSetUp()
+    {
+        var connector = new AmazonAPSConnectorV2_0();
+        connector.Initialize("app-key");
+        connector.EnableTesting(true);
+        var page = new Corvane.DebugPanels.MenuDebugPage("MaxAds");
+        MaxAdsDebugPanel.CreateHeaderBiddingGroup(page);
+        var rows = page
+            .Groups.Single()
+            .Controls.OfType<Corvane.DebugPanels.LabelMenuDebugControl>()
+            .ToDictionary(row => row.Name, row => row.Text);
+        Assert.Equal("True", rows["APS API Initialized"]);
+        Assert.Equal("True", rows["Test Mode Enabled"]);
+        Assert.Equal("False", rows["Location Enabled"]);
+    }
+
+    [Fact]
     public void TheCrashHookFixtureFailsItsFirstFrameAndThenEverySixtyFirst()
     {
         var failures = 0;
