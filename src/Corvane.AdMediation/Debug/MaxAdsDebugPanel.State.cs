@@ -111,10 +111,11 @@ public sealed partial class MaxAdsDebugPanel
     {
         try
         {
-            return JsonSerializer.Serialize(Debug.GetMaxSdkConfiguration(), ConfigJson);
+            return Utils.SdkConfiguration_ToJson(Debug.GetMaxSdkConfiguration());
         }
-        catch (Exception error) when (error is NotSupportedException or InvalidOperationException)
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
+            // Read at every frame while shown: a failure shows as nothing rather than filling the log.
             return "";
         }
     }
