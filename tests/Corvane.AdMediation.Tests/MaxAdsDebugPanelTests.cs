@@ -72,6 +72,35 @@ public sealed class AdEventLogTests
         );
         Assert.Equal(("unit-123456", 12.5), loaded);
     }
+
+    [Fact]
+    public void AFaultyEventStaysInTheLog_AndAFailingFollowerKeepsTheRecord()
+    {
+        var log = new Corvane.Basework.MaxAds.DebugPanels.EventHandler();
+        log.LoadRequestEventReceived += (_, _) => throw new InvalidOperationException("follower failed");
+        var info = new AdInformation(AdType.Reward, "reward", "unit-9", AdPosition.Centered);
+        var handled = new List<string>();
+        void Keep(LogMessage message) => handled.Add(message.Exception?.Message ?? "");
+        Log.Received += Keep;
+        try
+        {
+            log.AdLoadCancelled(null!);
+            log.AdLoadRequest(info, 0, null);
+            log.AdBlockerDetection(info, new AdBlockerInfo { ErrorCode = "dns", IsInternetAvailable = true });
+        }
+        finally
+        {
+            Log.Received -= Keep;
+        }
+        Assert.Equal(2, handled.Count);
+        Assert.Contains("follower failed", handled);
+        Assert.Equal(
+            "AdLoadRequest: adRef=reward, adUnit=un...-9, retryCount=0, context=\n"
+                + "AdBlockerDetection: adRef=reward, blockerInfo="
+                + "{\"VERSION\":\"1.0\",\"ErrorCode\":\"dns\",\"DNSHostAddresses\":null,\"IsInternetAvailable\":true}",
+            log.ToString()
+        );
+    }
 }
 
 public sealed class AdPageTestMachineryTests : IDisposable
@@ -99,6 +128,23 @@ public sealed class AdPageTestMachineryTests : IDisposable
         }
         Assert.Equal(4000, RemoteConfigQueryCommand.ChaosMonkey.QueryTimeoutMs);
         Assert.Equal("bw-ads", RemoteConfigQueryCommand.ChaosMonkey.BucketName);
+    }
+
+    [Fact]
+    public void TheHeaderBiddingRowsReadThePartnersFlagsOnceItIsSetUp()
+    {
+        var connector = new AmazonAPSConnectorV2_0();
+        connector.Initialize("app-key");
+        connector.EnableTesting(true);
+        var page = new Corvane.DebugPanels.MenuDebugPage("MaxAds");
+        MaxAdsDebugPanel.CreateHeaderBiddingGroup(page);
+        var rows = page
+            .Groups.Single()
+            .Controls.OfType<Corvane.DebugPanels.LabelMenuDebugControl>()
+            .ToDictionary(row => row.Name, row => row.Text);
+        Assert.Equal("True", rows["APS API Initialized"]);
+        Assert.Equal("True", rows["Test Mode Enabled"]);
+        Assert.Equal("False", rows["Location Enabled"]);
     }
 
     [Fact]

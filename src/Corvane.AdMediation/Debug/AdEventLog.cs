@@ -42,26 +42,29 @@ public class EventHandler : IMaxAdsServiceEvents
     }
 
     public virtual void Snapshot(Dictionary<string, object?> jsonData) =>
-        Add("Snapshot: jsonData=" + JsonConvert.SerializeObject(jsonData));
+        Record(() => "Snapshot: jsonData=" + JsonConvert.SerializeObject(jsonData));
 
     public virtual void AdLoadRequest(AdInformation adInfo, int retryCount, string? contextJson)
     {
-        Add(
-            F(
-                "AdLoadRequest: adRef={0}, adUnit={1}, retryCount={2}, context={3}",
-                Ref(adInfo),
-                Unit(adInfo),
-                retryCount,
-                contextJson
-            )
+        Record(
+            () =>
+                F(
+                    "AdLoadRequest: adRef={0}, adUnit={1}, retryCount={2}, context={3}",
+                    Ref(adInfo),
+                    Unit(adInfo),
+                    retryCount,
+                    contextJson
+                ),
+            () => LoadRequestEventReceived?.Invoke(adInfo.AdUnitId, retryCount)
         );
-        LoadRequestEventReceived?.Invoke(adInfo.AdUnitId, retryCount);
     }
 
     public virtual void AdLoaded(AdInformation adInfo, int retryCount, AdDetails adDetails, string? contextJson)
     {
-        Add("AdLoaded: adRef=" + Ref(adInfo) + ", adUnit=" + Unit(adInfo) + ", context=" + contextJson);
-        LoadedEventReceived?.Invoke(adDetails.AdUnitIdentifier, adDetails.Revenue * 1000.0);
+        Record(
+            () => "AdLoaded: adRef=" + Ref(adInfo) + ", adUnit=" + Unit(adInfo) + ", context=" + contextJson,
+            () => LoadedEventReceived?.Invoke(adDetails.AdUnitIdentifier, adDetails.Revenue * 1000.0)
+        );
     }
 
     public virtual void AdLoadFailed(
@@ -70,7 +73,7 @@ public class EventHandler : IMaxAdsServiceEvents
         AdFailedDetails adFailedDetails,
         string? contextJson
     ) =>
-        Add(
+        Record(() =>
             F(
                 "AdLoadFailed: adRef={0}, adUnit={1}, retryCount-{2}\n    error={3}, context={4}",
                 Ref(adInfo),
@@ -82,23 +85,23 @@ public class EventHandler : IMaxAdsServiceEvents
         );
 
     public virtual void AdLoadBlocked(AdInformation adInfo, AdDetails adDetails) =>
-        Add(
+        Record(() =>
             "AdLoadBlocked: adRef="
-                + Ref(adInfo)
-                + ", adUnit="
-                + Unit(adInfo)
-                + ", creativeId="
-                + adDetails.CreativeIdentifier
+            + Ref(adInfo)
+            + ", adUnit="
+            + Unit(adInfo)
+            + ", creativeId="
+            + adDetails.CreativeIdentifier
         );
 
     public virtual void AdLoadCancelled(AdInformation adInfo) =>
-        Add("AdLoadCancelled: adRef=" + Ref(adInfo) + ", adUnit=" + Unit(adInfo));
+        Record(() => "AdLoadCancelled: adRef=" + Ref(adInfo) + ", adUnit=" + Unit(adInfo));
 
     public virtual void AdShowMiss(AdType adType, string placement, int retryCount, string reason) =>
-        Add(F("AdShowMiss: adType={0}, retryCount:{1},\n   reason:{2}", adType, retryCount, reason));
+        Record(() => F("AdShowMiss: adType={0}, retryCount:{1},\n   reason:{2}", adType, retryCount, reason));
 
     public virtual void AdShowRequest(AdType adType, string placement) =>
-        Add(F("AdShowRequest: adType={0}, placement={1}", adType, placement));
+        Record(() => F("AdShowRequest: adType={0}, placement={1}", adType, placement));
 
     public virtual void AdShowFailed(
         AdInformation adInfo,
@@ -106,40 +109,40 @@ public class EventHandler : IMaxAdsServiceEvents
         AdDetails adDetails,
         AdFailedDetails adFailedDetails
     ) =>
-        Add(
+        Record(() =>
             "AdShowFailed: adRef="
-                + Ref(adInfo)
-                + ", adUnit="
-                + Unit(adInfo)
-                + ", error="
-                + adFailedDetails.ErrorMessage
+            + Ref(adInfo)
+            + ", adUnit="
+            + Unit(adInfo)
+            + ", error="
+            + adFailedDetails.ErrorMessage
         );
 
     public virtual void AdShown(AdInformation adInfo, string placement, AdDetails adDetails) =>
-        Add(Both("AdShown", adInfo));
+        Record(() => Both("AdShown", adInfo));
 
     public virtual void AdImpressionPaid(AdInformation adInfo, string placement, AdDetails adDetails) =>
-        Add(Both("AdImpressionPaid", adInfo));
+        Record(() => Both("AdImpressionPaid", adInfo));
 
     public virtual void AdReviewCreativeIdGeneratedEvent(
         AdInformation adInfo,
         string adReviewCreativeId,
         AdDetails adDetails
     ) =>
-        Add(
+        Record(() =>
             "AdReviewCreativeIdGeneratedEvent adRef="
-                + Ref(adInfo)
-                + ", adUnit="
-                + Unit(adInfo)
-                + ",\n   adReviewCreativeId:"
-                + adReviewCreativeId
+            + Ref(adInfo)
+            + ", adUnit="
+            + Unit(adInfo)
+            + ",\n   adReviewCreativeId:"
+            + adReviewCreativeId
         );
 
     public virtual void AdClicked(AdInformation adInfo, string placement, AdDetails adDetails) =>
-        Add(Both("AdClicked", adInfo));
+        Record(() => Both("AdClicked", adInfo));
 
     public virtual void AdClosed(AdInformation adInfo, string placement, AdDetails adDetails) =>
-        Add(Both("AdClosed", adInfo));
+        Record(() => Both("AdClosed", adInfo));
 
     public virtual void AdRewardAvailable(
         AdInformation adInfo,
@@ -147,7 +150,7 @@ public class EventHandler : IMaxAdsServiceEvents
         AdRewardDetails reward,
         AdDetails adDetails
     ) =>
-        Add(
+        Record(() =>
             F(
                 "AdRewardAvailable: adRef={0}, adUnit={1}, Reward: {2} | {3}",
                 Ref(adInfo),
@@ -158,48 +161,66 @@ public class EventHandler : IMaxAdsServiceEvents
         );
 
     public virtual void AdRewardNotAvailable(AdInformation adInfo, string placement, AdDetails adDetails) =>
-        Add("AdRewardNotAvailable: adRef=" + Ref(adInfo));
+        Record(() => "AdRewardNotAvailable: adRef=" + Ref(adInfo));
 
     public virtual void AdUnfinished(AdInformation adInfo, string placement, AdDetails adDetails, object? metaData) =>
-        Add(Both("AdUnfinished", adInfo));
+        Record(() => Both("AdUnfinished", adInfo));
 
     public virtual void AdBlockerDetection(AdInformation adInfo, AdBlockerInfo blockerInfo) =>
-        Add(F("AdBlockerDetection: adRef={0}, blockerInfo={1}", Ref(adInfo), blockerInfo));
+        Record(() =>
+            F("AdBlockerDetection: adRef={0}, blockerInfo={1}", Ref(adInfo), JsonConvert.SerializeObject(blockerInfo))
+        );
 
     public virtual void AdRewarded(AdType adType, string placement, object? reward) =>
-        Add(F("AdRewarded: adType={0}", adType));
+        Record(() => F("AdRewarded: adType={0}", adType));
 
     public virtual void AdEnabledChanged(AdInformation adInfo, bool enabled) =>
-        Add((enabled ? "AdEnabled" : "AdDisabled") + ": adUnit=" + Unit(adInfo));
+        Record(() => (enabled ? "AdEnabled" : "AdDisabled") + ": adUnit=" + Unit(adInfo));
 
     public virtual void AdBannerExpandedEventGameInfo(AdReference adReference, string placement) =>
-        Add(F("AdBannerExpandedEventGameInfo: adRef:{0}", adReference.Name));
+        Record(() => F("AdBannerExpandedEventGameInfo: adRef:{0}", adReference.Name));
 
     public virtual void AdBannerCollapsedEventGameInfo(AdReference adReference, string placement) =>
-        Add(F("AdBannerCollapsedEventGameInfo: adRef:{0}", adReference.Name));
+        Record(() => F("AdBannerCollapsedEventGameInfo: adRef:{0}", adReference.Name));
 
     public virtual void AdRewardAvailableGameInfo(AdReference adReference, string placement, AdRewardDetails reward) =>
-        Add(F("AdRewardedGameInfo: adRef:{0} : Reward: {1} | {2}", adReference.Name, reward.Label, reward.Amount));
+        Record(() =>
+            F("AdRewardedGameInfo: adRef:{0} : Reward: {1} | {2}", adReference.Name, reward.Label, reward.Amount)
+        );
 
     public virtual void AdImpressionPaidGameInfo(AdReference adReference, string placement, AdDetails adDetails) =>
-        Add(F("AdImpressionPaidGameInfo: adRef={0}, rev={1}", adReference.Name, adDetails.Revenue));
+        Record(() => F("AdImpressionPaidGameInfo: adRef={0}, rev={1}", adReference.Name, adDetails.Revenue));
 
     public virtual void AdFrequencyLimited(
         AdType adType,
         string placement,
         EvaluationResult evaluationResult,
         AdDetails? adDetails
-    ) => Add(Frequency("AdFrequencyLimited", adType, placement, evaluationResult, adDetails));
+    ) => Record(() => Frequency("AdFrequencyLimited", adType, placement, evaluationResult, adDetails));
 
     public virtual void AdFrequencyMismatch(
         AdType adType,
         string placement,
         EvaluationResult evaluationResult,
         AdDetails? adDetails
-    ) => Add(Frequency("AdFrequencyMismatch", adType, placement, evaluationResult, adDetails));
+    ) => Record(() => Frequency("AdFrequencyMismatch", adType, placement, evaluationResult, adDetails));
 
     public virtual void AdUnitChange(AdType adType, string placement, string contextJSON) =>
-        Add(F("AdUnitChange: adType={0}, placement={1}, context={2}", adType, placement, contextJSON));
+        Record(() => F("AdUnitChange: adType={0}, placement={1}, context={2}", adType, placement, contextJSON));
+
+    // A fault in one event's record, or in a page that follows the log, stays here: the ad library's dispatch goes on.
+    private void Record(Func<string> record, Action? forward = null)
+    {
+        try
+        {
+            Add(record());
+            forward?.Invoke();
+        }
+        catch (Exception error)
+        {
+            BWDebugAds.LogHandledException(error);
+        }
+    }
 
     private static string Frequency(
         string name,

@@ -74,8 +74,19 @@ public sealed partial class MaxAdsDebugPanel
         }
     }
 
-    // The header-bidding library here keeps no process-wide API object, so it never reports one as set up.
-    public static bool IsAmazonApiInitialized() => false;
+    /// <summary>Whether the header-bidding partner has been set up in this process; it never fails.</summary>
+    public static bool IsAmazonApiInitialized()
+    {
+        try
+        {
+            return HeaderBiddingSdk.Api is not null;
+        }
+        catch (Exception error)
+        {
+            BWDebugAds.LogHandledException(error);
+            return false;
+        }
+    }
 
     private void CreateInfoGroup(IMenuDebugGroup group)
     {
@@ -100,10 +111,11 @@ public sealed partial class MaxAdsDebugPanel
     {
         try
         {
-            return JsonSerializer.Serialize(Debug.GetMaxSdkConfiguration(), ConfigJson);
+            return Utils.SdkConfiguration_ToJson(Debug.GetMaxSdkConfiguration());
         }
-        catch (Exception error) when (error is NotSupportedException or InvalidOperationException)
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
+            // Read at every frame while shown: a failure shows as nothing rather than filling the log.
             return "";
         }
     }
@@ -256,15 +268,15 @@ public sealed partial class MaxAdsDebugPanel
             .AddButton("Toggle RV->Inter Fallback", () => MaxAdsService.DebugMenu.ToggleRVFallbackToInter(_service!));
     }
 
-    private static void CreateHeaderBiddingGroup(IMenuDebugPage page)
+    public static void CreateHeaderBiddingGroup(IMenuDebugPage page)
     {
         var group = page.Group("Amazon APS").AddLabel("APS SDK Version", () => "2.0.0");
         try
         {
             group
                 .AddLabel("APS API Initialized", () => Bool(IsAmazonApiInitialized()))
-                .AddLabel("Test Mode Enabled", () => "Amazon Not Yet Initialized")
-                .AddLabel("Location Enabled", () => "Amazon Not Yet Initialized");
+                .AddLabel("Test Mode Enabled", () => HeaderBidding(api => api.IsTesting))
+                .AddLabel("Location Enabled", () => HeaderBidding(api => api.IsLocationEnabled));
         }
         catch (Exception error)
         {
@@ -272,6 +284,9 @@ public sealed partial class MaxAdsDebugPanel
             group.AddLabel("Amazon Device", () => "Error checking IsAmazonDevice");
         }
     }
+
+    private static string HeaderBidding(Func<HeaderBiddingSdk, bool> flag) =>
+        IsAmazonApiInitialized() && HeaderBiddingSdk.Api is { } api ? Bool(flag(api)) : "Amazon Not Yet Initialized";
 
     /// <summary>
     /// Fails its first frame update and then every 61st, for as long as its scene stays loaded; the engine reports each

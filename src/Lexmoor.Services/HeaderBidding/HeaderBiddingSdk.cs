@@ -26,10 +26,20 @@ public sealed class HeaderBiddingSdk
 {
     private string? _appKey;
 
+    /// <summary>The partner set up last in this process, or none before the first is.</summary>
+    public static HeaderBiddingSdk? Api { get; private set; }
+
     public bool IsLogging { get; set; }
     public bool IsTesting { get; set; }
 
-    public void Initialize(string appKey) => _appKey = appKey;
+    /// <summary>Whether bids may be asked with the device's location; the game never gives it one.</summary>
+    public bool IsLocationEnabled { get; set; }
+
+    public void Initialize(string appKey)
+    {
+        _appKey = appKey;
+        Api = this;
+    }
 
     public void Load(BidRequest request, Action<BidResponse> onSuccess, Action<BidError> onFailure)
     {

@@ -7,7 +7,9 @@ public static class DeviceUtilities
 {
     public static string InstallingPackageName => "Editor";
     public static string InitiatingPackageName => "Editor";
-    public static double RealTimeSinceOSBoot => Time.RealElapsed;
+
+    /// <summary>Seconds since the computer started; the desktop knows this one as a phone does.</summary>
+    public static double RealTimeSinceOSBoot => Environment.TickCount64 / 1000.0;
     public static float ScreenWidthDp => Screen.PixelWidth;
     public static float ScreenHeightDp => Screen.PixelHeight;
     public static float ScreenDensity => 1;

@@ -309,8 +309,16 @@ public abstract class BaseworkAppDebugPage : BaseworkDebugPage
             BaseworkApp app => app,
             _ => throw new ArgumentException($"A platform page needs the platform app, not {target.GetType().Name}."),
         };
-        if (App is null)
+        if (App is not null)
+            return;
+        try
+        {
             Notify.NotifyInfo("BaseworkApp is null");
+        }
+        catch (Exception error)
+        {
+            Notify.NotifyError("Failed to Load BaseworkDebugAppPage; " + error.Message);
+        }
     }
 
     /// <summary>A cancellation that ends a page's network call after the pages' time-out.</summary>

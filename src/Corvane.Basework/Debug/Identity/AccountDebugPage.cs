@@ -69,7 +69,7 @@ public sealed class AccountDebugPage : BaseworkAppDebugPage
             .AddBwFormattedLabelCopyButton("Account Id", StringOrNoPlayer(token?.PlayerId), Notify)
             .AddBwFormattedLabelCopyButton(
                 "Player Roles",
-                token is null ? "(no player)" : string.Join(",\n", token.Roles ?? []),
+                token is null ? "(no player)" : string.Join(", \n", token.Roles ?? []),
                 Notify
             )
             .AddBwDateTimeButton("Created At", token?.PlayerCreatedAt)
@@ -278,7 +278,7 @@ public sealed class AccountDebugPage : BaseworkAppDebugPage
                     Notify
                 );
             _jwtGroup
-                .AddBwFormattedLabelCopyButton("Roles", () => string.Join(",\n", Token?.Roles ?? []), Notify)
+                .AddBwFormattedLabelCopyButton("Roles", () => string.Join(", \n", Token?.Roles ?? []), Notify)
                 .AddIntInput(
                     "JWT Expiration Secs",
                     () => _tokenExpirationSecs,
