@@ -176,6 +176,43 @@ public sealed class DefinitionTests : IDisposable
         Assert.Equal((expected, "?lx=a%2Cb&n=1"), (result, address?.Query));
     }
 
+    // A failed status keeps its body unread; a callback that throws hears again, with nothing and the transform error.
+    [Theory]
+    [InlineData(HttpStatusCode.NotFound, false, "null Failed NotFound")]
+    [InlineData(HttpStatusCode.OK, true, "body Success OK|null TransformError OK")]
+    public void EveryRequestEndsInItsCallbackInsideAPump(HttpStatusCode status, bool callbackThrows, string calls)
+    {
+        var heard = new List<string>();
+        var transformed = false;
+        var http = new HttpManager(
+            new Transport(
+                (_, _) => Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent("body") })
+            )
+        );
+        http.Get("http://localhost/a")
+            .Callback(
+                body =>
+                {
+                    transformed = true;
+                    return body;
+                },
+                (body, summary) =>
+                {
+                    heard.Add($"{body ?? "null"} {summary.Result} {summary.StatusCode}");
+                    if (callbackThrows && heard.Count == 1)
+                        throw new InvalidOperationException("callback failed");
+                }
+            );
+        Assert.Empty(heard);
+
+        _host.RunUntil(() =>
+        {
+            http.Update();
+            return heard.Count == calls.Split('|').Length;
+        });
+        Assert.Equal((calls, callbackThrows), (string.Join('|', heard), transformed));
+    }
+
     private static Transport Answering(string body)
     {
         Settings.Set(OnlineWordDictionary.AddressKey, "http://localhost");

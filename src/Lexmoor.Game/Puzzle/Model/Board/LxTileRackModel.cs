@@ -86,10 +86,10 @@ public sealed class LxTileRackModel(
 
     public void OverrideIsValidWord(bool isValid) => IsValidWord = isValid;
 
-    /// <summary>Accepts only this upper-case word from now on; null or empty lifts that.</summary>
     /// <summary>The only word that a tutorial lets the rack accept.</summary>
     public string? ForcedWord => _forcedWord;
 
+    /// <summary>Accepts only this upper-case word from now on; null or empty lifts that.</summary>
     public void SetForcedWord(string? word)
     {
         _forcedWord = word;
