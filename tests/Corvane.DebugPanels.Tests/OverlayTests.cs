@@ -119,4 +119,20 @@ public sealed class OverlayTests : IDisposable
 
         Assert.Equal((72, "72"), (value, field.Value));
     }
+
+    [Fact]
+    public void AMessageDialogLiesOverTheSafeAreaOnly_ClearOfANotchAtTheTop()
+    {
+        Screen.SafeMargins = new Insets(0, 192, 0, 0);
+        var nested = _composer.DebugUiView.Document.Add(new DebugElement("Outer")).Add(new DebugElement("Inner"));
+        var dialog = nested.ShowMessageDialog("Saved");
+        _host.Run(0.1);
+        LayoutSystem.Flush();
+
+        Assert.Same(_composer.DebugUiView.Document, dialog.ParentElement);
+        Assert.Equal(0, dialog.Node.AnchorMin.Y, 3);
+        Assert.Equal(0.9f, dialog.Node.AnchorMax.Y, 3);
+        Assert.Equal((0f, 1f), (dialog.Node.AnchorMin.X, dialog.Node.AnchorMax.X));
+        Assert.Equal((10f, 10f, 80f, 80f), MessageDialog.SafeAreaPercent(new Rect(108, 192, 864, 1536), Screen.Size));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvane.DebugPanels.Kit;
 using Motor;
 
@@ -7,6 +8,7 @@ namespace Corvane.DebugPanels;
 public class MessageDialog : DebugElement
 {
     protected readonly DebugElement _contentArea;
+    private (float, float, float, float)? _placement;
 
     public MessageDialog(
         string message,
@@ -20,6 +22,7 @@ public class MessageDialog : DebugElement
     {
         PickingIgnore = false;
         AddToClassList("debug-message-dialog");
+        GeometryChanged += OnGeometryChangedEvent;
         var box = Add(CreateOverlayContainer());
         box.Add(CreateTitleBar(titleText));
         _contentArea = box.Add(CreateContentArea(message));
@@ -38,6 +41,39 @@ public class MessageDialog : DebugElement
     }
 
     public void Close() => Node.Destroy();
+
+    /// <summary>
+    /// Where the dialog lies over the screen's safe area, in percent of the screen: left, top, width and height. The
+    /// safe area has its origin at the bottom left of the screen.
+    /// </summary>
+    public static (float Left, float Top, float Width, float Height) SafeAreaPercent(Rect safeArea, Vector2 screen) =>
+        (
+            safeArea.X / screen.X * 100,
+            (screen.Y - (safeArea.Y + safeArea.Height)) / screen.Y * 100,
+            safeArea.Width / screen.X * 100,
+            safeArea.Height / screen.Y * 100
+        );
+
+    // Keeps the dimmed layer over the safe area only, clear of a notch or a system bar, from the first layout on.
+    private void OnGeometryChangedEvent()
+    {
+        var safeArea = Screen.SafeArea;
+        var bottomLeft = new Rect(safeArea.Min + Screen.Size / 2, safeArea.Size);
+        var placement = SafeAreaPercent(bottomLeft, Screen.Size);
+        if (placement == _placement)
+            return;
+        _placement = placement;
+        var (left, top, width, height) = placement;
+        Style.Set(
+            new DebugStyle
+            {
+                Left = Length.Percent(left),
+                Bottom = Length.Percent(100 - top - height),
+                Width = Length.Percent(width),
+                Height = Length.Percent(height),
+            }
+        );
+    }
 
     private static DebugElement CreateOverlayContainer()
     {

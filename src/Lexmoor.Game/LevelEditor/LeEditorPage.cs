@@ -103,6 +103,7 @@ public sealed class LeEditorPage
                 () => (_workspace.Selected?.KeyLockType ?? LxKeyLockType.old_deprecated).ToString()
             )
             .AddLabel("Takes", () => _workspace.Selected is { } card ? ArgumentsOf(card) : "")
+            .AddVerticalLabel("What they mean", () => _workspace.Selected is { } card ? ArgumentHelp(card) : "")
             .AddStringInput("Arg 0", () => _workspace.Selected?.Arg0 ?? "", arg => SetArg(arg, 0))
             .AddStringInput("Arg 1", () => _workspace.Selected?.Arg1 ?? "", arg => SetArg(arg, 1))
             .AddStringInput("Arg 2", () => _workspace.Selected?.Arg2 ?? "", arg => SetArg(arg, 2))
@@ -287,6 +288,18 @@ public sealed class LeEditorPage
             (true, _, _) => "Arg 0",
             _ => "no arguments",
         };
+
+    // The help of each argument the card's type takes, one after the other.
+    internal static string ArgumentHelp(LeCard card) =>
+        string.Join(
+            "\n",
+            new[]
+            {
+                card.ShowCardArg0() ? LeStrings.LeCardArg0 : null,
+                card.ShowCardArg1() ? LeStrings.LeCardArg1 : null,
+                card.ShowCardArg2() ? LeStrings.LeCardArg2 : null,
+            }.OfType<string>()
+        );
 
     private void Rename()
     {

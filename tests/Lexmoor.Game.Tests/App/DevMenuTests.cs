@@ -23,6 +23,23 @@ public sealed class DevMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheProcessorFigureIsTheMeanOfTheLatestTenFrames()
+    {
+        var monitor = new Node().Add(new LxFpsMonitor());
+        monitor.FrameStatsEnabled = true;
+        monitor.Sample(1 / 60f, LxFpsMonitor.FrameStatsRefreshInterval);
+        Assert.True(double.IsNaN(monitor.CpuTime));
+
+        for (var ms = 1; ms <= 12; ms++)
+            monitor.RecordFrame(TimeSpan.FromMilliseconds(ms));
+        monitor.Sample(1 / 60f, LxFpsMonitor.FrameStatsRefreshInterval / 2);
+        Assert.True(double.IsNaN(monitor.CpuTime));
+        monitor.Sample(1 / 60f, LxFpsMonitor.FrameStatsRefreshInterval / 2);
+        // Frames of 3 to 12 ms: the first two have left the ring of ten.
+        Assert.Equal(7.5, monitor.CpuTime, 6);
+    }
+
+    [Fact]
     public void TheReadoutShowsOnlyWhileTheFrameRateIsAskedFor()
     {
         var display = LxFpsDisplay.Create(Stage.Root);

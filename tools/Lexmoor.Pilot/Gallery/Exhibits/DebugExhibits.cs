@@ -17,6 +17,17 @@ internal sealed class DebugExhibits : IExhibitSet
             Overlay("debug-logs", composer => Select(composer, "Logs")),
             Overlay("debug-test-logs", composer => Select(composer, "Test Logs")),
             Overlay("debug-dev-menu", composer => Select(composer, LxDevMenu.LxvPageName)),
+            new(
+                "debug-frame-readout",
+                stage =>
+                {
+                    // The readout the dev menu's frame settings switch on, with its frame figures below it.
+                    var display = LxFpsDisplay.Create(stage);
+                    display.ShowFrameStats = true;
+                    display.FPSMonitor.FrameStatsEnabled = true;
+                    return new Showing(display.Node, Enter: async () => await new Seconds(1f));
+                }
+            ),
             Overlay("debug-platform", composer => Select(composer, "Platform")),
             .. new[]
             {

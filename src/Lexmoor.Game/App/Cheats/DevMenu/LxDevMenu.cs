@@ -1,7 +1,7 @@
 using System.Globalization;
 using Corvane.DebugPanels;
 using Corvane.DebugPanels.Common;
-using Corvane.DebugPanels.Logging;
+using Corvane.DebugPanels.SlackPanel;
 
 namespace LexmoorSolitaire.Cheat;
 

@@ -7,13 +7,23 @@ public sealed class LxFpsMonitor : Component
     public const int UpdatesForAvgDefault = 15;
     public const float FrameStatsRefreshInterval = 0.25f;
 
+    /// <summary>How many of the latest frames the processor and graphics figures are taken from.</summary>
+    public const int FrameTimingsKept = 10;
+
     private readonly int _updatesForAvg = UpdatesForAvgDefault;
     private int _writeIndex;
     private int _highWater = -1;
     private float[] _samples = new float[MaxUpdatesDefault];
     private float _statsCountdown = FrameStatsRefreshInterval;
     private FrameHost? _recorder;
-    private double _lastFrameMs = double.NaN;
+
+    // The main thread's time of the latest frames, in milliseconds, as a ring; the figure shown is their mean.
+    private readonly double[] _frameMs = new double[FrameTimingsKept];
+    private int _frameCount;
+    private int _frameNext;
+
+    // The time the latest drawn frame took to be shown, in milliseconds; none until a frame is shown.
+    private double? _presentedMs;
 
     public int MaxUpdates
     {
@@ -33,17 +43,27 @@ public sealed class LxFpsMonitor : Component
             if (value == FrameStatsEnabled)
                 return;
             if (_recorder is not null)
+            {
                 _recorder.FrameFinished -= Record;
+                _recorder.FramePresented -= RecordPresented;
+            }
+            (_frameCount, _frameNext, _presentedMs) = (0, 0, null);
             _recorder = value ? Runtime.Host as FrameHost : null;
             if (_recorder is not null)
+            {
                 _recorder.FrameFinished += Record;
+                _recorder.FramePresented += RecordPresented;
+            }
         }
     }
 
-    /// <summary>Milliseconds; the windowing here does not time the graphics processor, so it stays 0.</summary>
+    /// <summary>
+    /// Milliseconds the latest drawn frame took to reach the screen: the wait for the graphics processor, or most of
+    /// the drawing with a driver in software. 0 until a frame has been shown.
+    /// </summary>
     public float GpuTime { get; private set; }
 
-    /// <summary>Milliseconds the last frame took on the main thread; not a number before the first.</summary>
+    /// <summary>Mean milliseconds of the latest ten frames on the main thread; not a number before the first.</summary>
     public double CpuTime { get; private set; } = double.NaN;
 
     /// <summary>Megabytes of 1,000,000 bytes held by the managed heap.</summary>
@@ -61,7 +81,9 @@ public sealed class LxFpsMonitor : Component
         _statsCountdown = FrameStatsRefreshInterval;
         if (!FrameStatsEnabled)
             return;
-        CpuTime = _lastFrameMs;
+        if (_presentedMs is { } presented)
+            GpuTime = (float)presented;
+        CpuTime = MeanFrameMs();
         MemoryUsage = GC.GetTotalMemory(false) / 1_000_000;
     }
 
@@ -97,5 +119,25 @@ public sealed class LxFpsMonitor : Component
 
     protected override void OnUpdate() => Sample(Time.UnscaledDelta, Time.Delta);
 
-    private void Record(FrameCost cost) => _lastFrameMs = cost.Duration.TotalMilliseconds;
+    /// <summary>Takes one frame's time on the main thread; the host does this itself after every frame.</summary>
+    internal void RecordFrame(TimeSpan duration)
+    {
+        _frameMs[_frameNext] = duration.TotalMilliseconds;
+        _frameNext = (_frameNext + 1) % _frameMs.Length;
+        _frameCount = Math.Min(_frameCount + 1, _frameMs.Length);
+    }
+
+    private double MeanFrameMs()
+    {
+        if (_frameCount == 0)
+            return double.NaN;
+        var sum = 0.0;
+        for (var i = 0; i < _frameCount; i++)
+            sum += _frameMs[i];
+        return sum / _frameCount;
+    }
+
+    private void Record(FrameCost cost) => RecordFrame(cost.Duration);
+
+    private void RecordPresented(TimeSpan duration) => _presentedMs = duration.TotalMilliseconds;
 }
