@@ -44,10 +44,7 @@ public sealed class Engine : Component, IWordValidator
         SimSave = new PrototypeSave(Persist);
         DictionaryLookup = new GameDictionaryLookupProvider();
         await WordDictionary.LoadBinary(Config.FilePath("words_tree.dat"));
-        var ranks = Config.FilePath("word_ranks.json");
-        WordDictionary.LoadWordRankOverrides(
-            File.Exists(ranks) ? await Background.Run(() => File.ReadAllText(ranks)) : ""
-        );
+        WordDictionary.LoadWordRankOverrides("word_ranks.json");
         _validator = new WordTreeValidator(WordDictionary);
         UIManager = new TrellisManager(
             uiRoot,
