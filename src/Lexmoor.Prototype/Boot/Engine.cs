@@ -76,6 +76,7 @@ public sealed class Engine : Component, IWordValidator
     private async Task Reload()
     {
         await Config.Init();
+        UIManager.OnHotReload(Config.UIStatesConfig);
         TutorialManager.Steps = Config.TutorialSteps;
         TutorialManager.EngineInit(this);
         LevelManager.Init(this);
@@ -105,13 +106,13 @@ public sealed class Engine : Component, IWordValidator
     public void ShowDebugMenu()
     {
         if (AllowDebug)
-            DebugScreen?.Show(true);
+            UIManager?.ShowDebugMenu();
     }
 
     public void ToggleDebugMenu()
     {
         if (AllowDebug)
-            DebugScreen?.Toggle();
+            UIManager?.ToggleDebugMenu();
     }
 
     public void CheatIncreaseSpeed()
