@@ -194,14 +194,29 @@ public sealed class ScreenHandles(Node uiRoot, IUIManager manager)
             )
         );
 
+    /// <summary>A screen whose view model is made new each time the screen appears, shown through an interface.</summary>
+    public void Add<TView, TViewModel, TViewModelInterface, TTransitionContext, TStateContext>(UIScreenConfig entry)
+        where TView : Component, IFixtureView<TViewModelInterface>, IUIScreen
+        where TViewModel : LXVViewModel<TTransitionContext, TStateContext>, TViewModelInterface, new()
+        where TViewModelInterface : class
+        where TTransitionContext : class, ITransitionContext
+        where TStateContext : class, IScreenStateContext =>
+        Handles.Add(
+            new TypedTrellisScreenHandle<TView, TViewModelInterface>(
+                IdOf(entry),
+                new ViewHandle<TView>(entry.Screen, entry.ForceDisable, uiRoot),
+                new LXVViewModelFactory<TViewModel, TViewModelInterface, TTransitionContext, TStateContext>(
+                    EngineProvider,
+                    () => manager
+                )
+            )
+        );
+
     /// <summary>A screen whose view model is its own type, made new each time the screen appears.</summary>
     public void AddConcrete<TView, TViewModel>(UIScreenConfig entry)
         where TView : Component, IFixtureView<TViewModel>, IUIScreen
         where TViewModel : LXVViewModel, new() =>
-        AddCustom<TView, TViewModel, TViewModel, ITransitionContext, IScreenStateContext>(
-            entry,
-            () => new TViewModel()
-        );
+        Add<TView, TViewModel, TViewModel, ITransitionContext, IScreenStateContext>(entry);
 
     /// <summary>A screen without a view model.</summary>
     public void AddNull<TView>(UIScreenConfig entry)
