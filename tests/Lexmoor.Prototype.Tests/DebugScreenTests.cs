@@ -19,6 +19,24 @@ public sealed class DebugScreenTests : SaveTest
     }
 
     [Fact]
+    public void The_screen_manager_shows_the_scenes_overlays_outside_its_graph()
+    {
+        var engine = Boot();
+        var ui = engine.UIManager;
+        Assert.Same(engine.TutorialManager, ui.TutorialManager);
+        Assert.False(ui.ShowingLoadingScreen);
+        ui.HideSplashScreen();
+        Assert.False(ui.ShowingDebugScreen);
+        ui.ToggleDebugMenu();
+        Assert.True(ui.ShowingDebugScreen && engine.DebugScreen!.Showing);
+        ui.ToggleDebugMenu();
+        Assert.False(ui.ShowingDebugScreen);
+        ui.ShowDebugMenu();
+        ui.ShowDebugMenu();
+        Assert.True(ui.ShowingDebugScreen);
+    }
+
+    [Fact]
     public void The_tutorial_switch_says_what_it_does_and_the_stats_sample_only_while_shown()
     {
         var screen = Boot().DebugScreen!;

@@ -45,6 +45,28 @@ public sealed class GoalsUITests : SaveTest
     }
 
     [Fact]
+    public void The_goals_wear_the_places_card_faces_and_backs_and_show_the_bonus_goal_only_when_there_is_one()
+    {
+        var goals = new GoalsUI();
+        Stage.Root.AddChild(goals.Node);
+        var (back, front) = (Sprite.Load("cards/back-mastery"), Sprite.Load("cards/face-gold"));
+        goals.Init(
+            new GameSimGoals([LxLevelGoalType.earn_points, LxLevelGoalType.clear_board], 12, 0, 300),
+            back,
+            front
+        );
+
+        Assert.All(goals.CardBacks, image => Assert.Same(back, image.Sprite));
+        Assert.All(goals.CardFronts, image => Assert.Same(front, image.Sprite));
+        Assert.True(goals.BonusGoalRoot.ActiveSelf);
+        Assert.Equal([false, true], goals.Goals.Select(goal => goal.CardFront.Node.ActiveSelf));
+
+        goals.Init(new GameSimGoals([LxLevelGoalType.clear_board], 12, 0, 0), back, front);
+        Assert.False(goals.BonusGoalRoot.ActiveSelf);
+        Assert.True(goals.Goals[0].CardFront.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void A_kind_without_a_look_is_refused()
     {
         var goal = new GoalUI();

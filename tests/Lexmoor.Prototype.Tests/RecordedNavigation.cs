@@ -10,6 +10,15 @@ internal sealed class RecordedNavigation(bool knowsEveryTransition = true) : IUI
     public IUIState CurrentState => throw new NotSupportedException();
     public ScreenId? TopScreen => null;
     public bool IsTransitioning => false;
+    public TutorialManager? TutorialManager => null;
+    public bool ShowingLoadingScreen => false;
+    public bool ShowingDebugScreen => false;
+
+    public void HideSplashScreen() { }
+
+    public void ShowDebugMenu() { }
+
+    public void ToggleDebugMenu() { }
 
     public void Transition(TransitionCode transitionCode, object? context = null) =>
         Requests.Add((transitionCode, context));

@@ -29,12 +29,41 @@ public sealed class WordTreeTests
     public void Rank_overrides_apply_at_any_length_and_rank_seven_forbids_a_word()
     {
         var dictionary = Dictionary(("cat", 1));
-        dictionary.LoadWordRankOverrides("""{ "CAT": 7, "q": 1, "abcdefghijklmnop": 4 }""");
+        dictionary.LoadWordRankOverridesText("""{ "CAT": 7, "q": 1, "abcdefghijklmnop": 4 }""");
         Assert.Equal(-1, dictionary.CheckWord("cat"));
         Assert.Equal(1, dictionary.CheckWord("q"));
         Assert.Equal(6, dictionary.CheckWord("abcdefghijklmnop"));
-        dictionary.LoadWordRankOverrides("");
+        dictionary.LoadWordRankOverridesText("");
         Assert.Equal(1, dictionary.CheckWord("cat"));
+    }
+
+    [Fact]
+    public void Rank_files_are_read_by_path_and_a_missing_one_gives_no_ranks()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"ranks-{Guid.NewGuid():N}.json");
+        File.WriteAllText(file, """{ "cat": 3 }""");
+        try
+        {
+            var dictionary = Dictionary(("cat", 1));
+            dictionary.LoadWordRankOverridesText(WordDictionary.GetStreamingAssetsText(file));
+            Assert.Equal(5, dictionary.CheckWord("cat"));
+            dictionary.LoadWordRankOverrides("no_such_ranks.json");
+            Assert.Empty(dictionary.CommonalityOverrides);
+            Assert.Equal(1, dictionary.CheckWord("cat"));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void An_old_drop_table_row_without_pull_limits_has_none()
+    {
+        var row = Newtonsoft.Json.JsonConvert.DeserializeObject<DropTableEntry>(
+            """{ "Letters": ["qu"], "Weight": 2 }"""
+        )!;
+        Assert.Equal((-1, -1, 2f), (row.MinPulls, row.MaxPulls, row.Weight));
     }
 
     [Fact]

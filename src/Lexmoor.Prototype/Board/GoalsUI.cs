@@ -20,6 +20,12 @@ public sealed class GoalUI : Component
             Kit.Column(
                     Kit.Row(
                             Kit.Overlay(
+                                    // A face-up card fanned out behind the back of a goal of cards.
+                                    Kit.Picture(Art.CardFace, 42, 56)
+                                        .At(Anchor.Center, 20, 2)
+                                        .Rotated(16)
+                                        .Hidden()
+                                        .AsIcon(out CardFront),
                                     Kit.Icon(null, 72).AsIcon(out _icon).At(Anchor.Center),
                                     Kit.Text(out _badge, TextStyle.Outlined(30)).Sized(72, 40).At(Anchor.Center, y: -4)
                                 )
@@ -40,6 +46,9 @@ public sealed class GoalUI : Component
 
     private readonly Label _goalsText;
 
+    /// <summary>The face of the place's cards, shown beside the back of a goal of cards.</summary>
+    public readonly Image CardFront;
+
     /// <summary>Where cards flying to this goal land.</summary>
     public readonly Node TargetLocation;
     public readonly Node CheckMark;
@@ -57,6 +66,7 @@ public sealed class GoalUI : Component
     public void Init(GoalItemType goalType, int goalPointsRequired, Sprite cardSprite)
     {
         (GoalPoints, GoalPointsRequired, GoalItemType) = (0, goalPointsRequired, goalType);
+        CardFront.Node.SetActive(goalType == GoalItemType.Cards);
         (_animateTextPunchOnUpdated, _failOnPointsReached, _formatAsTime) = (true, false, false);
         var icon = IconFor(goalType, cardSprite);
         _icon.Sprite = icon;
@@ -191,6 +201,12 @@ public sealed class GoalsUI : Component
                 .Spaced(28)
         );
 
+    /// <summary>The pictures that wear the back of the place's cards: the pile of collected cards.</summary>
+    public IReadOnlyList<Image> CardBacks => CardGoal.Cards;
+
+    /// <summary>The pictures that wear the face of the place's cards.</summary>
+    public IReadOnlyList<Image> CardFronts => [.. Goals.Select(goal => goal.CardFront)];
+
     public Node MainGoalRoot => MainGoalContainer;
     public Node BonusGoalRoot => SecondaryGoalContainer;
 
@@ -199,6 +215,10 @@ public sealed class GoalsUI : Component
 
     public void Init(GameSimGoals goals, Sprite cardBackSprite, Sprite cardFrontSprite)
     {
+        foreach (var image in CardBacks)
+            image.Sprite = cardBackSprite;
+        foreach (var image in CardFronts)
+            image.Sprite = cardFrontSprite;
         var kinds = goals.GetGoalTypes();
         for (var i = 0; i < Goals.Length; i++)
         {
@@ -215,7 +235,6 @@ public sealed class GoalsUI : Component
             CardGoal.Node.SetParent(cardsGoal.TargetLocation);
             CardGoal.Node.SiblingIndex = 0;
         }
-        CardGoal.Back = cardBackSprite;
         CardGoal.Initialize();
     }
 

@@ -29,6 +29,7 @@ public static class BootStrap
         if (Created.Value)
             return;
         Created.Value = true;
+        Application.TargetFrameRate = 60;
         LxApp.HostsAnotherFlow = true;
         LxApp.Create();
         Log.Info($"[Engine] BootStrap started (t={Time.RealElapsed:0.00})");
@@ -41,6 +42,7 @@ public static class BootStrap
         var engine = root.Node.AddChild(new Node("Engine")).Add(new Engine());
         root.TutorialManager.LoadingScreenShowing = () => root.SplashShowing;
         await engine.OnGameLoaded(root.UIRoot, root.TutorialManager, PrototypeScreens.Register);
+        engine.UIManager.Bootstrap = root;
         engine.DebugScreen = root.DebugScreen;
         root.DebugScreen.ManualInit(engine);
         root.TutorialManager.RegisterPermaAllowedObject(root.DebugScreen.Node);
@@ -55,6 +57,7 @@ public static class BootStrap
         await LxApp.Instance.InitializeDataAsync();
         var engine = Engine = await StartEngine(root);
         await VtWait.Until(() => Time.RealElapsed >= MinLoadScreenWait);
+        await VtWait.Until(() => !engine.UIManager.IsTransitioning);
         if ((int)engine.Persist.SaveVersion <= (int)SaveDataVersion.V1140)
             engine.UIManager.Transition(
                 TransitionCode.SaveVersionConflict,
@@ -71,13 +74,15 @@ public static class BootStrap
                     engine.LevelManager.ClampLevel(engine.Persist.MainPath.UnlockedLevelIndex)
                 )
             );
-        root.HideSplash();
+        await VtWait.NextFrame();
+        await VtWait.Until(() => !engine.UIManager.IsTransitioning);
+        engine.UIManager.HideSplashScreen();
         Log.Info($"[Engine] Game loaded (t={Time.RealElapsed:0.00})");
     }
 }
 
 /// <summary>The prototype's scene: the screens' root, and the splash over it while the prototype loads.</summary>
-public sealed class PrototypeRoot : Component
+public sealed class PrototypeRoot : Component, IUIManagerBootstrap
 {
     public readonly Node UIRoot;
     private readonly Node _tutorialLayer;
@@ -86,6 +91,8 @@ public sealed class PrototypeRoot : Component
     private readonly Node _splash;
 
     public bool SplashShowing { get; private set; } = true;
+
+    DebugScreen IUIManagerBootstrap.DebugScreen => DebugScreen;
 
     /// <summary>The tutorial's layer over the screens, built once the game's services are up: its panels read them.</summary>
     public TutorialManager TutorialManager

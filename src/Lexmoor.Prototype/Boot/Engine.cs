@@ -44,10 +44,7 @@ public sealed class Engine : Component, IWordValidator
         SimSave = new PrototypeSave(Persist);
         DictionaryLookup = new GameDictionaryLookupProvider();
         await WordDictionary.LoadBinary(Config.FilePath("words_tree.dat"));
-        var ranks = Config.FilePath("word_ranks.json");
-        WordDictionary.LoadWordRankOverrides(
-            File.Exists(ranks) ? await Background.Run(() => File.ReadAllText(ranks)) : ""
-        );
+        WordDictionary.LoadWordRankOverrides("word_ranks.json");
         _validator = new WordTreeValidator(WordDictionary);
         UIManager = new TrellisManager(
             uiRoot,
@@ -79,6 +76,7 @@ public sealed class Engine : Component, IWordValidator
     private async Task Reload()
     {
         await Config.Init();
+        UIManager.OnHotReload(Config.UIStatesConfig);
         TutorialManager.Steps = Config.TutorialSteps;
         TutorialManager.EngineInit(this);
         LevelManager.Init(this);
@@ -108,13 +106,13 @@ public sealed class Engine : Component, IWordValidator
     public void ShowDebugMenu()
     {
         if (AllowDebug)
-            DebugScreen?.Show(true);
+            UIManager?.ShowDebugMenu();
     }
 
     public void ToggleDebugMenu()
     {
         if (AllowDebug)
-            DebugScreen?.Toggle();
+            UIManager?.ToggleDebugMenu();
     }
 
     public void CheatIncreaseSpeed()

@@ -131,8 +131,5 @@ public static class PrototypeScreens
         where TViewModel : LXVViewModel<TTransitionContext, TStateContext>, new()
         where TTransitionContext : class, ITransitionContext
         where TStateContext : class, IScreenStateContext =>
-        handles.AddCustom<TView, TViewModel, TViewModel, TTransitionContext, TStateContext>(
-            Entry(id, screen),
-            () => new TViewModel()
-        );
+        handles.Add<TView, TViewModel, TViewModel, TTransitionContext, TStateContext>(Entry(id, screen));
 }

@@ -30,10 +30,65 @@ public sealed class WordDictionary
     /// <exception cref="FormatException">Its header is malformed.</exception>
     public async Task LoadBinary(string binaryFilePath)
     {
+        if (binaryFilePath.Contains("://"))
+        {
+            // Content packed inside an archive is reached by address rather than by path.
+            using var request = new WebRequest(binaryFilePath);
+            await request.SendAsync();
+            if (request.Result != WebResult.Success || request.Data.Length == 0)
+                throw new IOException($"The word tree could not be fetched from {binaryFilePath}: {request.Error}");
+            var header = request.Data.AsSpan();
+            var end = header.IndexOf((byte)'}');
+            Log.Info(
+                "Loading Word Tree Data - header = " + Encoding.Latin1.GetString(end < 0 ? header : header[..(end + 1)])
+            );
+            LoadBytes(request.Data);
+            return;
+        }
         // Read on a pool thread the frame loop knows of, so that a headless run waits for it rather than run on.
         var bytes = await Background.Run(() => File.ReadAllBytes(binaryFilePath));
         LoadBytes(bytes);
     }
+
+    /// <summary>The folder of the files the dictionary reads by name.</summary>
+    public static string StreamingAssetsPath => Config.Folder;
+
+    /// <summary>
+    /// The whole text of a file, or of an address when the path has a scheme; empty when there is no such file. This
+    /// waits for an address's answer, so it is for small files only.
+    /// </summary>
+    public static string GetStreamingAssetsText(string filePath)
+    {
+        Log.Info(filePath);
+        if (filePath.Contains("://"))
+        {
+            Log.Info(">>> using WWW asset loader");
+            using var request = new WebRequest(filePath);
+            request.SendAsync().GetAwaiter().GetResult();
+            Log.Info(
+                (request.Result == WebResult.Success ? ">>>>>>> FOUND DATA FOR " : ">>>>>>> COULDN'T FIND DATA FOR ")
+                    + filePath
+            );
+            return request.Text;
+        }
+        try
+        {
+            return File.ReadAllText(filePath);
+        }
+        catch (FileNotFoundException)
+        {
+            // Optional files, such as the rank overrides, are simply absent.
+            return "";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(e.Message);
+            return "";
+        }
+    }
+
+    public static string GetStreamingAssetsTextByName(string fileName) =>
+        GetStreamingAssetsText(StreamingAssetsPath + "/" + fileName);
 
     /// <summary>Reads the packed trees: a JSON header up to its first "}", then little-endian 32-bit words.</summary>
     public void LoadBytes(ReadOnlySpan<byte> bytes)
@@ -53,8 +108,13 @@ public sealed class WordDictionary
         (_wordData, _wordDataOffsets, Loaded) = (words, offsets, true);
     }
 
+    /// <summary>Reads per-word ranks from the named file beside the word tree; a missing file leaves none.</summary>
+    /// <exception cref="JsonException">The file is not an object of words to ranks.</exception>
+    public void LoadWordRankOverrides(string filename) =>
+        LoadWordRankOverridesText(GetStreamingAssetsText(StreamingAssetsPath + "/" + filename));
+
     /// <summary>Reads per-word ranks from a JSON object of word to rank; an empty text leaves none.</summary>
-    public void LoadWordRankOverrides(string json)
+    public void LoadWordRankOverridesText(string json)
     {
         _commonalityOverrides = [];
         if (string.IsNullOrWhiteSpace(json))
@@ -175,6 +235,21 @@ public sealed class WordDictionary
         }
         return "";
     }
+
+    public void DebugCheckWord(string word, int rank) =>
+        Log.Info(word + ", rank=" + rank + ", wordCheck=" + CheckWord(word));
+
+    public void DebugRandomWord(int length, int minRarity, int maxRarity) =>
+        Log.Info(
+            "Random word (len="
+                + length
+                + ", minRar="
+                + minRarity
+                + ", maxRar="
+                + maxRarity
+                + ") = "
+                + GetRandomWord(length, minRarity, maxRarity)
+        );
 
     /// <summary>Every word spelled from the letters, each letter used once at most: shorter first, then depth first.</summary>
     public List<string> FindAllWords(string mainWord, int findWordMinLen, int findWordMaxLen, int maxRarity)

@@ -65,6 +65,38 @@ public sealed class NullViewModelFactory<TViewModel> : IViewModelFactory<TViewMo
     public Task<TViewModel?> Create(TrellisScreenContext screenContext) => Task.FromResult<TViewModel?>(null);
 }
 
+/// <summary>Gives a screen whose view is bound to any view model none.</summary>
+public sealed class NullIViewModelFactory : IViewModelFactory<IViewModel>
+{
+    public Task<IViewModel?> Create(TrellisScreenContext screenContext) => Task.FromResult<IViewModel?>(null);
+}
+
+/// <summary>Makes a view model from the screen's contexts with a function, binding it to nothing else.</summary>
+public sealed class SimpleViewModelFactory<TViewModel>(Func<TrellisScreenContext, TViewModel> factory)
+    : IViewModelFactory<TViewModel>
+    where TViewModel : class
+{
+    public Task<TViewModel?> Create(TrellisScreenContext screenContext) =>
+        Task.FromResult<TViewModel?>(factory(screenContext));
+}
+
+/// <summary>Makes a new view model of its type and binds it to the engine's services.</summary>
+public sealed class LXVViewModelFactory<TViewModel, TViewModelInterface, TTransitionContext, TStateContext>(
+    Func<Engine> engineProvider,
+    Func<IUIManager> uiManager
+) : IViewModelFactory<TViewModelInterface>
+    where TViewModel : LXVViewModel<TTransitionContext, TStateContext>, TViewModelInterface, new()
+    where TTransitionContext : class, ITransitionContext
+    where TStateContext : class, IScreenStateContext
+{
+    public Task<TViewModelInterface?> Create(TrellisScreenContext screenContext)
+    {
+        var viewModel = new TViewModel();
+        viewModel.Bind(engineProvider(), uiManager(), screenContext);
+        return Task.FromResult<TViewModelInterface?>(viewModel);
+    }
+}
+
 /// <summary>Makes a view model with a function and binds it to the engine's services.</summary>
 public sealed class LXVCustomViewModelFactory<TViewModel, TViewModelInterface, TTransitionContext, TStateContext>(
     Func<Engine> engineProvider,

@@ -12,6 +12,21 @@ public interface IUIManager
     bool IsTransitioning { get; }
     void Transition(TransitionCode transitionCode, object? context = null);
     bool HasTransition(TransitionCode transitionCode);
+    TutorialManager? TutorialManager { get; }
+    bool ShowingLoadingScreen { get; }
+    bool ShowingDebugScreen { get; }
+    void HideSplashScreen();
+    void ShowDebugMenu();
+    void ToggleDebugMenu();
+}
+
+/// <summary>What lies outside the screen graph: the splash, the developer screen and the tutorial layer.</summary>
+public interface IUIManagerBootstrap
+{
+    TutorialManager TutorialManager { get; }
+    DebugScreen DebugScreen { get; }
+    bool SplashShowing { get; }
+    void HideSplash();
 }
 
 /// <summary>
@@ -40,6 +55,29 @@ public sealed class TrellisManager : IUIManager
     public ScreenId? TopScreen => CurrentState.Screens.Count == 0 ? null : (ScreenId)CurrentState.Screens[^1].ScreenId;
 
     public bool IsTransitioning => !_transitionTask.IsCompleted;
+
+    /// <summary>The splash, developer screen and tutorial of the prototype's scene; none in a bare graph.</summary>
+    public IUIManagerBootstrap? Bootstrap { get; set; }
+
+    public TutorialManager? TutorialManager => Bootstrap?.TutorialManager;
+    public bool ShowingLoadingScreen => Bootstrap?.SplashShowing ?? false;
+    public bool ShowingDebugScreen => Bootstrap?.DebugScreen.Showing ?? false;
+
+    public void HideSplashScreen()
+    {
+        if (ShowingLoadingScreen)
+            Bootstrap!.HideSplash();
+    }
+
+    public void ShowDebugMenu() => Bootstrap?.DebugScreen.Show(true);
+
+    public void ToggleDebugMenu() => Bootstrap?.DebugScreen.Toggle();
+
+    /// <summary>
+    /// Told when the content has been read again. The graph it was built from stays: screens on show keep their
+    /// handles, and the states a reload changes take effect on the next start.
+    /// </summary>
+    public void OnHotReload(UIStatesConfig config) { }
 
     /// <summary>Raised after every transition that completed, with the state reached.</summary>
     public event Action<string>? Transitioned;
@@ -156,14 +194,29 @@ public sealed class ScreenHandles(Node uiRoot, IUIManager manager)
             )
         );
 
+    /// <summary>A screen whose view model is made new each time the screen appears, shown through an interface.</summary>
+    public void Add<TView, TViewModel, TViewModelInterface, TTransitionContext, TStateContext>(UIScreenConfig entry)
+        where TView : Component, IFixtureView<TViewModelInterface>, IUIScreen
+        where TViewModel : LXVViewModel<TTransitionContext, TStateContext>, TViewModelInterface, new()
+        where TViewModelInterface : class
+        where TTransitionContext : class, ITransitionContext
+        where TStateContext : class, IScreenStateContext =>
+        Handles.Add(
+            new TypedTrellisScreenHandle<TView, TViewModelInterface>(
+                IdOf(entry),
+                new ViewHandle<TView>(entry.Screen, entry.ForceDisable, uiRoot),
+                new LXVViewModelFactory<TViewModel, TViewModelInterface, TTransitionContext, TStateContext>(
+                    EngineProvider,
+                    () => manager
+                )
+            )
+        );
+
     /// <summary>A screen whose view model is its own type, made new each time the screen appears.</summary>
     public void AddConcrete<TView, TViewModel>(UIScreenConfig entry)
         where TView : Component, IFixtureView<TViewModel>, IUIScreen
         where TViewModel : LXVViewModel, new() =>
-        AddCustom<TView, TViewModel, TViewModel, ITransitionContext, IScreenStateContext>(
-            entry,
-            () => new TViewModel()
-        );
+        Add<TView, TViewModel, TViewModel, ITransitionContext, IScreenStateContext>(entry);
 
     /// <summary>A screen without a view model.</summary>
     public void AddNull<TView>(UIScreenConfig entry)

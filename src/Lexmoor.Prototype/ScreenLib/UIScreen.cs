@@ -35,6 +35,13 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
 
     public void SetSortOrder(int sortOrder) => Node.SiblingIndex = sortOrder;
 
+    /// <summary>Switches the screen's node on or off at once and puts it at a place in the drawing order.</summary>
+    public void SetActiveInstant(bool active, object? uiStateData, int renderOrder)
+    {
+        Node.SetActive(active);
+        SetSortOrder(renderOrder);
+    }
+
     public void ShowScreen(bool displayed, bool animateOut)
     {
         if (displayed && Showing)

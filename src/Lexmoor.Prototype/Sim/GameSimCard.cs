@@ -331,6 +331,9 @@ public sealed class GameSimCard
             : CardSuit.Spade;
     }
 
+    /// <summary>A debug hook that leaves the letter as it is.</summary>
+    public void CheatSetLetter(LxLetterTileInfo tileInfo) { }
+
     public int LetterScore() =>
         GameSim.LevelHasLetterScores ? (int)(Data.LetterTileConfig?.Score ?? 0) + Data.PointValueAdjustment : 10;
 

@@ -109,4 +109,7 @@ public sealed class GameSimGoals
         Goals.Find(goal => goal.GoalType == type)?.GoalPointsRequired ?? 0;
 
     public int CurrentGoalPoints(GoalItemType type) => Goals.Find(goal => goal.GoalType == type)?.GoalPoints ?? 0;
+
+    /// <summary>A debug hook that finishes nothing: goals are met only by play.</summary>
+    public void CheatGoalFinished() { }
 }
