@@ -73,6 +73,25 @@ public sealed class AnalyticDataTests
     }
 
     [Fact]
+    public void ListViewsReadEachElementAsTheirOwnKindOnly()
+    {
+        List<AnalyticData> list = ["a", AnalyticData.Null, 3];
+        var texts = list.AsListOfStrings();
+        var counts = list.AsListOfInts();
+
+        Assert.Equal("a", texts[0]);
+        Assert.Null(texts[1]);
+        Assert.Throws<InvalidCastException>(() => texts[2]);
+        Assert.Throws<InvalidCastException>(() => counts[0]);
+        Assert.Throws<InvalidOperationException>(() => counts[1]);
+        Assert.Equal(3, counts[2]);
+
+        counts.Add(4);
+        Assert.Equal(4, list.Count);
+        Assert.Equal(list.Count, counts.Count);
+    }
+
+    [Fact]
     public void ACloneSharesNothingWithItsEvent()
     {
         var source = IdentitySnapshotEventBuilder.Create("test").WithIdentity("a", "1", default).Build();

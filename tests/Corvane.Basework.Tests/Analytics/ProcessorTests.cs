@@ -98,6 +98,20 @@ public sealed class ProcessorTests : AnalyticsTest
     }
 
     [Fact]
+    public void AStartUpClockRestartedInTheBackgroundCountsNoTimeInTheApp()
+    {
+        Start();
+        Application.SetMinimized(true);
+        Run(1);
+        TimingEventProcessor.TimeProvider.ResetStartupTimingToNow();
+        Run(2);
+        Application.SetMinimized(false);
+
+        var (inApp, total) = TimingEventProcessor.TimeProvider.SinceStartup;
+        Assert.Equal((0, 2), (Math.Round(inApp), Math.Round(total)));
+    }
+
+    [Fact]
     public void ReadyPassesOnceAndAScreenStaysCurrent()
     {
         Start();

@@ -75,6 +75,8 @@ internal sealed class Batch(Guid id, IFileStorage batchSubDir, bool diskStorageE
     /// <summary>Blocks until the pending saves are done or the time is up; 0 waits without limit.</summary>
     public void Flush(int waitMilliseconds, int maxSaveCount)
     {
+        if (_deleted)
+            return;
         var usualCount = _fileOps.MaxSaveCount;
         _fileOps.MaxSaveCount = maxSaveCount;
         _fileOps.WaitForAllWrites(waitMilliseconds);
@@ -114,8 +116,9 @@ internal sealed class Batch(Guid id, IFileStorage batchSubDir, bool diskStorageE
             if (diskStorageEnabled)
             {
                 _fileOps.CancelAllAsyncOperations();
+                var wasRunning = Runtime.IsRunning;
                 markerWritten = await TryWriteDeleteMarker();
-                await WaitForFileOperations(cancellationToken);
+                await WaitForFileOperations(wasRunning, cancellationToken);
                 await Background.Run(batchSubDir.DeleteAllFilesAndSubDirectories);
             }
             DropEvents();
@@ -159,8 +162,9 @@ internal sealed class Batch(Guid id, IFileStorage batchSubDir, bool diskStorageE
         }
     }
 
-    // A save that is still running would bring the folder back after it was deleted.
-    private async Task WaitForFileOperations(CancellationToken cancellationToken)
+    // A save that is still running would bring the folder back after it was deleted. An engine that stops meanwhile
+    // takes the main thread with it, and the marker has the next run finish the deletion.
+    private async Task WaitForFileOperations(bool wasRunning, CancellationToken cancellationToken)
     {
         var analytics = Snapshot();
         var started = Time.Provider.GetTimestamp();
@@ -168,6 +172,8 @@ internal sealed class Batch(Guid id, IFileStorage batchSubDir, bool diskStorageE
         while (!cancellationToken.IsCancellationRequested && analytics.Any(analytic => analytic.IsDoingAsyncWork))
         {
             await Task.Yield();
+            if (wasRunning && !Runtime.IsRunning)
+                throw new OperationCanceledException("play mode changed");
             var waited = Time.Provider.GetElapsedTime(started);
             if (!isTimedOut && waited >= SlowDeletion)
             {

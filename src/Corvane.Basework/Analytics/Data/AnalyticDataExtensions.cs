@@ -128,6 +128,13 @@ public static class AnalyticDataExtensions
             data[key] = new AnalyticData(value);
     }
 
+    // An empty element read as a number, flag or date has no value, which is an error of its own and not a crash.
     private static IList<T> ViewAs<T>(IList<AnalyticData> list) =>
-        list.AsListOf((AnalyticData item) => (T)item.Value!, item => new AnalyticData(item));
+        list.AsListOf(
+            (AnalyticData item) =>
+                item.Value is null && default(T) is not null
+                    ? throw new InvalidOperationException("Nullable object must have a value.")
+                    : (T)item.Value!,
+            item => new AnalyticData(item)
+        );
 }

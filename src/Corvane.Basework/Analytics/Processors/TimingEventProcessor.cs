@@ -65,7 +65,7 @@ public sealed class TimingEventProcessor : AnalyticEventProcessor
         private static readonly BWStopwatch Paused = new();
         private static double _timeAtRestart;
 
-        static TimeProvider() => Runtime.Stopped += () => RestartAt(0);
+        static TimeProvider() => Runtime.Stopped += () => RestartAt(0, stillPaused: false);
 
         public static Reading SinceStartup
         {
@@ -77,7 +77,7 @@ public sealed class TimingEventProcessor : AnalyticEventProcessor
         }
 
         /// <summary>Lets a platform app made later in the same process measure its start-up from this moment.</summary>
-        public static void ResetStartupTimingToNow() => RestartAt(Time.RealElapsed);
+        public static void ResetStartupTimingToNow() => RestartAt(Time.RealElapsed, Paused.IsRunning);
 
         internal static void SetPaused(bool paused)
         {
@@ -87,10 +87,14 @@ public sealed class TimingEventProcessor : AnalyticEventProcessor
                 Paused.Stop();
         }
 
-        private static void RestartAt(double seconds)
+        // A restart while the app is paused keeps counting the pause: the new start-up is not in the app either.
+        private static void RestartAt(double seconds, bool stillPaused)
         {
             _timeAtRestart = seconds;
-            Paused.Reset();
+            if (stillPaused)
+                Paused.Restart();
+            else
+                Paused.Reset();
         }
     }
 }
