@@ -93,6 +93,16 @@ public sealed class NetworkTests : IDisposable
     }
 
     [Theory]
+    [InlineData("refreshed_token", DeviceLoginStatus.REFRESHED_TOKEN)]
+    [InlineData("CREATED", DeviceLoginStatus.CREATED)]
+    [InlineData("1", DeviceLoginStatus.UNKNOWN)]
+    [InlineData("7", DeviceLoginStatus.UNKNOWN)]
+    [InlineData("MERGED", DeviceLoginStatus.UNKNOWN)]
+    [InlineData(null, DeviceLoginStatus.UNKNOWN)]
+    public void ALoginStatusIsReadByItsNameOnly(string? statusCode, DeviceLoginStatus expected) =>
+        Assert.Equal(expected, new DeviceLoginResponse(null, statusCode).Status);
+
+    [Theory]
     [InlineData(11, 0.4, 10.6)] // Within the allowed drift.
     [InlineData(15, 0.4, 15.2)] // Ahead, as after the machine slept.
     [InlineData(5, 0.4, 5.2)]

@@ -185,6 +185,10 @@ public sealed class SocialSignInTests : IDisposable
         system.Reply = new AppleAuthError(AppleErrorCode.Canceled, "");
         Assert.Equal(SocialLoginStatus.Canceled, _platform.Await(manager.TrySocialLogin()).Status);
         Assert.True(manager.IsLoggedIn);
+
+        // A new sign-in brings a new authorization code, not another account.
+        Assert.Equal(new AppleLoginAuthData("t", "h", "a"), new AppleLoginAuthData("t", "h", "b"));
+        Assert.NotEqual<SocialLoginAuthData>(new AppleLoginAuthData("t", "h", "a"), new SocialLoginAuthData("t", "h"));
     }
 
     private static Task Resolve(ISocialLoginContentionResolver resolver, ContentionActions choice)

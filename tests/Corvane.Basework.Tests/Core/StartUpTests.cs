@@ -56,10 +56,22 @@ public sealed class StartUpTests
         Assert.Contains("appEnv", Assert.Throws<ArgumentException>(() => new BaseworkApp(config)).Message);
 
         config.AppEnv = "prod";
+        config.NetworkConfig = null!;
+        config.IdentityConfig = null!;
         using var app = new BaseworkApp(config);
         host.Run(2);
 
         Assert.Equal(("1.2.3", null, null), (config.AppVersion, app.Jwt.AccessToken, app.ServerTime.GetServerTime()));
+        Assert.Equal(
+            (300, 60, 900, 60),
+            (
+                config.NetworkConfig.SendRequestTimeout,
+                config.NetworkConfig.MaxBackoffSecs,
+                config.NetworkConfig.NewClientSessionInactivitySecs,
+                config.NetworkConfig.RttRequestTimeoutSecs
+            )
+        );
+        Assert.True(config.IdentityConfig.AutoDeviceLogin);
     }
 
     [Fact]

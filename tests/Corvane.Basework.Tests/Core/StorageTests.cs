@@ -129,6 +129,43 @@ public sealed class StorageTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData("basework", 1, InstallIdCreatedType.Basework, null)]
+    [InlineData(null, 0, InstallIdCreatedType.Unknown, LogKind.Info)]
+    [InlineData(null, 1, InstallIdCreatedType.Unknown, LogKind.Error)]
+    [InlineData("7", 1, InstallIdCreatedType.Unknown, LogKind.Error)]
+    public void AStoredInstallIdKeepsItsIdAndHasItsOriginRepaired(
+        string? storedType,
+        int version,
+        InstallIdCreatedType expected,
+        LogKind? complaint
+    )
+    {
+        var app = Start().GetStorageHandle(StorageScope.App);
+        app.SetString("BWInstallId", "stored-id");
+        app.SetString("BWInstallTimestamp", "638000000000000000");
+        app.SetInt("BWInstallIdCreatedVersion", version);
+        if (storedType is not null)
+            app.SetString("BWInstallCreatedType", storedType);
+        List<LogMessage> logged = [];
+        Log.Received += logged.Add;
+
+        var info = new InstallIdManager(app).LoadOrCreateInstallId(null, Time.UtcNow);
+
+        Log.Received -= logged.Add;
+        Assert.Equal(("stored-id", expected, false), (info.InstallId, info.CreatedType, info.WasCreatedThisSession));
+        Assert.Equal(expected.ToString(), app.GetString("BWInstallCreatedType"), ignoreCase: true);
+        Assert.Equal(
+            complaint,
+            logged.FirstOrDefault(line =>
+                line.Text.Contains("InstallIdCreatedType", StringComparison.OrdinalIgnoreCase)
+            )
+                is { Text: not null } line
+                ? line.Kind
+                : null
+        );
+    }
+
     [Fact]
     public void TypedValuesKeepTheirExactTypeOnDiskAndArePlainOnTheWire()
     {

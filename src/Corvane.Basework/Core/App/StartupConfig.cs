@@ -86,5 +86,9 @@ public sealed class StartupConfig(AppId appId) : IStartupConfigServices
             throw new ArgumentException(
                 "Basework App requires a valid appEnv; Override by setting AppEnvRequired = false;"
             );
+        // A caller may have cleared these; the services read them without checking.
+        NetworkConfig ??= new();
+        IdentityConfig ??= new();
+        CustomAnalyticsPublishers ??= [];
     }
 }

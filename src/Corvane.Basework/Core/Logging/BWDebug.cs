@@ -63,11 +63,22 @@ public static class BWDebug
 
     public static void RestoreSavedLogLevel()
     {
-        if (!Preferences.Has(LogLevelKey))
-            return;
-        LogLevel = (BWLogLevel)Preferences.GetInt(LogLevelKey, -1);
-        if (!Enum.IsDefined(LogLevel))
-            ResetLogLevel();
+        try
+        {
+            if (!Preferences.Has(LogLevelKey))
+                return;
+            var saved = (BWLogLevel)Preferences.GetInt(LogLevelKey, -1);
+            if (Enum.IsDefined(saved))
+                LogLevel = saved;
+            else
+                ResetLogLevel();
+        }
+        catch (Exception error)
+        {
+            // This runs before anything else at start-up; an unreadable preference must not stop the game.
+            LogLevel = DefaultSettings.LogLevel;
+            Console.Error.WriteLine($"[BWDebug] Failed to restore saved log level: {error}");
+        }
     }
 
     private static void Write(BWLogLevel severity, string message, string? packageTag)

@@ -14,18 +14,23 @@ internal static class InstallFlags
         {
             var noBackup = new NoBackupStorageHandle(StorageScope.App, appNamespace);
             step = "Checking if restore from backup";
-            if (app.HasKey(Flag) && noBackup.HasKey(Flag))
-                return;
-
             // A damaged file is still this install's own. A new install id would make the game delete the local save.
-            if (app.HasKey(Flag) && !noBackup.FileWasPresent)
+            var restored = app.HasKey(Flag) && !noBackup.FileWasPresent;
+            if (restored)
             {
                 step = "Data restored from backup detected, wiping no backup keys";
                 app.DeleteKeys(PLAYERPREF_NO_BACKUP_APP_KEYS);
             }
+            else
+            {
+                step = "Checking storage handle for returning install flag";
+                if (app.HasKey(Flag) && noBackup.HasKey(Flag))
+                    return;
+            }
 
-            step = "Saving no backup storage preferences";
+            step = "Setting returning install flag in no backup storage";
             noBackup.SetBool(Flag, true);
+            step = "Saving no backup storage preferences";
             noBackup.Save();
             step = "Setting returning install flag in app storage";
             app.SetInt(Flag, 1);

@@ -40,7 +40,9 @@ public sealed class AsyncAsyncTaskQueue : IAsyncTaskQueue
     {
         var handle = PauseHandle.Create();
         var reached = new TaskCompletionSource<PauseHandle>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var resumed = _pauseHandles[handle] = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        var resumed = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (!_pauseHandles.TryAdd(handle, resumed))
+            CoreLog.LogError("Failed to Add pause handle..");
         Enqueue(
             () =>
             {

@@ -58,6 +58,8 @@ public sealed class InstallIdManager(IStorageHandle appStorage)
             ignoreCase: true,
             out InstallIdCreatedType type
         );
+        // A number parses as any value of the enumeration, named or not.
+        hasType = hasType && Enum.IsDefined(type);
         if (!hasType)
         {
             type = gameMakesIds ? InstallIdCreatedType.GameOverride : InstallIdCreatedType.Unknown;

@@ -27,9 +27,14 @@ public sealed class Account
 /// <summary>The reply of every kind of login.</summary>
 public sealed record DeviceLoginResponse(Account? Account, string? StatusCode)
 {
+    /// <summary>Read by name only: a number, which would parse as any value of the enumeration, is unknown too.</summary>
     [JsonIgnore]
     public DeviceLoginStatus Status =>
-        Enum.TryParse(StatusCode, ignoreCase: true, out DeviceLoginStatus status) ? status : DeviceLoginStatus.UNKNOWN;
+        Enum.GetNames<DeviceLoginStatus>()
+            .FirstOrDefault(name => name.Equals(StatusCode, StringComparison.OrdinalIgnoreCase))
+            is { } known
+            ? Enum.Parse<DeviceLoginStatus>(known)
+            : DeviceLoginStatus.UNKNOWN;
 }
 
 /// <summary>How a merge went.</summary>

@@ -59,9 +59,13 @@ public sealed class JwtService(
         ObjectDisposedException.ThrowIf(_alreadyDisposed, this);
         if (AccessToken is null)
             return;
-        _storage.DeleteKey(Key);
-        Shielded.Run(_storage.Save);
-        serverTime.UpdateDebugServerTimeOffset(null);
+        // Once asked, the player is gone from memory even if the preferences cannot be written.
+        Shielded.Run(() =>
+        {
+            _storage.DeleteKey(Key);
+            _storage.Save();
+        });
+        Shielded.Run(() => serverTime.UpdateDebugServerTimeOffset(null));
         Change(null, source);
     }
 
