@@ -83,6 +83,28 @@ public sealed class DownloadQueueTests : AppTest
         Assert.Equal(before + 1, _started.Count);
     }
 
+    [Theory]
+    [InlineData(3, 0.1, true, 3)]
+    [InlineData(11, 0.1, true, 11)]
+    [InlineData(int.MaxValue, 0.1, false, 12)]
+    [InlineData(3, 0, false, 2)]
+    public void TheBundleCacheIsCheckedQuicklyBeforeStartUpWaitsForIt(
+        int readyAtCheck,
+        double blockingWait,
+        bool ready,
+        int checks
+    )
+    {
+        var made = 0;
+        var wait = LxAddressablesService.WaitForMotorCacheInit(() => ++made >= readyAtCheck, 0, blockingWait);
+
+        Assert.Equal(ready, Await(wait));
+        Assert.Equal(checks, made);
+        Assert.Equal(ready ? [] : ["Timed out waiting for the bundle cache"], Errors.Select(Last));
+
+        static string Last(string line) => line[(line.LastIndexOf("> ", StringComparison.Ordinal) + 2)..];
+    }
+
     private Task Request(string key, DownloadPriority priority) =>
         _queue.EnqueueDownload(_catalog.ResolveBundles(key, null, null, remoteOnly: true), priority);
 

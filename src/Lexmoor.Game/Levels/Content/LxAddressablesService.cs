@@ -9,6 +9,9 @@ public sealed partial class LxAddressablesService
 {
     public const int DefaultMaxConcurrentDownloads = 3;
     public const double DefaultWaitCacheReadyTimeoutSeconds = 10;
+    public const double DefaultWaitCacheReadyBlockingWait = 0.1;
+
+    private const int BlockingCheckMilliseconds = 10;
 
     private static readonly VtLogger Logger = new(nameof(LxAddressablesService));
 
@@ -123,10 +126,28 @@ public sealed partial class LxAddressablesService
         return ValueTask.CompletedTask;
     }
 
-    private static async Task<bool> WaitForMotorCacheInit(BundleCache cache, double timeoutSeconds)
+    /// <summary>
+    /// Checks the cache a few times in quick succession before it waits frame by frame, so that a cache that is ready
+    /// within moments costs start-up no frame.
+    /// </summary>
+    internal static async Task<bool> WaitForMotorCacheInit(
+        Func<bool> isReady,
+        double timeoutSeconds,
+        double blockingWait
+    )
     {
+        if (isReady())
+            return true;
+        var quickChecks = (int)Math.Round(blockingWait * 1000 / BlockingCheckMilliseconds);
+        for (var check = 0; check < quickChecks; check++)
+        {
+            Thread.Sleep(BlockingCheckMilliseconds);
+            if (isReady())
+                return true;
+        }
+
         var deadline = Time.RealElapsed + timeoutSeconds;
-        while (!cache.IsReady)
+        while (!isReady())
         {
             if (Time.RealElapsed >= deadline)
             {
@@ -142,7 +163,11 @@ public sealed partial class LxAddressablesService
     {
         var cache = BundleSystem.DefaultCache;
         var start = BundleSystem.StartAsync(cache);
-        var isCacheReady = await WaitForMotorCacheInit(cache, DefaultWaitCacheReadyTimeoutSeconds);
+        var isCacheReady = await WaitForMotorCacheInit(
+            () => cache.IsReady,
+            DefaultWaitCacheReadyTimeoutSeconds,
+            DefaultWaitCacheReadyBlockingWait
+        );
         var bundles = await start;
         if (!isCacheReady)
             throw new InvalidOperationException("Initialization of Motor cache failed");
