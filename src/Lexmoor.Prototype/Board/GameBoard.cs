@@ -323,7 +323,8 @@ public sealed partial class GameBoard : Component
             }
             return;
         }
-        Place(tile, animate: true);
+        if (!tile.FlipsInPlace)
+            Place(tile, animate: true);
         if (tile.Card!.State is GameSimCardState.TileRack or GameSimCardState.Revealed)
             RefreshHud();
         if (
@@ -367,7 +368,14 @@ public sealed partial class GameBoard : Component
     {
         var (position, scale, order) = PlaceOf(tile.Card!);
         if (animate)
-            tile.MoveTo(position, scale, order, location: tile.Card!.CurrentLocation).Forget();
+            tile.MoveTo(
+                    position,
+                    scale,
+                    order,
+                    tile.DrawFlipping ? GameTile.DrawFlipMoveSeconds : GameTile.StraightMoveSeconds,
+                    tile.Card!.CurrentLocation
+                )
+                .Forget();
         else
         {
             tile.Node.At(Anchor.Center, position.X, position.Y);
@@ -632,7 +640,8 @@ public sealed partial class GameBoard : Component
 
     protected override void OnUpdate()
     {
-        if (_gameSim is { GameOver: false, CardsDealt: true } sim && !Paused)
+        // The level's clock waits for the deal to end, and stands while a popup or a tutorial step is up.
+        if (_gameSim is { GameOver: false } sim && DealingComplete && !Paused && !TutorialStepShowing)
         {
             sim.TickTimeElapsed(Time.Delta);
             GoalsUI.UpdateGoalUI(
