@@ -202,6 +202,34 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void A_copy_of_an_enchanted_card_put_back_flies_home_and_goes_once_it_has_landed()
+    {
+        var board = Play(12);
+        // Uncover the enchanted card, which lies under others.
+        var sim = board.Sim!;
+        while (sim.Cards.Single(card => card.TileType == LxTileType.enchanted) is { Revealed: false })
+            sim.Cards.First(card => card is { Revealed: true, InTableau: true }).RemoveCard();
+        Host.Run(0.5);
+        var enchanted = board.AllTiles.First(tile =>
+            tile.Card is { TileType: LxTileType.enchanted, Revealed: true, EnchantedTokens: > 0 }
+        );
+        var tokens = enchanted.Card!.EnchantedTokens;
+        board.OnTileClicked(enchanted);
+        Host.Run(0.5);
+        var copy = board.AllTiles.Single(tile => tile.Card!.TileType == LxTileType.enchantedClone);
+        Assert.Equal(tokens - 1, enchanted.Card.EnchantedTokens);
+
+        board.OnPutBackPressed();
+        Host.Run(0.1);
+        Assert.Contains(copy, board.AllTiles);
+        Assert.True(copy.Moving);
+        Host.Run(0.5);
+        Assert.DoesNotContain(board.AllTiles, tile => tile.Card!.TileType == LxTileType.enchantedClone);
+        Assert.Equal(tokens, enchanted.Card.EnchantedTokens);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
     public void The_shuffle_gathers_the_free_cards_face_down_then_deals_them_back_with_the_same_letters_between_them()
     {
         var board = Play(0);
@@ -212,8 +240,12 @@ public sealed class BoardTests : SaveTest
         board.GrantShuffleCardsPower();
         Host.Run(0.95);
         Assert.All(board.AllTiles.Where(tile => tile.Card!.InTableau), tile => Assert.True(tile.Gathered));
+        // They fly back face down, and turn over only as each lands.
+        Host.Run(0.17);
+        Assert.All(board.AllTiles.Where(tile => tile.Card!.InTableau), tile => Assert.False(tile.FrontShown));
         Host.Run(1.5);
         Assert.All(board.AllTiles, tile => Assert.False(tile.Gathered));
+        Assert.All(board.AllTiles.Where(tile => tile.Card!.Revealed), tile => Assert.True(tile.FrontShown));
         Assert.Equal(before, Letters());
         Assert.Equal([], Errors);
     }

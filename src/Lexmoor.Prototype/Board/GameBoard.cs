@@ -332,6 +332,8 @@ public sealed partial class GameBoard : Component
             && wild.GameSim.WildCardPile.Count >= 2
         )
             RefundSpareWildCard(tile, wild).Forget();
+        if (tile.Card is { TileType: LxTileType.enchantedClone, Revealed: true, InTableau: true } copy)
+            RemoveReturnedCopy(tile, copy).Forget();
     }
 
     // The cards of a word leave the rack from its end, one after another.
@@ -350,6 +352,19 @@ public sealed partial class GameBoard : Component
 
     /// <summary>A collected card reached the cards goal, whose pile grows by one.</summary>
     public void OnCardLandedAtGoalLocation() => GoalsUI.CardGoal.OnCardLanded();
+
+    // A copy of an enchanted card that comes back from the rack goes once it has landed on the board; its card has
+    // given its token back already.
+    private async Task RemoveReturnedCopy(GameTile tile, GameSimCard card)
+    {
+        var sim = card.GameSim;
+        while (tile.Moving && !tile.IsDestroyed)
+            await new Seconds(0.05f);
+        if (sim != _gameSim || tile.IsDestroyed || card is not { Revealed: true, InTableau: true })
+            return;
+        card.RemoveCard();
+        RefreshHud();
+    }
 
     // The wild pile shows one wild card: one more that comes back to it from the rack goes back as a free use.
     private async Task RefundSpareWildCard(GameTile tile, GameSimCard card)
@@ -445,7 +460,6 @@ public sealed partial class GameBoard : Component
                 var index = sim.GetCardsIndexInTileRack(card);
                 sim.RemoveFromTileRack(sim.NumCardsInTileRack - index);
                 PlaySound(LxSoundId.TakeBack);
-                ReturnSpentCopies();
                 break;
             case CardLocation.WastePile:
                 sim.PlayCardFromHand();
@@ -460,17 +474,6 @@ public sealed partial class GameBoard : Component
                 break;
         }
         RefreshHud();
-    }
-
-    // A copy of an enchanted card that comes back to the board gives its token back and goes.
-    private void ReturnSpentCopies()
-    {
-        foreach (
-            var copy in _gameSim!
-                .Cards.Where(card => card.TileType == LxTileType.enchantedClone && card.Revealed)
-                .ToList()
-        )
-            copy.RemoveCard();
     }
 
     /// <summary>Plays the top card of the wild pile into the rack.</summary>
@@ -540,7 +543,6 @@ public sealed partial class GameBoard : Component
             return;
         sim.ClearTileRack();
         NoteAction();
-        ReturnSpentCopies();
         PlaySound(LxSoundId.TakeBack);
         TutorialCheck?.Invoke();
         RefreshHud();
@@ -596,7 +598,7 @@ public sealed partial class GameBoard : Component
         {
             tile.Gathered = true;
             tile.Refresh();
-            gathered = tile.MoveTo(ShufflePowerupPoint, TableauScale, 1000);
+            gathered = tile.MoveTo(ShufflePowerupPoint, TableauScale, 1000, GameTile.StraightMoveSeconds);
         }
         await gathered;
         if (sim != _gameSim || IsDestroyed)
@@ -604,9 +606,7 @@ public sealed partial class GameBoard : Component
         sim.GrantShuffleCardsPower();
         foreach (var tile in tiles.Where(tile => !tile.IsDestroyed))
         {
-            tile.Gathered = false;
-            tile.Refresh();
-            Place(tile, animate: true);
+            DealBackFromShuffle(tile).Forget();
             await new Seconds(CardDealDelay);
         }
         PlaySound(LxSoundId.CardDeal);
@@ -615,6 +615,20 @@ public sealed partial class GameBoard : Component
         sim.UpdateHintWord(false);
         RefreshHud();
         TutorialCheck?.Invoke();
+    }
+
+    // A shuffled card flies back to its place face down and turns over once it has landed, as a dealt card does.
+    private async Task DealBackFromShuffle(GameTile tile)
+    {
+        if (tile.Card is not { } card)
+            return;
+        var (position, scale, order) = PlaceOf(card);
+        await tile.MoveTo(position, scale, order, GameTile.StraightMoveSeconds, card.CurrentLocation);
+        await new Seconds(0.05f);
+        if (tile.IsDestroyed)
+            return;
+        tile.Gathered = false;
+        tile.Refresh();
     }
 
     // Where the shuffled cards gather: the middle of the tableau.
