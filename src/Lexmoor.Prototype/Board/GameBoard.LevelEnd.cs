@@ -23,7 +23,10 @@ public sealed partial class GameBoard
             PlaySound(LxSoundId.LastWordMade);
             var cashedIn = AwardUnusedDrawCards(sim);
             if (sim.PostWinPopup)
+            {
+                LevelWon?.Invoke(sim);
                 EndAfterCardsLand(sim, 1.5f + 0.12f * cashedIn, LxSoundId.GameWin).Forget();
+            }
             else
                 TransferToNextLevel(sim).Forget();
         }

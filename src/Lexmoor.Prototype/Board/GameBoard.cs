@@ -51,6 +51,12 @@ public sealed partial class GameBoard : Component
     /// <summary>Called when the level has ended, after the last card has landed; the screen showing the board sets it.</summary>
     public Action<GameSim>? LevelEnded { get; set; }
 
+    /// <summary>
+    /// Called the moment a level with the reward screens is won, before its cards have landed, so that the win is
+    /// booked even if the player leaves during the celebration.
+    /// </summary>
+    public Action<GameSim>? LevelWon { get; set; }
+
     /// <summary>Every card of the level has been dealt and has come to rest.</summary>
     public bool DealingComplete { get; private set; }
 
