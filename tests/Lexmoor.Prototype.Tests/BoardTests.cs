@@ -87,13 +87,17 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
-    public void A_bomb_reads_its_count_after_each_word_and_an_exclamation_mark_once_it_has_run_out()
+    public void A_bomb_reads_its_count_after_each_word_an_exclamation_mark_once_it_has_run_out_and_then_loses_at_once()
     {
         var board = Play(1);
         var bomb = board.AllTiles.Single(tile => tile.Card!.TileType == LxTileType.bomb);
         Assert.Equal("1", bomb.BombCounterShown);
         Spell(board, "RUN");
         Assert.Equal("!", bomb.BombCounterShown);
+
+        // The bomb goes off with the next word, and the loss screen follows at once.
+        Spell(board, "SAY");
+        Assert.Equal("Loss", _engine.UIManager.CurrentStateId);
     }
 
     [Fact]

@@ -32,8 +32,9 @@ public sealed partial class GameBoard
         }
         else if (state == GameSimState.GameOverFailure)
         {
+            // A lost level hands over to its loss screen at once.
             PlaySound(LxSoundId.GameOver);
-            EndAfterCardsLand(sim, 0.6f, LxSoundId.None).Forget();
+            EndAfterCardsLand(sim, 0, LxSoundId.None).Forget();
         }
     }
 
