@@ -111,10 +111,11 @@ public sealed partial class GameBoard : Component
             UIUtilities.ShowCoinsPopup(ui, persist.Inventory.Coins.VisualAmount);
     }
 
-    // The coins show beside the offer of more cards, for as long as it shows.
+    // The coins show beside the offer of more cards, for as long as it shows, in the place of the how-to-play button.
     private void OnDrawMoreCardsVisiblityChanged(bool shown)
     {
         _coinHudRoot.SetActive(shown);
+        ExplanationButton.Node.SetActive(!shown);
         RefreshCoins();
     }
 
