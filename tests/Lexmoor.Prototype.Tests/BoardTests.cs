@@ -87,13 +87,17 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
-    public void A_bomb_reads_its_count_after_each_word_and_an_exclamation_mark_once_it_has_run_out()
+    public void A_bomb_reads_its_count_after_each_word_an_exclamation_mark_once_it_has_run_out_and_then_loses_at_once()
     {
         var board = Play(1);
         var bomb = board.AllTiles.Single(tile => tile.Card!.TileType == LxTileType.bomb);
         Assert.Equal("1", bomb.BombCounterShown);
         Spell(board, "RUN");
         Assert.Equal("!", bomb.BombCounterShown);
+
+        // The bomb goes off with the next word, and the loss screen follows at once.
+        Spell(board, "SAY");
+        Assert.Equal("Loss", _engine.UIManager.CurrentStateId);
     }
 
     [Fact]
@@ -119,6 +123,67 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void A_drawn_card_turns_over_half_way_through_its_move_and_a_card_uncovered_on_the_tableau_turns_at_once()
+    {
+        var board = Play(0);
+        var sim = board.Sim!;
+        var drawn = board.AllTiles.Single(tile => tile.Card!.State == GameSimCardState.HandUndrawn);
+        board.DrawCard();
+        // The back turns edge-on in a tenth of a second; the front then turns in, lifted and stretched.
+        Host.Run(0.05);
+        Assert.False(drawn.FrontShown);
+        Assert.True(drawn.Node.Flourish.Offset.Y > 0);
+        Host.Run(0.1);
+        Assert.True(drawn.FrontShown);
+        Assert.True(drawn.Moving);
+        Host.Run(0.2);
+        Assert.False(drawn.Moving);
+        Assert.Equal(Flourish.None, drawn.Node.Flourish);
+
+        // A card played off the tableau uncovers the ones beneath it, which turn over in place in a tenth of a
+        // second.
+        _engine.LevelManager.PlayLevel(4);
+        Host.Run(2);
+        board = _engine.LevelManager.GameBoard!;
+        sim = board.Sim!;
+        var covered = board.AllTiles.Where(tile => tile.Card!.State == GameSimCardState.Unrevealed).ToList();
+        var uncovered = covered.FirstOrDefault(tile => tile.Card!.Revealed);
+        while (uncovered is null)
+        {
+            sim.PlayCardFromTableau(sim.Cards.First(card => card.Revealed && card.InTableau && !card.LockedCard));
+            uncovered = covered.FirstOrDefault(tile => tile.Card!.Revealed);
+        }
+        Assert.False(uncovered.FrontShown);
+        Host.Run(0.07);
+        Assert.True(uncovered.FrontShown);
+        Assert.False(uncovered.Moving);
+        Host.Run(0.05);
+        Assert.Equal(Flourish.None, uncovered.Node.Flourish);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
+    public void The_level_clock_starts_once_the_deal_has_ended_and_stands_while_the_pause_menu_is_up()
+    {
+        Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        _engine = Boot();
+        _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        Host.Run(0.2);
+        var board = _engine.LevelManager.GameBoard!;
+        Assert.True(board.Sim!.CardsDealt);
+        Assert.False(board.DealingComplete);
+        Assert.Equal(0, board.Sim.TimeElapsed);
+
+        Host.Run(2);
+        Assert.True(board.DealingComplete);
+        var running = board.Sim.TimeElapsed;
+        Assert.True(running > 0);
+        _engine.UIManager.Transition(TransitionCode.GameMenu, null);
+        Host.Run(1);
+        Assert.Equal(running, board.Sim.TimeElapsed, 1);
+    }
+
+    [Fact]
     public void A_wild_card_put_back_on_a_pile_that_holds_one_already_goes_back_as_a_free_use()
     {
         var board = Play(0);
@@ -141,6 +206,34 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void A_copy_of_an_enchanted_card_put_back_flies_home_and_goes_once_it_has_landed()
+    {
+        var board = Play(12);
+        // Uncover the enchanted card, which lies under others.
+        var sim = board.Sim!;
+        while (sim.Cards.Single(card => card.TileType == LxTileType.enchanted) is { Revealed: false })
+            sim.Cards.First(card => card is { Revealed: true, InTableau: true }).RemoveCard();
+        Host.Run(0.5);
+        var enchanted = board.AllTiles.First(tile =>
+            tile.Card is { TileType: LxTileType.enchanted, Revealed: true, EnchantedTokens: > 0 }
+        );
+        var tokens = enchanted.Card!.EnchantedTokens;
+        board.OnTileClicked(enchanted);
+        Host.Run(0.5);
+        var copy = board.AllTiles.Single(tile => tile.Card!.TileType == LxTileType.enchantedClone);
+        Assert.Equal(tokens - 1, enchanted.Card.EnchantedTokens);
+
+        board.OnPutBackPressed();
+        Host.Run(0.1);
+        Assert.Contains(copy, board.AllTiles);
+        Assert.True(copy.Moving);
+        Host.Run(0.5);
+        Assert.DoesNotContain(board.AllTiles, tile => tile.Card!.TileType == LxTileType.enchantedClone);
+        Assert.Equal(tokens, enchanted.Card.EnchantedTokens);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
     public void The_shuffle_gathers_the_free_cards_face_down_then_deals_them_back_with_the_same_letters_between_them()
     {
         var board = Play(0);
@@ -151,8 +244,12 @@ public sealed class BoardTests : SaveTest
         board.GrantShuffleCardsPower();
         Host.Run(0.95);
         Assert.All(board.AllTiles.Where(tile => tile.Card!.InTableau), tile => Assert.True(tile.Gathered));
+        // They fly back face down, and turn over only as each lands.
+        Host.Run(0.17);
+        Assert.All(board.AllTiles.Where(tile => tile.Card!.InTableau), tile => Assert.False(tile.FrontShown));
         Host.Run(1.5);
         Assert.All(board.AllTiles, tile => Assert.False(tile.Gathered));
+        Assert.All(board.AllTiles.Where(tile => tile.Card!.Revealed), tile => Assert.True(tile.FrontShown));
         Assert.Equal(before, Letters());
         Assert.Equal([], Errors);
     }

@@ -66,6 +66,37 @@ public sealed class LevelFlowTests : SaveTest
     }
 
     [Fact]
+    public void A_win_left_for_home_during_its_celebration_is_still_recorded_with_its_coins_shown()
+    {
+        var board = Play(0);
+        var coins = Player.Inventory.Coins;
+        var before = coins.Current;
+        var sim = board.Sim!;
+        foreach (var word in new[] { "CAT", "DOG" })
+        {
+            foreach (var letter in word)
+                sim.PlayCardFromTableau(
+                    sim.Cards.First(card => card.InTableau && card.Revealed && card.Letter == letter.ToString())
+                );
+            board.OnSubmitPressed();
+            Host.Run(0.1);
+        }
+        Assert.True(sim.PlayerWon);
+
+        // Home from the pause menu before the reward sequence opens.
+        _engine.UIManager.Transition(TransitionCode.GameMenu);
+        Host.Run(0.2);
+        Press("Home");
+        Host.Run(3);
+        Assert.StartsWith("MainMenu", State);
+        Assert.Equal(1, Player.MainPath.UnlockedLevelIndex);
+        Assert.True(coins.Current > before);
+        Assert.Equal(0, coins.VisuallyPending);
+        Assert.Equal(0, Player.Inventory.Stars.VisuallyPending);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
     public void Restart_and_try_again_on_the_first_level_deal_it_anew_for_a_heart()
     {
         var board = Play(0);

@@ -140,6 +140,8 @@ public sealed class PowerUpWidgetTests : SaveTest
             sim.DrawCard();
         board.RefreshHud();
         Assert.True(board.DrawMoreCards.Showing);
+        // The coins shown meanwhile take the place of the how-to-play button.
+        Assert.False(board.ExplanationButton.Node.ActiveSelf);
 
         SetTo(Player.Inventory.Coins, 20000);
         int[] costs = [250, 500, 750, 1000, 1500, 2000, 2000];
@@ -151,6 +153,7 @@ public sealed class PowerUpWidgetTests : SaveTest
             Assert.Equal(before - cost, Player.Inventory.Coins.Current);
             Assert.Equal(GameSim.kGetMoreCardsAmount, sim.DrawCardsLeft);
             Assert.False(board.DrawMoreCards.Showing);
+            Assert.True(board.ExplanationButton.Node.ActiveSelf);
             while (sim.HasDrawCards)
                 sim.DrawCard();
             board.RefreshHud();

@@ -57,6 +57,8 @@ public sealed partial class GameBoard
         TutorialCheck?.Invoke();
     }
 
+    private bool TutorialStepShowing => _levelManager?.Engine?.TutorialManager?.TutorialRunning == true;
+
     /// <summary>Asks the tutorial whether its step is done or another starts, after the moves that may end one.</summary>
     public Action? TutorialCheck { get; set; }
 
@@ -99,13 +101,14 @@ public sealed partial class GameBoard
         {
             _lastActionTime = 0;
             _lastWordSubmissionTime = 0;
-            FreeHintButton.Node.PunchScale(0.2f, 0.5f);
+            // Three swells of the owl's button, each out and back in half a second.
+            FreeHintButton.Node.PunchScale(0.2f, 0.5f, swings: 1).SetLoops(3);
         }
         if (!HintEnabled || sim is null)
             return;
         if (!sim.GameOver)
         {
-            if (_canShowHint && !wordValid && !Paused)
+            if (_canShowHint && !wordValid && !Paused && !TutorialStepShowing)
             {
                 _lastActionTime += Time.Delta;
                 _lastWordSubmissionTime += Time.Delta;

@@ -23,14 +23,18 @@ public sealed partial class GameBoard
             PlaySound(LxSoundId.LastWordMade);
             var cashedIn = AwardUnusedDrawCards(sim);
             if (sim.PostWinPopup)
+            {
+                LevelWon?.Invoke(sim);
                 EndAfterCardsLand(sim, 1.5f + 0.12f * cashedIn, LxSoundId.GameWin).Forget();
+            }
             else
                 TransferToNextLevel(sim).Forget();
         }
         else if (state == GameSimState.GameOverFailure)
         {
+            // A lost level hands over to its loss screen at once.
             PlaySound(LxSoundId.GameOver);
-            EndAfterCardsLand(sim, 0.6f, LxSoundId.None).Forget();
+            EndAfterCardsLand(sim, 0, LxSoundId.None).Forget();
         }
     }
 

@@ -51,6 +51,12 @@ public sealed partial class GameBoard : Component
     /// <summary>Called when the level has ended, after the last card has landed; the screen showing the board sets it.</summary>
     public Action<GameSim>? LevelEnded { get; set; }
 
+    /// <summary>
+    /// Called the moment a level with the reward screens is won, before its cards have landed, so that the win is
+    /// booked even if the player leaves during the celebration.
+    /// </summary>
+    public Action<GameSim>? LevelWon { get; set; }
+
     /// <summary>Every card of the level has been dealt and has come to rest.</summary>
     public bool DealingComplete { get; private set; }
 
@@ -105,10 +111,11 @@ public sealed partial class GameBoard : Component
             UIUtilities.ShowCoinsPopup(ui, persist.Inventory.Coins.VisualAmount);
     }
 
-    // The coins show beside the offer of more cards, for as long as it shows.
+    // The coins show beside the offer of more cards, for as long as it shows, in the place of the how-to-play button.
     private void OnDrawMoreCardsVisiblityChanged(bool shown)
     {
         _coinHudRoot.SetActive(shown);
+        ExplanationButton.Node.SetActive(!shown);
         RefreshCoins();
     }
 
@@ -323,7 +330,8 @@ public sealed partial class GameBoard : Component
             }
             return;
         }
-        Place(tile, animate: true);
+        if (!tile.FlipsInPlace)
+            Place(tile, animate: true);
         if (tile.Card!.State is GameSimCardState.TileRack or GameSimCardState.Revealed)
             RefreshHud();
         if (
@@ -331,6 +339,8 @@ public sealed partial class GameBoard : Component
             && wild.GameSim.WildCardPile.Count >= 2
         )
             RefundSpareWildCard(tile, wild).Forget();
+        if (tile.Card is { TileType: LxTileType.enchantedClone, Revealed: true, InTableau: true } copy)
+            RemoveReturnedCopy(tile, copy).Forget();
     }
 
     // The cards of a word leave the rack from its end, one after another.
@@ -350,6 +360,19 @@ public sealed partial class GameBoard : Component
     /// <summary>A collected card reached the cards goal, whose pile grows by one.</summary>
     public void OnCardLandedAtGoalLocation() => GoalsUI.CardGoal.OnCardLanded();
 
+    // A copy of an enchanted card that comes back from the rack goes once it has landed on the board; its card has
+    // given its token back already.
+    private async Task RemoveReturnedCopy(GameTile tile, GameSimCard card)
+    {
+        var sim = card.GameSim;
+        while (tile.Moving && !tile.IsDestroyed)
+            await new Seconds(0.05f);
+        if (sim != _gameSim || tile.IsDestroyed || card is not { Revealed: true, InTableau: true })
+            return;
+        card.RemoveCard();
+        RefreshHud();
+    }
+
     // The wild pile shows one wild card: one more that comes back to it from the rack goes back as a free use.
     private async Task RefundSpareWildCard(GameTile tile, GameSimCard card)
     {
@@ -367,7 +390,14 @@ public sealed partial class GameBoard : Component
     {
         var (position, scale, order) = PlaceOf(tile.Card!);
         if (animate)
-            tile.MoveTo(position, scale, order, location: tile.Card!.CurrentLocation).Forget();
+            tile.MoveTo(
+                    position,
+                    scale,
+                    order,
+                    tile.DrawFlipping ? GameTile.DrawFlipMoveSeconds : GameTile.StraightMoveSeconds,
+                    tile.Card!.CurrentLocation
+                )
+                .Forget();
         else
         {
             tile.Node.At(Anchor.Center, position.X, position.Y);
@@ -437,7 +467,6 @@ public sealed partial class GameBoard : Component
                 var index = sim.GetCardsIndexInTileRack(card);
                 sim.RemoveFromTileRack(sim.NumCardsInTileRack - index);
                 PlaySound(LxSoundId.TakeBack);
-                ReturnSpentCopies();
                 break;
             case CardLocation.WastePile:
                 sim.PlayCardFromHand();
@@ -452,17 +481,6 @@ public sealed partial class GameBoard : Component
                 break;
         }
         RefreshHud();
-    }
-
-    // A copy of an enchanted card that comes back to the board gives its token back and goes.
-    private void ReturnSpentCopies()
-    {
-        foreach (
-            var copy in _gameSim!
-                .Cards.Where(card => card.TileType == LxTileType.enchantedClone && card.Revealed)
-                .ToList()
-        )
-            copy.RemoveCard();
     }
 
     /// <summary>Plays the top card of the wild pile into the rack.</summary>
@@ -532,7 +550,6 @@ public sealed partial class GameBoard : Component
             return;
         sim.ClearTileRack();
         NoteAction();
-        ReturnSpentCopies();
         PlaySound(LxSoundId.TakeBack);
         TutorialCheck?.Invoke();
         RefreshHud();
@@ -588,7 +605,7 @@ public sealed partial class GameBoard : Component
         {
             tile.Gathered = true;
             tile.Refresh();
-            gathered = tile.MoveTo(ShufflePowerupPoint, TableauScale, 1000);
+            gathered = tile.MoveTo(ShufflePowerupPoint, TableauScale, 1000, GameTile.StraightMoveSeconds);
         }
         await gathered;
         if (sim != _gameSim || IsDestroyed)
@@ -596,9 +613,7 @@ public sealed partial class GameBoard : Component
         sim.GrantShuffleCardsPower();
         foreach (var tile in tiles.Where(tile => !tile.IsDestroyed))
         {
-            tile.Gathered = false;
-            tile.Refresh();
-            Place(tile, animate: true);
+            DealBackFromShuffle(tile).Forget();
             await new Seconds(CardDealDelay);
         }
         PlaySound(LxSoundId.CardDeal);
@@ -607,6 +622,20 @@ public sealed partial class GameBoard : Component
         sim.UpdateHintWord(false);
         RefreshHud();
         TutorialCheck?.Invoke();
+    }
+
+    // A shuffled card flies back to its place face down and turns over once it has landed, as a dealt card does.
+    private async Task DealBackFromShuffle(GameTile tile)
+    {
+        if (tile.Card is not { } card)
+            return;
+        var (position, scale, order) = PlaceOf(card);
+        await tile.MoveTo(position, scale, order, GameTile.StraightMoveSeconds, card.CurrentLocation);
+        await new Seconds(0.05f);
+        if (tile.IsDestroyed)
+            return;
+        tile.Gathered = false;
+        tile.Refresh();
     }
 
     // Where the shuffled cards gather: the middle of the tableau.
@@ -632,7 +661,8 @@ public sealed partial class GameBoard : Component
 
     protected override void OnUpdate()
     {
-        if (_gameSim is { GameOver: false, CardsDealt: true } sim && !Paused)
+        // The level's clock waits for the deal to end, and stands while a popup or a tutorial step is up.
+        if (_gameSim is { GameOver: false } sim && DealingComplete && !Paused && !TutorialStepShowing)
         {
             sim.TickTimeElapsed(Time.Delta);
             GoalsUI.UpdateGoalUI(

@@ -7,6 +7,15 @@ public sealed class GameTile : Component
     public const float Height = 180;
     private const float MoveSeconds = 0.25f;
 
+    /// <summary>How long a card takes to move between the board's places when a play sends it there.</summary>
+    public const float StraightMoveSeconds = 0.2f;
+
+    /// <summary>How long a card drawn from the pile takes to reach the waste pile, turning over on the way.</summary>
+    public const float DrawFlipMoveSeconds = 0.3f;
+
+    // A card that turns over where it lies is edge-on half way through.
+    private const float QuickFlipSeconds = 0.1f;
+
     private readonly Image _front;
     private readonly Image _back;
     private readonly Image _suit;
@@ -85,7 +94,20 @@ public sealed class GameTile : Component
     public void Bind(GameBoard board, GameSimCard card)
     {
         (_board, Card) = (board, card);
-        _unsubscribe.Add(card.RegisterOnStateChanged(_ => board.OnTileStateChanged(this)));
+        _unsubscribe.Add(
+            card.RegisterOnStateChanged(change =>
+            {
+                _stateChange = change;
+                try
+                {
+                    board.OnTileStateChanged(this);
+                }
+                finally
+                {
+                    _stateChange = null;
+                }
+            })
+        );
         _unsubscribe.Add(card.RegisterOnTileConfigChanged(_ => Refresh()));
         _unsubscribe.Add(card.RegisterOnRandoLetterActivated(_ => OnRandoLetterActivated()));
         _unsubscribe.Add(card.RegisterLetterOrScoreChanged(_ => Refresh()));
@@ -152,12 +174,22 @@ public sealed class GameTile : Component
             !faceUp ? "Tile-back"
             : card.IsWildCard ? "Tile-wild"
             : $"Tile-{card.Letter}";
-        // A card that turns over after the deal flips; the faces swap half way.
+        // A card that turns over after the deal flips; the faces swap half way. A drawn card's flip lifts it and
+        // stretches it as it goes.
         if (_shownFaceUp is { } shown && shown != faceUp)
-            Motion.Flip(Node, () => ShowFace(faceUp)).Play();
-        else
+        {
+            _faceSwapPending = true;
+            if (DrawFlipping && faceUp)
+                DrawFlip(DrawFlipMoveSeconds / 2).Forget();
+            else
+                Motion.Flip(Node, SwapFace, QuickFlipSeconds).Play();
+        }
+        else if (!_faceSwapPending)
             ShowFace(faceUp);
         _shownFaceUp = faceUp;
+        // The card's tilt in its layout shows on the tableau only.
+        var angle = card.CurrentLocation == CardLocation.Tableau ? card.CardAngle : 0;
+        _front.Node.LocalRotation = _back.Node.LocalRotation = angle;
         _front.Sprite =
             card.IsWildCard ? Art.CardFaceWild
             : card.IsGoldCard ? Art.CardFaceGold
@@ -302,6 +334,98 @@ public sealed class GameTile : Component
             CardSuit.Spade => Sprite.Load("board/suit-spade"),
             _ => null,
         };
+
+    // The change of the card's state that the tile is answering, while it does.
+    private (GameSimCardState Old, GameSimCardState New)? _stateChange;
+
+    /// <summary>Set while the tile answers its card's draw from the pile, which turns it over as it moves.</summary>
+    public bool DrawFlipping => _stateChange is (GameSimCardState.HandUndrawn, GameSimCardState.HandDrawn);
+
+    /// <summary>
+    /// Set while the tile answers a card on the tableau being covered or uncovered, which turns over where it lies.
+    /// </summary>
+    public bool FlipsInPlace =>
+        _stateChange
+            is (
+                GameSimCardState.Unrevealed
+                    or GameSimCardState.Revealed,
+                GameSimCardState.Unrevealed
+                    or GameSimCardState.Revealed
+            );
+
+    /// <summary>Whether the tile shows its front now, rather than its back.</summary>
+    public bool FrontShown => _front.Node.ActiveSelf;
+
+    /// <summary>
+    /// The flip of a card drawn from the pile, <paramref name="half"/> being half its move: the back turns edge-on
+    /// quickly, the front turns in from the other edge, and meanwhile the card rises a little and stretches, then
+    /// settles.
+    /// </summary>
+    private async Task DrawFlip(float half)
+    {
+        var turnAway = half / 1.5f;
+        var rise = half / 1.4f;
+        var lift = Tween
+            .Sequence()
+            .Append(
+                Tween
+                    .Progress(rise, t => SetLift(33 * Ease.OutQuad.Evaluate(t), 1 + 0.3f * Ease.InOutQuad.Evaluate(t)))
+                    .SetEase(Ease.Linear)
+            )
+            .Append(
+                Tween
+                    .Progress(
+                        half,
+                        t => SetLift(33 * (1 - Ease.InQuad.Evaluate(t)), 1 + 0.3f * (1 - Ease.OutQuad.Evaluate(t)))
+                    )
+                    .SetEase(Ease.Linear)
+            )
+            .SetOwner(Node);
+        ShowFace(false);
+        await Tween
+            .Progress(turnAway, t => SetTurn(MathF.Cos(Ease.OutQuad.Evaluate(t) * MathF.PI / 2)))
+            .SetEase(Ease.Linear)
+            .SetOwner(Node);
+        if (IsDestroyed)
+            return;
+        SwapFace();
+        await Tween
+            .Progress(half, t => SetTurn(MathF.Sin(Ease.InQuad.Evaluate(t) * MathF.PI / 2)))
+            .SetEase(Ease.Linear)
+            .SetOwner(Node);
+        await lift;
+        if (!IsDestroyed)
+            Node.Flourish = Flourish.None;
+    }
+
+    // The width of the card as it turns, and its rise and stretch, are kept apart so that each tween sets its own.
+    private float _turnWidth = 1;
+    private (float Rise, float Stretch) _lift = (0, 1);
+
+    private void SetTurn(float width)
+    {
+        _turnWidth = width;
+        ApplyFlip();
+    }
+
+    private void SetLift(float rise, float stretch)
+    {
+        _lift = (rise, stretch);
+        ApplyFlip();
+    }
+
+    private void ApplyFlip() =>
+        Node.Flourish = new Flourish(new Vector2(0, _lift.Rise), new Vector2(_turnWidth, _lift.Stretch));
+
+    // Set from the start of a flip until its faces swap, so that a refresh meanwhile leaves the face alone.
+    private bool _faceSwapPending;
+
+    // Half way through a flip the card shows the face it should show by then.
+    private void SwapFace()
+    {
+        _faceSwapPending = false;
+        ShowFace(_shownFaceUp ?? FaceUp);
+    }
 
     private void ShowFace(bool faceUp)
     {

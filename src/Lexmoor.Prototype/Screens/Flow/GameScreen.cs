@@ -96,6 +96,7 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
         {
             _board = board;
             LevelManager.RegisterGameboard(board);
+            board.LevelWon = OnLevelWon;
             board.LevelEnded = OnLevelEnded;
             ScreenButtons.Bind(board.MenuButton, () => Transition(TransitionCode.GameMenu));
             // How to play opens over the level, which waits under it.
@@ -124,20 +125,40 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
 
     private void OnLevelEnded(GameSim sim)
     {
-        // A level given up from its menu has been left already; its end leads nowhere.
+        // A level given up from its menu has been left already; its end leads nowhere. A win left during its
+        // celebration is booked, and its rewards show in the counters at once.
         if (!UIManager.HasTransition(TransitionCode.Loss))
+        {
+            if (sim.PlayerWon && _victory is { } left && left.Sim == sim)
+                RedeemPending(left.Context);
             return;
+        }
         if (sim.PlayerWon)
-            ShowVictoryScreen(sim);
+        {
+            if (_victory is { } victory && victory.Sim == sim)
+                Transition(TransitionCode.RewardChestSequence, victory.Context);
+        }
         else
             Transition(TransitionCode.Loss, LossScreenTransitionContext.Of(sim));
+    }
+
+    // The win booked, and what its reward sequence shows once the level's cards have landed.
+    private (GameSim Sim, GameVictoryRewardChestSequenceTransitionContext Context)? _victory;
+
+    private void OnLevelWon(GameSim sim) => _victory = (sim, BookVictory(sim));
+
+    private void RedeemPending(GameVictoryRewardChestSequenceTransitionContext context)
+    {
+        var inventory = Persist.Inventory;
+        inventory.Coins.RedeemPending(Math.Min(context.Coins, inventory.Coins.VisuallyPending));
+        inventory.Stars.RedeemPending(Math.Min(context.NewStars, inventory.Stars.VisuallyPending));
     }
 
     /// <summary>
     /// Books the win: stars and coins are granted as pending, the lost words found are marked and the books of this
     /// level unlock; the reward sequence shows them and redeems what is pending when it ends.
     /// </summary>
-    private void ShowVictoryScreen(GameSim sim)
+    private GameVictoryRewardChestSequenceTransitionContext BookVictory(GameSim sim)
     {
         var level = sim.CurrentLevelNumber;
         var stars = sim.GetStarsEarnedForScore(sim.CurrentLevelScore);
@@ -159,18 +180,15 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
                 force: true
             );
         var last = level >= LevelManager.NumLevels - 1;
-        Transition(
-            TransitionCode.RewardChestSequence,
-            new GameVictoryRewardChestSequenceTransitionContext(
-                level,
-                stars,
-                Math.Max(0, stars - starsBefore),
-                coins,
-                sim.GetCoinsEarnedDisplay(),
-                words,
-                books,
-                NextLevel: last ? null : level + 1
-            )
+        return new GameVictoryRewardChestSequenceTransitionContext(
+            level,
+            stars,
+            Math.Max(0, stars - starsBefore),
+            coins,
+            sim.GetCoinsEarnedDisplay(),
+            words,
+            books,
+            NextLevel: last ? null : level + 1
         );
     }
 }
