@@ -76,7 +76,10 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
     private bool _claiming;
     private LxTeamsGiftRewardConfig _reward = new();
 
-    protected override UILayerableId[] GetDisplayState() => [UILayerableId.TeamChestDialog, DialogId];
+    protected override UILayerableId[] GetDisplayState() =>
+        [UILayerableId.TeamChestDialog, DialogId, UILayerableId.DooberTargetsHUD];
+
+    private LxDooberTargetsHUD Boosters => Layers.Get<LxDooberTargetsHUD>(UILayerableId.DooberTargetsHUD);
 
     protected override void OnStart(VtState? previous)
     {
@@ -122,14 +125,29 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
         Dialog.Interactable(false);
         PlaySound(LxSoundId.CollectDailyReward);
 
-        // The coins counter takes the title's place so that the coins can be seen to land; boosters go to the Home
-        // tab, which leads to the levels they are used in.
-        ShowTitle(false);
+        // Each booster lands on its own target in the tray at the foot of the screen; a wild card shows its target
+        // too, though the chest does not grant one.
+        var boosters = Boosters;
+        boosters.SetDooberTargetVisibility(
+            showBestWord: _reward.ShowBestWord > 0,
+            randomizer: _reward.Randomizers > 0,
+            removeCard: _reward.Hammers > 0,
+            wildCard: _reward.WildCards > 0,
+            teamPoints: false
+        );
+        var entrances = Task.WhenAll(Dialog.ClaimAnimation.TryPlayAsync(), boosters.InAnimation.TryPlayAsync());
+
+        // With coins, their counter takes the title's place so that they can be seen to land.
         var hud = Layers.CoinsHud;
-        hud.SetDisplay(CoinsHudDisplay.AnimInToMiddleAlignment, force: true);
-        Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.CoinsWidgetHud]);
-        hud.CoinsWidget.UpdateFromPlayerData();
-        await Dialog.ClaimAnimation.TryPlayAsync();
+        var withCoins = _reward.Coins > 0;
+        if (withCoins)
+        {
+            ShowTitle(false);
+            hud.SetDisplay(CoinsHudDisplay.AnimInToMiddleAlignment, force: true);
+            Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.CoinsWidgetHud]);
+            hud.CoinsWidget.UpdateFromPlayerData();
+        }
+        await entrances;
 
         // Each flight releases its goods as it lands, and also when it is cut short.
         await Task.WhenAll(
@@ -140,21 +158,34 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
                         item.Type,
                         item.Amount,
                         Dialog.Rewards.GetPanel(item.Type).Doober,
-                        item.Type == CurrencyRewardType.Coins
-                            ? hud.CoinsWidget.DooberTarget
-                            : LxHome.View.NavBar.HomeTarget,
+                        TargetOf(item.Type),
                         Inventory,
                         hud.CoinsWidget
                     )
                 )
         );
-        // Long enough to see the counter roll up to its new amount.
+        // Long enough to see the counters roll up to their new amounts.
         await VtWait.Seconds(CounterHoldSeconds);
         if (Phase != VtStatePhase.Running)
             return;
-        Layers.PopState();
-        hud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
-        ShowTitle(true);
+        await boosters.OutAnimation.TryPlayAsync();
+        boosters.SetDooberTargetVisibility(false, false, false, false, false);
+        if (withCoins)
+        {
+            Layers.PopState();
+            hud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
+            ShowTitle(true);
+        }
         CloseDialog(true);
+
+        ILxDooberTarget TargetOf(CurrencyRewardType type) =>
+            type switch
+            {
+                CurrencyRewardType.Coins => hud.CoinsWidget.DooberTarget,
+                CurrencyRewardType.RemoveCard => boosters.RemoveCardDoober.DooberTarget,
+                CurrencyRewardType.Randomizer => boosters.RandomizerDoober.DooberTarget,
+                CurrencyRewardType.ShowBestWord => boosters.ShowBestWordDoober.DooberTarget,
+                _ => LxHome.View.NavBar.HomeTarget,
+            };
     }
 }
