@@ -113,7 +113,12 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
     {
         base.OnResume(previous);
         if (previous is LxStateTeamChestFailureDialog)
+        {
             CloseDialog();
+            return;
+        }
+        // A tutorial step may wait for the chest to be on top again, as after its help sheet.
+        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
     }
 
     public void TutorialStepStarted(TutorialStepConfig step)
