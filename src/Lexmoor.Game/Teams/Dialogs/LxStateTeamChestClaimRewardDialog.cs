@@ -54,10 +54,15 @@ public sealed class LxTeamChestRewardDialog : LxUILayerableDialog
     public void ShowReward(LxTeamsGiftRewardConfig reward) => Rewards.UpdateVisuals(Items(reward));
 
     public static IEnumerable<InventoryItem> Items(LxTeamsGiftRewardConfig reward) =>
-        Kinds.Select(kind => new InventoryItem(kind, AmountOf(reward, kind))).Where(item => item.Amount > 0);
+        Kinds
+            .Select(kind => (Kind: kind, Found: TryGetRewardByType(reward, kind, out var amount), Amount: amount))
+            .Where(entry => entry.Found)
+            .Select(entry => new InventoryItem(entry.Kind, entry.Amount));
 
-    public static int AmountOf(LxTeamsGiftRewardConfig reward, CurrencyRewardType kind) =>
-        kind switch
+    /// <summary>The amount of a kind the chest grants; false for none, and for the kinds it never grants.</summary>
+    public static bool TryGetRewardByType(LxTeamsGiftRewardConfig reward, CurrencyRewardType kind, out int amount)
+    {
+        amount = kind switch
         {
             CurrencyRewardType.Coins => reward.Coins,
             CurrencyRewardType.RemoveCard => reward.Hammers,
@@ -65,6 +70,11 @@ public sealed class LxTeamChestRewardDialog : LxUILayerableDialog
             CurrencyRewardType.ShowBestWord => reward.ShowBestWord,
             _ => 0,
         };
+        if (amount > 0)
+            return true;
+        amount = 0;
+        return false;
+    }
 }
 
 /// <summary>Shows what the team chest held once it is claimed, and flies the coins to their counter and the boosters to
@@ -78,6 +88,18 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
 
     protected override UILayerableId[] GetDisplayState() =>
         [UILayerableId.TeamChestDialog, DialogId, UILayerableId.DooberTargetsHUD];
+
+    private void ActivateDooberTargets(LxDooberTargetsHUD hud) =>
+        hud.SetDooberTargetVisibility(
+            showBestWord: _reward.ShowBestWord > 0,
+            randomizer: _reward.Randomizers > 0,
+            removeCard: _reward.Hammers > 0,
+            wildCard: _reward.WildCards > 0,
+            teamPoints: false
+        );
+
+    private static void TurnOffDooberTargets(LxDooberTargetsHUD hud) =>
+        hud.SetDooberTargetVisibility(false, false, false, false, false);
 
     private LxDooberTargetsHUD Boosters => Layers.Get<LxDooberTargetsHUD>(UILayerableId.DooberTargetsHUD);
 
@@ -116,10 +138,10 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
     protected override void OnButtonClick(ButtonType buttonType)
     {
         if (!_claiming)
-            ClaimAsync().Forget();
+            OnClaimButtonPressedRewards().Forget();
     }
 
-    private async Task ClaimAsync()
+    private async Task OnClaimButtonPressedRewards()
     {
         _claiming = true;
         Dialog.Interactable(false);
@@ -128,13 +150,7 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
         // Each booster lands on its own target in the tray at the foot of the screen; a wild card shows its target
         // too, though the chest does not grant one.
         var boosters = Boosters;
-        boosters.SetDooberTargetVisibility(
-            showBestWord: _reward.ShowBestWord > 0,
-            randomizer: _reward.Randomizers > 0,
-            removeCard: _reward.Hammers > 0,
-            wildCard: _reward.WildCards > 0,
-            teamPoints: false
-        );
+        ActivateDooberTargets(boosters);
         var entrances = Task.WhenAll(Dialog.ClaimAnimation.TryPlayAsync(), boosters.InAnimation.TryPlayAsync());
 
         // With coins, their counter takes the title's place so that they can be seen to land.
@@ -169,7 +185,7 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
         if (Phase != VtStatePhase.Running)
             return;
         await boosters.OutAnimation.TryPlayAsync();
-        boosters.SetDooberTargetVisibility(false, false, false, false, false);
+        TurnOffDooberTargets(boosters);
         if (withCoins)
         {
             Layers.PopState();
