@@ -49,6 +49,7 @@ internal sealed partial class TeamService(
         game.Post<Users>("teams/promote", Promote);
         game.Post<Users>("teams/demote", Demote);
         game.Post<Users>("teams/kick", Kick);
+        game.Post<Listing>("teams/list", ListTeams);
         game.Rpc<Search>("SEARCH_TEAMS", SearchTeams);
         game.Rpc<Suggestions>("GET_TEAM_SUGGESTIONS", Suggest);
         MapInvites(game);
@@ -427,6 +428,27 @@ internal sealed partial class TeamService(
         return "OK";
     }
 
+    // Any player may page through the teams, as through a search; the cursor is the last id of the page before, so a
+    // team made or gone meanwhile moves no other team between pages.
+    private static TeamPage ListTeams(Call call, Listing listing)
+    {
+        var limit = Math.Clamp(listing.Limit, 1, MaxSearchResults);
+        var teams = call.Db.Query<TeamRow>(
+            """
+            SELECT * FROM teams WHERE id > @cursor AND (@location = '' OR lang_tag = @location)
+              ORDER BY id LIMIT @limit + 1
+            """,
+            new
+            {
+                cursor = listing.Cursor ?? "",
+                location = listing.Location ?? "",
+                limit,
+            }
+        );
+        var page = teams.Count > limit ? teams[..limit] : teams;
+        return new TeamPage([.. page.Select(team => Record(call.Db, team))], teams.Count > limit ? page[^1].Id : null);
+    }
+
     private static RpcReply SearchTeams(Call call, Search search)
     {
         var term = (search.Input ?? "").Trim();
@@ -695,6 +717,10 @@ internal sealed partial class TeamService(
     );
 
     private sealed record Search(string? Input = null, int Limit = 20);
+
+    private sealed record Listing(string? Location = null, int Limit = 20, string? Cursor = null);
+
+    private sealed record TeamPage(List<TeamRecord> Teams, string? Cursor);
 
     private sealed record Suggestions(int DesiredCount = 10);
 

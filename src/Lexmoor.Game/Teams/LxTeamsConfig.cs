@@ -61,12 +61,12 @@ public sealed class LxTeamsConfig : VtConfig, ILxConfigDocument
 
     /// <summary>What the shortcodes that players type in the chat show instead.</summary>
     [Synchronized]
-    public List<LxChatShortcode> ChatShortcodes = [];
+    public List<ReplacementPair> ChatShortcodes = [];
 }
 
 /// <summary>A shortcode of the chat, such as ":heart:", and the picture it shows.</summary>
 [Synchronized]
-public sealed class LxChatShortcode
+public sealed class ReplacementPair
 {
     [Synchronized]
     public string Key = "";

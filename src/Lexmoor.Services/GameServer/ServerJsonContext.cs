@@ -23,6 +23,8 @@ namespace Lexmoor.Services;
 [JsonSerializable(typeof(ChannelBody))]
 [JsonSerializable(typeof(ChatWrite))]
 [JsonSerializable(typeof(ChatRemoval))]
+[JsonSerializable(typeof(TeamListQuery))]
+[JsonSerializable(typeof(TeamPage))]
 [JsonSerializable(typeof(StorageQuery))]
 [JsonSerializable(typeof(StorageReads))]
 [JsonSerializable(typeof(StorageWrites))]

@@ -26,11 +26,12 @@ public sealed class AlmanacTests : AppTest, ITimeProvider
 
         Assert.Equal(["b", "a", "ending", "y", "z"], served.Select(bundle => bundle.BundleId));
         Assert.Equal(
-            (100, "c", "Unknown"),
+            (100, "c", "Unknown", "Unknown"),
             (
                 served[0].AvailabilityStartDate.ToUnixTimeSeconds(),
                 served[0].AlmanacMetadata?.CampaignId,
-                served[0].AlmanacMetadata?.CampaignName
+                served[0].AlmanacMetadata?.CampaignName,
+                served[0].AlmanacMetadata?.ContentName
             )
         );
     }

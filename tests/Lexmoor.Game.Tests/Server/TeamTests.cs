@@ -123,6 +123,26 @@ public sealed class TeamTests : ServerTest
     }
 
     [Fact]
+    public void TeamListsPageOnFromTheirCursor_AndALocationKeepsToItsLanguage()
+    {
+        Await(Mine.CreateAsync("Merry Foxes", "", true, "3", "en", Closed));
+        Await(Newcomer().Teams.CreateAsync("Renards Gais", "", false, "4", "fr", Closed));
+        Await(Newcomer().Teams.CreateAsync("Night Owls", "", true, "5", "en", Closed));
+        var seeker = Newcomer().Teams;
+
+        var first = Await(seeker.ListAsync(null, 2, null));
+        Assert.Equal(2, first.Teams.Count);
+        var rest = Await(seeker.ListAsync(null, 2, first.Cursor));
+        Assert.Null(rest.Cursor);
+        Assert.Equal(
+            ["Merry Foxes", "Night Owls", "Renards Gais"],
+            first.Teams.Concat(rest.Teams).Select(team => team.Name).Order()
+        );
+        Assert.Equal(["Renards Gais"], Await(seeker.ListAsync("fr", 10, null)).Teams.Select(team => team.Name));
+        Assert.Empty(Await(seeker.ListAsync("' OR 1=1 --", 10, null)).Teams);
+    }
+
+    [Fact]
     public void KicksFollowTheRolesAndTheLimitAnswersWithTheSecondsToWait()
     {
         var team = Await(Mine.CreateAsync("Scribes", "", true, "1", "en", Closed));

@@ -85,7 +85,7 @@ public sealed class TeamRulesTests : AppTest
         Assert.Contains("<sprite name=LeagueGold>", LxChatAnnouncementCellView.TextOf(promoted));
 
         var filter = new LxChatMessageCustomFilter([
-            new LxChatShortcode { Key = ":heart:", Value = "<sprite name=Heart>" },
+            new ReplacementPair { Key = ":heart:", Value = "<sprite name=Heart>" },
         ]);
         Assert.Equal(
             "<noparse><</noparse>b>x :he0rt: <sprite name=Heart><sprite name=Heart>",

@@ -41,8 +41,19 @@ public sealed class AlmanacProvider(
     private async Task<IAlmanacSystem> InitializeAsync(CancellationToken cancellationToken)
     {
         var system = new AlmanacSystem(timeProvider ?? serviceContext?.TimeProvider, logger);
-        if (serviceContext is not null)
-            system.SetAlmanacData(await FetchAsync(serviceContext, cancellationToken));
+        try
+        {
+            if (serviceContext is not null)
+            {
+                var data = await FetchAsync(serviceContext, cancellationToken);
+                if (data.Campaigns.Count > 0)
+                    system.SetAlmanacData(data);
+            }
+        }
+        catch (Exception e)
+        {
+            logger.AlmanacLogError("Failed to initialize AlmanacSystem: " + e.Message);
+        }
         return system;
     }
 
@@ -54,12 +65,15 @@ public sealed class AlmanacProvider(
             var answer = await platform.ExecuteAsync(
                 new CmdGetRemoteConfigs { Query = new Query(bucketName).WithBucket(bucketName) }
             );
-            foreach (var config in answer.ConfigDict.Values)
+            // A bucket that answers with nothing is an empty schedule, not a fault.
+            if (answer?.ConfigDict is not { Count: > 0 } configs)
+                return data;
+            foreach (var config in configs.Values)
                 await TryAddAsync(data, config, cancellationToken);
         }
         catch (Exception e)
         {
-            logger.AlmanacLogError("Failed to initialize AlmanacSystem: " + e.Message);
+            logger.AlmanacLogError("Failed to fetch remote configs: " + e.Message);
         }
         return data;
     }

@@ -56,7 +56,7 @@ public sealed class CampaignContent
             ContentId = ContentId,
             ContentSchedulerId = ParentScheduler?.ContentSchedulerId,
             CampaignName = ParentCampaign?.CampaignName ?? UnknownName,
-            ContentName = ContentName,
+            ContentName = ContentName ?? UnknownName,
             ContentSchedulerName = ParentScheduler?.Name ?? UnknownName,
             ContentDescription = ContentDescription,
             ContentVariantName = ContentVariantName,

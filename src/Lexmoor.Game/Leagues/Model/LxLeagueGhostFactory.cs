@@ -101,7 +101,7 @@ public sealed class LxLeagueGhostData(
     int ntilePosition,
     int generatedNameIndex,
     int avatarIndex
-) : IComparable<LxLeagueGhostData>
+) : IComparable<LxLeagueGhostData>, IComparable<LxScoreTimestamp>
 {
     public int NtilePool { get; } = ntilePool;
     public int NtilePosition { get; } = ntilePosition;
@@ -135,4 +135,7 @@ public sealed class LxLeagueGhostData(
         other is null
             ? -1
             : new LxScoreTimestamp(Brilliance, ScoreTimestamp).CompareTo(new(other.Brilliance, other.ScoreTimestamp));
+
+    /// <summary>Against the player's score and the second it was reached: best first, as between two bots.</summary>
+    public int CompareTo(LxScoreTimestamp other) => new LxScoreTimestamp(Brilliance, ScoreTimestamp).CompareTo(other);
 }

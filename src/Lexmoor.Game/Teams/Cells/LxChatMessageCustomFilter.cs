@@ -7,11 +7,15 @@ public sealed partial class LxChatMessageCustomFilter
 {
     private readonly Dictionary<string, string> _replacements = [];
 
-    public LxChatMessageCustomFilter(IEnumerable<LxChatShortcode> replacements)
+    public LxChatMessageCustomFilter(IEnumerable<ReplacementPair> replacements)
     {
-        foreach (var pair in replacements)
+        CustomReplacements = [.. replacements];
+        foreach (var pair in CustomReplacements)
             _replacements.TryAdd(pair.Key, pair.Value);
     }
+
+    /// <summary>The pairs as configured; where two share a key, the first is the one used.</summary>
+    public IReadOnlyList<ReplacementPair> CustomReplacements { get; }
 
     // The digit 0 is no part of a shortcode.
     [GeneratedRegex(":[A-Za-z1-9_]+:")]

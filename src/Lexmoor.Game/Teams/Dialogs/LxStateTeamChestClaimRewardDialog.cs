@@ -54,10 +54,15 @@ public sealed class LxTeamChestRewardDialog : LxUILayerableDialog
     public void ShowReward(LxTeamsGiftRewardConfig reward) => Rewards.UpdateVisuals(Items(reward));
 
     public static IEnumerable<InventoryItem> Items(LxTeamsGiftRewardConfig reward) =>
-        Kinds.Select(kind => new InventoryItem(kind, AmountOf(reward, kind))).Where(item => item.Amount > 0);
+        Kinds
+            .Select(kind => (Kind: kind, Found: TryGetRewardByType(reward, kind, out var amount), Amount: amount))
+            .Where(entry => entry.Found)
+            .Select(entry => new InventoryItem(entry.Kind, entry.Amount));
 
-    public static int AmountOf(LxTeamsGiftRewardConfig reward, CurrencyRewardType kind) =>
-        kind switch
+    /// <summary>The amount of a kind the chest grants; false for none, and for the kinds it never grants.</summary>
+    public static bool TryGetRewardByType(LxTeamsGiftRewardConfig reward, CurrencyRewardType kind, out int amount)
+    {
+        amount = kind switch
         {
             CurrencyRewardType.Coins => reward.Coins,
             CurrencyRewardType.RemoveCard => reward.Hammers,
@@ -65,6 +70,11 @@ public sealed class LxTeamChestRewardDialog : LxUILayerableDialog
             CurrencyRewardType.ShowBestWord => reward.ShowBestWord,
             _ => 0,
         };
+        if (amount > 0)
+            return true;
+        amount = 0;
+        return false;
+    }
 }
 
 /// <summary>Shows what the team chest held once it is claimed, and flies the coins to their counter and the boosters to
@@ -76,7 +86,22 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
     private bool _claiming;
     private LxTeamsGiftRewardConfig _reward = new();
 
-    protected override UILayerableId[] GetDisplayState() => [UILayerableId.TeamChestDialog, DialogId];
+    protected override UILayerableId[] GetDisplayState() =>
+        [UILayerableId.TeamChestDialog, DialogId, UILayerableId.DooberTargetsHUD];
+
+    private void ActivateDooberTargets(LxDooberTargetsHUD hud) =>
+        hud.SetDooberTargetVisibility(
+            showBestWord: _reward.ShowBestWord > 0,
+            randomizer: _reward.Randomizers > 0,
+            removeCard: _reward.Hammers > 0,
+            wildCard: _reward.WildCards > 0,
+            teamPoints: false
+        );
+
+    private static void TurnOffDooberTargets(LxDooberTargetsHUD hud) =>
+        hud.SetDooberTargetVisibility(false, false, false, false, false);
+
+    private LxDooberTargetsHUD Boosters => Layers.Get<LxDooberTargetsHUD>(UILayerableId.DooberTargetsHUD);
 
     protected override void OnStart(VtState? previous)
     {
@@ -113,23 +138,32 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
     protected override void OnButtonClick(ButtonType buttonType)
     {
         if (!_claiming)
-            ClaimAsync().Forget();
+            OnClaimButtonPressedRewards().Forget();
     }
 
-    private async Task ClaimAsync()
+    private async Task OnClaimButtonPressedRewards()
     {
         _claiming = true;
         Dialog.Interactable(false);
         PlaySound(LxSoundId.CollectDailyReward);
 
-        // The coins counter takes the title's place so that the coins can be seen to land; boosters go to the Home
-        // tab, which leads to the levels they are used in.
-        ShowTitle(false);
+        // Each booster lands on its own target in the tray at the foot of the screen; a wild card shows its target
+        // too, though the chest does not grant one.
+        var boosters = Boosters;
+        ActivateDooberTargets(boosters);
+        var entrances = Task.WhenAll(Dialog.ClaimAnimation.TryPlayAsync(), boosters.InAnimation.TryPlayAsync());
+
+        // With coins, their counter takes the title's place so that they can be seen to land.
         var hud = Layers.CoinsHud;
-        hud.SetDisplay(CoinsHudDisplay.AnimInToMiddleAlignment, force: true);
-        Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.CoinsWidgetHud]);
-        hud.CoinsWidget.UpdateFromPlayerData();
-        await Dialog.ClaimAnimation.TryPlayAsync();
+        var withCoins = _reward.Coins > 0;
+        if (withCoins)
+        {
+            ShowTitle(false);
+            hud.SetDisplay(CoinsHudDisplay.AnimInToMiddleAlignment, force: true);
+            Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.CoinsWidgetHud]);
+            hud.CoinsWidget.UpdateFromPlayerData();
+        }
+        await entrances;
 
         // Each flight releases its goods as it lands, and also when it is cut short.
         await Task.WhenAll(
@@ -140,21 +174,34 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
                         item.Type,
                         item.Amount,
                         Dialog.Rewards.GetPanel(item.Type).Doober,
-                        item.Type == CurrencyRewardType.Coins
-                            ? hud.CoinsWidget.DooberTarget
-                            : LxHome.View.NavBar.HomeTarget,
+                        TargetOf(item.Type),
                         Inventory,
                         hud.CoinsWidget
                     )
                 )
         );
-        // Long enough to see the counter roll up to its new amount.
+        // Long enough to see the counters roll up to their new amounts.
         await VtWait.Seconds(CounterHoldSeconds);
         if (Phase != VtStatePhase.Running)
             return;
-        Layers.PopState();
-        hud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
-        ShowTitle(true);
+        await boosters.OutAnimation.TryPlayAsync();
+        TurnOffDooberTargets(boosters);
+        if (withCoins)
+        {
+            Layers.PopState();
+            hud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
+            ShowTitle(true);
+        }
         CloseDialog(true);
+
+        ILxDooberTarget TargetOf(CurrencyRewardType type) =>
+            type switch
+            {
+                CurrencyRewardType.Coins => hud.CoinsWidget.DooberTarget,
+                CurrencyRewardType.RemoveCard => boosters.RemoveCardDoober.DooberTarget,
+                CurrencyRewardType.Randomizer => boosters.RandomizerDoober.DooberTarget,
+                CurrencyRewardType.ShowBestWord => boosters.ShowBestWordDoober.DooberTarget,
+                _ => LxHome.View.NavBar.HomeTarget,
+            };
     }
 }

@@ -27,14 +27,17 @@ public sealed class LxTeamsBrowseCrestsDialog : LxUILayerableDialog
             buttons.Add(button);
         }
         (Crests, CrestButtons) = (crests, buttons);
+        LxButton ok;
         Layout(
             Kit.Dialog(
                 DialogStyle.Tall,
                 "Choose a Crest",
                 out CloseButton,
-                Kit.Scroll(out _, Kit.Grid(5, new Vector2(Cell, Cell), cells)).Growing()
+                Kit.Scroll(out _, Kit.Grid(5, new Vector2(Cell, Cell), cells)).Growing(),
+                Kit.Button("OK", Tone.Green, out ok).Named("ChooseCrest")
             )
         );
+        OkButton = ok;
     }
 
     public void Select(int crestId)
@@ -51,10 +54,10 @@ public sealed class LxTeamsBrowseCrestsDialog : LxUILayerableDialog
     }
 }
 
-/// <summary>Lets the player pick a crest; it closes with the choice.</summary>
+/// <summary>Lets the player pick a crest: a tap marks it, OK closes with it, and closing otherwise keeps the old one.</summary>
 public sealed class LxStateTeamsBrowseCrestsDialog : LxStateTeamsDialogBase<LxTeamsBrowseCrestsDialog>
 {
-    /// <summary>The crest chosen so far, which the opener sets as it pauses.</summary>
+    /// <summary>The crest marked so far; the opener sets its own crest as it pauses.</summary>
     public int SelectedCrest { get; set; }
 
     protected override void OnStart(VtState? previous)
@@ -62,9 +65,20 @@ public sealed class LxStateTeamsBrowseCrestsDialog : LxStateTeamsDialogBase<LxTe
         for (var id = 0; id < Dialog.CrestButtons.Count; id++)
         {
             var crest = id;
-            OnClick(Dialog.CrestButtons[id], () => CloseDialog(new LxTeamCrestChoice(crest)));
+            OnClick(Dialog.CrestButtons[id], () => OnSelectCrest(crest));
         }
         Dialog.Select(SelectedCrest);
         base.OnStart(previous);
     }
+
+    protected override void OnButtonClick(ButtonType buttonType) =>
+        CloseDialog(buttonType == ButtonType.Ok ? new LxTeamCrestChoice(SelectedCrest) : null);
+
+    private void OnSelectCrest(int crestId)
+    {
+        SelectedCrest = crestId;
+        Dialog.Select(crestId);
+    }
+
+    protected override void OnReset() => SelectedCrest = 0;
 }

@@ -85,7 +85,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         _gift = StateMachine.GetPayloadAllowNull<LxTeamGift>() ?? TeamsService.CurrentTeamGift;
         _leagueTier = TeamsService.MyTeamLeagueTier;
         OnClick(Dialog.UnlockButton, () => ClaimButtonClicked().Forget());
-        OnClick(Dialog.HelpButton, () => PushModal<LxStateTeamsChestFtueDialog>());
+        OnClick(Dialog.HelpButton, OnHelp);
         if (_gift is not null)
             RefreshUI();
         base.OnStart(previous);
@@ -113,7 +113,12 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
     {
         base.OnResume(previous);
         if (previous is LxStateTeamChestFailureDialog)
+        {
             CloseDialog();
+            return;
+        }
+        // A tutorial step may wait for the chest to be on top again, as after its help sheet.
+        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
     }
 
     public void TutorialStepStarted(TutorialStepConfig step)
@@ -141,21 +146,28 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
             CloseDialog();
             return;
         }
-        Dialog.TimeText.Text = "Ends in " + LxTeamsUtil.GiftTimeRemainingString(_gift.Gift.EndTimeSec);
-        if (_gift.State == LxTeamGiftState.Claimed)
-            Dialog.DescriptionText.Text =
-                $"A new Team Chest will be available in {LxTeamsUtil.GiftTimeRemainingString(_gift.Gift.EndTimeSec)}.";
+        UpdateTimeLeft(_gift);
+    }
+
+    private void UpdateTimeLeft(LxTeamGift gift)
+    {
+        var left = LxTeamsUtil.GiftTimeRemainingString(gift.Gift.EndTimeSec);
+        Dialog.TimeText.Text = "Ends in " + left;
+        if (gift.State == LxTeamGiftState.Claimed)
+            Dialog.DescriptionText.Text = $"A new Team Chest will be available in {left}.";
     }
 
     public override void OnReceiveChatMessage(LxChatMessage message)
     {
         if (message.MessageType == LxChatMessageType.TeamChestReadyToOpen)
-            ReloadAsync().Forget();
+            ReloadGift().Forget();
     }
 
     public override void OnLeaveTeam() => CloseDialog();
 
-    private async Task ReloadAsync()
+    private void OnHelp() => PushModal<LxStateTeamsChestFtueDialog>();
+
+    private async Task ReloadGift()
     {
         if (await TeamsService.GetCurrentTeamDailyGiftAsync() is { } gift)
         {
@@ -240,7 +252,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
             stats.UpdatePendingStats().Forget();
         }
         if (_gift is { Gift: { CanContribute: false, CanClaim: true } })
-            TeamsService.ChatService.AnnounceAsync(LxChatMessageType.TeamChestReadyToOpen).Forget();
+            AnnounceChestClaim().Forget();
         RefreshUI();
         if (_gift.State == LxTeamGiftState.ReadyToClaim && MyTeam is { } team)
         {
@@ -264,11 +276,12 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
     {
         var gift = _gift!;
         await Dialog.ShowWaitingSpinner("Please wait...");
-        var configs = TeamsConfig.GiftRewardConfigs;
-        var reward =
-            configs.Count == 0 ? new LxTeamsGiftRewardConfig() : configs[Math.Clamp(_leagueTier, 0, configs.Count - 1)];
+        LxTeamsGiftRewardConfig reward;
         try
         {
+            // The prize is the config's for the team's tier, looked up before the chest is opened: a config that
+            // lists none leaves the chest closed for a later try.
+            reward = GetRewardConfig(_leagueTier);
             _gift = new LxTeamGift(
                 await TeamsService.GiftClaimAsync(gift.Gift.Id, gift.Gift.EndTimeSec, CancellationToken.None)
             );
@@ -289,6 +302,19 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         StateMachine.SetPayload(reward);
         PushModal<LxStateTeamChestClaimRewardDialog>();
     }
+
+    /// <summary>The chest's prize at a team league tier; tiers past the list take its last entry.</summary>
+    /// <exception cref="InvalidOperationException">The teams config lists no chest prizes.</exception>
+    private static LxTeamsGiftRewardConfig GetRewardConfig(int tier)
+    {
+        var configs = TeamsConfig.GiftRewardConfigs;
+        return configs.Count == 0
+            ? throw new InvalidOperationException("The teams config lists no team chest prizes.")
+            : configs[Math.Clamp(tier, 0, configs.Count - 1)];
+    }
+
+    private Task<bool> AnnounceChestClaim() =>
+        TeamsService.ChatService.AnnounceAsync(LxChatMessageType.TeamChestReadyToOpen);
 
     // Granted at once, and held back on the counters until the reward screen flies it there.
     private static void QueueReward(LxTeamsGiftRewardConfig reward)

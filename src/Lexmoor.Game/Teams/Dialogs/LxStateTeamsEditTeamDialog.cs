@@ -107,21 +107,18 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
             };
             CapturePreviousValues(team);
         }
-        Dialog.TeamNameInput.Changed += OnNameChanged;
-        Dialog.TeamMottoInput.Changed += OnMottoChanged;
-        OnClick(Dialog.JoinTypeLeftButton, FlipJoinType);
-        OnClick(Dialog.JoinTypeRightButton, FlipJoinType);
-        OnClick(Dialog.RequirementLeftButton, () => StepRequirement(-1));
-        OnClick(Dialog.RequirementRightButton, () => StepRequirement(1));
-        OnClick(Dialog.CrestBrowseButton, () => PushModal<LxStateTeamsBrowseCrestsDialog>());
-        OnClick(Dialog.EditButton, () => SaveAsync().Forget());
+        Dialog.TeamNameInput.Changed += OnTeamNameChanged;
+        Dialog.TeamMottoInput.Changed += OnTeamMottoChanged;
+        OnClick(Dialog.JoinTypeLeftButton, OnChangeJoinType);
+        OnClick(Dialog.JoinTypeRightButton, OnChangeJoinType);
+        OnClick(Dialog.RequirementLeftButton, OnDecreaseRequirementAmount);
+        OnClick(Dialog.RequirementRightButton, OnIncreaseRequirementAmount);
+        OnClick(Dialog.CrestBrowseButton, OnBrowseCrests);
+        OnClick(Dialog.EditButton, OnSave);
         base.OnStart(previous);
         // A tab takes its own taps once it comes into sight, as the layers show it: its choice is heard after.
-        OnClick(Dialog.RequirementTypeLevelButton.Button, () => ChooseRequirement(LxTeamRequirementType.Level));
-        OnClick(
-            Dialog.RequirementTypeBrillianceButton.Button,
-            () => ChooseRequirement(LxTeamRequirementType.Brilliance)
-        );
+        OnClick(Dialog.RequirementTypeLevelButton.Button, OnSetRequirementLevel);
+        OnClick(Dialog.RequirementTypeBrillianceButton.Button, OnSetRequirementBrilliance);
         UpdatePanel();
     }
 
@@ -149,8 +146,8 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
 
     protected override void OnStop(VtState? next)
     {
-        Dialog.TeamNameInput.Changed -= OnNameChanged;
-        Dialog.TeamMottoInput.Changed -= OnMottoChanged;
+        Dialog.TeamNameInput.Changed -= OnTeamNameChanged;
+        Dialog.TeamMottoInput.Changed -= OnTeamMottoChanged;
         base.OnStop(next);
     }
 
@@ -165,19 +162,31 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
         _previousValues["previousCrestId"] = _crestId;
     }
 
-    private void OnNameChanged(string text)
+    private void OnTeamNameChanged(string text)
     {
         LxStateTeamsCreateTab.WriteBackCleaned(Dialog.TeamNameInput, text);
         UpdatePanel();
     }
 
-    private void OnMottoChanged(string text) => LxStateTeamsCreateTab.WriteBackCleaned(Dialog.TeamMottoInput, text);
+    private void OnTeamMottoChanged(string text) => LxStateTeamsCreateTab.WriteBackCleaned(Dialog.TeamMottoInput, text);
 
-    private void FlipJoinType()
+    private void OnChangeJoinType()
     {
         _open = !_open;
         UpdatePanel();
     }
+
+    private void OnBrowseCrests() => PushModal<LxStateTeamsBrowseCrestsDialog>();
+
+    private void OnSave() => OnSaveEdits().Forget();
+
+    private void OnIncreaseRequirementAmount() => StepRequirement(1);
+
+    private void OnDecreaseRequirementAmount() => StepRequirement(-1);
+
+    private void OnSetRequirementLevel() => SetRequirementType(LxTeamRequirementType.Level);
+
+    private void OnSetRequirementBrilliance() => SetRequirementType(LxTeamRequirementType.Brilliance);
 
     private void StepRequirement(int direction)
     {
@@ -185,7 +194,7 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
         UpdatePanel();
     }
 
-    private void ChooseRequirement(LxTeamRequirementType type)
+    private void SetRequirementType(LxTeamRequirementType type)
     {
         LxTeamRequirementRules.Choose(_requirement, type);
         UpdatePanel();
@@ -223,7 +232,7 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
         PushModal<LxStateTeamsCreateErrorDialog>();
     }
 
-    private async Task SaveAsync()
+    private async Task OnSaveEdits()
     {
         if (MyTeam is not { } team || _saving)
             return;

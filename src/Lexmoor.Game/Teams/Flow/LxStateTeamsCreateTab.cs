@@ -24,19 +24,16 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         Panel.TeamNameInput.SetWithoutNotify("");
         Panel.TeamMottoInput.SetWithoutNotify("");
         ClearForm();
-        Panel.TeamNameInput.Changed += OnNameChanged;
-        Panel.TeamMottoInput.Changed += OnMottoChanged;
-        Clicks.Bind(Panel.JoinTypeLeftButton, FlipJoinType);
-        Clicks.Bind(Panel.JoinTypeRightButton, FlipJoinType);
-        Clicks.Bind(Panel.RequirementLeftButton, () => StepRequirement(-1));
-        Clicks.Bind(Panel.RequirementRightButton, () => StepRequirement(1));
-        Clicks.Bind(Panel.RequirementTypeLevelButton.Button, () => SetRequirementType(LxTeamRequirementType.Level));
-        Clicks.Bind(
-            Panel.RequirementTypeBrillianceButton.Button,
-            () => SetRequirementType(LxTeamRequirementType.Brilliance)
-        );
-        Clicks.Bind(Panel.CrestBrowseButton, () => BrowseCrestsAsync().Forget());
-        Clicks.Bind(Panel.CreateButton, () => CreateAsync().Forget());
+        Panel.TeamNameInput.Changed += OnTeamNameChanged;
+        Panel.TeamMottoInput.Changed += OnTeamMottoChanged;
+        Clicks.Bind(Panel.JoinTypeLeftButton, OnChangeJoinType);
+        Clicks.Bind(Panel.JoinTypeRightButton, OnChangeJoinType);
+        Clicks.Bind(Panel.RequirementLeftButton, OnDecreaseRequirementAmount);
+        Clicks.Bind(Panel.RequirementRightButton, OnIncreaseRequirementAmount);
+        Clicks.Bind(Panel.RequirementTypeLevelButton.Button, OnSetRequirementLevel);
+        Clicks.Bind(Panel.RequirementTypeBrillianceButton.Button, OnSetRequirementBrilliance);
+        Clicks.Bind(Panel.CrestBrowseButton, () => OnBrowseCrests().Forget());
+        Clicks.Bind(Panel.CreateButton, () => OnCreateTeam().Forget());
         Panel.CreateButtonText.Text = string.Format(
             CultureInfo.InvariantCulture,
             "Create <sprite=0>{0}",
@@ -63,7 +60,7 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         ShowForm();
     }
 
-    private async Task BrowseCrestsAsync()
+    private async Task OnBrowseCrests()
     {
         var choice = await PushModalAsync<LxStateTeamsBrowseCrestsDialog, LxTeamCrestChoice>();
         if (choice is null || Phase != VtStatePhase.Running)
@@ -74,8 +71,8 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
 
     protected override void OnStop(VtState? next)
     {
-        Panel.TeamNameInput.Changed -= OnNameChanged;
-        Panel.TeamMottoInput.Changed -= OnMottoChanged;
+        Panel.TeamNameInput.Changed -= OnTeamNameChanged;
+        Panel.TeamMottoInput.Changed -= OnTeamMottoChanged;
         base.OnStop(next);
     }
 
@@ -86,13 +83,13 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
             crests.SelectedCrest = _crestId;
     }
 
-    private void OnNameChanged(string text)
+    private void OnTeamNameChanged(string text)
     {
         WriteBackCleaned(Panel.TeamNameInput, text);
         ShowForm();
     }
 
-    private static void OnMottoChanged(string text) => WriteBackCleaned(Panel.TeamMottoInput, text);
+    private static void OnTeamMottoChanged(string text) => WriteBackCleaned(Panel.TeamMottoInput, text);
 
     internal static void WriteBackCleaned(Motor.TextInput input, string text)
     {
@@ -101,17 +98,25 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
             input.SetWithoutNotify(clean);
     }
 
-    private void FlipJoinType()
+    private void OnChangeJoinType()
     {
         _open = !_open;
         ShowForm();
     }
+
+    private void OnIncreaseRequirementAmount() => StepRequirement(1);
+
+    private void OnDecreaseRequirementAmount() => StepRequirement(-1);
 
     private void StepRequirement(int direction)
     {
         LxTeamRequirementRules.Step(_requirement, TeamsConfig, direction, fromLevelOne: true);
         ShowForm();
     }
+
+    private void OnSetRequirementLevel() => SetRequirementType(LxTeamRequirementType.Level);
+
+    private void OnSetRequirementBrilliance() => SetRequirementType(LxTeamRequirementType.Brilliance);
 
     private void SetRequirementType(LxTeamRequirementType type)
     {
@@ -141,7 +146,7 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         Panel.NameWarningText.Node.SetActive(warning is not null);
     }
 
-    private async Task CreateAsync()
+    private async Task OnCreateTeam()
     {
         var name = Panel.TeamNameInput.Text.Trim();
         var motto = Panel.TeamMottoInput.Text.Trim();
@@ -158,28 +163,20 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         ContentViewPanel.Interactable(false);
         DisableToggleButtons();
         await ContentView.ShowWaitingSpinner("Creating Team...");
+        // The name is judged first: a refused name is the whole answer, and its motto is not sent at all.
         var filteredName = await _filter!.FilterContent(FilterContext.TeamName, name, CancellationToken.None);
+        if (string.IsNullOrEmpty(filteredName))
+        {
+            await RefuseAsync(LxStateTeamsCreateErrorDialog.CreateErrorState.InappropriateName, name, null);
+            return;
+        }
         var filteredMotto =
             motto.Length == 0
                 ? ""
                 : await _filter.FilterContent(FilterContext.TeamDescription, motto, CancellationToken.None);
-        if (string.IsNullOrEmpty(filteredName) || filteredMotto is null)
+        if (filteredMotto is null)
         {
-            await ContentView.HideWaitingSpinner();
-            LxAnalytics.TrackTeamCreationFailure(
-                string.IsNullOrEmpty(filteredName) ? name : null,
-                filteredMotto is null ? motto : null
-            );
-            ContentViewPanel.Interactable(true);
-            RestoreToggleButtons();
-            StateMachine.SetPayload(
-                new LxStateTeamsCreateErrorDialog.LxCreateErrorDialogPayload(
-                    string.IsNullOrEmpty(filteredName)
-                        ? LxStateTeamsCreateErrorDialog.CreateErrorState.InappropriateName
-                        : LxStateTeamsCreateErrorDialog.CreateErrorState.InappropriateMotto
-                )
-            );
-            PushModal<LxStateTeamsCreateErrorDialog>();
+            await RefuseAsync(LxStateTeamsCreateErrorDialog.CreateErrorState.InappropriateMotto, null, motto);
             return;
         }
         try
@@ -193,6 +190,7 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
                 CancellationToken.None
             );
             App.PlayerData.Inventory.Coins.Spend(cost, pending: 0, "purchase.create_team");
+            View.NavBar.UpdateTeamsButton();
             LxAnalytics.TrackTeamCreationSuccessful(TeamsService.Snapshot(team), cost, false);
             Panel.TeamNameInput.SetWithoutNotify("");
             Panel.TeamMottoInput.SetWithoutNotify("");
@@ -209,5 +207,19 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
             RestoreToggleButtons();
             PushModal<LxStateTeamsCreateErrorDialog>();
         }
+    }
+
+    private async Task RefuseAsync(
+        LxStateTeamsCreateErrorDialog.CreateErrorState state,
+        string? failedName,
+        string? failedMotto
+    )
+    {
+        await ContentView.HideWaitingSpinner();
+        LxAnalytics.TrackTeamCreationFailure(failedName, failedMotto);
+        ContentViewPanel.Interactable(true);
+        RestoreToggleButtons();
+        StateMachine.SetPayload(new LxStateTeamsCreateErrorDialog.LxCreateErrorDialogPayload(state));
+        PushModal<LxStateTeamsCreateErrorDialog>();
     }
 }

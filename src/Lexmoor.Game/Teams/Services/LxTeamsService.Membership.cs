@@ -197,6 +197,16 @@ public sealed partial class LxTeamsService
         CancellationToken canceller
     ) => GetSortedTeamResults(await SearchTeamsAsync(name, shortCode, langTag, limit, minActivity, canceller));
 
+    public Task<TeamPage> ListTeamsAsync(string? location, int limit, string? cursor, CancellationToken canceller) =>
+        Call(teams => teams.ListAsync(location, limit, cursor, canceller), "ListTeamsAsync");
+
+    public async Task<List<LxTeamSearchResult>> ListAndFilterTeamsAsync(
+        string? location,
+        int limit,
+        string? cursor,
+        CancellationToken canceller
+    ) => GetSortedTeamResults((await ListTeamsAsync(location, limit, cursor, canceller)).Teams);
+
     /// <summary>Teams that suit the player, fetched at most every two minutes while there are any.</summary>
     public async Task<List<Team>> LxGetTeamSuggestions(CancellationToken canceller)
     {

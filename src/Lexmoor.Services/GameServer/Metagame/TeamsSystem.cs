@@ -41,6 +41,11 @@ public sealed class TeamsSystem(ServerSystem server)
     public Task<List<EventLeaderboard>> ListEventLeaderboardsAsync(CancellationToken token = default) =>
         server.CallAsync<List<EventLeaderboard>>("teams/leaderboards", null, token);
 
+    /// <summary>A page of teams in a steady order, those of one language only when a location is given; the page's
+    /// cursor, null on the last page, asks for the next.</summary>
+    public Task<TeamPage> ListAsync(string? location, int limit, string? cursor, CancellationToken token = default) =>
+        server.CallAsync<TeamPage>("teams/list", new TeamListQuery(location, limit, cursor), token);
+
     public Task<Team> GetAsync(string id, CancellationToken token = default) =>
         server.CallAsync<Team>("teams/get", new IdBody(id), token);
 

@@ -29,6 +29,8 @@ internal sealed record ChatWrite(string ChannelId, string Content);
 
 internal sealed record ChatRemoval(string ChannelId, string MessageId);
 
+internal sealed record TeamListQuery(string? Location, int Limit, string? Cursor);
+
 internal sealed record StorageQuery(string Collection, int Limit, string? Cursor);
 
 internal sealed record StorageReads(IEnumerable<IStorageAddress> Addresses);

@@ -40,6 +40,9 @@ public record Team
     public IReadOnlyList<TeamMemberActivity> Members { get; set; } = [];
 }
 
+/// <summary>One page of a list of teams; the cursor, null on the last page, fetches the next.</summary>
+public sealed record TeamPage(IReadOnlyList<Team> Teams, string? Cursor);
+
 /// <summary>How active one member of a team is.</summary>
 public sealed record TeamMemberActivity(string Id, long Activity);
 

@@ -351,7 +351,7 @@ internal sealed class TeamsExhibits : IExhibitSet
         panel.TeamChest.Show(Chest(5));
         panel.InboxJoinRequestButtonPip.Text = "2";
         panel.Filter = new LxChatMessageCustomFilter([
-            new LxChatShortcode { Key = ":heart:", Value = "<sprite name=Heart>" },
+            new ReplacementPair { Key = ":heart:", Value = "<sprite name=Heart>" },
         ]);
         ChatMessage Line(string id, int code, string sender, string text, int minutesAgo) =>
             new(
