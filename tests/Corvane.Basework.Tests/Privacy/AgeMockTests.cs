@@ -77,6 +77,22 @@ public sealed class AgeMockTests : IDisposable
         Assert.Equal((false, age is not null), (Preferences.Has(Key), Preferences.Has(Key + "V2")));
     }
 
+    [Fact]
+    public void ThePreviewShowsTheApprovalInLocalTimeWithItsOffset()
+    {
+        _host.Step();
+        _ = new AgeSignalsApi().RequestAgeSignals();
+        Press("Supervised (5-12)");
+
+        var shown = Dialog!
+            .GetAllInChildren<Label>(includeInactive: false)
+            .Select(label => label.Text)
+            .Single(text => text.StartsWith("Most Recent Approval Date: ", StringComparison.Ordinal));
+        Assert.Matches(@"^Most Recent Approval Date: \d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{7}[+-]\d\d:\d\d$", shown);
+        Assert.Matches(@"\.\d{7}[+-]\d\d:\d\d$", AgeJson.FormatLocalDate(new DateTime(2026, 3, 1, 10, 0, 0))!);
+        Assert.Null(AgeJson.FormatLocalDate(null));
+    }
+
     private static T Outcome<T>(Task<T> request)
     {
         Assert.True(request.IsCompleted);
