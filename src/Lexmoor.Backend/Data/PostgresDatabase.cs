@@ -117,18 +117,21 @@ public sealed class PostgresDatabase : Database
                         var transaction = await connection.BeginTransactionAsync(isolation).ConfigureAwait(false);
                         await using (transaction.ConfigureAwait(false))
                         {
+                            // Each statement is a round trip, so what the work is checked by goes with its first.
+                            var db = new Transaction(connection, transaction, Engine, carriesAhead: true);
                             if (readOnly)
+                                db.Ahead("SET TRANSACTION READ ONLY");
+                            T result;
+                            try
                             {
-                                var setReadOnly = connection.CreateCommand();
-                                await using (setReadOnly.ConfigureAwait(false))
-                                {
-                                    setReadOnly.Transaction = transaction;
-                                    setReadOnly.CommandText = "SET TRANSACTION READ ONLY";
-                                    await setReadOnly.ExecuteNonQueryAsync().ConfigureAwait(false);
-                                }
+                                result = work(db);
                             }
-                            var db = new Transaction(connection, transaction, Engine);
-                            var result = work(db);
+                            catch (Exception) when (db.HasAhead)
+                            {
+                                // The work failed before it ran a statement: the check's refusal, if any, wins.
+                                db.SettleAhead();
+                                throw;
+                            }
                             db.Commit();
                             return result;
                         }

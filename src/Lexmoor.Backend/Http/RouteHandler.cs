@@ -46,11 +46,11 @@ internal sealed class RouteHandler(
         var result = await context.Database.TransactAsync(db =>
         {
             var call = new Call(http, token, db, context.Time.GetUtcNow());
-            // Both checks in one statement: on the database server each is a round trip.
+            // Both checks in one statement, which on the database server goes with the handler's first.
             if (route.Access.NeedsOpenSession)
                 SessionService.RequireLiveAndOpen(db, call.Token);
-            else if (route.Access.NeedsLivePlayer && !Players.IsLive(db, call.PlayerId))
-                throw ApiException.Unauthorized("The token's player no longer exists.");
+            else if (route.Access.NeedsLivePlayer)
+                Players.RequireLive(db, call.PlayerId);
             return handle(call);
         });
         if (result is ReadAfterCommit read)
