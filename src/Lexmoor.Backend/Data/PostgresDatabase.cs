@@ -158,6 +158,34 @@ public sealed class PostgresDatabase : Database
         }
     }
 
+    public override async Task<T> ReadOnceAsync<T>(Func<Transaction, T> read)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var connection = await OpenAsync().ConfigureAwait(false);
+        await using (connection.ConfigureAwait(false))
+        {
+            // The statements of one command run as one, in a transaction that the server begins and ends itself.
+            var db = new Transaction(connection, null, Engine, carriesAhead: true, oneStatement: true);
+            try
+            {
+                var result = read(db);
+                db.Commit();
+                return result;
+            }
+            catch (Exception error) when (db.HasAhead && error is not Transaction.NeedsTransactionException)
+            {
+                db.SettleAhead();
+                throw;
+            }
+            catch (Transaction.NeedsTransactionException) { }
+            catch (PostgresException error) when (IsStalePlan(error))
+            {
+                connection.UnprepareAll();
+            }
+        }
+        return await TransactAsync(read).ConfigureAwait(false);
+    }
+
     // A statement prepared on a table that a migration (of another instance, perhaps of a newer build) has since
     // changed, so that the rows it answers have another shape: the server refuses to run the plan it cached, and the
     // statement must be prepared anew. The routine's name is the server's own, the same in every language it speaks.

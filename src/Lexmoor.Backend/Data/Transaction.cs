@@ -12,8 +12,10 @@ namespace Lexmoor.Backend;
 public sealed class Transaction
 {
     private readonly DbConnection _connection;
-    private readonly DbTransaction _transaction;
+    private readonly DbTransaction? _transaction;
     private readonly bool _carriesAhead;
+    private readonly bool _oneStatement;
+    private int _statements;
     private Action? _afterCommit;
     private Waiting? _ahead;
 
@@ -27,31 +29,56 @@ public sealed class Transaction
 
     /// <param name="carriesAhead">Whether a statement run ahead goes with the next one (on a database server, where
     /// each statement on its own is a round trip), rather than at once.</param>
+    /// <param name="oneStatement">Whether the work, outside any transaction, may read with one statement only: a
+    /// second, or a write, throws <see cref="NeedsTransactionException"/>.</param>
     internal Transaction(
         DbConnection connection,
-        DbTransaction transaction,
+        DbTransaction? transaction,
         DatabaseEngine engine,
-        bool carriesAhead = false
-    ) => (_connection, _transaction, Engine, _carriesAhead) = (connection, transaction, engine, carriesAhead);
+        bool carriesAhead = false,
+        bool oneStatement = false
+    )
+    {
+        (_connection, _transaction, Engine) = (connection, transaction, engine);
+        (_carriesAhead, _oneStatement) = (carriesAhead, oneStatement);
+    }
+
+    /// <summary>The work needs a transaction of its own, to run again in.</summary>
+    internal sealed class NeedsTransactionException : Exception;
+
+    private void Count(bool writes = false)
+    {
+        if (_oneStatement && (writes || ++_statements > 1))
+            throw new NeedsTransactionException();
+    }
 
     public DatabaseEngine Engine { get; }
 
     /// <summary>Returns the number of rows changed.</summary>
-    public int Execute(string sql, object? parameters = null) =>
-        TakeAhead(parameters) is { } ahead
+    public int Execute(string sql, object? parameters = null)
+    {
+        Count(writes: true);
+        return TakeAhead(parameters) is { } ahead
             ? WithAhead(ahead, sql, parameters, reader => reader.Count())
             : _connection.Execute(sql, parameters, _transaction);
+    }
 
-    public List<T> Query<T>(string sql, object? parameters = null) =>
-        TakeAhead(parameters) is { } ahead
+    public List<T> Query<T>(string sql, object? parameters = null)
+    {
+        Count();
+        return TakeAhead(parameters) is { } ahead
             ? WithAhead(ahead, sql, parameters, reader => reader.Rows<T>().AsList())
             : _connection.Query<T>(sql, parameters, _transaction).AsList();
+    }
 
     /// <summary>The first row, or the default when there is none.</summary>
-    public T? Find<T>(string sql, object? parameters = null) =>
-        TakeAhead(parameters) is { } ahead
+    public T? Find<T>(string sql, object? parameters = null)
+    {
+        Count();
+        return TakeAhead(parameters) is { } ahead
             ? WithAhead(ahead, sql, parameters, reader => reader.Rows<T>().FirstOrDefault())
             : _connection.QueryFirstOrDefault<T>(sql, parameters, _transaction);
+    }
 
     /// <summary>
     /// Checks the caller's standing before the work sees anything: the verdict gets the check's first row, and throws
@@ -187,7 +214,7 @@ public sealed class Transaction
         if (HasAhead)
             SettleAhead();
         _ahead = null;
-        _transaction.Commit();
+        _transaction?.Commit();
         Committed();
     }
 

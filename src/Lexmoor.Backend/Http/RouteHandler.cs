@@ -43,7 +43,7 @@ internal sealed class RouteHandler(
         // anybody up.
         var handle = await prepare(new Request(http, token, await ReadBodyAsync(http.Request)));
 
-        var result = await context.Database.TransactAsync(db =>
+        object Work(Transaction db)
         {
             var call = new Call(http, token, db, context.Time.GetUtcNow());
             // Both checks in one statement, which on the database server goes with the handler's first.
@@ -52,7 +52,10 @@ internal sealed class RouteHandler(
             else if (route.Access.NeedsLivePlayer)
                 Players.RequireLive(db, call.PlayerId);
             return handle(call);
-        });
+        }
+        var result = await (
+            route.Access.ReadsOnce ? context.Database.ReadOnceAsync(Work) : context.Database.TransactAsync(Work)
+        );
         if (result is ReadAfterCommit read)
             result = await context.Database.ReadAsync(read.Read);
         else if (result is AfterCommit then)
