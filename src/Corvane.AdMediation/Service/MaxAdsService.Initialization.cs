@@ -9,7 +9,7 @@ public sealed partial class MaxAdsService
     private const int AdQuitCheckDelayMs = 100;
     private const int SnapshotDelayMs = 50;
 
-    private static readonly Lock InstanceLock = new();
+    private static readonly Lock LockObj = new();
     private static WeakReference<MaxAdsService>? _weakInst;
 
     private bool _eventsRegistered;
@@ -77,7 +77,7 @@ public sealed partial class MaxAdsService
 
     private void ClaimSingleInstance()
     {
-        lock (InstanceLock)
+        lock (LockObj)
         {
             if (_weakInst?.TryGetTarget(out _) == true)
                 throw MaxAdsException.InstanceAlreadyInitialized();
@@ -87,7 +87,7 @@ public sealed partial class MaxAdsService
 
     private void ReleaseSingleInstance()
     {
-        lock (InstanceLock)
+        lock (LockObj)
         {
             if (_weakInst is { } claim && claim.TryGetTarget(out var holder) && holder == this)
                 _weakInst = null;
