@@ -85,6 +85,20 @@ public sealed class RectangleHelperTests : IDisposable
     }
 
     [Theory]
+    [InlineData("open", 2f)]
+    [InlineData("idle", 0.5f)]
+    [InlineData("close", 0f)]
+    public void AnAnimationsLengthIsThatOfItsLastClipOfTheName(string name, float seconds)
+    {
+        var animator = Stage.Root.AddChild(new Node("animated")).Add<Animator>();
+        animator.States.AddRange([Clip("open", 1), Clip("idle", 0.5), Clip("open", 2)]);
+
+        Assert.Equal(seconds, animator.AnimationLength(name));
+
+        static AnimatorState Clip(string name, double seconds) => new(name, new Timeline { FixedDuration = seconds });
+    }
+
+    [Theory]
     [InlineData(2.5f, -3.5f, 2f, -4f)]
     [InlineData(3.5f, -2.5f, 4f, -2f)]
     [InlineData(0.49f, 1.51f, 0f, 2f)]

@@ -31,6 +31,10 @@ public static class MotorEngineExtensions
             action(match);
     }
 
+    /// <summary>The length in seconds of the animator's clip of that name (the last, if several bear it); 0 when none does.</summary>
+    public static float AnimationLength(this Animator animator, string name) =>
+        animator.States.LastOrDefault(state => state.Name == name)?.Duration ?? 0;
+
     /// <summary>The factor by which a node must be scaled to look as large as the target, as when a card changes racks.</summary>
     public static Vector2 CalculateMatchingLocalScale(this Node node, Node target) =>
         target.WorldScale / node.WorldScale;
