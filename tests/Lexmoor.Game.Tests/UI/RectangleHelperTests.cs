@@ -152,6 +152,22 @@ public sealed class RectangleHelperTests : IDisposable
         Assert.Equal($"row{nearest}", list.HitTestClosestItem(point)?.Name);
     }
 
+    [Theory]
+    [InlineData(true, 0.8f)]
+    [InlineData(false, 0.75f)]
+    public void AToolElementIsSwitchedWithItsButtonAndGreyedText(bool enabled, float grey)
+    {
+        var element = Stage.Root.AddChild(new Node("row", new Node("caption").With(new Label("Seed"))));
+        var button = element.Add<Button>();
+        button.Interactable = !enabled;
+
+        element.SetControlEnabled(enabled);
+        element.Show(enabled);
+
+        Assert.Equal((enabled, enabled), (button.Interactable, element.ActiveSelf));
+        Assert.Equal(new Color(grey, grey, grey), element.GetInChildren<Label>()!.Color);
+    }
+
     [Fact]
     public void ANodesPlacementReadsAsQuotedCommaSeparatedLines()
     {
