@@ -48,7 +48,9 @@ public sealed class RectangleHelperTests : IDisposable
         panel.LocalPosition = new Vector2(100, 50);
         var box = panel.AddChild(new Node("box").Sized(40, 20));
         box.LocalPosition = new Vector2(10, 5);
-        var loose = Stage.Root.AddChild(new Node("loose").Sized(40, 20));
+        var onTheScreen = Stage.Root.AddChild(new Node("panel", new Node("box").Sized(40, 20)).Sized(200, 100));
+        onTheScreen.LocalPosition = new Vector2(30, 40);
+        var loose = new Node("loose", new Node("box").Sized(40, 20)).Children[0];
 
         Assert.Equal(new Vector2(510, 355), box.GetCanvasPosition(false));
         Assert.Equal(new Vector2(490, 345), box.GetCanvasPosition(true));
@@ -58,6 +60,8 @@ public sealed class RectangleHelperTests : IDisposable
         Assert.Equal(new Vector2(800, 600), box.GetCanvasSize());
         Assert.Equal(Vector2.One, box.GetCanvasScale());
 
+        Assert.Equal(onTheScreen.Children[0].GetCanvasPositionPV(), onTheScreen.Children[0].GetCanvasPosition(false));
+        Assert.Equal(Screen.Size, onTheScreen.GetCanvasSize());
         Assert.Equal(Vector2.One, loose.GetCanvasSize());
         Assert.Equal(Vector2.Zero, loose.GetCanvasPosition(false));
         loose.SetCanvasPosition(new Vector2(9, 9), false);

@@ -207,8 +207,14 @@ public static class RectTransformExtensions
         return distance / (content.GetAxis(axis) - view.Node.Size.GetAxis(axis));
     }
 
-    /// <summary>The nearest node above that draws as a canvas of its own.</summary>
-    private static Node? CanvasOf(Node? node) => node?.GetInParents<Layer>()?.Node;
+    /// <summary>The nearest node above that draws as a canvas of its own, else the stage, which is the screen's.</summary>
+    private static Node? CanvasOf(Node? node)
+    {
+        for (var above = node; above != null; above = above.Parent)
+            if (above.Get<Layer>() != null || ReferenceEquals(above, Stage.Root))
+                return above;
+        return null;
+    }
 
     private static Vector2 ParentCorner(Node node) => node.Parent?.Rect.Min ?? Vector2.Zero;
 }
