@@ -29,7 +29,8 @@ public abstract class LxLibraryNewsDialog : LxUILayerableDialog
                 Kit.Icon(Art.Library, 124).At(Anchor.Center, y: 10).With(new LxDooberTarget(), out DoobersTarget)
             )
             .On(Skin.Round(Tone.Plum))
-            .At(Anchor.Bottom, y: 260)
+            // Above the line that says the flight can be skipped, which it stood on.
+            .At(Anchor.Bottom, y: Kit.BottomBarHeight + Kit.BottomBarRise + Kit.SkipHintHeight + 40)
             .Hidden();
         var origin = Kit.Box(0, 0).At(Anchor.Center, y: 140);
         LayoutScreen(frame, library, origin);
