@@ -76,7 +76,9 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
     private bool _claiming;
     private LxTeamsGiftRewardConfig _reward = new();
 
-    protected override UILayerableId[] GetDisplayState() => [UILayerableId.TeamChestDialog, DialogId];
+    // The chest's dialog stays behind, dimmed, so that its texts do not read through the prizes laid over them.
+    protected override UILayerableId[] GetDisplayState() =>
+        [UILayerableId.TeamChestDialog, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
