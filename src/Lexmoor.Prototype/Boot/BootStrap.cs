@@ -29,6 +29,9 @@ public static class BootStrap
         if (Created.Value)
             return;
         Created.Value = true;
+        // The host's own clock paces the prototype at sixty frames; it shows each as soon as it is drawn.
+        Application.TargetFrameRate = 60;
+        Application.VerticalSync = false;
         LxApp.HostsAnotherFlow = true;
         LxApp.Create();
         Log.Info($"[Engine] BootStrap started (t={Time.RealElapsed:0.00})");
