@@ -43,7 +43,11 @@ public static class BootStrap
     {
         var engine = root.Node.AddChild(new Node("Engine")).Add(new Engine());
         root.TutorialManager.LoadingScreenShowing = () => root.SplashShowing;
-        await engine.OnGameLoaded(root.UIRoot, root.TutorialManager, PrototypeScreens.Register);
+        await engine.OnGameLoaded(
+            root.UIRoot,
+            root.TutorialManager,
+            handles => PrototypeScreens.Register(handles, root.Screens)
+        );
         engine.DebugScreen = root.DebugScreen;
         root.DebugScreen.ManualInit(engine);
         root.TutorialManager.RegisterPermaAllowedObject(root.DebugScreen.Node);
@@ -90,6 +94,12 @@ public sealed class PrototypeRoot : Component
 
     public bool SplashShowing { get; private set; } = true;
 
+    /// <summary>The screen entries, carried by the root as the scene's content.</summary>
+    public ScreenBlueprintConfig ScreenBlueprintConfig { get; }
+
+    /// <summary>The entries by id, checked once when the root is built.</summary>
+    public Dictionary<ScreenId, UIScreenConfig> Screens { get; }
+
     /// <summary>The tutorial's layer over the screens, built once the game's services are up: its panels read them.</summary>
     public TutorialManager TutorialManager
     {
@@ -101,7 +111,8 @@ public sealed class PrototypeRoot : Component
         }
     }
 
-    public PrototypeRoot() =>
+    public PrototypeRoot()
+    {
         Kit.Layout(
             this,
             Kit.Overlay(
@@ -122,6 +133,9 @@ public sealed class PrototypeRoot : Component
                     .As(out _splash)
             )
         );
+        ScreenBlueprintConfig = Node.Add(PrototypeScreens.Blueprint());
+        Screens = ScreenBlueprintConfig.ToTable();
+    }
 
     public void HideSplash()
     {
