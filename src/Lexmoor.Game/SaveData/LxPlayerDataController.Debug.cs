@@ -64,27 +64,24 @@ public sealed partial class LxPlayerDataController
     }
 
     /// <summary>The file store keeps no save slots, so there is nothing to do; any other store has no such thing.</summary>
-    public void SaveNowToSaveSlot(int slotId) => RefuseSaveSlots(nameof(SaveNowToSaveSlot));
+    public void SaveNowToSaveSlot(int slotId) =>
+        RefuseSaveSlots("Undefined operation SaveNowToSaveSlot() for _saveLocation of type: {0}");
 
     /// <inheritdoc cref="SaveNowToSaveSlot"/>
-    public void RestoreFromSaveSlot(int slotId) => RefuseSaveSlots(nameof(RestoreFromSaveSlot));
+    public void RestoreFromSaveSlot(int slotId) =>
+        RefuseSaveSlots("Undefined operation RestoreFromSaveSlot() for _saveLocation of type: {0}");
 
     /// <inheritdoc cref="SaveNowToSaveSlot"/>
-    public void DeleteSaveSlot(int slotId) => RefuseSaveSlots(nameof(DeleteSaveSlot));
+    public void DeleteSaveSlot(int slotId) =>
+        RefuseSaveSlots("Undefined operation DeleteSaveSlot() for _saveLocation of type: {0}");
 
     private static LxLeaguesService Leagues =>
         LxApp.Instance.LeaguesService ?? throw new InvalidOperationException("The leagues have not started.");
 
-    private void RefuseSaveSlots(string operation)
+    private void RefuseSaveSlots(string error)
     {
         if (_saveLocation is not LxFileSaveLocation)
-            Logger.LogError(
-                string.Format(
-                    "Undefined operation {0}() for _saveLocation of type: {1}",
-                    operation,
-                    _saveLocation.GetType().Name
-                )
-            );
+            Logger.LogError(string.Format(error, _saveLocation.GetType().Name));
     }
 
     private void EditLeaguePlayer(Func<LxLeaguePlayerData, LxLeaguePlayerData> change)
