@@ -74,6 +74,23 @@ public sealed class OrderedKeyValuePairCollectionTests
         Assert.Empty(keys);
     }
 
+    [Fact]
+    public void AnEnumerationReadsThePositionsAsTheyAreAndCannotRestart()
+    {
+        var pairs = Abc();
+        List<string> seen = [];
+        foreach (var (key, _) in pairs)
+        {
+            seen.Add(key);
+            if (key == "A")
+                pairs.Remove("B");
+        }
+        Assert.Equal(["A", "C"], seen);
+
+        using var keys = ((IEnumerable<string>)pairs).GetEnumerator();
+        Assert.Throws<NotSupportedException>(keys.Reset);
+    }
+
     [Theory]
     [InlineData(0, "", "A,B,C")]
     [InlineData(2, "A,B", "C")]

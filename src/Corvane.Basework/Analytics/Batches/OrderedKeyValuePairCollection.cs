@@ -87,9 +87,19 @@ internal sealed class OrderedKeyValuePairCollection<TKey, TValue>
         return taken;
     }
 
-    public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator() => _pairs.GetEnumerator();
+    /// <summary>Reads position by position up to the current count, so a change meanwhile is not an error.</summary>
+    /// <remarks>The enumerator cannot be reset.</remarks>
+    public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator()
+    {
+        for (var i = 0; i < Count; i++)
+            yield return _pairs.GetAt(i);
+    }
 
-    IEnumerator<TKey> IEnumerable<TKey>.GetEnumerator() => _pairs.Keys.GetEnumerator();
+    IEnumerator<TKey> IEnumerable<TKey>.GetEnumerator()
+    {
+        for (var i = 0; i < Count; i++)
+            yield return _pairs.GetAt(i).Key;
+    }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }
