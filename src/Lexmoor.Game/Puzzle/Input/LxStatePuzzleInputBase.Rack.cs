@@ -26,8 +26,13 @@ public abstract partial class LxStatePuzzleInputBase
             case LxCardLocation.TileRack:
                 OnTileRackClicked(wordIndex);
                 break;
+            // Click detection reports no card from anywhere else.
+            case LxCardLocation.WildPile:
+                throw new NotImplementedException($"A card in the wild pile was pressed: {tile}");
+            case LxCardLocation.Removed:
+                throw new InvalidOperationException($"Invalid location: {tile.Location}");
             default:
-                throw new ArgumentException($"Invalid location: {tile.Location}");
+                throw new ArgumentOutOfRangeException(nameof(tile), tile.Location, "A card there cannot be pressed.");
         }
     }
 
