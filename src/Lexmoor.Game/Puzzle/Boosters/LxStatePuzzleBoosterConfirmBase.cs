@@ -211,9 +211,15 @@ public abstract class LxStatePuzzleBoosterConfirmBase
             CoinShortfall.ShopPayload(Booster.LayerStack, coinsCost, AnalyticsBoosterTrigger)
         );
         CoinsHud.CoinsWidget.UpdateFromPlayerData();
-        if (coinsCost > 0 && Coins.CanAfford(Booster.Cost))
+        var autoUseBooster = coinsCost > 0 && Coins.CanAfford(Booster.Cost);
+        OnResumedFromShopDialog(autoUseBooster);
+        if (autoUseBooster)
             DoConfirmButtonAction();
     }
+
+    /// <summary>The shop has closed; the booster is used at once when <paramref name="autoUseBooster"/> is true, and
+    /// otherwise the dialog waits for the player again.</summary>
+    protected virtual void OnResumedFromShopDialog(bool autoUseBooster) { }
 }
 
 /// <summary>Holds a booster's dialog back while no tutorial step is due for it.</summary>

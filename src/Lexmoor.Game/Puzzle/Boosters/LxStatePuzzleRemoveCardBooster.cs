@@ -78,6 +78,13 @@ public class LxStatePuzzleRemoveCardBooster : LxStatePuzzleBoosterConfirmBase, I
         _playingRemoveCardAnim = false;
     }
 
+    // A card tapped without the coins for it must be tapped again, once the coins are there.
+    protected override void OnResumedFromShopDialog(bool autoUseBooster)
+    {
+        if (!autoUseBooster)
+            _clickedTile = null;
+    }
+
     private static bool IsRemovable(LxTileModel tile) => tile is { Location: LxCardLocation.Tableau, Available: true };
 
     private void SetUpRemovableCards()
