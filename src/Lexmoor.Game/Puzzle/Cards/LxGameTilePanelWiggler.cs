@@ -6,6 +6,7 @@ public sealed class LxGameTilePanelWiggler(Node body) : Component
     private const float MinDelayBeforeCanWiggleSecs = 0.2f;
 
     private MotionController? _wiggle;
+    private CancellationTokenSource _animCTS = new();
     private double _timeTillCanWiggle;
 
     public void OnSetAsActiveWiggler() => _timeTillCanWiggle = Time.RealElapsed + MinDelayBeforeCanWiggleSecs;
@@ -20,8 +21,14 @@ public sealed class LxGameTilePanelWiggler(Node body) : Component
     {
         _wiggle ??= Motion.Wiggle(body, 12).ToController();
         if (!_wiggle.IsActive)
-            _wiggle.Play();
+            _wiggle.Play(0, _animCTS.Token);
     }
 
-    protected override void OnDisable() => _wiggle?.SetToEnd();
+    // A cancelled wiggle jumps to its end, where the card is at rest.
+    protected override void OnDisable()
+    {
+        _animCTS.Cancel();
+        _animCTS.Dispose();
+        _animCTS = new CancellationTokenSource();
+    }
 }

@@ -5,7 +5,7 @@ public sealed class LxGameTileEnchantedCard : VtPanel
 {
     private readonly Node _crown;
     private readonly EnchantedCardPotions _potions;
-    private CancellationTokenSource? _animCts;
+    private CancellationTokenSource? _animCTS;
     private CancellationToken _token;
 
     public LxGameTileEnchantedCard() =>
@@ -46,7 +46,7 @@ public sealed class LxGameTileEnchantedCard : VtPanel
 
     private void GoToInitialState(int count)
     {
-        _token = Board.Renew(ref _animCts);
+        _token = Board.Renew(ref _animCTS);
         NumDisplayedTokens = count;
         _potions.GoToInitialState(count);
         _crown.SetActive(count > 0);

@@ -8,8 +8,9 @@ public sealed class LxGameTileLengthLock : VtPanel
     private readonly TimedController _anticipationLoop;
     private readonly TimedController _unlockAnimation;
     private readonly TimedController _tauntAnimation;
-    private CancellationTokenSource? _emphasisCts;
-    private CancellationTokenSource? _unlockCts;
+    private CancellationTokenSource? _tauntCTS;
+    private CancellationTokenSource? _unlockCTS;
+    private CancellationTokenSource? _anticipationCTS;
     private bool _unlockPlaying;
 
     public LxGameTileLengthLock(LxGameTileLengthLockBottom bottom)
@@ -43,22 +44,32 @@ public sealed class LxGameTileLengthLock : VtPanel
         _bottom.SetActiveObj(visible);
     }
 
-    public void PlayTaunt() => _tauntAnimation.Play(0, Board.Renew(ref _emphasisCts));
-
-    public void PlayAnticipationLoop() => _anticipationLoop.Play(0, Board.Renew(ref _emphasisCts));
-
-    public void StopAnticipationLoop()
+    public void PlayTaunt()
     {
-        if (_anticipationLoop.IsActive)
-            Board.Cancel(ref _emphasisCts);
+        CancelEmphasis();
+        _tauntAnimation.Play(0, Board.Renew(ref _tauntCTS));
     }
+
+    public void PlayAnticipationLoop()
+    {
+        CancelEmphasis();
+        _anticipationLoop.Play(0, Board.Renew(ref _anticipationCTS));
+    }
+
+    public void StopAnticipationLoop() => Board.Cancel(ref _anticipationCTS);
 
     public void PlayUnlocked() => PlayUnlockedAsync().Forget();
 
     public void CancelAllAnimations()
     {
-        Board.Cancel(ref _emphasisCts);
-        Board.Cancel(ref _unlockCts);
+        CancelEmphasis();
+        Board.Cancel(ref _unlockCTS);
+    }
+
+    private void CancelEmphasis()
+    {
+        Board.Cancel(ref _tauntCTS);
+        Board.Cancel(ref _anticipationCTS);
     }
 
     private async Task PlayUnlockedAsync()
@@ -69,8 +80,8 @@ public sealed class LxGameTileLengthLock : VtPanel
         try
         {
             SetVisible(true);
-            Board.Cancel(ref _emphasisCts);
-            await _unlockAnimation.PlayAsync(0, Board.Renew(ref _unlockCts));
+            CancelEmphasis();
+            await _unlockAnimation.PlayAsync(0, Board.Renew(ref _unlockCTS));
         }
         finally
         {
