@@ -269,6 +269,39 @@ public sealed class MainMenuTests : SaveTest
     }
 
     [Fact]
+    public void A_words_coins_show_once_they_have_flown_but_never_more_than_are_pending_and_bookmarks_do_nothing()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, _) = Menu();
+        engine.LostWordsManager.SetPlayerHasVisitedLibrary();
+        engine.LostWordsManager.UnlockBook("lb_farm", false);
+        var words = engine.LostWordsManager.GetBook("lb_farm").Words;
+        engine.LostWordsManager.TryMarkWordsFound([new(words[0].Word, 10)], true);
+        var coins = Player.Inventory.Coins;
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        engine.UIManager.Transition(TransitionCode.OpenBook, new OpenBookTransitionContext("lb_farm"));
+        Host.Run(0.5);
+        var book = engine.UIManager.Root.GetInChildren<LibraryBookScreen>()!;
+        var model = book.Model!;
+        Assert.Empty(model.RewardViewModels);
+        model.LostWordViewModels[0].OnCollect();
+        var shown = coins.VisualAmount;
+
+        model.OnWordCollectedCoinsDoneAnimating(80); // more than the word paid
+        model.OnWordCollectedCoinsDoneAnimating(0);
+        Assert.Equal((shown, 50), (coins.VisualAmount, model.PendingCoins));
+        model.OnWordCollectedCoinsDoneAnimating(30);
+        Assert.Equal((shown + 30, 20), (coins.VisualAmount, model.PendingCoins));
+
+        Assert.False(model.LostWordViewModels[0].IsBookmarked);
+        Assert.Throws<NotImplementedException>(model.OnBookmark);
+        Assert.Throws<NotImplementedException>(model.LostWordViewModels[0].OnBookmark);
+        engine.UIManager.Transition(TransitionCode.Back);
+        Host.Run(0.5);
+        Assert.Equal((shown + 50, 0), (coins.VisualAmount, model.PendingCoins));
+    }
+
+    [Fact]
     public void The_found_words_screen_counts_each_word_once_pages_through_them_and_continues_once()
     {
         Player.Metagame.EnableFeature(GameFeature.Library);

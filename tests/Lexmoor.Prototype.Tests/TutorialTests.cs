@@ -108,4 +108,17 @@ public sealed class TutorialTests : SaveTest
         Assert.False(conditions.CheckConditions(engine, new TutorialStepCondition("PlayingRequiredLevel")));
         Assert.Equal(2, Errors.Count);
     }
+
+    [Fact]
+    public void The_board_light_stays_off_and_a_step_cannot_force_the_suits_dealt()
+    {
+        var engine = Boot();
+        var tutorial = engine.TutorialManager;
+        tutorial.BoardHighlight.SetActive(true);
+
+        tutorial.OnCheatTutorialToggled();
+
+        Assert.False(tutorial.BoardHighlight.ActiveSelf);
+        Assert.Throws<NotImplementedException>(() => tutorial.SetForcedSuits(new TutorialStepConfig { Id = "Suits" }));
+    }
 }

@@ -102,4 +102,32 @@ public sealed class WidgetTests : SaveTest
         Host.Run(3);
         hoot.Node.DestroyNow();
     }
+
+    [Theory]
+    [InlineData(null, false, 0f, false, false)]
+    [InlineData("farm", true, 1f, true, false)]
+    [InlineData("farm", false, 1f, false, true)]
+    public void The_inscribe_button_is_live_while_its_word_waits_ticked_once_inscribed_and_gone_without_one(
+        string? word,
+        bool awaiting,
+        float alpha,
+        bool live,
+        bool ticked
+    )
+    {
+        var inscribe = new BestWordsInscribeButton();
+        Stage.Root.AddChild(inscribe.Node);
+        var clicks = 0;
+
+        inscribe.SetLostWord(word, awaiting, () => clicks++);
+
+        Assert.Equal(alpha, inscribe.CanvasGroup.Alpha);
+        Assert.Equal(word is not null, inscribe.CanvasGroup.BlocksHits && inscribe.CanvasGroup.Interactable);
+        Assert.Equal(live, inscribe.Button.IsListening);
+        if (word is null)
+            return;
+        Assert.Equal(ticked, inscribe.CheckMark.ActiveSelf);
+        inscribe.Button.Press();
+        Assert.Equal(1, clicks);
+    }
 }

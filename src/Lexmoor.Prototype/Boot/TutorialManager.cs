@@ -18,10 +18,12 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
     private CancellationTokenSource? _cts;
     private Engine? _engine;
     private Func<bool>? _libraryBookShelfOpened;
+    private readonly Node _boardHighlight;
 
     public TutorialManager()
     {
-        Kit.Layout(this, Kit.Overlay(_view.Node));
+        // The board's own light sits under the tutorial's panels; no step of the prototype turns it on.
+        Kit.Layout(this, Kit.Overlay(Kit.Glow(900).Floating().As(out _boardHighlight).Hidden(), _view.Node));
         RegisterPermaAllowedObject(_view.Node);
     }
 
@@ -32,6 +34,7 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
     public LxTutorialContextualText TutorialContextualTextWithTitle => _view.TutorialContextualTextWithTitle;
     public LxButton CharacterDialogTutorialButton => _view.CharacterDialogTutorialButton;
     public LxButton FullScreenTutorialButton => _view.FullScreenTutorialButton;
+    public Node BoardHighlight => _boardHighlight;
 
     /// <summary>The steps in the order they are tried.</summary>
     public IReadOnlyList<TutorialStepConfig> Steps { get; set; } = [];
@@ -72,6 +75,7 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
         CurrentStep = null;
         _view.HideDialogs();
         _view.HidePointers();
+        _boardHighlight.SetActive(false);
         CompletedStepsThisRound.Clear();
         foreach (var button in _view.DialogButtons)
         {
@@ -87,6 +91,7 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
         _cts?.Cancel();
         _cts = null;
         _view.HidePointers();
+        _boardHighlight.SetActive(false);
         if (_engine?.LevelManager.GameSim is { } sim)
             sim.SetForcedWord(null);
         ScreenClickedThisStep = DialogClickedThisStep = CheckForScreenClick = false;
@@ -365,8 +370,13 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
     {
         ClearState();
         _view.HideDialogs();
+        _boardHighlight.SetActive(false);
         CurrentStep = null;
     }
+
+    /// <summary>Steps cannot choose the suits of the cards dealt in the prototype.</summary>
+    public void SetForcedSuits(TutorialStepConfig config) =>
+        throw new NotImplementedException($"Step {config.Id} asks for forced suits, which the prototype cannot deal.");
 
     /// <summary>A restart or a quit leaves the step where it is.</summary>
     public void StopCurrentTutorial() { }

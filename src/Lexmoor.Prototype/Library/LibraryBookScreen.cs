@@ -25,6 +25,10 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
     private readonly Node _rewardListTwo;
     private readonly Node _risingGoldTextRoot;
     private readonly LxButton _closeButton;
+    private readonly LxButton _bookmarksButton;
+    private readonly Node _bookCompleteRewards;
+    private readonly Label _bookCompleteCoinsRewardText;
+    private readonly Label _bookCompleteLivesRewardText;
     private readonly Animator _coinsWidgetAnim;
     private readonly List<LostWordWidget> _wordDisplays = [];
     private readonly List<GameRisingText> _risingTexts = [];
@@ -46,11 +50,19 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
                             )
                             .Spaced(24),
                         Kit.Row(
+                                Kit.Text("Complete the book for", TextStyle.Caption),
+                                Kit.Pill("", Art.Coin, 56).As(out _bookCompleteCoinsRewardText),
+                                Kit.Pill("", Art.Heart, 56).As(out _bookCompleteLivesRewardText)
+                            )
+                            .Spaced(12)
+                            .As(out _bookCompleteRewards),
+                        Kit.Row(
                                 Kit.Column().Spaced(10).As(out _rewardListOne),
                                 Kit.Column().Spaced(10).As(out _rewardListTwo)
                             )
                             .Spaced(16)
-                            .As(out _columns)
+                            .As(out _columns),
+                        Kit.Button("Bookmarks", Tone.Blue, out _bookmarksButton, ButtonSize.Small)
                     )
                     .As(out _titleTextDisplay)
                     .As(out Node dialog),
@@ -69,6 +81,7 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
     public IReadOnlyList<LostWordWidget> WordDisplays => _wordDisplays;
     public bool TwoColumns => _rewardListTwo.ActiveSelf;
     public string CoinsText => _coinsWidget.CoinAmountTxt;
+    public LibraryBookScreenViewModel? Model => ViewModel;
 
     protected override void OnBind()
     {
@@ -77,6 +90,15 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
         _titleTextDisplay.Text = model.ScreenTitle;
         _bookTitle.Text = model.BookTitle;
         _bookCover.Sprite = model.BookCoverSprite;
+        // A book shows what completing it pays only when it pays something.
+        _bookCompleteRewards.SetActive(model.RewardViewModels.Count > 0);
+        foreach (var reward in model.RewardViewModels)
+        {
+            if (reward.Kind == BookCompletionRewardKind.Coins)
+                _bookCompleteCoinsRewardText.Text = Utilities.FormatNumber(reward.Amount);
+            else if (reward.Kind == BookCompletionRewardKind.Lives)
+                _bookCompleteLivesRewardText.Text = Utilities.FormatNumber(reward.Amount);
+        }
         _rewardListOne.DestroyChildren();
         _rewardListTwo.DestroyChildren();
         _wordDisplays.Clear();
@@ -98,6 +120,8 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
         var padding = twoColumns ? _doubleColumnLeftRightPadding : _singleColumnLeftRightPadding;
         _columns.Padded(padding, 0);
         BindClose(_closeButton, OnClosePressed);
+        _bookmarksButton.RemoveAllListeners();
+        _bookmarksButton.Clicked += () => ViewModel?.OnBookmark();
         _coinsWidgetAnim.Play("SetState");
         LayoutSystem.Flush();
     }
@@ -210,6 +234,21 @@ public sealed class LibraryBookScreenViewModel : LXVViewModel<OpenBookTransition
 
     public void OnCloseClicked() => Transition(TransitionCode.Back);
 
+    /// <summary>What completing the book pays; no book of the prototype pays anything yet.</summary>
+    public IReadOnlyList<BookCompletionReward> RewardViewModels => [];
+
+    /// <summary>Bookmarks were planned for the book and never made.</summary>
+    public void OnBookmark() => throw new NotImplementedException("Bookmarks are not available in the library.");
+
+    /// <summary>Shows in the counter the coins of a word once they have flown to it.</summary>
+    public void OnWordCollectedCoinsDoneAnimating(int amount)
+    {
+        if (amount <= 0 || amount > PendingCoins)
+            return;
+        Persist.Inventory.Coins.RedeemPending(amount);
+        PendingCoins -= amount;
+    }
+
     /// <summary>Shows in the counter the coins that this book paid.</summary>
     public void OnScreenClosed()
     {
@@ -220,6 +259,16 @@ public sealed class LibraryBookScreenViewModel : LXVViewModel<OpenBookTransition
         PendingCoins = 0;
     }
 }
+
+/// <summary>What completing a book pays.</summary>
+public enum BookCompletionRewardKind
+{
+    Coins = 0,
+    Lives = 1,
+}
+
+/// <summary>One thing that completing a book pays, and how much.</summary>
+public sealed record BookCompletionReward(BookCompletionRewardKind Kind, int Amount);
 
 /// <summary>One word of a book, and its inscription.</summary>
 public sealed class LostWordWidgetViewModel(
@@ -233,6 +282,10 @@ public sealed class LostWordWidgetViewModel(
     public string Word => wordRuntime.Word;
     public LxLostWordState State => wordRuntime.State;
     public int CoinsEarnedOnWordCompleted => LostWordsManager.CoinsEarnedOnWordCompleted;
+    public bool IsBookmarked => false;
+
+    /// <summary>A word cannot be bookmarked.</summary>
+    public void OnBookmark() => throw new NotImplementedException($"The word {Word} cannot be bookmarked.");
 
     /// <summary>Inscribes a word that waits for it, paying its coins as pending; any other word stays as it is.</summary>
     public void OnCollect()

@@ -11,6 +11,9 @@ public sealed class GameSimLetterUtil(
     public Random Random { get; } = random;
     public IReadOnlyList<LxLetterTileInfo> DropTable { get; } = dropTable;
 
+    /// <summary>Picks by letter group, kept with the chooser though no choice counts them yet.</summary>
+    public Dictionary<int, int> LetterGroupsPicked { get; } = [];
+
     public LxLetterTileInfo? GetRandomLetter(
         bool deterministic,
         bool constrainLetterMinMax,

@@ -39,6 +39,39 @@ public sealed class DailyTaskLogicTests
     public void ALetterTaskNamesItsLetterOrTheWildsIcon(string letter, string descriptor) =>
         Assert.Equal(descriptor, Logic(LxDailyTask.WordStartsWithN, letter).MetadataDescriptor);
 
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 0, false)] // only two player tiers
+    [InlineData(0, 2, false)] // only two challenges in the tier
+    [InlineData(-1, 0, false)]
+    public void TypedTaskDataHandsOutATiersChallengeOrReportsTheBadIndex(int tier, int challenge, bool found)
+    {
+        static LxDailyTaskTierInfo Tier(int first) =>
+            new() { ChallengeInfos = [new() { PointRequirement = first }, new() { PointRequirement = first + 1 }] };
+        var data = new LxDailyTaskData { TierData = [Tier(10), Tier(20)] };
+        var errors = new List<string>();
+        void Record(LogMessage message)
+        {
+            if (message.Kind == LogKind.Error)
+                errors.Add(message.Text);
+        }
+        Log.Received += Record;
+        try
+        {
+            var info = data.GetTierData(tier)?.GetChallengeInfo(challenge);
+            Assert.Equal(found ? 10 * (tier + 1) + challenge : null, info?.PointRequirement);
+            Assert.Equal(
+                found ? [] : [$"Invalid tier {(tier is < 0 or >= 2 ? tier : challenge)} for task data"],
+                errors
+            );
+        }
+        finally
+        {
+            Log.Received -= Record;
+        }
+    }
+
     private static LxDailyTaskLogicBase Logic(LxDailyTask kind, string? metadata) =>
         LxDailyTaskModel.GetLogicForTask(new LxDailyTaskSaveData { TaskType = kind, Metadata = metadata ?? "" });
 

@@ -63,6 +63,27 @@ public sealed class DailyWordTests : AppTest
         Assert.Null(Word.TryClaimReward(Word.RewardStreak, autoClaim: false));
     }
 
+    [Theory]
+    [InlineData(-2, 0)]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    [InlineData(9, 7)]
+    public void TheStreakMarkersLightTheDaysReachedAndDimTheRest(int progress, int lit)
+    {
+        var bar = new LxDailyWordDialog.LxDailyWordProgressBar(markers: 7);
+
+        bar.SetProgress(progress);
+
+        Assert.Equal(
+            Enumerable.Range(0, 7).Select(day => day < lit),
+            bar.ProgressOnMarkers.Select(on => on.ActiveSelf)
+        );
+        Assert.Equal(
+            bar.ProgressOnMarkers.Select(on => !on.ActiveSelf),
+            bar.ProgressOffMarkers.Select(off => off.ActiveSelf)
+        );
+    }
+
     [Fact]
     public void TheQuTileIsOneLetterOfTheBagAndTheWordListKeepsBothSpellings()
     {

@@ -99,6 +99,64 @@ public sealed class HomeButtonsTests : AppTest
         Assert.Equal(shown, badge.Node.ActiveInHierarchy ? badge.Text : null);
     }
 
+    [Theory]
+    [InlineData(-30, 0, "Spin!", "2")]
+    [InlineData(3 * 3600 + 125, 0, "3h 2m", null)]
+    [InlineData(125, 1, "2m 5s", "1")]
+    public void TheWheelsButtonCountsDownToTheFreeSpinAndBadgesTheSpinsToBeHad(
+        int secondsToSpin,
+        int extraSpins,
+        string shown,
+        string? badge
+    )
+    {
+        MidSecond();
+        var now = Utilities.EpochInSecondsUTC();
+        Player.Metagame.UpdateNextDailyGiftRewardTime(now + secondsToSpin);
+        Player.Metagame.UpdateExtraSpins(extraSpins);
+
+        var widget = Show(new LxDailyGiftWidget());
+        Host.Step();
+
+        var pip = widget.Node.GetAllInChildren<Label>().Single(label => label != widget.Caption);
+        Assert.Equal((shown, badge), (widget.Caption.Text, pip.Node.ActiveInHierarchy ? pip.Text : null));
+
+        // The text is written only when what it shows changes, or when the widget is told to redraw.
+        widget.Caption.Text = "stale";
+        Host.Step();
+        Assert.Equal("stale", widget.Caption.Text);
+        widget.ForceUpdate();
+        Host.Step();
+        Assert.Equal(shown, widget.Caption.Text);
+    }
+
+    [Fact]
+    public void TheWheelsCountdownShowsItsSecondsOnlyInTheLastHour()
+    {
+        MidSecond();
+        Player.Metagame.UpdateNextDailyGiftRewardTime(Utilities.EpochInSecondsUTC() + 3600 + 30);
+        var widget = Show(new LxDailyGiftWidget());
+        Host.Step();
+        Assert.Equal("1h 0m", widget.Caption.Text);
+
+        widget.Caption.Text = "stale";
+        Host.Clock.Adjust(TimeSpan.FromSeconds(1));
+        Host.Step();
+        Assert.Equal("stale", widget.Caption.Text); // the same minute, and the seconds are not shown
+        Host.Clock.Adjust(TimeSpan.FromSeconds(30));
+        Host.Step();
+        Assert.Equal("59m 59s", widget.Caption.Text);
+        Host.Clock.Adjust(TimeSpan.FromSeconds(1));
+        Host.Step();
+        Assert.Equal("59m 58s", widget.Caption.Text);
+    }
+
+    /// <summary>Moves the clock to the middle of a second, so that the few frames a test steps stay within it.</summary>
+    private void MidSecond() =>
+        Host.Clock.Adjust(
+            TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 2 - Host.Clock.GetUtcNow().Ticks % TimeSpan.TicksPerSecond)
+        );
+
     [Fact]
     public void AnEventsCountdownSaysWhenItHasEnded()
     {

@@ -33,6 +33,17 @@ public sealed class CardBacksDialogTests : AppTest
     private LxStateHomeCardBacksDialog? Open =>
         _machine.ModalStates.OfType<LxStateHomeCardBacksDialog>().FirstOrDefault();
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(-1, false)]
+    public void ACardBackDrawnWithTheGameIsFoundByPositionAndAnyOtherPositionGivesTheDefault(int index, bool mastery) =>
+        Assert.Same(
+            mastery ? Art.MasteryCardBack : Art.DefaultCardBack,
+            LxCardBacksSpriteReference.GetArraySprite(index)
+        );
+
     [Fact]
     public void CoinsUnlockTheStyle_WhichThenSwitchesOnAndOffUntilItRunsOut()
     {

@@ -25,6 +25,48 @@ public sealed class CollectionsServiceTests : AppTest
     }
 
     [Fact]
+    public void AThemeIsGivenOnceLoaded_AndAThemeNotHeldOrNotLoadedIsReported()
+    {
+        var content = new FakeContent(FakeContent.Ramp("main", 1));
+        content.Texts["theme_meadow"] =
+            """<svg xmlns="http://www.w3.org/2000/svg"><svg id="TokenCard" viewBox="0 0 9 9"/></svg>""";
+        content.Texts["theme_tide"] = "";
+        content.FailsOnce.Add("theme_tide");
+        var handles = new[] { "theme_meadow", "theme_tide" }.Select(key =>
+            content.CreateResourceHandle<LxCollectionsThemeConfig>(key)
+        );
+        var themes = new LxCollectionThemeAssets(new VtLogger("Themes"), [.. handles]);
+
+        Await(themes.LoadAllThemes());
+        Errors.Clear();
+
+        Assert.NotNull(themes.GetTheme("theme_meadow")?.TokenCard);
+        Assert.Empty(Errors);
+        Assert.Null(themes.GetTheme("theme_tide"));
+        Assert.Null(themes.GetTheme("card_back_meadow"));
+        Assert.Equal(
+            [
+                "Collection Theme Config isn't loaded for assetKey: theme_tide",
+                "Collection Theme Config doesn't exist for assetKey: 'card_back_meadow'",
+            ],
+            Errors.Select(line => line[line.IndexOf("Collection", StringComparison.Ordinal)..])
+        );
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, null)]
+    [InlineData(-1, null)]
+    public void AListedThemeIsFoundByItsPosition(int index, int? found)
+    {
+        LxCollectionsThemeConfig[] themes = [new(), new()];
+        var list = new LxCollectionsThemesListConfig { Themes = themes };
+
+        Assert.Same(found is { } at ? themes[at] : null, list.GetTheme(index));
+    }
+
+    [Fact]
     public void ACardBackItemIsWornWhenUsed()
     {
         var service = LxCollectionsService.Create(App);

@@ -16,6 +16,7 @@ public sealed class LxStateDailyWordDialog
     private string _word = "";
     private bool _definitionPending;
     private bool _claiming;
+    private LxDailyWordFtuePanel? _ftuePanel;
 
     public sealed record Payload(
         bool ShowUnlockTutorial,
@@ -115,9 +116,12 @@ public sealed class LxStateDailyWordDialog
         {
             App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.DailyWordHelpDialog;
             TryCheckTutorial();
+            _ftuePanel = Dialog.FtuePanelRef();
+            Dialog.FtueContainer.AddChild(_ftuePanel.Node.Stretched());
             Dialog.FtueContainer.SetActive(true);
-            OnClickAnyTime(Dialog.FtueButton, OnFtueButtonClicked);
-            Dialog.FtueIntroAnim.TryPlay();
+            _ftuePanel.RegisterAllInteractables();
+            OnClickAnyTime(_ftuePanel.Button, OnFtueButtonClicked);
+            _ftuePanel.IntroAnim.TryPlay();
             return;
         }
         TryCheckTutorial();
@@ -158,7 +162,7 @@ public sealed class LxStateDailyWordDialog
             var from = Math.Max(0, position - 1);
             await Tween
                 .Progress(LxDailyWordDialog.MaxDuration, t => slider.SetWithoutNotify(from + (position - from) * t))
-                .SetEase(Ease.OutExpo)
+                .SetEase(dialog.AnimationEasing)
                 .SetOwner(slider.Node);
             dialog.StreakProgressionSparkle.SetActive(false);
             if (position > 0)
@@ -357,6 +361,8 @@ public sealed class LxStateDailyWordDialog
         LxAnalytics.TrackDailyWordDialogClosed();
         base.OnStop(next);
         Dialog.FtueContainer.SetActive(false);
+        _ftuePanel?.Node.Destroy();
+        _ftuePanel = null;
     }
 }
 

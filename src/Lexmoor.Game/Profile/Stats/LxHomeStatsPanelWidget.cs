@@ -27,10 +27,8 @@ public sealed class LxHomeStatsPanelWidget : VtPanel
     private const float InDuration = 0.25f;
 
     private readonly Action? _onIn;
-    private bool _appeared;
-    private bool _reached;
-    private bool _played;
-    private CancellationTokenSource _animCts = new();
+    private bool _enoughTimeElapsedToDisplay;
+    private bool _hasAnimationPlayed;
 
     public LxHomeStatsPanelWidget(
         LxHomeStatsPanelWidgetType type,
@@ -69,17 +67,22 @@ public sealed class LxHomeStatsPanelWidget : VtPanel
     /// <summary>The part that must be on screen before the widget plays.</summary>
     public readonly Node OnScreenTriggerRect;
 
-    public bool HasPlayed => _played;
+    public bool HasPlayed => _hasAnimationPlayed;
+
+    public bool HasAppearedOnScreen { get; private set; }
+
+    /// <summary>Cancels the in-animation; replaced by a new one whenever the widget is reset.</summary>
+    public CancellationTokenSource AnimCTS { get; private set; } = new();
 
     public void SetHasAppearedOnScreen()
     {
-        _appeared = true;
+        HasAppearedOnScreen = true;
         TryTriggerAnim();
     }
 
     public void SetEnoughTimeElapsedToDisplay()
     {
-        _reached = true;
+        _enoughTimeElapsedToDisplay = true;
         TryTriggerAnim();
     }
 
@@ -90,35 +93,35 @@ public sealed class LxHomeStatsPanelWidget : VtPanel
     /// <summary>Shows the end at once, as if the widget had played.</summary>
     public void OnScreenDismissed()
     {
-        _animCts.Cancel();
-        _animCts.Dispose();
-        _animCts = new();
-        (_appeared, _reached, _played) = (true, true, true);
+        AnimCTS.Cancel();
+        AnimCTS.Dispose();
+        AnimCTS = new();
+        (HasAppearedOnScreen, _enoughTimeElapsedToDisplay, _hasAnimationPlayed) = (true, true, true);
         (Node.Get<Group>() ?? Node.Add<Group>()).Alpha = 1;
     }
 
     /// <summary>After a change to the code: the widget waits for the intro and the screen again.</summary>
     public void OnHotReload()
     {
-        _animCts.Cancel();
-        _animCts.Dispose();
-        _animCts = new();
-        (_appeared, _reached, _played) = (false, false, false);
+        AnimCTS.Cancel();
+        AnimCTS.Dispose();
+        AnimCTS = new();
+        (HasAppearedOnScreen, _enoughTimeElapsedToDisplay, _hasAnimationPlayed) = (false, false, false);
     }
 
     /// <summary>Hidden until the intro plays it; a later opening shows it as it is.</summary>
     public void Prepare(bool animate)
     {
-        (_appeared, _reached, _played) = (false, false, !animate);
+        (HasAppearedOnScreen, _enoughTimeElapsedToDisplay, _hasAnimationPlayed) = (false, false, !animate);
         (Node.Get<Group>() ?? Node.Add<Group>()).Alpha = animate ? 0 : 1;
     }
 
     private void TryTriggerAnim()
     {
-        if (_played || !_reached || !_appeared)
+        if (_hasAnimationPlayed || !_enoughTimeElapsedToDisplay || !HasAppearedOnScreen)
             return;
-        _played = true;
-        Motion.FadeIn(Node, InDuration).Play(ct: _animCts.Token);
+        _hasAnimationPlayed = true;
+        Motion.FadeIn(Node, InDuration).Play(ct: AnimCTS.Token);
         _onIn?.Invoke();
     }
 }

@@ -28,6 +28,22 @@ public sealed partial class LxProfileStatsTab
     public Node WidgetOnScreenCheck = null!;
 
     public readonly Dictionary<LxHomeStatsPanelWidgetType, LxButton> TooltipButtons = [];
+
+    public LxButton BrillianceButton => TooltipButtons[LxHomeStatsPanelWidgetType.Brilliance];
+    public LxButton CurrentLevelButton => TooltipButtons[LxHomeStatsPanelWidgetType.CurrentLevel];
+    public LxButton GoldPlatedLevelsButton => TooltipButtons[LxHomeStatsPanelWidgetType.GoldPlatedLevels];
+    public LxButton LostWordsFoundButton => TooltipButtons[LxHomeStatsPanelWidgetType.LostWordsFound];
+    public LxButton LostWordsInscribedButton => TooltipButtons[LxHomeStatsPanelWidgetType.LostWordsInscribed];
+    public LxButton MementosCollectedButton => TooltipButtons[LxHomeStatsPanelWidgetType.MementosCollected];
+    public LxButton BooksUnlockedButton => TooltipButtons[LxHomeStatsPanelWidgetType.BooksFound];
+    public LxButton DailyChallengesButton => TooltipButtons[LxHomeStatsPanelWidgetType.DailyChallengesCompleted];
+    public LxButton PostersUnlockedButton => TooltipButtons[LxHomeStatsPanelWidgetType.PostersCollected];
+    public LxButton BooksCompletedButton => TooltipButtons[LxHomeStatsPanelWidgetType.BooksCompleted];
+    public LxButton DailyWordsFoundButton => TooltipButtons[LxHomeStatsPanelWidgetType.DailyWordsFound];
+    public LxButton BestScoreButton => TooltipButtons[LxHomeStatsPanelWidgetType.BestScore];
+    public LxButton TotalWordsButton => TooltipButtons[LxHomeStatsPanelWidgetType.TotalWordsMade];
+    public LxButton WordLengthButton => TooltipButtons[LxHomeStatsPanelWidgetType.WordLength];
+    public LxButton MasteryLevelsButton => TooltipButtons[LxHomeStatsPanelWidgetType.MasteryLevels];
     private readonly List<LxHomeStatsPanelWidget> _widgets = [];
 
     private Node Layout()

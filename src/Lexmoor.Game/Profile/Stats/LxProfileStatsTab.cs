@@ -96,7 +96,7 @@ public sealed partial class LxProfileStatsTab : VtPanel
     /// <summary>Marks the widgets that have come into view.</summary>
     public void CheckOnScreen()
     {
-        foreach (var widget in _widgets.Where(widget => !widget.HasPlayed))
+        foreach (var widget in _widgets.Where(widget => !widget.HasAppearedOnScreen))
             if (widget.CheckIfOnScreen(WidgetOnScreenCheck))
                 widget.SetHasAppearedOnScreen();
     }

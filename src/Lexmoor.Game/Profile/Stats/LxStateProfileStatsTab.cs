@@ -77,6 +77,9 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
         AnimateIn().Forget();
     }
 
+    /// <summary>The diplomas earned: every mastery level completed.</summary>
+    public static int TotalMasteryLevels() => Player.MasteryLevels.TotalLevelsComplete;
+
     /// <summary>The share text of the player's figures.</summary>
     public static string StatsString() =>
         LxProfileStats.From(Home).StatsString(LibraryEnabled, MasteryEnabled, GameLinks.DownloadPage);
@@ -203,7 +206,7 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
                 new()
                 {
                     ["highestMasteryLevel"] = home.PlayerStatsMasteryHighestLevel(),
-                    ["diplomasEarned"] = home.PlayerStatsMasteryDiplomasEarned(),
+                    ["diplomasEarned"] = TotalMasteryLevels(),
                 }
             ),
         };

@@ -25,6 +25,17 @@ public sealed class LxStatsPanelWordLength : VtPanel
         ContentSizeFittersToDisable.AddRange(Node.GetAllInChildren<SizeFitter>());
     }
 
+    public LxSliderRollUpEase SliderWordCount2Ease => BarOf(2);
+    public LxSliderRollUpEase SliderWordCount3Ease => BarOf(3);
+    public LxSliderRollUpEase SliderWordCount4Ease => BarOf(4);
+    public LxSliderRollUpEase SliderWordCount5Ease => BarOf(5);
+    public LxSliderRollUpEase SliderWordCount6Ease => BarOf(6);
+    public LxSliderRollUpEase SliderWordCount7Ease => BarOf(7);
+    public LxSliderRollUpEase SliderWordCount8Ease => BarOf(8);
+    public LxSliderRollUpEase SliderWordCount9Ease => BarOf(9);
+
+    private LxSliderRollUpEase BarOf(int length) => _rows[length - Shortest].Bar;
+
     /// <summary>How many lengths have a bar: those the player has made words of.</summary>
     public int RowsShown => _rows.Count(row => row.Row.ActiveSelf);
 

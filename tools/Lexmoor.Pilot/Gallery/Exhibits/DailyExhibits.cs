@@ -42,6 +42,12 @@ internal sealed class DailyExhibits : IExhibitSet
                     widget.ShowFoundOverlay(true);
                 }
             ),
+            Exhibit.View("DailyGiftWidget", () => new LxDailyGiftWidget()),
+            Exhibit.View(
+                "DailyWordProgressBar",
+                () => new LxDailyWordDialog.LxDailyWordProgressBar(markers: 7),
+                bar => bar.SetProgress(3)
+            ),
             Exhibit.View(
                 "DailyChallengesWidget",
                 () => new LxHomeDailyChallengesWidget(),

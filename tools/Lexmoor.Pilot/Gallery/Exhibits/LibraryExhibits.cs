@@ -10,6 +10,19 @@ internal sealed class LibraryExhibits : IExhibitSet
 
     public IEnumerable<Exhibit> Exhibits =>
         [
+            Exhibit.View(
+                "library-level-node",
+                () =>
+                    new LxLevelNodePanel
+                    {
+                        LevelNumber = 1,
+                        AchievedStars = 2,
+                        Difficulty = LxLevelDifficulty.Hard,
+                        HasBonusGoal = true,
+                        AchievedBonusGoal = true,
+                    },
+                node => node.UpdateFromPlayerData()
+            ),
             Exhibit.Layer<LxMasteryLevelsEndDialog>(
                 UILayerableId.MasteryLevelsEndDialog,
                 dialog => dialog.ShowDiplomas(1234)

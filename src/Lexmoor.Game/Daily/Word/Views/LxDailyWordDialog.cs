@@ -2,7 +2,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>The day's word with its definition, the streak of days it was found and their rewards, and the button that
 /// plays a level or claims the streak's reward.</summary>
-public sealed class LxDailyWordDialog : LxUILayerableDialog
+public sealed partial class LxDailyWordDialog : LxUILayerableDialog
 {
     public const float MaxDuration = 0.75f;
 
@@ -36,8 +36,12 @@ public sealed class LxDailyWordDialog : LxUILayerableDialog
     public readonly DooberController RandomizerDooberController;
     public readonly DooberController ShowBestWordDooberController;
     public readonly Node FtueContainer;
-    public readonly LxButton FtueButton;
-    public readonly TimedController FtueIntroAnim;
+
+    /// <summary>Builds the first-time panel, which is made only when the dialog opens as the feature's introduction.</summary>
+    public readonly Func<LxDailyWordFtuePanel> FtuePanelRef = () => new LxDailyWordFtuePanel();
+
+    /// <summary>The easing of the streak bar's growth.</summary>
+    public readonly Ease AnimationEasing = Ease.OutExpo;
 
     public LxDailyWordDialog()
     {
@@ -97,32 +101,13 @@ public sealed class LxDailyWordDialog : LxUILayerableDialog
                         .Sized(520, 170)
                 )
             ),
-            Kit.Overlay(
-                    Kit.Scrim(),
-                    Kit.Column(
-                            Kit.Icon(Art.DailyWord, 200),
-                            Kit.Text(
-                                    "A new <b>daily word</b> comes every day. Spell it in any level to win a reward, and find it day after day for a bigger one!",
-                                    TextStyle.LightBody with
-                                    {
-                                        Size = 46,
-                                    }
-                                )
-                                .Sized(width: 820),
-                            Kit.Button("Got it", Tone.Green, out FtueButton)
-                        )
-                        .Spaced(40)
-                        .At(Anchor.Center)
-                )
-                .As(out FtueContainer)
-                .Hidden()
+            Kit.Overlay(Kit.Scrim()).As(out FtueContainer).Hidden()
         );
         CloseButton = close;
         ProgressSlider.Max = days;
         FoundAnim = Motion.Together(Motion.PopIn(Container), Motion.Pulse(DailyWordFoundIndicator, 1.3f));
         ClaimRewardAnim = Motion.PopIn(DailyWordClaimedIndicator);
         StreakProgressionSparkleAnim = Motion.Pulse(StreakProgressionSparkle, 1.2f);
-        FtueIntroAnim = Motion.FadeIn(FtueContainer);
         var source = streak;
         CoinDooberController = Motion.RewardFlight(source, Art.Coin, 8);
         WildCardDooberController = Motion.RewardFlight(source, Art.BoosterWild, 3);
