@@ -121,7 +121,7 @@ public sealed class LxHomeLevelsPanel : LxDialog
             Logger.Log("Last location; checking if we need to append the EoC banner");
         var showBanner = lastLocation && mainPath.IsLevelComplete(next - 2);
         if (showBanner)
-            Logger.Log("Appending the end of content banner");
+            Logger.Log("TODO: Append the end of content banner");
         _contentGridLayoutGroup.Padding = _contentGridLayoutGroup.Padding with
         {
             Bottom = showBanner ? EndOfContentBottomPadding : BottomPadding,
