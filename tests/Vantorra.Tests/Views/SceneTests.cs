@@ -87,5 +87,25 @@ public sealed class SceneTests : FrameworkTest
         Assert.Equal(framed, world.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(Fps.ScreenRefresh, 144f, 144)]
+    [InlineData(Fps.ScreenRefresh, 59.94f, 60)]
+    [InlineData(Fps.ScreenRefresh, 0f, 60)]
+    [InlineData(Fps.PlatformDefault, 144f, 60)]
+    [InlineData(Fps.Unlimited, 144f, 1000)]
+    [InlineData(Fps.OneTwenty, 60f, 120)]
+    public void AFrameRateCapFollowsTheDisplaysRefreshRateWhereItIsAskedTo(Fps fps, float refreshRate, int target) =>
+        Assert.Equal(target, VtRenderManager.TargetFor(fps, refreshRate));
+
+    [Fact]
+    public void ALayoutTakesItsPixelsPerUnitFromTheSharedSettingWhichMustBePositiveAndGiven()
+    {
+        var layout = new VtScreenLayoutSettings { PixelsPerUnitSettings = new() { PixelsPerUnit = 50 } };
+
+        Assert.Equal((50f, 100f), (layout.PixelsPerUnit, VtScreenLayoutSettings.Default.PixelsPerUnit));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new VtPixelsPerUnitSettings { PixelsPerUnit = 0 });
+        Assert.Throws<NullReferenceException>(() => new VtScreenLayoutSettings { PixelsPerUnitSettings = null! });
+    }
+
     private sealed class HomeView : VtView;
 }
