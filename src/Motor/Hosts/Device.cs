@@ -36,6 +36,9 @@ public static class Device
     /// <summary>The maker of the window's OpenGL driver, or "" while the window draws without one.</summary>
     public static string GraphicsDeviceVendor { get; internal set; } = "";
 
+    /// <summary>How the window is drawn: "OpenGLCore", "Software" on the processor, or "Null" without a window.</summary>
+    public static string GraphicsDeviceType { get; internal set; } = "Null";
+
     /// <summary>The PCI device id of the first graphics card, or null where the machine lists none.</summary>
     public static int? GraphicsDeviceId => ReadGraphicsCard(GraphicsCards).DeviceId;
 

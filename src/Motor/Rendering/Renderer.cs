@@ -37,6 +37,9 @@ public static class Renderer
     /// <summary>Whether ambient motion alone has changed the frame, which then waits for its turn at a lower rate.</summary>
     internal static bool HasAmbientChange => Stage.HasAmbientChange;
 
+    /// <summary>The layout of the pixels of a picture that <see cref="Capture"/> takes.</summary>
+    public static string CaptureFormat => SKImageInfo.PlatformColorType.ToString();
+
     /// <summary>A picture of the screen as it stands, one screen large in design units.</summary>
     /// <param name="pixelsPerUnit">Its sharpness, if not the screen's own.</param>
     public static Sprite Capture(float? pixelsPerUnit = null)

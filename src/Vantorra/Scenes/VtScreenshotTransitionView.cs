@@ -27,6 +27,8 @@ public sealed class VtScreenshotTransitionView : VtView
     /// <summary>Holds every transition on its cover until the screen is touched.</summary>
     public bool DebugBreak { get; set; }
 
+    protected override void DoAwake() => Logger.Log($"graphicsDeviceType: {Device.GraphicsDeviceType}");
+
     /// <summary>Completes in the next frame, when the cover shows this one.</summary>
     public async Task TakeScreenshot()
     {
@@ -66,10 +68,15 @@ public sealed class VtScreenshotTransitionView : VtView
         ShowScreenshot(null);
     }
 
+    // Each cover gets a picture of its own, so that none is held between screen changes.
     private void RecordFrame()
     {
         FrameLoop.EndOfFrame -= RecordFrame;
-        ShowScreenshot(Renderer.Capture());
+        var picture = Renderer.Capture();
+        Logger.Log(
+            $"Created Render Texture: Dims: ({Screen.PixelWidth}, {Screen.PixelHeight}); Depth: 0; Format: {Renderer.CaptureFormat}"
+        );
+        ShowScreenshot(picture);
     }
 
     // A picture of the screen holds megabytes outside the managed heap, so it is freed as soon as it is taken down.

@@ -38,6 +38,8 @@ public sealed class SceneTests : FrameworkTest
 
         Complete(cover.TransitionOutAndDisable);
         Assert.Equal(after, ShownColor());
+        AssertLogged("graphicsDeviceType: Null");
+        AssertLogged($"Created Render Texture: Dims: ({Screen.PixelWidth}, {Screen.PixelHeight}); Depth: 0; Format: ");
 
         static Color ShownColor() => Renderer.Capture(0.05f).ColorAt(new Vector2(0.5f, 0.5f));
     }

@@ -28,7 +28,8 @@ internal sealed unsafe class GlSurface(
         if (gl is not null && CreateSkiaContext() is { } skia)
         {
             SDL_GL_SetSwapInterval(1);
-            (Device.GraphicsDeviceName, Device.GraphicsDeviceVendor) = (
+            (Device.GraphicsDeviceType, Device.GraphicsDeviceName, Device.GraphicsDeviceVendor) = (
+                "OpenGLCore",
                 DriverProbe.CurrentRenderer() ?? "",
                 DriverProbe.CurrentVendor() ?? ""
             );
