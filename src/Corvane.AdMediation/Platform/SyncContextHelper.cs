@@ -12,8 +12,8 @@ public static class SyncContextHelper
 
     public static SynchronizationContext? MotorSyncContext { get; private set; }
 
-    // The library may be loaded after the engine is up; then it takes the main thread as it finds it, and is told of
-    // each later start by the engine itself, before the game's entry point runs.
+    // The library may be loaded after the engine is up, and on any thread; then it takes the engine's main thread as
+    // the engine names it, and is told of each later start by the engine itself, before the game's entry point runs.
     [ModuleInitializer]
     [SuppressMessage(
         "Usage",
@@ -23,8 +23,8 @@ public static class SyncContextHelper
     internal static void HookEngineStart()
     {
         Runtime.Started += InitializeOnLoad;
-        if (Runtime.IsRunning && MainThread.IsCurrent)
-            InitializeOnLoad();
+        if (Runtime.IsRunning)
+            (MotorSyncContext, MotorManagedThreadId) = (MainThread.Context, MainThread.ManagedThreadId);
     }
 
     /// <summary>Takes the calling thread as the main thread; the engine calls it as it starts, on that thread.</summary>
