@@ -40,8 +40,30 @@ public sealed class SceneTests : FrameworkTest
         Assert.Equal(after, ShownColor());
         AssertLogged("graphicsDeviceType: Null");
         AssertLogged($"Created Render Texture: Dims: ({Screen.PixelWidth}, {Screen.PixelHeight}); Depth: 0; Format: ");
+        Assert.Empty(Errors);
 
         static Color ShownColor() => Renderer.Capture(0.05f).ColorAt(new Vector2(0.5f, 0.5f));
+    }
+
+    [Fact]
+    public void ACoverAskedForPixelsThatCannotBeDrawnTakesTheEnginesOwnAndFlipsWhereItIsTold()
+    {
+        VtAsyncEnvironment.Initialize();
+        var cover = new VtScreenshotTransitionView
+        {
+            Format = PixelFormat.D32_SFloat,
+            FlipVerticallyOnPlatforms = [Device.OsName],
+        };
+        Stage.Root.AddChild(cover.Node);
+        Complete(cover.TakeScreenshot);
+
+        Assert.Equal(Renderer.CompatibleCaptureFormat, cover.Format);
+        Assert.Single(Errors, line => line.Contains("Format D32_SFloat not supported as a render texture"));
+        AssertLogged($"Switching to Format {cover.Format} for render texture.");
+        AssertLogged("Flipped Vertically");
+        Assert.DoesNotContain(Lines, line => line.Contains("Flipped Horizontally"));
+        var display = cover.Content.GetInChildren<Image>()!;
+        Assert.Equal(new Vector2(1, -1), display.Node.LocalScale);
     }
 
     [Fact]
