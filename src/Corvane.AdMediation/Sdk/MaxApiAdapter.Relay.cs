@@ -31,6 +31,33 @@ public sealed partial class MaxApiAdapter
     public event Action<string, AdNetworkReward, AdNetworkAd>? RewardOnAdReceivedRewardEvent;
     public event Action<string, string, AdNetworkAd>? RewardOnAdReviewCreativeIdGeneratedEvent;
 
+    // Raised on the thread the network calls back on, after the main-thread event has been posted; nothing here
+    // fills them.
+    public Action<string, AdNetworkAd>? BannerOnAdClickedEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? BannerOnAdRevenuePaidEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? BannerOnAdLoadedEventThreaded { get; set; }
+    public Action<string, AdNetworkError>? BannerOnAdLoadFailedEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? BannerOnAdExpandedEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? BannerOnAdCollapsedEventThreaded { get; set; }
+    public Action<string, string, AdNetworkAd>? BannerOnAdReviewCreativeIdGeneratedEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? InterstitialOnAdLoadedEventThreaded { get; set; }
+    public Action<string, AdNetworkError>? InterstitialOnAdLoadFailedEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? InterstitialOnAdDisplayedEventThreaded { get; set; }
+    public Action<string, AdNetworkError, AdNetworkAd>? InterstitialOnAdDisplayFailedEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? InterstitialOnAdRevenuePaidEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? InterstitialOnAdClickedEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? InterstitialOnAdHiddenEventThreaded { get; set; }
+    public Action<string, string, AdNetworkAd>? InterstitialOnAdReviewCreativeIdGeneratedEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? RewardOnAdLoadedEventThreaded { get; set; }
+    public Action<string, AdNetworkError>? RewardOnAdLoadFailedEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? RewardOnAdDisplayedEventThreaded { get; set; }
+    public Action<string, AdNetworkError, AdNetworkAd>? RewardOnAdDisplayFailedEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? RewardOnAdRevenuePaidEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? RewardOnAdClickedEventThreaded { get; set; }
+    public Action<string, AdNetworkAd>? RewardOnAdHiddenEventThreaded { get; set; }
+    public Action<string, AdNetworkReward, AdNetworkAd>? RewardOnAdReceivedRewardEventThreaded { get; set; }
+    public Action<string, string, AdNetworkAd>? RewardOnAdReviewCreativeIdGeneratedEventThreaded { get; set; }
+
     public void SetHasUserConsent(bool hasUserConsent) => _maxApi.SetHasUserConsent(hasUserConsent);
 
     public void SetDoNotSell(bool doNotSell) => _maxApi.SetDoNotSell(doNotSell);
@@ -105,38 +132,125 @@ public sealed partial class MaxApiAdapter
 
     private void RelayCallbacks(IMaxApi api)
     {
-        api.BannerOnAdClickedEvent += (unit, ad) => OnMain(() => BannerOnAdClickedEvent?.Invoke(unit, ad));
-        api.BannerOnAdRevenuePaidEvent += (unit, ad) => OnMain(() => BannerOnAdRevenuePaidEvent?.Invoke(unit, ad));
-        api.BannerOnAdLoadedEvent += (unit, ad) => OnMain(() => BannerOnAdLoadedEvent?.Invoke(unit, ad));
-        api.BannerOnAdLoadFailedEvent += (unit, error) => OnMain(() => BannerOnAdLoadFailedEvent?.Invoke(unit, error));
-        api.BannerOnAdExpandedEvent += (unit, ad) => OnMain(() => BannerOnAdExpandedEvent?.Invoke(unit, ad));
-        api.BannerOnAdCollapsedEvent += (unit, ad) => OnMain(() => BannerOnAdCollapsedEvent?.Invoke(unit, ad));
+        api.BannerOnAdClickedEvent += (unit, ad) =>
+        {
+            OnMain(() => BannerOnAdClickedEvent?.Invoke(unit, ad));
+            BannerOnAdClickedEventThreaded?.Invoke(unit, ad);
+        };
+        api.BannerOnAdRevenuePaidEvent += (unit, ad) =>
+        {
+            OnMain(() => BannerOnAdRevenuePaidEvent?.Invoke(unit, ad));
+            BannerOnAdRevenuePaidEventThreaded?.Invoke(unit, ad);
+        };
+        api.BannerOnAdLoadedEvent += (unit, ad) =>
+        {
+            OnMain(() => BannerOnAdLoadedEvent?.Invoke(unit, ad));
+            BannerOnAdLoadedEventThreaded?.Invoke(unit, ad);
+        };
+        api.BannerOnAdLoadFailedEvent += (unit, error) =>
+        {
+            OnMain(() => BannerOnAdLoadFailedEvent?.Invoke(unit, error));
+            BannerOnAdLoadFailedEventThreaded?.Invoke(unit, error);
+        };
+        api.BannerOnAdExpandedEvent += (unit, ad) =>
+        {
+            OnMain(() => BannerOnAdExpandedEvent?.Invoke(unit, ad));
+            BannerOnAdExpandedEventThreaded?.Invoke(unit, ad);
+        };
+        api.BannerOnAdCollapsedEvent += (unit, ad) =>
+        {
+            OnMain(() => BannerOnAdCollapsedEvent?.Invoke(unit, ad));
+            BannerOnAdCollapsedEventThreaded?.Invoke(unit, ad);
+        };
         api.BannerOnAdReviewCreativeIdGeneratedEvent += (unit, id, ad) =>
+        {
             OnMain(() => BannerOnAdReviewCreativeIdGeneratedEvent?.Invoke(unit, id, ad));
-        api.InterstitialOnAdLoadedEvent += (unit, ad) => OnMain(() => InterstitialOnAdLoadedEvent?.Invoke(unit, ad));
+            BannerOnAdReviewCreativeIdGeneratedEventThreaded?.Invoke(unit, id, ad);
+        };
+        api.InterstitialOnAdLoadedEvent += (unit, ad) =>
+        {
+            OnMain(() => InterstitialOnAdLoadedEvent?.Invoke(unit, ad));
+            InterstitialOnAdLoadedEventThreaded?.Invoke(unit, ad);
+        };
         api.InterstitialOnAdLoadFailedEvent += (unit, error) =>
+        {
             OnMain(() => InterstitialOnAdLoadFailedEvent?.Invoke(unit, error));
+            InterstitialOnAdLoadFailedEventThreaded?.Invoke(unit, error);
+        };
         api.InterstitialOnAdDisplayedEvent += (unit, ad) =>
+        {
             OnMain(() => InterstitialOnAdDisplayedEvent?.Invoke(unit, ad));
+            InterstitialOnAdDisplayedEventThreaded?.Invoke(unit, ad);
+        };
         api.InterstitialOnAdDisplayFailedEvent += (unit, error, ad) =>
+        {
             OnMain(() => InterstitialOnAdDisplayFailedEvent?.Invoke(unit, error, ad));
+            InterstitialOnAdDisplayFailedEventThreaded?.Invoke(unit, error, ad);
+        };
         api.InterstitialOnAdRevenuePaidEvent += (unit, ad) =>
+        {
             OnMain(() => InterstitialOnAdRevenuePaidEvent?.Invoke(unit, ad));
-        api.InterstitialOnAdClickedEvent += (unit, ad) => OnMain(() => InterstitialOnAdClickedEvent?.Invoke(unit, ad));
-        api.InterstitialOnAdHiddenEvent += (unit, ad) => OnMain(() => InterstitialOnAdHiddenEvent?.Invoke(unit, ad));
+            InterstitialOnAdRevenuePaidEventThreaded?.Invoke(unit, ad);
+        };
+        api.InterstitialOnAdClickedEvent += (unit, ad) =>
+        {
+            OnMain(() => InterstitialOnAdClickedEvent?.Invoke(unit, ad));
+            InterstitialOnAdClickedEventThreaded?.Invoke(unit, ad);
+        };
+        api.InterstitialOnAdHiddenEvent += (unit, ad) =>
+        {
+            OnMain(() => InterstitialOnAdHiddenEvent?.Invoke(unit, ad));
+            InterstitialOnAdHiddenEventThreaded?.Invoke(unit, ad);
+        };
         api.InterstitialOnAdReviewCreativeIdGeneratedEvent += (unit, id, ad) =>
+        {
             OnMain(() => InterstitialOnAdReviewCreativeIdGeneratedEvent?.Invoke(unit, id, ad));
-        api.RewardOnAdLoadedEvent += (unit, ad) => OnMain(() => RewardOnAdLoadedEvent?.Invoke(unit, ad));
-        api.RewardOnAdLoadFailedEvent += (unit, error) => OnMain(() => RewardOnAdLoadFailedEvent?.Invoke(unit, error));
-        api.RewardOnAdDisplayedEvent += (unit, ad) => OnMain(() => RewardOnAdDisplayedEvent?.Invoke(unit, ad));
+            InterstitialOnAdReviewCreativeIdGeneratedEventThreaded?.Invoke(unit, id, ad);
+        };
+        api.RewardOnAdLoadedEvent += (unit, ad) =>
+        {
+            OnMain(() => RewardOnAdLoadedEvent?.Invoke(unit, ad));
+            RewardOnAdLoadedEventThreaded?.Invoke(unit, ad);
+        };
+        api.RewardOnAdLoadFailedEvent += (unit, error) =>
+        {
+            OnMain(() => RewardOnAdLoadFailedEvent?.Invoke(unit, error));
+            RewardOnAdLoadFailedEventThreaded?.Invoke(unit, error);
+        };
+        api.RewardOnAdDisplayedEvent += (unit, ad) =>
+        {
+            OnMain(() => RewardOnAdDisplayedEvent?.Invoke(unit, ad));
+            RewardOnAdDisplayedEventThreaded?.Invoke(unit, ad);
+        };
         api.RewardOnAdDisplayFailedEvent += (unit, error, ad) =>
+        {
             OnMain(() => RewardOnAdDisplayFailedEvent?.Invoke(unit, error, ad));
-        api.RewardOnAdRevenuePaidEvent += (unit, ad) => OnMain(() => RewardOnAdRevenuePaidEvent?.Invoke(unit, ad));
-        api.RewardOnAdClickedEvent += (unit, ad) => OnMain(() => RewardOnAdClickedEvent?.Invoke(unit, ad));
-        api.RewardOnAdHiddenEvent += (unit, ad) => OnMain(() => RewardOnAdHiddenEvent?.Invoke(unit, ad));
+            RewardOnAdDisplayFailedEventThreaded?.Invoke(unit, error, ad);
+        };
+        api.RewardOnAdRevenuePaidEvent += (unit, ad) =>
+        {
+            OnMain(() => RewardOnAdRevenuePaidEvent?.Invoke(unit, ad));
+            RewardOnAdRevenuePaidEventThreaded?.Invoke(unit, ad);
+        };
+        api.RewardOnAdClickedEvent += (unit, ad) =>
+        {
+            OnMain(() => RewardOnAdClickedEvent?.Invoke(unit, ad));
+            RewardOnAdClickedEventThreaded?.Invoke(unit, ad);
+        };
+        api.RewardOnAdHiddenEvent += (unit, ad) =>
+        {
+            OnMain(() => RewardOnAdHiddenEvent?.Invoke(unit, ad));
+            RewardOnAdHiddenEventThreaded?.Invoke(unit, ad);
+        };
         api.RewardOnAdReceivedRewardEvent += (unit, reward, ad) =>
+        {
             OnMain(() => RewardOnAdReceivedRewardEvent?.Invoke(unit, reward, ad));
+            RewardOnAdReceivedRewardEventThreaded?.Invoke(unit, reward, ad);
+        };
         api.RewardOnAdReviewCreativeIdGeneratedEvent += (unit, id, ad) =>
+        {
             OnMain(() => RewardOnAdReviewCreativeIdGeneratedEvent?.Invoke(unit, id, ad));
+            RewardOnAdReviewCreativeIdGeneratedEventThreaded?.Invoke(unit, id, ad);
+        };
     }
 }

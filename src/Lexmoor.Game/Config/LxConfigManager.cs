@@ -44,6 +44,12 @@ public sealed partial class LxConfigManager : ILxLetterInfoConfig
     public static LxWordListHandler WordList { get; } =
         new(GraphemeMapFile, CommonWordsFile, HumanOnlyWordsFile, BoardResolutionWordsFile, AiRestrictedWordsFile);
 
+    /// <summary>
+    /// Lets go of the shared word lists, so that the next reader loads them afresh: for tools that rebuild the lists
+    /// while running. The game itself keeps them for the whole run.
+    /// </summary>
+    public static void ClearWordListsEditorOnly() => WordList.Clear();
+
     public LxAppConfig App => _app ?? throw NotInitialized();
 
     public LxPrototypeConfig Prototype => _prototype ?? throw NotInitialized();

@@ -35,6 +35,16 @@ public sealed partial class GameServerClient(string scheme, string host, int por
         CancellationToken token = default
     ) => SendAsync(session, $"rpc/{Uri.EscapeDataString(id)}", payload, token: token);
 
+    /// <summary>Whether the server answers at all, asked on its health route, which needs no session.</summary>
+    public async Task<bool> PingAsync(CancellationToken token = default)
+    {
+        using var request = new WebRequest(new Uri(Address, "/health").AbsoluteUri, "GET") { Timeout = Timeout };
+        using (token.Register(request.Abort))
+            await request.SendAsync();
+        // A server that says it is unwell has still been reached.
+        return request.Result is WebResult.Success or WebResult.ProtocolError;
+    }
+
     internal async Task<T> PostAsync<T>(
         ServerSession? session,
         string path,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Motor;
@@ -25,6 +26,30 @@ public static class Device
     public static int MemoryMb => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / Megabyte);
 
     public static long ResidentBytes => Environment.WorkingSet;
+
+    /// <summary>The processor's top speed in megahertz, or null where the kernel does not say.</summary>
+    public static int? ProcessorFrequencyMhz => ReadProcessorFrequency(CpuFrequencyFile, CpuInfoFile);
+
+    /// <summary>The renderer of the window's OpenGL context, or "" while the window draws without one.</summary>
+    public static string GraphicsDeviceName { get; internal set; } = "";
+
+    /// <summary>The maker of the window's OpenGL driver, or "" while the window draws without one.</summary>
+    public static string GraphicsDeviceVendor { get; internal set; } = "";
+
+    /// <summary>How the window is drawn: "OpenGLCore", "Software" on the processor, or "Null" without a window.</summary>
+    public static string GraphicsDeviceType { get; internal set; } = "Null";
+
+    /// <summary>The PCI device id of the first graphics card, or null where the machine lists none.</summary>
+    public static int? GraphicsDeviceId => ReadGraphicsCard(GraphicsCards).DeviceId;
+
+    /// <summary>The first graphics card's own memory in megabytes, or null where its driver does not say.</summary>
+    public static int? GraphicsMemoryMb => ReadGraphicsCard(GraphicsCards).MemoryMb;
+
+    /// <summary>Where the kernel describes the processors, one block of "name : value" lines each.</summary>
+    public const string CpuInfoFile = "/proc/cpuinfo";
+
+    private const string CpuFrequencyFile = "/sys/devices/system/cpu/cpu0/cpufreq/cpuinfo_max_freq";
+    private const string GraphicsCards = "/sys/class/drm";
 
     /// <summary>The charge of the machine's battery from 0 to 1, or -1 when it has none or it can't be read.</summary>
     public static float BatteryLevel => ReadBattery(PowerSupplies).Level;
@@ -74,6 +99,63 @@ public static class Device
             // A supply that vanishes while it is read, or that may not be read, leaves the battery unknown.
         }
         return (-1, unknown);
+    }
+
+    /// <summary>
+    /// The top speed that the frequency driver gives in kilohertz, or else the speed that the processor list gives in
+    /// megahertz (which is the current one), or null.
+    /// </summary>
+    internal static int? ReadProcessorFrequency(string frequencyFile, string cpuInfoFile)
+    {
+        try
+        {
+            if (File.Exists(frequencyFile) && long.TryParse(File.ReadAllText(frequencyFile).Trim(), out var kilohertz))
+                return (int)(kilohertz / 1000);
+            if (!File.Exists(cpuInfoFile))
+                return null;
+            foreach (var line in File.ReadLines(cpuInfoFile))
+            {
+                if (line.Split(':', 2) is [var name, var value] && name.Trim() == "cpu MHz")
+                    return double.TryParse(value.Trim(), CultureInfo.InvariantCulture, out var megahertz)
+                        ? (int)Math.Round(megahertz)
+                        : null;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return null;
+    }
+
+    /// <summary>The device id and memory of the first card among those that the kernel lists under <paramref name="root"/>.</summary>
+    internal static (int? DeviceId, int? MemoryMb) ReadGraphicsCard(string root)
+    {
+        try
+        {
+            if (!Directory.Exists(root))
+                return (null, null);
+            // "card0" is a card; "card0-HDMI-A-1" is one of its outputs.
+            foreach (var card in Directory.EnumerateDirectories(root, "card*").Order(StringComparer.Ordinal))
+            {
+                if (Path.GetFileName(card).Contains('-'))
+                    continue;
+                var device = Path.Combine(card, "device");
+                if (ReadLine(device, "device") is not { } id)
+                    continue;
+                int? deviceId = int.TryParse(
+                    id.StartsWith("0x", StringComparison.OrdinalIgnoreCase) ? id[2..] : id,
+                    NumberStyles.HexNumber,
+                    CultureInfo.InvariantCulture,
+                    out var number
+                )
+                    ? number
+                    : null;
+                int? memory = long.TryParse(ReadLine(device, "mem_info_vram_total"), out var bytes)
+                    ? (int)(bytes / Megabyte)
+                    : null;
+                return (deviceId, memory);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return (null, null);
     }
 
     private static string? ReadLine(string supply, string name)

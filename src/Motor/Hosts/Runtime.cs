@@ -45,10 +45,17 @@ public static class Runtime
 
     public static bool IsRunning { get; private set; }
 
+    /// <summary>
+    /// How many seconds of real time had passed since the process started when the engine last started: what the
+    /// process spent getting ready before anything of the engine ran.
+    /// </summary>
+    public static double StartedAfterSeconds { get; private set; }
+
     /// <summary>Makes the calling thread the main thread. Without a host, the caller steps the frames.</summary>
     public static void Start(RuntimeOptions options, IHost? host = null)
     {
         Stop();
+        StartedAfterSeconds = SecondsSinceProcessStart();
         (Options, Host, IsRunning) = (options, host, true);
         _outerContext = SynchronizationContext.Current;
         MainThread.Install();
@@ -58,6 +65,13 @@ public static class Runtime
         Settings.Load(options.Settings);
         Preferences.Load();
         Log.Guard(Started);
+    }
+
+    private static double SecondsSinceProcessStart()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        // How long the process has run is a fact of the machine, not of the game's clock.
+        return Math.Max(0, (TimeProvider.System.GetLocalNow().DateTime - process.StartTime).TotalSeconds);
     }
 
     /// <summary>Raises focus lost and quit, destroys the stage and writes the preferences.</summary>

@@ -22,6 +22,9 @@ public sealed class MainThread : SynchronizationContext
 
     public static bool IsCurrent => Environment.CurrentManagedThreadId == Context._threadId;
 
+    /// <summary>The managed id of the thread that runs the frames.</summary>
+    public static int ManagedThreadId => Context._threadId;
+
     /// <summary>
     /// Called on the posting thread when another thread posts the first work since the arrivals were last run, so that
     /// a host that waits for something else as well, as a window waits for its events, can be woken by it.

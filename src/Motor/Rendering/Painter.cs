@@ -87,14 +87,18 @@ public sealed partial class Painter
 
     /// <summary>
     /// Stretches the middle of a sprite and keeps its border, times <paramref name="borderScale"/>. Where the
-    /// rectangle is too small for the border, all of it shrinks alike, so that round corners stay round.
+    /// rectangle is too small for the border, all of it shrinks alike, so that round corners stay round; unless
+    /// <paramref name="keepBorderAspect"/> is false, when each way shrinks only as far as it must, on its own.
     /// </summary>
-    public void DrawSliced(Sprite sprite, Rect rect, Color tint, float borderScale = 1)
+    public void DrawSliced(Sprite sprite, Rect rect, Color tint, float borderScale = 1, bool keepBorderAspect = true)
     {
         if (!PrepareImage(rect, tint))
             return;
         var border = sprite.Border;
-        var scale = Math.Min(borderScale, Math.Min(rect.Width / border.Horizontal, rect.Height / border.Vertical));
+        // Skia's nine-patch squeezes the border of a way that lacks room for it, that way only.
+        var scale = keepBorderAspect
+            ? Math.Min(borderScale, Math.Min(rect.Width / border.Horizontal, rect.Height / border.Vertical))
+            : borderScale;
         var raster = RasterCache.Get(sprite.Artwork, new(scale * DeviceScale), new(scale * _pixelsPerUnit));
 
         var (image, density) = (raster.Image, raster.Scale);

@@ -18,6 +18,17 @@ internal enum FrameDrawn
     Whole,
 }
 
+/// <summary>Layouts of the pixels of a picture; not all of them can be drawn into.</summary>
+public enum PixelFormat
+{
+    R8G8B8A8_UNorm,
+    B8G8R8A8_UNorm,
+    R16G16B16A16_SFloat,
+    R5G6B5_UNormPack16,
+    R32G32B32A32_SFloat,
+    D32_SFloat,
+}
+
 /// <summary>Draws the stage.</summary>
 public static class Renderer
 {
@@ -37,13 +48,35 @@ public static class Renderer
     /// <summary>Whether ambient motion alone has changed the frame, which then waits for its turn at a lower rate.</summary>
     internal static bool HasAmbientChange => Stage.HasAmbientChange;
 
+    /// <summary>Whether <see cref="Capture"/> can take a picture with pixels of this layout.</summary>
+    public static bool CanCaptureIn(PixelFormat format) => ColorTypeOf(format) is not SKColorType.Unknown;
+
+    /// <summary>The layout of pixels in which every capture can be taken, and which it takes by default.</summary>
+    public static PixelFormat CompatibleCaptureFormat =>
+        SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? PixelFormat.B8G8R8A8_UNorm : PixelFormat.R8G8B8A8_UNorm;
+
+    private static SKColorType ColorTypeOf(PixelFormat format) =>
+        format switch
+        {
+            PixelFormat.R8G8B8A8_UNorm => SKColorType.Rgba8888,
+            PixelFormat.B8G8R8A8_UNorm => SKColorType.Bgra8888,
+            PixelFormat.R16G16B16A16_SFloat => SKColorType.RgbaF16,
+            PixelFormat.R5G6B5_UNormPack16 => SKColorType.Rgb565,
+            _ => SKColorType.Unknown,
+        };
+
     /// <summary>A picture of the screen as it stands, one screen large in design units.</summary>
     /// <param name="pixelsPerUnit">Its sharpness, if not the screen's own.</param>
-    public static Sprite Capture(float? pixelsPerUnit = null)
+    /// <param name="format">The layout of its pixels, which <see cref="CanCaptureIn"/> must allow.</param>
+    public static Sprite Capture(float? pixelsPerUnit = null, PixelFormat? format = null)
     {
         var scale = pixelsPerUnit ?? Screen.PixelsPerUnit;
         var size = new SKSizeI(MathUtil.RoundToInt(Screen.Width * scale), MathUtil.RoundToInt(Screen.Height * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        var colorType = ColorTypeOf(format ?? CompatibleCaptureFormat);
+        if (colorType is SKColorType.Unknown)
+            throw new ArgumentOutOfRangeException(nameof(format), format, "Pictures cannot be taken in this format.");
+        var alpha = colorType is SKColorType.Rgb565 ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, colorType, alpha));
         LayoutSystem.Flush();
         Draw(surface.Canvas, SKRectI.Create(size), exact: true);
         Stage.Invalidate();

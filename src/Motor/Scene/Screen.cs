@@ -32,6 +32,9 @@ public static class Screen
     public static float PixelsPerUnit => PixelHeight / Height;
     public static float Dpi { get; internal set; } = 96;
 
+    /// <summary>How many times a second the window's display shows a new picture; 0 where it does not say.</summary>
+    public static float RefreshRate { get; internal set; }
+
     /// <summary>The margins, in design units, that controls should keep clear of.</summary>
     public static Insets SafeMargins
     {

@@ -27,6 +27,44 @@ public sealed class VtScreenshotTransitionView : VtView
     /// <summary>Holds every transition on its cover until the screen is touched.</summary>
     public bool DebugBreak { get; set; }
 
+    /// <summary>The layout of the pixels of the pictures taken; checked, and replaced if need be, when the view wakes.</summary>
+    public PixelFormat Format { get; set; } = PixelFormat.R8G8B8A8_UNorm;
+
+    /// <summary>The systems, by <see cref="Device.OsName"/>, on which the picture shows mirrored left to right.</summary>
+    public IReadOnlyList<string> FlipHorizontallyOnPlatforms { get; init; } = [];
+
+    /// <summary>The systems on which the picture shows upside down.</summary>
+    public IReadOnlyList<string> FlipVerticallyOnPlatforms { get; init; } = [];
+
+    protected override void DoAwake()
+    {
+        ValidateRuntime();
+        Content.SetActive(false);
+        Logger.Log($"graphicsDeviceType: {Device.GraphicsDeviceType}");
+        var display = _screenshotDisplay.Node;
+        if (FlipHorizontallyOnPlatforms.Contains(Device.OsName))
+        {
+            display.LocalScale *= new Vector2(-1, 1);
+            Logger.Log("Flipped Horizontally");
+        }
+        // The engine's pictures are taken the right way up on every graphics interface that it draws with.
+        if (FlipVerticallyOnPlatforms.Contains(Device.OsName))
+        {
+            display.LocalScale *= new Vector2(1, -1);
+            Logger.Log("Flipped Vertically");
+        }
+    }
+
+    private void ValidateRuntime()
+    {
+        if (Renderer.CanCaptureIn(Format))
+            return;
+        var logger = Logger.Create(nameof(ValidateRuntime));
+        logger.LogError($"Format {Format} not supported as a render texture");
+        Format = Renderer.CompatibleCaptureFormat;
+        logger.Warn($"Switching to Format {Format} for render texture.");
+    }
+
     /// <summary>Completes in the next frame, when the cover shows this one.</summary>
     public async Task TakeScreenshot()
     {
@@ -66,10 +104,15 @@ public sealed class VtScreenshotTransitionView : VtView
         ShowScreenshot(null);
     }
 
+    // Each cover gets a picture of its own, so that none is held between screen changes.
     private void RecordFrame()
     {
         FrameLoop.EndOfFrame -= RecordFrame;
-        ShowScreenshot(Renderer.Capture());
+        var picture = Renderer.Capture(format: Format);
+        Logger.Log(
+            $"Created Render Texture: Dims: ({Screen.PixelWidth}, {Screen.PixelHeight}); Depth: 0; Format: {Format}"
+        );
+        ShowScreenshot(picture);
     }
 
     // A picture of the screen holds megabytes outside the managed heap, so it is freed as soon as it is taken down.

@@ -21,19 +21,24 @@ public enum Fps
 /// <summary>Sets the frame-rate cap.</summary>
 public static class VtRenderManager
 {
-    // The engine reports no refresh rate.
+    // Taken where the display reports no refresh rate, and as the engine's own default.
     private const int AssumedRefreshRate = 60;
     private const int UnlimitedRate = 1000;
     private static readonly VtLogger Logger = new(nameof(VtRenderManager));
 
     public static void SetMaxFps(Fps fps)
     {
-        Application.TargetFrameRate = fps switch
+        Application.TargetFrameRate = TargetFor(fps, Screen.RefreshRate);
+        Logger.Create(nameof(SetMaxFps)).Log(Application.TargetFrameRate);
+    }
+
+    /// <summary>The frames a second that a cap asks for on a display of this refresh rate.</summary>
+    internal static int TargetFor(Fps fps, float refreshRate) =>
+        fps switch
         {
+            Fps.ScreenRefresh when refreshRate >= 1 => (int)MathF.Round(refreshRate),
             Fps.ScreenRefresh or Fps.PlatformDefault => AssumedRefreshRate,
             Fps.Unlimited => UnlimitedRate,
             _ => (int)fps,
         };
-        Logger.Create(nameof(SetMaxFps)).Log(Application.TargetFrameRate);
-    }
 }

@@ -28,7 +28,18 @@ public sealed record VtScreenLayoutSettings
     /// <summary>From 0, which matches the width, to 1, which matches the height.</summary>
     public float MatchWidthOrHeight { get; init; }
 
-    public float PixelsPerUnit => Screen.UnitsPerWorldUnit;
+    /// <summary>The shared setting of how many layout units make one unit of the world; it must be given.</summary>
+    public VtPixelsPerUnitSettings PixelsPerUnitSettings
+    {
+        get;
+        init
+        {
+            VtDebug.ThrowIfNull(value);
+            field = value;
+        }
+    } = VtPixelsPerUnitSettings.Default;
+
+    public float PixelsPerUnit => PixelsPerUnitSettings?.Value ?? 0;
 
     /// <summary>The one scale for an area that is <paramref name="ratio"/> times as wide and as high as designed.</summary>
     public float ScaleFor(Vector2 ratio) =>
@@ -42,4 +53,18 @@ public sealed record VtScreenLayoutSettings
 
     private static int Positive(int value) =>
         value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Cannot be <= 0");
+}
+
+/// <summary>How many layout units make one unit of the world, shared by every layout that names it.</summary>
+public sealed record VtPixelsPerUnitSettings
+{
+    public static readonly VtPixelsPerUnitSettings Default = new();
+
+    public float PixelsPerUnit
+    {
+        get;
+        init => field = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Cannot be <= 0");
+    } = Screen.UnitsPerWorldUnit;
+
+    public float Value => PixelsPerUnit;
 }

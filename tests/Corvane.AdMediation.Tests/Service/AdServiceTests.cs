@@ -30,6 +30,26 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
     }
 
     [Fact]
+    public void A_callback_reaches_its_threaded_slot_after_the_main_thread_event_and_posts_from_other_threads()
+    {
+        var heard = new List<string>();
+        var adapter = MaxApiAdapter.Instance;
+        adapter.RewardOnAdLoadedEvent += (unit, _) => heard.Add("main " + unit);
+        adapter.RewardOnAdLoadedEventThreaded = (unit, _) => heard.Add("threaded " + unit);
+        StartFilled();
+        Assert.Equal(["main video-unit", "threaded video-unit"], heard[..2]);
+
+        var other = new Thread(() => SyncContextHelper.RunOnMainThread(() => heard.Add("posted")));
+        other.Start();
+        other.Join();
+        Assert.DoesNotContain("posted", heard);
+        _platform.Host.Step();
+        Assert.Equal("posted", heard[^1]);
+        SyncContextHelper.RunOnMainThread(() => heard.Add("at once"));
+        Assert.Equal("at once", heard[^1]);
+    }
+
+    [Fact]
     public void A_video_that_fails_to_display_pays_nothing_and_is_refilled()
     {
         StartFilled();

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Corvane.Basework.Tests;
 
 public sealed class EventBuilderTests
@@ -45,6 +48,54 @@ public sealed class EventBuilderTests
             """{"eventName":"resourceTransaction","context":"shop","balances":[{"key":"coins","value":120}]}""",
             builder.Build().ToJson()
         );
+    }
+
+    [Theory]
+    [InlineData("X64", "Hardware\t: BCM2835\n", "X64")]
+    [InlineData(
+        "",
+        "processor\t: 0\nHardware\t: Qualcomm Technologies, Inc SM8250\nhardware\t: later\n",
+        "Qualcomm Technologies, Inc SM8250"
+    )]
+    [InlineData("", "HARDWARE: BCM2711\n", "BCM2711")]
+    [InlineData("", "Hardware\t: \nmodel name\t: Cortex-A72\n", "")]
+    [InlineData("", null, "")]
+    public void TheChipIsNamedByTheProcessorOrElseByTheKernelsHardwareLine(
+        string processor,
+        string? cpuInfo,
+        string chip
+    )
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"cpuinfo-{Guid.NewGuid():N}");
+        if (cpuInfo is not null)
+            File.WriteAllText(file, cpuInfo);
+        try
+        {
+            Assert.Equal(chip, DeviceInfoEventBuilder.SystemOnChipName(processor, file));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void AnEventIsWrittenMemberByMemberWithTheDataThatNoMemberWrote()
+    {
+        var built = CustomEventBuilder.Create("probe").WithEventParams(new AnalyticDataDict { ["a"] = 1 }).Build();
+        built.EventData.Add("gone", AnalyticData.Null);
+        var serializer = JsonSerializer.CreateDefault();
+        using var text = new StringWriter();
+        using (var writer = new JsonTextWriter(text))
+            EventParametersJsonConverter.WriteJsonUsingReflection(writer, built, serializer);
+
+        var written = JObject.Parse(text.ToString());
+        Assert.Equal("probe", (string?)written["eventName"]);
+        Assert.Equal(1, (int?)written["a"]);
+        Assert.False(written.ContainsKey("gone"));
+        Assert.True(written.ContainsKey(nameof(AnalyticEvent.EventData)));
+        // Once done, events inside other objects are written as their data again.
+        Assert.Equal("""{"e":{"eventName":"probe","a":1}}""", JsonConvert.SerializeObject(new { e = built }));
     }
 
     [Fact]

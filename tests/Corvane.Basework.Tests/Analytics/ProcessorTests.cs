@@ -20,6 +20,20 @@ public sealed class ProcessorTests : AnalyticsTest
     }
 
     [Fact]
+    public void TheStartTimingIsTheTimeThatTheProcessTookToReachTheEngine()
+    {
+        Start();
+        Track();
+
+        var start = Assert.Single(
+            Published.OfType<TimingEvent>(),
+            e => (e.groupName, e.actionName) == ("bw.core", "start")
+        );
+        Assert.True(Runtime.StartedAfterSeconds > 0);
+        Assert.Equal(Runtime.StartedAfterSeconds, start.numberValue);
+    }
+
+    [Fact]
     public void TrackingFromAnotherThreadStampsACopyAndProcessesItInTheNextFrame()
     {
         Start();

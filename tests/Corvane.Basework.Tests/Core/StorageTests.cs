@@ -35,6 +35,21 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("kAFQmDzST7DWlj99KOF/cg==", File.ReadAllText(Path.Combine(Folder, "sound.__hashv2__")));
     }
 
+    [Fact]
+    public void TheKeyChainKeepsAValueEncryptedUntilItIsRemoved()
+    {
+        const string key = BwStorageKeysInternal.KEYCHAINACCESS_PUBLISHERID_KEY;
+        Assert.Null(KeyChainAccess.GetValueFromKeyChain(key));
+
+        KeyChainAccess.SetValueOnKeyChain(key, "publisher-7", allowBackup: false);
+
+        Assert.Equal("publisher-7", KeyChainAccess.GetValueFromKeyChain(key));
+        var stored = Directory.GetFiles(Path.Combine(Folders.Persistent, "credentials"), key + "*");
+        Assert.DoesNotContain("publisher-7", File.ReadAllText(Assert.Single(stored)));
+        KeyChainAccess.RemoveValueFromKeyChain(key);
+        Assert.Null(KeyChainAccess.GetValueFromKeyChain(key));
+    }
+
     [Theory]
     [InlineData("untouched", true)]
     [InlineData("corrupt", true)]

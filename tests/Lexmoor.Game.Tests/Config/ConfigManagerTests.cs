@@ -73,6 +73,17 @@ public sealed class ConfigManagerTests : ConfigFixture
     }
 
     [Fact]
+    public void Clearing_the_word_lists_makes_the_next_reader_load_them_afresh()
+    {
+        var lists = LxConfigManager.WordList.Get();
+
+        LxConfigManager.ClearWordListsEditorOnly();
+
+        Assert.False(LxConfigManager.WordList.TryGetCached(out _));
+        Assert.NotSame(lists, LxConfigManager.WordList.Get());
+    }
+
+    [Fact]
     public void A_failed_load_is_forgotten()
     {
         Write(Piggy.GlobalActiveFile, "not json");

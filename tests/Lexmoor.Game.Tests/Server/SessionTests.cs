@@ -141,6 +141,36 @@ public sealed class SessionTests : ServerTest
     }
 
     [Fact]
+    public void TheMetagameSystemsAskForNoSessionWhileTheirMonitorFindsNoServer()
+    {
+        var nowhere = new GameServerClient("http", "127.0.0.1", 1, Config.ServerKey);
+        var unreachable = new GameServerProbe(nowhere, TimeSpan.FromSeconds(60), 4);
+        var monitor = new NetworkMonitor(DeviceReachabilityProbe.Shared, unreachable);
+        var changes = new List<bool>();
+        monitor.ConnectivityChanged += changes.Add;
+        var asked = 0;
+        var server = new ServerSystem(
+            nowhere,
+            () =>
+            {
+                asked++;
+                return Task.FromResult<ServerSession?>(null);
+            },
+            unreachable
+        );
+
+        Await(new MetagameSystems("probe", monitor, server, new LxNakamaLogger()).InitializeAsync());
+
+        Assert.Equal((0, false), (asked, monitor.IsOnline));
+        Assert.Equal([false], changes);
+        var reachable = new NetworkMonitor(
+            DeviceReachabilityProbe.Shared,
+            new GameServerProbe(Server.Client, TimeSpan.FromSeconds(60), 4)
+        );
+        Assert.True(Await(reachable.CheckAsync()));
+    }
+
+    [Fact]
     public void RetriesBackOffWithinTheirBounds()
     {
         var rules = new LxExponentialBackoffAndJitter(500, 5);

@@ -63,6 +63,22 @@ public sealed class RendererTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, "white")]
+    [InlineData(false, "red")]
+    public void A_border_too_wide_for_its_image_shrinks_both_ways_alike_unless_told_not_to(bool keep, string below)
+    {
+        // Twenty units wide: half the border's width. Shrunk alike, the frame is 5 units deep at the top; else 10.
+        Stage.Persistent.AddChild(new Node().With(new SlicedImage(_framed, keep)).Sized(20, 400));
+        AssertColors((0, 198, Red), (0, 192, below == "red" ? Red : Color.White), (0, 0, Color.White));
+    }
+
+    private sealed class SlicedImage(Sprite sprite, bool keepBorderAspect) : Image(sprite)
+    {
+        protected internal override void Draw(Painter painter) =>
+            painter.DrawSliced(Sprite!, Node.Rect, Color, 1, keepBorderAspect);
+    }
+
+    [Theory]
     [InlineData(FillMode.FromLeft, -150, 0, 0, 0)]
     [InlineData(FillMode.FromRight, 150, 0, 0, 0)]
     [InlineData(FillMode.FromBottom, 0, -150, 0, 150)]

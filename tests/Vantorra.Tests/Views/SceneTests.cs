@@ -38,8 +38,32 @@ public sealed class SceneTests : FrameworkTest
 
         Complete(cover.TransitionOutAndDisable);
         Assert.Equal(after, ShownColor());
+        AssertLogged("graphicsDeviceType: Null");
+        AssertLogged($"Created Render Texture: Dims: ({Screen.PixelWidth}, {Screen.PixelHeight}); Depth: 0; Format: ");
+        Assert.Empty(Errors);
 
         static Color ShownColor() => Renderer.Capture(0.05f).ColorAt(new Vector2(0.5f, 0.5f));
+    }
+
+    [Fact]
+    public void ACoverAskedForPixelsThatCannotBeDrawnTakesTheEnginesOwnAndFlipsWhereItIsTold()
+    {
+        VtAsyncEnvironment.Initialize();
+        var cover = new VtScreenshotTransitionView
+        {
+            Format = PixelFormat.D32_SFloat,
+            FlipVerticallyOnPlatforms = [Device.OsName],
+        };
+        Stage.Root.AddChild(cover.Node);
+        Complete(cover.TakeScreenshot);
+
+        Assert.Equal(Renderer.CompatibleCaptureFormat, cover.Format);
+        Assert.Single(Errors, line => line.Contains("Format D32_SFloat not supported as a render texture"));
+        AssertLogged($"Switching to Format {cover.Format} for render texture.");
+        AssertLogged("Flipped Vertically");
+        Assert.DoesNotContain(Lines, line => line.Contains("Flipped Horizontally"));
+        var display = cover.Content.GetInChildren<Image>()!;
+        Assert.Equal(new Vector2(1, -1), display.Node.LocalScale);
     }
 
     [Fact]
@@ -85,6 +109,26 @@ public sealed class SceneTests : FrameworkTest
 
         Assert.True(framed.Y < 0);
         Assert.Equal(framed, world.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(Fps.ScreenRefresh, 144f, 144)]
+    [InlineData(Fps.ScreenRefresh, 59.94f, 60)]
+    [InlineData(Fps.ScreenRefresh, 0f, 60)]
+    [InlineData(Fps.PlatformDefault, 144f, 60)]
+    [InlineData(Fps.Unlimited, 144f, 1000)]
+    [InlineData(Fps.OneTwenty, 60f, 120)]
+    public void AFrameRateCapFollowsTheDisplaysRefreshRateWhereItIsAskedTo(Fps fps, float refreshRate, int target) =>
+        Assert.Equal(target, VtRenderManager.TargetFor(fps, refreshRate));
+
+    [Fact]
+    public void ALayoutTakesItsPixelsPerUnitFromTheSharedSettingWhichMustBePositiveAndGiven()
+    {
+        var layout = new VtScreenLayoutSettings { PixelsPerUnitSettings = new() { PixelsPerUnit = 50 } };
+
+        Assert.Equal((50f, 100f), (layout.PixelsPerUnit, VtScreenLayoutSettings.Default.PixelsPerUnit));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new VtPixelsPerUnitSettings { PixelsPerUnit = 0 });
+        Assert.Throws<NullReferenceException>(() => new VtScreenLayoutSettings { PixelsPerUnitSettings = null! });
     }
 
     private sealed class HomeView : VtView;

@@ -7,7 +7,6 @@ public sealed class StandardEventProcessor : AnalyticEventProcessor
 {
     private const string CounterKey = BwStorageKeysInternal.TOTAL_EVENT_COUNTER_PLAYERPREF_KEY;
 
-    private readonly double _createdAtSec = Time.RealElapsed;
     private readonly string? _country = BWHelpers.GetCountry();
     private readonly string? _language = BWHelpers.GetLanguage();
     private readonly string _osVersion = Device.OsDescription.ToLowerInvariant();
@@ -15,6 +14,9 @@ public sealed class StandardEventProcessor : AnalyticEventProcessor
     private readonly string _deviceType = Device.Type.ToLowerInvariant();
     private readonly string _engineTag = BWHelpers.GetMotorVersion();
     private int _sequence;
+
+    /// <summary>The seconds that the process took to reach the engine's start, before any scene or service existed.</summary>
+    private static double SubsystemRegistrationSec => Runtime.StartedAfterSeconds;
 
     private IStorageHandle Storage => field ??= Context.Storage.GetStorageHandle(StorageScope.App);
 
@@ -36,7 +38,7 @@ public sealed class StandardEventProcessor : AnalyticEventProcessor
                 Storage.Save();
         });
         Context.BwMotorController.RegisterApplicationQuitListener(Storage.Save);
-        BwCoreEvent.TrackCoreTiming(Context.Analytics, BwCoreEvent.CoreTimingActions.Start, _createdAtSec);
+        BwCoreEvent.TrackCoreTiming(Context.Analytics, BwCoreEvent.CoreTimingActions.Start, SubsystemRegistrationSec);
         BwCoreEvent.TrackSystemInitialization(Context.Analytics);
     }
 

@@ -50,6 +50,20 @@ public sealed class LxHiroSystems(LxNakamaService nakamaService, LxNakamaConfig 
             return service.SessionManager.GetSessionAsync(service, Logger);
         };
 
-    private MetagameSystems CreateSystems() =>
-        new(new ServerSystem(nakamaService.Client, NakamaAuthorizerFunc(nakamaService)), new LxNakamaLogger());
+    private const int ServerProbeRetries = 4;
+
+    private MetagameSystems CreateSystems()
+    {
+        var serverProbe = new GameServerProbe(
+            nakamaService.Client,
+            TimeSpan.FromSeconds(nakamaConfig.HiroNetworkRefreshIntervalSeconds),
+            ServerProbeRetries
+        );
+        var monitor = new NetworkMonitor(DeviceReachabilityProbe.Shared, serverProbe);
+        // The game follows its connectivity through its own service; this monitor only steers the systems.
+        monitor.ConnectivityChanged += static _ => { };
+        var logger = new LxNakamaLogger();
+        var server = new ServerSystem(nakamaService.Client, NakamaAuthorizerFunc(nakamaService), serverProbe);
+        return new MetagameSystems(nameof(LxHiroSystems), monitor, server, logger);
+    }
 }

@@ -24,6 +24,16 @@ public sealed class CVImage : Image
         set => SetVisual(ref field, value);
     }
 
+    /// <summary>
+    /// Whether a border too large for the image shrinks alike both ways, keeping its corners' shape (the default), or
+    /// each way only as far as that way must.
+    /// </summary>
+    public bool PreserveBorderAspect
+    {
+        get;
+        set => SetVisual(ref field, value);
+    } = true;
+
     protected override void Draw(Painter painter)
     {
         if (Sprite is not { IsSliced: true, Border: var border })
@@ -42,7 +52,7 @@ public sealed class CVImage : Image
         );
         painter.Push();
         painter.ClipRect(Node.Rect, 0);
-        painter.DrawSliced(Sprite, Node.Rect.Inset(overhang), Color, SliceScale);
+        painter.DrawSliced(Sprite, Node.Rect.Inset(overhang), Color, SliceScale, PreserveBorderAspect);
         painter.Pop();
     }
 }

@@ -16,6 +16,7 @@ public static unsafe class DriverProbe
 {
     private const string AskVariable = "MOTOR_DRIVER_PROBE";
     private const string AnswerPrefix = "renderer: ";
+    private const uint VendorName = 0x1F00;
     private const uint RendererName = 0x1F01;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
@@ -67,10 +68,15 @@ public static unsafe class DriverProbe
         || renderer.Contains("GDI Generic", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The name of the renderer of the current GL context, or null.</summary>
-    internal static string? CurrentRenderer()
+    internal static string? CurrentRenderer() => CurrentString(RendererName);
+
+    /// <summary>The maker of the driver of the current GL context, or null.</summary>
+    internal static string? CurrentVendor() => CurrentString(VendorName);
+
+    private static string? CurrentString(uint name)
     {
         var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
-        return getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(RendererName));
+        return getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(name));
     }
 
     /// <summary>

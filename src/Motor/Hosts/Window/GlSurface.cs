@@ -28,6 +28,11 @@ internal sealed unsafe class GlSurface(
         if (gl is not null && CreateSkiaContext() is { } skia)
         {
             SDL_GL_SetSwapInterval(1);
+            (Device.GraphicsDeviceType, Device.GraphicsDeviceName, Device.GraphicsDeviceVendor) = (
+                "OpenGLCore",
+                DriverProbe.CurrentRenderer() ?? "",
+                DriverProbe.CurrentVendor() ?? ""
+            );
             var copy = SubBufferCopy.TryFind(window);
             // A driver in software shows its frames by handing their pixels to the window system, as SDL's own window
             // surface does, so the two can take turns on one window.

@@ -23,6 +23,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : WindowSurface
         // Drawn through a renderer of SDL's own, the window's surface would load the graphics driver after all.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         var window = CreateWindow(title, size);
+        Device.GraphicsDeviceType = "Software";
         return window is null
             ? throw new DisplayException($"Cannot open a window: {SDL_GetError()}")
             : new SoftwareSurface(window);

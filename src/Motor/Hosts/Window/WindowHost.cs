@@ -366,6 +366,8 @@ public sealed unsafe class WindowHost : FrameHost
             SKShaderTileMode.Clamp
         );
         Screen.Dpi = 96 * SDL_GetWindowDisplayScale(Surface.Window);
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Surface.Window));
+        Screen.RefreshRate = mode is null ? 0 : mode->refresh_rate;
         Log.Guard(static area => Screen.Resize(area.Width, area.Height), _viewport.Area);
         Stage.Invalidate();
     }
