@@ -43,6 +43,15 @@ public abstract class Database : IDisposable
     public virtual Task<T> ReadOnceAsync<T>(Func<Transaction, T> read) => TransactAsync(read);
 
     /// <summary>
+    /// Runs work that, as a rule, writes with one statement, such as a player's save: on the database server the
+    /// transaction is begun, the statement and the checks that go with it run, and it is committed, in one round
+    /// trip; work that needs a second statement runs again in a transaction of its own. The checks' verdict is read
+    /// after the commit, so the statement must itself write nothing where they would refuse, and must change no row
+    /// where the work goes on to a second statement.
+    /// </summary>
+    public virtual Task<T> WriteOnceAsync<T>(Func<Transaction, T> work) => TransactAsync(work);
+
+    /// <summary>
     /// Runs short work on rows that many take their turn at, such as a counter that hands out seats. On the database
     /// server it runs at read committed: a racer waits for the row and then finds it as the last one left it, rather
     /// than fail and run again. Each of its statements sees what others committed before it, so the work guards every

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Data;
 using System.Diagnostics;
 using Npgsql;
@@ -30,7 +29,7 @@ public sealed class PostgresDatabase : Database
     private readonly NpgsqlDataSource _source;
     private readonly NpgsqlDataSource _listening;
     private readonly int _warmConnections;
-    private readonly BlockingCollection<Action> _work = new();
+    private readonly WorkQueue _work = new();
     private readonly Thread[] _workers;
     private readonly TimeSpan _waitAtMost;
     private bool _disposed;
@@ -138,13 +137,11 @@ public sealed class PostgresDatabase : Database
     private T Attempt<T>(Func<Transaction, T> work, IsolationLevel isolation, bool readOnly)
     {
         using var connection = Open();
+        // Each statement is a round trip, so the transaction begins with the work's first, what the work is checked
+        // by goes with its first too, and what it writes without reading back goes with the commit.
+        var db = new Transaction(connection, null, Engine, carriesAhead: true, begin: Begin(isolation, readOnly));
         try
         {
-            using var transaction = connection.BeginTransaction(isolation);
-            // Each statement is a round trip, so what the work is checked by goes with its first.
-            var db = new Transaction(connection, transaction, Engine, carriesAhead: true);
-            if (readOnly)
-                db.Ahead("SET TRANSACTION READ ONLY");
             T result;
             try
             {
@@ -153,7 +150,7 @@ public sealed class PostgresDatabase : Database
             catch (Exception) when (db.HasAhead)
             {
                 // The work failed before it ran a statement: the check's refusal, if any, wins.
-                db.SettleAhead();
+                db.SettleChecks();
                 throw;
             }
             db.Commit();
@@ -161,12 +158,27 @@ public sealed class PostgresDatabase : Database
         }
         catch (PostgresException error) when (IsStalePlan(error))
         {
-            // The transaction is rolled back by now; what this connection prepared goes with it, to be prepared
-            // again, on the table as it now is, when the work runs again.
+            // What this connection prepared goes with the transaction, to be prepared again, on the table as it now
+            // is, when the work runs again.
+            db.RollBack();
             connection.UnprepareAll();
             throw;
         }
+        catch
+        {
+            db.RollBack();
+            throw;
+        }
     }
+
+    private static string Begin(IsolationLevel isolation, bool readOnly) =>
+        (isolation, readOnly) switch
+        {
+            (IsolationLevel.Serializable, false) => "BEGIN ISOLATION LEVEL SERIALIZABLE",
+            (IsolationLevel.RepeatableRead, true) => "BEGIN ISOLATION LEVEL REPEATABLE READ READ ONLY",
+            (IsolationLevel.ReadCommitted, false) => "BEGIN ISOLATION LEVEL READ COMMITTED",
+            _ => throw new ArgumentOutOfRangeException(nameof(isolation)),
+        };
 
     /// <summary>Runs the function on one of the database's threads; the caller goes on on the pool's.</summary>
     private Task<T> OnWorker<T>(Func<T> run)
@@ -203,41 +215,130 @@ public sealed class PostgresDatabase : Database
 
     private void TakeWork()
     {
-        foreach (var run in _work.GetConsumingEnumerable())
+        while (_work.Take() is { } run)
             run();
+    }
+
+    /// <summary>
+    /// The work waiting for the database's threads. An idle thread sleeps until work comes, without spinning first:
+    /// the threads are many more than the cores, and the work comes one transaction at a time.
+    /// </summary>
+    private sealed class WorkQueue
+    {
+        private readonly Queue<Action> _waiting = new();
+        private int _idle;
+        private bool _completed;
+
+        /// <exception cref="InvalidOperationException">The queue takes no more work.</exception>
+        public void Add(Action work)
+        {
+            lock (_waiting)
+            {
+                if (_completed)
+                    throw new InvalidOperationException("The database takes no more work.");
+                _waiting.Enqueue(work);
+                if (_idle > 0)
+                    Monitor.Pulse(_waiting);
+            }
+        }
+
+        /// <summary>The next work, or null once the queue is completed and empty.</summary>
+        public Action? Take()
+        {
+            lock (_waiting)
+            {
+                while (_waiting.Count == 0)
+                {
+                    if (_completed)
+                        return null;
+                    _idle++;
+                    Monitor.Wait(_waiting);
+                    _idle--;
+                }
+                return _waiting.Dequeue();
+            }
+        }
+
+        public void CompleteAdding()
+        {
+            lock (_waiting)
+            {
+                _completed = true;
+                Monitor.PulseAll(_waiting);
+            }
+        }
     }
 
     public override async Task<T> ReadOnceAsync<T>(Func<Transaction, T> read)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        var (done, result) = await OnWorker(() => ReadOnce(read)).ConfigureAwait(false);
+        var (done, result) = await OnWorker(() => Once(read, writes: false)).ConfigureAwait(false);
         return done ? result! : await TransactAsync(read).ConfigureAwait(false);
     }
 
-    private (bool Done, T? Result) ReadOnce<T>(Func<Transaction, T> read)
+    public override async Task<T> WriteOnceAsync<T>(Func<Transaction, T> work)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var (done, result) = await OnWorker(() => Once(work, writes: true)).ConfigureAwait(false);
+        return done ? result! : await TransactAsync(work).ConfigureAwait(false);
+    }
+
+    private (bool Done, T? Result) Once<T>(Func<Transaction, T> work, bool writes)
     {
         using var connection = Open();
-        // The statements of one command run as one, in a transaction that the server begins and ends itself.
-        var db = new Transaction(connection, null, Engine, carriesAhead: true, oneStatement: true);
+        // A read alone: the statements of one command run as one, in a transaction that the server begins and ends
+        // itself. A write: begun, written and committed in one command, serializably.
+        var db = writes
+            ? new Transaction(
+                connection,
+                null,
+                Engine,
+                carriesAhead: true,
+                oneStatement: true,
+                begin: Begin(IsolationLevel.Serializable, readOnly: false),
+                commitsWithFirst: true
+            )
+            : new Transaction(connection, null, Engine, carriesAhead: true, oneStatement: true);
         try
         {
-            var result = read(db);
+            var result = work(db);
             db.Commit();
             return (true, result);
         }
         catch (Exception error) when (db.HasAhead && error is not Transaction.NeedsTransactionException)
         {
-            db.SettleAhead();
+            // The work failed before it ran its statement: the check's refusal, if any, wins.
+            try
+            {
+                db.SettleChecks();
+            }
+            finally
+            {
+                db.RollBack();
+            }
             throw;
         }
         catch (Transaction.NeedsTransactionException)
         {
+            db.RollBack();
             return (false, default);
         }
         catch (PostgresException error) when (IsStalePlan(error))
         {
+            db.RollBack();
             connection.UnprepareAll();
             return (false, default);
+        }
+        catch (PostgresException error) when (Conflicts.Contains(error.SqlState))
+        {
+            // Lost a race: run again as any transaction does.
+            db.RollBack();
+            return (false, default);
+        }
+        catch
+        {
+            db.RollBack();
+            throw;
         }
     }
 

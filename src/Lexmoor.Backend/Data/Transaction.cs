@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 using System.Data;
 using System.Data.Common;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Dapper;
 
 namespace Lexmoor.Backend;
@@ -15,9 +16,14 @@ public sealed class Transaction
     private readonly DbTransaction? _transaction;
     private readonly bool _carriesAhead;
     private readonly bool _oneStatement;
+    private readonly bool _beginsInSql;
+    private readonly bool _commitsWithFirst;
+    private bool _changed;
     private int _statements;
+    private int _names;
     private Action? _afterCommit;
-    private Waiting? _ahead;
+    private readonly List<Waiting> _ahead = [];
+    private bool _begun;
 
     static Transaction()
     {
@@ -31,16 +37,29 @@ public sealed class Transaction
     /// each statement on its own is a round trip), rather than at once.</param>
     /// <param name="oneStatement">Whether the work, outside any transaction, may read with one statement only: a
     /// second, or a write, throws <see cref="NeedsTransactionException"/>.</param>
+    /// <param name="begin">The statement that begins the transaction on the server, sent with the work's first
+    /// statement; the transaction is then committed with the last of what waits to go, in one round trip.</param>
+    /// <param name="commitsWithFirst">With <paramref name="oneStatement"/> and <paramref name="begin"/>: the one
+    /// statement may write, and the commit goes with it. A refusal of a check that went with it is read after the
+    /// commit, so that statement must write nothing where the check would refuse.</param>
     internal Transaction(
         DbConnection connection,
         DbTransaction? transaction,
         DatabaseEngine engine,
         bool carriesAhead = false,
-        bool oneStatement = false
+        bool oneStatement = false,
+        string? begin = null,
+        bool commitsWithFirst = false
     )
     {
         (_connection, _transaction, Engine) = (connection, transaction, engine);
         (_carriesAhead, _oneStatement) = (carriesAhead, oneStatement);
+        _commitsWithFirst = commitsWithFirst && oneStatement && begin is not null && carriesAhead;
+        if (begin is not null && carriesAhead)
+        {
+            _beginsInSql = true;
+            _ahead.Add(new Waiting(begin, null, null, Kind.Begin));
+        }
     }
 
     /// <summary>The work needs a transaction of its own, to run again in.</summary>
@@ -48,8 +67,27 @@ public sealed class Transaction
 
     private void Count(bool writes = false)
     {
-        if (_oneStatement && (writes || ++_statements > 1))
+        // The work would run again in a transaction of its own, and write twice.
+        if (_changed)
+            throw new InvalidOperationException(
+                "A work that writes once runs nothing after a write that changed rows."
+            );
+        if (_oneStatement && ((writes && !_commitsWithFirst) || ++_statements > 1))
             throw new NeedsTransactionException();
+    }
+
+    // The one statement of a work that writes once takes the commit with it.
+    private bool CommitsHere => _commitsWithFirst && _statements == 1;
+
+    private string WithCommit(string sql) => CommitsHere ? sql + ";\nCOMMIT" : sql;
+
+    private static bool IsList(object? parameters) => parameters is IEnumerable and not SqlMapper.IDynamicParameters;
+
+    private T Committing<T>(bool commits, T result)
+    {
+        if (commits)
+            _begun = false;
+        return result;
     }
 
     public DatabaseEngine Engine { get; }
@@ -58,33 +96,54 @@ public sealed class Transaction
     public int Execute(string sql, object? parameters = null)
     {
         Count(writes: true);
-        return TakeAhead(parameters) is { } ahead
-            ? WithAhead(ahead, sql, parameters, reader => reader.Count())
-            : _connection.Execute(sql, parameters, _transaction);
+        // What a write waiting to go changes would be counted with this statement's rows: it goes on its own first.
+        if (_ahead.Exists(item => item.Kind == Kind.Write))
+            SettleAhead();
+        var commits = CommitsHere && !IsList(parameters);
+        var text = commits ? WithCommit(sql) : sql;
+        var changed = Committing(
+            commits,
+            TakeAhead(parameters) is { } ahead
+                ? WithAhead(ahead, text, parameters, reader => reader.Count())
+                : _connection.Execute(text, parameters, _transaction)
+        );
+        _changed = commits && changed > 0;
+        return changed;
     }
 
     public List<T> Query<T>(string sql, object? parameters = null)
     {
         Count();
-        return TakeAhead(parameters) is { } ahead
-            ? WithAhead(ahead, sql, parameters, reader => reader.Rows<T>().AsList())
-            : _connection.Query<T>(sql, parameters, _transaction).AsList();
+        var commits = CommitsHere && !IsList(parameters);
+        var text = commits ? WithCommit(sql) : sql;
+        return Committing(
+            commits,
+            TakeAhead(parameters) is { } ahead
+                ? WithAhead(ahead, text, parameters, reader => reader.Rows<T>().AsList())
+                : _connection.Query<T>(text, parameters, _transaction).AsList()
+        );
     }
 
     /// <summary>The first row, or the default when there is none.</summary>
     public T? Find<T>(string sql, object? parameters = null)
     {
         Count();
-        return TakeAhead(parameters) is { } ahead
-            ? WithAhead(ahead, sql, parameters, reader => reader.Rows<T>().FirstOrDefault())
-            : _connection.QueryFirstOrDefault<T>(sql, parameters, _transaction);
+        var commits = CommitsHere && !IsList(parameters);
+        var text = commits ? WithCommit(sql) : sql;
+        return Committing(
+            commits,
+            TakeAhead(parameters) is { } ahead
+                ? WithAhead(ahead, text, parameters, reader => reader.Rows<T>().FirstOrDefault())
+                : _connection.QueryFirstOrDefault<T>(text, parameters, _transaction)
+        );
     }
 
     /// <summary>
     /// Checks the caller's standing before the work sees anything: the verdict gets the check's first row, and throws
-    /// to refuse. On the database server the check goes with the work's first statement, in one round trip, and the
+    /// to refuse. On the database server the check goes with the work's next statement, in one round trip, and the
     /// verdict is given before that statement's rows are read; when the work runs no statement, or fails before its
-    /// first, the check runs alone and its refusal wins. Its parameters' names must differ from the work's.
+    /// next, the check runs alone and its refusal wins. Its parameters' names must differ from those of the statements
+    /// that it goes with, unless they hold the same values.
     /// </summary>
     public void Require<T>(string sql, object parameters, Action<T?> verdict)
     {
@@ -93,71 +152,134 @@ public sealed class Transaction
             verdict(Find<T>(sql, parameters));
             return;
         }
-        SettleAhead();
-        _ahead = new Waiting(sql, parameters, reader => verdict(reader.Rows<T>().FirstOrDefault()));
+        _ahead.Add(new Waiting(sql, parameters, reader => verdict(reader.Rows<T>().FirstOrDefault()), Kind.Check));
     }
 
-    /// <summary>A statement that returns nothing, such as a setting of the transaction, sent with the next one.</summary>
-    internal void Ahead(string sql)
+    /// <summary>
+    /// Reads rows that the work needs only once its next statement has run, with that statement: <paramref
+    /// name="read"/> gets them first. On the embedded file it runs at once.
+    /// </summary>
+    public void ReadAhead<T>(string sql, object? parameters, Action<List<T>> read)
     {
         if (!_carriesAhead)
         {
-            Execute(sql);
+            read(Query<T>(sql, parameters));
             return;
         }
-        SettleAhead();
-        _ahead = new Waiting(sql, null, null);
+        Count();
+        _ahead.Add(new Waiting(sql, parameters, reader => read(reader.Rows<T>().AsList()), Kind.Read));
     }
+
+    /// <summary>
+    /// A write whose count of changed rows nobody reads, such as a score added: on the database server it goes with
+    /// the work's next read, or with the commit. A statement that returns rows (a <c>SELECT</c> of a function) says
+    /// so with <paramref name="returnsRows"/>. On the embedded file it runs at once.
+    /// </summary>
+    public void Later(string sql, object? parameters = null, bool returnsRows = false)
+    {
+        Count(writes: true);
+        if (!_carriesAhead)
+        {
+            _connection.Execute(sql, parameters, _transaction);
+            return;
+        }
+        _ahead.Add(new Waiting(sql, parameters, returnsRows ? _ => { } : null, returnsRows ? Kind.Read : Kind.Write));
+    }
+
+    /// <summary>A name for a parameter that no other statement of this transaction uses, for statements that go
+    /// together in one command and would otherwise share a name.</summary>
+    public string UniqueName(string name) => name + (++_names).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Runs what waits to go ahead of the next statement on its own, when the work has no such statement.</summary>
     internal void SettleAhead()
     {
-        if (_ahead is not { } ahead)
-            return;
-        _ahead = null;
-        if (ahead.Verdict is { } verdict)
+        // A transaction's beginning alone waits for its first statement.
+        if (_ahead.Exists(item => item.Kind != Kind.Begin))
+            Flush();
+    }
+
+    private void Flush()
+    {
+        var ahead = Take(_ahead);
+        if (ahead.Exists(item => item.Read is not null))
         {
-            using var reader = _connection.ExecuteReader(ahead.Sql, ahead.Parameters, _transaction);
-            verdict(reader);
+            using var reader = Send(ahead, null, null)!;
+            ReadAhead(ahead, reader);
         }
         else
-            _connection.Execute(ahead.Sql, ahead.Parameters, _transaction);
+            Send(ahead, null, null, nonQuery: true);
+    }
+
+    /// <summary>
+    /// Runs, on their own, the checks that wait for the next statement, when the work failed before it: their refusal,
+    /// if any, is what the caller hears. What else waited goes nowhere, for the transaction is rolled back.
+    /// </summary>
+    internal void SettleChecks()
+    {
+        _ahead.RemoveAll(item => item.Kind is Kind.Read or Kind.Write);
+        SettleAhead();
     }
 
     /// <summary>Whether a check waits for the next statement.</summary>
-    internal bool HasAhead => _ahead?.Verdict is not null;
+    internal bool HasAhead => _ahead.Exists(item => item.Kind == Kind.Check);
 
-    // A list of parameters runs the statement once for each; the check goes on its own before it.
-    private Waiting? TakeAhead(object? parameters)
+    private static List<Waiting> Take(List<Waiting> ahead)
     {
-        if (_ahead is null)
-            return null;
-        if (parameters is IEnumerable and not SqlMapper.IDynamicParameters)
-        {
-            SettleAhead();
-            return null;
-        }
-        var ahead = _ahead;
-        _ahead = null;
-        return ahead;
+        var taken = ahead.ToList();
+        ahead.Clear();
+        return taken;
     }
 
-    // One command of both texts: the server runs them in turn, and the reader has the results of each in turn.
-    private T WithAhead<T>(Waiting ahead, string sql, object? parameters, Func<IDataReader, T> read)
+    // A list of parameters runs the statement once for each; what waits goes on its own before it.
+    private List<Waiting>? TakeAhead(object? parameters)
     {
-        var reader = _connection.ExecuteReader(
-            ahead.Sql + ";\n" + sql,
-            new BothParameters(ahead.Parameters, parameters),
-            _transaction
-        );
+        if (_ahead.Count == 0)
+            return null;
+        if (IsList(parameters))
+        {
+            Flush();
+            return null;
+        }
+        return Take(_ahead);
+    }
+
+    private IDataReader? Send(List<Waiting> ahead, string? sql, object? parameters, bool nonQuery = false)
+    {
+        string[] texts = [.. ahead.Select(item => item.Sql), .. sql is null ? Array.Empty<string>() : [sql]];
+        object?[] all =
+        [
+            .. ahead.Select(item => item.Parameters),
+            .. sql is null ? Array.Empty<object?>() : [parameters],
+        ];
+        var text = string.Join(";\n", texts);
+        var bound = new ManyParameters(texts, all);
+        if (ahead.Exists(item => item.Kind == Kind.Begin))
+            _begun = true;
+        if (!nonQuery)
+            return _connection.ExecuteReader(text, bound, _transaction);
+        _connection.Execute(text, bound, _transaction);
+        return null;
+    }
+
+    private static void ReadAhead(List<Waiting> ahead, IDataReader reader)
+    {
+        foreach (var item in ahead)
+        {
+            if (item.Read is not { } read)
+                continue;
+            read(reader);
+            reader.NextResult();
+        }
+    }
+
+    // One command of all the texts: the server runs them in turn, and the reader has the results of each in turn.
+    private T WithAhead<T>(List<Waiting> ahead, string sql, object? parameters, Func<IDataReader, T> read)
+    {
+        var reader = Send(ahead, sql, parameters)!;
         var failed = true;
         try
         {
-            if (ahead.Verdict is { } verdict)
-            {
-                verdict(reader);
-                reader.NextResult();
-            }
+            ReadAhead(ahead, reader);
             var result = read(reader);
             failed = false;
             return result;
@@ -175,17 +297,58 @@ public sealed class Transaction
         }
     }
 
-    private sealed record Waiting(string Sql, object? Parameters, Action<IDataReader>? Verdict);
+    private enum Kind
+    {
+        Begin,
+        Check,
+        Read,
+        Write,
+    }
 
-    /// <summary>The parameters of two statements that run as one command, each bound as Dapper binds its own.</summary>
-    private sealed class BothParameters(object? first, object? second) : SqlMapper.IDynamicParameters
+    private sealed record Waiting(string Sql, object? Parameters, Action<IDataReader>? Read, Kind Kind);
+
+    /// <summary>The parameters of statements that run as one command, each bound as Dapper binds its own.</summary>
+    /// <remarks>
+    /// The server binds a name once for the whole command: of two statements that use one name, the second's is
+    /// dropped where it holds the same value, and renamed in its own text where it holds another.
+    /// </remarks>
+    private sealed class ManyParameters(string[] texts, object?[] all) : SqlMapper.IDynamicParameters
     {
         private static readonly ConcurrentDictionary<(string, Type), Action<IDbCommand, object>> Binders = new();
 
         public void AddParameters(IDbCommand command, SqlMapper.Identity identity)
         {
-            Add(command, identity, first);
-            Add(command, identity, second);
+            var seen = new Dictionary<string, object?>(StringComparer.OrdinalIgnoreCase);
+            string[]? renamed = null;
+            for (var statement = 0; statement < all.Length; statement++)
+            {
+                var first = command.Parameters.Count;
+                Add(command, identity, all[statement]);
+                for (var index = first; index < command.Parameters.Count; index++)
+                {
+                    var parameter = (IDbDataParameter)command.Parameters[index]!;
+                    var name = parameter.ParameterName;
+                    if (seen.TryAdd(name, parameter.Value))
+                        continue;
+                    if (Equals(seen[name], parameter.Value))
+                    {
+                        command.Parameters.RemoveAt(index--);
+                        continue;
+                    }
+                    renamed ??= [.. texts];
+                    var other = string.Create(CultureInfo.InvariantCulture, $"{name}_{statement}");
+                    renamed[statement] = Regex.Replace(
+                        renamed[statement],
+                        "@" + Regex.Escape(name) + @"\b",
+                        "@" + other,
+                        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
+                    );
+                    parameter.ParameterName = other;
+                    seen[other] = parameter.Value;
+                }
+            }
+            if (renamed is not null)
+                command.CommandText = string.Join(";\n", renamed);
         }
 
         private static void Add(IDbCommand command, SqlMapper.Identity identity, object? parameters)
@@ -210,12 +373,40 @@ public sealed class Transaction
 
     internal void Commit()
     {
-        // A setting that no statement came to use needs no round trip of its own; a check does.
+        // A check's verdict is read before anything is committed.
         if (HasAhead)
             SettleAhead();
-        _ahead = null;
-        _transaction?.Commit();
+        if (_beginsInSql)
+        {
+            // What waits goes with the commit; a transaction that sent nothing has nothing to commit.
+            if (_ahead.Exists(item => item.Kind != Kind.Begin) || _begun)
+                Send(Take(_ahead), "COMMIT", null, nonQuery: true);
+            _ahead.Clear();
+            _begun = false;
+        }
+        else
+        {
+            SettleAhead();
+            _transaction?.Commit();
+        }
         Committed();
+    }
+
+    /// <summary>Ends a transaction begun in SQL that the work gave up on; the connection may be lost already.</summary>
+    internal void RollBack()
+    {
+        _ahead.Clear();
+        if (!_begun)
+            return;
+        _begun = false;
+        try
+        {
+            _connection.Execute("ROLLBACK");
+        }
+        catch (Exception error) when (error is DbException or InvalidOperationException)
+        {
+            // The connection is broken, and goes with whatever the server held for it.
+        }
     }
 
     /// <summary>Runs what was deferred, once the changes are committed by whoever holds the transaction.</summary>

@@ -8,6 +8,7 @@ internal sealed class GameRoutes(Routes routes)
     // The player and the session are checked before every handler, in one statement.
     private static readonly Access Session = new(TokenKinds.Session, NeedsLivePlayer: true, NeedsOpenSession: true);
     private static readonly Access SessionReadingOnce = Session with { ReadsOnce = true };
+    private static readonly Access SessionWritingOnce = Session with { WritesOnce = true };
 
     /// <summary>For the few routes that have no session.</summary>
     public Routes Open { get; } = routes.Under(Prefix);
@@ -47,6 +48,21 @@ internal sealed class GameRoutes(Routes routes)
                 var handle = prepare(body);
                 return ValueTask.FromResult<Func<Call, object>>(handle);
             },
+            maxBodyBytes
+        );
+
+    /// <summary>As <see cref="RpcPrepared{TBody}(string, Func{TBody, Func{Call, RpcReply}}, int)"/>, for a function
+    /// that writes with one statement guarded by the session's check (<see cref="SessionService.OpenSessionGuard"/>),
+    /// as a rule.</summary>
+    public void RpcPreparedWritingOnce<TBody>(
+        string name,
+        Func<TBody, Func<Call, RpcReply>> prepare,
+        int maxBodyBytes
+    ) =>
+        Open.PostPrepared<TBody>(
+            RpcPath(name),
+            SessionWritingOnce,
+            (_, body) => ValueTask.FromResult<Func<Call, object>>(prepare(body)),
             maxBodyBytes
         );
 

@@ -35,6 +35,18 @@ internal sealed class SessionService(BackendContext context) : IBackendService
             }
         );
 
+    /// <summary>
+    /// The condition of <see cref="RequireLiveAndOpen"/> as SQL, for a write that must change nothing where the check
+    /// would refuse; its parameters are <see cref="GuardOf"/>.
+    /// </summary>
+    public const string OpenSessionGuard = """
+        EXISTS (SELECT 1 FROM players WHERE id = @guardPlayer AND forgotten = 0 AND merged_into IS NULL)
+        AND NOT EXISTS (SELECT 1 FROM ended_sessions WHERE id = @guardSession)
+        """;
+
+    public static (string GuardPlayer, string? GuardSession) GuardOf(TokenClaims token) =>
+        (token.Subject, token.Text(SessionIdClaim));
+
     public static void RequireOpen(Transaction db, TokenClaims token)
     {
         if (db.Find<bool>("SELECT 1 FROM ended_sessions WHERE id = @id", new { id = token.Text(SessionIdClaim) }))

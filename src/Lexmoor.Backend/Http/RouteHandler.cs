@@ -54,7 +54,9 @@ internal sealed class RouteHandler(
             return handle(call);
         }
         var result = await (
-            route.Access.ReadsOnce ? context.Database.ReadOnceAsync(Work) : context.Database.TransactAsync(Work)
+            route.Access.ReadsOnce ? context.Database.ReadOnceAsync(Work)
+            : route.Access.WritesOnce ? context.Database.WriteOnceAsync(Work)
+            : context.Database.TransactAsync(Work)
         );
         if (result is ReadAfterCommit read)
             result = await context.Database.ReadAsync(read.Read);

@@ -47,8 +47,15 @@ internal sealed class ServerNotifications : IDisposable
     public string Channel => _channel;
 
     /// <summary>Sends a payload to every listener of the channel when the transaction commits, in commit order.</summary>
-    public static void Send(Transaction db, string channel, string payload) =>
-        db.Execute("SELECT pg_notify(@channel, @payload)", new { channel, payload });
+    /// <remarks>It goes to the server with the commit, or with the transaction's next read.</remarks>
+    public static void Send(Transaction db, string channel, string payload)
+    {
+        var (channelName, payloadName) = (db.UniqueName("channel"), db.UniqueName("payload"));
+        var parameters = new Dapper.DynamicParameters();
+        parameters.Add(channelName, channel);
+        parameters.Add(payloadName, payload);
+        db.Later($"SELECT pg_notify(@{channelName}, @{payloadName})", parameters, returnsRows: true);
+    }
 
     public void Dispose()
     {

@@ -154,16 +154,18 @@ internal static class LeagueCohorts
     public sealed record Account(string PlayerId, string? DisplayName, string? AvatarUrl);
 
     /// <summary>The accounts of the real players seated in the cohort, read at once rather than a seat at a time.</summary>
-    public static Dictionary<string, Account> AccountsOf(Transaction db, string cohortId) =>
-        db.Query<Account>(
-                """
-                SELECT a.player_id, a.display_name, a.avatar_url FROM league_entries e
-                JOIN game_accounts a ON a.player_id = e.player_id
-                WHERE e.cohort_id = @cohortId
-                """,
-                new { cohortId }
-            )
-            .ToDictionary(account => account.PlayerId);
+    /// <summary>The real players' names and avatars in the cohort, read with the transaction's next statement (see
+    /// <see cref="Transaction.ReadAhead{T}"/>).</summary>
+    public static void AccountsAhead(Transaction db, string cohortId, Action<Dictionary<string, Account>> found) =>
+        db.ReadAhead<Account>(
+            """
+            SELECT a.player_id, a.display_name, a.avatar_url FROM league_entries e
+            JOIN game_accounts a ON a.player_id = e.player_id
+            WHERE e.cohort_id = @cohortId
+            """,
+            new { cohortId },
+            rows => found(rows.ToDictionary(account => account.PlayerId))
+        );
 }
 
 /// <summary>The week curves that simulated players follow, and their names: the game's own bot data.</summary>

@@ -193,12 +193,12 @@ public sealed partial class LeagueService
         if (update.Score < 0 || update.Score > most)
             return RpcReply.Fail(RpcError.InvalidRequestParameter, $"A score is added in steps of 0 to {most}.");
         var week = WeekStart(call.Now).ToUnixTimeSeconds();
+        // What a member adds comes from levels won, so it grows no faster than anyone plays (the allowance is read
+        // with the seat); it moves the team's points and experience as every member's points do.
+        var take = PlayLimits.TakeAhead(call.Db, call.PlayerId, PlayLimits.Team, call.Now);
         if (SeatOf(call.Db, team, TeamBoard) is not { } seat || seat.WeekStart != week)
             return RpcReply.Fail(RpcError.NotFound, "The team is in no tournament this week.");
-
-        // What a member adds comes from levels won, so it grows no faster than anyone plays; it moves the team's
-        // points and experience as every member's points do.
-        var points = PlayLimits.Take(call.Db, call.PlayerId, PlayLimits.Team, update.Score, call.Now);
+        var points = take(update.Score);
         AddTeamScore(call.Db, seat.CohortId, team, points, call.Now);
         AddContribution(call.Db, seat.CohortId, team, call.PlayerId, points);
         TeamService.EarnPoints(call.Db, team, call.PlayerId, points, call.Now);
@@ -271,7 +271,7 @@ public sealed partial class LeagueService
     {
         if (points <= 0)
             return;
-        db.Execute(
+        db.Later(
             """
             UPDATE league_entries SET score = score + @points, reached_at = @now
             WHERE cohort_id = @cohortId AND player_id = @team
@@ -287,7 +287,7 @@ public sealed partial class LeagueService
     }
 
     private static void AddContribution(Transaction db, string cohortId, string team, string playerId, long points) =>
-        db.Execute(
+        db.Later(
             """
             INSERT INTO team_league_contributions (cohort_id, team_id, player_id, score) VALUES (@cohortId, @team, @playerId, @points)
             ON CONFLICT (cohort_id, player_id) DO UPDATE SET score = team_league_contributions.score + excluded.score

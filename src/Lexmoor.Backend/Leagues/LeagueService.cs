@@ -151,12 +151,13 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
         if (update.Score < 0 || update.Score > most)
             throw ApiException.InvalidPayload($"A score is added in steps of 0 to {most}.");
         var week = WeekStart(call.Now).ToUnixTimeSeconds();
+        // A score comes from levels played, so it grows no faster than anyone plays: the allowance is read with the seat.
+        var take = PlayLimits.TakeAhead(call.Db, call.PlayerId, PlayLimits.Solo, call.Now);
         if (SeatOf(call.Db, call.PlayerId, board) is not { } seat || seat.WeekStart != week)
             throw ApiException.NotFound("The player is in no cohort this week.");
-        // A score comes from levels played, so it grows no faster than anyone plays.
-        var score = PlayLimits.Take(call.Db, call.PlayerId, PlayLimits.Solo, update.Score, call.Now);
+        var score = take(update.Score);
 
-        call.Db.Execute(
+        call.Db.Later(
             """
             UPDATE league_entries
             SET score = score + @score, reached_at = @now, metadata = coalesce(@metadata, metadata)
@@ -312,7 +313,9 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
 
         var start = DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart);
         var finished = cohort.WeekStart != week.ToUnixTimeSeconds();
-        var accounts = LeagueCohorts.AccountsOf(db, cohort.Id);
+        // The players' names and avatars are read with the standings.
+        var accounts = new Dictionary<string, LeagueCohorts.Account>();
+        LeagueCohorts.AccountsAhead(db, cohort.Id, found => accounts = found);
         var rows = LeagueCohorts
             .Standings(db, cohort, now)
             .Select((entry, index) => entry.ToScore(index + 1, accounts))

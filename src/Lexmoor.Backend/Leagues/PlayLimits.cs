@@ -69,25 +69,45 @@ public static class PlayLimits
 
     /// <summary>Takes up to <paramref name="points"/> from the player's allowance of the kind and answers how many it
     /// gave: all of them while the allowance holds them, less once the player adds faster than anyone plays.</summary>
-    public static long Take(Transaction db, string playerId, string kind, long points, DateTimeOffset now)
+    public static long Take(Transaction db, string playerId, string kind, long points, DateTimeOffset now) =>
+        points <= 0 ? 0 : Grant(db, playerId, kind, points, now, db.Find<long?>(Allowance, new { playerId, kind }));
+
+    private const string Allowance =
+        "SELECT whole_at FROM play_allowances WHERE player_id = @playerId AND kind = @kind";
+
+    /// <summary>
+    /// As <see cref="Take"/>, with the allowance read ahead, with the transaction's next statement (see <see
+    /// cref="Transaction.ReadAhead{T}"/>): the function answered takes from it once that statement has run.
+    /// </summary>
+    public static Func<long, long> TakeAhead(Transaction db, string playerId, string kind, DateTimeOffset now)
     {
-        if (points <= 0)
-            return 0;
+        var (read, stored) = (false, (long?)null);
+        db.ReadAhead<long?>(Allowance, new { playerId, kind }, rows => (read, stored) = (true, rows.FirstOrDefault()));
+        return points =>
+            points <= 0 ? 0
+            : read ? Grant(db, playerId, kind, points, now, stored)
+            : Take(db, playerId, kind, points, now);
+    }
+
+    private static long Grant(
+        Transaction db,
+        string playerId,
+        string kind,
+        long points,
+        DateTimeOffset now,
+        long? stored
+    )
+    {
         var perMs = (double)LevelsPerMinute * CeilingOf(kind) / 60_000;
         var burst = (double)MaxPerCall(kind);
         var nowMs = now.ToUnixTimeMilliseconds();
-        var wholeAt = Math.Max(
-            nowMs,
-            db.Find<long?>(
-                "SELECT whole_at FROM play_allowances WHERE player_id = @playerId AND kind = @kind",
-                new { playerId, kind }
-            ) ?? 0
-        );
+        var wholeAt = Math.Max(nowMs, stored ?? 0);
         var used = (wholeAt - nowMs) * perMs;
         var granted = (long)Math.Clamp(Math.Floor(burst - used), 0, points);
         if (granted == 0)
             return 0;
-        db.Execute(
+        // Nothing reads it back here: on the database server it goes with the next read or the commit.
+        db.Later(
             """
             INSERT INTO play_allowances VALUES (@playerId, @kind, @wholeAt)
               ON CONFLICT (player_id, kind) DO UPDATE SET whole_at = excluded.whole_at

@@ -70,7 +70,11 @@ internal sealed partial class TeamService
             senders is null ? AccountService.Find(db, row.SenderId)
             : senders.TryGetValue(row.SenderId, out var known) ? known
             : senders[row.SenderId] = AccountService.Find(db, row.SenderId);
-        return new ChatEntry(
+        return Entry(row, user);
+    }
+
+    private static ChatEntry Entry(ChatRow row, UserAccount? user) =>
+        new(
             row.Id,
             ChannelOf(row.TeamId),
             row.Code,
@@ -80,7 +84,6 @@ internal sealed partial class TeamService
             row.CreateTime,
             user
         );
-    }
 
     private static ChatChannel JoinChat(Call call, ChatTarget target)
     {
@@ -104,9 +107,11 @@ internal sealed partial class TeamService
     private ChatAck WriteChat(Call call, ChatWrite write)
     {
         var teamId = TeamOfChannel(write.ChannelId);
+        var problem = ProblemOf(write.Content);
         // The writer's standing in the team, whether they joined its chat and what they wrote in the last minute, in
-        // one statement: a chat line is among the requests sent most often.
-        var writer = call.Db.Find<ChatWriter>(
+        // one statement that goes with the message's own (a chat line is among the requests sent most often): a
+        // refusal rolls the message back. What is wrong with the message itself is told only to who may write.
+        call.Db.Require<ChatWriter>(
             """
             SELECT
               (SELECT state FROM team_members WHERE team_id = @teamId AND player_id = @PlayerId) AS state,
@@ -119,25 +124,44 @@ internal sealed partial class TeamService
                 call.PlayerId,
                 teamId,
                 since = call.Now.AddMinutes(-1).ToUnixTimeSeconds(),
+            },
+            writer =>
+            {
+                if (writer?.State is not { } state || state >= (long)TeamRole.JoinRequested)
+                    throw ApiException.Forbidden("Only a team's members can use its chat.");
+                if (writer.Joined == 0)
+                    throw ApiException.Forbidden("Join the channel first.");
+                if (problem is not null)
+                    throw problem;
+                if (writer.Written >= MaxMessagesPerMinute)
+                    throw new ApiException(429, "TOO_MANY_REQUESTS", "Too many messages; wait a minute.");
             }
-        )!;
-        if (writer.State is not { } state || state >= (long)TeamRole.JoinRequested)
-            throw ApiException.Forbidden("Only a team's members can use its chat.");
-        if (writer.Joined == 0)
-            throw ApiException.Forbidden("Join the channel first.");
-        if (System.Text.Encoding.UTF8.GetByteCount(write.Content) > MaxChatBytes)
-            throw ApiException.InvalidPayload($"A message holds at most {MaxChatBytes} bytes.");
-        var content =
-            Json.ParseObjectOfBody(write.Content, "content")
-            ?? throw ApiException.InvalidPayload("A message is a JSON object.");
-        if (MessageType(content["messageType"]) is not { } type)
-            throw ApiException.InvalidPayload("A message's type is a whole number.");
-        if (type is >= 1 and <= 9 or >= 100 and <= 102)
-            throw ApiException.Forbidden("Only the server writes that kind of message.");
-        if (writer.Written >= MaxMessagesPerMinute)
-            throw new ApiException(429, "TOO_MANY_REQUESTS", "Too many messages; wait a minute.");
+        );
         var row = Post(call, teamId, ChatCode.Chat, write.Content, call.PlayerId);
         return new ChatAck(row.Id, ChannelOf(teamId), (int)ChatCode.Chat, row.CreateTime, call.PlayerId);
+    }
+
+    /// <summary>Why a member's line cannot be written as it stands, or null.</summary>
+    private static ApiException? ProblemOf(string text)
+    {
+        if (System.Text.Encoding.UTF8.GetByteCount(text) > MaxChatBytes)
+            return ApiException.InvalidPayload($"A message holds at most {MaxChatBytes} bytes.");
+        JsonObject? content;
+        try
+        {
+            content = Json.ParseObjectOfBody(text, "content");
+        }
+        catch (ApiException error)
+        {
+            return error;
+        }
+        if (content is null)
+            return ApiException.InvalidPayload("A message is a JSON object.");
+        if (MessageType(content["messageType"]) is not { } type)
+            return ApiException.InvalidPayload("A message's type is a whole number.");
+        if (type is >= 1 and <= 9 or >= 100 and <= 102)
+            return ApiException.Forbidden("Only the server writes that kind of message.");
+        return null;
     }
 
     // The kind of a message, 0 (a line) when none is given; null for anything but a whole number, such as 3.0 or 6e0,
@@ -202,8 +226,10 @@ internal sealed partial class TeamService
             SenderId = senderId,
             CreateTime = call.Now.UtcDateTime.ToString("O"),
         };
-        // The writer reads none of the team's other messages, so that members writing at once never race.
-        var seq = call.Db.Find<long>(
+        // The writer reads none of the team's other messages, so that members writing at once never race. The
+        // message, its sender's record and who hears it go to the server together, in one round trip.
+        long seq = 0;
+        call.Db.ReadAhead<long>(
             """
             INSERT INTO chat_messages (id, team_id, code, content, sender_id, create_time, create_time_sec)
             VALUES (@Id, @TeamId, @Code, @Content, @SenderId, @CreateTime, @seconds)
@@ -218,11 +244,15 @@ internal sealed partial class TeamService
                 row.SenderId,
                 row.CreateTime,
                 seconds = call.Now.ToUnixTimeSeconds(),
-            }
+            },
+            rows => seq = rows[0]
         );
+        UserAccount? sender = null;
+        AccountService.FindAhead(call.Db, senderId, found => sender = found);
+        var listeners = ListenersOf(call.Db, teamId);
         if (seq % TrimEvery == 0)
             call.Db.AfterCommit(() => _ = TrimHistoryAsync(teamId));
-        PushToChannel(call, teamId, Entry(call.Db, row));
+        sockets.Push(call.Db, listeners, new { chatMessage = Entry(row, sender) });
         return row;
     }
 
@@ -252,9 +282,11 @@ internal sealed partial class TeamService
         }
     }
 
-    private void PushToChannel(Call call, string teamId, ChatEntry message)
-    {
-        var listeners = call.Db.Query<string>(
+    private void PushToChannel(Call call, string teamId, ChatEntry message) =>
+        sockets.Push(call.Db, ListenersOf(call.Db, teamId), new { chatMessage = message });
+
+    private static List<string> ListenersOf(Transaction db, string teamId) =>
+        db.Query<string>(
             """
             SELECT chat_joins.player_id FROM chat_joins JOIN team_members
               ON team_members.team_id = chat_joins.team_id AND team_members.player_id = chat_joins.player_id
@@ -262,8 +294,6 @@ internal sealed partial class TeamService
             """,
             new { teamId }
         );
-        sockets.Push(call.Db, listeners, new { chatMessage = message });
-    }
 
     private static MemberRow RequireMember(Transaction db, string teamId, string playerId) =>
         MemberOf(db, teamId, playerId) is { State: < TeamRole.JoinRequested } row

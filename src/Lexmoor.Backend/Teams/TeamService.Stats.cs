@@ -135,7 +135,7 @@ internal sealed partial class TeamService
             at
         );
         AddXp(stats, points, at);
-        db.Execute(
+        db.Later(
             "UPDATE teams SET metadata = @text, max_count = @capacity WHERE id = @teamId",
             new
             {

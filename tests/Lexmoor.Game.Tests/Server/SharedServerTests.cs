@@ -299,6 +299,59 @@ public sealed class SharedServerTests : ServerTest, ILxNakamaSocketNotificationD
         Assert.Equal(("a", "b"), (read.A, read.B));
     }
 
+    [Fact]
+    public void StatementsSentTogether_EachBindTheirOwnValues_AndACheckThatRefusesRollsBackWhatWentWithIt()
+    {
+        var db = Backend.Context.Database;
+        RealTime(db.TransactAsync(t => t.Execute("CREATE TABLE batch_probe (id BIGINT PRIMARY KEY, a TEXT NOT NULL)")));
+        const string Insert = "INSERT INTO batch_probe (id, a) VALUES (@id, @a)";
+        const string Read = "SELECT * FROM batch_probe WHERE id = @id";
+
+        // Two writes and a read of one parameter's name, each with a value of its own, go with the last read.
+        var (ahead, last) = RealTime(
+            db.TransactAsync(t =>
+            {
+                t.Later(Insert, new { id = 1, a = "one" });
+                t.Later(Insert, new { id = 2, a = "two" });
+                Probe? first = null;
+                t.ReadAhead<Probe>(Read, new { id = 1 }, rows => first = rows.Single());
+                var second = t.Find<Probe>(Read, new { id = 2 });
+                return (first, second);
+            })
+        );
+        Assert.Equal(("one", "two"), (ahead!.A, last!.A));
+
+        // A check's refusal wins over the statement that it went with, which is rolled back.
+        var refused = Assert.ThrowsAny<Exception>(() =>
+            RealTime(
+                db.TransactAsync(t =>
+                {
+                    t.Require<long>(
+                        "SELECT count(*) FROM batch_probe WHERE id = @checkedId",
+                        new { checkedId = 1 },
+                        found => throw ApiException.Forbidden($"Refused with {found} row.")
+                    );
+                    return t.Execute(Insert, new { id = 3, a = "three" });
+                })
+            )
+        );
+        Assert.Contains("Refused with 1 row.", refused.ToString(), StringComparison.Ordinal);
+
+        // Work that writes once commits with its write, and runs again in a transaction when it needs a second
+        // statement after a write that changed nothing.
+        Assert.Equal(1, RealTime(db.WriteOnceAsync(t => t.Execute(Insert, new { id = 4, a = "four" }))));
+        var again = RealTime(
+            db.WriteOnceAsync(t =>
+                t.Execute("UPDATE batch_probe SET a = @a WHERE id = @id AND a = 'none'", new { id = 4, a = "x" }) > 0
+                    ? "changed"
+                    : t.Find<Probe>(Read, new { id = 4 })!.A
+            )
+        );
+        Assert.Equal("four", again);
+        var ids = RealTime(db.ReadAsync(t => t.Query<long>("SELECT id FROM batch_probe ORDER BY id")));
+        Assert.Equal(new long[] { 1, 2, 4 }, ids);
+    }
+
     private sealed class Probe
     {
         public long Id { get; init; }

@@ -38,19 +38,29 @@ internal sealed class AccountService : IBackendService
         StatsService.SetSoloTier(db, playerId, 0, now);
     }
 
-    public static UserAccount? Find(Transaction db, string playerId)
-    {
-        // The account with its public stats in one statement: on the database server each is a round trip, and every
-        // chat message carries its sender's record.
-        var rows = db.Query<AccountWithStat>(
-            """
-            SELECT a.display_name, a.avatar_url, s.name, s.value, s.update_time_sec FROM game_accounts a
-            LEFT JOIN player_stats s ON s.player_id = a.player_id AND s.public = 1
-            WHERE a.player_id = @playerId
-            ORDER BY s.name
-            """,
-            new { playerId }
+    // The account with its public stats in one statement: on the database server each is a round trip, and every
+    // chat message carries its sender's record.
+    private const string AccountWithStats = """
+        SELECT a.display_name, a.avatar_url, s.name, s.value, s.update_time_sec FROM game_accounts a
+        LEFT JOIN player_stats s ON s.player_id = a.player_id AND s.public = 1
+        WHERE a.player_id = @accountId
+        ORDER BY s.name
+        """;
+
+    public static UserAccount? Find(Transaction db, string playerId) =>
+        Account(playerId, db.Query<AccountWithStat>(AccountWithStats, new { accountId = playerId }));
+
+    /// <summary>As <see cref="Find"/>, read with the transaction's next statement, which <paramref name="found"/>
+    /// comes before (see <see cref="Transaction.ReadAhead{T}"/>).</summary>
+    public static void FindAhead(Transaction db, string playerId, Action<UserAccount?> found) =>
+        db.ReadAhead<AccountWithStat>(
+            AccountWithStats,
+            new { accountId = playerId },
+            rows => found(Account(playerId, rows))
         );
+
+    private static UserAccount? Account(string playerId, List<AccountWithStat> rows)
+    {
         if (rows.Count == 0)
             return null;
         var publicStats = rows.Where(row => row.Name is not null)

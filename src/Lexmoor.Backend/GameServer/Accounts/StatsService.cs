@@ -113,7 +113,8 @@ internal sealed class StatsService : IBackendService
         long value,
         DateTimeOffset now
     ) =>
-        db.Execute(
+        // Nothing reads back what changed: on the database server it goes with the next read or the commit.
+        db.Later(
             """
             INSERT INTO player_stats VALUES (@playerId, @name, @isPublic, @value, @seconds)
               ON CONFLICT (player_id, public, name) DO UPDATE SET value = excluded.value, update_time_sec = excluded.update_time_sec

@@ -11,16 +11,26 @@ namespace Lexmoor.Backend;
 /// </summary>
 internal sealed class SaveService(BackendContext context) : IBackendService
 {
+    private const string Columns =
+        "player_id, player_data_json, hash, version, owner_id, owner_source, updated_at, stamp_writer, stamp_count";
+
+    private const string Values =
+        "@PlayerId, @PlayerDataJson, @Hash, @Version, @OwnerId, @OwnerSource, @now, @Writer, @Count";
+
     // Written in place, so that the journal takes the changed pages only.
-    private const string Upsert = """
-        INSERT INTO saves (player_id, player_data_json, hash, version, owner_id, owner_source, updated_at,
-          stamp_writer, stamp_count)
-        VALUES (@PlayerId, @PlayerDataJson, @Hash, @Version, @OwnerId, @OwnerSource, @now, @Writer, @Count)
+    private const string OnConflict = """
         ON CONFLICT (player_id) DO UPDATE SET
           player_data_json = excluded.player_data_json, hash = excluded.hash, version = excluded.version,
           owner_id = excluded.owner_id, owner_source = excluded.owner_source, updated_at = excluded.updated_at,
           stamp_writer = excluded.stamp_writer, stamp_count = excluded.stamp_count
         """;
+
+    private const string Upsert = $"INSERT INTO saves ({Columns})\nVALUES ({Values})\n{OnConflict}";
+
+    // A device's upload writes nothing unless the caller's session is open, so that it goes to the server with the
+    // session's check and the commit, in one round trip.
+    private const string GuardedUpsert =
+        $"INSERT INTO saves ({Columns})\nSELECT {Values}\nWHERE {SessionService.OpenSessionGuard}\n{OnConflict}";
 
     // The stored save is a later one of the same run than the one being written.
     private const string NotStale = """
@@ -29,10 +39,12 @@ internal sealed class SaveService(BackendContext context) : IBackendService
         """;
 
     public static void Write(Call call, PlayerSave save) =>
-        Execute(call, save, SaveStamp.Of(save.PlayerDataJson), Upsert);
+        Execute(call, save, SaveStamp.Of(save.PlayerDataJson), Upsert, guarded: false);
 
-    private static int Execute(Call call, PlayerSave save, SaveStamp? stamp, string sql) =>
-        call.Db.Execute(
+    private static int Execute(Call call, PlayerSave save, SaveStamp? stamp, string sql, bool guarded)
+    {
+        var (guardPlayer, guardSession) = guarded ? SessionService.GuardOf(call.Token) : (null, null);
+        return call.Db.Execute(
             sql,
             new
             {
@@ -45,16 +57,28 @@ internal sealed class SaveService(BackendContext context) : IBackendService
                 now = call.Now.ToUnixTimeSeconds(),
                 stamp?.Writer,
                 stamp?.Count,
+                guardPlayer,
+                guardSession,
             }
         );
+    }
 
     public void MapRoutes(Routes routes)
     {
         var game = new GameRoutes(routes);
         // A save is unpacked and checked against its hash before the transaction, alongside other requests.
-        game.RpcPrepared<PlayerSave>("STORE_PLAYER_SAVE", save => Check(save, takeOver: false), PlayerSave.MaxBytes);
-        game.RpcPrepared<PlayerSave>("OVERWRITE_PLAYER_SAVE", save => Check(save, takeOver: true), PlayerSave.MaxBytes);
-        game.RpcPrepared<Packed>("STORE_PLAYER_SAVE_COMPRESSED", Unpack, PlayerSave.MaxBytes);
+        // The upload is one guarded statement, which on the database server is begun and committed with it.
+        game.RpcPreparedWritingOnce<PlayerSave>(
+            "STORE_PLAYER_SAVE",
+            save => Check(save, takeOver: false),
+            PlayerSave.MaxBytes
+        );
+        game.RpcPreparedWritingOnce<PlayerSave>(
+            "OVERWRITE_PLAYER_SAVE",
+            save => Check(save, takeOver: true),
+            PlayerSave.MaxBytes
+        );
+        game.RpcPreparedWritingOnce<Packed>("STORE_PLAYER_SAVE_COMPRESSED", Unpack, PlayerSave.MaxBytes);
         game.RpcReadingOnce("GET_PLAYER_SAVE", call => Fetch(call.Db, call.PlayerId));
         game.RpcReadingOnce("GET_PLAYER_SAVE_COMPRESSED", call => Pack(Fetch(call.Db, call.PlayerId)));
         game.Rpc<ByToken>("GET_PLAYER_SAVE_BY_TOKEN", FetchByToken);
@@ -85,9 +109,9 @@ internal sealed class SaveService(BackendContext context) : IBackendService
     private static RpcReply Store(Call call, PlayerSave save, SaveStamp? stamp, bool takeOver)
     {
         var sql = takeOver
-            ? $"{Upsert} WHERE {NotStale}"
-            : $"{Upsert} WHERE lower(saves.owner_id) = lower(excluded.owner_id) AND {NotStale}";
-        if (Execute(call, save with { OwnerSource = OwnerSource.Device }, stamp, sql) > 0)
+            ? $"{GuardedUpsert} WHERE {NotStale}"
+            : $"{GuardedUpsert} WHERE lower(saves.owner_id) = lower(excluded.owner_id) AND {NotStale}";
+        if (Execute(call, save with { OwnerSource = OwnerSource.Device }, stamp, sql, guarded: true) > 0)
             return new Stored(SaveOwnedByDifferentDevice: false);
         var owner = call.Db.Find<string>(
             "SELECT owner_id FROM saves WHERE player_id = @PlayerId",
