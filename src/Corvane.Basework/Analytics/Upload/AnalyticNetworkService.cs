@@ -1,4 +1,3 @@
-using System.Text;
 using Motor;
 
 namespace Corvane.Basework;
@@ -10,7 +9,7 @@ internal sealed class AnalyticNetworkService(AnalyticsEventPublisherConfig confi
     public async Task<WebRequest> Post(
         string url,
         IReadOnlyDictionary<string, string>? additionalHeaders,
-        string bodyData,
+        byte[] body,
         CancellationToken cancellationToken
     )
     {
@@ -20,7 +19,7 @@ internal sealed class AnalyticNetworkService(AnalyticsEventPublisherConfig confi
 
         var request = new WebRequest(url, "POST")
         {
-            Body = Encoding.UTF8.GetBytes(bodyData),
+            Body = body,
             Timeout = TimeSpan.FromSeconds(config.AnalyticsRequestTimeoutInSeconds),
             Headers = { ["Content-Type"] = "application/json", ["Authorization"] = "Bearer " + token },
         };
