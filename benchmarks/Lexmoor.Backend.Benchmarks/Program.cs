@@ -285,7 +285,7 @@ internal static class LoadTest
     // The processor time of the runtime's thread that compiles hot code again, optimised, in the background.
     // The thread ends when it has nothing to do for a while, and a new one starts when there is, so each one's time is
     // remembered past its end.
-    private static double CompilerSeconds(int processId)
+    internal static double CompilerSeconds(int processId)
     {
         foreach (var thread in Directory.EnumerateDirectories($"/proc/{processId}/task"))
         {

@@ -32,6 +32,8 @@ internal static class SharedLoad
     private static readonly TimeSpan EnterWithin = TimeSpan.FromSeconds(10);
     private const int GiftCode = 101;
     private static readonly TimeSpan ChatWindow = TimeSpan.FromSeconds(2.5);
+    private static readonly TimeSpan WarmAtLeast = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan WarmAtMost = TimeSpan.FromSeconds(30);
 
     // A team's score moves with every fourth of its members' scores: each answer reads the whole tournament.
     private const int TeamScoreEveryNth = 4;
@@ -97,21 +99,28 @@ internal static class SharedLoad
             await GiveGiftsAsync(root, connection, players);
             await Task.WhenAll(players.Select(player => player.OpenSocketAsync()));
 
-            // The instances' processor time while the players play, after the logins and the setting up.
-            var processorBefore = servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.Processor);
             var clock = Stopwatch.StartNew();
-            var end = TimeSpan.FromSeconds(options.Seconds);
+            await WarmAsync(clock, players, servers);
+            outcome.PlayedFrom = clock.Elapsed;
+
+            // The instances' processor time while the players play, after the logins, the setting up and the warm-up,
+            // and the requests answered meanwhile.
+            var processorBefore = servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.Processor);
+            var requestsBefore = outcome.Requests;
+            var start = clock.Elapsed;
+            var length = TimeSpan.FromSeconds(options.Seconds);
+            var end = start + length;
             var killer = kill
                 ? Task.Run(async () =>
                 {
-                    await Task.Delay(end / 2);
+                    await Task.Delay(length / 2);
                     servers[^1].Kill();
                     outcome.KilledAt = clock.Elapsed;
                 })
                 : Task.CompletedTask;
             var weekEnds = Task.Run(async () =>
             {
-                foreach (var at in new[] { end / 4, end * 3 / 4 })
+                foreach (var at in new[] { start + length / 4, start + length * 3 / 4 })
                 {
                     await Task.Delay(at - clock.Elapsed);
                     await weeks.EndAsync();
@@ -122,6 +131,7 @@ internal static class SharedLoad
             await weekEnds;
             outcome.ServerProcessor =
                 servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.Processor) - processorBefore;
+            outcome.PlayedRequests = outcome.Requests - requestsBefore;
             // What was sent last may still be on its way.
             await Task.Delay(TimeSpan.FromSeconds(2));
             foreach (var player in players)
@@ -140,6 +150,29 @@ internal static class SharedLoad
                 await DropAsync(database!, schema);
             Directory.Delete(root, recursive: true);
         }
+    }
+
+    // The players play unmeasured at first, for at least WarmAtLeast and then until the runtime's compiler of every
+    // instance is done with what they run (its thread used under 2 % of a core over a second, or WarmAtMost has
+    // passed): code still being compiled runs slower, and each instance compiles the same code for itself, so that
+    // two instances would otherwise pay twice what one pays.
+    private static async Task WarmAsync(Stopwatch clock, List<Player> players, List<Instance> servers)
+    {
+        using var stop = new CancellationTokenSource();
+        var playing = players.Select(player => player.WarmAsync(clock, stop.Token)).ToList();
+        await Task.Delay(WarmAtLeast);
+        var giveUp = clock.Elapsed + WarmAtMost;
+        var before = servers.Select(server => server.CompilerSeconds).ToList();
+        while (clock.Elapsed < giveUp)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            var now = servers.Select(server => server.CompilerSeconds).ToList();
+            if (now.Zip(before).All(pair => pair.First - pair.Second < 0.02))
+                break;
+            before = now;
+        }
+        await stop.CancelAsync();
+        await Task.WhenAll(playing);
     }
 
     // Gifts go straight into the database, as the operator's gift verb files them beside a running server.
@@ -183,10 +216,12 @@ internal static class SharedLoad
         );
         var rows = new (string Label, Func<Outcome, string> Value)[]
         {
-            ("requests answered", r => r.Requests.ToString(CultureInfo.InvariantCulture)),
+            ("requests answered, in all", r => r.Requests.ToString(CultureInfo.InvariantCulture)),
+            ("warmed up for (s)", r => r.PlayedFrom.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)),
+            ("requests answered while played", r => r.PlayedRequests.ToString(CultureInfo.InvariantCulture)),
             (
                 "requests per second",
-                r => (r.Requests / (double)options.Seconds).ToString("0", CultureInfo.InvariantCulture)
+                r => (r.PlayedRequests / (double)options.Seconds).ToString("0", CultureInfo.InvariantCulture)
             ),
             ("request p50 / p99 (ms)", r => $"{r.RequestMs(0.5):0.0} / {r.RequestMs(0.99):0.0}"),
             (
@@ -196,7 +231,7 @@ internal static class SharedLoad
             (
                 "processor per request answered (ms)",
                 r =>
-                    (r.ServerProcessor.TotalMilliseconds / Math.Max(1, r.Requests)).ToString(
+                    (r.ServerProcessor.TotalMilliseconds / Math.Max(1, r.PlayedRequests)).ToString(
                         "0.000",
                         CultureInfo.InvariantCulture
                     )
@@ -221,8 +256,11 @@ internal static class SharedLoad
             ),
             ("gifts claimed / claimed twice", r => $"{r.GiftsClaimed} / {r.GiftsTwice}"),
             (
-                "instance killed at (s)",
-                r => r.KilledAt is { } at ? at.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture) : "-"
+                "instance killed at (s into play)",
+                r =>
+                    r.KilledAt is { } at
+                        ? (at - r.PlayedFrom).TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)
+                        : "-"
             ),
             ("clients moved to the other instance", r => r.Moved.ToString(CultureInfo.InvariantCulture)),
             ("passed", r => r.Passed ? "yes" : "NO: " + string.Join("; ", r.Failures)),
@@ -232,7 +270,10 @@ internal static class SharedLoad
             Console.WriteLine($"{label, -50}" + string.Concat(results.Select(r => $"{value(r), -28}")));
         // Where the slow deliveries came from: the windows of sending whose p99 passed 100 ms.
         foreach (var result in results)
-            Console.WriteLine($"chat p99 over 100 ms ({result.Name}), by when sent: {result.SlowWindows(ChatWindow)}");
+            Console.WriteLine(
+                $"chat p99 over 100 ms ({result.Name}), by when sent (from the warm-up's start): "
+                    + result.SlowWindows(ChatWindow)
+            );
     }
 
     private sealed record Options(string? Database, int Clients, int Seconds, int Teams)
@@ -299,6 +340,9 @@ internal static class SharedLoad
             return new Instance(process, address);
         }
 
+        /// <summary>The processor time that the runtime's compiler of the instance has used so far.</summary>
+        public double CompilerSeconds => LoadTest.CompilerSeconds(_process.Id);
+
         /// <summary>The processor time the instance had used when it was killed or stopped, or so far.</summary>
         public TimeSpan Processor => _processor ?? _process.TotalProcessorTime;
 
@@ -364,6 +408,8 @@ internal static class SharedLoad
         public long MovedDuplicates;
         public long MovedOutOfOrder;
         public TimeSpan? KilledAt;
+        public TimeSpan PlayedFrom;
+        public long PlayedRequests;
         public TimeSpan ServerProcessor;
         public int Busy;
         public List<string> Failures { get; } = [];
@@ -603,6 +649,8 @@ internal static class SharedLoad
         private int _written;
         private int _scores;
         private Stopwatch? _clock;
+        private int _version;
+        private readonly Random _random;
         private long _score;
         private long _unsure;
 
@@ -628,6 +676,7 @@ internal static class SharedLoad
                 id
             );
             _instance = index % servers.Count;
+            _random = new Random(index);
         }
 
         public string Id { get; }
@@ -757,21 +806,42 @@ internal static class SharedLoad
         // level), and starts at a time of this player's own so that the load is even.
         public async Task PlayAsync(Stopwatch clock, TimeSpan end)
         {
-            var random = new Random(_index);
+            var start = clock.Elapsed;
+            var claimAt = start + Soon(end - start);
+            await PlayUntilAsync(clock, () => clock.Elapsed >= end, claimAt, CancellationToken.None);
+            using (await _weeks.EnterAsync())
+            {
+                if (_week != _weeks.Ended)
+                    await StartWeekAsync();
+                if (_entering)
+                    await EnterWeekAsync();
+                if (_claimed.Count < GiftsEach)
+                    await ClaimGiftsAsync();
+                await SaveAndReadAsync(_version);
+            }
+        }
+
+        /// <summary>The same play, until told to stop, with the gifts left for later.</summary>
+        public Task WarmAsync(Stopwatch clock, CancellationToken stop) =>
+            PlayUntilAsync(clock, () => stop.IsCancellationRequested, claimAt: null, stop);
+
+        private TimeSpan Soon(TimeSpan every) => TimeSpan.FromMilliseconds(_random.Next((int)every.TotalMilliseconds));
+
+        private async Task PlayUntilAsync(Stopwatch clock, Func<bool> over, TimeSpan? claimAt, CancellationToken stop)
+        {
             _clock = clock;
-            TimeSpan Soon(TimeSpan every) => TimeSpan.FromMilliseconds(random.Next((int)every.TotalMilliseconds));
-            var nextChat = Soon(ChatEvery);
-            var nextSave = Soon(SaveEvery);
-            var nextScore = Soon(ScoreEvery);
-            var claimAt = Soon(end);
-            var version = 0;
-            while (clock.Elapsed < end)
+            var start = clock.Elapsed;
+            var nextChat = start + Soon(ChatEvery);
+            var nextSave = start + Soon(SaveEvery);
+            var nextScore = start + Soon(ScoreEvery);
+            while (!over())
             {
                 var now = clock.Elapsed;
                 var claiming = now >= claimAt && _claimed.Count < GiftsEach;
                 if (now < nextChat && now < nextSave && now < nextScore && !claiming)
                 {
-                    await Task.Delay(Min(nextChat, nextSave, nextScore) - now);
+                    await Task.Delay(Min(nextChat, nextSave, nextScore) - now, stop)
+                        .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                     continue;
                 }
                 using var pass = await _weeks.EnterAsync();
@@ -784,7 +854,7 @@ internal static class SharedLoad
                 }
                 else if (now >= nextSave)
                 {
-                    await SaveAndReadAsync(version++);
+                    await SaveAndReadAsync(_version++);
                     nextSave += SaveEvery;
                 }
                 else if (now >= nextScore)
@@ -794,21 +864,11 @@ internal static class SharedLoad
                         await EnterWeekAsync();
                     // A level's worth, at a pace whose sum stays within what the server lets a score grow by.
                     if (!_entering)
-                        await ScoreAsync(random.Next(1, 50));
+                        await ScoreAsync(_random.Next(1, 50));
                     nextScore += ScoreEvery;
                 }
                 else
                     await ClaimGiftsAsync();
-            }
-            using (await _weeks.EnterAsync())
-            {
-                if (_week != _weeks.Ended)
-                    await StartWeekAsync();
-                if (_entering)
-                    await EnterWeekAsync();
-                if (_claimed.Count < GiftsEach)
-                    await ClaimGiftsAsync();
-                await SaveAndReadAsync(version);
             }
         }
 

@@ -18,7 +18,7 @@ internal sealed partial class FlowScript(string name)
         "Scripts"
     );
 
-    /// <summary>The faults of the screen that are known and mended elsewhere, which fail no script meanwhile.</summary>
+    /// <summary>The faults of the screen that are known and not yet mended, which fail no script meanwhile.</summary>
     public static readonly string KnownFaults = Path.Combine(Folder, "known-faults.txt");
 
     private readonly string _text = File.ReadAllText(Path.Combine(Folder, name + Extension));
@@ -67,21 +67,8 @@ internal sealed partial class FlowScript(string name)
             if (session.Split('\n').Contains("#reinstall"))
                 devices.Reinstall();
             var options = Options.Match(session).Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            // The screens/ scripts hold mended screens still and must stay clean; elsewhere what random play and
-            // quick scripts meet is printed, for the known faults that remain are not all sorted from false alarms.
-            string[] frames = name.StartsWith("screens/", StringComparison.Ordinal) ? [] : ["--frame-faults-warn"];
             outcome = await GameProcess.PilotAsync(
-                [
-                    "--data",
-                    data,
-                    "--known-faults",
-                    KnownFaults,
-                    .. frames,
-                    .. database.Options,
-                    .. options,
-                    .. window,
-                    file,
-                ],
+                ["--data", data, "--known-faults", KnownFaults, .. database.Options, .. options, .. window, file],
                 display: display?.Name
             );
         }

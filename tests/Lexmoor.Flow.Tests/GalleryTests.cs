@@ -4,5 +4,5 @@ public sealed class GalleryTests
 {
     [Fact]
     public async Task EveryLayerPlaysInAndOutAndFitsTheScreen() =>
-        (await GameProcess.PilotAsync(["--inspect", "--known-faults", FlowScript.KnownFaults])).AssertSuccess();
+        (await GameProcess.PilotAsync(["--inspect"])).AssertSuccess();
 }

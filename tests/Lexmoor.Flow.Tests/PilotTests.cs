@@ -19,4 +19,18 @@ public sealed class PilotTests
         Assert.True(picture.Exists);
         picture.Delete();
     }
+
+    // A modal panel that hides the screen below it leaves nothing of that screen to be broken: its buttons are not
+    // under the panel's texts, as the frame check once took them to be.
+    [Fact]
+    public async Task The_frame_check_does_not_look_under_an_opaque_panel()
+    {
+        var (exitCode, output) = await GameProcess.PilotAsync(
+            ["--demo", "-"],
+            "tap Options\nwait-state OptionsState\nwait 2\nfaults"
+        );
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("lies over", output);
+    }
 }

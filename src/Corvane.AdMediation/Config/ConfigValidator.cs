@@ -5,8 +5,20 @@ public static class ConfigValidator
 {
     public static List<string> ValidateConfig(MaxAdsServiceConfig config) => ValidateFillManagerConfig(config);
 
-    public static List<string> ValidateFillManagerConfig(MaxAdsServiceConfig config) =>
-        config.FillManagerConfig is null ? ["FillManagerConfig is null"] : ValidateDefaultConfigAdUnitIds(config);
+    public static List<string> ValidateFillManagerConfig(MaxAdsServiceConfig config)
+    {
+        try
+        {
+            return config.FillManagerConfig is null
+                ? ["FillManagerConfig is null"]
+                : ValidateDefaultConfigAdUnitIds(config);
+        }
+        catch (Exception error)
+        {
+            BWDebugAds.LogHandledException(error);
+            return [$"Exception in ConfigValidator.ValidateFillManagerConfig: {error.Message}"];
+        }
+    }
 
     public static List<string> ValidateDefaultConfigAdUnitIds(MaxAdsServiceConfig config)
     {

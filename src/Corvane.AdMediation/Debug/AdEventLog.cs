@@ -110,12 +110,7 @@ public class EventHandler : IMaxAdsServiceEvents
         AdFailedDetails adFailedDetails
     ) =>
         Record(() =>
-            "AdShowFailed: adRef="
-            + Ref(adInfo)
-            + ", adUnit="
-            + Unit(adInfo)
-            + ", error="
-            + adFailedDetails.ErrorMessage
+            "AdShowFailed: adRef=" + Ref(adInfo) + ", adUnit=" + Unit(adInfo) + ", error=" + adFailedDetails.Message
         );
 
     public virtual void AdShown(AdInformation adInfo, string placement, AdDetails adDetails) =>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Motor;
 
 namespace Corvane.AdMediation;
@@ -7,8 +8,8 @@ public static class DebugHelper
 {
     private const int CallsPerRefresh = 200;
 
-    private static readonly Dictionary<AdReference, int> Throttle = [];
-    private static readonly Dictionary<AdReference, string> FillStates = [];
+    private static readonly ConcurrentDictionary<AdReference, int> Throttle = [];
+    private static readonly ConcurrentDictionary<AdReference, string> FillStates = [];
 
     static DebugHelper() => Runtime.Stopped += Throttle.Clear;
 
@@ -25,7 +26,7 @@ public static class DebugHelper
 
     public static bool AdFillStateCallNotThrottled(AdReference adReference)
     {
-        var calls = Throttle[adReference] = Throttle.GetValueOrDefault(adReference) + 1;
+        var calls = Throttle.AddOrUpdate(adReference, 1, (_, before) => before + 1);
         return calls == 1 || calls % CallsPerRefresh == 0;
     }
 }

@@ -73,6 +73,12 @@ public sealed class Filler : IFiller
 
     public void Dispose()
     {
+        foreach (var handler in _eventHandlers)
+        {
+            handler.AdAboutToShow -= OnAdInstanceAboutToShow;
+            handler.NeedsRefill -= NeedsRefillImmediately;
+            handler.NonBannerAdFinished -= OnNonBannerAdFinished;
+        }
         foreach (var owned in _eventHandlers.Concat<IDisposable>(_adInstances.Values))
             owned.Dispose();
         _disposal.Cancel();
@@ -115,9 +121,17 @@ public sealed class Filler : IFiller
     private async Task FillAds()
     {
         await Task.Yield();
-        _disposal.Token.ThrowIfCancellationRequested();
-        foreach (var instance in _adInstances.Values.Where(ShouldFill))
-            FillInstanceMax(instance).Forget();
+        if (_disposal.IsCancellationRequested)
+            return;
+        try
+        {
+            foreach (var instance in _adInstances.Values.Where(ShouldFill))
+                FillInstanceMax(instance).Forget();
+        }
+        catch (Exception error)
+        {
+            BWDebugAds.LogException(error);
+        }
     }
 
     private async Task FillInstanceMax(IAdInstanceMax instance)
@@ -213,7 +227,13 @@ public sealed class Filler : IFiller
     private void NeedsRefillImmediately(string adUnitId)
     {
         BWDebugAds.Log($"Ad needs refill for adRef: {AdReference}, adUnitId: {adUnitId}", Tag);
-        FillInstanceMax(_adInstances[adUnitId]).Forget();
+        if (_adInstances.TryGetValue(adUnitId, out var instance))
+            FillInstanceMax(instance).Forget();
+        else
+            BWDebugAds.LogError(
+                $"NeedsRefillImmediately has no adInstance for adRef: {AdReference}, adUnitId: {adUnitId}, cannot refill",
+                Tag
+            );
     }
 
     private void OnNonBannerAdFinished()

@@ -26,14 +26,21 @@ public sealed class PreShowHookExecutor : IPreShowHookExecutor
     {
         if (handler is null)
             return;
-        for (
-            var frames = EnsureFrameDelayWithinRange(SafeCallHandler(handler, adType, placement));
-            frames > 0;
-            frames--
-        )
+        try
         {
-            await Task.Yield();
-            cancellationToken.ThrowIfCancellationRequested();
+            for (
+                var frames = EnsureFrameDelayWithinRange(SafeCallHandler(handler, adType, placement));
+                frames > 0;
+                frames--
+            )
+            {
+                await Task.Yield();
+                cancellationToken.ThrowIfCancellationRequested();
+            }
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            BWDebug.LogError($"Pre-show handler threw exception for placement '{placement}': {error.Message}", Channel);
         }
     }
 

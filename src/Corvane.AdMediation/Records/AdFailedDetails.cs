@@ -6,7 +6,7 @@ namespace Corvane.AdMediation;
 /// <summary>Why a load or a show failed; <paramref name="ErrorCode"/> is the name of <paramref name="Code"/>.</summary>
 public sealed record AdFailedDetails(
     int Code,
-    [property: JsonIgnore] string ErrorCode,
+    [property: JsonIgnore, Obsolete("Use Code property instead")] string ErrorCode,
     string Message,
     int MediatedNetworkErrorCode,
     string MediatedNetworkErrorMessage,
@@ -20,18 +20,21 @@ public sealed record AdFailedDetails(
     public const string Version = "1.0";
 
     [JsonIgnore]
+    [Obsolete("Use Message property instead")]
     public string ErrorMessage => Message;
 
     /// <summary>A failure in which the SDK had no part.</summary>
     internal static AdFailedDetails Internal(int code, Exception? error) =>
         new(code, "", "", -1, "", "", 0, false, error is not null, error?.Message ?? "");
 
+#pragma warning disable CS0618 // The text form keeps the code's name, which only the older property holds.
     public override string ToString() =>
         $"AdFailedDetails | ErrorCode:{ErrorCode}, ErrorMessage:{Message}, "
         + $"MediatedNetworkErrorCode:{MediatedNetworkErrorCode}, "
         + $"MediatedNetworkErrorMessage:{MediatedNetworkErrorMessage}, AdLoadFailureInfo:{AdLoadFailureInfo}, "
         + $"IsMaxError:{IsMaxError}, IsInternalError:{IsInternalError}, InternalErrorMessage:{InternalErrorMessage}, "
         + $"LatencyMillis:{LatencyMillis}";
+#pragma warning restore CS0618
 }
 
 /// <summary>A failure in its raw form: the SDK's error, or the exception that the library caught.</summary>

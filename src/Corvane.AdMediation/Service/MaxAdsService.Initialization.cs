@@ -9,8 +9,11 @@ public sealed partial class MaxAdsService
     private const int AdQuitCheckDelayMs = 100;
     private const int SnapshotDelayMs = 50;
 
-    private static readonly Lock InstanceLock = new();
+    private static readonly Lock LockObj = new();
     private static WeakReference<MaxAdsService>? _weakInst;
+
+    private bool _eventsRegistered;
+    private MaxAdsServiceConfig? _pendingConfig;
 
     static MaxAdsService() => Runtime.Stopped += () => _weakInst = null;
 
@@ -47,7 +50,7 @@ public sealed partial class MaxAdsService
         try
         {
             _performanceTracker.Track("Initialize_Internal");
-            using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _disposal.Token);
+            using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _disposedToken);
             InitializedState = InitializedState.Initializing;
             await LoadConfig(linked.Token);
             await StartSdk(linked.Token);
@@ -74,7 +77,7 @@ public sealed partial class MaxAdsService
 
     private void ClaimSingleInstance()
     {
-        lock (InstanceLock)
+        lock (LockObj)
         {
             if (_weakInst?.TryGetTarget(out _) == true)
                 throw MaxAdsException.InstanceAlreadyInitialized();
@@ -84,7 +87,7 @@ public sealed partial class MaxAdsService
 
     private void ReleaseSingleInstance()
     {
-        lock (InstanceLock)
+        lock (LockObj)
         {
             if (_weakInst is { } claim && claim.TryGetTarget(out var holder) && holder == this)
                 _weakInst = null;
@@ -99,6 +102,7 @@ public sealed partial class MaxAdsService
         _performanceTracker.Track("GetConfig");
         Config = await _configManager.GetConfig(token);
         token.ThrowIfCancellationRequested();
+        _configManager.ConfigChanged += HandleConfigsChanged;
         _performanceTracker.TrackComplete("GetConfig");
     }
 
@@ -165,12 +169,13 @@ public sealed partial class MaxAdsService
 
         BWDebugAds.Log("BW Max Ads Initializing - Done");
         (InitializedState, InitializingState) = (InitializedState.Initialized, InitializingState.Initialized);
+        _pendingConfig = null;
         _performanceTracker.TrackComplete("PostMaxSdkInitialize");
     }
 
     private async Task Later(int delayMs, Action work)
     {
-        await TaskUtils.Delay(delayMs, _disposal.Token);
+        await TaskUtils.Delay(delayMs, _disposedToken);
         Shielded.Run(work);
     }
 
@@ -181,10 +186,14 @@ public sealed partial class MaxAdsService
         coordinator.NonBannerAdFinished += _adQuitDetection.AdFinished;
         coordinator.AdAboutToShow += _adQuitDetection.RecordAdAboutToShow;
         coordinator.AdAboutToShow += _crashlyticsManager.RecordAdAboutToShow;
+        _eventsRegistered = true;
     }
 
     private void UnregisterEvents(ICoordinator coordinator)
     {
+        if (!_eventsRegistered)
+            return;
+        _eventsRegistered = false;
         coordinator.AdShowRequest -= HandleAdShowRequest;
         coordinator.AdShowMiss -= HandleAdShowMiss;
         coordinator.NonBannerAdFinished -= _adQuitDetection.AdFinished;
@@ -192,17 +201,26 @@ public sealed partial class MaxAdsService
         coordinator.AdAboutToShow -= _crashlyticsManager.RecordAdAboutToShow;
     }
 
-    private void HandleAdShowRequest(AdReference adReference, string placement, string reviewCreativeId)
-    {
-        BWDebugAds.Log($"Ad ShowRequest for adReference:{adReference} placement:{placement}");
-        _eventDispatcher.AdShowRequest(AdTypeFromAdReference(adReference), placement);
-    }
+    // A fault of a listener stops at the log: the coordinator's show goes on.
+    private void HandleAdShowRequest(AdReference adReference, string placement, string reviewCreativeId) =>
+        Shielded.Run(() =>
+        {
+            BWDebugAds.Log($"Ad ShowRequest for adReference:{adReference} placement:{placement}");
+            _eventDispatcher.AdShowRequest(AdTypeFromAdReference(adReference), placement);
+        });
 
-    private void HandleAdShowMiss(AdReference adReference, string placement, int retryCount, string reason)
-    {
-        BWDebugAds.Log($"Ad ShowMiss for adReference:{adReference} placement:{placement}");
-        _eventDispatcher.AdShowMiss(AdTypeFromAdReference(adReference), placement, retryCount, reason);
-    }
+    private void HandleAdShowMiss(AdReference adReference, string placement, int retryCount, string reason) =>
+        Shielded.Run(() =>
+        {
+            BWDebugAds.Log($"Ad ShowMiss for adReference:{adReference} placement:{placement}");
+            _eventDispatcher.AdShowMiss(AdTypeFromAdReference(adReference), placement, retryCount, reason);
+        });
+
+    // The configuration in use stays for the run; one that changes before the start is done is held and then
+    // dropped, and one that changes later is ignored.
+    private void HandleConfigsChanged(MaxAdsServiceConfig config) => ApplyNewConfiguration(config);
+
+    private void ApplyNewConfiguration(MaxAdsServiceConfig config) => _pendingConfig = IsInitialized() ? null : config;
 
     private void HandleAdQuit(AdQuitDetection.LastAdShownInfo last) =>
         _eventDispatcher.AdUnfinished(

@@ -25,6 +25,9 @@ public sealed partial class MaxAdsService : IMaxAdsService, IDisposable
     private readonly MaxAdsServiceAdapter.MaxAdsServiceEvents _analyticEventsListener;
     private readonly ChromeVersionWrapper _chromeVersion = new();
     private readonly CancellationTokenSource _disposal = new();
+
+    // Kept apart from its source, which is released on disposal: waits that begin later see it cancelled.
+    private readonly CancellationToken _disposedToken;
     private ICoordinator? _coordinator;
     private bool _alreadyDisposed;
 
@@ -66,6 +69,7 @@ public sealed partial class MaxAdsService : IMaxAdsService, IDisposable
         GameAnalytics = new MaxAdsGameAnalytics(eventDispatcher, AdTypeFromAdReference);
         Debug = new MaxAdsDebug(maxApiAdapter, this);
         BannerAggregate = new MaxAdsBannerAggregate(maxApiAdapter, maxSdkUtilsConnector, BannerAdUnitIdFromAdReference);
+        _disposedToken = _disposal.Token;
         BWDebugAds.Log("MaxAdsService created");
     }
 
@@ -112,7 +116,7 @@ public sealed partial class MaxAdsService : IMaxAdsService, IDisposable
     )
     {
         AssertNotDisposed();
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _disposal.Token);
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _disposedToken);
         await WaitForInitialization(linked.Token);
         if (!IsInitialized())
             return;
@@ -170,7 +174,9 @@ public sealed partial class MaxAdsService : IMaxAdsService, IDisposable
         _analyticEventsListener.Dispose();
         _eventDispatcher.Dispose();
         _disposal.Cancel();
+        _disposal.Dispose();
         _adQuitDetection.Dispose();
+        _configManager.ConfigChanged -= HandleConfigsChanged;
         if (_coordinator is { } coordinator)
         {
             UnregisterEvents(coordinator);
@@ -190,7 +196,7 @@ public sealed partial class MaxAdsService : IMaxAdsService, IDisposable
         try
         {
             while (!coordinator.IsFilled(adReference))
-                await TaskUtils.Delay(PositionPollMs, _disposal.Token);
+                await TaskUtils.Delay(PositionPollMs, _disposedToken);
             coordinator.UpdatePosition(adReference, position);
         }
         catch (OperationCanceledException)

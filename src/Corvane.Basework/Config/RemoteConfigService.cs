@@ -81,7 +81,9 @@ public sealed class RemoteConfigService : IRemoteConfigService, IDisposable
             var request = await CreateRequest(cleaned, linked.Token);
             var answer = await _endpoint.Query(request, linked.Token, group, _config.RemoteConfigConfig.RetryPolicy);
             var entry = await _cache.Cache(cleaned, answer, group, linked.Token);
-            linked.Token.ThrowIfCancellationRequested();
+            // Only a tracked query is failed by a cancellation that came after its answer was stored.
+            if (_analytics is not null)
+                linked.Token.ThrowIfCancellationRequested();
             operation.Success(e => e.WithBuckets([RemoteConfigAnalytics.GetRevision(entry)]));
             return entry;
         }

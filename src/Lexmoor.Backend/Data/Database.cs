@@ -36,6 +36,13 @@ public abstract class Database : IDisposable
     public virtual Task<T> ReadAsync<T>(Func<Transaction, T> read) => TransactAsync(read);
 
     /// <summary>
+    /// Reads for a reply with what is, as a rule, one statement, such as a player's save: on the database server that
+    /// statement and the checks that go with it are sent on their own, with no transaction to begin and commit, and
+    /// only a read that needs a second statement runs again in a transaction. It writes nothing.
+    /// </summary>
+    public virtual Task<T> ReadOnceAsync<T>(Func<Transaction, T> read) => TransactAsync(read);
+
+    /// <summary>
     /// Runs short work on rows that many take their turn at, such as a counter that hands out seats. On the database
     /// server it runs at read committed: a racer waits for the row and then finds it as the last one left it, rather
     /// than fail and run again. Each of its statements sees what others committed before it, so the work guards every

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Data;
+using System.Diagnostics;
 using Npgsql;
 
 namespace Lexmoor.Backend;
@@ -28,6 +30,9 @@ public sealed class PostgresDatabase : Database
     private readonly NpgsqlDataSource _source;
     private readonly NpgsqlDataSource _listening;
     private readonly int _warmConnections;
+    private readonly BlockingCollection<Action> _work = new();
+    private readonly Thread[] _workers;
+    private readonly TimeSpan _waitAtMost;
     private bool _disposed;
 
     public PostgresDatabase(string connectionString)
@@ -38,13 +43,20 @@ public sealed class PostgresDatabase : Database
         _listening = NpgsqlDataSource.Create(
             new NpgsqlConnectionStringBuilder(settings.ConnectionString) { Pooling = false }
         );
-        // The work of a transaction holds its thread while it talks to the server, up to one for each pooled
-        // connection: without as many threads at hand, one waiting for a lock could wait for the very transaction
-        // that has no thread to finish on.
-        ThreadPool.GetMinThreads(out var workers, out var ports);
-        var wanted = settings.MaxPoolSize + Environment.ProcessorCount;
-        if (workers < wanted)
-            ThreadPool.SetMinThreads(wanted, ports);
+        // The work of a transaction holds its thread while it waits for each of the server's replies. It runs on
+        // threads of the database's own, one for each pooled connection and a few to wait for one when all are
+        // taken, so that every transaction begun has a thread to finish on and the pool's threads, which serve the
+        // requests, never wait for the server. Held up so, the pool took on a score of threads that mostly spun and
+        // slept in turn.
+        _waitAtMost = TimeSpan.FromSeconds(settings.Timeout);
+        _workers =
+        [
+            .. Enumerable
+                .Range(0, settings.MaxPoolSize + Environment.ProcessorCount)
+                .Select(_ => new Thread(TakeWork) { IsBackground = true, Name = "Database work" }),
+        ];
+        foreach (var worker in _workers)
+            worker.Start();
         Schema = settings.SearchPath?.Split(',')[0].Trim();
         _warmConnections = Math.Min(settings.MinPoolSize, settings.MaxPoolSize);
         PoolSize = settings.MaxPoolSize;
@@ -108,39 +120,7 @@ public sealed class PostgresDatabase : Database
         {
             try
             {
-                // Neither dispose waits on the caller's context: a rollback after a failure is a round trip.
-                var connection = await OpenAsync().ConfigureAwait(false);
-                await using (connection.ConfigureAwait(false))
-                {
-                    try
-                    {
-                        var transaction = await connection.BeginTransactionAsync(isolation).ConfigureAwait(false);
-                        await using (transaction.ConfigureAwait(false))
-                        {
-                            if (readOnly)
-                            {
-                                var setReadOnly = connection.CreateCommand();
-                                await using (setReadOnly.ConfigureAwait(false))
-                                {
-                                    setReadOnly.Transaction = transaction;
-                                    setReadOnly.CommandText = "SET TRANSACTION READ ONLY";
-                                    await setReadOnly.ExecuteNonQueryAsync().ConfigureAwait(false);
-                                }
-                            }
-                            var db = new Transaction(connection, transaction, Engine);
-                            var result = work(db);
-                            db.Commit();
-                            return result;
-                        }
-                    }
-                    catch (PostgresException error) when (IsStalePlan(error))
-                    {
-                        // The transaction is rolled back by now; what this connection prepared goes with it, to be
-                        // prepared again, on the table as it now is, when the work runs again.
-                        connection.UnprepareAll();
-                        throw;
-                    }
-                }
+                return await OnWorker(() => Attempt(work, isolation, readOnly)).ConfigureAwait(false);
             }
             catch (PostgresException error) when (IsStalePlan(error) && attempt < MaxAttempts)
             {
@@ -152,6 +132,112 @@ public sealed class PostgresDatabase : Database
                 var ceiling = Math.Min(500, 4 << Math.Min(attempt, 7));
                 await Task.Delay(Random.Shared.Next(1, ceiling)).ConfigureAwait(false);
             }
+        }
+    }
+
+    private T Attempt<T>(Func<Transaction, T> work, IsolationLevel isolation, bool readOnly)
+    {
+        using var connection = Open();
+        try
+        {
+            using var transaction = connection.BeginTransaction(isolation);
+            // Each statement is a round trip, so what the work is checked by goes with its first.
+            var db = new Transaction(connection, transaction, Engine, carriesAhead: true);
+            if (readOnly)
+                db.Ahead("SET TRANSACTION READ ONLY");
+            T result;
+            try
+            {
+                result = work(db);
+            }
+            catch (Exception) when (db.HasAhead)
+            {
+                // The work failed before it ran a statement: the check's refusal, if any, wins.
+                db.SettleAhead();
+                throw;
+            }
+            db.Commit();
+            return result;
+        }
+        catch (PostgresException error) when (IsStalePlan(error))
+        {
+            // The transaction is rolled back by now; what this connection prepared goes with it, to be prepared
+            // again, on the table as it now is, when the work runs again.
+            connection.UnprepareAll();
+            throw;
+        }
+    }
+
+    /// <summary>Runs the function on one of the database's threads; the caller goes on on the pool's.</summary>
+    private Task<T> OnWorker<T>(Func<T> run)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var asked = Stopwatch.GetTimestamp();
+        try
+        {
+            _work.Add(() =>
+            {
+                try
+                {
+                    // Work that found every thread taken for as long as the pool would have it wait for a connection
+                    // is turned away as the pool would turn it away.
+                    if (Stopwatch.GetElapsedTime(asked) > _waitAtMost)
+                        throw new DatabaseUnavailableException(
+                            new TimeoutException("No thread for the database's work came free in time.")
+                        );
+                    done.SetResult(run());
+                }
+                catch (Exception error)
+                {
+                    done.SetException(error);
+                }
+            });
+        }
+        catch (InvalidOperationException)
+        {
+            // Disposed: no more work is taken.
+            return Task.FromException<T>(new ObjectDisposedException(nameof(PostgresDatabase)));
+        }
+        return done.Task;
+    }
+
+    private void TakeWork()
+    {
+        foreach (var run in _work.GetConsumingEnumerable())
+            run();
+    }
+
+    public override async Task<T> ReadOnceAsync<T>(Func<Transaction, T> read)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var (done, result) = await OnWorker(() => ReadOnce(read)).ConfigureAwait(false);
+        return done ? result! : await TransactAsync(read).ConfigureAwait(false);
+    }
+
+    private (bool Done, T? Result) ReadOnce<T>(Func<Transaction, T> read)
+    {
+        using var connection = Open();
+        // The statements of one command run as one, in a transaction that the server begins and ends itself.
+        var db = new Transaction(connection, null, Engine, carriesAhead: true, oneStatement: true);
+        try
+        {
+            var result = read(db);
+            db.Commit();
+            return (true, result);
+        }
+        catch (Exception error) when (db.HasAhead && error is not Transaction.NeedsTransactionException)
+        {
+            db.SettleAhead();
+            throw;
+        }
+        catch (Transaction.NeedsTransactionException)
+        {
+            return (false, default);
+        }
+        catch (PostgresException error) when (IsStalePlan(error))
+        {
+            connection.UnprepareAll();
+            return (false, default);
         }
     }
 
@@ -170,11 +256,11 @@ public sealed class PostgresDatabase : Database
 
     // A server that turns connections away, or a pool that has none free for as long as the connection string's
     // timeout, is a state that passes: the caller is asked to come back, rather than told that the request failed.
-    private async Task<NpgsqlConnection> OpenAsync()
+    private NpgsqlConnection Open()
     {
         try
         {
-            return await _source.OpenConnectionAsync().ConfigureAwait(false);
+            return _source.OpenConnection();
         }
         catch (PostgresException error) when (Refusals.Contains(error.SqlState))
         {
@@ -225,6 +311,10 @@ public sealed class PostgresDatabase : Database
     public override void Dispose()
     {
         _disposed = true;
+        // The work asked for before this runs to its end.
+        _work.CompleteAdding();
+        foreach (var worker in _workers)
+            worker.Join();
         _source.Dispose();
         _listening.Dispose();
     }

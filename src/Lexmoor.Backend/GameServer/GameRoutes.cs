@@ -7,6 +7,7 @@ internal sealed class GameRoutes(Routes routes)
 
     // The player and the session are checked before every handler, in one statement.
     private static readonly Access Session = new(TokenKinds.Session, NeedsLivePlayer: true, NeedsOpenSession: true);
+    private static readonly Access SessionReadingOnce = Session with { ReadsOnce = true };
 
     /// <summary>For the few routes that have no session.</summary>
     public Routes Open { get; } = routes.Under(Prefix);
@@ -21,6 +22,10 @@ internal sealed class GameRoutes(Routes routes)
 
     /// <summary>Maps one of the game's named functions, whose reply always carries an error record.</summary>
     public void Rpc(string name, Func<Call, RpcReply> handle) => Post(RpcPath(name), handle);
+
+    /// <summary>As <see cref="Rpc"/>, for a function that writes nothing and reads with one statement, as a rule.</summary>
+    public void RpcReadingOnce(string name, Func<Call, RpcReply> handle) =>
+        Open.Post(RpcPath(name), SessionReadingOnce, handle);
 
     /// <inheritdoc cref="Rpc"/>
     public void Rpc<TBody>(

@@ -14,22 +14,26 @@ internal sealed class SessionService(BackendContext context) : IBackendService
     private static readonly TimeSpan SessionLifetime = TimeSpan.FromHours(2);
     private static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(30);
 
-    /// <summary>Refuses a token whose player is gone or whose session was logged out, with one statement.</summary>
-    public static void RequireLiveAndOpen(Transaction db, TokenClaims token)
-    {
-        var (live, ended) = db.Find<(long Live, long Ended)>(
+    /// <summary>
+    /// Refuses a token whose player is gone or whose session was logged out, with one statement that goes with the
+    /// work's first (see <see cref="Transaction.Require{T}"/>).
+    /// </summary>
+    public static void RequireLiveAndOpen(Transaction db, TokenClaims token) =>
+        db.Require<(long Live, long Ended)>(
             """
             SELECT
-              (SELECT count(*) FROM players WHERE id = @player AND forgotten = 0 AND merged_into IS NULL) AS live,
-              (SELECT count(*) FROM ended_sessions WHERE id = @session) AS ended
+              (SELECT count(*) FROM players WHERE id = @checkedPlayer AND forgotten = 0 AND merged_into IS NULL) AS live,
+              (SELECT count(*) FROM ended_sessions WHERE id = @checkedSession) AS ended
             """,
-            new { player = token.Subject, session = token.Text(SessionIdClaim) }
+            new { checkedPlayer = token.Subject, checkedSession = token.Text(SessionIdClaim) },
+            found =>
+            {
+                if (found.Live == 0)
+                    throw ApiException.Unauthorized("The token's player no longer exists.");
+                if (found.Ended > 0)
+                    throw ApiException.Unauthorized("The session has been logged out.");
+            }
         );
-        if (live == 0)
-            throw ApiException.Unauthorized("The token's player no longer exists.");
-        if (ended > 0)
-            throw ApiException.Unauthorized("The session has been logged out.");
-    }
 
     public static void RequireOpen(Transaction db, TokenClaims token)
     {

@@ -43,16 +43,19 @@ internal sealed class RouteHandler(
         // anybody up.
         var handle = await prepare(new Request(http, token, await ReadBodyAsync(http.Request)));
 
-        var result = await context.Database.TransactAsync(db =>
+        object Work(Transaction db)
         {
             var call = new Call(http, token, db, context.Time.GetUtcNow());
-            // Both checks in one statement: on the database server each is a round trip.
+            // Both checks in one statement, which on the database server goes with the handler's first.
             if (route.Access.NeedsOpenSession)
                 SessionService.RequireLiveAndOpen(db, call.Token);
-            else if (route.Access.NeedsLivePlayer && !Players.IsLive(db, call.PlayerId))
-                throw ApiException.Unauthorized("The token's player no longer exists.");
+            else if (route.Access.NeedsLivePlayer)
+                Players.RequireLive(db, call.PlayerId);
             return handle(call);
-        });
+        }
+        var result = await (
+            route.Access.ReadsOnce ? context.Database.ReadOnceAsync(Work) : context.Database.TransactAsync(Work)
+        );
         if (result is ReadAfterCommit read)
             result = await context.Database.ReadAsync(read.Read);
         else if (result is AfterCommit then)

@@ -32,6 +32,18 @@ public static class Players
     public static bool IsLive(Transaction db, string id) =>
         db.Find<bool>("SELECT 1 FROM players WHERE id = @id AND forgotten = 0 AND merged_into IS NULL", new { id });
 
+    /// <summary>Refuses, as unauthorized, a caller whose player is gone, with the work's first statement.</summary>
+    public static void RequireLive(Transaction db, string id) =>
+        db.Require<bool>(
+            "SELECT 1 FROM players WHERE id = @livePlayer AND forgotten = 0 AND merged_into IS NULL",
+            new { livePlayer = id },
+            live =>
+            {
+                if (!live)
+                    throw ApiException.Unauthorized("The token's player no longer exists.");
+            }
+        );
+
     /// <summary>The player who stands for this id now: itself, or the one it was merged into.</summary>
     public static Player? Resolve(Transaction db, string id)
     {

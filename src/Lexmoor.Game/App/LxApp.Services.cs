@@ -2,7 +2,9 @@ namespace LexmoorSolitaire;
 
 public sealed partial class LxApp
 {
-    private static readonly TimeSpan RemoteConfigThrottle = TimeSpan.FromMinutes(30);
+    private static readonly TimeSpan RemoteConfigThrottle = TimeSpan.FromMinutes(
+        LxStaticGameConfig.RemoteConfigThrottleMinutes
+    );
 
     private readonly LxBannerScreenOffsetService _bannerScreenOffsetService = new();
 

@@ -8,6 +8,9 @@ public sealed partial class LxPlayerDataController
     private ILxSaveLocation _saveLocation = new LxFileSaveLocation();
     private ILxPlayerDataSyncService _serverSyncService = new LxNoopPlayerDataSyncService();
 
+    /// <summary>Holds an empty document; nothing is loaded until <see cref="InitializeAsync"/>.</summary>
+    public LxPlayerDataController() { }
+
     /// <summary>Raised when a save has been loaded and every controller is a new one.</summary>
     public event Action? Reloaded;
 

@@ -29,7 +29,9 @@ public static class BootStrap
         if (Created.Value)
             return;
         Created.Value = true;
+        // The host's own clock paces the prototype at sixty frames; it shows each as soon as it is drawn.
         Application.TargetFrameRate = 60;
+        Application.VerticalSync = false;
         LxApp.HostsAnotherFlow = true;
         LxApp.Create();
         Log.Info($"[Engine] BootStrap started (t={Time.RealElapsed:0.00})");
@@ -41,7 +43,11 @@ public static class BootStrap
     {
         var engine = root.Node.AddChild(new Node("Engine")).Add(new Engine());
         root.TutorialManager.LoadingScreenShowing = () => root.SplashShowing;
-        await engine.OnGameLoaded(root.UIRoot, root.TutorialManager, PrototypeScreens.Register);
+        await engine.OnGameLoaded(
+            root.UIRoot,
+            root.TutorialManager,
+            handles => PrototypeScreens.Register(handles, root.Screens)
+        );
         engine.UIManager.Bootstrap = root;
         engine.DebugScreen = root.DebugScreen;
         root.DebugScreen.ManualInit(engine);
@@ -94,6 +100,12 @@ public sealed class PrototypeRoot : Component, IUIManagerBootstrap
 
     DebugScreen IUIManagerBootstrap.DebugScreen => DebugScreen;
 
+    /// <summary>The screen entries, carried by the root as the scene's content.</summary>
+    public ScreenBlueprintConfig ScreenBlueprintConfig { get; }
+
+    /// <summary>The entries by id, checked once when the root is built.</summary>
+    public Dictionary<ScreenId, UIScreenConfig> Screens { get; }
+
     /// <summary>The tutorial's layer over the screens, built once the game's services are up: its panels read them.</summary>
     public TutorialManager TutorialManager
     {
@@ -105,7 +117,8 @@ public sealed class PrototypeRoot : Component, IUIManagerBootstrap
         }
     }
 
-    public PrototypeRoot() =>
+    public PrototypeRoot()
+    {
         Kit.Layout(
             this,
             Kit.Overlay(
@@ -126,6 +139,9 @@ public sealed class PrototypeRoot : Component, IUIManagerBootstrap
                     .As(out _splash)
             )
         );
+        ScreenBlueprintConfig = Node.Add(PrototypeScreens.Blueprint());
+        Screens = ScreenBlueprintConfig.ToTable();
+    }
 
     public void HideSplash()
     {

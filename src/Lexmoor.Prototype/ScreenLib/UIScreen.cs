@@ -17,7 +17,13 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
 
     public Group CanvasGroup => Node.GetOrAdd<Group>();
 
-    /// <summary>Plays when the screen appears; none appears at once.</summary>
+    /// <summary>
+    /// The entrance as a timeline, rewound and played whenever the screen appears. It takes the place of
+    /// <see cref="AnimateIn"/>, and an animated hide stops it, so that an exit never plays against a running entrance.
+    /// </summary>
+    protected VtTimelineDirector? AnimateInPrimary { get; set; }
+
+    /// <summary>Plays when the screen appears, unless it has <see cref="AnimateInPrimary"/>; none appears at once.</summary>
     protected MotionClip? AnimateIn { get; set; }
 
     /// <summary>Plays when the screen hides with animation; without it the screen fades when <see cref="FadesOut"/>.</summary>
@@ -31,7 +37,12 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
     public int SortOrder => Node.SiblingIndex;
     public Node Root => Node;
 
-    public void OnScreenLoaded(string id, bool forceDisable) => (Id, _forceDisable) = (id, forceDisable);
+    public void OnScreenLoaded(string id, bool forceDisable)
+    {
+        (Id, _forceDisable) = (id, forceDisable);
+        if (AnimateInPrimary is not null)
+            AnimateIn = null;
+    }
 
     public void SetSortOrder(int sortOrder) => Node.SiblingIndex = sortOrder;
 
@@ -53,7 +64,11 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
         group.BlocksHits = displayed;
         group.Interactable = displayed;
         if (animateOut && !displayed && (AnimateOut is not null || FadesOut))
+        {
+            if (AnimateOut is not null)
+                AnimateInPrimary?.StopAndHold();
             HideAnimated().Forget();
+        }
         else
         {
             _hideRun++;
@@ -66,7 +81,12 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
             else
             {
                 Node.SetActive(true);
-                if (AnimateIn is { } clip)
+                if (AnimateInPrimary is { } timeline)
+                {
+                    timeline.Stop();
+                    timeline.Play();
+                }
+                else if (AnimateIn is { } clip)
                     clip.PlayAsync().Forget();
             }
         }

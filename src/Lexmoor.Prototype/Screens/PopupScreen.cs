@@ -7,7 +7,7 @@ public abstract class PopupScreen<T> : UIScreen<T>
     protected void LayoutPopup(Node dialog)
     {
         Kit.Layout(this, Kit.Overlay(dialog));
-        AnimateIn = Motion.DialogIn(dialog);
+        AnimateInPrimary = Motion.DialogIn(dialog);
     }
 
     /// <summary>Wires the popup's close button, which goes by the name "Close".</summary>

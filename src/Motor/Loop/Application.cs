@@ -18,6 +18,12 @@ public static class Application
 
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Whether a window drawn by the graphics card waits for the display's refresh to show a frame. Off, frames are
+    /// shown as soon as drawn and only <see cref="TargetFrameRate"/> paces them.
+    /// </summary>
+    public static bool VerticalSync { get; set; } = true;
+
     /// <summary>The id of the app's package, from the setting app.identifier.</summary>
     public static string? Identifier => Settings.Get("app.identifier");
 
@@ -73,6 +79,6 @@ public static class Application
     {
         FocusChanged = PauseChanged = null;
         Quitting = LowMemory = null;
-        (HasFocus, IsQuitRequested, TargetFrameRate) = (true, false, 60);
+        (HasFocus, IsQuitRequested, TargetFrameRate, VerticalSync) = (true, false, 60, true);
     }
 }

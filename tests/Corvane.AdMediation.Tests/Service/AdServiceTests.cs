@@ -101,6 +101,21 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
     }
 
     [Fact]
+    public void Disposing_during_start_up_cancels_it_and_a_second_dispose_does_nothing()
+    {
+        var service = (MaxAdsService)_ads;
+        var starting = service.Initialize(Config());
+        service.Dispose();
+        Assert.ThrowsAny<OperationCanceledException>(() => _platform.Await(starting, 2));
+        Assert.Equal(InitializedState.InitializationCancelled, service.InitializedState);
+        service.Dispose();
+        Assert.Equal(
+            MaxAdsException.Name("ObjectDisposed"),
+            Assert.Throws<BwException>(() => service.IsAdFilled("video")).Name
+        );
+    }
+
+    [Fact]
     public void The_ad_page_shows_its_info_at_once_and_the_rest_once_the_library_has_started()
     {
         var page = new Corvane.DebugPanels.MenuDebugPage("MaxAds");

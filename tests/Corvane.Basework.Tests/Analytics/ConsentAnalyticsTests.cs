@@ -20,6 +20,7 @@ public sealed class ConsentAnalyticsTests : AnalyticsTest
         gate.OnTrack(new CustomEvent("later"));
 
         Assert.Equal(["plain", "first", "third", "new", "later"], inner.Names);
+        Assert.Equal(gate.EventCountFailedToWriteToStorage, gate.EventsFailedToWriteToStorage);
     }
 
     [Fact]
@@ -62,6 +63,41 @@ public sealed class ConsentAnalyticsTests : AnalyticsTest
             Published.OfType<IdentitySnapshotEvent>().Last().identities!,
             identity => identity.idValue == "42"
         );
+    }
+
+    [Fact]
+    public void WithAConsentCheckerOnlyPlainIdentifiersGoOutUntilItConsents()
+    {
+        Start();
+        var checker = new ScriptedChecker();
+        _ = new IdentitySnapshotWatcher(Platform.App.Identity, Analytics, checker);
+        var identifiers = Platform.App.Identity.ExternalIdentifiers;
+
+        identifiers.AddIdentifier("adId", "42", isPii: true);
+        identifiers.AddIdentifier("vendorId", "7", isPii: false);
+        Published.Clear();
+        identifiers.AddIdentifier("vendorId", "8", isPii: false);
+        checker.Raise();
+        Assert.Equal(2, Snapshots().Count);
+        checker.HasConsent = true;
+        checker.Raise();
+        checker.Raise();
+
+        Assert.Equal(["42 8", "8", "42 8"], Snapshots());
+    }
+
+    private List<string> Snapshots() =>
+        Published
+            .OfType<IdentitySnapshotEvent>()
+            .Select(e => string.Join(" ", e.identities!.Select(i => i.idValue)))
+            .ToList();
+
+    private sealed class ScriptedChecker : IdentitySnapshotWatcher.IConsentChecker
+    {
+        public bool HasConsent { get; set; }
+        public event Action? ConsentChanged;
+
+        public void Raise() => ConsentChanged?.Invoke();
     }
 
     private sealed class FailingOnce(IAnalyticsEventPublisherInternal real, string failOn)

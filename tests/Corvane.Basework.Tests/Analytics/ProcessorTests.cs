@@ -152,6 +152,7 @@ public sealed class ProcessorTests : AnalyticsTest
         Assert.Equal(2, beats.Count);
         Assert.Equal((17, 1), (beats[1].maxFrameTimeMs, beats[1].memoryWarnings));
         Assert.InRange(beats[1].memoryFreeEnd!.Value, 1, Device.MemoryMb);
+        Assert.Equal((Device.BatteryLevel, Device.BatteryStatus), (beats[1].batteryLevel, beats[1].batteryStatus));
     }
 
     private sealed class Faulty : AnalyticEventProcessor, IAnalyticsEventPublisher

@@ -31,6 +31,32 @@ public sealed class StoredJsonTests
         Assert.Equal(text, JsonConvert.SerializeObject(read.Invoke(null, [text])));
     }
 
+    [Theory]
+    [InlineData("{\"ConfigKeysLastUpdated\":{}}", "Expected StartArray, got StartObject")]
+    [InlineData("{\"ConfigKeysLastUpdated\":[5]}", "Expected StartObject, got Integer")]
+    [InlineData("{\"ConfigKeysLastUpdated\":[{\"Value\":5}]}", "Missing Key")]
+    [InlineData("{\"ConfigKeysLastUpdated\":[{\"Key\":" + Key + ",\"Age\":5}]}", "Unexpected property: Age")]
+    [InlineData("{\"ConfigKeysLastUpdated\":[{\"Key\":" + Key + "}", "Unexpected end of input")]
+    public void ABadListOfConfigTimesIsRefusedWithWhatIsWrong(string json, string error) =>
+        Assert.StartsWith(
+            error,
+            Assert.Throws<JsonSerializationException>(() => JsonConvert.DeserializeObject<CachedTtlModel>(json)).Message
+        );
+
+    [Fact]
+    public void ConfigTimesMayLackTheirValueAndRepeatAKeyOrBeNull()
+    {
+        var ttl = JsonConvert.DeserializeObject<CachedTtlModel>(
+            "{\"ConfigKeysLastUpdated\":[{\"Key\":" + Key + "},{\"Key\":" + Key + ",\"Value\":7}]}"
+        )!;
+        Assert.Equal(7, Assert.Single(ttl.ConfigKeysLastUpdated).Value);
+        Assert.Empty(
+            JsonConvert.DeserializeObject<CachedTtlModel>("{\"ConfigKeysLastUpdated\":null}")!.ConfigKeysLastUpdated
+        );
+    }
+
+    private const string Key = "{\"Bucket\":\"default\",\"ConfigId\":\"c\",\"VariantId\":\"v\",\"Hash\":\"h\"}";
+
     public sealed record Reward(string Label, int Amount, DateTime At);
 
     public sealed class Placement

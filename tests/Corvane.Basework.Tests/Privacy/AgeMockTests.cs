@@ -20,6 +20,7 @@ public sealed class AgeMockTests : IDisposable
     {
         _host.Step();
         var request = new AgeSignalsApi().RequestAgeSignals();
+        Assert.False(Scrolls("Result Type"));
         Press("Supervised (5-12)", "Has Age Upper", "Has Approval Date", "Remember this choice", "Confirm");
 
         var expected = new AgeSignalsResult(AgeSignalsVerificationStatus.SUPERVISED, 5, InstallId: "test-install-456");
@@ -56,6 +57,7 @@ public sealed class AgeMockTests : IDisposable
         var request = new AgeDataApi().GetUserAgeData(cancellation.Token);
         Press("Outside");
         Assert.False(request.IsCompleted);
+        Assert.True(Scrolls("Result Type"));
 
         cancellation.Cancel();
         _host.Run(0.1);
@@ -75,6 +77,32 @@ public sealed class AgeMockTests : IDisposable
 
         Assert.Equal(age, Signals.CachedResult?.Result?.AgeLower);
         Assert.Equal((false, age is not null), (Preferences.Has(Key), Preferences.Has(Key + "V2")));
+    }
+
+    [Fact]
+    public void ThePreviewShowsTheApprovalInLocalTimeWithItsOffset()
+    {
+        _host.Step();
+        _ = new AgeSignalsApi().RequestAgeSignals();
+        Press("Supervised (5-12)");
+
+        var shown = Dialog!
+            .GetAllInChildren<Label>(includeInactive: false)
+            .Select(label => label.Text)
+            .Single(text => text.StartsWith("Most Recent Approval Date: ", StringComparison.Ordinal));
+        Assert.Matches(@"^Most Recent Approval Date: \d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{7}[+-]\d\d:\d\d$", shown);
+        Assert.Matches(@"\.\d{7}[+-]\d\d:\d\d$", AgeJson.FormatLocalDate(new DateTime(2026, 3, 1, 10, 0, 0))!);
+        Assert.Null(AgeJson.FormatLocalDate(null));
+    }
+
+    private static bool Scrolls(string name)
+    {
+        for (var node = Dialog!.Find(name); node is not null; node = node.Parent)
+        {
+            if (node.Name == "Scroll")
+                return true;
+        }
+        return false;
     }
 
     private static T Outcome<T>(Task<T> request)

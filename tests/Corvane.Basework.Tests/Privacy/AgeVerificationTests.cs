@@ -105,6 +105,59 @@ public sealed class AgeVerificationTests : AnalyticsTest
         Assert.DoesNotContain(Platform.Logged, line => line.Text.Contains(Platform.App.Identity.InstallId));
     }
 
+    [Fact]
+    public void AnArgumentErrorOfTheAppQueryIsReportedAsAMismatchAndOthersPassUnchanged()
+    {
+        var refused = new ArgumentException("bad bucket");
+        var mismatch = Assert.Throws<InvalidOperationException>(() =>
+            Query(new AppQueryFailing(Task.FromException<IQueryResult>(refused)))
+        );
+        Assert.Equal(
+            "Reflection failed: argument mismatch when invoking 'QueryAppConfigs' on RemoteConfigService.",
+            mismatch.Message
+        );
+        Assert.Same(refused, mismatch.InnerException);
+
+        var down = new TimeoutException("no server");
+        Assert.Same(
+            down,
+            Assert.Throws<TimeoutException>(() => Query(new AppQueryFailing(Task.FromException<IQueryResult>(down))))
+        );
+        Assert.IsType<ArgumentException>(
+            Assert.Throws<InvalidOperationException>(() => Query(new AppQueryFailing(null))).InnerException
+        );
+
+        static IQueryResult Query(IRemoteConfigService service) =>
+            new AppScopedRemoteConfigProvider(service)
+                .QueryAppScopedRemoteConfigAsync(new QueryParams("age"), default)
+                .GetAwaiter()
+                .GetResult();
+    }
+
+    /// <summary>Answers the app query with the given task, or throws at once without one.</summary>
+    private sealed class AppQueryFailing(Task<IQueryResult>? answer) : IRemoteConfigService
+    {
+        public event RemoteConfigsInUseChangedDelegate? RemoteConfigsInUseChanged
+        {
+            add { }
+            remove { }
+        }
+
+        public IRemoteConfigCache Cache => throw new NotSupportedException();
+        public string ReadyEndPoint => "";
+        public IReadOnlyList<IQueryResult> RemoteConfigsInUse => [];
+
+        public void Initialize(IServiceContext context) { }
+
+        public Task<IQueryResult> QueryConfigs(QueryParams? queryParams, CancellationToken token = default) =>
+            throw new NotSupportedException();
+
+        public Task<IQueryResult> QueryAppScopedConfigs(QueryParams? queryParams, CancellationToken token = default) =>
+            answer ?? throw new ArgumentException("not now");
+
+        public void NotifyUsingConfigs(IQueryResult configs) { }
+    }
+
     private void StartApp() =>
         Platform.StartClient(config =>
         {

@@ -197,5 +197,17 @@ public sealed class CatalogueTests : AppTest
         );
     }
 
+    [Fact]
+    public void StatesAreNamedWithoutTheirPrefixAndEveryAnnouncementPopupByOneName()
+    {
+        Assert.Equal(
+            ["stateHomeUserInput", "stateAnnouncementDialog"],
+            [
+                LxAnalytics.CreateStateAnalyticsName(new LxStateHomeUserInput()),
+                new LxStateViewAnnouncementDialog<LxBasicAnnouncementV1Dialog>().AnalyticsName,
+            ]
+        );
+    }
+
     private JObject Metadata(int index) => JObject.Parse(Reporter.Events[index].metadata!);
 }

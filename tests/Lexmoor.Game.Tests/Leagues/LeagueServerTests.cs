@@ -1,5 +1,7 @@
+using Corvane.Basework;
 using Lexmoor.Backend;
 using Lexmoor.Services;
+using Newtonsoft.Json.Linq;
 
 namespace LexmoorSolitaire.Tests;
 
@@ -246,6 +248,23 @@ public sealed class LeagueServerTests : ServerTest
         );
         Assert.Equal(120, mine);
         Assert.Equal(membersToQualify == 1, League.IsTeamLeagueActive());
+    }
+
+    [Fact]
+    public void EveryWinsTeamPointsAreReported_TheEnrollingOneWithTheJoinBeforeIt()
+    {
+        JoinTeamAndWin();
+        Await(Leagues.UpdatePlayerScoreAsync(10, 70));
+        Host.RunUntil(() => !Background.IsBusy);
+
+        var reported = Reporter
+            .Events.OfType<MetadataEvent>()
+            .Where(e => e.groupName == "teamLeagueTournaments")
+            .Select(e => (e.actionName, JObject.Parse(e.jsonData!)))
+            .ToList();
+        Assert.Equal(["joined", "pointsAdded", "pointsAdded"], reported.Select(e => e.actionName));
+        Assert.Equal([6000, 70], reported.Skip(1).Select(e => (int)e.Item2["totalPointsAdded"]!));
+        Assert.All(reported, e => Assert.NotEqual("", (string?)e.Item2["serverCohortId"]));
     }
 
     [Fact]

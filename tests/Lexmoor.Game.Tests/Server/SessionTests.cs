@@ -43,6 +43,59 @@ public sealed class SessionTests : ServerTest
         );
     }
 
+    // On the database server the session's check goes with the handler's first statement, or alone when the handler
+    // runs none or fails before it; the refusal must win either way, and nothing that the handler wrote may stay.
+    [Fact]
+    public void ALoggedOutSessionIsRefusedWhateverItsHandlerDoes_AndWritesNothing()
+    {
+        Await(Server.SavePlayerDataAsync("mine", 17, "device"));
+        var token = Me.Session.AuthToken;
+        EndSessionOnServer();
+
+        using var http = new HttpClient();
+        System.Net.HttpStatusCode Post(string path, string body)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Backend.Address, "/game/v1/" + path))
+            {
+                Content = new StringContent(body, System.Text.Encoding.UTF8, "application/json"),
+            };
+            request.Headers.Authorization = new("Bearer", token);
+            using var reply = http.Send(request);
+            return reply.StatusCode;
+        }
+        var calls = new (string Path, string Body)[]
+        {
+            // One statement, read outside a transaction; a write; a handler that writes nothing and answers an error;
+            // one that throws before its first statement; one that reads after its commit.
+            ("rpc/RPC_ID_GET_PLAYER_SAVE", ""),
+            ("account/update", """{"displayName":"Renamed","avatarUrl":"7"}"""),
+            ("rpc/RPC_ID_STORE_PLAYER_SAVE_COMPRESSED", """{"playerDataEncoded":"not base64"}"""),
+            ("chat/write", """{"channelId":"nowhere","content":"{}"}"""),
+            ("leaderboards/update", """{"id":"solitaire_event","score":5}"""),
+        };
+        Assert.All(
+            calls,
+            call =>
+                Assert.Equal(
+                    (call.Path, System.Net.HttpStatusCode.Unauthorized),
+                    (call.Path, Post(call.Path, call.Body))
+                )
+        );
+        Assert.Equal(
+            (17L, "device", 0L),
+            InDatabase(db =>
+                (
+                    db.Find<long>("SELECT version FROM saves WHERE player_id = @id", new { id = App.PlayerId }),
+                    db.Find<string>("SELECT owner_id FROM saves WHERE player_id = @id", new { id = App.PlayerId }),
+                    db.Find<long>(
+                        "SELECT count(*) FROM game_accounts WHERE player_id = @id AND display_name = 'Renamed'",
+                        new { id = App.PlayerId }
+                    )
+                )
+            )
+        );
+    }
+
     [Fact]
     public void OverlappingCallsWhoseSessionIsRefusedAreEachRepeatedWithTheirOwnInputs()
     {

@@ -106,6 +106,30 @@ public sealed class AdManagerTests : AppTest
         Assert.Equal((true, true, 0.8f), (_audio.IsMusicOn, _audio.IsSoundOn, _audio.GlobalVolume));
     }
 
+    [Theory]
+    [InlineData(AdsVolumeControl.TieToAnyGameAudio, true, false, false, true)]
+    [InlineData(AdsVolumeControl.TieToAnyGameAudio, true, true, false, false)]
+    [InlineData(AdsVolumeControl.TieToAnyGameAudio, true, true, true, true)]
+    [InlineData(AdsVolumeControl.TieToAllGameAudio, true, false, false, false)]
+    [InlineData(AdsVolumeControl.TieToAllGameAudio, false, false, false, true)]
+    [InlineData(AdsVolumeControl.TieToMusicSetting, false, true, false, true)]
+    [InlineData(AdsVolumeControl.TieToSfxSetting, false, true, false, false)]
+    [InlineData(AdsVolumeControl.AlwaysOn, false, false, false, false)]
+    [InlineData(AdsVolumeControl.AlwaysOn, true, true, true, true)]
+    [InlineData(AdsVolumeControl.AlwaysOff, true, true, false, true)]
+    public void Ads_are_muted_by_a_silent_machine_or_by_the_audio_switches_their_policy_follows(
+        AdsVolumeControl policy,
+        bool musicOn,
+        bool soundOn,
+        bool deviceMuted,
+        bool muted
+    )
+    {
+        _audio.SetMusicOn(musicOn, notifyListeners: false);
+        _audio.SetSoundOn(soundOn, notifyListeners: false);
+        Assert.Equal(muted, new AdSoundControl(_audio, policy, () => deviceMuted).ShouldMuteAds());
+    }
+
     [Fact]
     public void The_day_s_videos_start_over_when_their_cooldown_ends()
     {

@@ -109,7 +109,7 @@ public sealed class WidgetTests : AppTest
     }
 
     [Fact]
-    public void RewardsOfOneKindShareASlotAndAnUnknownCardBackHasNoPicture()
+    public void RewardsOfOneKindShareASlotAndAnUnknownCardBackKeepsItsPicture()
     {
         var panel = new LxMultiRewardsPanel();
         panel.UpdateVisuals([new(Stars, 1)], Color.Black);
@@ -119,7 +119,7 @@ public sealed class WidgetTests : AppTest
             ["1,500", "x3", ""],
             panel.GetPanels().Where(slot => slot.Container.ActiveSelf).Select(slot => slot.Label.Text)
         );
-        Assert.Null(panel.GetPanel(Cardback).Icon.Sprite);
+        Assert.Same(Art.CardBack, panel.GetPanel(Cardback).Icon.Sprite);
     }
 
     [Fact]

@@ -220,7 +220,8 @@ internal sealed class Player(Flight flight)
 
     /// <summary>
     /// From the winning word until home takes taps (or one of the owl's lessons begins there, or the next level), taps as an impatient player
-    /// does, twice a second: a button that leads on, else the middle of the screen; and follows any tutorial on the
+    /// does, twice a second: a button that leads on, else the close button of a dialog that takes taps, else the middle
+    /// of the screen; and follows any tutorial on the
     /// way. Fails when that took longer than the limit.
     /// </summary>
     public void TapThroughWin(double limit)
@@ -252,7 +253,7 @@ internal sealed class Player(Flight flight)
                 lastTap = Time.UnscaledElapsed;
                 if (step is not null)
                     FollowTutorial(LxApp.Instance.Tutorials!, step);
-                else if (!WaysOn.Any(TryTap))
+                else if (!WaysOn.Any(TryTap) && !TryTapClose())
                     // A question that no tap answers, such as whether the player enjoys the game, is closed.
                     TapOrClose(screens[^1].Seconds > patience);
             }
@@ -273,6 +274,10 @@ internal sealed class Player(Flight flight)
         if (took > limit)
             throw new PilotException(line);
     }
+
+    // A dialog with no way on that takes taps is closed by its own close button, as one who wants to play on does.
+    private bool TryTapClose() =>
+        States.Active is ILxBackButtonConsumer { DefaultBackButton: { IsListening: true } close } && TryTap(close.Node);
 
     private void TapOrClose(bool close)
     {

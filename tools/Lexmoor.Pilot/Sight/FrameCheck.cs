@@ -1,5 +1,6 @@
 using Corvane.DebugPanels;
 using LexmoorSolitaire;
+using LexmoorSolitaire.Cheat;
 
 namespace Lexmoor.Pilot;
 
@@ -25,8 +26,22 @@ internal static class FrameCheck
     public static List<string> FindFaults(List<ShownGraphic> all)
     {
         var shown = Composed(all);
-        var texts = shown.Where(item => item.Graphic is Label label && label.PlainText.Trim().Length > 0).ToList();
-        var controls = ShownControls(shown);
+        // What an opaque picture drawn later covers wholly, as the page under a dialog's paper where the darkening
+        // leaves the tab bar clear, is not seen, and can be neither broken nor in the way.
+        var texts = shown
+            .Select((item, index) => (item, index))
+            .Where(pair =>
+                pair.item.Graphic is Label label
+                && label.PlainText.Trim().Length > 0
+                && !IsCovered(pair.item.VisibleArea, shown, pair.index + 1, pair.item.Graphic.Node)
+            )
+            .Select(pair => pair.item)
+            .ToList();
+        // A control wholly under the tab bar is covered by it too, and is what the tab bar's check is for.
+        var allControls = ShownControls(shown);
+        var controls = allControls
+            .Where(entry => !IsCovered(entry.Area, shown, entry.Index + 1, entry.Control.Node))
+            .ToList();
         List<string> faults = [];
         foreach (var text in texts)
         {
@@ -36,9 +51,9 @@ internal static class FrameCheck
             faults.AddRange(TextsOutOfPanel(text, bounds, shown, shown.IndexOf(text)));
         }
         faults.AddRange(OverlappingTexts(texts, shown));
-        faults.AddRange(TextsOverControls(texts, controls));
+        faults.AddRange(TextsOverControls(texts, controls, shown));
         faults.AddRange(TextsUnderGraphics(texts, shown));
-        faults.AddRange(ControlsUnderTabBar(controls, shown));
+        faults.AddRange(ControlsUnderTabBar(allControls, shown));
         faults.AddRange(ControlsOffScreen(controls));
         faults.AddRange(PlainFills(shown));
         return [.. faults.Distinct()];
@@ -46,11 +61,18 @@ internal static class FrameCheck
 
     /// <summary>
     /// What shows of the frame: nothing below the topmost graphic that fills the whole screen, and nothing of the
-    /// developer tools, which are drawn over the game on purpose for whoever debugs it and which no player sees.
+    /// developer tools and their frame-rate readout, which are drawn over the game on purpose for whoever debugs it and
+    /// which no player sees.
     /// </summary>
     private static List<ShownGraphic> Composed(List<ShownGraphic> all)
     {
-        all = [.. all.Where(item => item.Graphic.Node.GetInParents<DebugUiView>() is null)];
+        all =
+        [
+            .. all.Where(item =>
+                item.Graphic.Node.GetInParents<DebugUiView>() is null
+                && item.Graphic.Node.GetInParents<LxFpsDisplay>() is null
+            ),
+        ];
         var screen = Screen.Rect.Inset(new Insets(Slack));
         var cover = all.FindLastIndex(item =>
             item.Alpha >= FaintestSeen
@@ -59,7 +81,19 @@ internal static class FrameCheck
             && item.VisibleArea.Contains(screen.Max)
             && item.Graphic.Node.GetInParents<Mask>() is null
         );
-        return [.. all.Skip(Math.Max(0, cover)).Where(item => item.Alpha >= FaintestSeen)];
+        var composed = all.Skip(Math.Max(0, cover)).Where(item => item.Alpha >= FaintestSeen).ToList();
+        // A darkening that leaves only the tab bar clear puts the page under it out of play just as one over the whole
+        // screen does: what lies wholly under it is dimmed behind the dialog above, not part of the screen in front.
+        var dimmed = composed.FindLastIndex(item =>
+            item.Graphic is Image { Additive: false, Sprite: null }
+            && IsWholeScreen(item.VisibleArea)
+            && item.Graphic.Node.GetInParents<Mask>() is null
+            && item.Graphic.Node.GetInParents<Control>() is null
+        );
+        if (dimmed <= 0)
+            return composed;
+        var shade = composed[dimmed].VisibleArea;
+        return [.. composed.Where((item, index) => index >= dimmed || !Contains(shade, item.VisibleArea))];
     }
 
     private static IEnumerable<string> CutTexts(ShownGraphic text, Rect bounds)
@@ -183,24 +217,10 @@ internal static class FrameCheck
             if (below.Graphic.Node.Parent == above.Graphic.Node.Parent || IsOnePiece(below, above))
                 continue;
             var overlap = Intersect(below.VisibleArea, above.VisibleArea);
-            if (IsHidden(overlap, shown, order[below.Graphic] + 1, order[above.Graphic]))
+            if (IsCovered(overlap, shown, order[below.Graphic] + 1, below.Graphic.Node, until: order[above.Graphic]))
                 continue;
             yield return $"\"{Name(above)}\" lies over \"{Name(below)}\" ({Where(above.Graphic.Node)})";
         }
-    }
-
-    /// <summary>Whether an opaque picture drawn between two places in the frame covers the area.</summary>
-    private static bool IsHidden(Rect area, List<ShownGraphic> shown, int from, int to)
-    {
-        for (var k = from; k < to; k++)
-        {
-            if (
-                shown[k] is { Graphic: Image { Additive: false } image, Alpha: >= 0.9f }
-                && Contains(Intersect(DrawnArea(image), shown[k].VisibleArea), area)
-            )
-                return true;
-        }
-        return false;
     }
 
     private static Dictionary<Graphic, int> Order(List<ShownGraphic> shown) =>
@@ -229,17 +249,48 @@ internal static class FrameCheck
     // A control's own texts are what it is made of, and the texts of its own layer are laid out beside it.
     private static IEnumerable<string> TextsOverControls(
         List<ShownGraphic> texts,
-        List<(Control Control, Rect Area, int Index)> controls
-    ) =>
-        from text in texts
-        let node = text.Graphic.Node
-        from entry in controls
-        where !node.IsWithin(entry.Control.Node) && !entry.Control.Node.IsWithin(node)
-        // Within one layer texts and controls are laid out together; one layer's texts over another's controls are not.
-        where LayerOf(node) != LayerOf(entry.Control.Node)
-        // The whole-screen areas that cut an animation short lie under everything.
-        where !IsWholeScreen(entry.Area) && Overlap(text.VisibleArea, entry.Area)
-        select $"\"{Name(text)}\" lies over the control {Where(entry.Control.Node)}";
+        List<(Control Control, Rect Area, int Index)> controls,
+        List<ShownGraphic> shown
+    )
+    {
+        var order = Order(shown);
+        return from text in texts
+            let node = text.Graphic.Node
+            from entry in controls
+            where !node.IsWithin(entry.Control.Node) && !entry.Control.Node.IsWithin(node)
+            // Within one layer texts and controls are laid out together; one layer's texts over another's controls are not.
+            where LayerOf(node) != LayerOf(entry.Control.Node)
+            // The whole-screen areas that cut an animation short lie under everything.
+            where !IsWholeScreen(entry.Area) && Overlap(text.VisibleArea, entry.Area)
+            // A text written on a panel that hides the control where they meet is not over it.
+            where
+                !IsCovered(
+                    Intersect(text.VisibleArea, entry.Area),
+                    shown,
+                    entry.Index + 1,
+                    entry.Control.Node,
+                    until: order[text.Graphic]
+                )
+            select $"\"{Name(text)}\" lies over the control {Where(entry.Control.Node)}";
+    }
+
+    /// <summary>
+    /// Whether an opaque picture drawn from <paramref name="from"/> on (and before <paramref name="until"/>), and not
+    /// part of <paramref name="owner"/>, covers the whole area.
+    /// </summary>
+    private static bool IsCovered(Rect area, List<ShownGraphic> shown, int from, Node owner, int? until = null)
+    {
+        for (var k = from; k < (until ?? shown.Count); k++)
+        {
+            if (
+                shown[k] is { Graphic: Image { Additive: false } image, Alpha: >= 0.9f }
+                && !image.Node.IsWithin(owner)
+                && Contains(Intersect(DrawnArea(image), shown[k].VisibleArea), area)
+            )
+                return true;
+        }
+        return false;
+    }
 
     // A picture of another layer drawn over part of a text hides some of it. Within one layer, pieces lie over each
     // other by design, as the cards of a pile.
@@ -253,12 +304,16 @@ internal static class FrameCheck
             for (var i = order[text.Graphic] + 1; i < shown.Count; i++)
             {
                 var above = shown[i];
-                if (above.Graphic is not Image { Additive: false } image || above.Alpha < 0.6f)
+                // A glow or rays over a text brighten it rather than hide it.
+                if (above.Graphic is not Image { Additive: false } image || above.Alpha < 0.6f || IsLight(image))
                     continue;
                 var area = Intersect(DrawnArea(image), above.VisibleArea);
                 if (IsWholeScreen(area) || !Overlap(text.VisibleArea, area) || Contains(area, text.VisibleArea))
                     continue;
                 if (image.Node.IsWithin(layer))
+                    continue;
+                // A list scrolls its rows under the tab bar and its raised tab, as it does past its own edges.
+                if (IsScrolled(node) && image.Node.GetInParents<LxHomeNavBar>() is not null)
                     continue;
                 yield return $"\"{Name(text)}\" is partly covered by {Where(image.Node)}";
                 break;

@@ -9,6 +9,9 @@ internal sealed class BatchFileOps
     private readonly AsyncAsyncTaskQueue _saves = new();
     private readonly CancellationTokenSource _cancellation = new();
 
+    /// <summary>The saves queued or writing, by event; the map is also its own lock.</summary>
+    private readonly Dictionary<QueuedAnalyticFile, PendingSave> _pendingSaves = [];
+
     public int MaxSaveCount
     {
         get => _saves.ConcurrentTaskLimit;
@@ -18,8 +21,44 @@ internal sealed class BatchFileOps
     /// <summary>Final: every later save or read ends as cancelled too.</summary>
     public void CancelAllAsyncOperations() => _cancellation.Cancel();
 
-    public Task WriteEventAsync(QueuedAnalyticFile analytic, bool freeMemoryAfterSaving) =>
-        _saves.EnqueueAsync(() => SaveAsync(analytic, freeMemoryAfterSaving), "Batch.SaveAsync");
+    public Task WriteEventAsync(QueuedAnalyticFile analytic, bool freeMemoryAfterSaving)
+    {
+        lock (_pendingSaves)
+        {
+            var pending = new PendingSave();
+            pending.Task = _saves.EnqueueAsync(
+                () => SaveAsync(analytic, pending, freeMemoryAfterSaving),
+                "Batch.SaveAsync"
+            );
+            // A save that already ended has removed nothing yet, so remove it here rather than keep it for good.
+            if (!pending.Task.IsCompleted)
+                _pendingSaves[analytic] = pending;
+            return pending.Task;
+        }
+    }
+
+    /// <summary>A save of the event is queued or writing.</summary>
+    public bool IsWritingOrPendingWrite(QueuedAnalyticFile analytic)
+    {
+        lock (_pendingSaves)
+            return _pendingSaves.TryGetValue(analytic, out var pending) && pending.Task is { IsCompleted: false };
+    }
+
+    /// <summary>A save of the event is queued and has not begun writing.</summary>
+    public bool IsPendingSaveAsync(QueuedAnalyticFile analytic)
+    {
+        lock (_pendingSaves)
+            return _pendingSaves.TryGetValue(analytic, out var pending)
+                && pending.Task is { IsCompleted: false }
+                && !pending.IsSaving;
+    }
+
+    /// <summary>A save of the event is writing its file.</summary>
+    public bool IsActivelySavingAsync(QueuedAnalyticFile analytic)
+    {
+        lock (_pendingSaves)
+            return _pendingSaves.TryGetValue(analytic, out var pending) && pending.IsSaving;
+    }
 
     /// <summary>Blocks for real time, since a virtual clock stands still meanwhile; 0 waits without limit.</summary>
     public bool WaitForAllWrites(int milliseconds)
@@ -53,16 +92,30 @@ internal sealed class BatchFileOps
         return texts;
     }
 
-    private async Task SaveAsync(QueuedAnalyticFile analytic, bool freeMemoryAfterSaving)
+    private async Task SaveAsync(QueuedAnalyticFile analytic, PendingSave pending, bool freeMemoryAfterSaving)
     {
-        _cancellation.Token.ThrowIfCancellationRequested();
         try
         {
-            await analytic.WriteEventDataToFileAsync(freeMemoryAfterSaving, _cancellation.Token).ConfigureAwait(false);
+            _cancellation.Token.ThrowIfCancellationRequested();
+            var writing = analytic.WriteEventDataToFileAsync(freeMemoryAfterSaving, _cancellation.Token);
+            pending.IsSaving = true;
+            await writing.ConfigureAwait(false);
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {
             CoreLog.LogError("failed to save analytic to disk: " + error.Message);
         }
+        finally
+        {
+            lock (_pendingSaves)
+                if (_pendingSaves.TryGetValue(analytic, out var stored) && stored == pending)
+                    _pendingSaves.Remove(analytic);
+        }
+    }
+
+    private sealed class PendingSave
+    {
+        public Task? Task;
+        public volatile bool IsSaving;
     }
 }

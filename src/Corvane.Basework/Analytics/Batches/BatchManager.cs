@@ -3,7 +3,7 @@ using Motor;
 namespace Corvane.Basework;
 
 /// <summary>Owns the open batch that takes new events and the closed batches that wait for an upload.</summary>
-internal sealed class BatchManager
+internal sealed class BatchManager : IBatchManager
 {
     private readonly OrderedKeyValuePairCollection<Batch, BatchMetadata> _readyToSendBatches = new();
     private readonly IFileStorage _fileStorage;

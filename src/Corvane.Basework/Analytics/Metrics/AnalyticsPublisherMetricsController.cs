@@ -4,7 +4,7 @@ namespace Corvane.Basework;
 
 /// <summary>Keeps the publisher's counts, and reports each loss once as a debug event, in this run or the next.</summary>
 /// <remarks>An emitted event re-enters the pipeline at once, so every count is settled before its event is emitted.</remarks>
-internal sealed class AnalyticsPublisherMetricsController
+internal sealed class AnalyticsPublisherMetricsController : IAnalyticsPublisherMetricsController
 {
     private const string DiscardedKey = BwStorageKeysInternal.DISCARDED_EVENTS_PLAYERPREF_KEY;
     private const string OversizedKey = BwStorageKeysInternal.EVENTS_TOO_BIG_PLAYERPREF_KEY;

@@ -7,9 +7,6 @@ internal sealed class AppPerformanceProfile(string action, object? metadata)
 {
     private const int BytesPerMegabyte = 1024 * 1024;
 
-    // The engine does not read the battery.
-    private const double UnknownBatteryLevel = -1;
-
     private object? _metadata = metadata;
     private long _memoryFootprintStart = AppPerformanceUtilities.GetMemoryFootprint();
     private int _memoryWarningCount;
@@ -41,8 +38,9 @@ internal sealed class AppPerformanceProfile(string action, object? metadata)
             maxFrameTimeMs = _frames.MaxMs,
             avgFrameTimeMs = (int)(_frames.TotalMs / _frames.Count),
             targetFrameRate = Application.TargetFrameRate,
-            batteryLevel = UnknownBatteryLevel,
-            batteryStatus = "Unknown",
+            // From 0 to 1, or -1 with the status "Unknown" on a machine without a battery to read.
+            batteryLevel = Device.BatteryLevel,
+            batteryStatus = Device.BatteryStatus,
             metadataFromObject = _metadata,
         };
         (_frames, _memoryFootprintStart) = (FrameTimes.None, footprintEnd);

@@ -12,9 +12,10 @@ internal sealed class AnalyticsEventEventPublisher : ForwardedPublisherMetrics, 
     private readonly double _readyTimeout = Time.RealElapsed + ReadyTimeoutSeconds;
     private readonly IJwtService _jwt;
     private readonly IBWMotorController _motorController;
-    private readonly AnalyticsPublisherMetricsController _metricsController;
-    private readonly BatchManager _batchManager;
-    private readonly AnalyticsNetworkRequestManager _networkRequestManager;
+    private readonly ISerializedAnalyticEventFactory _eventFactory;
+    private readonly IAnalyticsPublisherMetricsController _metricsController;
+    private readonly IBatchManager _batchManager;
+    private readonly IAnalyticsNetworkRequestManager _networkRequestManager;
     private readonly Action<AnalyticEvent> _emit;
     private float _flushIntervalSeconds;
     private bool _shouldReadyCheck = true;
@@ -22,22 +23,29 @@ internal sealed class AnalyticsEventEventPublisher : ForwardedPublisherMetrics, 
 
     public AnalyticsEventEventPublisher(
         IJwtService jwt,
+        IStorageHandle appStorageHandle,
         IBWMotorController motorController,
-        AnalyticsPublisherMetricsController metricsController,
-        BatchManager batchManager,
-        AnalyticsNetworkRequestManager networkRequestManager,
+        ISerializedAnalyticEventFactory eventFactory,
+        IAnalyticsPublisherMetricsController metricsController,
+        IBatchManager batchManager,
+        IAnalyticsNetworkRequestManager networkRequestManager,
         AnalyticsEventPublisherConfig publisherConfig
     )
         : base(metricsController.Metrics)
     {
         _jwt = jwt;
         _motorController = motorController;
+        _eventFactory = eventFactory;
         _metricsController = metricsController;
         _batchManager = batchManager;
         _networkRequestManager = networkRequestManager;
         _emit = OnEmitEvent;
         Config = publisherConfig;
         _flushIntervalSeconds = publisherConfig.InitialFlushInterval;
+
+        // The batch manager has loaded what earlier runs left; with nothing left, no batch id carries over.
+        if (metricsController.Metrics.TotalEventsQueued == 0)
+            appStorageHandle.DeleteKey(BwStorageKeysInternal.LAST_SENT_ENDING_BATCH_ID);
 
         motorController.RegisterApplicationFocusListener(OnFocus);
         motorController.RegisterApplicationQuitListener(SavePersistentMetrics);
@@ -56,7 +64,7 @@ internal sealed class AnalyticsEventEventPublisher : ForwardedPublisherMetrics, 
         _metricsController.SendPreviousSessionMetricAnalyticsIfNeeded(_emit);
         if (_shouldReadyCheck)
             PerformReadyCheck(analyticEvent);
-        _pendingTrackEvents.Enqueue(new SerializedAnalyticEvent(analyticEvent));
+        _pendingTrackEvents.Enqueue(_eventFactory.Create(analyticEvent));
     }
 
     public void OnFlush()

@@ -16,6 +16,9 @@ internal sealed class PiiEventGate(IConsentInfo consentInfo, IAnalyticsEventPubl
 
     public AnalyticsEventPublisherConfig Config => gatedPublisher.Config;
 
+    /// <summary>The same count as <see cref="IBatchManagerMetrics.EventCountFailedToWriteToStorage"/>.</summary>
+    public int EventsFailedToWriteToStorage => gatedPublisher.EventCountFailedToWriteToStorage;
+
     public void OnTrack(AnalyticEvent analyticEvent)
     {
         if (!consentInfo.HasConsented && !analyticEvent.HasPiiData)

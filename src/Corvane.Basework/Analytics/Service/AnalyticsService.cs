@@ -73,7 +73,8 @@ public sealed class AnalyticsService : IAnalyticsService, IDisposable
         relay.RegisterApplicationQuitListener(Flush);
         relay.RegisterUpdateListener(Drain);
 
-        IdentitySnapshotWatcher.Watch(identity, this);
+        // No consent checker: the gate holds every snapshot until the consent flow has a result.
+        _ = new IdentitySnapshotWatcher(identity, this);
         _consentWatcher = new ConsentInfoWatcher(this, consentManager);
     }
 

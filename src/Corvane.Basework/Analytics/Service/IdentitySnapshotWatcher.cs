@@ -1,25 +1,59 @@
 namespace Corvane.Basework;
 
 /// <summary>Tracks the player's external identifiers whenever they or the player change.</summary>
-/// <remarks>The snapshots are marked as personal data, so it is <see cref="PiiEventGate"/> that waits for consent.</remarks>
-internal static class IdentitySnapshotWatcher
+/// <remarks>
+/// The snapshots are marked as personal data, so it is <see cref="PiiEventGate"/> that waits for consent. A consent
+/// checker, where one is given, narrows them further: until it reports consent, only the identifiers that are not
+/// personal data are sent, and the full set follows once it does.
+/// </remarks>
+internal sealed class IdentitySnapshotWatcher
 {
-    public static void Watch(IIdentityService identity, IAnalyticsService analytics)
+    private readonly IIdentityService _identity;
+    private readonly IAnalyticsService _analytics;
+    private readonly IConsentChecker? _consentChecker;
+    private bool _canSendPii;
+
+    public IdentitySnapshotWatcher(
+        IIdentityService identity,
+        IAnalyticsService analytics,
+        IConsentChecker? consentChecker = null
+    )
     {
+        _identity = identity;
+        _analytics = analytics;
+        _consentChecker = consentChecker;
+        _canSendPii = consentChecker?.HasConsent ?? true;
+        if (!_canSendPii)
+            consentChecker!.ConsentChanged += OnConsentChanged;
+
         identity.PlayerIdChanged += (_, _, _) => SendNewSnapshot();
         identity.ExternalIdentifiers.IdentifiersChanged += _ => SendNewSnapshot();
+    }
 
-        void SendNewSnapshot()
-        {
-            var identities = identity
-                .ExternalIdentifiers.Identifiers.Values.Select(id => new IdentityInfo(
-                    id.Name,
-                    id.Value,
-                    id.ReportedAtUtc
-                ))
-                .ToList();
-            if (identities.Count > 0)
-                analytics.Track(IdentitySnapshotEventBuilder.Create("bw.analytics").WithIdentities(identities).Build());
-        }
+    /// <summary>Whether the player has agreed to personal data being sent, and word of when that changes.</summary>
+    public interface IConsentChecker
+    {
+        bool HasConsent { get; }
+        event Action? ConsentChanged;
+    }
+
+    /// <summary>A change that still withholds consent changes nothing: the watcher waits for the next one.</summary>
+    private void OnConsentChanged()
+    {
+        if (!_consentChecker!.HasConsent)
+            return;
+        _consentChecker.ConsentChanged -= OnConsentChanged;
+        _canSendPii = true;
+        SendNewSnapshot();
+    }
+
+    private void SendNewSnapshot()
+    {
+        var identities = _identity
+            .ExternalIdentifiers.Identifiers.Values.Where(id => _canSendPii || !id.IsPii)
+            .Select(id => new IdentityInfo(id.Name, id.Value, id.ReportedAtUtc))
+            .ToList();
+        if (identities.Count > 0)
+            _analytics.Track(IdentitySnapshotEventBuilder.Create("bw.analytics").WithIdentities(identities).Build());
     }
 }

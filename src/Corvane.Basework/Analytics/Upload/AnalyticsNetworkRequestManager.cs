@@ -16,7 +16,7 @@ internal sealed class AnalyticsNetworkRequestManager(
     AnalyticsEventPublisherConfig config,
     bool enableSchemaValidation,
     string uploadUri
-)
+) : IAnalyticsNetworkRequestManager
 {
     private const int BadRequest = 400;
     private const int PayloadTooLarge = 413;

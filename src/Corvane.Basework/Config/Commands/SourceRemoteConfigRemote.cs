@@ -83,8 +83,21 @@ public sealed class SourceRemoteConfigRemote : IRemoteConfigSource
 
         private async Task ReportDelayed(Task request)
         {
-            await Task.WhenAny(request);
-            Report(Outcome(request, "finish-after-timeout"));
+            try
+            {
+                await Task.WhenAny(request);
+                Report(Outcome(request, "finish-after-timeout"));
+            }
+            catch (Exception error)
+            {
+                BWDebug.LogHandledException(
+                    new BwException(
+                        "RemoteConfig",
+                        "unexpected error while waiting for delayed remote config query result",
+                        error
+                    )
+                );
+            }
         }
 
         private void Report(string action)

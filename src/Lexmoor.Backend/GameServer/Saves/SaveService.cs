@@ -55,8 +55,8 @@ internal sealed class SaveService(BackendContext context) : IBackendService
         game.RpcPrepared<PlayerSave>("STORE_PLAYER_SAVE", save => Check(save, takeOver: false), PlayerSave.MaxBytes);
         game.RpcPrepared<PlayerSave>("OVERWRITE_PLAYER_SAVE", save => Check(save, takeOver: true), PlayerSave.MaxBytes);
         game.RpcPrepared<Packed>("STORE_PLAYER_SAVE_COMPRESSED", Unpack, PlayerSave.MaxBytes);
-        game.Rpc("GET_PLAYER_SAVE", call => Fetch(call.Db, call.PlayerId));
-        game.Rpc("GET_PLAYER_SAVE_COMPRESSED", call => Pack(Fetch(call.Db, call.PlayerId)));
+        game.RpcReadingOnce("GET_PLAYER_SAVE", call => Fetch(call.Db, call.PlayerId));
+        game.RpcReadingOnce("GET_PLAYER_SAVE_COMPRESSED", call => Pack(Fetch(call.Db, call.PlayerId)));
         game.Rpc<ByToken>("GET_PLAYER_SAVE_BY_TOKEN", FetchByToken);
     }
 

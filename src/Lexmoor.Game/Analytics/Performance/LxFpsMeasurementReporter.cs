@@ -72,7 +72,9 @@ public sealed class LxFpsMeasurementReporter(ILxAnalyticsReporter reporter, VtLo
             Milliseconds(run.AverageFrameTime),
             Application.TargetFrameRate,
             run.FramesAboveThreshold30.FramesCount,
-            run.FramesAboveThreshold15.FramesCount
+            run.FramesAboveThreshold15.FramesCount,
+            Device.BatteryLevel,
+            Device.BatteryStatus
         );
         TrackPerformanceData(name, data, context.Metadata);
     }
@@ -111,7 +113,7 @@ public sealed class LxFpsMeasurementReporter(ILxAnalyticsReporter reporter, VtLo
         long MemoryFootprintStart
     );
 
-    // The engine reads neither memory warnings nor the battery, so those keep the values that mean "unknown".
+    // The engine doesn't count memory warnings, so that count keeps the value that means "unknown".
     private readonly record struct PerformanceData(
         long MemoryFootprintStart,
         long MemoryFootprintEnd,
@@ -123,8 +125,8 @@ public sealed class LxFpsMeasurementReporter(ILxAnalyticsReporter reporter, VtLo
         int TargetFramerate,
         int FramesLowerThan30,
         int FramesLowerThan15,
-        int MemoryWarningCount = -1,
-        float BatteryLevel = -1,
-        string BatteryStatus = "Unknown"
+        float BatteryLevel,
+        string BatteryStatus,
+        int MemoryWarningCount = -1
     );
 }

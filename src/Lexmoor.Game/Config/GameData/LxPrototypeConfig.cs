@@ -4,8 +4,11 @@ namespace LexmoorSolitaire;
 public sealed class LxPrototypeConfig
 {
     public static VtFile GameDataFile => LegacyFile("GameData");
-    public static VtFile RewardsFile => LegacyFile("reward_data");
-    public static VtFile NotificationsFile => LegacyFile("notifications_local");
+    public static VtFile RewardsFile => LegacyFile(RewardsName);
+    public static VtFile NotificationsFile => LegacyFile(NotificationsName);
+
+    private const string RewardsName = "reward_data";
+    private const string NotificationsName = "notifications_local";
 
     public TarnwickGameConfig GameConfig { get; private set; } = new();
     public GameSettingsInfo GameSettings => GameConfig.GameSettingsInfo;
@@ -17,23 +20,36 @@ public sealed class LxPrototypeConfig
     public Dictionary<string, LxLetterTileInfo> TileLookup { get; private set; } = [];
 
     /// <summary>Reads the three files side by side on pool threads; the properties are empty until this ends.</summary>
-    public async Task Init(VtStopwatch? timerGroup)
+    public Task Init(VtStopwatch? timerGroup) => LoadConfigsFromSystem(timerGroup);
+
+    public async Task LoadConfigsFromSystem(VtStopwatch? timerGroup)
     {
         using var timer = timerGroup?.Subtask("Awaiting legacy config load");
-        await Task.WhenAll(
-            Background.Run(LoadGameData),
-            Background.Run(LoadRewards),
-            Background.Run(LoadNotifications)
-        );
+        var gameData = LoadGameDataAsync();
+        var rewards = LoadAndDeserializeAsync<RewardsConfig>(RewardsName);
+        var notifications = LoadAndDeserializeAsync<LxNotificationsConfig>(NotificationsName);
+        await Task.WhenAll(gameData, rewards, notifications);
+        RewardsConfig = rewards.Result;
+        LxNotificationsConfig = notifications.Result;
+        LxNotificationsConfig.Init();
     }
+
+    public Task LoadGameDataAsync() => Background.Run(LoadGameData);
+
+    /// <summary>Reads "FromResources/{resourcePath}.json" on a pool thread.</summary>
+    public static Task<T> LoadAndDeserializeAsync<T>(string resourcePath) =>
+        Background.Run(() => LxPlainJsonFile.Read<T>(LegacyFile(resourcePath)));
 
     /// <summary>Reads the three files on the calling thread.</summary>
     public static LxPrototypeConfig Load()
     {
-        var config = new LxPrototypeConfig();
+        var config = new LxPrototypeConfig
+        {
+            RewardsConfig = LxPlainJsonFile.Read<RewardsConfig>(RewardsFile),
+            LxNotificationsConfig = LxPlainJsonFile.Read<LxNotificationsConfig>(NotificationsFile),
+        };
         config.LoadGameData();
-        config.LoadRewards();
-        config.LoadNotifications();
+        config.LxNotificationsConfig.Init();
         return config;
     }
 
@@ -42,14 +58,6 @@ public sealed class LxPrototypeConfig
         GameConfig = TarnwickGameConfigReader.Read(GameDataFile);
         LetterDropTable = GameConfig.LetterTiles.FindAll(tile => tile.TileSet == GameSettings.LetterTileSet);
         TileLookup = LetterDropTable.ToDictionary(tile => tile.Letters);
-    }
-
-    private void LoadRewards() => RewardsConfig = LxPlainJsonFile.Read<RewardsConfig>(RewardsFile);
-
-    private void LoadNotifications()
-    {
-        LxNotificationsConfig = LxPlainJsonFile.Read<LxNotificationsConfig>(NotificationsFile);
-        LxNotificationsConfig.Init();
     }
 
     private static VtFile LegacyFile(string name) =>

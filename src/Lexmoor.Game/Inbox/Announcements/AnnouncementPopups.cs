@@ -70,6 +70,9 @@ public sealed class LxStateViewAnnouncementDialog<T> : LxStateDialogBase<T>
     private LxAnnouncement? _announcement;
     private UILayerableId _dialogId;
 
+    // One name for every kind of popup, where the class name would carry its type argument.
+    public override string AnalyticsName => "stateAnnouncementDialog";
+
     protected override UILayerableId DialogId => _dialogId;
 
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, _dialogId];

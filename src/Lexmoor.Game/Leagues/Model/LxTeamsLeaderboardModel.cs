@@ -121,15 +121,21 @@ public sealed class LxTeamsLeaderboardModel
         var members = teams.MemberSnapshots();
         var cohort = joined?.CohortId ?? "";
         LxAnalytics.TrackTeamJoinTournament(teams.Snapshot(team), members, cohort);
-        var soloTier = teams.MyTeamUser is { } me ? (int)new LxPlayerMetadata(me.User).SoloTier : 0;
         LxAnalytics.TrackTeamTournamentPointsAdded(
             teams.Snapshot(team),
             members,
             teamPoints + initialPoints,
-            App.Configs.GetLeaguesConfig().GetLeagueName((LxLeagueBucketType)Math.Clamp(soloTier, 1, 7)),
+            SoloLeagueName(teams),
             cohort
         );
         return joined;
+    }
+
+    /// <summary>The league that the player's own member record says the player plays in alone.</summary>
+    internal static string SoloLeagueName(LxTeamsService teams)
+    {
+        var soloTier = teams.MyTeamUser is { } me ? (int)new LxPlayerMetadata(me.User).SoloTier : 0;
+        return LxApp.Instance.Configs.GetLeaguesConfig().GetLeagueName((LxLeagueBucketType)Math.Clamp(soloTier, 1, 7));
     }
 
     private void FetchHiroLeagueData(EventLeaderboard board)

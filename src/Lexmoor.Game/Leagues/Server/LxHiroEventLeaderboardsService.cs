@@ -216,6 +216,13 @@ public sealed class LxHiroEventLeaderboardsService
             new TeamEventLeaderboardUpdate(team.Id, LxLeaguesService.HiroTeamsLeaderboardId, teamPoints, 0, metadata),
             cancellation.Token
         );
+        LxAnalytics.TrackTeamTournamentPointsAdded(
+            teams.Snapshot(team),
+            teams.MemberSnapshots(),
+            teamPoints,
+            LxTeamsLeaderboardModel.SoloLeagueName(teams),
+            _cachedTeamEventLeaderboard?.CohortId ?? ""
+        );
     }
 
     /// <summary>The team's experience and level, as texts, for the team boards to show beside its score.</summary>

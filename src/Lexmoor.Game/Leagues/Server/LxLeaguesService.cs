@@ -12,7 +12,7 @@ public sealed class LxLeaguesService
     public const string HiroTeamsLeaderboardId = "solitaire_team_event";
 
     private static readonly VtLogger Logger = new(nameof(LxLeaguesService));
-    private static readonly TimeSpan FetchTimeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan FetchTimeout = TimeSpan.FromSeconds(LxStaticGameConfig.LeaguesServerTimeoutSecs);
 
     public static VtAppPrefString TeamLeagueRewardData { get; } =
         VtAppPref.String("", "LxLeaguesService.TeamLeagueRewardData");

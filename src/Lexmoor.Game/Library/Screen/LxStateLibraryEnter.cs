@@ -33,6 +33,9 @@ public class LxStateLibraryEnter : LxStateHomeInputGroup, ILXAnalyticsScreenView
     protected void StartEntrance(VtState? previous)
     {
         base.OnStart(previous);
+        // Home takes its hearts and coins off when it hands over to the library, but not when a lesson that began at
+        // home leads here, and they would stand over the bookshelves' title; the hall clears them itself.
+        View.Layers.SetDisplayStack();
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.MainMenuLibrary;
         if (!Player.Metagame.FeatureEnabled(GameFeature.Library))
         {

@@ -39,11 +39,12 @@ public class LxStatePuzzleRandomizerBooster : LxStatePuzzleBoosterConfirmBase
         if (!tile.FaceUp)
             return;
 
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CardFlip);
+        // The flip sounds, and a random-letter card spins, once its face has turned up.
         while (panel.FlipCard.IsActive)
             await VtMotorPhase.Update;
         if (tile.TileType == LxTileType.randoLetter)
             Spin(tile);
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CardFlip);
     }
 
     private void Spin(LxTileModel tile)

@@ -23,13 +23,15 @@ public abstract class LxLibraryNewsDialog : LxUILayerableDialog
                 Kit.Box(744, 140, Kit.Button("Continue", Tone.Green, out ContinueButton))
             )
             .As(out Title);
+        const float badge = 190;
         var library = Kit.Box(
-                190,
-                190,
+                badge,
+                badge,
                 Kit.Icon(Art.Library, 124).At(Anchor.Center, y: 10).With(new LxDooberTarget(), out DoobersTarget)
             )
             .On(Skin.Round(Tone.Plum))
-            .At(Anchor.Bottom, y: 260)
+            // Clear above the line that says the flight can be skipped, which it stood on.
+            .At(Anchor.Bottom, y: Kit.BottomBarHeight + Kit.BottomBarRise + Kit.SkipHintHeight + badge / 2 + Theme.Gap)
             .Hidden();
         var origin = Kit.Box(0, 0).At(Anchor.Center, y: 140);
         LayoutScreen(frame, library, origin);

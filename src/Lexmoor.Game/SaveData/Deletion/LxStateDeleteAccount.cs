@@ -6,9 +6,8 @@ namespace LexmoorSolitaire;
 public sealed class LxStateDeleteAccount : LxStateAccountWait
 {
     private const string AlreadyForgotten = "ACCOUNT_FORGOTTEN";
-    private const int ShortestWaitSeconds = 2;
 
-    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(LxStaticGameConfig.ForgetPlayerTimeoutSecs);
 
     private CancellationTokenSource? _cancellation;
 
@@ -57,7 +56,7 @@ public sealed class LxStateDeleteAccount : LxStateAccountWait
             var elapsed = Time.UtcNow - started;
             logger.Log("Server Request: Success");
             DeleteLocalAccountData(includeBwCore: false, logger);
-            await new SecondsUnscaled(ShortestWaitSeconds - (int)elapsed.TotalSeconds);
+            await new SecondsUnscaled(LxStaticGameConfig.ForgetPlayerMinSpinnerSecs - (float)elapsed.TotalSeconds);
             return true;
         }
         catch (BwException e) when (e.Message == AlreadyForgotten)

@@ -33,7 +33,11 @@ public sealed class LxMainPathSaveController : LxSaveController<LxMainPathData>
 
     /// <summary>The levels with all their stars and their bonus goal.</summary>
     public int NumLevelsGoldPlated =>
-        Data.StarsEarnedPerLevel.Where((stars, level) => stars >= MaxStars && IsBonusGoalComplete(level)).Count();
+        Data
+            .StarsEarnedPerLevel.Where(
+                (stars, level) => stars >= LxStaticGameConfig.NumStarsForGoldPlating && IsBonusGoalComplete(level)
+            )
+            .Count();
 
     public DateTimeOffset LastWelcomeBackTimestamp
     {

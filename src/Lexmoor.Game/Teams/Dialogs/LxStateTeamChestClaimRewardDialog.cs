@@ -86,8 +86,9 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
     private bool _claiming;
     private LxTeamsGiftRewardConfig _reward = new();
 
+    // The chest's dialog stays behind, dimmed, so that its texts do not read through the prizes laid over them.
     protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.TeamChestDialog, DialogId, UILayerableId.DooberTargetsHUD];
+        [UILayerableId.TeamChestDialog, UILayerableId.DarkeningLayer, DialogId, UILayerableId.DooberTargetsHUD];
 
     private void ActivateDooberTargets(LxDooberTargetsHUD hud) =>
         hud.SetDooberTargetVisibility(

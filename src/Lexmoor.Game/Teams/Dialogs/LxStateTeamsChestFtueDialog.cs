@@ -46,8 +46,10 @@ public sealed class LxStateTeamsChestFtueDialog
         UpdateEnabled = App.Tutorials.TutorialRunning;
     }
 
+    // The chest's dialog is dimmed behind the help too, whose sheet would otherwise stand on it with both titles and
+    // both close buttons showing.
     protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.DarkeningLayer, UILayerableId.TeamChestDialog, DialogId];
+        [UILayerableId.TeamChestDialog, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
@@ -76,6 +78,8 @@ public sealed class LxStateTeamChestFailureDialog : LxStateTeamsErrorDialog
     protected override LxTeamsErrorPayload Fixed =>
         new("Oh no!", "There was an error claiming the Team Chest. Please try again later.");
 
+    // The chest's dialog is dimmed behind the help too, whose sheet would otherwise stand on it with both titles and
+    // both close buttons showing.
     protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.DarkeningLayer, UILayerableId.TeamChestDialog, DialogId];
+        [UILayerableId.TeamChestDialog, UILayerableId.DarkeningLayer, DialogId];
 }

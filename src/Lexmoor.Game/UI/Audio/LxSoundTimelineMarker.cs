@@ -16,7 +16,7 @@ public sealed class LxSoundTimelineMarkerReceiver : Component, IMarkerReceiver
     {
         if (marker is not LxSoundTimelineMarker { SoundId: var name })
             return;
-        if (Enum.TryParse<LxSoundId>(name, out var sound))
+        if (LxSoundIds.TryParseName(name, out var sound))
             LxAudioLocator.Sfx.PlaySfx(sound);
         else
             Logger.Warn($"[Timeline Marker] Couldn't parse sound id {name}!");

@@ -7,11 +7,26 @@ public sealed class BackgroundElement : Image
 
     public bool MaintainAspect
     {
-        get => Fit == ImageFit.Contain;
-        set => Fit = value ? ImageFit.Contain : ImageFit.Stretch;
+        get;
+        set
+        {
+            field = value;
+            UpdateFit();
+        }
     }
 
-    public void SetImage(Sprite? image) => Sprite = image;
+    public void SetImage(Sprite? image)
+    {
+        Sprite = image;
+        UpdateFit();
+    }
+
+    // A picture with no width or height has no aspect to keep; it fills the parent instead.
+    private void UpdateFit() =>
+        Fit =
+            MaintainAspect && Sprite is not { Size.X: < 1 } and not { Size.Y: < 1 }
+                ? ImageFit.Contain
+                : ImageFit.Stretch;
 
     protected override void OnAttach() => Node.Stretched().Floating();
 }

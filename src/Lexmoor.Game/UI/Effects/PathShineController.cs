@@ -14,10 +14,20 @@ public sealed class PathShineController() : MaterialDriver(MaterialEffect.Progre
 
     public void TriggerShine()
     {
-        if (!IsActiveAndEnabled)
+        if (!IsActiveAndEnabled || Node.Get<Image>() is null)
             return;
         StopAllRoutines();
         StartRoutine(ShineRepeatedly());
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Node.Get<Image>() is null)
+            VtDebug.Warn(
+                $"PathShineController on '{Node.Name}' has no material on its Image. Shine will not play.",
+                this
+            );
     }
 
     protected override void OnDisable()
@@ -40,7 +50,9 @@ public sealed class PathShineController() : MaterialDriver(MaterialEffect.Progre
                 yield return null;
             } while (elapsed < ShineDuration);
             SetProgress(SleepProgress);
-            yield return Routines.Sleep(intervals.Pick(Dice.Looks));
+            // Without a pause the next shine would begin in the frame that showed this one end.
+            var interval = intervals.Pick(Dice.Looks);
+            yield return interval > 0 ? Routines.Sleep(interval) : null;
         }
     }
 

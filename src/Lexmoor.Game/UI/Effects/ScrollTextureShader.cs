@@ -20,8 +20,8 @@ public sealed class ScrollTextureShader() : MaterialDriver(MaterialEffect.Shine)
 
     private float RunningSpeed => RightToLeft ? -Speed : Speed;
 
-    /// <summary>Sweeps once.</summary>
-    public void Shine() => StartRoutine(ShineOnce());
+    /// <summary>Sweeps once; an animation's signal calls it.</summary>
+    public void HANDLER_SingleShineScrollAnim() => StartRoutine(ShineOnce());
 
     public void SetProperties()
     {

@@ -44,7 +44,12 @@ public sealed class LxMultiRewardsPanel : VtFixture
             }
             else if (item.Type == CurrencyRewardType.Cardback)
             {
-                panel.ShowPicture(CardBackSprite(item.CollectableId));
+                // A card back that the config does not know keeps the picture that the slot had.
+                panel.Container.SetActive(true);
+                if (FindCardBack(item.CollectableId) is { } cardBack)
+                    panel.ShowPicture(
+                        LxApp.Instance.AddressablesManager.CardBacksAssets.GetPreloadedSprite(cardBack.Icon)
+                    );
             }
             else
             {
@@ -54,9 +59,9 @@ public sealed class LxMultiRewardsPanel : VtFixture
         }
     }
 
-    private static Sprite? CardBackSprite(string? id) =>
+    private static LxCardBackConfig? FindCardBack(string? id) =>
         id is not null && LxApp.Instance.Configs.GetCardBacksConfig().CardBacks.TryGetValue(id, out var cardBack)
-            ? LxApp.Instance.AddressablesManager.CardBacksAssets.GetPreloadedSprite(cardBack.Icon)
+            ? cardBack
             : null;
 
     /// <summary>One slot. Its button does nothing, and lets taps through, until an owner enables it.</summary>

@@ -74,7 +74,11 @@ public sealed class LxSnappingNodeScrollerHorizontal : Component
             Glide(position, outside ? OutsideScrollSpeed : InsideScrollSpeed);
     }
 
-    protected override void OnDisable() => _lastSelectedTween?.Kill();
+    protected override void OnDisable()
+    {
+        _lastSelectedTween?.Kill();
+        _lastSelectedTween = null;
+    }
 
     private void Glide(float position, float speed)
     {
@@ -103,6 +107,8 @@ public sealed class LxSnappingNodeScrollerHorizontal : Component
         _lastSelectedTween?.Kill();
         if (_lastSelected != null)
             _lastSelected.TweenScale(1, ScaleDuration);
+        // The element may still be shrinking from an earlier turn; two tweens on one scale would fight.
+        element.KillTweens();
         (_lastSelected, _lastSelectedTween) = (element, element.TweenScale(SelectedObjectScale, ScaleDuration));
     }
 }

@@ -75,6 +75,19 @@ internal sealed unsafe class GlSurface(
     }
 
     // After a swap the back buffer holds whatever the driver leaves there, but the window holds the frame.
+    private bool _verticalSync = true;
+
+    /// <summary>The swap interval: 1 waits for the display's refresh, 0 shows at once.</summary>
+    public override bool VerticalSync
+    {
+        get => _verticalSync;
+        set
+        {
+            if (value != _verticalSync && SDL_GL_SetSwapInterval(value ? 1 : 0))
+                _verticalSync = value;
+        }
+    }
+
     public override void Present()
     {
         SDL_GL_SwapWindow(Window);

@@ -194,6 +194,7 @@ public sealed unsafe class WindowHost : FrameHost
     // before such frames, so that the canvas keeps it for them.
     private protected override void Present()
     {
+        Surface.VerticalSync = Application.VerticalSync;
         if (_drawn != FrameDrawn.Areas || !Surface.CanShowAreas)
         {
             Surface.Present();

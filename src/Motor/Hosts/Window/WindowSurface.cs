@@ -66,6 +66,13 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
     /// <summary>Shows the whole frame drawn.</summary>
     public abstract void Present();
 
+    /// <summary>Waits for the display's refresh when showing a frame, where the surface can; by default it does.</summary>
+    public virtual bool VerticalSync
+    {
+        get => true;
+        set { }
+    }
+
     /// <summary>Whether the canvas still holds the frame last shown, so that the next may be drawn over it in part.</summary>
     public bool HoldsLastFrame { get; protected set; }
 

@@ -62,6 +62,29 @@ public sealed class AudioTests : AppTest
         Assert.True(_audio.IsPlaying(LxMusicId.MusicMenu));
     }
 
+    [Theory]
+    [InlineData("ChestOpen", true)]
+    [InlineData("chestopen", false)]
+    [InlineData("55", false)]
+    [InlineData(" ChestOpen", false)]
+    [InlineData("ChestOpen, Popup", false)]
+    public void ATimelineMarkerPlaysOnlyASoundNamedExactly(string soundId, bool plays)
+    {
+        var played = new List<LxSoundId>();
+        var warnings = new List<string>();
+        void Record(LogMessage message) => warnings.Add(message.Text);
+        _audio.AddSoundListener(played.Add);
+        Log.Received += Record;
+        Stage.Root.Add<LxSoundTimelineMarkerReceiver>().OnMarker(null!, new LxSoundTimelineMarker(0, soundId));
+        Log.Received -= Record;
+
+        Assert.Equal(plays ? [LxSoundId.ChestOpen] : [], played);
+        Assert.Equal(
+            plays ? 0 : 1,
+            warnings.Count(line => line.Contains($"[Timeline Marker] Couldn't parse sound id {soundId}!"))
+        );
+    }
+
     [Fact]
     public void HapticsFollowEvenMutedSoundsButAtMostFiveTimesASecond()
     {

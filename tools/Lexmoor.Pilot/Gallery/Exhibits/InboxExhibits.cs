@@ -25,6 +25,15 @@ internal sealed class InboxExhibits : IExhibitSet
                         new(CurrencyRewardType.WildCard, 2),
                     ])
             ),
+            Exhibit.Layer<LxHomeMilestoneEventFinishedDialog>(
+                UILayerableId.MilestoneEventFinishedDialog,
+                dialog =>
+                    dialog.Rewards.UpdateVisuals([
+                        new(CurrencyRewardType.Coins, 350),
+                        new(CurrencyRewardType.Cardback, "retired_card_back"),
+                    ]),
+                variant: "unknown-card-back"
+            ),
             Exhibit.Layer<LxHomeMilestoneEventHelpDialog>(UILayerableId.MilestoneEventHelpDialog, FillHelp),
             Exhibit.Layer<LxInboxMessageDialog>(UILayerableId.InboxMessageDialog, FillMessage),
             Exhibit.Layer<LxInboxMessageDialog>(UILayerableId.InboxMessageDialog, FillReadMessage, variant: "read"),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Corvane.Basework;
@@ -30,7 +31,7 @@ internal sealed class CachedTtlModel
             JsonSerializer serializer
         ) => serializer.Serialize(writer, value?.Select(pair => new Pair(pair.Key, pair.Value)));
 
-        public override Dictionary<RemoteConfigKey, long> ReadJson(
+        public override Dictionary<RemoteConfigKey, long>? ReadJson(
             JsonReader reader,
             Type objectType,
             Dictionary<RemoteConfigKey, long>? existingValue,
@@ -38,15 +39,46 @@ internal sealed class CachedTtlModel
             JsonSerializer serializer
         )
         {
-            if (reader.TokenType is not (JsonToken.StartArray or JsonToken.Null))
-                throw new JsonSerializationException($"Expected StartArray, got {reader.TokenType}");
+            if (reader.TokenType == JsonToken.Null)
+                return null;
+            Expect(reader, JsonToken.StartArray);
             Dictionary<RemoteConfigKey, long> times = [];
-            foreach (var pair in serializer.Deserialize<Pair?[]>(reader) ?? [])
-                times[pair?.Key ?? throw new JsonSerializationException("Missing Key")] = pair.Value;
+            while (Next(reader) != JsonToken.EndArray)
+            {
+                Expect(reader, JsonToken.StartObject);
+                RemoteConfigKey? key = null;
+                long value = 0;
+                while (Next(reader) != JsonToken.EndObject)
+                {
+                    Expect(reader, JsonToken.PropertyName);
+                    var name = (string)reader.Value!;
+                    Next(reader);
+                    switch (name)
+                    {
+                        case "Key":
+                            key = serializer.Deserialize<RemoteConfigKey>(reader);
+                            break;
+                        case "Value":
+                            value = Convert.ToInt64(reader.Value, CultureInfo.InvariantCulture);
+                            break;
+                        default:
+                            throw new JsonSerializationException("Unexpected property: " + name);
+                    }
+                }
+                times[key ?? throw new JsonSerializationException("Missing Key")] = value;
+            }
             return times;
         }
 
-        [JsonObject(MissingMemberHandling = MissingMemberHandling.Error)]
-        private sealed record Pair(RemoteConfigKey? Key, long Value);
+        private static JsonToken Next(JsonReader reader) =>
+            reader.Read() ? reader.TokenType : throw new JsonSerializationException("Unexpected end of input");
+
+        private static void Expect(JsonReader reader, JsonToken token)
+        {
+            if (reader.TokenType != token)
+                throw new JsonSerializationException($"Expected {token}, got {reader.TokenType}");
+        }
+
+        private sealed record Pair(RemoteConfigKey Key, long Value);
     }
 }

@@ -10,10 +10,41 @@ public interface IAppScopedRemoteConfigProvider
 internal sealed class AppScopedRemoteConfigProvider(IRemoteConfigService remoteConfigService)
     : IAppScopedRemoteConfigProvider
 {
-    public Task<IQueryResult> QueryAppScopedRemoteConfigAsync(
+    private const string Failed = "Reflection failed";
+
+    private readonly IRemoteConfigService _remoteConfigService =
+        remoteConfigService ?? throw new ArgumentNullException(nameof(remoteConfigService));
+
+    // Callers tell a query that could not be made from one that the server refused by these messages.
+    public async Task<IQueryResult> QueryAppScopedRemoteConfigAsync(
         QueryParams queryParams,
         CancellationToken cancellationToken
-    ) => remoteConfigService.QueryAppConfigs(queryParams, cancellationToken);
+    )
+    {
+        Task<IQueryResult> query;
+        try
+        {
+            query = _remoteConfigService.QueryAppConfigs(queryParams, cancellationToken);
+        }
+        catch (Exception error)
+        {
+            throw new InvalidOperationException(
+                $"{Failed} invoking 'QueryAppConfigs' on RemoteConfigService. See inner exception for details.",
+                error
+            );
+        }
+        try
+        {
+            return await query;
+        }
+        catch (ArgumentException error)
+        {
+            throw new InvalidOperationException(
+                $"{Failed}: argument mismatch when invoking 'QueryAppConfigs' on RemoteConfigService.",
+                error
+            );
+        }
+    }
 }
 
 /// <summary>Adds the variables that age rules target to each query, in the caller's own parameters.</summary>

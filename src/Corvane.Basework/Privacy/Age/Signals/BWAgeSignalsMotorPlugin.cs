@@ -22,7 +22,18 @@ internal static class BWAgeSignalsMotorPlugin
         : TaskCompletionSource<AgeSignalsResult>,
             IAgeSignalsPlugin.ICallback
     {
-        public void OnSuccess(IAgeSignalsPlugin.Reply? reply) => TrySetResult(reply is null ? new() : ToResult(reply));
+        public void OnSuccess(IAgeSignalsPlugin.Reply? reply)
+        {
+            try
+            {
+                TrySetResult(reply is null ? new() : ToResult(reply));
+            }
+            catch (Exception error)
+            {
+                Log.Error("BWAgeSignalsMotorPlugin: Error in onSuccess callback: " + error.Message);
+                OnFailure(0, "Error processing success result: " + error.Message);
+            }
+        }
 
         public void OnFailure(int errorCode, string errorMsg) =>
             TrySetException(new AgeSignalsException(errorCode, errorMsg));

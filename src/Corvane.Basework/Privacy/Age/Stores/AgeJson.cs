@@ -22,4 +22,12 @@ internal static class AgeJson
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date) ? date : null;
 
     public static string? FormatDate(DateTime? date) => date?.ToString("o");
+
+    /// <summary>In local time with its offset, as a tester reads it; a date without a zone counts as local.</summary>
+    public static string? FormatLocalDate(DateTime? date) =>
+        date is not { } value
+            ? null
+            : (value.Kind == DateTimeKind.Unspecified ? DateTime.SpecifyKind(value, DateTimeKind.Local) : value)
+                .ToLocalTime()
+                .ToString("yyyy-MM-dd'T'HH:mm:ss.fffffffzzz", CultureInfo.InvariantCulture);
 }

@@ -99,6 +99,8 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
         dialog.Interactable(false);
         PlaySound(OpenSfx);
         var token = CreateTransitionAnimationToken();
+        // A tap hurries the track in and the stars' count up to where the dialog takes taps.
+        LxHurry.OnTap(() => IsOnTop && !dialog.IsInteractable() && !token.IsCancellationRequested);
         if (_showIntroAnimation)
         {
             dialog.ContentScrollRect.Vertical = false;

@@ -55,11 +55,13 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         var pip = Kit.Badge().Hidden();
         // In the nav bar the tab's name lies right under the badge, so the arrows sit higher, beside the trophy.
         var arrowHeight = size * (isNavBar ? 0.3f : 0.04f);
+        // On the leagues tab the place stays within the well that the trophy stands in, whose top it crossed.
+        var rankHeight = size * (isNavBar ? 0.1f : -0.04f);
         var badge = Kit.Box(
             size,
             size,
             trophy,
-            rank.At(isNavBar ? Anchor.Right : Anchor.TopRight, size * 0.16f, size * 0.1f).As(out _leaderboardCurRank),
+            rank.At(isNavBar ? Anchor.Right : Anchor.TopRight, size * 0.16f, rankHeight).As(out _leaderboardCurRank),
             promote.At(Anchor.BottomLeft, -size * 0.08f, arrowHeight),
             demote.At(Anchor.BottomLeft, -size * 0.08f, arrowHeight),
             pip.At(Anchor.TopLeft, -4, 4)

@@ -280,7 +280,8 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
     {
         if (_localPlayerPanel is not { } player)
             return;
-        await VtWait.Seconds(0.5, skip);
+        // Short, for it passes before a tap may hurry the rest.
+        await VtWait.Seconds(0.25, skip);
         if (skip.IsCancellationRequested)
             return;
         var flight = Dialog.BrillianceFlight;

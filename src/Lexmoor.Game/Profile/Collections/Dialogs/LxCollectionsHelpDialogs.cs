@@ -141,7 +141,13 @@ public sealed class LxStateHomeCollectionsHelpDialog : LxStateCollectionsHelpDia
     protected override UILayerableId[] DisplayOver(VtState? below) =>
         below switch
         {
-            LxStateHomeCollectionsEventDialog => [UILayerableId.CollectionsEventDialog, DialogId],
+            // The album is dimmed behind the help, whose sheet covers only part of it.
+            LxStateHomeCollectionsEventDialog =>
+            [
+                UILayerableId.CollectionsEventDialog,
+                UILayerableId.DarkeningLayer,
+                DialogId,
+            ],
             LxStateHomeCollectionsWelcomeDialog =>
             [
                 UILayerableId.DarkeningLayer,

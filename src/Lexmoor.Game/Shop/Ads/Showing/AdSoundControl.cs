@@ -12,7 +12,8 @@ public enum AdsVolumeControl
 }
 
 /// <summary>Silences the game for the length of a full-screen ad.</summary>
-public sealed class AdSoundControl(ILxAudioController audio, AdsVolumeControl policy)
+/// <param name="deviceMuted">Whether the machine itself plays no sound; by default, when it has no sound device.</param>
+public sealed class AdSoundControl(ILxAudioController audio, AdsVolumeControl policy, Func<bool>? deviceMuted = null)
 {
     private const float StopSoundDuration = 0.25f;
     private const float RestartSoundDuration = 0.5f;
@@ -20,8 +21,11 @@ public sealed class AdSoundControl(ILxAudioController audio, AdsVolumeControl po
 
     private Fade? _fade;
 
+    private readonly Func<bool> _deviceMuted = deviceMuted ?? (() => !Mixer.HasOutput);
+
     public bool ShouldMuteAds() =>
-        policy switch
+        _deviceMuted()
+        || policy switch
         {
             AdsVolumeControl.AlwaysOff => true,
             AdsVolumeControl.TieToMusicSetting => !audio.IsMusicOn,

@@ -26,23 +26,39 @@ public sealed class LxBannerScreenOffsetService : IAdStateUpdateReceiver
     private static void SetScreenOffset(Rect banner)
     {
         var screen = VtScreenListener.Instance;
+        if (banner.Height == 0 && screen.SafeAreaOffsets.Top != 0)
+        {
+            screen.SafeAreaOffsets = default;
+            Logger.Log("No banner ads");
+            Logger.Log($"Safe Area Offsets: {screen.SafeAreaOffsets}");
+        }
+        var density = AdNetworkSdk.ScreenDensity;
         var inset = banner.Y > 0 ? VtScreenUtil.SafeAreaUI.Y : 0;
-        var extra = Math.Max(
-            0,
-            LxStaticGameConfig.BannerAdPadding.Bottom - MathF.Floor(LxStaticGameConfig.TopHudYAnchor)
-        );
-        var top = MathF.Ceiling(ToUnits(banner.Y) + ToUnits(banner.Height) - inset) + extra;
+        Rect pixels = new(ToPixels(banner.X), ToPixels(banner.Y), ToPixels(banner.Width), ToPixels(banner.Height));
+        var bottomMargin = LxStaticGameConfig.BannerAdPadding.Bottom;
+        var extra = Math.Max(0, bottomMargin - MathF.Floor(LxStaticGameConfig.TopHudYAnchor));
+        var top = MathF.Ceiling(pixels.Y + pixels.Height - inset) + extra;
         if (top == screen.SafeAreaOffsets.Top)
             return;
         screen.SafeAreaOffsets = new Insets(0, top, 0, 0);
-        Logger.Log(
-            banner.Height == 0
-                ? "No banner ads"
-                : $"Banner: {banner} points at density {AdNetworkSdk.ScreenDensity}, safe area: {VtScreenUtil.SafeAreaUI}, extra margin: {extra}"
-        );
-        Logger.Log($"Safe Area Offsets: {screen.SafeAreaOffsets}");
 
-        static float ToUnits(float points) => MathF.Ceiling(points * AdNetworkSdk.ScreenDensity);
+        var (deviceArea, deviceAreaUI) = (Screen.SafeArea, VtScreenUtil.SafeAreaUI);
+        // Measured from the bottom, so a margin at the top only shortens the area.
+        var modifiedArea = deviceArea with
+        {
+            Height = deviceArea.Height - top,
+        };
+        var modifiedAreaUI = deviceAreaUI with { Y = deviceAreaUI.Y + top, Height = deviceAreaUI.Height - top };
+        Logger.Log($"Screen density: {density}");
+        Logger.Log($"Banner: {banner} in points, {pixels} in pixels");
+        Logger.Log($"Device safe area: {deviceArea} on screen, {deviceAreaUI} in the interface");
+        Logger.Log($"Safe Area Offsets: {screen.SafeAreaOffsets}");
+        Logger.Log($"Modified safe area: {modifiedArea} on screen, {modifiedAreaUI} in the interface");
+        Logger.Log(
+            $"Bottom margin: {bottomMargin}, extra margin: {extra}, top HUD anchor: {LxStaticGameConfig.TopHudYAnchor}"
+        );
+
+        float ToPixels(float points) => MathF.Ceiling(points * density);
     }
 
     private static void SaveRect(Rect? rectangle)
@@ -68,7 +84,7 @@ public sealed class LxBannerScreenOffsetService : IAdStateUpdateReceiver
             var saved = JsonConvert.DeserializeObject<RectPrefsData>(Preferences.GetString(BannerRectPrefsKey));
             return saved is null ? null : new Rect(saved.x, saved.y, saved.w, saved.h);
         }
-        catch (JsonException error)
+        catch (Exception error)
         {
             Logger.Log($"Error while loading RectPrefsData: {error.Message}\n{error.StackTrace}");
             return null;

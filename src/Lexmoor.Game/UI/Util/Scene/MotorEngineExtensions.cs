@@ -31,6 +31,10 @@ public static class MotorEngineExtensions
             action(match);
     }
 
+    /// <summary>The length in seconds of the animator's clip of that name (the last, if several bear it); 0 when none does.</summary>
+    public static float AnimationLength(this Animator animator, string name) =>
+        animator.States.LastOrDefault(state => state.Name == name)?.Duration ?? 0;
+
     /// <summary>The factor by which a node must be scaled to look as large as the target, as when a card changes racks.</summary>
     public static Vector2 CalculateMatchingLocalScale(this Node node, Node target) =>
         target.WorldScale / node.WorldScale;
@@ -38,6 +42,26 @@ public static class MotorEngineExtensions
     public static Vector2 WithX(this Vector2 v, float value) => v with { X = value };
 
     public static Vector2 WithY(this Vector2 v, float value) => v with { Y = value };
+
+    /// <summary>Replaces the component of an axis: 0 is x, 1 is y.</summary>
+    public static Vector2 WithAxis(this Vector2 v, int axis, float value) =>
+        axis switch
+        {
+            0 => v with { X = value },
+            1 => v with { Y = value },
+            _ => throw new IndexOutOfRangeException("Invalid Vector2 index!"),
+        };
+
+    public static float GetAxis(this Vector2 v, int axis) =>
+        axis switch
+        {
+            0 => v.X,
+            1 => v.Y,
+            _ => throw new IndexOutOfRangeException("Invalid Vector2 index!"),
+        };
+
+    /// <summary>Rounds halves to the even neighbour, so that 2.5 gives 2 and 3.5 gives 4.</summary>
+    public static Vector2 Round(this Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
 
     public static Vector2 CenterPositionForSize(this Rect rect, Vector2 size) => rect.Center - size / 2;
 

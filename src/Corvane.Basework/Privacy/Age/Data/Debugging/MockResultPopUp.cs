@@ -13,7 +13,8 @@ public static class MockResultPopUp
         "Mock Amazon Age Data Result",
         "OK",
         Dimming: 0.5f,
-        ConfirmsOnOutsideClick: false
+        ConfirmsOnOutsideClick: false,
+        KindScrollsWithEditor: true
     );
 
     public static Task<AgeDataResult> ShowDialog(CancellationToken cancellationToken = default)

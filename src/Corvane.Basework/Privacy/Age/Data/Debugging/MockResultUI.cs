@@ -55,7 +55,7 @@ public sealed class MockResultUI(MockResult model) : MockResultUIBase<AgeDataRes
             Preview("Age Lower", result => result.AgeLower),
             Preview("Age Upper", result => result.AgeUpper),
             Preview("User ID", result => result.UserId),
-            Preview("Most Recent Approval Date", result => AgeJson.FormatDate(result.MostRecentApprovalDate)),
+            Preview("Most Recent Approval Date", result => AgeJson.FormatLocalDate(result.MostRecentApprovalDate)),
             Section("JSON Preview:", JsonPreview())
         );
 }

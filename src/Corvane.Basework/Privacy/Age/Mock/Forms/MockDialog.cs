@@ -3,7 +3,13 @@ using Motor;
 namespace Corvane.Basework;
 
 /// <summary>How the mock dialogs of the two age bridges differ.</summary>
-internal sealed record MockDialogStyle(string Title, string ConfirmText, float Dimming, bool ConfirmsOnOutsideClick);
+internal sealed record MockDialogStyle(
+    string Title,
+    string ConfirmText,
+    float Dimming,
+    bool ConfirmsOnOutsideClick,
+    bool KindScrollsWithEditor = false
+);
 
 /// <summary>A dialog over the whole screen in which a tester composes the answer to an age request, or its error.</summary>
 internal sealed class MockDialog<T>(
@@ -56,20 +62,24 @@ internal sealed class MockDialog<T>(
     private Node CreateDialog()
     {
         var form = new MockForm();
-        var contents = MockForm.Column(
-            MockForm.Heading(style.Title, 44, TextAlign.Center),
-            form.DropDown(
-                "Result Type",
-                () => _kind,
-                kind => _kind = kind,
-                describe: kind => kind == CachedResultKind.Result ? typeof(T).Name : kind.ToString()
-            ),
-            CreateEditors(form),
+        var kind = form.DropDown(
+            "Result Type",
+            () => _kind,
+            chosen => _kind = chosen,
+            describe: chosen => chosen == CachedResultKind.Result ? typeof(T).Name : chosen.ToString()
+        );
+        var scrolls = style.KindScrollsWithEditor;
+        List<Node> parts = [MockForm.Heading(style.Title, 44, TextAlign.Center)];
+        if (!scrolls)
+            parts.Add(kind);
+        parts.Add(CreateEditors(form, scrolls ? [kind] : []));
+        parts.Add(
             MockForm.Row(
                 MockForm.Button(style.ConfirmText, Confirm),
                 form.Toggle("Remember this choice", () => _remember, on => _remember = on)
             )
         );
+        var contents = MockForm.Column(parts);
         var paper = MockForm.Padded(contents, new Insets(36)).Stretched(4).With(MockForm.Fill(MockForm.Grey(0.2f)));
         var box = new Node("Box", paper) { AnchorMin = new(0.05f, 0.1f), AnchorMax = new(0.95f, 0.9f) }
             .With(MockForm.Fill(MockForm.Grey(0.5f)))
@@ -87,7 +97,7 @@ internal sealed class MockDialog<T>(
         return new Node("MockResultPopUp", dimming, box) { SortOrder = AboveTheGame }.Stretched();
     }
 
-    private Node CreateEditors(MockForm form)
+    private Node CreateEditors(MockForm form, Node[] above)
     {
         var forResult = resultEditor.GetRootElement();
         var forError = MockErrorUI.Editor(_error, offersSignalsErrors: typeof(T) == typeof(AgeSignalsResult));
@@ -96,7 +106,7 @@ internal sealed class MockDialog<T>(
             forResult.SetActive(_kind == CachedResultKind.Result);
             forError.SetActive(_kind == CachedResultKind.Exception);
         });
-        var content = MockForm.Column(forResult, forError).Band(Anchor.Top, 0).With(new SizeFitter());
+        var content = MockForm.Column([.. above, forResult, forError]).Band(Anchor.Top, 0).With(new SizeFitter());
         return new Node("Scroll", content).With(new Mask()).With(new ScrollView(content)).Growing();
     }
 

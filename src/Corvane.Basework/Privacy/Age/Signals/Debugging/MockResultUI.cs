@@ -43,7 +43,7 @@ public sealed class MockResultUI(MockResult model) : MockResultUIBase<AgeSignals
             Preview("User Status", result => result.UserStatus),
             Preview("Age Lower", result => result.AgeLower),
             Preview("Age Upper", result => result.AgeUpper),
-            Preview("Most Recent Approval Date", result => AgeJson.FormatDate(result.MostRecentApprovalDate)),
+            Preview("Most Recent Approval Date", result => AgeJson.FormatLocalDate(result.MostRecentApprovalDate)),
             Preview("Install ID", result => result.InstallId),
             Section("JSON Output:", JsonPreview())
         );
