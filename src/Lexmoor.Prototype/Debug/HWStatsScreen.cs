@@ -26,15 +26,15 @@ public sealed class HWStatsScreen : Component
         Kit.Layout(
             this,
             Kit.Column(
-                    Kit.Text(out _fps, TextStyle.Outlined(30).Left).Sized(300, 40),
-                    Kit.Text(out _cpu, TextStyle.Outlined(30).Left).Sized(300, 40),
-                    Kit.Text(out _gpu, TextStyle.Outlined(30).Left).Sized(300, 40),
-                    Kit.Text(out _memory, TextStyle.Outlined(30).Left).Sized(300, 40)
+                    Kit.Text(out _fps, TextStyle.Outlined(30).Left).Sized(250, 40),
+                    Kit.Text(out _cpu, TextStyle.Outlined(30).Left).Sized(250, 40),
+                    Kit.Text(out _gpu, TextStyle.Outlined(30).Left).Sized(250, 40),
+                    Kit.Text(out _memory, TextStyle.Outlined(30).Left).Sized(250, 40)
                 )
                 .Spaced(2)
                 .Padded(16)
                 .On(Skin.Panel)
-                .At(Anchor.TopLeft, 180, -260)
+                .At(Anchor.TopLeft, 160, -260)
         );
 
     public bool Showing => Node.ActiveSelf;
