@@ -27,7 +27,44 @@ public sealed partial class LxProfileStatsTab
     /// <summary>A widget counts as on screen once it is above this line.</summary>
     public Node WidgetOnScreenCheck = null!;
 
-    public readonly Dictionary<LxHomeStatsPanelWidgetType, LxButton> TooltipButtons = [];
+    // The button beside each stat that explains it.
+    public LxButton BrillianceButton = null!;
+    public LxButton CurrentLevelButton = null!;
+    public LxButton GoldPlatedLevelsButton = null!;
+    public LxButton LostWordsFoundButton = null!;
+    public LxButton LostWordsInscribedButton = null!;
+    public LxButton MementosCollectedButton = null!;
+    public LxButton BooksUnlockedButton = null!;
+    public LxButton DailyChallengesButton = null!;
+    public LxButton PostersUnlockedButton = null!;
+    public LxButton BooksCompletedButton = null!;
+    public LxButton DailyWordsFoundButton = null!;
+    public LxButton BestScoreButton = null!;
+    public LxButton TotalWordsButton = null!;
+    public LxButton WordLengthButton = null!;
+    public LxButton MasteryLevelsButton = null!;
+
+    /// <summary>The fifteen explaining buttons by the stat they explain.</summary>
+    public Dictionary<LxHomeStatsPanelWidgetType, LxButton> TooltipButtons =>
+        new()
+        {
+            [LxHomeStatsPanelWidgetType.Brilliance] = BrillianceButton,
+            [LxHomeStatsPanelWidgetType.CurrentLevel] = CurrentLevelButton,
+            [LxHomeStatsPanelWidgetType.GoldPlatedLevels] = GoldPlatedLevelsButton,
+            [LxHomeStatsPanelWidgetType.LostWordsFound] = LostWordsFoundButton,
+            [LxHomeStatsPanelWidgetType.LostWordsInscribed] = LostWordsInscribedButton,
+            [LxHomeStatsPanelWidgetType.MementosCollected] = MementosCollectedButton,
+            [LxHomeStatsPanelWidgetType.BooksFound] = BooksUnlockedButton,
+            [LxHomeStatsPanelWidgetType.DailyChallengesCompleted] = DailyChallengesButton,
+            [LxHomeStatsPanelWidgetType.PostersCollected] = PostersUnlockedButton,
+            [LxHomeStatsPanelWidgetType.BooksCompleted] = BooksCompletedButton,
+            [LxHomeStatsPanelWidgetType.DailyWordsFound] = DailyWordsFoundButton,
+            [LxHomeStatsPanelWidgetType.BestScore] = BestScoreButton,
+            [LxHomeStatsPanelWidgetType.TotalWordsMade] = TotalWordsButton,
+            [LxHomeStatsPanelWidgetType.WordLength] = WordLengthButton,
+            [LxHomeStatsPanelWidgetType.MasteryLevels] = MasteryLevelsButton,
+        };
+
     private readonly List<LxHomeStatsPanelWidget> _widgets = [];
 
     private Node Layout()
@@ -46,7 +83,54 @@ public sealed partial class LxProfileStatsTab
                 out var widget
             );
             _widgets.Add(widget);
-            TooltipButtons[type] = tooltip;
+            switch (type)
+            {
+                case LxHomeStatsPanelWidgetType.Brilliance:
+                    BrillianceButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.CurrentLevel:
+                    CurrentLevelButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.GoldPlatedLevels:
+                    GoldPlatedLevelsButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.LostWordsFound:
+                    LostWordsFoundButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.LostWordsInscribed:
+                    LostWordsInscribedButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.MementosCollected:
+                    MementosCollectedButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.BooksFound:
+                    BooksUnlockedButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.DailyChallengesCompleted:
+                    DailyChallengesButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.PostersCollected:
+                    PostersUnlockedButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.BooksCompleted:
+                    BooksCompletedButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.DailyWordsFound:
+                    DailyWordsFoundButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.BestScore:
+                    BestScoreButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.TotalWordsMade:
+                    TotalWordsButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.WordLength:
+                    WordLengthButton = tooltip;
+                    break;
+                case LxHomeStatsPanelWidgetType.MasteryLevels:
+                    MasteryLevelsButton = tooltip;
+                    break;
+            }
             return node;
         }
 
