@@ -49,6 +49,11 @@ public sealed class DebugScreenTests : SaveTest
         screen.ToggleFrameStatsWindow();
         Host.Run(1);
         Assert.Matches(@"^FPS: \d+\.\d\d$", screen.StatsWindow.FpsText);
+        // Headless, no frame reaches a screen; once one has, the next frame shows how long that took.
+        Assert.Equal("GPU: --", screen.StatsWindow.GpuText);
+        screen.StatsWindow.RecordPresented(TimeSpan.FromMilliseconds(3.456));
+        Host.Run(0.1);
+        Assert.Equal("GPU: 03.46 ms", screen.StatsWindow.GpuText);
         screen.ToggleFrameStatsWindow();
         Assert.False(screen.StatsWindow.Showing);
         Assert.Equal("1.3x", DebugScreen.SpeedText(1.25f));

@@ -68,7 +68,10 @@ internal sealed class Flight : IDisposable
             throw new PilotException("the game has quit");
         // Work in flight takes real time, and would be timed out by a hurried clock.
         if (++_steps % Haste != 0 && !Background.IsBusy)
+        {
             Host.StepUnseen(HeadlessHost.FrameSeconds);
+            Watch.OnUnseenFrame(Host);
+        }
         else
             Host.Step();
         Errors.Check();

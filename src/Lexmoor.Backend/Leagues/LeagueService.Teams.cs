@@ -440,26 +440,38 @@ public sealed partial class LeagueService
     private static ChangeZone ZoneOf(int tier) =>
         new(tier < TeamTiers - 1 ? TeamPromotion : 0, tier > 0 ? TeamDemotion : 0);
 
-    /// <summary>The team experience (prestige) that a final place earns at a tier.</summary>
+    /// <summary>The team experience (prestige) that a final place earns at a tier: the guaranteed prestige of the
+    /// first range that holds the place, drawn from its count range (a single value pays exactly that).</summary>
     private static long PrestigeOf(int tier, int rank) =>
-        RewardsOf(tier)
-            .FirstOrDefault(reward => rank >= reward.RankMin && rank <= reward.RankMax)
-            ?.Currencies["prestige"]
-        ?? 0;
+        RewardsOf(tier).FirstOrDefault(reward => rank >= reward.RankMin && rank <= reward.RankMax) is { } reward
+        && reward.AvailableRewards?.Guaranteed?.Currencies.GetValueOrDefault("prestige")?.Count is { } count
+            ? count.Min >= count.Max
+                ? count.Min
+                : Random.Shared.NextInt64(count.Min, count.Max + 1)
+            : 0;
 
     private static List<RankReward> RewardsOf(int tier)
     {
         var scale = tier + 1;
         return
         [
-            new(1, 1, new() { ["prestige"] = 300 * scale }),
-            new(2, 2, new() { ["prestige"] = 200 * scale }),
-            new(3, 3, new() { ["prestige"] = 150 * scale }),
-            new(4, 10, new() { ["prestige"] = 100 * scale }),
-            new(11, 20, new() { ["prestige"] = 50 * scale }),
-            new(21, TeamCohortSize, new() { ["prestige"] = 20 * scale }),
+            Prestige(1, 1, 300 * scale),
+            Prestige(2, 2, 200 * scale),
+            Prestige(3, 3, 150 * scale),
+            Prestige(4, 10, 100 * scale),
+            Prestige(11, 20, 50 * scale),
+            Prestige(21, TeamCohortSize, 20 * scale),
         ];
     }
+
+    private static RankReward Prestige(int rankMin, int rankMax, long amount) =>
+        new(
+            rankMin,
+            rankMax,
+            new AvailableRewards(
+                new GuaranteedRewards(new() { ["prestige"] = new CurrencyReward(new CountRange(amount, amount)) })
+            )
+        );
 
     private static Board WithTeamTables(Board board) =>
         board with

@@ -409,4 +409,16 @@ internal sealed record CohortRow(string Id, string Board, long WeekStart, long T
 
 internal sealed record ChangeZone(double Promotion, double Demotion);
 
-internal sealed record RankReward(int RankMin, int RankMax, Dictionary<string, long> Currencies);
+/// <summary>What a range of final places earns.</summary>
+internal sealed record RankReward(int RankMin, int RankMax, AvailableRewards? AvailableRewards);
+
+/// <summary>The rewards a place may earn; only the guaranteed part is paid.</summary>
+internal sealed record AvailableRewards(GuaranteedRewards? Guaranteed);
+
+/// <summary>The currencies that are always paid, each with the range its amount is drawn from.</summary>
+internal sealed record GuaranteedRewards(Dictionary<string, CurrencyReward> Currencies);
+
+internal sealed record CurrencyReward(CountRange? Count);
+
+/// <summary>An inclusive range of amounts; a single value when both ends are equal.</summary>
+internal sealed record CountRange(long Min, long Max);

@@ -110,8 +110,9 @@ public sealed partial class GameServerClient(string scheme, string host, int por
             request.Headers["Content-Type"] = "application/json";
             request.Body = Encoding.UTF8.GetBytes(body);
         }
+        // The reply is decoded off the main thread: a save's reply is some tens of kilobytes of text.
         using (token.Register(request.Abort))
-            await request.SendAsync();
+            await request.SendAsync().ConfigureAwait(false);
 
         return request.Result switch
         {

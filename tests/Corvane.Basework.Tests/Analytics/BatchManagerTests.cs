@@ -153,8 +153,10 @@ public sealed class BatchManagerTests : IDisposable
     }
 
     private string Payload(BatchWithMetadata ready) =>
-        new AnalyticsRequestPayloadFactory(_config)
-            .BuildPayloadAsync(ready.Batch, ready.Metadata, default)
-            .GetAwaiter()
-            .GetResult();
+        System.Text.Encoding.UTF8.GetString(
+            new AnalyticsRequestPayloadFactory(_config)
+                .BuildPayloadAsync(ready.Batch, ready.Metadata, default)
+                .GetAwaiter()
+                .GetResult()
+        );
 }

@@ -40,17 +40,36 @@ public sealed class DevMenuTests : IDisposable
     }
 
     [Fact]
-    public void TheReadoutShowsOnlyWhileTheFrameRateIsAskedFor()
+    public void TheReadoutAlwaysDrawsTheRate_TheFiguresOnlyWhenAsked_AndTheSettingSwitchesTheWholeReadout()
     {
         var display = LxFpsDisplay.Create(Stage.Root);
+        display.ShowFps = false;
+        _host.Run(0.1);
+        Assert.EndsWith(" fps", Assert.Single(display.Texts));
         display.ShowFrameStats = true;
         _host.Run(0.2);
         Assert.Equal(4, display.Texts.Count());
-        Assert.EndsWith(" fps", display.Texts.First());
 
-        display.ShowFps = false;
-        _host.Run(0.1);
-        Assert.Empty(display.Texts);
+        var storage = ActivateDebugVarsStorage.Storage;
+        ActivateDebugVarsStorage.Storage = new NoStorage();
+        try
+        {
+            var menu = new LxDevMenu();
+            menu.Settings.ShowFPS.Value = true;
+            menu.Apply();
+            _host.Run(0.1);
+            Assert.True(menu.FpsDisplay!.Node.ActiveInHierarchy);
+            Assert.Single(menu.FpsDisplay.Texts);
+
+            menu.Settings.ShowFPS.Value = false;
+            menu.Apply();
+            Assert.False(menu.FpsDisplay.Node.ActiveInHierarchy);
+            Assert.False(menu.FpsDisplay.FPSMonitor.FrameStatsEnabled);
+        }
+        finally
+        {
+            ActivateDebugVarsStorage.Storage = storage;
+        }
     }
 
     [Theory]

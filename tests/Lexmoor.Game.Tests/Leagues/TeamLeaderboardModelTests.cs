@@ -51,7 +51,7 @@ public sealed class TeamLeaderboardModelTests : AppTest
                 new("b", "", "", 300, 2, null),
                 new("left", "", "", 5, 3, null),
             ],
-            RewardTiers = new() { [2] = [new(1, 3, new() { ["prestige"] = 500 })] },
+            RewardTiers = new() { [2] = [Prestige(1, 3, new(500, 800))] },
         };
 
         var table = new LxTeamsLeaderboardModel().GetLeaderboardData(board, "ours");
@@ -89,6 +89,51 @@ public sealed class TeamLeaderboardModelTests : AppTest
         Errors.Clear();
     }
 
+    [Theory]
+    [InlineData("no rewards", "No prestige available guaranteed rewards found for tier 2!")]
+    [InlineData("no guaranteed", "No prestige available guaranteed rewards found for tier 2!")]
+    [InlineData("no currencies", "No prestige rewards found for tier 2, rank 4!")]
+    [InlineData("no range", "Reward not defined for tier 2, rank 4!")]
+    public void AnIncompleteRewardTierIsLoggedAndSkipped_TheOthersStillPay(string gap, string error)
+    {
+        var broken = gap switch
+        {
+            "no rewards" => new RankReward(4, 5, null),
+            "no guaranteed" => new RankReward(4, 5, new AvailableRewards(null)),
+            "no currencies" => new RankReward(4, 5, new AvailableRewards(new GuaranteedRewards([]))),
+            _ => new RankReward(
+                4,
+                5,
+                new AvailableRewards(new GuaranteedRewards(new() { ["prestige"] = new CurrencyReward(null) }))
+            ),
+        };
+        var board = Board(30) with
+        {
+            RewardTiers = new() { [2] = [Prestige(1, 3, new(90, 90)), broken, Prestige(2, 2, new(70, 99))] },
+        };
+
+        var table = new LxTeamsLeaderboardModel().GetLeaderboardData(board, "ours");
+
+        Assert.Equal(
+            new Dictionary<int, int>
+            {
+                [1] = 90,
+                [2] = 70,
+                [3] = 90,
+            },
+            table.PrestigeRewards
+        );
+        Assert.Contains(error, Assert.Single(Errors, line => line.Contains("tier 2")));
+        Errors.Clear();
+    }
+
+    private static RankReward Prestige(int rankMin, int rankMax, CountRange count) =>
+        new(
+            rankMin,
+            rankMax,
+            new AvailableRewards(new GuaranteedRewards(new() { ["prestige"] = new CurrencyReward(count) }))
+        );
+
     private static EventLeaderboard Board(int size) =>
         new()
         {
@@ -98,6 +143,6 @@ public sealed class TeamLeaderboardModelTests : AppTest
             MaxCount = size,
             IsActive = true,
             Scores = [new("ours", "Owls", "4", 10, 1, null)],
-            RewardTiers = new() { [2] = [new(1, 1, new() { ["prestige"] = 1 })] },
+            RewardTiers = new() { [2] = [Prestige(1, 1, new(1, 1))] },
         };
 }

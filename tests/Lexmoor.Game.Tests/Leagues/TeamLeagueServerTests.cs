@@ -76,6 +76,11 @@ public sealed class TeamLeagueServerTests : ServerTest
             )
         );
         Assert.Equal(300, (int)mine["xp_gained"]!);
+        // What the first place paid is what the board showed it would pay.
+        Assert.Equal(
+            new CountRange(300, 300),
+            finished.RewardTiers[0][0].AvailableRewards?.Guaranteed?.Currencies?["prestige"].Count
+        );
 
         // The next week's roll seats the team one tier up.
         Assert.Null(Verdict(me.Link.CustomTeamEventLeaderboardRollAsync(Roll(team.Id, 10))));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LexmoorSolitaire.Tests;
 
 public sealed class ProfileDialogRulesTests
@@ -33,6 +35,25 @@ public sealed class ProfileDialogRulesTests
         var all = stats.StatsString(withLibrary: true, withMastery: true, "x").Split('\n');
         Assert.Equal(12, all.Length);
         Assert.Contains("🎓 Mastery Diplomas Earned: 2", all);
+    }
+
+    [Fact]
+    public void TheShareTextsAverageTakesTheCulturesDefaultDecimals()
+    {
+        var stats = new LxProfileStats(1, 1, 0, 0, 0, 0, 0, 0, 1234.5f, 0);
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.NumberDecimalDigits = 3;
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = culture;
+        try
+        {
+            var lines = stats.StatsString(withLibrary: false, withMastery: false, "x").Split('\n');
+            Assert.Equal("📊 Avg. Word Length: 1,234.500", lines[8]);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

@@ -161,16 +161,18 @@ internal static class FrameCheck
 
     private static bool DrawsAt(Image image, Vector2 point)
     {
-        if (image.Sprite is not { IsSliced: false } sprite || image.Fit == ImageFit.Cover || image.Node.Rotation != 0)
+        if (image.Sprite is not { IsSliced: false } sprite || image.Fit == ImageFit.Cover)
             return true;
-        var rect = ArtRect(image, sprite);
-        if (!rect.Contains(point))
+        // A turned picture, as a card's spinner caught in its spin, is looked at in its own space, where its art is
+        // upright; its box on the screen would take the clear corners of a round picture for art.
+        var (rect, at) =
+            image.Node.Rotation == 0
+                ? (ArtRect(image, sprite), point)
+                : (ArtRect(image, sprite, image.Node.Rect), image.Node.ToLocal(point));
+        if (!rect.Contains(at))
             return false;
         const int grid = 32;
-        var (x, y) = (
-            (int)((point.X - rect.XMin) / rect.Width * grid),
-            (int)((point.Y - rect.YMin) / rect.Height * grid)
-        );
+        var (x, y) = ((int)((at.X - rect.XMin) / rect.Width * grid), (int)((at.Y - rect.YMin) / rect.Height * grid));
         var key = (sprite, Math.Clamp(x, 0, grid - 1), Math.Clamp(y, 0, grid - 1));
         if (!OpaqueAt.TryGetValue(key, out var opaque))
             OpaqueAt[key] = opaque =
@@ -179,9 +181,11 @@ internal static class FrameCheck
     }
 
     /// <summary>Where an image lays its whole art, margins and all: a picture that keeps its shape is centred.</summary>
-    private static Rect ArtRect(Image image, Sprite sprite)
+    private static Rect ArtRect(Image image, Sprite sprite) => ArtRect(image, sprite, image.Node.WorldRect);
+
+    /// <summary>Where an image lays its art within a rectangle that stands for its node, on the screen or its own.</summary>
+    private static Rect ArtRect(Image image, Sprite sprite, Rect rect)
     {
-        var rect = image.Node.WorldRect;
         if (image.Fit != ImageFit.Contain)
             return rect;
         var scale = Math.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);

@@ -11,6 +11,9 @@ internal sealed class FrameWatch
     /// <summary>How many frames apart the watch looks.</summary>
     private const int FramesApart = 6;
 
+    /// <summary>How far apart, in seconds of the game's time, the looks are between the frames that a hurry skips.</summary>
+    private const double HurriedLooksApart = 0.25;
+
     /// <summary>How long, in seconds of the game's time, a fault must stay to count.</summary>
     private const double Lasting = 1;
 
@@ -18,6 +21,7 @@ internal sealed class FrameWatch
     private readonly List<string> _found = [];
     private readonly List<Regex> _allowed = [];
     private long _frames;
+    private double _lastLook = double.NegativeInfinity;
 
     /// <summary>What the watch has found so far, with the line of the script that was running.</summary>
     public IReadOnlyList<string> Found => _found;
@@ -47,10 +51,27 @@ internal sealed class FrameWatch
         Look(host);
     }
 
+    /// <summary>
+    /// Looks after a frame that a hurried script ran unseen, if the last look was a quarter of a second ago or more: without, the looks would
+    /// be seconds apart, and two passing moments, as two cards caught in the middle of a spin, would pass for one screen
+    /// that stayed. Hurried, the looks are fewer than in a script at its pace, but still several in every second.
+    /// </summary>
+    public void OnUnseenFrame(FrameHost host)
+    {
+        if (!IsOn || Time.UnscaledElapsed - _lastLook < HurriedLooksApart || !Runtime.IsRunning)
+            return;
+        Look(host);
+    }
+
     /// <summary>Looks at the frame at once; what it finds counts only once it has lasted.</summary>
     public void Look(FrameHost host)
     {
         var now = Time.UnscaledElapsed;
+        // Across a longer gap, as a jump of the clock, nothing is known to have stayed: what shows on both sides of it
+        // starts counting again.
+        if (now - _lastLook > Lasting)
+            _since.Clear();
+        _lastLook = now;
         var faults = FrameCheck
             .FindFaults()
             .Where(fault => !_allowed.Any(pattern => pattern.IsMatch(fault)))

@@ -3,19 +3,22 @@ using Motor;
 
 namespace Corvane.Basework;
 
-/// <summary>Builds the body of an upload from a batch's stored texts, unparsed and off the main thread.</summary>
+/// <summary>
+/// Builds the body of an upload from a batch's stored texts, unparsed and off the main thread, as the UTF-8 bytes that are
+/// sent: a batch's body is some hundred kilobytes, which the main thread would otherwise encode again.
+/// </summary>
 internal sealed class AnalyticsRequestPayloadFactory(AnalyticsEventPublisherConfig config)
 {
     /// <exception cref="ProcessBatchException">The batch yields no body that could be sent.</exception>
-    public Task<string> BuildPayloadAsync(Batch batch, BatchMetadata metadata, CancellationToken cancellationToken) =>
+    public Task<byte[]> BuildPayloadAsync(Batch batch, BatchMetadata metadata, CancellationToken cancellationToken) =>
         Background.Run(async () =>
         {
             cancellationToken.ThrowIfCancellationRequested();
             var texts = await batch.MarkBatchSentAndGetEventsAsJson(cancellationToken).ConfigureAwait(false);
             cancellationToken.ThrowIfCancellationRequested();
 
-            var body = Assemble(batch, metadata, UsableEvents(batch, texts));
-            var size = Encoding.UTF8.GetByteCount(body);
+            var body = Encoding.UTF8.GetBytes(Assemble(batch, metadata, UsableEvents(batch, texts)));
+            var size = body.Length;
             if (size > config.MaxSizePerBatch)
                 throw new ProcessBatchException(
                     batch,

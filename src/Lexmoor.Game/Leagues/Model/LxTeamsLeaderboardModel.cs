@@ -216,12 +216,22 @@ public sealed class LxTeamsLeaderboardModel
         }
         foreach (var reward in rewards)
         {
-            if (reward.Currencies.Count == 0)
+            if (reward.AvailableRewards?.Guaranteed?.Currencies is not { } currencies)
+            {
+                Logger.LogError($"No prestige available guaranteed rewards found for tier {tier}!");
+                continue;
+            }
+            if (currencies.Count == 0)
             {
                 Logger.LogError($"No prestige rewards found for tier {tier}, rank {reward.RankMin}!");
                 continue;
             }
-            var prestige = (int)Math.Min(int.MaxValue, reward.Currencies.First().Value);
+            if (currencies.First().Value?.Count is not { } count)
+            {
+                Logger.LogError($"Reward not defined for tier {tier}, rank {reward.RankMin}!");
+                continue;
+            }
+            var prestige = (int)Math.Clamp(count.Min, int.MinValue, int.MaxValue);
             for (var rank = reward.RankMin; rank <= reward.RankMax; rank++)
                 _prestigeRewards[rank] = prestige;
         }

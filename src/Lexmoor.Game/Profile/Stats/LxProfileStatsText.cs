@@ -55,8 +55,8 @@ public sealed record LxProfileStats(
         lines.Add("📋 Challenges Completed: " + DailyChallengesCompleted.ToString("N0", culture));
         lines.Add("📚 Total Words: " + TotalWords.ToString("N0", culture));
         lines.Add("🏆 Highest Score: " + BestLevelScore.ToString("N0", culture));
-        // Two decimals: the culture's default is three on some systems.
-        lines.Add("📊 Avg. Word Length: " + AverageWordLength.ToString("N2", culture));
+        // Grouped with as many decimals as the player's culture shows by default.
+        lines.Add("📊 Avg. Word Length: " + AverageWordLength.ToString("N", culture));
         if (withMastery)
             lines.Add("🎓 Mastery Diplomas Earned: " + MasteryDiplomas.ToString("N0", culture));
         lines.Add("Link to Download: " + downloadLink);

@@ -64,6 +64,9 @@ public sealed class LxDevMenu
             FpsDisplay = LxFpsDisplay.Create(Stage.Persistent);
         if (FpsDisplay != null)
         {
+            // The setting decides whether the readout is there at all; the readout itself always draws the rate.
+            if (FpsDisplay.Node.ActiveSelf != Settings.ShowFPS.Value)
+                FpsDisplay.Node.SetActive(Settings.ShowFPS.Value);
             FpsDisplay.ShowFps = Settings.ShowFPS.Value;
             FpsDisplay.ShowFrameStats = Settings.ShowFrameStats.Value;
             FpsDisplay.FPSMonitor.FrameStatsEnabled = Settings.ShowFPS.Value && Settings.ShowFrameStats.Value;

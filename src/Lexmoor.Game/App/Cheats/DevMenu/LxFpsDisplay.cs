@@ -3,6 +3,7 @@ using System.Globalization;
 namespace LexmoorSolitaire.Cheat;
 
 /// <summary>The frame-rate readout at the top right of the screen, with the frame figures below it when asked.</summary>
+/// <remarks>The frame rate is drawn whenever the readout is active; the dev menu switches the whole readout off.</remarks>
 public sealed class LxFpsDisplay : Component
 {
     private const float FpsWidth = 160;
@@ -68,7 +69,7 @@ public sealed class LxFpsDisplay : Component
         var unit = 1 / Screen.PixelsPerUnit;
         Place(
             0,
-            ShowFps,
+            true,
             FpsWidth,
             0,
             string.Format(CultureInfo.InvariantCulture, "{0:0.00} fps", monitor.GetRecentAvgFps()),
@@ -77,7 +78,7 @@ public sealed class LxFpsDisplay : Component
         var cpu = double.IsFinite(monitor.CpuTime) ? monitor.CpuTime : 0;
         Place(
             1,
-            ShowFps && ShowFrameStats,
+            ShowFrameStats,
             StatsWidth,
             1,
             string.Format(CultureInfo.InvariantCulture, "CPU: {0:0:00.00} ms", cpu),
@@ -85,7 +86,7 @@ public sealed class LxFpsDisplay : Component
         );
         Place(
             2,
-            ShowFps && ShowFrameStats,
+            ShowFrameStats,
             StatsWidth,
             2,
             string.Format(CultureInfo.InvariantCulture, "GPU: {0:0:00.00} ms", monitor.GpuTime),
@@ -93,7 +94,7 @@ public sealed class LxFpsDisplay : Component
         );
         Place(
             3,
-            ShowFps && ShowFrameStats,
+            ShowFrameStats,
             StatsWidth,
             3,
             string.Format(CultureInfo.InvariantCulture, "MEM: {0} MB", monitor.MemoryUsage),
