@@ -122,6 +122,15 @@ public sealed class SceneTests : FrameworkTest
         Assert.Equal(target, VtRenderManager.TargetFor(fps, refreshRate));
 
     [Fact]
+    public void ACapLeavesTheWindowWaitingForTheDisplaySoThatNoFrameTears()
+    {
+        VtRenderManager.SetMaxFps(Fps.Unlimited);
+
+        Assert.Equal(1000, Application.TargetFrameRate);
+        Assert.True(Application.VerticalSync);
+    }
+
+    [Fact]
     public void ALayoutTakesItsPixelsPerUnitFromTheSharedSettingWhichMustBePositiveAndGiven()
     {
         var layout = new VtScreenLayoutSettings { PixelsPerUnitSettings = new() { PixelsPerUnit = 50 } };
