@@ -55,7 +55,7 @@ public static class Renderer
     public static PixelFormat CompatibleCaptureFormat =>
         SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? PixelFormat.B8G8R8A8_UNorm : PixelFormat.R8G8B8A8_UNorm;
 
-    private static SKColorType ColorTypeOf(PixelFormat format) =>
+    internal static SKColorType ColorTypeOf(PixelFormat format) =>
         format switch
         {
             PixelFormat.R8G8B8A8_UNorm => SKColorType.Rgba8888,
@@ -81,6 +81,26 @@ public static class Renderer
         Draw(surface.Canvas, SKRectI.Create(size), exact: true);
         Stage.Invalidate();
         return Sprite.FromImage("capture", surface.Snapshot(), Screen.Size, isOpaque: true);
+    }
+
+    /// <summary>
+    /// A picture of the screen as it stands, taken into the texture's own pixels at the texture's size, and one screen
+    /// large in design units. The texture's earlier picture is let go of, as its pixels now show this one.
+    /// </summary>
+    public static Sprite CaptureInto(RenderTexture texture)
+    {
+        var pixels = texture.Pixels;
+        using (var surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes))
+        {
+            LayoutSystem.Flush();
+            Draw(surface.Canvas, SKRectI.Create(pixels.Width, pixels.Height), exact: true);
+        }
+        Stage.Invalidate();
+        // A new image over the same pixels, so that nothing that drew the last one takes it for this one.
+        var image = SKImage.FromPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+        var picture = Sprite.FromImage("capture", image, Screen.Size, isOpaque: true);
+        texture.Took(picture);
+        return picture;
     }
 
     /// <summary>The graphics that lie on the screen, back to front, whether or not others cover them.</summary>

@@ -6,12 +6,12 @@ public sealed class VtScreenshotTransitionView : VtView
     /// <summary>Nothing else in the game may sort as high, or it would show through the cover.</summary>
     public const int SortOrder = 500;
 
-    private readonly Image _screenshotDisplay = new();
     private readonly Group _canvasGroup = new();
+    private RenderTexture? _transitionScreenShot;
 
     public VtScreenshotTransitionView()
     {
-        var screenshot = new Node("Screenshot [Image]").With(_screenshotDisplay).Stretched();
+        var screenshot = new Node("Screenshot [Image]").With(ScreenshotDisplay).Stretched();
         Content = new Node("Content", screenshot) { SortOrder = SortOrder }
             .With(_canvasGroup)
             .Stretched()
@@ -21,6 +21,15 @@ public sealed class VtScreenshotTransitionView : VtView
 
     /// <summary>The cover, which is active while it shows.</summary>
     public Node Content { get; }
+
+    /// <summary>Shows the picture taken.</summary>
+    public Image ScreenshotDisplay { get; } = new();
+
+    /// <summary>
+    /// Whether the picture's pixels are kept from one screen change to the next, rather than claimed anew for each. They
+    /// are made anew when the window's size has changed, so that the cover always fits it.
+    /// </summary>
+    public bool ReuseTexture { get; init; } = true;
 
     public float FadeSeconds { get; init; } = 0.25f;
 
@@ -41,7 +50,7 @@ public sealed class VtScreenshotTransitionView : VtView
         ValidateRuntime();
         Content.SetActive(false);
         Logger.Log($"graphicsDeviceType: {Device.GraphicsDeviceType}");
-        var display = _screenshotDisplay.Node;
+        var display = ScreenshotDisplay.Node;
         if (FlipHorizontallyOnPlatforms.Contains(Device.OsName))
         {
             display.LocalScale *= new Vector2(-1, 1);
@@ -94,32 +103,39 @@ public sealed class VtScreenshotTransitionView : VtView
     public void DisableScreenshot()
     {
         Content.SetActive(false);
-        ShowScreenshot(null);
+        if (!ReuseTexture)
+            ReleaseTexture();
     }
 
     // The picture belongs to the view, and goes with it even when nobody took the cover down first.
     protected override void OnDestroy()
     {
         FrameLoop.EndOfFrame -= RecordFrame;
-        ShowScreenshot(null);
+        ReleaseTexture();
     }
 
-    // Each cover gets a picture of its own, so that none is held between screen changes.
     private void RecordFrame()
     {
         FrameLoop.EndOfFrame -= RecordFrame;
-        var picture = Renderer.Capture(format: Format);
-        Logger.Log(
-            $"Created Render Texture: Dims: ({Screen.PixelWidth}, {Screen.PixelHeight}); Depth: 0; Format: {Format}"
-        );
-        ShowScreenshot(picture);
+        if (!ReuseTexture)
+            ReleaseTexture();
+        var (width, height) = VtScreenUtil.GetDisplayResolution(0);
+        if (_transitionScreenShot is { } kept && (kept.Width, kept.Height) != (width, height))
+            ReleaseTexture();
+        if (_transitionScreenShot is null)
+        {
+            _transitionScreenShot = new RenderTexture(width, height, Format);
+            Logger.Log($"Created Render Texture: Dims: ({width}, {height}); Depth: 0; Format: {Format}");
+        }
+        ScreenshotDisplay.Sprite = Renderer.CaptureInto(_transitionScreenShot);
     }
 
-    // A picture of the screen holds megabytes outside the managed heap, so it is freed as soon as it is taken down.
-    private void ShowScreenshot(Sprite? screenshot)
+    // A picture of the screen holds megabytes outside the managed heap, so it is freed as soon as it is not kept.
+    private void ReleaseTexture()
     {
-        _screenshotDisplay.Sprite?.Release();
-        _screenshotDisplay.Sprite = screenshot;
+        ScreenshotDisplay.Sprite = null;
+        _transitionScreenShot?.Release();
+        _transitionScreenShot = null;
     }
 
     private async Task WaitForTouchAsync()

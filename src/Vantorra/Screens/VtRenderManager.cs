@@ -26,6 +26,10 @@ public static class VtRenderManager
     private const int UnlimitedRate = 1000;
     private static readonly VtLogger Logger = new(nameof(VtRenderManager));
 
+    /// <summary>
+    /// Caps the frame rate. The window keeps waiting for the display's refresh: in a desktop window whose display
+    /// refreshes at another rate than the cap, frames shown as soon as drawn would tear.
+    /// </summary>
     public static void SetMaxFps(Fps fps)
     {
         Application.TargetFrameRate = TargetFor(fps, Screen.RefreshRate);

@@ -126,6 +126,22 @@ public sealed class ProcessorTests : AnalyticsTest
     }
 
     [Fact]
+    public void PausesReachTheStartUpClockThroughOneNodeThatOutlivesTheScenes()
+    {
+        Start();
+        Assert.Single(Stage.Persistent.Children, node => node.Name == TimeProviderFocusPublisher.NodeName);
+        var before = TimingEventProcessor.TimeProvider.StartupElapsedInAppSec;
+        Application.SetMinimized(true);
+        Run(2);
+        Application.SetMinimized(false);
+
+        var inApp = TimingEventProcessor.TimeProvider.StartupElapsedInAppSec;
+        var total = TimingEventProcessor.TimeProvider.StartupElapsedIncludeBackgroundTimeSec;
+        Assert.Equal(before, inApp, Frames);
+        Assert.True(total - inApp >= 2 - Frames);
+    }
+
+    [Fact]
     public void ReadyPassesOnceAndAScreenStaysCurrent()
     {
         Start();

@@ -45,6 +45,29 @@ public sealed class SceneTests : FrameworkTest
         static Color ShownColor() => Renderer.Capture(0.05f).ColorAt(new Vector2(0.5f, 0.5f));
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void ACoverKeepsItsPixelsForTheNextScreenChangeUnlessToldNotTo(bool reuse, int texturesMade)
+    {
+        VtAsyncEnvironment.Initialize();
+        var screen = Stage.Root.AddChild("Screen").Stretched().Add(new Image { Color = new Color(1, 0, 0) });
+        var cover = new VtScreenshotTransitionView { ReuseTexture = reuse };
+        Stage.Root.AddChild(cover.Node);
+        Complete(cover.TakeScreenshot);
+        Complete(cover.TransitionOutAndDisable);
+        var first = cover.ScreenshotDisplay.Sprite;
+        Assert.Equal(reuse, first is not null);
+
+        screen.Color = new Color(0, 1, 0);
+        Complete(cover.TakeScreenshot);
+        screen.Color = new Color(0, 0, 1);
+
+        Assert.Equal(new Color(0, 1, 0), Renderer.Capture(0.05f).ColorAt(new Vector2(0.5f, 0.5f)));
+        Assert.Equal(texturesMade, Lines.Count(line => line.Contains("Created Render Texture: Dims: ")));
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void ACoverAskedForPixelsThatCannotBeDrawnTakesTheEnginesOwnAndFlipsWhereItIsTold()
     {
@@ -120,6 +143,15 @@ public sealed class SceneTests : FrameworkTest
     [InlineData(Fps.OneTwenty, 60f, 120)]
     public void AFrameRateCapFollowsTheDisplaysRefreshRateWhereItIsAskedTo(Fps fps, float refreshRate, int target) =>
         Assert.Equal(target, VtRenderManager.TargetFor(fps, refreshRate));
+
+    [Fact]
+    public void ACapLeavesTheWindowWaitingForTheDisplaySoThatNoFrameTears()
+    {
+        VtRenderManager.SetMaxFps(Fps.Unlimited);
+
+        Assert.Equal(1000, Application.TargetFrameRate);
+        Assert.True(Application.VerticalSync);
+    }
 
     [Fact]
     public void ALayoutTakesItsPixelsPerUnitFromTheSharedSettingWhichMustBePositiveAndGiven()

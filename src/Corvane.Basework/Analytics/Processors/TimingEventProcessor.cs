@@ -5,7 +5,7 @@ namespace Corvane.Basework;
 /// <summary>Drops timing events above the tracking level and fills in the elapsed times of the rest.</summary>
 public sealed class TimingEventProcessor : AnalyticEventProcessor
 {
-    private readonly Dictionary<string, GroupTimer> _groups = [];
+    private readonly Dictionary<string, TimingMetadata> _groups = [];
 
     public TimingEventTrackingLevel TrackingLevel { get; set; }
 
@@ -26,7 +26,7 @@ public sealed class TimingEventProcessor : AnalyticEventProcessor
             e.EventControlType == TimingEventControlType.StartOfGroupTimer
             || !_groups.TryGetValue(group, out var timer)
         )
-            timer = new GroupTimer(now, now);
+            timer = new TimingMetadata(now, now);
 
         e.overridden = (
             e.groupElapsedSec
@@ -40,8 +40,8 @@ public sealed class TimingEventProcessor : AnalyticEventProcessor
         e.groupElapsedSecIncBackground ??= SecondsBetween(timer.Opened.Total, now.Total);
         e.actionElapsedSec ??= SecondsBetween(timer.LastAction.InApp, now.InApp);
         e.actionElapsedSecIncBackground ??= SecondsBetween(timer.LastAction.Total, now.Total);
-        e.startupElapsedSec ??= now.InApp;
-        e.startupElapsedSecIncBackground ??= now.Total;
+        e.startupElapsedSec ??= TimeProvider.StartupElapsedInAppSec;
+        e.startupElapsedSecIncBackground ??= TimeProvider.StartupElapsedIncludeBackgroundTimeSec;
 
         if (e.EventControlType == TimingEventControlType.EndOfGroupTimer)
             Reset(group);
@@ -49,23 +49,29 @@ public sealed class TimingEventProcessor : AnalyticEventProcessor
             _groups[group] = timer with { LastAction = now };
     }
 
-    protected override void OnInitialize() =>
-        Context.BwMotorController.RegisterApplicationPauseListener(TimeProvider.SetPaused);
+    protected override void OnInitialize() => TimeProvider.Listen();
 
     private static double SecondsBetween(double start, double end) => Math.Round(end - start, 3);
 
     /// <summary>Seconds since start-up, without and with the time that the app was paused.</summary>
     public readonly record struct Reading(double InApp, double Total);
 
-    private readonly record struct GroupTimer(Reading Opened, Reading LastAction);
+    /// <summary>A timing group's record: when it opened and when its last action was reported.</summary>
+    private readonly record struct TimingMetadata(Reading Opened, Reading LastAction);
 
     /// <summary>The process-wide start-up clock that all timings are read from.</summary>
     public static class TimeProvider
     {
         private static readonly BWStopwatch Paused = new();
         private static double _timeAtRestart;
+        private static bool _listening;
 
-        static TimeProvider() => Runtime.Stopped += () => RestartAt(0, stillPaused: false);
+        static TimeProvider() =>
+            Runtime.Stopped += () =>
+            {
+                RestartAt(0, stillPaused: false);
+                _listening = false;
+            };
 
         public static Reading SinceStartup
         {
@@ -76,10 +82,25 @@ public sealed class TimingEventProcessor : AnalyticEventProcessor
             }
         }
 
+        /// <summary>Seconds since start-up that the app spent in the foreground.</summary>
+        public static double StartupElapsedInAppSec => SinceStartup.InApp;
+
+        /// <summary>Seconds since start-up, the time in the background included.</summary>
+        public static double StartupElapsedIncludeBackgroundTimeSec => SinceStartup.Total;
+
         /// <summary>Lets a platform app made later in the same process measure its start-up from this moment.</summary>
         public static void ResetStartupTimingToNow() => RestartAt(Time.RealElapsed, Paused.IsRunning);
 
-        internal static void SetPaused(bool paused)
+        /// <summary>Starts following the app's pauses, once for each run of the engine.</summary>
+        internal static void Listen()
+        {
+            if (_listening)
+                return;
+            _listening = true;
+            TimeProviderFocusPublisher.ApplicationPaused += SetPaused;
+        }
+
+        private static void SetPaused(bool paused)
         {
             if (paused)
                 Paused.Start();

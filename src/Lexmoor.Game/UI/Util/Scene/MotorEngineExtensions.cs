@@ -35,10 +35,6 @@ public static class MotorEngineExtensions
     public static float AnimationLength(this Animator animator, string name) =>
         animator.States.LastOrDefault(state => state.Name == name)?.Duration ?? 0;
 
-    /// <summary>The factor by which a node must be scaled to look as large as the target, as when a card changes racks.</summary>
-    public static Vector2 CalculateMatchingLocalScale(this Node node, Node target) =>
-        target.WorldScale / node.WorldScale;
-
     public static Vector2 WithX(this Vector2 v, float value) => v with { X = value };
 
     public static Vector2 WithY(this Vector2 v, float value) => v with { Y = value };
