@@ -32,6 +32,20 @@ public sealed class HurryTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_ends_an_animation_that_can_jump_to_its_end_but_not_one_aimed_at_the_screen_before()
+    {
+        using var finish = new CancellationTokenSource();
+        LxHurry.FinishOnTap(() => !finish.IsCancellationRequested, finish);
+        Tap();
+        Assert.False(finish.IsCancellationRequested);
+
+        _host.Run(TapArea.SettleSeconds);
+        Tap();
+        Assert.True(finish.IsCancellationRequested);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
     public void A_hurry_that_is_never_ended_runs_out_and_puts_the_clock_back()
     {
         Time.Scale = 0.5f;

@@ -163,16 +163,18 @@ internal static class FrameCheck
     {
         if (image.Sprite is not { IsSliced: false } sprite || image.Fit == ImageFit.Cover)
             return true;
-        // A turned picture, as a card's spinner caught in its spin, is looked at in its own space, where its art is
-        // upright; its box on the screen would take the clear corners of a round picture for art.
-        var (rect, at) =
-            image.Node.Rotation == 0
-                ? (ArtRect(image, sprite), point)
-                : (ArtRect(image, sprite, image.Node.Rect), image.Node.ToLocal(point));
-        if (!rect.Contains(at))
+        // In the picture's own frame, which it or one of its parents may have turned.
+        if (!Matrix3x2.Invert(image.Node.WorldMatrix, out var toLocal))
+            return true;
+        var local = Vector2.Transform(point, toLocal);
+        var rect = ArtRect(image, sprite);
+        if (!rect.Contains(local))
             return false;
         const int grid = 32;
-        var (x, y) = ((int)((at.X - rect.XMin) / rect.Width * grid), (int)((at.Y - rect.YMin) / rect.Height * grid));
+        var (x, y) = (
+            (int)((local.X - rect.XMin) / rect.Width * grid),
+            (int)((local.Y - rect.YMin) / rect.Height * grid)
+        );
         var key = (sprite, Math.Clamp(x, 0, grid - 1), Math.Clamp(y, 0, grid - 1));
         if (!OpaqueAt.TryGetValue(key, out var opaque))
             OpaqueAt[key] = opaque =
@@ -180,12 +182,30 @@ internal static class FrameCheck
         return opaque;
     }
 
-    /// <summary>Where an image lays its whole art, margins and all: a picture that keeps its shape is centred.</summary>
-    private static Rect ArtRect(Image image, Sprite sprite) => ArtRect(image, sprite, image.Node.WorldRect);
-
-    /// <summary>Where an image lays its art within a rectangle that stands for its node, on the screen or its own.</summary>
-    private static Rect ArtRect(Image image, Sprite sprite, Rect rect)
+    // Whether a picture's art is opaque anywhere in an area of the screen, looked at every few units.
+    private static bool DrawsWithin(Image image, Rect area)
     {
+        const int most = 12;
+        var (columns, rows) = (
+            Math.Clamp((int)(area.Width / Slack), 1, most),
+            Math.Clamp((int)(area.Height / Slack), 1, most)
+        );
+        for (var column = 0; column <= columns; column++)
+        for (var row = 0; row <= rows; row++)
+        {
+            var point = area.Min + new Vector2(column / (float)columns, row / (float)rows) * area.Size;
+            if (DrawsAt(image, point))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Where an image lays its whole art, margins and all, in its own frame: a picture that keeps its shape is centred.
+    /// </summary>
+    private static Rect ArtRect(Image image, Sprite sprite)
+    {
+        var rect = image.Node.Rect;
         if (image.Fit != ImageFit.Contain)
             return rect;
         var scale = Math.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
@@ -196,11 +216,11 @@ internal static class FrameCheck
     /// <summary>Where an image draws something that can be seen, as far as its art tells.</summary>
     private static Rect DrawnArea(Image image)
     {
-        if (image.Sprite is not { IsSliced: false } sprite || image.Fit == ImageFit.Cover || image.Node.Rotation != 0)
+        if (image.Sprite is not { IsSliced: false } sprite || image.Fit == ImageFit.Cover)
             return image.Node.WorldRect;
         var rect = ArtRect(image, sprite);
         var opaque = sprite.OpaqueArea;
-        return new Rect(rect.Min + opaque.Min * rect.Size, opaque.Size * rect.Size);
+        return new Rect(rect.Min + opaque.Min * rect.Size, opaque.Size * rect.Size).Transform(image.Node.WorldMatrix);
     }
 
     // A text over another is a fault unless something opaque drawn between them hides the lower one there, as a card
@@ -219,6 +239,8 @@ internal static class FrameCheck
             if (((Label)below.Graphic).PlainText == ((Label)above.Graphic).PlainText)
                 continue;
             if (below.Graphic.Node.Parent == above.Graphic.Node.Parent || IsOnePiece(below, above))
+                continue;
+            if (IsPassingCheer(above) || IsPassingCheer(below))
                 continue;
             var overlap = Intersect(below.VisibleArea, above.VisibleArea);
             if (IsCovered(overlap, shown, order[below.Graphic] + 1, below.Graphic.Node, until: order[above.Graphic]))
@@ -262,6 +284,7 @@ internal static class FrameCheck
             let node = text.Graphic.Node
             from entry in controls
             where !node.IsWithin(entry.Control.Node) && !entry.Control.Node.IsWithin(node)
+            where !IsPassingCheer(text)
             // Within one layer texts and controls are laid out together; one layer's texts over another's controls are not.
             where LayerOf(node) != LayerOf(entry.Control.Node)
             // The whole-screen areas that cut an animation short lie under everything.
@@ -315,6 +338,10 @@ internal static class FrameCheck
                 if (IsWholeScreen(area) || !Overlap(text.VisibleArea, area) || Contains(area, text.VisibleArea))
                     continue;
                 if (image.Node.IsWithin(layer))
+                    continue;
+                // A picture leaning over a text, as a pointing hand, may reach over it with no more than the clear
+                // corners of its art.
+                if (!DrawsWithin(image, Intersect(text.VisibleArea, area)))
                     continue;
                 // A list scrolls its rows under the tab bar and its raised tab, as it does past its own edges.
                 if (IsScrolled(node) && image.Node.GetInParents<LxHomeNavBar>() is not null)
@@ -407,6 +434,12 @@ internal static class FrameCheck
     private static bool IsOnePiece(ShownGraphic a, ShownGraphic b) =>
         (a.Graphic.Node.GetInParents<Control>() is { } control && b.Graphic.Node.IsWithin(control.Node))
         || (a.Graphic.Node.GetInParents<LxGameTilePanel>() is { } card && b.Graphic.Node.IsWithin(card.Node));
+
+    // The cheer after a word pops up over the middle of the board, waves and floats off within a second or so, with the
+    // player's turn going on under it: it is drawn over the cards on purpose, which read through its glow, and what
+    // it lies over is not hidden for long enough to be a screen.
+    private static bool IsPassingCheer(ShownGraphic text) =>
+        text.Graphic.Node.GetInParents<LxAttaboyPanel>() is not null;
 
     // A glow or rays behind a thing are light about it, not a panel that a text is written on.
     private static bool IsLight(Image image) => image.Sprite == Skin.Glow || image.Sprite == Skin.Rays;

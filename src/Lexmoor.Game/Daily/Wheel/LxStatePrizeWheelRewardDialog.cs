@@ -3,6 +3,8 @@ namespace LexmoorSolitaire;
 /// <summary>Shows the prize that the wheel stopped on, already granted, and flies it to its counter.</summary>
 public sealed class LxStatePrizeWheelRewardDialog : LxStateHomeClaimDialog<LxClaimRewardDialog>
 {
+    private bool _landsOnTray;
+
     public override Button? DefaultBackButton => Dialog.ClaimButton;
 
     protected override UILayerableId DialogId => UILayerableId.PrizeWheelRewardDialog;
@@ -14,8 +16,11 @@ public sealed class LxStatePrizeWheelRewardDialog : LxStateHomeClaimDialog<LxCla
     protected override UILayerableId[] GetDisplayState() =>
         [.. Wheel.Under, UILayerableId.PrizeWheelDialog, UILayerableId.DarkeningLayer, DialogId];
 
-    // The prize lands on the coins counter of the shop under the wheel.
-    protected override UILayerableId[] LandingDisplayState => [.. Wheel.Under, DialogId];
+    // Coins land on the counter of the shop under the wheel, which the darkening would dim. A booster lands on a
+    // tray that comes up over the darkening, which stays: the prize waiting for the tray is not held over the shop's
+    // lines, as it would be over a shop in full light.
+    protected override UILayerableId[] LandingDisplayState =>
+        _landsOnTray ? [.. Wheel.Under, UILayerableId.DarkeningLayer, DialogId] : [.. Wheel.Under, DialogId];
 
     protected override LxCoinsWidget CoinsCounter => Wheel.Shop.CoinsWidget;
 
@@ -47,6 +52,7 @@ public sealed class LxStatePrizeWheelRewardDialog : LxStateHomeClaimDialog<LxCla
     protected override void OnStart(VtState? previous)
     {
         var prize = StateMachine.GetPayload<LxClaimRewardDialog.Payload>();
+        _landsOnTray = Wheel.Under.Length > 0 && prize.RewardType != CurrencyRewardType.Coins;
         PlaySound(LxSoundId.PrizeWheelDone);
         OnClick(Dialog.ClaimButton, () => PlaySound(LxSoundId.WheelClaim));
         Present(prize.RewardType, prize.Amount);

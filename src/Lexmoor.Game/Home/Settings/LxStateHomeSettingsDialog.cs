@@ -86,7 +86,12 @@ public sealed class LxStateHomeSettingsDialog : LxStateDialogBase<LxHomeSettings
     private void OnPlayerIdButtonClicked()
     {
         Clipboard.Text = App.PlayerId;
-        View.TooltipLayer.Display(Dialog.PlayerIdButton, "Player ID copied");
+        // Above the last line the bubble would lie over the dialog's lines; below it, it hangs over the rim.
+        View.TooltipLayer.DisplayUnder(
+            Dialog.DeleteAccountButton.Node.WorldRect.YMin,
+            Dialog.PlayerIdButton,
+            "Player ID copied"
+        );
     }
 
     private void OnNotificationsSwitched(bool on)

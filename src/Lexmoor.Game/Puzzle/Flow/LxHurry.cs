@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>
-/// Lets a tap hurry an animation that may not be skipped to its end. The celebration of a win shows figures that
+/// Lets a tap hurry an animation that may not be skipped, or end one that can jump to its end. The celebration of a win shows figures that
 /// are already granted, so nothing is lost by playing it fast, whereas a player who taps is waiting for it to finish.
 /// The game's clock runs faster until the animation is over, and never longer than <see cref="LongestHurry"/>.
 /// </summary>
@@ -31,16 +31,24 @@ public static class LxHurry
     /// Watches for a tap while <paramref name="isPlaying"/> holds, and hurries from the first one. A tap in the moment
     /// after the watch begins was aimed at the screen before, and is let be.
     /// </summary>
-    public static void OnTap(Func<bool> isPlaying) => WatchAsync(isPlaying).Forget();
+    public static void OnTap(Func<bool> isPlaying) => WatchAsync(isPlaying, () => Begin(isPlaying)).Forget();
 
-    private static async Task WatchAsync(Func<bool> isPlaying)
+    /// <summary>
+    /// Watches for a tap while <paramref name="isPlaying"/> holds, and cancels <paramref name="finish"/> on the first
+    /// one, for an animation that can jump to its end: one tap ends it at once. A tap in the moment after the watch
+    /// begins was aimed at the screen before, and is let be.
+    /// </summary>
+    public static void FinishOnTap(Func<bool> isPlaying, CancellationTokenSource finish) =>
+        WatchAsync(isPlaying, finish.Cancel).Forget();
+
+    private static async Task WatchAsync(Func<bool> isPlaying, Action tapped)
     {
         var heedFrom = Time.UnscaledElapsed + TapArea.SettleSeconds;
         while (isPlaying())
         {
             if (Pointer.WasPressed && Time.UnscaledElapsed >= heedFrom)
             {
-                Begin(isPlaying);
+                tapped();
                 return;
             }
             await VtMotorPhase.Update;

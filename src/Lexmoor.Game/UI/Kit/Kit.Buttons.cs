@@ -15,7 +15,9 @@ public enum ButtonSize
 /// </summary>
 public sealed class TapArea : Button
 {
-    public const double SettleSeconds = 0.4;
+    // Sooner than a player can answer what they see: a click that comes quicker was decided on before the screen
+    // appeared. A longer wait swallows the first tap of a player who taps through at a steady pace.
+    public const double SettleSeconds = 0.25;
 
     private double _shownAt = double.NegativeInfinity;
 

@@ -187,24 +187,37 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             PrepareClimb(oldPlace, newPlace);
 
         Dialog.Interactable(false);
-        // A tap hurries the climb to its end, also where it may not be skipped.
-        LxHurry.OnTap(() => IsOnTop && !Dialog.IsInteractable() && !skip.IsCancellationRequested);
+        // One tap ends the climb where it was headed, also where it may not be skipped: the place is won already.
+        using var finish = new CancellationTokenSource();
+        using var climb = CancellationTokenSource.CreateLinkedTokenSource(skip, finish.Token);
+        var climbing = true;
+        LxHurry.FinishOnTap(() => climbing && IsOnTop && !climb.IsCancellationRequested, finish);
         PlaySound(OpenSfx);
-        await Dialog.InTransition.TryPlayAsync(0, skip);
+        await Dialog.InTransition.TryPlayAsync(0, climb.Token);
         if (!skip.IsCancellationRequested)
         {
             if (_playAsModal || _skipBrilliance)
-                await VtWait.Seconds(1.25, skip);
+                await VtWait.Seconds(1.25, climb.Token);
             else
-                await AnimateBrillianceToPlayer(skip);
-            if (climbs && !skip.IsCancellationRequested)
-                await AnimatePlayerRankingChange(oldPlace, newPlace, skip);
+                await AnimateBrillianceToPlayer(climb.Token);
+            if (climbs && !climb.IsCancellationRequested)
+                await AnimatePlayerRankingChange(oldPlace, newPlace, climb.Token);
             FinishClimb();
+            // A climb cut short ends with the player's row in view, where the whole one would have scrolled.
+            if (climbs && finish.IsCancellationRequested)
+                Dialog.ContentScrollRect.Reveal(_localPlayerPanel!.Node);
             if (_playAsModal)
+            {
+                // Over another dialog the standings go on by themselves, after a look that a tap hurries.
+                var looking = true;
+                LxHurry.OnTap(() => looking && IsOnTop && !skip.IsCancellationRequested);
                 await VtWait.Seconds(2, skip);
+                looking = false;
+            }
             if (!skip.IsCancellationRequested)
                 Dialog.Interactable(true);
         }
+        climbing = false;
         FinishClimb();
         // Once the climb is over there is nothing left to skip, and the Continue button is the way on.
         Dialog.OfferSkip(false);
@@ -308,22 +321,29 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
         var rise = _localPlayerPanel!.Node.LocalPosition - copy.Node.LocalPosition;
         var duration = MoveUpSeconds(oldPlace, newPlace);
         LxLeaderboardPlayerPanel.Aim(copy.MoveUpController, Vector2.Zero, rise, 0, duration);
-        // The player's own rise always ends where it belongs, even when the rest is skipped.
-        moves.Add(copy.MoveUpController.TryPlayAsync(0, CancellationToken.None));
+        // The rows that a cut short climb leaves on the way are put in their places once it is over.
+        moves.Add(copy.MoveUpController.TryPlayAsync(0, skip));
         // The view follows the player up a tenth of a second per place, and always arrives.
-        moves.Add(ScrollToAsync(_localPlayerPanel.Node, (oldPlace - newPlace) * 0.1f));
+        moves.Add(ScrollToAsync(_localPlayerPanel.Node, (oldPlace - newPlace) * 0.1f, skip));
         await Task.WhenAll(moves);
     }
 
-    /// <summary>Scrolls the standings evenly until <paramref name="row"/> is centred, over <paramref name="seconds"/>.</summary>
-    private async Task ScrollToAsync(Node row, float seconds)
+    /// <summary>
+    /// Scrolls the standings evenly until <paramref name="row"/> is centred, over <paramref name="seconds"/>, or at
+    /// once when cut short.
+    /// </summary>
+    private async Task ScrollToAsync(Node row, float seconds, CancellationToken skip)
     {
         var scroll = Dialog.ContentScrollRect;
         var from = scroll.Offset;
         scroll.Reveal(row);
         var to = scroll.Offset;
         scroll.Offset = from;
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.Delta > 0 ? Time.Delta : 1f / 60)
+        for (
+            var elapsed = 0f;
+            elapsed < seconds && !skip.IsCancellationRequested;
+            elapsed += Time.Delta > 0 ? Time.Delta : 1f / 60
+        )
         {
             scroll.Offset = Vector2.Lerp(from, to, elapsed / seconds);
             await VtWait.NextFrame();

@@ -183,20 +183,24 @@ public abstract class LxStateTierPerksPanelBase : LxStateDialogBase<LxTeamTierPe
     }
 }
 
-/// <summary>Every league's perks, opened from the team league page, the team's card and the daily reward.</summary>
+/// <summary>
+/// Every league's perks, opened from the team league page, the team's card and the daily reward. The team's card stays
+/// in sight beneath them, dimmed, so that its title and close button, which stand out above the perks, do not read as
+/// theirs.
+/// </summary>
 public sealed class LxStateTeamTierPerksPanel : LxStateTierPerksPanelBase
 {
     protected override UILayerableId[] GetDisplayState() =>
         Opener is LxStateTeamsMyTeamInfo
-            ? [UILayerableId.DarkeningLayer, UILayerableId.TeamsMyTeamInfoDialog, DialogId]
+            ? [UILayerableId.TeamsMyTeamInfoDialog, UILayerableId.DarkeningLayer, DialogId]
             : [UILayerableId.DarkeningLayer, DialogId];
 }
 
-/// <summary>Every league's perks, opened from the prize wheel, which stays in sight beneath them.</summary>
+/// <summary>Every league's perks, opened from the prize wheel, which stays in sight beneath them, dimmed.</summary>
 public sealed class LxStateHomeTeamTierPerksPanel : LxStateTierPerksPanelBase
 {
     protected override UILayerableId[] GetDisplayState() =>
         Opener is LxStatePrizeWheelDialog
-            ? [UILayerableId.DarkeningLayer, UILayerableId.PrizeWheelDialog, DialogId]
+            ? [UILayerableId.PrizeWheelDialog, UILayerableId.DarkeningLayer, DialogId]
             : [UILayerableId.DarkeningLayer, DialogId];
 }

@@ -154,7 +154,8 @@ public sealed class LxStateHomeCollectionsHelpDialog : LxStateCollectionsHelpDia
                 UILayerableId.CollectionsWelcomeDialog,
                 DialogId,
             ],
-            _ => [DialogId],
+            // Over the board, from the event cards' goal, the cards are dimmed too: their letters lay over its buttons.
+            _ => [UILayerableId.DarkeningLayer, DialogId],
         };
 }
 
