@@ -464,7 +464,7 @@ public sealed class ServerOperationTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    private sealed class MovableClock : TimeProvider
+    internal sealed class MovableClock : TimeProvider
     {
         private TimeSpan _moved;
 
