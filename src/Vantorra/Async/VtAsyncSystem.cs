@@ -19,7 +19,7 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
     private readonly VtReferenceList<VtWaitForComplete> _waitForComplete = new(InitialCapacity);
     private readonly Dictionary<object, VtNotifierId> _runningNotifiers = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<VtNotifierId> _finishedCallbacks = new(InitialCapacity);
-    private readonly List<(object Peer, Func<bool> IsDone)> _watched = [];
+    private readonly List<(object Peer, FrameWait Until)> _watched = [];
     private readonly Dictionary<VtTaskId, VtContinuation> _waitingContinuations = new(InitialCapacity);
     private readonly Queue<VtTaskId> _continuationQueue = new(InitialCapacity);
     private VtCoroutine? _context;
@@ -105,7 +105,7 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
     }
 
     /// <summary>Asks once a frame whether an engine object, which cannot report it itself, has finished.</summary>
-    internal void Watch(object peer, Func<bool> isDone) => _watched.Add((peer, isDone));
+    internal void Watch(object peer, FrameWait until) => _watched.Add((peer, until));
 
     internal void SetCurrentContext(VtCoroutine coroutine) => _context = coroutine;
 
@@ -164,7 +164,7 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
     {
         for (var i = _watched.Count - 1; i >= 0; i--)
         {
-            if (!_watched[i].IsDone())
+            if (!_watched[i].Until.IsOver)
                 continue;
             Finish(_watched[i].Peer);
             _watched.RemoveAt(i);
