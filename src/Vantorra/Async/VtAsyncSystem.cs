@@ -136,10 +136,20 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
 
     private void RunPhase(VtReferenceList<VtWaitForMotorPhase> waits)
     {
-        for (var i = 0; i < waits.Count; i++)
-            _continuationQueue.Enqueue(waits[i].TaskId);
-        waits.RemoveRange(0, waits.Count);
+        ProcessPhase(waits);
         Tick();
+    }
+
+    // What a continuation of this tick waits for is not part of the pass: it is released at the next occurrence.
+    private void ProcessPhase(VtReferenceList<VtWaitForMotorPhase> waits)
+    {
+        var count = waits.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (waits[i].TaskId != VtTaskId.Undefined)
+                _continuationQueue.Enqueue(waits[i].TaskId);
+        }
+        waits.RemoveRange(0, count);
     }
 
     private void ProcessWaitForSeconds<T>(VtReferenceList<T> waits, float delta)
