@@ -5,7 +5,7 @@ namespace LexmoorSolitaire;
 /// <summary>A component that steers an effect on the image of its node, through a material that is the image's alone.</summary>
 public abstract class MaterialDriver(MaterialEffect effect) : Component
 {
-    private readonly List<VtRoutine> _routines = [];
+    private List<VtRoutine>? _routines;
 
     protected Material Material { get; } = new(effect);
 
@@ -20,14 +20,16 @@ public abstract class MaterialDriver(MaterialEffect effect) : Component
     /// <summary>Steps the sequence once a frame, from now until it ends or the effect is switched off.</summary>
     protected void RunRoutine(IEnumerator steps)
     {
-        _routines.RemoveAll(static routine => !routine.IsRunning);
+        _routines?.RemoveAll(static routine => !routine.IsRunning);
         var routine = VtMotorCoroutineRunner.StartCoroutine(steps);
         if (routine.IsRunning)
-            _routines.Add(routine);
+            (_routines ??= []).Add(routine);
     }
 
     protected void StopRoutines()
     {
+        if (_routines is null)
+            return;
         foreach (var routine in _routines)
             routine.Stop();
         _routines.Clear();
