@@ -15,7 +15,7 @@ public class LxDebugComposer : DebugComposer
 {
     private readonly SafeAreaWidget _safeArea;
     private IEnumerator? _openRoutine;
-    private Routine? _waiting;
+    private CancellationTokenSource? _waiting;
 
     public LxDebugComposer(Func<DebugUiView> debugUiViewBlueprint, IDebugPanelViewFactory? debugPanelViewFactory = null)
         : base(debugUiViewBlueprint, debugPanelViewFactory, null, MAX_LOG_ENTRIES_DEFAULT)
@@ -40,7 +40,8 @@ public class LxDebugComposer : DebugComposer
         if (OnOpen is { } open)
         {
             _openRoutine = open();
-            _waiting = DebugUiView.StartRoutine(WaitToShowPanel());
+            _waiting = new CancellationTokenSource();
+            WaitToShowPanel(_waiting.Token).Forget();
             return;
         }
         PagesDebugPanel.Show();
@@ -52,7 +53,7 @@ public class LxDebugComposer : DebugComposer
         Log.Info("Dev Panel: HidePanel");
         if (_openRoutine is not null)
         {
-            _waiting?.Stop();
+            _waiting?.Cancel();
             (_waiting, _openRoutine) = (null, null);
         }
         PagesDebugPanel.Hide();
@@ -81,18 +82,37 @@ public class LxDebugComposer : DebugComposer
         return RootPanelElement.Q<T>(elementName, className);
     }
 
-    private IEnumerator WaitToShowPanel()
+    private async Task WaitToShowPanel(CancellationToken token)
     {
         Log.Info("Dev Panel: WaitToShowPanel");
         if (OnOpen is not null && _openRoutine is { } open)
         {
-            while (open.MoveNext())
-                yield return open.Current;
+            await Step(open, token);
+            if (token.IsCancellationRequested)
+                return;
             _openRoutine = null;
         }
         _waiting = null;
         PagesDebugPanel.Show();
         Log.Info("Dev Panel: Showing");
+    }
+
+    /// <summary>
+    /// Takes a step of the routine a frame, and runs a routine that it yields in its place until that ends; a task that
+    /// it yields is waited for. Hiding the overlay stops it between two steps.
+    /// </summary>
+    private static async Task Step(IEnumerator routine, CancellationToken token)
+    {
+        var steps = new Stack<IEnumerator>([routine]);
+        while (!token.IsCancellationRequested && steps.TryPeek(out var top))
+        {
+            if (!top.MoveNext())
+                steps.Pop();
+            else if (top.Current is IEnumerator inner)
+                steps.Push(inner);
+            else
+                await (top.Current is Task task ? FrameLoop.WaitFor(task, token) : FrameLoop.NextFrame(token));
+        }
     }
 
     private void ReplaceCloseButton()

@@ -3,7 +3,8 @@ namespace Motor;
 /// <summary>The phases of a frame, in the order of its events, and ways to wait for later frames.</summary>
 public static class FrameLoop
 {
-    private static readonly List<Wait> Waits = [];
+    // Pending waits are kept by value, in the order they began; other threads may add to the list.
+    private static readonly List<Pending> Waits = new(64);
     private static double _fixedTime;
 
     /// <summary>Raised <see cref="Time.FixedDelta"/> apart in scaled time, after input and posted work.</summary>
@@ -19,37 +20,43 @@ public static class FrameLoop
     /// <summary>Raised after layout, before destroyed nodes go and the frame is drawn.</summary>
     public static event Action? EndOfFrame;
 
-    public static Task NextFrame(CancellationToken token = default) => WaitFrames(1, token);
+    public static Task NextFrame(CancellationToken token = default) => Wait(FrameWait.Frames(1, token));
 
-    public static Task WaitFrames(int count, CancellationToken token = default)
-    {
-        var due = Time.Frame + count;
-        return WaitUntil(() => Time.Frame >= due, token);
-    }
+    public static Task WaitFrames(int count, CancellationToken token = default) => Wait(FrameWait.Frames(count, token));
 
     /// <summary>Waits in scaled time, for at least one frame.</summary>
-    public static Task Delay(double seconds, CancellationToken token = default)
-    {
-        var (frame, due) = (Time.Frame, Time.Elapsed + seconds);
-        return WaitUntil(() => Time.Frame > frame && Time.Elapsed >= due, token);
-    }
+    public static Task Delay(double seconds, CancellationToken token = default) =>
+        Wait(FrameWait.Seconds(seconds, token));
 
-    public static Task DelayUnscaled(double seconds, CancellationToken token = default)
-    {
-        var (frame, due) = (Time.Frame, Time.UnscaledElapsed + seconds);
-        return WaitUntil(() => Time.Frame > frame && Time.UnscaledElapsed >= due, token);
-    }
+    public static Task DelayUnscaled(double seconds, CancellationToken token = default) =>
+        Wait(FrameWait.SecondsUnscaled(seconds, token));
 
     /// <summary>Tests the condition, and the token, now and then once a frame.</summary>
-    public static Task WaitUntil(Func<bool> condition, CancellationToken token = default)
+    public static Task WaitUntil(Func<bool> condition, CancellationToken token = default) =>
+        Wait(FrameWait.Until(condition, token));
+
+    /// <summary>Waits for the task to end, however it ends; its failure is the task's to report, not this wait's.</summary>
+    public static Task WaitFor(Task task, CancellationToken token = default) => Wait(FrameWait.For(task, token));
+
+    /// <summary>
+    /// Completes once the wait is over. A cancelled token completes it too, without an error, so check the token
+    /// afterwards where that matters; only a condition that throws fails it.
+    /// </summary>
+    public static Task Wait(FrameWait wait)
     {
-        var wait = new Wait(condition, token);
-        if (!wait.Poll())
+        try
         {
-            lock (Waits)
-                Waits.Add(wait);
+            if (wait.IsOver)
+                return Task.CompletedTask;
         }
-        return wait.Task;
+        catch (Exception exception)
+        {
+            return Task.FromException(exception);
+        }
+        var source = new TaskCompletionSource();
+        lock (Waits)
+            Waits.Add(new Pending(wait, source));
+        return source.Task;
     }
 
     /// <summary>Runs one frame. Hosts call this; they draw afterwards if the stage is dirty.</summary>
@@ -70,7 +77,6 @@ public static class FrameLoop
         Log.Guard(Update);
         ComponentScheduler.Update();
         PollWaits();
-        Routine.StepAll();
         Animations.Update();
         Mixer.Advance(Time.UnscaledDelta);
         Log.Guard(Animate);
@@ -94,23 +100,29 @@ public static class FrameLoop
     private static void PollWaits()
     {
         var count = Waits.Count;
+        var ended = 0;
         for (var i = 0; i < count; i++)
-            Waits[i].Poll();
+        {
+            if (Waits[i].TryEnd())
+                ended++;
+        }
+        if (ended == 0)
+            return;
         lock (Waits)
-            Waits.RemoveAll(static wait => wait.Task.IsCompleted);
+            Waits.RemoveAll(static pending => pending.Source.Task.IsCompleted);
     }
 
-    private sealed class Wait(Func<bool> condition, CancellationToken token) : TaskCompletionSource
+    private readonly record struct Pending(FrameWait Wait, TaskCompletionSource Source)
     {
-        public bool Poll()
+        public bool TryEnd()
         {
             try
             {
-                return token.IsCancellationRequested ? TrySetCanceled(token) : condition() && TrySetResult();
+                return Wait.IsOver && Source.TrySetResult();
             }
             catch (Exception exception)
             {
-                return TrySetException(exception);
+                return Source.TrySetException(exception);
             }
         }
     }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Motor;
 
 /// <summary>
@@ -35,11 +33,6 @@ public abstract class Component : SceneObject
 
     /// <summary>Cancelled when this component is destroyed.</summary>
     public CancellationToken Lifetime => IsDestroyed ? new(canceled: true) : (_lifetime ??= new()).Token;
-
-    /// <summary>Runs an iterator one step a frame, until it ends or the node is deactivated.</summary>
-    public Routine StartRoutine(IEnumerator steps) => Routine.Start(this, steps);
-
-    public void StopAllRoutines() => Routine.StopAll(this);
 
     public sealed override void DestroyNow()
     {

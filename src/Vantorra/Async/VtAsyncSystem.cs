@@ -19,7 +19,7 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
     private readonly VtReferenceList<VtWaitForComplete> _waitForComplete = new(InitialCapacity);
     private readonly Dictionary<object, VtNotifierId> _runningNotifiers = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<VtNotifierId> _finishedCallbacks = new(InitialCapacity);
-    private readonly List<(object Peer, Func<bool> IsDone)> _watched = [];
+    private readonly List<(object Peer, FrameWait Until)> _watched = [];
     private readonly Dictionary<VtTaskId, VtContinuation> _waitingContinuations = new(InitialCapacity);
     private readonly Queue<VtTaskId> _continuationQueue = new(InitialCapacity);
     private VtCoroutine? _context;
@@ -105,7 +105,7 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
     }
 
     /// <summary>Asks once a frame whether an engine object, which cannot report it itself, has finished.</summary>
-    internal void Watch(object peer, Func<bool> isDone) => _watched.Add((peer, isDone));
+    internal void Watch(object peer, FrameWait until) => _watched.Add((peer, until));
 
     internal void SetCurrentContext(VtCoroutine coroutine) => _context = coroutine;
 
@@ -136,10 +136,20 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
 
     private void RunPhase(VtReferenceList<VtWaitForMotorPhase> waits)
     {
-        for (var i = 0; i < waits.Count; i++)
-            _continuationQueue.Enqueue(waits[i].TaskId);
-        waits.RemoveRange(0, waits.Count);
+        ProcessPhase(waits);
         Tick();
+    }
+
+    // What a continuation of this tick waits for is not part of the pass: it is released at the next occurrence.
+    private void ProcessPhase(VtReferenceList<VtWaitForMotorPhase> waits)
+    {
+        var count = waits.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (waits[i].TaskId != VtTaskId.Undefined)
+                _continuationQueue.Enqueue(waits[i].TaskId);
+        }
+        waits.RemoveRange(0, count);
     }
 
     private void ProcessWaitForSeconds<T>(VtReferenceList<T> waits, float delta)
@@ -164,7 +174,7 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
     {
         for (var i = _watched.Count - 1; i >= 0; i--)
         {
-            if (!_watched[i].IsDone())
+            if (!_watched[i].Until.IsOver)
                 continue;
             Finish(_watched[i].Peer);
             _watched.RemoveAt(i);

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vantorra.Tests;
 
 public sealed class AsyncSystemTests : FrameworkTest
@@ -135,6 +137,81 @@ public sealed class AsyncSystemTests : FrameworkTest
         wrapper.Resume();
         Host.Run(1);
         Assert.Single(_resumed);
+    }
+
+    [Theory]
+    [InlineData("scaled")]
+    [InlineData("real")]
+    [InlineData("condition")]
+    public void ACancelledTaskWaitEndsQuietly(string kind)
+    {
+        using var cancellation = new CancellationTokenSource();
+        var wait = kind switch
+        {
+            "scaled" => VtWait.Seconds(10, cancellation.Token),
+            "real" => VtWait.SecondsUnscaled(10, cancellation.Token),
+            _ => VtWait.Until(() => false, cancellation.Token),
+        };
+        Host.Step();
+        cancellation.Cancel();
+        Host.Step();
+
+        Assert.Equal(TaskStatus.RanToCompletion, wait.Status);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ARoutineTakesAStepAFrame_RunsWhatItYieldsInItsPlace_AndStopsWhenAsked()
+    {
+        var frames = new List<int>();
+        VtRoutine? routine = null;
+        Host.Step();
+        // Started by the frame's first loop entry, before the async system has released this frame's waits.
+        VtLoopRunner.StartDelegate(
+            () =>
+            {
+                routine = VtMotorCoroutineRunner.StartCoroutine(Steps());
+                return false;
+            },
+            VtMotorPhase.Update
+        );
+        Host.Run(1);
+        Assert.Equal([2, 3, 3, 4, 7], frames);
+        Assert.False(routine!.IsRunning);
+
+        routine = VtMotorCoroutineRunner.StartCoroutine(Forever());
+        Host.Step();
+        routine.Stop();
+        var counted = frames.Count;
+        Host.Run(0.5);
+        Assert.Equal(counted, frames.Count);
+
+        IEnumerator Steps()
+        {
+            frames.Add(Time.Frame);
+            yield return null;
+            frames.Add(Time.Frame);
+            yield return Inner();
+            frames.Add(Time.Frame);
+            // Three frames of a sixtieth.
+            yield return new Seconds(0.04f);
+            frames.Add(Time.Frame);
+        }
+
+        IEnumerator Inner()
+        {
+            frames.Add(Time.Frame);
+            yield return null;
+        }
+
+        IEnumerator Forever()
+        {
+            while (true)
+            {
+                frames.Add(Time.Frame);
+                yield return null;
+            }
+        }
     }
 
     [Fact]

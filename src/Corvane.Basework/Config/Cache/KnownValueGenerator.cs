@@ -9,7 +9,10 @@ internal sealed class KnownValueGenerator(IRemoteConfigCache cache)
     public async Task<KnownValues> GenerateKnownValues(QueryParams sanitizedQueryParams, CancellationToken token)
     {
         while (!cache.IsFullyLoaded)
+        {
+            token.ThrowIfCancellationRequested();
             await FrameLoop.NextFrame(token);
+        }
         token.ThrowIfCancellationRequested();
 
         var freshest = cache.FirstOrDefault(entry => QueryParams.IsEquivalent(sanitizedQueryParams, entry.QueryParams));

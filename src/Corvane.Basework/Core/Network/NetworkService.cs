@@ -58,6 +58,7 @@ public sealed class NetworkService(
                 : "returned invalid result";
             CoreLog.LogWarning($"Request to {requestInfo.Url} {outcome}. Will wait {delay}ms before retrying...");
             await FrameLoop.DelayUnscaled(delay / 1000.0, requestInfo.CancellationToken);
+            requestInfo.CancellationToken.ThrowIfCancellationRequested();
             CoreLog.Log($"Retrying request to {requestInfo.Url} after {delay}ms delay (attempt {attempt})");
         }
     }

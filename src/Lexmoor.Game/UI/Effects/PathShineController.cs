@@ -16,8 +16,8 @@ public sealed class PathShineController() : MaterialDriver(MaterialEffect.Progre
     {
         if (!IsActiveAndEnabled || Node.Get<Image>() is null)
             return;
-        StopAllRoutines();
-        StartRoutine(ShineRepeatedly());
+        StopRoutines();
+        RunRoutine(ShineRepeatedly());
     }
 
     protected override void OnEnable()
@@ -33,7 +33,6 @@ public sealed class PathShineController() : MaterialDriver(MaterialEffect.Progre
     protected override void OnDisable()
     {
         base.OnDisable();
-        StopAllRoutines();
         SetProgress(SleepProgress);
     }
 

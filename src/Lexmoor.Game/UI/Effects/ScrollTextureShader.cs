@@ -21,7 +21,7 @@ public sealed class ScrollTextureShader() : MaterialDriver(MaterialEffect.Shine)
     private float RunningSpeed => RightToLeft ? -Speed : Speed;
 
     /// <summary>Sweeps once; an animation's signal calls it.</summary>
-    public void HANDLER_SingleShineScrollAnim() => StartRoutine(ShineOnce());
+    public void HANDLER_SingleShineScrollAnim() => RunRoutine(ShineOnce());
 
     public void SetProperties()
     {
@@ -37,13 +37,7 @@ public sealed class ScrollTextureShader() : MaterialDriver(MaterialEffect.Shine)
         SetProperties();
         Material.SetFloat(MaterialProperty.ShineSpeed, Loop ? RunningSpeed : 0);
         if (Loop)
-            StartRoutine(ShineRepeatedly());
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        StopAllRoutines();
+            RunRoutine(ShineRepeatedly());
     }
 
     private IEnumerator ShineRepeatedly()

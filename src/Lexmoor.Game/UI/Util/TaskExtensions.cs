@@ -32,11 +32,4 @@ public static class TaskExtensions
         int timeoutMilliseconds,
         CancellationToken token = default
     ) => WaitWhile(() => !condition(), checkFreqMilliseconds, timeoutMilliseconds, token);
-
-    public static Task WaitFor(
-        IRoutineWait wait,
-        int checkFreqMilliseconds,
-        int timeoutMilliseconds,
-        CancellationToken token = default
-    ) => WaitWhile(() => wait.KeepWaiting, checkFreqMilliseconds, timeoutMilliseconds, token);
 }

@@ -2,12 +2,12 @@ using System.Collections;
 
 namespace Vantorra;
 
-/// <summary>A sequence on the engine's routine runner that can be stopped, paused, restarted and awaited.</summary>
-public sealed class VtMotorCoroutineWrapper : IRoutineWait
+/// <summary>A sequence on the coroutine runner that can be stopped, paused, restarted and awaited.</summary>
+public sealed class VtMotorCoroutineWrapper : IVtContinueNotifier
 {
     private readonly Func<IEnumerator>? _actionCreator;
     private IEnumerator? _action;
-    private Routine? _peer;
+    private VtRoutine? _peer;
 
     public VtMotorCoroutineWrapper(Func<IEnumerator> actionCreator, bool autoStart)
     {
@@ -21,8 +21,6 @@ public sealed class VtMotorCoroutineWrapper : IRoutineWait
 
     public bool IsPaused { get; private set; }
     public bool IsRunning => _action is not null;
-
-    bool IRoutineWait.KeepWaiting => IsRunning;
 
     internal Action? AwaitCompleted { get; set; }
 
@@ -42,8 +40,10 @@ public sealed class VtMotorCoroutineWrapper : IRoutineWait
     public void Stop()
     {
         _peer?.Stop();
-        var completed = AwaitCompleted;
+        var (completed, wasRunning) = (AwaitCompleted, IsRunning);
         (_action, _peer, IsPaused, AwaitCompleted) = (null, null, false, null);
+        if (wasRunning)
+            VtAsyncEnvironment.Required.OnContinueNotifierFinished(this);
         completed?.Invoke();
     }
 
@@ -54,6 +54,7 @@ public sealed class VtMotorCoroutineWrapper : IRoutineWait
     private void Run(IEnumerator action)
     {
         _action = action;
+        VtAsyncEnvironment.Required.RegisterContinueNotifier(this);
         var routine = VtMotorCoroutineRunner.StartCoroutine(Step(action));
         // The first step has already run, and may have ended this run.
         if (_action == action)

@@ -22,14 +22,14 @@ public readonly record struct VtWaitForComplete : IVtTask
     {
         if (player.WrapMode != TimelineWrapMode.None)
             VtDebug.Warn("Waiting on timeline director that never finishes may never continue.");
-        VtAsyncEnvironment.Required.Watch(player, () => !player.IsPlaying);
+        VtAsyncEnvironment.Required.Watch(player, FrameWait.Until(() => !player.IsPlaying));
     }
 
     public VtWaitForComplete(Task operation)
         : this(operation, operation.IsCompleted)
     {
         if (!IsCompleted)
-            VtAsyncEnvironment.Required.Watch(operation, () => operation.IsCompleted);
+            VtAsyncEnvironment.Required.Watch(operation, FrameWait.For(operation));
     }
 
     private VtWaitForComplete(object peer, bool isCompleted)
@@ -54,6 +54,9 @@ public readonly record struct VtWaitForComplete : IVtTask
     public bool IsCompleted { get; }
 
     public static implicit operator VtTaskId(VtWaitForComplete wait) => wait.TaskId;
+
+    /// <summary>Waits for any of the framework's notifiers, such as a routine, that reports its own end.</summary>
+    internal static VtWaitForComplete On(IVtContinueNotifier notifier, bool hasFinished) => new(notifier, hasFinished);
 
     public override string ToString() => $"NotifierId: {NotifierId}, TaskId: {TaskId}, Peer: {Peer}";
 }

@@ -80,6 +80,7 @@ public sealed class JwtService(
                 () => _alreadyDisposed || AccessToken is { ValidAndCurrent: true },
                 cancellationToken
             );
+            cancellationToken.ThrowIfCancellationRequested();
             if (_alreadyDisposed)
                 throw new OperationCanceledException("The JwtService has been disposed");
         }

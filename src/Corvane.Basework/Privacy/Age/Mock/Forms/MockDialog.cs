@@ -41,7 +41,10 @@ internal sealed class MockDialog<T>(
         try
         {
             while (!_isConfirmed)
+            {
                 await FrameLoop.NextFrame(cancellationToken);
+                cancellationToken.ThrowIfCancellationRequested();
+            }
             var choice = CreateCachedResult();
             if (_remember)
                 settings.CachedResult = choice;
