@@ -21,7 +21,7 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
 
     public LxApp()
     {
-        ServerJson.AddContracts(LxServerJsonContext.Default);
+        LxFeatures.AddServerContracts();
         LxConfigContext.Current = new LxAppConfigContext(this);
     }
 

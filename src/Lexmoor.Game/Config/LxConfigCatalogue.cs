@@ -1,6 +1,9 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The list of layered documents, from which the manager, remote config and the content check all work.</summary>
+/// <summary>
+/// The list of layered documents, from which the manager, remote config and the content check all work: the app's own,
+/// then those that the features declare (<see cref="ILxFeature.ConfigRows"/>).
+/// </summary>
 public static class LxConfigCatalogue
 {
     public static IReadOnlyList<Row> Layered { get; } =
@@ -38,7 +41,6 @@ public static class LxConfigCatalogue
         new Row<LxTapToSkipConfig>(),
         new Row<LxDailyLoginBonusConfig>(),
         new Row<LxRollingSkusEventsCollectionConfig>(),
-        new Row<LxTeamsConfig>(),
         new Row<LxCollectionsConfig>(),
         new Row<LxPortraitsConfig>() { Preload = false },
         new Row<LxCardBacksConfig>(),
@@ -46,6 +48,7 @@ public static class LxConfigCatalogue
         new Row<LxBotConfig>() { Preload = false },
         new Row<LxMoreTilesConfig>() { Preload = false },
         new Row<LxWelcomeBackConfig>(),
+        .. LxFeatures.All.SelectMany(feature => feature.ConfigRows),
     ];
 
     /// <summary>The documents that the remote-config service may deliver.</summary>
@@ -67,7 +70,8 @@ public static class LxConfigCatalogue
         internal abstract void AddTo(LxConfigManager manager, VtLogger logger);
     }
 
-    private sealed class Row<T> : Row
+    /// <summary>The row of the document <typeparamref name="T"/>.</summary>
+    public sealed class Row<T> : Row
         where T : VtConfig, ILxConfigDocument, new()
     {
         public override VtConfigFileRef FileRef => T.FileRef;

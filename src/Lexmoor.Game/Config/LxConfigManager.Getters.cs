@@ -175,10 +175,6 @@ public sealed partial class LxConfigManager
     public Task<LxRollingSkusEventsCollectionConfig> GetRollingSkusEventsConfigAsync() =>
         GetAsync<LxRollingSkusEventsCollectionConfig>();
 
-    public LxTeamsConfig GetTeamsConfig() => Get<LxTeamsConfig>();
-
-    public Task<LxTeamsConfig> GetTeamsConfigAsync(VtStopwatch? timer = null) => GetAsync<LxTeamsConfig>(timer);
-
     public LxCollectionsConfig GetCollectionsConfig() => Get<LxCollectionsConfig>();
 
     public Task<LxCollectionsConfig> GetCollectionsConfigAsync(VtStopwatch? timer = null) =>

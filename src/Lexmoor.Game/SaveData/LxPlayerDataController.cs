@@ -144,11 +144,6 @@ public sealed partial class LxPlayerDataController
         get => Loaded(field);
         private set;
     }
-    public LxTeamsSaveController TeamsController
-    {
-        get => Loaded(field);
-        private set;
-    }
     public LxRollingSkusController RollingSkusController
     {
         get => Loaded(field);
@@ -159,6 +154,15 @@ public sealed partial class LxPlayerDataController
         get => Loaded(field);
         private set;
     }
+
+    private Dictionary<Type, object> _sectionControllers = [];
+
+    /// <summary>The controller of a record that a feature declares (<see cref="ILxFeature.SaveSections"/>).</summary>
+    public T Section<T>()
+        where T : class =>
+        Initialized
+            ? (T)_sectionControllers[typeof(T)]
+            : throw new InvalidOperationException("The save has not been loaded yet.");
 
     private LxFileSaveLocation? FileStore => Initialized ? _saveLocation as LxFileSaveLocation : null;
 
@@ -300,7 +304,10 @@ public sealed partial class LxPlayerDataController
         CollectionEventDataController = new(this, data.CollectionEventData);
         CollectionsDataController = new(this, data.CollectionsData);
         PortraitsDataController = new(this, data.PortraitsData);
-        TeamsController = new(this, data.TeamsData);
+        _sectionControllers = LxFeatures.SaveSections.ToDictionary(
+            section => section.ControllerType,
+            section => section.BuildController(this, data)
+        );
         Initialized = true;
     }
 
