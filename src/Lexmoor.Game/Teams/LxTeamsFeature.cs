@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Teams: their record of the save, their config and the contracts of their server calls.</summary>
@@ -13,4 +15,6 @@ internal sealed class LxTeamsFeature : ILxFeature
         ];
 
     public IEnumerable<LxConfigCatalogue.Row> ConfigRows => [new LxConfigCatalogue.Row<LxTeamsConfig>()];
+
+    public IEnumerable<JsonSerializerContext> ServerContracts => [LxTeamsJsonContext.Default];
 }

@@ -4,7 +4,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>Changes the stats of the player's team.</summary>
 public sealed class LxUpdateTeamStatsRpc(VtLogger parentLogger, int retryCount)
-    : LxNakamaRpc<LxRpcResponse>(RpcId.CustomUpdateTeamStats, parentLogger, retryCount)
+    : LxNakamaRpc<LxRpcResponse>(LxTeamFunctions.CustomUpdateTeamStats, parentLogger, retryCount)
 {
     public Task<LxRpcResponse?> SendRequestAsync(
         TeamStatUpdateRequest request,
@@ -21,7 +21,7 @@ public sealed record LxGetTeamSuggestionsResponse(string? TeamsEncoded) : LxRpcR
 
 /// <summary>Fetches teams that the player might join.</summary>
 public sealed class LxGetTeamSuggestionsRpc(VtLogger parentLogger, int retryCount)
-    : LxNakamaRpc<LxGetTeamSuggestionsResponse>(RpcId.GetTeamSuggestions, parentLogger, retryCount)
+    : LxNakamaRpc<LxGetTeamSuggestionsResponse>(LxTeamFunctions.GetTeamSuggestions, parentLogger, retryCount)
 {
     public Task<LxGetTeamSuggestionsResponse?> SendRequest(
         LxGetTeamSuggestionsRequest request,
@@ -35,7 +35,7 @@ public sealed record LxSearchTeamsResponse(string? TeamsEncoded) : LxRpcResponse
 
 /// <summary>Searches teams by name.</summary>
 public sealed class LxSearchTeamsRpc(VtLogger parentLogger, int retryCount)
-    : LxNakamaRpc<LxSearchTeamsResponse>(RpcId.SearchTeams, parentLogger, retryCount)
+    : LxNakamaRpc<LxSearchTeamsResponse>(LxTeamFunctions.SearchTeams, parentLogger, retryCount)
 {
     public Task<LxSearchTeamsResponse?> SendRequest(
         TeamSearchRequest request,
