@@ -51,29 +51,12 @@ public sealed class LxPlayerData
     public int Version { get; set; } = 1;
     public bool Initialized { get; set; }
     public LxMetagameData Metagame { get; set; } = new();
-    public LxLibraryData Library { get; set; } = new();
     public LxInventoryData Inventory { get; set; } = new();
     public LxMainPathData MainPath { get; set; } = new();
     public LxLocationsData Locations { get; set; } = new();
     public LxTutorialData Tutorial { get; set; } = new();
     public LxAppSettingsData AppSettings { get; set; } = new();
-    public LxShopData ShopData { get; set; } = new();
-    public LxMasteryLevelsData MasteryLevels { get; set; } = new();
-    public LxProfileData ProfileData { get; set; } = new();
-    public LxFakeLeaguesServerSaveData LeaguesServerSaveData { get; set; } = new();
     public LxPlayerAttributesData PlayerAttributesData { get; set; } = new();
-    public LxLiveEventData EventData { get; set; } = new();
-    public LxMilestoneEventData MilestoneEventData { get; set; } = new();
-    public LxCollectionEventData CollectionEventData { get; set; } = new();
-    public LxCollectionsData CollectionsData { get; set; } = new();
-    public LxPortraitsData PortraitsData { get; set; } = new();
-    public LxAnnouncementData AnnouncementData { get; set; } = new();
-    public LxAppliedNotificationsData AppliedNotificationsData { get; set; } = new();
-    public LxDailyChallengeData DailyChallengeData { get; set; } = new();
-    public LxDailyWordData DailyWordData { get; set; } = new();
-    public LxRollingSkusEventData RollingSkusEventData { get; set; } = new();
-    public LxThreeSkuEventData ThreeSkuEventData { get; set; } = new();
-    public LxCardBackData CardBackData { get; set; } = new();
 
     /// <summary>The stamp of the last write to the disk; none in a save that has never been written, or is older.</summary>
     [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]

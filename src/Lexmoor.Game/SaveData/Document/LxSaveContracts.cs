@@ -12,6 +12,14 @@ internal sealed class LxSaveContracts : ReflectionContractResolver
 {
     public static LxSaveContracts Instance { get; } = new();
 
+    /// <summary>The records that the features declare, in the order of the file.</summary>
+    public static IReadOnlyList<LxSaveSection> SectionsInFileOrder =>
+        [
+            .. ((JsonObjectContract)Instance.ResolveContract(typeof(LxPlayerData))).Properties.SelectMany(member =>
+                LxFeatures.SaveSections.Where(section => section.Name == member.PropertyName)
+            ),
+        ];
+
     protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization)
     {
         var properties = base.CreateProperties(type, memberSerialization);
