@@ -33,7 +33,7 @@ public sealed class LxInboxService
 
     /// <summary>Made before anything here is called, at the start of the data initialisation.</summary>
     private static LxNakamaService Server =>
-        LxApp.Instance.GameServer ?? throw new InvalidOperationException("The game server is not set up yet.");
+        App.GameServer ?? throw new InvalidOperationException("The game server is not set up yet.");
     private static DateTime Now => App.ServerTime.UtcNowAlwaysAvailable;
 
     /// <summary>Collects every tab, then makes sure that live notifications arrive.</summary>

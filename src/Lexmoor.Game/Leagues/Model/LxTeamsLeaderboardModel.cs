@@ -135,7 +135,7 @@ public sealed class LxTeamsLeaderboardModel
     internal static string SoloLeagueName(LxTeamsService teams)
     {
         var soloTier = teams.MyTeamUser is { } me ? (int)new LxPlayerMetadata(me.User).SoloTier : 0;
-        return LxApp.Instance.Configs.GetLeaguesConfig().GetLeagueName((LxLeagueBucketType)Math.Clamp(soloTier, 1, 7));
+        return App.Configs.GetLeaguesConfig().GetLeagueName((LxLeagueBucketType)Math.Clamp(soloTier, 1, 7));
     }
 
     private void FetchHiroLeagueData(EventLeaderboard board)

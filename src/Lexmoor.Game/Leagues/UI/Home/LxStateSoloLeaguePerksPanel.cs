@@ -151,7 +151,7 @@ public sealed class LxStateSoloLeaguePerksPanel : LxStateDialogBase<LxSoloLeague
     {
         perkWidget.HighlightObject.SetHighlighted(highlighted);
         perkWidget.Trophy.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(bucket);
-        perkWidget.NameLabel.Text = $"{LxApp.Instance.Configs.GetLeaguesConfig().GetLeagueName(bucket)} League";
+        perkWidget.NameLabel.Text = $"{App.Configs.GetLeaguesConfig().GetLeagueName(bucket)} League";
         var amountColor = TextStyle.Strong.Color;
         perkWidget.TeamBonusParent.SetActive(teamBonusString is not null);
         if (teamBonusString is not null)
