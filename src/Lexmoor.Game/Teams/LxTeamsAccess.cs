@@ -1,8 +1,18 @@
 namespace LexmoorSolitaire;
 
-/// <summary>How the game reaches the records of the save and the config documents that <see cref="LxTeamsFeature"/> declares.</summary>
+/// <summary>How the game reaches the service, the record of the save and the config that <see cref="LxTeamsFeature"/> declares.</summary>
 public static class LxTeamsAccess
 {
+    extension(LxApp app)
+    {
+        /// <summary>Built once the app has the game server's client; null before.</summary>
+        public LxTeamsService? TeamsService
+        {
+            get => app.FeatureServices.Get<LxTeamsService>();
+            internal set => app.FeatureServices.Set(value);
+        }
+    }
+
     extension(LxPlayerDataController player)
     {
         public LxTeamsSaveController TeamsController => player.Section<LxTeamsSaveController>();

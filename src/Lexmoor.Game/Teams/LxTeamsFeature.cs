@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Teams: their record of the save, their config and the contracts of their server calls.</summary>
+/// <summary>Teams: their record of the save, their config, the contracts of their server calls and their service.</summary>
 internal sealed class LxTeamsFeature : ILxFeature
 {
     public IEnumerable<LxSaveSection> SaveSections =>
@@ -17,4 +17,10 @@ internal sealed class LxTeamsFeature : ILxFeature
     public IEnumerable<LxConfigCatalogue.Row> ConfigRows => [new LxConfigCatalogue.Row<LxTeamsConfig>()];
 
     public IEnumerable<JsonSerializerContext> ServerContracts => [LxTeamsJsonContext.Default];
+
+    public void OnGameServerBuilt(LxApp app)
+    {
+        app.TeamsService = new LxTeamsService();
+        LxTeamAcceptedNotice.Watch(app.NotificationService);
+    }
 }

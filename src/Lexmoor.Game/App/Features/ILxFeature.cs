@@ -6,7 +6,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>
 /// A feature of the game, declared from its own folder: what it keeps in the save, which config documents it reads and
-/// which contracts its server calls send. <see cref="LxFeatures"/> finds every implementation by itself, so a new
+/// which contracts its server calls send, and the services it builds. <see cref="LxFeatures"/> finds every implementation by itself, so a new
 /// feature adds a class here and touches no list elsewhere.
 /// </summary>
 /// <remarks>
@@ -23,6 +23,10 @@ public interface ILxFeature
 
     /// <summary>The built contracts of the requests and replies of its server calls.</summary>
     IEnumerable<JsonSerializerContext> ServerContracts => [];
+
+    /// <summary>Builds the feature's services that need the game server, once the app has its client; they are kept in
+    /// <see cref="LxApp.FeatureServices"/>.</summary>
+    void OnGameServerBuilt(LxApp app) { }
 }
 
 /// <summary>Every feature of the game, in the order of their class names, so that each run lists them alike.</summary>

@@ -412,9 +412,9 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
         if (LxStateHomeGroup.CurrentTab is not null)
             LxHome.View.NavBar.UpdateTeamsButton(_upcomingTeamTier);
         App.LeaguesService?.ConfirmTeamRewards();
-        if (App.TeamsService?.MyTeam is { } team)
+        if (App.TeamsService is { MyTeam: { } team } teams)
             LxAnalytics.TrackTeamTournamentsRewards(
-                App.TeamsService.Snapshot(team),
+                teams.Snapshot(team),
                 data.TeamRank,
                 data.ContributionRank,
                 tracked
