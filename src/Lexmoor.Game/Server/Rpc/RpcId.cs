@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace LexmoorSolitaire;
 
 /// <summary>
-/// The functions on the server that the app itself calls; a feature names those of its own calls in its folder
-/// (<see cref="LxServerFunction.Named"/>). Their wire ids are made of these names, so none may be renamed.
+/// The game's functions on the server that no feature names in its own folder (<see cref="LxServerFunction.Named"/>, as
+/// the teams do). Their wire ids are made of these names, so none may be renamed.
 /// </summary>
 public enum RpcId
 {
