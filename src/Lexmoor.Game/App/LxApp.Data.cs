@@ -83,9 +83,9 @@ public sealed partial class LxApp
         GameServer = new LxNakamaService { NotificationDelegate = NotificationService };
         HiroService = new LxHiroService(GameServer, config);
         EventLeaderboardsService = new LxHiroEventLeaderboardsService(config);
-        TeamsService = new LxTeamsService();
-        LxTeamAcceptedNotice.Watch(NotificationService);
         PlayerStatsService = new LxPlayerStatsService(HiroService);
+        foreach (var feature in LxFeatures.All)
+            feature.OnGameServerBuilt(this);
     }
 
     /// <summary>Keeps the sync service if it is of the kind that the config asks for, and replaces it otherwise.</summary>

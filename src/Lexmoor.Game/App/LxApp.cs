@@ -21,7 +21,7 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
 
     public LxApp()
     {
-        ServerJson.AddContracts(LxServerJsonContext.Default);
+        LxFeatures.AddServerContracts();
         LxConfigContext.Current = new LxAppConfigContext(this);
     }
 
@@ -74,7 +74,6 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
     public LxNakamaService? GameServer { get; internal set; }
     public LxHiroService? HiroService { get; internal set; }
     public LxHiroEventLeaderboardsService? EventLeaderboardsService { get; internal set; }
-    public LxTeamsService? TeamsService { get; internal set; }
     public LxPlayerStatsService? PlayerStatsService { get; internal set; }
     public ILxPlayerDataSyncService PlayerDataSyncService { get; internal set; } = new LxNoopPlayerDataSyncService();
     public ILxCollectionsService? CollectionsService { get; internal set; }
@@ -83,6 +82,9 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
     public IAdManager? AdManager { get; internal set; }
     public LxLocalNotificationsManager? LocalNotificationsManager { get; internal set; }
     public LxLeaguesService? LeaguesService { get; internal set; }
+
+    /// <summary>The services that the features build themselves (<see cref="ILxFeature.OnGameServerBuilt"/>).</summary>
+    public LxFeatureServices FeatureServices { get; } = new();
 
     public bool UpdateLoop()
     {

@@ -1,6 +1,9 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The list of layered documents, from which the manager, remote config and the content check all work.</summary>
+/// <summary>
+/// The list of layered documents, from which the manager, remote config and the content check all work: the app's own,
+/// then those that the features declare (<see cref="ILxFeature.ConfigRows"/>).
+/// </summary>
 public static class LxConfigCatalogue
 {
     public static IReadOnlyList<Row> Layered { get; } =
@@ -8,10 +11,7 @@ public static class LxConfigCatalogue
         new Row<LxRecommendedUpdateConfig>() { Preload = false },
         new Row<LxLocationListConfig>(),
         new Row<LxAdjustEventsConfig>(),
-        new Row<LxAdsServiceConfig>(),
-        new Row<LxLiveEventsScheduleConfig>(),
         new Row<LxGameFeaturesConfig>(),
-        new Row<LxAdRewardsConfig>(),
         new Row<LxInGameLostWordsConfig>(),
         new Row<LxBoardResolutionConfig>(),
         new Row<LxLevelOptionsListConfig>() { Preload = false },
@@ -20,32 +20,16 @@ public static class LxConfigCatalogue
         new Row<LxProductListConfig>(),
         new Row<LxRewardChestsRamp>(),
         new Row<LxEconomyCoreConfig>(),
-        new Row<LxDailySpinnerConfig>(),
         new Row<LxNetworkStatusConfig>() { Remote = false },
-        new Row<LxLeaguesConfig>(),
-        new Row<LxPiggyBankConfig>(),
-        new Row<LxLeaguesServerConfig>(),
-        new Row<LxLeaguesServerRewardsConfig>(),
-        new Row<LxTeamLeaguesServerConfig>(),
-        new Row<LxTeamLeaguesBigCoinRewardsConfig>(),
-        new Row<LxTeamLeaguesContributorRewardsConfig>(),
-        new Row<LxMasteryLevelsConfig>(),
         new Row<LxRateUsConfig>(),
         new Row<LxPlayerDataSaveConfig>() { Preload = false },
-        new Row<LxDailyChallengeConfig>(),
         new Row<LxCardSaverConfig>(),
-        new Row<LxDailyWordConfig>(),
         new Row<LxTapToSkipConfig>(),
-        new Row<LxDailyLoginBonusConfig>(),
-        new Row<LxRollingSkusEventsCollectionConfig>(),
-        new Row<LxTeamsConfig>(),
-        new Row<LxCollectionsConfig>(),
-        new Row<LxPortraitsConfig>() { Preload = false },
-        new Row<LxCardBacksConfig>(),
         new Row<LxRampOptionsConfig>(),
         new Row<LxBotConfig>() { Preload = false },
         new Row<LxMoreTilesConfig>() { Preload = false },
         new Row<LxWelcomeBackConfig>(),
+        .. LxFeatures.All.SelectMany(feature => feature.ConfigRows),
     ];
 
     /// <summary>The documents that the remote-config service may deliver.</summary>
@@ -67,7 +51,8 @@ public static class LxConfigCatalogue
         internal abstract void AddTo(LxConfigManager manager, VtLogger logger);
     }
 
-    private sealed class Row<T> : Row
+    /// <summary>The row of the document <typeparamref name="T"/>.</summary>
+    public sealed class Row<T> : Row
         where T : VtConfig, ILxConfigDocument, new()
     {
         public override VtConfigFileRef FileRef => T.FileRef;

@@ -25,21 +25,9 @@ public sealed partial class LxConfigManager
 
     public Task<LxAdjustEventsConfig> GetAdjustEventsListAsync() => GetAsync<LxAdjustEventsConfig>();
 
-    public LxAdsServiceConfig GetAdsServiceConfig() => Get<LxAdsServiceConfig>();
-
-    public Task<LxAdsServiceConfig> GetAdsServiceConfigAsync() => GetAsync<LxAdsServiceConfig>();
-
-    public LxLiveEventsScheduleConfig GetLiveOpsScheduleConfig() => Get<LxLiveEventsScheduleConfig>();
-
-    public Task<LxLiveEventsScheduleConfig> GetLiveOpsScheduleConfigAsync() => GetAsync<LxLiveEventsScheduleConfig>();
-
     public LxGameFeaturesConfig GetGameFeaturesConfig() => Get<LxGameFeaturesConfig>();
 
     public Task<LxGameFeaturesConfig> GetGameFeaturesConfigAsync() => GetAsync<LxGameFeaturesConfig>();
-
-    public LxAdRewardsConfig GetAdRewardsConfig() => Get<LxAdRewardsConfig>();
-
-    public Task<LxAdRewardsConfig> GetAdRewardsConfigAsync() => GetAsync<LxAdRewardsConfig>();
 
     public LxInGameLostWordsConfig GetInGameLostWordsConfig() => Get<LxInGameLostWordsConfig>();
 
@@ -74,10 +62,6 @@ public sealed partial class LxConfigManager
 
     public Task<LxEconomyCoreConfig> GetEconomyVarietyConfigAsync() => GetAsync<LxEconomyCoreConfig>();
 
-    public LxDailySpinnerConfig GetDailySpinnerConfig() => Get<LxDailySpinnerConfig>();
-
-    public Task<LxDailySpinnerConfig> GetDailySpinnerAsync() => GetAsync<LxDailySpinnerConfig>();
-
     public LxBonusGoalsConfig GetBonusGoalsConfig() => Get<LxBonusGoalsConfig>();
 
     public Task<LxBonusGoalsConfig> GetBonusGoalsConfigAsync() => GetAsync<LxBonusGoalsConfig>();
@@ -94,46 +78,10 @@ public sealed partial class LxConfigManager
 
     public Task<LocalProfanityConfig> GetProfanityLocalConfigAsync() => GetAsync<LocalProfanityConfig>();
 
-    public LxLeaguesConfig GetLeaguesConfig() => Get<LxLeaguesConfig>();
-
-    public Task<LxLeaguesConfig> GetLeaguesAsync(VtStopwatch? timer = null) => GetAsync<LxLeaguesConfig>(timer);
-
-    public LxPiggyBankConfig GetPiggyBankConfig() => Get<LxPiggyBankConfig>();
-
-    public Task<LxPiggyBankConfig> GetPiggyBankAsync(VtStopwatch? timer = null) => GetAsync<LxPiggyBankConfig>(timer);
-
-    public LxLeaguesServerConfig GetFakeLeaguesServerConfig() => Get<LxLeaguesServerConfig>();
-
-    public Task<LxLeaguesServerConfig> GetFakeLeaguesServerConfigAsync() => GetAsync<LxLeaguesServerConfig>();
-
-    public Task<LxLeaguesServerRewardsConfig> GetFakeLeaguesRewardsConfigAsync() =>
-        GetAsync<LxLeaguesServerRewardsConfig>();
-
-    public LxTeamLeaguesServerConfig GetTeamLeaguesServerConfig() => Get<LxTeamLeaguesServerConfig>();
-
-    public Task<LxTeamLeaguesServerConfig> GetTeamLeaguesServerConfigAsync() => GetAsync<LxTeamLeaguesServerConfig>();
-
-    public LxTeamLeaguesBigCoinRewardsConfig GetTeamLeaguesBigCoinRewardsConfig() =>
-        Get<LxTeamLeaguesBigCoinRewardsConfig>();
-
-    public Task<LxTeamLeaguesBigCoinRewardsConfig> GetTeamLeaguesBigCoinRewardsConfigAsync() =>
-        GetAsync<LxTeamLeaguesBigCoinRewardsConfig>();
-
-    public LxTeamLeaguesContributorRewardsConfig GetTeamLeaguesContributionRewardsConfig() =>
-        Get<LxTeamLeaguesContributorRewardsConfig>();
-
-    public Task<LxTeamLeaguesContributorRewardsConfig> GetTeamLeaguesContributorRewardsConfigAsync() =>
-        GetAsync<LxTeamLeaguesContributorRewardsConfig>();
-
     public LxLeagueGeneratedNamesConfig GetGeneratedPlayerNamesConfig() => Get<LxLeagueGeneratedNamesConfig>();
 
     public Task<LxLeagueGeneratedNamesConfig> GetGeneratedPlayerNamesConfigAsync() =>
         GetAsync<LxLeagueGeneratedNamesConfig>();
-
-    public LxMasteryLevelsConfig GetMasteryLevelsConfig() => Get<LxMasteryLevelsConfig>();
-
-    public Task<LxMasteryLevelsConfig> GetMasteryLevelsConfigAsync(VtStopwatch? timer = null) =>
-        GetAsync<LxMasteryLevelsConfig>(timer);
 
     public LxRateUsConfig GetRateUsConfig() => Get<LxRateUsConfig>();
 
@@ -144,55 +92,15 @@ public sealed partial class LxConfigManager
     public Task<LxPlayerDataSaveConfig> GetPlayerDataSaveConfigAsync(VtStopwatch? timer = null) =>
         GetAsync<LxPlayerDataSaveConfig>(timer);
 
-    public LxDailyChallengeConfig GetDailyChallengesConfig() => Get<LxDailyChallengeConfig>();
-
-    public Task<LxDailyChallengeConfig> GetDailyChallengesConfigAsync(VtStopwatch? timer = null) =>
-        GetAsync<LxDailyChallengeConfig>(timer);
-
     public LxCardSaverConfig GetCardSaverConfig() => Get<LxCardSaverConfig>();
 
     public Task<LxCardSaverConfig> GetCardSaverConfigAsync(VtStopwatch? timer = null) =>
         GetAsync<LxCardSaverConfig>(timer);
 
-    public LxDailyWordConfig GetDailyWordConfig() => Get<LxDailyWordConfig>();
-
-    public Task<LxDailyWordConfig> GetDailyWordConfigAsync(VtStopwatch? timer = null) =>
-        GetAsync<LxDailyWordConfig>(timer);
-
     public LxTapToSkipConfig GetTapToSkipConfig() => Get<LxTapToSkipConfig>();
 
     public Task<LxTapToSkipConfig> GetTapToSkipConfigAsync(VtStopwatch? timer = null) =>
         GetAsync<LxTapToSkipConfig>(timer);
-
-    public LxDailyLoginBonusConfig GetDailyLoginBonusConfig() => Get<LxDailyLoginBonusConfig>();
-
-    public Task<LxDailyLoginBonusConfig> GetDailyLoginBonusConfigAsync(VtStopwatch? timer = null) =>
-        GetAsync<LxDailyLoginBonusConfig>(timer);
-
-    public LxRollingSkusEventsCollectionConfig GetRollingSkusEventsConfig() =>
-        Get<LxRollingSkusEventsCollectionConfig>();
-
-    public Task<LxRollingSkusEventsCollectionConfig> GetRollingSkusEventsConfigAsync() =>
-        GetAsync<LxRollingSkusEventsCollectionConfig>();
-
-    public LxTeamsConfig GetTeamsConfig() => Get<LxTeamsConfig>();
-
-    public Task<LxTeamsConfig> GetTeamsConfigAsync(VtStopwatch? timer = null) => GetAsync<LxTeamsConfig>(timer);
-
-    public LxCollectionsConfig GetCollectionsConfig() => Get<LxCollectionsConfig>();
-
-    public Task<LxCollectionsConfig> GetCollectionsConfigAsync(VtStopwatch? timer = null) =>
-        GetAsync<LxCollectionsConfig>(timer);
-
-    public LxPortraitsConfig GetPortraitsConfig() => Get<LxPortraitsConfig>();
-
-    public Task<LxPortraitsConfig> GetPortraitsConfigAsync(VtStopwatch? timer = null) =>
-        GetAsync<LxPortraitsConfig>(timer);
-
-    public LxCardBacksConfig GetCardBacksConfig() => Get<LxCardBacksConfig>();
-
-    public Task<LxCardBacksConfig> GetCardBacksConfigAsync(VtStopwatch? timer = null) =>
-        GetAsync<LxCardBacksConfig>(timer);
 
     public Task<LxRampOptionsConfig> GetRampOptionsConfigAsync(VtStopwatch? timer = null) =>
         GetAsync<LxRampOptionsConfig>(timer);

@@ -15,7 +15,7 @@ public sealed partial class LxPlayerDataController
     /// <summary>Forgets every league and that one was ever played or shown, and leaves the real boards too.</summary>
     public void CheatClearLeagueData()
     {
-        FakeLeaguesServerSave.InitializeData(force: true);
+        this.FakeLeaguesServerSave.InitializeData(force: true);
         Metagame.UpdateLeagueParticipatedFinishTime(default);
         Metagame.UpdateLeagueResultShown(default);
         var app = LxApp.Instance;
@@ -42,7 +42,7 @@ public sealed partial class LxPlayerDataController
     public async Task CheatLeagueFinish(bool forceCurrentRank)
     {
         var leagues = Leagues;
-        var player = FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().CurrentPlayerData;
+        var player = this.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().CurrentPlayerData;
         var finish = await leagues.GetLeagueFinishTime(player.TimeStartedUtc) - LeagueFinishShift;
         EditLeaguePlayer(current =>
             current with
@@ -86,8 +86,8 @@ public sealed partial class LxPlayerDataController
 
     private void EditLeaguePlayer(Func<LxLeaguePlayerData, LxLeaguePlayerData> change)
     {
-        var data = FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData();
+        var data = this.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData();
         data.CurrentPlayerData = change(data.CurrentPlayerData);
-        FakeLeaguesServerSave.UpdateFakeLeaguesPlayerSaveData(data);
+        this.FakeLeaguesServerSave.UpdateFakeLeaguesPlayerSaveData(data);
     }
 }

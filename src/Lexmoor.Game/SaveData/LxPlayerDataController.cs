@@ -39,11 +39,6 @@ public sealed partial class LxPlayerDataController
         get => Loaded(field);
         private set;
     }
-    public LxLibraryController Library
-    {
-        get => Loaded(field);
-        private set;
-    }
     public LxMainPathSaveController MainPath
     {
         get => Loaded(field);
@@ -69,96 +64,22 @@ public sealed partial class LxPlayerDataController
         get => Loaded(field);
         private set;
     }
-    public LxShopDataSaveController ShopData
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxMasteryLevelsSaveController MasteryLevels
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxProfileSaveController PlayerProfile
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxFakeLeaguesServerDB FakeLeaguesServerSave
-    {
-        get => Loaded(field);
-        private set;
-    }
     public LxPlayerAttributesSaveController PlayerAttributesSaveController
     {
         get => Loaded(field);
         private set;
     }
-    public LxDailyChallengesController DailyChallengesController
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxDailyWordController DailyWordController
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxCardBackSaveController CardBackController
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxEventDataController EventDataController
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxMilestoneDataController MilestoneEventDataController
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxAnnouncementController AnnouncementController
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxAppliedNotificationsController AppliedNotificationsController
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxCollectionEventDataController CollectionEventDataController
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxCollectionsDataController CollectionsDataController
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxPortraitsDataController PortraitsDataController
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxTeamsSaveController TeamsController
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxRollingSkusController RollingSkusController
-    {
-        get => Loaded(field);
-        private set;
-    }
-    public LxThreeSkuController ThreeSkuController
-    {
-        get => Loaded(field);
-        private set;
-    }
+
+    private Dictionary<Type, Lazy<object>> _sectionControllers = [];
+    private bool _building;
+
+    /// <summary>The controller of a record that a feature declares (<see cref="ILxFeature.SaveSections"/>).</summary>
+    /// <remarks>While the controllers are built, one is built when another asks for it, so their order does not matter.</remarks>
+    public T Section<T>()
+        where T : class =>
+        Initialized || _building
+            ? (T)_sectionControllers[typeof(T)].Value
+            : throw new InvalidOperationException("The save has not been loaded yet.");
 
     private LxFileSaveLocation? FileStore => Initialized ? _saveLocation as LxFileSaveLocation : null;
 
@@ -257,7 +178,7 @@ public sealed partial class LxPlayerDataController
     /// <summary>Gives the player what their progress has passed without their receiving it.</summary>
     public void AwardAnySkippedContent()
     {
-        Library.AwardAnySkippedContent();
+        this.Library.AwardAnySkippedContent();
         Locations.AwardAnySkippedContent(Configs.GetLocationList());
     }
 
@@ -275,32 +196,23 @@ public sealed partial class LxPlayerDataController
     private void BuildControllers(LxConfigManager configs)
     {
         var data = SaveData;
+        _building = true;
+        _sectionControllers = LxFeatures.SaveSections.ToDictionary(
+            section => section.ControllerType,
+            section => new Lazy<object>(() => section.BuildController(this, data))
+        );
         Configs = configs;
         Metagame = new(this, data.Metagame);
-        Library = new(this, data.Library, configs.Prototype.GameConfig, Metagame);
         MainPath = new(this, data.MainPath);
         Locations = new(this, data.Locations);
         Tutorial = new(this, data.Tutorial);
         AppSettings = new(this, data.AppSettings);
         Inventory = new(this, data.Inventory);
-        ShopData = new(this, data.ShopData);
-        MasteryLevels = new(this, data.MasteryLevels);
-        PlayerProfile = new(this, data.ProfileData);
-        FakeLeaguesServerSave = new(this, data.LeaguesServerSaveData);
         PlayerAttributesSaveController = new(this, data.PlayerAttributesData);
-        DailyChallengesController = new(this, data.DailyChallengeData);
-        DailyWordController = new(this, data.DailyWordData);
-        CardBackController = new(this, data.CardBackData);
-        EventDataController = new(this, data.EventData);
-        MilestoneEventDataController = new(this, data.MilestoneEventData);
-        AnnouncementController = new(this, data.AnnouncementData);
-        AppliedNotificationsController = new(this, data.AppliedNotificationsData);
-        RollingSkusController = new(this, data.RollingSkusEventData);
-        ThreeSkuController = new(this, data.ThreeSkuEventData);
-        CollectionEventDataController = new(this, data.CollectionEventData);
-        CollectionsDataController = new(this, data.CollectionsData);
-        PortraitsDataController = new(this, data.PortraitsData);
-        TeamsController = new(this, data.TeamsData);
+        // In the order of the file, which is the order in which they were built when the save listed them all.
+        foreach (var section in LxSaveContracts.SectionsInFileOrder)
+            _ = _sectionControllers[section.ControllerType].Value;
+        _building = false;
         Initialized = true;
     }
 

@@ -28,8 +28,9 @@ public sealed class TeamLeaderboardModelTests : AppTest
     [Fact]
     public void RowsNameDeletedTeams_ReadTheirExperience_AndContributionsListEveryMemberHighestFirst()
     {
-        App.TeamsService = new LxTeamsService();
-        App.TeamsService.ParseTeamMembers(
+        var teams = new LxTeamsService();
+        App.TeamsService = teams;
+        teams.ParseTeamMembers(
             new Dictionary<string, TeamMember>
             {
                 ["a"] = new(new UserAccount("a", DisplayName: "Ada"), TeamRole.Member),

@@ -12,7 +12,7 @@ internal static class CheckedWire
 #pragma warning restore CA2255
     internal static void Start()
     {
-        ServerJson.AddContracts(LxServerJsonContext.Default);
+        LxFeatures.AddServerContracts();
         ServerJson.Checked = true;
     }
 }

@@ -66,8 +66,9 @@ public abstract class ServerTest : AppTest
                 "test"
             )
         );
-        App.TeamsService = new LxTeamsService();
-        Await(App.TeamsService.LxRefreshAsync(true));
+        var teams = new LxTeamsService();
+        App.TeamsService = teams;
+        Await(teams.LxRefreshAsync(true));
         return team;
     }
 

@@ -56,8 +56,9 @@ public sealed class TeamChatCatchUpTests : ServerTest
         Await(friendServer.RefreshAsync());
         Await(new TeamsSystem(friendServer).JoinAsync(team.Id));
         var channel = Await(friend.Client.JoinChatAsync(friend.Session, team.Id)).ChannelId;
-        Await(App.TeamsService!.LxRefreshAsync(true));
-        var chat = App.TeamsService.ChatService;
+        var teams = App.TeamsService!;
+        Await(teams.LxRefreshAsync(true));
+        var chat = teams.ChatService;
         Assert.Equal(LxChatService.ChatConnectionState.Connected, Await(chat.ConnectToChatAsync()));
         return (
             chat,

@@ -5,7 +5,7 @@ public abstract class LxStateEconomyPopup : LxStateInfoDialog
 {
     private UILayerableId[] _displayLayers = [];
 
-    protected static LxEconomyCoreConfig Economy => LxApp.Instance.Configs.GetEconomyVarietyConfig();
+    protected static LxEconomyCoreConfig Economy => App.Configs.GetEconomyVarietyConfig();
 
     /// <summary>The counter whose button opens this popup; it is switched off while the popup is open.</summary>
     protected virtual HudCounter? OpeningCounter => null;

@@ -21,7 +21,7 @@ public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBeh
     public bool ShowRefillButton => CurrentLives < 2;
     public bool ShowPurchaseOneButton => !AtMaxLives;
 
-    private static LxEconomyCoreConfig Economy => LxApp.Instance.Configs.GetEconomyVarietyConfig();
+    private static LxEconomyCoreConfig Economy => App.Configs.GetEconomyVarietyConfig();
     private int MissingHearts => LxInventorySaveController.MaxHearts - CurrentLives;
     private int RefillCost => MissingHearts * Economy.RefillCostPerHeart;
 

@@ -6,7 +6,7 @@ namespace LexmoorSolitaire;
 public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLayerStackOwner
 {
     /// <summary>The splash screen's stack, for the waits and questions of the start.</summary>
-    public UILayerStack Layers => LxApp.Instance.Scenes.Splash.GetViewNotNull<LxSplashView>().Layers;
+    public UILayerStack Layers => App.Scenes.Splash.GetViewNotNull<LxSplashView>().Layers;
 
     public override string AnalyticsName => "stateSplash";
 

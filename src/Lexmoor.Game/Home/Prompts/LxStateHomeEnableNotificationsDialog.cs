@@ -7,7 +7,7 @@ public sealed class LxStateHomeEnableNotificationsDialog : LxStateDialogBase<LxH
 
     protected override void OnStart(VtState? previous)
     {
-        LxApp.Instance.PlayerData.AppSettings.NotificationsEnableOffered = true;
+        App.PlayerData.AppSettings.NotificationsEnableOffered = true;
         Dialog.XButton.Clicked += OnDenyNotificationsButtonClicked;
         LxAnalytics.TrackLocalNotificationPopup("localNotificationTriggered");
         base.OnStart(previous);
@@ -21,7 +21,7 @@ public sealed class LxStateHomeEnableNotificationsDialog : LxStateDialogBase<LxH
 
     protected override void OnButtonClick(ButtonType buttonType)
     {
-        if (buttonType == ButtonType.Ok && LxApp.Instance.LocalNotificationsManager is { } notifications)
+        if (buttonType == ButtonType.Ok && App.LocalNotificationsManager is { } notifications)
             OnEnablePressed(notifications);
         else
             OnDenyNotificationsButtonClicked();

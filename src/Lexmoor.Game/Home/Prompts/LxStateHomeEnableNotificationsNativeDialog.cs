@@ -6,7 +6,7 @@ public sealed class LxStateHomeEnableNotificationsNativeDialog
 {
     private VtState? _previousStateCached;
 
-    private static LxLocalNotificationsManager? Notifications => LxApp.Instance.LocalNotificationsManager;
+    private static LxLocalNotificationsManager? Notifications => App.LocalNotificationsManager;
     private static bool CanOpenSettings => Notifications?.AbleToDeepLinkIntoNativeNotificationSettings() == true;
 
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];

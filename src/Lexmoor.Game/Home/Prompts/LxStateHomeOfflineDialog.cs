@@ -13,7 +13,7 @@ public sealed class LxStateHomeOfflineDialog : LxStateInfoDialog, ILxTutorialSta
 
     protected override void OnStart(VtState? previous)
     {
-        LxApp.Instance.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
         base.OnStart(previous);
     }
 

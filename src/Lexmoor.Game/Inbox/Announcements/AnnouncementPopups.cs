@@ -88,8 +88,8 @@ public sealed class LxStateViewAnnouncementDialog<T> : LxStateDialogBase<T>
             return;
         }
         // Taken off and marked first, so that a popup that cannot show is not met again at every visit.
-        LxApp.Instance.AnnouncementService.RemoveAnnouncement(id);
-        LxApp.Instance.PlayerData.AnnouncementController.MarkAnnouncementAsViewed(id);
+        App.AnnouncementService.RemoveAnnouncement(id);
+        App.PlayerData.AnnouncementController.MarkAnnouncementAsViewed(id);
         if (!Dialog.ConfigureForAnnouncement(announcement))
         {
             Logger.LogError($"The announcement {id} has no text in \"{LxInboxNewsItem.Language}\"; it is dropped.");

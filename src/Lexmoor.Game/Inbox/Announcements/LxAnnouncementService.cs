@@ -29,7 +29,7 @@ public sealed class LxAnnouncementService(int refreshMinutes, VtLogger logger)
 
     /// <summary>Made before anything here is called, at the start of the data initialisation.</summary>
     private static LxNakamaService Server =>
-        LxApp.Instance.GameServer ?? throw new InvalidOperationException("The game server is not set up yet.");
+        App.GameServer ?? throw new InvalidOperationException("The game server is not set up yet.");
     private static LxAnnouncementController Viewed => App.PlayerData.AnnouncementController;
 
     public async Task TryFetchAnnouncements()

@@ -15,7 +15,7 @@ public sealed class LxStatePuzzleCardSaverConfirmDialog : LxStateDialogBase<LxCa
         set;
     }
 
-    private static LxConsumableItemSaveController Coins => LxApp.Instance.PlayerData.Inventory.Coins;
+    private static LxConsumableItemSaveController Coins => App.PlayerData.Inventory.Coins;
 
     private bool CanPay => _isTutorial || Coins.CanAfford(Saver.FeatureUnlockCost);
 
@@ -39,7 +39,7 @@ public sealed class LxStatePuzzleCardSaverConfirmDialog : LxStateDialogBase<LxCa
         LxAnalytics.TrackPuzzleCardSaverPurchaseDialog("cardSaverPopupTriggered");
         var model = StateMachine.GetPayload<LxPuzzleResources>().GameModel;
         Saver = model.CardSaver;
-        var tutorials = LxApp.Instance.Tutorials;
+        var tutorials = App.Tutorials;
         _isTutorial = tutorials.TutorialRunning;
         tutorials.CheckNextTutorialStep(this, model, Layers, TutorialGroup.Puzzle);
 

@@ -26,7 +26,7 @@ public sealed class LxStateDeviceOwnershipResolutionDialog : LxStateInfoDialog
 
     protected override void OnButtonClick(ButtonType buttonType)
     {
-        var player = LxApp.Instance.PlayerData;
+        var player = App.PlayerData;
         player.SetBwConfigRequestedState(true);
         player.SetServerSavePause(!_success);
         if (_success)

@@ -29,7 +29,10 @@ public enum SaveDataVersion
 }
 
 /// <summary>All of a player's progress: one record per feature, written and read as a whole.</summary>
-/// <remarks>Member names and their order are the file format. A record that a save lacks is read as a new one.</remarks>
+/// <remarks>
+/// Member names and their order are the file format. A record that a save lacks is read as a new one. The records that
+/// the features declare (<see cref="ILxFeature.SaveSections"/>) are members of the same object, each written in its place.
+/// </remarks>
 public sealed class LxPlayerData
 {
     public const int kCurrentSaveVersion = (int)SaveDataVersion.V210;
@@ -37,10 +40,10 @@ public sealed class LxPlayerData
     private static readonly JsonSerializerSettings Reading = new()
     {
         NullValueHandling = NullValueHandling.Ignore,
-        ContractResolver = PlainJson.Contracts,
+        ContractResolver = LxSaveContracts.Instance,
     };
 
-    private static readonly JsonSerializerSettings Plain = new() { ContractResolver = PlainJson.Contracts };
+    private static readonly JsonSerializerSettings Plain = new() { ContractResolver = LxSaveContracts.Instance };
 
     // The same settings as a plain conversion to text, made once rather than for every save.
     private static readonly JsonSerializer Writing = JsonSerializer.Create(Plain);
@@ -48,30 +51,12 @@ public sealed class LxPlayerData
     public int Version { get; set; } = 1;
     public bool Initialized { get; set; }
     public LxMetagameData Metagame { get; set; } = new();
-    public LxLibraryData Library { get; set; } = new();
     public LxInventoryData Inventory { get; set; } = new();
     public LxMainPathData MainPath { get; set; } = new();
     public LxLocationsData Locations { get; set; } = new();
     public LxTutorialData Tutorial { get; set; } = new();
     public LxAppSettingsData AppSettings { get; set; } = new();
-    public LxShopData ShopData { get; set; } = new();
-    public LxMasteryLevelsData MasteryLevels { get; set; } = new();
-    public LxProfileData ProfileData { get; set; } = new();
-    public LxFakeLeaguesServerSaveData LeaguesServerSaveData { get; set; } = new();
     public LxPlayerAttributesData PlayerAttributesData { get; set; } = new();
-    public LxLiveEventData EventData { get; set; } = new();
-    public LxMilestoneEventData MilestoneEventData { get; set; } = new();
-    public LxCollectionEventData CollectionEventData { get; set; } = new();
-    public LxCollectionsData CollectionsData { get; set; } = new();
-    public LxPortraitsData PortraitsData { get; set; } = new();
-    public LxAnnouncementData AnnouncementData { get; set; } = new();
-    public LxAppliedNotificationsData AppliedNotificationsData { get; set; } = new();
-    public LxDailyChallengeData DailyChallengeData { get; set; } = new();
-    public LxDailyWordData DailyWordData { get; set; } = new();
-    public LxRollingSkusEventData RollingSkusEventData { get; set; } = new();
-    public LxThreeSkuEventData ThreeSkuEventData { get; set; } = new();
-    public LxTeamsData TeamsData { get; set; } = new();
-    public LxCardBackData CardBackData { get; set; } = new();
 
     /// <summary>The stamp of the last write to the disk; none in a save that has never been written, or is older.</summary>
     [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
@@ -81,8 +66,24 @@ public sealed class LxPlayerData
     [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
     public LxSaveStamp? CloudStamp { get; set; }
 
+    // The records that the features declare, by member name; the save's contracts write them among the others.
+    private readonly Dictionary<string, ISaveModel> _sections = LxFeatures.SaveSections.ToDictionary(
+        section => section.Name,
+        section => section.NewRecord()
+    );
+
     [JsonIgnore]
     public SaveDataVersion SaveVersion => (SaveDataVersion)Version;
+
+    /// <summary>The record that a feature keeps under <paramref name="name"/>.</summary>
+    public T Section<T>(string name)
+        where T : class, ISaveModel => (T)_sections[name];
+
+    internal ISaveModel GetSection(string name) => _sections[name];
+
+    internal void SetSection(string name, ISaveModel record) => _sections[name] = record;
+
+    private static bool IsSection(string name) => LxFeatures.SaveSections.Any(section => section.Name == name);
 
     [JsonIgnore]
     public bool IsTooNew => Version > kCurrentSaveVersion;
@@ -185,7 +186,8 @@ public sealed class LxPlayerData
     private static readonly string[] RequiredRecords = [nameof(MainPath), nameof(Inventory)];
 
     private static bool IsRecord(string member) =>
-        typeof(LxPlayerData).GetProperty(member)?.PropertyType.IsAssignableTo(typeof(ISaveModel)) == true;
+        typeof(LxPlayerData).GetProperty(member)?.PropertyType.IsAssignableTo(typeof(ISaveModel)) == true
+        || IsSection(member);
 
     /// <summary>This document if it has been initialised, otherwise a new save.</summary>
     public LxPlayerData InitializeState() =>

@@ -39,9 +39,6 @@ public static class LexmoorSolitaireProtoHelpers
         public Task<string> CustomUpdateTeamEventLeaderboardAsync(TeamEventLeaderboardUpdate request) =>
             link.CallAsync(RpcId.CustomUpdateTeamEventLeaderboard, request);
 
-        public Task<string> CustomUpdateTeamStatsAsync(TeamStatUpdateRequest request) =>
-            link.CallAsync(RpcId.CustomUpdateTeamStats, request);
-
         public Task<string> StorePlayerSaveCompressedAsync(LxServerPlayerSaveCompressed request) =>
             link.CallAsync(RpcId.StorePlayerSaveCompressed, request);
 
@@ -57,22 +54,6 @@ public static class LexmoorSolitaireProtoHelpers
 
         public Task<string> RestoreSnapshotAsync(LxPlayerSnapshotRestoreRequest request) =>
             link.CallAsync(RpcId.RestoreSnapshot, request);
-
-        public Task<string> GetTeamSuggestionsAsync(LxGetTeamSuggestionsRequest request) =>
-            link.CallAsync(RpcId.GetTeamSuggestions, request);
-
-        public Task<string> SearchTeamsAsync(TeamSearchRequest request) => link.CallAsync(RpcId.SearchTeams, request);
-
-        public Task<string> TeamInviteCreateAsync(LxTeamInviteCreateRequest request) =>
-            link.CallAsync(RpcId.TeamInviteCreate, request);
-
-        public Task<string> TeamInviteReadAsync() => link.CallAsync(RpcId.TeamInviteRead);
-
-        public Task<string> TeamInviteDeleteAsync(LxTeamInviteDeleteRequest request) =>
-            link.CallAsync(RpcId.TeamInviteDelete, request);
-
-        public Task<string> TeamInviteAcceptAsync(LxTeamInviteAcceptRequest request) =>
-            link.CallAsync(RpcId.TeamInviteAccept, request);
 
         public Task<string> MarkNotificationsAsync(LxMarkNotificationRequest request) =>
             link.CallAsync(RpcId.MarkNotifications, request);

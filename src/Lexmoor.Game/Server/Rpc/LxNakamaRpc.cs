@@ -14,8 +14,8 @@ public abstract class LxNakamaRpc<T>
 
     private readonly int _retryCount;
 
-    protected LxNakamaRpc(RpcId id, VtLogger parentLogger, int retryCount)
-        : this(id.ToProtoString(), parentLogger, retryCount) { }
+    protected LxNakamaRpc(LxServerFunction function, VtLogger parentLogger, int retryCount)
+        : this(function.WireId, parentLogger, retryCount) { }
 
     protected LxNakamaRpc(string id, VtLogger parentLogger, int retryCount)
     {

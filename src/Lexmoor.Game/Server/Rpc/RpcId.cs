@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The game's own functions on the server. Their wire ids are made of these names, so none may be renamed.</summary>
+/// <summary>
+/// The game's functions on the server that no feature names in its own folder (<see cref="LxServerFunction.Named"/>, as
+/// the teams do). Their wire ids are made of these names, so none may be renamed.
+/// </summary>
 public enum RpcId
 {
     Unspecified,
@@ -21,20 +24,13 @@ public enum RpcId
     CustomEventLeaderboardUnenroll,
     CustomTeamEventLeaderboardRoll,
     CustomUpdateTeamEventLeaderboard,
-    CustomUpdateTeamStats,
     StorePlayerSaveCompressed,
     GetPlayerSaveCompressed,
     SaveSnapshot,
     DeleteSnapshots,
     ListSnapshots,
     RestoreSnapshot,
-    GetTeamSuggestions = 24,
-    SearchTeams,
-    TeamInviteCreate,
-    TeamInviteRead,
-    TeamInviteDelete,
-    TeamInviteAccept,
-    MarkNotifications,
+    MarkNotifications = 30,
     BatchCreateNotifications,
 }
 

@@ -29,7 +29,7 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
 
     protected override UILayerableId DialogId => _dialogIdOverride ?? UILayerableId.MilestoneEventDialog;
 
-    private static LxHomeView Home => LxApp.Instance.Scenes.Home.GetViewNotNull<LxHomeView>();
+    private static LxHomeView Home => App.Scenes.Home.GetViewNotNull<LxHomeView>();
 
     protected override UILayerableId[] GetDisplayState() =>
         [UILayerableId.DarkeningLayer, DialogId, UILayerableId.CoinsWidgetHud];
@@ -52,9 +52,9 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
     protected override void OnStart(VtState? previous)
     {
         LxAnalytics.TrackMilestoneEventDialogOpened();
-        LxApp.Instance.GlobalLogic.TutorialScreenState = LxTutorialScreenState.MainMenuMilestoneEvent;
+        App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.MainMenuMilestoneEvent;
         _showIntroAnimation = StateMachine.GetPayloadAllowNull<EnterPayload?>() is { ShowIntroAnimation: true };
-        if (LxApp.Instance.LiveEventsService?.MilestoneEvent is not { } handler)
+        if (App.LiveEventsService?.MilestoneEvent is not { } handler)
         {
             Logger.LogError("The milestone dialog opened with no milestone event running.");
             PopModal();
@@ -179,7 +179,7 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
         int score
     )
     {
-        var cardBacks = LxApp.Instance.PlayerData.CardBackController;
+        var cardBacks = App.PlayerData.CardBackController;
         var prizes = handler
             .Config.MilestoneList.Select(milestone =>
                 (IReadOnlyList<InventoryItem>)LxMilestoneRewards.ItemsOf(milestone, cardBacks)
@@ -249,7 +249,7 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
 
     private async Task ClaimAsync(LxMilestoneEventWidget widget, LxMilestoneEventHandler handler)
     {
-        var player = LxApp.Instance.PlayerData;
+        var player = App.PlayerData;
         var source = Guid.NewGuid().ToString();
         var flights = new List<Task>();
         CardBackId? firstCardBack = null;
@@ -300,12 +300,12 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
             item.Amount,
             panel.Doober,
             target,
-            LxApp.Instance.PlayerData.Inventory,
+            App.PlayerData.Inventory,
             Home.CoinsWidget
         );
     }
 
-    private static string DefaultCardBack => LxApp.Instance.Configs.GetCardBacksConfig().DefaultCardBack;
+    private static string DefaultCardBack => App.Configs.GetCardBacksConfig().DefaultCardBack;
 
     private static float Lerp(float from, float to, float t) => from + (to - from) * t;
 }

@@ -103,7 +103,7 @@ public sealed class LxStateHomeCollectionsEventDialog
         if (_eventHandler is { } handler)
         {
             if (
-                LxApp.Instance.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false) is { } home
+                App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false) is { } home
                 && home.LiveEventButtonsManager.UpdateLiveEventButton(handler) is { } button
                 && handler.IsComplete()
                 && StateMachine.TryGetParallel<LxStateHomeTimersUpdate>() is { } timers
