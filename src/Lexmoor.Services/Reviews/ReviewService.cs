@@ -15,7 +15,7 @@ public enum ReviewErrorCode
 public sealed class ReviewInfo;
 
 /// <summary>A request to the review service, which is waited for until it is done.</summary>
-public sealed class ReviewOperation<T> : IRoutineWait
+public sealed class ReviewOperation<T> : IWaitObject
 {
     public bool IsDone { get; private set; }
     public ReviewErrorCode Error { get; private set; }

@@ -1,3 +1,5 @@
+using Motor;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Waits that poll. They never fail: a time-out, a cancellation or an error simply ends them.</summary>
@@ -32,4 +34,11 @@ public static class TaskExtensions
         int timeoutMilliseconds,
         CancellationToken token = default
     ) => WaitWhile(() => !condition(), checkFreqMilliseconds, timeoutMilliseconds, token);
+
+    public static Task WaitFor(
+        IWaitObject wait,
+        int checkFreqMilliseconds,
+        int timeoutMilliseconds,
+        CancellationToken token = default
+    ) => WaitWhile(() => wait.KeepWaiting, checkFreqMilliseconds, timeoutMilliseconds, token);
 }
