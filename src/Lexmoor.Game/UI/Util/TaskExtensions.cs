@@ -1,5 +1,3 @@
-using Motor;
-
 namespace LexmoorSolitaire;
 
 /// <summary>Waits that poll. They never fail: a time-out, a cancellation or an error simply ends them.</summary>
