@@ -62,7 +62,7 @@ public sealed class LxStatePuzzleDictionaryDialog
         OnClick(dialog.FullscreenCloseButton, OnQuitButtonClicked);
         OnClick(dialog.Pages.PreviousButton, () => ShowWord(_selectedIndex - 1));
         OnClick(dialog.Pages.NextButton, () => ShowWord(_selectedIndex + 1));
-        OnClick(dialog.LostWordsPanel.HelpButton, OnLostWordsHelpClicked);
+        OnClick(dialog.LostWordsPanel.HelpButton, OnLostWordsHelpClicked, soundsItself: true);
         OnClick(dialog.DailyWordPanel.HelpButton, OnDailyWordHelpButtonClicked);
         if (previous is ILXAnalyticsScreenViewSource source)
             _prevScreen = source.AnalyticsScreenNameAndCategory;

@@ -49,10 +49,10 @@ public class LxStatePreGameDialog : LxStateDialogBase<LxPreGameDialog>, ILXAnaly
         OnClick(Dialog.PlayButton, HandleConfirmSelected);
         OnClick(Dialog.QuitButton, OnNoButtonClicked);
         OnClick(Dialog.MasteryLevelsQuitButton, OnNoButtonClicked);
-        OnClick(Dialog.StarsGoalButton, OnStarsClicked);
+        OnClick(Dialog.StarsGoalButton, OnStarsClicked, soundsItself: true);
         OnClick(HeartsWidget.Button, () => PushModal(Presenter.GetHeartsCounterState()));
         foreach (var (button, handler) in Presenter.GoalHandlers)
-            OnClick(button, handler);
+            OnClick(button, handler, soundsItself: true);
         App.GlobalLogic.SetAnalyticsTutorialPassthroughData(UiFlowUtility.ScreenOf(previous, Logger));
         Presenter.ShowAsync().Forget();
     }

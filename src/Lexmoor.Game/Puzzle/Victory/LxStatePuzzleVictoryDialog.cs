@@ -30,7 +30,7 @@ public sealed class LxStatePuzzleVictoryDialog : LxStatePuzzleVictoryBase<LxPuzz
         dialog.SignalStartGoldTally = StartGoldTally;
         dialog.SignalBonusGoalDoober = () => AnimateBonusGoalDoober(SkipToken).Forget();
         foreach (var (index, button) in dialog.BonusGoal.BonusGoalButtons.Index())
-            OnClick(button, () => OnBonusGoalClicked(index).Forget());
+            OnClick(button, () => OnBonusGoalClicked(index).Forget(), soundsItself: true);
     }
 
     protected override async Task CollectRewardsAsync()

@@ -84,9 +84,10 @@ public abstract class LxStateDialogBase<T>
     protected virtual TimedController? OnCheckAlternateOutTransition() => null;
 
     /// <summary>Listens to a button of the dialog, or of a counter beside it, while nothing lies on top and the dialog is
-    /// unlocked; the binding lasts until the state stops.</summary>
-    protected void OnClick(Button button, Action handler) =>
-        _clicks.Bind(button, handler, when: () => IsListening() && Dialog.IsInteractable());
+    /// unlocked; the binding lasts until the state stops. A handler that plays its own sound says so, and the button then
+    /// stays quiet.</summary>
+    protected void OnClick(Button button, Action handler, bool soundsItself = false) =>
+        _clicks.Bind(button, handler, when: () => IsListening() && Dialog.IsInteractable(), soundsItself);
 
     /// <summary>Listens to a button that must also work during the transitions.</summary>
     protected void OnClickAnyTime(Button button, Action handler) => _clicks.Bind(button, handler, when: IsListening);
