@@ -23,6 +23,11 @@ public abstract class LxStateDialogBase<T>
 
     public virtual Button? DefaultBackButton => Dialog.CloseButton;
 
+    /// <summary>The layers of the opener that stay in sight under this dialog, bottom first. The opener sets them before it
+    /// pushes the dialog (see <see cref="Over"/>); a dialog that keeps them places them in its display state. They last
+    /// one visit.</summary>
+    public UILayerableId[] Behind { get; set; } = [];
+
     /// <summary>The screen of the state that opened the dialog.</summary>
     public (string Name, string Category) AnalyticsScreenNameAndCategory =>
         (Opener as ILXAnalyticsScreenViewSource)?.AnalyticsScreenNameAndCategory ?? ("", "");
@@ -63,6 +68,13 @@ public abstract class LxStateDialogBase<T>
     /// <summary>A display state that keeps the hearts and coins in sight behind the darkening.</summary>
     protected UILayerableId[] OverHud =>
         [UILayerableId.CoinsWidgetHud, UILayerableId.HeartsWidgetHud, UILayerableId.DarkeningLayer, DialogId];
+
+    /// <summary>This dialog, to be pushed with <paramref name="behind"/> kept in sight under it.</summary>
+    public VtState Over(params UILayerableId[] behind)
+    {
+        Behind = behind;
+        return this;
+    }
 
     protected static void PlaySound(LxSoundId sound)
     {
@@ -123,6 +135,7 @@ public abstract class LxStateDialogBase<T>
         _clicks.Clear();
         CancelTransitionAnimation();
         _closing = false;
+        Behind = [];
     }
 
     protected virtual async Task TransitionInAsync()

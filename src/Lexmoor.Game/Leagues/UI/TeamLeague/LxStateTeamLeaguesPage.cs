@@ -236,7 +236,7 @@ public sealed class LxStateTeamLeaguesPage
     private void OpenHelp()
     {
         if (IsOnTop)
-            PushModal<LxStateTeamLeaguesHelpDialog>();
+            PushModal(Get<LxStateTeamLeaguesHelpDialog>().Over(UILayerableId.TeamLeaguesDialog));
     }
 
     private async Task OpenHelpForTutorialAsync(TutorialStepConfig step)
@@ -411,10 +411,7 @@ public sealed class LxStateTeamLeaguesHelpDialog : LxStateDialogBase<LxTeamLeagu
 {
     private bool _isTutorial;
 
-    protected override UILayerableId[] GetDisplayState() =>
-        Opener is LxStateTeamLeaguesPage
-            ? [UILayerableId.TeamLeaguesDialog, UILayerableId.DarkeningLayer, DialogId]
-            : [UILayerableId.DarkeningLayer, DialogId];
+    protected override UILayerableId[] GetDisplayState() => [.. Behind, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnReset() => _isTutorial = false;
 

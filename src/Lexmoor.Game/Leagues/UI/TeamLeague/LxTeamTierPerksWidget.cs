@@ -186,17 +186,12 @@ public abstract class LxStateTierPerksPanelBase : LxStateDialogBase<LxTeamTierPe
 /// <summary>Every league's perks, opened from the team league page, the team's card and the daily reward.</summary>
 public sealed class LxStateTeamTierPerksPanel : LxStateTierPerksPanelBase
 {
-    protected override UILayerableId[] GetDisplayState() =>
-        Opener is LxStateTeamsMyTeamInfo
-            ? [UILayerableId.DarkeningLayer, UILayerableId.TeamsMyTeamInfoDialog, DialogId]
-            : [UILayerableId.DarkeningLayer, DialogId];
+    // The team's card stays bright under the perks, over the darkening.
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, .. Behind, DialogId];
 }
 
 /// <summary>Every league's perks, opened from the prize wheel, which stays in sight beneath them.</summary>
 public sealed class LxStateHomeTeamTierPerksPanel : LxStateTierPerksPanelBase
 {
-    protected override UILayerableId[] GetDisplayState() =>
-        Opener is LxStatePrizeWheelDialog
-            ? [UILayerableId.DarkeningLayer, UILayerableId.PrizeWheelDialog, DialogId]
-            : [UILayerableId.DarkeningLayer, DialogId];
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, .. Behind, DialogId];
 }
