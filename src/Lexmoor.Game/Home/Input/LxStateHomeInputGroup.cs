@@ -88,7 +88,9 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
     {
         View.Show(false);
         var check = Get<LxStateTutorialLibraryEnterCheck>();
-        check.NextState = Get<LxStateLibraryEnter>();
+        var hall = Get<LxStateLibraryEnter>();
+        hall.FromHome = true;
+        check.NextState = hall;
         StartNextState(check);
     }
 

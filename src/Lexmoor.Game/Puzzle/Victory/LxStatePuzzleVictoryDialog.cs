@@ -9,6 +9,8 @@ public sealed class LxStatePuzzleVictoryDialog : LxStatePuzzleVictoryBase<LxPuzz
 
     private static LxBonusGoalsManager Goals => GameModel.BonusGoalsManager;
 
+    protected override UILayerableId[] UnderDictionary => [UILayerableId.PuzzleVictoryDialog];
+
     protected override void OnStart(VtState? previous)
     {
         _pendingCoins = Math.Min(GameModel.Stats.VictoryStats.Coins, Inventory.Coins.VisuallyPending);

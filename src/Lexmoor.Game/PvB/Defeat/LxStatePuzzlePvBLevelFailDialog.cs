@@ -165,9 +165,11 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStateDialogBase<LxPuzzle
     private async Task OnExitClicked()
     {
         PlaySound(LxSoundId.ButtonClick);
-        var quits = PushModalAsync<LxStatePuzzlePvBMenuExitConfirmDialog, bool>();
+        var quits = PushModalAsync(
+            Get<LxStatePuzzlePvBMenuExitConfirmDialog>().Over(UILayerableId.PuzzlePvBLevelFailedDialog)
+        );
         LxAnalytics.TrackPuzzleQuitClicked();
-        if (await quits)
+        if (await quits is true)
             await LeaveAsync();
     }
 
