@@ -21,7 +21,9 @@ public sealed class LxStateMain : VtState
             await TryUseOfferSplashAsync();
             await Task.WhenAll(TryLoadSplashScene(SceneLoadMode.Single), App.Screens.LoadTransitionScreen());
         }
-        StartNextState<LxStateSplash>();
+        var splash = Get<LxStateSplash>();
+        splash.FirstStart = true;
+        StartNextState(splash);
     }
 
     private async Task TryUseOfferSplashAsync()

@@ -10,6 +10,9 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLa
 
     public override string AnalyticsName => "stateSplash";
 
+    /// <summary>Set by the first state, for the start of the game; a return to the splash from home leaves it unset.</summary>
+    public bool FirstStart { get; set; }
+
     public (string Name, string Category) AnalyticsScreenNameAndCategory => ("splash", "home");
 
     private static LxApp App => LxApp.Instance;
@@ -18,7 +21,9 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLa
 
     protected override void OnStart(VtState? previous)
     {
-        Initialize(firstTimeInitialize: previous is LxStateMain).Forget();
+        var first = FirstStart;
+        FirstStart = false;
+        Initialize(firstTimeInitialize: first).Forget();
         if (StateMachine.TryGetParallel<LxStateAndroidBackListener>() is null)
             StartParallelState<LxStateAndroidBackListener>();
     }
@@ -122,7 +127,7 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLa
     private void ExitToPlayerSaveResolutionState(PlayerSaveConflictType conflictType)
     {
         var check = Get<LxStateSaveRecoveryCheck>();
-        check.OnWillStart(conflictType, allowBlockingFetch: true);
+        check.OnWillStart(conflictType, allowBlockingFetch: true, fromSplash: true);
         PushModal(check);
     }
 

@@ -374,7 +374,7 @@ public sealed class LxStateHomeDailyChallengesDialog
         if (rank >= _playerPreRewardRank)
             return;
         await PushModalAsync(
-            Get<LxStatePuzzleLeagueDialog>(),
+            Get<LxStatePuzzleLeagueDialog>().Over(UILayerableId.DailyChallengesDialog),
             new LxLeagueRankAnimationPayload(_playerPreRewardRank, rank, PlayAsModal: true, SkipBrilliance: true)
         );
         App.GlobalLogic.TapToSkip = false;

@@ -50,7 +50,10 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         OnClick(dialog.RewardedVideoButton, () => OnRewardedVideoClicked().Forget());
         OnClick(dialog.SuperCloseButton, () => OnButtonClick(ButtonType.Cancel));
         OnClick(NotificationToggle.ToggleButton, () => TryEnableNotificationsAsync().Forget());
-        OnClick(dialog.TeamTierPerkPanel.TeamPerkTooltipButton, PushModal<LxStateHomeTeamTierPerksPanel>);
+        OnClick(
+            dialog.TeamTierPerkPanel.TeamPerkTooltipButton,
+            () => PushModal(Get<LxStateHomeTeamTierPerksPanel>().Over(UILayerableId.PrizeWheelDialog))
+        );
 
         _spinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.Spinner);
         _superSpinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.SuperSpinner);
@@ -206,7 +209,9 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         if (!IsOnTop || wheel.IsDestroyed)
             return;
         dialog.ShowTitles(false);
-        await PushModalAsync(Get<LxStatePrizeWheelRewardDialog>(), new LxClaimRewardDialog.Payload(prize.Type, amount));
+        var reward = Get<LxStatePrizeWheelRewardDialog>();
+        reward.Wheel = this;
+        await PushModalAsync(reward, new LxClaimRewardDialog.Payload(prize.Type, amount));
         dialog.ShowTitles(true);
         if (!IsOnTop)
             return;

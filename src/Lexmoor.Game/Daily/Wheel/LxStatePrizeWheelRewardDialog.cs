@@ -9,8 +9,13 @@ public sealed class LxStatePrizeWheelRewardDialog : LxStateHomeClaimDialog<LxCla
 
     protected override UILayerableId DialogId => UILayerableId.PrizeWheelRewardDialog;
 
-    private LxStatePrizeWheelDialog Wheel =>
-        Opener as LxStatePrizeWheelDialog ?? throw new InvalidOperationException("The prize opens over the wheel");
+    /// <summary>The wheel that the prize came from, which it opens over; the wheel sets it as it opens the prize.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public LxStatePrizeWheelDialog Wheel
+    {
+        get => field ?? throw new InvalidOperationException("The prize opens over the wheel");
+        set;
+    }
 
     // The wheel is dimmed behind its prize, which would be lost among the prizes in its pockets.
     protected override UILayerableId[] GetDisplayState() =>

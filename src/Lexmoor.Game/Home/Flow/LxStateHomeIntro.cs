@@ -123,7 +123,7 @@ public sealed partial class LxStateHomeIntro : LxStateHomeGroup, ILXAnalyticsScr
     private void ExitToAccountRecoveryCheckState(PlayerSaveConflictType conflictType)
     {
         var check = Get<LxStateSaveRecoveryCheck>();
-        check.OnWillStart(conflictType, allowBlockingFetch: false);
+        check.OnWillStart(conflictType, allowBlockingFetch: false, fromSplash: false);
         PushModal(check);
     }
 

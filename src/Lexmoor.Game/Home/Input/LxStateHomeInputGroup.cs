@@ -15,6 +15,10 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
 
     protected virtual bool BlockBannerAds() => false;
 
+    /// <summary>Whether the leagues tab slides in when this screen hands over to it, as it does from the other tabs of
+    /// the nav bar.</summary>
+    protected virtual bool LeaguesSlideIn => false;
+
     protected virtual void TryCheckTutorial() { }
 
     protected override void OnStart(VtState? previous)
@@ -88,7 +92,9 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
     {
         View.Show(false);
         var check = Get<LxStateTutorialLibraryEnterCheck>();
-        check.NextState = Get<LxStateLibraryEnter>();
+        var hall = Get<LxStateLibraryEnter>();
+        hall.FromHome = true;
+        check.NextState = hall;
         StartNextState(check);
     }
 
@@ -184,7 +190,9 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
     protected void ExitToCompetitionsTab()
     {
         View.Show(false);
-        StartNextState<LxStateHomeCompetitionsTab>();
+        var leagues = Get<LxStateHomeCompetitionsTab>();
+        leagues.SlideIn = LeaguesSlideIn;
+        StartNextState(leagues);
     }
 
     private static void OnTabClicked(NavigationTab tab, LxButton button, Action exit)

@@ -13,6 +13,8 @@ public sealed partial class LxStateHomeUserInput
 {
     private const float SecondsBeforeCompacting = 4;
 
+    protected override bool LeaguesSlideIn => true;
+
     private static bool _hasStartedPlayProfile;
     private static int _playProfileAfterFrame = -1;
     private static bool _hasCompactedAfterLaunch;

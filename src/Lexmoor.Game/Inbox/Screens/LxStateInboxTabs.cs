@@ -24,7 +24,10 @@ public sealed class LxStateInboxMessages : LxStateInboxBase
 
     protected override void OnResume(VtState previous)
     {
-        if (previous is LxStateInboxOfflineDialog || !App.InternetConnectivityService.Connected())
+        if (
+            StateMachine.HasPayloadOfType<LxStateInboxOfflineDialog.LeaveInbox>()
+            || !App.InternetConnectivityService.Connected()
+        )
         {
             TransitionOutAsync().Forget();
             return;
@@ -145,7 +148,7 @@ public sealed class LxStateInboxNews : LxStateInboxBase
 
     protected override void OnResume(VtState previous)
     {
-        if (previous is LxStateInboxOfflineDialog)
+        if (StateMachine.HasPayloadOfType<LxStateInboxOfflineDialog.LeaveInbox>())
             TransitionOutAsync().Forget();
     }
 
@@ -233,7 +236,7 @@ public sealed class LxStateInboxSocial
 
     protected override void OnResume(VtState previous)
     {
-        if (previous is LxStateInboxOfflineDialog)
+        if (StateMachine.HasPayloadOfType<LxStateInboxOfflineDialog.LeaveInbox>())
         {
             TransitionOutAsync().Forget();
             return;
@@ -467,4 +470,15 @@ public sealed class LxStateInboxOfflineDialog : LxStateInfoDialog
     protected override string Body =>
         "The inbox requires an Internet connection.<br><br>Please check your connection and try again later.";
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.Offline;
+
+    // However it is closed, the tab under it leaves the inbox.
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog(LeaveInbox.Answer);
+
+    /// <summary>The answer of the dialog: the inbox closes.</summary>
+    public sealed class LeaveInbox
+    {
+        public static readonly LeaveInbox Answer = new();
+
+        private LeaveInbox() { }
+    }
 }

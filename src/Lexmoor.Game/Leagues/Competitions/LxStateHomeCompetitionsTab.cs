@@ -12,6 +12,9 @@ public sealed class LxStateHomeCompetitionsTab
     private static readonly TimeSpan StaleTeamDataTimeout = TimeSpan.FromMinutes(20);
 
     private bool _playTabTransition;
+
+    /// <summary>Set by the screen that hands over to the tab, when the tab should slide in.</summary>
+    public bool SlideIn { get; set; }
     private bool _fetchingData;
     private bool _pressTeamLeagueButtonFTUEActive;
     private bool _openTeamLeague;
@@ -48,7 +51,7 @@ public sealed class LxStateHomeCompetitionsTab
         View.ShowCompetitionsPanel(true);
         base.OnStart(previous);
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.None;
-        _playTabTransition = previous is LxStateTeamsScreenTab or LxStateHomeUserInput or LxStateShopUserInput;
+        (_playTabTransition, SlideIn) = (SlideIn, false);
         // Bound once, beside the nav bar's: the bindings wait by themselves while a dialog is open.
         Clicks.Bind(Panel.SoloTournamentButton, OnSoloTournamentClicked);
         Clicks.Bind(Panel.SoloHelpButton, PushModal<LxStateHomeLeaderboardHelpDialog>);

@@ -141,10 +141,7 @@ public sealed class LxStateHomeLeaderboardHelpDialog : LxStateDialogBase<LxHomeL
 {
     private bool _isTutorial;
 
-    protected override UILayerableId[] GetDisplayState() =>
-        Opener is LxStateHomeLeaderboardTab
-            ? [UILayerableId.LeaderboardDialog, UILayerableId.DarkeningLayer, DialogId]
-            : [UILayerableId.DarkeningLayer, DialogId];
+    protected override UILayerableId[] GetDisplayState() => [.. Behind, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnReset() => _isTutorial = false;
 

@@ -21,7 +21,10 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderbo
     {
         Dialog.RowBound += OnRowBound;
         Dialog.DividerClicked += OnDividerClicked;
-        OnClick(Dialog.HelpButton, PushModal<LxStateHomeLeaderboardHelpDialog>);
+        OnClick(
+            Dialog.HelpButton,
+            () => PushModal(Get<LxStateHomeLeaderboardHelpDialog>().Over(UILayerableId.LeaderboardDialog))
+        );
         OnClick(Dialog.TrophyButtonInfo, PushModal<LxStateSoloLeaguePerksPanel>);
         var rank = UpdateLeaderboard();
         base.OnStart(previous);
@@ -127,7 +130,9 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderbo
     /// <summary>The player's profile; a name or portrait changed there shows on the player's row.</summary>
     private async Task ShowProfileAsync(object? payload = null)
     {
-        await PushModalAsync(Get<LxStateHomePlayerProfileDialog>(), payload);
+        var profile = Get<LxStateHomePlayerProfileDialog>();
+        profile.FromLeaderboard = true;
+        await PushModalAsync(profile.Over(UILayerableId.LeaderboardDialog), payload);
         Dialog.Profile = Player.PlayerProfile.GetProfile();
         Dialog.ContentScrollRect.Reload();
     }

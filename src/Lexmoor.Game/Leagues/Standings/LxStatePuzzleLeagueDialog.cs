@@ -38,10 +38,8 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
     /// <summary>Standings are shown only to a player who takes part.</summary>
     public static bool ResultValid(LxLeagueData? data) => data is { PlayerStatus: LxLeaguePlayerStatus.Participating };
 
-    protected override UILayerableId[] GetDisplayState() =>
-        Opener is LxStateHomeDailyChallengesDialog
-            ? [UILayerableId.DailyChallengesDialog, UILayerableId.DarkeningLayer, DialogId]
-            : [UILayerableId.DarkeningLayer, DialogId];
+    // Over the daily challenges, which keep it in sight, the standings are a modal.
+    protected override UILayerableId[] GetDisplayState() => [.. Behind, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnReset()
     {

@@ -33,9 +33,6 @@ public sealed class LxStateTeamLeaguesPage
         MyTeam = 1,
     }
 
-    private readonly Action<bool> _onTournamentToggle;
-    private readonly Action<bool> _onMyTeamToggle;
-
     private DateTime _seasonEndTime;
     private double _lastSecondsRemaining = -1;
     private LxLeagueData? _leagueData;
@@ -46,12 +43,6 @@ public sealed class LxStateTeamLeaguesPage
     private bool _isMyTeamQualified;
     private bool _filled;
     private ListMode _listMode;
-
-    public LxStateTeamLeaguesPage()
-    {
-        _onTournamentToggle = isOn => OnTabToggled(isOn, ListMode.Teams);
-        _onMyTeamToggle = isOn => OnTabToggled(isOn, ListMode.MyTeam);
-    }
 
     public bool UpdateEnabled { get; set; } = true;
 
@@ -82,10 +73,8 @@ public sealed class LxStateTeamLeaguesPage
         Dialog.DividerClicked += OnDividerClicked;
         OnClick(Dialog.HelpButton, OpenHelp);
         OnClick(Dialog.TeamCrestButton, PushModal<LxStateTeamTierPerksPanel>);
-        Dialog.TournamentTabButton.OnToggle += _onTournamentToggle;
-        Dialog.MyTeamsTabButton.OnToggle += _onMyTeamToggle;
-        Dialog.TournamentTabButton.IsOn = true;
-        Dialog.MyTeamsTabButton.IsOn = false;
+        Dialog.Tabs.SelectSilently((int)ListMode.Teams);
+        Dialog.Tabs.Changed += OnTabChanged;
         _listMode = ListMode.Teams;
         PlayEntryAsync().Forget();
     }
@@ -95,8 +84,7 @@ public sealed class LxStateTeamLeaguesPage
         Dialog.TeamRowBound -= OnTeamRowBound;
         Dialog.MemberRowBound -= OnMemberRowBound;
         Dialog.DividerClicked -= OnDividerClicked;
-        Dialog.TournamentTabButton.OnToggle -= _onTournamentToggle;
-        Dialog.MyTeamsTabButton.OnToggle -= _onMyTeamToggle;
+        Dialog.Tabs.Changed -= OnTabChanged;
         base.OnStop(next);
     }
 
@@ -206,21 +194,11 @@ public sealed class LxStateTeamLeaguesPage
         }
     }
 
-    private void OnTabToggled(bool isOn, ListMode mode)
+    private void OnTabChanged(int tab)
     {
-        if (!_filled)
+        var mode = (ListMode)tab;
+        if (!_filled || mode == _listMode)
             return;
-        var (chosen, other) =
-            mode == ListMode.Teams
-                ? (Dialog.TournamentTabButton, Dialog.MyTeamsTabButton)
-                : (Dialog.MyTeamsTabButton, Dialog.TournamentTabButton);
-        // The tab on show stays on when tapped again; only the other one changes the list.
-        if (!isOn || mode == _listMode)
-        {
-            chosen.IsOn = mode == _listMode;
-            return;
-        }
-        other.IsOn = false;
         _listMode = mode;
         Fill(mode);
     }
@@ -236,7 +214,7 @@ public sealed class LxStateTeamLeaguesPage
     private void OpenHelp()
     {
         if (IsOnTop)
-            PushModal<LxStateTeamLeaguesHelpDialog>();
+            PushModal(Get<LxStateTeamLeaguesHelpDialog>().Over(UILayerableId.TeamLeaguesDialog));
     }
 
     private async Task OpenHelpForTutorialAsync(TutorialStepConfig step)
@@ -323,7 +301,7 @@ public sealed class LxStateTeamLeaguesPage
         // A change made on the card, such as a kick, is shown with the members as they are now.
         if (answer is string && _filled)
         {
-            Dialog.MyTeamsTabButton.Toggle(true);
+            Dialog.Tabs.Selected = (int)ListMode.MyTeam;
             Fill(ListMode.MyTeam);
             return;
         }
@@ -411,10 +389,7 @@ public sealed class LxStateTeamLeaguesHelpDialog : LxStateDialogBase<LxTeamLeagu
 {
     private bool _isTutorial;
 
-    protected override UILayerableId[] GetDisplayState() =>
-        Opener is LxStateTeamLeaguesPage
-            ? [UILayerableId.TeamLeaguesDialog, UILayerableId.DarkeningLayer, DialogId]
-            : [UILayerableId.DarkeningLayer, DialogId];
+    protected override UILayerableId[] GetDisplayState() => [.. Behind, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnReset() => _isTutorial = false;
 

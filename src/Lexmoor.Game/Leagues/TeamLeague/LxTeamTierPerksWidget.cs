@@ -190,17 +190,11 @@ public abstract class LxStateTierPerksPanelBase : LxStateDialogBase<LxTeamTierPe
 /// </summary>
 public sealed class LxStateTeamTierPerksPanel : LxStateTierPerksPanelBase
 {
-    protected override UILayerableId[] GetDisplayState() =>
-        Opener is LxStateTeamsMyTeamInfo
-            ? [UILayerableId.TeamsMyTeamInfoDialog, UILayerableId.DarkeningLayer, DialogId]
-            : [UILayerableId.DarkeningLayer, DialogId];
+    protected override UILayerableId[] GetDisplayState() => [.. Behind, UILayerableId.DarkeningLayer, DialogId];
 }
 
 /// <summary>Every league's perks, opened from the prize wheel, which stays in sight beneath them, dimmed.</summary>
 public sealed class LxStateHomeTeamTierPerksPanel : LxStateTierPerksPanelBase
 {
-    protected override UILayerableId[] GetDisplayState() =>
-        Opener is LxStatePrizeWheelDialog
-            ? [UILayerableId.PrizeWheelDialog, UILayerableId.DarkeningLayer, DialogId]
-            : [UILayerableId.DarkeningLayer, DialogId];
+    protected override UILayerableId[] GetDisplayState() => [.. Behind, UILayerableId.DarkeningLayer, DialogId];
 }

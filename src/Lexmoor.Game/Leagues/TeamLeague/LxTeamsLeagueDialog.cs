@@ -14,8 +14,9 @@ public sealed class LxTeamsLeagueDialog : LxUILayerableDialog
     public readonly LxTeamLeaguesBackground LeagueBackground;
     public readonly LxTeamLeaguesVfx BkgLeagueVfx;
     public readonly LxTeamLeaguesVfx OlLeagueVfx;
-    public readonly LxToggleButton TournamentTabButton;
-    public readonly LxToggleButton MyTeamsTabButton;
+
+    /// <summary>The cohort's teams, then the team's own members (<see cref="LxStateTeamLeaguesPage.ListMode"/>).</summary>
+    public readonly Tabs Tabs;
     public readonly Label Remaining;
     public readonly ListView<LxTeamLeagueLine> ContentScrollRect;
     public readonly TimedController EntryAnimation;
@@ -46,7 +47,7 @@ public sealed class LxTeamsLeagueDialog : LxUILayerableDialog
             "Team League",
             out CloseButton,
             header,
-            Kit.TabBar(Kit.Tab("Tournament", out TournamentTabButton), Kit.Tab("My Team", out MyTeamsTabButton)),
+            Kit.Tabs(out Tabs, "Tournament", "My Team"),
             Kit.List(out ContentScrollRect).Growing()
         );
         Remaining = timer.GetInChildren<Label>()!;
@@ -85,7 +86,7 @@ public sealed class LxTeamsLeagueDialog : LxUILayerableDialog
     public override void RegisterAllInteractables()
     {
         base.RegisterAllInteractables();
-        RegisterInteractable(HelpButton, TeamCrestButton, TournamentTabButton.Button, MyTeamsTabButton.Button);
+        RegisterInteractable(HelpButton, TeamCrestButton, Tabs.ToggleAt(0), Tabs.ToggleAt(1));
     }
 
     private void BindDivider(LxTeamLeagueLine line, LxTeamLeagueDivider divider)

@@ -258,7 +258,11 @@ public class LxStateLibraryBookOpenDialog : LxStateHomeInputGroup, ILXAnalyticsS
         var book = _book;
         await TransitionOutAsync();
         if (_book == book && IsOnTop)
-            StartNextState<LxStateLibraryUserInput>();
+        {
+            var shelves = Get<LxStateLibraryUserInput>();
+            shelves.AfterBook = true;
+            StartNextState(shelves);
+        }
     }
 }
 

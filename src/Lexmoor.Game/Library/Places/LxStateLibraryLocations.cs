@@ -75,16 +75,16 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
         );
     }
 
+    /// <summary>Set by the hall's door, which the places come through with their entrance.</summary>
+    public bool ThroughHall { get; set; }
+
     protected override void OnStart(VtState? previous)
     {
         App.PerformanceAnalytics.StartHomeScreenMeasurement(nameof(LxStateLibraryLocations));
         base.OnStart(previous);
         var unlocked = Player.MainPath.UnlockedLevelIndex;
         _panelData = new LxHomeLocationsPanelData(App.Configs.GetLocationList(), unlocked);
-        var focus =
-            previous is LxStateLibraryLevels ? App.GlobalLogic.SelectedLocationIndex
-            : _panelData.FindLocationIndex(unlocked) is var found and >= 0 ? found
-            : 0;
+        var focus = _panelData.FindLocationIndex(unlocked) is var found and >= 0 ? found : 0;
 
         Panel.Show(true);
         Panel.Init(Player, App.AddressablesManager.LocationAssets, _panelData, focus);
@@ -102,12 +102,13 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
 
         Resources.Logic.PlayMusic(LxMusicId.MusicMenu);
         OnCurrentPageIndexChanged(Panel.CurrentPageIndex);
-        if (previous is LxStateLibraryEnter)
+        if (ThroughHall)
             TransitionInAsync().Forget();
     }
 
     protected override void OnStop(VtState? next)
     {
+        ThroughHall = false;
         base.OnStop(next);
         Panel.LocationNodeClicked -= OnLocationButtonClicked;
         var pages = Panel.SwipingPagesPanel;
@@ -361,9 +362,10 @@ public sealed class LxStateLibraryLevels : LxStateHomeInputGroup, ILXAnalyticsSc
         PlaySound(LxSoundId.ButtonClick);
         LxAnalytics.TrackPlacesLevelClicked(App.GlobalLogic.SelectedLocationIndex, levelNumber - 1);
         Player.MainPath.SetActiveLevelIndex(levelNumber - 1);
-        VtState preGame = App.GlobalLogic.IsLevelPvBMode(levelNumber - 1, false)
+        LxStatePreGameDialog preGame = App.GlobalLogic.IsLevelPvBMode(levelNumber - 1, false)
             ? Get<LxStatePvBPreGameDialog>()
             : Get<LxStatePreGameDialog>();
+        preGame.FromLibrary = true;
         AskAsync<bool>(preGame, LeaveForPuzzle).Forget();
     }
 

@@ -21,6 +21,9 @@ public sealed class LxStatePosterGalleryUserInput
     private static LxLibraryView Library => Resources.Library;
     private static LxPosterGalleryBaysPanel Panel => Library.GalleryPanel;
 
+    /// <summary>Set by the hall's door, which the gallery comes through with its entrance.</summary>
+    public bool ThroughHall { get; set; }
+
     protected override void OnReset()
     {
         (_currentBayIndex, _unlockedBaysIndex) = (0, 0);
@@ -51,7 +54,7 @@ public sealed class LxStatePosterGalleryUserInput
         navigation.UpdateNavigation(last + 1);
 
         Panel.Show(true);
-        if (previous is LxStateTutorialLibraryEnterCheck or LxStateLibraryEnter)
+        if (ThroughHall)
             TransitionInAsync().Forget();
         else
             EnableControls(true);
@@ -71,6 +74,7 @@ public sealed class LxStatePosterGalleryUserInput
 
     protected override void OnStop(VtState? next)
     {
+        ThroughHall = false;
         LxAnalytics.TrackDailyChallengePosterGalleryClosed();
         base.OnStop(next);
         _visit++;

@@ -5,6 +5,10 @@ public class LxStateLibraryEnter : LxStateHomeInputGroup, ILXAnalyticsScreenView
 {
     private int _visit;
 
+    /// <summary>Set by home's library tab, whose way in plays the hall's entrance; a return from the shelves, the gallery
+    /// or the places leaves it unset.</summary>
+    public bool FromHome { get; set; }
+
     public virtual (string Name, string Category) AnalyticsScreenNameAndCategory => ("libraryHome", "library");
 
     public Button? DefaultBackButton => View.NavBar.HomeButton;
@@ -18,6 +22,7 @@ public class LxStateLibraryEnter : LxStateHomeInputGroup, ILXAnalyticsScreenView
     {
         base.OnStop(next);
         _visit++;
+        FromHome = false;
         Entrance.Interactable(false);
         var keepsHall =
             next
@@ -68,7 +73,7 @@ public class LxStateLibraryEnter : LxStateHomeInputGroup, ILXAnalyticsScreenView
             Player.Library.SetPlayerHasVisitedLibrary(true);
             logic.ShowedLibraryTabAnimation = true;
         }
-        else if (previous is LxStateTutorialLibraryEnterCheck)
+        else if (FromHome)
         {
             if (logic.ShowedLibraryTabAnimation)
                 await Entrance.TabShortTransition.TryPlayAsync();
@@ -111,19 +116,25 @@ public class LxStateLibraryEnter : LxStateHomeInputGroup, ILXAnalyticsScreenView
     private void ExitToLibraryBays()
     {
         Library.BaysPanel.Show(true);
-        StartNextState<LxStateLibraryUserInput>();
+        var bays = Get<LxStateLibraryUserInput>();
+        bays.ThroughHall = true;
+        StartNextState(bays);
     }
 
     private void ExitToPuzzleGallery()
     {
         Library.GalleryPanel.Show(true);
-        StartNextState<LxStatePosterGalleryUserInput>();
+        var gallery = Get<LxStatePosterGalleryUserInput>();
+        gallery.ThroughHall = true;
+        StartNextState(gallery);
     }
 
     private void ExitToPlaces()
     {
         Library.LocationsPanel.Show(true);
-        StartNextState<LxStateLibraryLocations>();
+        var places = Get<LxStateLibraryLocations>();
+        places.ThroughHall = true;
+        StartNextState(places);
     }
 }
 

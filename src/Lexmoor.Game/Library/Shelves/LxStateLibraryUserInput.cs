@@ -75,6 +75,12 @@ public sealed class LxStateLibraryUserInput
         page.Node.Destroy();
     }
 
+    /// <summary>Set by the hall's door, which the shelves come through with their entrance.</summary>
+    public bool ThroughHall { get; set; }
+
+    /// <summary>Set by a book that closes, whose completion the covers then show.</summary>
+    public bool AfterBook { get; set; }
+
     protected override void OnReset()
     {
         TryCancelBookUnlockAnimation();
@@ -100,7 +106,7 @@ public sealed class LxStateLibraryUserInput
         int startPage,
             shelf = -1;
         var vertical = 0f;
-        if (previous is LxStateLibraryEnter && focusBay != -1 && focusShelf != -1)
+        if (ThroughHall && focusBay != -1 && focusShelf != -1)
             (startPage, shelf) = (focusBay, focusShelf);
         else
         {
@@ -124,12 +130,12 @@ public sealed class LxStateLibraryUserInput
         }
         Panel.Show(true);
 
-        if (previous is LxStateTutorialLibraryEnterCheck or LxStateLibraryEnter)
+        if (ThroughHall)
             TransitionInAsync().Forget();
         else
             EnableControls(true);
 
-        RefreshCovers(animateCompleted: previous is LxStateLibraryBookOpenDialog);
+        RefreshCovers(animateCompleted: AfterBook);
         Player.Library.ClearCompletedBookToAnimate();
 
         App.Tutorials.CheckNextTutorialStep(this, null, View.Layers, TutorialGroup.Home);
@@ -154,6 +160,7 @@ public sealed class LxStateLibraryUserInput
 
     protected override void OnStop(VtState? next)
     {
+        (ThroughHall, AfterBook) = (false, false);
         base.OnStop(next);
         _visit++;
         Pages.Dragging -= OnDragging;

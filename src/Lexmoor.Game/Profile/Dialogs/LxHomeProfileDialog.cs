@@ -11,6 +11,7 @@ public sealed class LxHomeProfileDialog : VtPanel
     public readonly LxButton ProfileAvatarButton;
     public readonly LxButton ExitButton;
     public readonly Label FirstPlayTime;
+    public readonly Tabs Tabs;
     public readonly ProfileTabContents StatsTab;
     public readonly LxProfileStatsTab StatsPanel;
     public readonly ProfileTabContents CollectionsTab;
@@ -39,7 +40,7 @@ public sealed class LxHomeProfileDialog : VtPanel
                         )
                     )
                     .Padded(24),
-                Kit.TabBar(Kit.Tab("Stats", out var statsTab), Kit.Tab("Collections", out var collectionsTab)),
+                Kit.Tabs(out Tabs, "Stats", "Collections"),
                 Kit.Overlay(
                         Kit.View(out StatsPanel).Stretched().As(out var statsContent),
                         Kit.View(out CollectionsPanel).Stretched().Hidden().As(out var collectionsContent)
@@ -49,8 +50,8 @@ public sealed class LxHomeProfileDialog : VtPanel
         );
         // A player's name is drawn as typed, marks and all.
         PlayerNameLabel.Literal = true;
-        StatsTab = new(statsTab, statsContent);
-        CollectionsTab = new(collectionsTab, collectionsContent);
+        StatsTab = new(Tabs, 0, statsContent);
+        CollectionsTab = new(Tabs, 1, collectionsContent);
     }
 
     /// <summary>Home's portrait button opens the profile.</summary>
@@ -62,18 +63,19 @@ public sealed class LxHomeProfileDialog : VtPanel
             ProfileEditButton,
             ProfileAvatarButton,
             ExitButton,
-            StatsTab.TabButton.Button,
-            CollectionsTab.TabButton.Button
+            Tabs.ToggleAt(StatsTab.Index),
+            Tabs.ToggleAt(CollectionsTab.Index)
         );
         RegisterInteractable(StatsPanel, CollectionsPanel);
     }
 
     /// <summary>A tab's header and the content shown while it is the current one.</summary>
-    public sealed record ProfileTabContents(LxToggleButton TabButton, Node ParentContainer)
+    public sealed record ProfileTabContents(Tabs Tabs, int Index, Node ParentContainer)
     {
         public void Show(bool current)
         {
-            TabButton.Toggle(current);
+            if (current)
+                Tabs.SelectSilently(Index);
             ParentContainer.SetActive(current);
         }
     }

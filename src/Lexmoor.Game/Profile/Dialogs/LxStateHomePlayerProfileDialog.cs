@@ -10,7 +10,6 @@ namespace LexmoorSolitaire;
 public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProfileDialog>
 {
     private UserContentFilter? _userContentFilter;
-    private bool _isOpenFromLeaderboard;
     private bool _isErrorName;
     private bool _reportCloseAnalytic = true;
     private bool _forceNameChange;
@@ -22,35 +21,18 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
     public override Button? DefaultBackButton =>
         Dialog.CloseButton is { } close && close.Node.ActiveInHierarchy ? close : null;
 
-    private bool IsForced => _isOpenFromLeaderboard && _forceNameChange;
+    /// <summary>Set by the standings that open the profile: only there may a name change be forced, and the answer says
+    /// where the profile was opened.</summary>
+    public bool FromLeaderboard { get; set; }
 
+    private bool IsForced => FromLeaderboard && _forceNameChange;
+
+    // The album or the standings that opened the profile stay, dimmed, behind it.
     protected override UILayerableId[] GetDisplayState() =>
-        Opener?.GetType().Name switch
-        {
-            "LxStateHomeLeaderboardTab" =>
-            [
-                UILayerableId.LeaderboardDialog,
-                UILayerableId.DarkeningLayer,
-                UILayerableId.LeaderboardProfileDialog,
-            ],
-            nameof(LxStateHomeCollectionsEventDialog) =>
-            [
-                UILayerableId.CollectionsEventDialog,
-                UILayerableId.DarkeningLayer,
-                UILayerableId.LeaderboardProfileDialog,
-            ],
-            nameof(LxStateHomeCollectionsPreviewDialog) =>
-            [
-                UILayerableId.CollectionsPreviewDialog,
-                UILayerableId.DarkeningLayer,
-                UILayerableId.LeaderboardProfileDialog,
-            ],
-            _ => [UILayerableId.DarkeningLayer, UILayerableId.LeaderboardProfileDialog],
-        };
+        [.. Behind, UILayerableId.DarkeningLayer, UILayerableId.LeaderboardProfileDialog];
 
     protected override void OnStart(VtState? previous)
     {
-        _isOpenFromLeaderboard = Opener?.GetType().Name == "LxStateHomeLeaderboardTab";
         _forceNameChange =
             StateMachine.GetPayloadAllowNull<LxHomePlayerProfileDialog.ForceNameUpdatePayload>()
                 is { ForceNameChange: true };
@@ -87,7 +69,7 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
         dialog.AvatarSelectionPanel.AvatarIconClicked -= OnAvatarIconClicked;
         _userContentFilter = null;
         _check = null;
-        (_isOpenFromLeaderboard, _isErrorName, _forceNameChange, _reportCloseAnalytic) = (false, false, false, true);
+        (FromLeaderboard, _isErrorName, _forceNameChange, _reportCloseAnalytic) = (false, false, false, true);
         base.OnStop(next);
     }
 
@@ -158,7 +140,7 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
         _isErrorName = true;
         await PushModalAsync(
             ErrorDialog,
-            new LxHomePlayerProfileDialog.Payload(_isOpenFromLeaderboard, LxPlayerNameCheck.Message(error))
+            new LxHomePlayerProfileDialog.Payload(FromLeaderboard, LxPlayerNameCheck.Message(error))
         );
         if (!IsOnTop)
             return;

@@ -18,6 +18,9 @@ public abstract class LxStateHomeProfileDialogTab
     /// <summary>Each tab is a screen of its own to the analytics, and so are the dialogs it opens.</summary>
     public abstract (string Name, string Category) AnalyticsScreenNameAndCategory { get; }
 
+    /// <summary>The header of this tab among the profile's tabs.</summary>
+    protected abstract ProfileTab Header { get; }
+
     /// <summary>The player-profile dialog edits the name and the portrait.</summary>
     public static bool CanEditProfile => true;
 
@@ -27,11 +30,9 @@ public abstract class LxStateHomeProfileDialogTab
         UpdateProfileLabels();
         var dialog = Dialog;
         dialog.RegisterAllInteractables();
-        dialog.StatsTab.Show(this is LxStateProfileStatsTab);
-        dialog.CollectionsTab.Show(this is LxStateProfileCollectionsTab);
+        dialog.StatsTab.Show(Header == ProfileTab.Stats);
+        dialog.CollectionsTab.Show(Header == ProfileTab.Collections);
         base.OnStart(previous);
-        // A tab header wires its own toggling whenever it is shown, dropping what else listens to it: the page is shown
-        // before the tabs are bound.
         if (!dialog.Node.ActiveSelf)
             TransitionIn().Forget();
         // The page covers the nav bar, which is hidden while it is open.
@@ -43,9 +44,14 @@ public abstract class LxStateHomeProfileDialogTab
             Clicks.Bind(dialog.ProfileEditButton, PushModal<LxStateHomePlayerProfileDialog>);
             Clicks.Bind(dialog.ProfileAvatarButton, PushModal<LxStateHomePlayerProfileDialog>);
         }
-        Clicks.Bind(dialog.StatsTab.TabButton.Button, OpenTab<LxStateProfileStatsTab>);
-        Clicks.Bind(dialog.CollectionsTab.TabButton.Button, OpenTab<LxStateProfileCollectionsTab>);
+        dialog.Tabs.Changed += OnTabChanged;
         Clicks.Bind(dialog.ExitButton, () => TransitionOut().Forget());
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        Dialog.Tabs.Changed -= OnTabChanged;
+        base.OnStop(next);
     }
 
     protected override void OnResume(VtState previous)
@@ -101,13 +107,28 @@ public abstract class LxStateHomeProfileDialogTab
         dialog.Interactable(true);
     }
 
-    private void OpenTab<TTab>()
-        where TTab : LxStateHomeProfileDialogTab, new()
+    // The tab header has clicked as it came on; a tap while a dialog lies over the page, or on the way out, leaves the
+    // header of this tab on.
+    private void OnTabChanged(int tab)
     {
-        if (this is TTab || _leaving)
+        if ((ProfileTab)tab == Header)
             return;
-        PlaySound(LxSoundId.ButtonClick);
+        if (!IsOnTop || _leaving)
+        {
+            Dialog.Tabs.SelectSilently((int)Header);
+            return;
+        }
         StateMachine.SetPayload(Resources);
-        StartNextState<TTab>();
+        if ((ProfileTab)tab == ProfileTab.Stats)
+            StartNextState<LxStateProfileStatsTab>();
+        else
+            StartNextState<LxStateProfileCollectionsTab>();
+    }
+
+    /// <summary>The profile's tabs, in the order of their headers.</summary>
+    protected enum ProfileTab
+    {
+        Stats = 0,
+        Collections = 1,
     }
 }

@@ -3,6 +3,8 @@ namespace LexmoorSolitaire;
 /// <summary>The profile's stats: lifetime figures with a tooltip each, which roll up on the first visit after home is entered.</summary>
 public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpdater, ILxTutorialState
 {
+    protected override ProfileTab Header => ProfileTab.Stats;
+
     private const string CopiedText = "Copied to Clipboard!";
 
     private CancellationTokenSource? _introCts;

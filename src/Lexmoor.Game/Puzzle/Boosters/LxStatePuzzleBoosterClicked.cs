@@ -11,7 +11,7 @@ public sealed class LxStatePuzzleBoosterClicked : LxStatePuzzleGroup
         if (payload.Locked)
             ShowLockedTooltipAndExit(payload.BoosterType);
         else
-            TryUseBooster(payload with { SkipConfirmHudTransition = previous is LxStateStartInsufficientCoins });
+            TryUseBooster(payload);
     }
 
     protected override void OnResume(VtState previous) =>

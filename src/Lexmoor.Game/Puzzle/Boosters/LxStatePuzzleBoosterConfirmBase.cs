@@ -175,7 +175,13 @@ public abstract class LxStatePuzzleBoosterConfirmBase
     protected void ReturnToPlay() =>
         StartNextState(LxPuzzle.Mode.ThroughTutorialCheck(this, LxPuzzle.Mode.UserInputState(this)));
 
-    protected VtState GetPuzzleTurnEndState() => LxPuzzle.Mode.TurnEndState(this);
+    /// <summary>The end of the turn that this booster has taken.</summary>
+    protected VtState GetPuzzleTurnEndState()
+    {
+        var end = LxPuzzle.Mode.TurnEndState(this);
+        end.AfterBooster = true;
+        return end;
+    }
 
     protected static void RefreshPiles(bool updateBoosters = true) => LxPuzzle.RefreshPiles(updateBoosters);
 

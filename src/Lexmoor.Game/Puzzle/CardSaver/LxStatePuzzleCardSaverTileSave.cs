@@ -81,7 +81,12 @@ public sealed class LxStatePuzzleCardSaverTileSave : LxStatePuzzleGroup, IVtUpda
         if (picked is null)
             ReturnToPlay();
         else
-            StartNextState(GetPuzzleTurnEndState());
+        {
+            // Saving a card takes the turn, as a booster does.
+            var end = GetPuzzleTurnEndState();
+            end.AfterBooster = true;
+            StartNextState(end);
+        }
     }
 
     private async Task MoveCardToCardSaver(LxTileModel picked)

@@ -12,7 +12,6 @@ public sealed class LxStatePuzzleDictionaryDialog
     private readonly List<(string Word, string Definition)> _definitions = [];
     private readonly List<LxWordStats> _spelledWordsCache = [];
     private (string Name, string Category) _prevScreen = ("", "");
-    private UILayerableId[] _behind = [];
     private bool _dictionaryUpdating;
     private int _selectedIndex;
 
@@ -51,7 +50,6 @@ public sealed class LxStatePuzzleDictionaryDialog
         _definitions.Clear();
         _spelledWordsCache.Clear();
         _prevScreen = ("", "");
-        _behind = [];
     }
 
     protected override void OnStart(VtState? previous)
@@ -62,7 +60,7 @@ public sealed class LxStatePuzzleDictionaryDialog
         OnClick(dialog.FullscreenCloseButton, OnQuitButtonClicked);
         OnClick(dialog.Pages.PreviousButton, () => ShowWord(_selectedIndex - 1));
         OnClick(dialog.Pages.NextButton, () => ShowWord(_selectedIndex + 1));
-        OnClick(dialog.LostWordsPanel.HelpButton, OnLostWordsHelpClicked);
+        OnClick(dialog.LostWordsPanel.HelpButton, OnLostWordsHelpClicked, soundsItself: true);
         OnClick(dialog.DailyWordPanel.HelpButton, OnDailyWordHelpButtonClicked);
         if (previous is ILXAnalyticsScreenViewSource source)
             _prevScreen = source.AnalyticsScreenNameAndCategory;
@@ -71,12 +69,11 @@ public sealed class LxStatePuzzleDictionaryDialog
         UpdateView();
         ShowLostWords();
         ShowDailyWord();
-        _behind = previous is LxStatePuzzleVictoryDialog ? [UILayerableId.PuzzleVictoryDialog] : [];
         base.OnStart(previous);
         LxAnalytics.TrackPuzzleDictionaryViewed(GameModel, _prevScreen.Name, _prevScreen.Category);
     }
 
-    protected override UILayerableId[] GetDisplayState() => [.. _behind, UILayerableId.DarkeningLayer, DialogId];
+    protected override UILayerableId[] GetDisplayState() => [.. Behind, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStop(VtState? next)
     {

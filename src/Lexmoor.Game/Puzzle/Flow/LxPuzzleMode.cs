@@ -35,7 +35,7 @@ public abstract class LxPuzzleMode
 
     public abstract VtState UserInputState(VtState from);
 
-    public abstract VtState TurnEndState(VtState from);
+    public abstract LxStatePuzzleTurnEndBase TurnEndState(VtState from);
 
     public abstract ILxStateTutorialPuzzleCheck TutorialCheckState(VtState from);
 
@@ -106,7 +106,7 @@ public abstract class LxPuzzleMode
 
             public override VtState UserInputState(VtState from) => from.Get<LxStatePuzzleUserInput>();
 
-            public override VtState TurnEndState(VtState from) => from.Get<LxStatePuzzleTurnEnd>();
+            public override LxStatePuzzleTurnEndBase TurnEndState(VtState from) => from.Get<LxStatePuzzleTurnEnd>();
 
             public override ILxStateTutorialPuzzleCheck TutorialCheckState(VtState from) =>
                 from.Get<LxStateTutorialPuzzleCheck>();
@@ -122,7 +122,7 @@ public abstract class LxPuzzleMode
 
             public override VtState UserInputState(VtState from) => from.Get<LxStatePuzzlePvBUserInput>();
 
-            public override VtState TurnEndState(VtState from) => from.Get<LxStatePuzzlePvBTurnEnd>();
+            public override LxStatePuzzleTurnEndBase TurnEndState(VtState from) => from.Get<LxStatePuzzlePvBTurnEnd>();
 
             public override ILxStateTutorialPuzzleCheck TutorialCheckState(VtState from) =>
                 from.Get<LxStateTutorialPuzzlePvBCheck>();
@@ -141,7 +141,7 @@ public abstract class LxPuzzleMode
 
             public override VtState UserInputState(VtState from) => play.UserInputState(from);
 
-            public override VtState TurnEndState(VtState from) => play.TurnEndState(from);
+            public override LxStatePuzzleTurnEndBase TurnEndState(VtState from) => play.TurnEndState(from);
 
             public override ILxStateTutorialPuzzleCheck TutorialCheckState(VtState from) =>
                 play.TutorialCheckState(from);

@@ -19,6 +19,8 @@ public sealed class LxStatePuzzleEnter : LxStatePuzzleGroup
     private async Task LoadAndTransitionIn()
     {
         await App.Screens.LoadPuzzleScreen(autoDisableTransitionScreen: false);
-        StartNextState<LxStatePuzzleReset>();
+        var reset = Get<LxStatePuzzleReset>();
+        reset.Entering = true;
+        StartNextState(reset);
     }
 }

@@ -90,7 +90,7 @@ public abstract partial class LxStatePuzzleGroup
 
     protected VtState GetPuzzleUserInputState() => Mode.UserInputState(this);
 
-    protected VtState GetPuzzleTurnEndState() => Mode.TurnEndState(this);
+    protected LxStatePuzzleTurnEndBase GetPuzzleTurnEndState() => Mode.TurnEndState(this);
 
     /// <summary>Goes on to a state once the tutorial steps that are due now have run.</summary>
     protected void ExitThroughTutorialCheck(VtState next) => StartNextState(Mode.ThroughTutorialCheck(this, next));

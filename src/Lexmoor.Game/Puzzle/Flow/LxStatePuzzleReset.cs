@@ -11,10 +11,13 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
 
     private static LxMainPathSaveController MainPath => App.PlayerData.MainPath;
 
-    protected override void OnReset() => _isPuzzleFirstAttempt = false;
+    /// <summary>Set by the way into the level; a restart leaves it unset.</summary>
+    public bool Entering { get; set; }
+
+    protected override void OnReset() => (_isPuzzleFirstAttempt, Entering) = (false, false);
 
     protected override void OnStart(VtState? previous) =>
-        StartAsync(previous is LxStatePuzzleEnter, StateMachine.GetPayloadAllowNull<Payload>()).Forget();
+        StartAsync(Entering, StateMachine.GetPayloadAllowNull<Payload>()).Forget();
 
     // The message about a failed load is the only dialog shown from here.
     protected override void OnResume(VtState previous) => StartNextState<LxStatePuzzleExit>();

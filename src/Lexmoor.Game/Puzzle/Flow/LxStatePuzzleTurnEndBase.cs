@@ -19,9 +19,12 @@ public abstract partial class LxStatePuzzleTurnEndBase : LxStatePuzzleGroup
 
     public static bool IsHootWord(string word) => LxStaticGameConfig.HootWords.Contains(word);
 
-    protected override void OnStart(VtState? previous) =>
-        ProcessTurnEnd(usedBooster: previous is LxStatePuzzleBoosterConfirmBase or LxStatePuzzleCardSaverTileSave)
-            .Forget();
+    /// <summary>Set by a booster or the card saver that ends the turn; a word ends it otherwise.</summary>
+    public bool AfterBooster { get; set; }
+
+    protected override void OnReset() => AfterBooster = false;
+
+    protected override void OnStart(VtState? previous) => ProcessTurnEnd(usedBooster: AfterBooster).Forget();
 
     /// <summary>Settles the turn and leaves for the next state.</summary>
     protected abstract Task ProcessTurnEnd(bool usedBooster);

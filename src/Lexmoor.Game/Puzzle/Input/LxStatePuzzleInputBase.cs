@@ -124,46 +124,49 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
 
     private static void Play(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
 
+    // The handlers of the rack, the deck, the menu and dictionary buttons and the goals play their own sounds, or none
+    // once the level is won; the other buttons click as every button does.
     private void BindControls()
     {
         var (rack, deck, bar) = (GameView.TileRack, GameView.Deck, GameView.BottomHUD);
-        BindMove(rack.SubmitButton, OnSubmitButtonClicked);
-        BindMove(rack.SubmitDailyWordButton, OnSubmitButtonClicked);
-        BindMove(rack.ClearButton, OnClearButtonClicked);
-        BindMove(rack.HintButton, OnHintButtonClicked);
+        BindMove(rack.SubmitButton, OnSubmitButtonClicked, soundsItself: true);
+        BindMove(rack.SubmitDailyWordButton, OnSubmitButtonClicked, soundsItself: true);
+        BindMove(rack.ClearButton, OnClearButtonClicked, soundsItself: true);
+        BindMove(rack.HintButton, OnHintButtonClicked, soundsItself: true);
 
-        BindMove(deck.DrawMoreCardsPanel.EndGameButton, EndGameClicked);
-        BindMove(deck.DrawMoreCardsPanel.BuyMoreCardsButton, BuyMoreCardsClicked);
-        BindMove(deck.DrawMoreCardsPanel.BuyMoreCardsRvButton, BuyMoreCardsClicked);
-        BindMove(deck.UndoDrawnCardButton, UndoWasteCardClicked);
+        BindMove(deck.DrawMoreCardsPanel.EndGameButton, EndGameClicked, soundsItself: true);
+        BindMove(deck.DrawMoreCardsPanel.BuyMoreCardsButton, BuyMoreCardsClicked, soundsItself: true);
+        BindMove(deck.DrawMoreCardsPanel.BuyMoreCardsRvButton, BuyMoreCardsClicked, soundsItself: true);
+        BindMove(deck.UndoDrawnCardButton, UndoWasteCardClicked, soundsItself: true);
         BindMove(GameView.CardSaverPanel.UnlockButton, OnCardSaverUnlockButtonClicked);
         BindMove(GameView.CardSaverPanel.SaverButton, OnCardSaverButtonClicked);
 
-        BindMove(bar.MenuButton, OnMenuButtonClicked);
-        BindMove(bar.DictionaryButton.Button, OnDictionaryButtonClicked);
+        BindMove(bar.MenuButton, OnMenuButtonClicked, soundsItself: true);
+        BindMove(bar.DictionaryButton.Button, OnDictionaryButtonClicked, soundsItself: true);
         BindMove(bar.WildBoosterButton.UseButton, OnUseWildBoosterClicked);
         BindMove(bar.RandomizerBoosterButton.UseButton, OnUseRandomizerClicked);
         BindMove(bar.RemoveCardBoosterButton.UseButton, OnUseRemoveCardClicked);
         BindMove(bar.ShowBestWordButton.UseButton, OnUseShowBestWordClicked);
 
         BindMove(TopHud.CoinsWidget.Button, OnCoinsButtonClicked);
-        Clicks.Bind(MainGoalButton, OnMainGoalClicked);
+        Clicks.Bind(MainGoalButton, OnMainGoalClicked, soundsItself: true);
         foreach (var score in ScoreButtons)
-            Clicks.Bind(score, () => OnScoreBarClicked(score));
-        Clicks.Bind(TopHud.BonusGoal1Button, () => OnBonusGoalClicked(0, TopHud.BonusGoal1Button));
-        Clicks.Bind(TopHud.BonusGoal2Button, () => OnBonusGoalClicked(1, TopHud.BonusGoal2Button));
-        Clicks.Bind(TopHud.BonusGoal3Button, () => OnBonusGoalClicked(2, TopHud.BonusGoal3Button));
+            Clicks.Bind(score, () => OnScoreBarClicked(score), soundsItself: true);
+        Clicks.Bind(TopHud.BonusGoal1Button, () => OnBonusGoalClicked(0, TopHud.BonusGoal1Button), soundsItself: true);
+        Clicks.Bind(TopHud.BonusGoal2Button, () => OnBonusGoalClicked(1, TopHud.BonusGoal2Button), soundsItself: true);
+        Clicks.Bind(TopHud.BonusGoal3Button, () => OnBonusGoalClicked(2, TopHud.BonusGoal3Button), soundsItself: true);
     }
 
     /// <summary>Binds a button that is ignored under a dialog, once the level is won, and while bought cards arrive.</summary>
-    private void BindMove(Button button, Action handler) =>
+    private void BindMove(Button button, Action handler, bool soundsItself = false) =>
         Clicks.Bind(
             button,
             () =>
             {
                 if (Phase == VtStatePhase.Running && !GameModel.IsGameWon() && !Resources.IsRefillingDrawPile)
                     handler();
-            }
+            },
+            soundsItself: soundsItself
         );
 
     /// <summary>True when the player must pass the age check again before playing on.</summary>

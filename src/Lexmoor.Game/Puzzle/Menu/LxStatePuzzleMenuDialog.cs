@@ -107,9 +107,9 @@ public sealed class LxStatePuzzleMenuDialog : LxStateDialogBase<LxPuzzleMenuDial
 
     private async Task OnExitButtonClicked()
     {
-        var answer = PushModalAsync<LxStatePuzzleMenuExitConfirmDialog, bool>();
+        var answer = PushModalAsync(Get<LxStatePuzzleMenuExitConfirmDialog>().Over(UILayerableId.PuzzleMenuDialog));
         LxAnalytics.TrackPuzzleQuitClicked();
-        ReturnFromQuestion(await answer ? ExitTo.Home : null);
+        ReturnFromQuestion(await answer is true ? ExitTo.Home : null);
     }
 
     /// <summary>Leaves as the player answered, or shows the menu again when the player stays.</summary>

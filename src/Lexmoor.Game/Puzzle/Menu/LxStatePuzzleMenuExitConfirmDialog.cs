@@ -7,14 +7,8 @@ public class LxStatePuzzleMenuExitConfirmDialog
         LxStatePuzzleMenuExitConfirmRefillHeartsDialog
     >
 {
-    // The only other opener is the dialog of a defeat by the bot.
-    protected override void OnStart(VtState? previous) =>
-        Ask(
-            LxPuzzleExitConfirmationDialog.DisplayMode.Quit,
-            previous is LxStatePuzzleMenuDialog
-                ? UILayerableId.PuzzleMenuDialog
-                : UILayerableId.PuzzlePvBLevelFailedDialog
-        );
+    // The menu, or the dialog of a defeat by the bot, stays under the question.
+    protected override void OnStart(VtState? previous) => Ask(LxPuzzleExitConfirmationDialog.DisplayMode.Quit, Behind);
 
     protected override void OnYesButtonClicked()
     {

@@ -7,7 +7,9 @@ public class LxStatePreGameDialog : LxStateDialogBase<LxPreGameDialog>, ILXAnaly
 {
     private bool _waitingOnUserPurchaseHearts;
     private bool _preGameDialogSkip;
-    private bool _libraryTransition;
+
+    /// <summary>Set by the library's levels, which open the introduction as a replay and leave it its own way out.</summary>
+    public bool FromLibrary { get; set; }
 
     public override Button DefaultBackButton => Dialog.ShownQuitButton;
 
@@ -32,12 +34,11 @@ public class LxStatePreGameDialog : LxStateDialogBase<LxPreGameDialog>, ILXAnaly
 
     protected virtual void OnStarsClicked() => Presenter.ExplainStars();
 
-    protected override void OnReset() => _waitingOnUserPurchaseHearts = _preGameDialogSkip = false;
+    protected override void OnReset() => _waitingOnUserPurchaseHearts = _preGameDialogSkip = FromLibrary = false;
 
     protected override void OnStart(VtState? previous)
     {
         OnPreGameDialogStarting();
-        _libraryTransition = previous is LxStateLibraryLevels;
         _preGameDialogSkip = LxGameFeature.PreGameDialogSkip.IsEnabled();
         if (_preGameDialogSkip)
         {
@@ -49,10 +50,10 @@ public class LxStatePreGameDialog : LxStateDialogBase<LxPreGameDialog>, ILXAnaly
         OnClick(Dialog.PlayButton, HandleConfirmSelected);
         OnClick(Dialog.QuitButton, OnNoButtonClicked);
         OnClick(Dialog.MasteryLevelsQuitButton, OnNoButtonClicked);
-        OnClick(Dialog.StarsGoalButton, OnStarsClicked);
+        OnClick(Dialog.StarsGoalButton, OnStarsClicked, soundsItself: true);
         OnClick(HeartsWidget.Button, () => PushModal(Presenter.GetHeartsCounterState()));
         foreach (var (button, handler) in Presenter.GoalHandlers)
-            OnClick(button, handler);
+            OnClick(button, handler, soundsItself: true);
         App.GlobalLogic.SetAnalyticsTutorialPassthroughData(UiFlowUtility.ScreenOf(previous, Logger));
         Presenter.ShowAsync().Forget();
     }
@@ -115,8 +116,8 @@ public class LxStatePreGameDialog : LxStateDialogBase<LxPreGameDialog>, ILXAnaly
         if (!animate)
             return;
 
-        if (_libraryTransition)
+        if (FromLibrary)
             View.ShowNavBar(false);
-        await (_libraryTransition ? View.PregameReplayOutTransition : View.OutTransition).TryPlayAsync();
+        await (FromLibrary ? View.PregameReplayOutTransition : View.OutTransition).TryPlayAsync();
     }
 }

@@ -37,10 +37,10 @@ public class LxStatePuzzlePreGameDialog : LxStateDialogBase<LxPreGameDialog>
         OnClick(Dialog.PlayButton, HandleConfirmSelected);
         OnClick(Dialog.QuitButton, OnNoButtonClicked);
         OnClick(Dialog.MasteryLevelsQuitButton, OnNoButtonClicked);
-        OnClick(Dialog.StarsGoalButton, OnStarsClicked);
+        OnClick(Dialog.StarsGoalButton, OnStarsClicked, soundsItself: true);
         OnClick(HeartsWidget.Button, () => PushModal(Presenter.GetHeartsCounterState()));
         foreach (var (button, handler) in Presenter.GoalHandlers)
-            OnClick(button, handler);
+            OnClick(button, handler, soundsItself: true);
         Presenter.ShowAsync().Forget();
     }
 

@@ -261,11 +261,14 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         StartNextState<LxStatePuzzleLeagueDialog>();
     }
 
+    /// <summary>What stays in sight under the dictionary when the victory opens it.</summary>
+    protected virtual UILayerableId[] UnderDictionary => [];
+
     private void ExitToDictionaryDialog()
     {
         List<LxWordStats> words = [];
         GameModel.GetAllSpelledWords(words);
         LxPuzzle.Resources.Definitions.LoadDefinitions(words, GameModel.TileRack.CurrentWord);
-        PushModal<LxStatePuzzleDictionaryDialog>();
+        PushModal(Get<LxStatePuzzleDictionaryDialog>().Over(UnderDictionary));
     }
 }

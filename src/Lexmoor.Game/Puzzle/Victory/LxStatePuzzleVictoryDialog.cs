@@ -9,6 +9,8 @@ public sealed class LxStatePuzzleVictoryDialog : LxStatePuzzleVictoryBase<LxPuzz
 
     private static LxBonusGoalsManager Goals => GameModel.BonusGoalsManager;
 
+    protected override UILayerableId[] UnderDictionary => [UILayerableId.PuzzleVictoryDialog];
+
     protected override void OnStart(VtState? previous)
     {
         _pendingCoins = Math.Min(GameModel.Stats.VictoryStats.Coins, Inventory.Coins.VisuallyPending);
@@ -30,7 +32,7 @@ public sealed class LxStatePuzzleVictoryDialog : LxStatePuzzleVictoryBase<LxPuzz
         dialog.SignalStartGoldTally = StartGoldTally;
         dialog.SignalBonusGoalDoober = () => AnimateBonusGoalDoober(SkipToken).Forget();
         foreach (var (index, button) in dialog.BonusGoal.BonusGoalButtons.Index())
-            OnClick(button, () => OnBonusGoalClicked(index).Forget());
+            OnClick(button, () => OnBonusGoalClicked(index).Forget(), soundsItself: true);
     }
 
     protected override async Task CollectRewardsAsync()

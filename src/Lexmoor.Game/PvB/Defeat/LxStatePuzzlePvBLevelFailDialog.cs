@@ -30,9 +30,9 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStateDialogBase<LxPuzzle
         dialog.Interactable(false);
         dialog.SetCoinsCost(PvBMode.GetMoreTilesCoinsPrice());
 
-        OnClick(dialog.PayCoinsButton, OnPayCoinsClicked);
+        OnClick(dialog.PayCoinsButton, OnPayCoinsClicked, soundsItself: true);
         OnClick(dialog.RewardVideoButton, () => OnRewardVideoClicked().Forget());
-        OnClick(dialog.ExitButton, () => OnExitClicked().Forget());
+        OnClick(dialog.ExitButton, () => OnExitClicked().Forget(), soundsItself: true);
         OnClick(HeartsWidget.Button, OnHeartsClicked);
         OnClick(CoinsWidget.Button, () => OpenShopAsync().Forget());
         OpenAsync().Forget();
@@ -165,9 +165,11 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStateDialogBase<LxPuzzle
     private async Task OnExitClicked()
     {
         PlaySound(LxSoundId.ButtonClick);
-        var quits = PushModalAsync<LxStatePuzzlePvBMenuExitConfirmDialog, bool>();
+        var quits = PushModalAsync(
+            Get<LxStatePuzzlePvBMenuExitConfirmDialog>().Over(UILayerableId.PuzzlePvBLevelFailedDialog)
+        );
         LxAnalytics.TrackPuzzleQuitClicked();
-        if (await quits)
+        if (await quits is true)
             await LeaveAsync();
     }
 

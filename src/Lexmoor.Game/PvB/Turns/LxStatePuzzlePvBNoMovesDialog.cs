@@ -10,8 +10,8 @@ public sealed class LxStatePuzzlePvBNoMovesDialog : LxStateDialogBase<LxPuzzlePv
     protected override void OnStart(VtState? previous)
     {
         HeartsWidget.UpdateFromPlayerData();
-        OnClick(Dialog.PayCoinsButton, () => OnPayCoinsClicked().Forget());
-        OnClick(Dialog.PassButton, OnPassClicked);
+        OnClick(Dialog.PayCoinsButton, () => OnPayCoinsClicked().Forget(), soundsItself: true);
+        OnClick(Dialog.PassButton, OnPassClicked, soundsItself: true);
         base.OnStart(previous);
     }
 

@@ -10,6 +10,10 @@ public sealed class LxStatePuzzlePvBTurnStart : LxStatePuzzleGroup
         if (PvBMode.CurrentCompetitor == CompetitorType.Bot)
             StartNextState<LxStatePuzzlePvBBotInput>();
         else
-            StartNextState<LxStatePuzzlePvBUserInput>();
+        {
+            var input = Get<LxStatePuzzlePvBUserInput>();
+            input.NewTurn = true;
+            StartNextState(input);
+        }
     }
 }

@@ -9,9 +9,13 @@ public sealed class LxStatePuzzlePvBUserInput : LxStatePuzzleInputBase, ILxTutor
     protected override string MainGoalText => "Clear all the cards with the highest score to win!";
     protected override string ScoreText => MainGoalText;
 
+    /// <summary>Set by the start of a turn, which hands the turn to the player: the turn is announced and the controls
+    /// wake. Other ways back into the turn, such as the end of a dialog that was the game state, leave it unset.</summary>
+    public bool NewTurn { get; set; }
+
     protected override void OnStart(VtState? previous)
     {
-        if (previous is LxStatePuzzlePvBTurnStart)
+        if (NewTurn)
         {
             if (!PvBMode.UsedBoosterOnLastTurn)
                 GameView.ToastTurnPvBPanel.ShowTurnToastText("Your Turn!", isYourTurn: true);
@@ -24,6 +28,7 @@ public sealed class LxStatePuzzlePvBUserInput : LxStatePuzzleInputBase, ILxTutor
 
     protected override void OnStop(VtState? next)
     {
+        NewTurn = false;
         base.OnStop(next);
         if (next is LxStatePuzzlePvBTurnEnd)
             ShowControlsWaiting();
@@ -32,10 +37,10 @@ public sealed class LxStatePuzzlePvBUserInput : LxStatePuzzleInputBase, ILxTutor
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        if (previous is not LxStatePuzzlePvBNoMovesDialog)
+        if (!StateMachine.HasPayloadOfType<LxStatePuzzlePvBNoMovesDialog.ExitPayload>())
             return;
 
-        var result = StateMachine.GetPayloadAllowNull<LxStatePuzzlePvBNoMovesDialog.ExitPayload>().Result;
+        var result = StateMachine.GetPayload<LxStatePuzzlePvBNoMovesDialog.ExitPayload>().Result;
         if (result == DrawCardsRefillResult.NotRefilled)
             ExitToTurnEnd();
         else

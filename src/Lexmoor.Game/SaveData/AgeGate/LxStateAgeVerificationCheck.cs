@@ -5,14 +5,19 @@ namespace LexmoorSolitaire;
 /// <summary>Waits behind the spinner for the age gate's verdict, and leads to its dialog when the player may not play.</summary>
 public sealed class LxStateAgeVerificationCheck : LxStateDialogBase<LxSpinnerWaitScreen>
 {
+    /// <summary>Set by the age gate's dialog when the player tries again.</summary>
+    public bool IsRetry { get; set; }
+
     protected override UILayerableId[] GetDisplayState() => [DialogId];
+
+    protected override void OnReset() => IsRetry = false;
 
     protected override void OnButtonClick(ButtonType buttonType) { }
 
     protected override void OnStart(VtState? previous)
     {
         base.OnStart(previous);
-        WaitForVerdict(isRetry: previous is LxStateAgeVerificationDialog).Forget();
+        WaitForVerdict(IsRetry).Forget();
     }
 
     private async Task WaitForVerdict(bool isRetry)

@@ -54,7 +54,9 @@ public sealed class LxStateAgeVerificationDialog : LxStateDialogBase<LxAgeVerifi
         Logger.Log("Age Verification Try Again button clicked");
         App.AgeVerificationService.ClearCachedResult();
         await TransitionOutAsync(animate: true);
-        PushModal<LxStateAgeVerificationCheck>();
+        var check = Get<LxStateAgeVerificationCheck>();
+        check.IsRetry = true;
+        PushModal(check);
     }
 
     // The screen behind the dialog has lost its states, so it is left by its own exit and home is entered afresh.

@@ -15,15 +15,15 @@ public sealed class LxStateSaveRecoveryCheck : LxStateAccountWait
         && _conflictType == PlayerSaveConflictType.AccountRecovery
         && Player.SaveData.MainPath.StarsEarnedPerLevel.Count <= 1;
 
-    public void OnWillStart(PlayerSaveConflictType conflictType, bool allowBlockingFetch) =>
-        (_conflictType, _allowBlockingFetch) = (conflictType, allowBlockingFetch);
+    /// <param name="fromSplash">Whether the start of the game asks, rather than home.</param>
+    public void OnWillStart(PlayerSaveConflictType conflictType, bool allowBlockingFetch, bool fromSplash) =>
+        (_conflictType, _allowBlockingFetch, _fromSplash) = (conflictType, allowBlockingFetch, fromSplash);
 
-    protected override void OnReset() => OnWillStart(default, false);
+    protected override void OnReset() => OnWillStart(default, false, false);
 
     protected override void OnStart(VtState? previous)
     {
         LxAnalytics.TrackPlayerSaveRecoveryCheckViewed(previous, _conflictType);
-        _fromSplash = previous is LxStateSplash;
         base.OnStart(previous);
     }
 

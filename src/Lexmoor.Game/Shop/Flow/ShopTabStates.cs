@@ -53,6 +53,8 @@ public sealed class LxStateShopUserInput : LxStateShopTab, ILxTutorialState, ILx
 {
     private const float TourSeconds = 1.5f;
 
+    protected override bool LeaguesSlideIn => true;
+
     public bool UpdateEnabled { get; set; }
     public Button? DefaultBackButton => View.NavBar.HomeButton;
 

@@ -75,6 +75,9 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
 /// <summary>Helps the team's chest, and claims its prizes once every helper has come.</summary>
 public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChestDialog>, IVtUpdater, ILxTutorialState
 {
+    // The failure dialog is open, or has just closed.
+    private bool _failed;
+
     private LxTeamGift? _gift;
     private int _leagueTier;
 
@@ -108,12 +111,21 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
     protected override TimedController? OnCheckAlternateInTransition() =>
         _gift?.State is LxTeamGiftState.WaitingForOthers or LxTeamGiftState.Claimed ? Dialog.TransitionInNoCTA : null;
 
+    protected override void OnReset() => _failed = false;
+
+    private void ShowFailure()
+    {
+        _failed = true;
+        PushModal<LxStateTeamChestFailureDialog>();
+    }
+
     /// <summary>After a failure the chest is no longer what it shows: it closes, to be opened afresh.</summary>
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        if (previous is LxStateTeamChestFailureDialog)
+        if (_failed)
         {
+            _failed = false;
             CloseDialog();
             return;
         }
@@ -241,7 +253,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         {
             Logger.Warn(e.Message);
             await Dialog.HideWaitingSpinner();
-            PushModal<LxStateTeamChestFailureDialog>();
+            ShowFailure();
             return;
         }
         await Dialog.HideWaitingSpinner();
@@ -290,7 +302,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         {
             Logger.Warn(e.Message);
             await Dialog.HideWaitingSpinner();
-            PushModal<LxStateTeamChestFailureDialog>();
+            ShowFailure();
             return;
         }
         await Dialog.HideWaitingSpinner();

@@ -122,6 +122,9 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
 /// viewer's own card edits their profile, and every card for a team leads to that team's card.</summary>
 public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxTeamsMemberProfileDialog>
 {
+    // The profile editor is open, or has just closed.
+    private bool _editing;
+
     private LxTeamShowProfileCommand? _command;
 
     protected override void OnStart(VtState? previous)
@@ -151,7 +154,9 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
     {
         base.OnResume(previous);
         // Back from the profile editor: the team hears of the new name and portrait, and the card shows them.
-        if (previous is LxStateTeamsPlayerProfileDialog && _command?.Member is not null)
+        var edited = _editing;
+        _editing = false;
+        if (edited && _command?.Member is not null)
         {
             TeamsService.LxRefreshAsync(true).Forget();
             DisplayStatsLocalUser();
@@ -171,6 +176,7 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
 
     protected override void OnStop(VtState? next)
     {
+        _editing = false;
         base.OnStop(next);
         _command = null;
     }
@@ -325,7 +331,11 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         );
     }
 
-    private void OnEdit() => PushModal<LxStateTeamsPlayerProfileDialog>();
+    private void OnEdit()
+    {
+        _editing = true;
+        PushModal<LxStateTeamsPlayerProfileDialog>();
+    }
 
     /// <summary>Closes the card for the team's own: the state below opens it.</summary>
     private void OnTeamInfo()

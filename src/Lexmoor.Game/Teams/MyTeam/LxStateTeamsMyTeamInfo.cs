@@ -185,8 +185,8 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         Dialog.MemberSelected += OnSelectUser;
         Dialog.PointsTapped += OnTapPoints;
         OnClick(Dialog.TeamLevelInfoButton, OnTeamLevelInfo);
-        OnClick(Dialog.TierPerksContainer.TierPerksButton, PushModal<LxStateTeamTierPerksPanel>);
-        OnClick(Dialog.TeamLeagueInfoButton, PushModal<LxStateTeamTierPerksPanel>);
+        OnClick(Dialog.TierPerksContainer.TierPerksButton, ShowPerks);
+        OnClick(Dialog.TeamLeagueInfoButton, ShowPerks);
         OnClick(Dialog.JoinButton, () => OnJoinTeam().Forget());
         OnClick(Dialog.LeaveButton, () => OnLeave().Forget());
         OnClick(Dialog.EditButton, () => OnEdit().Forget());
@@ -217,6 +217,8 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         if (!IsAwaitingAnswer && ThisTeam is not null)
             SetupPanels();
     }
+
+    private void ShowPerks() => PushModal(Get<LxStateTeamTierPerksPanel>().Over(UILayerableId.TeamsMyTeamInfoDialog));
 
     protected override void OnStop(VtState? next)
     {

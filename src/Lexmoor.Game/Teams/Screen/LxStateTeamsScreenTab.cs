@@ -15,6 +15,8 @@ public abstract class LxStateTeamsScreenTab
 {
     public const int ReloadSeconds = 15;
 
+    protected override bool LeaguesSlideIn => true;
+
     private readonly Action<bool> _onCreateTabClicked;
     private readonly Action<bool> _onJoinTabClicked;
     private readonly Action<bool> _onSearchTabClicked;

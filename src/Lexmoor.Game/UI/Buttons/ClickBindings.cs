@@ -7,8 +7,12 @@ public sealed class ClickBindings(Func<bool>? isListening = null)
     private readonly List<(Button Button, Action Handler)> _bound = [];
 
     /// <summary>Binds a handler, which ignores clicks unless <paramref name="when"/> holds.</summary>
-    public void Bind(Button button, Action handler, Func<bool>? when = null)
+    /// <param name="soundsItself">The handler plays the click's sound, or chooses another, so the button stays quiet and
+    /// a click sounds once.</param>
+    public void Bind(Button button, Action handler, Func<bool>? when = null, bool soundsItself = false)
     {
+        if (soundsItself && button is LxButton lx)
+            lx.ClickSoundId = LxSoundId.None;
         button.Clicked += OnClicked;
         _bound.Add((button, OnClicked));
 

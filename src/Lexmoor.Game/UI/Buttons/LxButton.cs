@@ -13,6 +13,7 @@ public class LxButton : Button
     /// <summary>An effect that runs while the button is shown.</summary>
     public LxVfxActivation? VfxActivation { get; set; }
 
+    /// <summary>What a click plays; <c>None</c> for a button whose handler plays its own sound.</summary>
     public LxSoundId ClickSoundId { get; set; } = LxSoundId.ButtonClick;
 
     public bool ScalesOnPress { get; set; } = true;
@@ -35,7 +36,8 @@ public class LxButton : Button
 
     public override void Press()
     {
-        LxAudioLocator.Sfx.PlaySfx(ClickSoundId);
+        if (ClickSoundId != LxSoundId.None)
+            LxAudioLocator.Sfx.PlaySfx(ClickSoundId);
         base.Press();
     }
 

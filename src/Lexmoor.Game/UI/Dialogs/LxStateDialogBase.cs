@@ -23,6 +23,11 @@ public abstract class LxStateDialogBase<T>
 
     public virtual Button? DefaultBackButton => Dialog.CloseButton;
 
+    /// <summary>The layers of the opener that stay in sight under this dialog, bottom first. The opener sets them before it
+    /// pushes the dialog (see <see cref="Over"/>); a dialog that keeps them places them in its display state. They last
+    /// one visit.</summary>
+    public UILayerableId[] Behind { get; set; } = [];
+
     /// <summary>The screen of the state that opened the dialog.</summary>
     public (string Name, string Category) AnalyticsScreenNameAndCategory =>
         (Opener as ILXAnalyticsScreenViewSource)?.AnalyticsScreenNameAndCategory ?? ("", "");
@@ -64,6 +69,13 @@ public abstract class LxStateDialogBase<T>
     protected UILayerableId[] OverHud =>
         [UILayerableId.CoinsWidgetHud, UILayerableId.HeartsWidgetHud, UILayerableId.DarkeningLayer, DialogId];
 
+    /// <summary>This dialog, to be pushed with <paramref name="behind"/> kept in sight under it.</summary>
+    public VtState Over(params UILayerableId[] behind)
+    {
+        Behind = behind;
+        return this;
+    }
+
     protected static void PlaySound(LxSoundId sound)
     {
         if (sound != LxSoundId.None)
@@ -84,9 +96,10 @@ public abstract class LxStateDialogBase<T>
     protected virtual TimedController? OnCheckAlternateOutTransition() => null;
 
     /// <summary>Listens to a button of the dialog, or of a counter beside it, while nothing lies on top and the dialog is
-    /// unlocked; the binding lasts until the state stops.</summary>
-    protected void OnClick(Button button, Action handler) =>
-        _clicks.Bind(button, handler, when: () => IsListening() && Dialog.IsInteractable());
+    /// unlocked; the binding lasts until the state stops. A handler that plays its own sound says so, and the button then
+    /// stays quiet.</summary>
+    protected void OnClick(Button button, Action handler, bool soundsItself = false) =>
+        _clicks.Bind(button, handler, when: () => IsListening() && Dialog.IsInteractable(), soundsItself);
 
     /// <summary>Listens to a button that must also work during the transitions.</summary>
     protected void OnClickAnyTime(Button button, Action handler) => _clicks.Bind(button, handler, when: IsListening);
@@ -122,6 +135,7 @@ public abstract class LxStateDialogBase<T>
         _clicks.Clear();
         CancelTransitionAnimation();
         _closing = false;
+        Behind = [];
     }
 
     protected virtual async Task TransitionInAsync()

@@ -110,6 +110,34 @@ public sealed class AudioTests : AppTest
         Assert.Contains("already added", Assert.Single(Errors));
     }
 
+    [Theory]
+    [InlineData(false, LxSoundId.None, new[] { LxSoundId.ButtonClick })]
+    [InlineData(false, LxSoundId.Hint, new[] { LxSoundId.ButtonClick, LxSoundId.Hint })]
+    [InlineData(true, LxSoundId.TooltipClicked, new[] { LxSoundId.TooltipClicked })]
+    [InlineData(true, LxSoundId.None, new LxSoundId[0])]
+    public void AButtonIsQuietWhenItsHandlerPlaysTheSound(bool soundsItself, LxSoundId handlerPlays, LxSoundId[] heard)
+    {
+        var played = new List<LxSoundId>();
+        _audio.AddSoundListener(played.Add);
+        var button = new LxButton();
+        Stage.Root.AddChild(new Node("Button").With(button));
+        var clicks = new ClickBindings();
+        clicks.Bind(
+            button,
+            () =>
+            {
+                if (handlerPlays != LxSoundId.None)
+                    _audio.PlaySfx(handlerPlays);
+            },
+            soundsItself: soundsItself
+        );
+
+        button.Press();
+        button.Press();
+
+        Assert.Equal([.. heard, .. heard], played);
+    }
+
     private sealed class RecordingDevice : IHapticDevice
     {
         public List<string> Steps { get; } = [];

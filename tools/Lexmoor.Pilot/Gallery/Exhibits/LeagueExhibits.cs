@@ -203,8 +203,7 @@ internal sealed class LeagueExhibits : IExhibitSet
         page.BkgLeagueVfx.UpdateVfx(tier);
         page.OlLeagueVfx.UpdateVfx(tier);
         page.LeagueCrest.Initialize(12);
-        page.TournamentTabButton.IsOn = !myTeam;
-        page.MyTeamsTabButton.IsOn = myTeam;
+        page.Tabs.SelectSilently(myTeam ? 1 : 0);
         page.TeamRowBound += (cell, line) =>
             cell.SetData(
                 line,

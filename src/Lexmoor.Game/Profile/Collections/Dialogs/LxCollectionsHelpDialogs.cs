@@ -90,7 +90,10 @@ public sealed class LxStateHomeCollectionsWelcomeDialog : LxStateDialogBase<LxHo
     private void OnInfoClicked()
     {
         if (IsOnTop)
-            PushModal<LxStateHomeCollectionsHelpDialog>();
+            PushModal(
+                Get<LxStateHomeCollectionsHelpDialog>()
+                    .Over(UILayerableId.DarkeningLayer, UILayerableId.CollectionsWelcomeDialog)
+            );
     }
 }
 
@@ -117,47 +120,14 @@ public sealed class LxHomeCollectionsHelpDialog : LxUILayerableDialog
 public abstract class LxStateCollectionsHelpDialog<T> : LxStateDialogBase<T>
     where T : LxUILayerableDialog
 {
-    private VtState? _previousState;
-
-    /// <summary>The layers to show for the state below, this dialog's last.</summary>
-    protected abstract UILayerableId[] DisplayOver(VtState? below);
-
-    protected override UILayerableId[] GetDisplayState() => DisplayOver(_previousState);
-
-    protected override void OnReset() => _previousState = null;
-
-    protected override void OnStart(VtState? previous)
-    {
-        _previousState = Opener ?? previous;
-        base.OnStart(previous);
-    }
+    // What the dialog that asked keeps in sight, dimmed or not, lies under the help.
+    protected override UILayerableId[] GetDisplayState() => [.. Behind, DialogId];
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 }
 
 /// <summary>Explains the collection event, from its welcome, its page or a level's goal.</summary>
-public sealed class LxStateHomeCollectionsHelpDialog : LxStateCollectionsHelpDialog<LxHomeCollectionsHelpDialog>
-{
-    protected override UILayerableId[] DisplayOver(VtState? below) =>
-        below switch
-        {
-            // The album is dimmed behind the help, whose sheet covers only part of it.
-            LxStateHomeCollectionsEventDialog =>
-            [
-                UILayerableId.CollectionsEventDialog,
-                UILayerableId.DarkeningLayer,
-                DialogId,
-            ],
-            LxStateHomeCollectionsWelcomeDialog =>
-            [
-                UILayerableId.DarkeningLayer,
-                UILayerableId.CollectionsWelcomeDialog,
-                DialogId,
-            ],
-            // Over the board, from the event cards' goal, the cards are dimmed too: their letters lay over its buttons.
-            _ => [UILayerableId.DarkeningLayer, DialogId],
-        };
-}
+public sealed class LxStateHomeCollectionsHelpDialog : LxStateCollectionsHelpDialog<LxHomeCollectionsHelpDialog>;
 
 /// <summary>How the duplicates meter works.</summary>
 public sealed class LxHomeCollectionsDuplicatesHelpDialog : LxUILayerableDialog
@@ -178,13 +148,4 @@ public sealed class LxHomeCollectionsDuplicatesHelpDialog : LxUILayerableDialog
 
 /// <summary>Explains the duplicates meter over the album that shows it.</summary>
 public sealed class LxStateHomeCollectionsDuplicatesHelpDialog
-    : LxStateCollectionsHelpDialog<LxHomeCollectionsDuplicatesHelpDialog>
-{
-    protected override UILayerableId[] DisplayOver(VtState? below) =>
-        below switch
-        {
-            LxStateHomeCollectionsEventDialog => [UILayerableId.CollectionsEventDialog, DialogId],
-            LxStateHomeCollectionsPreviewDialog => [UILayerableId.CollectionsPreviewDialog, DialogId],
-            _ => [DialogId],
-        };
-}
+    : LxStateCollectionsHelpDialog<LxHomeCollectionsDuplicatesHelpDialog>;

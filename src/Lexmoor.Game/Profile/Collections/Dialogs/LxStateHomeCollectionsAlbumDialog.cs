@@ -37,13 +37,13 @@ public abstract class LxStateHomeCollectionsAlbumDialog<T> : LxStateDialogBase<T
     protected void OnPlayerProfileClicked()
     {
         if (CanAct && CurrentCollection is not null)
-            RefreshAfterAsync(PushModalAsync(Get<LxStateHomePlayerProfileDialog>())).Forget();
+            RefreshAfterAsync(PushModalAsync(Get<LxStateHomePlayerProfileDialog>().Over(DialogId))).Forget();
     }
 
     protected void OnDuplicatesHelpClicked()
     {
         if (CanAct && CurrentCollection is not null)
-            PushModal<LxStateHomeCollectionsDuplicatesHelpDialog>();
+            PushModal(Get<LxStateHomeCollectionsDuplicatesHelpDialog>().Over(DialogId));
     }
 
     /// <summary>What the log says when the set-complete prize to be put on is missing.</summary>

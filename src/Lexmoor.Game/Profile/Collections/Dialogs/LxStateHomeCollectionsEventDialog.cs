@@ -212,6 +212,9 @@ public sealed class LxStateHomeCollectionsEventDialog
     private void OnEventHelpClicked()
     {
         if (CanAct)
-            PushModal<LxStateHomeCollectionsHelpDialog>();
+            PushModal(
+                Get<LxStateHomeCollectionsHelpDialog>()
+                    .Over(UILayerableId.CollectionsEventDialog, UILayerableId.DarkeningLayer)
+            );
     }
 }

@@ -6,6 +6,8 @@ namespace LexmoorSolitaire;
 /// </summary>
 public sealed class LxStateProfileCollectionsTab : LxStateHomeProfileDialogTab, IVtUpdater, ILxTutorialState
 {
+    protected override ProfileTab Header => ProfileTab.Collections;
+
     private readonly List<LxProfileCollectionsCollectionTypePanel.ViewModel> _collectionTypeViewModels = [];
     private ILxCollectionsService? _collectionsService;
     private LxLiveEventsService? _liveEventsService;
