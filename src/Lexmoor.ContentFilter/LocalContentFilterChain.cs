@@ -1,22 +1,5 @@
 namespace Lexmoor.ContentFilter;
 
-/// <summary>The shipped word lists, as the game's config and the backend's copy of it both read them.</summary>
-public sealed record ProfanityWordLists(
-    IReadOnlyList<string>? Forbidden,
-    IReadOnlyList<string>? Profane,
-    IReadOnlyList<string>? School,
-    IReadOnlyList<string>? Address,
-    IReadOnlyList<string>? Phone,
-    IReadOnlyList<CustomFilterEntry>? Custom
-);
-
-/// <summary>A further filter that applies in the contexts named only.</summary>
-public sealed record CustomFilterEntry(
-    CustomFilterType Type,
-    IReadOnlyList<string>? Params,
-    IReadOnlyList<FilterContext>? Contexts
-);
-
 /// <summary>
 /// The local filters in the order they are asked: a context's own filters first, then the common chain of forbidden,
 /// profane, school, address and phone words. Look-alike letters are folded to plain ones before any is asked, so

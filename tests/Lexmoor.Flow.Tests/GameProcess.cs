@@ -3,12 +3,6 @@ using Lexmoor.Pilot;
 
 namespace Lexmoor.Flow.Tests;
 
-/// <summary>How a process ended, and all that it printed.</summary>
-internal sealed record Outcome(int ExitCode, string Output)
-{
-    public void AssertSuccess() => Assert.True(ExitCode == 0, Output);
-}
-
 /// <summary>The pilot or the game, running as a process of its own.</summary>
 internal sealed class GameProcess : IDisposable
 {

@@ -31,15 +31,3 @@ internal sealed class VirtualDisplay : IDisposable
             .Split(Path.PathSeparator)
             .Any(folder => File.Exists(Path.Combine(folder, program)));
 }
-
-/// <summary>A theory that needs a <see cref="VirtualDisplay"/>, and is skipped where there can be none.</summary>
-internal sealed class WindowTheoryAttribute : TheoryAttribute
-{
-    public WindowTheoryAttribute() => Skip = VirtualDisplay.IsAvailable ? null : "Needs Xvfb and xdotool.";
-}
-
-/// <summary>A fact that needs a <see cref="VirtualDisplay"/>, and is skipped where there can be none.</summary>
-internal sealed class WindowFactAttribute : FactAttribute
-{
-    public WindowFactAttribute() => Skip = VirtualDisplay.IsAvailable ? null : "Needs Xvfb and xdotool.";
-}

@@ -3,9 +3,6 @@ using Lexmoor.Desktop;
 
 namespace Lexmoor.Pilot;
 
-/// <summary>A command could not do what it was asked to.</summary>
-internal sealed class PilotException(string message) : Exception(message);
-
 /// <summary>One run of the game under the pilot: what every command works with.</summary>
 internal sealed class Flight : IDisposable
 {

@@ -3,28 +3,6 @@ using Newtonsoft.Json.Converters;
 
 namespace Corvane.AdMediation;
 
-/// <summary>The format of an ad.</summary>
-public enum AdType
-{
-    Banner = 0,
-    Interstitial = 1,
-    Reward = 2,
-}
-
-/// <summary>Where on the screen a banner sits.</summary>
-public enum AdPosition
-{
-    TopLeft = 0,
-    TopCenter = 1,
-    TopRight = 2,
-    Centered = 3,
-    CenterLeft = 4,
-    CenterRight = 5,
-    BottomLeft = 6,
-    BottomCenter = 7,
-    BottomRight = 8,
-}
-
 /// <summary>How one ad reference is filled.</summary>
 [method: JsonConstructor]
 public struct AdFillInfo(

@@ -3,23 +3,6 @@ using Newtonsoft.Json.Linq;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Which fill-manager configuration the service uses.</summary>
-public enum FillManagerType
-{
-    Default = 0,
-    Custom = 1,
-}
-
-/// <summary>Names the library's own fill manager.</summary>
-public static class DefaultFillManager
-{
-    /// <summary>The fill settings of every ad reference.</summary>
-    public sealed class Config
-    {
-        public Dictionary<AdReference, AdFillInfo>? AdReferenceIdToAdFillInfo { get; set; }
-    }
-}
-
 /// <summary>Holds the configuration of one fill manager, whatever its type.</summary>
 public sealed class ConfigData(object? value)
 {

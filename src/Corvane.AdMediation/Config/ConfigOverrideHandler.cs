@@ -3,13 +3,6 @@ using Newtonsoft.Json;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Lays a remote configuration over the baked-in one.</summary>
-public interface IConfigOverrideHandler
-{
-    /// <summary>Returns the merged configuration and changes neither argument.</summary>
-    MaxAdsServiceConfig OverrideConfigValues(MaxAdsServiceConfig baseConfig, MaxAdsServiceConfig overrideConfig);
-}
-
 /// <summary>Merges configurations member by member; the SDK and consent switches stay the game's own.</summary>
 public sealed class ConfigOverrideHandler : IConfigOverrideHandler
 {

@@ -1,11 +1,5 @@
 namespace Corvane.AdMediation;
 
-/// <summary>A source of the service configuration.</summary>
-public interface IMaxAdsConfigProvider
-{
-    Task<MaxAdsServiceConfig> GetConfig(CancellationToken cancellationToken);
-}
-
 /// <summary>Asks providers in turn and takes the first configuration that one of them yields.</summary>
 public sealed class ListConfigProvider(IEnumerable<IMaxAdsConfigProvider> providers) : IMaxAdsConfigProvider
 {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Corvane.Basework;
 using Corvane.Basework.DebugPanels;
 using Corvane.DebugPanels;
@@ -321,38 +320,4 @@ public sealed partial class MaxAdsDebugPanel
     private static string Bool(bool value) => value ? "True" : "False";
 
     private static string Lower(bool value) => value ? "true" : "false";
-}
-
-/// <summary>Writes an ad reference as its name, also where it keys a map.</summary>
-internal sealed class AdReferenceByName : JsonConverter<AdReference>
-{
-    public override AdReference Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        new(reader.GetString() ?? "");
-
-    public override void Write(Utf8JsonWriter writer, AdReference value, JsonSerializerOptions options) =>
-        writer.WriteStringValue(value.Name);
-
-    public override AdReference ReadAsPropertyName(
-        ref Utf8JsonReader reader,
-        Type typeToConvert,
-        JsonSerializerOptions options
-    ) => new(reader.GetString() ?? "");
-
-    public override void WriteAsPropertyName(Utf8JsonWriter writer, AdReference value, JsonSerializerOptions options) =>
-        writer.WritePropertyName(value.Name);
-}
-
-/// <summary>The crash-reporting library's test hooks.</summary>
-public static class CrashlyticsNativeBridge
-{
-    public static bool isOn = true;
-
-    public static string DidCrashOnPreviousExecution() => "unknown_not_implemented";
-
-    /// <summary>Ends the process at once, leaving a crash report behind, as a native crash would.</summary>
-    public static void Debug_ForceCrash()
-    {
-        if (isOn)
-            Environment.FailFast("A test crash asked for on the ad page of the developer tools.");
-    }
 }

@@ -4,17 +4,6 @@ using Newtonsoft.Json;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Keeps the ad library's keys of the crash reports.</summary>
-public interface ICrashlyticsManager
-{
-    bool Enabled { get; set; }
-
-    void Enable();
-    void SessionInfo();
-    void SetUserId(string? userId);
-    void RecordAdAboutToShow(AdInformation adInfo, string placement, AdNetworkAd? maxAdInfo);
-}
-
 /// <summary>Follows each ad unit at all times, and tells the crash reports while it is enabled.</summary>
 public sealed class CrashlyticsManager : ICrashlyticsManager
 {

@@ -2,13 +2,6 @@ using Corvane.Basework;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Times named steps of the library's start-up.</summary>
-public interface IPerformanceTracker
-{
-    void Track(string operationName);
-    void TrackComplete(string operationName);
-}
-
 /// <summary>Reports each step as an app-performance profile; it never throws.</summary>
 public sealed class PerformanceTracker(IAnalyticsService analyticsService) : IPerformanceTracker
 {

@@ -2,13 +2,6 @@ using Lexmoor.Services;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Where the game registers its own listeners.</summary>
-public interface IMaxAdsEvents
-{
-    /// <summary>The listener is called on the main thread.</summary>
-    void RegisterEventListener(IMaxAdsServiceEvents listener);
-}
-
 /// <summary>The service's public events: whole listeners, or a delegate for each of the most wanted ones.</summary>
 public sealed class MaxAdsEvents : IMaxAdsEvents, IMaxAdsServiceEvents, IDisposable
 {

@@ -3,18 +3,6 @@ using Motor;
 
 namespace Corvane.AdMediation;
 
-/// <summary>The pause between two loads of an ad unit.</summary>
-public interface IRetryDelayStrategy
-{
-    Task DelayAsync(
-        string adUnitId,
-        int retryAttempt,
-        int errorCode,
-        bool bidFloorUsedInFill,
-        CancellationToken cancellationToken
-    );
-}
-
 /// <summary>Doubles the pause up to 64 seconds, but steps down through the bid floors without one.</summary>
 public sealed class RetryDelayStrategy : IRetryDelayStrategy
 {

@@ -1,13 +1,5 @@
 namespace Corvane.AdMediation;
 
-/// <summary>Holds one rule's caps and interval against the ads that the player has seen.</summary>
-public interface IAdFrequencyEvaluator
-{
-    FrequencyEvaluationResult EvaluateCap(FrequencyConfig rule);
-
-    FrequencyEvaluationResult EvaluateInterval(FrequencyConfig rule);
-}
-
 /// <summary>Counts in the ad history, on the server's clock where that is known.</summary>
 public sealed class AdFrequencyEvaluator(IAdHistory adHistoryManager, IBaseworkProviders baseworkProviders)
     : IAdFrequencyEvaluator

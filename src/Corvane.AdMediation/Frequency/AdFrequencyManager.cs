@@ -2,14 +2,6 @@ using Motor;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Decides whether an ad may be shown now.</summary>
-public interface IAdFrequencyManager
-{
-    IAdFrequencyInfo Info { get; }
-
-    EvaluationResult Evaluate(string placement, AdType adType, GameOverrideFrequency gameOverride);
-}
-
 /// <summary>Weighs the remote frequency rules against the game's wish, and keeps those rules fresh.</summary>
 public sealed class AdFrequencyManager : IAdFrequencyManager, IDisposable
 {

@@ -3,13 +3,6 @@ using Newtonsoft.Json.Converters;
 
 namespace Corvane.AdMediation;
 
-/// <summary>The clock on which a rule's interval is measured.</summary>
-public enum FrequencyIntervalType
-{
-    realtime = 0,
-    sessiontime = 1,
-}
-
 /// <summary>One frequency rule: a gate, caps and a least interval over the ads that it counts.</summary>
 [JsonObject(ItemNullValueHandling = NullValueHandling.Ignore)]
 public sealed class FrequencyConfig

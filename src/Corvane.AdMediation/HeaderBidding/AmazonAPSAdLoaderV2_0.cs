@@ -4,34 +4,6 @@ using Motor;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Asks for one bid and hands the answer to the mediation SDK's ad unit.</summary>
-public interface IAmazonAPSAdLoaderV2_0
-{
-    bool IsAmazonAPSAvailable(string? appId);
-    void EnsureInitialized(string appId, DebugConfig.DebugAmazonAPS? debugConfig);
-    Task LoadBannerAd(
-        IMaxApi maxConnector,
-        string adUnitId,
-        string amazonSlotId,
-        bool isTablet,
-        CancellationToken token
-    );
-    Task LoadInterstitialAd(
-        IMaxApi maxConnector,
-        string adUnitId,
-        string amazonSlotId,
-        bool isTablet,
-        CancellationToken token
-    );
-    Task LoadRewardAd(
-        IMaxApi maxConnector,
-        string adUnitId,
-        string amazonSlotId,
-        bool isTablet,
-        CancellationToken token
-    );
-}
-
 /// <summary>Waits a minute at most for a bid; an answer that comes later is dropped.</summary>
 public sealed class AmazonAPSAdLoaderV2_0(IAmazonAPSConnector amazonApsConnector, bool isEditor = false)
     : IAmazonAPSAdLoaderV2_0

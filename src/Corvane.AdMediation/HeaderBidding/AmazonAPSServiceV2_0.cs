@@ -2,34 +2,6 @@ using System.Collections.Concurrent;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Brings a second source of demand to an ad unit before it is filled; it never fails a fill.</summary>
-public interface IAmazonAPSService
-{
-    Task TryLoadingAPSAd(
-        AdType adType,
-        string adUnitId,
-        string? amazonSlotId,
-        string? amazonAPSAppId,
-        bool isTablet,
-        DebugConfig.DebugAmazonAPS? debugConfig,
-        CancellationToken token
-    );
-}
-
-/// <summary>Leaves header bidding off.</summary>
-public sealed class AmazonAPSServiceNoop : IAmazonAPSService
-{
-    public Task TryLoadingAPSAd(
-        AdType adType,
-        string adUnitId,
-        string? amazonSlotId,
-        string? amazonAPSAppId,
-        bool isTablet,
-        DebugConfig.DebugAmazonAPS? debugConfig,
-        CancellationToken token
-    ) => Task.CompletedTask;
-}
-
 /// <summary>Asks for a bid once for each ad unit in a run.</summary>
 public sealed class AmazonAPSServiceV2_0(IAmazonAPSAdLoaderV2_0 amazonApsAdLoader, IMaxApi maxConnector)
     : IAmazonAPSService

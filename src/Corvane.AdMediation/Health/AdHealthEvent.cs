@@ -2,41 +2,6 @@ using Corvane.Basework;
 
 namespace Corvane.AdMediation;
 
-/// <summary>The ad formats as ad-health events name them.</summary>
-public enum AdFormats
-{
-    Banner = 0,
-    Interstitial = 1,
-    Rewarded = 2,
-}
-
-/// <summary>The steps in an ad's life that ad-health events report.</summary>
-public enum AdActions
-{
-    LoadRequest = 0,
-    Loaded = 1,
-    LoadFailed = 2,
-    ShowMiss = 3,
-    ShowRequest = 4,
-    ShowFailed = 5,
-    Shown = 6,
-    Clicked = 7,
-    Closed = 8,
-    Rewarded = 9,
-    RewardAvailable = 10,
-    ImpressionPaid = 11,
-    RewardNotAvailable = 12,
-    Unfinished = 13,
-    LoadBlocked = 14,
-    AdBlocker = 15,
-    LoadCancelled = 16,
-    Enabled = 17,
-    Disabled = 18,
-    FrequencyLimited = 19,
-    FrequencyMismatch = 20,
-    AdUnitChange = 21,
-}
-
 /// <summary>One step in the life of an ad.</summary>
 public sealed class AdHealthEvent() : AnalyticEvent(EventName)
 {

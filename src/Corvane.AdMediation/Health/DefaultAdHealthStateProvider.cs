@@ -2,14 +2,6 @@ using Corvane.Basework;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Hands out the id that ties all events of one ad together, from its load request to the end of its show.</summary>
-public interface IAdHealthStateProvider
-{
-    string? MediationVersion { get; set; }
-
-    string GetInstanceId(AdFormats format, AdActions action, string? adUnitId);
-}
-
 /// <summary>Keeps two flows for each ad unit: the pending one, loading or loaded, and the current one, shown last.</summary>
 public sealed class DefaultAdHealthStateProvider : IAdHealthStateProvider
 {

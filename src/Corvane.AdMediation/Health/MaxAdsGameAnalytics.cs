@@ -2,15 +2,6 @@ using Corvane.Basework;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Lets the game report the two facts that the library cannot see for itself.</summary>
-public interface IMaxAdsGameAnalytics
-{
-    /// <summary>The game decided against a show; the reason is the text of a JSON object.</summary>
-    void ShowMiss(AdReference adReference, string placement, int retryCount, string reason);
-
-    void Rewarded(AdReference adReference, string placement, object reward);
-}
-
 /// <summary>Raises the game's reports as library events.</summary>
 public sealed class MaxAdsGameAnalytics(
     IMaxAdsServiceEvents eventDispatcher,

@@ -2,15 +2,6 @@ using Corvane.Basework;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Asked just before an ad shows; answers how many frames the show should wait.</summary>
-public delegate int PreShowHandlerDelegate(AdType adType, string placement);
-
-/// <summary>Runs the game's pre-show handler.</summary>
-public interface IPreShowHookExecutor
-{
-    Task Execute(PreShowHandlerDelegate? handler, AdType adType, string placement, CancellationToken cancellationToken);
-}
-
 /// <summary>Waits the frames that the handler asks for, within limits; a handler that fails never stops the show.</summary>
 public sealed class PreShowHookExecutor : IPreShowHookExecutor
 {

@@ -1,4 +1,3 @@
-using Lexmoor.Services;
 using Newtonsoft.Json;
 
 namespace Corvane.AdMediation;
@@ -36,6 +35,3 @@ public sealed record AdFailedDetails(
         + $"LatencyMillis:{LatencyMillis}";
 #pragma warning restore CS0618
 }
-
-/// <summary>A failure in its raw form: the SDK's error, or the exception that the library caught.</summary>
-public sealed record FailedInfo(AdNetworkError? MaxErrorInfo, Exception? InternalErrorInfo = null);

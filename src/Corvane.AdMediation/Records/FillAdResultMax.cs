@@ -2,12 +2,6 @@ using Lexmoor.Services;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Why a fill gave up.</summary>
-public enum FillAdResultAbortReason
-{
-    BidFloorMinFloorNotMet = 0,
-}
-
 /// <summary>How one fill ended: with an ad, or aborted.</summary>
 public sealed class FillAdResultMax
 {

@@ -1,27 +1,5 @@
 namespace Corvane.AdMediation;
 
-/// <summary>Where the configuration in use came from.</summary>
-public enum ConfigsInUseType
-{
-    None = 0,
-    BakedIn = 1,
-    Remote = 2,
-    BakedInAndRemoteMerged = 3,
-    BakedInRemoteConfigTIMED_OUT = 4,
-}
-
-/// <summary>Decides which configuration the service starts with.</summary>
-public interface IMaxAdsConfigManager
-{
-    event Action<MaxAdsServiceConfig>? ConfigChanged;
-
-    ConfigsInUseType ConfigsInUseType { get; }
-
-    void Initialize(MaxAdsServiceConfig bakedInConfig);
-
-    Task<MaxAdsServiceConfig> GetConfig(CancellationToken token);
-}
-
 /// <summary>Always answers with the baked-in configuration.</summary>
 public sealed class MaxAdsConfigManager(IMaxAdsConfigProvider? provider = null) : IMaxAdsConfigManager
 {

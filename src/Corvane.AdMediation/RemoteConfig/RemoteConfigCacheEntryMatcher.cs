@@ -2,12 +2,6 @@ using Corvane.Basework;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Picks the cached answer that may stand in for a query.</summary>
-public interface IRemoteConfigCacheEntryMatcher
-{
-    bool IsMatch(ICacheEntry cacheEntry, IQuery query, string? appVersion, string? appPlatform, string? identity);
-}
-
 /// <summary>Matches on query name, bucket, player, app version and platform; variables and enrolments may differ.</summary>
 public sealed class RemoteConfigCacheEntryMatcher : IRemoteConfigCacheEntryMatcher
 {

@@ -2,19 +2,6 @@ using Corvane.Basework;
 
 namespace Corvane.AdMediation;
 
-/// <summary>How the player came to install the app.</summary>
-public sealed record AttributionInfo(string? MmpName, string? AttrNetwork, string? AttrCampaign);
-
-/// <summary>Tells when the server's answer to the library's query may have changed.</summary>
-public interface IRemoteConfigMonitor
-{
-    event Action<AttributionInfo>? AttributionChanged;
-    event Action? ConfigsNeedRefresh;
-
-    /// <summary>Whether the platform uses the answer to any query yet, and so has enrolled the player.</summary>
-    bool RemoteConfigHasAlreadyBeenQueried { get; }
-}
-
 /// <summary>Watches enrolments, segments, the player, the session and attribution events.</summary>
 public sealed class RemoteConfigMonitor : IRemoteConfigMonitor, IAnalyticsEventPublisher
 {

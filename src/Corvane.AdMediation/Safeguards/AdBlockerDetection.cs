@@ -6,9 +6,6 @@ using Motor;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Marks a detector of ad blockers.</summary>
-public interface IAdBlockerDetection;
-
 /// <summary>After a load fails with a network error, gathers what tells an ad blocker from a missing connection.</summary>
 public sealed class AdBlockerDetection : IAdBlockerDetection
 {

@@ -4,18 +4,6 @@ using Newtonsoft.Json;
 
 namespace Corvane.AdMediation;
 
-/// <summary>Finds out at the next start that the app ended while a full-screen ad was up.</summary>
-public interface IAdQuitDetection : IDisposable
-{
-    void Enable();
-    void RecordAdAboutToShow(AdInformation adInfo, string? placement, AdNetworkAd? maxAdInfo);
-    void AdFinished();
-    void DetectIfLastAdWasQuit(Action<AdQuitDetection.LastAdShownInfo> actionIfAdWasQuit);
-}
-
-/// <summary>What is known about why an ad was left unfinished.</summary>
-public sealed record AdQuitAnalyticMetaData(string WasCrash = "");
-
 /// <summary>Stores a record before each full-screen ad and clears it afterwards; one that survives a restart is the signal.</summary>
 public sealed class AdQuitDetection(IPlayerPrefs playerPrefs) : IAdQuitDetection
 {

@@ -62,24 +62,3 @@ public interface IMaxApi
     void CreateReward(string adUnitId);
     bool IsRewardAdReady(string adUnitId);
 }
-
-/// <summary>The ad SDK with its raw initialisation.</summary>
-public interface IMaxApiWithInit : IMaxApi
-{
-    event Action<AdNetworkConfiguration>? OnSdkInitializedEvent;
-
-    void InitializeSdk(IReadOnlyList<string>? adUnitIds);
-}
-
-/// <summary>The ad SDK with an initialisation that any number of callers can await.</summary>
-public interface IMaxApiAdapter : IMaxApi
-{
-    bool WasSelectiveInitUsed { get; }
-    IReadOnlyList<string>? SelectiveInitAdUnitIds { get; }
-
-    /// <summary>Cancelling ends only this caller's wait.</summary>
-    Task<AdNetworkConfiguration> InitializeSdk(
-        CancellationToken cancellationToken,
-        IReadOnlyList<string>? selectiveInitAdUnitIds
-    );
-}

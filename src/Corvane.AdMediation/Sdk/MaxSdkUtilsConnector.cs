@@ -2,14 +2,6 @@ using Lexmoor.Services;
 
 namespace Corvane.AdMediation;
 
-/// <summary>What the ad SDK knows about the screen.</summary>
-public interface IMaxSdkUtilsConnector
-{
-    float GetAdaptiveBannerHeight();
-    float GetScreenDensity();
-    bool IsTablet();
-}
-
 /// <summary>Asks the ad network about the screen.</summary>
 public sealed class MaxSdkUtilsConnector : IMaxSdkUtilsConnector
 {

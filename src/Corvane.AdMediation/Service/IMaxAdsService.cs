@@ -1,25 +1,5 @@
 namespace Corvane.AdMediation;
 
-/// <summary>Whether the ad service can be used; a failed or cancelled start is final.</summary>
-public enum InitializedState
-{
-    NotInitialized = 0,
-    Initializing = 1,
-    InitializationFailed = 2,
-    InitializationCancelled = 3,
-    Initialized = 4,
-}
-
-/// <summary>How far the ad service's start has come.</summary>
-public enum InitializingState
-{
-    None = 0,
-    LoadingConfig = 1,
-    MaxAdsIsIntializing = 2,
-    PostMaxAdsInitialized = 3,
-    Initialized = 4,
-}
-
 /// <summary>Fills and shows ads by reference. Misuse throws at once; whatever goes wrong in a show is in its result.</summary>
 public interface IMaxAdsService
 {

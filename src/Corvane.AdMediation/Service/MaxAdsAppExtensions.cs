@@ -2,13 +2,6 @@ using Corvane.Basework;
 
 namespace Corvane.AdMediation;
 
-/// <summary>The ad library's start-up settings.</summary>
-public sealed class MaxAdsStartupConfig
-{
-    /// <summary>Has no effect: the SDK is always told the player id.</summary>
-    public bool SetPlayerIdAutomatically { get; set; } = true;
-}
-
 /// <summary>Adds the ad library to the platform app, and finds it there.</summary>
 public static class MaxAdsAppExtensions
 {

@@ -2,15 +2,6 @@ using Motor;
 
 namespace Corvane.AdMediation;
 
-/// <summary>What the game needs to lay its screens out around a banner, in the ad SDK's points.</summary>
-public interface IMaxAdsBannerAggregate
-{
-    Rect GetBannerLayout(AdReference adReference);
-    float GetAdaptiveBannerHeight();
-    float GetScreenDensity();
-    void SetBannerBackgroundColor(AdReference adReference, Color color);
-}
-
 /// <summary>Asks the ad SDK about the ad unit of a banner reference.</summary>
 public sealed class MaxAdsBannerAggregate(
     IMaxApi maxApi,

@@ -2,12 +2,6 @@ using Corvane.Basework;
 
 namespace Corvane.AdMediation;
 
-/// <summary>The ad library's services, and the platform app that they live in.</summary>
-public interface IMaxAdsServiceContainer : IServiceLocator
-{
-    IServiceContext BwApp { get; }
-}
-
 /// <summary>Builds each of the library's services when it is first asked for.</summary>
 public sealed class MaxAdsServiceContainer(IServiceContext bwApp)
     : ServiceContainer<IMaxAdsServiceContainer>(DefaultFactory),

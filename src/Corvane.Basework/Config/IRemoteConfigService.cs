@@ -1,10 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>An answer has been declared in use.</summary>
-public readonly record struct RemoteConfigsInUseChangedEventArgs(IQueryResult AddedConfig);
-
-public delegate void RemoteConfigsInUseChangedDelegate(RemoteConfigsInUseChangedEventArgs args);
-
 /// <summary>Runs queries on the main thread, caches every answer, and knows which answers the app is using.</summary>
 public interface IRemoteConfigService : IServiceContextInit
 {
@@ -27,14 +22,4 @@ public interface IRemoteConfigService : IServiceContextInit
 
     internal Task<IQueryResult> QueryAppConfigs(QueryParams? queryParams, CancellationToken token = default) =>
         QueryAppScopedConfigs(queryParams, token);
-}
-
-/// <summary>The start-up settings of the remote-config service.</summary>
-public sealed class RemoteConfigConfig
-{
-    public const int DefaultCacheTtlInDays = 30;
-
-    /// <summary>How long an unused config stays cached; a negative number means the default.</summary>
-    public int CacheTtlInDays { get; set; } = DefaultCacheTtlInDays;
-    public IRetryPolicy<QueryResult> RetryPolicy { get; set; } = new DefaultRetryPolicy<QueryResult>();
 }

@@ -4,19 +4,6 @@ using Motor;
 
 namespace Corvane.DebugPanels;
 
-public interface IDebugComposer
-{
-    Key TogglePanelKey { get; set; }
-    int ShowPanelFingersCount { get; set; }
-    bool EnableConsole { get; set; }
-    bool EnableConsoleNotifications { get; set; }
-    bool IsPagesPanelVisible { get; }
-    IDebugUi DebugUi { get; }
-    IPagesDebugPanel PagesDebugPanel { get; }
-    IConsoleDebugPage? ConsolePage { get; }
-    IConsoleNotificationDebugPanel? NotificationDebugPanel { get; }
-}
-
 /// <summary>Assembles the overlay: the root view, the pages panel with the console, and the error toasts.</summary>
 public class DebugComposer : IDebugComposer, ITickable, IDisposable
 {
@@ -133,36 +120,4 @@ public class DebugComposer : IDebugComposer, ITickable, IDisposable
     }
 
     private void TogglePagesPanelVisibility() => _pagesDebugPanel.SetVisible(!_pagesDebugPanel.IsVisible);
-}
-
-/// <summary>Short ways to reach a composer's pages.</summary>
-public static class DebugComposerExtension
-{
-    public static void ShowPanel(this IDebugComposer composer) => composer.PagesDebugPanel.Show();
-
-    public static void HidePanel(this IDebugComposer composer) => composer.PagesDebugPanel.Hide();
-
-    public static void RemovePage(this IDebugComposer composer, string pageName) =>
-        composer.PagesDebugPanel.RemovePageByName(pageName);
-
-    public static IMenuDebugPage Page(
-        this IDebugComposer composer,
-        string pageName,
-        string? tabIcon = null,
-        bool clean = false
-    ) => composer.PageMenu(pageName, tabIcon, clean);
-
-    public static IMenuDebugPage PageMenu(
-        this IDebugComposer composer,
-        string pageName,
-        string? tabIcon = null,
-        bool clean = false
-    ) => composer.PagesDebugPanel.PageMenu(pageName, tabIcon, clean);
-
-    public static INavigationDebugPage PageNavigation(
-        this IDebugComposer composer,
-        string pageName,
-        string? tabIcon = null,
-        bool clean = false
-    ) => composer.PagesDebugPanel.PageNavigation(pageName, tabIcon, clean);
 }

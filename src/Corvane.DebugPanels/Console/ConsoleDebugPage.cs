@@ -2,40 +2,6 @@ using Corvane.DebugPanels.Common;
 
 namespace Corvane.DebugPanels;
 
-public interface IConsoleEntryDetailsViewModel : IViewModel
-{
-    IConsoleEntry Entry { get; }
-
-    void Close();
-}
-
-/// <summary>The entry opened in the details panel.</summary>
-public sealed class ConsoleEntryDetails(IConsoleEntry entry, Action? closed) : IConsoleEntryDetailsViewModel
-{
-    public event Action? ViewModelUpdated
-    {
-        add { }
-        remove { }
-    }
-
-    public IConsoleEntry Entry => entry;
-
-    public void Close() => closed?.Invoke();
-}
-
-public interface IConsoleDebugPageViewModel : IDebugPage
-{
-    IReadOnlyList<IConsoleEntry> Entries { get; }
-    IConsoleEntryDetailsViewModel? EntryDetails { get; }
-    string FilterText { get; set; }
-
-    void Clear();
-
-    void SelectEntry(IConsoleEntry entry);
-}
-
-public interface IConsoleDebugPage : IConsoleDebugPageViewModel;
-
 /// <summary>The newest log entries of this run, filtered by their first line.</summary>
 public sealed class ConsoleDebugPage : IConsoleDebugPage, IDisposable
 {

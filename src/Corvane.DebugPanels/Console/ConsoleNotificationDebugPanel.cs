@@ -3,25 +3,6 @@ using Motor;
 
 namespace Corvane.DebugPanels;
 
-/// <summary>Decides which entries pop up a toast.</summary>
-public interface IConsoleNotificationFilter
-{
-    bool Filter(IConsoleEntry entry);
-}
-
-public sealed class TypesConsoleNotificationFilter(IReadOnlyList<ConsoleEntryType> types) : IConsoleNotificationFilter
-{
-    public bool Filter(IConsoleEntry entry) => types.Contains(entry.Type);
-}
-
-public interface IConsoleNotificationDebugPanel : IDebugPanel
-{
-    string Text { get; }
-    ConsoleEntryType Type { get; }
-
-    void Hide();
-}
-
 /// <summary>A toast that shows the latest error for a moment, whether or not the overlay is open.</summary>
 public sealed class ConsoleNotificationDebugPanel : IConsoleNotificationDebugPanel, IDisposable
 {
@@ -80,12 +61,4 @@ public sealed class ConsoleNotificationDebugPanel : IConsoleNotificationDebugPan
         if (_autoHideTimer <= 0)
             Hide();
     }
-}
-
-/// <summary>Keeps console texts short enough for a label.</summary>
-public static class ConsoleTextUtility
-{
-    public const int TextLimitLength = 10000;
-
-    public static string ApplyTextLimit(string text) => text.Length > TextLimitLength ? text[..TextLimitLength] : text;
 }

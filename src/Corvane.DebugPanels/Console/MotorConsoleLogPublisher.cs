@@ -3,14 +3,6 @@ using Motor;
 
 namespace Corvane.DebugPanels;
 
-/// <summary>Turns log messages from any thread into console entries on the main one.</summary>
-public interface IConsoleLogPublisher
-{
-    event Action<IConsoleEntry>? Published;
-
-    void OnLogMessageReceived(LogMessage message);
-}
-
 /// <summary>Publishes the engine's log, each entry once and in order, starting with what was captured early.</summary>
 public sealed class MotorConsoleLogPublisher : IConsoleLogPublisher, IDisposable
 {

@@ -4,9 +4,6 @@ using Motor;
 
 namespace Corvane.DebugPanels;
 
-/// <summary>Makes the step that must finish before the overlay's pages appear.</summary>
-public delegate IEnumerator OpenCallback();
-
 /// <summary>
 /// The game's overlay: its own close button, an optional step before the pages show, word when it closes, and
 /// opening on the configured number of fingers.

@@ -2,28 +2,6 @@ using Motor;
 
 namespace Corvane.DebugPanels.Kit;
 
-public enum FlexDirection
-{
-    Column,
-    Row,
-}
-
-public enum Align
-{
-    Stretch,
-    Start,
-    Center,
-    End,
-}
-
-/// <summary>A length in design units, or a percentage of the parent's.</summary>
-public readonly record struct Length(float Value, bool IsPercent = false)
-{
-    public static Length Percent(float value) => new(value, true);
-
-    public static implicit operator Length(float units) => new(units);
-}
-
 /// <summary>What one style class sets; unset members leave the element as earlier classes made it.</summary>
 public sealed record DebugStyle
 {
@@ -84,22 +62,4 @@ public sealed record DebugStyle
             Bottom = Bottom ?? below.Bottom,
             Icon = Icon ?? below.Icon,
         };
-}
-
-/// <summary>An element's own settings, applied over those of its classes.</summary>
-public sealed class InlineStyle(DebugElement element)
-{
-    public DebugStyle Values { get; private set; } = new();
-
-    public void Set(DebugStyle style)
-    {
-        Values = style.Over(Values);
-        DebugStyleSheet.Apply(element);
-    }
-
-    public void Clear()
-    {
-        Values = new();
-        DebugStyleSheet.Apply(element);
-    }
 }

@@ -3,25 +3,6 @@ using Corvane.DebugPanels.Logging;
 
 namespace Corvane.DebugPanels.LogViewer;
 
-/// <summary>Whether an entry is shown.</summary>
-public delegate bool LogFilter(ILogEntry entry);
-
-/// <summary>A named filter of the log viewer, with the way its rows are written.</summary>
-public sealed record LogFilterMethod(string Name, LogFilter? LogFilter, LogExportOptions? LogExportOptions);
-
-public sealed class LogFilterMethods : List<LogFilterMethod>
-{
-    public List<string> GetFilterMethodNames() => this.Select(method => method.Name).ToList();
-}
-
-public interface ILogViewerDebugPageViewModel : IConsoleDebugPageViewModel
-{
-    LogFilter? LogFilter { get; set; }
-    LogExportOptions? LogFilterExportOptions { get; set; }
-}
-
-public interface ILogViewerDebugPage : ILogViewerDebugPageViewModel;
-
 /// <summary>The "Logs" page: any source of a log publisher, filtered by text and by method.</summary>
 public class LogViewerDebugPage : ILogViewerDebugPage, IDisposable
 {

@@ -5,9 +5,6 @@ using Newtonsoft.Json.Linq;
 
 namespace Corvane.DebugPanels.Logging;
 
-/// <summary>The root of a JSON log file: one array of entries.</summary>
-public sealed record LogFile(List<LogEntry> entries);
-
 /// <summary>Reads JSON log files. A bad entry is skipped and logged; a file that does not parse reads as empty.</summary>
 internal static class JsonLogFile
 {

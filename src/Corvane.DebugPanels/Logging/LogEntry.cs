@@ -2,14 +2,6 @@ using Motor;
 
 namespace Corvane.DebugPanels.Logging;
 
-/// <summary>A console entry with the time it was made and how many repeats it stands for.</summary>
-public interface ILogEntry : IConsoleEntry
-{
-    string? Callstack { get; }
-    DateTime LogTime { get; }
-    int Count { get; set; }
-}
-
 public sealed class LogEntry : ILogEntry
 {
     public LogEntry(ConsoleEntryType logType, string text, string? stackTrace, DateTime? dateTime = null)

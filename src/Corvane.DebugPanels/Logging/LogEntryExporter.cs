@@ -2,28 +2,6 @@ using System.Globalization;
 
 namespace Corvane.DebugPanels.Logging;
 
-/// <summary>Rewrites a message for export, or leaves it out with null.</summary>
-public delegate string? FilterLogMessageStringCallback(string message);
-
-/// <summary>How an entry is written as text.</summary>
-public sealed class LogExportOptions
-{
-    public const string DefaultTimeStampFormat = "yyyy'-'MM'-'dd' 'HH':'mm':'ss.fff";
-
-    public bool IncludeColorTags { get; set; }
-    public bool IncludeStackTrace { get; set; }
-    public bool IncludeTimeStamp { get; set; }
-    public bool IncludeLogType { get; set; }
-    public string? TimeStampFormat { get; set; }
-    public FilterLogMessageStringCallback? FilterLogMessageStringCallbacks { get; set; }
-    public bool IncludeCount { get; set; } = true;
-    public string LogColor { get; set; } = "white";
-    public string WarningColor { get; set; } = "yellow";
-    public string ErrorColor { get; set; } = "red";
-    public string AssertionColor { get; set; } = "purple";
-    public string ExceptionColor { get; set; } = "orange";
-}
-
 /// <summary>Writes one entry as text: type, time, count and message, each prefix in brackets.</summary>
 public static class LogEntryExporter
 {
@@ -62,10 +40,4 @@ public static class LogEntryExporter
             ? "<color=" + color + ">" + prefix + message + "</color>\n"
             : prefix + message + "\n";
     }
-}
-
-public static class ConsoleEntryExtensions
-{
-    public static string? AsExportedString(this ILogEntry consoleEntry, LogExportOptions exportOptions) =>
-        LogEntryExporter.AsExportedString(consoleEntry, exportOptions);
 }

@@ -33,16 +33,3 @@ public sealed class DictionarySyncer<TKey, TValue>
         _removeCache.Clear();
     }
 }
-
-public static class ReadOnlyListExtension
-{
-    public static bool Has<T>(this IReadOnlyList<T> list, T element)
-    {
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (Equals(list[i], element))
-                return true;
-        }
-        return false;
-    }
-}

@@ -1,35 +1,4 @@
-using Corvane.DebugPanels.Common;
-
 namespace Corvane.DebugPanels;
-
-/// <summary>Something polled once a frame while it is shown.</summary>
-public interface ITickable
-{
-    void OnTick();
-}
-
-/// <summary>One layer of the overlay: the pages panel or the toasts.</summary>
-public interface IDebugPanel : IViewModel
-{
-    bool IsVisible { get; }
-}
-
-/// <summary>The overlay's root: its panels, in drawing order.</summary>
-public interface IDebugUi : IViewModel
-{
-    IReadOnlyList<IDebugPanel> Panels { get; }
-
-    void AddDebugPanel(IDebugPanel panel);
-
-    void RemoveDebugPanel(IDebugPanel panel);
-}
-
-/// <summary>A tab of the pages panel.</summary>
-public interface IDebugPage : IViewModel
-{
-    string PageName { get; }
-    string? TabIcon { get; }
-}
 
 /// <summary>The root view model of the overlay.</summary>
 public sealed class DebugUi : IDebugUi, ITickable

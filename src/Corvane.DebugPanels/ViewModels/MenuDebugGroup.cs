@@ -1,29 +1,4 @@
-using Corvane.DebugPanels.Common;
-
 namespace Corvane.DebugPanels;
-
-public interface IMenuDebugGroupViewModel : IViewModel
-{
-    string GroupName { get; }
-    bool Foldout { get; }
-    IReadOnlyList<IMenuDebugControl> Controls { get; }
-
-    void HandleFoldoutClick(bool newValue);
-}
-
-public interface IMenuDebugGroup : IMenuDebugGroupViewModel, IHierarchical
-{
-    event Action<bool>? FoldoutChanged;
-
-    T AddAndGetControl<T>(T control)
-        where T : IMenuDebugControl;
-
-    void RemoveControl(IMenuDebugControl control);
-
-    void AddControls(IEnumerable<IMenuDebugControl> controls);
-
-    void RemoveControls();
-}
 
 /// <summary>A named, collapsible list of controls on a menu page.</summary>
 public class MenuDebugGroup(string groupName, bool foldout = true) : IMenuDebugGroup, IHierarchicalInternal, IDisposable

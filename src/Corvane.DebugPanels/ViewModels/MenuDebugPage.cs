@@ -1,19 +1,5 @@
 namespace Corvane.DebugPanels;
 
-public interface IMenuDebugPageViewModel : IDebugPage
-{
-    IReadOnlyList<IMenuDebugGroup> Groups { get; }
-}
-
-public interface IMenuDebugPage : IMenuDebugPageViewModel, IHierarchical
-{
-    void AddGroup(IMenuDebugGroup group);
-
-    void RemoveGroup(IMenuDebugGroup group);
-
-    void RemoveAllGroups();
-}
-
 /// <summary>A page of named, collapsible groups of controls.</summary>
 public class MenuDebugPage(string name, string? tabIcon = null) : IMenuDebugPage, IHierarchicalInternal
 {
@@ -53,48 +39,4 @@ public class MenuDebugPage(string name, string? tabIcon = null) : IMenuDebugPage
     void IHierarchicalInternal.SetParent(IHierarchical? parent) => Parent = parent;
 
     protected void TriggerViewModelUpdate() => ViewModelUpdated?.Invoke();
-}
-
-/// <summary>Finds or makes the groups of a menu page by name.</summary>
-public static partial class MenuDebugPageExtension
-{
-    public static IMenuDebugGroup Group(
-        this IMenuDebugPage page,
-        string groupName,
-        bool clean = false,
-        bool foldout = true
-    )
-    {
-        if (clean)
-            page.RemoveGroupByName(groupName);
-        else if (page.GetGroupByName(groupName) is { } existing)
-            return existing;
-        var group = new MenuDebugGroup(groupName, foldout);
-        page.AddGroup(group);
-        return group;
-    }
-
-    public static void RemoveGroupByName(this IMenuDebugPage page, string groupName)
-    {
-        if (page.GetGroupByName(groupName) is { } group)
-            page.RemoveGroup(group);
-    }
-
-    public static IMenuDebugGroup? GetGroupByName(this IMenuDebugPage page, string groupName)
-    {
-        for (var i = page.Groups.Count - 1; i >= 0; i--)
-        {
-            if (page.Groups[i].GroupName == groupName)
-                return page.Groups[i];
-        }
-        return null;
-    }
-}
-
-public static partial class MenuDebugPageExtension
-{
-    public static IMenuDebugGroup GroupFromVars(
-        this IMenuDebugPage page,
-        Corvane.DebugPanels.Vars.IDebugVarsContainer varsContainer
-    ) => Corvane.DebugPanels.Vars.DebugVarsContainerExtension.AddMenuGroup(varsContainer, page);
 }

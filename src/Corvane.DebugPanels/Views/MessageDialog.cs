@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.DebugPanels.Kit;
 using Motor;
 
@@ -118,38 +117,4 @@ public class MessageDialog : DebugElement
         button.AddToClassList("debug-message-dialog-button");
         return button;
     }
-}
-
-public static class MessageDialogPanelElementExtension
-{
-    /// <summary>The topmost element above this one, or the element itself.</summary>
-    public static DebugElement GetRootPanelElement(this DebugElement element)
-    {
-        var root = element;
-        while (root.ParentElement is { } parent)
-            root = parent;
-        return root;
-    }
-
-    public static MessageDialog ShowMessageDialog(
-        this DebugElement element,
-        string message,
-        string? titleText = null,
-        string? okButtonText = null,
-        Action? okButtonClicked = null,
-        string? otherButtonText = null,
-        Action? otherButtonClicked = null
-    ) =>
-        element
-            .GetRootPanelElement()
-            .Add(
-                new MessageDialog(
-                    message,
-                    titleText,
-                    okButtonText,
-                    okButtonClicked,
-                    otherButtonText,
-                    otherButtonClicked
-                )
-            );
 }

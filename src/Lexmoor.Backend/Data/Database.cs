@@ -1,15 +1,5 @@
 namespace Lexmoor.Backend;
 
-/// <summary>Which kind of database a backend keeps its rows in.</summary>
-public enum DatabaseEngine
-{
-    /// <summary>The embedded file in the data folder: one process, nothing to install.</summary>
-    Sqlite,
-
-    /// <summary>A database server that several backend instances share.</summary>
-    Postgres,
-}
-
 /// <summary>
 /// Where the backend keeps its rows. Every piece of work runs in a transaction that sees no other half done, on either
 /// engine: the embedded file runs them one at a time, the database server runs them serializably and repeats one that

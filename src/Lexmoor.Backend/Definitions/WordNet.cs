@@ -4,9 +4,6 @@ using System.Text.RegularExpressions;
 
 namespace Lexmoor.Backend;
 
-/// <summary>One meaning of a word.</summary>
-internal sealed record Sense(string Lemma, string PartOfSpeech, string Gloss);
-
 /// <summary>Reads the WordNet database: its indexes are held in memory, and its glosses are read from disk as needed.</summary>
 internal sealed partial class WordNet
 {

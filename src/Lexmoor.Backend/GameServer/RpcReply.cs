@@ -1,18 +1,5 @@
 namespace Lexmoor.Backend;
 
-/// <summary>The ways in which a named function can fail.</summary>
-internal enum RpcError
-{
-    MissingRequestParameter,
-    InvalidRequestParameter,
-    NotFound,
-    Unauthorized,
-    InternalError,
-}
-
-/// <summary>A named function's verdict.</summary>
-internal sealed record ErrorResult(bool IsError, string? ErrorString = null, RpcError? ErrorResponse = null);
-
 /// <summary>The reply of a named function. Unlike an <see cref="ApiException"/>, a failure here rolls nothing back.</summary>
 internal record RpcReply
 {

@@ -25,10 +25,3 @@ public class ApiException(int status, string name, string message) : Exception(m
     public static ApiException TooLarge(int limit) =>
         new(413, "INVALID_PAYLOAD", $"The body may hold at most {limit} bytes.");
 }
-
-/// <summary>Asks the caller to slow down; the reply says after how long it may try again.</summary>
-public sealed class TooManyRequestsException(string message, TimeSpan retryAfter)
-    : ApiException(429, "TOO_MANY_REQUESTS", message)
-{
-    public TimeSpan RetryAfter { get; } = retryAfter;
-}

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -125,21 +124,4 @@ public sealed class AttemptLimit(
     private sealed record Window(DateTimeOffset Ends, int Count);
 
     private sealed record RowWindow(long EndsAt, long Count);
-}
-
-/// <summary>Where a request comes from.</summary>
-public static class ClientAddress
-{
-    /// <summary>Behind a proxy on this machine, as the docs ask for, the address that the proxy saw.</summary>
-    public static string Of(HttpContext http)
-    {
-        var remote = http.Connection.RemoteIpAddress;
-        if (
-            remote is not null
-            && IPAddress.IsLoopback(remote)
-            && http.Request.Headers["X-Forwarded-For"].ToString() is { Length: > 0 } forwarded
-        )
-            return forwarded.Split(',')[^1].Trim();
-        return remote?.ToString() ?? "";
-    }
 }

@@ -2,21 +2,6 @@ using System.Buffers;
 
 namespace Lexmoor.Backend;
 
-/// <summary>What a route knows of a request before its transaction begins: the verified caller and the body.</summary>
-public sealed record Request(HttpContext Http, TokenClaims? Token, byte[] Body);
-
-/// <summary>
-/// A reply that a handler reads in a transaction of its own once its change is committed: a view of many rows that
-/// others change at once, such as a league board, which would otherwise make every such change race with the others.
-/// </summary>
-public sealed record ReadAfterCommit(Func<Transaction, object> Read);
-
-/// <summary>
-/// A reply that waits, once the handler's change is committed, for work that follows from it in turns of its own, such
-/// as removing what the change put over a limit; the request is answered with what the work gives.
-/// </summary>
-public sealed record AfterCommit(Func<Task<object>> Continue);
-
 /// <summary>Takes a request through the checks of its route to the handler.</summary>
 internal sealed class RouteHandler(
     BackendContext context,

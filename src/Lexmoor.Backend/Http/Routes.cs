@@ -2,9 +2,6 @@ using System.Text.Json;
 
 namespace Lexmoor.Backend;
 
-/// <summary>A mapped route; a body limit of 0 means that it takes no body.</summary>
-public sealed record RouteInfo(string Method, string Pattern, Access Access, int MaxBodyBytes);
-
 /// <summary>Maps routes whose token, body size and JSON are checked before the handler runs in a transaction.</summary>
 /// <remarks>A handler returns a <see cref="Reply"/>, or just the body of a 200, or throws an <see cref="ApiException"/>.</remarks>
 public sealed record Routes

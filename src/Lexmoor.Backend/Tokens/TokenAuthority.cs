@@ -1,54 +1,9 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
 
 namespace Lexmoor.Backend;
-
-/// <summary>What a token may be used for; a token of one kind is never accepted as another.</summary>
-public static class TokenKinds
-{
-    public const string App = "app";
-    public const string Player = "player";
-    public const string LocalAccount = "local-account";
-    public const string Session = "session";
-    public const string SessionRefresh = "session-refresh";
-}
-
-/// <summary>The claims of a token whose signature has been checked.</summary>
-public sealed class TokenClaims(JsonWebToken token)
-{
-    public string Subject => token.Subject;
-    public DateTimeOffset ExpiresAt => token.ValidTo;
-
-    public string? Text(string claim) => token.TryGetPayloadValue(claim, out string value) ? value : null;
-}
-
-/// <summary>
-/// A token whose claims are settled, signed when it is first written out: a handler makes it inside its transaction,
-/// and the reply signs it after, alongside other requests.
-/// </summary>
-[JsonConverter(typeof(Converter))]
-public sealed class PendingToken
-{
-    private readonly Lazy<string> _text;
-
-    internal PendingToken(Func<string> sign) => _text = new(sign);
-
-    public string Text => _text.Value;
-
-    public override string ToString() => Text;
-
-    private sealed class Converter : JsonConverter<PendingToken>
-    {
-        public override PendingToken Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            throw new NotSupportedException("A token is only ever written.");
-
-        public override void Write(Utf8JsonWriter writer, PendingToken token, JsonSerializerOptions options) =>
-            writer.WriteStringValue(token.Text);
-    }
-}
 
 /// <summary>Signs the backend's tokens and checks the ones it is shown.</summary>
 public sealed class TokenAuthority

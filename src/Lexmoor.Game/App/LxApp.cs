@@ -3,17 +3,6 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>How far the start-up has come.</summary>
-public enum AppReadyState
-{
-    None,
-    Init,
-
-    /// <summary>Stopped at the age check.</summary>
-    Partial,
-    Ready,
-}
-
 /// <summary>The application: it builds every service of the game, and everything else reaches them through it.</summary>
 public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
 {

@@ -1,13 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Which levels the Play button leads to.</summary>
-public enum LxMainPathMode
-{
-    Main,
-    Mastery,
-    ReplayFomLocations,
-}
-
 /// <summary>What features share for one run of the game, and the rules that span them. Nothing here is saved.</summary>
 public sealed partial class LxGlobalLogic
 {

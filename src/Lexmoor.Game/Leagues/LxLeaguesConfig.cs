@@ -1,18 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>A rung of the solo leagues' ladder.</summary>
-public enum LxLeagueBucketType
-{
-    None,
-    Bucket01,
-    Bucket02,
-    Bucket03,
-    Bucket04,
-    Bucket05,
-    Bucket06,
-    Bucket07,
-}
-
 /// <summary>How the solo leagues are named and coloured, and whether they run on the server or against bots.</summary>
 [Synchronized]
 public sealed class LxLeaguesConfig : VtConfig, ILxConfigDocument

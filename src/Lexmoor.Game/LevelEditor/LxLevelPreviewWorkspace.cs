@@ -1,16 +1,5 @@
 namespace LexmoorSolitaire.Tools;
 
-/// <summary>The preview's settings: the area a layout fills and how its cards are drawn.</summary>
-public sealed record LxLevelPreviewWorkspaceSettings
-{
-    public Vector2 designSpaceSize { get; init; } = LxLevelValidator.DefaultDesignSpaceSize;
-    public string cardFront { get; init; } = LevelEditor.LeWorkspace.DefaultSettings.cardFront;
-    public string cardBack { get; init; } = LevelEditor.LeWorkspace.DefaultSettings.cardBack;
-
-    /// <summary>One card unit on screen: the editor's card, a little smaller.</summary>
-    public Vector2 CardSize { get; init; } = LevelEditor.LeWorkspace.DefaultSettings.CardSize * (0.19f / 0.19525f);
-}
-
 /// <summary>Draws a level's layout small and read-only, built at once, for showing or capturing a layout.</summary>
 public sealed class LxLevelPreviewWorkspace : Component
 {
@@ -53,31 +42,4 @@ public sealed class LxLevelPreviewWorkspace : Component
         }
         Logger.Log("Built a preview of " + Node.Children.Count + " cards");
     }
-}
-
-/// <summary>A card of the preview: drawn as the editor draws it, but never edited.</summary>
-public sealed class LxLevelPreviewCard : LevelEditor.LeLayoutCard
-{
-    public LxLevelPreviewWorkspace? Workspace => field ??= Node.Parent?.Get<LxLevelPreviewWorkspace>();
-
-    protected override Vector2 CardSize => (Workspace?.WorkspaceSettings ?? new()).CardSize;
-
-    protected override Vector2 LocalPositionOf(float x, float y) =>
-        (new Vector2(x, y) - (Workspace?.WorkspaceSettings ?? new()).designSpaceSize / 2) * CardSize;
-
-    // Inflation and deflation cards show all three arguments here, as their help texts describe.
-    public override bool ShowCardArg0() => base.ShowCardArg0() || IsInflationOrDeflation();
-
-    public override bool ShowCardArg1() => base.ShowCardArg1() || IsInflationOrDeflation();
-
-    public override bool ShowCardArg2() => base.ShowCardArg2() || IsInflationOrDeflation();
-
-    protected override void RedrawFromData()
-    {
-        base.RedrawFromData();
-        // The card takes pointers over its own size less a hundredth of a card.
-        Node.GetOrAdd<HitArea>().Margin = -0.005f * CardSize.X;
-    }
-
-    private bool IsInflationOrDeflation() => TileType is LxTileType.inflation or LxTileType.deflation;
 }

@@ -17,9 +17,3 @@ public abstract class CatalogueIdJsonConverter<T>(Func<string, T> wrap, Func<T?,
         JsonSerializer serializer
     ) => wrap(JToken.Load(reader) is JValue { Value: string id } ? id : "");
 }
-
-/// <summary>The JSON form of a <see cref="PortraitId"/>.</summary>
-public sealed class PortraitIdJsonConverter() : CatalogueIdJsonConverter<PortraitId>(id => new(id), id => id.Id);
-
-/// <summary>The JSON form of a <see cref="CardBackId"/>.</summary>
-public sealed class CardBackIdJsonConverter() : CatalogueIdJsonConverter<CardBackId>(id => new(id), id => id.Id);

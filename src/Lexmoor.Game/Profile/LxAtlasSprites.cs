@@ -1,8 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Says which atlas holds each sprite.</summary>
-public sealed record LxPortraitsAtlasLookupConfig(Dictionary<string, string> SpriteLookup);
-
 /// <summary>Sprites that are loaded from atlases ahead of time, so that lists and dialogs can draw them at once.</summary>
 /// <remarks>Whatever fails to load is logged and left out; a later request tries again.</remarks>
 /// <param name="itemName">What one sprite is called in the log.</param>

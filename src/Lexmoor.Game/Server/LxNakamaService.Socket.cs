@@ -2,18 +2,6 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Receives the chat messages that arrive on the socket.</summary>
-public interface ILxNakamaSocketChatDelegate
-{
-    void OnReceiveMessage(ChatMessage message);
-}
-
-/// <summary>Receives the notifications that arrive on the socket.</summary>
-public interface ILxNakamaSocketNotificationDelegate
-{
-    void OnReceiveNotification(ServerNotification notification);
-}
-
 public sealed partial class LxNakamaService
 {
     private const bool ShouldAppearOnline = true;

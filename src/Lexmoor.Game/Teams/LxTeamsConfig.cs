@@ -63,35 +63,3 @@ public sealed class LxTeamsConfig : VtConfig, ILxConfigDocument
     [Synchronized]
     public List<ReplacementPair> ChatShortcodes = [];
 }
-
-/// <summary>A shortcode of the chat, such as ":heart:", and the picture it shows.</summary>
-[Synchronized]
-public sealed class ReplacementPair
-{
-    [Synchronized]
-    public string Key = "";
-
-    [Synchronized]
-    public string Value = "";
-}
-
-/// <summary>The contents of one gift from the team chest.</summary>
-[Synchronized]
-public sealed class LxTeamsGiftRewardConfig
-{
-    [Synchronized]
-    public int Coins;
-
-    /// <summary>Remove-card boosters.</summary>
-    [Synchronized]
-    public int Hammers;
-
-    [Synchronized]
-    public int Randomizers;
-
-    [Synchronized]
-    public int ShowBestWord;
-
-    [Synchronized]
-    public int WildCards;
-}

@@ -3,18 +3,6 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Receives what happens to the player's team while a teams screen is shown.</summary>
-public interface ILxTeamsServiceDelegate
-{
-    void OnReceiveChatMessage(LxChatMessage message);
-
-    void OnChatHistoryRefreshed();
-
-    void OnTeamMemberListUpdated();
-
-    void OnLeaveTeam();
-}
-
 /// <summary>The player's team as the game sees it: its members, stats, level, crest and chat.</summary>
 public sealed partial class LxTeamsService : ILxChatServiceDelegate
 {

@@ -1,12 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Which of a ramp's two documents a screen takes its steps from.</summary>
-public enum TutorialGroup
-{
-    Puzzle,
-    Home,
-}
-
 /// <summary>A state that hosts tutorial steps.</summary>
 public interface ILxTutorialState
 {

@@ -1,12 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The saved tutorial progress.</summary>
-public sealed class LxTutorialData : ISaveModel
-{
-    public HashSet<string> TutorialStepsSeen { get; set; } = [];
-    public bool CheatTutorialIsDisabled { get; set; }
-}
-
 /// <summary>Keeps the set of tutorial steps that the player has seen.</summary>
 public sealed class LxTutorialSaveController(LxPlayerDataController persist, LxTutorialData data)
     : LxSaveController<LxTutorialData>(persist, data)

@@ -2,19 +2,6 @@ using Newtonsoft.Json;
 
 namespace LexmoorPrototype;
 
-/// <summary>How a location and its memento look: names, pictures and the card faces played there.</summary>
-public sealed record LocationDisplayBlueprintLinkConfig(
-    LocationId Location,
-    MementoId Memento,
-    string Name,
-    string Image,
-    string Flag,
-    string FlagLocation,
-    string? CardFrontOverride = null,
-    string? CardBackOverride = null,
-    string? Backdrop = null
-);
-
 /// <summary>
 /// The looks of the five locations, from "location_display.json". Pictures are named by their paths in the art; a
 /// later entry for the same id replaces an earlier one.

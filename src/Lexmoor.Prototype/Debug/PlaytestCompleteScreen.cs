@@ -1,13 +1,4 @@
-using Corvane.Trellis;
-
 namespace LexmoorPrototype;
-
-/// <summary>What the end of a playtest answers.</summary>
-public interface IPlaytestCompleteScreenViewModel
-{
-    void HaltLevelProgression();
-    void OnHome();
-}
 
 /// <summary>The thank-you at the end of a playtest session, opened from the developer screen.</summary>
 public sealed class PlaytestCompleteScreen : PopupScreen<IPlaytestCompleteScreenViewModel>
@@ -37,16 +28,4 @@ public sealed class PlaytestCompleteScreen : PopupScreen<IPlaytestCompleteScreen
         ViewModel?.OnHome();
         GameBoard.PlaySound(LxSoundId.CloseScreen);
     }
-}
-
-/// <summary>The playtest screen's view model: home leads back.</summary>
-public sealed class PlayTestCompleteScreenViewModel : LXVViewModel, IPlaytestCompleteScreenViewModel
-{
-    protected override void OnBind() { }
-
-    // Holding the player's level for the next session is not built; the screen says so in the log and stays usable.
-    public void HaltLevelProgression() =>
-        Log.Warning("Setting of current level for Playtest screen is currently non functional");
-
-    public void OnHome() => Transition(TransitionCode.Back);
 }

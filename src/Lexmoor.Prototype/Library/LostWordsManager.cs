@@ -2,15 +2,6 @@ using Pluralize.NET;
 
 namespace LexmoorPrototype;
 
-/// <summary>What the rest of the prototype asks of the lost-word library.</summary>
-public interface ILostWordsManager : ILostWordFinder
-{
-    bool IsLostWord(string word, bool checkForSingular);
-    LxLostWordRuntime? TryMarkWordFound(string word, bool checkForAndMarkSingular);
-    List<LxLostWordRuntime> TryMarkWordsFound(IEnumerable<WordSubmission> wordsMade, bool checkForAndMarkSingular);
-    List<LxLibraryBookRuntime> UnlockBooksForLevel(int levelNum);
-}
-
 /// <summary>
 /// The prototype's front to the library save: it knows which words can still be found, marks them found, unlocks
 /// books at fixed levels and pays for inscribing a word.

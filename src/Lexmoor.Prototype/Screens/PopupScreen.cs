@@ -24,13 +24,3 @@ public abstract class PopupScreen<T> : UIScreen<T>
         button.Clicked += clicked;
     }
 }
-
-/// <summary>Shared wiring for screens that are not popups.</summary>
-public static class ScreenButtons
-{
-    public static void Bind(LxButton button, Action clicked)
-    {
-        button.RemoveAllListeners();
-        button.Clicked += clicked;
-    }
-}

@@ -108,16 +108,3 @@ public sealed partial class GameSim
         return list;
     }
 }
-
-/// <summary>What a line of rising coin text on the result screen is for.</summary>
-public enum RisingGoldTextCategory
-{
-    Completion = 0,
-    BonusGoal = 1,
-}
-
-/// <summary>One line of rising coin text; the amount marks a reward collected on an earlier win.</summary>
-public sealed record RisingGoldTextData(string Text, int Amount, RisingGoldTextCategory Category)
-{
-    public const int AmountAlreadyCollected = -1;
-}

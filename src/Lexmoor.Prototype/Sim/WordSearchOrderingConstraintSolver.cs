@@ -1,11 +1,5 @@
 namespace LexmoorPrototype;
 
-/// <summary>A filter over the candidate words of the hint search.</summary>
-public abstract class WordSearchConstraintSolver
-{
-    public abstract bool ViableWord(string word);
-}
-
 /// <summary>
 /// Drops hint words that the cover order forbids: a card on the rack that uncovered another must come before it.
 /// It keeps the letters of its cards as they were when it was built, so the search may read it on another thread.

@@ -1,34 +1,5 @@
 namespace Corvane.Trellis.Implementations;
 
-/// <summary>A state of the graph.</summary>
-public sealed class UIState(string id, IReadOnlyList<IScreenState> screens, IScreenStateContext? context) : IUIState
-{
-    private readonly Dictionary<ITransitionCode, ITransition> _transitions = [];
-
-    public string Id => id;
-    public IReadOnlyList<IScreenState> Screens => screens;
-    public IReadOnlyDictionary<ITransitionCode, ITransition> Transitions => _transitions;
-    public IScreenStateContext? Context => context;
-
-    /// <exception cref="ArgumentException">The state has a transition for that code already.</exception>
-    public void AddTransition(ITransitionCode code, IUIState to, ITransitionHandler strategy) =>
-        _transitions.Add(code, new Transition(to, strategy));
-}
-
-/// <summary>One screen of a state, with the context it was declared with.</summary>
-public sealed class ScreenState(IScreenId screenId, IScreenStateContext? screenStateContext) : IScreenState
-{
-    public IScreenId ScreenId => screenId;
-    public IScreenStateContext? ScreenStateContext => screenStateContext;
-}
-
-/// <summary>An edge of the graph.</summary>
-public sealed class Transition(IUIState to, ITransitionHandler transitionStrategy) : ITransition
-{
-    public IUIState To => to;
-    public ITransitionHandler TransitionStrategy => transitionStrategy;
-}
-
 /// <summary>
 /// Moves between the states of a screen graph: loads the screens of the target, lets the handler swap them in, and
 /// releases the screens that left. A screen that both states show carries over with the new contexts.

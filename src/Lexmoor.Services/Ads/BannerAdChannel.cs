@@ -2,30 +2,6 @@ using Motor;
 
 namespace Lexmoor.Services;
 
-/// <summary>Where the ad network anchors a banner: three columns, in the top, middle or bottom row.</summary>
-public enum BannerPosition
-{
-    TopLeft = 0,
-    TopCenter = 1,
-    TopRight = 2,
-    Centered = 3,
-    CenterLeft = 4,
-    CenterRight = 5,
-    BottomLeft = 6,
-    BottomCenter = 7,
-    BottomRight = 8,
-}
-
-/// <summary>The settings of one banner, which may be made before it is created.</summary>
-public sealed class AdBanner
-{
-    public BannerPosition Position { get; set; }
-    public string Placement { get; set; } = "";
-    public string? CustomData { get; set; }
-    public Color Background { get; set; }
-    public bool IsShowing { get; internal set; }
-}
-
 /// <summary>Banners: they load on creation, stay loaded and report as a network's would, but nothing is drawn.</summary>
 public sealed class BannerAdChannel(AdNetworkSdk sdk) : AdChannel(sdk, "BANNER")
 {

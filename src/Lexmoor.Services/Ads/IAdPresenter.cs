@@ -6,6 +6,3 @@ public interface IAdPresenter
     /// <summary>Ends when the player has closed the card, which they can do only once its countdown is over.</summary>
     Task PresentAsync(AdPresentation presentation);
 }
-
-/// <summary>One showing of the card; the serial number counts the run's showings from 0, so that the card can vary.</summary>
-public sealed record AdPresentation(bool IsRewarded, string Placement, int Serial);

@@ -1,30 +1,5 @@
 namespace Lexmoor.Services;
 
-/// <summary>Whether attribution data counts as test traffic.</summary>
-public enum AttributionEnvironment
-{
-    Sandbox,
-    Production,
-}
-
-/// <summary>How much the attribution SDK logs.</summary>
-public enum AttributionLogLevel
-{
-    Verbose = 1,
-    Debug,
-    Info,
-    Warn,
-    Error,
-    Assert,
-    Suppress,
-}
-
-/// <summary>The store that the game was installed from.</summary>
-public sealed record AttributionStoreInfo(string StoreName, string? StoreAppId = null);
-
-/// <summary>The domains that the attribution SDK talks to.</summary>
-public sealed record AttributionUrlStrategy(IReadOnlyList<string> Domains, bool UseSubdomains, bool IsDataResidency);
-
 /// <summary>What the attribution SDK is started with; a setting left null keeps the SDK's default.</summary>
 public sealed class AttributionConfig(
     string? appToken,

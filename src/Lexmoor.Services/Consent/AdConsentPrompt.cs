@@ -1,13 +1,5 @@
 namespace Lexmoor.Services;
 
-/// <summary>Whose consent rules the ad network applies to the player.</summary>
-public enum AdConsentGeography
-{
-    Unknown,
-    Gdpr,
-    Other,
-}
-
 /// <summary>The stand-in for an ad network's consent prompt: our ads collect nothing, so there is nothing to ask.</summary>
 public static class AdConsentPrompt
 {

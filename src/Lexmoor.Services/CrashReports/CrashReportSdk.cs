@@ -1,15 +1,5 @@
 namespace Lexmoor.Services;
 
-/// <summary>Whether the crash-report SDK can run on this device.</summary>
-public enum CrashReportSdkStatus
-{
-    Available,
-    Unavailable,
-}
-
-/// <summary>A named text or number on an event of the crash-report SDK.</summary>
-public readonly record struct CrashReportParameter(string Name, object? Value);
-
 /// <summary>The stand-in for an analytics and crash-reporting service, which writes to local files.</summary>
 public class CrashReportSdk
 {

@@ -2,26 +2,6 @@ using Motor;
 
 namespace Lexmoor.Services;
 
-/// <summary>Whether the system lets the game post notifications.</summary>
-public enum NotificationPermission
-{
-    NotRequested,
-    Allowed,
-    Denied,
-}
-
-/// <summary>A group of notifications, as the player would see it in the system's settings.</summary>
-public sealed record NotificationChannel(string Id, string Name, string Description);
-
-/// <summary>A notification and the local time at which it is due.</summary>
-public sealed record DeviceNotification(
-    string Title,
-    string Text,
-    DateTime FireTime,
-    string SmallIcon,
-    string LargeIcon
-);
-
 /// <summary>
 /// Keeps the game's notifications with timers in this process, since a desktop has no service that holds them for
 /// later: nothing fires once the game is closed. One that falls due while the game is out of sight is posted to the

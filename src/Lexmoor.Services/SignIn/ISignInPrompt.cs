@@ -11,12 +11,3 @@ public interface ISignInPrompt
     /// <param name="refusal">Why the previous entry was turned down; null the first time.</param>
     Task<SignInEntry?> AskAsync(SignInRefusal? refusal);
 }
-
-/// <summary>What the player entered, and whether it is for a new account.</summary>
-public sealed record SignInEntry(string Name, string Password, bool CreateAccount)
-{
-    public override string ToString() => Name;
-}
-
-/// <summary>An entry that was turned down, with a reason worded for the player.</summary>
-public sealed record SignInRefusal(string Name, string Reason);

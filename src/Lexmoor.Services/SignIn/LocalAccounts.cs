@@ -4,15 +4,6 @@ using Newtonsoft.Json;
 
 namespace Lexmoor.Services;
 
-/// <summary>How a sign-in ended: cancelled, with an error, or with a user and the credential that proves it.</summary>
-public sealed class SignInResult
-{
-    public bool Cancelled { get; init; }
-    public string? Error { get; init; }
-    public string? UserId { get; init; }
-    public string? AccessToken { get; init; }
-}
-
 /// <summary>The stand-in for a social provider: accounts of a name and a password that live in our own backend.</summary>
 public static class LocalAccounts
 {

@@ -2,9 +2,6 @@ using Motor;
 
 namespace Lexmoor.Services;
 
-/// <summary>One heading of a support page and the text under it.</summary>
-public sealed record SupportSection(string Heading, string Text);
-
 /// <summary>A page of help that ships with the game, in content/Resources/support.</summary>
 public sealed record SupportPage(string Title, IReadOnlyList<SupportSection> Sections)
 {

@@ -1,14 +1,5 @@
 namespace Lexmoor.Services;
 
-/// <summary>What the support desk asks of the game.</summary>
-public interface ISupportListener
-{
-    void ShowPage(SupportPage page);
-    void OnEvent(string name, IReadOnlyDictionary<string, object?> data);
-    void OnAuthenticationFailed(string reason);
-    IReadOnlyDictionary<string, object?> GetLocalConfig();
-}
-
 /// <summary>Stands in for a customer-support service: its pages are local, and a request goes to a file.</summary>
 public sealed class SupportSdk(
     string appId,

@@ -1,12 +1,5 @@
 namespace Motor;
 
-/// <summary>The two groups of sound that are stopped apart.</summary>
-public enum AudioChannel
-{
-    Effects,
-    Music,
-}
-
 /// <summary>Plays clips. A host with a sound device pulls samples from it; without one it only keeps time.</summary>
 public static class Mixer
 {

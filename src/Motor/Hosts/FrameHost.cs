@@ -2,9 +2,6 @@ using System.Diagnostics;
 
 namespace Motor;
 
-/// <summary>The cost of one frame to the main thread, not counting any waiting.</summary>
-public readonly record struct FrameCost(TimeSpan Duration, long AllocatedBytes, bool WasDrawn);
-
 /// <summary>A host that runs the engine frame by frame, from its creation until it is disposed.</summary>
 public abstract class FrameHost : IHost, IDisposable
 {

@@ -15,13 +15,3 @@ public interface IHost
     /// <summary>Keeps the display awake, or lets the system dim it and start its saver again.</summary>
     void SetKeepAwake(bool keepAwake);
 }
-
-/// <summary>The system's clipboard.</summary>
-public static class Clipboard
-{
-    public static string Text
-    {
-        get => Runtime.Host?.ClipboardText ?? "";
-        set => Runtime.Host?.ClipboardText = value;
-    }
-}

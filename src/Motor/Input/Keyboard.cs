@@ -1,51 +1,5 @@
 namespace Motor;
 
-/// <summary>The keys that mean something besides the text they type. Escape is the back button.</summary>
-public enum Key
-{
-    None,
-    Escape,
-    Enter,
-    Tab,
-    Backspace,
-    Delete,
-    Left,
-    Right,
-    Up,
-    Down,
-    Home,
-    End,
-    A,
-    C,
-    V,
-    X,
-    Eight,
-    PageUp,
-    PageDown,
-
-    /// <summary>The key left of 1, which opens developer tools.</summary>
-    Backquote,
-}
-
-/// <summary>The modifier keys held with a key; the command key counts as control.</summary>
-[Flags]
-public enum KeyModifiers
-{
-    None = 0,
-    Shift = 1,
-    Control = 2,
-}
-
-/// <summary>Something that can hold the keyboard focus.</summary>
-public interface IKeyboardTarget
-{
-    void OnKey(Key key, KeyModifiers modifiers);
-
-    void OnText(string text);
-
-    void OnFocusLost();
-}
-
 /// <summary>Sends keys to whatever has the focus, and otherwise offers them for polling.</summary>
 public static class Keyboard
 {

@@ -1,15 +1,5 @@
 namespace Motor;
 
-/// <summary>What a <see cref="FrameWait"/> waits for.</summary>
-public enum FrameWaitKind : byte
-{
-    Frames,
-    Seconds,
-    SecondsUnscaled,
-    Condition,
-    Task,
-}
-
 /// <summary>
 /// One wait on the frame clock: a number of frames, of scaled or of real seconds, a condition, or a task. A cancelled
 /// token ends it early, and ending that way is not an error: whoever waited simply goes on, and can ask the token why.

@@ -1,20 +1,5 @@
 namespace Motor;
 
-/// <summary>How serious a log entry is.</summary>
-public enum LogKind
-{
-    Info,
-    Warning,
-    Error,
-    Exception,
-}
-
-/// <summary>One line of the engine log.</summary>
-public readonly record struct LogMessage(LogKind Kind, string Text, Exception? Exception = null)
-{
-    public bool IsError => Kind >= LogKind.Error;
-}
-
 /// <summary>The engine log. It only publishes; the host decides where lines go.</summary>
 public static class Log
 {

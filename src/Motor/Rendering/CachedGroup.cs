@@ -327,6 +327,3 @@ public sealed class CachedGroup : Graphic
         _isSteady = false;
     }
 }
-
-/// <summary>Marks a child of a <see cref="CachedGroup"/>'s node that is drawn on its own, with the children after it.</summary>
-public sealed class DrawnApart : Component;

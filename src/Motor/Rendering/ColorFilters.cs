@@ -2,16 +2,6 @@ using SkiaSharp;
 
 namespace Motor;
 
-/// <summary>What is done to the colours of a sprite before its tint is applied.</summary>
-public enum Shading
-{
-    Normal,
-    Greyscale,
-
-    /// <summary>The sprite's shape alone, filled with the tint.</summary>
-    Silhouette,
-}
-
 /// <summary>Keeps the colour filters in use, so that drawing a tinted sprite creates nothing.</summary>
 internal static class ColorFilters
 {

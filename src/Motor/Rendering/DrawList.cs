@@ -2,13 +2,6 @@ using System.Runtime.InteropServices;
 
 namespace Motor;
 
-/// <summary>A graphic to draw, with what it inherits; <c>Clip</c> is an index into the list's masks, or -1.</summary>
-internal readonly record struct DrawItem(Graphic Graphic, float Alpha, int Clip, int Order, int Sequence)
-    : IComparable<DrawItem>
-{
-    public int CompareTo(DrawItem other) => (Order, Sequence).CompareTo((other.Order, other.Sequence));
-}
-
 /// <summary>The graphics of a tree that can be seen, back to front.</summary>
 /// <remarks>
 /// A subtree in which nothing has changed since the last listing, under the same alpha and mask and in the same

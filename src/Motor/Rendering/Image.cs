@@ -1,29 +1,5 @@
 namespace Motor;
 
-/// <summary>How a sprite meets a rectangle of another shape.</summary>
-public enum ImageFit
-{
-    /// <summary>Fills the rectangle; a sprite with a border is nine-sliced.</summary>
-    Stretch,
-
-    /// <summary>Keeps its shape and lies wholly inside.</summary>
-    Contain,
-
-    /// <summary>Keeps its shape, fills the rectangle and is cropped to it.</summary>
-    Cover,
-}
-
-/// <summary>From where a partly filled image grows. The radial ones start at twelve o'clock.</summary>
-public enum FillMode
-{
-    FromLeft,
-    FromRight,
-    FromBottom,
-    FromTop,
-    Clockwise,
-    Anticlockwise,
-}
-
 /// <summary>Shows a sprite tinted by its colour or, when stretched without a sprite, a rectangle of that colour.</summary>
 public class Image(Sprite? sprite) : Graphic
 {

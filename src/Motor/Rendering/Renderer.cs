@@ -2,33 +2,6 @@ using SkiaSharp;
 
 namespace Motor;
 
-/// <summary>A graphic that is being shown, and the part of its rectangle that no mask cuts off, on the stage.</summary>
-public readonly record struct ShownGraphic(Graphic Graphic, float Alpha, Rect VisibleArea);
-
-/// <summary>How much of a frame was drawn.</summary>
-internal enum FrameDrawn
-{
-    /// <summary>Nothing: it would look as the last one did.</summary>
-    Nothing,
-
-    /// <summary>Only <see cref="Renderer.ChangedAreas"/>.</summary>
-    Areas,
-
-    /// <summary>All of it.</summary>
-    Whole,
-}
-
-/// <summary>Layouts of the pixels of a picture; not all of them can be drawn into.</summary>
-public enum PixelFormat
-{
-    R8G8B8A8_UNorm,
-    B8G8R8A8_UNorm,
-    R16G16B16A16_SFloat,
-    R5G6B5_UNormPack16,
-    R32G32B32A32_SFloat,
-    D32_SFloat,
-}
-
 /// <summary>Draws the stage.</summary>
 public static class Renderer
 {

@@ -67,10 +67,3 @@ public sealed class Scene
         Root = null;
     }
 }
-
-/// <summary>Whether a scene replaces the loaded ones or joins them.</summary>
-public enum SceneLoadMode
-{
-    Single,
-    Additive,
-}

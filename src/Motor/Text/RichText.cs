@@ -4,20 +4,6 @@ using System.Text.RegularExpressions;
 
 namespace Motor;
 
-/// <summary>How one character is set. A missing colour or alignment means the label's own.</summary>
-internal readonly record struct TextStyle(
-    float Size,
-    bool Bold = false,
-    bool Italic = false,
-    float Rise = 0,
-    Color? Color = null,
-    TextAlign? Alignment = null,
-    string? Link = null
-);
-
-/// <summary>A character, or an inline sprite given by name or index, and where the source text has it.</summary>
-internal readonly record struct TextUnit(int SourceIndex, Rune Character, TextStyle Style, string? Sprite = null);
-
 /// <summary>
 /// Reads the tags of rich text. Each kind of tag nests on its own, so unclosed and crossed tags do no harm, and
 /// whatever is not a known tag is shown as it stands.

@@ -7,11 +7,3 @@ public enum TextAlign
     Center,
     Right,
 }
-
-/// <summary>Where the text of a label lies between its top and bottom.</summary>
-public enum VerticalAlign
-{
-    Top,
-    Middle,
-    Bottom,
-}

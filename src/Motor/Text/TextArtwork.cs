@@ -2,22 +2,6 @@ using SkiaSharp;
 
 namespace Motor;
 
-/// <summary>A visible character, as a per-glyph transform sees it.</summary>
-/// <param name="Index">Its number among the visible characters.</param>
-/// <param name="Offset">From the centre of the whole text to the centre of this character.</param>
-/// <param name="TextSize">The size of the whole text.</param>
-public readonly record struct GlyphPlace(int Index, Vector2 Offset, Vector2 TextSize);
-
-/// <summary>The colours and trimmings of a label.</summary>
-internal readonly record struct TextInk(
-    Color Color,
-    Color OutlineColor,
-    float OutlineWidth,
-    Color ShadowColor,
-    Vector2 ShadowOffset,
-    float ShadowBlur
-);
-
 /// <summary>
 /// A label's text as one picture. Drawing it whole keeps moving text cheap and lets outlined text fade without the
 /// outline showing through.

@@ -2,16 +2,6 @@ using SkiaSharp;
 
 namespace Motor;
 
-/// <summary>The two weights of the game's typeface.</summary>
-public enum FontWeight
-{
-    Bold,
-    SemiBold,
-}
-
-/// <summary>A character's shape in some typeface, with its advance in ems.</summary>
-internal readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance);
-
 /// <summary>Finds the glyph for a character, in a system font when ours lacks it.</summary>
 internal static class Typefaces
 {

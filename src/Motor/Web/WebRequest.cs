@@ -3,20 +3,6 @@ using System.Text;
 
 namespace Motor;
 
-/// <summary>How a web request ended.</summary>
-public enum WebResult
-{
-    InProgress,
-    Success,
-
-    /// <summary>No reply came: refused, broken off, timed out or aborted.</summary>
-    ConnectionError,
-
-    /// <summary>The reply has a status of 400 or above.</summary>
-    ProtocolError,
-    DataProcessingError,
-}
-
 /// <summary>One HTTP exchange that can be polled, awaited or aborted. It reports failures and never throws them.</summary>
 public sealed class WebRequest(string url, string method = "GET") : IDisposable
 {

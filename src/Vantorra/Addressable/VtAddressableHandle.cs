@@ -1,16 +1,5 @@
 namespace Vantorra;
 
-/// <summary>How the load of a piece of content stands; <see cref="None"/> also while it runs.</summary>
-public enum VtLoadStatus
-{
-    None,
-    Succeeded,
-    Failed,
-}
-
-/// <summary>How much of a piece of content has still to come over the network.</summary>
-public readonly record struct VtDownloadStatus(long TotalBytes, long DownloadedBytes, bool IsDone);
-
 /// <summary>Loads one piece of content by key, at most once, and holds it until it is released.</summary>
 public sealed class VtAddressableHandle<T>(string key)
     where T : class

@@ -1,18 +1,5 @@
 namespace Vantorra;
 
-/// <summary>Identifies one wait.</summary>
-public enum VtTaskId
-{
-    ContinueImmediately = -1,
-    Undefined = 0,
-}
-
-/// <summary>Identifies one run of something that can be waited for.</summary>
-public enum VtNotifierId
-{
-    Undefined = 0,
-}
-
 /// <summary>Hands out both kinds of id from one counter, so that they never coincide in a log.</summary>
 internal static class VtAsyncIdGenerator
 {

@@ -1,11 +1,5 @@
 namespace Vantorra;
 
-/// <summary>An object that is resumed when a wait is released.</summary>
-public interface IVtContinuation
-{
-    void InvokeContinuation();
-}
-
 /// <summary>What to run when a wait is released.</summary>
 public readonly struct VtContinuation
 {

@@ -1,19 +1,5 @@
 namespace Vantorra;
 
-/// <summary>How much of the call stack a kind of log line carries.</summary>
-public enum VtStackTraceMode
-{
-    None,
-    ScriptOnly,
-    Full,
-}
-
-/// <summary>The stack-trace mode of one kind of log line.</summary>
-public sealed record VtMotorLogSettings(LogKind LogType, VtStackTraceMode StackTrace)
-{
-    public override string ToString() => $"{nameof(LogType)}: {LogType}, {nameof(StackTrace)}: {StackTrace}";
-}
-
 /// <summary>A record of the log settings that the application was built with.</summary>
 public sealed class VtAppSettings
 {

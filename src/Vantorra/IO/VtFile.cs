@@ -2,16 +2,6 @@ using SystemPath = System.IO.Path;
 
 namespace Vantorra;
 
-/// <summary>The name of a file within its folder.</summary>
-public readonly record struct VtFileName(string? Name)
-{
-    public static implicit operator VtFileName(string? name) => new(name);
-
-    public static implicit operator string(VtFileName name) => name.ToString();
-
-    public override string ToString() => Name ?? "";
-}
-
 /// <summary>A file named by a typed path; its text is the real path.</summary>
 public readonly record struct VtFile(VtFilePath Path)
 {

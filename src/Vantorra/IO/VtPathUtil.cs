@@ -1,32 +1,5 @@
 namespace Vantorra;
 
-/// <summary>The storage area that a typed path lives in.</summary>
-public enum VtPathRoot
-{
-    AbsolutePath,
-    PersistentData,
-    TemporaryCache,
-
-    /// <summary>The read-only files shipped with the game.</summary>
-    StreamingAssets,
-
-    /// <summary>The engine's resource store, addressed by name without extension.</summary>
-    Resources,
-    ScenePath,
-    ProjectFolder,
-
-    /// <summary>The key of downloadable content.</summary>
-    Addressable,
-}
-
-/// <summary>When a typed path is turned into a real one.</summary>
-public enum VtPathResolution
-{
-    Immediate,
-    Dynamic,
-    PreResolved,
-}
-
 /// <summary>The one set of rules by which a root and a relative path become a real path.</summary>
 public static class VtPathUtil
 {

@@ -1,11 +1,5 @@
 namespace Vantorra;
 
-/// <summary>Something that remembers where it was created.</summary>
-public interface IVtTraceable
-{
-    VtTraceInfo? TraceInfo { get; }
-}
-
 /// <summary>A call site.</summary>
 public class VtTraceInfo(string callerMemberName, string callerFilePath, int lineNumber)
 {

@@ -52,10 +52,3 @@ public abstract class VtScreensManager
         StopWatch = null;
     }
 }
-
-/// <summary>A screen loader over a particular set of scenes.</summary>
-public abstract class VtScreensManagerOfT<T>(T scenes) : VtScreensManager
-    where T : VtScenesManager
-{
-    protected T Scenes { get; } = scenes;
-}

@@ -1,13 +1,5 @@
 namespace Vantorra;
 
-/// <summary>Which axis decides the scale when a layout meets an area of another shape.</summary>
-public enum VtScreenMatchMode
-{
-    MatchWidthOrHeight,
-    Expand,
-    Shrink,
-}
-
 /// <summary>The size that a layout was designed for, and how it is scaled to another.</summary>
 public sealed record VtScreenLayoutSettings
 {
@@ -53,18 +45,4 @@ public sealed record VtScreenLayoutSettings
 
     private static int Positive(int value) =>
         value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Cannot be <= 0");
-}
-
-/// <summary>How many layout units make one unit of the world, shared by every layout that names it.</summary>
-public sealed record VtPixelsPerUnitSettings
-{
-    public static readonly VtPixelsPerUnitSettings Default = new();
-
-    public float PixelsPerUnit
-    {
-        get;
-        init => field = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Cannot be <= 0");
-    } = Screen.UnitsPerWorldUnit;
-
-    public float Value => PixelsPerUnit;
 }

@@ -1,21 +1,5 @@
 namespace Vantorra;
 
-/// <summary>What changed about the screen since the last frame.</summary>
-[Flags]
-public enum ScreenChange
-{
-    Resolution = 1,
-    Orientation = 2,
-    SafeArea = 4,
-}
-
-/// <summary>Which way up the screen is.</summary>
-public enum VtScreenOrientation
-{
-    Portrait,
-    Landscape,
-}
-
 /// <summary>Polls the screen every frame and announces changes of its size, orientation and safe area.</summary>
 public sealed class VtScreenListener : Component
 {

@@ -1,11 +1,5 @@
 namespace Vantorra;
 
-/// <summary>Something with state of static lifetime that can go back to its initial value.</summary>
-public interface IVtResetOnDomainReload
-{
-    void Reset();
-}
-
 /// <summary>Puts all of the framework's static state back when the engine stops, so that it can start again in one process.</summary>
 public static class VtDomainReloadManager
 {

@@ -1,13 +1,5 @@
 namespace Vantorra;
 
-/// <summary>What a singleton component tells the code that creates and destroys it.</summary>
-public interface IVtSingletonBehaviour
-{
-    string GetSceneNodeName();
-
-    void PreDestroy();
-}
-
 /// <summary>A component of which one instance exists, made on first use on a node that outlives every scene.</summary>
 public abstract class VtSingletonBehaviour<T> : Component, IVtSingletonBehaviour
     where T : VtSingletonBehaviour<T>, new()

@@ -1,13 +1,5 @@
 namespace Vantorra;
 
-/// <summary>The part of a static value holder that does not depend on the type it holds.</summary>
-public abstract class VtStaticFieldBase : IVtResetOnDomainReload
-{
-    public abstract void Reset();
-
-    public abstract bool ValueIsNull();
-}
-
 /// <summary>Holds one piece of process-wide state, so that <see cref="VtDomainReloadManager"/> can put it back.</summary>
 public sealed class VtStaticField<T> : VtStaticFieldBase
 {

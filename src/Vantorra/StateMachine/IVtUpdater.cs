@@ -8,9 +8,3 @@ public interface IVtUpdater
 
     void Update();
 }
-
-/// <summary>A state that is updated every fixed step while it is active.</summary>
-public interface IVtFixedUpdate
-{
-    void FixedUpdate();
-}

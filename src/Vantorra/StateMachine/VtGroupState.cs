@@ -1,30 +1,5 @@
 namespace Vantorra;
 
-/// <summary>The one resources object of a family of states, reachable by any code while the family's screen is loaded.</summary>
-public static class VtGroup<T>
-    where T : class
-{
-    private static readonly VtStaticField<T> _resources = new();
-
-    public static T Resources =>
-        _resources.Value ?? throw new InvalidOperationException("State group not initialized.");
-
-    public static bool Exists => !_resources.ValueIsNull();
-
-    internal static void Set(T resources)
-    {
-        if (Exists)
-            throw new InvalidOperationException("Resources already exist");
-        _resources.Value = resources ?? throw new ArgumentNullException(nameof(resources));
-    }
-
-    internal static void Release()
-    {
-        (_resources.Value as IDisposable)?.Dispose();
-        _resources.Value = null;
-    }
-}
-
 /// <summary>A state that shares one resources object with every other state of the same <typeparamref name="T"/>.</summary>
 public abstract class VtGroupState<T> : VtState
     where T : class

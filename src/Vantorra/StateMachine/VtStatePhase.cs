@@ -12,15 +12,3 @@ public enum VtStatePhase
     /// <summary>On its way back to the pool.</summary>
     Stopped,
 }
-
-/// <summary>The three places in which the machine runs states.</summary>
-public enum VtStateExecutionPath
-{
-    Game,
-    Modal,
-    Parallel,
-}
-
-/// <summary>A transition was asked of a state whose phase does not allow it.</summary>
-public sealed class VtStatePhaseException(VtState state)
-    : Exception($"Invalid phase {state.Phase} for state {state.GetType()}");

@@ -1,13 +1,5 @@
 namespace Vantorra;
 
-/// <summary>The outcome of checking a component's set-up.</summary>
-public enum VtValidationResult
-{
-    Valid,
-    Invalid,
-    Corrected,
-}
-
 /// <summary>A component with a logger of its own, whose set-up is checked when it wakes.</summary>
 public abstract class VtFixture : Component
 {

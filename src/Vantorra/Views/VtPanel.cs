@@ -1,11 +1,5 @@
 namespace Vantorra;
 
-/// <summary>Something whose input can be switched on and off.</summary>
-public interface IVtInteractable
-{
-    void Interactable(bool interactable);
-}
-
 /// <summary>A piece of interface that switches all its controls and child panels on or off with one call.</summary>
 public abstract class VtPanel : VtFixture, IVtInteractable
 {

@@ -5,13 +5,6 @@ using Xunit.Abstractions;
 
 namespace LexmoorSolitaire.Tests;
 
-/// <summary>Tests that time the server, and so run alone, once the others are done.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class TimedTests
-{
-    public const string Name = "Timed";
-}
-
 /// <summary>What analytics uploads cost the other players of a backend.</summary>
 [Collection(TimedTests.Name)]
 public sealed class AnalyticsServerLoadTests(ITestOutputHelper output) : IDisposable

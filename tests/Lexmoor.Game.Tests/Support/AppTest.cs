@@ -1,5 +1,3 @@
-using Corvane.Basework;
-
 namespace LexmoorSolitaire.Tests;
 
 /// <summary>An engine and an application that has only its configs and a loaded save; tests add what else they need.</summary>
@@ -67,33 +65,5 @@ public abstract class AppTest : IDisposable
     {
         if (message.IsError)
             Errors.Add(message.Text);
-    }
-}
-
-/// <summary>Keeps the events that the game reports, or fails on each.</summary>
-public sealed class RecordingReporter : ILxAnalyticsReporter
-{
-    public List<AnalyticEvent> Events { get; } = [];
-    public bool Fails { get; set; }
-
-    public string Track(AnalyticEvent? analyticEvent)
-    {
-        FailIfAsked();
-        Events.Add(analyticEvent!);
-        return "";
-    }
-
-    public void LevelComplete(int levelNum) => FailIfAsked();
-
-    public void ApplicationInteractive(VtLogger? logger = null) { }
-
-    public void TrackMilestone(string name, bool preReadyStateOnly, VtLogger? logger = null) { }
-
-    public void AnyLevelComplete() { }
-
-    private void FailIfAsked()
-    {
-        if (Fails)
-            throw new InvalidOperationException("Analytics is broken.");
     }
 }

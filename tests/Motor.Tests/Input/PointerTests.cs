@@ -138,10 +138,3 @@ public sealed class PointerTests : EngineTest
         return node;
     }
 }
-
-internal sealed class Hover(string name, List<string> heard) : Component, IHoverHandler
-{
-    public void OnPointerEnter(PointerEvent pointer) => heard.Add("+" + name);
-
-    public void OnPointerExit(PointerEvent pointer) => heard.Add("-" + name);
-}

@@ -21,10 +21,3 @@ public sealed class ShippedRamps
 
     private LxRampPlan Ramp(string id) => All.Single(ramp => ramp.Data.Id == id);
 }
-
-/// <summary>A level with its number in its ramp.</summary>
-public sealed record ShippedLevel(LxLevel Level, int Number, bool IsMastery)
-{
-    public LxLevelDifficulty Difficulty => Level.LevelInfo.Difficulty;
-    public bool IsOpening => !IsMastery && Number <= Standards.OpeningLevels;
-}

@@ -2,15 +2,6 @@ using LexmoorSolitaire;
 
 namespace Lexmoor.Pilot;
 
-/// <summary>The exhibits of one feature. The gallery finds every implementation by itself.</summary>
-internal interface IExhibitSet
-{
-    IEnumerable<Exhibit> Exhibits { get; }
-}
-
-/// <summary>A view on the stage, with the animations that lead to its picture and away from it.</summary>
-internal sealed record Showing(Node Root, Func<Task>? Enter = null, Func<Task>? Leave = null);
-
 /// <summary>One picture of the gallery; <paramref name="Show"/> builds its view under the given parent.</summary>
 internal sealed record Exhibit(string Name, Func<Node, Showing> Show)
 {

@@ -2,14 +2,6 @@ using Motor;
 
 namespace Corvane.Basework;
 
-/// <summary>How far a batch found on disk had got.</summary>
-internal enum BatchLoadStatus
-{
-    MarkedForDeletion = -1,
-    NeverSent,
-    AlreadySent,
-}
-
 /// <summary>The unit of storage and upload: a folder with a file per event, and markers for how far it has got.</summary>
 /// <remarks>Used on the main thread, except that an upload reads it on a pool thread once it is closed.</remarks>
 internal sealed class Batch(Guid id, IFileStorage batchSubDir, bool diskStorageEnabled)

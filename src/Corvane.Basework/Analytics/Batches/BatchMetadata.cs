@@ -7,6 +7,3 @@ internal readonly record struct BatchMetadata(
     bool LoadedFromStorage,
     bool IsDebug = false
 );
-
-/// <summary>A batch as it travels between the batch manager and the upload.</summary>
-internal readonly record struct BatchWithMetadata(Batch Batch, BatchMetadata Metadata);

@@ -4,21 +4,6 @@ using static Corvane.Basework.AnalyticsUtils;
 
 namespace Corvane.Basework;
 
-/// <summary>A change in where the text of a queued event is kept.</summary>
-internal enum QueuedAnalyticChange
-{
-    Created,
-    BeginLoadingFromStorage,
-    EndLoadingFromStorageSuccess,
-    EndLoadingFromStorageFailure,
-    EndLoadingFromStorageCancelled,
-    RemovedFromMemory,
-    BeginSavingToStorage,
-    EndSavingToStorageSuccess,
-    EndSavingToStorageFailure,
-    EndSavingToStorageCancelled,
-}
-
 /// <summary>One event of a batch, kept in memory, in a file named "ordinal,size", or in both.</summary>
 /// <remarks>
 /// A new event is kept in memory as UTF-8, the bytes its file will hold; one read back from its file, as text. Saves and

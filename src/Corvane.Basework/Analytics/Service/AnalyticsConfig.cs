@@ -1,13 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>The kinds of event after which the analytics service flushes by itself.</summary>
-[Flags]
-public enum AnalyticsAutoFlush
-{
-    None = 0,
-    AppEvents = 1,
-}
-
 /// <summary>The analytics settings of the start-up configuration; intervals are in seconds.</summary>
 public sealed class AnalyticsConfig
 {

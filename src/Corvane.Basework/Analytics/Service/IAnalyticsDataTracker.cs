@@ -11,16 +11,3 @@ public interface IAnalyticsDataTracker
     /// <summary>Records the revision in use for a bucket, whatever the letter case of its name.</summary>
     void SetConfigRevisionId(string? bucketName, string? revisionId, string? queryHash);
 }
-
-/// <summary>A live view of the level being played, as its events have described it.</summary>
-public interface IGameLevelState
-{
-    string? LevelState { get; }
-    string? LevelInstanceId { get; }
-    string? TrackName { get; }
-    long? LevelId { get; }
-    long? ChapterId { get; }
-    string? LevelName { get; }
-    string? LevelConfig { get; }
-    double LevelElapsedSec { get; }
-}

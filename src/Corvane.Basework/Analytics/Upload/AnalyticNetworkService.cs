@@ -3,26 +3,6 @@ using Motor;
 
 namespace Corvane.Basework;
 
-/// <summary>Sends analytics requests to a full address with the app token, once each.</summary>
-public interface IAnalyticNetworkService
-{
-    WebRequest Post(
-        string url,
-        IReadOnlyDictionary<string, string>? additionalHeaders,
-        string bodyData,
-        Action<WebRequest>? onComplete
-    );
-
-    WebRequest Put(
-        string url,
-        IReadOnlyDictionary<string, string>? additionalHeaders,
-        string bodyData,
-        Action<WebRequest>? onComplete
-    );
-
-    WebRequest Get(string url, IReadOnlyDictionary<string, string>? additionalHeaders, Action<WebRequest>? onComplete);
-}
-
 /// <summary>Sends JSON with the app token, once: retrying is left to the publisher, which has the batch on disk.</summary>
 /// <remarks>
 /// The response is not looked at: status, body and transport errors are the caller's to read from the finished

@@ -2,14 +2,6 @@ using Motor;
 
 namespace Corvane.Basework;
 
-/// <summary>How an upload ended; <paramref name="SchemaIssues"/> means that the server refused the batch as invalid.</summary>
-internal readonly record struct SendBatchAsyncResponse(
-    BatchWithMetadata BatchWithMetadata,
-    bool Success,
-    bool SchemaIssues,
-    string? DateHeaderValue
-);
-
 /// <summary>Uploads one batch per call, and counts the uploads in flight.</summary>
 internal sealed class AnalyticsNetworkRequestManager(
     AnalyticNetworkService networkService,

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Corvane.Basework;
 
 /// <summary>The answers on disk, most recently used first. Reading it before it has loaded blocks the thread.</summary>
@@ -16,11 +14,4 @@ public interface IRemoteConfigCache : IServiceContextInit, IEnumerable<ICacheEnt
     /// <summary>Stops offering everything, until the server sends it again. The files go at the next start.</summary>
     Task ClearCache(CancellationToken token = default);
     Task ExpireConfig(IRemoteConfig config);
-}
-
-/// <summary>What cached answers need of the cache that owns them.</summary>
-internal interface IRemoteConfigCacheInternal
-{
-    bool TryGetConfig(IRemoteConfigKey key, [NotNullWhen(true)] out CachedConfig? config);
-    long GetLastUpdatedUtcTicksForCacheEntry(CacheEntry entry);
 }

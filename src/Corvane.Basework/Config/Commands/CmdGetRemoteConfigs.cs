@@ -1,24 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Where an answer may come from.</summary>
-[Flags]
-public enum RemoteConfigSource
-{
-    Embedded = 1,
-    CachedData = 2,
-    ServerData = 4,
-}
-
-/// <summary>Says whether a cached entry may stand in for the answer to a query.</summary>
-public delegate bool CacheEntrySelectorDel(IQueryParams currentQuery, ICacheEntry entry, IServiceContext context);
-
-/// <summary>An answer, and where it came from.</summary>
-public interface IGetRemoteConfigsResult
-{
-    RemoteConfigSource Source { get; }
-    IQueryResult QueryResult { get; }
-}
-
 /// <summary>Gets a query's configs from the server, else from the cache, else none, and declares them in use.</summary>
 public sealed class CmdGetRemoteConfigs(
     ICmdGetRemoteConfigsProcessor processor,

@@ -2,16 +2,6 @@ using System.Collections.ObjectModel;
 
 namespace Corvane.Basework;
 
-/// <summary>Carries out one run of the get-remote-configs command.</summary>
-public interface ICmdGetRemoteConfigsProcessor
-{
-    Task<IGetRemoteConfigsResult> Execute(
-        ICommandManager manager,
-        CmdGetRemoteConfigsProcessor.Settings settings,
-        CancellationToken token
-    );
-}
-
 /// <summary>Asks the sources in turn, and declares the first answer, or an empty one, in use.</summary>
 public sealed class CmdGetRemoteConfigsProcessor : ICmdGetRemoteConfigsProcessor
 {

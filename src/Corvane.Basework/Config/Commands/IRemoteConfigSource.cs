@@ -10,12 +10,3 @@ public interface IRemoteConfigSource
     /// <summary>Null when this source has no answer, so that the next is tried.</summary>
     Task<IQueryResult?> TryGetConfigs(ICommandManager manager, Settings settings, CancellationToken token);
 }
-
-/// <summary>Has no answer: an app ships its own defaults, outside this library.</summary>
-public sealed class SourceRemoteConfigEmbedded : IRemoteConfigSource
-{
-    public RemoteConfigSource Source => RemoteConfigSource.Embedded;
-
-    public Task<IQueryResult?> TryGetConfigs(ICommandManager manager, Settings settings, CancellationToken token) =>
-        Task.FromResult<IQueryResult?>(null);
-}

@@ -23,7 +23,3 @@ public sealed record DebugExperiment
     public string? ReportEndDatetime { get; init; }
     public EnrollmentScope Scope { get; init; }
 }
-
-/// <summary>One treatment of an experiment, and its share of the players.</summary>
-[JsonObject(NamingStrategyType = typeof(CamelCaseNamingStrategy))]
-public sealed record DebugTreatmentGroup(string Id, string? Comment, float Weight);

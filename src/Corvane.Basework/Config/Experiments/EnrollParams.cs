@@ -2,13 +2,6 @@ using Newtonsoft.Json;
 
 namespace Corvane.Basework;
 
-/// <summary>The read-only view of <see cref="EnrollParams"/>.</summary>
-public interface IEnrollParams
-{
-    Scope[] Scopes { get; }
-    IReadOnlyDictionary<string, object?> Parameters { get; }
-}
-
 /// <summary>The scopes to enrol in, and values that an experiment's filter may test.</summary>
 public sealed class EnrollParams(Scope[] scopes, Dictionary<string, object?> parameters) : IEnrollParams
 {

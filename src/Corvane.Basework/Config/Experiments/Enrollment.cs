@@ -1,17 +1,7 @@
 using Newtonsoft.Json;
-using Newtonsoft.Json.Converters;
 using Newtonsoft.Json.Serialization;
 
 namespace Corvane.Basework;
-
-/// <summary>Who stays in a treatment: the player on any device, the device, or the whole team.</summary>
-[JsonConverter(typeof(StringEnumConverter), typeof(CamelCaseNamingStrategy))]
-public enum EnrollmentScope
-{
-    PlayerId,
-    DeviceId,
-    TeamId,
-}
 
 /// <summary>The treatment of an experiment that the player is in.</summary>
 [JsonObject(NamingStrategyType = typeof(CamelCaseNamingStrategy))]

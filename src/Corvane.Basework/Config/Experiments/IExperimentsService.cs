@@ -20,35 +20,3 @@ public interface IExperimentsService : IServiceContextInit
 
     void NotifyUsingEnrollments(Enrollment[] enrollments, EnrollmentsChangeSource source);
 }
-
-/// <summary>Enrols the player without fetching configs.</summary>
-public interface IEnrollEndpoint
-{
-    Task<Enrollment[]> Enroll(
-        EnrollParams enrollmentParams,
-        CancellationToken cancellationToken = default,
-        IRetryPolicy<Enrollment[]>? retryPolicy = null
-    );
-}
-
-/// <summary>Replaces the player's enrolments; for the debug pages.</summary>
-public interface IDebugEnrollEndpoint
-{
-    Task<Enrollment[]> DebugEnroll(
-        IEnumerable<Enrollment> enrollments,
-        CancellationToken cancellationToken = default,
-        IRetryPolicy<Enrollment[]>? retryPolicy = null
-    );
-}
-
-/// <summary>Lists the experiments' definitions; for the debug pages.</summary>
-public interface IListEndpoint
-{
-    Task<DebugExperiment[]> DebugList(CancellationToken cancellationToken = default);
-}
-
-/// <summary>The start-up settings of the experiments service.</summary>
-public sealed class ExperimentsConfig
-{
-    public IRetryPolicy<Enrollment[]> RetryPolicy { get; set; } = new DefaultRetryPolicy<Enrollment[]>();
-}

@@ -38,10 +38,3 @@ public static class DictionaryEqualityComparer
     private static bool IsValueEquivalent(object? lhs, object? rhs) =>
         lhs is Array a && rhs is Array b ? IsArrayEquivalent(a, b, ignoreOrder: false) : Equals(lhs, rhs);
 }
-
-/// <summary>Compares collections of strings without regard to order or repeats.</summary>
-public static class HashSetEqualityComparer
-{
-    public static bool IsEquivalent(IEnumerable<string>? lhs, IEnumerable<string>? rhs) =>
-        lhs is null || rhs is null ? lhs == rhs : lhs.ToHashSet().SetEquals(rhs);
-}

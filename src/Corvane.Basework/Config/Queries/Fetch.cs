@@ -2,14 +2,6 @@ using Newtonsoft.Json;
 
 namespace Corvane.Basework;
 
-/// <summary>The read-only view of a <see cref="Fetch"/>.</summary>
-public interface IFetch
-{
-    bool IncludeSegments { get; }
-    bool IncludeEnrollments { get; }
-    IEnrollParams? EnrollParams { get; }
-}
-
 /// <summary>Asks the server to enrol the player, and to name the player's segments, in the same answer as the configs.</summary>
 [method: JsonConstructor]
 public sealed class Fetch(EnrollParams? enrollParams, bool includeSegments) : IFetch

@@ -19,11 +19,3 @@ public interface IQueryResult
     Segment[]? Segments { get; }
     Trait[]? Traits { get; }
 }
-
-/// <summary>An answer as the cache holds it.</summary>
-public interface ICacheEntry : IQueryResult
-{
-    long CreatedUtcTicks { get; }
-    long LastUpdatedUtcTicks { get; }
-    IQueryParams QueryParams { get; }
-}

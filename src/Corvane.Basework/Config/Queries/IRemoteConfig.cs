@@ -1,12 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Whether a variant came with its data or was only named by its hash.</summary>
-public enum VariantEntryType
-{
-    HashOnly,
-    Data,
-}
-
 /// <summary>One config of an answer. Its text stays on disk until it is asked for.</summary>
 public interface IRemoteConfig : IRemoteConfigKey
 {
@@ -17,19 +10,4 @@ public interface IRemoteConfig : IRemoteConfigKey
 
     Task<string> LoadDataAsync(CancellationToken cancellationToken = default);
     int GetDataSizeInBytes();
-}
-
-/// <summary>An override that the server has merged into a config's data.</summary>
-public interface IRemoteConfigOverride
-{
-    string OverrideId { get; }
-    string? Hash { get; }
-    IRemoteConfigOverrideMetaData? Meta { get; }
-}
-
-/// <summary>When an override is applied, and for whom.</summary>
-public interface IRemoteConfigOverrideMetaData
-{
-    int Order { get; }
-    IFilterData? Filters { get; }
 }

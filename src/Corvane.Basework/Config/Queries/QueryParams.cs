@@ -2,13 +2,6 @@ using Newtonsoft.Json;
 
 namespace Corvane.Basework;
 
-/// <summary>The read-only view of <see cref="QueryParams"/>.</summary>
-public interface IQueryParams
-{
-    IFetch? Fetch { get; }
-    IQuery Query { get; }
-}
-
 /// <summary>One request for configs: a query, and optionally the step that enrols the player and fetches segments.</summary>
 [method: JsonConstructor]
 public sealed class QueryParams(Query? query, Fetch? fetch = null) : IQueryParams

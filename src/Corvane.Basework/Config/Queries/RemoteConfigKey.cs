@@ -1,14 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Identifies one version of one variant of a config.</summary>
-public interface IRemoteConfigKey
-{
-    string Bucket { get; }
-    string ConfigId { get; }
-    string VariantId { get; }
-    string Hash { get; }
-}
-
 /// <summary>A config's key as a value, of which no part is empty.</summary>
 public sealed record RemoteConfigKey : IRemoteConfigKey, IEquatable<IRemoteConfigKey>
 {
@@ -34,11 +25,4 @@ public sealed record RemoteConfigKey : IRemoteConfigKey, IEquatable<IRemoteConfi
         string.IsNullOrEmpty(value)
             ? throw new BwException("RemoteConfig", "Invalid RemoteConfigKey, missing " + name)
             : value;
-}
-
-/// <summary>The text form of a config's key.</summary>
-public static class RemoteConfigKeyExtensions
-{
-    public static string KeyToString(this IRemoteConfigKey key) =>
-        $"{(key.Bucket == Query.DefaultBucket ? "" : key.Bucket + ".")}{key.ConfigId}.{key.VariantId}.{key.Hash}";
 }

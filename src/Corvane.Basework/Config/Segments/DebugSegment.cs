@@ -53,6 +53,3 @@ public sealed class DebugSegment : IDebugEntity
     [JsonIgnore]
     public bool IsAssignedToPlayer { get; set; }
 }
-
-/// <summary>Every segment that is defined.</summary>
-public sealed record DebugGetSegmentsResult([property: JsonProperty("segments")] DebugSegment[]? Segments);

@@ -2,9 +2,6 @@ using Motor;
 
 namespace Corvane.Basework;
 
-/// <summary>Adds to a remote-config event.</summary>
-internal delegate RemoteConfigEventBuilder EventContent(RemoteConfigEventBuilder builder);
-
 /// <summary>One step under way, which ends with an event of its outcome and its duration.</summary>
 internal sealed class TrackOperation(GroupOp group, RemoteConfigEvent.ActionName action, EventContent content)
 {

@@ -3,23 +3,6 @@ using Newtonsoft.Json.Serialization;
 
 namespace Corvane.Basework;
 
-/// <summary>The read-only view of <see cref="FilterData"/>.</summary>
-public interface IFilterData
-{
-    IAppVersionFilter? AppVersion { get; }
-    IReadOnlyList<string>? Platforms { get; }
-    IReadOnlyList<string>? Enrollments { get; }
-    IReadOnlyList<string>? Segments { get; }
-    string? VariableFilter { get; }
-}
-
-/// <summary>The read-only view of an <see cref="AppVersionFilter"/>.</summary>
-public interface IAppVersionFilter
-{
-    string? Min { get; }
-    string? Max { get; }
-}
-
 /// <summary>Whom a variant or an override is for.</summary>
 [JsonObject(NamingStrategyType = typeof(CamelCaseNamingStrategy))]
 public sealed record FilterData() : IFilterData
@@ -42,7 +25,3 @@ public sealed record FilterData() : IFilterData
 
     IAppVersionFilter? IFilterData.AppVersion => AppVersion;
 }
-
-/// <summary>A range of app versions, either end of which may be open.</summary>
-[JsonObject(NamingStrategyType = typeof(CamelCaseNamingStrategy))]
-public sealed record AppVersionFilter(string? Min, string? Max) : IAppVersionFilter;

@@ -3,13 +3,6 @@ using Newtonsoft.Json.Serialization;
 
 namespace Corvane.Basework;
 
-/// <summary>The read-only view of <see cref="MetaData"/>.</summary>
-public interface IMetaData
-{
-    int Priority { get; }
-    IFilterData? Filters { get; }
-}
-
 /// <summary>Why the server chose a variant. The client keeps it and evaluates none of it.</summary>
 [JsonObject(NamingStrategyType = typeof(CamelCaseNamingStrategy))]
 public sealed record MetaData() : IMetaData

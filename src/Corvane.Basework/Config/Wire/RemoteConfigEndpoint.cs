@@ -1,16 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>The two query routes.</summary>
-public interface IRemoteConfigEndpoint
-{
-    Task<QueryResult> Query(
-        EndpointQuery post,
-        CancellationToken cancellationToken,
-        IRetryPolicy<QueryResult>? retryPolicy
-    );
-    Task<QueryResult> QueryApp(EndpointQuery post, CancellationToken cancellationToken);
-}
-
 /// <summary>Sends a query as the player or as the app, and marks the answer with whose it is.</summary>
 public sealed class RemoteConfigEndpoint(
     IJwtService jwt,

@@ -2,19 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Corvane.Basework;
 
-/// <summary>The platform services that a game uses.</summary>
-public interface IBaseworkApp
-{
-    IServerTimeService ServerTime { get; }
-    IJwtService Jwt { get; }
-    INetworkServiceV2 Network { get; }
-    IIdentityService Identity { get; }
-    IExperimentsService Experiments { get; }
-    IRemoteConfigService RemoteConfig { get; }
-    IAnalyticsService Analytics { get; }
-    ISegmentsService Segments { get; }
-}
-
 /// <summary>The facade of the platform library. The game makes one on the main thread and keeps it for the whole run.</summary>
 public sealed partial class BaseworkApp : IBaseworkApp, IServiceContext
 {

@@ -1,16 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Lets services tell each other about changes without holding references to each other.</summary>
-public interface ISignalBus
-{
-    void Register<T>(Action<T> handler);
-    void Unregister<T>(Action<T> handler);
-    void FireEvent<T>(T signal);
-}
-
-/// <summary>The signed-in player changed; an id is null when nobody was, or is, signed in.</summary>
-public sealed record PlayerIdChangedSignal(AccessTokenChangeSource Source, string? PreviousPlayerId, string? PlayerId);
-
 /// <summary>Calls the handlers of a signal type in registration order, shielding each from the others' failures.</summary>
 public sealed class SignalBus : ISignalBus
 {

@@ -3,13 +3,6 @@ using Lexmoor.Services;
 
 namespace Corvane.Basework;
 
-/// <summary>Lets a package add its own service to the app.</summary>
-public interface IStartupConfigServices
-{
-    void RegisterService<T>(Func<IServiceContext, T> factory)
-        where T : class;
-}
-
 /// <summary>All that the platform library must know before it starts.</summary>
 public sealed class StartupConfig(AppId appId) : IStartupConfigServices
 {

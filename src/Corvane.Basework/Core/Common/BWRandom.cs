@@ -1,12 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>A source of uniformly drawn numbers.</summary>
-public interface IBWRandom
-{
-    int Range(int minInclusive, int maxInclusive);
-    float Range(float minInclusive, float maxInclusive);
-}
-
 /// <summary>Draws from the process's shared generator.</summary>
 public sealed class BWRandom : IBWRandom
 {

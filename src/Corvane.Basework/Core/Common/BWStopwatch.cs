@@ -2,20 +2,6 @@ using Motor;
 
 namespace Corvane.Basework;
 
-/// <summary>Measures running time across starts and stops.</summary>
-public interface IBWStopwatch
-{
-    long ElapsedMilliseconds { get; }
-    long ElapsedTicks { get; }
-    TimeSpan Elapsed { get; }
-    bool IsRunning { get; }
-
-    void Reset();
-    void Restart();
-    void Start();
-    void Stop();
-}
-
 /// <summary>A stopwatch on the engine's monotonic clock, which runs on while the game is paused.</summary>
 public sealed class BWStopwatch : IBWStopwatch
 {

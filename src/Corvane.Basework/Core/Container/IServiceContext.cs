@@ -22,15 +22,3 @@ public interface IServiceContext : IDisposable
 
     bool TryGetService<T>([NotNullWhen(true)] out T? service);
 }
-
-/// <summary>A context as its owner sees it.</summary>
-public interface IServiceContextImpl : IServiceContext
-{
-    void Initialize(StartupConfig config);
-}
-
-/// <summary>A service that is built at start-up and takes a second step once all such services exist.</summary>
-public interface IServiceContextInit
-{
-    void Initialize(IServiceContext context);
-}

@@ -2,20 +2,6 @@ using System.Collections;
 
 namespace Corvane.Basework;
 
-/// <summary>A table of the functions that build services, keyed by service type.</summary>
-public interface IServiceFactory<TContext> : IEnumerable<IServiceFactory<TContext>.IFactory>
-{
-    /// <summary>One row of the table.</summary>
-    public interface IFactory
-    {
-        Type ObjectType { get; }
-        Func<TContext, object> FactoryFunc { get; }
-    }
-
-    bool HasFactory(Type type);
-    object Create(Type type, TContext context);
-}
-
 /// <summary>A factory table that keeps its rows in the order in which their types were first added.</summary>
 public sealed class ServiceFactory<TContext> : IServiceFactory<TContext>
 {

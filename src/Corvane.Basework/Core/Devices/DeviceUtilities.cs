@@ -20,22 +20,3 @@ public static class DeviceUtilities
     /// <summary>A desktop has no vendor id, and says so at once so that no login waits for one.</summary>
     public static Task<string?> GetDeviceVendorIdAsync() => Task.FromResult<string?>(null);
 }
-
-/// <summary>Which maker's system the game runs on.</summary>
-public static class OS
-{
-    public static bool IsAmazonDevice() => false;
-}
-
-/// <summary>The memory figure of the performance reports.</summary>
-public static class AppPerformanceUtilities
-{
-    /// <summary>The bytes of managed memory in use, read without collecting.</summary>
-    public static long GetMemoryFootprint() => GC.GetTotalMemory(forceFullCollection: false);
-
-    /// <summary>
-    /// Would write the process's physical memory to the log beside the note; no report asks for it, so it writes
-    /// nothing.
-    /// </summary>
-    public static void DumpPhysMemValue(string note) { }
-}

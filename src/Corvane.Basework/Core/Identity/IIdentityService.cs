@@ -1,16 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Which kind of login completed.</summary>
-public enum LoginSource
-{
-    Unknown,
-    Device,
-    Custom,
-    Facebook,
-    Google,
-    Apple,
-}
-
 /// <summary>Keeps the device logged in, and owns the ids that other services stamp on their traffic.</summary>
 public interface IIdentityService
     : IServiceContextInit,
@@ -48,20 +37,3 @@ public interface IIdentityService
     void ClearCurrentPlayer();
     void RegisterPlugin(IIdentityServicePlugin plugin);
 }
-
-/// <summary>Switches for the debug pages.</summary>
-public interface IIdentityServiceDebugging
-{
-    bool IsAutoDeviceLoginDisabledForReboot { get; set; }
-
-    void DeleteIOSPublisherId();
-}
-
-/// <summary>A further way of logging in.</summary>
-public interface IIdentityServicePlugin
-{
-    void SetIdentityHooks(IdentityPluginHooks identityHooks);
-}
-
-/// <summary>What a plug-in needs of the identity service before it builds a login request.</summary>
-public sealed record IdentityPluginHooks(Func<CancellationToken, int, Task<string?>> SafeWaitForVendorId);

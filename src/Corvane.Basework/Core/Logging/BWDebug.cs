@@ -3,16 +3,6 @@ using Motor;
 
 namespace Corvane.Basework;
 
-/// <summary>The least severe kind of line that is still written; exceptions always are.</summary>
-public enum BWLogLevel
-{
-    Verbose,
-    Info,
-    Warnings,
-    Errors,
-    Exceptions,
-}
-
 /// <summary>The library's logging facade. It may be called from any thread and never throws.</summary>
 [StackTraceHidden]
 public static class BWDebug

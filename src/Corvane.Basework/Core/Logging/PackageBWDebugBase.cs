@@ -16,11 +16,3 @@ public abstract class PackageBWDebugBase<T>
 
     public static void LogHandledException(Exception exception) => BWDebug.LogHandledException(exception);
 }
-
-/// <summary>The log of the library's own services.</summary>
-public sealed class CoreLog : PackageBWDebugBase<CoreLog>
-{
-    public const string Tag = "bw.core";
-
-    public override string PackageLogPrefix => Tag;
-}

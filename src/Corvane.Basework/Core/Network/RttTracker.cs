@@ -2,12 +2,6 @@ using Motor;
 
 namespace Corvane.Basework;
 
-/// <summary>Probes how long the platform service takes to answer.</summary>
-public interface IRttTracker
-{
-    void TrackRtt();
-}
-
 /// <summary>Reports every attempt of a marked request as an endpoint event, with the time spent in the background taken out.</summary>
 public sealed class RttTracker : IRttTracker, IDisposable
 {

@@ -10,20 +10,3 @@ public sealed class ServerTimeConfig
     /// <summary>How long a measurement in flight makes others needless, and the longest round trip worth using.</summary>
     public double ServerTimeRequestRefreshTimeout { get; set; } = 1;
 }
-
-/// <summary>The monotonic clock on which server time runs between samples.</summary>
-public interface IServerTimeStopwatch
-{
-    double ElapsedSeconds { get; }
-
-    void Restart();
-}
-
-internal sealed class StopwatchWrapper : IServerTimeStopwatch
-{
-    private readonly BWStopwatch _stopwatch = new();
-
-    public double ElapsedSeconds => _stopwatch.Elapsed.TotalSeconds;
-
-    public void Restart() => _stopwatch.Restart();
-}

@@ -21,16 +21,3 @@ public interface ISocialLoginManager
     void LocalLogout();
     string GetIdentityKey();
 }
-
-/// <summary>The provider's credential, and the hash of its user id as it appears among the player's identities.</summary>
-public interface ISocialLoginAuthData
-{
-    string Token { get; }
-    string IdHash { get; }
-}
-
-/// <summary>A sign-in with a provider.</summary>
-public record SocialLoginAuthData(string Token, string IdHash) : ISocialLoginAuthData
-{
-    public sealed override string ToString() => IdHash;
-}

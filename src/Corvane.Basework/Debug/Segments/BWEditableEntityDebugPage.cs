@@ -4,20 +4,6 @@ using Corvane.DebugPanels;
 
 namespace Corvane.Basework.Segments.DebugPanels;
 
-/// <summary>A fetched record beside the working copy that the page's edit fields change.</summary>
-public interface IEditableDebugEntity<out T>
-    where T : IDebugEntity
-{
-    T Original { get; }
-    T Pending { get; }
-
-    bool IsDirty();
-
-    bool IsValid();
-
-    bool IsDirtyAndValid() => IsDirty() && IsValid();
-}
-
 /// <summary>
 /// A page that lists the player's server-side records of one kind, edits copies of them and applies the valid edits
 /// in one batch, then fetches the list again.

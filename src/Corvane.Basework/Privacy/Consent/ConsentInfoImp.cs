@@ -1,11 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>The consent record as its writer sees it.</summary>
-internal interface IConsentInfoImp : IConsentInfo
-{
-    void SetPrivacyFlowFinished(Result result);
-}
-
 /// <summary>Keeps the first result that it is given for the whole run; safe on any thread.</summary>
 internal sealed class ConsentInfoImp : IConsentInfoImp
 {

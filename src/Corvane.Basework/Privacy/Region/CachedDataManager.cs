@@ -2,14 +2,6 @@ using Newtonsoft.Json;
 
 namespace Corvane.Basework;
 
-/// <summary>Stores the region of the last completed privacy flow; a failure is logged and counts as nothing stored.</summary>
-internal interface ICachedDataManager
-{
-    RegionInfo? TryLoadCachedData();
-    void SaveCachedData(RegionInfo regionInfo);
-    void ClearCachedData();
-}
-
 /// <summary>Keeps the region as JSON in the app's storage.</summary>
 internal sealed class CachedDataManager(IStorageService storage) : ICachedDataManager
 {

@@ -1,13 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Finds the player's region, by the device's setting and by the region service.</summary>
-internal interface IRegionDetector : IDisposable
-{
-    string DeviceCountryCode { get; }
-
-    Task<RegionInfo> DetectRegion(CancellationToken cancellationToken);
-}
-
 /// <summary>Turns the region service's answer into a region record.</summary>
 internal sealed class RegionDetector(IRegionDetectorEndpoint endpoint) : IRegionDetector
 {

@@ -2,19 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Corvane.Basework;
 
-/// <summary>Tells where the player is now, and where they were when a privacy flow last completed.</summary>
-public interface IRegionManager
-{
-    string CurrentDeviceCountryCode { get; }
-
-    /// <summary>Null until the region service has answered in this run.</summary>
-    RegionInfo? LastDeterminedServerRegionInfo { get; }
-
-    Task<RegionInfo> DetermineRegion(CancellationToken cancellationToken);
-    bool TryGetCachedRegion([NotNullWhen(true)] out RegionInfo? regionInfo);
-    void CacheRegion(RegionInfo regionInfo);
-}
-
 /// <summary>Joins the detected and the stored region, and applies the debug overrides to both.</summary>
 internal sealed class RegionManager : IRegionManager
 {

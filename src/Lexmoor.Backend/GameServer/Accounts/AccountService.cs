@@ -3,25 +3,6 @@ using Lexmoor.ContentFilter;
 
 namespace Lexmoor.Backend;
 
-/// <summary>What any player may know about another; the public stats are JSON text under "stats" in the metadata.
-/// Those who share a team also see whether the player is connected and shows as online.</summary>
-internal sealed record UserAccount(
-    string Id,
-    string Username,
-    string DisplayName,
-    string AvatarUrl,
-    string Metadata,
-    bool Online = false
-);
-
-/// <summary>The remote documents that a player's game selected; the variant ids pick their leaderboards.</summary>
-internal sealed record PlayerConfig(
-    string? HiroEventLeaderboardVariantId = null,
-    string? HiroTeamsEventLeaderboardVariantId = null,
-    Dictionary<string, string>? GlobalConfig = null,
-    Dictionary<string, string>? ExperimentConfig = null
-);
-
 /// <summary>The players' game accounts: name, avatar and config data.</summary>
 internal sealed class AccountService : IBackendService
 {

@@ -2,19 +2,6 @@ using System.Text.Json.Serialization;
 
 namespace Lexmoor.Backend;
 
-/// <summary>A named number of a player.</summary>
-[JsonNumberHandling(JsonNumberHandling.WriteAsString)]
-internal sealed class Stat
-{
-    public required string Name { get; init; }
-    public bool Public { get; init; }
-    public long Value { get; init; }
-    public long UpdateTimeSec { get; init; }
-}
-
-/// <summary>All stats of a player, by name.</summary>
-internal sealed record StatSheet(Dictionary<string, Stat> Public, Dictionary<string, Stat> Private);
-
 /// <summary>The players' stats, which their games set or add to.</summary>
 internal sealed class StatsService : IBackendService
 {

@@ -4,9 +4,6 @@ using Lexmoor.ContentFilter;
 
 namespace Lexmoor.Backend;
 
-/// <summary>What the moderation answers of a text: "ALLOW" or "REJECT".</summary>
-internal sealed record ModerationVerdict(string ContentAction);
-
 /// <summary>
 /// Stands in for the moderation service that names and chat are checked with, and checks every name and motto that
 /// is written, so that a caller who skips the game's own check meets the same rules. It answers from the word lists

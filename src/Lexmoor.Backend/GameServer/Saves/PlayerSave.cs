@@ -6,14 +6,6 @@ using System.Text.Json.Serialization;
 
 namespace Lexmoor.Backend;
 
-/// <summary>Who last took over a save.</summary>
-internal enum OwnerSource
-{
-    Unknown,
-    Device,
-    CustomerSupport,
-}
-
 /// <summary>A player's save document, which the server never looks into, with the device that may write it.</summary>
 internal sealed record PlayerSave
 {

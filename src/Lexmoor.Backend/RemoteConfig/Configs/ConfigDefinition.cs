@@ -2,13 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace Lexmoor.Backend;
 
-/// <summary>A service that adds computed documents to the answers of config queries.</summary>
-internal interface IConfigProvider
-{
-    /// <summary>Runs for every query, in its transaction. A config of the same id in the operator's file goes first.</summary>
-    IEnumerable<ConfigDefinition> Configs(string bucket, Audience audience);
-}
-
 /// <summary>A document in all of its forms; the data is for whoever no variant is for.</summary>
 internal sealed record ConfigDefinition(string Id, JsonNode? Data = null)
 {
@@ -34,6 +27,3 @@ internal sealed record ConfigDefinition(string Id, JsonNode? Data = null)
         bool IsFor(ConfigPart part) => part.Filters?.Admits(audience) != false;
     }
 }
-
-/// <summary>A variant or an override: data, and whom it is for.</summary>
-internal sealed record ConfigPart(string Id, JsonNode Data, Filters? Filters = null);

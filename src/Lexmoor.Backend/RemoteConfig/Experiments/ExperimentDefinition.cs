@@ -2,27 +2,6 @@ using System.Text.Json.Serialization;
 
 namespace Lexmoor.Backend;
 
-/// <summary>Who stays together in a treatment.</summary>
-internal enum EnrollmentScope
-{
-    [JsonStringEnumMemberName("playerId")]
-    Player,
-
-    [JsonStringEnumMemberName("deviceId")]
-    Device,
-
-    [JsonStringEnumMemberName("teamId")]
-    Team,
-}
-
-/// <summary>A ready experiment takes newcomers, a closed one only keeps those it has, and a stopped one has nobody.</summary>
-internal enum ExperimentStatus
-{
-    Ready,
-    Closed,
-    Stopped,
-}
-
 /// <summary>An experiment, as the operator defines it.</summary>
 internal sealed record ExperimentDefinition(
     string Id,
@@ -58,15 +37,3 @@ internal sealed record ExperimentDefinition(
         return (TreatmentGroups.Find(group => (lot -= group.Weight) < 0) ?? TreatmentGroups[^1]).Id;
     }
 }
-
-/// <summary>One arm of an experiment; its share is its part of the sum of the weights.</summary>
-internal sealed record TreatmentGroup(string Id, double Weight = 1, string? Comment = null);
-
-/// <summary>The treatment that a player, a device or a team is in.</summary>
-internal sealed record Enrollment(
-    string ExperimentId,
-    string TreatmentId,
-    string? RevisionId = null,
-    EnrollmentScope Scope = EnrollmentScope.Player,
-    string? ScopeId = null
-);

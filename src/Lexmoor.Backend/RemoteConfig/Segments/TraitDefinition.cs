@@ -1,27 +1,5 @@
 namespace Lexmoor.Backend;
 
-/// <summary>Where a trait's value comes from.</summary>
-internal enum TraitSource
-{
-    /// <summary>The last value that the game sent for a variable.</summary>
-    Variable,
-
-    /// <summary>Whole days since the player was created.</summary>
-    DaysSinceCreated,
-
-    /// <summary>Whole days since the player last came back from a long absence.</summary>
-    DaysSinceAbsence,
-}
-
-/// <summary>The kinds of value that the client can read.</summary>
-internal enum TraitType
-{
-    Int,
-    Double,
-    String,
-    Bool,
-}
-
 /// <summary>A value that is kept about each player. The property names its variable, when that is not the id.</summary>
 internal sealed record TraitDefinition(
     string Id,

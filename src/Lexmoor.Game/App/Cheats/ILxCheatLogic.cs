@@ -2,26 +2,6 @@ using Corvane.DebugPanels.Vars;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Forces one way of picking the letters of hidden cards.</summary>
-public enum CheatForcedLetterPicker
-{
-    none,
-    table_odds,
-    v2_no_board_reso,
-    v2,
-}
-
-/// <summary>A game-server connection profile; the invalid ones exercise the failure paths.</summary>
-public enum CheatNakamaServerConfig
-{
-    Default,
-    Prod,
-    Local,
-    InvalidKey,
-    InvalidPort,
-    InvalidServer,
-}
-
 /// <summary>
 /// The game's one access point to developer cheats. Each member's default is the neutral one, which is the game's normal
 /// behaviour, so an implementation writes only the cheats that it offers.

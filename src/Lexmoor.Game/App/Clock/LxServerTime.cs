@@ -15,9 +15,3 @@ public static class LxServerTime
     public static void CheatServerAddTimeOffset(int minutes) =>
         _timeOffset = minutes < 1 ? TimeSpan.Zero : _timeOffset + TimeSpan.FromMinutes(minutes);
 }
-
-/// <summary>The player's time zone.</summary>
-public static class LxServerTimeUtils
-{
-    public static TimeSpan LocalTimeZoneOffset => Time.Provider.GetLocalNow().Offset;
-}

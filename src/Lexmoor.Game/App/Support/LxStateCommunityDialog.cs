@@ -1,5 +1,3 @@
-using static LexmoorSolitaire.LxHome;
-
 namespace LexmoorSolitaire;
 
 /// <summary>Invites the player to the community page: once by itself, and then from its home button.</summary>
@@ -44,24 +42,4 @@ public sealed class LxStateCommunityDialog : LxStateDialogBase<LxJoinCommunityDi
         LxAnalytics.TrackJoinCommunityDialogCloseClicked();
         CloseDialog();
     }
-}
-
-/// <summary>The invitation to the community page.</summary>
-public sealed class LxJoinCommunityDialog : LxUILayerableDialog
-{
-    public readonly LxButton QuitButton;
-    public readonly LxButton JoinButton;
-    public readonly LxToggleWidget DismissToggle;
-
-    public LxJoinCommunityDialog() =>
-        Layout(
-            Kit.Dialog(
-                "Join Us!",
-                out QuitButton,
-                Kit.Hero(Art.Friends),
-                Kit.Text("Swap tips, show off your longest words and meet other players on our community page."),
-                Kit.Button("Join", Tone.Green, out JoinButton),
-                Kit.ToggleRow(Glyph.Eye, "Don't show again", out DismissToggle)
-            )
-        );
 }

@@ -1,17 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Something on its way to the device, polled until it is there.</summary>
-public interface IAssetLoadingWrapperHandle
-{
-    bool IsLoaded { get; }
-}
-
-/// <summary>Asks a function whether the content has arrived.</summary>
-public sealed class DelegateLoadingWrapperHandle(Func<bool>? isLoaded) : IAssetLoadingWrapperHandle
-{
-    public bool IsLoaded => isLoaded?.Invoke() ?? true;
-}
-
 /// <summary>A spinner that closes when content has arrived, or after five seconds says that it is still downloading.</summary>
 /// <typeparam name="T">What the caller gets back with the outcome, such as the level to start.</typeparam>
 public sealed class LxStateWaitForAssetLoading<T> : LxStateDialogBase<LxSpinnerWaitScreen>, IVtUpdater
@@ -57,12 +45,4 @@ public sealed class LxStateWaitForAssetLoading<T> : LxStateDialogBase<LxSpinnerW
 
     /// <summary>Whether it came.</summary>
     public readonly record struct ExitPayload(bool IsLoadingFinished, T ContextObject);
-}
-
-/// <summary>Tells the player, over the spinner, that the content is still downloading.</summary>
-public sealed class LxStateAssetLoadingFailedDialog : LxStateDialogBase<LxAssetLoadingFailedDialog>
-{
-    protected override UILayerableId[] GetDisplayState() => [UILayerableId.SpinnerWaitScreen, DialogId];
-
-    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 }

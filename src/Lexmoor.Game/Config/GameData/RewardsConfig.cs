@@ -20,35 +20,3 @@ public sealed class RewardsConfig
         return chest is not null;
     }
 }
-
-/// <summary>A prize of the wheel; its reward type is the text of a currency id.</summary>
-public sealed record DailyGiftReward(string Id, string RewardType, int Amount, float Weight);
-
-/// <summary>A chest of the main menu and the background and memento that it unlocks.</summary>
-public sealed record MainMenuRewardChest(
-    string Id,
-    int StarsRequired,
-    int RewardCoins,
-    LocationId SceneBackgroundToUnlock,
-    MementoId MementoToUnlock
-);
-
-/// <summary>A main-menu background, as saves store it.</summary>
-public enum LocationId
-{
-    Brazil_Ipanema,
-    Italy_Dolomites,
-    Australia_Outback,
-    Scotland_Dorrie,
-    Mexico_Tulum,
-}
-
-/// <summary>The memento of a <see cref="LocationId"/>.</summary>
-public enum MementoId
-{
-    Brazil_Ipanema,
-    Italy_Dolomites,
-    Australia_Outback,
-    Scotland_Dorrie,
-    Mexico_Tulum,
-}

@@ -12,34 +12,3 @@ public sealed class TarnwickGameConfig
     public List<CurrencyRewardInfo> CurrencyRewards { get; init; } = [];
     public List<LxLetterTileInfo> LetterTiles { get; init; } = [];
 }
-
-/// <summary>The letter set in use and which of its letters are vowels.</summary>
-public sealed class GameSettingsInfo : Entry
-{
-    public List<string> Vowels { get; init; } = [];
-    public bool RevealCardsImmediately { get; init; }
-    public string LetterTileSet { get; init; } = "";
-}
-
-/// <summary>A reward that a book can name.</summary>
-public sealed class CurrencyRewardInfo : Entry
-{
-    public CurrencyRewardType Type { get; init; }
-    public int Value { get; init; }
-}
-
-/// <summary>A book of the library, whose words can be found from its unlock level on.</summary>
-public sealed class LostWordBookInfo : Entry
-{
-    public string Title { get; init; } = "";
-    public int UnlockOrder { get; init; }
-    public int UnlockLevel { get; init; }
-    public CurrencyRewardInfo? CompletionReward { get; init; }
-}
-
-/// <summary>A word that is missing from a book until the player spells it.</summary>
-public sealed class LostWordInfo : Entry
-{
-    public string Word { get; init; } = "";
-    public LostWordBookInfo? Book { get; init; }
-}

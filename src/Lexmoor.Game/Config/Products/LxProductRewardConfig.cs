@@ -1,17 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>What a bundle can hold.</summary>
-public enum LxProductContent
-{
-    Coins,
-    Wilds,
-    RemoveACard,
-    ShowBestWord,
-    Randomizer,
-    RemoveAds,
-    RemoveAdsTimed,
-}
-
 /// <summary>One item of a bundle.</summary>
 [Synchronized]
 public sealed class LxProductRewardConfig : VtConfig

@@ -1,13 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Where the letters of hidden cards come from.</summary>
-public enum LetterBag
-{
-    /// <summary>Independent draws by the weights of the letter table; ignores a level's seed.</summary>
-    TableOddsLetterBag,
-    DrawBagLetterPicker,
-}
-
 /// <summary>The letter distributions of each difficulty and the rules for drawing from them.</summary>
 [Synchronized]
 public sealed class LxLetterBagsConfig : VtConfig, ILxConfigDocument
@@ -56,18 +48,4 @@ public sealed class LxLetterBagsConfig : VtConfig, ILxConfigDocument
             LxLevelDifficulty.VeryHard => VeryHardDifficultyDrawBags,
             _ => throw new NotSupportedException($"No LetterBagSet defined for difficulty={difficulty}."),
         };
-}
-
-/// <summary>How many copies of each letter a full bag holds, for the tableau, the draw pile and bought cards.</summary>
-[Synchronized]
-public sealed class LxLetterBagSet : VtConfig
-{
-    [Synchronized]
-    public Dictionary<string, int> StandardLetterBag = [];
-
-    [Synchronized]
-    public Dictionary<string, int> DrawPileLetterBag = [];
-
-    [Synchronized]
-    public Dictionary<string, int> DrawPilePurchasedLetterBag = [];
 }

@@ -20,11 +20,3 @@ public sealed class LxBotLevelSettings
     [Synchronized]
     public List<LxBotDifficulty> Difficulties = [];
 }
-
-/// <summary>One step of a bot's strength.</summary>
-[Synchronized]
-public sealed class LxBotDifficulty
-{
-    [Synchronized]
-    public int TargetPointsPerLetter;
-}

@@ -56,25 +56,3 @@ public sealed class LxMoreTilesConfig : VtConfig, ILxConfigDocument
             } ?? [];
     }
 }
-
-/// <summary>The replay layouts of one level.</summary>
-[Synchronized]
-public sealed class LxMoreTilesLayoutOverride
-{
-    [Synchronized]
-    public List<string>? Layouts = [];
-}
-
-/// <summary>How many cards of a replay layout become special cards.</summary>
-[Synchronized]
-public sealed class LxReplayLayoutBoosterConfig
-{
-    [Synchronized]
-    public int DeflationCount;
-
-    [Synchronized]
-    public int WordMult2xCount;
-
-    [Synchronized]
-    public int WordMult3xCount;
-}

@@ -11,25 +11,3 @@ public interface ILxRemoteConfigSource
 
     Task ClearCacheAsync();
 }
-
-/// <summary>A named query. Segments are always fetched with it, and its request is cancelled at the time-out.</summary>
-public sealed record LxRemoteQuery(
-    string Name,
-    bool Enroll,
-    int TimeoutMilliseconds,
-    IReadOnlyDictionary<string, object> Parameters
-);
-
-/// <summary>The documents that a query returned, by key, and a hash that changes whenever they do.</summary>
-public sealed record LxRemoteQueryResult(
-    bool IsServerData,
-    string QueryHash,
-    IReadOnlyDictionary<string, LxRemoteDocument?> ConfigDict
-);
-
-/// <summary>One document of a query's result, whose text is loaded on demand.</summary>
-public sealed record LxRemoteDocument(
-    Func<CancellationToken, Task<string?>> LoadDataAsync,
-    bool HasEnrollmentFilters = false,
-    string VariantId = ""
-);

@@ -26,6 +26,3 @@ public class BaseConfig
     /// <summary>Called once every reference is resolved: the place to build indexes.</summary>
     public virtual void OnPostDeserialization() { }
 }
-
-/// <summary>When, and from which revision of its spreadsheet, a document was made; the time taken is in milliseconds.</summary>
-public record struct ConfigMetadata(string? Revision, DateTime Date, long ExecutionTime);

@@ -4,13 +4,6 @@ using ErrorEventArgs = Newtonsoft.Json.Serialization.ErrorEventArgs;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Reads a JSON document into a typed root whose entries refer to one another.</summary>
-public interface IConfigReader
-{
-    T ReadConfig<T>(string json)
-        where T : BaseConfig, new();
-}
-
 /// <summary>
 /// <summary>Reads the values first and resolves references afterwards, so that their order in the document is free. A bad value is</summary>
 /// <summary>skipped; with validation on, the read then fails with a line for each.</summary>
@@ -50,15 +43,4 @@ public sealed class ConfigReader(bool validateDataAndThrowExceptions) : IConfigR
         log.Append($"ConfigReader Error in {path}, entity {entity} with original message: {context.Error.Message}\n");
         context.Handled = true;
     }
-}
-
-/// <summary>A reference that cannot be resolved, with the sheet, entry and member that hold it.</summary>
-public sealed class ConfigReaderException(string? sheetName, string? entryId, string? propertyId, string message)
-    : Exception(message)
-{
-    public string? SheetName => sheetName;
-    public string? EntryId => entryId;
-    public string? PropertyId => propertyId;
-
-    public override string ToString() => $"ConfigReader Error in {SheetName}.{EntryId}.{PropertyId}: {Message}";
 }

@@ -2,9 +2,6 @@ using Newtonsoft.Json.Linq;
 
 namespace LexmoorSolitaire;
 
-/// <summary>One tab of a spreadsheet. Rows may differ in length.</summary>
-public sealed record SheetData(string Name, IReadOnlyList<IReadOnlyList<object?>> Values);
-
 /// <summary>
 /// <summary>Turns the tabs of a spreadsheet into one JSON document. A tab's title chooses its layout: "kv_" in front for keys and</summary>
 /// <summary>values, "map_" in front for rows under a header, "_mm" behind for several such tables, and anything else for a grid.</summary>

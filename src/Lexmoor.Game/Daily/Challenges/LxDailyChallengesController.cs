@@ -1,35 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The saved daily challenges. Times are local, and the Unix epoch stands for never.</summary>
-public sealed class LxDailyChallengeData : ISaveModel
-{
-    /// <summary>The three challenges and then the video task; null until the first roll.</summary>
-    public List<LxDailyTaskSaveData>? TaskList { get; set; }
-    public DateTime TaskListTimestamp { get; set; } = DateTime.UnixEpoch;
-
-    /// <summary>Counts from 0.</summary>
-    public int PlayerTier { get; set; }
-    public DateTime LastDialogInteraction { get; set; } = DateTime.UnixEpoch;
-
-    /// <summary>First wins since the tier was last reviewed.</summary>
-    public int LevelsPlayedForDay { get; set; }
-    public List<LxPosterUnlockData>? UnlockedPosters { get; set; }
-
-    /// <summary>Its month chooses the poster that is being pieced together.</summary>
-    public DateTime PuzzleTimestamp { get; set; } = DateTime.UnixEpoch;
-    public int PuzzlePiecesEarnedForMonth { get; set; }
-    public int ChallengesCompletedLifetime { get; set; }
-}
-
-/// <summary>A poster that the player has completed.</summary>
-public sealed class LxPosterUnlockData
-{
-    /// <summary>The first day of the poster's month.</summary>
-    public DateTime PuzzleTimestampKey { get; set; }
-    public DateTime PosterUnlockDate { get; set; }
-    public bool PosterViewed { get; set; }
-}
-
 /// <summary>Keeps the day's tasks and the monthly posters: rolls the tasks, counts what the game reports, and claims.</summary>
 /// <remarks>Every date is the device's local one. Nothing is granted here: a claim answers what its caller grants.</remarks>
 public sealed partial class LxDailyChallengesController : LxSaveController<LxDailyChallengeData>

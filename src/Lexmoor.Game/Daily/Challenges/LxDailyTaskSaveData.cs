@@ -1,13 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>How far a daily task has come.</summary>
-public enum LxDailyTaskState
-{
-    Active,
-    Completed,
-    Claimed,
-}
-
 /// <summary>One of the day's tasks, as rolled and saved.</summary>
 public sealed class LxDailyTaskSaveData : ISaveModel
 {

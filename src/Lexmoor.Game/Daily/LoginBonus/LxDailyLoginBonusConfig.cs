@@ -16,22 +16,3 @@ public sealed class LxDailyLoginBonusConfig : VtConfig, ILxConfigDocument
     [Synchronized]
     public Dictionary<string, LxDailyLoginBonusDayEntry> LoginRewards = [];
 }
-
-/// <summary>The rewards of one day.</summary>
-[Synchronized]
-public sealed class LxDailyLoginBonusDayEntry : VtConfig
-{
-    [Synchronized]
-    public List<LxDailyLoginBonusReward> Rewards = [];
-}
-
-/// <summary>One reward of the login bonus.</summary>
-[Synchronized]
-public sealed class LxDailyLoginBonusReward : VtConfig
-{
-    [Synchronized]
-    public CurrencyRewardType RewardType;
-
-    [Synchronized]
-    public int Amount;
-}

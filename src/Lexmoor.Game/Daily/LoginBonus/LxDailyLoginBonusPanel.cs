@@ -101,15 +101,3 @@ public class LxDailyLoginBonusPanel : VtPanel
         return slot;
     }
 }
-
-/// <summary>A day of three rewards, drawn wider.</summary>
-public sealed class LxDailyLoginBonusMultiPanel() : LxDailyLoginBonusPanel(rewards: 3, width: 752)
-{
-    protected override void ShowRewards(IReadOnlyList<LxDailyLoginBonusReward> rewards)
-    {
-        if (rewards.Count != 3)
-            return;
-        for (var index = 0; index < _amountLabels.Count; index++)
-            Show(index, rewards[index]);
-    }
-}

@@ -19,38 +19,3 @@ public sealed class LxDailySpinnerConfig : VtConfig, ILxConfigDocument
     public LxSpinnerReward? GetReward(int spinCount, LxSpinnerPocket pocket) =>
         Array.Find(spinCount < 1 ? Rewards : Spin2Rewards, reward => reward.SpinnerPocket == pocket);
 }
-
-/// <summary>A pocket of the prize wheel.</summary>
-public enum LxSpinnerPocket
-{
-    None,
-    Coins1,
-    Coins2,
-    Coins3,
-    Coins4,
-    Coins5,
-    Coins6,
-    Coins7,
-    Booster1,
-    Booster2,
-    Booster3,
-}
-
-/// <summary>The prize in one pocket and the weight of landing on it.</summary>
-[Synchronized]
-public sealed class LxSpinnerReward : VtConfig
-{
-    [Synchronized]
-    public LxSpinnerPocket SpinnerPocket;
-
-    [Synchronized]
-    public CurrencyRewardType Type;
-
-    [Synchronized]
-    public float Weight;
-
-    [Synchronized, SerializeAs("Amount")]
-    public int BaseAmount;
-
-    public int GetRewardAmountWithMultiplier(float multiplier) => LxRewardBonus.Apply(BaseAmount, multiplier);
-}

@@ -1,27 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>One pocket of a wheel: its prize's picture and amount, and the rotations of the wheel that put it under the pointer.</summary>
-public sealed class LxWheelPrizeConfiguration(
-    LxSpinnerPocket pocket,
-    Label label,
-    Image icon,
-    float angleStart,
-    float angleEnd
-)
-{
-    public LxSpinnerPocket Pocket { get; } = pocket;
-    public Label Label { get; } = label;
-    public Image Icon { get; } = icon;
-    public float AngleStart { get; } = angleStart;
-    public float AngleEnd { get; } = angleEnd;
-
-    /// <summary>Whole turns before the wheel stops.</summary>
-    public int Spins { get; init; } = 6;
-}
-
-/// <summary>The picture of a reward kind on the wheel.</summary>
-public sealed record LxWheelCurrencyIconLookup(CurrencyRewardType Reward, Sprite IconRef);
-
 /// <summary>The prize wheel and its super wheel, the pointer that ticks past the pockets, and the button to spin again.</summary>
 public sealed class LxPrizeWheelDialog : LxUILayerableDialog
 {
@@ -186,12 +164,4 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
         }
         return wheel;
     }
-}
-
-/// <summary>The drawings of the prize wheels.</summary>
-internal static class WheelPictures
-{
-    public static Sprite Regular => Sprite.Load("daily/wheel");
-    public static Sprite Super => Sprite.Load("daily/wheel-super");
-    public static Sprite Pointer => Sprite.Load("daily/wheel-pointer");
 }

@@ -34,36 +34,3 @@ public sealed class LxDailyWordConfig : VtConfig, ILxConfigDocument
     [Synchronized]
     public Dictionary<string, int> LetterBagAdjustment = [];
 }
-
-/// <summary>The streak rewards of players whose unlocked level index lies in a range, both ends included.</summary>
-[Synchronized]
-public sealed class LxDailyWordUnlockedLevelRewards : VtConfig
-{
-    [Synchronized]
-    public int MinimumLevelIndex;
-
-    [Synchronized]
-    public int MaximumLevelIndex;
-
-    [Synchronized]
-    public List<LxDailyWordStreakReward> StreakRewards = [];
-}
-
-/// <summary>The rewards of one day of a streak; several come in a chest.</summary>
-[Synchronized]
-public sealed class LxDailyWordStreakReward : VtConfig
-{
-    [Synchronized]
-    public List<LxDailyWordReward> Rewards = [];
-}
-
-/// <summary>One reward of the daily word.</summary>
-[Synchronized]
-public sealed class LxDailyWordReward : VtConfig
-{
-    [Synchronized]
-    public CurrencyRewardType RewardType;
-
-    [Synchronized]
-    public int Amount;
-}

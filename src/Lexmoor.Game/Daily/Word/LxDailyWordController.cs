@@ -1,22 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The saved daily word. Times are local, and the epoch stands for never.</summary>
-public sealed class LxDailyWordData : ISaveModel
-{
-    public DateTime DailyWordFoundTimestamp { get; set; } = Utilities.Epoch;
-
-    /// <summary>The first refresh within the current word's day.</summary>
-    public DateTime DailyWordRetrievedTimestamp { get; set; } = Utilities.Epoch;
-    public bool ShowFoundAnimation { get; set; }
-    public bool ShowStreakLost { get; set; }
-    public bool RewardWaiting { get; set; }
-
-    /// <summary>Once met, the account's age is never tested again.</summary>
-    public bool MetAccountAgeRequirement { get; set; }
-    public int CurrentStreak { get; set; }
-    public int TotalDailyWordsFound { get; set; }
-}
-
 /// <summary>Keeps the word of the day, the streak of days on which it was found, and what its dialog has yet to show.</summary>
 /// <remarks>A word's day begins at the config's reset time of day on the device's clock.</remarks>
 public sealed partial class LxDailyWordController : LxSaveController<LxDailyWordData>

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace LexmoorSolitaire;
 
 /// <summary>
@@ -18,34 +16,4 @@ public interface ILxHomeGreeting
     /// <summary>The dialog states to show, made ready with <paramref name="home"/>'s pool; none when nothing is due. A
     /// greeting that is due may record here that it has been offered.</summary>
     IEnumerable<VtState> TakeDue(VtState home);
-}
-
-/// <summary>Every greeting of the game, in order.</summary>
-public static class LxHomeGreetings
-{
-    public static IReadOnlyList<ILxHomeGreeting> All { get; } =
-    [
-        .. Assembly
-            .GetExecutingAssembly()
-            .GetTypes()
-            .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(ILxHomeGreeting)))
-            .Select(type => (ILxHomeGreeting)Activator.CreateInstance(type)!)
-            .OrderBy(greeting => greeting.Order),
-    ];
-
-    /// <summary>The dialogs due on one arrival, in the greetings' order, with no more than one offer among them.</summary>
-    public static IEnumerable<VtState> TakeDue(IEnumerable<ILxHomeGreeting> greetings, VtState home)
-    {
-        var offered = false;
-        foreach (var greeting in greetings)
-        {
-            if (offered && greeting.IsPromotion)
-                continue;
-            foreach (var dialog in greeting.TakeDue(home))
-            {
-                offered |= greeting.IsPromotion;
-                yield return dialog;
-            }
-        }
-    }
 }

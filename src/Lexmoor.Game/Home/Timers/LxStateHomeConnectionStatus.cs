@@ -1,11 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>A widget with an online and an offline look.</summary>
-public interface ILxConnectionStatusReceiver
-{
-    void UpdateConnectionStatus(bool connected);
-}
-
 /// <summary>Runs beside the home states and tells widgets when the connection comes or goes.</summary>
 public sealed class LxStateHomeConnectionStatus : LxStateHomeGroup, IVtUpdater
 {

@@ -1,12 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>A widget that shows a countdown.</summary>
-public interface ILxTimerComponent
-{
-    /// <summary>The last call of a countdown has zero or less.</summary>
-    void UpdateTimer(TimeSpan timeRemaining);
-}
-
 /// <summary>Runs beside the home states and counts the widgets' timers down against server time.</summary>
 public sealed class LxStateHomeTimersUpdate : LxStateHomeGroup, IVtUpdater
 {

@@ -45,9 +45,3 @@ public sealed class AlmanacMetadata
 
     internal DateTimeOffset EndsAt => DateTimeOffset.FromUnixTimeSeconds(EndDate);
 }
-
-/// <summary>A record that wants to be told which campaign delivered it.</summary>
-public interface IHasAlmanacMetadata
-{
-    AlmanacMetadata? AlmanacMetadata { get; set; }
-}

@@ -2,29 +2,6 @@ using Corvane.Basework;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The scheduler's way to the platform.</summary>
-public interface IAlmanacBaseworkProvider
-{
-    ITimeProvider? TimeProvider { get; }
-
-    Task<IQueryResult> ExecuteAsync(CmdGetRemoteConfigs command);
-}
-
-/// <summary>Runs queries as they are, on the device's clock.</summary>
-public class DefaultAlmanacBaseworkProvider(BaseworkApp app) : IAlmanacBaseworkProvider
-{
-    public virtual ITimeProvider? TimeProvider => null;
-
-    public virtual async Task<IQueryResult> ExecuteAsync(CmdGetRemoteConfigs command) =>
-        (await app.QueryAsCurrentPlayer(command, CancellationToken.None)).QueryResult;
-}
-
-/// <summary>Builds the schedule once. It never fails: what cannot be fetched or read is missing from it.</summary>
-public interface IAlmanacProvider
-{
-    Task<IAlmanacSystem> GetAlmanacSystemAsync(CancellationToken cancellationToken = default);
-}
-
 /// <summary>Builds the schedule from the documents of one remote-config bucket.</summary>
 public sealed class AlmanacProvider(
     string bucketName,

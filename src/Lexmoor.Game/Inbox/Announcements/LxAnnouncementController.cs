@@ -1,12 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The announcements that the player has seen.</summary>
-public sealed class LxAnnouncementData : ISaveModel
-{
-    /// <summary>When each was first seen, in Unix seconds, by its id.</summary>
-    public Dictionary<string, long> ViewedAnnouncements { get; set; } = [];
-}
-
 /// <summary>Remembers which announcements need not be shown again.</summary>
 public sealed class LxAnnouncementController(LxPlayerDataController persist, LxAnnouncementData data)
     : LxSaveController<LxAnnouncementData>(persist, data)

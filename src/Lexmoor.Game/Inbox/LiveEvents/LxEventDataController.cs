@@ -1,11 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The saved live events, one of each type.</summary>
-public sealed class LxLiveEventData : ISaveModel
-{
-    public Dictionary<LxLiveEventType, LxLiveEvent> ActiveEvents { get; set; } = [];
-}
-
 /// <summary>Keeps the live event of each type that the player is taking part in.</summary>
 public sealed class LxEventDataController(LxPlayerDataController persist, LxLiveEventData data)
     : LxSaveController<LxLiveEventData>(persist, data)

@@ -1,12 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Makes the handler that runs a saved live event.</summary>
-public interface ILxLiveEventsFactory
-{
-    /// <summary>Null when the event's type is unknown or its own config is missing.</summary>
-    ILxLiveEventHandler? CreateLiveEventHandler(LxLiveEvent liveEvent);
-}
-
 /// <summary>Makes each type's handler over the config that the event names by its specific config id.</summary>
 public sealed class LxLiveEventsFactory : ILxLiveEventsFactory
 {

@@ -25,25 +25,3 @@ public sealed record LxAnnouncement : LxServerRecord
     public List<string> Os => OsDecoded ?? [];
     public LxAnnouncementSegment? Segments => SegmentsDecoded;
 }
-
-/// <summary>The segments that an announcement is and is not for.</summary>
-public sealed record LxAnnouncementSegment(List<string>? IncludeDecoded, List<string>? ExcludeDecoded) : LxServerRecord
-{
-    public List<string> Include => IncludeDecoded ?? [];
-    public List<string> Exclude => ExcludeDecoded ?? [];
-}
-
-/// <summary>What the server chooses a player's announcements by.</summary>
-public sealed record LxAnnouncementGetForUserRequest(string? Os, string? AppVersion, List<string>? SegmentsDecoded)
-    : LxServerRecord
-{
-    public List<string> Segments => SegmentsDecoded ?? [];
-}
-
-/// <summary>The announcements for the player.</summary>
-public sealed record LxAnnouncementGetResponse : LxRpcResponse
-{
-    public List<LxAnnouncement>? AnnouncementsDecoded { get; init; }
-
-    public List<LxAnnouncement> Announcements => AnnouncementsDecoded ?? [];
-}

@@ -1,11 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The gifts and team rewards already applied whose notifications the server may still list.</summary>
-public sealed class LxAppliedNotificationsData : ISaveModel
-{
-    public List<string> AppliedIds { get; set; } = [];
-}
-
 /// <summary>
 /// Remembers applied notifications across runs, so that one whose delete failed is not applied again when it comes
 /// back; an id is forgotten once a complete listing no longer holds it.

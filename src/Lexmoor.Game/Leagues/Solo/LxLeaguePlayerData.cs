@@ -1,23 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The player's standing towards this period's league; saves store the number.</summary>
-public enum LxLeaguePlayerStatus
-{
-    None,
-    NotParticipating,
-    EligibleToEnroll,
-    Participating,
-    RewardsPending,
-}
-
-/// <summary>How a league ended for the player; the default means that there was none.</summary>
-public readonly record struct LxLeagueResults(
-    LxLeagueBucketType BucketType,
-    DateTime LeagueEnrollTime,
-    int FinalScore,
-    int FinalRank
-);
-
 /// <summary>The player's record in one league; the default is a player who never took part.</summary>
 /// <param name="CurrentRank">Below 1 when never ranked.</param>
 /// <param name="PredictedRank">The final rank against bots if the score stays as it is; -1 in a real league.</param>

@@ -360,9 +360,3 @@ public sealed class LxLeaderboardModel
         }
     }
 }
-
-/// <summary>What a solo score carries besides its points: the player's portrait.</summary>
-public sealed class LxEventLeaderboardScoreMetadata
-{
-    public int AvatarId { get; set; } = -1;
-}

@@ -1,24 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>What a line of a solo league table shows: a player's row in its zone, or the divider before a zone.</summary>
-public sealed record LxLeagueTableLine(
-    LxLeaderboardPlayerData Player,
-    LxLeaderboardPlayerPanel.DisplayMode Mode,
-    bool IsPlayer,
-    LxLeagueTableLine.Divider Zone = LxLeagueTableLine.Divider.None,
-    string DividerText = ""
-)
-{
-    public enum Divider
-    {
-        None,
-        Promotion,
-        Demotion,
-    }
-
-    public bool IsDivider => Zone != Divider.None;
-}
-
 /// <summary>
 /// Lays a league's table out in its zones: the rewarded places, the promotion zone, the middle and the demotion zone,
 /// with a divider before each zone that moves players. Shared by the home leaderboard and the standings after a win.

@@ -1,8 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The change of place to be shown; the new place is read from the league itself.</summary>
-public sealed record LxLeagueRankAnimationPayload(int OldRank, int NewRank, bool PlayAsModal, bool SkipBrilliance);
-
 /// <summary>
 /// The standings after a win that moved the player up: the brilliance flies into the player's row, the players it
 /// overtook step down one place each, and the row climbs to its new place. Shown as the game's state after a victory,
@@ -411,37 +408,4 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
         if (IsListening() && Dialog.IsInteractable())
             PushModalAsync(Get<LxStatePuzzleLeagueRewardInfoDialog>(), place).Forget();
     }
-}
-
-/// <summary>How the solo leagues work, from the standings after a win.</summary>
-public sealed class LxStatePuzzleLeaderboardHelpDialog
-    : LxStateDialogBase<LxHomeLeaderboardHelpDialog>,
-        ILxTutorialState
-{
-    private bool _isTutorial;
-
-    // The standings stay in sight, dimmed, under the help, as on the home screen.
-    protected override UILayerableId[] GetDisplayState() =>
-        [.. Layers.TopState.Where(id => id != UILayerableId.DarkeningLayer), UILayerableId.DarkeningLayer, DialogId];
-
-    protected override void OnReset() => _isTutorial = false;
-
-    protected override void OnStart(VtState? previous)
-    {
-        _isTutorial = App.Tutorials.TutorialRunning;
-        LxAnalytics.TrackLeaderboardHelpViewed(home: false);
-        base.OnStart(previous);
-        App.Tutorials.CheckNextTutorialStep(this, null, null, TutorialGroup.Home);
-    }
-
-    protected override void OnStop(VtState? next)
-    {
-        LxAnalytics.TrackLeaderboardHelpClosed(home: false);
-        base.OnStop(next);
-    }
-
-    protected override TimedController? OnCheckAlternateInTransition() =>
-        _isTutorial ? Dialog.FirstTimeIntroAnim : null;
-
-    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 }

@@ -22,36 +22,3 @@ public sealed class LxTeamLeaguesBigCoinRewardsConfig : VtConfig, ILxConfigDocum
             ? GetAdjustedBigCoinPrize(reward.Amount, teamLevel, multiplierPerTeamLevel)
             : 0;
 }
-
-/// <summary>The team prizes of one tier.</summary>
-[Synchronized]
-public sealed class LxTeamLeagueBigCoinTierReward : VtConfig
-{
-    [Synchronized]
-    public int Tier;
-
-    [Synchronized]
-    public LxTeamLeagueBigCoinReward[] RankRewards = [];
-
-    public bool TryGetRankRewards(int rank, [NotNullWhen(true)] out LxTeamLeagueBigCoinReward? reward)
-    {
-        reward = Array.Find(RankRewards, candidate => candidate.Rank == rank);
-        return reward is not null;
-    }
-
-    public override string ToString() =>
-        $"{Tier} rewards\n" + string.Concat(RankRewards.Select(reward => $"Rank {reward.Rank} : {reward.Amount}\n"));
-}
-
-/// <summary>The prize of one rank, before the bonus for the team's level.</summary>
-[Synchronized]
-public sealed class LxTeamLeagueBigCoinReward : VtConfig
-{
-    [Synchronized, SerializeAs("rank")]
-    public int Rank;
-
-    [Synchronized, SerializeAs("amount")]
-    public int Amount;
-
-    public override string ToString() => $"{Rank} x{Amount}";
-}

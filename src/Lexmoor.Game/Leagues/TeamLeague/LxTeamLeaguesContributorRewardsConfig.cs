@@ -17,17 +17,3 @@ public sealed class LxTeamLeaguesContributorRewardsConfig : VtConfig, ILxConfigD
             ? rewards.ConvertToRewardData(multiplier: 0).Rewards
             : [];
 }
-
-/// <summary>The contributors' rewards of one tier.</summary>
-[Synchronized]
-public sealed class LxTeamLeagueContributorReward : LxLeagueRankRewardTable
-{
-    [Synchronized]
-    public int Tier;
-
-    public override string ToString() =>
-        $"{Tier} rewards\n"
-        + string.Concat(
-            RankRewards.Select(rank => $"Rank {rank.Rank} : {string.Join(',', rank.Rewards.AsEnumerable())}\n")
-        );
-}

@@ -1,8 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Gives a location of the metagame its background.</summary>
-public sealed record SceneBackgroundBlueprintLinkConfig(LocationId Id, Blueprint Blueprint);
-
 /// <summary>The backgrounds of the metagame's locations; of two links for one location, the later counts.</summary>
 public sealed class SceneBackgroundBlueprintConfig(IReadOnlyList<SceneBackgroundBlueprintLinkConfig> sceneBackgrounds)
 {

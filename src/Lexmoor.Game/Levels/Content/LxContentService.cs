@@ -1,20 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Fetches content ahead of the player.</summary>
-public interface ILxContentService : ILxService
-{
-    /// <summary>Queues what the highest unlocked level needs and, less urgently, what comes after it.</summary>
-    void TriggerContentDownload(int maxLevelIndex);
-
-    void EnqueueLevelChunkDownloadIfNeeded(int levelIndex, DownloadPriority priority);
-}
-
-/// <summary>What the developer tools may see of the content service.</summary>
-public interface ILxContentServiceDebug
-{
-    LxContentProgression? ContentProgression { get; }
-}
-
 /// <summary>Queues downloads by the content progression.</summary>
 public sealed class LxContentService : ILxContentService, IResourceLoader, ILxContentServiceDebug
 {

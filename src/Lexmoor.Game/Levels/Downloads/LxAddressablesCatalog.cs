@@ -132,9 +132,3 @@ public sealed class LxAddressablesCatalog
         return _assets[key] = new LxAssetInfo([.. isBundle[true].Select(AddBundle)]);
     }
 }
-
-/// <summary>The bundles that an asset depends on.</summary>
-public sealed record LxAssetInfo(int[] AssetBundleIndices);
-
-/// <summary>The bundles that a label needs.</summary>
-public sealed record LxLabelInfo(int[] AssetBundleIndices);

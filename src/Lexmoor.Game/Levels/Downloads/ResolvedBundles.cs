@@ -1,15 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Which downloads go first.</summary>
-public enum DownloadPriority
-{
-    Lowest = 0,
-    Low = 1,
-    Normal = 2,
-    High = 3,
-    Critical = 4,
-}
-
 /// <summary>What one download request asked for, and the bundles that this comes to.</summary>
 public readonly record struct ResolvedBundles(
     string? AssetKey,

@@ -1,15 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>A ramp as its author thinks of it: its own settings and all its levels in order.</summary>
-/// <param name="Data">Id, type, metadata, unlocks, tutorials and overrides; the packer fills in the rest.</param>
-/// <param name="Levels">Levels of one id are the same level, within a ramp and between ramps.</param>
-public sealed record LxRampPlan(LxRampData Data, IReadOnlyList<LxLevel> Levels)
-{
-    /// <summary>How many levels the ramp asset lists itself.</summary>
-    public int IncludedLevels { get; init; } = 25;
-    public int LevelsPerRampChunk { get; init; } = 100;
-}
-
 /// <summary>Splits ramps into their files (level chunks, ramp assets, ramp chunks and the catalog) and joins them again.</summary>
 public static class LxRampPacker
 {

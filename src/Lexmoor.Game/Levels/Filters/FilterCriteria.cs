@@ -2,15 +2,6 @@ using Newtonsoft.Json;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The kinds of entity that the ramp editing tools can filter by.</summary>
-public enum FilterEntityTypes
-{
-    Enemies = 0,
-    Obstacles = 1,
-    Loot = 2,
-    Terrain = 3,
-}
-
 /// <summary>The switches by which the ramp editing tools filter their lists, remembered between runs.</summary>
 public sealed class FilterCriteria
 {

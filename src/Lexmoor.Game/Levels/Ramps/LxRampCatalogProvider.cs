@@ -1,20 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Knows which ramps exist, and the least that must be downloaded to play each.</summary>
-public interface IRampCatalogProvider
-{
-    Task LoadCatalogsAsync(IResourceLoader resourceLoader);
-
-    IReadOnlyList<LxAssetAddressList> GetCatalogs();
-
-    bool ContainsRamp(string rampId);
-
-    /// <summary>Ignores the case of the id, unlike <see cref="ContainsRamp"/>; empty for a ramp that no catalog lists.</summary>
-    List<string> GetMinimalAssetKeysForRamp(string rampId);
-
-    List<string> GetAllRampIds();
-}
-
 /// <summary>Reads the ramp catalog asset.</summary>
 public sealed class LxRampCatalogProvider : IRampCatalogProvider
 {
@@ -43,10 +28,4 @@ public sealed class LxRampCatalogProvider : IRampCatalogProvider
 
     public List<string> GetAllRampIds() =>
         [.. _catalogs.SelectMany(catalog => catalog.Keys).Select(address => address.Key)];
-}
-
-/// <summary>The keys reserved for ramps under development.</summary>
-public static class LxRampCatalogProviderDevConsts
-{
-    public const string DevRampsListAssetKey = "dev_ramps";
 }

@@ -2,14 +2,6 @@ using Newtonsoft.Json;
 
 namespace LexmoorSolitaire;
 
-/// <summary>How hard a level is meant to be.</summary>
-public enum LxLevelDifficulty
-{
-    Normal = 0,
-    Hard = 1,
-    VeryHard = 2,
-}
-
 /// <summary>The rules of one level: goals, star thresholds and draw pile.</summary>
 public sealed class LxLevelInfo
 {

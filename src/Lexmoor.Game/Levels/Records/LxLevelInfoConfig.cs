@@ -1,11 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>What wins a level.</summary>
-public enum LxPrimaryLevelGoalType
-{
-    clear_board = 0,
-}
-
 /// <summary>The editor's form of <see cref="LxLevelInfo"/>.</summary>
 public sealed class LxLevelInfoConfig : VtConfig
 {
@@ -36,14 +30,4 @@ public sealed class LxLevelInfoConfig : VtConfig
     public bool HasBonusGoal => Goals is { Count: > 0 };
 
     public bool HasGoal(LxLevelGoalType type) => HasBonusGoal && Goals.Exists(goal => goal.Type == type);
-}
-
-/// <summary>The editor's form of <see cref="LxLevelGoal"/>.</summary>
-public sealed class LxLevelGoalConfig : VtConfig
-{
-    [Synchronized]
-    public LxLevelGoalType Type;
-
-    [Synchronized]
-    public int Arg;
 }

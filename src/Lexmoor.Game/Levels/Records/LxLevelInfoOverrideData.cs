@@ -35,15 +35,3 @@ public sealed class LxLevelInfoOverrideData
         target.Goals = LevelInfo.Goals.ConvertAll(goal => new LxLevelGoalConfig { Type = goal.Type, Arg = goal.Arg });
     }
 }
-
-/// <summary>The older, flat form of an override.</summary>
-public sealed class LxLevelInfoOverrideDataOld
-{
-    public string Id { get; set; } = "";
-    public List<LxLevelGoal> Goals { get; set; } = [];
-    public bool ShuffleCards { get; set; }
-    public bool UseSeededRandom { get; set; }
-    public List<int> PointsForEachStar { get; set; } = [];
-    public LxLevelDifficulty Difficulty { get; set; }
-    public List<string> Hand { get; set; } = [];
-}

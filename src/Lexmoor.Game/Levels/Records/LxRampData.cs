@@ -3,17 +3,6 @@ using Newtonsoft.Json;
 
 namespace LexmoorSolitaire;
 
-/// <summary>What a ramp is played for.</summary>
-public enum LxRampType
-{
-    Main = 0,
-    MainAlternate = 1,
-    Mastery = 2,
-    MasteryAlternate = 3,
-    Side = 4,
-    Dev = 5,
-}
-
 /// <summary>The asset of one ordered sequence of levels: its first chunk, and where to find the others.</summary>
 public sealed class LxRampData
 {
@@ -54,25 +43,4 @@ public sealed class LxRampData
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) => RebuildLevelOverrides();
-}
-
-/// <summary>The level numbers at which a ramp first shows each mechanic, for the tutorials.</summary>
-public sealed class LxRampMetaData
-{
-    public int FirstKeyLockLevelNum { get; set; }
-    public int FirstGoldCardLevel { get; set; }
-    public int FirstEnchantedCardsLevel { get; set; }
-    public int FirstRandoCardLevel { get; set; }
-    public int FirstTimerGoalLevel { get; set; }
-    public int First2XLevel { get; set; }
-    public int FirstBonusGoalLevel { get; set; }
-}
-
-/// <summary>The level numbers at which a ramp introduces each booster.</summary>
-public sealed class LxRampUnlocks
-{
-    public int WildBoosterUnlockLevel { get; set; }
-    public int RemoveCardBoosterUnlockLevel { get; set; }
-    public int ShowBestWordUnlockLevel { get; set; }
-    public int RandomizerBoosterUnlockLevel { get; set; }
 }

@@ -8,10 +8,3 @@ public sealed class AddressableRef(string key = "", string guid = "")
 
     public void Set(string newKey, string newGuid) => (Key, Guid) = (newKey, newGuid);
 }
-
-/// <summary>Names a blueprint in a content record.</summary>
-public sealed class LxAddressableBlueprintRef(string key = "", string guid = "") : VtAddressableRefBase
-{
-    public string Guid => guid;
-    public string Key => key;
-}

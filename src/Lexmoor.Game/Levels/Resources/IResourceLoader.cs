@@ -13,10 +13,3 @@ public interface IResourceLoader : ILxService
 
     VtScene CreateScene(string sceneName);
 }
-
-/// <summary>Turns the asset references of configs into handles.</summary>
-public static class LxContentServiceHelper
-{
-    public static IResourceHandle<T> CreateResourceHandle<T>(this IResourceLoader loader, VtAddressableRef<T> reference)
-        where T : class => loader.CreateResourceHandle<T>(reference.Key);
-}

@@ -1,17 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Hands out named assets that are released again when no longer needed.</summary>
-public interface IUAssetProvider
-{
-    Task Warm(string identifier, IProgress<float>? progress = null);
-
-    Task<T> Get<T>(string identifier)
-        where T : class;
-
-    void Release<T>(T asset)
-        where T : class;
-}
-
 /// <summary>Serves the engine's registered resources, sharing each until its last holder releases it.</summary>
 public sealed class ResourcesUAssetProvider : IUAssetProvider
 {

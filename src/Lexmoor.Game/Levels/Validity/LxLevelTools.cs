@@ -1,19 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>How far two cards of a layout overlap.</summary>
-public enum LxToolLevelCardOverlap
-{
-    No = 0,
-
-    /// <summary>The cards touch, but the upper one does not block the lower.</summary>
-    BelowThreshold = 1,
-
-    /// <summary>The upper card blocks the lower by so little that a player may not see why.</summary>
-    Low = 2,
-    SameLayer = 3,
-    Yes = 4,
-}
-
 /// <summary>The geometry of layouts, in which a card is a unit square.</summary>
 public static class LxLevelTools
 {

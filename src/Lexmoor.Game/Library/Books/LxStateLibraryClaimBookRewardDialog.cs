@@ -1,4 +1,3 @@
-using static LexmoorSolitaire.LayerBlueprint;
 using static LexmoorSolitaire.UILayerableId;
 
 namespace LexmoorSolitaire;
@@ -16,18 +15,4 @@ public sealed class LxStateLibraryClaimBookRewardDialog : LxStateHomeClaimDialog
         PlaySound(LxSoundId.BookCompleteCollect);
         Present(reward.RewardType, reward.Amount);
     }
-}
-
-internal sealed class LibraryLayers : ILayerSet
-{
-    public IEnumerable<LayerBlueprint> Layers =>
-        [
-            Layer(
-                ClaimBookRewardDialog,
-                LayerViews.Home,
-                () => new LxClaimRewardDialog(ClaimBookRewardDialog, "Book Complete!")
-            ),
-            Layer<LxLibraryMementoInfoDialog>(LibraryMementoInfoDialog, LayerViews.Home),
-            Layer<LxPosterInfoDialog>(PosterInfoDialog, LayerViews.Home),
-        ];
 }

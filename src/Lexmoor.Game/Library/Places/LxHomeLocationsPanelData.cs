@@ -1,22 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>One page of places: a run of locations that together hold about a thousand levels.</summary>
-public readonly record struct LxHomeLocationsPageData(
-    int PageIndex,
-    int StartLocationIndex,
-    int LocationsCount,
-    int StartLevelIndex,
-    int LevelsCount
-);
-
-/// <summary>One card of places.</summary>
-public readonly record struct LxHomeLocationsNodeData(
-    LxLocationConfig Config,
-    int StartingLevelIndex,
-    bool IsLastNode,
-    bool IsRightNode
-);
-
 /// <summary>The pages and cards of places, up to the page after the one that holds the unlocked level.</summary>
 public sealed class LxHomeLocationsPanelData
 {

@@ -1,20 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>A card back that can be unlocked for a time; the default also stands for none.</summary>
-public enum LxCardBackType
-{
-    Default = 0,
-    Mastery = 1,
-    Snowman = 3,
-    Holly = 4,
-    Snowflake = 5,
-    Tree = 6,
-    Candycane = 7,
-    Ornament = 8,
-    HotCoca = 9,
-    IceSkate = 10,
-}
-
 /// <summary>The card backs that a player can own, and the seasonal ones on offer for a time.</summary>
 [Synchronized]
 public sealed class LxCardBacksConfig : VtConfig, ILxConfigDocument
@@ -54,19 +39,4 @@ public sealed class LxCardBacksConfig : VtConfig, ILxConfigDocument
         [Synchronized]
         public DateTime EndDate;
     }
-}
-
-/// <summary>One card back of the catalogue.</summary>
-[Synchronized]
-public sealed class LxCardBackConfig : VtConfig, ILxCollectionItemConfig
-{
-    /// <summary>The sprite's name, which must equal the card back's id.</summary>
-    [Synchronized]
-    public string Icon = "";
-
-    [Synchronized]
-    public VtAddressableRef<Sprite>? IconRef;
-
-    public string? Rarity => "Common";
-    public string? PrestigeTier => null;
 }

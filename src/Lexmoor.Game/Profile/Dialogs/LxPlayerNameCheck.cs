@@ -2,17 +2,6 @@ using System.Text.RegularExpressions;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Why a name was refused.</summary>
-public enum InputError
-{
-    None = 0,
-    LengthMin = 1,
-    LengthMax = 2,
-    SpecialCharacter = 3,
-    Filtered = 4,
-    DefaultName = 5,
-}
-
 /// <summary>The rules a display name must keep, before the content filter has its say.</summary>
 public static partial class LxPlayerNameCheck
 {

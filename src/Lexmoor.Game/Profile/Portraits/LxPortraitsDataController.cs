@@ -1,11 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The portraits that the player owns.</summary>
-public sealed class LxPortraitsData : ISaveModel
-{
-    public HashSet<PortraitId> PortraitsIds { get; set; } = [];
-}
-
 /// <summary>Keeps the owned portraits in line with the catalogue.</summary>
 public sealed class LxPortraitsDataController(LxPlayerDataController persist, LxPortraitsData data)
     : LxSaveController<LxPortraitsData>(persist, data)

@@ -1,44 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>A state that says whether the level's timers advance while it is active.</summary>
-public interface ILxPuzzleStateTickTimer
-{
-    bool TickGameTimer { get; }
-}
-
-/// <summary>The loaded level, for any state that works on it: a dialog reaches it here with
-/// <c>using static LexmoorSolitaire.LxPuzzle;</c>.</summary>
-public static class LxPuzzle
-{
-    public static LxPuzzleResources Resources => VtGroup<LxPuzzleResources>.Resources;
-
-    public static LxGameModel GameModel => Resources.GameModel;
-
-    public static LxGameView GameView => Resources.GameView;
-
-    public static LxPuzzleMode Mode => Resources.Mode;
-
-    /// <summary>The bot's side of the level, for what only a bot level shows.</summary>
-    public static LxPvBGameModeModel PvBMode =>
-        GameModel.PvBModeModel ?? throw new InvalidOperationException("This level has no bot.");
-
-    /// <summary>Refreshes every place that a card can have left, and the buttons that depend on them.</summary>
-    public static void RefreshPiles(bool updateBoosters = true)
-    {
-        GameView.Tableau.UpdateFromModel(GameModel.Tableau);
-        GameView.Deck.UpdateFromModel(GameModel.Deck);
-        GameView.BottomHUD.UpdateFromModel(GameModel, updateBoosters);
-        GameView.CardSaverPanel.UpdateFromModel(GameModel.CardSaver, animateIfUnlocked: false);
-    }
-
-    /// <summary>Waits, and says whether the sequence is to go on.</summary>
-    public static async Task<bool> Pause(float seconds, CancellationToken ct)
-    {
-        await new VtWaitForSeconds(seconds, ct);
-        return !ct.IsCancellationRequested;
-    }
-}
-
 /// <summary>The base of every state of a level: it shares the loaded level and knows each mode's next states.</summary>
 public abstract partial class LxStatePuzzleGroup
     : VtGroupState<LxPuzzleResources>,

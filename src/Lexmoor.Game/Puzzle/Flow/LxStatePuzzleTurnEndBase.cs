@@ -1,13 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>What a turn of the player's brought, beyond its points.</summary>
-public readonly record struct TurnOutcome(
-    bool UsedBooster,
-    bool EarnedNewBonusGoal = false,
-    bool FoundLostWord = false,
-    bool FoundDailyWord = false
-);
-
 /// <summary>The steps of a turn's end that every mode shares: special words, praise, and the winning of the level.</summary>
 public abstract partial class LxStatePuzzleTurnEndBase : LxStatePuzzleGroup
 {

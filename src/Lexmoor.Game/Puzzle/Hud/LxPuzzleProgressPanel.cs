@@ -93,17 +93,3 @@ public sealed class LxPuzzleProgressPanel : VtFixture
 
     private float ShareOf(int score) => _maxScore == 0 ? 0 : MathUtil.Clamp01((float)score / _maxScore);
 }
-
-/// <summary>One star on the score bar.</summary>
-public sealed class ProgressBarStar : Component
-{
-    public readonly Image Image;
-
-    public ProgressBarStar() => Kit.Layout(this, Kit.Icon(Art.StarEmpty, 82).As(out Image));
-
-    public bool IsFilled => Image.Sprite == Art.Star;
-
-    public void SetFilled(bool filled) => Image.Sprite = filled ? Art.Star : Art.StarEmpty;
-
-    public void AnimateFilled() => Motion.Pulse(Node, 1.7f, 0.45f).With(Motion.Sparkle(Node)).Play();
-}

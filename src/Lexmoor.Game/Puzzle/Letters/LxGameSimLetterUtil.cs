@@ -1,15 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>What the cards at hand are short of, which selects a weight column of the drop table.</summary>
-public enum DrawCardCheatState
-{
-    None = 0,
-    LowVowel = 1,
-    NoVowel = 2,
-    LowConsonant = 3,
-    NoConsonant = 4,
-}
-
 /// <summary>Weighted draws from the drop table, leaning toward whichever of vowels and consonants the player lacks.</summary>
 public sealed class LxGameSimLetterUtil(LxGameModel game)
 {

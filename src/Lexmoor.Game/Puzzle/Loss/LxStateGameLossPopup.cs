@@ -3,14 +3,6 @@ using static LexmoorSolitaire.UILayerableId;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The player's choice after a lost level.</summary>
-public enum GameLossReturnResult
-{
-    None,
-    ExitToHome,
-    ExitToRestartPuzzle,
-}
-
 /// <summary>Shows how far a lost level got, and closes with a <see cref="GameLossReturnResult"/>.</summary>
 public sealed class LxStateGameLossPopup : LxStateDialogBase<LxPuzzleGameLossDialog>
 {

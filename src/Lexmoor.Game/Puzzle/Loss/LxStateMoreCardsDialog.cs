@@ -3,14 +3,6 @@ using static LexmoorSolitaire.UILayerableId;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Whether, and how, the player paid for more draw cards.</summary>
-public enum DrawCardsRefillResult
-{
-    NotRefilled,
-    RefilledCoins,
-    RefilledRv,
-}
-
 /// <summary>Takes payment for more draw cards, and closes with a <see cref="DrawCardsRefillResult"/>; the opener deals them.</summary>
 public sealed class LxStateMoreCardsDialog : LxStateDialogBase<LxMoreCardsDialog>
 {

@@ -5,6 +5,3 @@ public sealed class LxStatePuzzlePvBMenuExitConfirmDialog : LxStatePuzzleMenuExi
 {
     protected override UILayerableId DialogId => UILayerableId.PuzzlePvBExitConfirmationDialog;
 }
-
-/// <summary>The quit confirmation, on a layer of its own above the defeat dialog.</summary>
-public sealed class LxPuzzlePvBExitConfirmationDialog : LxPuzzleExitConfirmationDialog;

@@ -3,12 +3,6 @@ using Newtonsoft.Json;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Whether the age gate applies to this player, and from which age it lets them in.</summary>
-public sealed record AgeRestrictionConfig(bool Enabled, bool RestrictedRegion, int MinAge)
-{
-    public static AgeRestrictionConfig Default { get; } = new(Enabled: false, RestrictedRegion: false, MinAge: 13);
-}
-
 /// <summary>Reads the age gate's config from the server or, failing that, from the shipped file.</summary>
 internal sealed class AgeRestrictionConfigLoader(IAgeVerificationService platform, VtLogger logger)
 {

@@ -1,5 +1,3 @@
-using static LexmoorSolitaire.LayerBlueprint;
-
 namespace LexmoorSolitaire;
 
 /// <summary>Tells the player why they may not play; its close button tries again, and its other one asks for help.</summary>
@@ -19,11 +17,4 @@ public sealed class LxAgeVerificationDialog : LxUILayerableDialog
                 )
             )
         );
-}
-
-/// <summary>The age gate can close on any screen.</summary>
-internal sealed class AgeGateLayers : ILayerSet
-{
-    public IEnumerable<LayerBlueprint> Layers =>
-        [Layer(UILayerableId.AgeVerificationDialog, LayerViews.All, () => new LxAgeVerificationDialog())];
 }

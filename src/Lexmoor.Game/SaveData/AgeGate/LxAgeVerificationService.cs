@@ -3,17 +3,6 @@ using static Corvane.Basework.AgeVerificationStatus;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Decides whether this player is old enough to play.</summary>
-public interface ILxAgeVerificationService
-{
-    /// <summary>Null before a verification, during it, and after one that failed.</summary>
-    AgeVerificationStatus? GetAgeVerificationStatus();
-
-    /// <summary>All callers share one verification, until <see cref="ClearCachedResult"/>.</summary>
-    Task<AgeVerificationStatus> VerifyAge();
-    void ClearCachedResult();
-}
-
 /// <summary>The age gate's rule. It fails open: only an answer from the store keeps a player out.</summary>
 public sealed class LxAgeVerificationService(BaseworkApp app, ILxCheatLogic cheats) : ILxAgeVerificationService
 {

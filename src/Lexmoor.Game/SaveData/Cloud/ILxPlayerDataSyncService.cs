@@ -1,14 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Why the player has to choose between two saves.</summary>
-public enum PlayerSaveConflictType
-{
-    SocialLoginContention,
-    DeviceOwnershipConflict,
-    AccountRecovery,
-    CustomerSupport,
-}
-
 /// <summary>Mirrors the save to the game server, and holds a conflict until the player resolves it.</summary>
 public interface ILxPlayerDataSyncService
 {
@@ -48,15 +39,4 @@ public interface ILxPlayerDataSyncService
     /// </summary>
     /// <param name="atStart">True before the player has played: a newer cloud save is then taken without a question.</param>
     Task<LxCloudSaveCheck?> CheckCloudSaveAsync(bool useReducedTimeout, bool atStart);
-}
-
-/// <summary>What a check of the cloud save found: the verdict, and the save with its owner when there is one.</summary>
-public sealed record LxCloudSaveCheck(LxCloudSaveVerdict Verdict, string? CloudJson, string OwnerId, OwnerSource Source)
-{
-    public static readonly LxCloudSaveCheck NoCloudSave = new(
-        LxCloudSaveVerdict.DeviceIsNewer,
-        null,
-        "",
-        OwnerSource.Unknown
-    );
 }

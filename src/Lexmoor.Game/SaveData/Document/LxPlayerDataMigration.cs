@@ -1,14 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>How the attempt to make a usable document out of a stored save went.</summary>
-public enum LxMigrationResult
-{
-    Success,
-    VersionTooNew,
-    UnparseableSave,
-    SaveFetchUnsuccessful,
-}
-
 /// <summary>Brings a save from an older release up to date, one release's step after another.</summary>
 public sealed class LxPlayerDataMigration(LxPlayerDataController player)
 {

@@ -1,11 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>When the memento of each location was collected, in the order of the locations.</summary>
-public sealed class LxLocationsData : ISaveModel
-{
-    public List<long> MementoCollectionDatesUtc { get; set; } = [];
-}
-
 /// <summary>Awards a location's memento when its last level is won.</summary>
 public sealed class LxLocationsSaveController(LxPlayerDataController persist, LxLocationsData data)
     : LxSaveController<LxLocationsData>(persist, data)

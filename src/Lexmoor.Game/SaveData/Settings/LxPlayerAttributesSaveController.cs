@@ -2,13 +2,6 @@ using Corvane.Basework;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Which campaign brought the player, and the local time at which that was first recorded.</summary>
-public sealed class LxPlayerAttributesData : ISaveModel
-{
-    public string? UaCampaignAttribution { get; set; }
-    public DateTime UaCampaignDate { get; set; }
-}
-
 /// <summary>Records the install attribution: the first campaign is final, and "organic" becomes so after a minute.</summary>
 public sealed class LxPlayerAttributesSaveController(LxPlayerDataController persist, LxPlayerAttributesData data)
     : LxSaveController<LxPlayerAttributesData>(persist, data)

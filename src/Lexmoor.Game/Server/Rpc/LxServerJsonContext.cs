@@ -33,6 +33,3 @@ namespace LexmoorSolitaire;
 [JsonSerializable(typeof(LxAppVars))]
 [JsonSerializable(typeof(bool))]
 internal sealed partial class LxServerJsonContext : JsonSerializerContext;
-
-/// <summary>What the game tells the server of its build, in the session's variables.</summary>
-internal sealed record LxAppVars(string AppPlatform, string AppVersion, string AppBuildNumber);

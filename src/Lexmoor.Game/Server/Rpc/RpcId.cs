@@ -33,10 +33,3 @@ public enum RpcId
     MarkNotifications = 30,
     BatchCreateNotifications,
 }
-
-/// <summary>The wire id of a function, such as "RPC_ID_GET_PLAYER_SAVE".</summary>
-public static class RpcIdExtensions
-{
-    public static string ToProtoString(this RpcId id) =>
-        Enum.GetName(id) is { } name ? "RPC_ID_" + JsonNamingPolicy.SnakeCaseUpper.ConvertName(name) : "???";
-}

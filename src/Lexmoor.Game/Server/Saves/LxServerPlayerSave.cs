@@ -23,38 +23,3 @@ public sealed record LxServerPlayerSave : LxServerRecord
             OwnerSource = OwnerSource.Device,
         };
 }
-
-/// <summary>The Base64 of the GZip of an <see cref="LxServerPlayerSave"/>.</summary>
-public sealed record LxServerPlayerSaveCompressed(string? PlayerDataEncoded) : LxServerRecord;
-
-/// <summary>Asks for the save of the account whose access token it holds.</summary>
-public sealed record LxGetPlayerSaveByTokenRequest(string? Jwt) : LxServerRecord
-{
-    protected override string Describe(string member, object? value) => value.ToRedactedString();
-}
-
-/// <summary>The reply of a store.</summary>
-public sealed record LxStorePlayerSaveResponse : LxRpcResponse
-{
-    /// <summary>When true, nothing was written.</summary>
-    public bool SaveOwnedByDifferentDevice { get; init; }
-}
-
-/// <summary>The reply of a fetch; "not found" means that there is no save.</summary>
-public sealed record LxPlayerSaveResponse : LxRpcResponse
-{
-    public LxServerPlayerSave? PlayerDataDecoded { get; init; }
-    public string? LastUpdatedUnixDecoded { get; init; }
-
-    public LxServerPlayerSave? PlayerData => PlayerDataDecoded;
-    public long LastUpdatedUnix => ToNumber(LastUpdatedUnixDecoded);
-}
-
-/// <summary>Carries the Base64 of the GZip of a whole <see cref="LxPlayerSaveResponse"/>.</summary>
-public sealed record LxPlayerSaveCompressedResponse : LxRpcResponse
-{
-    public string? PlayerDataEncoded { get; init; }
-    public string? LastUpdatedUnixDecoded { get; init; }
-
-    public long LastUpdatedUnix => ToNumber(LastUpdatedUnixDecoded);
-}

@@ -1,12 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>What the shop is opened for.</summary>
-public enum LxShopDisplayType
-{
-    Default,
-    OutOfCoins,
-}
-
 /// <summary>The bundles that the shop lists for this player now, and those of them that stay out of sight.</summary>
 public sealed record ShopCatalogue(
     IReadOnlyList<LxProductBundleConfig> Products,

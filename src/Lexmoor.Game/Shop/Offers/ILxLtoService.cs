@@ -20,25 +20,3 @@ public interface ILxLtoService : ILxService
 
     bool IsLtoForcedByCheat(LxProductBundleConfig bundle);
 }
-
-/// <summary>Tells an offer where its content is.</summary>
-public interface ILxLtoContentProvider
-{
-    LxContentLtoChunk? GetContentLtoChunk(LxProductSpecialType offerType);
-
-    bool IsLtoAssetAvailableLocally(string key);
-}
-
-/// <summary>One offer and its views, each of which is null until its content is on the device.</summary>
-public interface ILxLtoHandler
-{
-    LxProductBundleConfig BundleConfig { get; }
-
-    Task<VtScene?> TryGetLtoSplashOverride();
-
-    Task<LxLimitedTimeOfferWidget?> TryGetLimitedTimeOfferWidget();
-
-    Task<LxHomeLimitedTimeOfferDialog?> TryGetLimitedTimeOfferDialog();
-
-    Task<LxShopLtoBundlePanel?> TryGetLimitedTimeOfferShopBundle();
-}

@@ -8,17 +8,3 @@ public sealed class LxShopData : ISaveModel
     /// <summary>The local time at which each offer last opened by itself.</summary>
     public Dictionary<string, DateTime> OfferDates { get; set; } = [];
 }
-
-/// <summary>The purchases of one bundle, oldest first.</summary>
-public sealed class LxProductTransactionData
-{
-    public int Count { get; set; }
-    public List<LxPurchasedItemData> History { get; set; } = [];
-}
-
-/// <summary>One purchase, with the price text that the player saw.</summary>
-public sealed class LxPurchasedItemData
-{
-    public string PurchaseTimeUTC { get; set; } = "";
-    public string Price { get; set; } = "";
-}

@@ -1,14 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The saved progress of the rolling offers.</summary>
-public sealed class LxRollingSkusEventData : ISaveModel
-{
-    public string? EventId { get; set; }
-
-    /// <summary>The place in the sequence of the first offer on show.</summary>
-    public int CurrentSkuCounter { get; set; }
-}
-
 /// <summary>Keeps how far the rolling offers have rolled.</summary>
 public sealed class LxRollingSkusController(LxPlayerDataController persist, LxRollingSkusEventData data)
     : LxSaveController<LxRollingSkusEventData>(persist, data)

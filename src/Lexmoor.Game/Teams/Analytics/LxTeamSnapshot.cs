@@ -16,6 +16,3 @@ public sealed record LxTeamSnapshot(string Id, string CreatorId, string Name)
     public int Level { get; init; }
     public int Xp { get; init; }
 }
-
-/// <summary>What the team events report about a member, or about a player who asked to join.</summary>
-public sealed record LxTeamMemberSnapshot(string UserId, LxTeamUserState Role, DateTime LastActiveUtc);

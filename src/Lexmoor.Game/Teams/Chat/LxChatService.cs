@@ -3,14 +3,6 @@ using Newtonsoft.Json;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Receives what the team chat does.</summary>
-public interface ILxChatServiceDelegate
-{
-    void OnReceiveChatMessage(LxChatMessage message);
-
-    void OnChatHistoryRefreshed();
-}
-
 /// <summary>
 /// The chat of the player's team: joins its channel, keeps the list of messages as shown, counts the unread ones,
 /// and writes the game's announcements. What the player writes comes back over the socket, and is listed then.

@@ -2,15 +2,6 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Where a team chest stands for the player.</summary>
-public enum LxTeamGiftState
-{
-    Contribution,
-    WaitingForOthers,
-    ReadyToClaim,
-    Claimed,
-}
-
 /// <summary>The team's daily chest, which the members help to fill and then claim.</summary>
 public sealed record LxTeamGift(TeamGift Gift)
 {

@@ -1,21 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>What the moderation made of a text; <see cref="ErrorResponse"/> when it could not say.</summary>
-public sealed record ContentModerationResponse(bool Successful, bool Approved, string? Content)
-{
-    public static readonly ContentModerationResponse ErrorResponse = new(false, false, null);
-}
-
-/// <summary>Asks a moderation service about a text.</summary>
-public interface IContentModerationChannel
-{
-    Task<ContentModerationResponse> ModerateContent(
-        string content,
-        ContentFilterType filterType,
-        CancellationToken cancellation
-    );
-}
-
 /// <summary>
 /// The text moderation, reached through the game server's <c>moderation/check</c> on the player's session. The server
 /// knows who asks from the session, and holds whatever the service needs, so the game ships no key of its own.

@@ -1,12 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Which of the moderation's two applications a text goes to: names, or chat.</summary>
-public enum ContentFilterType
-{
-    Username = 0,
-    Chat = 1,
-}
-
 /// <summary>
 /// Decides whether a player's text may be used: the local word lists first, then the moderation, which is given a
 /// second of frame time. Every caller reads the answer the same way: the text to use, or null when it is refused.

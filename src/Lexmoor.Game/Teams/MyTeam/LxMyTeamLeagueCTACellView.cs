@@ -1,13 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Receives the button of the team league banner on the my-team tab.</summary>
-public interface ILxMyTeamLeagueCTACellDelegate
-{
-    void OnMyTeamLeagueJoin();
-    void OnMyTeamLeagueView();
-    void OnMyTeamLeagueResults();
-}
-
 /// <summary>
 /// The team league banner above the team's members: the league's crest and backdrop, the time left, and a way to join
 /// this week's tournament, to view it, or to see its results once it has ended.

@@ -14,30 +14,3 @@ public sealed record LxTeamInvite : LxServerRecord
 
     public long CreatedAt => ToNumber(CreatedAtDecoded);
 }
-
-/// <summary>Sends an invite.</summary>
-public sealed record LxTeamInviteCreateRequest(LxTeamInvite? InviteDecoded) : LxServerRecord
-{
-    public LxTeamInvite? Invite => InviteDecoded;
-}
-
-/// <summary>The reply to sending an invite.</summary>
-public sealed record LxTeamInviteCreateResponse(bool InviteAlreadyExists) : LxRpcResponse;
-
-/// <summary>The invites that wait for the player.</summary>
-public sealed record LxTeamInviteReadResponse(List<LxTeamInvite>? InvitesDecoded) : LxRpcResponse
-{
-    public List<LxTeamInvite> Invites => InvitesDecoded ?? [];
-}
-
-/// <summary>Declines invites.</summary>
-public sealed record LxTeamInviteDeleteRequest(List<string>? InviteKeysDecoded) : LxServerRecord
-{
-    public List<string> InviteKeys => InviteKeysDecoded ?? [];
-}
-
-/// <summary>Accepts an invite.</summary>
-public sealed record LxTeamInviteAcceptRequest(string? InviteKey) : LxServerRecord;
-
-/// <summary>The reply to accepting an invite.</summary>
-public sealed record LxTeamInviteAcceptResponse(bool TeamIsFull, bool TeamNoLongerExists) : LxRpcResponse;

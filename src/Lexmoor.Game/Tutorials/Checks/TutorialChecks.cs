@@ -1,13 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>A state that runs the tutorial steps that are due between two puzzle states.</summary>
-public interface ILxStateTutorialPuzzleCheck
-{
-    VtState MyState { get; }
-
-    void OnWillStart(VtState nextState);
-}
-
 /// <summary>What all check states share.</summary>
 public static class TutorialChecks
 {

@@ -1,13 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>What dismissing a step's dialog does besides hiding it.</summary>
-public enum TutorialButtonRedirect
-{
-    None,
-    LibraryBookshelf,
-    GameplayNextLevel,
-}
-
 /// <summary>One step of a tutorial: when it runs, what it says and points at, and what it lets the player do.</summary>
 public sealed class TutorialStepConfig
 {

@@ -49,6 +49,3 @@ public abstract class TutorialTextPanel(TutorialTextLayout layout) : VtPanel
             await _animateIn.PlayAsync(0, ct);
     }
 }
-
-/// <summary>The box of a tutorial text, and the labels in it.</summary>
-public sealed record TutorialTextLayout(Node Box, Label Body, Label? Title = null, Label? ButtonText = null);

@@ -1,8 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Hears that music or sound was switched.</summary>
-public delegate void LxAudioSettingsChangedListener();
-
 /// <summary>The switches and the volume of all audio.</summary>
 public interface ILxAudioController
 {

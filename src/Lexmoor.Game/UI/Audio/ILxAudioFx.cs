@@ -1,8 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Hears every sound effect that is asked for, also while sound is off.</summary>
-public delegate void LxSoundPlayedListener(LxSoundId sfxId);
-
 /// <summary>Plays sound effects.</summary>
 public interface ILxAudioFx
 {

@@ -1,16 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The named strengths of the screen blur.</summary>
-public enum CameraBlurPresetId
-{
-    DEFAULT,
-    PRESET_1,
-    PRESET_2,
-}
-
-/// <summary>How much the screen is shrunk (by one more than <paramref name="Downsample"/>) and how often it is blurred.</summary>
-public sealed record BlurPresetSettings(CameraBlurPresetId PresetId, int Downsample = 8, int Iterations = 2);
-
 /// <summary>Takes a small, blurred picture of the screen.</summary>
 public sealed class LxRenderTextureCameraBlur : Component
 {

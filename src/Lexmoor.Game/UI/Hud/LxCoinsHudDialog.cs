@@ -1,17 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The placements of the coins HUD.</summary>
-public enum CoinsHudDisplay
-{
-    LeftSideAlignment,
-    RightSideAlignment,
-    Hidden,
-    AnimInToMiddleAlignment,
-
-    /// <summary>At the left end of the row, clear of a page's centred title.</summary>
-    BesideTitle,
-}
-
 /// <summary>The layer that carries the coins counter and slides it between its placements.</summary>
 public sealed class LxCoinsHudDialog : LxDialog, IUILayerable
 {

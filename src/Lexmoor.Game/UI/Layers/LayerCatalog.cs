@@ -2,36 +2,6 @@ using System.Reflection;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The main views that have a layer stack.</summary>
-[Flags]
-public enum LayerViews
-{
-    Home = 1,
-    Puzzle = 2,
-    Splash = 4,
-    Teams = 8,
-    Update = 16,
-    All = Home | Puzzle | Splash | Teams | Update,
-}
-
-/// <summary>How to build the layer <paramref name="Id"/>, a <paramref name="PanelType"/>, and which views offer it.</summary>
-public sealed record LayerBlueprint(UILayerableId Id, LayerViews Views, Type PanelType, Func<IUILayerable> Build)
-{
-    /// <summary>A layer that <paramref name="build"/> makes; its panel type is the one that the function returns.</summary>
-    public static LayerBlueprint Layer<T>(UILayerableId id, LayerViews views, Func<T> build)
-        where T : IUILayerable => new(id, views, typeof(T), () => build());
-
-    /// <summary>A layer of a panel with no arguments.</summary>
-    public static LayerBlueprint Layer<T>(UILayerableId id, LayerViews views)
-        where T : IUILayerable, new() => new(id, views, typeof(T), () => new T());
-}
-
-/// <summary>The layers of one feature. The catalogue finds every implementation by itself.</summary>
-public interface ILayerSet
-{
-    IEnumerable<LayerBlueprint> Layers { get; }
-}
-
 /// <summary>The blueprints of all the game's layers.</summary>
 public static class LayerCatalog
 {

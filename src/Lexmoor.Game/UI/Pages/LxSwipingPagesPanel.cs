@@ -1,13 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The two pages of a slide.</summary>
-public readonly record struct LxSwipingAnimationArgs(
-    int FromPageIndex,
-    int ToPageIndex,
-    VtPanel? FromPage,
-    VtPanel? ToPage
-);
-
 /// <summary>Numbered pages that a provider builds on demand, turned by swipes or by a navigation bar.</summary>
 public sealed class LxSwipingPagesPanel : LxSwipingPanelBase
 {

@@ -1,8 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>An outside store of a pooled list's scroll offset.</summary>
-public sealed record PooledListScrollBinding(Func<float> GetValue, Action<float> SetValue);
-
 /// <summary>A vertical list of any length, shown through the few views that its viewport has room for.</summary>
 /// <remarks>
 /// The content is anchored at its top, so its anchored y is the scroll offset. The kit's recycler does the work;

@@ -1,13 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Hears when the player drags a scroll view.</summary>
-public interface ILxScrollRectDragDelegate
-{
-    void OnScrollRectBeginDrag(PointerEvent pointer);
-
-    void OnScrollRectEndDrag(PointerEvent pointer);
-}
-
 /// <summary>Passes the begin and end of a drag on its node's scroll view to one delegate.</summary>
 public sealed class LxScrollRectDragBroadcaster : Component, IDragHandler
 {

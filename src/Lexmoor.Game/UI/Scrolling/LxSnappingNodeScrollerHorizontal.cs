@@ -1,14 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>One element of a carousel.</summary>
-public interface ILxSnappingNodeScrollerElement
-{
-    int Index { get; }
-    Node Node { get; }
-
-    void SetScroller(LxSnappingNodeScrollerHorizontal scroller);
-}
-
 /// <summary>Makes a carousel of a row in a scroll view: the middle element is enlarged, and the view glides to centre it.</summary>
 public sealed class LxSnappingNodeScrollerHorizontal : Component
 {

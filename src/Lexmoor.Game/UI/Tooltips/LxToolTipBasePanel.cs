@@ -1,8 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Where a tooltip's tail points, and the sides of its source that choose which way the box opens.</summary>
-public readonly record struct ToolTipPlacement(Vector2 Tip, bool Below, bool RightSide);
-
 /// <summary>A speech bubble whose tail points at a spot, and whose box opens towards the middle of the screen.</summary>
 public abstract class LxToolTipBasePanel : VtPanel
 {

@@ -1,14 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The receiving end of a request, whatever type its callback takes.</summary>
-internal interface IProcessingRequest
-{
-    /// <summary>Reads the body and returns the step that hands it to the callback.</summary>
-    Task<Action> ReadBodyAsync(HttpContent content, HttpResponseSummary summary);
-
-    void InvokeFailureCallback(HttpResponseSummary summary);
-}
-
 /// <summary>Turns a body of text or bytes into the value that the callback takes.</summary>
 internal sealed class ProcessingRequest<TBody, T>(
     Func<HttpContent, Task<TBody>> read,

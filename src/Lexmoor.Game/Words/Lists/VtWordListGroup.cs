@@ -1,14 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Which of a group's lists a query searches.</summary>
-public enum VtWordSearchType
-{
-    /// <summary>The common list, then the human-only list.</summary>
-    All = 0,
-    Common = 1,
-    Human = 2,
-}
-
 /// <summary>The common words, which hints and the bot may use, paired with the further words that only a player may submit.</summary>
 public class VtWordListGroup<T>(VtWordList common, VtWordList human)
     where T : class, IVtWordTile

@@ -1,13 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The order in which a search hands out its words.</summary>
-public enum VtWordPuzzleAnalysisSortType
-{
-    Alphabetical = 0,
-    Random = 1,
-    BestScore = 2,
-}
-
 /// <summary>Finds the words that a set of tiles can spell; one finder serves one query at a time.</summary>
 public class VtWordFinder<T>
     where T : class, IVtWordTile

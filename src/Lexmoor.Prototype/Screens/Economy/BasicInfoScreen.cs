@@ -1,16 +1,4 @@
-using Corvane.Trellis;
-
 namespace LexmoorPrototype;
-
-/// <summary>What a plain information popup says, and what its button does besides closing it.</summary>
-public sealed record BasicInfoScreenTransitionContext(
-    string Title,
-    string Body,
-    string? ButtonText,
-    Action? OnButton = null,
-    Action? OnClose = null,
-    Sprite? Image = null
-) : ITransitionContext;
 
 /// <summary>A popup of a title, a text, a picture and at most one button.</summary>
 public sealed class BasicInfoScreen : PopupScreen<BasicInfoScreenViewModel>
@@ -46,27 +34,5 @@ public sealed class BasicInfoScreen : PopupScreen<BasicInfoScreenViewModel>
         _close.Node.SetActive(context.ButtonText is not null || context.OnClose is not null);
         Bind(_button, ViewModel.OnButton);
         BindClose(_close, ViewModel.OnClose);
-    }
-}
-
-/// <summary>The information popup's view model: both ways out go back, after the context's callback.</summary>
-public sealed class BasicInfoScreenViewModel : LXVViewModel<BasicInfoScreenTransitionContext, IScreenStateContext>
-{
-    public BasicInfoScreenTransitionContext? Context => BoundTransitionContext;
-
-    protected override void OnBind() { }
-
-    public void OnButton()
-    {
-        var callback = Context?.OnButton;
-        Transition(TransitionCode.Back);
-        callback?.Invoke();
-    }
-
-    public void OnClose()
-    {
-        var callback = Context?.OnClose;
-        Transition(TransitionCode.Back);
-        callback?.Invoke();
     }
 }

@@ -28,31 +28,3 @@ public sealed class SceneBackground : UIScreen<SceneBackgroundViewModel>
         _picture.Sprite = backdrop;
     }
 }
-
-/// <summary>The backdrop's view model; it reads whether the reward chest sequence plays over it.</summary>
-public sealed class SceneBackgroundViewModel : LXVViewModel
-{
-    public bool ChestSequencePlaying =>
-        (StateContext as UIStateContextConfig)?.GameVictoryRewardChestSequencePlaying ?? false;
-
-    /// <summary>The backdrop of the place the player is at; the moor's own before any place is unlocked.</summary>
-    public Sprite Backdrop =>
-        Engine.CurrentLocation is { } place
-            ? Engine.Config.LocationDisplay.GetLocationBackdrop(place)
-            : Art.DefaultBackdrop;
-
-    protected override void OnBind() { }
-}
-
-/// <summary>The dark veil under a popup.</summary>
-public sealed class DarkenScreen : UIScreen<IViewModel>
-{
-    public DarkenScreen()
-    {
-        var scrim = Kit.Scrim();
-        Kit.Layout(this, scrim);
-        AnimateIn = Motion.FadeIn(scrim);
-    }
-
-    protected override void OnBind() { }
-}

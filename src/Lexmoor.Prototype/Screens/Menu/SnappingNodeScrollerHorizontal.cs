@@ -1,19 +1,5 @@
 namespace LexmoorPrototype;
 
-/// <summary>An element of a snapping scroller: its place in the row, and the scroller it asks to move.</summary>
-public interface ISnappingNodeScrollerElement
-{
-    int Index { get; set; }
-    Node Transform { get; }
-    void SetScroller(ISnappingNodeScroller scroller);
-}
-
-public interface ISnappingNodeScroller
-{
-    int CurrentIndex { get; }
-    void GoToIndex(int index);
-}
-
 /// <summary>
 /// A horizontal row of elements that coasts after a drag and then eases into the element nearest the middle, pulling
 /// back more slowly past either end. The element in the middle is scaled up a little.

@@ -1,22 +1,4 @@
-using Corvane.Trellis;
-
 namespace LexmoorPrototype;
-
-/// <summary>
-/// What the remove-card screen offers: its price, the free uses held when it was asked for, what to do once the
-/// player has chosen or closed, and the face-up cards of the tableau at that moment.
-/// </summary>
-public sealed record RemoveCardUseTransitionContext(
-    int Coins,
-    int FreeUses,
-    Action<bool> OnConfirm,
-    GameBoard GameBoard
-) : ITransitionContext
-{
-    public IReadOnlyList<GameTile> ValidGameTiles { get; } = [.. GameBoard.RevealedTableauTiles()];
-
-    public void Confirm(bool confirmed) => OnConfirm(confirmed);
-}
 
 /// <summary>
 /// The remove-card power-up: over the dimmed board, a copy of each face-up card lies exactly on its card, and the
@@ -120,33 +102,5 @@ public sealed class RemoveCardUseConfirmScreen : UIScreen<RemoveCardUseConfirmSc
     {
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.CloseScreen);
         ViewModel?.OnClose();
-    }
-}
-
-/// <summary>The remove-card screen's view model: the cards offered, the price shown, and the answer it hands back.</summary>
-public sealed class RemoveCardUseConfirmScreenViewModel
-    : LXVViewModel<RemoveCardUseTransitionContext, IScreenStateContext>
-{
-    public IReadOnlyList<GameTile> ValidGameTiles { get; private set; } = [];
-
-    public bool ShowCloseButton => !TutorialManager.HidePowerUpUseConfirmScreenQuitButton;
-    public bool HasFreeUseTokens => BoundTransitionContext?.FreeUses > 0;
-    public string SubmitButtonText => HasFreeUseTokens ? "Free!" : $"{BoundTransitionContext?.Coins ?? 0}";
-    public bool CardsDealt => BoundTransitionContext?.GameBoard.DealingComplete ?? false;
-
-    protected override void OnBind()
-    {
-        ValidGameTiles = BoundTransitionContext?.ValidGameTiles ?? [];
-        TutorialManager.CheckNextTutorialStep();
-    }
-
-    public void OnSubmit() => BoundTransitionContext?.Confirm(true);
-
-    public void OnClose()
-    {
-        if (BoundTransitionContext is { } context)
-            context.Confirm(false);
-        else
-            Transition(TransitionCode.Back);
     }
 }

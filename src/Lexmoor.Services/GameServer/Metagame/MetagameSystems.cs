@@ -1,14 +1,5 @@
 namespace Lexmoor.Services;
 
-/// <summary>Where the metagame systems write what they have to say, with composite formats.</summary>
-public interface IMetagameLogger
-{
-    void DebugFormat(string format, params object?[] args);
-    void InfoFormat(string format, params object?[] args);
-    void WarnFormat(string format, params object?[] args);
-    void ErrorFormat(string format, params object?[] args);
-}
-
 /// <summary>The client of the server's stats, teams and event leaderboards, which share one session.</summary>
 /// <param name="name">How the log lines name these systems.</param>
 /// <param name="monitor">Asked first whether the server can be reached at all.</param>

@@ -13,9 +13,3 @@ public sealed record ChatMessage(
     string? UserIdTwo = null,
     UserAccount? User = null
 );
-
-/// <summary>A chat that the player has joined.</summary>
-public sealed record ChatChannel(string ChannelId);
-
-/// <summary>The server's word that it took a message, or removed one.</summary>
-public sealed record ChatMessageAck(string MessageId, string ChannelId, int Code, string CreateTime, string SenderId);

@@ -22,30 +22,3 @@ public sealed record EventLeaderboard
     public Dictionary<int, TierChangeZone> ChangeZones { get; set; } = [];
     public Dictionary<int, List<RankReward>> RewardTiers { get; set; } = [];
 }
-
-/// <summary>One row of a board.</summary>
-public sealed record EventScore(
-    string Id,
-    string DisplayName,
-    string AvatarUrl,
-    long Score,
-    int Rank,
-    string? Metadata
-);
-
-/// <summary>The fractions of a cohort that move up and down a tier.</summary>
-public sealed record TierChangeZone(double Promotion, double Demotion);
-
-/// <summary>What a range of final places earns.</summary>
-public sealed record RankReward(int RankMin, int RankMax, AvailableRewards? AvailableRewards);
-
-/// <summary>The rewards a place may earn; the guaranteed part is always paid.</summary>
-public sealed record AvailableRewards(GuaranteedRewards? Guaranteed);
-
-/// <summary>The currencies that are always paid, each with the range its amount is drawn from.</summary>
-public sealed record GuaranteedRewards(Dictionary<string, CurrencyReward>? Currencies);
-
-public sealed record CurrencyReward(CountRange? Count);
-
-/// <summary>An inclusive range of amounts.</summary>
-public sealed record CountRange(long Min, long Max);

@@ -1,27 +1,5 @@
 namespace Motor;
 
-/// <summary>The figure drawn for a particle that has no sprite.</summary>
-public enum ParticleShape
-{
-    Dot,
-
-    /// <summary>A four-pointed glint.</summary>
-    Sparkle,
-
-    /// <summary>A scrap of paper that tumbles as it spins.</summary>
-    Confetti,
-}
-
-/// <summary>Two bounds between which each particle draws its own value.</summary>
-public readonly record struct FloatRange(float Min, float Max)
-{
-    public static implicit operator FloatRange(float value) => new(value, value);
-
-    public static implicit operator FloatRange((float Min, float Max) range) => new(range.Min, range.Max);
-
-    public float Pick(Random random) => MathUtil.Lerp(Min, Max, random.NextSingle());
-}
-
 /// <summary>How a particle system emits, moves and draws its particles. Angles are degrees, 90 pointing up.</summary>
 public sealed record ParticleStyle
 {

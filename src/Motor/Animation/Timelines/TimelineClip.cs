@@ -1,15 +1,5 @@
 namespace Motor;
 
-/// <summary>What a clip does with the time before or after it.</summary>
-public enum ClipExtrapolation
-{
-    None,
-    Hold,
-    Loop,
-    PingPong,
-    Continue,
-}
-
 /// <summary>A stretch of a track, in seconds, and the asset that says what happens during it.</summary>
 public sealed class TimelineClip(object? asset, double start, double duration)
 {

@@ -1,16 +1,5 @@
 namespace Motor;
 
-/// <summary>What a timeline does at its end.</summary>
-public enum TimelineWrapMode
-{
-    /// <summary>Stays on the last frame.</summary>
-    Hold = 0,
-    Loop = 1,
-
-    /// <summary>Stops and returns to time 0.</summary>
-    None = 2,
-}
-
 /// <summary>
 /// Plays a <see cref="Motor.Timeline"/> on scaled time. While its node is hidden a looping timeline rests, but a
 /// finite one runs on, so that nobody waits for it for ever.

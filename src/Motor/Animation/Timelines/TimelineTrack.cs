@@ -27,15 +27,3 @@ public abstract class TimelineTrack
     /// <summary>Makes what evaluates this track for one player; null for a track of markers only.</summary>
     public virtual TrackMixer? CreateMixer() => null;
 }
-
-/// <summary>The moment of a timeline that is being evaluated.</summary>
-public readonly record struct TimelineFrame(double Time, double Duration, TimelinePlayer Player);
-
-/// <summary>Applies one track to its bound object and holds whatever must be remembered during a playback.</summary>
-public abstract class TrackMixer
-{
-    public abstract void Evaluate(in TimelineFrame frame, object? binding);
-
-    /// <summary>The playback is over; the next evaluation begins a new one.</summary>
-    public virtual void Stop() { }
-}

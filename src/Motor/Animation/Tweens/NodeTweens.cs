@@ -130,11 +130,3 @@ public static class NodeTweens
         return b + t / 2 * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
     }
 }
-
-/// <summary>Which of a node's three positions is meant.</summary>
-public enum PositionSpace
-{
-    World,
-    Local,
-    Anchored,
-}

@@ -2,13 +2,6 @@ using System.Runtime.CompilerServices;
 
 namespace Motor;
 
-/// <summary>What a repeating tween does when it reaches its end.</summary>
-public enum LoopMode
-{
-    Restart,
-    PingPong,
-}
-
 /// <summary>
 /// A change over time. It runs from the moment it is made, can be awaited, and ends when it completes, is killed or
 /// loses its node.

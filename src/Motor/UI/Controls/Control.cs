@@ -1,14 +1,5 @@
 namespace Motor;
 
-/// <summary>The look that a control should have.</summary>
-public enum ControlState
-{
-    Normal,
-    Hovered,
-    Pressed,
-    Disabled,
-}
-
 /// <summary>Something the player operates. It is hit through its node's rectangle and draws nothing itself.</summary>
 public abstract class Control : HitArea, IPressHandler, IHoverHandler
 {

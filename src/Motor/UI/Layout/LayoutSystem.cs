@@ -1,19 +1,5 @@
 namespace Motor;
 
-/// <summary>A component that knows how large its node would like to be.</summary>
-public interface ILayoutElement
-{
-    float PreferredWidth { get; }
-
-    float PreferredHeightFor(float width);
-}
-
-/// <summary>A component that sizes its own node or places that node's children.</summary>
-public interface ILayoutController
-{
-    void ApplyLayout();
-}
-
 /// <summary>Measures nodes and runs the layout controllers of whatever changed, once a frame.</summary>
 public static class LayoutSystem
 {

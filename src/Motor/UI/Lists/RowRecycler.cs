@@ -1,15 +1,5 @@
 namespace Motor;
 
-/// <summary>The edges of its viewport that a pinned row sticks to while its own place is out of view.</summary>
-[Flags]
-public enum PinEdges
-{
-    None = 0,
-    Top = 1,
-    Bottom = 2,
-    Both = Top | Bottom,
-}
-
 /// <summary>Shows a list of any length through the few rows that its viewport has room for.</summary>
 /// <remarks>
 /// The content is a direct child of the viewport, anchored at its top, so its anchored y is the scroll offset.

@@ -1,12 +1,5 @@
 namespace Vantorra;
 
-/// <summary>A clip that follows a path, by default for as long as the path takes.</summary>
-public sealed class VtCurveClip(VtCurve curve) : VtClip
-{
-    public VtCurve Curve => curve;
-    public override double DefaultDuration => curve.Duration;
-}
-
 /// <summary>Moves a <see cref="VtCurveTarget"/> along paths; of overlapping clips the last one wins.</summary>
 public sealed class VtSimpleCurveTrack : VtTrack<VtCurveClip>
 {

@@ -1,12 +1,5 @@
 namespace Vantorra;
 
-/// <summary>What happens during a clip of a <see cref="VtTrack{TClip}"/>.</summary>
-public abstract class VtClip
-{
-    /// <summary>The length in seconds of a clip that is placed without one.</summary>
-    public virtual double DefaultDuration => 0.5;
-}
-
 /// <summary>A timeline track whose clips are all of one kind.</summary>
 public abstract class VtTrack<TClip> : TimelineTrack
     where TClip : VtClip

@@ -1,23 +1,5 @@
 namespace Vantorra;
 
-/// <summary>What a mixer evaluates besides a bound track's clips that have weight.</summary>
-[Flags]
-public enum LifecycleRules
-{
-    None = 0,
-    AllowNullBindings = 4,
-    AllowEmptyTrack = 8,
-    EvaluateClipsWithZeroWeight = 16,
-    EvaluateGaps = 32,
-}
-
-/// <summary>A mixer of one kind of clip, whatever it is bound to.</summary>
-public abstract class VtTrackMixerBase<TClip> : TrackMixer
-    where TClip : VtClip
-{
-    protected internal VtClipBehaviour<TClip>[] Clips { get; internal set; } = [];
-}
-
 /// <summary>Walks a track's clips and gaps once a frame and hands them to the hooks of a concrete mixer.</summary>
 public abstract class VtTrackMixer<TClip, TBinding> : VtTrackMixerBase<TClip>
     where TClip : VtClip

@@ -1,19 +1,5 @@
 namespace Vantorra;
 
-/// <summary>The kinds of component that a timeline can switch.</summary>
-public enum ComponentToggleType
-{
-    None,
-    Collider,
-    Renderer,
-    RectMask2D,
-    CanvasGroup,
-    VerticalLayoutGroup,
-    HorizontalLayoutGroup,
-    GridLayoutGroup,
-    ContentSizeFitter,
-}
-
 /// <summary>The component that a clip switches, and which way.</summary>
 public sealed class VtTweenComponentToggleData(
     ComponentToggleType componentType = ComponentToggleType.None,

@@ -1,11 +1,5 @@
 namespace Vantorra;
 
-/// <summary>The sprite that a clip shows.</summary>
-public sealed class VtTweenSpriteData(Sprite? sprite) : VtTweenData
-{
-    public Sprite? Sprite { get; set; } = sprite;
-}
-
 /// <summary>Swaps an image's sprite, keeps it through gaps, and gives the first one back when playback stops.</summary>
 public sealed class VtTweenSetSpriteImageTrack : VtTrack<VtTweenClip<VtTweenSpriteData>>
 {

@@ -1,20 +1,5 @@
 namespace Vantorra;
 
-/// <summary>The colours of a label. Underlay and glow are both its shadow, offset or blurred.</summary>
-public enum TextColorField
-{
-    FaceColor,
-    OutlineColor,
-    UnderlayColor,
-    GlowColor,
-}
-
-/// <summary>A tween of one of a label's colours.</summary>
-public sealed class VtTweenTextColorData : VtTweenColorData
-{
-    public TextColorField ColorField { get; set; }
-}
-
 /// <summary>Tweens a label's colours, and gives them back when playback stops.</summary>
 public sealed class VtTweenTextColorTrack : VtTrack<VtTweenClip<VtTweenTextColorData>>
 {

@@ -1,22 +1,5 @@
 namespace Vantorra;
 
-/// <summary>The properties that tween tracks animate; a clip is displayed under its track's member name.</summary>
-public enum VtTweenAttribute
-{
-    X,
-    Y,
-    Position,
-    Scale,
-    ScaleX,
-    ScaleY,
-    Degrees,
-    Alpha,
-    Sprite,
-    TextColor,
-    ImageColor,
-    ImageColorAdd,
-}
-
 /// <summary>A track that tweens one property of its bound object, given by how to read and write its channels.</summary>
 public abstract class VtTweenTrack<TData, TBinding>(
     VtTweenAttribute attribute,
@@ -38,24 +21,3 @@ public abstract class VtTweenTrack<TData, TBinding>(
         protected override void ApplyValueToBinding(TBinding binding, Vector4 value) => write(binding, value);
     }
 }
-
-/// <summary>A tween track of one number.</summary>
-public abstract class VtTweenFloatTrack<TBinding>(
-    VtTweenAttribute attribute,
-    Func<TBinding, float> read,
-    Action<TBinding, float> write
-)
-    : VtTweenTrack<VtTweenFloatData, TBinding>(
-        attribute,
-        bound => new Vector4(read(bound)),
-        (bound, value) => write(bound, value.X)
-    )
-    where TBinding : SceneObject;
-
-/// <summary>A tween track of a colour of an image.</summary>
-public abstract class VtTweenColorTrack(VtTweenAttribute attribute, Func<Image, Color> read, Action<Image, Color> write)
-    : VtTweenTrack<VtTweenColorData, Image>(
-        attribute,
-        image => VtTweenColorData.ToChannels(read(image)),
-        (image, value) => write(image, VtTweenColorData.FromChannels(value))
-    );

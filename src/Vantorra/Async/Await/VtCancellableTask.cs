@@ -1,28 +1,5 @@
 namespace Vantorra;
 
-/// <summary>How the newest run of a <see cref="VtCancellableTask"/> stands.</summary>
-public enum VtCancelableTaskStatus
-{
-    WaitingToRun,
-    Running,
-    CancellationRequested,
-    FinishedCanceled,
-    FinishedNaturally,
-}
-
-/// <summary>Tells one run of a <see cref="VtCancellableTask"/> that it is to give up.</summary>
-public readonly struct VtCancellationToken(VtCancellableTask owner, int tokenId)
-{
-    public int Id => tokenId;
-    public bool IsCancellationRequested => owner.IsCancellationRequested(this);
-
-    public void ThrowIfCancellationRequested()
-    {
-        if (IsCancellationRequested)
-            throw new OperationCanceledException();
-    }
-}
-
 /// <summary>Runs an async delegate with a token that is cancelled on request, or when the task is started again.</summary>
 public sealed class VtCancellableTask(
     VtCancellableTask.CancellableTaskDelegate cancellableTaskDelegate,

@@ -1,13 +1,5 @@
 namespace Vantorra;
 
-/// <summary>Tells a restartable sequence, after each yield, whether it is to jump back to its beginning.</summary>
-public class VtRestartable
-{
-    public bool Restart { get; protected set; }
-
-    public static implicit operator bool(VtRestartable restartable) => restartable.Restart;
-}
-
 /// <summary>Steps a sequence on the async system; it can be stopped, started again and awaited.</summary>
 public sealed class VtCoroutine : VtRestartable, IVtContinuation, IVtContinueNotifier
 {

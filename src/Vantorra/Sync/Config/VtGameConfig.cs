@@ -30,9 +30,3 @@ public class VtGameConfig(TimeSpan? defaultCacheExpiration) : VtConfig
         new VtJsonMerger(logger).MergeInto(new VtSerializableData(this), values, VtMergeDataFlavor.Normal);
     }
 }
-
-/// <summary>A game config whose values come from config documents alone.</summary>
-public class VtRemoteConfigStubFile : VtGameConfig
-{
-    public static Task InitializeInstanceAsync(VtRemoteConfigStubFile instance) => Task.CompletedTask;
-}

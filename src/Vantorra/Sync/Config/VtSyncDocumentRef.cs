@@ -1,11 +1,5 @@
 namespace Vantorra;
 
-/// <summary>Names a collection of synchronised documents.</summary>
-public readonly record struct VtSyncCollectionRef(string Path)
-{
-    public override string ToString() => Path.ToLogString();
-}
-
 /// <summary>Names one synchronised document.</summary>
 public readonly record struct VtSyncDocumentRef(VtSyncCollectionRef Collection, string Name, VtSchema Schema)
 {

@@ -11,12 +11,3 @@ public class VtAverageBase<T>
     [Synchronized, SerializeAs("C")]
     public int Count;
 }
-
-/// <summary>An average of real numbers.</summary>
-public sealed class VtDoubleAverage : VtAverageBase<double>;
-
-/// <summary>An average of integers.</summary>
-public sealed class VtIntAverage : VtAverageBase<int>;
-
-/// <summary>An average of durations.</summary>
-public sealed class VtTimeSpanAverage : VtAverageBase<TimeSpan>;

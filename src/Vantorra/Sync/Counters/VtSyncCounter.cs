@@ -1,12 +1,5 @@
 namespace Vantorra;
 
-/// <summary>A record that amounts to one number.</summary>
-[Synchronized]
-public abstract class VtCounterBase
-{
-    public abstract int Value { get; }
-}
-
 /// <summary>A counter that keeps the value agreed with the other side apart from the changes made here since.</summary>
 public abstract class VtSyncCounter : VtCounterBase, IVtCustomMerge
 {
@@ -44,16 +37,4 @@ public abstract class VtSyncCounter : VtCounterBase, IVtCustomMerge
     }
 
     public override string ToString() => $"{Value} {GetComponents()}";
-}
-
-/// <summary>A counter that never reads below zero.</summary>
-public sealed class VtResourceCounter : VtSyncCounter
-{
-    public override bool AllowNegative => false;
-}
-
-/// <summary>A counter that may be negative.</summary>
-public sealed class VtStatCounter : VtSyncCounter
-{
-    public override bool AllowNegative => true;
 }

@@ -1,14 +1,5 @@
 namespace Vantorra;
 
-/// <summary>What kind of document is being merged.</summary>
-public enum VtMergeDataFlavor
-{
-    Normal,
-
-    /// <summary>The other side has taken this device's changes up to the snapshot.</summary>
-    EndSync,
-}
-
 /// <summary>A record that merges a layer itself instead of field by field.</summary>
 public interface IVtCustomMerge
 {

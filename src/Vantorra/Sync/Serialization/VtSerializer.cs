@@ -2,16 +2,6 @@ using System.Collections;
 
 namespace Vantorra;
 
-/// <summary>Which kinds of field are written.</summary>
-[Flags]
-public enum VtSerializeOptions
-{
-    ReadonlyFields = 1,
-    WritableFields = 2,
-    LocalFields = 8,
-    DestinedForServer = 16,
-}
-
 /// <summary>Turns records into documents and back by walking their schemas; one instance serves one thread.</summary>
 public partial class VtSerializer<TDict, TArray, TNode>(IVtSerializationUtil<TDict, TArray, TNode> util)
     where TDict : class, TNode

@@ -1,16 +1,5 @@
 namespace Vantorra;
 
-/// <summary>When a post-processor applies.</summary>
-[Flags]
-public enum PostProcessOptions
-{
-    /// <summary>When tooling prepares a scene; the running game ignores this.</summary>
-    BuildTime = 1,
-
-    /// <summary>When the component wakes in the running game.</summary>
-    EditTime = 2,
-}
-
 /// <summary>A component that does one thing to its node when it wakes.</summary>
 public abstract class VtPostProcessor : Component
 {

@@ -2,16 +2,6 @@ using LexmoorSolitaire;
 
 namespace Lexmoor.Content;
 
-/// <summary>How a level should feel, which decides its size and its draw pile.</summary>
-internal enum Pace
-{
-    Opening,
-    Easy,
-    Normal,
-    Hard,
-    VeryHard,
-}
-
 /// <summary>How levels grow along the main ramp; mastery levels go on from its end.</summary>
 /// <param name="TwoStarShare">The share of the ordinary player's wins that should earn at least two stars.</param>
 /// <param name="GoalsFrom">The level from which each goal may be set; gold cards bring their own.</param>

@@ -2,22 +2,6 @@ using LexmoorSolitaire;
 
 namespace Lexmoor.Content;
 
-/// <summary>A mechanic that a level can feature.</summary>
-internal enum SpecialCard
-{
-    Double,
-    KeyAndLock,
-    Gold,
-    Spinner,
-    Enchanted,
-    LengthLock,
-    Inflation,
-    Triple,
-    Deflation,
-    Shutter,
-    Wild,
-}
-
 /// <summary>Turns plain cards of a tableau into special ones, in places where they cannot close the board for good.</summary>
 internal sealed class SpecialCards(List<LxLevelTile> cards, Random random)
 {

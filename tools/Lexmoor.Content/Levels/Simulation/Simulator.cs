@@ -2,17 +2,6 @@ using LexmoorSolitaire;
 
 namespace Lexmoor.Content;
 
-/// <summary>What came of one try at a level.</summary>
-public sealed record PlayResult(
-    bool Won,
-    int Score,
-    int Stars,
-    int CardsDrawn,
-    int Seconds,
-    IReadOnlyList<int> WordLengths,
-    bool MetAllGoals
-);
-
 /// <summary>Plays levels alone on the real rules model; the same seed gives the same tries, on any thread.</summary>
 public sealed class Simulator(LxConfigManager configs)
 {

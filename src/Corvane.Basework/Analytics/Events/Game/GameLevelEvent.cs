@@ -1,19 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>The steps of one play of a level; events carry the name in lower case.</summary>
-public enum LevelStates
-{
-    Start = 1,
-    Progress,
-    Fail,
-    Complete,
-    Leave,
-    Pause,
-    Unpause,
-    Surrender,
-    Resume,
-}
-
 /// <summary>A step in one play of a level; what it leaves out is taken from the level's start or resume event.</summary>
 public sealed class GameLevelEvent() : AnalyticEvent(EventName)
 {

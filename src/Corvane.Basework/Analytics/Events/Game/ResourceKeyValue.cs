@@ -8,18 +8,3 @@ public readonly record struct ResourceKeyValue(string? key, long value)
     public static ResourceKeyValue FromAnalyticDataObject(AnalyticDataDict data) =>
         new(data.GetString(nameof(key)), data.GetLong(nameof(value)) ?? 0);
 }
-
-/// <summary>Converts between amounts, plain pairs and the lists that events store.</summary>
-public static class ResourceEventUtility
-{
-    public static ResourceKeyValue ConvertValue(KeyValuePair<string, long> pair) => new(pair.Key, pair.Value);
-
-    public static ResourceKeyValue[] ConvertValues(IEnumerable<KeyValuePair<string, long>>? balances) =>
-        [.. (balances ?? []).Select(ConvertValue)];
-
-    internal static IEnumerable<ResourceKeyValue>? GetAmounts(this AnalyticDataDict data, string key) =>
-        data.GetList(key)?.AsListOfDataObjects().Select(ResourceKeyValue.FromAnalyticDataObject);
-
-    internal static void SetAmounts(this AnalyticDataDict data, string key, IEnumerable<ResourceKeyValue>? amounts) =>
-        data.SetList(key, amounts?.ToDataList(amount => amount.ToAnalyticDataObject()));
-}

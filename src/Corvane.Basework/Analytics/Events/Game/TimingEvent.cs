@@ -1,20 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>How much timing detail is wanted; events above the service's level are dropped.</summary>
-public enum TimingEventTrackingLevel
-{
-    required,
-    detail,
-}
-
-/// <summary>Whether a timing event restarts or ends the timer of its group.</summary>
-public enum TimingEventControlType
-{
-    Default,
-    StartOfGroupTimer,
-    EndOfGroupTimer,
-}
-
 /// <summary>A named moment in a group; the elapsed times it does not carry are filled in when it is processed.</summary>
 public sealed class TimingEvent : AnalyticEvent
 {

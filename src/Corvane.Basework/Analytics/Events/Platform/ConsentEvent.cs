@@ -1,57 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>What happened to a step of the privacy flow.</summary>
-public enum ConsentAction
-{
-    started,
-    finished,
-    deferred,
-    reported,
-}
-
-/// <summary>The steps of the privacy flow as analytics knows them.</summary>
-public enum ConsentStep
-{
-    consentflow,
-    attprompt,
-    consentprompt,
-    ageverification,
-    init,
-    ageverification_prompt,
-    ageverification_remoteConfig,
-}
-
-/// <summary>The rules under which the privacy flow runs.</summary>
-public enum ConsentFlowType
-{
-    gdpr,
-    nongdpr,
-    unspecified,
-    age,
-}
-
-/// <summary>Why the privacy flow runs.</summary>
-public enum ConsentCheckType
-{
-    unspecified,
-    freshinstall,
-    regionchange,
-    returning,
-    offlinetoonlinereturning,
-    returningforcefullflow,
-}
-
-/// <summary>The tracking-authorisation status as analytics knows it.</summary>
-public enum AttStatusType
-{
-    unknown = -2,
-    platformnotsupported,
-    notdetermined,
-    restricted,
-    denied,
-    authorized,
-}
-
 /// <summary>A step of the privacy flow, with the state of consent at that moment.</summary>
 public sealed class ConsentEvent : AnalyticEvent
 {

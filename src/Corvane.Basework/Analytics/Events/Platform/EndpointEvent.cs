@@ -1,5 +1,3 @@
-using Motor;
-
 namespace Corvane.Basework;
 
 /// <summary>One attempt at a network call and how long it took.</summary>
@@ -46,45 +44,5 @@ public sealed class EndpointEvent() : AnalyticEvent(EventName)
     {
         get => EventData.GetDouble(nameof(appBackgroundSec));
         set => EventData.SetDouble(nameof(appBackgroundSec), value);
-    }
-}
-
-/// <summary>Builds an <see cref="EndpointEvent"/>.</summary>
-public sealed class EndpointEventBuilder() : AnalyticEventBuilder<EndpointEvent, EndpointEventBuilder>(new())
-{
-    public static EndpointEventBuilder Create(string? uri) => new EndpointEventBuilder().With(e => e.uri = uri);
-
-    public EndpointEventBuilder WithStartTimestamp(DateTime time) =>
-        With(e => e.startTimestamp = BWHelpers.GetTimestamp(time));
-
-    public EndpointEventBuilder WithEndTimestamp(DateTime time) =>
-        With(e => e.endTimestamp = BWHelpers.GetTimestamp(time));
-
-    public EndpointEventBuilder WithAppBackgroundedSec(double seconds) => With(e => e.appBackgroundSec = seconds);
-
-    public EndpointEventBuilder WithRetryCount(int retryCount) => With(e => e.retryCount = retryCount);
-
-    public EndpointEventBuilder WithRoundTripSec(double roundTripSec) => With(e => e.roundTripSec = roundTripSec);
-
-    public EndpointEventBuilder WithStatusCode(long statusCode) => With(e => e.statusCode = statusCode);
-
-    public EndpointEventBuilder WithError(string? error) => With(e => e.error = error);
-
-    [AnalyticsTestEventCreator(6)]
-    public static Task<AnalyticEvent[]> CreateEndpointEventTestEvents(int startEventNumber)
-    {
-        var now = Time.UtcNow;
-        return TestEvents(
-            startEventNumber,
-            Create("debugpanel"),
-            Create("debugpanel")
-                .WithRetryCount(1337)
-                .WithError("debugpanel-error")
-                .WithStartTimestamp(now)
-                .WithEndTimestamp(now)
-                .WithStatusCode(1337)
-                .WithAppBackgroundedSec(1337.1337)
-                .WithRoundTripSec(1337)
-        );
     }
 }

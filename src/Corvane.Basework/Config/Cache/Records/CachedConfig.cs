@@ -1,4 +1,3 @@
-using System.Collections.ObjectModel;
 using Newtonsoft.Json;
 
 namespace Corvane.Basework;
@@ -38,10 +37,4 @@ internal sealed class CachedConfig(
         ?? Task.FromException<string>(
             new InvalidOperationException("attempting to load data from cache when item is not yet initialized")
         );
-}
-
-/// <summary>The cached configs, of which no two have the same key.</summary>
-internal sealed class CachedConfigsHashSet : KeyedCollection<RemoteConfigKey, CachedConfig>
-{
-    protected override RemoteConfigKey GetKeyForItem(CachedConfig item) => item.ConfigKey;
 }

@@ -3,34 +3,6 @@ using Newtonsoft.Json;
 
 namespace Corvane.Basework;
 
-/// <summary>The player's id in another system, such as attribution.</summary>
-[JsonObject(MemberSerialization.OptIn)]
-public readonly record struct ExternalIdentifier(
-    [property: JsonProperty("name")] string Name,
-    [property: JsonProperty("value")] string Value,
-    [property: JsonProperty("isPii")] bool IsPii,
-    [property: JsonProperty("reportedAtUtcTicks")] long ReportedAtUtcTicks
-)
-{
-    public DateTime ReportedAtUtc => new(ReportedAtUtcTicks, DateTimeKind.Utc);
-
-    internal bool IsValid =>
-        !string.IsNullOrWhiteSpace(Name)
-        && !string.IsNullOrWhiteSpace(Value)
-        && ReportedAtUtcTicks != 0
-        && StoredTime.IsValid(ReportedAtUtcTicks);
-}
-
-/// <summary>The player's ids in other systems, by name in any letter case.</summary>
-public interface IExternalIdentifierManager
-{
-    event Action<IReadOnlyDictionary<string, ExternalIdentifier>>? IdentifiersChanged;
-
-    IReadOnlyDictionary<string, ExternalIdentifier> Identifiers { get; }
-
-    void AddIdentifier(string idType, string idValue, bool isPii);
-}
-
 /// <summary>Keeps the external identifiers in the app's storage.</summary>
 public sealed class ExternalIdentifierManager(IStorageService storageService) : IExternalIdentifierManager
 {

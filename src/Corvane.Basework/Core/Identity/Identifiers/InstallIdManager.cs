@@ -3,22 +3,6 @@ using static Corvane.Basework.BwStorageKeysInternal;
 
 namespace Corvane.Basework;
 
-/// <summary>Who made the install id.</summary>
-public enum InstallIdCreatedType
-{
-    Unknown,
-    Basework,
-    GameOverride,
-}
-
-/// <summary>The id of this install and where it came from.</summary>
-public readonly record struct InstallIdInfo(
-    string InstallId,
-    DateTime CreatedAtTimestamp,
-    InstallIdCreatedType CreatedType,
-    bool WasCreatedThisSession
-);
-
 /// <summary>Makes the install id once, and repairs what is stored beside it.</summary>
 public sealed class InstallIdManager(IStorageHandle appStorage)
 {

@@ -1,39 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Logs in by the device's ids and its last token; the requested lifetime is in seconds.</summary>
-public interface IDeviceLoginEndpoint
-{
-    Task<DeviceLoginResponse> DeviceLogin(CancellationToken cancellationToken = default, float? tokenExpiration = null);
-}
-
-/// <summary>Logs in by a chosen id, which only a backend in development mode allows.</summary>
-public interface ICustomLoginEndpoint
-{
-    Task<DeviceLoginResponse> CustomLogin(
-        string idSpace,
-        string customId,
-        CancellationToken cancellationToken = default,
-        float? tokenExpiration = null
-    );
-}
-
-/// <summary>Has the server erase the current player.</summary>
-public interface IPlayerForgetEndpoint
-{
-    Task<string> PlayerForget(CancellationToken cancellationToken = default);
-}
-
-/// <summary>Reads and shifts the clock of the player's account.</summary>
-public interface IDebugAccountOffsetTime
-{
-    Task<DebugAccountOffsetTimeResponse> GetDebugAccountOffsetTime(CancellationToken cancellationToken = default);
-    Task<string> SetDebugAccountOffsetTime(
-        long? timeOffsetSec,
-        long? expectedTimeOffsetSec,
-        CancellationToken cancellationToken = default
-    );
-}
-
 /// <summary>The requests to the identity service; storing what they return is the caller's business.</summary>
 internal sealed class IdentityEndpoints(INetworkServiceV2 network, IJwtService jwt, ModelFactory models)
     : IDeviceLoginEndpoint,

@@ -1,12 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>The token that authorises the routes which need no player.</summary>
-public interface IAppAccessToken : IJwtAuthBearer
-{
-    string AppId { get; }
-    string Issuer { get; }
-}
-
 /// <summary>An app token, which names its app and its issuer and is never marked unauthorized.</summary>
 public sealed class AppAccessToken : JwtToken<JwtTokenPayload>, IAppAccessToken
 {

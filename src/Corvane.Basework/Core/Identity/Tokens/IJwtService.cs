@@ -1,22 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Why the player token changed; every kind of login, link and merge reports <see cref="DeviceLogin"/>.</summary>
-public enum AccessTokenChangeSource
-{
-    Unknown,
-    LoadedFromDisk,
-    DeviceLogin,
-    ForgetAccount,
-    AccountDoesNotExist,
-    ClearCurrentPlayer,
-}
-
-public delegate void AccessTokenChangedEventHandler(
-    AccessTokenChangeSource source,
-    IPlayerAccessToken? previousAccessToken,
-    IPlayerAccessToken? accessToken
-);
-
 /// <summary>Holds the app's token and the current player's.</summary>
 public interface IJwtService : IServiceContextInit
 {
@@ -34,11 +17,4 @@ public interface IJwtService : IServiceContextInit
     /// <summary>Waits, without a time limit, for a current token; fails if it turns out to be another player's.</summary>
     Task<IJwtAuthBearer> WaitForAccessToken(CancellationToken cancellationToken = default);
     void ClearAccessToken(AccessTokenChangeSource source);
-}
-
-/// <summary>The failures of the token service.</summary>
-public static class JwtServiceExceptions
-{
-    /// <summary>The player changed while a caller waited, so its work no longer applies.</summary>
-    public sealed class PlayerIdentityChangedException() : BwException("JwtService", "Player Identity Changed");
 }

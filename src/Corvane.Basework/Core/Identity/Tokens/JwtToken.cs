@@ -1,23 +1,6 @@
 using Newtonsoft.Json;
-using Newtonsoft.Json.Serialization;
 
 namespace Corvane.Basework;
-
-/// <summary>The header of a token.</summary>
-public sealed record JwtTokenHeader(string? Alg, string? Typ, string? Kid);
-
-/// <summary>The claims that every token has; times are seconds since 1970.</summary>
-[JsonObject(NamingStrategyType = typeof(SnakeCaseNamingStrategy))]
-public record JwtTokenPayload
-{
-    public string Iss { get; init; } = "";
-    public string Sub { get; init; } = "";
-    public string Aud { get; init; } = "";
-    public string? Jti { get; init; }
-    public string Did { get; init; } = "";
-    public float Iat { get; init; }
-    public long Exp { get; init; }
-}
 
 /// <summary>A token read for the client's own bookkeeping. Its signature is the server's to check.</summary>
 public class JwtToken<TPayload> : IJwtAuthBearer

@@ -1,14 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Gives each attempt of one request a current token, always of the same player.</summary>
-public interface IPlayerAccessTokenRefreshProvider
-{
-    IPlayerAccessToken? PlayerAccessToken { get; }
-
-    Task<IJwtAuthBearer> WaitForRefreshedToken(CancellationToken cancellationToken);
-    void AssertPlayerIdHasNotChanged();
-}
-
 /// <summary>Holds on to the player who was signed in when it was made or, if nobody was, to the first who comes.</summary>
 public sealed class PlayerAccessTokenRefreshProvider(IJwtService jwt) : IPlayerAccessTokenRefreshProvider
 {

@@ -1,14 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>A token that a request carries in its Authorization header.</summary>
-public interface IJwtAuthBearer
-{
-    string Raw { get; }
-
-    /// <summary>Tells the token that a request carrying it was answered with HTTP 401.</summary>
-    void RequestWasUnauthorized();
-}
-
 /// <summary>One logical request; every attempt and every event sees the same object, so it can serve as a key.</summary>
 public class RequestInfo(string method, string url)
 {
@@ -26,6 +17,3 @@ public class RequestInfo(string method, string url)
     /// <summary>Free-form tags for those who observe requests.</summary>
     public Dictionary<string, object>? MetaData { get; set; }
 }
-
-/// <summary>A request whose reply is read as <typeparamref name="T"/>.</summary>
-public sealed class RequestInfo<T>(string method, string url) : RequestInfo(method, url);

@@ -1,11 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Reads the text of a reply as the type its request asked for.</summary>
-public interface IResponseDeserializer
-{
-    T? Deserialize<T>(string text);
-}
-
 /// <summary>Reads a reply as JSON, or hands it over as it is when text was asked for.</summary>
 public sealed class ResponseDeserializer : IResponseDeserializer
 {

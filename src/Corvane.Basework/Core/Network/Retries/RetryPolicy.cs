@@ -29,36 +29,3 @@ public class RetryPolicy : IRetryPolicy
         public int CalculateDelay(int retryCount) => retryDelays[Math.Clamp(retryCount - 1, 0, retryDelays.Length - 1)];
     }
 }
-
-/// <summary>The policy that accepts every reply and never retries, for overriding in part.</summary>
-public class RetryPolicy<T> : RetryPolicy, IRetryPolicy<T>
-{
-    public virtual bool ShouldRetryOnResult(
-        RequestInfo requestInfo,
-        int retryCount,
-        T result,
-        out int delayInMilliSeconds
-    ) => GiveUp(out delayInMilliSeconds);
-}
-
-/// <summary>Retries every failure but a cancellation, a given number of times; a negative number means no limit.</summary>
-public class RetryOnErrorPolicy(IRetryDelayCalculator retryDelayCalculator, int maxRetries) : RetryPolicy
-{
-    private readonly int _maxRetries = maxRetries < 0 ? int.MaxValue : maxRetries;
-
-    public RetryOnErrorPolicy(int maxRetries)
-        : this(new ExponentialBackoff(200, 30_000), maxRetries) { }
-
-    public override bool ShouldRetryOnException(
-        RequestInfo requestInfo,
-        int retryCount,
-        Exception error,
-        out int delayInMilliSeconds
-    )
-    {
-        if (error is OperationCanceledException || retryCount >= _maxRetries)
-            return GiveUp(out delayInMilliSeconds);
-        delayInMilliSeconds = retryDelayCalculator.CalculateDelay(retryCount);
-        return true;
-    }
-}

@@ -2,19 +2,6 @@ using System.Text;
 
 namespace Corvane.Basework;
 
-/// <summary>An Apple sign-in, with the authorization code that the server needs beside the identity token.</summary>
-/// <remarks>Two sign-ins of the same account with the same token are equal whatever their codes, which change with each.</remarks>
-public sealed record AppleLoginAuthData(string Token, string IdHash, string AuthCode)
-    : SocialLoginAuthData(Token, IdHash)
-{
-    public bool Equals(AppleLoginAuthData? other) => base.Equals(other);
-
-    public override int GetHashCode() => base.GetHashCode();
-}
-
-/// <summary>Either the auth data of a sign-in or the code of its failure.</summary>
-internal sealed record AppleLoginResult(AppleLoginAuthData? AuthData, AppleErrorCode ErrorCode = AppleErrorCode.Failed);
-
 /// <summary>Tries the sign-in without prompts first, and the full one when that fails.</summary>
 internal sealed class AppleLoginManager(IAppleAuthAdapter adapter)
 {

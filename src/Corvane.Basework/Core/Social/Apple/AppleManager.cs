@@ -1,8 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Sign-in through the "apple" provider; ask whether it is supported before anything else.</summary>
-public interface IAppleManager : ISocialLoginManager;
-
 /// <summary>Signs in through the system's own sign-in, where there is one, and keeps the credential.</summary>
 public sealed class AppleManager : AbstractSocialLoginManger<AppleLoginAuthData>, IAppleManager
 {

@@ -1,11 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Sign-in through the "facebook" provider.</summary>
-public interface IFacebookManager : ISocialLoginManager;
-
-/// <summary>The read permissions to ask for; null means the public profile.</summary>
-public sealed record FacebookManagerConfig(IReadOnlyList<string>? Permissions = null);
-
 /// <summary>Starts the provider once, signs in through it and keeps the credential.</summary>
 public sealed class FacebookManager(
     INetworkServiceV2 network,

@@ -34,14 +34,3 @@ public class DictionaryPreferencesStorage : IKeyValueStore
 
     private T Get<T>(string key, T defaultValue) => Values.GetValueOrDefault(key) is T value ? value : defaultValue;
 }
-
-/// <summary>A handle that forgets its values with the process and keeps its files in a temporary folder.</summary>
-public sealed class MemoryStorageHandle(StorageScope scope, string storageNamespace = "__undefined__")
-    : DictionaryPreferencesStorage,
-        IStorageHandle
-{
-    public StorageScope Scope => scope;
-    public string Namespace => storageNamespace;
-    public IFileStorage FileStorage { get; } =
-        new FileStorage(storageNamespace, Basework.FileStorage.GetTempCachePath(nameof(MemoryStorageHandle)));
-}

@@ -3,12 +3,6 @@ using Motor;
 
 namespace Corvane.Basework;
 
-/// <summary>The bridge to the age-data plug-in; every failure comes back as a failed task.</summary>
-public interface IBWAmazonAgeDataMotorPlugin
-{
-    Task<AgeDataResult> GetUserAgeData(CancellationToken cancellationToken);
-}
-
 /// <summary>Turns the plug-in's callbacks into a task that the first of them ends.</summary>
 internal sealed class BWAmazonAgeDataMotorPlugin : IBWAmazonAgeDataMotorPlugin
 {

@@ -103,21 +103,3 @@ public class AgeDebugSettings<T>
         Preferences.Delete(_firstVersionKey);
     }
 }
-
-/// <summary>The debug settings of the age-signals bridge.</summary>
-public sealed class AgeSignalsDebugSettings : AgeDebugSettings<AgeSignalsResult>
-{
-    private AgeSignalsDebugSettings()
-        : base("BW_AgeSignals") { }
-
-    public static AgeSignalsDebugSettings Instance { get; } = new();
-}
-
-/// <summary>The debug settings of the age-data bridge.</summary>
-public sealed class AgeDataDebugSettings : AgeDebugSettings<AgeDataResult>
-{
-    private AgeDataDebugSettings()
-        : base("BW_AmazonAgeData") { }
-
-    public static AgeDataDebugSettings Instance { get; } = new();
-}

@@ -24,10 +24,3 @@ public sealed class CachedResult<T>
     /// <summary>Returns the result, or throws the error.</summary>
     public T GetResult() => Error is null ? Result! : throw new MockError(Error).CreateException();
 }
-
-/// <summary>Which of its two parts an outcome has.</summary>
-public enum CachedResultKind
-{
-    Result,
-    Exception,
-}

@@ -1,8 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>The settings of the age-verification service.</summary>
-public sealed class AgeVerificationServiceConfig : AgeVerificationConfig;
-
 /// <summary>Registers the age-verification service, and fetches it from the app.</summary>
 public static class BaseworkExtensionMethods
 {

@@ -1,11 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Adds client variables to a query.</summary>
-internal interface IVariableInjector
-{
-    void InjectQueryVars(QueryParams queryParams);
-}
-
 /// <summary>Tells the server how old the install and the account are, since age rules often spare older ones.</summary>
 internal sealed class VariableInjector(IIdentityService identityService, IJwtService jwtService) : IVariableInjector
 {

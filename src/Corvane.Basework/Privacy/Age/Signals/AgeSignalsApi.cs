@@ -2,12 +2,6 @@ using Corvane.Basework.Android.AgeSignals.Debugging;
 
 namespace Corvane.Basework;
 
-/// <summary>The age-signals service.</summary>
-public interface IAgeSignalsApi
-{
-    Task<AgeSignalsResult> RequestAgeSignals(CancellationToken cancellationToken = default);
-}
-
 /// <summary>Asks the plug-in or, in mock mode, the tester, and records the outcome for the debug pages.</summary>
 public sealed class AgeSignalsApi : IAgeSignalsApi
 {

@@ -1,29 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>The store whose age service is asked.</summary>
-public enum AndroidLibrary
-{
-    GoogleAgeSignals,
-    AmazonUserAgeData,
-}
-
-/// <summary>The settings of the age check.</summary>
-public class AgeVerificationConfig
-{
-    public AndroidLibrary AndroidLibraryToUse { get; set; }
-}
-
-/// <summary>Checks the player's age; an additional age of 0 or less stands for none.</summary>
-public interface IAgeVerificationManager
-{
-    Task<AgeVerificationResult> VerifyAge(
-        int requiredMinAge,
-        CancellationToken cancellationToken,
-        int additionalMinAge1 = 0,
-        int additionalMinAge2 = 0
-    );
-}
-
 /// <summary>Refuses ages that lie too close together, and passes the rest to the store's service.</summary>
 public sealed class AgeVerificationManager(IAgeVerificationManagerPlatform platformManager) : IAgeVerificationManager
 {

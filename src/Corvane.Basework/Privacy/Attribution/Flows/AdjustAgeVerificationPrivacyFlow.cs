@@ -1,11 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>A privacy flow that knows the player's age status.</summary>
-internal interface IAgeVerificationPrivacyFlow : IAdjustPrivacyFlow
-{
-    AgeVerificationStatusV2 CurrentAgeStatus { get; }
-}
-
 /// <summary>Starts the SDK with its first session held back, and releases it only after the age check and the prompt.</summary>
 internal sealed class AdjustAgeVerificationPrivacyFlow : AdjustPrivacyFlowBase, IAgeVerificationPrivacyFlow
 {

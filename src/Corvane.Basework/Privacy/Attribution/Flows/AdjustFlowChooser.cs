@@ -2,24 +2,6 @@ using Motor;
 
 namespace Corvane.Basework;
 
-/// <summary>Decides which kind of check this start of the app needs.</summary>
-internal interface IAdjustFlowChooser
-{
-    Task<FlowInfo> DetermineFlowTypeToUse(
-        IRegionManager regionManager,
-        IStepTracker stepTracker,
-        CancellationToken cancellationToken
-    );
-
-    /// <summary>The decision, and the region that it rests on.</summary>
-    readonly record struct FlowInfo(
-        CheckType CheckType,
-        ConsentType ConsentType,
-        RegionInfo RegionInfo,
-        bool IsAgeRestrictedRegion = false
-    );
-}
-
 /// <summary>Compares the player's region with that of the last completed flow.</summary>
 internal class AdjustFlowChooser : IAdjustFlowChooser
 {
@@ -101,20 +83,4 @@ internal class AdjustFlowChooser : IAdjustFlowChooser
             );
         }
     }
-}
-
-/// <summary>Also counts it as a change of region when an age restriction newly applies.</summary>
-internal sealed class AdjustAgeVerificationFlowChooser : AdjustFlowChooser
-{
-    protected override bool IsAdditionalRegionChange(
-        bool hasServerResult,
-        RegionInfo serverRegion,
-        RegionInfo cachedRegion
-    ) => hasServerResult && serverRegion.IsAgeRestricted && !cachedRegion.IsAgeRestricted;
-
-    protected override IAdjustFlowChooser.FlowInfo FinalizeFlowInfo(IAdjustFlowChooser.FlowInfo flowInfo) =>
-        flowInfo with
-        {
-            IsAgeRestrictedRegion = flowInfo.RegionInfo.IsAgeRestricted,
-        };
 }

@@ -1,22 +1,5 @@
 namespace Corvane.Basework;
 
-/// <summary>Shows the consent prompt and ends when the player has answered.</summary>
-internal delegate Task<IStepTracker.ConsentPromptResult> ConsentPrompt(CancellationToken cancellationToken);
-
-/// <summary>Asks for consent and starts the attribution SDK, in the order that the player's region requires.</summary>
-internal interface IAdjustPrivacyFlow : IDisposable
-{
-    AttStatus CurrentAttStatus { get; }
-
-    Task PerformPrivacyFlow(
-        IRegionManager regionManager,
-        IStepTracker stepTracker,
-        IAdjustConnector.Config adjustConfig,
-        ConsentPrompt initConsentCallback,
-        CancellationToken cancellationToken
-    );
-}
-
 /// <summary>The frame and the steps that both privacy flows share.</summary>
 internal abstract class AdjustPrivacyFlowBase(IAdjustManager adjustManager, IAdjustFlowChooser adjustFlowChooser)
     : IAdjustPrivacyFlow

@@ -2,12 +2,6 @@ using Lexmoor.Services;
 
 namespace Corvane.Basework;
 
-/// <summary>The consent prompt, which belongs to the ad SDK and runs when that starts.</summary>
-internal interface IMaxAdsConnector
-{
-    Task<IStepTracker.ConsentPromptResult> InitializeMaxSdk();
-}
-
 /// <summary>Tells from the geography that the ad SDK found which prompt the player saw.</summary>
 internal sealed class MaxAdsConnector : IMaxAdsConnector
 {

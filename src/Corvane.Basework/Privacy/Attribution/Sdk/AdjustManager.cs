@@ -2,18 +2,6 @@ using Lexmoor.Services;
 
 namespace Corvane.Basework;
 
-/// <summary>The attribution SDK as a privacy flow drives it.</summary>
-internal interface IAdjustManager : IDisposable
-{
-    IAnalyticsService AnalyticsService { get; }
-
-    Task<AttStatus> RequestAppTrackingAuthorization(CancellationToken cancellationToken);
-    AttStatus GetAppTrackingAuthorizationStatus();
-    void InitSdk(IAdjustConnector.Config config);
-    void EnableCoppaComplianceInDelay();
-    void EndFirstSessionDelay();
-}
-
 /// <summary>Tells the attribution SDK who the player is, and tells identity and analytics what the SDK found.</summary>
 internal sealed class AdjustManager(
     IIdentityService identityService,

@@ -2,22 +2,6 @@ using Corvane.DebugPanels.Vars;
 
 namespace LexmoorSolitaire.Cheat;
 
-/// <summary>Which log files a problem report takes along.</summary>
-public enum LogInclusion
-{
-    None = 0,
-    Current = 1,
-    Previous = 2,
-    CurrentAndPrevious = 3,
-}
-
-public enum LogFormat
-{
-    Plain = 0,
-    Json = 1,
-    Both = 2,
-}
-
 /// <summary>The dev menu's display settings, kept between runs.</summary>
 public sealed class LxDevMenuSettings : IDebugVarsContainer
 {
@@ -39,16 +23,4 @@ public sealed class LxDevMenuSettings : IDebugVarsContainer
         if (TargetFrameRate.Value < TargetFrameRate.MinValue || TargetFrameRate.Value > TargetFrameRate.MaxValue)
             TargetFrameRate.Value = 60;
     }
-}
-
-/// <summary>What a posted problem report holds, kept between runs.</summary>
-public sealed class LxDevMenuPostSettings : IDebugVarsContainer
-{
-    public readonly BoolDebugVar ScreenShot = new("ScreenShot", false, true);
-    public readonly BoolDebugVar PlayerData = new("PlayerData", true, true);
-    public readonly EnumDebugVar<LogInclusion> LogsToInclude = new("LogsToInclude", LogInclusion.Current, true);
-
-    public string Name => "Post Settings";
-
-    public void CollectVars(List<IDebugVar> vars) => vars.AddRange([ScreenShot, PlayerData, LogsToInclude]);
 }

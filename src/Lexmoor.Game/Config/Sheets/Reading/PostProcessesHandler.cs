@@ -2,12 +2,6 @@ using System.Text;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Work that must wait until every entry of the document is registered.</summary>
-internal interface IPostProcess
-{
-    void Resolve(BaseConfig config);
-}
-
 /// <summary>Runs the waiting work in order, including any that it adds itself; a failure is logged and stops nothing.</summary>
 internal sealed class PostProcessesHandler
 {

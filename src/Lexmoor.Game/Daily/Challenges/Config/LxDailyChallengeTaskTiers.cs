@@ -18,24 +18,3 @@ public sealed class LxDailyChallengeTaskTiers : VtConfig
 
     public override void OnAfterDeserialize() => TasksPerTier = _tasksPerTier.ValuesInKeyOrder();
 }
-
-/// <summary>What one kind of task demands as each challenge of one player tier.</summary>
-[Synchronized]
-public sealed class LxDailyChallengeTaskChallengeData : LxPerChallenge<LxDailyChallengeTaskData>
-{
-    public LxDailyChallengeTaskData? GetDataForChallenge(int challengeTier) => For(challengeTier);
-}
-
-/// <summary>A task's requirement and the weight with which it is rolled.</summary>
-[Synchronized]
-public sealed class LxDailyChallengeTaskData : VtConfig
-{
-    [Synchronized]
-    public int PointRequirement;
-
-    [Synchronized]
-    public float PickOdds;
-
-    [Synchronized]
-    public string? Metadata;
-}

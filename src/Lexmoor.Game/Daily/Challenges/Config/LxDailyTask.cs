@@ -25,12 +25,3 @@ public enum LxDailyTask
     WatchRewardedVideo,
     LostWordsFoundInLevel,
 }
-
-/// <summary>The class of letters from which a letter task picks.</summary>
-public enum LxTaskLetterType
-{
-    Frequent,
-    Infrequent,
-    Rare,
-    Ending,
-}

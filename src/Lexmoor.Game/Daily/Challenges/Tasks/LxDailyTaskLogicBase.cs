@@ -1,13 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>When a task's gathered progress is written to its saved task.</summary>
-public enum LxTaskSavingPoint
-{
-    /// <summary>When the level is won, so that an abandoned level counts for nothing.</summary>
-    PuzzleWin,
-    OnTaskProgress,
-}
-
 /// <summary>Turns game events into the progress of one daily task, gathering it until the controller commits it.</summary>
 public abstract class LxDailyTaskLogicBase
 {
@@ -52,30 +44,3 @@ public abstract class LxDailyTaskLogicBase
         return fallback;
     }
 }
-
-/// <summary>A task that counts submitted words.</summary>
-public interface ILxWordSubmittedLogic
-{
-    void WordSubmitted(LxDailyChallengeWordSubmittedData data);
-}
-
-/// <summary>A task that counts won levels.</summary>
-public interface ILxPuzzleVictoryLogic
-{
-    /// <summary>Whether a replayed level counts.</summary>
-    bool AllowProgressionOnPreviousLevel { get; }
-
-    void PuzzleVictory(LxDailyChallengePuzzleVictoryData data);
-}
-
-/// <summary>A word, as the daily challenges count it.</summary>
-public sealed record LxDailyChallengeWordSubmittedData(LxWordStats WordStats);
-
-/// <summary>A win, as the daily challenges count it.</summary>
-public sealed record LxDailyChallengePuzzleVictoryData(
-    LxVictoryStats VictoryStats,
-    bool LevelPreviouslyCompleted,
-    LxLevelDifficulty LevelDifficulty,
-    int LostWordsFound,
-    int LevelTime
-);

@@ -2,32 +2,6 @@ using System.Globalization;
 
 namespace LexmoorSolitaire;
 
-/// <summary>What every task card has: a tooltip button, an action button and its ways in and out.</summary>
-public abstract class LxDailyChallengeTaskViewBase : VtFixture
-{
-    protected const float CardWidth = 880;
-    protected const float CardHeight = 196;
-
-    private LxButton? _toolTipButton;
-    private LxButton? _actionButton;
-
-    public LxButton ToolTipButton => _toolTipButton!;
-    public LxButton ActionButton => _actionButton!;
-    public TimedController AnimateOut { get; private set; } = null!;
-    public TimedController AnimateIn { get; private set; } = null!;
-    public LxDailyTaskViewData TaskViewData { get; private set; } = null!;
-
-    public virtual void Initialize(LxDailyTaskViewData taskViewData) => TaskViewData = taskViewData;
-
-    protected void Build(LxButton toolTipButton, LxButton actionButton, Node card)
-    {
-        (_toolTipButton, _actionButton) = (toolTipButton, actionButton);
-        Kit.Layout(this, card);
-        AnimateIn = Motion.PopIn(Node);
-        AnimateOut = Motion.PopOut(Node);
-    }
-}
-
 /// <summary>One of the day's tasks: its difficulty, text, progress, chest and the poster pieces it pays.</summary>
 public sealed class LxDailyChallengeTaskView : LxDailyChallengeTaskViewBase
 {
@@ -208,40 +182,5 @@ public sealed class LxDailyChallengeTaskView : LxDailyChallengeTaskViewBase
         _progressSlider.Max = Math.Max(required, 1);
         _progressSlider.SetWithoutNotify(current);
         UpdateLabel(current, required);
-    }
-}
-
-/// <summary>The video task: watch one to change it into a bonus task a tier harder, for more pieces.</summary>
-public sealed class LxDailyChallengeBonusTaskView : LxDailyChallengeTaskViewBase
-{
-    public LxDailyChallengeBonusTaskView()
-    {
-        var card = Kit.Box(
-            CardWidth,
-            CardHeight,
-            Kit.Overlay().On(Skin.Card),
-            Kit.Row(
-                    Kit.Icon(Art.Video, 100),
-                    Kit.Column(
-                            Kit.Row(
-                                Kit.Text("Bonus Challenge", TextStyle.Heading with { Size = 38 }),
-                                Kit.RoundButton(Art.Info, Tone.Blue, out var tooltip, Theme.MinControlSize)
-                                    .Named("Info")
-                            ),
-                            Kit.Text("One more challenge for a video", TextStyle.Caption with { Size = 30 })
-                        )
-                        .Spaced(4)
-                        .Growing(),
-                    Kit.Button(
-                            Tone.Blue,
-                            ButtonSize.Small,
-                            out var watch,
-                            Kit.Row(Kit.Icon(Glyph.Play, 56), Kit.Text("Watch", TextStyle.Amount))
-                        )
-                        .Named("Watch")
-                )
-                .Padded(20)
-        );
-        Build(tooltip, watch, card);
     }
 }

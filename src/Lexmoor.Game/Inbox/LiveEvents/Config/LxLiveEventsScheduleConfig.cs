@@ -1,15 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>A kind of live event; saves store the number.</summary>
-public enum LxLiveEventType
-{
-    None,
-    Milestone,
-    RollingSkus6,
-    Collection,
-    RollingSkus3,
-}
-
 /// <summary>The calendar of live events.</summary>
 [Synchronized]
 public sealed class LxLiveEventsScheduleConfig : VtConfig, ILxConfigDocument
@@ -39,14 +29,4 @@ public sealed class LxLiveEventsScheduleConfig : VtConfig, ILxConfigDocument
             // As with features: the level being played is numbered two past the highest completed index.
             _ => LxConfigContext.Current.HighestCompletedLevelIndex + 2 >= level,
         };
-}
-
-/// <summary>The details that events name by their specific config id.</summary>
-[Synchronized]
-public sealed class LxLiveEventSpecificConfig : VtConfig
-{
-    [Synchronized]
-    public Dictionary<string, LxMilestoneEventConfig> MilestoneConfigs = [];
-
-    public LxMilestoneEventConfig? GetMilestoneConfig(string id) => MilestoneConfigs.GetValueOrDefault(id);
 }

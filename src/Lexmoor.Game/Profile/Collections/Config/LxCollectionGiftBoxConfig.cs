@@ -25,11 +25,3 @@ public sealed class LxCollectionGiftBoxConfig : VtConfig
         public int Chance;
     }
 }
-
-/// <summary>The gift box that the tutorial opens.</summary>
-[Synchronized]
-public sealed class LxCollectionFtueGiftBoxConfig : VtConfig
-{
-    [Synchronized]
-    public int CollectionItemsCount;
-}

@@ -1,21 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The saved progress of the running collection event.</summary>
-public sealed class LxCollectionEventData : ISaveModel
-{
-    public string? EventId { get; set; }
-    public string? CollectionId { get; set; }
-
-    /// <summary>Towards the next gift box.</summary>
-    public int TokensCollected { get; set; }
-
-    /// <summary>Won in levels, and not yet added to those collected.</summary>
-    public int TokensPending { get; set; }
-    public int LastSeenGiftBoxesAvailable { get; set; }
-    public int LastSeenGiftBoxProgress { get; set; }
-    public bool IsCollectionEventsCounterIncreased { get; set; }
-}
-
 /// <summary>Keeps the tokens of the collection event.</summary>
 public sealed class LxCollectionEventDataController(LxPlayerDataController persist, LxCollectionEventData data)
     : LxSaveController<LxCollectionEventData>(persist, data)

@@ -1,18 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>What the portrait items of a collection share: their catalogue, their owners and the profile they go on.</summary>
-public sealed record LxPortraitItemStores(
-    LxPortraitsConfig Catalogue,
-    LxPortraitsDataController Portraits,
-    LxCollectionsConfig CollectionsConfig,
-    LxProfileSaveController Profile,
-    LxCollectionsDataController Collections,
-    Func<LxPlayerStatsService?> Stats
-);
-
-/// <summary>Names a portrait's sprite.</summary>
-public sealed record LxPortraitCollectionItemIconReference(string Icon) : ICollectionItemIconReference;
-
 /// <summary>A portrait in a collection; using it puts it on the profile.</summary>
 public abstract class LxPortraitCollectionItemModel(string collectionId, string itemId, LxPortraitItemStores stores)
     : LxCollectionItemModelBase(collectionId, itemId, stores.Collections)
@@ -46,50 +33,4 @@ public abstract class LxPortraitCollectionItemModel(string collectionId, string 
     protected static LxPortraitConfig Find(LxPortraitItemStores stores, string itemId) =>
         stores.Catalogue.GetPortrait(itemId)
         ?? throw new InvalidOperationException($"No portrait config for item {itemId}");
-}
-
-/// <summary>A portrait that regular boxes give.</summary>
-public sealed class LxRegularPortraitCollectionItemModel(
-    string collectionId,
-    string itemId,
-    LxPortraitItemStores stores
-) : LxPortraitCollectionItemModel(collectionId, itemId, stores), IRegularCollectionItemModel
-{
-    public string RarityName => Portrait.CollectionRarity ?? "";
-    public LxCollectionItemRarity Rarity { get; } =
-        RarityNamed(stores.CollectionsConfig, Find(stores, itemId).CollectionRarity);
-    public override int Required => Rarity.CollectionItemsRequired;
-}
-
-/// <summary>A portrait that only prestige boxes give.</summary>
-public sealed class LxPrestigePortraitCollectionItemModel(
-    string collectionId,
-    string itemId,
-    LxPortraitItemStores stores
-) : LxPortraitCollectionItemModel(collectionId, itemId, stores), IPrestigeCollectionItemModel
-{
-    public string TierName => Portrait.CollectionPrestigeTier ?? "";
-    public LxCollectionItemPrestigeTier Tier { get; } =
-        TierNamed(stores.CollectionsConfig, Find(stores, itemId).CollectionPrestigeTier);
-    public override int Required => Tier.CollectionItemsRequired;
-}
-
-/// <summary>The portrait for owning every regular one.</summary>
-public sealed class LxSetCompletePortraitCollectionItemModel(
-    string collectionId,
-    string itemId,
-    LxPortraitItemStores stores
-) : LxPortraitCollectionItemModel(collectionId, itemId, stores), ISetCompleteCollectionItemModel
-{
-    public override int Required => 1;
-}
-
-/// <summary>A portrait of the set that other features give.</summary>
-public sealed class LxPremiumPortraitCollectionItemModel(
-    string collectionId,
-    string itemId,
-    LxPortraitItemStores stores
-) : LxPortraitCollectionItemModel(collectionId, itemId, stores), IPremiumCollectionItemModel
-{
-    public override int Required => 1;
 }

@@ -210,10 +210,3 @@ public sealed class LxProfileCollectionsTab : VtPanel
         return page;
     }
 }
-
-/// <summary>The orders of a collections list.</summary>
-public enum CollectionsSortingType
-{
-    New,
-    Abc,
-}

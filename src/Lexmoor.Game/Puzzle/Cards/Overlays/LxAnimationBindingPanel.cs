@@ -1,8 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>A named part of a card that its overlays may animate.</summary>
-public readonly record struct TargetBindings(string Name, Node Target);
-
 /// <summary>An overlay whose timelines move parts of the card that wears it, which it knows only by name.</summary>
 public abstract class LxAnimationBindingPanel : VtPanel
 {

@@ -1,8 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The first and the last letter that a word must have.</summary>
-public readonly record struct StartsEndsLetters(char StartsLetter, char EndsLetter);
-
 /// <summary>Make words that start and end with a pair of letters, chosen anew from the board after each of them.</summary>
 public sealed class LxBonusGoalStartsEndsWords(int required, LxBonusGoalsConfig config, Random random)
     : LxBonusGoalChangingTarget(LxBonusGoal.StartsEndsWords, required)

@@ -1,12 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Who is playing a word.</summary>
-public enum CompetitorType
-{
-    Player = 0,
-    Bot = 1,
-}
-
 /// <summary>The rack on which a competitor builds a word; it keeps the score current and checks validity on request.</summary>
 public sealed class LxTileRackModel(
     LxWordList wordList,

@@ -2,26 +2,6 @@ using System.Globalization;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Marks that a card carries besides its type.</summary>
-[Flags]
-public enum LxTileAttributes
-{
-    None = 0,
-
-    /// <summary>The card counts for the running collection event.</summary>
-    CollectionGeneric = 1,
-}
-
-/// <summary>Whether the rack is long enough to open a length lock.</summary>
-public enum LengthLockAnticipationState
-{
-    NotReady = 0,
-    Ready = 1,
-}
-
-/// <summary>The rhythm of a shutter.</summary>
-public sealed record LxLockUnlockStateInfo(int LockedStateNumTurns, int UnlockedStateNumTurns, bool StartLocked);
-
 /// <summary>The face of a card: all that moves with the letter when two cards are shuffled.</summary>
 internal sealed record GameSimCardData(LxLevelTile? Config)
 {

@@ -1,14 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The cheats that bend the rules of a level.</summary>
-public interface ILxGameCheatModel
-{
-    bool IsAnyWordValid { get; }
-    int? StarsOverride { get; }
-    bool IsWinForced { get; }
-    bool IsLoseForced { get; }
-}
-
 /// <summary>Requests from the debug tools, which the puzzle's states pick up and consume.</summary>
 public interface ILxPuzzleCheats : ILxGameCheatModel
 {

@@ -24,14 +24,3 @@ public class LxCardCommand(LxPuzzleViewOpcode opcode, LxTileModel target, int gr
         return true;
     }
 }
-
-/// <summary>A word was long enough to open a length lock.</summary>
-public sealed class LxLengthLockRemovedCommand(LxTileModel target)
-    : LxCardCommand(LxPuzzleViewOpcode.LengthLockRemoved, target);
-
-/// <summary>A key flies to the lock that is the target.</summary>
-public sealed class LxUnlockCardCommand(LxTileModel target, LxTileModel key, int groupIndex)
-    : LxCardCommand(LxPuzzleViewOpcode.KeyFlyToUnlock, target, groupIndex)
-{
-    public LxTileModel From { get; } = key;
-}

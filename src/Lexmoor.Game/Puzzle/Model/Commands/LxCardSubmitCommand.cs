@@ -1,8 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>How many collection cards the player has gathered, this one included.</summary>
-public readonly record struct LxCardSubmitCommandCollection(int CollectionCardsCollected);
-
 /// <summary>A card of a submitted word leaves the game.</summary>
 public sealed class LxCardSubmitCommand(LxTileModel target, LxCardLocation from, int groupIndex, int groupCount)
     : LxMoveCardCommand(target, from, LxCardLocation.Removed, groupIndex, groupCount)

@@ -1,12 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>How a card travels.</summary>
-public enum MoveCardCommandStyle
-{
-    Normal = 0,
-    ShowBestWord = 1,
-}
-
 /// <summary>A card goes from one place to another.</summary>
 public class LxMoveCardCommand(
     LxTileModel target,

@@ -49,12 +49,3 @@ public interface ILxGameContext : ILxMetaRewardsContext
     /// <summary>Keeps a win's team points for the home screen to show.</summary>
     void SetPendingHomeTeamPoints(int points);
 }
-
-/// <summary>The daily word as a level uses it; the list and the letters are null once it has been found.</summary>
-public sealed record LxDailyWordSetup(
-    string Word,
-    int Multiplier,
-    bool AlreadyFound,
-    VtWordList? WordList = null,
-    IReadOnlyDictionary<string, int>? LetterBagAdditions = null
-);

@@ -1,5 +1,3 @@
-using static LexmoorSolitaire.LayerBlueprint;
-
 namespace LexmoorSolitaire;
 
 /// <summary>Asks for the card to park. It keeps to the top of the screen, clear of the cards to choose from.</summary>
@@ -20,17 +18,4 @@ public sealed class LxCardSaverSaveCardDialog : LxDialog, IUILayerable
         );
 
     public UILayerableId UILayerableId => UILayerableId.PuzzleCardSaverSaveCardDialog;
-}
-
-internal sealed class CardSaverLayers : ILayerSet
-{
-    public IEnumerable<LayerBlueprint> Layers =>
-        [
-            Layer(UILayerableId.PuzzleCardSaverConfirmDialog, LayerViews.Puzzle, () => new LxCardSaverConfirmDialog()),
-            Layer(
-                UILayerableId.PuzzleCardSaverSaveCardDialog,
-                LayerViews.Puzzle,
-                () => new LxCardSaverSaveCardDialog()
-            ),
-        ];
 }

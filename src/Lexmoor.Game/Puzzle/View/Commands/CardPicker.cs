@@ -1,20 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The card that was pressed last, and when.</summary>
-public sealed class ClickedTileInfo
-{
-    private DateTime _clickTime;
-
-    public LxTileModel? Tile { get; private set; }
-
-    /// <summary>Seconds since the press.</summary>
-    public float ClickedTime => (float)(Time.UtcNow - _clickTime).TotalSeconds;
-
-    public void SetClickedTile(LxTileModel tile) => (Tile, _clickTime) = (tile, Time.UtcNow);
-
-    public void Reset() => Tile = null;
-}
-
 /// <summary>Finds the card that a press means. It looks through dialogs, so that cards lifted above one can be chosen.</summary>
 public static class CardPicker
 {

@@ -2,14 +2,6 @@ using Corvane.Basework;
 
 namespace LexmoorSolitaire;
 
-/// <summary>How a level ended.</summary>
-public enum GameFinishResult
-{
-    Won = 0,
-    Quit = 1,
-    Restarted = 2,
-}
-
 /// <summary>The rule book of ads: it says whether each kind may show now, and why not. It shows nothing itself.</summary>
 public sealed class LxAdLogic(
     LxConfigManager configs,

@@ -1,16 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Which of the player's audio switches mute the ads as well.</summary>
-public enum AdsVolumeControl
-{
-    AlwaysOn = 0,
-    AlwaysOff = 1,
-    TieToMusicSetting = 2,
-    TieToSfxSetting = 3,
-    TieToAllGameAudio = 4,
-    TieToAnyGameAudio = 5,
-}
-
 /// <summary>Silences the game for the length of a full-screen ad.</summary>
 /// <param name="deviceMuted">Whether the machine itself plays no sound; by default, when it has no sound device.</param>
 public sealed class AdSoundControl(ILxAudioController audio, AdsVolumeControl policy, Func<bool>? deviceMuted = null)

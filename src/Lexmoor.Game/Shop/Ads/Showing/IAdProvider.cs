@@ -1,17 +1,4 @@
-using Corvane.AdMediation;
-
 namespace LexmoorSolitaire;
-
-/// <summary>Whether an ad can be shown.</summary>
-public enum AdAvailableReason
-{
-    AdSystemNotReady = 0,
-    NoFill = 1,
-    Available = 2,
-}
-
-/// <summary>How the latest full-screen ad went.</summary>
-public sealed record LxLastAdInfo(string Placement, ShowAdTaskResult Result);
 
 /// <summary>The game's ads as the ad library serves them; no rule of the game's is applied here.</summary>
 public interface IAdProvider

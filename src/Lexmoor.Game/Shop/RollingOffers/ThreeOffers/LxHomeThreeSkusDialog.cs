@@ -1,11 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The home button of the three-offer event, in its theme's emblem.</summary>
-public sealed class LxHomeThreeSkusWidget : LxHomeRollingSkusWidget
-{
-    public LxHomeThreeSkusWidget(ThreeOfferLook look) => Icon.Sprite = Sprite.Load(look.Emblem);
-}
-
 /// <summary>The three offers of the event side by side: taken ones ticked, the next one open, the rest locked.</summary>
 public sealed class LxHomeThreeSkusDialog : LxUILayerableDialog, ILxRollingSkusDialog
 {

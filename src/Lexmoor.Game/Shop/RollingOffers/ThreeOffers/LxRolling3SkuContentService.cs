@@ -1,30 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The list of what dresses each theme of the three-offer event.</summary>
-public sealed class LxContentRolling3Sku
-{
-    public List<LxContentRolling3SkuChunk> Chunks { get; set; } = [];
-}
-
-/// <summary>The assets of one theme: its home widget and its dialog, each a look that the game's own views wear.</summary>
-public sealed class LxContentRolling3SkuChunk : LxContentChunk
-{
-    public LxRollingSkusTheme Theme { get; set; }
-    public LxAddressableBlueprintRef? Button { get; set; }
-    public LxAddressableBlueprintRef? Dialog { get; set; }
-}
-
-/// <summary>How a theme dresses the three offers: the dialog's layer, its colours, title and emblem.</summary>
-public sealed class ThreeOfferLook
-{
-    public UILayerableId DialogId { get; set; } = UILayerableId.RollingSkus3LanternDialog;
-    public Tone Tone { get; set; } = Tone.Gold;
-    public string Title { get; set; } = "Three Treasures";
-
-    /// <summary>A drawing of content/art.</summary>
-    public string Emblem { get; set; } = "icons/gift-blue";
-}
-
 /// <summary>
 /// Knows which content chunk dresses each three-offer theme, fetches a missing one, and makes the theme's widget and
 /// dialog once the chunk is on the device; until then it answers with nothing.

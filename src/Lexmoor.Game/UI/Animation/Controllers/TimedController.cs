@@ -1,16 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The milestones that a play has reached.</summary>
-[Flags]
-public enum TimedControllerState
-{
-    NotStarted = 0,
-    Started = 1,
-    Continued = 2,
-    Finished = 4,
-    Canceled = 8,
-}
-
 /// <summary>
 /// Plays one piece of presentation that code can wait for. A play passes Start (after its delay), Continue (awaiting
 /// code resumes) and Finish (the full length has elapsed), unless it is cancelled; cancelling is never an error.

@@ -1,14 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>A component that knows how long its animation waits and runs.</summary>
-public abstract class CustomAnimation : Component
-{
-    public float Delay { get; set; }
-
-    /// <summary>The length in seconds, without the delay.</summary>
-    public abstract float GetDuration();
-}
-
 /// <summary>A component that builds a tween each time its <see cref="TweenkitController"/> plays.</summary>
 public abstract class CustomTweenkitAnimation : CustomAnimation
 {

@@ -1,12 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>A tween that code aims from a start to an end before it plays.</summary>
-public interface ILxTransformAnim
-{
-    void Prepare(Node target, Node from, Node to);
-    void Prepare(Node target, Vector2 from, Vector2 to);
-}
-
 /// <summary>The base of the tween components that run between two prepared points, again at every play.</summary>
 public abstract class LxTransformAnim : LxNodeTween, ILxTransformAnim
 {

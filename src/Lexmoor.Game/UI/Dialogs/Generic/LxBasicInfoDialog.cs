@@ -1,19 +1,5 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The pictures that the information dialog can show.</summary>
-public enum BasicInfoDialogImage
-{
-    None,
-    Coins,
-    Stars,
-    Lives,
-    NoCoins,
-    DailySpinNotReady,
-    WildCardAlreadyInPlay,
-    LevelLocked,
-    Offline,
-}
-
 /// <summary>Tells the player something, with an optional picture and one button.</summary>
 public sealed partial class LxBasicInfoDialog : LxUILayerableDialog
 {

@@ -1,11 +1,5 @@
 namespace Corvane.Basework.Amazon.AgeData.Debugging;
 
-/// <summary>Where the mock layer gets its answers.</summary>
-public interface IMockResultPopUp
-{
-    Task<AgeDataResult> ShowDialog(CancellationToken cancellationToken);
-}
-
 /// <summary>Asks the tester for age data.</summary>
 public static class MockResultPopUp
 {

@@ -2,15 +2,6 @@ using Motor;
 
 namespace Corvane.Basework;
 
-/// <summary>How the mock dialogs of the two age bridges differ.</summary>
-internal sealed record MockDialogStyle(
-    string Title,
-    string ConfirmText,
-    float Dimming,
-    bool ConfirmsOnOutsideClick,
-    bool KindScrollsWithEditor = false
-);
-
 /// <summary>A dialog over the whole screen in which a tester composes the answer to an age request, or its error.</summary>
 internal sealed class MockDialog<T>(
     MockDialogStyle style,

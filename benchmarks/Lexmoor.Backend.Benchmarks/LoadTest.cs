@@ -1,0 +1,280 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+
+/// <summary>Drives each route from many connections for a few seconds, and prints its rate and latency beside a route that does nothing.</summary>
+/// <remarks>
+/// The server and the load run on the cores that the caller gave this process (as with <c>taskset -c</c>), unless
+/// <c>--server-cores</c> and <c>--load-cores</c> split them, each a list as taskset takes it.
+/// </remarks>
+internal static class LoadTest
+{
+    private static int Connections = 32;
+    private const string Platform = "/lexmoor/prod/";
+    private const string Usage =
+        "usage: [--seconds S] [--warm S] [--route NAME] [--connections N] [--server-cores LIST] [--load-cores LIST]";
+
+    public static async Task<bool> RunAsync(string[] args)
+    {
+        var (seconds, serverCores, loadCores) = (4.0, (string?)null, (string?)null);
+        var (warm, only) = (1.0, (string?)null);
+        for (var i = 0; i + 1 < args.Length; i += 2)
+        {
+            switch (args[i])
+            {
+                case "--seconds":
+                    seconds = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
+                    break;
+                case "--server-cores":
+                    serverCores = args[i + 1];
+                    break;
+                case "--load-cores":
+                    loadCores = args[i + 1];
+                    break;
+                case "--warm":
+                    warm = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
+                    break;
+                case "--route":
+                    only = args[i + 1];
+                    break;
+                case "--connections":
+                    Connections = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+                    break;
+                default:
+                    Console.Error.WriteLine(Usage);
+                    return false;
+            }
+        }
+        if (args.Length % 2 != 0)
+        {
+            Console.Error.WriteLine(Usage);
+            return false;
+        }
+        var folder = Directory.CreateTempSubdirectory("lexmoor-backend-bench-").FullName;
+        var port = 7600 + Random.Shared.Next(300);
+        var address = new Uri($"http://127.0.0.1:{port}");
+        try
+        {
+            // The server starts before the load narrows its own cores, so that it may take any of the caller's.
+            using var server = StartServer(folder, address, serverCores);
+            if (loadCores is not null)
+                Pin(Environment.ProcessId, loadCores);
+            var serverKey = await WaitUntilReady(server);
+            using var http = new HttpClient(
+                new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Connections * 2 }
+            )
+            {
+                BaseAddress = address,
+            };
+            var appToken = (await File.ReadAllTextAsync(Path.Combine(folder, "app-token"))).Trim();
+            var devices = await Task.WhenAll(
+                Enumerable.Range(0, Connections).Select(_ => Device.CreateAsync(http, appToken, serverKey))
+            );
+
+            var (duration, warmUp) = (TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(warm));
+            var routes = new (string Name, Func<Device, int, Task<bool>> Send)[]
+            {
+                ("nothing (yardstick)", (device, _) => device.Nothing(http)),
+                ("device login", (device, _) => device.LogIn(http, appToken)),
+                ("session login", (device, _) => device.StartSession(http)),
+                ("save upload", (device, i) => device.UploadSave(http, i)),
+            };
+            var results = new List<Result>();
+            // The yardstick always runs, so that a single route is still measured beside it.
+            foreach (var (name, send) in routes)
+            {
+                if (only is null || name == routes[0].Name || name.StartsWith(only, StringComparison.Ordinal))
+                    results.Add(await Measure(name, duration, warmUp, server, devices, send));
+            }
+            Console.WriteLine(
+                $"Backend on cores {serverCores ?? Affinity(server.Id)}, load from cores {loadCores ?? Affinity(Environment.ProcessId)}, "
+                    + $"{Connections} connections, {seconds:0.#} s a route after at least {warm:0.#} s unmeasured"
+            );
+            Console.WriteLine(
+                $"{"route", -22}{"per second", 12}{"median", 10}{"p99", 10}{"failed", 8}{"server cores", 14}{"compiler", 10}{"warmed", 8}"
+            );
+            foreach (var result in results)
+                Console.WriteLine(
+                    $"{result.Name, -22}{result.PerSecond, 12:0}{result.Median, 8:0.00}ms{result.P99, 8:0.00}ms{result.Failed, 8}"
+                        + $"{result.ServerCores, 14:0.00}{result.CompilerCores * 100, 9:0.0}%{result.WarmedSeconds, 7:0.0}s"
+                );
+            var yardstick = results[0].PerSecond;
+            Console.WriteLine(
+                string.Join(
+                    ", ",
+                    results.Skip(1).Select(r => $"{r.Name} {r.PerSecond / yardstick:0.000} of the yardstick")
+                )
+            );
+            server.StandardInput.Close();
+            await server.WaitForExitAsync();
+            return results.All(result => result.Failed == 0);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static Process StartServer(string folder, Uri address, string? cores)
+    {
+        var self = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(cores is null ? self : "taskset")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        if (cores is not null)
+            foreach (var arg in new[] { "-c", cores, self })
+                start.ArgumentList.Add(arg);
+        // Run from its build, the program is its own host; run by dotnet, it needs the assembly named.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            start.ArgumentList.Add(typeof(LoadTest).Assembly.Location);
+        foreach (var arg in new[] { "serve", folder, address.ToString() })
+            start.ArgumentList.Add(arg);
+        return Process.Start(start)!;
+    }
+
+    // The cores a process may run on, as the kernel lists them.
+    private static string Affinity(int processId) =>
+        File.ReadLines($"/proc/{processId}/status")
+            .FirstOrDefault(line => line.StartsWith("Cpus_allowed_list:", StringComparison.Ordinal))
+            ?["Cpus_allowed_list:".Length..].Trim()
+        ?? "?";
+
+    private static async Task<string> WaitUntilReady(Process server)
+    {
+        var key = "";
+        while (await server.StandardOutput.ReadLineAsync() is { } line && line != "ready")
+        {
+            if (line.StartsWith("server-key ", StringComparison.Ordinal))
+                key = line["server-key ".Length..];
+        }
+        return key;
+    }
+
+    private static void Pin(int processId, string cores)
+    {
+        var start = new ProcessStartInfo("taskset") { RedirectStandardOutput = true };
+        foreach (var arg in new[] { "-a", "-p", "-c", cores, processId.ToString(CultureInfo.InvariantCulture) })
+            start.ArgumentList.Add(arg);
+        using var taskset = Process.Start(start)!;
+        taskset.StandardOutput.ReadToEnd();
+        taskset.WaitForExit();
+    }
+
+    // Each route runs unmeasured for at least the warm-up asked, and then until the runtime's compiler has stopped
+    // working on it (its thread used under 2 % of a core over a second, or 30 s more have passed), since code that is
+    // still being compiled runs slower and the compiler takes a share of the server's cores.
+    private static async Task<Result> Measure(
+        string name,
+        TimeSpan duration,
+        TimeSpan warm,
+        Process server,
+        Device[] devices,
+        Func<Device, int, Task<bool>> send
+    )
+    {
+        var (measureStart, measureEnd) = (long.MaxValue, long.MaxValue);
+        var began = Stopwatch.GetTimestamp();
+        var control = Task.Run(async () =>
+        {
+            await Task.Delay(warm);
+            var giveUp = Stopwatch.GetTimestamp() + 30 * Stopwatch.Frequency;
+            for (var before = CompilerSeconds(server.Id); Stopwatch.GetTimestamp() < giveUp; )
+            {
+                await Task.Delay(TimeSpan.FromSeconds(1));
+                var now = CompilerSeconds(server.Id);
+                if (now - before < 0.02)
+                    break;
+                before = now;
+            }
+            var (processor, compiler) = (ProcessorSeconds(server.Id), CompilerSeconds(server.Id));
+            var start = Stopwatch.GetTimestamp();
+            Volatile.Write(ref measureEnd, start + (long)(duration.TotalSeconds * Stopwatch.Frequency));
+            Volatile.Write(ref measureStart, start);
+            await Task.Delay(duration);
+            return (
+                Warmed: Stopwatch.GetElapsedTime(began, start),
+                Cores: (ProcessorSeconds(server.Id) - processor) / duration.TotalSeconds,
+                Compiler: (CompilerSeconds(server.Id) - compiler) / duration.TotalSeconds
+            );
+        });
+        var workers = devices.Select(async device =>
+        {
+            List<long> latencies = [];
+            var failed = 0;
+            for (var i = 0; ; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                if (start >= Volatile.Read(ref measureEnd))
+                    break;
+                var ok = await send(device, i);
+                if (start < Volatile.Read(ref measureStart))
+                    continue;
+                latencies.Add(Stopwatch.GetTimestamp() - start);
+                failed += ok ? 0 : 1;
+            }
+            return (latencies, failed);
+        });
+        var done = await Task.WhenAll(workers);
+        var measured = await control;
+        var all = done.SelectMany(worker => worker.latencies).Order().ToArray();
+        double Ms(double fraction) => all[(int)((all.Length - 1) * fraction)] * 1000.0 / Stopwatch.Frequency;
+        return new Result(
+            name,
+            all.Length / duration.TotalSeconds,
+            Ms(0.5),
+            Ms(0.99),
+            done.Sum(w => w.failed),
+            measured.Cores,
+            measured.Compiler,
+            measured.Warmed.TotalSeconds
+        );
+    }
+
+    // The processor time of the runtime's thread that compiles hot code again, optimised, in the background.
+    // The thread ends when it has nothing to do for a while, and a new one starts when there is, so each one's time is
+    // remembered past its end.
+    internal static double CompilerSeconds(int processId)
+    {
+        foreach (var thread in Directory.EnumerateDirectories($"/proc/{processId}/task"))
+        {
+            try
+            {
+                if (File.ReadAllText(Path.Combine(thread, "comm")).StartsWith(".NET Tiered", StringComparison.Ordinal))
+                    CompilerThreads[thread] = ProcessorSeconds(Path.Combine(thread, "stat"));
+            }
+            catch (IOException)
+            {
+                // The thread ended meanwhile.
+            }
+        }
+        return CompilerThreads.Values.Sum();
+    }
+
+    private static readonly ConcurrentDictionary<string, double> CompilerThreads = new();
+
+    // User and system time of every thread of the process, from /proc (in clock ticks of 1/100 s).
+    private static double ProcessorSeconds(int processId) => ProcessorSeconds($"/proc/{processId}/stat");
+
+    private static double ProcessorSeconds(string statFile)
+    {
+        var stat = File.ReadAllText(statFile);
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return (
+                long.Parse(fields[11], CultureInfo.InvariantCulture)
+                + long.Parse(fields[12], CultureInfo.InvariantCulture)
+            ) / 100.0;
+    }
+
+    private sealed record Result(
+        string Name,
+        double PerSecond,
+        double Median,
+        double P99,
+        int Failed,
+        double ServerCores,
+        double CompilerCores,
+        double WarmedSeconds
+    );
+}

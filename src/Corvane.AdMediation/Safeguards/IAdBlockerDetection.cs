@@ -1,0 +1,4 @@
+namespace Corvane.AdMediation;
+
+/// <summary>Marks a detector of ad blockers.</summary>
+public interface IAdBlockerDetection;

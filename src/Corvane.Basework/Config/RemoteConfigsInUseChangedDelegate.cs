@@ -1,0 +1,3 @@
+namespace Corvane.Basework;
+
+public delegate void RemoteConfigsInUseChangedDelegate(RemoteConfigsInUseChangedEventArgs args);

@@ -1,0 +1,4 @@
+namespace Corvane.Basework;
+
+/// <summary>An answer has been declared in use.</summary>
+public readonly record struct RemoteConfigsInUseChangedEventArgs(IQueryResult AddedConfig);

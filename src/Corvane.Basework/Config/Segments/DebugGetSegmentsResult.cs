@@ -1,0 +1,7 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Corvane.Basework;
+
+/// <summary>Every segment that is defined.</summary>
+public sealed record DebugGetSegmentsResult([property: JsonProperty("segments")] DebugSegment[]? Segments);

@@ -1,0 +1,3 @@
+namespace Corvane.Basework;
+
+internal sealed record CustomLoginRequest(string IdSpace, string CustomId) : LoginRequestBase;

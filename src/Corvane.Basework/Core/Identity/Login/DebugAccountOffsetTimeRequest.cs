@@ -1,0 +1,3 @@
+namespace Corvane.Basework;
+
+internal sealed record DebugAccountOffsetTimeRequest(long? TimeOffset, long? ExpectedTimeOffset) : WireRecord;

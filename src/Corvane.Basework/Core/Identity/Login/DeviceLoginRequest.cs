@@ -1,0 +1,3 @@
+namespace Corvane.Basework;
+
+internal sealed record DeviceLoginRequest : LoginRequestBase;

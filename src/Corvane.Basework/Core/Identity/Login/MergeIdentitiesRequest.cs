@@ -1,0 +1,3 @@
+namespace Corvane.Basework;
+
+internal sealed record MergeIdentitiesRequest(string ParentToken, string OrphanToken) : WireRecord;

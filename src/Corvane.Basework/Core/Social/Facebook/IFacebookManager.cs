@@ -1,0 +1,4 @@
+namespace Corvane.Basework;
+
+/// <summary>Sign-in through the "facebook" provider.</summary>
+public interface IFacebookManager : ISocialLoginManager;

@@ -1,0 +1,3 @@
+namespace Corvane.DebugPanels;
+
+public interface IConsoleDebugPage : IConsoleDebugPageViewModel;

@@ -1,0 +1,9 @@
+namespace Corvane.DebugPanels.Kit;
+
+public enum Align
+{
+    Stretch,
+    Start,
+    Center,
+    End,
+}

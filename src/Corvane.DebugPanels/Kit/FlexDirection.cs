@@ -1,0 +1,7 @@
+namespace Corvane.DebugPanels.Kit;
+
+public enum FlexDirection
+{
+    Column,
+    Row,
+}

@@ -1,0 +1,6 @@
+namespace Corvane.DebugPanels.LogViewer;
+
+public interface IConsoleDebugEntryViewFactory
+{
+    IConsoleDebugEntryView Create();
+}

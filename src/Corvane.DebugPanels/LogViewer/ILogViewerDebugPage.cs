@@ -1,0 +1,3 @@
+namespace Corvane.DebugPanels.LogViewer;
+
+public interface ILogViewerDebugPage : ILogViewerDebugPageViewModel;

@@ -1,0 +1,6 @@
+namespace Corvane.DebugPanels;
+
+public interface IMenuDebugPageViewModel : IDebugPage
+{
+    IReadOnlyList<IMenuDebugGroup> Groups { get; }
+}

@@ -1,0 +1,14 @@
+namespace Corvane.DebugPanels;
+
+public interface INavigationDebugPage : INavigationDebugPageViewModel
+{
+    IReadOnlyList<IMenuDebugPage> Pages { get; }
+
+    void AddPage(IMenuDebugPage page);
+
+    void RemovePage(IMenuDebugPage page);
+
+    void RemoveAllPages();
+
+    void SetActivePage(IMenuDebugPage page);
+}

@@ -1,0 +1,8 @@
+namespace Corvane.DebugPanels;
+
+using Kit;
+
+public interface IDebugPanelViewFactory
+{
+    DebugElement Create(IDebugPanel viewModel);
+}

@@ -1,0 +1,7 @@
+namespace Lexmoor.Backend;
+
+/// <summary>
+/// A reply that a handler reads in a transaction of its own once its change is committed: a view of many rows that
+/// others change at once, such as a league board, which would otherwise make every such change race with the others.
+/// </summary>
+public sealed record ReadAfterCommit(Func<Transaction, object> Read);

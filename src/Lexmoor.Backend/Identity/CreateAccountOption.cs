@@ -1,0 +1,7 @@
+namespace Lexmoor.Backend;
+
+internal enum CreateAccountOption
+{
+    IF_NOT_EXISTS,
+    FALSE,
+}

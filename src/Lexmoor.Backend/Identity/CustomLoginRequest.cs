@@ -1,0 +1,3 @@
+namespace Lexmoor.Backend;
+
+internal sealed record CustomLoginRequest(string IdSpace, string CustomId) : LoginRequest;

@@ -1,0 +1,3 @@
+namespace Lexmoor.Backend;
+
+internal sealed record DeviceDetails(string? AppVersion = null, string? AppPlatform = null);

@@ -1,0 +1,3 @@
+namespace Lexmoor.Backend;
+
+internal sealed record DeviceIds(string? AndroidId = null, string? InstallId = null);

@@ -1,0 +1,3 @@
+namespace Lexmoor.Backend;
+
+internal sealed record MergeRequest(string ParentToken, string OrphanToken);

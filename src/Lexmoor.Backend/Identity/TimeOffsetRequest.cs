@@ -1,0 +1,3 @@
+namespace Lexmoor.Backend;
+
+internal sealed record TimeOffsetRequest(long? TimeOffset = null, long? ExpectedTimeOffset = null);

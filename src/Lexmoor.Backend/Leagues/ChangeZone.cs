@@ -1,0 +1,3 @@
+namespace Lexmoor.Backend;
+
+internal sealed record ChangeZone(double Promotion, double Demotion);

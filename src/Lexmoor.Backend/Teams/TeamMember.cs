@@ -1,0 +1,3 @@
+namespace Lexmoor.Backend;
+
+internal sealed record TeamMember(UserAccount User, TeamRole State);

@@ -1,0 +1,3 @@
+namespace Lexmoor.Backend;
+
+internal sealed record TeamMemberActivity(string Id, long Activity);

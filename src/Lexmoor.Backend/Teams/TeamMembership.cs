@@ -1,0 +1,3 @@
+namespace Lexmoor.Backend;
+
+internal sealed record TeamMembership(TeamRecord Team, TeamRole State);

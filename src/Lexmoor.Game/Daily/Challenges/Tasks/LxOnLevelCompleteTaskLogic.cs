@@ -1,0 +1,7 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Wins.</summary>
+public sealed class LxOnLevelCompleteTaskLogic : LxWinTaskLogic
+{
+    protected override int ProgressOf(LxDailyChallengePuzzleVictoryData win) => 1;
+}

@@ -1,0 +1,14 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Hands out the rewards of a milestone event that has ended.</summary>
+internal sealed class MilestoneEventFinishedGreeting : ILxHomeGreeting
+{
+    public int Order => 100;
+
+    public IEnumerable<VtState> TakeDue(VtState home) =>
+        LxApp.Instance.LiveEventsService is { IsConnected: true, MilestoneEvent: { } milestone }
+        && milestone.IsEnded()
+        && milestone.HasRewardsToClaim()
+            ? [home.Get<LxStateHomeMilestoneEventFinishedDialog>()]
+            : [];
+}

@@ -1,0 +1,8 @@
+namespace LexmoorSolitaire;
+
+internal sealed class ThreeSkuGreeting : OffersEventGreeting<LxStateHomeThreeSkusDialog>
+{
+    public override int Order => 120;
+
+    protected override ILxLiveEventHandler? Handler => LxApp.Instance.LiveEventsService?.ThreeSkuEvent;
+}

@@ -1,0 +1,4 @@
+namespace LexmoorSolitaire;
+
+/// <summary>A picture of a message.</summary>
+public sealed class LxMessageBlueprintBasicAlternatingImage : VtFixture;

@@ -1,0 +1,4 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Pairs a layout with the name that selects it.</summary>
+public sealed record LxMessageBlueprintMapping(LxMessageBlueprintType BlueprintType, LxMessageBlueprint Blueprint);

@@ -1,0 +1,4 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Watches one feature and tells the scheduler when to remind the player of it.</summary>
+public interface ILocalNotificationProvider;

@@ -1,0 +1,11 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Marks notifications as read or claimed.</summary>
+public sealed class LxMarkNotificationsRpc(VtLogger parentLogger, int retryCount)
+    : LxNakamaRpc<LxRpcResponse>(RpcId.MarkNotifications, parentLogger, retryCount)
+{
+    public Task<LxRpcResponse?> SendRequest(LxMarkNotificationRequest request, LxNakamaService service) =>
+        CallFunctionAsync(service, link => link.MarkNotificationsAsync(request));
+}

@@ -1,0 +1,27 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Gives a portrait that the player does not own yet.</summary>
+public sealed class LxInboxItemGiftHandlerGrantPortrait(VtLogger logger) : ILxInboxItemGiftHandler
+{
+    public const string KEY_PORTRAIT_ID = "portraitId";
+
+    public string Name => "GRANT_PORTRAIT";
+
+    public void ApplyGift(LxInboxItem.LxInboxItemGift gift)
+    {
+        try
+        {
+            var portrait = new PortraitId(
+                gift.GetText(KEY_PORTRAIT_ID) ?? throw new FormatException("No portrait id.")
+            );
+            var portraits = LxApp.Instance.PlayerData.PortraitsDataController;
+            if (!portraits.IsPortraitCollected(portrait))
+                portraits.AddPortrait(portrait);
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException)
+        {
+            logger.LogErrorDetails(e.Message);
+            logger.LogError($"Unable to apply gift of type {Name} due to bad data");
+        }
+    }
+}

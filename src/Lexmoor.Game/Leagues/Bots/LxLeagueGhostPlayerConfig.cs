@@ -1,0 +1,4 @@
+namespace LexmoorSolitaire;
+
+/// <summary>One bot's week.</summary>
+public sealed record LxLeagueGhostPlayerConfig(LxLeagueGhostProgressConfig[] Progress);

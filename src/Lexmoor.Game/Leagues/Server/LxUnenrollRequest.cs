@@ -1,0 +1,4 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Takes the player off both boards.</summary>
+public sealed record LxUnenrollRequest(string? PlayerEventId, string? TeamEventId, string? TeamId) : LxServerRecord;

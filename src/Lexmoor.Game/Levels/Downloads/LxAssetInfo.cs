@@ -1,0 +1,4 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The bundles that an asset depends on.</summary>
+public sealed record LxAssetInfo(int[] AssetBundleIndices);

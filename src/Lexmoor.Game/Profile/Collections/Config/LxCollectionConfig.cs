@@ -1,0 +1,24 @@
+namespace LexmoorSolitaire;
+
+/// <summary>One collection.</summary>
+[Synchronized]
+public sealed class LxCollectionConfig : VtConfig
+{
+    [Synchronized]
+    public bool IsEncounteredByDefault;
+
+    [Synchronized]
+    public int Theme;
+
+    [Synchronized]
+    public VtAddressableRef<object> ThemeBlueprint = new();
+
+    [Synchronized]
+    public string CollectionName = "";
+
+    [Synchronized]
+    public CollectionType CollectionType;
+
+    [Synchronized]
+    public LxCollectionSetConfig CollectionSet = new();
+}

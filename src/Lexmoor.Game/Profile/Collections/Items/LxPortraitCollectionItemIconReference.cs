@@ -1,0 +1,4 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Names a portrait's sprite.</summary>
+public sealed record LxPortraitCollectionItemIconReference(string Icon) : ICollectionItemIconReference;

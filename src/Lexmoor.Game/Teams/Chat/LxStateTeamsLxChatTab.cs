@@ -1,0 +1,367 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The team's chat: the messages as they come, join requests for those who answer them, and a line to send.</summary>
+public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, ILxChatJoinRequestCellViewDelegate
+{
+    private const int RefreshSeconds = 120;
+    private const float SpinnerGraceSeconds = 1;
+
+    private bool _leftTeam;
+    private bool _needsUiRefresh;
+    private bool _newMessagesAvailable;
+    private VtTimer _refreshTimer;
+    private bool _sending;
+
+    public override (string Name, string Category) AnalyticsScreenNameAndCategory => ("teamsChat", "teams");
+    protected override TeamTab Tab => TeamTab.Chat;
+    public override VtPanel ContentViewPanel => Panel;
+    public bool UpdateEnabled { get; set; }
+
+    private static LxTeamsChatPanel Panel => ContentView.ChatPanel;
+    private static LxChatService Chat => TeamsService.ChatService;
+
+    protected override void OnStart(VtState? previous)
+    {
+        (_leftTeam, _needsUiRefresh, _newMessagesAvailable, _sending) = (false, false, false, false);
+        base.OnStart(previous);
+        if (!IsOnTeam)
+        {
+            StartNextState<LxStateTeamsEnter>();
+            return;
+        }
+        Panel.Filter ??= new LxChatMessageCustomFilter(TeamsConfig.ChatShortcodes);
+        Panel.RowDelegate = this;
+        Chat.OnChatViewed();
+        Clicks.Bind(Panel.Header.InfoButton, () => AskAsync<LxStateTeamsMyTeamInfo, object>(FollowCard).Forget());
+        Clicks.Bind(Panel.ChatButton, StartNewLine);
+        Clicks.Bind(Panel.TeamChest.ChestButton, OnChestClicked);
+        Clicks.Bind(
+            Panel.InboxJoinRequestButton,
+            () => AskAsync<LxStateTeamJoinRequestsDialog, object>(FollowJoinRequests).Forget()
+        );
+        Panel.ChatInput.Submitted += Send;
+        RefreshUI();
+        RefreshChestAsync(pullLatestData: true).Forget();
+        _refreshTimer = new VtTimer(RefreshSeconds);
+        ShowMessages(toEnd: true);
+        Panel.ChatInput.Focus();
+        UpdateEnabled = true;
+        UpdateChatPip();
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.ChatTab);
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        // A dialog that this tab awaits answers first; the tab then resumes here unless the answer led elsewhere.
+        if (IsAwaitingAnswer || AttemptRedirectIfOffline())
+            return;
+        if (!IsOnTeam)
+        {
+            StartNextState<LxStateTeamsEnter>();
+            return;
+        }
+        RefreshChestAsync(pullLatestData: true).Forget();
+        RefreshUI();
+        ShowMessages(toEnd: false);
+        Chat.ConnectToChatAsync().Forget();
+        UpdateEnabled = true;
+    }
+
+    protected override void OnPause(VtState next)
+    {
+        base.OnPause(next);
+        if (next is LxStateTeamsMyTeamInfo info)
+            info.ThisTeam = Team;
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        Panel.ChatInput.Submitted -= Send;
+        Panel.ChatInput.Unfocus();
+        if (Panel.RowDelegate == this)
+            Panel.RowDelegate = null;
+        UpdateEnabled = false;
+        Chat.OnChatViewed();
+        base.OnStop(next);
+    }
+
+    public void Update()
+    {
+        if (_leftTeam)
+        {
+            _leftTeam = false;
+            UpdateEnabled = false;
+            Panel.ChatButton.Interactable = false;
+            Panel.ChatInput.Interactable = false;
+            LeaveAsync().Forget();
+            return;
+        }
+        if (_needsUiRefresh)
+        {
+            _needsUiRefresh = false;
+            RefreshUI();
+        }
+        if (_refreshTimer.Expired)
+        {
+            _refreshTimer = new VtTimer(RefreshSeconds);
+            PeriodicRefreshAsync().Forget();
+        }
+        if (_newMessagesAvailable)
+        {
+            _newMessagesAvailable = false;
+            ShowMessages(toEnd: false);
+        }
+        // A player silenced for sending too fast may neither type nor send until the silence ends.
+        var mayWrite = App.PlayerData.TeamsController.ChatNextAvailable < Time.UtcNow && !_sending;
+        Panel.ChatButton.Interactable = mayWrite;
+        Panel.ChatInput.Interactable = mayWrite;
+        if (TeamsService.CurrentTeamGift is { IsExpired: true })
+            RefreshChestAsync(pullLatestData: true).Forget();
+    }
+
+    public override void OnReceiveChatMessage(LxChatMessage message)
+    {
+        base.OnReceiveChatMessage(message);
+        _newMessagesAvailable = true;
+        Chat.OnChatViewed();
+        if (message.MessageType == LxChatMessageType.TeamChestReadyToOpen)
+            RefreshChestAsync(pullLatestData: true).Forget();
+    }
+
+    public override void OnChatHistoryRefreshed()
+    {
+        ShowMessages(toEnd: false);
+        Chat.OnChatViewed();
+        RefreshRequestInbox();
+    }
+
+    public override void OnTeamMemberListUpdated() => _needsUiRefresh = true;
+
+    public override void OnLeaveTeam() => _leftTeam = true;
+
+    protected override void OnRefreshSocket() => StartNextState<LxStateTeamsChatLoading>();
+
+    /// <summary>The messages as shown, with the join requests at the end for those who answer them.</summary>
+    private static List<LxChatMessage> Rows()
+    {
+        var rows = new List<LxChatMessage>(Chat.ChatMessages.Where(HasRow));
+        if (IsTeamAdmin)
+            rows.AddRange(
+                TeamsService.PendingJoinRequests.Select(member => new LxChatMessage(
+                    member.User,
+                    LxChatMessageType.JoinRequest,
+                    null
+                ))
+            );
+        return rows;
+    }
+
+    private static bool HasRow(LxChatMessage message) => message.MessageType != LxChatMessageType.BannedInGroup;
+
+    private void ShowMessages(bool toEnd)
+    {
+        Panel.Scroller.Items = Rows();
+        if (toEnd)
+            Panel.Scroller.ScrollToEnd();
+    }
+
+    private void RefreshUI()
+    {
+        if (Team is not { } team)
+            return;
+        var members = TeamsService.TeamMembers.Values;
+        var online = members.Count(member =>
+            member.User.Online || LxTeamsUtil.PlayerIsActive(new LxPlayerMetadata(member.User).LastActiveUnix)
+        );
+        Panel.Header.Show(
+            team,
+            TeamsService.GetMyTeamXpAndLevel(),
+            $"Online {online}/{team.EdgeCount}",
+            TeamsService.MyTeamLeagueTier
+        );
+        RefreshRequestInbox();
+    }
+
+    private void RefreshRequestInbox()
+    {
+        var count = IsTeamAdmin ? TeamsService.PendingTeamMembers.Count : 0;
+        Panel.InboxJoinRequestButton.Node.SetActive(count > 0);
+        Panel.InboxJoinRequestButtonPip.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private async Task RefreshChestAsync(bool pullLatestData)
+    {
+        var gift = pullLatestData ? await TeamsService.GetCurrentTeamDailyGiftAsync() : TeamsService.CurrentTeamGift;
+        gift ??= TeamsService.CurrentTeamGift;
+        Panel.TeamChest.Show(gift);
+        if (gift is not null)
+        {
+            var unseen = App.PlayerData.Tutorial.TutorialStepSeen("FTUE_Team_Chest") ? 0 : 1;
+            Panel.TeamChest.ShowPip(unseen + (gift.State == LxTeamGiftState.ReadyToClaim ? 1 : 0));
+        }
+        View.NavBar.UpdateTeamsButton();
+    }
+
+    private async Task PeriodicRefreshAsync()
+    {
+        await TeamsService.LxRefreshAsync(false);
+        if (Phase != VtStatePhase.Running)
+            return;
+        RefreshUI();
+        if (App.GameServer is { } server && await server.GetSocketConnection() is not { IsConnected: true })
+            StartNextState<LxStateTeamsChatLoading>();
+    }
+
+    private async Task LeaveAsync()
+    {
+        await Chat.DisconnectFromChatAsync();
+        await TeamsService.LxRefreshAsync(false);
+        if (!IsOnTeam && Phase is VtStatePhase.Running or VtStatePhase.Paused)
+            StartNextState<LxStateTeamsEnter>();
+    }
+
+    private void StartNewLine()
+    {
+        Panel.ChatInput.SetWithoutNotify("");
+        Panel.ChatInput.Focus();
+    }
+
+    // Sent on Enter only: losing the focus must not send a half-typed line.
+    private void Send(string text)
+    {
+        if (string.IsNullOrEmpty(text) || _sending || !IsOnTop)
+            return;
+        if (App.PlayerData.TeamsController.ChatNextAvailable >= Time.UtcNow)
+            return;
+        SendAsync(text).Forget();
+    }
+
+    private async Task SendAsync(string text)
+    {
+        if (Team is not { } team)
+        {
+            Logger.Warn("User is on chat screen but no longer on a team");
+            StartNextState<LxStateTeamsEnter>();
+            return;
+        }
+        _sending = true;
+        var spinning = false;
+        try
+        {
+            if (!App.InternetConnectivityService.Connected())
+                throw new InvalidOperationException("Offline when trying to send chat message");
+            var write = Chat.WriteChatMessageAsync(new LxChatMessage(text));
+            if (await Task.WhenAny(write, VtWait.Seconds(SpinnerGraceSeconds)) != write)
+            {
+                spinning = true;
+                await ContentView.ShowWaitingSpinner("Please wait...");
+            }
+            if (!await write)
+                throw new InvalidOperationException("The message could not be written to the team's chat.");
+            if (spinning)
+                await ContentView.HideWaitingSpinner();
+            StartNewLine();
+            if (
+                LxChatSpamLimit.Record(
+                    TeamsModel.RecentSentChatMesssageTimeStamps,
+                    Time.Provider.GetUtcNow(),
+                    TeamsConfig
+                ) is
+                { } banEnd
+            )
+                App.PlayerData.TeamsController.ChatNextAvailable = banEnd.UtcDateTime;
+            Panel.Scroller.ScrollToEnd();
+            LxAnalytics.TrackTeamChatSent(TeamsService.Snapshot(team), text);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(e);
+            await ContentView.HideWaitingSpinner();
+            if (Phase == VtStatePhase.Running)
+            {
+                StateMachine.SetPayload(new LxStateTeamsEnter.LxTeamsEnterConfig { ForceToOffline = true });
+                StartNextState<LxStateTeamsEnter>();
+            }
+        }
+        finally
+        {
+            _sending = false;
+        }
+    }
+
+    private void OnChestClicked() =>
+        AskAsync<LxStateTeamsChestDialog, object>(_ => AttemptRedirectIfOffline(), TeamsService.CurrentTeamGift)
+            .Forget();
+
+    /// <summary>A team's card may close asking for a player's card, which opens in its place; after a leave the
+    /// screen is built again for whatever team the player is now in.</summary>
+    private bool FollowCard(object? answer)
+    {
+        if (AttemptRedirectIfOffline())
+            return true;
+        if (answer is LxStateTeamsMyTeamInfo.LeftTeamPayload)
+        {
+            StartNextState<LxStateTeamsEnter>();
+            return true;
+        }
+        if (CardOf(answer as LxTeamShowProfileCommand) is not { } card)
+            return false;
+        AskAsync<object>(card, FollowCard, answer).Forget();
+        return true;
+    }
+
+    /// <summary>The requests dialog closes with true when it answered any, and the team is then read again.</summary>
+    private bool FollowJoinRequests(object? answer)
+    {
+        if (answer is true && IsOnTeam && App.InternetConnectivityService.Connected())
+            TeamsService.LxRefreshAsync(false).Forget();
+        return FollowCard(answer);
+    }
+
+    public void OnChatMessageTapPlayer(LxChatMessage message)
+    {
+        if (!IsOnTop)
+            return;
+        var member =
+            TeamsService.TeamMembers.GetValueOrDefault(message.SenderId)
+            ?? TeamsService.PendingTeamMembers.GetValueOrDefault(message.SenderId);
+        if (member is null)
+            return;
+        AskAsync<LxStateTeamsMemberProfileDialog, object>(
+                FollowCard,
+                new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, Team, member)
+            )
+            .Forget();
+    }
+
+    public void OnAcceptJoinRequest(LxChatMessage message) => AnswerAsync(message, accept: true).Forget();
+
+    public void OnRejectJoinRequest(LxChatMessage message) => AnswerAsync(message, accept: false).Forget();
+
+    private async Task AnswerAsync(LxChatMessage message, bool accept)
+    {
+        if (!IsTeamAdmin || Team is not { } team || !IsOnTop)
+            return;
+        try
+        {
+            if (accept)
+                await TeamsService.ApproveJoinRequestAsync(team.Id, message.SenderId, CancellationToken.None);
+            else
+                await TeamsService.RejectJoinRequestAsync(team.Id, message.SenderId, CancellationToken.None);
+        }
+        catch (Exception e)
+        {
+            Logger.Warn(e.Message);
+            PushModal<LxStateTeamsBadConnectionErrorDialog>();
+        }
+        await TeamsService.LxRefreshAsync(true);
+        if (Phase == VtStatePhase.Running)
+        {
+            ShowMessages(toEnd: false);
+            RefreshUI();
+        }
+    }
+}

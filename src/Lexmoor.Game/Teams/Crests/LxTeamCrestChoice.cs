@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The crest the player picked.</summary>
+public sealed record LxTeamCrestChoice(int CrestId);

@@ -1,0 +1,20 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Tells the player why a team operation failed.</summary>
+public class LxStateTeamsErrorDialog : LxStateInfoDialog
+{
+    private LxTeamsErrorPayload _payload = new("Oh no!", "Something went wrong. Please try again later.");
+
+    protected override string Header => _payload.Header;
+    protected override string Body => _payload.Body;
+
+    protected virtual LxTeamsErrorPayload? Fixed => null;
+
+    protected override void OnStart(VtState? previous)
+    {
+        _payload = Fixed ?? StateMachine.GetPayloadAllowNull<LxTeamsErrorPayload>() ?? _payload;
+        base.OnStart(previous);
+    }
+}

@@ -1,0 +1,10 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The player's own team has no room for whoever they would invite.</summary>
+public sealed class LxStateTeamsInviteSendTeamFullErrorDialog : LxStateTeamsErrorDialog
+{
+    protected override LxTeamsErrorPayload Fixed =>
+        new("Team is Full", "Your team is full.<br><br>You cannot invite new members at this time.");
+}

@@ -1,0 +1,9 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The team of an invite is full.</summary>
+public sealed class LxStateTeamsInviteTeamFullErrorDialog : LxStateTeamsErrorDialog
+{
+    protected override LxTeamsErrorPayload Fixed => new("Error Accepting Invite", "This team is currently full.");
+}

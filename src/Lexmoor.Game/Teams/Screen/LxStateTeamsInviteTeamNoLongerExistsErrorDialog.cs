@@ -1,0 +1,10 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The team of an invite is gone.</summary>
+public sealed class LxStateTeamsInviteTeamNoLongerExistsErrorDialog : LxStateTeamsErrorDialog
+{
+    protected override LxTeamsErrorPayload Fixed =>
+        new("Cannot Find Team", "Sorry, that team doesn't appear to exist anymore.");
+}

@@ -1,0 +1,82 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>The player's team: its header, the chest, and the members ranked by this week's points.</summary>
+public sealed class LxTeamsMyTeamPanel : LxTeamsPage
+{
+    public readonly LxTeamsTeamHeader Header;
+    public readonly Node UnqualifiedTeamWarning;
+    public readonly LxButton UnqualifiedTeamWarningButton;
+    public readonly LxTeamsChestButtonPanel TeamChest;
+    public readonly LxMyTeamLeagueCTACellView LeagueBanner;
+    public readonly ListView<LxMyTeamRow> Scroller;
+    private readonly LxTeamsWaitCover _wait = new();
+
+    public LxTeamsMyTeamPanel()
+    {
+        Kit.Layout(
+            this,
+            Kit.Overlay(
+                Kit.Column(
+                        Kit.View(out Header),
+                        Kit.Pressable(
+                                Kit.Row(
+                                        Kit.Icon(Art.Warning, 56),
+                                        Kit.Text("Too few members for Team Tournaments", TextStyle.LightCaption.Left)
+                                    )
+                                    .Spaced(Theme.SmallGap),
+                                out UnqualifiedTeamWarningButton
+                            )
+                            .As(out UnqualifiedTeamWarning),
+                        Kit.View(out TeamChest),
+                        Kit.View(out LeagueBanner),
+                        Kit.List(out Scroller).Growing()
+                    )
+                    .Spaced(Theme.SmallGap)
+                    .Stretched(),
+                _wait.Node
+            )
+        );
+        Scroller
+            .Row(
+                () => new LxTeamMemberCellView(Select, TapPoints, isOwn: true),
+                (row, cell) => cell.SetData(row.Member!.User, true, row.Rank, Gift),
+                when: row => row.Member?.User.User.Id == LxApp.Instance.PlayerId,
+                height: LxTeamMemberCellView.Height
+            )
+            .Row(
+                () => new LxTeamMemberCellView(Select, TapPoints),
+                (row, cell) => cell.SetData(row.Member!.User, true, row.Rank, Gift),
+                when: row => row.Member is not null,
+                height: LxTeamMemberCellView.Height
+            )
+            .Row(
+                () => new LxTeamOrphanedPointsCellView(),
+                (row, cell) => cell.SetData(row.OrphanedPoints),
+                height: 120
+            );
+    }
+
+    /// <summary>The chest whose helpers the rows mark.</summary>
+    public LxTeamGift? Gift { get; set; }
+
+    public event Action<TeamMember>? MemberSelected;
+
+    private void Select(TeamMember member) => MemberSelected?.Invoke(member);
+
+    /// <summary>A row's points were tapped: the control to point a tooltip at.</summary>
+    public event Action<Control>? PointsTapped;
+
+    private void TapPoints(Control points) => PointsTapped?.Invoke(points);
+
+    public Task ShowWaitingSpinner(string text) => _wait.Show(text);
+
+    public Task HideWaitingSpinner() => _wait.Hide();
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(UnqualifiedTeamWarningButton);
+        RegisterInteractable(Header, TeamChest);
+    }
+}

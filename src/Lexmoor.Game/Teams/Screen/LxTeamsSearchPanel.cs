@@ -1,0 +1,63 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Teams to look through: a search by name, the advanced search, and the list they find.</summary>
+public sealed class LxTeamsSearchPanel : LxTeamsPage
+{
+    public readonly TextInput SearchInput;
+    public readonly LxButton SearchButton;
+    public readonly LxButton FilterButton;
+
+    /// <summary>Marks the filter button while the advanced search leaves teams out or orders them.</summary>
+    public readonly Node FilterActiveMark;
+    public readonly ListView<Team> Scroller;
+    public readonly Node EmptyState;
+    public readonly Label EmptyStateText;
+
+    public const string NothingFound = "No teams found. Try another name, or create your own!";
+    public const string NothingKept = "No teams match your filter. Try a wider search!";
+
+    public LxTeamsSearchPanel()
+    {
+        Kit.Layout(
+            this,
+            Kit.Column(
+                    Kit.Row(
+                            Kit.Field("Team name", out SearchInput, characterLimit: 24).Growing(),
+                            Kit.RoundButton(Glyph.Search, Tone.Blue, out SearchButton, 104),
+                            Kit.RoundButton(Glyph.Filter, Tone.Blue, out FilterButton, 104)
+                                .Named("FilterButton")
+                                .Wearing(Kit.Badge("!").As(out FilterActiveMark).Hidden(), Anchor.TopRight, -4, -8)
+                        )
+                        .Spaced(Theme.SmallGap),
+                    Kit.Overlay(
+                            Kit.List(out Scroller).Stretched(),
+                            Kit.EmptyState(NothingFound, TextStyle.LightBody)
+                                .Sized(width: 900)
+                                .At(Anchor.Center)
+                                .As(out EmptyState)
+                                .As(out EmptyStateText)
+                                .Hidden()
+                        )
+                        .Growing()
+                )
+                .Spaced(Theme.SmallGap)
+                .Stretched()
+        );
+        Scroller.Row(
+            () => new LxTeamCellView(team => TeamViewed?.Invoke(team)),
+            (team, cell) => cell.SetData(team, IsPending(team), LevelOf(team)),
+            height: LxTeamCellView.Height
+        );
+    }
+
+    /// <summary>Whether the player waits for an answer from a team.</summary>
+    public Func<Team, bool> IsPending { get; set; } = _ => false;
+
+    public Func<Team, LxTeamsService.TeamLevelAndXP> LevelOf { get; set; } = _ => LxTeamsService.TeamLevelAndXP.Default;
+
+    public event Action<Team>? TeamViewed;
+
+    public override void RegisterAllInteractables() => RegisterInteractable(SearchInput, SearchButton, FilterButton);
+}

@@ -1,0 +1,4 @@
+namespace LexmoorSolitaire;
+
+/// <summary>Accepts an invite.</summary>
+public sealed record LxTeamInviteAcceptRequest(string? InviteKey) : LxServerRecord;

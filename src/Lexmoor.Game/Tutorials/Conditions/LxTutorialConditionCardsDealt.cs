@@ -1,0 +1,4 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The deal is over.</summary>
+public sealed class LxTutorialConditionCardsDealt() : LxTutorialPuzzleCondition(game => game.CardsDealt);

@@ -1,0 +1,5 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The deal has begun.</summary>
+public sealed class LxTutorialConditionDealingCardsStarted()
+    : LxTutorialPuzzleCondition(game => game.DealingCardsStarted);

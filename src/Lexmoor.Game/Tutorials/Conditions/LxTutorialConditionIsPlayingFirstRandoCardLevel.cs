@@ -1,0 +1,5 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The level is the first with a letter spinner.</summary>
+public sealed class LxTutorialConditionIsPlayingFirstRandoCardLevel()
+    : LxTutorialPuzzleCondition(game => game.LevelNum == FirstLevels.FirstRandoCardLevel);

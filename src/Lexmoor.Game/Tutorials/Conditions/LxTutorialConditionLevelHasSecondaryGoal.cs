@@ -1,0 +1,5 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The level has a bonus goal.</summary>
+public sealed class LxTutorialConditionLevelHasSecondaryGoal()
+    : LxTutorialPuzzleCondition(game => game.BonusGoalsManager.HasBonusGoal);

@@ -1,0 +1,5 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The level has that difficulty.</summary>
+public sealed class LxTutorialConditionLevelIsDifficulty(LxLevelDifficulty difficulty)
+    : LxTutorialPuzzleCondition(game => game.LevelDifficulty == difficulty);

@@ -1,0 +1,5 @@
+namespace LexmoorSolitaire;
+
+/// <summary>The step's dialog has been dismissed.</summary>
+public sealed class LxTutorialConditionTutorialPopupNotShowing()
+    : LxTutorialPlayerCondition(() => !App.Tutorials.TutorialPopupShowing);

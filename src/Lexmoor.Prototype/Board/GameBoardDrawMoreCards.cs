@@ -1,0 +1,75 @@
+namespace LexmoorPrototype;
+
+/// <summary>The offer of more cards by the empty draw pile, with the way out of a level that has run dry.</summary>
+public sealed class GameBoardDrawMoreCards : Component
+{
+    private readonly Node _getMoreCardsRoot;
+    private readonly LxButton _getMoreCardsButton;
+    private readonly LxButton _endGameButton;
+    private readonly Label _getMoreCardsNumGrantedTextDisplay;
+    private readonly Label _getMoreCardsCostTextDisplay;
+    private GameBoardDrawMoreCardsViewModel? _viewModel;
+
+    public GameBoardDrawMoreCards() =>
+        Kit.Layout(
+            this,
+            Kit.Column(
+                    Kit.RoundButton(Art.Cards, Tone.Gold, out _getMoreCardsButton, 112)
+                        .Wearing(Kit.Badge().As(out _getMoreCardsNumGrantedTextDisplay), Anchor.TopRight, -12, -14)
+                        .Named("MoreCards"),
+                    Kit.Text(out _getMoreCardsCostTextDisplay, TextStyle.LightCaption with { Size = 28 })
+                        .Sized(150, 34),
+                    Kit.Button("End game", Tone.Red, out _endGameButton, ButtonSize.Small).Named("EndGame")
+                )
+                .Spaced(6)
+                .As(out _getMoreCardsRoot)
+        );
+
+    /// <summary>Told true when the offer shows and false when it goes.</summary>
+    public event Action<bool>? OnVisiblityChanged;
+
+    public bool Showing => _getMoreCardsRoot.ActiveSelf;
+    public string CostText => _getMoreCardsCostTextDisplay.Text;
+
+    public void Bind(GameBoardDrawMoreCardsViewModel viewModel)
+    {
+        _viewModel = viewModel;
+        _getMoreCardsButton.Clicked -= OnGetMoreCardsClicked;
+        _getMoreCardsButton.Clicked += OnGetMoreCardsClicked;
+        _endGameButton.Clicked -= OnEndGameClicked;
+        _endGameButton.Clicked += OnEndGameClicked;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (_viewModel is not { } model)
+            return;
+        SetShown(model.ShowWidget);
+        _getMoreCardsNumGrantedTextDisplay.Text = $"+{model.GetMoreCardsCardsGranted}";
+        _getMoreCardsCostTextDisplay.Text = $"<sprite=0>{model.GetMoreCardsCost}";
+    }
+
+    private void SetShown(bool shown)
+    {
+        if (_getMoreCardsRoot.ActiveSelf == shown)
+            return;
+        _getMoreCardsRoot.SetActive(shown);
+        OnVisiblityChanged?.Invoke(shown);
+    }
+
+    public void OnGetMoreCardsClicked()
+    {
+        if (_viewModel is not { } model)
+            return;
+        model.GetMoreCardsClicked();
+        GameBoard.PlaySound(LxSoundId.FillDrawPile);
+        Refresh();
+    }
+
+    public void OnEndGameClicked()
+    {
+        GameBoard.PlaySound(LxSoundId.ButtonClick);
+        _viewModel?.EndGameClicked();
+    }
+}

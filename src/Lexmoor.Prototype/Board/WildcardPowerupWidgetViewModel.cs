@@ -1,0 +1,43 @@
+namespace LexmoorPrototype;
+
+/// <summary>The wild card: one waits in the wild pile at a time, and it becomes any letter.</summary>
+public sealed class WildcardPowerupWidgetViewModel(
+    IUIManager uiManager,
+    GameSim gameSim,
+    LxPlayerDataController playerProgression,
+    LxConsumableItemSaveController coinController,
+    LxConsumableItemSaveController freePowerupTokensController
+) : PaidPowerUpWidgetViewModel(uiManager, gameSim, playerProgression, coinController, freePowerupTokensController)
+{
+    public override int Cost => PowerUps.Price(PowerUpKind.Wild);
+    protected override string SpendName => "wildcard";
+    protected override GameFeature Feature => GameFeature.WildPowerUp;
+
+    public override void OnPowerUpButtonTapped()
+    {
+        PlayButtonClick();
+        if (_gameSim.GameOver)
+            return;
+        if (_gameSim.CurrentNumWildCardsInPile >= 1)
+        {
+            _uiManager.Transition(
+                TransitionCode.BasicInfoPopup,
+                new BasicInfoScreenTransitionContext("Wildcard", "You already have a Wild Card in play.", "Ok")
+            );
+            return;
+        }
+        ConfirmWhenAffordable(OpenConfirm);
+    }
+
+    private void OpenConfirm() =>
+        _uiManager.Transition(
+            TransitionCode.WildCardPowerUpConfirm,
+            new SimpleConfirmUseTransitionContext(PowerUpKind.Wild, UseConfirmed)
+        );
+
+    protected override void Grant()
+    {
+        _gameSim.GrantWildCardPower();
+        GameBoard.PlaySound(LxSoundId.PlayWild);
+    }
+}

@@ -1,0 +1,34 @@
+namespace LexmoorPrototype;
+
+/// <summary>A floating button that leads to the first book waiting for attention.</summary>
+public sealed class BookshelfUICallout : Component
+{
+    private const string BookHover = "book hover";
+    private readonly Animator _animator;
+    private readonly LxButton _button;
+    private readonly Node _calloutIcon;
+
+    public BookshelfUICallout()
+    {
+        Kit.Layout(
+            this,
+            Kit.Button(Art.Quill, "Words to inscribe!", Tone.Gold, out _button, ButtonSize.Small)
+                .Wearing(Kit.Badge(), Anchor.TopRight, -6, -6)
+        );
+        _calloutIcon = Node;
+        _button.Node.Name = "ShelfCallout";
+        _animator = Motion.Animator(_button.Node, (BookHover, Motion.Bob(_button.Node, 12, 1.6f).Looping()));
+    }
+
+    public int Index { get; private set; } = -1;
+
+    public void Init(int index, Action? onTapped)
+    {
+        Index = index;
+        _button.RemoveAllListeners();
+        if (onTapped is not null)
+            _button.Clicked += onTapped;
+        _calloutIcon.SetActive(index >= 0);
+        _animator.Play(BookHover);
+    }
+}

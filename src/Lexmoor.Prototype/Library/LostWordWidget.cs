@@ -1,0 +1,91 @@
+namespace LexmoorPrototype;
+
+/// <summary>A word of a book: question marks while lost, the word with its inscribe button once found, inscribed in gold.</summary>
+public sealed class LostWordWidget : Component
+{
+    private readonly Node _inscribedWordRoot;
+    private readonly Label _inscribedWordTextDisplay;
+    private readonly Node _uninscribedWordRoot;
+    private readonly Label _uninscribedWordTextDisplay;
+    private readonly Node _collectButtonRoot;
+    private readonly LxButton _collectButton;
+    private readonly Node _lockIcon;
+    private readonly Node _collectedAnim;
+
+    public LostWordWidget(float width)
+    {
+        Kit.Layout(
+            this,
+            Kit.ListRow(
+                    Kit.Overlay(
+                            Kit.Text(
+                                    out _inscribedWordTextDisplay,
+                                    TextStyle.Heading.Left with
+                                    {
+                                        Color = Theme.Positive,
+                                    }
+                                )
+                                .As(out _inscribedWordRoot),
+                            Kit.Text(out _uninscribedWordTextDisplay, TextStyle.Heading.Left)
+                                .As(out _uninscribedWordRoot)
+                        )
+                        .Sized(width - 200, 64),
+                    Kit.Overlay(
+                            Kit.Button(
+                                    Art.Quill,
+                                    $"+{LostWordsManager.CoinsEarnedOnWordCompleted}",
+                                    Tone.Gold,
+                                    out _collectButton,
+                                    ButtonSize.Small
+                                )
+                                .As(out _collectButtonRoot),
+                            Kit.Icon(Art.Lock, 64).As(out _lockIcon),
+                            Kit.Icon(Art.Check, 64).As(out _collectedAnim)
+                        )
+                        .Sized(170, 80)
+                )
+                .Sized(width)
+        );
+    }
+
+    public LostWordWidgetViewModel? ViewModel { get; private set; }
+    public Node RisingGoldTextSpawnLocation => _collectButtonRoot;
+    public string ShownText =>
+        _inscribedWordRoot.ActiveSelf ? _inscribedWordTextDisplay.Text : _uninscribedWordTextDisplay.Text;
+
+    public void Bind(LostWordWidgetViewModel model)
+    {
+        ViewModel = model;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (ViewModel is not { } model)
+            return;
+        _collectButton.RemoveAllListeners();
+        var state = model.State;
+        var inscribed = state == LxLostWordState.Collected;
+        _inscribedWordRoot.SetActive(inscribed);
+        _uninscribedWordRoot.SetActive(!inscribed);
+        _inscribedWordTextDisplay.Text = model.Word.ToUpperInvariant();
+        // A word not yet found shows only how long it is.
+        _uninscribedWordTextDisplay.Text =
+            state == LxLostWordState.AwaitingCollection
+                ? model.Word.ToUpperInvariant()
+                : new string('?', model.Word.Length);
+        _collectButtonRoot.SetActive(state == LxLostWordState.AwaitingCollection);
+        _lockIcon.SetActive(state is LxLostWordState.Lost or LxLostWordState.Locked);
+        _collectedAnim.SetActive(inscribed);
+        _collectButton.Clicked += OnCollectPressed;
+    }
+
+    private void OnCollectPressed()
+    {
+        GameBoard.PlaySound(LxSoundId.LibraryWordInscribe);
+        ViewModel?.OnCollect();
+        Refresh();
+        _collectedAnim.SetActive(true);
+        Motion.Stamp(_collectedAnim).Play();
+    }
+}

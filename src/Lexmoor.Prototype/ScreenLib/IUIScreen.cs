@@ -1,0 +1,12 @@
+using Corvane.Trellis;
+
+namespace LexmoorPrototype;
+
+/// <summary>A screen as the transition handler drives it.</summary>
+public interface IUIScreen : IScreen
+{
+    bool Showing { get; }
+    void OnScreenLoaded(string id, bool forceDisable);
+    void ShowScreen(bool displayed, bool animateOut);
+    void SetSortOrder(int sortOrder);
+}

@@ -1,0 +1,33 @@
+using Corvane.Trellis;
+
+namespace LexmoorPrototype;
+
+/// <summary>Hides the screens that leave, and shows the target's screens in its order, the last on top.</summary>
+public sealed class PrototypeTransitionHandler : ITransitionHandler
+{
+    private const int FirstSortOrder = 100;
+
+    public Task Transition(
+        Node uiRoot,
+        IUIState from,
+        IUIState to,
+        IReadOnlyDictionary<IScreenId, IScreen> screens,
+        ITransitionContext? transitionContext
+    )
+    {
+        var targets = to.Screens.Select(screen => screen.ScreenId).ToHashSet();
+        foreach (var screen in from.Screens.Where(screen => !targets.Contains(screen.ScreenId)))
+            GetScreen(screens, screen.ScreenId).ShowScreen(false, true);
+        var order = FirstSortOrder;
+        foreach (var screen in to.Screens)
+        {
+            var view = GetScreen(screens, screen.ScreenId);
+            view.ShowScreen(true, true);
+            view.SetSortOrder(order++);
+        }
+        return Task.CompletedTask;
+    }
+
+    public static IUIScreen GetScreen(IReadOnlyDictionary<IScreenId, IScreen> screens, IScreenId id) =>
+        screens[id] as IUIScreen ?? throw new InvalidOperationException($"Screen '{id.Value}' is no UI screen.");
+}

@@ -1,0 +1,74 @@
+namespace LexmoorPrototype;
+
+/// <summary>The wheel's view model: the free spin's clock, the weighted roll and grant, and the claim.</summary>
+public sealed class PrizeWheelScreenViewModel : LXVViewModel
+{
+    private readonly Random _random = new();
+
+    public IReadOnlyList<DailyGiftReward> Rewards => Config.RewardsConfig.DailyGiftRewardsEntries;
+
+    /// <summary>Whether the developer switch is on, which shows the wheel's angles as it spins.</summary>
+    public bool ShowDebug => Engine.AllowDebug;
+    public List<string> AllPossibleRewardStrings { get; } = [];
+
+    private long SecondsToNextSpin =>
+        CheatManager.UnlimitedDailyPrizeSpins
+            ? 0
+            : Math.Max(0, Persist.Metagame.NextDailyGiftRewardTimeUtc - Utilities.EpochInSecondsUTC());
+
+    public bool CanSpin => Rewards.Count > 0 && SecondsToNextSpin == 0;
+
+    public string StatusText =>
+        CanSpin ? "Your free spin is ready!" : $"Next free spin in {Countdown(SecondsToNextSpin)}";
+
+    /// <summary>"21:59:07": hours, minutes and seconds.</summary>
+    public static string Countdown(long seconds) => $"{seconds / 3600}:{seconds % 3600 / 60:00}:{seconds % 60:00}";
+
+    protected override void OnBind()
+    {
+        AllPossibleRewardStrings.Clear();
+        AllPossibleRewardStrings.AddRange(Rewards.Select(reward => reward.Id));
+    }
+
+    /// <summary>The first prize whose running weight reaches a uniform point of the total weight.</summary>
+    public static DailyGiftReward? RollDailyPrizeReward(Random random, IReadOnlyList<DailyGiftReward> rewards)
+    {
+        var roll = rewards.Sum(reward => reward.Weight) * random.NextDouble();
+        var sum = 0.0;
+        foreach (var reward in rewards)
+        {
+            sum += reward.Weight;
+            if (sum >= roll)
+                return reward;
+        }
+        return rewards.Count > 0 ? rewards[^1] : null;
+    }
+
+    /// <summary>Spends the day's spin, picks a prize by weight and grants it, shown only once claimed.</summary>
+    public DailyGiftReward? RollAndGrantPrize()
+    {
+        if (!CanSpin || RollDailyPrizeReward(_random, Rewards) is not { } prize)
+            return null;
+        Persist.Metagame.UpdateNextDailyGiftRewardTime(
+            Utilities.EpochInSecondsUTC() + Config.RewardsConfig.DailyGiftRefreshTimeInSecs
+        );
+        if (PrizeWheelScreen.CurrencyOf(prize) is { } id)
+            Persist.Inventory.GetCurrencyController(id).Add(prize.Amount, prize.Amount, "daily_prize_reward");
+        Log.Info($"[PrizeWheel]: Granting Prize - '{prize.Id}': {prize.RewardType}, {prize.Amount}");
+        return prize;
+    }
+
+    /// <summary>Lets the counters show a prize that was granted but never claimed on screen.</summary>
+    public void RedeemShown(DailyGiftReward reward)
+    {
+        if (PrizeWheelScreen.CurrencyOf(reward) is not { } id)
+            return;
+        var currency = Persist.Inventory.GetCurrencyController(id);
+        currency.RedeemPending(Math.Min(reward.Amount, currency.VisuallyPending));
+    }
+
+    public void ShowClaimRewardScreen(DailyGiftReward reward) =>
+        Transition(TransitionCode.RewardDialog, new ClaimRewardScreenTransitionContext(reward));
+
+    public void OnBack() => Transition(TransitionCode.Back);
+}

@@ -1,0 +1,143 @@
+namespace LexmoorPrototype;
+
+/// <summary>
+/// The game screen's view model: it starts the level it is asked for, keeps the board paused while a popup covers it,
+/// and hands a finished level to the victory or loss flow.
+/// </summary>
+public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionContext, UIStateContextConfig>
+{
+    private GameScreenTransitionContext? _playing;
+    private GameBoard? _board;
+    private GameSim? _sim;
+    private Action? _unsubscribeWordMade;
+
+    /// <summary>Told of every word the level's player makes, and whether it is new to the level.</summary>
+    public Action<WordSubmission, bool>? WordMade { get; set; }
+
+    public Action? LevelStarted { get; set; }
+
+    protected override void OnBind() { }
+
+    // Follows the level being played: its words reach the screen's cheers.
+    private void FollowSim(GameSim? sim)
+    {
+        if (sim == _sim)
+            return;
+        _unsubscribeWordMade?.Invoke();
+        _unsubscribeWordMade = null;
+        _sim = sim;
+        if (sim is null)
+            return;
+        _unsubscribeWordMade = sim.OnWordMadeEvent.Register(made => WordMade?.Invoke(made.Word, made.IsNew));
+        LevelStarted?.Invoke();
+    }
+
+    // The dictionary opens on the words made and the valid word on the rack, whether or not a look-up is out.
+    private void OnDictionaryClicked() =>
+        Transition(
+            TransitionCode.ShowDictionary,
+            new DictionaryScreenTransitionContext(DictionaryScreenViewModel.WordList(LevelManager.GameSim))
+        );
+
+    public void Attach(GameBoard board)
+    {
+        if (_board != board)
+        {
+            _board = board;
+            LevelManager.RegisterGameboard(board);
+            board.LevelWon = OnLevelWon;
+            board.LevelEnded = OnLevelEnded;
+            ScreenButtons.Bind(board.MenuButton, () => Transition(TransitionCode.GameMenu));
+            // How to play opens over the level, which waits under it.
+            ScreenButtons.Bind(board.ExplanationButton, () => Transition(TransitionCode.GameExplanation));
+            ScreenButtons.Bind(board.DictionaryButton, OnDictionaryClicked);
+        }
+        board.Paused = StateContext?.GameBoardPaused ?? false;
+        if (TransitionContext is { } request && request != _playing)
+        {
+            _playing = request;
+            if (Engine.CurrentLocation is { } place)
+                (board.CardFront, board.CardBack) = (
+                    Engine.Config.LocationDisplay.GetSceneCardFrontSprite(place),
+                    Engine.Config.LocationDisplay.GetSceneCardBackSprite(place)
+                );
+            LevelManager.PlayLevel(LevelManager.ClampLevel(request.LevelNumber));
+            PlayMusic();
+            FollowSim(LevelManager.GameSim);
+        }
+    }
+
+    private static void PlayMusic() =>
+        LxAudioLocator.Music.PlayMusicTrack(
+            LxApp.Instance.GlobalLogic.IsMastery ? LxMusicId.MusicMastery : LxMusicId.MusicGameplay
+        );
+
+    private void OnLevelEnded(GameSim sim)
+    {
+        // A level given up from its menu has been left already; its end leads nowhere. A win left during its
+        // celebration is booked, and its rewards show in the counters at once.
+        if (!UIManager.HasTransition(TransitionCode.Loss))
+        {
+            if (sim.PlayerWon && _victory is { } left && left.Sim == sim)
+                RedeemPending(left.Context);
+            return;
+        }
+        if (sim.PlayerWon)
+        {
+            if (_victory is { } victory && victory.Sim == sim)
+                Transition(TransitionCode.RewardChestSequence, victory.Context);
+        }
+        else
+            Transition(TransitionCode.Loss, LossScreenTransitionContext.Of(sim));
+    }
+
+    // The win booked, and what its reward sequence shows once the level's cards have landed.
+    private (GameSim Sim, GameVictoryRewardChestSequenceTransitionContext Context)? _victory;
+
+    private void OnLevelWon(GameSim sim) => _victory = (sim, BookVictory(sim));
+
+    private void RedeemPending(GameVictoryRewardChestSequenceTransitionContext context)
+    {
+        var inventory = Persist.Inventory;
+        inventory.Coins.RedeemPending(Math.Min(context.Coins, inventory.Coins.VisuallyPending));
+        inventory.Stars.RedeemPending(Math.Min(context.NewStars, inventory.Stars.VisuallyPending));
+    }
+
+    /// <summary>
+    /// Books the win: stars and coins are granted as pending, the lost words found are marked and the books of this
+    /// level unlock; the reward sequence shows them and redeems what is pending when it ends.
+    /// </summary>
+    private GameVictoryRewardChestSequenceTransitionContext BookVictory(GameSim sim)
+    {
+        var level = sim.CurrentLevelNumber;
+        var stars = sim.GetStarsEarnedForScore(sim.CurrentLevelScore);
+        var coins = sim.GetCoinsEarned();
+        var starsBefore = Persist.MainPath.GetStarsEarnedForLevel(level);
+        var words = Engine.LostWordsManager.TryMarkWordsFound(sim.WordsMade, true);
+        var books = Engine.LostWordsManager.UnlockBooksForLevel(level);
+        if (level <= Persist.MainPath.UnlockedLevelIndex)
+            Persist.MainPath.CompleteLevel(
+                level,
+                stars,
+                coins,
+                new LxMetaRewardsModel(NoMetaRewards.Instance, 0, BrillianceSource.Untracked),
+                sim.CurrentLevelScore,
+                sim.Goals.SecondaryGoalMet(),
+                brillianceEligibleForLeagues: false,
+                starsArePending: true,
+                coinsArePending: true,
+                force: true
+            );
+        var last = level >= LevelManager.NumLevels - 1;
+        return new GameVictoryRewardChestSequenceTransitionContext(
+            level,
+            stars,
+            Math.Max(0, stars - starsBefore),
+            coins,
+            sim.GetCoinsEarnedDisplay(),
+            words,
+            books,
+            NextLevel: last ? null : level + 1
+        );
+    }
+}

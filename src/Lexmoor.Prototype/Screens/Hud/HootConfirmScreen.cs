@@ -1,0 +1,45 @@
+namespace LexmoorPrototype;
+
+/// <summary>The owl's hidden cheer: spelling an owl's word makes it swoop in, once per level.</summary>
+public sealed class HootConfirmScreen : Component
+{
+    private static readonly string[] OwlWords = ["hoot", "hooter", "owl"];
+
+    private readonly MotionClip _timeline;
+    private bool _played;
+
+    public HootConfirmScreen()
+    {
+        Node owl;
+        Kit.Layout(
+            this,
+            Kit.Column(Kit.Hero(Art.Owl, 320).As(out owl), Kit.Text("Hoot hoot!", TextStyle.Banner).Sized(700, 110))
+                .Spaced(10)
+                .At(Anchor.Center, y: 200)
+        );
+        _timeline = Motion
+            .DropIn(Node, 600, 0.5f)
+            .WithSound(LxSoundId.Popup)
+            .Then(Motion.Wiggle(owl, 14, 0.6f))
+            .Then(Motion.Hop(owl))
+            .Then(Motion.Wait(0.4f))
+            .Then(Motion.PopOut(Node));
+        Node.SetActive(false);
+    }
+
+    public bool Played => _played;
+
+    public static bool IsOwlWord(string word) => OwlWords.Contains(word.Trim().ToLowerInvariant());
+
+    /// <summary>Plays the swoop, unless it has played since the level began.</summary>
+    public void OnHoot()
+    {
+        if (_played)
+            return;
+        _played = true;
+        _timeline.Play();
+    }
+
+    /// <summary>A new level may hoot again.</summary>
+    public void ClearPlayed() => _played = false;
+}

@@ -1,0 +1,7 @@
+namespace LexmoorPrototype;
+
+public interface ISnappingNodeScroller
+{
+    int CurrentIndex { get; }
+    void GoToIndex(int index);
+}

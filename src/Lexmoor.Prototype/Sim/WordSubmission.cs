@@ -1,0 +1,4 @@
+namespace LexmoorPrototype;
+
+/// <summary>One submitted word and the points it earned.</summary>
+public sealed record WordSubmission(string Word, int Points);

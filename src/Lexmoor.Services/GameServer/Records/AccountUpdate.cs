@@ -1,0 +1,3 @@
+namespace Lexmoor.Services;
+
+internal sealed record AccountUpdate(string? DisplayName, string? AvatarUrl);

@@ -1,0 +1,4 @@
+namespace Lexmoor.Services;
+
+/// <summary>A chat that the player has joined.</summary>
+public sealed record ChatChannel(string ChannelId);

@@ -1,0 +1,3 @@
+namespace Lexmoor.Services;
+
+internal sealed record ChatWrite(string ChannelId, string Content);

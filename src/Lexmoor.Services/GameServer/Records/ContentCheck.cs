@@ -1,0 +1,3 @@
+namespace Lexmoor.Services;
+
+internal sealed record ContentCheck(string Text, string Context);

@@ -1,0 +1,4 @@
+namespace Lexmoor.Services;
+
+/// <summary>An inclusive range of amounts.</summary>
+public sealed record CountRange(long Min, long Max);

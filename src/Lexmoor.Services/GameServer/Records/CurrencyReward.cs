@@ -1,0 +1,3 @@
+namespace Lexmoor.Services;
+
+public sealed record CurrencyReward(CountRange? Count);

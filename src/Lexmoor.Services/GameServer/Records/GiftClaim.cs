@@ -1,0 +1,3 @@
+namespace Lexmoor.Services;
+
+internal sealed record GiftClaim(string Id, string GiftId, long EndTimeSec);

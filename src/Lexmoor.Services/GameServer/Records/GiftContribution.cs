@@ -1,0 +1,3 @@
+namespace Lexmoor.Services;
+
+internal sealed record GiftContribution(string Id, string GiftId, long Count);

@@ -1,0 +1,3 @@
+namespace Lexmoor.Services;
+
+internal sealed record IdsBody(IEnumerable<string> Ids);

@@ -1,0 +1,3 @@
+namespace Lexmoor.Services;
+
+internal sealed record MembersBody(string Id, IEnumerable<string> UserIds);

@@ -1,0 +1,4 @@
+namespace Lexmoor.Services;
+
+/// <summary>Stored objects, and the cursor of the next page when there is one.</summary>
+public sealed record StoragePage(IReadOnlyList<StoredObject> Objects, string? Cursor);

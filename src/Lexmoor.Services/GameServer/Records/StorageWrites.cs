@@ -1,0 +1,3 @@
+namespace Lexmoor.Services;
+
+internal sealed record StorageWrites(IEnumerable<IStorageWrite> Objects);

@@ -1,0 +1,6 @@
+using Motor;
+
+namespace Lexmoor.Services;
+
+/// <summary>What the review service needs to show one review sheet.</summary>
+public sealed class ReviewInfo;

@@ -1,0 +1,11 @@
+namespace Motor;
+
+/// <summary>What a <see cref="FrameWait"/> waits for.</summary>
+public enum FrameWaitKind : byte
+{
+    Frames,
+    Seconds,
+    SecondsUnscaled,
+    Condition,
+    Task,
+}

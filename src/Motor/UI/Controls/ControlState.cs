@@ -1,0 +1,10 @@
+namespace Motor;
+
+/// <summary>The look that a control should have.</summary>
+public enum ControlState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,13 @@
+namespace Vantorra;
+
+/// <summary>A tween of a point.</summary>
+public sealed class VtTweenPositionXYData(Vector2 start = default, Vector2 end = default) : VtTweenValueData
+{
+    public Vector2 Start { get; set; } = start;
+    public Vector2 End { get; set; } = end;
+    public Vector2 Offset => End - Start;
+
+    public Vector2 Evaluate(float t) => ChannelsAt(Progress(t)).AsVector2();
+
+    internal override Vector4 ChannelsAt(float progress) => (Start + Offset * progress).AsVector4();
+}

@@ -1,0 +1,9 @@
+namespace Vantorra;
+
+/// <summary>The three places in which the machine runs states.</summary>
+public enum VtStateExecutionPath
+{
+    Game,
+    Modal,
+    Parallel,
+}

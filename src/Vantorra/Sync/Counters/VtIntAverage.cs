@@ -1,0 +1,4 @@
+namespace Vantorra;
+
+/// <summary>An average of integers.</summary>
+public sealed class VtIntAverage : VtAverageBase<int>;

@@ -1,0 +1,4 @@
+namespace Vantorra;
+
+/// <summary>Activates its node.</summary>
+public sealed class VtStartEnabled() : VtStartActivity(true);

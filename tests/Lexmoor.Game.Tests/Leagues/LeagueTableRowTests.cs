@@ -1,0 +1,41 @@
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>A prized row of a league table wears the crest of the team's tier while that tier adds to the prizes; the
+/// player's row rises at its own pace into the top three.</summary>
+public sealed class LeagueTableRowTests : AppTest
+{
+    [Theory]
+    [InlineData(LxLeaderboardPlayerPanel.DisplayMode.Top3, 2, true, true)]
+    [InlineData(LxLeaderboardPlayerPanel.DisplayMode.Top3, 2, false, false)]
+    [InlineData(LxLeaderboardPlayerPanel.DisplayMode.Promoted, 4, true, false)]
+    [InlineData(LxLeaderboardPlayerPanel.DisplayMode.Top3, 5, true, true)]
+    public void APrizedRowWearsTheTeamTiersCrestWhileThePerkApplies(
+        LxLeaderboardPlayerPanel.DisplayMode mode,
+        int rank,
+        bool perk,
+        bool badge
+    )
+    {
+        var row = new LxLeaderboardPlayerPanel();
+        Stage.Root.AddChild(row.Node);
+        row.SetDisplayMode(LxLeaderboardPlayerPanel.DisplayMode.Top3, false, true, 1, 1);
+        row.SetDisplayMode(mode, false, perk, rank, 2);
+        Host.Step();
+
+        var crest = row.Node.GetInChildren<LxTeamLeaguesCrestIcon>(includeInactive: true)!;
+        Assert.Equal(badge, crest.Node.ActiveInHierarchy);
+        if (badge)
+            Assert.Equal(2, crest.Id);
+        // A place beyond the medals keeps its number, and the chest stays away.
+        Assert.Equal(mode == LxLeaderboardPlayerPanel.DisplayMode.Top3 && rank <= 3, row.ChestButton.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(5, 2, 0.525f)]
+    [InlineData(12, 3, 1.575f)]
+    [InlineData(8, 5, 0.59f)]
+    [InlineData(3, 1, 0.51f)]
+    [InlineData(30, 10, 2f)]
+    public void ARiseIntoTheTopThreeTakesItsTimeOverEachPlacePassed(int oldPlace, int newPlace, float seconds) =>
+        Assert.Equal(seconds, LxStatePuzzleLeagueDialog.MoveUpSeconds(oldPlace, newPlace), 3);
+}

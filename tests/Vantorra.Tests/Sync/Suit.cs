@@ -1,0 +1,8 @@
+namespace Vantorra.Tests;
+
+public enum Suit
+{
+    None,
+    Hearts,
+    Spades,
+}
