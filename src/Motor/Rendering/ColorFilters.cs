@@ -8,7 +8,9 @@ internal static class ColorFilters
     private const int Capacity = 2048;
 
     private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
-    private static readonly Dictionary<(Shading, uint, uint), SKColorFilter> Cache = [];
+
+    // Keyed by the shading's number: a key that holds the enum itself boxes it on every look-up, in every drawn frame.
+    private static readonly Dictionary<(int, uint, uint), SKColorFilter> Cache = [];
 
     /// <summary>Shades, multiplies by the tint, then adds a colour in proportion to its alpha.</summary>
     public static SKColorFilter? For(Shading shading, Color tint, Color added)
@@ -17,7 +19,7 @@ internal static class ColorFilters
         if (shading == Shading.Normal && factor == SKColors.White && offset == SKColors.Black)
             return null;
 
-        var key = (shading, (uint)factor, (uint)offset);
+        var key = ((int)shading, (uint)factor, (uint)offset);
         if (Cache.TryGetValue(key, out var filter))
             return filter;
         if (Cache.Count >= Capacity)

@@ -14,19 +14,21 @@ internal static class Typefaces
 
     private static readonly SKTypeface Bold = Embedded("Inter-Bold.ttf");
     private static readonly SKTypeface SemiBold = Embedded("Inter-SemiBold.ttf");
-    private static readonly Dictionary<(int, FontWeight), Glyph> Glyphs = [];
+
+    // Keyed by the weight's number: a key that holds the enum itself boxes it on every look-up.
+    private static readonly Dictionary<(int, int), Glyph> Glyphs = [];
     private static readonly Lazy<SKTypeface[]> InstalledOnLinux = new(ReadInstalledFonts);
     private static readonly SKFont Ruler = CreateFont();
 
     public static Glyph Find(int codePoint, FontWeight weight)
     {
-        if (Glyphs.TryGetValue((codePoint, weight), out var glyph))
+        if (Glyphs.TryGetValue((codePoint, (int)weight), out var glyph))
             return glyph;
 
         glyph = Measure(weight == FontWeight.Bold ? Bold : SemiBold, codePoint);
         if (glyph.Id == 0 && SystemTypefaceWith(codePoint) is { } fallback)
             glyph = Measure(fallback, codePoint);
-        return Glyphs[(codePoint, weight)] = glyph;
+        return Glyphs[(codePoint, (int)weight)] = glyph;
     }
 
     /// <summary>A font without hinting, so that text takes the same room at every window size.</summary>

@@ -6,7 +6,9 @@ public sealed class LxGameTilePanelWiggler(Node body) : Component
     private const float MinDelayBeforeCanWiggleSecs = 0.2f;
 
     private MotionController? _wiggle;
-    private CancellationTokenSource _animCTS = new();
+
+    // Made on the first wiggle: most cards never wiggle, and every flight switches its card off and on.
+    private CancellationTokenSource? _animCTS;
     private double _timeTillCanWiggle;
 
     public void OnSetAsActiveWiggler() => _timeTillCanWiggle = Time.RealElapsed + MinDelayBeforeCanWiggleSecs;
@@ -21,14 +23,16 @@ public sealed class LxGameTilePanelWiggler(Node body) : Component
     {
         _wiggle ??= Motion.Wiggle(body, 12).ToController();
         if (!_wiggle.IsActive)
-            _wiggle.Play(0, _animCTS.Token);
+            _wiggle.Play(0, (_animCTS ??= new()).Token);
     }
 
     // A cancelled wiggle jumps to its end, where the card is at rest.
     protected override void OnDisable()
     {
+        if (_animCTS is null)
+            return;
         _animCTS.Cancel();
         _animCTS.Dispose();
-        _animCTS = new CancellationTokenSource();
+        _animCTS = null;
     }
 }

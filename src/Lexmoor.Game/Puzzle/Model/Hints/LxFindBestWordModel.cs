@@ -19,8 +19,11 @@ public sealed class LxFindBestWordModel(LxGameModel game)
         store.Clear();
         foreach (var tile in game.GetAllTiles(_allTiles))
         {
-            if (game.IsInReach(tile) || (game.IsCardSaverCard(tile) && !tile.IsUsed && !tile.LockedCard))
-                store.AddRange(Enumerable.Repeat(tile, tile.Copies));
+            if (!game.IsInReach(tile) && (!game.IsCardSaverCard(tile) || tile.IsUsed || tile.LockedCard))
+                continue;
+            // This runs on every move to and from the rack.
+            for (var copy = 0; copy < tile.Copies; copy++)
+                store.Add(tile);
         }
         return store;
     }
