@@ -183,8 +183,19 @@ public sealed class LxStateHomeCollectionsDuplicatesHelpDialog
     protected override UILayerableId[] DisplayOver(VtState? below) =>
         below switch
         {
-            LxStateHomeCollectionsEventDialog => [UILayerableId.CollectionsEventDialog, DialogId],
-            LxStateHomeCollectionsPreviewDialog => [UILayerableId.CollectionsPreviewDialog, DialogId],
+            // The album is dimmed behind the help, whose sheet covers only part of it.
+            LxStateHomeCollectionsEventDialog =>
+            [
+                UILayerableId.CollectionsEventDialog,
+                UILayerableId.DarkeningLayer,
+                DialogId,
+            ],
+            LxStateHomeCollectionsPreviewDialog =>
+            [
+                UILayerableId.CollectionsPreviewDialog,
+                UILayerableId.DarkeningLayer,
+                DialogId,
+            ],
             _ => [DialogId],
         };
 }
