@@ -59,23 +59,26 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
                 .Hidden()
                 .As(out _dupesBox),
             Kit.Button("Collect", Tone.Green, out OkButton).At(Anchor.Bottom, 0, 380).Hidden().As(out _collect),
-            Kit.View(new LxHomeCollectionsRewardAnimationItemCollectedDialog(), out _itemCollectedDialog).Stretched(),
-            Kit.View(new LxHomeCollectionsRewardAnimationSetComplete(), out _setComplete).Stretched(),
+            // Under the popups, which dim it with the album while they ask.
             Kit.Card(
                     Kit.Row(
-                        Kit.Icon(Art.GiftPlum, 96).As(out _duplicatesBoxItemsTarget),
-                        Kit.Column(
-                                Kit.Text("Duplicates", TextStyle.Caption.Left),
-                                Kit.Meter(out _duplicatesBoxProgress, Tone.Blue, 48).Sized(width: 560)
-                            )
-                            .Spaced(4)
-                    )
+                            Kit.Icon(Art.GiftPlum, 96).As(out _duplicatesBoxItemsTarget),
+                            Kit.Column(
+                                    Kit.Text("Duplicates", TextStyle.Caption.Left),
+                                    Kit.Meter(out _duplicatesBoxProgress, Tone.Blue, 48).Sized(width: 560)
+                                )
+                                .Spaced(4)
+                        )
+                        .Aligned(Anchor.Center)
                 )
                 .Padded(24)
+                .Aligned(Anchor.Center)
                 .At(Anchor.Bottom, 0, ToasterHiddenY)
-                .As(out _duplicatesBoxToaster)
+                .As(out _duplicatesBoxToaster),
+            Kit.View(new LxHomeCollectionsRewardAnimationItemCollectedDialog(), out _itemCollectedDialog).Stretched(),
+            Kit.View(new LxHomeCollectionsRewardAnimationSetComplete(), out _setComplete).Stretched()
         );
-        // The meter hangs from its top edge, so that it stays below a new item's card that comes up while it shows.
+        // The meter hangs from its top edge, which slides up from below the screen to the top of its place.
         _duplicatesBoxToaster.Pivot = new Vector2(0.5f, 1);
         _giftBoxRewardSlots = slots;
         _dupesRewardSlots = dupesSlots;
@@ -225,16 +228,23 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
             .PlayAsync();
     }
 
+    /// <summary>The part of the album that the meter covers while it shows; with none, it stands above the Collect
+    /// button's place.</summary>
+    public Node? DuplicatesMeterPlace { get; set; }
+
     public Task AnimateDuplicatesBoxSlideUp(float current)
     {
         _duplicatesBoxToaster.SetActive(true);
         _duplicatesBoxProgress.SetWithoutNotify(current);
-        return Motion.MoveTo(_duplicatesBoxToaster, new Vector2(0, ToasterShownY), 0.5f).PlayAsync();
+        var shown = PlaceDuplicatesBox();
+        _duplicatesBoxToaster.AnchoredPosition = new Vector2(shown.X, ToasterHiddenY);
+        return Motion.MoveTo(_duplicatesBoxToaster, shown, 0.5f).PlayAsync();
     }
 
     public async Task AnimateDuplicatesBoxSlideDown()
     {
-        await Motion.MoveTo(_duplicatesBoxToaster, new Vector2(0, ToasterHiddenY), 0.5f).PlayAsync();
+        var hidden = new Vector2(_duplicatesBoxToaster.AnchoredPosition.X, ToasterHiddenY);
+        await Motion.MoveTo(_duplicatesBoxToaster, hidden, 0.5f).PlayAsync();
         _duplicatesBoxToaster.SetActive(false);
     }
 
@@ -242,6 +252,33 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
     {
         _duplicatesBoxToaster.AnchoredPosition = new Vector2(0, ToasterHiddenY);
         _duplicatesBoxToaster.SetActive(false);
+    }
+
+    /// <summary>Sizes the meter to cover its place whole, and gives where it stands: its top on the place's top. The
+    /// album's controls and texts below stay in sight, and what it covers of the place is hidden rather than cut.</summary>
+    private Vector2 PlaceDuplicatesBox()
+    {
+        if (DuplicatesMeterPlace is not { ActiveInHierarchy: true } place)
+        {
+            var item = _duplicatesBoxToaster.GetOrAdd<LayoutItem>();
+            (item.Width, item.Height) = (null, null);
+            return new Vector2(0, ToasterShownY);
+        }
+        // What is pinned on the place's edge, as the count on its gift box, is covered with it.
+        var area = place
+            .GetAllInChildren<Graphic>(includeInactive: false)
+            .Select(graphic => graphic.Node.WorldRect)
+            .Aggregate(
+                place.WorldRect,
+                (whole, part) => Rect.FromMinMax(Vector2.Min(whole.Min, part.Min), Vector2.Max(whole.Max, part.Max))
+            );
+        var scale = _duplicatesBoxToaster.Parent?.WorldScale ?? Vector2.One;
+        _duplicatesBoxToaster.Sized(area.Width / scale.X, area.Height / scale.Y);
+        var anchored = _duplicatesBoxToaster.AnchoredPosition;
+        _duplicatesBoxToaster.Position = new Vector2(area.Center.X, area.YMax);
+        var shown = _duplicatesBoxToaster.AnchoredPosition;
+        _duplicatesBoxToaster.AnchoredPosition = anchored;
+        return shown;
     }
 
     /// <summary>Clears what a sequence cut short left on screen.</summary>
