@@ -44,7 +44,7 @@ public sealed partial class LxApp
         var config = new StartupConfig(AppToken.FromString(ServerSettings.AppToken))
         {
             AppVersion = VtAppVersion.Instance.Version.ToString(3),
-            AppBuildNumber = VtAppVersion.Instance.BuildNumber,
+            AppBuildNumber = BuildInfo.BuildNumber,
             AppEnv = GetBwAppEnvironment(),
             AppBuildChannel = GetBwAppEnvironment(),
         };

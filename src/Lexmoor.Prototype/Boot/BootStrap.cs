@@ -58,7 +58,7 @@ public static class BootStrap
     private static async Task LoadGame()
     {
         var root =
-            Scene.Get(SceneName).Root?.GetInChildren<PrototypeRoot>()
+            Scene.Get(SceneName).GetComponent<PrototypeRoot>(includeInactive: true)
             ?? throw new InvalidOperationException("The prototype's scene is not up.");
         await LxApp.Instance.InitializeDataAsync();
         var engine = Engine = await StartEngine(root);

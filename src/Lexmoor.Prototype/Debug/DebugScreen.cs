@@ -287,7 +287,7 @@ public sealed class DebugScreen : Component
         _analytics.Text = $"analytics player id: {LxApp.Instance.BWApp?.Identity.InstallId}";
         _targetFps.Text =
             $"{(fpsTargets[currentFpsTarget] < 0 ? Application.TargetFrameRate : fpsTargets[currentFpsTarget])}";
-        _build.Text = $"build: {VtAppVersion.Instance.BuildNumber} ({VtAppVersion.Instance.Version})";
+        _build.Text = $"build: {BuildInfo.BuildNumber} ({VtAppVersion.Instance.Version})";
         _playtest.Interactable = _engine.UIManager.HasTransition(TransitionCode.PlaytestCompleted);
         _winLevel.Interactable = _loseLevel.Interactable = _engine.LevelManager.IsPlayingLevel;
         _nextCardInput.Text = CheatManager.NextClickedCardCheat;

@@ -96,8 +96,8 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
             else if (reward.Kind == BookCompletionRewardKind.Lives)
                 _bookCompleteLivesRewardText.Text = Utilities.FormatNumber(reward.Amount);
         }
-        _rewardListOne.DestroyChildren();
-        _rewardListTwo.DestroyChildren();
+        _rewardListOne.DestroyAllChildren();
+        _rewardListTwo.DestroyAllChildren();
         _wordDisplays.Clear();
         var words = model.LostWordViewModels;
         var twoColumns = words.Count > _rewardsPerColumnDisplay;

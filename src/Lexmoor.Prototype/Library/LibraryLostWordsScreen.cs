@@ -123,7 +123,7 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
     {
         if (ViewModel is not { } model)
             return;
-        _shelves.DestroyChildren();
+        _shelves.DestroyAllChildren();
         _bookShelves.Clear();
         var unlocked = model.UnlockedBooks;
         var slots = Math.Max(model.BookCount, unlocked.Count);

@@ -31,7 +31,7 @@ public sealed class LxStatePuzzleDailyChallengesProgress
         Controller.ClearProgressedFlagsForTasks();
         var dialog = Dialog;
         foreach (var slot in dialog.TaskContainers)
-            slot.DestroyChildren();
+            slot.DestroyAllChildren();
         _animations = new CancellationTokenSource();
         var delay = FirstDelay;
         for (var i = 0; i < dialog.TaskContainers.Count; i++)

@@ -23,7 +23,7 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
         // The coins land on the counter, which keeps clear of the inbox's title beneath the message.
         Layers.CoinsHud.SetDisplay(CoinsHudDisplay.BesideTitle);
         var dialog = Dialog;
-        dialog.MessageContainer.DestroyChildren();
+        dialog.MessageContainer.DestroyAllChildren();
         dialog.ClaimButton.Clicked += OnClaim;
         dialog.DeleteButton.Clicked += OnDelete;
         base.OnStart(previous);

@@ -102,7 +102,7 @@ public sealed class LxHomeSoloLeagueResultsDialog : LxUILayerableDialog
 
     public void ShowRewards(IReadOnlyList<LxLeagueRewardData> rewards)
     {
-        RewardsRow.DestroyChildren();
+        RewardsRow.DestroyAllChildren();
         foreach (var reward in rewards)
             RewardsRow.AddChild(
                 Kit.Reward(Art.Of(reward.Type.ConvertToRewardType()), Utilities.FormatNumber(reward.Amount), 140)

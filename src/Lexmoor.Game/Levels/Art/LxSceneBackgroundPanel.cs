@@ -20,7 +20,7 @@ public sealed class LxSceneBackgroundPanel : VtPanel
             || _sceneBackgroundConfig.GetSceneBackgroundBlueprint(locationId) is not { } background
         )
             return;
-        Node.DestroyChildren();
+        Node.DestroyAllChildren();
         background.Instantiate(Node);
         _locationId = locationId;
     }

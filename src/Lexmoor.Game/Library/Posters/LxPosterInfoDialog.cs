@@ -24,7 +24,7 @@ public sealed class LxPosterInfoDialog : LxUILayerableDialog
     /// <summary>Shows the poster of an unlock record, or only its texts when its picture is missing.</summary>
     public void Show(LxDailyChallengePosterData poster, DateTime unlocked, Blueprint? picture)
     {
-        ImageBlueprintContainer.DestroyChildren();
+        ImageBlueprintContainer.DestroyAllChildren();
         picture?.Instantiate(ImageBlueprintContainer).Stretched();
         HeaderLabel.Text = poster.Name;
         BodyLabel.Text = poster.Description;

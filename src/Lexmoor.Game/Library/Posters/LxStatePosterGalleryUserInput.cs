@@ -133,7 +133,7 @@ public sealed class LxStatePosterGalleryUserInput
             }
             var record = unlocked[recordIndex];
             var button = _allShelves[shelfIndex].Posters[slot];
-            button.PosterContainer.DestroyChildren();
+            button.PosterContainer.DestroyAllChildren();
             PictureOf(record)!.Instantiate(button.PosterContainer).Stretched();
             button.Node.SetActive(true);
             button.NewCalloutTag.SetActive(!record.PosterViewed);

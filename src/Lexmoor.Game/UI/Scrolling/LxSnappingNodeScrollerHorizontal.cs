@@ -34,7 +34,7 @@ public sealed class LxSnappingNodeScrollerHorizontal : Component
     public void SetContent(ILxSnappingNodeScrollerElement[] elements, Action<int>? onIndexChanged)
     {
         (_elements, _onIndexChanged) = (elements, onIndexChanged);
-        _scrollView.Content.DestroyChildren();
+        _scrollView.Content.DestroyAllChildren();
         if (elements.Length == 0)
             return;
         foreach (var element in elements)

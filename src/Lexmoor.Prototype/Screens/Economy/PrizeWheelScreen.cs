@@ -88,7 +88,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         // The wheel's angles show for developers only.
         _debugLabel.Node.SetActive(model.ShowDebug);
         _debugLabel.Text = "";
-        _wedges.DestroyChildren();
+        _wedges.DestroyAllChildren();
         var rewards = model.Rewards;
         for (var i = 0; i < rewards.Count; i++)
         {

@@ -159,7 +159,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
     // Each coin line of the win rises from the coin counter in turn; lines already paid on an earlier win stay put.
     private async Task RiseCoinLines()
     {
-        _risingGoldTextRoot.DestroyChildren();
+        _risingGoldTextRoot.DestroyAllChildren();
         await VtMotorPhase.Update;
         if (ViewModel?.Context is not { } context || !Showing)
             return;

@@ -63,7 +63,7 @@ public sealed class LevelList : SnappingNodeScrollerHorizontal<LevelListViewMode
         if (ViewModel is not { } model)
             return;
         var current = model.CurrentLevel;
-        _content.DestroyChildren();
+        _content.DestroyAllChildren();
         var models = model.GetLevelNodesForRange(0, Math.Min(current + MaxPastCurrent, MaxLevelsToShow - 1));
         var elements = new List<ISnappingNodeScrollerElement>();
         for (var i = 0; i < models.Count; i++)

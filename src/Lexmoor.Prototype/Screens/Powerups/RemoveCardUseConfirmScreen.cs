@@ -60,7 +60,7 @@ public sealed class RemoveCardUseConfirmScreen : UIScreen<RemoveCardUseConfirmSc
             return;
         _close.Node.Name = "Close";
         ScreenButtons.Bind(_close, OnClose);
-        useCardsRoot.DestroyChildren();
+        useCardsRoot.DestroyAllChildren();
         SetUpCards(model, ++_setUps).Forget();
         _close.Node.SetActive(model.ShowCloseButton);
         _coinsIcon.SetActive(!model.HasFreeUseTokens);
