@@ -64,6 +64,26 @@ public sealed class DailyWordTests : AppTest
     }
 
     [Theory]
+    [InlineData("Coins 50, ShowBestWord 1, Randomizer 1", "Coins 50, ShowBestWord 1, Randomizer 1")]
+    [InlineData("ShowBestWord 1, Coins 20, ShowBestWord 2", "ShowBestWord 3, Coins 20")]
+    [InlineData("Coins 20, Coins 30", "Coins 50")]
+    public void AChestShowsOnePanelForEachTypeWithAllThatTheClaimGrantedOfIt(string rewards, string shown)
+    {
+        var list = rewards
+            .Split(", ")
+            .Select(reward => reward.Split(' '))
+            .Select(parts => new LxDailyWordReward
+            {
+                RewardType = Enum.Parse<CurrencyRewardType>(parts[0]),
+                Amount = int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture),
+            });
+
+        var contents = LxStateDailyWordClaimChestDialog.Contents(list);
+
+        Assert.Equal(shown, string.Join(", ", contents.Select(reward => $"{reward.Key} {reward.Value}")));
+    }
+
+    [Theory]
     [InlineData(-2, 0)]
     [InlineData(0, 0)]
     [InlineData(3, 3)]

@@ -46,7 +46,7 @@ internal static class SaveCommands
         "prepare KEY=VALUE ...",
         "as the first line, start from a made-up save: level, coins, hearts, stars, wild, remove, best, randomizer, "
             + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP, login-bonus=due (else today's is taken), "
-            + "daily-word=found (today's, its reward waiting), poster-steps (of this month's poster, earned already), posters (the first configured ones, earned and not yet viewed), "
+            + "daily-word=found (today's, its reward waiting; a number N instead makes it day N of the streak), poster-steps (of this month's poster, earned already), posters (the first configured ones, earned and not yet viewed), "
             + "daily-challenges=on (else they are shut), library=on (else it is shut), lost-found (lost words of the unlocked books already found in levels, which opens the library); "
             + "all other features are on and tutorials off unless features=A,B and tutorials=on"
     )]
@@ -68,10 +68,12 @@ internal static class SaveCommands
         // so that it greets only the scripts that ask for it.
         HoldsLoginBonus.Value = !values.Remove("login-bonus", out _);
         TakeLoginBonusIfHeld();
-        if (values.Remove("daily-word", out _))
+        if (values.Remove("daily-word", out var dailyWord))
         {
             // Found in a level today, after the day had begun at home.
             Save.DailyWordController.CheckForRefresh();
+            if (dailyWord != "found")
+                Save.SaveData.DailyWordData.CurrentStreak = (int)Arguments.Number(dailyWord) - 1;
             Save.DailyWordController.SetDailyWordFound(found: true, force: true);
         }
         if (values.Remove("poster-steps", out var posterSteps))

@@ -227,18 +227,8 @@ public sealed class LxStateDailyWordDialog
     /// <summary>Several rewards come in a chest; once it closes the dialog shows the day as claimed.</summary>
     private async Task ClaimChestAsync(IReadOnlyList<LxDailyWordReward> rewards, int position)
     {
-        var chest = new LxStateHomeSimpleChestDialog.SimpleChestRewardPayload(
-            [
-                .. rewards.Select(reward => new LxStateHomeSimpleChestDialog.LxSimpleChestReward(
-                    reward.RewardType,
-                    reward.Amount
-                )),
-            ],
-            [UILayerableId.DailyWordDialog],
-            LxStateHomeSimpleChestDialog.LxChestType.Small
-        );
         MarkClaimedLaterAsync(position).Forget();
-        await PushModalAsync(Get<LxStateHomeSimpleChestDialog>(), chest);
+        await PushModalAsync(Get<LxStateDailyWordClaimChestDialog>(), rewards);
         if (!IsOnTop || Dialog.Node.IsDestroyed)
             return;
         Dialog.DailyWordClaimedIndicator.SetActive(true);

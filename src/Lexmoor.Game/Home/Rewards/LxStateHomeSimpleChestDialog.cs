@@ -29,8 +29,6 @@ public sealed class LxStateHomeSimpleChestDialog : LxStateDialogBase<LxClaimSimp
 
     protected override LxSoundId CloseSfx => LxSoundId.None;
 
-    private LxDooberTargetsHUD Boosters => Layers.Get<LxDooberTargetsHUD>(UILayerableId.DooberTargetsHUD);
-
     protected override void OnReset() => (_amounts, _backgroundLayers) = ([], []);
 
     protected override void OnStart(VtState? previous)
@@ -74,43 +72,55 @@ public sealed class LxStateHomeSimpleChestDialog : LxStateDialogBase<LxClaimSimp
             }
         );
 
-    private Dictionary<CurrencyRewardType, LxDooberTargetsHUD.DooberView> BoosterTargets() =>
-        new()
-        {
-            [CurrencyRewardType.WildCard] = Boosters.WildCardDoober,
-            [CurrencyRewardType.RemoveCard] = Boosters.RemoveCardDoober,
-            [CurrencyRewardType.Randomizer] = Boosters.RandomizerDoober,
-            [CurrencyRewardType.ShowBestWord] = Boosters.ShowBestWordDoober,
-        };
-
     private async Task AnimateRewards()
     {
-        Dialog.Interactable(false);
-        var targets = BoosterTargets();
+        await FlyRewardsHomeAsync(Layers, Dialog, _amounts, GetDisplayState());
+        await CloseDialogAsync();
+    }
+
+    /// <summary>
+    /// Claims an opened chest: the rewards fly from their panels to the counters, the targets of the boosters among
+    /// them showing for the flight, and the panels go back into the pool. The coins counter joins
+    /// <paramref name="displayState"/> while coins fly.
+    /// </summary>
+    internal static async Task FlyRewardsHomeAsync(
+        UILayerStack layers,
+        LxClaimSimpleRewardChestDialog dialog,
+        IReadOnlyDictionary<CurrencyRewardType, int> amounts,
+        UILayerableId[] displayState
+    )
+    {
+        dialog.Interactable(false);
+        var boosters = layers.Get<LxDooberTargetsHUD>(UILayerableId.DooberTargetsHUD);
+        Dictionary<CurrencyRewardType, LxDooberTargetsHUD.DooberView> targets = new()
+        {
+            [CurrencyRewardType.WildCard] = boosters.WildCardDoober,
+            [CurrencyRewardType.RemoveCard] = boosters.RemoveCardDoober,
+            [CurrencyRewardType.Randomizer] = boosters.RandomizerDoober,
+            [CurrencyRewardType.ShowBestWord] = boosters.ShowBestWordDoober,
+        };
         foreach (var (type, target) in targets)
-            target.DooberParent.SetActive(_amounts.ContainsKey(type));
-        var entrances = Task.WhenAll(Dialog.ClaimAnimation.TryPlayAsync(), Boosters.InAnimation.TryPlayAsync());
-        var hasCoins = _amounts.ContainsKey(CurrencyRewardType.Coins);
+            target.DooberParent.SetActive(amounts.ContainsKey(type));
+        var entrances = Task.WhenAll(dialog.ClaimAnimation.TryPlayAsync(), boosters.InAnimation.TryPlayAsync());
+        var hasCoins = amounts.ContainsKey(CurrencyRewardType.Coins);
         if (hasCoins)
-            Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.CoinsWidgetHud]);
+            layers.PushDisplayState([.. displayState, UILayerableId.CoinsWidgetHud]);
         await entrances;
+        await VtMotorPhase.Update;
 
         await Task.WhenAll(
-            Dialog
-                .RewardPanels.Where(panel => _amounts.ContainsKey(panel.Type))
-                .Select(panel =>
-                    HomeRewardFlights.DeliverAsync(View, panel, _amounts[panel.Type], TargetOf(panel.Type))
-                )
+            dialog
+                .RewardPanels.Where(panel => amounts.ContainsKey(panel.Type))
+                .Select(panel => HomeRewardFlights.DeliverAsync(View, panel, amounts[panel.Type], TargetOf(panel.Type)))
         );
-        foreach (var panel in Dialog.RewardPanels)
-            panel.Container.SetParent(Dialog.RewardPool);
+        foreach (var panel in dialog.RewardPanels)
+            panel.Container.SetParent(dialog.RewardPool);
 
-        await Boosters.OutAnimation.TryPlayAsync();
+        await boosters.OutAnimation.TryPlayAsync();
         foreach (var target in targets.Values)
             target.DooberParent.SetActive(false);
         if (hasCoins)
-            Layers.PopState();
-        await CloseDialogAsync();
+            layers.PopState();
 
         LxDooberTarget? TargetOf(CurrencyRewardType type) =>
             type == CurrencyRewardType.Coins ? View.DoobersCoins : targets.GetValueOrDefault(type)?.DooberTarget;
