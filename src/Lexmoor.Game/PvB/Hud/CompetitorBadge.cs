@@ -22,6 +22,8 @@ public sealed class CompetitorBadge : VtFixture
             )
         );
         _name.Literal = true;
+        // A long name, which a player may choose, shrinks and then ends with dots inside the badge.
+        _name.Ellipsis = true;
     }
 
     public void ShowPlayer()
