@@ -16,7 +16,7 @@ internal sealed record PilotOptions
           --window       play in a real window, in real time
           --xdotool      the same, with the mouse and keys worked from outside by xdotool
           --height N     the window's height in pixels
-          --seed N       seed the game's dice and the monkey
+          --seed N       seed the game's dice and the monkey (the gallery's are seeded with 1 unless told)
           --demo         run a small state machine instead of the game
           --offers       let limited-time offers open by themselves, which depends on the day of the week
           --events       let the calendar's live events start, which also depends on the day
@@ -29,6 +29,10 @@ internal sealed record PilotOptions
 
         Without --data the run starts from nothing, in a folder that is deleted afterwards.
         """;
+
+    /// <summary>The gallery's dice unless --seed says otherwise, so that confetti and sparkles fall alike in every run
+    /// and two galleries can be compared picture by picture.</summary>
+    private const int GallerySeed = 1;
 
     private static readonly string ScratchFolder = Path.Combine(
         Path.GetTempPath(),
@@ -71,6 +75,8 @@ internal sealed record PilotOptions
         var options = new PilotOptions();
         for (var rest = new Queue<string>(args); rest.Count > 0; )
             options = options.Read(rest.Dequeue(), rest);
+        if (options.ShowsGallery && options.Launch.Seed is null)
+            options = options with { Launch = options.Launch with { Seed = GallerySeed } };
         return options.Script.Length > 0 || options.ShowsGallery || options.Launch.WantsHelp
             ? options
             : throw LaunchException.BadArgument("Name a script, or - for standard input.");
