@@ -29,7 +29,11 @@ internal static class Program
         if (options.UsesScratchFolder)
             WriteSampleExperiment(options.Launch.RunFolder);
         using var flight = new Flight(options.WithDeveloperTools());
-        return new Gallery(flight, options.GalleryFolder, options.GalleryScale).Run(options.GalleryFilters) ? 0 : 1;
+        return new Gallery(flight, options.GalleryFolder, options.GalleryScale, options.Launch.Seed).Run(
+            options.GalleryFilters
+        )
+            ? 0
+            : 1;
     }
 
     private static void WriteSampleExperiment(string dataFolder)

@@ -23,7 +23,9 @@ public static class Dice
     /// <summary>A generator to keep for looks and sounds only.</summary>
     public static Random CreateForLooks() => new(Mixed(Looks.Next()));
 
-    internal static void Reset(int? seed)
+    /// <summary>Starts both generators again from a seed, or unseeded: the host does it at launch, and a tool that
+    /// shows one thing after another does it before each, so that each draws alike whatever came before it.</summary>
+    public static void Reset(int? seed)
     {
         _mainThread = seed is { } value ? new Random(Mixed(value)) : Random.Shared;
         _looks = seed is { } same ? new Random(Mixed(unchecked(same + 0x5bd1e995))) : Random.Shared;

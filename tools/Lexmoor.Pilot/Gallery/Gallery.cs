@@ -3,7 +3,7 @@ using LexmoorSolitaire;
 namespace Lexmoor.Pilot;
 
 /// <summary>Shows every exhibit in turn over the running game, inspects it and, given a folder, takes its picture.</summary>
-internal sealed class Gallery(Flight flight, string? folder, float? pixelsPerUnit)
+internal sealed class Gallery(Flight flight, string? folder, float? pixelsPerUnit, int? seed)
 {
     private const double StartUpSeconds = 10;
     private const double SettleSeconds = 0.6;
@@ -47,6 +47,8 @@ internal sealed class Gallery(Flight flight, string? folder, float? pixelsPerUni
     private List<string> Show(Exhibit exhibit)
     {
         List<string> faults = [];
+        // Each exhibit throws its own dice, so that its picture is the same whichever exhibits were shown before it.
+        Dice.Reset(seed);
         var stage = Stage.Persistent.AddChild(Kit.Backdrop(Art.DefaultBackdrop).Named("Gallery"));
         try
         {
