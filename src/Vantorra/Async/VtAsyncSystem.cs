@@ -6,7 +6,7 @@ namespace Vantorra;
 /// <see cref="FrameWait"/>s, held in a set for each moment of its pass at which it checks them: a wait on something that
 /// finished waits for the signal of that thing's notifier id, raised until the end of the frame pass.
 /// </summary>
-public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUpdateLoop, IFrameWaiter, IFrameSignals
+public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUpdateLoop
 {
     private const int MaxSettlePasses = 1000;
     private const int InitialCapacity = 1000;
@@ -24,13 +24,14 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
     private readonly HashSet<VtNotifierId> _finishedCallbacks = new(InitialCapacity);
     private readonly Dictionary<VtTaskId, VtContinuation> _waitingContinuations = new(InitialCapacity);
     private readonly Queue<VtTaskId> _continuationQueue = new(InitialCapacity);
+    private readonly Releaser _releaser;
     private readonly Watcher _watcher;
     private VtCoroutine? _context;
 
     public VtAsyncSystem(IVtTimeSource timeSource, bool manuallyTicked)
     {
         TimeSource = timeSource;
-        _watcher = new Watcher(this);
+        (_releaser, _watcher) = (new Releaser(this), new Watcher(this));
         if (manuallyTicked)
             return;
 
@@ -73,18 +74,14 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
         return true;
     }
 
-    void IFrameWaiter.OnWaitOver(int id) => _continuationQueue.Enqueue((VtTaskId)id);
-
     internal void Start(VtWaitForSeconds wait) =>
-        _scaledTime.Add(FrameWait.Countdown(wait.Seconds, wait.Token), this, (int)wait.TaskId);
+        _scaledTime.Add(FrameWait.Countdown(wait.Seconds, wait.Token), _releaser, (int)wait.TaskId);
 
     internal void Start(VtWaitForSecondsUnscaled wait) =>
-        _realTime.Add(FrameWait.Countdown(wait.Seconds, wait.Token), this, (int)wait.TaskId);
-
-    bool IFrameSignals.IsRaised(int id) => _finishedCallbacks.Contains((VtNotifierId)id);
+        _realTime.Add(FrameWait.Countdown(wait.Seconds, wait.Token), _releaser, (int)wait.TaskId);
 
     internal void Start(VtWaitForComplete wait) =>
-        _waitForComplete.Add(FrameWait.Signal(this, (int)wait.NotifierId), this, (int)wait.TaskId);
+        _waitForComplete.Add(FrameWait.Signal(_releaser, (int)wait.NotifierId), _releaser, (int)wait.TaskId);
 
     internal void Start(VtWaitForMotorPhase wait, VtMotorPhase phase)
     {
@@ -95,7 +92,7 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
             VtMotorPhase.LateUpdate => _lateUpdate,
             _ => throw new ArgumentOutOfRangeException(nameof(phase), phase, null),
         };
-        waits.Add(FrameWait.NextCheck(waits, wait.Token), this, (int)wait.TaskId);
+        waits.Add(FrameWait.NextCheck(waits, wait.Token), _releaser, (int)wait.TaskId);
     }
 
     internal void RegisterContinuation(VtTaskId waitOnTaskId, VtContinuation continuation) =>
@@ -124,8 +121,8 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
 
     private void RunFrame()
     {
-        _scaledTime.Check(TimeSource.DeltaTime);
-        _realTime.Check(TimeSource.UnscaledDeltaTime);
+        ProcessWaitForSeconds();
+        ProcessWaitForSecondsUnscaled();
         Tick();
         RunPhase(_update);
         _watched.Check(0);
@@ -134,12 +131,21 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
         _context = null;
     }
 
-    // What a continuation of this tick waits for is not part of the check: it is released at the next one.
     private void RunPhase(FrameWaits waits)
     {
-        waits.Check(0);
+        ProcessPhase(waits);
         Tick();
     }
+
+    // The release passes only queue the ids of the waits that are over; their continuations run at the next tick.
+    private void ProcessWaitForSeconds() => _scaledTime.Check(TimeSource.DeltaTime);
+
+    private void ProcessWaitForSecondsUnscaled() => _realTime.Check(TimeSource.UnscaledDeltaTime);
+
+    // What a continuation of the following tick waits for is not part of this check: it is released at the next one.
+    private void ProcessPhase(FrameWaits waits) => waits.Check(0);
+
+    private void ProcessWaitOnTask() => _waitForComplete.Check(0);
 
     private void FinishWatched(VtNotifierId notifier)
     {
@@ -158,7 +164,7 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
         for (var pass = 0; pass < MaxSettlePasses; pass++)
         {
             var finishedBefore = _finishedCallbacks.Count;
-            _waitForComplete.Check(0);
+            ProcessWaitOnTask();
             Tick();
             if (_finishedCallbacks.Count == finishedBefore)
                 return;
@@ -173,6 +179,14 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
             if (_waitingContinuations.Remove(id, out var continuation))
                 continuation.Invoke();
         }
+    }
+
+    // Queues the continuation of a wait that is over, and raises the signal of a notifier while it is in the finished set.
+    private sealed class Releaser(VtAsyncSystem system) : IFrameWaiter, IFrameSignals
+    {
+        public void OnWaitOver(int id) => system._continuationQueue.Enqueue((VtTaskId)id);
+
+        public bool IsRaised(int id) => system._finishedCallbacks.Contains((VtNotifierId)id);
     }
 
     private sealed class Watcher(VtAsyncSystem system) : IFrameWaiter
