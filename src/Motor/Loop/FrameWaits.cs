@@ -31,6 +31,12 @@ public sealed class FrameWaits(int capacity = 16)
         for (var i = 0; i < count; i++)
         {
             var pending = _pending[i];
+            // Left behind by a check that a waiter's error cut short.
+            if (pending.Target is null)
+            {
+                ended++;
+                continue;
+            }
             var over = pending.TryEnd(elapsed, out var failure);
             if (!over && pending.Wait.Kind != FrameWaitKind.Countdown)
                 continue;
