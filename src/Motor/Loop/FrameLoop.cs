@@ -3,8 +3,8 @@ namespace Motor;
 /// <summary>The phases of a frame, in the order of its events, and ways to wait for later frames.</summary>
 public static class FrameLoop
 {
-    // Pending waits are kept by value, in the order they began; other threads may add to the list.
-    private static readonly List<Pending> Waits = new(64);
+    // Checked once a frame, after the components' update; other threads may add to them.
+    private static readonly FrameWaits Waits = new(64);
     private static double _fixedTime;
 
     /// <summary>Raised <see cref="Time.FixedDelta"/> apart in scaled time, after input and posted work.</summary>
@@ -54,8 +54,7 @@ public static class FrameLoop
             return Task.FromException(exception);
         }
         var source = new TaskCompletionSource();
-        lock (Waits)
-            Waits.Add(new Pending(wait, source));
+        Waits.Add(wait, source);
         return source.Task;
     }
 
@@ -76,7 +75,7 @@ public static class FrameLoop
 
         Log.Guard(Update);
         ComponentScheduler.Update();
-        PollWaits();
+        Waits.Check(Time.Delta);
         Animations.Update();
         Mixer.Advance(Time.UnscaledDelta);
         Log.Guard(Animate);
@@ -93,37 +92,6 @@ public static class FrameLoop
     {
         FixedUpdate = Update = Animate = LateUpdate = EndOfFrame = null;
         _fixedTime = 0;
-        lock (Waits)
-            Waits.Clear();
-    }
-
-    private static void PollWaits()
-    {
-        var count = Waits.Count;
-        var ended = 0;
-        for (var i = 0; i < count; i++)
-        {
-            if (Waits[i].TryEnd())
-                ended++;
-        }
-        if (ended == 0)
-            return;
-        lock (Waits)
-            Waits.RemoveAll(static pending => pending.Source.Task.IsCompleted);
-    }
-
-    private readonly record struct Pending(FrameWait Wait, TaskCompletionSource Source)
-    {
-        public bool TryEnd()
-        {
-            try
-            {
-                return Wait.IsOver && Source.TrySetResult();
-            }
-            catch (Exception exception)
-            {
-                return Source.TrySetException(exception);
-            }
-        }
+        Waits.Clear();
     }
 }

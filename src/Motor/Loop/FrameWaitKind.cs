@@ -8,4 +8,7 @@ public enum FrameWaitKind : byte
     SecondsUnscaled,
     Condition,
     Task,
+    NextCheck,
+    Countdown,
+    Signal,
 }

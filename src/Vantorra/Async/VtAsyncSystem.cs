@@ -2,31 +2,36 @@ namespace Vantorra;
 
 /// <summary>
 /// Releases waits and runs their continuations on the main thread, in a fixed order within the frame:
-/// scaled time, real time, the frame phase, then waits on things that finished.
+/// scaled time, real time, the frame phase, then waits on things that finished. Its waits are the engine's
+/// <see cref="FrameWait"/>s, held in a set for each moment of its pass at which it checks them: a wait on something that
+/// finished waits for the signal of that thing's notifier id, raised until the end of the frame pass.
 /// </summary>
 public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUpdateLoop
 {
-    // Finished waits are left in their list until this many have piled up; releasing one again does nothing.
-    private const int CompactThreshold = 5;
     private const int MaxSettlePasses = 1000;
     private const int InitialCapacity = 1000;
 
-    private readonly VtReferenceList<VtWaitForMotorPhase> _fixedUpdate = new(InitialCapacity);
-    private readonly VtReferenceList<VtWaitForMotorPhase> _update = new(InitialCapacity);
-    private readonly VtReferenceList<VtWaitForMotorPhase> _lateUpdate = new(InitialCapacity / 4);
-    private readonly VtReferenceList<VtWaitForSeconds> _waitForSeconds = new(InitialCapacity);
-    private readonly VtReferenceList<VtWaitForSecondsUnscaled> _waitForSecondsUnscaled = new(InitialCapacity);
-    private readonly VtReferenceList<VtWaitForComplete> _waitForComplete = new(InitialCapacity);
+    private readonly FrameWaits _fixedUpdate = new(InitialCapacity);
+    private readonly FrameWaits _scaledTime = new(InitialCapacity);
+    private readonly FrameWaits _realTime = new(InitialCapacity);
+    private readonly FrameWaits _update = new(InitialCapacity);
+    private readonly FrameWaits _lateUpdate = new(InitialCapacity / 4);
+
+    // Engine objects that cannot report their own end, by the notifier id they were given.
+    private readonly FrameWaits _watched = new();
+    private readonly FrameWaits _waitForComplete = new(InitialCapacity);
     private readonly Dictionary<object, VtNotifierId> _runningNotifiers = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<VtNotifierId> _finishedCallbacks = new(InitialCapacity);
-    private readonly List<(object Peer, FrameWait Until)> _watched = [];
     private readonly Dictionary<VtTaskId, VtContinuation> _waitingContinuations = new(InitialCapacity);
     private readonly Queue<VtTaskId> _continuationQueue = new(InitialCapacity);
+    private readonly Releaser _releaser;
+    private readonly Watcher _watcher;
     private VtCoroutine? _context;
 
     public VtAsyncSystem(IVtTimeSource timeSource, bool manuallyTicked)
     {
         TimeSource = timeSource;
+        (_releaser, _watcher) = (new Releaser(this), new Watcher(this));
         if (manuallyTicked)
             return;
 
@@ -69,11 +74,14 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
         return true;
     }
 
-    internal void Start(VtWaitForSeconds wait) => _waitForSeconds.Add(wait);
+    internal void Start(VtWaitForSeconds wait) =>
+        _scaledTime.Add(FrameWait.Countdown(wait.Seconds, wait.Token), _releaser, (int)wait.TaskId);
 
-    internal void Start(VtWaitForSecondsUnscaled wait) => _waitForSecondsUnscaled.Add(wait);
+    internal void Start(VtWaitForSecondsUnscaled wait) =>
+        _realTime.Add(FrameWait.Countdown(wait.Seconds, wait.Token), _releaser, (int)wait.TaskId);
 
-    internal void Start(VtWaitForComplete wait) => _waitForComplete.Add(wait);
+    internal void Start(VtWaitForComplete wait) =>
+        _waitForComplete.Add(FrameWait.Signal(_releaser, (int)wait.NotifierId), _releaser, (int)wait.TaskId);
 
     internal void Start(VtWaitForMotorPhase wait, VtMotorPhase phase)
     {
@@ -84,7 +92,7 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
             VtMotorPhase.LateUpdate => _lateUpdate,
             _ => throw new ArgumentOutOfRangeException(nameof(phase), phase, null),
         };
-        waits.Add(wait);
+        waits.Add(FrameWait.NextCheck(waits, wait.Token), _releaser, (int)wait.TaskId);
     }
 
     internal void RegisterContinuation(VtTaskId waitOnTaskId, VtContinuation continuation) =>
@@ -105,79 +113,48 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
     }
 
     /// <summary>Asks once a frame whether an engine object, which cannot report it itself, has finished.</summary>
-    internal void Watch(object peer, FrameWait until) => _watched.Add((peer, until));
+    internal void Watch(VtNotifierId notifier, FrameWait until) => _watched.Add(until, _watcher, (int)notifier);
 
     internal void SetCurrentContext(VtCoroutine coroutine) => _context = coroutine;
 
     internal string GetCurrentContext() => _context?.ToString() ?? "[none]";
 
-    private static void Compact<T>(VtReferenceList<T> waits, int finishedCount, Func<T, bool> isFinished)
-    {
-        if (finishedCount < CompactThreshold)
-            return;
-        for (var i = waits.Count - 1; i >= 0; i--)
-        {
-            if (isFinished(waits[i]))
-                waits.RemoveAt(i);
-        }
-    }
-
     private void RunFrame()
     {
-        ProcessWaitForSeconds(_waitForSeconds, TimeSource.DeltaTime);
-        ProcessWaitForSeconds(_waitForSecondsUnscaled, TimeSource.UnscaledDeltaTime);
+        ProcessWaitForSeconds();
+        ProcessWaitForSecondsUnscaled();
         Tick();
         RunPhase(_update);
-        FinishWatched();
+        _watched.Check(0);
         SettleNotifiers();
         _finishedCallbacks.Clear();
         _context = null;
     }
 
-    private void RunPhase(VtReferenceList<VtWaitForMotorPhase> waits)
+    private void RunPhase(FrameWaits waits)
     {
         ProcessPhase(waits);
         Tick();
     }
 
-    // What a continuation of this tick waits for is not part of the pass: it is released at the next occurrence.
-    private void ProcessPhase(VtReferenceList<VtWaitForMotorPhase> waits)
-    {
-        var count = waits.Count;
-        for (var i = 0; i < count; i++)
-        {
-            if (waits[i].TaskId != VtTaskId.Undefined)
-                _continuationQueue.Enqueue(waits[i].TaskId);
-        }
-        waits.RemoveRange(0, count);
-    }
+    // The release passes only queue the ids of the waits that are over; their continuations run at the next tick.
+    private void ProcessWaitForSeconds() => _scaledTime.Check(TimeSource.DeltaTime);
 
-    private void ProcessWaitForSeconds<T>(VtReferenceList<T> waits, float delta)
-        where T : struct, IVtCountdown
+    private void ProcessWaitForSecondsUnscaled() => _realTime.Check(TimeSource.UnscaledDeltaTime);
+
+    // What a continuation of the following tick waits for is not part of this check: it is released at the next one.
+    private void ProcessPhase(FrameWaits waits) => waits.Check(0);
+
+    private void ProcessWaitOnTask() => _waitForComplete.Check(0);
+
+    private void FinishWatched(VtNotifierId notifier)
     {
-        var finished = 0;
-        for (var i = 0; i < waits.Count; i++)
+        foreach (var (peer, id) in _runningNotifiers)
         {
-            waits[i].Elapse(delta);
-            if (!waits[i].IsCompleted)
+            if (id != notifier)
                 continue;
-            _continuationQueue.Enqueue(waits[i].TaskId);
-            finished++;
-        }
-
-        // A wait that another thread cancels during the pass must stay until it has been released.
-        if (finished >= CompactThreshold)
-            Compact(waits, finished, wait => _continuationQueue.Contains(wait.TaskId));
-    }
-
-    private void FinishWatched()
-    {
-        for (var i = _watched.Count - 1; i >= 0; i--)
-        {
-            if (!_watched[i].Until.IsOver)
-                continue;
-            Finish(_watched[i].Peer);
-            _watched.RemoveAt(i);
+            Finish(peer);
+            return;
         }
     }
 
@@ -195,23 +172,6 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
         throw new InvalidOperationException("Infinite Loop of processing wait on tasks");
     }
 
-    private void ProcessWaitOnTask()
-    {
-        var finished = 0;
-        for (var i = 0; i < _waitForComplete.Count; i++)
-        {
-            ref var wait = ref _waitForComplete[i];
-            if (_finishedCallbacks.Contains(wait.NotifierId))
-            {
-                _continuationQueue.Enqueue(wait.TaskId);
-                wait = default;
-            }
-            if (wait.Peer is null)
-                finished++;
-        }
-        Compact(_waitForComplete, finished, static wait => wait.Peer is null);
-    }
-
     private void Tick()
     {
         while (_continuationQueue.TryDequeue(out var id))
@@ -219,5 +179,18 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
             if (_waitingContinuations.Remove(id, out var continuation))
                 continuation.Invoke();
         }
+    }
+
+    // Queues the continuation of a wait that is over, and raises the signal of a notifier while it is in the finished set.
+    private sealed class Releaser(VtAsyncSystem system) : IFrameWaiter, IFrameSignals
+    {
+        public void OnWaitOver(int id) => system._continuationQueue.Enqueue((VtTaskId)id);
+
+        public bool IsRaised(int id) => system._finishedCallbacks.Contains((VtNotifierId)id);
+    }
+
+    private sealed class Watcher(VtAsyncSystem system) : IFrameWaiter
+    {
+        public void OnWaitOver(int id) => system.FinishWatched((VtNotifierId)id);
     }
 }

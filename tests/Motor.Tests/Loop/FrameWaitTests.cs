@@ -65,6 +65,43 @@ public sealed class FrameWaitTests : EngineTest
         Assert.IsType<FormatException>(broken.Exception?.InnerException);
     }
 
+    [Fact]
+    public void ASetOfWaitsEndsThemAtItsOwnChecks_InTheOrderTheyBegan_AndTellsEachWaiterItsId()
+    {
+        var waits = new FrameWaits();
+        var waiter = new Waiter();
+        var signals = new Signals();
+        using var cancellation = new CancellationTokenSource();
+        waits.Add(FrameWait.Countdown(0.05f), waiter, 1);
+        waits.Add(FrameWait.NextCheck(waits), waiter, 2);
+        waits.Add(FrameWait.Signal(signals, 7), waiter, 3);
+        waits.Add(FrameWait.NextCheck(waits, cancellation.Token), waiter, 4);
+        waits.Add(FrameWait.Countdown(10, cancellation.Token), waiter, 5);
+        waits.Add(FrameWait.Countdown(1), waiter, 6);
+        cancellation.Cancel();
+
+        // A wait added while the set is checked is left for its next check.
+        waiter.OnOver = id => waits.Add(FrameWait.NextCheck(waits), waiter, id * 10);
+        waits.Check(1 / 60f);
+        waiter.OnOver = null;
+        Assert.Equal([2, 4, 5], waiter.Told);
+
+        signals.Raised = 7;
+        waits.Check(1 / 60f);
+        waits.Check(1 / 60f);
+        Assert.Equal([2, 4, 5, 3, 20, 40, 50, 1], waiter.Told);
+
+        // Three sixtieths are 0.05 seconds, counted in single precision; one second takes 61 of them.
+        for (var check = 3; check < 60; check++)
+            waits.Check(1 / 60f);
+        Assert.Equal(1, waits.Count);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        waits.Check(1 / 60f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(6, waiter.Told[^1]);
+        Assert.Equal(0, waits.Count);
+    }
+
     private Task Start(string kind, CancellationToken token) =>
         kind switch
         {
@@ -74,4 +111,23 @@ public sealed class FrameWaitTests : EngineTest
             "condition" => FrameLoop.WaitUntil(() => _condition, token),
             _ => FrameLoop.WaitFor(_failing.Task, token),
         };
+
+    private sealed class Waiter : IFrameWaiter
+    {
+        public List<int> Told { get; } = new(16);
+        public Action<int>? OnOver { get; set; }
+
+        public void OnWaitOver(int id)
+        {
+            Told.Add(id);
+            OnOver?.Invoke(id);
+        }
+    }
+
+    private sealed class Signals : IFrameSignals
+    {
+        public int Raised { get; set; }
+
+        public bool IsRaised(int id) => id == Raised;
+    }
 }

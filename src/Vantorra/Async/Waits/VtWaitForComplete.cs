@@ -22,14 +22,14 @@ public readonly record struct VtWaitForComplete : IVtTask
     {
         if (player.WrapMode != TimelineWrapMode.None)
             VtDebug.Warn("Waiting on timeline director that never finishes may never continue.");
-        VtAsyncEnvironment.Required.Watch(player, FrameWait.Until(() => !player.IsPlaying));
+        VtAsyncEnvironment.Required.Watch(NotifierId, FrameWait.Until(() => !player.IsPlaying));
     }
 
     public VtWaitForComplete(Task operation)
         : this(operation, operation.IsCompleted)
     {
         if (!IsCompleted)
-            VtAsyncEnvironment.Required.Watch(operation, FrameWait.For(operation));
+            VtAsyncEnvironment.Required.Watch(NotifierId, FrameWait.For(operation));
     }
 
     private VtWaitForComplete(object peer, bool isCompleted)

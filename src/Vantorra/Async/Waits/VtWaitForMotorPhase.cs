@@ -15,6 +15,8 @@ public readonly struct VtWaitForMotorPhase : IVtTask
     public bool IsCancellationRequested => _ct.IsCancellationRequested;
     public bool IsCompleted => IsCancellationRequested;
 
+    internal CancellationToken Token => _ct;
+
     public static implicit operator VtTaskId(VtWaitForMotorPhase wait) => wait.TaskId;
 
     public override string ToString() => $"TaskId: {TaskId}";

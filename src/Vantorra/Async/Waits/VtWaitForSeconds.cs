@@ -1,7 +1,10 @@
 namespace Vantorra;
 
-/// <summary>Waits for scaled time to pass; cancellation ends the wait early without throwing.</summary>
-public struct VtWaitForSeconds : IVtCountdown
+/// <summary>
+/// Waits for scaled time to pass; cancellation ends the wait early without throwing. The system counts down a copy of
+/// its own, so this one keeps the seconds it was made with.
+/// </summary>
+public readonly struct VtWaitForSeconds : IVtTask
 {
     private readonly CancellationToken _ct;
 
@@ -11,14 +14,14 @@ public struct VtWaitForSeconds : IVtCountdown
         VtAsyncEnvironment.Required.Start(this);
     }
 
-    public float Seconds { get; private set; }
+    public float Seconds { get; }
     public VtTaskId TaskId { get; }
-    public readonly bool IsCancellationRequested => _ct.IsCancellationRequested;
-    public readonly bool IsCompleted => Seconds <= 0 || IsCancellationRequested;
+    public bool IsCancellationRequested => _ct.IsCancellationRequested;
+    public bool IsCompleted => Seconds <= 0 || IsCancellationRequested;
+
+    internal CancellationToken Token => _ct;
 
     public static implicit operator VtTaskId(VtWaitForSeconds wait) => wait.TaskId;
 
-    void IVtCountdown.Elapse(float seconds) => Seconds -= seconds;
-
-    public override readonly string ToString() => $"{nameof(VtWaitForSeconds)}: {Seconds}, TaskId: {TaskId}";
+    public override string ToString() => $"{nameof(VtWaitForSeconds)}: {Seconds}, TaskId: {TaskId}";
 }
