@@ -134,6 +134,8 @@ public sealed class DialogStateTests : AppTest
 
         public UILayerStack Layers => Stage.Root.GetInChildren<UILayerStack>()!;
 
+        public LxToolTipLayer? Tooltips => null;
+
         public object? ResumedWith { get; private set; }
 
         public Task<T?> Ask<TDialog, T>()
