@@ -9,6 +9,8 @@ public abstract class LxStateHomeGroup : VtGroupState<LxHomeResources>, ILxLayer
     /// <summary>The home screen's stack, which the dialogs that these states open are shown on.</summary>
     public UILayerStack Layers => App.Scenes.Home.GetViewNotNull<LxHomeView>().Layers;
 
+    public LxToolTipLayer Tooltips => App.Scenes.Home.GetViewNotNull<LxHomeView>().TooltipLayer;
+
     protected static LxApp App => LxApp.Instance;
     protected static LxPlayerDataController Player => App.PlayerData;
     protected static LxHomeView View => LxHome.View;

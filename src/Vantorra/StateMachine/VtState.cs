@@ -6,6 +6,7 @@ public abstract class VtState
     private VtStateMachine? _stateMachine;
     private string? _analyticsName;
     private TaskCompletionSource<object?>? _answer;
+    private VtState? _awaiter;
 
     protected VtState() => Logger = new VtLogger(GetType().Name);
 
@@ -34,25 +35,27 @@ public abstract class VtState
 
     internal void InitializeInternal(VtStateMachine stateMachine) => _stateMachine = stateMachine;
 
-    internal Task<object?> AwaitAnswer()
+    /// <param name="awaiter">The state whose own wait follows the answer, if the wait is a state's.</param>
+    internal Task<object?> AwaitAnswer(VtState? awaiter)
     {
         _answer?.TrySetCanceled();
         _answer = new TaskCompletionSource<object?>();
+        _awaiter = awaiter;
         return _answer.Task;
     }
 
-    internal void Answer(object? payload)
-    {
-        var answer = _answer;
-        _answer = null;
-        answer?.TrySetResult(payload);
-    }
+    /// <summary>Whether <paramref name="state"/> awaits what this modal answers as it closes.</summary>
+    internal bool IsAwaitedBy(VtState state) => _answer is not null && _awaiter == state;
 
-    internal void ForgetAnswer(Exception error)
+    internal void Answer(object? payload) => TakeAnswer()?.TrySetResult(payload);
+
+    internal void ForgetAnswer(Exception error) => TakeAnswer()?.TrySetException(error);
+
+    private TaskCompletionSource<object?>? TakeAnswer()
     {
         var answer = _answer;
-        _answer = null;
-        answer?.TrySetException(error);
+        (_answer, _awaiter) = (null, null);
+        return answer;
     }
 
     /// <summary>Clears the fields that must not carry over to the next visit.</summary>
@@ -66,7 +69,15 @@ public abstract class VtState
 
     protected internal virtual void OnPause(VtState next) { }
 
+    /// <summary>Runs whenever the state is on top again, once the modal above it has closed: what
+    /// <see cref="OnPause"/> took away comes back here.</summary>
     protected internal virtual void OnResume(VtState previous) { }
+
+    /// <summary>Runs right after <see cref="OnResume"/> when the modal that closed is not one that this state awaits,
+    /// and the state is still on top: what the state does next by itself once a dialog has gone. A modal that this
+    /// state awaits hands its answer to the wait instead, and only there; a wait that finds nothing to do with an
+    /// answer may call this to carry on as after any dialog.</summary>
+    protected internal virtual void OnModalClosed(VtState modal) { }
 
     protected void StartNextState(VtState state) => StateMachine.StartNextState(state);
 
@@ -78,23 +89,11 @@ public abstract class VtState
     protected void PushModal<T>()
         where T : VtState, new() => PushModal(Get<T>());
 
-    /// <summary>True while a modal that this state awaits is open, and while this state resumes from it: what the
-    /// modal answered is then the wait's to follow, so <c>OnResume</c> can leave the next step to it.</summary>
-    protected bool IsAwaitingAnswer { get; private set; }
-
-    /// <summary>Pushes a modal and completes, with the payload that it hands down, once it has been popped.</summary>
-    protected async Task<object?> PushModalAsync(VtState state, object? enterPayload = null)
-    {
-        IsAwaitingAnswer = true;
-        try
-        {
-            return await StateMachine.PushModalAsync(state, enterPayload);
-        }
-        finally
-        {
-            IsAwaitingAnswer = false;
-        }
-    }
+    /// <summary>Pushes a modal and completes, with the payload that it hands down, once it has been popped. The answer
+    /// comes only by this wait: <see cref="OnResume"/> runs as the modal closes, but <see cref="OnModalClosed"/>
+    /// does not.</summary>
+    protected Task<object?> PushModalAsync(VtState state, object? enterPayload = null) =>
+        StateMachine.PushModalAsync(state, enterPayload, awaiter: this);
 
     /// <summary>Pushes the modal <typeparamref name="TState"/> and gives its answer: the default of
     /// <typeparamref name="TAnswer"/> when it closes with none, or with one of another type.</summary>

@@ -37,7 +37,12 @@ public sealed partial class VtStateMachine
             state.OnStart(previous);
         }
         else
+        {
             state.OnResume(resumedFrom);
+            // A resume that has already led elsewhere leaves the next step to where it led.
+            if (!resumedFrom.IsAwaitedBy(state) && state.Phase == VtStatePhase.Running && Active == state)
+                state.OnModalClosed(resumedFrom);
+        }
     }
 
     private void Pause(VtState state, VtStateExecutionPath path, VtState next, VtLogger logger)

@@ -98,13 +98,18 @@ public sealed partial class VtStateMachine
 
     /// <summary>Pushes a modal, with a payload when one is given, and completes with the payload that it hands to the
     /// state below when it is popped. That state's <c>OnResume</c> has run by then, and the wait resumes at once.</summary>
-    public Task<object?> PushModalAsync(VtState state, object? enterPayload = null)
+    public Task<object?> PushModalAsync(VtState state, object? enterPayload = null) =>
+        PushModalAsync(state, enterPayload, awaiter: null);
+
+    /// <param name="awaiter">The state that follows the answer itself, which then is not told that the modal closed
+    /// (<see cref="VtState.OnModalClosed"/>) when it resumes under it.</param>
+    internal Task<object?> PushModalAsync(VtState state, object? enterPayload, VtState? awaiter)
     {
         ArgumentNullException.ThrowIfNull(state);
         if (state.Phase is VtStatePhase.Running or VtStatePhase.Paused)
             return Task.FromException<object?>(new VtStatePhaseException(state));
 
-        var answer = state.AwaitAnswer();
+        var answer = state.AwaitAnswer(awaiter);
         try
         {
             if (enterPayload is not null)
@@ -118,7 +123,8 @@ public sealed partial class VtStateMachine
         return answer;
     }
 
-    /// <summary>Stops the top modal and resumes the state below. Nothing changes when another state is on top.</summary>
+    /// <summary>Stops the top modal and resumes the state below, and then tells it that the modal closed, unless it
+    /// awaits the modal's answer, which its wait then receives. Nothing changes when another state is on top.</summary>
     public void PopModal(VtState expectedState)
     {
         ArgumentNullException.ThrowIfNull(expectedState);

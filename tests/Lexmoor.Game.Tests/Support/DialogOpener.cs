@@ -8,6 +8,8 @@ internal sealed class DialogOpener : VtState, ILXAnalyticsScreenViewSource, ILxL
 
     public UILayerStack Layers => Stage.Root.GetInChildren<UILayerStack>()!;
 
+    public LxToolTipLayer? Tooltips => Stage.Root.GetInChildren<LxToolTipLayer>();
+
     public object? ResumedWith { get; private set; }
 
     protected override void OnStart(VtState? previous) { }

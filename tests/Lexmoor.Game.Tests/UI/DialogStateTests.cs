@@ -4,11 +4,13 @@ public sealed class DialogStateTests : AppTest
 {
     private readonly VtStateMachine _machine = new();
     private readonly UILayerStack _layers = new(LayerViews.Home);
+    private readonly LxToolTipLayer _tooltips = new();
     private readonly Parent _parent;
 
     public DialogStateTests()
     {
         Stage.Root.AddChild(_layers.Node);
+        Stage.Root.AddChild(_tooltips.Node);
         _machine.Start<Parent>();
         _parent = (Parent)_machine.GameState!;
     }
@@ -59,7 +61,7 @@ public sealed class DialogStateTests : AppTest
     }
 
     [Fact]
-    public void ADialogOpenedFromADialogUsesTheSameStack()
+    public void ADialogOpenedFromADialogUsesTheSameStackAndTooltips()
     {
         Host.Step();
         _machine.PushModal(_parent.Get<Bottom>());
@@ -69,6 +71,7 @@ public sealed class DialogStateTests : AppTest
         Host.Run(1);
 
         Assert.Same(_layers, top.Layers);
+        Assert.Same(_tooltips, top.Tooltips);
         Assert.Equal(2, _layers.TopState.Count);
     }
 
@@ -133,6 +136,8 @@ public sealed class DialogStateTests : AppTest
         public LxModalDialogController Runner => field ??= new(this, StateMachine, Logger);
 
         public UILayerStack Layers => Stage.Root.GetInChildren<UILayerStack>()!;
+
+        public LxToolTipLayer? Tooltips => Stage.Root.GetInChildren<LxToolTipLayer>();
 
         public object? ResumedWith { get; private set; }
 

@@ -73,6 +73,7 @@ public sealed class StateMachineTests : FrameworkTest
                 "Confirm.Stop Shop",
                 "Confirm.Reset",
                 "Shop.Resume Confirm",
+                "Shop.ModalClosed Confirm",
                 "Clock.Update",
                 "Shop.Update",
             ],
@@ -137,7 +138,7 @@ public sealed class StateMachineTests : FrameworkTest
     }
 
     [Fact]
-    public async Task AnAwaitedModalAnswersRightAfterTheResumeThatKnowsItIsAwaited()
+    public async Task AnAwaitedModalAnswersOnlyItsWait_AndAnyOtherTellsTheStateBelowThatItClosed()
     {
         var shop = Get<Shop>();
         var answer = _home.Ask(shop, "coins");
@@ -147,22 +148,48 @@ public sealed class StateMachineTests : FrameworkTest
         Assert.True(answer.IsCompleted);
         Assert.Equal("bought", await answer);
 
+        // Not awaited, or awaited by someone other than the state below: the state carries on by itself.
         var confirm = Get<Confirm>();
         _machine.PushModal(confirm);
         _machine.PopModal(confirm);
+        var elsewhere = _machine.PushModalAsync(confirm, "sure?");
+        _machine.PopModal(confirm);
+        await elsewhere;
+
         Assert.Equal(
             [
                 "Shop.Start Home",
                 "Shop.Stop Home",
                 "Shop.Reset",
                 "Home.Resume Shop",
-                "awaited",
                 "answered bought",
                 "Confirm.Start Home",
                 "Confirm.Stop Home",
                 "Confirm.Reset",
                 "Home.Resume Confirm",
+                "Home.ModalClosed Confirm",
+                "Confirm.Start Home",
+                "Confirm.Stop Home",
+                "Confirm.Reset",
+                "Home.Resume Confirm",
+                "Home.ModalClosed Confirm",
             ],
+            _calls
+        );
+    }
+
+    [Fact]
+    public void AResumeThatLeadsElsewhereLeavesTheNextStepThere()
+    {
+        var shop = Get<Shop>();
+        _machine.PushModal(shop);
+        var puzzle = Get<Puzzle>();
+        _home.OnEntered = () => _machine.StartNextState(puzzle);
+        _calls.Clear();
+        _machine.PopModal(shop);
+
+        Assert.Equal(
+            ["Shop.Stop Home", "Shop.Reset", "Home.Resume Shop", "Home.Stop Puzzle", "Home.Reset", "Puzzle.Start Home"],
             _calls
         );
     }
@@ -196,6 +223,8 @@ public sealed class StateMachineTests : FrameworkTest
 
         protected internal override void OnResume(VtState previous) => Enter($"Resume {previous}");
 
+        protected internal override void OnModalClosed(VtState modal) => Calls.Add($"{this}.ModalClosed {modal}");
+
         protected internal override void OnStop(VtState? next) => Calls.Add($"{this}.Stop {next}");
 
         protected internal override void OnReset() => Calls.Add($"{this}.Reset");
@@ -215,13 +244,6 @@ public sealed class StateMachineTests : FrameworkTest
             var answer = await PushModalAsync(modal, payload);
             Calls.Add($"answered {answer}");
             return answer;
-        }
-
-        protected internal override void OnResume(VtState previous)
-        {
-            base.OnResume(previous);
-            if (IsAwaitingAnswer)
-                Calls.Add("awaited");
         }
     }
 

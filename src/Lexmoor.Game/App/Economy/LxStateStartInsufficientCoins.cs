@@ -8,6 +8,9 @@ public sealed class LxStateStartInsufficientCoins : VtState, ILxLayerStackOwner
     /// <summary>The stack that the payload names, for the gift or the shop.</summary>
     public UILayerStack Layers => _layers ?? throw new InvalidOperationException("Not started");
 
+    /// <summary>The tooltips of the screen that asked for the coins.</summary>
+    public LxToolTipLayer? Tooltips => (Opener as ILxLayerStackOwner)?.Tooltips;
+
     protected override void OnReset() => _layers = null;
 
     protected override void OnStart(VtState? previous)

@@ -8,6 +8,9 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLa
     /// <summary>The splash screen's stack, for the waits and questions of the start.</summary>
     public UILayerStack Layers => App.Scenes.Splash.GetViewNotNull<LxSplashView>().Layers;
 
+    /// <summary>The splash screen shows no tooltips.</summary>
+    public LxToolTipLayer? Tooltips => null;
+
     public override string AnalyticsName => "stateSplash";
 
     /// <summary>Set by the first state, for the start of the game; a return to the splash from home leaves it unset.</summary>

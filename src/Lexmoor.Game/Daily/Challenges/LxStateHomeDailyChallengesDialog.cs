@@ -347,6 +347,7 @@ public sealed class LxStateHomeDailyChallengesDialog
             puzzleCompleted ? App.AddressablesManager.GetCurrentLoadedDailyChallengesPuzzle() : null
         );
         var answer = await PushModalAsync(Get<LxStateHomeDailyClaimRewardDialog>(), claim);
+        Dialog.Interactable(false);
         App.GlobalLogic.TapToSkip = false;
         if (!IsOnTop)
             return;
@@ -377,6 +378,7 @@ public sealed class LxStateHomeDailyChallengesDialog
             Get<LxStatePuzzleLeagueDialog>().Over(UILayerableId.DailyChallengesDialog),
             new LxLeagueRankAnimationPayload(_playerPreRewardRank, rank, PlayAsModal: true, SkipBrilliance: true)
         );
+        Dialog.Interactable(false);
         App.GlobalLogic.TapToSkip = false;
     }
 
@@ -466,15 +468,10 @@ public sealed class LxStateHomeDailyChallengesDialog
             .OfType<LxDailyChallengeTaskViewBase>()
             .FirstOrDefault();
 
-    protected override void OnResume(VtState previous)
+    // A claim goes on in AnimateTaskClaim once its dialogs close, and keeps the dialog locked until it is done.
+    protected override void OnModalClosed(VtState modal)
     {
-        base.OnResume(previous);
-        // A claim goes on in AnimateTaskClaim once its dialogs close.
-        if (IsAwaitingAnswer)
-        {
-            Dialog.Interactable(false);
-            return;
-        }
+        base.OnModalClosed(modal);
         UpdateActiveTasks().Forget();
         Dialog.Interactable(true);
     }

@@ -21,11 +21,8 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
         ProcessAssortedAnimations().Forget();
     }
 
-    protected override void OnResume(VtState previous)
-    {
-        if (!IsAwaitingAnswer)
-            ExitToPendingDialogs();
-    }
+    // A chest that this state opens is awaited, and the flights go on after it; any other dialog ends the stay.
+    protected override void OnModalClosed(VtState modal) => ExitToPendingDialogs();
 
     private static Task FlyStars(int amount, DooberController doobers, ILxDooberTarget target) =>
         ILxStateRewardDoobers.AnimateDoobers(

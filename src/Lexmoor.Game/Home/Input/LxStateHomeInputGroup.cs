@@ -51,23 +51,21 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
         NavBar.Interactable(false);
     }
 
-    protected override void OnResume(VtState previous)
+    // The screen answers again once a dialog that nothing awaited has gone, or once a wait lets its answer pass.
+    protected override void OnModalClosed(VtState modal)
     {
-        if (IsAwaitingAnswer)
-            return;
         View.Interactable(true);
         NavBar.Interactable(true);
         UpdateCommunityButtonState();
     }
 
     /// <summary>Opens a dialog and does what its answer asks for. When <paramref name="follow"/> finds nothing to do,
-    /// the state resumes as it does after any dialog; so its <c>OnResume</c> does nothing while
-    /// <c>IsAwaitingAnswer</c>.</summary>
+    /// the state carries on as it does after any dialog (<see cref="OnModalClosed"/>).</summary>
     protected async Task AskAsync<TAnswer>(VtState dialog, Func<TAnswer?, bool> follow, object? enterPayload = null)
     {
         var answer = await PushModalAsync(dialog, enterPayload);
         if (!follow(answer is TAnswer typed ? typed : default))
-            OnResume(dialog);
+            OnModalClosed(dialog);
     }
 
     protected Task AskAsync<TDialog, TAnswer>(Func<TAnswer?, bool> follow, object? enterPayload = null)

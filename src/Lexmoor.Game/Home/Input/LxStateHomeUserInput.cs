@@ -121,11 +121,7 @@ public sealed partial class LxStateHomeUserInput
         _hudClicks.Clear();
     }
 
-    protected override void OnResume(VtState previous)
-    {
-        if (!IsAwaitingAnswer)
-            ResumeThroughTutorialCheck();
-    }
+    protected override void OnModalClosed(VtState modal) => ResumeThroughTutorialCheck();
 
     // Restarting through the check gives a tutorial its chance after every dialog.
     private void ResumeThroughTutorialCheck()

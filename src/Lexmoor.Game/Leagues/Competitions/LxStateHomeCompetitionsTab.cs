@@ -76,11 +76,9 @@ public sealed class LxStateHomeCompetitionsTab
 
     public const string TeamCoinsTooltip = "Coin prizes split among all team members";
 
-    protected override void OnResume(VtState previous)
+    protected override void OnModalClosed(VtState modal)
     {
-        base.OnResume(previous);
-        if (IsAwaitingAnswer)
-            return;
+        base.OnModalClosed(modal);
         _playTabTransition = false;
         InitializePanel();
     }

@@ -19,11 +19,10 @@ public sealed class LxStateLibraryLevels : LxStateHomeInputGroup, ILXAnalyticsSc
 
     protected override void OnStart(VtState? previous) => StartAsync().Forget();
 
-    protected override void OnResume(VtState previous)
+    protected override void OnModalClosed(VtState modal)
     {
-        base.OnResume(previous);
-        if (!IsAwaitingAnswer)
-            Panel.Interactable(true);
+        base.OnModalClosed(modal);
+        Panel.Interactable(true);
     }
 
     protected override void OnStop(VtState? next)

@@ -67,6 +67,13 @@ public abstract class LxStateHomeProfileDialogTab
         UpdateProfileLabels();
     }
 
+    // The home screen's controls answer again after a dialog, but the nav bar stays off under the page.
+    protected override void OnModalClosed(VtState modal)
+    {
+        base.OnModalClosed(modal);
+        View.NavBar.Interactable(false);
+    }
+
     protected static void UpdateProfileLabels()
     {
         var (dialog, profile) = (Dialog, Player.PlayerProfile.GetProfile());

@@ -23,6 +23,8 @@ public abstract partial class LxStatePuzzleGroup
     /// be loaded.</summary>
     public UILayerStack Layers => App.Scenes.Puzzle.GetViewNotNull<LxGameView>().Layers;
 
+    public LxToolTipLayer Tooltips => App.Scenes.Puzzle.GetViewNotNull<LxGameView>().TooltipLayer;
+
     protected HeartsManagementHelper HeartsHelper { get; } = new();
 
     /// <summary>A developer's shortcut: counts the level as won, without its rewards, and starts another state.</summary>

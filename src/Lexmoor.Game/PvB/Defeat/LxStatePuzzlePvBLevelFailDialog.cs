@@ -38,12 +38,11 @@ public sealed class LxStatePuzzlePvBLevelFailDialog : LxStateDialogBase<LxPuzzle
         OpenAsync().Forget();
     }
 
-    protected override void OnResume(VtState previous)
+    // Coming back from the shop, the coins count up to what was bought (see OpenShopAsync).
+    protected override void OnModalClosed(VtState modal)
     {
-        base.OnResume(previous);
-        // Coming back from the shop, the coins count up to what was bought (see OpenShopAsync).
-        if (!IsAwaitingAnswer)
-            CoinsWidget.UpdateFromPlayerData();
+        base.OnModalClosed(modal);
+        CoinsWidget.UpdateFromPlayerData();
     }
 
     protected override void OnStop(VtState? next)

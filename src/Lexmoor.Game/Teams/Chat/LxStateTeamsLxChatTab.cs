@@ -52,11 +52,11 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.ChatTab);
     }
 
-    protected override void OnResume(VtState previous)
+    // A dialog that this tab awaits answers first; the tab then carries on here unless the answer led elsewhere.
+    protected override void OnModalClosed(VtState modal)
     {
-        base.OnResume(previous);
-        // A dialog that this tab awaits answers first; the tab then resumes here unless the answer led elsewhere.
-        if (IsAwaitingAnswer || AttemptRedirectIfOffline())
+        base.OnModalClosed(modal);
+        if (AttemptRedirectIfOffline())
             return;
         if (!IsOnTeam)
         {

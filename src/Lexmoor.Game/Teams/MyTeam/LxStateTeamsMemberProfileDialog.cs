@@ -35,9 +35,10 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
             CloseDialog(null, animate: false);
     }
 
-    protected override void OnResume(VtState previous)
+    // A confirmation's answer is followed where it was awaited; the profile editor and the other dialogs are not awaited.
+    protected override void OnModalClosed(VtState modal)
     {
-        base.OnResume(previous);
+        base.OnModalClosed(modal);
         // Back from the profile editor: the team hears of the new name and portrait, and the card shows them.
         var edited = _editing;
         _editing = false;
@@ -46,8 +47,7 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
             TeamsService.LxRefreshAsync(true).Forget();
             DisplayStatsLocalUser();
         }
-        // A confirmation's answer is followed where it was awaited.
-        else if (!IsAwaitingAnswer)
+        else
             ShowMemberAsItStands();
     }
 

@@ -49,11 +49,11 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
             CloseDialog(null, animate: false);
     }
 
-    protected override void OnResume(VtState previous)
+    // What an awaited dialog answered is handled where it was awaited.
+    protected override void OnModalClosed(VtState modal)
     {
-        base.OnResume(previous);
-        // What an awaited dialog answered is handled where it was awaited.
-        if (!IsAwaitingAnswer && ThisTeam is not null)
+        base.OnModalClosed(modal);
+        if (ThisTeam is not null)
             SetupPanels();
     }
 

@@ -41,12 +41,11 @@ public sealed class LxStateTutorialHomeCheck : HomeTutorialCheck, ILXAnalyticsSc
         base.OnStop(next);
     }
 
-    protected override void OnResume(VtState previous)
+    protected override void OnResume(VtState previous) => App.GlobalLogic.TutorialScreenState = TutorialScreen;
+
+    protected override void OnModalClosed(VtState modal)
     {
-        App.GlobalLogic.TutorialScreenState = TutorialScreen;
-        if (IsAwaitingAnswer)
-            return;
-        base.OnResume(previous);
+        base.OnModalClosed(modal);
         TryCheckTutorial();
     }
 

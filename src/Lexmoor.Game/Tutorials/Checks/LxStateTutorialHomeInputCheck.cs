@@ -30,12 +30,11 @@ public sealed class LxStateTutorialHomeInputCheck : HomeTutorialCheck, ILXAnalyt
         base.OnStop(next);
     }
 
-    protected override void OnResume(VtState previous)
+    protected override void OnResume(VtState previous) => App.GlobalLogic.TutorialScreenState = TutorialScreen;
+
+    protected override void OnModalClosed(VtState modal)
     {
-        App.GlobalLogic.TutorialScreenState = TutorialScreen;
-        if (IsAwaitingAnswer)
-            return;
-        base.OnResume(previous);
+        base.OnModalClosed(modal);
         TryCheckTutorial();
     }
 

@@ -73,9 +73,10 @@ public sealed class LxStateTutorialPuzzleCheck : LxStatePuzzleUserInput, ILxStat
         if (_nextState is null)
             throw TutorialChecks.NoNextState(this, "resume");
         base.OnResume(previous);
-        if (!IsAwaitingAnswer)
-            TryCheckTutorial();
     }
+
+    // A dialog that the turn awaits gives the tutorial its chance once its answer has been followed (AskAsync).
+    protected override void OnModalClosed(VtState modal) => TryCheckTutorial();
 
     private static void RestoreControls()
     {

@@ -48,10 +48,10 @@ public abstract class LxStateDialogBase<T>
 
     protected virtual LxSoundId CloseSfx { get; set; } = LxSoundId.CloseScreen;
 
-    protected LxToolTipLayer ToolTipLayer =>
-        App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.TooltipLayer
-        ?? App.Scenes.Puzzle.GetView<LxGameView>(enforceLoaded: false)?.TooltipLayer
-        ?? throw Missing(nameof(LxToolTipLayer));
+    /// <summary>The tooltip layer of the state that opened this one, which dialogs opened from here use in turn.</summary>
+    public LxToolTipLayer? Tooltips => (Opener as ILxLayerStackOwner)?.Tooltips;
+
+    protected LxToolTipLayer ToolTipLayer => Tooltips ?? throw Missing(nameof(LxToolTipLayer), $"opened by {Opener}");
 
     protected T Dialog => Layers.Get<T>(DialogId);
 
