@@ -13,6 +13,9 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
 
     private static LxHomeNavBar NavBar => View.NavBar;
 
+    /// <summary>True for the screen of a tab of the nav bar, from which home comes back with the tab's animation.</summary>
+    protected virtual bool IsTabScreen => false;
+
     protected virtual bool BlockBannerAds() => false;
 
     /// <summary>Whether the leagues tab slides in when this screen hands over to it, as it does from the other tabs of
@@ -99,7 +102,9 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
     protected void ExitToHomeTab()
     {
         View.Show(true);
-        StartNextState<LxStateHomeUserInput>();
+        var home = Get<LxStateHomeUserInput>();
+        home.FromTab = IsTabScreen;
+        StartNextState(home);
     }
 
     protected void ExitToShopTab()

@@ -15,6 +15,9 @@ public sealed partial class LxStateHomeUserInput
 
     protected override bool LeaguesSlideIn => true;
 
+    /// <summary>Set by the tab that hands over to home, for one visit: home then plays its tab animation.</summary>
+    public bool FromTab { get; set; }
+
     private static bool _hasStartedPlayProfile;
     private static int _playProfileAfterFrame = -1;
     private static bool _hasCompactedAfterLaunch;
@@ -39,6 +42,8 @@ public sealed partial class LxStateHomeUserInput
     {
         App.PerformanceAnalytics.StartHomeScreenMeasurement(nameof(LxStateHomeUserInput));
         var payload = StateMachine.GetPayloadAllowNull<object>();
+        var comesFromTab = FromTab;
+        FromTab = false;
         _isShowingHud = payload is not ShowLeagueResultOnHomeEnterPayload { ShowLeagueResults: true };
         if (!_isShowingHud)
         {
@@ -64,12 +69,6 @@ public sealed partial class LxStateHomeUserInput
 
         if (TryFollowEventRequest(payload))
             return;
-        var comesFromTab =
-            previous
-            is LxStateTeamsScreenTab
-                or LxStateLibraryEnter
-                or LxStateHomeCompetitionsTab
-                or LxStateShopUserInput;
         if (comesFromTab && Resources.Logic.ShowedHomeTabAnimation)
             View.InTabTransition.TryPlay();
     }

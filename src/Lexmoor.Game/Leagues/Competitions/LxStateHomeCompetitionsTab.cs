@@ -26,6 +26,8 @@ public sealed class LxStateHomeCompetitionsTab
 
     public Button? DefaultBackButton => View.NavBar.HomeButton;
 
+    protected override bool IsTabScreen => true;
+
     protected override LxTabPanel TabPanel => Panel;
 
     private static LxHomeCompetitionsPanel Panel => View.CompetitionsPanel;

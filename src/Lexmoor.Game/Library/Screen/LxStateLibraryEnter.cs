@@ -9,6 +9,8 @@ public class LxStateLibraryEnter : LxStateHomeInputGroup, ILXAnalyticsScreenView
     /// or the places leaves it unset.</summary>
     public bool FromHome { get; set; }
 
+    protected override bool IsTabScreen => true;
+
     public virtual (string Name, string Category) AnalyticsScreenNameAndCategory => ("libraryHome", "library");
 
     public Button? DefaultBackButton => View.NavBar.HomeButton;

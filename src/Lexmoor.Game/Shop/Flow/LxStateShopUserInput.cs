@@ -10,6 +10,8 @@ public sealed class LxStateShopUserInput : LxStateShopTab, ILxTutorialState, ILx
     public bool UpdateEnabled { get; set; }
     public Button? DefaultBackButton => View.NavBar.HomeButton;
 
+    protected override bool IsTabScreen => true;
+
     private static LxTutorialManager Tutorials => App.Tutorials;
 
     public void Update()

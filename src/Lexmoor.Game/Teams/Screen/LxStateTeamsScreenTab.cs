@@ -46,6 +46,8 @@ public abstract class LxStateTeamsScreenTab
 
     public Button? DefaultBackButton => View.NavBar.HomeButton;
 
+    protected override bool IsTabScreen => true;
+
     UILayerStack ILxLayerStackOwner.Layers => ContentView.Layers;
 
     protected static LxTeamsService TeamsService => App.TeamsService!;
