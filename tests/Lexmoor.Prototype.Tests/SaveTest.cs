@@ -12,7 +12,7 @@ public abstract class SaveTest : IDisposable
         VtAsyncEnvironment.Initialize();
         App.Configs = LxConfigManager.Load();
         App.Analytics = new SilentReporter(Tracked);
-        App.InternetConnectivityService = new LxInternetConnectivityService();
+        App.InternetConnectivityService = new LxInternetConnectivityService(App);
         App.PlayerData = new LxPlayerDataController();
         Finish(Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService()));
     }

@@ -83,7 +83,7 @@ public sealed partial class LxApp
         GameServer = new LxNakamaService { NotificationDelegate = NotificationService };
         HiroService = new LxHiroService(GameServer, config);
         EventLeaderboardsService = new LxHiroEventLeaderboardsService(config);
-        PlayerStatsService = new LxPlayerStatsService(HiroService);
+        PlayerStatsService = new LxPlayerStatsService(this, HiroService);
         foreach (var feature in LxFeatures.All)
             feature.OnGameServerBuilt(this);
     }
@@ -98,7 +98,7 @@ public sealed partial class LxApp
             return;
         PlayerDataSyncService = playerDataConfig.DisableServerPlayerSaves
             ? new LxNoopPlayerDataSyncService()
-            : new LxPlayerDataSyncService(GameServer, serverConfig);
+            : new LxPlayerDataSyncService(this, GameServer, serverConfig);
         PlayerData.UseSyncService(PlayerDataSyncService);
     }
 

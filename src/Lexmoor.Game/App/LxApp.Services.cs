@@ -29,8 +29,8 @@ public sealed partial class LxApp
         BuildSdkFrontEnds(logger);
         Configs = new LxConfigManager();
         AdProvider = new LxAdProvider(BWApp);
-        Helpshift = new HelpshiftCV(AdProvider);
-        InternetConnectivityService = new LxInternetConnectivityService();
+        Helpshift = new HelpshiftCV(this, AdProvider);
+        InternetConnectivityService = new LxInternetConnectivityService(this);
         BuildContentServices();
         Analytics = new LxBaseworkAnalyticsReporter(BWApp.Analytics, AdjustSDK, FirebaseSDK);
         StorageManager = new LxStorageManager(Configs);

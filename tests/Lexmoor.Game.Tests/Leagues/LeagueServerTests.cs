@@ -468,7 +468,11 @@ public sealed class LeagueServerTests : ServerTest
     /// <summary>A new run of the game: a new league service, over what the save holds.</summary>
     private void Start(bool realLeagues)
     {
-        App.LeaguesService = new LxLeaguesService(new LxLeaguesServer(App.NetworkStatus), Notifications, realLeagues);
+        App.LeaguesService = new LxLeaguesService(
+            new LxLeaguesServer(App, App.NetworkStatus),
+            Notifications,
+            realLeagues
+        );
         Host.Step();
         Await(Leagues.AreTeamLeagueResultsAvailableWithFetch());
     }

@@ -7,7 +7,7 @@ public sealed class SaveDebugOperationTests : AppTest
     public SaveDebugOperationTests()
     {
         App.LeaguesService = new LxLeaguesService(
-            new LxLeaguesServer(App.NetworkStatus),
+            new LxLeaguesServer(App, App.NetworkStatus),
             new RecordingNotifications(),
             false
         );

@@ -126,7 +126,7 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
     [Fact]
     public void StatsThatFailedToSendGoAheadOfNewerOnes_AndOthersSeeThem()
     {
-        var stats = new LxPlayerStatsService(Metagame);
+        var stats = new LxPlayerStatsService(App, Metagame);
         stats.QueueUpdatePlayerTeamChestOpen();
         stats.QueueUpdatePlayerAvatarId(3);
         InDatabase(db => db.Execute("ALTER TABLE player_stats RENAME TO away"));

@@ -14,7 +14,7 @@ public abstract class AppTest : IDisposable
         VtAsyncEnvironment.Initialize();
         App.Configs = LxConfigManager.Load();
         App.Analytics = Reporter;
-        App.InternetConnectivityService = new LxInternetConnectivityService();
+        App.InternetConnectivityService = new LxInternetConnectivityService(App);
         LoadSave();
     }
 

@@ -66,7 +66,7 @@ public abstract class ServerTest : AppTest
                 "test"
             )
         );
-        var teams = new LxTeamsService();
+        var teams = new LxTeamsService(App);
         App.TeamsService = teams;
         Await(teams.LxRefreshAsync(true));
         return team;
