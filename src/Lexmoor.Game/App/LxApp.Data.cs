@@ -80,9 +80,9 @@ public sealed partial class LxApp
 
     private void BuildGameServer(LxNakamaConfig config)
     {
-        GameServer = new LxNakamaService { NotificationDelegate = NotificationService };
+        GameServer = new LxNakamaService(this) { NotificationDelegate = NotificationService };
         HiroService = new LxHiroService(GameServer, config);
-        EventLeaderboardsService = new LxHiroEventLeaderboardsService(config);
+        EventLeaderboardsService = new LxHiroEventLeaderboardsService(this, config);
         PlayerStatsService = new LxPlayerStatsService(this, HiroService);
         foreach (var feature in LxFeatures.All)
             feature.OnGameServerBuilt(this);

@@ -54,7 +54,7 @@ public sealed partial class LxApp
             ServerTime,
             BWApp
         );
-        NetworkStatus = new LxNetworkStatusService();
+        NetworkStatus = new LxNetworkStatusService(this);
         if (!string.IsNullOrWhiteSpace(PlayerId))
             SetPlayerIdOnSdks(PlayerId);
         StartFirstState();

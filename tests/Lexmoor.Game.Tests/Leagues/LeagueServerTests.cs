@@ -13,8 +13,8 @@ public sealed class LeagueServerTests : ServerTest
     public LeagueServerTests()
     {
         App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.League] = 0;
-        App.NetworkStatus = new LxNetworkStatusService();
-        App.EventLeaderboardsService = new LxHiroEventLeaderboardsService(Config);
+        App.NetworkStatus = new LxNetworkStatusService(App);
+        App.EventLeaderboardsService = new LxHiroEventLeaderboardsService(App, Config);
         MoveClockTo(Wednesday);
     }
 

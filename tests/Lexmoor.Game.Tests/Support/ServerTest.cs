@@ -28,7 +28,7 @@ public abstract class ServerTest : AppTest
 
     protected BackendHost Backend { get; }
     protected LxNakamaConfig Config { get; }
-    protected LxNakamaService Server { get; } = new();
+    protected LxNakamaService Server { get; } = new(App);
     protected LxHiroService Metagame { get; }
     protected LxServerLink Me => new(Server.Client, Await(Server.SessionManager.GetSessionAsync(Server))!);
 
