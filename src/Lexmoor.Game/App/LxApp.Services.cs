@@ -32,7 +32,7 @@ public sealed partial class LxApp
         Helpshift = new HelpshiftCV(this, AdProvider);
         InternetConnectivityService = new LxInternetConnectivityService(this);
         BuildContentServices();
-        Analytics = new LxBaseworkAnalyticsReporter(BWApp.Analytics, AdjustSDK, FirebaseSDK);
+        Analytics = new LxBaseworkAnalyticsReporter(this, BWApp.Analytics, AdjustSDK, FirebaseSDK);
         StorageManager = new LxStorageManager(Configs);
         ServerTime = new LxServerTimeNew(BWApp.ServerTime, Configs);
         RemoteConfigService = new LxRemoteConfigService(
@@ -63,7 +63,7 @@ public sealed partial class LxApp
 
     private void BuildSdkFrontEnds(VtLogger logger)
     {
-        AdjustSDK = new LxAdjustSDK();
+        AdjustSDK = new LxAdjustSDK(this);
         FirebaseSDK = LxDefineSymbols.IsCrashlyticsDisabled ? new FirebaseMock() : new LxFirebaseWrapper();
         try
         {

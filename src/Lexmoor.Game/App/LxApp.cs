@@ -107,6 +107,7 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
         if (LocalNotificationsManager is not { } notifications)
             return;
         LeaguesService = new LxLeaguesService(
+            this,
             new LxLeaguesServer(this, NetworkStatus),
             notifications,
             Configs.GetLeaguesConfig().UseRealLeagues

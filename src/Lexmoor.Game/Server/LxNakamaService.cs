@@ -44,6 +44,9 @@ public sealed partial class LxNakamaService(LxApp app)
     public LxNakamaGroupsService Groups => field ??= new(this, app);
     public string SessionToken => SessionManager.SessionToken;
 
+    /// <summary>The configs that the calls take their timeouts from.</summary>
+    internal LxConfigManager Configs => app.Configs;
+
     public void Init(LxNakamaConfig config, bool connect)
     {
         Logger.CreateAndLog(nameof(Init));

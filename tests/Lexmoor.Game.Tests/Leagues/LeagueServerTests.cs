@@ -469,6 +469,7 @@ public sealed class LeagueServerTests : ServerTest
     private void Start(bool realLeagues)
     {
         App.LeaguesService = new LxLeaguesService(
+            App,
             new LxLeaguesServer(App, App.NetworkStatus),
             Notifications,
             realLeagues

@@ -7,6 +7,7 @@ public sealed class SaveDebugOperationTests : AppTest
     public SaveDebugOperationTests()
     {
         App.LeaguesService = new LxLeaguesService(
+            App,
             new LxLeaguesServer(App, App.NetworkStatus),
             new RecordingNotifications(),
             false
