@@ -13,7 +13,7 @@ public abstract class SaveTest : IDisposable
         App.Configs = LxConfigManager.Load();
         App.Analytics = new SilentReporter(Tracked);
         App.InternetConnectivityService = new LxInternetConnectivityService(App);
-        App.PlayerData = new LxPlayerDataController();
+        App.PlayerData = new LxPlayerDataController(App);
         Finish(Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService()));
     }
 

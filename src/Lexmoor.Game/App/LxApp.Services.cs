@@ -46,7 +46,7 @@ public sealed partial class LxApp
         InboxService = new LxInboxService();
         StartAnalytics();
 
-        PlayerData = new LxPlayerDataController();
+        PlayerData = new LxPlayerDataController(this);
         WelcomeBackManager = new LxWelcomeBackManager(
             Configs,
             PlayerData,

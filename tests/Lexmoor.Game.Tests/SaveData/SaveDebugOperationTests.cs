@@ -85,7 +85,7 @@ public sealed class SaveDebugOperationTests : AppTest
         Player.DeleteSaveSlot(1);
         Assert.Empty(Errors);
 
-        var scratch = new LxPlayerDataController(new LxSaveServerTempLocation(new LxPlayerData()));
+        var scratch = new LxPlayerDataController(App, new LxSaveServerTempLocation(new LxPlayerData()));
         scratch.SaveNowToSaveSlot(1);
         scratch.RestoreFromSaveSlot(1);
         scratch.DeleteSaveSlot(1);

@@ -36,7 +36,7 @@ public abstract class AppTest : IDisposable
     /// <summary>Reads the save from disk, as a new start of the game would.</summary>
     protected void LoadSave()
     {
-        App.PlayerData = new LxPlayerDataController();
+        App.PlayerData = new LxPlayerDataController(App);
         Await(Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService()));
     }
 
