@@ -27,7 +27,7 @@ public sealed class LxPlayerDataSyncService(LxApp app, LxNakamaService server, L
     private bool _isCloudChecked;
     private bool _isCheckingCloud;
 
-    public LxBackupSnapshotService SnapshotService { get; } = new(server, Logger);
+    public LxBackupSnapshotService SnapshotService { get; } = new(app, server, Logger);
 
     private LxApp App => app;
 
