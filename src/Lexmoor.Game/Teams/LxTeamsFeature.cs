@@ -21,6 +21,6 @@ internal sealed class LxTeamsFeature : ILxFeature
     public void OnGameServerBuilt(LxApp app)
     {
         app.TeamsService = new LxTeamsService(app);
-        LxTeamAcceptedNotice.Watch(app.NotificationService);
+        LxTeamAcceptedNotice.Watch(app);
     }
 }
