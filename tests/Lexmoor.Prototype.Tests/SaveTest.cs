@@ -12,8 +12,8 @@ public abstract class SaveTest : IDisposable
         VtAsyncEnvironment.Initialize();
         App.Configs = LxConfigManager.Load();
         App.Analytics = new SilentReporter(Tracked);
-        App.InternetConnectivityService = new LxInternetConnectivityService();
-        App.PlayerData = new LxPlayerDataController();
+        App.InternetConnectivityService = new LxInternetConnectivityService(App);
+        App.PlayerData = new LxPlayerDataController(App);
         Finish(Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService()));
     }
 

@@ -80,10 +80,10 @@ public sealed partial class LxApp
 
     private void BuildGameServer(LxNakamaConfig config)
     {
-        GameServer = new LxNakamaService { NotificationDelegate = NotificationService };
+        GameServer = new LxNakamaService(this) { NotificationDelegate = NotificationService };
         HiroService = new LxHiroService(GameServer, config);
-        EventLeaderboardsService = new LxHiroEventLeaderboardsService(config);
-        PlayerStatsService = new LxPlayerStatsService(HiroService);
+        EventLeaderboardsService = new LxHiroEventLeaderboardsService(this, config);
+        PlayerStatsService = new LxPlayerStatsService(this, HiroService);
         foreach (var feature in LxFeatures.All)
             feature.OnGameServerBuilt(this);
     }
@@ -98,7 +98,7 @@ public sealed partial class LxApp
             return;
         PlayerDataSyncService = playerDataConfig.DisableServerPlayerSaves
             ? new LxNoopPlayerDataSyncService()
-            : new LxPlayerDataSyncService(GameServer, serverConfig);
+            : new LxPlayerDataSyncService(this, GameServer, serverConfig);
         PlayerData.UseSyncService(PlayerDataSyncService);
     }
 

@@ -29,10 +29,10 @@ public sealed partial class LxApp
         BuildSdkFrontEnds(logger);
         Configs = new LxConfigManager();
         AdProvider = new LxAdProvider(BWApp);
-        Helpshift = new HelpshiftCV(AdProvider);
-        InternetConnectivityService = new LxInternetConnectivityService();
+        Helpshift = new HelpshiftCV(this, AdProvider);
+        InternetConnectivityService = new LxInternetConnectivityService(this);
         BuildContentServices();
-        Analytics = new LxBaseworkAnalyticsReporter(BWApp.Analytics, AdjustSDK, FirebaseSDK);
+        Analytics = new LxBaseworkAnalyticsReporter(this, BWApp.Analytics, AdjustSDK, FirebaseSDK);
         StorageManager = new LxStorageManager(Configs);
         ServerTime = new LxServerTimeNew(BWApp.ServerTime, Configs);
         RemoteConfigService = new LxRemoteConfigService(
@@ -46,7 +46,7 @@ public sealed partial class LxApp
         InboxService = new LxInboxService();
         StartAnalytics();
 
-        PlayerData = new LxPlayerDataController();
+        PlayerData = new LxPlayerDataController(this);
         WelcomeBackManager = new LxWelcomeBackManager(
             Configs,
             PlayerData,
@@ -54,7 +54,7 @@ public sealed partial class LxApp
             ServerTime,
             BWApp
         );
-        NetworkStatus = new LxNetworkStatusService();
+        NetworkStatus = new LxNetworkStatusService(this);
         if (!string.IsNullOrWhiteSpace(PlayerId))
             SetPlayerIdOnSdks(PlayerId);
         StartFirstState();
@@ -63,7 +63,7 @@ public sealed partial class LxApp
 
     private void BuildSdkFrontEnds(VtLogger logger)
     {
-        AdjustSDK = new LxAdjustSDK();
+        AdjustSDK = new LxAdjustSDK(this);
         FirebaseSDK = LxDefineSymbols.IsCrashlyticsDisabled ? new FirebaseMock() : new LxFirebaseWrapper();
         try
         {

@@ -12,6 +12,7 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
     {
         LxFeatures.AddServerContracts();
         LxConfigContext.Current = new LxAppConfigContext(this);
+        GlobalLogic = new(this);
     }
 
     public static bool MouseDown => Engine.MouseDown;
@@ -26,7 +27,7 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
     public LxMasteryLevels MasteryLevels { get; } = new();
     public NotificationCenter NotificationCenter { get; } = new();
     public LxTutorialManager Tutorials { get; } = new();
-    public LxGlobalLogic GlobalLogic { get; } = new();
+    public LxGlobalLogic GlobalLogic { get; }
 
     // Built by OnStart, before any other game code runs.
     public BaseworkApp BWApp { get; internal set; } = null!;
@@ -106,7 +107,8 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
         if (LocalNotificationsManager is not { } notifications)
             return;
         LeaguesService = new LxLeaguesService(
-            new LxLeaguesServer(NetworkStatus),
+            this,
+            new LxLeaguesServer(this, NetworkStatus),
             notifications,
             Configs.GetLeaguesConfig().UseRealLeagues
         );

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>What features share for one run of the game, and the rules that span them. Nothing here is saved.</summary>
-public sealed partial class LxGlobalLogic
+public sealed partial class LxGlobalLogic(LxApp app)
 {
     public const string PLACEMENT_SPINAGAIN = "spinAgain";
     public const string CURRENCY_EXTRASPIN = "ExtraSpin";
@@ -17,9 +17,9 @@ public sealed partial class LxGlobalLogic
 
     public LxPiggyBankModel PiggyBankModel { get; } = new();
     public LxCardBacksModel CardBacksModel { get; } = new();
-    public LxCountdownTimer AdFreeTimer { get; } = new(() => App.PlayerData.Metagame.AdFreePeriodExpiryTimeUtc);
-    public LxCountdownTimer FreeRewardTimer { get; } = new(() => App.PlayerData.Metagame.NextFreeDailyRewardTimeUtc);
-    public LxCountdownTimer RewardedAdTimer { get; } = new(() => App.PlayerData.Metagame.NextRewardedAdTimeUtc);
+    public LxCountdownTimer AdFreeTimer { get; } = new(() => app.PlayerData.Metagame.AdFreePeriodExpiryTimeUtc);
+    public LxCountdownTimer FreeRewardTimer { get; } = new(() => app.PlayerData.Metagame.NextFreeDailyRewardTimeUtc);
+    public LxCountdownTimer RewardedAdTimer { get; } = new(() => app.PlayerData.Metagame.NextRewardedAdTimeUtc);
 
     public LxTutorialScreenState TutorialScreenState { get; set; }
     public bool InPuzzleView { get; set; }
@@ -61,9 +61,9 @@ public sealed partial class LxGlobalLogic
 
     public bool IsMastery => MainPathMode == LxMainPathMode.Mastery;
 
-    private static LxApp App => LxApp.Instance;
+    private LxApp App => app;
 
-    private static LxMainPathSaveController MainPath => App.PlayerData.MainPath;
+    private LxMainPathSaveController MainPath => App.PlayerData.MainPath;
 
     public bool RequiresForcedUpdate()
     {
@@ -157,8 +157,7 @@ public sealed partial class LxGlobalLogic
             LxAnalytics.TrackBrillianceEarned(MainPath.Brilliance, earned, context, sourceEventId, metadata);
     }
 
-    private static bool FeatureEnabled(LxGameFeature feature) =>
-        App.Configs.GetGameFeaturesConfig().FeatureEnabled(feature);
+    private bool FeatureEnabled(LxGameFeature feature) => App.Configs.GetGameFeaturesConfig().FeatureEnabled(feature);
 
     private static bool IsOutdated(Version minVersion, string check, string verdict)
     {

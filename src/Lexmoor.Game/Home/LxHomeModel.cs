@@ -3,7 +3,8 @@ using System.Globalization;
 namespace LexmoorSolitaire;
 
 /// <summary>What one stay on the home screen remembers, and the figures that the profile shows.</summary>
-public sealed class LxHomeModel
+/// <param name="app">The app whose save the figures are read from.</param>
+public sealed class LxHomeModel(LxApp app)
 {
     private const int ShortestCountedWord = 2;
     private const int LongestCountedWord = 9;
@@ -17,8 +18,8 @@ public sealed class LxHomeModel
     public bool ShowedHomeTabAnimation { get; set; }
     public bool ShowedCompetitionsTabAnimation { get; set; }
 
-    private static LxPlayerDataController Player => LxApp.Instance.PlayerData;
-    private static LxMainPathSaveController MainPath => Player.MainPath;
+    private LxPlayerDataController Player => app.PlayerData;
+    private LxMainPathSaveController MainPath => Player.MainPath;
     private static bool HasLibrary => GameFeature.Library.IsEnabled();
 
     public void PlayMusic(LxMusicId music)

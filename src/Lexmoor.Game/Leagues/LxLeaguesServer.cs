@@ -6,7 +6,7 @@ namespace LexmoorSolitaire;
 /// The league logic that the game runs for the player: which week's league runs, real or against bots, the player's
 /// way through enrolment, the table and the results, and a score held back while last week's results wait.
 /// </summary>
-public sealed class LxLeaguesServer(LxNetworkStatusService networkStatusService)
+public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkStatusService)
 {
     private static readonly VtLogger Logger = new(nameof(LxLeaguesServer));
 
@@ -14,11 +14,11 @@ public sealed class LxLeaguesServer(LxNetworkStatusService networkStatusService)
     private LxLeagueModel? _currentLeague;
     private int _pendingScore;
 
-    private static LxApp App => LxApp.Instance;
-    private static LxFakeLeaguesServerDB Store => App.PlayerData.FakeLeaguesServerSave;
+    private LxApp App => app;
+    private LxFakeLeaguesServerDB Store => App.PlayerData.FakeLeaguesServerSave;
     private static DateTime Now => LxServerTime.GetCurrentTimeUtc();
 
-    private static LxHiroEventLeaderboardsService Boards =>
+    private LxHiroEventLeaderboardsService Boards =>
         App.EventLeaderboardsService ?? throw new InvalidOperationException("There is no event leaderboards client.");
 
     /// <summary>The default record when offline.</summary>
@@ -122,7 +122,7 @@ public sealed class LxLeaguesServer(LxNetworkStatusService networkStatusService)
     }
 
     /// <summary>The latest result left for the player's current team; results of other teams are let go.</summary>
-    private static LxTeamRewardNotification? GetTeamRewardsFromNotificationsService()
+    private LxTeamRewardNotification? GetTeamRewardsFromNotificationsService()
     {
         if (App.NotificationService is not { } service)
             return null;
@@ -210,17 +210,17 @@ public sealed class LxLeaguesServer(LxNetworkStatusService networkStatusService)
     public static bool IsDefault(LxLeagueData? data) =>
         data is null || ReferenceEquals(data, Default) || data.Equals(Default);
 
-    private static float SoloRewardsMultiplier() =>
+    private float SoloRewardsMultiplier() =>
         App.LeaguesService?.GetMultiplierForCurrencyIfInTeamLeague(
             LxTeamLeaguesServerConfig.MultiplierType.SoloLeagueRewards,
             out _,
             out _
         ) ?? 0;
 
-    private static async Task<LxLeagueConfig> GetLeagueConfigAsync() =>
+    private async Task<LxLeagueConfig> GetLeagueConfigAsync() =>
         (await App.Configs.GetFakeLeaguesServerConfigAsync()).DefaultLeagueConfig;
 
-    private static Task<LxLeaguesServerRewardsConfig> GetRewardsConfigAsync() =>
+    private Task<LxLeaguesServerRewardsConfig> GetRewardsConfigAsync() =>
         App.Configs.GetFakeLeaguesRewardsConfigAsync();
 
     /// <summary>Resolves this week's league for the player and records the score in it.</summary>
@@ -341,7 +341,7 @@ public sealed class LxLeaguesServer(LxNetworkStatusService networkStatusService)
     }
 
     /// <summary>The ended league's record: its final place and whether the place earned anything.</summary>
-    private static LxLeaguePlayerData UpdatePastLeaguePlayerData(
+    private LxLeaguePlayerData UpdatePastLeaguePlayerData(
         LxLeaguePlayerData pastPlayerData,
         LxLeaguesServerRewardsConfig rewardsConfig,
         EventLeaderboard? eventLeaderboard

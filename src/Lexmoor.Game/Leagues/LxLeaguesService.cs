@@ -46,12 +46,16 @@ public sealed class LxLeaguesService
     private LxTeamLeagueRewardData? _cachedTeamRewardData;
     private Task<LxLeagueData?>? _curRunningLeagueUpdateTask;
 
+    private readonly LxApp _app;
+
     public LxLeaguesService(
+        LxApp app,
         LxLeaguesServer localServer,
         ILocalNotificationScheduler localNotificationScheduler,
         bool useRealLeaguesConfigValue
     )
     {
+        _app = app;
         _localServer = localServer;
         _leagueStartFinishGenerator = new(localNotificationScheduler);
         _leagueProgressPingGenerator = new(localNotificationScheduler);
@@ -96,7 +100,7 @@ public sealed class LxLeaguesService
         if (_curRunningLeagueUpdateTask is null)
         {
             // Without the teams feature there is no team to bring up to date, and no session may exist yet to ask with.
-            if (LxGameFeature.Teams.IsEnabled() && LxApp.Instance.TeamsService is { } teams)
+            if (LxGameFeature.Teams.IsEnabled() && _app.TeamsService is { } teams)
                 await teams.LxRefreshAsync(false);
             var delay = VtWait.SecondsUnscaled(timeout.TotalSeconds);
             var update = _curRunningLeagueUpdateTask = UpdateCachedLeagueDataAsync(eligibleToEnroll);
@@ -150,7 +154,7 @@ public sealed class LxLeaguesService
 
     public void TransitionToNotParticipating()
     {
-        var serverData = LxApp.Instance.PlayerData.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData();
+        var serverData = _app.PlayerData.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData();
         _localServer.UpdateCurrentServerData(
             serverData,
             serverData.CurrentPlayerData with
@@ -164,10 +168,10 @@ public sealed class LxLeaguesService
     public async Task UpdatePlayerScoreAsync(int brilliance, int teamPoints)
     {
         _cachedLeagueData = null;
-        var autoEnroll = LxApp.Instance.Tutorials?.LeaderboardFtueCompleted != true;
+        var autoEnroll = _app.Tutorials?.LeaderboardFtueCompleted != true;
         Cache(await _localServer.UpdatePlayerScoreAsync(brilliance, teamPoints, autoEnroll));
         if (_cachedLeagueData is { PlayerStatus: LxLeaguePlayerStatus.Participating } league)
-            LxApp.Instance.PlayerData.Metagame.UpdateLeagueParticipatedFinishTime(league.FinishDateTime);
+            _app.PlayerData.Metagame.UpdateLeagueParticipatedFinishTime(league.FinishDateTime);
     }
 
     public int GetAndResetPendingBrilliance() => _localServer.GetAndResetPendingScore();
@@ -236,13 +240,12 @@ public sealed class LxLeaguesService
             (curTier, tierName) = (-1, null!);
             return 0;
         }
-        var config = LxApp.Instance.Configs.GetTeamLeaguesServerConfig();
+        var config = _app.Configs.GetTeamLeaguesServerConfig();
         tierName = config.DefaultLeagueConfig.GetBucketConfig(curTier).Name;
         return config.GetTeamMultiplierForTier(multiplierType, curTier);
     }
 
-    public LxLeaderboardData? GetCachedTeamLeaderboardData() =>
-        LxApp.Instance.LeaguesService?._cachedLeagueData?.TeamLeaderboardData;
+    public LxLeaderboardData? GetCachedTeamLeaderboardData() => _cachedLeagueData?.TeamLeaderboardData;
 
     public int GetTeamTier() => GetCachedTeamLeaderboardData()?.GetTeamLeagueTier() ?? 0;
 
@@ -264,7 +267,7 @@ public sealed class LxLeaguesService
         GetCachedTeamLeaderboardData() is { } board
         && (
             board.RewardsAvailable
-            || LxApp.Instance.NotificationService?.ListNotificationsForHandler(LxNotificationType.TeamRewards).Count > 0
+            || _app.NotificationService?.ListNotificationsForHandler(LxNotificationType.TeamRewards).Count > 0
         );
 
     public async Task<bool> AreTeamLeagueResultsAvailableWithFetch()

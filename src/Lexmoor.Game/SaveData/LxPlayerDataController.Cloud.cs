@@ -20,14 +20,14 @@ public sealed partial class LxPlayerDataController
         RequiredCheckForReinstall.Value = ReinstallAccountRecoveryNeeded.Value = false;
 
     /// <summary>Builds an up-to-date document from server text, without touching the device's own save.</summary>
-    public static async Task<FetchedSave> GetSaveDataFromJson(string? json)
+    public async Task<FetchedSave> GetSaveDataFromJson(string? json)
     {
         if (string.IsNullOrWhiteSpace(json))
             return (LxMigrationResult.SaveFetchUnsuccessful, null);
         try
         {
-            var scratch = new LxPlayerDataController();
-            var result = await scratch.InitializeFromJsonStringAsync(LxApp.Instance.Configs, json);
+            var scratch = new LxPlayerDataController(App);
+            var result = await scratch.InitializeFromJsonStringAsync(App.Configs, json);
             return (result, result == LxMigrationResult.Success ? scratch.SaveData : null);
         }
         catch (Exception e)

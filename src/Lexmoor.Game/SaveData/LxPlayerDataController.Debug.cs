@@ -6,8 +6,8 @@ public sealed partial class LxPlayerDataController
     private static readonly TimeSpan LeagueFinishShift = TimeSpan.FromDays(14);
 
     /// <summary>A store other than the file, such as the scratch copy of a cloud save; for the tests of what it refuses.</summary>
-    internal LxPlayerDataController(ILxSaveLocation store)
-        : this() => _saveLocation = store;
+    internal LxPlayerDataController(LxApp app, ILxSaveLocation store)
+        : this(app) => _saveLocation = store;
 
     /// <summary>Queues a save; the version stays as it is, whatever <paramref name="version"/> says.</summary>
     public void CheatUpdateSaveVersion(int version) => QueueSave(updateSaveVersion: false);
@@ -18,9 +18,8 @@ public sealed partial class LxPlayerDataController
         this.FakeLeaguesServerSave.InitializeData(force: true);
         Metagame.UpdateLeagueParticipatedFinishTime(default);
         Metagame.UpdateLeagueResultShown(default);
-        var app = LxApp.Instance;
-        if (app.LeaguesService?.UseRealLeagues == true)
-            app.GameServer?.LeaderboardUnenrollPlayerAsync(app.TeamsService?.PlayerTeamId).Forget();
+        if (App.LeaguesService?.UseRealLeagues == true)
+            App.GameServer?.LeaderboardUnenrollPlayerAsync(App.TeamsService?.PlayerTeamId).Forget();
     }
 
     /// <summary>Adds to the league score kept on the device; <see cref="int.MinValue"/> sets it to 0.</summary>
@@ -33,9 +32,8 @@ public sealed partial class LxPlayerDataController
                 CurrentScore = amount == int.MinValue ? 0 : player.CurrentScore + amount,
             }
         );
-        var app = LxApp.Instance;
-        if (amount > 0 && app.LeaguesService?.UseRealLeagues == true)
-            app.EventLeaderboardsService?.AddScoreEventLeaderboardAsync(amount).Forget();
+        if (amount > 0 && App.LeaguesService?.UseRealLeagues == true)
+            App.EventLeaderboardsService?.AddScoreEventLeaderboardAsync(amount).Forget();
     }
 
     /// <summary>Moves the current league two weeks back, so that it has finished and its results are due.</summary>
@@ -75,8 +73,8 @@ public sealed partial class LxPlayerDataController
     public void DeleteSaveSlot(int slotId) =>
         RefuseSaveSlots("Undefined operation DeleteSaveSlot() for _saveLocation of type: {0}");
 
-    private static LxLeaguesService Leagues =>
-        LxApp.Instance.LeaguesService ?? throw new InvalidOperationException("The leagues have not started.");
+    private LxLeaguesService Leagues =>
+        App.LeaguesService ?? throw new InvalidOperationException("The leagues have not started.");
 
     private void RefuseSaveSlots(string error)
     {

@@ -9,7 +9,11 @@ public sealed partial class LxPlayerDataController
     private ILxPlayerDataSyncService _serverSyncService = new LxNoopPlayerDataSyncService();
 
     /// <summary>Holds an empty document; nothing is loaded until <see cref="InitializeAsync"/>.</summary>
-    public LxPlayerDataController() { }
+    /// <param name="app">The app that the save belongs to, whose services its controllers tell of changes.</param>
+    public LxPlayerDataController(LxApp app) => App = app;
+
+    /// <summary>The app that the save belongs to.</summary>
+    internal LxApp App { get; }
 
     /// <summary>Raised when a save has been loaded and every controller is a new one.</summary>
     public event Action? Reloaded;

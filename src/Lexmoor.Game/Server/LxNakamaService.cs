@@ -4,7 +4,8 @@ namespace LexmoorSolitaire;
 
 /// <summary>The game's one door to the game server. No call throws; a failed one yields null or a reply that says so.</summary>
 /// <remarks><see cref="Init"/> runs again after an offline start, so never keep what it builds.</remarks>
-public sealed partial class LxNakamaService
+/// <param name="app">The app, whose player, teams and sign-in the calls read.</param>
+public sealed partial class LxNakamaService(LxApp app)
 {
     private const int Retries = 1;
 
@@ -37,13 +38,14 @@ public sealed partial class LxNakamaService
 
     private GameServerClient? _client;
 
-    public LxNakamaService() => Groups = new LxNakamaGroupsService(this);
-
     public bool IsInitialized => _client is not null;
     public GameServerClient Client => _client ?? throw new InvalidOperationException("Service is not initialized");
-    public LxNakamaSessionManager SessionManager { get; private set; } = new();
-    public LxNakamaGroupsService Groups { get; }
+    public LxNakamaSessionManager SessionManager { get; private set; } = new(app);
+    public LxNakamaGroupsService Groups => field ??= new(this, app);
     public string SessionToken => SessionManager.SessionToken;
+
+    /// <summary>The configs that the calls take their timeouts from.</summary>
+    internal LxConfigManager Configs => app.Configs;
 
     public void Init(LxNakamaConfig config, bool connect)
     {
@@ -54,7 +56,7 @@ public sealed partial class LxNakamaService
             Timeout = TimeSpan.FromSeconds(config.Timeout),
             Retries = new LxExponentialBackoffAndJitter(config.RetryBaseDelayMs, config.RetryMaxCount),
         };
-        SessionManager = new LxNakamaSessionManager();
+        SessionManager = new LxNakamaSessionManager(app);
         if (connect)
             SessionManager.GetSessionAsync(this).Forget();
     }
@@ -155,7 +157,7 @@ public sealed partial class LxNakamaService
 
     public Task<LxRpcResponse?> LeaderboardEnrollTeamAsync(string teamId, int teamPoints, bool zeroOutWeeklyTP)
     {
-        var team = LxApp.Instance.TeamsService?.GetMyTeamXpAndLevel();
+        var team = app.TeamsService?.GetMyTeamXpAndLevel();
         return _leaderboardEnrollTeamRpc.SendRequest(
             this,
             teamId,

@@ -11,13 +11,12 @@ public static class LxTeamAcceptedNotice
     /// <summary>The team to tell of, once the player is idle at home; null when there is no news.</summary>
     public static string? PendingTeamName { get; private set; }
 
-    public static void Watch(LxNotificationService notifications) =>
-        notifications.OnNotificationReceived += OnNotificationReceived;
+    public static void Watch(LxApp app) =>
+        app.NotificationService.OnNotificationReceived += notification => OnNotificationReceived(app, notification);
 
     // Live news while no teams screen is open to reload itself: the refresh that it asks for tells the player.
-    private static void OnNotificationReceived(ServerNotification notification)
+    private static void OnNotificationReceived(LxApp app, ServerNotification notification)
     {
-        var app = LxApp.Instance;
         if (
             notification.Code == (int)LxNotificationType.AcceptedToGroup
             && app.NotificationService.RealTimeNotificationDelegate is null
@@ -34,9 +33,8 @@ public static class LxTeamAcceptedNotice
     }
 
     /// <summary>Shows the notice over <paramref name="home"/> when there is news and nothing else is on top.</summary>
-    public static void ShowWhenIdle(LxStateHomeUserInput home)
+    public static void ShowWhenIdle(LxStateHomeUserInput home, VtStateMachine machine)
     {
-        var machine = LxApp.Instance.StateMachine;
         if (PendingTeamName is null || machine.GetActiveState().State != home)
             return;
         machine.PushModal(home.Get<LxStateHomeTeamAcceptedDialog>());

@@ -20,7 +20,7 @@ internal sealed class LxTeamsFeature : ILxFeature
 
     public void OnGameServerBuilt(LxApp app)
     {
-        app.TeamsService = new LxTeamsService();
-        LxTeamAcceptedNotice.Watch(app.NotificationService);
+        app.TeamsService = new LxTeamsService(app);
+        LxTeamAcceptedNotice.Watch(app);
     }
 }

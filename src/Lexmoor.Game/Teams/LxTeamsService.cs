@@ -38,9 +38,13 @@ public sealed partial class LxTeamsService : ILxChatServiceDelegate
     private LxTeamGift? _currentTeamGiftCached;
     private string? _prestigeToLevelMap;
 
-    public LxTeamsService()
+    private readonly LxApp _app;
+
+    /// <param name="app">The app, whose game server, leagues and configs the teams read.</param>
+    public LxTeamsService(LxApp app)
     {
-        ChatService = new LxChatService { Delegate = this };
+        _app = app;
+        ChatService = new LxChatService(app) { Delegate = this };
     }
 
     public int DefaultTeamXp => 0;
@@ -60,7 +64,7 @@ public sealed partial class LxTeamsService : ILxChatServiceDelegate
     /// <summary>The team chest as last found open.</summary>
     public LxTeamGift? CurrentTeamGift => _currentTeamGiftCached;
 
-    private static LxApp App => LxApp.Instance;
+    private LxApp App => _app;
 
     /// <summary>The server's teams system; null before the game server's systems exist.</summary>
     public TeamsSystem? Teams => App.HiroService?.FindTeamsSystem();

@@ -175,7 +175,7 @@ public sealed class CatalogueTests : AppTest
     [Fact]
     public void ALocalLeagueHasNoCohortId()
     {
-        App.LeaguesService = new(new LxLeaguesServer(App.NetworkStatus), new RecordingNotifications(), false)
+        App.LeaguesService = new(App, new LxLeaguesServer(App, App.NetworkStatus), new RecordingNotifications(), false)
         {
             CachedLeagueData = new(
                 default,

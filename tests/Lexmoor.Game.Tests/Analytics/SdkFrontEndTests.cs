@@ -10,8 +10,9 @@ public sealed class SdkFrontEndTests : AppTest
         var sdk = new CrashReportSdk();
         var frontEnd = new LxFirebaseWrapper(sdk);
         var reporter = new LxBaseworkAnalyticsReporter(
+            App,
             new LxNoopBaseworkAnalyticsReporter(),
-            new LxAdjustSDK(),
+            new LxAdjustSDK(App),
             frontEnd
         );
         frontEnd.SetUserId("p1");

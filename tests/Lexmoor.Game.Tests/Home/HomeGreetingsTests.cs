@@ -21,11 +21,11 @@ public sealed class HomeGreetingsTests : AppTest
     public void TheEndOfContentGreetsOnceAfterTheLastLevel()
     {
         var greeting = LxHomeGreetings.All.OfType<EndOfContentGreeting>().Single();
-        Assert.Empty(greeting.TakeDue(HomeState));
+        Assert.Empty(greeting.TakeDue(App, HomeState));
 
         App.GlobalLogic.ShowEndOfContentDialog = true;
-        Assert.IsType<LxStateEndOfContent>(Assert.Single(greeting.TakeDue(HomeState)));
-        Assert.Empty(greeting.TakeDue(HomeState));
+        Assert.IsType<LxStateEndOfContent>(Assert.Single(greeting.TakeDue(App, HomeState)));
+        Assert.Empty(greeting.TakeDue(App, HomeState));
     }
 
     [Fact]
@@ -37,13 +37,16 @@ public sealed class HomeGreetingsTests : AppTest
         var reward = new Fake(order: 4, promotion: false);
         Fake[] greetings = [bonus, offer, otherOffer, reward];
 
-        var shown = LxHomeGreetings.TakeDue(greetings, HomeState).ToList();
+        var shown = LxHomeGreetings.TakeDue(greetings, App, HomeState).ToList();
         Assert.Equal([bonus.Dialog, offer.Dialog, reward.Dialog], shown);
         Assert.Equal(0, otherOffer.Asked);
 
         // An offer that has nothing to show leaves the turn to the next.
         offer.Due = false;
-        Assert.Equal([bonus.Dialog, otherOffer.Dialog, reward.Dialog], LxHomeGreetings.TakeDue(greetings, HomeState));
+        Assert.Equal(
+            [bonus.Dialog, otherOffer.Dialog, reward.Dialog],
+            LxHomeGreetings.TakeDue(greetings, App, HomeState)
+        );
     }
 
     private sealed class Fake(int order, bool promotion) : ILxHomeGreeting
@@ -56,7 +59,7 @@ public sealed class HomeGreetingsTests : AppTest
 
         public bool IsPromotion => promotion;
 
-        public IEnumerable<VtState> TakeDue(VtState home)
+        public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
         {
             Asked++;
             return Due ? [Dialog] : [];

@@ -87,7 +87,7 @@ public sealed class HomeViewTests : AppTest
     {
         foreach (var (tiles, words) in new[] { (1, 5), (2, 3), (9, 1), (10, 4) })
             Player.MainPath.Data.TotalNumWordsMade[tiles] = words;
-        var stats = new LxHomeModel();
+        var stats = new LxHomeModel(App);
 
         Assert.Equal(4, stats.PlayerStatTotalWords());
         Assert.Equal(4, stats.PlayerStatsTotalWordsForLength(10));

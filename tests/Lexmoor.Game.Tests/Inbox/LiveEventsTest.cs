@@ -14,7 +14,7 @@ public abstract class LiveEventsTest : ShopTest
         };
         foreach (var type in Enum.GetValues<LxLiveEventType>())
             Schedule.EventTypeUnlocksByLevel[type] = 0;
-        App.NetworkStatus = new LxNetworkStatusService();
+        App.NetworkStatus = new LxNetworkStatusService(App);
         Connectivity = new LxLiveEventsConnectivityProvider(Clock, () => Online);
         Almanac = new LxAlmanacService(new DefaultAlmanacBaseworkProvider(app: null!));
         Host.Step();

@@ -13,8 +13,8 @@ public sealed class LeagueServerTests : ServerTest
     public LeagueServerTests()
     {
         App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.League] = 0;
-        App.NetworkStatus = new LxNetworkStatusService();
-        App.EventLeaderboardsService = new LxHiroEventLeaderboardsService(Config);
+        App.NetworkStatus = new LxNetworkStatusService(App);
+        App.EventLeaderboardsService = new LxHiroEventLeaderboardsService(App, Config);
         MoveClockTo(Wednesday);
     }
 
@@ -468,7 +468,12 @@ public sealed class LeagueServerTests : ServerTest
     /// <summary>A new run of the game: a new league service, over what the save holds.</summary>
     private void Start(bool realLeagues)
     {
-        App.LeaguesService = new LxLeaguesService(new LxLeaguesServer(App.NetworkStatus), Notifications, realLeagues);
+        App.LeaguesService = new LxLeaguesService(
+            App,
+            new LxLeaguesServer(App, App.NetworkStatus),
+            Notifications,
+            realLeagues
+        );
         Host.Step();
         Await(Leagues.AreTeamLeagueResultsAvailableWithFetch());
     }

@@ -28,7 +28,7 @@ public sealed class TeamLeaderboardModelTests : AppTest
     [Fact]
     public void RowsNameDeletedTeams_ReadTheirExperience_AndContributionsListEveryMemberHighestFirst()
     {
-        var teams = new LxTeamsService();
+        var teams = new LxTeamsService(App);
         App.TeamsService = teams;
         teams.ParseTeamMembers(
             new Dictionary<string, TeamMember>

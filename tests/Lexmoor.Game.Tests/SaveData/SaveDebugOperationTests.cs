@@ -7,7 +7,8 @@ public sealed class SaveDebugOperationTests : AppTest
     public SaveDebugOperationTests()
     {
         App.LeaguesService = new LxLeaguesService(
-            new LxLeaguesServer(App.NetworkStatus),
+            App,
+            new LxLeaguesServer(App, App.NetworkStatus),
             new RecordingNotifications(),
             false
         );
@@ -84,7 +85,7 @@ public sealed class SaveDebugOperationTests : AppTest
         Player.DeleteSaveSlot(1);
         Assert.Empty(Errors);
 
-        var scratch = new LxPlayerDataController(new LxSaveServerTempLocation(new LxPlayerData()));
+        var scratch = new LxPlayerDataController(App, new LxSaveServerTempLocation(new LxPlayerData()));
         scratch.SaveNowToSaveSlot(1);
         scratch.RestoreFromSaveSlot(1);
         scratch.DeleteSaveSlot(1);

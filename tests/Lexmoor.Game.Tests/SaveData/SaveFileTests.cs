@@ -159,7 +159,7 @@ public sealed class SaveFileTests : AppTest
     [Fact]
     public void AnAdoptedCloudSaveIsNotMigratedTwice()
     {
-        var (_, cloud) = Await(LxPlayerDataController.GetSaveDataFromJson(OldSave(2)));
+        var (_, cloud) = Await(Player.GetSaveDataFromJson(OldSave(2)));
 
         Player.OverwriteLocalSaveData(cloud!);
         LoadSave();
@@ -202,7 +202,7 @@ public sealed class SaveFileTests : AppTest
     [InlineData("<html>", LxMigrationResult.UnparseableSave)]
     [InlineData("{\"Version\":19}", LxMigrationResult.VersionTooNew)]
     public void UnusableServerTextYieldsNoDocument(string text, LxMigrationResult expected) =>
-        Assert.Equal((expected, null), Await(LxPlayerDataController.GetSaveDataFromJson(text)));
+        Assert.Equal((expected, null), Await(Player.GetSaveDataFromJson(text)));
 
     // The start of a save of this release that is whole once marked as initialised; a key that comes again wins.
     private const string Whole = "{\"Version\":17,\"MainPath\":{},\"Inventory\":{\"_currencySaves\":[]},";

@@ -10,7 +10,7 @@ public sealed class CloudSaveTests : ServerTest
     private readonly LxPlayerDataSyncService _sync;
 
     public CloudSaveTests() =>
-        Player.UseSyncService(App.PlayerDataSyncService = _sync = new LxPlayerDataSyncService(Server, Config));
+        Player.UseSyncService(App.PlayerDataSyncService = _sync = new LxPlayerDataSyncService(App, Server, Config));
 
     private string? CloudJson => Await(Server.FetchPlayerDataCompressedAsync(false)).PlayerData?.PlayerDataJson;
     private List<LxPlayerSnapshot> Snapshots =>

@@ -108,7 +108,7 @@ public sealed class ModerationTests : ServerTest
     public void ANameAndPortraitReachOtherPlayers()
     {
         Await(Server.UpdateServerProfileAsync("Wren", 40));
-        var stats = new LxPlayerStatsService(Metagame);
+        var stats = new LxPlayerStatsService(App, Metagame);
         stats.QueueUpdatePlayerAvatarId(40);
         Await(stats.UpdatePendingStats());
 

@@ -126,7 +126,7 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
     [Fact]
     public void StatsThatFailedToSendGoAheadOfNewerOnes_AndOthersSeeThem()
     {
-        var stats = new LxPlayerStatsService(Metagame);
+        var stats = new LxPlayerStatsService(App, Metagame);
         stats.QueueUpdatePlayerTeamChestOpen();
         stats.QueueUpdatePlayerAvatarId(3);
         InDatabase(db => db.Execute("ALTER TABLE player_stats RENAME TO away"));
@@ -257,7 +257,7 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
             Metagame.GetTeamsSystem().CreateAsync("Alone", "", true, "0", "en", """{"min_entry":0,"entry_type":0}""")
         );
         Assert.Equal("secret", Await(Server.ListStorageObjectsAsync("notes", 1, null))?.Cursor);
-        new LxBackupSnapshotService(Server, new VtLogger("test")).TrySaveSnapshot(
+        new LxBackupSnapshotService(App, Server, new VtLogger("test")).TrySaveSnapshot(
             isDeviceSwitch: true,
             "mine",
             17,

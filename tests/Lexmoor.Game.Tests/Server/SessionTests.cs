@@ -111,7 +111,7 @@ public sealed class SessionTests : ServerTest
     [Fact]
     public void TheMonitorFollowsTheServer_AndOutlivesAFailingSubscriber()
     {
-        var monitor = new LxInternetConnectivityService();
+        var monitor = new LxInternetConnectivityService(App);
         List<bool> changes = [];
         monitor.OnConnectivityChanged += _ => throw new InvalidOperationException("A broken subscriber.");
         monitor.OnConnectivityChanged += changes.Add;

@@ -14,7 +14,7 @@ public abstract class AppTest : IDisposable
         VtAsyncEnvironment.Initialize();
         App.Configs = LxConfigManager.Load();
         App.Analytics = Reporter;
-        App.InternetConnectivityService = new LxInternetConnectivityService();
+        App.InternetConnectivityService = new LxInternetConnectivityService(App);
         LoadSave();
     }
 
@@ -36,7 +36,7 @@ public abstract class AppTest : IDisposable
     /// <summary>Reads the save from disk, as a new start of the game would.</summary>
     protected void LoadSave()
     {
-        App.PlayerData = new LxPlayerDataController();
+        App.PlayerData = new LxPlayerDataController(App);
         Await(Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService()));
     }
 

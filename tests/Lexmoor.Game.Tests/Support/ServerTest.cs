@@ -28,7 +28,7 @@ public abstract class ServerTest : AppTest
 
     protected BackendHost Backend { get; }
     protected LxNakamaConfig Config { get; }
-    protected LxNakamaService Server { get; } = new();
+    protected LxNakamaService Server { get; } = new(App);
     protected LxHiroService Metagame { get; }
     protected LxServerLink Me => new(Server.Client, Await(Server.SessionManager.GetSessionAsync(Server))!);
 
@@ -66,7 +66,7 @@ public abstract class ServerTest : AppTest
                 "test"
             )
         );
-        var teams = new LxTeamsService();
+        var teams = new LxTeamsService(App);
         App.TeamsService = teams;
         Await(teams.LxRefreshAsync(true));
         return team;

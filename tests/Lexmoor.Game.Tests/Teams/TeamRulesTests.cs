@@ -32,7 +32,7 @@ public sealed class TeamRulesTests : AppTest
     public void ALineHeardTwiceIsListedOnce_AndOneThatArrivesWhileTheHistoryIsOnItsWayStaysListed()
     {
         const string line = """{"message":"hi","messageType":0}""";
-        var chat = new LxChatService();
+        var chat = new LxChatService(App);
         chat.OnReceiveMessage(Channel(0, line, "new", "2026-01-01T10:00:05Z"));
         chat.OnReceiveMessage(Channel(0, line, "listed", "2026-01-01T10:00:03Z"));
         chat.OnReceiveMessage(Channel(0, line, "new", "2026-01-01T10:00:05Z"));
@@ -113,7 +113,7 @@ public sealed class TeamRulesTests : AppTest
     [Fact]
     public void AHistoryIsListedOldestFirst_SkippingWhatCannotBeRead()
     {
-        var chat = new LxChatService();
+        var chat = new LxChatService(App);
         chat.ParseChatHistory([
             Channel(0, """{"message":"ten","messageType":0}""", "a", "2026-01-01T10:00:00Z"),
             Channel(0, "{not json", "b", "2026-01-01T10:30:00Z"),
@@ -127,7 +127,7 @@ public sealed class TeamRulesTests : AppTest
     [Fact]
     public void LiveMessagesCountAsUnread_ButNotThePlayersOwn_AndARemovalTakesItsMessageOut()
     {
-        var chat = new LxChatService();
+        var chat = new LxChatService(App);
         chat.OnReceiveMessage(Channel(0, """{"message":"hi","messageType":0}""", "a") with { SenderId = "other" });
         chat.OnReceiveMessage(Channel(0, """{"message":"me","messageType":0}""", "b") with { SenderId = App.PlayerId });
         chat.OnReceiveMessage(Channel(7, "", "c") with { SenderId = "other" });
@@ -152,7 +152,7 @@ public sealed class TeamRulesTests : AppTest
         string meter
     )
     {
-        var shown = new LxTeamsService().GetXpAndLevelFromStat(xp, "0,10,30");
+        var shown = new LxTeamsService(App).GetXpAndLevelFromStat(xp, "0,10,30");
 
         Assert.Equal(new LxTeamsService.TeamLevelAndXP(xp, level, toNext, begins), shown);
         // At the top level the meter stays full however much more the team earns.
@@ -162,7 +162,7 @@ public sealed class TeamRulesTests : AppTest
 
     [Fact]
     public void WithoutThresholdsEveryTeamIsLevelOne() =>
-        Assert.Equal(LxTeamsService.TeamLevelAndXP.Default, new LxTeamsService().GetXpAndLevelFromStat(500, null));
+        Assert.Equal(LxTeamsService.TeamLevelAndXP.Default, new LxTeamsService(App).GetXpAndLevelFromStat(500, null));
 
     [Theory]
     [InlineData(0, "Kick limit reached. Try again later.")]

@@ -24,7 +24,7 @@ public static class SimulateCollectionsCommand
         VtAsyncEnvironment.Initialize();
         app.Configs = LxConfigManager.Load();
         app.ServerTime = new DeviceClock();
-        app.PlayerData = new LxPlayerDataController();
+        app.PlayerData = new LxPlayerDataController(app);
         var loading = app.PlayerData.InitializeAsync(app.Configs, new LxNoopPlayerDataSyncService());
         host.RunUntil(() => loading.IsCompleted);
         loading.GetAwaiter().GetResult();

@@ -4,7 +4,8 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>Starts the attribution SDK, sends its events, and carries the campaign that it finds into the save.</summary>
-public sealed class LxAdjustSDK
+/// <param name="app">The app, whose save keeps the campaign that attribution reports.</param>
+public sealed class LxAdjustSDK(LxApp app)
 {
     public const string AdjustConfigPath = "LxAdjustConfig";
 
@@ -38,7 +39,6 @@ public sealed class LxAdjustSDK
     /// <summary>Applies one queued campaign a frame, once there is a save to keep it in.</summary>
     public void Update()
     {
-        var app = LxApp.Instance;
         if (_listener.AttributionEvents.Count == 0 || app.ReadyState != AppReadyState.Ready)
             return;
         if (app.PlayerData?.PlayerAttributesSaveController is not { } attributes)

@@ -5,6 +5,7 @@ namespace LexmoorSolitaire;
 /// <summary>The game's door into the platform's analytics, which also sends milestones and level attribution.</summary>
 /// <remarks>Screen changes and resumes that the framework announces are not reported: the catalogue has its own.</remarks>
 public sealed partial class LxBaseworkAnalyticsReporter(
+    LxApp app,
     IAnalyticsService platform,
     LxAdjustSDK attribution,
     IFirebase sdkEvents
@@ -70,7 +71,7 @@ public sealed partial class LxBaseworkAnalyticsReporter(
     internal static bool IsAppReady(IAnalyticsService service) =>
         service.GetEventProcessor<AppEventProcessor>() is { ReadyReported: true };
 
-    private static LxAdjustEventsConfig Events => LxApp.Instance.Configs.GetAdjustEventsList();
+    private LxAdjustEventsConfig Events => app.Configs.GetAdjustEventsList();
 
     private void SendMilestone(string name, bool preReadyStateOnly, VtLogger? logger)
     {

@@ -5,12 +5,12 @@ internal sealed class CommunityGreeting : ILxHomeGreeting
 {
     public int Order => 50;
 
-    public IEnumerable<VtState> TakeDue(VtState home)
+    public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
     {
         if (
             !LxGameFeature.CommunityPrompt.IsEnabled()
             || !GameLinks.HasCommunity
-            || LxApp.Instance.PlayerData.Metagame.JoinCommunityPromptShown
+            || app.PlayerData.Metagame.JoinCommunityPromptShown
         )
             return [];
         var dialog = home.Get<LxStateCommunityDialog>();

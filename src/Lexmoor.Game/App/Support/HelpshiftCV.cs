@@ -16,11 +16,13 @@ public sealed class HelpshiftCV : ISupportListener
 
     private static readonly VtLogger Logger = new(nameof(HelpshiftCV));
 
+    private readonly LxApp _app;
     private readonly IAdProvider _adProvider;
     private readonly SupportSdk _sdk;
 
-    public HelpshiftCV(IAdProvider adProvider)
+    public HelpshiftCV(LxApp app, IAdProvider adProvider)
     {
+        _app = app;
         _adProvider = adProvider;
         _sdk = new SupportSdk(AppId, DomainName, new Dictionary<string, object?> { ["enableLogging"] = true }, this);
         Logger.Log("Support is initialised.");
@@ -29,7 +31,7 @@ public sealed class HelpshiftCV : ISupportListener
     public static string DomainName => Settings.Get("support.domain");
     public static string AppId => Settings.Get("support.appId");
 
-    private static LxApp App => LxApp.Instance;
+    private LxApp App => _app;
 
     public void Login(string? userId)
     {
@@ -93,7 +95,7 @@ public sealed class HelpshiftCV : ISupportListener
     IReadOnlyDictionary<string, object?> ISupportListener.GetLocalConfig() =>
         new Dictionary<string, object?> { ["fullPrivacy"] = true, ["contactUsVisibility"] = 1 };
 
-    private static void AddProgress(Dictionary<string, object?> metadata, LxPlayerDataController player)
+    private void AddProgress(Dictionary<string, object?> metadata, LxPlayerDataController player)
     {
         metadata["userId"] = App.PlayerId;
         metadata["First played"] = DateTimeOffset
@@ -108,7 +110,7 @@ public sealed class HelpshiftCV : ISupportListener
             metadata["No Ads"] = !ads.AreAdsEnabled();
     }
 
-    private static void AddInstallation(Dictionary<string, object?> metadata)
+    private void AddInstallation(Dictionary<string, object?> metadata)
     {
         var identity = App.BWApp.Identity;
         var install = identity.InstallIdInfo;

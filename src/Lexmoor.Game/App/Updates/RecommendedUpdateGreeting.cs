@@ -5,9 +5,8 @@ internal sealed class RecommendedUpdateGreeting : ILxHomeGreeting
 {
     public int Order => 20;
 
-    public IEnumerable<VtState> TakeDue(VtState home)
+    public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
     {
-        var app = LxApp.Instance;
         return
             app.GlobalLogic.HasRecommendedUpdate()
             && Time.Provider.GetLocalNow().DateTime >= app.PlayerData.Metagame.RecommendedUpdateShowTime

@@ -7,9 +7,8 @@ internal sealed class LowStorageGreeting : ILxHomeGreeting
 
     public int Order => 10;
 
-    public IEnumerable<VtState> TakeDue(VtState home)
+    public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
     {
-        var app = LxApp.Instance;
         var isLow = app.PlayerData.IsSavingFailing || app.StorageManager.IsStorageSpaceLow();
         if (app.GlobalLogic.ShownLowStorageSpaceDialog || !isLow)
             return [];

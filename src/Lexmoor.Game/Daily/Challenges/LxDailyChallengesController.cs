@@ -33,7 +33,7 @@ public sealed partial class LxDailyChallengesController : LxSaveController<LxDai
     private static DateTime Now => Time.LocalNow;
 
     public bool FeatureEnabled() =>
-        !LxApp.Instance.GlobalLogic.HoldDailyChallenges
+        !Persist.App.GlobalLogic.HoldDailyChallenges
         && LxGameFeature.DailyChallenges.IsEnabled()
         && DailyConfig.GetPosterDataForTimestamp(Now.Date) is not null;
 

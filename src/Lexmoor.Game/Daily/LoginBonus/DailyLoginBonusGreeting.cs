@@ -5,11 +5,11 @@ internal sealed class DailyLoginBonusGreeting : ILxHomeGreeting
 {
     public int Order => 30;
 
-    public IEnumerable<VtState> TakeDue(VtState home)
+    public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
     {
         if (!LxGameFeature.DailyLoginBonus.IsEnabled())
             return [];
-        var metagame = LxApp.Instance.PlayerData.Metagame;
+        var metagame = app.PlayerData.Metagame;
         var rewardAvailable = metagame.DailyLoginBonusRewardAvailable;
         metagame.CheckForDailyLoginBonusProgressReset(out var streakBroken);
         if (streakBroken)

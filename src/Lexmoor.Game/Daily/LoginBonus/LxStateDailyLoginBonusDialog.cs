@@ -88,7 +88,7 @@ public sealed class LxStateDailyLoginBonusDialog
             ClaimAsync().Forget();
     }
 
-    private static DateTime Now => LxMetagameController.DailyLoginBonusNow ?? Time.LocalNow;
+    private static DateTime Now => Player.Metagame.DailyLoginBonusNow ?? Time.LocalNow;
 
     private int TodayIndex =>
         Metagame.DailyLoginBonusStreak < Dialog.RewardPanels.Count ? Metagame.DailyLoginBonusStreak : 0;

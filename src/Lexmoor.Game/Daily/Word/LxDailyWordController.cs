@@ -14,7 +14,7 @@ public sealed partial class LxDailyWordController : LxSaveController<LxDailyWord
     public bool ShowStreakLost => Data.ShowStreakLost;
 
     private LxDailyWordConfig Config => Persist.Configs.GetDailyWordConfig();
-    private static ILxCheatLogic Cheats => LxApp.Instance.Cheats;
+    private ILxCheatLogic Cheats => Persist.App.Cheats;
     private static DateTime Now => Time.LocalNow;
     private DateTime DayStart => DayStartOf(Now);
     private DateTime PreviousDayStart => DayStart.AddDays(-1);
@@ -26,7 +26,7 @@ public sealed partial class LxDailyWordController : LxSaveController<LxDailyWord
         if (Data.MetAccountAgeRequirement)
             return true;
         var days = Config.MinimumAccountAgeDays;
-        if (days > 0 && !(LxApp.Instance.BWApp.TryGetPlayerAccountAge(out var age) && age.TotalDays >= days))
+        if (days > 0 && !(Persist.App.BWApp.TryGetPlayerAccountAge(out var age) && age.TotalDays >= days))
             return false;
         SetAgeRequirementMet();
         return true;

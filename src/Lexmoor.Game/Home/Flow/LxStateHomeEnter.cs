@@ -89,7 +89,7 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
         using (watch.Subtask("LoadScenesAsync"))
             await App.Screens.LoadHomeScreen(autoDisableTransitionScreen: false);
         using (watch.Subtask("SetResources"))
-            SetResources(new LxHomeResources(App.Configs.GetRewardChestsConfig()));
+            SetResources(new LxHomeResources(App, App.Configs.GetRewardChestsConfig()));
         LockControls();
         using (watch.Subtask("InstallHomeCheats"))
             App.Cheats.InstallHomeCheats(Resources);

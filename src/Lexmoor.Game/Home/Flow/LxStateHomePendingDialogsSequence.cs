@@ -35,7 +35,7 @@ public sealed class LxStateHomePendingDialogsSequence : LxStateHomeGroup
 
     private void AssembleDialogsQueue()
     {
-        foreach (var dialog in LxHomeGreetings.TakeDue(LxHomeGreetings.All, this))
+        foreach (var dialog in LxHomeGreetings.TakeDue(LxHomeGreetings.All, App, this))
             _dialogsQueue.Enqueue(dialog);
     }
 

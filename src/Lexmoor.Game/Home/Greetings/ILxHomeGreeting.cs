@@ -15,5 +15,7 @@ public interface ILxHomeGreeting
 
     /// <summary>The dialog states to show, made ready with <paramref name="home"/>'s pool; none when nothing is due. A
     /// greeting that is due may record here that it has been offered.</summary>
-    IEnumerable<VtState> TakeDue(VtState home);
+    /// <param name="app">The services that the greeting reads and records in.</param>
+    /// <param name="home">The home state that shows the dialogs.</param>
+    IEnumerable<VtState> TakeDue(LxApp app, VtState home);
 }

@@ -16,14 +16,14 @@ public static class LxHomeGreetings
     ];
 
     /// <summary>The dialogs due on one arrival, in the greetings' order, with no more than one offer among them.</summary>
-    public static IEnumerable<VtState> TakeDue(IEnumerable<ILxHomeGreeting> greetings, VtState home)
+    public static IEnumerable<VtState> TakeDue(IEnumerable<ILxHomeGreeting> greetings, LxApp app, VtState home)
     {
         var offered = false;
         foreach (var greeting in greetings)
         {
             if (offered && greeting.IsPromotion)
                 continue;
-            foreach (var dialog in greeting.TakeDue(home))
+            foreach (var dialog in greeting.TakeDue(app, home))
             {
                 offered |= greeting.IsPromotion;
                 yield return dialog;

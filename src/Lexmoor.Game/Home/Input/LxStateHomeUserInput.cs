@@ -33,7 +33,7 @@ public sealed partial class LxStateHomeUserInput
     {
         UpdateCTAState();
         CheckAgeVerificationStatus();
-        LxTeamAcceptedNotice.ShowWhenIdle(this);
+        LxTeamAcceptedNotice.ShowWhenIdle(this, StateMachine);
         if (_playProfileAfterFrame >= 0 && Time.Frame > _playProfileAfterFrame)
             CompilePlayAhead();
     }

@@ -5,9 +5,8 @@ internal sealed class EnableNotificationsGreeting : ILxHomeGreeting
 {
     public int Order => 40;
 
-    public IEnumerable<VtState> TakeDue(VtState home)
+    public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
     {
-        var app = LxApp.Instance;
         return
             app.Configs.Prototype.LxNotificationsConfig.LevelForPermissionRequest
                 == app.PlayerData.MainPath.UnlockedLevelIndex + 1

@@ -5,8 +5,8 @@ internal sealed class MilestoneEventFinishedGreeting : ILxHomeGreeting
 {
     public int Order => 100;
 
-    public IEnumerable<VtState> TakeDue(VtState home) =>
-        LxApp.Instance.LiveEventsService is { IsConnected: true, MilestoneEvent: { } milestone }
+    public IEnumerable<VtState> TakeDue(LxApp app, VtState home) =>
+        app.LiveEventsService is { IsConnected: true, MilestoneEvent: { } milestone }
         && milestone.IsEnded()
         && milestone.HasRewardsToClaim()
             ? [home.Get<LxStateHomeMilestoneEventFinishedDialog>()]

@@ -8,11 +8,17 @@ internal abstract class OffersEventGreeting<TDialog> : ILxHomeGreeting
 
     public bool IsPromotion => true;
 
-    protected abstract ILxLiveEventHandler? Handler { get; }
+    /// <summary>The event that this greeting presents, among the live events that are running.</summary>
+    protected abstract ILxLiveEventHandler? HandlerIn(LxLiveEventsService events);
 
-    public IEnumerable<VtState> TakeDue(VtState home)
+    public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
     {
-        if (!LxGameFeature.LiveEvents.IsEnabled() || Handler is not { } handler || !handler.ShouldShowCTA())
+        if (
+            !LxGameFeature.LiveEvents.IsEnabled()
+            || app.LiveEventsService is not { } events
+            || HandlerIn(events) is not { } handler
+            || !handler.ShouldShowCTA()
+        )
             return [];
         handler.EnrollIntoEvent();
         return [home.Get<TDialog>()];

@@ -4,5 +4,5 @@ internal sealed class ThreeSkuGreeting : OffersEventGreeting<LxStateHomeThreeSku
 {
     public override int Order => 120;
 
-    protected override ILxLiveEventHandler? Handler => LxApp.Instance.LiveEventsService?.ThreeSkuEvent;
+    protected override ILxLiveEventHandler? HandlerIn(LxLiveEventsService events) => events.ThreeSkuEvent;
 }

@@ -4,5 +4,5 @@ internal sealed class TreasureTrainGreeting : OffersEventGreeting<LxStateHomeRol
 {
     public override int Order => 110;
 
-    protected override ILxLiveEventHandler? Handler => LxApp.Instance.LiveEventsService?.RollingSkus6Event;
+    protected override ILxLiveEventHandler? HandlerIn(LxLiveEventsService events) => events.RollingSkus6Event;
 }

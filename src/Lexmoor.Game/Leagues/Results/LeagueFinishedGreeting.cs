@@ -5,15 +5,12 @@ internal sealed class LeagueFinishedGreeting : ILxHomeGreeting
 {
     public int Order => 80;
 
-    public IEnumerable<VtState> TakeDue(VtState home)
+    public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
     {
         // Without a league read since the start there is nothing to show yet; the results wait for the next arrival.
-        if (
-            LxApp.Instance.LeaguesService is not { CachedLeagueData: not null } leagues
-            || !LxGameFeature.League.IsEnabled()
-        )
+        if (app.LeaguesService is not { CachedLeagueData: not null } leagues || !LxGameFeature.League.IsEnabled())
             return [];
-        var metagame = LxApp.Instance.PlayerData.Metagame;
+        var metagame = app.PlayerData.Metagame;
         var soloResultsDue =
             leagues.GetServerTimeUtc() > metagame.LeagueParticipatedFinishTime && !metagame.WereLeagueResultsShown;
         if (!leagues.AreTeamLeagueResultsAvailable() && !soloResultsDue && leagues.CachedTeamRewardData is null)

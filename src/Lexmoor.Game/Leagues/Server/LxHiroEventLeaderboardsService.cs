@@ -23,8 +23,11 @@ public sealed class LxHiroEventLeaderboardsService
     private EventLeaderboard? _cachedTeamEventLeaderboard = null;
     private List<EventLeaderboard>? _availableTeamEventLeaderboards;
 
-    public LxHiroEventLeaderboardsService(LxNakamaConfig nakamaConfig)
+    private readonly LxApp _app;
+
+    public LxHiroEventLeaderboardsService(LxApp app, LxNakamaConfig nakamaConfig)
     {
+        _app = app;
         _throttleTime = TimeSpan.FromSeconds(nakamaConfig.HiroGetEventLeaderboardThrottleSeconds);
         _teamsThrottleTime = TimeSpan.FromSeconds(nakamaConfig.HiroGetTeamEventLeaderboardThrottleSeconds);
         _cancellationTimeout = nakamaConfig.HiroEventLeaderboardTimeoutSeconds * 1000;
@@ -33,8 +36,8 @@ public sealed class LxHiroEventLeaderboardsService
     /// <summary>The board last read, or null before the first.</summary>
     public EventLeaderboard? CachedEventLeaderboard => _cachedEventLeaderboard;
 
-    private static LxHiroService Hiro =>
-        LxApp.Instance.HiroService ?? throw new InvalidOperationException("The metagame systems are not up yet.");
+    private LxHiroService Hiro =>
+        _app.HiroService ?? throw new InvalidOperationException("The metagame systems are not up yet.");
 
     public async Task<EventLeaderboard?> GetEventLeaderboardAsync(bool force, bool isRetry)
     {
@@ -122,8 +125,7 @@ public sealed class LxHiroEventLeaderboardsService
     }
 
     /// <summary>Team tournaments run only with the teams feature on, for a player in a team.</summary>
-    private static bool HasTeamForTournaments() =>
-        LxGameFeature.Teams.IsEnabled() && LxApp.Instance.TeamsService?.MyTeam is not null;
+    private bool HasTeamForTournaments() => LxGameFeature.Teams.IsEnabled() && _app.TeamsService?.MyTeam is not null;
 
     public async Task<EventLeaderboard?> AddScoreEventLeaderboardAsync(int score)
     {
@@ -180,10 +182,7 @@ public sealed class LxHiroEventLeaderboardsService
             }
             using var cancellation = new CancellationTokenSource(_cancellationTimeout);
             var metadata = JsonConvert.SerializeObject(
-                new LxEventLeaderboardScoreMetadata
-                {
-                    AvatarId = LxApp.Instance.PlayerData.PlayerProfile.GetProfile().AvatarId,
-                }
+                new LxEventLeaderboardScoreMetadata { AvatarId = _app.PlayerData.PlayerProfile.GetProfile().AvatarId }
             );
             _cachedEventLeaderboard = await Hiro.CallWithSessionRefreshIfNeeded(
                 () =>
@@ -206,9 +205,9 @@ public sealed class LxHiroEventLeaderboardsService
     private async Task AddTeamScoreAsync(int teamPoints)
     {
         // Team points reach a board only in a team tournament, and only for a player in a team.
-        if (!HasTeamForTournaments() || LxApp.Instance.TeamsService is not { MyTeam: { } team } teams)
+        if (!HasTeamForTournaments() || _app.TeamsService is not { MyTeam: { } team } teams)
             return;
-        if (LxApp.Instance.GameServer is not { } server)
+        if (_app.GameServer is not { } server)
             throw new InvalidOperationException("There is no game server to add team points on.");
         var metadata = JsonConvert.SerializeObject(GetScoreUpdateMetadata(teams));
         using var cancellation = new CancellationTokenSource(_cancellationTimeout);
@@ -257,7 +256,7 @@ public sealed class LxHiroEventLeaderboardsService
     }
 
     /// <summary>A board refused for want of the player's config is fetched once more after the config is sent.</summary>
-    private static async Task<bool> HandleGetLeaderboardExceptions(ServerRefusalException refusal, bool isRetry)
+    private async Task<bool> HandleGetLeaderboardExceptions(ServerRefusalException refusal, bool isRetry)
     {
         if (refusal.Status != ServerStatus.FailedPrecondition)
         {
@@ -267,7 +266,7 @@ public sealed class LxHiroEventLeaderboardsService
         Logger.Warn(
             "The event leaderboard was not fetched: the player's config is not set on the server. Retrying once it is."
         );
-        if (!await LxApp.Instance.RemoteConfigService.SendServerConfigsAsync())
+        if (!await _app.RemoteConfigService.SendServerConfigsAsync())
             return false;
         return !isRetry;
     }

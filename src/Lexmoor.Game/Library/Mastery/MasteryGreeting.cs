@@ -5,15 +5,15 @@ internal sealed class MasteryGreeting : ILxHomeGreeting
 {
     public int Order => 70;
 
-    public IEnumerable<VtState> TakeDue(VtState home)
+    public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
     {
-        var mastery = LxApp.Instance.MasteryLevels;
+        var mastery = app.MasteryLevels;
         List<VtState> due = [];
         if (mastery.CanStart)
             due.Add(home.Get<LxStateMasteryLevelsBegin>());
         if (mastery.ShouldFinish)
             due.Add(
-                LxApp.Instance.PlayerData.MasteryLevels.CurrentContestNumCompletedLevels != 0
+                app.PlayerData.MasteryLevels.CurrentContestNumCompletedLevels != 0
                     ? home.Get<LxStateMasteryLevelsEnd>()
                     : home.Get<LxStateMasteryLevelsEndedDidntPlay>()
             );

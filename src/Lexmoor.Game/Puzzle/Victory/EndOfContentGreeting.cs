@@ -5,9 +5,8 @@ internal sealed class EndOfContentGreeting : ILxHomeGreeting
 {
     public int Order => 60;
 
-    public IEnumerable<VtState> TakeDue(VtState home)
+    public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
     {
-        var app = LxApp.Instance;
         var due = app.GlobalLogic.ShowEndOfContentDialog && !app.MasteryLevels.CanStart;
         app.GlobalLogic.ShowEndOfContentDialog = false;
         return due ? [home.Get<LxStateEndOfContent>()] : [];

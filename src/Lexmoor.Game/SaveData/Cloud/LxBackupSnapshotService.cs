@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 namespace LexmoorSolitaire;
 
 /// <summary>Keeps backups of the save on the server: one a day, and one of every save that is given up for another.</summary>
-public sealed class LxBackupSnapshotService(LxNakamaService server, VtLogger logger)
+public sealed class LxBackupSnapshotService(LxApp app, LxNakamaService server, VtLogger logger)
 {
     private const int SecondsBetweenBackups = 86400;
 
@@ -22,9 +22,9 @@ public sealed class LxBackupSnapshotService(LxNakamaService server, VtLogger log
             JsonConvert.SerializeObject(LxServerPlayerSave.FromDevice(playerData, version, ownerId))
         );
 
-    public static LxPlayerSnapshot CreateSnapshotRecord(bool isDeviceSwitch)
+    public LxPlayerSnapshot CreateSnapshotRecord(bool isDeviceSwitch)
     {
-        var player = LxApp.Instance.PlayerData;
+        var player = app.PlayerData;
         var inventory = player.Inventory;
         var summary = new SnapshotSummary(
             player.MainPath.Brilliance,
@@ -42,7 +42,7 @@ public sealed class LxBackupSnapshotService(LxNakamaService server, VtLogger log
         return new LxPlayerSnapshot
         {
             DataSummary = JsonConvert.SerializeObject(summary),
-            DeviceId = LxApp.Instance.SyntheticDeviceId,
+            DeviceId = app.SyntheticDeviceId,
             CreatedAtDecoded = Now.ToString(CultureInfo.InvariantCulture),
             WasDeviceSwitch = isDeviceSwitch,
         };

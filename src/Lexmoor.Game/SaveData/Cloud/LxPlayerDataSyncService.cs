@@ -1,7 +1,8 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Uploads the save now and then, but never over a cloud save that the player may still want.</summary>
-public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConfig config) : ILxPlayerDataSyncService
+public sealed class LxPlayerDataSyncService(LxApp app, LxNakamaService server, LxNakamaConfig config)
+    : ILxPlayerDataSyncService
 {
     private static readonly VtLogger Logger = new(nameof(LxPlayerDataSyncService));
 
@@ -26,9 +27,9 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
     private bool _isCloudChecked;
     private bool _isCheckingCloud;
 
-    public LxBackupSnapshotService SnapshotService { get; } = new(server, Logger);
+    public LxBackupSnapshotService SnapshotService { get; } = new(app, server, Logger);
 
-    private static LxApp App => LxApp.Instance;
+    private LxApp App => app;
 
     private static bool PendingPossibleReinstall =>
         LxPlayerDataController.RequiredCheckForReinstall.Value
@@ -287,7 +288,7 @@ public sealed class LxPlayerDataSyncService(LxNakamaService server, LxNakamaConf
 
     // A save that another device owns is the server's to refuse, and the refusal queues the conflict. After a reinstall
     // or a damaged save, the account recovery settles it.
-    private static LxCloudSaveVerdict Judge(LxServerPlayerSave save, bool atStart)
+    private LxCloudSaveVerdict Judge(LxServerPlayerSave save, bool atStart)
     {
         if (PendingPossibleReinstall || LxStatePlayerSaveSingleAccountResolution.HasDeviceOwnerMismatch(save.OwnerId))
             return LxCloudSaveVerdict.DeviceIsNewer;

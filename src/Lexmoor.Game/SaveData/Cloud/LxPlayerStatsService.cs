@@ -3,13 +3,13 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>Collects changes of the player's stats, and sends them together when a feature asks.</summary>
-public sealed class LxPlayerStatsService(LxHiroService metagame)
+public sealed class LxPlayerStatsService(LxApp app, LxHiroService metagame)
 {
     private List<StatChange> _pendingPublicUpdates = [];
     private List<StatChange> _pendingPrivateUpdates = [];
     private Task _sending = Task.CompletedTask;
 
-    private static LxApp App => LxApp.Instance;
+    private LxApp App => app;
     private static long Now => Time.Provider.GetUtcNow().ToUnixTimeSeconds();
 
     public void QueuePublicUpdate(StatChange stat) => _pendingPublicUpdates.Add(stat);

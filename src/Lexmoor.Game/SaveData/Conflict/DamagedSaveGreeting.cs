@@ -5,8 +5,8 @@ internal sealed class DamagedSaveGreeting : ILxHomeGreeting
 {
     public int Order => 5;
 
-    public IEnumerable<VtState> TakeDue(VtState home) =>
-        LxDamagedSave.IsNoticeDue(online: LxApp.Instance.InternetConnectivityService.Connected())
+    public IEnumerable<VtState> TakeDue(LxApp app, VtState home) =>
+        LxDamagedSave.IsNoticeDue(online: app.InternetConnectivityService.Connected())
             ? [home.Get<LxStateDamagedSaveDialog>()]
             : [];
 }

@@ -6,7 +6,7 @@ public sealed class LxStatePlayerSaveComparisonDialog : LxStateSaveChoiceDialog<
     protected override void OnStart(VtState? previous)
     {
         var dialog = Dialog;
-        dialog.Present(SaveSummary.OfDevice(), SaveSummary.OfCloud(Conflict.CloudSave), Conflict.Type);
+        dialog.Present(SaveSummary.OfDevice(App), SaveSummary.OfCloud(Conflict.CloudSave), Conflict.Type);
         Clicks.Bind(dialog.CurrentButton, () => dialog.IsCloudChosen = false);
         Clicks.Bind(dialog.CloudButton, () => dialog.IsCloudChosen = true);
         base.OnStart(previous);

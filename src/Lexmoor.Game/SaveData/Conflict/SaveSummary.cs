@@ -6,8 +6,7 @@ public sealed record SaveSummary(int Level, int Brilliance, int Coins, int Diplo
     public static SaveSummary OfCloud(LxPlayerData save) =>
         Of(save, inMastery: save.MasteryLevels.ActiveContest is not null);
 
-    public static SaveSummary OfDevice() =>
-        Of(LxApp.Instance.PlayerData.SaveData, LxApp.Instance.MasteryLevels.IsRunning);
+    public static SaveSummary OfDevice(LxApp app) => Of(app.PlayerData.SaveData, app.MasteryLevels.IsRunning);
 
     private static SaveSummary Of(LxPlayerData save, bool inMastery) =>
         new(

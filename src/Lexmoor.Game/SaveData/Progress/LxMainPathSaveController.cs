@@ -104,7 +104,7 @@ public sealed class LxMainPathSaveController : LxSaveController<LxMainPathData>
         ThrowIfLocked(levelIndex);
 
         var sourceEventId = Guid.NewGuid().ToString();
-        LxApp.Instance.GlobalLogic.AddBrilliance(
+        Persist.App.GlobalLogic.AddBrilliance(
             metaRewardsModel,
             sourceEventId,
             "levelComplete",
@@ -124,7 +124,7 @@ public sealed class LxMainPathSaveController : LxSaveController<LxMainPathData>
     /// <summary>The share of a location's stars and bonus goals that the player has.</summary>
     public float ProgressForLocation(LxLocationConfig locationConfig, int startingLevel)
     {
-        var ramp = LxApp.Instance.RampManager.GetMainPathRamp();
+        var ramp = Persist.App.RampManager.GetMainPathRamp();
         var levels = Enumerable.Range(startingLevel - 1, locationConfig.NumLevels).ToList();
         var withGoal = levels.Where(level => ramp.LevelHasBonusGoal(level)).ToList();
         var earned = levels.Sum(GetStarsEarnedForLevel) + withGoal.Count(IsBonusGoalComplete);
@@ -137,7 +137,7 @@ public sealed class LxMainPathSaveController : LxSaveController<LxMainPathData>
         );
 
     // Mastery levels run in place of the main path and keep their own progress.
-    private static bool IsPaused(bool force) => !force && LxApp.Instance.MasteryLevels.IsRunning;
+    private bool IsPaused(bool force) => !force && Persist.App.MasteryLevels.IsRunning;
 
     private void ThrowIfLocked(int levelIndex)
     {
@@ -162,6 +162,6 @@ public sealed class LxMainPathSaveController : LxSaveController<LxMainPathData>
         }
         Data.StarsEarnedPerLevel.Add(stars);
         Data.SecondaryGoalAchievedPerLevel.Add(secondaryGoalAchieved);
-        LxAnalyticsGuard.Run(() => LxApp.Instance.Analytics.LevelComplete(levelIndex + 1));
+        LxAnalyticsGuard.Run(() => Persist.App.Analytics.LevelComplete(levelIndex + 1));
     }
 }

@@ -34,9 +34,9 @@ public sealed partial class LxMetagameController
         TryGetDailyLoginBonusResetTime(out var resetTime) && PlayerServerTime is { } now && LocalClock(now) > resetTime;
 
     /// <summary>The player's server time on the device's wall clock: the one clock of the login bonus.</summary>
-    public static DateTime? DailyLoginBonusNow => PlayerServerTime is { } now ? LocalClock(now) : null;
+    public DateTime? DailyLoginBonusNow => PlayerServerTime is { } now ? LocalClock(now) : null;
 
-    private static DateTimeOffset? PlayerServerTime => LxApp.Instance.BWApp.ServerTime.GetPlayerServerTime();
+    private DateTimeOffset? PlayerServerTime => Persist.App.BWApp.ServerTime.GetPlayerServerTime();
 
     private LxDailyLoginBonusConfig LoginBonus => Persist.Configs.GetDailyLoginBonusConfig();
 

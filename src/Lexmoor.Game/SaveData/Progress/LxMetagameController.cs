@@ -33,13 +33,12 @@ public sealed partial class LxMetagameController(LxPlayerDataController persist,
 
     /// <summary>The level to play next, in the mastery ramp while mastery levels run and in the main one otherwise.</summary>
     public int ActiveLevelIndexForCurrentRamp =>
-        LxApp.Instance.MasteryLevels.IsRunning
-            ? Persist.MasteryLevels.CurrentContestActiveLevelIndex
-                % LxApp.Instance.GlobalLogic.GetActiveRamp().NumLevels
+        Persist.App.MasteryLevels.IsRunning
+            ? Persist.MasteryLevels.CurrentContestActiveLevelIndex % Persist.App.GlobalLogic.GetActiveRamp().NumLevels
             : Persist.MainPath.ActiveLevelIndex;
 
     public bool CanPerformUserRating =>
-        !LxApp.Instance.MasteryLevels.IsRunning
+        !Persist.App.MasteryLevels.IsRunning
         && UserRateUsReaction switch
         {
             RateUsReaction.None => true,

@@ -37,11 +37,11 @@ public sealed class LxPlayerAttributesSaveController(LxPlayerDataController pers
         if (!hasDate)
             Data.UaCampaignDate = Time.LocalNow;
         // The campaign is a query variable, so the next fetch may well get other configs.
-        LxApp.Instance.RemoteConfigService?.ExpireThrottle();
+        Persist.App.RemoteConfigService?.ExpireThrottle();
         Logger.Log($"Saving initial UA campaign attribution: {value.ToLogString(true)}.");
         QueueSave();
         Log.Guard(() =>
-            LxApp.Instance.Analytics.Track(
+            Persist.App.Analytics.Track(
                 MetadataEventBuilder.Create("clientAttribution", "received", new { uaCampaignAttr = value }).Build()
             )
         );

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Decides whether the game is online by asking its own server, again and again.</summary>
-public sealed class LxInternetConnectivityService
+public sealed class LxInternetConnectivityService(LxApp app)
 {
     private static readonly VtLogger Logger = new(nameof(LxInternetConnectivityService));
 
@@ -10,7 +10,7 @@ public sealed class LxInternetConnectivityService
 
     public event Action<bool>? OnConnectivityChanged;
 
-    private static LxApp App => LxApp.Instance;
+    private LxApp App => app;
 
     public bool Connected() => _connected && !App.Cheats.SimulateNoInternetConnectivity;
 

@@ -4,7 +4,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>Keeps the session with the game server: restores it, refreshes it in time, and logs in when there is none.</summary>
-public sealed class LxNakamaSessionManager(Dictionary<string, string>? gameSessionVars = null)
+public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>? gameSessionVars = null)
 {
     private const string AuthTokenKey = "LxNakamaSession.AuthToken";
     private const string RefreshTokenKey = "LxNakamaSession.RefreshToken";
@@ -33,7 +33,7 @@ public sealed class LxNakamaSessionManager(Dictionary<string, string>? gameSessi
         }
     }
 
-    private static LxApp App => LxApp.Instance;
+    private LxApp App => app;
 
     public static void DeleteNakamaTokens()
     {
@@ -108,7 +108,7 @@ public sealed class LxNakamaSessionManager(Dictionary<string, string>? gameSessi
         return session;
     }
 
-    private static bool IsPlayerMismatch(ServerSession session, VtLogger logger)
+    private bool IsPlayerMismatch(ServerSession session, VtLogger logger)
     {
         if (session.UserId == App.PlayerId)
             return false;
@@ -117,7 +117,7 @@ public sealed class LxNakamaSessionManager(Dictionary<string, string>? gameSessi
     }
 
     // A token from the last run may have expired, and is then about to be replaced too.
-    private static async Task<IPlayerAccessToken?> WaitForAccessToken(VtLogger log)
+    private async Task<IPlayerAccessToken?> WaitForAccessToken(VtLogger log)
     {
         if (App.BWApp?.Jwt is not { } jwt)
         {
@@ -136,7 +136,7 @@ public sealed class LxNakamaSessionManager(Dictionary<string, string>? gameSessi
     }
 
     // The token of a player who was merged into another is refused, and the platform is then about to replace it.
-    private static async Task<IPlayerAccessToken?> WaitForReplacement(IPlayerAccessToken refused)
+    private async Task<IPlayerAccessToken?> WaitForReplacement(IPlayerAccessToken refused)
     {
         for (var waited = 0; waited < MaxWaitForAccessTokenMillis; waited += AccessTokenPollMillis)
         {

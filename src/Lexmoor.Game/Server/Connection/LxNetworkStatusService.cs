@@ -4,7 +4,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>Checks the connection on demand: first the device's, then the server's.</summary>
-public sealed class LxNetworkStatusService
+public sealed class LxNetworkStatusService(LxApp app)
 {
     private bool _debugOffline;
 
@@ -21,7 +21,6 @@ public sealed class LxNetworkStatusService
             await new SecondsUnscaled(1);
             return false;
         }
-        var app = LxApp.Instance;
         return app.LeaguesService?.UseRealLeagues == true
             || (app.GameServer is { } server && await server.RcpTestAsync() is not null);
     }

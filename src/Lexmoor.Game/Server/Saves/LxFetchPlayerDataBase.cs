@@ -14,15 +14,15 @@ public abstract class LxFetchPlayerDataBase(RpcId id, VtLogger parentLogger, int
                 service,
                 async link =>
                 {
-                    using var deadline = reduceTimeoutDuringLoading ? await CreateLoadingDeadline() : null;
+                    using var deadline = reduceTimeoutDuringLoading ? await CreateLoadingDeadline(service) : null;
                     return HandleEmptyDataResponse(await send(link with { Canceller = deadline?.Token ?? default }));
                 }
             )
         );
 
-    private static async Task<CancellationTokenSource> CreateLoadingDeadline()
+    private static async Task<CancellationTokenSource> CreateLoadingDeadline(LxNakamaService service)
     {
-        var config = await LxApp.Instance.Configs.GetNakamaConfigAsync();
+        var config = await service.Configs.GetNakamaConfigAsync();
         return new(TimeSpan.FromSeconds(config.FetchPlayerSaveDuringLoadingTimeoutSeconds), Time.Provider);
     }
 

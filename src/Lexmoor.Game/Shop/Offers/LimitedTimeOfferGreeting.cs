@@ -9,9 +9,8 @@ internal sealed class LimitedTimeOfferGreeting : ILxHomeGreeting
 
     public bool IsPromotion => true;
 
-    public IEnumerable<VtState> TakeDue(VtState home)
+    public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
     {
-        var app = LxApp.Instance;
         var shop = app.PlayerData.ShopData;
         if (app.LtoService.CurrentOffer() is not { BundleConfig: var bundle })
             return [];

@@ -7,7 +7,7 @@ namespace LexmoorSolitaire;
 /// The chat of the player's team: joins its channel, keeps the list of messages as shown, counts the unread ones,
 /// and writes the game's announcements. What the player writes comes back over the socket, and is listed then.
 /// </summary>
-public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
+public sealed partial class LxChatService(LxApp app) : ILxNakamaSocketChatDelegate
 {
     private static readonly VtLogger Logger = new(nameof(LxChatService));
 
@@ -36,10 +36,10 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
     public ChatConnectionState ConnectionState { get; private set; }
     public ILxChatServiceDelegate? Delegate { get; set; }
 
-    public static LxTeamsService? TeamsService => LxApp.Instance.TeamsService;
-    public static LxNakamaService? GameServer => LxApp.Instance.GameServer;
+    public LxTeamsService? TeamsService => app.TeamsService;
+    public LxNakamaService? GameServer => app.GameServer;
 
-    private static Team? CurrentTeam => TeamsService?.Teams?.Team;
+    private Team? CurrentTeam => TeamsService?.Teams?.Team;
 
     public ChatChannel? GetChatConnection() => _chatChannel;
 
@@ -158,7 +158,7 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
         AddChatMessageToList(message, ChatMessages, insertAtZero: false);
         _arrivedSinceHistory.Add(message);
         // The player's own lines and announcements come back to them too; they are not news to them.
-        if (message.SenderId != LxApp.Instance.PlayerId)
+        if (message.SenderId != app.PlayerId)
             UnreadMessageCount++;
         Delegate?.OnReceiveChatMessage(message);
     }
@@ -192,7 +192,7 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
         // What was held was counted when it came; the first listing of all is old news.
         if (_countUnreadInHistory && _historyListed)
             UnreadMessageCount += ChatMessages.Count(message =>
-                message.Id.Length > 0 && !held.Contains(message.Id) && message.SenderId != LxApp.Instance.PlayerId
+                message.Id.Length > 0 && !held.Contains(message.Id) && message.SenderId != app.PlayerId
             );
         (_countUnreadInHistory, _historyListed) = (false, true);
         Delegate?.OnChatHistoryRefreshed();
@@ -230,7 +230,7 @@ public sealed partial class LxChatService : ILxNakamaSocketChatDelegate
             list.RemoveAt(index);
     }
 
-    public static bool IsMessageFromActiveTeamMember(LxChatMessage message) =>
+    public bool IsMessageFromActiveTeamMember(LxChatMessage message) =>
         CurrentTeam is { Open: true } || TeamsService?.TeamMembers.ContainsKey(message.SenderId) == true;
 
     /// <summary>The joined channel of the current team, joining it first; null when that cannot be had now.</summary>

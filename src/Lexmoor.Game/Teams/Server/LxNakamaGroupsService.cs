@@ -4,7 +4,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>The team calls that the metagame's teams system lacks: kicks, demotions, team stats, searches and invites.</summary>
-public sealed class LxNakamaGroupsService(LxNakamaService service)
+public sealed class LxNakamaGroupsService(LxNakamaService service, LxApp app)
 {
     private const int Retries = 1;
 
@@ -29,7 +29,7 @@ public sealed class LxNakamaGroupsService(LxNakamaService service)
     {
         var demoted = await DemoteUsers(groupId, [userId]);
         if (demoted)
-            LxApp.Instance.TeamsService?.ChatService.AnnounceTeamMemberDemotionAsync(role, userName).Forget();
+            app.TeamsService?.ChatService.AnnounceTeamMemberDemotionAsync(role, userName).Forget();
         return demoted;
     }
 

@@ -25,7 +25,7 @@ internal sealed class ProfileExhibits : IExhibitSet
         dialog.PlayerNameLabel.Text = "Wren <the> #1";
         dialog.FirstPlayTime.Text = "Started: Mar 4, 2026";
         dialog.StatsTab.Show(current: true);
-        dialog.StatsPanel.UpdateFromModel(new LxHomeModel(), force: true);
+        dialog.StatsPanel.UpdateFromModel(new LxHomeModel(LxApp.Instance), force: true);
         var words = new Dictionary<int, int>
         {
             [3] = 120,

@@ -261,7 +261,8 @@ internal sealed class TeamsExhibits : IExhibitSet
         return new TeamMember(new UserAccount(id, id, name, portrait.ToString(), metadata), role);
     }
 
-    private static LxTeamsService.TeamLevelAndXP Level(Team team) => new LxTeamsService().GetTeamXpAndLevel(team);
+    private static LxTeamsService.TeamLevelAndXP Level(Team team) =>
+        new LxTeamsService(LxApp.Instance).GetTeamXpAndLevel(team);
 
     private static void FillInfo(LxTeamsMyTeamInfoDialog dialog)
     {
