@@ -197,7 +197,7 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
         LxAnalytics.TrackInboxRewardClaimed(item.CurrencyRewards.Select(gift => gift.Data));
         dialog.RewardSet(item).ClaimRewards(0.1f).Forget();
         dialog.ClaimButtonOutro.Play();
-        var gifts = new LxInboxItemGiftHandlerAdjustCurrency(Logger) { Context = ClaimContext };
+        var gifts = new LxInboxItemGiftHandlerAdjustCurrency(App, Logger) { Context = ClaimContext };
         var grant = new PendingGrant(() =>
         {
             foreach (var gift in item.CurrencyRewards)
