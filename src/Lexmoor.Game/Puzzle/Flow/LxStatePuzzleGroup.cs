@@ -23,7 +23,7 @@ public abstract partial class LxStatePuzzleGroup
     /// be loaded.</summary>
     public UILayerStack Layers => App.Scenes.Puzzle.GetViewNotNull<LxGameView>().Layers;
 
-    protected HeartsManagementHelper HeartsHelper { get; } = new();
+    protected HeartsManagementHelper HeartsHelper { get; } = new(App);
 
     /// <summary>A developer's shortcut: counts the level as won, without its rewards, and starts another state.</summary>
     public void CheatToNextLevel(VtState nextState, bool advanceActiveIndex)

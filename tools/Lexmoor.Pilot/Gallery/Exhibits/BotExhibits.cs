@@ -13,7 +13,7 @@ internal sealed class BotExhibits : IExhibitSet
                 PvBPreGameDialog,
                 dialog =>
                 {
-                    dialog.ShowHeading(40, LxLevelDifficulty.VeryHard, isMastery: false);
+                    dialog.ShowHeading(LxApp.Instance, 40, LxLevelDifficulty.VeryHard, isMastery: false);
                     dialog.ShowMainGoal(28, starsEarned: 1);
                     dialog.ShowBonusGoals(null);
                     dialog.Player.ShowPlayer();
@@ -57,7 +57,7 @@ internal sealed class BotExhibits : IExhibitSet
             then: async view =>
             {
                 var game = Game(difficulty);
-                view.Initialize(game, LxApp.Instance.PlayerData);
+                view.Initialize(game, LxApp.Instance);
                 await view.ScreenBackground.Initialize(isHome: false);
                 view.UpdateFromModel(game);
                 view.TopHUDPvB.BotProgress.UpdateScore(148, animate: false);

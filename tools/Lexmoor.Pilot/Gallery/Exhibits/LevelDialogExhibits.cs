@@ -127,7 +127,7 @@ internal sealed class LevelDialogExhibits : IExhibitSet
             PreGameDialog,
             dialog =>
             {
-                dialog.ShowHeading(24, difficulty, isMastery);
+                dialog.ShowHeading(LxApp.Instance, 24, difficulty, isMastery);
                 dialog.ShowMainGoal(28, starsEarned: goals > 1 ? 2 : 0);
                 dialog.ShowBonusGoals(goals > 0 ? Game(goals).BonusGoalsManager : null);
             },
