@@ -259,7 +259,7 @@ public sealed partial class LxTutorialManager(LxApp app)
         Logger.Log($"[TutorialManager] Starting Tutorial Step: {step.Id}");
         Array.ForEach(step.ClearSteps, Progress.RemoveTutorialStepSeen);
 
-        var view = View ?? LxTutorialLayerView.Open();
+        var view = View ?? LxTutorialLayerView.Open(this);
         var lifetime = (_stepLifetime = new CancellationTokenSource()).Token;
         ShowText(view, step);
         SetOnlyClickableObjects(step);

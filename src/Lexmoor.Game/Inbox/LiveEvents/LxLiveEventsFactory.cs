@@ -71,7 +71,7 @@ public sealed class LxLiveEventsFactory : ILxLiveEventsFactory
                 liveEvent
             );
         }
-        return new(_serverTime, liveEvent, config, _playerData);
+        return new(_app, _serverTime, liveEvent, config, _playerData);
     }
 
     private LxCollectionEventHandler? CreateCollectionEventHandler(LxLiveEvent liveEvent)

@@ -16,8 +16,8 @@ internal sealed class BotExhibits : IExhibitSet
                     dialog.ShowHeading(LxApp.Instance, 40, LxLevelDifficulty.VeryHard, isMastery: false);
                     dialog.ShowMainGoal(28, starsEarned: 1);
                     dialog.ShowBonusGoals(null);
-                    dialog.Player.ShowPlayer();
-                    dialog.Bot.ShowBot(39, LxLevelDifficulty.VeryHard);
+                    dialog.Player.ShowPlayer(LxApp.Instance.PlayerData);
+                    dialog.Bot.ShowBot(LxApp.Instance.Configs, 39, LxLevelDifficulty.VeryHard);
                 }
             ),
             Defeat("offer", cards: 12),
@@ -30,7 +30,7 @@ internal sealed class BotExhibits : IExhibitSet
                 PuzzlePvBVictoryDialog,
                 dialog =>
                 {
-                    dialog.UpdateFromModel(Game(LxLevelDifficulty.Hard));
+                    dialog.UpdateFromModel(LxApp.Instance, Game(LxLevelDifficulty.Hard));
                     dialog.ScoreTextRollup(214);
                     dialog.ScoreTextRollupOpponent(187);
                     dialog.BrillianceRollUpAnimation.SetValue(40);

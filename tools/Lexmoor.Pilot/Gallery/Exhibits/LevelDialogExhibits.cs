@@ -167,7 +167,7 @@ internal sealed class LevelDialogExhibits : IExhibitSet
             dialog =>
             {
                 dialog.ShowMastery(isMastery);
-                dialog.UpdateFromModel(Game(goals));
+                dialog.UpdateFromModel(LxApp.Instance, Game(goals));
                 dialog.ScoreTextRollup(214);
                 dialog.BrillianceRollUpAnimation.SetValue(20);
                 dialog.TeamPointsRoot.SetActive(isMastery);
