@@ -127,8 +127,8 @@ public sealed partial class LxApp
         AlmanacService.Refresh();
         CollectionsService = LxCollectionsService.Create(this);
         var connectivity = new LxLiveEventsConnectivityProvider(ServerTime, InternetConnectivityService);
-        var factory = new LxLiveEventsFactory(ServerTime, connectivity, CollectionsService);
-        LiveEventsService = new LxLiveEventsService(ServerTime, connectivity, factory, AlmanacService);
+        var factory = new LxLiveEventsFactory(this, ServerTime, connectivity, CollectionsService);
+        LiveEventsService = new LxLiveEventsService(this, ServerTime, connectivity, factory, AlmanacService);
         await LiveEventsService.Init();
     }
 

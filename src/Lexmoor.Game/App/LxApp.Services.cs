@@ -21,7 +21,7 @@ public sealed partial class LxApp
         var logger = Logger.CreateAndLog(nameof(OnStart));
         logger.Log("Start Basework initialize");
         BWApp = InitializeBwBaseworkApp();
-        AlmanacService = new LxAlmanacService(BWApp);
+        AlmanacService = new LxAlmanacService(this);
         CheckForFreshInstall();
         logger.Log("End Basework initialize");
 
@@ -41,9 +41,9 @@ public sealed partial class LxApp
             new LxPlatformRemoteConfigSource(BWApp),
             this
         );
-        NotificationService = LxNotificationService.Create();
-        AnnouncementService = new LxAnnouncementService();
-        InboxService = new LxInboxService();
+        NotificationService = LxNotificationService.Create(this);
+        AnnouncementService = new LxAnnouncementService(this);
+        InboxService = new LxInboxService(this);
         StartAnalytics();
 
         PlayerData = new LxPlayerDataController(this);
@@ -78,10 +78,10 @@ public sealed partial class LxApp
     private void BuildContentServices()
     {
         AddressablesService = new LxAddressablesService(VtApplicationListener.Instance, InternetConnectivityService);
-        AddressablesManager = new LxAddressableManager(ResourceLoader);
+        AddressablesManager = new LxAddressableManager(this, ResourceLoader);
         RampManager = new LxRampManager(Tutorials, ResourceLoader, Configs, Cheats, new LxRampCatalogProvider());
         ContentService = new LxContentService(AddressablesService, RampManager);
-        LtoService = new LxLtoService(AddressablesService, Configs, ResourceLoader, AlmanacService);
+        LtoService = new LxLtoService(this, AddressablesService, Configs, ResourceLoader, AlmanacService);
         Rolling3SkuContentService = new LxRolling3SkuContentService(AddressablesService);
     }
 

@@ -10,6 +10,8 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
 
     public LxApp()
     {
+        MasteryLevels = new(this);
+        Tutorials = new(this);
         LxFeatures.AddServerContracts();
         LxConfigContext.Current = new LxAppConfigContext(this);
         GlobalLogic = new(this);
@@ -24,9 +26,9 @@ public sealed partial class LxApp : VtApp<LxApp>, IVtUpdateLoop
 
     public NativeAppReviewHandler NativeAppReviewHandler { get; } = new();
     public ILxCheatLogic Cheats { get; } = new LxCheatLogicNoop();
-    public LxMasteryLevels MasteryLevels { get; } = new();
+    public LxMasteryLevels MasteryLevels { get; }
     public NotificationCenter NotificationCenter { get; } = new();
-    public LxTutorialManager Tutorials { get; } = new();
+    public LxTutorialManager Tutorials { get; }
     public LxGlobalLogic GlobalLogic { get; }
 
     // Built by OnStart, before any other game code runs.

@@ -4,7 +4,7 @@ namespace LexmoorSolitaire;
 /// Gathers what the inbox's tabs show (messages, news, team invites and join requests), carries out the player's actions
 /// on them, and keeps the count behind the inbox button's badge.
 /// </summary>
-public sealed class LxInboxService
+public sealed class LxInboxService(LxApp app)
 {
     public const int TeamInvitesRefreshSeconds = 30;
 
@@ -29,12 +29,12 @@ public sealed class LxInboxService
     public int ActionItemCount =>
         _unreadMessageCount + _unreadNewsCount + _cachedJoinRequests.Count + _cachedInvites.Count;
 
-    private static LxApp App => LxApp.Instance;
+    private LxApp App { get; } = app;
 
     /// <summary>Made before anything here is called, at the start of the data initialisation.</summary>
-    private static LxNakamaService Server =>
+    private LxNakamaService Server =>
         App.GameServer ?? throw new InvalidOperationException("The game server is not set up yet.");
-    private static DateTime Now => App.ServerTime.UtcNowAlwaysAvailable;
+    private DateTime Now => App.ServerTime.UtcNowAlwaysAvailable;
 
     /// <summary>Collects every tab, then makes sure that live notifications arrive.</summary>
     public async Task GetAll()
@@ -235,6 +235,6 @@ public sealed class LxInboxService
         }
     }
 
-    private static async Task<bool> IsDownloaded(string url) =>
+    private async Task<bool> IsDownloaded(string url) =>
         App.StorageManager.DoesContentFileExist(url) || await App.StorageManager.DownloadContentFile(url);
 }

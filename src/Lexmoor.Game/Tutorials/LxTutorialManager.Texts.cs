@@ -20,14 +20,10 @@ public sealed partial class LxTutorialManager
 
     public bool LeaderboardIntroAnimationShowing => View is { ExplainLeaderboardsTutorial.ActiveSelf: true };
 
-    public static string ReplaceConfigTokens(string text) =>
+    public static string ReplaceConfigTokens(string text, LxEconomyCoreConfig economy) =>
         ConfigTokens.Aggregate(
             text,
-            (result, token) =>
-                result.Replace(
-                    token.Token,
-                    FormattableString.Invariant($"{token.Value(App.Configs.GetEconomyVarietyConfig())}")
-                )
+            (result, token) => result.Replace(token.Token, FormattableString.Invariant($"{token.Value(economy)}"))
         );
 
     public void RegisterView(LxTutorialLayerView? view)
@@ -76,7 +72,7 @@ public sealed partial class LxTutorialManager
     public void DeRegisterForExplainLeaderboardDismissed(Action callback) =>
         _onDismissedExplainLeaderboardTutorial -= callback;
 
-    private static void ShowText(LxTutorialLayerView view, TutorialStepConfig step)
+    private void ShowText(LxTutorialLayerView view, TutorialStepConfig step)
     {
         var delay = step.TutorialVisibilityDelay;
         var (boxAnchor, screenAnchor) = (
@@ -86,7 +82,7 @@ public sealed partial class LxTutorialManager
         if (step.ConfirmDialogText is { Length: > 0 } text)
             view.TutorialConfirmDialog.Show(
                 "",
-                ReplaceConfigTokens(text),
+                ReplaceConfigTokens(text, App.Configs.GetEconomyVarietyConfig()),
                 step.ConfirmDialogButtonText,
                 boxAnchor,
                 delay

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Runs the steps of the active ramp's tutorials, one at a time, whenever a screen state asks it to.</summary>
-public sealed partial class LxTutorialManager
+public sealed partial class LxTutorialManager(LxApp app)
 {
     private const float TimeBeforeScreenClickCounts = 0.25f;
     private const string LeaderboardsDismissed = "FTUE_Leaderboards_DismissLeaderboards";
@@ -51,9 +51,9 @@ public sealed partial class LxTutorialManager
     private bool ClicksCount =>
         TimeSinceStepStarted >= (CurrentStep?.TutorialVisibilityDelay ?? 0) + TimeBeforeScreenClickCounts;
 
-    private static LxApp App => LxApp.Instance;
-    private static LxTutorialSaveController Progress => App.PlayerData.Tutorial;
-    private static ILxRamp ActiveRamp => App.GlobalLogic.GetActiveGameModeLevelData().Ramp;
+    private LxApp App => app;
+    private LxTutorialSaveController Progress => App.PlayerData.Tutorial;
+    private ILxRamp ActiveRamp => App.GlobalLogic.GetActiveGameModeLevelData().Ramp;
 
     /// <summary>Ends and starts steps until nothing changes. A check that is asked for during another is dropped.</summary>
     public void CheckNextTutorialStep(
@@ -259,7 +259,7 @@ public sealed partial class LxTutorialManager
         Logger.Log($"[TutorialManager] Starting Tutorial Step: {step.Id}");
         Array.ForEach(step.ClearSteps, Progress.RemoveTutorialStepSeen);
 
-        var view = View ?? LxTutorialLayerView.Open();
+        var view = View ?? LxTutorialLayerView.Open(this);
         var lifetime = (_stepLifetime = new CancellationTokenSource()).Token;
         ShowText(view, step);
         SetOnlyClickableObjects(step);

@@ -6,7 +6,7 @@ public sealed class InboxRulesTests : AppTest
     public void PopupsWaitOnceUntilSeen_NewsAreListed_AndOtherKindsAreIgnored()
     {
         Player.AnnouncementController.MarkAnnouncementAsViewed("seen");
-        var service = new LxAnnouncementService();
+        var service = new LxAnnouncementService(App);
 
         service.ParseAnnouncements([
             Announcement("seen", "BasicAnnouncementV1"),

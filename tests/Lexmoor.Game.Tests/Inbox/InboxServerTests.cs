@@ -10,8 +10,8 @@ public sealed class InboxServerTests : ServerTest
     public InboxServerTests()
     {
         App.ServerTime = new HostClock(Host);
-        App.NotificationService = LxNotificationService.Create();
-        App.InboxService = new LxInboxService();
+        App.NotificationService = LxNotificationService.Create(App);
+        App.InboxService = new LxInboxService(App);
     }
 
     private static LxConsumableItemSaveController Coins => Player.Inventory.Coins;
@@ -36,7 +36,7 @@ public sealed class InboxServerTests : ServerTest
 
         Player.SaveIfDirty();
         LoadSave();
-        App.NotificationService = LxNotificationService.Create();
+        App.NotificationService = LxNotificationService.Create(App);
         Await(App.NotificationService.TryFetchNotifications(force: false));
         App.NotificationService.ProcessNotificationsForHandler(LxNotificationType.InboxItem, onlyProcessPassive: false);
         Host.RunUntil(() => !Background.IsBusy);

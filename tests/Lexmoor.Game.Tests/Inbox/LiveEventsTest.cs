@@ -31,9 +31,10 @@ public abstract class LiveEventsTest : ShopTest
     /// <summary>A service as a new run of the game makes it.</summary>
     protected LxLiveEventsService NewService() =>
         new(
+            App,
             Clock,
             Connectivity,
-            new LxLiveEventsFactory(Clock, Connectivity, LxCollectionsService.Create(App)),
+            new LxLiveEventsFactory(App, Clock, Connectivity, LxCollectionsService.Create(App)),
             Almanac
         );
 

@@ -303,7 +303,7 @@ public sealed class LeagueServerTests : ServerTest
     {
         App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
         App.Configs.GetTeamsConfig().MinMemberCountForLeagues = membersToQualify;
-        App.NotificationService = LxNotificationService.Create();
+        App.NotificationService = LxNotificationService.Create(App);
         var team = FoundTeam("Owls");
         Start(realLeagues: true);
         return team;
@@ -322,7 +322,7 @@ public sealed class LeagueServerTests : ServerTest
         machine.Start<DialogOpener>();
         Host.Step();
 
-        App.AddressablesManager = new LxAddressableManager(null!);
+        App.AddressablesManager = new LxAddressableManager(App, null!);
         App.AddressablesManager.InitPortraitAssets();
         machine.PushModal(machine.GameState!.Get<LxStateHomeTeamLeagueFinishedDialog>());
         var dialog = layers.Get<LxTeamLeagueFinishedDialog>(UILayerableId.TeamLeagueResultsDialog);

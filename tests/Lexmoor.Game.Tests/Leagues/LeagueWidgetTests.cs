@@ -69,7 +69,7 @@ public sealed class LeagueWidgetTests : AppTest
     [Fact]
     public void ATableRowShowsAPlayersNameAsTyped()
     {
-        App.AddressablesManager = new LxAddressableManager(null!);
+        App.AddressablesManager = new LxAddressableManager(App, null!);
         App.AddressablesManager.InitPortraitAssets();
         var row = new LxLeaderboardPlayerPanel();
         Stage.Root.AddChild(row.Node);

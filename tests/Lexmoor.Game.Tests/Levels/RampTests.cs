@@ -128,7 +128,7 @@ public sealed class RampTests : AppTest
         _content.Texts["poster"] = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"/>""";
         _content.FailsOnce.Add("poster");
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
-        var manager = new LxAddressableManager(_content);
+        var manager = new LxAddressableManager(App, _content);
         var poster = new VtAddressableRef<Blueprint>("poster");
 
         Assert.Throws<IOException>(() => Await(manager.LoadDailyChallengesPuzzle(poster)));

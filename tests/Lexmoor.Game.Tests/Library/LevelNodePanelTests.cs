@@ -29,7 +29,7 @@ public sealed class LevelNodePanelTests : AppTest
         };
         Stage.Persistent.AddChild(node.Node);
 
-        node.UpdateFromPlayerData();
+        node.UpdateFromPlayerData(Player);
 
         var numbers = node.Node.GetAllInChildren<Label>().Where(label => label.Text == $"{levelNumber}").ToList();
         Assert.Equal(3, numbers.Count);

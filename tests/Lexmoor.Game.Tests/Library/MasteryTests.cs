@@ -73,19 +73,19 @@ public sealed class MasteryTests : AppTest
     {
         Start();
         var (index, ramp, _) = App.GlobalLogic.GetActiveGameModeLevelData();
-        var mode = LxPuzzleMode.For(index, Await(ramp.GetLevelAsync(index)));
+        var mode = LxPuzzleMode.For(App, index, Await(ramp.GetLevelAsync(index)));
         var mainPath = Player.MainPath.Data.HighestCompletedLevelIndex;
 
         // The main path has this level won with three stars, and the run plays it as new, with no places, memento or books.
         Player.MainPath.Data.StarsEarnedPerLevel.AddRange(Enumerable.Repeat(3, index + 1));
         Assert.True(Player.MainPath.IsLevelComplete(index));
         Assert.Equal((true, false), (mode.IsMastery, mode.HasPlaces));
-        Assert.Equal((false, false, 0), mode.PastRecord(index));
+        Assert.Equal((false, false, 0), mode.PastRecord(App, index));
         Assert.Equal(LxMusicId.MusicMastery, mode.Music);
 
-        mode.RecordWin(index, Victory(), countsForLeagues: false, VtLogger.Create(nameof(MasteryTests), null));
+        mode.RecordWin(App, index, Victory(), countsForLeagues: false, VtLogger.Create(nameof(MasteryTests), null));
         Assert.Equal((1, mainPath), (Save.TotalLevelsComplete, Player.MainPath.Data.HighestCompletedLevelIndex));
-        Assert.Equal(index, mode.WonLevelIndex);
+        Assert.Equal(index, mode.WonLevelIndex(App));
         Assert.Empty(Errors);
     }
 

@@ -11,7 +11,7 @@ public sealed class CollectionDialogsTests : AppTest
         App.ServerTime = _time;
         App.CollectionsService = LxCollectionsService.Create(App);
         // Pictures stay unloaded: the dialogs draw blanks.
-        App.AddressablesManager = new LxAddressableManager(null!);
+        App.AddressablesManager = new LxAddressableManager(App, null!);
         App.AddressablesManager.InitPortraitAssets();
         App.AddressablesManager.InitCardBacksAssets();
         Stage.Root.AddChild(_layers.Node);

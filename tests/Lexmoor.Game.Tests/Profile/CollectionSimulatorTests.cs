@@ -27,7 +27,7 @@ public sealed class CollectionSimulatorTests : AppTest
     public void ASimulationLeavesTheLuckAsTheConfigSaysAndTheReportIsRectangular()
     {
         var model = LxCollectionsService.Create(App).GetCollection("meadow")!;
-        var report = LxCollectionSimulatorGiftBoxDropWeights.Simulate(model, iterations: 50);
+        var report = LxCollectionSimulatorGiftBoxDropWeights.Simulate(App, model, iterations: 50);
 
         Assert.Equal(
             (LuckSystemEnableStatus.FromConfig, ""),

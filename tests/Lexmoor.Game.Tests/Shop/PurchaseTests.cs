@@ -84,7 +84,7 @@ public sealed class PurchaseTests : ShopTest
         Coins.Add(7, pending: 7, "still flying from elsewhere");
         var shown = Coins.VisualAmount;
 
-        new PendingGrant(() => Shop.Purchase(bundle, postponeUpdate: true)).RedeemRest();
+        new PendingGrant(Player.Inventory, () => Shop.Purchase(bundle, postponeUpdate: true)).RedeemRest();
 
         Assert.Equal((shown + 510, 7), (Coins.VisualAmount, Coins.VisuallyPending));
     }

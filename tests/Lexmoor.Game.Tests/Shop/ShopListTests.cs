@@ -68,7 +68,7 @@ public sealed class ShopListTests : ShopTest
         );
         var dialog = new LxHomeLimitedTimeOfferDialog(new OfferLook());
 
-        dialog.UpdateVisuals(offer);
+        dialog.UpdateVisuals(App.ProductPrices, offer);
         Shop.Purchase(offer, postponeUpdate: false);
 
         Assert.Single(dialog.RewardsPanel.GetPanels(), panel => panel.Container.ActiveSelf);
@@ -76,7 +76,7 @@ public sealed class ShopListTests : ShopTest
     }
 
     private static List<string> Listed() =>
-        [.. ShopCatalogue.For(LxShopDisplayType.Default).Products.Select(bundle => bundle.BundleId)];
+        [.. ShopCatalogue.For(App, LxShopDisplayType.Default).Products.Select(bundle => bundle.BundleId)];
 
     private static List<string> Shown(LxShopPanel panel) =>
         [.. panel.ActivePanels().Select(product => product.BundleId)];

@@ -153,10 +153,11 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
         Assert.Equal(
             $"{economy.BonusGoalCoins_TwoGoals} or {economy.BonusGoalCoins_ThreeGoals}, {economy.BonusGoalCoins_TwoGoals}",
             LxTutorialManager.ReplaceConfigTokens(
-                "[TwoBonusGoalCoinReward] or [ThreeBonusGoalCoinReward], [TwoBonusGoalCoinReward]"
+                "[TwoBonusGoalCoinReward] or [ThreeBonusGoalCoinReward], [TwoBonusGoalCoinReward]",
+                economy
             )
         );
-        Assert.Equal("No [Token] here", LxTutorialManager.ReplaceConfigTokens("No [Token] here"));
+        Assert.Equal("No [Token] here", LxTutorialManager.ReplaceConfigTokens("No [Token] here", economy));
     }
 
     [Fact]

@@ -33,15 +33,21 @@ public static class SimulateCollectionsCommand
         var folder = Path.Combine(Repository.Root, "reports", "collections");
         Directory.CreateDirectory(folder);
         foreach (var model in service.GetCollectionsByType(CollectionType.Portraits))
-            Report(model, iterations, tokensPerLevel, folder);
+            Report(app, model, iterations, tokensPerLevel, folder);
         Console.WriteLine($"The reports are in {Path.GetRelativePath(Environment.CurrentDirectory, folder)}.");
         return 0;
     }
 
-    private static void Report(ILxCollectionModel model, int iterations, double tokensPerLevel, string folder)
+    private static void Report(
+        LxApp app,
+        ILxCollectionModel model,
+        int iterations,
+        double tokensPerLevel,
+        string folder
+    )
     {
-        var tokens = LxApp.Instance.Configs.GetCollectionsConfig().BaseTierGiftBox.TokensRequired;
-        var completion = LxCollectionSimulatorSetCompletion.Simulate(model, iterations);
+        var tokens = app.Configs.GetCollectionsConfig().BaseTierGiftBox.TokensRequired;
+        var completion = LxCollectionSimulatorSetCompletion.Simulate(app, model, iterations);
         Console.WriteLine(
             $"{model.CollectionName} ({model.RegularCollectionItems.Count} items, {tokens} tokens a box, {tokensPerLevel} tokens a won level):"
         );
@@ -51,12 +57,12 @@ public static class SimulateCollectionsCommand
             );
 
         Write("set-completion", completion);
-        Write("gift-box-pieces", LxCollectionSimulatorGiftBoxDropWeights.Simulate(model, iterations));
+        Write("gift-box-pieces", LxCollectionSimulatorGiftBoxDropWeights.Simulate(app, model, iterations));
         Write("regular-box", LxCollectionSimulatorItemsOdds.SimulatePureRegularGiftBox(model, iterations));
         Write("prestige-box", LxCollectionSimulatorItemsOdds.SimulatePurePrestigeGiftBox(model, iterations));
         Write("integration", LxCollectionSimulatorItemsOdds.SimulateIntegration(model, 0, 30, iterations / 10));
-        Write("luck-new-item", LxCollectionSimulatorLuckSystemNewItem.Simulate(model, iterations));
-        Write("rarities", LxCollectionSimulatorRarityDropWeights.Simulate(model, iterations));
+        Write("luck-new-item", LxCollectionSimulatorLuckSystemNewItem.Simulate(app, model, iterations));
+        Write("rarities", LxCollectionSimulatorRarityDropWeights.Simulate(app, model, iterations));
         model.ClearProgress();
 
         double Levels(double boxes) => boxes * tokens / tokensPerLevel;

@@ -94,7 +94,7 @@ internal static class SocialCommands
         var dealt = LxApp.Instance.GlobalLogic.CardBacksModel.CachedCardBack;
         if (dealt != type)
             throw new PilotException($"the level was dealt wearing {dealt}, not {type}");
-        var wanted = LxGameTileBackPanel.GetSelectedCardBackSprite();
+        var wanted = LxGameTileBackPanel.GetSelectedCardBackSprite(LxApp.Instance);
         var others = new[] { BoardArt.GoldBack, BoardArt.DrawBack };
         flight.WaitUntil(
             () => WornBacks().ToList() is [_, ..] worn && worn.All(sprite => sprite == wanted),

@@ -48,7 +48,7 @@ internal sealed class Table(Flight flight)
         foreach (var point in Probes.Select(probe => area.Center + probe * area.Size))
         {
             if (
-                CardPicker.Pick(View, Model, point, allowTableauOnFullRack: true)?.Card == tile
+                CardPicker.Pick(LxApp.Instance, View, Model, point, allowTableauOnFullRack: true)?.Card == tile
                 && Pointer.EventsEnabled
             )
                 return point;

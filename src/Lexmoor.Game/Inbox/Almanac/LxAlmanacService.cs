@@ -12,8 +12,9 @@ public sealed class LxAlmanacService(IAlmanacBaseworkProvider baseworkProvider) 
     private IAlmanacSystem? _almanacSystem;
     private Task _startupTask = Task.CompletedTask;
 
-    public LxAlmanacService(BaseworkApp baseworkApp)
-        : this(new LxAlmanacBaseworkProvider(baseworkApp)) { }
+    /// <summary>The service over the app's Basework, on the app's clock.</summary>
+    public LxAlmanacService(LxApp app)
+        : this(new LxAlmanacBaseworkProvider(app)) { }
 
     public bool IsReady { get; private set; }
 
@@ -55,11 +56,11 @@ public sealed class LxAlmanacService(IAlmanacBaseworkProvider baseworkProvider) 
     }
 
     /// <summary>Tells the server who is asking, and the scheduler what time the game has.</summary>
-    private sealed class LxAlmanacBaseworkProvider(BaseworkApp app) : DefaultAlmanacBaseworkProvider(app)
+    private sealed class LxAlmanacBaseworkProvider(LxApp app) : DefaultAlmanacBaseworkProvider(app.BWApp)
     {
         private readonly LxPlayerAttributesManager _playerAttributesManager = new();
 
-        public override ITimeProvider TimeProvider { get; } = new LxAlmanacTimeProvider();
+        public override ITimeProvider TimeProvider { get; } = new LxAlmanacTimeProvider(app);
 
         public override Task<IQueryResult> ExecuteAsync(CmdGetRemoteConfigs command)
         {
@@ -68,10 +69,9 @@ public sealed class LxAlmanacService(IAlmanacBaseworkProvider baseworkProvider) 
         }
     }
 
-    private sealed class LxAlmanacTimeProvider : ITimeProvider
+    private sealed class LxAlmanacTimeProvider(LxApp app) : ITimeProvider
     {
-        public long GetCurrentTime() =>
-            (long)(LxApp.Instance.ServerTime.UtcNowAlwaysAvailable - DateTime.UnixEpoch).TotalSeconds;
+        public long GetCurrentTime() => (long)(app.ServerTime.UtcNowAlwaysAvailable - DateTime.UnixEpoch).TotalSeconds;
     }
 
     private sealed class LxAlmanacLogger(VtLogger logger) : IBWLogger

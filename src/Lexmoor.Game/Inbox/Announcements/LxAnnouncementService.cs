@@ -7,7 +7,7 @@ namespace LexmoorSolitaire;
 /// Fetches the announcements meant for the player and sorts them: popups wait for the home screen, news feed the inbox,
 /// and inbox-message announcements are filed as messages in the player's own inbox, once per save.
 /// </summary>
-public sealed class LxAnnouncementService(int refreshMinutes, VtLogger logger)
+public sealed class LxAnnouncementService(LxApp app, int refreshMinutes, VtLogger logger)
 {
     public const int DEFAULT_REFRESH_MINUTES = 10;
 
@@ -15,8 +15,8 @@ public sealed class LxAnnouncementService(int refreshMinutes, VtLogger logger)
     private readonly OrderedDictionary<string, LxAnnouncement> _availableAnnouncements = [];
     private VtTimer _throttle = new(TimeSpan.Zero);
 
-    public LxAnnouncementService()
-        : this(DEFAULT_REFRESH_MINUTES, new VtLogger(nameof(LxAnnouncementService))) { }
+    public LxAnnouncementService(LxApp app)
+        : this(app, DEFAULT_REFRESH_MINUTES, new VtLogger(nameof(LxAnnouncementService))) { }
 
     /// <summary>Popups that wait to be shown, in the order they came.</summary>
     public IReadOnlyDictionary<string, LxAnnouncement> AvailableAnnouncements => _availableAnnouncements;
@@ -25,12 +25,12 @@ public sealed class LxAnnouncementService(int refreshMinutes, VtLogger logger)
 
     public List<LxAnnouncement> InboxMessages { get; } = [];
 
-    private static LxApp App => LxApp.Instance;
+    private LxApp App { get; } = app;
 
     /// <summary>Made before anything here is called, at the start of the data initialisation.</summary>
-    private static LxNakamaService Server =>
+    private LxNakamaService Server =>
         App.GameServer ?? throw new InvalidOperationException("The game server is not set up yet.");
-    private static LxAnnouncementController Viewed => App.PlayerData.AnnouncementController;
+    private LxAnnouncementController Viewed => App.PlayerData.AnnouncementController;
 
     public async Task TryFetchAnnouncements()
     {
@@ -113,7 +113,7 @@ public sealed class LxAnnouncementService(int refreshMinutes, VtLogger logger)
     }
 
     /// <summary>The body's notification, filed in the player's own inbox whatever receiver it names.</summary>
-    private static LxCreateNotificationRequest? RequestOf(LxAnnouncementInboxMessage body)
+    private LxCreateNotificationRequest? RequestOf(LxAnnouncementInboxMessage body)
     {
         if (body.Text?.GetValueOrDefault(LxInboxNewsItem.Language)?.Data is not { } data)
             return null;

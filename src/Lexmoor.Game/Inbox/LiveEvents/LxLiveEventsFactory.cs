@@ -5,6 +5,7 @@ public sealed class LxLiveEventsFactory : ILxLiveEventsFactory
 {
     private static readonly VtLogger Logger = new(nameof(LxLiveEventsFactory));
 
+    private readonly LxApp _app;
     private readonly ILxServerTime _serverTime;
     private readonly LxLiveEventsConnectivityProvider _connectivityProvider;
     private readonly ILxCollectionsService _collectionsService;
@@ -13,20 +14,22 @@ public sealed class LxLiveEventsFactory : ILxLiveEventsFactory
     private readonly LxPlayerDataController _playerData;
 
     public LxLiveEventsFactory(
+        LxApp app,
         ILxServerTime serverTime,
         LxLiveEventsConnectivityProvider connectivityProvider,
         ILxCollectionsService collectionsService
     )
     {
+        _app = app;
         _serverTime = serverTime;
         _connectivityProvider = connectivityProvider;
         _collectionsService = collectionsService;
         _collectionsConfig = Configs.GetCollectionsConfig();
         _scheduleConfig = Configs.GetLiveOpsScheduleConfig();
-        _playerData = LxApp.Instance.PlayerData;
+        _playerData = app.PlayerData;
     }
 
-    private static LxConfigManager Configs => LxApp.Instance.Configs;
+    private LxConfigManager Configs => _app.Configs;
 
     public ILxLiveEventHandler? CreateLiveEventHandler(LxLiveEvent liveEvent)
     {
@@ -68,7 +71,7 @@ public sealed class LxLiveEventsFactory : ILxLiveEventsFactory
                 liveEvent
             );
         }
-        return new(_serverTime, liveEvent, config, _playerData);
+        return new(_app, _serverTime, liveEvent, config, _playerData);
     }
 
     private LxCollectionEventHandler? CreateCollectionEventHandler(LxLiveEvent liveEvent)

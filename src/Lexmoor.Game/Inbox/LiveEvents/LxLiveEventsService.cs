@@ -6,6 +6,7 @@ namespace LexmoorSolitaire;
 /// event id. Each type's running event is kept in the save, so that it outlives the schedule that started it.
 /// </remarks>
 public sealed class LxLiveEventsService(
+    LxApp app,
     ILxServerTime serverTime,
     LxLiveEventsConnectivityProvider connectivityProvider,
     ILxLiveEventsFactory factory,
@@ -19,8 +20,8 @@ public sealed class LxLiveEventsService(
     private readonly Dictionary<LxLiveEventType, ILxLiveEventHandler?> _activeSoloEvents = [];
     private readonly TimeSpan _localUtcOffset = LxServerTimeUtils.LocalTimeZoneOffset;
 
-    private static LxApp App => LxApp.Instance;
-    private static LxEventDataController SavedEvents => App.PlayerData.EventDataController;
+    private LxApp App { get; } = app;
+    private LxEventDataController SavedEvents => App.PlayerData.EventDataController;
 
     public LxMilestoneEventHandler? MilestoneEvent => Typed<LxMilestoneEventHandler>(LxLiveEventType.Milestone);
 
@@ -212,7 +213,7 @@ public sealed class LxLiveEventsService(
     private static UILayerableId? ParseLayerId(string? name) =>
         Enum.TryParse<UILayerableId>(name, ignoreCase: false, out var id) ? id : null;
 
-    private static bool IsFeatureOn() =>
+    private bool IsFeatureOn() =>
         App.Configs.GetGameFeaturesConfig() is not { } features || features.FeatureEnabled(LxGameFeature.LiveEvents);
 
     private T? Typed<T>(LxLiveEventType type)

@@ -197,12 +197,15 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
         LxAnalytics.TrackInboxRewardClaimed(item.CurrencyRewards.Select(gift => gift.Data));
         dialog.RewardSet(item).ClaimRewards(0.1f).Forget();
         dialog.ClaimButtonOutro.Play();
-        var gifts = new LxInboxItemGiftHandlerAdjustCurrency(Logger) { Context = ClaimContext };
-        var grant = new PendingGrant(() =>
-        {
-            foreach (var gift in item.CurrencyRewards)
-                gifts.ApplyGift(gift);
-        });
+        var gifts = new LxInboxItemGiftHandlerAdjustCurrency(App, Logger) { Context = ClaimContext };
+        var grant = new PendingGrant(
+            App.PlayerData.Inventory,
+            () =>
+            {
+                foreach (var gift in item.CurrencyRewards)
+                    gifts.ApplyGift(gift);
+            }
+        );
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectDailyReward);
         var coins = CoinsWidget;
         await grant.FlyAsync(CurrencyRewardType.Coins, dialog.CoinsFlight, coins.DooberTarget, coins);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace LexmoorSolitaire;
 
 /// <summary>Adds an amount of a currency.</summary>
-public sealed class LxInboxItemGiftHandlerAdjustCurrency(VtLogger logger) : ILxInboxItemGiftHandler
+public sealed class LxInboxItemGiftHandlerAdjustCurrency(LxApp app, VtLogger logger) : ILxInboxItemGiftHandler
 {
     public const string KEY_CURRENCY = "currency";
     public const string KEY_AMOUNT = "amount";
@@ -20,7 +20,7 @@ public sealed class LxInboxItemGiftHandlerAdjustCurrency(VtLogger logger) : ILxI
             var currency = CurrencyId.Get(gift.GetText(KEY_CURRENCY)!);
             var amount = Convert.ToInt32(gift.Data[KEY_AMOUNT], CultureInfo.InvariantCulture);
             if (amount >= 0)
-                LxApp.Instance.PlayerData.Inventory.GetCurrencyController(currency).Add(amount, 0, Context);
+                app.PlayerData.Inventory.GetCurrencyController(currency).Add(amount, 0, Context);
         }
         catch (Exception e)
             when (e

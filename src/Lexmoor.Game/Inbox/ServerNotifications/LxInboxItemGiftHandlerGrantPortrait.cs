@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Gives a portrait that the player does not own yet.</summary>
-public sealed class LxInboxItemGiftHandlerGrantPortrait(VtLogger logger) : ILxInboxItemGiftHandler
+public sealed class LxInboxItemGiftHandlerGrantPortrait(LxApp app, VtLogger logger) : ILxInboxItemGiftHandler
 {
     public const string KEY_PORTRAIT_ID = "portraitId";
 
@@ -14,7 +14,7 @@ public sealed class LxInboxItemGiftHandlerGrantPortrait(VtLogger logger) : ILxIn
             var portrait = new PortraitId(
                 gift.GetText(KEY_PORTRAIT_ID) ?? throw new FormatException("No portrait id.")
             );
-            var portraits = LxApp.Instance.PlayerData.PortraitsDataController;
+            var portraits = app.PlayerData.PortraitsDataController;
             if (!portraits.IsPortraitCollected(portrait))
                 portraits.AddPortrait(portrait);
         }

@@ -14,21 +14,23 @@ public sealed class LxNotificationHandlerInboxItem : ILxNotificationHandler
     private readonly Dictionary<string, LxNotification> _inboxItems = [];
     private readonly Dictionary<string, ILxInboxItemGiftHandler> _giftHandlers;
     private readonly VtLogger _logger;
+    private readonly LxApp _app;
 
-    public LxNotificationHandlerInboxItem(IEnumerable<ILxInboxItemGiftHandler> giftHandlers, VtLogger logger)
+    public LxNotificationHandlerInboxItem(LxApp app, IEnumerable<ILxInboxItemGiftHandler> giftHandlers, VtLogger logger)
     {
+        _app = app;
         _giftHandlers = LxNotificationParsing.ByName(giftHandlers);
         _logger = logger;
     }
 
     public int TypeCode => (int)LxNotificationType.InboxItem;
 
-    private static LxAppliedNotificationsController Applied => LxApp.Instance.PlayerData.AppliedNotificationsController;
-    private static DateTime Now => LxApp.Instance.ServerTime.UtcNowAlwaysAvailable;
+    private LxAppliedNotificationsController Applied => _app.PlayerData.AppliedNotificationsController;
+    private DateTime Now => _app.ServerTime.UtcNowAlwaysAvailable;
 
     public (bool Accepted, string Reason) ParseNotification(ServerNotification notification)
     {
-        if (LxNotificationParsing.ReadDue(_logger, notification, out var parsed, out var item) is { } answer)
+        if (LxNotificationParsing.ReadDue(_logger, Now, notification, out var parsed, out var item) is { } answer)
             return answer;
         if (Applied.WasApplied(parsed.Id))
             return (false, "item has already been applied this session");

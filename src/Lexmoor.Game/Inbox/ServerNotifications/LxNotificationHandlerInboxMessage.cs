@@ -8,27 +8,33 @@ public sealed class LxNotificationHandlerInboxMessage : ILxNotificationRealTimeH
     private readonly Dictionary<string, LxNotification> _inboxMessages = [];
     private readonly Dictionary<string, ILxInboxItemGiftHandler> _giftHandlers;
     private readonly VtLogger _logger;
+    private readonly LxApp _app;
 
-    public LxNotificationHandlerInboxMessage(IEnumerable<ILxInboxItemGiftHandler> giftHandlers, VtLogger logger)
+    public LxNotificationHandlerInboxMessage(
+        LxApp app,
+        IEnumerable<ILxInboxItemGiftHandler> giftHandlers,
+        VtLogger logger
+    )
     {
+        _app = app;
         _giftHandlers = LxNotificationParsing.ByName(giftHandlers);
         _logger = logger;
     }
 
     public int TypeCode => (int)LxNotificationType.InboxMessage;
 
-    private static DateTime Now => LxApp.Instance.ServerTime.UtcNowAlwaysAvailable;
+    private DateTime Now => _app.ServerTime.UtcNowAlwaysAvailable;
 
     public bool HandleRealTimeNotification(ServerNotification notification)
     {
         ParseNotification(notification);
-        LxApp.Instance.InboxService.GetInboxMessagesAsync(false).Forget();
+        _app.InboxService.GetInboxMessagesAsync(false).Forget();
         return false;
     }
 
     public (bool Accepted, string Reason) ParseNotification(ServerNotification notification)
     {
-        if (LxNotificationParsing.ReadDue(_logger, notification, out var parsed, out var item) is { } answer)
+        if (LxNotificationParsing.ReadDue(_logger, Now, notification, out var parsed, out var item) is { } answer)
             return answer;
         // A later copy brings the server's read and claimed flags.
         _inboxMessages[parsed.Id] = parsed;

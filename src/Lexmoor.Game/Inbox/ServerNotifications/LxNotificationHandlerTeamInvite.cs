@@ -3,7 +3,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>Team invites (104): each only says that there is news; the inbox reads the invites themselves.</summary>
-public sealed class LxNotificationHandlerTeamInvite : ILxNotificationRealTimeHandler, ILxNotificationHandler
+public sealed class LxNotificationHandlerTeamInvite(LxApp app) : ILxNotificationRealTimeHandler, ILxNotificationHandler
 {
     private readonly List<string> _idsToDelete = [];
 
@@ -31,10 +31,10 @@ public sealed class LxNotificationHandlerTeamInvite : ILxNotificationRealTimeHan
 
     public List<LxNotification> ListNotifications() => [];
 
-    private static async Task RefreshInbox()
+    private async Task RefreshInbox()
     {
-        var features = await LxApp.Instance.Configs.GetGameFeaturesConfigAsync();
+        var features = await app.Configs.GetGameFeaturesConfigAsync();
         if (features.FeatureEnabled(LxGameFeature.Inbox))
-            await LxApp.Instance.InboxService.GetSocialItemsAsync(true);
+            await app.InboxService.GetSocialItemsAsync(true);
     }
 }

@@ -3,14 +3,13 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>Team league results (102), held until the leagues have announced them.</summary>
-public sealed class LxNotificationHandlerTeamRewards(VtLogger logger) : ILxNotificationHandler
+public sealed class LxNotificationHandlerTeamRewards(LxApp app, VtLogger logger) : ILxNotificationHandler
 {
     private readonly Dictionary<string, LxNotification> _rewardNotifications = [];
 
     public int TypeCode => (int)LxNotificationType.TeamRewards;
 
-    private static LxAppliedNotificationsController Processed =>
-        LxApp.Instance.PlayerData.AppliedNotificationsController;
+    private LxAppliedNotificationsController Processed => app.PlayerData.AppliedNotificationsController;
 
     /// <summary>Holds the rewards that arrive live too.</summary>
     public void ReceiveUpdatesFromChat(LxNotificationService service) =>
@@ -30,7 +29,7 @@ public sealed class LxNotificationHandlerTeamRewards(VtLogger logger) : ILxNotif
             return LxNotificationParsing.Unparseable(logger, notification, e);
         }
         logger.Log("Parsing team leaderboard notification");
-        LxApp.Instance.LeaguesService?.GetLeagueDataAsync(5, useCachedData: false, enroll: false).Forget();
+        app.LeaguesService?.GetLeagueDataAsync(5, useCachedData: false, enroll: false).Forget();
         return (true, "");
     }
 

@@ -8,9 +8,10 @@ internal static class LxNotificationParsing
     public static Dictionary<string, ILxInboxItemGiftHandler> ByName(IEnumerable<ILxInboxItemGiftHandler> handlers) =>
         handlers.GroupBy(handler => handler.Name).ToDictionary(group => group.Key, group => group.Last());
 
-    /// <summary>Reads an inbox item; the answer to give when it does not read, is not due yet or has expired, else none.</summary>
+    /// <summary>Reads an inbox item at <paramref name="now"/>; the answer to give when it does not read, is not due yet or has expired, else none.</summary>
     public static (bool Accepted, string Reason)? ReadDue(
         VtLogger logger,
+        DateTime now,
         ServerNotification notification,
         out LxNotification parsed,
         out LxInboxItem item
@@ -26,7 +27,6 @@ internal static class LxNotificationParsing
             (parsed, item) = (null!, null!);
             return Unparseable(logger, notification, e);
         }
-        var now = LxApp.Instance.ServerTime.UtcNowAlwaysAvailable;
         if (item.AvailabilityDate > now)
             return (true, "");
         if (item.ExpirationDate < now)

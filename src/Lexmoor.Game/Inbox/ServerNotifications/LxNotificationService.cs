@@ -16,14 +16,21 @@ public sealed class LxNotificationService : ILxNakamaSocketNotificationDelegate
     private readonly TimeSpan _throttleTime;
     private readonly VtLogger _logger;
     private readonly Dictionary<LxNotificationType, ILxNotificationHandler> _handlers = [];
+    private readonly LxApp _app;
     private VtTimer _throttle = new(TimeSpan.Zero);
 
     /// <summary>Made before anything here is called, at the start of the data initialisation.</summary>
-    private static LxNakamaService Server =>
-        LxApp.Instance.GameServer ?? throw new InvalidOperationException("The game server is not set up yet.");
+    private LxNakamaService Server =>
+        _app.GameServer ?? throw new InvalidOperationException("The game server is not set up yet.");
 
-    public LxNotificationService(int refreshMinutes, IEnumerable<ILxNotificationHandler> handlers, VtLogger logger)
+    public LxNotificationService(
+        LxApp app,
+        int refreshMinutes,
+        IEnumerable<ILxNotificationHandler> handlers,
+        VtLogger logger
+    )
     {
+        _app = app;
         _throttleTime = TimeSpan.FromMinutes(refreshMinutes);
         _logger = logger;
         foreach (var handler in handlers)
@@ -37,21 +44,22 @@ public sealed class LxNotificationService : ILxNakamaSocketNotificationDelegate
     public ILxNotificationRealTimeDelegate? RealTimeNotificationDelegate { get; set; }
 
     /// <summary>The notification service of the game, with its four handlers.</summary>
-    public static LxNotificationService Create()
+    public static LxNotificationService Create(LxApp app)
     {
         var logger = new VtLogger(nameof(LxNotificationService));
         ILxInboxItemGiftHandler[] gifts =
         [
-            new LxInboxItemGiftHandlerGrantPortrait(logger),
-            new LxInboxItemGiftHandlerAdjustCurrency(logger),
+            new LxInboxItemGiftHandlerGrantPortrait(app, logger),
+            new LxInboxItemGiftHandlerAdjustCurrency(app, logger),
         ];
-        var teamRewards = new LxNotificationHandlerTeamRewards(logger);
+        var teamRewards = new LxNotificationHandlerTeamRewards(app, logger);
         var service = new LxNotificationService(
+            app,
             DEFAULT_REFRESH_MINUTES,
             [
-                new LxNotificationHandlerInboxItem(gifts, logger),
-                new LxNotificationHandlerInboxMessage(gifts, logger),
-                new LxNotificationHandlerTeamInvite(),
+                new LxNotificationHandlerInboxItem(app, gifts, logger),
+                new LxNotificationHandlerInboxMessage(app, gifts, logger),
+                new LxNotificationHandlerTeamInvite(app),
                 teamRewards,
             ],
             logger
@@ -70,7 +78,7 @@ public sealed class LxNotificationService : ILxNakamaSocketNotificationDelegate
         var page = await Server.FetchPlayerNotificationsAsync(FetchLimit, null);
         ParseNotifications(page.Notifications);
         if (page.Notifications.Count < FetchLimit)
-            LxApp.Instance.PlayerData.AppliedNotificationsController.KeepOnly(
+            _app.PlayerData.AppliedNotificationsController.KeepOnly(
                 page.Notifications.Select(notification => notification.Id).ToHashSet()
             );
         _logger.Log($"{page.Notifications.Count} notifications fetched and parsed");

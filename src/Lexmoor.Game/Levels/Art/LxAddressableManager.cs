@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Holds the groups of art that several screens share, so that each is made once and released in one place.</summary>
-public sealed class LxAddressableManager(IResourceLoader resourceLoader)
+public sealed class LxAddressableManager(LxApp app, IResourceLoader resourceLoader)
 {
     private static readonly VtLogger Logger = new(nameof(LxAddressableManager));
 
@@ -22,7 +22,7 @@ public sealed class LxAddressableManager(IResourceLoader resourceLoader)
     public LxCardBacksAssets CardBacksAssets =>
         _cardBacksAssets ?? throw NotInitialized("Card Backs", nameof(InitCardBacksAssets));
 
-    private static LxApp App => LxApp.Instance;
+    private LxApp App => app;
 
     /// <summary>The handles, which the caller loads, stay the same for as long as the player's place does.</summary>
     public async Task<(IResourceHandle<Blueprint> Home, IResourceHandle<Blueprint> Puzzle)> GetScreenBackgrounds()

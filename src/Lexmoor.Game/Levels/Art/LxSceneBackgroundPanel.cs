@@ -12,9 +12,9 @@ public sealed class LxSceneBackgroundPanel : VtPanel
         Kit.Layout(this, Kit.Overlay());
     }
 
-    public void UpdateFromPlayerData()
+    public void UpdateFromPlayerData(LxPlayerDataController player)
     {
-        var locationId = LxApp.Instance.PlayerData.Metagame.CurrentGameLocationId;
+        var locationId = player.Metagame.CurrentGameLocationId;
         if (
             locationId == _locationId
             || _sceneBackgroundConfig.GetSceneBackgroundBlueprint(locationId) is not { } background

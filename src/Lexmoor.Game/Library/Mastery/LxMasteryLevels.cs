@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The contest that a player enters after the last level, and leaves when new levels arrive.</summary>
-public sealed class LxMasteryLevels
+public sealed class LxMasteryLevels(LxApp app)
 {
     private static readonly VtLogger Logger = new(nameof(LxMasteryLevels));
 
@@ -13,8 +13,8 @@ public sealed class LxMasteryLevels
     public bool ShouldFinish => IsRunning && !AtFinalLevel();
     public int CurrentContestIterations => IsRunning ? ContestIterations() : 0;
 
-    private static LxApp App => LxApp.Instance;
-    private static LxMasteryLevelsSaveController Save => App.PlayerData.MasteryLevels;
+    private LxApp App => app;
+    private LxMasteryLevelsSaveController Save => App.PlayerData.MasteryLevels;
     private string Status => $"Contest Currently Running = {IsRunning}; At Final Level = {AtFinalLevel()};";
 
     public bool AtFinalLevel() =>

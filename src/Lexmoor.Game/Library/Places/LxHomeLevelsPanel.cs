@@ -55,14 +55,13 @@ public sealed class LxHomeLevelsPanel : LxDialog
 
     public override void RegisterAllInteractables() => RegisterInteractable(BackButton);
 
-    public void Refresh() => UpdateForLocation(_locationIndexCached, _locationNameCached ?? "").Forget();
+    public void Refresh(LxApp app) => UpdateForLocation(app, _locationIndexCached, _locationNameCached ?? "").Forget();
 
     public void ScrollToTop() => ContentScrollRect.VerticalPosition = 1;
 
-    public async Task UpdateForLocation(int locationIndex, string locationName)
+    public async Task UpdateForLocation(LxApp app, int locationIndex, string locationName)
     {
         (_locationIndexCached, _locationNameCached) = (locationIndex, locationName);
-        var app = LxApp.Instance;
         var locations = await app.Configs.GetLocationListAsync();
         if (locationIndex < 0 || locationIndex >= locations.Locations.Length)
             return;

@@ -5,7 +5,7 @@ public sealed class LxHomeLocationsPagePanel : VtPanel
 {
     private readonly ListView<int> _list;
     private IReadOnlyList<LxHomeLocationsNodeData> _locations = [];
-    private LxPlayerDataController? _player;
+    private LxApp? _app;
     private LxLocationAssets? _assets;
     private int _startLocationsIndex;
 
@@ -21,14 +21,14 @@ public sealed class LxHomeLocationsPagePanel : VtPanel
     public event Action<LxLocationNode>? LocationNodeClicked;
 
     public void Init(
-        LxPlayerDataController player,
+        LxApp app,
         LxLocationAssets assets,
         IReadOnlyList<LxHomeLocationsNodeData> locations,
         int startLocationsIndex,
         int locationsCount
     )
     {
-        (_player, _assets, _locations, _startLocationsIndex) = (player, assets, locations, startLocationsIndex);
+        (_app, _assets, _locations, _startLocationsIndex) = (app, assets, locations, startLocationsIndex);
         _list.Items = [.. Enumerable.Range(startLocationsIndex, locationsCount)];
     }
 
@@ -43,7 +43,7 @@ public sealed class LxHomeLocationsPagePanel : VtPanel
 
     private void BindLocationNode(int locationIndex, LxLocationNode node)
     {
-        if (_player is null || _assets is null || locationIndex >= _locations.Count)
+        if (_app is null || _assets is null || locationIndex >= _locations.Count)
             return;
         var card = _locations[locationIndex];
         node.Initialize(
@@ -53,7 +53,7 @@ public sealed class LxHomeLocationsPagePanel : VtPanel
             card.StartingLevelIndex + 1,
             card.IsLastNode,
             card.IsRightNode,
-            _player
+            _app
         );
         node.ButtonClicked -= OnNodeClicked;
         node.ButtonClicked += OnNodeClicked;

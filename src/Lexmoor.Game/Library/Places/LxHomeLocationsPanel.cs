@@ -10,7 +10,7 @@ public sealed class LxHomeLocationsPanel : LxDialog, LxSwipingPagesPanel.IPagesP
     public readonly TimedController InFromLevels;
 
     private LxHomeLocationsPanelData? _data;
-    private LxPlayerDataController? _playerDataController;
+    private LxApp? _app;
     private LxLocationAssets? _locationAssets;
 
     public LxHomeLocationsPanel()
@@ -64,13 +64,13 @@ public sealed class LxHomeLocationsPanel : LxDialog, LxSwipingPagesPanel.IPagesP
     }
 
     public void Init(
-        LxPlayerDataController playerDataController,
+        LxApp app,
         LxLocationAssets locationAssets,
         LxHomeLocationsPanelData data,
         int focusAtLocationIndex
     )
     {
-        (_playerDataController, _locationAssets, _data) = (playerDataController, locationAssets, data);
+        (_app, _locationAssets, _data) = (app, locationAssets, data);
         var page = Math.Max(data.FindPageIndexByLocationIndex(focusAtLocationIndex), 0);
         SwipingPagesPanel.Initialize(data.Pages.Count, this, page);
         PageSelectorButton.SetActiveObj(data.Pages.Count > 1);
@@ -95,10 +95,10 @@ public sealed class LxHomeLocationsPanel : LxDialog, LxSwipingPagesPanel.IPagesP
         var page = existingPage as LxHomeLocationsPagePanel ?? new LxHomeLocationsPagePanel();
         if (existingPage is null)
             parent.AddChild(page.Node);
-        if (_data is { } data && _playerDataController is { } player && _locationAssets is { } assets)
+        if (_data is { } data && _app is { } app && _locationAssets is { } assets)
         {
             var record = data.Pages[pageIndex];
-            page.Init(player, assets, data.Locations, record.StartLocationIndex, record.LocationsCount);
+            page.Init(app, assets, data.Locations, record.StartLocationIndex, record.LocationsCount);
         }
         page.LocationNodeClicked -= OnLocationNodeClicked;
         page.LocationNodeClicked += OnLocationNodeClicked;

@@ -59,9 +59,9 @@ public sealed class LxLevelNodePanel : VtPanel, ILxSnappingNodeScrollerElement
     public override void RegisterAllInteractables() => RegisterInteractable(_button);
 
     /// <summary>Shows the level as the main path stands: stars on a level reached, "New" on the one to play next.</summary>
-    public void UpdateFromPlayerData()
+    public void UpdateFromPlayerData(LxPlayerDataController player)
     {
-        var mainPath = LxApp.Instance.PlayerData.MainPath;
+        var mainPath = player.MainPath;
         var (level, unlocked) = (LevelNumber - 1, mainPath.UnlockedLevelIndex);
         var number = VtLocalizationManager.Instance.FormatNumber(LevelNumber);
         foreach (var text in _levelNumberTexts)

@@ -29,6 +29,7 @@ public sealed class LxLocationNode : VtPanel
     private readonly Node _postcardRoot;
     private readonly Node _locationLoadingSpinner;
     private int _startingLevel = -1;
+    private LxApp? _app;
     private ILxRamp? _ramp;
     private bool _pendingProgressUpdate;
     private IResourceHandle<Sprite>? _pendingSpriteHandle;
@@ -100,10 +101,11 @@ public sealed class LxLocationNode : VtPanel
         int startingLevel,
         bool isLastNode,
         bool isRight,
-        LxPlayerDataController playerData
+        LxApp app
     )
     {
-        _ramp = LxApp.Instance.RampManager.GetMainPathRamp();
+        _app = app;
+        _ramp = app.RampManager.GetMainPathRamp();
         LocationIndex = locationIndex;
         _locationName.Text = config.NameText;
         _startingLevel = startingLevel;
@@ -112,7 +114,7 @@ public sealed class LxLocationNode : VtPanel
         _levelsRange.Text = string.Format("{0:0}-{1:0}", startingLevel, endingLevel);
         _button.Interactable = true;
 
-        Unlocked = playerData.MainPath.UnlockedLevelIndex + 1 >= startingLevel;
+        Unlocked = app.PlayerData.MainPath.UnlockedLevelIndex + 1 >= startingLevel;
         if (Unlocked)
             LoadAndSetLocationImage(spriteHandle, requireDifficulty: true);
         else
@@ -155,10 +157,7 @@ public sealed class LxLocationNode : VtPanel
             _pendingSpriteHandle = null;
             _locationLoadingSpinner.SetActive(false);
             if (_startingLevel > 0)
-                LxApp.Instance.ContentService.EnqueueLevelChunkDownloadIfNeeded(
-                    _startingLevel - 1,
-                    DownloadPriority.Lowest
-                );
+                _app?.ContentService.EnqueueLevelChunkDownloadIfNeeded(_startingLevel - 1, DownloadPriority.Lowest);
         }
         if (_pendingProgressUpdate && _rampChunkTask.IsCompletedSuccessfully)
             UpdateLocationProgress();
@@ -170,7 +169,7 @@ public sealed class LxLocationNode : VtPanel
         _rampChunkTask = chunkReady ? Task.CompletedTask : LoadRampChunksAsync(_ramp!);
         spriteHandle.LoadAssetAsync().Forget();
         if (!chunkReady)
-            LxApp.Instance.ContentService.EnqueueLevelChunkDownloadIfNeeded(_startingLevel - 1, DownloadPriority.Low);
+            _app?.ContentService.EnqueueLevelChunkDownloadIfNeeded(_startingLevel - 1, DownloadPriority.Low);
         if (spriteHandle is { State: ResourceState.Ready, Asset: { } sprite } && chunkReady)
         {
             SetLocationImage(sprite);
@@ -219,7 +218,7 @@ public sealed class LxLocationNode : VtPanel
             return;
         }
         _pendingProgressUpdate = false;
-        var progress = LxApp.Instance.PlayerData.MainPath.ProgressForLocation(_config, _startingLevel);
+        var progress = _app!.PlayerData.MainPath.ProgressForLocation(_config, _startingLevel);
         _checkMark.SetActive(progress >= 1);
         _progressMeter.SetActive(progress < 1);
         _progressSlider.SetWithoutNotify(progress);

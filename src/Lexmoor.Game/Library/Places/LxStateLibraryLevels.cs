@@ -37,7 +37,7 @@ public sealed class LxStateLibraryLevels : LxStateHomeInputGroup, ILXAnalyticsSc
         var visit = _visit;
         App.PerformanceAnalytics.StartHomeScreenMeasurement(nameof(LxStateLibraryLevels));
         var logic = App.GlobalLogic;
-        await Panel.UpdateForLocation(logic.SelectedLocationIndex, logic.SelectedLocationName ?? "");
+        await Panel.UpdateForLocation(App, logic.SelectedLocationIndex, logic.SelectedLocationName ?? "");
         if (visit != _visit)
             return;
 

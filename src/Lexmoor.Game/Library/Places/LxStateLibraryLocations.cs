@@ -87,7 +87,7 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
         var focus = _panelData.FindLocationIndex(unlocked) is var found and >= 0 ? found : 0;
 
         Panel.Show(true);
-        Panel.Init(Player, App.AddressablesManager.LocationAssets, _panelData, focus);
+        Panel.Init(App, App.AddressablesManager.LocationAssets, _panelData, focus);
         Panel.Refresh();
         Panel.RegisterAllInteractables();
         Panel.LocationNodeClicked += OnLocationButtonClicked;

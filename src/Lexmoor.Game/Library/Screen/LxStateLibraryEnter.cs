@@ -57,7 +57,7 @@ public class LxStateLibraryEnter : LxStateHomeInputGroup, ILXAnalyticsScreenView
         Clicks.Bind(Entrance.ShowPlacesButton, OnShowPlacesButtonClicked);
         Entrance.CalloutIcon.SetActive(Player.Library.HasLibraryInteractions);
         Entrance.GalleryCalloutIcon.SetActive(Player.DailyChallengesController.HasUnviewedPosters());
-        Library.LevelsPanel.Refresh();
+        Library.LevelsPanel.Refresh(App);
         Library.ShowEntranceOnly();
         Resources.Logic.PlayMusic(LxMusicId.MusicLibrary);
         TransitionInAsync(previous).Forget();

@@ -27,6 +27,7 @@ public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
     private readonly Node _bookLockedState;
     private readonly Node _bookUnlockedState;
     private readonly Node _bookCompleteState;
+    private LxTutorialManager? _tutorials;
     private bool _registered;
 
     public LxLibraryBookCoverPanel(Sprite cover, Sprite wrap, string tutorialLocatableId = "")
@@ -97,12 +98,14 @@ public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
 
     public override void RegisterAllInteractables() => RegisterInteractable(OpenButton);
 
-    public void Initialize(LxLibraryBookRuntime? book, LxLibraryController controller)
+    /// <param name="tutorials">Where a cover that a tutorial points at is registered, until <see cref="DeInitialize"/>.</param>
+    public void Initialize(LxLibraryBookRuntime? book, LxLibraryController controller, LxTutorialManager tutorials)
     {
         BookModel = book;
         if (!_registered && TutorialLocatableId != "")
         {
-            LxApp.Instance.Tutorials.RegisterLocateable(this);
+            _tutorials = tutorials;
+            tutorials.RegisterLocateable(this);
             _registered = true;
         }
         if (book is not null)
@@ -113,7 +116,7 @@ public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
     public void DeInitialize()
     {
         if (_registered)
-            LxApp.Instance.Tutorials.DeregisterLocateable(this);
+            _tutorials?.DeregisterLocateable(this);
         _registered = false;
     }
 

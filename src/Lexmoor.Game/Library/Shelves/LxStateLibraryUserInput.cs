@@ -299,7 +299,7 @@ public sealed class LxStateLibraryUserInput
         {
             var cover = shelf.BooksPanels[i];
             var book = offset + i < books.Count ? books[offset + i] : null;
-            cover.Initialize(book, library);
+            cover.Initialize(book, library, App.Tutorials);
             cover.Pressed = book is null
                 ? () => OnLockedBookButtonClicked(cover.OpenButton)
                 : () => OnOpenBookButtonClicked(cover);

@@ -7,19 +7,19 @@ public sealed class LxCardBackIcon : VtPanel
 
     public LxCardBackIcon() => Kit.Layout(this, Kit.Icon(Art.DefaultCardBack).As(out _cardBackIcon));
 
-    public static Sprite GetSelectedCardBackSprite()
+    public static Sprite GetSelectedCardBackSprite(LxApp app)
     {
-        var selected = LxApp.Instance.GlobalLogic.CardBacksModel.GetCurrentSelectedCardBack();
-        return LxCardBacksSpriteReference.GetCardBackSprite(LxGameTileBackPanel.InPlay(selected))
+        var selected = app.GlobalLogic.CardBacksModel.GetCurrentSelectedCardBack();
+        return LxCardBacksSpriteReference.GetCardBackSprite(app, LxGameTileBackPanel.InPlay(app.GlobalLogic, selected))
             ?? Art.DefaultCardBack;
     }
 
-    public void SetDefaultIcon(bool isMastery) =>
-        _cardBackIcon.Sprite = isMastery ? Art.MasteryCardBack : GetSelectedCardBackSprite();
+    public void SetDefaultIcon(LxApp app, bool isMastery) =>
+        _cardBackIcon.Sprite = isMastery ? Art.MasteryCardBack : GetSelectedCardBackSprite(app);
 
-    public void SetCollectionEventIcon(string collectionThemeAssetKey)
+    public void SetCollectionEventIcon(LxAddressableManager assets, string collectionThemeAssetKey)
     {
-        if (LxApp.Instance.AddressablesManager.FindCollectionTheme(collectionThemeAssetKey) is { } theme)
+        if (assets.FindCollectionTheme(collectionThemeAssetKey) is { } theme)
             _cardBackIcon.Sprite = theme.TokenCard;
         else
             Logger.LogError($"No theme config found for collection theme index {collectionThemeAssetKey}");

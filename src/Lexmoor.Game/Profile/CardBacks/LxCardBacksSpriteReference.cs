@@ -10,13 +10,12 @@ public static class LxCardBacksSpriteReference
     public static Sprite GetArraySprite(int index) =>
         index >= 0 && index < CardBackSprites.Count ? CardBackSprites[index] : Art.DefaultCardBack;
 
-    public static Sprite? GetCardBackSprite(LxCardBackType cardBack) =>
-        cardBack == LxCardBackType.Mastery ? Art.MasteryCardBack : GetCardBackV2();
+    public static Sprite? GetCardBackSprite(LxApp app, LxCardBackType cardBack) =>
+        cardBack == LxCardBackType.Mastery ? Art.MasteryCardBack : GetCardBackV2(app);
 
     /// <summary>The equipped back; null when its picture has not been loaded.</summary>
-    public static Sprite? GetCardBackV2()
+    public static Sprite? GetCardBackV2(LxApp app)
     {
-        var app = LxApp.Instance;
         var equipped = app.PlayerData.CardBackController.EquippedCardBack;
         return equipped.IsEmpty() || equipped.Id == app.Configs.GetCardBacksConfig().DefaultCardBack
             ? Art.DefaultCardBack

@@ -30,8 +30,9 @@ public sealed class LxCardBacksWidget : LxHomeButtonWidget
 
     public void Show(bool isOnline)
     {
+        var app = LxApp.Instance;
         foreach (var display in DoubleCardDisplays)
-            display.SetCards(LxApp.Instance.GlobalLogic.CardBacksModel.GetCurrentOfferedCardType());
+            display.SetCards(app, app.GlobalLogic.CardBacksModel.GetCurrentOfferedCardType());
         RootObject.SetActive(true);
         UpdateConnectedState(isOnline);
         PipPanel.SetActive(false);

@@ -84,7 +84,7 @@ public sealed class LxStateHomeCardBacksDialog : LxStateDialogBase<LxCardBacksDi
     private void SetupDisplay() =>
         Dialog.SetupDisplay(
             _state,
-            LxCardBacksSpriteReference.GetCardBackSprite(CardBackModel.GetCurrentOfferedCardType()),
+            LxCardBacksSpriteReference.GetCardBackSprite(App, CardBackModel.GetCurrentOfferedCardType()),
             CardBackModel.UnlockCostCoins,
             CardBackModel.UnlockDurationHours
         );

@@ -17,7 +17,7 @@ public sealed record LxProfileStats(
     int MasteryDiplomas
 )
 {
-    public static LxProfileStats From(LxHomeModel home) =>
+    public static LxProfileStats From(LxHomeModel home, LxPlayerDataController player) =>
         new(
             home.PlayerStatBrilliance(),
             home.PlayerStatCurrentLevel(),
@@ -27,7 +27,7 @@ public sealed record LxProfileStats(
             home.PlayerStatDailyChallengesCompleted(),
             home.PlayerStatTotalWords(),
             home.PlayerStatBestLevelScore(),
-            CalcAverageWordLength(LxApp.Instance.PlayerData.MainPath.TotalNumWordsMade),
+            CalcAverageWordLength(player.MainPath.TotalNumWordsMade),
             home.PlayerStatsMasteryDiplomasEarned()
         );
 

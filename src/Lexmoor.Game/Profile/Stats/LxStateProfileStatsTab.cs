@@ -84,7 +84,7 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
 
     /// <summary>The share text of the player's figures.</summary>
     public static string StatsString() =>
-        LxProfileStats.From(Home).StatsString(LibraryEnabled, MasteryEnabled, GameLinks.DownloadPage);
+        LxProfileStats.From(Home, Player).StatsString(LibraryEnabled, MasteryEnabled, GameLinks.DownloadPage);
 
     /// <summary>Plays the intro that fits the sections on show; the figures are live once it has run to its end.</summary>
     private async Task AnimateIn()

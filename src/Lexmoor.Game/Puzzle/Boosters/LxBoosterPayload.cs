@@ -15,6 +15,7 @@ public sealed record LxBoosterPayload(
     public bool SkipConfirmHudTransition { get; init; }
 
     public static LxBoosterPayload Create(
+        LxApp app,
         LxBoosterType type,
         bool locked,
         int showBestWordCost,
@@ -22,18 +23,20 @@ public sealed record LxBoosterPayload(
     )
     {
         var (tokens, cost) =
-            TokensAndCost(type, showBestWordCost) ?? throw new ArgumentOutOfRangeException(nameof(type), type, null);
+            TokensAndCost(app, type, showBestWordCost)
+            ?? throw new ArgumentOutOfRangeException(nameof(type), type, null);
         return new(type, layerStack, tokens, cost, locked);
     }
 
     /// <summary>The two ways to pay for a booster; null for one that cannot be bought.</summary>
     public static (LxConsumableItemSaveController Tokens, int Cost)? TokensAndCost(
+        LxApp app,
         LxBoosterType type,
         int showBestWordCost
     )
     {
-        var economy = LxApp.Instance.Configs.GetEconomyVarietyConfig();
-        var inventory = LxApp.Instance.PlayerData.Inventory;
+        var economy = app.Configs.GetEconomyVarietyConfig();
+        var inventory = app.PlayerData.Inventory;
         return type switch
         {
             LxBoosterType.Wild => (inventory.FreeWildCardTokens, economy.WildBoosterCost),

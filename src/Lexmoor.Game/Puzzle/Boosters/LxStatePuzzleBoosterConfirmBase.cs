@@ -45,7 +45,7 @@ public abstract class LxStatePuzzleBoosterConfirmBase
     protected IBoosterDialogGate? Gate { get; init; }
 
     /// <summary>The board, as this state plays commands on it and asks it which card was pressed.</summary>
-    protected LxPuzzleBoardAccess Board { get; } = new();
+    protected LxPuzzleBoardAccess Board { get; } = new(App);
 
     protected static LxGameModel GameModel => LxPuzzle.GameModel;
 

@@ -1,9 +1,9 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Spends and refunds the heart that an attempt costs, which is shown as still there until it is lost.</summary>
-public sealed class HeartsManagementHelper
+public sealed class HeartsManagementHelper(LxApp app)
 {
-    private static LxConsumableItemSaveController Hearts => LxApp.Instance.PlayerData.Inventory.Hearts;
+    private LxConsumableItemSaveController Hearts => app.PlayerData.Inventory.Hearts;
 
     /// <param name="context">Why the heart is spent, for analytics.</param>
     public void SpendStartingHeartsAndAddVisualToken(string context = "levelStart")

@@ -1,11 +1,10 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Answers the rules model from the save and the services of the running app.</summary>
-public sealed class LxAppGameContext : ILxGameContext
+public sealed class LxAppGameContext(LxApp app) : ILxGameContext
 {
-    private LxAppGameContext() { }
-
-    public static LxAppGameContext Instance { get; } = new();
+    /// <summary>The context of the running app, for code that has no app to hand.</summary>
+    public static LxAppGameContext Instance => new(LxApp.Instance);
 
     public LxRulesConfig Config => LxRulesConfig.From(App.Configs);
     public TimeProvider Clock => Time.Provider;
@@ -21,8 +20,8 @@ public sealed class LxAppGameContext : ILxGameContext
     public float TeamLeagueBrillianceMultiplier => App.LeaguesService?.TeamLeagueBrillianceMultiplier ?? 0;
     public float SoloLeagueTeamPointsMultiplier => App.LeaguesService?.SoloLeagueTeamPointsMultiplier ?? 0;
 
-    private static LxApp App => LxApp.Instance;
-    private static LxPlayerDataController Save => App.PlayerData;
+    private LxApp App => app;
+    private LxPlayerDataController Save => App.PlayerData;
 
     public Random CreateRandom() => Dice.Create();
 

@@ -11,9 +11,8 @@ public abstract class LxPuzzleMode
     public static readonly LxPuzzleMode MasteryBot = new Modes.Mastery(Bot);
 
     /// <summary>The mode of a level about to be played, from the run's path and the level's difficulty.</summary>
-    public static LxPuzzleMode For(int levelIndex, LxLevel level)
+    public static LxPuzzleMode For(LxApp app, int levelIndex, LxLevel level)
     {
-        var app = LxApp.Instance;
         var isMastery = app.GlobalLogic.IsMastery;
         var againstBot = app.Configs.IsPvbMode(levelIndex, level.LevelInfo.Difficulty, isMastery);
         return (isMastery, againstBot) switch
@@ -45,9 +44,9 @@ public abstract class LxPuzzleMode
     public virtual LxMusicId Music => LxMusicId.MusicGameplay;
 
     /// <summary>What the player has won on this level before: whether it is a replay, its bonus goals were won, and its stars.</summary>
-    public virtual (bool IsReplay, bool HasWonBonusGoal, int PreviousStars) PastRecord(int levelIndex)
+    public virtual (bool IsReplay, bool HasWonBonusGoal, int PreviousStars) PastRecord(LxApp app, int levelIndex)
     {
-        var mainPath = LxApp.Instance.PlayerData.MainPath;
+        var mainPath = app.PlayerData.MainPath;
         return (
             mainPath.IsLevelComplete(levelIndex),
             mainPath.IsBonusGoalComplete(levelIndex),
@@ -63,12 +62,17 @@ public abstract class LxPuzzleMode
     public virtual bool OffersReplayAndRating => true;
 
     /// <summary>The index of the level just won, once the win has been recorded.</summary>
-    public virtual int WonLevelIndex => LxApp.Instance.PlayerData.Metagame.ActiveLevelIndexForCurrentRamp;
+    public virtual int WonLevelIndex(LxApp app) => app.PlayerData.Metagame.ActiveLevelIndexForCurrentRamp;
 
     /// <summary>Writes a win into the player's record of the path that the level belongs to.</summary>
-    public virtual void RecordWin(int levelIndex, LxVictoryStats victory, bool countsForLeagues, VtLogger logger)
+    public virtual void RecordWin(
+        LxApp app,
+        int levelIndex,
+        LxVictoryStats victory,
+        bool countsForLeagues,
+        VtLogger logger
+    )
     {
-        var app = LxApp.Instance;
         var mainPath = app.PlayerData.MainPath;
         mainPath.SetActiveLevelAsCompleted(force: true);
         if (app.Tutorials.SkipNextVictorySequence)
@@ -151,31 +155,31 @@ public abstract class LxPuzzleMode
             public override LxMusicId Music => LxMusicId.MusicMastery;
 
             // Every mastery level is new to the run, whatever the main path holds.
-            public override (bool IsReplay, bool HasWonBonusGoal, int PreviousStars) PastRecord(int levelIndex) =>
-                (false, false, 0);
+            public override (bool IsReplay, bool HasWonBonusGoal, int PreviousStars) PastRecord(
+                LxApp app,
+                int levelIndex
+            ) => (false, false, 0);
 
             public override bool HasPlaces => false;
 
             public override bool OffersReplayAndRating => false;
 
             // A mastery win has already moved the run on to its next level, which wraps round at the ramp's end.
-            public override int WonLevelIndex
+            public override int WonLevelIndex(LxApp app)
             {
-                get
-                {
-                    var count = LxApp.Instance.GlobalLogic.GetActiveRamp().NumLevels;
-                    var index = base.WonLevelIndex - 1;
-                    return count > 0 ? (index + count) % count : index;
-                }
+                var count = app.GlobalLogic.GetActiveRamp().NumLevels;
+                var index = base.WonLevelIndex(app) - 1;
+                return count > 0 ? (index + count) % count : index;
             }
 
             public override void RecordWin(
+                LxApp app,
                 int levelIndex,
                 LxVictoryStats victory,
                 bool countsForLeagues,
                 VtLogger logger
             ) =>
-                LxApp.Instance.PlayerData.MasteryLevels.CompleteLevel(
+                app.PlayerData.MasteryLevels.CompleteLevel(
                     victory.TotalStars,
                     victory.Coins,
                     victory.MetaRewardsModel,

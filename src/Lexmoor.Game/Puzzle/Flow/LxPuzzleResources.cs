@@ -3,13 +3,16 @@ namespace LexmoorSolitaire;
 /// <summary>One loaded level: its rules, its view and its assets, shared by all the puzzle's states.</summary>
 public sealed class LxPuzzleResources : IDisposable
 {
+    private readonly LxApp _app;
+
+    /// <param name="app">The app whose services the level uses.</param>
     /// <param name="setup">The level and its circumstances; the cheats are decided here.</param>
     /// <param name="mode">How the level is played, chosen when it was loaded.</param>
     /// <param name="eligibleForBonusGoal">The player has not won this level's bonus goals before.</param>
-    public LxPuzzleResources(LxGameSetup setup, LxPuzzleMode mode, bool eligibleForBonusGoal)
+    public LxPuzzleResources(LxApp app, LxGameSetup setup, LxPuzzleMode mode, bool eligibleForBonusGoal)
     {
-        var app = LxApp.Instance;
-        var context = LxAppGameContext.Instance;
+        _app = app;
+        var context = new LxAppGameContext(app);
         var level = setup.Level;
         Mode = mode;
         var isPvb = mode.AgainstBot;
@@ -58,8 +61,8 @@ public sealed class LxPuzzleResources : IDisposable
     /// <summary>Loads the pictures of the memento that this level's location gives.</summary>
     public Task LoadMementoAsset(int levelIndex)
     {
-        var content = LxApp.Instance.ResourceLoader;
-        var locations = LxApp.Instance.Configs.GetLocationList();
+        var content = _app.ResourceLoader;
+        var locations = _app.Configs.GetLocationList();
         var location = locations.GetConfigForLevelIndex(levelIndex);
         MementoBlueprintHandle = content.CreateResourceHandle(locations.MementoMasterBlueprint);
         MementoSpriteHandle = content.CreateResourceHandle(location.MementoSprite);

@@ -25,7 +25,7 @@ public abstract partial class LxStatePuzzleGroup
 
     public LxToolTipLayer Tooltips => App.Scenes.Puzzle.GetViewNotNull<LxGameView>().TooltipLayer;
 
-    protected HeartsManagementHelper HeartsHelper { get; } = new();
+    protected HeartsManagementHelper HeartsHelper { get; } = new(App);
 
     /// <summary>A developer's shortcut: counts the level as won, without its rewards, and starts another state.</summary>
     public void CheatToNextLevel(VtState nextState, bool advanceActiveIndex)

@@ -110,8 +110,8 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
     {
         var (levelIndex, ramp, levelNumber) = App.GlobalLogic.GetActiveGameModeLevelData();
         var level = await ramp.GetLevelAsync(levelIndex);
-        var mode = LxPuzzleMode.For(levelIndex, level);
-        var (isReplay, hasWonBonusGoal, previousStars) = mode.PastRecord(levelIndex);
+        var mode = LxPuzzleMode.For(App, levelIndex, level);
+        var (isReplay, hasWonBonusGoal, previousStars) = mode.PastRecord(App, levelIndex);
 
         var options = App
             .Configs.GetLevelOptionsConfig()
@@ -135,7 +135,7 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
             LevelPlayedThisSessionTimes = App.GlobalLogic.GetLevelPlayedTimes(levelIndex),
         };
         ReleaseResources();
-        SetResources(new LxPuzzleResources(setup, mode, eligibleForBonusGoal: !hasWonBonusGoal));
+        SetResources(new LxPuzzleResources(App, setup, mode, eligibleForBonusGoal: !hasWonBonusGoal));
         App.PerformanceAnalytics.OnLevelEnter(level.Id);
         App.Cheats.InstallPuzzleCheats(Resources);
         // The daily word and the library count a word's plural too, from the first word played.
@@ -153,7 +153,7 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
         JoinCollectionEvent();
 
         App.GlobalLogic.CardBacksModel.SetCachedCardBackToCurrent();
-        GameView.Initialize(GameModel, App.PlayerData);
+        GameView.Initialize(GameModel, App);
         GameModel.Stats.IsFirstAttemptAtLevel = _isPuzzleFirstAttempt;
         await GameView.ScreenBackground.Initialize(false);
 

@@ -61,7 +61,7 @@ public sealed class LxStatePuzzleTurnEnd : LxStatePuzzleTurnEndBase
         GameModel.EndTurn(outcome.UsedBooster, GetViewCommandQueue(ensureEmpty: true));
         ProcessViewCommands(Logger.Create(nameof(AnimateTurnResults)));
 
-        var praise = new LxAttaboyAnimationController(GameModel, GameView, GameView.TopHUD.BonusGoals, ShowScore);
+        var praise = new LxAttaboyAnimationController(App, GameModel, GameView, GameView.TopHUD.BonusGoals, ShowScore);
         var showStarAttaboy = praise.CanShowStarAttaboy(GameModel);
         var goalTargets = ReserveGoalPraise(praise, GameView.TopHUD, outcome, showStarAttaboy);
         RollUpScore();

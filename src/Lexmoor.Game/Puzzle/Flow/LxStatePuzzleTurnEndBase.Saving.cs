@@ -8,7 +8,7 @@ public abstract partial class LxStatePuzzleTurnEndBase
     private void UpdateGameWonSaveData()
     {
         var save = App.PlayerData;
-        var wasCompleted = Mode.PastRecord(GameModel.LevelIndex).IsReplay;
+        var wasCompleted = Mode.PastRecord(App, GameModel.LevelIndex).IsReplay;
 
         HeartsHelper.ReturnStartingHeartsAndReturnToken();
         if (!wasCompleted && App.GlobalLogic.PiggyBankModel.IsFeatureEnabled())
@@ -18,7 +18,13 @@ public abstract partial class LxStatePuzzleTurnEndBase
         if (IsRegularWin)
             App.PlayerStatsService?.QueueIncrementLevelsCompletedCurrentWeek();
 
-        Mode.RecordWin(GameModel.LevelIndex, GameModel.Stats.VictoryStats, !Resources.WasStartedDuringTallying, Logger);
+        Mode.RecordWin(
+            App,
+            GameModel.LevelIndex,
+            GameModel.Stats.VictoryStats,
+            !Resources.WasStartedDuringTallying,
+            Logger
+        );
 
         App.PlayerStatsService?.QueueUpdatePlayerLastActiveTimestamp();
         App.PlayerStatsService?.QueueUpdatePlayerCurrentLevel();

@@ -17,8 +17,9 @@ public sealed class LxDoubleCardDisplay : VtFixture
             )
         );
 
-    public void SetCards(LxCardBackType cardType) =>
-        _lower.Sprite = _upper.Sprite = LxCardBacksSpriteReference.GetCardBackSprite(cardType) ?? Art.DefaultCardBack;
+    public void SetCards(LxApp app, LxCardBackType cardType) =>
+        _lower.Sprite = _upper.Sprite =
+            LxCardBacksSpriteReference.GetCardBackSprite(app, cardType) ?? Art.DefaultCardBack;
 
     private static Node Card(out Image image) => Kit.Picture(Art.DefaultCardBack, 70, 93).As(out image);
 }

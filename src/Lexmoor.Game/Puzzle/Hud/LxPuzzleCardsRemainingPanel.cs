@@ -50,7 +50,7 @@ public class LxPuzzleCardsRemainingPanel : VtPanel
         );
     }
 
-    public void Initialize(LxGameModel gameModel)
+    public void Initialize(LxApp app, LxGameModel gameModel)
     {
         var collection = gameModel.CollectionEventModel;
         _levelNumber.Text = $"Level {Board.Number(gameModel.LevelNum)}";
@@ -59,10 +59,11 @@ public class LxPuzzleCardsRemainingPanel : VtPanel
         _singleIconDisplay.SetActiveObj(collection is not null);
         if (collection is null)
             _doubleCardsDisplay.SetCards(
-                LxGameTileBackPanel.InPlay(LxApp.Instance.GlobalLogic.CardBacksModel.GetCurrentSelectedCardBack())
+                app,
+                LxGameTileBackPanel.InPlay(app.GlobalLogic, app.GlobalLogic.CardBacksModel.GetCurrentSelectedCardBack())
             );
         else
-            _singleIconDisplay.SetCollectionEventIcon(collection.CollectionThemeAssetKey);
+            _singleIconDisplay.SetCollectionEventIcon(app.AddressablesManager, collection.CollectionThemeAssetKey);
         UpdateFromModel(gameModel, animate: false);
     }
 

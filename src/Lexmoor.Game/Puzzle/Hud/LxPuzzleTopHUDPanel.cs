@@ -32,11 +32,12 @@ public sealed class LxPuzzleTopHUDPanel : LxPuzzleTopHUDBase
 
     public override Node ScoreContentCardTargetLocation => Progress.Node;
 
-    public void Initialize(LxGameModel gameModel, LxPlayerDataController playerData)
+    public void Initialize(LxGameModel gameModel, LxApp app)
     {
+        var playerData = app.PlayerData;
         var starsEnabled = playerData.Metagame.FeatureEnabled(GameFeature.PostWinPopup);
         Progress.Initialize(starsEnabled, gameModel.Level.LevelInfo.PointsForEachStar);
-        CardsRemaining.Initialize(gameModel);
+        CardsRemaining.Initialize(app, gameModel);
         InitializeGoalsAndCoins(gameModel.BonusGoalsManager);
         UnusedDrawCardsBonusCount.Initialize();
 

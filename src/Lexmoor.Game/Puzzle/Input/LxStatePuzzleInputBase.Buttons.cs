@@ -55,7 +55,9 @@ public abstract partial class LxStatePuzzleInputBase
 
     private void ExitToBooster(LxBoosterType booster, bool locked)
     {
-        StateMachine.SetPayload(LxBoosterPayload.Create(booster, locked, GameModel.ShowBestWord.Cost, GameView.Layers));
+        StateMachine.SetPayload(
+            LxBoosterPayload.Create(App, booster, locked, GameModel.ShowBestWord.Cost, GameView.Layers)
+        );
         StartNextState<LxStatePuzzleBoosterClicked>();
     }
 

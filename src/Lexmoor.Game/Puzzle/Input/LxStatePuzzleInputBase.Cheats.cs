@@ -31,7 +31,7 @@ public abstract partial class LxStatePuzzleInputBase
 
         if (Keyboard.WasPressed(Key.Eight))
         {
-            var praise = new LxAttaboyAnimationController(GameModel, GameView, TopHud.BonusGoals, (_, _) => { });
+            var praise = new LxAttaboyAnimationController(App, GameModel, GameView, TopHud.BonusGoals, (_, _) => { });
             Play(LxSoundId.SwishLong);
             praise.PlayNewBonusGoalAttaboy([0, 1, 2]);
         }

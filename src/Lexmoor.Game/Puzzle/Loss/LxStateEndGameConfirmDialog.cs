@@ -30,7 +30,7 @@ public sealed class LxStateEndGameConfirmDialog
     private async Task ExitToGameLoss()
     {
         await TransitionOutAsync(animate: true);
-        await LevelSurrender.ReportAsync(GameModel, "levelSurrenderDrawPile", GameFinishResult.Quit);
+        await LevelSurrender.ReportAsync(App.AdManager, GameModel, "levelSurrenderDrawPile", GameFinishResult.Quit);
         switch (await PushModalAsync<LxStateGameLossPopup, GameLossReturnResult>())
         {
             case GameLossReturnResult.ExitToRestartPuzzle:

@@ -12,7 +12,7 @@ public sealed class LxStateGameLossPopup : LxStateDialogBase<LxPuzzleGameLossDia
 
     protected override LxSoundId OpenSfx => LxSoundId.GameOver;
 
-    private HeartsManagementHelper HeartsHelper { get; } = new();
+    private HeartsManagementHelper HeartsHelper { get; } = new(App);
 
     protected override void OnReset() => _waitingOnUserPurchaseHearts = false;
 

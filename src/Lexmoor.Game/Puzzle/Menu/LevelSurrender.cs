@@ -4,9 +4,8 @@ namespace LexmoorSolitaire;
 public static class LevelSurrender
 {
     /// <summary>Gives back unused wild cards that were paid for, and lets the attempt's lost words be found again.</summary>
-    public static void Settle(LxGameModel game)
+    public static void Settle(LxPlayerDataController player, LxGameModel game)
     {
-        var player = LxApp.Instance.PlayerData;
         if (game.TileRack.GetPurchasedWildCardsCount() is > 0 and var wilds)
             player.Inventory.FreeWildCardTokens.Add(wilds, pending: 0, "levelEndRefundUnusedPurchasedWilds");
         if (game.WordsFound.Count > 0)
@@ -14,10 +13,15 @@ public static class LevelSurrender
     }
 
     /// <summary>Tells analytics and the ad rules, and waits for an advert that they may show.</summary>
-    public static async Task ReportAsync(LxGameModel game, string reason, GameFinishResult result)
+    public static async Task ReportAsync(
+        IAdManager? adManager,
+        LxGameModel game,
+        string reason,
+        GameFinishResult result
+    )
     {
         LxAnalytics.TrackPuzzleAborted(game, reason);
-        if (LxApp.Instance.AdManager is not { } ads)
+        if (adManager is not { } ads)
             return;
 
         ads.LevelEnd(result, game.LevelNum);

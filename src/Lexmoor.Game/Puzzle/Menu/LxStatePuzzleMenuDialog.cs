@@ -133,11 +133,16 @@ public sealed class LxStatePuzzleMenuDialog : LxStateDialogBase<LxPuzzleMenuDial
                 StartNextState(Mode.UserInputState(this));
                 break;
             case ExitTo.Home:
-                await LevelSurrender.ReportAsync(GameModel, "levelSurrender", GameFinishResult.Quit);
+                await LevelSurrender.ReportAsync(App.AdManager, GameModel, "levelSurrender", GameFinishResult.Quit);
                 StartNextState<LxStatePuzzleExit>();
                 break;
             case ExitTo.Restart:
-                await LevelSurrender.ReportAsync(GameModel, "levelSurrenderRestart", GameFinishResult.Restarted);
+                await LevelSurrender.ReportAsync(
+                    App.AdManager,
+                    GameModel,
+                    "levelSurrenderRestart",
+                    GameFinishResult.Restarted
+                );
                 StartNextState(Mode.ThroughTutorialCheck(this, Get<LxStatePuzzleReset>()));
                 break;
         }

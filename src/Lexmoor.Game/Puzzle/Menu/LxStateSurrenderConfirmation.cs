@@ -12,7 +12,7 @@ public abstract class LxStateSurrenderConfirmation<THeartsFull, TRefill>
 
     private UILayerableId[] _layersBehind = [];
 
-    protected HeartsManagementHelper HeartsHelper { get; } = new();
+    protected HeartsManagementHelper HeartsHelper { get; } = new(App);
 
     /// <summary>Runs once the attempt has been settled and its heart forfeited.</summary>
     protected abstract void OnYesButtonClicked();
@@ -43,7 +43,7 @@ public abstract class LxStateSurrenderConfirmation<THeartsFull, TRefill>
 
     private void Surrender()
     {
-        LevelSurrender.Settle(GameModel);
+        LevelSurrender.Settle(App.PlayerData, GameModel);
         HeartsHelper.RemoveVisualToken();
         HeartsWidget.UpdateFromPlayerData();
         OnYesButtonClicked();

@@ -3,6 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>Decides which praise follows a word, and plays it without holding up the turn.</summary>
 /// <param name="updateScoreCallback">Rolls the meter to the new score, which a star praise holds back.</param>
 public sealed class LxAttaboyAnimationController(
+    LxApp app,
     LxGameModel gameModel,
     LxGameView gameView,
     IReadOnlyList<LxPuzzleBonusGoalsManagerPanel> bonusGoalPanels,
@@ -11,7 +12,7 @@ public sealed class LxAttaboyAnimationController(
 {
     private static readonly LxSoundId[] WordSounds = [LxSoundId.AttaboyA, LxSoundId.AttaboyB, LxSoundId.AttaboyC];
 
-    private static LxTutorialManager Tutorials => LxApp.Instance.Tutorials;
+    private LxTutorialManager Tutorials => app.Tutorials;
 
     public void TryPlayAttaboy(
         LxWordStats lastWord,
@@ -83,10 +84,7 @@ public sealed class LxAttaboyAnimationController(
 
     private void PlayWordPraise(int points)
     {
-        if (
-            new LxAttaboyWordSelector(points, LxApp.Instance.Configs.App.WordAttaboyScoreThresholds).SelectGroup()
-            is not { } tier
-        )
+        if (new LxAttaboyWordSelector(points, app.Configs.App.WordAttaboyScoreThresholds).SelectGroup() is not { } tier)
             return;
 
         LxAudioLocator.Sfx.PlaySfx(WordSounds[Dice.Looks.Next(WordSounds.Length)]);

@@ -30,16 +30,16 @@ public partial class LxPreGameDialog : LxUILayerableDialog
     public LxButton ShownQuitButton => MasteryLevelsQuitButton.Node.ActiveSelf ? MasteryLevelsQuitButton : QuitButton;
 
     /// <summary>Shows the level that is about to start.</summary>
-    public async Task Initialize(LxPlayerDataController playerData)
+    public async Task Initialize(LxApp app)
     {
-        var app = LxApp.Instance;
+        var playerData = app.PlayerData;
         var (levelIndex, ramp, levelNumber) = app.GlobalLogic.GetActiveGameModeLevelData();
         var level = await ramp.GetLevelAsync(levelIndex);
         var isMastery = app.GlobalLogic.IsMastery;
         var difficulty = level.LevelInfo.Difficulty;
         var altLayout = app.Tutorials.UseAltLayout(level);
 
-        ShowHeading(levelNumber, difficulty, isMastery);
+        ShowHeading(app, levelNumber, difficulty, isMastery);
         ShowMainGoal(
             level.GetCardCount(altLayout),
             isMastery ? 0 : playerData.MainPath.GetStarsEarnedForLevel(levelIndex)
@@ -47,12 +47,12 @@ public partial class LxPreGameDialog : LxUILayerableDialog
         var isDone = !isMastery && playerData.MainPath.IsBonusGoalComplete(levelIndex);
         ShowBonusGoals(
             level.LevelInfo.HasBonusGoal && !app.Configs.IsPvbMode(levelIndex, difficulty, isMastery)
-                ? new LxBonusGoalsManager(LxAppGameContext.Instance, level, !isDone, altLayout, isPvb: false)
+                ? new LxBonusGoalsManager(new LxAppGameContext(app), level, !isDone, altLayout, isPvb: false)
                 : null
         );
     }
 
-    public void ShowHeading(int levelNumber, LxLevelDifficulty difficulty, bool isMastery)
+    public void ShowHeading(LxApp app, int levelNumber, LxLevelDifficulty difficulty, bool isMastery)
     {
         _title.Text = (isMastery ? "Mastery Level " : "Level ") + Utilities.FormatNumber(levelNumber);
         _title.SetRibbonTone(
@@ -65,7 +65,7 @@ public partial class LxPreGameDialog : LxUILayerableDialog
         _veryHardTag.SetActive(difficulty == LxLevelDifficulty.VeryHard);
         QuitButton.Node.SetActive(!isMastery);
         MasteryLevelsQuitButton.Node.SetActive(isMastery);
-        _cardBackIcon.SetDefaultIcon(isMastery);
+        _cardBackIcon.SetDefaultIcon(app, isMastery);
     }
 
     public void ShowMainGoal(int cardCount, int starsEarned)

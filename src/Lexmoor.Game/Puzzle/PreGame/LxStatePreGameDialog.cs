@@ -24,7 +24,7 @@ public class LxStatePreGameDialog : LxStateDialogBase<LxPreGameDialog>, ILXAnaly
 
     protected override UILayerableId DialogId => GetDialogId();
 
-    private PreGamePresenter Presenter => new(this, Layers, View.TooltipLayer, DialogId);
+    private PreGamePresenter Presenter => new(App, this, Layers, View.TooltipLayer, DialogId);
 
     protected virtual UILayerableId GetDialogId() => UILayerableId.PreGameDialog;
 
@@ -72,7 +72,7 @@ public class LxStatePreGameDialog : LxStateDialogBase<LxPreGameDialog>, ILXAnaly
 
     private void HandleConfirmSelected()
     {
-        PreGamePresenter.Track(LxAnalytics.TrackHomePlayConfirmed, LxAnalytics.TrackPlacesLevelPlayConfirmed);
+        PreGamePresenter.Track(App, LxAnalytics.TrackHomePlayConfirmed, LxAnalytics.TrackPlacesLevelPlayConfirmed);
         App.PerformanceAnalytics.StartTransition("gameplay_start", "LxStateHomeStartPuzzleDialog");
         _waitingOnUserPurchaseHearts = !HasHeart;
         if (_waitingOnUserPurchaseHearts)
@@ -83,7 +83,7 @@ public class LxStatePreGameDialog : LxStateDialogBase<LxPreGameDialog>, ILXAnaly
 
     private void OnNoButtonClicked()
     {
-        PreGamePresenter.Track(LxAnalytics.TrackHomePlayCanceled, LxAnalytics.TrackPlacesLevelPlayCanceled);
+        PreGamePresenter.Track(App, LxAnalytics.TrackHomePlayCanceled, LxAnalytics.TrackPlacesLevelPlayCanceled);
         PlaySound(LxSoundId.CloseScreen);
         LeaveAsync(confirmed: false, animate: true).Forget();
     }

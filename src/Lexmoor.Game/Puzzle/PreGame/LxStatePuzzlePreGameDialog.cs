@@ -12,9 +12,9 @@ public class LxStatePuzzlePreGameDialog : LxStateDialogBase<LxPreGameDialog>
 
     protected sealed override UILayerableId DialogId => GetDialogId();
 
-    private HeartsManagementHelper HeartsHelper { get; } = new();
+    private HeartsManagementHelper HeartsHelper { get; } = new(App);
 
-    private PreGamePresenter Presenter => new(this, Layers, GameView.TooltipLayer, DialogId);
+    private PreGamePresenter Presenter => new(App, this, Layers, GameView.TooltipLayer, DialogId);
 
     protected virtual UILayerableId GetDialogId() => UILayerableId.PreGameDialog;
 

@@ -4,6 +4,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>What the pre-game dialog does alike at home and between two levels: its tooltips and its hearts.</summary>
 internal sealed class PreGamePresenter(
+    LxApp app,
     VtState owner,
     UILayerStack layers,
     LxToolTipLayer tooltips,
@@ -14,7 +15,7 @@ internal sealed class PreGamePresenter(
 
     public LxPreGameDialog Dialog => layers.Get<LxPreGameDialog>(dialogId);
 
-    private static LxApp App => LxApp.Instance;
+    private LxApp App => app;
 
     /// <summary>The tooltips of the dialog, by the button that opens each. The stars are left to the state.</summary>
     public IEnumerable<(Button Button, Action Handler)> GoalHandlers =>
@@ -26,10 +27,10 @@ internal sealed class PreGamePresenter(
         ];
 
     /// <summary>Reports a tap under one name on the way forward, and under another in a replay from the library.</summary>
-    public static void Track(Action onMainPath, Action<int, int> inLocation)
+    public static void Track(LxApp app, Action onMainPath, Action<int, int> inLocation)
     {
-        if (App.GlobalLogic.MainPathMode == LxMainPathMode.ReplayFomLocations)
-            inLocation(App.GlobalLogic.SelectedLocationIndex, App.PlayerData.MainPath.ActiveLevelIndex);
+        if (app.GlobalLogic.MainPathMode == LxMainPathMode.ReplayFomLocations)
+            inLocation(app.GlobalLogic.SelectedLocationIndex, app.PlayerData.MainPath.ActiveLevelIndex);
         else
             onMainPath();
     }
@@ -37,7 +38,7 @@ internal sealed class PreGamePresenter(
     public async Task ShowAsync()
     {
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.Popup);
-        await Dialog.Initialize(App.PlayerData);
+        await Dialog.Initialize(App);
         RefreshCounters();
         Dialog.Show(true);
         layers.PushDisplayState(CoinsWidgetHud, DarkeningLayer, dialogId, HeartsWidgetHud);
@@ -97,11 +98,11 @@ internal sealed class PreGamePresenter(
                 ? App.PlayerData.MainPath.ActiveLevelIndex
                 : App.PlayerData.Metagame.ActiveLevelIndexForCurrentRamp;
         var text = await LxBonusGoalsManager.BonusGoalDescriptionForLevel(
-            LxAppGameContext.Instance,
+            new LxAppGameContext(App),
             levelIndex,
             goalIndex
         );
-        Track(LxAnalytics.TrackHomeLevelBonusGoalClicked, LxAnalytics.TrackPlacesLevelBonusGoalClicked);
+        Track(App, LxAnalytics.TrackHomeLevelBonusGoalClicked, LxAnalytics.TrackPlacesLevelBonusGoalClicked);
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.TooltipClicked);
         tooltips.Display(Dialog.BonusGoalButtons[goalIndex], text, GoalTooltipOffset, shouldSplitChars: true);
     }

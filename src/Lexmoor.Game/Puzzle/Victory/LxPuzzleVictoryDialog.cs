@@ -50,15 +50,16 @@ public sealed class LxPuzzleVictoryDialog : LxVictoryDialogBase
         MasteryDiploma.SetActive(isMastery);
     }
 
-    public override void UpdateFromModel(LxGameModel gameModel)
+    public override void UpdateFromModel(LxApp app, LxGameModel gameModel)
     {
-        base.UpdateFromModel(gameModel);
+        base.UpdateFromModel(app, gameModel);
         var goals = gameModel.BonusGoalsManager;
         _goalsAchieved = [.. Enumerable.Range(0, goals.NumBonusGoals).Select(goals.IsAchievedState)];
         Details.SetActive(goals.HasBonusGoal);
         var alreadyCollected = !goals.EligibleForBonusGoal;
         BonusGoal.UpdateFromModel(
             gameModel,
+            app.GlobalLogic.IsMastery,
             goals.AllBonusGoalsInAchievedState(),
             alreadyCollected,
             goals.IsAchievedState,

@@ -11,7 +11,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
 {
     private bool _willPlayTeamPointsTutorial;
 
-    private HeartsManagementHelper HeartsHelper { get; } = new();
+    private HeartsManagementHelper HeartsHelper { get; } = new(App);
 
     public bool UpdateEnabled { get; set; } = true;
     public override Button DefaultBackButton => AllowTapToSkip ? Dialog.SkipButton : Dialog.CollectButton;
@@ -162,7 +162,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         dialog.TapToSkip.SetActive(AllowTapToSkip);
         Layers.GetLayerable(UILayerableId.DarkeningLayer);
         Layers.SetDisplayStack(UILayerableId.DarkeningLayer, DialogId, UILayerableId.CoinsWidgetHud);
-        dialog.UpdateFromModel(GameModel);
+        dialog.UpdateFromModel(App, GameModel);
         PrepareRewards();
         OnShowing();
 

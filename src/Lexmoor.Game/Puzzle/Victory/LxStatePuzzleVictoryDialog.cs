@@ -72,7 +72,7 @@ public sealed class LxStatePuzzleVictoryDialog : LxStatePuzzleVictoryBase<LxPuzz
     private async Task OnBonusGoalClicked(int goalIndex)
     {
         PlaySound(LxSoundId.TooltipClicked);
-        var levelIndex = Mode.WonLevelIndex;
+        var levelIndex = Mode.WonLevelIndex(App);
         var (tooltips, button) = (GameView.TooltipLayer, Dialog.BonusGoal.BonusGoalButtons[goalIndex]);
         tooltips.Display(
             button,

@@ -73,7 +73,7 @@ public abstract partial class LxVictoryDialogBase : LxUILayerableDialog
             TapToSkip.MoveToFront();
     }
 
-    public virtual void UpdateFromModel(LxGameModel gameModel) =>
+    public virtual void UpdateFromModel(LxApp app, LxGameModel gameModel) =>
         ShowLevel(gameModel.LevelNum, gameModel.Stats.PreviousStars);
 
     /// <summary>Puts the dialog as it stands before any reward has arrived.</summary>

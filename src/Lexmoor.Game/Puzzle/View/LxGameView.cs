@@ -18,7 +18,7 @@ public sealed partial class LxGameView : VtView
     /// <summary>The top bar that a level of this mode shows.</summary>
     public LxPuzzleTopHUDBase TopHUDFor(LxGameModel model) => model.PvBModeModel is null ? TopHUD : TopHUDPvB;
 
-    public void Initialize(LxGameModel model, LxPlayerDataController playerData)
+    public void Initialize(LxGameModel model, LxApp app)
     {
         var pvb = model.PvBModeModel;
         TopHUD.SetActiveObj(pvb is null);
@@ -26,11 +26,11 @@ public sealed partial class LxGameView : VtView
         BotTileRack.SetActiveObj(pvb is not null);
         if (pvb is null)
         {
-            TopHUD.Initialize(model, playerData);
+            TopHUD.Initialize(model, app);
         }
         else
         {
-            TopHUDPvB.Initialize(model);
+            TopHUDPvB.Initialize(model, app);
             BotTileRack.InitFromModel(pvb.BotTileRack);
         }
 

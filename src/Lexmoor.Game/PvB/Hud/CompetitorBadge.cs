@@ -26,21 +26,23 @@ public sealed class CompetitorBadge : VtFixture
         _name.Ellipsis = true;
     }
 
-    public void ShowPlayer()
+    public void ShowPlayer(LxPlayerDataController player)
     {
-        var profile = LxApp.Instance.PlayerData.PlayerProfile;
+        var profile = player.PlayerProfile;
         _name.Text = profile.GetDisplayNameOr("You");
         _avatarIcon.Initialize(profile.GetProfile().AvatarId);
     }
 
     /// <summary>Shows the opponent of a level; where the level has none, the badge stays as it is.</summary>
     /// <param name="advanceRotation">The next level of this difficulty is to meet another bot.</param>
-    public void ShowBot(int levelIndex, LxLevelDifficulty difficulty, bool advanceRotation = false)
+    public void ShowBot(
+        LxConfigManager configs,
+        int levelIndex,
+        LxLevelDifficulty difficulty,
+        bool advanceRotation = false
+    )
     {
-        if (
-            LxApp.Instance.Configs.GetBotConfig().GetBotInfoForLevel(levelIndex, difficulty, advanceRotation)
-            is not { } bot
-        )
+        if (configs.GetBotConfig().GetBotInfoForLevel(levelIndex, difficulty, advanceRotation) is not { } bot)
             return;
         _name.Text = bot.Name;
         _avatarIcon.Initialize(bot);

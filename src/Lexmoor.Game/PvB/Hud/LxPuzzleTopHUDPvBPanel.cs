@@ -12,14 +12,14 @@ public sealed partial class LxPuzzleTopHUDPvBPanel : LxPuzzleTopHUDBase
 
     public override Node ScoreContentCardTargetLocation => PlayerProgress.Node;
 
-    public void Initialize(LxGameModel gameModel)
+    public void Initialize(LxGameModel gameModel, LxApp app)
     {
         var difficulty = gameModel.LevelDifficulty;
         PlayerProgress.Initialize();
         BotProgress.Initialize();
-        _player.Badge.ShowPlayer();
-        _bot.Badge.ShowBot(gameModel.LevelIndex, difficulty);
-        CardsRemaining.Initialize(gameModel);
+        _player.Badge.ShowPlayer(app.PlayerData);
+        _bot.Badge.ShowBot(app.Configs, gameModel.LevelIndex, difficulty);
+        CardsRemaining.Initialize(app, gameModel);
         InitializeGoalsAndCoins(gameModel.BonusGoalsManager);
         Node.On(BoardArt.Hud(difficulty));
         ShowTurn(gameModel.PvBModeModel?.CurrentCompetitor);

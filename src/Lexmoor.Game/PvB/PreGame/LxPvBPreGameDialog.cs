@@ -11,12 +11,12 @@ public sealed class LxPvBPreGameDialog : LxPreGameDialog
             Kit.Row(Player.Node, Kit.Text("VS", TextStyle.Outlined(72, Tone.Red)), Bot.Node).Spaced(Theme.SmallGap)
         );
 
-    public void UpdateFromModel()
+    public void UpdateFromModel(LxApp app)
     {
-        var (levelIndex, ramp, _) = LxApp.Instance.GlobalLogic.GetActiveGameModeLevelData();
+        var (levelIndex, ramp, _) = app.GlobalLogic.GetActiveGameModeLevelData();
         if (!ramp.TryGetLevelDifficulty(levelIndex, out var known) || known is not { } difficulty)
             return;
-        Bot.ShowBot(levelIndex, difficulty);
-        Player.ShowPlayer();
+        Bot.ShowBot(app.Configs, levelIndex, difficulty);
+        Player.ShowPlayer(app.PlayerData);
     }
 }

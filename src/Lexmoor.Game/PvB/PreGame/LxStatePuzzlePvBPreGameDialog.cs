@@ -7,7 +7,7 @@ public sealed class LxStatePuzzlePvBPreGameDialog : LxStatePuzzlePreGameDialog
 {
     protected override UILayerableId GetDialogId() => UILayerableId.PvBPreGameDialog;
 
-    protected override void OnPreGameDialogStarting() => (Dialog as LxPvBPreGameDialog)?.UpdateFromModel();
+    protected override void OnPreGameDialogStarting() => (Dialog as LxPvBPreGameDialog)?.UpdateFromModel(App);
 
     protected override void OnStarsClicked() { }
 }

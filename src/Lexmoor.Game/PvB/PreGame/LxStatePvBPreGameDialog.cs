@@ -7,7 +7,7 @@ public sealed class LxStatePvBPreGameDialog : LxStatePreGameDialog
 
     protected override void OnPreGameDialogStarting()
     {
-        (Dialog as LxPvBPreGameDialog)?.UpdateFromModel();
+        (Dialog as LxPvBPreGameDialog)?.UpdateFromModel(App);
         SetBlockBanner(true);
     }
 

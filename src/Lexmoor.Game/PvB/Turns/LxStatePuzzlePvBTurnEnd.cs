@@ -44,7 +44,13 @@ public sealed class LxStatePuzzlePvBTurnEnd : LxStatePuzzleTurnEndBase
         );
         ProcessViewCommands(Logger.Create(nameof(AnimateTurnResults)));
 
-        var praise = new LxAttaboyAnimationController(GameModel, GameView, GameView.TopHUDPvB.BonusGoals, RollUpScores);
+        var praise = new LxAttaboyAnimationController(
+            App,
+            GameModel,
+            GameView,
+            GameView.TopHUDPvB.BonusGoals,
+            RollUpScores
+        );
         var showStarAttaboy = praise.CanShowStarAttaboy(GameModel);
         var goalTargets = ReserveGoalPraise(praise, GameView.TopHUDPvB, outcome, showStarAttaboy);
         RollUpScores(GameModel, GameView);

@@ -35,13 +35,13 @@ public sealed class LxPuzzlePvBVictoryDialog : LxVictoryDialogBase
     public Action? SignalScoreTextRollUpOpponent { get; set; }
 
     /// <summary>Also moves the rotation on, so that the next level brings a new opponent.</summary>
-    public override void UpdateFromModel(LxGameModel gameModel)
+    public override void UpdateFromModel(LxApp app, LxGameModel gameModel)
     {
-        base.UpdateFromModel(gameModel);
+        base.UpdateFromModel(app, gameModel);
         _totalScoreOpponent.SetValues(0, 0);
         _totalScoreOpponent.EndAnimation();
-        _player.ShowPlayer();
-        _bot.ShowBot(gameModel.LevelIndex, gameModel.LevelDifficulty, advanceRotation: true);
+        _player.ShowPlayer(app.PlayerData);
+        _bot.ShowBot(app.Configs, gameModel.LevelIndex, gameModel.LevelDifficulty, advanceRotation: true);
     }
 
     public void ScoreTextRollupOpponent(int score)

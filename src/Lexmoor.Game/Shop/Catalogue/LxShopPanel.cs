@@ -159,7 +159,7 @@ public sealed partial class LxShopPanel : LxUILayerableDialog
         var chosen = suitable.Except(_used).FirstOrDefault() ?? AddCopyOf(suitable[^1]);
         _used.Add(chosen);
         chosen.ShopPanel = this;
-        chosen.InitializeFromConfig(bundle);
+        chosen.InitializeFromConfig(App, bundle);
         (chosen as LxShopLtoBundlePanel)?.SetExpirationTime(App.LtoService.GetEffectiveEndDateUtc(bundle));
         return chosen;
     }

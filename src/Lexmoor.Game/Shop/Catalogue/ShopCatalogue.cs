@@ -6,11 +6,9 @@ public sealed record ShopCatalogue(
     IReadOnlySet<string> TemporarilyHidden
 )
 {
-    private static LxApp App => LxApp.Instance;
-
-    public static ShopCatalogue For(LxShopDisplayType displayType)
+    public static ShopCatalogue For(LxApp app, LxShopDisplayType displayType)
     {
-        var config = App.Configs.GetProductList();
+        var config = app.Configs.GetProductList();
         var ordered =
             displayType == LxShopDisplayType.OutOfCoins
                 ? config.ProductListOutOfCoins.Where(bundle => bundle.OutOfCoinsSortOrder >= 1)
@@ -18,19 +16,27 @@ public sealed record ShopCatalogue(
         // Offers are sold from their own dialog.
         var listed = ordered
             .Where(bundle =>
-                bundle is { InStore: true, Hidden: false } && !bundle.IsLto() && IsStillOfUse(config, bundle)
+                bundle is { InStore: true, Hidden: false }
+                && !bundle.IsLto()
+                && IsStillOfUse(app.PlayerData, config, bundle)
             )
             .ToList();
-        return new(listed, listed.Where(MustWait).Select(bundle => bundle.BundleId).ToHashSet());
+        return new(
+            listed,
+            listed.Where(bundle => MustWait(app.GlobalLogic, bundle)).Select(bundle => bundle.BundleId).ToHashSet()
+        );
     }
 
     /// <summary>Whether the bundle is a timed ad removal while an ad-free period runs.</summary>
-    public static bool IsAlreadyRunning(LxProductBundleConfig bundle) =>
-        bundle.ContainsContent(LxProductContent.RemoveAdsTimed) && App.GlobalLogic.AdFreeTimer.SecondsRemaining() > 0;
+    public static bool IsAlreadyRunning(LxGlobalLogic logic, LxProductBundleConfig bundle) =>
+        bundle.ContainsContent(LxProductContent.RemoveAdsTimed) && logic.AdFreeTimer.SecondsRemaining() > 0;
 
-    private static bool IsStillOfUse(LxProductListConfig config, LxProductBundleConfig bundle)
+    private static bool IsStillOfUse(
+        LxPlayerDataController player,
+        LxProductListConfig config,
+        LxProductBundleConfig bundle
+    )
     {
-        var player = App.PlayerData;
         var removesAds =
             bundle.ContainsContent(LxProductContent.RemoveAds)
             || bundle.ContainsContent(LxProductContent.RemoveAdsTimed);
@@ -39,10 +45,10 @@ public sealed record ShopCatalogue(
             && !(removesAds && player.Metagame.AdsPermanentlyDisabled);
     }
 
-    private static bool MustWait(LxProductBundleConfig bundle) =>
-        IsAlreadyRunning(bundle)
+    private static bool MustWait(LxGlobalLogic logic, LxProductBundleConfig bundle) =>
+        IsAlreadyRunning(logic, bundle)
         || (
             bundle.ProductSpecialType == LxProductSpecialType.PiggyBank
-            && !App.GlobalLogic.PiggyBankModel.CoinsMeetMinThresholdToBuy
+            && !logic.PiggyBankModel.CoinsMeetMinThresholdToBuy
         );
 }

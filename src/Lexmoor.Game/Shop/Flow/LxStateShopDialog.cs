@@ -17,7 +17,7 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
     /// <summary>Fills a panel with what this player can buy now, and shows it.</summary>
     public static void InitializeShop(LxShopPanel shopPanel, LxShopDisplayType displayType)
     {
-        var catalogue = ShopCatalogue.For(displayType);
+        var catalogue = ShopCatalogue.For(App, displayType);
         shopPanel.Initialize();
         shopPanel.Show(true);
         shopPanel.CoinsWidget.UpdateFromPlayerData();
@@ -34,9 +34,12 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
         panel.Interactable(false);
         InitializeShop(panel, payload.DisplayType);
 
-        new ShopCheckout(panel, on => panel.Interactable(on && IsOnTop), () => CloseIfAffordable(payload)).BindProducts(
-            _products
-        );
+        new ShopCheckout(
+            App,
+            panel,
+            on => panel.Interactable(on && IsOnTop),
+            () => CloseIfAffordable(payload)
+        ).BindProducts(_products);
         OnClickAnyTime(panel.DailySpinnerPanel.Button, OnSpinnerClicked);
         var (screen, category) =
             (previous as ILXAnalyticsScreenViewSource)?.AnalyticsScreenNameAndCategory
@@ -79,7 +82,7 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
 
     private void OnSpinnerClicked()
     {
-        if (this.OnDailySpinnerButtonClicked(showShopUI: true) is { } dialog)
+        if (this.OnDailySpinnerButtonClicked(App, showShopUI: true) is { } dialog)
             PushModal(dialog);
     }
 

@@ -25,7 +25,7 @@ public sealed class LxStateShopUserInput : LxStateShopTab, ILxTutorialState, ILx
     {
         base.OnStart(previous);
         // A purchase that lands while the wheel lies over the tab leaves the tab locked until the wheel has gone.
-        new ShopCheckout(Panel, on => EnableControls(on && IsOnTop)).BindProducts(Clicks);
+        new ShopCheckout(App, Panel, on => EnableControls(on && IsOnTop)).BindProducts(Clicks);
         Clicks.Bind(Panel.DailySpinnerPanel.Button, OnSpinnerClicked);
         TransitionInAsync().Forget();
     }
@@ -69,7 +69,7 @@ public sealed class LxStateShopUserInput : LxStateShopTab, ILxTutorialState, ILx
 
     private void OnSpinnerClicked()
     {
-        if (this.OnDailySpinnerButtonClicked(showShopUI: false) is { } dialog)
+        if (this.OnDailySpinnerButtonClicked(App, showShopUI: false) is { } dialog)
             PushModal(dialog);
     }
 }

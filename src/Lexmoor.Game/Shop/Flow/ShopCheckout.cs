@@ -3,10 +3,10 @@ namespace LexmoorSolitaire;
 /// <summary>What a tap on a product does, in the tab as in the dialog.</summary>
 /// <param name="enableControls">Locks and unlocks everything that the player could tap meanwhile.</param>
 /// <param name="onPurchased">Runs once the coins have landed.</param>
-internal sealed class ShopCheckout(LxShopPanel shop, Action<bool> enableControls, Action? onPurchased = null)
+internal sealed class ShopCheckout(LxApp app, LxShopPanel shop, Action<bool> enableControls, Action? onPurchased = null)
 {
-    private static LxApp App => LxApp.Instance;
-    private static LxShopDataSaveController ShopData => App.PlayerData.ShopData;
+    private LxApp App => app;
+    private LxShopDataSaveController ShopData => App.PlayerData.ShopData;
 
     public void BindProducts(ClickBindings clicks)
     {
@@ -20,7 +20,7 @@ internal sealed class ShopCheckout(LxShopPanel shop, Action<bool> enableControls
     private void OnProductButtonClicked(LxShopProductPanel panel)
     {
         VtDebug.Log($"Product panel clicked: {panel.BundleId}");
-        if (panel.Bundle is { } bundle && !ShopCatalogue.IsAlreadyRunning(bundle))
+        if (panel.Bundle is { } bundle && !ShopCatalogue.IsAlreadyRunning(App.GlobalLogic, bundle))
             ProcessPurchase(panel).Forget();
     }
 
@@ -30,7 +30,10 @@ internal sealed class ShopCheckout(LxShopPanel shop, Action<bool> enableControls
         LxAnalytics.TrackShopProductClicked(panel.BundleId);
         var wasAdFree = App.GlobalLogic.AdFreeTimer.SecondsRemaining() >= 1;
         LxProductBundleConfig? bundle = null;
-        var grant = new PendingGrant(() => bundle = ShopData.GrantItemsPurchased(panel.BundleId, postponeUpdate: true));
+        var grant = new PendingGrant(
+            App.PlayerData.Inventory,
+            () => bundle = ShopData.GrantItemsPurchased(panel.BundleId, postponeUpdate: true)
+        );
         if (bundle is null)
         {
             enableControls(true);

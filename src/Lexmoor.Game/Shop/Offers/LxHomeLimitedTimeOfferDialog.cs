@@ -54,14 +54,14 @@ public sealed class LxHomeLimitedTimeOfferDialog : LxUILayerableDialog
     public TimedController BuyAnimation { get; }
     public override UILayerableId UILayerableId { get; }
 
-    public void UpdateVisuals(LxProductBundleConfig bundle)
+    public void UpdateVisuals(ILxProductPrices prices, LxProductBundleConfig bundle)
     {
         HeaderLabel.Text = bundle.DisplayName;
         PurchaseLimitTag.Text = $"Limit: {bundle.PurchaseLimit}";
         ShowPurchaseLimitTag(bundle.PurchaseLimit > 0);
         ValueCalloutLabel.Text = bundle.ValueCallout ?? "";
         ShowValueCallout(!string.IsNullOrEmpty(bundle.ValueCallout));
-        PurchaseButtonLabel.ShowPrice(bundle);
+        PurchaseButtonLabel.ShowPrice(prices, bundle);
         UpdateRewards(bundle.RewardData);
     }
 

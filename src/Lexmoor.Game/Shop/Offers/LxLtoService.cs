@@ -9,6 +9,7 @@ public sealed class LxLtoService : ILxLtoService, ILxLtoContentProvider
 
     internal static readonly VtLogger Logger = new(nameof(LxLtoService));
 
+    private readonly LxApp _app;
     private readonly IAddressablesService _addressablesService;
     private readonly LxConfigManager _configManager;
     private readonly IResourceLoader _resourceLoader;
@@ -16,12 +17,14 @@ public sealed class LxLtoService : ILxLtoService, ILxLtoContentProvider
     private readonly Task<LxContentLto> _readyTask;
 
     public LxLtoService(
+        LxApp app,
         IAddressablesService addressablesService,
         LxConfigManager configManager,
         IResourceLoader resourceLoader,
         LxAlmanacService almanacService
     )
     {
+        _app = app;
         (_addressablesService, _configManager) = (addressablesService, configManager);
         (_resourceLoader, _almanacService) = (resourceLoader, almanacService);
         _readyTask = InitAsync();
@@ -29,13 +32,13 @@ public sealed class LxLtoService : ILxLtoService, ILxLtoContentProvider
 
     public bool IsReady => _readyTask.IsCompletedSuccessfully;
 
-    private static DateTime Now => LxApp.Instance.ServerTime.UtcNowAlwaysAvailable;
+    private DateTime Now => _app.ServerTime.UtcNowAlwaysAvailable;
 
     public Task WaitForReady() => _readyTask;
 
     public bool IsFeatureEnabled()
     {
-        if (LxApp.Instance.PlayerData is { Initialized: true })
+        if (_app.PlayerData is { Initialized: true })
             return _configManager.GetGameFeaturesConfig().FeatureEnabled(LxGameFeature.ScheduledLto);
         Logger.LogError("Unable to check enabled status, player data not loaded yet");
         return false;

@@ -103,7 +103,7 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
             return;
         }
 
-        view.UpdateVisuals(offer.BundleConfig);
+        view.UpdateVisuals(App.ProductPrices, offer.BundleConfig);
         OpenSfx = Either(view.OpeningSfxOverride, LxSoundId.Popup);
         PrepareSharedDialogState(offer.BundleConfig, view.UILayerableId);
         Update();
@@ -123,7 +123,10 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
     {
         var dialog = Dialog;
         dialog.Interactable(false);
-        var grant = new PendingGrant(() => App.PlayerData.ShopData.Purchase(opening.Bundle, postponeUpdate: true));
+        var grant = new PendingGrant(
+            App.PlayerData.Inventory,
+            () => App.PlayerData.ShopData.Purchase(opening.Bundle, postponeUpdate: true)
+        );
         Home.ShowLimitedTimeOfferButton(false, LxProductSpecialType.Default);
         App.GlobalLogic.RefreshShopProductList = true;
         LxAudioLocator.Sfx.PlaySfx(Either(dialog.PurchasingSfxOverride, LxSoundId.PurchaseComplete));

@@ -26,10 +26,10 @@ public sealed class LxShopPiggyBankPanel : LxShopProductPanel
 
     public override LxShopProductPanel Copy() => new LxShopPiggyBankPanel();
 
-    public override void InitializeFromConfig(LxProductBundleConfig bundle)
+    public override void InitializeFromConfig(LxApp app, LxProductBundleConfig bundle)
     {
-        base.InitializeFromConfig(bundle);
-        var bank = LxApp.Instance.GlobalLogic.PiggyBankModel;
+        base.InitializeFromConfig(app, bundle);
+        var bank = app.GlobalLogic.PiggyBankModel;
         _pig.Sprite = PiggyArt.Of(bank.GetPiggyTier());
         _bankedCoinsLabel.Text = ShopKit.WithCoin(bank.DisplayBankedCoins);
         _dealTag.SetActive(bank.PiggyBankFull);

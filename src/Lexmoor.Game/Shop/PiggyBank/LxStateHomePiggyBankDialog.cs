@@ -18,7 +18,7 @@ public sealed class LxStateHomePiggyBankDialog : LxStateDialogBase<LxPiggyBankDi
         Dialog.ShowBank(Bank.GetPiggyTier(), Bank.DisplayBankedCoins, Bank.Config.PurchaseMinimumCoins, _isTutorial);
         if (App.Configs.GetProductList().TryGetPiggyBankItem(out var bundle))
         {
-            Dialog.PurchaseText.ShowPrice(bundle);
+            Dialog.PurchaseText.ShowPrice(App.ProductPrices, bundle);
             OnClick(Dialog.PurchaseButton, () => Claim(bundle).Forget());
         }
         else
@@ -46,7 +46,7 @@ public sealed class LxStateHomePiggyBankDialog : LxStateDialogBase<LxPiggyBankDi
     {
         Dialog.Interactable(false);
         App.GlobalLogic.RefreshShopProductList = true;
-        var grant = new PendingGrant(() => Player.ShopData.Purchase(bundle, postponeUpdate: true));
+        var grant = new PendingGrant(Player.Inventory, () => Player.ShopData.Purchase(bundle, postponeUpdate: true));
         var coins = grant.Take(CurrencyRewardType.Coins);
         grant.RedeemRest();
         PlaySound(LxSoundId.PurchaseComplete);

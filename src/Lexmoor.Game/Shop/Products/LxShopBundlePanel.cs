@@ -48,9 +48,9 @@ public class LxShopBundlePanel : LxShopCoinsPanel
 
     public override LxShopProductPanel Copy() => new LxShopBundlePanel();
 
-    public override void InitializeFromConfig(LxProductBundleConfig bundle)
+    public override void InitializeFromConfig(LxApp app, LxProductBundleConfig bundle)
     {
-        base.InitializeFromConfig(bundle);
+        base.InitializeFromConfig(app, bundle);
         LimitLabel.Text = $"{bundle.PurchaseLimit}";
         LimitTag.SetActive(bundle.PurchaseLimit > 0);
         foreach (var icon in BundleContent)

@@ -48,9 +48,9 @@ public class LxShopCoinsPanel : LxShopProductPanel
 
     public override LxShopProductPanel Copy() => new LxShopCoinsPanel();
 
-    public override void InitializeFromConfig(LxProductBundleConfig bundle)
+    public override void InitializeFromConfig(LxApp app, LxProductBundleConfig bundle)
     {
-        base.InitializeFromConfig(bundle);
+        base.InitializeFromConfig(app, bundle);
         DealLabel.ShowOnTag(bundle.SalesFlag);
         var coins = Array.Find(bundle.RewardData, reward => reward.ContentType == LxProductContent.Coins);
         OriginalAmountTag?.SetActive(coins?.DiscountAmount > 0);

@@ -40,11 +40,11 @@ public abstract class LxShopProductPanel : VtPanel
             RegisterInteractable(Button);
     }
 
-    public virtual void InitializeFromConfig(LxProductBundleConfig bundle)
+    public virtual void InitializeFromConfig(LxApp app, LxProductBundleConfig bundle)
     {
         Bundle = bundle;
         Node.Name = bundle.BundleId;
         BundleLabel?.Text = bundle.DisplayName;
-        PriceLabel?.ShowPrice(bundle);
+        PriceLabel?.ShowPrice(app.ProductPrices, bundle);
     }
 }

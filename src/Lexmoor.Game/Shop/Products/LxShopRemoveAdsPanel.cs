@@ -30,9 +30,9 @@ public sealed class LxShopRemoveAdsPanel : LxShopProductPanel
 
     public override LxShopProductPanel Copy() => new LxShopRemoveAdsPanel(HasCountdownLabel);
 
-    public override void InitializeFromConfig(LxProductBundleConfig bundle)
+    public override void InitializeFromConfig(LxApp app, LxProductBundleConfig bundle)
     {
-        base.InitializeFromConfig(bundle);
+        base.InitializeFromConfig(app, bundle);
         DescriptionLabel.Text = bundle.ContainsContent(LxProductContent.RemoveAds)
             ? "REMOVES FULL SCREEN & BANNER ADS. Rewarded videos will still be available."
             : "REMOVES FULL SCREEN ADS. Rewarded videos and Banners will still be available.";

@@ -14,8 +14,8 @@ internal static class ShopKit
 
     public static Node Blurb(string text) => Kit.Text(text, TextStyle.Caption.Left with { Size = 28 });
 
-    public static void ShowPrice(this Label label, LxProductBundleConfig bundle) =>
-        label.Text = LxApp.Instance.ProductPrices.GetPriceText(bundle.BundleId) ?? "";
+    public static void ShowPrice(this Label label, ILxProductPrices prices, LxProductBundleConfig bundle) =>
+        label.Text = prices.GetPriceText(bundle.BundleId) ?? "";
 
     /// <summary>Writes on a tag or pill, which is hidden when there is nothing to say.</summary>
     public static void ShowOnTag(this Label label, string? text)

@@ -4,11 +4,14 @@ namespace LexmoorSolitaire;
 /// <remarks>The bundle alone does not tell: a piggy bank or a collectable's backup pays other amounts than it lists.</remarks>
 public sealed class PendingGrant
 {
-    private readonly LxInventorySaveController _inventory = LxApp.Instance.PlayerData.Inventory;
+    private readonly LxInventorySaveController _inventory;
     private readonly Dictionary<CurrencyRewardType, int> _amounts;
 
-    public PendingGrant(Action grant)
+    /// <param name="inventory">The counters that the grant fills.</param>
+    /// <param name="grant">Grants the items, holding them back from the counters.</param>
+    public PendingGrant(LxInventorySaveController inventory, Action grant)
     {
+        _inventory = inventory;
         var before = Enum.GetValues<LxProductContent>()
             .Where(content => content.IsCurrency())
             .Select(content => content.ConvertToRewardType())

@@ -2,6 +2,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>Runs the three-offer event: three offers claimed in order, in a look chosen by the event's theme.</summary>
 public sealed class LxThreeSkuEventHandler(
+    LxApp app,
     ILxServerTime serverTime,
     LxLiveEvent eventData,
     LxRollingSkusEventConfig config,
@@ -65,7 +66,7 @@ public sealed class LxThreeSkuEventHandler(
         };
 
     public override bool IsAvailable() =>
-        LxApp.Instance.NetworkStatus.IsReachable() && GetPurchasedCount() < MaxSkus && base.IsAvailable();
+        app.NetworkStatus.IsReachable() && GetPurchasedCount() < MaxSkus && base.IsAvailable();
 
     /// <summary>Asking stamps the time, so that the dialog opens by itself at most once a day.</summary>
     public override bool ShouldShowCTA()

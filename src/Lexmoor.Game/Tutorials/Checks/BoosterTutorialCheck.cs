@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The work of a booster's check, which each holds because they derive from different confirm states.</summary>
-public sealed class BoosterTutorialCheck<TCheck>(TCheck check, LxTutorialScreenState? screen = null)
+public sealed class BoosterTutorialCheck<TCheck>(LxApp app, TCheck check, LxTutorialScreenState? screen = null)
     : IBoosterDialogGate
     where TCheck : LxStatePuzzleBoosterConfirmBase, ILxTutorialState
 {
@@ -11,7 +11,7 @@ public sealed class BoosterTutorialCheck<TCheck>(TCheck check, LxTutorialScreenS
     /// <summary>A step was due, so the check has stayed as the booster's dialog.</summary>
     public bool IsHosting { get; private set; }
 
-    private static LxApp App => LxApp.Instance;
+    private LxApp App => app;
 
     public void OnWillStart(VtState nextState) =>
         (_nextState, _payload) = (nextState, App.StateMachine.GetPayloadAllowNull<object>());

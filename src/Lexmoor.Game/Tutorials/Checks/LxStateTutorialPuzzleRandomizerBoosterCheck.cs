@@ -9,7 +9,7 @@ public sealed class LxStateTutorialPuzzleRandomizerBoosterCheck
 {
     private readonly BoosterTutorialCheck<LxStateTutorialPuzzleRandomizerBoosterCheck> _check;
 
-    public LxStateTutorialPuzzleRandomizerBoosterCheck() => Gate = _check = new(this, TutorialScreen);
+    public LxStateTutorialPuzzleRandomizerBoosterCheck() => Gate = _check = new(App, this, TutorialScreen);
 
     public bool UpdateEnabled { get; set; } = true;
 

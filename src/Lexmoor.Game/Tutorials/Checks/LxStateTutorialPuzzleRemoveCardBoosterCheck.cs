@@ -8,7 +8,7 @@ public sealed class LxStateTutorialPuzzleRemoveCardBoosterCheck
 {
     private readonly BoosterTutorialCheck<LxStateTutorialPuzzleRemoveCardBoosterCheck> _check;
 
-    public LxStateTutorialPuzzleRemoveCardBoosterCheck() => Gate = _check = new(this);
+    public LxStateTutorialPuzzleRemoveCardBoosterCheck() => Gate = _check = new(App, this);
 
     public VtState MyState => this;
 

@@ -9,7 +9,7 @@ public sealed class LxStateTutorialPuzzleShowBestWordBoosterCheck
 {
     private readonly BoosterTutorialCheck<LxStateTutorialPuzzleShowBestWordBoosterCheck> _check;
 
-    public LxStateTutorialPuzzleShowBestWordBoosterCheck() => Gate = _check = new(this, TutorialScreen);
+    public LxStateTutorialPuzzleShowBestWordBoosterCheck() => Gate = _check = new(App, this, TutorialScreen);
 
     public bool UpdateEnabled { get; set; } = true;
 

@@ -9,7 +9,7 @@ public sealed class LxStateTutorialPuzzleWildBoosterCheck
 {
     private readonly BoosterTutorialCheck<LxStateTutorialPuzzleWildBoosterCheck> _check;
 
-    public LxStateTutorialPuzzleWildBoosterCheck() => Gate = _check = new(this);
+    public LxStateTutorialPuzzleWildBoosterCheck() => Gate = _check = new(App, this);
 
     public bool UpdateEnabled { get; set; } = true;
 

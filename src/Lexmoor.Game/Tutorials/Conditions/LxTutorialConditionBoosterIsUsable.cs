@@ -18,7 +18,7 @@ public sealed class LxTutorialConditionBoosterIsUsable(LxBoosterType booster)
             ),
         };
         return applies
-            && LxBoosterPayload.TokensAndCost(booster, game.ShowBestWord.Cost) is var (tokens, cost)
+            && LxBoosterPayload.TokensAndCost(App, booster, game.ShowBestWord.Cost) is var (tokens, cost)
             && (tokens.Current > 0 || Player.Inventory.Coins.CanAfford(cost));
     }
 }

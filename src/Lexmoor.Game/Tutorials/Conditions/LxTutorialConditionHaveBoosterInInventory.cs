@@ -5,7 +5,7 @@ public sealed class LxTutorialConditionHaveBoosterInInventory(LxBoosterType boos
     : LxTutorialPlayerCondition(() => HasToken(booster))
 {
     private static bool HasToken(LxBoosterType booster) =>
-        LxBoosterPayload.TokensAndCost(booster, showBestWordCost: 0) is var (tokens, _)
+        LxBoosterPayload.TokensAndCost(App, booster, showBestWordCost: 0) is var (tokens, _)
             ? tokens.Current > 0
             : throw new NotSupportedException(
                 $"LxTutorialConditionHaveBoosterInInventory not yet implemented for Booster of type: '{booster}'."

@@ -6,6 +6,7 @@ public sealed class LxTutorialContextualText : TutorialTextPanel
     private const float Margin = 24;
 
     private readonly MouseOverListener? _confirmButtonListener;
+    private Action? _dismiss;
     private bool _playAnims = true;
     private int _hiddenInFrame = -1;
 
@@ -18,6 +19,9 @@ public sealed class LxTutorialContextualText : TutorialTextPanel
 
     /// <summary>A press anywhere does what the button does.</summary>
     public bool DismissOnClickedOutside { get; init; }
+
+    /// <summary>What a press outside the box does, when it dismisses it.</summary>
+    public void BindDismiss(Action dismiss) => _dismiss = dismiss;
 
     // A box that is hidden and shown again in one frame, as between two steps, has stayed in sight.
     protected override bool TakeEntrance()
@@ -41,6 +45,6 @@ public sealed class LxTutorialContextualText : TutorialTextPanel
             && Engine.MousePressedThisFrame
             && _confirmButtonListener is not { MouseWithin: true }
         )
-            LxApp.Instance.Tutorials.DoDismissDialogTutorial();
+            _dismiss?.Invoke();
     }
 }

@@ -35,9 +35,8 @@ public sealed partial class LxTutorialLayerView : VtView
         _dialogButtons ??= [FullScreenTutorialButton, CharacterDialogTutorialButton, ConfirmDialogTutorialButton];
 
     /// <summary>Puts a new view on the stage as the manager's own.</summary>
-    public static LxTutorialLayerView Open()
+    public static LxTutorialLayerView Open(LxTutorialManager manager)
     {
-        var manager = LxApp.Instance.Tutorials;
         var view = new LxTutorialLayerView { _manager = manager };
         view.Node.SortOrder = SortOrder;
         Stage.Persistent.AddChild(view.Node);
@@ -52,6 +51,9 @@ public sealed partial class LxTutorialLayerView : VtView
         foreach (var button in DialogButtons)
             _clicks.Bind(button, dismissDialog);
         _clicks.Bind(ExplainLeaderboardsTutorialDismissButton, dismissLeaderboards);
+        TutorialConfirmDialog.BindDismiss(dismissDialog);
+        TutorialContextualText.BindDismiss(dismissDialog);
+        TutorialContextualTextWithTitle.BindDismiss(dismissDialog);
     }
 
     // Deaf rather than disabled, or every button would come in grey.

@@ -19,7 +19,7 @@ public abstract class BoardTest : AppTest
     protected void Deal(LxLevel level)
     {
         _table = new Table(level);
-        View.Initialize(Game, Player);
+        View.Initialize(Game, App);
         View.UpdateFromModel(Game);
         Host.Step();
     }

@@ -40,5 +40,5 @@ public sealed class CardPickerTests : BoardTest
     }
 
     private (LxTileModel Card, int WordIndex)? PickAt(LxTileModel card, bool allowTableauOnFullRack = false) =>
-        CardPicker.Pick(View, Game, PanelOf(card).Node.Position, allowTableauOnFullRack);
+        CardPicker.Pick(App, View, Game, PanelOf(card).Node.Position, allowTableauOnFullRack);
 }

@@ -42,7 +42,15 @@ public sealed class HudTests : BoardTest
         var panel = new LxBonusGoalAchievementPanel();
         Stage.Root.AddChild(panel.Node);
 
-        panel.UpdateFromModel(Game, false, false, index => index == 1, animateInSuccessAndFail: false, 0);
+        panel.UpdateFromModel(
+            Game,
+            App.GlobalLogic.IsMastery,
+            false,
+            false,
+            index => index == 1,
+            animateInSuccessAndFail: false,
+            0
+        );
         Settle();
 
         Assert.Equal(["2-Card", "1/2 words"], TextsOn(panel.BonusGoals[0]));

@@ -61,7 +61,7 @@ internal sealed class BoardExhibits : IExhibitSet
             app.PlayerData.Metagame.EnableFeature(feature);
         var context = new LxStandaloneGameContext(LxRulesConfig.From(app.Configs), seed: 1);
         var game = LxGameModel.Start(context, new LxGameSetup(level) { LevelNum = 24 });
-        view.Initialize(game, app.PlayerData);
+        view.Initialize(game, app);
         await view.ScreenBackground.Initialize(isHome: false);
 
         var commands = new Queue<LxPuzzleViewCommand>();

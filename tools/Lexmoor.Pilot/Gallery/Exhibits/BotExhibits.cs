@@ -13,11 +13,11 @@ internal sealed class BotExhibits : IExhibitSet
                 PvBPreGameDialog,
                 dialog =>
                 {
-                    dialog.ShowHeading(40, LxLevelDifficulty.VeryHard, isMastery: false);
+                    dialog.ShowHeading(LxApp.Instance, 40, LxLevelDifficulty.VeryHard, isMastery: false);
                     dialog.ShowMainGoal(28, starsEarned: 1);
                     dialog.ShowBonusGoals(null);
-                    dialog.Player.ShowPlayer();
-                    dialog.Bot.ShowBot(39, LxLevelDifficulty.VeryHard);
+                    dialog.Player.ShowPlayer(LxApp.Instance.PlayerData);
+                    dialog.Bot.ShowBot(LxApp.Instance.Configs, 39, LxLevelDifficulty.VeryHard);
                 }
             ),
             Defeat("offer", cards: 12),
@@ -30,7 +30,7 @@ internal sealed class BotExhibits : IExhibitSet
                 PuzzlePvBVictoryDialog,
                 dialog =>
                 {
-                    dialog.UpdateFromModel(Game(LxLevelDifficulty.Hard));
+                    dialog.UpdateFromModel(LxApp.Instance, Game(LxLevelDifficulty.Hard));
                     dialog.ScoreTextRollup(214);
                     dialog.ScoreTextRollupOpponent(187);
                     dialog.BrillianceRollUpAnimation.SetValue(40);
@@ -57,7 +57,7 @@ internal sealed class BotExhibits : IExhibitSet
             then: async view =>
             {
                 var game = Game(difficulty);
-                view.Initialize(game, LxApp.Instance.PlayerData);
+                view.Initialize(game, LxApp.Instance);
                 await view.ScreenBackground.Initialize(isHome: false);
                 view.UpdateFromModel(game);
                 view.TopHUDPvB.BotProgress.UpdateScore(148, animate: false);

@@ -127,7 +127,7 @@ internal sealed class LevelDialogExhibits : IExhibitSet
             PreGameDialog,
             dialog =>
             {
-                dialog.ShowHeading(24, difficulty, isMastery);
+                dialog.ShowHeading(LxApp.Instance, 24, difficulty, isMastery);
                 dialog.ShowMainGoal(28, starsEarned: goals > 1 ? 2 : 0);
                 dialog.ShowBonusGoals(goals > 0 ? Game(goals).BonusGoalsManager : null);
             },
@@ -167,7 +167,7 @@ internal sealed class LevelDialogExhibits : IExhibitSet
             dialog =>
             {
                 dialog.ShowMastery(isMastery);
-                dialog.UpdateFromModel(Game(goals));
+                dialog.UpdateFromModel(LxApp.Instance, Game(goals));
                 dialog.ScoreTextRollup(214);
                 dialog.BrillianceRollUpAnimation.SetValue(20);
                 dialog.TeamPointsRoot.SetActive(isMastery);

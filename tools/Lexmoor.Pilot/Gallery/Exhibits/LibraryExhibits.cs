@@ -21,7 +21,7 @@ internal sealed class LibraryExhibits : IExhibitSet
                         HasBonusGoal = true,
                         AchievedBonusGoal = true,
                     },
-                node => node.UpdateFromPlayerData()
+                node => node.UpdateFromPlayerData(LxApp.Instance.PlayerData)
             ),
             Exhibit.Layer<LxMasteryLevelsEndDialog>(
                 UILayerableId.MasteryLevelsEndDialog,
@@ -80,7 +80,7 @@ internal sealed class LibraryExhibits : IExhibitSet
                 "library-places-levels",
                 () => new LxHomeLevelsPanel(),
                 panel => panel.Show(true),
-                panel => panel.UpdateForLocation(1, "Bramble Village")
+                panel => panel.UpdateForLocation(App, 1, "Bramble Village")
             ),
         ];
 
@@ -150,7 +150,7 @@ internal sealed class LibraryExhibits : IExhibitSet
         App.AddressablesManager.InitLocationAssets(locations);
         var data = new LxHomeLocationsPanelData(locations, App.PlayerData.MainPath.UnlockedLevelIndex);
         panel.Show(true);
-        panel.Init(App.PlayerData, App.AddressablesManager.LocationAssets, data, 0);
+        panel.Init(App, App.AddressablesManager.LocationAssets, data, 0);
         panel.NavigationPanel.SetTitle("Levels 1 - 500");
     }
 
@@ -217,7 +217,8 @@ internal sealed class LibraryExhibits : IExhibitSet
                 foreach (var cover in shelf.BooksPanels)
                     cover.Initialize(
                         books < library.UnlockedBooks.Count ? library.UnlockedBooks[books++] : null,
-                        library
+                        library,
+                        App.Tutorials
                     );
                 foreach (var slot in shelf.MementoPanels)
                 {

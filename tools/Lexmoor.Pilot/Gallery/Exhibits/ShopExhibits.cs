@@ -43,6 +43,7 @@ internal sealed class ShopExhibits : IExhibitSet
             dialog =>
             {
                 dialog.UpdateVisuals(
+                    LxApp.Instance.ProductPrices,
                     new LxProductBundleConfig
                     {
                         BundleId = look,
@@ -81,7 +82,7 @@ internal sealed class ShopExhibits : IExhibitSet
     private static void StockEverything(LxShopPanel shop)
     {
         shop.ShowProducts(
-            ShopCatalogue.For(LxShopDisplayType.Default).Products,
+            ShopCatalogue.For(LxApp.Instance, LxShopDisplayType.Default).Products,
             new HashSet<string>(),
             LxShopDisplayType.Default
         );

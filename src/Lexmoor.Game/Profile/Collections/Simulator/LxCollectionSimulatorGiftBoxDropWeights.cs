@@ -3,7 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>How many pieces a gift box holds, without luck, at each luck tier and in prestige mode.</summary>
 public static class LxCollectionSimulatorGiftBoxDropWeights
 {
-    public static Report Simulate(ILxCollectionModel collectionModel, int iterations)
+    public static Report Simulate(LxApp app, ILxCollectionModel collectionModel, int iterations)
     {
         var report = new Report { Iterations = iterations };
         report.DropRatePerNumOfItemsPerLuckTier["No Luck"] = LxCollectionSimulatorHelper.WithLuck(
@@ -11,7 +11,7 @@ public static class LxCollectionSimulatorGiftBoxDropWeights
             LuckSystemEnableStatus.Disabled,
             () => Histogram(collectionModel, iterations, collectionModel.ClearProgress)
         );
-        foreach (var tier in LxCollectionSimulatorHelper.LuckTiers.Keys)
+        foreach (var tier in LxCollectionSimulatorHelper.LuckTiers(app.Configs).Keys)
             report.DropRatePerNumOfItemsPerLuckTier[tier] = LxCollectionSimulatorHelper.WithLuck(
                 collectionModel,
                 LuckSystemEnableStatus.Enabled,

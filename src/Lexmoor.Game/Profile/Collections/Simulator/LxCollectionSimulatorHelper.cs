@@ -31,6 +31,6 @@ public static class LxCollectionSimulatorHelper
         }
     }
 
-    public static IReadOnlyDictionary<string, LxCollectionLuckTierConfig> LuckTiers =>
-        LxApp.Instance.Configs.GetCollectionsConfig().LuckSystem?.Tiers ?? [];
+    public static IReadOnlyDictionary<string, LxCollectionLuckTierConfig> LuckTiers(LxConfigManager configs) =>
+        configs.GetCollectionsConfig().LuckSystem?.Tiers ?? [];
 }

@@ -3,11 +3,11 @@ namespace LexmoorSolitaire;
 /// <summary>How often the luck system forces a new item, at each tier and after each number of failed attempts.</summary>
 public static class LxCollectionSimulatorLuckSystemNewItem
 {
-    public static Report Simulate(ILxCollectionModel collectionModel, int iterations)
+    public static Report Simulate(LxApp app, ILxCollectionModel collectionModel, int iterations)
     {
         var report = new Report { Iterations = iterations };
-        var saves = LxApp.Instance.PlayerData.CollectionsDataController;
-        foreach (var (name, tier) in LxCollectionSimulatorHelper.LuckTiers)
+        var saves = app.PlayerData.CollectionsDataController;
+        foreach (var (name, tier) in LxCollectionSimulatorHelper.LuckTiers(app.Configs))
             report.NewItemDropRatePerAttemptPerLuckTier[name] = LxCollectionSimulatorHelper.WithLuck(
                 collectionModel,
                 LuckSystemEnableStatus.Enabled,

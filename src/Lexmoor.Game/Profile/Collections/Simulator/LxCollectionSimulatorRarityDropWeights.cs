@@ -3,9 +3,9 @@ namespace LexmoorSolitaire;
 /// <summary>How rewards split between rarities when every regular item holds the same number of pieces.</summary>
 public static class LxCollectionSimulatorRarityDropWeights
 {
-    public static Report Simulate(ILxCollectionModel collectionModel, int iterations)
+    public static Report Simulate(LxApp app, ILxCollectionModel collectionModel, int iterations)
     {
-        var rarities = LxApp.Instance.Configs.GetCollectionsConfig().Rarities.Values;
+        var rarities = app.Configs.GetCollectionsConfig().Rarities.Values;
         var length = rarities.Count == 0 ? 0 : rarities.Max(rarity => rarity.DropWeights.Length);
         var report = new Report { Iterations = iterations };
         LxCollectionSimulatorHelper.WithLuck(

@@ -6,7 +6,7 @@ public static class LxCollectionSimulatorSetCompletion
     /// <summary>A run that has not finished by then is counted at this many boxes.</summary>
     public const int MostBoxes = 1000;
 
-    public static Report Simulate(ILxCollectionModel collectionModel, int iterations)
+    public static Report Simulate(LxApp app, ILxCollectionModel collectionModel, int iterations)
     {
         var report = new Report { Iterations = iterations };
         report.BoxesPerCase["No Luck"] = LxCollectionSimulatorHelper.WithLuck(
@@ -14,7 +14,7 @@ public static class LxCollectionSimulatorSetCompletion
             LuckSystemEnableStatus.Disabled,
             () => Runs(collectionModel, iterations)
         );
-        foreach (var tier in LxCollectionSimulatorHelper.LuckTiers.Keys)
+        foreach (var tier in LxCollectionSimulatorHelper.LuckTiers(app.Configs).Keys)
             report.BoxesPerCase[tier] = LxCollectionSimulatorHelper.WithLuck(
                 collectionModel,
                 LuckSystemEnableStatus.Enabled,

@@ -39,9 +39,11 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
         );
     }
 
+    /// <param name="masteryRun">A mastery run is being played, whatever the level's mode.</param>
     /// <param name="goalAchievedStates">Answers whether the goal of an index was achieved.</param>
     public void UpdateFromModel(
         LxGameModel game,
+        bool masteryRun,
         bool bonusGoalAchieved,
         bool bonusAlreadyCollected,
         Func<int, bool> goalAchievedStates,
@@ -59,7 +61,7 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
 
         // Fresh goals, so that each slot shows what was asked rather than what was left of it.
         // The panel is also shown without a level, so it asks the run's path rather than the level's mode.
-        var isEligible = !bonusGoalAchieved || LxApp.Instance.GlobalLogic.IsMastery;
+        var isEligible = !bonusGoalAchieved || masteryRun;
         var goals = new LxBonusGoalsManager(
             game.Context,
             game.Level,

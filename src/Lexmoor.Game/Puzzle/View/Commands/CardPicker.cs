@@ -8,6 +8,7 @@ public static class CardPicker
     /// <summary>The tableau comes first, then the rack, the deck and the card saver; a card in flight is never picked.</summary>
     /// <remarks>It runs on every press, so it walks the hits in plain loops.</remarks>
     public static (LxTileModel Card, int WordIndex)? Pick(
+        LxApp app,
         LxGameView view,
         LxGameModel model,
         Vector2 point,
@@ -15,7 +16,11 @@ public static class CardPicker
     )
     {
         var hits = HitTest.All(point, filtered: false);
-        hits.RemoveAll(IsNotTouchableCard);
+        for (var i = hits.Count - 1; i >= 0; i--)
+        {
+            if (IsNotTouchableCard(app.Tutorials, hits[i]))
+                hits.RemoveAt(i);
+        }
         var isRackFull = model.TileRack.IsFull;
 
         if (!isRackFull || allowTableauOnFullRack)
@@ -31,7 +36,7 @@ public static class CardPicker
                     top = hit;
             }
             if (top is { } tableauHit)
-                return WithCheat(tableauHit);
+                return WithCheat(app.Cheats, tableauHit);
         }
         foreach (var node in hits)
         {
@@ -44,7 +49,7 @@ public static class CardPicker
         foreach (var node in hits)
         {
             if (view.Deck.GetTileDataForSceneNode(node, model.Deck, isRackFull) is { Panel.IsFlying: false } hit)
-                return WithCheat(hit);
+                return WithCheat(app.Cheats, hit);
         }
         foreach (var node in hits)
         {
@@ -54,12 +59,12 @@ public static class CardPicker
         return null;
     }
 
-    private static bool IsNotTouchableCard(Node node) =>
-        node.Tag != LxGameTilePanel.Tag || !Board.Tutorials.IsTouchable(node);
+    private static bool IsNotTouchableCard(LxTutorialManager tutorials, Node node) =>
+        node.Tag != LxGameTilePanel.Tag || !tutorials.IsTouchable(node);
 
-    private static (LxTileModel, int) WithCheat((LxTileModel Card, LxGameTilePanel Panel) hit)
+    private static (LxTileModel, int) WithCheat(ILxCheatLogic cheats, (LxTileModel Card, LxGameTilePanel Panel) hit)
     {
-        LxApp.Instance.Cheats.TryCheatNextLetter(hit.Card, hit.Panel);
+        cheats.TryCheatNextLetter(hit.Card, hit.Panel);
         return (hit.Card, NotInRack);
     }
 }

@@ -4,13 +4,13 @@ namespace LexmoorSolitaire;
 
 /// <summary>How a state of a level reaches the board: it plays the rules' commands on it, and asks it which card was
 /// pressed. Each state keeps its own, so that a batch of commands never passes from one state to the next.</summary>
-public sealed class LxPuzzleBoardAccess
+public sealed class LxPuzzleBoardAccess(LxApp app)
 {
     private readonly Queue<LxPuzzleViewCommand> _viewCommands = new();
 
     public ClickedTileInfo ClickedTile { get; } = new();
 
-    private static bool IsDevMenuOpen => LxApp.Instance.Cheats.IsDevMenuOpen;
+    private bool IsDevMenuOpen => app.Cheats.IsDevMenuOpen;
 
     private static LxGameView GameView => LxPuzzle.GameView;
 
@@ -59,6 +59,6 @@ public sealed class LxPuzzleBoardAccess
         return tile is not null;
     }
 
-    private static (LxTileModel Card, int WordIndex)? ProcessForClicks(bool allowTableauOnFullRack) =>
-        CardPicker.Pick(GameView, GameModel, Pointer.Position, allowTableauOnFullRack);
+    private (LxTileModel Card, int WordIndex)? ProcessForClicks(bool allowTableauOnFullRack) =>
+        CardPicker.Pick(app, GameView, GameModel, Pointer.Position, allowTableauOnFullRack);
 }

@@ -5,7 +5,7 @@ namespace LexmoorSolitaire;
 // How the puzzle's states reach the board: they play the rules' commands on it, and ask it which card was pressed.
 public abstract partial class LxStatePuzzleGroup
 {
-    private readonly LxPuzzleBoardAccess _board = new();
+    private readonly LxPuzzleBoardAccess _board = new(App);
 
     public bool AreCardAnimationsPlaying => GameView.CardAnimationsPlaying.Count > 0;
 
