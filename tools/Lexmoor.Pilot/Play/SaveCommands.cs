@@ -44,7 +44,8 @@ internal static class SaveCommands
 
     [Command(
         "prepare KEY=VALUE ...",
-        "as the first line, start from a made-up save: level, coins, hearts, stars, wild, remove, best, randomizer, "
+        "as the first line, start from a made-up save: level, history (that many more levels won from that level on, "
+            + "with what their wins leave in the save, the level staying the active one), coins, hearts, stars, wild, remove, best, randomizer, "
             + "mastery (levels won in a running contest), piggy, heart-gifts and coin-gifts (already given), seen=STEP,STEP, login-bonus=due (else today's is taken), "
             + "daily-word=found (today's, its reward waiting; a number N instead makes it day N of the streak), poster-steps (of this month's poster, earned already), posters (the first configured ones, earned and not yet viewed), "
             + "daily-challenges=on (else they are shut), library=on (else it is shut), lost-found (lost words of the unlocked books already found in levels, which opens the library); "
@@ -56,6 +57,8 @@ internal static class SaveCommands
         var values = Pairs(argument);
         if (values.Remove("level", out var level))
             SkipTo((int)Arguments.Number(level));
+        if (values.Remove("history", out var history))
+            AddHistory((int)Arguments.Number(history));
 
         Save.Tutorial.SetCheatTutorialDisabled(!(values.Remove("tutorials", out var tutorials) && tutorials == "on"));
         if (values.Remove("seen", out var steps))
@@ -173,6 +176,30 @@ internal static class SaveCommands
         path.ActiveLevelIndex = path.HighestLocationIntroSeenLevelIndex = level - 1;
         path.HighestCompletedLevelIndex = path.HighestPlayedLevelIndex = level - 2;
     }
+
+    /// <summary>
+    /// Counts <paramref name="more"/> levels from the active one on as won, leaving what their wins would: the
+    /// stars and bonus goals of each, the words made, the books and mementos their progress earned. The active level
+    /// stays the one to choose again, so that one board can be played with a short past and a long one.
+    /// </summary>
+    private static void AddHistory(int more)
+    {
+        var path = Save.SaveData.MainPath;
+        var won = path.StarsEarnedPerLevel.Count + more;
+        for (var index = path.StarsEarnedPerLevel.Count; index < won; index++)
+        {
+            path.StarsEarnedPerLevel.Add(1 + index % 3);
+            path.SecondaryGoalAchievedPerLevel.Add(index % 2 == 0);
+        }
+        path.HighestCompletedLevelIndex = path.HighestPlayedLevelIndex = won - 1;
+        path.HighestLocationIntroSeenLevelIndex = won;
+        // A level is won in some eight words, most of them short.
+        foreach (var (tiles, words) in WordsOfALevel)
+            path.TotalNumWordsMade[tiles] = path.TotalNumWordsMade.GetValueOrDefault(tiles) + more * words;
+        Save.AwardAnySkippedContent();
+    }
+
+    private static readonly (int Tiles, int Words)[] WordsOfALevel = [(2, 1), (3, 3), (4, 2), (5, 1), (6, 1)];
 
     private static void SetBalance(string name, int amount)
     {

@@ -110,7 +110,7 @@ public sealed partial class LxGameTilePanel
 
     /// <summary>Flies between two poses, and answers false when something cut the flight short and took the card over.</summary>
     /// <param name="turnsFaceUp">The side that a flight with a flip ends on.</param>
-    public async Task<bool> FlyAsync(
+    public Task<bool> FlyAsync(
         TimedController flight,
         Node? container,
         CardPose from,
@@ -118,6 +118,28 @@ public sealed partial class LxGameTilePanel
         float delay = 0,
         bool turnsFaceUp = true,
         Action? onStart = null
+    ) => FlyAsync(flight, container, from, to, delay, turnsFaceUp, onStart, landsHome: false);
+
+    /// <summary>Flies to the home spot, where the card then lies; false as for any other flight.</summary>
+    public Task<bool> FlyHomeAsync(
+        TimedController flight,
+        Node? container,
+        CardPose from,
+        float delay = 0,
+        bool turnsFaceUp = true,
+        Action? onStart = null
+    ) => FlyAsync(flight, container, from, _homePose ??= () => HomePose, delay, turnsFaceUp, onStart, landsHome: true);
+
+    // Both kinds of flight are one async step, which every card's move allocates.
+    private async Task<bool> FlyAsync(
+        TimedController flight,
+        Node? container,
+        CardPose from,
+        Func<CardPose> to,
+        float delay,
+        bool turnsFaceUp,
+        Action? onStart,
+        bool landsHome
     )
     {
         var ct = PrepareFlyAnim(container);
@@ -127,29 +149,8 @@ public sealed partial class LxGameTilePanel
         PrepareFlip(flight, turnsFaceUp);
         flight.OnStartOnce += onStart;
         await flight.PlayAsync(delay, ct);
-        return !ct.IsCancellationRequested && !IsDestroyed;
-    }
-
-    /// <summary>Like <see cref="FlyAsync"/>, to the home spot, where the card then lies.</summary>
-    public async Task<bool> FlyHomeAsync(
-        TimedController flight,
-        Node? container,
-        CardPose from,
-        float delay = 0,
-        bool turnsFaceUp = true,
-        Action? onStart = null
-    )
-    {
-        var hasLanded = await FlyAsync(
-            flight,
-            container,
-            from,
-            _homePose ??= () => HomePose,
-            delay,
-            turnsFaceUp,
-            onStart
-        );
-        if (hasLanded)
+        var hasLanded = !ct.IsCancellationRequested && !IsDestroyed;
+        if (hasLanded && landsHome)
             ResolveFlyAnim();
         return hasLanded;
     }

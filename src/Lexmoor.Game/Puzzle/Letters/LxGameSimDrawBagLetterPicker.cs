@@ -74,16 +74,16 @@ public sealed class LxGameSimDrawBagLetterPicker : ILxGameSimLetterPicker
         if (request.Has(LetterPickerOptionFlags.UseImprovedDrawCardWeighting))
         {
             _log.Debug("Using Improved Draw Card Weighting...");
-            _log.Log("Pulling from purchased draw pile tile bag...");
+            _log.Debug("Pulling from purchased draw pile tile bag...");
             return _drawPilePurchasedTileBag;
         }
         if (request.Has(LetterPickerOptionFlags.UseDefaultDrawCardWeighting))
         {
             _log.Debug("Using Default Draw Card Weighting...");
-            _log.Log("Pulling from default draw pile tile bag...");
+            _log.Debug("Pulling from default draw pile tile bag...");
             return _drawPileTileBag;
         }
-        _log.Log("Pulling from standard tile bag...");
+        _log.Debug("Pulling from standard tile bag...");
         return _tileBag;
     }
 
@@ -134,11 +134,10 @@ public sealed class LxGameSimDrawBagLetterPicker : ILxGameSimLetterPicker
         var type = Classify(tile);
         _vowelsInRow = type == VowelOrConsonantType.Vowel ? _vowelsInRow + 1 : 0;
         _consonantsInRow = type == VowelOrConsonantType.Consonant ? _consonantsInRow + 1 : 0;
-        _log.Log(
-            type == VowelOrConsonantType.Neither
-                ? "Tracked neither consonant or vowel. Resetting vowels and consonants to zero."
-                : $"Tracked {type}. Currently ({_vowelsInRow + _consonantsInRow}) in a row."
-        );
+        if (type == VowelOrConsonantType.Neither)
+            _log.Debug("Tracked neither consonant or vowel. Resetting vowels and consonants to zero.");
+        else
+            _log.Debug($"Tracked {type}. Currently ({_vowelsInRow + _consonantsInRow}) in a row.");
     }
 
     private VowelOrConsonantType Classify(LxLetterTileInfo tile) =>

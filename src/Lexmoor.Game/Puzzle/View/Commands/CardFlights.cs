@@ -14,24 +14,21 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     public static Node GetCardContainerMovingTo(LxCardLocation location, LxGameView view) =>
         location == LxCardLocation.Tableau ? view.GameboardResizer.FlyingCardsContainer : view.FlyingCardsLayer;
 
-    public async Task AnimateCardToRack(LxMoveCardCommand move)
-    {
-        await FlyToRack(move, model.TileRack, slot => slot.GetAddToRackAnim(move.Target));
-        PreviewScore();
-    }
+    public Task AnimateCardToRack(LxMoveCardCommand move) =>
+        FlyToRack(move, model.TileRack, static (slot, move) => slot.GetAddToRackAnim(move.Target), previewsScore: true);
 
     public Task AnimateCardToRackBot(LxMoveCardCommand move)
     {
         var rack = model.PvBModeModel?.BotTileRack ?? throw new InvalidOperationException("This level has no bot.");
         if (move.From != LxCardLocation.WildPileBot)
-            return FlyToRack(move, rack, slot => slot.AddToBotRack);
+            return FlyToRack(move, rack, static (slot, _) => slot.AddToBotRack);
 
         // The bot's extra cards are its draws: shown face up from the start, a letter would seem to come from nowhere.
         Board.Play(LxSoundId.CardDeal);
         return FlyToRack(
             move,
             rack,
-            slot =>
+            static (slot, _) =>
             {
                 slot.ChangeCardBack(isDrawCard: true);
                 return slot.AddToBotRackDrawn;
@@ -41,7 +38,7 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
 
     public async Task AnimateCardFromRack(LxMoveCardCommand move)
     {
-        var hasLanded = await Transfer(move, panel => panel.GetRemovedFromRackAnim(move.Target));
+        var hasLanded = await Transfer(move, static (panel, move) => panel.GetRemovedFromRackAnim(move.Target));
         if (view.IsDestroyed)
             return;
         if (move.To != LxCardLocation.CardSaver)
@@ -54,11 +51,12 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
 
     public async Task AnimateTileForCardSaver(LxMoveCardCommand move)
     {
-        var card = move.Target;
         await Transfer(
             move,
-            panel =>
-                move.To == LxCardLocation.CardSaver ? panel.GetAddToRackAnim(card) : panel.GetRemovedFromRackAnim(card)
+            static (panel, move) =>
+                move.To == LxCardLocation.CardSaver
+                    ? panel.GetAddToRackAnim(move.Target)
+                    : panel.GetRemovedFromRackAnim(move.Target)
         );
         if (!view.IsDestroyed)
             DissolveIfClone(move);
@@ -135,16 +133,22 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
         return padlock.ReceiveKeyAsync(arrival, unlock.Target.NumRequired);
     }
 
+    /// <summary>A card's way to a rack; the player's own shows the word's score once the card is there.</summary>
     private async Task FlyToRack(
         LxMoveCardCommand move,
         LxTileRackModel rack,
-        Func<LxGameTilePanel, TimedController> flightOf
+        Func<LxGameTilePanel, LxMoveCardCommand, TimedController> flightOf,
+        bool previewsScore = false
     )
     {
         var (card, count) = (move.Target, rack.TileCount);
         var slot = view.GetTilePanel(card, move.To);
         if (!await Transfer(move, flightOf))
+        {
+            if (previewsScore)
+                PreviewScore();
             return;
+        }
 
         if (move.MoveStyle == MoveCardCommandStyle.ShowBestWord)
             slot.ShowBestWordVFX.Play();
@@ -154,10 +158,15 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
             Board.Play(LxSoundId.CardRack01 + (count - 1));
         if (rack.IsValidWord)
             Board.Play(LxSoundId.WordValid);
+        if (previewsScore)
+            PreviewScore();
     }
 
     /// <summary>Hands a card from its panel in one place to its panel in another; false when it was overtaken.</summary>
-    private Task<bool> Transfer(LxMoveCardCommand move, Func<LxGameTilePanel, TimedController> flightOf)
+    private Task<bool> Transfer(
+        LxMoveCardCommand move,
+        Func<LxGameTilePanel, LxMoveCardCommand, TimedController> flightOf
+    )
     {
         var card = move.Target;
         // The clone of a parked card starts from its parent's slot, and the parent stays.
@@ -173,7 +182,11 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
         destination.ShowForFlight(card);
         if (move.To == LxCardLocation.WastePile)
             view.Deck.ExpectOnWastePile(card, model.Deck);
-        var flight = destination.FlyHomeAsync(flightOf(destination), GetCardContainerMovingTo(move.To, view), from);
+        var flight = destination.FlyHomeAsync(
+            flightOf(destination, move),
+            GetCardContainerMovingTo(move.To, view),
+            from
+        );
         destination.SetTrailVFX(card);
         return flight;
     }

@@ -22,8 +22,9 @@ public sealed class ViewCommandPlayer(LxGameView view, LxGameModel model)
         switch (command.Opcode)
         {
             case LxPuzzleViewOpcode.MoveCard:
-                if (Route((LxMoveCardCommand)command) is { } flight)
-                    CountAsync(flight).Forget();
+                var move = (LxMoveCardCommand)command;
+                if (FlightOf(move) is { } flight)
+                    CountAsync(flight, move).Forget();
                 break;
             case LxPuzzleViewOpcode.AddCardToTableau:
                 view.Tableau.CreateCardAndAddToTableau(card);
@@ -67,30 +68,29 @@ public sealed class ViewCommandPlayer(LxGameView view, LxGameModel model)
         }
     }
 
-    private Func<Task>? Route(LxMoveCardCommand move) =>
+    // Each way is a static lambda, made once, so that a card's move allocates no closure of its own.
+    private static Func<CardFlights, LxMoveCardCommand, Task>? FlightOf(LxMoveCardCommand move) =>
         (move.From, move.To) switch
         {
-            (LxCardLocation.WastePile, LxCardLocation.DrawPile) => () => _flights.AnimateReturnToDrawPile(move),
-            (_, LxCardLocation.TileRack) => () => _flights.AnimateCardToRack(move),
-            (_, LxCardLocation.Removed) => Bind((LxCardSubmitCommand)move, _flights.AnimateRackToPrimaryGoal),
-            (_, LxCardLocation.StarMeter) => Bind(
-                (LxDrawCardToBonusGoalCommand)move,
-                _flights.AnimateDrawCardToStarMeter
-            ),
-            (_, LxCardLocation.TileRackBot) => () => _flights.AnimateCardToRackBot(move),
-            (LxCardLocation.DrawPile, _) => () => _flights.AnimateDealFromDrawPile(move),
-            (LxCardLocation.TileRack, _) => () => _flights.AnimateCardFromRack(move),
-            (LxCardLocation.CardSaver, _) or (_, LxCardLocation.CardSaver) => () =>
-                _flights.AnimateTileForCardSaver(move),
+            (LxCardLocation.WastePile, LxCardLocation.DrawPile) => static (flights, move) =>
+                flights.AnimateReturnToDrawPile(move),
+            (_, LxCardLocation.TileRack) => static (flights, move) => flights.AnimateCardToRack(move),
+            (_, LxCardLocation.Removed) => static (flights, move) =>
+                flights.AnimateRackToPrimaryGoal((LxCardSubmitCommand)move),
+            (_, LxCardLocation.StarMeter) => static (flights, move) =>
+                flights.AnimateDrawCardToStarMeter((LxDrawCardToBonusGoalCommand)move),
+            (_, LxCardLocation.TileRackBot) => static (flights, move) => flights.AnimateCardToRackBot(move),
+            (LxCardLocation.DrawPile, _) => static (flights, move) => flights.AnimateDealFromDrawPile(move),
+            (LxCardLocation.TileRack, _) => static (flights, move) => flights.AnimateCardFromRack(move),
+            (LxCardLocation.CardSaver, _) or (_, LxCardLocation.CardSaver) => static (flights, move) =>
+                flights.AnimateTileForCardSaver(move),
             _ => null,
         };
 
-    private static Func<Task> Bind<T>(T command, Func<T, Task> flight) => () => flight(command);
-
-    private async Task CountAsync(Func<Task> flight)
+    private async Task CountAsync(Func<CardFlights, LxMoveCardCommand, Task> flight, LxMoveCardCommand move)
     {
         using var handle = view.CardAnimationsPlaying.Increment();
-        await flight();
+        await flight(_flights, move);
     }
 
     private LxGameTilePanel Refreshed(LxTileModel card, LxCardLocation location)

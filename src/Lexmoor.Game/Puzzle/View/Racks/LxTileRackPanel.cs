@@ -7,6 +7,9 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
     private static readonly Color BotTurnColor = new(0.6f, 0.6f, 0.6f);
 
     private Tween? _glowSweep;
+    private Action<float>? _sweepStep;
+    private Vector2 _sweepFrom;
+    private Vector2 _sweepTo;
     private bool _hasTilesToClear;
     private bool _clearButtonTutorialDisabled;
     private (bool Scoring, bool Valid, int Points)? _caption;
@@ -123,8 +126,15 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
             return;
         _glowSweep?.Kill();
         if (tileCount == 0)
+        {
             _validWordBackground.Size = size;
-        else
-            _glowSweep = _validWordBackground.TweenSize(size, Motion.Normal);
+            return;
+        }
+        // Every card that joins or leaves a valid word moves the light: the sweep is made once and played again.
+        (_sweepFrom, _sweepTo) = (_validWordBackground.Size, size);
+        if (_glowSweep?.TryRestart(Motion.Normal) != true)
+            _glowSweep = Tween.Progress(Motion.Normal, _sweepStep ??= SweepStep).SetOwner(_validWordBackground);
     }
+
+    private void SweepStep(float progress) => _validWordBackground.Size = Vector2.Lerp(_sweepFrom, _sweepTo, progress);
 }
