@@ -74,16 +74,16 @@ public sealed class LxGameSimDrawBagLetterPicker : ILxGameSimLetterPicker
         if (request.Has(LetterPickerOptionFlags.UseImprovedDrawCardWeighting))
         {
             _log.Debug("Using Improved Draw Card Weighting...");
-            _log.Debug("Pulling from purchased draw pile tile bag...");
+            _log.Log("Pulling from purchased draw pile tile bag...");
             return _drawPilePurchasedTileBag;
         }
         if (request.Has(LetterPickerOptionFlags.UseDefaultDrawCardWeighting))
         {
             _log.Debug("Using Default Draw Card Weighting...");
-            _log.Debug("Pulling from default draw pile tile bag...");
+            _log.Log("Pulling from default draw pile tile bag...");
             return _drawPileTileBag;
         }
-        _log.Debug("Pulling from standard tile bag...");
+        _log.Log("Pulling from standard tile bag...");
         return _tileBag;
     }
 
@@ -135,9 +135,23 @@ public sealed class LxGameSimDrawBagLetterPicker : ILxGameSimLetterPicker
         _vowelsInRow = type == VowelOrConsonantType.Vowel ? _vowelsInRow + 1 : 0;
         _consonantsInRow = type == VowelOrConsonantType.Consonant ? _consonantsInRow + 1 : 0;
         if (type == VowelOrConsonantType.Neither)
-            _log.Debug("Tracked neither consonant or vowel. Resetting vowels and consonants to zero.");
-        else
-            _log.Debug($"Tracked {type}. Currently ({_vowelsInRow + _consonantsInRow}) in a row.");
+            _log.Log("Tracked neither consonant or vowel. Resetting vowels and consonants to zero.");
+        else if (_log.IsEnabled)
+            _log.Log(TrackedLine(type, _vowelsInRow + _consonantsInRow));
+    }
+
+    // A line for every letter picked: the short runs that nearly all are made once rather than at each pick.
+    private static readonly string[][] TrackedLines =
+    [
+        .. new[] { VowelOrConsonantType.Vowel, VowelOrConsonantType.Consonant }.Select(type =>
+            Enumerable.Range(0, 8).Select(run => $"Tracked {type}. Currently ({run}) in a row.").ToArray()
+        ),
+    ];
+
+    private static string TrackedLine(VowelOrConsonantType type, int run)
+    {
+        var lines = TrackedLines[type == VowelOrConsonantType.Vowel ? 0 : 1];
+        return run < lines.Length ? lines[run] : $"Tracked {type}. Currently ({run}) in a row.";
     }
 
     private VowelOrConsonantType Classify(LxLetterTileInfo tile) =>

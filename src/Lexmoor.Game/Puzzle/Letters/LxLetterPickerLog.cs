@@ -12,6 +12,9 @@ internal readonly struct LxLetterPickerLog(ILxGameContext context)
 
     private bool DebugPrint => _enabled && VtDebug.CheatsEnabled;
 
+    /// <summary>Whether <see cref="Log"/> prints, for a caller that would otherwise build a line for nothing.</summary>
+    public bool IsEnabled => _enabled;
+
     public void Log(string line)
     {
         if (_enabled)
