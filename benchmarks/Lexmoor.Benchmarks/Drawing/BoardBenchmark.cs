@@ -44,7 +44,7 @@ internal static class BoardBenchmark
             scene.DestroyNow();
         var loading = Stopwatch.StartNew();
         Stage.Root.AddChild(view.Node);
-        view.Initialize(game, LxApp.Instance.PlayerData);
+        view.Initialize(game, LxApp.Instance);
         loading.Stop();
         var scenery = view.ScreenBackground.Initialize(isHome: false);
         host.RunUntil(() => scenery.IsCompleted);
