@@ -66,7 +66,7 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.CrestImage.Initialize(42);
                 dialog.JoinTypeText.Text = "By Request";
                 dialog.RequirementText.Text = "<sprite name=Brilliance> 1,500";
-                dialog.RequirementTypeBrillianceButton.IsOn = true;
+                dialog.RequirementTypeTabs.SelectSilently((int)LxTeamRequirementType.Brilliance);
                 dialog.NameWarningText.Node.SetActive(false);
             }),
             Exhibit.Layer<LxTeamsAdvancedSearchDialog>(dialog =>
@@ -74,10 +74,10 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.MemberMinText.Text = "5";
                 dialog.MemberMaxText.Text = "30";
                 dialog.JoinTypeText.Text = "Anyone";
-                dialog.RequirementTypeLevelButton.IsOn = true;
+                dialog.RequirementTypeTabs.SelectSilently((int)LxTeamRequirementType.Level);
                 dialog.RequirementText.Text = "Level 10+";
                 dialog.OnlyEligibleToggle.SetWithoutNotify(true);
-                dialog.SortWeeklyTeamPointsButton.IsOn = true;
+                dialog.SortTabs.SelectSilently((int)LxTeamSearchFilter.SortOrder.WeeklyTeamPoints - 1);
             }),
             Exhibit.Layer<LxTeamConfirmationDialog>(dialog =>
             {
@@ -421,7 +421,7 @@ internal sealed class TeamsExhibits : IExhibitSet
         panel.TeamMottoInput.SetWithoutNotify("Spell it out, together.");
         panel.JoinTypeText.Text = "By Request";
         panel.RequirementText.Text = "Level 10";
-        panel.RequirementTypeLevelButton.IsOn = true;
+        panel.RequirementTypeTabs.SelectSilently((int)LxTeamRequirementType.Level);
         panel.CrestImage.Initialize(131);
         panel.CreateButtonText.Text = "Create <sprite=0>300";
     }
