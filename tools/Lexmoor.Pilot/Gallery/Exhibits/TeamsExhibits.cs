@@ -79,7 +79,7 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.OnlyEligibleToggle.SetWithoutNotify(true);
                 dialog.SortTabs.SelectSilently((int)LxTeamSearchFilter.SortOrder.WeeklyTeamPoints - 1);
             }),
-            Exhibit.Layer<LxTeamConfirmationDialog>(dialog =>
+            Exhibit.Layer<LxTeamsConfirmationDialog>(dialog =>
             {
                 dialog.TitleText.Text = "Remove Player?";
                 dialog.MessageText.Text = "Remove <b>Rowan</b> from your team?";
@@ -92,7 +92,7 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.TeamMottoText.Text = "Every letter counts.";
                 dialog.TeamLevelText.Text = "Level 3";
             }),
-            Exhibit.Layer<LxTeamsChestDialog>(dialog =>
+            Exhibit.Layer<LxTeamChestDialog>(dialog =>
             {
                 dialog.TitleText.Text = "Wood Team Chest";
                 dialog.TimeText.Text = "Ends in 14h 12m";
@@ -125,7 +125,7 @@ internal sealed class TeamsExhibits : IExhibitSet
                     }
                 )
             ),
-            Exhibit.Layer<LxTeamsJoinRequestsDialog>(dialog =>
+            Exhibit.Layer<LxTeamJoinRequestsDialog>(dialog =>
             {
                 dialog.NumPlayersText.Text = "You have <color=#FBD761>2 players</color> waiting to join!";
                 dialog.JoinRequestContainer.Items =
