@@ -72,6 +72,7 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
     {
         Panel.TeamNameInput.Changed -= OnTeamNameChanged;
         Panel.TeamMottoInput.Changed -= OnTeamMottoChanged;
+        Panel.RequirementTypeTabs.Changed -= OnRequirementTypeChanged;
         base.OnStop(next);
     }
 

@@ -69,6 +69,7 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
     {
         Dialog.TeamNameInput.Changed -= OnTeamNameChanged;
         Dialog.TeamMottoInput.Changed -= OnTeamMottoChanged;
+        Dialog.RequirementTypeTabs.Changed -= OnRequirementTypeChanged;
         base.OnStop(next);
     }
 
