@@ -23,6 +23,24 @@ public sealed class WireFormatTests
     }
 
     [Fact]
+    public void TheFeaturesFunctionsKeepTheWireIdsThatTheServerKnows()
+    {
+        (LxServerFunction Function, string WireId)[] cases =
+        [
+            (LxInboxFunctions.CreateNotification, "RPC_ID_CREATE_NOTIFICATION"),
+            (LxInboxFunctions.BatchCreateNotifications, "RPC_ID_BATCH_CREATE_NOTIFICATIONS"),
+            (LxInboxFunctions.MarkNotifications, "RPC_ID_MARK_NOTIFICATIONS"),
+            (LxInboxFunctions.GetAnnouncementsForUser, "RPC_ID_GET_ANNOUNCEMENTS_FOR_USER"),
+            (LxLeagueFunctions.CustomEventLeaderboardRoll, "RPC_ID_CUSTOM_EVENT_LEADERBOARD_ROLL"),
+            (LxLeagueFunctions.CustomEventLeaderboardUnenroll, "RPC_ID_CUSTOM_EVENT_LEADERBOARD_UNENROLL"),
+            (LxLeagueFunctions.CustomTeamEventLeaderboardRoll, "RPC_ID_CUSTOM_TEAM_EVENT_LEADERBOARD_ROLL"),
+            (LxLeagueFunctions.CustomUpdateTeamEventLeaderboard, "RPC_ID_CUSTOM_UPDATE_TEAM_EVENT_LEADERBOARD"),
+            (RpcId.StorePlayerSaveCompressed, "RPC_ID_STORE_PLAYER_SAVE_COMPRESSED"),
+        ];
+        Assert.All(cases, entry => Assert.Equal(entry.WireId, entry.Function.WireId));
+    }
+
+    [Fact]
     public void KeysAreMatchedByCase_AndEnumsReadAsNameOrNumber()
     {
         var reply = ServerJson.Read<LxPlayerSaveResponse>(

@@ -4,7 +4,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>Creates a notification.</summary>
 public sealed class LxCreateNotificationRpc(VtLogger parentLogger, int retryCount)
-    : LxNakamaRpc<LxRpcResponse>(RpcId.CreateNotification, parentLogger, retryCount)
+    : LxNakamaRpc<LxRpcResponse>(LxInboxFunctions.CreateNotification, parentLogger, retryCount)
 {
     public Task<LxRpcResponse?> SendRequest(LxCreateNotificationRequest request, LxNakamaService service) =>
         CallFunctionAsync(service, link => link.CreateNotificationAsync(request));

@@ -2,7 +2,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>Fetches the announcements that are meant for this player.</summary>
 public sealed class LxGetAnnouncementsRpc(VtLogger parentLogger, int retryCount)
-    : LxNakamaRpc<LxAnnouncementGetResponse>(RpcId.GetAnnouncementsForUser, parentLogger, retryCount)
+    : LxNakamaRpc<LxAnnouncementGetResponse>(LxInboxFunctions.GetAnnouncementsForUser, parentLogger, retryCount)
 {
     // The server tells only the phone systems apart.
     private const string Os = "unknown";

@@ -5,7 +5,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>Enrols the player in a solo league.</summary>
 public sealed class LxLeaderboardEnrollPlayerRpc(VtLogger parentLogger, int retryCount)
-    : LxNakamaRpc<LxRpcResponse>(RpcId.CustomEventLeaderboardRoll, parentLogger, retryCount)
+    : LxNakamaRpc<LxRpcResponse>(LxLeagueFunctions.CustomEventLeaderboardRoll, parentLogger, retryCount)
 {
     public Task<LxRpcResponse?> SendRequest(LxNakamaService service, int tier) =>
         CallFunctionAsync(

@@ -5,7 +5,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>Enrols a team in a team league.</summary>
 public sealed class LxLeaderboardEnrollTeamRpc(VtLogger parentLogger, int retryCount)
-    : LxNakamaRpc<LxRpcResponse>(RpcId.CustomTeamEventLeaderboardRoll, parentLogger, retryCount)
+    : LxNakamaRpc<LxRpcResponse>(LxLeagueFunctions.CustomTeamEventLeaderboardRoll, parentLogger, retryCount)
 {
     public Task<LxRpcResponse?> SendRequest(
         LxNakamaService service,

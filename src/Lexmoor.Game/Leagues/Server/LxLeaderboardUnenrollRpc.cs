@@ -5,7 +5,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>Takes the player out of their leagues.</summary>
 public sealed class LxLeaderboardUnenrollRpc(VtLogger parentLogger, int retryCount)
-    : LxNakamaRpc<LxRpcResponse>(RpcId.CustomEventLeaderboardUnenroll, parentLogger, retryCount)
+    : LxNakamaRpc<LxRpcResponse>(LxLeagueFunctions.CustomEventLeaderboardUnenroll, parentLogger, retryCount)
 {
     public Task<LxRpcResponse?> SendRequest(LxNakamaService service, string? teamId) =>
         CallFunctionAsync(

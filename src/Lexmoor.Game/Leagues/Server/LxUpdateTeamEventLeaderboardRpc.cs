@@ -6,7 +6,7 @@ namespace LexmoorSolitaire;
 /// <summary>Adds to the team's score and returns the board; it throws when that fails.</summary>
 public sealed class LxUpdateTeamEventLeaderboardRpc(VtLogger parentLogger, int retryCount)
     : LxNakamaRpc<LxTeamUpdateEventLeaderboardResponse>(
-        RpcId.CustomUpdateTeamEventLeaderboard,
+        LxLeagueFunctions.CustomUpdateTeamEventLeaderboard,
         parentLogger,
         retryCount
     )

@@ -18,26 +18,8 @@ public static class LexmoorSolitaireProtoHelpers
         public Task<string> GetPlayerSaveByTokenAsync(LxGetPlayerSaveByTokenRequest request) =>
             link.CallAsync(RpcId.GetPlayerSaveByToken, request);
 
-        public Task<string> CreateNotificationAsync(LxCreateNotificationRequest request) =>
-            link.CallAsync(RpcId.CreateNotification, request);
-
-        public Task<string> GetAnnouncementsForUserAsync(LxAnnouncementGetForUserRequest request) =>
-            link.CallAsync(RpcId.GetAnnouncementsForUser, request);
-
         public Task<string> UpdatePlayerConfigDataAsync(LxServerRemoteConfig request) =>
             link.CallAsync(RpcId.UpdatePlayerConfigData, request);
-
-        public Task<string> CustomEventLeaderboardRollAsync(LxEnrollPlayerRequest request) =>
-            link.CallAsync(RpcId.CustomEventLeaderboardRoll, request);
-
-        public Task<string> CustomEventLeaderboardUnenrollAsync(LxUnenrollRequest request) =>
-            link.CallAsync(RpcId.CustomEventLeaderboardUnenroll, request);
-
-        public Task<string> CustomTeamEventLeaderboardRollAsync(LxEnrollTeamRequest request) =>
-            link.CallAsync(RpcId.CustomTeamEventLeaderboardRoll, request);
-
-        public Task<string> CustomUpdateTeamEventLeaderboardAsync(TeamEventLeaderboardUpdate request) =>
-            link.CallAsync(RpcId.CustomUpdateTeamEventLeaderboard, request);
 
         public Task<string> StorePlayerSaveCompressedAsync(LxServerPlayerSaveCompressed request) =>
             link.CallAsync(RpcId.StorePlayerSaveCompressed, request);
@@ -54,11 +36,5 @@ public static class LexmoorSolitaireProtoHelpers
 
         public Task<string> RestoreSnapshotAsync(LxPlayerSnapshotRestoreRequest request) =>
             link.CallAsync(RpcId.RestoreSnapshot, request);
-
-        public Task<string> MarkNotificationsAsync(LxMarkNotificationRequest request) =>
-            link.CallAsync(RpcId.MarkNotifications, request);
-
-        public Task<string> BatchCreateNotificationsAsync(LxBatchCreateNotificationRequest request) =>
-            link.CallAsync(RpcId.BatchCreateNotifications, request);
     }
 }

@@ -30,8 +30,7 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         Clicks.Bind(Panel.JoinTypeRightButton, OnChangeJoinType);
         Clicks.Bind(Panel.RequirementLeftButton, OnDecreaseRequirementAmount);
         Clicks.Bind(Panel.RequirementRightButton, OnIncreaseRequirementAmount);
-        Clicks.Bind(Panel.RequirementTypeLevelButton.Button, OnSetRequirementLevel);
-        Clicks.Bind(Panel.RequirementTypeBrillianceButton.Button, OnSetRequirementBrilliance);
+        Panel.RequirementTypeTabs.Changed += OnRequirementTypeChanged;
         Clicks.Bind(Panel.CrestBrowseButton, () => OnBrowseCrests().Forget());
         Clicks.Bind(Panel.CreateButton, () => OnCreateTeam().Forget());
         Panel.CreateButtonText.Text = string.Format(
@@ -73,6 +72,7 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
     {
         Panel.TeamNameInput.Changed -= OnTeamNameChanged;
         Panel.TeamMottoInput.Changed -= OnTeamMottoChanged;
+        Panel.RequirementTypeTabs.Changed -= OnRequirementTypeChanged;
         base.OnStop(next);
     }
 
@@ -114,13 +114,9 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         ShowForm();
     }
 
-    private void OnSetRequirementLevel() => SetRequirementType(LxTeamRequirementType.Level);
-
-    private void OnSetRequirementBrilliance() => SetRequirementType(LxTeamRequirementType.Brilliance);
-
-    private void SetRequirementType(LxTeamRequirementType type)
+    private void OnRequirementTypeChanged(int tab)
     {
-        LxTeamRequirementRules.Choose(_requirement, type);
+        LxTeamRequirementRules.Choose(_requirement, (LxTeamRequirementType)tab);
         ShowForm();
     }
 
@@ -128,8 +124,7 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
     {
         Panel.JoinTypeText.Text = _open ? "Anyone" : "By Request";
         Panel.RequirementText.Text = LxTeamCellView.RequirementText(_requirement);
-        Panel.RequirementTypeLevelButton.IsOn = _requirement.Requirement == LxTeamRequirementType.Level;
-        Panel.RequirementTypeBrillianceButton.IsOn = _requirement.Requirement == LxTeamRequirementType.Brilliance;
+        Panel.RequirementTypeTabs.SelectSilently((int)_requirement.Requirement);
         var amount = _requirement.MinimumEntryAmount;
         var maximum = _requirement.GetMaxRequirementForStride(
             LxTeamRequirementRules.Stride(_requirement.Requirement, TeamsConfig)

@@ -13,8 +13,9 @@ public sealed class LxTeamsEditTeamDialog : LxUILayerableDialog
     public readonly LxButton JoinTypeLeftButton;
     public readonly LxButton JoinTypeRightButton;
     public readonly Label JoinTypeText;
-    public readonly LxToggleButton RequirementTypeLevelButton;
-    public readonly LxToggleButton RequirementTypeBrillianceButton;
+
+    /// <summary>What a team asks, Level then Brilliance, in the order of <see cref="LxTeamRequirementType"/>.</summary>
+    public readonly Tabs RequirementTypeTabs;
     public readonly LxButton RequirementLeftButton;
     public readonly LxButton RequirementRightButton;
     public readonly Label RequirementText;
@@ -45,10 +46,7 @@ public sealed class LxTeamsEditTeamDialog : LxUILayerableDialog
                         .Stepper(out JoinTypeLeftButton, out JoinTypeText, out JoinTypeRightButton)
                         .Named("JoinType"),
                     Kit.Text("What they need", TextStyle.Strong),
-                    Kit.TabBar(
-                        Kit.Tab("Level", out RequirementTypeLevelButton),
-                        Kit.Tab("Brilliance", out RequirementTypeBrillianceButton)
-                    ),
+                    Kit.Tabs(out RequirementTypeTabs, "Level", "Brilliance"),
                     LxTeamsCreatePanel
                         .Stepper(out RequirementLeftButton, out RequirementText, out RequirementRightButton)
                         .Named("Requirement"),
@@ -71,8 +69,8 @@ public sealed class LxTeamsEditTeamDialog : LxUILayerableDialog
             CrestBrowseButton,
             JoinTypeLeftButton,
             JoinTypeRightButton,
-            RequirementTypeLevelButton.Button,
-            RequirementTypeBrillianceButton.Button,
+            RequirementTypeTabs.ToggleAt(0),
+            RequirementTypeTabs.ToggleAt(1),
             RequirementLeftButton,
             RequirementRightButton,
             EditButton

@@ -93,10 +93,7 @@ public sealed class LxStateTeamsTransitionIn
 
     public void GoToTeamsTab(TeamTab tab)
     {
-        var panel = Content.MainPanel;
-        var button = LxStateTeamsScreenTab.ButtonOf(panel, tab);
-        button.IsOn = true;
-        panel.DeselectAllTabsExcept(button);
+        Content.MainPanel.Tabs.SelectSilently(LxTeamsMainPanel.IndexOf(tab));
         switch (tab)
         {
             case TeamTab.MyTeam:

@@ -10,8 +10,9 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
     public readonly Label JoinTypeText;
     public readonly LxButton RequirementLeftButton;
     public readonly LxButton RequirementRightButton;
-    public readonly LxToggleButton RequirementTypeLevelButton;
-    public readonly LxToggleButton RequirementTypeBrillianceButton;
+
+    /// <summary>What a team asks, Level then Brilliance, in the order of <see cref="LxTeamRequirementType"/>.</summary>
+    public readonly Tabs RequirementTypeTabs;
     public readonly Label RequirementText;
     public readonly LxButton CrestBrowseButton;
     public readonly LxTeamCrestIcon CrestImage;
@@ -43,10 +44,7 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
                             Stepper(out JoinTypeLeftButton, out JoinTypeText, out JoinTypeRightButton)
                                 .Named("JoinType"),
                             Kit.Text("What they need", TextStyle.Strong),
-                            Kit.TabBar(
-                                Kit.Tab("Level", out RequirementTypeLevelButton),
-                                Kit.Tab("Brilliance", out RequirementTypeBrillianceButton)
-                            ),
+                            Kit.Tabs(out RequirementTypeTabs, "Level", "Brilliance"),
                             Stepper(out RequirementLeftButton, out RequirementText, out RequirementRightButton),
                             Kit.Button("Create", Tone.Green, out CreateButton, ButtonSize.Large)
                                 .Named("CreateTeamButton")
@@ -75,8 +73,8 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
             JoinTypeRightButton,
             RequirementLeftButton,
             RequirementRightButton,
-            RequirementTypeLevelButton.Button,
-            RequirementTypeBrillianceButton.Button,
+            RequirementTypeTabs.ToggleAt(0),
+            RequirementTypeTabs.ToggleAt(1),
             CrestBrowseButton,
             CreateButton
         );

@@ -95,7 +95,7 @@ public sealed class LxStateTutorialHomeCheck : HomeTutorialCheck, ILXAnalyticsSc
         )
         {
             PushWithPayload<LxStateHomePlayerProfileDialog>(
-                new LxHomePlayerProfileDialog.ForceNameUpdatePayload(
+                new LxLeaderboardProfileDialog.ForceNameUpdatePayload(
                     App.Configs.GetLeaguesConfig().LeagueForceNameChange
                 )
             );

@@ -66,7 +66,7 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.CrestImage.Initialize(42);
                 dialog.JoinTypeText.Text = "By Request";
                 dialog.RequirementText.Text = "<sprite name=Brilliance> 1,500";
-                dialog.RequirementTypeBrillianceButton.IsOn = true;
+                dialog.RequirementTypeTabs.SelectSilently((int)LxTeamRequirementType.Brilliance);
                 dialog.NameWarningText.Node.SetActive(false);
             }),
             Exhibit.Layer<LxTeamsAdvancedSearchDialog>(dialog =>
@@ -74,12 +74,12 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.MemberMinText.Text = "5";
                 dialog.MemberMaxText.Text = "30";
                 dialog.JoinTypeText.Text = "Anyone";
-                dialog.RequirementTypeLevelButton.IsOn = true;
+                dialog.RequirementTypeTabs.SelectSilently((int)LxTeamRequirementType.Level);
                 dialog.RequirementText.Text = "Level 10+";
                 dialog.OnlyEligibleToggle.SetWithoutNotify(true);
-                dialog.SortWeeklyTeamPointsButton.IsOn = true;
+                dialog.SortTabs.SelectSilently((int)LxTeamSearchFilter.SortOrder.WeeklyTeamPoints - 1);
             }),
-            Exhibit.Layer<LxTeamConfirmationDialog>(dialog =>
+            Exhibit.Layer<LxTeamsConfirmationDialog>(dialog =>
             {
                 dialog.TitleText.Text = "Remove Player?";
                 dialog.MessageText.Text = "Remove <b>Rowan</b> from your team?";
@@ -92,7 +92,7 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.TeamMottoText.Text = "Every letter counts.";
                 dialog.TeamLevelText.Text = "Level 3";
             }),
-            Exhibit.Layer<LxTeamsChestDialog>(dialog =>
+            Exhibit.Layer<LxTeamChestDialog>(dialog =>
             {
                 dialog.TitleText.Text = "Wood Team Chest";
                 dialog.TimeText.Text = "Ends in 14h 12m";
@@ -125,7 +125,7 @@ internal sealed class TeamsExhibits : IExhibitSet
                     }
                 )
             ),
-            Exhibit.Layer<LxTeamsJoinRequestsDialog>(dialog =>
+            Exhibit.Layer<LxTeamJoinRequestsDialog>(dialog =>
             {
                 dialog.NumPlayersText.Text = "You have <color=#FBD761>2 players</color> waiting to join!";
                 dialog.JoinRequestContainer.Items =
@@ -422,7 +422,7 @@ internal sealed class TeamsExhibits : IExhibitSet
         panel.TeamMottoInput.SetWithoutNotify("Spell it out, together.");
         panel.JoinTypeText.Text = "By Request";
         panel.RequirementText.Text = "Level 10";
-        panel.RequirementTypeLevelButton.IsOn = true;
+        panel.RequirementTypeTabs.SelectSilently((int)LxTeamRequirementType.Level);
         panel.CrestImage.Initialize(131);
         panel.CreateButtonText.Text = "Create <sprite=0>300";
     }

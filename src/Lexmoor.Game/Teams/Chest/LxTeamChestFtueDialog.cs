@@ -1,11 +1,11 @@
 namespace LexmoorSolitaire;
 
 /// <summary>How the team chest works: teammates help unlock it, then each claims the prizes.</summary>
-public sealed class LxTeamsChestFtueDialog : LxUILayerableDialog
+public sealed class LxTeamChestFtueDialog : LxUILayerableDialog
 {
     public readonly TimedController FirstTimeIntroAnim;
 
-    public LxTeamsChestFtueDialog()
+    public LxTeamChestFtueDialog()
     {
         Layout(
             Kit.Dialog(

@@ -1,11 +1,11 @@
 namespace LexmoorSolitaire;
 
 /// <summary>How teams work: joining, the chat, the chest, levels and points.</summary>
-public sealed class LxTeamsHelpDialog : LxUILayerableDialog
+public sealed class LxTeamHelpDialog : LxUILayerableDialog
 {
     public readonly TimedController FirstTimeIntroAnim;
 
-    public LxTeamsHelpDialog()
+    public LxTeamHelpDialog()
     {
         Layout(
             Kit.Dialog(

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace LexmoorSolitaire;
 
 /// <summary>A team's level-up: the prestige bar fills, the level turns over, and the room for members grows.</summary>
-public sealed class LxTeamLevelUpPanel : LxUILayerableDialog
+public sealed class LxTeamLevelUpDialog : LxUILayerableDialog
 {
     private static readonly Color NewCapacityColor = Tone.Green.Main;
 
@@ -24,7 +24,7 @@ public sealed class LxTeamLevelUpPanel : LxUILayerableDialog
     private int _staticXpValue;
     private bool _filling;
 
-    public LxTeamLevelUpPanel()
+    public LxTeamLevelUpDialog()
     {
         Layout(
             Kit.Dialog(
