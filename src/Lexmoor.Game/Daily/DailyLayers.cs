@@ -13,7 +13,7 @@ internal sealed class DailyLayers : ILayerSet
             Layer(PrizeWheelRewardDialog, LayerViews.Home, () => new LxClaimRewardDialog(PrizeWheelRewardDialog)),
             Layer<LxDailyChallengesDialog>(DailyChallengesDialog, LayerViews.Home),
             Layer<LxDailyChallengesHelpDialog>(DailyChallengesHelpDialog, LayerViews.Home),
-            Layer<LxDailyChallengeRewardChestDialog>(DailyChallengeRewardChestDialog, LayerViews.Home),
+            Layer<LxClaimDailyChallengeRewardChestDialog>(DailyChallengeRewardChestDialog, LayerViews.Home),
             Layer<LxPuzzleDailyChallengesProgressDialog>(PuzzleDailyChallengesProgressDialog, LayerViews.Puzzle),
             Layer<LxDailyWordDialog>(DailyWordDialog, LayerViews.Home),
             Layer<LxDailyWordHelpDialog>(DailyWordHelpDialog, LayerViews.Home | LayerViews.Puzzle),

@@ -7,7 +7,7 @@ internal sealed class ProfileLayers : ILayerSet
 {
     public IEnumerable<LayerBlueprint> Layers =>
         [
-            Layer<LxLeaderboardProfileDialog>(LeaderboardProfileDialog, LayerViews.Home | LayerViews.Teams),
+            Layer<LxHomePlayerProfileDialog>(LeaderboardProfileDialog, LayerViews.Home | LayerViews.Teams),
             Layer<LxCardBacksDialog>(CardBacksDialog, LayerViews.Home),
             Layer<LxCardBacksHelpDialog>(CardBacksHelpDialog, LayerViews.Home),
             Layer<LxHomeCollectionsEventDialog>(CollectionsEventDialog, LayerViews.Home),

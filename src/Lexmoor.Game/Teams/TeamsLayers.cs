@@ -15,12 +15,12 @@ internal sealed class TeamsLayers : ILayerSet
             Layer<LxTeamsMemberProfileDialog>(TeamsMemberProfileDialog, HomeAndTeams),
             Layer<LxTeamsAdvancedSearchDialog>(TeamsAdvancedSearchDialog, LayerViews.Teams),
             Layer<LxTeamsEditTeamDialog>(TeamsEditTeamDialog, LayerViews.Teams),
-            Layer<LxTeamsConfirmationDialog>(TeamsConfirmationDialog, HomeAndTeams),
+            Layer<LxTeamConfirmationDialog>(TeamsConfirmationDialog, HomeAndTeams),
             Layer<LxJoinTeamFTUEDialog>(JoinTeamFtueDialog, LayerViews.Home),
-            Layer<LxTeamChestDialog>(TeamChestDialog, LayerViews.Teams),
-            Layer<LxTeamChestFtueDialog>(TeamChestFtueDialog, LayerViews.Teams),
+            Layer<LxTeamsChestDialog>(TeamChestDialog, LayerViews.Teams),
+            Layer<LxTeamsChestFtueDialog>(TeamChestFtueDialog, LayerViews.Teams),
             Layer<LxTeamChestRewardDialog>(TeamChestRewardDialog, LayerViews.Teams),
-            Layer<LxTeamJoinRequestsDialog>(TeamJoinRequestsDialog, HomeAndTeams),
-            Layer<LxTeamHelpDialog>(TeamHelpDialog, HomeAndTeams),
+            Layer<LxTeamsJoinRequestsDialog>(TeamJoinRequestsDialog, HomeAndTeams),
+            Layer<LxTeamsHelpDialog>(TeamHelpDialog, HomeAndTeams),
         ];
 }

@@ -325,7 +325,7 @@ public sealed class LeagueServerTests : ServerTest
         App.AddressablesManager = new LxAddressableManager(App, null!);
         App.AddressablesManager.InitPortraitAssets();
         machine.PushModal(machine.GameState!.Get<LxStateHomeTeamLeagueFinishedDialog>());
-        var dialog = layers.Get<LxTeamLeagueResultsDialog>(UILayerableId.TeamLeagueResultsDialog);
+        var dialog = layers.Get<LxTeamLeagueFinishedDialog>(UILayerableId.TeamLeagueResultsDialog);
         Assert.True(Host.RunUntil(() => dialog.ClaimButton.Node.ActiveInHierarchy && dialog.IsInteractable()));
         var types = rewards.ContributionRewards!.Select(reward => reward.Type.ConvertToRewardType()).ToList();
         Assert.All(types, type => Assert.True(Held(type) > 0));

@@ -120,7 +120,7 @@ public sealed class TeamLeaguePageTests : AppTest
     {
         var widget = new LxRankObjectWidget();
         Stage.Root.AddChild(Kit.View(widget, out LxRankObjectWidget _));
-        LxTeamLeagueResultsDialog.ShowPlace(widget, place, [Art.MedalGold, Art.MedalSilver, Art.MedalBronze]);
+        LxTeamLeagueFinishedDialog.ShowPlace(widget, place, [Art.MedalGold, Art.MedalSilver, Art.MedalBronze]);
         Assert.Equal(shown, widget.Node.ActiveSelf);
         if (shown)
             Assert.Equal(medal, widget.MedalContainer.ActiveSelf);
@@ -164,8 +164,8 @@ public sealed class TeamLeaguePageTests : AppTest
     [Fact]
     public void TheLevelUpOpensOnTheOldLevelAndTurnsToTheNewLevelThenTheNewRoom()
     {
-        var panel = new LxTeamLevelUpDialog();
-        Stage.Root.AddChild(Kit.View(panel, out LxTeamLevelUpDialog _));
+        var panel = new LxTeamLevelUpPanel();
+        Stage.Root.AddChild(Kit.View(panel, out LxTeamLevelUpPanel _));
         panel.Setup(3, 4, 20, 25, 80, 10, 17, 100);
         Assert.All(panel.LevelTexts, label => Assert.Equal("3", label.Text));
         Assert.Equal(("17/", "20"), (panel.CapacityNumeratorText.Text, panel.CapacityDenominatorText.Text));

@@ -7,7 +7,7 @@ namespace LexmoorSolitaire;
 /// <remarks>It closes exactly once, whatever is skipped: a skip before the flights releases every reward at once, and
 /// one during them lets them land first.</remarks>
 public sealed class LxStateHomeDailyClaimRewardDialog
-    : LxStateDialogBase<LxDailyChallengeRewardChestDialog>,
+    : LxStateDialogBase<LxClaimDailyChallengeRewardChestDialog>,
         ILxTutorialState
 {
     public const string PosterTutorialStep = "FTUE_Daily_Challenges_Poster_Unlock_Step_1";

@@ -6,7 +6,7 @@ namespace LexmoorSolitaire;
 /// Shows a finished team tournament once. What the player earned reaches the inventory as the dialog opens, recorded in
 /// the same save so that no week pays twice; Claim flies it to its counters.
 /// </summary>
-public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTeamLeagueResultsDialog>
+public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTeamLeagueFinishedDialog>
 {
     public const string GrantContext = "teamLeagueReward";
 

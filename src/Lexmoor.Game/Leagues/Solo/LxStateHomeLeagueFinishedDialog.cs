@@ -3,7 +3,7 @@ using static LexmoorSolitaire.LxHome;
 namespace LexmoorSolitaire;
 
 /// <summary>Says that last week's league has ended and that its results are ready.</summary>
-public sealed class LxStateHomeLeagueFinishedDialog : LxStateDialogBase<LxLeaguesInfo>
+public sealed class LxStateHomeLeagueFinishedDialog : LxStateDialogBase<LxHomeLeaguesInfoDialog>
 {
     public sealed record Payload(bool ContinueLeagues);
 

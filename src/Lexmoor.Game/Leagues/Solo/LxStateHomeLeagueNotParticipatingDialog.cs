@@ -3,7 +3,7 @@ using static LexmoorSolitaire.LxHome;
 namespace LexmoorSolitaire;
 
 /// <summary>Invites a player who is not in this week's league to win a level.</summary>
-public sealed class LxStateHomeLeagueNotParticipatingDialog : LxStateDialogBase<LxLeaguesInfo>
+public sealed class LxStateHomeLeagueNotParticipatingDialog : LxStateDialogBase<LxHomeLeaguesInfoDialog>
 {
     public readonly record struct Payload(bool SelectedLevelPlay);
 

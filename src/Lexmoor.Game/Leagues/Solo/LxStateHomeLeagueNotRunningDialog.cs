@@ -3,7 +3,7 @@ using static LexmoorSolitaire.LxHome;
 namespace LexmoorSolitaire;
 
 /// <summary>Says that no league runs at the moment.</summary>
-public sealed class LxStateHomeLeagueNotRunningDialog : LxStateDialogBase<LxLeaguesInfo>
+public sealed class LxStateHomeLeagueNotRunningDialog : LxStateDialogBase<LxHomeLeaguesInfoDialog>
 {
     protected override UILayerableId DialogId => UILayerableId.LeaguesInfo;
 

@@ -3,7 +3,7 @@ using static LexmoorSolitaire.LxHome;
 namespace LexmoorSolitaire;
 
 /// <summary>Says that the week's final scores are being counted.</summary>
-public sealed class LxStateHomeLeagueTallyingDialog : LxStateDialogBase<LxLeaguesInfo>
+public sealed class LxStateHomeLeagueTallyingDialog : LxStateDialogBase<LxHomeLeaguesInfoDialog>
 {
     public sealed record TallyingStatePayload(string LeagueName);
 

@@ -7,7 +7,7 @@ public sealed class LxLeagueZoneDivider : VtPanel
     private readonly Image _arrow;
     private LxLeagueTableLine.Divider _zone;
 
-    public LxLeagueZoneDivider(LxLeaderboardDialog? panel = null)
+    public LxLeagueZoneDivider(LxHomeLeaderboardPanel? panel = null)
     {
         Kit.Layout(
             this,

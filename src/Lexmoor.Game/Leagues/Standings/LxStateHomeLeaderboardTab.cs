@@ -3,7 +3,7 @@ using static LexmoorSolitaire.LxHome;
 namespace LexmoorSolitaire;
 
 /// <summary>Shows the solo league's table with the player's row in view, and explains places, chests and zones.</summary>
-public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxLeaderboardDialog>, IVtUpdater, ILxTutorialState
+public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderboardPanel>, IVtUpdater, ILxTutorialState
 {
     private DateTime _seasonEndTime;
     private double _lastSecondsRemaining = -1;
@@ -52,7 +52,7 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxLeaderboardD
         )
         {
             ShowProfileAsync(
-                    new LxLeaderboardProfileDialog.ForceNameUpdatePayload(
+                    new LxHomePlayerProfileDialog.ForceNameUpdatePayload(
                         App.Configs.GetLeaguesConfig().LeagueForceNameChange
                     )
                 )

@@ -5,7 +5,7 @@ namespace LexmoorSolitaire;
 /// overtook step down one place each, and the row climbs to its new place. Shown as the game's state after a victory,
 /// or as a modal over the daily challenges.
 /// </summary>
-public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeaderboardDialog>, IVtUpdater
+public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeagueDialog>, IVtUpdater
 {
     // How long an overtaken row takes to move down a place, and the shortest rise of the player's row.
     private const float RowSlideSeconds = 0.25f;
@@ -247,7 +247,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeader
                 row.MoveDownController,
                 shift,
                 Vector2.Zero,
-                (oldPlace - rank) * LxPuzzleLeaderboardDialog.RankDownAnimationStagger,
+                (oldPlace - rank) * LxPuzzleLeagueDialog.RankDownAnimationStagger,
                 RowSlideSeconds
             );
         }
@@ -353,10 +353,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeader
         var steps = oldPlace - newPlace;
         return newPlace < 4 && oldPlace > 3
             ? RowRiseSeconds * steps * 0.5f
-            : Math.Max(
-                RowRiseSeconds + LxPuzzleLeaderboardDialog.RankDownAnimationStagger * steps * 0.8f,
-                steps * 0.1f
-            );
+            : Math.Max(RowRiseSeconds + LxPuzzleLeagueDialog.RankDownAnimationStagger * steps * 0.8f, steps * 0.1f);
     }
 
     private void FinishClimb()

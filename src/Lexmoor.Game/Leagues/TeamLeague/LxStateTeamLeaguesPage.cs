@@ -8,7 +8,7 @@ namespace LexmoorSolitaire;
 /// contribution, and opens the profiles of teams and members, the help and the tier perks from there.
 /// </summary>
 public sealed class LxStateTeamLeaguesPage
-    : LxStateDialogBase<LxTeamLeaguesDialog>,
+    : LxStateDialogBase<LxTeamsLeagueDialog>,
         IVtUpdater,
         ILxTutorialState,
         ITeamLeagueCellViewDelegate,

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Shows every league's perks with the player's team's own lit; the close button is the only way out.</summary>
-public abstract class LxStateTierPerksPanelBase : LxStateDialogBase<LxTeamsTierPerksPanel>
+public abstract class LxStateTierPerksPanelBase : LxStateDialogBase<LxTeamTierPerksPanel>
 {
     protected override void OnStart(VtState? previous)
     {

@@ -3,7 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>Says why a name was refused; either button closes it.</summary>
 public class LxStateHomePlayerInputFilteredDialog : LxStateDialogBase<LxBasicInfoDialog>
 {
-    private LxLeaderboardProfileDialog.Payload _payload;
+    private LxHomePlayerProfileDialog.Payload _payload;
 
     public override Button? DefaultBackButton => Dialog.QuitButton;
 
@@ -20,7 +20,7 @@ public class LxStateHomePlayerInputFilteredDialog : LxStateDialogBase<LxBasicInf
 
     protected override void OnStart(VtState? previous)
     {
-        _payload = StateMachine.GetPayload<LxLeaderboardProfileDialog.Payload>();
+        _payload = StateMachine.GetPayload<LxHomePlayerProfileDialog.Payload>();
         Dialog.SetDialog(
             "Player Name Error",
             _payload.ErrorMessage,

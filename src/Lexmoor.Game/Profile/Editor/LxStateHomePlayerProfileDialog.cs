@@ -7,7 +7,7 @@ namespace LexmoorSolitaire;
 /// A name is checked when its editing ends and again, awaited, when "Save" is pressed: editing ends as the button is
 /// pressed, and an untouched field (a forced change) would otherwise save the hint.
 /// </remarks>
-public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxLeaderboardProfileDialog>
+public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProfileDialog>
 {
     private UserContentFilter? _userContentFilter;
     private bool _isErrorName;
@@ -34,7 +34,7 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxLeaderboardPro
     protected override void OnStart(VtState? previous)
     {
         _forceNameChange =
-            StateMachine.GetPayloadAllowNull<LxLeaderboardProfileDialog.ForceNameUpdatePayload>()
+            StateMachine.GetPayloadAllowNull<LxHomePlayerProfileDialog.ForceNameUpdatePayload>()
                 is { ForceNameChange: true };
         var dialog = Dialog;
         var profile = Player.PlayerProfile.GetProfile();
@@ -140,7 +140,7 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxLeaderboardPro
         _isErrorName = true;
         await PushModalAsync(
             ErrorDialog,
-            new LxLeaderboardProfileDialog.Payload(FromLeaderboard, LxPlayerNameCheck.Message(error))
+            new LxHomePlayerProfileDialog.Payload(FromLeaderboard, LxPlayerNameCheck.Message(error))
         );
         if (!IsOnTop)
             return;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace LexmoorSolitaire;
 
 /// <summary>Helps the team's chest, and claims its prizes once every helper has come.</summary>
-public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamChestDialog>, IVtUpdater, ILxTutorialState
+public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChestDialog>, IVtUpdater, ILxTutorialState
 {
     // The failure dialog is open, or has just closed.
     private bool _failed;

@@ -2,7 +2,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>The chest's help, over the chest; the first time, while its tutorial runs, it slides in.</summary>
 public sealed class LxStateTeamsChestFtueDialog
-    : LxStateTeamsDialogBase<LxTeamChestFtueDialog>,
+    : LxStateTeamsDialogBase<LxTeamsChestFtueDialog>,
         ILxTutorialState,
         IVtUpdater
 {

@@ -5,7 +5,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>Accepts and declines join requests one at a time; it closes with true when it answered any.</summary>
 public sealed class LxStateTeamJoinRequestsDialog
-    : LxStateTeamsDialogBase<LxTeamJoinRequestsDialog>,
+    : LxStateTeamsDialogBase<LxTeamsJoinRequestsDialog>,
         ILxChatJoinRequestCellViewDelegate
 {
     private readonly List<LxChatMessage> _rows = [];

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace LexmoorSolitaire;
 
 /// <summary>Shows a level-up that a finished tournament brought the team, once, on the teams screen.</summary>
-public sealed class LxStateTeamLevelUpDialog : LxStateTeamsDialogBase<LxTeamLevelUpDialog>
+public sealed class LxStateTeamLevelUpDialog : LxStateTeamsDialogBase<LxTeamLevelUpPanel>
 {
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 

@@ -3,7 +3,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>The base of the team confirmations: it shows the question and, on yes, makes the change.</summary>
-public abstract class LxStateTeamsConfirmationDialogBase : LxStateTeamsDialogBase<LxTeamsConfirmationDialog>
+public abstract class LxStateTeamsConfirmationDialogBase : LxStateTeamsDialogBase<LxTeamConfirmationDialog>
 {
     protected TeamConfirmationDialogPayload? Payload { get; private set; }
 

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Shows how teams work; the first time, while a tutorial runs, it slides in.</summary>
-public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamHelpDialog>, ILxTutorialState, IVtUpdater
+public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamsHelpDialog>, ILxTutorialState, IVtUpdater
 {
     private bool _isTutorial;
 

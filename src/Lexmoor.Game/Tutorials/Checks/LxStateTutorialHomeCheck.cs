@@ -95,7 +95,7 @@ public sealed class LxStateTutorialHomeCheck : HomeTutorialCheck, ILXAnalyticsSc
         )
         {
             PushWithPayload<LxStateHomePlayerProfileDialog>(
-                new LxLeaderboardProfileDialog.ForceNameUpdatePayload(
+                new LxHomePlayerProfileDialog.ForceNameUpdatePayload(
                     App.Configs.GetLeaguesConfig().LeagueForceNameChange
                 )
             );

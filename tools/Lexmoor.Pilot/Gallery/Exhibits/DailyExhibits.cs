@@ -27,7 +27,7 @@ internal sealed class DailyExhibits : IExhibitSet
             ),
             Exhibit.Layer<LxDailyChallengesDialog>(Challenges),
             Exhibit.Layer<LxDailyChallengesHelpDialog>(_ => { }),
-            Exhibit.Layer<LxDailyChallengeRewardChestDialog>(ChallengeChest),
+            Exhibit.Layer<LxClaimDailyChallengeRewardChestDialog>(ChallengeChest),
             Exhibit.Layer<LxPuzzleDailyChallengesProgressDialog>(ChallengesProgress),
             Exhibit.Layer<LxDailyWordDialog>(dialog => DailyWord(dialog, found: true), "Claim"),
             Exhibit.Layer<LxDailyWordDialog>(dialog => DailyWord(dialog, found: false), "Play"),
@@ -148,7 +148,7 @@ internal sealed class DailyExhibits : IExhibitSet
         dialog.PlayButtonLabel.Text = found ? "Claim" : "Play";
     }
 
-    private static void ChallengeChest(LxDailyChallengeRewardChestDialog dialog)
+    private static void ChallengeChest(LxClaimDailyChallengeRewardChestDialog dialog)
     {
         ChestPictures.Of(LxRewardChestType.Medium).ShowIn(dialog);
         dialog.BrillianceLabel.Text = "+25";

@@ -34,8 +34,8 @@ internal sealed class LeagueExhibits : IExhibitSet
                 panel => FillTeamCannotPlay(panel, tooLate: true)
             ),
             Exhibit.View("league-nav-widget", () => new LxHomeLeaderboardWidget(), Fill),
-            Exhibit.Layer<LxLeaderboardDialog>(UILayerableId.LeaderboardDialog, FillBoard),
-            Exhibit.Layer<LxPuzzleLeaderboardDialog>(UILayerableId.PuzzleLeaderboardDialog, FillStandings),
+            Exhibit.Layer<LxHomeLeaderboardPanel>(UILayerableId.LeaderboardDialog, FillBoard),
+            Exhibit.Layer<LxPuzzleLeagueDialog>(UILayerableId.PuzzleLeaderboardDialog, FillStandings),
             Exhibit.Layer<LxHomeSoloLeagueResultsDialog>(
                 UILayerableId.SoloLeagueResultsDialog,
                 dialog => FillResults(dialog, promoted: true)
@@ -46,7 +46,7 @@ internal sealed class LeagueExhibits : IExhibitSet
                 variant: "held"
             ),
             Exhibit.Layer<LxHomeLeaderboardHelpDialog>(UILayerableId.LeaderboardHelpDialog, _ => { }),
-            Exhibit.Layer<LxLeaguesInfo>(
+            Exhibit.Layer<LxHomeLeaguesInfoDialog>(
                 UILayerableId.LeaguesInfo,
                 dialog =>
                 {
@@ -60,7 +60,7 @@ internal sealed class LeagueExhibits : IExhibitSet
                     dialog.UpdateTrophy(LxLeagueBucketType.None);
                 }
             ),
-            Exhibit.Layer<LxLeaguesInfo>(
+            Exhibit.Layer<LxHomeLeaguesInfoDialog>(
                 UILayerableId.LeaguesInfo,
                 dialog =>
                 {
@@ -94,35 +94,35 @@ internal sealed class LeagueExhibits : IExhibitSet
                 panel => FillPerks(panel, "<size=72>+ <sprite name=LeagueSilver></size> Silver Team League Bonus"),
                 variant: "team-bonus"
             ),
-            Exhibit.Layer<LxTeamLeaguesDialog>(UILayerableId.TeamLeaguesDialog, page => FillTeamPage(page, false)),
-            Exhibit.Layer<LxTeamLeaguesDialog>(
+            Exhibit.Layer<LxTeamsLeagueDialog>(UILayerableId.TeamLeaguesDialog, page => FillTeamPage(page, false)),
+            Exhibit.Layer<LxTeamsLeagueDialog>(
                 UILayerableId.TeamLeaguesDialog,
                 page => FillTeamPage(page, true),
                 variant: "my-team"
             ),
-            Exhibit.Layer<LxTeamLeaguesDialog>(
+            Exhibit.Layer<LxTeamsLeagueDialog>(
                 UILayerableId.TeamLeaguesDialog,
                 page => FillTeamPage(page, false, tier: 3),
                 variant: "gold"
             ),
             Exhibit.Layer<LxTeamLeaguesHelpDialog>(UILayerableId.TeamLeaguesHelpDialog, _ => { }),
-            Exhibit.Layer<LxTeamsTierPerksPanel>(UILayerableId.TeamsTierPerksPanel, panel => panel.Initialize(2)),
+            Exhibit.Layer<LxTeamTierPerksPanel>(UILayerableId.TeamsTierPerksPanel, panel => panel.Initialize(2)),
             Exhibit.Layer<LxTeamsMyTeamInfoDialog>(FillOwnTeamPerks, "own-team-perks"),
-            Exhibit.Layer<LxTeamLeagueResultsDialog>(
+            Exhibit.Layer<LxTeamLeagueFinishedDialog>(
                 UILayerableId.TeamLeagueResultsDialog,
                 dialog => FillTeamResult(dialog, promoted: true, summary: false)
             ),
-            Exhibit.Layer<LxTeamLeagueResultsDialog>(
+            Exhibit.Layer<LxTeamLeagueFinishedDialog>(
                 UILayerableId.TeamLeagueResultsDialog,
                 dialog => FillTeamResult(dialog, promoted: true, summary: true),
                 variant: "summary"
             ),
-            Exhibit.Layer<LxTeamLeagueResultsDialog>(
+            Exhibit.Layer<LxTeamLeagueFinishedDialog>(
                 UILayerableId.TeamLeagueResultsDialog,
                 dialog => FillTeamResult(dialog, promoted: false, summary: true),
                 variant: "demoted"
             ),
-            Exhibit.Layer<LxTeamLevelUpDialog>(
+            Exhibit.Layer<LxTeamLevelUpPanel>(
                 UILayerableId.TeamLevelUpDialog,
                 panel =>
                 {
@@ -191,7 +191,7 @@ internal sealed class LeagueExhibits : IExhibitSet
         );
     }
 
-    private static void FillTeamPage(LxTeamLeaguesDialog page, bool myTeam, int tier = 2)
+    private static void FillTeamPage(LxTeamsLeagueDialog page, bool myTeam, int tier = 2)
     {
         var configs = LxApp.Instance.Configs;
         var board = TeamBoard();
@@ -242,7 +242,7 @@ internal sealed class LeagueExhibits : IExhibitSet
         dialog.TierPerksContainer.SetForLeagueTier(2);
     }
 
-    private static void FillTeamResult(LxTeamLeagueResultsDialog dialog, bool promoted, bool summary)
+    private static void FillTeamResult(LxTeamLeagueFinishedDialog dialog, bool promoted, bool summary)
     {
         var configs = LxApp.Instance.Configs;
         var result = new LxTeamLeagueRewardData(
@@ -371,7 +371,7 @@ internal sealed class LeagueExhibits : IExhibitSet
         return new Showing(stage);
     }
 
-    private static void FillBoard(LxLeaderboardDialog panel)
+    private static void FillBoard(LxHomeLeaderboardPanel panel)
     {
         var league = League(playerRank: 8);
         panel.Profile = new("Ada Quill", 3);
@@ -381,7 +381,7 @@ internal sealed class LeagueExhibits : IExhibitSet
         panel.TimeRemaining.Text = "3d 5h 12m";
     }
 
-    private static void FillStandings(LxPuzzleLeaderboardDialog dialog)
+    private static void FillStandings(LxPuzzleLeagueDialog dialog)
     {
         var league = League(playerRank: 4);
         dialog.HeaderLabel.Text = "Silver League";

@@ -11,7 +11,7 @@ internal sealed class ProfileExhibits : IExhibitSet
             Exhibit.View("profile-stats", () => new LxHomeProfileDialog(), FillProfile),
             // The word lengths at the foot of the page, their bars laid out and then held.
             Exhibit.View("profile-stats-word-lengths", () => new LxHomeProfileDialog(), FillProfile, ScrollToEnd),
-            Exhibit.Layer<LxLeaderboardProfileDialog>(FillNameAndPortrait),
+            Exhibit.Layer<LxHomePlayerProfileDialog>(FillNameAndPortrait),
             .. Enum.GetValues<LxStateHomeCardBacksDialog.CardBackDialogState>()
                 .Select(state => Exhibit.Layer<LxCardBacksDialog>(dialog => FillCardBacks(dialog, state), $"{state}")),
             Exhibit.Layer<LxCardBacksHelpDialog>(_ => { }),
@@ -50,7 +50,7 @@ internal sealed class ProfileExhibits : IExhibitSet
         await VtWait.NextFrame();
     }
 
-    private static void FillNameAndPortrait(LxLeaderboardProfileDialog dialog)
+    private static void FillNameAndPortrait(LxHomePlayerProfileDialog dialog)
     {
         dialog.NameInput.SetWithoutNotify("Wren <the> #1");
         List<PortraitId> owned = [.. Enumerable.Range(0, 14).Select(i => new PortraitId($"portrait_{i:00}"))];

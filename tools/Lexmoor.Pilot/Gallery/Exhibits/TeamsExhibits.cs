@@ -79,7 +79,7 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.OnlyEligibleToggle.SetWithoutNotify(true);
                 dialog.SortTabs.SelectSilently((int)LxTeamSearchFilter.SortOrder.WeeklyTeamPoints - 1);
             }),
-            Exhibit.Layer<LxTeamsConfirmationDialog>(dialog =>
+            Exhibit.Layer<LxTeamConfirmationDialog>(dialog =>
             {
                 dialog.TitleText.Text = "Remove Player?";
                 dialog.MessageText.Text = "Remove <b>Rowan</b> from your team?";
@@ -92,7 +92,7 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.TeamMottoText.Text = "Every letter counts.";
                 dialog.TeamLevelText.Text = "Level 3";
             }),
-            Exhibit.Layer<LxTeamChestDialog>(dialog =>
+            Exhibit.Layer<LxTeamsChestDialog>(dialog =>
             {
                 dialog.TitleText.Text = "Wood Team Chest";
                 dialog.TimeText.Text = "Ends in 14h 12m";
@@ -125,7 +125,7 @@ internal sealed class TeamsExhibits : IExhibitSet
                     }
                 )
             ),
-            Exhibit.Layer<LxTeamJoinRequestsDialog>(dialog =>
+            Exhibit.Layer<LxTeamsJoinRequestsDialog>(dialog =>
             {
                 dialog.NumPlayersText.Text = "You have <color=#FBD761>2 players</color> waiting to join!";
                 dialog.JoinRequestContainer.Items =

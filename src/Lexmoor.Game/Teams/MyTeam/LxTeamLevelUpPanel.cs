@@ -3,7 +3,7 @@ using System.Globalization;
 namespace LexmoorSolitaire;
 
 /// <summary>A team's level-up: the prestige bar fills, the level turns over, and the room for members grows.</summary>
-public sealed class LxTeamLevelUpDialog : LxUILayerableDialog
+public sealed class LxTeamLevelUpPanel : LxUILayerableDialog
 {
     private static readonly Color NewCapacityColor = Tone.Green.Main;
 
@@ -24,7 +24,7 @@ public sealed class LxTeamLevelUpDialog : LxUILayerableDialog
     private int _staticXpValue;
     private bool _filling;
 
-    public LxTeamLevelUpDialog()
+    public LxTeamLevelUpPanel()
     {
         Layout(
             Kit.Dialog(

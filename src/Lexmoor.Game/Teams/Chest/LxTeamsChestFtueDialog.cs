@@ -1,11 +1,11 @@
 namespace LexmoorSolitaire;
 
 /// <summary>How the team chest works: teammates help unlock it, then each claims the prizes.</summary>
-public sealed class LxTeamChestFtueDialog : LxUILayerableDialog
+public sealed class LxTeamsChestFtueDialog : LxUILayerableDialog
 {
     public readonly TimedController FirstTimeIntroAnim;
 
-    public LxTeamChestFtueDialog()
+    public LxTeamsChestFtueDialog()
     {
         Layout(
             Kit.Dialog(

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The chest of a claimed daily challenge, its brilliance and team points, and the poster it may complete.</summary>
-public sealed class LxDailyChallengeRewardChestDialog : LxClaimSimpleRewardChestDialog
+public sealed class LxClaimDailyChallengeRewardChestDialog : LxClaimSimpleRewardChestDialog
 {
     public readonly Node BrillianceReward;
     public readonly Label BrillianceLabel;
@@ -35,7 +35,7 @@ public sealed class LxDailyChallengeRewardChestDialog : LxClaimSimpleRewardChest
     public readonly Label TeamPointsSoloBonusText;
     public readonly Image TeamPointsSoloLeagueIcon;
 
-    public LxDailyChallengeRewardChestDialog()
+    public LxClaimDailyChallengeRewardChestDialog()
         : base(UILayerableId.DailyChallengeRewardChestDialog)
     {
         var soloBonus = Kit.Pill("", Art.LeagueWood, 56)

@@ -3,7 +3,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>Asks the player to confirm a change of the team, and waits while it is made.</summary>
-public sealed class LxTeamsConfirmationDialog : LxUILayerableDialog
+public sealed class LxTeamConfirmationDialog : LxUILayerableDialog
 {
     public readonly Label TitleText;
     public readonly Label MessageText;
@@ -12,7 +12,7 @@ public sealed class LxTeamsConfirmationDialog : LxUILayerableDialog
 
     public readonly LxButton CancelButton;
 
-    public LxTeamsConfirmationDialog() =>
+    public LxTeamConfirmationDialog() =>
         Layout(
             Kit.Overlay(
                 Kit.Dialog(

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The league's standings after a win, on which the player's row climbs from its old place to its new one.</summary>
-public sealed class LxPuzzleLeaderboardDialog : LxUILayerableDialog
+public sealed class LxPuzzleLeagueDialog : LxUILayerableDialog
 {
     public const float RankDownAnimationStagger = 0.1f;
 
@@ -16,7 +16,7 @@ public sealed class LxPuzzleLeaderboardDialog : LxUILayerableDialog
     public readonly Node BrillianceFlight;
     public readonly Label BrillianceFlightLabel;
 
-    public LxPuzzleLeaderboardDialog()
+    public LxPuzzleLeagueDialog()
     {
         var page = Kit.Page(
             "League",

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace LexmoorSolitaire;
 
 /// <summary>The team's daily chest: how many teammates still need to help, and the prizes once it is full.</summary>
-public sealed class LxTeamChestDialog : LxUILayerableDialog
+public sealed class LxTeamsChestDialog : LxUILayerableDialog
 {
     public readonly Label TimeText;
     public readonly Label DescriptionText;
@@ -28,7 +28,7 @@ public sealed class LxTeamChestDialog : LxUILayerableDialog
 
     private readonly LxTeamsWaitCover _wait = new();
 
-    public LxTeamChestDialog()
+    public LxTeamsChestDialog()
     {
         Layout(
             Kit.Overlay(

@@ -4,7 +4,7 @@ namespace LexmoorSolitaire;
 /// The team tournament the player's team plays this week: its league's backdrop and crest, the time left, and the
 /// teams of the cohort or the team's own members, with their zones.
 /// </summary>
-public sealed class LxTeamLeaguesDialog : LxUILayerableDialog
+public sealed class LxTeamsLeagueDialog : LxUILayerableDialog
 {
     public readonly Label HeaderLabel;
     public readonly LxButton HelpButton;
@@ -21,7 +21,7 @@ public sealed class LxTeamLeaguesDialog : LxUILayerableDialog
     public readonly ListView<LxTeamLeagueLine> ContentScrollRect;
     public readonly TimedController EntryAnimation;
 
-    public LxTeamLeaguesDialog()
+    public LxTeamsLeagueDialog()
     {
         var header = Kit.Overlay(
                 Kit.View(new LxTeamLeaguesBackground(), out LeagueBackground).Stretched(),

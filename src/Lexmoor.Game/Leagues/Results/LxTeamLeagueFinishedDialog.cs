@@ -6,7 +6,7 @@ namespace LexmoorSolitaire;
 /// A finished team tournament: first whether the team went up, held or went down, with its new league's perks; then
 /// the past league's summary, the team's place and prizes and the player's own place and rewards.
 /// </summary>
-public sealed class LxTeamLeagueResultsDialog : LxUILayerableDialog
+public sealed class LxTeamLeagueFinishedDialog : LxUILayerableDialog
 {
     public readonly IReadOnlyList<TimedController> PromotedAnimationsOrdered;
     public readonly TimedController MaintainedAnimation;
@@ -65,7 +65,7 @@ public sealed class LxTeamLeagueResultsDialog : LxUILayerableDialog
     /// <summary>One of the player's own rewards: where it shows, its amount and its flight.</summary>
     public sealed record PersonalSlot(Node Slot, Label Text, DooberController Doober);
 
-    public LxTeamLeagueResultsDialog()
+    public LxTeamLeagueFinishedDialog()
     {
         var first = Kit.Column(
                 Kit.Text(out ResultText, TextStyle.LightHeading),

@@ -3,7 +3,7 @@ using static LexmoorSolitaire.LxHome;
 namespace LexmoorSolitaire;
 
 /// <summary>The one panel of the small league notices: ended, not taking part, not running and tallying.</summary>
-public sealed class LxLeaguesInfo : LxUILayerableDialog
+public sealed class LxHomeLeaguesInfoDialog : LxUILayerableDialog
 {
     public readonly Label TitleLabel;
     public readonly Label TopBodyLabel;
@@ -14,7 +14,7 @@ public sealed class LxLeaguesInfo : LxUILayerableDialog
     public readonly Node TrophyArea;
     public readonly Image TrophyImage;
 
-    public LxLeaguesInfo()
+    public LxHomeLeaguesInfoDialog()
     {
         Layout(
             Kit.Dialog(

@@ -4,7 +4,7 @@ namespace LexmoorSolitaire;
 /// The solo league the player is in this week: its trophy and name, the time left, and every place in its zones,
 /// with the player's own row kept in view.
 /// </summary>
-public sealed class LxLeaderboardDialog : LxUILayerableDialog
+public sealed class LxHomeLeaderboardPanel : LxUILayerableDialog
 {
     public readonly Label HeaderLabel;
     public readonly LxButton HelpButton;
@@ -15,7 +15,7 @@ public sealed class LxLeaderboardDialog : LxUILayerableDialog
     public readonly Image SpotlightFront;
     public readonly LxButton TrophyButtonInfo;
 
-    public LxLeaderboardDialog()
+    public LxHomeLeaderboardPanel()
     {
         var page = Kit.Page(
             "League",

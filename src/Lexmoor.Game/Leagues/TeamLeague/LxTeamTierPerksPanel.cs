@@ -1,12 +1,12 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Every team league's perks, lowest first, with the team's own league lit and in view.</summary>
-public sealed class LxTeamsTierPerksPanel : LxUILayerableDialog
+public sealed class LxTeamTierPerksPanel : LxUILayerableDialog
 {
     public readonly IReadOnlyList<LxTeamTierPerksWidget> BenefitPanelsOrdered;
     public readonly ScrollView ScrollRect;
 
-    public LxTeamsTierPerksPanel()
+    public LxTeamTierPerksPanel()
     {
         var count = LxTeamLeaguesCrestIcon.CrestSprites.Count;
         var cards = Enumerable.Range(0, count).Select(_ => new LxTeamTierPerksWidget()).ToList();

@@ -4,14 +4,14 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>The players who ask to join, one row each, with the answers for the leader and co-leaders.</summary>
-public sealed class LxTeamJoinRequestsDialog : LxUILayerableDialog, ILxChatJoinRequestCellViewDelegate
+public sealed class LxTeamsJoinRequestsDialog : LxUILayerableDialog, ILxChatJoinRequestCellViewDelegate
 {
     public readonly Label NumPlayersText;
     public readonly ListView<LxChatMessage> JoinRequestContainer;
     public readonly Node NoRequestsContainer;
     private readonly LxTeamsWaitCover _wait = new();
 
-    public LxTeamJoinRequestsDialog()
+    public LxTeamsJoinRequestsDialog()
     {
         Layout(
             Kit.Overlay(

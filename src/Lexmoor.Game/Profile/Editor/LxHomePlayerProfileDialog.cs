@@ -1,14 +1,14 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Where the player types a name and picks one of the portraits they own.</summary>
-public sealed class LxLeaderboardProfileDialog : LxUILayerableDialog
+public sealed class LxHomePlayerProfileDialog : LxUILayerableDialog
 {
     public readonly LxButton EditButton;
     public readonly TextInput NameInput;
     public readonly LxAvatarSelectionPanel AvatarSelectionPanel;
     public readonly LxButton ConfirmButton;
 
-    public LxLeaderboardProfileDialog()
+    public LxHomePlayerProfileDialog()
     {
         Layout(
             Kit.Dialog(

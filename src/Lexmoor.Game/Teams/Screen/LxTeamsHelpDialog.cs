@@ -1,11 +1,11 @@
 namespace LexmoorSolitaire;
 
 /// <summary>How teams work: joining, the chat, the chest, levels and points.</summary>
-public sealed class LxTeamHelpDialog : LxUILayerableDialog
+public sealed class LxTeamsHelpDialog : LxUILayerableDialog
 {
     public readonly TimedController FirstTimeIntroAnim;
 
-    public LxTeamHelpDialog()
+    public LxTeamsHelpDialog()
     {
         Layout(
             Kit.Dialog(
