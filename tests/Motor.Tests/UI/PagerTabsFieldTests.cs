@@ -59,26 +59,6 @@ public sealed class PagerTabsFieldTests : EngineTest
     }
 
     [Fact]
-    public void TabsThatAllowNone_SwitchOffTheSelectedOneOnASecondTap_AndSayThatNoneIs()
-    {
-        Show(Plain.Tabs(out var tabs, Plain.Tab("Weekly"), Plain.Tab("Name")).At(Anchor.Top, 0, -60));
-        tabs.AllowNone = true;
-        tabs.SelectSilently(-1);
-        var picked = new List<int>();
-        tabs.Changed += picked.Add;
-        Host.Step();
-
-        Click(tabs.ToggleAt(1).Node.Position);
-        Host.Run(1);
-        Click(tabs.ToggleAt(0).Node.Position);
-        Host.Run(1);
-        Click(tabs.ToggleAt(0).Node.Position);
-        Host.Run(1);
-        Assert.Equal(-1, tabs.Selected);
-        Assert.Equal([1, 0, -1], picked);
-    }
-
-    [Fact]
     public void TabGoesRoundTheFields_EnterSubmits_AndTheLimitHoldsForPastedText()
     {
         var fields = new TextInput[3];

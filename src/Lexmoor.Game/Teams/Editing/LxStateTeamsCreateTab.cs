@@ -30,7 +30,8 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         Clicks.Bind(Panel.JoinTypeRightButton, OnChangeJoinType);
         Clicks.Bind(Panel.RequirementLeftButton, OnDecreaseRequirementAmount);
         Clicks.Bind(Panel.RequirementRightButton, OnIncreaseRequirementAmount);
-        Panel.RequirementTypeTabs.Changed += OnRequirementTypeChanged;
+        Clicks.Bind(Panel.RequirementTypeLevelButton.Button, OnSetRequirementLevel);
+        Clicks.Bind(Panel.RequirementTypeBrillianceButton.Button, OnSetRequirementBrilliance);
         Clicks.Bind(Panel.CrestBrowseButton, () => OnBrowseCrests().Forget());
         Clicks.Bind(Panel.CreateButton, () => OnCreateTeam().Forget());
         Panel.CreateButtonText.Text = string.Format(
@@ -72,7 +73,6 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
     {
         Panel.TeamNameInput.Changed -= OnTeamNameChanged;
         Panel.TeamMottoInput.Changed -= OnTeamMottoChanged;
-        Panel.RequirementTypeTabs.Changed -= OnRequirementTypeChanged;
         base.OnStop(next);
     }
 
@@ -114,9 +114,13 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         ShowForm();
     }
 
-    private void OnRequirementTypeChanged(int tab)
+    private void OnSetRequirementLevel() => SetRequirementType(LxTeamRequirementType.Level);
+
+    private void OnSetRequirementBrilliance() => SetRequirementType(LxTeamRequirementType.Brilliance);
+
+    private void SetRequirementType(LxTeamRequirementType type)
     {
-        LxTeamRequirementRules.Choose(_requirement, (LxTeamRequirementType)tab);
+        LxTeamRequirementRules.Choose(_requirement, type);
         ShowForm();
     }
 
@@ -124,7 +128,8 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
     {
         Panel.JoinTypeText.Text = _open ? "Anyone" : "By Request";
         Panel.RequirementText.Text = LxTeamCellView.RequirementText(_requirement);
-        Panel.RequirementTypeTabs.SelectSilently((int)_requirement.Requirement);
+        Panel.RequirementTypeLevelButton.IsOn = _requirement.Requirement == LxTeamRequirementType.Level;
+        Panel.RequirementTypeBrillianceButton.IsOn = _requirement.Requirement == LxTeamRequirementType.Brilliance;
         var amount = _requirement.MinimumEntryAmount;
         var maximum = _requirement.GetMaxRequirementForStride(
             LxTeamRequirementRules.Stride(_requirement.Requirement, TeamsConfig)

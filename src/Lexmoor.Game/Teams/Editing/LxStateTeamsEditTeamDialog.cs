@@ -38,8 +38,10 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
         OnClick(Dialog.RequirementRightButton, OnIncreaseRequirementAmount);
         OnClick(Dialog.CrestBrowseButton, OnBrowseCrests);
         OnClick(Dialog.EditButton, OnSave);
-        Dialog.RequirementTypeTabs.Changed += OnRequirementTypeChanged;
         base.OnStart(previous);
+        // A tab takes its own taps once it comes into sight, as the layers show it: its choice is heard after.
+        OnClick(Dialog.RequirementTypeLevelButton.Button, OnSetRequirementLevel);
+        OnClick(Dialog.RequirementTypeBrillianceButton.Button, OnSetRequirementBrilliance);
         UpdatePanel();
     }
 
@@ -69,7 +71,6 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
     {
         Dialog.TeamNameInput.Changed -= OnTeamNameChanged;
         Dialog.TeamMottoInput.Changed -= OnTeamMottoChanged;
-        Dialog.RequirementTypeTabs.Changed -= OnRequirementTypeChanged;
         base.OnStop(next);
     }
 
@@ -106,13 +107,9 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
 
     private void OnDecreaseRequirementAmount() => StepRequirement(-1);
 
-    private void OnRequirementTypeChanged(int tab)
-    {
-        if (IsListening())
-            SetRequirementType((LxTeamRequirementType)tab);
-        else
-            UpdatePanel();
-    }
+    private void OnSetRequirementLevel() => SetRequirementType(LxTeamRequirementType.Level);
+
+    private void OnSetRequirementBrilliance() => SetRequirementType(LxTeamRequirementType.Brilliance);
 
     private void StepRequirement(int direction)
     {
@@ -132,7 +129,8 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
         dialog.JoinTypeText.Text = _open ? "Anyone" : "By Request";
         dialog.CrestImage.Initialize(_crestId);
         dialog.RequirementText.Text = LxTeamCellView.RequirementText(_requirement);
-        dialog.RequirementTypeTabs.SelectSilently((int)_requirement.Requirement);
+        dialog.RequirementTypeLevelButton.IsOn = _requirement.Requirement == LxTeamRequirementType.Level;
+        dialog.RequirementTypeBrillianceButton.IsOn = _requirement.Requirement == LxTeamRequirementType.Brilliance;
         // The arrows stop at what the player could meet themselves.
         var own =
             _requirement.Requirement == LxTeamRequirementType.Brilliance

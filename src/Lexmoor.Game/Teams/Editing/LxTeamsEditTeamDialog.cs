@@ -13,9 +13,8 @@ public sealed class LxTeamsEditTeamDialog : LxUILayerableDialog
     public readonly LxButton JoinTypeLeftButton;
     public readonly LxButton JoinTypeRightButton;
     public readonly Label JoinTypeText;
-
-    /// <summary>What a team asks, Level then Brilliance, in the order of <see cref="LxTeamRequirementType"/>.</summary>
-    public readonly Tabs RequirementTypeTabs;
+    public readonly LxToggleButton RequirementTypeLevelButton;
+    public readonly LxToggleButton RequirementTypeBrillianceButton;
     public readonly LxButton RequirementLeftButton;
     public readonly LxButton RequirementRightButton;
     public readonly Label RequirementText;
@@ -46,7 +45,10 @@ public sealed class LxTeamsEditTeamDialog : LxUILayerableDialog
                         .Stepper(out JoinTypeLeftButton, out JoinTypeText, out JoinTypeRightButton)
                         .Named("JoinType"),
                     Kit.Text("What they need", TextStyle.Strong),
-                    Kit.Tabs(out RequirementTypeTabs, "Level", "Brilliance"),
+                    Kit.TabBar(
+                        Kit.Tab("Level", out RequirementTypeLevelButton),
+                        Kit.Tab("Brilliance", out RequirementTypeBrillianceButton)
+                    ),
                     LxTeamsCreatePanel
                         .Stepper(out RequirementLeftButton, out RequirementText, out RequirementRightButton)
                         .Named("Requirement"),
@@ -69,8 +71,8 @@ public sealed class LxTeamsEditTeamDialog : LxUILayerableDialog
             CrestBrowseButton,
             JoinTypeLeftButton,
             JoinTypeRightButton,
-            RequirementTypeTabs.ToggleAt(0),
-            RequirementTypeTabs.ToggleAt(1),
+            RequirementTypeLevelButton.Button,
+            RequirementTypeBrillianceButton.Button,
             RequirementLeftButton,
             RequirementRightButton,
             EditButton

@@ -20,34 +20,40 @@ public sealed class LxStateTeamsAdvancedSearchDialog : LxStateTeamsDialogBase<Lx
         OnClick(dialog.RequirementDecreaseButton, () => Change(filter => StepRequirement(filter, -1)));
         OnClick(dialog.RequirementIncreaseButton, () => Change(filter => StepRequirement(filter, 1)));
         dialog.OnlyEligibleToggle.Changed += OnOnlyEligibleChanged;
-        dialog.RequirementTypeTabs.Changed += OnRequirementTypeChanged;
-        dialog.SortTabs.Changed += OnSortChanged;
         base.OnStart(previous);
+        // A tab takes its own taps once it comes into sight, as the layers show it: its choice is heard after.
+        OnClick(
+            dialog.RequirementTypeLevelButton.Button,
+            () => Change(filter => ChooseRequirement(filter, LxTeamRequirementType.Level))
+        );
+        OnClick(
+            dialog.RequirementTypeBrillianceButton.Button,
+            () => Change(filter => ChooseRequirement(filter, LxTeamRequirementType.Brilliance))
+        );
+        Sort(dialog.SortWeeklyTeamPointsButton, LxTeamSearchFilter.SortOrder.WeeklyTeamPoints);
+        Sort(dialog.SortGlobalTeamPointsButton, LxTeamSearchFilter.SortOrder.GlobalTeamPoints);
+        Sort(dialog.SortTeamLevelButton, LxTeamSearchFilter.SortOrder.TeamLevel);
+        Sort(dialog.SortTeamNameButton, LxTeamSearchFilter.SortOrder.TeamName);
         UpdatePanel();
     }
 
     protected override void OnStop(VtState? next)
     {
         Dialog.OnlyEligibleToggle.Changed -= OnOnlyEligibleChanged;
-        Dialog.RequirementTypeTabs.Changed -= OnRequirementTypeChanged;
-        Dialog.SortTabs.Changed -= OnSortChanged;
         base.OnStop(next);
     }
 
-    private void OnRequirementTypeChanged(int tab) =>
-        ChangeIfListening(filter => ChooseRequirement(filter, (LxTeamRequirementType)tab));
+    private void Sort(LxToggleButton button, LxTeamSearchFilter.SortOrder order) =>
+        // A second press on the order in force goes back to the search's own ranking.
+        OnClick(
+            button.Button,
+            () => Change(filter => filter.SecondarySort = filter.SecondarySort == order ? default : order)
+        );
 
-    // A second tap on the order in force switches its tab off, which goes back to the search's own ranking.
-    private void OnSortChanged(int tab) =>
-        ChangeIfListening(filter => filter.SecondarySort = (LxTeamSearchFilter.SortOrder)(tab + 1));
-
-    private void OnOnlyEligibleChanged(bool isOn) => ChangeIfListening(filter => filter.IncludeIneligibleTeams = !isOn);
-
-    // A control that changed while the dialog was not listening goes back to what the filter holds.
-    private void ChangeIfListening(Action<LxTeamSearchFilter> change)
+    private void OnOnlyEligibleChanged(bool isOn)
     {
         if (IsListening())
-            Change(change);
+            Change(filter => filter.IncludeIneligibleTeams = !isOn);
         else
             UpdatePanel();
     }
@@ -100,7 +106,8 @@ public sealed class LxStateTeamsAdvancedSearchDialog : LxStateTeamsDialogBase<Lx
         dialog.MemberMaxIncreaseButton.Interactable =
             filter.MaximumMemberCount < LxTeamSearchFilter.DefaultMaximumMemberCount;
         dialog.JoinTypeText.Text = filter.OpenTeams ? "Anyone" : "Any Team";
-        dialog.RequirementTypeTabs.SelectSilently((int)filter.RequirementType);
+        dialog.RequirementTypeLevelButton.IsOn = filter.RequirementType == LxTeamRequirementType.Level;
+        dialog.RequirementTypeBrillianceButton.IsOn = filter.RequirementType == LxTeamRequirementType.Brilliance;
         dialog.RequirementText.Text = RequirementText(filter);
         var cap =
             filter.RequirementType == LxTeamRequirementType.Brilliance
@@ -109,7 +116,10 @@ public sealed class LxStateTeamsAdvancedSearchDialog : LxStateTeamsDialogBase<Lx
         dialog.RequirementDecreaseButton.Interactable = filter.MinimumRequirementValue > 0;
         dialog.RequirementIncreaseButton.Interactable = filter.MinimumRequirementValue < cap;
         dialog.OnlyEligibleToggle.SetWithoutNotify(!filter.IncludeIneligibleTeams);
-        dialog.SortTabs.SelectSilently((int)filter.SecondarySort - 1);
+        dialog.SortWeeklyTeamPointsButton.IsOn = filter.SecondarySort == LxTeamSearchFilter.SortOrder.WeeklyTeamPoints;
+        dialog.SortGlobalTeamPointsButton.IsOn = filter.SecondarySort == LxTeamSearchFilter.SortOrder.GlobalTeamPoints;
+        dialog.SortTeamLevelButton.IsOn = filter.SecondarySort == LxTeamSearchFilter.SortOrder.TeamLevel;
+        dialog.SortTeamNameButton.IsOn = filter.SecondarySort == LxTeamSearchFilter.SortOrder.TeamName;
         dialog.ResetButton.Interactable = !filter.IsDefault;
     }
 

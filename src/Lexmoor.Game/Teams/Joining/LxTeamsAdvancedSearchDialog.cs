@@ -15,21 +15,19 @@ public sealed class LxTeamsAdvancedSearchDialog : LxUILayerableDialog
     public readonly LxButton JoinTypeIncreaseButton;
     public readonly LxButton RequirementDecreaseButton;
     public readonly LxButton RequirementIncreaseButton;
-
-    /// <summary>What a team asks, Level then Brilliance, in the order of <see cref="LxTeamRequirementType"/>.</summary>
-    public readonly Tabs RequirementTypeTabs;
+    public readonly LxToggleButton RequirementTypeLevelButton;
+    public readonly LxToggleButton RequirementTypeBrillianceButton;
     public readonly Label RequirementText;
     public readonly Label JoinTypeText;
     public readonly Label MemberMinText;
     public readonly Label MemberMaxText;
-
-    /// <summary>The order that the list keeps beside the search's own ranking, or none: tab i is
-    /// <see cref="LxTeamSearchFilter.SortOrder"/> i + 1, and a second tap on it switches it off.</summary>
-    public readonly Tabs SortTabs;
+    public readonly LxToggleButton SortWeeklyTeamPointsButton;
+    public readonly LxToggleButton SortGlobalTeamPointsButton;
+    public readonly LxToggleButton SortTeamLevelButton;
+    public readonly LxToggleButton SortTeamNameButton;
     public readonly LxToggle OnlyEligibleToggle;
 
-    public LxTeamsAdvancedSearchDialog()
-    {
+    public LxTeamsAdvancedSearchDialog() =>
         Layout(
             Kit.Dialog(
                 "Advanced Search",
@@ -54,7 +52,10 @@ public sealed class LxTeamsAdvancedSearchDialog : LxUILayerableDialog
                     )
                     .Spaced(Theme.SmallGap),
                 Kit.Text("What they ask at least", TextStyle.Strong),
-                Kit.Tabs(out RequirementTypeTabs, "Level", "Brilliance"),
+                Kit.TabBar(
+                    Kit.Tab("Level", out RequirementTypeLevelButton),
+                    Kit.Tab("Brilliance", out RequirementTypeBrillianceButton)
+                ),
                 Kit.Row(
                         Small(out RequirementDecreaseButton, Glyph.Left, "RequirementDown"),
                         Kit.Text(out RequirementText, TextStyle.Heading).Growing(),
@@ -63,7 +64,13 @@ public sealed class LxTeamsAdvancedSearchDialog : LxUILayerableDialog
                     .Spaced(Theme.SmallGap),
                 Kit.Checkbox("Only teams I can join", out OnlyEligibleToggle).Named("OnlyEligible"),
                 Kit.Text("Sort by", TextStyle.Strong),
-                Kit.Tabs(out SortTabs, "Weekly", "All Time", "Level", "Name").Named("Sort"),
+                Kit.TabBar(
+                        Kit.Tab("Weekly", out SortWeeklyTeamPointsButton),
+                        Kit.Tab("All Time", out SortGlobalTeamPointsButton),
+                        Kit.Tab("Level", out SortTeamLevelButton),
+                        Kit.Tab("Name", out SortTeamNameButton)
+                    )
+                    .Named("Sort"),
                 Kit.Row(
                         Kit.Button("Reset", Tone.Blue, out ResetButton).Named("ResetFilter"),
                         Kit.Button("Show Teams", Tone.Green, out OkButton)
@@ -71,9 +78,6 @@ public sealed class LxTeamsAdvancedSearchDialog : LxUILayerableDialog
                     .Spaced(Theme.Gap)
             )
         );
-        SortTabs.AllowNone = true;
-        SortTabs.SelectSilently(-1);
-    }
 
     private static Node Small(out LxButton button, Sprite glyph, string name) =>
         Kit.RoundButton(glyph, Tone.Blue, out button, 96).Named(name);
@@ -92,9 +96,5 @@ public sealed class LxTeamsAdvancedSearchDialog : LxUILayerableDialog
             RequirementDecreaseButton,
             RequirementIncreaseButton
         );
-        for (var i = 0; i < RequirementTypeTabs.Count; i++)
-            RegisterInteractable(RequirementTypeTabs.ToggleAt(i));
-        for (var i = 0; i < SortTabs.Count; i++)
-            RegisterInteractable(SortTabs.ToggleAt(i));
     }
 }

@@ -17,12 +17,22 @@ public abstract class LxStateTeamsScreenTab
 
     protected override bool LeaguesSlideIn => true;
 
+    private readonly Action<bool> _onCreateTabClicked;
+    private readonly Action<bool> _onJoinTabClicked;
+    private readonly Action<bool> _onSearchTabClicked;
+    private readonly Action<bool> _onMyTeamTabClicked;
+    private readonly Action<bool> _onChatTabClicked;
     private readonly EventHandler _onGainedFocus;
     private readonly EventHandler _onLostFocus;
     private DateTime _appTimeoutStamp = DateTime.MaxValue;
 
     protected LxStateTeamsScreenTab()
     {
+        _onCreateTabClicked = isOn => OnTabToggled(isOn, TeamTab.Create);
+        _onJoinTabClicked = isOn => OnTabToggled(isOn, TeamTab.Join);
+        _onSearchTabClicked = isOn => OnTabToggled(isOn, TeamTab.Search);
+        _onMyTeamTabClicked = isOn => OnTabToggled(isOn, TeamTab.MyTeam);
+        _onChatTabClicked = isOn => OnTabToggled(isOn, TeamTab.Chat);
         _onGainedFocus = (_, _) => AppGainedFocus();
         _onLostFocus = (_, _) => AppLostFocus();
     }
@@ -50,12 +60,26 @@ public abstract class LxStateTeamsScreenTab
     protected static LxTeamsModel TeamsModel => Resources.TeamsModel;
     protected static LxTeamsMainPanel MainPanel => ContentView.MainPanel;
 
+    public static LxToggleButton ButtonOf(LxTeamsMainPanel panel, TeamTab tab) =>
+        tab switch
+        {
+            TeamTab.MyTeam => panel.MyTeamButton,
+            TeamTab.Chat => panel.ChatButton,
+            TeamTab.Search => panel.SearchButton,
+            TeamTab.Join => panel.JoinButton,
+            _ => panel.CreateButton,
+        };
+
     protected override void OnStart(VtState? previous)
     {
         base.OnStart(previous);
         TeamsModel.SelectedTeamTab = Tab;
         ContentView.Show(Tab, IsOnTeam);
-        MainPanel.Tabs.Changed += OnTabChanged;
+        MainPanel.CreateButton.OnToggle += _onCreateTabClicked;
+        MainPanel.JoinButton.OnToggle += _onJoinTabClicked;
+        MainPanel.SearchButton.OnToggle += _onSearchTabClicked;
+        MainPanel.MyTeamButton.OnToggle += _onMyTeamTabClicked;
+        MainPanel.ChatButton.OnToggle += _onChatTabClicked;
         Clicks.Bind(MainPanel.HelpButton, OnHelpButtonClicked);
         MainPanel.RegisterAllInteractables();
         MainPanel.Interactable(true);
@@ -89,7 +113,11 @@ public abstract class LxStateTeamsScreenTab
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
-        MainPanel.Tabs.Changed -= OnTabChanged;
+        MainPanel.CreateButton.OnToggle -= _onCreateTabClicked;
+        MainPanel.JoinButton.OnToggle -= _onJoinTabClicked;
+        MainPanel.SearchButton.OnToggle -= _onSearchTabClicked;
+        MainPanel.MyTeamButton.OnToggle -= _onMyTeamTabClicked;
+        MainPanel.ChatButton.OnToggle -= _onChatTabClicked;
         if (TeamsService.Delegate == this)
             TeamsService.Delegate = null;
         ListenToFocus(false);
@@ -100,10 +128,18 @@ public abstract class LxStateTeamsScreenTab
         }
     }
 
-    // The tab on show stays on, so a second tap on it changes nothing; the tab's toggle has clicked as it came on.
-    private void OnTabChanged(int index)
+    private void OnTabToggled(bool isOn, TeamTab tab)
     {
-        var tab = LxTeamsMainPanel.TabAt(index);
+        var button = ButtonOf(MainPanel, tab);
+        if (!isOn)
+        {
+            // The tab on show stays on: pressing it again changes nothing.
+            if (tab == Tab)
+                button.IsOn = true;
+            return;
+        }
+        MainPanel.DeselectAllTabsExcept(button);
+        button.Button.Deaf = true;
         if (tab == Tab)
             return;
         PlaySound(LxSoundId.SwishShort);
@@ -129,16 +165,18 @@ public abstract class LxStateTeamsScreenTab
 
     protected void DisableToggleButtons()
     {
-        foreach (var tab in Enum.GetValues<TeamTab>())
-            MainPanel.TabOf(tab).Interactable = false;
+        foreach (var tab in MainPanel.TabButtons)
+            tab.Button.Interactable = false;
     }
 
-    /// <summary>Every tab answers again, and this one's own is the one on.</summary>
+    /// <summary>Every tab answers again but this one's own, which is on and only looks it.</summary>
     protected void RestoreToggleButtons()
     {
-        MainPanel.Tabs.SelectSilently(LxTeamsMainPanel.IndexOf(Tab));
-        foreach (var tab in Enum.GetValues<TeamTab>())
-            MainPanel.TabOf(tab).Interactable = true;
+        var own = ButtonOf(MainPanel, Tab);
+        own.IsOn = true;
+        MainPanel.DeselectAllTabsExcept(own);
+        own.Button.Interactable = true;
+        own.Button.Deaf = true;
     }
 
     protected void OnHelpButtonClicked() => PushModal<LxStateTeamsHelpDialog>();

@@ -93,7 +93,10 @@ public sealed class LxStateTeamsTransitionIn
 
     public void GoToTeamsTab(TeamTab tab)
     {
-        Content.MainPanel.Tabs.SelectSilently(LxTeamsMainPanel.IndexOf(tab));
+        var panel = Content.MainPanel;
+        var button = LxStateTeamsScreenTab.ButtonOf(panel, tab);
+        button.IsOn = true;
+        panel.DeselectAllTabsExcept(button);
         switch (tab)
         {
             case TeamTab.MyTeam:

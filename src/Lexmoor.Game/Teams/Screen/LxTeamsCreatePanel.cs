@@ -10,9 +10,8 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
     public readonly Label JoinTypeText;
     public readonly LxButton RequirementLeftButton;
     public readonly LxButton RequirementRightButton;
-
-    /// <summary>What a team asks, Level then Brilliance, in the order of <see cref="LxTeamRequirementType"/>.</summary>
-    public readonly Tabs RequirementTypeTabs;
+    public readonly LxToggleButton RequirementTypeLevelButton;
+    public readonly LxToggleButton RequirementTypeBrillianceButton;
     public readonly Label RequirementText;
     public readonly LxButton CrestBrowseButton;
     public readonly LxTeamCrestIcon CrestImage;
@@ -44,7 +43,10 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
                             Stepper(out JoinTypeLeftButton, out JoinTypeText, out JoinTypeRightButton)
                                 .Named("JoinType"),
                             Kit.Text("What they need", TextStyle.Strong),
-                            Kit.Tabs(out RequirementTypeTabs, "Level", "Brilliance"),
+                            Kit.TabBar(
+                                Kit.Tab("Level", out RequirementTypeLevelButton),
+                                Kit.Tab("Brilliance", out RequirementTypeBrillianceButton)
+                            ),
                             Stepper(out RequirementLeftButton, out RequirementText, out RequirementRightButton),
                             Kit.Button("Create", Tone.Green, out CreateButton, ButtonSize.Large)
                                 .Named("CreateTeamButton")
@@ -73,8 +75,8 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
             JoinTypeRightButton,
             RequirementLeftButton,
             RequirementRightButton,
-            RequirementTypeTabs.ToggleAt(0),
-            RequirementTypeTabs.ToggleAt(1),
+            RequirementTypeLevelButton.Button,
+            RequirementTypeBrillianceButton.Button,
             CrestBrowseButton,
             CreateButton
         );

@@ -3,24 +3,18 @@ namespace LexmoorSolitaire;
 /// <summary>The tab bar of the teams screen over its pages, with the help button in the title.</summary>
 public sealed class LxTeamsMainPanel : VtPanel
 {
-    /// <summary>The five tabs, in the order of <see cref="Order"/>; Chat wears the count of what waits.</summary>
-    public readonly Tabs Tabs;
-
-    // The bar shows My Team and Chat to a member, Join and Create to a player without a team, and Search to both.
-    private static readonly TeamTab[] Order =
-    [
-        TeamTab.MyTeam,
-        TeamTab.Chat,
-        TeamTab.Join,
-        TeamTab.Search,
-        TeamTab.Create,
-    ];
-
+    public readonly LxToggleButton MyTeamButton;
+    public readonly LxToggleButton ChatButton;
+    public readonly LxToggleButton SearchButton;
+    public readonly LxToggleButton JoinButton;
+    public readonly LxToggleButton CreateButton;
     public readonly LxButton HelpButton;
 
     /// <summary>The screen's title, which gives way to the coins counter while coins fly to it.</summary>
     public readonly Label Title;
 
+    public readonly Node ChatPanelPip;
+    public readonly Label ChatPanelPipCount;
     public readonly TimedController TabFirstTransition;
     public readonly TimedController TabShortTransition;
     private const float TitleBarHeight = 168;
@@ -30,11 +24,24 @@ public sealed class LxTeamsMainPanel : VtPanel
 
     public LxTeamsMainPanel(Node pages)
     {
+        var chat = Kit.Tab("Chat", out ChatButton);
         Kit.Layout(
             this,
             Kit.Page(
                     "Teams",
-                    Kit.Tabs(out Tabs, "My Team", "Chat", "Join", "Search", "Create").As(out _tabButtonLayer),
+                    Kit.TabBar(
+                            Kit.Tab("My Team", out MyTeamButton),
+                            chat.Wearing(
+                                Kit.Badge("").As(out ChatPanelPipCount).As(out ChatPanelPip).Hidden(),
+                                Anchor.TopRight,
+                                -8,
+                                -8
+                            ),
+                            Kit.Tab("Join", out JoinButton),
+                            Kit.Tab("Search", out SearchButton),
+                            Kit.Tab("Create", out CreateButton)
+                        )
+                        .As(out _tabButtonLayer),
                     pages.Growing().As(out _tabPageLayer),
                     Kit.Space(LxTeamsContentView.NavBarRoom - Theme.LargeGap)
                 )
@@ -44,21 +51,15 @@ public sealed class LxTeamsMainPanel : VtPanel
                 )
                 .As(out Node page)
         );
-        // No tab is on until the state of a tab picks its own.
-        Tabs.SelectSilently(-1);
         Title = page.Subtree().Select(node => node.Get<Label>()).OfType<Label>().First();
         TabFirstTransition = Motion.FadeIn(page).ToController();
         TabShortTransition = Motion.FadeIn(_tabPageLayer).ToController();
         Show(false);
     }
 
-    /// <summary>The tab at a place of the bar.</summary>
-    public static TeamTab TabAt(int index) => Order[index];
-
-    /// <summary>The toggle of a tab.</summary>
-    public Toggle TabOf(TeamTab tab) => Tabs.ToggleAt(IndexOf(tab));
-
-    public static int IndexOf(TeamTab tab) => Array.IndexOf(Order, tab);
+    /// <summary>The five tabs, in the order the bar keeps them.</summary>
+    public IReadOnlyList<LxToggleButton> TabButtons =>
+        [CreateButton, JoinButton, SearchButton, MyTeamButton, ChatButton];
 
     public void Show(bool visible) => Node.SetActive(visible);
 
@@ -76,18 +77,34 @@ public sealed class LxTeamsMainPanel : VtPanel
 
     public void ShowTabsFor(bool isOnTeam)
     {
-        TabOf(TeamTab.MyTeam).Node.SetActive(isOnTeam);
-        TabOf(TeamTab.Chat).Node.SetActive(isOnTeam);
-        TabOf(TeamTab.Join).Node.SetActive(!isOnTeam);
-        TabOf(TeamTab.Create).Node.SetActive(!isOnTeam);
+        MyTeamButton.Node.SetActive(isOnTeam);
+        ChatButton.Node.SetActive(isOnTeam);
+        JoinButton.Node.SetActive(!isOnTeam);
+        CreateButton.Node.SetActive(!isOnTeam);
     }
 
-    public void ShowPip(int count) => Tabs.SetBadge(IndexOf(TeamTab.Chat), count);
+    public void DeselectAllTabsExcept(LxToggleButton selected)
+    {
+        foreach (var tab in TabButtons)
+        {
+            if (tab == selected)
+                continue;
+            tab.Toggle(false);
+            tab.Button.Interactable = true;
+            tab.Button.Deaf = false;
+        }
+    }
+
+    public void ShowPip(int count)
+    {
+        ChatPanelPip.SetActive(count > 0);
+        ChatPanelPipCount.Text = count > 99 ? "99+" : count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     public override void RegisterAllInteractables()
     {
-        foreach (var tab in Enum.GetValues<TeamTab>())
-            RegisterInteractable(TabOf(tab));
+        foreach (var tab in TabButtons)
+            RegisterInteractable(tab.Button);
         RegisterInteractable(HelpButton);
     }
 }

@@ -17,6 +17,28 @@ public static partial class Kit
         return row;
     }
 
+    /// <summary>A dark strip that its tabs share equally.</summary>
+    public static Node TabBar(params IEnumerable<Node> tabs) =>
+        Row(tabs.Select(tab => tab.Growing())).On(Skin.Well).Padded(10).Spaced(6);
+
+    /// <summary>A tab whose owner keeps the others off.</summary>
+    public static Node Tab(string text, out LxToggleButton tab) =>
+        View(new LxToggleButton(TabFace(text, isOn: true), TabFace(text, isOn: false)), out tab)
+            .Sized(height: TabHeight);
+
+    /// <summary>A tab of a group, which keeps just one of them on.</summary>
+    public static Node Tab(string text, ToggleGroup group, out LxToggle tab)
+    {
+        var (on, off) = (TabFace(text, isOn: true).Hidden(), TabFace(text, isOn: false));
+        tab = new LxToggle { Group = group };
+        tab.Shown += isOn =>
+        {
+            on.SetActive(isOn);
+            off.SetActive(!isOn);
+        };
+        return new Node("Tab", on, off).Sized(height: TabHeight).With(tab);
+    }
+
     /// <summary>A progress bar with an empty label across it. It spans a column; in a row, let it grow.</summary>
     public static Node Meter(out Slider meter, Tone tone = Tone.Gold, float height = 56)
     {

@@ -7,19 +7,10 @@ public sealed class Tabs : Component
     private readonly List<Tab> _tabs = [];
     private Pager? _pager;
 
-    /// <summary>Raised with the index of a tab that the player or the code selected, and with -1 when the player
-    /// switched off the one selected (<see cref="AllowNone"/>).</summary>
+    /// <summary>Raised with the index of a tab that the player or the code selected.</summary>
     public event Action<int>? Changed;
 
     public int Count => _tabs.Count;
-
-    /// <summary>Whether a tap on the selected tab switches it off, leaving none selected, as a choice that may be
-    /// undone.</summary>
-    public bool AllowNone
-    {
-        get => _group.AllowNone;
-        set => _group.AllowNone = value;
-    }
 
     /// <summary>The selected tab, or -1 before one is.</summary>
     public int Selected
@@ -51,14 +42,10 @@ public sealed class Tabs : Component
         toggle.Group = _group;
         toggle.Changed += isOn =>
         {
-            if (isOn)
-            {
-                _pager?.GoTo(index);
-                Changed?.Invoke(index);
-            }
-            // A tab goes off as another comes on, which is already selected then, unless the tab itself was tapped.
-            else if (Selected < 0)
-                Changed?.Invoke(-1);
+            if (!isOn)
+                return;
+            _pager?.GoTo(index);
+            Changed?.Invoke(index);
         };
         _tabs.Add(new Tab(toggle, badge, count));
         badge?.SetActive(false);
@@ -66,16 +53,11 @@ public sealed class Tabs : Component
 
     public Toggle ToggleAt(int index) => _tabs[index].Toggle;
 
-    /// <summary>Selects a tab without raising <see cref="Changed"/>; -1 selects none.</summary>
+    /// <summary>Selects a tab without raising <see cref="Changed"/>.</summary>
     public void SelectSilently(int index)
     {
         if (index >= 0 && index < _tabs.Count)
             _tabs[index].Toggle.SetWithoutNotify(true);
-        else if (index == -1)
-        {
-            foreach (var tab in _tabs)
-                tab.Toggle.SetWithoutNotify(false);
-        }
     }
 
     /// <summary>Shows a count on a tab; 0 hides it. Counts above 99 read "99+".</summary>

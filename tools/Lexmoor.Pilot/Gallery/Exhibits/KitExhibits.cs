@@ -81,7 +81,7 @@ internal sealed class KitExhibits : IExhibitSet
         var page = Kit.Page(
             "Leagues",
             out _,
-            Kit.Tabs(out _, "Solo", "Team", "Friends"),
+            Kit.TabBar(Kit.Tab("Solo", out var solo), Kit.Tab("Team", out _), Kit.Tab("Friends", out _)),
             Kit.Panel(
                 Kit.Text("Sapphire League", TextStyle.LightHeading),
                 Kit.Text("The top five move up", TextStyle.LightCaption),
@@ -90,7 +90,7 @@ internal sealed class KitExhibits : IExhibitSet
             Kit.Well(Kit.EmptyState("Nobody has written yet.", TextStyle.LightCaption)),
             Kit.Scroll(out _, Enumerable.Range(1, 12).Select(Standing))
         );
-        meter.Value = 0.02f;
+        (solo.IsOn, meter.Value) = (true, 0.02f);
         return page;
     }
 

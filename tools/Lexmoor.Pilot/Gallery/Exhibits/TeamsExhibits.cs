@@ -66,7 +66,7 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.CrestImage.Initialize(42);
                 dialog.JoinTypeText.Text = "By Request";
                 dialog.RequirementText.Text = "<sprite name=Brilliance> 1,500";
-                dialog.RequirementTypeTabs.SelectSilently((int)LxTeamRequirementType.Brilliance);
+                dialog.RequirementTypeBrillianceButton.IsOn = true;
                 dialog.NameWarningText.Node.SetActive(false);
             }),
             Exhibit.Layer<LxTeamsAdvancedSearchDialog>(dialog =>
@@ -74,10 +74,10 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.MemberMinText.Text = "5";
                 dialog.MemberMaxText.Text = "30";
                 dialog.JoinTypeText.Text = "Anyone";
-                dialog.RequirementTypeTabs.SelectSilently((int)LxTeamRequirementType.Level);
+                dialog.RequirementTypeLevelButton.IsOn = true;
                 dialog.RequirementText.Text = "Level 10+";
                 dialog.OnlyEligibleToggle.SetWithoutNotify(true);
-                dialog.SortTabs.SelectSilently((int)LxTeamSearchFilter.SortOrder.WeeklyTeamPoints - 1);
+                dialog.SortWeeklyTeamPointsButton.IsOn = true;
             }),
             Exhibit.Layer<LxTeamConfirmationDialog>(dialog =>
             {
@@ -422,7 +422,7 @@ internal sealed class TeamsExhibits : IExhibitSet
         panel.TeamMottoInput.SetWithoutNotify("Spell it out, together.");
         panel.JoinTypeText.Text = "By Request";
         panel.RequirementText.Text = "Level 10";
-        panel.RequirementTypeTabs.SelectSilently((int)LxTeamRequirementType.Level);
+        panel.RequirementTypeLevelButton.IsOn = true;
         panel.CrestImage.Initialize(131);
         panel.CreateButtonText.Text = "Create <sprite=0>300";
     }
