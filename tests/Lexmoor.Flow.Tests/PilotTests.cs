@@ -33,4 +33,31 @@ public sealed class PilotTests
         Assert.True(exitCode == 0, output);
         Assert.DoesNotContain("lies over", output);
     }
+
+    // A tooltip opens over the page beside what the player pressed, as the team level's over the team's name and motto,
+    // and is closed by the next press: the texts it lies over are not hidden by a fault, while its own are looked at.
+    [Fact]
+    public async Task The_frame_check_lets_a_tooltip_lie_over_the_page_beneath_it()
+    {
+        var (exitCode, output) = await GameProcess.PilotAsync(
+            ["--seed", "4", "-"],
+            """
+            prepare level=12
+            tap Teams
+            tap #JoinTeamButton
+            wait-state LxStateTeamsMyTeamTab within 20
+            tap-if Got it! within 3
+            tap #TeamInfo
+            tap #TeamLevelInfoButton
+            wait-text Earn prestige
+            wait 2
+            texts
+            faults
+            """
+        );
+
+        Assert.True(exitCode == 0, output);
+        Assert.Matches(@"(?m)^covered\s+@\S+\s+Needs$", output);
+        Assert.DoesNotContain("LxToolTip", output);
+    }
 }

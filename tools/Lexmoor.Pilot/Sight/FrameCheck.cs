@@ -55,6 +55,7 @@ internal static class FrameCheck
         faults.AddRange(TextsUnderGraphics(texts, shown));
         faults.AddRange(ControlsUnderTabBar(allControls, shown));
         faults.AddRange(ControlsOffScreen(controls));
+        faults.AddRange(TooltipsOffScreen(shown));
         faults.AddRange(PlainFills(shown));
         return [.. faults.Distinct()];
     }
@@ -337,7 +338,7 @@ internal static class FrameCheck
                 var area = Intersect(DrawnArea(image), above.VisibleArea);
                 if (IsWholeScreen(area) || !Overlap(text.VisibleArea, area) || Contains(area, text.VisibleArea))
                     continue;
-                if (image.Node.IsWithin(layer))
+                if (image.Node.IsWithin(layer) || IsOpenTooltip(image))
                     continue;
                 // A picture leaning over a text, as a pointing hand, may reach over it with no more than the clear
                 // corners of its art.
@@ -391,6 +392,22 @@ internal static class FrameCheck
         }
     }
 
+    // A tooltip may lie over anything of the page, but all of it shows, its box and the tail that points at its source.
+    private static IEnumerable<string> TooltipsOffScreen(List<ShownGraphic> shown)
+    {
+        var screen = Screen.Rect.Inset(new Insets(-1));
+        return shown
+            .Where(item => item.Graphic is Image image && IsOpenTooltip(image))
+            .Where(item =>
+            {
+                var drawn = DrawnArea((Image)item.Graphic);
+                return !(screen.Contains(drawn.Min) && screen.Contains(drawn.Max));
+            })
+            .Select(item => item.Graphic.Node.GetInParents<LxToolTipBasePanel>()!)
+            .Distinct()
+            .Select(tooltip => $"{Where(tooltip.Node)} reaches past the edge of the screen");
+    }
+
     private static IEnumerable<string> PlainFills(List<ShownGraphic> shown) =>
         from item in shown
         where
@@ -440,6 +457,11 @@ internal static class FrameCheck
     // it lies over is not hidden for long enough to be a screen.
     private static bool IsPassingCheer(ShownGraphic text) =>
         text.Graphic.Node.GetInParents<LxAttaboyPanel>() is not null;
+
+    // A tooltip opens over the page beside what the player pressed, as a bubble pointing at it, and the next press
+    // anywhere closes it: what it lies over is out of sight on purpose, and only for as long as the player wants. Its own
+    // texts are still looked at as any others, in its box and whole.
+    private static bool IsOpenTooltip(Image image) => image.Node.GetInParents<LxToolTipBasePanel>() is not null;
 
     // A glow or rays behind a thing are light about it, not a panel that a text is written on.
     private static bool IsLight(Image image) => image.Sprite == Skin.Glow || image.Sprite == Skin.Rays;

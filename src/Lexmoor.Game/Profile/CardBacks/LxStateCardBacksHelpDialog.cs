@@ -5,8 +5,10 @@ public sealed class LxStateCardBacksHelpDialog : LxStateDialogBase<LxCardBacksHe
 {
     private bool _tutorialRunning;
 
+    // The card style's dialog stays behind, dimmed with the home under it: this page is smaller than it, and its title
+    // and close button would read through around the help's own.
     protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.DarkeningLayer, UILayerableId.CardBacksDialog, DialogId];
+        [UILayerableId.CardBacksDialog, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnReset() => _tutorialRunning = false;
 

@@ -89,6 +89,12 @@ public abstract class LxNakamaRpc<T>
                 }
                 Logger.Log($"(FAILED): Retry [remaining={_retryCount - attempt}] - {e}");
             }
+            // A caller that gave up on the answer, as a tab the player left at once, cancelled nothing that failed.
+            catch (OperationCanceledException) when (token.IsCancellationRequested)
+            {
+                Logger.Log("(CANCELLED) by the caller");
+                return default;
+            }
             catch (Exception e)
             {
                 LogFailure(e);
