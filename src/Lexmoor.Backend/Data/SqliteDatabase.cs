@@ -1,14 +1,15 @@
-using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Lexmoor.Backend;
 
 /// <summary>The backend's SQLite file. Transactions take turns on one connection, so none ever sees another half done.</summary>
 /// <remarks>
-/// <para>The turns are taken on a thread of the database's own, one after another. Handed from one pool thread to the
-/// next, each turn waited behind whatever else the pool had queued, such as the signing of tokens, while everyone
-/// behind it waited too; on its own thread the connection's pages also stay in one core's cache.</para>
-/// <para>The turns waiting when the thread is free are committed together: each runs inside a savepoint of one
+/// <para>A caller who finds nobody taking turns takes its own at once, on its own thread; one who comes while somebody
+/// is taking turns leaves its turn to them. Whoever takes turns takes every turn that waits before they stop, and a
+/// caller hands the turns that came meanwhile to a thread of the pool, so that its own reply is not held up by others'.
+/// Handing every turn to a thread of the database's own cost each request two wake-ups, and on a server with few
+/// cores that thread waited for a core behind the signing of tokens while the requests it held left a core idle.</para>
+/// <para>The turns waiting when the turns are taken are committed together: each runs inside a savepoint of one
 /// transaction, and one that fails is rolled back to its savepoint alone. None is answered before the commit, so
 /// each still keeps all of its changes or none, and beginning and committing, the slowest part of a short turn, is
 /// done once for them all.</para>
@@ -25,11 +26,13 @@ public sealed class SqliteDatabase(string dataFolder, int? cacheKilobytes = null
     private const int MaxTurnsACommit = 32;
     private const string Savepoint = "turn";
 
-    private readonly BlockingCollection<Turn> _turns = new();
-    private readonly Lock _starting = new();
+    // The turns not yet taken, and whether somebody is taking turns; both under the queue's lock. While turns wait,
+    // somebody is taking them: nobody stops taking turns while one waits.
+    private readonly Queue<Turn> _waiting = new();
+    private bool _taking;
+    private bool _closed;
     private readonly SemaphoreSlim _checkpointDue = new(0, 1);
     private readonly CancellationTokenSource _stopping = new();
-    private Thread? _writer;
     private SqliteConnection? _connection;
     private PreparedStatements? _statements;
     private Task _checkpoints = Task.CompletedTask;
@@ -41,25 +44,31 @@ public sealed class SqliteDatabase(string dataFolder, int? cacheKilobytes = null
     public override Task<T> TransactAsync<T>(Func<Transaction, T> work)
     {
         var turn = new Turn<T>(work);
-        try
-        {
-            StartWriter();
-            _turns.Add(turn);
-        }
-        catch (InvalidOperationException)
+        lock (_waiting)
         {
             // Disposed: no more turns are taken.
-            return Task.FromException<T>(new ObjectDisposedException(nameof(SqliteDatabase)));
+            if (_closed)
+                return Task.FromException<T>(new ObjectDisposedException(nameof(SqliteDatabase)));
+            _waiting.Enqueue(turn);
+            if (_taking)
+                return turn.Done;
+            _taking = true;
         }
+        // Nobody else waits, so the first commit is this turn's own; the caller goes on with its answer.
+        if (TakeTurns(once: true))
+            ThreadPool.UnsafeQueueUserWorkItem(_ => TakeTurns(once: false), null);
         return turn.Done;
     }
 
     public override void Dispose()
     {
-        lock (_starting)
-            _turns.CompleteAdding();
         // The turns asked for before this run to their end.
-        _writer?.Join();
+        lock (_waiting)
+        {
+            _closed = true;
+            while (_taking)
+                Monitor.Wait(_waiting);
+        }
         _disposed = true;
         _stopping.Cancel();
         _checkpoints.Wait();
@@ -68,30 +77,30 @@ public sealed class SqliteDatabase(string dataFolder, int? cacheKilobytes = null
         _connection?.Dispose();
     }
 
-    private void StartWriter()
+    /// <summary>
+    /// Commits the turns that wait, a few at a time, until none does; or, asked to stop after one commit, says whether
+    /// turns still wait, which the caller then leaves to somebody else.
+    /// </summary>
+    private bool TakeTurns(bool once)
     {
-        if (Volatile.Read(ref _writer) is not null)
-            return;
-        lock (_starting)
+        List<Turn> turns = [];
+        for (var committed = false; ; committed = true)
         {
-            if (_writer is not null || _turns.IsAddingCompleted)
-                return;
-            var writer = new Thread(TakeTurns) { IsBackground = true, Name = "Database turns" };
-            writer.Start();
-            Volatile.Write(ref _writer, writer);
-        }
-    }
-
-    private void TakeTurns()
-    {
-        List<Turn> waiting = [];
-        foreach (var first in _turns.GetConsumingEnumerable())
-        {
-            waiting.Add(first);
-            while (waiting.Count < MaxTurnsACommit && _turns.TryTake(out var next))
-                waiting.Add(next);
-            Commit(waiting);
-            waiting.Clear();
+            lock (_waiting)
+            {
+                if (_waiting.Count == 0)
+                {
+                    _taking = false;
+                    Monitor.PulseAll(_waiting);
+                    return false;
+                }
+                if (once && committed)
+                    return true;
+                while (turns.Count < MaxTurnsACommit && _waiting.TryDequeue(out var next))
+                    turns.Add(next);
+            }
+            Commit(turns);
+            turns.Clear();
         }
     }
 
@@ -181,7 +190,7 @@ public sealed class SqliteDatabase(string dataFolder, int? cacheKilobytes = null
 
     private sealed class Turn<T>(Func<Transaction, T> work) : Turn
     {
-        // The caller goes on elsewhere, never on the writer's thread.
+        // One who left the turn to another goes on elsewhere, not on the thread that took it.
         private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private Transaction? _db;
         private T? _result;

@@ -2,7 +2,7 @@ using Lexmoor.Backend;
 
 namespace Corvane.Basework.Tests;
 
-/// <summary>The embedded database's turns, on their own thread and with each text of SQL compiled once.</summary>
+/// <summary>The embedded database's turns, one at a time whichever thread takes them, and with each text of SQL compiled once.</summary>
 public sealed class DatabaseTurnTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("lexmoor-turns-").FullName;
@@ -87,8 +87,17 @@ public sealed class DatabaseTurnTests : IDisposable
                 "CREATE TRIGGER poison BEFORE INSERT ON items WHEN new.name = 'poison' BEGIN SELECT RAISE(ROLLBACK, 'poison'); END"
             )
         );
-        var release = new ManualResetEventSlim();
-        var busy = _db.TransactAsync(_ => release.Wait(TimeSpan.FromSeconds(10)));
+        var (started, release) = (new ManualResetEventSlim(), new ManualResetEventSlim());
+        // A caller who finds nobody taking turns takes its own on its thread, so the one that holds the others up
+        // waits on a thread of its own.
+        var busy = Task.Run(() =>
+            _db.TransactAsync(_ =>
+            {
+                started.Set();
+                return release.Wait(TimeSpan.FromSeconds(10));
+            })
+        );
+        started.Wait();
         var before = _db.TransactAsync(db => db.Execute(Insert, new { id = 1, name = "one" }));
         var poison = _db.TransactAsync(db => db.Execute(Insert, new { id = 2, name = "poison" }));
         var after = _db.TransactAsync(db => db.Execute(Insert, new { id = 3, name = "three" }));
@@ -101,14 +110,48 @@ public sealed class DatabaseTurnTests : IDisposable
     }
 
     [Fact]
+    public async Task ACallerTakesItsOwnTurnAtOnceAndLeavesTheTurnsThatCameMeanwhileToAnotherThread()
+    {
+        var own = _db.TransactAsync(_ => Environment.CurrentManagedThreadId);
+        Assert.True(own.IsCompletedSuccessfully);
+        Assert.Equal(Environment.CurrentManagedThreadId, await own);
+
+        // The caller who took turns is answered after its own commit, while a slow turn that came meanwhile still runs.
+        var (started, release, later) = (
+            new ManualResetEventSlim(),
+            new ManualResetEventSlim(),
+            new ManualResetEventSlim()
+        );
+        var first = Task.Run(() =>
+            _db.TransactAsync(_ =>
+            {
+                started.Set();
+                release.Wait();
+                return 1;
+            })
+        );
+        started.Wait();
+        var slow = _db.TransactAsync(_ => later.Wait(TimeSpan.FromSeconds(10)));
+        release.Set();
+        Assert.Equal(1, await first.WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.False(slow.IsCompleted);
+        later.Set();
+        Assert.True(await slow);
+    }
+
+    [Fact]
     public async Task TurnsAskedBeforeDisposalRunAndNoneAfter()
     {
-        var release = new ManualResetEventSlim();
-        var slow = _db.TransactAsync(_ =>
-        {
-            release.Wait();
-            return 1;
-        });
+        var (started, release) = (new ManualResetEventSlim(), new ManualResetEventSlim());
+        var slow = Task.Run(() =>
+            _db.TransactAsync(_ =>
+            {
+                started.Set();
+                release.Wait();
+                return 1;
+            })
+        );
+        started.Wait();
         var queued = _db.TransactAsync(db => db.Execute(Insert, new { id = 5, name = "five" }));
         var disposing = Task.Run(_db.Dispose);
         release.Set();
