@@ -50,7 +50,13 @@ public sealed partial class GameServerClient(string scheme, string host, int por
         string path,
         object? body,
         CancellationToken token = default
-    ) => ServerJson.Read<T>(await SendAsync(session, path, body is null ? null : ServerJson.Write(body), token: token));
+    )
+    {
+        var reply = await SendAsync(session, path, body is null ? null : ServerJson.Write(body), token: token);
+        // Read on a pool thread: a league's board is tens of kilobytes of objects, which read here would be garbage of
+        // the frame that the answer comes in.
+        return await Background.Run(() => ServerJson.Read<T>(reply), CancellationToken.None);
+    }
 
     internal Task PostAsync(ServerSession session, string path, object body, CancellationToken token = default) =>
         SendAsync(session, path, ServerJson.Write(body), token: token);

@@ -73,10 +73,14 @@ public static class Preferences
             if (!_dirty || !Runtime.IsRunning)
                 return;
             (_nextSave, _dirty) = (Time.UnscaledElapsed + SaveInterval, false);
-            var (bytes, previous) = (JsonSerializer.SerializeToUtf8Bytes(_values, Format), _writing);
+            var previous = _writing;
+            // The text is made on the pool thread that writes it, from the values as they are by then.
             _writing = Background.Run(async () =>
             {
                 await previous;
+                byte[] bytes;
+                lock (Gate)
+                    bytes = JsonSerializer.SerializeToUtf8Bytes(_values, Format);
                 Write(bytes);
             });
         }

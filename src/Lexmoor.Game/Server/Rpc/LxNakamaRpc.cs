@@ -61,7 +61,17 @@ public abstract class LxNakamaRpc<T>
         LxNakamaService service,
         Func<LxServerLink, Task<string>> send,
         CancellationToken token = default
-    ) => SendRequestAsync(service, async link => DecodeResponse(await send(link)), token);
+    ) =>
+        SendRequestAsync(
+            service,
+            async link =>
+            {
+                var payload = await send(link);
+                // Read on a pool thread, as a stored save's verdict is kilobytes of objects for the frame it comes in.
+                return await Background.Run(() => DecodeResponse(payload), CancellationToken.None);
+            },
+            token
+        );
 
     /// <summary>Calls one of the client library's own operations.</summary>
     protected Task<T?> CallOperationAsync(
