@@ -195,8 +195,16 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         );
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
         builder.WebHost.UseUrls(Context.Options.Urls ?? Address.ToString());
-        if (_listener is { } listener)
-            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
+        builder.WebHost.UseSockets(sockets =>
+        {
+            // A connection's request runs on the pool's thread that read it, rather than being handed to the
+            // transport's queue and from there to another thread of the pool, so that a login does not wait to be
+            // woken twice between reading its request and writing its reply. Sockets still complete on the pool (the
+            // runtime's own inlining stays off), so work that takes long holds up only its own connection.
+            sockets.UnsafePreferInlineScheduling = true;
+            if (_listener is { } listener)
+                sockets.CreateBoundListenSocket = _ => listener;
+        });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
 
         var app = builder.Build();

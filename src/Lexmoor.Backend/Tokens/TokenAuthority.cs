@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Text.Json;
 using Microsoft.IdentityModel.JsonWebTokens;
@@ -16,11 +17,8 @@ public sealed class TokenAuthority
     // An app token ships with the game, so it has to outlast it.
     private static readonly DateTimeOffset AppTokenExpiry = new(2100, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    // Enough for the tokens in use on a busy server; when it is full it starts again.
-    private const int MaxRemembered = 2048;
-
-    private readonly ConcurrentDictionary<string, JsonWebToken> _checked = new(StringComparer.Ordinal);
-    private int _remembered;
+    private readonly TokenMemory _checked = new();
+    private readonly TokenMemory _signed = new();
     private readonly JsonWebTokenHandler _handler = new();
     private readonly CompactSigner _rsa;
     private readonly CompactSigner _ecdsa;
@@ -63,7 +61,8 @@ public sealed class TokenAuthority
         Dictionary<string, object?> all = new(claims ?? [])
         {
             ["iat"] = now.ToUnixTimeSeconds(),
-            ["jti"] = Guid.NewGuid(),
+            // As text, so that the claims remembered read as the ones written.
+            ["jti"] = Guid.NewGuid().ToString(),
         };
         return new PendingToken(() => Sign(kind, subject, now + lifetime, all));
     }
@@ -71,32 +70,31 @@ public sealed class TokenAuthority
     /// <summary>The token's claims, or null unless its signature, algorithm, issuer, audience, kind and expiry all hold.</summary>
     public TokenClaims? Verify(string? token, string kind, bool acceptExpired = false)
     {
-        if (string.IsNullOrEmpty(token) || Check(token) is not { } verified)
+        if (string.IsNullOrEmpty(token) || Check(token) is not { } claims)
             return null;
-        var claims = new TokenClaims(verified);
         return
             claims.Text(KindClaim) == kind
-            && verified.Alg == CredentialsFor(kind).Algorithm
-            && (acceptExpired || verified.ValidTo >= _time.GetUtcNow().UtcDateTime)
+            && claims.Algorithm == CredentialsFor(kind).Algorithm
+            && (acceptExpired || claims.ExpiresAt >= _time.GetUtcNow())
             ? claims
             : null;
     }
 
     // A signature that held once holds for good, and checking it costs more than the rest of most requests, so the
-    // tokens in use are checked once. Whatever may change (the expiry, the player) is looked at every time.
-    private JsonWebToken? Check(string token)
+    // tokens in use are checked once. A token that this backend signed needs no check at all: its text is remembered
+    // with its claims as it is signed, and a token presented is found there only if it is that very text, which no
+    // one without the key can make. A client most often presents the token it was given last (a login its player
+    // token, a game request its session token), so the two are remembered apart, and a burst of logins does not push
+    // out the session tokens in use. Whatever may change (the expiry, the player) is looked at every time.
+    private TokenClaims? Check(string token)
     {
-        if (_checked.TryGetValue(token, out var known))
+        if ((_signed.Find(token) ?? _checked.Find(token)) is { } known)
             return known;
         if (CheckOwn(token) is not { } verified)
             return null;
-        // A dictionary's count takes every one of its locks, so the tokens added are counted here.
-        if (_checked.TryAdd(token, verified) && Interlocked.Increment(ref _remembered) > MaxRemembered)
-        {
-            _checked.Clear();
-            Interlocked.Exchange(ref _remembered, 0);
-        }
-        return verified;
+        var claims = new TokenClaims(verified);
+        _checked.Add(token, claims);
+        return claims;
     }
 
     // A token in one of the two headers that this backend writes is checked here, in a fraction of the library's time.
@@ -136,12 +134,75 @@ public sealed class TokenAuthority
 
     private string Sign(string kind, string subject, DateTimeOffset expiry, Dictionary<string, object?> claims)
     {
+        var expires = expiry.ToUnixTimeSeconds();
         claims["iss"] = Issuer;
         claims["aud"] = _audience;
         claims["sub"] = subject;
-        claims["exp"] = expiry.ToUnixTimeSeconds();
+        claims["exp"] = expires;
         claims[KindClaim] = kind;
-        return CredentialsFor(kind)
-            .Sign(JsonSerializer.SerializeToUtf8Bytes(claims.Where(claim => claim.Value is not null).ToDictionary()));
+        var written = claims.Where(claim => claim.Value is not null).ToDictionary();
+        var signer = CredentialsFor(kind);
+        var token = signer.Sign(ClaimsJson(written));
+        _signed.Add(
+            token,
+            new TokenClaims(signer.Algorithm, subject, DateTimeOffset.FromUnixTimeSeconds(expires), written)
+        );
+        return token;
+    }
+
+    /// <summary>The claims as the serializer writes a dictionary of them, in their order, the common values written
+    /// straight.</summary>
+    private static byte[] ClaimsJson(Dictionary<string, object?> claims)
+    {
+        var buffer = new ArrayBufferWriter<byte>(512);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            foreach (var (name, value) in claims)
+            {
+                switch (value)
+                {
+                    case string text:
+                        json.WriteString(name, text);
+                        break;
+                    case long number:
+                        json.WriteNumber(name, number);
+                        break;
+                    case Dictionary<string, string> texts:
+                        json.WriteStartObject(name);
+                        foreach (var (key, text) in texts)
+                            json.WriteString(key, text);
+                        json.WriteEndObject();
+                        break;
+                    default:
+                        json.WritePropertyName(name);
+                        JsonSerializer.Serialize(json, value, value?.GetType() ?? typeof(object));
+                        break;
+                }
+            }
+            json.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Tokens with their claims, as many as are in use on a busy server; when it is full it starts again.</summary>
+    private sealed class TokenMemory
+    {
+        private const int MaxRemembered = 2048;
+
+        private readonly ConcurrentDictionary<string, TokenClaims> _tokens = new(StringComparer.Ordinal);
+        private int _count;
+
+        public TokenClaims? Find(string token) => _tokens.TryGetValue(token, out var claims) ? claims : null;
+
+        public void Add(string token, TokenClaims claims)
+        {
+            // A dictionary's count takes every one of its locks, so the tokens added are counted here.
+            if (_tokens.TryAdd(token, claims) && Interlocked.Increment(ref _count) > MaxRemembered)
+            {
+                _tokens.Clear();
+                Interlocked.Exchange(ref _count, 0);
+            }
+        }
     }
 }

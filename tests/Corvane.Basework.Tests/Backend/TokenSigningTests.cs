@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using Lexmoor.Backend;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
@@ -43,6 +44,13 @@ public sealed class TokenSigningTests
         );
         Assert.Equal(library, token);
 
+        // The claims are written as the serializer writes them, escapes and all.
+        Assert.Contains(
+            JsonSerializer.Serialize(new Dictionary<string, string> { ["custom.x"] = "<é+&>" }),
+            claims,
+            StringComparison.Ordinal
+        );
+
         var read = new PlayerAccessToken(token);
         Assert.Equal(("player-1", "device-1", "RS256"), (read.PlayerId, read.SyntheticDeviceId, read.Algorithm));
         Assert.Equal("<é+&>", read.Identities["custom.x"]);
@@ -66,6 +74,50 @@ public sealed class TokenSigningTests
         Assert.True(result.IsValid, result.Exception?.Message);
         Assert.Equal("ES256", ((JsonWebToken)result.SecurityToken).Alg);
         Assert.Equal("player-1", _tokens.Verify(token, TokenKinds.Session)?.Subject);
+    }
+
+    /// <summary>A token is remembered as it is signed, and not checked again here; another instance with the same keys
+    /// checks its signature. Both must read the same claims, refuse it as another kind, and judge its expiry alike.</summary>
+    [Fact]
+    public void ATokenSignedHereReadsAsAnotherInstanceChecksIt()
+    {
+        var clock = new SetClock();
+        var here = new TokenAuthority(Keys.Value, "lexmoor", clock);
+        var elsewhere = new TokenAuthority(Keys.Value, "lexmoor", clock);
+        var token = here.Issue(
+            TokenKinds.Player,
+            "player-1",
+            Hour,
+            new()
+            {
+                ["did"] = "device-1",
+                ["app_version"] = null,
+                ["player_created_at"] = 5L,
+            }
+        );
+
+        var remembered = here.Verify(token, TokenKinds.Player);
+        var verified = elsewhere.Verify(token, TokenKinds.Player);
+        Assert.NotNull(remembered);
+        Assert.NotNull(verified);
+        Assert.Equal((verified.Subject, verified.ExpiresAt), (remembered.Subject, remembered.ExpiresAt));
+        foreach (var claim in new[] { "did", "app_version", "token_use", "jti", "iss", "sub", "aud" })
+            Assert.Equal(verified.Text(claim), remembered.Text(claim));
+        Assert.Null(here.Verify(token, TokenKinds.Session));
+        Assert.Null(elsewhere.Verify(token, TokenKinds.Session));
+
+        clock.Now += Hour + TimeSpan.FromSeconds(1);
+        Assert.Null(here.Verify(token, TokenKinds.Player));
+        Assert.Null(elsewhere.Verify(token, TokenKinds.Player));
+        Assert.NotNull(here.Verify(token, TokenKinds.Player, acceptExpired: true));
+        Assert.NotNull(elsewhere.Verify(token, TokenKinds.Player, acceptExpired: true));
+    }
+
+    private sealed class SetClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 
     [Fact]
