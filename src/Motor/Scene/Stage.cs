@@ -88,6 +88,20 @@ public static class Stage
 
     public static void EndAmbient() => _ambientDepth--;
 
+    /// <summary>
+    /// Makes what changes until the scope is disposed ambient, as <see cref="BeginAmbient"/> does: for a slow change
+    /// that the eye does not time, such as a countdown's text, which can wait for the next frame of ambient motion
+    /// rather than have one of its own. The layout that it causes follows it there.
+    /// </summary>
+    public static AmbientScope Ambient()
+    {
+        BeginAmbient();
+        return default;
+    }
+
+    /// <summary>Whether what changes now is ambient.</summary>
+    internal static bool IsInAmbient => _ambientDepth > 0;
+
     /// <summary>How long ambient motion goes on after the last input; never ending unless a host sets it. A window
     /// left alone then costs next to nothing, as a still screen draws nothing.</summary>
     public static double AmbientSettleSeconds { get; set; } = double.PositiveInfinity;

@@ -308,6 +308,35 @@ public sealed class RendererTests : IDisposable
         AssertColors((200, 0, new Color(0.5f, 0, 0)), (0, 0, Color.Black));
     }
 
+    [Fact]
+    public void A_change_made_ambient_waits_for_ambient_motion_with_the_layout_it_causes_unless_a_plain_one_joins_it()
+    {
+        var row = Stage.Persistent.AddChild(
+            new Node("Row", new Node("Text").With(new Label("9m 59s"), out var label))
+                .With(new RowLayout())
+                .With(new AutoSize())
+        );
+        _host.Step();
+        Draw();
+        var width = row.Width;
+
+        using (Stage.Ambient())
+            label.Text = "9m 58s, and then some";
+        _host.Step();
+        Assert.True(row.Width > width);
+        Assert.False(Renderer.NeedsFrame);
+        Assert.True(Renderer.HasAmbientChange);
+        Assert.False(Stage.HasPlainChange(row));
+
+        Draw();
+        using (Stage.Ambient())
+            label.Text = "9m 57s";
+        row.AddChild(new Node().Sized(10, 10));
+        _host.Step();
+        Assert.True(Renderer.NeedsFrame);
+        Assert.True(Stage.HasPlainChange(row));
+    }
+
     private static Node Add(Component component, float size, Node? parent = null) =>
         (parent ?? Stage.Persistent).AddChild(new Node().With(component).Sized(size, size));
 

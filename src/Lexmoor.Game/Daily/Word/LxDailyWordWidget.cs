@@ -52,7 +52,9 @@ public sealed class LxDailyWordWidget : LxHomeButtonWidget
         var seconds = Math.Max(0, Math.Floor(dailyWord.GetTimeSpanUntilReset().TotalSeconds));
         if (seconds == _lastSeconds)
             return;
-        Caption.Text = Utilities.FormatTimePretty((int)seconds);
+        // A tick of the countdown waits for the next frame of the scenery's motion rather than being drawn in one of its own.
+        using (Stage.Ambient())
+            Caption.Text = Utilities.FormatTimePretty((int)seconds);
         // Set quietly: the home screen's intro plays the tick's own entrance.
         if (seconds > _lastSeconds)
             _foundOverlay.SetActive(dailyWord.DailyWordFound());

@@ -62,7 +62,9 @@ public sealed class LxDailyGiftWidget : LxHomeButtonWidget
             _lastCalloutCount = spins;
         }
 
-        _timerText.Text = text;
+        // A tick of the countdown waits for the next frame of the scenery's motion rather than being drawn in one of its own.
+        using (Stage.Ambient())
+            _timerText.Text = text;
         _timeTilSpinMins = seconds / 60;
         _timeTilSpinSeconds = seconds % 60;
     }

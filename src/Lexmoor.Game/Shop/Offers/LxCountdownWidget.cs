@@ -13,6 +13,8 @@ public abstract class LxCountdownWidget(Sprite icon, Tone tone, string caption =
         if (seconds == _shownSeconds)
             return;
         _shownSeconds = seconds;
+        // A tick of the countdown waits for the next frame of the scenery's motion rather than being drawn in one of its own.
+        using var calm = Stage.Ambient();
         Caption.Text = seconds > 0 ? Utilities.FormatTimePrettyDaysShortString(seconds) : "Ended";
     }
 }

@@ -4,6 +4,9 @@ namespace Motor;
 public static class LayoutSystem
 {
     private static readonly List<Node> Pending = [];
+
+    // The pending roots that only ambient changes invalidated, whose layout is ambient too.
+    private static readonly HashSet<Node> AmbientOnly = new(ReferenceEqualityComparer.Instance);
     private static Node? _rebuilding;
 
     /// <summary>Notes that the size, content or children of a node changed.</summary>
@@ -14,8 +17,16 @@ public static class LayoutSystem
         var root = node;
         while (root.Parent?.GetEnabled<LayoutGroup>() is not null && !IsIgnored(root))
             root = root.Parent;
-        if (root.ActiveInHierarchy && root.GetEnabled<ILayoutController>() is not null && !Pending.Contains(root))
+        if (!root.ActiveInHierarchy || root.GetEnabled<ILayoutController>() is null)
+            return;
+        if (!Pending.Contains(root))
+        {
             Pending.Add(root);
+            if (Stage.IsInAmbient)
+                AmbientOnly.Add(root);
+        }
+        else if (!Stage.IsInAmbient)
+            AmbientOnly.Remove(root);
     }
 
     /// <summary>Lays a subtree out at once, even one that is hidden or not on the stage.</summary>
@@ -38,10 +49,18 @@ public static class LayoutSystem
     {
         for (var i = 0; i < Pending.Count; i++)
         {
-            if (Pending[i].ActiveInHierarchy)
+            if (!Pending[i].ActiveInHierarchy)
+                continue;
+            if (AmbientOnly.Count == 0 || !AmbientOnly.Contains(Pending[i]))
                 Log.Guard(static node => Rebuild(node), Pending[i]);
+            else
+            {
+                using var ambient = Stage.Ambient();
+                Log.Guard(static node => Rebuild(node), Pending[i]);
+            }
         }
         Pending.Clear();
+        AmbientOnly.Clear();
     }
 
     /// <summary>The fixed width of the node's <see cref="LayoutItem"/>, else what its content prefers, else its own.</summary>

@@ -40,8 +40,13 @@ public sealed class LxHomeDailyChallengesWidget : LxHomeButtonWidget
         {
             var text = viewed ? Utilities.FormatTimePretty(seconds) : "New!";
             _lastSeconds = seconds;
+            // A tick of the countdown waits for the next frame of the scenery's motion rather than being drawn in one of
+            // its own.
             if (text != _lastText)
+            {
+                using var calm = Stage.Ambient();
                 TimerText.Text = _lastText = text;
+            }
         }
         var ready = controller.GetTasksReadyToClaim();
         _calloutPip.SetActive(ready > 0 || !viewed);
