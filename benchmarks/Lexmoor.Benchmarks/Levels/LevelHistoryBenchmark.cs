@@ -130,6 +130,14 @@ internal static class LevelHistoryBenchmark
             Console.WriteLine($"{name, -30}{string.Concat(runs.Select(run => $"{figure(run), 12}"))}");
     }
 
-    private static bool Hold(string name, List<Turn> shortRuns, List<Turn> longRuns, Func<Turn, double> figure) =>
-        GameBenchmark.Report(name, longRuns.Average(figure) / shortRuns.Average(figure), MostTimesShort, "x");
+    // A ratio wants two decimals, where the other benchmarks' figures print one.
+    private static bool Hold(string name, List<Turn> shortRuns, List<Turn> longRuns, Func<Turn, double> figure)
+    {
+        var times = longRuns.Average(figure) / shortRuns.Average(figure);
+        var isMet = times <= MostTimesShort;
+        Console.WriteLine(
+            $"{name, -30}{times, 8:0.00} x   limit {MostTimesShort, 7:0.00}  {(isMet ? "met" : "MISSED")}"
+        );
+        return isMet;
+    }
 }
