@@ -12,6 +12,8 @@ if (args is ["idle"])
     return IdleBenchmark.Run() ? 0 : 1;
 if (args is ["memory", .. var memoryOptions])
     return MemoryBenchmark.Run(memoryOptions) ? 0 : 1;
+if (args is ["levels", .. var levelOptions])
+    return LevelHistoryBenchmark.Run(levelOptions) ? 0 : 1;
 
 // Drawing needs a window and compares two ways within one run, so it has a harness of its own.
 if (args is ["drawing"])

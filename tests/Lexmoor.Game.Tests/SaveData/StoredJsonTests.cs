@@ -43,6 +43,40 @@ public sealed class StoredJsonTests
         }
     }
 
+    // The save is written every second of play: a player with ten times the levels won, books and mementos behind them
+    // must not make each write's garbage grow with them, and the text must stay as the serializer wrote it.
+    [Fact]
+    public void ALongPastIsWrittenWithTheGarbageOfAShortOne()
+    {
+        var text = File.ReadAllText(Path.Combine(Stored, "every-feature.json"));
+        var (brief, long_) = (LxPlayerData.ReadWhole(text), LxPlayerData.ReadWhole(text));
+        for (var level = 0; level < 450; level++)
+        {
+            long_.MainPath.StarsEarnedPerLevel.Add(1 + level % 3);
+            long_.MainPath.SecondaryGoalAchievedPerLevel.Add(level % 2 == 0);
+            long_.Locations.MementoCollectionDatesUtc.Add(1798581222 + level);
+            long_.Library.Words[$"word_{level}"] = LxLostWordState.Lost;
+        }
+        var kept = new StringBuilder();
+
+        var (briefBytes, longBytes) = (Garbage(brief), Garbage(long_));
+
+        Assert.True(longBytes - briefBytes < 1024, $"{briefBytes} B for the short past, {longBytes} B for the long");
+        Assert.Contains("\"StarsEarnedPerLevel\":[1,1,", kept.ToString());
+        Assert.Contains("\"word_449\":1", kept.ToString());
+        Assert.Equal(LxPlayerData.SerializeToJson(LxPlayerData.ReadWhole(kept.ToString())), kept.ToString());
+
+        long Garbage(LxPlayerData document)
+        {
+            // The buffer is grown to the text first, as the game's is after its first save.
+            LxPlayerData.WriteJson(document, kept);
+            LxPlayerData.WriteJson(document, kept);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            LxPlayerData.WriteJson(document, kept);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     [Fact]
     public void ASavesCopyKeepsItsOwnTextWhileAnotherIsTakenAndGrowsWhenTheSaveDoes()
     {

@@ -37,7 +37,9 @@ internal sealed class Hand(Flight flight, IDevice device)
         SetButton(point, down: false);
     }
 
-    public void Drag(Vector2 from, Vector2 to)
+    /// <param name="holdFrames">Frames for which the hand keeps still before it lets go, so that a list stops where it
+    /// was brought rather than flying on.</param>
+    public void Drag(Vector2 from, Vector2 to, int holdFrames = 0)
     {
         device.Move(from);
         SetButton(from, down: true);
@@ -46,6 +48,8 @@ internal sealed class Hand(Flight flight, IDevice device)
             device.Move(Vector2.Lerp(from, to, frame / (float)DragFrames));
             flight.Step();
         }
+        for (var frame = 0; frame < holdFrames; frame++)
+            flight.Step();
         SetButton(to, down: false);
     }
 

@@ -20,6 +20,15 @@ internal sealed class LxSaveContracts : ReflectionContractResolver
             ),
         ];
 
+    // The lists and tables that grow with the player's past are written without a box for each entry.
+    protected override JsonContract CreateContract(Type objectType)
+    {
+        var contract = base.CreateContract(objectType);
+        if (LxSaveListsWriter.Writes(objectType))
+            contract.Converter ??= LxSaveListsWriter.Instance;
+        return contract;
+    }
+
     protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization)
     {
         var properties = base.CreateProperties(type, memberSerialization);
