@@ -163,8 +163,12 @@ internal static class LoadTest
     }
 
     // Each route runs unmeasured for at least the warm-up asked, and then until the runtime's compiler has stopped
-    // working on it (its thread used under 2 % of a core over a second, or 30 s more have passed), since code that is
-    // still being compiled runs slower and the compiler takes a share of the server's cores.
+    // working on it (its thread used at most one tick of /proc's 1/100 s over three seconds, or 45 s more have passed),
+    // since code that is still being compiled runs slower and the compiler takes a share of the server's cores. Over
+    // a single second a tick or two more or less is half the figure, and the compiler was still taking 2 to 4 % of a
+    // core through the measured seconds when a second under 2 % was enough.
+    private static readonly TimeSpan QuietWindow = TimeSpan.FromSeconds(3);
+
     private static async Task<Result> Measure(
         string name,
         TimeSpan duration,
@@ -179,12 +183,12 @@ internal static class LoadTest
         var control = Task.Run(async () =>
         {
             await Task.Delay(warm);
-            var giveUp = Stopwatch.GetTimestamp() + 30 * Stopwatch.Frequency;
+            var giveUp = Stopwatch.GetTimestamp() + 45 * Stopwatch.Frequency;
             for (var before = CompilerSeconds(server.Id); Stopwatch.GetTimestamp() < giveUp; )
             {
-                await Task.Delay(TimeSpan.FromSeconds(1));
+                await Task.Delay(QuietWindow);
                 var now = CompilerSeconds(server.Id);
-                if (now - before < 0.02)
+                if (now - before < 0.015)
                     break;
                 before = now;
             }
