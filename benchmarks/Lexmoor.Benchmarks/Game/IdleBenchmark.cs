@@ -75,9 +75,11 @@ internal static class IdleBenchmark
         }
     }
 
+    // The share to a hundredth as well, since the limit's line rounds it to a tenth.
     private static void Describe(string what, System.Text.Json.Nodes.JsonNode figures) =>
         Console.WriteLine(
-            $"{what}: {GameBenchmark.Figure(figures, "drawnPerSecond"):0.#} frames drawn a second of "
+            $"{what}: {100 * GameBenchmark.Figure(figures, "coreShare"):0.00} % of a core, "
+                + $"{GameBenchmark.Figure(figures, "drawnPerSecond"):0.#} frames drawn a second of "
                 + $"{GameBenchmark.Figure(figures, "framesPerSecond"):0.#}, "
                 + $"{GameBenchmark.Figure(figures, "drawnFrameMsMedian"):0.0} ms of main thread each, "
                 + $"{GameBenchmark.Figure(figures, "shownFrameMsMedian"):0.0} ms until shown"

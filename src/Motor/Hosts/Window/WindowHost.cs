@@ -16,16 +16,23 @@ public sealed unsafe class WindowHost : FrameHost
     private const int IconPixels = 256;
     private const int MinimizedFrameRate = 5;
 
-    // Ambient motion is slow: the owl's breath or a button's swell moves by well under a pixel between its frames, and
-    // a twinkle still grows and fades in a dozen steps.
-    private const int AmbientFrameRate = 15;
+    // Ambient motion is slow: between its frames the owl's breath moves her by half a pixel at most and the Play
+    // button's swell its edges by under one, and a twinkle still grows and fades in seven steps or more. Most of what
+    // a frame of it costs is the frame's own work, whatever moved, so the rate is what home at rest costs.
+    // MOTOR_AMBIENT_RATE sets another rate, to hold it against this one.
+    private static readonly int AmbientFrameRate = int.TryParse(
+        Environment.GetEnvironmentVariable("MOTOR_AMBIENT_RATE"),
+        out var rate
+    )
+        ? Math.Clamp(rate, 1, 60)
+        : 10;
 
     // Left alone this long, the scenery holds still, and a screen that has nothing else to show draws nothing.
     private const double AmbientSettleSeconds = 15;
 
-    // A frame that drew nothing, or ambient motion only, and took no input is followed by fewer frames until something
-    // changes, and fewer still while nothing moves at all; an input wakes the window at once.
-    private const int RestingFrameRate = AmbientFrameRate;
+    // A frame that drew nothing, or ambient motion only, and took no input is followed by frames at the ambient rate
+    // until something changes, or at the still rate while nothing moves at all; an input wakes the window at once.
+    private static readonly int RestingFrameRate = AmbientFrameRate;
     private const int StillFrameRate = 10;
 
     // Without an event of its own to be woken by, the rest is waited out in slices, to look for posted work.
