@@ -15,6 +15,7 @@ internal static class BoardBenchmark
     private const int FramesPerMove = 10;
     private const double MostRatio = 2;
     private const double MostDealMilliseconds = 50;
+    private const int DealFrameRate = 60;
 
     /// <summary>Prints the figures, and says whether they are within their limits.</summary>
     public static bool Run()
@@ -51,8 +52,11 @@ internal static class BoardBenchmark
         host.Run(2);
 
         SDL3.SDL_GL_SetSwapInterval(0);
-        Application.TargetFrameRate = int.MaxValue;
+        // The deal runs at the game's own rate, so that each frame is one that a player would see; unpaced, frames a
+        // fraction of a millisecond apart show no motion between some of them, and the window rests.
+        Application.TargetFrameRate = DealFrameRate;
         var longestDealFrame = Deal(host, view, game);
+        Application.TargetFrameRate = int.MaxValue;
         var (bare, play, bytes) = (new List<double>(), new List<double>(), new List<double>());
         var drawBare = new CardScene().PrepareBare();
         for (var round = 0; round < Rounds; round++)

@@ -49,7 +49,7 @@ public sealed unsafe class WindowHost : FrameHost
     private Viewport _viewport;
     private SKSizeI _smallest;
     private TimeSpan _lastFrame;
-    private TimeSpan _nextFrame;
+    private readonly FramePace _pace = new();
     private TimeSpan _lastDrawn;
     private bool _isResting;
     private bool _drewChange;
@@ -266,8 +266,9 @@ public sealed unsafe class WindowHost : FrameHost
 
     private void WaitForNextFrame()
     {
-        // Input may also come from elsewhere than the window, as a script's taps do.
-        _isResting &= InputQueue.IsEmpty;
+        // Input may also come from elsewhere than the window, as a script's taps do, and a change to the stage made
+        // between frames ends a rest as an input does.
+        _isResting &= InputQueue.IsEmpty && !ChangedAtRest;
         var rate =
             !Application.HasFocus ? MinimizedFrameRate
             : _isResting
@@ -277,8 +278,12 @@ public sealed unsafe class WindowHost : FrameHost
                 )
             : Math.Max(1, Application.TargetFrameRate);
         var (period, now) = (TimeSpan.FromSeconds(1.0 / rate), _stopwatch.Elapsed);
+        // The next frame was set a period of the last one's rate after it: at rest, long. Once a frame at rest has set
+        // something moving, the frame after it comes at the busy rate.
+        if (!_isResting)
+            _pace.Hasten(period);
         // The event's wait may overshoot by a millisecond or so, which the last stretch of sleep does not.
-        for (var left = _nextFrame - now; left > Overshoot; left = _nextFrame - _stopwatch.Elapsed)
+        for (var left = _pace.Next - now; left > Overshoot; left = _pace.Next - _stopwatch.Elapsed)
         {
             if (_isResting && Application.HasFocus)
             {
@@ -288,18 +293,23 @@ public sealed unsafe class WindowHost : FrameHost
             else if (!MainThread.Context.WaitForArrival(left - Overshoot))
                 break;
             MainThread.Context.RunArrivals();
+            // A file or a reply that changed the stage is shown at once.
+            if (_isResting && ChangedAtRest)
+                break;
         }
         // An input ends the rest at once.
-        if (_isResting && HasInput())
+        if (_isResting && (HasInput() || ChangedAtRest))
         {
             _isResting = false;
-            _nextFrame = _stopwatch.Elapsed;
+            _pace.DueNow(_stopwatch.Elapsed);
         }
-        if (_nextFrame > _stopwatch.Elapsed)
-            SDL_DelayNS((ulong)(_nextFrame - _stopwatch.Elapsed).TotalNanoseconds);
-        // A late frame is not made up for with a burst of quick ones.
-        _nextFrame = (now > _nextFrame + period ? now : _nextFrame) + period;
+        if (_pace.Next > _stopwatch.Elapsed)
+            SDL_DelayNS((ulong)(_pace.Next - _stopwatch.Elapsed).TotalNanoseconds);
+        _pace.Follow(now, period);
     }
+
+    // The stage changed while the window rested, by work that other threads posted or by code between two frames.
+    private static bool ChangedAtRest => Application.HasFocus && Renderer.NeedsFrame;
 
     private enum Arrival
     {
