@@ -104,8 +104,12 @@ internal sealed class AnalyticNetworkService(AnalyticsEventPublisherConfig confi
         if (exchange.IsCompleted)
             OnComplete(request, onComplete);
         else
+            // Posted from the thread that ends the exchange, before its background hold is lifted: a hop through the
+            // pool first would leave a moment in which nothing seems to be waiting, and a headless clock runs on.
             exchange.ContinueWith(
                 _ => SyncContextHelper.RunOnMainThread(() => OnComplete(request, onComplete)),
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default
             );
         return request;
