@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json.Serialization;
 using Lexmoor.Services;
 
@@ -7,14 +6,19 @@ namespace LexmoorSolitaire;
 /// <summary>Every feature of the game, in the order of their class names, so that each run lists them alike.</summary>
 public static class LxFeatures
 {
+    // Written out rather than found among the assembly's types, which would load every one of them during the launch.
     public static IReadOnlyList<ILxFeature> All { get; } =
     [
-        .. Assembly
-            .GetExecutingAssembly()
-            .GetTypes()
-            .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(ILxFeature)))
-            .OrderBy(type => type.FullName, StringComparer.Ordinal)
-            .Select(type => (ILxFeature)Activator.CreateInstance(type)!),
+        .. new ILxFeature[]
+        {
+            new LxDailyFeature(),
+            new LxInboxFeature(),
+            new LxLeaguesFeature(),
+            new LxLibraryFeature(),
+            new LxProfileFeature(),
+            new LxShopFeature(),
+            new LxTeamsFeature(),
+        }.OrderBy(feature => feature.GetType().FullName, StringComparer.Ordinal),
     ];
 
     /// <summary>The records of the save that the features declare.</summary>

@@ -1,18 +1,27 @@
-using System.Reflection;
-
 namespace LexmoorSolitaire;
 
 /// <summary>Every greeting of the game, in order.</summary>
 public static class LxHomeGreetings
 {
+    // Written out rather than found among the assembly's types, which would load every one of them on the way home.
     public static IReadOnlyList<ILxHomeGreeting> All { get; } =
     [
-        .. Assembly
-            .GetExecutingAssembly()
-            .GetTypes()
-            .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(ILxHomeGreeting)))
-            .Select(type => (ILxHomeGreeting)Activator.CreateInstance(type)!)
-            .OrderBy(greeting => greeting.Order),
+        .. new ILxHomeGreeting[]
+        {
+            new CommunityGreeting(),
+            new DailyLoginBonusGreeting(),
+            new DamagedSaveGreeting(),
+            new EnableNotificationsGreeting(),
+            new EndOfContentGreeting(),
+            new LeagueFinishedGreeting(),
+            new LimitedTimeOfferGreeting(),
+            new LowStorageGreeting(),
+            new MasteryGreeting(),
+            new MilestoneEventFinishedGreeting(),
+            new RecommendedUpdateGreeting(),
+            new ThreeSkuGreeting(),
+            new TreasureTrainGreeting(),
+        }.OrderBy(greeting => greeting.Order),
     ];
 
     /// <summary>The dialogs due on one arrival, in the greetings' order, with no more than one offer among them.</summary>

@@ -1,19 +1,36 @@
-using System.Reflection;
-
 namespace LexmoorSolitaire;
 
 /// <summary>The blueprints of all the game's layers.</summary>
 public static class LayerCatalog
 {
-    public static IReadOnlyList<LayerBlueprint> All { get; } =
+    /// <summary>
+    /// Every set of layers, written out: the splash's stack is the first to ask for its layers, and finding the sets
+    /// among the assembly's types would load every type there is, a tenth of a second of the launch's first frame.
+    /// </summary>
+    internal static IReadOnlyList<ILayerSet> Sets { get; } =
     [
-        .. Assembly
-            .GetExecutingAssembly()
-            .GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(ILayerSet)))
-            .SelectMany(type => ((ILayerSet)Activator.CreateInstance(type)!).Layers)
-            .OrderBy(layer => layer.Id),
+        new AccountLayers(),
+        new AgeGateLayers(),
+        new AppLayers(),
+        new BoosterLayers(),
+        new CardSaverLayers(),
+        new CommonLayers(),
+        new DailyLayers(),
+        new EconomyLayers(),
+        new HomeLayers(),
+        new InboxLayers(),
+        new LeagueLayers(),
+        new LevelDialogLayers(),
+        new LibraryLayers(),
+        new MasteryLayers(),
+        new ProfileLayers(),
+        new PvBLayers(),
+        new ShopLayers(),
+        new TeamsLayers(),
     ];
+
+    public static IReadOnlyList<LayerBlueprint> All { get; } =
+    [.. Sets.SelectMany(set => set.Layers).OrderBy(layer => layer.Id)];
 
     private static readonly Dictionary<Type, UILayerableId[]> _idsByType = All.GroupBy(layer => layer.PanelType)
         .ToDictionary(group => group.Key, group => group.Select(layer => layer.Id).ToArray());

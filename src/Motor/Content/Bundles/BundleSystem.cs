@@ -6,6 +6,9 @@ public sealed class BundleSystem(LocationMap locations, BundleCache cache)
     // Generous, but finite: a stalled download must give up its place so that it can be retried.
     private static readonly TimeSpan DownloadTimeLimit = TimeSpan.FromMinutes(5);
 
+    // The loads under way that later ones of the same asset join, until each ends.
+    private readonly Dictionary<(string Key, Type Asset, Delegate Decode), Task> _reading = [];
+
     static BundleSystem() => Runtime.Stopped += () => RequestHook = null;
 
     /// <summary>Sees every web request before it is sent.</summary>
@@ -36,8 +39,46 @@ public sealed class BundleSystem(LocationMap locations, BundleCache cache)
         await Background.Run(() => cache.Store(bundle.Version, request.Data));
     }
 
-    /// <summary>Reads and decodes an asset on a pool thread, after fetching its bundle if need be.</summary>
-    public async Task<T> LoadAsync<T>(string key, Func<AssetFile, T> decode)
+    /// <summary>
+    /// Reads and decodes an asset on a pool thread, after fetching its bundle if need be. Loads of one picture, blueprint
+    /// or text that overlap share a single read: nothing changes those once they are read, and a screen may ask for the
+    /// same one many times at once, as the poster gallery asks for each of its twelve buttons once a month.
+    /// </summary>
+    public Task<T> LoadAsync<T>(string key, Func<AssetFile, T> decode)
+    {
+        if (!IsUnchanging(typeof(T)))
+            return ReadAsync(key, decode);
+        var reading = (key, typeof(T), (Delegate)decode);
+        lock (_reading)
+        {
+            if (_reading.TryGetValue(reading, out var shared))
+                return (Task<T>)shared;
+            var load = ReadAsync(key, decode);
+            _reading.Add(reading, load);
+            load.ContinueWith(
+                done =>
+                {
+                    lock (_reading)
+                    {
+                        if (_reading.TryGetValue(reading, out var current) && current == done)
+                            _reading.Remove(reading);
+                    }
+                },
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
+            return load;
+        }
+    }
+
+    private static bool IsUnchanging(Type asset) =>
+        asset == typeof(Sprite)
+        || asset == typeof(SpriteAtlas)
+        || asset == typeof(Blueprint)
+        || asset == typeof(string);
+
+    private async Task<T> ReadAsync<T>(string key, Func<AssetFile, T> decode)
     {
         var asset = locations.Locate(key);
         foreach (var bundle in asset.Dependencies)
