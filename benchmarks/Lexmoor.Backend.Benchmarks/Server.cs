@@ -24,7 +24,25 @@ internal static class Server
         await host.Ready;
         Console.WriteLine("server-key " + host.ClientSettings["server.key"]);
         Console.WriteLine("ready");
-        await Console.In.ReadToEndAsync();
+        await StandardInputClosed();
         return 0;
+    }
+
+    // The console's input has no read of its own that does not block: ReadToEndAsync would hold one of the pool's
+    // threads for as long as the server runs, one of the two or four that serve its requests, so a thread of its own
+    // waits for the end instead.
+    private static Task StandardInputClosed()
+    {
+        var closed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            Console.In.ReadToEnd();
+            closed.SetResult();
+        })
+        {
+            IsBackground = true,
+            Name = "Standard input",
+        }.Start();
+        return closed.Task;
     }
 }
