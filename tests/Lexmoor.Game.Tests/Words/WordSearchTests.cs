@@ -54,6 +54,31 @@ public sealed class WordSearchTests
             );
     }
 
+    [Fact]
+    public void FoundWordsHeldAsPlacesReadShuffleAndSortAsTheWordsWould()
+    {
+        var group = new VtWordListGroup<LxTileModel>(Words.CommonWords, Words.HumanWords);
+        var found = new VtFoundWordList();
+        // The last rack reuses the blocks that the first filled.
+        foreach (var rack in new[] { "rstlneaiou**", "cat", "dpmhgbsteo**" })
+        {
+            var set = new VtWord(rack, Words.GraphemeMap).GraphemeSet;
+            List<VtWord> expected = [];
+            group.FindAllStartingWith(default, set, expected, VtWordSearchType.All);
+            found.Clear();
+            group.FindAllStartingWith(default, set, found, VtWordSearchType.All);
+            Assert.Equal(expected, found);
+            Assert.True(rack.Length < 12 || expected.Count > 4096, $"{expected.Count} words fill one block");
+
+            Vantorra.VtListExtensions.Shuffle(expected, new Random(rack.Length));
+            found.Shuffle(new Random(rack.Length));
+            Assert.Equal(expected, found);
+
+            found.SortByDescending(word => word.GraphemeCount);
+            Assert.Equal(expected.OrderByDescending(word => word.GraphemeCount), found);
+        }
+    }
+
     [Theory]
     [InlineData("C * T", "CAT")]
     [InlineData("* Y N *", "LYNX")]

@@ -30,7 +30,7 @@ public sealed class LxGameSimBoardResolution(LxGameModel game, VtWordList? daily
     private readonly List<LxTileModel> _wordTiles = [];
 
     // Each draw searches once for every count of wilds, and is done with each search before the next.
-    private readonly List<VtWord> _foundWords = [];
+    private readonly VtFoundWordList _foundWords = new();
     private readonly OrderedDictionary<string, int> _letterCounts = [];
     private readonly HashSet<VtWord> _countedWords = [];
     private readonly List<(string Letter, int Count)> _lettersByCount = [];

@@ -144,6 +144,14 @@ public sealed class VtWordList(VtGraphemeMap map) : IReadOnlyList<VtWord>
             _trie.Search(graphemes, prefix.Graphemes, 1, int.MaxValue, ref visitor);
     }
 
+    /// <summary>As the search above, holding each word found as its place in this list.</summary>
+    public void FindAllStartingWith(VtWord prefix, VtGraphemeSet graphemes, VtFoundWordList result)
+    {
+        var visitor = new CollectPlaces(result, result.SlotOf(this));
+        if (graphemes.IsValid)
+            _trie.Search(graphemes, prefix.Graphemes, 1, int.MaxValue, ref visitor);
+    }
+
     public bool FindAny(VtGraphemeSet graphemes, out VtWord result) =>
         FindAnyStartingWith(default, graphemes, out result);
 
@@ -221,6 +229,15 @@ public sealed class VtWordList(VtGraphemeMap map) : IReadOnlyList<VtWord>
         public bool Visit(int wordIndex)
         {
             result.Add(list[wordIndex]);
+            return true;
+        }
+    }
+
+    private readonly struct CollectPlaces(VtFoundWordList result, int slot) : WordTrie.IVisitor
+    {
+        public bool Visit(int wordIndex)
+        {
+            result.Add(slot, wordIndex);
             return true;
         }
     }

@@ -32,6 +32,18 @@ public class VtWordListGroup<T>(VtWordList common, VtWordList human)
             list.FindAllStartingWith(prefix, graphemeSet, result);
     }
 
+    /// <summary>As the search above, holding each word found as its place in its list.</summary>
+    public void FindAllStartingWith(
+        VtWord prefix,
+        VtGraphemeSet graphemeSet,
+        VtFoundWordList result,
+        VtWordSearchType searchType
+    )
+    {
+        foreach (var list in Lists(searchType))
+            list.FindAllStartingWith(prefix, graphemeSet, result);
+    }
+
     public bool FindAny(VtGraphemeSet graphemeSet, out VtWord result, VtWordSearchType searchType) =>
         FindAnyStartingWith(default, graphemeSet, out result, searchType);
 

@@ -104,6 +104,11 @@ internal sealed class WordTrie
     }
 
     /// <summary>Lays the tree out breadth first, so that each node's children come out side by side.</summary>
+    /// <remarks>
+    /// Laid out depth first instead (a node's children, then its first child's children), the search of every word
+    /// from 10 tiles and 2 wilds took a fifth longer: breadth first, the levels near the root, which every search with
+    /// wilds walks, lie together.
+    /// </remarks>
     private static Node[] Build(VtGrapheme[] source, Word[] words, int[]? order)
     {
         var nodes = new List<Node> { default };
@@ -135,9 +140,33 @@ internal sealed class WordTrie
             }
             nodes[job.Node] = node;
         }
-        return [.. nodes];
+        var laid = nodes.ToArray();
+        AddNeeds(laid);
+        return laid;
 
         Word WordAt(int place) => words[order is null ? place : order[place]];
+    }
+
+    /// <summary>Gives each node the letters that every longer word through it has after it.</summary>
+    /// <remarks>A node's children lie after it, so the nodes are met from the last, each after its children.</remarks>
+    private static void AddNeeds(Node[] nodes)
+    {
+        for (var index = nodes.Length - 1; index >= 0; index--)
+        {
+            ref var node = ref nodes[index];
+            if (node.ChildMask == 0)
+                continue;
+            var needs = uint.MaxValue;
+            var at = node.FirstChild;
+            for (var letters = node.ChildMask; letters != 0; letters &= letters - 1, at++)
+            {
+                // A word that ends at the child needs no more than the child's own letter.
+                ref readonly var child = ref nodes[at];
+                var further = child.Words != 0 || child.ChildMask == 0 ? 0 : child.Needs;
+                needs &= (letters & ~(letters - 1)) | further;
+            }
+            node.Needs = needs;
+        }
     }
 
     private readonly record struct Word(int Start, int Length)
@@ -153,6 +182,9 @@ internal sealed class WordTrie
         public int Words;
 
         public uint ChildMask;
+
+        /// <summary>The letters that every word through a child of the node needs, from that child on.</summary>
+        public uint Needs;
     }
 
     private ref struct Walk<TVisitor>(
@@ -210,7 +242,9 @@ internal sealed class WordTrie
 
                 if (usesTile && --copies == 0)
                     _held &= ~bit;
-                if (!Children(at, depth + 1, wildsLeft))
+                // Past the prefix, each letter that every word below needs and no tile left has takes a wild of its own.
+                var canGoOn = depth + 1 < _prefix.Length || BitOperations.PopCount(child.Needs & ~_held) <= wildsLeft;
+                if (canGoOn && !Children(at, depth + 1, wildsLeft))
                     return false;
                 if (usesTile && copies++ == 0)
                     _held |= bit;

@@ -38,11 +38,11 @@ public class VtWordFinder<T>
         VtTileSequence<T>? prefix,
         VtWordPuzzleAnalysisSortType sortType,
         VtWordSearchType searchType,
-        List<VtWord>? reuse = null
+        VtFoundWordList? reuse = null
     )
     {
         List<T> pool = prefix is null ? [.. tiles] : [.. prefix, .. tiles];
-        var words = reuse ?? [];
+        var words = reuse ?? new VtFoundWordList();
         words.Clear();
         if (tiles.Count > 0)
         {
@@ -60,7 +60,7 @@ public class VtWordFinder<T>
         if (sortType == VtWordPuzzleAnalysisSortType.Random)
             words.Shuffle(_rng);
         else if (sortType == VtWordPuzzleAnalysisSortType.BestScore)
-            words = [.. words.OrderByDescending(word => _wordScorer.ScoreWord(word, prefix, tiles))];
+            words.SortByDescending(word => _wordScorer.ScoreWord(word, prefix, tiles));
         return new VtFoundWords<T>(words, pool, _tileFinder);
     }
 
