@@ -19,7 +19,10 @@ public sealed class AnalyticNetworkServiceTests : IDisposable
         _url = $"http://127.0.0.1:{port}/events/";
         _server.Prefixes.Add(_url);
         _server.Start();
-        _ = AnswerAsync();
+        // Answered on the pool: awaited on the engine's main thread, the listener's last wait would be left to a host
+        // that is gone once the test ends, and its error, closed with the listener, would surface unobserved in a
+        // later test's log.
+        _ = Task.Run(AnswerAsync);
         Log.Received += _log.Add;
     }
 
