@@ -71,24 +71,30 @@ internal sealed class Hand(Flight flight, IDevice device)
         flight.WaitUntil(() => Pointer.IsHeld == down, () => "the mouse button has not reached the game", seconds: 5);
     }
 
-    // A slow drift, such as a bobbing button's, counts as rest: the press still lands on it.
+    // A slow drift, such as a bobbing button's, counts as rest: the press still lands on it. For a tap, a screen whose
+    // requests are still in flight is not at rest either: what they bring back (a banner, a chest, a cover while it
+    // loads) can move or cover the target between press and release, and the tap would be lost. A tap-now does not wait.
     private Vector2 Reach(Func<IReadOnlyList<Target>> find, string description, double seconds, bool mustListen)
     {
         const float Drift = 3;
         IReadOnlyList<Target> found = [];
         Target? ready = null;
+        var settled = false;
         flight.WaitUntil(
             () =>
             {
                 var before = ready;
                 found = find();
                 ready = found.FirstOrDefault(target => mustListen ? target.Obstacle is null : !target.IsCovered);
-                return ready is not null
+                var still =
+                    ready is not null
                     && before?.Node == ready.Node
                     && Vector2.Distance(before.Point, ready.Point) < Drift;
+                settled = !mustListen || Background.IsIdle;
+                return still && settled;
             },
             () =>
-                $"'{description}' {(found is [var first, ..] ? first.Obstacle ?? "is still moving" : "is not on screen")}",
+                $"'{description}' {(found is [var first, ..] ? first.Obstacle ?? (settled ? "is still moving" : "waits for work in flight") : "is not on screen")}",
             seconds
         );
         return ready!.Point;
