@@ -10,6 +10,8 @@ using System.Globalization;
 internal static class LoadTest
 {
     private static int Connections = 32;
+    private const string DeviceLogin = "device login";
+    private const double MinShareOfSigning = 0.8;
     private const string Platform = "/lexmoor/prod/";
     private const string Usage =
         "usage: [--seconds S] [--warm S] [--route NAME] [--connections N] [--server-cores LIST] [--load-cores LIST]";
@@ -75,16 +77,25 @@ internal static class LoadTest
             var routes = new (string Name, Func<Device, int, Task<bool>> Send)[]
             {
                 ("nothing (yardstick)", (device, _) => device.Nothing(http)),
-                ("device login", (device, _) => device.LogIn(http, appToken)),
+                (DeviceLogin, (device, _) => device.LogIn(http, appToken)),
                 ("session login", (device, _) => device.StartSession(http)),
                 ("save upload", (device, i) => device.UploadSave(http, i)),
             };
             var results = new List<Result>();
+            var signing = new List<double>();
             // The yardstick always runs, so that a single route is still measured beside it.
             foreach (var (name, send) in routes)
             {
-                if (only is null || name == routes[0].Name || name.StartsWith(only, StringComparison.Ordinal))
-                    results.Add(await Measure(name, duration, warmUp, server, devices, send));
+                if (only is not null && name != routes[0].Name && !name.StartsWith(only, StringComparison.Ordinal))
+                    continue;
+                // A device login is a signature and little else, so it is held against the machine's own rate of
+                // signing on the server's cores, taken while the server is idle, just before and just after it.
+                var isLogin = name == DeviceLogin;
+                if (isLogin && SigningRate(server.Id) is { } before)
+                    signing.Add(before);
+                results.Add(await Measure(name, duration, warmUp, server, devices, send));
+                if (isLogin && SigningRate(server.Id) is { } after)
+                    signing.Add(after);
             }
             Console.WriteLine(
                 $"Backend on cores {serverCores ?? Affinity(server.Id)}, load from cores {loadCores ?? Affinity(Environment.ProcessId)}, "
@@ -105,9 +116,20 @@ internal static class LoadTest
                     results.Skip(1).Select(r => $"{r.Name} {r.PerSecond / yardstick:0.000} of the yardstick")
                 )
             );
+            var signingMet = true;
+            if (signing.Count == 2 && results.FirstOrDefault(r => r.Name == DeviceLogin) is { } login)
+            {
+                var share = login.PerSecond / signing.Average();
+                signingMet = share >= MinShareOfSigning;
+                Console.WriteLine(
+                    $"{DeviceLogin} {share:0.00} of `openssl speed -multi {CoreCount(serverCores ?? Affinity(server.Id))} rsa2048` "
+                        + $"on the server's cores ({signing[0]:0} and {signing[1]:0} signatures a second before and after), "
+                        + $"limit {MinShareOfSigning:0.0}: {(signingMet ? "met" : "MISSED")}"
+                );
+            }
             server.StandardInput.Close();
             await server.WaitForExitAsync();
-            return results.All(result => result.Failed == 0);
+            return results.All(result => result.Failed == 0) && signingMet;
         }
         finally
         {
@@ -133,6 +155,60 @@ internal static class LoadTest
             start.ArgumentList.Add(arg);
         return Process.Start(start)!;
     }
+
+    /// <summary>
+    /// How many RSA 2048 signatures a second OpenSSL's own benchmark makes on the cores that the process may use, one
+    /// signing process on each; null where OpenSSL's command is not installed.
+    /// </summary>
+    private static double? SigningRate(int processId)
+    {
+        var cores = Affinity(processId);
+        var start = new ProcessStartInfo("taskset") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (
+            var arg in new[]
+            {
+                "-c",
+                cores,
+                "openssl",
+                "speed",
+                "-multi",
+                $"{CoreCount(cores)}",
+                "-seconds",
+                "5",
+                "rsa2048",
+            }
+        )
+            start.ArgumentList.Add(arg);
+        try
+        {
+            using var openssl = Process.Start(start)!;
+            _ = openssl.StandardError.ReadToEndAsync();
+            var output = openssl.StandardOutput.ReadToEnd();
+            openssl.WaitForExit();
+            // Its last line: "rsa 2048 bits", the seconds a signature and a check take, then signatures and checks a second.
+            var last = output
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .LastOrDefault()
+                ?.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            return openssl.ExitCode == 0 && last is ["rsa", "2048", "bits", _, _, var signs, _]
+                ? double.Parse(signs, CultureInfo.InvariantCulture)
+                : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+    }
+
+    // How many cores a list as taskset takes it names: "7-9,12" names four.
+    private static int CoreCount(string cores) =>
+        cores
+            .Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Sum(range =>
+                range.Split('-') is [var first, var last]
+                    ? int.Parse(last, CultureInfo.InvariantCulture) - int.Parse(first, CultureInfo.InvariantCulture) + 1
+                    : 1
+            );
 
     // The cores a process may run on, as the kernel lists them.
     private static string Affinity(int processId) =>
