@@ -139,6 +139,24 @@ public sealed class RampTests : AppTest
     }
 
     [Fact]
+    public void PortraitsAndCardBacksAskedForWhileTheyLoadAreReadOnce()
+    {
+        string[] lookups = [LxPortraitsAssets.LookupKey, LxCardBacksAssets.LookupKey];
+        foreach (var lookup in lookups)
+            _content.Texts[lookup] = """{ SpriteLookup: {} }""";
+        var reading = new TaskCompletionSource();
+        _content.Gate = reading.Task;
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
+        var manager = new LxAddressableManager(App, _content);
+
+        var (first, second) = (manager.LoadCosmetics(App.Configs), manager.LoadCosmetics(App.Configs));
+        reading.SetResult();
+        Await(Task.WhenAll(first, second));
+
+        Assert.Equal(lookups, _content.Loaded);
+    }
+
+    [Fact]
     public void ALevelSurvivesItsTextForm()
     {
         var shutter = new LxLevelTile("Qu", 2, LxTileType.lockUnlock)

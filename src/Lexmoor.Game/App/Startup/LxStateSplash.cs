@@ -58,6 +58,7 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLa
             );
             App.InitializeLocalNotifications();
             App.InitializeLeagueService();
+            PrefetchForPlayAsync().Forget();
         }
 
         await View.OutTransition.TryPlayAsync();
@@ -66,6 +67,23 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLa
         if (StateMachine.TryGetParallel<LxStateRVCountdownTimer>() is null)
             StartParallelState<LxStateRVCountdownTimer>();
         await RouteAsync();
+    }
+
+    /// <summary>
+    /// Reads, while the splash is still up, what home's entry and a level both load and then hold: the level chunks
+    /// of the level that Play starts, which home's entry waits for before anything else, and the portraits and card
+    /// backs. Those loads then find them held. A failure is left for them to meet and report.
+    /// </summary>
+    private async Task PrefetchForPlayAsync()
+    {
+        try
+        {
+            await Task.WhenAll(App.LoadActiveRamp(), App.AddressablesManager.LoadCosmetics(App.Configs));
+        }
+        catch (Exception e)
+        {
+            Logger.Log($"What home and a level hold was not read ahead ({e.GetType().Name}: {e.Message}).");
+        }
     }
 
     /// <summary>Offers to try again, or to quit, for as long as the initialisation fails.</summary>

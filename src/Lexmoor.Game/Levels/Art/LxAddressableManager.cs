@@ -12,6 +12,7 @@ public sealed class LxAddressableManager(LxApp app, IResourceLoader resourceLoad
     private LxCollectionThemeAssets? _collectionThemeAssets;
     private LxPortraitsAssets? _portraitsAssets;
     private LxCardBacksAssets? _cardBacksAssets;
+    private Task? _cosmetics;
 
     public LxLocationAssets LocationAssets =>
         _locationAssets ?? throw NotInitialized("Location", nameof(InitLocationAssets));
@@ -117,12 +118,22 @@ public sealed class LxAddressableManager(LxApp app, IResourceLoader resourceLoad
 
     public void InitCardBacksAssets() => _cardBacksAssets ??= new LxCardBacksAssets(Logger, resourceLoader);
 
-    /// <summary>Loads the portraits and card backs that the catalogues name and that are not held yet.</summary>
-    public Task LoadCosmetics(LxConfigManager configs)
+    /// <summary>
+    /// Loads the portraits and card backs that the catalogues name and that are not held yet. A load asked for while
+    /// another runs starts once that one has ended, and then finds held what it read.
+    /// </summary>
+    public Task LoadCosmetics(LxConfigManager configs) => _cosmetics = LoadCosmeticsAfter(_cosmetics, configs);
+
+    private async Task LoadCosmeticsAfter(Task? running, LxConfigManager configs)
     {
+        // Its own caller hears how it ended; what it failed to load, this load tries again.
+        if (running is { IsCompleted: false })
+            await running.ConfigureAwait(
+                ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
+            );
         InitPortraitAssets();
         InitCardBacksAssets();
-        return Task.WhenAll(
+        await Task.WhenAll(
             PortraitsAssets.LoadPortraits(configs.GetPortraitsConfig(), configs.GetBotConfig()),
             CardBacksAssets.LoadCardBacks(configs.GetCardBacksConfig())
         );
