@@ -33,26 +33,12 @@ internal sealed class CompactSigner
     /// <summary>The algorithm that the header names.</summary>
     public string Algorithm { get; }
 
-    /// <remarks>
-    /// Each thread signs with a copy of the key of its own. The library blinds every signature with numbers that it
-    /// keeps on the key, and all threads but the first to sign share one set under a lock, which costs a login on a
-    /// busy server about a tenth of its rate; with a copy each, no signature waits for another.
-    /// </remarks>
-    public static CompactSigner Rs256(RSA key)
-    {
-        var parameters = key.ExportParameters(includePrivateParameters: true);
-        var copies = new ThreadLocal<RSA>(() =>
-        {
-            var copy = RSA.Create();
-            copy.ImportParameters(parameters);
-            return copy;
-        });
-        return new(
+    public static CompactSigner Rs256(RSA key) =>
+        new(
             "RS256",
-            data => copies.Value!.SignData(data, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1),
+            data => key.SignData(data, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1),
             (data, signature) => key.VerifyData(data, signature, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
         );
-    }
 
     /// <summary>The signature is the two numbers of P-256 side by side, as tokens take it.</summary>
     public static CompactSigner Es256(ECDsa key) =>
