@@ -1,0 +1,60 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class HomeLevelsPanelTests : AppTest
+{
+    private readonly List<string> _logged = [];
+
+    public HomeLevelsPanelTests()
+    {
+        Host.Step();
+        // The main path's ramp reaches the last level there is, as the shipped one does.
+        var levels = App.Configs.GetLocationList().EocLevelIndex + 1;
+        var content = new FakeContent([.. LxRampManager.BuiltInRamps.Select(id => FakeContent.Ramp(id, levels))]);
+        App.RampManager = new LxRampManager(
+            App.Tutorials,
+            content,
+            App.Configs,
+            App.Cheats,
+            new LxRampCatalogProvider()
+        );
+        Await(App.RampManager.InitializeAsync());
+        App.ContentService = new LxContentService(content, App.RampManager);
+        Log.Received += Note;
+    }
+
+    public override void Dispose()
+    {
+        Log.Received -= Note;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, true, true)] // every level there is won
+    [InlineData(true, false, false)] // the last place reached, its last level not yet won
+    [InlineData(false, true, false)] // an earlier place
+    public void TheEndOfContentBannerShowsOnTheLastPlaceOnceItsLastLevelIsWon(
+        bool lastPlace,
+        bool lastLevelWon,
+        bool shown
+    )
+    {
+        var locations = App.Configs.GetLocationList();
+        var won = locations.EocLevelIndex + (lastLevelWon ? 1 : 0);
+        Player.MainPath.Data.StarsEarnedPerLevel.AddRange(Enumerable.Repeat(3, won));
+        var panel = new LxHomeLevelsPanel();
+        Stage.Persistent.AddChild(panel.Node);
+
+        Await(panel.UpdateForLocation(App, lastPlace ? locations.Locations.Length - 1 : 0, "Place"));
+
+        Assert.Equal(shown, panel.EndOfContentBanner.ActiveSelf);
+        Assert.Equal(shown ? 550 : 280, panel.Node.GetInChildren<GridLayout>()!.Padding.Bottom);
+        Assert.Equal(lastPlace, Logged("Last location; checking if we need to append the EoC banner"));
+        Assert.Equal(shown, Logged("TODO: Append the end of content banner"));
+        Assert.Empty(Errors);
+    }
+
+    private void Note(LogMessage message) => _logged.Add(message.Text);
+
+    // A line is written after its logger's name.
+    private bool Logged(string text) => _logged.Any(line => line.EndsWith(text, StringComparison.Ordinal));
+}
