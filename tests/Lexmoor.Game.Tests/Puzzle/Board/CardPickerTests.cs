@@ -29,6 +29,20 @@ public sealed class CardPickerTests : BoardTest
     }
 
     [Fact]
+    public void ACardOfTheWildPileIsNeverPicked()
+    {
+        Deal(Table.Level("C A T"));
+        var wild = Game.GrantWildCardBooster();
+        View.WildPile.CreateWildCard(wild);
+        Settle();
+
+        var panel = PanelOf(wild);
+        Assert.Equal(LxCardLocation.WildPile, wild.Location);
+        Assert.Contains(HitTest.All(panel.Node.Position, filtered: false), node => node.IsWithin(panel.Node));
+        Assert.Null(PickAt(wild));
+    }
+
+    [Fact]
     public void AWideLayoutIsScaledToStayOnTheScreen()
     {
         Deal(Table.Level("A B C D E F G H I J K L"));
