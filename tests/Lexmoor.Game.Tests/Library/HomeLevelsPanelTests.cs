@@ -3,6 +3,7 @@ namespace LexmoorSolitaire.Tests;
 public sealed class HomeLevelsPanelTests : AppTest
 {
     private readonly List<string> _logged = [];
+    private readonly Downloads _downloads = new();
 
     public HomeLevelsPanelTests()
     {
@@ -18,7 +19,7 @@ public sealed class HomeLevelsPanelTests : AppTest
             new LxRampCatalogProvider()
         );
         Await(App.RampManager.InitializeAsync());
-        App.ContentService = new LxContentService(content, App.RampManager);
+        App.ContentService = _downloads;
         Log.Received += Note;
     }
 
@@ -44,12 +45,15 @@ public sealed class HomeLevelsPanelTests : AppTest
         var panel = new LxHomeLevelsPanel();
         Stage.Persistent.AddChild(panel.Node);
 
-        Await(panel.UpdateForLocation(App, lastPlace ? locations.Locations.Length - 1 : 0, "Place"));
+        var place = lastPlace ? locations.Locations.Length - 1 : 0;
+        Await(panel.UpdateForLocation(App, place, "Place"));
 
         Assert.Equal(shown, panel.EndOfContentBanner.ActiveSelf);
         Assert.Equal(shown ? 550 : 280, panel.Node.GetInChildren<GridLayout>()!.Padding.Bottom);
         Assert.Equal(lastPlace, Logged("Last location; checking if we need to append the EoC banner"));
         Assert.Equal(shown, Logged("TODO: Append the end of content banner"));
+        // The place's first level is fetched first.
+        Assert.Equal([(locations.StartingLevelForLocation(place) - 1, DownloadPriority.High)], _downloads.Asked);
         Assert.Empty(Errors);
     }
 
@@ -57,4 +61,19 @@ public sealed class HomeLevelsPanelTests : AppTest
 
     // A line is written after its logger's name.
     private bool Logged(string text) => _logged.Any(line => line.EndsWith(text, StringComparison.Ordinal));
+
+    /// <summary>Remembers the chunks asked for, and fetches nothing.</summary>
+    private sealed class Downloads : ILxContentService
+    {
+        public List<(int LevelIndex, DownloadPriority Priority)> Asked { get; } = [];
+
+        public bool IsReady => true;
+
+        public Task WaitForReady() => Task.CompletedTask;
+
+        public void TriggerContentDownload(int maxLevelIndex) { }
+
+        public void EnqueueLevelChunkDownloadIfNeeded(int levelIndex, DownloadPriority priority) =>
+            Asked.Add((levelIndex, priority));
+    }
 }
