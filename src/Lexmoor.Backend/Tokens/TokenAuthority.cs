@@ -1,5 +1,8 @@
 using System.Buffers;
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
@@ -81,19 +84,21 @@ public sealed class TokenAuthority
     }
 
     // A signature that held once holds for good, and checking it costs more than the rest of most requests, so the
-    // tokens in use are checked once. A token that this backend signed needs no check at all: its text is remembered
-    // with its claims as it is signed, and a token presented is found there only if it is that very text, which no
-    // one without the key can make. A client most often presents the token it was given last (a login its player
+    // tokens in use are checked once. A token that this backend signed needs no check at all: it is remembered with
+    // its claims as it is signed, and a token presented is found there only if it is that very text, which no one
+    // without the key can make. A client most often presents the token it was given last (a login its player
     // token, a game request its session token), so the two are remembered apart, and a burst of logins does not push
     // out the session tokens in use. Whatever may change (the expiry, the player) is looked at every time.
     private TokenClaims? Check(string token)
     {
-        if ((_signed.Find(token) ?? _checked.Find(token)) is { } known)
-            return known;
+        var digest = TokenDigest.Of(token);
+        if (digest is { } known && (_signed.Find(known) ?? _checked.Find(known)) is { } remembered)
+            return remembered;
         if (CheckOwn(token) is not { } verified)
             return null;
         var claims = new TokenClaims(verified);
-        _checked.Add(token, claims);
+        if (digest is { } checkedNow)
+            _checked.Add(checkedNow, claims);
         return claims;
     }
 
@@ -144,7 +149,7 @@ public sealed class TokenAuthority
         var signer = CredentialsFor(kind);
         var token = signer.Sign(ClaimsJson(written));
         _signed.Add(
-            token,
+            TokenDigest.Of(token) ?? throw new InvalidOperationException("A token was written outside ASCII."),
             new TokenClaims(signer.Algorithm, subject, DateTimeOffset.FromUnixTimeSeconds(expires), written)
         );
         return token;
@@ -186,22 +191,54 @@ public sealed class TokenAuthority
     }
 
     /// <summary>Tokens with their claims, as many as are in use on a busy server; when it is full it starts again.</summary>
+    /// <remarks>
+    /// A token is known by its digest rather than its text: the text of every token signed would otherwise outlive
+    /// its reply, and on a busy server each young collection moved a few megabytes of remembered tokens to the
+    /// older generations while the other cores waited.
+    /// </remarks>
     private sealed class TokenMemory
     {
         private const int MaxRemembered = 2048;
 
-        private readonly ConcurrentDictionary<string, TokenClaims> _tokens = new(StringComparer.Ordinal);
+        private readonly ConcurrentDictionary<TokenDigest, TokenClaims> _tokens = new();
         private int _count;
 
-        public TokenClaims? Find(string token) => _tokens.TryGetValue(token, out var claims) ? claims : null;
+        public TokenClaims? Find(TokenDigest digest) => _tokens.TryGetValue(digest, out var claims) ? claims : null;
 
-        public void Add(string token, TokenClaims claims)
+        public void Add(TokenDigest digest, TokenClaims claims)
         {
             // A dictionary's count takes every one of its locks, so the tokens added are counted here.
-            if (_tokens.TryAdd(token, claims) && Interlocked.Increment(ref _count) > MaxRemembered)
+            if (_tokens.TryAdd(digest, claims) && Interlocked.Increment(ref _count) > MaxRemembered)
             {
                 _tokens.Clear();
                 Interlocked.Exchange(ref _count, 0);
+            }
+        }
+    }
+
+    /// <summary>The SHA-256 of a token's text, which no one can give a second text.</summary>
+    private readonly record struct TokenDigest(UInt128 First, UInt128 Second)
+    {
+        private const int MostOnTheStack = 2048;
+
+        /// <summary>Null for a text outside ASCII, which is no token that this backend wrote, and is not remembered.</summary>
+        public static TokenDigest? Of(string token)
+        {
+            if (!Ascii.IsValid(token))
+                return null;
+            var rented = token.Length > MostOnTheStack ? ArrayPool<byte>.Shared.Rent(token.Length) : null;
+            try
+            {
+                var text = (rented ?? stackalloc byte[MostOnTheStack])[..token.Length];
+                Encoding.ASCII.GetBytes(token, text);
+                Span<UInt128> hash = stackalloc UInt128[2];
+                SHA256.HashData(text, MemoryMarshal.AsBytes(hash));
+                return new(hash[0], hash[1]);
+            }
+            finally
+            {
+                if (rented is not null)
+                    ArrayPool<byte>.Shared.Return(rented);
             }
         }
     }

@@ -6,7 +6,10 @@ namespace Lexmoor.Backend;
 public sealed class TokenClaims
 {
     private readonly JsonWebToken? _read;
-    private readonly Dictionary<string, object?>? _signed;
+
+    // Of a token signed here, only the claims whose value is text: they are all that is read of it, and they are
+    // kept for as long as the token is remembered.
+    private readonly KeyValuePair<string, string>[] _texts = [];
 
     internal TokenClaims(JsonWebToken token)
     {
@@ -22,7 +25,12 @@ public sealed class TokenClaims
     /// <param name="claims">The claims as they were written into the token, none of them null.</param>
     internal TokenClaims(string algorithm, string subject, DateTimeOffset expiresAt, Dictionary<string, object?> claims)
     {
-        _signed = claims;
+        _texts =
+        [
+            .. claims
+                .Where(claim => claim.Value is string)
+                .Select(claim => KeyValuePair.Create(claim.Key, (string)claim.Value!)),
+        ];
         (Subject, ExpiresAt, Algorithm) = (subject, expiresAt, algorithm);
     }
 
@@ -33,8 +41,15 @@ public sealed class TokenClaims
     internal string Algorithm { get; }
 
     /// <summary>A claim whose value is text.</summary>
-    public string? Text(string claim) =>
-        _read is not null ? (_read.TryGetPayloadValue(claim, out string value) ? value : null)
-        : _signed!.TryGetValue(claim, out var signed) ? signed as string
-        : null;
+    public string? Text(string claim)
+    {
+        if (_read is not null)
+            return _read.TryGetPayloadValue(claim, out string value) ? value : null;
+        foreach (var (name, value) in _texts)
+        {
+            if (name == claim)
+                return value;
+        }
+        return null;
+    }
 }
