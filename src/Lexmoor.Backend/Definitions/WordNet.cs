@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Microsoft.Win32.SafeHandles;
 
 namespace Lexmoor.Backend;
 
-/// <summary>Reads the WordNet database: its indexes are held in memory, and its glosses are read from disk as needed.</summary>
+/// <summary>Reads the WordNet database where it lies: a lemma is looked up in its index file, and its glosses in the data file.</summary>
 internal sealed partial class WordNet
 {
     public const string Attribution = "Definitions from WordNet, © Princeton University";
@@ -20,14 +21,15 @@ internal sealed partial class WordNet
     ];
 
     // The indexes hold some 78,000 plain lemmas. As one record and array for each, with a dictionary over them, they
-    // took about 13 MB of the heap for as long as the game ran; packed into a few arrays of each part of speech, about 2.
-    private readonly Dictionary<string, PackedIndex> _indexes = [];
+    // took about 13 MB of the heap for as long as the game ran, and packed into a few arrays about 2; searched on disk,
+    // which WordNet's files are written for, a lookup reads a few dozen short pieces of a file that the system caches.
+    private readonly Dictionary<string, IndexFile> _indexes = [];
 
     private WordNet(string folder)
     {
         foreach (var (name, suffix) in PartsOfSpeech)
         {
-            _indexes[name] = PackedIndex.Read(
+            _indexes[name] = IndexFile.Open(
                 name,
                 Path.Combine(folder, $"index.{suffix}"),
                 Path.Combine(folder, $"data.{suffix}")
@@ -45,7 +47,7 @@ internal sealed partial class WordNet
         {
             return found is null ? null : new WordNet(found);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             log($"WordNet could not be read from {found}: {error.Message}");
             return null;
@@ -94,8 +96,6 @@ internal sealed partial class WordNet
         }
     }
 
-    private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
-
     private List<Reading> Readings(string word)
     {
         var readings = PartsOfSpeech.SelectMany(part => Find(part.Name, [word])).ToList();
@@ -118,8 +118,8 @@ internal sealed partial class WordNet
     [GeneratedRegex("^(.{5,}|.*s|.[^e]ed)$")]
     private static partial Regex LooksInflected();
 
-    [GeneratedRegex("^[a-z]{2,12} ")]
-    private static partial Regex PlainLemma();
+    [GeneratedRegex("^[a-z]{2,12}$")]
+    private static partial Regex PlainWord();
 
     [GeneratedRegex(@"\b(slur|(offensive|obscene|vulgar|derogatory|disparaging) (term|name|word|slang)s?)\b")]
     private static partial Regex Offensive();
@@ -128,89 +128,95 @@ internal sealed partial class WordNet
     private sealed record Reading(string Lemma, string PartOfSpeech, int Frequency, string DataFile, int[] Offsets);
 
     /// <summary>
-    /// One part of speech's index: its lemmas' letters side by side in ordinal order, and each one's sense count and
-    /// the offsets of its senses in the data file, found by a binary search.
+    /// One part of speech's index file, searched by halves where it lies. WordNet writes a lemma to a line, in ordinal
+    /// order, after a licence whose lines begin with spaces; only where that licence ends is kept in memory.
     /// </summary>
-    private sealed class PackedIndex
+    private sealed class IndexFile
     {
+        // Most lines are shorter; a longer one is read on in as many more.
+        private const int ChunkBytes = 256;
+
         private readonly string _partOfSpeech;
+        private readonly string _path;
         private readonly string _dataFile;
-        private readonly byte[] _letters;
-        private readonly int[] _lemmaStarts;
-        private readonly int[] _frequencies;
-        private readonly int[] _offsetStarts;
-        private readonly int[] _offsets;
+        private readonly long _firstLemma;
 
-        private PackedIndex(
-            string partOfSpeech,
-            string dataFile,
-            List<(string Lemma, int Frequency, int[] Offsets)> entries
-        )
+        private IndexFile(string partOfSpeech, string path, string dataFile, long firstLemma) =>
+            (_partOfSpeech, _path, _dataFile, _firstLemma) = (partOfSpeech, path, dataFile, firstLemma);
+
+        /// <exception cref="IOException">The index or its data file cannot be read.</exception>
+        public static IndexFile Open(string partOfSpeech, string indexFile, string dataFile)
         {
-            (_partOfSpeech, _dataFile) = (partOfSpeech, dataFile);
-            entries.Sort((a, b) => string.CompareOrdinal(a.Lemma, b.Lemma));
-            _letters = new byte[entries.Sum(entry => entry.Lemma.Length)];
-            _lemmaStarts = new int[entries.Count + 1];
-            _frequencies = new int[entries.Count];
-            _offsetStarts = new int[entries.Count + 1];
-            _offsets = new int[entries.Sum(entry => entry.Offsets.Length)];
-            for (var i = 0; i < entries.Count; i++)
-            {
-                var (lemma, frequency, offsets) = entries[i];
-                _lemmaStarts[i + 1] =
-                    _lemmaStarts[i] + Encoding.ASCII.GetBytes(lemma, _letters.AsSpan(_lemmaStarts[i]));
-                _frequencies[i] = frequency;
-                offsets.CopyTo(_offsets, _offsetStarts[i]);
-                _offsetStarts[i + 1] = _offsetStarts[i] + offsets.Length;
-            }
+            using (File.OpenHandle(dataFile)) { }
+            using var index = File.OpenHandle(indexFile);
+            long start = 0;
+            for (var line = LineAt(index, 0); line.Text.StartsWith(' '); line = LineAt(index, start))
+                start = line.End;
+            return new IndexFile(partOfSpeech, indexFile, dataFile, start);
         }
 
-        public static PackedIndex Read(string partOfSpeech, string indexFile, string dataFile)
-        {
-            List<(string, int, int[])> entries = [];
-            // Only plain lemmas of ASCII letters are kept, which the letters' array and the search rely on.
-            foreach (var line in File.ReadLines(indexFile).Where(line => PlainLemma().IsMatch(line)))
-            {
-                // lemma, part of speech, sense count, pointers ..., how many senses were met in real text, one offset per sense
-                var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                var senses = Number(fields[2]);
-                entries.Add((fields[0], Number(fields[^(senses + 1)]), Array.ConvertAll(fields[^senses..], Number)));
-            }
-            return new PackedIndex(partOfSpeech, dataFile, entries);
-        }
-
+        /// <summary>The lemma's reading; null unless it is a plain lemma of 2 to 12 letters that the index holds.</summary>
         public Reading? Find(string lemma)
         {
-            var (low, high) = (0, _frequencies.Length - 1);
-            while (low <= high)
+            if (!PlainWord().IsMatch(lemma))
+                return null;
+            using var index = File.OpenHandle(_path);
+            // Every line that begins at or after low and before high may hold the lemma; both are where lines begin.
+            var (low, high) = (_firstLemma, RandomAccess.GetLength(index));
+            while (low < high)
             {
-                var middle = (low + high) >>> 1;
-                var order = Compare(middle, lemma);
+                var middle = low + (high - low) / 2;
+                var start = middle == low ? low : LineAt(index, middle - 1).End;
+                if (start >= high)
+                    start = low;
+                var line = LineAt(index, start);
+                var order = LemmaOf(line.Text).CompareTo(lemma, StringComparison.Ordinal);
                 if (order == 0)
-                {
-                    return new Reading(
-                        lemma,
-                        _partOfSpeech,
-                        _frequencies[middle],
-                        _dataFile,
-                        _offsets[_offsetStarts[middle].._offsetStarts[middle + 1]]
-                    );
-                }
-                (low, high) = order < 0 ? (middle + 1, high) : (low, middle - 1);
+                    return ReadingOf(line.Text, lemma);
+                (low, high) = order < 0 ? (line.End, high) : (low, start);
             }
             return null;
         }
 
-        // The ordinal order of the entry's lemma against the one asked.
-        private int Compare(int entry, string lemma)
+        private static ReadOnlySpan<char> LemmaOf(string line) =>
+            line.AsSpan(0, line.IndexOf(' ') is >= 0 and var end ? end : line.Length);
+
+        // lemma, part of speech, sense count, pointers ..., how many senses were met in real text, one offset per sense
+        private Reading? ReadingOf(string line, string lemma)
         {
-            var letters = _letters.AsSpan(_lemmaStarts[entry], _lemmaStarts[entry + 1] - _lemmaStarts[entry]);
-            for (var i = 0; i < letters.Length && i < lemma.Length; i++)
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length < 4 || !int.TryParse(fields[2], CultureInfo.InvariantCulture, out var senses))
+                return null;
+            if (senses < 1 || fields.Length < senses + 4)
+                return null;
+            var offsets = new int[senses];
+            for (var i = 0; i < senses; i++)
             {
-                if (letters[i] != lemma[i])
-                    return letters[i] - lemma[i];
+                if (!int.TryParse(fields[fields.Length - senses + i], CultureInfo.InvariantCulture, out offsets[i]))
+                    return null;
             }
-            return letters.Length - lemma.Length;
+            return int.TryParse(fields[^(senses + 1)], CultureInfo.InvariantCulture, out var frequency)
+                ? new Reading(lemma, _partOfSpeech, frequency, _dataFile, offsets)
+                : null;
+        }
+
+        /// <summary>The line that goes on from the given place (without its line break), and where the next begins.</summary>
+        private static (string Text, long End) LineAt(SafeFileHandle index, long from)
+        {
+            var text = new StringBuilder();
+            Span<byte> chunk = stackalloc byte[ChunkBytes];
+            for (var at = from; ; )
+            {
+                var read = RandomAccess.Read(index, chunk, at);
+                if (read == 0)
+                    return (text.ToString(), at);
+                var end = chunk[..read].IndexOf((byte)'\n');
+                // The files are ASCII; Latin-1 keeps a byte a character either way, so the places stay right.
+                text.Append(Encoding.Latin1.GetString(chunk[..(end >= 0 ? end : read)]));
+                if (end >= 0)
+                    return (text.ToString(), at + end + 1);
+                at += read;
+            }
         }
     }
 }

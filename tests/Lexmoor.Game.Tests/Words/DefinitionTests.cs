@@ -37,7 +37,7 @@ public sealed class DefinitionTests : IDisposable
         Assert.Equal(text, service.GetDefinition(word));
     }
 
-    // The index is searched by halves, so its lemmas are written out of order, with the first and the last asked.
+    // The index is searched by halves where it lies, past its licence, with the first and the last lemma asked.
     [Theory]
     [InlineData("ANT", "(noun) a small insect")]
     [InlineData("ANTS", "(noun, from ant) a small insect")]
@@ -244,8 +244,9 @@ public sealed class DefinitionTests : IDisposable
 
     private void WriteWordNet(string partOfSpeech, (string Lemma, string[] Glosses)[] lemmas)
     {
-        var (data, index) = (new StringBuilder(), new StringBuilder());
-        foreach (var (lemma, glosses) in lemmas)
+        // As WordNet writes its index: a licence of lines that begin with spaces, then the lemmas in ordinal order.
+        var (data, index) = (new StringBuilder(), new StringBuilder("  1 This software and database is provided\n  2 as is\n"));
+        foreach (var (lemma, glosses) in lemmas.OrderBy(entry => entry.Lemma, StringComparer.Ordinal))
         {
             index.Append($"{lemma} x {glosses.Length} 0 {glosses.Length} 1");
             foreach (var gloss in glosses)
