@@ -245,7 +245,10 @@ public sealed class DefinitionTests : IDisposable
     private void WriteWordNet(string partOfSpeech, (string Lemma, string[] Glosses)[] lemmas)
     {
         // As WordNet writes its index: a licence of lines that begin with spaces, then the lemmas in ordinal order.
-        var (data, index) = (new StringBuilder(), new StringBuilder("  1 This software and database is provided\n  2 as is\n"));
+        var (data, index) = (
+            new StringBuilder(),
+            new StringBuilder("  1 This software and database is provided\n  2 as is\n")
+        );
         foreach (var (lemma, glosses) in lemmas.OrderBy(entry => entry.Lemma, StringComparer.Ordinal))
         {
             index.Append($"{lemma} x {glosses.Length} 0 {glosses.Length} 1");
