@@ -35,6 +35,30 @@ public class ReflectionContractResolver : DefaultContractResolver
         return contract;
     }
 
+    // The library's own way to a contract lists every method of the type and of its bases, each with its parameters,
+    // to look for the attributes that mark a callback, and the runtime keeps what it listed for as long as the type
+    // is in use: some 4,000 methods for the lists, sets, dictionaries, numbers, texts and enums of the save and the
+    // configs, none of which can declare a callback. Theirs are made here as the library makes them, without that
+    // search.
+    protected override JsonPrimitiveContract CreatePrimitiveContract(Type objectType) =>
+        IsOfTheFramework(objectType)
+            ? WithoutCallbacks(new JsonPrimitiveContract(objectType))
+            : base.CreatePrimitiveContract(objectType);
+
+    protected override JsonArrayContract CreateArrayContract(Type objectType) =>
+        IsConstructedFrom(objectType, typeof(List<>)) || IsConstructedFrom(objectType, typeof(HashSet<>))
+            ? WithoutCallbacks(new JsonArrayContract(objectType))
+            : base.CreateArrayContract(objectType);
+
+    protected override JsonDictionaryContract CreateDictionaryContract(Type objectType)
+    {
+        if (!IsConstructedFrom(objectType, typeof(Dictionary<,>)))
+            return base.CreateDictionaryContract(objectType);
+        var contract = WithoutCallbacks(new JsonDictionaryContract(objectType));
+        contract.DictionaryKeyResolver = ResolveDictionaryKey;
+        return contract;
+    }
+
     protected override JsonObjectContract CreateObjectContract(Type objectType)
     {
         var contract = base.CreateObjectContract(objectType);
@@ -50,6 +74,28 @@ public class ReflectionContractResolver : DefaultContractResolver
         if (property.ShouldSerialize is not null && ShouldSerializeMethod(member) is { } test)
             property.ShouldSerialize = target => (bool)test.Invoke(target, null)!;
         return property;
+    }
+
+    // An enum declares no methods, and the framework's own primitives none that are callbacks.
+    private static bool IsOfTheFramework(Type type) =>
+        (Nullable.GetUnderlyingType(type) ?? type) is var plain
+        && (plain.IsEnum || plain.Assembly == typeof(object).Assembly);
+
+    private static bool IsConstructedFrom(Type type, Type definition) =>
+        type.IsConstructedGenericType && type.GetGenericTypeDefinition() == definition;
+
+    // What the library sets on every contract it makes, but for the callbacks: a converter that the type names, and
+    // a creator for a type with a constructor without parameters (which CreateContract above then replaces).
+    private T WithoutCallbacks<T>(T contract)
+        where T : JsonContract
+    {
+        contract.Converter = ResolveContractConverter(
+            Nullable.GetUnderlyingType(contract.UnderlyingType) ?? contract.UnderlyingType
+        );
+        var created = contract.CreatedType;
+        if (created.IsValueType || created.GetConstructor(AnyInstance, Type.EmptyTypes) is not null)
+            contract.DefaultCreator = () => Activator.CreateInstance(created, nonPublic: true)!;
+        return contract;
     }
 
     private static ConstructorInfo? CreatorOf(JsonObjectContract contract)

@@ -55,6 +55,93 @@ public sealed class StoredJsonTests
         );
     }
 
+    [JsonConverter(typeof(Newtonsoft.Json.Converters.StringEnumConverter))]
+    public enum Suit
+    {
+        Hearts,
+        Spades,
+    }
+
+    public static TheoryData<Type, object?> FrameworkValues() =>
+        new()
+        {
+            {
+                typeof(List<string>),
+                new List<string> { "a", "b" }
+            },
+            {
+                typeof(List<int?>),
+                new List<int?> { 1, null }
+            },
+            {
+                typeof(HashSet<Suit>),
+                new HashSet<Suit> { Suit.Spades }
+            },
+            {
+                typeof(Dictionary<string, long>),
+                new Dictionary<string, long> { ["x"] = 5 }
+            },
+            {
+                typeof(Dictionary<string, object>),
+                new Dictionary<string, object> { ["y"] = "z" }
+            },
+            { typeof(string), "text" },
+            { typeof(int), 7 },
+            { typeof(double?), null },
+            { typeof(Suit), Suit.Spades },
+            { typeof(Suit?), Suit.Hearts },
+            { typeof(byte[]), new byte[] { 1, 2 } },
+            { typeof(DateTime), new DateTime(2030, 5, 6, 7, 8, 9, DateTimeKind.Utc) },
+        };
+
+    [Theory]
+    [MemberData(nameof(FrameworkValues))]
+    public void TheFrameworksContractsAreTheLibrarysOwn(Type type, object? value)
+    {
+        var library = new DefaultContractResolver().ResolveContract(type);
+        var ours = new ReflectionContractResolver().ResolveContract(type);
+
+        Assert.Equal(library.GetType(), ours.GetType());
+        Assert.Equal(library.CreatedType, ours.CreatedType);
+        Assert.Equal(library.Converter?.GetType(), ours.Converter?.GetType());
+        Assert.Equal(library.InternalConverter?.GetType(), ours.InternalConverter?.GetType());
+        Assert.Equal(library.IsReference, ours.IsReference);
+        Assert.Equal(library.DefaultCreator is null, ours.DefaultCreator is null);
+        Assert.Equal(library.DefaultCreatorNonPublic, ours.DefaultCreatorNonPublic);
+        Assert.Equal(
+            [
+                library.OnSerializingCallbacks.Count,
+                library.OnDeserializedCallbacks.Count,
+                library.OnErrorCallbacks.Count,
+            ],
+            [ours.OnSerializingCallbacks.Count, ours.OnDeserializedCallbacks.Count, ours.OnErrorCallbacks.Count]
+        );
+        if (library is JsonDictionaryContract dictionary)
+            Assert.Equal(
+                dictionary.DictionaryKeyResolver!("Key"),
+                ((JsonDictionaryContract)ours).DictionaryKeyResolver!("Key")
+            );
+        if (ours.DefaultCreator is { } create)
+            Assert.IsType(Nullable.GetUnderlyingType(type) ?? type, create());
+
+        var text = JsonConvert.SerializeObject(
+            value,
+            new JsonSerializerSettings { ContractResolver = new DefaultContractResolver() }
+        );
+        var again = JsonConvert.DeserializeObject(
+            text,
+            type,
+            new JsonSerializerSettings { ContractResolver = new ReflectionContractResolver() }
+        );
+        Assert.Equal(
+            text,
+            JsonConvert.SerializeObject(
+                again,
+                new JsonSerializerSettings { ContractResolver = new ReflectionContractResolver() }
+            )
+        );
+    }
+
     private const string Key = "{\"Bucket\":\"default\",\"ConfigId\":\"c\",\"VariantId\":\"v\",\"Hash\":\"h\"}";
 
     public sealed record Reward(string Label, int Amount, DateTime At);
