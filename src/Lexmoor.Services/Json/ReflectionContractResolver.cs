@@ -84,8 +84,10 @@ public class ReflectionContractResolver : DefaultContractResolver
     private static bool IsConstructedFrom(Type type, Type definition) =>
         type.IsConstructedGenericType && type.GetGenericTypeDefinition() == definition;
 
-    // What the library sets on every contract it makes, but for the callbacks: a converter that the type names, and
-    // a creator for a type with a constructor without parameters (which CreateContract above then replaces).
+    // Of what the library sets on every contract it makes, what these types can have: a converter that the type
+    // names, and a creator for a type with a constructor without parameters (which CreateContract above then
+    // replaces), with whether that constructor is hidden. None of them is marked to be written by reference, and
+    // none has a converter of the library's own.
     private T WithoutCallbacks<T>(T contract)
         where T : JsonContract
     {
@@ -94,7 +96,10 @@ public class ReflectionContractResolver : DefaultContractResolver
         );
         var created = contract.CreatedType;
         if (created.IsValueType || created.GetConstructor(AnyInstance, Type.EmptyTypes) is not null)
+        {
             contract.DefaultCreator = () => Activator.CreateInstance(created, nonPublic: true)!;
+            contract.DefaultCreatorNonPublic = !created.IsValueType && created.GetConstructor(Type.EmptyTypes) is null;
+        }
         return contract;
     }
 

@@ -91,6 +91,7 @@ public sealed class StoredJsonTests
             { typeof(Suit), Suit.Spades },
             { typeof(Suit?), Suit.Hearts },
             { typeof(byte[]), new byte[] { 1, 2 } },
+            { typeof(DBNull), null },
             { typeof(DateTime), new DateTime(2030, 5, 6, 7, 8, 9, DateTimeKind.Utc) },
         };
 
