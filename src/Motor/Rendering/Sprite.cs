@@ -182,7 +182,7 @@ public sealed class Sprite
     internal static Sprite FromImage(string name, SKImage image, Vector2 size, bool isOpaque = false) =>
         new(name, new BitmapArtwork(image, size)) { IsOpaque = isOpaque };
 
-    /// <summary>Parses all the shipped art, so that no frame has to.</summary>
+    /// <summary>Parses all the shipped art, so that no frame has to. What is not painted soon is let go again.</summary>
     internal static void PreloadAll()
     {
         foreach (var key in Keys)
@@ -204,6 +204,9 @@ public sealed class Sprite
     {
         var path = Path.Combine(ArtFolder, key + Extension);
         var isInside = !Path.IsPathRooted(key) && !key.Contains("..");
-        return isInside && File.Exists(path) ? FromSvg(File.ReadAllText(path), key) : null;
+        if (!isInside || !File.Exists(path))
+            return null;
+        var artwork = new SvgArtwork(key, File.ReadAllText(path), path);
+        return new Sprite(key, artwork, artwork.Border);
     }
 }

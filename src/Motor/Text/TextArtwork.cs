@@ -89,6 +89,25 @@ internal sealed class TextArtwork : Artwork, IDisposable
         return true;
     }
 
+    public override bool IsReady
+    {
+        get
+        {
+            foreach (var mark in _marks)
+            {
+                if (UnitOf(mark).Sprite is { Artwork.IsReady: false })
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    public override void GetReady()
+    {
+        foreach (var mark in _marks)
+            UnitOf(mark).Sprite?.Artwork.GetReady();
+    }
+
     /// <summary>Draws the text in a label whose upper-left corner is at a point.</summary>
     public void Draw(Painter painter, Vector2 corner, float alpha)
     {

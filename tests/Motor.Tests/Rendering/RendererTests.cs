@@ -226,6 +226,37 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Shipped_art_left_unpainted_lets_go_of_its_picture_and_reads_it_again_off_the_frame()
+    {
+        var coin = Sprite.Load("text/Coin");
+        coin.LetGoOfRasters();
+        var node = Add(new Image(coin) { Fit = ImageFit.Contain }, 100);
+        Draw();
+        var first = coin.Artwork.Rasters.Single();
+        RasterMemory.LetGoOfIdlePictures();
+        Assert.True(coin.Artwork.IsReady);
+
+        Assert.True(RasterMemory.LetGoOfIdlePictures() > 0);
+        Assert.False(coin.Artwork.IsReady);
+        Assert.True(_framed.Artwork.IsReady);
+
+        // A size of its own is wanted now: the raster it has stands in while the file is read on another thread.
+        node.LocalScale = new Vector2(2);
+        var made = RasterCache.Made;
+        Draw();
+        Assert.Equal(made, RasterCache.Made);
+        Assert.Same(first, coin.Artwork.Rasters.Single());
+        for (var wait = 0; wait < 200 && !coin.Artwork.IsReady; wait++)
+        {
+            Thread.Sleep(10);
+            _host.Step();
+        }
+        for (var frame = 0; frame < 10 && (frame == 0 || Renderer.NeedsFrame); frame++)
+            Draw();
+        Assert.Contains(coin.Artwork.Rasters, raster => Math.Abs(raster.Image.Width - 2 * first.Image.Width) <= 1);
+    }
+
+    [Fact]
     public void Moving_and_fading_allocate_nothing_once_warm()
     {
         var card = Add(new Image(_framed) { Color = Blue }, 200, Add(new Mask { CornerRadius = 20 }, 600));

@@ -37,10 +37,11 @@ public sealed class LxScreens(LxScenes scenes) : VtScreensManagerOfT<LxScenes>(s
 
     /// <summary>
     /// Once a level's board and state are let go, and while the cover is still up, lets go of the rasters drawn
-    /// longest ago and of Skia's caches, and compacts the heaps: what a level leaves is mostly free space among the
-    /// objects that outlive it, which no other collection gives back, rasters of screens long gone, which would
-    /// otherwise stay until the cache is full, and glyphs whose blocks keep the C heap's pages. Home's rasters are
-    /// made again on other threads while the cover hides it.
+    /// longest ago, of the parsed pictures of art not painted since the last level's end and of Skia's caches, and
+    /// compacts the heaps: what a level leaves is mostly free space among the objects that outlive it, which no other
+    /// collection gives back, rasters of screens long gone, which would otherwise stay until the cache is full, and
+    /// pictures and glyphs whose blocks keep the C heap's pages. Home's rasters, and the pictures they need, are made
+    /// again on other threads while the cover hides it.
     /// </summary>
     /// <param name="compactHeap">
     /// False when the next level's board is built behind the same cover, which then calls
@@ -52,10 +53,11 @@ public sealed class LxScreens(LxScenes scenes) : VtScreensManagerOfT<LxScenes>(s
         // Drawn last, behind the win, the rays would otherwise be among the rasters kept.
         Kit.LetGoOfRays();
         RasterMemory.TrimTo(RasterShareKeptAfterLevel);
+        var pictures = RasterMemory.LetGoOfIdlePictures();
         RasterMemory.PurgeDrawingCaches();
         if (compactHeap)
             CompactGarbage();
-        Logger.Log($"Compacted the heap after a level in {watch.ElapsedMilliseconds} ms");
+        Logger.Log($"Compacted the heap after a level in {watch.ElapsedMilliseconds} ms, {pictures} pictures let go");
     }
 
     /// <summary>

@@ -15,6 +15,12 @@ internal abstract class Artwork
 
     public virtual bool CanPaintOffMainThread => false;
 
+    /// <summary>False while painting would first have to read a picture again, which no frame should wait for.</summary>
+    public virtual bool IsReady => true;
+
+    /// <summary>Starts reading on another thread what painting needs, and has a frame drawn once it is there.</summary>
+    public virtual void GetReady() { }
+
     /// <summary>The part of the picture that holds any ink, in design units with y down, once a raster has shown it.</summary>
     public Rect? Inked { get; private set; }
 

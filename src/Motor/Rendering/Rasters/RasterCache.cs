@@ -86,6 +86,8 @@ internal static class RasterCache
         var raster = Find(artwork, wanted);
         if (raster is null && IsPreparing)
             return Prepare(artwork, wanted, Limit(artwork, atRest));
+        if (raster is null && !_exact && !artwork.IsReady)
+            return StandInWhileReading(artwork, wanted);
         if (raster is null)
         {
             var standIn = _exact ? null : FindStandIn(artwork, wanted);
@@ -120,7 +122,27 @@ internal static class RasterCache
     {
         if (artwork.CanPaintOffMainThread)
             PrewarmAsync(artwork, Covers(atRest, wanted) ? atRest : wanted).Forget();
+        else if (!artwork.IsReady)
+            artwork.GetReady();
         return Nothing;
+    }
+
+    // While its picture is read again, the nearest raster of it stands in, whatever its size, or nothing at all.
+    private static Raster StandInWhileReading(Artwork artwork, Vector2 wanted)
+    {
+        artwork.GetReady();
+        Raster? nearest = null;
+        var least = float.MaxValue;
+        foreach (var raster in artwork.Rasters)
+        {
+            var distance = Vector2.Abs(Vector2.Log(raster.Scale / wanted)).Length();
+            if (distance < least)
+                (nearest, least) = (raster, distance);
+        }
+        if (nearest is null)
+            return Nothing;
+        nearest.LastUsed = _frame;
+        return nearest;
     }
 
     public static void Release(Artwork artwork)

@@ -17,6 +17,14 @@ public static class RasterMemory
         RasterCache.Trim((long)(RasterCache.BudgetBytes * shareOfBudget));
 
     /// <summary>
+    /// Lets go of the parsed pictures of the shipped art that has not been painted since the last call: each holds its
+    /// paths and paints on the C heap for as long as it is kept. One that is wanted again is read from its file on
+    /// another thread, while the nearest raster of it, if any, stands in.
+    /// </summary>
+    /// <returns>How many were let go.</returns>
+    public static int LetGoOfIdlePictures() => SvgArtwork.LetGoOfIdle();
+
+    /// <summary>
     /// Lets go of what Skia keeps to draw faster: the glyphs of the text it has drawn, and its cache of blurs and
     /// decoded images. Both are made again as they are needed, and text is drawn once into a raster of its own.
     /// </summary>

@@ -9,6 +9,10 @@ internal sealed class VeiledArtwork(Artwork source, Color veil) : Artwork
 
     public override bool CanPaintOffMainThread => source.CanPaintOffMainThread;
 
+    public override bool IsReady => source.IsReady;
+
+    public override void GetReady() => source.GetReady();
+
     public override void Paint(SKCanvas canvas)
     {
         source.Paint(canvas);
