@@ -254,6 +254,18 @@ public sealed class RendererTests : IDisposable
         for (var frame = 0; frame < 10 && (frame == 0 || Renderer.NeedsFrame); frame++)
             Draw();
         Assert.Contains(coin.Artwork.Rasters, raster => Math.Abs(raster.Image.Width - 2 * first.Image.Width) <= 1);
+
+        // With no raster of it left to stand in, the frame that wants it reads the file itself rather than leave the
+        // art out.
+        RasterMemory.LetGoOfIdlePictures();
+        RasterMemory.LetGoOfIdlePictures();
+        Assert.False(coin.Artwork.IsReady);
+        coin.LetGoOfRasters();
+        made = RasterCache.Made;
+        Draw();
+        Assert.True(coin.Artwork.IsReady);
+        Assert.Equal(made + 1, RasterCache.Made);
+        Assert.NotEmpty(coin.Artwork.Rasters);
     }
 
     [Fact]

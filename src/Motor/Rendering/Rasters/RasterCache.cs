@@ -87,7 +87,7 @@ internal static class RasterCache
         if (raster is null && IsPreparing)
             return Prepare(artwork, wanted, Limit(artwork, atRest));
         if (raster is null && !_exact && !artwork.IsReady)
-            return StandInWhileReading(artwork, wanted);
+            raster = StandInWhileReading(artwork, wanted);
         if (raster is null)
         {
             var standIn = _exact ? null : FindStandIn(artwork, wanted);
@@ -127,10 +127,10 @@ internal static class RasterCache
         return Nothing;
     }
 
-    // While its picture is read again, the nearest raster of it stands in, whatever its size, or nothing at all.
-    private static Raster StandInWhileReading(Artwork artwork, Vector2 wanted)
+    // While its picture is read again, the nearest raster of it stands in, whatever its size. Art with no raster at
+    // all is made at once, its file read on this frame, rather than be missing from it.
+    private static Raster? StandInWhileReading(Artwork artwork, Vector2 wanted)
     {
-        artwork.GetReady();
         Raster? nearest = null;
         var least = float.MaxValue;
         foreach (var raster in artwork.Rasters)
@@ -139,9 +139,8 @@ internal static class RasterCache
             if (distance < least)
                 (nearest, least) = (raster, distance);
         }
-        if (nearest is null)
-            return Nothing;
-        nearest.LastUsed = _frame;
+        if (nearest is not null)
+            artwork.GetReady();
         return nearest;
     }
 
