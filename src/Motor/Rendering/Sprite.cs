@@ -182,7 +182,9 @@ public sealed class Sprite
     internal static Sprite FromImage(string name, SKImage image, Vector2 size, bool isOpaque = false) =>
         new(name, new BitmapArtwork(image, size)) { IsOpaque = isOpaque };
 
-    /// <summary>Parses all the shipped art, so that no frame has to. What is not painted soon is let go again.</summary>
+    /// <summary>
+    /// Parses all the shipped art, so that no frame has to at first. What a level does not paint is let go at its end.
+    /// </summary>
     internal static void PreloadAll()
     {
         foreach (var key in Keys)

@@ -15,7 +15,10 @@ internal abstract class Artwork
 
     public virtual bool CanPaintOffMainThread => false;
 
-    /// <summary>False while painting would first have to read a picture again, which no frame should wait for.</summary>
+    /// <summary>
+    /// False while painting would first have to read a picture again, which a frame waits for only when no raster of it
+    /// can stand in.
+    /// </summary>
     public virtual bool IsReady => true;
 
     /// <summary>Starts reading on another thread what painting needs, and has a frame drawn once it is there.</summary>
