@@ -33,12 +33,17 @@ internal sealed class CompactSigner
     /// <summary>The algorithm that the header names.</summary>
     public string Algorithm { get; }
 
-    public static CompactSigner Rs256(RSA key) =>
-        new(
+    public static CompactSigner Rs256(RSA key)
+    {
+        Func<byte[], byte[]> sign = ReadyRsaSigner.TryCreate(key) is { } ready
+            ? data => ready.Sign(data)
+            : data => key.SignData(data, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        return new(
             "RS256",
-            data => key.SignData(data, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1),
+            sign,
             (data, signature) => key.VerifyData(data, signature, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
         );
+    }
 
     /// <summary>The signature is the two numbers of P-256 side by side, as tokens take it.</summary>
     public static CompactSigner Es256(ECDsa key) =>

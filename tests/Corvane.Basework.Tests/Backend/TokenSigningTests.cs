@@ -57,6 +57,35 @@ public sealed class TokenSigningTests
         Assert.NotNull(_tokens.Verify(token, TokenKinds.Player));
     }
 
+    /// <summary>Signing contexts are handed from one signature to the next across threads: none may mix two up.</summary>
+    [Fact]
+    public async Task PlayerTokensSignedOnManyThreadsAtOnceAreEachTheirTextsSignature()
+    {
+        var tokens = await Task.WhenAll(
+            Enumerable
+                .Range(0, 16)
+                .Select(thread =>
+                    Task.Run(() =>
+                        Enumerable
+                            .Range(0, 25)
+                            .Select(i => _tokens.Issue(TokenKinds.Player, $"player-{thread}-{i}", Hour))
+                            .ToArray()
+                    )
+                )
+        );
+
+        foreach (var token in tokens.SelectMany(each => each))
+        {
+            var (header, claims, signature) = Split(token);
+            var expected = Keys.Value.Rsa.SignData(
+                Encoding.ASCII.GetBytes($"{header}.{claims}"),
+                HashAlgorithmName.SHA256,
+                RSASignaturePadding.Pkcs1
+            );
+            Assert.Equal(Base64Url.EncodeToString(expected), signature);
+        }
+    }
+
     [Fact]
     public async Task ASessionTokenIsP256AndTheLibraryAcceptsIt()
     {
