@@ -9,7 +9,10 @@ using System.Globalization;
 /// </remarks>
 internal static class LoadTest
 {
-    private static int Connections = 32;
+    // Each of the server's cores has as many connections waiting on it, so that a server of four cores is kept as
+    // busy as one of two: with 32 connections, as two cores have, four stood idle a twentieth of the time; with 64 a
+    // fiftieth.
+    private const int ConnectionsPerServerCore = 16;
     private const string DeviceLogin = "device login";
     private const double MinShareOfSigning = 0.8;
     private const string Platform = "/lexmoor/prod/";
@@ -19,7 +22,7 @@ internal static class LoadTest
     public static async Task<bool> RunAsync(string[] args)
     {
         var (seconds, serverCores, loadCores) = (4.0, (string?)null, (string?)null);
-        var (warm, only) = (1.0, (string?)null);
+        var (warm, only, connections) = (1.0, (string?)null, (int?)null);
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
@@ -40,7 +43,7 @@ internal static class LoadTest
                     only = args[i + 1];
                     break;
                 case "--connections":
-                    Connections = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+                    connections = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
                     break;
                 default:
                     Console.Error.WriteLine(Usage);
@@ -52,6 +55,8 @@ internal static class LoadTest
             Console.Error.WriteLine(Usage);
             return false;
         }
+        var connectionCount =
+            connections ?? ConnectionsPerServerCore * CoreCount(serverCores ?? Affinity(Environment.ProcessId));
         var folder = Directory.CreateTempSubdirectory("lexmoor-backend-bench-").FullName;
         var port = 7600 + Random.Shared.Next(300);
         var address = new Uri($"http://127.0.0.1:{port}");
@@ -63,14 +68,14 @@ internal static class LoadTest
                 Pin(Environment.ProcessId, loadCores);
             var serverKey = await WaitUntilReady(server);
             using var http = new HttpClient(
-                new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Connections * 2 }
+                new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = connectionCount * 2 }
             )
             {
                 BaseAddress = address,
             };
             var appToken = (await File.ReadAllTextAsync(Path.Combine(folder, "app-token"))).Trim();
             var devices = await Task.WhenAll(
-                Enumerable.Range(0, Connections).Select(_ => Device.CreateAsync(http, appToken, serverKey))
+                Enumerable.Range(0, connectionCount).Select(_ => Device.CreateAsync(http, appToken, serverKey))
             );
 
             var (duration, warmUp) = (TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(warm));
@@ -99,7 +104,7 @@ internal static class LoadTest
             }
             Console.WriteLine(
                 $"Backend on cores {serverCores ?? Affinity(server.Id)}, load from cores {loadCores ?? Affinity(Environment.ProcessId)}, "
-                    + $"{Connections} connections, {seconds:0.#} s a route after at least {warm:0.#} s unmeasured"
+                    + $"{connectionCount} connections, {seconds:0.#} s a route after at least {warm:0.#} s unmeasured"
             );
             Console.WriteLine(
                 $"{"route", -22}{"per second", 12}{"median", 10}{"p99", 10}{"failed", 8}{"server cores", 14}{"compiler", 10}{"warmed", 8}"
