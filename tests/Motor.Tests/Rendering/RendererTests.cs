@@ -246,6 +246,10 @@ public sealed class RendererTests : IDisposable
         Draw();
         Assert.Equal(made, RasterCache.Made);
         Assert.Same(first, coin.Artwork.Rasters.Single());
+        // At least one frame, which waits for the work in flight and runs what the read hands back: a read that ended
+        // before the loop would otherwise leave that queued for a frame that never comes, and the test runner, whose
+        // context it was handed to, waiting for it for good.
+        _host.Step();
         for (var wait = 0; wait < 200 && !coin.Artwork.IsReady; wait++)
         {
             Thread.Sleep(10);
