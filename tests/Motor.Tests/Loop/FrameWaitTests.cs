@@ -23,7 +23,12 @@ public sealed class FrameWaitTests : EngineTest
         for (var frame = 1; frame <= 8 && endedAt == 0; frame++)
         {
             if (frame == 4)
+            {
                 (_condition, _) = (true, _failing.TrySetException(new FormatException("the task's own")));
+                // Seen here, so that the kinds that do not wait on it leave no unobserved failure to be logged
+                // into whichever test runs when the collector finalizes it.
+                _ = _failing.Task.Exception;
+            }
             Host.Step();
             endedAt = wait.IsCompleted ? frame : 0;
         }
