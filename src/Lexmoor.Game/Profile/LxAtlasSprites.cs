@@ -28,7 +28,8 @@ public abstract class LxAtlasSprites(VtLogger logger, IResourceLoader resourceLo
     {
         if (_loadedSpriteAtlases.TryGetValue(atlasKey, out var held))
             return held.Asset;
-        if (await TryLoad<SpriteAtlas>(atlasKey) is not { } handle)
+        // A handle that came back empty is dropped as it is: a later request makes a new one.
+        if (await TryLoad<SpriteAtlas>(atlasKey) is not { Asset: not null } handle)
         {
             logger.LogError($"Sprite atlas '{atlasKey}' not loaded");
             return null;
@@ -44,7 +45,11 @@ public abstract class LxAtlasSprites(VtLogger logger, IResourceLoader resourceLo
             return;
         _lookupConfigHandle = await TryLoad<string>(lookupKey);
         if (_lookupConfigHandle?.Asset is not { } text)
+        {
+            // Forgotten, not released, so that the next load asks for the lookup again.
+            _lookupConfigHandle = null;
             logger.LogError($"{itemName}s atlas lookup not loaded");
+        }
         else if ((_lookupConfig = TryRead(text)) is null)
             logger.LogError($"{itemName}s atlas lookup wasn't deserialized");
     }
@@ -60,19 +65,36 @@ public abstract class LxAtlasSprites(VtLogger logger, IResourceLoader resourceLo
     }
 
     /// <summary>Loads one sprite after another. Each of the required ones must be in the lookup.</summary>
-    protected async Task Preload(IEnumerable<string> required, string optional)
+    protected async Task Preload(IEnumerable<string?> required, string? optional)
     {
-        await LoadAtlasLookup();
-        if (_lookupConfig is not { } lookup)
+        if (!await HasLookup())
             return;
         foreach (var name in required)
+            await PreloadSprite(name);
+        await LoadSprite(optional ?? "");
+    }
+
+    /// <summary>Reads the lookup unless it was read already; false when there is none to go by.</summary>
+    protected async Task<bool> HasLookup()
+    {
+        if (_lookupConfig is null)
+            await LoadAtlasLookup();
+        return _lookupConfig is not null;
+    }
+
+    /// <summary>Loads one sprite that the lookup must list. A sprite without a name, or one already loaded, needs
+    /// nothing.</summary>
+    protected async Task PreloadSprite(string? name)
+    {
+        if (name is null || _loadedSprites.ContainsKey(name))
+            return;
+        if (_lookupConfig?.SpriteLookup.GetValueOrDefault(name) is not { } atlasKey)
         {
-            if (lookup.SpriteLookup.ContainsKey(name))
-                await LoadSprite(name);
-            else
-                logger.LogError($"{itemName} '{name}' has no atlas key");
+            logger.LogError($"{itemName} '{name}' has no atlas key");
+            return;
         }
-        await LoadSprite(optional);
+        if (await LoadAtlas(atlasKey) is { } atlas)
+            _loadedSprites[name] = atlas.GetSprite(name);
     }
 
     private static LxPortraitsAtlasLookupConfig? TryRead(string text)

@@ -16,6 +16,9 @@ internal sealed class FakeContent(params LxRampPlan[] plans) : IAddressablesServ
 
     public HashSet<string> Remote { get; } = [];
     public HashSet<string> FailsOnce { get; } = [];
+
+    /// <summary>Keys whose load succeeds with nothing in it.</summary>
+    public HashSet<string> Empty { get; } = [];
     public Task Gate { get; set; } = Task.CompletedTask;
     public List<string> Loaded { get; } = [];
     public List<string> Queued { get; } = [];
@@ -62,8 +65,10 @@ internal sealed class FakeContent(params LxRampPlan[] plans) : IAddressablesServ
     {
         Loaded.Add(assetKey);
         await Gate;
-        return FailsOnce.Remove(assetKey)
-            ? throw new IOException(assetKey)
+        if (FailsOnce.Remove(assetKey))
+            throw new IOException(assetKey);
+        return Empty.Contains(assetKey)
+            ? new Instance<T>(null!)
             : new Instance<T>(LxAssetDecoder.Decode<T>(new AssetFile(assetKey, Texts[assetKey], null)));
     }
 

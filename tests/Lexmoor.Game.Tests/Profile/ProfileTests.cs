@@ -41,6 +41,56 @@ public sealed class ProfileTests : AppTest
         Assert.False(LxConfigContext.Current.OwnsPortrait("withdrawn"));
     }
 
+    [Fact]
+    public void OwnedPortraitsKeepTheOrderTheyWereStoredIn()
+    {
+        var portraits = Player.PortraitsDataController;
+        portraits.ResetData();
+        foreach (var id in new[] { "c", "a", "b" })
+            portraits.AddPortrait(id);
+        portraits.RemovePortrait("c");
+        portraits.AddPortrait("d");
+        portraits.AddPortrait("a");
+        Player.SaveIfDirty();
+        LoadSave();
+
+        Assert.Equal(["a", "b", "d"], Player.PortraitsDataController.GetCollectedPortraits().Select(id => id.Id));
+    }
+
+    [Fact]
+    public void PortraitsLoadBeforeTheFallback_WhichLoadsBeforeTheBots()
+    {
+        Host.Step();
+        var content = new FakeContent(FakeContent.Ramp("unused", 1));
+        content.Texts[LxPortraitsAssets.LookupKey] =
+            "{ SpriteLookup: { p: 'faces', unknown: 'fallback', bot: 'bots' } }";
+        foreach (var (atlas, sprite) in new[] { ("faces", "p"), ("fallback", "unknown"), ("bots", "bot") })
+            content.Texts[atlas] = $"<svg><svg id='{sprite}' viewBox='0 0 3 4'/></svg>";
+        content.Empty.Add(LxPortraitsAssets.LookupKey);
+        var assets = new LxPortraitsAssets(new VtLogger("test"), content);
+        var catalogue = new LxPortraitsConfig
+        {
+            UnknownPortraitIconId = "unknown",
+            Portraits =
+            {
+                ["a"] = new() { Icon = "p" },
+                ["unnamed"] = new() { Icon = null! },
+            },
+        };
+        var bots = new LxBotConfig { VeryHardBots = [new() { AvatarId = "bot" }] };
+
+        // A lookup that came back empty is asked for again by the next load.
+        Await(assets.LoadPortraits(catalogue, bots));
+        Assert.Contains("Portraits atlas lookup not loaded", Assert.Single(Errors));
+        content.Empty.Clear();
+        content.Loaded.Clear();
+        Await(assets.LoadPortraits(catalogue, bots));
+
+        Assert.Equal([LxPortraitsAssets.LookupKey, "faces", "fallback", "bots"], content.Loaded);
+        Assert.Single(Errors);
+        Assert.NotNull(assets.GetPreloadedSprite("bot"));
+    }
+
     [Theory]
     [InlineData("12", 12)]
     [InlineData("+3", 3)]

@@ -6,8 +6,18 @@ public sealed class LxPortraitsAssets(VtLogger logger, IResourceLoader resourceL
 {
     public const string LookupKey = "portraits_atlas_lookup";
 
-    public Task LoadPortraits(LxPortraitsConfig portraitsConfig, LxBotConfig botConfig) =>
-        Preload(SpriteNames(portraitsConfig, botConfig), portraitsConfig.UnknownPortraitIconId);
+    /// <summary>The portraits in catalogue order, then the picture shown for an unknown portrait, then the bots' faces.</summary>
+    public async Task LoadPortraits(LxPortraitsConfig portraitsConfig, LxBotConfig botConfig)
+    {
+        if (!await HasLookup())
+            return;
+        foreach (var portrait in portraitsConfig.Portraits.Values)
+            await PreloadSprite(portrait.Icon);
+        if (!string.IsNullOrEmpty(portraitsConfig.UnknownPortraitIconId))
+            await LoadSprite(portraitsConfig.UnknownPortraitIconId);
+        foreach (var bot in botConfig.HardBots.Concat(botConfig.VeryHardBots))
+            await PreloadSprite(bot.AvatarId);
+    }
 
     public static IEnumerable<string> SpriteNames(LxPortraitsConfig portraitsConfig, LxBotConfig botConfig) =>
         portraitsConfig
