@@ -86,6 +86,8 @@ public sealed partial class LxShopPanel : LxUILayerableDialog
         App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.NavBar.UpdateStorePip(spins);
     }
 
+    public bool IsAdFreeTimerShown => _adsFreeTimer.Node.ActiveSelf;
+
     /// <param name="transitionIn">Whether the countdown arrives with the shop, rather than with a purchase.</param>
     public void ShowAdFreeTimer(bool show, bool transitionIn)
     {

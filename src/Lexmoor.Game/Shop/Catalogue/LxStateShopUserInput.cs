@@ -58,7 +58,9 @@ public sealed class LxStateShopUserInput : LxStateShopTab, ILxTutorialState, ILx
             LayoutSystem.Rebuild(Panel.Node);
             list.VerticalPosition = 0;
         }
-        await Task.WhenAll(Panel.InTransition.TryPlayAsync(), Panel.AnimateProductPanels());
+        // The tab comes in first, and its products after it, one by one.
+        await Panel.InTransition.TryPlayAsync();
+        await Panel.AnimateProductPanels();
         if (hasTour)
             await Tween.To(() => list.VerticalPosition, position => list.VerticalPosition = position, 1, TourSeconds);
 

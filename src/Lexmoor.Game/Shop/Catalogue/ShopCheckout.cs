@@ -17,14 +17,20 @@ internal sealed class ShopCheckout(LxApp app, LxShopPanel shop, Action<bool> ena
         }
     }
 
-    private void OnProductButtonClicked(LxShopProductPanel panel)
+    /// <summary>Buys what the panel shows, unless it is a timed ad removal while a period runs. A bundle that the product
+    /// list no longer holds goes to the grant all the same, which reports it.</summary>
+    internal void OnProductButtonClicked(LxShopProductPanel panel)
     {
         VtDebug.Log($"Product panel clicked: {panel.BundleId}");
-        if (panel.Bundle is { } bundle && !ShopCatalogue.IsAlreadyRunning(App.GlobalLogic, bundle))
-            ProcessPurchase(panel).Forget();
+        if (
+            App.Configs.GetProductList().TryGetBundleConfig(panel.BundleId, out var bundle)
+            && ShopCatalogue.IsAlreadyRunning(App.GlobalLogic, bundle)
+        )
+            return;
+        ProcessPurchase(panel).Forget();
     }
 
-    private async Task ProcessPurchase(LxShopProductPanel panel)
+    internal async Task ProcessPurchase(LxShopProductPanel panel)
     {
         enableControls(false);
         LxAnalytics.TrackShopProductClicked(panel.BundleId);
@@ -75,8 +81,8 @@ internal sealed class ShopCheckout(LxApp app, LxShopPanel shop, Action<bool> ena
             shop.ShowAdFreeTimer(show: true, transitionIn: false);
             App.GlobalLogic.RefreshShopProductList = true;
         }
-        // Any other purchase leaves a running period, and its countdown, as they were.
-        else if (wasAdFree && App.GlobalLogic.AdFreeTimer.SecondsRemaining() < 1)
+        // Any other buy made while a period ran takes the countdown down; the next showing of the shop brings it back.
+        else if (wasAdFree)
             shop.ShowAdFreeTimer(show: false, transitionIn: false);
     }
 }
