@@ -17,11 +17,14 @@ public sealed class LxStateLeaguesOpenLeaderboard : LxStateDialogBase<LxSpinnerW
     {
         _openSoloLeague = StateMachine.GetPayload<OpenLeaderboardPayload>().OpenSoloLeague;
         base.OnStart(previous);
-        App.Tutorials.CheckNextTutorialStep(this, null, null, TutorialGroup.Home);
+        TryEndTutorial();
         FetchLeagueData().Forget();
     }
 
     protected override void OnButtonClick(ButtonType buttonType) { }
+
+    /// <summary>The step that pointed at a league button is done once its screen opens, and the tutorial moves on.</summary>
+    private void TryEndTutorial() => App.Tutorials.CheckNextTutorialStep(this, null, null, TutorialGroup.Home);
 
     private async Task FetchLeagueData()
     {
@@ -61,8 +64,9 @@ public sealed class LxStateLeaguesOpenLeaderboard : LxStateDialogBase<LxSpinnerW
         {
             case LxLeaguePlayerStatus.Participating:
                 return await PushModalAsync(Get<LxStateHomeLeaderboardTab>());
+            // Not in this week's league yet: a level won joins it, so the player goes straight to one.
             case LxLeaguePlayerStatus.NotParticipating or LxLeaguePlayerStatus.EligibleToEnroll:
-                return await PushModalAsync(Get<LxStateHomeLeagueNotParticipatingDialog>());
+                return PlayALevel;
             default:
                 Logger.LogError($"Encountered an unexpected league status - {league.PlayerStatus}");
                 leagues.TransitionToNotParticipating();
