@@ -15,11 +15,6 @@ public sealed class LxShopBundleContent : VtPanel
 
     public LxProductContent ContentType { get; }
 
-    /// <param name="reward">Null when the bundle lacks this content, which hides the icon.</param>
-    public void InitializeFromConfig(LxProductRewardConfig? reward)
-    {
-        Node.SetActive(reward is not null);
-        if (reward is not null)
-            ContentCounter.Text = ContentType.IsCurrency() ? new InventoryItem(reward).AmountText : "No Ads";
-    }
+    /// <summary>Shows the amount as it stands in the bundle, whatever the content.</summary>
+    public void InitializeFromConfig(LxProductRewardConfig reward) => ContentCounter.Text = $"{reward.Amount}";
 }

@@ -44,7 +44,9 @@ public abstract class LxShopProductPanel : VtPanel
     {
         Bundle = bundle;
         Node.Name = bundle.BundleId;
-        BundleLabel?.Text = bundle.DisplayName;
+        // A bundle without a name of its own leaves the one the panel showed before.
+        if (!string.IsNullOrEmpty(bundle.DisplayName))
+            BundleLabel?.Text = bundle.DisplayName;
         PriceLabel?.ShowPrice(app.ProductPrices, bundle);
     }
 }

@@ -13,6 +13,7 @@ internal sealed class ShopExhibits : IExhibitSet
                 then: shop => shop.AnimateProductPanels()
             ),
             Exhibit.View("Shop-tab", () => new LxShopPanel(isTab: true), StockEverything),
+            Exhibit.View("Shop-timed-ad-removal", () => new LxShopPanel(isTab: true), StockTimedAdRemoval),
             PiggyBank(PiggyTier.Empty, 120),
             PiggyBank(PiggyTier.Mid, 390),
             PiggyBank(PiggyTier.Full, 600),
@@ -78,6 +79,42 @@ internal sealed class ShopExhibits : IExhibitSet
             },
             $"{tier}"
         );
+
+    // Bundles whose ad removal lasts a while, which the shipped list has none of.
+    private static void StockTimedAdRemoval(LxShopPanel shop)
+    {
+        LxProductBundleConfig Timed(string id, string name, LxShopProductBlueprint kind, int minutes, int wilds) =>
+            new()
+            {
+                BundleId = id,
+                DisplayName = name,
+                Blueprint = kind,
+                PurchaseLimit = 1,
+                RewardData =
+                [
+                    new() { ContentType = LxProductContent.Coins, Amount = 150 },
+                    .. wilds > 0
+                        ? [new LxProductRewardConfig { ContentType = LxProductContent.Wilds, Amount = wilds }]
+                        : Array.Empty<LxProductRewardConfig>(),
+                    new()
+                    {
+                        ContentType = LxProductContent.RemoveAdsTimed,
+                        Amount = 1,
+                        Duration = minutes,
+                    },
+                ],
+            };
+        shop.ShowProducts(
+            [
+                Timed("ad_free", "A Quiet Weekend", LxShopProductBlueprint.AdBundle, 2880, 0),
+                Timed("bundle_scholar", "A Quiet Evening", LxShopProductBlueprint.Bundle, 180, 2),
+            ],
+            new HashSet<string>(),
+            LxShopDisplayType.Default
+        );
+        shop.CoinsWidget.UpdateFromPlayerData();
+        shop.DailySpinnerPanel.Node.SetActive(false);
+    }
 
     private static void StockEverything(LxShopPanel shop)
     {
