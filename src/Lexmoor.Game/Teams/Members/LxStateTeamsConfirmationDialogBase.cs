@@ -9,7 +9,8 @@ public abstract class LxStateTeamsConfirmationDialogBase : LxStateTeamsDialogBas
 
     protected abstract string Title { get; }
 
-    protected abstract string Message { get; }
+    /// <summary>The question; none leaves the panel's text as it is.</summary>
+    protected abstract string? Message { get; }
 
     protected virtual string ConfirmLabel => "Okay";
 
@@ -21,31 +22,43 @@ public abstract class LxStateTeamsConfirmationDialogBase : LxStateTeamsDialogBas
     {
         Payload = StateMachine.GetPayloadAllowNull<TeamConfirmationDialogPayload>();
         Dialog.TitleText.Text = Title;
-        Dialog.MessageText.Text = Message;
+        if (Message is { } message)
+            Dialog.MessageText.Text = message;
         Dialog.ConfirmText.Text = ConfirmLabel;
-        OnClick(Dialog.CancelButton, () => CloseDialog(false));
+        OnClick(Dialog.CancelButton, OnCancel);
         base.OnStart(previous);
     }
+
+    // The dialog that asked stays in sight under the darkening.
+    protected override UILayerableId[] GetDisplayState() =>
+        [.. Payload?.DialogLayers ?? [], UILayerableId.DarkeningLayer, DialogId];
 
     protected override void TransitionInFinished()
     {
         // Without a team or a player to act on there is nothing to confirm; what was pushed is taken off again.
         if (Payload is null)
-            CloseDialog(false);
+            CloseDialog();
     }
 
     protected override void OnButtonClick(ButtonType buttonType)
     {
         if (buttonType != ButtonType.Ok || Payload is null)
         {
-            CloseDialog(false);
+            OnCancel();
             return;
         }
-        Dialog.Interactable(false);
+        if (SwitchesInputOffOnConfirm)
+            Dialog.Interactable(false);
         OnConfirm().Forget();
     }
 
+    /// <summary>Whether the dialog takes no input while the change is made; one whose spinner covers it keeps it.</summary>
+    protected virtual bool SwitchesInputOffOnConfirm => true;
+
     protected abstract Task OnConfirm();
+
+    /// <summary>Closes with nothing: no change was made.</summary>
+    protected virtual void OnCancel() => CloseDialog();
 
     protected async Task WithSpinner(Func<Task> work)
     {

@@ -10,7 +10,7 @@ public sealed class LxStateTeamsKickConfirmationDialog : LxStateTeamsConfirmatio
 
     protected override async Task OnConfirm()
     {
-        var team = Payload!.ThisTeam;
+        var team = Payload!.ThisTeam!;
         var snapshot = TeamsService.Snapshot(MyTeam ?? team);
         await Dialog.ShowWaitingSpinner("Please wait...");
         try

@@ -11,7 +11,7 @@ public sealed class LxStateTeamsPromoteConfirmationDialog : LxStateTeamsConfirma
 
     protected override async Task OnConfirm()
     {
-        var (team, member) = (Payload!.ThisTeam, Payload.AffectedUser!);
+        var (team, member) = (Payload!.ThisTeam!, Payload.AffectedUser!);
         var old = LxTeamsService.RoleOf(member);
         var role = LxTeamsUtil.GetPromotedUserState(old);
         try

@@ -13,7 +13,7 @@ public sealed class LxStateTeamsTransferLeadershipConfirmationDialog : LxStateTe
     {
         try
         {
-            await TeamsService.PromoteUsersAsync(Payload!.ThisTeam.Id, [AffectedId], CancellationToken.None);
+            await TeamsService.PromoteUsersAsync(Payload!.ThisTeam!.Id, [AffectedId], CancellationToken.None);
             await TeamsService.ChatService.AnnounceAsync(LxChatMessageType.TeamLeadershipChangedTransfer, AffectedName);
             // Forced: the roles and the buttons they allow have changed for the player too.
             await TeamsService.LxRefreshAsync(true);

@@ -289,7 +289,10 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
     {
         if (_command?.Team is not { } team)
             return;
-        var answer = await PushModalAsync(Get<TState>(), new TeamConfirmationDialogPayload(team, Member));
+        var answer = await PushModalAsync(
+            Get<TState>(),
+            new TeamConfirmationDialogPayload(team, Member, GetDisplayState())
+        );
         if (Phase != VtStatePhase.Running)
             return;
         switch (answer)

@@ -181,8 +181,8 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
 
     private async Task OnLeave()
     {
-        var left = await PushModalAsync<LxStateTeamsLeaveConfirmationDialog, LeftTeamPayload>(
-            new TeamConfirmationDialogPayload(ThisTeam!, null)
+        await PushModalAsync<LxStateTeamsLeaveDialog, string>(
+            new TeamConfirmationDialogPayload(null, null, GetDisplayState(), LxStateTeamsLeaveDialog.LeaveActionToken)
         );
         if (Phase != VtStatePhase.Running)
             return;
@@ -191,18 +191,18 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
             SetupPanels();
             return;
         }
-        CloseDialog(left ?? new LeftTeamPayload(ThisTeam?.Id ?? ""), animate: false);
+        CloseDialog(new LeftTeamPayload(ThisTeam?.Id ?? ""), animate: false);
     }
 
     // The player's own team is left first; the join follows at once.
     private async Task LeaveToJoinAsync(Team team)
     {
-        var left = await PushModalAsync<LxStateTeamsLeaveConfirmationDialog, LeftTeamPayload>(
-            new TeamConfirmationDialogPayload(MyTeam!, null, ToJoin: true)
+        var left = await PushModalAsync<LxStateTeamsLeaveDialog, string>(
+            new TeamConfirmationDialogPayload(null, null, GetDisplayState(), LxStateTeamsLeaveDialog.JoinActionToken)
         );
         if (Phase != VtStatePhase.Running)
             return;
-        if (left is null || IsOnTeam)
+        if (left != LxStateTeamsLeaveDialog.JoinActionToken || IsOnTeam)
         {
             SetupPanels();
             return;

@@ -3,23 +3,52 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>Leaves the team; a leader first hands the team to the next in line.</summary>
-public sealed class LxStateTeamsLeaveConfirmationDialog : LxStateTeamsConfirmationDialogBase
+/// <remarks>It closes with its token once the player is out, and with nothing otherwise.</remarks>
+public sealed class LxStateTeamsLeaveDialog : LxStateTeamsConfirmationDialogBase
 {
+    /// <summary>The player leaves from their own team's page.</summary>
+    public const string LeaveActionToken = "Leave";
+
+    /// <summary>The player leaves to join the team on show.</summary>
+    public const string JoinActionToken = "Join";
+
     protected override string Title => "Leave Team?";
-    protected override string Message =>
-        Payload?.ToJoin == true
-            ? "<color=#D1403F><b>Leave</b></color> your team to join this one?"
-            : "Are you sure you want to <color=#D1403F><b>LEAVE?</b></color>";
+    protected override string? Message =>
+        Payload?.Token switch
+        {
+            LeaveActionToken => "Are you sure you want to <color=#D1403F><b>LEAVE?</b></color>",
+            JoinActionToken => "<color=#D1403F><b>Leave</b></color> your team to join this one?",
+            _ => null,
+        };
     protected override string ConfirmLabel => "Leave";
+
+    // The spinner lies over the question while the player leaves.
+    protected override bool SwitchesInputOffOnConfirm => false;
 
     protected override async Task OnConfirm()
     {
-        var team = Payload!.ThisTeam;
+        if (await LeaveTeam())
+            Close(Payload!.Token);
+    }
+
+    // Whatever the player answers on the error, the question has had its answer, and goes too.
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        if (previous is LxStateTeamsLeaveErrorDialog)
+            CloseDialog();
+    }
+
+    private async Task<bool> LeaveTeam()
+    {
+        if (MyTeam is not { } team)
+            return false;
         await Dialog.ShowWaitingSpinner("Please wait...");
+        await HandOverLeadership(team);
         try
         {
-            await HandOverLeadership(team);
-            var orphaned = await TeamsService.GetOrphanedTeamWeeklyPointsAsync(team);
+            // The points of this week that the player earned stay with the team.
+            var orphaned = TeamsService.MyActiveTeamPoints;
             var snapshot = TeamsService.Snapshot(team);
             var members = TeamsService.MemberSnapshots();
             await TeamsService.ChatService.DisconnectFromChatAsync();
@@ -27,29 +56,26 @@ public sealed class LxStateTeamsLeaveConfirmationDialog : LxStateTeamsConfirmati
             LxAnalytics.TrackTeamLeave(snapshot, members, (int)Math.Clamp(orphaned, int.MinValue, int.MaxValue));
             TeamsService.ClearPendingTeam();
             if (App.LeaguesService is { } leagues)
-                await leagues.GetLeagueDataAsync(5, false, false);
+                await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, false);
+            // The player's team is read again, so that the screens below know the player is out.
             await TeamsService.LxRefreshAsync(true);
+            App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.NavBar.UpdateTeamsButton();
             await Dialog.HideWaitingSpinner();
-            Close(new LxStateTeamsMyTeamInfo.LeftTeamPayload(team.Id));
+            return true;
         }
         catch (Exception e)
         {
-            Logger.LogError("Error leaving team: " + e.Message);
             await Dialog.HideWaitingSpinner();
-            Dialog.Interactable(true);
-            StateMachine.SetPayload(
-                new LxTeamsErrorPayload(
-                    "Error Leaving",
-                    "There was an error leaving your team. Please try again later."
-                )
-            );
-            PushModal<LxStateTeamsErrorDialog>();
+            Logger.LogError("Error leaving team: " + e.Message);
+            StateMachine.SetPayload(Payload);
+            PushModal<LxStateTeamsLeaveErrorDialog>();
+            return false;
         }
     }
 
     private async Task HandOverLeadership(Team team)
     {
-        if (TeamsService.MyRole != LxTeamUserState.Leader)
+        if (TeamsService.MyRole != LxTeamUserState.Leader || TeamsService.TeamMembers.Count == 0)
             return;
         if (TeamsService.GetNextEligibleLeader() is not { } next)
         {
