@@ -9,14 +9,14 @@ public sealed partial class LxStateHomeUserInput
 
     private void HookControls()
     {
-        Clicks.Bind(View.PlayNextPuzzleButton, OnPlayNextPuzzleButtonClicked);
-        Clicks.Bind(View.PlayNextMasteryPuzzleButton, OnPlayNextPuzzleButtonClicked);
-        Clicks.Bind(View.SpinnerCTAButton, OnPlayNextPuzzleButtonClicked);
-        Clicks.Bind(View.SettingsButton, OnSettingsButtonClicked);
-        Clicks.Bind(View.StarsChestButton, OnStarsButtonClicked);
-        Clicks.Bind(View.ProfileButton, OnProfileButtonClicked);
+        Clicks.Bind(View.PlayNextPuzzleButton, OnPlayNextPuzzleButtonClicked, soundsItself: true);
+        Clicks.Bind(View.PlayNextMasteryPuzzleButton, OnPlayNextPuzzleButtonClicked, soundsItself: true);
+        Clicks.Bind(View.SpinnerCTAButton, OnPlayNextPuzzleButtonClicked, soundsItself: true);
+        Clicks.Bind(View.SettingsButton, OnSettingsButtonClicked, soundsItself: true);
+        Clicks.Bind(View.StarsChestButton, OnStarsButtonClicked, soundsItself: true);
+        Clicks.Bind(View.ProfileButton, OnProfileButtonClicked, soundsItself: true);
         Clicks.Bind(View.InboxButton, OnInboxButtonClicked);
-        Clicks.Bind(View.RewardedVideoWidget.Button, OnRewardedVideoButtonClicked);
+        Clicks.Bind(View.RewardedVideoWidget.Button, OnRewardedVideoButtonClicked, soundsItself: true);
         Clicks.Bind(View.PiggyBankWidget.Button, OnPiggyBankButtonClicked);
         Clicks.Bind(View.CommunityWidget.Button, OnCommunityButtonClicked);
         Clicks.Bind(View.CardBacksWidget.Button, OnCardBacksButtonClicked);

@@ -45,7 +45,7 @@ public abstract class LxStateHomeProfileDialogTab
             Clicks.Bind(dialog.ProfileAvatarButton, PushModal<LxStateHomePlayerProfileDialog>);
         }
         dialog.Tabs.Changed += OnTabChanged;
-        Clicks.Bind(dialog.ExitButton, () => TransitionOut().Forget());
+        Clicks.Bind(dialog.ExitButton, () => TransitionOut().Forget(), soundsItself: true);
     }
 
     protected override void OnStop(VtState? next)

@@ -20,7 +20,6 @@ public sealed partial class GameBoard
 
     public void HintButtonPressed()
     {
-        PlaySound(LxSoundId.ButtonClick);
         if (HintDisplaying)
             HideHint();
         else

@@ -95,6 +95,8 @@ public sealed partial class GameBoard : Component
     protected override void OnAwake()
     {
         SubmitButton.Clicked += OnSubmitPressed;
+        // Taking the word back plays its own sound.
+        PutBackButton.ClickSoundId = LxSoundId.None;
         PutBackButton.Clicked += OnPutBackPressed;
         FreeHintButton.Clicked += HintButtonPressed;
         ScoreBarButton.Clicked += OnScoreBarClicked;
@@ -515,7 +517,6 @@ public sealed partial class GameBoard : Component
     {
         if (_gameSim is not { GameOver: false, CurrentTileRackWordIsValid: true } sim || Paused)
             return;
-        PlaySound(LxSoundId.ButtonClick);
         if (!sim.TrySubmitCurrentMadeWord())
             return;
         // Bombs count down after a word without telling their views.
@@ -737,7 +738,6 @@ public sealed partial class GameBoard : Component
     public void OnMainGoalClicked()
     {
         _toolTipLayer.Display(GoalsUI.MainGoalButton, "Clear all cards from the board to win");
-        PlaySound(LxSoundId.ButtonClick);
     }
 
     public void OnBonusGoalClicked()
@@ -748,7 +748,6 @@ public sealed partial class GameBoard : Component
             GoalsUI.BonusGoalButton,
             LevelManager.GetGoalDescription(type, _gameSim.Goals.GoalPointsRequired(type))
         );
-        PlaySound(LxSoundId.ButtonClick);
     }
 
     /// <summary>A press on the score bar tells how many points the three stars take.</summary>
@@ -756,7 +755,6 @@ public sealed partial class GameBoard : Component
     {
         if (_gameSim is not { } sim || sim.PointsForEachStar.Count < 3)
             return;
-        PlaySound(LxSoundId.ButtonClick);
         _toolTipLayer.Display(ScoreBarButton, $"{sim.PointsForEachStar[2]} points total for three stars!");
     }
 

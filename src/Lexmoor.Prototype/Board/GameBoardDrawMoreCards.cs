@@ -69,7 +69,6 @@ public sealed class GameBoardDrawMoreCards : Component
 
     public void OnEndGameClicked()
     {
-        GameBoard.PlaySound(LxSoundId.ButtonClick);
         _viewModel?.EndGameClicked();
     }
 }

@@ -88,14 +88,12 @@ public sealed class PowerUpWidget : FixtureView<PowerUpWidgetViewModel>
     {
         if (ViewModel is not { Unlocked: true } model)
             return;
-        GameBoard.PlaySound(LxSoundId.ButtonClick);
         model.OnPowerUpButtonTapped();
     }
 
     public void OnLockedButtonTapped()
     {
         ToolTipLayer?.Display(_lockedPowerupButton, "Unlocks at level " + Utilities.FormatNumber(_unlocksAtLevel));
-        GameBoard.PlaySound(LxSoundId.ButtonClick);
     }
 
     protected override void OnDestroy() => _bound?.Release();

@@ -35,6 +35,4 @@ public abstract class PowerUpWidgetViewModel : IViewModel
     }
 
     private void OnFreeTokensChanged() => _onFreeTokensUpdated?.Invoke();
-
-    protected static void PlayButtonClick() => GameBoard.PlaySound(LxSoundId.ButtonClick);
 }

@@ -20,7 +20,6 @@ public sealed class ShufflePowerupWidgetViewModel(
     // spend the shuffles they hold.
     public override void OnPowerUpButtonTapped()
     {
-        PlayButtonClick();
         if (!_gameSim.GameOver)
             ConfirmWhenAffordable(OpenConfirm);
     }

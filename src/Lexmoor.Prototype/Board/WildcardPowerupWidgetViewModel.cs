@@ -15,7 +15,6 @@ public sealed class WildcardPowerupWidgetViewModel(
 
     public override void OnPowerUpButtonTapped()
     {
-        PlayButtonClick();
         if (_gameSim.GameOver)
             return;
         if (_gameSim.CurrentNumWildCardsInPile >= 1)

@@ -99,6 +99,9 @@ public sealed class DebugScreen : Component
                 Kit.View(out statsWindow).Hidden()
             )
         );
+        // The screen's handlers click where a cheat calls for it, so its buttons keep quiet.
+        foreach (var button in Node.GetAllInChildren<LxButton>())
+            button.ClickSoundId = LxSoundId.None;
         _winLevel.Clicked += CheatFinishLevel;
         _loseLevel.Clicked += CheatLoseLevel;
         _tutorials.Clicked += CheatToggleTutorial;

@@ -17,7 +17,7 @@ public sealed class PlaytestCompleteScreen : PopupScreen<IPlaytestCompleteScreen
 
     protected override void OnBind()
     {
-        Bind(_home, OnHomePressed);
+        Bind(_home, OnHomePressed, soundsItself: true);
         Refresh();
     }
 

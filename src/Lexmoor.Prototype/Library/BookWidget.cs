@@ -88,7 +88,6 @@ public sealed class BookWidget : Component
 
     private void OnClicked()
     {
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
         if (_bookId is not { } id)
         {
             _toolTip(this);

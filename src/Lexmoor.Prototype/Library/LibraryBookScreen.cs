@@ -116,7 +116,7 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
         _rewardListTwo.SetActive(twoColumns);
         var padding = twoColumns ? _doubleColumnLeftRightPadding : _singleColumnLeftRightPadding;
         _columns.Padded(padding, 0);
-        BindClose(_closeButton, OnClosePressed);
+        BindClose(_closeButton, OnClosePressed, soundsItself: true);
         _bookmarksButton.RemoveAllListeners();
         _bookmarksButton.Clicked += () => ViewModel?.OnBookmark();
         _coinsWidgetAnim.Play("SetState");

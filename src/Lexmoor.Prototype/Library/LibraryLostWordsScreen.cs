@@ -135,7 +135,7 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
         var places = model.UnlockedMementos;
         if (places.Count > 0)
             AddShelf(new BookShelfWidget([], places, model.LocationDisplay, ShowToolTip));
-        ScreenButtons.Bind(_bookShelfQuitButton, CloseShelf);
+        ScreenButtons.Bind(_bookShelfQuitButton, CloseShelf, soundsItself: true);
         ScreenButtons.Bind(_backing, OnBackingPointerDown);
         _bookShelfScrollRect.Scrolled -= HideToolTip;
         _bookShelfScrollRect.Scrolled += HideToolTip;
@@ -186,7 +186,6 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
     /// <summary>A press on the hall opens the shelves at the bottom.</summary>
     public void OnBackingPointerDown()
     {
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
         OpenShelf(null);
     }
 

@@ -77,6 +77,7 @@ public sealed class LostWordWidget : Component
         _collectButtonRoot.SetActive(state == LxLostWordState.AwaitingCollection);
         _lockIcon.SetActive(state is LxLostWordState.Lost or LxLostWordState.Locked);
         _collectedAnim.SetActive(inscribed);
+        _collectButton.ClickSoundId = LxSoundId.None;
         _collectButton.Clicked += OnCollectPressed;
     }
 

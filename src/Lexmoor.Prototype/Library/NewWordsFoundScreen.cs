@@ -60,7 +60,7 @@ public sealed class NewWordsFoundScreen : PopupScreen<NewWordsFoundScreenViewMod
         _continueButton.RemoveAllListeners();
         _continueButton.Clicked += () => ContinueAsync().Forget();
         _continueButton.Interactable = true;
-        Bind(_library, GoToLibrary);
+        Bind(_library, GoToLibrary, soundsItself: true);
         var count = model.FoundWords.Count;
         _oneFeatherSection.SetActive(count == 1);
         _twoFeatherSection.SetActive(count == 2);

@@ -39,6 +39,8 @@ public abstract class AudioSettingButton : Component
         SettingsSaveController = saveController;
         UpdateImage();
         Button.RemoveAllListeners();
+        // The switch plays the toggle's sound.
+        Button.ClickSoundId = LxSoundId.None;
         Button.Clicked += Toggle;
     }
 

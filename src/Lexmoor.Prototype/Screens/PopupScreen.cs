@@ -11,16 +11,14 @@ public abstract class PopupScreen<T> : UIScreen<T>
     }
 
     /// <summary>Wires the popup's close button, which goes by the name "Close".</summary>
-    protected static void BindClose(LxButton button, Action clicked)
+    protected static void BindClose(LxButton button, Action clicked, bool soundsItself = false)
     {
         button.Node.Name = "Close";
-        Bind(button, clicked);
+        Bind(button, clicked, soundsItself);
     }
 
-    /// <summary>Wires a button afresh: earlier listeners go, and the click sound plays.</summary>
-    protected static void Bind(LxButton button, Action clicked)
-    {
-        button.RemoveAllListeners();
-        button.Clicked += clicked;
-    }
+    /// <summary>Wires a button afresh: earlier listeners go, and the click sound plays unless the handler plays the
+    /// sound of what it does.</summary>
+    protected static void Bind(LxButton button, Action clicked, bool soundsItself = false) =>
+        ScreenButtons.Bind(button, clicked, soundsItself);
 }

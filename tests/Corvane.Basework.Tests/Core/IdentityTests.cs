@@ -212,7 +212,7 @@ public sealed class IdentityTests : IDisposable
     }
 
     [Fact]
-    public void ForgettingSignsOutEvenWhenThePlayersFilesCannotBeDeleted()
+    public void ForgettingStopsAtThePlayersFilesWhenTheyCannotBeDeleted()
     {
         var services = new ServiceFactory<IServiceContext>(BaseworkApp.DefaultServiceFactory);
         services.Add<IStorageService>(c => new UndeletableStorage(
@@ -221,9 +221,11 @@ public sealed class IdentityTests : IDisposable
         _platform.Await(_platform.StartClient(services: services).Jwt.WaitForAccessToken());
         App.Identity.AutoDeviceLogin = false;
 
+        var token = App.Jwt.AccessToken;
+
         _platform.Await(App.Identity.PlayerForget());
 
-        Assert.Null(App.Jwt.AccessToken);
+        Assert.Same(token, App.Jwt.AccessToken);
         Assert.Contains(_platform.Logged, line => line.Exception is IOException);
     }
 

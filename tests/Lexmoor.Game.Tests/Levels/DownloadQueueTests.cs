@@ -105,6 +105,18 @@ public sealed class DownloadQueueTests : AppTest
         static string Last(string line) => line[(line.LastIndexOf("> ", StringComparison.Ordinal) + 2)..];
     }
 
+    [Theory]
+    [InlineData("https://example.com/bundles/lvl_00000", true)]
+    [InlineData("http://127.0.0.1:7480/bundles/lvl_00000", true)]
+    [InlineData("file:///opt/lexmoor/content/lvl_00000", false)]
+    [InlineData("content/bundles/lvl_00000", false)]
+    public void DuringLaunchOnlyARequestOnTheWebIsReported(string url, bool reported)
+    {
+        using var request = new WebRequest(url);
+        LxAddressablesService.ReportRequestDuringLaunch(request);
+        Assert.Equal(reported ? 1 : 0, Errors.Count(line => line.Contains(url)));
+    }
+
     private Task Request(string key, DownloadPriority priority) =>
         _queue.EnqueueDownload(_catalog.ResolveBundles(key, null, null, remoteOnly: true), priority);
 

@@ -215,6 +215,43 @@ public sealed class AsyncSystemTests : FrameworkTest
     }
 
     [Fact]
+    public void ARoutineWaitsOnAnEngineWaitObjectUntilItLetsGo_AndOnAWrapperUntilItEnds()
+    {
+        var request = new Request();
+        var wrapper = new VtMotorCoroutineWrapper(() => new object?[5].GetEnumerator(), autoStart: false);
+        var steps = new List<string>();
+        Host.Step();
+        var routine = VtMotorCoroutineRunner.StartCoroutine(Steps());
+        Host.Run(0.5);
+        Assert.Equal(["asked"], steps);
+
+        request.KeepWaiting = false;
+        Host.Step();
+        Host.Step();
+        Assert.Equal(["asked", "answered"], steps);
+        Assert.True(wrapper.IsRunning);
+
+        Host.Run(0.5);
+        Assert.Equal(["asked", "answered", "wrapped"], steps);
+        Assert.False(wrapper.IsRunning || routine.IsRunning);
+
+        IEnumerator Steps()
+        {
+            steps.Add("asked");
+            yield return request;
+            steps.Add("answered");
+            wrapper.Start();
+            yield return wrapper;
+            steps.Add("wrapped");
+        }
+    }
+
+    private sealed class Request : IWaitObject
+    {
+        public bool KeepWaiting { get; set; } = true;
+    }
+
+    [Fact]
     public void AnOlderRunThatEndsLateDoesNotEraseTheNewerRunsCancelRequest()
     {
         var task = new VtCancellableTask(async token =>

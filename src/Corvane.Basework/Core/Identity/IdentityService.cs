@@ -279,15 +279,19 @@ public sealed class IdentityService : IIdentityService, IDisposable
         _oneTimeErrorKeys[errorId] = playerId;
     }
 
-    // Each step on its own: files that cannot be deleted must not leave a forgotten player logged in.
+    /// <summary>The player's files go first, then the token, then the first-login time; a step that fails is logged and
+    /// the later ones are not taken.</summary>
     private void ClearCurrentPlayerInternal(AccessTokenChangeSource source)
     {
         var playerId = _jwt.AccessToken?.PlayerId;
         CoreLog.LogWarning("Clearing Current PlayerId: " + playerId);
-        if (playerId is not null)
-            Shielded.Run(() => _storageService.DeleteStorageHandle(StorageScope.Player, playerId));
-        Shielded.Run(() => _jwt.ClearAccessToken(source));
-        Shielded.Run(ClearFirstLoginTime);
+        Shielded.Run(() =>
+        {
+            if (playerId is not null)
+                _storageService.DeleteStorageHandle(StorageScope.Player, playerId);
+            _jwt.ClearAccessToken(source);
+            ClearFirstLoginTime();
+        });
     }
 
     private void LoadOrCreateFirstLoginTime()

@@ -7,6 +7,8 @@ public abstract class LxStateFreeGiftPopup : LxStateEconomyPopup
 
     protected abstract LxSoundId ClaimSound { get; }
 
+    protected override bool OkSoundsItself => true;
+
     protected abstract void ShowNewBalance();
 
     protected override void OnButtonClick(ButtonType buttonType)

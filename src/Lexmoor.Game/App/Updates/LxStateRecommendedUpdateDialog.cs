@@ -11,7 +11,9 @@ public sealed class LxStateRecommendedUpdateDialog : LxStateDialogBase<LxForcedU
     {
         LxAnalytics.TrackRecommendedUpdateDialogShown();
         App.AdManager?.BlockInterstitialAds = true;
+        // Without a store page there is nothing to update from, and the dialog only closes.
         Dialog.OkButton.SafeSetActive(LxStaticGameConfig.AndroidProdStoreUrl.Length > 0);
+        Dialog.CloseButton.SafeSetActive(true);
         base.OnStart(previous);
     }
 
@@ -23,16 +25,31 @@ public sealed class LxStateRecommendedUpdateDialog : LxStateDialogBase<LxForcedU
 
     protected override void OnButtonClick(ButtonType buttonType)
     {
-        var nextTime = Time.LocalNow + App.Configs.GetRecommendedUpdateConfig().TimeToNextReminder;
-        App.PlayerData.Metagame.UpdateRecommendedUpdateShowTime(nextTime);
-        if (buttonType == ButtonType.Ok)
+        switch (buttonType)
         {
-            LxAnalytics.TrackRecommendedUpdateUpdateTapped();
-            Logger.Log("...processing RecommendedUpdate for Android NON-EDITOR");
-            App.NativeAppReviewHandler.DirectlyOpenStore();
+            case ButtonType.Cancel:
+                LxAnalytics.TrackRecommendedUpdateLaterTapped();
+                UpdateNextTimeToShow();
+                break;
+            case ButtonType.Ok:
+                LxAnalytics.TrackRecommendedUpdateUpdateTapped();
+                UpdateNextTimeToShow();
+                OnUpdateClicked();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(buttonType), buttonType, null);
         }
-        else
-            LxAnalytics.TrackRecommendedUpdateLaterTapped();
         CloseDialog();
+    }
+
+    private static void UpdateNextTimeToShow() =>
+        App.PlayerData.Metagame.UpdateRecommendedUpdateShowTime(
+            Time.LocalNow + App.Configs.GetRecommendedUpdateConfig().TimeToNextReminder
+        );
+
+    private void OnUpdateClicked()
+    {
+        Logger.Log("...processing RecommendedUpdate for Android NON-EDITOR");
+        App.NativeAppReviewHandler.DirectlyOpenStore();
     }
 }

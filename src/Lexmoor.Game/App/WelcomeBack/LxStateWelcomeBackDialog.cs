@@ -7,6 +7,8 @@ public sealed class LxStateWelcomeBackDialog : LxStateDialogBase<LxWelcomeBackDi
 
     private LxProductBundleConfig? _bundleConfig;
 
+    protected override bool OkSoundsItself => true;
+
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnReset() => _bundleConfig = null;
@@ -24,6 +26,12 @@ public sealed class LxStateWelcomeBackDialog : LxStateDialogBase<LxWelcomeBackDi
         LxAnalytics.TrackWelcomeBackDialog(_bundleConfig);
     }
 
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        Dialog.HideCelebration();
+    }
+
     protected override void OnButtonClick(ButtonType buttonType)
     {
         if (buttonType == ButtonType.Ok)
@@ -35,15 +43,15 @@ public sealed class LxStateWelcomeBackDialog : LxStateDialogBase<LxWelcomeBackDi
         if (_bundleConfig is not null && App.InternetConnectivityService.Connected())
         {
             Dialog.Interactable(false);
-            Dialog.Celebration.Play();
+            Dialog.ShowCelebration();
             LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectDailyReward);
-            App.WelcomeBackManager.SaveClaimTime();
             App.PlayerData.ShopData.GrantItemsPurchased(
                 _bundleConfig,
                 postponeUpdate: false,
                 price: null,
                 "welcomeBackGift"
             );
+            App.WelcomeBackManager.SaveClaimTime();
             LxAnalytics.TrackWelcomeBackRewards(_bundleConfig);
             await VtWait.Seconds(CelebrationSeconds);
         }

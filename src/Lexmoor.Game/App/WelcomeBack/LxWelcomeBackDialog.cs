@@ -10,6 +10,8 @@ public sealed class LxWelcomeBackDialog : LxUILayerableDialog
 
     public readonly TimedController Celebration;
 
+    private CancellationTokenSource? _celebrating;
+
     public LxWelcomeBackDialog()
     {
         Layout(
@@ -23,6 +25,23 @@ public sealed class LxWelcomeBackDialog : LxUILayerableDialog
             )
         );
         Celebration = Motion.Confetti(Node).With(Motion.FloatAway(AnimatedRewardsPanel.Node, rise: 240));
+    }
+
+    public void ShowCelebration()
+    {
+        HideCelebration();
+        _celebrating = new CancellationTokenSource();
+        Celebration.Play(0, _celebrating.Token);
+    }
+
+    /// <summary>Cuts the celebration short and puts the lifted copy of the gift away, so that the next showing starts
+    /// from a still dialog.</summary>
+    public void HideCelebration()
+    {
+        _celebrating?.Cancel();
+        _celebrating?.Dispose();
+        _celebrating = null;
+        AnimatedRewardsPanel.Node.SetActive(false);
     }
 
     public void ShowRewards(IReadOnlyList<InventoryItem> rewards)

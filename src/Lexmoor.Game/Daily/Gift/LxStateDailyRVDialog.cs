@@ -61,7 +61,7 @@ public sealed class LxStateDailyRVDialog : LxStateDialogBase<LxDailyRVDialog>, I
         OnClick(Dialog.FreeRewardButton.Button, OnFreeRewardClicked);
         OnClick(Dialog.TeamTierPerkPanel.TeamPerkTooltipButton, PushModal<LxStateTeamTierPerksPanel>);
         foreach (var (index, panel) in Dialog.CollectButtons.Index())
-            OnClick(panel.Button, () => OnCollectClicked(index + 1).Forget());
+            OnClick(panel.Button, () => OnCollectClicked(index + 1).Forget(), soundsItself: true);
         _coinsHudClickable = _coinsHud.CoinsWidget.Button.Interactable;
         _coinsHud.CoinsWidget.Button.Interactable = false;
         LxAnalytics.TrackRVModalNavEvent("rvModalOpen", "homeRVModal", "home");

@@ -82,6 +82,8 @@ public sealed class LxStateDailyLoginBonusDialog
         Dialog.TimeRemainingLabel.Text = "Next reward in " + Utilities.FormatTimePretty((long)Math.Max(0, remaining));
     }
 
+    protected override bool OkSoundsItself => true;
+
     protected override void OnButtonClick(ButtonType buttonType)
     {
         if (buttonType == ButtonType.Ok)

@@ -71,7 +71,7 @@ public sealed class LxStateDailyWordDialog
         ShowStreak(DailyWord.RewardStreak, DailyWord.RewardWaiting, DailyWord.ShowFoundAnimation);
 
         OnClick(dialog.HelpButton, OnHelpButtonClicked);
-        OnClick(dialog.PlayButton, OnPlayButtonClicked);
+        OnClick(dialog.PlayButton, OnPlayButtonClicked, soundsItself: true);
         base.OnStart(previous);
     }
 

@@ -28,10 +28,10 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
     {
         NavBar.RegisterAllInteractables();
         NavBar.Interactable(true);
-        Clicks.Bind(NavBar.LibraryButton, OnLibraryButtonClicked);
-        Clicks.Bind(NavBar.HomeButton, OnHomeButtonClicked);
-        Clicks.Bind(NavBar.ShopButton, OnShopButtonClicked);
-        Clicks.Bind(NavBar.TeamsButton, OnTeamsButtonClicked);
+        Clicks.Bind(NavBar.LibraryButton, OnLibraryButtonClicked, soundsItself: true);
+        Clicks.Bind(NavBar.HomeButton, OnHomeButtonClicked, soundsItself: true);
+        Clicks.Bind(NavBar.ShopButton, OnShopButtonClicked, soundsItself: true);
+        Clicks.Bind(NavBar.TeamsButton, OnTeamsButtonClicked, soundsItself: true);
         Clicks.Bind(NavBar.CompetitionsButton, OnCompetitionsButtonClicked);
 
         NavBar.LibraryCallout.SetActive(Player.Library.HasLibraryInteractions);

@@ -129,7 +129,8 @@ public sealed class LxStateHomeSettingsDialog : LxStateDialogBase<LxHomeSettings
             {
                 PlaySound(LxSoundId.ButtonClick);
                 action();
-            }
+            },
+            soundsItself: true
         );
 
     private void BindSwitch(LxToggleWidget widget, bool isOn, Action<bool> switched)
@@ -142,7 +143,8 @@ public sealed class LxStateHomeSettingsDialog : LxStateDialogBase<LxHomeSettings
                 PlaySound(LxSoundId.UiToggle);
                 widget.Toggle();
                 switched(widget.On);
-            }
+            },
+            soundsItself: true
         );
     }
 }

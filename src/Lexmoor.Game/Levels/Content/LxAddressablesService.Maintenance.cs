@@ -71,8 +71,14 @@ public sealed partial class LxAddressablesService
     private static void ReportRequestsDuringLaunch()
     {
         if (!LxDefineSymbols.IsFullProductionBuild())
-            BundleSystem.RequestHook = request =>
-                VtDebug.LogError($"A remote bundle was requested during launch: {request.Url}");
+            BundleSystem.RequestHook = ReportRequestDuringLaunch;
+    }
+
+    /// <summary>Only a request that goes out on the web counts: a bundle read from the device is what launch should do.</summary>
+    internal static void ReportRequestDuringLaunch(WebRequest request)
+    {
+        if (request.Url.Contains("https://") || request.Url.Contains("http://"))
+            VtDebug.LogError($"A remote bundle was requested during launch: {request.Url}");
     }
 
     private static void LogRequestsFromNowOn()

@@ -46,10 +46,10 @@ public class LxStateLibraryBookOpenDialog : LxStateHomeInputGroup, ILXAnalyticsS
         _nextInscribeBook = FindNextBookToInscribe();
 
         Dialog.RegisterAllInteractables();
-        Clicks.Bind(Dialog.CloseButton, OnCloseClicked);
+        Clicks.Bind(Dialog.CloseButton, OnCloseClicked, soundsItself: true);
         Clicks.Bind(Dialog.NextInscribeButton, () => OnNextBookClicked().Forget());
         foreach (var widget in Dialog.WordWidgets)
-            Clicks.Bind(widget.CollectButton, () => OnWordCollectButtonClicked(widget));
+            Clicks.Bind(widget.CollectButton, () => OnWordCollectButtonClicked(widget), soundsItself: true);
 
         Refresh();
         View.RefreshCounters();

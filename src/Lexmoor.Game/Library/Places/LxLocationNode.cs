@@ -81,6 +81,8 @@ public sealed class LxLocationNode : VtPanel
                 Kit.Overlay().As(out _shared)
             )
         );
+        // The places screen plays what a tap does: the location, or the locked one's tooltip.
+        _button.ClickSoundId = LxSoundId.None;
         _button.Clicked += () => ButtonClicked?.Invoke(this);
     }
 

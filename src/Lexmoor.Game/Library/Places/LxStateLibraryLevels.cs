@@ -50,11 +50,11 @@ public sealed class LxStateLibraryLevels : LxStateHomeInputGroup, ILXAnalyticsSc
         BindTab(View.NavBar.TeamsButton, NavigationTab.Teams);
         BindTab(View.NavBar.CompetitionsButton, NavigationTab.Competitions);
         Clicks.Bind(View.NavBar.LibraryButton, () => Places.PressTab(NavigationTab.Library));
-        Clicks.Bind(Panel.BackButton, () => OnBackButtonClicked().Forget());
+        Clicks.Bind(Panel.BackButton, () => OnBackButtonClicked().Forget(), soundsItself: true);
         foreach (var node in Panel.ActiveLevels)
         {
             foreach (var child in node.Children)
-                Clicks.Bind(child.Button, () => OnLevelButtonClicked(child));
+                Clicks.Bind(child.Button, () => OnLevelButtonClicked(child), soundsItself: true);
         }
         LxStateLibraryLocations.BindCounters(
             Clicks,

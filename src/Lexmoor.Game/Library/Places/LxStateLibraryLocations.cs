@@ -96,7 +96,7 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
         pages.SwipingAnimationEnded += OnSwipingEnded;
         pages.CurrentPageIndexChanged += OnCurrentPageIndexChanged;
         Clicks.Bind(Panel.PageSelectorButton, OnPageSelectorButtonClicked);
-        Clicks.Bind(Panel.CloseButton, () => OnExitButtonClicked().Forget());
+        Clicks.Bind(Panel.CloseButton, () => OnExitButtonClicked().Forget(), soundsItself: true);
         BindCounters(Clicks, this, (state, payload) => Push(state, payload));
         View.Layers.CoinsHud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
 

@@ -39,11 +39,15 @@ public sealed class LxStatePosterGalleryUserInput
 
         Panel.RegisterAllInteractables();
         var navigation = Panel.NavigationPanel;
-        Clicks.Bind(navigation.LeftButton, () => Page(-1));
-        Clicks.Bind(navigation.RightButton, () => Page(1));
-        Clicks.Bind(navigation.DoubleLeftButton, () => Page(-_currentBayIndex));
-        Clicks.Bind(navigation.DoubleRightButton, () => Page(_unlockedBaysIndex - _currentBayIndex));
-        Clicks.Bind(navigation.CloseButton, OnCloseButtonClicked);
+        Clicks.Bind(navigation.LeftButton, () => Page(-1), soundsItself: true);
+        Clicks.Bind(navigation.RightButton, () => Page(1), soundsItself: true);
+        Clicks.Bind(navigation.DoubleLeftButton, () => Page(-_currentBayIndex), soundsItself: true);
+        Clicks.Bind(
+            navigation.DoubleRightButton,
+            () => Page(_unlockedBaysIndex - _currentBayIndex),
+            soundsItself: true
+        );
+        Clicks.Bind(navigation.CloseButton, OnCloseButtonClicked, soundsItself: true);
         Panel.DragEventsListener.OnBeginDrag += DragBeginHandler;
         Panel.DragEventsListener.OnDrag += DraggingHandler;
 
@@ -139,7 +143,7 @@ public sealed class LxStatePosterGalleryUserInput
             button.NewCalloutTag.SetActive(!record.PosterViewed);
             if (!record.PosterViewed)
                 _newAnimationButtons.Add(button);
-            Clicks.Bind(button.Button, () => OnPosterButtonClicked(button, recordIndex));
+            Clicks.Bind(button.Button, () => OnPosterButtonClicked(button, recordIndex), soundsItself: true);
         }
         foreach (var each in _allShelves)
             each.RegisterAllInteractables();

@@ -51,9 +51,9 @@ public class LxStateLibraryEnter : LxStateHomeInputGroup, ILXAnalyticsScreenView
         }
 
         Entrance.RegisterAllInteractables();
-        Clicks.Bind(Entrance.ShowBaysButton, OnShowBaysButtonClicked);
+        Clicks.Bind(Entrance.ShowBaysButton, OnShowBaysButtonClicked, soundsItself: true);
         Entrance.ShowGalleryButton.SetActiveObj(LxGameFeature.DailyChallenges.IsEnabled());
-        Clicks.Bind(Entrance.ShowGalleryButton, OnShowPosterGalleryButtonClicked);
+        Clicks.Bind(Entrance.ShowGalleryButton, OnShowPosterGalleryButtonClicked, soundsItself: true);
         Clicks.Bind(Entrance.ShowPlacesButton, OnShowPlacesButtonClicked);
         Entrance.CalloutIcon.SetActive(Player.Library.HasLibraryInteractions);
         Entrance.GalleryCalloutIcon.SetActive(Player.DailyChallengesController.HasUnviewedPosters());

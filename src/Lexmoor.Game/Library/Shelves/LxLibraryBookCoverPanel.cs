@@ -57,6 +57,8 @@ public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
                 )
                 .Docked(Anchor.Bottom)
         );
+        // The shelf plays what a tap on a cover does: the book opening, or the locked book's tooltip.
+        OpenButton.ClickSoundId = LxSoundId.None;
         OpenButton.Clicked += () => Pressed?.Invoke();
         GoldUnlockAnimation = Motion.Pulse(open, 1.12f, 0.45f).Then(Motion.Sparkle(open));
     }

@@ -26,9 +26,9 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
         var metadata = Panel.UpdateFromModel(Home, force: false);
         LxAnalytics.TrackPlayerStatsViewed(previous, metadata);
         Panel.RegisterAllInteractables();
-        Clicks.Bind(Panel.ShareButton, OnShareClicked);
+        Clicks.Bind(Panel.ShareButton, OnShareClicked, soundsItself: true);
         foreach (var (type, button) in Panel.TooltipButtons)
-            Clicks.Bind(button, () => OnTooltipClicked(type, button));
+            Clicks.Bind(button, () => OnTooltipClicked(type, button), soundsItself: true);
         Panel.LibrarySections.SetActive(LibraryEnabled);
         Panel.MasterySections.SetActive(MasteryEnabled);
         var intro = !Home.ShowedStatsAnimation;

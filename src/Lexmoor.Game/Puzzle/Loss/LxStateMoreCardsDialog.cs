@@ -19,7 +19,7 @@ public sealed class LxStateMoreCardsDialog : LxStateDialogBase<LxMoreCardsDialog
         CoinsWidget.UpdateFromPlayerData();
         OnClick(dialog.QuitButton, OnCloseClicked);
         OnClick(dialog.BuyWithCoinsButton, OnBuyWithCoinsClicked);
-        OnClick(dialog.ViewRvButton, () => OnVideoClicked().Forget());
+        OnClick(dialog.ViewRvButton, () => OnVideoClicked().Forget(), soundsItself: true);
         OnClick(CoinsWidget.Button, OnCoinsButtonClicked);
         base.OnStart(previous);
     }

@@ -22,7 +22,7 @@ public sealed class LxStatePuzzleMenuDialog : LxStateDialogBase<LxPuzzleMenuDial
         var dialog = Dialog;
         dialog.HapticsUIPanel.SetActive(LxGameFeature.Haptics.IsEnabled() || App.GlobalLogic.HapticCheatEnabled);
         dialog.VersionText.Text = $"v{VtAppVersion.Instance}\n{App.PlayerId}";
-        OnClick(dialog.ResumeButton, OnResumeButtonClicked);
+        OnClick(dialog.ResumeButton, OnResumeButtonClicked, soundsItself: true);
         OnClick(dialog.ExitButton, () => OnExitButtonClicked().Forget());
         OnClick(dialog.RestartLevelButton, () => OnRestartLevelButtonClicked().Forget());
         OnClick(dialog.HowToPlayButton, OnHowToPlayButtonClicked);
@@ -78,7 +78,8 @@ public sealed class LxStatePuzzleMenuDialog : LxStateDialogBase<LxPuzzleMenuDial
                 toggle.Toggle();
                 save(toggle.On);
                 apply(toggle.On);
-            }
+            },
+            soundsItself: true
         );
     }
 

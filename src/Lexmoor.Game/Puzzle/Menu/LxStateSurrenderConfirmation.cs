@@ -31,9 +31,9 @@ public abstract class LxStateSurrenderConfirmation<THeartsFull, TRefill>
             GameView.TooltipLayer
         );
         HeartsWidget.UpdateFromPlayerData();
-        OnClick(dialog.QuitButton, Surrender);
+        OnClick(dialog.QuitButton, Surrender, soundsItself: true);
         OnClick(dialog.RestartButton, Surrender);
-        OnClick(dialog.NoButton, Decline);
+        OnClick(dialog.NoButton, Decline, soundsItself: true);
         OnClick(HeartsWidget.Button, () => PushModal(this.GetHeartsCounterDialogState<THeartsFull, TRefill>()));
         base.OnStart(Opener);
     }

@@ -48,8 +48,8 @@ public class LxStatePreGameDialog : LxStateDialogBase<LxPreGameDialog>, ILXAnaly
         }
 
         OnClick(Dialog.PlayButton, HandleConfirmSelected);
-        OnClick(Dialog.QuitButton, OnNoButtonClicked);
-        OnClick(Dialog.MasteryLevelsQuitButton, OnNoButtonClicked);
+        OnClick(Dialog.QuitButton, OnNoButtonClicked, soundsItself: true);
+        OnClick(Dialog.MasteryLevelsQuitButton, OnNoButtonClicked, soundsItself: true);
         OnClick(Dialog.StarsGoalButton, OnStarsClicked, soundsItself: true);
         OnClick(HeartsWidget.Button, () => PushModal(Presenter.GetHeartsCounterState()));
         foreach (var (button, handler) in Presenter.GoalHandlers)

@@ -36,7 +36,7 @@ public abstract class LxStateLibraryNewsDialog<TDialog>(
     protected override void OnStart(VtState? previous)
     {
         OfferSkip(MaySkip);
-        OnClick(Dialog.ContinueButton, () => OnContinueButtonClicked().Forget());
+        OnClick(Dialog.ContinueButton, () => OnContinueButtonClicked().Forget(), soundsItself: true);
         Dialog.Show(true);
         ShowNews();
         var skipped = StartsSkipped();

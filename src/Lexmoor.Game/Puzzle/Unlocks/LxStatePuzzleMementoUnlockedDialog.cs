@@ -24,7 +24,7 @@ public sealed class LxStatePuzzleMementoUnlockedDialog
             LxPuzzle.Resources.PostcardSpriteHandle?.Asset
         );
         Dialog.TapToSkip.SetActive(AllowTapToSkip);
-        OnClick(Dialog.ClaimButton, OnClaimButtonClicked);
+        OnClick(Dialog.ClaimButton, OnClaimButtonClicked, soundsItself: true);
         OnClickAnyTime(Dialog.SkipButton, OnSkipClicked);
         var skipped = StartsSkipped();
         base.OnStart(previous);

@@ -84,11 +84,8 @@ public class LxStatePuzzleLevelComplete : LxStatePuzzleGroup, ILxBackButtonConsu
     {
         if (!App.Tutorials.SkipNextVictorySequence)
             GameView.Layers.PushDisplayState(UILayerableId.DarkeningLayer, UILayerableId.AnimationSkipLayer);
-        // The board's bars leave as the praise begins, so that the skip prompt at the foot of the screen never sits
-        // over the booster bar.
-        var boardLeaving = GameView.VictoryHideTransition.TryPlayAsync();
         await PlayPraise();
-        await boardLeaving;
+        await GameView.VictoryHideTransition.TryPlayAsync();
         ProcessDialogsQueue();
     }
 

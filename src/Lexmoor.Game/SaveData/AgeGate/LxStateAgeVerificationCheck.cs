@@ -20,6 +20,13 @@ public sealed class LxStateAgeVerificationCheck : LxStateDialogBase<LxSpinnerWai
         WaitForVerdict(IsRetry).Forget();
     }
 
+    /// <summary>The spinner shows at once, without a sound or a fade: it stands in for a wait, not a dialog.</summary>
+    protected override Task TransitionInAsync()
+    {
+        Layers.PushDisplayState(GetDisplayState());
+        return Task.CompletedTask;
+    }
+
     private async Task WaitForVerdict(bool isRetry)
     {
         // A verdict that is already in would end this state inside its own start.

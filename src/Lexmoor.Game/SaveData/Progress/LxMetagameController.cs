@@ -65,7 +65,7 @@ public sealed partial class LxMetagameController(LxPlayerDataController persist,
     public void RemoveFeatureEnabled(GameFeature feature) => Edit(data => data.EnabledFeatures.Remove(feature));
 
     public void UnlockBackground(LocationId locationId) =>
-        Edit(data => data.UnlockedLocations.Add(data.CurrentGameLocationId = locationId));
+        Edit(data => data.AddUnlockedLocation(data.CurrentGameLocationId = locationId));
 
     public void UpdateCurrentRewardChestType(LxRewardChestType type) =>
         Edit(data => data.CurrentRewardChestType = type);
@@ -127,4 +127,17 @@ public sealed partial class LxMetagameController(LxPlayerDataController persist,
     public void SetAdRevenuePaidTotal(double total) => Edit(data => data.AdRevenuePaidTotal = total);
 
     public void IncrementLostWordsFoundViewed() => Edit(data => data.LostWordsFoundViewed++);
+
+    // Developer resets that leave these records as they are.
+    public void CheatResetRewardChests() { }
+
+    public void CheatClearUserRateUsReaction() { }
+
+    public void CheatClearJoinCommunitySettings() { }
+
+    public void CheatResetBackgroundsToInitial() { }
+
+    public void CheatResetFreeCoinsGift() { }
+
+    public void CheatResetFreeHeartsGift() { }
 }

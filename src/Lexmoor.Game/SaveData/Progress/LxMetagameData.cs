@@ -48,4 +48,6 @@ public sealed class LxMetagameData : ISaveModel
     public int LostWordsFoundViewed { get; set; }
     public DateTime DailyLoginBonusClaimedTimeUtc { get; set; }
     public int DailyLoginBonusStreak { get; set; }
+
+    public void AddUnlockedLocation(LocationId locationId) => UnlockedLocations.Add(locationId);
 }

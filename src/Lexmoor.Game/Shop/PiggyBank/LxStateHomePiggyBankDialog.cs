@@ -19,7 +19,7 @@ public sealed class LxStateHomePiggyBankDialog : LxStateDialogBase<LxPiggyBankDi
         if (App.Configs.GetProductList().TryGetPiggyBankItem(out var bundle))
         {
             Dialog.PurchaseText.ShowPrice(App.ProductPrices, bundle);
-            OnClick(Dialog.PurchaseButton, () => Claim(bundle).Forget());
+            OnClick(Dialog.PurchaseButton, () => Claim(bundle).Forget(), soundsItself: true);
         }
         else
             Dialog.PurchaseButton.SetActiveObj(false);

@@ -59,6 +59,8 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
     private static void ShowTitle(bool show) =>
         LxHome.Resources.Teams.ContentView?.MainPanel.Title.Node.SetActive(show);
 
+    protected override bool OkSoundsItself => true;
+
     protected override void OnButtonClick(ButtonType buttonType)
     {
         if (!_claiming)

@@ -23,7 +23,7 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
             ?? StateMachine.GetPayloadAllowNull<LxTeamShowProfileCommand>()?.Team;
         Dialog.MemberSelected += OnSelectUser;
         Dialog.PointsTapped += OnTapPoints;
-        OnClick(Dialog.TeamLevelInfoButton, OnTeamLevelInfo);
+        OnClick(Dialog.TeamLevelInfoButton, OnTeamLevelInfo, soundsItself: true);
         OnClick(Dialog.TierPerksContainer.TierPerksButton, ShowPerks);
         OnClick(Dialog.TeamLeagueInfoButton, ShowPerks);
         OnClick(Dialog.JoinButton, () => OnJoinTeam().Forget());

@@ -48,6 +48,9 @@ public abstract class LxStateDialogBase<T>
 
     protected virtual LxSoundId CloseSfx { get; set; } = LxSoundId.CloseScreen;
 
+    /// <summary>The ok button's handler plays the sound of what it does, so the button itself stays quiet.</summary>
+    protected virtual bool OkSoundsItself => false;
+
     /// <summary>The tooltip layer of the state that opened this one, which dialogs opened from here use in turn.</summary>
     public LxToolTipLayer? Tooltips => (Opener as ILxLayerStackOwner)?.Tooltips;
 
@@ -112,10 +115,11 @@ public abstract class LxStateDialogBase<T>
     {
         var dialog = Dialog;
         dialog.RegisterAllInteractables();
+        // Closing plays the dialog's close sound, so its close button does not click as well.
         if (dialog.CloseButton is { } close)
-            _clicks.Bind(close, OnCancelInternal, when: IsListening);
+            _clicks.Bind(close, OnCancelInternal, when: IsListening, soundsItself: CloseSfx != LxSoundId.None);
         if (dialog.OkButton is { } ok)
-            _clicks.Bind(ok, OnOkInternal, when: IsListening);
+            _clicks.Bind(ok, OnOkInternal, when: IsListening, OkSoundsItself);
         TransitionInAsync().Forget();
     }
 

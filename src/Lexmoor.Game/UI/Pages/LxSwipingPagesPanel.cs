@@ -12,6 +12,18 @@ public sealed class LxSwipingPagesPanel : LxSwipingPanelBase
         NavigationPanel = navigationPanel;
         if (navigationPanel is null)
             return;
+        // A page turn plays the page's sound, and the close the sound of whatever it leaves for.
+        foreach (
+            var button in new[]
+            {
+                navigationPanel.LeftButton,
+                navigationPanel.RightButton,
+                navigationPanel.DoubleLeftButton,
+                navigationPanel.DoubleRightButton,
+                navigationPanel.CloseButton,
+            }
+        )
+            button.ClickSoundId = LxSoundId.None;
         navigationPanel.LeftButton.Clicked += () => OnSwiped(forward: false);
         navigationPanel.RightButton.Clicked += () => OnSwiped(forward: true);
         navigationPanel.DoubleLeftButton.Clicked += () => JumpWithSound(0);

@@ -56,7 +56,8 @@ public sealed class ClaimRewardScreen : PopupScreen<ClaimRewardScreenViewModel>
             {
                 GameBoard.PlaySound(LxSoundId.CloseScreen);
                 model.OnClaimPressed();
-            }
+            },
+            soundsItself: true
         );
     }
 }

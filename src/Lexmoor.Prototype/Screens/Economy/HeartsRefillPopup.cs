@@ -68,7 +68,7 @@ public sealed class HeartsRefillPopup : PopupScreen<HeartsRefillPopupViewModel>
         _title.Text = model.PopupContext == HeartsRefillPopupContext.Upsell ? "More hearts" : "Out of hearts";
         _buyOne.Node.Name = "BuyOneHeart";
         _refill.Node.Name = "RefillHearts";
-        Bind(_quit, OnQuit);
+        Bind(_quit, OnQuit, soundsItself: true);
         Bind(_buyOne, OnBuyOne);
         Bind(_refill, OnRefill);
         model.OnLivesChanged -= RefreshSoft;
@@ -119,7 +119,6 @@ public sealed class HeartsRefillPopup : PopupScreen<HeartsRefillPopupViewModel>
             OnQuit();
             return;
         }
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
         if (!canAfford(model))
         {
             model.ShowNotEnoughCoins();

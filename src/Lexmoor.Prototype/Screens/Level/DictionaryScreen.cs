@@ -70,7 +70,7 @@ public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
     {
         if (ViewModel is not { } model)
             return;
-        BindClose(_close, OnBack);
+        BindClose(_close, OnBack, soundsItself: true);
         model.OnPendingRequestFinished = OnRequestFinished;
         Bind(_previous, Previous);
         Bind(_next, Next);

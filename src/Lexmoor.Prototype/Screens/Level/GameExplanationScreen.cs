@@ -45,8 +45,8 @@ public sealed class GameExplanationScreen : PopupScreen<GameExplanationViewModel
         _goalTitle.Text = model.GoalTitle;
         _goalText.Text = model.GoalText;
         _goals.SetActive(model.GoalTitle.Length > 0 || model.GoalText.Length > 0);
-        Bind(_back, Back);
-        BindClose(_close, Back);
+        Bind(_back, Back, soundsItself: true);
+        BindClose(_close, Back, soundsItself: true);
     }
 
     private void Back()

@@ -53,10 +53,10 @@ public sealed class GameQuitConfirmScreen : PopupScreen<GameQuitConfirmScreenVie
     {
         if (ViewModel is not { } model)
             return;
-        Bind(_quit, Confirm);
-        Bind(_restart, Confirm);
-        Bind(_keepPlaying, Back);
-        BindClose(_back, Back);
+        Bind(_quit, Confirm, soundsItself: true);
+        Bind(_restart, Confirm, soundsItself: true);
+        Bind(_keepPlaying, Back, soundsItself: true);
+        BindClose(_back, Back, soundsItself: true);
         var quitting = model.ScreenMode == GameQuitConfirmScreenMode.Quit;
         QuitHeader.SetActive(quitting);
         RestartHeader.SetActive(!quitting);

@@ -39,8 +39,8 @@ public sealed class GameboardMenuScreen : PopupScreen<GameboardMenuScreenViewMod
         ToHomeButton.SetActive(model.ShowHomeButton);
         model.InitMusicButton(_musicButton);
         model.InitSoundButton(_soundButton);
-        BindClose(_back, BackPressed);
-        Bind(_resume, BackPressed);
+        BindClose(_back, BackPressed, soundsItself: true);
+        Bind(_resume, BackPressed, soundsItself: true);
         Bind(_tips, ShowTipsPressed);
         Bind(_restart, RestartButtonPressed);
         Bind(_home, QuitToHomePressed);

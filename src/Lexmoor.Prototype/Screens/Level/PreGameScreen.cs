@@ -76,8 +76,8 @@ public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
         if (ViewModel is null)
             return;
         Refresh();
-        Bind(_play, OnPlayPressed);
-        BindClose(_quit, OnQuitPressed);
+        Bind(_play, OnPlayPressed, soundsItself: true);
+        BindClose(_quit, OnQuitPressed, soundsItself: true);
         Bind(_bonusGoal, OnBonusGoalPressed);
         _toolTipLayer.DoHide();
     }

@@ -80,7 +80,7 @@ public sealed class GameLossScreen : PopupScreen<GameLossScreenViewModel>
         _bestWordsText.Text = model.BestWordsText.TrimEnd('\n');
         _bestScoresText.Text = model.ScoresEnabled ? model.BestScoresText.TrimEnd('\n') : "";
         Bind(_continue, OnContinuePressed);
-        Bind(_quit, OnQuitPressed);
+        Bind(_quit, OnQuitPressed, soundsItself: true);
     }
 
     public void OnContinuePressed()

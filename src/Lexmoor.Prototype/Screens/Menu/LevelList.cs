@@ -106,6 +106,5 @@ public sealed class LevelList : SnappingNodeScrollerHorizontal<LevelListViewMode
     public void ResetButtonClicked()
     {
         GoToIndex(CurrentLevelIndex);
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
     }
 }

@@ -98,6 +98,5 @@ public sealed class LevelListNode : FixtureView<LevelListNodeModel>, ISnappingNo
     {
         ViewModel?.OnClicked();
         ScrollerParent?.GoToIndex(Index);
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
     }
 }

@@ -62,7 +62,6 @@ public sealed class NavBar : Component
 
     public void OnTabTapped(NavBarTabButton button)
     {
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
         SelectPage(button.TabContext, snap: false);
         _onTabSelected?.Invoke(button.TabContext);
     }

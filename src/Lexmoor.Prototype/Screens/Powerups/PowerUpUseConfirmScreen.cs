@@ -39,7 +39,8 @@ public sealed class PowerUpUseConfirmScreen : PopupScreen<IPowerUpUseConfirmScre
             {
                 GameBoard.PlaySound(LxSoundId.CloseScreen);
                 model.OnClose();
-            }
+            },
+            soundsItself: true
         );
         Bind(
             _submit,
@@ -47,7 +48,8 @@ public sealed class PowerUpUseConfirmScreen : PopupScreen<IPowerUpUseConfirmScre
             {
                 GameBoard.PlaySound(LxSoundId.CloseScreen);
                 model.OnSubmit();
-            }
+            },
+            soundsItself: true
         );
         _title.Text = model.TitleText;
         _icon.Sprite = PowerUps.Icon(model.Kind);

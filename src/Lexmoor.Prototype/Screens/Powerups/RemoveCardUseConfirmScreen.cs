@@ -59,7 +59,7 @@ public sealed class RemoveCardUseConfirmScreen : UIScreen<RemoveCardUseConfirmSc
         if (ViewModel is not { } model)
             return;
         _close.Node.Name = "Close";
-        ScreenButtons.Bind(_close, OnClose);
+        ScreenButtons.Bind(_close, OnClose, soundsItself: true);
         useCardsRoot.DestroyAllChildren();
         SetUpCards(model, ++_setUps).Forget();
         _close.Node.SetActive(model.ShowCloseButton);

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vantorra;
 
 /// <summary>A sequence on the coroutine runner that can be stopped, paused, restarted and awaited.</summary>
-public sealed class VtMotorCoroutineWrapper : IVtContinueNotifier
+public sealed class VtMotorCoroutineWrapper : IVtContinueNotifier, IWaitObject
 {
     private readonly Func<IEnumerator>? _actionCreator;
     private IEnumerator? _action;
@@ -22,6 +22,9 @@ public sealed class VtMotorCoroutineWrapper : IVtContinueNotifier
     public bool IsPaused { get; private set; }
     public bool IsRunning => _action is not null;
 
+    /// <summary>An engine routine that yields this wrapper waits for as long as it runs.</summary>
+    public bool KeepWaiting => IsRunning;
+
     internal Action? AwaitCompleted { get; set; }
 
     public void Start()
@@ -33,19 +36,11 @@ public sealed class VtMotorCoroutineWrapper : IVtContinueNotifier
             );
         }
 
-        Stop();
+        EndRun(stopRoutine: true);
         Run(_actionCreator());
     }
 
-    public void Stop()
-    {
-        _peer?.Stop();
-        var (completed, wasRunning) = (AwaitCompleted, IsRunning);
-        (_action, _peer, IsPaused, AwaitCompleted) = (null, null, false, null);
-        if (wasRunning)
-            VtAsyncEnvironment.Required.OnContinueNotifierFinished(this);
-        completed?.Invoke();
-    }
+    public void Stop() => EndRun(stopRoutine: true);
 
     public void Pause() => IsPaused = true;
 
@@ -70,7 +65,19 @@ public sealed class VtMotorCoroutineWrapper : IVtContinueNotifier
             else if (action.MoveNext())
                 yield return action.Current;
             else if (_action == action)
-                Stop();
+                // The routine is ending by itself; stopping it from inside its own step would cut that short.
+                EndRun(stopRoutine: false);
         }
+    }
+
+    private void EndRun(bool stopRoutine)
+    {
+        if (stopRoutine)
+            _peer?.Stop();
+        var (completed, wasRunning) = (AwaitCompleted, IsRunning);
+        (_action, _peer, IsPaused, AwaitCompleted) = (null, null, false, null);
+        if (wasRunning)
+            VtAsyncEnvironment.Required.OnContinueNotifierFinished(this);
+        completed?.Invoke();
     }
 }

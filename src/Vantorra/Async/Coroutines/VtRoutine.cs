@@ -5,7 +5,8 @@ namespace Vantorra;
 /// <summary>
 /// A plain sequence stepped by <see cref="VtMotorCoroutineRunner"/> on the async system. What it yields is waited for:
 /// null for the next frame, another sequence to run in its place until that ends, a wait, a length of time, a phase, a
-/// task, a coroutine, a timeline or a wrapper to finish; anything else waits a frame. Yielding
+/// task, a coroutine, a timeline, a wrapper to finish, or an engine wait object for as long as it keeps waiting; anything
+/// else waits a frame. Yielding
 /// <see cref="VtYieldInstruction.Stop"/> ends it. Like the engine's own frame, it takes at most one step a frame. It can be stopped and awaited.
 /// </summary>
 public sealed class VtRoutine : IVtContinuation, IVtContinueNotifier
@@ -116,6 +117,9 @@ public sealed class VtRoutine : IVtContinuation, IVtContinueNotifier
             VtTimelineDirector director => (VtYieldInstruction)director,
             VtRoutine routine => (VtYieldInstruction)VtWaitForComplete.On(routine, !routine.IsRunning),
             VtMotorCoroutineWrapper wrapper => (VtYieldInstruction)VtWaitForComplete.On(wrapper, !wrapper.IsRunning),
+            IWaitObject wait => wait.KeepWaiting
+                ? (VtYieldInstruction)VtWait.Until(() => !wait.KeepWaiting)
+                : VtYieldInstruction.ContinueImmediately,
             _ => new VtWaitForMotorPhase(VtMotorPhase.Update),
         };
 }

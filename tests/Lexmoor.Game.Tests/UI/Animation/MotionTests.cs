@@ -150,11 +150,17 @@ public sealed class MotionTests : AnimationTest
     }
 
     [Fact]
-    public void ABarShowsAStartBeyondItsOldMaximum()
+    public void ABarShowsItsStartAgainstTheOldMaximumAndRollsFromTheStartItWasGiven()
     {
         var roll = Node.Add(new LxSliderRollUpEase(Node.Add(new Slider { Max = 3 }), Node.Add<Label>()));
         roll.SetValues(5, 10, 10, 0);
-        Assert.Equal(("5", 5), (roll.Text.Text, roll.Slider.Value));
+        Assert.Equal(("3", 3), (roll.Text.Text, roll.Slider.Value));
+
+        roll.StartAnimation();
+        Host.Step();
+        Assert.InRange(roll.Slider.Value, 5, 6);
+        Host.Run(roll.Duration + 0.1);
+        Assert.Equal(("10", 10), (roll.Text.Text, roll.Slider.Value));
     }
 
     private static void AssertAtHome(DooberController flight) =>

@@ -96,7 +96,6 @@ public sealed class LxStateHomeCollectionsRewardAnimation
     {
         if (buttonType != ButtonType.Ok)
             return;
-        PlaySound(LxSoundId.ButtonClick);
         _collectButtonPressed = true;
     }
 

@@ -115,6 +115,8 @@ public sealed class LxProfileCollectionsCollectionTypePanel : VtPanel
         _pipLabel = _pipRoot.GetInChildren<Label>()!;
         _nextEventTimer.TimerFormatText = "Next Event \n{0}";
         _nextEventTimer.TimerEndedText = "A new event is on the way. Check back soon for details.";
+        // The tab clicks as it opens the list.
+        _viewAllButton.ClickSoundId = LxSoundId.None;
         _viewAllButton.Clicked += () => ViewAllButtonClicked?.Invoke(_collectionType);
         _activeEventViewButton.Clicked += () => ViewActiveEventClicked?.Invoke(_collectionType);
         _activeEventUseSetCompleteItem.Clicked += () => UseSetCompleteItemClicked?.Invoke(_collectionType);

@@ -10,10 +10,10 @@ public sealed class LxSliderRollUpEase : LxRollUp
 
     public void SetValues(float start, float end, float max, float startDelay)
     {
-        // The maximum comes first, or the slider would clamp the start to the old one.
-        SetMaxValue(max);
+        // The start is shown against the old maximum, so a start beyond it shows clamped until the roll moves on.
         SetValue(start);
         SetEndValue(end);
+        SetMaxValue(max);
         Delay = startDelay;
     }
 
