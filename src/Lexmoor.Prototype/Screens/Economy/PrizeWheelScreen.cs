@@ -17,6 +17,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     // Keeps the landing angle clear of the lines between wedges.
     private const float WedgeMargin = 4f;
 
+    private readonly Node _dialog;
     private readonly Node _wheel;
     private readonly Node _arrow;
     private readonly Node _wedges;
@@ -42,20 +43,21 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     {
         LayoutPopup(
             Kit.Dialog(
-                "Prize wheel",
-                out _close,
-                Kit.Box(
-                    640,
-                    680,
-                    Kit.Box(600, 600, Kit.Picture(WheelArt, 600, 600), Kit.Overlay().As(out _wedges))
-                        .At(Anchor.Center, y: -36)
-                        .As(out _wheel),
-                    Kit.Picture(Sprite.Load("daily/wheel-pointer"), 84, 105).At(Anchor.Top).As(out _arrow),
-                    Kit.Text(out _debugLabel, TextStyle.Caption.Left).Sized(260, 120).At(Anchor.TopLeft, 8, -8)
-                ),
-                Kit.Text(out _status, TextStyle.Body),
-                Kit.Button("Spin", Tone.Green, out _spin)
-            )
+                    "Prize wheel",
+                    out _close,
+                    Kit.Box(
+                        640,
+                        680,
+                        Kit.Box(600, 600, Kit.Picture(WheelArt, 600, 600), Kit.Overlay().As(out _wedges))
+                            .At(Anchor.Center, y: -36)
+                            .As(out _wheel),
+                        Kit.Picture(Sprite.Load("daily/wheel-pointer"), 84, 105).At(Anchor.Top).As(out _arrow),
+                        Kit.Text(out _debugLabel, TextStyle.Caption.Left).Sized(260, 120).At(Anchor.TopLeft, 8, -8)
+                    ),
+                    Kit.Text(out _status, TextStyle.Body),
+                    Kit.Button("Spin", Tone.Green, out _spin)
+                )
+                .As(out _dialog)
         );
         // The spin: one track that turns the wheel, whose end the code sets for each prize, and the spin's signals.
         var spinTrack = new VtTweenRotationZTrack { Name = wheelSpinTrackName, DefaultBinding = _wheel };
@@ -105,8 +107,8 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         }
         _wheel.LocalRotation = 0;
         ShowStatus(model.StatusText);
-        // The screen is kept between visits, and the last visit's spin left its close button off.
-        _close.Interactable = true;
+        // The wheel closes only while it waits for the next free spin: a spin runs on into its claim, which leaves.
+        _close.Node.SetActive(!model.CanSpin);
         BindClose(_close, model.OnBack);
         _spinData = FindSpinData();
         if (_spinData is null)
@@ -204,6 +206,8 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         if (_lastReward is not { } reward || ViewModel is not { } model)
             return;
         model.ShowClaimRewardScreen(reward);
+        // The claim takes the wheel's place: one dialog at a time over the menu.
+        Motion.FadeOut(_dialog, 0.15f).Play();
         GameBoard.PlaySound(LxSoundId.PrizeWheelDone);
         _lastReward = null;
         _claimScreenShown = true;
@@ -225,7 +229,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         _wheelSpinTimeline.Play();
         _ticker = new PrizeWheelArrowTicker(model.Rewards.Count, _wheel.LocalRotation);
         _spin.Node.SetActive(false);
-        _close.Interactable = false;
+        _close.Node.SetActive(false);
         ShowStatus("Good luck!");
     }
 
