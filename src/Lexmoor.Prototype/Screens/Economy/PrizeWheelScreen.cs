@@ -35,6 +35,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     private PrizeWheelArrowTicker? _ticker;
     private string _shownStatus = "";
     private bool _waitingForSpin;
+    private bool _claimCovering;
 
     /// <summary>The wedges, one per prize in the order of the prizes, as the wheel's art lays them out.</summary>
     public List<WheelPrizeConfiguration> WheelConfigs { get; } = [];
@@ -166,6 +167,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
 
     protected override void OnShown()
     {
+        _claimCovering = false;
         _introRun?.Cancel();
         _introRun = new CancellationTokenSource();
         IntroTimeline.Play(0, _introRun.Token);
@@ -183,9 +185,15 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         _wheelSpinTimeline.Stop();
     }
 
-    // Back from the claim dialog: the visit has had its spin, and the wheel leaves.
+    // The claim takes the wheel's place, one dialog at a time over the menu; back from it, the visit has had its spin,
+    // and the wheel leaves.
     protected override void OnTransition(bool alreadyShowing)
     {
+        if (!_claimCovering && ViewModel is { ClaimShowing: true })
+        {
+            _claimCovering = true;
+            Motion.FadeOut(_dialog, 0.15f).Play();
+        }
         if (!_claimScreenShown)
             return;
         _claimScreenShown = false;
@@ -206,8 +214,6 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         if (_lastReward is not { } reward || ViewModel is not { } model)
             return;
         model.ShowClaimRewardScreen(reward);
-        // The claim takes the wheel's place: one dialog at a time over the menu.
-        Motion.FadeOut(_dialog, 0.15f).Play();
         GameBoard.PlaySound(LxSoundId.PrizeWheelDone);
         _lastReward = null;
         _claimScreenShown = true;
