@@ -26,7 +26,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     private readonly LxButton _spin;
     private readonly LxButton _close;
     private readonly TimelinePlayer _wheelSpinTimeline;
-    private readonly Random _random = new();
+    private readonly Random _random = Dice.CreateForLooks();
     private Dictionary<string, WheelPrizeConfiguration>? _wedgeLookup;
     private VtTweenFloatData? _spinData;
     private CancellationTokenSource? _introRun;

@@ -3,7 +3,7 @@ namespace LexmoorPrototype;
 /// <summary>The wheel's view model: the free spin's clock, the weighted roll and grant, and the claim.</summary>
 public sealed class PrizeWheelScreenViewModel : LXVViewModel
 {
-    private readonly Random _random = new();
+    private readonly Random _random = Dice.Create();
 
     public IReadOnlyList<DailyGiftReward> Rewards => Config.RewardsConfig.DailyGiftRewardsEntries;
 
