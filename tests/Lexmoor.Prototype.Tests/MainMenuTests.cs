@@ -200,11 +200,52 @@ public sealed class MainMenuTests : SaveTest
         Assert.Equal("LibraryBook", engine.UIManager.CurrentStateId);
         Assert.False(books[0].HasNewBookCallout);
         Assert.False(Player.Library.HasNewBookCallout(books[0].BookId!));
+        var opened = engine.UIManager.Root.GetInChildren<LibraryBookScreen>()!.Model!;
+        Assert.Equal((books[0].Title, books[0].Title), (opened.ScreenTitle, opened.BookTitle));
+        Assert.NotNull(opened.BookCoverSprite);
 
         var memento = Assert.Single(library.Mementos);
         memento.Node.GetInChildren<Button>()!.Press();
         Assert.True(library.MementoPopup.Showing);
         Assert.StartsWith("Your memento from\n<b>", library.MementoPopup.Text);
+    }
+
+    [Fact]
+    public void A_word_found_or_inscribed_while_the_shelves_show_updates_its_book_and_the_callouts_at_once()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        Player.Metagame.UnlockBackground(LocationId.Italy_Dolomites);
+        var (engine, menu) = Menu();
+        var manager = engine.LostWordsManager;
+        manager.SetPlayerHasVisitedLibrary();
+        manager.UnlockBook("lb_farm", false);
+        Player.Library.MarkBookSeen("lb_farm");
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        Host.Run(0.5);
+        var library = menu.LibraryPanel;
+        var book = library.Books.Single(slot => slot.BookId == "lb_farm");
+        var words = manager.GetBook("lb_farm").Words;
+        var callouts = 0;
+        library.RegisterOnCalloutChanged(() => callouts++);
+        Assert.False(library.HasCallout);
+        Assert.Equal(-1, library.Callout.Index);
+
+        manager.TryMarkWordFound(words[0].Word, true);
+        Assert.True(book.HasWordToCollectCallout);
+        Assert.Equal(0, library.Callout.Index);
+        Assert.Equal(1, callouts);
+
+        manager.CollectLostWord(words[0].Id, rewardCoinsAsPending: false);
+        Assert.False(book.HasWordToCollectCallout);
+        Assert.Equal(BookWidget.FillFor(1f / words.Count), book.Fill, 4);
+        Assert.Equal(2, callouts);
+
+        // Closing the shelves puts the mementos back at rest.
+        var memento = Assert.Single(library.Mementos).Node.GetInChildren<Image>()!.Node;
+        memento.LocalScale = new Vector2(1.4f, 1.4f);
+        library.OnBackingPointerDown();
+        library.HideShelf(force: false);
+        Assert.Equal(Vector2.One, memento.LocalScale);
     }
 
     [Fact]
@@ -233,6 +274,12 @@ public sealed class MainMenuTests : SaveTest
         Assert.False(library.EntranceShowing);
     }
 
+    private static OpenBookTransitionContext OpenFarm(Engine engine)
+    {
+        var book = engine.LostWordsManager.GetBook("lb_farm");
+        return new OpenBookTransitionContext(book, Art.Book, book.Title);
+    }
+
     [Fact]
     public void Inscribing_two_words_pays_a_hundred_coins_that_the_counter_shows_only_once_the_book_closes()
     {
@@ -245,7 +292,7 @@ public sealed class MainMenuTests : SaveTest
         var coins = Player.Inventory.Coins;
         var (before, shown) = (coins.Current, coins.VisualAmount);
         engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
-        engine.UIManager.Transition(TransitionCode.OpenBook, new OpenBookTransitionContext("lb_farm"));
+        engine.UIManager.Transition(TransitionCode.OpenBook, OpenFarm(engine));
         Host.Run(0.5);
         var book = engine.UIManager.Root.GetInChildren<LibraryBookScreen>()!;
         Assert.Equal($"LostWordDisplay_{words[0].Word.ToUpperInvariant()}", book.WordDisplays[0].Node.Name);
@@ -279,7 +326,7 @@ public sealed class MainMenuTests : SaveTest
         engine.LostWordsManager.TryMarkWordsFound([new(words[0].Word, 10)], true);
         var coins = Player.Inventory.Coins;
         engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
-        engine.UIManager.Transition(TransitionCode.OpenBook, new OpenBookTransitionContext("lb_farm"));
+        engine.UIManager.Transition(TransitionCode.OpenBook, OpenFarm(engine));
         Host.Run(0.5);
         var book = engine.UIManager.Root.GetInChildren<LibraryBookScreen>()!;
         var model = book.Model!;

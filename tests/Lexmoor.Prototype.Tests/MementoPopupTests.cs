@@ -33,4 +33,32 @@ public sealed class MementoPopupTests : SaveTest
         Assert.StartsWith("Your memento from\n<b>", popup.Text);
         node.Destroy();
     }
+
+    [Fact]
+    public void The_press_that_opens_the_popup_leaves_it_up_and_the_next_press_anywhere_closes_it()
+    {
+        var display = JsonConvert.DeserializeObject<LocationDisplayConfig>(
+            File.ReadAllText(Path.Combine(Repository.Root, "content", "Prototype", "location_display.json"))
+        )!;
+        var node = Kit.View(out MementoPopup popup).Stretched().Hidden();
+        Stage.Root.AddChild(node);
+        Host.Run(0.1);
+
+        InputQueue.PointerDown(Vector2.Zero);
+        Host.Step();
+        popup.Show(MementoId.Italy_Dolomites, LocationId.Italy_Dolomites, Vector2.Zero, Vector2.Zero, display);
+        Host.Run(0.2);
+        Assert.True(popup.Showing);
+        InputQueue.PointerUp(Vector2.Zero);
+        Host.Run(0.2);
+        Assert.True(popup.Showing);
+
+        InputQueue.PointerDown(new Vector2(900, 100));
+        Host.Step();
+        Host.Step();
+        Assert.False(popup.Showing);
+        InputQueue.PointerUp(new Vector2(900, 100));
+        Host.Step();
+        node.Destroy();
+    }
 }

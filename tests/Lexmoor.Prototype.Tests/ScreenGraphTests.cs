@@ -42,14 +42,17 @@ public sealed class ScreenGraphTests : IDisposable
             _errors.Add(message.Text);
     }
 
-    private TrellisManager Manager(string graph = Graph) =>
+    private static readonly ScreenId[] TestIds = [ScreenId.SceneBackground, ScreenId.MainMenu, ScreenId.BasicInfoPopup];
+
+    private TrellisManager Manager(string graph = Graph, ScreenId[]? registered = null) =>
         new(
             _root,
             UIStatesConfig.Parse(graph),
+            TestIds.ToDictionary(id => id, id => new UIScreenConfig(id.Value, () => new TestScreen(id.Value).Node)),
             handles =>
             {
-                foreach (var id in new[] { ScreenId.SceneBackground, ScreenId.MainMenu, ScreenId.BasicInfoPopup })
-                    handles.AddNull<TestScreen>(new UIScreenConfig(id.Value, () => new TestScreen(id.Value).Node));
+                foreach (var id in registered ?? TestIds)
+                    handles.AddNull<TestScreen, IViewModel>(id);
             }
         );
 
@@ -121,8 +124,24 @@ public sealed class ScreenGraphTests : IDisposable
         """{ "InitialState": "S", "States": [ { "Id": "S", "Screens": [], "Transitions": [ { "Transition": "Back", "State": "Nowhere" } ] } ] }"""
     )]
     [InlineData("""{ "InitialState": "Nowhere", "States": [ { "Id": "S", "Screens": [], "Transitions": [] } ] }""")]
-    public void A_graph_with_a_dangling_or_repeated_state_is_refused(string graph) =>
+    [InlineData("""{ "InitialState": "S", "States": [ { "Id": "S", "Screens": null, "Transitions": [] } ] }""")]
+    [InlineData("""{ "InitialState": "S", "States": [ { "Id": "S", "Screens": [] } ] }""")]
+    public void A_graph_with_a_dangling_or_repeated_state_or_a_missing_list_is_refused(string graph) =>
         Assert.Throws<InvalidOperationException>(() => Manager(graph));
+
+    [Fact]
+    public void A_state_with_empty_lists_builds_and_a_screen_without_an_entry_is_refused()
+    {
+        var manager = Manager(
+            """{ "InitialState": "S", "States": [ { "Id": "S", "Screens": [], "Transitions": [] } ] }"""
+        );
+        Assert.Equal("S", manager.CurrentStateId);
+        Assert.Null(manager.TopScreen);
+        Assert.False(manager.HasTransition(TransitionCode.Back));
+
+        var error = Assert.Throws<InvalidOperationException>(() => Manager(registered: [ScreenId.Game]));
+        Assert.Contains("Game", error.Message);
+    }
 
     [Fact]
     public void The_shipped_graph_leads_somewhere_from_every_state()

@@ -41,17 +41,13 @@ public static class BootStrap
     /// <summary>Builds the engine under the prototype's root, once the game's services and save are loaded.</summary>
     public static async Task<Engine> StartEngine(PrototypeRoot root)
     {
+        var ui = root.UIBootstrap;
         var engine = root.Node.AddChild(new Node("Engine")).Add(new Engine());
-        root.TutorialManager.LoadingScreenShowing = () => root.SplashShowing;
-        await engine.OnGameLoaded(
-            root.UIRoot,
-            root.TutorialManager,
-            handles => PrototypeScreens.Register(handles, root.Screens)
-        );
-        engine.UIManager.Bootstrap = root;
-        engine.DebugScreen = root.DebugScreen;
-        root.DebugScreen.ManualInit(engine);
-        root.TutorialManager.RegisterPermaAllowedObject(root.DebugScreen.Node);
+        ui.TutorialManager.LoadingScreenShowing = () => ui.SplashScreen.Showing;
+        await engine.OnGameLoaded(ui);
+        engine.DebugScreen = ui.DebugScreen;
+        ui.DebugScreen.ManualInit(engine);
+        ui.TutorialManager.RegisterPermaAllowedObject(ui.DebugScreen.Node);
         return engine;
     }
 

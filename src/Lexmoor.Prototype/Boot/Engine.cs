@@ -35,26 +35,18 @@ public sealed class Engine : Component, IWordValidator
     public static bool MouseDown => LexmoorSolitaire.Engine.MouseDown;
     public static bool MousePressedThisFrame => LexmoorSolitaire.Engine.MousePressedThisFrame;
 
-    /// <summary>Loads the content, the word tree and the save, and builds the screen graph over the UI root.</summary>
-    public async Task OnGameLoaded(Node uiRoot, TutorialManager tutorial, Action<ScreenHandles> registerScreens)
+    /// <summary>Loads the content, the word tree and the save, and builds the screen graph over the UI bootstrap.</summary>
+    public async Task OnGameLoaded(UIManagerBootstrap uiBootstrap)
     {
         await Config.Init();
-        TutorialManager = tutorial;
+        TutorialManager = uiBootstrap.TutorialManager;
         Persist = LxApp.Instance.PlayerData;
         SimSave = new PrototypeSave(Persist);
         DictionaryLookup = new GameDictionaryLookupProvider();
         await WordDictionary.LoadBinary(Config.FilePath("words_tree.dat"));
         WordDictionary.LoadWordRankOverrides("word_ranks.json");
         _validator = new WordTreeValidator(WordDictionary);
-        UIManager = new TrellisManager(
-            uiRoot,
-            Config.UIStatesConfig,
-            handles =>
-            {
-                handles.EngineProvider = () => this;
-                registerScreens(handles);
-            }
-        );
+        UIManager = new TrellisManager(uiBootstrap, Config.UIStatesConfig, this);
         TutorialManager.Steps = Config.TutorialSteps;
         TutorialManager.EngineInit(this);
         LevelManager.Init(this);

@@ -1,64 +1,44 @@
 namespace LexmoorPrototype;
 
-/// <summary>The prototype's scene: the screens' root, and the splash over it while the prototype loads.</summary>
-public sealed class PrototypeRoot : Component, IUIManagerBootstrap
+/// <summary>
+/// The prototype's scene: the screens' root, the tutorial's layer over them, the developer screen, and the splash over
+/// everything while the prototype loads. Its <see cref="UIManagerBootstrap"/> hands them to the screen manager.
+/// </summary>
+public sealed class PrototypeRoot : Component
 {
-    public readonly Node UIRoot;
-    private readonly Node _tutorialLayer;
-    private TutorialManager? _tutorial;
-    public readonly DebugScreen DebugScreen;
-    private readonly Node _splash;
-
-    public bool SplashShowing { get; private set; } = true;
-
-    DebugScreen IUIManagerBootstrap.DebugScreen => DebugScreen;
-
-    /// <summary>The screen entries, carried by the root as the scene's content.</summary>
-    public ScreenBlueprintConfig ScreenBlueprintConfig { get; }
-
-    /// <summary>The entries by id, checked once when the root is built.</summary>
-    public Dictionary<ScreenId, UIScreenConfig> Screens { get; }
-
-    /// <summary>The tutorial's layer over the screens, built once the game's services are up: its panels read them.</summary>
-    public TutorialManager TutorialManager
-    {
-        get
-        {
-            if (_tutorial is null)
-                _tutorialLayer.AddChild((_tutorial = new TutorialManager()).Node);
-            return _tutorial;
-        }
-    }
-
     public PrototypeRoot()
     {
+        Node tutorialLayer;
         Kit.Layout(
             this,
             Kit.Overlay(
-                Kit.Overlay().Named("UIRoot").As(out UIRoot),
-                Kit.Overlay().Named("Tutorial").As(out _tutorialLayer),
-                Kit.View(out DebugScreen).Hidden(),
-                Kit.Overlay(
-                        Kit.Backdrop(Art.DefaultBackdrop),
-                        Kit.Column(
-                                new Owl().Node,
-                                Kit.Text("Lexmoor Solitaire", TextStyle.Banner),
-                                Kit.Text("The first sketch of the game", TextStyle.LightHeading),
-                                new SplashScreen(new FakeSplashScreenViewModel(BootStrap.MinLoadScreenWait)).Node
-                            )
-                            .At(Anchor.Center)
-                    )
-                    .Blocking()
-                    .As(out _splash)
+                Kit.Overlay().Named("UIRoot").As(out var uiRoot),
+                Kit.Overlay().Named("Tutorial").As(out tutorialLayer),
+                Kit.View(out DebugScreen debugScreen).Hidden(),
+                Kit.View(new SplashScreen(), out var splash).Stretched()
             )
         );
-        ScreenBlueprintConfig = Node.Add(PrototypeScreens.Blueprint());
-        Screens = ScreenBlueprintConfig.ToTable();
+        splash.Bind(new FakeSplashScreenViewModel(BootStrap.MinLoadScreenWait));
+        splash.ShowScreen(true, true);
+        var blueprint = Node.Add(PrototypeScreens.Blueprint());
+        UIBootstrap = Node.Add(
+            new UIManagerBootstrap(
+                uiRoot,
+                splash,
+                debugScreen,
+                () =>
+                {
+                    var tutorial = new TutorialManager();
+                    tutorialLayer.AddChild(tutorial.Node);
+                    return tutorial;
+                },
+                blueprint
+            )
+        );
     }
 
-    public void HideSplash()
-    {
-        SplashShowing = false;
-        Motion.FadeOut(_splash).Play();
-    }
+    public UIManagerBootstrap UIBootstrap { get; }
+
+    /// <summary>Fades the splash away, as the boot does once the first screen is up.</summary>
+    public void HideSplash() => UIBootstrap.SplashScreen.ShowScreen(false, true);
 }

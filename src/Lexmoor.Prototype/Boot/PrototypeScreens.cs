@@ -35,117 +35,83 @@ public static class PrototypeScreens
             Entry(ScreenId.LibraryBook, () => new LibraryBookScreen()),
         ]);
 
-    /// <summary>Gives each entry of the table its view model.</summary>
-    public static void Register(ScreenHandles handles, Dictionary<ScreenId, UIScreenConfig> table)
+    /// <summary>Gives each screen of the graph its view and the factory of its view model.</summary>
+    public static void Register(TrellisUIManagerFactory.ScreenHandles handles)
     {
-        UIScreenConfig Entry(ScreenId id) => table[id];
-
-        handles.AddConcrete<SceneBackground, SceneBackgroundViewModel>(Entry(ScreenId.SceneBackground));
-        handles.AddNull<DarkenScreen>(Entry(ScreenId.Darken));
-        handles.AddNull<DarkenScreen>(Entry(ScreenId.VictoryDarkenScreen));
-        handles.AddConcrete<CoinHudScreen, CoinHudScreenViewModel>(Entry(ScreenId.CoinHud));
-        handles.AddConcrete<OldLivesHudScreen, LivesHudScreenViewModel>(Entry(ScreenId.LivesHud));
-        handles.AddConcrete<MainMenuScreen, MainMenuScreenViewModel>(Entry(ScreenId.MainMenu));
-        handles.AddConcrete<GameboardMenuScreen, GameboardMenuScreenViewModel>(Entry(ScreenId.GameMenu));
-        handles.AddConcrete<DictionaryScreen, DictionaryScreenViewModel>(Entry(ScreenId.DictionaryScreen));
-        handles.AddConcrete<GameExplanationScreen, GameExplanationViewModel>(Entry(ScreenId.GameExplanation));
-        handles.AddConcrete<PrizeWheelScreen, PrizeWheelScreenViewModel>(Entry(ScreenId.PrizeWheelScreen));
-        Typed<GameScreen, GameScreenViewModel, GameScreenTransitionContext, UIStateContextConfig>(
-            handles,
-            table,
-            ScreenId.Game
+        handles.AddConcrete<SceneBackground, SceneBackgroundViewModel>(ScreenId.SceneBackground);
+        handles.AddNull<DarkenScreen, IDarkenScreenViewModel>(ScreenId.Darken);
+        handles.AddNull<DarkenScreen, IDarkenScreenViewModel>(ScreenId.VictoryDarkenScreen);
+        handles.Add<CoinHudScreen, CoinHudScreenViewModel, ICoinHudScreenViewModel>(ScreenId.CoinHud);
+        handles.AddConcrete<OldLivesHudScreen, LivesHudScreenViewModel>(ScreenId.LivesHud);
+        handles.AddConcrete<MainMenuScreen, MainMenuScreenViewModel>(ScreenId.MainMenu);
+        handles.AddConcrete<GameboardMenuScreen, GameboardMenuScreenViewModel>(ScreenId.GameMenu);
+        handles.AddCustom<
+            DictionaryScreen,
+            DictionaryScreenViewModel,
+            DictionaryScreenViewModel,
+            DictionaryScreenTransitionContext
+        >(
+            ScreenId.DictionaryScreen,
+            () => new DictionaryScreenViewModel(TrellisUIManagerFactory.EngineProvider().DictionaryLookup)
         );
-        Typed<BasicInfoScreen, BasicInfoScreenViewModel, BasicInfoScreenTransitionContext, IScreenStateContext>(
-            handles,
-            table,
+        handles.AddConcrete<GameExplanationScreen, GameExplanationViewModel>(ScreenId.GameExplanation);
+        handles.AddConcrete<PrizeWheelScreen, PrizeWheelScreenViewModel>(ScreenId.PrizeWheelScreen);
+        handles.Add<GameScreen, GameScreenViewModel, GameScreenViewModel, GameScreenTransitionContext>(ScreenId.Game);
+        handles.AddConcrete<BasicInfoScreen, BasicInfoScreenViewModel, BasicInfoScreenTransitionContext>(
             ScreenId.BasicInfoPopup
         );
-        Typed<HeartsRefillPopup, HeartsRefillPopupViewModel, HeartsRefillPopupTransitionContext, IScreenStateContext>(
-            handles,
-            table,
+        handles.AddConcrete<HeartsRefillPopup, HeartsRefillPopupViewModel, HeartsRefillPopupTransitionContext>(
             ScreenId.HeartsRefillPopup
         );
-        Typed<PreGameScreen, PreGameScreenViewModel, PreGameScreenTransitionContext, IScreenStateContext>(
-            handles,
-            table,
+        handles.AddConcrete<PreGameScreen, PreGameScreenViewModel, PreGameScreenTransitionContext>(
             ScreenId.PreGameScreen
         );
-        Typed<
+        handles.AddConcrete<
             GameQuitConfirmScreen,
             GameQuitConfirmScreenViewModel,
-            GameQuitConfirmScreenTransitionContext,
-            IScreenStateContext
-        >(handles, table, ScreenId.GameQuitConfirm);
-        Typed<GameLossScreen, GameLossScreenViewModel, ILossScreenTransitionContext, IScreenStateContext>(
-            handles,
-            table,
+            GameQuitConfirmScreenTransitionContext
+        >(ScreenId.GameQuitConfirm);
+        handles.Add<GameLossScreen, GameLossScreenViewModel, GameLossScreenViewModel, ILossScreenTransitionContext>(
             ScreenId.GameLoss
         );
-        Typed<
+        handles.AddConcrete<
             GameVictoryRewardChestSequence,
             GameVictoryRewardChestSequenceViewModel,
-            GameVictoryRewardChestSequenceTransitionContext,
-            UIStateContextConfig
-        >(handles, table, ScreenId.GameVictoryRewardChestSequence);
-        Typed<ClaimRewardScreen, ClaimRewardScreenViewModel, ClaimRewardScreenTransitionContext, IScreenStateContext>(
-            handles,
-            table,
+            GameVictoryRewardChestSequenceTransitionContext
+        >(ScreenId.GameVictoryRewardChestSequence);
+        handles.AddConcrete<ClaimRewardScreen, ClaimRewardScreenViewModel, ClaimRewardScreenTransitionContext>(
             ScreenId.ClaimRewardDialog
         );
-        Typed<
-            NewBookUnlocksScreen,
-            NewBookUnlocksScreenViewModel,
-            NewBookUnlocksScreenTransitionContext,
-            IScreenStateContext
-        >(handles, table, ScreenId.NewBookUnlocks);
-        Typed<
-            NewWordsFoundScreen,
-            NewWordsFoundScreenViewModel,
-            NewWordsFoundScreenTransitionContext,
-            IScreenStateContext
-        >(handles, table, ScreenId.NewWordsFound);
-        Typed<LibraryBookScreen, LibraryBookScreenViewModel, OpenBookTransitionContext, IScreenStateContext>(
-            handles,
-            table,
+        handles.AddConcrete<NewBookUnlocksScreen, NewBookUnlocksScreenViewModel, NewBookUnlocksScreenTransitionContext>(
+            ScreenId.NewBookUnlocks
+        );
+        handles.AddConcrete<NewWordsFoundScreen, NewWordsFoundScreenViewModel, NewWordsFoundScreenTransitionContext>(
+            ScreenId.NewWordsFound
+        );
+        handles.AddConcrete<LibraryBookScreen, LibraryBookScreenViewModel, OpenBookTransitionContext>(
             ScreenId.LibraryBook
         );
-        Typed<
+        handles.AddConcrete<
             RemoveCardUseConfirmScreen,
             RemoveCardUseConfirmScreenViewModel,
-            RemoveCardUseTransitionContext,
-            IScreenStateContext
-        >(handles, table, ScreenId.RemoveCardPowerUpUseConfirmScreen);
-        Typed<
+            RemoveCardUseTransitionContext
+        >(ScreenId.RemoveCardPowerUpUseConfirmScreen);
+        handles.Add<
             PowerUpUseConfirmScreen,
             WildCardUseConfirmScreenViewModel,
-            SimpleConfirmUseTransitionContext,
-            IScreenStateContext
-        >(handles, table, ScreenId.WildCardPowerUpUseConfirmScreen);
-        Typed<
+            IPowerUpUseConfirmScreenViewModel,
+            SimpleConfirmUseTransitionContext
+        >(ScreenId.WildCardPowerUpUseConfirmScreen);
+        handles.Add<
             PowerUpUseConfirmScreen,
             ShufflePowerupUseConfirmScreenViewModel,
-            SimpleConfirmUseTransitionContext,
-            IScreenStateContext
-        >(handles, table, ScreenId.ShuffleCardsPowerUpUseConfirmScreen);
-        handles.AddCustom<
-            PlaytestCompleteScreen,
-            PlayTestCompleteScreenViewModel,
-            IPlaytestCompleteScreenViewModel,
-            ITransitionContext,
-            IScreenStateContext
-        >(Entry(ScreenId.PlaytestCompletePopup), () => new PlayTestCompleteScreenViewModel());
+            IPowerUpUseConfirmScreenViewModel,
+            SimpleConfirmUseTransitionContext
+        >(ScreenId.ShuffleCardsPowerUpUseConfirmScreen);
+        handles.Add<PlaytestCompleteScreen, PlayTestCompleteScreenViewModel, IPlaytestCompleteScreenViewModel>(
+            ScreenId.PlaytestCompletePopup
+        );
     }
 
     private static UIScreenConfig Entry(ScreenId id, Func<Component> screen) => new(id.Value, () => screen().Node);
-
-    private static void Typed<TView, TViewModel, TTransitionContext, TStateContext>(
-        ScreenHandles handles,
-        Dictionary<ScreenId, UIScreenConfig> table,
-        ScreenId id
-    )
-        where TView : Component, IFixtureView<TViewModel>, IUIScreen
-        where TViewModel : LXVViewModel<TTransitionContext, TStateContext>, new()
-        where TTransitionContext : class, ITransitionContext
-        where TStateContext : class, IScreenStateContext =>
-        handles.Add<TView, TViewModel, TViewModel, TTransitionContext, TStateContext>(table[id]);
 }

@@ -5,8 +5,9 @@ public sealed class BookWidget : Component
 {
     public const float MinFillIfNotZero = 0.1f;
     public const float MaxFillIfNotFinished = 0.9f;
-    private readonly string? _bookId;
     private readonly Action<BookWidget> _toolTip;
+    private readonly Action<LxLostWordState> _onWordStateChanged;
+    private string? _bookId;
     private readonly Label _bookTitleTextDisplay;
     private readonly Node _calloutIcon;
     private readonly Node _newCalloutIcon;
@@ -16,9 +17,10 @@ public sealed class BookWidget : Component
     private readonly LxButton _button;
     private LibraryLostWordsScreenViewModel? _parentViewModel;
 
-    public BookWidget(string? bookId, Action<BookWidget> toolTip)
+    public BookWidget(Action<BookWidget> toolTip)
     {
-        (_bookId, _toolTip) = (bookId, toolTip);
+        _toolTip = toolTip;
+        _onWordStateChanged = _ => Refresh();
         Kit.Layout(
             this,
             Kit.Pressable(
@@ -41,7 +43,7 @@ public sealed class BookWidget : Component
             )
         );
         _button.Clicked += OnClicked;
-        Node.Name = bookId is null ? "LockedBook" : $"Book-{bookId}";
+        Node.Name = "LockedBook";
     }
 
     public string? BookId => _bookId;
@@ -56,10 +58,24 @@ public sealed class BookWidget : Component
         : complete < 1 ? Math.Min(complete, MaxFillIfNotFinished)
         : complete;
 
-    public void Bind(LibraryLostWordsScreenViewModel model)
+    /// <summary>Shows a book, or a locked slot without one, and follows the states of the book's words.</summary>
+    public void Bind(LibraryLostWordsScreenViewModel model, string? bookId)
     {
-        _parentViewModel = model;
+        Release();
+        (_bookId, _parentViewModel) = (bookId, model);
+        Node.Name = bookId is null ? "LockedBook" : $"Book-{bookId}";
+        if (!string.IsNullOrEmpty(bookId))
+            foreach (var word in model.Words(bookId))
+                model.OnLostWordStateChanged(word.Id, _onWordStateChanged);
         Refresh();
+    }
+
+    /// <summary>Stops following the words of the book shown.</summary>
+    public void Release()
+    {
+        if (_parentViewModel is { } model && !string.IsNullOrEmpty(_bookId))
+            foreach (var word in model.Words(_bookId))
+                model.RemoveOnLostWordStateChanged(word.Id, _onWordStateChanged);
     }
 
     public void Refresh()
@@ -93,7 +109,7 @@ public sealed class BookWidget : Component
             _toolTip(this);
             return;
         }
-        _parentViewModel?.OnBookClicked(id);
+        _parentViewModel?.OnBookClicked(id, _bookCover.Sprite);
         HasNewBookCallout = false;
         _newCalloutIcon.SetActive(false);
     }

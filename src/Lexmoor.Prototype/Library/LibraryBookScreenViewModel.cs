@@ -10,12 +10,13 @@ public sealed class LibraryBookScreenViewModel : LXVViewModel<OpenBookTransition
 {
     private List<LostWordWidgetViewModel>? _cachedWordViewModels;
 
-    private LxLibraryBookRuntime? OpenedBook =>
-        BoundTransitionContext is { } context ? Engine.LostWordsManager.GetBook(context.BookId) : null;
+    private LxLibraryBookRuntime? OpenedBook => BoundTransitionContext?.OpenedBook;
 
     public string ScreenTitle => OpenedBook?.Title ?? "";
-    public string BookTitle => OpenedBook is { } book ? $"{book.Words.Count} lost words" : "";
-    public Sprite BookCoverSprite => Art.Book;
+
+    /// <summary>The title and the cover that the book's slot on the shelf showed.</summary>
+    public string BookTitle => BoundTransitionContext?.BookTitle ?? "";
+    public Sprite? BookCoverSprite => BoundTransitionContext?.BookCover;
     public int PendingCoins { get; private set; }
     public int DisplayedCoins => Persist.Inventory.Coins.VisualAmount;
 
@@ -43,7 +44,7 @@ public sealed class LibraryBookScreenViewModel : LXVViewModel<OpenBookTransition
         _cachedWordViewModels = null;
         PendingCoins = 0;
         if (BoundTransitionContext is { } context)
-            Persist.Library.MarkBookSeen(context.BookId);
+            Persist.Library.MarkBookSeen(context.OpenedBook.Id);
     }
 
     public void OnShown() => TutorialManager.CheckNextTutorialStep();

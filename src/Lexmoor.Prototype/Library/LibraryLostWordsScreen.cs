@@ -25,7 +25,13 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
     private readonly BookshelfUICallout _bookshelfCallout;
     private readonly ToolTipLayer _toolTipLayer;
     private readonly List<BookShelfWidget> _bookShelves = [];
+    private readonly Dictionary<MementoWidget, Action> _mementoHandlers = [];
+    private readonly Action<LxLostWordState> _onWordStateChanged;
     private CancellationTokenSource? _entrance;
+    private bool _listenersRegistered;
+
+    // The view model the word listeners were registered with, which a later bind replaces.
+    private LibraryLostWordsScreenViewModel? _listenedModel;
     private bool _showing;
     private bool _bookShelfShown;
     private bool _bookShelfAnimating;
@@ -100,6 +106,7 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
         shelfBackdrop.Add(new LibraryParallax(_shelves, 0, 0.25f));
         _bookShelf.SetActive(false);
         _libraryEntryWay.SetActive(false);
+        _onWordStateChanged = _ => Refresh();
         _backing.Node.Name = "Shelves";
         _bookShelfQuitButton.Node.Name = "CloseShelves";
         _ = door;
@@ -123,6 +130,9 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
     {
         if (ViewModel is not { } model)
             return;
+        DeregisterListeners();
+        foreach (var shelf in _bookShelves)
+            shelf.Release();
         _shelves.DestroyAllChildren();
         _bookShelves.Clear();
         var unlocked = model.UnlockedBooks;
@@ -139,28 +149,66 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
         ScreenButtons.Bind(_backing, OnBackingPointerDown);
         _bookShelfScrollRect.Scrolled -= HideToolTip;
         _bookShelfScrollRect.Scrolled += HideToolTip;
-        foreach (var memento in Mementos)
-        {
-            memento.OnClickAction -= OpenMemento(memento);
-            memento.OnClickAction += OpenMemento(memento);
-        }
         HideShelf(force: true);
         Refresh();
     }
 
-    private readonly Dictionary<MementoWidget, Action> _mementoHandlers = [];
+    /// <summary>Follows the words of every book on the shelves, and opens a memento's popup when it is tapped.</summary>
+    private void RegisterListeners()
+    {
+        if (_listenersRegistered || ViewModel is not { } model)
+            return;
+        _listenersRegistered = true;
+        _listenedModel = model;
+        foreach (var shelf in _bookShelves)
+        {
+            foreach (var book in shelf.Books)
+                if (book.BookId is { } id)
+                    foreach (var word in model.Words(id))
+                        model.OnLostWordStateChanged(word.Id, _onWordStateChanged);
+            foreach (var memento in shelf.Mementos)
+            {
+                var handler = _mementoHandlers[memento] = () =>
+                    _mementoPopup.Show(
+                        memento.MementoId,
+                        memento.LocationId,
+                        memento.Node.Position,
+                        memento.PopupOffset,
+                        model.LocationDisplay
+                    );
+                memento.OnClickAction += handler;
+            }
+        }
+    }
 
-    private Action OpenMemento(MementoWidget memento) =>
-        _mementoHandlers.TryGetValue(memento, out var handler)
-            ? handler
-            : _mementoHandlers[memento] = () =>
-                _mementoPopup.Show(
-                    memento.MementoId,
-                    memento.LocationId,
-                    memento.Node.Position,
-                    new Vector2(0, 260),
-                    ViewModel!.LocationDisplay
-                );
+    private void DeregisterListeners()
+    {
+        if (!_listenersRegistered || _listenedModel is not { } model)
+            return;
+        _listenersRegistered = false;
+        _listenedModel = null;
+        foreach (var shelf in _bookShelves)
+        foreach (var book in shelf.Books)
+            if (book.BookId is { } id)
+                foreach (var word in model.Words(id))
+                    model.RemoveOnLostWordStateChanged(word.Id, _onWordStateChanged);
+        foreach (var (memento, handler) in _mementoHandlers)
+            memento.OnClickAction -= handler;
+        _mementoHandlers.Clear();
+    }
+
+    /// <summary>Hears when a book's callout may have come or gone.</summary>
+    public void RegisterOnCalloutChanged(Action action)
+    {
+        if (ViewModel is { } model)
+            model.OnCalloutChanged += action;
+    }
+
+    public void DeregisterOnCalloutChanged(Action action)
+    {
+        if (ViewModel is { } model)
+            model.OnCalloutChanged -= action;
+    }
 
     private void AddShelf(BookShelfWidget shelf)
     {
@@ -259,6 +307,8 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
             _bookShelfAnimator.Play(HideBookShelf);
         else
             _bookShelf.SetActive(false);
+        foreach (var shelf in _bookShelves)
+            shelf.ResetMementos();
     }
 
     public void OnShown()
@@ -266,6 +316,7 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
         HideToolTip();
         _showing = true;
         ViewModel?.OnScreenShown(() => ShowingBookShelf);
+        RegisterListeners();
         Refresh();
         if (ViewModel?.AutoOpenLibraryBookshelf ?? false)
             OpenShelf(null);
@@ -280,6 +331,8 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
         _mementoPopup.Hide();
         HideShelf(force: false);
         HideToolTip();
+        DeregisterListeners();
+        ViewModel?.OnScreenHidden();
     }
 
     /// <summary>The main menu passes on every change of its tab; the library reads itself again when it is chosen.</summary>

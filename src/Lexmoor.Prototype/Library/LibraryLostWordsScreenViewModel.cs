@@ -5,6 +5,10 @@ public sealed class LibraryLostWordsScreenViewModel : LXVViewModel
 {
     public event Action? OnCalloutChanged;
 
+    // The listeners of each word's state, by word id.
+    private readonly Dictionary<string, Action<LxLostWordState>> _wordStateChangedEvent = [];
+    private LostWordsManager? _listenedTo;
+
     private LostWordsManager Manager => Engine.LostWordsManager;
 
     public IReadOnlyList<LxLibraryBookRuntime> UnlockedBooks =>
@@ -12,6 +16,9 @@ public sealed class LibraryLostWordsScreenViewModel : LXVViewModel
     public int BookCount => Manager.Books.Count(book => book.Id.StartsWith("lb_", StringComparison.Ordinal));
     public bool PlayerHasVisitedLibrary => Manager.PlayerHasVisitedLibrary;
     public LocationDisplayConfig LocationDisplay => Config.LocationDisplay;
+
+    /// <summary>The place the metagame save has the player at.</summary>
+    public LocationId CurrentLocationID => Persist.Metagame.CurrentGameLocationId;
 
     /// <summary>The places a star chest has unlocked, each with its memento, in the order the places are listed.</summary>
     public IReadOnlyList<LocationId> UnlockedMementos =>
@@ -26,6 +33,8 @@ public sealed class LibraryLostWordsScreenViewModel : LXVViewModel
     }
 
     public string GetBookTitle(string bookId) => Manager.GetBook(bookId).Title;
+
+    public IReadOnlyList<LxLostWordRuntime> Words(string bookId) => Manager.GetBook(bookId).Words;
 
     public bool BookHasWordToCollect(string bookId) => Manager.BookHasWordToCollect(bookId);
 
@@ -46,14 +55,20 @@ public sealed class LibraryLostWordsScreenViewModel : LXVViewModel
         OnCalloutChanged?.Invoke();
     }
 
-    public void OnBookClicked(string bookId)
+    /// <summary>Opens the book, with the cover and the title that its slot shows, and takes away its callout.</summary>
+    public void OnBookClicked(string bookId, Sprite? cover)
     {
+        Transition(
+            TransitionCode.OpenBook,
+            new OpenBookTransitionContext(Manager.GetBook(bookId), cover, GetBookTitle(bookId))
+        );
         MarkBookAsSeen(bookId);
-        Transition(TransitionCode.OpenBook, new OpenBookTransitionContext(bookId));
     }
 
     public void OnScreenShown(Func<bool> bookshelfShowing) =>
         TutorialManager.RegisterLibraryBookShelf(bookshelfShowing);
+
+    public void OnScreenHidden() { }
 
     public bool TutorialDisallowingLibraryIntro => TutorialManager.TutorialDisallowingLibraryIntro;
     public bool AutoOpenLibraryBookshelf => TutorialManager.AutoOpenLibraryBookshelf;
@@ -61,4 +76,36 @@ public sealed class LibraryLostWordsScreenViewModel : LXVViewModel
     public void OnBookShelfOpened() => TutorialManager.CheckNextTutorialStep();
 
     public void OnClose() => Transition(TransitionCode.Back);
+
+    /// <summary>Listens to the state of one word. The words are heard from the lost words manager while any has a
+    /// listener.</summary>
+    public void OnLostWordStateChanged(string wordInstanceId, Action<LxLostWordState> listener)
+    {
+        _wordStateChangedEvent[wordInstanceId] = _wordStateChangedEvent.GetValueOrDefault(wordInstanceId) + listener;
+        if (_listenedTo is null)
+        {
+            _listenedTo = Manager;
+            _listenedTo.LostWordStateChanged += OnLostWordStateChanged;
+        }
+    }
+
+    public void RemoveOnLostWordStateChanged(string wordInstanceId, Action<LxLostWordState> listener)
+    {
+        if (_wordStateChangedEvent.GetValueOrDefault(wordInstanceId) - listener is { } rest)
+            _wordStateChangedEvent[wordInstanceId] = rest;
+        else
+            _wordStateChangedEvent.Remove(wordInstanceId);
+        if (_wordStateChangedEvent.Count == 0 && _listenedTo is { } manager)
+        {
+            manager.LostWordStateChanged -= OnLostWordStateChanged;
+            _listenedTo = null;
+        }
+    }
+
+    /// <summary>Tells the listeners of a word its new state, and then those of the callouts.</summary>
+    public void OnLostWordStateChanged(string wordInstanceId, LxLostWordState state)
+    {
+        _wordStateChangedEvent.GetValueOrDefault(wordInstanceId)?.Invoke(state);
+        OnCalloutChanged?.Invoke();
+    }
 }

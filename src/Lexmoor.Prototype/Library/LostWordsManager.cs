@@ -142,6 +142,7 @@ public sealed class LostWordsManager : ILostWordsManager
         _booksWithWordsAwaitingCollection.Add(runtime.BookId);
         _stateLostWordsLookupByWord.Remove(text);
         _libraryProgress.SetWordState(runtime.Id, LxLostWordState.AwaitingCollection);
+        LostWordStateChanged?.Invoke(runtime.Id, LxLostWordState.AwaitingCollection);
         return runtime;
     }
 
@@ -221,7 +222,11 @@ public sealed class LostWordsManager : ILostWordsManager
             rewardCoinsAsPending ? CoinsEarnedOnWordCompleted : 0,
             "lost_words.word_completed"
         );
+        LostWordStateChanged?.Invoke(id, LxLostWordState.Collected);
     }
+
+    /// <summary>Raised when a word is found or inscribed, with its id and its new state.</summary>
+    public event Action<string, LxLostWordState>? LostWordStateChanged;
 
     public LxLibraryBookRuntime GetBook(string bookId) => _booksLookup[bookId];
 

@@ -9,12 +9,14 @@ public sealed class MementoPopup : Component
     private readonly Node _rootTransform;
     private readonly Node _mirrored;
 
+    // Set while the press that opened the popup is still held, so that only a later press closes it.
+    private bool _pointerDown;
+
     public MementoPopup()
     {
         Kit.Layout(
             this,
             Kit.Overlay(
-                Kit.Pressable(Kit.Overlay().Stretched(), out var outside).Stretched(),
                 Kit.Overlay(
                         Kit.Column(
                                 Kit.Row(
@@ -33,9 +35,6 @@ public sealed class MementoPopup : Component
                     .As(out _rootTransform)
             )
         );
-        outside.ScalesOnPress = false;
-        outside.Node.Name = "CloseMemento";
-        outside.Clicked += Hide;
     }
 
     public string Text => _text.Text;
@@ -54,6 +53,7 @@ public sealed class MementoPopup : Component
     )
     {
         Node.SetActive(true);
+        _pointerDown = true;
         _text.Text = $"Your memento from\n<b>{display.GetMementoDisplayName(memento)}</b>";
         _image.Sprite = display.GetMementoDisplayImage(memento);
         foreach (var back in _cardBackImages)
@@ -71,4 +71,16 @@ public sealed class MementoPopup : Component
     }
 
     public void Hide() => Node.SetActive(false);
+
+    // The next press anywhere closes the popup, and goes on to whatever it lands on.
+    protected override void OnUpdate()
+    {
+        if (!_pointerDown)
+        {
+            if (Engine.MouseDown)
+                Hide();
+        }
+        else if (!Engine.MouseDown)
+            _pointerDown = false;
+    }
 }

@@ -2,5 +2,6 @@ using Corvane.Trellis;
 
 namespace LexmoorPrototype;
 
-/// <summary>The book to open.</summary>
-public sealed record OpenBookTransitionContext(string BookId) : ITransitionContext;
+/// <summary>The book to open, with the cover and the title that its slot on the shelf shows.</summary>
+public sealed record OpenBookTransitionContext(LxLibraryBookRuntime OpenedBook, Sprite? BookCover, string BookTitle)
+    : ITransitionContext;

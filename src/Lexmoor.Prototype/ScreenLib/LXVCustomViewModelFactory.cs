@@ -5,7 +5,6 @@ namespace LexmoorPrototype;
 /// <summary>Makes a view model with a function and binds it to the engine's services.</summary>
 public sealed class LXVCustomViewModelFactory<TViewModel, TViewModelInterface, TTransitionContext, TStateContext>(
     Func<Engine> engineProvider,
-    Func<IUIManager> uiManager,
     Func<TViewModel> factory
 ) : IViewModelFactory<TViewModelInterface>
     where TViewModel : LXVViewModel<TTransitionContext, TStateContext>, TViewModelInterface
@@ -15,7 +14,8 @@ public sealed class LXVCustomViewModelFactory<TViewModel, TViewModelInterface, T
     public Task<TViewModelInterface?> Create(TrellisScreenContext screenContext)
     {
         var viewModel = factory();
-        viewModel.Bind(engineProvider(), uiManager(), screenContext);
+        var engine = engineProvider();
+        viewModel.Bind(engine, engine.UIManager, screenContext);
         return Task.FromResult<TViewModelInterface?>(viewModel);
     }
 }

@@ -4,8 +4,7 @@ namespace LexmoorPrototype;
 
 /// <summary>Makes a new view model of its type and binds it to the engine's services.</summary>
 public sealed class LXVViewModelFactory<TViewModel, TViewModelInterface, TTransitionContext, TStateContext>(
-    Func<Engine> engineProvider,
-    Func<IUIManager> uiManager
+    Func<Engine> engineProvider
 ) : IViewModelFactory<TViewModelInterface>
     where TViewModel : LXVViewModel<TTransitionContext, TStateContext>, TViewModelInterface, new()
     where TTransitionContext : class, ITransitionContext
@@ -14,7 +13,8 @@ public sealed class LXVViewModelFactory<TViewModel, TViewModelInterface, TTransi
     public Task<TViewModelInterface?> Create(TrellisScreenContext screenContext)
     {
         var viewModel = new TViewModel();
-        viewModel.Bind(engineProvider(), uiManager(), screenContext);
+        var engine = engineProvider();
+        viewModel.Bind(engine, engine.UIManager, screenContext);
         return Task.FromResult<TViewModelInterface?>(viewModel);
     }
 }

@@ -4,20 +4,33 @@ using Corvane.Trellis.Implementations;
 namespace LexmoorPrototype;
 
 /// <summary>
-/// Runs the screen graph over the state machine. Screens are built on demand and bound at once, so a transition is
-/// over when <see cref="Transition"/> returns, and a flow may ask for the next one straight after.
+/// Runs the screen graph over the state machine, and shows and hides the splash and the developer screen, which lie
+/// outside it. Screens are built on demand and bound at once, so a transition is over when <see cref="Transition"/>
+/// returns, and a flow may ask for the next one straight after.
 /// </summary>
-public sealed class TrellisManager : IUIManager
+public sealed class TrellisManager : IUIManager, IHotReloadable<UIStatesConfig>
 {
     private readonly UIManager _uiManager;
+    private readonly UIManagerBootstrap? _uiManagerBootstrap;
     private Task _transitionTask = Task.CompletedTask;
 
-    public TrellisManager(Node uiRoot, UIStatesConfig config, Action<ScreenHandles> register)
+    public TrellisManager(UIManagerBootstrap uiBootstrap, UIStatesConfig config, Engine engine)
+    {
+        _uiManagerBootstrap = uiBootstrap;
+        Root = uiBootstrap.UIRoot;
+        _uiManager = TrellisUIManagerFactory.Create(uiBootstrap.UIRoot, config, uiBootstrap.Screens, engine);
+    }
+
+    /// <summary>A bare graph over screens of the caller's choosing, without a splash, developer screen or tutorial.</summary>
+    internal TrellisManager(
+        Node uiRoot,
+        UIStatesConfig config,
+        Dictionary<ScreenId, UIScreenConfig> assetConfigs,
+        Action<TrellisUIManagerFactory.ScreenHandles> register
+    )
     {
         Root = uiRoot;
-        var handles = new ScreenHandles(uiRoot, this);
-        register(handles);
-        _uiManager = TrellisUIManagerFactory.Create(uiRoot, config, handles.Handles);
+        _uiManager = TrellisUIManagerFactory.Create(uiRoot, config, assetConfigs, null, register);
     }
 
     /// <summary>The node that every screen lies under.</summary>
@@ -30,22 +43,19 @@ public sealed class TrellisManager : IUIManager
 
     public bool IsTransitioning => !_transitionTask.IsCompleted;
 
-    /// <summary>The splash, developer screen and tutorial of the prototype's scene; none in a bare graph.</summary>
-    public IUIManagerBootstrap? Bootstrap { get; set; }
-
-    public TutorialManager? TutorialManager => Bootstrap?.TutorialManager;
-    public bool ShowingLoadingScreen => Bootstrap?.SplashShowing ?? false;
-    public bool ShowingDebugScreen => Bootstrap?.DebugScreen.Showing ?? false;
+    public TutorialManager? TutorialManager => _uiManagerBootstrap?.TutorialManager;
+    public bool ShowingLoadingScreen => _uiManagerBootstrap?.SplashScreen.Showing ?? false;
+    public bool ShowingDebugScreen => _uiManagerBootstrap?.DebugScreen.Showing ?? false;
 
     public void HideSplashScreen()
     {
         if (ShowingLoadingScreen)
-            Bootstrap!.HideSplash();
+            _uiManagerBootstrap!.SplashScreen.ShowScreen(false, true);
     }
 
-    public void ShowDebugMenu() => Bootstrap?.DebugScreen.Show(true);
+    public void ShowDebugMenu() => _uiManagerBootstrap?.DebugScreen.Show(true);
 
-    public void ToggleDebugMenu() => Bootstrap?.DebugScreen.Toggle();
+    public void ToggleDebugMenu() => _uiManagerBootstrap?.DebugScreen.Toggle();
 
     /// <summary>
     /// Told when the content has been read again. The graph it was built from stays: screens on show keep their

@@ -1,7 +1,7 @@
 namespace LexmoorPrototype;
 
 /// <summary>The dark veil under a popup.</summary>
-public sealed class DarkenScreen : UIScreen<IViewModel>
+public sealed class DarkenScreen : UIScreen<IDarkenScreenViewModel>
 {
     public DarkenScreen()
     {

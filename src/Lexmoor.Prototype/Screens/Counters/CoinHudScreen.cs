@@ -1,7 +1,7 @@
 namespace LexmoorPrototype;
 
 /// <summary>The coin counter at the top of the menus; tapping it tells the balance.</summary>
-public sealed class CoinHudScreen : CounterHudScreen<CoinHudScreenViewModel>
+public sealed class CoinHudScreen : CounterHudScreen<ICoinHudScreenViewModel>
 {
     private readonly CoinsWidget _coinsWidget;
 
@@ -14,9 +14,9 @@ public sealed class CoinHudScreen : CounterHudScreen<CoinHudScreenViewModel>
 
     public CoinsWidget CoinsWidget => _coinsWidget;
 
-    protected override void Subscribe(CoinHudScreenViewModel model) => model.DisplayedCoinsChanged += Refresh;
+    protected override void Subscribe(ICoinHudScreenViewModel model) => model.DisplayedCoinsChanged += Refresh;
 
-    protected override void Unsubscribe(CoinHudScreenViewModel model) => model.DisplayedCoinsChanged -= Refresh;
+    protected override void Unsubscribe(ICoinHudScreenViewModel model) => model.DisplayedCoinsChanged -= Refresh;
 
     protected override void Refresh() => _coinsWidget.CoinAmountTxt = $"{ViewModel!.DisplayedCoins}";
 }

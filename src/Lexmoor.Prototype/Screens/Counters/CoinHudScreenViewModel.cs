@@ -1,7 +1,7 @@
 namespace LexmoorPrototype;
 
 /// <summary>The coin counter's view model: the coins shown leave out those still pending display.</summary>
-public sealed class CoinHudScreenViewModel : LXVViewModel
+public sealed class CoinHudScreenViewModel : LXVViewModel, ICoinHudScreenViewModel
 {
     public int DisplayedCoins => Persist.Inventory.Coins.VisualAmount;
 

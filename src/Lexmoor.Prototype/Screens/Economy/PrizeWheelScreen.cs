@@ -17,6 +17,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     // Keeps the landing angle clear of the lines between wedges.
     private const float WedgeMargin = 4f;
 
+    private readonly Node _dialog;
     private readonly Node _wheel;
     private readonly Node _arrow;
     private readonly Node _wedges;
@@ -25,7 +26,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     private readonly LxButton _spin;
     private readonly LxButton _close;
     private readonly TimelinePlayer _wheelSpinTimeline;
-    private readonly Random _random = new();
+    private readonly Random _random = Dice.CreateForLooks();
     private Dictionary<string, WheelPrizeConfiguration>? _wedgeLookup;
     private VtTweenFloatData? _spinData;
     private CancellationTokenSource? _introRun;
@@ -34,6 +35,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     private PrizeWheelArrowTicker? _ticker;
     private string _shownStatus = "";
     private bool _waitingForSpin;
+    private bool _claimCovering;
 
     /// <summary>The wedges, one per prize in the order of the prizes, as the wheel's art lays them out.</summary>
     public List<WheelPrizeConfiguration> WheelConfigs { get; } = [];
@@ -42,20 +44,21 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     {
         LayoutPopup(
             Kit.Dialog(
-                "Prize wheel",
-                out _close,
-                Kit.Box(
-                    640,
-                    680,
-                    Kit.Box(600, 600, Kit.Picture(WheelArt, 600, 600), Kit.Overlay().As(out _wedges))
-                        .At(Anchor.Center, y: -36)
-                        .As(out _wheel),
-                    Kit.Picture(Sprite.Load("daily/wheel-pointer"), 84, 105).At(Anchor.Top).As(out _arrow),
-                    Kit.Text(out _debugLabel, TextStyle.Caption.Left).Sized(260, 120).At(Anchor.TopLeft, 8, -8)
-                ),
-                Kit.Text(out _status, TextStyle.Body),
-                Kit.Button("Spin", Tone.Green, out _spin)
-            )
+                    "Prize wheel",
+                    out _close,
+                    Kit.Box(
+                        640,
+                        680,
+                        Kit.Box(600, 600, Kit.Picture(WheelArt, 600, 600), Kit.Overlay().As(out _wedges))
+                            .At(Anchor.Center, y: -36)
+                            .As(out _wheel),
+                        Kit.Picture(Sprite.Load("daily/wheel-pointer"), 84, 105).At(Anchor.Top).As(out _arrow),
+                        Kit.Text(out _debugLabel, TextStyle.Caption.Left).Sized(260, 120).At(Anchor.TopLeft, 8, -8)
+                    ),
+                    Kit.Text(out _status, TextStyle.Body),
+                    Kit.Button("Spin", Tone.Green, out _spin)
+                )
+                .As(out _dialog)
         );
         // The spin: one track that turns the wheel, whose end the code sets for each prize, and the spin's signals.
         var spinTrack = new VtTweenRotationZTrack { Name = wheelSpinTrackName, DefaultBinding = _wheel };
@@ -105,8 +108,8 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         }
         _wheel.LocalRotation = 0;
         ShowStatus(model.StatusText);
-        // The screen is kept between visits, and the last visit's spin left its close button off.
-        _close.Interactable = true;
+        // The wheel closes only while it waits for the next free spin: a spin runs on into its claim, which leaves.
+        _close.Node.SetActive(!model.CanSpin);
         BindClose(_close, model.OnBack);
         _spinData = FindSpinData();
         if (_spinData is null)
@@ -164,6 +167,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
 
     protected override void OnShown()
     {
+        _claimCovering = false;
         _introRun?.Cancel();
         _introRun = new CancellationTokenSource();
         IntroTimeline.Play(0, _introRun.Token);
@@ -181,9 +185,15 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         _wheelSpinTimeline.Stop();
     }
 
-    // Back from the claim dialog: the visit has had its spin, and the wheel leaves.
+    // The claim takes the wheel's place, one dialog at a time over the menu; back from it, the visit has had its spin,
+    // and the wheel leaves.
     protected override void OnTransition(bool alreadyShowing)
     {
+        if (!_claimCovering && ViewModel is { ClaimShowing: true })
+        {
+            _claimCovering = true;
+            Motion.FadeOut(_dialog, 0.15f).Play();
+        }
         if (!_claimScreenShown)
             return;
         _claimScreenShown = false;
@@ -225,7 +235,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         _wheelSpinTimeline.Play();
         _ticker = new PrizeWheelArrowTicker(model.Rewards.Count, _wheel.LocalRotation);
         _spin.Node.SetActive(false);
-        _close.Interactable = false;
+        _close.Node.SetActive(false);
         ShowStatus("Good luck!");
     }
 

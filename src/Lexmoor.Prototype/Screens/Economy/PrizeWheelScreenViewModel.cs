@@ -3,7 +3,7 @@ namespace LexmoorPrototype;
 /// <summary>The wheel's view model: the free spin's clock, the weighted roll and grant, and the claim.</summary>
 public sealed class PrizeWheelScreenViewModel : LXVViewModel
 {
-    private readonly Random _random = new();
+    private readonly Random _random = Dice.Create();
 
     public IReadOnlyList<DailyGiftReward> Rewards => Config.RewardsConfig.DailyGiftRewardsEntries;
 
@@ -71,4 +71,7 @@ public sealed class PrizeWheelScreenViewModel : LXVViewModel
         Transition(TransitionCode.RewardDialog, new ClaimRewardScreenTransitionContext(reward));
 
     public void OnBack() => Transition(TransitionCode.Back);
+
+    /// <summary>The claim of a prize lies over the wheel.</summary>
+    public bool ClaimShowing => UIManager.TopScreen == ScreenId.ClaimRewardDialog;
 }

@@ -1,18 +1,20 @@
+using Corvane.Trellis;
+
 namespace LexmoorPrototype;
 
 /// <summary>
 /// The dictionary's view model. Every word made is listed at once; one request asks for the definitions, and once it
 /// has answered, the words that came show theirs and the rest show none, without asking again.
 /// </summary>
-public sealed class DictionaryScreenViewModel : LXVViewModel
+public sealed class DictionaryScreenViewModel(IDictionaryLookupProvider? lookup = null)
+    : LXVViewModel<DictionaryScreenTransitionContext, IScreenStateContext>
 {
     private const int MaxDefinitions = 2;
 
     private bool _answered;
 
     /// <summary>The words the board opened the dictionary on, else those of the level being played.</summary>
-    public IReadOnlyList<string> Words =>
-        (BoundTransitionContext as DictionaryScreenTransitionContext)?.Words ?? WordList(LevelManager.GameSim);
+    public IReadOnlyList<string> Words => BoundTransitionContext?.Words ?? WordList(LevelManager.GameSim);
 
     /// <summary>
     /// The words made in the level, each once, then the valid word on the rack if it is new; the latest first.
@@ -34,7 +36,7 @@ public sealed class DictionaryScreenViewModel : LXVViewModel
     /// <summary>Called when the request for definitions has answered, with whether it succeeded.</summary>
     public Action<bool>? OnPendingRequestFinished { get; set; }
 
-    private IDictionaryLookupProvider Lookup => Engine.DictionaryLookup;
+    private IDictionaryLookupProvider Lookup => lookup ?? Engine.DictionaryLookup;
 
     protected override void OnBind() => _answered = false;
 

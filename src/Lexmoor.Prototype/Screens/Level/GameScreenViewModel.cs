@@ -1,10 +1,12 @@
+using Corvane.Trellis;
+
 namespace LexmoorPrototype;
 
 /// <summary>
 /// The game screen's view model: it starts the level it is asked for, keeps the board paused while a popup covers it,
 /// and hands a finished level to the victory or loss flow.
 /// </summary>
-public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionContext, UIStateContextConfig>
+public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionContext, IScreenStateContext>
 {
     private GameScreenTransitionContext? _playing;
     private GameBoard? _board;
@@ -52,7 +54,7 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
             ScreenButtons.Bind(board.ExplanationButton, () => Transition(TransitionCode.GameExplanation));
             ScreenButtons.Bind(board.DictionaryButton, OnDictionaryClicked);
         }
-        board.Paused = StateContext?.GameBoardPaused ?? false;
+        board.Paused = (StateContext as UIStateContextConfig)?.GameBoardPaused ?? false;
         if (TransitionContext is { } request && request != _playing)
         {
             _playing = request;

@@ -1,3 +1,5 @@
+using Corvane.Trellis;
+
 namespace LexmoorPrototype;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace LexmoorPrototype;
 /// to the news of books and words, or home.
 /// </summary>
 public sealed class GameVictoryRewardChestSequenceViewModel
-    : LXVViewModel<GameVictoryRewardChestSequenceTransitionContext, UIStateContextConfig>
+    : LXVViewModel<GameVictoryRewardChestSequenceTransitionContext, IScreenStateContext>
 {
     private bool _redeemed;
 

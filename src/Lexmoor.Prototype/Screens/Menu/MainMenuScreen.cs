@@ -123,16 +123,15 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
             libraryPanelView.OnShown();
         homePanelView.OnShown();
         UpdateLibraryCTA();
-        model.LibraryPanelViewModel.OnCalloutChanged -= UpdateLibraryCTA;
-        model.LibraryPanelViewModel.OnCalloutChanged += UpdateLibraryCTA;
+        libraryPanelView.DeregisterOnCalloutChanged(UpdateLibraryCTA);
+        libraryPanelView.RegisterOnCalloutChanged(UpdateLibraryCTA);
     }
 
     protected override void OnHidden()
     {
         libraryPanelView.OnHidden();
         homePanelView.OnHidden();
-        if (ViewModel is { } model)
-            model.LibraryPanelViewModel.OnCalloutChanged -= UpdateLibraryCTA;
+        libraryPanelView.DeregisterOnCalloutChanged(UpdateLibraryCTA);
     }
 
     public LibraryLostWordsScreen LibraryPanel => libraryPanelView;

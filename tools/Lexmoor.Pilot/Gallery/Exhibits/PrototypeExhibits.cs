@@ -187,7 +187,14 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 [
                     .. Home,
                     (TransitionCode.MainMenuLibrary, null),
-                    (TransitionCode.OpenBook, _ => new OpenBookTransitionContext("lb_farm")),
+                    (
+                        TransitionCode.OpenBook,
+                        engine => new OpenBookTransitionContext(
+                            engine.LostWordsManager.GetBook("lb_farm"),
+                            Art.Book,
+                            engine.LostWordsManager.GetBook("lb_farm").Title
+                        )
+                    ),
                 ]
             ),
             State("developer", Play(0), engine => engine.DebugScreen?.Show(true)),

@@ -1,0 +1,4 @@
+namespace LexmoorPrototype;
+
+/// <summary>The veil's view model; the veil is bound to none.</summary>
+public interface IDarkenScreenViewModel : IViewModel;
