@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Numerics;
+
 namespace Lexmoor.Flow.Tests;
 
 public sealed class LaunchTests : IDisposable
@@ -53,7 +56,7 @@ public sealed class LaunchTests : IDisposable
         (await GameProcess.PilotAsync(arguments)).AssertSuccess();
     }
 
-    [WindowFact]
+    [CompileRecordFact]
     public async Task Home_hands_the_launch_record_over_to_that_of_play_once_it_takes_taps()
     {
         using var display = new VirtualDisplay();
@@ -84,5 +87,25 @@ public sealed class LaunchTests : IDisposable
     {
         Assert.NotEqual(0, outcome.ExitCode);
         Assert.Contains(complaint, Assert.Single(outcome.Output.Trim().Split('\n')));
+    }
+
+    /// <summary>
+    /// A window test that needs the runtime to keep a record of what it compiles, which it does only for a process that
+    /// may run on two cores or more: the game, started from this one, gets the cores that this one may use. Pinned to
+    /// one (with taskset, say), it writes no record at all, and home has nothing to hand over.
+    /// </summary>
+    private sealed class CompileRecordFactAttribute : FactAttribute
+    {
+        public CompileRecordFactAttribute() =>
+            Skip =
+                !VirtualDisplay.IsAvailable ? "Needs Xvfb and xdotool."
+                : UsableCores() < 2 ? "Runs on one core, where the runtime keeps no record of what it compiles."
+                : null;
+
+        // The cores that this process may be scheduled on, whatever the runtime's own processor count is set to.
+        private static int UsableCores() =>
+            OperatingSystem.IsLinux() || OperatingSystem.IsWindows()
+                ? BitOperations.PopCount((ulong)Process.GetCurrentProcess().ProcessorAffinity)
+                : Environment.ProcessorCount;
     }
 }

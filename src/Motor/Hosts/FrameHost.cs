@@ -20,6 +20,9 @@ public abstract class FrameHost : IHost, IDisposable
 
     public virtual void SetKeepAwake(bool keepAwake) { }
 
+    /// <summary>With no window to hide, the game is only told that it is out of sight, until it is restored.</summary>
+    public virtual void Minimise() => Application.SetMinimized(true);
+
     /// <summary>Runs one frame.</summary>
     public abstract void Step();
 

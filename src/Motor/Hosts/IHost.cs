@@ -14,4 +14,7 @@ public interface IHost
 
     /// <summary>Keeps the display awake, or lets the system dim it and start its saver again.</summary>
     void SetKeepAwake(bool keepAwake);
+
+    /// <summary>Puts the game out of sight, as a phone's back key sends an app to the background.</summary>
+    void Minimise();
 }

@@ -4,6 +4,7 @@ namespace Motor;
 public static class Keyboard
 {
     private static Key _pressed;
+    private static Key _leftField;
 
     public static IKeyboardTarget? Focus
     {
@@ -22,7 +23,12 @@ public static class Keyboard
     /// <summary>True in the one frame in which the key went down while nothing had the focus.</summary>
     public static bool WasPressed(Key key) => _pressed == key;
 
-    internal static void BeginFrame() => _pressed = Key.None;
+    /// <summary>True in the one frame in which a text field let go of the focus on this key.</summary>
+    public static bool LeftFieldWith(Key key) => _leftField == key;
+
+    internal static void BeginFrame() => (_pressed, _leftField) = (Key.None, Key.None);
+
+    internal static void NoteFieldLeft(Key key) => _leftField = key;
 
     internal static void Press(Key key, KeyModifiers modifiers)
     {
@@ -32,5 +38,5 @@ public static class Keyboard
             Focus.OnKey(key, modifiers);
     }
 
-    internal static void Reset() => (Focus, _pressed) = (null, Key.None);
+    internal static void Reset() => (Focus, _pressed, _leftField) = (null, Key.None, Key.None);
 }

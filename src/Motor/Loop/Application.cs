@@ -38,6 +38,9 @@ public static class Application
     /// <summary>Asks the host to stop after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
+    /// <summary>Minimises the window; the game goes on, out of sight, until the player brings it back.</summary>
+    public static void MoveToBackground() => Runtime.Host?.Minimise();
+
     /// <summary>Opens an http, https or mailto address in the user's own program; anything else is refused.</summary>
     public static bool OpenUrl(string url)
     {

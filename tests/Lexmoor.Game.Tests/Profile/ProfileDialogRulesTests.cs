@@ -35,6 +35,9 @@ public sealed class ProfileDialogRulesTests
         var all = stats.StatsString(withLibrary: true, withMastery: true, "x").Split('\n');
         Assert.Equal(12, all.Length);
         Assert.Contains("🎓 Mastery Diplomas Earned: 2", all);
+
+        var unlinked = stats.StatsString(withLibrary: false, withMastery: false, "").Split('\n');
+        Assert.Equal(lines[..^1], unlinked);
     }
 
     [Fact]

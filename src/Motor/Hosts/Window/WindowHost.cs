@@ -129,6 +129,13 @@ public sealed unsafe class WindowHost : FrameHost
     public override void SetTextInput(bool active) =>
         _ = active ? SDL_StartTextInput(Surface.Window) : SDL_StopTextInput(Surface.Window);
 
+    // The window system reports the change as an event, which tells the game that it is out of sight.
+    public override void Minimise()
+    {
+        if (!SDL_MinimizeWindow(Surface.Window))
+            Log.Warning($"Could not minimise the window: {SDL_GetError()}");
+    }
+
     public override void SetKeepAwake(bool keepAwake)
     {
         if (!(keepAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver()))

@@ -129,6 +129,8 @@ public class TextInput : Control, IKeyboardTarget, IDragHandler
             if (key == Key.Enter && IsListening)
                 Submitted?.Invoke(_text);
             Unfocus();
+            if (key == Key.Escape)
+                Keyboard.NoteFieldLeft(key);
         }
     }
 
