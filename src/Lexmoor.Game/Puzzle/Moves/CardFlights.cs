@@ -128,13 +128,14 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
 
     public Task AnimateKeyToLockedCard(LxUnlockCardCommand unlock)
     {
-        var padlock = view.Tableau.GetTilePanelForModel(unlock.Target).LockIcon;
+        var locked = view.Tableau.GetTilePanelForModel(unlock.Target);
+        var padlock = locked.LockIcon;
         var key = view.Tableau.GetTilePanelForModel(unlock.From).KeyIcon;
         var slot = view.GetTilePanel(unlock.From, IsBotsTurn ? LxCardLocation.TileRackBot : LxCardLocation.TileRack);
 
         var delay = LxGameTilePanel.MoveToPrimaryGoalDelay * unlock.GroupIndex;
         var arrival = key.FlyToAsync(padlock.Node, view.FlyingCardsLayer, slot.KeyIcon.Node.Position, delay);
-        return padlock.ReceiveKeyAsync(arrival, unlock.Target.NumRequired);
+        return padlock.ReceiveKeyAsync(arrival, unlock.Target.NumRequired, locked);
     }
 
     /// <summary>A card's way to a rack; the player's own shows the word's score once the card is there.</summary>
