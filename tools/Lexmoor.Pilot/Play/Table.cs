@@ -24,7 +24,7 @@ internal sealed class Table(Flight flight)
     public static LxGameView View => Level.GameView;
 
     public static bool IsAtRest =>
-        !View.Node.GetAllInChildren<LxGameTilePanel>().ToList().Any(card => card.IsFlying || card.FlipCard.IsActive);
+        !View.Node.GetAllInChildren<LxGameTilePanel>().ToList().Any(card => card.IsInFlight || card.FlipCard.IsActive);
 
     /// <summary>The cards that can go to the rack now, those of the tableau first.</summary>
     public static IEnumerable<LxTileModel> Playable =>

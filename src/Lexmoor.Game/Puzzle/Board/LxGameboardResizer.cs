@@ -7,10 +7,11 @@ public sealed class LxGameboardResizer : VtFixture
     private const float MaxScale = 1.2f;
 
     private readonly Node _gameboardRoot;
+    private readonly LxTableauPanel _tableau;
 
     public LxGameboardResizer(LxTableauPanel tableau)
     {
-        _gameboardRoot = tableau.Node;
+        (_gameboardRoot, _tableau) = (tableau.Node, tableau);
         Kit.Layout(this, Kit.Overlay(_gameboardRoot, FlyingCardsContainer));
         tableau.BoundsChanged += ResizeContent;
         Node.SizeChanged += ResizeContent;
@@ -33,6 +34,8 @@ public sealed class LxGameboardResizer : VtFixture
                 .Create(nameof(ResizeContent))
                 .Warn("Hit min scale sanity check. Gameboard Content and Hud will overlap.");
         _gameboardRoot.LocalScale = new Vector2(Math.Clamp(scale, MinScale, MaxScale));
+        foreach (var panel in _tableau.Panels)
+            panel.AdjustHomePosition();
     }
 
     protected override void DoAwake() => ResizeContent();

@@ -7,7 +7,8 @@ public sealed class LxWildPile : LxCardHolderPanel
 
     public LxWildPile() => Kit.Layout(this, new Node());
 
-    public void CreateWildCard(LxTileModel card) => Tiles.Create("Wild Booster", card, Node, Vector2.Zero, SpawnScale);
+    public LxGameTilePanel CreateWildCard(LxTileModel card) =>
+        Tiles.Create("Wild Booster", card, Node, Vector2.Zero, SpawnScale);
 
     public void DestroyCard(LxTileModel card, bool throwIfNotFound) => Tiles.Destroy(card, throwIfNotFound);
 }

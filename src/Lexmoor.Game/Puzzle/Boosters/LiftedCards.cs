@@ -21,7 +21,7 @@ public sealed class LiftedCards
     public void PutBack()
     {
         foreach (var panel in _panels.Where(panel => !panel.IsDestroyed))
-            panel.SetParentContainer(null);
+            panel.SetParentContainer(null, panel.GetDesiredSiblingIndex());
         _panels.Clear();
     }
 }

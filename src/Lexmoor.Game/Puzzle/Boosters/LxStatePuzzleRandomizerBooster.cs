@@ -39,17 +39,21 @@ public class LxStatePuzzleRandomizerBooster : LxStatePuzzleBoosterConfirmBase
         if (!tile.FaceUp)
             return;
 
-        // The flip sounds, and a random-letter card spins, once its face has turned up.
+        // A random-letter card turns up showing some other letter than the one it is about to get, and spins to
+        // that once its face has turned up; the flip sounds then too.
+        var fresh = tile.TileType == LxTileType.randoLetter ? tile.PickFreshLetter(GameModel.LetterPicker) : null;
+        if (fresh is not null)
+            panel.PrepSpinRandoAnimation(tile.FaceUp, tile.IsWildCard, fresh, GameModel.LetterPicker);
         while (panel.FlipCard.IsActive)
             await VtMotorPhase.Update;
-        if (tile.TileType == LxTileType.randoLetter)
-            Spin(tile);
+        if (fresh is not null)
+            Spin(tile, fresh);
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.CardFlip);
     }
 
-    private void Spin(LxTileModel tile)
+    private void Spin(LxTileModel tile, LxLetterTileInfo letter)
     {
-        tile.SpinToFreshLetter(GetViewCommandQueue(ensureEmpty: true), GameModel);
+        tile.SpinRandoCard(GetViewCommandQueue(ensureEmpty: true), letter);
         ProcessViewCommands(Logger.Create(nameof(Spin)));
     }
 }

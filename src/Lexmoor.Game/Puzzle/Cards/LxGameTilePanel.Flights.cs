@@ -10,10 +10,19 @@ public sealed partial class LxGameTilePanel
     private const float FlipSeconds = 0.18f;
 
     private CancellationTokenSource? _dynamicAnimationCts;
+    private CancellationTokenSource? _staticAnimationCts;
     private Node? _homeContainer;
     private Vector2 _homePositionLocal;
-    private ParticleSystem? _trail;
+    private ParticleSystem? _primaryGoalTrail;
+    private ParticleSystem? _wildCardSparkle;
     private Func<CardPose>? _homePose;
+
+    // The flight under way, from its preparation until the card is home again, and whether it takes the card from
+    // one place of the board to another (those off the board do not).
+    private TimedController? _flight;
+    private bool _flightChangesPlace;
+    private TimedController? _moveToBotTarget;
+    private TimedController? _moveUnusedDrawnCardsToStarMeter;
 
     public TimedController FlipCard => field ??= Motion.Tweens(Node, Flip());
     public TimedController DealNoFlip => field ??= Flight(Glide(0.34f, bow: 40), Spin(0.32f));
@@ -29,8 +38,9 @@ public sealed partial class LxGameTilePanel
     public TimedController RemoveFromRack => field ??= Flight(Glide(0.24f, swell: 0.12f));
     public TimedController RemoveFromRackWildBooster => field ??= Flight(Glide(0.35f, bow: 80), Spin(0.32f));
     public TimedController MoveToPrimaryGoal => field ??= Flight(Burst(side: 170), Spin(0.5f));
-    public TimedController MoveToBotTarget => field ??= Flight(Burst(side: -170), Spin(0.5f));
-    public TimedController MoveUnusedDrawnCardsToStarMeter => field ??= Flight(Burst(side: -200), Spin(0.5f));
+    public TimedController MoveToBotTarget => _moveToBotTarget ??= Flight(Burst(side: -170), Spin(0.5f));
+    public TimedController MoveUnusedDrawnCardsToStarMeter =>
+        _moveUnusedDrawnCardsToStarMeter ??= Flight(Burst(side: -200), Spin(0.5f));
     public TimedController ShuffleCollapse => field ??= Flight(Glide(0.3f), Flip());
     public TimedController ShuffleDeal => field ??= Flight(Glide(0.32f), Spin(0.32f));
     public TimedController ShowBestWordVFX => field ??= Motion.Sparkle(Node).With(Motion.Pulse(_sides));
@@ -41,12 +51,20 @@ public sealed partial class LxGameTilePanel
             .Wiggle(_sides, 5, 0.45f)
             .Then(Motion.Together(Motion.Puff(Node), Motion.Sparkle(Node), Motion.PopOut(_rootContainer)));
 
-    /// <summary>True from the preparation of a flight, its delay included, until the card is home again.</summary>
-    public bool IsFlying => _dynamicAnimationCts is not null;
+    /// <summary>
+    /// True while the card moves from one place of the board to another, and so cannot be picked. A card on its way
+    /// off the board, to the bot's score or to the star meter, and a card that turns over where it lies, are not flying.
+    /// </summary>
+    public bool IsFlying => _flightChangesPlace && _flight is { IsActive: true };
+
+    /// <summary>True from the preparation of any flight, its delay included, until the card is home again.</summary>
+    public bool IsInFlight => _flight is not null;
 
     public float HomeLocalScale { get; init; } = 1;
     public float HomeRotation { get; init; }
-    public Vector2 HomePosition => HomeContainer.ToWorld(_homePositionLocal);
+
+    /// <summary>Where the home spot is on the stage, as of the last <see cref="AdjustHomePosition"/>.</summary>
+    public Vector2 HomePosition { get; private set; }
     public bool IsInHomeContainer => ReferenceEquals(Node.Parent, HomeContainer);
     public CardPose Pose => CardPose.Of(Node);
 
@@ -62,51 +80,106 @@ public sealed partial class LxGameTilePanel
     public TimedController GetRemovedFromRackAnim(LxTileModel card) =>
         card.HomeLocation == LxCardLocation.WildPile ? RemoveFromRackWildBooster : RemoveFromRack;
 
+    public TimedController GetAddToBotRackAnim(LxTileModel card) => AddToBotRack;
+
+    /// <summary>Works out again where the home spot is on the stage, without moving a card that is away from it.</summary>
+    public void AdjustHomePosition()
+    {
+        if (_homeContainer is null && Node.Parent is null)
+            return;
+        HomePosition = HomeContainer.ToWorld(_homePositionLocal);
+    }
+
+    public void StoreHomeContainer(Node container)
+    {
+        _homeContainer = container;
+        AdjustHomePosition();
+    }
+
     /// <summary>Gives the card a home. It moves there at once, unless it is in the air or has been lifted out.</summary>
     public void SetHome(Node container, Vector2 localPosition)
     {
-        var isAtHome = !IsFlying && (_homeContainer is null || IsInHomeContainer);
-        (_homeContainer, _homePositionLocal) = (container, localPosition);
+        var isAtHome = !IsInFlight && (_homeContainer is null || IsInHomeContainer);
+        _homePositionLocal = localPosition;
+        StoreHomeContainer(container);
         if (isAtHome)
             SettleAtHome();
     }
 
     public void SetHomeLocalPosition(Vector2 localPosition) => SetHome(HomeContainer, localPosition);
 
-    /// <summary>Lifts the card into another container without moving it on screen; null puts it back in its pile.</summary>
-    public void SetParentContainer(Node? container)
+    /// <summary>
+    /// Moves the card into another container without moving it on the stage; null is its home container. A sibling
+    /// index of 0 or more puts it at that place among the container's children.
+    /// </summary>
+    public void SetParentContainer(Node? container, int siblingIndex = -1)
     {
-        TryCancelFlight();
-        if (container is null)
-            SettleAtHome();
-        else
-            Node.SetParent(container, keepWorldPosition: true);
+        Node.SetParent(container ?? HomeContainer, keepWorldPosition: true);
+        if (siblingIndex >= 0)
+            Node.SiblingIndex = Math.Min(siblingIndex, Node.Parent!.Children.Count - 1);
+    }
+
+    /// <summary>Its place in its home container's draw order: just below the first card that must cover it.</summary>
+    public int GetDesiredSiblingIndex()
+    {
+        var (siblings, index) = (HomeContainer.Children, 0);
+        for (var i = 0; i < siblings.Count; i++)
+        {
+            if (ReferenceEquals(siblings[i], Node))
+                continue;
+            if (
+                siblings[i].Get<LxGameTilePanel>() is { } other
+                && (other.SortingOrder, other.Id).CompareTo((SortingOrder, Id)) > 0
+            )
+                break;
+            index++;
+        }
+        return index;
     }
 
     /// <summary>Ends whatever the card is doing, and returns the token of a new flight inside a container.</summary>
     public CancellationToken PrepareFlyAnim(Node? container)
     {
-        TryCancelAllAnimations();
-        Node.SetParent(container ?? HomeContainer, keepWorldPosition: true);
-        return (_dynamicAnimationCts = new CancellationTokenSource()).Token;
+        var ct = GetDynamicAnimationCts();
+        SetParentContainer(container);
+        return ct;
     }
 
     /// <summary>Ends the flight, if any, and lays the card on its home spot, at its place in the draw order.</summary>
     public void ResolveFlyAnim()
     {
         Board.Cancel(ref _dynamicAnimationCts);
-        _trail?.Stop();
+        _flight = null;
+        StopTrails();
         _rootContainer.LocalRotation = 0;
         ShowSide(_endsFaceUp);
         SettleAtHome();
     }
 
+    /// <summary>Ends the flight and the animations in place, and puts the overlays' animations at their ends.</summary>
     public void TryCancelAllAnimations()
     {
         TryCancelFlight();
-        SetFaceUp(_endsFaceUp);
+        Board.Cancel(ref _dynamicAnimationCts);
+        TryCancelStaticAnimation();
         CancelOverlayAnimations();
     }
+
+    /// <summary>Ends everything that the card is doing, and returns the token of what it does next.</summary>
+    public CancellationToken GetDynamicAnimationCts()
+    {
+        TryCancelAllAnimations();
+        return (_dynamicAnimationCts = new CancellationTokenSource()).Token;
+    }
+
+    /// <summary>Ends the card's animation in place, if any, and returns the token of the next one.</summary>
+    public CancellationToken GetStaticAnimationCts()
+    {
+        TryCancelStaticAnimation();
+        return (_staticAnimationCts = new CancellationTokenSource()).Token;
+    }
+
+    public void TryCancelStaticAnimation() => Board.Cancel(ref _staticAnimationCts);
 
     /// <summary>Flies between two poses, and answers false when something cut the flight short and took the card over.</summary>
     /// <param name="turnsFaceUp">The side that a flight with a flip ends on.</param>
@@ -143,9 +216,13 @@ public sealed partial class LxGameTilePanel
     )
     {
         var ct = PrepareFlyAnim(container);
+        (_flight, _flightChangesPlace) = (flight, !IsOffTheBoard(flight));
         from.ApplyTo(Node);
         flight.GetTarget<LxCardGlide>()?.Prepare(from, to);
         flight.GetTarget<LxCardSpin>()?.Prepare(_rootContainer, from.Position, to().Position);
+        // A flight that turns the card over takes over from a turn that a refresh began.
+        if (flight.GetTarget<LxFlipCard>() is not null)
+            Board.Cancel(ref _flipCts);
         PrepareFlip(flight, turnsFaceUp);
         flight.OnStartOnce += onStart;
         await flight.PlayAsync(delay, ct);
@@ -184,18 +261,42 @@ public sealed partial class LxGameTilePanel
         return FlyAsync(flight, null, start, () => HomePose with { Position = to }, delay, turnsFaceUp: false, Sound);
     }
 
-    /// <summary>Lets a wild card, an enchanted clone or a key sparkle for the rest of its flight.</summary>
-    public void SetTrailVFX(LxTileModel card)
+    /// <summary>Starts or stops the trail of a card of a kind that leaves one: a wild card, an enchanted clone, a key.</summary>
+    public void SetTrailVFX(bool on, LxTileModel card)
     {
-        if (card.IsWildCard || card.TileType is LxTileType.enchantedClone or LxTileType.key)
-            SetPrimaryGoalVFXTrail();
+        if (card.IsWildCard)
+            SetTrail(ref _wildCardSparkle, CardParticles.WildSparkle, on);
+        else if (card.TileType == LxTileType.enchantedClone)
+            EnchantedRackCard.SetTrailVFX(on);
+        else if (card.TileType == LxTileType.key)
+            KeyIcon.SetTrailVFX(on);
     }
 
-    public void SetPrimaryGoalVFXTrail() => (_trail ??= Motion.Particles(Node, CardParticles.Trail)).Play();
+    /// <summary>The trail of a card on its way to a goal.</summary>
+    public void SetPrimaryGoalVFXTrail(bool on) => SetTrail(ref _primaryGoalTrail, CardParticles.Trail, on);
+
+    private void SetTrail(ref ParticleSystem? trail, ParticleStyle style, bool on)
+    {
+        if (on)
+            (trail ??= Motion.Particles(_rootContainer, style)).Play();
+        else
+            trail?.Stop();
+    }
+
+    private void StopTrails()
+    {
+        _primaryGoalTrail?.Stop();
+        _wildCardSparkle?.Stop();
+        _key?.SetTrailVFX(false);
+        _enchantedRackCard?.SetTrailVFX(false);
+    }
+
+    private bool IsOffTheBoard(TimedController flight) =>
+        ReferenceEquals(flight, _moveToBotTarget) || ReferenceEquals(flight, _moveUnusedDrawnCardsToStarMeter);
 
     private void TryCancelFlight()
     {
-        if (IsFlying)
+        if (IsInFlight)
             ResolveFlyAnim();
     }
 
@@ -206,24 +307,7 @@ public sealed partial class LxGameTilePanel
         Node.LocalScale = new Vector2(HomeLocalScale);
         if (GetDesiredSiblingIndex() is var index && index != Node.SiblingIndex)
             Node.SiblingIndex = index;
-    }
-
-    /// <summary>Just below the first card that must cover this one.</summary>
-    private int GetDesiredSiblingIndex()
-    {
-        var (siblings, index) = (HomeContainer.Children, 0);
-        for (var i = 0; i < siblings.Count; i++)
-        {
-            if (ReferenceEquals(siblings[i], Node))
-                continue;
-            if (
-                siblings[i].Get<LxGameTilePanel>() is { } other
-                && (other.SortingOrder, other.Id).CompareTo((SortingOrder, Id)) > 0
-            )
-                break;
-            index++;
-        }
-        return index;
+        AdjustHomePosition();
     }
 
     private void PrepareFlip(TimedController controller, bool faceUp)

@@ -49,9 +49,12 @@ public sealed partial class LxGameTilePanel
         _invitesClick = IsRackTile || (isOnDisplay && card.Available && !isBarred);
     }
 
-    public void PlayInflationAnim() => InflationIcon.PlayInflationAnimation();
+    // The swell of the card is cut short by its next flight, but the swell itself cuts nothing short.
+    public void PlayInflationAnim() =>
+        InflationIcon.PlayInflationAnimation((_dynamicAnimationCts ??= new CancellationTokenSource()).Token);
 
-    public void PlayDeflationAnim() => DeflationIcon.PlayInflationAnimation();
+    public void PlayDeflationAnim() =>
+        DeflationIcon.PlayInflationAnimation((_dynamicAnimationCts ??= new CancellationTokenSource()).Token);
 
     /// <summary>Spins from the letter shown before to the card's new one.</summary>
     public void SpinRandoTile(LxTileModel target, ILxGameSimLetterPicker picker)
@@ -66,7 +69,8 @@ public sealed partial class LxGameTilePanel
             onEnd: () =>
             {
                 _randoForcedDisplay = null;
-                UpdateLetterDisplayInfo(target, force: false);
+                if (!IsDestroyed && Id == target.Id)
+                    UpdateFromModel(target, animate: true);
             }
         );
     }
@@ -106,14 +110,18 @@ public sealed partial class LxGameTilePanel
         _key?.SetActiveObj(type == LxTileType.key && card is { FaceUp: true, IsKeyDestroyed: false });
 
         if (type == LxTileType.keylock)
+        {
             LockIcon.SetArt(card.KeyLockType);
-        _lock?.SetKeysRequired(type == LxTileType.keylock && card.LockedCard ? card.NumRequired : 0);
+            UpdateKeysRequiredText(card.LockedCard ? card.NumRequired : 0);
+        }
+        else
+            _lock?.SetKeysRequired(0);
 
         if (type == LxTileType.lengthLock)
             TileLengthLock.SetRequiredAmount(card.NumRequired);
         _lengthLock?.SetVisible(type == LxTileType.lengthLock && card is { FaceUp: true, LockedCard: true });
 
-        var hasShutter = type == LxTileType.lockUnlock && card is { FaceUp: true, Location: LxCardLocation.Tableau };
+        var hasShutter = type == LxTileType.lockUnlock && card.FaceUp;
         if (hasShutter)
             TileLockUnlock.SetDisplay(card.LockedCard, card.Location);
         _tileLockUnlock?.SetActiveObj(hasShutter);

@@ -10,6 +10,7 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
 
     private (string Letters, int Score)? _randoForcedDisplay;
     private CancellationTokenSource? _flipCts;
+    private VtScreenListener? _screen;
     private LxTileAttributes _tileAttributes;
     private LxCardLocation _tileLocation;
     private Tween? _hover;
@@ -44,6 +45,7 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
     {
         if (card is not null)
         {
+            UpdateKeysRequiredText(card.NumRequired);
             UpdateFromModel(card, animate: false);
             if (card.TileType == LxTileType.randoLetter)
                 Rando.Remember(card);
@@ -60,7 +62,11 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
     {
         var isOtherCard = card.Id != Id;
         if (isOtherCard)
+        {
+            // A slot that now shows another card must not finish turning the one before.
+            Board.Cancel(ref _flipCts);
             ResetOverlays();
+        }
         (Id, TileType, SortingOrder) = (card.Id, card.TileType, card.Loc.SortingOrder);
         (_tileAttributes, _tileLocation) = (card.Attributes, card.Location);
         UpdateLetterDisplayInfo(card, force: false);
@@ -68,6 +74,7 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
         var isInSlot =
             card.Location is LxCardLocation.TileRack or LxCardLocation.CardSaver or LxCardLocation.TileRackBot;
         Hidden = card.IsUsed || (isInSlot && !IsRackTile);
+        TryCancelStaticAnimation();
         Node.SetActive(!Hidden);
 
         if (!animate || isOtherCard)
@@ -86,10 +93,10 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
         Node.SetActive(true);
     }
 
+    /// <summary>Shows one side at once. A card that a refresh has set turning goes on turning to the side it was given.</summary>
     public void SetFaceUp(bool faceUp)
     {
         _endsFaceUp = faceUp;
-        Board.Cancel(ref _flipCts);
         ShowSide(faceUp);
     }
 
@@ -102,6 +109,37 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
     }
 
     public void ChangeCardBack(bool isDrawCard) => CardBackPanel.ChangeCardBack(isDrawCard);
+
+    /// <summary>The number of keys that a lock card still needs, shown from two on.</summary>
+    public void UpdateKeysRequiredText(int count)
+    {
+        if (TileType == LxTileType.keylock)
+            LockIcon.SetKeysRequired(count);
+    }
+
+    /// <summary>
+    /// Shows another letter than the one that a spinner card is about to get, so that the card can spin to it once
+    /// it has turned up.
+    /// </summary>
+    public void PrepSpinRandoAnimation(
+        bool faceUp,
+        bool isWildCard,
+        LxLetterTileInfo upcoming,
+        ILxGameSimLetterPicker picker
+    )
+    {
+        var request = new LxLetterRequest(
+            TileType,
+            LetterPickerOptionFlags.UseEvenWeighting | LetterPickerOptionFlags.NoLowConsonantOrVowelCatchup
+        )
+        {
+            OrigLetter = upcoming,
+            ExclusionSet = [upcoming.Letters, LxGraphemeMap.WildEncodedValueAsString],
+            RepeatProtection = LetterPickerRepeatProtection.AvoidTriples,
+        };
+        if (picker.NextLetter(request) is { } shown)
+            ForceLetter(shown.Letters, (int)shown.Score, faceUp, isWildCard);
+    }
 
     /// <summary>Empties a slot.</summary>
     public void Disable()
@@ -143,6 +181,18 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
         DisplayLetterAndScoreText(letters, score, faceUp, isWildCard);
     }
 
+    protected override void DoAwake()
+    {
+        (_screen = VtScreenListener.Instance).AnyChange += OnScreenChanged;
+        AdjustHomePositionOnFirstLateUpdate().Forget();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _screen?.AnyChange -= OnScreenChanged;
+    }
+
     protected override void OnDisable()
     {
         _hover?.Kill();
@@ -165,6 +215,15 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
         await FlipCard.PlayAsync(0, ct);
         if (!IsDestroyed && Id == card.Id && !card.FaceUp)
             UpdateVisuals(card);
+    }
+
+    private void OnScreenChanged(object? sender, ScreenChange change) => AdjustHomePosition();
+
+    private async Task AdjustHomePositionOnFirstLateUpdate()
+    {
+        await VtMotorPhase.LateUpdate;
+        if (!IsDestroyed)
+            AdjustHomePosition();
     }
 
     private void Hover(float scale)

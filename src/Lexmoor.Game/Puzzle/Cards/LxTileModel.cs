@@ -166,10 +166,15 @@ public sealed partial class LxTileModel : IVtWordTile, IComparable<LxTileModel>,
     /// <summary>Spins to a letter that is neither the present one nor the wild.</summary>
     public void SpinToFreshLetter(Queue<LxPuzzleViewCommand> commands, LxGameModel game)
     {
-        var request = new LxLetterRequest(TileType) { ExclusionSet = [LxGraphemeMap.WildEncodedValueAsString, Letter] };
-        if (game.LetterPicker.NextLetter(request) is { } letter)
+        if (PickFreshLetter(game.LetterPicker) is { } letter)
             SpinRandoCard(commands, letter);
     }
+
+    /// <summary>A letter that is neither the present one nor the wild; null when there is none.</summary>
+    public LxLetterTileInfo? PickFreshLetter(ILxGameSimLetterPicker picker) =>
+        picker.NextLetter(
+            new LxLetterRequest(TileType) { ExclusionSet = [LxGraphemeMap.WildEncodedValueAsString, Letter] }
+        );
 
     /// <summary>The per-turn step: values rise and fall, and a length lock mocks a word that was too short.</summary>
     public void EndTurn(bool usedBooster, LxWordStats? submittedWord, Queue<LxPuzzleViewCommand> commands)

@@ -21,7 +21,7 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     {
         var rack = model.PvBModeModel?.BotTileRack ?? throw new InvalidOperationException("This level has no bot.");
         if (move.From != LxCardLocation.WildPileBot)
-            return FlyToRack(move, rack, static (slot, _) => slot.AddToBotRack);
+            return FlyToRack(move, rack, static (slot, move) => slot.GetAddToBotRackAnim(move.Target));
 
         // The bot's extra cards are its draws: shown face up from the start, a letter would seem to come from nowhere.
         Board.Play(LxSoundId.CardDeal);
@@ -41,6 +41,8 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
         var hasLanded = await Transfer(move, static (panel, move) => panel.GetRemovedFromRackAnim(move.Target));
         if (view.IsDestroyed)
             return;
+        if (hasLanded && move.Target.TileType == LxTileType.lockUnlock)
+            view.GetTilePanel(move.Target, move.To).TileLockUnlock.ShowShutterVisual(true);
         if (move.To != LxCardLocation.CardSaver)
             view.OnRemovedFromRack(move.Target, model);
         DissolveIfClone(move);
@@ -97,6 +99,7 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
         await FlyOffTheBoard(panel, flight, from, target, delay, LxSoundId.CardFiredAtGoal);
         if (view.IsDestroyed)
             return;
+        panel.SetPrimaryGoalVFXTrail(false);
 
         Board.Play(LxSoundId.CardLandAtGoal);
         hud.UpdateCardsRemaining(submit, isGameWon);
@@ -116,6 +119,7 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
         await FlyOffTheBoard(panel, flight, panel.Pose, target, delay: 0, LxSoundId.DrawPileCardFlyToScoreBar);
         if (view.IsDestroyed)
             return;
+        panel.SetPrimaryGoalVFXTrail(false);
 
         Board.Play(LxSoundId.DrawPileCardLandAtScoreBar);
         hud.OnBonusDrawCardLanded(bonus);
@@ -124,13 +128,14 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
 
     public Task AnimateKeyToLockedCard(LxUnlockCardCommand unlock)
     {
-        var padlock = view.Tableau.GetTilePanelForModel(unlock.Target).LockIcon;
+        var locked = view.Tableau.GetTilePanelForModel(unlock.Target);
+        var padlock = locked.LockIcon;
         var key = view.Tableau.GetTilePanelForModel(unlock.From).KeyIcon;
         var slot = view.GetTilePanel(unlock.From, IsBotsTurn ? LxCardLocation.TileRackBot : LxCardLocation.TileRack);
 
         var delay = LxGameTilePanel.MoveToPrimaryGoalDelay * unlock.GroupIndex;
         var arrival = key.FlyToAsync(padlock.Node, view.FlyingCardsLayer, slot.KeyIcon.Node.Position, delay);
-        return padlock.ReceiveKeyAsync(arrival, unlock.Target.NumRequired);
+        return padlock.ReceiveKeyAsync(arrival, unlock.Target.NumRequired, locked);
     }
 
     /// <summary>A card's way to a rack; the player's own shows the word's score once the card is there.</summary>
@@ -149,6 +154,9 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
                 PreviewScore();
             return;
         }
+
+        if (card.TileType == LxTileType.lockUnlock)
+            slot.TileLockUnlock.ShowShutterVisual(false);
 
         if (move.MoveStyle == MoveCardCommandStyle.ShowBestWord)
             slot.ShowBestWordVFX.Play();
@@ -182,12 +190,13 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
         destination.ShowForFlight(card);
         if (move.To == LxCardLocation.WastePile)
             view.Deck.ExpectOnWastePile(card, model.Deck);
+        destination.SetTrailVFX(false, card);
         var flight = destination.FlyHomeAsync(
             flightOf(destination, move),
             GetCardContainerMovingTo(move.To, view),
             from
         );
-        destination.SetTrailVFX(card);
+        destination.SetTrailVFX(true, card);
         return flight;
     }
 
@@ -199,7 +208,7 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     )
     {
         var panel = view.GetTilePanel(move.Target, move.From);
-        var from = panel.IsFlying ? panel.Pose : lastSpot;
+        var from = panel.IsInFlight ? panel.Pose : lastSpot;
         // The refresh gives the card its new home, which a flight with no container of its own takes place in.
         view.Deck.UpdateFromModel(model.Deck);
         return panel.FlyHomeAsync(flightOf(panel), container, from, turnsFaceUp: move.Target.FaceUp);
@@ -216,7 +225,7 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     {
         void Launch()
         {
-            panel.SetPrimaryGoalVFXTrail();
+            panel.SetPrimaryGoalVFXTrail(true);
             Board.Play(sound);
         }
         return panel.FlyAsync(

@@ -100,14 +100,14 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         )
             return false;
 
-        // The standings show a move: the first place the win earned, or a better one. Without a place after the
-        // level there is nothing to show, and they would hold the player up after every win until one was known.
-        var (before, after) = (
+        return IsRankUp(
             LxPuzzle.Resources.PlayerPreGameRank,
             LxPuzzle.Resources.PlayerPostGameRank = league.LeaderboardData.GetPlayer().CurrentRank
         );
-        return after > 0 && (before == 0 || after < before);
     }
+
+    /// <summary>The standings show a move: a better place, or any place where none was known when the level began.</summary>
+    internal static bool IsRankUp(int preGameRank, int postGameRank) => preGameRank == 0 || postGameRank < preGameRank;
 
     private static bool LeagueRankUpViewRequired() =>
         App.PlayerData.Metagame.LeaderboardsRankUpViewed < SkipConfig.LeaderboardsViewed;
@@ -199,6 +199,8 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
     private void OnSkipClicked()
     {
         Dialog.TapToSkip.SetActive(false);
+        // Even while the dialog leaves, the tap says that this player skips the victories that follow.
+        App.GlobalLogic.TapToSkip = true;
         if (BeginSkip())
             CollectConfirmed(skipAnim: true).Forget();
     }

@@ -84,17 +84,30 @@ public sealed class LxStatePuzzlePvBBotInput : LxStatePuzzleGroup, ILxTutorialSt
         }
 
         word.AssignHiddenLetters();
+        CreateExtraCards(GameView.WildPileBot, word);
         GameView.BotTileRack.PrepForBotWord(word.WordTiles.Count);
         foreach (var tile in word.WordTiles)
         {
-            if (word.UsedExtraTiles.Contains(tile))
-                GameView.WildPileBot.CreateWildCard(tile);
             MoveTileToRack(tile);
             if (!await Pause(SecsPerTile, ct))
                 return false;
         }
         GameView.BotTileRack.FinishBotWord(word.WordTiles.Count);
         return await Pause(SecsBeforeSubmit, ct);
+    }
+
+    /// <summary>
+    /// Lays the cards that the bot gave itself on its pile, the wild ones first. Those that its word leaves out stay
+    /// there out of sight.
+    /// </summary>
+    internal static void CreateExtraCards(LxWildPile pile, FindWordForBotResult word)
+    {
+        foreach (var tile in word.ExtraWildTiles.Concat(word.ExtraLetterTiles))
+        {
+            var panel = pile.CreateWildCard(tile);
+            if (!word.WordTiles.Contains(tile))
+                panel.Disable();
+        }
     }
 
     private void MoveTileToRack(LxTileModel tile)

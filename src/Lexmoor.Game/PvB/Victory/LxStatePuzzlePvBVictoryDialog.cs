@@ -5,6 +5,13 @@ namespace LexmoorSolitaire;
 /// <summary>The victory over a bot, which counts up both scores and adds the bot's bonus to the brilliance.</summary>
 public sealed class LxStatePuzzlePvBVictoryDialog : LxStatePuzzleVictoryBase<LxPuzzlePvBVictoryDialog>
 {
+    protected override void OnStart(VtState? previous)
+    {
+        // The regular bar under the duel's own counts nothing in a duel.
+        GameView.TopHUD.Progress.UpdateScore(0, starsForScore: null, animate: false);
+        base.OnStart(previous);
+    }
+
     protected override void OnShowing() => Dialog.SignalScoreTextRollUpOpponent = ScoreTextRollUpOpponent;
 
     protected override void BrillianceTextRollUp()

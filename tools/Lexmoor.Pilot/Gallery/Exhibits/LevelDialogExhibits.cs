@@ -50,7 +50,7 @@ internal sealed class LevelDialogExhibits : IExhibitSet
                         1,
                         4
                     );
-                    dialog.LostWordsPanel.Show(["MEADOW", "FERN", "BUTTERFLY"], ["FERN"]);
+                    dialog.LostWordsPanel.Show(["MEADOW", "FERN"], ["FERN"]);
                     dialog.DailyWordPanel.Show("LANTERN", found: true);
                 }
             ),

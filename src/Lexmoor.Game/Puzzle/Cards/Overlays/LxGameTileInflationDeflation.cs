@@ -23,5 +23,6 @@ public sealed class LxGameTileInflationDeflation : LxAnimationBindingPanel
 
     public void UpdateInflationText(string text) => _text.Text = text;
 
-    public void PlayInflationAnimation() => _timeline.Play();
+    /// <summary>The card swells or shrinks, and its points with it, until the token says otherwise.</summary>
+    public void PlayInflationAnimation(CancellationToken ct) => _timeline.Play(0, ct);
 }

@@ -21,17 +21,20 @@ public sealed class LxGameTileLock : LxKeyLockPanel
         Node.SetActive(shown > 0 || _isBreaking);
     }
 
-    /// <summary>Stays shut until the key has arrived, and then breaks if that was the last one.</summary>
-    public async Task ReceiveKeyAsync(Task arrival, int keysRemaining)
+    /// <summary>
+    /// Stays shut until the key has arrived, and then breaks if that was the last one. The break is the card's
+    /// animation in place, which the card's next refresh cuts short.
+    /// </summary>
+    public async Task ReceiveKeyAsync(Task arrival, int keysRemaining, LxGameTilePanel card)
     {
         _keysInFlight++;
-        SetKeysRequired(keysRemaining);
+        card.UpdateKeysRequiredText(keysRemaining);
         await arrival;
         if (IsDestroyed)
             return;
 
         _isBreaking = --_keysInFlight + _keysRequired < 1;
-        SetKeysRequired(_keysRequired);
+        card.UpdateKeysRequiredText(_keysRequired);
         if (!_isBreaking)
         {
             Motion.Wiggle(Node).Play();
@@ -39,8 +42,14 @@ public sealed class LxGameTileLock : LxKeyLockPanel
         }
 
         Board.Play(LxSoundId.LockBreak);
-        await Motion.Wiggle(Node, 16, Motion.Normal).With(Motion.Sparkle(Node)).Then(Motion.PopOut(Node)).PlayAsync();
+        var ct = card.GetStaticAnimationCts();
+        await Motion
+            .Wiggle(Node, 16, Motion.Normal)
+            .With(Motion.Sparkle(Node))
+            .Then(Motion.PopOut(Node))
+            .PlayAsync(0, ct);
         _isBreaking = false;
-        Node.SetActive(false);
+        if (!IsDestroyed)
+            Node.SetActive(false);
     }
 }

@@ -7,6 +7,7 @@ public sealed class LxGameTileLockUnlock : VtPanel
     private const float RollSeconds = 0.4f;
 
     private readonly Node _lockedObject;
+    private readonly Node _unlockedObject;
     private Tween? _roll;
 
     // Null until the shutter has been shown, and again after a flight: the next state is then taken without a move.
@@ -14,10 +15,15 @@ public sealed class LxGameTileLockUnlock : VtPanel
 
     public LxGameTileLockUnlock()
     {
-        _lockedObject = Kit.Overlay().On(BoardArt.ShutterClosed);
+        // Shut only once the tableau says so: off the tableau the card shows at most the rolled-up shutter.
+        _lockedObject = Kit.Overlay().On(BoardArt.ShutterClosed).Hidden();
         _lockedObject.Pivot = Anchor.Top;
-        Kit.Layout(this, Kit.Overlay(_lockedObject, Kit.Picture(BoardArt.ShutterOpen, 148, 40).At(Anchor.Top, y: -10)));
+        _unlockedObject = Kit.Picture(BoardArt.ShutterOpen, 148, 40).At(Anchor.Top, y: -10);
+        Kit.Layout(this, Kit.Overlay(_lockedObject, _unlockedObject));
     }
+
+    /// <summary>The rolled-up shutter, which a card hides while it is in a rack.</summary>
+    public void ShowShutterVisual(bool show) => _unlockedObject.SetActive(show);
 
     public void SetDisplay(bool locked, LxCardLocation location)
     {
