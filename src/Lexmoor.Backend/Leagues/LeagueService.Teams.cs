@@ -383,8 +383,8 @@ public sealed partial class LeagueService
         // A team that levels up has room for one more member per level.
         if (newLevel > oldLevel)
             db.Execute(
-                "UPDATE teams SET max_count = max_count + @more WHERE id = @team",
-                new { more = newLevel - oldLevel, team }
+                "UPDATE teams SET max_count = @capacity WHERE id = @team",
+                new { capacity = TeamService.CapacityOf(newLevel), team }
             );
 
         var contributions = Contributions(db, cohort.Id, team);

@@ -52,13 +52,18 @@ public sealed class LiveEventCalendar : IBackendService, IConfigProvider
     public IEnumerable<Occurrence> Occurrences(DateTimeOffset from, DateTimeOffset until) =>
         _kinds.SelectMany(kind => kind.Occurrences(from, until));
 
-    /// <summary>The same all week, so that the clients' cached answers stay valid.</summary>
+    /// <summary>
+    /// The same all week, so that the clients' cached answers stay valid, but for an occurrence that has come to its
+    /// last stretch: it is no longer listed, so that a player who reaches it only then does not start an event that
+    /// is about to end. A game that started it already keeps it by the dates it saved, and pays what it earned.
+    /// </summary>
     public JsonObject Document(DateTimeOffset now)
     {
         var weekStart = FirstMonday.AddDays(Math.Max((now - FirstMonday).Days, 0) / DaysPerWeek * DaysPerWeek);
         var contents = new JsonObject();
         foreach (var occurrence in Occurrences(weekStart, weekStart.AddDays(DaysPerWeek * (WeeksAhead + 1))))
-            contents[occurrence.EventId] = Schedule(occurrence);
+            if (occurrence.IsListedAt(now))
+                contents[occurrence.EventId] = Schedule(occurrence);
         var campaign = new JsonObject
         {
             ["campaignId"] = CampaignId,
@@ -106,15 +111,21 @@ public sealed class LiveEventCalendar : IBackendService, IConfigProvider
         return JsonSerializer.Deserialize<List<EventKind>>(file, Json.HandEdited)!;
     }
 
-    /// <summary>One scheduled event: its id is the kind and the day it starts.</summary>
+    /// <summary>One scheduled event: its id is the kind and the day it starts. Players who have not started it by
+    /// <see cref="LastEntry"/> are not offered it.</summary>
     public sealed record Occurrence(
         string EventId,
         string EventType,
         string Name,
         string SpecificConfigId,
         DateTimeOffset Start,
-        DateTimeOffset End
-    );
+        DateTimeOffset End,
+        DateTimeOffset LastEntry
+    )
+    {
+        /// <summary>Listed all week, unless its kind has a last stretch and that has come.</summary>
+        public bool IsListedAt(DateTimeOffset now) => LastEntry == End || now < LastEntry;
+    }
 
     /// <summary>A kind of event and its rhythm.</summary>
     private sealed record EventKind(
@@ -124,7 +135,8 @@ public sealed class LiveEventCalendar : IBackendService, IConfigProvider
         int PeriodDays,
         int FirstDay,
         int OpenDays,
-        List<string> ConfigIds
+        List<string> ConfigIds,
+        int LastEntryHours = 0
     )
     {
         public void Validate()
@@ -132,6 +144,8 @@ public sealed class LiveEventCalendar : IBackendService, IConfigProvider
             // An occurrence that ran into the next would let the game swap them at every visit and lose the progress.
             if (OpenDays < 1 || OpenDays > PeriodDays || FirstDay < 0 || ConfigIds.Count == 0)
                 throw new InvalidOperationException($"The live event '{Kind}' of the calendar overlaps itself.");
+            if (LastEntryHours < 0 || LastEntryHours >= OpenDays * 24)
+                throw new InvalidOperationException($"The live event '{Kind}' of the calendar can never be entered.");
         }
 
         public IEnumerable<Occurrence> Occurrences(DateTimeOffset from, DateTimeOffset until)
@@ -152,7 +166,8 @@ public sealed class LiveEventCalendar : IBackendService, IConfigProvider
                     Name,
                     ConfigIds[index % ConfigIds.Count],
                     start,
-                    end
+                    end,
+                    end.AddHours(-LastEntryHours)
                 );
             }
         }

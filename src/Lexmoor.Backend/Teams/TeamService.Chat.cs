@@ -48,10 +48,12 @@ internal sealed partial class TeamService
             : throw ApiException.NotFound("There is no such channel.");
 
     /// <summary>The last messages of a team's chat, oldest first, each with its sender's record.</summary>
-    private static List<ChatEntry> History(Transaction db, string teamId)
+    private static List<ChatEntry> History(Transaction db, string teamId, DateTimeOffset now)
     {
         // A team's few members wrote most of it: each sender's record is read once.
         var senders = new Dictionary<string, UserAccount?>();
+        var today = WindowStart(now);
+        var chestTold = false;
         return
         [
             .. db.Query<ChatRow>(
@@ -60,9 +62,35 @@ internal sealed partial class TeamService
                 )
                 .AsEnumerable()
                 .Reverse()
+                .Where(row => !IsChestReadyLine(row) || IsFirstForTodaysChest(row, today, ref chestTold))
                 .Select(row => Entry(db, row, senders)),
         ];
     }
+
+    // The line that the chest is ready says so of one day's chest. It is read back on that day, once, however many
+    // games said it; a chest of a day gone can no longer be opened, and its line would tell the team otherwise.
+    private static bool IsChestReadyLine(ChatRow row) =>
+        row.Code == (int)ChatCode.Chat
+        && row.Content.Contains("111", StringComparison.Ordinal)
+        && MessageType(Json.ParseObject(row.Content)?["messageType"]) == ChestReadyType;
+
+    private static bool IsFirstForTodaysChest(ChatRow row, long today, ref bool told)
+    {
+        if (
+            told
+            || !DateTimeOffset.TryParse(
+                row.CreateTime,
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.AssumeUniversal,
+                out var at
+            )
+            || WindowStart(at) != today
+        )
+            return false;
+        return told = true;
+    }
+
+    private const int ChestReadyType = 111;
 
     private static ChatEntry Entry(Transaction db, ChatRow row, Dictionary<string, UserAccount?>? senders = null)
     {

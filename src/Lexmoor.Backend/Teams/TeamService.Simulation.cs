@@ -137,17 +137,20 @@ internal sealed partial class TeamService
             .Range(0, FirstNames.Length)
             .Select(step => FirstNames[(first + step) % FirstNames.Length])
             .FirstOrDefault(candidate => !taken.Contains(candidate), FirstNames[first]);
+        var portrait = (long)(hash / 7 % 32);
         call.Db.Execute(
             "INSERT INTO game_accounts (player_id, display_name, avatar_url) VALUES (@id, @name, @avatar)",
             new
             {
                 id,
                 name,
-                avatar = (hash / 7 % 32).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                avatar = portrait.ToString(System.Globalization.CultureInfo.InvariantCulture),
             }
         );
         call.Db.Execute("INSERT INTO simulated_players VALUES (@id)", new { id });
         StatsService.SetPublic(call.Db, id, "level", (long)(hash / 11 % 200) + 5, call.Now);
+        // Its portrait is among its public stats as a player's game puts it there, so teammates find it where they look.
+        StatsService.SetPublic(call.Db, id, "avatarId", portrait, call.Now);
         // A newcomer was playing when it joined, so teammates see it as active rather than idle since ever.
         StatsService.SetPublic(call.Db, id, LastActiveStat, call.Now.ToUnixTimeSeconds(), call.Now);
         return id;

@@ -6,7 +6,8 @@ namespace Lexmoor.Backend;
 /// <summary>
 /// A team's stats, kept in its metadata where every team record shows them. They move only by the server's rules
 /// from what was played: members report the team points that a won level earned, bounded by what play can earn, and
-/// experience, level, capacity, chests opened and league tier follow on the server, so no member can raise them by hand.
+/// chests opened follow on the server as chests fill. Experience (prestige), and with it the level and the room for
+/// members, comes only from where the team finished a week's tournament, so no member can raise them by hand.
 /// </summary>
 internal sealed partial class TeamService
 {
@@ -39,6 +40,9 @@ internal sealed partial class TeamService
     public static int LevelOf(long xp) =>
         Math.Max(1, LevelThresholds.Split(',').Count(step => long.Parse(step, CultureInfo.InvariantCulture) <= xp));
 
+    /// <summary>The members a team of a level has room for: one more for every level after the first.</summary>
+    public static int CapacityOf(int level) => BaseCapacity + Math.Max(level, 1) - 1;
+
     /// <summary>The stats a new team starts with, the level thresholds among them, where the game reads them.</summary>
     private static JsonObject NewStats(DateTimeOffset now) =>
         new()
@@ -60,8 +64,8 @@ internal sealed partial class TeamService
     /// <summary>
     /// What a member's game writes when a won level earns team points while the team plays in no tournament: the
     /// all-time points added, the weekly points with the same amount (added, or set when a new week starts), and the
-    /// week's end. The server takes only the amount, bounds it by what play can earn, and moves the team's points,
-    /// experience, level and room, and the member's own figures, by its own rule. The count of chests opened is the
+    /// week's end. The server takes only the amount, bounds it by what play can earn, and moves the team's points and
+    /// the member's own figures by its own rule. The count of chests opened is the
     /// server's too, counted as each chest fills; the game's write of it changes nothing.
     /// </summary>
     private static RpcReply UpdateStats(Call call, StatUpdate update)
@@ -115,8 +119,9 @@ internal sealed partial class TeamService
     }
 
     /// <summary>
-    /// The one rule by which team points move: what a member earned joins the team's weekly and all-time points and
-    /// its experience (so its level and its room for members), and the member's own weekly and all-time figures.
+    /// The one rule by which team points move: what a member earned joins the team's weekly and all-time points, and
+    /// the member's own weekly and all-time figures. Points are not experience: a week's points earn the team its
+    /// prestige only through the place they bring it in the tournament.
     /// </summary>
     public static void EarnPoints(Transaction db, string teamId, string playerId, long points, DateTimeOffset at)
     {
@@ -134,15 +139,9 @@ internal sealed partial class TeamService
             long.CreateSaturating((Int128)(ValueOf(stats, PointsGlobal) ?? 0) + points),
             at
         );
-        AddXp(stats, points, at);
         db.Later(
-            "UPDATE teams SET metadata = @text, max_count = @capacity WHERE id = @teamId",
-            new
-            {
-                teamId,
-                text = metadata.ToJsonString(),
-                capacity = BaseCapacity + LevelOf(ValueOf(stats, Xp) ?? 0) - 1,
-            }
+            "UPDATE teams SET metadata = @text WHERE id = @teamId",
+            new { teamId, text = metadata.ToJsonString() }
         );
 
         var mine = StatsService.Read(db, playerId).Public;
@@ -191,13 +190,6 @@ internal sealed partial class TeamService
             expiry = (LeagueService.WeekStart(at) + LeagueService.Week).ToUnixTimeSeconds();
         stats[PointsWeekly] = StatNode(PointsWeekly, weekly, at);
         stats[PointsWeeklyExpiry] = StatNode(PointsWeeklyExpiry, expiry, at);
-    }
-
-    private static void AddXp(JsonObject stats, long amount, DateTimeOffset now)
-    {
-        var xp = long.CreateSaturating((Int128)(ValueOf(stats, Xp) ?? 0) + amount);
-        stats[Xp] = StatNode(Xp, xp, now, new JsonObject { ["prestigeToLevel"] = LevelThresholds });
-        stats[Level] = StatNode(Level, LevelOf(xp), now);
     }
 
     private static long? ValueOf(JsonObject stats, string name) =>

@@ -142,11 +142,11 @@ internal sealed partial class TeamService(
     {
         foreach (var row in MembershipsOf(call.Db, call.PlayerId))
             Simulate(call, row.TeamId);
-        var playerId = call.PlayerId;
-        return new ReadAfterCommit(db => StateOf(db, playerId));
+        var (playerId, now) = (call.PlayerId, call.Now);
+        return new ReadAfterCommit(db => StateOf(db, playerId, now));
     }
 
-    private State StateOf(Transaction db, string playerId)
+    private State StateOf(Transaction db, string playerId, DateTimeOffset now)
     {
         var rows = MembershipsOf(db, playerId);
         var memberships = rows.Select(row => new TeamMembership(Record(db, RequireTeam(db, row.TeamId)), row.State))
@@ -155,7 +155,7 @@ internal sealed partial class TeamService(
         var members = own is null
             ? []
             : WithPresence(db, MemberList(db, own.TeamId, withRequests: own.State <= TeamRole.Admin));
-        return new State(memberships, members, own is null ? [] : History(db, own.TeamId));
+        return new State(memberships, members, own is null ? [] : History(db, own.TeamId, now));
     }
 
     // Anyone may see who is in a team; only its members see who asks to join, and who is online.

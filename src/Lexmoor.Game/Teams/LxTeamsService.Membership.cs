@@ -44,6 +44,7 @@ public sealed partial class LxTeamsService
     /// <summary>Joins an open team, or asks to join a closed one, and brings the player's team up to date.</summary>
     public async Task LxJoinTeamAsync(Team team, bool wasSuggested)
     {
+        await SendOwnNameAsync(team);
         await SendOwnFiguresAsync();
         await JoinTeamAsync(team, CancellationToken.None);
         await ResetStatsAfterMoving();
@@ -65,6 +66,7 @@ public sealed partial class LxTeamsService
         CancellationToken canceller
     )
     {
+        await SendOwnNameAsync();
         var team = await CreateTeamAsync(name, desc, open, avatar, setupMetadata, canceller);
         PlayerStatsService?.QueueUpdatePlayerTeamJoinTimestamp();
         await ResetStatsAfterMoving();
@@ -141,6 +143,7 @@ public sealed partial class LxTeamsService
     {
         if (GroupsService is not { } groups)
             return null;
+        await SendOwnNameAsync();
         var response = await groups.AcceptTeamInvite(invite);
         if (response.Succeeded())
         {
@@ -258,6 +261,54 @@ public sealed partial class LxTeamsService
         catch (Exception e)
         {
             Logger.Warn($"The player's level could not be sent before joining: {e.Message}");
+        }
+    }
+
+    // Teammates know a player by the name the server holds, which is none until the player sends one; and the league
+    // gives a player still under the made-up default name one of its generated names when it first enrols them. The
+    // player takes that name before a team first sees them, so that it is the one name they have there and in the
+    // league. The profile is not marked as edited, so the league still asks the player to choose a name of their own.
+    private async Task SendOwnNameAsync(Team? joining = null)
+    {
+        if (GameServer is not { } server)
+            return;
+        var profile = App.PlayerData.PlayerProfile;
+        var (current, avatarId) = (profile.GetProfile().DisplayName, profile.GetProfile().AvatarId);
+        var name = profile.IsDefaultDisplayName()
+            ? NameBesides(joining is null ? new HashSet<string>() : await MemberNamesAsync(joining))
+            : current;
+        if (name != current)
+            profile.Update(name, avatarId, flagAsModified: false);
+        try
+        {
+            await server.UpdateServerProfileAsync(name, avatarId);
+        }
+        catch (Exception e)
+        {
+            Logger.Warn($"The player's name could not be sent before joining: {e.Message}");
+        }
+    }
+
+    /// <summary>One of the league's generated names, none of those given, while any is left.</summary>
+    public static string NameBesides(IReadOnlySet<string> taken)
+    {
+        var names = LxLeagueGhostFactory.GetGeneratedPlayerNames();
+        var free = names.Where(name => !taken.Contains(name)).ToArray();
+        var choice = free.Length > 0 ? free : names;
+        return choice[Dice.Shared.Next(choice.Length)];
+    }
+
+    private async Task<IReadOnlySet<string>> MemberNamesAsync(Team team)
+    {
+        try
+        {
+            var members = await GetTeamMembersAsync(team, CancellationToken.None);
+            return members.Select(member => member.User.DisplayName).ToHashSet();
+        }
+        catch (Exception e)
+        {
+            Logger.Warn($"The team's names could not be read before joining: {e.Message}");
+            return new HashSet<string>();
         }
     }
 

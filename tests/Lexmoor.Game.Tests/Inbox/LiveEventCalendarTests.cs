@@ -21,14 +21,13 @@ public sealed class LiveEventCalendarTests : AppTest, ITimeProvider
             .GetContentAccessor<LxLiveEventConfig>(LxLiveEventsService.AlmanacContentType)!
             .GetActiveAndUpcomingContent();
 
+        // The star trail of that week runs until Saturday, but on its last day nobody new is offered it.
         var running = events.Where(config => config.StartAt <= NewYear && NewYear < config.EndAt).ToList();
         Assert.Equal(
-            [
-                (LxLiveEventType.RollingSkus6, "owl_express", "rolling-2027-01-01"),
-                (LxLiveEventType.Milestone, "milestone_lanterns", "milestone-2026-12-28"),
-            ],
+            [(LxLiveEventType.RollingSkus6, "owl_express", "rolling-2027-01-01")],
             running.Select(config => (config.EventType, config.SpecificConfigId, config.EventId))
         );
+        Assert.Contains(events, config => config.EventId == "milestone-2027-01-04");
         Assert.All(events, config => Assert.True(config.Enabled && config.AlmanacMetadata is not null));
         Assert.Contains(events, config => config.EventType == LxLiveEventType.RollingSkus3);
     }
@@ -65,14 +64,31 @@ public sealed class LiveEventCalendarTests : AppTest, ITimeProvider
     }
 
     [Fact]
-    public void TheDocumentStaysTheSameAllWeek_SoThatCachedAnswersHold()
+    public void TheDocumentHoldsUntilAnEventOfProgressComesToItsLastDay_WhenNewcomersAreNoLongerOfferedIt()
     {
         var calendar = new LiveEventCalendar();
         var monday = new DateTimeOffset(2027, 1, 4, 0, 0, 0, TimeSpan.Zero);
+        List<string> Ids(DateTimeOffset at) =>
+            [
+                .. ((System.Text.Json.Nodes.JsonObject)calendar.Document(at)["live-events"]!["contents"]!).Select(p =>
+                    p.Key
+                ),
+            ];
 
+        // Monday to Friday's star trail ends at Saturday's midnight: a player who first reaches it on Friday evening
+        // would have minutes for a goal of days.
         Assert.Equal(
             calendar.Document(monday).ToJsonString(),
-            calendar.Document(monday.AddDays(6).AddHours(23)).ToJsonString()
+            calendar.Document(monday.AddDays(4).AddSeconds(-1)).ToJsonString()
+        );
+        Assert.Contains("milestone-2027-01-04", Ids(monday.AddDays(4).AddSeconds(-1)));
+        Assert.DoesNotContain("milestone-2027-01-04", Ids(monday.AddDays(4).AddHours(23).AddMinutes(52)));
+        Assert.Contains("milestone-2027-01-11", Ids(monday.AddDays(4)));
+        // Offers have no goal to reach: they are listed to their end.
+        Assert.Contains("rolling-2027-01-08", Ids(monday.AddDays(8).AddMinutes(-8)));
+        Assert.Equal(
+            calendar.Document(monday.AddDays(4)).ToJsonString(),
+            calendar.Document(monday.AddDays(5).AddHours(23)).ToJsonString()
         );
         Assert.NotEqual(calendar.Document(monday).ToJsonString(), calendar.Document(monday.AddDays(7)).ToJsonString());
     }

@@ -229,10 +229,11 @@ public sealed class LeagueServerTests : ServerTest
     {
         var team = MakeTeam(membersToQualify);
         Await(Leagues.UpdatePlayerScoreAsync(40, 120));
-        Assert.True(Host.RunUntil(() => TeamStat(team.Id, "xp") > 0 && !Background.IsBusy));
+        Assert.True(Host.RunUntil(() => TeamStat(team.Id, "teamPointsGlobal") > 0 && !Background.IsBusy));
 
+        // Points are not prestige: the team's level waits for where the week's tournament places it.
         Assert.Equal(
-            (120, 120, 120, 2),
+            (120, 120, 0, 1),
             (
                 TeamStat(team.Id, "teamPointsWeekly"),
                 TeamStat(team.Id, "teamPointsGlobal"),

@@ -32,7 +32,8 @@ public sealed class ServerRulesTests : ServerTest
         TeamStatUpdateRequest Update(params (string Name, long Value, int Op)[] changes) =>
             new(team.Id, [.. changes.Select(change => new TeamStatUpdate(change.Name, change.Value, change.Op))], []);
 
-        // What the game sends for a won level while the team plays in no tournament: the team and the player move.
+        // What the game sends for a won level while the team plays in no tournament: the team's points and the player's
+        // move; its prestige, level and room wait for a tournament's end.
         Assert.Null(
             Verdict(
                 Me.CustomUpdateTeamStatsAsync(
@@ -45,7 +46,7 @@ public sealed class ServerRulesTests : ServerTest
             )
         );
         var honest = Snapshot();
-        Assert.Equal((120, 120, 120, 2, 21), (honest.Weekly, honest.Global, honest.Xp, honest.Level, honest.Capacity));
+        Assert.Equal((120, 120, 0, 1, 20), (honest.Weekly, honest.Global, honest.Xp, honest.Level, honest.Capacity));
         Assert.Equal((120, weekEnd, 120), (honest.MyWeekly, honest.MyExpiry, honest.MyTotal));
 
         (string Case, Func<Task<string>> Write)[] refused =

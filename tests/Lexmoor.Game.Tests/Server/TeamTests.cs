@@ -381,9 +381,11 @@ public sealed class TeamTests : ServerTest
         Assert.True(before == Snapshot());
 
         var stats = Await(Mine.GetStatsAsync()).Public;
-        // The chests opened are counted as chests fill, not as members say.
-        Assert.Equal((300, 3, false), (stats["xp"].Value, stats["level"].Value, stats.ContainsKey("teamChestsOpened")));
-        Assert.Equal(22, Await(Mine.GetAsync(team.Id)).MaxCount);
+        // The chests opened are counted as chests fill, not as members say; points are not prestige, which only a
+        // finished tournament pays, so the level and the room stay as they were.
+        Assert.Equal(300, stats["teamPointsGlobal"].Value);
+        Assert.Equal((0, 1, false), (stats["xp"].Value, stats["level"].Value, stats.ContainsKey("teamChestsOpened")));
+        Assert.Equal(20, Await(Mine.GetAsync(team.Id)).MaxCount);
         Assert.Contains("\"prestigeToLevel\":\"0,100,", Await(Mine.GetAsync(team.Id)).Metadata);
     }
 
@@ -563,13 +565,39 @@ public sealed class TeamTests : ServerTest
         Assert.Equal((1, 0), (ready.Count, ready[0].Code));
         Assert.StartsWith("sim-", ready[0].SenderId);
         Call(() => Mine.GiftClaimAsync("team_daily_gift", chest.EndTimeSec));
+        // A member's game that says so as well is heard live, but the chat keeps one line for the chest; and once its
+        // day is gone, the line goes with it, before the next chest's.
+        var channel = Await(Server.Client.JoinChatAsync(Me.Session, open.Id)).ChannelId;
+        Await(
+            Server.Client.WriteChatMessageAsync(
+                Me.Session,
+                channel,
+                """{"message":"TeamChestReadyToOpen","messageType":111}"""
+            )
+        );
+        int ChestLines()
+        {
+            Call(async () =>
+            {
+                await Mine.RefreshAsync();
+                return 0;
+            });
+            return Mine.ChatHistory.Count(message => message.Content.Contains("\"messageType\":111"));
+        }
+        Assert.Equal(1, ChestLines());
+        Host.Skip(TimeSpan.FromHours(8).TotalSeconds);
+        Assert.Equal(0, ChestLines());
         // Those who helped were seen playing lately, as a real teammate would be.
         var lastSeen = Call(() => Mine.GetMembersAsync(open.Id))
             .Where(member => member.User.Id != App.PlayerId)
             .Max(member => new LxPlayerMetadata(member.User).LastActiveUnix);
         Assert.InRange(Host.Clock.GetUtcNow().ToUnixTimeSeconds() - lastSeen, 0, 4 * 3600);
         Assert.Contains("teamPointsWeekly", Call(() => Mine.GetAsync(open.Id)).Metadata);
-        Assert.True(Call(() => Mine.GetStatsAsync()).Public["xp"].Value > 0);
+        // Each shows the portrait of its account among its stats, where a teammate's game reads it.
+        Assert.All(
+            Call(() => Mine.GetMembersAsync(open.Id)).Where(member => member.User.Id != App.PlayerId),
+            member => Assert.Equal(member.User.AvatarUrl, $"{new LxPlayerMetadata(member.User).PlayerAvatarId}")
+        );
 
         var made = Await(Newcomer().Teams.CreateAsync("Alone Together", "", true, "3", "en", Closed));
         Host.Skip(TimeSpan.FromDays(3).TotalSeconds);
@@ -588,13 +616,12 @@ public sealed class TeamTests : ServerTest
     }
 
     [Fact]
-    public void APlayersTeamComesAlive_ItsLevelChestAndChatMovingWithTheServersClock()
+    public void APlayersTeamComesAlive_ItsPointsChestAndChatMovingWithTheServersClock()
     {
         var team = Await(Mine.CreateAsync("Lanterns", "", true, "4", "en", Closed));
         T Call<T>(Func<Task<T>> call) => Await(Metagame.CallWithSessionRefreshIfNeeded(call, "alive"));
         var start = Await(Mine.GetAsync(team.Id));
-        var (levels, chests, xps) = (new List<long>(), new List<long>(), new List<long>());
-        long[] thresholds = [];
+        var (levels, chests, points, xps) = (new List<long>(), new List<long>(), new List<long>(), new List<long>());
         for (var day = 0; day < 4; day++)
         {
             // The player looks in every few hours: a team's talk of the hours just gone is kept, and that of a long
@@ -607,22 +634,19 @@ public sealed class TeamTests : ServerTest
             Host.Skip(TimeSpan.FromHours(6).TotalSeconds);
             var stats = System.Text.Json.Nodes.JsonNode.Parse(Call(() => Mine.GetAsync(team.Id)).Metadata)!["stats"]!;
             long Stat(string name) => (long?)stats[name]?["value"] ?? 0;
-            (levels, chests, xps) = (
+            (levels, chests, points, xps) = (
                 [.. levels, Stat("level")],
                 [.. chests, Stat("teamChestsOpened")],
+                [.. points, Stat("teamPointsGlobal")],
                 [.. xps, Stat("xp")]
             );
-            thresholds =
-            [
-                .. ((string)stats["xp"]!["additionalProperties"]!["prestigeToLevel"]!).Split(',').Select(long.Parse),
-            ];
         }
-        // Experience grows every day, the level follows it as the thresholds say, and the room grows with the level.
-        Assert.True(xps.Zip(xps.Skip(1)).All(pair => pair.First < pair.Second), string.Join(",", xps));
-        Assert.Equal(xps.Select(xp => (long)thresholds.Count(step => step <= xp)), levels);
-        Assert.True(levels[^1] > 1);
+        // The points grow every day; prestige, and with it the level and the room, waits for a tournament's end.
+        Assert.True(points.Zip(points.Skip(1)).All(pair => pair.First < pair.Second), string.Join(",", points));
+        Assert.All(xps, xp => Assert.Equal(0, xp));
+        Assert.All(levels, level => Assert.Equal(1, level));
         var now = Call(() => Mine.GetAsync(team.Id));
-        Assert.Equal(20 + levels[^1] - 1, now.MaxCount);
+        Assert.Equal(20, now.MaxCount);
         Assert.True(now.EdgeCount > start.EdgeCount);
         // The chest fills with the teammates' help, once a day when enough of them have come.
         Assert.True(chests[^1] >= 1 && chests[^1] <= 4, string.Join(",", chests));
