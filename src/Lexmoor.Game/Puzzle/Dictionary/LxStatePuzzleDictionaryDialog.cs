@@ -7,7 +7,8 @@ namespace LexmoorSolitaire;
 public sealed class LxStatePuzzleDictionaryDialog
     : LxStateDialogBase<LxPuzzleDictionaryDialog>,
         ILxTutorialState,
-        IVtUpdater
+        IVtUpdater,
+        ILxPuzzleStateTickTimer
 {
     private readonly List<(string Word, string Definition)> _definitions = [];
     private readonly List<LxWordStats> _spelledWordsCache = [];

@@ -4,7 +4,7 @@ using static LexmoorSolitaire.UILayerableId;
 namespace LexmoorSolitaire;
 
 /// <summary>Takes payment for more draw cards, and closes with a <see cref="DrawCardsRefillResult"/>; the opener deals them.</summary>
-public sealed class LxStateMoreCardsDialog : LxStateDialogBase<LxMoreCardsDialog>
+public sealed class LxStateMoreCardsDialog : LxStateDialogBase<LxMoreCardsDialog>, ILxPuzzleStateTickTimer
 {
     public override Button DefaultBackButton => Dialog.QuitButton;
 

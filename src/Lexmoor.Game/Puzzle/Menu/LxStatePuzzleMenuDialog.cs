@@ -3,7 +3,7 @@ using static LexmoorSolitaire.LxPuzzle;
 namespace LexmoorSolitaire;
 
 /// <summary>Pauses a level for the settings, and leads back to it, to a restart or home.</summary>
-public sealed class LxStatePuzzleMenuDialog : LxStateDialogBase<LxPuzzleMenuDialog>
+public sealed class LxStatePuzzleMenuDialog : LxStateDialogBase<LxPuzzleMenuDialog>, ILxPuzzleStateTickTimer
 {
     public enum ExitTo
     {

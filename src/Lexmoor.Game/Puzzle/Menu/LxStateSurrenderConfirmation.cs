@@ -4,7 +4,8 @@ namespace LexmoorSolitaire;
 
 /// <summary>Asks whether to abandon the level, beside a hearts counter that opens the two given dialogs.</summary>
 public abstract class LxStateSurrenderConfirmation<THeartsFull, TRefill>
-    : LxStateDialogBase<LxPuzzleExitConfirmationDialog>
+    : LxStateDialogBase<LxPuzzleExitConfirmationDialog>,
+        ILxPuzzleStateTickTimer
     where THeartsFull : LxStateHeartsFullPopup, new()
     where TRefill : LxStateRefillHeartsDialog, new()
 {

@@ -3,7 +3,7 @@ using static LexmoorSolitaire.LxPuzzle;
 namespace LexmoorSolitaire;
 
 /// <summary>Introduces the next level, or a replay, without leaving the board, and takes its heart.</summary>
-public class LxStatePuzzlePreGameDialog : LxStateDialogBase<LxPreGameDialog>
+public class LxStatePuzzlePreGameDialog : LxStateDialogBase<LxPreGameDialog>, ILxPuzzleStateTickTimer
 {
     private bool _waitingOnUserPurchaseHearts;
     private bool _preGameDialogSkip;

@@ -10,11 +10,16 @@ public abstract class LxStatePuzzleTimerBase : LxStatePuzzleGroup, IVtUpdater
     public int CurrentSeconds => (int)MathF.Floor(_elapsedSecs);
 
     private bool IsPlayHeld =>
-        // Only the states of play say that the clock runs; a dialog, or anything else on top, holds it.
-        StateMachine.GetActiveState().State
-            is not ILxPuzzleStateTickTimer { TickGameTimer: true }
+        HoldsTheClock(StateMachine.GetActiveState().State)
         || App.Tutorials.TutorialPopupShowing
         || App.Tutorials.CurrentlyControllingInput;
+
+    /// <summary>
+    /// Whether the clock stands while <paramref name="active"/> is the active state: a state of the level holds it
+    /// unless it is one of play, whereas a dialog of another kind over the board (the shop, the coins or the age check)
+    /// leaves it running.
+    /// </summary>
+    public static bool HoldsTheClock(VtState? active) => active is ILxPuzzleStateTickTimer { TickGameTimer: false };
 
     public void Update() => UpdateTimer(force: false);
 

@@ -4,7 +4,9 @@ using static LexmoorSolitaire.UILayerableId;
 namespace LexmoorSolitaire;
 
 /// <summary>Offers more tiles for coins or a video after a defeat, and closes with an <see cref="ExitPayload"/>.</summary>
-public sealed class LxStatePuzzlePvBLevelFailDialog : LxStateDialogBase<LxPuzzlePvBLevelFailedDialog>
+public sealed class LxStatePuzzlePvBLevelFailDialog
+    : LxStateDialogBase<LxPuzzlePvBLevelFailedDialog>,
+        ILxPuzzleStateTickTimer
 {
     private const string SpendContext = "levelMoreTilesPvB";
 

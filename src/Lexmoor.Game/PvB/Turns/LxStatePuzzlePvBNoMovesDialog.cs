@@ -3,7 +3,7 @@ using static LexmoorSolitaire.LxPuzzle;
 namespace LexmoorSolitaire;
 
 /// <summary>Lets a player who has no cards left to draw buy more or pass, and closes with an <see cref="ExitPayload"/>.</summary>
-public sealed class LxStatePuzzlePvBNoMovesDialog : LxStateDialogBase<LxPuzzlePvBNoMovesDialog>
+public sealed class LxStatePuzzlePvBNoMovesDialog : LxStateDialogBase<LxPuzzlePvBNoMovesDialog>, ILxPuzzleStateTickTimer
 {
     public override Button DefaultBackButton => Dialog.PassButton;
 
