@@ -13,8 +13,6 @@ public abstract partial class LxStatePuzzleInputBase
 
     private void OnDrawPileClicked()
     {
-        if (Resources.IsRefillingDrawPile)
-            return;
         Play(LxSoundId.DrawCard);
         GameModel.DrawCard(GetViewCommandQueue(ensureEmpty: true), userDrawn: true);
         GameView.Deck.UpdateFromModel(GameModel.Deck);

@@ -47,7 +47,7 @@ public abstract partial class LxStatePuzzleInputBase
         var slot = GameView.CardSaverPanel;
         var isHeld = ClickedTile.Tile is { Location: LxCardLocation.CardSaver };
         slot.UpdateTouchHoldIndicator(isHeld, isHeld ? ClickedTile.ClickedTime : 0);
-        if (!isHeld || ClickedTile.ClickedTime < slot.HoldSwapDuration || Resources.IsRefillingDrawPile)
+        if (!isHeld || ClickedTile.ClickedTime < slot.HoldSwapDuration)
             return;
 
         ClickedTile.Reset();

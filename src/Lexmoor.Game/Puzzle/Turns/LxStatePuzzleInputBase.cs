@@ -138,8 +138,9 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
         BindMove(deck.DrawMoreCardsPanel.BuyMoreCardsButton, BuyMoreCardsClicked, soundsItself: true);
         BindMove(deck.DrawMoreCardsPanel.BuyMoreCardsRvButton, BuyMoreCardsClicked, soundsItself: true);
         BindMove(deck.UndoDrawnCardButton, UndoWasteCardClicked, soundsItself: true);
-        BindMove(GameView.CardSaverPanel.UnlockButton, OnCardSaverUnlockButtonClicked);
-        BindMove(GameView.CardSaverPanel.SaverButton, OnCardSaverButtonClicked);
+        // The card saver's buttons answer after the winning word too.
+        BindMove(GameView.CardSaverPanel.UnlockButton, OnCardSaverUnlockButtonClicked, onceWon: true);
+        BindMove(GameView.CardSaverPanel.SaverButton, OnCardSaverButtonClicked, onceWon: true);
 
         BindMove(bar.MenuButton, OnMenuButtonClicked, soundsItself: true);
         BindMove(bar.DictionaryButton.Button, OnDictionaryButtonClicked, soundsItself: true);
@@ -157,13 +158,13 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
         Clicks.Bind(TopHud.BonusGoal3Button, () => OnBonusGoalClicked(2, TopHud.BonusGoal3Button), soundsItself: true);
     }
 
-    /// <summary>Binds a button that is ignored under a dialog, once the level is won, and while bought cards arrive.</summary>
-    private void BindMove(Button button, Action handler, bool soundsItself = false) =>
+    /// <summary>Binds a button that is ignored under a dialog and, unless <paramref name="onceWon"/>, once the level is won.</summary>
+    private void BindMove(Button button, Action handler, bool soundsItself = false, bool onceWon = false) =>
         Clicks.Bind(
             button,
             () =>
             {
-                if (Phase == VtStatePhase.Running && !GameModel.IsGameWon() && !Resources.IsRefillingDrawPile)
+                if (Phase == VtStatePhase.Running && (onceWon || !GameModel.IsGameWon()))
                     handler();
             },
             soundsItself: soundsItself
