@@ -40,15 +40,14 @@ public abstract class LxStatePuzzleSkippableDialog<TDialog> : LxStateDialogBase<
         StateMachine.GetPayloadAllowNull<bool>() && (AllowTapToSkip || !LxGameFeature.TapToSkip.IsEnabled());
 
     /// <summary>
-    /// Ends the running animations, and says whether the dialog has yet to be closed. A tap while the dialog is
-    /// already leaving only hurries it out: it was meant for this dialog, not as a skip of the screens after it.
+    /// Ends the running animations and skips the screens after this one, and says whether the dialog has yet to be
+    /// closed: one that is already leaving closes by itself.
     /// </summary>
     protected bool BeginSkip()
     {
         var isOpen = !TransitionOutStarted;
         Dialog.Interactable(false);
-        if (isOpen)
-            App.GlobalLogic.TapToSkip = true;
+        App.GlobalLogic.TapToSkip = true;
         // Last, because a closing that was waiting for an animation may run to its end from here.
         CancelTransitionAnimation();
         _ttsTokenSource.Cancel();

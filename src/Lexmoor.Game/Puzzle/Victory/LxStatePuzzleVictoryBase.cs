@@ -85,7 +85,6 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         Logic.TutorialScreenState = LxTutorialScreenState.Game;
         Dialog.ClearSignals();
         Layers.PopState();
-        Layers.CoinsHud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
         CoinsWidget.UpdateFromPlayerData();
         CoinsWidget.SetClickableState(true);
         HeartsWidget.UpdateFromPlayerData();
@@ -199,8 +198,6 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
     private void OnSkipClicked()
     {
         Dialog.TapToSkip.SetActive(false);
-        // Even while the dialog leaves, the tap says that this player skips the victories that follow.
-        App.GlobalLogic.TapToSkip = true;
         if (BeginSkip())
             CollectConfirmed(skipAnim: true).Forget();
     }
