@@ -54,7 +54,8 @@ public class LxAttaboyPanel : VtFixture, ISkippableAnimation
         if (play != _plays)
             return;
         await _textAnimation.TryPlayAsync(0, skipped);
-        if (play != _plays)
+        // A skipped cheer stays as it ended until the next one replaces it.
+        if (play != _plays || skipped.IsCancellationRequested)
             return;
         await _animateOut.TryPlayAsync(0, skipped);
     }

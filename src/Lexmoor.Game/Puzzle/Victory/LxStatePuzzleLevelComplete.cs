@@ -86,6 +86,8 @@ public class LxStatePuzzleLevelComplete : LxStatePuzzleGroup, ILxBackButtonConsu
             GameView.Layers.PushDisplayState(UILayerableId.DarkeningLayer, UILayerableId.AnimationSkipLayer);
         await PlayPraise();
         await GameView.VictoryHideTransition.TryPlayAsync();
+        // A skipped cheer stays as it ended; it leaves with the board, before the dialogs that come over it.
+        GameView.AttaboyGroupsLevelComplete.Clear();
         ProcessDialogsQueue();
     }
 

@@ -21,7 +21,7 @@ public sealed class PraiseTests : AppTest
         Assert.Equal(tier, new LxAttaboyVictorySelector(stars, bonus, pvb).SelectGroup());
 
     [Fact]
-    public void ASkippedOrReplacedCheerReleasesWhoeverWaitsAndLeavesTheScreen()
+    public void ASkippedOrReplacedCheerReleasesWhoeverWaitsAndASkippedOneStaysUntilTheNext()
     {
         var groups = LxAttaboyGroups.ForVictories();
         Stage.Root.AddChild(groups.Node);
@@ -33,9 +33,12 @@ public sealed class PraiseTests : AppTest
         Host.Run(0.1);
 
         panel.SkipAnimation();
-        Host.Run(0.1);
+        Host.Run(2);
 
         Assert.True(replaced.IsCompletedSuccessfully && skipped.IsCompletedSuccessfully);
+        var shown = Assert.Single(groups.Node.GetAllInChildren<Label>(includeInactive: false));
+        Assert.True(shown.Node.ActiveInHierarchy);
+        groups.Clear();
         Assert.Empty(groups.Node.GetAllInChildren<Label>(includeInactive: false));
         Assert.Empty(Errors);
     }
