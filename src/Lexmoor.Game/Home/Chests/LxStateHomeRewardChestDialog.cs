@@ -5,8 +5,9 @@ namespace LexmoorSolitaire;
 /// <summary>Opens the full star chest. The reward is granted and the stars spent before anything is shown.</summary>
 public sealed class LxStateHomeRewardChestDialog : LxStateHomeClaimDialog<LxClaimRewardChestDialog>
 {
-    /// <summary>How long a chest opened in a hurry holds its reward in sight before it goes: long enough to be read.</summary>
-    internal const float HurriedRevealSeconds = 1;
+    /// <summary>How long a chest opened in a hurry holds its reward in sight before it goes: long enough to take in, short
+    /// enough that a win tapped through stays quick.</summary>
+    internal const float HurriedRevealSeconds = 0.7f;
 
     private CancellationTokenSource? _tapToSkip;
     private bool _revealed;
