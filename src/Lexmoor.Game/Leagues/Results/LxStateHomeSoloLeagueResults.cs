@@ -88,7 +88,7 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
     /// What a week that won no prize tells the player of prizes: a promotion is no prize, so after one it says so rather
     /// than leave the player to wonder where the prize went.
     /// </summary>
-    internal static string NoPrizeLine(bool promoted, int prizePlaces, string nextLeague) =>
+    public static string NoPrizeLine(bool promoted, int prizePlaces, string nextLeague) =>
         (promoted, prizePlaces) switch
         {
             (_, < 1) => $"Climb as high as you can in the {nextLeague} League!",
