@@ -71,7 +71,8 @@ public sealed class LxLocationNode : VtPanel
                                     Kit.Text(out _lockedLevels, TextStyle.Caption)
                                 )
                                 .Spaced(Theme.SmallGap)
-                                .At(Anchor.Center)
+                                // Where the picture would be, so that a card peeking in at the list's foot shows its lock.
+                                .At(Anchor.Top, 0, -212)
                                 .Hidden()
                                 .As(out Locked)
                         ),
