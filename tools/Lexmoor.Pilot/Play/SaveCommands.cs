@@ -168,7 +168,11 @@ internal static class SaveCommands
         library.BuildLostWordsList();
     }
 
-    /// <summary>Counts the levels before this one as won with one star.</summary>
+    /// <summary>
+    /// Counts the levels before this one as won with one star, with the books and places those wins open. The game
+    /// would also hand them over once its remote configs next change, but when that comes before this save or not
+    /// depends on how fast the machine plays, so the save gets them here.
+    /// </summary>
     private static void SkipTo(int level)
     {
         var path = Save.SaveData.MainPath;
@@ -176,6 +180,7 @@ internal static class SaveCommands
         path.SecondaryGoalAchievedPerLevel = [.. Enumerable.Repeat(false, level - 1)];
         path.ActiveLevelIndex = path.HighestLocationIntroSeenLevelIndex = level - 1;
         path.HighestCompletedLevelIndex = path.HighestPlayedLevelIndex = level - 2;
+        Save.AwardAnySkippedContent();
     }
 
     /// <summary>

@@ -57,12 +57,14 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
     private readonly Node _superWheel;
     private readonly Node _pointer;
     private readonly Node _titles;
+    private readonly Node _shade;
 
     public LxPrizeWheelDialog()
     {
         _regularWheel = Wheel(WheelPictures.Regular, WheelConfig);
         _superWheel = Wheel(WheelPictures.Super, SuperWheelConfig);
         LayoutScreen(
+            Kit.Scrim().As(out _shade).Hidden(),
             Kit.Column(
                     Kit.Overlay(
                             Kit.Ribbon("Daily Spin", width: 820).Named("RegularTitle"),
@@ -120,8 +122,16 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
         RewardedVideoButton.SetActiveObj(super);
     }
 
-    /// <summary>Takes the wheel's ribbon away while a prize is shown under a ribbon of its own, and brings it back.</summary>
-    public void ShowTitles(bool shown) => _titles.SetActive(shown);
+    /// <summary>
+    /// Steps back for a prize shown over the wheel, and comes forward again: the prize has a ribbon of its own, so the
+    /// wheel's goes, and the page under the wheel is dimmed once more, since the darkening that dimmed it now lies over
+    /// the wheel and the prize's light would otherwise bring that page back up to nearly full brightness.
+    /// </summary>
+    public void ShowUnderPrize(bool underPrize)
+    {
+        _titles.SetActive(!underPrize);
+        _shade.SetActive(underPrize);
+    }
 
     /// <summary>The wheel that turns: the super wheel when <paramref name="super"/>.</summary>
     public Node WheelOf(bool super) => super ? _superWheel : _regularWheel;

@@ -43,7 +43,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     {
         _payload = StateMachine.GetPayloadAllowNull<Payload>() ?? new(false, false);
         var dialog = Dialog;
-        dialog.ShowTitles(true);
+        dialog.ShowUnderPrize(false);
         NotificationToggle.SetInitialState();
         NotificationToggle.ToggleStatus(false);
         dialog.ShowWheel(super: !_payload.IsDailySpin);
@@ -208,11 +208,11 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         ).TryPlayAsync();
         if (!IsOnTop || wheel.IsDestroyed)
             return;
-        dialog.ShowTitles(false);
+        dialog.ShowUnderPrize(true);
         var reward = Get<LxStatePrizeWheelRewardDialog>();
         reward.Wheel = this;
         await PushModalAsync(reward, new LxClaimRewardDialog.Payload(prize.Type, amount));
-        dialog.ShowTitles(true);
+        dialog.ShowUnderPrize(false);
         if (!IsOnTop)
             return;
         if (Player.Metagame.HasExtraSpins)

@@ -24,12 +24,18 @@ public sealed class LxHomeSoloLeagueResultsDialog : LxUILayerableDialog
     public readonly Node RewardsParent;
     public readonly Node RewardsRow;
     public readonly Node NoRewardsParent;
+
+    /// <summary>Says who wins prizes, when this week won none.</summary>
+    public readonly Label NoRewardsLabel;
     public readonly Node BonusTeamRewardParent;
 
     /// <summary>The crest of the team's league tier, beside the note of the team's bonus.</summary>
     public readonly LxTeamLeaguesCrestIcon TeamLeagueCrestIcon;
     public readonly Label ClaimButtonLabel;
     public readonly LxButton ClaimButton;
+
+    private readonly Node _secondScreen;
+    private readonly Node _claim;
 
     public LxHomeSoloLeagueResultsDialog()
     {
@@ -61,7 +67,7 @@ public sealed class LxHomeSoloLeagueResultsDialog : LxUILayerableDialog
                             .As(out BonusTeamRewardParent)
                     )
                     .As(out RewardsParent),
-                Kit.Text("Finish in the top 3 next time to win prizes!", TextStyle.Caption).As(out NoRewardsParent),
+                Kit.Text(out NoRewardsLabel, TextStyle.Caption).As(out NoRewardsParent),
                 Kit.Row(
                         Kit.Text(out SecondScreenResultsText, TextStyle.Strong),
                         Kit.Text(out NextLeagueLabel, TextStyle.Heading)
@@ -74,8 +80,8 @@ public sealed class LxHomeSoloLeagueResultsDialog : LxUILayerableDialog
             Kit.Scrim(),
             Kit.Column(
                     first,
-                    second.As(out Node secondScreen),
-                    Kit.Button("Claim", Tone.Green, out ClaimButton, ButtonSize.Large).As(out Node claim)
+                    second.As(out _secondScreen),
+                    Kit.Button("Claim", Tone.Green, out ClaimButton, ButtonSize.Large).As(out _claim)
                 )
                 .Spaced(Theme.LargeGap)
                 .At(Anchor.Center)
@@ -88,10 +94,19 @@ public sealed class LxHomeSoloLeagueResultsDialog : LxUILayerableDialog
             .With(Motion.FadeIn(rays))
             .ToController();
         TransitionIn_Demoted = Motion.PopIn(trophy).With(Motion.Shake(trophy)).ToController();
-        SecondScreenTransition = Motion.SlideIn(secondScreen, Anchor.Bottom).With(Motion.PopIn(claim)).ToController();
-        ClaimAnimation = Motion.Pulse(claim).ToController();
+        SecondScreenTransition = Motion.SlideIn(_secondScreen, Anchor.Bottom).With(Motion.PopIn(_claim)).ToController();
+        ClaimAnimation = Motion.Pulse(_claim).ToController();
         Motion.Spin(rays, period: 12).AutoPlay();
-        secondScreen.Get<Group>();
+    }
+
+    /// <summary>
+    /// Leaves only the outcome and its trophy in sight, until the second screen comes in: the summary of the past week
+    /// and its button keep their places meanwhile, but show nothing through the first screen's entrance.
+    /// </summary>
+    public void ShowFirstScreen()
+    {
+        _secondScreen.GetOrAdd<Group>().Alpha = 0;
+        _claim.GetOrAdd<Group>().Alpha = 0;
     }
 
     public override void RegisterAllInteractables()

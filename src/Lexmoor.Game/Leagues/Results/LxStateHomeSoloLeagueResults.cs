@@ -35,6 +35,7 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
             return;
         }
 
+        Dialog.ShowFirstScreen();
         UpdateUIForBucket(config, league);
         var rewards = Leagues.GetCachedPlayerRewards();
         var hasRewards = rewards is { Rewards.Length: > 0 };
@@ -75,7 +76,27 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
         Dialog.SecondScreenAvatarIcon.Initialize(Player.PlayerProfile.GetProfile().AvatarId);
         Dialog.PlaceWidget.SetRank(league.PastResults.FinalRank);
         Dialog.BrillianceContributedLabel.Text = league.PastResults.FinalScore.ToString(CultureInfo.InvariantCulture);
+        var prizePlaces = App.Configs.Get<LxLeaguesServerRewardsConfig>().GetBucketRewards(now).RankRewards;
+        Dialog.NoRewardsLabel.Text = NoPrizeLine(
+            promoted: now > past,
+            prizePlaces.Length == 0 ? 0 : prizePlaces.Max(rank => rank.Rank),
+            config.GetLeagueName(now)
+        );
     }
+
+    /// <summary>
+    /// What a week that won no prize tells the player of prizes: a promotion is no prize, so after one it says so rather
+    /// than leave the player to wonder where the prize went.
+    /// </summary>
+    public static string NoPrizeLine(bool promoted, int prizePlaces, string nextLeague) =>
+        (promoted, prizePlaces) switch
+        {
+            (_, < 1) => $"Climb as high as you can in the {nextLeague} League!",
+            (true, 1) => $"You moved up! Only the winner takes a prize: aim for it in the {nextLeague} League.",
+            (true, _) => $"You moved up! Prizes go to the top {prizePlaces}: aim for them in the {nextLeague} League.",
+            (false, 1) => $"Only the winner takes a prize: aim for it in the {nextLeague} League!",
+            (false, _) => $"Finish in the top {prizePlaces} of the {nextLeague} League to win prizes!",
+        };
 
     private void UpdateWithPlayerRewards(LxLeagueRankRewardData? rewards)
     {

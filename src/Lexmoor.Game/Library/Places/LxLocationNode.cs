@@ -8,9 +8,6 @@ public sealed class LxLocationNode : VtPanel
     private const float Rotation = 3;
     private static readonly Color LoadingImageColor = new(0, 0, 0, 1);
 
-    // The rounding of the card's corners, which the veil of a locked place follows.
-    private const float CardCornerRadius = 28;
-
     public readonly Node Available;
     public readonly Node Locked;
     public readonly IReadOnlyList<Image> Images;
@@ -19,6 +16,7 @@ public sealed class LxLocationNode : VtPanel
     private readonly Node _name;
     private readonly Label _locationName;
     private readonly Label _levelsRange;
+    private readonly Label _lockedLevels;
     private readonly Node _progressMeter;
     private readonly Label _progressAmount;
     private readonly Slider _progressSlider;
@@ -66,11 +64,15 @@ public sealed class LxLocationNode : VtPanel
                                     Kit.Icon(Art.Check, 110).Hidden().As(out _checkMark).At(Anchor.BottomRight, -80, 70)
                                 )
                                 .As(out Available),
-                            Kit.Overlay(
-                                    Kit.Overlay()
-                                        .With(new Image { Color = Theme.Scrim, CornerRadius = CardCornerRadius }),
-                                    Kit.Column(Kit.Icon(Art.Lock, 140), Kit.Text("Locked", TextStyle.LightHeading))
+                            // A locked place has no picture yet: its card says what opens it, on the card's own paper.
+                            Kit.Column(
+                                    Kit.Icon(Art.Lock, 140),
+                                    Kit.Text("Locked", TextStyle.Heading),
+                                    Kit.Text(out _lockedLevels, TextStyle.Caption)
                                 )
+                                .Spaced(Theme.SmallGap)
+                                // Where the picture would be, so that a card peeking in at the list's foot shows its lock.
+                                .At(Anchor.Top, 0, -212)
                                 .Hidden()
                                 .As(out Locked)
                         ),
@@ -124,7 +126,10 @@ public sealed class LxLocationNode : VtPanel
             SetLocationImage(null);
             _pendingSpriteHandle = null;
             _locationLoadingSpinner.SetActive(false);
+            _lockedLevels.Text = $"Levels {_levelsRange.Text}";
         }
+        // Without its picture, a locked place's postcard would be a blank stand-in for art.
+        _postcardRoot.SetActive(Unlocked);
         Available.SetActive(Unlocked);
         _name.SetActive(Unlocked);
         _progressMeter.SetActive(Unlocked);
@@ -143,6 +148,7 @@ public sealed class LxLocationNode : VtPanel
     {
         Available.SetActive(true);
         Locked.SetActive(false);
+        _postcardRoot.SetActive(true);
         _shared.SetActive(false);
         _planeAnimationRoot.SetActive(false);
         LoadAndSetLocationImage(spriteHandle, requireDifficulty: false);

@@ -45,6 +45,11 @@ internal sealed class LeagueExhibits : IExhibitSet
                 dialog => FillResults(dialog, promoted: false),
                 variant: "held"
             ),
+            Exhibit.Layer<LxHomeSoloLeagueResultsDialog>(
+                UILayerableId.SoloLeagueResultsDialog,
+                dialog => FillResults(dialog, promoted: true, prized: false),
+                variant: "promoted-no-prize"
+            ),
             Exhibit.Layer<LxHomeLeaderboardHelpDialog>(UILayerableId.LeaderboardHelpDialog, _ => { }),
             Exhibit.Layer<LxHomeLeaguesInfoDialog>(
                 UILayerableId.LeaguesInfo,
@@ -389,8 +394,9 @@ internal sealed class LeagueExhibits : IExhibitSet
         dialog.ShowLines(LxLeagueTable.Lines(league, false), new("Ada Quill", 3), (_, _) => { }, (_, _) => { });
     }
 
-    private static void FillResults(LxHomeSoloLeagueResultsDialog dialog, bool promoted)
+    private static void FillResults(LxHomeSoloLeagueResultsDialog dialog, bool promoted, bool? prized = null)
     {
+        var prize = prized ?? promoted;
         var (past, now) = promoted
             ? (LxLeagueBucketType.Bucket01, LxLeagueBucketType.Bucket02)
             : (LxLeagueBucketType.Bucket03, LxLeagueBucketType.Bucket03);
@@ -404,14 +410,19 @@ internal sealed class LeagueExhibits : IExhibitSet
         dialog.SecondScreenPodiumLeagueLabel.Text = $"{names.GetLeagueName(now)} League";
         dialog.NextLeagueLabel.Text = dialog.SecondScreenPodiumLeagueLabel.Text;
         dialog.SecondScreenAvatarIcon.Initialize(3);
-        dialog.PlaceWidget.SetRank(promoted ? 2 : 17);
+        dialog.PlaceWidget.SetRank(
+            prize ? 2
+            : promoted ? 10
+            : 17
+        );
         dialog.BrillianceContributedLabel.Text = promoted ? "840" : "312";
-        dialog.RewardsParent.SetActive(promoted);
-        dialog.NoRewardsParent.SetActive(!promoted);
-        dialog.BonusTeamRewardParent.SetActive(promoted);
+        dialog.RewardsParent.SetActive(prize);
+        dialog.NoRewardsParent.SetActive(!prize);
+        dialog.NoRewardsLabel.Text = LxStateHomeSoloLeagueResults.NoPrizeLine(promoted, 3, names.GetLeagueName(now));
+        dialog.BonusTeamRewardParent.SetActive(prize);
         dialog.TeamLeagueCrestIcon.UpdateCrest(1);
-        dialog.ClaimButtonLabel.Text = promoted ? "Claim" : "Continue";
-        if (promoted)
+        dialog.ClaimButtonLabel.Text = prize ? "Claim" : "Continue";
+        if (prize)
             dialog.ShowRewards([new(LxLeagueRewardType.Coins, 600), new(LxLeagueRewardType.WildCard, 1)]);
     }
 
