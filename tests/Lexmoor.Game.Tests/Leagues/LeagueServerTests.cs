@@ -331,6 +331,55 @@ public sealed class LeagueServerTests : ServerTest
     }
 
     [Fact]
+    public void TheTeamBoardIsAskedForWithoutATeamToo_AndAClaimWithoutOneFailsWithAnError()
+    {
+        var teams = new LxTeamsService(App);
+        App.TeamsService = teams;
+        Await(teams.LxRefreshAsync(true));
+        var boards = App.EventLeaderboardsService!;
+        var board = Await(boards.GetTeamsEventLeaderboardAsync(true, false));
+        Assert.NotNull(board);
+        Assert.True(string.IsNullOrEmpty(board.CohortId));
+        Assert.False(boards.IsInActiveTournamentCached());
+
+        Assert.False(Await(boards.ClaimTeamsEventLeaderboardAsync()));
+        Assert.Contains(Errors, error => error.Contains("The team board's reward was not claimed"));
+    }
+
+    [Fact]
+    public void AClaimSettlesTheTournamentButLeavesTheBoardReadBeforeItInTheCache()
+    {
+        JoinTeamAndWin();
+        MoveClockTo(Wednesday.AddDays(7));
+        var boards = App.EventLeaderboardsService!;
+        // The solo board renews the session that the week outlived; the team board's fetch would not.
+        Await(boards.GetEventLeaderboardAsync(true, false));
+        var ended = Await(boards.GetTeamsEventLeaderboardAsync(true, false))!;
+        Assert.True(ended.CanClaim);
+
+        Assert.True(Await(boards.ClaimTeamsEventLeaderboardAsync()));
+        Assert.Same(ended, Await(boards.GetTeamsEventLeaderboardAsync(false, false)));
+        Assert.False(Await(boards.GetTeamsEventLeaderboardAsync(true, false))!.CanClaim);
+    }
+
+    [Fact]
+    public void AFailedSoloScoreIsSentAgainAfterTheNextTeamSubmissionThatGoesThrough()
+    {
+        JoinTeamAndWin();
+        var boards = App.EventLeaderboardsService!;
+        Backend.Context.Faults.Fail("leaderboards/update");
+        Await(boards.AddScoreEventLeaderboardAsync(25));
+        Backend.Context.Faults.Clear();
+        Assert.Equal(40, MySoloScore());
+
+        Await(boards.AddScoreTeamsEventLeaderboardAsync(10));
+        Assert.Equal(65, MySoloScore());
+
+        long MySoloScore() =>
+            Await(boards.GetEventLeaderboardAsync(true, false))!.Scores.Single(row => row.Id == App.PlayerId).Score;
+    }
+
+    [Fact]
     public void TheTeamResultsClaimFliesEveryRewardHomeAndHoldsNothingBack()
     {
         JoinTeamAndWin();
