@@ -153,10 +153,8 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         var previous = serverData.CurrentPlayerData;
         if (newPlayerData.Equals(previous))
         {
+            // Nothing is written, so bots drawn into the working copy reach the save only with the next change.
             Logger.Log("Current data:\n" + newPlayerData);
-            // Bots drawn anew, for a cohort whose saved ones were lost or unusable, are kept even when the record stands.
-            if (!SameGhosts(serverData.GhostPlayerData, Store.GetFakeLeaguesPlayerSaveData().GhostPlayerData))
-                Store.UpdateFakeLeaguesPlayerSaveData(serverData);
             return previous;
         }
         newPlayerData = newPlayerData with { TimeUpdatedUtc = Now };
@@ -166,9 +164,6 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         Logger.Log("Updated data:\n" + newPlayerData);
         return newPlayerData;
     }
-
-    private static bool SameGhosts(LxLeagueGhostSaveData[]? a, LxLeagueGhostSaveData[]? b) =>
-        a is null || b is null ? a is null && b is null : a.SequenceEqual(b);
 
     public bool IsDuringJoinTooLatePeriod(DateTime finishDateTime, int cutoffSeconds)
     {
@@ -249,16 +244,7 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
                     ? LxLeagueModel.GetHiroEventStartAndEnd(board)
                     : (leagueConfig.GetStartTime(now), leagueConfig.GetFinishTime(now));
             if (start <= now && now < finish)
-            {
-                if (_currentLeague is null || _currentLeague.StartTime != start)
-                    _currentLeague = new(
-                        leagueConfig,
-                        await GetRewardsConfigAsync(),
-                        _ghostDataProvider,
-                        start,
-                        finish
-                    );
-            }
+                _currentLeague = new(leagueConfig, await GetRewardsConfigAsync(), _ghostDataProvider, start, finish);
             else
             {
                 Logger.Log($"No league is configured to run at {now}");
@@ -287,11 +273,7 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         }
 
         if (_currentLeague is not { } league)
-        {
-            if (score >= 1)
-                SetPendingBrillianceIfResultsPending(score);
             return UpdateCurrentServerData(serverData, serverPlayerData);
-        }
 
         var newPlayerData = await league.UpdatePlayerDataAsync(
             serverPlayerData,
@@ -305,9 +287,9 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         {
             if (score >= 1)
             {
-                // The new cohort's bots are written into the working copy by the enrolment and saved with the record.
+                // The old cohort's bots go; the next update of the new cohort stores its own.
+                newPlayerData = await league.EnrollNewPlayerAsync(score, newPlayerData, profile);
                 serverData.GhostPlayerData = null;
-                newPlayerData = await league.EnrollNewPlayerAsync(score, newPlayerData, profile, serverData);
             }
         }
         else if (score >= 1 && newPlayerData.PlayerStatus != LxLeaguePlayerStatus.Participating)
@@ -319,14 +301,13 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         return stored;
     }
 
-    /// <summary>A win's team points, for a player in a team of a real league; a failure costs only these points.</summary>
+    /// <summary>
+    /// A win's team points, for a player in a team, whatever kind of solo league runs; a failure costs only these
+    /// points.
+    /// </summary>
     private async Task UpdateTeamAsync(LxLeagueModel league, int teamPoints)
     {
-        if (
-            App.LeaguesService?.UseRealLeagues != true
-            || !LxGameFeature.Teams.IsEnabled()
-            || App.TeamsService is not { MyTeam: { } team } teams
-        )
+        if (!LxGameFeature.Teams.IsEnabled() || App.TeamsService is not { MyTeam: { } team } teams)
             return;
         try
         {
@@ -379,12 +360,12 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         };
     }
 
-    /// <summary>A score earned while last week's results wait is held, and added to, until they are claimed.</summary>
+    /// <summary>A score earned while last week's results wait is held until they are claimed; a later one replaces it.</summary>
     private void SetPendingBrillianceIfResultsPending(int score)
     {
         var metagame = App.PlayerData.Metagame;
         if (Now > metagame.LeagueParticipatedFinishTime && !metagame.WereLeagueResultsShown)
-            _pendingScore += score;
+            _pendingScore = score;
     }
 
     private async Task<LxLeagueData> GetLeagueData(LxLeaguePlayerData currentPlayerData)

@@ -300,14 +300,84 @@ public sealed class LeagueServerTests : ServerTest
         return team;
     }
 
-    private Team MakeTeam(int membersToQualify)
+    private Team MakeTeam(int membersToQualify, bool realLeagues = true)
     {
         App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = 0;
         App.Configs.GetTeamsConfig().MinMemberCountForLeagues = membersToQualify;
         App.NotificationService = LxNotificationService.Create(App);
         var team = FoundTeam("Owls");
-        Start(realLeagues: true);
+        Start(realLeagues);
         return team;
+    }
+
+    [Fact]
+    public void ATeamsPointsEnterItsTournamentInABotLeagueToo_ReportedWithNoSoloLeagueForAPlayerNeverSeated()
+    {
+        var team = MakeTeam(membersToQualify: 1, realLeagues: false);
+        Await(Leagues.UpdatePlayerScoreAsync(40, 70));
+        Host.RunUntil(() => !Background.IsBusy);
+
+        Assert.Equal(LxLeagueBucketType.Bucket01, League.LeaderboardData.BucketType);
+        var seated = InDatabase(db =>
+            db.Find<long>(
+                "SELECT e.score FROM league_entries e JOIN league_seats s ON s.cohort_id = e.cohort_id AND s.player_id = e.player_id WHERE e.player_id = @Id",
+                team
+            )
+        );
+        Assert.Equal(70, seated);
+        var added = Reporter
+            .Events.OfType<MetadataEvent>()
+            .Single(e => e.groupName == "teamLeagueTournaments" && e.actionName == "pointsAdded");
+        Assert.Equal("N/A", (string?)JObject.Parse(added.jsonData!)["soloLeague"]);
+    }
+
+    [Fact]
+    public void TheTeamBoardIsAskedForWithoutATeamToo_AndAClaimWithoutOneFailsWithAnError()
+    {
+        var teams = new LxTeamsService(App);
+        App.TeamsService = teams;
+        Await(teams.LxRefreshAsync(true));
+        var boards = App.EventLeaderboardsService!;
+        var board = Await(boards.GetTeamsEventLeaderboardAsync(true, false));
+        Assert.NotNull(board);
+        Assert.True(string.IsNullOrEmpty(board.CohortId));
+        Assert.False(boards.IsInActiveTournamentCached());
+
+        Assert.False(Await(boards.ClaimTeamsEventLeaderboardAsync()));
+        Assert.Contains(Errors, error => error.Contains("The team board's reward was not claimed"));
+    }
+
+    [Fact]
+    public void AClaimSettlesTheTournamentButLeavesTheBoardReadBeforeItInTheCache()
+    {
+        JoinTeamAndWin();
+        MoveClockTo(Wednesday.AddDays(7));
+        var boards = App.EventLeaderboardsService!;
+        // The solo board renews the session that the week outlived; the team board's fetch would not.
+        Await(boards.GetEventLeaderboardAsync(true, false));
+        var ended = Await(boards.GetTeamsEventLeaderboardAsync(true, false))!;
+        Assert.True(ended.CanClaim);
+
+        Assert.True(Await(boards.ClaimTeamsEventLeaderboardAsync()));
+        Assert.Same(ended, Await(boards.GetTeamsEventLeaderboardAsync(false, false)));
+        Assert.False(Await(boards.GetTeamsEventLeaderboardAsync(true, false))!.CanClaim);
+    }
+
+    [Fact]
+    public void AFailedSoloScoreIsSentAgainAfterTheNextTeamSubmissionThatGoesThrough()
+    {
+        JoinTeamAndWin();
+        var boards = App.EventLeaderboardsService!;
+        Backend.Context.Faults.Fail("leaderboards/update");
+        Await(boards.AddScoreEventLeaderboardAsync(25));
+        Backend.Context.Faults.Clear();
+        Assert.Equal(40, MySoloScore());
+
+        Await(boards.AddScoreTeamsEventLeaderboardAsync(10));
+        Assert.Equal(65, MySoloScore());
+
+        long MySoloScore() =>
+            Await(boards.GetEventLeaderboardAsync(true, false))!.Scores.Single(row => row.Id == App.PlayerId).Score;
     }
 
     [Fact]
@@ -372,39 +442,53 @@ public sealed class LeagueServerTests : ServerTest
     }
 
     [Fact]
-    public void ABotLeagueKeepsItsBotsAcrossARestart_AndDrawsNewOnesForASaveThatLostThem()
+    public void ABotLeaguesBotsReachTheSaveWithTheFirstChangeAfterTheEntry_ThenOutliveARestart()
     {
         Start(realLeagues: false);
         Await(Leagues.UpdatePlayerScoreAsync(40, 0));
-        var saved = Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().GhostPlayerData;
+        Assert.Null(SavedBots());
+        // A fetch that changes nothing in the record writes nothing, the bots it stored in its copy included.
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        Assert.Null(SavedBots());
+
+        Await(Leagues.UpdatePlayerScoreAsync(10, 0));
+        var saved = SavedBots();
         Assert.Equal(49, saved?.Length);
         var names = Names();
-
         Start(realLeagues: false);
         Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
         Assert.Equal(names, Names());
 
+        // Bots that no longer fit the cohort are drawn anew, and saved with the next change.
         var damaged = Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData();
         damaged.GhostPlayerData = saved![..3];
         Player.FakeLeaguesServerSave.UpdateFakeLeaguesPlayerSaveData(damaged);
         Start(realLeagues: false);
         Await(Leagues.UpdatePlayerScoreAsync(10, 0));
-        Assert.Equal(50, League.LeaderboardData.GetPlayer().CurrentScore);
-        Assert.Equal(49, Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().GhostPlayerData?.Length);
+        Assert.Equal(60, League.LeaderboardData.GetPlayer().CurrentScore);
+        Assert.Equal(49, SavedBots()?.Length);
         Assert.Empty(Errors);
+
+        LxLeagueGhostSaveData[]? SavedBots() =>
+            Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().GhostPlayerData;
     }
 
     [Fact]
-    public void ScoresEarnedWhileLastWeeksResultsWaitAreAddedUpAndHeldForTheResults()
+    public void AScoreEarnedWhileLastWeeksResultsWaitIsHeld_TheLaterReplacingTheEarlier_ButNoneBetweenTwoWeeks()
     {
         Start(realLeagues: false);
         Await(Leagues.UpdatePlayerScoreAsync(9000, 0));
+        // Past the week's last second and before the next week's first, no league runs.
+        MoveClockTo(new DateTime(2027, 1, 10, 23, 59, 59, 500, DateTimeKind.Utc));
+        Await(Leagues.UpdatePlayerScoreAsync(20, 0));
+        Assert.Equal(LxLeaguePlayerStatus.RewardsPending, League.PlayerStatus);
+        Assert.Equal(0, Leagues.GetAndResetPendingBrilliance());
+
         MoveClockTo(Wednesday.AddDays(7));
         Await(Leagues.UpdatePlayerScoreAsync(30, 0));
         Await(Leagues.UpdatePlayerScoreAsync(45, 0));
-
         Assert.Equal(LxLeaguePlayerStatus.RewardsPending, League.PlayerStatus);
-        Assert.Equal(75, Leagues.GetAndResetPendingBrilliance());
+        Assert.Equal(45, Leagues.GetAndResetPendingBrilliance());
         Assert.Equal(0, Leagues.GetAndResetPendingBrilliance());
     }
 

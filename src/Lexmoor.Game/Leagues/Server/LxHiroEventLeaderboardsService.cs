@@ -68,22 +68,19 @@ public sealed class LxHiroEventLeaderboardsService
         }
     }
 
-    /// <summary>The board of the player's team, or null without a team; throttled like the solo board.</summary>
+    /// <summary>
+    /// The board of the player's team, throttled like the solo board; for a player without a team, one without a
+    /// cohort. Asked of the teams system directly: a refused session is not renewed for it.
+    /// </summary>
     public async Task<EventLeaderboard?> GetTeamsEventLeaderboardAsync(bool force, bool isRetry)
     {
-        if (!HasTeamForTournaments())
-            return _cachedTeamEventLeaderboard = null;
         if (!_teamsThrottle.Expired && !force)
             return _cachedTeamEventLeaderboard;
         try
         {
             using var cancellation = new CancellationTokenSource(_cancellationTimeout);
-            var board = await Hiro.CallWithSessionRefreshIfNeeded(
-                () =>
-                    Hiro.GetEventLeaderboardsSystem()
-                        .GetAsync(LxLeaguesService.HiroTeamsLeaderboardId, cancellation.Token),
-                nameof(GetTeamsEventLeaderboardAsync)
-            );
+            var board = await RequireTeamsSystem()
+                .GetEventLeaderboardAsync(LxLeaguesService.HiroTeamsLeaderboardId, cancellation.Token);
             _cachedTeamEventLeaderboard = board;
             _teamsThrottle = new VtTimer(_teamsThrottleTime);
             return board;
@@ -101,31 +98,33 @@ public sealed class LxHiroEventLeaderboardsService
         }
     }
 
-    /// <summary>Settles the team's finished tournament on the server; false when that could not be done.</summary>
+    /// <summary>
+    /// Settles the team's finished tournament on the server; false when that could not be done. The board that the
+    /// claim answers is not kept: the next fetch reads it.
+    /// </summary>
     public async Task<bool> ClaimTeamsEventLeaderboardAsync()
     {
-        if (!HasTeamForTournaments())
-            return false;
         try
         {
             using var cancellation = new CancellationTokenSource(_cancellationTimeout);
-            _cachedTeamEventLeaderboard = await Hiro.CallWithSessionRefreshIfNeeded(
+            await Hiro.CallWithSessionRefreshIfNeeded(
                 () =>
-                    Hiro.GetEventLeaderboardsSystem()
-                        .ClaimAsync(LxLeaguesService.HiroTeamsLeaderboardId, cancellation.Token),
+                    RequireTeamsSystem()
+                        .ClaimEventLeaderboardAsync(LxLeaguesService.HiroTeamsLeaderboardId, cancellation.Token),
                 nameof(ClaimTeamsEventLeaderboardAsync)
             );
             return true;
         }
         catch (Exception e)
         {
-            Logger.Warn("The team board's reward was not claimed: " + e.Message);
+            Logger.LogError("The team board's reward was not claimed: " + e.Message);
             return false;
         }
     }
 
-    /// <summary>Team tournaments run only with the teams feature on, for a player in a team.</summary>
-    private bool HasTeamForTournaments() => LxGameFeature.Teams.IsEnabled() && _app.TeamsService?.MyTeam is not null;
+    /// <summary>The teams system of the teams service; a call without one fails as any other call would.</summary>
+    private TeamsSystem RequireTeamsSystem() =>
+        _app.TeamsService?.Teams ?? throw new InvalidOperationException("The teams system is not up yet.");
 
     public async Task<EventLeaderboard?> AddScoreEventLeaderboardAsync(int score)
     {
@@ -177,19 +176,12 @@ public sealed class LxHiroEventLeaderboardsService
         {
             if (isTeams)
             {
-                await AddTeamScoreAsync(score);
-                return;
+                // Without a team nothing is sent, kept or sent again.
+                if (!await AddTeamScoreAsync(score))
+                    return;
             }
-            using var cancellation = new CancellationTokenSource(_cancellationTimeout);
-            var metadata = JsonConvert.SerializeObject(
-                new LxEventLeaderboardScoreMetadata { AvatarId = _app.PlayerData.PlayerProfile.GetProfile().AvatarId }
-            );
-            _cachedEventLeaderboard = await Hiro.CallWithSessionRefreshIfNeeded(
-                () =>
-                    Hiro.GetEventLeaderboardsSystem()
-                        .UpdateAsync(LxLeaguesService.HiroLeaderboardId, score, 0, metadata, false, cancellation.Token),
-                nameof(AddScoreLeaderboardAsync)
-            );
+            else
+                await AddSoloScoreAsync(score);
         }
         catch (Exception)
         {
@@ -201,19 +193,42 @@ public sealed class LxHiroEventLeaderboardsService
             await RetryCachedScores();
     }
 
-    /// <summary>Adds the points to the team's score, with the team's experience and level beside them.</summary>
-    private async Task AddTeamScoreAsync(int teamPoints)
+    private async Task AddSoloScoreAsync(int score)
     {
-        // Team points reach a board only in a team tournament, and only for a player in a team.
-        if (!HasTeamForTournaments() || _app.TeamsService is not { MyTeam: { } team } teams)
-            return;
+        using var cancellation = new CancellationTokenSource(_cancellationTimeout);
+        var metadata = JsonConvert.SerializeObject(
+            new LxEventLeaderboardScoreMetadata { AvatarId = _app.PlayerData.PlayerProfile.GetProfile().AvatarId }
+        );
+        _cachedEventLeaderboard = await Hiro.CallWithSessionRefreshIfNeeded(
+            () =>
+                Hiro.GetEventLeaderboardsSystem()
+                    .UpdateAsync(LxLeaguesService.HiroLeaderboardId, score, 0, metadata, false, cancellation.Token),
+            nameof(AddScoreLeaderboardAsync)
+        );
+    }
+
+    /// <summary>
+    /// Adds the points to the team's score, with the team's experience and level beside them; false, with nothing
+    /// sent, for a player without a team.
+    /// </summary>
+    private async Task<bool> AddTeamScoreAsync(int teamPoints)
+    {
+        if (_app.TeamsService is not { MyTeam: { } team } teams)
+            return false;
         if (_app.GameServer is not { } server)
             throw new InvalidOperationException("There is no game server to add team points on.");
         var metadata = JsonConvert.SerializeObject(GetScoreUpdateMetadata(teams));
         using var cancellation = new CancellationTokenSource(_cancellationTimeout);
-        _cachedTeamEventLeaderboard = await server.UpdateTeamEventLeaderboardAsync(
-            new TeamEventLeaderboardUpdate(team.Id, LxLeaguesService.HiroTeamsLeaderboardId, teamPoints, 0, metadata),
-            cancellation.Token
+        var update = new TeamEventLeaderboardUpdate(
+            team.Id,
+            LxLeaguesService.HiroTeamsLeaderboardId,
+            teamPoints,
+            0,
+            metadata
+        );
+        _cachedTeamEventLeaderboard = await Hiro.CallWithSessionRefreshIfNeeded(
+            () => server.UpdateTeamEventLeaderboardAsync(update, cancellation.Token),
+            nameof(AddScoreLeaderboardAsync)
         );
         LxAnalytics.TrackTeamTournamentPointsAdded(
             teams.Snapshot(team),
@@ -222,6 +237,7 @@ public sealed class LxHiroEventLeaderboardsService
             LxTeamsLeaderboardModel.SoloLeagueName(teams),
             _cachedTeamEventLeaderboard?.CohortId ?? ""
         );
+        return true;
     }
 
     /// <summary>The team's experience and level, as texts, for the team boards to show beside its score.</summary>

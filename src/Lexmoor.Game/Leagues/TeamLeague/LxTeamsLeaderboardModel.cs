@@ -131,11 +131,18 @@ public sealed class LxTeamsLeaderboardModel
         return joined;
     }
 
-    /// <summary>The league that the player's own member record says the player plays in alone.</summary>
+    /// <summary>
+    /// The league that the player's own member record says the player plays in alone: "N/A" for a record without one.
+    /// </summary>
+    /// <remarks>
+    /// A tier past the last league is read as the last: a throw here, once the points were sent, would have them kept
+    /// and sent again.
+    /// </remarks>
     internal static string SoloLeagueName(LxTeamsService teams)
     {
-        var soloTier = teams.MyTeamUser is { } me ? (int)new LxPlayerMetadata(me.User).SoloTier : 0;
-        return App.Configs.GetLeaguesConfig().GetLeagueName((LxLeagueBucketType)Math.Clamp(soloTier, 1, 7));
+        var config = App.Configs.GetLeaguesConfig();
+        var soloTier = teams.MyTeamUser is { } me ? new LxPlayerMetadata(me.User).SoloTier : 0;
+        return config.GetLeagueName((LxLeagueBucketType)Math.Clamp(soloTier, 0, config.LeagueNames.Length));
     }
 
     private void FetchHiroLeagueData(EventLeaderboard board)

@@ -86,7 +86,7 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
             return;
         Panel.LeagueBanner.LoadingSpinner.SetActive(true);
         Panel.LeagueBanner.ViewButton.Node.SetActive(false);
-        var league = await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, false);
+        var league = await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, true);
         if (Phase != VtStatePhase.Running)
             return;
         Panel.LeagueBanner.RefreshCellView();

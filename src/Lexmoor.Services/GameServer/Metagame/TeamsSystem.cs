@@ -41,6 +41,14 @@ public sealed class TeamsSystem(ServerSystem server)
     public Task<List<EventLeaderboard>> ListEventLeaderboardsAsync(CancellationToken token = default) =>
         server.CallAsync<List<EventLeaderboard>>("teams/leaderboards", null, token);
 
+    /// <summary>The tournament board of the player's team: one without a cohort while the team sits in none.</summary>
+    public Task<EventLeaderboard> GetEventLeaderboardAsync(string id, CancellationToken token = default) =>
+        server.CallAsync<EventLeaderboard>("leaderboards/get", new IdBody(id), token);
+
+    /// <summary>Settles the team's finished tournament, and answers the board after it.</summary>
+    public Task<EventLeaderboard> ClaimEventLeaderboardAsync(string id, CancellationToken token = default) =>
+        server.CallAsync<EventLeaderboard>("leaderboards/claim", new IdBody(id), token);
+
     /// <summary>A page of teams in a steady order, those of one language only when a location is given; the page's
     /// cursor, null on the last page, asks for the next.</summary>
     public Task<TeamPage> ListAsync(string? location, int limit, string? cursor, CancellationToken token = default) =>
