@@ -48,12 +48,19 @@ public sealed partial class LxStateHomeUserInput
     private static IEnumerable<ILxLiveEventHandler> LiveEventHandlers() =>
         App.LiveEventsService?.GetAllActiveEventHandlers() ?? [];
 
-    // Each event names its own button, which opens the dialog that the event names.
+    // Each event names its own button, which opens the dialog that the event names; the three offers' widget opens
+    // their dialog directly.
     private void BindLiveEventButton(ILxLiveEventHandler handler)
     {
-        if (handler.HomeButton(View) is { } button)
+        if (handler.HomeButton(View) is not { } button)
+            return;
+        if (handler is LxThreeSkuEventHandler)
+            Clicks.Bind(button, OnRollingThreeSkusButtonClicked);
+        else
             Clicks.Bind(button, () => ExitToLiveEventDialog(handler.Event.Type));
     }
+
+    private void OnRollingThreeSkusButtonClicked() => PushModal<LxStateHomeThreeSkusDialog>();
 
     // A widget that arrives once its look has been downloaded belongs to the event that now names it.
     private void OnLiveEventWidgetAttached(LxHomeRollingSkusWidget widget)

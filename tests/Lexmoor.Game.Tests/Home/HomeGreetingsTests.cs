@@ -29,35 +29,28 @@ public sealed class HomeGreetingsTests : AppTest
     }
 
     [Fact]
-    public void OneArrivalShowsOneOfferAndLeavesTheNextOfferUnasked()
+    public void AnArrivalShowsEveryDueDialogOffersIncludedInTheGreetingsOrder()
     {
-        var bonus = new Fake(order: 1, promotion: false);
-        var offer = new Fake(order: 2, promotion: true);
-        var otherOffer = new Fake(order: 3, promotion: true);
-        var reward = new Fake(order: 4, promotion: false);
-        Fake[] greetings = [bonus, offer, otherOffer, reward];
+        var bonus = new Fake(order: 1);
+        var offer = new Fake(order: 2);
+        var nothingDue = new Fake(order: 3) { Due = false };
+        var otherOffer = new Fake(order: 4);
+        Fake[] greetings = [bonus, offer, nothingDue, otherOffer];
 
-        var shown = LxHomeGreetings.TakeDue(greetings, App, HomeState).ToList();
-        Assert.Equal([bonus.Dialog, offer.Dialog, reward.Dialog], shown);
-        Assert.Equal(0, otherOffer.Asked);
-
-        // An offer that has nothing to show leaves the turn to the next.
-        offer.Due = false;
         Assert.Equal(
-            [bonus.Dialog, otherOffer.Dialog, reward.Dialog],
+            [bonus.Dialog, offer.Dialog, otherOffer.Dialog],
             LxHomeGreetings.TakeDue(greetings, App, HomeState)
         );
+        Assert.All(greetings, greeting => Assert.Equal(1, greeting.Asked));
     }
 
-    private sealed class Fake(int order, bool promotion) : ILxHomeGreeting
+    private sealed class Fake(int order) : ILxHomeGreeting
     {
         public readonly VtState Dialog = new Home();
         public bool Due = true;
         public int Asked;
 
         public int Order => order;
-
-        public bool IsPromotion => promotion;
 
         public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
         {

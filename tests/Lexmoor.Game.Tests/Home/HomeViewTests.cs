@@ -45,6 +45,20 @@ public sealed class HomeViewTests : AppTest
     }
 
     [Fact]
+    public void OnlyTheLibrarysTabWaitsForItsFeature()
+    {
+        var unlocks = App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel;
+        foreach (var feature in new[] { LxGameFeature.LibrarySystem, LxGameFeature.Teams, LxGameFeature.League })
+            unlocks[feature] = -1;
+
+        _view.NavBar.ShowUnlockedTabs();
+
+        Assert.False(_view.NavBar.LibraryToggle.ActiveSelf);
+        Assert.True(_view.NavBar.TeamsButton.Node.ActiveSelf);
+        Assert.True(_view.NavBar.CompetitionsButton.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void AnOfferWidgetStaysForItsOwnOfferAndGoesForAnother()
     {
         List<string> events = [];

@@ -131,6 +131,25 @@ public sealed class LeagueServerTests : ServerTest
         Assert.Equal(2, League.LeaderboardData.LeagueTier);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void AnArrivalAfterTheWeekEndedOpensItsResults_WhateverTheLeaguesSwitch(int leagueUnlock)
+    {
+        Start(realLeagues: true);
+        Await(Leagues.UpdatePlayerScoreAsync(40, 0));
+        var machine = new VtStateMachine();
+        machine.Start<Arrival>();
+        var greeting = LxHomeGreetings.All.OfType<LeagueFinishedGreeting>().Single();
+        Assert.Empty(greeting.TakeDue(App, machine.GameState!));
+
+        MoveClockTo(Wednesday.AddDays(7));
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.League] = leagueUnlock;
+
+        Assert.IsType<LxStateLeagueResults>(Assert.Single(greeting.TakeDue(App, machine.GameState!)));
+    }
+
     [Fact]
     public void AWinsTeamPointsEnterAQualifiedTeamInItsTournament_AndWaitOnATeamTooSmallForOne()
     {
@@ -564,4 +583,9 @@ public sealed class LeagueServerTests : ServerTest
     }
 
     private void MoveClockTo(DateTime utc) => Host.Clock.Adjust(utc - Host.Clock.GetUtcNow().UtcDateTime);
+
+    private sealed class Arrival : VtState
+    {
+        protected override void OnStart(VtState? previous) { }
+    }
 }

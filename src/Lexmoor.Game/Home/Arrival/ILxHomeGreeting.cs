@@ -9,10 +9,6 @@ public interface ILxHomeGreeting
     /// <summary>Lower first.</summary>
     int Order { get; }
 
-    /// <summary>Whether this greeting offers something for sale. One arrival shows at most one of these: the others are
-    /// not asked, so they stay due for the next arrival.</summary>
-    bool IsPromotion => false;
-
     /// <summary>The dialog states to show, made ready with <paramref name="home"/>'s pool; none when nothing is due. A
     /// greeting that is due may record here that it has been offered.</summary>
     /// <param name="app">The services that the greeting reads and records in.</param>

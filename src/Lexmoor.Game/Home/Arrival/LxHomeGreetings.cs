@@ -24,19 +24,7 @@ public static class LxHomeGreetings
         }.OrderBy(greeting => greeting.Order),
     ];
 
-    /// <summary>The dialogs due on one arrival, in the greetings' order, with no more than one offer among them.</summary>
-    public static IEnumerable<VtState> TakeDue(IEnumerable<ILxHomeGreeting> greetings, LxApp app, VtState home)
-    {
-        var offered = false;
-        foreach (var greeting in greetings)
-        {
-            if (offered && greeting.IsPromotion)
-                continue;
-            foreach (var dialog in greeting.TakeDue(app, home))
-            {
-                offered |= greeting.IsPromotion;
-                yield return dialog;
-            }
-        }
-    }
+    /// <summary>The dialogs due on one arrival, in the greetings' order.</summary>
+    public static IEnumerable<VtState> TakeDue(IEnumerable<ILxHomeGreeting> greetings, LxApp app, VtState home) =>
+        greetings.SelectMany(greeting => greeting.TakeDue(app, home));
 }

@@ -33,13 +33,9 @@ public sealed partial class LxStateHomeIntro : LxStateHomeGroup, ILXAnalyticsScr
         UpdateNavBarButtons();
         View.UpdateAvatarIcon(Player.PlayerProfile.GetProfile());
 
-        // A tap hurries the screen in, as it does the win's screens before it.
-        var playingIn = true;
-        LxHurry.OnTap(() => playingIn && Phase == VtStatePhase.Running);
         await View.InTransition.TryPlayAsync();
         await AnimateSideButtons();
         await View.IntroPlayButton.TryPlayAsync();
-        playingIn = false;
 
         if (App.GlobalLogic.UserAccountWasDeleted)
             ExitToAccountDeletedDialog();

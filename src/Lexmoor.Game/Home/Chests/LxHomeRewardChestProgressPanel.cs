@@ -28,7 +28,6 @@ public sealed class LxHomeRewardChestProgressPanel : VtPanel
 
         // The panel is one button; a meter in it must not catch the pointer.
         _progressSlider.Enabled = false;
-        Node.Add(new LxHomeWidgetWiggle(Motion.Wiggle(_chestIcon.Node)));
     }
 
     public void UpdateFromModel(int starCollected, int totalRequired, LxRewardChestType chestType) =>

@@ -15,6 +15,8 @@ public sealed class LxStateHomeRewardChestDialog : LxStateHomeClaimDialog<LxClai
 
     public override Button? DefaultBackButton => Dialog.SkipButton;
 
+    protected override bool ClosesBeforeFlight => true;
+
     protected override void OnStart(VtState? previous)
     {
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.GameVictoryRewardChestSequence;

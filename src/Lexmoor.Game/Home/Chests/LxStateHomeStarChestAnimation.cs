@@ -16,8 +16,7 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
             View.Layers.PushDisplayState(LxHomeView.Hud);
         View.NavBar.ShowUnlockedTabs();
         View.RewardedVideoWidget.SetActiveObj(LxGameFeature.HomeScreenRewardedVideo.IsEnabled());
-        // A tap hurries the flights along; a chest that fills opens over this state, which then waits.
-        LxHurry.OnTap(() => Phase == VtStatePhase.Running && IsOnTop);
+        // A chest that fills opens over this state, which then waits.
         ProcessAssortedAnimations().Forget();
     }
 
@@ -72,7 +71,6 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
         if (owned == shown)
             return;
 
-        View.Owl.CheerAsync().Forget();
         var flying = Math.Min(owned, chest.Cost) - shown;
         await FlyStars(flying, View.DoobersStars, View.TargetStars);
 

@@ -47,12 +47,11 @@ public sealed partial class LxHomeNavBar : VtPanel
         return true;
     }
 
-    /// <summary>Leaves out the tabs of features that are switched off.</summary>
+    /// <summary>Leaves out the library's tab while the library is switched off. The teams and competitions tabs stay:
+    /// their screens say for themselves that they are locked or that there is no tournament.</summary>
     public void ShowUnlockedTabs()
     {
         LibraryToggle.SetActive(LxGameFeature.LibrarySystem.IsEnabled());
-        TeamsButton.SetActiveObj(LxGameFeature.Teams.IsEnabled());
-        CompetitionsButton.SetActiveObj(LxGameFeature.League.IsEnabled());
         FitTabs();
     }
 

@@ -14,6 +14,9 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
 
     protected override LxSoundId CloseSfx => LxSoundId.None;
 
+    /// <summary>Whether the dialog goes before its reward flies, rather than staying open under the flight.</summary>
+    protected virtual bool ClosesBeforeFlight => false;
+
     /// <summary>What stays in sight while the reward flies: by default home's counters.</summary>
     protected virtual UILayerableId[] LandingDisplayState => [.. LxHomeView.Hud, DialogId];
 
@@ -58,6 +61,11 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
 
     private async Task ClaimAsync(RewardPanel panel, int amount, CancellationToken skip)
     {
+        if (ClosesBeforeFlight)
+        {
+            await CloseThenFlyAsync(panel, amount, skip);
+            return;
+        }
         Dialog.Interactable(false);
 
         // The darkening and the hint go, so that the reward can be seen to land.
@@ -86,5 +94,23 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
             await TransitionOutAsync(animate: !skip.IsCancellationRequested);
         Layers.PopState();
         PopModal();
+    }
+
+    private async Task CloseThenFlyAsync(RewardPanel panel, int amount, CancellationToken skip)
+    {
+        Dialog.TapToSkip.GetOrAdd<Group>().Alpha = 0;
+
+        // A skip that began this claim cancels its token only afterwards.
+        await VtMotorPhase.Update;
+        using (skip.Register(CancelTransitionAnimation))
+            await TransitionOutAsync(animate: !skip.IsCancellationRequested);
+
+        var coins = CoinsCounter;
+        coins.UpdateFromPlayerData();
+        Dialog.ClaimAnimation.TryPlay(0, skip);
+        var target = panel.Type == CurrencyRewardType.Coins ? coins.DooberTarget : OtherRewardsTarget;
+        await HomeRewardFlights.DeliverAsync(View, panel, amount, target, skip, coins);
+        if (!View.IsDestroyed)
+            PopModal();
     }
 }

@@ -5,6 +5,8 @@ public sealed class LxStateHomeRewardedAdRewardDialog : LxStateHomeClaimDialog<L
 {
     protected override UILayerableId DialogId => UILayerableId.RewardedAdRewardDialog;
 
+    protected override bool ClosesBeforeFlight => true;
+
     protected override void OnStart(VtState? previous)
     {
         var reward = StateMachine.GetPayload<LxClaimRewardDialog.Payload>();

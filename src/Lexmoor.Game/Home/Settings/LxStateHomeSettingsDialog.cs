@@ -83,16 +83,7 @@ public sealed class LxStateHomeSettingsDialog : LxStateDialogBase<LxHomeSettings
         App.Haptics?.SetHapticsOn(on);
     }
 
-    private void OnPlayerIdButtonClicked()
-    {
-        Clipboard.Text = App.PlayerId;
-        // Above the last line the bubble would lie over the dialog's lines; below it, it hangs over the rim.
-        View.TooltipLayer.DisplayUnder(
-            Dialog.DeleteAccountButton.Node.WorldRect.YMin,
-            Dialog.PlayerIdButton,
-            "Player ID copied"
-        );
-    }
+    private static void OnPlayerIdButtonClicked() => Clipboard.Text = App.PlayerId;
 
     private void OnNotificationsSwitched(bool on)
     {

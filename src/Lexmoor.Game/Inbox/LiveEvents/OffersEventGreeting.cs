@@ -6,8 +6,6 @@ internal abstract class OffersEventGreeting<TDialog> : ILxHomeGreeting
 {
     public abstract int Order { get; }
 
-    public bool IsPromotion => true;
-
     /// <summary>The event that this greeting presents, among the live events that are running.</summary>
     protected abstract ILxLiveEventHandler? HandlerIn(LxLiveEventsService events);
 

@@ -7,8 +7,6 @@ internal sealed class LimitedTimeOfferGreeting : ILxHomeGreeting
 
     public int Order => 90;
 
-    public bool IsPromotion => true;
-
     public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
     {
         var shop = app.PlayerData.ShopData;
