@@ -125,6 +125,8 @@ public sealed class DailyChallengesTests : AppTest
         Assert.Equal(0, second.Steps);
         Assert.Single(Challenges.UnlockedPosters!);
         Assert.Equal(2, Challenges.ChallengesCompletedLifetime);
+        // Only the claim after the poster was complete asks to unlock it again.
+        Assert.Single(Errors, error => error.EndsWith("was already unlocked but attempting to unlock it."));
     }
 
     [Fact]

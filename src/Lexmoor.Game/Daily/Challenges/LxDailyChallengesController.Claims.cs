@@ -48,7 +48,9 @@ public sealed partial class LxDailyChallengesController
         var missing = total - Data.PuzzlePiecesEarnedForMonth;
         var granted = missing >= 1 ? Math.Min(missing, StepsFor(task.ChallengeTier)) : 0;
         Data.PuzzlePiecesEarnedForMonth += granted;
-        if (granted > 0 && Data.PuzzlePiecesEarnedForMonth == total)
+        // Every claim that finds the poster complete asks to unlock it, so one made after the last piece logs the
+        // error. A month without a poster has nothing to unlock.
+        if (total > 0 && Data.PuzzlePiecesEarnedForMonth == total)
         {
             var key = MonthOf(Data.PuzzleTimestamp);
             if (IsPosterUnlocked(key))

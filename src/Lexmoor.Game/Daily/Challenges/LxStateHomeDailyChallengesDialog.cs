@@ -38,6 +38,9 @@ public sealed class LxStateHomeDailyChallengesDialog
 
     private static LxDailyChallengesController Controller => Player.DailyChallengesController;
 
+    // Over home as it is, with no darkening beneath.
+    protected override UILayerableId[] GetDisplayState() => [DialogId];
+
     private IEnumerable<LxDailyChallengeTaskViewBase> Cards =>
         Dialog.TaskContainers.Select(CardIn).OfType<LxDailyChallengeTaskViewBase>();
 
@@ -229,13 +232,8 @@ public sealed class LxStateHomeDailyChallengesDialog
         var (shown, rewarded) = App.AdManager is { } ads
             ? await ads.ShowRewarded(LxGlobalLogic.PLACEMENT_DAILY_BONUS_TASK)
             : default;
-        if (!IsOnTop)
-            return;
-
-        // The card stays as it was; the player is told why, so that the button is not a dead one.
-        if (!shown)
-            PushModal<LxStateNoAdsNowDialog>();
-        if (!(shown && rewarded))
+        // A video that was not shown or not watched to its end leaves the card as it was.
+        if (!IsOnTop || !(shown && rewarded))
             return;
         Controller.RewardedVideoViewedForBonus();
         UpdateActiveTasks().Forget();
@@ -482,6 +480,8 @@ public sealed class LxStateHomeDailyChallengesDialog
             return;
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.None;
         TryCheckTutorial();
+        // The button's own sound, then the animated close's.
+        PlaySound(LxSoundId.CloseScreen);
         CloseDialog();
     }
 

@@ -42,8 +42,8 @@ public sealed class LxStateHomeDailyClaimRewardDialog
         (_flying, _flown, _skipped) = (false, false, false);
     }
 
-    protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.DailyChallengesDialog, UILayerableId.DarkeningLayer, DialogId, UILayerableId.DooberTargetsHUD];
+    // The chest lies over the challenges as they are; the targets' tray comes up only for the flights.
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DailyChallengesDialog, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
@@ -55,7 +55,8 @@ public sealed class LxStateHomeDailyClaimRewardDialog
         var brilliance = Rewards.RewardData.BrillianceReward + Rewards.Brilliance.BonusAmount;
         dialog.BrillianceReward.SetActive(brilliance > 0);
         dialog.BrillianceLabel.Text = $"+{brilliance}";
-        dialog.TeamPoints.SetActive(Rewards.TeamPoints.Total > 0);
+        dialog.TeamPoints.SetActive(false);
+        dialog.TeamPoints.LocalPosition = Vector2.Zero;
         dialog.TeamPointsRollUp.SetValues(0, 0);
         // The grant is in the balance already: the counter starts below it by what flies in.
         var balance = Player.MainPath.Brilliance;
@@ -94,7 +95,7 @@ public sealed class LxStateHomeDailyClaimRewardDialog
     {
         var token = _ttsTokenSource?.Token ?? default;
         Dialog.Interactable(false);
-        // The brilliance and the team points take the slots after the chest's items, clear of the chest itself.
+        // The brilliance takes the slot after the chest's items, clear of the chest itself.
         await Dialog.RevealAsync(
             [
                 .. Consumables
@@ -102,13 +103,15 @@ public sealed class LxStateHomeDailyClaimRewardDialog
                     .Select(reward => new InventoryItem(reward.Key, reward.Value)),
             ],
             token,
-            new[] { Dialog.BrillianceReward, Dialog.TeamPoints }.Where(pill => pill.ActiveSelf)
+            new[] { Dialog.BrillianceReward }.Where(pill => pill.ActiveSelf)
         );
         if (!token.IsCancellationRequested && IsOnTop)
             Dialog.Interactable(true);
     }
 
-    private string PosterName => Player.DailyChallengesController.CurrentPoster?.Name ?? "";
+    // The poster of the month it is now, which is the poster's own unless the month turned while the dialog was open.
+    private static string PosterName =>
+        Player.DailyChallengesController.DailyConfig.GetPosterDataForTimestamp(Time.LocalNow)?.Name ?? "";
 
     private void OnClaimButtonPressed()
     {
@@ -128,14 +131,15 @@ public sealed class LxStateHomeDailyClaimRewardDialog
     {
         _flying = true;
         var dialog = Dialog;
-        var targets = BoosterTargets();
-        foreach (var (type, target) in targets)
-            target.DooberParent.SetActive(Consumables.ContainsKey(type));
-        Boosters.TeamsPointsDoober.DooberParent.SetActive(Rewards.TeamPoints.Total > 0);
+        await dialog.ClaimAnimation.TryPlayAsync();
         var hasCoins = Consumables.ContainsKey(CurrencyRewardType.Coins);
         if (hasCoins)
-            Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.CoinsWidgetHud]);
-        await Task.WhenAll(dialog.ClaimAnimation.TryPlayAsync(), Boosters.InAnimation.TryPlayAsync());
+        {
+            Layers.PushDisplayState(DialogId, UILayerableId.CoinsWidgetHud);
+            dialog.Interactable(false);
+        }
+        var targets = ActivateDooberTargets();
+        await VtMotorPhase.Update;
         var token = _ttsTokenSource?.Token ?? default;
         await Task.WhenAll([
             .. dialog
@@ -147,19 +151,27 @@ public sealed class LxStateHomeDailyClaimRewardDialog
         ]);
         await FlyBonusBrillianceAsync(token);
         await FlyTeamPointsAsync(token);
-        (_flying, _flown) = (false, true);
-        foreach (var panel in dialog.RewardPanels)
-            panel.Container.SetParent(dialog.RewardPool);
         if (View.IsDestroyed)
             return;
         await Boosters.OutAnimation.TryPlayAsync();
+        foreach (var panel in dialog.RewardPanels)
+            panel.Container.SetParent(dialog.RewardPool);
         foreach (var target in targets.Values)
             target.DooberParent.SetActive(false);
         Boosters.TeamsPointsDoober.DooberParent.SetActive(false);
+        dialog.TeamPoints.SetActive(false);
+        Layers.PopState();
         if (hasCoins)
             Layers.PopState();
+        // A skip until here lets the flights land and leaves the closing to this sequence, which knows its states.
+        (_flying, _flown) = (false, true);
         if (Rewards.PosterUnlockBlueprint is { } poster && !_skipped)
-            await PlayPosterUnlock(poster);
+        {
+            // The poster's claim is live from the first moment of its reveal.
+            PlayPosterUnlock(poster).Forget();
+            if (IsOnTop)
+                dialog.Interactable(true);
+        }
         else
             await CloseDialogAsync();
 
@@ -243,6 +255,20 @@ public sealed class LxStateHomeDailyClaimRewardDialog
         );
     }
 
+    /// <summary>Brings up the tray with the targets of what this chest holds, and the team points group.</summary>
+    private Dictionary<CurrencyRewardType, LxDooberTargetsHUD.DooberView> ActivateDooberTargets()
+    {
+        Layers.PushDisplayState([.. Layers.TopState, UILayerableId.DooberTargetsHUD]);
+        Boosters.InAnimation.TryPlay();
+        var targets = BoosterTargets();
+        foreach (var (type, target) in targets)
+            target.DooberParent.SetActive(Consumables.ContainsKey(type));
+        var teamPoints = Rewards.TeamPoints.Total > 0;
+        Dialog.TeamPoints.SetActive(teamPoints);
+        Boosters.TeamsPointsDoober.DooberParent.SetActive(teamPoints);
+        return targets;
+    }
+
     private static void LabelDoobers(DooberController controller, int amount)
     {
         foreach (var doober in controller.Doobers)
@@ -274,8 +300,6 @@ public sealed class LxStateHomeDailyClaimRewardDialog
         PlaySound(LxSoundId.DcPosterUnlocked);
         await _posterInstance.PuzzleUnlockAnimation.TryPlayAsync();
         await dialog.ClaimButtonIntroAnim.TryPlayAsync();
-        if (IsOnTop)
-            dialog.Interactable(true);
     }
 
     private void OnClaimButtonPressedPoster()
@@ -304,14 +328,14 @@ public sealed class LxStateHomeDailyClaimRewardDialog
             return;
         }
 
-        // The first poster flies to the library tab, and both dialogs leave at once for the home screen, where its
-        // tutorial follows: this one takes both display states off the stack, and the challenges, told so, pop
-        // themselves without touching it.
+        // The first poster flies to the library tab over the home screen, where its tutorial follows: both dialogs
+        // leave first, this one taking both display states off the stack, and the challenges, told so, pop themselves
+        // without touching it.
+        Layers.PopState();
+        Layers.PopState();
         await FlyPosterAsync(View.DoobersLibrary);
         if (!IsOnTop)
             return;
-        Layers.PopState();
-        Layers.PopState();
         StateMachine.SetPayload(true);
         PopModal();
     }

@@ -34,7 +34,12 @@ public sealed class LxDailyRVDialog : LxUILayerableDialog
                     Kit.Column(
                             Kit.Text("Watch a video for each gift", TextStyle.Heading with { Size = 40 }),
                             Kit.Row(CollectButtons.Select(panel => panel.Node)).As(out InnerContent),
-                            Kit.Pill("", Art.Clock).As(out RVCountdownLabel).As(out RVCountdownArea)
+                            Kit.Row(
+                                    Kit.Text("New videos in", TextStyle.Body with { Wrap = false }),
+                                    Kit.Pill("", Art.Clock).As(out RVCountdownLabel)
+                                )
+                                .Spaced(12)
+                                .As(out RVCountdownArea)
                         )
                         .Spaced(16)
                 )

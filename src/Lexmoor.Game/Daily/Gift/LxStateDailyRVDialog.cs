@@ -105,7 +105,7 @@ public sealed class LxStateDailyRVDialog : LxStateDialogBase<LxDailyRVDialog>, I
             if (videos == 0)
                 Dialog.UpdateFromPlayerData(Multiplier);
             else
-                Dialog.RVCountdownLabel.Text = "New videos in " + Utilities.FormatTimePretty(videos);
+                Dialog.RVCountdownLabel.Text = Utilities.FormatTimePretty(videos);
             _lastRewardedAdTimeRemaining = videos;
         }
     }

@@ -89,9 +89,12 @@ public class LxDailyLoginBonusPanel : VtPanel
 
     protected void Show(int index, LxDailyLoginBonusReward reward)
     {
-        _amountLabels[index].Text = new InventoryItem(reward.RewardType, reward.Amount).AmountText;
+        _amountLabels[index].Text = AmountText(reward.Amount);
         _rewardContainer[index].Sprite = LxDailyLoginBonusDialog.GetSpriteForReward(reward.RewardType);
     }
+
+    /// <summary>A day's amount, coins included, reads "x150".</summary>
+    public static string AmountText(int amount) => "x" + VtLocalizationManager.Instance.FormatNumber(amount);
 
     private Node RewardSlot()
     {

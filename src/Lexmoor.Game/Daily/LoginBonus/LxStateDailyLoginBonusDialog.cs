@@ -149,17 +149,14 @@ public sealed class LxStateDailyLoginBonusDialog
     private async Task ClaimAsync()
     {
         Dialog.Interactable(false);
-        // The claim has nothing left to answer; a tap hurries its animation and the rewards' flight.
-        LxHurry.OnTap(() => IsOnTop);
         PlaySound(LxSoundId.CloseScreen);
         var today = Dialog.RewardPanels[TodayIndex];
         today.MarkClaimed();
         await today.ClaimAnimation.TryPlayAsync();
         await VtWait.Seconds(ClaimPauseSeconds);
 
-        // The claim is dated by the server's clock now, and its rewards are granted with it, so a quit loses nothing.
-        var claimTime = App.BWApp.ServerTime.GetPlayerServerTime() ?? _entryDateTimeOffset;
-        if (!Metagame.TryClaimDailyLoginBonusReward(out var entry, out var streakReset, claimTime))
+        // The claim is dated by the moment the dialog opened. Its rewards are granted with it, so a quit loses nothing.
+        if (!Metagame.TryClaimDailyLoginBonusReward(out var entry, out var streakReset, _entryDateTimeOffset))
         {
             CloseDialog();
             return;
@@ -181,8 +178,8 @@ public sealed class LxStateDailyLoginBonusDialog
         await VtWait.NextFrame();
         PlaySound(LxSoundId.CollectDailyReward);
         var view = View;
-        view.Layers.PushDisplayState(UILayerableId.CoinsWidgetHud);
         await Dialog.PlayOutAsync();
+        view.Layers.PushDisplayState(UILayerableId.CoinsWidgetHud);
         Dialog.Interactable(false);
         await Task.WhenAll(entry.Rewards.Select(reward => FlyAsync(view, reward, today)));
         view.Layers.PopState();

@@ -78,7 +78,11 @@ public sealed partial class LxDailyWordDialog : LxUILayerableDialog
                 Kit.Row(
                     Kit.Tag("Found!", Tone.Green).As(out DailyWordFoundIndicator),
                     Kit.Tag("Claimed", Tone.Blue).As(out DailyWordClaimedIndicator),
-                    Kit.Pill("", Art.Flame, 56).As(out RunningStreakLabel)
+                    Kit.Row(
+                            Kit.Text("Streak", TextStyle.Body with { Wrap = false }),
+                            Kit.Pill("", Art.Flame, 56).As(out RunningStreakLabel)
+                        )
+                        .Spaced(8)
                 ),
                 Kit.Column(
                         Kit.Meter(out ProgressSlider, Tone.Gold, 36).Sized(width: 860),

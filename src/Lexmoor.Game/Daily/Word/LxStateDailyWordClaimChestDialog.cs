@@ -12,12 +12,7 @@ public sealed class LxStateDailyWordClaimChestDialog : LxStateHomeGroup
 
     // The daily word dialog stays in sight behind the chest, dimmed, so that the rewards do not mix with its text.
     private static UILayerableId[] DisplayState =>
-        [
-            UILayerableId.DailyWordDialog,
-            UILayerableId.DarkeningLayer,
-            UILayerableId.ClaimChestRewardDialog,
-            UILayerableId.DooberTargetsHUD,
-        ];
+        [UILayerableId.DailyWordDialog, UILayerableId.ClaimChestRewardDialog, UILayerableId.DooberTargetsHUD];
 
     private LxClaimSimpleRewardChestDialog Dialog =>
         Layers.Get<LxClaimSimpleRewardChestDialog>(UILayerableId.ClaimChestRewardDialog);

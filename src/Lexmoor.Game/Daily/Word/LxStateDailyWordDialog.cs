@@ -32,7 +32,7 @@ public sealed class LxStateDailyWordDialog
 
     private static LxDailyWordController DailyWord => Player.DailyWordController;
 
-    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
+    protected override UILayerableId[] GetDisplayState() => [DialogId];
 
     protected override void OnReset() =>
         (_widget, _definitions, _definitionPending, _claiming) = (null, null, false, false);
@@ -61,7 +61,7 @@ public sealed class LxStateDailyWordDialog
         dialog.DailyWordFoundIndicator.SetActive(found);
         dialog.DailyWordClaimedIndicator.SetActive(found && !DailyWord.RewardWaiting);
         dialog.ClaimButtonShine.SetActive(DailyWord.RewardWaiting);
-        dialog.RunningStreakLabel.Text = $"Streak: {DailyWord.CurrentStreak}";
+        dialog.RunningStreakLabel.Text = $"{DailyWord.CurrentStreak}";
         foreach (var (index, tile) in dialog.DailyWordLetterTiles.Index())
         {
             tile.Node.SetActive(index < _word.Length);
@@ -140,7 +140,6 @@ public sealed class LxStateDailyWordDialog
         Dialog.FtueContainer.SetActive(false);
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.DailyWordDialog;
         TryCheckTutorial();
-        AnimateStreakAsync().Forget();
     }
 
     private void TryCheckTutorial() => App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
@@ -219,6 +218,7 @@ public sealed class LxStateDailyWordDialog
         if (rewards is [var single])
         {
             ClaimSingleAsync(single, position).Forget();
+            TryCheckTutorial();
             return;
         }
         ClaimChestAsync(rewards, position).Forget();
@@ -232,10 +232,8 @@ public sealed class LxStateDailyWordDialog
         if (!IsOnTop || Dialog.Node.IsDestroyed)
             return;
         Dialog.DailyWordClaimedIndicator.SetActive(true);
-        Dialog.ClaimButtonShine.SetActive(false);
         Dialog.ClaimRewardAnim.TryPlay();
         Dialog.PlayButtonLabel.Text = "Play";
-        TryCheckTutorial();
     }
 
     private async Task MarkClaimedLaterAsync(int position)
@@ -307,14 +305,12 @@ public sealed class LxStateDailyWordDialog
         )
             view.DooberParent.SetActive(false);
         dialog.DailyWordClaimedIndicator.SetActive(true);
-        dialog.ClaimButtonShine.SetActive(false);
         await dialog.ClaimRewardAnim.TryPlayAsync();
         Layers.PopState();
         dialog.PlayButtonLabel.Text = "Play";
         _claiming = false;
         if (IsOnTop)
             dialog.Interactable(true);
-        TryCheckTutorial();
 
         LxDooberTarget Only(LxDooberTargetsHUD.DooberView chosen)
         {
@@ -336,14 +332,6 @@ public sealed class LxStateDailyWordDialog
     {
         if (buttonType == ButtonType.Cancel && !_claiming)
             CloseDialog();
-    }
-
-    public override void OnBackButtonPressed()
-    {
-        if (Dialog.FtueContainer.ActiveSelf)
-            OnFtueButtonClicked();
-        else
-            base.OnBackButtonPressed();
     }
 
     protected override void OnStop(VtState? next)

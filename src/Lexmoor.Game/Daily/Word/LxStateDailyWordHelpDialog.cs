@@ -19,8 +19,7 @@ public sealed class LxStateDailyWordHelpDialog : LxStateDialogBase<LxDailyWordHe
         _fromHome = StateMachine.GetPayloadAllowNull<object>() is true;
         base.OnStart(previous);
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.DailyWordHelpDialog;
-        if (_fromHome)
-            App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
     }
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();

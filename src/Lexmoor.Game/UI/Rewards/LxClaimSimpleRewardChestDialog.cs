@@ -10,6 +10,8 @@ public class LxClaimSimpleRewardChestDialog : LxClaimRewardChestDialog
     public LxClaimSimpleRewardChestDialog(UILayerableId dialogId)
         : base(dialogId, rewardSize: SlotSize)
     {
+        // The chest opens over the dialog that gave it, which stays in sight behind the chest's own shade.
+        Node.AddChild(Kit.Scrim().Named("Shade")).MoveToBack();
         RewardPool = Container.AddChild(
             new Node("Reward pool", RewardPanels.Select(panel => panel.Container)).Hidden()
         );

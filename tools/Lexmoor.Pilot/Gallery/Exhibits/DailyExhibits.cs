@@ -130,7 +130,7 @@ internal sealed class DailyExhibits : IExhibitSet
         dialog.DailyWordFoundIndicator.SetActive(found);
         dialog.DailyWordClaimedIndicator.SetActive(false);
         dialog.ClaimButtonShine.SetActive(found);
-        dialog.RunningStreakLabel.Text = "Streak: 3";
+        dialog.RunningStreakLabel.Text = "3";
         dialog.TimeRemainingLabel.Text = "9h 41m";
         foreach (var (index, image) in dialog.StreakRewards.Index())
         {
@@ -207,7 +207,7 @@ internal sealed class DailyExhibits : IExhibitSet
         }
         dialog.FreeRewardButton.SetRewardAvailability(due, 15_300);
         dialog.RVCountdownArea.SetActive(viewed > 0);
-        dialog.RVCountdownLabel.Text = "New videos in 20h 4m";
+        dialog.RVCountdownLabel.Text = "20h 4m";
     }
 
     private static Exhibit LoginBonus(int streak, string variant) =>

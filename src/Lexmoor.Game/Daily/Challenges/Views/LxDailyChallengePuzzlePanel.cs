@@ -32,7 +32,8 @@ public sealed class LxDailyChallengePuzzlePanel : VtFixture
             var (column, row) = (index % LxDailyChallengePuzzle.Columns, index / LxDailyChallengePuzzle.Columns);
             var (x, y) = (column * pieceWidth, -row * pieceHeight);
             var piece = Kit.Box(pieceWidth, pieceHeight).Docked(Anchor.TopLeft, x, y).With(new Mask());
-            var picture = new Image(poster) { Fit = ImageFit.Stretch };
+            // A poster of another shape keeps it, centred in the area; every piece clips the same fitted picture.
+            var picture = new Image(poster) { Fit = ImageFit.Contain };
             piece.AddChild(Kit.Box(Width, Height).Docked(Anchor.TopLeft, -x, -y).With(picture));
             pictures.AddChild(piece);
             pieces.Add(picture);

@@ -13,15 +13,16 @@ public sealed class LxPuzzleDailyChallengesProgressDialog : LxUILayerableDialog
     {
         for (var slot = 0; slot < 3; slot++)
             TaskContainers.Add(Kit.Box(880, 196).Named($"Task{slot + 1}"));
+        // A tap anywhere off the dialog's buttons skips, whether or not the hint says so.
         Layout(
+            Kit.TapArea(out var skip).Containing(Kit.SkipHint().As(out TapToSkip).Hidden()),
             Kit.Dialog(
                 DialogStyle.Wide,
                 "Daily Challenges",
                 Kit.Column(TaskContainers).Spaced(14),
                 Kit.Pill("", Art.Clock, 56).As(out TaskTimer),
                 Kit.Button("Okay", Tone.Green, out var ok)
-            ),
-            Kit.TapArea(out var skip).Containing(Kit.SkipHint()).As(out TapToSkip).Hidden()
+            )
         );
         (OkButton, SkipButton) = (ok, skip);
     }
