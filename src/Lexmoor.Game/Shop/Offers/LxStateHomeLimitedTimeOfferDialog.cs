@@ -83,11 +83,7 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
     private async Task TryOpenAsync(VtState? previous)
     {
         if (!App.LtoService.TryGetLimitedTimeOffer(out var offer, checkDate: false))
-        {
-            // The offer has ended since its button was shown.
-            Home.ShowLimitedTimeOfferButton(false, LxProductSpecialType.Default);
             return;
-        }
         var type = offer.BundleConfig.ProductSpecialType;
         if (await offer.TryGetLimitedTimeOfferDialog() is not { } view)
         {
@@ -104,7 +100,9 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
         }
 
         view.UpdateVisuals(App.ProductPrices, offer.BundleConfig);
-        OpenSfx = Either(view.OpeningSfxOverride, LxSoundId.Popup);
+        // The state is pooled, so an offer's own opening sound stays for the offers after it that have none.
+        if (view.OpeningSfxOverride != LxSoundId.None)
+            OpenSfx = view.OpeningSfxOverride;
         PrepareSharedDialogState(offer.BundleConfig, view.UILayerableId);
         Update();
         base.OnStart(previous);
@@ -145,7 +143,7 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
         await dialog.PlayOutAsync(animate: true, CreateTransitionAnimationToken());
 
         // The dialog stays, unseen, because the last icons have yet to leave it.
-        Layers.PushDisplayState([DialogId, .. LxHomeView.Hud]);
+        Layers.PushDisplayState([DialogId, UILayerableId.CoinsWidgetHud]);
         dialog.Interactable(false);
         await Task.WhenAll(flights);
         Layers.PopState();
