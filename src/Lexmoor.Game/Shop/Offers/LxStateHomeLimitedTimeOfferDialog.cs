@@ -83,7 +83,11 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
     private async Task TryOpenAsync(VtState? previous)
     {
         if (!App.LtoService.TryGetLimitedTimeOffer(out var offer, checkDate: false))
+        {
+            // The offer has ended since its button was shown, and nothing else on home takes the button away.
+            Home.ShowLimitedTimeOfferButton(false, LxProductSpecialType.Default);
             return;
+        }
         var type = offer.BundleConfig.ProductSpecialType;
         if (await offer.TryGetLimitedTimeOfferDialog() is not { } view)
         {
