@@ -172,6 +172,25 @@ public sealed class OfferWidgetsTests : AppTest
             BundleType = type,
         };
 
+    [Fact]
+    public void TheCountdownOfAnOfferButtonShowsTheWholeSecondsLeft_AndEndedOnceNoneAre()
+    {
+        var widget = new LxLimitedTimeOfferWidget(LxProductSpecialType.Default, new OfferLook());
+        string After(double seconds)
+        {
+            widget.UpdateTimer(TimeSpan.FromSeconds(seconds));
+            return widget.Caption.Text;
+        }
+
+        Assert.Equal("1d 2h ", After(93_600.4));
+        Assert.Equal("23h 59m", After(86_399.5));
+        Assert.Equal("0m 59s", After(59.9));
+        Assert.Equal("0m 0s", After(0.5));
+        Assert.Equal("Ended", After(0));
+        Assert.Equal("Ended", After(-3));
+        Assert.Equal("0m 20s", After(20));
+    }
+
     private static LxProductBundleConfig Bundle(string rewards, string name = "") =>
         new()
         {

@@ -27,6 +27,33 @@ public sealed class ShopListTests : ShopTest
         Assert.Equal([.. shipped, "both"], Listed());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOfferThatWouldWaitIsNotListed_ButMakesTheNextShowingLookAgain(bool withOffer)
+    {
+        // Days of no ads run, and no more are sold; the bank is ready: nothing listed has to wait.
+        for (var day = 0; day < Products.Products["ad_free_day"].PurchaseLimit; day++)
+            Shop.GrantItemsPurchased("ad_free_day", postponeUpdate: false);
+        Bank.PiggyCoins.Add(Bank.Config.PurchaseMinimumCoins, pending: 0, "test");
+        if (withOffer)
+            Stock(
+                "offer",
+                bundle =>
+                    (bundle.StartDate, bundle.EndDate, bundle.RewardData) = (
+                        Noon.AddDays(-1),
+                        Noon.AddDays(1),
+                        [new() { ContentType = LxProductContent.RemoveAdsTimed, Amount = 60 }]
+                    )
+            );
+        App.GlobalLogic.RefreshShopProductList = false;
+
+        var shown = Shown(Open(new LxShopPanel(), LxShopDisplayType.Default));
+
+        Assert.DoesNotContain("offer", shown);
+        Assert.Equal(withOffer, App.GlobalLogic.RefreshShopProductList);
+    }
+
     [Fact]
     public void ASpecialBundleWithoutAPanelIsSkipped()
     {
@@ -78,8 +105,38 @@ public sealed class ShopListTests : ShopTest
     private static List<string> Listed() =>
         [.. ShopCatalogue.For(App, LxShopDisplayType.Default).Products.Select(bundle => bundle.BundleId)];
 
-    private static List<string> Shown(LxShopPanel panel) =>
-        [.. panel.ActivePanels().Select(product => product.BundleId)];
+    [Fact]
+    public void PanelsComeInKindByKind_WhileTheListRunsInTheCatalogueOrder()
+    {
+        Bank.PiggyCoins.Add(Bank.Config.PurchaseMinimumCoins, pending: 0, "test");
+        var panel = Open(new LxShopPanel(), LxShopDisplayType.Default);
+
+        Assert.Equal(
+            [
+                LxShopProductBlueprint.PiggyBank,
+                LxShopProductBlueprint.Bundle,
+                LxShopProductBlueprint.AdBundle,
+                LxShopProductBlueprint.Special,
+                LxShopProductBlueprint.Coins,
+            ],
+            panel.ActivePanels().Select(product => product.ProductBlueprint).Distinct()
+        );
+        Assert.Equal(Listed(), Shown(panel));
+    }
+
+    // From the top of the list, and from the left within the row of coin packs.
+    private static List<string> Shown(LxShopPanel panel)
+    {
+        var content = panel.ContentScrollRect.Content;
+        return
+        [
+            .. panel
+                .ActivePanels()
+                .OrderBy(product => (product.Node.Parent == content ? product.Node : product.Node.Parent!).SiblingIndex)
+                .ThenBy(product => product.Node.SiblingIndex)
+                .Select(product => product.BundleId),
+        ];
+    }
 
     private static LxShopPanel Open(LxShopPanel panel, LxShopDisplayType type)
     {

@@ -18,22 +18,18 @@ public sealed partial class LxShopPanel
         ];
         _products = [.. shelves, coinPack];
         _coinsBucket = Kit.Grid(3, new Vector2(317, 400), coinPack.Node.Hidden());
-        _soldOut = Kit.EmptyState(
-            "The shelves are bare for now. Win levels to fill the Piggy Bank!",
-            TextStyle.LightBody
-        );
         var list = Kit.Scroll(
             out ContentScrollRect,
             [
                 Kit.View(out DailySpinnerPanel).Hidden(),
                 .. shelves.Select(shelf => shelf.Node.Hidden()),
                 _coinsBucket,
-                _soldOut,
+                _adsFreeTimer.Node.Hidden(),
             ]
         );
         Content.Spaced(32).Padded(0, 30);
 
-        var page = Kit.Page("Shop", out CloseButton, _adsFreeTimer.Node.Hidden(), list, Kit.Space(isTab ? 126 : 0));
+        var page = Kit.Page("Shop", out CloseButton, list, Kit.Space(isTab ? 126 : 0));
         // The shelves stand in the moor's landscape, which fills the room a short list of offers leaves below it.
         var landscape = Kit.Backdrop(Art.DefaultBackdrop);
         page.AddChild(landscape);

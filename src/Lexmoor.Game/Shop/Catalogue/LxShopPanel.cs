@@ -13,7 +13,6 @@ public sealed partial class LxShopPanel : LxUILayerableDialog
     private readonly List<LxShopProductPanel> _used = [];
     private readonly LxShopAdsFreeTimerPanel _adsFreeTimer;
     private readonly Node _coinsBucket;
-    private readonly Node _soldOut;
     private readonly Node _flightOrigin;
 
     // The purchases count too, because the shop's other panels sell from the same stock.
@@ -24,8 +23,14 @@ public sealed partial class LxShopPanel : LxUILayerableDialog
     private static LxApp App => LxApp.Instance;
     private Node Content => ContentScrollRect.Content;
 
-    /// <summary>The panels that hold a product, from the top; some may be hidden for the moment.</summary>
-    public IReadOnlyList<LxShopProductPanel> ActivePanels() => _used;
+    /// <summary>The panels that hold a product, some perhaps hidden for the moment: kind by kind, in the order of the
+    /// kinds' first templates, and within a kind in the order they were taken.</summary>
+    public IReadOnlyList<LxShopProductPanel> ActivePanels() =>
+        [
+            .. _used.OrderBy(panel =>
+                _products.FindIndex(template => template.ProductBlueprint == panel.ProductBlueprint)
+            ),
+        ];
 
     public override void RegisterAllInteractables()
     {
@@ -44,6 +49,7 @@ public sealed partial class LxShopPanel : LxUILayerableDialog
     public void ResetProductLists()
     {
         _products.ForEach(panel => panel.Node.SetActive(false));
+        _adsFreeTimer.Node.SetActive(false);
         _used.Clear();
         _filledFor = null;
     }
@@ -62,6 +68,9 @@ public sealed partial class LxShopPanel : LxUILayerableDialog
             foreach (var bundle in productList)
                 Fill(bundle)?.Node.SetActive(!temporarilyHiddenProducts.Contains(bundle.BundleId));
             _filledFor = showing;
+            // Only a fill brings the countdown in; between fills it stays as it was, and hides itself when the period ends.
+            if (!App.PlayerData.Metagame.AdsPermanentlyDisabled && App.GlobalLogic.AdFreeTimer.SecondsRemaining() >= 1)
+                ShowAdFreeTimer(true, transitionIn: true);
         }
 
         var hasSpinner =
@@ -72,9 +81,6 @@ public sealed partial class LxShopPanel : LxUILayerableDialog
         if (hasSpinner)
             RefreshDailySpinnerPanel();
         Arrange();
-        var isAdFree = App.GlobalLogic.AdFreeTimer.SecondsRemaining() >= 1;
-        if (isAdFree || _adsFreeTimer.Node.ActiveSelf)
-            ShowAdFreeTimer(isAdFree && !App.PlayerData.Metagame.AdsPermanentlyDisabled, transitionIn: true);
         Tidy();
         ContentScrollRect.VerticalPosition = 1;
     }
@@ -136,7 +142,7 @@ public sealed partial class LxShopPanel : LxUILayerableDialog
         List<MotionController> entrances =
         [
             DailySpinnerPanel.InTransition,
-            .. _used.Select(panel => panel.InTransition),
+            .. ActivePanels().Select(panel => panel.InTransition),
         ];
         entrances.RemoveAll(entrance => !entrance.Node.ActiveSelf);
         entrances.ForEach(entrance => entrance.SetToBeginning());
@@ -186,18 +192,18 @@ public sealed partial class LxShopPanel : LxUILayerableDialog
         return copy;
     }
 
-    /// <summary>The coin packs stand together, in the place of the first of them.</summary>
+    /// <summary>The coin packs stand together, in the place of the first of them; the ad-free countdown, which is no
+    /// product, comes after the products.</summary>
     private void Arrange()
     {
         var rows = _used.Select(panel => panel.Node.IsWithin(_coinsBucket) ? _coinsBucket : panel.Node).Distinct();
-        foreach (var (position, row) in rows.Prepend(DailySpinnerPanel.Node).Index())
+        foreach (var (position, row) in rows.Prepend(DailySpinnerPanel.Node).Append(_adsFreeTimer.Node).Index())
             row.SiblingIndex = position;
     }
 
     private void Tidy()
     {
         _coinsBucket.SetActive(_coinsBucket.Children.Any(pack => pack.ActiveSelf));
-        _soldOut.SetActive(!_used.Exists(panel => panel.Node.ActiveSelf));
         LayoutSystem.Rebuild(Content);
     }
 }

@@ -9,10 +9,15 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
     private LxShopPayload? _shopPayload;
     private bool _blockBannersCached;
 
+    // The shop that closes by itself once the player can afford what they came for leaves without the close sound.
+    private bool _closesByItself;
+
     // A product bought from under a dialog that the shop opened would unlock the shop beneath it.
     public LxStateShopDialog() => _products = new(() => IsOnTop);
 
     public override UILayerStack Layers => _shopPayload?.Layers ?? base.Layers;
+
+    protected override LxSoundId CloseSfx => _closesByItself ? LxSoundId.None : base.CloseSfx;
 
     /// <summary>Fills a panel with what this player can buy now, and shows it.</summary>
     public static void InitializeShop(LxShopPanel shopPanel, LxShopDisplayType displayType)
@@ -61,7 +66,7 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
         _products.Clear();
         Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
         Dialog.Show(false);
-        _shopPayload = null;
+        (_shopPayload, _closesByItself) = (null, false);
         App.AdManager?.BlockInterstitialAds = false;
         App.AdManager?.BlockBanners = _blockBannersCached;
     }
@@ -88,8 +93,11 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
 
     private void CloseIfAffordable(LxShopPayload payload)
     {
-        if (payload.CoinThreshold > 0 && App.PlayerData.Inventory.Coins.CanAfford(payload.CoinThreshold))
-            CloseDialog(animate: true);
+        var affordable = payload.CoinThreshold > 0 && App.PlayerData.Inventory.Coins.CanAfford(payload.CoinThreshold);
+        if (!affordable || !IsListening())
+            return;
+        _closesByItself = true;
+        CloseDialog(animate: true);
     }
 
     /// <summary>What opened the shop, and on which screen.</summary>

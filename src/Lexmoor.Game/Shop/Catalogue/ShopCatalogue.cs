@@ -13,17 +13,15 @@ public sealed record ShopCatalogue(
             displayType == LxShopDisplayType.OutOfCoins
                 ? config.ProductListOutOfCoins.Where(bundle => bundle.OutOfCoinsSortOrder >= 1)
                 : config.ProductList;
-        // Offers are sold from their own dialog.
-        var listed = ordered
-            .Where(bundle =>
-                bundle is { InStore: true, Hidden: false }
-                && !bundle.IsLto()
-                && IsStillOfUse(app.PlayerData, config, bundle)
-            )
+        var candidates = ordered
+            .Where(bundle => bundle.InStore && IsStillOfUse(app.PlayerData, config, bundle))
+            .Where(bundle => !bundle.Hidden)
             .ToList();
+        // An offer that must wait is not listed, since offers are sold from their own dialog, but it still counts as
+        // waiting, so that the next showing looks again.
         return new(
-            listed,
-            listed.Where(bundle => MustWait(app.GlobalLogic, bundle)).Select(bundle => bundle.BundleId).ToHashSet()
+            [.. candidates.Where(bundle => !bundle.IsLto())],
+            candidates.Where(bundle => MustWait(app.GlobalLogic, bundle)).Select(bundle => bundle.BundleId).ToHashSet()
         );
     }
 

@@ -5,16 +5,20 @@ public abstract class LxCountdownWidget(Sprite icon, Tone tone, string caption =
     : LxHomeButtonWidget(icon, tone, caption),
         ILxTimerComponent
 {
-    private long _shownSeconds = -1;
+    private static readonly (int, int, int) Ended = (-1, -1, -1);
+
+    // The hours, minutes and seconds of the caption; null until it is first written.
+    private (int Hours, int Minutes, int Seconds)? _shownParts;
 
     public void UpdateTimer(TimeSpan timeRemaining)
     {
-        var seconds = (long)Math.Ceiling(Math.Max(timeRemaining.TotalSeconds, 0));
-        if (seconds == _shownSeconds)
+        var running = timeRemaining > TimeSpan.Zero;
+        var parts = running ? (timeRemaining.Hours, timeRemaining.Minutes, timeRemaining.Seconds) : Ended;
+        if (parts == _shownParts)
             return;
-        _shownSeconds = seconds;
+        _shownParts = parts;
         // A tick of the countdown waits for the next frame of the scenery's motion rather than being drawn in one of its own.
         using var calm = Stage.Ambient();
-        Caption.Text = seconds > 0 ? Utilities.FormatTimePrettyDaysShortString(seconds) : "Ended";
+        Caption.Text = running ? Utilities.FormatTimePrettyDaysShortString((float)timeRemaining.TotalSeconds) : "Ended";
     }
 }

@@ -14,7 +14,9 @@ public sealed class LxLtoService : ILxLtoService, ILxLtoContentProvider
     private readonly LxConfigManager _configManager;
     private readonly IResourceLoader _resourceLoader;
     private readonly LxAlmanacService _almanacService;
-    private readonly Task<LxContentLto> _readyTask;
+
+    // The chunk list may load as nothing; the service is ready all the same, and no offer finds content.
+    private readonly Task<LxContentLto?> _readyTask;
 
     public LxLtoService(
         LxApp app,
@@ -80,6 +82,13 @@ public sealed class LxLtoService : ILxLtoService, ILxLtoContentProvider
 
     public void TryContentChunkDownload(Action? onDownloadCompleted)
     {
+        if (!CheckReady())
+            return;
+        if (_readyTask.Result is null)
+        {
+            Logger.LogError("Content chunk list asset not loaded");
+            return;
+        }
         List<Task> downloads = [];
         foreach (var type in GetActiveLimitedTimeOffers().Select(offer => offer.ProductSpecialType))
         {
@@ -93,7 +102,7 @@ public sealed class LxLtoService : ILxLtoService, ILxLtoContentProvider
     }
 
     public LxContentLtoChunk? GetContentLtoChunk(LxProductSpecialType offerType) =>
-        CheckReady() ? _readyTask.Result.LtoChunks.Find(chunk => chunk.OfferType == offerType) : null;
+        CheckReady() ? _readyTask.Result?.LtoChunks.Find(chunk => chunk.OfferType == offerType) : null;
 
     public bool IsLtoAssetAvailableLocally(string key) =>
         IsAvailable($"asset '{key}'", () => _addressablesService.IsAvailableLocally(key));
@@ -118,7 +127,7 @@ public sealed class LxLtoService : ILxLtoService, ILxLtoContentProvider
         onDownloadCompleted();
     }
 
-    private async Task<LxContentLto> InitAsync()
+    private async Task<LxContentLto?> InitAsync()
     {
         await _addressablesService.WaitForReady();
         var chunks = _addressablesService.LoadAssetAsync<LxContentLto>(
@@ -126,7 +135,7 @@ public sealed class LxLtoService : ILxLtoService, ILxLtoContentProvider
             DownloadPriority.Critical
         );
         await Task.WhenAll(_configManager.GetProductListAsync(), chunks);
-        return (await chunks).Asset;
+        return (await chunks)?.Asset;
     }
 
     private bool CheckReady()

@@ -84,7 +84,7 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
     {
         if (!App.LtoService.TryGetLimitedTimeOffer(out var offer, checkDate: false))
         {
-            // The offer has ended since its button was shown.
+            // The offer has ended since its button was shown, and nothing else on home takes the button away.
             Home.ShowLimitedTimeOfferButton(false, LxProductSpecialType.Default);
             return;
         }
@@ -104,7 +104,9 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
         }
 
         view.UpdateVisuals(App.ProductPrices, offer.BundleConfig);
-        OpenSfx = Either(view.OpeningSfxOverride, LxSoundId.Popup);
+        // The state is pooled, so an offer's own opening sound stays for the offers after it that have none.
+        if (view.OpeningSfxOverride != LxSoundId.None)
+            OpenSfx = view.OpeningSfxOverride;
         PrepareSharedDialogState(offer.BundleConfig, view.UILayerableId);
         Update();
         base.OnStart(previous);
@@ -145,7 +147,7 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
         await dialog.PlayOutAsync(animate: true, CreateTransitionAnimationToken());
 
         // The dialog stays, unseen, because the last icons have yet to leave it.
-        Layers.PushDisplayState([DialogId, .. LxHomeView.Hud]);
+        Layers.PushDisplayState([DialogId, UILayerableId.CoinsWidgetHud]);
         dialog.Interactable(false);
         await Task.WhenAll(flights);
         Layers.PopState();

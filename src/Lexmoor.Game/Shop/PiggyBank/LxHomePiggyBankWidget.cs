@@ -6,7 +6,6 @@ namespace LexmoorSolitaire;
 public sealed class LxHomePiggyBankWidget : LxHomeButtonWidget
 {
     private readonly LxTextRollUpEase _textRollup;
-    private readonly TimedController _coinsHitAnim;
     private readonly TimedController _wiggle;
     private readonly Dictionary<PiggyTier, MotionController> _idles;
     private PiggyTier _currentPiggyTier;
@@ -18,7 +17,6 @@ public sealed class LxHomePiggyBankWidget : LxHomeButtonWidget
         Icon.Node.Sized(124, 124).At(Anchor.Center, y: 16);
         _textRollup = Motion.RollUp(Caption);
         _textRollup.SetFormatString("<sprite=0> {0}");
-        _coinsHitAnim = Motion.Pulse(Caption.Node);
         _wiggle = Motion.Wiggle(Face);
         _idles = Enum.GetValues<PiggyTier>()
             .ToDictionary(tier => tier, tier => PiggyArt.Idle(tier, Icon.Node).ToController());
@@ -40,7 +38,6 @@ public sealed class LxHomePiggyBankWidget : LxHomeButtonWidget
         if (startingCoins >= endingCoins)
             return;
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.PiggybankCoinsIncrease);
-        _coinsHitAnim.TryPlay();
         _textRollup.SetValues(startingCoins, endingCoins);
         _textRollup.StartAnimation();
         await VtWait.Seconds(_textRollup.Duration);

@@ -60,8 +60,7 @@ public abstract class LxStateHomeRollingSkusDialogBase<T, THandler>
 
     protected abstract LxSoundId PurchaseSfx { get; }
 
-    protected virtual UILayerableId[] DisplayState =>
-        [UILayerableId.DarkeningLayer, DialogId, UILayerableId.CoinsWidgetHud];
+    protected virtual UILayerableId[] DisplayState => [DialogId];
 
     protected override UILayerableId[] GetDisplayState() => DisplayState;
 
