@@ -37,8 +37,8 @@ public sealed class LxTableauPanel : LxCardHolderPanel
             ).Docked(Anchor.Bottom)
         );
         Node.Size = new Vector2(BoardWidth, BoardHeight);
-        // Where the middle of the layout's first row goes.
-        // A point beside the cards, in the same space: the content root lies on the board's foot.
+        // Where the middle of the layout's first row goes: a point beside the cards and in their space, since the
+        // content root lies on the board's foot.
         _bottomCenter = Node.AddChild(new Node("Bottom centre").At(Anchor.Bottom, y: BottomCenterY));
         _bottomCenter.SetActive(false);
     }
