@@ -6,6 +6,7 @@ public sealed partial class LxGameView
     private const float DeckY = 318;
     private const float RackY = 706;
     private const float TableauY = 812;
+    private const float TableauScale = 1.25f;
 
     public readonly LxScreenBackgroundPanel ScreenBackground;
     public readonly LxPuzzleTopHUDPanel TopHUD;
@@ -62,7 +63,9 @@ public sealed partial class LxGameView
         var top = Kit.Overlay(
             Kit.Overlay(Kit.View(out TopHUD), Kit.View(out TopHUDPvB).Hidden()).With(new Group(), out _topBarShade)
         );
-        var table = Kit.View(new LxGameboardResizer(Tableau), out GameboardResizer)
+        // The board at this scale fills the room, whatever layout it holds.
+        Tableau.Node.LocalScale = new Vector2(TableauScale);
+        var table = Kit.View(new LxGameboardResizer(Tableau, TopHUD), out GameboardResizer)
             .Stretched(new Insets(22, LxPuzzleTopHUDBase.Bottom + 36, 22, TableauY));
         var bottom = Kit.Overlay(
             Kit.View(out BottomHUD),

@@ -3,6 +3,10 @@ namespace LexmoorSolitaire;
 /// <summary>The level's number and its main goal: the cards still to clear, or the event cards collected.</summary>
 public class LxPuzzleCardsRemainingPanel : VtPanel
 {
+    private const float CounterPunch = 0.1f;
+    private const float CounterPunchSeconds = 0.1f;
+    private const int CounterPunchSwings = 10;
+
     public readonly Node TargetLocation;
     public readonly Node TutorialArrowAnim;
 
@@ -12,7 +16,8 @@ public class LxPuzzleCardsRemainingPanel : VtPanel
     private readonly Node _checkMark;
     private readonly LxDoubleCardDisplay _doubleCardsDisplay;
     private readonly LxCardBackIcon _singleIconDisplay;
-    private readonly TimedController _landingAnim;
+    private readonly TimedController _doubleCardsPulseAnim;
+    private CancellationTokenSource? _pulseCts;
 
     /// <summary>The "Level N" line above the counter.</summary>
     public Node LevelTitle => _levelNumber.Node;
@@ -43,9 +48,8 @@ public class LxPuzzleCardsRemainingPanel : VtPanel
             )
         );
         Motion.Bob(TutorialArrowAnim, 14, 0.9f).AutoPlay();
-        _landingAnim = Motion.Together(
+        _doubleCardsPulseAnim = Motion.Together(
             Motion.Pulse(TargetLocation, 1.25f, Motion.Quick),
-            Motion.Pulse(_counterText.Node, 1.3f, Motion.Quick),
             Motion.Burst(TargetLocation, CardParticles.Landing, Motion.Quick)
         );
     }
@@ -87,11 +91,18 @@ public class LxPuzzleCardsRemainingPanel : VtPanel
             SetCheckMark(!countsEventCards && count < 1);
     }
 
+    /// <summary>Shows the count; a card that lands on it makes the number jump and the card pair pulse.</summary>
     public void SetCardsCounterText(int counterValue, bool animate)
     {
+        var counter = _counterText.Node;
+        counter.KillTweens();
         _counterText.Text = Board.Number(Math.Max(counterValue, 0));
-        if (animate)
-            _landingAnim.Play();
+        counter.LocalScale = Vector2.One;
+        if (!animate)
+            return;
+        counter.PunchScale(CounterPunch, CounterPunchSeconds, CounterPunchSwings);
+        // From its start, also when the card before is still pulsing it.
+        _doubleCardsPulseAnim.Play(0, Board.Renew(ref _pulseCts));
     }
 
     public void SetCheckMark(bool isChecked)

@@ -1,19 +1,25 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The room between the top bar and the rack; it scales the tableau to fit.</summary>
+/// <summary>
+/// The room between the top bar and the rack. The tableau stands on its foot at the scale it was given, and shrinks
+/// about that foot only as far as it must to stay below the top bar.
+/// </summary>
 public sealed class LxGameboardResizer : VtFixture
 {
     private const float MinScale = 0.1f;
-    private const float MaxScale = 1.2f;
 
     private readonly Node _gameboardRoot;
     private readonly LxTableauPanel _tableau;
+    private readonly Node _topPuzzleHud;
+    private readonly Vector2 _contentInitialLocalScale;
 
-    public LxGameboardResizer(LxTableauPanel tableau)
+    /// <param name="tableau">The board; its scale now is the one that each fit starts from.</param>
+    /// <param name="topPuzzleHud">The bar that the board must stay below.</param>
+    public LxGameboardResizer(LxTableauPanel tableau, Component topPuzzleHud)
     {
-        (_gameboardRoot, _tableau) = (tableau.Node, tableau);
+        (_gameboardRoot, _tableau, _topPuzzleHud) = (tableau.Node, tableau, topPuzzleHud.Node);
+        _contentInitialLocalScale = _gameboardRoot.LocalScale;
         Kit.Layout(this, Kit.Overlay(_gameboardRoot, FlyingCardsContainer));
-        tableau.BoundsChanged += ResizeContent;
         Node.SizeChanged += ResizeContent;
     }
 
@@ -24,19 +30,40 @@ public sealed class LxGameboardResizer : VtFixture
 
     public void ResizeContent()
     {
-        if (!Node.IsWithin(Stage.Root) || _gameboardRoot.Size == Vector2.Zero)
+        if (!Node.IsWithin(Stage.Root))
             return;
 
-        var fit = Node.Size / _gameboardRoot.Size;
-        var scale = Math.Min(fit.X, fit.Y);
-        if (scale < MinScale)
-            Logger
-                .Create(nameof(ResizeContent))
-                .Warn("Hit min scale sanity check. Gameboard Content and Hud will overlap.");
-        _gameboardRoot.LocalScale = new Vector2(Math.Clamp(scale, MinScale, MaxScale));
+        _gameboardRoot.LocalScale = _contentInitialLocalScale;
+        var board = _gameboardRoot.GetWorldCorners();
+        var (bottom, top) = (board[0].Y, board[1].Y);
+        var overlap = top - _topPuzzleHud.GetWorldCorners()[0].Y;
+        if (overlap > 0 && top > bottom)
+        {
+            var scale = (top - bottom - overlap) / (top - bottom);
+            if (scale < MinScale)
+            {
+                Logger
+                    .Create(nameof(ResizeContent))
+                    .Warn("Hit min scale sanity check. Gameboard Content and Hud will overlap.");
+                scale = MinScale;
+            }
+            _gameboardRoot.LocalScale = _contentInitialLocalScale * scale;
+        }
         foreach (var panel in _tableau.Panels)
             panel.AdjustHomePosition();
     }
 
-    protected override void DoAwake() => ResizeContent();
+    protected override void DoAwake()
+    {
+        ResizeContent();
+        ResizeNextLateUpdate().Forget();
+    }
+
+    // Once the first frame has placed the bars.
+    private async Task ResizeNextLateUpdate()
+    {
+        await VtMotorPhase.LateUpdate;
+        if (!IsDestroyed)
+            ResizeContent();
+    }
 }

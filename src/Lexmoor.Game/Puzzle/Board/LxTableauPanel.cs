@@ -3,29 +3,45 @@ namespace LexmoorSolitaire;
 /// <summary>The layered cards of the level.</summary>
 public sealed class LxTableauPanel : LxCardHolderPanel
 {
+    /// <summary>The board in its own units, before the view scales it to the screen.</summary>
+    public const float BoardWidth = 828,
+        BoardHeight = 640;
+
+    /// <summary>How high above the board's foot the layout's first row lies: half a card, and a little more.</summary>
+    public const float BottomCenterY = 66;
+
     public readonly Node ShufflePoint;
     public readonly Node TutorialBoardHighlight;
     public readonly Node GameLossGlowParent;
 
     private readonly Node _contentRoot;
+    private readonly Node _bottomCenter;
+    private readonly Node _layoutArea;
     private Vector2 _tilePosOffset;
 
-    public LxTableauPanel() =>
+    public LxTableauPanel()
+    {
         Kit.Layout(
             this,
             new Node(
                 "",
-                Kit.Overlay(Kit.Overlay().Stretched(-200).On(Skin.Glow, Tone.Red.Main))
-                    .Hidden()
-                    .As(out GameLossGlowParent),
-                Kit.Overlay().Stretched(-20).On(Skin.Outline, Theme.Candle).Hidden().As(out TutorialBoardHighlight),
-                new Node("Cards").At(Anchor.Bottom).As(out _contentRoot),
-                new Node("Shuffle point").As(out ShufflePoint)
-            )
+                new Node(
+                    "Layout",
+                    Kit.Overlay(Kit.Overlay().Stretched(-200).On(Skin.Glow, Tone.Red.Main))
+                        .Hidden()
+                        .As(out GameLossGlowParent),
+                    Kit.Overlay().Stretched(-20).On(Skin.Outline, Theme.Candle).Hidden().As(out TutorialBoardHighlight),
+                    new Node("Shuffle point").As(out ShufflePoint)
+                ).As(out _layoutArea),
+                new Node("Cards").At(Anchor.Bottom).As(out _contentRoot)
+            ).Docked(Anchor.Bottom)
         );
-
-    /// <summary>Raised once the panel has taken the size of its layout.</summary>
-    public event Action? BoundsChanged;
+        Node.Size = new Vector2(BoardWidth, BoardHeight);
+        // Where the middle of the layout's first row goes: a point beside the cards and in their space, since the
+        // content root lies on the board's foot.
+        _bottomCenter = Node.AddChild(new Node("Bottom centre").At(Anchor.Bottom, y: BottomCenterY));
+        _bottomCenter.SetActive(false);
+    }
 
     public float ShuffleDelay => 0.3f;
     public float ShuffleCollapseSpread => 0.008f;
@@ -35,19 +51,27 @@ public sealed class LxTableauPanel : LxCardHolderPanel
 
     public bool HasTiles => Tiles.Count > 0;
 
-    /// <summary>Makes the cards, hidden until they are dealt, and takes the size of their layout.</summary>
+    /// <summary>
+    /// Makes the cards, hidden until they are dealt. The layout's middle, halfway between its leftmost and rightmost
+    /// cards, goes over the bottom centre, and its first row on it.
+    /// </summary>
     public void InitializeFromModel(LxTableauModel tableau)
     {
         VtDebug.ThrowIfTrue(HasTiles, "Already initialized");
         if (tableau.Tiles.Count == 0)
             return;
 
-        var bounds = tableau.Tiles.Select(AreaOf).Aggregate((all, next) => all.Union(next));
-        _tilePosOffset = -new Vector2(bounds.Center.X, bounds.YMin);
-        Node.Size = bounds.Size;
+        var (minX, maxX) = (float.MaxValue, float.MinValue);
+        foreach (var card in tableau.Tiles)
+        {
+            var x = LxGameTilePanel.GetTableauTileHomeLocalPosition(card).X;
+            (minX, maxX) = (Math.Min(minX, x), Math.Max(maxX, x));
+        }
+        var anchor = _bottomCenter.LocalPosition;
+        _tilePosOffset = new Vector2(anchor.X - (minX + (maxX - minX) * 0.5f), anchor.Y);
         foreach (var card in tableau.Tiles)
             CreateCardAndAddToTableau(card).Node.SetActive(false);
-        BoundsChanged?.Invoke();
+        FitLayoutArea(tableau.Tiles);
     }
 
     /// <summary>A card that joins during play is shifted like the first ones; the layout is not centred anew.</summary>
@@ -56,7 +80,8 @@ public sealed class LxTableauPanel : LxCardHolderPanel
             "Tableau",
             card,
             _contentRoot,
-            LxGameTilePanel.GetTableauTileHomeLocalPosition(card) + _tilePosOffset
+            LxGameTilePanel.GetTableauTileHomeLocalPosition(card) + _tilePosOffset,
+            LxGameTilePanel.BoardScale
         );
 
     public void UpdateFromModel(LxTableauModel tableau)
@@ -74,13 +99,21 @@ public sealed class LxTableauPanel : LxCardHolderPanel
 
     public void DestroyCard(LxTileModel card, bool throwIfNotFound) => Tiles.Destroy(card, throwIfNotFound);
 
-    private static Rect AreaOf(LxTileModel card)
+    // The loss glow and the tutorial's highlight surround the cards, not the whole board.
+    private void FitLayoutArea(IReadOnlyList<LxTileModel> cards)
+    {
+        var area = cards.Select(AreaOf).Aggregate((all, next) => all.Union(next));
+        _layoutArea.Size = area.Size;
+        _layoutArea.LocalPosition = _contentRoot.LocalPosition + area.Center;
+    }
+
+    private Rect AreaOf(LxTileModel card)
     {
         // A card turned at rest reaches further out than it would upright: its area is the box of its turned corners.
         var turn = float.DegreesToRadians(card.Config?.Angle ?? 0);
         var (cos, sin) = (MathF.Abs(MathF.Cos(turn)), MathF.Abs(MathF.Sin(turn)));
-        var (width, height) = (LxGameTilePanel.TileWidth, LxGameTilePanel.TileHeight);
+        var (width, height) = (LxGameTilePanel.SizeOnBoard.X, LxGameTilePanel.SizeOnBoard.Y);
         var size = new Vector2(width * cos + height * sin, width * sin + height * cos);
-        return new Rect(LxGameTilePanel.GetTableauTileHomeLocalPosition(card) - size / 2, size);
+        return new Rect(LxGameTilePanel.GetTableauTileHomeLocalPosition(card) + _tilePosOffset - size / 2, size);
     }
 }

@@ -33,8 +33,6 @@ public sealed partial class LxGameTilePanel
     public TimedController AddToRackWildBooster => field ??= Flight(Glide(0.6f, bow: 260, swell: 0.9f), Spin(0.55f));
     public TimedController AddToBotRack => field ??= Flight(Glide(0.35f, swell: 0.16f));
 
-    /// <summary>A card that the bot draws for itself leaves its side face down and turns over on the way.</summary>
-    public TimedController AddToBotRackDrawn => field ??= Flight(Glide(0.45f, bow: 80, swell: 0.2f), Flip(delay: 0.2f));
     public TimedController RemoveFromRack => field ??= Flight(Glide(0.24f, swell: 0.12f));
     public TimedController RemoveFromRackWildBooster => field ??= Flight(Glide(0.35f, bow: 80), Spin(0.32f));
     public TimedController MoveToPrimaryGoal => field ??= Flight(Burst(side: 170), Spin(0.5f));

@@ -5,9 +5,14 @@ public sealed partial class LxGameTilePanel
     public const float CardWidth = 136;
     public const float CardHeight = 180;
 
-    /// <summary>The size of one unit of a level's layout.</summary>
-    public const float TileWidth = 142,
-        TileHeight = 186;
+    /// <summary>The size of one unit of a level's layout: a column and a row of the tableau.</summary>
+    public const float TileWidth = 91,
+        TileHeight = 126;
+
+    /// <summary>A card on the tableau is as wide as a column, and a little less tall than a row.</summary>
+    public const float BoardScale = TileWidth / CardWidth;
+
+    public static Vector2 SizeOnBoard => new Vector2(CardWidth, CardHeight) * BoardScale;
 
     /// <summary>Where a special card wears its mark: a corner that the cards in front of it seldom cover.</summary>
     internal static readonly Vector2 MarkSpot = new(-42, 66);

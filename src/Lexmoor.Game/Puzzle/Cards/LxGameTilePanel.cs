@@ -20,6 +20,13 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
     // The side that will be up once the running flip, if any, has ended.
     private bool _endsFaceUp;
 
+    // A refresh turns the card when the side showing is not the model's, so that one in the first half of a turn to
+    // the same side turns it again; and also when a turn under way would end on the other side, which would show a
+    // face-down card's letter. A flight that turns the card over decides its side itself: a second turn on top of
+    // the flight's own would fight it.
+    private bool NeedsTurnTo(bool faceUp) =>
+        faceUp != _endsFaceUp || (faceUp != IsFaceUp && _flight?.GetTarget<LxFlipCard>() is null);
+
     /// <summary>The card shown last. A disabled slot keeps it, because flights start from there.</summary>
     public int Id { get; private set; } = NoCard;
 
@@ -79,10 +86,10 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
 
         if (!animate || isOtherCard)
             SetFaceUp(card.FaceUp);
-        if (card.FaceUp == _endsFaceUp)
-            UpdateVisuals(card);
-        else
+        if (NeedsTurnTo(card.FaceUp))
             FlipAsync(card).Forget();
+        else
+            UpdateVisuals(card);
     }
 
     /// <summary>Shows a card that is about to fly, even if it has left this panel's place or the game.</summary>
@@ -167,11 +174,11 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
 
     void IHoverHandler.OnPointerExit(PointerEvent pointer) => Hover(1);
 
-    internal void ShowSide(bool faceUp, float turnedBy = 0)
+    internal void ShowSide(bool faceUp, Vector2 turnedBy = default)
     {
         _frontContainer.SetActive(faceUp);
         CardBackPanel.Node.SetActive(!faceUp);
-        _sides.LocalAngles = new Vector3(0, turnedBy, 0);
+        _sides.LocalAngles = new Vector3(turnedBy, 0);
     }
 
     /// <summary>Shows a letter that is not the card's own, until its spin ends.</summary>

@@ -3,7 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>The journeys of cards between the places of the board, and what happens when they land.</summary>
 /// <remarks>
 /// It is always the panel of the destination that flies, starting from wherever the other one is, even in mid-air.
-/// A flight that is overtaken by the card's next one leaves the card to that.
+/// A flight that is overtaken by the card's next one leaves the card to that, but still plays what its landing plays.
 /// </remarks>
 internal sealed class CardFlights(LxGameView view, LxGameModel model)
 {
@@ -20,33 +20,21 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     public Task AnimateCardToRackBot(LxMoveCardCommand move)
     {
         var rack = model.PvBModeModel?.BotTileRack ?? throw new InvalidOperationException("This level has no bot.");
-        if (move.From != LxCardLocation.WildPileBot)
-            return FlyToRack(move, rack, static (slot, move) => slot.GetAddToBotRackAnim(move.Target));
-
-        // The bot's extra cards are its draws: shown face up from the start, a letter would seem to come from nowhere.
-        Board.Play(LxSoundId.CardDeal);
-        return FlyToRack(
-            move,
-            rack,
-            static (slot, _) =>
-            {
-                slot.ChangeCardBack(isDrawCard: true);
-                return slot.AddToBotRackDrawn;
-            }
-        );
+        return FlyToRack(move, rack, static (slot, move) => slot.GetAddToBotRackAnim(move.Target));
     }
 
     public async Task AnimateCardFromRack(LxMoveCardCommand move)
     {
-        var hasLanded = await Transfer(move, static (panel, move) => panel.GetRemovedFromRackAnim(move.Target));
+        await Transfer(move, static (panel, move) => panel.GetRemovedFromRackAnim(move.Target));
         if (view.IsDestroyed)
             return;
-        if (hasLanded && move.Target.TileType == LxTileType.lockUnlock)
-            view.GetTilePanel(move.Target, move.To).TileLockUnlock.ShowShutterVisual(true);
+        var home = view.GetTilePanel(move.Target, move.To);
+        if (move.Target.TileType == LxTileType.lockUnlock && !home.IsDestroyed)
+            home.TileLockUnlock.ShowShutterVisual(true);
         if (move.To != LxCardLocation.CardSaver)
             view.OnRemovedFromRack(move.Target, model);
         DissolveIfClone(move);
-        if (hasLanded && model.TileRack.IsValidWord)
+        if (model.TileRack.IsValidWord)
             Board.Play(LxSoundId.WordGreen);
         PreviewScore();
     }
@@ -67,23 +55,11 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     public Task AnimateDealFromDrawPile(LxMoveCardCommand move)
     {
         Board.Play(LxSoundId.CardFiredAtGoal);
-        // It flies inside the waste pile, under the draw pile's count, which it would hide as it sets off.
-        return FlyBetweenPiles(
-            move,
-            panel => panel.DealDrawPile,
-            view.Deck.GetNextDrawPilePose(model.Deck),
-            container: null
-        );
+        return FlyBetweenPiles(move, panel => panel.DealDrawPile, view.Deck.GetNextDrawPilePose(model.Deck));
     }
 
-    // In the air until it lands, so that the draw pile's count takes it in only then.
     public Task AnimateReturnToDrawPile(LxMoveCardCommand move) =>
-        FlyBetweenPiles(
-            move,
-            panel => panel.ReturnWasteCardToDrawPile,
-            view.Deck.GetNextWastePilePose(model.Deck),
-            view.FlyingCardsLayer
-        );
+        FlyBetweenPiles(move, panel => panel.ReturnWasteCardToDrawPile, view.Deck.GetNextWastePilePose(model.Deck));
 
     public async Task AnimateRackToPrimaryGoal(LxCardSubmitCommand submit)
     {
@@ -148,17 +124,16 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     {
         var (card, count) = (move.Target, rack.TileCount);
         var slot = view.GetTilePanel(card, move.To);
-        if (!await Transfer(move, flightOf))
-        {
-            if (previewsScore)
-                PreviewScore();
+        // A flight cut short by the card's next one still lands: its sounds and its word's score come at once.
+        var hasLanded = await Transfer(move, flightOf);
+        if (view.IsDestroyed)
             return;
-        }
 
-        if (card.TileType == LxTileType.lockUnlock)
+        if (card.TileType == LxTileType.lockUnlock && !slot.IsDestroyed)
             slot.TileLockUnlock.ShowShutterVisual(false);
 
-        if (move.MoveStyle == MoveCardCommandStyle.ShowBestWord)
+        // Its effect would be started with the flight's token, which cutting it short has cancelled.
+        if (hasLanded && move.MoveStyle == MoveCardCommandStyle.ShowBestWord)
             slot.ShowBestWordVFX.Play();
         if (LandingSoundOf(card) is { } sound)
             Board.Play(sound);
@@ -203,14 +178,14 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     private Task<bool> FlyBetweenPiles(
         LxMoveCardCommand move,
         Func<LxGameTilePanel, TimedController> flightOf,
-        CardPose lastSpot,
-        Node? container
+        CardPose lastSpot
     )
     {
         var panel = view.GetTilePanel(move.Target, move.From);
         var from = panel.IsInFlight ? panel.Pose : lastSpot;
-        // The refresh gives the card its new home, which a flight with no container of its own takes place in.
+        // The refresh gives the card its new home.
         view.Deck.UpdateFromModel(model.Deck);
+        var container = GetCardContainerMovingTo(move.To, view);
         return panel.FlyHomeAsync(flightOf(panel), container, from, turnsFaceUp: move.Target.FaceUp);
     }
 

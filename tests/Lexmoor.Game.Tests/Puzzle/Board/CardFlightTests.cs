@@ -123,6 +123,42 @@ public sealed class CardFlightTests : BoardTest
         AssertViewAgreesWithModel();
     }
 
+    /// <summary>A card sent back before it reaches the rack still sounds its place there.</summary>
+    [Fact]
+    public void AFlightCutShortStillPlaysItsLandingSounds()
+    {
+        var heard = Listen();
+        Deal(Table.Level("C A T"));
+        Lay(0);
+        Settle();
+        heard.Clear();
+
+        Take(Table[1]);
+        Host.Run(0.05);
+        Return(1);
+        Settle();
+
+        Assert.Equal(
+            [LxSoundId.CardRack02],
+            heard.Where(sound => sound is >= LxSoundId.CardRack01 and <= LxSoundId.CardRack16)
+        );
+        AssertViewAgreesWithModel();
+    }
+
+    [Fact]
+    public void ADrawnCardFliesAboveThePiles()
+    {
+        Deal(Table.Level("C A T", "E S"));
+        Game.DrawCard(Table.Commands);
+        PlayCommands();
+        var panel = View.Deck.GetTilePanelForModel(Game.Deck.WastePile[^1]);
+
+        Host.Run(0.05);
+        Assert.Same(View.FlyingCardsLayer, panel.Node.Parent);
+        Settle();
+        Assert.True(panel.IsInHomeContainer);
+    }
+
     [Fact]
     public void LeavingTheScreenInMidFlightIsNoError()
     {
@@ -135,6 +171,14 @@ public sealed class CardFlightTests : BoardTest
 
         Assert.Empty(Errors);
         Assert.Equal(0, View.CardAnimationsPlaying.Count);
+    }
+
+    private static List<LxSoundId> Listen()
+    {
+        var (audio, heard) = (LxAudioToolkitController.Create(), new List<LxSoundId>());
+        LxAudioLocator.RegisterProvider(audio);
+        audio.AddSoundListener(heard.Add);
+        return heard;
     }
 
     private void MakeRandomMove(Random random)

@@ -65,6 +65,49 @@ public sealed class CardPanelTests : BoardTest
         Assert.Equal("C", panel.ShownLetter);
     }
 
+    /// <summary>A refresh in the first half of a turn finds the old side still up, and turns the card again.</summary>
+    [Theory]
+    [InlineData(0.04, true)]
+    [InlineData(0.13, false)]
+    public void ARefreshTurnsACardAgainOnlyWhileItsOldSideStillShows(double refreshAfter, bool turnsAgain)
+    {
+        Deal(Table.Level("C A T"));
+        var (card, panel) = (Table[0], PanelOf(Table[0]));
+        panel.SetFaceUp(false);
+        panel.UpdateFromModel(card, animate: true);
+
+        Host.Run(refreshAfter);
+        panel.UpdateFromModel(card, animate: true);
+        Host.Run(0.2 - refreshAfter);
+        Assert.Equal(turnsAgain, panel.FlipCard.IsActive);
+        Settle();
+        Assert.True(panel.IsFaceUp);
+    }
+
+    /// <summary>Turned about both axes on a flat stage, a card shrinks towards its middle and grows back.</summary>
+    [Fact]
+    public void ATurningCardNarrowsAndShortensAndComesBackWhole()
+    {
+        Deal(Table.Level("C A T"));
+        var (card, panel) = (Table[0], PanelOf(Table[0]));
+        panel.SetFaceUp(false);
+        var whole = panel.CardFront.Node.WorldRect.Size;
+
+        panel.UpdateFromModel(card, animate: true);
+        Host.Run(0.045);
+        var back = panel.CardBackPanel.Node.WorldRect.Size;
+        Assert.False(panel.IsFaceUp);
+        Assert.True(back.X < whole.X * 0.9f && back.Y < whole.Y * 0.9f, $"{back} of {whole}");
+
+        Host.Run(0.09);
+        var front = panel.CardFront.Node.WorldRect.Size;
+        Assert.True(panel.IsFaceUp);
+        Assert.True(front.X < whole.X * 0.9f && front.Y < whole.Y * 0.9f, $"{front} of {whole}");
+
+        Settle();
+        Assert.True(Vector2.Distance(whole, panel.CardFront.Node.WorldRect.Size) < 0.01f);
+    }
+
     [Fact]
     public void ASwellingCardIsNotFlyingAndItsNextFlightEndsTheSwell()
     {

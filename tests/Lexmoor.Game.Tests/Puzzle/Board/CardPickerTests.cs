@@ -42,15 +42,28 @@ public sealed class CardPickerTests : BoardTest
         Assert.Null(PickAt(wild));
     }
 
+    /// <summary>A layout may put cards anywhere in its design space; the board holds them all between the bars.</summary>
     [Fact]
-    public void AWideLayoutIsScaledToStayOnTheScreen()
+    public void TheLargestLayoutStaysInTheRoomBetweenTheBars()
     {
-        Deal(Table.Level("A B C D E F G H I J K L"));
+        var level = Table.Level("A B C D E");
+        var size = LxLevelValidator.DefaultDesignSpaceSize;
+        Vector2[] places = [Vector2.Zero, size with { Y = 0 }, size with { X = 0 }, size, size / 2];
+        foreach (var (card, place) in level.Layout.Zip(places))
+            (card.X, card.Y) = (place.X, place.Y);
+        Deal(level);
+
+        var room = View.GameboardResizer.Node.WorldRect;
         Assert.All(
             View.Tableau.Panels,
             panel =>
-                Assert.True(Math.Abs(panel.Node.WorldRect.Center.X) + panel.Node.WorldRect.Width / 2 < Screen.Width / 2)
+                Assert.True(
+                    room.Contains(panel.Node.WorldRect.Min) && room.Contains(panel.Node.WorldRect.Max),
+                    $"{panel.Node.WorldRect} in {room}"
+                )
         );
+        Assert.True(room.YMax <= View.TopHUD.Node.WorldRect.YMin);
+        Assert.True(room.YMin >= View.TileRack.Node.WorldRect.YMax);
     }
 
     private (LxTileModel Card, int WordIndex)? PickAt(LxTileModel card, bool allowTableauOnFullRack = false) =>

@@ -71,6 +71,34 @@ public sealed class HudTests : BoardTest
     }
 
     [Fact]
+    public void ALandingCardMakesTheCountJumpByATenthForATenthOfASecond()
+    {
+        var counter = View.TopHUD.CardsRemaining;
+        counter.SetCardsCounterText(-3, animate: false);
+        var number = counter.Node.GetAllInChildren<Label>().Single(label => label.PlainText == "0").Node;
+
+        counter.SetCardsCounterText(7, animate: true);
+        var sizes = new List<float>();
+        for (var seconds = 0.0; seconds < 0.09; seconds += 1 / 60.0)
+        {
+            Host.Step();
+            sizes.Add(number.Flourish.Scale.X);
+        }
+        Assert.Equal("7", number.Require<Label>().PlainText);
+        Assert.InRange(sizes.Max(), 1.01f, 1.1f);
+        Assert.True(sizes.Min() < 1, "it springs back past its size");
+        Host.Run(0.05);
+        Assert.Equal(Vector2.One, number.Flourish.Scale);
+
+        counter.SetCardsCounterText(6, animate: true);
+        Host.Step();
+        counter.SetCardsCounterText(5, animate: false);
+        Assert.Equal(Vector2.One, number.Flourish.Scale);
+        Host.Run(0.2);
+        Assert.Equal(Vector2.One, number.Flourish.Scale);
+    }
+
+    [Fact]
     public void TheCoinsHideThemselvesAfterAPaymentUnlessTheyAreAskedToStay()
     {
         var hud = View.TopHUD;

@@ -8,7 +8,7 @@ public sealed class LxGameTileInflationDeflation : LxAnimationBindingPanel
 
     private LxGameTileInflationDeflation(Sprite arrow, Tone tone, float cardPeak)
     {
-        var badge = LxGameTilePanel.Mark(arrow, 76).Containing(Kit.Text(out _text, TextStyle.Outlined(30, tone)));
+        var badge = LxGameTilePanel.Mark(arrow, 76).Containing(Kit.Text(out _text, TextStyle.Outlined(32, tone)));
         Kit.Layout(this, Kit.Overlay(badge));
         _timeline = Motion.Together(
             Throb(PointsTarget, 1.9f, 0.6f),

@@ -56,7 +56,7 @@ public sealed class LxGameTileRando : VtPanel
 
     private static Node Satellite(Label label, int index)
     {
-        TextStyle.Outlined(30, Tone.Blue).ApplyTo(label);
+        TextStyle.Outlined(32, Tone.Blue).ApplyTo(label);
         var (sin, cos) = MathF.SinCos((index + 0.5f) * MathF.PI / 2);
         return Kit.Box(44, 44).With(label).At(Anchor.Center, 58 * cos, 58 * sin);
     }
