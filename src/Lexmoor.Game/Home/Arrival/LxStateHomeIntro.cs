@@ -33,9 +33,13 @@ public sealed partial class LxStateHomeIntro : LxStateHomeGroup, ILXAnalyticsScr
         UpdateNavBarButtons();
         View.UpdateAvatarIcon(Player.PlayerProfile.GetProfile());
 
+        // The screen comes in as the last of a win's screens, so a tap hurries it as it does those before it.
+        var playingIn = true;
+        LxHurry.OnTap(() => playingIn && Phase == VtStatePhase.Running);
         await View.InTransition.TryPlayAsync();
         await AnimateSideButtons();
         await View.IntroPlayButton.TryPlayAsync();
+        playingIn = false;
 
         if (App.GlobalLogic.UserAccountWasDeleted)
             ExitToAccountDeletedDialog();

@@ -16,7 +16,9 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
             View.Layers.PushDisplayState(LxHomeView.Hud);
         View.NavBar.ShowUnlockedTabs();
         View.RewardedVideoWidget.SetActiveObj(LxGameFeature.HomeScreenRewardedVideo.IsEnabled());
-        // A chest that fills opens over this state, which then waits.
+        // The stars of a win fly as part of it, so a tap hurries them as it does the win's screens; a chest that
+        // fills opens over this state, which then waits.
+        LxHurry.OnTap(() => Phase == VtStatePhase.Running && IsOnTop);
         ProcessAssortedAnimations().Forget();
     }
 
