@@ -6,7 +6,7 @@ namespace LexmoorSolitaire.Tests;
 public sealed class TeamJoinNameTests : ServerTest
 {
     [Fact]
-    public void APlayerUnderTheDefaultNameJoinsUnderTheNameTheLeagueWillKnowThemBy_AndNoTeammateHasIt()
+    public void APlayerUnderTheDefaultNameJoinsUnderTheNameTheLeagueWillKnowThemBy_AndNoTeammateHasIt_AndTheLeagueTakesIt()
     {
         var founder = Stranger();
         var founderServer = new ServerSystem(founder.Client, () => Task.FromResult<ServerSession?>(founder.Session));
@@ -28,6 +28,16 @@ public sealed class TeamJoinNameTests : ServerTest
         Assert.Equal(chosen, LxLeaderboardModel.GetBotNameIfDefault(chosen));
         var seen = Await(new TeamsSystem(founderServer).GetMembersAsync(team.Id));
         Assert.Contains(seen, member => member.User.Id == App.PlayerId && member.User.DisplayName == chosen);
+
+        // The league then enrols them under that name, and counts it as the one it gave, as it would had it drawn it.
+        App.EventLeaderboardsService = new LxHiroEventLeaderboardsService(App, Config);
+        var bucket = App
+            .Configs.GetFakeLeaguesServerConfig()
+            .DefaultLeagueConfig.GetBucketConfig(LxLeagueBucketType.Bucket01);
+        var board = Await(App.EventLeaderboardsService.GetEventLeaderboardAsync(false, false));
+        Assert.NotNull(Await(new LxLeaderboardModel(bucket, null).EnrollAndUpdateScoreRealServerAsync(1, 10, board)));
+        Assert.Equal(chosen, profile.GetProfile().DisplayName);
+        Assert.True(profile.IsModified());
     }
 
     [Fact]
