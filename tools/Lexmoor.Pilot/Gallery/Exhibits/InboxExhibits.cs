@@ -17,23 +17,7 @@ internal sealed class InboxExhibits : IExhibitSet
                 variant: "ended"
             ),
             Exhibit.View("Milestone-button", () => new LxHomeButtonMilestoneEventWidget(), FillButton),
-            Exhibit.Layer<LxHomeMilestoneEventFinishedDialog>(
-                UILayerableId.MilestoneEventFinishedDialog,
-                dialog =>
-                    dialog.Rewards.UpdateVisuals([
-                        new(CurrencyRewardType.Coins, 350),
-                        new(CurrencyRewardType.WildCard, 2),
-                    ])
-            ),
-            Exhibit.Layer<LxHomeMilestoneEventFinishedDialog>(
-                UILayerableId.MilestoneEventFinishedDialog,
-                dialog =>
-                    dialog.Rewards.UpdateVisuals([
-                        new(CurrencyRewardType.Coins, 350),
-                        new(CurrencyRewardType.Cardback, "retired_card_back"),
-                    ]),
-                variant: "unknown-card-back"
-            ),
+            Exhibit.Layer<LxHomeMilestoneEventFinishedDialog>(UILayerableId.MilestoneEventFinishedDialog),
             Exhibit.Layer<LxHomeMilestoneEventHelpDialog>(UILayerableId.MilestoneEventHelpDialog, FillHelp),
             Exhibit.Layer<LxInboxMessageDialog>(UILayerableId.InboxMessageDialog, FillMessage),
             Exhibit.Layer<LxInboxMessageDialog>(UILayerableId.InboxMessageDialog, FillReadMessage, variant: "read"),
