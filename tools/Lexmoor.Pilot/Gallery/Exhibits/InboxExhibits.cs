@@ -138,6 +138,7 @@ internal sealed class InboxExhibits : IExhibitSet
             Letter("Your team's weekly prize", "Teams", read: true, 250, 12),
             Letter("The library has new books", "Update", read: true, 0, 3),
             Letter("Thanks for your report", "Customer Support", read: true, 0, 0),
+            Letter("A week of double stars", "Spring Festival", read: false, 0, 20),
         ];
     }
 
