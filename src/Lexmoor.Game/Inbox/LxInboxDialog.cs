@@ -129,9 +129,22 @@ public sealed class LxInboxDialog : VtPanel, ILxTeamInviteCellViewDelegate, ILxC
 
     public override void RegisterAllInteractables()
     {
-        RegisterInteractable(CloseButton, InstagramButton, FacebookButton, YouTubeButton);
-        foreach (var tab in Tabs.Node.GetAllInChildren<Button>())
-            RegisterInteractable(tab);
+        // The tabs and the social-network buttons stay usable while a tab lists or works.
+        RegisterInteractable(CloseButton);
+    }
+
+    /// <summary>Marks the tab as chosen; its panel waits until the tab has found the inbox online.</summary>
+    public void SelectTab(int tab)
+    {
+        Tabs.SelectSilently(tab);
+        HidePanels();
+    }
+
+    public void HidePanels()
+    {
+        MessagesPanel.SetActive(false);
+        NewsPanel.SetActive(false);
+        SocialPanel.SetActive(false);
     }
 
     public void ShowPanel(int tab)

@@ -26,7 +26,8 @@ public sealed class LxInboxMessageCellView : VtPanel
                 // The paper stays opaque when the message fades, so that the landscape never shows through it.
                 Kit.ListRow(
                     Kit.Row(
-                            Kit.Icon(Art.Mail, 112).AsIcon(out _stamp),
+                            // The stamp keeps its place when a kind without one hides it.
+                            Kit.Box(112, 112, Kit.Icon(Art.Mail, 112).AsIcon(out _stamp)),
                             Kit.Column(
                                     Kit.Text(out _type, TextStyle.Caption.Left),
                                     Kit.Text(out _title, TextStyle.Strong.Left),
@@ -67,10 +68,14 @@ public sealed class LxInboxMessageCellView : VtPanel
         _item = item;
         var message = item.Data?.Message;
         _title.Text = message?.Title ?? "";
-        var look = LookOf(message?.MessageType);
-        _stamp.Sprite = look?.Stamp ?? Art.Mail;
-        _type.Text = look is { } known ? $"<color={known.Colour}>{message!.MessageType}</color>" : "";
-        _type.Node.SetActive(look is not null);
+        var type = message?.MessageType ?? "";
+        var look = LookOf(type);
+        if (look is { } stamped)
+            _stamp.Sprite = stamped.Stamp;
+        _stamp.Node.SetActive(look is not null);
+        // Every kind is named; only the five known ones have a colour and a stamp.
+        _type.Text = look is { } known ? $"<color={known.Colour}>{type}</color>" : LxTeamsUtil.Literal(type);
+        _type.Node.SetActive(type.Length > 0);
         var expiry = ExpiryText(item.ExpirationDate - LxApp.Instance.ServerTime.UtcNowAlwaysAvailable);
         _expiry.Text = expiry;
         _expiry.Node.SetActive(expiry.Length > 0);
@@ -90,6 +95,9 @@ public sealed class LxInboxMessageCellView : VtPanel
     public float ContentAlpha => _content.Get<Group>()?.Alpha ?? 1;
 
     public bool ShowsUnclaimed => _unclaimed.ActiveSelf;
+
+    /// <summary>The kind as the row names it, and whether it wears a stamp, for tests and pictures.</summary>
+    public (string Text, bool Stamped) TypeShown => (_type.Node.ActiveSelf ? _type.Text : "", _stamp.Node.ActiveSelf);
 
     public string UnclaimedText => _unclaimedCount.Text;
 
@@ -114,7 +122,7 @@ public sealed class LxInboxMessageCellView : VtPanel
             : string.Format(CultureInfo.InvariantCulture, "Expires in {0} {1}", count, unit);
     }
 
-    /// <summary>Each kind of message has its stamp and its colour; any other kind shows the plain envelope.</summary>
+    /// <summary>Each known kind of message has its stamp and its colour; any other kind has neither.</summary>
     private static (Sprite Stamp, string Colour)? LookOf(string? type) =>
         type switch
         {

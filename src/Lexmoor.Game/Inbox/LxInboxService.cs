@@ -120,10 +120,8 @@ public sealed class LxInboxService(LxApp app)
                 )),
             ];
         }
-        // A player cannot join a team before teams are open, so there is nothing to ask the server.
-        if (!LxGameFeature.Teams.IsEnabled())
-            _cachedInvites = [];
-        else if (_teamInvitesThrottle.Expired || force)
+        // Invites are read whatever the player's level: the inbox counts them before teams open too.
+        if (_teamInvitesThrottle.Expired || force)
         {
             _teamInvitesThrottle = new VtTimer(TeamInvitesRefreshSeconds);
             _cachedInvites = await Server.Groups.GetTeamInvites();

@@ -16,31 +16,48 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
 
     private bool _closing;
 
+    /// <summary>Counts the tab's runs, so that a listing that ends after the player moved on leaves the panel alone.</summary>
+    private int _run;
+
+    /// <summary>Whether this tab is still the one shown, and not gone to another tab or home.</summary>
+    protected bool IsShown => Phase is VtStatePhase.Running or VtStatePhase.Paused;
+
     protected override void OnStart(VtState? previous)
     {
         _closing = false;
+        _run++;
         Dialog.CloseButton.Clicked += OnClose;
         Dialog.Tabs.Changed += OnTabChanged;
-        Dialog.ShowPanel(Tab);
+        Dialog.SelectTab(Tab);
         if (!Dialog.Node.ActiveSelf)
             TransitionInAsync().Forget();
     }
 
     protected override void OnStop(VtState? next)
     {
+        _run++;
         Dialog.CloseButton.Clicked -= OnClose;
         Dialog.Tabs.Changed -= OnTabChanged;
+        // The tabs stay open while a tab works; the next tab must not inherit this one's spinner or lock.
+        var dialog = Dialog;
+        dialog.HidePanels();
+        dialog.WaitingSpinner.SetActive(false);
+        if (!_closing)
+            dialog.Interactable(true);
     }
 
     protected abstract void Refresh();
 
-    /// <summary>Lists the tab's items, or says that the inbox needs a connection.</summary>
+    /// <summary>Shows the tab's panel and lists its items, or says that the inbox needs a connection.</summary>
     protected void RefreshWhenOnline()
     {
-        if (App.InternetConnectivityService.Connected())
-            Refresh();
-        else
+        if (!App.InternetConnectivityService.Connected())
+        {
             PushModal<LxStateInboxOfflineDialog>();
+            return;
+        }
+        Dialog.ShowPanel(Tab);
+        Refresh();
     }
 
     /// <summary>Shows the rows, or the tab's empty view when there are none.</summary>
@@ -54,29 +71,40 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
     protected void OnClose() => TransitionOutAsync().Forget();
 
     /// <summary>Starts the list call; shows the spinner only if it runs long, and unlocks the panel when it ends.</summary>
+    /// <remarks>A listing that ends after the player left the tab is cancelled, so its rows are not laid out.</remarks>
     protected async Task<T> RefreshAsync<T>(Func<Task<T>> call, string loadingText)
     {
+        if (!IsShown)
+            throw new OperationCanceledException("The tab was left before it listed.");
+        var run = _run;
         var dialog = Dialog;
         dialog.Interactable(false);
         var listing = call();
         var timer = VtWait.Seconds(SecondsBeforeShowingWaitingSpinner);
         await Task.WhenAny(listing, timer);
         var spinning = !listing.IsCompletedSuccessfully;
-        if (spinning)
+        if (spinning && run == _run)
         {
             dialog.WaitingText.Text = loadingText;
             dialog.WaitingSpinner.SetActive(true);
         }
+        T result;
         try
         {
-            return await listing;
+            result = await listing;
         }
         finally
         {
-            dialog.WaitingSpinner.SetActive(false);
-            // A listing that comes back while the inbox leaves must not open it to taps again.
-            dialog.Interactable(!_closing);
+            if (run == _run)
+            {
+                dialog.WaitingSpinner.SetActive(false);
+                // A listing that comes back while the inbox leaves must not open it to taps again.
+                dialog.Interactable(!_closing);
+            }
         }
+        if (run != _run)
+            throw new OperationCanceledException("The tab was left while it listed.");
+        return result;
     }
 
     /// <summary>Locks the panel, unless told not to, behind the spinner and its text.</summary>
@@ -92,6 +120,8 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
 
     protected Task HideSpinnerAsync(bool unlockPanel = true)
     {
+        if (!IsShown)
+            return Task.CompletedTask;
         var dialog = Dialog;
         dialog.WaitingSpinner.SetActive(false);
         if (unlockPanel)
@@ -126,8 +156,8 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
 
     private void OnTabChanged(int tab)
     {
-        // A tab tapped while the panel works, or on its way out, waits for a calmer moment.
-        if (_closing || !Dialog.IsInteractable())
+        // A tab tapped while the inbox is on its way out would open a tab over home.
+        if (_closing)
         {
             Dialog.Tabs.SelectSilently(Tab);
             return;

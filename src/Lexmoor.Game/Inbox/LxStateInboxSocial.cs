@@ -35,6 +35,7 @@ public sealed class LxStateInboxSocial
             PushModal<LxStateInboxOfflineDialog>();
             return;
         }
+        dialog.ShowPanel(Tab);
         var features = App.Configs.GetGameFeaturesConfig();
         var level = features.FeatureUnlockLevel(LxGameFeature.Teams);
         dialog.TeamsLockedHeaderText.Text = level < 1 ? "Coming Soon!" : $"Teams Unlocks At Level {level}";
@@ -76,6 +77,10 @@ public sealed class LxStateInboxSocial
         try
         {
             (_invites, _joinRequests) = await RefreshAsync(() => Inbox.GetSocialItemsAsync(force), "Loading...");
+        }
+        catch (OperationCanceledException)
+        {
+            return;
         }
         catch (Exception e)
         {
@@ -152,6 +157,8 @@ public sealed class LxStateInboxSocial
                 _invites.Remove(invite);
             ShowRows(keepPosition: true);
             await HideSpinnerAsync();
+            if (!IsShown)
+                return;
             if (response is { TeamIsFull: true })
                 PushModal<LxStateTeamsInviteTeamFullErrorDialog>();
             else if (response is { TeamNoLongerExists: true })
@@ -181,7 +188,7 @@ public sealed class LxStateInboxSocial
         }
         ShowRows(keepPosition: true);
         await HideSpinnerAsync();
-        if (!success)
+        if (!success && IsShown)
             PushModal<LxStateTeamsBadConnectionErrorDialog>();
     }
 
@@ -190,7 +197,7 @@ public sealed class LxStateInboxSocial
         await ShowSpinnerAsync("Please wait...", lockPanel: false);
         var team = await Teams.GetTeamByIdAsync(teamId);
         await HideSpinnerAsync(unlockPanel: false);
-        if (team is null)
+        if (team is null || !IsShown)
             return;
         StateMachine.SetPayload(team);
         PushModal<LxStateTeamsMyTeamInfo>();
@@ -282,7 +289,8 @@ public sealed class LxStateInboxSocial
                 message.SenderId,
                 LxAnalytics.TeamJoinRequestEvaluation.Failed
             );
-            PushModal<LxStateTeamsBadConnectionErrorDialog>();
+            if (IsShown)
+                PushModal<LxStateTeamsBadConnectionErrorDialog>();
         }
     }
 }

@@ -13,6 +13,7 @@ public sealed class InboxRulesTests : AppTest
             Announcement("popup", "BasicAnnouncementV1"),
             Announcement("popup", "BasicAnnouncementV1"),
             Announcement("odd", "Billboard"),
+            Announcement("numbered", "0"),
             Announcement("news", "News"),
         ]);
 
@@ -87,6 +88,93 @@ public sealed class InboxRulesTests : AppTest
         Assert.Equal((0f, 0.2f), (first.PreviousProgress, first.CurrentProgress), Tolerance);
         Assert.Equal((0.2f, 0.4f), (second.PreviousProgress, second.CurrentProgress), Tolerance);
         Assert.Equal((1f, 1f), (full.CurrentProgress, full.CurrentTopProgress), Tolerance);
+    }
+
+    [Fact]
+    public void ALoneMilestoneOwnsTheWholeBar()
+    {
+        var half = ProgressMeterData.Of([10], 0, 5);
+        var full = ProgressMeterData.Of([10], 0, 10);
+
+        Assert.Equal((0.5f, 0.5f), (half.CurrentProgress, half.CurrentTopProgress), Tolerance);
+        Assert.Equal((1f, 1f), (full.CurrentProgress, full.CurrentTopProgress), Tolerance);
+    }
+
+    [Theory]
+    [InlineData("blue", "blue")]
+    [InlineData("plum", "plum")]
+    [InlineData("Blue", "green")]
+    [InlineData("purple", "green")]
+    [InlineData("", "green")]
+    public void ALinkButtonWearsTheVariantItsStyleNamesExactly_OrTheFirst(string style, string shown)
+    {
+        var button = new LxMessageBlueprintBasicAlternatingButton();
+
+        button.ConfigureButton(style, "Read more", "https://lexmoor.test", new());
+
+        var active = button.Buttons.Select((variant, i) => (variant, i)).Where(entry => entry.variant.Node.ActiveSelf);
+        var (variant, index) = Assert.Single(active);
+        Assert.Equal((shown, "Read more"), (variant.Node.Name, button.ButtonTexts[index].Text));
+    }
+
+    [Theory]
+    [InlineData(400, 200, 400, 200)]
+    [InlineData(760, 100, 760, 100)]
+    [InlineData(900, 300, 760, 253.33333)]
+    public void AMessagePictureShowsAtItsOwnSize_ShrunkOnlyToFitTheColumn(
+        float width,
+        float height,
+        float shownWidth,
+        float shownHeight
+    ) => Assert.Equal((shownWidth, shownHeight), LxContentBlockHandlerImage.DisplaySize(new(width, height)), Tolerance);
+
+    [Theory]
+    // behaviour text, url data as JSON (or null), behaviour read, link read
+    [InlineData(
+        "openUrl",
+        "{\"url\": \"https://lexmoor.test/{{playerId}}\"}",
+        "openUrl",
+        "https://lexmoor.test/{{playerId}}"
+    )]
+    [InlineData("close", null, "close", null)]
+    [InlineData("openUrl", "{\"link\": \"https://lexmoor.test\"}", "openUrl", null)]
+    [InlineData("openUrl", "{\"url\": 42}", "openUrl", "42")]
+    [InlineData("OpenUrl", null, null, null)]
+    [InlineData("1", null, null, null)]
+    [InlineData("0", null, null, null)]
+    [InlineData("close, openUrl", null, null, null)]
+    public void APopupButtonDoesOnlyWhatItsBehaviourNamesExactly(
+        string text,
+        string? data,
+        string? behaviour,
+        string? url
+    )
+    {
+        var read = new LxAnnouncementButtonBehavior
+        {
+            Behavior = text,
+            Data = data is null
+                ? null
+                : Newtonsoft.Json.JsonConvert.DeserializeObject<Dictionary<string, Newtonsoft.Json.Linq.JToken?>>(data),
+        };
+        Assert.Equal((behaviour, url), (read.Parsed?.ToString(), read.Url));
+    }
+
+    [Theory]
+    [InlineData("Reward", "<color=#C7791A>Reward</color>", true)]
+    [InlineData("Customer Support", "<color=#7B45B0>Customer Support</color>", true)]
+    [InlineData("Promo", "Promo", false)]
+    [InlineData("reward", "reward", false)]
+    [InlineData("<b>Odd</b>", "<noparse><</noparse>b>Odd<noparse><</noparse>/b>", false)]
+    [InlineData(null, "", false)]
+    public void AMessageRowNamesItsKind_AndOnlyAKnownKindWearsAStampAndColour(string? type, string text, bool stamped)
+    {
+        App.ServerTime = new FixedServerTime();
+        var cell = new LxInboxMessageCellView(_ => { });
+
+        cell.SetData(new LxInboxItem { Data = new() { Message = new() { MessageType = type } } });
+
+        Assert.Equal((text, stamped), cell.TypeShown);
     }
 
     private static readonly IEqualityComparer<(float, float)> Tolerance = EqualityComparer<(float, float)>.Create(

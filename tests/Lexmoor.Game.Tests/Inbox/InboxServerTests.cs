@@ -126,6 +126,30 @@ public sealed class InboxServerTests : ServerTest
         Assert.Equal(refused ? 0 : 1, Listed.Count);
     }
 
+    [Fact]
+    public void AnInviteIsListedAndCounted_EvenBeforeTeamsOpenToThePlayer()
+    {
+        var host = Stranger();
+        var system = new ServerSystem(host.Client, () => Task.FromResult<ServerSession?>(host.Session));
+        Await(system.RefreshAsync());
+        var team = Await(
+            new TeamsSystem(system).CreateAsync("Wanderers", "", true, "3", "en", """{"min_entry":0,"entry_type":0}""")
+        );
+        var invite = new LxTeamInvite
+        {
+            UserId = App.PlayerId,
+            TeamId = team.Id,
+            InviterId = host.Session.UserId,
+        };
+        Assert.Null(Verdict(host.TeamInviteCreateAsync(new(invite))));
+        Assert.False(LxGameFeature.Teams.IsEnabled());
+
+        var (invites, _) = Await(App.InboxService.GetSocialItemsAsync(force: true));
+
+        Assert.Equal(team.Id, Assert.Single(invites).TeamId);
+        Assert.Equal(1, App.InboxService.ActionItemCount);
+    }
+
     private void SendGift(int coins) =>
         Assert.NotNull(
             InDatabase(db => GiftCommand.Send(db, new("", App.PlayerId, "Coins", coins), Host.Clock.GetUtcNow()))

@@ -200,6 +200,33 @@ public sealed class LiveEventsTests : LiveEventsTest
     }
 
     [Fact]
+    public void ACardBackWonOnTheTrackOpensTheCollectionThatHoldsIt()
+    {
+        var collections = LxCollectionsService.Create(App);
+        Assert.False(collections.GetCollection("card_back_tide")!.WasEncountered());
+
+        LxMilestoneRewards.MarkCollectionEncountered(collections, "card_back_tide");
+
+        Assert.True(collections.GetCollection("card_back_tide")!.WasEncountered());
+        Assert.False(collections.GetCollection("card_back_ember")!.WasEncountered());
+    }
+
+    [Fact]
+    public void TheCallToActionReadsTheSavedStateAlone()
+    {
+        StartMilestone();
+        var saved = Saved.GetActiveEventForType(LxLiveEventType.Milestone)!;
+
+        // Past its end by the clock, but not yet brought up to date: the saved state still says it has started.
+        Clock.UtcNow = Noon.AddDays(2);
+        Assert.True(Milestone.ShouldShowCTA());
+
+        Assert.Equal(LxLiveEventState.Ended, Milestone.State);
+        Assert.Equal(LxLiveEventState.Ended, saved.State);
+        Assert.False(Milestone.ShouldShowCTA());
+    }
+
+    [Fact]
     public void ARunRebuildsSavedEventsOnlyFromAScheduleThatCameFromTheServer()
     {
         App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.LiveEvents] = 0;

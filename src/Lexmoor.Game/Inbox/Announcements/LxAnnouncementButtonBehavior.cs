@@ -16,8 +16,20 @@ public sealed class LxAnnouncementButtonBehavior
     public string? Behavior { get; set; }
     public Dictionary<string, JToken?>? Data { get; set; }
 
-    public ButtonBehavior? Parsed => Enum.TryParse<ButtonBehavior>(Behavior, out var behavior) ? behavior : null;
+    /// <summary>The behaviour its text names exactly; any other text, a number among them, names none.</summary>
+    public ButtonBehavior? Parsed =>
+        Behavior switch
+        {
+            nameof(ButtonBehavior.close) => ButtonBehavior.close,
+            nameof(ButtonBehavior.openUrl) => ButtonBehavior.openUrl,
+            _ => null,
+        };
 
+    /// <summary>The text form of the link's value, or none when the data holds no link.</summary>
     public string? Url =>
-        Data?.GetValueOrDefault(DATA_KEY_URL)?.Type == JTokenType.String ? (string?)Data[DATA_KEY_URL] : null;
+        Data is not null && Data.TryGetValue(DATA_KEY_URL, out var value)
+            ? value is JValue { Value: { } plain }
+                ? Convert.ToString(plain, System.Globalization.CultureInfo.InvariantCulture) ?? ""
+                : value?.ToString() ?? ""
+            : null;
 }

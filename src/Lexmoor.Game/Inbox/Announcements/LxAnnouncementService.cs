@@ -77,7 +77,7 @@ public sealed class LxAnnouncementService(LxApp app, int refreshMinutes, VtLogge
             case var kind
                 when announcement.Id is { } id
                     && !viewed.ContainsKey(id)
-                    && Enum.TryParse<LxAnnouncementTypes>(kind, out _):
+                    && Enum.GetNames<LxAnnouncementTypes>().Contains(kind, StringComparer.Ordinal):
                 if (!_availableAnnouncements.TryAdd(id, announcement))
                     throw new ArgumentException($"The announcement {id} is waiting already.");
                 break;

@@ -58,10 +58,25 @@ public sealed class LxStateViewAnnouncementDialog<T> : LxStateDialogBase<T>
     {
         foreach (var behavior in behaviors)
         {
-            if (behavior.Parsed == LxAnnouncementButtonBehavior.ButtonBehavior.openUrl && behavior.Url is { } url)
-                Application.OpenUrl(url);
+            if (behavior.Parsed == LxAnnouncementButtonBehavior.ButtonBehavior.openUrl)
+                OpenUrl(behavior);
             else if (behavior.Parsed == LxAnnouncementButtonBehavior.ButtonBehavior.close)
                 CloseDialog();
+        }
+    }
+
+    /// <summary>Opens the behaviour's link with the game's placeholders filled in; a link that fails stays logged.</summary>
+    private void OpenUrl(LxAnnouncementButtonBehavior behavior)
+    {
+        if (behavior.Url is not { } url)
+            return;
+        try
+        {
+            Application.OpenUrl(LxUrlProcessorFactory.AllBehaviorProcessor.Process(url));
+        }
+        catch (Exception exception)
+        {
+            Logger.LogError(exception.Message);
         }
     }
 }

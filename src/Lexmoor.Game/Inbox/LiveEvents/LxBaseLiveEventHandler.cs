@@ -64,9 +64,8 @@ public abstract class LxBaseLiveEventHandler<T>(
             RequestState(LxLiveEventState.PendingEntry);
     }
 
-    /// <summary>An event whose end has passed by the player's clock invites no one, even before the server's time is known.</summary>
-    public virtual bool ShouldShowCTA() =>
-        eventData.State == LxLiveEventState.Started && HasCTA && RemainingTime > TimeSpan.Zero;
+    /// <summary>An event invites the player while its saved state says it has started and nobody has seen it yet.</summary>
+    public virtual bool ShouldShowCTA() => eventData.State == LxLiveEventState.Started && HasCTA;
 
     public virtual bool IsAvailable() => State is >= LxLiveEventState.Started and <= LxLiveEventState.Ended;
 

@@ -2,7 +2,8 @@ namespace LexmoorSolitaire;
 
 public sealed class LxContentBlockHandlerImage : ILxContentBlockHandler
 {
-    private const float Width = 760;
+    /// <summary>The width of the message's column: a wider picture is scaled down to it, keeping its shape.</summary>
+    public const float MaxWidth = 760;
 
     public bool CanHandle(LxInboxContentBlock? block) => block is LxInboxContentBlockImage;
 
@@ -12,9 +13,12 @@ public sealed class LxContentBlockHandlerImage : ILxContentBlockHandler
         var image = (LxInboxContentBlockImage)block;
         if (await LxInboxPictures.LoadAsync(image.GetSource(LxInboxNewsItem.Language)) is not { } sprite)
             return false;
-        parent.AddChild(
-            Kit.Picture(sprite, Width, Width / sprite.AspectRatio).With(new LxMessageBlueprintBasicAlternatingImage())
-        );
+        var (width, height) = DisplaySize(sprite.Size);
+        parent.AddChild(Kit.Picture(sprite, width, height).With(new LxMessageBlueprintBasicAlternatingImage()));
         return true;
     }
+
+    /// <summary>A picture is shown at its own size, unless that is wider than the column.</summary>
+    public static (float Width, float Height) DisplaySize(Vector2 native) =>
+        native.X <= MaxWidth ? (native.X, native.Y) : (MaxWidth, MaxWidth * native.Y / native.X);
 }

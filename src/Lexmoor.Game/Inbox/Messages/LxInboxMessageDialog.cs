@@ -32,9 +32,6 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
         new(LxMessageBlueprintType.BasicAlternatingTextImage, LxMessageBlueprintBasicAlternatingContainer.Standard),
     ];
 
-    /// <summary>Coins of a claimed gift fly from here to the counter.</summary>
-    public readonly DooberController CoinsFlight;
-
     /// <summary>The way out of a deleted message: it crumples into the bin.</summary>
     public readonly TimedController TrashAnimation;
 
@@ -50,7 +47,6 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
 
     private readonly Node _body;
     private readonly Node _dialog;
-    private readonly Node _rewards;
 
     public LxInboxMessageDialog()
     {
@@ -82,13 +78,12 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
                                     .Sized(height: MaxBodyHeight)
                                     .As(out _body),
                                 Kit.Column(
-                                        Kit.View(
-                                            new LxInboxRewardGroupPanel(SmallRewardsCutoffCount, columns: 4, 140),
-                                            out RewardSetSmall
-                                        ),
-                                        Kit.View(new LxInboxRewardGroupPanel(10, columns: 5, 112), out RewardSetLarge)
-                                    )
-                                    .As(out _rewards),
+                                    Kit.View(
+                                        new LxInboxRewardGroupPanel(SmallRewardsCutoffCount, columns: 4, 140),
+                                        out RewardSetSmall
+                                    ),
+                                    Kit.View(new LxInboxRewardGroupPanel(10, columns: 5, 112), out RewardSetLarge)
+                                ),
                                 Kit.Overlay(
                                         Kit.Button("Claim", Tone.Green, out ClaimButton),
                                         Kit.Button("Delete", Tone.Red, out DeleteButton, ButtonSize.Small)
@@ -104,7 +99,6 @@ public sealed class LxInboxMessageDialog : LxUILayerableDialog
         InTransition = Motion.DialogIn(_dialog).ToController();
         OutTransition = Motion.DialogOut(_dialog).ToController();
         TransitionInRewards = Motion.DialogIn(_dialog).ToController();
-        CoinsFlight = Motion.RewardFlight(_rewards, Art.Coin);
         TrashAnimation = Motion
             .Sequence(
                 Motion.Shake(_dialog, 14, 0.25f),

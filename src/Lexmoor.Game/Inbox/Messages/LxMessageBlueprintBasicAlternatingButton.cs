@@ -36,14 +36,14 @@ public sealed class LxMessageBlueprintBasicAlternatingButton : VtFixture
         (Buttons, ButtonTexts) = (buttons, texts);
     }
 
-    /// <summary>Shows the variant named <paramref name="buttonType"/>, or the first when none is.</summary>
+    /// <summary>Shows the variant named exactly <paramref name="buttonType"/>, or the first when none is.</summary>
     public void ConfigureButton(string buttonType, string buttonText, string url, LxMessageInteractionContext context)
     {
         (_url, _context) = (url, context);
         var matched = false;
         for (var i = 0; i < Buttons.Count; i++)
         {
-            var match = Buttons[i].Node.Name.Equals(buttonType, StringComparison.OrdinalIgnoreCase);
+            var match = string.Equals(Buttons[i].Node.Name, buttonType, StringComparison.Ordinal);
             Buttons[i].Node.SetActive(match);
             if (match)
                 ButtonTexts[i].Text = buttonText;

@@ -14,14 +14,11 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
     private LxInboxItem? _item;
     private bool _isDeleted;
 
-    protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.DarkeningLayer, DialogId, UILayerableId.CoinsWidgetHud];
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
         _item = StateMachine.GetPayloadAllowNull<LxInboxItem>();
-        // The coins land on the counter, which keeps clear of the inbox's title beneath the message.
-        Layers.CoinsHud.SetDisplay(CoinsHudDisplay.BesideTitle);
         var dialog = Dialog;
         dialog.MessageContainer.DestroyAllChildren();
         dialog.ClaimButton.Clicked += OnClaim;
@@ -32,7 +29,6 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
-        Layers.CoinsHud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
         Dialog.ClaimButton.Clicked -= OnClaim;
         Dialog.DeleteButton.Clicked -= OnDelete;
         _item = null;
@@ -198,18 +194,8 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
         dialog.RewardSet(item).ClaimRewards(0.1f).Forget();
         dialog.ClaimButtonOutro.Play();
         var gifts = new LxInboxItemGiftHandlerAdjustCurrency(App, Logger) { Context = ClaimContext };
-        var grant = new PendingGrant(
-            App.PlayerData.Inventory,
-            () =>
-            {
-                foreach (var gift in item.CurrencyRewards)
-                    gifts.ApplyGift(gift);
-            }
-        );
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectDailyReward);
-        var coins = CoinsWidget;
-        await grant.FlyAsync(CurrencyRewardType.Coins, dialog.CoinsFlight, coins.DooberTarget, coins);
-        grant.RedeemRest();
+        foreach (var gift in item.CurrencyRewards)
+            gifts.ApplyGift(gift);
         App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.CoinsWidget.UpdateFromPlayerData();
         if (Phase != VtStatePhase.Running)
             return;

@@ -17,23 +17,7 @@ internal sealed class InboxExhibits : IExhibitSet
                 variant: "ended"
             ),
             Exhibit.View("Milestone-button", () => new LxHomeButtonMilestoneEventWidget(), FillButton),
-            Exhibit.Layer<LxHomeMilestoneEventFinishedDialog>(
-                UILayerableId.MilestoneEventFinishedDialog,
-                dialog =>
-                    dialog.Rewards.UpdateVisuals([
-                        new(CurrencyRewardType.Coins, 350),
-                        new(CurrencyRewardType.WildCard, 2),
-                    ])
-            ),
-            Exhibit.Layer<LxHomeMilestoneEventFinishedDialog>(
-                UILayerableId.MilestoneEventFinishedDialog,
-                dialog =>
-                    dialog.Rewards.UpdateVisuals([
-                        new(CurrencyRewardType.Coins, 350),
-                        new(CurrencyRewardType.Cardback, "retired_card_back"),
-                    ]),
-                variant: "unknown-card-back"
-            ),
+            Exhibit.Layer<LxHomeMilestoneEventFinishedDialog>(UILayerableId.MilestoneEventFinishedDialog),
             Exhibit.Layer<LxHomeMilestoneEventHelpDialog>(UILayerableId.MilestoneEventHelpDialog, FillHelp),
             Exhibit.Layer<LxInboxMessageDialog>(UILayerableId.InboxMessageDialog, FillMessage),
             Exhibit.Layer<LxInboxMessageDialog>(UILayerableId.InboxMessageDialog, FillReadMessage, variant: "read"),
@@ -154,6 +138,7 @@ internal sealed class InboxExhibits : IExhibitSet
             Letter("Your team's weekly prize", "Teams", read: true, 250, 12),
             Letter("The library has new books", "Update", read: true, 0, 3),
             Letter("Thanks for your report", "Customer Support", read: true, 0, 0),
+            Letter("A week of double stars", "Spring Festival", read: false, 0, 20),
         ];
     }
 

@@ -1,10 +1,8 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Says that the milestone event is over, while its last prizes fly home.</summary>
+/// <summary>Says that the milestone event is over and that the prizes it still owed are paid.</summary>
 public sealed class LxHomeMilestoneEventFinishedDialog : LxUILayerableDialog
 {
-    public readonly LxMultiRewardsPanel Rewards;
-
     public LxHomeMilestoneEventFinishedDialog()
     {
         Layout(
@@ -12,8 +10,7 @@ public sealed class LxHomeMilestoneEventFinishedDialog : LxUILayerableDialog
                     "Event Over!",
                     out CloseButton,
                     Kit.Hero(Art.Star),
-                    Kit.Text("The Star Trail has ended. Here are the prizes you earned and had not claimed yet:"),
-                    Kit.View(new LxMultiRewardsPanel(140, columns: 4, LxMilestoneEventWidget.Kinds), out Rewards),
+                    Kit.Text("The Star Trail has ended. The prizes you earned and had not claimed yet are yours."),
                     Kit.Button("Collect", Tone.Green, out OkButton)
                 )
                 .As(out Node dialog)

@@ -20,4 +20,11 @@ public static class LxMilestoneRewards
         }
         return items;
     }
+
+    /// <summary>A card back won on the track opens the first card-back collection that holds it to the profile.</summary>
+    public static void MarkCollectionEncountered(ILxCollectionsService? collections, string cardBackId) =>
+        collections
+            ?.GetCollectionsByType(CollectionType.CardBacks)
+            .FirstOrDefault(collection => collection.CollectionItems.ContainsKey(cardBackId))
+            ?.SetEncountered();
 }

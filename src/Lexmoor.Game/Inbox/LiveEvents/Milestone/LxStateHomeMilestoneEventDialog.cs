@@ -76,8 +76,6 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
         _progressMeterData = ProgressMeterData.Of(goals, previousScore, score);
         if (previousScore < score)
             dialog.ScrollTo(_progressMeterData.PreviousProgress, goals.Count - 1);
-        else
-            dialog.ScrollTo(_progressMeterData.CurrentProgress, goals.Count - 1);
         dialog.ShowProgress(
             _progressMeterData.PreviousProgress,
             _progressMeterData.PreviousTopProgress,
@@ -99,8 +97,6 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
         dialog.Interactable(false);
         PlaySound(OpenSfx);
         var token = CreateTransitionAnimationToken();
-        // A tap hurries the track in and the stars' count up to where the dialog takes taps.
-        LxHurry.OnTap(() => IsOnTop && !dialog.IsInteractable() && !token.IsCancellationRequested);
         if (_showIntroAnimation)
         {
             dialog.ContentScrollRect.Vertical = false;
@@ -258,6 +254,7 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
             if (item.Type == CurrencyRewardType.Cardback && item.CollectableId is { } id)
             {
                 player.CardBackController.AddCardBack(new CardBackId(id));
+                LxMilestoneRewards.MarkCollectionEncountered(App.CollectionsService, id);
                 if (player.CardBackController.Data.CardBackIds.Count(back => back.Id != DefaultCardBack) == 1)
                     firstCardBack = new CardBackId(id);
             }
@@ -288,9 +285,11 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
         Close(new ExitPayload(false, cardBack));
     }
 
+    /// <summary>Coins fly to the counter and every other prize to the Play button; a card back flies as a picture.</summary>
     private Task Fly(LxMilestoneEventWidget widget, InventoryItem item)
     {
-        if (item.Type == CurrencyRewardType.Cardback || !item.Type.HasInventoryId())
+        // A prize of no currency has nothing granted, so nothing to fly.
+        if (item.Type != CurrencyRewardType.Cardback && !item.Type.HasInventoryId())
             return Task.CompletedTask;
         var panel = widget.MultiRewardsPanel.GetPanel(item.Type);
         ILxDooberTarget target = item.Type == CurrencyRewardType.Coins ? Home.DoobersCoins : Dialog.PlayDooberTarget;

@@ -11,14 +11,11 @@ public sealed class LxStateHomeMilestoneEventFinishedDialog : LxStateDialogBase<
     protected override void OnStart(VtState? previous)
     {
         base.OnStart(previous);
-        LxAnalytics.TrackMilestoneEventEndedDialogOpened();
-        var granted = new List<InventoryItem>();
         if (App.LiveEventsService is { MilestoneEvent: { } handler } events)
         {
-            granted = ClaimAll(handler);
+            ClaimAll(handler);
             events.DiscardEvent(LxLiveEventType.Milestone, shouldTryStartNextEvent: true);
         }
-        Dialog.Rewards.UpdateVisuals(granted);
         if (App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false) is not { } home)
             return;
         home.CoinsWidget.UpdateFromPlayerData();
@@ -27,10 +24,9 @@ public sealed class LxStateHomeMilestoneEventFinishedDialog : LxStateDialogBase<
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 
-    private static List<InventoryItem> ClaimAll(LxMilestoneEventHandler handler)
+    private static void ClaimAll(LxMilestoneEventHandler handler)
     {
         var player = App.PlayerData;
-        var granted = new List<InventoryItem>();
         var milestones = handler.Config.MilestoneList;
         for (var index = 0; index < milestones.Length; index++)
         {
@@ -40,7 +36,10 @@ public sealed class LxStateHomeMilestoneEventFinishedDialog : LxStateDialogBase<
             foreach (var item in LxMilestoneRewards.ItemsOf(milestones[index], player.CardBackController))
             {
                 if (item.Type == CurrencyRewardType.Cardback && item.CollectableId is { } id)
+                {
                     player.CardBackController.AddCardBack(new CardBackId(id));
+                    LxMilestoneRewards.MarkCollectionEncountered(App.CollectionsService, id);
+                }
                 else if (item.Type.HasInventoryId())
                     player
                         .Inventory.GetCurrencyController(item.Type.ConvertToInventoryId())
@@ -51,13 +50,7 @@ public sealed class LxStateHomeMilestoneEventFinishedDialog : LxStateDialogBase<
                             LxAnalytics.HelperCollectMilestoneResourceTransactionMetadata(index),
                             source
                         );
-                granted.Add(item);
             }
         }
-        // Several milestones may pay the same kind; the panel shows one slot a kind.
-        return granted
-            .GroupBy(item => (item.Type, item.CollectableId))
-            .Select(group => group.First() with { Amount = group.Sum(item => item.Amount) })
-            .ToList();
     }
 }

@@ -19,7 +19,7 @@ public readonly record struct ProgressMeterData(
         var n = goals.Count;
         if (n == 0)
             return new(previousScore, currentScore, 0, 0, 0, 0);
-        var segment = n > 1 ? 1 / (n - 0.5f) : 1;
+        var segment = 1 / (n - 0.5f);
         float previous = 0,
             current = 0,
             previousTop = 0,
