@@ -15,7 +15,7 @@ public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamsHelpD
         UpdateEnabled = App.Tutorials.TutorialRunning;
     }
 
-    protected override UILayerableId[] GetDisplayState() => [DialogId];
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
