@@ -52,7 +52,8 @@ public sealed class TeamDialogsTests : AppTest
         var alone = GetPayloadFromException(new Exception("Group is full."));
 
         Open(overPrompt);
-        Assert.Equal([.. prompt, UILayerableId.BasicInfoDialog], _layers.TopState);
+        Assert.Equal([.. prompt, UILayerableId.BasicInfoDialog], overPrompt.DisplayState);
+        Assert.Equal([.. prompt, UILayerableId.DarkeningLayer, UILayerableId.BasicInfoDialog], _layers.TopState);
         var dialog = _layers.Get<LxBasicInfoDialog>(UILayerableId.BasicInfoDialog);
         var texts = dialog.Node.GetAllInChildren<Label>(includeInactive: false).Select(label => label.PlainText);
         Assert.Contains(HeaderText, texts);

@@ -56,7 +56,12 @@ public sealed class LxStateTeamsJoinErrorDialog : LxStateTeamsErrorDialog
             ? JoinErrorState.AlreadyJoined
         : JoinErrorState.GenericError;
 
-    protected override UILayerableId[] GetDisplayState() => _payload.DisplayState;
+    // Over another dialog the darkening moves up between it and the error, as under every confirmation: undimmed, the
+    // dialog's texts would run beneath the error's title and close button.
+    protected override UILayerableId[] GetDisplayState() =>
+        _payload.DisplayState is [.. var below, var own] && below.Any(id => id != UILayerableId.DarkeningLayer)
+            ? [.. below, UILayerableId.DarkeningLayer, own]
+            : _payload.DisplayState;
 
     protected override void OnStart(VtState? previous)
     {
