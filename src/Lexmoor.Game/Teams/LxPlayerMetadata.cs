@@ -18,10 +18,10 @@ public sealed class LxPlayerMetadata
     public long SoloTier => GetStatValue(LxPlayerPublicStats.soloTier, _stats, 0);
     public long LastActiveUnix => GetStatValue(LxPlayerPublicStats.lastActiveUnix, _stats, 0);
 
-    // The server writes the team points when a member scores, so a member who has not scored yet has none of them.
-    public long PlayerTeamPointsWeekly => Earned(LxPlayerPublicStats.playerTeamPointsWeekly);
-    public long PlayerTeamPointsExpiration => Earned(LxPlayerPublicStats.playerTeamPointsWeeklyExpireUnixTimestamp);
-    public long PlayerTeamPointsTotal => Earned(LxPlayerPublicStats.playerTeamPointsTotal);
+    public long PlayerTeamPointsWeekly => GetStatValue(LxPlayerPublicStats.playerTeamPointsWeekly, _stats, 0);
+    public long PlayerTeamPointsExpiration =>
+        GetStatValue(LxPlayerPublicStats.playerTeamPointsWeeklyExpireUnixTimestamp, _stats, 0);
+    public long PlayerTeamPointsTotal => GetStatValue(LxPlayerPublicStats.playerTeamPointsTotal, _stats, 0);
 
     public int PlayerAvatarId => (int)GetStatValue(LxPlayerPublicStats.avatarId, _stats, -1);
     public long LevelsCompletedCurrentWeek => GetStatValue(LxPlayerPublicStats.levelsCompletedCurrentWeek, _stats, 0);
@@ -56,8 +56,6 @@ public sealed class LxPlayerMetadata
         Logger.Warn("Failed to read player stat " + stat);
         return defaultValue;
     }
-
-    private long Earned(LxPlayerPublicStats stat) => _stats.GetValueOrDefault(stat)?.Value ?? 0;
 
     /// <summary>The weekly points while their week lasts, else none.</summary>
     public long GetActivePlayerTeamPoints() =>

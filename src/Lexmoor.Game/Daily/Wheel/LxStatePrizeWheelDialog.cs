@@ -50,10 +50,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         OnClick(dialog.RewardedVideoButton, () => OnRewardedVideoClicked().Forget());
         OnClick(dialog.SuperCloseButton, () => OnButtonClick(ButtonType.Cancel));
         OnClick(NotificationToggle.ToggleButton, () => TryEnableNotificationsAsync().Forget());
-        OnClick(
-            dialog.TeamTierPerkPanel.TeamPerkTooltipButton,
-            () => PushModal(Get<LxStateHomeTeamTierPerksPanel>().Over(UILayerableId.PrizeWheelDialog))
-        );
+        OnClick(dialog.TeamTierPerkPanel.TeamPerkTooltipButton, PushModal<LxStateHomeTeamTierPerksPanel>);
 
         _spinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.Spinner);
         _superSpinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.SuperSpinner);

@@ -1,7 +1,11 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Every league's perks, opened from the prize wheel, which stays in sight beneath them, dimmed.</summary>
+/// <summary>Every league's perks. Opened from the prize wheel, the wheel stays in sight beneath them as it was; opened
+/// from anywhere else, the perks show alone.</summary>
 public sealed class LxStateHomeTeamTierPerksPanel : LxStateTierPerksPanelBase
 {
-    protected override UILayerableId[] GetDisplayState() => [.. Behind, UILayerableId.DarkeningLayer, DialogId];
+    protected override UILayerableId[] GetDisplayState() =>
+        Opener is LxStatePrizeWheelDialog
+            ? [UILayerableId.DarkeningLayer, UILayerableId.PrizeWheelDialog, DialogId]
+            : [DialogId];
 }

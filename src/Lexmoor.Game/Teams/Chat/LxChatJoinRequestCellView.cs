@@ -21,10 +21,11 @@ public sealed class LxChatJoinRequestCellView : LxBaseChatMessageCellView
         Kit.Layout(
             this,
             Kit.ListRow(
-                    Kit.Pressable(Kit.View(new LxAvatarIcon(112), out PlayerIcon), out PlayerButton),
+                    Kit.Pressable(Kit.View(new LxAvatarIcon(112), out PlayerIcon), out PlayerButton)
+                        .Named("RequesterPortrait"),
                     Kit.Column(Kit.Text(out PlayerNameText, TextStyle.Strong.Left), text).Spaced(2).Growing(),
-                    Kit.RoundButton(Glyph.Check, Tone.Green, out AcceptButton, 96),
-                    Kit.RoundButton(Glyph.Close, Tone.Red, out RejectButton, 96)
+                    Kit.RoundButton(Glyph.Check, Tone.Green, out AcceptButton, 96).Named("AcceptRequest"),
+                    Kit.RoundButton(Glyph.Close, Tone.Red, out RejectButton, 96).Named("DeclineRequest")
                 )
                 .Sized(height: Height - Theme.SmallGap)
         );

@@ -21,6 +21,7 @@ public sealed class LxTeamsChatPanel : LxTeamsPage, ILxChatMessageCellDelegate, 
                     Kit.Row(
                             Kit.View(out TeamChest).Growing(),
                             Kit.RoundButton(Glyph.Mail, Tone.Blue, out InboxJoinRequestButton, 104)
+                                .Named("JoinRequestsButton")
                                 .Wearing(
                                     Kit.Badge("").As(out InboxJoinRequestButtonPip).As(out InboxJoinRequestPipParent),
                                     Anchor.TopRight,

@@ -1,9 +1,10 @@
 using System.Globalization;
+using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
 /// <summary>Makes a team for coins: its name, motto, crest, who may join and what they need.</summary>
-public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
+public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab, ILxNotificationRealTimeDelegate
 {
     private LxTeamCustomMetadataModel _requirement = LxTeamCustomMetadataModel.DefaultNewTeam();
     private bool _open = true;
@@ -19,6 +20,7 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
     protected override void OnStart(VtState? previous)
     {
         base.OnStart(previous);
+        App.NotificationService.RealTimeNotificationDelegate = this;
         _filter ??= new UserContentFilter(App.Configs.GetProfanityLocalConfig(), App.GameServer);
         // Every visit starts a fresh form: no name or motto, the first crest, open to anyone, from level 1.
         Panel.TeamNameInput.SetWithoutNotify("");
@@ -69,8 +71,19 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab
         ShowForm();
     }
 
+    /// <summary>A request to join that was accepted meanwhile takes the player to their new team.</summary>
+    public bool OnReceiveNotification(ServerNotification notification)
+    {
+        if (notification.Code != (int)LxNotificationType.AcceptedToGroup)
+            return false;
+        ReloadTeams();
+        return true;
+    }
+
     protected override void OnStop(VtState? next)
     {
+        if (App.NotificationService.RealTimeNotificationDelegate == this)
+            App.NotificationService.RealTimeNotificationDelegate = null;
         Panel.TeamNameInput.Changed -= OnTeamNameChanged;
         Panel.TeamMottoInput.Changed -= OnTeamMottoChanged;
         base.OnStop(next);

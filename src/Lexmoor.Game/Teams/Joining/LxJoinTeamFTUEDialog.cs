@@ -38,7 +38,11 @@ public sealed class LxJoinTeamFTUEDialog : LxUILayerableDialog
                                         ),
                                     Kit.Text(out TeamNameText, TextStyle.Heading),
                                     Kit.Text(out TeamMottoText, TextStyle.Body),
-                                    Kit.Text(out TeamLevelText, TextStyle.Caption)
+                                    Kit.Row(
+                                            Kit.Text("Level", TextStyle.Caption),
+                                            Kit.Text(out TeamLevelText, TextStyle.Caption)
+                                        )
+                                        .Spaced(8)
                                 )
                                 .Spaced(4),
                             Kit.Spinner(120).At(Anchor.Center).As(out TeamLoadingSpinner).Hidden()

@@ -10,21 +10,36 @@ public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoi
     private bool _isPendingTeam;
     private CancellationTokenSource? _cancel;
 
+    /// <summary>Whether the prompt was put on screen this visit; a player already on a team never sees it.</summary>
+    private bool _shown;
+
     protected override void OnStart(VtState? previous)
     {
         OnClick(Dialog.FindTeamButton, () => CloseDialog(TeamTab.Search));
         OnClick(Dialog.CreateTeamButton, () => CloseDialog(TeamTab.Create));
-        base.OnStart(previous);
         if (!IsOnTeam)
+        {
+            _shown = true;
             DisplayTeam().Forget();
-        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.JoinFTUE);
+            base.OnStart(previous);
+        }
+        App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.None;
         CheckForTutorialEnd().Forget();
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.JoinFTUE);
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        // A join that failed: that team is no choice any more, so another is offered.
+        if (previous is LxStateTeamsJoinErrorDialog && Phase == VtStatePhase.Running)
+            DisplayTeam().Forget();
     }
 
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
-        (_suggestedTeam, _isPendingTeam) = (null, false);
+        (_suggestedTeam, _isPendingTeam, _shown) = (null, false, false);
         _cancel?.Cancel();
         _cancel?.Dispose();
         _cancel = null;
@@ -34,38 +49,55 @@ public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoi
     {
         await VtWait.NextFrame();
         await VtWait.NextFrame();
+        if (Phase != VtStatePhase.Running || !IsOnTop)
+            return;
         App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
-        if (IsOnTeam)
+        if (!IsOnTeam || Phase != VtStatePhase.Running || !IsOnTop)
+            return;
+        if (_shown)
             CloseDialog(null, animate: false);
+        else
+            PopModal();
     }
 
     /// <summary>A suggestion that comes within this long shows without a spinner.</summary>
     private const float SpinnerGraceSeconds = 0.5f;
 
-    private async Task DisplayTeam()
+    /// <summary>The team to offer: the service's suggestion, or the generated team when none suits (or the developer
+    /// switch asks for that); none when the prompt stopped meanwhile.</summary>
+    private async Task<Team?> GetTeamToDisplay()
     {
-        Dialog.TeamLoadingSpinner.SetActive(false);
         _isPendingTeam = false;
         _cancel?.Dispose();
         var source = _cancel = new CancellationTokenSource();
-        var suggestion = TeamsService.GetSuggestedTeamToJoin(source.Token);
-        if (await Task.WhenAny(suggestion, VtWait.Seconds(SpinnerGraceSeconds)) != suggestion)
-            Dialog.TeamLoadingSpinner.SetActive(!source.IsCancellationRequested);
-        var team = await suggestion;
+        var team = await TeamsService.GetSuggestedTeamToJoin(source.Token);
         if (source.IsCancellationRequested)
-            return;
-        if (team is null)
+            return null;
+        if (team is null || App.Cheats.Teams_SimulateNoTeamsAvailable)
             (team, _isPendingTeam) = (TeamsService.GetPendingTeam(), true);
-        _suggestedTeam = team;
+        return team;
+    }
+
+    private async Task DisplayTeam()
+    {
         Dialog.TeamLoadingSpinner.SetActive(false);
+        var suggestion = GetTeamToDisplay();
+        if (await Task.WhenAny(suggestion, VtWait.Seconds(SpinnerGraceSeconds)) != suggestion)
+            Dialog.TeamLoadingSpinner.SetActive(true);
+        var team = await suggestion;
+        Dialog.TeamLoadingSpinner.SetActive(false);
+        if (team is null)
+            return;
+        _suggestedTeam = team;
         Dialog.TeamNameText.Text = team.Name;
         Dialog.TeamMottoText.Text = team.Description;
         Dialog.TeamAvatarIcon.Initialize(TeamsService.GetTeamIcon(team));
         Dialog.TeamLeaguesCrestIcon.UpdateCrest(
             Math.Max(0, LxTeamMetadataModel.FromJson(team.Metadata).TeamLeaderboardTier)
         );
-        Dialog.TeamLevelText.Text =
-            "Level " + TeamsService.GetTeamXpAndLevel(team).TeamLevel.ToString(CultureInfo.InvariantCulture);
+        Dialog.TeamLevelText.Text = TeamsService
+            .GetTeamXpAndLevel(team)
+            .TeamLevel.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnButtonClick(ButtonType buttonType)
@@ -78,10 +110,16 @@ public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoi
 
     private async Task JoinTeam()
     {
-        if (_suggestedTeam is not { } team)
-            return;
         Dialog.Interactable(false);
-        await Dialog.ShowWaitingSpinner("Please wait...");
+        if (_suggestedTeam is not { } team)
+        {
+            Dialog.Interactable(true);
+            return;
+        }
+        // The generated team is made on the server while the prompt waits, without the overlay.
+        var overlay = !_isPendingTeam;
+        if (overlay)
+            await Dialog.ShowWaitingSpinner("Please wait...");
         try
         {
             if (_isPendingTeam)
@@ -92,18 +130,18 @@ public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoi
         catch (Exception e)
         {
             Logger.Warn("Joining the team failed: " + e.Message);
-            await Dialog.HideWaitingSpinner();
-            await PushModalAsync(
-                Get<LxStateTeamsJoinErrorDialog>(),
-                LxStateTeamsJoinErrorDialog.GetPayloadFromException(e)
-            );
-            // That team is no choice any more: offer another.
-            if (Phase == VtStatePhase.Running)
-                await DisplayTeam();
+            if (overlay)
+                await Dialog.HideWaitingSpinner();
+            if (Phase != VtStatePhase.Running)
+                return;
+            // Over the prompt, which takes a new suggestion once the error has gone.
+            StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(e, GetDisplayState()));
+            PushModal(Get<LxStateTeamsJoinErrorDialog>());
             return;
         }
-        await Dialog.HideWaitingSpinner();
+        if (overlay)
+            await Dialog.HideWaitingSpinner();
         LxHome.View.NavBar.UpdateTeamsButton();
-        CloseDialog(MyTeam);
+        CloseDialog(TeamTab.MyTeam);
     }
 }

@@ -28,7 +28,13 @@ public sealed class LxStateTeamsJoinTab : LxStateTeamsScreenTab, ILxNotification
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        AttemptRedirectIfOffline();
+        if (AttemptRedirectIfOffline())
+            return;
+        // A join that failed: that team is no choice any more, so another is offered.
+        if (previous is not LxStateTeamsJoinErrorDialog)
+            return;
+        Panel.JoinTeamButton.Interactable = true;
+        DisplayTeam().Forget();
     }
 
     protected override void OnStop(VtState? next)
@@ -58,7 +64,7 @@ public sealed class LxStateTeamsJoinTab : LxStateTeamsScreenTab, ILxNotification
         var team = await TeamsService.GetSuggestedTeamToJoin(source.Token);
         if (source.IsCancellationRequested)
             return null;
-        if (team is null)
+        if (team is null || App.Cheats.Teams_SimulateNoTeamsAvailable)
         {
             team = TeamsService.GetPendingTeam();
             _isPendingTeam = true;
@@ -79,10 +85,7 @@ public sealed class LxStateTeamsJoinTab : LxStateTeamsScreenTab, ILxNotification
         var metadata = LxTeamMetadataModel.FromJson(team.Metadata);
         Panel.TeamLeagueCrest.UpdateCrest(Math.Max(0, metadata.TeamLeaderboardTier));
         var level = TeamsService.GetTeamXpAndLevel(metadata);
-        Panel.TeamLevelText.Text = "Level " + level.TeamLevel.ToString(CultureInfo.InvariantCulture);
-        Panel.TeamMembersText.Text = _isPendingTeam
-            ? "A new team"
-            : string.Format(CultureInfo.InvariantCulture, "Members: {0}/{1}", team.EdgeCount, team.MaxCount);
+        Panel.TeamLevelText.Text = level.TeamLevel.ToString(CultureInfo.InvariantCulture);
         Panel.TeamImageParent.SetActive(true);
         await Panel.TabShortTransition.TryPlayAsync();
         Resources.Logic.ShowedTeamsTabAnimation = true;
@@ -94,7 +97,10 @@ public sealed class LxStateTeamsJoinTab : LxStateTeamsScreenTab, ILxNotification
             return;
         Panel.JoinTeamButton.Interactable = false;
         Exception? failure = null;
-        await ContentView.ShowWaitingSpinner("Please wait...");
+        // The generated team is made on the server while the tab waits, without the overlay.
+        var overlay = !_isPendingTeam;
+        if (overlay)
+            await ContentView.ShowWaitingSpinner("Please wait...");
         try
         {
             if (_isPendingTeam)
@@ -106,21 +112,21 @@ public sealed class LxStateTeamsJoinTab : LxStateTeamsScreenTab, ILxNotification
         {
             failure = e;
         }
-        await ContentView.HideWaitingSpinner();
-        Panel.JoinTeamButton.Interactable = true;
+        if (overlay)
+            await ContentView.HideWaitingSpinner();
         if (Phase != VtStatePhase.Running)
             return;
         if (failure is not null)
         {
+            // The tab asks for another team once the error has gone (see OnResume).
             Logger.Warn("Joining the team failed: " + failure.Message);
-            var error = LxStateTeamsJoinErrorDialog.GetPayloadFromException(failure);
-            await PushModalAsync<LxStateTeamsJoinErrorDialog, object>(error);
-
-            // Offline, the tab has moved on to its notice rather than back to the team.
-            if (Phase == VtStatePhase.Running)
-                DisplayTeam().Forget();
+            PushModalAsync<LxStateTeamsJoinErrorDialog, object>(
+                    LxStateTeamsJoinErrorDialog.GetPayloadFromException(failure)
+                )
+                .Forget();
             return;
         }
+        Panel.JoinTeamButton.Interactable = true;
         View.NavBar.UpdateTeamsButton();
         StartNextState<LxStateTeamsEnter>();
     }

@@ -132,8 +132,8 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
     {
         if (string.IsNullOrEmpty(term))
         {
-            // Nothing to keep: the next visit shows the suggestions again.
-            TeamsModel.SearchResults = null;
+            // The stored results stay, emptied: the next visit shows that empty list, not the suggestions.
+            TeamsModel.SearchResults?.Clear();
             await LoadInitialResults();
             UpdateList();
             return;

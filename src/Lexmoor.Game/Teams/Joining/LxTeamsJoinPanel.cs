@@ -10,7 +10,6 @@ public sealed class LxTeamsJoinPanel : LxTeamsPage
     public readonly Label TeamLevelText;
     public readonly Label TeamNameText;
     public readonly Label TeamMottoText;
-    public readonly Label TeamMembersText;
     public readonly LxButton JoinTeamButton;
     public readonly TimedController TabShortTransition;
 
@@ -33,10 +32,10 @@ public sealed class LxTeamsJoinPanel : LxTeamsPage
                                 Kit.Text(out TeamNameText, TextStyle.Display),
                                 Kit.Text(out TeamMottoText, TextStyle.Body),
                                 Kit.Row(
-                                        Kit.Text(out TeamLevelText, TextStyle.Strong),
-                                        Kit.Text(out TeamMembersText, TextStyle.Strong)
+                                        Kit.Text("Level", TextStyle.Strong),
+                                        Kit.Text(out TeamLevelText, TextStyle.Strong)
                                     )
-                                    .Spaced(Theme.LargeGap),
+                                    .Spaced(8),
                                 Kit.Button("Join", Tone.Green, out JoinTeamButton, ButtonSize.Large)
                                     .Named("JoinTeamButton")
                             )

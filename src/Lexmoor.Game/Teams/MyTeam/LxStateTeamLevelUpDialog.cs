@@ -33,5 +33,9 @@ public sealed class LxStateTeamLevelUpDialog : LxStateTeamsDialogBase<LxTeamLeve
 
     protected override TimedController? OnCheckAlternateInTransition() => Dialog.LevelUpAnimation;
 
-    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        if (buttonType == ButtonType.Ok)
+            CloseDialog();
+    }
 }

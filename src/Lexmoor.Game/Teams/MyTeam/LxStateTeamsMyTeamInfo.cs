@@ -4,7 +4,10 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>Shows a team's card, the player's own or another's, and joins, leaves or edits it.</summary>
-public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTeamInfoDialog>
+public sealed class LxStateTeamsMyTeamInfo
+    : LxStateTeamsDialogBase<LxTeamsMyTeamInfoDialog>,
+        ILxTutorialState,
+        IVtUpdater
 {
     /// <summary>Says that the player left the team shown.</summary>
     public sealed record LeftTeamPayload(string TeamId);
@@ -16,11 +19,20 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
 
     private bool IsOwnTeam => ThisTeam is { } team && MyTeam?.Id == team.Id;
 
+    /// <summary>Runs while a tutorial runs over the card.</summary>
+    public bool UpdateEnabled { get; set; } = true;
+
     protected override void OnStart(VtState? previous)
     {
         ThisTeam ??=
             StateMachine.GetPayloadAllowNull<Team>()
             ?? StateMachine.GetPayloadAllowNull<LxTeamShowProfileCommand>()?.Team;
+        // Nothing to show: it goes before it has put anything on screen.
+        if (ThisTeam is null)
+        {
+            PopModal();
+            return;
+        }
         Dialog.MemberSelected += OnSelectUser;
         Dialog.PointsTapped += OnTapPoints;
         OnClick(Dialog.TeamLevelInfoButton, OnTeamLevelInfo, soundsItself: true);
@@ -30,24 +42,36 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         OnClick(Dialog.LeaveButton, () => OnLeave().Forget());
         OnClick(Dialog.EditButton, () => OnEdit().Forget());
         base.OnStart(previous);
-        if (ThisTeam is null)
-            return;
         SetupPanels();
         if (IsOwnTeam)
             LoadGiftAsync().Forget();
         else
             UpdateMembersScroller().Forget();
+        TryCheckTutorial();
         LxAnalytics.TrackTeamScreenViewOpen(
             IsOwnTeam ? LxAnalytics.TeamScreenCategory.MyTeamProfile : LxAnalytics.TeamScreenCategory.TeamProfile
         );
     }
 
-    protected override void TransitionInFinished()
+    private void TryCheckTutorial()
     {
-        // Opened with no team to show, it takes off only what it put on.
-        if (ThisTeam is null)
-            CloseDialog(null, animate: false);
+        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+        UpdateEnabled = App.Tutorials.TutorialRunning;
     }
+
+    public void Update()
+    {
+        if (App.Tutorials.TutorialRunning)
+        {
+            App.Tutorials.Update(this, null, Layers, TutorialGroup.Home);
+            return;
+        }
+        UpdateEnabled = false;
+        OnTutorialsFinished();
+    }
+
+    /// <summary>A tutorial that ran over the card has ended, and the card goes with it.</summary>
+    public void OnTutorialsFinished() => CloseDialog();
 
     // What an awaited dialog answered is handled where it was awaited.
     protected override void OnModalClosed(VtState modal)
@@ -122,8 +146,8 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         // The dialog may have moved on to another team, or closed, while the config loaded.
         if (ThisTeam != team || league.Buckets.Length == 0)
             return;
-        // A tier beyond the leagues names the highest; one below them, as the crests and the perks card do, the lowest.
-        var tier = Math.Max(metadata.TeamLeaderboardTier, 0);
+        // A tier outside the leagues names the highest.
+        var tier = metadata.TeamLeaderboardTier;
         Dialog.TeamLeagueText.Text = league.GetBucketConfig(tier).Name;
         Dialog.TeamLeaguesCrestIcon.UpdateCrest(tier);
         Dialog.TeamLeaguesCrestIconHeader.UpdateCrest(tier);
@@ -245,9 +269,10 @@ public sealed class LxStateTeamsMyTeamInfo : LxStateTeamsDialogBase<LxTeamsMyTea
         {
             Logger.Warn("Joining the team failed: " + e.Message);
             await Dialog.HideWaitingSpinner();
+            // The card stays in sight under the error, and goes with it.
             await PushModalAsync(
                 Get<LxStateTeamsJoinErrorDialog>(),
-                LxStateTeamsJoinErrorDialog.GetPayloadFromException(e)
+                LxStateTeamsJoinErrorDialog.GetPayloadFromException(e, GetDisplayState())
             );
             if (Phase == VtStatePhase.Running)
                 CloseDialog();

@@ -28,8 +28,8 @@ public sealed class LxTeamLevelUpPanel : LxUILayerableDialog
     {
         Layout(
             Kit.Dialog(
+                    // Only its one button puts it away: the news is not dismissed unread.
                     "Team Level Up!",
-                    out CloseButton,
                     Kit.Overlay(
                             Kit.Rays(460, Tone.Gold.Main),
                             Kit.View(new LxTeamLeaguesCrestIcon(300), out LeaguesCrestIcon),

@@ -21,7 +21,8 @@ public sealed class LxTeamsJoinRequestsDialog : LxUILayerableDialog, ILxChatJoin
                     Kit.Text(out NumPlayersText, TextStyle.Body),
                     Kit.Overlay(
                             Kit.List(out JoinRequestContainer).Stretched(),
-                            Kit.EmptyState("All sorted! No pending join requests.").As(out NoRequestsContainer).Hidden()
+                            // The line above says that all is sorted; the owl sleeps below it.
+                            Kit.Icon(Art.SleepingOwl, 240).At(Anchor.Center).As(out NoRequestsContainer).Hidden()
                         )
                         .Sized(height: 720)
                 ),

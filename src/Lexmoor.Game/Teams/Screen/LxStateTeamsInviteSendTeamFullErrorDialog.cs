@@ -7,4 +7,8 @@ public sealed class LxStateTeamsInviteSendTeamFullErrorDialog : LxStateTeamsErro
 {
     protected override LxTeamsErrorPayload Fixed =>
         new("Team is Full", "Your team is full.<br><br>You cannot invite new members at this time.");
+
+    // The card that tried to invite stays in sight under the darkening.
+    protected override UILayerableId[] GetDisplayState() =>
+        [UILayerableId.TeamsMemberProfileDialog, UILayerableId.DarkeningLayer, DialogId];
 }

@@ -2,7 +2,8 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>Why joining a team failed: it filled up, the player already has a team, or something else.</summary>
+/// <summary>Why joining a team failed: it filled up, the player already has a team, or something else. It shows over
+/// the layers that its payload names, so that a dialog that asked to join stays in sight under it.</summary>
 public sealed class LxStateTeamsJoinErrorDialog : LxStateTeamsErrorDialog
 {
     public enum JoinErrorState
@@ -12,16 +13,71 @@ public sealed class LxStateTeamsJoinErrorDialog : LxStateTeamsErrorDialog
         AlreadyJoined,
     }
 
-    public static LxTeamsErrorPayload GetPayloadFromException(Exception e) =>
-        ErrorOf(e.Message) switch
-        {
-            JoinErrorState.TeamFull => new("Team is Full", "Looks like that team just filled up. Let's find another."),
-            _ => new("Error Joining Team", "There was an error joining that team. Please try again later."),
-        };
+    /// <summary>What went wrong, and the layers to show while the error is up, bottom first and ending in its own.</summary>
+    public sealed record LxJoinErrorDialogPayload(JoinErrorState ErrorState, UILayerableId[] DisplayState)
+    {
+        public LxJoinErrorDialogPayload()
+            : this(JoinErrorState.GenericError, [UILayerableId.DarkeningLayer, UILayerableId.BasicInfoDialog]) { }
+    }
+
+    private LxJoinErrorDialogPayload _payload = new();
+
+    public const string HeaderText = "Error Joining Team";
+
+    protected override LxTeamsErrorPayload Fixed => new(HeaderText, BodyOf(_payload.ErrorState));
+
+    public static string BodyOf(JoinErrorState state) =>
+        state == JoinErrorState.TeamFull
+            ? "Looks like that team just filled up. Let's find another."
+            : "There was an error joining that team. Please try again later.";
+
+    /// <summary>The payload for a failed join: its kind read from the message, shown over <paramref name="baseDisplayState"/>
+    /// when one is given, else over the darkening alone.</summary>
+    public static LxJoinErrorDialogPayload GetPayloadFromException(
+        Exception e,
+        UILayerableId[]? baseDisplayState = null
+    )
+    {
+        var payload = new LxJoinErrorDialogPayload() with { ErrorState = ErrorOf(e.Message) };
+        return baseDisplayState is { Length: > 0 }
+            ? payload with
+            {
+                DisplayState = CreateDisplayStateFromBase(baseDisplayState),
+            }
+            : payload;
+    }
+
+    public static UILayerableId[] CreateDisplayStateFromBase(UILayerableId[] baseDisplayState) =>
+        [.. baseDisplayState, UILayerableId.BasicInfoDialog];
 
     public static JoinErrorState ErrorOf(string message) =>
         message.Contains(LxTeamsService.JoinErrorTeamFull, StringComparison.Ordinal) ? JoinErrorState.TeamFull
         : message.Contains(LxTeamsService.JoinErrorAlreadyOnTeam, StringComparison.Ordinal)
             ? JoinErrorState.AlreadyJoined
         : JoinErrorState.GenericError;
+
+    // Over another dialog the darkening moves up between it and the error, as under every confirmation: undimmed, the
+    // dialog's texts would run beneath the error's title and close button.
+    protected override UILayerableId[] GetDisplayState() =>
+        _payload.DisplayState is [.. var below, var own] && below.Any(id => id != UILayerableId.DarkeningLayer)
+            ? [.. below, UILayerableId.DarkeningLayer, own]
+            : _payload.DisplayState;
+
+    protected override void OnStart(VtState? previous)
+    {
+        // Nothing to say: it goes before it has shown anything.
+        if (StateMachine.GetPayloadAllowNull<LxJoinErrorDialogPayload>() is not { } payload)
+        {
+            PopModal();
+            return;
+        }
+        _payload = payload;
+        base.OnStart(previous);
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        _payload = new();
+    }
 }

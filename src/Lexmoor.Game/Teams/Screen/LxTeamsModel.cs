@@ -7,7 +7,7 @@ public sealed class LxTeamsModel
 {
     public TeamTab SelectedTeamTab { get; set; }
 
-    /// <summary>The last search's teams; null when there is none to show again.</summary>
+    /// <summary>The last search's teams, emptied by an empty search; null before the first search.</summary>
     public List<Team>? SearchResults { get; set; }
 
     /// <summary>What the search tab's advanced search keeps of the listed teams, and in which order.</summary>

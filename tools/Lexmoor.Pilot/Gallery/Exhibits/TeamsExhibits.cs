@@ -90,7 +90,7 @@ internal sealed class TeamsExhibits : IExhibitSet
                 dialog.TeamLeaguesCrestIcon.UpdateCrest(1);
                 dialog.TeamNameText.Text = "Clever Owls";
                 dialog.TeamMottoText.Text = "Every letter counts.";
-                dialog.TeamLevelText.Text = "Level 3";
+                dialog.TeamLevelText.Text = "3";
             }),
             Exhibit.Layer<LxTeamsChestDialog>(dialog =>
             {
@@ -127,13 +127,30 @@ internal sealed class TeamsExhibits : IExhibitSet
             ),
             Exhibit.Layer<LxTeamsJoinRequestsDialog>(dialog =>
             {
-                dialog.NumPlayersText.Text = "You have <color=#FBD761>2 players</color> waiting to join!";
+                dialog.NumPlayersText.Text = LxStateTeamJoinRequestsDialog.SetTextForNumberOfRequests(1);
                 dialog.JoinRequestContainer.Items =
                 [
-                    new LxChatMessage(Members[2].User, LxChatMessageType.JoinRequest, null),
+                    new LxChatMessage(
+                        Members[2].User,
+                        LxChatMessageType.JoinRequestAccepted,
+                        new LxChatMessageContent
+                        {
+                            Message = "<color=#FBD761>Rowan</color> was accepted by <color=#FBD761>Ivy</color>!",
+                        }
+                    ),
                     new LxChatMessage(Members[3].User, LxChatMessageType.JoinRequest, null),
                 ];
             }),
+            Exhibit.Layer<LxTeamsJoinRequestsDialog>(
+                UILayerableId.TeamJoinRequestsDialog,
+                dialog =>
+                {
+                    dialog.NumPlayersText.Text = LxStateTeamJoinRequestsDialog.SetTextForNumberOfRequests(0);
+                    dialog.JoinRequestContainer.Items = [];
+                    dialog.NoRequestsContainer.SetActive(true);
+                },
+                "team-join-requests-none"
+            ),
             Exhibit.View("Teams-my-team", () => new LxTeamsContentView(), content => FillMyTeam(content)),
             Exhibit.View("Teams-chat", () => new LxTeamsContentView(), content => FillChat(content)),
             Exhibit.View("Teams-search", () => new LxTeamsContentView(), content => FillSearch(content)),
@@ -410,8 +427,7 @@ internal sealed class TeamsExhibits : IExhibitSet
         panel.TeamLeagueCrest.UpdateCrest(2);
         panel.TeamNameText.Text = Owls.Name;
         panel.TeamMottoText.Text = Owls.Description;
-        panel.TeamLevelText.Text = "Level 6";
-        panel.TeamMembersText.Text = "Members: 7/21";
+        panel.TeamLevelText.Text = "6";
     }
 
     private static void FillCreate(LxTeamsContentView content)

@@ -1,0 +1,140 @@
+using Lexmoor.Services;
+using static LexmoorSolitaire.LxStateTeamsJoinErrorDialog;
+
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>The join error and what it shows over, the join requests' count line, and a member's team points.</summary>
+public sealed class TeamDialogsTests : AppTest
+{
+    private readonly VtStateMachine _machine = new();
+    private readonly UILayerStack _layers = new(LayerViews.Home);
+    private readonly List<LogMessage> _log = [];
+
+    public TeamDialogsTests()
+    {
+        Stage.Root.AddChild(_layers.Node);
+        Log.Received += _log.Add;
+        _machine.Start<DialogOpener>();
+        Host.Step();
+    }
+
+    public override void Dispose()
+    {
+        Log.Received -= _log.Add;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("Group is full.", JoinErrorState.TeamFull)]
+    [InlineData("Player is already part of a team", JoinErrorState.AlreadyJoined)]
+    // A full team wins over the rest of the message.
+    [InlineData("already part of a team; Group is full.", JoinErrorState.TeamFull)]
+    [InlineData("group is full.", JoinErrorState.GenericError)]
+    [InlineData("The request timed out", JoinErrorState.GenericError)]
+    public void AJoinFailureIsReadFromItsMessage_AndOnlyAFullTeamHasAWordOfItsOwn(string message, JoinErrorState state)
+    {
+        var payload = GetPayloadFromException(new InvalidOperationException(message));
+
+        Assert.Equal(state, payload.ErrorState);
+        Assert.Equal(
+            state == JoinErrorState.TeamFull
+                ? "Looks like that team just filled up. Let's find another."
+                : "There was an error joining that team. Please try again later.",
+            BodyOf(payload.ErrorState)
+        );
+    }
+
+    [Fact]
+    public void TheJoinErrorShowsOverTheLayersOfTheDialogThatJoined_OrOverTheDarkeningAlone()
+    {
+        UILayerableId[] prompt = [UILayerableId.DarkeningLayer, UILayerableId.JoinTeamFtueDialog];
+        var overPrompt = GetPayloadFromException(new Exception("Group is full."), prompt);
+        var alone = GetPayloadFromException(new Exception("Group is full."));
+
+        Open(overPrompt);
+        Assert.Equal([.. prompt, UILayerableId.BasicInfoDialog], overPrompt.DisplayState);
+        Assert.Equal([.. prompt, UILayerableId.DarkeningLayer, UILayerableId.BasicInfoDialog], _layers.TopState);
+        var dialog = _layers.Get<LxBasicInfoDialog>(UILayerableId.BasicInfoDialog);
+        var texts = dialog.Node.GetAllInChildren<Label>(includeInactive: false).Select(label => label.PlainText);
+        Assert.Contains(HeaderText, texts);
+        Assert.Contains("Looks like that team just filled up. Let's find another.", texts);
+        Close(dialog);
+
+        Open(alone);
+        Assert.Equal([UILayerableId.DarkeningLayer, UILayerableId.BasicInfoDialog], _layers.TopState);
+        Close(dialog);
+    }
+
+    [Fact]
+    public void AJoinErrorWithNothingToSayGoesAtOnce_ShowingNothing()
+    {
+        Open(null);
+
+        Assert.Empty(_machine.ModalStates);
+        Assert.Empty(_layers.TopState);
+    }
+
+    [Theory]
+    [InlineData(0, "All sorted! No pending join requests.")]
+    [InlineData(1, "You have <color=#FBD761>1 players</color> waiting to join!")]
+    [InlineData(3, "You have <color=#FBD761>3 players</color> waiting to join!")]
+    public void TheJoinRequestsSayHowManyWait(int waiting, string text) =>
+        Assert.Equal(text, LxStateTeamJoinRequestsDialog.SetTextForNumberOfRequests(waiting));
+
+    [Fact]
+    public void AMemberWithoutTeamPointsReadsNone_AndEachReadSaysSo()
+    {
+        var member = new LxPlayerMetadata(new UserAccount("u1"));
+
+        Assert.Equal(
+            (0L, 0L, 0L),
+            (member.PlayerTeamPointsWeekly, member.PlayerTeamPointsExpiration, member.PlayerTeamPointsTotal)
+        );
+        Assert.Equal(3, Warnings());
+        _log.Clear();
+
+        // Without the expiry the weekly points are not read at all.
+        Assert.Equal(0, member.GetActivePlayerTeamPoints());
+        Assert.Equal(1, Warnings());
+    }
+
+    [Theory]
+    [InlineData(0, 120)]
+    [InlineData(-1, 0)]
+    public void WeeklyPointsCountUntilTheSecondTheyExpire(int expiresIn, long active)
+    {
+        var now = Time.Provider.GetUtcNow().ToUnixTimeSeconds();
+        // The clock may tick between here and the read: give it a second to spare on the side that counts.
+        var expiry = now + expiresIn + (expiresIn >= 0 ? 1 : 0);
+        var stats = $$$"""
+            {"playerTeamPointsWeekly":{"name":"playerTeamPointsWeekly","public":true,"value":120},
+             "playerTeamPointsWeeklyExpireUnixTimestamp":{"name":"x","public":true,"value":{{{expiry}}}}}
+            """;
+        var metadata = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["stats"] = stats });
+
+        Assert.Equal(
+            active,
+            new LxPlayerMetadata(new UserAccount("u1", Metadata: metadata)).GetActivePlayerTeamPoints()
+        );
+    }
+
+    private int Warnings() =>
+        _log.Count(message =>
+            message.Kind == LogKind.Warning && message.Text.Contains("Failed to read player stat playerTeamPoints")
+        );
+
+    private void Open(LxJoinErrorDialogPayload? payload)
+    {
+        if (payload is not null)
+            _machine.SetPayload(payload);
+        _machine.PushModal(_machine.GameState!.Get<LxStateTeamsJoinErrorDialog>());
+        Host.Run(1);
+    }
+
+    private void Close(LxBasicInfoDialog dialog)
+    {
+        Host.Tap(dialog.OkButton!.Node.Position);
+        Host.Run(1);
+        Assert.Empty(_machine.ModalStates);
+    }
+}
