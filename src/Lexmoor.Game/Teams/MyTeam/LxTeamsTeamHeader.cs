@@ -31,7 +31,8 @@ public sealed class LxTeamsTeamHeader : VtPanel
                                     Kit.Meter(out LevelProgress, Tone.Gold, 44)
                                         .As(out LevelProgressText)
                                         .Growing()
-                                        .As(out _levelMeter)
+                                        .As(out _levelMeter),
+                                    Kit.Spacer().As(out _levelEnd)
                                 )
                                 .Spaced(Theme.SmallGap)
                         )
@@ -46,6 +47,9 @@ public sealed class LxTeamsTeamHeader : VtPanel
 
     private readonly Node _levelMeter;
 
+    // Keeps the level at the left of its row when no meter takes the room.
+    private readonly Node _levelEnd;
+
     /// <param name="withMeter">Whether the level's progress shows beside it; the my-team page shows the level alone.</param>
     public void Show(
         Team team,
@@ -56,6 +60,7 @@ public sealed class LxTeamsTeamHeader : VtPanel
     )
     {
         _levelMeter.SetActive(withMeter);
+        _levelEnd.SetActive(!withMeter);
         LeaguesIcon.UpdateCrest(Math.Max(0, leagueTier));
         TeamNameText.Literal = true;
         TeamNameText.Text = team.Name;
