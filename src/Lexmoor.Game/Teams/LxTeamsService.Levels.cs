@@ -16,18 +16,17 @@ public sealed partial class LxTeamsService
     {
         public static TeamLevelAndXP Default => new(0, 1, DefaultPrestigeToLevel2, 0);
 
-        /// <remarks>A team at the top level keeps earning experience; its meter stays full rather than run past its end.</remarks>
         public string AsXPDisplay() =>
             string.Format(
                 CultureInfo.InvariantCulture,
                 "<color=#fbd761>{0}</color>/{1}",
-                IntoLevel,
+                TeamXP - LevelBeginsAtPrestige,
                 PrestigeToNextLevel
             );
 
-        public float AsPercentageDisplay() => PrestigeToNextLevel == 0 ? 1 : IntoLevel / (float)PrestigeToNextLevel;
-
-        private int IntoLevel => Math.Clamp(TeamXP - LevelBeginsAtPrestige, 0, Math.Max(PrestigeToNextLevel, 0));
+        /// <remarks>A level with no span to cover (thresholds that repeat a step) counts as full rather than NaN.</remarks>
+        public float AsPercentageDisplay() =>
+            PrestigeToNextLevel == 0 ? 1 : (TeamXP - LevelBeginsAtPrestige) / (float)PrestigeToNextLevel;
     }
 
     public TeamLevelAndXP GetMyTeamXpAndLevel()

@@ -31,12 +31,11 @@ public sealed partial class LxTeamsService
     {
         if (_refreshTask is { IsCompleted: false } running)
         {
+            // The running refresh serves this call too, forced or not.
             try
             {
                 await running;
-                // A forced refresh follows a change that the running one, begun before it, may not have seen.
-                if (!force)
-                    return;
+                return;
             }
             catch (Exception e)
             {
@@ -65,10 +64,9 @@ public sealed partial class LxTeamsService
         }
         else
         {
-            // A player removed while away must not keep the old team's crest on the Teams button.
+            // Removed from the team while away, no chat event said so: the Teams button must not keep its crest.
             LastKnownTeamCrest.Value = -1;
             LastKnownTeamTier.Value = -1;
-            (TeamStats, MyTeamUser, _currentTeamGiftCached) = (null, null, null);
         }
         await RefreshStatsAsync();
         _throttler = new VtTimer(RefreshThrottleSeconds);
@@ -83,20 +81,7 @@ public sealed partial class LxTeamsService
         GetCurrentTeamDailyGiftAsync().Forget();
     }
 
-    // Offline, or before the server has given a session, a refresh cannot succeed: that is no fault of the game.
-    private static void LogRefreshFailure(Exception e)
-    {
-        if (
-            e
-                is HttpRequestException
-                    or TaskCanceledException
-                    or ServerRefusalException { Status: ServerStatus.Unauthenticated or ServerStatus.Unavailable }
-            || Application.IsOffline
-        )
-            Logger.Warn($"Error refreshing teams: {e.Message}");
-        else
-            Logger.LogError($"Error refreshing teams: {e}");
-    }
+    private static void LogRefreshFailure(Exception e) => Logger.LogError($"Error refreshing teams: {e}");
 
     public async Task RefreshStatsAsync()
     {

@@ -139,26 +139,33 @@ public sealed class TeamRulesTests : AppTest
     }
 
     [Theory]
-    [InlineData(0, 1, 10, 0, "0/10")]
-    [InlineData(9, 1, 10, 0, "9/10")]
-    [InlineData(10, 2, 20, 10, "0/20")]
-    [InlineData(30, 3, 20, 30, "0/20")]
-    [InlineData(400, 3, 20, 30, "20/20")]
+    [InlineData(0, 1, 10, 0, "0/10", 0f)]
+    [InlineData(9, 1, 10, 0, "9/10", 0.9f)]
+    [InlineData(10, 2, 20, 10, "0/20", 0f)]
+    [InlineData(30, 3, 20, 30, "0/20", 0f)]
+    [InlineData(25, 2, 20, 10, "15/20", 0.75f)]
+    [InlineData(40, 3, 20, 30, "10/20", 0.5f)]
+    [InlineData(400, 3, 20, 30, "370/20", 18.5f)]
     public void ATeamsLevelFollowsTheThresholdsThatComeWithTheTeamShown(
         int xp,
         int level,
         int toNext,
         int begins,
-        string meter
+        string meter,
+        float share
     )
     {
         var shown = new LxTeamsService(App).GetXpAndLevelFromStat(xp, "0,10,30");
 
         Assert.Equal(new LxTeamsService.TeamLevelAndXP(xp, level, toNext, begins), shown);
-        // At the top level the meter stays full however much more the team earns.
+        // Past the last threshold the figures keep counting; the meters that show them stop at full themselves.
         Assert.Equal(meter, shown.AsXPDisplay().Replace("<color=#fbd761>", "").Replace("</color>", ""));
-        Assert.InRange(shown.AsPercentageDisplay(), 0, 1);
+        Assert.Equal(share, shown.AsPercentageDisplay(), 0.0001f);
     }
+
+    [Fact]
+    public void ALevelWithoutASpanShowsFull_NotNaN() =>
+        Assert.Equal(1f, new LxTeamsService.TeamLevelAndXP(50, 3, 0, 50).AsPercentageDisplay());
 
     [Fact]
     public void WithoutThresholdsEveryTeamIsLevelOne() =>

@@ -5,6 +5,11 @@ namespace LexmoorSolitaire;
 // The team league above the members: the banner, where its button leads, and a level-up the tournament brought.
 public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelegate
 {
+    private const float ResultsSpinnerDelaySeconds = 0.25f;
+
+    /// <summary>The team's own board as last fetched.</summary>
+    private EventLeaderboard? _sortingLeaderboard;
+
     /// <summary>The tournament that the banner stands for; the banner shows only while there is one.</summary>
     private EventLeaderboard? _teamEventLeaderboard;
 
@@ -16,17 +21,20 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
         );
         banner.Delegate = this;
         banner.RefreshCellView();
-        CheckForLevelUp();
     }
 
+    private static Task<EventLeaderboard?> GetSortingLeaderboard() =>
+        App.EventLeaderboardsService is { } boards
+            ? boards.GetTeamsEventLeaderboardAsync(false, false)
+            : Task.FromResult<EventLeaderboard?>(null);
+
     /// <summary>The team's own board while it plays in a tournament, else the listed one that runs now.</summary>
-    private static async Task<EventLeaderboard?> GetActiveLeaderboardEvent()
+    private async Task<EventLeaderboard?> GetActiveLeaderboardEvent()
     {
         if (App.EventLeaderboardsService is not { } boards)
             return null;
-        var sorting = await boards.GetTeamsEventLeaderboardAsync(false, false);
-        if (LxHiroEventLeaderboardsService.IsInActiveTournament(sorting))
-            return sorting;
+        if (LxHiroEventLeaderboardsService.IsInActiveTournament(_sortingLeaderboard))
+            return _sortingLeaderboard;
         try
         {
             var now = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
@@ -68,9 +76,8 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
         if (!IsOnTop)
             return;
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAView);
-        // The team league is a page of the competitions tab; the tab opens it as it arrives.
-        StateMachine.SetPayload(new LxStateHomeCompetitionsTab.OpenTeamLeaguePayload());
-        OnCompetitionsButtonClicked();
+        StateMachine.SetPayload(new LxStateLeaguesOpenLeaderboard.OpenLeaderboardPayload(OpenSoloLeague: false));
+        PushModal<LxStateLeaguesOpenLeaderboard>();
     }
 
     public void OnMyTeamLeagueResults()
@@ -84,14 +91,17 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
     {
         if (App.LeaguesService is not { } leagues)
             return;
-        Panel.LeagueBanner.LoadingSpinner.SetActive(true);
-        Panel.LeagueBanner.ViewButton.Node.SetActive(false);
-        var league = await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, true);
-        if (Phase != VtStatePhase.Running)
+        var league = await LoadWithSpinner(
+            leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, true),
+            ResultsSpinnerDelaySeconds
+        );
+        if (!IsActive)
             return;
-        Panel.LeagueBanner.RefreshCellView();
         if (league is null || !leagues.HasSoloOrTeamRewards())
+        {
+            PushModal<LxStateTeamsBadConnectionErrorDialog>();
             return;
+        }
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAResults);
         StateMachine.SetPayload(new ShowLeagueResultOnHomeEnterPayload(ShowLeagueResults: true));
         OnHomeButtonClicked();

@@ -2,10 +2,18 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The player's team: its header, the chest, and the members ranked by this week's points.</summary>
-public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTutorialState, IVtUpdater
+/// <summary>The player's team: its header and the members ranked by this week's points.</summary>
+public sealed partial class LxStateTeamsMyTeamTab
+    : LxStateTeamsScreenTab,
+        ILxTutorialState,
+        IVtUpdater,
+        ILxNotificationRealTimeDelegate
 {
+    public const string TeamsHelpDialogFtueName = "FTUE_Teams_Tab";
+    public const string TeamsHelpdialogFtueAltName = "FTUE_Teams_Tab_Alt";
+
     private const float HelpDelaySeconds = 0.25f;
+    private const float RefreshSpinnerDelaySeconds = 1;
 
     private bool _leftTeam;
 
@@ -16,6 +24,8 @@ public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTu
 
     private static LxTeamsMyTeamPanel Panel => ContentView.MyTeamPanel;
 
+    private bool IsActive => Phase == VtStatePhase.Running && IsOnTop;
+
     protected override void OnStart(VtState? previous)
     {
         _leftTeam = false;
@@ -25,15 +35,41 @@ public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTu
             StartNextState<LxStateTeamsEnter>();
             return;
         }
+        var fromTransition = previous is LxStateTeamsTransitionIn;
+        Panel.ContentCanvasGroup.Alpha = fromTransition ? 0 : 1;
         Panel.MemberSelected += OnSelectUser;
         Panel.PointsTapped += OnTapPoints;
         Clicks.Bind(Panel.Header.InfoButton, OnInfoClicked);
-        Clicks.Bind(Panel.TeamChest.ChestButton, OnChestClicked);
         Clicks.Bind(Panel.UnqualifiedTeamWarningButton, OnWarningClicked);
-        Refresh();
-        ReloadAsync().Forget();
+        StartAsync(fromTransition).Forget();
+    }
+
+    private async Task StartAsync(bool fromTransition)
+    {
+        if (!await RefreshData() || !IsActive)
+            return;
+        App.NotificationService.RealTimeNotificationDelegate = this;
+        if (App.Tutorials.CurrentStep?.Id == TeamsHelpDialogFtueName)
+            StartHelpTutorial();
+        else
+        {
+            TryCheckTutorial();
+            if (!App.Tutorials.TutorialRunning)
+                CheckForLevelUp();
+        }
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.MyTeamTab);
-        CheckTutorialAsync().Forget();
+        RefreshUI();
+        if (!fromTransition)
+            return;
+        await VtMotorPhase.Update;
+        await VtMotorPhase.Update;
+        TransitionInAsync().Forget();
+    }
+
+    private async Task TransitionInAsync()
+    {
+        await Panel.TabShortTransition.TryPlayAsync();
+        Resources.Logic.ShowedTeamsTabAnimation = true;
     }
 
     protected override void OnResume(VtState previous)
@@ -46,8 +82,13 @@ public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTu
             StartNextState<LxStateTeamsEnter>();
             return;
         }
-        Refresh();
-        ReloadAsync().Forget();
+        RefreshUI();
+        RefreshTeamsAndLeaderboardsAsync().Forget();
+        View.NavBar.UpdateTeamsButton();
+        if (previous is LxStateTeamsHelpDialog)
+            TryCheckTutorial();
+        if (!App.Tutorials.TutorialRunning)
+            CheckForLevelUp();
     }
 
     protected override void OnPause(VtState next)
@@ -59,11 +100,20 @@ public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTu
 
     protected override void OnStop(VtState? next)
     {
+        if (App.NotificationService.RealTimeNotificationDelegate == this)
+            App.NotificationService.RealTimeNotificationDelegate = null;
         Panel.MemberSelected -= OnSelectUser;
         Panel.PointsTapped -= OnTapPoints;
         base.OnStop(next);
         _leftTeam = false;
         UpdateEnabled = false;
+    }
+
+    protected override void OnReset()
+    {
+        base.OnReset();
+        (_sortingLeaderboard, _teamEventLeaderboard) = (null, null);
+        Panel.ContentCanvasGroup.Alpha = 1;
     }
 
     public void Update()
@@ -80,7 +130,13 @@ public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTu
         LeaveAsync().Forget();
     }
 
-    public override void OnTeamMemberListUpdated() => Refresh();
+    public override void OnTeamMemberListUpdated() => RefreshUI();
+
+    public override void OnChatHistoryRefreshed()
+    {
+        UpdateChatPip();
+        RefreshUI();
+    }
 
     public override void OnLeaveTeam()
     {
@@ -88,16 +144,36 @@ public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTu
         UpdateEnabled = true;
     }
 
+    /// <summary>A plain line only moves the badge; anything else (an edit, a removal, a join, a promotion, a team
+    /// announcement) may change what the page shows.</summary>
     public override void OnReceiveChatMessage(LxChatMessage message)
     {
-        base.OnReceiveChatMessage(message);
         UpdateChatPip();
+        if (message.MessageType != LxChatMessageType.ChatMessage)
+            RefreshUI();
+        base.OnReceiveChatMessage(message);
+    }
+
+    /// <summary>Someone asks to join the team: the refresh brings the request to the leaders.</summary>
+    public bool OnReceiveNotification(ServerNotification notification)
+    {
+        if (notification.Code != (int)LxNotificationType.UserWantsToJoinGroup)
+            return false;
+        RefreshInBackgroundAsync().Forget();
+        return true;
+    }
+
+    private async Task RefreshInBackgroundAsync()
+    {
+        await TeamsService.LxRefreshAsync(false);
+        if (Phase is VtStatePhase.Running or VtStatePhase.Paused && IsOnTeam)
+            RefreshUI();
     }
 
     protected override void OnRefreshSocket()
     {
         base.OnRefreshSocket();
-        ReloadAsync().Forget();
+        RefreshData().Forget();
     }
 
     private async Task LeaveAsync()
@@ -108,45 +184,78 @@ public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTu
             StartNextState<LxStateTeamsEnter>();
     }
 
-    private async Task ReloadAsync()
+    /// <summary>Refreshes the team, its chest and the tournament it plays; false when the tab left for the offline
+    /// notice.</summary>
+    private async Task<bool> RefreshData()
     {
         var before = TeamsService.LastRefreshTime;
-        var reload = TeamsService.LxRefreshAsync(false);
-        var gift = TeamsService.GetCurrentTeamDailyGiftAsync();
-        var tournament = GetActiveLeaderboardEvent();
-        if (await Task.WhenAny(reload, VtWait.Seconds(1)) != reload && Phase == VtStatePhase.Running)
+        var shownSpinner = await LoadWithSpinner(TeamsService.LxRefreshAsync(false), RefreshSpinnerDelaySeconds);
+        // A slow load that then failed leaves nothing to show: the offline notice says why.
+        if (shownSpinner && TeamsService.LastRefreshTime == before && Phase == VtStatePhase.Running)
         {
-            await Panel.ShowWaitingSpinner("Loading...");
-            await reload;
-            await Panel.HideWaitingSpinner();
-            // A slow load that then failed leaves nothing to show: the offline notice says why.
-            if (TeamsService.LastRefreshTime == before && Phase == VtStatePhase.Running)
-            {
-                StateMachine.SetPayload(new LxStateTeamsEnter.LxTeamsEnterConfig { ForceToOffline = true });
-                StartNextState<LxStateTeamsEnter>();
-                return;
-            }
+            StateMachine.SetPayload(new LxStateTeamsEnter.LxTeamsEnterConfig { ForceToOffline = true });
+            StartNextState<LxStateTeamsEnter>();
+            return false;
         }
-        await gift;
-        _teamEventLeaderboard = await tournament;
+        await TeamsService.GetCurrentTeamDailyGiftAsync();
+        _sortingLeaderboard = await GetSortingLeaderboard();
+        _teamEventLeaderboard = await GetActiveLeaderboardEvent();
         if (Phase is VtStatePhase.Running or VtStatePhase.Paused && IsOnTeam)
-            Refresh();
+            RefreshUI();
+        return true;
     }
 
-    private void Refresh()
+    /// <summary>After a dialog closed: the team's board and the team, with no spinner; the banner keeps its event.</summary>
+    private async Task RefreshTeamsAndLeaderboardsAsync()
     {
-        if (Team is not { } team)
+        _sortingLeaderboard = await GetSortingLeaderboard();
+        await TeamsService.LxRefreshAsync(false);
+        if (Phase is VtStatePhase.Running or VtStatePhase.Paused && IsOnTeam)
+            RefreshUI();
+    }
+
+    /// <summary>Waits for a task, with the page's spinner over it once it takes longer than the delay; tells whether
+    /// the spinner showed.</summary>
+    private async Task<bool> LoadWithSpinner(Task task, float delaySeconds)
+    {
+        if (await Task.WhenAny(task, VtWait.Seconds(delaySeconds)) == task || Phase != VtStatePhase.Running)
+        {
+            await task;
+            return false;
+        }
+        await Panel.ShowWaitingSpinner("Loading...");
+        try
+        {
+            await task;
+        }
+        finally
+        {
+            await Panel.HideWaitingSpinner();
+        }
+        return true;
+    }
+
+    private async Task<T> LoadWithSpinner<T>(Task<T> task, float delaySeconds)
+    {
+        await LoadWithSpinner((Task)task, delaySeconds);
+        return await task;
+    }
+
+    private void RefreshUI()
+    {
+        if (_leftTeam || Team is not { } team)
             return;
-        var level = TeamsService.GetMyTeamXpAndLevel();
-        Panel.Header.Show(team, level, $"Members: {team.EdgeCount}/{team.MaxCount}", TeamsService.MyTeamLeagueTier);
+        var ranked = LxTeamRankedMember.GetSortedMembers(TeamsService.TeamMembers.Values);
+        Panel.Header.Show(
+            team,
+            TeamsService.GetMyTeamXpAndLevel(),
+            $"Members: {ranked.Count}/{team.MaxCount}",
+            GetCurrentLeagueTier(),
+            withMeter: false
+        );
         Panel.UnqualifiedTeamWarning.SetActive(!TeamsService.CheckMinReqForTeamLeagues(out _));
         ShowLeagueBanner();
         Panel.Gift = TeamsService.CurrentTeamGift;
-        Panel.TeamChest.Show(TeamsService.CurrentTeamGift);
-        Panel.TeamChest.ShowPip(
-            TeamsService.CurrentTeamGift?.State is LxTeamGiftState.Contribution or LxTeamGiftState.ReadyToClaim ? 1 : 0
-        );
-        var ranked = LxTeamRankedMember.GetSortedMembers(TeamsService.TeamMembers.Values);
         var rows = new List<LxMyTeamRow>();
         if (TeamsService.GetOrphanedMyTeamWeeklyPoints() is var orphaned and >= 1)
             rows.Add(new LxMyTeamRow(null, 0, orphaned));
@@ -156,8 +265,10 @@ public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTu
         if (own >= 0)
             Panel.Scroller.Pin(own);
         UpdateChatPip();
-        Resources.Logic.ShowedTeamsTabAnimation = true;
     }
+
+    /// <summary>The tier of the team league that the leagues hold for the team this week; 0 before they know it.</summary>
+    private static int GetCurrentLeagueTier() => App.LeaguesService?.GetTeamTier() ?? 0;
 
     private void OnSelectUser(TeamMember member)
     {
@@ -177,12 +288,6 @@ public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTu
 
     private void OnInfoClicked() => PushModal<LxStateTeamsMyTeamInfo>();
 
-    private void OnChestClicked()
-    {
-        StateMachine.SetPayload(TeamsService.CurrentTeamGift);
-        PushModal<LxStateTeamsChestDialog>();
-    }
-
     private void OnWarningClicked() =>
         View.TooltipLayer.Display(
             Panel.UnqualifiedTeamWarningButton,
@@ -190,20 +295,30 @@ public sealed partial class LxStateTeamsMyTeamTab : LxStateTeamsScreenTab, ILxTu
             new System.Numerics.Vector2(0, 60)
         );
 
-    private async Task CheckTutorialAsync()
+    protected override void TryCheckTutorial()
     {
         App.Tutorials.CheckNextTutorialStep(this, null, ContentView.Layers, TutorialGroup.Home);
         UpdateEnabled = App.Tutorials.TutorialRunning;
-        if (App.Tutorials.CurrentStep?.Id != "FTUE_Teams_Tab")
-            return;
+    }
+
+    /// <summary>Opens the teams help a moment after the tab arrives; the page does not answer meanwhile.</summary>
+    private void StartHelpTutorial() => StartHelpTutorialAsync().Forget();
+
+    private async Task StartHelpTutorialAsync()
+    {
+        Panel.Interactable(false);
+        DisableToggleButtons();
         await new Seconds(HelpDelaySeconds);
-        if (IsOnTop)
+        RestoreToggleButtons();
+        if (IsActive)
             PushModal<LxStateTeamsHelpDialog>();
+        else if (Phase == VtStatePhase.Running)
+            Panel.Interactable(true);
     }
 
     public void TutorialStepStarted(TutorialStepConfig step)
     {
-        if (step.Id == "FTUE_Teams_Tab_Alt")
-            PushModal<LxStateTeamsHelpDialog>();
+        if (step.Id == TeamsHelpdialogFtueAltName)
+            StartHelpTutorial();
     }
 }

@@ -2,13 +2,12 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The player's team: its header, the chest, and the members ranked by this week's points.</summary>
+/// <summary>The player's team: its header, the tournament banner, and the members ranked by this week's points.</summary>
 public sealed class LxTeamsMyTeamPanel : LxTeamsPage
 {
     public readonly LxTeamsTeamHeader Header;
     public readonly Node UnqualifiedTeamWarning;
     public readonly LxButton UnqualifiedTeamWarningButton;
-    public readonly LxTeamsChestButtonPanel TeamChest;
     public readonly LxMyTeamLeagueCTACellView LeagueBanner;
     public readonly ListView<LxMyTeamRow> Scroller;
     private readonly LxTeamsWaitCover _wait = new();
@@ -29,15 +28,17 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
                                 out UnqualifiedTeamWarningButton
                             )
                             .As(out UnqualifiedTeamWarning),
-                        Kit.View(out TeamChest),
                         Kit.View(out LeagueBanner),
                         Kit.List(out Scroller).Growing()
                     )
                     .Spaced(Theme.SmallGap)
-                    .Stretched(),
+                    .Stretched()
+                    .As(out Node content),
                 _wait.Node
             )
         );
+        ContentCanvasGroup = content.Get<Group>() ?? content.Add<Group>();
+        TabShortTransition = Motion.FadeIn(content).ToController();
         Scroller
             .Row(
                 () => new LxTeamMemberCellView(Select, TapPoints, isOwn: true),
@@ -58,6 +59,11 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
             );
     }
 
+    /// <summary>The page's content, faded in by <see cref="TabShortTransition"/> when the teams screen opens on it.</summary>
+    public readonly Group ContentCanvasGroup;
+
+    public readonly TimedController TabShortTransition;
+
     /// <summary>The chest whose helpers the rows mark.</summary>
     public LxTeamGift? Gift { get; set; }
 
@@ -77,6 +83,6 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
     public override void RegisterAllInteractables()
     {
         RegisterInteractable(UnqualifiedTeamWarningButton);
-        RegisterInteractable(Header, TeamChest);
+        RegisterInteractable(Header);
     }
 }

@@ -26,8 +26,13 @@ public sealed class LxTeamsTeamHeader : VtPanel
                             Kit.Text(out TeamNameText, TextStyle.LightHeading.Left),
                             Kit.Text(out MemberCountText, TextStyle.LightCaption.Left),
                             Kit.Row(
+                                    Kit.Text("Level", TextStyle.LightStrong),
                                     Kit.Text(out TeamLevelText, TextStyle.LightStrong),
-                                    Kit.Meter(out LevelProgress, Tone.Gold, 44).As(out LevelProgressText).Growing()
+                                    Kit.Meter(out LevelProgress, Tone.Gold, 44)
+                                        .As(out LevelProgressText)
+                                        .Growing()
+                                        .As(out _levelMeter),
+                                    Kit.Spacer().As(out _levelEnd)
                                 )
                                 .Spaced(Theme.SmallGap)
                         )
@@ -40,14 +45,28 @@ public sealed class LxTeamsTeamHeader : VtPanel
                 .Padded(Theme.Gap, Theme.SmallGap)
         );
 
-    public void Show(Team team, LxTeamsService.TeamLevelAndXP level, string memberLine, int leagueTier)
+    private readonly Node _levelMeter;
+
+    // Keeps the level at the left of its row when no meter takes the room.
+    private readonly Node _levelEnd;
+
+    /// <param name="withMeter">Whether the level's progress shows beside it; the my-team page shows the level alone.</param>
+    public void Show(
+        Team team,
+        LxTeamsService.TeamLevelAndXP level,
+        string memberLine,
+        int leagueTier,
+        bool withMeter = true
+    )
     {
+        _levelMeter.SetActive(withMeter);
+        _levelEnd.SetActive(!withMeter);
         LeaguesIcon.UpdateCrest(Math.Max(0, leagueTier));
         TeamNameText.Literal = true;
         TeamNameText.Text = team.Name;
         MemberCountText.Text = memberLine;
         CrestIcon.Initialize(LxNakamaProfileAvatar.GetTeamAvatarData(team.AvatarUrl).AvatarId);
-        TeamLevelText.Text = "Level " + level.TeamLevel.ToString(CultureInfo.InvariantCulture);
+        TeamLevelText.Text = level.TeamLevel.ToString(CultureInfo.InvariantCulture);
         LevelProgress.SetWithoutNotify(Math.Clamp(level.AsPercentageDisplay(), 0, 1));
         LevelProgressText.Text = "<sprite name=TeamXP> " + level.AsXPDisplay();
     }

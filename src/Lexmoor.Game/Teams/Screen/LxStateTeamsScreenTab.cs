@@ -142,7 +142,6 @@ public abstract class LxStateTeamsScreenTab
         button.Button.Deaf = true;
         if (tab == Tab)
             return;
-        PlaySound(LxSoundId.SwishShort);
         switch (tab)
         {
             case TeamTab.Create:

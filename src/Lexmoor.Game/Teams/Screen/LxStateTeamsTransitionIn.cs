@@ -54,7 +54,10 @@ public sealed class LxStateTeamsTransitionIn
                 return;
             }
         }
-        if (Service.MyTeam is null && !firstLoad)
+        var hasTeam = Service.MyTeam is not null;
+        if (hasTeam)
+            Service.ChatService.ConnectToChatAsync().Forget();
+        else if (!firstLoad)
         {
             panel.Show(true);
             panel.DisableTeamsUI();
@@ -69,10 +72,6 @@ public sealed class LxStateTeamsTransitionIn
             if (!IsRunning)
                 return;
         }
-        // Read after the refreshes: a member whose team was not loaded yet belongs on their team, not on Join.
-        var hasTeam = Service.MyTeam is not null;
-        if (hasTeam)
-            Service.ChatService.ConnectToChatAsync().Forget();
 
         App.Tutorials.CheckNextTutorialStep(this, null, Content.Layers, TutorialGroup.Home);
         GoToTeamsTab(ChooseTab(Resources.TeamsModel.SelectedTeamTab, hasTeam));

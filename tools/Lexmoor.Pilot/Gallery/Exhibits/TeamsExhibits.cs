@@ -335,10 +335,8 @@ internal sealed class TeamsExhibits : IExhibitSet
     {
         content.Show(TeamTab.MyTeam, isOnTeam: true);
         var panel = content.MyTeamPanel;
-        panel.Header.Show(Owls, Level(Owls), "Members: 7/21", leagueTier: 2);
+        panel.Header.Show(Owls, Level(Owls), "Members: 7/21", leagueTier: 2, withMeter: false);
         panel.UnqualifiedTeamWarning.SetActive(false);
-        panel.TeamChest.Show(Chest(3));
-        panel.TeamChest.ShowPip(1);
         panel.Scroller.Items =
         [
             new LxMyTeamRow(null, 0, 120),

@@ -1,0 +1,69 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>The teams service's refresh and stat writes, on a real server.</summary>
+public sealed class TeamServiceTests : ServerTest
+{
+    [Fact]
+    public void RefreshesThatMeetARunningOneShareIt_ForcedOrNot_AndOnlyAForcedOneBeatsTheThrottle()
+    {
+        FoundTeam("Herons");
+        var teams = App.TeamsService!;
+        var listener = new Listener();
+        teams.Delegate = listener;
+        Host.Skip(31);
+
+        var first = teams.LxRefreshAsync(false);
+        var forced = teams.LxRefreshAsync(true);
+        var plain = teams.LxRefreshAsync(false);
+        Await(Task.WhenAll(first, forced, plain));
+        Assert.Equal(1, listener.MemberListUpdates);
+
+        Host.Skip(10);
+        Await(teams.LxRefreshAsync(false));
+        Assert.Equal(1, listener.MemberListUpdates);
+        Await(teams.LxRefreshAsync(true));
+        Assert.Equal(2, listener.MemberListUpdates);
+    }
+
+    [Fact]
+    public void ARefreshKeepsTheTeamsCrest_AndForgetsItOnceThePlayerIsNoLongerInTheTeam()
+    {
+        var team = FoundTeam("Plovers");
+        var teams = App.TeamsService!;
+        Assert.Equal(3, LxTeamsService.LastKnownTeamCrest.Value);
+
+        // Left from another device: no chat event reaches this one.
+        Await(Metagame.CallWithSessionRefreshIfNeeded(() => Metagame.GetTeamsSystem().LeaveAsync(team.Id), "test"));
+        Await(teams.LxRefreshAsync(true));
+
+        Assert.Null(teams.MyTeam);
+        Assert.Equal(-1, LxTeamsService.LastKnownTeamCrest.Value);
+        Assert.Equal(-1, LxTeamsService.LastKnownTeamTier.Value);
+    }
+
+    [Fact]
+    public void AStatChangeTheServerRefusesFailsTheCall_WhileOneItTakesDoesNot()
+    {
+        FoundTeam("Curlews");
+        var teams = App.TeamsService!;
+
+        Await(teams.UpdatePublicStat(new StatChange("teamChestsOpened", 1, StatOperator.Set)));
+        var refused = teams.UpdatePublicStat(new StatChange("xp", 5000, StatOperator.Set));
+        Assert.Throws<LxTeamStatsRefusedException>(() => Await(refused));
+    }
+
+    private sealed class Listener : ILxTeamsServiceDelegate
+    {
+        public int MemberListUpdates { get; private set; }
+
+        public void OnReceiveChatMessage(LxChatMessage message) { }
+
+        public void OnChatHistoryRefreshed() { }
+
+        public void OnTeamMemberListUpdated() => MemberListUpdates++;
+
+        public void OnLeaveTeam() { }
+    }
+}
