@@ -60,7 +60,8 @@ public abstract class LxStateHomeRollingSkusDialogBase<T, THandler>
 
     protected abstract LxSoundId PurchaseSfx { get; }
 
-    protected virtual UILayerableId[] DisplayState => [DialogId];
+    // Home stays dimmed behind the offers: undimmed, its widgets' badges would lie over the dialog's close button.
+    protected virtual UILayerableId[] DisplayState => [UILayerableId.DarkeningLayer, DialogId];
 
     protected override UILayerableId[] GetDisplayState() => DisplayState;
 
