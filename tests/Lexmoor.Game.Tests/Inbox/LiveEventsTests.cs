@@ -221,8 +221,9 @@ public sealed class LiveEventsTests : LiveEventsTest
         Clock.UtcNow = Noon.AddDays(2);
         Assert.True(Milestone.ShouldShowCTA());
 
-        Assert.Equal(LxLiveEventState.Ended, Milestone.State);
-        Assert.Equal(LxLiveEventState.Ended, saved.State);
+        // Brought up to date, it has ended (with nothing left to claim, it only waits to expire).
+        Assert.True(Milestone.IsEnded());
+        Assert.Equal(Milestone.State, saved.State);
         Assert.False(Milestone.ShouldShowCTA());
     }
 
