@@ -17,9 +17,12 @@ public static class LxPuzzle
         GameModel.PvBModeModel ?? throw new InvalidOperationException("This level has no bot.");
 
     /// <summary>Refreshes every place that a card can have left, and the buttons that depend on them.</summary>
-    public static void RefreshPiles(bool updateBoosters = true)
+    /// <param name="updateBoosters">Whether the bottom bar's booster buttons are refreshed too.</param>
+    /// <param name="tableau">Whether the tableau is; a card that leaves without changing it can spare it.</param>
+    public static void RefreshPiles(bool updateBoosters = true, bool tableau = true)
     {
-        GameView.Tableau.UpdateFromModel(GameModel.Tableau);
+        if (tableau)
+            GameView.Tableau.UpdateFromModel(GameModel.Tableau);
         GameView.Deck.UpdateFromModel(GameModel.Deck);
         GameView.BottomHUD.UpdateFromModel(GameModel, updateBoosters);
         GameView.CardSaverPanel.UpdateFromModel(GameModel.CardSaver, animateIfUnlocked: false);

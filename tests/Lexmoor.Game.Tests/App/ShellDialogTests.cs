@@ -3,7 +3,7 @@ using Corvane.Basework;
 
 namespace LexmoorSolitaire.Tests;
 
-/// <summary>The update, welcome-back and age-gate dialogs over a bare opener, with the sounds they make.</summary>
+/// <summary>The update, welcome-back, age-gate and end-of-content dialogs over a bare opener, with the sounds they make.</summary>
 public sealed class ShellDialogTests : AppTest
 {
     private readonly VtStateMachine _machine = new();
@@ -34,6 +34,8 @@ public sealed class ShellDialogTests : AppTest
     [InlineData("collect", new[] { LxSoundId.CloseScreen })]
     [InlineData("free hearts", new[] { LxSoundId.HeartFilled, LxSoundId.CloseScreen })]
     [InlineData("hearts full", new[] { LxSoundId.ButtonClick, LxSoundId.CloseScreen })]
+    [InlineData("end of content okay", new[] { LxSoundId.CloseScreen })]
+    [InlineData("end of content close", new[] { LxSoundId.CloseScreen })]
     public void APressSoundsWhatItDoesOnce(string press, LxSoundId[] sounds)
     {
         var button = press switch
@@ -42,6 +44,12 @@ public sealed class ShellDialogTests : AppTest
                 UILayerableId.ForcedUpdateDialog
             ).CloseButton,
             "collect" => Show<LxStateWelcomeBackDialog, LxWelcomeBackDialog>(UILayerableId.WelcomeBackDialog).OkButton,
+            "end of content okay" => Show<LxStateEndOfContent, LxEndOfContentDialog>(
+                UILayerableId.EndOfContentDialog
+            ).OkButton,
+            "end of content close" => Show<LxStateEndOfContent, LxEndOfContentDialog>(
+                UILayerableId.EndOfContentDialog
+            ).CloseButton,
             _ => ShowEconomyPopup(press == "free hearts"),
         };
         _heard.Clear();

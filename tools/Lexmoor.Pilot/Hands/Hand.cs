@@ -13,6 +13,7 @@ internal sealed class Hand(Flight flight, IDevice device)
     public void Tap(Vector2 point)
     {
         Taps++;
+        Earshot.Clear();
         device.Move(point);
         SetButton(point, down: true);
         SetButton(point, down: false);
@@ -55,6 +56,7 @@ internal sealed class Hand(Flight flight, IDevice device)
 
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
+        Earshot.Clear();
         device.Press(key, modifiers);
         flight.Step();
     }

@@ -114,7 +114,7 @@ internal static class SaveCommands
 
     [Command(
         "expect KEY=VALUE ...",
-        "wait until it is so: level, a balance as in prepare, shown-hearts, pending, purchases, ads (shown in this run), chests, step, music, sound, window (shown or minimised), and the rack's word, or a count: racked, saved, cleared, waste, draw"
+        "wait until it is so: level, a balance as in prepare, shown-hearts, pending, purchases, ads (shown in this run), chests, step, music, sound, window (shown or minimised), heard (the sounds since the last tap or key, joined by +, or none), and the rack's word, or a count: racked, saved, cleared, waste, draw"
     )]
     public static void Expect(Flight flight, string argument)
     {
@@ -148,6 +148,7 @@ internal static class SaveCommands
             "music" => LxAudioLocator.AudioController.IsMusicOn ? "on" : "off",
             "sound" => LxAudioLocator.AudioController.IsSoundOn ? "on" : "off",
             "window" => Application.HasFocus ? "shown" : "minimised",
+            "heard" => Earshot.Report,
             "rack" => model?.TileRack.CurrentWord,
             "saved" => model?.CardSaver.CardSaverTile is null ? 0 : 1,
             "racked" => model?.TileRack.TileCount,

@@ -28,16 +28,23 @@ public sealed class LxBoosterRemoveCardConfirmDialog : LxBoosterConfirmationDial
                 Motion
                     .Set(() => hand.LocalRotation = 10)
                     .Then(Motion.RotateTo(hand, -30, 0.35f, Ease.OutCubic))
-                    .Then(Motion.RotateTo(hand, 70, 0.1f, Ease.InCubic).WithSound(LxSoundId.HammerTile, at: 0.1f))
+                    .Then(Motion.RotateTo(hand, 70, 0.1f, Ease.InCubic))
                     .Then(Motion.RotateTo(hand, 45, 0.12f, Ease.OutCubic))
                     .Then(Motion.FadeOut(RemoveCardAnimRoot))
             )
             .On(Node);
     }
 
+    /// <summary>Swings the hammer at a card, and sounds the blow once the swing has played out.</summary>
     public void PlayRemoveCardAnim(Vector2 position)
     {
         RemoveCardAnimRoot.Position = position;
-        RemoveCardAnim.Play();
+        SwingAsync().Forget();
+    }
+
+    private async Task SwingAsync()
+    {
+        await RemoveCardAnim.TryPlayAsync(0, CancellationToken.None);
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.HammerTile);
     }
 }

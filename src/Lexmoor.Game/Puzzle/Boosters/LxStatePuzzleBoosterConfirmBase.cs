@@ -183,7 +183,8 @@ public abstract class LxStatePuzzleBoosterConfirmBase
         return end;
     }
 
-    protected static void RefreshPiles(bool updateBoosters = true) => LxPuzzle.RefreshPiles(updateBoosters);
+    protected static void RefreshPiles(bool updateBoosters = true, bool tableau = true) =>
+        LxPuzzle.RefreshPiles(updateBoosters, tableau);
 
     protected Queue<LxPuzzleViewCommand> GetViewCommandQueue(bool ensureEmpty = true) =>
         Board.GetViewCommandQueue(ensureEmpty, Logger);

@@ -40,11 +40,11 @@ public class LxStatePuzzleRandomizerBooster : LxStatePuzzleBoosterConfirmBase
             return;
 
         // A random-letter card turns up showing some other letter than the one it is about to get, and spins to
-        // that once its face has turned up; the flip sounds then too.
+        // that as its face comes round, halfway through the flip; the flip sounds then too.
         var fresh = tile.TileType == LxTileType.randoLetter ? tile.PickFreshLetter(GameModel.LetterPicker) : null;
         if (fresh is not null)
             panel.PrepSpinRandoAnimation(tile.FaceUp, tile.IsWildCard, fresh, GameModel.LetterPicker);
-        while (panel.FlipCard.IsActive)
+        while (panel.FlipCard.IsActive && panel.CardBackPanel.Node.ActiveSelf)
             await VtMotorPhase.Update;
         if (fresh is not null)
             Spin(tile, fresh);

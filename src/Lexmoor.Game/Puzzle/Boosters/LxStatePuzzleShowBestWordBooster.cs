@@ -48,6 +48,7 @@ public class LxStatePuzzleShowBestWordBooster : LxStatePuzzleBoosterConfirmBase
         ProcessViewCommands(Logger.Create(nameof(DoShowBestWordPowerup)));
         if (isFromWaste)
             GameView.Deck.GetTilePanelForModel(tile).UpdateFromModel(tile, animate: true);
-        RefreshPiles(updateBoosters: isLast);
+        // A clone leaves its enchanted card where it lies, so the tableau is left as it is, its clone flight and all.
+        RefreshPiles(updateBoosters: isLast, tableau: tile.TileType != LxTileType.enchantedClone);
     }
 }

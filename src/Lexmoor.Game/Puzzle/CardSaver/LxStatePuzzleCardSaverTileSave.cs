@@ -53,19 +53,21 @@ public sealed class LxStatePuzzleCardSaverTileSave : LxStatePuzzleGroup, IVtUpda
         _clicks.Clear();
     }
 
+    /// <summary>Any card that could be played now may be parked, the enchanted card of a parked clone too.</summary>
     private static bool IsSavable(LxTileModel tile) =>
-        GameModel.IsTopDrawnWastePileCard(tile)
-        || (
-            tile is { Location: LxCardLocation.Tableau, Available: true }
-            && !(GameModel.CardSaver.CardSaverTile is { } parked && tile.IsTileEnchantedParent(parked))
-        );
+        GameModel.IsTopDrawnWastePileCard(tile) || tile is { Location: LxCardLocation.Tableau, Available: true };
+
+    /// <summary>The cards lifted over the darkening, as the ones to choose from: the enchanted card of a parked clone
+    /// stays under it, beside its clone in the slot.</summary>
+    private static bool IsOffered(LxTileModel tile) =>
+        IsSavable(tile) && !(GameModel.CardSaver.CardSaverTile is { } parked && tile.IsTileEnchantedParent(parked));
 
     private void OnCloseButtonClicked() => TransitionOut(picked: null).Forget();
 
     private async Task TransitionIn()
     {
         GameModel.Tableau.RecalculateTilesStatus(GameModel, allowLocks: false);
-        _savable.Lift(GameView, GameModel.Tableau.Tiles.Concat(GameModel.Deck.WastePile).Where(IsSavable));
+        _savable.Lift(GameView, GameModel.Tableau.Tiles.Concat(GameModel.Deck.WastePile).Where(IsOffered));
         await Dialog.PlayInAsync();
     }
 

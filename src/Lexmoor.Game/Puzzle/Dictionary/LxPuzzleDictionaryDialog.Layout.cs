@@ -49,11 +49,14 @@ public sealed partial class LxPuzzleDictionaryDialog
         DefineRows();
     }
 
+    // The defined word's own gold, warmer than the theme's candlelight.
+    private static readonly Color WordGold = Color.FromHex("#FFCE00");
+
     /// <summary>The word in large gold letters, over one row for each of its senses.</summary>
     private void DefineRows() =>
         Definition
             .Row(
-                () => Kit.Text("", TextStyle.Accent.Left with { Size = 60 }),
+                () => Kit.Text("", TextStyle.Accent.Left with { Size = 60, Color = WordGold }),
                 (line, node) => node.Get<Label>()!.Text = line.Text,
                 when: line => line.IsWord
             )

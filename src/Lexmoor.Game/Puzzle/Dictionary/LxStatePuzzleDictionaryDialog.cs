@@ -5,10 +5,9 @@ namespace LexmoorSolitaire;
 
 /// <summary>Shows the definitions that its opener has asked for, as soon as they are there.</summary>
 public sealed class LxStatePuzzleDictionaryDialog
-    : LxStateDialogBase<LxPuzzleDictionaryDialog>,
+    : LxStatePuzzleDialog<LxPuzzleDictionaryDialog>,
         ILxTutorialState,
-        IVtUpdater,
-        ILxPuzzleStateTickTimer
+        IVtUpdater
 {
     private readonly List<(string Word, string Definition)> _definitions = [];
     private readonly List<LxWordStats> _spelledWordsCache = [];

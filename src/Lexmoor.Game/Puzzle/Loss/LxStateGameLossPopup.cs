@@ -4,7 +4,7 @@ using static LexmoorSolitaire.UILayerableId;
 namespace LexmoorSolitaire;
 
 /// <summary>Shows how far a lost level got, and closes with a <see cref="GameLossReturnResult"/>.</summary>
-public sealed class LxStateGameLossPopup : LxStateDialogBase<LxPuzzleGameLossDialog>, ILxPuzzleStateTickTimer
+public sealed class LxStateGameLossPopup : LxStatePuzzleDialog<LxPuzzleGameLossDialog>
 {
     private bool _waitingOnUserPurchaseHearts;
 

@@ -4,7 +4,7 @@ using static LexmoorSolitaire.UILayerableId;
 namespace LexmoorSolitaire;
 
 /// <summary>Takes payment for more draw cards, and closes with a <see cref="DrawCardsRefillResult"/>; the opener deals them.</summary>
-public sealed class LxStateMoreCardsDialog : LxStateDialogBase<LxMoreCardsDialog>, ILxPuzzleStateTickTimer
+public sealed class LxStateMoreCardsDialog : LxStatePuzzleDialog<LxMoreCardsDialog>
 {
     public override Button DefaultBackButton => Dialog.QuitButton;
 
@@ -17,8 +17,9 @@ public sealed class LxStateMoreCardsDialog : LxStateDialogBase<LxMoreCardsDialog
         );
         dialog.BuyCardsCost.Text = Utilities.FormatNumber(GameModel.Deck.GetMoreCardsCost);
         CoinsWidget.UpdateFromPlayerData();
-        OnClick(dialog.QuitButton, OnCloseClicked);
-        OnClick(dialog.BuyWithCoinsButton, OnBuyWithCoinsClicked);
+        OnClick(dialog.QuitButton, OnCloseClicked, soundsItself: true);
+        // A purchase that goes through makes no sound of its own; only the way on to more coins clicks.
+        OnClick(dialog.BuyWithCoinsButton, OnBuyWithCoinsClicked, soundsItself: true);
         OnClick(dialog.ViewRvButton, () => OnVideoClicked().Forget(), soundsItself: true);
         OnClick(CoinsWidget.Button, OnCoinsButtonClicked);
         base.OnStart(previous);
@@ -38,7 +39,11 @@ public sealed class LxStateMoreCardsDialog : LxStateDialogBase<LxMoreCardsDialog
         GameModel.PvBModeModel?.AdjustDifficultyWhenDrawPileRefilled();
     }
 
-    private void OnCloseClicked() => CloseDialog(DrawCardsRefillResult.NotRefilled);
+    private void OnCloseClicked()
+    {
+        PlaySound(LxSoundId.CloseScreen);
+        CloseDialog(DrawCardsRefillResult.NotRefilled);
+    }
 
     private void OnCoinsButtonClicked()
     {
@@ -51,6 +56,7 @@ public sealed class LxStateMoreCardsDialog : LxStateDialogBase<LxMoreCardsDialog
         var price = GameModel.Deck.GetMoreCardsCost;
         if (!Inventory.Coins.CanAfford(price))
         {
+            PlaySound(LxSoundId.ButtonClick);
             StateMachine.SetPayload(
                 new LxStateStartInsufficientCoins.Payload(
                     "outOfCoinsDrawPileTap",

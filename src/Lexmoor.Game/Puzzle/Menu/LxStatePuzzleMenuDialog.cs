@@ -46,18 +46,9 @@ public sealed class LxStatePuzzleMenuDialog : LxStateDialogBase<LxPuzzleMenuDial
 
     protected override void OnButtonClick(ButtonType buttonType) => OnResumeButtonClicked();
 
-    // The quit and restart questions keep the menu's layer under the darkening, but its panel steps out of the way:
-    // two ribbons, one over the other, read as clutter. It comes back if the player stays.
-    protected override void OnPause(VtState next)
-    {
-        base.OnPause(next);
-        Dialog.Show(false);
-    }
-
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
-        Dialog.Show(true);
         LxAnalytics.TrackPuzzleUnpaused(GameModel);
     }
 
@@ -113,16 +104,11 @@ public sealed class LxStatePuzzleMenuDialog : LxStateDialogBase<LxPuzzleMenuDial
         ReturnFromQuestion(await answer is true ? ExitTo.Home : null);
     }
 
-    /// <summary>Leaves as the player answered, or shows the menu again when the player stays.</summary>
+    /// <summary>Leaves as the player answered; a player who stays finds the menu as it was, under the question.</summary>
     private void ReturnFromQuestion(ExitTo? exitTo)
     {
         if (exitTo is { } leave)
-        {
             LeaveAsync(leave).Forget();
-            return;
-        }
-        Dialog.Show(true);
-        Dialog.PlayInAsync().Forget();
     }
 
     private async Task LeaveAsync(ExitTo exitTo)

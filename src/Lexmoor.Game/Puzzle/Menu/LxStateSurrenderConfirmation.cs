@@ -4,8 +4,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>Asks whether to abandon the level, beside a hearts counter that opens the two given dialogs.</summary>
 public abstract class LxStateSurrenderConfirmation<THeartsFull, TRefill>
-    : LxStateDialogBase<LxPuzzleExitConfirmationDialog>,
-        ILxPuzzleStateTickTimer
+    : LxStatePuzzleDialog<LxPuzzleExitConfirmationDialog>
     where THeartsFull : LxStateHeartsFullPopup, new()
     where TRefill : LxStateRefillHeartsDialog, new()
 {
@@ -50,5 +49,9 @@ public abstract class LxStateSurrenderConfirmation<THeartsFull, TRefill>
         OnYesButtonClicked();
     }
 
-    private void Decline() => OnNoButtonClicked();
+    private void Decline()
+    {
+        PlaySound(LxSoundId.CloseScreen);
+        OnNoButtonClicked();
+    }
 }

@@ -106,10 +106,14 @@ public class LxStatePreGameDialog : LxStateDialogBase<LxPreGameDialog>, ILXAnaly
 
     private async Task LeaveHomeAsync(bool animate)
     {
-        // In place of the dialog's own state, so that the counters do not come back when it is popped.
-        Layers.SetDisplayStack();
+        // Over the dialog's own state, which comes back for the moment the level takes to load once this is popped.
         Layers.PushDisplayState(UILayerableId.DarkeningLayer, DialogId);
+        // The home itself leaves for the level, so what lies over it (the competitions tab, the library's places) goes
+        // at once; their states show them again when they next start.
         View.Show(true);
+        View.ShowCompetitionsPanel(false);
+        LxHome.Resources.Library.LevelsPanel.Show(false);
+        LxHome.Resources.Library.LocationsPanel.Show(false);
         Dialog.Interactable(false);
         if (App.AdManager is { } ads)
             await ads.TryShowLevelStartInterstitial("homePreGame");

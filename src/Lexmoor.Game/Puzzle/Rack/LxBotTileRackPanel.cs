@@ -3,7 +3,8 @@ namespace LexmoorSolitaire;
 /// <summary>The rack on which the bot spells its words; it lies over the player's, which is empty meanwhile.</summary>
 public sealed class LxBotTileRackPanel : LxRackPanelBase
 {
-    private readonly Node[] _tileBackings = [.. Enumerable.Range(0, LxGameModel.MaxWordTileCount).Select(Backing)];
+    private readonly Node[] _tileBackings;
+    private readonly TimedController[] _tileBackingsAnim;
     private readonly Node _botScore;
     private readonly Label _botScoreText;
     private readonly TimedController _botScoreAnim;
@@ -11,6 +12,9 @@ public sealed class LxBotTileRackPanel : LxRackPanelBase
     public LxBotTileRackPanel()
         : base("Bot Rack Tile")
     {
+        var backings = Enumerable.Range(0, LxGameModel.MaxWordTileCount).Select(Backing).ToArray();
+        _tileBackings = [.. backings.Select(backing => backing.Node)];
+        _tileBackingsAnim = [.. backings.Select(backing => backing.Anim)];
         _botScore = new Node(
             "Score",
             Kit.Text(out _botScoreText, TextStyle.Outlined(72, Tone.Red)).At(Anchor.Center, y: 130)
@@ -28,8 +32,13 @@ public sealed class LxBotTileRackPanel : LxRackPanelBase
     public override void UpdateFromModel(LxTileRackModel rack)
     {
         base.UpdateFromModel(rack);
+        // Every filled slot's backing glows afresh with each card that comes, the ones already lit too.
         foreach (var (index, backing) in _tileBackings.Index())
+        {
             backing.SetActive(index < rack.TileCount);
+            if (index < rack.TileCount)
+                _tileBackingsAnim[index].Play();
+        }
         if (rack.WordScore.TotalPoints > 0)
             _botScoreText.Text = $"{rack.WordScore.TotalPoints}";
     }
@@ -51,11 +60,10 @@ public sealed class LxBotTileRackPanel : LxRackPanelBase
         _botScoreAnim.Play();
     }
 
-    private static Node Backing(int index)
+    private static (Node Node, TimedController Anim) Backing(int index)
     {
-        var glow = Kit.Overlay().Stretched(-6).On(Skin.Rounded, Tone.Red.Main);
+        var glow = Kit.Overlay().Stretched(-6).On(Skin.Rounded, Tone.Red.Main).Named("Backing");
         var backing = SlotBox(index).Containing(glow).Hidden();
-        Motion.PopIn(glow).On(backing).AutoPlay();
-        return backing;
+        return (backing, Motion.PopIn(glow).On(backing));
     }
 }

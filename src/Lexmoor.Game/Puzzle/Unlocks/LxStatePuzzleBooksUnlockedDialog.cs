@@ -10,6 +10,9 @@ public sealed class LxStatePuzzleBooksUnlockedDialog()
         LxSoundId.NewBookAdded
     )
 {
+    // The bubble stands clear of the book's title, which it would otherwise hide.
+    private static readonly Vector2 BookTooltipOffset = new(0, 80);
+
     protected override int NewsCount => GameModel.BooksUnlocked.Count;
 
     // Unlike the other dialogs after a win, this one may always be skipped on the early levels.
@@ -26,5 +29,5 @@ public sealed class LxStatePuzzleBooksUnlockedDialog()
     protected override void ClearNews() => GameModel.BooksUnlocked.Clear();
 
     private static void BookTapped(Button book) =>
-        GameView.TooltipLayer.Display(book, "Visit the <b>Library</b> to view this new book");
+        GameView.TooltipLayer.Display(book, "Visit the <b>Library</b> to view this new book", BookTooltipOffset);
 }

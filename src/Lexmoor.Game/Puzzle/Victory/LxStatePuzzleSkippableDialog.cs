@@ -3,7 +3,7 @@ using static LexmoorSolitaire.LxPuzzle;
 namespace LexmoorSolitaire;
 
 /// <summary>A dialog after a win that a practised player may skip, which then skips the ones that follow too.</summary>
-public abstract class LxStatePuzzleSkippableDialog<TDialog> : LxStateDialogBase<TDialog>, ILxPuzzleStateTickTimer
+public abstract class LxStatePuzzleSkippableDialog<TDialog> : LxStatePuzzleDialog<TDialog>
     where TDialog : LxUILayerableDialog
 {
     private CancellationTokenSource _ttsTokenSource = new();
