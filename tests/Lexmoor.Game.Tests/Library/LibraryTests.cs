@@ -72,6 +72,25 @@ public sealed class LibraryTests : AppTest
         Assert.Equal(3, heldByLevel.Count);
     }
 
+    [Theory]
+    [InlineData("books", "BOOK OWL")]
+    [InlineData("book", "OWL")]
+    public void AWordSpelledInALevelIsFoundOnce_AndLeavesTheLevelsDictionaryWithoutThatSpelling(
+        string spelled,
+        string stillDealt
+    )
+    {
+        var library = Open(("b", 1, -1, "BOOK OWL"));
+        var table = new Table(Table.Level("B O O K S"));
+        table.Play(spelled);
+
+        Assert.True(LxStatePuzzleTurnEndBase.RecordLostWordFound(library, table.Game));
+        Assert.False(LxStatePuzzleTurnEndBase.RecordLostWordFound(library, table.Game));
+        Assert.Equal(["BOOK"], table.Game.WordsFound.Select(word => word.Word));
+        Assert.Equal(1, table.Game.Stats.NumLostWordsFound);
+        Assert.Equal(stillDealt, string.Join(' ', library.LostWordsDict.Select(word => word.ToString())));
+    }
+
     [Fact]
     public void SuggestionsComeFromTheBookNearestToComplete()
     {
