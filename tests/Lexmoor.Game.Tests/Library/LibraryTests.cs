@@ -91,6 +91,31 @@ public sealed class LibraryTests : AppTest
         Assert.Equal(stillDealt, string.Join(' ', library.LostWordsDict.Select(word => word.ToString())));
     }
 
+    [Theory]
+    [InlineData(0, 0f, false)]
+    [InlineData(1, 0.5f, false)]
+    [InlineData(2, 1f, true)]
+    public void ACoverFillsWithTheWordsInscribed_AndACompleteOneShowsAFullBarAndItsMark(
+        int inscribed,
+        float fill,
+        bool marked
+    )
+    {
+        var library = Open(("b", 1, -1, "OWL FOX"));
+        foreach (var word in library.GetBook("b").Words.Take(inscribed))
+        {
+            library.TryMarkWordFound(word.Word, out _);
+            library.CollectFoundWord(word);
+        }
+        var cover = new LxLibraryBookCoverPanel(LibraryArt.BookLocked, LibraryArt.BookLocked);
+
+        cover.Initialize(library.GetBook("b"), library, App.Tutorials);
+
+        Assert.True(cover.FillBar.Node.ActiveSelf);
+        Assert.Equal(fill, cover.FillBar.Value);
+        Assert.Equal(marked, cover.Node.Find("CompleteMark")?.ActiveSelf ?? false);
+    }
+
     [Fact]
     public void SuggestionsComeFromTheBookNearestToComplete()
     {
