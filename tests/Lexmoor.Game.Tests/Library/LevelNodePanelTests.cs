@@ -46,6 +46,44 @@ public sealed class LevelNodePanelTests : AppTest
         Assert.Equal(levelNumber, ((ILxSnappingNodeScrollerElement)node).Index);
     }
 
+    // What a level of places shows: the backing of its difficulty, locked or not; its badges; and both its new tag
+    // and, in another corner, its marker when it is played against a bot.
+    [Theory]
+    [InlineData(LxLevelNode.NodeState.Locked, LxLevelDifficulty.Hard, false, false, "Red")]
+    [InlineData(LxLevelNode.NodeState.Locked, LxLevelDifficulty.VeryHard, false, false, "Plum")]
+    [InlineData(LxLevelNode.NodeState.Locked, LxLevelDifficulty.Normal, false, false, "Blue")]
+    [InlineData(LxLevelNode.NodeState.Default, LxLevelDifficulty.Hard, true, true, "Red New Robot")]
+    [InlineData(LxLevelNode.NodeState.Default, LxLevelDifficulty.Normal, true, false, "Blue New")]
+    [InlineData(LxLevelNode.NodeState.AllStars, LxLevelDifficulty.VeryHard, false, true, "Plum Robot")]
+    public void ALevelOfPlacesShowsItsDifficultyAndItsNewTagBesideItsBotMarker(
+        LxLevelNode.NodeState state,
+        LxLevelDifficulty difficulty,
+        bool newLevel,
+        bool againstBot,
+        string shown
+    )
+    {
+        var node = new LxLevelNode();
+        Stage.Persistent.AddChild(node.Node);
+
+        node.SetState(state, 17, 0, difficulty, false, false, newLevel, againstBot);
+
+        var marks = new Dictionary<string, Func<Node, bool>>
+        {
+            ["Red"] = Shows(Skin.Round(Tone.Red)),
+            ["Plum"] = Shows(Skin.Round(Tone.Plum)),
+            ["Blue"] = Shows(Skin.Round(Tone.Blue)),
+            ["New"] = root => root.GetAllInChildren<Label>().Any(label => label.Text == "New" && Seen(label.Node)),
+            ["Robot"] = Shows(Art.Robot),
+        };
+        Assert.Equal(shown, string.Join(' ', marks.Where(mark => mark.Value(node.Node)).Select(mark => mark.Key)));
+    }
+
+    private static Func<Node, bool> Shows(Sprite sprite) =>
+        root => root.GetAllInChildren<Image>().Any(image => image.Sprite == sprite && Seen(image.Node));
+
+    private static bool Seen(Node node) => node.ActiveInHierarchy;
+
     [Fact]
     public void ALevelOfTheCarouselDoesNotFollowAScroller()
     {

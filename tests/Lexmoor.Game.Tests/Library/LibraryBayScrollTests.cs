@@ -10,20 +10,42 @@ public sealed class LibraryBayScrollTests : IDisposable
     [InlineData(1400f, true)]
     [InlineData(1270f, true)]
     [InlineData(900f, false)]
-    public void ABayFirstShowsEveryShelfWholeBelowTheTitle_WhereTheyAllFitTheView(float height, bool whole)
+    public void ANewBayShowsEveryShelfWholeBelowTheTitle_WhereTheyAllFitTheView(float height, bool whole)
     {
-        var parent = Stage.Root.AddChild(new Node("bays").Sized(1000, height));
-        var bay = LxLibraryLayoutConfig.Default.InstantiateBay(0, parent)!;
-        bay.Node.Stretched();
-        _host.Step();
+        var bay = NewBay(height);
 
-        bay.ScrollToRest();
         Assert.Equal(whole, bay.Bookshelves.All(shelf => InView(bay, shelf)));
         if (!whole)
             Assert.Equal(0, bay.ScrollRect.VerticalPosition, 3);
+    }
 
-        bay.ScrollToBookshelfIndex(1);
-        Assert.Equal(whole, bay.Bookshelves.All(shelf => InView(bay, shelf)));
+    // Shelf 0 stands on the floor. A shelf is centred in the view where the bay reaches that far, and otherwise the
+    // bay stops at its top (1) or its floor (0), though a shelf at the other end is then cut off.
+    [Theory]
+    [InlineData(900f, 1, null)]
+    [InlineData(900f, 0, 0f)]
+    [InlineData(900f, 3, 1f)]
+    [InlineData(1270f, 1, 0f)]
+    [InlineData(1270f, 2, 1f)]
+    public void FocusingAShelfCentresIt_AsFarAsTheBayReaches(float height, int shelf, float? stop)
+    {
+        var bay = NewBay(height);
+
+        bay.ScrollToBookshelfIndex(shelf);
+
+        var (view, rect) = (bay.ScrollRect.Node.WorldRect, bay.Bookshelves[shelf].Node.WorldRect);
+        if (stop is { } end)
+            Assert.Equal(end, bay.ScrollRect.VerticalPosition, 3);
+        else
+            Assert.Equal(view.Center.Y, rect.Center.Y, 1);
+    }
+
+    private LxLibraryBayPanel NewBay(float height)
+    {
+        var parent = Stage.Root.AddChild(new Node("bays").Sized(1000, height));
+        var bay = LxLibraryLayoutConfig.Default.InstantiateBay(0, parent)!;
+        _host.Step();
+        return bay;
     }
 
     private static bool InView(LxLibraryBayPanel bay, LxLibraryBookshelfPanel shelf)

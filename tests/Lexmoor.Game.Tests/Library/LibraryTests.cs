@@ -72,6 +72,50 @@ public sealed class LibraryTests : AppTest
         Assert.Equal(3, heldByLevel.Count);
     }
 
+    [Theory]
+    [InlineData("books", "BOOK OWL")]
+    [InlineData("book", "OWL")]
+    public void AWordSpelledInALevelIsFoundOnce_AndLeavesTheLevelsDictionaryWithoutThatSpelling(
+        string spelled,
+        string stillDealt
+    )
+    {
+        var library = Open(("b", 1, -1, "BOOK OWL"));
+        var table = new Table(Table.Level("B O O K S"));
+        table.Play(spelled);
+
+        Assert.True(LxStatePuzzleTurnEndBase.RecordLostWordFound(library, table.Game));
+        Assert.False(LxStatePuzzleTurnEndBase.RecordLostWordFound(library, table.Game));
+        Assert.Equal(["BOOK"], table.Game.WordsFound.Select(word => word.Word));
+        Assert.Equal(1, table.Game.Stats.NumLostWordsFound);
+        Assert.Equal(stillDealt, string.Join(' ', library.LostWordsDict.Select(word => word.ToString())));
+    }
+
+    [Theory]
+    [InlineData(0, 0f, false)]
+    [InlineData(1, 0.5f, false)]
+    [InlineData(2, 1f, true)]
+    public void ACoverFillsWithTheWordsInscribed_AndACompleteOneShowsAFullBarAndItsMark(
+        int inscribed,
+        float fill,
+        bool marked
+    )
+    {
+        var library = Open(("b", 1, -1, "OWL FOX"));
+        foreach (var word in library.GetBook("b").Words.Take(inscribed))
+        {
+            library.TryMarkWordFound(word.Word, out _);
+            library.CollectFoundWord(word);
+        }
+        var cover = new LxLibraryBookCoverPanel(LibraryArt.BookLocked, LibraryArt.BookLocked);
+
+        cover.Initialize(library.GetBook("b"), library, App.Tutorials);
+
+        Assert.True(cover.FillBar.Node.ActiveSelf);
+        Assert.Equal(fill, cover.FillBar.Value);
+        Assert.Equal(marked, cover.Node.Find("CompleteMark")?.ActiveSelf ?? false);
+    }
+
     [Fact]
     public void SuggestionsComeFromTheBookNearestToComplete()
     {

@@ -1,7 +1,31 @@
 namespace LexmoorSolitaire.Tests;
 
-public sealed class PosterGalleryTests
+public sealed class PosterGalleryTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(false, 3, true)]
+    [InlineData(true, 3, false)]
+    [InlineData(true, 12, false)]
+    public void TheGalleryPagesOneShelfAtATime_WhereOtherTitleBarsOfferDoubleArrows(
+        bool gallery,
+        int pages,
+        bool doubleArrows
+    )
+    {
+        var bar = gallery ? new LxPosterGalleryBaysPanel().NavigationPanel : new LxTitleNavigationPanel();
+
+        bar.Initialize(pages);
+        bar.UpdateNavigation(2);
+
+        Assert.True(bar.LeftButton.Node.ActiveSelf && bar.RightButton.Node.ActiveSelf);
+        Assert.Equal(doubleArrows, bar.DoubleLeftButton.Node.ActiveSelf);
+        Assert.Equal(doubleArrows, bar.DoubleRightButton.Node.ActiveSelf);
+    }
+
     [Fact]
     public void APosterOpensItsOwnRecord_EvenAfterARecordWithoutAPoster()
     {

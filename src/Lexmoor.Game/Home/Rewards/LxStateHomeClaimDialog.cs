@@ -14,6 +14,9 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
 
     protected override LxSoundId CloseSfx => LxSoundId.None;
 
+    /// <summary>What the claim sounds, in place of the button's click; none leaves the click.</summary>
+    protected virtual LxSoundId ClaimSfx => LxSoundId.None;
+
     /// <summary>Whether the dialog goes before its reward flies, rather than staying open under the flight.</summary>
     protected virtual bool ClosesBeforeFlight => false;
 
@@ -46,7 +49,7 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
         var panel = Dialog.ShowReward(type, amount);
         Dialog.TapToSkip.GetOrAdd<Group>().Alpha = 1;
         _claim = () => ClaimAsync(panel, amount, skip);
-        OnClick(Dialog.ClaimButton, Claim);
+        OnClick(Dialog.ClaimButton, Claim, soundsItself: ClaimSfx != LxSoundId.None);
         base.OnStart(Opener);
         skip.Register(CancelTransitionAnimation);
     }
@@ -54,9 +57,11 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
     /// <summary>Starts closing; calls after the first do nothing.</summary>
     protected void Claim()
     {
-        var claim = _claim;
+        if (_claim is not { } claim)
+            return;
         _claim = null;
-        claim?.Invoke().Forget();
+        PlaySound(ClaimSfx);
+        claim().Forget();
     }
 
     private async Task ClaimAsync(RewardPanel panel, int amount, CancellationToken skip)

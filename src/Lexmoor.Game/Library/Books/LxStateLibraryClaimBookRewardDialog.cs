@@ -7,12 +7,57 @@ public sealed class LxStateLibraryClaimBookRewardDialog : LxStateHomeClaimDialog
 {
     public readonly record struct Payload(CurrencyRewardType RewardType, int Amount, string BookId);
 
+    private bool _targetsShown;
+
     protected override UILayerableId DialogId => ClaimBookRewardDialog;
+
+    // The back key claims, as the button does.
+    public override Button? DefaultBackButton => Dialog.ClaimButton;
+
+    protected override LxSoundId ClaimSfx => LxSoundId.BookCompleteCollect;
+
+    private LxDooberTargetsHUD Boosters => Layers.Get<LxDooberTargetsHUD>(DooberTargetsHUD);
 
     protected override void OnStart(VtState? previous)
     {
         var reward = StateMachine.GetPayload<Payload>();
-        PlaySound(LxSoundId.BookCompleteCollect);
+        _targetsShown = false;
         Present(reward.RewardType, reward.Amount);
+    }
+
+    /// <summary>The booster's own target on the tray of targets, shown alone for the flight.</summary>
+    internal static LxDooberTargetsHUD.DooberView? TargetOf(LxDooberTargetsHUD hud, CurrencyRewardType type) =>
+        type switch
+        {
+            CurrencyRewardType.WildCard => hud.WildCardDoober,
+            CurrencyRewardType.RemoveCard => hud.RemoveCardDoober,
+            CurrencyRewardType.Randomizer => hud.RandomizerDoober,
+            CurrencyRewardType.ShowBestWord => hud.ShowBestWordDoober,
+            _ => null,
+        };
+
+    protected override async Task<LxDooberTarget> BringInTargetAsync(CurrencyRewardType type)
+    {
+        var hud = Boosters;
+        if (TargetOf(hud, type) is not { } target)
+            return OtherRewardsTarget;
+        hud.SetDooberTargetVisibility(false, false, false, false, false);
+        target.DooberParent.SetActive(true);
+        // The open book dims while the tray comes in under the reward, which then flies down to it.
+        Layers.PushDisplayState([.. LxHomeView.Hud, DarkeningLayer, DialogId, DooberTargetsHUD]);
+        _targetsShown = true;
+        await hud.InAnimation.TryPlayAsync();
+        return target.DooberTarget;
+    }
+
+    protected override async Task TakeAwayTargetAsync()
+    {
+        if (!_targetsShown)
+            return;
+        _targetsShown = false;
+        var hud = Boosters;
+        await hud.OutAnimation.TryPlayAsync();
+        hud.SetDooberTargetVisibility(false, false, false, false, false);
+        Layers.PopState();
     }
 }

@@ -22,17 +22,20 @@ public sealed class LxLevelNodeChild : VtPanel
         const float face = 170;
         var number = Kit.Text(out _levelNumberText, TextStyle.Outlined(locked ? 40 : 56, tone));
         var starIcons = new LevelStars();
+        // A locked level shows the colour of its difficulty too, dimmed behind its lock.
+        Node Backing(Tone backing) =>
+            Kit.Picture(Skin.Round(backing), face, face)
+                .Tinted(locked ? LockedShade : Color.White)
+                .Docked(Anchor.Top, 0, -6);
         Kit.Layout(
             this,
             Kit.Pressable(
                 Kit.Box(
                     LxLevelNode.Size,
                     LxLevelNode.Size,
-                    Kit.Picture(Skin.Round(tone), face, face).As(out _backingNormal).Docked(Anchor.Top, 0, -6),
-                    Kit.Picture(Skin.Round(Tone.Red), face, face).As(out _backingDifficult).Docked(Anchor.Top, 0, -6),
-                    Kit.Picture(Skin.Round(Tone.Plum), face, face)
-                        .As(out _backingVeryDifficult)
-                        .Docked(Anchor.Top, 0, -6),
+                    Backing(locked ? Tone.Blue : tone).As(out _backingNormal),
+                    Backing(Tone.Red).As(out _backingDifficult),
+                    Backing(Tone.Plum).As(out _backingVeryDifficult),
                     locked
                         ? Kit.Column(Kit.Icon(Art.Lock, 64), number).Spaced(-6).At(Anchor.Top, 0, -84)
                         : number.At(Anchor.Top, 0, -84),
@@ -43,7 +46,8 @@ public sealed class LxLevelNodeChild : VtPanel
                         .Docked(Anchor.TopLeft, 6, -4),
                     Kit.Icon(Art.Target, 60).As(out _bonusAchievedBadge).Docked(Anchor.TopLeft, 6, -4),
                     Kit.Tag("New").As(out _newLevelBadge).Docked(Anchor.TopRight, 0, -4),
-                    Kit.Icon(Art.Robot, 60).As(out _pvbMarker).Docked(Anchor.TopRight, -6, -4)
+                    // A level against a bot has no bonus goal, so its marker takes the bonus badge's corner.
+                    Kit.Icon(Art.Robot, 60).As(out _pvbMarker).Docked(Anchor.TopLeft, 6, -4)
                 ),
                 out Button
             )
@@ -51,6 +55,8 @@ public sealed class LxLevelNodeChild : VtPanel
         starIcons.Node.SetActive(stars);
         _starIcons = stars ? starIcons : null;
     }
+
+    private static readonly Color LockedShade = new(0.62f, 0.6f, 0.72f);
 
     public int Index => ParentNode.LevelNumber;
 
@@ -73,12 +79,12 @@ public sealed class LxLevelNodeChild : VtPanel
             _starIcons.SetStars(starsEarned);
             _starIcons.Node.SetActive(!locked);
         }
-        _backingNormal.SetActive(difficulty == LxLevelDifficulty.Normal || locked);
-        _backingDifficult.SetActive(difficulty == LxLevelDifficulty.Hard && !locked);
-        _backingVeryDifficult.SetActive(difficulty == LxLevelDifficulty.VeryHard && !locked);
+        _backingNormal.SetActive(difficulty == LxLevelDifficulty.Normal);
+        _backingDifficult.SetActive(difficulty == LxLevelDifficulty.Hard);
+        _backingVeryDifficult.SetActive(difficulty == LxLevelDifficulty.VeryHard);
         _bonusEmptyBadge.SetActive(hasBonusGoal && !achievedBonusGoal && !locked);
         _bonusAchievedBadge.SetActive(hasBonusGoal && achievedBonusGoal && !locked);
-        _newLevelBadge.SetActive(newLevel && !isPvbMode && !locked);
+        _newLevelBadge.SetActive(newLevel && !locked);
         _pvbMarker.SetActive(isPvbMode);
     }
 }

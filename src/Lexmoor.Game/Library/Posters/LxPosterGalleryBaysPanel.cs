@@ -12,7 +12,8 @@ public sealed class LxPosterGalleryBaysPanel : LxDialog
 
     public LxPosterGalleryBaysPanel()
     {
-        NavigationPanel = new LxTitleNavigationPanel();
+        // The gallery pages a shelf at a time, so its title bar has no double arrows.
+        NavigationPanel = new LxTitleNavigationPanel { MinPagesCountForDoubleArrows = int.MaxValue };
         LayoutScreen(
             Kit.Backdrop(LibraryArt.Hall),
             Kit.Overlay(Plain.Scroll(out ShelvesScroll).Stretched())

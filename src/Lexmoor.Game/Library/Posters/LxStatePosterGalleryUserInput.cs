@@ -41,12 +41,6 @@ public sealed class LxStatePosterGalleryUserInput
         var navigation = Panel.NavigationPanel;
         Clicks.Bind(navigation.LeftButton, () => Page(-1), soundsItself: true);
         Clicks.Bind(navigation.RightButton, () => Page(1), soundsItself: true);
-        Clicks.Bind(navigation.DoubleLeftButton, () => Page(-_currentBayIndex), soundsItself: true);
-        Clicks.Bind(
-            navigation.DoubleRightButton,
-            () => Page(_unlockedBaysIndex - _currentBayIndex),
-            soundsItself: true
-        );
         Clicks.Bind(navigation.CloseButton, OnCloseButtonClicked, soundsItself: true);
         Panel.DragEventsListener.OnBeginDrag += DragBeginHandler;
         Panel.DragEventsListener.OnDrag += DraggingHandler;
@@ -176,7 +170,6 @@ public sealed class LxStatePosterGalleryUserInput
     {
         for (var shelf = 0; shelf < _allShelves.Count; shelf++)
             ShowBay(shelf, shelf == index);
-        Panel.ShelvesScroll.VerticalPosition = 1;
     }
 
     private void Page(int step)

@@ -41,7 +41,7 @@ public sealed class LxLibraryBayPanel : VtPanel
 
     public void ForceUpdateBaysLayout() => LayoutSystem.Rebuild(Node);
 
-    /// <summary>Centres a shelf, as far as that leaves every shelf whole in the view where they all fit in it.</summary>
+    /// <summary>Centres a shelf in the view, as far as the bay reaches.</summary>
     public void ScrollToBookshelfIndex(int index)
     {
         if (index < 0 || index >= Bookshelves.Count)
@@ -49,9 +49,9 @@ public sealed class LxLibraryBayPanel : VtPanel
             Logger.LogError($"Focusing bookshelf index ({index}) is out of range.");
             return;
         }
-        ScrollRect.Reveal(Bookshelves[index].Node);
-        if (WholeShelvesBand() is var (least, most))
-            ScrollRect.Offset = ScrollRect.Offset with { Y = Math.Clamp(ScrollRect.Offset.Y, least, most) };
+        LayoutSystem.Flush();
+        ScrollRect.StopMovement();
+        ScrollRect.ScrollToCenter(Bookshelves[index].Node);
     }
 
     /// <summary>

@@ -20,10 +20,12 @@ public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
     public readonly Image WrapImage;
     public readonly TimedController GoldUnlockAnimation;
 
+    /// <summary>The share of the book's words inscribed, full once the book is complete.</summary>
+    public readonly Slider FillBar;
+
     private readonly Label _title;
     private readonly Node _wordCalloutIcon;
     private readonly Node _bookCalloutIcon;
-    private readonly Slider _fillBar;
     private readonly Node _bookLockedState;
     private readonly Node _bookUnlockedState;
     private readonly Node _bookCompleteState;
@@ -37,8 +39,7 @@ public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
                 Kit.Picture(cover, Width, Height).As(out CoverImage),
                 Kit.Picture(wrap, Width, Height).As(out WrapImage),
                 TitleOn(wrap, Kit.Text(out _title, TextStyle.Outlined(26) with { Wrap = true })),
-                Kit.Meter(out _fillBar, Tone.Gold, 30).Sized(Width - 40).At(Anchor.Bottom, 6, 22),
-                Kit.Icon(Art.Check, 64).Hidden().As(out _bookCompleteState).At(Anchor.Bottom, 6, 8)
+                Kit.Meter(out FillBar, Tone.Gold, 30).Sized(Width - 40).At(Anchor.Bottom, 6, 22)
             )
             .As(out _bookUnlockedState);
         var locked = Kit.Picture(LibraryArt.BookLocked, Width, Height).Hidden().As(out _bookLockedState);
@@ -51,6 +52,12 @@ public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
                         open,
                         locked,
                         Kit.Badge().Hidden().As(out _wordCalloutIcon).At(Anchor.TopRight, -4, -4),
+                        // Where the mark of words to inscribe would be, which a complete book never has.
+                        Kit.Icon(Art.Check, 64)
+                            .Named("CompleteMark")
+                            .Hidden()
+                            .As(out _bookCompleteState)
+                            .At(Anchor.TopRight, -4, -4),
                         Kit.Tag("New").Hidden().As(out _bookCalloutIcon).At(Anchor.Top, 0, 10)
                     ),
                     out OpenButton
@@ -128,10 +135,9 @@ public sealed class LxLibraryBookCoverPanel : VtPanel, ILxTutorialLocateable
         _bookLockedState.SetActive(state == LxLostWordBookState.Locked);
         _bookUnlockedState.SetActive(state != LxLostWordBookState.Locked);
         _bookCompleteState.SetActive(state == LxLostWordBookState.Complete);
-        _fillBar.Node.SetActive(state != LxLostWordBookState.Complete);
         _wordCalloutIcon.SetActive(book is not null && controller.BookHasWordToCollect(book.Id));
         _bookCalloutIcon.SetActive(book is not null && controller.HasNewBookCallout(book.Id));
-        _fillBar.SetWithoutNotify(book is null ? 0 : DisplayedFill(GetProgressNormalized(book)));
+        FillBar.SetWithoutNotify(book is null ? 0 : DisplayedFill(GetProgressNormalized(book)));
     }
 
     protected override void OnDestroy() => DeInitialize();

@@ -88,9 +88,10 @@ public static class LxLibraryLayoutConfigExtenstion
         }
         bay.BayIndex = bayIndex;
         bay.SetBookshelves(shelves);
-        // A new bay opens on its floor, where its first books stand.
+        // A new bay stands where every shelf shows whole, as near its floor, where its first books stand, as that
+        // allows.
         bay.ForceUpdateBaysLayout();
-        bay.ScrollToVerticalPosition(0);
+        bay.ScrollToRest();
         return bay;
     }
 

@@ -125,8 +125,6 @@ public sealed class LxStateLibraryUserInput
                 current.ScrollToBookshelfIndex(shelf);
             else if (vertical > 0)
                 current.ScrollToVerticalPosition(vertical);
-            else
-                current.ScrollToRest();
         }
         Panel.Show(true);
 

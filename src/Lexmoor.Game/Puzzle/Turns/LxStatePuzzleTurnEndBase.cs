@@ -117,20 +117,26 @@ public abstract partial class LxStatePuzzleTurnEndBase : LxStatePuzzleGroup
             GameView.Hoot.InOutAnim.TryPlay();
     }
 
-    private static bool CheckForLostWordFound()
+    private static bool CheckForLostWordFound() =>
+        LibraryEnabled && RecordLostWordFound(App.PlayerData.Library, GameModel);
+
+    /// <summary>
+    /// Counts the last word spelled when it, or its singular, is a lost word not yet found in this level. The level's
+    /// dictionary then loses the spelling that was played: a plural takes nothing from it, so its singular can still
+    /// be dealt.
+    /// </summary>
+    internal static bool RecordLostWordFound(LxLibraryController library, LxGameModel game)
     {
-        var library = App.PlayerData.Library;
         if (
-            !LibraryEnabled
-            || GameModel.Stats.SpelledWords is not [.., var word]
+            game.Stats.SpelledWords is not [.., var word]
             || !library.TryGetLostWord(word.Word, out var lostWord, checkForSingular: true)
-            || GameModel.WordsFound.Contains(lostWord)
+            || game.WordsFound.Contains(lostWord)
         )
             return false;
 
-        GameModel.WordsFound.Add(lostWord);
-        GameModel.Stats.NumLostWordsFound++;
-        library.RemoveLostWordFromDict(lostWord.Word);
+        game.WordsFound.Add(lostWord);
+        game.Stats.NumLostWordsFound++;
+        library.RemoveLostWordFromDict(word.Word);
         return true;
     }
 

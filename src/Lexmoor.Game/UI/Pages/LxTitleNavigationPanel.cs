@@ -3,7 +3,6 @@ namespace LexmoorSolitaire;
 /// <summary>The title bar above paged content, with a page counter and arrows. Its owner handles the clicks.</summary>
 public sealed class LxTitleNavigationPanel : VtPanel
 {
-    private const int MinPagesCountForDoubleArrows = 3;
     private const float ArrowSize = 96;
 
     public readonly Label TitleLabel;
@@ -16,6 +15,9 @@ public sealed class LxTitleNavigationPanel : VtPanel
     public readonly LxButton DoubleRightButton;
 
     private int _pagesCount;
+
+    /// <summary>How many pages bring in the double arrows; a screen that pages only step by step sets it out of reach.</summary>
+    public int MinPagesCountForDoubleArrows { get; init; } = 3;
 
     public LxTitleNavigationPanel() =>
         Kit.Layout(
