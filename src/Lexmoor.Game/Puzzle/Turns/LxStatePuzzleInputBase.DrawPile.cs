@@ -58,7 +58,7 @@ public abstract partial class LxStatePuzzleInputBase
         )
         {
             LxAnalytics.TrackDrawPileRefilledWithCoins(GameModel);
-            GrantNewDrawPileCards(rewardedVideoUsed: false).Forget();
+            GrantNewDrawPileCards(rewardedVideoUsed: false, paidHere: true).Forget();
         }
     }
 
@@ -95,7 +95,7 @@ public abstract partial class LxStatePuzzleInputBase
         );
     }
 
-    private async Task GrantNewDrawPileCards(bool rewardedVideoUsed)
+    private async Task GrantNewDrawPileCards(bool rewardedVideoUsed, bool paidHere = false)
     {
         var (level, model, view) = (Resources, GameModel, GameView);
         var cards = model.Deck.ActivateBuyMoreCards(rewardedVideoUsed);
@@ -124,7 +124,7 @@ public abstract partial class LxStatePuzzleInputBase
         {
             level.IsRefillingDrawPile = false;
         }
-        if (!view.IsDestroyed)
+        if (paidHere && !view.IsDestroyed)
             UpdateCoinsDisplay();
     }
 

@@ -190,7 +190,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         if (ct.IsCancellationRequested)
             return;
 
-        if (GameModel.BonusGoalsManager.EarnedBonusGoal)
+        if (GameModel.BonusGoalsManager.EarnedBonusGoal && GameModel.PvBModeModel is null)
             Layers.CoinsHud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
         dialog.Interactable(!_willPlayTeamPointsTutorial && !TransitionOutStarted);
     }

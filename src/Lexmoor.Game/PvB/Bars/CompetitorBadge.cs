@@ -26,10 +26,12 @@ public sealed class CompetitorBadge : VtFixture
         _name.Ellipsis = true;
     }
 
-    public void ShowPlayer(LxPlayerDataController player)
+    /// <summary>Shows the player; the top bar of a level shows the player's portrait alone.</summary>
+    public void ShowPlayer(LxPlayerDataController player, bool withName = true)
     {
         var profile = player.PlayerProfile;
         _name.Text = profile.GetDisplayNameOr("You");
+        _name.SetActiveObj(withName);
         _avatarIcon.Initialize(profile.GetProfile().AvatarId);
     }
 

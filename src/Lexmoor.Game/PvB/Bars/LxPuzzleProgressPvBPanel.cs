@@ -4,6 +4,7 @@ namespace LexmoorSolitaire;
 public sealed class LxPuzzleProgressPvBPanel : VtFixture
 {
     private const float CountUpSeconds = 0.5f;
+    private const float PreviewFxSize = 56;
 
     private readonly Label _scoreLabel;
     private readonly Node _playerPreviewFx;
@@ -17,7 +18,7 @@ public sealed class LxPuzzleProgressPvBPanel : VtFixture
                     176,
                     96,
                     Kit.Text(out _scoreLabel, TextStyle.LightHeading with { Size = 60, Wrap = false }).Stretched(10),
-                    Kit.Icon(Art.Sparkles, 56).At(Anchor.TopRight, -12, -10).Hidden().As(out _playerPreviewFx)
+                    Kit.Icon(Art.Sparkles, PreviewFxSize).At(Anchor.Center).Hidden().As(out _playerPreviewFx)
                 )
                 .On(Skin.Well)
         );
@@ -59,5 +60,11 @@ public sealed class LxPuzzleProgressPvBPanel : VtFixture
         _scoreLabel.Text = $"{score}";
         _scoreLabel.Color = isPreview ? new Color(1, 0.92156863f, 0.015686275f) : Color.White;
         _playerPreviewFx.SetActive(isPreview);
+        // The sparkle follows the previewed digits, just after the last of them.
+        if (isPreview)
+            _playerPreviewFx.AnchoredPosition = new Vector2(_scoreLabel.PreferredWidth / 2 + PreviewFxSize / 2, 0);
     }
+
+    /// <summary>Where the preview's sparkle sits from the bar's centre, while it shows.</summary>
+    public Vector2? PreviewFxOffset => _playerPreviewFx.ActiveSelf ? _playerPreviewFx.AnchoredPosition : null;
 }

@@ -17,7 +17,7 @@ public sealed partial class LxPuzzleTopHUDPvBPanel : LxPuzzleTopHUDBase
         var difficulty = gameModel.LevelDifficulty;
         PlayerProgress.Initialize();
         BotProgress.Initialize();
-        _player.Badge.ShowPlayer(app.PlayerData);
+        _player.Badge.ShowPlayer(app.PlayerData, withName: false);
         _bot.Badge.ShowBot(app.Configs, gameModel.LevelIndex, difficulty);
         CardsRemaining.Initialize(app, gameModel);
         InitializeGoalsAndCoins(gameModel.BonusGoalsManager);

@@ -105,7 +105,7 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
                     price,
                     CoinsWidget,
                     Layers,
-                    [PuzzlePvBLevelFailedDialog, DarkeningLayer, CoinsWidgetHud, BasicInfoDialog]
+                    [DarkeningLayer, CoinsWidgetHud, PuzzlePvBLevelFailedDialog, BasicInfoDialog]
                 )
             );
             PushModal<LxStateStartInsufficientCoins>();
@@ -150,17 +150,11 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
         view.Tableau.UpdateFromModel(GameModel.Tableau);
         PvBMode.SetCompetitor(CompetitorType.Player);
         LxPuzzle.Resources.PuzzleCheats.ConsumeWinOrLoseForced();
-        view.TopHUDPvB.UpdateFromModel(
-            GameModel,
-            PvBMode,
-            animate: false,
-            includeGoalMeters: true,
-            animateBonusGoals: false
-        );
 
         await CloseWithAsync(ExitAction.Continue);
         view.ScreenDarkeningDialogPvB.SetActiveObj(false);
-        await Task.WhenAll(preview.FadeGlowAsync(), view.PuzzleFailContinue.TryPlayAsync());
+        await preview.FadeGlowAsync();
+        await view.PuzzleFailContinue.TryPlayAsync();
     }
 
     private async Task OnExitClicked()

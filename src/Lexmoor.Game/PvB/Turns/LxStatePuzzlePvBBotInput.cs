@@ -34,8 +34,13 @@ public sealed class LxStatePuzzlePvBBotInput : LxStatePuzzleGroup, ILxTutorialSt
     private static void ShowBotOnTurn(bool isOnTurn)
     {
         GameView.TileRack.ShowTileRackBotUI(isOnTurn);
-        GameView.BottomHUD.SetBottomHUDInteractable(!isOnTurn);
-        GameView.Deck.SetDeckButtonsInteractable(!isOnTurn);
+        WakeControls(!isOnTurn);
+    }
+
+    private static void WakeControls(bool awake)
+    {
+        GameView.BottomHUD.SetBottomHUDInteractable(awake);
+        GameView.Deck.SetDeckButtonsInteractable(awake);
     }
 
     private async Task AnnounceTurn(CancellationToken ct)
@@ -66,11 +71,13 @@ public sealed class LxStatePuzzlePvBBotInput : LxStatePuzzleGroup, ILxTutorialSt
 
     private async Task ProcessBotInput(CancellationToken ct)
     {
-        if (await Pause(ThinkingSecs, ct) && await FindWord(ct))
-            SubmitWord();
+        var submitted = await Pause(ThinkingSecs, ct) && await FindWord(ct) && SubmitWord();
         if (ct.IsCancellationRequested)
             return;
-        ShowBotOnTurn(false);
+        // After a pass the rack keeps the bot's look until the player's turn begins; the player's controls wake all
+        // the same, or they would stay dead through the whole of that turn.
+        if (!submitted)
+            WakeControls(true);
         StartNextState<LxStatePuzzlePvBTurnEnd>();
     }
 
@@ -119,17 +126,18 @@ public sealed class LxStatePuzzlePvBBotInput : LxStatePuzzleGroup, ILxTutorialSt
         RefreshPiles(updateBoosters: false);
     }
 
-    private void SubmitWord()
+    private bool SubmitWord()
     {
         var logger = Logger.Create(nameof(SubmitWord));
         if (!PvBMode.SubmitWordBot(out var word, GetViewCommandQueue(ensureEmpty: true)))
-            return;
+            return false;
 
         LxAnalytics.TrackSubmitWord(GameModel, isBot: true);
         logger.Log($"Bot Spelled: {word.ToLogString()}");
         RefreshPiles();
         GameView.TileRack.UpdateFromModel(GameModel.TileRack);
         GameView.BotTileRack.UpdateFromModel(PvBMode.BotTileRack);
+        ShowBotOnTurn(false);
         GameView.ToastScorePanel.ShowScoreToast(
             $"Opponent played {word.DisplayWord} for {word.Score.TotalPoints} points!"
         );
@@ -139,5 +147,6 @@ public sealed class LxStatePuzzlePvBBotInput : LxStatePuzzleGroup, ILxTutorialSt
             GameView.TopHUDPvB.CoinsWidget.SetClickableState(true);
         }
         ProcessViewCommands(logger);
+        return true;
     }
 }

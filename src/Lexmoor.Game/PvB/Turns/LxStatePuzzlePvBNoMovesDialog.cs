@@ -7,6 +7,9 @@ public sealed class LxStatePuzzlePvBNoMovesDialog : LxStateDialogBase<LxPuzzlePv
 {
     public override Button DefaultBackButton => Dialog.PassButton;
 
+    // Its buttons make their own click; closing it makes no other sound.
+    protected override LxSoundId CloseSfx { get; set; } = LxSoundId.None;
+
     protected override void OnStart(VtState? previous)
     {
         HeartsWidget.UpdateFromPlayerData();

@@ -53,7 +53,7 @@ public sealed class LxStatePuzzlePvBUserInput : LxStatePuzzleInputBase, ILxTutor
 
         // Cards in the air count themselves down as they land.
         if (!AreCardAnimationsPlaying)
-            GameView.TopHUDPvB.CardsRemaining.UpdateFromModel(GameModel, animate: false);
+            GameView.TopHUDPvB.CardsRemaining.UpdateFromModel(GameModel, animate: true);
     }
 
     protected override void ProcessInput()

@@ -22,10 +22,9 @@ public sealed class LxToastTurnPvBPanel : VtPanel
             Motion.PopIn(ribbon).Then(Motion.PopOut(ribbon, Motion.Quick).After(seconds)).On(Node).ToController();
     }
 
-    /// <summary>The ribbon has room for one line, so a line break becomes a space.</summary>
     public void ShowTurnToastText(string text, bool isYourTurn)
     {
-        ScoreAndTurnToastText.Text = text.ReplaceLineEndings(" ");
+        ScoreAndTurnToastText.Text = text;
         Play(_turnToastAnim, isYourTurn ? Tone.Green : Tone.Red);
     }
 
