@@ -372,8 +372,7 @@ public sealed class LeagueServerTests : ServerTest
         JoinTeamAndWin();
         MoveClockTo(Wednesday.AddDays(7));
         var boards = App.EventLeaderboardsService!;
-        // The solo board renews the session that the week outlived; the team board's fetch would not.
-        Await(boards.GetEventLeaderboardAsync(true, false));
+        // The session ran out during the week: the fetch renews it before asking, as it retries nothing after a refusal.
         var ended = Await(boards.GetTeamsEventLeaderboardAsync(true, false))!;
         Assert.True(ended.CanClaim);
 

@@ -22,6 +22,18 @@ public sealed class SessionTests : ServerTest
     }
 
     [Fact]
+    public void TheMetagameSystemsRenewASessionThatHasRunOutBeforeCallingWithIt()
+    {
+        var before = Server.SessionToken;
+        Host.Clock.Advance(TimeSpan.FromHours(3));
+
+        // Called bare, with nothing to renew the session after a refusal and try again.
+        Await(Metagame.GetTeamsSystem().RefreshAsync());
+        Assert.NotEqual(before, Server.SessionToken);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void ALoginNeedsTheServerKeyAndALivePlayersToken()
     {
         var token = App.BWApp.Jwt.AccessToken!.Raw;

@@ -63,7 +63,13 @@ public sealed class LxHiroSystems(LxNakamaService nakamaService, LxNakamaConfig 
         // The game follows its connectivity through its own service; this monitor only steers the systems.
         monitor.ConnectivityChanged += static _ => { };
         var logger = new LxNakamaLogger();
-        var server = new ServerSystem(nakamaService.Client, NakamaAuthorizerFunc(nakamaService), serverProbe);
+        // The systems ask for a new session when the session manager would renew it, so that it does.
+        var server = new ServerSystem(
+            nakamaService.Client,
+            NakamaAuthorizerFunc(nakamaService),
+            serverProbe,
+            TimeSpan.FromSeconds(nakamaConfig.SessionAutoRefreshSecs)
+        );
         return new MetagameSystems(nameof(LxHiroSystems), monitor, server, logger);
     }
 }
