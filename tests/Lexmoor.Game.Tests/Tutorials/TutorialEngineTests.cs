@@ -75,6 +75,12 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
 
         Run(1.1);
         Assert.Equal((true, false), (IsHit(_wanted), IsHit(_other)));
+        // What opens inside a named object later, as a dialog in the dialogs' layer, can be touched too.
+        var later = _wanted.AddChild(Kit.Box(50, 50).Blocking().At(Anchor.Center));
+        Host.Step();
+        Assert.True(IsHit(later));
+        later.Destroy();
+        Host.Step();
         Assert.NotSame(_row, _wanted.Parent);
         Assert.Equal(places, (_wanted.Position, _other.Position));
 
