@@ -75,6 +75,12 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
 
         Run(1.1);
         Assert.Equal((true, false), (IsHit(_wanted), IsHit(_other)));
+        // What opens inside a named object later, as a dialog in the dialogs' layer, can be touched too.
+        var later = _wanted.AddChild(Kit.Box(50, 50).Blocking().At(Anchor.Center));
+        Host.Step();
+        Assert.True(IsHit(later));
+        later.Destroy();
+        Host.Step();
         Assert.NotSame(_row, _wanted.Parent);
         Assert.Equal(places, (_wanted.Position, _other.Position));
 
@@ -166,10 +172,13 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
         var box = Kit.Column(Kit.Text(out var body, TextStyle.Body));
         var panel = new LxTutorialContextualText(new(box, body));
         Stage.Persistent.AddChild(panel.Node);
-        bool ComesIn(string text)
+        var unseenDuringTheDelay = true;
+        bool ComesIn(string text, float delay = 0)
         {
-            panel.Show(null, text, null, 0.82f, 0);
-            Host.Step();
+            panel.Show(null, text, null, 0.82f, delay);
+            for (var seen = Time.Elapsed + delay - 0.1; Time.Elapsed < seen; Host.Step())
+                unseenDuringTheDelay &= panel.Node.GetOrAdd<Group>().Alpha == 0;
+            for (var seen = Time.Elapsed + Math.Min(delay, 0.2) + 0.01; Time.Elapsed < seen; Host.Step()) { }
             var entering = box.Flourish != Flourish.None;
             for (var end = Time.Elapsed + 1; Time.Elapsed < end; Host.Step()) { }
             return entering;
@@ -177,14 +186,19 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
 
         var first = ComesIn("One");
         var newText = ComesIn("Two");
+        var newTextLater = ComesIn("Two and a half", delay: 0.5f);
         panel.Hide();
         var shownAgainAtOnce = ComesIn("Three");
         panel.Hide();
         Host.Step();
-        var shownAfterAFrame = ComesIn("Four");
+        var shownAfterAFrame = ComesIn("Four", delay: 0.5f);
 
-        Assert.Equal((true, false, false, true), (first, newText, shownAgainAtOnce, shownAfterAFrame));
-        Assert.Equal("Four", body.Text);
+        Assert.Equal(
+            (true, false, false, false, true),
+            (first, newText, newTextLater, shownAgainAtOnce, shownAfterAFrame)
+        );
+        Assert.True(unseenDuringTheDelay);
+        Assert.Equal((1f, "Four"), (panel.Node.GetOrAdd<Group>().Alpha, body.Text));
     }
 
     private static string WaitingStep(string fields) =>

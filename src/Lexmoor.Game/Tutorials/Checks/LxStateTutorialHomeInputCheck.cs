@@ -50,9 +50,10 @@ public sealed class LxStateTutorialHomeInputCheck : HomeTutorialCheck, ILXAnalyt
             var isOffline = handler.TryOpenLiveEventDialog(events).ShowOffline;
             PushModal(isOffline ? Get<LxStateHomeOfflineDialog>() : Get<LxStateHomeCollectionsEventDialog>());
         }
+        // The track takes the screen over rather than lying on the check; it goes back to home input as it closes.
         else if (type == LxLiveEventType.Milestone && events.MilestoneEvent is not null)
         {
-            PushModal<LxStateHomeMilestoneEventDialog>();
+            StartNextState<LxStateHomeMilestoneEventDialog>();
             CheckSteps();
         }
     }

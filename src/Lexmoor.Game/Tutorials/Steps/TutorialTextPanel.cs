@@ -18,7 +18,7 @@ public abstract class TutorialTextPanel(TutorialTextLayout layout) : VtPanel
         layout.Box.AnchorMin = layout.Box.AnchorMax = layout.Box.Pivot = new Vector2(0.5f, verticalAnchor);
         layout.Box.AnchoredPosition = Vector2.Zero;
         Node.SetActive(true);
-        ComeIn(visibilityDelay, TakeEntrance() || visibilityDelay > 0, Board.Renew(ref _showing)).Forget();
+        ComeIn(visibilityDelay, TakeEntrance(), Board.Renew(ref _showing)).Forget();
     }
 
     public virtual void Hide()

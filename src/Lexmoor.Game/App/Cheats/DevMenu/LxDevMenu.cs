@@ -53,6 +53,7 @@ public sealed class LxDevMenu
                 () => FpsDisplay?.FPSMonitor.GetRecentAvgFps().ToString("0.0", CultureInfo.InvariantCulture) ?? "-"
             )
             .AddLabel("Managed memory", () => $"{GC.GetTotalMemory(false) / 1_000_000} MB");
+        page.Group("Configs").AddButton("Reload configs", () => LxStateHomeUserInput.ReloadConfigsAsync().Forget());
         tick.Tick += Apply;
         Apply();
     }
