@@ -81,7 +81,21 @@ public sealed partial class LxTeamsService
         GetCurrentTeamDailyGiftAsync().Forget();
     }
 
-    private static void LogRefreshFailure(Exception e) => Logger.LogError($"Error refreshing teams: {e}");
+    // Offline, or before the server has given a session, a refresh cannot succeed: that is no fault of the game, and
+    // an error for it would fill the log of every game played offline.
+    private static void LogRefreshFailure(Exception e)
+    {
+        if (
+            e
+                is HttpRequestException
+                    or TaskCanceledException
+                    or ServerRefusalException { Status: ServerStatus.Unauthenticated or ServerStatus.Unavailable }
+            || Application.IsOffline
+        )
+            Logger.Warn($"Error refreshing teams: {e.Message}");
+        else
+            Logger.LogError($"Error refreshing teams: {e}");
+    }
 
     public async Task RefreshStatsAsync()
     {
