@@ -56,18 +56,24 @@ public sealed class LxStateTeamsMyTeamInfo
     private void TryCheckTutorial()
     {
         App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
-        UpdateEnabled = App.Tutorials.TutorialRunning;
+        _tutorialRan = App.Tutorials.TutorialRunning;
+        UpdateEnabled = _tutorialRan;
     }
+
+    // Whether a tutorial ran over the card: only the end of one takes the card away.
+    private bool _tutorialRan;
 
     public void Update()
     {
         if (App.Tutorials.TutorialRunning)
         {
+            _tutorialRan = true;
             App.Tutorials.Update(this, null, Layers, TutorialGroup.Home);
             return;
         }
         UpdateEnabled = false;
-        OnTutorialsFinished();
+        if (_tutorialRan)
+            OnTutorialsFinished();
     }
 
     /// <summary>A tutorial that ran over the card has ended, and the card goes with it.</summary>
