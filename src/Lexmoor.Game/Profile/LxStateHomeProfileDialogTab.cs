@@ -45,7 +45,7 @@ public abstract class LxStateHomeProfileDialogTab
             Clicks.Bind(dialog.ProfileAvatarButton, PushModal<LxStateHomePlayerProfileDialog>);
         }
         dialog.Tabs.Changed += OnTabChanged;
-        Clicks.Bind(dialog.ExitButton, () => TransitionOut().Forget(), soundsItself: true);
+        Clicks.Bind(dialog.ExitButton, () => TransitionOut().Forget());
     }
 
     protected override void OnStop(VtState? next)
@@ -82,7 +82,8 @@ public abstract class LxStateHomeProfileDialogTab
         dialog.FirstPlayTime.Text = $"Started: {Resources.Logic.PlayerStatFirstPlayDateString()}";
     }
 
-    /// <summary>Leaves the profile for home's main screen, once however often it is asked.</summary>
+    /// <summary>Leaves the profile for home's main screen, once however often it is asked. The page fades away without a
+    /// sound of its own; the exit button has clicked.</summary>
     protected async Task TransitionOut()
     {
         if (_leaving)
@@ -90,7 +91,6 @@ public abstract class LxStateHomeProfileDialogTab
         _leaving = true;
         var dialog = Dialog;
         dialog.Interactable(false);
-        PlaySound(LxSoundId.CloseScreen);
         await Motion.FadeOut(dialog.Node).PlayAsync();
         dialog.Node.SetActive(false);
         if (Phase == VtStatePhase.Running)

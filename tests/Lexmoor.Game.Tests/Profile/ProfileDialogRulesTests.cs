@@ -4,22 +4,36 @@ namespace LexmoorSolitaire.Tests;
 
 public sealed class ProfileDialogRulesTests
 {
+    // Lengths count the text as typed, blanks around it included; the name is trimmed only as it is saved.
     [Theory]
     [InlineData("Wren", InputError.None)]
     [InlineData("abc", InputError.None)]
     [InlineData("ab", InputError.LengthMin)]
-    [InlineData("a  ", InputError.LengthMin)]
+    [InlineData("ab ", InputError.None)]
+    [InlineData(" x ", InputError.None)]
     [InlineData("   ", InputError.LengthMin)]
+    [InlineData("", InputError.LengthMin)]
     [InlineData(null, InputError.LengthMin)]
     [InlineData("  Wren  ", InputError.None)]
     [InlineData("abcdefghijklmnopqrst", InputError.None)]
     [InlineData("abcdefghijklmnopqrstu", InputError.LengthMax)]
+    [InlineData("abcdefghijklmnopqrst ", InputError.LengthMax)]
     [InlineData("<b>Wren</b> #1/2", InputError.None)]
     [InlineData("Zoë", InputError.SpecialCharacter)]
     [InlineData("Wren 🦉", InputError.SpecialCharacter)]
     [InlineData("Enter nickname", InputError.DefaultName)]
-    public void ANameIsCheckedAsItWillBeSaved(string? name, InputError error) =>
+    [InlineData(" Enter nickname", InputError.None)]
+    public void ANameIsCheckedAsTyped(string? name, InputError error) =>
         Assert.Equal(error, LxPlayerNameCheck.Check(name));
+
+    [Theory]
+    [InlineData(InputError.LengthMin, "Player Name must be more than 2 characters")]
+    [InlineData(InputError.LengthMax, "Player Name cannot be more than 20 characters")]
+    [InlineData(InputError.SpecialCharacter, "Player Name cannot use special characters")]
+    [InlineData(InputError.Filtered, "Player Name cannot be used")]
+    [InlineData(InputError.DefaultName, "Player Name cannot be used")]
+    public void EachRefusalGivesItsReason(InputError error, string message) =>
+        Assert.Equal(message, LxPlayerNameCheck.Message(error));
 
     [Fact]
     public void TheShareTextLeavesOutSectionsThePlayerHasNotOpened()

@@ -91,6 +91,39 @@ public sealed class ProfileTests : AppTest
         Assert.NotNull(assets.GetPreloadedSprite("bot"));
     }
 
+    [Fact]
+    public void ABotsPictureLeavesThePrestigeFrameAsItWas_WhereAPortraitSetsIt()
+    {
+        Host.Step();
+        var content = new FakeContent(FakeContent.Ramp("unused", 1));
+        content.Texts[LxPortraitsAssets.LookupKey] = "{ SpriteLookup: { p: 'faces', unknown: 'faces', bot: 'faces' } }";
+        content.Texts["faces"] =
+            "<svg><svg id='p' viewBox='0 0 3 4'/><svg id='unknown' viewBox='0 0 3 4'/><svg id='bot' viewBox='0 0 3 4'/></svg>";
+        var catalogue = App.Configs.GetPortraitsConfig();
+        catalogue.UnknownPortraitIconId = "unknown";
+        catalogue.Portraits["crown"] = new() { Icon = "p", IsPrestige = true };
+        catalogue.Portraits["plain"] = new() { Icon = "p" };
+        var bots = new LxBotConfig { VeryHardBots = [new() { AvatarId = "bot" }] };
+        App.AddressablesManager = new LxAddressableManager(App, content);
+        App.AddressablesManager.InitPortraitAssets();
+        Await(App.AddressablesManager.PortraitsAssets.LoadPortraits(catalogue, bots));
+        var icon = new LxAvatarIcon();
+
+        icon.Initialize(new PortraitId("crown"));
+        Assert.True(icon.PrestigeBorder.ActiveSelf);
+        icon.Initialize(new LxBotInfo { AvatarId = "bot" });
+        Assert.Equal(("Portrait_bot", true), (icon.Icon.Node.Name, icon.PrestigeBorder.ActiveSelf));
+        // A bot without a picture of its own shows the unknown portrait, still framed as before.
+        icon.Initialize(new LxBotInfo { AvatarId = "gone" });
+        Assert.Equal(("Portrait_unknown", true), (icon.Icon.Node.Name, icon.PrestigeBorder.ActiveSelf));
+
+        icon.Initialize(new PortraitId("plain"));
+        icon.Initialize(new LxBotInfo { AvatarId = "bot" });
+        Assert.False(icon.PrestigeBorder.ActiveSelf);
+        icon.Initialize(new PortraitId("missing"));
+        Assert.Equal(("Portrait_unknown", false), (icon.Icon.Node.Name, icon.PrestigeBorder.ActiveSelf));
+    }
+
     [Theory]
     [InlineData("12", 12)]
     [InlineData("+3", 3)]

@@ -6,10 +6,14 @@ public sealed class LxCardBacksHelpDialog : LxUILayerableDialog
     /// <summary>The way in while a lesson points at the dialog: slower, so the player sees where it came from.</summary>
     public readonly TimedController TutorialAnimationIn;
 
+    private static readonly DialogStyle CoversCardBacksDialog = DialogStyle.Standard with { Height = 1100 };
+
     public LxCardBacksHelpDialog()
     {
         Layout(
+            // As tall as the card style's dialog gets, which it lies on, so that none of that dialog shows around it.
             Kit.Dialog(
+                    CoversCardBacksDialog,
                     "How It Works",
                     out CloseButton,
                     Kit.ListRow(Art.CardBack, "A new card style is on offer for a few days at a time."),

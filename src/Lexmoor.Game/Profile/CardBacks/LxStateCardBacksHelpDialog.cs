@@ -5,10 +5,9 @@ public sealed class LxStateCardBacksHelpDialog : LxStateDialogBase<LxCardBacksHe
 {
     private bool _tutorialRunning;
 
-    // The card style's dialog stays behind, dimmed with the home under it: this page is smaller than it, and its title
-    // and close button would read through around the help's own.
+    // The help lies on the card style's dialog, which stays in sight above the darkening.
     protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.CardBacksDialog, UILayerableId.DarkeningLayer, DialogId];
+        [UILayerableId.DarkeningLayer, UILayerableId.CardBacksDialog, DialogId];
 
     protected override void OnReset() => _tutorialRunning = false;
 

@@ -17,8 +17,8 @@ public sealed class LxHomePlayerProfileDialog : LxUILayerableDialog
                 out var close,
                 Kit.Text("Your name", TextStyle.Caption.Left),
                 Kit.Row(
-                    Kit.Field(LxPlayerNameCheck.DefaultGreyedText, out NameInput, LxPlayerNameCheck.MaxLength)
-                        .Growing(),
+                    // No limit of its own: a name too long is refused with its reason once the editing ends.
+                    Kit.Field(LxPlayerNameCheck.DefaultGreyedText, out NameInput).Growing(),
                     Kit.RoundButton(Glyph.Edit, Tone.Blue, out EditButton, 96).Named("EditName")
                 ),
                 Kit.Text("Choose a portrait", TextStyle.Caption.Left),

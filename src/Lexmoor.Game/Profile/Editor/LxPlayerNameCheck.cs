@@ -12,17 +12,17 @@ public static partial class LxPlayerNameCheck
     /// <summary>The letters A to Z, digits and a few marks; the others could pass for letters of another name.</summary>
     public static readonly Regex SecondaryCharacterValidation = NamePattern();
 
-    /// <summary>Checks the name as it will be saved, without the blanks around it, so blanks cannot make up the length.</summary>
+    /// <summary>Checks the name as it was typed, blanks around it included: they count towards its length, and are
+    /// trimmed only when the name is saved.</summary>
     public static InputError Check(string? text)
     {
-        var name = text?.Trim() ?? "";
-        if (name == DefaultGreyedText)
+        if (text == DefaultGreyedText)
             return InputError.DefaultName;
-        if (name.Length <= MinLength)
+        if (string.IsNullOrWhiteSpace(text) || text.Length <= MinLength)
             return InputError.LengthMin;
-        if (name.Length > MaxLength)
+        if (text.Length > MaxLength)
             return InputError.LengthMax;
-        return SecondaryCharacterValidation.IsMatch(name) ? InputError.None : InputError.SpecialCharacter;
+        return SecondaryCharacterValidation.IsMatch(text) ? InputError.None : InputError.SpecialCharacter;
     }
 
     public static string Message(InputError error) =>

@@ -11,6 +11,7 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
 {
     private UserContentFilter? _userContentFilter;
     private bool _isErrorName;
+    private bool _fieldShowsHint;
     private bool _reportCloseAnalytic = true;
     private bool _forceNameChange;
     private readonly List<PortraitId> _portraits = [];
@@ -31,6 +32,9 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
     protected override UILayerableId[] GetDisplayState() =>
         [.. Behind, UILayerableId.DarkeningLayer, UILayerableId.LeaderboardProfileDialog];
 
+    // Closing is silent: the close button clicks as any button does, and "Save" as well.
+    protected override LxSoundId CloseSfx { get; set; } = LxSoundId.None;
+
     protected override void OnStart(VtState? previous)
     {
         _forceNameChange =
@@ -39,6 +43,7 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
         var dialog = Dialog;
         var profile = Player.PlayerProfile.GetProfile();
         dialog.NameInput.SetWithoutNotify(IsForced ? "" : profile.DisplayName ?? "");
+        _fieldShowsHint = IsForced;
         dialog.CloseButton?.Node.SetActive(!IsForced);
         dialog.NameInput.EditEnded += OnEditEnded;
         dialog.NameInput.Changed += OnNameChanged;
@@ -70,6 +75,7 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
         _userContentFilter = null;
         _check = null;
         (FromLeaderboard, _isErrorName, _forceNameChange, _reportCloseAnalytic) = (false, false, false, true);
+        _fieldShowsHint = false;
         base.OnStop(next);
     }
 
@@ -87,6 +93,7 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
     private void OnNameChanged(string _)
     {
         _isErrorName = false;
+        _fieldShowsHint = false;
         _check = null;
     }
 
@@ -111,11 +118,15 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
     /// <summary>The dialog stays live meanwhile: "Save", whose press ends the editing, awaits this same check.</summary>
     private async Task<InputError> CheckAndReport(string text)
     {
-        var error = LxPlayerNameCheck.Check(IsForced && text.Length == 0 ? LxPlayerNameCheck.DefaultGreyedText : text);
+        // A field left on its hint, untouched since it was emptied for a forced change or after a refusal, offers the
+        // hint itself as the name.
+        var error = LxPlayerNameCheck.Check(
+            _fieldShowsHint && text.Length == 0 ? LxPlayerNameCheck.DefaultGreyedText : text
+        );
         if (error == InputError.None)
         {
             _userContentFilter ??= new UserContentFilter(App.Configs.GetProfanityLocalConfig(), App.GameServer);
-            var passed = await _userContentFilter.FilterContent(FilterContext.UserName, text.Trim(), default);
+            var passed = await _userContentFilter.FilterContent(FilterContext.UserName, text, default);
             error = string.IsNullOrEmpty(passed) ? InputError.Filtered : InputError.None;
         }
         if (error == InputError.None || Phase != VtStatePhase.Running && Phase != VtStatePhase.Paused)
@@ -136,6 +147,7 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
     private async Task ShowErrorAsync(InputError error)
     {
         Dialog.NameInput.SetWithoutNotify("");
+        _fieldShowsHint = true;
         _check = null;
         _isErrorName = true;
         await PushModalAsync(
@@ -165,8 +177,14 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
 
     private async Task ConfirmOnceAsync()
     {
+        // A name refused and not touched since leaves the profile as it was.
+        if (_isErrorName)
+        {
+            Submitted();
+            return;
+        }
         var text = Dialog.NameInput.Text;
-        if (_isErrorName || await CheckName(text) != InputError.None)
+        if (await CheckName(text) != InputError.None)
             return;
         var name = text.Trim();
         var catalogue = App.Configs.GetPortraitsConfig();
@@ -182,6 +200,11 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
         var before = Player.PlayerProfile.GetProfile();
         if (name != before.DisplayName || portrait.LegacyAvatarId != before.AvatarId)
             Save(name, portrait.LegacyAvatarId);
+        Submitted();
+    }
+
+    private void Submitted()
+    {
         LxAnalytics.TrackLeaderboardProfileSubmitted(IsForced);
         _reportCloseAnalytic = false;
         Close();

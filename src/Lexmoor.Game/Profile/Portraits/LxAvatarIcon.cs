@@ -39,12 +39,11 @@ public sealed class LxAvatarIcon : VtFixture
 
     public void Initialize(PortraitId portraitId) => Show(Catalogue.GetPortrait(portraitId));
 
+    /// <summary>A bot's picture, or the unknown portrait without one; the prestige frame is left as it was.</summary>
     public void Initialize(LxBotInfo botInfo)
     {
-        if (Preloaded(botInfo.AvatarId) is { } sprite)
-            Show(sprite, isPrestige: false);
-        else
-            ShowUnknown();
+        if ((Preloaded(botInfo.AvatarId) ?? Preloaded(Catalogue.UnknownPortraitIconId)) is { } sprite)
+            Show(sprite, isPrestige: null);
     }
 
     public void Select(bool active)
@@ -73,11 +72,12 @@ public sealed class LxAvatarIcon : VtFixture
             Show(sprite, isPrestige: false);
     }
 
-    private void Show(Sprite sprite, bool isPrestige)
+    private void Show(Sprite sprite, bool? isPrestige)
     {
         Icon.Sprite = sprite;
         // Named after its picture, so that a look at the screen tells which portrait it shows.
         Icon.Node.Name = $"Portrait_{sprite.Name}";
-        PrestigeBorder.SetActive(isPrestige);
+        if (isPrestige is { } framed)
+            PrestigeBorder.SetActive(framed);
     }
 }
