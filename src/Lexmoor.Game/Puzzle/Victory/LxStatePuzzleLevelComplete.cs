@@ -23,23 +23,32 @@ public class LxStatePuzzleLevelComplete : LxStatePuzzleGroup, ILxBackButtonConsu
     protected override void OnStart(VtState? previous)
     {
         App.Analytics.AnyLevelComplete();
-        _dialogsQueue.Enqueue(Get<LxStatePuzzleDailyChallengesProgress>());
-        if (GameModel.BooksUnlocked.Count > 0)
-        {
-            LxAnalytics.TrackLostBooksUnlocked(GameModel);
-            _dialogsQueue.Enqueue(Get<LxStatePuzzleBooksUnlockedDialog>());
-        }
-        if (GameModel.WordsFound.Count > 0)
-        {
-            LxAnalytics.TrackLostWordsFound(GameModel);
-            _dialogsQueue.Enqueue(Get<LxStatePuzzleWordsFoundDialog>());
-        }
-        if (GameModel.MementoUnlocked && LxGameFeature.LibrarySystem.IsEnabled())
-            _dialogsQueue.Enqueue(Get<LxStatePuzzleMementoUnlockedDialog>());
+        QueueUnlockDialogs(this, _dialogsQueue);
 
         _clicks.Bind(SkipLayer.SkipButton, SkipAnimation);
         ActivateAnimationSkipping(LxGameFeature.TapToSkip.IsEnabled());
         TransitionInAsync().Forget();
+    }
+
+    /// <summary>
+    /// Queues what a won level owes the player before its victory dialog, in the order it shows: the daily challenges'
+    /// progress, then the books unlocked, the lost words found and the memento, each tracked as it is queued.
+    /// </summary>
+    internal static void QueueUnlockDialogs(VtState state, Queue<VtState> queue)
+    {
+        queue.Enqueue(state.Get<LxStatePuzzleDailyChallengesProgress>());
+        if (GameModel.BooksUnlocked.Count > 0)
+        {
+            LxAnalytics.TrackLostBooksUnlocked(GameModel);
+            queue.Enqueue(state.Get<LxStatePuzzleBooksUnlockedDialog>());
+        }
+        if (GameModel.WordsFound.Count > 0)
+        {
+            LxAnalytics.TrackLostWordsFound(GameModel);
+            queue.Enqueue(state.Get<LxStatePuzzleWordsFoundDialog>());
+        }
+        if (GameModel.MementoUnlocked && LxGameFeature.LibrarySystem.IsEnabled())
+            queue.Enqueue(state.Get<LxStatePuzzleMementoUnlockedDialog>());
     }
 
     protected override void OnResume(VtState previous)

@@ -32,19 +32,7 @@ public sealed class LxStatePuzzlePvBLevelComplete : LxStatePuzzleGroup, ILxBackB
     protected override void OnStart(VtState? previous)
     {
         App.Analytics.AnyLevelComplete();
-        _dialogsQueue.Enqueue(Get<LxStatePuzzleDailyChallengesProgress>());
-        if (GameModel.BooksUnlocked.Count > 0)
-        {
-            LxAnalytics.TrackLostBooksUnlocked(GameModel);
-            _dialogsQueue.Enqueue(Get<LxStatePuzzleBooksUnlockedDialog>());
-        }
-        if (GameModel.WordsFound.Count > 0)
-        {
-            LxAnalytics.TrackLostWordsFound(GameModel);
-            _dialogsQueue.Enqueue(Get<LxStatePuzzleWordsFoundDialog>());
-        }
-        if (GameModel.MementoUnlocked && LxGameFeature.LibrarySystem.IsEnabled())
-            _dialogsQueue.Enqueue(Get<LxStatePuzzleMementoUnlockedDialog>());
+        LxStatePuzzleLevelComplete.QueueUnlockDialogs(this, _dialogsQueue);
 
         _clicks.Bind(SkipLayer.SkipButton, SkipAnimation);
         ActivateAnimationSkipping(true);
