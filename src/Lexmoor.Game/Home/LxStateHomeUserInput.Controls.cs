@@ -113,7 +113,7 @@ public sealed partial class LxStateHomeUserInput
         PushModal<LxStateDailyRVDialog>();
     }
 
-    private void OnPiggyBankButtonClicked() => PushModal<LxStateHomePiggyBankDialog>();
+    private void OnPiggyBankButtonClicked() => OpenPiggyBank(this, Get<LxStateHomePiggyBankDialog>());
 
     private void OnCommunityButtonClicked() => PushModal<LxStateCommunityDialog>();
 

@@ -9,6 +9,7 @@ public sealed partial class LxStateHomeUserInput
     : LxStateHomeInputGroup,
         IVtUpdater,
         ILXAnalyticsScreenViewSource,
+        ILxTutorialState,
         ILxDialogOrigin
 {
     private const float SecondsBeforeCompacting = 4;

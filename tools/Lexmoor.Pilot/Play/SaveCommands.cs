@@ -114,7 +114,7 @@ internal static class SaveCommands
 
     [Command(
         "expect KEY=VALUE ...",
-        "wait until it is so: level, a balance as in prepare, shown-hearts, pending, purchases, ads (shown in this run), chests, step, music, sound, window (shown or minimised), heard (the sounds since the last tap or key, joined by +, or none), and the rack's word, or a count: racked, saved, cleared, waste, draw"
+        "wait until it is so: level, a balance as in prepare, shown-hearts, pending, purchases, ads (shown in this run), chests, step, screen (the one the tutorials take the player to be on), music, sound, window (shown or minimised), heard (the sounds since the last tap or key, joined by +, or none), and the rack's word, or a count: racked, saved, cleared, waste, draw"
     )]
     public static void Expect(Flight flight, string argument)
     {
@@ -143,6 +143,7 @@ internal static class SaveCommands
                 .Sum(type => Save.Inventory.GetCurrencyController(type.ConvertToInventoryId()).VisuallyPending),
             "ads" => AdNetworkSdk.Shared.FullScreenShows,
             "step" => LxApp.Instance.Tutorials.CurrentStepName,
+            "screen" => LxApp.Instance.GlobalLogic.TutorialScreenState,
             "purchases" => Save.ShopData.PurchaseCount,
             "chests" => Save.Metagame.CurrentMainMenuRewardChestIndex,
             "music" => LxAudioLocator.AudioController.IsMusicOn ? "on" : "off",

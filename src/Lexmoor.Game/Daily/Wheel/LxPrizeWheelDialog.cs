@@ -57,14 +57,15 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
     private readonly Node _superWheel;
     private readonly Node _pointer;
     private readonly Node _titles;
-    private readonly Node _shade;
+    private readonly Node _stepBack;
 
     public LxPrizeWheelDialog()
     {
         _regularWheel = Wheel(WheelPictures.Regular, WheelConfig);
         _superWheel = Wheel(WheelPictures.Super, SuperWheelConfig);
         LayoutScreen(
-            Kit.Scrim().As(out _shade).Hidden(),
+            // The wheel dims the page under it, whose buttons and counters would otherwise vie with its own.
+            Kit.Scrim(),
             Kit.Column(
                     Kit.Overlay(
                             Kit.Ribbon("Daily Spin", width: 820).Named("RegularTitle"),
@@ -91,7 +92,8 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
                 .Spaced(24)
                 .At(Anchor.Center),
             Kit.CloseButton(out var close).Docked(Anchor.TopRight, x: -40, y: -160),
-            Kit.CloseButton(out SuperCloseButton, Tone.Red).Docked(Anchor.TopRight, x: -40, y: -160)
+            Kit.CloseButton(out SuperCloseButton, Tone.Red).Docked(Anchor.TopRight, x: -40, y: -160),
+            Kit.Scrim().As(out _stepBack).Hidden()
         );
         CloseButton = close;
         WheelRectTransform = Node.Find("Wheel")!;
@@ -124,13 +126,12 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
 
     /// <summary>
     /// Steps back for a prize shown over the wheel, and comes forward again: the prize has a ribbon of its own, so the
-    /// wheel's goes, and the page under the wheel is dimmed once more, since the darkening that dimmed it now lies over
-    /// the wheel and the prize's light would otherwise bring that page back up to nearly full brightness.
+    /// wheel's goes, and the whole wheel is dimmed, or its pockets' prizes would be read among the prize that it won.
     /// </summary>
     public void ShowUnderPrize(bool underPrize)
     {
         _titles.SetActive(!underPrize);
-        _shade.SetActive(underPrize);
+        _stepBack.SetActive(underPrize);
     }
 
     /// <summary>The wheel that turns: the super wheel when <paramref name="super"/>.</summary>

@@ -16,11 +16,10 @@ public sealed class LxStateOutOfSpinsPopup : LxStateInfoDialog, IVtUpdater
 
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.DailySpinNotReady;
 
-    // Like the wheel, the popup lies over a shop with its own counters.
     protected override UILayerableId[] GetDisplayState() =>
         _showShopUI
-            ? [UILayerableId.IAPShopDialog, UILayerableId.DarkeningLayer, DialogId]
-            : [UILayerableId.DarkeningLayer, DialogId];
+            ? [.. LxHomeView.Hud, UILayerableId.IAPShopDialog, UILayerableId.DarkeningLayer, DialogId]
+            : OverHud;
 
     protected override void OnReset() => _lastMinutes = -1;
 

@@ -27,17 +27,16 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
 
     private static LxDailySpinnerConfig Spinner => App.Configs.GetDailySpinnerConfig();
 
-    /// <summary>The shop that the wheel lies over, the shop dialog's or the shop tab's; it has its own coins counter,
-    /// so home's counters stay out of sight.</summary>
-    internal LxShopPanel Shop =>
+    /// <summary>The shop that the wheel lies over, the shop dialog's or the shop tab's, with a coins counter of its own.</summary>
+    private LxShopPanel Shop =>
         _payload.ShowShopUI ? Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog) : LxHome.Resources.Shop.ShopPanel;
 
-    /// <summary>The layers under the wheel that stay in sight with it: the shop dialog, when the wheel was opened from
-    /// it; the shop tab is not a layer and stays in sight by itself.</summary>
-    internal UILayerableId[] Under => _payload.ShowShopUI ? [UILayerableId.IAPShopDialog] : [];
-
-    // The shop is dimmed behind the wheel, whose close button would otherwise stand out no more than the shop's.
-    protected override UILayerableId[] GetDisplayState() => [.. Under, UILayerableId.DarkeningLayer, DialogId];
+    /// <summary>The layers under the wheel that stay in sight with it: home's counters, and the shop dialog when the
+    /// wheel was opened from it; the shop tab is not a layer and stays in sight by itself. The wheel dims them itself.</summary>
+    protected override UILayerableId[] GetDisplayState() =>
+        _payload.ShowShopUI
+            ? [.. LxHomeView.Hud, UILayerableId.IAPShopDialog, DialogId]
+            : [.. LxHomeView.Hud, DialogId];
 
     protected override void OnStart(VtState? previous)
     {

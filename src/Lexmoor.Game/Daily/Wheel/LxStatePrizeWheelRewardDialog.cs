@@ -3,7 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>Shows the prize that the wheel stopped on, already granted, and flies it to its counter.</summary>
 public sealed class LxStatePrizeWheelRewardDialog : LxStateHomeClaimDialog<LxClaimRewardDialog>
 {
-    private bool _landsOnTray;
+    private bool _coinsFly;
 
     public override Button? DefaultBackButton => Dialog.ClaimButton;
 
@@ -17,26 +17,17 @@ public sealed class LxStatePrizeWheelRewardDialog : LxStateHomeClaimDialog<LxCla
         set;
     }
 
-    // The wheel is dimmed behind its prize, which would be lost among the prizes in its pockets.
-    protected override UILayerableId[] GetDisplayState() =>
-        [.. Wheel.Under, UILayerableId.PrizeWheelDialog, UILayerableId.DarkeningLayer, DialogId];
+    // The wheel stays under its prize, and steps back for it by itself.
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.PrizeWheelDialog, DialogId];
 
-    // Coins land on the counter of the shop under the wheel, which the darkening would dim. A booster lands on a
-    // tray that comes up over the darkening, which stays: the prize waiting for the tray is not held over the shop's
-    // lines, as it would be over a shop in full light.
+    // Coins fly to home's counter, which comes up over the prize; a booster lands on the dialog's own tray.
     protected override UILayerableId[] LandingDisplayState =>
-        _landsOnTray ? [.. Wheel.Under, UILayerableId.DarkeningLayer, DialogId] : [.. Wheel.Under, DialogId];
+        _coinsFly ? [.. GetDisplayState(), UILayerableId.CoinsWidgetHud] : GetDisplayState();
 
-    protected override LxCoinsWidget CoinsCounter => Wheel.Shop.CoinsWidget;
+    protected override LxSoundId ClaimSfx => LxSoundId.WheelClaim;
 
-    // Home's Play button is out of sight behind the shop; boosters go to the Home tab, where it is.
-    protected override LxDooberTarget OtherRewardsTarget => LxHome.View.NavBar.HomeTarget;
-
-    // The shop dialog covers the tab bar too, so there a booster lands on a tray that comes up for it.
     protected override async Task<LxDooberTarget> BringInTargetAsync(CurrencyRewardType type)
     {
-        if (Wheel.Under.Length == 0)
-            return OtherRewardsTarget;
         var tray = Dialog.DooberTargetsHUD;
         tray.Node.SetActive(true);
         var target = tray.ShowOnly(type);
@@ -57,9 +48,8 @@ public sealed class LxStatePrizeWheelRewardDialog : LxStateHomeClaimDialog<LxCla
     protected override void OnStart(VtState? previous)
     {
         var prize = StateMachine.GetPayload<LxClaimRewardDialog.Payload>();
-        _landsOnTray = Wheel.Under.Length > 0 && prize.RewardType != CurrencyRewardType.Coins;
+        _coinsFly = prize.RewardType == CurrencyRewardType.Coins;
         PlaySound(LxSoundId.PrizeWheelDone);
-        OnClick(Dialog.ClaimButton, () => PlaySound(LxSoundId.WheelClaim));
         Present(prize.RewardType, prize.Amount);
     }
 }

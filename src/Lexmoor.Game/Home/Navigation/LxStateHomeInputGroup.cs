@@ -74,6 +74,16 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
     protected Task AskAsync<TDialog, TAnswer>(Func<TAnswer?, bool> follow, object? enterPayload = null)
         where TDialog : VtState, new() => AskAsync(Get<TDialog>(), follow, enterPayload);
 
+    /// <summary>Opens the piggy bank as every way to it does: the screen becomes the bank's, so that a step waiting for
+    /// the player to open it can end, and then the dialog opens. Home's tutorial check puts the screen back on the
+    /// player's return, as it does after every dialog.</summary>
+    protected void OpenPiggyBank(ILxTutorialState host, LxStateHomePiggyBankDialog dialog)
+    {
+        App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.MainMenuPiggyBank;
+        App.Tutorials.CheckNextTutorialStep(host, null, View.Layers, TutorialGroup.Home);
+        PushModal(dialog);
+    }
+
     protected static void UpdateCommunityButtonState() =>
         View.ShowCommunityButton(App.GlobalLogic.ShouldShowJoinCommunityButton());
 

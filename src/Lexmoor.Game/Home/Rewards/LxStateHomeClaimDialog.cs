@@ -64,7 +64,9 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
         claim().Forget();
     }
 
-    private async Task ClaimAsync(RewardPanel panel, int amount, CancellationToken skip)
+    /// <summary>Flies the reward from <paramref name="panel"/> and closes: by default the dialog stays open under the
+    /// flight, or goes first where <see cref="ClosesBeforeFlight"/> says so.</summary>
+    protected virtual async Task ClaimAsync(RewardPanel panel, int amount, CancellationToken skip)
     {
         if (ClosesBeforeFlight)
         {

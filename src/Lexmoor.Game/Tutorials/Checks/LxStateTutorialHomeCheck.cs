@@ -61,11 +61,9 @@ public sealed class LxStateTutorialHomeCheck : HomeTutorialCheck, ILXAnalyticsSc
 
     private void OnPiggyBankClicked()
     {
-        App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.MainMenuPiggyBank;
-        CheckSteps();
         var dialog = Get<LxStateHomePiggyBankDialog>();
         dialog.SetForTutorial();
-        PushModal(dialog);
+        OpenPiggyBank(this, dialog);
     }
 
     private void OnDailyChallengesClicked() =>
