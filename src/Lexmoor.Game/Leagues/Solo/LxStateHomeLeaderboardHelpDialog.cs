@@ -7,9 +7,11 @@ public sealed class LxStateHomeLeaderboardHelpDialog : LxStateDialogBase<LxHomeL
 {
     private bool _isTutorial;
 
-    // Over the table the table stays in sight; elsewhere the help stands alone.
+    // Over the table the table stays in sight, dimmed as under any dialog.
     protected override UILayerableId[] GetDisplayState() =>
-        Opener is LxStateHomeLeaderboardTab ? [UILayerableId.LeaderboardDialog, DialogId] : [DialogId];
+        Opener is LxStateHomeLeaderboardTab
+            ? [UILayerableId.LeaderboardDialog, UILayerableId.DarkeningLayer, DialogId]
+            : [UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnReset() => _isTutorial = false;
 

@@ -6,7 +6,8 @@ public sealed class LxStateSoloLeaguePerksPanel : LxStateDialogBase<LxSoloLeague
     /// <summary>The white of the amounts, which takes the team bonus line's colour while there is one.</summary>
     public static readonly Color AmountColor = Color.White;
 
-    protected override UILayerableId[] GetDisplayState() => [UILayerableId.LeaderboardDialog, DialogId];
+    protected override UILayerableId[] GetDisplayState() =>
+        [UILayerableId.LeaderboardDialog, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
