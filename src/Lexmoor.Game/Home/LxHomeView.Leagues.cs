@@ -29,12 +29,7 @@ public sealed partial class LxHomeView
 
         Update(CompetitionsPanel.SoloTournamentWidget);
         CompetitionsPanel.DisplaySoloJoinTooLate(IsJoinTooLate(league));
-        // A table read before the player left the team is the old team's: the card waits for the next read.
-        if (
-            league.TeamLeaderboardData is not null
-            && LxGameFeature.Teams.IsEnabled()
-            && App.TeamsService?.MyTeam is not null
-        )
+        if (league.TeamLeaderboardData is not null && LxGameFeature.Teams.IsEnabled())
         {
             CompetitionsPanel.TeamsTournamentButtonPanel.UpdateFromModel(
                 league,

@@ -99,6 +99,7 @@ public sealed class LeagueRulesTests : AppTest
     [Theory]
     [InlineData(30, 3, 5, 26, "Top3*3 Promoted*2 | Default*20 | Demoted*5")]
     [InlineData(10, 3, 0, 20, "Top3*3 Default*7")]
+    [InlineData(30, 4, 5, 26, "Top3*4 Promoted*1 | Default*20 | Demoted*5")]
     public void ATableIsLaidOutInItsZones(int players, int rewarded, int promotion, int demotion, string expected)
     {
         var rows = Enumerable

@@ -1,28 +1,22 @@
 namespace LexmoorSolitaire.Tests;
 
-/// <summary>The home badge of the solo league shows the place that the player holds, in a bot league as in a real one; a
+/// <summary>The home badge of the solo league shows the place that the server last gave and the league's bare name; a
 /// row of its table shows each name as it was typed.</summary>
 public sealed class LeagueWidgetTests : AppTest
 {
     [Theory]
     [InlineData(2, true, null)]
+    [InlineData(3, true, null)]
+    [InlineData(0, true, null)]
+    [InlineData(-1, true, null)]
     [InlineData(15, false, "15")]
-    [InlineData(0, null, null)]
-    public void TheBadgeShowsThePlayersOwnPlace(int rank, bool? medal, string? place)
+    public void TheBadgeShowsThePlaceLastFetched(int lastFetched, bool medal, string? place)
     {
         var widget = new LxHomeLeaderboardWidget(isNavBar: false);
         Stage.Root.AddChild(Kit.View(widget, out LxHomeLeaderboardWidget _));
-        // The rank last fetched from a server is 0 in a bot league, whatever the player's row says.
+        // The player's row says 7th; the badge goes by what the server last said.
         widget.UpdateFromModel(
-            League(LxLeaguePlayerStatus.Participating, rank: 1),
-            Time.UtcNow,
-            Finish,
-            false,
-            false,
-            false
-        );
-        widget.UpdateFromModel(
-            League(LxLeaguePlayerStatus.Participating, rank),
+            League(LxLeaguePlayerStatus.Participating, LxLeagueBucketType.Bucket02, lastFetched),
             Time.UtcNow,
             Finish,
             false,
@@ -32,26 +26,74 @@ public sealed class LeagueWidgetTests : AppTest
         Host.Step();
 
         var badge = widget.Node.GetInChildren<LxRankObjectWidget>()!;
-        Assert.Equal(medal is not null, badge.Node.ActiveInHierarchy);
-        if (medal is not { } hasMedal)
-            return;
-        Assert.Equal(hasMedal, badge.MedalContainer.ActiveSelf);
-        Assert.Equal(!hasMedal, badge.StandardContainer.ActiveSelf);
-        if (!hasMedal)
-            Assert.StartsWith(place!, badge.StandardPlaceText.Text, StringComparison.Ordinal);
+        Assert.True(badge.Node.ActiveInHierarchy);
+        Assert.Equal(medal, badge.MedalContainer.ActiveSelf);
+        Assert.Equal(!medal, badge.StandardContainer.ActiveSelf);
+        if (place is not null)
+            Assert.StartsWith(place, badge.StandardPlaceText.Text, StringComparison.Ordinal);
+        else
+            Assert.Equal(
+                LxLeagueTrophySpriteReference.MedalFor(lastFetched is 2 or 3 ? lastFetched : 1),
+                badge.MedalImage.Sprite
+            );
+    }
+
+    [Theory]
+    [InlineData(LxLeagueBucketType.Bucket02, "Silver")]
+    [InlineData(LxLeagueBucketType.None, "N/A")]
+    public void TheBadgeNamesTheLeagueByItsBareName(LxLeagueBucketType bucket, string name)
+    {
+        var widget = new LxHomeLeaderboardWidget(isNavBar: false);
+        Stage.Root.AddChild(Kit.View(widget, out LxHomeLeaderboardWidget _));
+        // A league drawn before, so that the badge has a name to change.
+        var before = bucket == LxLeagueBucketType.None ? LxLeagueBucketType.Bucket01 : LxLeagueBucketType.None;
+        widget.UpdateFromModel(
+            League(LxLeaguePlayerStatus.EligibleToEnroll, before, 0),
+            Time.UtcNow,
+            Finish,
+            false,
+            false,
+            false
+        );
+        widget.UpdateFromModel(
+            League(LxLeaguePlayerStatus.EligibleToEnroll, bucket, 0),
+            Time.UtcNow,
+            Finish,
+            false,
+            false,
+            false
+        );
+        Host.Step();
+
+        var texts = widget.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(name, texts);
+        Assert.DoesNotContain($"{name} League", texts);
+    }
+
+    [Fact]
+    public void OfflineTheSoloButtonKeepsItsLabel()
+    {
+        var widget = new LxHomeLeaderboardWidget(isNavBar: false);
+        Stage.Root.AddChild(Kit.View(widget, out LxHomeLeaderboardWidget _));
+        widget.ShowOffline(true, false);
+        Host.Step();
+
+        var label = widget
+            .Node.GetAllInChildren<Label>()
+            .Single(label => label.Text == LxHomeLeaderboardWidget.LeaderboardLabel);
+        Assert.True(label.Node.ActiveInHierarchy);
     }
 
     private static DateTime Finish => Time.UtcNow.AddDays(2);
 
-    private static LxLeagueData League(LxLeaguePlayerStatus status, int rank)
+    private static LxLeagueData League(LxLeaguePlayerStatus status, LxLeagueBucketType bucket, int lastFetched)
     {
-        LxLeaderboardPlayerData[] rows = rank >= 1 ? [new(App.PlayerId, "Me", 0, 100, rank, -1, -1)] : [];
         var board = new LxLeaderboardData(
             App.PlayerId,
-            LxLeagueBucketType.Bucket02,
+            bucket,
             5,
             45,
-            rows,
+            [new(App.PlayerId, "Me", 0, 100, 7, -1, -1)],
             null,
             0,
             null,
@@ -60,7 +102,7 @@ public sealed class LeagueWidgetTests : AppTest
             false,
             null,
             0,
-            0,
+            lastFetched,
             default
         );
         return new(status, Time.UtcNow.AddDays(-5), Finish, 180, 21600, board, null, null, default);

@@ -121,12 +121,12 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
         TeamTournamentButton.Node.SetActive(!enable);
     }
 
-    /// <summary>Shows the locked or join-a-team line, with the button gone, or hides it.</summary>
+    /// <summary>Shows the locked or join-a-team line under the button, or hides it.</summary>
     public void ShowTeamLocked(string? text)
     {
         _teamLocked.SetActive(text is not null);
         TeamLockedText.Text = text ?? "";
-        TeamTournamentButton.Node.SetActive(text is null);
+        TeamTournamentButton.Node.SetActive(true);
         if (text is not null)
             _teamCannotPlay.SetActive(false);
     }

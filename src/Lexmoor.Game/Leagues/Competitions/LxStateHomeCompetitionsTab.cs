@@ -82,7 +82,11 @@ public sealed class LxStateHomeCompetitionsTab
     {
         base.OnModalClosed(modal);
         _playTabTransition = false;
-        InitializePanel();
+        // The cards keep what they showed while the league is read again; only the first visit shows them loading.
+        var soloLocked = IsLocked(LxGameFeature.League, out _);
+        var teamsLocked = IsLocked(LxGameFeature.Teams, out _);
+        if (!soloLocked || !teamsLocked)
+            UpdateLeagueDataAsync(soloLocked, teamsLocked).Forget();
     }
 
     public void TutorialStepStarted(TutorialStepConfig step)
@@ -120,21 +124,17 @@ public sealed class LxStateHomeCompetitionsTab
             Panel.TeamsTournamentButtonPanel.SetLoadingState();
         }
         Panel.SoloHelpButton.Node.SetActive(!soloLocked);
-        Panel.SoloRewardsInfoButton.Node.SetActive(!soloLocked);
         Panel.SoloLockedText.Node.SetActive(soloLocked);
         Panel.SoloWifiRetryButton.Node.SetActive(false);
         Panel.SoloPlayALevelText.Node.SetActive(false);
+        Panel.SoloTournamentButton.Node.SetActive(true);
         if (soloLocked)
         {
             Panel.SoloLockedText.Text = LockedText(soloLevel);
             Panel.SoloTournamentWidget.SetVisualsToNoTournament();
-            Panel.SoloTournamentButton.Node.SetActive(false);
         }
         else
-        {
-            Panel.SoloTournamentButton.Node.SetActive(true);
             Panel.SoloTournamentWidget.SetLoadingState();
-        }
         if (!soloLocked || !teamsLocked)
             UpdateLeagueDataAsync(soloLocked, teamsLocked).Forget();
     }
@@ -145,9 +145,8 @@ public sealed class LxStateHomeCompetitionsTab
             return;
         if (App.TeamsService is { } teams && Time.LocalNow - teams.LastRefreshTime > StaleTeamDataTimeout)
             await teams.LxRefreshAsync(false);
-        var league =
-            leagues.CachedLeagueData
-            ?? await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, true);
+        // What the league service last read; without it the cards show that the league cannot be reached.
+        var league = leagues.CachedLeagueData;
         var teamConfig = await App.Configs.GetTeamLeaguesServerConfigAsync();
         if (Phase != VtStatePhase.Running)
             return;
@@ -159,8 +158,7 @@ public sealed class LxStateHomeCompetitionsTab
         if (soloLocked)
             Panel.SoloTournamentWidget.SetVisualsToNoTournament();
         Panel.SoloPlayALevelText.Node.SetActive(
-            !soloLocked
-                && league.PlayerStatus is LxLeaguePlayerStatus.NotParticipating or LxLeaguePlayerStatus.EligibleToEnroll
+            league.PlayerStatus is LxLeaguePlayerStatus.NotParticipating or LxLeaguePlayerStatus.EligibleToEnroll
                 && !Panel.SoloTournamentJoinTooLate.Node.ActiveSelf
         );
         if (!teamsLocked)
@@ -181,18 +179,18 @@ public sealed class LxStateHomeCompetitionsTab
         App.Tutorials.CheckNextTutorialStep(this, null, View.Layers, TutorialGroup.Home);
     }
 
-    /// <summary>The team card by the team's standing: no team, not yet entered, too late, too small, or playing.</summary>
+    /// <summary>The team card by the team's standing: a tournament on, or no team, not yet entered, too late, too small.</summary>
     private static void ShowTeamLeague(LxLeagueData league, LxLeaguesService leagues, LxTeamLeaguesServerConfig config)
     {
         var teams = App.TeamsService;
         var board = league.TeamLeaderboardData;
-        // A table read before the player left a team belongs to that team.
-        if (teams?.MyTeam is null)
+        if (board is null && teams?.MyTeam is null)
         {
             Panel.ShowTeamLocked("Join a team to participate in Team Leagues!");
             Panel.TeamsTournamentButtonPanel.SetVisualsToNoTournament();
             return;
         }
+        Panel.ShowTeamLocked(null);
         var active = board is not null && league.IsTeamLeagueActive();
         var tooLate = !active && leagues.IsDuringJoinTooLatePeriod(config.JoinTooLateCutoffSeconds);
         var minMembers = -1;
@@ -259,12 +257,15 @@ public sealed class LxStateHomeCompetitionsTab
         var league = await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, true);
         if (!IsOnTop)
             return;
+        // Results without a prize wait as well: read well, they are no bad connection.
         if (
             league is not null && leagues.HasSoloOrTeamRewards()
             || league is not null && !Player.Metagame.WereLeagueResultsShown
         )
         {
-            PushWithPayload<LxStateLeagueResults>(new LxStateLeagueResults.ShowLeagueResultsPayload(false));
+            // Home opens the results, and the player comes back to it from them.
+            StateMachine.SetPayload(new ShowLeagueResultOnHomeEnterPayload(ShowLeagueResults: true));
+            OnHomeButtonClicked();
             return;
         }
         PushModal<LxStateTeamsBadConnectionErrorDialog>();
@@ -273,11 +274,7 @@ public sealed class LxStateHomeCompetitionsTab
     private void OnRewardsInfoClicked()
     {
         var bucket = Leagues?.CachedLeagueData?.LeaderboardData.BucketType ?? LxLeagueBucketType.None;
-        var rewards = LxLeagueTable.RankRewards(
-            bucket == LxLeagueBucketType.None ? LxLeagueBucketType.Bucket01 : bucket,
-            1
-        );
-        if (rewards.Count > 0)
+        if (LxLeagueTable.TryRequiredRankRewards(bucket, 1, out var rewards))
             View.TooltipLayer.Display(
                 Panel.SoloRewardsInfoButton,
                 rewards,

@@ -55,7 +55,8 @@ public sealed class LxSoloLeaguePerkWidget : VtPanel
 
     private static Node Slot(Sprite? icon, out SoloLeagueReward slot)
     {
-        var node = Kit.Row(Kit.Icon(icon, 52), Kit.Text(out var amount, TextStyle.Strong)).Spaced(4);
+        // The amounts are white, or the bonus line's colour, and their outline carries them on the card.
+        var node = Kit.Row(Kit.Icon(icon, 52), Kit.Text(out var amount, TextStyle.Amount)).Spaced(4);
         slot = new SoloLeagueReward(node, amount);
         return node;
     }

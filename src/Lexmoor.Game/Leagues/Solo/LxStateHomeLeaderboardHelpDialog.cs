@@ -7,26 +7,27 @@ public sealed class LxStateHomeLeaderboardHelpDialog : LxStateDialogBase<LxHomeL
 {
     private bool _isTutorial;
 
-    protected override UILayerableId[] GetDisplayState() => [.. Behind, UILayerableId.DarkeningLayer, DialogId];
+    // Over the table the table stays in sight, dimmed as under any dialog.
+    protected override UILayerableId[] GetDisplayState() =>
+        Opener is LxStateHomeLeaderboardTab
+            ? [UILayerableId.LeaderboardDialog, UILayerableId.DarkeningLayer, DialogId]
+            : [UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnReset() => _isTutorial = false;
 
     protected override void OnStart(VtState? previous)
     {
         _isTutorial = App.Tutorials.TutorialRunning;
-        LxAnalytics.TrackLeaderboardHelpViewed(home: true);
         base.OnStart(previous);
         App.Tutorials.CheckNextTutorialStep(this, null, null, TutorialGroup.Home);
-    }
-
-    protected override void OnStop(VtState? next)
-    {
-        LxAnalytics.TrackLeaderboardHelpClosed(home: true);
-        base.OnStop(next);
     }
 
     protected override TimedController? OnCheckAlternateInTransition() =>
         _isTutorial ? Dialog.FirstTimeIntroAnim : null;
 
-    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        Known(buttonType);
+        CloseDialog();
+    }
 }

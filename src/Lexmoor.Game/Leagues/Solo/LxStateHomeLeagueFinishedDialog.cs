@@ -43,7 +43,7 @@ public sealed class LxStateHomeLeagueFinishedDialog : LxStateDialogBase<LxHomeLe
 
     protected override void OnButtonClick(ButtonType buttonType)
     {
-        if (buttonType == ButtonType.Ok)
+        if (Known(buttonType) == ButtonType.Ok)
             CloseDialog(new Payload(true), animate: false);
         else
             CloseDialog(new Payload(false));

@@ -20,6 +20,16 @@ public sealed class LxStateHomeLeagueNotParticipatingDialog : LxStateDialogBase<
         var level = App.MasteryLevels.IsRunning
             ? Player.MasteryLevels.CurrentContestNumCompletedLevels + 1
             : Player.MainPath.UnlockedLevelIndex + 1;
+        Dialog.ButtonLabel.Text = $"Level {level}";
+        // A player already in the week's league has nothing to be invited to: the texts stay as they were.
+        if (league.PlayerStatus is LxLeaguePlayerStatus.NotParticipating or LxLeaguePlayerStatus.EligibleToEnroll)
+            FillInvitation(league);
+        LxAnalytics.TrackLeaderboardPreJoinViewed();
+        base.OnStart(previous);
+    }
+
+    private void FillInvitation(LxLeagueData league)
+    {
         var config = App.Configs.GetLeaguesConfig();
         var neverPlayed = league.PastResults == default;
         var name = config.GetLeagueName(neverPlayed ? LxLeagueBucketType.Bucket01 : league.LeaderboardData.BucketType);
@@ -31,12 +41,10 @@ public sealed class LxStateHomeLeagueNotParticipatingDialog : LxStateDialogBase<
             "League Tournament",
             $"{name} League",
             "Complete A Level To Join This Week's League Tournament!",
-            $"Level {level}",
+            Dialog.ButtonLabel.Text,
             highlight
         );
         Dialog.UpdateTrophy(LxLeagueBucketType.None);
-        LxAnalytics.TrackLeaderboardPreJoinViewed();
-        base.OnStart(previous);
     }
 
     protected override void OnStop(VtState? next)
@@ -46,5 +54,5 @@ public sealed class LxStateHomeLeagueNotParticipatingDialog : LxStateDialogBase<
     }
 
     protected override void OnButtonClick(ButtonType buttonType) =>
-        CloseDialog(buttonType == ButtonType.Ok ? new Payload(true) : null);
+        CloseDialog(Known(buttonType) == ButtonType.Ok ? new Payload(true) : null);
 }

@@ -26,5 +26,9 @@ public sealed class LxStateHomeLeagueNotRunningDialog : LxStateDialogBase<LxHome
         base.OnStart(previous);
     }
 
-    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        Known(buttonType);
+        CloseDialog();
+    }
 }

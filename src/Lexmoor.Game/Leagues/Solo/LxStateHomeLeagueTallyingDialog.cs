@@ -30,5 +30,9 @@ public sealed class LxStateHomeLeagueTallyingDialog : LxStateDialogBase<LxHomeLe
         base.OnStart(previous);
     }
 
-    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        Known(buttonType);
+        CloseDialog();
+    }
 }

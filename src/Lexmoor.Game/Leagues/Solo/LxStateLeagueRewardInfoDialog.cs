@@ -8,17 +8,24 @@ public abstract class LxStateLeagueRewardInfoDialog : LxStateDialogBase<LxHomeLe
 {
     protected abstract UILayerableId Standings { get; }
 
+    // It opens and closes quietly over the standings; only its buttons click.
+    protected override LxSoundId OpenSfx { get; set; } = LxSoundId.None;
+
+    protected override LxSoundId CloseSfx { get; set; } = LxSoundId.None;
+
     protected override UILayerableId[] GetDisplayState() => [Standings, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
         var payload = StateMachine.GetPayload<LxStateHomeLeagueRewardInfoDialog.Payload>();
+        // Rewards that cannot be looked up are not shown as none: the dialog stays shut, and says why.
+        if (!LxLeagueTable.TryRequiredRankRewards(payload.Bucket, payload.Rank, out var rewards))
+        {
+            PopModal();
+            return;
+        }
         var name = App.Configs.GetLeaguesConfig().GetLeagueName(payload.Bucket);
-        Dialog.SetRewardInfo(
-            $"{name} League",
-            LxHomeLeagueRewardInfoDialog.PlaceTitle(payload.Rank),
-            LxLeagueTable.RankRewards(payload.Bucket, payload.Rank)
-        );
+        Dialog.SetRewardInfo($"{name} League", LxHomeLeagueRewardInfoDialog.PlaceTitle(payload.Rank), rewards);
         LxAnalytics.TrackLeaderboardInfoPopupViewed();
         base.OnStart(previous);
     }
@@ -29,5 +36,9 @@ public abstract class LxStateLeagueRewardInfoDialog : LxStateDialogBase<LxHomeLe
         base.OnStop(next);
     }
 
-    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        Known(buttonType);
+        CloseDialog();
+    }
 }

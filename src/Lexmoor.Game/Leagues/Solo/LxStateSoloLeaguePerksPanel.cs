@@ -3,18 +3,32 @@ namespace LexmoorSolitaire;
 /// <summary>Shows every solo league's first prize and bonus, the player's own league marked.</summary>
 public sealed class LxStateSoloLeaguePerksPanel : LxStateDialogBase<LxSoloLeaguePerksPanel>
 {
+    /// <summary>The white of the amounts, which takes the team bonus line's colour while there is one.</summary>
+    public static readonly Color AmountColor = Color.White;
+
     protected override UILayerableId[] GetDisplayState() =>
         [UILayerableId.LeaderboardDialog, UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
-        SetupInfo();
+        // Prizes that cannot be looked up are not shown as none: the panel stays shut, and says why.
+        try
+        {
+            SetupInfo();
+        }
+        catch (Exception error)
+            when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        {
+            Logger.LogError(error);
+            PopModal();
+            return;
+        }
         base.OnStart(previous);
     }
 
     protected override void OnButtonClick(ButtonType buttonType)
     {
-        if (buttonType == ButtonType.Cancel)
+        if (Known(buttonType) == ButtonType.Cancel)
             CloseDialog();
     }
 
@@ -23,14 +37,12 @@ public sealed class LxStateSoloLeaguePerksPanel : LxStateDialogBase<LxSoloLeague
         var leagues = App.LeaguesService;
         var teamBonus = LxLeagueTable.SoloRewardsTeamBonus();
         var highlighted = leagues?.CachedLeagueData is { } league ? (int)league.LeaderboardData.BucketType - 1 : 0;
-        var details = leagues?.GetLeaguesDetailsData();
+        var details = LxLeagueTable.RequiredDetails();
         var bonuses = App.Configs.GetFakeLeaguesServerConfig().TeamPointsBonusMultiplier;
         for (var i = 0; i < Dialog.WidgetsOrdered.Length; i++)
         {
             var bucket = (LxLeagueBucketType)(i + 1);
-            var first = details
-                ?.BucketRewards.FirstOrDefault(rewards => rewards.BucketType == bucket)
-                ?.RankRewards.FirstOrDefault();
+            var first = details.GetBucketRewards(bucket).RankRewards[0];
             SetupWidgetForBucket(
                 Dialog.WidgetsOrdered[i],
                 bucket,
@@ -58,7 +70,7 @@ public sealed class LxStateSoloLeaguePerksPanel : LxStateDialogBase<LxSoloLeague
         perkWidget.HighlightObject.SetHighlighted(highlighted);
         perkWidget.Trophy.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(bucket);
         perkWidget.NameLabel.Text = $"{App.Configs.GetLeaguesConfig().GetLeagueName(bucket)} League";
-        var amountColor = TextStyle.Strong.Color;
+        var amountColor = AmountColor;
         perkWidget.TeamBonusParent.SetActive(teamBonusString is not null);
         if (teamBonusString is not null)
         {

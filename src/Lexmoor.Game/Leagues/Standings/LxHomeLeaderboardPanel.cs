@@ -66,16 +66,20 @@ public sealed class LxHomeLeaderboardPanel : LxUILayerableDialog
 
     public void UpdateLeagueAppearance(LxLeagueBucketType bucketType, LxLeaguesConfig leaguesConfig)
     {
-        TrophyImage.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(
-            bucketType == LxLeagueBucketType.None ? LxLeagueBucketType.Bucket01 : bucketType
-        );
-        // The league's colour lights the trophy from behind, and its rays more faintly; without a league, the dark.
+        HeaderLabel.Text = $"{leaguesConfig.GetLeagueName(bucketType)} League";
+        // Without a league the trophy is the first one's, under whatever light it stood in.
+        if (bucketType == LxLeagueBucketType.None)
+        {
+            TrophyImage.Sprite = LxLeagueTrophySpriteReference.TrophyBucket01;
+            return;
+        }
+        TrophyImage.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(bucketType);
+        // The league's colour lights the trophy from behind, and its rays more faintly; an unknown league, the dark.
         var color = bucketType is >= LxLeagueBucketType.Bucket01 and <= LxLeagueBucketType.Bucket07
             ? leaguesConfig.GetLeagueColor(bucketType)
             : Color.Black;
         SpotlightBack.Color = color;
         SpotlightFront.Color = color.WithAlpha(0.4f);
-        HeaderLabel.Text = $"{leaguesConfig.GetLeagueName(bucketType)} League";
     }
 
     private void Bind(LxLeagueTableLine line, LxLeaderboardPlayerPanel row)

@@ -35,6 +35,10 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
     private LxLeagueBucketType _prevBucket;
     private DateTime _leagueFinishTime = DateTime.MinValue;
     private bool _offlineEnabled;
+
+    // Whether a league has been drawn since the badge was built or last set to no tournament: until then its finish
+    // time is nobody's, and the week cannot be said to have ended.
+    private bool _hasLeague;
     private VtTimer _timer = new(OfflineRetrySeconds);
 
     /// <summary>The nav bar's badge.</summary>
@@ -138,6 +142,7 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         _loadingContainer?.SetActive(false);
         _noDataContainer.SetActive(true);
         _timerPillParent.SetActive(false);
+        _hasLeague = false;
     }
 
     public void ShowOffline(bool enable, bool isCompetitionsTabActive)
@@ -145,8 +150,6 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         _offlineEnabled = enable;
         _onlineContainer.SetActive(!enable);
         _offlineContainer.SetActive(enable);
-        // Offline the solo button leads nowhere, and its card keeps the room for its retry button.
-        _soloTournamentButtonTxt?.Node.SetActive(!enable);
         if (enable)
             _timerText.Text = "<sprite name=NoWifi>";
         _noDataContainer.SetActive(false);
@@ -180,7 +183,7 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         if (bucketType == _prevBucket)
             return;
         _trophyImage.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(bucketType);
-        _leaderboardLeagueName?.Text = $"{LxApp.Instance.Configs.GetLeaguesConfig().GetLeagueName(bucketType)} League";
+        _leaderboardLeagueName?.Text = LxApp.Instance.Configs.GetLeaguesConfig().GetLeagueName(bucketType);
         _prevBucket = bucketType;
     }
 
@@ -203,7 +206,7 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
                     && currentTime >= leagueFinishTime
                     && !ignorePreviousResults
             ),
-            _ when leagueResultsAvailable && leagueData.PastResults.BucketType != LxLeagueBucketType.None => (
+            _ when leagueResultsAvailable => (
                 leagueData.PastResults.BucketType,
                 DateTime.MinValue,
                 !ignorePreviousResults
@@ -226,24 +229,25 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         ShowOffline(false, isCompetitionsTabActive);
         _timerPillParent.SetActive(!hide);
         _leagueFinishTime = finish;
+        _hasLeague = true;
         _prevHours = _prevMins = _prevSeconds = -1;
-        UpdateBucket(bucket == LxLeagueBucketType.None ? LxLeagueBucketType.Bucket01 : bucket);
+        UpdateBucket(bucket);
 
-        // The place is the one the player holds now, real league or bots alike; no place, no medal.
+        // The place is the one the server last gave; the medals stand for the top three, the first for anything less.
         var status = data.PlayerStatus;
-        var place = data.LeaderboardData.GetPlayer().CurrentRank;
-        var ranked = status is LxLeaguePlayerStatus.Participating or LxLeaguePlayerStatus.RewardsPending && place >= 1;
-        _leaderboardCurRank.SetActive(ranked && !hide);
+        var place = data.LeaderboardData.LastFetchedRank;
+        var ranked = status is LxLeaguePlayerStatus.Participating or LxLeaguePlayerStatus.RewardsPending && !hide;
+        _leaderboardCurRank.SetActive(ranked);
         if (ranked)
         {
-            if (LxLeagueTrophySpriteReference.MedalFor(place) is { } medal)
-                _rankObject.SetRank(medal);
+            if (place < 4)
+                _rankObject.SetRank(LxLeagueTrophySpriteReference.MedalFor(place is 2 or 3 ? place : 1)!);
             else
                 _rankObject.SetRank(place, useOrdinal: true);
         }
 
         var board = data.LeaderboardData;
-        var arrows = status == LxLeaguePlayerStatus.Participating && !highlight && !hide && place >= 1;
+        var arrows = status == LxLeaguePlayerStatus.Participating && !highlight && !hide;
         _leaderboardPromote.SetActive(arrows && place <= board.PromotionThreshold);
         _leaderboardDemote.SetActive(arrows && place >= board.DemotionThreshold && board.DemotionThreshold >= 1);
         ShowHighlight(highlight);
@@ -265,7 +269,7 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         }
         if (left >= TimeSpan.Zero)
             UpdateTimer(left, leagues.GetTallyingDurationCached());
-        else if (_timerText.Text != EndedText && _leagueFinishTime != DateTime.MinValue)
+        else if (_timerText.Text != EndedText && _hasLeague)
         {
             if (!LxApp.Instance.PlayerData.Metagame.WereLeagueResultsShown)
                 ShowHighlight(true);

@@ -7,8 +7,6 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
 {
     public const float Height = 132;
 
-    private static readonly Color PromotedWash = Color.FromHex("#e6f7d9");
-    private static readonly Color DemotedWash = Color.FromHex("#fbe1e4");
     private static readonly Color PlayerWash = Color.FromHex("#ffe9a8");
 
     public readonly LxButton ProfileButton;
@@ -79,6 +77,8 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
         _background = body.Get<Image>()!;
         // Players type their own names; a tag in one must not restyle the table of everyone else.
         NameLabel.Literal = true;
+        // The score's tooltip sounds its own tap.
+        Button.ClickSoundId = LxSoundId.None;
         ChestButton.Node.SetActive(false);
         MoveUpController = Motion.Tweens(Node, new LxRowShift());
         MoveDownController = Motion.Tweens(Node, new LxRowShift());
@@ -88,7 +88,7 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
     public static void Aim(TweenkitController move, Vector2 from, Vector2 to, float delay, float duration) =>
         move.GetTarget<LxRowShift>()!.Aim(from, to, delay, duration);
 
-    /// <summary>Row modes: the top three show medals and chests, the zones a tint.</summary>
+    /// <summary>Row modes: the rewarded places show medals and chests; the zones look alike.</summary>
     public enum DisplayMode
     {
         Default,
@@ -122,14 +122,8 @@ public sealed class LxLeaderboardPlayerPanel : VtPanel
         _medalObject.SetActive(false);
         _teamTierBonus.SetActive(false);
         RankLabel.Node.SetActive(true);
-        _background.Color = isPlayer
-            ? PlayerWash
-            : displayMode switch
-            {
-                DisplayMode.Promoted => PromotedWash,
-                DisplayMode.Demoted => DemotedWash,
-                _ => Color.White,
-            };
+        // The zones read from their dividers; only the player's own row is set apart.
+        _background.Color = isPlayer ? PlayerWash : Color.White;
         if (displayMode != DisplayMode.Top3)
             return;
         if (LxLeagueTrophySpriteReference.MedalFor(rank) is not { } medal)

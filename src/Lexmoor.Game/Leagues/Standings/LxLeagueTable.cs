@@ -26,7 +26,7 @@ public static class LxLeagueTable
             }
         }
 
-        var rewarded = Math.Min(league.RankRewards?.Length ?? 0, 3);
+        var rewarded = league.RankRewards?.Length ?? 0;
         Add(LxLeaderboardPlayerPanel.DisplayMode.Top3, rewarded);
         if (board.PromotionThreshold >= 1)
         {
@@ -125,7 +125,33 @@ public static class LxLeagueTable
         return multiplier > 0 ? app.TeamsService?.GetTeamBonusString() : null;
     }
 
-    /// <summary>The rewards of a top place of a bucket, as the tooltips and the reward dialog show them.</summary>
+    /// <summary>
+    /// The rewards of a top place of a bucket where they must exist: without the league details, the bucket or the place,
+    /// the lookup's error is logged and nothing is answered.
+    /// </summary>
+    public static bool TryRequiredRankRewards(LxLeagueBucketType bucket, int rank, out List<InventoryItem> rewards)
+    {
+        rewards = [];
+        try
+        {
+            var ranks = RequiredDetails().GetBucketRewards(bucket).RankRewards;
+            rewards = [.. ranks[Math.Max(rank, 1) - 1].Rewards.Select(reward => new InventoryItem(reward))];
+            return true;
+        }
+        catch (Exception error)
+            when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        {
+            VtDebug.LogError(error);
+            return false;
+        }
+    }
+
+    /// <summary>The cached league details, which the reward views cannot do without.</summary>
+    public static LxLeaguesDetailsData RequiredDetails() =>
+        LxApp.Instance.LeaguesService?.GetLeaguesDetailsData()
+        ?? throw new InvalidOperationException("League details are unavailable.");
+
+    /// <summary>The rewards of a top place of a bucket, as the chest tooltips show them; none where there are none.</summary>
     public static List<InventoryItem> RankRewards(LxLeagueBucketType bucket, int rank)
     {
         var details = LxApp.Instance.LeaguesService?.GetLeaguesDetailsData();

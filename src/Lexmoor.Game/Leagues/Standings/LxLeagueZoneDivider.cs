@@ -20,6 +20,8 @@ public sealed class LxLeagueZoneDivider : VtPanel
             )
         );
         Button = button;
+        // The zone's tooltip sounds its own tap.
+        button.ClickSoundId = LxSoundId.None;
         button.Clicked += () => panel?.OnDivider(_zone, button);
     }
 

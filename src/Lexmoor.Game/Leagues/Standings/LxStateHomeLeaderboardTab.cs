@@ -3,13 +3,25 @@ using static LexmoorSolitaire.LxHome;
 namespace LexmoorSolitaire;
 
 /// <summary>Shows the solo league's table with the player's row in view, and explains places, chests and zones.</summary>
-public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderboardPanel>, IVtUpdater, ILxTutorialState
+public sealed class LxStateHomeLeaderboardTab
+    : LxStateDialogBase<LxHomeLeaderboardPanel>,
+        IVtUpdater,
+        ILxTutorialState,
+        ILXAnalyticsScreenViewSource
 {
     private DateTime _seasonEndTime;
     private double _lastSecondsRemaining = -1;
     private LxLeagueData? _league;
 
     public bool UpdateEnabled { get; set; } = true;
+
+    /// <summary>The table is a screen of its own, whichever button led to it.</summary>
+    public new (string Name, string Category) AnalyticsScreenNameAndCategory => ("leaderboards", "leaderboards");
+
+    // The table comes and goes as a tab does, without a dialog's sounds.
+    protected override LxSoundId OpenSfx { get; set; } = LxSoundId.None;
+
+    protected override LxSoundId CloseSfx { get; set; } = LxSoundId.None;
 
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.LeaderboardDialog];
 
@@ -21,10 +33,7 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderbo
     {
         Dialog.RowBound += OnRowBound;
         Dialog.DividerClicked += OnDividerClicked;
-        OnClick(
-            Dialog.HelpButton,
-            () => PushModal(Get<LxStateHomeLeaderboardHelpDialog>().Over(UILayerableId.LeaderboardDialog))
-        );
+        OnClick(Dialog.HelpButton, PushModal<LxStateHomeLeaderboardHelpDialog>);
         OnClick(Dialog.TrophyButtonInfo, PushModal<LxStateSoloLeaguePerksPanel>);
         var rank = UpdateLeaderboard();
         base.OnStart(previous);
@@ -45,11 +54,7 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderbo
     protected override void TransitionInFinished()
     {
         var profile = Player.PlayerProfile;
-        if (
-            !Tutorials.PreventLeaderboardProfileDisplay
-            && !Tutorials.TutorialRunning
-            && (!profile.IsModified() || profile.IsDefaultDisplayName())
-        )
+        if (!Tutorials.PreventLeaderboardProfileDisplay && (!profile.IsModified() || profile.IsDefaultDisplayName()))
         {
             ShowProfileAsync(
                     new LxHomePlayerProfileDialog.ForceNameUpdatePayload(
@@ -85,9 +90,6 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderbo
         var lines = LxLeagueTable.Lines(league, Leagues?.UseRealLeagues ?? false);
         Dialog.ContentScrollRect.Items = lines;
         Dialog.UpdateLeagueAppearance(league.LeaderboardData.BucketType, config);
-        var own = lines.FindIndex(line => line.IsPlayer);
-        if (own >= 0)
-            Dialog.ContentScrollRect.Pin(own);
         _seasonEndTime = league.FinishDateTime;
         _lastSecondsRemaining = -1;
         Update();
@@ -165,6 +167,14 @@ public sealed class LxStateHomeLeaderboardTab : LxStateDialogBase<LxHomeLeaderbo
     {
         if (Tutorials.TutorialRunning)
             Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+        // The owl's last word on the table: a player who never named themselves is asked to now.
+        if (
+            IsListening()
+            && !Tutorials.TutorialRunning
+            && !Tutorials.PreventLeaderboardProfileDisplay
+            && !Player.PlayerProfile.IsModified()
+        )
+            ShowProfileAsync().Forget();
     }
 
     private static LxTutorialManager Tutorials => App.Tutorials;

@@ -11,6 +11,8 @@ public class LxStateLibraryEnter : LxStateHomeInputGroup, ILXAnalyticsScreenView
 
     protected override bool IsTabScreen => true;
 
+    protected override bool LeaguesSlideIn => true;
+
     public virtual (string Name, string Category) AnalyticsScreenNameAndCategory => ("libraryHome", "library");
 
     public Button? DefaultBackButton => View.NavBar.HomeButton;

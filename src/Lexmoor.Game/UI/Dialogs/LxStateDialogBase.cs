@@ -21,6 +21,12 @@ public abstract class LxStateDialogBase<T>
         Cancel,
     }
 
+    /// <summary>The button type itself, or an error for a value that is neither ok nor cancel.</summary>
+    public static ButtonType Known(ButtonType buttonType) =>
+        buttonType is ButtonType.Ok or ButtonType.Cancel
+            ? buttonType
+            : throw new ArgumentOutOfRangeException(nameof(buttonType), buttonType, "Expected Ok or Cancel.");
+
     public virtual Button? DefaultBackButton => Dialog.CloseButton;
 
     /// <summary>The layers of the opener that stay in sight under this dialog, bottom first. The opener sets them before it
