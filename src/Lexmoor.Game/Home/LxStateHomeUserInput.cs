@@ -5,11 +5,7 @@ using Corvane.Basework;
 namespace LexmoorSolitaire;
 
 /// <summary>The resting state of the Home tab: it waits for the player and starts the way into a level.</summary>
-public sealed partial class LxStateHomeUserInput
-    : LxStateHomeInputGroup,
-        IVtUpdater,
-        ILXAnalyticsScreenViewSource,
-        ILxDialogOrigin
+public sealed partial class LxStateHomeUserInput : LxStateHomeInputGroup, IVtUpdater, ILXAnalyticsScreenViewSource
 {
     private const float SecondsBeforeCompacting = 4;
 
@@ -27,7 +23,6 @@ public sealed partial class LxStateHomeUserInput
 
     public bool UpdateEnabled { get; set; } = true;
     public (string Name, string Category) AnalyticsScreenNameAndCategory => ("home", "home");
-    public (string Name, string Category) OriginScreen => AnalyticsScreenNameAndCategory;
 
     public void Update()
     {
