@@ -108,7 +108,30 @@ public sealed class GameLauncher : IDisposable
             Corvane.Basework.DebugPanels.WebConsoleHelper.UseConsoleOf(server);
         if (Lexmoor.Desktop.DeveloperTools.IsSwitchedOn(_options))
             Lexmoor.Desktop.DeveloperTools.Install();
+        UseDesktopSearch();
         Log.Guard(_options.Prototype ? BootStrap.Main : LxMain.Main);
+    }
+
+    // Only the player's own game, in the usual data folder, puts itself in the application search: a run on a folder
+    // of its own, as a test's, leaves the desktop alone.
+    private void UseDesktopSearch()
+    {
+        if (!OperatingSystem.IsLinux() || _options.Prototype || _options.DataFolder != LaunchOptions.DefaultDataFolder)
+            return;
+        var applications = Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "applications"
+        );
+        if (Environment.ProcessPath is not { } process)
+            return;
+        IReadOnlyList<string> command =
+            Path.GetFileNameWithoutExtension(process) == "dotnet"
+                ? [process, typeof(GameLauncher).Assembly.Location]
+                : [process];
+        AppSearch.UseDesktop(applications, command);
     }
 
     public void Dispose()

@@ -20,16 +20,12 @@ public sealed partial class LxApp
                 await Configs.TryInitializeAsync();
                 ServerTime.UpdateFromConfigs();
             }
-            // The ramp and the configs are read from the device whatever the age gate answers, so they load while
-            // it asks: its answer waits on the frames of the splash, and the reading on the pool's threads.
-            var preload = PreloadAsync(timer);
             if (!await PassesAgeGateAsync(timer))
             {
                 ReadyState = AppReadyState.Partial;
-                await FinishAsideAsync(preload);
                 return;
             }
-            await preload;
+            await PreloadAsync(timer);
             using (timer.Subtask("Attribution Init"))
             {
                 Analytics.TrackMilestone("sdkAttributionStart", preReadyStateOnly: true, Logger);
@@ -60,22 +56,6 @@ public sealed partial class LxApp
     {
         using (timer.Subtask("Preload Configs"))
             await Task.WhenAll(RampManager.InitializeAsync(), Configs.PreloadConfigs());
-    }
-
-    /// <summary>
-    /// Lets a preload that a stop at the age gate leaves unused end before the next run starts its own; that run
-    /// reports its failure, if it fails again.
-    /// </summary>
-    private async Task FinishAsideAsync(Task preload)
-    {
-        try
-        {
-            await preload;
-        }
-        catch (Exception e)
-        {
-            Logger.LogError(e);
-        }
     }
 
     private async Task<bool> PassesAgeGateAsync(VtStopwatch timer)

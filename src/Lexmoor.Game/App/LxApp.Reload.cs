@@ -20,18 +20,12 @@ public sealed partial class LxApp : ILxRemoteConfigHost
         await ContentService.WaitForReady();
         ContentService.TriggerContentDownload(PlayerData.MainPath.UnlockedLevelIndex);
         await LtoService.WaitForReady();
-        LtoService.TryContentChunkDownload(() =>
-            Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.RefreshDynamicLtoAsync().Forget()
-        );
+        LtoService.TryContentChunkDownload(() => Cheats.CurrentHomeResources?.View.RefreshDynamicLtoAsync().Forget());
         await Rolling3SkuContentService.WaitForReady();
-        if (LiveEventsService?.ThreeSkuEvent is { } threeOffers)
+        if (LiveEventsService?.ThreeSkuEvent is { } threeOffers && threeOffers.IsAvailable())
             Rolling3SkuContentService.TryContentChunkDownload(
                 threeOffers.EventTheme,
-                () =>
-                    Scenes
-                        .Home.GetView<LxHomeView>(enforceLoaded: false)
-                        ?.LiveEventButtonsManager.RefreshDynamic3SkuWidgetAsync()
-                        .Forget()
+                () => Cheats.CurrentHomeResources?.View.LiveEventButtonsManager.RefreshDynamic3SkuWidgetAsync().Forget()
             );
     }
 

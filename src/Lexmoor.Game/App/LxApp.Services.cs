@@ -54,6 +54,7 @@ public sealed partial class LxApp
             ServerTime,
             BWApp
         );
+        Lexmoor.Services.AppSearch.AddSearchableItem("Lexmoor Solitaire", ["Word", "Lexmoor"]);
         NetworkStatus = new LxNetworkStatusService(this);
         if (!string.IsNullOrWhiteSpace(PlayerId))
             SetPlayerIdOnSdks(PlayerId);

@@ -24,8 +24,22 @@ public sealed partial class LxGlobalLogic
         return screen;
     }
 
+    /// <summary>The screen that <paramref name="previous"/> showed, by its kind, for the analytics of what opened over it.</summary>
     public (string Name, string Category) GetScreenNameAndCategory(VtState? previous) =>
-        previous is ILxDialogOrigin origin ? origin.OriginScreen
-        : InPuzzleView ? (GetAnalyticsActiveLevelIdentifier(), "inLevel")
-        : ("", "");
+        previous switch
+        {
+            LxStateHomeUserInput => ("home", "home"),
+            LxStateLibraryEnter => ("libraryHome", "library"),
+            LxStateLibraryUserInput => (string.Format("library_shelf{0}", AnalyticsCurrentLibraryPanel), "library"),
+            LxStateLibraryBookOpenDialog => (
+                string.Format("library_shelf{0}_{1}", AnalyticsCurrentLibraryPanel, AnalyticsCurrentLibraryBook),
+                "library"
+            ),
+            LxStateLibraryLocations => ("placesHome", "places"),
+            LxStateLibraryLevels => ("places_" + SelectedLocationName, "places"),
+            LxStateProfileStatsTab => ("playerStats", "playerStats"),
+            LxStateShopUserInput => ("IAPShopHome", "IAPShop"),
+            _ when InPuzzleView => (GetAnalyticsActiveLevelIdentifier(), "inLevel"),
+            _ => ("", ""),
+        };
 }

@@ -9,8 +9,7 @@ public sealed partial class LxStateHomeUserInput
     : LxStateHomeInputGroup,
         IVtUpdater,
         ILXAnalyticsScreenViewSource,
-        ILxTutorialState,
-        ILxDialogOrigin
+        ILxTutorialState
 {
     private const float SecondsBeforeCompacting = 4;
 
@@ -28,7 +27,6 @@ public sealed partial class LxStateHomeUserInput
 
     public bool UpdateEnabled { get; set; } = true;
     public (string Name, string Category) AnalyticsScreenNameAndCategory => ("home", "home");
-    public (string Name, string Category) OriginScreen => AnalyticsScreenNameAndCategory;
 
     public void Update()
     {

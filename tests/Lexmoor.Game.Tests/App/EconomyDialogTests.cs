@@ -75,13 +75,19 @@ public sealed class EconomyDialogTests : AppTest
     }
 
     [Theory]
-    [InlineData(CurrencyRewardType.Coins, 99, false, 1)]
-    [InlineData(CurrencyRewardType.Coins, 250, true, 2)]
-    [InlineData(CurrencyRewardType.Coins, 5000, false, 4)]
-    [InlineData(CurrencyRewardType.WildCard, 3, false, 3)]
-    [InlineData(CurrencyRewardType.WildCard, 3, true, 0)]
-    [InlineData(CurrencyRewardType.Lives, 2, false, 0)]
-    public void ARewardIsReleasedHoweverItsFlightEnds(CurrencyRewardType type, int amount, bool cancel, int landings)
+    [InlineData(CurrencyRewardType.Coins, 99, false, 1, 99)]
+    [InlineData(CurrencyRewardType.Coins, 250, true, 2, 250)]
+    [InlineData(CurrencyRewardType.Coins, 5000, false, 4, 5000)]
+    [InlineData(CurrencyRewardType.WildCard, 3, false, 3, 3)]
+    [InlineData(CurrencyRewardType.WildCard, 3, true, 0, 0)]
+    [InlineData(CurrencyRewardType.Lives, 2, false, 0, 2)]
+    public void ARewardIsReleasedOnceItsIconsHaveLanded(
+        CurrencyRewardType type,
+        int amount,
+        bool cancel,
+        int landings,
+        int shown
+    )
     {
         Host.Step();
         var currency = Inventory.GetCurrencyController(type.ConvertToInventoryId());
@@ -105,9 +111,11 @@ public sealed class EconomyDialogTests : AppTest
         Host.Run(0.1);
         if (cancel)
             skip.Cancel();
-        Await(flight);
+        Host.Run(5);
 
-        Assert.Equal((amount, landings), (currency.VisualAmount, landed));
+        // A cancelled booster flight ends cancelled, and its tokens stay pending; coins are never cut short.
+        Assert.Equal(cancel && type != CurrencyRewardType.Coins, flight.IsCanceled);
+        Assert.Equal((shown, landings), (currency.VisualAmount, landed));
     }
 
     private static void Set(LxConsumableItemSaveController currency, int amount)

@@ -33,7 +33,10 @@ public sealed class ShellDialogTests : AppTest
     [InlineData("later", new[] { LxSoundId.CloseScreen })]
     [InlineData("collect", new[] { LxSoundId.CloseScreen })]
     [InlineData("free hearts", new[] { LxSoundId.HeartFilled, LxSoundId.CloseScreen })]
-    [InlineData("hearts full", new[] { LxSoundId.ButtonClick, LxSoundId.CloseScreen })]
+    [InlineData("hearts full", new[] { LxSoundId.CloseScreen })]
+    [InlineData("low storage okay", new[] { LxSoundId.CloseScreen })]
+    [InlineData("still downloading okay", new[] { LxSoundId.CloseScreen })]
+    [InlineData("config error okay", new[] { LxSoundId.CloseScreen })]
     [InlineData("end of content okay", new[] { LxSoundId.CloseScreen })]
     [InlineData("end of content close", new[] { LxSoundId.CloseScreen })]
     public void APressSoundsWhatItDoesOnce(string press, LxSoundId[] sounds)
@@ -50,6 +53,15 @@ public sealed class ShellDialogTests : AppTest
             "end of content close" => Show<LxStateEndOfContent, LxEndOfContentDialog>(
                 UILayerableId.EndOfContentDialog
             ).CloseButton,
+            "low storage okay" => Show<LxStateLowStorageSpaceDialog, LxBasicInfoDialog>(
+                UILayerableId.BasicInfoDialog
+            ).OkButton,
+            "still downloading okay" => Show<LxStateAssetLoadingFailedDialog, LxAssetLoadingFailedDialog>(
+                UILayerableId.AssetLoadingFailedDialog
+            ).OkButton,
+            "config error okay" => Show<LxStateFetchRemoteConfigErrorDialog, LxBasicInfoDialog>(
+                UILayerableId.BasicInfoDialog
+            ).OkButton,
             _ => ShowEconomyPopup(press == "free hearts"),
         };
         _heard.Clear();

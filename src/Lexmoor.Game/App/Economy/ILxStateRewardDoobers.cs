@@ -5,7 +5,8 @@ public interface ILxStateRewardDoobers
 {
     private const int CoinsPerIcon = 100;
 
-    /// <summary>Flies a reward that was granted as pending, and releases it however the flight ends.</summary>
+    /// <summary>Flies a reward that was granted as pending, and releases it once the icons have landed. A cancelled
+    /// flight releases nothing: its amount stays pending.</summary>
     static async Task AnimateDoobers(
         CurrencyRewardType rewardType,
         int amount,
@@ -24,6 +25,7 @@ public interface ILxStateRewardDoobers
                 coinsWidget?.UpdateFromPlayerData(animate: true);
                 break;
             case CurrencyRewardType.Lives:
+                // Hearts do not fly, but the counter must not go on hiding hearts that were granted as pending.
                 Redeem();
                 heartsWidget?.UpdateFromPlayerData();
                 break;
@@ -43,14 +45,9 @@ public interface ILxStateRewardDoobers
 
         async Task FlyAndRedeem(int count, LxSoundId sound, CancellationToken token)
         {
-            try
-            {
-                await AnimateDoobers(doobers, target, count, sound, token);
-            }
-            finally
-            {
-                Redeem();
-            }
+            await AnimateDoobers(doobers, target, count, sound, token);
+            token.ThrowIfCancellationRequested();
+            Redeem();
         }
 
         void Redeem()

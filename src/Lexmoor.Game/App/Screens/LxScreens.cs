@@ -71,6 +71,9 @@ public sealed class LxScreens(LxScenes scenes) : VtScreensManagerOfT<LxScenes>(s
         Logger.Log($"Compacted the heap before uncovering a board in {watch.ElapsedMilliseconds} ms");
     }
 
+    /// <summary>A quick-play test build loads nothing before its level: the level loads what it needs.</summary>
+    public Task LoadForQuickPlay() => Task.CompletedTask;
+
     public Task LoadForcedUpdateDialog() =>
         LoadAsync(nameof(LoadForcedUpdateDialog), "forced_update", uncover: false, Scenes.ForcedUpdateDialog);
 

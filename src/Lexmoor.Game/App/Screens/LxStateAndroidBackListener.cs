@@ -18,11 +18,8 @@ public sealed class LxStateAndroidBackListener : VtState, IVtUpdater
 
     protected override void OnStart(VtState? previous) { }
 
-    // A field that has the focus takes Escape for itself and lets go of the focus. In a dialog the player means the
-    // dialog by it, so it closes too; on a screen, as the team's chat, the key only leaves the field.
-    private bool WasBackPressed() =>
-        Keyboard.WasPressed(Key.Escape)
-        || (Keyboard.LeftFieldWith(Key.Escape) && StateMachine.GetActiveState().Path == VtStateExecutionPath.Modal);
+    // A field that has the focus lets go of it on Escape, and the key is still the back key: the field does not keep it.
+    private static bool WasBackPressed() => Keyboard.WasPressed(Key.Escape) || Keyboard.LeftFieldWith(Key.Escape);
 
     private void PassToTheState() =>
         (StateMachine.GetActiveState().State as ILxBackButtonConsumer)?.OnBackButtonPressed();

@@ -3,9 +3,6 @@ namespace LexmoorSolitaire;
 /// <summary>The first state: it sets the data initialisation going and brings up the splash screen meanwhile.</summary>
 public sealed class LxStateMain : VtState
 {
-    // A slow answer about offers must not keep the window empty.
-    private const double OfferPatienceSeconds = 0.25;
-
     public override string AnalyticsName => "stateMain";
 
     private static LxApp App => LxApp.Instance;
@@ -30,10 +27,8 @@ public sealed class LxStateMain : VtState
     {
         try
         {
-            var ready = App.LtoService.WaitForReady();
-            if (await Task.WhenAny(ready, VtWait.SecondsUnscaled(OfferPatienceSeconds)) != ready)
-                return;
-            await ready;
+            // The host has drawn the default splash already, so the window is not empty while the offers load.
+            await App.LtoService.WaitForReady();
             if (
                 App.LtoService.TryGetLimitedTimeOffer(out var offer, checkDate: true)
                 && await offer.TryGetLtoSplashOverride() is { } scene

@@ -42,6 +42,11 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLa
     private async Task Initialize(bool firstTimeInitialize)
     {
         var loading = firstTimeInitialize ? StateMachine.GetPayload<Payload>().AppInitFinish : null;
+        if (LxDefineSymbols.IsTestQuickPlay())
+        {
+            await ExitToQuickPlay(loading);
+            return;
+        }
         await View.InTransition.TryPlayAsync();
 
         // A later entry is either the way back from the age gate, or from an account switch with the app ready.
@@ -110,8 +115,6 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLa
         var player = App.PlayerData;
         if (player.IsSaveTooNew || App.GlobalLogic.RequiresForcedUpdate())
             StartNextState(await LxStateForcedUpdateDialog.LoadAsync(this, player.IsSaveTooNew));
-        else if (LxDefineSymbols.IsTestQuickPlay())
-            await ExitToPuzzle();
         else if (player.IsBwConfigRequiredAfterSaveReload() || App.WelcomeBackManager.ShouldCheckWelcomeBackState)
             ExitToFetchRemoteConfigBlocking();
         else if (App.GlobalLogic.RequiresAccountRecovery())
@@ -135,6 +138,21 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLa
         App.PerformanceAnalytics.StartTransition("gameplay_start", nameof(LxStateSplash));
         await App.MaybeSwitchRampAndTriggerContentDownloadAsync();
         await App.AddressablesManager.LoadCosmetics(App.Configs);
+        StartNextState<LxStatePuzzleEnter>();
+    }
+
+    /// <summary>Goes straight into the active level, kept within the content, in a build made for quick play.</summary>
+    private async Task ExitToQuickPlay(Task? loading)
+    {
+        // The level reads the save and the configs, so the start's data must be in first.
+        if (loading is not null)
+            await loading;
+        var endOfContent = App.Configs.GetLocationList().EocLevelIndex;
+        var mainPath = App.PlayerData.MainPath;
+        if (!App.MasteryLevels.IsRunning && endOfContent < mainPath.ActiveLevelIndex)
+            mainPath.SetActiveLevelIndex(endOfContent);
+        App.PerformanceAnalytics.StartTransition("gameplay_start", nameof(LxStateSplash));
+        await App.Screens.LoadForQuickPlay();
         StartNextState<LxStatePuzzleEnter>();
     }
 

@@ -24,14 +24,16 @@ public sealed class LxStateFetchRemoteConfigBlocking : LxStateDialogBase<LxSpinn
     protected override void OnStart(VtState? previous)
     {
         base.OnStart(previous);
-        Dialog.CustomMessageLabel.Text = "Loading configurations...";
+        if (!_hideSpinner)
+            Dialog.CustomMessageLabel.Text = "Loading configurations...";
+        // Shown once: a retry after the error dialog runs with the spinner hidden.
+        Dialog.SetActiveObj(!_hideSpinner);
         FetchAndApplyRemoteConfig().Forget();
     }
 
     private async Task FetchAndApplyRemoteConfig()
     {
         var logger = Logger.CreateAndLog(nameof(FetchAndApplyRemoteConfig));
-        Dialog.SetActiveObj(!_hideSpinner);
         await Task.WhenAny(App.AlmanacService.WaitForReady(), VtWait.SecondsUnscaled(AlmanacPatienceSeconds));
         var success = false;
         for (var attempt = 0; attempt < Attempts && !success; attempt++)
@@ -55,28 +57,25 @@ public sealed class LxStateFetchRemoteConfigBlocking : LxStateDialogBase<LxSpinn
             Finish();
     }
 
-    /// <summary>Shows how the fetch went, then restarts the game after a restored save, or else tries again or
-    /// goes on as the player chose.</summary>
+    /// <summary>Shows how the fetch went, then restarts the game after a restored save, or else tries again: there is
+    /// no way on without the configs.</summary>
     private async Task FollowAsync(VtState dialog)
     {
-        var tryAgain = await PushModalAsync(dialog) is true;
+        if (await PushModalAsync(dialog) is not true)
+            return;
         if (_appReloadAfterCompletion)
         {
             App.PlayerData.SetServerSavePause(false);
             App.Quit(savePlayerData: false);
         }
-        else if (tryAgain)
-            await FetchAndApplyRemoteConfig();
         else
-            Finish();
+            await FetchAndApplyRemoteConfig();
     }
 
     private static async Task<bool> TryFetchAsync(VtLogger logger)
     {
         try
         {
-            // The service refuses to fetch while another fetch runs or files are staged.
-            App.RemoteConfigService.CancelFetch(LocationId);
             var response = await App.RemoteConfigService.FetchConfigs(LocationId, Timeout);
             if (response.Result != VtRemoteConfigFetchResponse.FetchResult.Success)
                 return false;
@@ -91,10 +90,5 @@ public sealed class LxStateFetchRemoteConfigBlocking : LxStateDialogBase<LxSpinn
         }
     }
 
-    // Also the way out for a player who is offline: the regular fetch will catch up later.
-    private void Finish()
-    {
-        App.PlayerData.SetBwConfigRequestedState(false);
-        CloseDialog(animate: false);
-    }
+    private void Finish() => CloseDialog(animate: false);
 }

@@ -7,4 +7,7 @@ public sealed class LxStateFetchRemoteConfigSuccessDialog : LxStateInfoDialog
 
     protected override string Body =>
         "Your save has been successfully restored.\n\nPlease close and restart Lexmoor Solitaire for a fresh experience!";
+
+    // Every way out, the close and the back key included, goes on: the fetch has no way past it but a retry or a restart.
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog(true);
 }

@@ -15,6 +15,9 @@ public abstract class LxStateDialogBase<T>
     private CancellationTokenSource? _animationCts;
     private bool _closing;
 
+    // Set when a way out has played the close sound, so that the ok button that led to it stays quiet.
+    private bool _closeSounded;
+
     public enum ButtonType
     {
         Ok,
@@ -54,7 +57,8 @@ public abstract class LxStateDialogBase<T>
 
     protected virtual LxSoundId CloseSfx { get; set; } = LxSoundId.CloseScreen;
 
-    /// <summary>The ok button's handler plays the sound of what it does, so the button itself stays quiet.</summary>
+    /// <summary>The ok button's handler plays the sound of what it does, so the button itself stays quiet. Otherwise the
+    /// ok button clicks, unless its press closes the dialog, whose close sound is then the press's one sound.</summary>
     protected virtual bool OkSoundsItself => false;
 
     /// <summary>The tooltip layer of the state that opened this one, which dialogs opened from here use in turn.</summary>
@@ -125,7 +129,7 @@ public abstract class LxStateDialogBase<T>
         if (dialog.CloseButton is { } close)
             _clicks.Bind(close, OnCancelInternal, when: IsListening, soundsItself: CloseSfx != LxSoundId.None);
         if (dialog.OkButton is { } ok)
-            _clicks.Bind(ok, OnOkInternal, when: IsListening, OkSoundsItself);
+            _clicks.Bind(ok, OnOkPressed, when: IsListening, soundsItself: true);
         TransitionInAsync().Forget();
     }
 
@@ -145,6 +149,7 @@ public abstract class LxStateDialogBase<T>
         _clicks.Clear();
         CancelTransitionAnimation();
         _closing = false;
+        _closeSounded = false;
         Behind = [];
     }
 
@@ -174,6 +179,7 @@ public abstract class LxStateDialogBase<T>
         if (animate)
         {
             PlaySound(CloseSfx);
+            _closeSounded |= CloseSfx != LxSoundId.None;
             var token = CreateTransitionAnimationToken();
             await (OnCheckAlternateOutTransition() ?? Dialog.OutTransition).TryPlayAsync(0, token);
         }
@@ -227,6 +233,14 @@ public abstract class LxStateDialogBase<T>
     protected void OnCancelInternal() => OnButtonClick(ButtonType.Cancel);
 
     protected void OnOkInternal() => OnButtonClick(ButtonType.Ok);
+
+    private void OnOkPressed()
+    {
+        _closeSounded = false;
+        OnOkInternal();
+        if (!OkSoundsItself && !_closeSounded)
+            PlaySound(LxSoundId.ButtonClick);
+    }
 
     private void CloseDialogsStackInternal(Type? lastStateToPop, bool animate) => CloseDialog(lastStateToPop, animate);
 
