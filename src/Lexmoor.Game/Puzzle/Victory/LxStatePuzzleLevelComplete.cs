@@ -82,7 +82,11 @@ public class LxStatePuzzleLevelComplete : LxStatePuzzleGroup, ILxBackButtonConsu
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.Firework);
         var panel = GameView.AttaboyGroupsLevelComplete.Set(tier);
         _currentSkippable = panel;
-        await panel.Play();
+        var cheering = panel.Play();
+        // A tap during the grand finale ends the cheer after it at once.
+        if (_skippingAnimations)
+            panel.SkipAnimation();
+        await cheering;
     }
 
     protected virtual void ExitToVictoryDialog() => StartNextState<LxStatePuzzleVictoryDialog>();

@@ -61,7 +61,8 @@ public sealed class LxStatePuzzlePvBLevelComplete : LxStatePuzzleGroup, ILxBackB
             GameView.Layers.PushDisplayState(UILayerableId.AnimationSkipLayer);
         }
         GameView.TopHUDPvB.ShowPlayerWinFx();
-        await new Seconds(WinFxSecs);
+        // A tap cuts the pause after the win's flash short.
+        await TaskExtensions.WaitUntil(() => _skippingAnimations, 20, (int)(WinFxSecs * 1000));
 
         var allGoalsAchieved = GameModel.BonusGoalsManager.AllBonusGoalsInAchievedState();
         if (
@@ -72,7 +73,11 @@ public sealed class LxStatePuzzlePvBLevelComplete : LxStatePuzzleGroup, ILxBackB
             LxAudioLocator.Sfx.PlaySfx(LxSoundId.Firework);
             var panel = GameView.AttaboyGroupsLevelComplete.Set(tier);
             _currentSkippable = panel;
-            await panel.Play();
+            var cheering = panel.Play();
+            // A tap that came before the cheer ends it at once.
+            if (_skippingAnimations)
+                panel.SkipAnimation();
+            await cheering;
         }
         await GameView.VictoryHideTransition.TryPlayAsync();
         // A skipped cheer stops where it was, still on screen: it goes with the board, before the dialogs come.
