@@ -413,7 +413,6 @@ internal sealed class TeamsExhibits : IExhibitSet
             Foxes,
             TeamOf("t3", "Owl Post", "Letters at dawn.", 20, 20, 99, 3000, 800, tier: 3),
         ];
-        panel.FilterActiveMark.SetActive(true);
     }
 
     private static void FillJoin(LxTeamsContentView content)
