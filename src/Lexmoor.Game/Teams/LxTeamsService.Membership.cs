@@ -22,6 +22,9 @@ public sealed partial class LxTeamsService
     public async Task LeaveTeamAsync(Team team, CancellationToken canceller)
     {
         await Call(teams => teams.LeaveAsync(team.Id, canceller), "LeaveTeamAsync");
+        // The teams system has forgotten the team: so do the rosters read from it.
+        if (Teams is { } teams)
+            ParseTeamMembers(teams.Members);
         LastKnownTeamCrest.Value = -1;
         LastKnownTeamTier.Value = -1;
     }

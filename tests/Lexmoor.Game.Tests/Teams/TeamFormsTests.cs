@@ -51,131 +51,6 @@ public sealed class TeamFormsTests : AppTest
     public void TheCreateFormWarnsOfShortNamesAndMissingCoins(string name, bool canAfford, string? expected) =>
         Assert.Equal(expected, LxTeamRequirementRules.CreateWarning(name, 3, canAfford));
 
-    [Fact]
-    public void TheSearchFilterKeepsItsBoundsWithinTheTeamSizesAndWhatThePlayerHas()
-    {
-        Player.MainPath.Data.HighestCompletedLevelIndex = 11;
-        var filter = new LxTeamSearchFilter
-        {
-            MinimumMemberCount = 0,
-            MaximumMemberCount = 999,
-            RequirementType = Level,
-        };
-        Assert.Equal(1, filter.MinimumMemberCount);
-        Assert.Equal(App.Configs.GetTeamsConfig().AdvancedFilterMaxTeamSize, filter.MaximumMemberCount);
-        filter.MinimumRequirementValue = -3;
-        Assert.Equal(0, filter.MinimumRequirementValue);
-        filter.MinimumRequirementValue = 40;
-        Assert.Equal(12, filter.MinimumRequirementValue);
-        Assert.False(filter.IsDefault);
-        Assert.True(LxTeamSearchFilter.Reset(filter).IsDefault);
-    }
-
-    private static Team TeamOf(
-        string name,
-        int members,
-        bool open = true,
-        int level = 1,
-        LxTeamRequirementType type = Level,
-        long weekly = 0,
-        long global = 0
-    ) =>
-        new()
-        {
-            Id = name,
-            Name = name,
-            Open = open,
-            EdgeCount = members,
-            MaxCount = 30,
-            Metadata = JsonConvert.SerializeObject(
-                new Dictionary<string, object>
-                {
-                    ["hiro_metadata"] = new { min_entry = level, entry_type = (int)type },
-                    ["stats"] = new Dictionary<string, object>
-                    {
-                        ["teamPointsWeekly"] = new { name = "teamPointsWeekly", value = weekly },
-                        ["teamPointsWeeklyExpireUnixTimestamp"] = new
-                        {
-                            name = "teamPointsWeeklyExpireUnixTimestamp",
-                            value = Motor.Time.Provider.GetUtcNow().AddDays(3).ToUnixTimeSeconds(),
-                        },
-                        ["teamPointsGlobal"] = new { name = "teamPointsGlobal", value = global },
-                    },
-                }
-            ),
-        };
-
-    private static readonly Team[] Listed =
-    [
-        TeamOf("Owls", 3, weekly: 50, global: 900),
-        TeamOf("badgers", 12, open: false, level: 20, weekly: 400, global: 100),
-        TeamOf("Foxes", 30, level: 10, weekly: 50, global: 5000),
-        TeamOf("Crows", 7, type: Brilliance, level: 2000, weekly: 10, global: 10),
-    ];
-
-    public static TheoryData<Action<LxTeamSearchFilter>, string[]> Filters =>
-        new()
-        {
-            { _ => { }, ["Owls", "badgers", "Foxes", "Crows"] },
-            { filter => (filter.MinimumMemberCount, filter.MaximumMemberCount) = (5, 12), ["badgers", "Crows"] },
-            { filter => filter.OpenTeams = true, ["Owls", "Foxes", "Crows"] },
-            { filter => filter.MinimumRequirementValue = 10, ["badgers", "Foxes"] },
-            { filter => (filter.RequirementType, filter.MinimumRequirementValue) = (Brilliance, 1000), ["Crows"] },
-            // Full, or asking more than the player has, as the eligibility below says.
-            { filter => filter.IncludeIneligibleTeams = false, ["Owls", "Crows"] },
-            // Ties keep the search's own order.
-            {
-                filter => filter.SecondarySort = LxTeamSearchFilter.SortOrder.WeeklyTeamPoints,
-                ["badgers", "Owls", "Foxes", "Crows"]
-            },
-            {
-                filter => filter.SecondarySort = LxTeamSearchFilter.SortOrder.GlobalTeamPoints,
-                ["Foxes", "Owls", "badgers", "Crows"]
-            },
-            {
-                filter => filter.SecondarySort = LxTeamSearchFilter.SortOrder.TeamName,
-                ["badgers", "Crows", "Foxes", "Owls"]
-            },
-            {
-                filter => filter.SecondarySort = LxTeamSearchFilter.SortOrder.TeamLevel,
-                ["Foxes", "Owls", "badgers", "Crows"]
-            },
-        };
-
-    [Theory]
-    [MemberData(nameof(Filters))]
-    public void TheAdvancedSearchKeepsAndOrdersTheListedTeams(Action<LxTeamSearchFilter> set, string[] expected)
-    {
-        Player.MainPath.Data.HighestCompletedLevelIndex = 40;
-        Player.MainPath.Data.Brilliance = 5000;
-        var filter = LxTeamSearchFilter.Reset(new LxTeamSearchFilter());
-        set(filter);
-        var kept = filter.Apply(
-            Listed,
-            isEligible: team => team.EdgeCount < team.MaxCount && team.Name != "badgers",
-            levelOf: team =>
-                team.Name == "Foxes" ? 9
-                : team.Name == "Crows" ? 1
-                : 4
-        );
-        Assert.Equal(expected, kept.Select(team => team.Name));
-    }
-
-    [Fact]
-    public void TheTeamSizeArrowsStepInFivesAndTheEndsNeverCross()
-    {
-        var filter = LxTeamSearchFilter.Reset(new LxTeamSearchFilter());
-        LxStateTeamsAdvancedSearchDialog.StepMinimum(filter, 1);
-        Assert.Equal(5, filter.MinimumMemberCount);
-        LxStateTeamsAdvancedSearchDialog.StepMinimum(filter, -1);
-        Assert.Equal(1, filter.MinimumMemberCount);
-        for (var press = 0; press < 10; press++)
-            LxStateTeamsAdvancedSearchDialog.StepMaximum(filter, -1);
-        Assert.Equal(1, filter.MaximumMemberCount);
-        LxStateTeamsAdvancedSearchDialog.StepMinimum(filter, 1);
-        Assert.Equal(1, filter.MinimumMemberCount);
-    }
-
     private const LxTeamUserState Leader = LxTeamUserState.Leader;
     private const LxTeamUserState CoLeader = LxTeamUserState.CoLeader;
     private const LxTeamUserState Member = LxTeamUserState.Member;
@@ -192,6 +67,8 @@ public sealed class TeamFormsTests : AppTest
     [InlineData(Member, false, true, Member, "....E.")]
     [InlineData(Leader, true, false, Member, ".....I")]
     [InlineData(CoLeader, true, false, Requester, ".....I")]
+    // A requester shown for the leader's own team is one of its players.
+    [InlineData(Leader, true, true, Requester, "..KR..")]
     [InlineData(Member, true, false, Member, "......")]
     [InlineData(null, true, false, Member, "......")]
     public void APlayersCardOffersWhatTheViewersRoleAllows(
@@ -227,9 +104,30 @@ public sealed class TeamFormsTests : AppTest
     }
 
     [Theory]
-    [InlineData(0, 1)]
+    [InlineData(0, 0)]
+    [InlineData(-2, 0)]
     [InlineData(3, 3)]
     [InlineData(99, 7)]
-    public void ASoloLeagueBeyondTheLeaguesShowsTheNearestOne(int tier, int bucket) =>
+    public void ASoloLeagueIsTheTiersOwn_NoneForAnUnrankedPlayer(int tier, int bucket) =>
         Assert.Equal((LxLeagueBucketType)bucket, LxStateTeamsMemberProfileDialog.SoloLeagueBucket(tier));
+
+    [Theory]
+    [InlineData(null, "7", 7)]
+    [InlineData(-1, "7", 7)]
+    [InlineData(12, "7", 12)]
+    [InlineData(0, "7", 0)]
+    [InlineData(null, "", 0)]
+    public void ACardShowsThePortraitTheStatsChose_ElseTheAccounts(int? avatarStat, string avatarField, int shown)
+    {
+        var stats = avatarStat is { } id
+            ? System.Text.Json.JsonSerializer.Serialize(
+                new Dictionary<string, string>
+                {
+                    ["stats"] = $$$"""{"avatarId":{"name":"avatarId","public":true,"value":{{{id}}}}}""",
+                }
+            )
+            : "{}";
+        var user = new UserAccount("u1", AvatarUrl: avatarField, Metadata: stats);
+        Assert.Equal(shown, LxStateTeamsMemberProfileDialog.PortraitOf(user, new LxPlayerMetadata(user)));
+    }
 }

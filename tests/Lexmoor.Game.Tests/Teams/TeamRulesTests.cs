@@ -173,10 +173,13 @@ public sealed class TeamRulesTests : AppTest
 
     [Theory]
     [InlineData(0, "Kick limit reached. Try again later.")]
-    [InlineData(125, "Kick limit reached. Limit resets in 2 minutes.")]
-    [InlineData(3 * 3600, "Kick limit reached. Limit resets in 3 hours.")]
-    [InlineData(25 * 3600, "Kick limit reached. Limit resets in 25 hours.")]
-    public void TheKickLimitSaysHowManyHoursAreLeft_DaysIncluded(int seconds, string text) =>
+    [InlineData(-1, "Kick limit reached. Try again later.")]
+    [InlineData(59, "Kick limit reached. Limit resets in 0 minutes.")]
+    [InlineData(3599, "Kick limit reached. Limit resets in 59 minutes.")]
+    [InlineData(5400, "Kick limit reached. Limit resets in 1 hours.")]
+    // Only the hours within the day are told.
+    [InlineData(90000, "Kick limit reached. Limit resets in 1 hours.")]
+    public void TheKickLimitSaysTheHoursOfTheDayLeft_ElseTheMinutes(int seconds, string text) =>
         Assert.Equal(text, LxStateTeamsKickConfirmationDialog.KickLimitText(seconds));
 
     [Fact]

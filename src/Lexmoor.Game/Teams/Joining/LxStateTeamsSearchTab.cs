@@ -27,7 +27,7 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
         Panel.LevelOf = TeamsService.GetTeamXpAndLevel;
         Panel.TeamViewed += OnViewTeam;
         Clicks.Bind(Panel.SearchButton, OnSearch);
-        Clicks.Bind(Panel.FilterButton, () => OnFilterAsync().Forget());
+        Clicks.Bind(Panel.FilterButton, OnFilter);
         Panel.SearchInput.Submitted += OnSubmitted;
         App.NotificationService.RealTimeNotificationDelegate = this;
         LoadAsync().Forget();
@@ -176,26 +176,14 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
 
     private void UpdateList()
     {
-        var filter = TeamsModel.SearchFilter;
-        var shown = filter.Apply(
-            _teams,
-            team => TeamsService.IsEligibleForTeam(team, includeFullTeams: false),
-            team => TeamsService.GetTeamXpAndLevel(team).TeamLevel
-        );
-        Panel.Scroller.Items = shown;
-        Panel.EmptyState.SetActive(shown.Count == 0);
-        Panel.EmptyStateText.Text = _teams.Count > 0 ? LxTeamsSearchPanel.NothingKept : LxTeamsSearchPanel.NothingFound;
-        Panel.FilterActiveMark.SetActive(!filter.IsDefault);
+        Panel.Scroller.Items = _teams;
+        Panel.EmptyState.SetActive(_teams.Count == 0);
     }
 
-    /// <summary>The advanced search works on the teams listed: the list follows it once it closes.</summary>
-    private async Task OnFilterAsync()
+    private void OnFilter()
     {
-        if (!IsOnTop)
-            return;
-        await PushModalAsync<LxStateTeamsAdvancedSearchDialog, object>();
-        if (Phase is VtStatePhase.Running)
-            UpdateList();
+        if (IsOnTop)
+            PushModal<LxStateTeamsAdvancedSearchDialog>();
     }
 
     private static void TrackSearch(List<Team> results, string term)

@@ -9,14 +9,11 @@ public sealed class LxTeamsSearchPanel : LxTeamsPage
     public readonly LxButton SearchButton;
     public readonly LxButton FilterButton;
 
-    /// <summary>Marks the filter button while the advanced search leaves teams out or orders them.</summary>
-    public readonly Node FilterActiveMark;
     public readonly ListView<Team> Scroller;
     public readonly Node EmptyState;
     public readonly Label EmptyStateText;
 
     public const string NothingFound = "No teams found. Try another name, or create your own!";
-    public const string NothingKept = "No teams match your filter. Try a wider search!";
 
     public LxTeamsSearchPanel()
     {
@@ -28,7 +25,6 @@ public sealed class LxTeamsSearchPanel : LxTeamsPage
                             Kit.RoundButton(Glyph.Search, Tone.Blue, out SearchButton, 104),
                             Kit.RoundButton(Glyph.Filter, Tone.Blue, out FilterButton, 104)
                                 .Named("FilterButton")
-                                .Wearing(Kit.Badge("!").As(out FilterActiveMark).Hidden(), Anchor.TopRight, -4, -8)
                         )
                         .Spaced(Theme.SmallGap),
                     Kit.Overlay(

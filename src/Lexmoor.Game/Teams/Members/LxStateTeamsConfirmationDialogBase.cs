@@ -14,18 +14,20 @@ public abstract class LxStateTeamsConfirmationDialogBase : LxStateTeamsDialogBas
 
     protected virtual string ConfirmLabel => "Okay";
 
-    protected string AffectedName => Payload?.AffectedUser is { } user ? LxTeamMemberCellView.NameOf(user.User) : "";
+    protected string AffectedName => Payload?.AffectedUser?.User.DisplayName ?? "";
 
     protected string AffectedId => Payload?.AffectedUser?.User.Id ?? "";
 
     protected override void OnStart(VtState? previous)
     {
-        Payload = StateMachine.GetPayloadAllowNull<TeamConfirmationDialogPayload>();
+        // Every opener says what the question is about: one that does not is a fault of the game's own.
+        Payload = StateMachine.GetPayload<TeamConfirmationDialogPayload>();
         Dialog.TitleText.Text = Title;
         if (Message is { } message)
             Dialog.MessageText.Text = message;
         Dialog.ConfirmText.Text = ConfirmLabel;
-        OnClick(Dialog.CancelButton, OnCancel);
+        // Cancelling plays the close sound, so the button does not click as well.
+        OnClick(Dialog.CancelButton, OnCancel, soundsItself: true);
         base.OnStart(previous);
     }
 
@@ -33,27 +35,26 @@ public abstract class LxStateTeamsConfirmationDialogBase : LxStateTeamsDialogBas
     protected override UILayerableId[] GetDisplayState() =>
         [.. Payload?.DialogLayers ?? [], UILayerableId.DarkeningLayer, DialogId];
 
-    protected override void TransitionInFinished()
-    {
-        // Without a team or a player to act on there is nothing to confirm; what was pushed is taken off again.
-        if (Payload is null)
-            CloseDialog();
-    }
-
     protected override void OnButtonClick(ButtonType buttonType)
     {
-        if (buttonType != ButtonType.Ok || Payload is null)
+        if (buttonType != ButtonType.Ok)
         {
             OnCancel();
             return;
         }
         if (SwitchesInputOffOnConfirm)
             Dialog.Interactable(false);
+        // A change of role needs the player it is about.
+        if (IsAboutAPlayer && Payload?.AffectedUser is null)
+            return;
         OnConfirm().Forget();
     }
 
     /// <summary>Whether the dialog takes no input while the change is made; one whose spinner covers it keeps it.</summary>
     protected virtual bool SwitchesInputOffOnConfirm => true;
+
+    /// <summary>Whether the question is about another player, as a change of role is.</summary>
+    protected virtual bool IsAboutAPlayer => true;
 
     protected abstract Task OnConfirm();
 

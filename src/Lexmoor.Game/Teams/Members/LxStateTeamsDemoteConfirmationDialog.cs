@@ -11,11 +11,11 @@ public sealed class LxStateTeamsDemoteConfirmationDialog : LxStateTeamsConfirmat
 
     protected override async Task OnConfirm()
     {
-        var (team, member) = (Payload!.ThisTeam!, Payload.AffectedUser!);
-        var old = LxTeamsService.RoleOf(member);
-        var role = LxTeamsUtil.GetDemotedUserState(old);
         try
         {
+            var (team, member) = (Payload!.ThisTeam!, Payload.AffectedUser!);
+            var old = LxTeamsService.RoleOf(member);
+            var role = LxTeamsUtil.GetDemotedUserState(old);
             var demoted = false;
             await WithSpinner(async () =>
             {

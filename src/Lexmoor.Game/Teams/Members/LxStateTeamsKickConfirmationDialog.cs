@@ -42,13 +42,13 @@ public sealed class LxStateTeamsKickConfirmationDialog : LxStateTeamsConfirmatio
         }
     }
 
-    /// <summary>How long until the next kick; a wait of days is told in hours, all of them.</summary>
+    /// <summary>How long until the next kick, in the hours of the day it is into, or else its minutes.</summary>
     public static string KickLimitText(int secondsUntilKickAvailable)
     {
         if (secondsUntilKickAvailable <= 0)
             return "Kick limit reached. Try again later.";
         var wait = TimeSpan.FromSeconds(secondsUntilKickAvailable);
-        var hours = (int)wait.TotalHours;
+        var hours = wait.Hours;
         return hours > 0
             ? $"Kick limit reached. Limit resets in {hours} hours."
             : $"Kick limit reached. Limit resets in {wait.Minutes} minutes.";

@@ -25,6 +25,8 @@ public sealed class LxStateTeamsLeaveDialog : LxStateTeamsConfirmationDialogBase
     // The spinner lies over the question while the player leaves.
     protected override bool SwitchesInputOffOnConfirm => false;
 
+    protected override bool IsAboutAPlayer => false;
+
     protected override async Task OnConfirm()
     {
         if (await LeaveTeam())
@@ -57,8 +59,6 @@ public sealed class LxStateTeamsLeaveDialog : LxStateTeamsConfirmationDialogBase
             TeamsService.ClearPendingTeam();
             if (App.LeaguesService is { } leagues)
                 await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, false);
-            // The player's team is read again, so that the screens below know the player is out.
-            await TeamsService.LxRefreshAsync(true);
             App.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.NavBar.UpdateTeamsButton();
             await Dialog.HideWaitingSpinner();
             return true;
@@ -93,7 +93,7 @@ public sealed class LxStateTeamsLeaveDialog : LxStateTeamsConfirmationDialogBase
                 await TeamsService.PromoteUsersAsync(team.Id, [next.User.Id], CancellationToken.None);
             await TeamsService.ChatService.AnnounceAsync(
                 LxChatMessageType.TeamLeadershipChangedLeave,
-                LxTeamMemberCellView.NameOf(next.User)
+                next.User.DisplayName
             );
         }
         catch (Exception e)

@@ -23,6 +23,4 @@ public sealed class LxStateTeamsLeaveErrorDialog : LxStateTeamsErrorDialog
             UILayerableId.DarkeningLayer,
             DialogId,
         ];
-
-    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 }

@@ -11,11 +11,11 @@ public sealed class LxStateTeamsPromoteConfirmationDialog : LxStateTeamsConfirma
 
     protected override async Task OnConfirm()
     {
-        var (team, member) = (Payload!.ThisTeam!, Payload.AffectedUser!);
-        var old = LxTeamsService.RoleOf(member);
-        var role = LxTeamsUtil.GetPromotedUserState(old);
         try
         {
+            var (team, member) = (Payload!.ThisTeam!, Payload.AffectedUser!);
+            var old = LxTeamsService.RoleOf(member);
+            var role = LxTeamsUtil.GetPromotedUserState(old);
             await WithSpinner(async () =>
             {
                 await TeamsService.PromoteUserAsync(team.Id, AffectedId, AffectedName, role);

@@ -15,8 +15,8 @@ public sealed class LxStateTeamsTransferLeadershipConfirmationDialog : LxStateTe
         {
             await TeamsService.PromoteUsersAsync(Payload!.ThisTeam!.Id, [AffectedId], CancellationToken.None);
             await TeamsService.ChatService.AnnounceAsync(LxChatMessageType.TeamLeadershipChangedTransfer, AffectedName);
-            // Forced: the roles and the buttons they allow have changed for the player too.
-            await TeamsService.LxRefreshAsync(true);
+            // A team read lately is read again only when due: the card reads its roster as it stands.
+            await TeamsService.LxRefreshAsync(false);
             Close($"Leadership transferred to {AffectedName}");
         }
         catch (Exception e)

@@ -10,30 +10,40 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
     // The profile editor is open, or has just closed.
     private bool _editing;
 
+    // One card sends one invite: once the server has said no, or that the invite stands, the button stays off.
+    private bool _inviteRefused;
+
     private LxTeamShowProfileCommand? _command;
 
     protected override void OnStart(VtState? previous)
     {
         _command = StateMachine.GetPayloadAllowNull<LxTeamShowProfileCommand>();
+        // Nothing to show: it goes before it has put anything on screen.
+        if (_command?.Member is null)
+        {
+            PopModal();
+            return;
+        }
+        base.OnStart(previous);
         OnClick(Dialog.PromoteButton, OnPromote);
-        OnClick(Dialog.DemoteButton, () => Confirm<LxStateTeamsDemoteConfirmationDialog>());
-        OnClick(Dialog.KickButton, () => Confirm<LxStateTeamsKickConfirmationDialog>());
+        OnClick(Dialog.DemoteButton, () => Confirm<LxStateTeamsDemoteConfirmationDialog>(Dialog.DemoteButton));
+        OnClick(Dialog.KickButton, () => Confirm<LxStateTeamsKickConfirmationDialog>(Dialog.KickButton));
         OnClick(Dialog.ReportButton, OnReport);
         OnClick(Dialog.InviteButton, () => OnInviteAsync().Forget());
         OnClick(Dialog.EditButton, OnEdit);
-        OnClick(Dialog.TeamInfoButton, OnTeamInfo);
-        Dialog.InviteButton.Interactable = true;
+        // Leaving for the team's card plays the close sound, and only that.
+        OnClick(Dialog.TeamInfoButton, OnTeamInfo, soundsItself: true);
         Dialog.TextAnnouncementWidget.Cancel();
-        base.OnStart(previous);
-        if (_command?.Member is not null)
-            Setup();
+        if (Member.User.Id == App.PlayerId)
+            DisplayStatsLocalUser();
+        else
+            DisplayStatsServerUser();
+        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.PlayerProfile);
+        UpdateUI();
     }
 
-    protected override void TransitionInFinished()
-    {
-        if (_command?.Member is null)
-            CloseDialog(null, animate: false);
-    }
+    // Only the team-info button leaves the card with an answer for the state below.
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 
     // A confirmation's answer is followed where it was awaited; the profile editor and the other dialogs are not awaited.
     protected override void OnModalClosed(VtState modal)
@@ -42,41 +52,31 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         // Back from the profile editor: the team hears of the new name and portrait, and the card shows them.
         var edited = _editing;
         _editing = false;
-        if (edited && _command?.Member is not null)
+        if (edited)
         {
             TeamsService.LxRefreshAsync(true).Forget();
             DisplayStatsLocalUser();
         }
-        else
-            ShowMemberAsItStands();
+        ShowMemberAsItStands();
     }
 
     // The member's role may have changed; read it again from the team as it now stands.
     private void ShowMemberAsItStands()
     {
-        if (_command?.Member is { } member && TeamsService.TeamMembers.GetValueOrDefault(member.User.Id) is { } current)
+        if (_command?.Member is { } member && TeamsSystem?.Members.GetValueOrDefault(member.User.Id) is { } current)
             _command = _command with { Member = current };
-        Setup();
+        UpdateUI();
     }
 
     protected override void OnStop(VtState? next)
     {
         _editing = false;
+        _inviteRefused = false;
         base.OnStop(next);
         _command = null;
     }
 
     private TeamMember Member => _command!.Member!;
-
-    private void Setup()
-    {
-        if (Member.User.Id == App.PlayerId)
-            DisplayStatsLocalUser();
-        else
-            DisplayStatsServerUser();
-        UpdateUI();
-        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.PlayerProfile);
-    }
 
     /// <summary>The viewer's own card, from what this device knows best: the profile, the save and this week's league.</summary>
     private void DisplayStatsLocalUser()
@@ -84,10 +84,7 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         var profile = Player.PlayerProfile.GetProfile();
         var bucket = App.LeaguesService?.CachedLeagueData is { } league ? (int)league.LeaderboardData.BucketType : 1;
         var mainPath = Player.MainPath;
-        SetValues(
-            // A name the game made up is shown as the team sees it.
-            Player.PlayerProfile.GetDisplayNameOr(LxTeamMemberCellView.NameOf(Member.User)),
-            profile.AvatarId,
+        SetValues(profile.DisplayName, profile.AvatarId,
             mainPath.Brilliance,
             mainPath.UnlockedLevelIndex + 1,
             bucket
@@ -99,13 +96,17 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         var user = Member.User;
         var stats = new LxPlayerMetadata(user);
         SetValues(
-            LxTeamMemberCellView.NameOf(user),
-            stats.PortraitId(user),
+            user.DisplayName,
+            PortraitOf(user, stats),
             stats.Brilliance,
             stats.Level + 1,
             (int)Math.Clamp(stats.SoloTier, 0, int.MaxValue)
         );
     }
+
+    /// <summary>The portrait the player chose, when their stats say; else the one their account carries.</summary>
+    internal static int PortraitOf(UserAccount user, LxPlayerMetadata stats) =>
+        stats.PlayerAvatarId != -1 ? stats.PlayerAvatarId : LxNakamaProfileAvatar.Decode(user.AvatarUrl).AvatarId;
 
     private void SetValues(string displayName, int avatarId, long brilliance, long playerLevel, int soloLeague)
     {
@@ -113,35 +114,28 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         var team = _command!.Team;
         Dialog.PlayerNameText.Text = displayName;
         Dialog.PlayerIcon.Initialize(avatarId);
-        Dialog.PlayerBrillianceText.Text = string.Format(
-            CultureInfo.CurrentCulture,
-            "<sprite name=Brilliance> {0:N0}",
-            brilliance
-        );
-        Dialog.PlayerLevelText.Text = string.Format(CultureInfo.CurrentCulture, "Level {0:N0}", playerLevel);
+        Dialog.PlayerBrillianceText.Text = brilliance.ToString(CultureInfo.InvariantCulture);
+        Dialog.PlayerLevelText.Text = "Level " + playerLevel.ToString(CultureInfo.InvariantCulture);
         Dialog.TeamNameStatsText.Text = $"Team Stats: {team?.Name ?? ""} ";
         if (team is not null)
             Dialog.TeamCrestIcon.Initialize(TeamsService.GetTeamIcon(team));
         var bucket = SoloLeagueBucket(soloLeague);
-        Dialog.SoloLeagueText.Text = App.Configs.GetLeaguesConfig().GetLeagueName(bucket) + " League";
+        Dialog.SoloLeagueText.Text = App.Configs.GetLeaguesConfig().GetLeagueName(bucket);
         Dialog.SoloLeagueTrophyImage.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(bucket);
         var stats = new LxPlayerMetadata(member.User);
-        Dialog.JoinDateText.Text =
-            stats.TeamJoinDate > 0 ? "Joined " + JoinDateText(stats.TeamJoinDate, TimeZoneInfo.Local) : "";
+        Dialog.JoinDateText.Text = JoinDateText(stats.TeamJoinDate, TimeZoneInfo.Local);
         Dialog.TotalTeamPointsText.Text =
             "<sprite name=TeamPoints> " + LxTeamsUtil.FormatTeamStat(stats.PlayerTeamPointsTotal);
-        Dialog.TeamChestText.Text = "<sprite name=TeamChest> " + LxTeamsUtil.FormatTeamStat(stats.TeamChestsOpened);
-        Dialog.PlayerRoleText.Text =
-            member.State == TeamRole.JoinRequested
-                ? "Asks to join"
-                : LxTeamsUtil.LocalizedRoleForUserState(LxTeamsService.RoleOf(member));
+        Dialog.TeamChestText.Text = LxTeamsUtil.FormatTeamStat(stats.TeamChestsOpened);
+        Dialog.PlayerRoleText.Text = LxTeamsUtil.LocalizedRoleForUserState(LxTeamsService.RoleOf(member));
     }
 
-    /// <summary>The solo league a tier names, within the leagues there are: a player never ranked shows the first.</summary>
+    /// <summary>The solo league a tier names; a player never ranked has none. A tier past the last league, which no
+    /// league name exists for, shows the last.</summary>
     internal static LxLeagueBucketType SoloLeagueBucket(int tier)
     {
         var count = App.Configs.GetLeaguesConfig().LeagueNames.Length;
-        return (LxLeagueBucketType)Math.Clamp(tier, 1, Math.Max(1, count));
+        return (LxLeagueBucketType)Math.Clamp(tier, 0, count);
     }
 
     /// <summary>The month a player joined, as the viewer's clock tells it.</summary>
@@ -158,8 +152,8 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         var actions = Actions(
             TeamsService.MyRole,
             member.User.Id != App.PlayerId,
-            team is not null && MyTeam?.Id == team.Id && member.State != TeamRole.JoinRequested,
-            member.State == TeamRole.JoinRequested ? LxTeamUserState.JoinRequested : LxTeamsService.RoleOf(member)
+            team is not null && MyTeam?.Id == team.Id,
+            LxTeamsService.RoleOf(member)
         );
         Show(Dialog.PromoteButton, actions.Promote);
         Dialog.PromoteButtonText.Text = LxTeamsService.RoleOf(member) == LxTeamUserState.CoLeader ? "Lead" : "Promote";
@@ -167,10 +161,13 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         Show(Dialog.KickButton, actions.Kick);
         Show(Dialog.ReportButton, actions.Report);
         Show(Dialog.EditButton, actions.Edit);
-        Dialog.InviteButton.Node.SetActive(actions.Invite);
+        Show(Dialog.InviteButton, actions.Invite);
+        Dialog.InviteButton.Interactable = actions.Invite && !_inviteRefused;
         Dialog.BottomButtonArea.SetActive(actions.Promote || actions.Demote || actions.Kick || actions.Invite);
         Dialog.ReportButton.Node.Parent?.SetActive(actions.Report || actions.Edit);
-        Dialog.TeamContentArea.SetActive(team is not null && member.State != TeamRole.JoinRequested);
+        Dialog.TeamContentArea.SetActive(team is not null);
+        // The role follows the roster as it was read again.
+        Dialog.PlayerRoleText.Text = LxTeamsUtil.LocalizedRoleForUserState(LxTeamsService.RoleOf(member));
         Dialog.PlayerRoleText.Node.SetActive(team is not null);
 
         static void Show(LxButton button, bool shown)
@@ -244,7 +241,6 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         LxAnalytics.TrackTeamReportPlayer(member.User.Id);
     }
 
-    // One card sends one invite: after an answer other than a plain success the button stays off.
     private async Task OnInviteAsync()
     {
         if (MyTeam is { } team && team.EdgeCount >= team.MaxCount)
@@ -261,27 +257,38 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         // No answer at all is as much a failure as an error in the answer.
         if (!response.Succeeded())
         {
-            Dialog.InviteButton.Interactable = false;
+            RefuseInvite();
             PushModal<LxStateTeamsCreateInviteErrorDialog>();
         }
         else if (response.InviteAlreadyExists)
         {
-            Dialog.InviteButton.Interactable = false;
-            StateMachine.SetPayload(LxTeamMemberCellView.NameOf(user));
+            RefuseInvite();
+            StateMachine.SetPayload(user.DisplayName);
             PushModal<LxStateTeamsInviteExistsDialog>();
         }
     }
 
-    private void OnPromote()
+    private void RefuseInvite()
     {
-        if (LxTeamsService.RoleOf(Member) == LxTeamUserState.CoLeader)
-            Confirm<LxStateTeamsTransferLeadershipConfirmationDialog>();
-        else
-            Confirm<LxStateTeamsPromoteConfirmationDialog>();
+        _inviteRefused = true;
+        Dialog.InviteButton.Interactable = false;
     }
 
-    private void Confirm<TState>()
-        where TState : VtState, new() => ConfirmAsync<TState>().Forget();
+    private void OnPromote()
+    {
+        if (TeamsService.MyRole == LxTeamUserState.Leader && LxTeamsService.RoleOf(Member) == LxTeamUserState.CoLeader)
+            Confirm<LxStateTeamsTransferLeadershipConfirmationDialog>(Dialog.PromoteButton);
+        else
+            Confirm<LxStateTeamsPromoteConfirmationDialog>(Dialog.PromoteButton);
+    }
+
+    // The pressed button stays off while its question is open; the card's next update sets it again.
+    private void Confirm<TState>(LxButton pressed)
+        where TState : VtState, new()
+    {
+        pressed.Interactable = false;
+        ConfirmAsync<TState>().Forget();
+    }
 
     // A confirmation answers with what became of the change: a removal closes the card, anything else is told on it.
     private async Task ConfirmAsync<TState>()
@@ -297,18 +304,19 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
             return;
         switch (answer)
         {
+            case LxTeamsService.KickException kick:
+                Dialog.PlayAnnouncement(kick.Message);
+                break;
+            // The card is left as it was: the button that asked stays off until the card is next updated.
+            case Exception e:
+                Logger.LogError($"Error in {GetType().Name} while performing action: {e.Message}");
+                Dialog.PlayAnnouncement("Unable to perform action. Try again later.");
+                return;
             case LxTeamsService.KickConfirmationValue:
                 CloseDialog();
                 return;
             case string result:
                 Dialog.PlayAnnouncement(result);
-                break;
-            case LxTeamsService.KickException kick:
-                Dialog.PlayAnnouncement(kick.Message);
-                break;
-            case Exception e:
-                Logger.LogError($"Error in {GetType().Name} while performing action: {e.Message}");
-                Dialog.PlayAnnouncement("Unable to perform action. Try again later.");
                 break;
         }
         ShowMemberAsItStands();

@@ -46,7 +46,11 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
                                     Kit.Text(out PlayerRoleText, TextStyle.Strong.Left),
                                     Kit.Row(
                                             Kit.Text(out PlayerLevelText, TextStyle.Caption),
-                                            Kit.Text(out PlayerBrillianceText, TextStyle.Caption)
+                                            Kit.Row(
+                                                    Kit.Icon(Art.Brilliance, 44),
+                                                    Kit.Text(out PlayerBrillianceText, TextStyle.Caption)
+                                                )
+                                                .Spaced(4)
                                         )
                                         .Spaced(Theme.Gap)
                                         .Aligned(Anchor.Left),
@@ -68,7 +72,8 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
                                     Kit.Text(out TeamNameStatsText, TextStyle.Strong.Left),
                                     Kit.Row(
                                             Kit.Text(out TotalTeamPointsText, TextStyle.Body),
-                                            Kit.Text(out TeamChestText, TextStyle.Body)
+                                            Kit.Row(Kit.Icon(Art.Chest, 48), Kit.Text(out TeamChestText, TextStyle.Body))
+                                                .Spaced(4)
                                         )
                                         .Spaced(Theme.Gap)
                                         .Aligned(Anchor.Left),

@@ -161,5 +161,7 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
     {
         base.RegisterAllInteractables();
         RegisterInteractable(JoinButton, LeaveButton, EditButton, TeamLevelInfoButton, TeamLeagueInfoButton);
+        // The perks button is the widget's own: it locks with the card.
+        RegisterInteractable(TierPerksContainer);
     }
 }

@@ -12,9 +12,15 @@ public class LxStateTeamsErrorDialog : LxStateInfoDialog
 
     protected virtual LxTeamsErrorPayload? Fixed => null;
 
+    // Its one button closes it, and closing plays the close sound: the button does not click as well.
+    protected override bool OkSoundsItself => true;
+
     protected override void OnStart(VtState? previous)
     {
         _payload = Fixed ?? StateMachine.GetPayloadAllowNull<LxTeamsErrorPayload>() ?? _payload;
         base.OnStart(previous);
     }
+
+    /// <summary>It only informs: whichever way it closes, it leaves no answer.</summary>
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 }

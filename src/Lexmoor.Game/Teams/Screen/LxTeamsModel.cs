@@ -10,9 +10,6 @@ public sealed class LxTeamsModel
     /// <summary>The last search's teams, emptied by an empty search; null before the first search.</summary>
     public List<Team>? SearchResults { get; set; }
 
-    /// <summary>What the search tab's advanced search keeps of the listed teams, and in which order.</summary>
-    public LxTeamSearchFilter SearchFilter { get; } = LxTeamSearchFilter.Reset(new LxTeamSearchFilter());
-
     /// <summary>When the player's recent chat lines went, for the spam limit.</summary>
     public List<DateTimeOffset> RecentSentChatMesssageTimeStamps { get; } = [];
 }

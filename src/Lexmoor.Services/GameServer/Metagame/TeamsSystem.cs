@@ -101,8 +101,16 @@ public sealed class TeamsSystem(ServerSystem server)
     public Task JoinAsync(string id, CancellationToken token = default) =>
         server.CallAsync("teams/join", new IdBody(id), token);
 
-    public Task LeaveAsync(string id, CancellationToken token = default) =>
-        server.CallAsync("teams/leave", new IdBody(id), token);
+    /// <summary>Leaves a team; once out of the player's own, the player has no team until the next refresh says
+    /// otherwise, and the requests sent to other teams still stand.</summary>
+    public async Task LeaveAsync(string id, CancellationToken token = default)
+    {
+        await server.CallAsync("teams/leave", new IdBody(id), token);
+        if (Team?.Id != id)
+            return;
+        _state = new State([.. Memberships.Where(entry => entry.Team.Id != id)], [], []);
+        Members = new Dictionary<string, TeamMember>();
+    }
 
     /// <summary>One role up; a co-leader made leader takes the leader's place.</summary>
     public Task PromoteAsync(string id, IEnumerable<string> userIds, CancellationToken token = default) =>

@@ -315,12 +315,12 @@ internal sealed class TeamsExhibits : IExhibitSet
         dialog.PlayerNameText.Text = member.User.DisplayName;
         dialog.PlayerRoleText.Text = "<sprite name=CrownSilver> Co-Leader";
         dialog.PlayerLevelText.Text = "Level 48";
-        dialog.PlayerBrillianceText.Text = "<sprite name=Brilliance> 1,270";
+        dialog.PlayerBrillianceText.Text = "1270";
         dialog.TeamNameStatsText.Text = $"Team Stats: {Owls.Name} ";
         dialog.TotalTeamPointsText.Text = "<sprite name=TeamPoints> 6,020";
-        dialog.TeamChestText.Text = "<sprite name=TeamChest> 11";
-        dialog.JoinDateText.Text = "Joined 11/2026";
-        dialog.SoloLeagueText.Text = "Ruby League";
+        dialog.TeamChestText.Text = "11";
+        dialog.JoinDateText.Text = "11/2026";
+        dialog.SoloLeagueText.Text = "Ruby";
         dialog.SoloLeagueTrophyImage.Sprite = LxLeagueTrophySpriteReference.GetTrophySpriteForBucket(
             LxLeagueBucketType.Bucket04
         );
@@ -413,7 +413,6 @@ internal sealed class TeamsExhibits : IExhibitSet
             Foxes,
             TeamOf("t3", "Owl Post", "Letters at dawn.", 20, 20, 99, 3000, 800, tier: 3),
         ];
-        panel.FilterActiveMark.SetActive(true);
     }
 
     private static void FillJoin(LxTeamsContentView content)
