@@ -59,6 +59,44 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
+    public void AnAlbumsButtonsSoundWhatTheyDoOnceAndNothingWhileTheAlbumIsLocked()
+    {
+        Meadow.SetEncountered();
+        var item = Meadow.RegularCollectionItems[0];
+        item.AddProgress(item.Required);
+        Meadow.AddAvailableGiftBoxes(1);
+        var heard = Listen();
+        OpenPreview("meadow", settle: false);
+        var preview = _layers.Get<LxHomeCollectionsPreviewDialog>(UILayerableId.CollectionsPreviewDialog);
+        var page = preview.CurrentPage!;
+        var use = page.CollectionViewPanel.GetCollectionItemWidget(item.ItemId)!.Node.GetInChildren<LxButton>()!;
+
+        // Still on its way in: the item's button is as locked as the rest of the album.
+        Host.Step();
+        Assert.False(preview.IsInteractable());
+        heard.Clear();
+        Host.Tap(use.Node.Position);
+        Host.Step();
+        Assert.Empty(heard);
+        Assert.False(item.IsUsed());
+
+        Host.RunUntil(preview.IsInteractable, 5);
+        heard.Clear();
+        Host.Tap(use.Node.Position);
+        Host.Run(2);
+        Assert.True(item.IsUsed());
+        Assert.Equal([LxSoundId.CollectionStickerEquipped], heard);
+
+        // The page's first button is its gift box's Open.
+        heard.Clear();
+        Host.Tap(page.Node.GetInChildren<LxButton>()!.Node.Position);
+        Host.RunUntil(() => RewardAnimation is not null, 5);
+        Host.Step();
+        Assert.Equal(LxSoundId.CollectionGachaTap, heard[0]);
+        Assert.DoesNotContain(LxSoundId.ButtonClick, heard);
+    }
+
+    [Fact]
     public void TheProfileOpenedFromThePreviewKeepsThePreviewInSight()
     {
         Meadow.SetEncountered();
@@ -196,13 +234,22 @@ public sealed class CollectionDialogsTests : AppTest
         Assert.Equal(("Portrait Sets (1)", text), (panel.Title, panel.ProgressText));
     }
 
-    private void OpenPreview(string collectionId)
+    private void OpenPreview(string collectionId, bool settle = true)
     {
         _machine.SetPayload(
             new LxStateHomeCollectionsPreviewDialog.EnterPayload(CollectionType.Portraits, collectionId)
         );
         _machine.PushModal(_machine.GameState!.Get<LxStateHomeCollectionsPreviewDialog>());
-        Host.Run(1);
+        if (settle)
+            Host.Run(1);
+    }
+
+    private static List<LxSoundId> Listen()
+    {
+        var (audio, heard) = (LxAudioToolkitController.Create(), new List<LxSoundId>());
+        LxAudioLocator.RegisterProvider(audio);
+        audio.AddSoundListener(heard.Add);
+        return heard;
     }
 
     private static LxLiveEventConfig Event(

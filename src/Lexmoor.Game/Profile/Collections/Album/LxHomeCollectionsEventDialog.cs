@@ -77,6 +77,8 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
                 .As(out Node page)
         );
         _giftBoxesCounterLabel = counter.GetInChildren<Label>()!;
+        // The box opens to its own sound, so the tap that opens it stays quiet.
+        _giftBoxOpenButton.ClickSoundId = LxSoundId.None;
         _giftBoxOpenButton.Clicked += () => GiftBoxOpenClicked?.Invoke();
         _currentPortraitIcon.SelectionButton!.Clicked += () => PlayerProfileClicked?.Invoke();
         _eventHelpButton.Clicked += () => EventHelpClicked?.Invoke();
@@ -121,7 +123,6 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
     public void SetGiftBoxesAvailableCount(int count)
     {
         _giftBoxesCounterLabel.Text = $"{count}";
-        _giftBoxesCounterLabel.Node.Parent?.SetActive(count > 0);
         _giftBoxOpenButtonNode.SetActive(count > 0);
     }
 
