@@ -184,42 +184,33 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
-    public void TheNextEventIsTheEarliestStartStillAheadForEachKind()
+    public void TheNextEventIsTheEarliestScheduledStartForEachKindEvenOnceItHasPassed()
     {
         var now = _time.UtcNowAlwaysAvailable;
         var next = LxStateProfileCollectionsTab.GetNextCollectionEventsSchedule(
             [
-                Event("meadow", now.AddDays(-2)),
                 Event("meadow", now.AddDays(9)),
+                Event("meadow", now.AddDays(-2)),
                 Event("meadow", now.AddDays(3)),
-                Event("nowhere", now.AddDays(1)),
+                Event("nowhere", now.AddDays(-5)),
                 Event("card_back_tide", now.AddHours(5)),
-                Event("meadow", now.AddHours(1), LxLiveEventType.Milestone),
+                Event("meadow", now.AddDays(-4), LxLiveEventType.Milestone),
             ],
             App.CollectionsService,
-            now,
             TimeSpan.Zero
         );
         Assert.Equal(
             new Dictionary<CollectionType, DateTime>
             {
-                [CollectionType.Portraits] = now.AddDays(3),
+                [CollectionType.Portraits] = now.AddDays(-2),
                 [CollectionType.CardBacks] = now.AddHours(5),
             },
             next
         );
 
-        // Once every start has passed there is nothing to count down to, and the panel says a new event is coming.
-        Assert.Empty(
-            LxStateProfileCollectionsTab.GetNextCollectionEventsSchedule(
-                [Event("meadow", now.AddDays(-2))],
-                App.CollectionsService,
-                now,
-                TimeSpan.Zero
-            )
-        );
+        // A start that has passed leaves nothing to count down to, and the panel says a new event is coming.
         var panel = new LxProfileCollectionsCollectionTypePanel(CollectionType.Portraits);
-        panel.SetTimeToNextEvent(TimeSpan.FromSeconds(-1.5));
+        panel.SetTimeToNextEvent(next[CollectionType.Portraits] - now);
         Assert.Equal("A new event is on the way. Check back soon for details.", panel.NextEventText);
     }
 
