@@ -55,7 +55,7 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
                                 )
                                 .Spaced(4)
                                 .Growing(),
-                            Kit.RoundButton(Glyph.Help, Tone.Blue, out _dupesHelpButton, 88)
+                            Kit.RoundButton(Glyph.Help, Tone.Blue, out _dupesHelpButton, 88).Named("DuplicatesHelp")
                         )
                         .Padded(new Insets(0, Theme.SmallGap, 0, 0))
                         .As(out _dupesMeterRoot),

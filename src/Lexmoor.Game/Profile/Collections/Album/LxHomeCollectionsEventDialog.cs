@@ -44,6 +44,7 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
                                     .Spaced(4)
                                     .Growing(),
                                 Kit.RoundButton(Art.Help, Tone.Blue, out _eventHelpButton, 96)
+                                    .Named("CollectionEventHelp")
                             )
                         )
                         .Padded(20),
