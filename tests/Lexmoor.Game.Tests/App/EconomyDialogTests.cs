@@ -19,6 +19,42 @@ public sealed class EconomyDialogTests : AppTest
     private LxHeartsRefillDialog Refill => _layers.Get<LxHeartsRefillDialog>(UILayerableId.HeartsRefillDialog);
 
     [Fact]
+    public void TheRefillDialogIsThereAtOnceAndGoesOnAWayOut()
+    {
+        Set(Inventory.Hearts, LxInventorySaveController.MaxHearts);
+        var heard = Listen();
+        _machine.PushModal(Screen.Get<LxStateGenericRefillHeartsDialog>());
+        Host.Step();
+        Assert.True(Refill.IsInteractable());
+        Assert.Equal(Vector2.One, Refill.Container.LocalScale);
+
+        Tap(Refill.QuitButton);
+        Assert.Empty(_machine.ModalStates);
+        Assert.Equal([LxSoundId.Popup, LxSoundId.CloseScreen], heard);
+    }
+
+    [Theory]
+    [InlineData(500, 20, "500", "20")]
+    [InlineData(1250, 999, "1,250", "999")]
+    [InlineData(300, 12345, "300", "12,345")]
+    public void TheOutOfCoinsNoticeGroupsItsNumbers(int cost, int current, string costText, string currentText)
+    {
+        var popup = Screen.Get<LxStateOutOfCoinsPopup>();
+        popup.OnWillStart(cost, current, GiftLayers);
+        Show(popup);
+
+        var texts = _layers.Get<LxBasicInfoDialog>(UILayerableId.BasicInfoDialog).Node.GetAllInChildren<Label>();
+        Assert.Contains(
+            texts,
+            label =>
+                label.Text.StartsWith(
+                    $"Cost: <color=#FFD700><b>{costText}</b></color>\nYou Have: <color=#FFD700><b>{currentText}</b></color>",
+                    StringComparison.Ordinal
+                )
+        );
+    }
+
+    [Fact]
     public void AStartWithoutHeartsGetsItsGiftsAndThenClosesOnTheFirstPurchase()
     {
         for (var gift = 0; gift < Economy.FreeHeartsGiftCount; gift++)
@@ -116,6 +152,14 @@ public sealed class EconomyDialogTests : AppTest
         // A cancelled booster flight ends cancelled, and its tokens stay pending; coins are never cut short.
         Assert.Equal(cancel && type != CurrencyRewardType.Coins, flight.IsCanceled);
         Assert.Equal((shown, landings), (currency.VisualAmount, landed));
+    }
+
+    private static List<LxSoundId> Listen()
+    {
+        var (audio, heard) = (LxAudioToolkitController.Create(), new List<LxSoundId>());
+        LxAudioLocator.RegisterProvider(audio);
+        audio.AddSoundListener(heard.Add);
+        return heard;
     }
 
     private static void Set(LxConsumableItemSaveController currency, int amount)

@@ -59,6 +59,44 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
+    public void AnAlbumsButtonsSoundWhatTheyDoOnceAndNothingWhileTheAlbumIsLocked()
+    {
+        Meadow.SetEncountered();
+        var item = Meadow.RegularCollectionItems[0];
+        item.AddProgress(item.Required);
+        Meadow.AddAvailableGiftBoxes(1);
+        var heard = Listen();
+        OpenPreview("meadow", settle: false);
+        var preview = _layers.Get<LxHomeCollectionsPreviewDialog>(UILayerableId.CollectionsPreviewDialog);
+        var page = preview.CurrentPage!;
+        var use = page.CollectionViewPanel.GetCollectionItemWidget(item.ItemId)!.Node.GetInChildren<LxButton>()!;
+
+        // Still on its way in: the item's button is as locked as the rest of the album.
+        Host.Step();
+        Assert.False(preview.IsInteractable());
+        heard.Clear();
+        Host.Tap(use.Node.Position);
+        Host.Step();
+        Assert.Empty(heard);
+        Assert.False(item.IsUsed());
+
+        Host.RunUntil(preview.IsInteractable, 5);
+        heard.Clear();
+        Host.Tap(use.Node.Position);
+        Host.Run(2);
+        Assert.True(item.IsUsed());
+        Assert.Equal([LxSoundId.CollectionStickerEquipped], heard);
+
+        // The page's first button is its gift box's Open.
+        heard.Clear();
+        Host.Tap(page.Node.GetInChildren<LxButton>()!.Node.Position);
+        Host.RunUntil(() => RewardAnimation is not null, 5);
+        Host.Step();
+        Assert.Equal(LxSoundId.CollectionGachaTap, heard[0]);
+        Assert.DoesNotContain(LxSoundId.ButtonClick, heard);
+    }
+
+    [Fact]
     public void TheProfileOpenedFromThePreviewKeepsThePreviewInSight()
     {
         Meadow.SetEncountered();
@@ -146,42 +184,33 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
-    public void TheNextEventIsTheEarliestStartStillAheadForEachKind()
+    public void TheNextEventIsTheEarliestScheduledStartForEachKindEvenOnceItHasPassed()
     {
         var now = _time.UtcNowAlwaysAvailable;
         var next = LxStateProfileCollectionsTab.GetNextCollectionEventsSchedule(
             [
-                Event("meadow", now.AddDays(-2)),
                 Event("meadow", now.AddDays(9)),
+                Event("meadow", now.AddDays(-2)),
                 Event("meadow", now.AddDays(3)),
-                Event("nowhere", now.AddDays(1)),
+                Event("nowhere", now.AddDays(-5)),
                 Event("card_back_tide", now.AddHours(5)),
-                Event("meadow", now.AddHours(1), LxLiveEventType.Milestone),
+                Event("meadow", now.AddDays(-4), LxLiveEventType.Milestone),
             ],
             App.CollectionsService,
-            now,
             TimeSpan.Zero
         );
         Assert.Equal(
             new Dictionary<CollectionType, DateTime>
             {
-                [CollectionType.Portraits] = now.AddDays(3),
+                [CollectionType.Portraits] = now.AddDays(-2),
                 [CollectionType.CardBacks] = now.AddHours(5),
             },
             next
         );
 
-        // Once every start has passed there is nothing to count down to, and the panel says a new event is coming.
-        Assert.Empty(
-            LxStateProfileCollectionsTab.GetNextCollectionEventsSchedule(
-                [Event("meadow", now.AddDays(-2))],
-                App.CollectionsService,
-                now,
-                TimeSpan.Zero
-            )
-        );
+        // A start that has passed leaves nothing to count down to, and the panel says a new event is coming.
         var panel = new LxProfileCollectionsCollectionTypePanel(CollectionType.Portraits);
-        panel.SetTimeToNextEvent(TimeSpan.FromSeconds(-1.5));
+        panel.SetTimeToNextEvent(next[CollectionType.Portraits] - now);
         Assert.Equal("A new event is on the way. Check back soon for details.", panel.NextEventText);
     }
 
@@ -196,13 +225,22 @@ public sealed class CollectionDialogsTests : AppTest
         Assert.Equal(("Portrait Sets (1)", text), (panel.Title, panel.ProgressText));
     }
 
-    private void OpenPreview(string collectionId)
+    private void OpenPreview(string collectionId, bool settle = true)
     {
         _machine.SetPayload(
             new LxStateHomeCollectionsPreviewDialog.EnterPayload(CollectionType.Portraits, collectionId)
         );
         _machine.PushModal(_machine.GameState!.Get<LxStateHomeCollectionsPreviewDialog>());
-        Host.Run(1);
+        if (settle)
+            Host.Run(1);
+    }
+
+    private static List<LxSoundId> Listen()
+    {
+        var (audio, heard) = (LxAudioToolkitController.Create(), new List<LxSoundId>());
+        LxAudioLocator.RegisterProvider(audio);
+        audio.AddSoundListener(heard.Add);
+        return heard;
     }
 
     private static LxLiveEventConfig Event(

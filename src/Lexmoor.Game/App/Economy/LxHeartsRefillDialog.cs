@@ -29,7 +29,7 @@ public sealed partial class LxHeartsRefillDialog : LxUILayerableDialog
 
     public void ShowHearts(int hearts, TimeSpan untilNext, bool isFull)
     {
-        HeartsAmountText.Text = Utilities.FormatNumber(hearts);
+        HeartsAmountText.Text = VtLocalizationManager.Instance.FormatNumber(hearts);
         TimerText.Text = VtLocalizationManager.Instance.FormatTimeSpan(untilNext);
         RefillingPanel.SetActive(!isFull);
         FullPanel.SetActive(isFull);
@@ -40,8 +40,8 @@ public sealed partial class LxHeartsRefillDialog : LxUILayerableDialog
     public void ShowOffers(int? singleCost, int? refillCost)
     {
         BuyOneButtonContainer.SetActive(singleCost is not null);
-        BuyOneButtonText.Text = Utilities.FormatNumber(singleCost ?? 0);
+        BuyOneButtonText.Text = VtLocalizationManager.Instance.FormatNumber(singleCost ?? 0);
         RefillButton.Node.SetActive(refillCost is not null);
-        RefillButtonText.Text = $"Refill {Utilities.FormatNumber(refillCost ?? 0)}";
+        RefillButtonText.Text = $"Refill {VtLocalizationManager.Instance.FormatNumber(refillCost ?? 0)}";
     }
 }

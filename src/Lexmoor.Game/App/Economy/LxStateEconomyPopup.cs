@@ -12,7 +12,7 @@ public abstract class LxStateEconomyPopup : LxStateInfoDialog
 
     public void OnWillStart(UILayerableId[] displayLayers) => _displayLayers = displayLayers;
 
-    protected static string Gold(int amount) => Gold(Utilities.FormatNumber(amount));
+    protected static string Gold(int amount) => Gold(VtLocalizationManager.Instance.FormatNumber(amount));
 
     protected static string Gold(string text) => $"<color=#FFD700><b>{text}</b></color>";
 

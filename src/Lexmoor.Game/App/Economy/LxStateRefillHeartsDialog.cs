@@ -64,6 +64,17 @@ public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBeh
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 
+    /// <summary>The panel appears with its display state, unanimated; only the way out plays.</summary>
+    protected override Task TransitionInAsync()
+    {
+        CancelTransitionAnimation();
+        Layers.PushDisplayState(GetDisplayState());
+        PlaySound(OpenSfx);
+        Dialog.Interactable(true);
+        TransitionInFinished();
+        return Task.CompletedTask;
+    }
+
     private void UpdateFromPlayerData()
     {
         if (_preventVisualUpdate)

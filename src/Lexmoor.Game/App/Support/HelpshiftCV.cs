@@ -63,21 +63,29 @@ public sealed class HelpshiftCV : ISupportListener
             _sdk.ShowSingleFaq(faqId.ToString(CultureInfo.InvariantCulture), config);
     }
 
-    /// <summary>Game progress is told only of a player whose age is verified; of others, just the installation.</summary>
+    /// <summary>Game progress is told only of a player whose age is verified and whose data has loaded; of others, just
+    /// the installation.</summary>
     public Dictionary<string, object?> BuildConfigWithUserMetadata(string? context)
     {
-        // A desktop gives no figure for graphics memory.
-        var metadata = new Dictionary<string, object?> { ["RAM"] = $"{Device.MemoryMb} MB", ["VRAM"] = "0 MB" };
+        // A graphics driver that does not say how much memory its card has gives 0.
+        var metadata = new Dictionary<string, object?>
+        {
+            ["RAM"] = $"{Device.MemoryMb} MB",
+            ["VRAM"] = $"{Device.GraphicsMemoryMb ?? 0} MB",
+        };
         if (!string.IsNullOrWhiteSpace(context))
             metadata["Context"] = context;
 
-        if (App.AgeVerificationService.GetAgeVerificationStatus() != AgeVerificationStatus.authorized)
-            AddInstallation(metadata);
-        else if (App.PlayerData is { Initialized: true } player)
+        if (
+            App.AgeVerificationService.GetAgeVerificationStatus() == AgeVerificationStatus.authorized
+            && App.PlayerData is { Initialized: true } player
+        )
         {
             AddProgress(metadata, player);
             AddLastAd(metadata);
         }
+        else
+            AddInstallation(metadata);
         return new() { [HsKeyCustomMetaData] = metadata, [HsKeyTags] = new List<string>() };
     }
 

@@ -16,8 +16,9 @@ public sealed class LxStateCommunityDialog : LxStateDialogBase<LxJoinCommunityDi
     protected override void OnStart(VtState? previous)
     {
         Dialog.DismissToggle.SetOn(false);
-        OnClick(Dialog.JoinButton, OnJoinClicked);
-        OnClick(Dialog.QuitButton, OnQuitClicked);
+        // Both close the dialog, whose close sound is the tap's one sound.
+        OnClick(Dialog.JoinButton, OnJoinClicked, soundsItself: true);
+        OnClick(Dialog.QuitButton, OnQuitClicked, soundsItself: true);
         OnClick(Dialog.DismissToggle.Button, Dialog.DismissToggle.Toggle);
         Player.Metagame.UpdateJoinCommunityPromptShown(true);
         if (_autoDisplayed)

@@ -55,7 +55,7 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
                                 )
                                 .Spaced(4)
                                 .Growing(),
-                            Kit.RoundButton(Glyph.Help, Tone.Blue, out _dupesHelpButton, 88)
+                            Kit.RoundButton(Glyph.Help, Tone.Blue, out _dupesHelpButton, 88).Named("DuplicatesHelp")
                         )
                         .Padded(new Insets(0, Theme.SmallGap, 0, 0))
                         .As(out _dupesMeterRoot),
@@ -71,6 +71,7 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
                 .Spaced(Theme.Gap)
         );
         _dupesMeterCountLabel = _dupesMeterSlider.Node.GetInChildren<Label>()!;
+        _setCompleteUseButton.ClickSoundId = LxSoundId.None;
         _setCompleteUseButton.Clicked += () => UseSetCompleteClicked?.Invoke();
         _dupesHelpButton.Clicked += () => DuplicatesHelpClicked?.Invoke();
     }
@@ -83,6 +84,9 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
     public event Action? UseSetCompleteClicked;
     public event Action<string>? UseCollectionItemClicked;
     public event Action? DuplicatesHelpClicked;
+
+    /// <summary>The item widgets register themselves as they are made, so that locking the album locks them too.</summary>
+    public override void RegisterAllInteractables() => RegisterInteractable(_setCompleteUseButton, _dupesHelpButton);
 
     /// <summary>Restarts the placement, so that a grid of the same size is laid out the same way each time.</summary>
     public void Init()
@@ -132,7 +136,6 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
         _setCompleteRibbon.SetActive(!isUnlocked);
         _setCompleteLabel.SetActive(isUnlocked);
         _setCompleteUseButton.Enabled = isUnlocked;
-        _setCompleteUseButton.Node.SetActive(isUnlocked);
         _setCompleteIcon.SetData(iconReference, isUnlocked);
     }
 
@@ -170,6 +173,7 @@ public sealed class LxHomeCollectionViewPanel : VtPanel
         {
             container.AddChild(Kit.View(out LxHomeCollectionsCollectableWidget widget));
             widget.UseButtonClicked += clicked => UseCollectionItemClicked?.Invoke(clicked.ItemId);
+            RegisterInteractable(widget);
             widgets.Add(widget);
             widget.Node.SiblingIndex = placement.Next(container.Children.Count);
         }

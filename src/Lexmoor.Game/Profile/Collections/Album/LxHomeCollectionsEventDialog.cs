@@ -44,6 +44,7 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
                                     .Spaced(4)
                                     .Growing(),
                                 Kit.RoundButton(Art.Help, Tone.Blue, out _eventHelpButton, 96)
+                                    .Named("CollectionEventHelp")
                             )
                         )
                         .Padded(20),
@@ -77,6 +78,8 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
                 .As(out Node page)
         );
         _giftBoxesCounterLabel = counter.GetInChildren<Label>()!;
+        // The box opens to its own sound, so the tap that opens it stays quiet.
+        _giftBoxOpenButton.ClickSoundId = LxSoundId.None;
         _giftBoxOpenButton.Clicked += () => GiftBoxOpenClicked?.Invoke();
         _currentPortraitIcon.SelectionButton!.Clicked += () => PlayerProfileClicked?.Invoke();
         _eventHelpButton.Clicked += () => EventHelpClicked?.Invoke();
@@ -121,7 +124,6 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
     public void SetGiftBoxesAvailableCount(int count)
     {
         _giftBoxesCounterLabel.Text = $"{count}";
-        _giftBoxesCounterLabel.Node.Parent?.SetActive(count > 0);
         _giftBoxOpenButtonNode.SetActive(count > 0);
     }
 

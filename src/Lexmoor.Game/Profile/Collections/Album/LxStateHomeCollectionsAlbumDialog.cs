@@ -43,8 +43,11 @@ public abstract class LxStateHomeCollectionsAlbumDialog<T> : LxStateDialogBase<T
     protected void OnDuplicatesHelpClicked()
     {
         if (CanAct && CurrentCollection is not null)
-            PushModal(Get<LxStateHomeCollectionsDuplicatesHelpDialog>().Over(DialogId, UILayerableId.DarkeningLayer));
+            PushModal(Get<LxStateHomeCollectionsDuplicatesHelpDialog>().Over(DuplicatesHelpBehind));
     }
+
+    /// <summary>What stays in sight under the duplicates help: by default the album, undimmed.</summary>
+    protected virtual UILayerableId[] DuplicatesHelpBehind => [DialogId];
 
     /// <summary>What the log says when the set-complete prize to be put on is missing.</summary>
     protected virtual string MissingSetCompleteItemError => "Set Complete Item is null!";
@@ -70,7 +73,7 @@ public abstract class LxStateHomeCollectionsAlbumDialog<T> : LxStateDialogBase<T
         else if (CurrentCollection.GetCollectionItem(itemId) is { } item)
             UseCollectionItem(item).Forget();
         else
-            Logger.LogError($"Collection Item is null! No '{itemId}' in '{CurrentCollection?.CollectionId}'");
+            Logger.LogError("Collection Item is null!");
     }
 
     /// <summary>Puts the item on and shows it on the portrait, with the album locked meanwhile.</summary>

@@ -212,9 +212,6 @@ public sealed class LxStateHomeCollectionsEventDialog
     private void OnEventHelpClicked()
     {
         if (CanAct)
-            PushModal(
-                Get<LxStateHomeCollectionsHelpDialog>()
-                    .Over(UILayerableId.CollectionsEventDialog, UILayerableId.DarkeningLayer)
-            );
+            PushModal(Get<LxStateHomeCollectionsHelpDialog>().Over(UILayerableId.CollectionsEventDialog));
     }
 }

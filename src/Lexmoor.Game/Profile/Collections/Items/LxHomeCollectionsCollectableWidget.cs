@@ -38,6 +38,8 @@ public sealed class LxHomeCollectionsCollectableWidget : VtPanel
                 .With(new Group(), out _rootCanvasGroup)
         );
         _progressLabel = _progressContainer.GetInChildren<Label>()!;
+        // Putting the item on sounds as the album shows it on the portrait; the tap itself stays quiet.
+        _useButton.ClickSoundId = LxSoundId.None;
         _useButton.Clicked += () => UseButtonClicked?.Invoke(this);
     }
 
@@ -47,6 +49,8 @@ public sealed class LxHomeCollectionsCollectableWidget : VtPanel
     public readonly Node ItemDooberTarget;
 
     public event Action<LxHomeCollectionsCollectableWidget>? UseButtonClicked;
+
+    public override void RegisterAllInteractables() => RegisterInteractable(_useButton);
 
     public void SetViewModel(LxHomeCollectionsCollectableWidget.CollectibleItemViewModel viewModel)
     {

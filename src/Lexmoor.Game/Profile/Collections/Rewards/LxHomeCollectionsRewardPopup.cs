@@ -23,6 +23,8 @@ public abstract class LxHomeCollectionsRewardPopup : VtPanel
                     .As(out Card)
             )
         );
+        // The popup's buttons only answer the sequence that shows it, which sounds what it does next.
+        (_useButton.ClickSoundId, _closeButton.ClickSoundId) = (LxSoundId.None, LxSoundId.None);
         _useButton.Clicked += () => UseClicked?.Invoke();
         _closeButton.Clicked += () => CloseClicked?.Invoke();
     }

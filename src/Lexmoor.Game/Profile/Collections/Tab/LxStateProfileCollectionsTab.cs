@@ -53,7 +53,6 @@ public sealed class LxStateProfileCollectionsTab : LxStateHomeProfileDialogTab, 
         _nextEventsStartTime = GetNextCollectionEventsSchedule(
             (_liveEventsService?.GetLiveEventsScheduling() ?? schedule.Events).Values,
             _collectionsService,
-            ServerTime.UtcNowAlwaysAvailable,
             LxServerTimeUtils.LocalTimeZoneOffset
         );
         _collectionsUnlocksAtLevel = schedule.EventTypeUnlocksByLevel.GetValueOrDefault(LxLiveEventType.Collection);
@@ -110,11 +109,10 @@ public sealed class LxStateProfileCollectionsTab : LxStateHomeProfileDialogTab, 
 
     public void OnTutorialsFinished() => CheckTutorial();
 
-    /// <summary>The earliest start still ahead, by the kind of collection that each scheduled collection event feeds.</summary>
+    /// <summary>The earliest start, by the kind of collection that each scheduled collection event feeds.</summary>
     public static Dictionary<CollectionType, DateTime> GetNextCollectionEventsSchedule(
         IEnumerable<LxLiveEventConfig> scheduled,
         ILxCollectionsService? collections,
-        DateTime utcNow,
         TimeSpan localUtcOffset
     )
     {
@@ -123,9 +121,8 @@ public sealed class LxStateProfileCollectionsTab : LxStateHomeProfileDialogTab, 
         {
             if (collections?.GetCollection(config.SpecificConfigId) is not { } collection)
                 continue;
+            // A start already past counts too: the panel then says that a new event is on the way.
             var start = config.GetUtcStartAt(localUtcOffset);
-            if (start <= utcNow)
-                continue;
             if (!next.TryGetValue(collection.CollectionType, out var earliest) || start < earliest)
                 next[collection.CollectionType] = start;
         }
@@ -362,7 +359,6 @@ public sealed class LxStateProfileCollectionsTab : LxStateHomeProfileDialogTab, 
         }
         if (_currentPageType == PageType.CardBackCollectionsList)
         {
-            PlaySound(LxSoundId.CollectionStickerEquipped);
             Player.CardBackController.EquipCardBack(new CardBackId(collection.CollectionName));
             Tab.CollectionUseStateChanged();
         }
@@ -449,7 +445,6 @@ public sealed class LxStateProfileCollectionsTab : LxStateHomeProfileDialogTab, 
 
     private void UseItem(ICollectionItemModel item, LxAnalytics.CollectionUseItemSource source)
     {
-        PlaySound(LxSoundId.CollectionStickerEquipped);
         item.Use();
         LxAnalytics.TrackCollectionItemUsed(item.ItemId, source);
         ShowMainPage();
