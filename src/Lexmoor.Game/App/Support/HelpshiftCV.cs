@@ -63,8 +63,10 @@ public sealed class HelpshiftCV : ISupportListener
             _sdk.ShowSingleFaq(faqId.ToString(CultureInfo.InvariantCulture), config);
     }
 
-    /// <summary>Game progress is told only of a player whose age is verified and whose data has loaded; of others, just
-    /// the installation.</summary>
+    /// <summary>
+    /// Game progress is told only of a player whose age is verified, once the data has loaded; of a player whose age is
+    /// not verified, just the installation.
+    /// </summary>
     public Dictionary<string, object?> BuildConfigWithUserMetadata(string? context)
     {
         // A graphics driver that does not say how much memory its card has gives 0.
@@ -76,16 +78,13 @@ public sealed class HelpshiftCV : ISupportListener
         if (!string.IsNullOrWhiteSpace(context))
             metadata["Context"] = context;
 
-        if (
-            App.AgeVerificationService.GetAgeVerificationStatus() == AgeVerificationStatus.authorized
-            && App.PlayerData is { Initialized: true } player
-        )
+        if (App.AgeVerificationService.GetAgeVerificationStatus() != AgeVerificationStatus.authorized)
+            AddInstallation(metadata);
+        else if (App.PlayerData is { Initialized: true } player)
         {
             AddProgress(metadata, player);
             AddLastAd(metadata);
         }
-        else
-            AddInstallation(metadata);
         return new() { [HsKeyCustomMetaData] = metadata, [HsKeyTags] = new List<string>() };
     }
 
