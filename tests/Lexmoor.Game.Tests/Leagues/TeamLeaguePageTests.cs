@@ -29,6 +29,25 @@ public sealed class TeamLeaguePageTests : AppTest
         Assert.Equal([300, 200, 100, 0], teams.Take(4).Select(line => line.Prestige));
     }
 
+    [Fact]
+    public void ATeamRowShowsItsLevelAsAWholeNumber_AndAFreePlaceAnEmptyTeam()
+    {
+        var teams = LxTeamLeagueTable
+            .TournamentLines(Board(2, 8, 10, teams: 6), "team-9")
+            .Where(line => !line.IsDivider)
+            .ToList();
+        var cell = new LxTeamLeagueCellView();
+        Stage.Root.AddChild(Kit.View(cell, out LxTeamLeagueCellView _));
+        var (coins, config) = (App.Configs.GetTeamLeaguesBigCoinRewardsConfig(), App.Configs.GetTeamsConfig());
+
+        cell.SetData(teams[0], 0, coins, config, true);
+        Assert.Equal(("team-1", "1", "999"), (cell.TeamNameText.Text, cell.LevelText.Text, cell.PointsText.Text));
+
+        cell.SetData(teams[9], 0, coins, config, true);
+        Assert.Equal(("", "0", "0"), (cell.TeamNameText.Text, cell.LevelText.Text, cell.PointsText.Text));
+        Assert.True(cell.TeamCrestImage.Node.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(new[] { 50, 20, 0, 0 }, 0, "2 N 2")]
     [InlineData(new[] { 50, 20 }, 0, "2")]

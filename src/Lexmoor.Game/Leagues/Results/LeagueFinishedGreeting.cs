@@ -7,9 +7,8 @@ internal sealed class LeagueFinishedGreeting : ILxHomeGreeting
 
     public IEnumerable<VtState> TakeDue(LxApp app, VtState home)
     {
-        // Before the first league of the run has been read, the results could only say that the game is offline, even
-        // while the read is on its way; they wait for the next arrival.
-        if (app.LeaguesService is not { CachedLeagueData: not null } leagues)
+        // Team rewards already in hand are owed whether or not this run has read the league yet.
+        if (app.LeaguesService is not { } leagues)
             return [];
         var metagame = app.PlayerData.Metagame;
         var soloResultsDue =

@@ -23,8 +23,6 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
     protected override UILayerableId[] GetDisplayState() =>
         [UILayerableId.DarkeningLayer, DialogId, UILayerableId.DooberTargetsHUD];
 
-    protected override LxSoundId OpenSfx => LxSoundId.None;
-
     public override Button? DefaultBackButton => null;
 
     protected override void OnReset()
@@ -155,12 +153,10 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
 
     private async Task PlaySecondPartAsync()
     {
-        Dialog.Interactable(false);
         await VtWait.Seconds(3);
         if (Phase != VtStatePhase.Running)
             return;
-        await Dialog.TransitionToClaimAnimation.TryPlayAsync();
-        Dialog.Interactable(true);
+        Dialog.TransitionToClaimAnimation.TryPlayAsync().Forget();
     }
 
     protected override void OnButtonClick(ButtonType buttonType)
@@ -203,8 +199,7 @@ public sealed class LxStateHomeTeamLeagueFinishedDialog : LxStateDialogBase<LxTe
             wildCard: boosters.Contains(CurrencyRewardType.WildCard),
             teamPoints: data.TeamPrestige > 0
         );
-        // The tray rises where the Claim button stands, which has done its part.
-        await Task.WhenAll(hud.InAnimation.TryPlayAsync(), Motion.PopOut(Dialog.ClaimButton.Node).PlayAsync());
+        await hud.InAnimation.TryPlayAsync();
         await VtWait.NextFrame();
 
         var flights = new List<Task>();

@@ -32,6 +32,8 @@ public sealed class LxStateLeaguesOpenLeaderboard : LxStateDialogBase<LxSpinnerW
         var league = leagues is null
             ? null
             : await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, true);
+        // A dialog that came up over the spinner meanwhile has its turn first; the league opens once it has closed.
+        await VtWait.Until(() => IsOnTop || Phase is not (VtStatePhase.Running or VtStatePhase.Paused));
         if (!IsOnTop)
             return;
         Layers.PopState();

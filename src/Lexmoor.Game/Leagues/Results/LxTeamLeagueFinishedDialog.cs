@@ -261,10 +261,14 @@ public sealed class LxTeamLeagueFinishedDialog : LxUILayerableDialog
         CrestIconSecondScreen.Initialize(teamCrest);
         TeamLeagueCrestIconSecondScreen.UpdateCrest(data.PreviousTeamTier);
         AvatarIconSecondScreen.Initialize(avatarId);
-        _teamRewardCoins.SetActive(data.SplitOfTeamBigCoinPrize > 0);
-        _teamRewardPrestige.SetActive(data.TeamPrestige > 0);
-        TeamRewardCoinsText.Text = Whole(data.SplitOfTeamBigCoinPrize);
-        TeamRewardPrestigeText.Text = Whole(data.TeamPrestige);
+        // A team prize shows both its amounts, a nought among them; without one the line of no prizes stands alone.
+        _teamRewardCoins.SetActive(teamReward);
+        _teamRewardPrestige.SetActive(teamReward);
+        if (teamReward)
+        {
+            TeamRewardCoinsText.Text = Whole(data.SplitOfTeamBigCoinPrize);
+            TeamRewardPrestigeText.Text = Whole(data.TeamPrestige);
+        }
         ShowPlace(TeamRank, data.TeamRank, MedalSpritesOrdered);
         TeamPointsTotalContributedText.Text = data.OverallTeamPoints.ToString("N0", CultureInfo.InvariantCulture);
 

@@ -13,8 +13,8 @@ public sealed class LxPuzzleLeagueDialog : LxUILayerableDialog
     public readonly Node ScrollableContainer;
     public readonly Node TapToSkip;
     public readonly Button SkipButton;
-    public readonly Node BrillianceFlight;
-    public readonly Label BrillianceFlightLabel;
+    public readonly Node BrillianceContainer;
+    private readonly Node _skipHint;
 
     public LxPuzzleLeagueDialog()
     {
@@ -26,6 +26,7 @@ public sealed class LxPuzzleLeagueDialog : LxUILayerableDialog
                 )
                 .Spaced(Theme.LargeGap),
             Kit.Scroll(out ContentScrollRect).Growing(),
+            SkipHint().As(out _skipHint).Hidden(),
             Kit.Button("Continue", Tone.Green, out ContinueButton, ButtonSize.Large)
         );
         Remaining = timer.GetInChildren<Label>()!;
@@ -33,26 +34,33 @@ public sealed class LxPuzzleLeagueDialog : LxUILayerableDialog
         ScrollableContainer = ContentScrollRect.Content;
         LayoutScreen(
             page,
-            Kit.Pill("", Art.Brilliance, 96).As(out BrillianceFlight).At(Anchor.Center).Hidden(),
-            Kit.Overlay(
-                    Kit.TapArea(out SkipButton),
-                    Kit.SkipHint(Anchor.Bottom, ContinueMiddle - Kit.SkipHintHeight / 2)
-                )
-                .As(out TapToSkip)
-                .Hidden()
+            Kit.Overlay().As(out BrillianceContainer),
+            Kit.Overlay(Kit.TapArea(out SkipButton)).As(out TapToSkip).Hidden()
         );
-        BrillianceFlightLabel = BrillianceFlight.GetInChildren<Label>()!;
     }
 
-    // How high above the foot of the page the middle of Continue is: the hint to skip takes its place, clear of the
-    // rows, while the climb plays and Continue has nothing to do yet.
-    private const float ContinueMiddle = Theme.LargeGap + (float)ButtonSize.Large / 2;
+    // The hint to skip stands between the rows and Continue, clear of both.
+    private static Node SkipHint() =>
+        Kit.Text("Click to skip", TextStyle.Outlined(40) with { Color = Theme.Moonlight })
+            .Sized(height: Kit.SkipHintHeight);
 
-    /// <summary>Offers the skip, in the place of Continue, or takes it away and gives Continue its place back.</summary>
+    /// <summary>Offers the skip for the whole showing, or takes it away.</summary>
     public void OfferSkip(bool offered)
     {
         TapToSkip.SetActive(offered);
-        ContinueButton.Node.GetOrAdd<Group>().Alpha = offered ? 0 : 1;
+        _skipHint.SetActive(offered && !IsInteractable());
+    }
+
+    // While the panel is locked a tap anywhere skips; once it opens, its own buttons and rows come first and the skip
+    // lies beneath them.
+    public override void Interactable(bool interactable)
+    {
+        base.Interactable(interactable);
+        _skipHint.SetActive(TapToSkip.ActiveSelf && !interactable);
+        if (interactable)
+            TapToSkip.MoveToBack();
+        else
+            TapToSkip.MoveToFront();
     }
 
     /// <summary>Puts the table's rows and dividers into the scroll content, in order, and answers the nodes made.</summary>

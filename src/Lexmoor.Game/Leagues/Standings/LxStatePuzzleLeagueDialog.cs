@@ -27,6 +27,8 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
     private LxLeaderboardPlayerPanel? _duplicatePlayerPanel;
     private bool _shown;
     private LxLeagueData? _league;
+    private LxBrilliance? _brilliancePullout;
+    private (Node Parent, Vector2 Position, int Index)? _pulloutHome;
 
     public bool UpdateEnabled { get; set; } = true;
 
@@ -41,7 +43,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
     protected override void OnReset()
     {
         _allPlayerPanels.Clear();
-        (_localPlayerPanel, _duplicatePlayerPanel, _league) = (null, null, null);
+        (_localPlayerPanel, _duplicatePlayerPanel, _league, _brilliancePullout) = (null, null, null, null);
         (_payloadOldRank, _playAsModal, _skipBrilliance, _newPlayerRank, _shown) = (0, false, false, -1, false);
         _ttsTokenSource = _continueTokenSource = null;
     }
@@ -63,6 +65,8 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             return;
         }
         var league = _league!;
+        if (!_playAsModal && !_skipBrilliance)
+            TakeBrilliancePullout(previous);
         Layers.PushDisplayState(GetDisplayState());
         _shown = true;
         UpdateLeaderboard(league);
@@ -117,6 +121,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             Dialog.RemoveDynamicInteractable(button);
         _dividerButtons.Clear();
         base.OnStop(next);
+        ReturnBrilliancePullout();
         // A second showing on the same view would stack its rows on these.
         foreach (var node in _builtNodes)
             node.Destroy();
@@ -140,7 +145,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
 
     private void UpdateLeaderboard(LxLeagueData league)
     {
-        var lines = LxLeagueTable.Lines(league, App.LeaguesService?.UseRealLeagues ?? false);
+        var lines = Lines(league, App.LeaguesService?.UseRealLeagues ?? false);
         var nodes = Dialog.ShowLines(
             lines,
             Player.PlayerProfile.GetProfile(),
@@ -149,6 +154,8 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
                 _allPlayerPanels.Add(row);
                 row.Button.Clicked += () => ShowText(row.Button, "Weekly Brilliance");
                 var rank = line.Player.CurrentRank;
+                // The chest's tooltip comes up without a sound of its own.
+                row.ChestButton.ClickSoundId = LxSoundId.None;
                 row.ChestButton.Clicked += () => ShowChest(row.ChestButton, rank);
                 if (!line.IsPlayer)
                     return;
@@ -167,6 +174,17 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
         LayoutSystem.Rebuild(Dialog.Node);
     }
 
+    /// <summary>The table's lines as the standings show them: rewarded places that fill the whole promotion zone leave
+    /// no zone to mark, and so no promotion divider.</summary>
+    public static List<LxLeagueTableLine> Lines(LxLeagueData league, bool realLeague)
+    {
+        var lines = LxLeagueTable.Lines(league, realLeague);
+        var rewarded = lines.Count(line => !line.IsDivider && line.Mode == LxLeaderboardPlayerPanel.DisplayMode.Top3);
+        if (league.LeaderboardData.PromotionThreshold - rewarded < 1)
+            lines.RemoveAll(line => line.IsDivider && line.Zone == LxLeagueTableLine.Divider.Promotion);
+        return lines;
+    }
+
     private LxLeaderboardPlayerPanel? Row(int rank) =>
         rank >= 1 && rank <= _allPlayerPanels.Count ? _allPlayerPanels[rank - 1] : null;
 
@@ -175,7 +193,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
         var skip = _ttsTokenSource!.Token;
         var (oldPlace, newPlace) = (_payloadOldRank, _newPlayerRank);
         var climbs = oldPlace > newPlace && newPlace >= 1 && Row(oldPlace) is not null;
-        var focus = climbs ? Row(oldPlace) : _localPlayerPanel;
+        var focus = oldPlace != 0 ? Row(oldPlace) ?? _localPlayerPanel : _localPlayerPanel;
         if (focus is not null)
             Dialog.ContentScrollRect.Reveal(focus.Node, 0.5f);
         if (climbs)
@@ -187,7 +205,6 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
         using var climb = CancellationTokenSource.CreateLinkedTokenSource(skip, finish.Token);
         var climbing = true;
         LxHurry.FinishOnTap(() => climbing && IsOnTop && !climb.IsCancellationRequested, finish);
-        PlaySound(OpenSfx);
         await Dialog.InTransition.TryPlayAsync(0, climb.Token);
         if (!skip.IsCancellationRequested)
         {
@@ -196,7 +213,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             else
                 await AnimateBrillianceToPlayer(climb.Token);
             if (climbs && !climb.IsCancellationRequested)
-                await AnimatePlayerRankingChange(oldPlace, newPlace, climb.Token);
+                await AnimatePlayerRankingChange(oldPlace, newPlace, climb.Token, finish.Token, skip);
             FinishClimb();
             // A climb cut short ends with the player's row in view, where the whole one would have scrolled.
             if (climbs && finish.IsCancellationRequested)
@@ -214,8 +231,6 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
         }
         climbing = false;
         FinishClimb();
-        // Once the climb is over there is nothing left to skip, and the Continue button is the way on.
-        Dialog.OfferSkip(false);
 
         await WaitForContinueButtonOrSkip(skip);
         if (!skip.IsCancellationRequested)
@@ -288,39 +303,79 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
     {
         if (_localPlayerPanel is not { } player)
             return;
-        // Short, for it passes before a tap may hurry the rest.
-        await VtWait.Seconds(0.25, skip);
+        var row = _duplicatePlayerPanel ?? player;
+        var target = row.BrillianceTweenTarget;
+        await VtWait.Seconds(0.5, skip);
+        if (skip.IsCancellationRequested || _brilliancePullout is not { } pullout)
+            return;
+        pullout.Node.SetParent(Dialog.BrillianceContainer, keepWorldPosition: true);
+        // The counter slides out of the victory's edge as it did there, then flies into the player's score.
+        await pullout.BrillianceLeagueAnimation.TryPlayAsync(0, skip);
         if (skip.IsCancellationRequested)
             return;
-        var flight = Dialog.BrillianceFlight;
-        Dialog.BrillianceFlightLabel.Text =
-            $"+{Utilities.FormatNumber(LxPuzzle.GameModel.Stats.VictoryStats.MetaRewardsModel.Brilliance.Total)}";
-        flight.SetActive(true);
-        var target = (_duplicatePlayerPanel ?? player).BrillianceTweenTarget;
-        await Motion.FlyTo(flight, () => target.Position, 0.6f).ToController().TryPlayAsync(0, skip);
-        flight.SetActive(false);
-        var burst = (_duplicatePlayerPanel ?? player).BrillianceBurst;
-        burst.SetActive(true);
-        await Motion.Pulse((_duplicatePlayerPanel ?? player).Button.Node).ToController().TryPlayAsync(0, skip);
-        await VtWait.Seconds(0.5, skip);
-        burst.SetActive(false);
+        await Motion.FlyTo(pullout.Node, () => target.Position, 0.6f).ToController().TryPlayAsync(0, skip);
+        if (skip.IsCancellationRequested)
+            return;
+        row.BrillianceBurst.SetActive(true);
+        await VtWait.Seconds(1.25, skip);
+        pullout.Node.SetActive(false);
     }
 
-    private async Task AnimatePlayerRankingChange(int oldPlace, int newPlace, CancellationToken skip)
+    /// <summary>Takes over the brilliance counter of the victory that opened the standings, filled with the win's
+    /// brilliance, to fly it into the player's row.</summary>
+    private void TakeBrilliancePullout(VtState? previous)
+    {
+        var victory =
+            previous is LxStatePuzzlePvBVictoryDialog
+                ? (LxVictoryDialogBase)Layers.Get<LxPuzzlePvBVictoryDialog>(UILayerableId.PuzzlePvBVictoryDialog)
+                : Layers.Get<LxPuzzleVictoryDialog>(UILayerableId.PuzzleVictoryDialog);
+        var pullout = victory.BrilliancePullout;
+        _pulloutHome = (pullout.Node.Parent!, pullout.Node.AnchoredPosition, pullout.Node.SiblingIndex);
+        pullout.Amount.Text =
+            $"+{Utilities.FormatNumber(LxPuzzle.GameModel.Stats.VictoryStats.MetaRewardsModel.Brilliance.Total)}";
+        _brilliancePullout = pullout;
+    }
+
+    // The victory is shown again after the next win, with its counter where it always stands.
+    private void ReturnBrilliancePullout()
+    {
+        if (_brilliancePullout is not { } pullout || _pulloutHome is not var (parent, position, index))
+            return;
+        pullout.Node.SetParent(parent);
+        pullout.Node.SiblingIndex = index;
+        pullout.Node.AnchoredPosition = position;
+        pullout.Node.Flourish = Flourish.None;
+        pullout.Retract();
+        _pulloutHome = null;
+    }
+
+    /// <summary>
+    /// Steps the overtaken rows down while the player's row rises and the view follows it. A skip stops the rows that
+    /// step down and ends the wait at once; the rise and the scroll go on to their end, and only a tap that hurries the
+    /// climb (<paramref name="hurry"/>) brings them there at once.
+    /// </summary>
+    private async Task AnimatePlayerRankingChange(
+        int oldPlace,
+        int newPlace,
+        CancellationToken climb,
+        CancellationToken hurry,
+        CancellationToken skip
+    )
     {
         var moves = new List<Task>();
         for (var rank = oldPlace; rank > newPlace; rank--)
-            moves.Add(Row(rank)!.MoveDownController.TryPlayAsync(0, skip));
+            moves.Add(Row(rank)!.MoveDownController.TryPlayAsync(0, climb));
         PlaySound(LxSoundId.LeaderboardMoveUp);
         var copy = _duplicatePlayerPanel!;
         var rise = _localPlayerPanel!.Node.LocalPosition - copy.Node.LocalPosition;
         var duration = MoveUpSeconds(oldPlace, newPlace);
         LxLeaderboardPlayerPanel.Aim(copy.MoveUpController, Vector2.Zero, rise, 0, duration);
         // The rows that a cut short climb leaves on the way are put in their places once it is over.
-        moves.Add(copy.MoveUpController.TryPlayAsync(0, skip));
+        moves.Add(copy.MoveUpController.TryPlayAsync(0, hurry));
         // The view follows the player up a tenth of a second per place, and always arrives.
-        moves.Add(ScrollToAsync(_localPlayerPanel.Node, (oldPlace - newPlace) * 0.1f, skip));
-        await Task.WhenAll(moves);
+        moves.Add(ScrollToAsync(_localPlayerPanel.Node, (oldPlace - newPlace) * 0.1f, hurry));
+        var all = Task.WhenAll(moves);
+        await VtWait.Until(() => all.IsCompleted || skip.IsCancellationRequested);
     }
 
     /// <summary>
@@ -361,6 +416,11 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
         foreach (var row in _allPlayerPanels)
             row.Node.Flourish = Flourish.None;
         _duplicatePlayerPanel?.Node.SetActive(false);
+        // A flight cut short leaves no counter hanging over the rows.
+        _brilliancePullout?.Node.SetActive(false);
+        // Without a copy the burst lit the player's own row, and goes out with the climb as the copy's would.
+        if (_duplicatePlayerPanel is null)
+            _localPlayerPanel?.BrillianceBurst.SetActive(false);
         _localPlayerPanel?.ShowVisuals(true);
     }
 

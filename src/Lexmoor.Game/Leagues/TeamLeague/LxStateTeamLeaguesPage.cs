@@ -70,12 +70,15 @@ public sealed class LxStateTeamLeaguesPage
             return;
         Dialog.TeamRowBound += OnTeamRowBound;
         Dialog.MemberRowBound += OnMemberRowBound;
-        Dialog.DividerClicked += OnDividerClicked;
         OnClick(Dialog.HelpButton, OpenHelp);
         OnClick(Dialog.TeamCrestButton, PushModal<LxStateTeamTierPerksPanel>);
-        Dialog.Tabs.SelectSilently((int)ListMode.Teams);
         Dialog.Tabs.Changed += OnTabChanged;
-        _listMode = ListMode.Teams;
+        // The tabs keep their place from the page's last showing: turning the tournament tab back on is as a tap on it.
+        _listMode = (ListMode)Math.Max(Dialog.Tabs.Selected, 0);
+        if (_listMode == ListMode.Teams)
+            Dialog.Tabs.SelectSilently((int)ListMode.Teams);
+        else
+            Dialog.Tabs.Selected = (int)ListMode.Teams;
         PlayEntryAsync().Forget();
     }
 
@@ -83,7 +86,6 @@ public sealed class LxStateTeamLeaguesPage
     {
         Dialog.TeamRowBound -= OnTeamRowBound;
         Dialog.MemberRowBound -= OnMemberRowBound;
-        Dialog.DividerClicked -= OnDividerClicked;
         Dialog.Tabs.Changed -= OnTabChanged;
         base.OnStop(next);
     }
@@ -170,6 +172,9 @@ public sealed class LxStateTeamLeaguesPage
     {
         if (Board is not { } board)
             return;
+        // Either list is laid out afresh from its top.
+        Dialog.ContentScrollRect.Unpin();
+        Dialog.ContentScrollRect.ScrollToStart();
         if (listMode == ListMode.MyTeam)
         {
             Dialog.ContentScrollRect.Items = LxTeamLeagueTable.MyTeamLines(
@@ -182,14 +187,7 @@ public sealed class LxStateTeamLeaguesPage
         else
         {
             _isMyTeamQualified = Teams?.CheckMinReqForTeamLeagues() ?? false;
-            var lines = LxTeamLeagueTable.TournamentLines(board, Teams?.MyTeam?.Id);
-            Dialog.ContentScrollRect.Items = lines;
-            var own = lines.FindIndex(line => line.IsOwn);
-            if (own >= 0)
-            {
-                Dialog.ContentScrollRect.Pin(own);
-                Dialog.ContentScrollRect.ScrollToCentre(own);
-            }
+            Dialog.ContentScrollRect.Items = LxTeamLeagueTable.TournamentLines(board, Teams?.MyTeam?.Id);
             LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamLeagueTournamentTab);
         }
     }
@@ -234,17 +232,6 @@ public sealed class LxStateTeamLeaguesPage
     {
         cell.Delegate = this;
         cell.SetData(line, _tier, _contributorConfig!);
-    }
-
-    private void OnDividerClicked(LxTeamLeagueDivider divider)
-    {
-        var text = divider.Kind switch
-        {
-            LxTeamLeagueLine.Kind.PromotionDivider => "Teams in this zone move up a league!",
-            LxTeamLeagueLine.Kind.DemotionDivider => "Teams in this zone move down a league.",
-            _ => "Contribute team points to earn rewards!",
-        };
-        ShowTooltip(divider.Button, text, split: true);
     }
 
     public void OnViewTeam(string teamId)
@@ -301,8 +288,9 @@ public sealed class LxStateTeamLeaguesPage
         // A change made on the card, such as a kick, is shown with the members as they are now.
         if (answer is string && _filled)
         {
-            Dialog.Tabs.Selected = (int)ListMode.MyTeam;
-            Fill(ListMode.MyTeam);
+            _listMode = ListMode.MyTeam;
+            Dialog.Tabs.SelectSilently((int)ListMode.MyTeam);
+            Initialize(ListMode.MyTeam);
             return;
         }
         await FollowProfileAnswerAsync(answer);

@@ -5,15 +5,23 @@ public abstract class LxStateTierPerksPanelBase : LxStateDialogBase<LxTeamTierPe
 {
     protected override void OnStart(VtState? previous)
     {
-        // Without a team the lowest league is the one to aim at.
-        Dialog.Initialize(App.TeamsService?.PlayerTeamMetadata?.TeamLeaderboardTier ?? 0);
+        LightTeamTier(Dialog);
         base.OnStart(previous);
-        LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.PlayerPerks);
+        Opened();
     }
 
-    protected override void OnButtonClick(ButtonType buttonType)
+    protected override void OnButtonClick(ButtonType buttonType) => OnButton(buttonType, () => CloseDialog());
+
+    /// <summary>Lights the team's league on the panel before it opens.</summary>
+    internal static void LightTeamTier(LxTeamTierPerksPanel panel) =>
+        // Without a team the lowest league is the one to aim at.
+        panel.Initialize(App.TeamsService?.PlayerTeamMetadata?.TeamLeaderboardTier ?? 0);
+
+    internal static void Opened() => LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.PlayerPerks);
+
+    internal static void OnButton(ButtonType buttonType, Action close)
     {
         if (buttonType == ButtonType.Cancel)
-            CloseDialog();
+            close();
     }
 }

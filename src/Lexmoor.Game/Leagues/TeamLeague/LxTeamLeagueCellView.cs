@@ -37,7 +37,11 @@ public sealed class LxTeamLeagueCellView : VtPanel
         var name = Kit.Column(
                 Kit.Text(out TeamNameText, TextStyle.Strong.Left),
                 Kit.Row(
-                        Kit.Text(out LevelText, TextStyle.Caption.Left),
+                        Kit.Row(
+                                Kit.Text("Level", TextStyle.Caption.Left),
+                                Kit.Text(out LevelText, TextStyle.Caption.Left)
+                            )
+                            .Spaced(8),
                         Kit.Pressable(
                             Kit.Row(Kit.Icon(Art.TeamPoints, 44), Kit.Text(out PointsText, TextStyle.Strong.Left))
                                 .Spaced(4)
@@ -109,13 +113,11 @@ public sealed class LxTeamLeagueCellView : VtPanel
     {
         var row = line.Row;
         (_teamId, IsMyTeam) = (row.PlayerId, line.IsOwn);
-        var free = row.IsEmpty;
-        TeamNameText.Text = free ? "-------------------" : row.DisplayName;
-        PointsText.Text = free ? "----" : Utilities.FormatNumber(row.CurrentScore);
-        LevelText.Text = free ? "" : $"Level {row.TeamLevel.ToString(CultureInfo.InvariantCulture)}";
-        TeamCrestImage.Node.SetActive(!free);
-        if (!free)
-            TeamCrestImage.Initialize(row.AvatarId);
+        // A free place is an empty team: no name, nought points and level, the plain crest.
+        TeamNameText.Text = row.DisplayName ?? "";
+        PointsText.Text = Utilities.FormatNumber(row.CurrentScore);
+        LevelText.Text = row.TeamLevel.ToString(CultureInfo.InvariantCulture);
+        TeamCrestImage.Initialize(row.AvatarId);
         ShowPlace(line.Place, RankText, MedalObject, MedalImage);
         XpReward.SetActive(line.Prestige >= 1);
         XpText.Text = line.Prestige.ToString(CultureInfo.InvariantCulture);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The line before a zone or a group of the team league page; it explains itself when tapped.</summary>
+/// <summary>The line before a zone or a group of the team league page, which its own words explain.</summary>
 public sealed class LxTeamLeagueDivider : VtPanel
 {
     private readonly Label _label;
@@ -12,18 +12,12 @@ public sealed class LxTeamLeagueDivider : VtPanel
     {
         Kit.Layout(
             this,
-            Kit.Pressable(
-                Kit.Row(Kit.Icon(Art.ArrowUp, 56).AsIcon(out _arrow), Kit.Text(out _label, TextStyle.LightStrong))
-                    .On(Skin.RimmedPill)
-                    .Padded(Theme.LargeGap, 0)
-                    .Sized(height: Theme.MinControlSize),
-                out var button
-            )
+            Kit.Row(Kit.Icon(Art.ArrowUp, 56).AsIcon(out _arrow), Kit.Text(out _label, TextStyle.LightStrong))
+                .On(Skin.RimmedPill)
+                .Padded(Theme.LargeGap, 0)
+                .Sized(height: Theme.MinControlSize)
         );
-        Button = button;
     }
-
-    public LxButton Button { get; }
 
     public LxTeamLeagueLine.Kind Kind { get; private set; }
 

@@ -81,18 +81,11 @@ public sealed class LxTeamsLeagueDialog : LxUILayerableDialog
 
     public event Action<LxTeamLeagueContributionCellView, LxTeamLeagueLine>? MemberRowBound;
 
-    public event Action<LxTeamLeagueDivider>? DividerClicked;
-
     public override void RegisterAllInteractables()
     {
         base.RegisterAllInteractables();
         RegisterInteractable(HelpButton, TeamCrestButton, Tabs.ToggleAt(0), Tabs.ToggleAt(1));
     }
 
-    private void BindDivider(LxTeamLeagueLine line, LxTeamLeagueDivider divider)
-    {
-        divider.Show(line);
-        divider.Button.RemoveAllListeners();
-        divider.Button.Clicked += () => DividerClicked?.Invoke(divider);
-    }
+    private static void BindDivider(LxTeamLeagueLine line, LxTeamLeagueDivider divider) => divider.Show(line);
 }

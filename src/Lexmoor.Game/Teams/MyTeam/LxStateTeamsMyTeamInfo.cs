@@ -87,7 +87,7 @@ public sealed class LxStateTeamsMyTeamInfo
             SetupPanels();
     }
 
-    private void ShowPerks() => PushModal(Get<LxStateTeamTierPerksPanel>().Over(UILayerableId.TeamsMyTeamInfoDialog));
+    private void ShowPerks() => PushModal<LxStateTeamTierPerksPanel>();
 
     protected override void OnStop(VtState? next)
     {

@@ -5,10 +5,11 @@ public sealed class LxBrilliance : VtFixture
 {
     public readonly Label Amount;
     public readonly LxDooberTarget DooberTarget;
+    private readonly Node _tab;
 
     public LxBrilliance()
     {
-        var tab = Kit.Row(
+        var tab = _tab = Kit.Row(
                 Kit.Icon(Art.Brilliance, 84).With(new LxDooberTarget(), out DooberTarget),
                 Kit.Text(out Amount, TextStyle.LightHeading)
             )
@@ -22,4 +23,11 @@ public sealed class LxBrilliance : VtFixture
     }
 
     public TimedController BrillianceLeagueAnimation { get; }
+
+    /// <summary>Puts the tab back out of sight at the edge, as before its animation played.</summary>
+    public void Retract()
+    {
+        _tab.SetActive(false);
+        Node.SetActive(true);
+    }
 }
