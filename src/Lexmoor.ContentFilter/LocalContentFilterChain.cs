@@ -2,17 +2,20 @@ namespace Lexmoor.ContentFilter;
 
 /// <summary>
 /// The local filters in the order they are asked: a context's own filters first, then the common chain of forbidden,
-/// profane, school, address and phone words. Look-alike letters are folded to plain ones before any is asked, so
-/// that "ａｄｍｉｎ" and a Cyrillic "аdmin" are "admin". The game asks it before the moderation; the server asks it
-/// wherever a name or motto is written.
+/// profane, school, address and phone words. The game asks it over the text as typed, before the moderation; the
+/// server asks it wherever a name or motto is written, with look-alike letters folded to plain ones first, so that
+/// "ａｄｍｉｎ" and a Cyrillic "аdmin" are "admin" there.
 /// </summary>
 public sealed class LocalContentFilterChain
 {
     private readonly List<ILocalContentFilter> _localContentFilters = new(5);
     private readonly Dictionary<FilterContext, List<ILocalContentFilter>> _customContentFilters = new(5);
 
-    public LocalContentFilterChain(ProfanityWordLists lists)
+    private readonly bool _foldLookAlikes;
+
+    public LocalContentFilterChain(ProfanityWordLists lists, bool foldLookAlikes = false)
     {
+        _foldLookAlikes = foldLookAlikes;
         _localContentFilters.Add(new ForbiddenWordLocalContentFilter(lists.Forbidden));
         _localContentFilters.Add(new ProfaneWordLocalContentFilter(lists.Profane));
         _localContentFilters.Add(new SchoolNameLocalContentFilter(lists.School));
@@ -46,7 +49,7 @@ public sealed class LocalContentFilterChain
     /// <summary>True when a filter refuses the text in that context; the first that does ends the check.</summary>
     public bool ShouldBeFiltered(FilterContext context, string text)
     {
-        var folded = LookAlikeLetters.Fold(text);
+        var folded = _foldLookAlikes ? LookAlikeLetters.Fold(text) : text;
         if (_customContentFilters.TryGetValue(context, out var custom) && custom.Any(f => f.ShouldBeFiltered(folded)))
             return true;
         return _localContentFilters.Any(filter => filter.ShouldBeFiltered(folded));

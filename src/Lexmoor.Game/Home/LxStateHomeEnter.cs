@@ -114,7 +114,7 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
             Resources.Library.LoadMementoAssets(),
             Resources.Library.LoadPosterGalleryAssets(),
             assets.CollectionThemeAssets.LoadAllThemes(),
-            assets.LoadCosmetics(configs)
+            assets.LoadCosmetics(configs, freshPortraits: true)
         );
     }
 

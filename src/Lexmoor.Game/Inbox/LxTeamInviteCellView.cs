@@ -60,12 +60,12 @@ public sealed class LxTeamInviteCellView : VtPanel
     public void SetData(LxTeamInvite invite)
     {
         _invite = invite;
-        TeamNameText.Text = invite.TeamName is { Length: > 0 } name ? name : "A team";
+        TeamNameText.Text = invite.TeamName ?? "";
         TimestampText.Text = LxTeamsUtil.ChatTimestampFromDateTime(DateTime.UnixEpoch.AddSeconds(invite.CreatedAt));
         InviterText.Text = string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
             "<color=#0094ff>{0}</color> is inviting you to join the team!",
-            LxTeamsUtil.Literal(invite.DisplayName is { Length: > 0 } inviter ? inviter : "A player")
+            LxTeamsUtil.Literal(invite.DisplayName ?? "")
         );
         Crest.Initialize(invite.TeamAvatar);
         TeamLeagueCrestIcon.UpdateCrest(Math.Max(0, invite.TeamLeague));

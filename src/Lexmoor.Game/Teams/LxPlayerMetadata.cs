@@ -65,8 +65,9 @@ public sealed class LxPlayerMetadata
         DateTime.UnixEpoch.AddSeconds(GetStatValue(LxPlayerPublicStats.currentWeekLevelExpiration, _stats, 0));
 
     /// <summary>The portrait to show: the one the player chose, else the account's.</summary>
+    /// <remarks>An avatar id of -1 in the public stats means none was chosen: the account's value stands then.</remarks>
     public int PortraitId(UserAccount user) =>
-        _stats.ContainsKey(LxPlayerPublicStats.avatarId) ? PlayerAvatarId
-        : int.TryParse(user.AvatarUrl, out var id) ? id
-        : 0;
+        _stats.ContainsKey(LxPlayerPublicStats.avatarId) && PlayerAvatarId is var chosen and not -1
+            ? chosen
+            : LxNakamaProfileAvatar.Decode(user.AvatarUrl).AvatarId;
 }

@@ -66,6 +66,20 @@ public sealed class TeamLeaguePageTests : AppTest
     }
 
     [Fact]
+    public void TheTeamButtonKeepsItsLabelOffline()
+    {
+        var button = new LxTeamLeagueButtonPanel();
+        Stage.Root.AddChild(Kit.View(button, out LxTeamLeagueButtonPanel _));
+        var label = button
+            .Node.GetAllInChildren<Label>()
+            .Single(text => text.Text == LxTeamLeagueButtonPanel.LeaderboardLabel);
+
+        button.ShowOffline(true);
+
+        Assert.True(label.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheTeamButtonShowsItsPlaceAgainAfterAWeekThatHidIt_AndNoPlaceBelowOne()
     {
         var button = new LxTeamLeagueButtonPanel();

@@ -157,6 +157,27 @@ public sealed class RampTests : AppTest
     }
 
     [Fact]
+    public void EachHomeLoadReadsThePortraitsAfresh_SoALookupThatCouldNotBeReadIsTriedAgain()
+    {
+        _content.Texts[LxPortraitsAssets.LookupKey] = "not a lookup";
+        _content.Texts[LxCardBacksAssets.LookupKey] = """{ SpriteLookup: {} }""";
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
+        var manager = new LxAddressableManager(App, _content);
+        int LookupReads() => _content.Loaded.Count(key => key == LxPortraitsAssets.LookupKey);
+
+        Await(manager.LoadCosmetics(App.Configs));
+        Await(manager.LoadCosmetics(App.Configs));
+        Assert.Equal(1, LookupReads());
+        Assert.Contains(Errors, line => line.Contains("Portraits atlas lookup wasn't deserialized"));
+
+        _content.Texts[LxPortraitsAssets.LookupKey] = """{ SpriteLookup: {} }""";
+        var held = manager.PortraitsAssets;
+        Await(manager.LoadCosmetics(App.Configs, freshPortraits: true));
+        Assert.Equal(2, LookupReads());
+        Assert.NotSame(held, manager.PortraitsAssets);
+    }
+
+    [Fact]
     public void ALevelSurvivesItsTextForm()
     {
         var shutter = new LxLevelTile("Qu", 2, LxTileType.lockUnlock)

@@ -17,6 +17,7 @@ public sealed class ContentFilterTests : AppTest
     );
 
     private static readonly LocalContentFilterChain Chain = new(Lists);
+    private static readonly LocalContentFilterChain ServerChain = new(Lists, foldLookAlikes: true);
 
     [Theory]
     // Forbidden words: anywhere, blanks taken out first.
@@ -122,8 +123,11 @@ public sealed class ContentFilterTests : AppTest
     [InlineData("h\u0301ell")]
     [InlineData("ｈｅｌｌ９")]
     [InlineData("ℙ𝕊 ①①⑧")]
-    public void LookAlikeLettersAreFoldedBeforeAnyRuleIsAsked(string text) =>
-        Assert.True(Chain.ShouldBeFiltered(FilterContext.UserName, text), LookAlikeLetters.Fold(text));
+    public void TheServersChainFoldsLookAlikeLetters_TheGamesReadsTheTextAsTyped(string text)
+    {
+        Assert.True(ServerChain.ShouldBeFiltered(FilterContext.UserName, text), LookAlikeLetters.Fold(text));
+        Assert.False(Chain.ShouldBeFiltered(FilterContext.UserName, text), text);
+    }
 
     [Fact]
     public void ATextMadeToMakeThePatternsBacktrackIsAnsweredQuickly()
@@ -181,6 +185,7 @@ public sealed class ContentFilterTests : AppTest
                 {
                     "Slow" => new TaskCompletionSource<ContentModerationResponse>().Task,
                     "Broken" => throw new InvalidOperationException("down"),
+                    "Cancelled" => throw new OperationCanceledException(),
                     "Failed" => Task.FromResult(ContentModerationResponse.ErrorResponse),
                     _ => Allowed,
                 };
@@ -193,7 +198,7 @@ public sealed class ContentFilterTests : AppTest
         var start = Host.Clock.GetUtcNow();
         Assert.Equal("Slow", Await(filter.FilterContent(FilterContext.TeamName, "Slow", CancellationToken.None)));
         Assert.InRange((Host.Clock.GetUtcNow() - start).TotalSeconds, 0.9, 1.5);
-        foreach (var text in new[] { "Broken", "Failed" })
+        foreach (var text in new[] { "Broken", "Cancelled", "Failed" })
             Assert.Equal(text, Await(filter.FilterContent(FilterContext.TeamName, text, CancellationToken.None)));
     }
 

@@ -54,6 +54,29 @@ public sealed class TeamServiceTests : ServerTest
         Assert.Throws<LxTeamStatsRefusedException>(() => Await(refused));
     }
 
+    [Fact]
+    public void AClosingTeamDialogLeavesTheServiceWithoutAListener_WhoeverHadTakenIt()
+    {
+        FoundTeam("Egrets");
+        var teams = App.TeamsService!;
+        var layers = new UILayerStack(LayerViews.Home);
+        Stage.Root.AddChild(layers.Node);
+        var machine = new VtStateMachine();
+        machine.Start<DialogOpener>();
+        Host.Step();
+
+        var help = machine.GameState!.Get<LxStateTeamsHelpDialog>();
+        machine.PushModal(help);
+        Host.Run(1);
+        Assert.Same(help, teams.Delegate);
+
+        teams.Delegate = new Listener();
+        Host.Tap(help.DefaultBackButton!.Node.Position);
+        Host.Run(1);
+        Assert.Empty(machine.ModalStates);
+        Assert.Null(teams.Delegate);
+    }
+
     private sealed class Listener : ILxTeamsServiceDelegate
     {
         public int MemberListUpdates { get; private set; }

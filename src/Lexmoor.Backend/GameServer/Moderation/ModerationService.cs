@@ -19,7 +19,9 @@ internal sealed partial class ModerationService : IBackendService
     private const string Allow = "ALLOW";
     private const string Reject = "REJECT";
 
-    private static readonly Lazy<LocalContentFilterChain> Filters = new(() => new(ReadWordLists()));
+    private static readonly Lazy<LocalContentFilterChain> Filters = new(() =>
+        new(ReadWordLists(), foldLookAlikes: true)
+    );
 
     // Three or more single letters with a few signs or blanks between them, and no letter or digit against the run.
     [GeneratedRegex(

@@ -33,7 +33,6 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
     private bool _offlineEnabled;
     private DateTime _leagueFinishTime = DateTime.MaxValue;
     private VtTimer _timer = new(ResultsCheckSeconds);
-    private bool _askedAfterFinish;
 
     public LxTeamLeagueButtonPanel()
     {
@@ -116,8 +115,6 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
         _offlineEnabled = enable;
         _onlineContainer.SetActive(!enable);
         _offlineContainer.SetActive(enable);
-        // Offline the button leads nowhere, and the card keeps the room for its retry button.
-        _teamTournamentButtonTxt.Node.SetActive(!enable);
         _noDataContainer.SetActive(false);
         _loadingContainer.SetActive(false);
     }
@@ -152,8 +149,6 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
         int bigCoinReward
     )
     {
-        if (leagueFinishTime != _leagueFinishTime)
-            _askedAfterFinish = false;
         _leagueFinishTime = leagueFinishTime;
         _loadingContainer.SetActive(false);
         ShowOffline(false);
@@ -202,14 +197,7 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
             leagues.GetServerTimeUtcCached(),
             App.Configs.GetLeaguesConfig().IgnoreResultsAfterDays
         );
-        var available = leagues.AreTeamLeagueResultsAvailable();
-        ShowHighlight(available && !outdated);
-        // The table read before the finish cannot know of the results: the ended week is asked for once.
-        if (!available && !_askedAfterFinish)
-        {
-            _askedAfterFinish = true;
-            leagues.AreTeamLeagueResultsAvailableWithFetch().Forget();
-        }
+        ShowHighlight(leagues.AreTeamLeagueResultsAvailable() && !outdated);
     }
 
     private void ShowOnly(Node look)

@@ -120,23 +120,37 @@ public sealed class LxAddressableManager(LxApp app, IResourceLoader resourceLoad
 
     /// <summary>
     /// Loads the portraits and card backs that the catalogues name and that are not held yet. A load asked for while
-    /// another runs starts once that one has ended, and then finds held what it read.
+    /// another runs starts once that one has ended, and then finds held what it read. With <paramref name="freshPortraits"/>,
+    /// as the home screen asks each time it loads, the portraits are read into a new set, atlas lookup included, which
+    /// takes the old one's place once it is read: a lookup that could not be read is read again there.
     /// </summary>
-    public Task LoadCosmetics(LxConfigManager configs) => _cosmetics = LoadCosmeticsAfter(_cosmetics, configs);
+    public Task LoadCosmetics(LxConfigManager configs, bool freshPortraits = false) =>
+        _cosmetics = LoadCosmeticsAfter(_cosmetics, configs, freshPortraits);
 
-    private async Task LoadCosmeticsAfter(Task? running, LxConfigManager configs)
+    private async Task LoadCosmeticsAfter(Task? running, LxConfigManager configs, bool freshPortraits)
     {
         // Its own caller hears how it ended; what it failed to load, this load tries again.
         if (running is { IsCompleted: false })
             await running.ConfigureAwait(
                 ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
             );
-        InitPortraitAssets();
         InitCardBacksAssets();
+        var portraits =
+            freshPortraits || _portraitsAssets is null
+                ? new LxPortraitsAssets(Logger, resourceLoader)
+                : _portraitsAssets;
+        // Until the new set is read, icons keep drawing from the old one.
+        _portraitsAssets ??= portraits;
         await Task.WhenAll(
-            PortraitsAssets.LoadPortraits(configs.GetPortraitsConfig(), configs.GetBotConfig()),
+            LoadPortraitsInto(portraits, configs),
             CardBacksAssets.LoadCardBacks(configs.GetCardBacksConfig())
         );
+    }
+
+    private async Task LoadPortraitsInto(LxPortraitsAssets portraits, LxConfigManager configs)
+    {
+        await portraits.LoadPortraits(configs.GetPortraitsConfig(), configs.GetBotConfig());
+        _portraitsAssets = portraits;
     }
 
     private static InvalidOperationException NotInitialized(string group, string initializer) =>

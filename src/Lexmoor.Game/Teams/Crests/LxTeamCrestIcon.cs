@@ -28,9 +28,10 @@ public sealed class LxTeamCrestIcon : VtPanel
 
     public int Id { get; private set; }
 
+    /// <remarks>An id past the catalogue shows its last crest, and says so; a negative one (no crest) shows the first.</remarks>
     public void Initialize(int crestId)
     {
-        if (!LxTeamCrests.IsKnown(crestId))
+        if (crestId >= LxTeamCrests.Count)
             CrestLogger.Warn(
                 string.Format(
                     System.Globalization.CultureInfo.InvariantCulture,

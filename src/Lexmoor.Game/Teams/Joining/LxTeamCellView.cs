@@ -40,7 +40,9 @@ public sealed class LxTeamCellView : VtPanel
                                 Kit.Row(
                                         Kit.Icon(Art.Friends, 44),
                                         Kit.Text(out MemberCountText, TextStyle.Caption.Left),
+                                        Kit.Icon(Art.TeamPoints, 44),
                                         Kit.Text(out TeamPointText, TextStyle.Caption.Left),
+                                        Kit.Text("Level", TextStyle.Caption.Left),
                                         Kit.Text(out TeamLevelText, TextStyle.Caption.Left)
                                     )
                                     .Spaced(Theme.SmallGap)
@@ -71,12 +73,8 @@ public sealed class LxTeamCellView : VtPanel
         TeamNameText.Text = team.Name;
         JoinTypeText.Text = (team.Open ? "Anyone" : "By Request") + " | " + RequirementText(metadata.CustomMetadata);
         MemberCountText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", team.EdgeCount, team.MaxCount);
-        TeamPointText.Text = string.Format(
-            CultureInfo.CurrentCulture,
-            "<sprite name=TeamPoints>{0:N0}",
-            metadata.TeamPointsWeekly
-        );
-        TeamLevelText.Text = "Level " + level.TeamLevel.ToString(CultureInfo.InvariantCulture);
+        TeamPointText.Text = string.Format(CultureInfo.CurrentCulture, "{0:N0}", metadata.TeamPointsWeekly);
+        TeamLevelText.Text = level.TeamLevel.ToString(CultureInfo.InvariantCulture);
         TeamCrestImage.Initialize(LxNakamaProfileAvatar.GetTeamAvatarData(team.AvatarUrl).AvatarId);
         TeamLeagueIcon.UpdateCrest(Math.Max(0, metadata.TeamLeaderboardTier));
         ActionText.Text = pendingForThisTeam ? "Pending" : "View";

@@ -36,15 +36,13 @@ public sealed class UserContentFilter
             var request = _moderationChannel.ModerateContent(input, ContextToFilterType(context), cancellationToken);
             // The late answer of a request that ran out of time is let go: the text has passed by then.
             if (await Task.WhenAny(request, VtWait.Seconds(ModerationSecondsLimit, cancellationToken)) != request)
-            {
-                Logger.Warn("The moderation did not answer in time; the text passes.");
                 return input;
-            }
             response = await request;
         }
-        catch (Exception failure) when (failure is not OperationCanceledException)
+        catch (Exception)
         {
-            Logger.Warn($"The moderation failed; the text passes: {failure.Message}");
+            // The channel logs a failed request itself; whatever else goes wrong, a cancellation included, lets the
+            // text pass like a moderation that never answered.
             return input;
         }
         if (!response.Successful)

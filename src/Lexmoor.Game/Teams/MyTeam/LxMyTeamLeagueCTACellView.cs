@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>
-/// The team league banner above the team's members: the league's crest and backdrop, the time left, and a way to join
+/// The team league banner at the head of the team's member list: the league's crest and backdrop, the time left, and a way to join
 /// this week's tournament, to view it, or to see its results once it has ended.
 /// </summary>
 public sealed class LxMyTeamLeagueCTACellView : VtPanel
@@ -11,6 +11,7 @@ public sealed class LxMyTeamLeagueCTACellView : VtPanel
     public const string ResultsLabel = "Results";
     public const string TallyingText = "Tallying";
     public const string EndedText = "Ended";
+    public const float Height = 160 + Theme.SmallGap;
 
     public readonly LxButton ViewButton;
     public readonly Label ViewButtonText;
@@ -53,7 +54,7 @@ public sealed class LxMyTeamLeagueCTACellView : VtPanel
                     .Padded(Theme.Gap, Theme.SmallGap)
                     .Stretched()
             )
-            .Sized(height: 160);
+            .Sized(height: Height - Theme.SmallGap);
         banner.GetOrAdd<Mask>().CornerRadius = Theme.Gap;
         Kit.Layout(this, banner);
         TimerText = timer.GetInChildren<Label>()!;

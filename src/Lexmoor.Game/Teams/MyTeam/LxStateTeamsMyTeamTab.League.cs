@@ -13,15 +13,9 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
     /// <summary>The tournament that the banner stands for; the banner shows only while there is one.</summary>
     private EventLeaderboard? _teamEventLeaderboard;
 
-    private void ShowLeagueBanner()
-    {
-        var banner = Panel.LeagueBanner;
-        banner.Node.SetActive(
-            LxGameFeature.League.IsEnabled() && App.LeaguesService is not null && _teamEventLeaderboard is not null
-        );
-        banner.Delegate = this;
-        banner.RefreshCellView();
-    }
+    /// <summary>Whether the list starts with the banner: while a team tournament runs, the team's own or one to join.</summary>
+    private bool ShowsLeagueBanner =>
+        LxGameFeature.League.IsEnabled() && App.LeaguesService is not null && _teamEventLeaderboard is not null;
 
     private static Task<EventLeaderboard?> GetSortingLeaderboard() =>
         App.EventLeaderboardsService is { } boards

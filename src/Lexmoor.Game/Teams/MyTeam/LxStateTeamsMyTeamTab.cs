@@ -254,9 +254,11 @@ public sealed partial class LxStateTeamsMyTeamTab
             withMeter: false
         );
         Panel.UnqualifiedTeamWarning.SetActive(!TeamsService.CheckMinReqForTeamLeagues(out _));
-        ShowLeagueBanner();
         Panel.Gift = TeamsService.CurrentTeamGift;
+        Panel.LeagueDelegate = this;
         var rows = new List<LxMyTeamRow>();
+        if (ShowsLeagueBanner)
+            rows.Add(LxMyTeamRow.LeagueBanner);
         if (TeamsService.GetOrphanedMyTeamWeeklyPoints() is var orphaned and >= 1)
             rows.Add(new LxMyTeamRow(null, 0, orphaned));
         rows.AddRange(ranked.Select((member, index) => new LxMyTeamRow(member, index + 1)));

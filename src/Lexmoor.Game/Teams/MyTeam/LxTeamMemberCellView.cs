@@ -13,8 +13,8 @@ public sealed class LxTeamMemberCellView : VtPanel
     public readonly Label PlayerNameText;
     public readonly Label LeaderText;
     public readonly Label ActivityText;
+    public readonly Node ChestContainer;
     public readonly Node ChestContributionMark;
-    public readonly Image ChestContributionIcon;
     public readonly Label PointsText;
     public readonly LxButton Button;
     public readonly LxButton PointsContainerButton;
@@ -42,7 +42,9 @@ public sealed class LxTeamMemberCellView : VtPanel
                     )
                     .Spaced(2)
                     .Growing(),
-                Kit.Icon(Art.Chest, 72).As(out ChestContributionMark).AsIcon(out ChestContributionIcon),
+                Kit.Icon(Art.Chest, 72)
+                    .Wearing(Kit.Icon(Art.Check, 40).As(out ChestContributionMark), Anchor.BottomRight, -6, -6)
+                    .As(out ChestContainer),
                 Kit.Pressable(Kit.Pill("", Art.TeamPoints, PointsHeight).As(out PointsText), out PointsContainerButton)
             )
             .Sized(height: Height - Theme.SmallGap);
@@ -67,15 +69,16 @@ public sealed class LxTeamMemberCellView : VtPanel
         _member = member;
         var stats = new LxPlayerMetadata(member.User);
         LevelText.Text = rank.ToString(CultureInfo.InvariantCulture);
-        PlayerNameText.Text = NameOf(member.User);
+        PlayerNameText.Text = member.User.DisplayName ?? "";
         var role = LxTeamsUtil.LocalizedRoleForUserState(LxTeamsService.RoleOf(member));
         LeaderText.Text = member.State == TeamRole.Member ? "" : role;
         LeaderText.Node.SetActive(member.State != TeamRole.Member);
         ActivityText.Text = LxTeamsUtil.FormatPlayerLastActiveSinceNow(stats.LastActiveUnix);
         ActivityText.Node.SetActive(isMyTeam);
-        ChestContributionMark.SetActive(isMyTeam && gift is not null);
-        ChestContributionIcon.Color =
-            gift?.HasUserContributed(member.User.Id) == true ? Color.White : new Color(1, 1, 1, 0.3f);
+        ChestContainer.SetActive(isMyTeam && gift is not null);
+        // Without a gift the mark is out of sight with its column, and keeps what it showed.
+        if (gift is not null)
+            ChestContributionMark.SetActive(gift.HasUserContributed(member.User.Id));
         PointsText.Text = LxTeamsUtil.FormatTeamStat(stats.GetActivePlayerTeamPoints());
         PlayerImage.Initialize(stats.PortraitId(member.User));
     }

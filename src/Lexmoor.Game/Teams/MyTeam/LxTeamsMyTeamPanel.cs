@@ -2,13 +2,13 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The player's team: its header, the tournament banner, and the members ranked by this week's points.</summary>
+/// <summary>The player's team: its header, and a list headed by the tournament banner of the members ranked by this
+/// week's points.</summary>
 public sealed class LxTeamsMyTeamPanel : LxTeamsPage
 {
     public readonly LxTeamsTeamHeader Header;
     public readonly Node UnqualifiedTeamWarning;
     public readonly LxButton UnqualifiedTeamWarningButton;
-    public readonly LxMyTeamLeagueCTACellView LeagueBanner;
     public readonly ListView<LxMyTeamRow> Scroller;
     private readonly LxTeamsWaitCover _wait = new();
 
@@ -28,7 +28,6 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
                                 out UnqualifiedTeamWarningButton
                             )
                             .As(out UnqualifiedTeamWarning),
-                        Kit.View(out LeagueBanner),
                         Kit.List(out Scroller).Growing()
                     )
                     .Spaced(Theme.SmallGap)
@@ -40,6 +39,17 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
         ContentCanvasGroup = content.Get<Group>() ?? content.Add<Group>();
         TabShortTransition = Motion.FadeIn(content).ToController();
         Scroller
+            .Row(
+                () => new LxMyTeamLeagueCTACellView(),
+                (_, banner) =>
+                {
+                    // The banner reads the league afresh each time the list asks for it.
+                    banner.Delegate = LeagueDelegate;
+                    banner.RefreshCellView();
+                },
+                when: row => row.IsLeagueBanner,
+                height: LxMyTeamLeagueCTACellView.Height
+            )
             .Row(
                 () => new LxTeamMemberCellView(Select, TapPoints, isOwn: true),
                 (row, cell) => cell.SetData(row.Member!.User, true, row.Rank, Gift),
@@ -63,6 +73,9 @@ public sealed class LxTeamsMyTeamPanel : LxTeamsPage
     public readonly Group ContentCanvasGroup;
 
     public readonly TimedController TabShortTransition;
+
+    /// <summary>Where the banner's button leads.</summary>
+    public ILxMyTeamLeagueCTACellDelegate? LeagueDelegate { get; set; }
 
     /// <summary>The chest whose helpers the rows mark.</summary>
     public LxTeamGift? Gift { get; set; }

@@ -25,11 +25,11 @@ public abstract class LxStateTeamsDialogBase<T> : LxStateDialogBase<T>, ILxTeams
         base.OnResume(previous);
     }
 
+    /// <remarks>The slot is cleared whoever holds it: the state beneath takes it back as it resumes.</remarks>
     protected override void OnStop(VtState? next)
     {
-        if (TeamsService.Delegate == this)
-            TeamsService.Delegate = null;
         base.OnStop(next);
+        TeamsService.Delegate = null;
     }
 
     public virtual void OnReceiveChatMessage(LxChatMessage message) { }

@@ -98,7 +98,7 @@ public sealed class LxTeamsMainPanel : VtPanel
     public void ShowPip(int count)
     {
         ChatPanelPip.SetActive(count > 0);
-        ChatPanelPipCount.Text = count > 99 ? "99+" : count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ChatPanelPipCount.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public override void RegisterAllInteractables()
