@@ -24,6 +24,7 @@ public sealed class LxTeamChestRewardDialog : LxUILayerableDialog
             Kit.Box(0, 0, Kit.Rays(1400, Theme.Candle.WithAlpha(0.5f)), Kit.Glow(860))
                 .At(Anchor.Center, y: 160)
                 .As(out Node light),
+            Kit.Hero(Art.ChestSmallClosed, 320).At(Anchor.Center, y: 260).As(out Node closed),
             Kit.Hero(Art.ChestSmallOpen, 320).At(Anchor.Center, y: 260).As(out Node chest),
             Kit.View(new LxMultiRewardsPanel(SlotSize, columns: Kinds.Length, Kinds), out Rewards)
                 .At(Anchor.Center, y: -120)
@@ -34,7 +35,16 @@ public sealed class LxTeamChestRewardDialog : LxUILayerableDialog
         InTransition = Motion
             .FadeIn(Container)
             .With(Motion.SlideIn(banner, Anchor.Top))
-            .Then(Motion.Together(Motion.PopIn(chest), Motion.PopIn(light), Motion.Confetti(chest)))
+            .Then(Motion.PopIn(closed))
+            // The lid comes off: the open chest takes the closed one's place.
+            .Then(
+                Motion.Together(
+                    Motion.FadeOut(closed),
+                    Motion.PopIn(chest),
+                    Motion.PopIn(light),
+                    Motion.Confetti(chest)
+                )
+            )
             .Then(Motion.PopIn(rewards))
             .Then(Motion.PopIn(OkButton.Node))
             .On(Container)
