@@ -21,6 +21,8 @@ public sealed class LxTeamChestRewardDialog : LxUILayerableDialog
     public LxTeamChestRewardDialog()
     {
         LayoutScreen(
+            // The screen lies on the chest's dialog, whose texts must not read through the prizes.
+            Kit.Scrim(),
             Kit.Box(0, 0, Kit.Rays(1400, Theme.Candle.WithAlpha(0.5f)), Kit.Glow(860))
                 .At(Anchor.Center, y: 160)
                 .As(out Node light),
