@@ -59,11 +59,8 @@ public sealed class LxChatMessage
     public LxChatMessageType MessageType { get; }
     public DateTime CreatedTime { get; } = DateTime.MinValue;
 
-    /// <summary>The name to show: the sender's display name when known.</summary>
-    public string SenderName =>
-        User is { DisplayName: { Length: > 0 } name } ? name
-        : User is null && Username.Length > 0 ? Username
-        : "Player";
+    /// <summary>The name to show: the sender's display name when known, else the name the server gives.</summary>
+    public string SenderName => User is { DisplayName: { Length: > 0 } name } ? name : Username;
 
     public string ContentJson() => Content?.ToJson() ?? "{}";
 }

@@ -2,7 +2,7 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The team's chat: the messages as they come, join requests for those who answer them, and a line to send.</summary>
+/// <summary>The team's chat: the messages as they come, the team chest, and a line to send.</summary>
 public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, ILxChatJoinRequestCellViewDelegate
 {
     private const int RefreshSeconds = 120;
@@ -12,7 +12,7 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
     private bool _needsUiRefresh;
     private bool _newMessagesAvailable;
     private VtTimer _refreshTimer;
-    private bool _sending;
+    private readonly LxTeamChestWatch _chest = new();
 
     public override (string Name, string Category) AnalyticsScreenNameAndCategory => ("teamsChat", "teams");
     protected override TeamTab Tab => TeamTab.Chat;
@@ -24,7 +24,7 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
 
     protected override void OnStart(VtState? previous)
     {
-        (_leftTeam, _needsUiRefresh, _newMessagesAvailable, _sending) = (false, false, false, false);
+        (_leftTeam, _needsUiRefresh, _newMessagesAvailable) = (false, false, false);
         base.OnStart(previous);
         if (!IsOnTeam)
         {
@@ -41,12 +41,11 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
             Panel.InboxJoinRequestButton,
             () => AskAsync<LxStateTeamJoinRequestsDialog, object>(FollowJoinRequests).Forget()
         );
-        Panel.ChatInput.Submitted += Send;
+        Panel.ChatInput.EditEnded += Send;
         RefreshUI();
         RefreshChestAsync(pullLatestData: true).Forget();
         _refreshTimer = new VtTimer(RefreshSeconds);
         ShowMessages(toEnd: true);
-        Panel.ChatInput.Focus();
         UpdateEnabled = true;
         UpdateChatPip();
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.ChatTab);
@@ -79,7 +78,7 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
 
     protected override void OnStop(VtState? next)
     {
-        Panel.ChatInput.Submitted -= Send;
+        Panel.ChatInput.EditEnded -= Send;
         Panel.ChatInput.Unfocus();
         if (Panel.RowDelegate == this)
             Panel.RowDelegate = null;
@@ -95,7 +94,6 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
             _leftTeam = false;
             UpdateEnabled = false;
             Panel.ChatButton.Interactable = false;
-            Panel.ChatInput.Interactable = false;
             LeaveAsync().Forget();
             return;
         }
@@ -114,12 +112,11 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
             _newMessagesAvailable = false;
             ShowMessages(toEnd: false);
         }
-        // A player silenced for sending too fast may neither type nor send until the silence ends.
-        var mayWrite = App.PlayerData.TeamsController.ChatNextAvailable < Time.UtcNow && !_sending;
-        Panel.ChatButton.Interactable = mayWrite;
-        Panel.ChatInput.Interactable = mayWrite;
-        if (TeamsService.CurrentTeamGift is { IsExpired: true })
+        Panel.ChatButton.Interactable = App.PlayerData.TeamsController.ChatNextAvailable < Time.UtcNow;
+        if (_chest.ForgetIfExpired())
             RefreshChestAsync(pullLatestData: true).Forget();
+        else if (_chest.Current is { } gift)
+            ShowChest(gift);
     }
 
     public override void OnReceiveChatMessage(LxChatMessage message)
@@ -134,7 +131,6 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
     public override void OnChatHistoryRefreshed()
     {
         ShowMessages(toEnd: false);
-        Chat.OnChatViewed();
         RefreshRequestInbox();
     }
 
@@ -144,26 +140,12 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
 
     protected override void OnRefreshSocket() => StartNextState<LxStateTeamsChatLoading>();
 
-    /// <summary>The messages as shown, with the join requests at the end for those who answer them.</summary>
-    private static List<LxChatMessage> Rows()
-    {
-        var rows = new List<LxChatMessage>(Chat.ChatMessages.Where(HasRow));
-        if (IsTeamAdmin)
-            rows.AddRange(
-                TeamsService.PendingJoinRequests.Select(member => new LxChatMessage(
-                    member.User,
-                    LxChatMessageType.JoinRequest,
-                    null
-                ))
-            );
-        return rows;
-    }
-
+    // A ban has no row in the chat; join requests are answered from their own dialog.
     private static bool HasRow(LxChatMessage message) => message.MessageType != LxChatMessageType.BannedInGroup;
 
     private void ShowMessages(bool toEnd)
     {
-        Panel.Scroller.Items = Rows();
+        Panel.Scroller.Items = [.. Chat.ChatMessages.Where(HasRow)];
         if (toEnd)
             Panel.Scroller.ScrollToEnd();
     }
@@ -194,16 +176,18 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
 
     private async Task RefreshChestAsync(bool pullLatestData)
     {
-        var gift = pullLatestData ? await TeamsService.GetCurrentTeamDailyGiftAsync() : TeamsService.CurrentTeamGift;
-        gift ??= TeamsService.CurrentTeamGift;
-        Panel.TeamChest.Show(gift);
-        if (gift is not null)
+        if (pullLatestData)
+            _chest.Take(await TeamsService.GetCurrentTeamDailyGiftAsync());
+        if (_chest.Current is { } gift)
         {
+            ShowChest(gift);
             var unseen = App.PlayerData.Tutorial.TutorialStepSeen("FTUE_Team_Chest") ? 0 : 1;
             Panel.TeamChest.ShowPip(unseen + (gift.State == LxTeamGiftState.ReadyToClaim ? 1 : 0));
         }
         View.NavBar.UpdateTeamsButton();
     }
+
+    private static void ShowChest(LxTeamGift gift) => Panel.TeamChest.Show(gift);
 
     private async Task PeriodicRefreshAsync()
     {
@@ -229,12 +213,10 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         Panel.ChatInput.Focus();
     }
 
-    // Sent on Enter only: losing the focus must not send a half-typed line.
+    // Any end of an edit sends: Enter, or the field losing the focus.
     private void Send(string text)
     {
-        if (string.IsNullOrEmpty(text) || _sending || !IsOnTop)
-            return;
-        if (App.PlayerData.TeamsController.ChatNextAvailable >= Time.UtcNow)
+        if (string.IsNullOrEmpty(text) || !IsOnTop)
             return;
         SendAsync(text).Forget();
     }
@@ -247,7 +229,6 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
             StartNextState<LxStateTeamsEnter>();
             return;
         }
-        _sending = true;
         var spinning = false;
         try
         {
@@ -263,7 +244,6 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
                 throw new InvalidOperationException("The message could not be written to the team's chat.");
             if (spinning)
                 await ContentView.HideWaitingSpinner();
-            StartNewLine();
             if (
                 LxChatSpamLimit.Record(
                     TeamsModel.RecentSentChatMesssageTimeStamps,
@@ -286,15 +266,10 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
                 StartNextState<LxStateTeamsEnter>();
             }
         }
-        finally
-        {
-            _sending = false;
-        }
     }
 
     private void OnChestClicked() =>
-        AskAsync<LxStateTeamsChestDialog, object>(_ => AttemptRedirectIfOffline(), TeamsService.CurrentTeamGift)
-            .Forget();
+        AskAsync<LxStateTeamsChestDialog, object>(_ => AttemptRedirectIfOffline(), _chest.Current).Forget();
 
     /// <summary>A team's card may close asking for a player's card, which opens in its place; after a leave the
     /// screen is built again for whatever team the player is now in.</summary>
@@ -325,16 +300,11 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
     {
         if (!IsOnTop)
             return;
-        var member =
-            TeamsService.TeamMembers.GetValueOrDefault(message.SenderId)
-            ?? TeamsService.PendingTeamMembers.GetValueOrDefault(message.SenderId);
-        if (member is null)
-            return;
-        AskAsync<LxStateTeamsMemberProfileDialog, object>(
-                FollowCard,
-                new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, Team, member)
-            )
-            .Forget();
+        // The card of someone who is no member has nothing to show and closes as it opens.
+        var command = TeamsService.TeamMembers.GetValueOrDefault(message.SenderId) is { } member
+            ? new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, Team, member)
+            : null;
+        AskAsync<LxStateTeamsMemberProfileDialog, object>(FollowCard, command).Forget();
     }
 
     public void OnAcceptJoinRequest(LxChatMessage message) => AnswerAsync(message, accept: true).Forget();
@@ -354,14 +324,12 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         }
         catch (Exception e)
         {
-            Logger.Warn(e.Message);
-            PushModal<LxStateTeamsBadConnectionErrorDialog>();
+            Logger.Warn("Unable to answer a join request: " + e.Message);
+            return;
         }
-        await TeamsService.LxRefreshAsync(true);
-        if (Phase == VtStatePhase.Running)
-        {
-            ShowMessages(toEnd: false);
-            RefreshUI();
-        }
+        if (Phase != VtStatePhase.Running)
+            return;
+        ShowMessages(toEnd: false);
+        Panel.Scroller.ScrollToStart();
     }
 }

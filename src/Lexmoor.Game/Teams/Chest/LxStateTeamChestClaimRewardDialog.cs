@@ -4,14 +4,11 @@ namespace LexmoorSolitaire;
 /// the Home tab. The goods are the player's already; the counters hold them back until they land.</summary>
 public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<LxTeamChestRewardDialog>
 {
-    private const float CounterHoldSeconds = 0.8f;
-
     private bool _claiming;
     private LxTeamsGiftRewardConfig _reward = new();
 
-    // The chest's dialog stays behind, dimmed, so that its texts do not read through the prizes laid over them.
     protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.TeamChestDialog, UILayerableId.DarkeningLayer, DialogId, UILayerableId.DooberTargetsHUD];
+        [UILayerableId.TeamChestDialog, DialogId, UILayerableId.DooberTargetsHUD];
 
     private void ActivateDooberTargets(LxDooberTargetsHUD hud) =>
         hud.SetDooberTargetVisibility(
@@ -50,17 +47,6 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
         LxAnalytics.TrackTeamChestReward(TeamsService.Snapshot(team), rewards);
     }
 
-    protected override void OnStop(VtState? next)
-    {
-        ShowTitle(true);
-        base.OnStop(next);
-    }
-
-    private static void ShowTitle(bool show) =>
-        LxHome.Resources.Teams.ContentView?.MainPanel.Title.Node.SetActive(show);
-
-    protected override bool OkSoundsItself => true;
-
     protected override void OnButtonClick(ButtonType buttonType)
     {
         if (!_claiming)
@@ -71,7 +57,6 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
     {
         _claiming = true;
         Dialog.Interactable(false);
-        PlaySound(LxSoundId.CollectDailyReward);
 
         // Each booster lands on its own target in the tray at the foot of the screen; a wild card shows its target
         // too, though the chest does not grant one.
@@ -79,13 +64,12 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
         ActivateDooberTargets(boosters);
         var entrances = Task.WhenAll(Dialog.ClaimAnimation.TryPlayAsync(), boosters.InAnimation.TryPlayAsync());
 
-        // With coins, their counter takes the title's place so that they can be seen to land.
+        // With coins, their counter comes into sight so that they can be seen to land.
         var hud = Layers.CoinsHud;
         var withCoins = _reward.Coins > 0;
         if (withCoins)
         {
-            ShowTitle(false);
-            hud.SetDisplay(CoinsHudDisplay.AnimInToMiddleAlignment, force: true);
+            Dialog.Interactable(false);
             Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.CoinsWidgetHud]);
             hud.CoinsWidget.UpdateFromPlayerData();
         }
@@ -106,18 +90,12 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
                     )
                 )
         );
-        // Long enough to see the counters roll up to their new amounts.
-        await VtWait.Seconds(CounterHoldSeconds);
         if (Phase != VtStatePhase.Running)
             return;
         await boosters.OutAnimation.TryPlayAsync();
         TurnOffDooberTargets(boosters);
         if (withCoins)
-        {
             Layers.PopState();
-            hud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
-            ShowTitle(true);
-        }
         CloseDialog(true);
 
         ILxDooberTarget TargetOf(CurrencyRewardType type) =>

@@ -6,8 +6,9 @@ public sealed class LxStateTeamChestFailureDialog : LxStateTeamsErrorDialog
     protected override LxTeamsErrorPayload Fixed =>
         new("Oh no!", "There was an error claiming the Team Chest. Please try again later.");
 
-    // The chest's dialog is dimmed behind the help too, whose sheet would otherwise stand on it with both titles and
-    // both close buttons showing.
     protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.TeamChestDialog, UILayerableId.DarkeningLayer, DialogId];
+        [UILayerableId.DarkeningLayer, UILayerableId.TeamChestDialog, DialogId];
+
+    // Okay closes the dialog, and the closing is its sound.
+    protected override bool OkSoundsItself => true;
 }

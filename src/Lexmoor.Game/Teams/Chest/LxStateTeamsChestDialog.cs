@@ -15,26 +15,28 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
 
     protected override void OnStart(VtState? previous)
     {
-        _gift = StateMachine.GetPayloadAllowNull<LxTeamGift>() ?? TeamsService.CurrentTeamGift;
-        _leagueTier = TeamsService.MyTeamLeagueTier;
+        _gift = StateMachine.GetPayloadAllowNull<LxTeamGift>();
+        if (_gift is null)
+        {
+            // Nothing to show: the dialog goes as it came, without opening.
+            Layers.PushDisplayState(GetDisplayState());
+            CloseDialog();
+            return;
+        }
+        // The prize follows the tier the team's own record holds; the crest shows the league's latest word on it.
+        _leagueTier = TeamsService.TeamMetadata?.TeamLeaderboardTier ?? 0;
+        RefreshUI();
+        base.OnStart(previous);
         OnClick(Dialog.UnlockButton, () => ClaimButtonClicked().Forget());
         OnClick(Dialog.HelpButton, OnHelp);
-        if (_gift is not null)
-            RefreshUI();
-        base.OnStart(previous);
-        UpdateEnabled = _gift is not null;
+        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
+        UpdateEnabled = true;
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamChest);
     }
 
     protected override void TransitionInFinished()
     {
-        if (_gift is null)
-        {
-            CloseDialog();
-            return;
-        }
-        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
-        if (_gift.State == LxTeamGiftState.ReadyToClaim)
+        if (_gift?.State == LxTeamGiftState.ReadyToClaim)
             Dialog.AnimationClaim.TryPlayAsync().Forget();
     }
 
@@ -127,7 +129,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         Dialog.TitleText.Text = bucket.Length > 0 ? $"{bucket} Team Chest" : "Team Chest";
         if (MyTeam is { } team)
             Dialog.TeamCrestIcon.Initialize(TeamsService.GetTeamIcon(team));
-        Dialog.LeaguesCrestIcon.UpdateCrest(_leagueTier);
+        Dialog.LeaguesCrestIcon.UpdateCrest(TeamsService.MyTeamLeagueTier);
         Dialog.TimeText.Text = "Ends in " + LxTeamsUtil.GiftTimeRemainingString(gift.Gift.EndTimeSec);
         var (count, max) = (gift.Gift.Contributors.Count, (int)gift.Gift.MaxCount);
         var missing = max - count;
@@ -140,9 +142,14 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
             _ => $"A new Team Chest will be available in {LxTeamsUtil.GiftTimeRemainingString(gift.Gift.EndTimeSec)}.",
         };
         Dialog.ProgressContainer.SetActive(gift.State != LxTeamGiftState.Claimed);
+        Dialog.ClaimedContainer.SetActive(gift.State == LxTeamGiftState.Claimed);
         Dialog.ProgressSlider.SetWithoutNotify(max <= 0 ? 0 : Math.Clamp(count / (float)max, 0, 1));
         Dialog.ProgressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, max);
         Dialog.UnlockButton.Interactable = gift.State != LxTeamGiftState.WaitingForOthers;
+        // Where the button closes the dialog, the closing is its sound.
+        Dialog.UnlockButton.ClickSoundId = gift.State is LxTeamGiftState.Contribution or LxTeamGiftState.ReadyToClaim
+            ? LxSoundId.ButtonClick
+            : LxSoundId.None;
         Dialog.UnlockButtonText.Text = gift.State switch
         {
             LxTeamGiftState.Contribution => "<sprite name=TeamKey> Help Unlock",
@@ -203,7 +210,6 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         }
         if (MyTeam is { } mine)
             LxAnalytics.TrackTeamChestHelpUnlock(TeamsService.Snapshot(mine));
-        TeamsService.GetCurrentTeamDailyGiftAsync().Forget();
     }
 
     // The player's help was the last one needed: a moment later the chest shakes, ready to unlock.
@@ -240,7 +246,6 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         RefreshUI();
         if (MyTeam is { } team)
             LxAnalytics.TrackTeamChestUnlock(TeamsService.Snapshot(team));
-        TeamsService.GetCurrentTeamDailyGiftAsync().Forget();
         StateMachine.SetPayload(reward);
         PushModal<LxStateTeamChestClaimRewardDialog>();
     }

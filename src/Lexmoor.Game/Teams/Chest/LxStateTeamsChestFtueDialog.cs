@@ -18,10 +18,12 @@ public sealed class LxStateTeamsChestFtueDialog
         UpdateEnabled = App.Tutorials.TutorialRunning;
     }
 
-    // The chest's dialog is dimmed behind the help too, whose sheet would otherwise stand on it with both titles and
-    // both close buttons showing.
+    // The help lies on the chest's dialog, which stays in sight above the darkening.
     protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.TeamChestDialog, UILayerableId.DarkeningLayer, DialogId];
+        [UILayerableId.DarkeningLayer, UILayerableId.TeamChestDialog, DialogId];
+
+    // Any button closes the sheet, and the closing is its sound.
+    protected override bool OkSoundsItself => true;
 
     protected override void OnStart(VtState? previous)
     {

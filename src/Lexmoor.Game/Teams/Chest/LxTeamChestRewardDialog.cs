@@ -21,9 +21,12 @@ public sealed class LxTeamChestRewardDialog : LxUILayerableDialog
     public LxTeamChestRewardDialog()
     {
         LayoutScreen(
+            // The screen lies on the chest's dialog, whose texts must not read through the prizes.
+            Kit.Scrim(),
             Kit.Box(0, 0, Kit.Rays(1400, Theme.Candle.WithAlpha(0.5f)), Kit.Glow(860))
                 .At(Anchor.Center, y: 160)
                 .As(out Node light),
+            Kit.Hero(Art.ChestSmallClosed, 320).At(Anchor.Center, y: 260).As(out Node closed),
             Kit.Hero(Art.ChestSmallOpen, 320).At(Anchor.Center, y: 260).As(out Node chest),
             Kit.View(new LxMultiRewardsPanel(SlotSize, columns: Kinds.Length, Kinds), out Rewards)
                 .At(Anchor.Center, y: -120)
@@ -34,7 +37,16 @@ public sealed class LxTeamChestRewardDialog : LxUILayerableDialog
         InTransition = Motion
             .FadeIn(Container)
             .With(Motion.SlideIn(banner, Anchor.Top))
-            .Then(Motion.Together(Motion.PopIn(chest), Motion.PopIn(light), Motion.Confetti(chest)))
+            .Then(Motion.PopIn(closed))
+            // The lid comes off: the open chest takes the closed one's place.
+            .Then(
+                Motion.Together(
+                    Motion.FadeOut(closed),
+                    Motion.PopIn(chest),
+                    Motion.PopIn(light),
+                    Motion.Confetti(chest)
+                )
+            )
             .Then(Motion.PopIn(rewards))
             .Then(Motion.PopIn(OkButton.Node))
             .On(Container)

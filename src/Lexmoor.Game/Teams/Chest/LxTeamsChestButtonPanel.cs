@@ -10,6 +10,12 @@ public sealed class LxTeamsChestButtonPanel : VtPanel
     public readonly Label ChestTimeLeftText;
     public readonly Label ChestNameClaimText;
     public readonly Slider ChestProgressSlider;
+    public readonly Node ChestStateInProgress;
+    public readonly Node ChestStateContributed;
+    public readonly Node ChestStateReadyToClaim;
+    public readonly Node ChestStateClaimed;
+    public readonly Node ChestStateContainerContribute;
+    public readonly Node ChestStateContainerClaim;
     public readonly Node ChestPip;
     public readonly Label ChestPipCount;
     private readonly Node _content;
@@ -28,7 +34,24 @@ public sealed class LxTeamsChestButtonPanel : VtPanel
                                         )
                                         .Spaced(Theme.SmallGap),
                                     Kit.Meter(out ChestProgressSlider, Tone.Gold, 48).As(out ChestProgressText),
-                                    Kit.Text(out ChestNameClaimText, TextStyle.Accent.Left)
+                                    Kit.Column(
+                                            Kit.Column(
+                                                    Kit.Text("Help your team!", TextStyle.Accent.Left)
+                                                        .As(out ChestStateInProgress),
+                                                    Kit.Text("Waiting for teammates", TextStyle.Accent.Left)
+                                                        .As(out ChestStateContributed)
+                                                )
+                                                .Spaced(0)
+                                                .As(out ChestStateContainerContribute),
+                                            Kit.Row(
+                                                    Kit.Icon(Art.ChestSmallClosed, 40).As(out ChestStateReadyToClaim),
+                                                    Kit.Icon(Art.ChestSmallOpen, 40).As(out ChestStateClaimed),
+                                                    Kit.Text(out ChestNameClaimText, TextStyle.Accent.Left).Growing()
+                                                )
+                                                .Spaced(Theme.SmallGap)
+                                                .As(out ChestStateContainerClaim)
+                                        )
+                                        .Spaced(0)
                                 )
                                 .Spaced(4)
                                 .Growing()
@@ -52,17 +75,25 @@ public sealed class LxTeamsChestButtonPanel : VtPanel
         ChestProgressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, needed);
         ChestProgressSlider.SetWithoutNotify(Math.Clamp(count / (float)needed, 0, 1));
         ChestTimeLeftText.Text = LxTeamsUtil.GiftTimeRemainingString(gift.Gift.EndTimeSec);
-        SetChestState(gift.State, gift.HasUserContributed(LxApp.Instance.PlayerId));
+        SetChestState(gift.State);
     }
 
-    public void SetChestState(LxTeamGiftState state, bool contributed = false) =>
-        ChestNameClaimText.Text = state switch
-        {
-            LxTeamGiftState.ReadyToClaim => "Claim",
-            LxTeamGiftState.Claimed => "Claimed",
-            LxTeamGiftState.Contribution => "Help your team!",
-            _ => contributed ? "Waiting for teammates" : "Help your team!",
-        };
+    /// <summary>Shows the look of one state; the claim line keeps its words while the chest still fills.</summary>
+    public void SetChestState(LxTeamGiftState state)
+    {
+        ChestStateInProgress.SetActive(state == LxTeamGiftState.Contribution);
+        ChestStateContributed.SetActive(state == LxTeamGiftState.WaitingForOthers);
+        ChestStateReadyToClaim.SetActive(state == LxTeamGiftState.ReadyToClaim);
+        ChestStateClaimed.SetActive(state == LxTeamGiftState.Claimed);
+        ChestStateContainerContribute.SetActive(
+            state is LxTeamGiftState.Contribution or LxTeamGiftState.WaitingForOthers
+        );
+        ChestStateContainerClaim.SetActive(state is LxTeamGiftState.ReadyToClaim or LxTeamGiftState.Claimed);
+        if (state == LxTeamGiftState.ReadyToClaim)
+            ChestNameClaimText.Text = "Claim";
+        else if (state == LxTeamGiftState.Claimed)
+            ChestNameClaimText.Text = "Claimed";
+    }
 
     public void ShowPip(int count)
     {

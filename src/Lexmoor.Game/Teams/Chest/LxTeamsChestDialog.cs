@@ -10,6 +10,7 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
     public readonly Slider ProgressSlider;
     public readonly Label ProgressText;
     public readonly Node ProgressContainer;
+    public readonly Node ClaimedContainer;
     public readonly LxButton UnlockButton;
     public readonly Label UnlockButtonText;
     public readonly LxButton HelpButton;
@@ -44,8 +45,11 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
                         Kit.Text(out TimeText, TextStyle.Caption),
                         Kit.Text(out DescriptionText, TextStyle.Body),
                         Kit.Meter(out ProgressSlider, Tone.Gold, 56).As(out ProgressText).As(out ProgressContainer),
+                        Kit.Row(Kit.Icon(Art.ChestSmallOpen, 64), Kit.Text("Claimed!", TextStyle.Accent))
+                            .As(out ClaimedContainer)
+                            .Hidden(),
                         Kit.Row(
-                            Kit.RoundButton(Glyph.Help, Tone.Blue, out HelpButton, 104),
+                            Kit.RoundButton(Glyph.Help, Tone.Blue, out HelpButton, 104).Named("ChestHelpButton"),
                             Kit.Button("Unlock", Tone.Green, out UnlockButton).As(out UnlockButtonText)
                         )
                     )

@@ -5,10 +5,14 @@ public sealed class LxTeamsChestFtueDialog : LxUILayerableDialog
 {
     public readonly TimedController FirstTimeIntroAnim;
 
+    private static readonly DialogStyle CoversChestDialog = DialogStyle.Standard with { Height = 1060 };
+
     public LxTeamsChestFtueDialog()
     {
         Layout(
+            // As tall as the chest's dialog, which it lies on, so that none of that dialog shows around it.
             Kit.Dialog(
+                    CoversChestDialog,
                     "Team Chest",
                     out CloseButton,
                     Line(Art.Chest, "A new Team Chest comes every day, for the whole team."),

@@ -15,7 +15,8 @@ public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamsHelpD
         UpdateEnabled = App.Tutorials.TutorialRunning;
     }
 
-    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
+    // The help lies on the teams screen with nothing dimmed under it.
+    protected override UILayerableId[] GetDisplayState() => [DialogId];
 
     protected override void OnStart(VtState? previous)
     {
