@@ -218,6 +218,8 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
     {
         if (string.IsNullOrEmpty(text) || !IsOnTop)
             return;
+        // The line goes as it is sent: left in the field, each later click away would send it again.
+        Panel.ChatInput.SetWithoutNotify("");
         SendAsync(text).Forget();
     }
 

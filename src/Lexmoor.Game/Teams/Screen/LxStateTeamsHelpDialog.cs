@@ -15,8 +15,9 @@ public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamsHelpD
         UpdateEnabled = App.Tutorials.TutorialRunning;
     }
 
-    // The help lies on the teams screen with nothing dimmed under it.
-    protected override UILayerableId[] GetDisplayState() => [DialogId];
+    // The teams screen is dimmed under the help: bright, its tabs would peek out around the help's banner and close
+    // button, half hidden.
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
