@@ -18,6 +18,13 @@ public class Image(Sprite? sprite) : Graphic
         set => SetVisual(ref field, value);
     }
 
+    /// <summary>Whether a sprite with a border is drawn nine-sliced (the default) or stretched whole.</summary>
+    public bool Sliced
+    {
+        get;
+        set => SetVisual(ref field, value);
+    } = true;
+
     /// <summary>Scales the border of a nine-sliced sprite.</summary>
     public float SliceScale
     {
@@ -142,7 +149,7 @@ public class Image(Sprite? sprite) : Graphic
         using var effect = new MaterialPass(painter, Material, target);
         if (Sprite is null)
             painter.FillRect(target, Color, CornerRadius);
-        else if (Sprite.IsSliced && Fit == ImageFit.Stretch)
+        else if (Sliced && Sprite.IsSliced && Fit == ImageFit.Stretch)
             painter.DrawSliced(Sprite, target, Color, SliceScale);
         else
             painter.DrawSprite(Sprite, target, Color);

@@ -25,8 +25,9 @@ public static class MathUtil
     /// <summary>Wraps a value into the range from 0 up to <paramref name="length"/>.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 
+    /// <summary>Nearer than a millionth of the larger, or than eight of the smallest steps a float can take.</summary>
     public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-12f);
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
 
     /// <summary>Rounds halves to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);

@@ -39,6 +39,51 @@ public sealed class RectangleHelperTests : IDisposable
         Assert.Equal(0, ((Node?)null).GetXPV());
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void AStretchedNodeIsPlacedWhereItsCornerAndPivotReallyStand_WhateverItsPivot(float pivotX)
+    {
+        var parent = Stage.Root.AddChild(new Node("parent").Sized(100, 60));
+        var bar = parent.AddChild(new Node("bar").Stretched());
+        bar.Pivot = new Vector2(pivotX, 0.5f);
+
+        bar.SetPositionLL(new Vector2(10, 0));
+
+        Assert.Equal(parent.Rect.Min + new Vector2(10, 0), parent.ToLocal(bar.ToWorld(bar.Rect.Min)));
+        Assert.Equal(new Vector2(10 + 100 * pivotX, 30), bar.GetPositionPV());
+    }
+
+    [Theory]
+    [InlineData(1080f, false, 40f, 60f, 1000f, 1760f)]
+    [InlineData(540f, false, 0f, 0f, 540f, 1920f)]
+    [InlineData(1080f, true, 0f, 0f, 1080f, 1920f)]
+    public void ASafeAreaCoversTheSafePartOfItsCanvas_OrAllOfACanvasThatIsNotTheScreens(
+        float canvasWidth,
+        bool ignoreAll,
+        float x,
+        float y,
+        float width,
+        float height
+    )
+    {
+        Screen.SafeMargins = new Insets(40, 100, 40, 60);
+        var canvas = Stage.Root.AddChild(new Node("canvas").Sized(canvasWidth, 1920).With(new Layer()));
+        canvas.LocalPosition = new Vector2(-200, 0);
+        var safe = new SafeArea
+        {
+            IgnoreLeft = ignoreAll,
+            IgnoreRight = ignoreAll,
+            IgnoreTop = ignoreAll,
+            IgnoreBottom = ignoreAll,
+        };
+        var node = canvas.AddChild(new Node("safe").Sized(1080, 1920).With(safe));
+
+        Assert.Equal(!ignoreAll, safe.ConditionallyApplySafeArea());
+        Assert.Equal(new Rect(x, y, width, height), new Rect(node.GetCanvasPositionLL(), node.Size));
+    }
+
     [Fact]
     public void CanvasPositionsAreMeasuredFromTheLowerLeftOfTheNearestCanvas()
     {
@@ -140,6 +185,8 @@ public sealed class RectangleHelperTests : IDisposable
     [Theory]
     [InlineData(10f, -10f, 0, 0)]
     [InlineData(10f, -150f, 1, 1)]
+    [InlineData(10f, -100f, 1, 0)]
+    [InlineData(0f, -200f, 2, 1)]
     [InlineData(10f, -1000f, null, 4)]
     [InlineData(5000f, -10f, null, 0)]
     public void AListFindsTheRowUnderAPointAndTheNearestOne(float x, float y, int? under, int nearest)

@@ -34,10 +34,15 @@ public sealed class CVImage : Image
         set => SetVisual(ref field, value);
     } = true;
 
+    private bool IsCollapsed => CollapseLeft || CollapseRight || CollapseTop || CollapseBottom;
+
     protected override void Draw(Painter painter)
     {
-        if (Sprite is not { IsSliced: true, Border: var border })
+        if (!Sliced || Sprite is not { IsSliced: true, Border: var border })
         {
+            // A borderless sprite leaves nothing to collapse: the image is drawn plain from then on, whatever it shows.
+            if (Sprite is { IsSliced: false } && IsCollapsed && !PreserveBorderAspect)
+                Sliced = false;
             base.Draw(painter);
             return;
         }

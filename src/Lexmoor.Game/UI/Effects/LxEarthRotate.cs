@@ -3,7 +3,8 @@ namespace LexmoorSolitaire;
 /// <summary>Spins a globe from a random starting angle.</summary>
 public sealed class LxEarthRotate(float degreesPerSecond, Vector3 rotationDirection) : Component
 {
-    protected override void OnStart() => Node.LocalAngles += rotationDirection * Random.Shared.Next(360);
+    // A globe starts turned about its own up axis, whatever way it then spins.
+    protected override void OnStart() => Node.LocalAngles += new Vector3(0, Dice.Looks.Next(360), 0);
 
     protected override void OnUpdate()
     {

@@ -22,10 +22,14 @@ public sealed class LxFollowScrollRect(ScrollView scrollView, Node follower) : C
             return;
         var viewport = scrollView.Node;
         var point = viewport.ToLocal(_leader.Position);
-        if (StopAtTop)
-            point.Y = Math.Min(point.Y, viewport.Rect.YMax - TopOffset - follower.Height / 2);
-        if (StopAtBottom)
-            point.Y = Math.Max(point.Y, viewport.Rect.YMin + BottomOffset + follower.Height / 2);
+        var top = viewport.Rect.YMax - TopOffset - follower.Height / 2;
+        var bottom = viewport.Rect.YMin + BottomOffset + follower.Height / 2;
+        // One bound or the other, never both: where the viewport is too short for the follower and its offsets, a row
+        // above both bounds parks at the top one.
+        if (point.Y < bottom && StopAtBottom)
+            point.Y = bottom;
+        else if (point.Y > top && StopAtTop)
+            point.Y = top;
         follower.Position = viewport.ToWorld(point);
     }
 

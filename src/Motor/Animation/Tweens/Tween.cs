@@ -40,6 +40,9 @@ public abstract partial class Tween : IAnimated
     public bool IsActive { get; private set; } = true;
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>Whether it has moved on while playing at least once; playing it again does not clear this.</summary>
+    public bool HasPlayed { get; private set; }
     public bool IsPlaying => IsActive && !IsPaused;
     public bool IsComplete { get; private set; }
 
@@ -99,6 +102,22 @@ public abstract partial class Tween : IAnimated
         return true;
     }
 
+    /// <summary>
+    /// Plays it again from before its delay, whether it still runs or has ended; a tween that starts from where its value
+    /// is goes back to where it started the first time.
+    /// </summary>
+    /// <returns>False, with nothing changed, while it belongs to a sequence or has ended but is still among the running.</returns>
+    public bool Restart()
+    {
+        if (!IsActive)
+            return TryRestart(Duration);
+        if (_isNested)
+            return false;
+        Seek(0);
+        Play();
+        return true;
+    }
+
     /// <summary>Resumes a paused tween.</summary>
     public void Play() => IsPaused = false;
 
@@ -134,7 +153,10 @@ public abstract partial class Tween : IAnimated
         if (IsOrphaned)
             Kill();
         if (IsPlaying)
+        {
+            HasPlayed = true;
             Step(_position + (UsesRealTime ? Time.UnscaledDelta : Time.Delta));
+        }
         return IsActive;
     }
 

@@ -49,6 +49,27 @@ public sealed class EaserTests : IDisposable
         new Easer().Update();
     }
 
+    [Theory]
+    [InlineData(1f, 1f, false)]
+    [InlineData(1f, 1.0000005f, false)]
+    [InlineData(1f, 1.00001f, true)]
+    [InlineData(0f, 1e-13f, true)]
+    [InlineData(0f, 1e-44f, false)]
+    public void AnEaserTakesAProgressWithinAMillionthOrEightFloatStepsAsArrived(
+        float progress,
+        float target,
+        bool steps
+    )
+    {
+        var ease = new Counting();
+        var easer = new Easer(ease);
+        easer.Set(progress, target, "speed");
+
+        easer.Update();
+
+        Assert.Equal(steps ? 2 : 1, ease.Updates);
+    }
+
     private sealed class Counting : EaseFunc
     {
         public int Updates { get; private set; }

@@ -2,14 +2,22 @@ namespace LexmoorSolitaire;
 
 public static partial class Utilities
 {
-    /// <summary>Plays each animation from its start, and returns when the last of them will have ended.</summary>
+    /// <summary>
+    /// Plays each animation's tween, built the first time: one that has played already starts again from before its
+    /// delay. Returns when the last of them will have ended.
+    /// </summary>
     public static float PlayAllTweens(IEnumerable<CustomTweenkitAnimation> animations)
     {
         var longest = 0f;
         foreach (var animation in animations)
         {
-            animation.CreateTween().Play();
             longest = Math.Max(longest, animation.Delay + animation.GetDuration());
+            var tween = animation.Tween ?? animation.CreateTween();
+            if (tween.IsActive && !tween.HasPlayed)
+                tween.Play();
+            // One that ended in this frame, or that a sequence holds, cannot start again: a new one plays instead.
+            else if (!tween.Restart())
+                animation.CreateTween().Play();
         }
         return longest;
     }

@@ -29,12 +29,6 @@ public static class LxEncodingUtils
     }
 
     /// <inheritdoc cref="GZipCompress"/>
-    public static Task<byte[]> GZipDecompress(byte[] bytes) =>
-        Background.Run(() =>
-        {
-            using var zip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
-            var output = new MemoryStream();
-            zip.CopyTo(output);
-            return output.ToArray();
-        });
+    /// <remarks>Only the first GZip member is read; any bytes after it are left alone.</remarks>
+    public static Task<byte[]> GZipDecompress(byte[] bytes) => Background.Run(() => GZipMember.Decompress(bytes));
 }

@@ -1,6 +1,6 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Places a node by its pivot (PV) or lower-left corner (LL), measured from the lower left of its parent or of the screen.</summary>
+/// <summary>Places a node by its pivot (PV) or lower-left corner (LL), measured from the lower left of its parent or of its canvas.</summary>
 public static class RectTransformExtensions
 {
     public static Vector2 GetPositionPV(this Node node) => node.LocalPosition - ParentCorner(node);
@@ -146,15 +146,13 @@ public static class RectTransformExtensions
     /// <summary>The lower-left corner on the stage, and the size there.</summary>
     public static Rect GetWorldRect(this Node node) => new(node.GetWorldCorners()[0], node.Size * node.WorldScale);
 
-    public static Vector2 GetCanvasPositionPV(this Node node) => node.Position - Screen.Rect.Min;
+    public static Vector2 GetCanvasPositionPV(this Node? node) => node.GetCanvasPosition(false);
 
-    public static void SetCanvasPositionPV(this Node node, Vector2 position) =>
-        node.Position = position + Screen.Rect.Min;
+    public static void SetCanvasPositionPV(this Node node, Vector2 position) => node.SetCanvasPosition(position, false);
 
-    public static Vector2 GetCanvasPositionLL(this Node node) => node.ToWorld(node.Rect.Min) - Screen.Rect.Min;
+    public static Vector2 GetCanvasPositionLL(this Node? node) => node.GetCanvasPosition(true);
 
-    public static void SetCanvasPositionLL(this Node node, Vector2 position) =>
-        node.Position += position - node.GetCanvasPositionLL();
+    public static void SetCanvasPositionLL(this Node node, Vector2 position) => node.SetCanvasPosition(position, true);
 
     public static float GetOpacity(this Node node) => node.Get<Group>()?.Alpha ?? 1;
 
@@ -208,7 +206,7 @@ public static class RectTransformExtensions
     }
 
     /// <summary>The nearest node above that draws as a canvas of its own, else the stage, which is the screen's.</summary>
-    private static Node? CanvasOf(Node? node)
+    internal static Node? CanvasOf(Node? node)
     {
         for (var above = node; above != null; above = above.Parent)
             if (above.Get<Layer>() != null || ReferenceEquals(above, Stage.Root))

@@ -3,6 +3,8 @@ namespace LexmoorSolitaire;
 /// <summary>Stretches its node over the screen's safe area, except at the edges it is told to ignore.</summary>
 public sealed class SafeArea : Component
 {
+    private bool _applying;
+
     public bool IgnoreLeft
     {
         get;
@@ -24,36 +26,67 @@ public sealed class SafeArea : Component
         set => Change(ref field, value);
     }
 
+    /// <summary>The nearest canvas above, found on first use.</summary>
+    public Node? ParentCanvas => field ??= RectTransformExtensions.CanvasOf(Node.Parent);
+
+    /// <summary>
+    /// Places the node over the safe area in its canvas's units: over the whole canvas where that does not cover the
+    /// screen. False, with nothing changed, while it is switched off, ignores every edge or has no canvas above.
+    /// </summary>
     public bool ConditionallyApplySafeArea()
     {
-        if (!IsActiveAndEnabled || (IgnoreLeft && IgnoreRight && IgnoreBottom && IgnoreTop))
+        if (
+            !IsActiveAndEnabled
+            || (IgnoreLeft && IgnoreRight && IgnoreBottom && IgnoreTop)
+            || ParentCanvas is not { } canvas
+        )
             return false;
-        var safe = Screen.SafeMargins;
-        var area = Screen.Rect.Inset(
-            new Insets(
-                IgnoreLeft ? 0 : safe.Left,
-                IgnoreTop ? 0 : safe.Top,
-                IgnoreRight ? 0 : safe.Right,
-                IgnoreBottom ? 0 : safe.Bottom
-            )
-        );
-        Node.Stretched().Size = area.Size;
-        Node.SetCanvasPositionLL(area.Min - Screen.Rect.Min);
+        CVUIUtilities.GetSafeAreaAndScreenSize(canvas, out var safe, out var canvasSize);
+        var left = IgnoreLeft ? 0 : safe.XMin;
+        var bottom = IgnoreBottom ? 0 : safe.YMin;
+        var right = IgnoreRight ? canvasSize.X : safe.XMax;
+        var top = IgnoreTop ? canvasSize.Y : safe.YMax;
+        _applying = true;
+        try
+        {
+            Node.AnchorMin = Vector2.Zero;
+            Node.AnchorMax = Vector2.One;
+            Node.SetSize(new Vector2(right - left, top - bottom));
+            Node.SetCanvasPositionLL(new Vector2(left, bottom));
+        }
+        finally
+        {
+            _applying = false;
+        }
         return true;
     }
 
     protected override void OnEnable()
     {
+        Node.SizeChanged += OnSizeChanged;
         Screen.Changed += Apply;
         Apply();
     }
 
-    protected override void OnDisable() => Screen.Changed -= Apply;
+    protected override void OnDisable()
+    {
+        Node.SizeChanged -= OnSizeChanged;
+        Screen.Changed -= Apply;
+    }
+
+    // A size that the canvas gives it, as the window changes, is placed anew; one it set itself is not.
+    private void OnSizeChanged()
+    {
+        if (!_applying)
+            Apply();
+    }
 
     private void Apply() => ConditionallyApplySafeArea();
 
     private void Change(ref bool edge, bool ignore)
     {
+        if (edge == ignore)
+            return;
         edge = ignore;
         Apply();
     }

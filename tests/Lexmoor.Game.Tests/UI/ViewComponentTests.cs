@@ -1,0 +1,93 @@
+namespace LexmoorSolitaire.Tests;
+
+public sealed class ViewComponentTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(400f, 50f, true, 50f)]
+    [InlineData(400f, 300f, true, 140f)]
+    [InlineData(400f, -300f, true, -140f)]
+    [InlineData(400f, -300f, false, -300f)]
+    [InlineData(100f, 40f, true, -10f)]
+    [InlineData(100f, 0f, true, 10f)]
+    [InlineData(100f, -40f, true, 10f)]
+    public void AFollowerTracksItsRowAndParksAtTheBoundItPassed(
+        float viewportHeight,
+        float leaderY,
+        bool stopAtBottom,
+        float followerY
+    )
+    {
+        var content = new Node("content").Sized(300, 2000);
+        Stage.Root.AddChild(
+            new Node("list", content).Sized(300, viewportHeight).With(new ScrollView(content), out var scroll)
+        );
+        var leader = Stage.Root.AddChild(new Node("own row").Sized(300, 80));
+        leader.Position = new Vector2(25, leaderY);
+        var follower = Stage.Root.AddChild(new Node("floating row").Sized(300, 80));
+        // Bounds 20 inside each edge, less half the follower: in the short viewport the bottom one lies above the top one.
+        var follow = new LxFollowScrollRect(scroll, follower)
+        {
+            TopOffset = 20,
+            BottomOffset = 20,
+            StopAtBottom = stopAtBottom,
+        };
+        follower.Add(follow);
+
+        follow.SetLeader(leader);
+        follow.UpdateFollowerPosition();
+
+        Assert.Equal(new Vector2(25, followerY), follower.Position);
+    }
+
+    [Fact]
+    public void AGlobeStartsTurnedAWholeNumberOfDegreesAboutItsUpAxis()
+    {
+        var globe = Stage.Root.AddChild(new Node("globe").With(new LxEarthRotate(0, new Vector3(0, 0, 1))));
+        globe.LocalAngles = new Vector3(10, 0, 20);
+
+        _host.Step();
+
+        Assert.Equal((10f, 20f), (globe.LocalAngles.X, globe.LocalAngles.Z));
+        Assert.InRange(globe.LocalAngles.Y, 0, 359);
+        Assert.Equal(MathF.Round(globe.LocalAngles.Y), globe.LocalAngles.Y);
+    }
+
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, true)]
+    [InlineData(false, false, true)]
+    public void ACollapsedImageMetWithABorderlessSpriteStaysPlain(
+        bool preserveBorderAspect,
+        bool collapseLeft,
+        bool slicedAfterwards
+    )
+    {
+        var image = new CVImage
+        {
+            Sprite = Sprite.FromSvg(Svg("")),
+            PreserveBorderAspect = preserveBorderAspect,
+            CollapseLeft = collapseLeft,
+        };
+        Stage.Root.AddChild(new Node("tab").Sized(200, 100).With(image));
+        var picture = Path.Combine(Path.GetTempPath(), $"cvimage-{Guid.NewGuid():N}.png");
+        try
+        {
+            _host.SavePicture(picture);
+            image.Sprite = Sprite.FromSvg(Svg("""data-slice="10 10 10 10" """));
+            _host.SavePicture(picture);
+        }
+        finally
+        {
+            File.Delete(picture);
+        }
+
+        Assert.Equal(slicedAfterwards, image.Sliced);
+
+        static string Svg(string slice) =>
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40" {slice}><rect width="40" height="40" fill="#fff"/></svg>""";
+    }
+}
