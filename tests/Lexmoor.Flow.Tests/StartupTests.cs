@@ -49,7 +49,7 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public async Task A_failed_start_names_its_cause_and_can_be_tried_again()
     {
-        Write($"{GlobalLayer}/economy_core.json", "{ broken");
+        Write($"{GlobalLayer}/economy_core.json", "[ 'broken' ]");
         using var game = new GameProcess("Pilot", ["--data", _data.Path, "-"]);
         await game.AskAsync("allow-error .\nwait-text economy_core.json\nstate");
 

@@ -6,9 +6,9 @@ namespace LexmoorSolitaire;
 public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
     where T : class
 {
+    // The load in flight, or the last one that failed; a load that succeeds is let go of once it ends.
     private Task<T>? _cachedTask;
     private T? _cachedInstance;
-    private T? _previousInstance;
 
     protected LxConfigHandlerCacheBase(VtLogger? parentLogger = null)
     {
@@ -16,13 +16,15 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
         Logger = VtLogger.Create(name, parentLogger);
     }
 
-    // An ended load counts for nothing: its record is cached, or its failure has gone to those who awaited it.
     [MemberNotNullWhen(true, nameof(_cachedTask))]
-    public bool IsAsyncOperationRunning => _cachedTask is { IsCompleted: false };
+    public bool IsAsyncOperationRunning => _cachedTask is not null;
 
     public bool IsClearInProgress { get; private set; }
 
     protected VtLogger Logger { get; }
+
+    [MemberNotNullWhen(true, nameof(_cachedTask))]
+    private bool IsLoading => _cachedTask is { IsCompleted: false };
 
     public T Get()
     {
@@ -30,9 +32,6 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
         if (_cachedInstance is not null)
             return _cachedInstance;
 
-        // Frames go on during a reload, and what they read must not start a second one.
-        if (IsAsyncOperationRunning && _previousInstance is not null)
-            return _previousInstance;
         if (IsAsyncOperationRunning)
             Logger.LogError(
                 "Using sync API when async API is running, will result in double reading, can potentially cause experiment related issues"
@@ -45,7 +44,13 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
         ThrowIfClearing();
         if (_cachedInstance is not null)
             return Task.FromResult(_cachedInstance);
-        return IsAsyncOperationRunning ? _cachedTask : _cachedTask = AsyncGetInternal(timerGroup);
+        if (IsLoading)
+            return _cachedTask;
+
+        // A failed load is tried again, or a start-up that failed could never get further, nor a download that came late.
+        var task = _cachedTask = AsyncGetInternal(timerGroup);
+        WaitAndClearCachedTask(task);
+        return task;
     }
 
     /// <summary>Peeks at the record without loading it.</summary>
@@ -58,7 +63,9 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
     public void Clear()
     {
         ThrowIfClearing();
-        if (IsAsyncOperationRunning)
+
+        // A failed load is forgotten too: refusing would stop every later reload of the configs at this handler.
+        if (IsLoading)
             throw new InvalidOperationException("Can't clear config handler while async loading is in progress");
         ClearImpl(_cachedInstance);
         Forget();
@@ -98,15 +105,27 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
 
     private async Task<T> AsyncGetInternal(VtStopwatch? timerGroup) => AfterDeserialize(await AsyncGetImpl(timerGroup));
 
+    // The task ends on the main thread, where this then runs at once. A failed task stays recorded, and those who
+    // await it see its failure.
+    private void WaitAndClearCachedTask(Task<T> task) =>
+        task.ContinueWith(
+            ended =>
+            {
+                if (_cachedTask == ended)
+                    _cachedTask = null;
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+
     private T AfterDeserialize(T config)
     {
         (config as VtConfig)?.OnAfterDeserialize();
-        _previousInstance = null;
         return _cachedInstance = config;
     }
 
-    private void Forget() =>
-        (_previousInstance, _cachedTask, _cachedInstance) = (_cachedInstance ?? _previousInstance, null, null);
+    private void Forget() => (_cachedTask, _cachedInstance) = (null, null);
 
     private void ThrowIfClearing()
     {

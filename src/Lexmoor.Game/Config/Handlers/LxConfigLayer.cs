@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace LexmoorSolitaire;
@@ -6,20 +5,12 @@ namespace LexmoorSolitaire;
 /// <summary>The parsed contents of one file of a config document.</summary>
 public sealed record LxConfigLayer(VtFile File, JObject Json)
 {
-    /// <summary>Null when the file does not exist. A resource cannot be asked that, and fails instead.</summary>
-    public static LxConfigLayer? TryReadFile(VtFile file)
-    {
-        if (file.Root != VtPathRoot.Resources && !file.Exists())
-            return null;
-        try
-        {
-            return new(file, VtJsonUtil.LoadAndParseAsObject(file));
-        }
-        catch (JsonException error)
-        {
-            throw new LxConfigException($"Invalid data for file: {file}; {error.Message}", error);
-        }
-    }
+    /// <summary>
+    /// Null when the file does not exist; a resource cannot be asked that, and fails instead. Text that is not JSON
+    /// fails with the parser's own error.
+    /// </summary>
+    public static LxConfigLayer? TryReadFile(VtFile file) =>
+        file.Root != VtPathRoot.Resources && !file.Exists() ? null : new(file, VtJsonUtil.LoadAndParseAsObject(file));
 
     /// <summary>Reads the file now if it lies where a pool thread must not read.</summary>
     public static LxConfigLayer? ReadAhead(VtFile file) =>
@@ -38,18 +29,19 @@ public sealed record LxConfigLayer(VtFile File, JObject Json)
         return record;
     }
 
-    /// <summary>As <see cref="Combine"/>, with a failure logged and blamed on the top layer.</summary>
+    /// <summary>As <see cref="Combine"/>, with a failure logged against the top layer and passed on as it is.</summary>
     public static T Decode<T>(IReadOnlyList<LxConfigLayer> layers, VtLogger logger)
     {
+        var (file, type) = (layers[^1].File, typeof(T).Name);
         try
         {
-            return (T)Combine(VtSchema.SchemaForTypeNotNull(typeof(T)), layers, logger);
+            return (T?)Combine(VtSchema.SchemaForTypeNotNull(typeof(T)), layers, logger)
+                ?? throw new LxConfigException($"Error decoding json for type {type}; File: {file}");
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            var (file, type) = (layers[^1].File, typeof(T).Name);
             logger.LogErrorDetails($"Error deserializing JSON file: \"{file}\"; Type: {type}");
-            throw new LxConfigException($"Error decoding json for type {type}; File: {file}", error);
+            throw;
         }
     }
 }

@@ -1,8 +1,8 @@
 namespace LexmoorSolitaire;
 
 /// <summary>
-/// <summary>Serves a layered document: the shipped file, or a local experiment's in its place, then the remote global layer, then</summary>
-/// <summary>the experiment layer. With no file at all the record keeps its defaults.</summary>
+/// Serves a layered document: the shipped file, or a local experiment's in its place, then the remote global layer,
+/// then the experiment layer. With no file at all the record keeps its defaults.
 /// </summary>
 public sealed class LxMergedConfigHandler<T>(VtConfigFileRef fileRef, VtLogger? parentLogger = null)
     : LxConfigHandlerThreadedBase<T, LxConfigLayer>(parentLogger)
