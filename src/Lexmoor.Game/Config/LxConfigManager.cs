@@ -23,7 +23,7 @@ public sealed partial class LxConfigManager : ILxLetterInfoConfig
         Logger
     );
     private readonly OrderedDictionary<Type, ILxConfigHandler> _configHandlers = [];
-    private readonly List<Func<VtStopwatch, Task>> _preloads = [];
+    private readonly List<(Type Record, Func<VtStopwatch, Task> Start)> _preloads = [];
     private LxAppConfig? _app;
     private LxPrototypeConfig? _prototype;
 
@@ -38,6 +38,11 @@ public sealed partial class LxConfigManager : ILxLetterInfoConfig
         Add(new LxGhostPlayersConfigHandler(GhostLeaguePathJson));
         foreach (var document in LxConfigCatalogue.Layered)
             document.AddTo(this, Logger);
+
+        var handlers = InOrder(_configHandlers, handler => handler.Key, HandlerOrder).ToList();
+        _configHandlers.Clear();
+        foreach (var (record, handler) in handlers)
+            _configHandlers.Add(record, handler);
     }
 
     /// <summary>The word lists are large, so every manager shares them.</summary>
@@ -70,19 +75,45 @@ public sealed partial class LxConfigManager : ILxLetterInfoConfig
         _app = await LxAppConfig.CreateInstanceAsync();
     }
 
-    /// <summary>Loads most documents side by side on pool threads. During a reload, readers get the old ones.</summary>
+    /// <summary>
+    /// Loads most documents side by side on pool threads. The new prototype config serves at once, filling as it
+    /// loads; when it fails to load, the previous one comes back.
+    /// </summary>
     public async Task PreloadConfigs(VtStopwatch? timer = null)
     {
-        var prototype = new LxPrototypeConfig();
-        _prototype ??= prototype;
+        var (previous, prototype) = (_prototype, new LxPrototypeConfig());
+        _prototype = prototype;
         using var preloadTimer = timer?.Subtask("PreloadConfigs") ?? new VtStopwatch("PreloadConfigs", "main");
 
-        Task[] loads;
-        using (preloadTimer.Subtask("initialize preload"))
-            loads = [.. _preloads.Select(start => start(preloadTimer)), prototype.Init(preloadTimer)];
-        using (preloadTimer.Subtask("await preload"))
-            await Task.WhenAll(loads);
-        _prototype = prototype;
+        Task? prototypeLoad = null;
+        Task InitPrototype(VtStopwatch group)
+        {
+            var load = prototype.Init(group);
+            prototypeLoad = load;
+            return load;
+        }
+
+        try
+        {
+            Task[] loads;
+            using (preloadTimer.Subtask("initialize preload"))
+            {
+                (Type Record, Func<VtStopwatch, Task> Start) prototypeStart = (
+                    typeof(LxPrototypeConfig),
+                    InitPrototype
+                );
+                var starts = InOrder(_preloads.Append(prototypeStart), preload => preload.Record, PreloadOrder);
+                loads = [.. starts.Select(preload => preload.Start(preloadTimer))];
+            }
+            using (preloadTimer.Subtask("await preload"))
+                await Task.WhenAll(loads);
+        }
+        catch when (prototypeLoad is null or { IsFaulted: true } && previous is not null && _prototype == prototype)
+        {
+            // A half-read record would fail every letter lookup for the rest of the run.
+            _prototype = previous;
+            throw;
+        }
     }
 
     /// <summary>Forgets every document, so that newly promoted layers take effect. Refuses while a load runs.</summary>
@@ -105,7 +136,7 @@ public sealed partial class LxConfigManager : ILxLetterInfoConfig
     {
         _configHandlers.Add(typeof(T), handler);
         if (preload)
-            _preloads.Add(handler.GetAsync);
+            _preloads.Add((typeof(T), handler.GetAsync));
     }
 
     private ILxConfigHandler<T> Handler<T>() => (ILxConfigHandler<T>)_configHandlers[typeof(T)];

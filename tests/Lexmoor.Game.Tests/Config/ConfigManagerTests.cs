@@ -84,36 +84,115 @@ public sealed class ConfigManagerTests : ConfigFixture
     }
 
     [Fact]
-    public void A_failed_load_is_forgotten()
+    public void A_failed_load_stays_recorded_until_it_is_tried_again_or_cleared()
     {
-        Write(Piggy.GlobalActiveFile, "not json");
-        Assert.Throws<LxConfigException>(() => Finish(Configs.GetPiggyBankAsync()));
-        Configs.ClearCache();
+        var flaky = new FlakyHandler { Fails = true };
+        Assert.Throws<IOException>(() => Finish(flaky.GetAsync()));
+        Assert.True(flaky.IsAsyncOperationRunning);
 
-        Assert.Throws<LxConfigException>(() => Finish(Configs.GetPiggyBankAsync()));
-        Write(Piggy.GlobalActiveFile, "{ CoinsPerLevel: 9 }");
-        Assert.Equal(9, Finish(Configs.GetPiggyBankAsync()).CoinsPerLevel);
+        Finish(flaky.ClearAsync());
+        Assert.True(flaky.IsAsyncOperationRunning);
+        Assert.Contains(Errors, error => error.Contains("flaky"));
+
+        flaky.Fails = false;
+        Assert.Equal(2, Finish(flaky.GetAsync()).CoinsPerLevel);
+        RunUntil(() => !flaky.IsAsyncOperationRunning);
+
+        flaky.Fails = true;
+        flaky.Clear();
+        Assert.Throws<IOException>(() => Finish(flaky.GetAsync()));
+        flaky.Clear();
+        Assert.False(flaky.IsAsyncOperationRunning || flaky.TryGetCached(out _));
     }
 
     [Theory]
-    [InlineData("Config/locations.json", "{ locations: [")]
-    [InlineData("Config/locations.json", "{ locations: 5 }")]
-    [InlineData("Config/leagues_generated_names.json", null)]
-    [InlineData("Resources/bonus_goals.json", null)]
-    [InlineData("FromResources/GameData.json", "{ LostWords: [{ Book: 'nowhere' }] }")]
-    [InlineData("FromResources/reward_data.json", null)]
-    [InlineData("leagues_ghost_data.json", "")]
-    public void A_missing_or_malformed_file_fails_the_preload_by_name(string path, string? text)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reading_beside_an_unfinished_or_failed_load_reads_again_and_says_so(bool failed)
     {
-        var file = VtMotorFolders.StreamingAssets.AddFile(path);
-        if (text is null)
-            VtFileUtil.Delete(file);
-        else
-            Write(file, text);
+        using var gate = new ManualResetEventSlim();
+        var flaky = new FlakyHandler { Fails = failed, Gate = gate };
+        var load = flaky.GetAsync();
+        if (failed)
+        {
+            gate.Set();
+            Assert.Throws<IOException>(() => Finish(load));
+            flaky.Fails = false;
+        }
+        var record = flaky.Get();
+        gate.Set();
+        if (!failed)
+            Finish(load);
+
+        Assert.Equal(2, record.CoinsPerLevel);
+        Assert.Contains(Errors, error => error.Contains("Using sync API when async API is running"));
+    }
+
+    [Fact]
+    public void A_document_fails_with_the_error_of_the_step_that_failed()
+    {
+        var file = LxLocationListConfig.FileRef.LocalFile;
+
+        Write(file, "{ locations: [");
+        Assert.IsType<Newtonsoft.Json.JsonReaderException>(Load());
+        Write(file, "[]");
+        Assert.Equal($"Invalid data for file: {file}", Load().Message);
+        Assert.Empty(Errors);
+
+        List<string> details = [];
+        void Note(LogMessage message) => details.Add(message.Text);
+        Write(file, "{ locations: 5 }");
+        Log.Received += Note;
+        Assert.IsNotType<LxConfigException>(Load());
+        Log.Received -= Note;
+        Assert.Contains(
+            details,
+            line => line.Contains($"Error deserializing JSON file: \"{file}\"; Type: LxLocationListConfig")
+        );
+
+        Exception Load() => Assert.ThrowsAny<Exception>(() => Finish(new LxConfigManager().GetLocationListAsync()));
+    }
+
+    [Fact]
+    public void The_preload_reports_the_first_failure_in_the_order_it_started_the_loads()
+    {
+        Write(LxLocationListConfig.FileRef.LocalFile, "[]");
+        Write(LxProductListConfig.FileRef.LocalFile, "[]");
 
         var error = Assert.ThrowsAny<Exception>(() => Finish(Configs.PreloadConfigs()));
 
-        Assert.Contains(file.GetFileNameWithoutExtension(), error.Message);
+        Assert.Contains("products", error.Message);
+    }
+
+    [Fact]
+    public void A_clear_that_meets_a_running_load_leaves_the_later_documents_loaded()
+    {
+        LxConfigManager.WordList.Get();
+        var server = Configs.GetNakamaConfig();
+        var locations = Configs.GetLocationListAsync();
+
+        var refusal = Record.Exception(Configs.ClearCache);
+        Finish(locations);
+
+        Assert.IsType<InvalidOperationException>(refusal);
+        Assert.False(LxConfigManager.WordList.TryGetCached(out _));
+        Assert.Same(server, Configs.GetNakamaConfig());
+    }
+
+    [Fact]
+    public void A_new_prototype_config_serves_at_once_and_gives_way_to_the_old_when_it_fails()
+    {
+        Finish(Configs.PreloadConfigs());
+        var first = Configs.Prototype;
+
+        var reload = Configs.PreloadConfigs();
+        Assert.NotSame(first, Configs.Prototype);
+        Finish(reload);
+        var second = Configs.Prototype;
+
+        Write(LxPrototypeConfig.GameDataFile, "{ LostWords: [{ Book: 'nowhere' }] }");
+        Assert.ThrowsAny<Exception>(() => Finish(Configs.PreloadConfigs()));
+        Assert.Same(second, Configs.Prototype);
     }
 
     private sealed class GatedHandler(ManualResetEventSlim gate) : LxConfigHandlerThreadedBase<LxPiggyBankConfig, bool>
@@ -125,5 +204,23 @@ public sealed class ConfigManagerTests : ConfigFixture
             gate.Wait();
             return new();
         }
+    }
+
+    private sealed class FlakyHandler : LxConfigHandlerThreadedBase<LxPiggyBankConfig, bool>
+    {
+        public bool Fails { get; set; }
+
+        public ManualResetEventSlim? Gate { get; init; }
+
+        protected override string GetTimerName() => "flaky";
+
+        protected override LxPiggyBankConfig SyncGetInternal(bool preloaded)
+        {
+            if (preloaded)
+                Gate?.Wait();
+            return Fails ? throw new IOException("flaky") : new() { CoinsPerLevel = 2 };
+        }
+
+        protected override bool PreloadData() => true;
     }
 }
