@@ -34,6 +34,15 @@ public sealed class ConfigRecordTests : ConfigFixture
     }
 
     [Fact]
+    public void With_no_level_at_all_the_first_location_stands_empty()
+    {
+        var list = Read<LxLocationListConfig>("{ locations: [{ numLevels: 0 }, { numLevels: 0 }] }");
+
+        Assert.Equal(0, Assert.Single(list.Locations).NumLevels);
+        Assert.Equal((-1, -1), (list.EocLevelIndex, list.FindLocationIndexForLevel(0)));
+    }
+
+    [Fact]
     public void Levels_map_to_locations_and_back()
     {
         var list = Locations(0);

@@ -37,8 +37,9 @@ public sealed class LxLocationListConfig : VtConfig, ILxConfigDocument
         if (EndOfContentLevelNumber > 0 && !LxConfigContext.Current.IgnoreEoc)
             available = Math.Min(available, EndOfContentLevelNumber);
 
+        // With no level available at all, the first location still stands, empty.
         List<int> ends = [];
-        for (var end = 0; end < available; ends.Add(end))
+        for (var end = 0; end < available || (ends.Count == 0 && AllLocations.Length > 0); ends.Add(end))
         {
             var location = AllLocations[ends.Count];
             location.NumLevels = Math.Min(location.NumLevelsRaw, available - end);
