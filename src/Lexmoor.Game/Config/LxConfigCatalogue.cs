@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>
-/// The list of layered documents, from which the manager, remote config and the content check all work: the app's own,
+/// The list of layered documents, from which the manager and the content check work: the app's own,
 /// then those that the features declare (<see cref="ILxFeature.ConfigRows"/>).
 /// </summary>
 public static class LxConfigCatalogue
@@ -20,7 +20,7 @@ public static class LxConfigCatalogue
         new Row<LxProductListConfig>(),
         new Row<LxRewardChestsRamp>(),
         new Row<LxEconomyCoreConfig>(),
-        new Row<LxNetworkStatusConfig>() { Remote = false },
+        new Row<LxNetworkStatusConfig>(),
         new Row<LxRateUsConfig>(),
         new Row<LxPlayerDataSaveConfig>() { Preload = false },
         new Row<LxCardSaverConfig>(),
@@ -32,10 +32,6 @@ public static class LxConfigCatalogue
         .. LxFeatures.All.SelectMany(feature => feature.ConfigRows),
     ];
 
-    /// <summary>The documents that the remote-config service may deliver.</summary>
-    public static IEnumerable<VtConfigFileRef> RemoteDocuments =>
-        Layered.Where(row => row.Remote).Select(row => row.FileRef).Prepend(LxForcedUpdateConfig.FileRef);
-
     /// <summary>One layered document.</summary>
     public abstract class Row
     {
@@ -43,8 +39,6 @@ public static class LxConfigCatalogue
 
         /// <summary>A document that is not preloaded is read on first use.</summary>
         public bool Preload { get; init; } = true;
-
-        public bool Remote { get; init; } = true;
 
         public abstract VtConfig GetFrom(LxConfigManager manager);
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Vantorra.VtRemoteConfigFetchResponse;
 
 namespace LexmoorSolitaire.Tests;
@@ -74,7 +75,7 @@ public sealed class RemoteConfigTests : ConfigFixture, ILxRemoteConfigSource, IL
     }
 
     [Fact]
-    public void A_treatment_left_staged_by_a_failed_fetch_is_not_promoted_later()
+    public void A_treatment_staged_by_a_failed_fetch_waits_in_the_stage_for_the_next_promotion()
     {
         Write(LxPiggyBankConfig.FileRef.GetLocalExperimentsSourceFile("bank", "big"), "{ MaximumCoins: 1 }");
         Enrollments = ["bank:big"];
@@ -86,7 +87,54 @@ public sealed class RemoteConfigTests : ConfigFixture, ILxRemoteConfigSource, IL
         Fetch();
         Promote();
 
-        Assert.NotEqual(1, Bank.MaximumCoins);
+        Assert.Equal(1, Bank.MaximumCoins);
+    }
+
+    [Theory]
+    [InlineData("g2", "e1", "Global Updated, Experiment unchanged, Experiment Force")]
+    [InlineData("g1", "e2", "Global unchanged, Experiment Updated, Global Force")]
+    [InlineData("g2", "e2", "Global Updated, Experiment Updated")]
+    [InlineData("g1", "e1", "Global unchanged, Experiment unchanged")]
+    public void Each_layer_is_processed_in_turn_and_an_unchanged_one_is_staged_again_last(
+        string global,
+        string experiments,
+        string expected
+    )
+    {
+        Fetch();
+        Promote();
+        List<string> steps = [];
+        void Note(LogMessage message)
+        {
+            var step = Regex.Match(message.Text, "> (Global|Experiment) > (Updated|unchanged|Force)");
+            if (step.Success)
+                steps.Add($"{step.Groups[1]} {step.Groups[2]}");
+        }
+        _hashes = (global, experiments);
+
+        Log.Received += Note;
+        Fetch();
+        Log.Received -= Note;
+
+        Assert.Equal(expected, string.Join(", ", steps));
+    }
+
+    [Fact]
+    public void The_documents_are_listed_in_the_order_they_were_registered()
+    {
+        string? table = null;
+        void Note(LogMessage message) => table ??= message.Text.Contains("File Ref Table") ? message.Text : null;
+
+        Log.Received += Note;
+        _ = new LxRemoteConfigService(TimeSpan.Zero, "test", this, this);
+        Log.Received -= Note;
+
+        var lines = table!.Split('\n')[1..^1];
+        Assert.Equal(41, lines.Length);
+        Assert.Equal(
+            ["TypeId: meta", "TypeId: ads_service", "TypeId: locations", "TypeId: welcome_back"],
+            lines[..3].Append(lines[^1]).Select(line => line.Split(',')[0])
+        );
     }
 
     [Theory]

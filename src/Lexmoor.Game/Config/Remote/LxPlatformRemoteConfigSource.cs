@@ -19,7 +19,7 @@ public sealed class LxPlatformRemoteConfigSource(BaseworkApp app) : ILxRemoteCon
             FetchSegments = true,
             Parameters = query.Parameters.ToDictionary(pair => pair.Key, object? (pair) => pair.Value),
         };
-        var result = await app.QueryAsCurrentPlayer(command, ct);
+        var result = await app.Execute(command, ct);
         return new LxRemoteQueryResult(
             result.Source == RemoteConfigSource.ServerData,
             result.QueryResult.QueryHash ?? "",

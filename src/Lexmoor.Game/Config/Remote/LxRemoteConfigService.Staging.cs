@@ -13,17 +13,22 @@ public sealed partial class LxRemoteConfigService
     )
     {
         var (globalLogger, experimentLogger) = (logger.Create("Global"), logger.Create("Experiment"));
-        var globalChanged = HasChanged(global, ConfigFlavor.Global, globalLogger);
-        var experimentsChanged = HasChanged(experiments, ConfigFlavor.Experiment, experimentLogger);
-        if (!globalChanged && !experimentsChanged)
+        var updatedGlobal = await ProcessResponse(global, ConfigFlavor.Global, force: false, ct, globalLogger);
+        var updatedExperiments = await ProcessResponse(
+            experiments,
+            ConfigFlavor.Experiment,
+            force: false,
+            ct,
+            experimentLogger
+        );
+        if (!updatedGlobal && !updatedExperiments)
             return;
 
         // A promotion replaces every active folder, so an unchanged layer must be staged too if it is to survive.
-        ct.ThrowIfCancellationRequested();
-        ClearStagedFiles(logger);
-        await StageRemoteConfigFiles(global, ConfigFlavor.Global, ct, globalLogger);
-        await StageLocalExperimentFiles(ct, experimentLogger);
-        await StageRemoteConfigFiles(experiments, ConfigFlavor.Experiment, ct, experimentLogger);
+        if (!updatedExperiments)
+            await ProcessResponse(experiments, ConfigFlavor.Experiment, force: true, ct, experimentLogger);
+        if (!updatedGlobal)
+            await ProcessResponse(global, ConfigFlavor.Global, force: true, ct, globalLogger);
 
         // Only now are the hashes stored: after any failure above, the next fetch must still see a change.
         ct.ThrowIfCancellationRequested();
@@ -32,12 +37,34 @@ public sealed partial class LxRemoteConfigService
         HasStaged = true;
     }
 
-    private bool HasChanged(LxRemoteQueryResult response, ConfigFlavor flavor, VtLogger logger)
+    /// <summary>Stages one layer when its hash changed, or when forced; false when it was left as it was.</summary>
+    private async Task<bool> ProcessResponse(
+        LxRemoteQueryResult response,
+        ConfigFlavor flavor,
+        bool force,
+        CancellationToken ct,
+        VtLogger logger
+    )
     {
-        var changed = response.QueryHash != GetLastHash(flavor);
-        if (!changed)
-            logger.Log($"unchanged\nHASH: {response.QueryHash}");
-        return changed;
+        var (oldHash, newHash) = (GetLastHash(flavor), response.QueryHash);
+        var details = $"\nOLD HASH: {oldHash}\nNEW HASH: {newHash}\nConfig Count: {response.ConfigDict.Count}";
+        if (oldHash != newHash)
+            logger.Log($"Updated{details}");
+        else if (force)
+            logger.Log($"Force re-stage configs from cache{details}");
+        else
+        {
+            logger.Log($"unchanged\nHASH: {newHash}");
+            return false;
+        }
+
+        // Treatments staged by a fetch that failed stay until the stage is cleared as a whole.
+        ct.ThrowIfCancellationRequested();
+        DeleteStageFolder(flavor, logger);
+        if (flavor == ConfigFlavor.Experiment)
+            await StageLocalExperimentFiles(ct, logger);
+        await StageRemoteConfigFiles(response, flavor, ct, logger);
+        return true;
     }
 
     private async Task StageRemoteConfigFiles(
@@ -47,12 +74,6 @@ public sealed partial class LxRemoteConfigService
         VtLogger logger
     )
     {
-        var oldHash = GetLastHash(flavor);
-        var reason = oldHash == response.QueryHash ? "Force re-stage configs from cache" : "Updated";
-        logger.Log(
-            $"{reason}\nOLD HASH: {oldHash}\nNEW HASH: {response.QueryHash}\nConfig Count: {response.ConfigDict.Count}"
-        );
-
         foreach (var (key, document) in response.ConfigDict)
         {
             if (key == AgeRestrictionKey || LxServerConfigs.Keys.Contains(key))

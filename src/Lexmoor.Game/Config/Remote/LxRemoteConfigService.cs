@@ -11,8 +11,7 @@ public sealed partial class LxRemoteConfigService : VtRemoteConfigService
     private readonly ILxRemoteConfigSource _source;
     private readonly ILxRemoteConfigHost _host;
     private readonly Dictionary<string, object> _queryParams = [];
-    private readonly Dictionary<string, VtConfigFileRef> _fileRefLookup =
-        LxConfigCatalogue.RemoteDocuments.ToDictionary(fileRef => fileRef.TypeId);
+    private readonly OrderedDictionary<string, VtConfigFileRef> _fileRefLookup = [];
     private LxServerConfigs? _serverConfigs;
 
     public LxRemoteConfigService(
@@ -24,6 +23,8 @@ public sealed partial class LxRemoteConfigService : VtRemoteConfigService
         : base(Folders, throttleTime)
     {
         (_source, _host) = (source, host);
+        foreach (var fileRef in RegisteredDocuments)
+            _fileRefLookup[fileRef.TypeId] = fileRef;
         Logger.Log($"Remote Config File Ref Table: (see below)\n{string.Join('\n', _fileRefLookup.Values)}\n");
         Logger.Log($"Remote Config Env: {env}");
     }
@@ -65,8 +66,8 @@ public sealed partial class LxRemoteConfigService : VtRemoteConfigService
         {
             if (error is BwException { Name: BwNetworkErrorCodes.NET_CONNECTION_ERROR })
                 logger.Log("FetchConfigsAsync  device is offline;\nBW threw NET_CONNECTION_ERROR");
-            else if (error is TimeoutException)
-                logger.LogFailedRequest(error.Message);
+            else if (error is TimeoutException && Application.IsOffline)
+                logger.Warn(error.Message);
             else
                 logger.LogError(error);
             logger.Log("Finished (ERROR)");
