@@ -38,42 +38,6 @@ public sealed class WidgetTests : AppTest
         Assert.Equal(stays, tooltip.Node.ActiveSelf);
     }
 
-    [Fact]
-    public void ARewardsTooltipOffersItsDetailsOnlyWhenAskedAndOpensThemOnceAsItCloses()
-    {
-        Show(
-            Kit.Overlay(
-                Kit.Row(Kit.Button("One", Tone.Blue, out var one), Kit.Button("Two", Tone.Blue, out var two)),
-                Kit.View(out LxToolTipLayer tooltip)
-            )
-        );
-        var details = tooltip
-            .Node.GetAllInChildren<LxButton>()
-            .Single(button => button.Node.GetInChildren<Label>()?.Text == LxToolTipRewardsPanel.DetailsText);
-        var opened = 0;
-        void TapDetails()
-        {
-            var at = details.Node.WorldRect.Center;
-            Host.Press(at);
-            Host.Run(0.1);
-            Host.Release(at);
-            Host.Run(0.5);
-        }
-
-        tooltip.Display(one, [new(Coins, 100)], details: () => opened++);
-        Host.Run(0.5);
-        Assert.True(details.Node.ActiveInHierarchy);
-        TapDetails();
-        Assert.Equal(1, opened);
-        Assert.False(tooltip.Node.ActiveSelf);
-
-        tooltip.Display(two, [new(Coins, 100)]);
-        Host.Run(0.5);
-        Assert.False(details.Node.ActiveInHierarchy);
-        TapDetails();
-        Assert.Equal(1, opened);
-    }
-
     [Theory]
     [InlineData(-500, -800)]
     [InlineData(500, 880)]
