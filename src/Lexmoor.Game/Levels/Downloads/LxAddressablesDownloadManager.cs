@@ -112,7 +112,6 @@ public sealed class LxAddressablesDownloadManager(
             bundle.NextRetryTime = Time.RealElapsed + GetRetryTime(++bundle.RetryCount);
             if (bundle.RetryCount == 1)
                 logger.Warn($"Download of bundle {bundle.Info} failed. Adding to retry queue.");
-            logger.Log(ended.Exception?.InnerException?.Message);
             if (!_downloadsToRetry.Contains(bundle))
                 _downloadsToRetry.Add(bundle);
         }
