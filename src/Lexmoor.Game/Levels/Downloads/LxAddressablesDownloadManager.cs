@@ -109,6 +109,8 @@ public sealed class LxAddressablesDownloadManager(
                 continue;
             }
 
+            // Read, so that the failure is not reported again as unobserved; the warning below is all it says.
+            _ = ended.Exception;
             bundle.NextRetryTime = Time.RealElapsed + GetRetryTime(++bundle.RetryCount);
             if (bundle.RetryCount == 1)
                 logger.Warn($"Download of bundle {bundle.Info} failed. Adding to retry queue.");
