@@ -116,6 +116,8 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
         return true;
     }
 
+    // An expired token is as good as none: a login made with it is refused for certain. After a long pause, such as
+    // a computer that slept, the platform is about to renew it.
     private async Task<IPlayerAccessToken?> WaitForAccessToken(VtLogger log)
     {
         if (App.BWApp?.Jwt is not { } jwt)
@@ -125,7 +127,7 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
         }
         for (
             var waited = 0;
-            waited < MaxWaitForAccessTokenMillis && jwt.AccessToken is null;
+            waited < MaxWaitForAccessTokenMillis && jwt.AccessToken is null or { IsExpired: true };
             waited += AccessTokenPollMillis
         )
             await new SecondsUnscaled(AccessTokenPollMillis / 1000f);
