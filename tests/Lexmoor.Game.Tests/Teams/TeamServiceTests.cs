@@ -71,14 +71,18 @@ public sealed class TeamServiceTests : ServerTest
     }
 
     [Fact]
-    public void AStatChangeTheServerRefusesFailsTheCall_WhileOneItTakesDoesNot()
+    public void AStatChangeTheServerRefusesIsLoggedAndChangesNothing_WithoutFailingTheCall()
     {
         FoundTeam("Curlews");
         var teams = App.TeamsService!;
 
-        Await(teams.UpdatePublicStat(new StatChange("teamChestsOpened", 1, StatOperator.Set)));
-        var refused = teams.UpdatePublicStat(new StatChange("xp", 5000, StatOperator.Set));
-        Assert.Throws<LxTeamStatsRefusedException>(() => Await(refused));
+        Await(teams.UpdatePublicStat(new StatChange("teamPointsGlobal", 300, StatOperator.Delta)));
+        Assert.Empty(Errors);
+        Await(teams.UpdatePublicStat(new StatChange("xp", 5000, StatOperator.Set)));
+        Assert.Contains(Errors, line => line.Contains("Error response on server"));
+
+        var stats = Await(Metagame.GetTeamsSystem().GetStatsAsync()).Public;
+        Assert.Equal((300, 0), (stats["teamPointsGlobal"].Value, stats["xp"].Value));
     }
 
     [Fact]
