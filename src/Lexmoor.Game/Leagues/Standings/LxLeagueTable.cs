@@ -129,7 +129,8 @@ public static class LxLeagueTable
         catch (Exception error)
             when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
-            VtDebug.LogError(error);
+            // League data is missing where the game has had no network to fetch it: expected there, so a warning.
+            VtDebug.Warn(error);
             return false;
         }
     }
