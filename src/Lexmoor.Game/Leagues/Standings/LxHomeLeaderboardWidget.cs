@@ -29,6 +29,12 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
     private readonly Node _noDataContainer;
     private readonly Node? _loadingContainer;
 
+    // The looks of the competitions tab's badge, and their heights: the whole badge's, and the offline sign's, which
+    // leaves its card the room for the retry button under the button's label.
+    private readonly Node? _looks;
+    private readonly float _looksHeight;
+    private readonly float _offlineLooksHeight;
+
     private int _prevHours = -1,
         _prevMins = -1,
         _prevSeconds = -1;
@@ -118,11 +124,13 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
                                 .As(out Node loading)
                                 .Hidden()
                         )
-                        .Sized(height: size + 180),
+                        .Sized(height: size + 180)
+                        .As(out Node looks),
                     Kit.ButtonText(LeaderboardLabel, Tone.Green).As(out Node buttonText)
                 )
                 .Spaced(Theme.Gap)
         );
+        (_looks, _looksHeight, _offlineLooksHeight) = (looks, size + 180, size + 90);
         _loadingContainer = loading;
         _soloTournamentButtonTxt = buttonText.GetInChildren<Label>();
     }
@@ -150,6 +158,7 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         _offlineEnabled = enable;
         _onlineContainer.SetActive(!enable);
         _offlineContainer.SetActive(enable);
+        _looks?.Sized(height: enable ? _offlineLooksHeight : _looksHeight);
         if (enable)
             _timerText.Text = "<sprite name=NoWifi>";
         _noDataContainer.SetActive(false);
