@@ -16,7 +16,7 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
 
     // The whole badge's height, and the offline sign's, which leaves the card the room for the retry button under
     // the button's label.
-    private const float LooksHeight = BadgeSize + 180;
+    private const float LooksHeight = BadgeSize + 120;
     private const float OfflineLooksHeight = BadgeSize + 90;
 
     private readonly LxTeamCrestIcon _crestIcon;

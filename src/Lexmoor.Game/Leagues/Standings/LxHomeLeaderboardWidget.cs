@@ -35,6 +35,10 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
     private readonly float _looksHeight;
     private readonly float _offlineLooksHeight;
 
+    // Room under the competitions tab's badge for its name: both cards and their lines must fit above the tab bar, also
+    // for a player who has not unlocked them yet.
+    private const float TabLooksRoom = 120;
+
     private int _prevHours = -1,
         _prevMins = -1,
         _prevSeconds = -1;
@@ -124,13 +128,13 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
                                 .As(out Node loading)
                                 .Hidden()
                         )
-                        .Sized(height: size + 180)
+                        .Sized(height: size + (isNavBar ? 180 : TabLooksRoom))
                         .As(out Node looks),
                     Kit.ButtonText(LeaderboardLabel, Tone.Green).As(out Node buttonText)
                 )
                 .Spaced(Theme.Gap)
         );
-        (_looks, _looksHeight, _offlineLooksHeight) = (looks, size + 180, size + 90);
+        (_looks, _looksHeight, _offlineLooksHeight) = (looks, size + (isNavBar ? 180 : TabLooksRoom), size + 90);
         _loadingContainer = loading;
         _soloTournamentButtonTxt = buttonText.GetInChildren<Label>();
     }
