@@ -16,7 +16,7 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
 
     // The whole badge's height, and the offline sign's, which leaves the card the room for the retry button under
     // the button's label.
-    private const float LooksHeight = BadgeSize + 120;
+    private const float LooksHeight = BadgeSize + 180;
     private const float OfflineLooksHeight = BadgeSize + 90;
 
     private readonly LxTeamCrestIcon _crestIcon;
@@ -213,6 +213,9 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
     {
         foreach (var container in new[] { _onlineContainer, _offlineContainer, _noDataContainer, _loadingContainer })
             container.SetActive(container == look);
+        // The offline sign and the badge with no tournament need less room, so that the card's lines under them still
+        // fit above the tab bar.
+        _looks.Sized(height: look == _offlineContainer || look == _noDataContainer ? OfflineLooksHeight : LooksHeight);
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -35,10 +35,6 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
     private readonly float _looksHeight;
     private readonly float _offlineLooksHeight;
 
-    // Room under the competitions tab's badge for its name: both cards and their lines must fit above the tab bar, also
-    // for a player who has not unlocked them yet.
-    private const float TabLooksRoom = 120;
-
     private int _prevHours = -1,
         _prevMins = -1,
         _prevSeconds = -1;
@@ -128,13 +124,13 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
                                 .As(out Node loading)
                                 .Hidden()
                         )
-                        .Sized(height: size + (isNavBar ? 180 : TabLooksRoom))
+                        .Sized(height: size + 180)
                         .As(out Node looks),
                     Kit.ButtonText(LeaderboardLabel, Tone.Green).As(out Node buttonText)
                 )
                 .Spaced(Theme.Gap)
         );
-        (_looks, _looksHeight, _offlineLooksHeight) = (looks, size + (isNavBar ? 180 : TabLooksRoom), size + 90);
+        (_looks, _looksHeight, _offlineLooksHeight) = (looks, size + 180, size + 90);
         _loadingContainer = loading;
         _soloTournamentButtonTxt = buttonText.GetInChildren<Label>();
     }
@@ -155,6 +151,9 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         _noDataContainer.SetActive(true);
         _timerPillParent.SetActive(false);
         _hasLeague = false;
+        // With no tournament the badge shows only its name, in the offline sign's room, so that the card's locked line
+        // still fits above the tab bar.
+        _looks?.Sized(height: _offlineLooksHeight);
     }
 
     public void ShowOffline(bool enable, bool isCompetitionsTabActive)
@@ -178,6 +177,7 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         _offlineContainer.SetActive(false);
         _noDataContainer.SetActive(false);
         _loadingContainer.SetActive(true);
+        _looks?.Sized(height: _looksHeight);
     }
 
     public void ShowHighlight(bool enable)
@@ -209,6 +209,8 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         bool isCompetitionsTabActive
     )
     {
+        if (!_offlineEnabled)
+            _looks?.Sized(height: _looksHeight);
         var status = leagueData.PlayerStatus;
         var (bucket, finish, highlight) = status switch
         {
