@@ -70,7 +70,10 @@ public sealed class StartupTests : IDisposable
             """
         );
 
-        await PlayAsync("prepare level=12\nwait-text Welcome Back!");
+        // What the launch fetches is taken at the splash's exit when it has arrived by then, else from the next launch:
+        // a start-up quicker than the fetch is no fault.
+        await PlayAsync("prepare level=12\nwait 3");
+        await PlayAsync("wait-text Welcome Back!");
 
         Assert.True(File.Exists(PathOf("player/Config/Experiments/welcome_back.json")));
     }

@@ -93,7 +93,10 @@ public sealed partial class LxApp
             feature.OnGameServerBuilt(this);
     }
 
-    /// <summary>Keeps the sync service if it is of the kind that the config asks for, and replaces it otherwise.</summary>
+    /// <summary>
+    /// Keeps the sync service if it is of the kind that the config asks for, and replaces it otherwise. The player data
+    /// goes on with the service that it was initialised with until it is initialised again.
+    /// </summary>
     private void TryCreatePlayerDataSyncService(LxPlayerDataSaveConfig playerDataConfig, LxNakamaConfig serverConfig)
     {
         if (
@@ -104,7 +107,6 @@ public sealed partial class LxApp
         PlayerDataSyncService = playerDataConfig.DisableServerPlayerSaves
             ? new LxNoopPlayerDataSyncService()
             : new LxPlayerDataSyncService(this, GameServer, serverConfig);
-        PlayerData.UseSyncService(PlayerDataSyncService);
     }
 
     /// <summary>

@@ -7,8 +7,8 @@ public sealed partial class LxApp : ILxRemoteConfigHost
     /// <summary>Loads the main ramp, the mastery ramp while that runs, and the chunks around the active level.</summary>
     public async Task LoadActiveRamp()
     {
-        await RampManager.GetActiveRampHandler(isMastery: false).GetAsync();
-        await RampManager.GetActiveRampHandler(GlobalLogic.IsMastery).GetAsync();
+        await RampManager.RequireActiveRampHandler(isMastery: false).GetAsync();
+        await RampManager.RequireActiveRampHandler(GlobalLogic.IsMastery).GetAsync();
         var (levelIndex, ramp, _) = GlobalLogic.GetActiveGameModeLevelData();
         await ramp.LoadAvailableRampChunksAsync(levelIndex);
     }

@@ -84,7 +84,7 @@ public sealed partial class LxGlobalLogic(LxApp app)
     public bool RequiresAccountRecovery() =>
         App.BWApp.Jwt.AccessToken is not null && LxPlayerDataController.ReinstallAccountRecoveryNeeded.Value;
 
-    public ILxRamp GetActiveRamp() => App.RampManager.GetActiveRampHandler(App.MasteryLevels.IsRunning).Get();
+    public ILxRamp GetActiveRamp() => App.RampManager.RequireActiveRampHandler(App.MasteryLevels.IsRunning).Get();
 
     /// <summary>The level that would start now: its index in its ramp, and the number that the player sees.</summary>
     public (int LevelIndex, ILxRamp Ramp, int LevelNumber) GetActiveGameModeLevelData(bool forceMainPath = false)
@@ -97,7 +97,7 @@ public sealed partial class LxGlobalLogic(LxApp app)
 
     public bool IsLevelPvBMode(int levelIndex, bool isMastery)
     {
-        var ramp = App.RampManager.GetActiveRampHandler(isMastery).Get();
+        var ramp = App.RampManager.RequireActiveRampHandler(isMastery).Get();
         var index = ramp.NumLevels == 0 ? levelIndex : levelIndex % ramp.NumLevels;
         ramp.TryGetLevelDifficulty(index, out var difficulty);
         return App.Configs.IsPvbMode(index, difficulty ?? LxLevelDifficulty.Normal, isMastery);

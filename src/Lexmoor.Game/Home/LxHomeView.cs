@@ -77,8 +77,8 @@ public sealed partial class LxHomeView : VtView
     public TimedController IntroDailyWordWidget => DailyWordWidget.IntroAnimation;
     public TimedController? IntroLTOButton => CurrentDynamicLtoWidget?.IntroAnimation;
 
-    public LxCoinsWidget CoinsWidget => Layers.CoinsHud.CoinsWidget;
-    public LxHeartsWidget HeartsWidget => Layers.HeartsHud.HeartsWidget;
+    public LxCoinsWidget CoinsWidget => Layers.CoinsWidget;
+    public LxHeartsWidget HeartsWidget => Layers.HeartsWidget;
 
     public LxDooberTarget DoobersCoins => CoinsWidget.DooberTarget;
     public LxDooberTarget DoobersHearts => HeartsWidget.DooberTarget;

@@ -121,7 +121,7 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
     private static void ConfigureView()
     {
         View.UpdateButtonState();
-        View.Layers.CoinsHud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
+        View.Layers.CoinsHud?.SetDisplay(CoinsHudDisplay.RightSideAlignment);
         View.Layers.PushDisplayState(LxHomeView.Hud);
 
         var chest = Resources.RewardChestModel.GetRewardChest();

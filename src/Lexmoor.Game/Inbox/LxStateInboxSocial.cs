@@ -253,13 +253,13 @@ public sealed class LxStateInboxSocial
                 message.SenderId,
                 accept ? LxAnalytics.TeamJoinRequestEvaluation.Accepted : LxAnalytics.TeamJoinRequestEvaluation.Rejected
             );
-            var me = Teams.MyTeamUser is { } mine ? LxTeamMemberCellView.NameOf(mine.User) : "";
+            var me = Teams.MyTeamUser is { } mine ? mine.User.DisplayName : "";
             var text = string.Format(
                 System.Globalization.CultureInfo.InvariantCulture,
                 accept
                     ? "{0} <color=#41C103>was accepted by</color> {1}!"
                     : "{0} <color=#DA4242>was declined by</color> {1}!",
-                LxTeamsUtil.Literal(LxTeamMemberCellView.NameOf(user)),
+                LxTeamsUtil.Literal(user.DisplayName),
                 LxTeamsUtil.Literal(me)
             );
             _joinRequests.Remove(message);

@@ -14,7 +14,6 @@ public sealed class LeEditorPage
     private readonly LeWorkspace _workspace = LeWorkspace.Create();
     private readonly List<string> _drafts = [];
     private readonly Tools.LxLevelPreviewWorkspace _preview = Tools.LxLevelPreviewWorkspace.Create();
-    private static readonly string[] TileTypes = Enum.GetNames<LxTileType>();
     private static readonly string[] KeyLockTypes = Enum.GetNames<LxKeyLockType>();
 
     private int _levelNumber = 1;
@@ -86,15 +85,16 @@ public sealed class LeEditorPage
             )
             .AddDropDown(
                 "Type",
-                TileTypes,
-                Choose<LxTileType>(
-                    (card, type) =>
+                LeTileTypeNames.All,
+                name =>
+                {
+                    if (_workspace.Selected is { } card && LeTileTypeNames.TryParse(name, out var type))
                     {
                         card.TileType = type;
                         card.EditorCheckForInflationDeflation();
                     }
-                ),
-                () => (_workspace.Selected?.TileType ?? LxTileType.none).ToString()
+                },
+                () => LeTileTypeNames.NameOf(_workspace.Selected?.TileType ?? LxTileType.none)
             )
             .AddDropDown(
                 "Key or lock",

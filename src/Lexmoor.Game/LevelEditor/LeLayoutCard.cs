@@ -158,7 +158,7 @@ public abstract class LeLayoutCard : Component
         builder.Clear().Append(string.IsNullOrEmpty(tile.Tile) ? "?" : tile.Tile.ToUpperInvariant()).Append('\n');
         if (tile.TileType == LxTileType.none)
             return builder.ToString();
-        builder.Append("<size=50%>").Append(tile.TileType).Append(ArgString(tile));
+        builder.Append("<size=50%>").Append(LeTileTypeNames.NameOf(tile.TileType)).Append(ArgString(tile));
         if (tile.TileType is LxTileType.key or LxTileType.keylock)
             builder.Append("\n<color=black>").Append(tile.KeyLockType.ToString().ToUpperInvariant()).Append("</color>");
         return builder.Append("</size>").ToString();
@@ -180,7 +180,7 @@ public abstract class LeLayoutCard : Component
         if (tile.TileType == LxTileType.none)
             return name;
         var colour = tile.TileType is LxTileType.key or LxTileType.keylock ? " " + tile.KeyLockType : "";
-        return name + " (" + tile.TileType + colour + ArgString(tile) + ")";
+        return name + " (" + LeTileTypeNames.NameOf(tile.TileType) + colour + ArgString(tile) + ")";
     }
 
     protected override void OnAttach()

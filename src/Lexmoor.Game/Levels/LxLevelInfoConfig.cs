@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The editor's form of <see cref="LxLevelInfo"/>.</summary>
@@ -27,6 +29,7 @@ public sealed class LxLevelInfoConfig : VtConfig
     [Synchronized]
     public bool CustomStarScore;
 
+    [JsonIgnore]
     public bool HasBonusGoal => Goals is { Count: > 0 };
 
     public bool HasGoal(LxLevelGoalType type) => HasBonusGoal && Goals.Exists(goal => goal.Type == type);

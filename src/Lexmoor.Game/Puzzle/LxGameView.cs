@@ -188,8 +188,8 @@ public sealed partial class LxGameView : VtView
     private bool IsUnderHudCounter(Rect area)
     {
         var shown = Layers.TopState;
-        return (shown.Contains(UILayerableId.CoinsWidgetHud) && Covers(Layers.CoinsHud.CoinsWidget))
-            || (shown.Contains(UILayerableId.HeartsWidgetHud) && Covers(Layers.HeartsHud.HeartsWidget));
+        return (shown.Contains(UILayerableId.CoinsWidgetHud) && Covers(Layers.CoinsWidget))
+            || (shown.Contains(UILayerableId.HeartsWidgetHud) && Covers(Layers.HeartsWidget));
 
         bool Covers(HudCounter counter) => counter.Button.Node.WorldRect.Overlaps(area);
     }

@@ -85,7 +85,7 @@ public sealed partial class LxPlayerDataController
         }
     }
 
-    /// <summary>Follows a change of the sync service, as when a remote config switches cloud saves off.</summary>
+    /// <summary>Hands the save to another sync service without loading it again.</summary>
     public void UseSyncService(ILxPlayerDataSyncService service) => _serverSyncService = service;
 
     /// <summary>Attempts a cloud save at once, unless a conflict, a pause or a possible reinstall holds it back.</summary>

@@ -29,8 +29,13 @@ public sealed partial class LxTeamsService
         LastKnownTeamTier.Value = -1;
     }
 
-    public Task PromoteUsersAsync(string groupId, IReadOnlyList<string> ids, CancellationToken canceller) =>
-        Call(teams => teams.PromoteAsync(groupId, ids, canceller), "PromoteUsersAsync");
+    public async Task PromoteUsersAsync(string groupId, IReadOnlyList<string> ids, CancellationToken canceller)
+    {
+        await Call(teams => teams.PromoteAsync(groupId, ids, canceller), "PromoteUsersAsync");
+        // The teams system has the new roles: so do the rosters read from it, the player's own role among them.
+        if (Teams is { } teams)
+            ParseTeamMembers(teams.Members);
+    }
 
     public Task ApproveJoinRequestAsync(string id, string userId, CancellationToken canceller) =>
         Call(teams => teams.ApproveAsync(id, [userId], canceller), "ApproveJoinRequestAsync");

@@ -128,6 +128,19 @@ public class Label(string text) : Graphic, ILayoutElement
         set => SetVisual(ref field, value);
     }
 
+    /// <summary>A soft halo about the letters, drawn under the shadow; none while it is clear or has no blur.</summary>
+    public Color GlowColor
+    {
+        get;
+        set => SetVisual(ref field, value);
+    } = Color.Clear;
+
+    public float GlowBlur
+    {
+        get;
+        set => SetVisual(ref field, value);
+    } = 12;
+
     /// <summary>Moves each character about its own centre. Call <see cref="RefreshGlyphs"/> when its answers change.</summary>
     public Func<GlyphPlace, Matrix3x2>? GlyphTransform
     {
@@ -220,6 +233,8 @@ public class Label(string text) : Graphic, ILayoutElement
             var reach = 2 + OutlineWidth + FittedFontSize * (GlyphTransform is null ? 0.5f : 1.5f);
             if (ShadowColor.A > 0)
                 reach += MathF.Max(MathF.Abs(ShadowOffset.X), MathF.Abs(ShadowOffset.Y)) + 2 * ShadowBlur;
+            if (GlowColor.A > 0)
+                reach += 2 * GlowBlur;
             return TextBounds.Inset(new Insets(-reach));
         }
     }
@@ -229,7 +244,16 @@ public class Label(string text) : Graphic, ILayoutElement
         if (Units.Length == 0)
             return;
         var block = Block;
-        var ink = new TextInk(Color.WithAlpha(1), OutlineColor, OutlineWidth, ShadowColor, ShadowOffset, ShadowBlur);
+        var ink = new TextInk(
+            Color.WithAlpha(1),
+            OutlineColor,
+            OutlineWidth,
+            ShadowColor,
+            ShadowOffset,
+            ShadowBlur,
+            GlowColor,
+            GlowBlur
+        );
         if (_artwork is not null && (ink != _artworkInk || (_glyphsMoved && !_artwork.TryPlace(GlyphTransform))))
             DropArtwork();
         _glyphsMoved = false;

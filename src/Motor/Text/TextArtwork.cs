@@ -65,7 +65,7 @@ internal sealed class TextArtwork : Artwork, IDisposable
     {
         get
         {
-            if (HasOutline || _ink.ShadowColor.A > 0)
+            if (HasOutline || _ink.ShadowColor.A > 0 || _ink.HasGlow)
                 return false;
             foreach (var mark in _marks)
             {
@@ -133,6 +133,8 @@ internal sealed class TextArtwork : Artwork, IDisposable
         paint.StrokeWidth = _ink.OutlineWidth * _scale * 2;
         var outlined = HasOutline ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
 
+        if (_ink.HasGlow)
+            PaintBacking(canvas, paint, outlined, _ink.GlowColor, Vector2.Zero, _ink.GlowBlur);
         if (_ink.ShadowColor.A > 0)
             PaintBacking(canvas, paint, outlined, _ink.ShadowColor, _ink.ShadowOffset * _scale, _ink.ShadowBlur);
         if (HasOutline)
@@ -229,7 +231,7 @@ internal sealed class TextArtwork : Artwork, IDisposable
             var (unit, cell, baseline) = cells.Current;
             if (unit.IsBlank)
                 continue;
-            var place = new GlyphPlace(count, cell.Center - text.Center, text.Size);
+            var place = new GlyphPlace(count, cell.Center - text.Center, text.Size, baseline - text.Center.Y);
             var rise = unit.Style.Rise * _scale;
             var matrix =
                 Matrix3x2.CreateTranslation(new Vector2(0, rise) - cell.Center)
@@ -244,6 +246,8 @@ internal sealed class TextArtwork : Artwork, IDisposable
         var margin = new Vector2(2 + _ink.OutlineWidth);
         if (_ink.ShadowColor.A > 0)
             margin += Vector2.Abs(_ink.ShadowOffset) + new Vector2(_ink.ShadowBlur * 2);
+        if (_ink.HasGlow)
+            margin += new Vector2(_ink.GlowBlur * 2);
         Bounds = (covered ?? default).Inset(new Insets(-margin.X, -margin.Y));
     }
 

@@ -7,5 +7,10 @@ internal readonly record struct TextInk(
     float OutlineWidth,
     Color ShadowColor,
     Vector2 ShadowOffset,
-    float ShadowBlur
-);
+    float ShadowBlur,
+    Color GlowColor = default,
+    float GlowBlur = 0
+)
+{
+    public bool HasGlow => GlowColor.A > 0 && GlowBlur > 0;
+}

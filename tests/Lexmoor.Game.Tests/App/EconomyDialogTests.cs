@@ -101,7 +101,7 @@ public sealed class EconomyDialogTests : AppTest
     public void TheCounterThatOpensAPopupIsOffUntilThePopupCloses(bool coins)
     {
         Set(Inventory.Hearts, LxInventorySaveController.MaxHearts);
-        HudCounter counter = coins ? _layers.CoinsHud.CoinsWidget : _layers.HeartsHud.HeartsWidget;
+        HudCounter counter = coins ? _layers.CoinsWidget : _layers.HeartsWidget;
         Show(coins ? OutOfCoins() : FromTheCounter());
         Assert.False(counter.ClickableState);
 

@@ -22,13 +22,13 @@ public sealed class LeagueDialogTests : AppTest
     }
 
     [Fact]
-    public void PrizesThatCannotBeLookedUpAreAnErrorNotAnEmptyList()
+    public void PrizesThatCannotBeLookedUpAreNotShown_WithoutFaultingAGameThatHadNoNetwork()
     {
         App.LeaguesService = null;
 
         Assert.False(LxLeagueTable.TryRequiredRankRewards(LxLeagueBucketType.Bucket01, 1, out var rewards));
         Assert.Empty(rewards);
-        Assert.Contains(Errors, error => error.Contains("League details are unavailable.", StringComparison.Ordinal));
+        Assert.Empty(Errors);
     }
 
     [Theory]

@@ -96,11 +96,8 @@ public sealed class LeagueRulesTests : AppTest
         Assert.Equal(fresh.Length, other.GetSerializedGhostPlayerData().Length);
     }
 
-    [Theory]
-    [InlineData(30, 3, 5, 26, "Top3*3 Promoted*2 | Default*20 | Demoted*5")]
-    [InlineData(10, 3, 0, 20, "Top3*3 Default*7")]
-    [InlineData(30, 4, 5, 26, "Top3*4 Promoted*1 | Default*20 | Demoted*5")]
-    public void ATableIsLaidOutInItsZones(int players, int rewarded, int promotion, int demotion, string expected)
+    /// <summary>A running league of a table's players in rank order, its first places rewarded.</summary>
+    internal static LxLeagueData TableLeague(int players, int rewarded, int promotion, int demotion)
     {
         var rows = Enumerable
             .Range(1, players)
@@ -134,6 +131,16 @@ public sealed class LeagueRulesTests : AppTest
             rewards,
             default
         );
+        return league;
+    }
+
+    [Theory]
+    [InlineData(30, 3, 5, 26, "Top3*3 Promoted*2 | Default*20 | Demoted*5")]
+    [InlineData(10, 3, 0, 20, "Top3*3 Default*7")]
+    [InlineData(30, 4, 5, 26, "Top3*4 Promoted*1 | Default*20 | Demoted*5")]
+    public void ATableIsLaidOutInItsZones(int players, int rewarded, int promotion, int demotion, string expected)
+    {
+        var league = TableLeague(players, rewarded, promotion, demotion);
 
         var lines = LxLeagueTable.Lines(league, realLeague: false);
         Assert.Equal(expected, Describe(lines));

@@ -11,38 +11,7 @@ public sealed class LeagueStandingsTests
     [InlineData(3, 0, "Top3*3 Default*7")]
     public void ThePromotionDividerMarksOnlyAZoneBeyondTheRewardedPlaces(int rewarded, int promotion, string expected)
     {
-        var rows = Enumerable
-            .Range(1, 10)
-            .Select(rank => new LxLeaderboardPlayerData($"{rank}", "x", 0, 100 - rank, rank, -1, -1));
-        var board = new LxLeaderboardData(
-            "1",
-            LxLeagueBucketType.Bucket03,
-            promotion,
-            20,
-            [.. rows],
-            null,
-            0,
-            null,
-            0,
-            false,
-            false,
-            null,
-            0,
-            0,
-            default
-        );
-        var rewards = Enumerable.Range(1, rewarded).Select(rank => new LxLeagueRankRewardData(rank, [])).ToArray();
-        var league = new LxLeagueData(
-            LxLeaguePlayerStatus.Participating,
-            default,
-            default,
-            0,
-            0,
-            board,
-            null,
-            rewards,
-            default
-        );
+        var league = LeagueRulesTests.TableLeague(10, rewarded, promotion, 20);
 
         var lines = LxStatePuzzleLeagueDialog.Lines(league, realLeague: false);
 

@@ -85,6 +85,43 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal(["new"], store.GetLevelsNames());
     }
 
+    [Fact]
+    public void ASavedLevelInfoHoldsOnlyItsOwnFields()
+    {
+        var level = Level("keys");
+        level.LevelInfo.Goals = [new() { Type = LxLevelGoalType.word_count, Arg = 4 }];
+        new LeFolderLevelStore(_folder).SaveLevel(level);
+
+        var info = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(_folder, "keys.json")))[
+            "LevelInfo"
+        ]!;
+        Assert.Equal(
+            [
+                "PrimaryGoal",
+                "Goals",
+                "ShuffleCards",
+                "UseSeededRandom",
+                "PointsForEachStar",
+                "Difficulty",
+                "Hand",
+                "CustomStarScore",
+            ],
+            ((Newtonsoft.Json.Linq.JObject)info).Properties().Select(property => property.Name)
+        );
+    }
+
+    [Theory]
+    [InlineData(LxTileType.enchantedClone, "Enchanted")]
+    [InlineData(LxTileType.enchanted, "enchanted")]
+    [InlineData(LxTileType.lockUnlock, "lockUnlock")]
+    public void TheEditorNamesCardKindsAsTheLevelFilesDo_ButTheEnchantedClone(LxTileType type, string name)
+    {
+        Assert.Equal(name, LeTileTypeNames.NameOf(type));
+        Assert.True(LeTileTypeNames.TryParse(name, out var parsed));
+        Assert.Equal(type, parsed);
+        Assert.Contains($"<size=50%>{name}", LeLayoutCard.FaceText(new LxLevelTile("a", 0, type)));
+    }
+
     [Theory]
     [InlineData("level_001", true)]
     [InlineData("../escape", false)]

@@ -48,15 +48,45 @@ public sealed class RampTests : AppTest
     }
 
     [Fact]
-    public void ThreeLevelChunksCanLoadAtOnce()
+    public void ALevelWhoseChunkWasUnloadedWhileItWaitedFails_AndTheOthersAnswer()
     {
         var ramp = Start();
         Await(ramp.LoadRampChunkForLevelAsync(10));
         _content.Gate = FrameLoop.WaitFrames(3);
 
-        var levels = Await(Task.WhenAll(ramp.GetLevelAsync(0), ramp.GetLevelAsync(10), ramp.GetLevelAsync(20)));
+        var (first, second, third) = (ramp.GetLevelAsync(0), ramp.GetLevelAsync(10), ramp.GetLevelAsync(20));
 
-        Assert.Equal([Main + 0, Main + 10, Main + 20], levels.Select(level => level.Id));
+        Assert.Equal([Main + 10, Main + 20], Await(Task.WhenAll(second, third)).Select(level => level.Id));
+        var error = Assert.Throws<InvalidOperationException>(() => Await(first));
+        Assert.Equal($"Failed to load level at index 0 for ramp {Main}", error.Message);
+    }
+
+    [Fact]
+    public void ALevelChunkThatIsStillLoadingCountsAsOnTheDevice()
+    {
+        var ramp = Start();
+        Await(ramp.LoadRampChunkForLevelAsync(10));
+        _content.Remote.Add("lvl_00001");
+        var loading = new TaskCompletionSource();
+        _content.Gate = loading.Task;
+        Assert.False(ramp.IsLevelAvailableLocally(10));
+
+        var level = ramp.GetLevelAsync(10);
+
+        Assert.True(ramp.IsLevelAvailableLocally(10));
+        loading.SetResult();
+        Assert.Equal(Main + 10, Await(level).Id);
+    }
+
+    [Fact]
+    public void OverrideListsOutOfStepAreReported_AndTheRampLoadsWithoutOverrides()
+    {
+        var data = LxAssetDecoder.Decode<LxRampData>(
+            new AssetFile("ramp", """{ "overrideLevelIdList": ["a", "b"], "overrideLevelDataList": [{}] }""", null)
+        );
+
+        Assert.Empty(data.LevelOverrides);
+        Assert.Contains(Errors, line => line.Contains("overrideLevelIdList and overrideLevelDataList out of sync"));
     }
 
     [Theory]
@@ -86,10 +116,21 @@ public sealed class RampTests : AppTest
         Assert.Empty(_ramps.GetAssetKeys(isMastery: true, 1));
     }
 
+    [Fact]
+    public void BeforeStartUpNoRampIsActive_AndStartUpLeavesTheMasteryRampToItsFirstRequest()
+    {
+        Assert.Null(_ramps.GetActiveRampHandler(isMastery: false));
+        Start();
+
+        var mastery = _ramps.GetActiveRampHandler(isMastery: true)!;
+        Assert.False(mastery.TryGetCached(out _));
+        Assert.Equal(LxRampManager.MasteryRampAssetKey, Await(mastery.GetAsync()).Id);
+    }
+
     [Theory]
     [InlineData("other")]
     [InlineData(Main)]
-    public void RampsNamedByTheOptionsAreLeftAgainWhenTheKeysAreRemoved(string key)
+    public void TheMainPathLeavesARampWhenItsKeyIsRemoved_ButMasteryKeepsTheOneSwitchedIn(string key)
     {
         (Options.MainRampKey, Options.MasteryRampKey) = (key, key);
         Assert.Equal((key, key), (Start().Id, _ramps.GetMasteryRamp().Id));
@@ -97,10 +138,8 @@ public sealed class RampTests : AppTest
         (Options.MainRampKey, Options.MasteryRampKey) = (null, null);
         Await(_ramps.TrySwitchRampAsync());
 
-        Assert.Equal(
-            (Main, LxRampManager.MasteryRampAssetKey),
-            (_ramps.GetMainPathRamp().Id, _ramps.GetMasteryRamp().Id)
-        );
+        var mastery = _ramps.GetActiveRampHandler(isMastery: true)!;
+        Assert.Equal((Main, key), (_ramps.GetMainPathRamp().Id, Await(mastery.GetAsync()).Id));
         Assert.Empty(Errors);
     }
 
@@ -154,6 +193,9 @@ public sealed class RampTests : AppTest
         Await(Task.WhenAll(first, second));
 
         Assert.Equal(lookups, _content.Loaded);
+        var held = manager.PortraitsAssets;
+        manager.InitPortraitAssets();
+        Assert.NotSame(held, manager.PortraitsAssets);
     }
 
     [Fact]

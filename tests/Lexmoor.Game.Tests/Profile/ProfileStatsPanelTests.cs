@@ -112,6 +112,29 @@ public sealed class ProfileStatsPanelTests : AppTest
         Assert.True(widget.HasPlayed);
     }
 
+    [Theory]
+    [InlineData(LxHomeStatsPanelWidgetType.Brilliance, "brilliance")]
+    [InlineData(LxHomeStatsPanelWidgetType.BestScore, "bestLevel,bestLevelScore")]
+    [InlineData(LxHomeStatsPanelWidgetType.WordLength, "2Words,3Words,4Words,5Words,6Words,7Words,8Words,9Words")]
+    [InlineData(LxHomeStatsPanelWidgetType.MasteryLevels, "highestMasteryLevel,diplomasEarned")]
+    public void ATooltipReportsItsTextFirst_ThenItsStatsKeys_WithTheMasteryLevelAsText(
+        LxHomeStatsPanelWidgetType type,
+        string keys
+    )
+    {
+        var home = new LxHomeModel(App);
+
+        var (text, metadata) = LxStateProfileStatsTab.Tooltip(type, home);
+        var figures = _panel.UpdateFromModel(home, force: true);
+
+        Assert.Equal(["tooltip", .. keys.Split(',')], metadata.Keys);
+        Assert.Equal(text, metadata["tooltip"]);
+        Assert.Equal("0", figures["highestMasteryLevel"]);
+        Assert.Equal("highestMasteryLevel", figures.Keys.Last());
+        if (metadata.TryGetValue("highestMasteryLevel", out var level))
+            Assert.Equal("0", level);
+    }
+
     private static bool Within(LxHomeStatsPanelWidget widget, Node section)
     {
         for (var at = widget.Node; at is not null; at = at.Parent)

@@ -156,6 +156,89 @@ public sealed class SaveFileTests : AppTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(2, "2 to D7")]
+    [InlineData(12, "V120 to V140")]
+    [InlineData(13, "V140 to V140")]
+    [InlineData(14, "V160 to V160")]
+    [InlineData(16, "V1140 to V1140")]
+    [InlineData(17, null)]
+    public void ASaveOfTheAttributesReleaseOrLaterRunsItsOwnReleasesStepAgain(int version, string? firstStep)
+    {
+        WriteSave(OldSave(version));
+        var steps = new List<string>();
+        void Keep(LogMessage message)
+        {
+            if (message.Text.Contains("Migrating save data from version ", StringComparison.Ordinal))
+                steps.Add(message.Text);
+        }
+        Log.Received += Keep;
+        try
+        {
+            LoadSave();
+        }
+        finally
+        {
+            Log.Received -= Keep;
+        }
+
+        if (firstStep is null)
+            Assert.Empty(steps);
+        else
+        {
+            Assert.EndsWith("Migrating save data from version " + firstStep, steps[0]);
+            Assert.EndsWith("to V210", steps[^1]);
+        }
+    }
+
+    [Fact]
+    public void WithSavingDisabledEachSaveDueIsLoggedAsSkipped_OnceInTheCountdown()
+    {
+        Host.Step();
+        Player.SaveIfDirty();
+        var written = File.ReadAllText(SavePath);
+        FrameLoop.Update += Player.Tick;
+        var lines = new List<string>();
+        void Keep(LogMessage message)
+        {
+            if (message.Text.Contains("Saving Game", StringComparison.Ordinal))
+                lines.Add(message.Text[message.Text.IndexOf("Saving Game", StringComparison.Ordinal)..]);
+        }
+        Log.Received += Keep;
+        try
+        {
+            Player.DisableSaving();
+            Player.Inventory.Coins.Add(5, 0, "test");
+            Host.Run(0.2);
+            Player.Inventory.Coins.Add(5, 0, "test");
+            Host.Run(0.5);
+            var inTheCountdown = lines.Count;
+            Host.Run(0.5);
+
+            Assert.Equal(2, inTheCountdown);
+            Assert.Equal(
+                [
+                    "Saving Game",
+                    "Saving Game disabled, ignoring...",
+                    "Saving Game",
+                    "Saving Game disabled, ignoring...",
+                ],
+                lines
+            );
+
+            // The chosen cloud save is taken all the same, and the disk is left as it was.
+            var chosen = new LxPlayerData().InitializeState();
+            Assert.True(Player.OverwriteLocalSaveData(chosen));
+            Assert.Equal("Saving Game disabled, ignoring...", lines[^1]);
+            Assert.Same(chosen, Player.SaveData);
+            Assert.Equal(written, File.ReadAllText(SavePath));
+        }
+        finally
+        {
+            Log.Received -= Keep;
+        }
+    }
+
     [Fact]
     public void AnAdoptedCloudSaveIsNotMigratedTwice()
     {

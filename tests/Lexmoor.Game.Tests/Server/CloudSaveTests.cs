@@ -106,6 +106,21 @@ public sealed class CloudSaveTests : ServerTest
         Assert.Equal(PlayerSaveConflictType.CustomerSupport, _sync.GetPlayerSaveConflictType());
         Assert.Equal(backedUp, _sync.GetCachedPlayerSaveIfConflictQueued());
         Assert.Equal(backedUp, CloudJson);
+        var flagged = Assert.Single(Reporter.Events, e => e.ToJson().Contains("playerSaveConflictDetected"));
+        Assert.Contains("owner\\\":\\\"CustomerSupport", flagged.ToJson());
+    }
+
+    [Fact]
+    public void AStoreThatTheServerRefusesIsStillFollowedByABackup()
+    {
+        // Too large for the server's saves, and so for its backups too: the backup's refusal shows that it was tried.
+        Player.SaveData.ProfileData.DisplayName = new string('x', 5_000_000);
+
+        Earn(after: 6);
+
+        Assert.Null(CloudJson);
+        Assert.Contains(Errors, error => error.Contains("Error saving player data snapshot", StringComparison.Ordinal));
+        Assert.Equal("0", LxBackupSnapshotService.LastBackupEpoch.Value);
     }
 
     [Fact]

@@ -145,11 +145,15 @@ public sealed class SessionTests : ServerTest
         var metagame = App.HiroService = new LxHiroService(Server, Config);
         Await(metagame.InitializationTask);
         Assert.False(metagame.GetStatsSystem().IsInitialized);
+        // The team is still asked for, and that it could not be is no secret.
+        Assert.EndsWith("LxHiroSystems > There is no session.", Errors[^1]);
+        var errorsBefore = Errors.Count;
 
         Config.Port = port;
         Server.Init(Config, connect: false);
         Assert.NotNull(Await(Server.RcpTestAsync()));
         Assert.True(metagame.GetStatsSystem().IsInitialized);
+        Assert.Equal(errorsBefore, Errors.Count);
     }
 
     [Fact]

@@ -100,17 +100,25 @@ public sealed class WireFormatTests
         Assert.Throws<NotSupportedException>(() => ServerJson.Write(new { unknown = 1 }));
 
     [Theory]
-    [InlineData("{}")]
     [InlineData("null")]
     [InlineData("<html>")]
-    public void AStoreReplyWithoutAVerdictIsAnInternalError(string payload) =>
+    public void AStoreThatGotNoReplyIsAnInternalError(string payload) =>
         Assert.Equal(
             LxErrorResult.Failure(ErrorResponse.InternalError, "Internal server error"),
             StoreCall.Read(payload).ErrorResult
         );
 
+    [Fact]
+    public void AStoreReplyWithoutAVerdictIsKeptAsItCame()
+    {
+        var reply = StoreCall.Read("""{"saveOwnedByDifferentDevice":true}""");
+        Assert.Null(reply.ErrorResult);
+        Assert.True(reply.SaveOwnedByDifferentDevice);
+    }
+
     private sealed class StoreCall() : LxNakamaRpc<LxStorePlayerSaveResponse>(RpcId.StorePlayerSave, default, 0)
     {
-        public static LxStorePlayerSaveResponse Read(string payload) => WithVerdict(DecodeResponse(payload).Response);
+        public static LxStorePlayerSaveResponse Read(string payload) =>
+            OrInternalError(DecodeResponse(payload).Response);
     }
 }

@@ -111,6 +111,45 @@ public sealed class TeamRulesTests : AppTest
     }
 
     [Fact]
+    public void APlayerWithoutADisplayNameIsShownWithoutAName()
+    {
+        var left = new LxChatMessage(new ChatMessage("m", "c", 5, "", "u3", "u3", "", User: new UserAccount("u3")));
+        Assert.Equal("<b></b> has left the team.", LxChatAnnouncementCellView.TextOf(left));
+    }
+
+    [Fact]
+    public void AChatCellWarnsOfAMessageItCannotReadOnlyWhenGivenALogger()
+    {
+        var warnings = new List<string>();
+        void Heard(LogMessage message)
+        {
+            if (message.Text.Contains("has incorrect number of data parameters"))
+                warnings.Add(message.Text);
+        }
+        var promoted = new LxChatMessage(
+            null,
+            LxChatMessageType.TeamMemberPromoted,
+            new LxChatMessageContent { MessageParams = ["Ann"] }
+        );
+        var cell = new LxChatAnnouncementCellView();
+        Log.Received += Heard;
+        try
+        {
+            Assert.Null(cell.Logger);
+            cell.SetData(promoted, null);
+            Assert.Empty(warnings);
+
+            cell.Logger = new VtLogger("chat");
+            cell.SetData(promoted, null);
+            Assert.Single(warnings);
+        }
+        finally
+        {
+            Log.Received -= Heard;
+        }
+    }
+
+    [Fact]
     public void AHistoryIsListedOldestFirst_SkippingWhatCannotBeRead()
     {
         var chat = new LxChatService(App);
@@ -125,17 +164,17 @@ public sealed class TeamRulesTests : AppTest
     }
 
     [Fact]
-    public void LiveMessagesCountAsUnread_ButNotThePlayersOwn_AndARemovalTakesItsMessageOut()
+    public void LiveMessagesCountAsUnread_ThePlayersOwnToo_AndARemovalTakesItsMessageOut()
     {
         var chat = new LxChatService(App);
         chat.OnReceiveMessage(Channel(0, """{"message":"hi","messageType":0}""", "a") with { SenderId = "other" });
         chat.OnReceiveMessage(Channel(0, """{"message":"me","messageType":0}""", "b") with { SenderId = App.PlayerId });
         chat.OnReceiveMessage(Channel(7, "", "c") with { SenderId = "other" });
-        Assert.Equal(1, chat.UnreadMessageCount);
+        Assert.Equal(2, chat.UnreadMessageCount);
 
         chat.OnReceiveMessage(Channel(2, "", "a") with { SenderId = "other" });
         Assert.Equal(["b"], chat.ChatMessages.Select(message => message.Id));
-        Assert.Equal(2, chat.UnreadMessageCount);
+        Assert.Equal(3, chat.UnreadMessageCount);
     }
 
     [Theory]

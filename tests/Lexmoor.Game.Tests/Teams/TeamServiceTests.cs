@@ -28,6 +28,33 @@ public sealed class TeamServiceTests : ServerTest
     }
 
     [Fact]
+    public void ALeadershipHandedOnShowsInTheRosterAtOnce_SoTheFormerLeadersCardOffersNoDemotion()
+    {
+        var team = FoundTeam("Swifts");
+        var teams = App.TeamsService!;
+        var friend = Stranger();
+        var friendId = friend.Session.UserId;
+        var friendServer = new ServerSystem(friend.Client, () => Task.FromResult<ServerSession?>(friend.Session));
+        Await(friendServer.RefreshAsync());
+        Await(new TeamsSystem(friendServer).JoinAsync(team.Id));
+        Await(teams.LxRefreshAsync(true));
+        Await(teams.PromoteUsersAsync(team.Id, [friendId], CancellationToken.None));
+        Assert.Equal(LxTeamUserState.CoLeader, LxTeamsService.RoleOf(teams.Teams!.Members[friendId]));
+
+        // The transfer's own refresh is not forced, and comes too soon after the last to read the team.
+        Await(teams.PromoteUsersAsync(team.Id, [friendId], CancellationToken.None));
+        Await(teams.LxRefreshAsync(false));
+
+        var friendRole = LxTeamsService.RoleOf(teams.Teams!.Members[friendId]);
+        Assert.Equal((LxTeamUserState.CoLeader, LxTeamUserState.Leader), (teams.MyRole, friendRole));
+        Assert.False(teams.Teams.IsSuperAdmin);
+        var actions = LxStateTeamsMemberProfileDialog.Actions(teams.MyRole, true, true, friendRole);
+        Assert.False(actions.Demote || actions.Promote || actions.Kick);
+        Await(teams.LxRefreshAsync(true));
+        Assert.Equal(LxTeamUserState.CoLeader, teams.MyRole);
+    }
+
+    [Fact]
     public void ARefreshKeepsTheTeamsCrest_AndForgetsItOnceThePlayerIsNoLongerInTheTeam()
     {
         var team = FoundTeam("Plovers");
@@ -44,14 +71,18 @@ public sealed class TeamServiceTests : ServerTest
     }
 
     [Fact]
-    public void AStatChangeTheServerRefusesFailsTheCall_WhileOneItTakesDoesNot()
+    public void AStatChangeTheServerRefusesIsLoggedAndChangesNothing_WithoutFailingTheCall()
     {
         FoundTeam("Curlews");
         var teams = App.TeamsService!;
 
-        Await(teams.UpdatePublicStat(new StatChange("teamChestsOpened", 1, StatOperator.Set)));
-        var refused = teams.UpdatePublicStat(new StatChange("xp", 5000, StatOperator.Set));
-        Assert.Throws<LxTeamStatsRefusedException>(() => Await(refused));
+        Await(teams.UpdatePublicStat(new StatChange("teamPointsGlobal", 300, StatOperator.Delta)));
+        Assert.Empty(Errors);
+        Await(teams.UpdatePublicStat(new StatChange("xp", 5000, StatOperator.Set)));
+        Assert.Contains(Errors, line => line.Contains("Error response on server"));
+
+        var stats = Await(Metagame.GetTeamsSystem().GetStatsAsync()).Public;
+        Assert.Equal((300, 0), (stats["teamPointsGlobal"].Value, stats["xp"].Value));
     }
 
     [Fact]

@@ -10,7 +10,6 @@ public sealed class BackgroundFitTests : IDisposable
     [InlineData(100, 50, true, ImageFit.Contain)]
     [InlineData(0.5, 0.5, true, ImageFit.Stretch)]
     [InlineData(100, 0.5, true, ImageFit.Stretch)]
-    [InlineData(100, 50, false, ImageFit.Stretch)]
     public void ABackgroundKeepsItsAspectOnlyWhenItHasOne(
         double width,
         double height,
@@ -19,12 +18,24 @@ public sealed class BackgroundFitTests : IDisposable
     )
     {
         var background = new BackgroundElement { MaintainAspect = maintainAspect };
-        background.SetImage(
-            Sprite.FromSvg(
-                $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width.ToString(System.Globalization.CultureInfo.InvariantCulture)}" height="{height.ToString(System.Globalization.CultureInfo.InvariantCulture)}"/>"""
-            )
-        );
+        background.SetImage(Picture(width, height));
 
         Assert.Equal(fit, background.Fit);
     }
+
+    [Fact]
+    public void ABackgroundThatNeedNotKeepItsAspectKeepsTheFitItHad()
+    {
+        var background = new BackgroundElement();
+        background.SetImage(Picture(100, 50));
+        background.MaintainAspect = false;
+        background.SetImage(Picture(0.5, 0.5));
+
+        Assert.Equal(ImageFit.Contain, background.Fit);
+    }
+
+    private static Sprite Picture(double width, double height) =>
+        Sprite.FromSvg(
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width.ToString(System.Globalization.CultureInfo.InvariantCulture)}" height="{height.ToString(System.Globalization.CultureInfo.InvariantCulture)}"/>"""
+        );
 }

@@ -79,9 +79,26 @@ public sealed class DialogStateTests : AppTest
     public void AnOpenerWithoutAStackIsReported()
     {
         Host.Step();
+        var lines = new List<string>();
+        void Record(LogMessage message) => lines.Add(message.Text);
+        Log.Received += Record;
         _machine.PushModal(_parent.Get<Stackless>());
         var error = Assert.Throws<InvalidOperationException>(() => _machine.PushModal(_parent.Get<Bottom>()));
+        Log.Received -= Record;
         Assert.Equal("Could not find UILayerStack", error.Message);
+        Assert.Contains(lines, line => line.EndsWith("Current state: Bottom", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AWayInThatIsCutOffStillUnlocksTheDialogAndFinishes()
+    {
+        Host.Step();
+        var dialog = _parent.Get<Hasty>();
+        _machine.PushModal(dialog);
+        Host.Run(1);
+
+        Assert.True(dialog.Finished);
+        Assert.True(Panel.IsInteractable());
     }
 
     [Theory]
@@ -166,6 +183,19 @@ public sealed class DialogStateTests : AppTest
     private sealed class Closer : Bottom
     {
         public void Close() => CloseDialog();
+    }
+
+    private sealed class Hasty : Bottom
+    {
+        public bool Finished { get; private set; }
+
+        protected override void OnStart(VtState? previous)
+        {
+            base.OnStart(previous);
+            CancelTransitionAnimation();
+        }
+
+        protected override void TransitionInFinished() => Finished = true;
     }
 
     private sealed class Impatient : Bottom

@@ -41,11 +41,31 @@ public sealed class EffectTests : AppTest
         var shine = Stage.Root.AddChild(new Node("Bare")).Add(new PathShineController());
         Host.Step();
         shine.TriggerShine();
+        shine.Enabled = false;
+        Host.Step();
+        shine.Enabled = true;
+        Host.Step();
         Log.Received -= Record;
 
-        Assert.Contains(
+        Assert.Single(
             warnings,
             line => line.Contains("PathShineController on 'Bare' has no material on its Image. Shine will not play.")
         );
+    }
+
+    [Theory]
+    [InlineData(0, 0, -3)]
+    [InlineData(97 * MathF.PI / 2, 97, -100)]
+    [InlineData(-97 * MathF.PI, 0, -197)]
+    public void ACurvedCharacterPutsTheMiddleOfItsBaselineOnTheArc(float x, float landX, float landY)
+    {
+        var curve = new LxCurvedText { Radius = 100 };
+        // The character's centre sits 8 above its baseline, which lies 3 below the text's middle.
+        var glyph = new GlyphPlace(0, new Vector2(x, 5), new Vector2(400, 40), Baseline: -3);
+        var midBaseline = new Vector2(0, -8);
+
+        var landed = glyph.Offset + Vector2.Transform(midBaseline, curve.ComputeTransformationMatrix(glyph));
+        Assert.Equal(landX, landed.X, 0.01f);
+        Assert.Equal(landY, landed.Y, 0.01f);
     }
 }

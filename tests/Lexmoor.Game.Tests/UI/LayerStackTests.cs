@@ -23,11 +23,11 @@ public sealed class LayerStackTests : AppTest
 
         _layers.PopState();
         Assert.Equal([CoinsWidgetHud, HeartsWidgetHud], Shown);
-        Assert.True(_layers.CoinsHud.IsInteractable());
+        Assert.True(_layers.CoinsHud?.IsInteractable());
 
         _layers.SetDisplayStack(BasicInfoDialog, DarkeningLayer);
         Assert.Equal([DarkeningLayer], Shown);
-        Assert.False(_layers.CoinsHud.IsInteractable());
+        Assert.False(_layers.CoinsHud?.IsInteractable());
 
         _layers.PopState();
         _layers.PopState();
@@ -44,6 +44,10 @@ public sealed class LayerStackTests : AppTest
 
         Assert.Equal([DarkeningLayer], Shown);
         Assert.Contains(Errors, error => error.Contains("'BasicInfoDialog' not found in OffLoadedPanels."));
+
+        _layers.OffLoadedPanels.RemoveAll(blueprint => blueprint.Id == CoinsWidgetHud);
+        Assert.Null(_layers.CoinsHud);
+        Assert.Contains(Errors, error => error.Contains("Failed to find AssetRef for UILayerableId: CoinsWidgetHud."));
     }
 
     [Fact]

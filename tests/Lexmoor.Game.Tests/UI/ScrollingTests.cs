@@ -4,7 +4,42 @@ public sealed class ScrollingTests : IDisposable, LxSwipingPagesPanel.IPagesProv
 {
     private readonly HeadlessHost _host = new();
 
-    public void Dispose() => _host.Dispose();
+    private int? _brokenPage;
+
+    public void Dispose()
+    {
+        LxAudioLocator.ManualDomainReload();
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void APageSoundsBeforeTheIndexMovesOn_AndASlideThatFailsIsLoggedByThePanel()
+    {
+        var audio = LxAudioToolkitController.Create();
+        LxAudioLocator.RegisterProvider(audio);
+        var heard = new List<string>();
+        audio.AddSoundListener(id => heard.Add(id.ToString()));
+        var pages = new LxSwipingPagesPanel();
+        Stage.Root.AddChild(pages.Node);
+        pages.Initialize(3, this, startingPageIndex: 0);
+        pages.CurrentPageIndexChanged += index => heard.Add($"page {index}");
+
+        pages.AnimateToPage(1);
+        Assert.Equal(["LibraryNavigationClick", "page 1"], heard);
+
+        var errors = new List<string>();
+        void Record(LogMessage message)
+        {
+            if (message.IsError)
+                errors.Add(message.Text);
+        }
+        Log.Received += Record;
+        _brokenPage = 2;
+        var slide = pages.AnimateToPage(2);
+        Log.Received -= Record;
+        Assert.IsType<InvalidOperationException>(slide.Exception?.InnerException);
+        Assert.Contains(errors, line => line.Contains("no page 2", StringComparison.Ordinal));
+    }
 
     [Theory]
     [InlineData(100f)]
@@ -84,6 +119,34 @@ public sealed class ScrollingTests : IDisposable, LxSwipingPagesPanel.IPagesProv
     }
 
     [Theory]
+    [InlineData(true, 1650)]
+    [InlineData(false, 650)]
+    public void AMeasuredListCountsEachItemOffScreenAtTheHeightLastMeasured(bool cacheHeightForAllItems, float height)
+    {
+        var content = new Node().Band(Anchor.Top, 0);
+        var view = Stage.Root.AddChild(new Node("list", content).Sized(600, 350));
+        var heights = new[] { 50f, 100, 100, 200, 50, 50, 50, 50, 50, 50 };
+        var list = new LxPooledList<Group>(
+            content,
+            view,
+            parent => parent.AddChild(new Node()).Add<Group>(),
+            (index, row) => row.Node.Sized(height: heights[index]),
+            null,
+            () => heights.Length
+        )
+        {
+            CacheHeightForAllItems = cacheHeightForAllItems,
+        };
+        _host.Step();
+
+        list.Update(forceRebind: false);
+
+        // Items 0 to 3 are on show; the six below count at item 3's height, and without caching only the first of them.
+        Assert.Equal(height, content.Height);
+        Assert.Equal(4, list.ViewsPool.Count(row => row.Node.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData(-40, 12, 2)]
     [InlineData(40, 8, 0)]
     [InlineData(-32, 36, 1)]
@@ -117,7 +180,9 @@ public sealed class ScrollingTests : IDisposable, LxSwipingPagesPanel.IPagesProv
     }
 
     VtPanel LxSwipingPagesPanel.IPagesProvider.DisplayPage(int pageIndex, VtPanel? existingPage, Node parent) =>
-        existingPage ?? parent.AddChild("page").Stretched().Add<Page>();
+        pageIndex == _brokenPage
+            ? throw new InvalidOperationException($"There is no page {pageIndex}.")
+            : existingPage ?? parent.AddChild("page").Stretched().Add<Page>();
 
     void LxSwipingPagesPanel.IPagesProvider.HidePage(int pageIndex, VtPanel page) => page.Node.Destroy();
 

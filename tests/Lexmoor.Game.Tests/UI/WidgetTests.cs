@@ -5,18 +5,24 @@ namespace LexmoorSolitaire.Tests;
 public sealed class WidgetTests : AppTest
 {
     [Fact]
-    public void AButtonPressedAgainDuringItsReleaseReturnsToItsRestingScale()
+    public void AButtonPressedAgainDuringItsReleaseSettlesWhereThatReleaseHadGot()
     {
         var node = Show(Kit.Button("Play", Tone.Green, out var button).Scaled(1.2f));
-        for (var i = 0; i < 2; i++)
-        {
-            Host.Press(Vector2.Zero);
-            Host.Run(0.2);
-            Assert.Equal(button.PressedScale, node.LocalScale.X, 3);
-            Host.Release(Vector2.Zero);
-        }
+        Host.Press(Vector2.Zero);
+        Host.Run(0.2);
+        Assert.Equal(button.PressedScale, node.LocalScale.X, 3);
+        Host.Release(Vector2.Zero);
         Host.Run(1);
         Assert.Equal(1.2f, node.LocalScale.X, 3);
+
+        Host.Press(Vector2.Zero);
+        Host.Run(0.2);
+        Host.Release(Vector2.Zero);
+        Host.Press(Vector2.Zero);
+        Host.Run(0.2);
+        Host.Release(Vector2.Zero);
+        Host.Run(1);
+        Assert.InRange(node.LocalScale.X, button.PressedScale + 0.001f, 1.195f);
     }
 
     [Theory]
@@ -36,42 +42,6 @@ public sealed class WidgetTests : AppTest
         Host.Run(0.5);
 
         Assert.Equal(stays, tooltip.Node.ActiveSelf);
-    }
-
-    [Fact]
-    public void ARewardsTooltipOffersItsDetailsOnlyWhenAskedAndOpensThemOnceAsItCloses()
-    {
-        Show(
-            Kit.Overlay(
-                Kit.Row(Kit.Button("One", Tone.Blue, out var one), Kit.Button("Two", Tone.Blue, out var two)),
-                Kit.View(out LxToolTipLayer tooltip)
-            )
-        );
-        var details = tooltip
-            .Node.GetAllInChildren<LxButton>()
-            .Single(button => button.Node.GetInChildren<Label>()?.Text == LxToolTipRewardsPanel.DetailsText);
-        var opened = 0;
-        void TapDetails()
-        {
-            var at = details.Node.WorldRect.Center;
-            Host.Press(at);
-            Host.Run(0.1);
-            Host.Release(at);
-            Host.Run(0.5);
-        }
-
-        tooltip.Display(one, [new(Coins, 100)], details: () => opened++);
-        Host.Run(0.5);
-        Assert.True(details.Node.ActiveInHierarchy);
-        TapDetails();
-        Assert.Equal(1, opened);
-        Assert.False(tooltip.Node.ActiveSelf);
-
-        tooltip.Display(two, [new(Coins, 100)]);
-        Host.Run(0.5);
-        Assert.False(details.Node.ActiveInHierarchy);
-        TapDetails();
-        Assert.Equal(1, opened);
     }
 
     [Theory]

@@ -129,6 +129,62 @@ public sealed class DefinitionTests : IDisposable
     }
 
     [Fact]
+    public void AWordHeldOnlyInThePassedFormIsNotAskedForAgain()
+    {
+        var asked = 0;
+        using var service = new LxDefinitionService(
+            new Transport(
+                (_, _) =>
+                {
+                    asked++;
+                    return Task.FromResult(
+                        new HttpResponseMessage(HttpStatusCode.OK)
+                        {
+                            Content = new StringContent(
+                                """[{"luw":"cat","dws":[{"dw":"cat","ds":["a pet","source"]}]}]"""
+                            ),
+                        }
+                    );
+                }
+            )
+        );
+        Settings.Set(OnlineWordDictionary.AddressKey, "http://localhost");
+        Load(service, "cat");
+
+        service.LoadDefinition("cat");
+        _host.Run(1);
+
+        Assert.Equal((1, RequestStatus.Pending, true), (asked, service.Status, service.Contains("cat")));
+    }
+
+    [Theory]
+    [InlineData(-1, "a|b")]
+    [InlineData(0, "")]
+    [InlineData(1, "a")]
+    [InlineData(5, "a|b")]
+    public void AnEntryGivesAsManyDefinitionsAsAskedOrAllOfThem(int max, string expected) =>
+        Assert.Equal(
+            expected,
+            string.Join('|', new DictionaryWord("x", false, ["a", "1", "b", "2", "source"]).GetDefinitions(max))
+        );
+
+    [Fact]
+    public void ARequestTakesOneKindOfCallback()
+    {
+        var http = new HttpManager();
+        var request = http.Get("http://localhost/a").Callback((_, _) => { });
+
+        var conflict = Assert.Throws<InvalidOperationException>(() => request.Callback(int.Parse, (_, _) => { }));
+        var twice = Assert.Throws<InvalidOperationException>(() => request.Callback((_, _) => { }));
+
+        Assert.Equal(
+            "Request type 'ProcessingRequest`2' conflicts with Request type 'InProgressRequest<Int32>'",
+            conflict.Message
+        );
+        Assert.Equal("Callback called twice for RequestBuilder", twice.Message);
+    }
+
+    [Fact]
     public void DisposingCancelsWhatIsUnderWay()
     {
         var service = new LxDefinitionService(Answering("[]"));

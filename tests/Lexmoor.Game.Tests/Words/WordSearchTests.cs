@@ -55,6 +55,21 @@ public sealed class WordSearchTests
     }
 
     [Fact]
+    public void AnUnknownSortTypeIsRefusedWhenAWordIsAskedFor()
+    {
+        var game = new Table(Table.Level("X")).Game;
+        var tiles = "E A T"
+            .Split(' ')
+            .Select(text => game.TileFactory.CreateTile(text, LxTileType.none, LxCardLocation.Tableau))
+            .ToList();
+
+        var found = game.Analysis.FindAll(tiles, null, (VtWordPuzzleAnalysisSortType)7, VtWordSearchType.All);
+
+        Assert.True(found.HasNextWord());
+        Assert.Throws<ArgumentOutOfRangeException>(() => found.NextWord());
+    }
+
+    [Fact]
     public void FoundWordsHeldAsPlacesReadShuffleAndSortAsTheWordsWould()
     {
         var group = new VtWordListGroup<LxTileModel>(Words.CommonWords, Words.HumanWords);

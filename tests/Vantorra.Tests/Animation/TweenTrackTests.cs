@@ -20,6 +20,9 @@ public sealed class TweenTrackTests : IDisposable
     [InlineData(VtEaseType.ElasticIn, 0.85f, 0.7f, -0.3536f)]
     [InlineData(VtEaseType.BounceOut, 1 / 2.75f, -1, 1)]
     [InlineData(VtEaseType.CustomCurve, 0.3f, -1, 0.3f)]
+    [InlineData(VtEaseType.BackOut, 1.2f, -1, 1.0897f)]
+    [InlineData(VtEaseType.QuadOut, 1.5f, -1, 0.75f)]
+    [InlineData(VtEaseType.QuadIn, -0.5f, -1, 0.25f)]
     public void EasesHaveTheirKnownValues(VtEaseType ease, float t, float m, float expected) =>
         Assert.Equal(expected, VtEase.Ease(t, ease, m), 0.001f);
 
@@ -40,6 +43,20 @@ public sealed class TweenTrackTests : IDisposable
 
         Seek(PlayerOf(track), time);
         Assert.Equal(x, _node.AnchoredPosition.X, 0.001f);
+    }
+
+    [Fact]
+    public void OnAClipsEdgeAGapThatNoClipReachesGivesAVectorBackItsValueButKeepsANumbersClipValue()
+    {
+        var x = new VtTweenXTrack { DefaultBinding = _node };
+        x.Add(new VtTweenClip(new(0, 10)), start: 1, duration: 1);
+        var scale = new VtTweenScaleTrack { DefaultBinding = _node };
+        scale.Add(new VtTweenClip<VtTweenVector3Data>(new(Vector3.Zero, new Vector3(10))), start: 1, duration: 1);
+        var player = PlayerOf(x, scale);
+
+        Seek(player, 1.5);
+        Seek(player, 2);
+        Assert.Equal((10, 5), (_node.AnchoredPosition.X, _node.LocalScale.X));
     }
 
     [Fact]
@@ -86,6 +103,62 @@ public sealed class TweenTrackTests : IDisposable
         Assert.Equal((true, Color.White, false), (image.Sprite is not null, label.OutlineColor, group.Enabled));
         player.Stop();
         Assert.Equal((false, Color.Black, true), (image.Sprite is not null, label.OutlineColor, group.Enabled));
+    }
+
+    [Fact]
+    public void UnderlayAndGlowAreTwoColoursEachGivenBackAsItWasBeforeItsFirstClip()
+    {
+        var (red, blue, green) = (new Color(1, 0, 0), new Color(0, 0, 1), new Color(0, 1, 0));
+        var label = _node.Add<Label>();
+        var colors = new VtTweenTextColorTrack { DefaultBinding = label };
+        colors.Add(
+            new(
+                new()
+                {
+                    ColorField = TextColorField.UnderlayColor,
+                    Start = red,
+                    End = red,
+                }
+            ),
+            0,
+            1
+        );
+        colors.Add(
+            new(
+                new()
+                {
+                    ColorField = TextColorField.GlowColor,
+                    Start = blue,
+                    End = blue,
+                }
+            ),
+            2,
+            1
+        );
+        var player = PlayerOf(colors);
+
+        Seek(player, 0.5);
+        label.GlowColor = green;
+        Seek(player, 2.5);
+        Assert.Equal((red, blue), (label.ShadowColor, label.GlowColor));
+        player.Stop();
+        Assert.Equal((Color.Clear, green), (label.ShadowColor, label.GlowColor));
+    }
+
+    [Fact]
+    public void AnAddedColourOnAnImageWithoutAMaterialOfItsOwnWarnsAndReadsBlack()
+    {
+        var image = _node.Add<Image>();
+        var lines = new List<string>();
+        void Record(LogMessage message) => lines.Add(message.Text);
+        Log.Received += Record;
+        var track = new VtTweenImageColorAddTrack { DefaultBinding = image };
+        track.Add(new(new VtTweenColorData()), 0, 1);
+        Seek(PlayerOf(track), 0.5);
+        Log.Received -= Record;
+
+        Assert.Contains(lines, line => line.Contains("does not have '_ColorAdd' property", StringComparison.Ordinal));
+        Assert.Null(image.Material);
     }
 
     [Fact]

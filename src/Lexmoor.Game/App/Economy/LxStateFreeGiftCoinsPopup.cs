@@ -11,5 +11,5 @@ public sealed class LxStateFreeGiftCoinsPopup : LxStateFreeGiftPopup
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.Coins;
     protected override LxSoundId ClaimSound => LxSoundId.CollectCoins;
 
-    protected override void ShowNewBalance() => Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
+    protected override void ShowNewBalance() => Layers.CoinsWidget.UpdateFromPlayerData();
 }

@@ -11,5 +11,5 @@ public sealed class LxStateFreeGiftHeartsPopup : LxStateFreeGiftPopup
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.Lives;
     protected override LxSoundId ClaimSound => LxSoundId.HeartFilled;
 
-    protected override void ShowNewBalance() => Layers.HeartsHud.HeartsWidget.UpdateFromPlayerData();
+    protected override void ShowNewBalance() => Layers.HeartsWidget.UpdateFromPlayerData();
 }

@@ -8,7 +8,7 @@ public abstract class LxStateHeartsFullPopup(params UILayerableId[] layersBehind
     protected override string Body => $"You are full of heart! Come back here when you are low on {Gold("Hearts!")}";
     protected override string ButtonText => "Hurray!";
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.Lives;
-    protected override HudCounter OpeningCounter => Layers.HeartsHud.HeartsWidget;
+    protected override HudCounter OpeningCounter => Layers.HeartsWidget;
 
     private UILayerableId[] DisplayLayers =>
         [.. layersBehind, UILayerableId.DarkeningLayer, UILayerableId.HeartsWidgetHud, DialogId];

@@ -14,7 +14,7 @@ public sealed class LxStateOutOfCoinsPopup : LxStateEconomyPopup
 
     protected override string ButtonText => "Got it!";
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.NoCoins;
-    protected override HudCounter OpeningCounter => Layers.CoinsHud.CoinsWidget;
+    protected override HudCounter OpeningCounter => Layers.CoinsWidget;
 
     public void OnWillStart(int cost, int current, UILayerableId[] displayLayers)
     {

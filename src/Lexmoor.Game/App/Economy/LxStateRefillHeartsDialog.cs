@@ -45,12 +45,8 @@ public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBeh
         base.OnStart(previous);
         _clicks.Bind(Dialog.BuyOneButton, OnPurchaseOneClicked);
         _clicks.Bind(Dialog.RefillButton, OnPurchaseRefillClicked);
-        _clicks.Bind(
-            Layers.CoinsHud.CoinsWidget.Button,
-            OnCoinsWidgetClicked,
-            when: () => IsOnTop && Dialog.IsInteractable()
-        );
-        Layers.HeartsHud.HeartsWidget.SetClickableState(false);
+        _clicks.Bind(Layers.CoinsWidget.Button, OnCoinsWidgetClicked, when: () => IsOnTop && Dialog.IsInteractable());
+        Layers.HeartsWidget.SetClickableState(false);
         RefreshCounters();
         _prevScreen = UiFlowUtility.ScreenOf(previous, Logger);
     }
@@ -59,7 +55,7 @@ public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBeh
     {
         base.OnStop(next);
         _clicks.Clear();
-        Layers.HeartsHud.HeartsWidget.SetClickableState(true);
+        Layers.HeartsWidget.SetClickableState(true);
     }
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
@@ -139,12 +135,12 @@ public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBeh
                 _prevScreen.Category
             )
         );
-        Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData(animate: true);
+        Layers.CoinsWidget.UpdateFromPlayerData(animate: true);
     }
 
     private void RefreshCounters()
     {
-        Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
-        Layers.HeartsHud.HeartsWidget.UpdateFromPlayerData();
+        Layers.CoinsWidget.UpdateFromPlayerData();
+        Layers.HeartsWidget.UpdateFromPlayerData();
     }
 }

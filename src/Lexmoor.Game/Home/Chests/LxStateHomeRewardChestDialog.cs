@@ -31,7 +31,14 @@ public sealed class LxStateHomeRewardChestDialog : LxStateHomeClaimDialog<LxClai
         Present(reward.Type, reward.Amount, _tapToSkip.Token);
     }
 
-    protected override void TransitionInFinished() => _revealed = true;
+    protected override void TransitionInFinished()
+    {
+        _revealed = true;
+        // An opening cut short by a skip still ends here, but the reward it jumped to is held in sight, locked,
+        // until it goes by itself.
+        if (_skipping)
+            Dialog.Interactable(false);
+    }
 
     protected override void OnStop(VtState? next)
     {

@@ -11,7 +11,7 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
 
     protected override void OnStart(VtState? previous)
     {
-        View.Layers.CoinsHud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
+        View.Layers.CoinsHud?.SetDisplay(CoinsHudDisplay.RightSideAlignment);
         if (App.GlobalLogic.MainPathMode != LxMainPathMode.ReplayFomLocations)
             View.Layers.PushDisplayState(LxHomeView.Hud);
         View.NavBar.ShowUnlockedTabs();

@@ -48,7 +48,7 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
                     .Named("SoloTournamentButton"),
                 Kit.Text(out SoloTournamentJoinTooLate, TextStyle.Body).Hidden(),
                 Kit.Text(out SoloLockedText, TextStyle.Body).Hidden(),
-                Kit.Button("Retry", Tone.Blue, out SoloWifiRetryButton).Hidden(),
+                Kit.Button("Retry", Tone.Blue, out SoloWifiRetryButton, ButtonSize.Small).Hidden(),
                 Kit.Text("Win a level to join this week's league!", TextStyle.Caption)
                     .As(out SoloPlayALevelText)
                     .Hidden()
@@ -84,7 +84,7 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
                 Kit.Row(Kit.Icon(Art.Teams, 120), Kit.Text(out TeamLockedText, TextStyle.Body).Growing())
                     .As(out Node locked)
                     .Hidden(),
-                Kit.Button("Retry", Tone.Blue, out TeamWifiRetryButton).Hidden(),
+                Kit.Button("Retry", Tone.Blue, out TeamWifiRetryButton, ButtonSize.Small).Hidden(),
                 Kit.Text("Win a level to enter your team this week!", TextStyle.Caption)
                     .As(out TeamPlayALevelText)
                     .Hidden()
@@ -92,7 +92,10 @@ public sealed class LxHomeCompetitionsPanel : LxTabPanel
             .Padded(Theme.LargeGap)
             .Sized(width: 920);
         _teamLocked = locked;
-        var content = Kit.Column(solo, team).Spaced(Theme.LargeGap).At(Anchor.Center, 0, 80);
+        // Centred in the room above the tab bar and its raised tab.
+        var content = Kit.Column(solo, team)
+            .Spaced(Theme.LargeGap)
+            .At(Anchor.Center, 0, (Kit.BottomBarHeight + Kit.BottomBarRise) / 2);
         ContentHolder.AddChild(Kit.Backdrop(Art.DefaultBackdrop));
         ContentHolder.AddChild(content);
         TabFirstTransition = Motion.SlideIn(solo, Anchor.Left).With(Motion.SlideIn(team, Anchor.Right)).ToController();

@@ -274,6 +274,12 @@ public sealed class LxStateHomeCompetitionsTab
     private void OnRewardsInfoClicked()
     {
         var bucket = Leagues?.CachedLeagueData?.LeaderboardData.BucketType ?? LxLeagueBucketType.None;
+        // Without league data, as in a game with no network, no bucket has prizes to show: that is expected, not a fault.
+        if (bucket == LxLeagueBucketType.None)
+        {
+            Logger.Warn("No rewards to show without league data.");
+            return;
+        }
         if (LxLeagueTable.TryRequiredRankRewards(bucket, 1, out var rewards))
             View.TooltipLayer.Display(
                 Panel.SoloRewardsInfoButton,

@@ -12,6 +12,12 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
     public const string LeaderboardLabel = "Leaderboard";
 
     private const double ResultsCheckSeconds = 2;
+    private const float BadgeSize = 230;
+
+    // The whole badge's height, and the offline sign's, which leaves the card the room for the retry button under
+    // the button's label.
+    private const float LooksHeight = BadgeSize + 180;
+    private const float OfflineLooksHeight = BadgeSize + 90;
 
     private readonly LxTeamCrestIcon _crestIcon;
     private readonly LxTeamLeaguesCrestIcon _teamLeagueCrestIcon;
@@ -29,6 +35,7 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
     private readonly Node _loadingContainer;
     private readonly Label _bigCoinReward;
     private readonly Label _prestigeReward;
+    private readonly Node _looks;
 
     private bool _offlineEnabled;
     private DateTime _leagueFinishTime = DateTime.MaxValue;
@@ -36,7 +43,7 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
 
     public LxTeamLeagueButtonPanel()
     {
-        const float size = 230;
+        const float size = BadgeSize;
         var badge = Kit.Box(
             size,
             size,
@@ -93,7 +100,8 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
                                 .As(out _loadingContainer)
                                 .Hidden()
                         )
-                        .Sized(height: size + 180),
+                        .Sized(height: LooksHeight)
+                        .As(out _looks),
                     Kit.ButtonText(LeaderboardLabel, Tone.Green).As(out Node buttonText)
                 )
                 .Spaced(Theme.Gap)
@@ -115,6 +123,7 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
         _offlineEnabled = enable;
         _onlineContainer.SetActive(!enable);
         _offlineContainer.SetActive(enable);
+        _looks.Sized(height: enable ? OfflineLooksHeight : LooksHeight);
         _noDataContainer.SetActive(false);
         _loadingContainer.SetActive(false);
     }
@@ -204,6 +213,9 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
     {
         foreach (var container in new[] { _onlineContainer, _offlineContainer, _noDataContainer, _loadingContainer })
             container.SetActive(container == look);
+        // The offline sign and the badge with no tournament need less room, so that the card's lines under them still
+        // fit above the tab bar.
+        _looks.Sized(height: look == _offlineContainer || look == _noDataContainer ? OfflineLooksHeight : LooksHeight);
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -19,7 +19,8 @@ public sealed class LxStateSoloLeaguePerksPanel : LxStateDialogBase<LxSoloLeague
         catch (Exception error)
             when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
-            Logger.LogError(error);
+            // League data is missing where the game has had no network to fetch it: expected there, so a warning.
+            Logger.Warn(error);
             PopModal();
             return;
         }

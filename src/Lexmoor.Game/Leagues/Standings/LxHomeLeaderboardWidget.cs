@@ -29,6 +29,12 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
     private readonly Node _noDataContainer;
     private readonly Node? _loadingContainer;
 
+    // The looks of the competitions tab's badge, and their heights: the whole badge's, and the offline sign's, which
+    // leaves its card the room for the retry button under the button's label.
+    private readonly Node? _looks;
+    private readonly float _looksHeight;
+    private readonly float _offlineLooksHeight;
+
     private int _prevHours = -1,
         _prevMins = -1,
         _prevSeconds = -1;
@@ -118,11 +124,13 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
                                 .As(out Node loading)
                                 .Hidden()
                         )
-                        .Sized(height: size + 180),
+                        .Sized(height: size + 180)
+                        .As(out Node looks),
                     Kit.ButtonText(LeaderboardLabel, Tone.Green).As(out Node buttonText)
                 )
                 .Spaced(Theme.Gap)
         );
+        (_looks, _looksHeight, _offlineLooksHeight) = (looks, size + 180, size + 90);
         _loadingContainer = loading;
         _soloTournamentButtonTxt = buttonText.GetInChildren<Label>();
     }
@@ -143,6 +151,9 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         _noDataContainer.SetActive(true);
         _timerPillParent.SetActive(false);
         _hasLeague = false;
+        // With no tournament the badge shows only its name, in the offline sign's room, so that the card's locked line
+        // still fits above the tab bar.
+        _looks?.Sized(height: _offlineLooksHeight);
     }
 
     public void ShowOffline(bool enable, bool isCompetitionsTabActive)
@@ -150,6 +161,7 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         _offlineEnabled = enable;
         _onlineContainer.SetActive(!enable);
         _offlineContainer.SetActive(enable);
+        _looks?.Sized(height: enable ? _offlineLooksHeight : _looksHeight);
         if (enable)
             _timerText.Text = "<sprite name=NoWifi>";
         _noDataContainer.SetActive(false);
@@ -165,6 +177,7 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         _offlineContainer.SetActive(false);
         _noDataContainer.SetActive(false);
         _loadingContainer.SetActive(true);
+        _looks?.Sized(height: _looksHeight);
     }
 
     public void ShowHighlight(bool enable)
@@ -196,6 +209,8 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         bool isCompetitionsTabActive
     )
     {
+        if (!_offlineEnabled)
+            _looks?.Sized(height: _looksHeight);
         var status = leagueData.PlayerStatus;
         var (bucket, finish, highlight) = status switch
         {

@@ -90,26 +90,14 @@ public static class LxLeagueTable
         layer.Display(control, text, shouldSplitChars: true);
     }
 
-    /// <summary>The rewards of a top place at its chest; "Details" opens them in a dialog of their own.</summary>
-    public static void ShowRankRewardsTooltip(
-        LxToolTipLayer layer,
-        Control control,
-        LxLeagueData league,
-        int rank,
-        Action<LxStateHomeLeagueRewardInfoDialog.Payload>? details = null
-    )
+    /// <summary>The rewards of a top place at its chest.</summary>
+    public static void ShowRankRewardsTooltip(LxToolTipLayer layer, Control control, LxLeagueData league, int rank)
     {
         var bucket = league.LeaderboardData.BucketType;
         var rewards = RankRewards(bucket, rank);
         if (rewards.Count == 0)
             return;
-        var payload = new LxStateHomeLeagueRewardInfoDialog.Payload(bucket, rank);
-        layer.Display(
-            control,
-            rewards,
-            teamBonusText: SoloRewardsTeamBonus(),
-            details: details is null ? null : () => details(payload)
-        );
+        layer.Display(control, rewards, teamBonusText: SoloRewardsTeamBonus());
     }
 
     /// <summary>The line that says the team's league adds to the solo league's prizes, while it does.</summary>
@@ -141,7 +129,8 @@ public static class LxLeagueTable
         catch (Exception error)
             when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
-            VtDebug.LogError(error);
+            // League data is missing where the game has had no network to fetch it: expected there, so a warning.
+            VtDebug.Warn(error);
             return false;
         }
     }

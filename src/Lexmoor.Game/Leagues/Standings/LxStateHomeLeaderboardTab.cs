@@ -154,13 +154,7 @@ public sealed class LxStateHomeLeaderboardTab
     private void ShowChest(Control control, int rank)
     {
         if (IsOnTop && _league is { } league)
-            LxLeagueTable.ShowRankRewardsTooltip(View.TooltipLayer, control, league, rank, ShowRewardInfo);
-    }
-
-    private void ShowRewardInfo(LxStateHomeLeagueRewardInfoDialog.Payload place)
-    {
-        if (IsListening() && Dialog.IsInteractable())
-            PushModalAsync(Get<LxStateHomeLeagueRewardInfoDialog>(), place).Forget();
+            LxLeagueTable.ShowRankRewardsTooltip(View.TooltipLayer, control, league, rank);
     }
 
     private void OnExplainLeaderboardDismissed()

@@ -16,15 +16,8 @@ public sealed class LxStatePuzzleLeaderboardHelpDialog
     protected override void OnStart(VtState? previous)
     {
         _isTutorial = App.Tutorials.TutorialRunning;
-        LxAnalytics.TrackLeaderboardHelpViewed(home: false);
         base.OnStart(previous);
         App.Tutorials.CheckNextTutorialStep(this, null, null, TutorialGroup.Home);
-    }
-
-    protected override void OnStop(VtState? next)
-    {
-        LxAnalytics.TrackLeaderboardHelpClosed(home: false);
-        base.OnStop(next);
     }
 
     protected override TimedController? OnCheckAlternateInTransition() =>

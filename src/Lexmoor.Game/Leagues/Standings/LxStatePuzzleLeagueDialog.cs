@@ -460,12 +460,6 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
     private void ShowChest(Control control, int rank)
     {
         if (IsOnTop && _league is { } league)
-            LxLeagueTable.ShowRankRewardsTooltip(ToolTipLayer, control, league, rank, ShowRewardInfo);
-    }
-
-    private void ShowRewardInfo(LxStateHomeLeagueRewardInfoDialog.Payload place)
-    {
-        if (IsListening() && Dialog.IsInteractable())
-            PushModalAsync(Get<LxStatePuzzleLeagueRewardInfoDialog>(), place).Forget();
+            LxLeagueTable.ShowRankRewardsTooltip(ToolTipLayer, control, league, rank);
     }
 }

@@ -100,7 +100,7 @@ public sealed class LxAddressableManager(LxApp app, IResourceLoader resourceLoad
         var themed = config.Collections.Values.Where(collection =>
             collection.CollectionType != CollectionType.CardBacks
         );
-        _collectionThemeAssets?.ReleaseAll();
+        // The group it replaces is left as it is: a screen may still be drawing from it, or waiting for its load.
         _collectionThemeAssets = new LxCollectionThemeAssets(
             Logger,
             [
@@ -114,9 +114,9 @@ public sealed class LxAddressableManager(LxApp app, IResourceLoader resourceLoad
     /// <summary>The theme of a collection event's cards, once home has loaded the themes; none before.</summary>
     public LxCollectionsThemeConfig? FindCollectionTheme(string assetKey) => _collectionThemeAssets?.GetTheme(assetKey);
 
-    public void InitPortraitAssets() => _portraitsAssets ??= new LxPortraitsAssets(Logger, resourceLoader);
+    public void InitPortraitAssets() => _portraitsAssets = new LxPortraitsAssets(Logger, resourceLoader);
 
-    public void InitCardBacksAssets() => _cardBacksAssets ??= new LxCardBacksAssets(Logger, resourceLoader);
+    public void InitCardBacksAssets() => _cardBacksAssets = new LxCardBacksAssets(Logger, resourceLoader);
 
     /// <summary>
     /// Loads the portraits and card backs that the catalogues name and that are not held yet. A load asked for while
@@ -134,7 +134,7 @@ public sealed class LxAddressableManager(LxApp app, IResourceLoader resourceLoad
             await running.ConfigureAwait(
                 ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
             );
-        InitCardBacksAssets();
+        _cardBacksAssets ??= new LxCardBacksAssets(Logger, resourceLoader);
         var portraits =
             freshPortraits || _portraitsAssets is null
                 ? new LxPortraitsAssets(Logger, resourceLoader)

@@ -109,10 +109,11 @@ public sealed class LxAddressablesDownloadManager(
                 continue;
             }
 
+            // Read, so that the failure is not reported again as unobserved; the warning below is all it says.
+            _ = ended.Exception;
             bundle.NextRetryTime = Time.RealElapsed + GetRetryTime(++bundle.RetryCount);
             if (bundle.RetryCount == 1)
                 logger.Warn($"Download of bundle {bundle.Info} failed. Adding to retry queue.");
-            logger.Log(ended.Exception?.InnerException?.Message);
             if (!_downloadsToRetry.Contains(bundle))
                 _downloadsToRetry.Add(bundle);
         }

@@ -10,8 +10,8 @@ public interface ILxRampManager
     /// <summary>Chooses again, by the ramp options and by what is on the device, and loads a newly chosen ramp.</summary>
     Task TrySwitchRampAsync();
 
-    /// <summary>Throws before the manager is initialised.</summary>
-    LxRampHandler GetActiveRampHandler(bool isMastery);
+    /// <summary>None before the manager is initialised.</summary>
+    LxRampHandler? GetActiveRampHandler(bool isMastery);
 
     ILxRamp GetMainPathRamp();
 

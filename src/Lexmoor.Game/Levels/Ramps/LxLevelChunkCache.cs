@@ -8,8 +8,8 @@ internal sealed class LxLevelChunkCache(IResourceLoader resourceLoader, VtLogger
 
     public IEnumerable<ILxConfigHandler> Handlers => _handlers.Values;
 
-    public bool IsLoaded(int chunkIndex) =>
-        _handlers.TryGetValue(chunkIndex, out var handler) && handler.TryGetCached(out _);
+    /// <summary>Whether the ramp still has a handler for the chunk, loaded or loading.</summary>
+    public bool IsHeld(int chunkIndex) => _handlers.ContainsKey(chunkIndex);
 
     public async Task<LxLevelChunk> GetAsync(int chunkIndex)
     {

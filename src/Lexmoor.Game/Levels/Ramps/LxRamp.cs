@@ -81,7 +81,7 @@ public sealed class LxRamp : ILxRamp
                 || NonBlank(reference.RampChunkKey).All(_resourceLoader.IsAssetAvailableLocally)
             )
             && reference.LevelChunks.TrueForAll(index =>
-                _levelChunks.IsLoaded(index)
+                _levelChunks.IsHeld(index)
                 || _resourceLoader.IsAssetAvailableLocally(LxLevelChunk.GetLevelChunkName(index))
             );
     }
@@ -265,15 +265,17 @@ public sealed class LxRamp : ILxRamp
     {
         var (rampChunk, rampOffset) = GetChunkIndexForLevel(levelIndex);
         var (levelChunk, levelOffset) = _rampData.GetLevelChunkIndexForLevel(entry.GlobalIndex);
-        var level =
-            chunk.Levels.ElementAtOrDefault(levelOffset)
-            ?? throw new InvalidOperationException($"Failed to load level at index {levelIndex} for ramp {Id}");
+        var level = chunk.Levels.ElementAtOrDefault(levelOffset);
         _logger.Log(
             $"Loaded level from ramp {Id} @ Idx:{levelIndex} - Id:{entry.Id} D:{entry.Difficulty} - "
                 + $"Rmp-Id:{NameOfChunk(rampChunk)} Chk:{rampChunk} Off:{rampOffset} - "
                 + $"Lvl-GIdx:{entry.GlobalIndex} Chk:{levelChunk} Off:{levelOffset}"
         );
-        return level;
+
+        // Another request may have evicted the chunk while this one waited for it.
+        return _levelChunks.IsHeld(levelChunk) && level is not null
+            ? level
+            : throw new InvalidOperationException($"Failed to load level at index {levelIndex} for ramp {Id}");
     }
 
     private void ForgetHandlers()

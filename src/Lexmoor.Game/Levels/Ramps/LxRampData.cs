@@ -6,6 +6,8 @@ namespace LexmoorSolitaire;
 /// <summary>The asset of one ordered sequence of levels: its first chunk, and where to find the others.</summary>
 public sealed class LxRampData
 {
+    private static readonly VtLogger Logger = new(nameof(LxRampData));
+
     public string Id { get; set; } = "";
     public LxRampType RampType { get; set; }
     public LxRampMetaData Metadata { get; set; } = new();
@@ -41,6 +43,17 @@ public sealed class LxRampData
             LevelOverrides[id] = levelInfo;
     }
 
+    // A fault in the overrides is reported, but leaves the ramp usable: it then has none, the map being cleared first.
     [OnDeserialized]
-    private void OnDeserialized(StreamingContext context) => RebuildLevelOverrides();
+    private void OnDeserialized(StreamingContext context)
+    {
+        try
+        {
+            RebuildLevelOverrides();
+        }
+        catch (ArgumentException e)
+        {
+            Logger.LogError(e);
+        }
+    }
 }

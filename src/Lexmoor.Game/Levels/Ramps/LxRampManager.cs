@@ -43,7 +43,7 @@ public sealed class LxRampManager(
         Registry.SetBuiltInRamps(BuiltInRamps);
         _masteryRampHandler = DefaultMasteryRampHandler;
         await TrySwitchRampAsync();
-        await Task.WhenAll(PreloadReplayLayoutsAsync(), PreloadMasteryAsync());
+        await PreloadReplayLayoutsAsync();
     }
 
     public async Task TrySwitchRampAsync()
@@ -69,13 +69,16 @@ public sealed class LxRampManager(
 
     public Task PreloadReplayLayoutsAsync() => ReplayLayoutsRampHandler.GetAsync();
 
-    public LxRampHandler GetActiveRampHandler(bool isMastery) =>
-        (isMastery ? _masteryRampHandler : _mainPathRampHandler)
-        ?? throw new InvalidOperationException("The ramp manager is not initialised.");
+    public LxRampHandler? GetActiveRampHandler(bool isMastery) =>
+        isMastery ? _masteryRampHandler : _mainPathRampHandler;
 
-    public ILxRamp GetMainPathRamp() => GetActiveRampHandler(isMastery: false).Get();
+    /// <summary>The active handler, for callers that run once the manager has been initialised.</summary>
+    public LxRampHandler RequireActiveRampHandler(bool isMastery) =>
+        GetActiveRampHandler(isMastery) ?? throw new InvalidOperationException("The ramp manager is not initialised.");
 
-    public ILxRamp GetMasteryRamp() => GetActiveRampHandler(isMastery: true).Get();
+    public ILxRamp GetMainPathRamp() => RequireActiveRampHandler(isMastery: false).Get();
+
+    public ILxRamp GetMasteryRamp() => RequireActiveRampHandler(isMastery: true).Get();
 
     public ILxRamp GetReplayLayoutsRamp() => ReplayLayoutsRampHandler.Get();
 
@@ -85,12 +88,6 @@ public sealed class LxRampManager(
             .. MissingKeys(GetActiveRampHandler(isMastery), levelIndex),
             .. MissingKeys(ReplayLayoutsRampHandler, -1),
         ];
-
-    // The synchronous getter needs it, but start-up must not wait for a download.
-    private Task PreloadMasteryAsync() =>
-        GetActiveRampHandler(isMastery: true) is var handler && IsOnDevice(handler)
-            ? handler.GetAsync()
-            : Task.CompletedTask;
 
     private async Task<LxRampHandler> GetRampHandlerForMainPath()
     {
@@ -113,9 +110,10 @@ public sealed class LxRampManager(
     {
         var options = await configs.GetRampOptionsConfigAsync();
         await RetireIfUnused(Replace(ref _altMasteryRampHandler, options.MasteryRampKey));
+        // Without a newer alternative on the device, the one last switched in stays.
         return _altMasteryRampHandler is { } alternative && IsOnDeviceElseQueue(alternative, "mastery ramp")
             ? alternative
-            : DefaultMasteryRampHandler;
+            : _masteryRampHandler ?? DefaultMasteryRampHandler;
     }
 
     /// <summary>Points a slot at the ramp of a key, or at none, and returns what it held.</summary>
@@ -154,8 +152,10 @@ public sealed class LxRampManager(
     }
 
     /// <summary>A negative index stands for the ramp's last level.</summary>
-    private List<string> MissingKeys(LxRampHandler handler, int levelIndex)
+    private List<string> MissingKeys(LxRampHandler? handler, int levelIndex)
     {
+        if (handler is null)
+            return [];
         if (!IsOnDevice(handler))
             return catalogProvider.GetMinimalAssetKeysForRamp(handler.RampId);
         if (!handler.TryGetCached(out var ramp))

@@ -68,7 +68,7 @@ public sealed class LxStateLibraryLevels : LxStateHomeInputGroup, ILXAnalyticsSc
         );
         Panel.RegisterAllInteractables();
         Resources.Logic.PlayMusic(LxMusicId.MusicMenu);
-        View.Layers.CoinsHud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
+        View.Layers.CoinsHud?.SetDisplay(CoinsHudDisplay.RightSideAlignment);
         ScrollToLevelAsync().Forget();
         await Panel.PlayInAsync();
     }

@@ -98,7 +98,7 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
         Clicks.Bind(Panel.PageSelectorButton, OnPageSelectorButtonClicked);
         Clicks.Bind(Panel.CloseButton, () => OnExitButtonClicked().Forget(), soundsItself: true);
         BindCounters(Clicks, this, (state, payload) => Push(state, payload));
-        View.Layers.CoinsHud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
+        View.Layers.CoinsHud?.SetDisplay(CoinsHudDisplay.RightSideAlignment);
 
         Resources.Logic.PlayMusic(LxMusicId.MusicMenu);
         OnCurrentPageIndexChanged(Panel.CurrentPageIndex);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The stats page of the profile: lifetime figures that roll up as the intro reaches them, and "Share".</summary>
@@ -152,6 +154,10 @@ public sealed partial class LxProfileStatsTab : VtPanel
             RollUp(label).StartAnimation();
     }
 
+    /// <summary>The analytics take the highest mastery level as text, the same in every culture.</summary>
+    public static string HighestMasteryLevel(LxHomeModel home) =>
+        home.PlayerStatsMasteryHighestLevel().ToString(CultureInfo.InvariantCulture);
+
     private static Dictionary<string, object?> Metadata(LxHomeModel home)
     {
         var metadata = new Dictionary<string, object?>
@@ -175,7 +181,7 @@ public sealed partial class LxProfileStatsTab : VtPanel
         for (var length = LxStatsPanelWordLength.Shortest; length <= LxStatsPanelWordLength.Longest; length++)
             metadata[$"{length}Words"] = home.PlayerStatsTotalWordsForLength(length);
         metadata["diplomasEarned"] = home.PlayerStatsMasteryDiplomasEarned();
-        metadata["highestMasteryLevel"] = home.PlayerStatsMasteryHighestLevel();
+        metadata["highestMasteryLevel"] = HighestMasteryLevel(home);
         return metadata;
     }
 }

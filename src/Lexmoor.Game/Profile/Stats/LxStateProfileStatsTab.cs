@@ -115,17 +115,31 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
 
     private static void OnTooltipClicked(LxHomeStatsPanelWidgetType type, LxButton button)
     {
-        var (text, metadata) = Tooltip(type);
+        var (text, metadata) = Tooltip(type, Home);
         // A row at the top of the list explains itself below, clear of the tabs above the list.
         View.TooltipLayer.DisplayUnder(Panel.Scroll.Node.WorldRect.YMax, button, text, shouldSplitChars: true);
         PlaySound(LxSoundId.TooltipClicked);
-        metadata["tooltip"] = text;
         LxAnalytics.TrackPlayerStatsTooltipClicked(metadata);
     }
 
-    private static (string Text, Dictionary<string, object?> Metadata) Tooltip(LxHomeStatsPanelWidgetType type)
+    /// <summary>A stat's tooltip and what its tap reports: "tooltip" with the text, then the stat's own keys.</summary>
+    internal static (string Text, Dictionary<string, object?> Metadata) Tooltip(
+        LxHomeStatsPanelWidgetType type,
+        LxHomeModel home
+    )
     {
-        var home = Home;
+        var (text, stat) = TooltipOf(type, home);
+        var metadata = new Dictionary<string, object?> { ["tooltip"] = text };
+        foreach (var (key, value) in stat)
+            metadata[key] = value;
+        return (text, metadata);
+    }
+
+    private static (string Text, Dictionary<string, object?> Metadata) TooltipOf(
+        LxHomeStatsPanelWidgetType type,
+        LxHomeModel home
+    )
+    {
         return type switch
         {
             LxHomeStatsPanelWidgetType.Brilliance => (
@@ -207,7 +221,7 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
                 "Diplomas earned for participating in the Mastery Challenge beyond the current final level",
                 new()
                 {
-                    ["highestMasteryLevel"] = home.PlayerStatsMasteryHighestLevel(),
+                    ["highestMasteryLevel"] = LxProfileStatsTab.HighestMasteryLevel(home),
                     ["diplomasEarned"] = TotalMasteryLevels(),
                 }
             ),

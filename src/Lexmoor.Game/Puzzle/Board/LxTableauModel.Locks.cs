@@ -14,7 +14,7 @@ public sealed partial class LxTableauModel
             logger.Log($"Key Card: {keyCard} unlocked nothing. There are no more locked cards in the tableau.");
             return null;
         }
-        lockCard.SetKeyUsed(keyCard, logger);
+        lockCard.SetKeyUsed(keyCard);
         OnClearedLock(lockCard, keyCard);
         return lockCard;
     }

@@ -7,7 +7,7 @@ public sealed class LxStatePuzzleBoosterClicked : LxStatePuzzleGroup
     {
         var payload = StateMachine.GetPayload<LxBoosterPayload>();
         GameView.BottomHUD.UpdateBoosters(GameModel);
-        GameView.Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        GameView.Layers.CoinsWidget.UpdateFromPlayerData();
         if (payload.Locked)
             ShowLockedTooltipAndExit(payload.BoosterType);
         else

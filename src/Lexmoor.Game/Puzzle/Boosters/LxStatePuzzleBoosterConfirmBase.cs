@@ -58,7 +58,7 @@ public abstract class LxStatePuzzleBoosterConfirmBase
         set;
     }
 
-    private static LxCoinsHudDialog CoinsHud => GameView.Layers.CoinsHud;
+    private static LxCoinsHudDialog CoinsHud => GameView.Layers.Get<LxCoinsHudDialog>(UILayerableId.CoinsWidgetHud);
     private static LxConsumableItemSaveController Coins => App.PlayerData.Inventory.Coins;
 
     /// <summary>The booster's effect and its animation.</summary>

@@ -48,15 +48,15 @@ public sealed class LxStatePuzzleCardSaverConfirmDialog : LxStateDialogBase<LxCa
         dialog.PipParent.SetActive(Saver.CardSaverUses > 0);
         dialog.PipText.Text = $"{Saver.CardSaverUses}";
         dialog.PurchaseText.Text = _isTutorial ? "Free" : $"{Saver.FeatureUnlockCost}";
-        Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
-        _clicks.Bind(Layers.CoinsHud.CoinsWidget.Button, OnUICoinsWidgetClicked);
+        Layers.CoinsWidget.UpdateFromPlayerData();
+        _clicks.Bind(Layers.CoinsWidget.Button, OnUICoinsWidgetClicked);
         base.OnStart(previous);
     }
 
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        Layers.CoinsWidget.UpdateFromPlayerData();
     }
 
     protected override void OnStop(VtState? next)
@@ -90,7 +90,7 @@ public sealed class LxStatePuzzleCardSaverConfirmDialog : LxStateDialogBase<LxCa
         await Dialog.PurchaseAnimation.TryPlayAsync();
         if (!_isTutorial)
             Coins.Spend(Saver.FeatureUnlockCost, pending: 0, "cardSaver");
-        Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        Layers.CoinsWidget.UpdateFromPlayerData();
         Saver.UnlockCardSaver();
         CloseDialog();
     }

@@ -171,9 +171,14 @@ public sealed partial class LxTileModel : IVtWordTile, IComparable<LxTileModel>,
     }
 
     /// <summary>A letter that is neither the present one nor the wild; null when there is none.</summary>
+    /// <remarks>A spin may repeat the letters given just before: only reveals and the randomizer avoid triples.</remarks>
     public LxLetterTileInfo? PickFreshLetter(ILxGameSimLetterPicker picker) =>
         picker.NextLetter(
-            new LxLetterRequest(TileType) { ExclusionSet = [LxGraphemeMap.WildEncodedValueAsString, Letter] }
+            new LxLetterRequest(TileType)
+            {
+                ExclusionSet = [LxGraphemeMap.WildEncodedValueAsString, Letter],
+                RepeatProtection = LetterPickerRepeatProtection.None,
+            }
         );
 
     /// <summary>The per-turn step: values rise and fall, and a length lock mocks a word that was too short.</summary>

@@ -12,7 +12,9 @@ public sealed class LxAppGameContext(LxApp app) : ILxGameContext
     public bool DrawPileEnabled => GameFeature.DrawPile.IsEnabled();
     public bool WildBoosterDisabled => App.Tutorials.DisableWildCardBooster;
     public int? MasteryBonusGoalsOffset => App.GlobalLogic.IsMastery ? Save.MasteryLevels.BonusGoalsOffset : null;
-    public int ActiveLevelIndex => App.GlobalLogic.GetActiveGameModeLevelData().LevelIndex;
+
+    // The contest's level while a mastery contest runs, even when an earlier location is being replayed.
+    public int ActiveLevelIndex => Save.Metagame.ActiveLevelIndexForCurrentRamp;
     public VtWordList LostWords => Save.Library.LostWordsDict;
     public bool IsOnline => App.InternetConnectivityService.Connected();
     public bool IsInTeam => App.TeamsService?.PlayerTeamId is not null;

@@ -47,8 +47,8 @@ internal sealed class PreGamePresenter(
 
     public void RefreshCounters()
     {
-        layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
-        layers.HeartsHud.HeartsWidget.UpdateFromPlayerData();
+        layers.CoinsWidget.UpdateFromPlayerData();
+        layers.HeartsWidget.UpdateFromPlayerData();
     }
 
     public VtState GetHeartsCounterState() =>

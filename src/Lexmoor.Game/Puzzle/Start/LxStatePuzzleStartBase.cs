@@ -7,7 +7,7 @@ public abstract class LxStatePuzzleStartBase : LxStatePuzzleGroup, ILxTutorialSt
 
     protected override void OnStart(VtState? previous)
     {
-        GameView.Layers.CoinsHud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
+        GameView.Layers.CoinsHud?.SetDisplay(CoinsHudDisplay.RightSideAlignment);
         LxAnalytics.TrackPuzzleStart(GameModel);
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.LevelStart);
         GameModel.DealingCardsStarted = true;

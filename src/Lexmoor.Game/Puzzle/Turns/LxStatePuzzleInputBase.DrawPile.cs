@@ -88,7 +88,7 @@ public abstract partial class LxStatePuzzleInputBase
             new LxStateStartInsufficientCoins.Payload(
                 trigger,
                 cost,
-                GameView.Layers.CoinsHud.CoinsWidget,
+                GameView.Layers.CoinsWidget,
                 GameView.Layers,
                 [UILayerableId.DarkeningLayer, UILayerableId.CoinsWidgetHud, UILayerableId.BasicInfoDialog]
             )

@@ -147,7 +147,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         LxAudioLocator.Music.PlayMusicTrack(LxMusicId.MusicWin);
         CoinsWidget.UpdateFromPlayerData();
         CoinsWidget.SetClickableState(false);
-        Layers.CoinsHud.SetDisplay(CoinsHudDisplay.Hidden);
+        Layers.CoinsHud?.SetDisplay(CoinsHudDisplay.Hidden);
 
         var dialog = Dialog;
         dialog.Show(true);
@@ -191,7 +191,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
             return;
 
         if (GameModel.BonusGoalsManager.EarnedBonusGoal && GameModel.PvBModeModel is null)
-            Layers.CoinsHud.SetDisplay(CoinsHudDisplay.RightSideAlignment);
+            Layers.CoinsHud?.SetDisplay(CoinsHudDisplay.RightSideAlignment);
         dialog.Interactable(!_willPlayTeamPointsTutorial && !TransitionOutStarted);
     }
 

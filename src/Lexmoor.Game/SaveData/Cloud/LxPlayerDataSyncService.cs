@@ -145,11 +145,14 @@ public sealed class LxPlayerDataSyncService(LxApp app, LxNakamaService server, L
         return response.Succeeded() ? response.PlayerData?.PlayerDataJson ?? "" : "";
     }
 
-    public void SetPlayerSaveConflictFlagAsync(PlayerSaveConflictType conflictType, bool fetchAndCacheServerSave)
+    public void SetPlayerSaveConflictFlagAsync(PlayerSaveConflictType conflictType, bool fetchAndCacheServerSave) =>
+        QueueConflict(conflictType, fetchAndCacheServerSave).Forget();
+
+    /// <summary>Queues the conflict at once; the task ends when the fetch, if asked for, has settled its kind.</summary>
+    private Task QueueConflict(PlayerSaveConflictType conflictType, bool fetchAndCacheServerSave)
     {
         (_isPlayerSaveConflictQueued, _playerSaveConflictType) = (true, conflictType);
-        if (fetchAndCacheServerSave)
-            CacheConflictingSave().Forget();
+        return fetchAndCacheServerSave ? CacheConflictingSave() : Task.CompletedTask;
     }
 
     /// <summary>The player has chosen between the saves, so the one on the device may go up.</summary>
@@ -211,27 +214,27 @@ public sealed class LxPlayerDataSyncService(LxApp app, LxNakamaService server, L
             LxPlayerData.kCurrentSaveVersion,
             App.SyntheticDeviceId
         );
-        if (!response.Succeeded())
+        if (response.SaveOwnedByDifferentDevice)
         {
-            RetryLater().Forget();
-            return;
-        }
-        if (!response.SaveOwnedByDifferentDevice)
-        {
-            App.PlayerData.NoteCloudStamp(stamp);
-            SnapshotService.TrySaveSnapshot(
-                isDeviceSwitch: false,
-                save.Text,
-                LxPlayerData.kCurrentSaveVersion,
-                App.SyntheticDeviceId
+            // Uploads stop at once; the owner is reported once the fetch of the cloud save has told whose it is.
+            await QueueConflict(PlayerSaveConflictType.DeviceOwnershipConflict, fetchAndCacheServerSave: true);
+            LxAnalytics.TrackPlayerSaveConflictFlagSet(
+                "PlayerDataSyncService",
+                "DifferentSaveOwnerFoundDuringSave",
+                _playerSaveConflictType.ToOwnerSource()
             );
             return;
         }
-        SetPlayerSaveConflictFlagAsync(PlayerSaveConflictType.DeviceOwnershipConflict, fetchAndCacheServerSave: true);
-        LxAnalytics.TrackPlayerSaveConflictFlagSet(
-            "PlayerDataSyncService",
-            "DifferentSaveOwnerFoundDuringSave",
-            _playerSaveConflictType.ToOwnerSource()
+        if (response.Succeeded())
+            App.PlayerData.NoteCloudStamp(stamp);
+        else
+            RetryLater().Forget();
+        // Also after a failed store: the backup goes elsewhere, and keeps its own daily mark.
+        SnapshotService.TrySaveSnapshot(
+            isDeviceSwitch: false,
+            save.Text,
+            LxPlayerData.kCurrentSaveVersion,
+            App.SyntheticDeviceId
         );
     }
 

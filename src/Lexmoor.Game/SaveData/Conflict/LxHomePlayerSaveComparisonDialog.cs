@@ -60,16 +60,18 @@ public sealed class LxHomePlayerSaveComparisonDialog : LxUILayerableDialog
         Kit.Pressable(
             Kit.Inset(
                     Kit.View(new SaveSummaryPanel(icon), out summary),
-                    Kit.Icon(Skin.CheckboxOff, 80).As(out checkBox)
+                    // The box keeps its place while the tick is hidden, so both sides stay the same height.
+                    Kit.Box(80, 80, Kit.Icon(Skin.CheckboxOn, 80).As(out checkBox))
                 )
                 .Sized(416),
             out button
         );
 
+    /// <summary>Only the chosen side shows its check box and its highlight; before a choice, neither does.</summary>
     private static void Mark(LxButton side, Image checkBox, bool chosen)
     {
         side.Node.As(out Image surface);
         surface.Sprite = chosen ? Skin.Highlight : Skin.Inset;
-        checkBox.Sprite = chosen ? Skin.CheckboxOn : Skin.CheckboxOff;
+        checkBox.Node.SetActive(chosen);
     }
 }

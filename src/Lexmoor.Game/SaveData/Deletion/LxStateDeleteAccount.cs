@@ -29,6 +29,11 @@ public sealed class LxStateDeleteAccount : LxStateAccountWait
         App.BWApp.Jwt.ClearAccessToken(AccessTokenChangeSource.ForgetAccount);
     }
 
+    /// <summary>How long the spinner stays once the server has answered, so that it does not merely flash. Only the whole
+    /// seconds of the request count: one of 0.4 s is followed by 2 s, one of 1.9 s by 1 s.</summary>
+    public static float SpinnerWaitAfter(TimeSpan elapsed) =>
+        Math.Max(0f, LxStaticGameConfig.ForgetPlayerMinSpinnerSecs - (int)elapsed.TotalSeconds);
+
     protected override void OnReset() => TryDisposeCancellationTokenSource();
 
     protected override async Task RunAsync()
@@ -56,7 +61,7 @@ public sealed class LxStateDeleteAccount : LxStateAccountWait
             var elapsed = Time.UtcNow - started;
             logger.Log("Server Request: Success");
             DeleteLocalAccountData(includeBwCore: false, logger);
-            await new SecondsUnscaled(LxStaticGameConfig.ForgetPlayerMinSpinnerSecs - (float)elapsed.TotalSeconds);
+            await new SecondsUnscaled(SpinnerWaitAfter(elapsed));
             return true;
         }
         catch (BwException e) when (e.Message == AlreadyForgotten)

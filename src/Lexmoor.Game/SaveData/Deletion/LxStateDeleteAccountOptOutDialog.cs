@@ -5,11 +5,18 @@ public sealed class LxStateDeleteAccountOptOutDialog : LxStateAccountDialog<LxDe
 {
     protected override bool BlocksAds => true;
 
-    protected override void OnButtonClick(ButtonType buttonType)
+    protected override void OnButtonClick(ButtonType button)
     {
-        if (buttonType == ButtonType.Ok)
-            PushModal<LxStateDeleteAccountRequestDialog>();
-        else
-            CloseDialog();
+        switch (button)
+        {
+            case ButtonType.Ok:
+                PushModal<LxStateDeleteAccountRequestDialog>();
+                break;
+            case ButtonType.Cancel:
+                CloseDialog();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(button), button, "Expected Ok or Cancel.");
+        }
     }
 }

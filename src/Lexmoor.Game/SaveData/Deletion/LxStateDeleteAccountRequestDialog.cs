@@ -5,13 +5,14 @@ public sealed class LxStateDeleteAccountRequestDialog : LxStateAccountDialog<LxD
 {
     protected override void OnStart(VtState? previous)
     {
-        Clicks.Bind(Dialog.CancelButton, OnCancelInternal);
+        // Keeping the account closes the dialog, whose close sound is the press's one sound.
+        Clicks.Bind(Dialog.CancelButton, OnCancelInternal, soundsItself: true);
         base.OnStart(previous);
     }
 
     protected override void OnButtonClick(ButtonType buttonType)
     {
-        if (buttonType == ButtonType.Ok)
+        if (Known(buttonType) == ButtonType.Ok)
             PushModal<LxStateDeleteAccount>();
         else
             CloseDialog();

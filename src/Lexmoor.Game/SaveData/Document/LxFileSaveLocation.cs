@@ -128,13 +128,14 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         if (TimeTillNextSave > 0 || !SaveQueued || _writing is not null)
             return;
         SaveQueued = false;
+        Logger.Log("Saving Game");
+        // A save that may not be written counts as done, so the countdown runs for it as well.
+        TimeTillNextSave = kTimeBetweenSavesSecs;
         if (!IsWritable(PlayerSave))
             return;
 
         // The document changes from frame to frame, so it is read here and only its bytes go to the other thread.
-        Logger.Log("Saving Game");
         _writing = StartWrite(Serialize(PlayerSave), _generation);
-        TimeTillNextSave = kTimeBetweenSavesSecs;
     }
 
     // Apart from Tick, whose every frame would otherwise make the closure that only a save needs.
@@ -167,10 +168,13 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         _savingDisabled = true;
     }
 
-    /// <summary>Replaces the file at once; when that fails, the old document stays in use.</summary>
+    /// <summary>
+    /// Replaces the file at once; when that fails, the old document stays in use. Once saving is disabled the document
+    /// is taken and nothing is written.
+    /// </summary>
     public bool OverwriteAndSave(LxPlayerData document)
     {
-        if (_savingDisabled || !Save(document))
+        if (!Save(document))
             return false;
         PlayerSave = document;
         return true;

@@ -12,8 +12,11 @@ public sealed class LxPlayerDataMigration(LxPlayerDataController player)
         if (player.SaveData.IsTooNew)
             return LxMigrationResult.VersionTooNew;
 
+        // A save of the release that added the player attributes, or of a later one, runs its own release's step
+        // again; those steps only add what is missing.
         var from = player.SaveVersion;
-        foreach (var target in Enum.GetValues<SaveDataVersion>().Where(to => to > from && to > SaveDataVersion.TST))
+        var first = from is >= SaveDataVersion.V140 and < SaveDataVersion.V210 ? from : from + 1;
+        foreach (var target in Enum.GetValues<SaveDataVersion>().Where(to => to >= first && to > SaveDataVersion.TST))
         {
             Logger.Log($"Migrating save data from version {from} to {target}");
             StepTo(target)?.Invoke();

@@ -52,6 +52,7 @@ public class LxConsumableItemSaveController(LxPlayerDataController persist, LxUs
     {
         var applied = Current - Limit((long)Current - delta, delta);
         Apply(-applied, -pending);
+        // A transaction's sinks must be below zero, so one that took nothing has no event to tell of it.
         if (applied > 0)
             LxResourceAnalytics.Spent(this, applied, context, metadata);
     }

@@ -22,10 +22,6 @@ public sealed class LxStateLoginConflictResolution : LxStateAccountWait
             return;
         }
         Player.SetServerSavePause(false);
-
-        // The account's other devices get this save next, so the server must have it now.
-        if (merged)
-            Player.ForceServerSave();
         LxAnalytics.TrackSocialLoginConflictResult(merged, result.ChoseCloudSave);
         ShowResult(merged, isSocialLoginConflict: true, result.SocialPlatform);
     }

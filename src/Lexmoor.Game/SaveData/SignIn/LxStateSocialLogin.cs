@@ -107,7 +107,9 @@ public sealed class LxStateSocialLogin : LxStateAccountWait, ISignInPrompt
         await ReportReadError(result, PlayerSaveConflictType.SocialLoginContention);
         if (result == LxMigrationResult.VersionTooNew)
             return;
-        resolver.Cancel();
+
+        // Only a save that came back and could not be used lifts the pause; the contention itself is left as it is.
+        Player.SetServerSavePause(false);
         Fail();
     }
 
@@ -117,9 +119,5 @@ public sealed class LxStateSocialLogin : LxStateAccountWait, ISignInPrompt
         ShowResult(success: true, isSocialLoginConflict: true, _platform);
     }
 
-    private void Fail()
-    {
-        Player.SetServerSavePause(false);
-        ShowResult(success: false, isSocialLoginConflict: true);
-    }
+    private void Fail() => ShowResult(success: false, isSocialLoginConflict: true);
 }

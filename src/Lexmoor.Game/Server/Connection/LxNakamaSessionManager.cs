@@ -116,7 +116,8 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
         return true;
     }
 
-    // A token from the last run may have expired, and is then about to be replaced too.
+    // An expired token is as good as none: a login made with it is refused for certain. After a long pause, such as
+    // a computer that slept, the platform is about to renew it.
     private async Task<IPlayerAccessToken?> WaitForAccessToken(VtLogger log)
     {
         if (App.BWApp?.Jwt is not { } jwt)
@@ -133,18 +134,6 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
         if (jwt.AccessToken is null)
             log.LogFailedRequest($"BW AccessToken not initialized: timeout after {MaxWaitForAccessTokenMillis} ms");
         return jwt.AccessToken;
-    }
-
-    // The token of a player who was merged into another is refused, and the platform is then about to replace it.
-    private async Task<IPlayerAccessToken?> WaitForReplacement(IPlayerAccessToken refused)
-    {
-        for (var waited = 0; waited < MaxWaitForAccessTokenMillis; waited += AccessTokenPollMillis)
-        {
-            if (App.BWApp?.Jwt.AccessToken is { } token && token.Raw != refused.Raw)
-                return token;
-            await new SecondsUnscaled(AccessTokenPollMillis / 1000f);
-        }
-        return null;
     }
 
     private async Task<ServerSession?> GetSessionAsyncInternal(GameServerClient client, VtLogger logger)
@@ -195,18 +184,7 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
             return null;
         try
         {
-            ServerSession session;
-            try
-            {
-                session = await client.LogInAsync(token.Raw, createAccount, SessionVars);
-            }
-            catch (ServerRefusalException e) when (e.Status == ServerStatus.Unauthenticated)
-            {
-                if (await WaitForReplacement(token) is not { } replacement)
-                    throw;
-                token = replacement;
-                session = await client.LogInAsync(token.Raw, createAccount, SessionVars);
-            }
+            var session = await client.LogInAsync(token.Raw, createAccount, SessionVars);
             if (session.UserId == token.PlayerId)
             {
                 log.Log($"(SUCCESS): PlayerId={token.PlayerId} {DescribeVars(session)}");

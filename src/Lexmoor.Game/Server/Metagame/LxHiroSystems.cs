@@ -21,15 +21,12 @@ public sealed class LxHiroSystems(LxNakamaService nakamaService, LxNakamaConfig 
             var systems = Systems = CreateSystems();
             Logger.Log("Systems created");
             await systems.InitializeAsync();
-            if (systems.Server.Session is not null)
-            {
-                await systems.Teams.RefreshAsync();
-                Logger.Log("Systems initialized");
-            }
+            await systems.Teams.RefreshAsync();
+            Logger.Log("Systems initialized");
         }
         catch (Exception e)
         {
-            Logger.LogError(e);
+            Logger.LogFailedRequest(e);
         }
         Initialized = true;
     }

@@ -39,6 +39,11 @@ public abstract class LxNakamaRpc<T>
     protected static LxErrorResult GetMissingParameterErrorResult(string missingParameter) =>
         LxErrorResult.Failure(ErrorResponse.MissingRequestParameter, "Missing request parameter: " + missingParameter);
 
+    /// <summary>A call that got no reply becomes an internal error; a reply is kept as it came, verdict or none.</summary>
+    protected static TResponse OrInternalError<TResponse>(TResponse? response)
+        where TResponse : LxRpcResponse, new() =>
+        response ?? new TResponse { ErrorResultDecoded = GetInternalLxErrorResult() };
+
     /// <summary>For callers that rely on a verdict: a missing reply or verdict becomes an internal error.</summary>
     protected static TResponse WithVerdict<TResponse>(TResponse? response)
         where TResponse : LxRpcResponse, new() =>

@@ -11,4 +11,13 @@ internal static class RequestLogging
         else
             logger.LogError(message);
     }
+
+    /// <inheritdoc cref="LogFailedRequest(VtLogger, string)"/>
+    public static void LogFailedRequest(this VtLogger logger, Exception failure)
+    {
+        if (Application.IsOffline)
+            logger.Warn(failure.Message);
+        else
+            logger.LogError(failure);
+    }
 }

@@ -12,6 +12,6 @@ public sealed class LxOverwritePlayerDataRpc(VtLogger parentLogger, int retryCou
     )
     {
         var save = LxServerPlayerSave.FromDevice(saveJson, version, deviceId);
-        return WithVerdict(await CallFunctionAsync(service, link => link.OverwritePlayerSaveAsync(save)));
+        return OrInternalError(await CallFunctionAsync(service, link => link.OverwritePlayerSaveAsync(save)));
     }
 }

@@ -5,5 +5,5 @@ public sealed class LxSaveSnapshotRpc(VtLogger parentLogger, int retryCount)
     : LxNakamaRpc<LxPlayerSnapshotSaveResponse>(RpcId.SaveSnapshot, parentLogger, retryCount)
 {
     public async Task<LxPlayerSnapshotSaveResponse> SendRequest(LxPlayerSnapshot snapshot, LxNakamaService service) =>
-        WithVerdict(await CallFunctionAsync(service, link => link.SaveSnapshotAsync(snapshot)));
+        OrInternalError(await CallFunctionAsync(service, link => link.SaveSnapshotAsync(snapshot)));
 }

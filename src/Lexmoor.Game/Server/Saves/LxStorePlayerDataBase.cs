@@ -30,7 +30,7 @@ public abstract class LxStorePlayerDataBase(RpcId id, VtLogger parentLogger, int
             return new() { ErrorResultDecoded = GetMissingParameterErrorResult("ownerId") };
         // Its hash is taken on a pool thread: the text is the save's whole size.
         var save = await Background.Run(() => LxServerPlayerSave.FromDevice(readJson(), version, deviceId));
-        return WithVerdict(await CallFunctionAsync(service, link => SendAsync(link, save)));
+        return OrInternalError(await CallFunctionAsync(service, link => SendAsync(link, save)));
     }
 
     protected abstract Task<string> SendAsync(LxServerLink link, LxServerPlayerSave save);

@@ -64,7 +64,7 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
     {
         base.OnStop(next);
         _products.Clear();
-        Layers.CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        Layers.CoinsWidget.UpdateFromPlayerData();
         Dialog.Show(false);
         (_shopPayload, _closesByItself) = (null, false);
         App.AdManager?.BlockInterstitialAds = false;

@@ -49,7 +49,7 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
     {
         if (_opening is null)
             return;
-        Layers.CoinsHud.CoinsWidget.SetClickableState(_opening.CoinsWereClickable);
+        Layers.CoinsWidget.SetClickableState(_opening.CoinsWereClickable);
         App.AdManager?.BlockBanners = _opening.BannersWereBlocked;
         base.OnStop(next);
         Layers.UnregisterLayerable(DialogId);
@@ -114,7 +114,7 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
 
     private void PrepareSharedDialogState(LxProductBundleConfig bundle, UILayerableId dialogId)
     {
-        var coins = Layers.CoinsHud.CoinsWidget;
+        var coins = Layers.CoinsWidget;
         _opening = new Opening(bundle, dialogId, coins.ClickableState, App.AdManager?.BlockBanners ?? false);
         coins.SetClickableState(false);
         App.AdManager?.BlockBanners = true;

@@ -12,6 +12,10 @@ public abstract class LxBaseChatMessageCellView : VtPanel
     public LxChatMessageCustomFilter? Filter { get; private set; }
     public string SenderID => Message?.SenderId ?? "";
 
+    /// <summary>Where the cell reports a line it cannot read; it keeps quiet without one.</summary>
+    /// <remarks>Unlike the view's own logger, which every view has, this one is there only when a caller asks for it.</remarks>
+    public new VtLogger? Logger { get; set; }
+
     public void SetData(LxChatMessage message, LxChatMessageCustomFilter? filter)
     {
         (Message, Filter) = (message, filter);

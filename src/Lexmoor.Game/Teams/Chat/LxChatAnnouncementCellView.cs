@@ -6,8 +6,6 @@ namespace LexmoorSolitaire;
 /// <summary>A line that the game writes: who joined, left or was promoted, and what the team achieved.</summary>
 public sealed class LxChatAnnouncementCellView : LxBaseChatMessageCellView
 {
-    private static readonly VtLogger AnnouncementLogger = new(nameof(LxChatAnnouncementCellView));
-
     private readonly Label _messageText;
 
     public LxChatAnnouncementCellView() =>
@@ -24,13 +22,12 @@ public sealed class LxChatAnnouncementCellView : LxBaseChatMessageCellView
 
     public override Label MessageText => _messageText;
 
-    protected override void OnSetData() => MessageText.Text = TextOf(Message!, AnnouncementLogger);
+    protected override void OnSetData() => MessageText.Text = TextOf(Message!, Logger);
 
     /// <summary>The line for a message; every name and parameter that a player wrote is drawn literally.</summary>
     public static string TextOf(LxChatMessage message, VtLogger? logger = null)
     {
-        var name =
-            "<b>" + LxTeamsUtil.Literal(message.User is { } user ? LxTeamMemberCellView.NameOf(user) : "") + "</b>";
+        var name = "<b>" + LxTeamsUtil.Literal(message.User?.DisplayName ?? "") + "</b>";
         var content = message.Content;
         return message.MessageType switch
         {

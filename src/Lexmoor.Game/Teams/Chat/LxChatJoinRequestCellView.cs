@@ -49,7 +49,7 @@ public sealed class LxChatJoinRequestCellView : LxBaseChatMessageCellView
     protected override void OnSetData()
     {
         var user = Message!.User;
-        var name = user is null ? "" : LxTeamMemberCellView.NameOf(user);
+        var name = user?.DisplayName ?? "";
         PlayerNameText.Text = name;
         var template = Teams?.Team is { Open: true }
             ? "<b>{0}</b> has joined the team."

@@ -61,7 +61,7 @@ public sealed class LxChatMessageCellView : LxBaseChatMessageCellView
         {
             user = member.User;
             if (!isOwn)
-                name = LxTeamMemberCellView.NameOf(member.User);
+                name = member.User.DisplayName;
             LeaderText.Text = LxTeamsUtil.LocalizedRoleForUserState(LxTeamsService.RoleOf(member));
             LeaderText.Node.SetActive(member.State is TeamRole.SuperAdmin or TeamRole.Admin);
         }

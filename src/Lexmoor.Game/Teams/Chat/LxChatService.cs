@@ -157,9 +157,8 @@ public sealed partial class LxChatService(LxApp app) : ILxNakamaSocketChatDelega
             message.User = member.User;
         AddChatMessageToList(message, ChatMessages, insertAtZero: false);
         _arrivedSinceHistory.Add(message);
-        // The player's own lines and announcements come back to them too; they are not news to them.
-        if (message.SenderId != app.PlayerId)
-            UnreadMessageCount++;
+        // Every line heard counts, the player's own and announcements included: the chat tab clears the count.
+        UnreadMessageCount++;
         Delegate?.OnReceiveChatMessage(message);
     }
 

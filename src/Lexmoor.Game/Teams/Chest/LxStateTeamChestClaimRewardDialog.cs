@@ -65,7 +65,7 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
         var entrances = Task.WhenAll(Dialog.ClaimAnimation.TryPlayAsync(), boosters.InAnimation.TryPlayAsync());
 
         // With coins, their counter comes into sight so that they can be seen to land.
-        var hud = Layers.CoinsHud;
+        var hud = Layers.Get<LxCoinsHudDialog>(UILayerableId.CoinsWidgetHud);
         var withCoins = _reward.Coins > 0;
         if (withCoins)
         {

@@ -23,8 +23,7 @@ public sealed class LxTeamsSearchPanel : LxTeamsPage
                     Kit.Row(
                             Kit.Field("Team name", out SearchInput, characterLimit: 24).Growing(),
                             Kit.RoundButton(Glyph.Search, Tone.Blue, out SearchButton, 104),
-                            Kit.RoundButton(Glyph.Filter, Tone.Blue, out FilterButton, 104)
-                                .Named("FilterButton")
+                            Kit.RoundButton(Glyph.Filter, Tone.Blue, out FilterButton, 104).Named("FilterButton")
                         )
                         .Spaced(Theme.SmallGap),
                     Kit.Overlay(

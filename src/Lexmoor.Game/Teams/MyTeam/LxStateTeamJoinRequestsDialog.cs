@@ -167,7 +167,7 @@ public sealed class LxStateTeamJoinRequestsDialog
 
     private static LxChatMessage AnnouncementOf(UserAccount requester, bool accepted)
     {
-        var me = TeamsService.MyTeamUser is { } mine ? LxTeamMemberCellView.NameOf(mine.User) : "you";
+        var me = TeamsService.MyTeamUser is { } mine ? mine.User.DisplayName : "you";
         return new LxChatMessage(
             requester,
             accepted ? LxChatMessageType.JoinRequestAccepted : LxChatMessageType.JoinRequestRejected,
@@ -178,7 +178,7 @@ public sealed class LxStateTeamJoinRequestsDialog
                     accepted
                         ? "<color=#FBD761>{0}</color> was accepted by <color=#FBD761>{1}</color>!"
                         : "<color=#FBD761>{0}</color> was declined by <color=#FBD761>{1}</color>!",
-                    LxTeamsUtil.Literal(LxTeamMemberCellView.NameOf(requester)),
+                    LxTeamsUtil.Literal(requester.DisplayName),
                     LxTeamsUtil.Literal(me)
                 ),
             }

@@ -84,11 +84,7 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         var profile = Player.PlayerProfile.GetProfile();
         var bucket = App.LeaguesService?.CachedLeagueData is { } league ? (int)league.LeaderboardData.BucketType : 1;
         var mainPath = Player.MainPath;
-        SetValues(profile.DisplayName, profile.AvatarId,
-            mainPath.Brilliance,
-            mainPath.UnlockedLevelIndex + 1,
-            bucket
-        );
+        SetValues(profile.DisplayName, profile.AvatarId, mainPath.Brilliance, mainPath.UnlockedLevelIndex + 1, bucket);
     }
 
     private void DisplayStatsServerUser()

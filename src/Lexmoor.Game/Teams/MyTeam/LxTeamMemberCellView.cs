@@ -83,9 +83,5 @@ public sealed class LxTeamMemberCellView : VtPanel
         PlayerImage.Initialize(stats.PortraitId(member.User));
     }
 
-    /// <summary>A player's name as the team sees it.</summary>
-    /// <remarks>An account that never took a name is shown as a player, not by its generated user name.</remarks>
-    public static string NameOf(UserAccount user) => user.DisplayName is { Length: > 0 } name ? name : "Player";
-
     public override void RegisterAllInteractables() => RegisterInteractable(Button, PointsContainerButton);
 }

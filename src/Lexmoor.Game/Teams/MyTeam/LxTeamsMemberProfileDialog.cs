@@ -72,7 +72,10 @@ public sealed class LxTeamsMemberProfileDialog : LxUILayerableDialog
                                     Kit.Text(out TeamNameStatsText, TextStyle.Strong.Left),
                                     Kit.Row(
                                             Kit.Text(out TotalTeamPointsText, TextStyle.Body),
-                                            Kit.Row(Kit.Icon(Art.Chest, 48), Kit.Text(out TeamChestText, TextStyle.Body))
+                                            Kit.Row(
+                                                    Kit.Icon(Art.Chest, 48),
+                                                    Kit.Text(out TeamChestText, TextStyle.Body)
+                                                )
                                                 .Spaced(4)
                                         )
                                         .Spaced(Theme.Gap)

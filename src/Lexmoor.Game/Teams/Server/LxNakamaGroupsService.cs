@@ -38,13 +38,9 @@ public sealed class LxNakamaGroupsService(LxNakamaService service, LxApp app)
 
     public Task<LxGroupKickRpcResponse?> KickUser(string groupId, string userId) => KickUsers(groupId, [userId]);
 
-    /// <summary>Fails when the server refused the change or gave no answer, so that nothing goes on as if it had counted.</summary>
-    public async Task UpdateTeamStats(TeamStatUpdateRequest request, CancellationToken token = default)
-    {
-        var reply = await _updateTeamStatsRpc.SendRequestAsync(request, service, token);
-        if (reply?.ErrorResult is not { IsError: false })
-            throw new LxTeamStatsRefusedException(reply?.ErrorResult?.ErrorString ?? "The server gave no answer.");
-    }
+    /// <summary>A refusal is only logged: what earned the points goes on whether the team's figures took them.</summary>
+    public Task UpdateTeamStats(TeamStatUpdateRequest request, CancellationToken token = default) =>
+        _updateTeamStatsRpc.SendRequestAsync(request, service, token);
 
     public async Task<List<Team>> GetTeamSuggestions(int desiredCount, CancellationToken token = default)
     {

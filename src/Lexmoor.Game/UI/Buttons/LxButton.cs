@@ -5,8 +5,12 @@ public class LxButton : Button
 {
     private Tween? _currentTween;
 
-    // Known from a press until its release has played out, so that a second press cannot mistake a passing scale for it.
-    private Vector2? _originalScale;
+    // The scale at the last press, which its release returns to. A press during a release takes the scale that the
+    // release had reached, and so the button settles there.
+    private Vector2 _originalScale;
+
+    // From a press until its release has played out.
+    private bool _isPressed;
 
     public LxButton() => StateChanged += ShowState;
 
@@ -46,15 +50,17 @@ public class LxButton : Button
         base.OnPointerDown(pointer);
         if (!IsListening || !ScalesOnPress)
             return;
-        _originalScale ??= GetTargetTransform().LocalScale;
+        _originalScale = GetTargetTransform().LocalScale;
+        _isPressed = true;
         ScaleTo(new Vector2(PressedScale), PointerDownDuration);
     }
 
+    // Also for a button made uninteractable while held, which would otherwise stay shrunk.
     public override void OnPointerUp(PointerEvent pointer)
     {
         base.OnPointerUp(pointer);
-        if (_originalScale is { } rest)
-            ScaleTo(rest, PointerUpDuration).OnComplete(() => _originalScale = null);
+        if (_isPressed)
+            ScaleTo(_originalScale, PointerUpDuration).OnComplete(() => _isPressed = false);
     }
 
     protected override void OnEnable() => VfxActivation?.Show(true);
@@ -65,9 +71,9 @@ public class LxButton : Button
         VfxActivation?.Show(false);
 
         _currentTween?.Kill();
-        if (_originalScale is { } rest)
-            GetTargetTransform().LocalScale = rest;
-        _originalScale = null;
+        if (_isPressed)
+            GetTargetTransform().LocalScale = _originalScale;
+        _isPressed = false;
     }
 
     private Tween ScaleTo(Vector2 scale, float seconds)

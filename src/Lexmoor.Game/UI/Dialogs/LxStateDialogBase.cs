@@ -42,8 +42,7 @@ public abstract class LxStateDialogBase<T>
         (Opener as ILXAnalyticsScreenViewSource)?.AnalyticsScreenNameAndCategory ?? ("", "");
 
     /// <summary>The stack of the state that opened this one, which dialogs opened from here use in turn.</summary>
-    public virtual UILayerStack Layers =>
-        (Opener as ILxLayerStackOwner)?.Layers ?? throw Missing(nameof(UILayerStack), $"opened by {Opener}");
+    public virtual UILayerStack Layers => (Opener as ILxLayerStackOwner)?.Layers ?? throw Missing(nameof(UILayerStack));
 
     protected static LxApp App => LxApp.Instance;
 
@@ -64,7 +63,7 @@ public abstract class LxStateDialogBase<T>
     /// <summary>The tooltip layer of the state that opened this one, which dialogs opened from here use in turn.</summary>
     public LxToolTipLayer? Tooltips => (Opener as ILxLayerStackOwner)?.Tooltips;
 
-    protected LxToolTipLayer ToolTipLayer => Tooltips ?? throw Missing(nameof(LxToolTipLayer), $"opened by {Opener}");
+    protected LxToolTipLayer ToolTipLayer => Tooltips ?? throw Missing(nameof(LxToolTipLayer));
 
     protected T Dialog => Layers.Get<T>(DialogId);
 
@@ -74,9 +73,9 @@ public abstract class LxStateDialogBase<T>
 
     public virtual void OnBackButtonPressed() => ((ILxBackButtonConsumer)this).DefaultBackButtonPressedBehavior();
 
-    protected LxCoinsWidget CoinsWidget => Layers.CoinsHud.CoinsWidget;
+    protected LxCoinsWidget CoinsWidget => Layers.CoinsWidget;
 
-    protected LxHeartsWidget HeartsWidget => Layers.HeartsHud.HeartsWidget;
+    protected LxHeartsWidget HeartsWidget => Layers.HeartsWidget;
 
     /// <summary>A display state that keeps the hearts and coins in sight behind the darkening.</summary>
     protected UILayerableId[] OverHud =>
@@ -161,11 +160,8 @@ public abstract class LxStateDialogBase<T>
         dialog.Interactable(false);
         PlaySound(OpenSfx);
         var token = CreateTransitionAnimationToken();
+        // A way in cut off by a skip, a close or the state's end still ends here, so that the finished step always runs.
         await (OnCheckAlternateInTransition() ?? dialog.InTransition).TryPlayAsync(0, token);
-
-        // Cut off by the way out, by a skip or by the state's end: the dialog is closing, and must not wake.
-        if (token.IsCancellationRequested)
-            return;
         dialog.Interactable(true);
         TransitionInFinished();
     }
@@ -244,9 +240,9 @@ public abstract class LxStateDialogBase<T>
 
     private void CloseDialogsStackInternal(Type? lastStateToPop, bool animate) => CloseDialog(lastStateToPop, animate);
 
-    private InvalidOperationException Missing(string what, string? details = null)
+    private InvalidOperationException Missing(string what)
     {
-        Logger.LogErrorDetails($"Current state: {this} {details}");
+        Logger.LogErrorDetails($"Current state: {GetType().Name}");
         return new InvalidOperationException($"Could not find {what}");
     }
 }

@@ -21,12 +21,14 @@ public sealed class BackgroundElement : Image
         UpdateFit();
     }
 
-    // A picture with no width or height has no aspect to keep; it fills the parent instead.
-    private void UpdateFit() =>
-        Fit =
-            MaintainAspect && Sprite is not { Size.X: < 1 } and not { Size.Y: < 1 }
-                ? ImageFit.Contain
-                : ImageFit.Stretch;
+    // Without an aspect to keep, or a picture, the element keeps the fit it had. A picture with no width or height has
+    // no aspect either; it fills the parent instead.
+    private void UpdateFit()
+    {
+        if (!MaintainAspect || Sprite is null)
+            return;
+        Fit = Sprite is { Size.X: < 1 } or { Size.Y: < 1 } ? ImageFit.Stretch : ImageFit.Contain;
+    }
 
     protected override void OnAttach() => Node.Stretched().Floating();
 }

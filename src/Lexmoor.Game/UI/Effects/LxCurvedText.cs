@@ -18,14 +18,20 @@ public sealed class LxCurvedText : Component
     public float RecenterFactor { get; init; } = 1;
 
     /// <summary>How one character is turned and moved, about its own centre, to get from the line onto the arc.</summary>
+    /// <remarks>The character goes by the middle of its baseline: that point lands on a circle whose radius reaches
+    /// the baseline of its line, as far round as its distance from the text's middle, and the character turns with the
+    /// arc about it. The whole is then lowered by <see cref="Radius"/> times <see cref="RecenterFactor"/>.</remarks>
     public Matrix3x2 ComputeTransformationMatrix(GlyphPlace glyph)
     {
-        var radius = Radius + glyph.Offset.Y;
+        var radius = Radius + glyph.Baseline;
         if (radius == 0)
             return Matrix3x2.Identity;
-        var angle = glyph.Offset.X / radius;
+        var midBaseline = new Vector2(glyph.Offset.X, glyph.Baseline);
+        var angle = midBaseline.X / radius;
         var onArc = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * radius - Vector2.UnitY * Radius * RecenterFactor;
-        return Matrix3x2.CreateRotation(-angle) * Matrix3x2.CreateTranslation(onArc - glyph.Offset);
+        return Matrix3x2.CreateTranslation(glyph.Offset - midBaseline)
+            * Matrix3x2.CreateRotation(-angle)
+            * Matrix3x2.CreateTranslation(onArc - glyph.Offset);
     }
 
     protected override void OnEnable() => Node.Get<Label>()?.GlyphTransform = ComputeTransformationMatrix;

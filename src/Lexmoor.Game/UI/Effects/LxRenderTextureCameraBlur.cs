@@ -9,7 +9,8 @@ public sealed class LxRenderTextureCameraBlur : Component
 
     public Sprite UpdateAndGetBlurredImage(CameraBlurPresetId presetId)
     {
-        Logger.Log($"Updating Blurred Image ('{presetId}'): Using rendertexture format: RGBA8");
+        var format = Renderer.CompatibleCaptureFormat;
+        Logger.Log($"Updating Blurred Image ('presetId'): Using rendertexture format: {format}");
         var preset =
             Presets.FirstOrDefault(preset => preset.PresetId == presetId)
             ?? throw new InvalidOperationException(
@@ -17,7 +18,7 @@ public sealed class LxRenderTextureCameraBlur : Component
             );
 
         var shrink = preset.Downsample + 1f;
-        var capture = Renderer.Capture(1 / shrink);
+        var capture = Renderer.Capture(1 / shrink, format);
         // An iteration is two passes that each spread a pixel to its neighbours.
         if (preset.Iterations < 1)
             return capture;

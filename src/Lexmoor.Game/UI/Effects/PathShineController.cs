@@ -20,9 +20,9 @@ public sealed class PathShineController() : MaterialDriver(MaterialEffect.Progre
         RunRoutine(ShineRepeatedly());
     }
 
-    protected override void OnEnable()
+    // Said once: the shine's material is made here, so only a node without an image leaves it nothing to play on.
+    protected override void OnAwake()
     {
-        base.OnEnable();
         if (Node.Get<Image>() is null)
             VtDebug.Warn(
                 $"PathShineController on '{Node.Name}' has no material on its Image. Shine will not play.",

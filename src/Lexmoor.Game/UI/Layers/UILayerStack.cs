@@ -26,9 +26,17 @@ public sealed class UILayerStack : Component
     /// <summary>The one parent of all layers, so that the order of a display state is the draw order.</summary>
     public Node LayerParentGO => Node;
 
-    public LxCoinsHudDialog CoinsHud => Get<LxCoinsHudDialog>(UILayerableId.CoinsWidgetHud);
+    /// <summary>The coins HUD, built on first use; nothing when this view has none.</summary>
+    public LxCoinsHudDialog? CoinsHud => GetLayerable(UILayerableId.CoinsWidgetHud) as LxCoinsHudDialog;
 
-    public LxHeartsHudDialog HeartsHud => Get<LxHeartsHudDialog>(UILayerableId.HeartsWidgetHud);
+    /// <summary>The hearts HUD, built on first use; nothing when this view has none.</summary>
+    public LxHeartsHudDialog? HeartsHud => GetLayerable(UILayerableId.HeartsWidgetHud) as LxHeartsHudDialog;
+
+    /// <summary>The coins counter, for a caller that cannot do without it.</summary>
+    public LxCoinsWidget CoinsWidget => Get<LxCoinsHudDialog>(UILayerableId.CoinsWidgetHud).CoinsWidget;
+
+    /// <summary>The hearts counter, for a caller that cannot do without it.</summary>
+    public LxHeartsWidget HeartsWidget => Get<LxHeartsHudDialog>(UILayerableId.HeartsWidgetHud).HeartsWidget;
 
     public IReadOnlyList<UILayerableId> TopState => _states.Count > 0 ? _states[^1] : [];
 

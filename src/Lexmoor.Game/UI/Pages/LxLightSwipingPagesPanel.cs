@@ -31,7 +31,15 @@ public sealed class LxLightSwipingPagesPanel : LxSwipingPanelBase
     private Task AnimateToPage(VtPanel page, int direction)
     {
         var toX = Content.AnchoredPosition.X + Viewport.Width * direction;
-        return SlideAsync(toX, begin: () => PlaceFor(page, toX), end: () => SetCurrentPage(page));
+        return SlideAsync(
+            toX,
+            begin: () =>
+            {
+                PlaceFor(page, toX);
+                PlayPageSound();
+            },
+            end: () => SetCurrentPage(page)
+        );
     }
 
     /// <summary>Puts a page where it is in view when the strip stands at <paramref name="contentX"/>.</summary>

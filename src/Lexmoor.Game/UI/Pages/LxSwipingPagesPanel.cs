@@ -105,6 +105,7 @@ public sealed class LxSwipingPagesPanel : LxSwipingPanelBase
             {
                 ShowPage(pageIndex);
                 SwipingAnimationStarted?.Invoke(Pair());
+                PlayPageSound();
                 ChangeCurrentPageIndexAndNotify(pageIndex);
             },
             end: () =>

@@ -41,9 +41,10 @@ public abstract class LxSwipingPanelBase : VtPanel
 
     protected void PlayPageSound() => LxAudioLocator.Sfx.PlaySfx(ChangePageSound);
 
-    /// <summary>Slides the strip, cancelling a slide that is under way.</summary>
+    /// <summary>Slides the strip, cancelling a slide that is under way. An error of the slide is logged here and passed
+    /// on, so that a caller who awaits it need not.</summary>
     /// <param name="toX">The strip's final position.</param>
-    /// <param name="begin">Puts the next page in place.</param>
+    /// <param name="begin">Puts the next page in place and plays the page sound.</param>
     /// <param name="end">Runs unless this slide was cancelled.</param>
     protected async Task SlideAsync(float toX, Action begin, Action end)
     {
@@ -53,10 +54,14 @@ public abstract class LxSwipingPanelBase : VtPanel
         {
             _move.Prepare(Content, Content.AnchoredPosition.WithX(toX));
             begin();
-            PlayPageSound();
             await SwipeAnimation.PlayAsync(0, slide.Token);
             if (!slide.IsCancellationRequested)
                 end();
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Logger.LogError(e, this);
+            throw;
         }
         finally
         {

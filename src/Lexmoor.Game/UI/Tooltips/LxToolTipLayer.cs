@@ -15,7 +15,6 @@ public sealed class LxToolTipLayer : VtFixture
     private bool _mouseDown;
     private Vector2? _startDragPosition;
     private Node? _sourceSceneNode;
-    private Action? _details;
 
     public LxToolTipLayer()
     {
@@ -26,7 +25,6 @@ public sealed class LxToolTipLayer : VtFixture
             (HideState, Motion.FadeOut(boxes, Motion.Quick).Then(Motion.Signal(DoHide)))
         );
         Kit.Layout(this, root.Hidden());
-        _rewardsBox.DetailsButton.Clicked += OnDetailsClicked;
     }
 
     /// <summary>Shows a text at a button; the offset counts from the button's edge.</summary>
@@ -67,35 +65,24 @@ public sealed class LxToolTipLayer : VtFixture
             _textBox.Display(CalculatePosition(sourcePosition, offset), text, shouldSplitChars);
     }
 
-    /// <summary>Shows rewards at a button; with <paramref name="details"/> the box offers a fuller view of them, which
-    /// a tap on its "Details" opens once the box is gone.</summary>
+    /// <summary>Shows rewards at a button; the team's bonus, when given, on a line of its own.</summary>
     public void Display(
         Control source,
         IReadOnlyList<InventoryItem> inventoryItems,
         Vector2 offset = default,
-        string? teamBonusText = null,
-        Action? details = null
-    ) =>
-        Display(ExtractButtonPosition(source, ref offset), inventoryItems, source.Node, teamBonusText, offset, details);
+        string? teamBonusText = null
+    ) => Display(ExtractButtonPosition(source, ref offset), inventoryItems, source.Node, teamBonusText, offset);
 
     public void Display(
         Vector2 sourcePosition,
         IReadOnlyList<InventoryItem> inventoryItems,
         Node sourceSceneNode,
         string? teamBonusText = null,
-        Vector2 offset = default,
-        Action? details = null
+        Vector2 offset = default
     )
     {
-        if (!Begin(sourceSceneNode, _rewardsBox))
-            return;
-        _details = details;
-        _rewardsBox.Display(
-            CalculatePosition(sourcePosition, offset),
-            inventoryItems,
-            teamBonusText,
-            hasDetails: details is not null
-        );
+        if (Begin(sourceSceneNode, _rewardsBox))
+            _rewardsBox.Display(CalculatePosition(sourcePosition, offset), inventoryItems, teamBonusText);
     }
 
     public void PlayHideAnim()
@@ -104,20 +91,7 @@ public sealed class LxToolTipLayer : VtFixture
             _animator.Play(HideState);
     }
 
-    public void DoHide()
-    {
-        Node.SetActive(false);
-        _details = null;
-    }
-
-    private void OnDetailsClicked()
-    {
-        if (_details is not { } details || !Node.ActiveSelf || _animator.IsInState(HideState))
-            return;
-        _details = null;
-        PlayHideAnim();
-        details();
-    }
+    public void DoHide() => Node.SetActive(false);
 
     protected override void OnUpdate()
     {
@@ -168,7 +142,6 @@ public sealed class LxToolTipLayer : VtFixture
             return false;
 
         _sourceSceneNode = source;
-        _details = null;
         Node.SetActive(true);
         _textBox.Node.SetActive(box == _textBox);
         _rewardsBox.Node.SetActive(box == _rewardsBox);

@@ -9,8 +9,11 @@ public sealed record DictionaryWord(
     [property: JsonProperty("ds")] string[] Entries
 )
 {
-    public IEnumerable<string> GetDefinitions(int max = int.MaxValue) =>
-        Enumerable.Range(0, Math.Min(max, Entries.Length / 2)).Select(index => Entries[2 * index]);
+    /// <param name="max">The most to give; -1 for all of them.</param>
+    public IEnumerable<string> GetDefinitions(int max = -1) =>
+        Enumerable
+            .Range(0, max == -1 ? Entries.Length / 2 : Math.Min(max, Entries.Length / 2))
+            .Select(index => Entries[2 * index]);
 
     public string GetAttribution() => Entries[^1];
 }

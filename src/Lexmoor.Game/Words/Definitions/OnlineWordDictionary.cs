@@ -43,6 +43,9 @@ public static class OnlineWordDictionary
         }
 
         var missing = string.Join(',', words.Where(word => !Contains(word))).ToLowerInvariant();
+        // Every word is held in the form it was passed in, so there is nothing to ask; the caller reads the cache.
+        if (missing.Length == 0)
+            return;
         var address = Settings.Get(AddressKey, Settings.Get("server.url")).TrimEnd('/');
         _http
             .Get($"{address}/defn")

@@ -109,12 +109,12 @@ public sealed class RequestBuilder(string baseUrl)
     )
     {
         ArgumentNullException.ThrowIfNull(callback);
-        if (_callback is var (_, earlier))
+        if (_callback is var (existing, earlier))
         {
             throw new InvalidOperationException(
                 earlier == typeof(T)
                     ? "Callback called twice for RequestBuilder"
-                    : $"Request type 'InProgressRequest<{earlier.Name}>' conflicts with Request type 'InProgressRequest<{typeof(T).Name}>'"
+                    : $"Request type '{existing.GetType().Name}' conflicts with Request type 'InProgressRequest<{typeof(T).Name}>'"
             );
         }
         _callback = (new ProcessingRequest<TBody, T>(read, transformer, callback), typeof(T));

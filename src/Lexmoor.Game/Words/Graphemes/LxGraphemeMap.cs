@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The game's alphabet, with its markers for the wild and the unchosen letter and its two-letter "Qu" tile.</summary>
@@ -9,10 +11,21 @@ public sealed class LxGraphemeMap() : VtGraphemeMap(UnsetLetterEncodedValue, Wil
     public const string WildEncodedValueAsString = "*";
     public const char UnsetLetterEncodedValue = '?';
     public const string UnsetLetterEncodedValueAsString = "?";
-    public const VtGrapheme UnsetLetterGrapheme = VtGrapheme.None;
+
+    // Every map of the game decodes the unset letter alike; until one has been loaded there is nothing to answer.
+    private static VtGrapheme? _unsetLetterGrapheme;
+
+    public static VtGrapheme UnsetLetterGrapheme =>
+        _unsetLetterGrapheme ?? throw new InvalidOperationException("Not initialized");
 
     public LxGraphemeMap(VtFile inFile)
         : this() => Load(inFile);
+
+    public override void Load(JToken document)
+    {
+        base.Load(document);
+        _unsetLetterGrapheme = Decode(UnsetLetterEncodedValue);
+    }
 
     public static bool IsUnsetLetter(string? displayText) => displayText == UnsetLetterEncodedValueAsString;
 

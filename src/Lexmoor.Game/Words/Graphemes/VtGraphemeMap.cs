@@ -30,7 +30,7 @@ public class VtGraphemeMap(char noneEncoded, char anyEncoded)
 
     public async Task LoadAsync(VtFile inFile) => Load(await VtJsonUtil.LoadAndParseAsync(inFile));
 
-    public void Load(JToken document)
+    public virtual void Load(JToken document)
     {
         if ((document as JObject)?["Graphemes"] is not JArray entries)
             throw new FormatException("Expected json array for key \"Graphemes\".");

@@ -1,7 +1,12 @@
 namespace LexmoorSolitaire;
 
 /// <summary>A cursor over the words of one search, which can also name the tiles that spell each.</summary>
-public sealed class VtFoundWords<T>(IReadOnlyList<VtWord> words, IReadOnlyList<T> tiles, VtWordTileFinder<T> tileFinder)
+public sealed class VtFoundWords<T>(
+    IReadOnlyList<VtWord> words,
+    IReadOnlyList<T> tiles,
+    VtWordTileFinder<T> tileFinder,
+    VtWordPuzzleAnalysisSortType sortType
+)
     where T : class, IVtWordTile
 {
     private readonly List<T> _tilesReuse = [];
@@ -12,7 +17,10 @@ public sealed class VtFoundWords<T>(IReadOnlyList<VtWord> words, IReadOnlyList<T
 
     public bool HasNextWord() => _nextIndex < words.Count;
 
-    public VtWord NextWord() => words[_nextIndex++];
+    public VtWord NextWord() =>
+        Enum.IsDefined(sortType)
+            ? words[_nextIndex++]
+            : throw new ArgumentOutOfRangeException(nameof(sortType), sortType, "Unknown sort type");
 
     /// <summary>One tile per grapheme, in word order.</summary>
     public List<T> TilesForWord(VtWord word, List<T>? buffer = null)

@@ -61,7 +61,7 @@ public class VtWordFinder<T>
             words.Shuffle(_rng);
         else if (sortType == VtWordPuzzleAnalysisSortType.BestScore)
             words.SortByDescending(word => _wordScorer.ScoreWord(word, prefix, tiles));
-        return new VtFoundWords<T>(words, pool, _tileFinder);
+        return new VtFoundWords<T>(words, pool, _tileFinder, sortType);
     }
 
     public bool FindShortest(IReadOnlyList<T> tiles, int minLength, out VtWord result, VtWordSearchType searchType) =>

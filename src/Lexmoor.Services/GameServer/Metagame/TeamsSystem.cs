@@ -112,9 +112,40 @@ public sealed class TeamsSystem(ServerSystem server)
         Members = new Dictionary<string, TeamMember>();
     }
 
-    /// <summary>One role up; a co-leader made leader takes the leader's place.</summary>
-    public Task PromoteAsync(string id, IEnumerable<string> userIds, CancellationToken token = default) =>
-        server.CallAsync("teams/promote", new MembersBody(id, userIds), token);
+    /// <summary>One role up; a co-leader made leader takes the leader's place. Once the server has it, so does the roster
+    /// of the player's team, which need not wait for its next refresh.</summary>
+    public async Task PromoteAsync(string id, IEnumerable<string> userIds, CancellationToken token = default)
+    {
+        var ids = userIds.ToList();
+        await server.CallAsync("teams/promote", new MembersBody(id, ids), token);
+        if (Team?.Id == id)
+            ApplyPromotions(ids);
+    }
+
+    // The server's rule, step by step: after a transfer the player is a co-leader, who makes no further leader.
+    private void ApplyPromotions(IEnumerable<string> userIds)
+    {
+        var members = new SortedDictionary<string, TeamMember>(Members.ToDictionary(), StringComparer.Ordinal);
+        var memberships = Memberships.ToList();
+        foreach (var userId in userIds)
+        {
+            var own = memberships.FindIndex(entry => entry.State != TeamRole.JoinRequested);
+            switch (members.GetValueOrDefault(userId))
+            {
+                case { State: TeamRole.Member } member:
+                    members[userId] = member with { State = TeamRole.Admin };
+                    break;
+                case { State: TeamRole.Admin } member when own >= 0 && memberships[own].State == TeamRole.SuperAdmin:
+                    foreach (var leader in members.Values.Where(entry => entry.State == TeamRole.SuperAdmin).ToList())
+                        members[leader.User.Id] = leader with { State = TeamRole.Admin };
+                    members[userId] = member with { State = TeamRole.SuperAdmin };
+                    memberships[own] = memberships[own] with { State = TeamRole.Admin };
+                    break;
+            }
+        }
+        _state = _state with { Memberships = memberships, Members = [.. members.Values] };
+        Members = members;
+    }
 
     public Task ApproveAsync(string id, IEnumerable<string> userIds, CancellationToken token = default) =>
         server.CallAsync("teams/approve", new MembersBody(id, userIds), token);

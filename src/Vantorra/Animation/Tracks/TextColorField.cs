@@ -1,6 +1,6 @@
 namespace Vantorra;
 
-/// <summary>The colours of a label. Underlay and glow are both its shadow, offset or blurred.</summary>
+/// <summary>The colours of a label: its letters, their outline, the shadow under them and the glow about them.</summary>
 public enum TextColorField
 {
     FaceColor,

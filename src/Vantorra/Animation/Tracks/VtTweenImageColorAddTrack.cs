@@ -3,10 +3,12 @@ namespace Vantorra;
 /// <summary>Tweens the colour that an image's material adds, and so every image that shares the material.</summary>
 public sealed class VtTweenImageColorAddTrack() : VtTweenColorTrack(VtTweenAttribute.ImageColorAdd, Read, Write)
 {
+    // What an image without a material of its own draws with; it adds no colour.
+    private static readonly Material UiDefault = new();
+
     private static Color Read(Image image)
     {
-        if (image.Material is not { } material)
-            return Color.Black;
+        var material = image.Material ?? UiDefault;
         if (material.Has(MaterialProperty.AddedColor))
             return material.GetColor(MaterialProperty.AddedColor);
         VtDebug.Warn(

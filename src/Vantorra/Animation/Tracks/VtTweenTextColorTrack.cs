@@ -10,16 +10,16 @@ public sealed class VtTweenTextColorTrack : VtTrack<VtTweenClip<VtTweenTextColor
 
     private sealed class TextColorMixer : VtTweenValueMixer<VtTweenTextColorData, Label>
     {
-        private (Color Face, Color Outline, Color Shadow) _original;
+        // Each colour as it was just before the track first changed it in this playback.
+        private readonly Dictionary<TextColorField, Color> _cachedOriginalColors = [];
         private readonly HashSet<TextColorField> _touched = [];
         private TextColorField _field;
 
         protected override void OnPlaybackStart()
         {
             _field = Clips[0].Asset.Data.ColorField;
-            if (TrackBinding is { } label)
-                _original = (label.Color, label.OutlineColor, label.ShadowColor);
             base.OnPlaybackStart();
+            _cachedOriginalColors.Clear();
         }
 
         protected override void OnEvaluateFrame(
@@ -29,18 +29,20 @@ public sealed class VtTweenTextColorTrack : VtTrack<VtTweenClip<VtTweenTextColor
         )
         {
             _field = clip.Asset.Data.ColorField;
+            if (TrackBinding is { } label && !_cachedOriginalColors.ContainsKey(_field))
+                _cachedOriginalColors[_field] = Read(label, _field);
             base.OnEvaluateFrame(clip, clipWeight, clipTime);
         }
 
         protected override void OnPlaybackStop()
         {
             foreach (var field in _touched)
-                Write(TrackBinding, field, Pick(field, _original));
+                if (_cachedOriginalColors.TryGetValue(field, out var original))
+                    Write(TrackBinding, field, original);
             _touched.Clear();
         }
 
-        protected override Vector4 GetValueFromBinding(Label label) =>
-            VtTweenColorData.ToChannels(Pick(_field, (label.Color, label.OutlineColor, label.ShadowColor)));
+        protected override Vector4 GetValueFromBinding(Label label) => VtTweenColorData.ToChannels(Read(label, _field));
 
         protected override void ApplyValueToBinding(Label label, Vector4 value)
         {
@@ -48,22 +50,33 @@ public sealed class VtTweenTextColorTrack : VtTrack<VtTweenClip<VtTweenTextColor
             Write(label, _field, VtTweenColorData.FromChannels(value));
         }
 
-        private static Color Pick(TextColorField field, (Color Face, Color Outline, Color Shadow) colors) =>
+        private static Color Read(Label label, TextColorField field) =>
             field switch
             {
-                TextColorField.FaceColor => colors.Face,
-                TextColorField.OutlineColor => colors.Outline,
-                _ => colors.Shadow,
+                TextColorField.FaceColor => label.Color,
+                TextColorField.OutlineColor => label.OutlineColor,
+                TextColorField.UnderlayColor => label.ShadowColor,
+                TextColorField.GlowColor => label.GlowColor,
+                _ => Color.White,
             };
 
         private static void Write(Label? label, TextColorField field, Color color)
         {
-            if (field == TextColorField.FaceColor)
-                label?.Color = color;
-            else if (field == TextColorField.OutlineColor)
-                label?.OutlineColor = color;
-            else
-                label?.ShadowColor = color;
+            switch (field)
+            {
+                case TextColorField.FaceColor:
+                    label?.Color = color;
+                    break;
+                case TextColorField.OutlineColor:
+                    label?.OutlineColor = color;
+                    break;
+                case TextColorField.UnderlayColor:
+                    label?.ShadowColor = color;
+                    break;
+                case TextColorField.GlowColor:
+                    label?.GlowColor = color;
+                    break;
+            }
         }
     }
 }

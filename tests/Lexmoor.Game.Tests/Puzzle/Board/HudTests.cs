@@ -32,7 +32,7 @@ public sealed class HudTests : BoardTest
     }
 
     [Fact]
-    public void TheVictoryPanelShowsHowFarAMissedGoalGot()
+    public void TheVictoryPanelShowsEachGoalAsItWasAskedAndHowItEnded()
     {
         Deal(
             Table.Level("A T E", "", (LxLevelGoalType.make_2_letter_words, 2), (LxLevelGoalType.make_2_letter_words, 1))
@@ -48,13 +48,80 @@ public sealed class HudTests : BoardTest
             false,
             false,
             index => index == 1,
-            animateInSuccessAndFail: false,
+            animateInSuccessAndFail: true,
             0
         );
         Settle();
 
-        Assert.Equal(["2-Card", "1/2 words"], TextsOn(panel.BonusGoals[0]));
+        Assert.Equal(["2-Card", "0/2 words"], TextsOn(panel.BonusGoals[0]));
+        Assert.Equal(["2-Card", "0/1 words"], TextsOn(panel.BonusGoals[1]));
+        Assert.Equal([false, true], panel.BonusGoals.Take(2).Select(slot => slot.PlayedSuccessAnimation()));
         Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(LxLevelGoalType.no_2_letter_words, "2-Card")]
+    [InlineData(LxLevelGoalType.no_3_letter_words, "3-Card")]
+    [InlineData(LxLevelGoalType.make_gt3_letter_words, "4+ Card")]
+    public void AWordLengthGoalIsLabelledWithItsLength(LxLevelGoalType type, string label)
+    {
+        var slot = new LxPuzzleBonusGoalsManagerPanel();
+        Stage.Root.AddChild(slot.Node);
+        slot.Initialize(new Table(Table.Level("A T E", "", (type, 1))).Game.BonusGoalsManager, 0);
+
+        Assert.Equal(label, TextsOn(slot).First());
+    }
+
+    [Fact]
+    public void AGoalCounterJumpsByATenthForATenthOfASecondWhenItMoves()
+    {
+        var slot = new LxPuzzleBonusGoalsManagerPanel();
+        Stage.Root.AddChild(slot.Node);
+        var goals = new Table(Table.Level("A T E", "", (LxLevelGoalType.make_2_letter_words, 3)))
+            .Game
+            .BonusGoalsManager;
+        slot.Initialize(goals, 0);
+        var start = goals.GetBonusGoalSnapshot(0)!.Value;
+        var number = slot.Node.GetAllInChildren<Label>().Single(label => label.PlainText == "0/3 words").Node;
+
+        slot.UpdateFromSnapshot(start with { PointsRemaining = 1 }, skipSuccessFailureAnim: false);
+        var sizes = new List<float>();
+        for (var seconds = 0.0; seconds < 0.09; seconds += 1 / 60.0)
+        {
+            Host.Step();
+            sizes.Add(number.Flourish.Scale.X);
+        }
+        Assert.Equal("1/3 words", number.Require<Label>().PlainText);
+        Assert.InRange(sizes.Max(), 1.01f, 1.1f);
+        Host.Run(0.05);
+        Assert.Equal(Vector2.One, number.Flourish.Scale);
+    }
+
+    [Fact]
+    public void AChangingLengthGoalKeepsItsFaceOnceItIsDecided()
+    {
+        var slot = new LxPuzzleBonusGoalsManagerPanel();
+        Stage.Root.AddChild(slot.Node);
+        var goals = new Table(Table.Level("A T E", "", (LxLevelGoalType.make_rng_letter_words, 3)))
+            .Game
+            .BonusGoalsManager;
+        slot.Initialize(goals, 0);
+        var start = goals.GetBonusGoalSnapshot(0)!.Value;
+        var before = TextsOn(slot);
+
+        slot.UpdateFromSnapshot(
+            start with
+            {
+                PointsRemaining = 3,
+                State = LxBonusGoalState.Achieved,
+                GoalPayload = new LxBonusGoalRNGLetterWords.Payload(5),
+            },
+            skipSuccessFailureAnim: false
+        );
+        Settle();
+
+        Assert.True(slot.PlayedSuccessAnimation());
+        Assert.Equal(before, TextsOn(slot));
     }
 
     [Fact]

@@ -34,6 +34,22 @@ public sealed class LetterPickerTests
         );
     }
 
+    [Fact]
+    public void ASpinnerMayRepeatTheLetterJustGivenTwice()
+    {
+        var game = Start(Bag(new() { ["S"] = 20, ["T"] = 20 }), "T:randoLetter");
+        var spinner = game.Tableau.Tiles.Single();
+        var given = Enumerable
+            .Range(0, 2)
+            .Select(_ => game.LetterPicker.NextLetter(new() { ExclusionSet = ["T"] })?.Letters);
+
+        Assert.Equal("SS", string.Concat(given));
+        Assert.Equal(
+            "SSSSSSSS",
+            string.Concat(Enumerable.Range(0, 8).Select(_ => spinner.PickFreshLetter(game.LetterPicker)?.Letters))
+        );
+    }
+
     [Theory]
     [InlineData("E", "^S+$")]
     [InlineData("T", "^A+$")]

@@ -146,7 +146,7 @@ public sealed class TimedControllerTests : AnimationTest
     }
 
     [Fact]
-    public void AParticleControllerIsWholeAgainAfterACancel()
+    public void AParticleControllerKeepsItsCancelThroughLaterPlays()
     {
         var controller = Node.Add<ParticleController>();
         controller.Systems.Add(Node.Add(new ParticleSystem { Style = ParticleStyles.Sparkle }));
@@ -154,12 +154,13 @@ public sealed class TimedControllerTests : AnimationTest
         Await(controller.PlayAsync(0, new CancellationToken(canceled: true)));
         controller.OnContinueOrCancel += () => Events.Add("combined");
 
+        controller.OnContinue += () => Events.Add("continue");
         var play = controller.PlayAsync();
-        Assert.True(controller.IsActive);
+        Assert.False(controller.IsActive);
         Await(play);
 
-        Assert.Equal(["combined"], Events);
-        Assert.Equal(0, controller.Systems[0].Count);
+        Assert.Equal(["continue"], Events);
+        Assert.False(controller.IsActive);
     }
 
     [Fact]

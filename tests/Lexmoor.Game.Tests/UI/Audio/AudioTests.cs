@@ -138,6 +138,24 @@ public sealed class AudioTests : AppTest
         Assert.Equal([.. heard, .. heard], played);
     }
 
+    [Fact]
+    public void AButtonQuietenedForOneStateClicksAgainForTheNext()
+    {
+        var played = new List<LxSoundId>();
+        _audio.AddSoundListener(played.Add);
+        var button = new LxButton { ClickSoundId = LxSoundId.TooltipClicked };
+        Stage.Root.AddChild(new Node("Button").With(button));
+        var clicks = new ClickBindings();
+        clicks.Bind(button, () => { }, soundsItself: true);
+        clicks.Bind(button, () => { }, soundsItself: true);
+        button.Press();
+
+        clicks.Clear();
+        button.Press();
+
+        Assert.Equal([LxSoundId.TooltipClicked], played);
+    }
+
     private sealed class RecordingDevice : IHapticDevice
     {
         public List<string> Steps { get; } = [];

@@ -356,7 +356,7 @@ internal sealed class LeagueExhibits : IExhibitSet
         panel.SoloPlayALevelText.Node.SetActive(false);
     }
 
-    /// <summary>A top place's chest tapped in a Bronze team's week: its prizes, the team's bonus and the way to more.</summary>
+    /// <summary>A top place's chest tapped in a Bronze team's week: its prizes and the team's bonus.</summary>
     private static Showing ShowChestTooltip(Node stage)
     {
         stage.Containing(
@@ -370,8 +370,7 @@ internal sealed class LeagueExhibits : IExhibitSet
                 new(CurrencyRewardType.WildCard, 1),
                 new(CurrencyRewardType.Randomizer, 1),
             ],
-            teamBonusText: "<size=72>+ <sprite name=LeagueBronze></size> Bronze Team League Bonus",
-            details: () => { }
+            teamBonusText: "<size=72>+ <sprite name=LeagueBronze></size> Bronze Team League Bonus"
         );
         return new Showing(stage);
     }

@@ -82,7 +82,7 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
             _progressMeterData.PreviousScore
         );
 
-        var coins = Layers.CoinsHud.CoinsWidget;
+        var coins = Layers.CoinsWidget;
         _coinsWidgetPreviousState = coins.ClickableState;
         coins.SetClickableState(false);
         // Every way in now pushes it as a modal, the owl's step included; a game state it is only if started as one.
@@ -127,7 +127,7 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
         dialog.InfoButton.Clicked -= OnInfoClicked;
         foreach (var (button, claim) in _claimHandlers)
             button.Clicked -= claim;
-        Layers.CoinsHud.CoinsWidget.SetClickableState(_coinsWidgetPreviousState);
+        Layers.CoinsWidget.SetClickableState(_coinsWidgetPreviousState);
         // The home screen is gone when the dialog closes on the way out of it.
         LxApp
             .Instance.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)

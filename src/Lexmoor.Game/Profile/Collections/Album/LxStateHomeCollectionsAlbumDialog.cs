@@ -43,11 +43,9 @@ public abstract class LxStateHomeCollectionsAlbumDialog<T> : LxStateDialogBase<T
     protected void OnDuplicatesHelpClicked()
     {
         if (CanAct && CurrentCollection is not null)
-            PushModal(Get<LxStateHomeCollectionsDuplicatesHelpDialog>().Over(DuplicatesHelpBehind));
+            // Dimmed, the album's counters do not show half under the help.
+            PushModal(Get<LxStateHomeCollectionsDuplicatesHelpDialog>().Over(DialogId, UILayerableId.DarkeningLayer));
     }
-
-    /// <summary>What stays in sight under the duplicates help: by default the album, undimmed.</summary>
-    protected virtual UILayerableId[] DuplicatesHelpBehind => [DialogId];
 
     /// <summary>What the log says when the set-complete prize to be put on is missing.</summary>
     protected virtual string MissingSetCompleteItemError => "Set Complete Item is null!";

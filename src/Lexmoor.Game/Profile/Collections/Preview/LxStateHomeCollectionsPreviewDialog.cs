@@ -16,9 +16,6 @@ public sealed class LxStateHomeCollectionsPreviewDialog
 
     protected override UILayerableId[] GetDisplayState() => [DialogId];
 
-    // The page's items read through the help's body unless the page is dimmed.
-    protected override UILayerableId[] DuplicatesHelpBehind => [DialogId, UILayerableId.DarkeningLayer];
-
     protected override string MissingSetCompleteItemError => "SetCompleteCollectionItem is null";
 
     protected override ILxCollectionModel? CurrentCollection =>

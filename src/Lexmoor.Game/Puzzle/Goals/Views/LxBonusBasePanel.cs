@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace LexmoorSolitaire;
 
@@ -11,8 +12,15 @@ public class LxBonusBasePanel : VtFixture
     protected readonly Label Caption;
     protected readonly Label Counter;
 
+    // The counter jumps by a tenth of its size, briefly, each time the goal moves.
+    private const float CounterPunch = 0.1f;
+    private const float CounterPunchSeconds = 0.1f;
+    private const int CounterPunchSwings = 10;
+
     private readonly string _counterFormat;
-    private readonly TimedController _punch;
+
+    /// <summary>Plays after the counter has moved, while the goal is still to be met.</summary>
+    protected TimedController? UpdateAnimation;
 
     /// <param name="counterFormat">The counter's text, with {0} for the current number and {1} for the total.</param>
     public LxBonusBasePanel(string caption, string counterFormat, Sprite? icon = null)
@@ -27,7 +35,6 @@ public class LxBonusBasePanel : VtFixture
         Kit.Layout(this, Kit.Overlay(lines.Stretched(new Insets(icon is null ? 8 : 66, 0, 8, 0))));
         if (icon is not null)
             Node.AddChild(Kit.Icon(icon, 56).At(Anchor.Left, 38));
-        _punch = Motion.Pulse(Counter.Node, 1.35f);
     }
 
     public virtual void Initialize(LxBonusGoalSnapshot snapshot, LxBonusGoalModel model) =>
@@ -35,8 +42,13 @@ public class LxBonusBasePanel : VtFixture
 
     public virtual void UpdateFromSnapshot(LxBonusGoalSnapshot snapshot)
     {
-        _punch.Play();
+        var counter = Counter.Node;
+        counter.KillTweens();
+        counter.LocalScale = Vector2.One;
+        counter.PunchScale(CounterPunch, CounterPunchSeconds, CounterPunchSwings);
         UpdatePointsDisplay(snapshot.PointsRemaining, snapshot.PointsTotal);
+        if (snapshot.State == LxBonusGoalState.Active)
+            UpdateAnimation?.Play();
     }
 
     protected virtual void UpdatePointsDisplay(int currentPoints, int totalPoints) =>

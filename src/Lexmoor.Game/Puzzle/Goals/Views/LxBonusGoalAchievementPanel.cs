@@ -72,9 +72,9 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
         foreach (var (index, slot) in BonusGoals.Index())
         {
             slot.Initialize(goals, index);
-            if (game.BonusGoalsManager.GetBonusGoalSnapshot(index) is not { } snapshot)
+            if (goals.GetBonusGoalSnapshot(index) is not { } snapshot)
                 continue;
-            // The goal as the play left it first, so that a goal missed shows how far it got; then how it ended.
+            // The goal as it was asked, then how the play ended it.
             slot.UpdateFromSnapshot(snapshot, !animateInSuccessAndFail);
             var state = goalAchievedStates(index) ? LxBonusGoalState.Achieved : LxBonusGoalState.Failed;
             slot.UpdateFromSnapshot(snapshot with { State = state, DisplaysFailure = true }, !animateInSuccessAndFail);

@@ -11,7 +11,7 @@ public class LxBonusNLetterWordsPanel(string counterFormat) : LxBonusBasePanel("
         Caption.Text = model switch
         {
             LxBonusGoalNLetterWords goal => Exactly(goal.WordLength),
-            LxBonusGoalNoNLetterWords goal => $"No {Exactly(goal.WordLength)}",
+            LxBonusGoalNoNLetterWords goal => Exactly(goal.WordLength),
             LxBonusGoalGTNLetterWords goal => AtLeast(goal.WordLength + 1),
             LxBonusGoalFinalWord goal => AtLeast(goal.GoalPointsRequired),
             LxBonusGoalRNGLetterWords goal => AtLeast(goal.WordLength + 1),

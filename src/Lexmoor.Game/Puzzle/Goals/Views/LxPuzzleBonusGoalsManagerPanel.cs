@@ -122,7 +122,9 @@ public sealed class LxPuzzleBonusGoalsManagerPanel : VtPanel
             LxBonusGoal.StartsEndsWords => new LxBonusStartsEndsWordsPanel(),
             LxBonusGoal.DynamicLetterWords => new LxBonusRNGLetterWordsPanel(),
             LxBonusGoal.FinalWordLength => new LxBonusNLetterWordsPanel("last word"),
-            LxBonusGoal.NoTwoLetterWords or LxBonusGoal.NoThreeLetterWords => new LxBonusNLetterWordsPanel("words"),
+            LxBonusGoal.NoTwoLetterWords or LxBonusGoal.NoThreeLetterWords => new LxBonusNLetterWordsPanel(
+                "not allowed"
+            ),
             _ when kind.WordLength() > 0 => new LxBonusNLetterWordsPanel(LxBonusNLetterWordsPanel.WordsMade),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), $"No panels configured for {kind}"),
         };

@@ -1,6 +1,8 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Plays a group of particle systems. It never raises Finish; its end options run when they stop.</summary>
+/// <remarks>A play does not reset the state of earlier plays, which only a sequence that holds the controller does: after a
+/// cancel it stays finished and cancelled, inactive, and its combined events stay silent.</remarks>
 public sealed class ParticleController : TimedController
 {
     public enum WaitType
@@ -23,7 +25,6 @@ public sealed class ParticleController : TimedController
 
     protected override async Task RunAsync(float delay, CancellationToken ct)
     {
-        PrepareForPlay();
         await StartAfter(delay, ct);
         await DelayedTask(PlayDelay, ct);
         ct.ThrowIfCancellationRequested();
