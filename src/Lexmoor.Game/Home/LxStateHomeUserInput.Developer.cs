@@ -9,8 +9,24 @@ public sealed partial class LxStateHomeUserInput
     public static async Task ReloadConfigsAsync()
     {
         var app = LxApp.Instance;
-        await app.ClearConfigCacheAndReload();
-        if (app.HasStateMachine && app.StateMachine.GetActiveState().State is LxStateHomeUserInput home)
+        var home = app.HasStateMachine ? app.StateMachine.GetActiveState().State as LxStateHomeUserInput : null;
+
+        // Home's and the ads' frames read the configs, and a read while they load would read each document a second
+        // time, as a promotion's reload knows too.
+        if (home is not null)
+            home.UpdateEnabled = false;
+        app.AdManager?.BlockUpdate = true;
+        try
+        {
+            await app.ClearConfigCacheAndReload();
+        }
+        finally
+        {
+            if (home is not null)
+                home.UpdateEnabled = true;
+            app.AdManager?.BlockUpdate = false;
+        }
+        if (app.HasStateMachine && app.StateMachine.GetActiveState().State == home && home is not null)
             home.StartWithPayload<LxStateTutorialHomeCheck>(home);
     }
 }
