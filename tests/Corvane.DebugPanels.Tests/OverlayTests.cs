@@ -135,4 +135,25 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal((0f, 1f), (dialog.Node.AnchorMin.X, dialog.Node.AnchorMax.X));
         Assert.Equal((10f, 10f, 80f, 80f), MessageDialog.SafeAreaPercent(new Rect(108, 192, 864, 1536), Screen.Size));
     }
+
+    [Fact]
+    public void AMessageDialogsBoxIsThreeQuartersWideAndThreeTenthsHigh_ItsButtonsSpreadEvenly()
+    {
+        var dialog = _composer.DebugUiView.Document.ShowMessageDialog("Saved", null, "OK", null, "Back");
+        _host.Run(0.1);
+        LayoutSystem.Flush();
+
+        var box = dialog.Q<DebugElement>("Box")!.Node.WorldRect;
+        Assert.Equal(0.75f * Screen.Size.X, box.Width, 0.01f);
+        Assert.Equal(0.3f * Screen.Size.Y, box.Height, 0.01f);
+        Assert.Equal(0, box.Center.Length(), 0.01f);
+        var area = dialog.Q<DebugElement>("Buttons")!.Node;
+        var buttons = area.Children.Select(child => child.Get<DebugButton>()!).ToList();
+        Assert.Equal(["Back", "OK"], buttons.Select(button => button.Text));
+        var (left, right, row) = (buttons[0].Node.WorldRect, buttons[1].Node.WorldRect, area.WorldRect);
+        var edge = left.X - row.X;
+        Assert.True(edge > 0);
+        Assert.Equal(2 * edge, right.X - left.XMax, 1);
+        Assert.Equal(edge, row.XMax - right.XMax, 1);
+    }
 }
