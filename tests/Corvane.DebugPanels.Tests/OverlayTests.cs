@@ -58,6 +58,34 @@ public sealed class OverlayTests : IDisposable
         Assert.False(_composer.IsPagesPanelVisible);
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void ThreeFingersOnTheScreenOpenThePanel(int fingers, bool opens)
+    {
+        for (var finger = 0ul; finger < (ulong)fingers; finger++)
+            Touch.FingerDown(1, finger);
+        _host.Run(0.1);
+        Assert.Equal(opens, _composer.IsPagesPanelVisible);
+        for (var finger = 0ul; finger < (ulong)fingers; finger++)
+            Touch.FingerUp(1, finger);
+    }
+
+    [Fact]
+    public void FingersOnlyOpenThePanel_AndTheKeyStillClosesItBetweenTouches()
+    {
+        foreach (var finger in new ulong[] { 7, 8, 9 })
+            Touch.FingerDown(1, finger);
+        _host.Run(0.1);
+        Touch.FingerUp(1, 9);
+        InputQueue.KeyDown(Key.Backquote);
+        _host.Run(0.1);
+        Assert.Equal((2, false), (Touch.Count, _composer.IsPagesPanelVisible));
+        Touch.FingerUp(1, 7);
+        Touch.FingerUp(1, 8);
+    }
+
     [Fact]
     public void TheConsoleListsEntriesAndOpensOneInTheDetails()
     {
