@@ -6,8 +6,8 @@ using Motor;
 namespace Lexmoor.Desktop;
 
 /// <summary>
-/// Opens the debug overlay over the running game on the back-quote key, behind the developer switch. Until the first
-/// press it builds nothing: the closed overlay costs one key test a frame.
+/// Opens the debug overlay over the running game on the back-quote key or a touch of three fingers, behind the
+/// developer switch. Until the first opening it builds nothing: the closed overlay costs a key and a touch test a frame.
 /// </summary>
 public sealed class DeveloperTools : IKeyboardTarget, IDisposable
 {
@@ -103,7 +103,8 @@ public sealed class DeveloperTools : IKeyboardTarget, IDisposable
     {
         if (_composer is null)
         {
-            if (Keyboard.WasPressed(Key.Backquote))
+            // Until the overlay is built, its own touch rule cannot run: the host looks for the fingers in its stead.
+            if (Keyboard.WasPressed(Key.Backquote) || Touch.Count == _devMenu.openTouchCount)
                 Open();
             return;
         }

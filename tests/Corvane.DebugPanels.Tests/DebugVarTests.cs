@@ -52,6 +52,25 @@ public sealed class DebugVarTests : IDisposable
         Assert.Equal(Speed.Slow, new EnumDebugVar<Speed>("Speed", Speed.Fast, true).Value);
     }
 
+    private enum Quality
+    {
+        High = 2,
+        Low = 0,
+        Best = 2,
+        Medium = 1,
+    }
+
+    [Fact]
+    public void AnEnumerationOffersEveryMemberName_AliasesIncluded_InOrderOfValue()
+    {
+        var quality = new EnumDebugVar<Quality>("Quality", Quality.Medium);
+        var control = (DropDownMenuDebugControl)quality.CreateControl();
+        Assert.Equal(["Low", "Medium"], control.Choices.Take(2));
+        Assert.Equal(["Best", "High"], control.Choices.Skip(2).Order());
+        control.Select("Best");
+        Assert.Equal(Quality.High, quality.Value);
+    }
+
     [Fact]
     public void BoundsHoldForTypingOnly()
     {

@@ -43,26 +43,24 @@ public sealed class LogFileTests : IDisposable
         );
     }
 
-    [Fact]
-    public void ABadJsonEntryIsSkippedAndLogged_TheRestKept()
+    [Theory]
+    [InlineData("""{"entries": [{"Text": "fine"}, {"logType": 1}]}""")]
+    [InlineData("""{"entries": [{"Text": "fine"}, {"Text": ["no"]}]}""")]
+    [InlineData("""{"entries": [{"Text": "fine", "Count": "x"}]}""")]
+    [InlineData("""{"entries": [{"Text": "fine"}, 7]}""")]
+    [InlineData("""{"entries": [""")]
+    [InlineData("""{"lines": []}""")]
+    public void AJsonLogWithAnyFaultReadsAsEmpty_AndQuietly(string text)
     {
-        var path = Write(
-            "0.json",
-            """{"entries": [{"logType": "Error", "Text": "kept"}, {"logType": 1}, {"Text": ["no"]}, {"Text": "also kept", "Count": "x"}, {"Text": "last"}]}"""
-        );
-        Assert.Equal(["kept", "last"], FileLogPublisher.LoadLog(path).Select(e => e.Text));
-        Assert.Equal(3, _log.Count(line => line.Kind == LogKind.Warning));
+        Assert.Empty(FileLogPublisher.LoadLog(Write("1.json", text)));
+        Assert.Empty(_log);
     }
 
     [Fact]
-    public void AJsonLogThatDoesNotParseReadsAsEmpty_WithAnError_AndAMissingOneQuietly()
+    public void AMissingJsonLogReadsAsEmpty_AndAMissingPlainOneFails()
     {
-        Assert.Empty(FileLogPublisher.LoadLog(Write("1.json", """{"entries": [""")));
-        Assert.Contains(_log, line => line.Kind == LogKind.Error);
-        _log.Clear();
         Assert.Empty(FileLogPublisher.LoadLog(Path.Combine(_folder, "9.json")));
-        Assert.Empty(FileLogPublisher.LoadLog(Path.Combine(_folder, "9.txt")));
-        Assert.Empty(_log);
+        Assert.Throws<FileNotFoundException>(() => FileLogPublisher.LoadLog(Path.Combine(_folder, "9.txt")));
     }
 
     [Fact]
@@ -74,16 +72,16 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
-    public void PlainTextReadsTheLeadingPrefixesOnly()
+    public void PlainTextReadsSingleLinesAndBlocks()
     {
         var path = Write(
             "current.txt",
             """
+
+
             [Warning] [2024-05-01 10:00:00.123] [3X] Low memory
             [Verbose] hello
             [Error]
-
-            Saved [2X] copies on [2024-05-01] as [Error]
 
             [Error] Failed
             second line
@@ -98,7 +96,6 @@ public sealed class LogFileTests : IDisposable
                 (ConsoleEntryType.Warning, "Low memory", 3, ""),
                 (ConsoleEntryType.Verbose, "[Verbose] hello", 1, ""),
                 (ConsoleEntryType.Error, "[Error]", 1, ""),
-                (ConsoleEntryType.Verbose, "Saved [2X] copies on [2024-05-01] as [Error]", 1, ""),
                 (ConsoleEntryType.Error, "Failed, second line", 1, "at A\nat B"),
             ],
             entries.Select(e => (e.Type, e.Text, e.Count, e.Callstack ?? ""))
@@ -106,12 +103,49 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(new DateTime(2024, 5, 1, 10, 0, 0, 123), entries[0].LogTime);
     }
 
-    [Fact]
-    public void AMalformedLastPlainTextEntryIsSkippedLikeAnyOther()
+    [Theory]
+    [InlineData("[Verbose] [3X] hi", ConsoleEntryType.Verbose, 3, "hi")]
+    [InlineData("Saved [2X] copies", ConsoleEntryType.Verbose, 2, "copies")]
+    [InlineData("[2X] twice [5X] again", ConsoleEntryType.Verbose, 2, "twice [5X] again")]
+    [InlineData("Saved [2X] copies as [Error]", ConsoleEntryType.Error, 2, "Saved [2X] copies as [Error]")]
+    [InlineData("[] [Warning] ok", ConsoleEntryType.Warning, 1, "ok")]
+    [InlineData("[][Warning] kept whole", ConsoleEntryType.Verbose, 1, "[][Warning] kept whole")]
+    [InlineData("no prefix [", ConsoleEntryType.Verbose, 1, "no prefix [")]
+    public void EveryBracketPairOfTheFirstLineIsTriedAsAPrefix(
+        string line,
+        ConsoleEntryType type,
+        int count,
+        string text
+    )
     {
-        var path = Write("current.txt", "[1.5X] broken\n\nfine\n\n[2.5X] broken too\n");
-        Assert.Equal(["fine"], FileLogPublisher.LoadLog(path).Select(e => e.Text));
-        Assert.Equal(2, _log.Count(line => line.Kind == LogKind.Exception));
+        var entry = ConsoleEntrySerializationPlainText.FromStringList([line]);
+        Assert.Equal((type, count, text), (entry.Type, entry.Count, entry.Text));
+    }
+
+    [Fact]
+    public void AMalformedPlainTextEntryIsLoggedAndSkipped_ButTheLastOneFailsTheRead()
+    {
+        Assert.Equal(["fine"], FileLogPublisher.LoadLog(Write("0.txt", "[1.5X] broken\n\nfine\n")).Select(e => e.Text));
+        Assert.Equal(1, _log.Count(line => line.Kind == LogKind.Exception));
+        Assert.Throws<FormatException>(() => FileLogPublisher.LoadLog(Write("1.txt", "fine\n\n[2.5X] broken\n")));
+    }
+
+    [Fact]
+    public void AnExceptionsCallStackIsItsFramesAlone()
+    {
+        Utils.SyncContextHelper.Record();
+        using var publisher = new FileLogPublisher();
+        try
+        {
+            throw new InvalidOperationException("Broken");
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Exception(error);
+        }
+        var entry = publisher.LastLogEntry!;
+        Assert.Equal("InvalidOperationException: Broken", entry.Text);
+        Assert.StartsWith("at ", entry.Callstack);
     }
 
     [Fact]

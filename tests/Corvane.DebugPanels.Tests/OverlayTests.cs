@@ -58,6 +58,34 @@ public sealed class OverlayTests : IDisposable
         Assert.False(_composer.IsPagesPanelVisible);
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void ThreeFingersOnTheScreenOpenThePanel(int fingers, bool opens)
+    {
+        for (var finger = 0ul; finger < (ulong)fingers; finger++)
+            Touch.FingerDown(1, finger);
+        _host.Run(0.1);
+        Assert.Equal(opens, _composer.IsPagesPanelVisible);
+        for (var finger = 0ul; finger < (ulong)fingers; finger++)
+            Touch.FingerUp(1, finger);
+    }
+
+    [Fact]
+    public void FingersOnlyOpenThePanel_AndTheKeyStillClosesItBetweenTouches()
+    {
+        foreach (var finger in new ulong[] { 7, 8, 9 })
+            Touch.FingerDown(1, finger);
+        _host.Run(0.1);
+        Touch.FingerUp(1, 9);
+        InputQueue.KeyDown(Key.Backquote);
+        _host.Run(0.1);
+        Assert.Equal((2, false), (Touch.Count, _composer.IsPagesPanelVisible));
+        Touch.FingerUp(1, 7);
+        Touch.FingerUp(1, 8);
+    }
+
     [Fact]
     public void TheConsoleListsEntriesAndOpensOneInTheDetails()
     {
@@ -134,5 +162,26 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(0.9f, dialog.Node.AnchorMax.Y, 3);
         Assert.Equal((0f, 1f), (dialog.Node.AnchorMin.X, dialog.Node.AnchorMax.X));
         Assert.Equal((10f, 10f, 80f, 80f), MessageDialog.SafeAreaPercent(new Rect(108, 192, 864, 1536), Screen.Size));
+    }
+
+    [Fact]
+    public void AMessageDialogsBoxIsThreeQuartersWideAndThreeTenthsHigh_ItsButtonsSpreadEvenly()
+    {
+        var dialog = _composer.DebugUiView.Document.ShowMessageDialog("Saved", null, "OK", null, "Back");
+        _host.Run(0.1);
+        LayoutSystem.Flush();
+
+        var box = dialog.Q<DebugElement>("Box")!.Node.WorldRect;
+        Assert.Equal(0.75f * Screen.Size.X, box.Width, 0.01f);
+        Assert.Equal(0.3f * Screen.Size.Y, box.Height, 0.01f);
+        Assert.Equal(0, box.Center.Length(), 0.01f);
+        var area = dialog.Q<DebugElement>("Buttons")!.Node;
+        var buttons = area.Children.Select(child => child.Get<DebugButton>()!).ToList();
+        Assert.Equal(["Back", "OK"], buttons.Select(button => button.Text));
+        var (left, right, row) = (buttons[0].Node.WorldRect, buttons[1].Node.WorldRect, area.WorldRect);
+        var edge = left.X - row.X;
+        Assert.True(edge > 0);
+        Assert.Equal(2 * edge, right.X - left.XMax, 1);
+        Assert.Equal(edge, row.XMax - right.XMax, 1);
     }
 }

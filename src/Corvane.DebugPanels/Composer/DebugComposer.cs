@@ -51,9 +51,6 @@ public class DebugComposer : IDebugComposer, ITickable, IDisposable
     public DebugUiView DebugUiView => _debugUiView;
     public bool IsPagesPanelVisible => _pagesDebugPanel.IsVisible;
 
-    /// <summary>The number of fingers on the screen; a desktop window reports none.</summary>
-    public static Func<int> TouchCount { get; set; } = () => 0;
-
     public bool EnableConsole
     {
         get => _consoleDebugPage is not null;
@@ -108,7 +105,7 @@ public class DebugComposer : IDebugComposer, ITickable, IDisposable
 
     public bool WasTogglePanelKeyPressed() => Keyboard.WasPressed(TogglePanelKey);
 
-    public bool IsTouchesEnoughToShowPanel() => TouchCount() == ShowPanelFingersCount;
+    public bool IsTouchesEnoughToShowPanel() => Touch.Count == ShowPanelFingersCount;
 
     public virtual void Dispose()
     {

@@ -3,16 +3,13 @@ using Corvane.DebugPanels.Kit;
 namespace Corvane.DebugPanels;
 
 /// <summary>The console: the entries as rows, a filter, a clear button and the details of one entry.</summary>
-public sealed class ConsoleDebugPageView : DebugPageView<IConsoleDebugPageViewModel>, ITickable
+public sealed class ConsoleDebugPageView : DebugPageView<IConsoleDebugPageViewModel>
 {
     private readonly IConsoleDebugEntryViewFactory _entryViewFactory;
     private readonly List<IConsoleDebugEntryView> _entries = [];
     private readonly DebugScrollView _scrollView;
     private readonly DebugTextField _filterTextInput;
     private ConsoleDebugEntryDetailsView? _entryDetailsView;
-
-    // The newest entry stays in view while the reader is at the end; one who scrolled up is left there.
-    private bool _scrollToEnd = true;
 
     public ConsoleDebugPageView(IConsoleDebugEntryViewFactory entryViewFactory)
         : base("ConsolePage")
@@ -25,7 +22,7 @@ public sealed class ConsoleDebugPageView : DebugPageView<IConsoleDebugPageViewMo
         bottom.AddToClassList("debug-panel-console-bottom-container");
         var filter = bottom.Add(new DebugElement("Filter"));
         filter.AddToClassList("debug-panel-console-filter-container");
-        _filterTextInput = filter.Add(new DebugTextField("Filter"));
+        _filterTextInput = filter.Add(new DebugTextField());
         _filterTextInput.AddToClassList("debug-panel-console-filter-text-input");
         _filterTextInput.RegisterValueChanged<string>(change => SetFilter(change.NewValue));
         filter.Add(new DebugButton("X", () => SetFilter(""))).AddToClassList("debug-panel-console-filter-empty-button");
@@ -38,19 +35,10 @@ public sealed class ConsoleDebugPageView : DebugPageView<IConsoleDebugPageViewMo
     public ConsoleDebugEntryDetailsView? Details => _entryDetailsView;
     public DebugTextField FilterField => _filterTextInput;
 
-    public void OnTick()
-    {
-        if (!_scrollToEnd)
-            return;
-        _scrollToEnd = false;
-        _scrollView.Scroll.VerticalPosition = 0;
-    }
-
     protected override void OnViewModelUpdated()
     {
         if (ViewModel is { } model)
         {
-            _scrollToEnd |= _scrollView.Scroll.VerticalPosition <= 0.02f;
             var entries = model.Entries;
             for (var i = 0; i < entries.Count; i++)
             {

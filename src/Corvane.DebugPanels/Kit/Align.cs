@@ -6,4 +6,7 @@ public enum Align
     Start,
     Center,
     End,
+
+    /// <summary>Along a row: equal room around each child, half of it on either side.</summary>
+    SpaceAround,
 }

@@ -115,7 +115,7 @@ public static partial class DebugStyleSheet
 
     private static void DefineDialogs()
     {
-        var dim = new Color(0.05f, 0.03f, 0.12f, 0.6f);
+        var grey = new Color(0.5f, 0.5f, 0.5f, 1);
         var whole = new DebugStyle
         {
             Absolute = true,
@@ -128,43 +128,35 @@ public static partial class DebugStyleSheet
             "debug-message-dialog",
             whole with
             {
-                Background = dim,
+                Background = grey with { A = 0.25f },
                 AlignItems = Align.Center,
                 Justify = Align.Center,
             }
         );
+        // Three quarters of the dialog's width and three tenths of its height, in its middle; the border is its edge.
         Define(
             "debug-message-dialog-box",
             new()
             {
-                Width = 810,
-                MinHeight = 576,
-                Spacing = 12,
-                Padding = new Insets(0, 0, 0, 16),
-                Background = Night,
-                BorderColor = Lilac,
+                Absolute = true,
+                Left = Length.Percent(12.5f),
+                Bottom = Length.Percent(35),
+                Width = Length.Percent(75),
+                Height = Length.Percent(30),
+                Padding = new Insets(3),
+                Background = grey,
+                BorderColor = new Color(0, 0, 0, 1),
                 BorderWidth = 3,
-                Radius = 24,
+                Radius = 8,
             }
         );
         Define(
             "debug-message-dialog-title",
             new()
             {
-                Height = 96,
                 Justify = Align.Center,
                 AlignItems = Align.Center,
-                Background = Plum,
-                Radius = 24,
-            }
-        );
-        Define(
-            "debug-message-dialog-title-text",
-            new()
-            {
-                FontSize = 36,
-                Bold = true,
-                TextColor = Gold,
+                Background = new Color(0.6f, 0.6f, 0.6f, 1),
             }
         );
         Define(
@@ -179,21 +171,16 @@ public static partial class DebugStyleSheet
             }
         );
         Define("debug-message-dialog-message", new() { TextAlign = TextAlign.Center, Wrap = true });
-        Define(
-            "debug-message-dialog-link",
-            new() { TextAlign = TextAlign.Center, TextColor = Color.FromHex("#6cc8ff") }
-        );
+        Define("debug-message-dialog-link", new() { TextAlign = TextAlign.Center, TextColor = new Color(0, 0, 1, 1) });
         Define(
             "debug-message-dialog-buttons",
             new()
             {
                 Direction = FlexDirection.Row,
-                Justify = Align.Center,
-                Spacing = 32,
+                Justify = Align.SpaceAround,
                 Padding = new Insets(0, 15),
             }
         );
-        Define("debug-message-dialog-button", new() { Width = 300 });
         Define("debug-message-dialog-field", new() { Width = 600, Grow = 0 });
         Define("debug-message-dialog-progress", new() { Width = 600 });
     }

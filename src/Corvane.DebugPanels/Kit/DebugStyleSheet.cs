@@ -46,6 +46,8 @@ public static partial class DebugStyleSheet
                 direction == FlexDirection.Row ? new Vector2(main, 1 - cross) : new Vector2(cross, 1 - main);
             stack.Padding = style.Padding ?? default;
             stack.Spacing = style.Spacing ?? 0;
+            if (stack is RowLayout row)
+                row.SpreadsAround = style.Justify == Align.SpaceAround;
             node.GetOrAdd<AutoSize>();
         }
         if (style.Absolute is true)

@@ -47,23 +47,29 @@ public static class ConsoleEntrySerializationPlainText
 
         private bool _hasTime;
 
-        // Only the run of tokens at the start of the line are prefixes: a bracket later in the message is its text.
+        // Every bracket pair of the line is tried, so an acceptable token inside the message is taken as a prefix
+        // too, and the text before it is lost; what the exporter writes reads back all the same.
         public string Parse(string line)
         {
             var (at, lastEnd) = (0, -1);
-            while (true)
+            while (at < line.Length)
             {
-                while (at < line.Length && line[at] == ' ')
-                    at++;
-                if (at >= line.Length - 1 || line[at] != '[')
+                var open = line.IndexOf('[', at);
+                if (open < 0 || open == line.Length - 1)
                     break;
-                var close = line.IndexOf(']', at + 1);
+                var close = line.IndexOf(']', open + 1);
                 if (close < 0)
                     break;
-                var token = line[(at + 1)..close];
-                if (token.Length > 0 && !Accept(token))
-                    break;
-                (at, lastEnd) = (close + 1, token.Length > 0 ? close : lastEnd);
+                var token = line[(open + 1)..close];
+                if (token.Length == 0)
+                {
+                    // An empty pair also passes over the character that follows it.
+                    at = close + 2;
+                    continue;
+                }
+                if (Accept(token))
+                    lastEnd = close;
+                at = close + 1;
             }
             return lastEnd >= 0 && lastEnd < line.Length - 1 ? line[(lastEnd + 1)..].Trim() : line;
         }

@@ -1,11 +1,10 @@
 using System.Globalization;
-using Motor;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.DebugPanels.Logging;
 
-/// <summary>Reads JSON log files. A bad entry is skipped and logged; a file that does not parse reads as empty.</summary>
+/// <summary>Reads JSON log files. A file that does not parse, down to its last entry, reads as empty.</summary>
 internal static class JsonLogFile
 {
     public static List<ILogEntry> Read(string path)
@@ -15,42 +14,29 @@ internal static class JsonLogFile
         string text;
         using (var reader = FileLogPublisher.OpenShared(path))
             text = reader.ReadToEnd();
-        JToken root;
         try
         {
-            root = JToken.Parse(text, new JsonLoadSettings { CommentHandling = CommentHandling.Ignore });
+            return Parse(text);
         }
-        catch (JsonException error)
+        catch (Exception error)
+            when (error
+                    is JsonException
+                        or InvalidCastException
+                        or FormatException
+                        or ArgumentException
+                        or OverflowException
+            )
         {
-            Log.Error($"The log {Path.GetFileName(path)} cannot be read: {error.Message}");
             return [];
         }
-        var entries = (root as JObject)?.GetValue("entries", StringComparison.OrdinalIgnoreCase) as JArray;
-        if (entries is null)
-        {
-            Log.Error($"The log {Path.GetFileName(path)} has no entries.");
+    }
+
+    private static List<ILogEntry> Parse(string text)
+    {
+        var root = JToken.Parse(text, new JsonLoadSettings { CommentHandling = CommentHandling.Ignore });
+        if ((root as JObject)?.GetValue("entries", StringComparison.OrdinalIgnoreCase) is not JArray entries)
             return [];
-        }
-        var read = new List<ILogEntry>(entries.Count);
-        for (var i = 0; i < entries.Count; i++)
-        {
-            try
-            {
-                read.Add(ReadEntry((JObject)entries[i]));
-            }
-            catch (Exception error)
-                when (error
-                        is InvalidCastException
-                            or FormatException
-                            or ArgumentException
-                            or JsonException
-                            or OverflowException
-                )
-            {
-                Log.Warning($"Entry {i} of the log {Path.GetFileName(path)} is skipped: {error.Message}");
-            }
-        }
-        return read;
+        return [.. entries.Select(entry => (ILogEntry)ReadEntry((JObject)entry))];
     }
 
     private static LogEntry ReadEntry(JObject json)

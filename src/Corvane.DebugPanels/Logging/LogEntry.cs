@@ -47,7 +47,8 @@ public sealed class LogEntry : ILogEntry
     /// <summary>The engine's message as an entry, its text and trace trimmed.</summary>
     public static LogEntry From(LogMessage message, bool trim = true)
     {
-        var trace = message.Exception?.ToString() ?? "";
+        // The frames alone, as the console shows them: the exception's own line is already the message.
+        var trace = message.Exception?.StackTrace ?? "";
         return trim
             ? new LogEntry(ConvertLogType(message.Kind), message.Text.Trim(), trace.Trim())
             : new LogEntry(ConvertLogType(message.Kind), message.Text, trace);

@@ -2,13 +2,14 @@ using Motor;
 
 namespace Corvane.DebugPanels.Logging;
 
-/// <summary>Reads plain-text logs: entries apart by blank lines, or single lines that start with a bracket.</summary>
+/// <summary>
+/// Reads plain-text logs: entries apart by blank lines, or single lines that start with a bracket. A missing file, and
+/// a last entry that cannot be built, fail the read; an entry before it that cannot be built is logged and skipped.
+/// </summary>
 internal static class PlainTextLogFile
 {
     public static List<ILogEntry> Read(string path)
     {
-        if (!File.Exists(path))
-            return [];
         var entries = new List<ILogEntry>();
         var pending = new List<string>();
         using var reader = FileLogPublisher.OpenShared(path);
@@ -21,7 +22,7 @@ internal static class PlainTextLogFile
                 pending.Add(line);
         }
         if (pending.Count > 0)
-            Build(pending, entries);
+            entries.Add(ConsoleEntrySerializationPlainText.FromStringList(pending));
         return entries;
     }
 

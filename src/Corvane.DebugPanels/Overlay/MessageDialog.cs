@@ -85,7 +85,7 @@ public class MessageDialog : DebugElement
     {
         var bar = new DebugElement("Title");
         bar.AddToClassList("debug-message-dialog-title");
-        bar.Add(new DebugLabel(titleText ?? "Notice")).AddToClassList("debug-message-dialog-title-text");
+        bar.Add(new DebugLabel(titleText ?? "Notice"));
         return bar;
     }
 
@@ -104,9 +104,8 @@ public class MessageDialog : DebugElement
         return area;
     }
 
-    private DebugButton CreateButton(string buttonText, Action? clicked)
-    {
-        var button = new DebugButton(
+    private DebugButton CreateButton(string buttonText, Action? clicked) =>
+        new(
             buttonText,
             () =>
             {
@@ -114,7 +113,4 @@ public class MessageDialog : DebugElement
                 Close();
             }
         );
-        button.AddToClassList("debug-message-dialog-button");
-        return button;
-    }
 }

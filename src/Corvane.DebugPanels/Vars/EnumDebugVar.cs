@@ -19,11 +19,11 @@ public sealed class EnumDebugVar<T> : BaseDebugVar<T>
 
     public override IMenuDebugControl CreateControl()
     {
-        var names = Enum.GetValues(typeof(T))
-            .Cast<T>()
-            .OrderBy(value => Convert.ToInt64(value, CultureInfo.InvariantCulture))
-            .Select(value => value.ToString()!)
-            .Distinct()
+        // Every member is a choice, aliases too: two names of one value are both offered.
+        var names = Enum.GetNames(typeof(T))
+            .Zip(Enum.GetValues(typeof(T)).Cast<T>())
+            .OrderBy(member => Convert.ToInt64(member.Second, CultureInfo.InvariantCulture))
+            .Select(member => member.First)
             .ToList();
         return new DropDownMenuDebugControl(Name, names, text => Value = Parse(text), () => Value.ToString());
     }

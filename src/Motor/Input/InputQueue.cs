@@ -51,6 +51,7 @@ public static class InputQueue
         Entries.Clear();
         Pointer.Reset();
         Keyboard.Reset();
+        Touch.Reset();
         ScrollView.Reset();
     }
 

@@ -51,6 +51,12 @@ internal static unsafe class WindowEvents
             case SDL_EVENT_MOUSE_WHEEL:
                 InputQueue.Wheel(new Vector2(next.wheel.x, next.wheel.y));
                 break;
+            case SDL_EVENT_FINGER_DOWN:
+                Touch.FingerDown((ulong)next.tfinger.touchID, (ulong)next.tfinger.fingerID);
+                break;
+            case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
+                Touch.FingerUp((ulong)next.tfinger.touchID, (ulong)next.tfinger.fingerID);
+                break;
             case SDL_EVENT_KEY_DOWN:
                 PressKey(next.key);
                 break;

@@ -3,6 +3,13 @@ namespace Motor;
 /// <summary>Places children from left to right.</summary>
 public class RowLayout : StackLayout
 {
+    /// <summary>Shares the room left over out equally around each child, half on either side, in place of spacing.</summary>
+    public bool SpreadsAround
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
+
     protected override float MeasureContentWidth(List<Node> items)
     {
         var total = Gaps(items.Count);
@@ -25,13 +32,16 @@ public class RowLayout : StackLayout
     {
         Span<float> widths = stackalloc float[items.Count];
         FindWidths(items, widths, area.Width);
-        var x = area.X + (area.Width - Sum(widths) - Gaps(items.Count)) * Alignment.X;
+        var free = area.Width - Sum(widths);
+        var around = SpreadsAround && items.Count > 0 ? Math.Max(0, free) / items.Count : 0;
+        var gap = SpreadsAround ? around : Spacing;
+        var x = SpreadsAround ? area.X + around / 2 : area.X + (free - Gaps(items.Count)) * Alignment.X;
         for (var i = 0; i < items.Count; i++)
         {
             var stretches = Stretch && items[i].GetEnabled<LayoutItem>()?.Height is null;
             var height = stretches ? area.Height : LayoutSystem.MeasureHeight(items[i], widths[i]);
             Place(items[i], new Rect(x, area.Y + (area.Height - height) * Alignment.Y, widths[i], height));
-            x += widths[i] + Spacing;
+            x += widths[i] + gap;
         }
     }
 
