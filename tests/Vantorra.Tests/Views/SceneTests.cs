@@ -20,6 +20,7 @@ public sealed class SceneTests : FrameworkTest
 
         Assert.NotSame(first, scene.GetViewNotNull<HomeView>());
         AssertLogged("loadScene:home");
+        AssertLogged("unloadUnusedAssets: False; options: UnloadAllEmbeddedSceneObjects");
         Assert.Empty(Errors);
     }
 
