@@ -146,12 +146,12 @@ public sealed class SceneTests : FrameworkTest
         Assert.Equal(target, VtRenderManager.TargetFor(fps, refreshRate));
 
     [Fact]
-    public void ACapLeavesTheWindowWaitingForTheDisplaySoThatNoFrameTears()
+    public void ACapPacesTheFramesItselfWithoutWaitingForTheDisplay()
     {
         VtRenderManager.SetMaxFps(Fps.Unlimited);
 
         Assert.Equal(1000, Application.TargetFrameRate);
-        Assert.True(Application.VerticalSync);
+        Assert.False(Application.VerticalSync);
     }
 
     [Fact]
