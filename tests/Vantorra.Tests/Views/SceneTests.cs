@@ -40,7 +40,7 @@ public sealed class SceneTests : FrameworkTest
         Complete(cover.TransitionOutAndDisable);
         Assert.Equal(after, ShownColor());
         AssertLogged("graphicsDeviceType: Null");
-        AssertLogged($"Created Render Texture: Dims: ({Screen.PixelWidth}, {Screen.PixelHeight}); Depth: 0; Format: ");
+        AssertLogged($"Created Render Texture: Dims: ({Screen.PixelWidth}, {Screen.PixelHeight}); Depth: 32; Format: ");
         Assert.Empty(Errors);
 
         static Color ShownColor() => Renderer.Capture(0.05f).ColorAt(new Vector2(0.5f, 0.5f));
