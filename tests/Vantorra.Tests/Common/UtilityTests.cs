@@ -47,6 +47,25 @@ public sealed class UtilityTests : FrameworkTest
         Assert.Throws<ArgumentOutOfRangeException>(() => list.RemoveAt(3));
     }
 
+    [Theory]
+    [InlineData(4, 0, 0)]
+    [InlineData(4, 4, 4)]
+    [InlineData(0, 6, 6)]
+    [InlineData(0, -1, null)]
+    [InlineData(4, -5, null)]
+    public void AnEmptyListTakesAnyCapacityButANegativeOne(int made, int set, int? capacity)
+    {
+        var list = new VtReferenceList<int>(made);
+        Action resize = () => list.Capacity = set;
+        if (capacity is null)
+        {
+            Assert.Equal("value", Assert.Throws<ArgumentOutOfRangeException>(resize).ParamName);
+            return;
+        }
+        resize();
+        Assert.Equal(capacity, list.Capacity);
+    }
+
     [Fact]
     public void APreferenceIsWrittenOnlyOnAChange_AndDeletingLeavesZeroRatherThanTheDefault()
     {
