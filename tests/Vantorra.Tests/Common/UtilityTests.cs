@@ -21,6 +21,27 @@ public sealed class UtilityTests : FrameworkTest
     }
 
     [Fact]
+    public void ALanguageThatNoKnownCultureSpeaksIsReportedOnce_AndFormatsTheAmericanWay()
+    {
+        var text = VtLocalizationManager.Instance;
+        _ = VtLocalizationManager.Instance;
+
+        var reported = Lines.Where(line => line.Contains("No code found for language=")).ToList();
+        Assert.Equal(39, reported.Count);
+        const string French =
+            "VtLocalizationManager > Initialize > No code found for language=french; VTLocalize should be updated to handle this case";
+        Assert.Single(reported, line => line.Contains(French));
+        Assert.DoesNotContain(reported, line => line.Contains("=chinese") || line.Contains("=unknown"));
+        Assert.Equal(
+            ("zh-HK", "en-US"),
+            (
+                text.LanguageCodeForLanguage(VtLanguage.ChineseTraditional),
+                text.LanguageCodeForLanguage(VtLanguage.French)
+            )
+        );
+    }
+
+    [Fact]
     public void ATimerRunsOnTheWallClock_AndASetBackClockEndsIt()
     {
         var timer = new VtTimer(60);
