@@ -28,6 +28,9 @@ public sealed partial class LxApp
 
     public static string GetBwAppEnvironment() => "prod";
 
+    /// <summary>The version as the platform is told it: every part that the version file gives, and no more.</summary>
+    internal static string BwAppVersionText(VtAppVersion appVersion) => appVersion.Version.ToString();
+
     private static Corvane.AnalyticsPanel.AnalyticsLogModel? _analyticsLogModel;
 
     /// <summary>
@@ -43,7 +46,7 @@ public sealed partial class LxApp
     {
         var config = new StartupConfig(AppToken.FromString(ServerSettings.AppToken))
         {
-            AppVersion = VtAppVersion.Instance.Version.ToString(3),
+            AppVersion = BwAppVersionText(VtAppVersion.Instance),
             AppBuildNumber = BuildInfo.BuildNumber,
             AppEnv = GetBwAppEnvironment(),
             AppBuildChannel = GetBwAppEnvironment(),

@@ -23,7 +23,12 @@ public sealed class VtReferenceList<T>
         {
             if (value < Count)
                 throw new ArgumentOutOfRangeException(nameof(value), "Capacity must be > Count");
-            Array.Resize(ref _items, value);
+            if (value == _items.Length)
+                return;
+            if (value < 1)
+                _items = [];
+            else
+                Array.Resize(ref _items, value);
         }
     }
 

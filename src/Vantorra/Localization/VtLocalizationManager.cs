@@ -7,18 +7,14 @@ public sealed class VtLocalizationManager
 {
     private const string DefaultLanguageCode = "en-US";
     private static readonly VtStaticField<VtLocalizationManager> _instance = new();
+    private static readonly VtLogger Logger = new(nameof(VtLocalizationManager));
 
-    private static readonly Dictionary<VtLanguage, string> LanguageCodes = new()
-    {
-        [VtLanguage.Chinese] = "zh-CN",
-        [VtLanguage.ChineseSimplified] = "zh-CN",
-        [VtLanguage.ChineseTraditional] = "zh-HK",
-        [VtLanguage.SerboCroatian] = "hr-HR",
-    };
-
+    // The two-letter code of each language that a culture was found for.
+    private readonly Dictionary<VtLanguage, string> _cultureCodeLookup = [];
+    private readonly Dictionary<VtLanguage, string> _languageCodeLookup = [];
     private readonly Dictionary<VtLanguage, CultureInfo> _cultureInfoCache = [];
 
-    private VtLocalizationManager() { }
+    private VtLocalizationManager() => Initialize(CultureInfo.GetCultures(CultureTypes.AllCultures));
 
     public static VtLocalizationManager Instance => _instance.Value ??= new VtLocalizationManager();
 
@@ -27,7 +23,7 @@ public sealed class VtLocalizationManager
     public CultureInfo CurrentCulture => CultureInfoForLanguage(CurrentLanguage);
 
     public string LanguageCodeForLanguage(VtLanguage language) =>
-        LanguageCodes.GetValueOrDefault(language, DefaultLanguageCode);
+        _languageCodeLookup.GetValueOrDefault(language, DefaultLanguageCode);
 
     /// <summary>The process has no culture data, so every language gets American formats, the same on any machine.</summary>
     public CultureInfo CultureInfoForLanguage(VtLanguage language)
@@ -52,4 +48,54 @@ public sealed class VtLocalizationManager
     /// <summary>"01:02:03", or "02:03" within the first hour; whole days are not shown.</summary>
     public string FormatTimeSpan(TimeSpan timespan) =>
         timespan.ToString(timespan.Hours != 0 ? @"hh\:mm\:ss" : @"mm\:ss");
+
+    /// <summary>Names a culture for every language whose English name one of the known cultures bears.</summary>
+    private void Initialize(IReadOnlyList<CultureInfo> cultures)
+    {
+        var logger = Logger.Create(nameof(Initialize));
+        Enter(VtLanguage.Chinese, "zh", "zh-CN");
+        Enter(VtLanguage.ChineseSimplified, "zh", "zh-CN");
+        Enter(VtLanguage.ChineseTraditional, "zh", "zh-HK");
+        Enter(VtLanguage.SerboCroatian, "hr", "hr-HR");
+        Enter(VtLanguage.Unknown, "en", DefaultLanguageCode);
+
+        foreach (var language in Enum.GetValues<VtLanguage>())
+        {
+            if (language == VtLanguage.Unknown || _cultureCodeLookup.ContainsKey(language))
+                continue;
+            var name = language.ToString().ToLowerInvariant();
+            if (SpecificCultureNamed(cultures, name) is { } culture)
+                Enter(language, culture.TwoLetterISOLanguageName, culture.Name);
+            else
+                logger.Warn($"No code found for language={name}; VTLocalize should be updated to handle this case");
+        }
+    }
+
+    private void Enter(VtLanguage language, string cultureCode, string languageCode)
+    {
+        _cultureCodeLookup[language] = cultureCode;
+        _languageCodeLookup[language] = languageCode;
+    }
+
+    /// <summary>The first culture of that English name that names a region, or can be given its usual one.</summary>
+    private static CultureInfo? SpecificCultureNamed(IReadOnlyList<CultureInfo> cultures, string name)
+    {
+        foreach (var culture in cultures)
+        {
+            if (culture.EnglishName.ToLowerInvariant() != name)
+                continue;
+            if (!culture.IsNeutralCulture)
+                return culture;
+            try
+            {
+                if (
+                    CultureInfo.CreateSpecificCulture(culture.Name) is
+                    { Name.Length: > 0, IsNeutralCulture: false } specific
+                )
+                    return specific;
+            }
+            catch (CultureNotFoundException) { }
+        }
+        return null;
+    }
 }

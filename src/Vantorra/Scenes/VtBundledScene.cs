@@ -9,7 +9,7 @@ public class VtBundledScene(string path, bool autoSetActiveScene = false) : VtSc
 
     protected override Task LoadAsyncInternalAsync(SceneLoadMode mode) => Scene.Get(Path).LoadAsync(mode);
 
-    protected override Task UnloadSceneAsyncInternalAsync() => Scene.Get(Path).UnloadAsync();
+    protected override Task UnloadSceneAsyncInternalAsync(SceneUnloadOptions options) => Scene.Get(Path).UnloadAsync();
 
     protected override Scene? GetPeer() => Scene.Find(Path);
 }

@@ -39,7 +39,10 @@ public abstract class VtScene(string path, bool autoSetActiveScene = false)
         logger.Log($"Finished | {GetStatsString()}");
     }
 
-    public async Task UnloadAsync(bool unloadUnusedAssets = false)
+    public async Task UnloadAsync(
+        bool unloadUnusedAssets = false,
+        SceneUnloadOptions options = SceneUnloadOptions.UnloadAllEmbeddedSceneObjects
+    )
     {
         var logger = _logger.Create(nameof(UnloadAsync));
         ClearCaches();
@@ -49,8 +52,8 @@ public abstract class VtScene(string path, bool autoSetActiveScene = false)
             return;
         }
 
-        logger.Log($"unloadUnusedAssets: {unloadUnusedAssets}");
-        await UnloadSceneAsyncInternalAsync();
+        logger.Log($"unloadUnusedAssets: {unloadUnusedAssets}; options: {options}");
+        await UnloadSceneAsyncInternalAsync(options);
         // The scene lived on for a frame, in which somebody may have asked for its view again.
         ClearCaches();
         if (unloadUnusedAssets)
@@ -95,7 +98,7 @@ public abstract class VtScene(string path, bool autoSetActiveScene = false)
 
     protected abstract Task LoadAsyncInternalAsync(SceneLoadMode mode);
 
-    protected abstract Task UnloadSceneAsyncInternalAsync();
+    protected abstract Task UnloadSceneAsyncInternalAsync(SceneUnloadOptions options);
 
     /// <summary>The engine's scene, or null while there is none.</summary>
     protected abstract Scene? GetPeer();

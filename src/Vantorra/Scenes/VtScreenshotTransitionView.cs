@@ -39,6 +39,9 @@ public sealed class VtScreenshotTransitionView : VtView
     /// <summary>The layout of the pixels of the pictures taken; checked, and replaced if need be, when the view wakes.</summary>
     public PixelFormat Format { get; set; } = PixelFormat.R8G8B8A8_UNorm;
 
+    /// <summary>The depth-buffer bits asked of the pictures' texture; a picture of a finished frame has no use for them.</summary>
+    public int Depth { get; init; } = 32;
+
     /// <summary>The systems, by <see cref="Device.OsName"/>, on which the picture shows mirrored left to right.</summary>
     public IReadOnlyList<string> FlipHorizontallyOnPlatforms { get; init; } = [];
 
@@ -125,7 +128,7 @@ public sealed class VtScreenshotTransitionView : VtView
         if (_transitionScreenShot is null)
         {
             _transitionScreenShot = new RenderTexture(width, height, Format);
-            Logger.Log($"Created Render Texture: Dims: ({width}, {height}); Depth: 0; Format: {Format}");
+            Logger.Log($"Created Render Texture: Dims: ({width}, {height}); Depth: {Depth}; Format: {Format}");
         }
         ScreenshotDisplay.Sprite = Renderer.CaptureInto(_transitionScreenShot);
     }

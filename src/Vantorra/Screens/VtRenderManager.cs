@@ -8,13 +8,11 @@ public static class VtRenderManager
     private const int UnlimitedRate = 1000;
     private static readonly VtLogger Logger = new(nameof(VtRenderManager));
 
-    /// <summary>
-    /// Caps the frame rate. The window keeps waiting for the display's refresh: in a desktop window whose display
-    /// refreshes at another rate than the cap, frames shown as soon as drawn would tear.
-    /// </summary>
+    /// <summary>Caps the frame rate, which then paces the frames alone: a frame is shown as soon as it is drawn.</summary>
     public static void SetMaxFps(Fps fps)
     {
         Application.TargetFrameRate = TargetFor(fps, Screen.RefreshRate);
+        Application.VerticalSync = false;
         Logger.Create(nameof(SetMaxFps)).Log(Application.TargetFrameRate);
     }
 

@@ -56,4 +56,13 @@ public sealed class SceneHelperTests : AppTest
 
         Assert.Equal(shipped, BuildInfo.BuildNumber);
     }
+
+    [Theory]
+    [InlineData("2.3")]
+    [InlineData("1.4.2")]
+    [InlineData("1.4.2.7")]
+    public void ThePlatformIsToldEveryPartOfTheVersionThatTheFileGives(string version)
+    {
+        Assert.Equal(version, LxApp.BwAppVersionText(new VtAppVersion(Version.Parse(version), 5)));
+    }
 }

@@ -65,20 +65,18 @@ public sealed class AsyncSystemTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData("hidden")]
     [InlineData("destroyed")]
     [InlineData("cancelled")]
     [InlineData("replayed")]
     public void NothingThatHappensToATimelineStrandsItsWaiter(string mishap)
     {
         using var cancellation = new CancellationTokenSource();
-        var director = Director(seconds: mishap == "hidden" ? 0.5 : 100);
+        var director = Director(seconds: 100);
         Note("resumed", async () => await director.Play(cancellation.Token));
         Host.Step();
 
         Action happen = mishap switch
         {
-            "hidden" => () => director.Node.SetActive(false),
             "destroyed" => director.Node.Destroy,
             "cancelled" => cancellation.Cancel,
             _ => () => director.Play(),
@@ -88,6 +86,25 @@ public sealed class AsyncSystemTests : FrameworkTest
 
         Assert.Single(_resumed);
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ATimelineHiddenBeforeItsEndReleasesItsWaiterOnlyOnceItShowsAgain()
+    {
+        var director = Director(seconds: 0.5);
+        Note("resumed", async () => await director.Play());
+        Host.Step();
+        director.Node.SetActive(false);
+        Host.Run(1);
+
+        Assert.Empty(_resumed);
+        Assert.Equal((0.5, true), (director.Time, director.Playing));
+
+        director.Node.SetActive(true);
+        Host.Run(0.1);
+
+        Assert.Single(_resumed);
+        Assert.False(director.Playing);
     }
 
     [Fact]

@@ -21,6 +21,27 @@ public sealed class UtilityTests : FrameworkTest
     }
 
     [Fact]
+    public void ALanguageThatNoKnownCultureSpeaksIsReportedOnce_AndFormatsTheAmericanWay()
+    {
+        var text = VtLocalizationManager.Instance;
+        _ = VtLocalizationManager.Instance;
+
+        var reported = Lines.Where(line => line.Contains("No code found for language=")).ToList();
+        Assert.Equal(39, reported.Count);
+        const string French =
+            "VtLocalizationManager > Initialize > No code found for language=french; VTLocalize should be updated to handle this case";
+        Assert.Single(reported, line => line.Contains(French));
+        Assert.DoesNotContain(reported, line => line.Contains("=chinese") || line.Contains("=unknown"));
+        Assert.Equal(
+            ("zh-HK", "en-US"),
+            (
+                text.LanguageCodeForLanguage(VtLanguage.ChineseTraditional),
+                text.LanguageCodeForLanguage(VtLanguage.French)
+            )
+        );
+    }
+
+    [Fact]
     public void ATimerRunsOnTheWallClock_AndASetBackClockEndsIt()
     {
         var timer = new VtTimer(60);
@@ -45,6 +66,25 @@ public sealed class UtilityTests : FrameworkTest
 
         Assert.Equal([1, 40, 5, 0, 0], Enumerable.Range(0, 5).Select(i => list[i]));
         Assert.Throws<ArgumentOutOfRangeException>(() => list.RemoveAt(3));
+    }
+
+    [Theory]
+    [InlineData(4, 0, 0)]
+    [InlineData(4, 4, 4)]
+    [InlineData(0, 6, 6)]
+    [InlineData(0, -1, null)]
+    [InlineData(4, -5, null)]
+    public void AnEmptyListTakesAnyCapacityButANegativeOne(int made, int set, int? capacity)
+    {
+        var list = new VtReferenceList<int>(made);
+        Action resize = () => list.Capacity = set;
+        if (capacity is null)
+        {
+            Assert.Equal("value", Assert.Throws<ArgumentOutOfRangeException>(resize).ParamName);
+            return;
+        }
+        resize();
+        Assert.Equal(capacity, list.Capacity);
     }
 
     [Fact]

@@ -55,6 +55,20 @@ public sealed class PanelTests : FrameworkTest
         Assert.Equal([Speed.Fast], chosen);
     }
 
+    [Fact]
+    public void AToggleWrapperChangesItsLookOnlyWhenAskedTo()
+    {
+        var (on, off) = (new Node("On"), new Node("Off"));
+        var toggle = new Toggle { IsOn = true };
+        var swap = Stage.Root.AddChild(new Node("Swap", on, off)).With(toggle).Add(new VtSwapToggle(toggle, on, off));
+        Host.Step();
+        Assert.Equal((true, true), (on.ActiveSelf, off.ActiveSelf));
+
+        swap.ValueChanged += _ => swap.UpdateVisuals();
+        swap.IsOn = false;
+        Assert.Equal((false, true), (on.ActiveSelf, off.ActiveSelf));
+    }
+
     private sealed class Panel(Control[] controls, params IVtInteractable[] children) : VtPanel
     {
         public override void RegisterAllInteractables()

@@ -20,6 +20,7 @@ public sealed class SceneTests : FrameworkTest
 
         Assert.NotSame(first, scene.GetViewNotNull<HomeView>());
         AssertLogged("loadScene:home");
+        AssertLogged("unloadUnusedAssets: False; options: UnloadAllEmbeddedSceneObjects");
         Assert.Empty(Errors);
     }
 
@@ -39,7 +40,7 @@ public sealed class SceneTests : FrameworkTest
         Complete(cover.TransitionOutAndDisable);
         Assert.Equal(after, ShownColor());
         AssertLogged("graphicsDeviceType: Null");
-        AssertLogged($"Created Render Texture: Dims: ({Screen.PixelWidth}, {Screen.PixelHeight}); Depth: 0; Format: ");
+        AssertLogged($"Created Render Texture: Dims: ({Screen.PixelWidth}, {Screen.PixelHeight}); Depth: 32; Format: ");
         Assert.Empty(Errors);
 
         static Color ShownColor() => Renderer.Capture(0.05f).ColorAt(new Vector2(0.5f, 0.5f));
@@ -145,12 +146,12 @@ public sealed class SceneTests : FrameworkTest
         Assert.Equal(target, VtRenderManager.TargetFor(fps, refreshRate));
 
     [Fact]
-    public void ACapLeavesTheWindowWaitingForTheDisplaySoThatNoFrameTears()
+    public void ACapPacesTheFramesItselfWithoutWaitingForTheDisplay()
     {
         VtRenderManager.SetMaxFps(Fps.Unlimited);
 
         Assert.Equal(1000, Application.TargetFrameRate);
-        Assert.True(Application.VerticalSync);
+        Assert.False(Application.VerticalSync);
     }
 
     [Fact]

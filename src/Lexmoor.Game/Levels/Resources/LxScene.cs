@@ -8,7 +8,7 @@ public sealed class LxScene(IAddressablesService addressablesService, string pat
     protected override async Task LoadAsyncInternalAsync(SceneLoadMode mode) =>
         _instance = await addressablesService.LoadSceneAsync(Path, mode);
 
-    protected override async Task UnloadSceneAsyncInternalAsync()
+    protected override async Task UnloadSceneAsyncInternalAsync(SceneUnloadOptions options)
     {
         if (_instance is not null)
             await _instance.UnloadSceneAsync();

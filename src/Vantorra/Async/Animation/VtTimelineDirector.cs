@@ -4,7 +4,6 @@ namespace Vantorra;
 public sealed class VtTimelineDirector : Component, IVtContinueNotifier
 {
     private CancellationToken _cancellationToken;
-    private Action? _tick;
 
     /// <summary>Takes the player over, so its wrap mode must already be set.</summary>
     public VtTimelineDirector(TimelinePlayer peer)
@@ -109,21 +108,25 @@ public sealed class VtTimelineDirector : Component, IVtContinueNotifier
 
     protected override void OnDestroy() => EndPlay(evaluate: false);
 
+    /// <summary>
+    /// Runs only while the director's node is shown: a play hidden before its end is ended, and its waiters released,
+    /// once the node shows again or is destroyed.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (!Playing)
+            return;
+        if (Peer.IsManual && !IsFinished())
+            Peer.Advance(Motor.Time.Delta);
+        if (IsFinished())
+            EndPlay(evaluate: true);
+    }
+
     private void BeginPlay(CancellationToken cancellationToken)
     {
         if (!Peer.IsManual)
             Peer.Resume();
         (_cancellationToken, Playing) = (cancellationToken, true);
-        // Not the component's own update: a play must also end when its node has been hidden meanwhile.
-        FrameLoop.Update += _tick ??= Tick;
-    }
-
-    private void Tick()
-    {
-        if (Playing && Peer.IsManual && !IsFinished())
-            Peer.Advance(Motor.Time.Delta);
-        if (IsFinished())
-            EndPlay(evaluate: true);
     }
 
     private bool IsFinished() =>
@@ -137,7 +140,6 @@ public sealed class VtTimelineDirector : Component, IVtContinueNotifier
         if (!Playing)
             return;
 
-        FrameLoop.Update -= _tick;
         (_cancellationToken, Playing) = (default, false);
         Peer.Pause();
         // Before evaluating, so that a track that throws cannot leave anybody waiting.

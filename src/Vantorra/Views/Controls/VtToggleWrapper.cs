@@ -1,6 +1,9 @@
 namespace Vantorra;
 
-/// <summary>Wraps a toggle and keeps a look in step with its state.</summary>
+/// <summary>
+/// Wraps a toggle whose look follows its state when <see cref="UpdateVisuals"/> is called; a view that wants it kept
+/// in step binds that to <see cref="ValueChanged"/>.
+/// </summary>
 public abstract class VtToggleWrapper(Toggle peer) : VtControlWrapper<Toggle>(peer)
 {
     public event Action<bool> ValueChanged
@@ -16,10 +19,4 @@ public abstract class VtToggleWrapper(Toggle peer) : VtControlWrapper<Toggle>(pe
     }
 
     public abstract void UpdateVisuals();
-
-    protected override void OnAttach()
-    {
-        Peer.Shown += _ => UpdateVisuals();
-        UpdateVisuals();
-    }
 }
