@@ -42,6 +42,9 @@ public sealed partial class MaxAdsService
         AssertNotDisposed();
         ClaimSingleInstance();
         BWDebugAds.Log("BW Max Ads Initializing");
+        // Until the chosen configuration is known, the baked-in one answers: with none, a miss that the game reports
+        // meanwhile (an interstitial asked for at start-up) would be recorded as a banner's, with an error line.
+        Config = bakedInConfig;
         try
         {
             _performanceTracker.Track("Initialize_Internal");

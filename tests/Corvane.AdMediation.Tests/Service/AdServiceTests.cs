@@ -118,22 +118,18 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
     }
 
     [Fact]
-    public void A_miss_reported_while_the_configuration_is_awaited_knows_no_ad_type()
+    public void A_miss_reported_while_the_configuration_is_awaited_has_its_ad_type()
     {
         var starting = _ads.Initialize(Config());
         _ads.GameAnalytics.ShowMiss("video", "cards", 0, """{"Reason":"AdSystemNotReady"}""");
-        var unknown = _ads.Debug.ConfiguredAdReferences.Count;
-        _platform.Await(starting);
-        _ads.GameAnalytics.ShowMiss("video", "cards", 0, """{"Reason":"AdSystemNotReady"}""");
 
-        Assert.Equal([AdType.Banner, AdType.Reward], _misses);
-        Assert.Equal((0, 3), (unknown, _ads.Debug.ConfiguredAdReferences.Count));
-        Assert.Contains(
-            _platform.Logged,
-            line =>
-                line.IsError
-                && line.Text.Contains("FillManagerConfig or AdReferenceIdToAdFillInfo is null for adReference: video")
+        Assert.Equal(
+            (InitializingState.LoadingConfig, 3),
+            (_ads.Debug.InitializingState, _ads.Debug.ConfiguredAdReferences.Count)
         );
+        Assert.Equal([AdType.Reward], _misses);
+        _platform.Await(starting);
+        Assert.DoesNotContain(_platform.Logged, line => line.IsError);
     }
 
     [Fact]
