@@ -24,10 +24,12 @@ public sealed class AdQuitDetection(IPlayerPrefs playerPrefs) : IAdQuitDetection
         if (!_enabled)
             return;
         BWDebugAds.Log("RecordAdAboutToShow for adUnitId:" + adInfo.AdUnitId, Tag);
+        // A record that could not be written leaves the last one, and so what the debug page shows of it.
         Shielded.Run(() =>
-            SetPrefStore(JsonConvert.SerializeObject(new LastAdShownInfo(adInfo, placement, maxAdInfo)))
-        );
-        _debugStoreLastAdShownInfoAsJson = "";
+        {
+            SetPrefStore(JsonConvert.SerializeObject(new LastAdShownInfo(adInfo, placement, maxAdInfo)));
+            _debugStoreLastAdShownInfoAsJson = "";
+        });
     }
 
     public void AdFinished()

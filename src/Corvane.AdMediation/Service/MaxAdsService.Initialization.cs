@@ -32,12 +32,9 @@ public sealed partial class MaxAdsService
 
     public bool IsInitialized() => InitializedState == InitializedState.Initialized;
 
-    /// <summary>Ends when initialisation has, whether or not it succeeded.</summary>
+    /// <summary>Ends once the service is initialised; after a failed or cancelled start only the token ends it.</summary>
     public Task WaitForInitialization(CancellationToken cancellationToken) =>
-        TaskUtils.WaitWhile(
-            () => InitializedState is InitializedState.NotInitialized or InitializedState.Initializing,
-            cancellationToken
-        );
+        TaskUtils.WaitWhile(() => !IsInitialized(), cancellationToken);
 
     public async Task Initialize(MaxAdsServiceConfig bakedInConfig, CancellationToken cancellationToken = default)
     {
@@ -45,7 +42,8 @@ public sealed partial class MaxAdsService
         AssertNotDisposed();
         ClaimSingleInstance();
         BWDebugAds.Log("BW Max Ads Initializing");
-        // Misses that the game reports while the remote configuration is awaited need their ad types.
+        // Until the chosen configuration is known, the baked-in one answers: with none, a miss that the game reports
+        // meanwhile (an interstitial asked for at start-up) would be recorded as a banner's, with an error line.
         Config = bakedInConfig;
         try
         {

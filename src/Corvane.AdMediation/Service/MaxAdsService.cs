@@ -116,10 +116,10 @@ public sealed partial class MaxAdsService : IMaxAdsService, IDisposable
     )
     {
         AssertNotDisposed();
+        if (InitializedState == InitializedState.InitializationFailed)
+            return;
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _disposedToken);
         await WaitForInitialization(linked.Token);
-        if (!IsInitialized())
-            return;
         linked.Token.ThrowIfCancellationRequested();
         await Ready().ShowAdBanner(adReference, placement, linked.Token, gameOverride, Config.CustomData);
     }

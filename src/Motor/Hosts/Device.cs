@@ -58,13 +58,22 @@ public static class Device
     public static string BatteryStatus => ReadBattery(PowerSupplies).Status;
 
     /// <summary>The two-letter language of the user's locale, "en" when it is unknown.</summary>
-    public static string Language => Locale is [{ Length: 2 } language, ..] ? language : "en";
+    public static string Language => LocaleLanguage ?? "en";
 
     /// <summary>The two-letter country of the user's locale, "US" when it is unknown.</summary>
-    public static string Country => Locale is [_, { Length: 2 } country, ..] ? country : "US";
+    public static string Country => LocaleCountry ?? "US";
+
+    /// <summary>The two-letter language that the user's locale names, or null where it names none (as "C" does).</summary>
+    public static string? LocaleLanguage => Locale is [{ Length: 2 } language, ..] ? language.ToLowerInvariant() : null;
+
+    /// <summary>The two-letter country that the user's locale names, or null where it names none.</summary>
+    public static string? LocaleCountry => Locale is [_, { Length: 2 } country, ..] ? country.ToUpperInvariant() : null;
+
+    /// <summary>The user's locale as the environment gives it, such as "en_US.UTF-8"; empty where it gives none.</summary>
+    public static string LocaleName => Environment.GetEnvironmentVariable("LANG") ?? "";
 
     // The process runs in the invariant culture, so only the environment still knows the locale.
-    private static string[] Locale => (Environment.GetEnvironmentVariable("LANG") ?? "").Split('_', '.');
+    private static string[] Locale => LocaleName.Split('_', '.', '@');
 
     private const string PowerSupplies = "/sys/class/power_supply";
 

@@ -64,4 +64,36 @@ public sealed class ReportingTests : RulesTest
             (report.adInfo.AdReference.Name, report.placement, report.maxAdInfo)
         );
     }
+
+    [Fact]
+    public void A_record_that_cannot_be_written_leaves_the_debug_page_on_the_last_one_found()
+    {
+        var prefs = new Prefs();
+        var detection = new AdQuitDetection(prefs);
+        detection.Enable();
+        AdInformation video = new(AdType.Reward, "video", "unit", AdPosition.Centered);
+        detection.RecordAdAboutToShow(video, "spinAgain", Ad());
+        var found = prefs.Text;
+        detection.DetectIfLastAdWasQuit(_ => { });
+        Assert.Equal(found, detection.DebugLastAdShownInfoAsJson());
+
+        prefs.Fails = true;
+        detection.RecordAdAboutToShow(video, "cards", Ad());
+        Assert.Equal(("", found), (prefs.Text, detection.DebugLastAdShownInfoAsJson()));
+
+        prefs.Fails = false;
+        detection.RecordAdAboutToShow(video, "cards", Ad());
+        Assert.Equal("", detection.DebugLastAdShownInfoAsJson());
+    }
+
+    private sealed class Prefs : IPlayerPrefs
+    {
+        public string Text { get; private set; } = "";
+        public bool Fails { get; set; }
+
+        public void SetString(string key, string value) =>
+            Text = Fails ? throw new IOException("The disk is full.") : value;
+
+        public string GetString(string key) => Text;
+    }
 }

@@ -9,6 +9,7 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
 {
     private readonly PlatformFixture _platform = new();
     private readonly List<double> _loadTimes = [];
+    private readonly List<AdType> _misses = [];
     private readonly IMaxAdsService _ads;
 
     public AdServiceTests()
@@ -87,14 +88,48 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
         }
     }
 
-    [Fact]
-    public void A_waiting_banner_show_ends_when_initialisation_fails()
+    [Theory]
+    [InlineData(InitializedState.InitializationFailed, true)]
+    [InlineData(InitializedState.InitializationCancelled, false)]
+    public void A_banner_asked_for_after_an_unfinished_start_waits_only_for_a_cancelled_one(
+        InitializedState ending,
+        bool returnsAtOnce
+    )
     {
-        Network.Configuration = new AdNetworkConfiguration(IsSuccessfullyInitialized: false);
-        var show = _ads.ShowBannerAd("banner", "home", default, GameOverrideFrequency.WantsToShow);
-        Assert.Equal("MaxSDKInitFailed", Assert.Throws<BwException>(() => Start(Config())).Name);
-        _platform.Await(show, 1);
+        var service = (MaxAdsService)_ads;
+        var waiting = _ads.ShowBannerAd("banner", "home", default, GameOverrideFrequency.WantsToShow);
+        using var cancel = new CancellationTokenSource();
+        if (ending == InitializedState.InitializationFailed)
+            Network.Configuration = new AdNetworkConfiguration(IsSuccessfullyInitialized: false);
+        var starting = service.Initialize(Config(), cancel.Token);
+        if (ending == InitializedState.InitializationCancelled)
+            cancel.Cancel();
+        Assert.ThrowsAny<Exception>(() => _platform.Await(starting, 2));
+        Assert.Equal(ending, service.InitializedState);
+
+        using var mine = new CancellationTokenSource();
+        var late = _ads.ShowBannerAd("banner", "level", mine.Token, GameOverrideFrequency.WantsToShow);
+        _platform.Host.Run(1);
+        Assert.Equal((returnsAtOnce, false), (late.IsCompleted, waiting.IsCompleted));
+        mine.Cancel();
+        _platform.Host.Run(0.1);
+        Assert.Equal(!returnsAtOnce, late.IsCanceled);
         Assert.False(Network.Banner["banner-unit"].IsShowing);
+    }
+
+    [Fact]
+    public void A_miss_reported_while_the_configuration_is_awaited_has_its_ad_type()
+    {
+        var starting = _ads.Initialize(Config());
+        _ads.GameAnalytics.ShowMiss("video", "cards", 0, """{"Reason":"AdSystemNotReady"}""");
+
+        Assert.Equal(
+            (InitializingState.LoadingConfig, 3),
+            (_ads.Debug.InitializingState, _ads.Debug.ConfiguredAdReferences.Count)
+        );
+        Assert.Equal([AdType.Reward], _misses);
+        _platform.Await(starting);
+        Assert.DoesNotContain(_platform.Logged, line => line.IsError);
     }
 
     [Fact]
@@ -152,6 +187,9 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
 
     void IMaxAdsServiceEvents.AdLoadRequest(AdInformation adInfo, int retryCount, string? contextJson) =>
         _loadTimes.Add(Time.RealElapsed);
+
+    void IMaxAdsServiceEvents.AdShowMiss(AdType adType, string placement, int retryCount, string reason) =>
+        _misses.Add(adType);
 
     void IDisposable.Dispose() => _platform.Dispose();
 

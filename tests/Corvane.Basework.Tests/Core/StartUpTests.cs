@@ -118,6 +118,40 @@ public sealed class StartUpTests
         Assert.Equal(1, frames);
     }
 
+    [Fact]
+    public void An_update_entry_that_is_none_is_stepped_over()
+    {
+        using var host = new HeadlessHost();
+        using var relay = BWMotorController.Create();
+        List<LogMessage> log = [];
+        Log.Received += log.Add;
+        var frames = 0;
+        relay.RegisterUpdateListener(null!);
+        relay.RegisterUpdateListener(() => frames++);
+
+        host.Step();
+        Log.Received -= log.Add;
+
+        Assert.Equal(1, frames);
+        Assert.DoesNotContain(log, line => line.IsError);
+    }
+
+    [Fact]
+    public void Unregistering_a_signal_handler_removes_its_first_registration()
+    {
+        var bus = new SignalBus();
+        List<string> heard = [];
+        Action<PlayerIdChangedSignal> a = _ => heard.Add("A");
+        bus.Register(a);
+        bus.Register<PlayerIdChangedSignal>(_ => heard.Add("B"));
+        bus.Register(a);
+
+        bus.Unregister(a);
+        bus.FireEvent(new PlayerIdChangedSignal(AccessTokenChangeSource.DeviceLogin, null, "p1"));
+
+        Assert.Equal(["B", "A"], heard);
+    }
+
     [Theory]
     [InlineData("""{"typ":"JWT"}""", """{"aud":"a","iss":"services-prod"}""", "proper issuer")]
     [InlineData("""{"typ":"JWT"}""", """{"aud":null,"iss":"bw-services-dev"}""", "aud field")]

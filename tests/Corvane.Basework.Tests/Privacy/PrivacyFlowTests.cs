@@ -18,16 +18,19 @@ public sealed class PrivacyFlowTests : AnalyticsTest
     private string StepNames => string.Join(' ', _steps.Select(step => step.Name));
     private static AttributionConfig SdkConfig => new("token", AttributionEnvironment.Sandbox);
 
+    // A locale without a country, as "C" is, leaves the device's region unknown.
+    private static string DeviceRegion => Device.LocaleCountry ?? "??";
+
     [Fact]
     public void EachStartIsJudgedAgainstTheRegionOfTheLastOne()
     {
         (string? Region, bool Gdpr, CheckType Check, ConsentType Consent, string Steps)[] starts =
         [
             (null, false, CheckType.FreshInstall, ConsentType.GdprAssumed, PromptFirst),
-            (Device.Country, false, CheckType.OfflineToOnlineReturning, ConsentType.NonGdpr, SdkFirst),
+            (DeviceRegion, false, CheckType.OfflineToOnlineReturning, ConsentType.NonGdpr, SdkFirst),
             (null, false, CheckType.Returning, ConsentType.NonGdpr, NoPrompt),
-            (Device.Country, true, CheckType.RegionChange, ConsentType.Gdpr, PromptFirst),
-            (Device.Country, false, CheckType.Returning, ConsentType.Gdpr, NoPrompt),
+            (DeviceRegion, true, CheckType.RegionChange, ConsentType.Gdpr, PromptFirst),
+            (DeviceRegion, false, CheckType.Returning, ConsentType.Gdpr, NoPrompt),
             ("ZZ", false, CheckType.RegionChange, ConsentType.NonGdpr, SdkFirst),
         ];
         foreach (var start in starts)
@@ -107,7 +110,7 @@ public sealed class PrivacyFlowTests : AnalyticsTest
 
         var result = Platform.Await(App.ConsentManager.ExecuteConsentFlow(new AdjustConsentProviderFactory(new())));
 
-        Assert.Equal(new(AttStatus.Unknown, Device.Country, "??", "????"), result);
+        Assert.Equal(new(AttStatus.Unknown, DeviceRegion, "??", "????"), result);
         Assert.Same(result, Platform.Await(App.InitializeAdjustWithMaxAdsConsent(SdkConfig)));
         Assert.Equal(1, finished);
     }

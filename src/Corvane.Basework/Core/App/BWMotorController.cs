@@ -5,11 +5,11 @@ namespace Corvane.Basework;
 /// <summary>Relays the engine's events, shielding each listener from the others' failures.</summary>
 public sealed class BWMotorController : IBWMotorController, IDisposable
 {
-    private readonly List<Action> _onUpdateListeners = [];
-    private readonly List<Action<bool>> _onApplicationFocusListeners = [];
-    private readonly List<Action<bool>> _onApplicationPauseListeners = [];
-    private readonly List<Action> _onApplicationQuitListeners = [];
-    private readonly List<Action> _onLowMemoryWarningListeners = [];
+    private readonly List<Action?> _onUpdateListeners = [];
+    private readonly List<Action<bool>?> _onApplicationFocusListeners = [];
+    private readonly List<Action<bool>?> _onApplicationPauseListeners = [];
+    private readonly List<Action?> _onApplicationQuitListeners = [];
+    private readonly List<Action?> _onLowMemoryWarningListeners = [];
 
     private BWMotorController()
     {
@@ -72,14 +72,18 @@ public sealed class BWMotorController : IBWMotorController, IDisposable
         Relay("LowMemory", _onLowMemoryWarningListeners, static listener => listener());
     }
 
-    // By position, because listeners register and unregister while they are being called.
-    private static void Relay<T>(string eventName, List<T> listeners, Action<T> call)
+    // By position, because listeners register and unregister while they are being called. A caller that ignored
+    // the nullable annotation may have registered nothing; such an entry is stepped over.
+    private static void Relay<T>(string eventName, List<T?> listeners, Action<T> call)
+        where T : Delegate
     {
         for (var i = 0; i < listeners.Count; i++)
         {
+            if (listeners[i] is not { } listener)
+                continue;
             try
             {
-                call(listeners[i]);
+                call(listener);
             }
             catch (Exception error)
             {

@@ -30,9 +30,19 @@ public static class BWHelpers
     /// <summary>The whole hours of the local zone's offset from UTC.</summary>
     public static int GetTimezoneOffset(DateTime dateTime) => Time.Provider.LocalTimeZone.GetUtcOffset(dateTime).Hours;
 
-    public static string GetLanguage() => Device.Language;
+    /// <summary>The two-letter language of the user's locale, or null, with a warning, where it names none.</summary>
+    public static string? GetLanguage() =>
+        Device.LocaleLanguage ?? Unknown("Failed to get language from CultureInfo.\n", "language");
 
-    public static string GetCountry() => Device.Country;
+    /// <summary>The two-letter country of the user's locale, or null, with a warning, where it names none.</summary>
+    public static string? GetCountry() =>
+        Device.LocaleCountry ?? Unknown("Failed to get country from RegionInfo.\n", "country");
+
+    private static string? Unknown(string warning, string what)
+    {
+        CoreLog.LogWarning($"{warning}The locale \"{Device.LocaleName}\" names no {what}.");
+        return null;
+    }
 
     public static string GetRuntimePlatform() => Device.OsName.ToLowerInvariant();
 

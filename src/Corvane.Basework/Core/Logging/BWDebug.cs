@@ -101,16 +101,32 @@ public static class BWDebug
         }
         catch (Exception failure)
         {
-            var kind = handled ? " handled" : "";
-            ReportLoggerFailure(
-                $"{kind} exception: {failure}\nOriginal{(handled ? " Handled" : "")} Exception: {exception}"
-            );
+            ReportLoggerFailure($"{(handled ? " handled" : "")} exception: {failure}");
+            if (handled)
+                ToEngineLog($"Original Handled Exception: {exception}", Motor.Log.Error);
+            else
+                ToEngineLog(exception, Motor.Log.Exception);
         }
     }
 
-    // The engine's log is what just failed, so this goes past it.
+    // Straight to the engine's log, past the logger, so that the game's log and crash hooks still hear of it.
     private static void ReportLoggerFailure(string details) =>
-        Console.Error.WriteLine($"Exception thrown out of {Logger.GetType().Name} while handling{details}");
+        ToEngineLog($"Exception thrown out of {Logger.GetType().Name} while handling{details}", Motor.Log.Error);
+
+    // What made the logger throw may be one of the engine log's own listeners; then the error stream is all that
+    // is left, and logging must still not throw.
+    private static void ToEngineLog<T>(T entry, Action<T> write)
+        where T : notnull
+    {
+        try
+        {
+            write(entry);
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine($"{entry}\n{failure}");
+        }
+    }
 
     /// <summary>How the library logs until it is told otherwise.</summary>
     public static class DefaultSettings

@@ -5,7 +5,7 @@ internal sealed class RegionDetector(IRegionDetectorEndpoint endpoint) : IRegion
 {
     private readonly CancellationTokenSource _disposal = new();
 
-    public string DeviceCountryCode => Shielded.Get(BWHelpers.GetCountry, RegionInfo.UnknownCountry);
+    public string DeviceCountryCode => Shielded.Get(BWHelpers.GetCountry, null) ?? RegionInfo.UnknownCountry;
 
     public async Task<RegionInfo> DetectRegion(CancellationToken cancellationToken)
     {

@@ -5,7 +5,7 @@ namespace LexmoorSolitaire;
 /// <summary>Turns facts about the device and the player into variables for remote queries.</summary>
 public sealed class LxPlayerAttributesManager
 {
-    private readonly (string Key, string Value)[] _baseParams =
+    private readonly (string Key, string? Value)[] _baseParams =
     [
         ("language", BWHelpers.GetLanguage()),
         ("country", BWHelpers.GetCountry()),
@@ -16,8 +16,10 @@ public sealed class LxPlayerAttributesManager
 
     public void UpdateQueryParams(IDictionary<string, object> queryParams)
     {
+        // A locale that names no language or country gives no variable: a query treats a null one as absent.
         foreach (var (key, value) in _baseParams)
-            queryParams[key] = value;
+            if (value is not null)
+                queryParams[key] = value;
 
         var player = LxApp.Instance.PlayerData;
         if (player.PlayerAttributesSaveController.GetUaCampaign() is { } campaign)

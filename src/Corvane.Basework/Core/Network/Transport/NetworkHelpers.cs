@@ -1,4 +1,3 @@
-using System.Buffers.Text;
 using System.Text;
 using Motor;
 using Newtonsoft.Json;
@@ -26,7 +25,14 @@ public static class NetworkHelpers
         }
     }
 
-    public static byte[] Base64UrlDecodeBytes(string input) => Base64Url.DecodeFromChars(input);
+    /// <summary>Decodes unpadded Base64url, as the parts of a token are written; standard Base64 is read as well.</summary>
+    public static byte[] Base64UrlDecodeBytes(string? input)
+    {
+        if (input is null)
+            throw new ArgumentException("Param, input, was null");
+        var text = input.Replace('-', '+').Replace('_', '/');
+        return Convert.FromBase64String(text.PadRight(text.Length + (4 - text.Length % 4) % 4, '='));
+    }
 
-    public static string Base64UrlDecodeString(string input) => Encoding.UTF8.GetString(Base64UrlDecodeBytes(input));
+    public static string Base64UrlDecodeString(string? input) => Encoding.UTF8.GetString(Base64UrlDecodeBytes(input));
 }

@@ -1,0 +1,55 @@
+using Motor;
+
+namespace Corvane.Basework.Tests;
+
+public sealed class LoggingTests : IDisposable
+{
+    private readonly List<LogMessage> _log = [];
+    private readonly InvalidOperationException _original = new("the game's own failure");
+
+    // Stands for a listener of the engine log that fails on the logger's line, and so makes the logger throw.
+    public LoggingTests() => Log.Received += FailOnLoggersLine;
+
+    public void Dispose() => Log.Received -= FailOnLoggersLine;
+
+    [Fact]
+    public void A_line_that_the_logger_fails_on_reaches_the_engine_log_as_an_error()
+    {
+        BWDebug.LogError("boom", "bw.core");
+
+        var line = Assert.Single(_log);
+        Assert.Equal(LogKind.Error, line.Kind);
+        Assert.StartsWith(
+            "Exception thrown out of BWLogger while handling log Errors with message boom: System.IO.IOException",
+            line.Text
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_exception_that_the_logger_fails_on_still_reaches_the_engine_log(bool handled)
+    {
+        if (handled)
+            BWDebug.LogHandledException(_original);
+        else
+            BWDebug.LogException(_original);
+
+        Assert.Equal(2, _log.Count);
+        Assert.StartsWith(
+            $"Exception thrown out of BWLogger while handling{(handled ? " handled" : "")} exception: System.IO.IOException",
+            _log[0].Text
+        );
+        if (handled)
+            Assert.Equal((LogKind.Error, $"Original Handled Exception: {_original}"), (_log[1].Kind, _log[1].Text));
+        else
+            Assert.Equal((LogKind.Exception, _original), (_log[1].Kind, _log[1].Exception));
+    }
+
+    private void FailOnLoggersLine(LogMessage line)
+    {
+        if (line.Text == "[bw.core][error] boom" || (line.Exception == _original && _log.Count == 0))
+            throw new IOException("the log's listener failed");
+        _log.Add(line);
+    }
+}
