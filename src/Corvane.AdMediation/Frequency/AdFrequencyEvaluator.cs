@@ -4,6 +4,11 @@ namespace Corvane.AdMediation;
 public sealed class AdFrequencyEvaluator(IAdHistory adHistoryManager, IBaseworkProviders baseworkProviders)
     : IAdFrequencyEvaluator
 {
+    private readonly IAdHistory adHistoryManager =
+        adHistoryManager ?? throw new ArgumentNullException(nameof(adHistoryManager));
+    private readonly IBaseworkProviders baseworkProviders =
+        baseworkProviders ?? throw new ArgumentNullException(nameof(baseworkProviders));
+
     public FrequencyEvaluationResult EvaluateCap(FrequencyConfig rule)
     {
         var today = baseworkProviders.GetUtcNow().Date;

@@ -7,6 +7,19 @@ public sealed class FrequencyTests : RulesTest
 {
     private AdHistoryManager? _history;
 
+    [Theory]
+    [InlineData("adHistoryManager")]
+    [InlineData("baseworkProviders")]
+    public void An_evaluator_without_its_history_or_providers_is_refused_when_made(string missing)
+    {
+        var error = Assert.Throws<ArgumentNullException>(() =>
+            missing == "adHistoryManager"
+                ? new AdFrequencyEvaluator(null!, Platform)
+                : new AdFrequencyEvaluator(new NoHistory(), null!)
+        );
+        Assert.Equal(missing, error.ParamName);
+    }
+
     [Fact]
     public void A_daily_cap_lifts_at_midnight_and_survives_a_restart()
     {
@@ -141,4 +154,24 @@ public sealed class FrequencyTests : RulesTest
             Platform.ClientSessionElapsedTimeSeconds,
             recordBannerAsNew: false
         );
+
+    private sealed class NoHistory : IAdHistory
+    {
+        public event Action? HistoryChanged
+        {
+            add { }
+            remove { }
+        }
+        public event Action? SaveCompleted
+        {
+            add { }
+            remove { }
+        }
+        public bool IsReady => true;
+        public int StorageBytesUsed => 0;
+        public int LastLoadTimeMilliseconds => 0;
+        public int LastSaveTimeMilliseconds => 0;
+
+        public IReadOnlyList<IAdWatchRecord> GetRecords() => [];
+    }
 }
