@@ -16,6 +16,12 @@ public sealed class DebugScreenTests : SaveTest
             screen.IncreaseTargetFps();
         Assert.Equal(60, Application.TargetFrameRate);
         Assert.Equal("60", screen.TargetFpsText);
+
+        // The first entry asks for the platform's own rate, which the host paces at 60.
+        for (var i = 0; i < 5; i++)
+            screen.DecreaseTargetFps();
+        Assert.Equal((-1, "-1"), (Application.TargetFrameRate, screen.TargetFpsText));
+        Assert.Equal(Application.DefaultFrameRate, Application.PacedFrameRate);
     }
 
     [Fact]
@@ -37,30 +43,46 @@ public sealed class DebugScreenTests : SaveTest
     }
 
     [Fact]
-    public void The_tutorial_switch_says_what_it_does_and_the_stats_sample_only_while_shown()
+    public void The_stats_window_fades_in_and_out_and_samples_only_while_shown()
     {
         var screen = Boot().DebugScreen!;
         screen.Show(true);
-        Assert.Equal("Toggle Tutorials (Enabled)", screen.TutorialsText);
-        screen.CheatToggleTutorial();
-        Assert.True(Player.Tutorial.CheatTutorialIsDisabled);
-        Assert.Equal("Toggle Tutorials (Disabled)", screen.TutorialsText);
-
         screen.ToggleFrameStatsWindow();
         Host.Run(1);
-        Assert.Matches(@"^FPS: \d+\.\d\d$", screen.StatsWindow.FpsText);
+        var stats = screen.StatsWindow;
+        Assert.Matches(@"^FPS: \d+\.\d\d$", stats.FpsText);
+        Assert.Matches(@"^MEM: \d+ MB$", stats.MemoryText);
         // Headless, no frame reaches a screen; once one has, the next frame shows how long that took.
-        Assert.Equal("GPU: --", screen.StatsWindow.GpuText);
-        screen.StatsWindow.RecordPresented(TimeSpan.FromMilliseconds(3.456));
+        Assert.Equal("GPU: --", stats.GpuText);
+        stats.RecordPresented(TimeSpan.FromMilliseconds(3.456));
+        for (var ms = 1; ms <= 12; ms++)
+            stats.RecordFrame(TimeSpan.FromMilliseconds(ms));
         Host.Run(0.1);
-        Assert.Equal("GPU: 03.46 ms", screen.StatsWindow.GpuText);
+        Assert.Equal("GPU: 03.46 ms", stats.GpuText);
+        Assert.Matches(@"^CPU: \d\d\.\d\d ms$", stats.CpuText);
+
         screen.ToggleFrameStatsWindow();
-        Assert.False(screen.StatsWindow.Showing);
+        Assert.False(stats.Showing);
+        Assert.True(stats.Node.ActiveSelf);
+        Host.Run(1);
+        Assert.False(stats.Node.ActiveSelf);
         Assert.Equal("1.3x", DebugScreen.SpeedText(1.25f));
     }
 
     [Fact]
-    public void Switched_off_the_tutorial_clears_its_step_and_switched_on_it_starts_the_level_over_out_of_the_way()
+    public void The_frame_rate_is_counted_over_half_a_second_of_game_time()
+    {
+        var screen = Boot().DebugScreen!;
+        Time.Scale = 4;
+        screen.ToggleFrameStatsWindow();
+        // At four times the speed half a second of game time passes in an eighth of a real one.
+        Host.Run(0.2);
+        Time.Scale = 1;
+        Assert.Matches(@"^FPS: \d+\.\d\d$", screen.StatsWindow.FpsText);
+    }
+
+    [Fact]
+    public void The_tutorial_switch_changes_nothing_and_while_they_are_on_starts_the_level_over_out_of_the_way()
     {
         var engine = Boot();
         var tutorial = engine.TutorialManager;
@@ -68,20 +90,29 @@ public sealed class DebugScreenTests : SaveTest
         Host.Run(1);
         var screen = engine.DebugScreen!;
         screen.Show(true);
+        Assert.Equal("Toggle Tutorials (Enabled)", screen.TutorialsText);
         Assert.Equal("Proto_Welcome", tutorial.CurrentStep?.Id);
-
-        screen.CheatToggleTutorial();
-        Assert.Null(tutorial.CurrentStep);
-        Assert.False(tutorial.TutorialPopupShowing);
-        Assert.True(screen.Showing);
 
         var before = engine.LevelManager.GameSim;
         screen.CheatToggleTutorial();
+        Assert.False(Player.Tutorial.CheatTutorialIsDisabled);
         Assert.False(screen.Showing);
         Finish(VtWait.Until(() => engine.LevelManager.GameSim != before));
         Assert.Equal(0, engine.LevelManager.GameSim!.CurrentLevelNumber);
         Assert.Equal("Proto_Welcome", tutorial.CurrentStep?.Id);
         Assert.Equal([], Errors);
+    }
+
+    [Fact]
+    public void With_the_tutorials_switched_off_by_the_save_the_switch_only_refreshes_the_screen()
+    {
+        Player.Tutorial.SetCheatTutorialDisabled(true);
+        var screen = Boot().DebugScreen!;
+        screen.Show(true);
+        screen.CheatToggleTutorial();
+        Assert.True(screen.Showing);
+        Assert.Equal("Toggle Tutorials (Disabled)", screen.TutorialsText);
+        Assert.Equal("build: 0 (Editor)", screen.BuildText);
     }
 
     [Fact]
@@ -101,6 +132,9 @@ public sealed class DebugScreenTests : SaveTest
         engine.UIManager.Root.GetInChildren<PlaytestCompleteScreen>()!.OnHomePressed();
         Assert.Equal("MainMenu", engine.UIManager.CurrentStateId);
         Assert.Equal([], Errors);
+        // Holding the level is not built: asked for, it fails, which the screen above only logs.
+        var error = Assert.Throws<NotSupportedException>(new PlayTestCompleteScreenViewModel().HaltLevelProgression);
+        Assert.Equal("Setting of current level for Playtest screen is currently non functional", error.Message);
     }
 
     [Fact]
@@ -121,8 +155,16 @@ public sealed class DebugScreenTests : SaveTest
         screen.ResetRewardChests();
         Assert.True(screen.Showing);
         screen.CheatFinishLevel();
+        // The screen counts as hidden at once and fades out; shown again meanwhile, it stays.
         Assert.False(screen.Showing);
+        Assert.True(screen.Node.ActiveSelf);
+        Host.Run(1);
+        Assert.False(screen.Node.ActiveSelf);
         screen.Show(true);
+        screen.OnClosedPressed();
+        screen.Show(true);
+        Host.Run(1);
+        Assert.True(screen.Showing && screen.Node.ActiveSelf);
         screen.CheatSetNextCard();
         Assert.False(screen.Showing);
         Assert.Equal("", CheatManager.NextClickedCardCheat);

@@ -181,8 +181,9 @@ public static partial class DebugStyleSheet
                 Padding = new Insets(0, 15),
             }
         );
-        Define("debug-message-dialog-field", new() { Width = 600, Grow = 0 });
-        Define("debug-message-dialog-progress", new() { Width = 600 });
+        // Their width is set in screen pixels by the dialogs that add them.
+        Define("debug-message-dialog-field", new() { Grow = 0 });
+        Define("debug-message-dialog-progress", new());
     }
 
     public static void DefaultText(Label label) =>

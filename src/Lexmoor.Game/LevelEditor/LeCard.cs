@@ -56,8 +56,9 @@ public sealed class LeCard : LeLayoutCard, IDragHandler, IPressHandler
     {
         if (Workspace is not { } workspace)
             return;
+        // The drop is an edit of its own, checked at once; the snap that follows is the workspace's.
         var (x, y) = workspace.ToCardUnits(Node.LocalPosition);
-        SetCard(Tile with { X = x, Y = y });
+        MoveTo(x, y);
         workspace.HandleCardDrop();
     }
 

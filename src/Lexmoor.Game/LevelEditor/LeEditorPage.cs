@@ -14,6 +14,7 @@ public sealed class LeEditorPage
     private readonly LeWorkspace _workspace = LeWorkspace.Create();
     private readonly List<string> _drafts = [];
     private readonly Tools.LxLevelPreviewWorkspace _preview = Tools.LxLevelPreviewWorkspace.Create();
+    private static readonly string[] TileTypes = Enum.GetNames<LxTileType>();
     private static readonly string[] KeyLockTypes = Enum.GetNames<LxKeyLockType>();
 
     private int _levelNumber = 1;
@@ -85,16 +86,15 @@ public sealed class LeEditorPage
             )
             .AddDropDown(
                 "Type",
-                LeTileTypeNames.All,
-                name =>
-                {
-                    if (_workspace.Selected is { } card && LeTileTypeNames.TryParse(name, out var type))
+                TileTypes,
+                Choose<LxTileType>(
+                    (card, type) =>
                     {
                         card.TileType = type;
                         card.EditorCheckForInflationDeflation();
                     }
-                },
-                () => LeTileTypeNames.NameOf(_workspace.Selected?.TileType ?? LxTileType.none)
+                ),
+                () => (_workspace.Selected?.TileType ?? LxTileType.none).ToString()
             )
             .AddDropDown(
                 "Key or lock",
@@ -130,7 +130,12 @@ public sealed class LeEditorPage
             .AddButton("Create from the main layout", () => WithLevel(_workspace.CreateAltLayout))
             .AddButton(
                 "Switch layout",
-                () => WithLevel(() => _workspace.EditingAltLayout = !_workspace.EditingAltLayout)
+                () =>
+                    WithLevel(() =>
+                    {
+                        _workspace.EditingAltLayout = !_workspace.EditingAltLayout;
+                        _workspace.RefreshIfDirty();
+                    })
             )
             .AddButton("Remove the alternate layout", () => WithLevel(_workspace.ClearAltLayout));
         page.Group("Preview")
@@ -141,7 +146,12 @@ public sealed class LeEditorPage
             .AddDropDown("Draft", _drafts, name => _draft = name, () => _draft)
             .AddButton(
                 "Open draft",
-                () => Say(_workspace.LoadLevel(_draft) ? "Opened the draft " + _draft : "There is no draft " + _draft)
+                () =>
+                {
+                    var opened = _workspace.LoadLevel(_draft);
+                    _workspace.RefreshIfDirty();
+                    Say(opened ? "Opened the draft " + _draft : "There is no draft " + _draft);
+                }
             )
             .AddLabel("Game data", () => _workspace.IsConfigLoaded ? "loaded" : "not loaded")
             .AddButton("Reload the game data", ReloadConfig);
@@ -158,6 +168,7 @@ public sealed class LeEditorPage
             var ramp = LxApp.Instance.RampManager.GetMainPathRamp();
             var level = await ramp.GetLevelAsync(Math.Clamp(number, 1, ramp.NumLevels) - 1);
             _workspace.LoadLevel(LeWorkspace.FromLevel(level.Clone()));
+            _workspace.RefreshIfDirty();
             (_saveId, _levelNumber) = (level.Id, number);
             Say("Opened level " + number.ToString(CultureInfo.InvariantCulture) + ": " + level.Id);
         }
@@ -199,6 +210,7 @@ public sealed class LeEditorPage
         try
         {
             _workspace.Init();
+            _workspace.RefreshIfDirty();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
         {
@@ -215,6 +227,7 @@ public sealed class LeEditorPage
         try
         {
             _workspace.ReloadConfig();
+            _workspace.RefreshIfDirty();
             RefreshDrafts();
             Say("Reloaded the game data");
         }

@@ -13,8 +13,6 @@ public abstract class LeLayoutCard : Component
     public const int LayerMin = 0;
     public const int LayerMax = 25;
 
-    private static readonly Color Ink = Color.FromHex("#3d2a1e");
-
     private readonly StringBuilder _builder = new();
     private Image _image = null!;
     private Label _text = null!;
@@ -155,10 +153,10 @@ public abstract class LeLayoutCard : Component
     public static string FaceText(LxLevelTile tile, StringBuilder? builder = null)
     {
         builder ??= new StringBuilder();
-        builder.Clear().Append(string.IsNullOrEmpty(tile.Tile) ? "?" : tile.Tile.ToUpperInvariant()).Append('\n');
+        builder.Clear().Append(string.IsNullOrEmpty(tile.Tile) ? "?" : tile.Tile).Append('\n');
         if (tile.TileType == LxTileType.none)
             return builder.ToString();
-        builder.Append("<size=50%>").Append(LeTileTypeNames.NameOf(tile.TileType)).Append(ArgString(tile));
+        builder.Append("<size=50%>").Append(tile.TileType.ToString()).Append(ArgString(tile));
         if (tile.TileType is LxTileType.key or LxTileType.keylock)
             builder.Append("\n<color=black>").Append(tile.KeyLockType.ToString().ToUpperInvariant()).Append("</color>");
         return builder.Append("</size>").ToString();
@@ -180,7 +178,7 @@ public abstract class LeLayoutCard : Component
         if (tile.TileType == LxTileType.none)
             return name;
         var colour = tile.TileType is LxTileType.key or LxTileType.keylock ? " " + tile.KeyLockType : "";
-        return name + " (" + LeTileTypeNames.NameOf(tile.TileType) + colour + ArgString(tile) + ")";
+        return name + " (" + tile.TileType + colour + ArgString(tile) + ")";
     }
 
     protected override void OnAttach()
@@ -190,7 +188,7 @@ public abstract class LeLayoutCard : Component
         _text = text.Add(
             new Label
             {
-                Color = Ink,
+                Color = Color.Black,
                 FontSize = 56,
                 MinFontSize = 1,
                 Weight = FontWeight.Bold,

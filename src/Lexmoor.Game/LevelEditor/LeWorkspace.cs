@@ -204,12 +204,12 @@ public sealed class LeWorkspace : Component
         Selected = null;
     }
 
+    /// <summary>Adds a card per tile after those already there; the next refresh sorts and checks them.</summary>
     public void BuildLayout(IEnumerable<LxLayoutTileConfig> layout)
     {
-        ClearCards();
         foreach (var tile in layout)
             Register(LeCard.Create(this, ToTile(tile)));
-        Refresh();
+        MarkDirty();
     }
 
     /// <summary>
@@ -356,7 +356,6 @@ public sealed class LeWorkspace : Component
         if (LoadedLevel is null)
             return;
         UpdateLevelLayoutFromWorkspace();
-        LoadedLevel.LevelInfo.CustomStarScore = CustomizeStarScore;
         EditorLevelManager.SaveLevel(LoadedLevel);
         _levelIds = null;
         IsDocumentDirty = false;
@@ -369,14 +368,16 @@ public sealed class LeWorkspace : Component
             .GetLevelsNames()
             .Any(id => string.Equals(id, newLevelName, StringComparison.InvariantCultureIgnoreCase));
 
-    /// <summary>Saves the level under its new id first and only then deletes the old file, so a failed save loses nothing.</summary>
+    /// <summary>
+    /// Stores the level record as it stands under a new id. It is saved under the new id before the old file is
+    /// deleted, so a failed save loses nothing; the cards' unsaved edits stay on the workspace for the next save.
+    /// </summary>
     public void RenameLoadedLevel(string newName)
     {
         _levelIds = null;
         if (LoadedLevel is null)
             return;
         var oldId = LoadedLevel.Id;
-        UpdateLevelLayoutFromWorkspace();
         LoadedLevel.Id = newName;
         try
         {
@@ -389,15 +390,14 @@ public sealed class LeWorkspace : Component
         }
         if (!string.Equals(oldId, newName, StringComparison.Ordinal) && EditorLevelManager.LoadLevel(oldId) is { } old)
             EditorLevelManager.DeleteLevel(old);
-        SetLastLoadedLevelId(newName);
         Rename();
     }
 
+    /// <summary>Copies the level's main layout as it is in the record; the cards go on showing the main layout.</summary>
     public void CreateAltLayout()
     {
         if (LoadedLevel is null)
             return;
-        UpdateLevelLayoutFromWorkspace();
         LoadedLevel.AltLayout = LoadedLevel.Layout.Select(tile => ToConfig(ToTile(tile))).ToList();
         IsDocumentDirty = true;
         Refresh();
@@ -410,7 +410,10 @@ public sealed class LeWorkspace : Component
         var wasEditing = _editingAltLayout;
         (LoadedLevel.AltLayout, LoadedLevel.AltLayoutTriggers, _editingAltLayout) = (null, null, false);
         if (wasEditing)
+        {
+            ClearCards();
             BuildLayout(LoadedLevel.Layout);
+        }
         IsDocumentDirty = true;
         Refresh();
     }
@@ -421,17 +424,17 @@ public sealed class LeWorkspace : Component
             _movedCards.Add(card);
     }
 
-    /// <summary>Snaps every card moved since the last snap; with snapping off they stay where they were dropped.</summary>
+    /// <summary>
+    /// Snaps every card moved since the last snap to the grid; with snapping off nothing happens, and the cards wait
+    /// for the next drop with snapping on.
+    /// </summary>
     public void HandleCardDrop()
     {
-        if (SnapToGrid)
-        {
-            foreach (var card in _movedCards.ToList())
-                card.MoveTo(Snap(card.Tile.X, GridIncrement), Snap(card.Tile.Y, GridIncrement));
-            _movedCards.Clear();
-        }
-        IsDocumentDirty = true;
-        Refresh();
+        if (!SnapToGrid)
+            return;
+        foreach (var card in _movedCards.ToList())
+            card.MoveTo(Snap(card.Tile.X, GridIncrement), Snap(card.Tile.Y, GridIncrement));
+        _movedCards.Clear();
     }
 
     public void CardChanged(LeCard card)

@@ -6,8 +6,6 @@ public sealed class LxLevelPreviewWorkspace : Component
     /// <summary>Hidden and never saved: nothing of a preview outlives it.</summary>
     public const int DefaultHideFlags = 61;
 
-    private static readonly VtLogger Logger = new("LxLevelPreviewWorkspace");
-
     public LxLevelPreviewWorkspaceSettings WorkspaceSettings { get; init; } = new();
 
     public Vector2 Size => (WorkspaceSettings.designSpaceSize + Vector2.One) * WorkspaceSettings.CardSize;
@@ -40,6 +38,5 @@ public sealed class LxLevelPreviewWorkspace : Component
             preview.SetCard(LevelEditor.LeWorkspace.ToTile(tile));
             preview.Init(WorkspaceSettings.cardFront, WorkspaceSettings.cardBack);
         }
-        Logger.Log("Built a preview of " + Node.Children.Count + " cards");
     }
 }

@@ -26,16 +26,7 @@ public sealed class CheatManager
 
     public void RegisterGameboard(GameBoard gameBoard) => GameBoard = gameBoard;
 
-    /// <summary>Switches the tutorial off, or back on, clearing the step that shows.</summary>
-    public void CheatToggleTutorial()
-    {
-        if (_engine?.Persist.Tutorial is not { } tutorial)
-            return;
-        tutorial.SetCheatTutorialDisabled(!tutorial.CheatTutorialIsDisabled);
-        // A step on screen would hold on to its panels and to the presses it allows, with nothing left to end it.
-        _engine.TutorialManager.OnCheatTutorialToggled();
-    }
-
+    /// <summary>Whether the tutorial save's cheat flag has switched the tutorials off.</summary>
     public bool TutorialsDisabled => _engine?.Persist.Tutorial.CheatTutorialIsDisabled ?? false;
 
     /// <summary>Logs the word the hint search finds next for the level being played.</summary>
@@ -64,6 +55,8 @@ public sealed class CheatManager
     public void ResetFreeHeartsGift() { }
 
     public void CheatAddStars(int stars) { }
+
+    public void CheatToggleTutorial() { }
 
     public void CheatCurrentLevelStars(int stars) { }
 

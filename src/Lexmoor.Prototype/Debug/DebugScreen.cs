@@ -27,7 +27,12 @@ public sealed class DebugScreen : Component
     private Engine? _engine;
     private int currentFpsTarget;
 
+    /// <summary>The target frame rates to step through; −1 asks for the platform's own.</summary>
     public static readonly int[] fpsTargets = [-1, 10, 20, 30, 60];
+
+    // What the build label shows: the prototype keeps no build number and runs as it did in the editor.
+    private const int BuildNumber = 0;
+    private const string BuildKind = "Editor";
 
     public CheatManager Cheats { get; } = new();
 
@@ -115,7 +120,8 @@ public sealed class DebugScreen : Component
         _slower.Clicked += () => Change(engine => engine.CheatDecreaseSpeed());
     }
 
-    public bool Showing => Node.ActiveSelf;
+    /// <summary>True from the moment the screen is asked to show until it is asked to hide, fade or no fade.</summary>
+    public bool Showing { get; private set; }
 
     public void ManualInit(Engine engine)
     {
@@ -126,6 +132,7 @@ public sealed class DebugScreen : Component
 
     public HWStatsScreen StatsWindow => statsWindow;
     public string TargetFpsText => _targetFps.Text;
+    public string BuildText => _build.Text;
     public string TutorialsText => _tutorials.Node.GetInChildren<Label>()?.Text ?? "";
 
     public void IncreaseTargetFps() => MoveTargetFps(+1);
@@ -139,13 +146,13 @@ public sealed class DebugScreen : Component
         if (next < 0 || next >= fpsTargets.Length)
             return;
         currentFpsTarget = next;
-        Application.TargetFrameRate = fpsTargets[next] < 0 ? 60 : fpsTargets[next];
+        Application.TargetFrameRate = fpsTargets[next];
         Refresh();
     }
 
     /// <summary>
-    /// Switches the tutorial off, or back on; switched on, it starts over from the content as it is now, with the level
-    /// being played, and the developer screen gets out of its way.
+    /// Asks the cheat manager to switch the tutorial; while the tutorials are on, they start over from the content as
+    /// it is now, with the level being played, and the developer screen gets out of their way.
     /// </summary>
     public void CheatToggleTutorial()
     {
@@ -153,7 +160,7 @@ public sealed class DebugScreen : Component
         if (!Cheats.TutorialsDisabled && _engine is { } engine)
         {
             engine.HotReload();
-            Show(false);
+            Hide();
         }
         else
             Refresh();
@@ -237,35 +244,47 @@ public sealed class DebugScreen : Component
         if (reload)
             _engine?.HotReload();
         if (hide)
-            Show(false);
+            Hide();
     }
 
     private static void Click() => LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
 
-    public void ToggleFrameStatsWindow() => statsWindow.Show(!statsWindow.Showing);
+    public void ToggleFrameStatsWindow() => statsWindow.Show(!statsWindow.Showing, animated: true);
 
     /// <summary>Ends a playtest session with its thank-you, which opens over the main menu's home.</summary>
     public void ShowPlaytestComplete()
     {
         if (_engine?.UIManager is not { } ui || !ui.HasTransition(TransitionCode.PlaytestCompleted))
             return;
-        Show(false);
+        Hide();
         ui.Transition(TransitionCode.PlaytestCompleted);
     }
 
+    /// <summary>Shows the screen at once, or hides it with its fade.</summary>
     public void Show(bool shown)
     {
-        Node.SetActive(shown);
-        if (shown)
-            Refresh();
+        if (!shown)
+        {
+            Hide();
+            return;
+        }
+        Showing = true;
+        DebugWindowMotion.Show(Node, animated: false);
+        Refresh();
     }
 
     public void Toggle() => Show(!Showing);
 
     public void OnClosedPressed()
     {
-        Show(false);
+        Hide();
         Click();
+    }
+
+    private void Hide()
+    {
+        Showing = false;
+        DebugWindowMotion.Hide(Node);
     }
 
     private void Change(Action<Engine> cheat)
@@ -288,9 +307,8 @@ public sealed class DebugScreen : Component
         _tutorials.Node.GetInChildren<Label>()!.Text =
             $"Toggle Tutorials ({(Cheats.TutorialsDisabled ? "Disabled" : "Enabled")})";
         _analytics.Text = $"analytics player id: {LxApp.Instance.BWApp?.Identity.InstallId}";
-        _targetFps.Text =
-            $"{(fpsTargets[currentFpsTarget] < 0 ? Application.TargetFrameRate : fpsTargets[currentFpsTarget])}";
-        _build.Text = $"build: {BuildInfo.BuildNumber} ({VtAppVersion.Instance.Version})";
+        _targetFps.Text = $"{Application.TargetFrameRate}";
+        _build.Text = $"build: {BuildNumber} ({BuildKind})";
         _playtest.Interactable = _engine.UIManager.HasTransition(TransitionCode.PlaytestCompleted);
         _winLevel.Interactable = _loseLevel.Interactable = _engine.LevelManager.IsPlayingLevel;
         _nextCardInput.Text = CheatManager.NextClickedCardCheat;

@@ -1,8 +1,11 @@
+using LexmoorSolitaire.Cheat;
+
 namespace LexmoorPrototype;
 
 /// <summary>
-/// A small window of frame statistics: frames a second over each half second, the main thread's time for a frame,
-/// the time the latest drawn frame took to reach the screen, and the memory allocated. It samples only while shown.
+/// A small window of frame statistics: frames a second over each half second of game time, the main thread's time for
+/// a frame, the time the latest drawn frame took to reach the screen, and the memory in use. It samples only while
+/// shown.
 /// </summary>
 public sealed class HWStatsScreen : Component
 {
@@ -11,16 +14,10 @@ public sealed class HWStatsScreen : Component
     private readonly Label _cpu;
     private readonly Label _gpu;
     private readonly Label _memory;
-    private readonly Queue<double> _recorderSamples = new(Samples);
-    private float fpsFreq = 0.5f;
+    private readonly float fpsFreq = 0.5f;
     private bool _updating;
-    private int _frames;
-    private double _since;
-    private long _frameStart;
-    private FrameHost? _presenter;
-
-    // The time the latest drawn frame took to be shown, in milliseconds; none until one is shown.
-    private double? _presentedMs;
+    private FrameRecorder? _recorder;
+    private CancellationTokenSource? _fpsRoutine;
 
     public HWStatsScreen() =>
         Kit.Layout(
@@ -37,52 +34,71 @@ public sealed class HWStatsScreen : Component
                 .At(Anchor.TopLeft, 160, -260)
         );
 
-    public bool Showing => Node.ActiveSelf;
+    /// <summary>True from the moment the window is asked to show until it is asked to hide, fade or no fade.</summary>
+    public bool Showing => _updating;
     public string FpsText => _fps.Text;
+    public string CpuText => _cpu.Text;
     public string GpuText => _gpu.Text;
+    public string MemoryText => _memory.Text;
 
-    public void Show(bool shown)
+    /// <summary>Shows the window and starts sampling, or stops sampling and hides it; with a fade when animated.</summary>
+    public void Show(bool shown, bool animated = false)
     {
-        Node.SetActive(shown);
+        if (shown == _updating)
+            return;
         _updating = shown;
-        _recorderSamples.Clear();
-        (_frames, _since) = (0, Time.RealElapsed);
-        _frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        _presentedMs = null;
-        if (_presenter is not null)
-            _presenter.FramePresented -= RecordPresented;
-        // Only a host that draws shows frames; headless, the figure stays unknown.
-        _presenter = shown ? Runtime.Host as FrameHost : null;
-        if (_presenter is not null)
-            _presenter.FramePresented += RecordPresented;
-        if (shown)
-            (_fps.Text, _cpu.Text, _gpu.Text, _memory.Text) = ("FPS: --", "CPU: --", "GPU: --", "MEM: --");
+        _fpsRoutine?.Cancel();
+        _recorder?.Dispose();
+        (_fpsRoutine, _recorder) = (null, null);
+        if (!shown)
+        {
+            if (animated)
+                DebugWindowMotion.Hide(Node);
+            else
+                Node.SetActive(false);
+            return;
+        }
+        _recorder = new FrameRecorder(Samples);
+        (_fps.Text, _cpu.Text, _gpu.Text, _memory.Text) = ("FPS: --", "CPU: --", "GPU: --", "MEM: --");
+        DebugWindowMotion.Show(Node, animated);
+        _fpsRoutine = new CancellationTokenSource();
+        CountFrames(_fpsRoutine.Token).Forget();
     }
 
-    /// <summary>Takes the time a drawn frame took to reach the screen; the host reports it after each one.</summary>
-    internal void RecordPresented(TimeSpan duration) => _presentedMs = duration.TotalMilliseconds;
+    /// <summary>Takes the time a drawn frame took to reach the screen, as the host reports it after each one.</summary>
+    internal void RecordPresented(TimeSpan duration) => _recorder?.RecordPresented(duration);
+
+    /// <summary>Takes one frame's time on the main thread, as the host reports it after each frame.</summary>
+    internal void RecordFrame(TimeSpan duration) => _recorder?.RecordFrame(duration);
 
     protected override void OnUpdate()
     {
-        if (!_updating)
+        if (!_updating || _recorder is not { } recorder)
             return;
-        // The main thread's time since the last frame began, as a sample of what a frame costs.
-        var now = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (_recorderSamples.Count == Samples)
-            _recorderSamples.Dequeue();
-        _recorderSamples.Enqueue(System.Diagnostics.Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds);
-        _frameStart = now;
-        var mean = _recorderSamples.Average();
-        _cpu.Text = $"CPU: {(double.IsFinite(mean) ? mean : 0):00.00} ms";
-        if (_presentedMs is { } presented)
+        if (recorder.PresentedMs is { } presented)
             _gpu.Text = $"GPU: {presented:00.00} ms";
-        _memory.Text = $"MEM: {GC.GetTotalAllocatedBytes() / 1_000_000} MB";
-        _frames++;
-        var elapsed = Time.RealElapsed - _since;
-        if (elapsed >= fpsFreq)
+        var cpu = recorder.MeanFrameMs;
+        _cpu.Text = $"CPU: {(double.IsFinite(cpu) ? cpu : 0):00.00} ms";
+        _memory.Text = $"MEM: {GC.GetTotalMemory(false) / 1_000_000} MB";
+    }
+
+    protected override void OnDestroy()
+    {
+        _fpsRoutine?.Cancel();
+        _recorder?.Dispose();
+    }
+
+    // Frames over each stretch of fpsFreq seconds of game time, divided by the real seconds the stretch took.
+    private async Task CountFrames(CancellationToken ct)
+    {
+        while (!ct.IsCancellationRequested)
         {
-            _fps.Text = $"FPS: {_frames / elapsed:00.00}";
-            (_frames, _since) = (0, Time.RealElapsed);
+            var (frames, since) = (Time.Frame, Time.RealElapsed);
+            await VtWait.Seconds(fpsFreq, ct);
+            var seconds = Time.RealElapsed - since;
+            if (ct.IsCancellationRequested || seconds <= 0)
+                continue;
+            _fps.Text = $"FPS: {(Time.Frame - frames) / seconds:00.00}";
         }
     }
 }

@@ -5,9 +5,9 @@ public sealed class PlayTestCompleteScreenViewModel : LXVViewModel, IPlaytestCom
 {
     protected override void OnBind() { }
 
-    // Holding the player's level for the next session is not built; the screen says so in the log and stays usable.
+    /// <summary>Holding the player's level for the next session is not built: this always fails.</summary>
     public void HaltLevelProgression() =>
-        Log.Warning("Setting of current level for Playtest screen is currently non functional");
+        throw new NotSupportedException("Setting of current level for Playtest screen is currently non functional");
 
     public void OnHome() => Transition(TransitionCode.Back);
 }

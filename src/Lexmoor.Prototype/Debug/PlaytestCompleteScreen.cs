@@ -21,7 +21,18 @@ public sealed class PlaytestCompleteScreen : PopupScreen<IPlaytestCompleteScreen
         Refresh();
     }
 
-    private void Refresh() => ViewModel?.HaltLevelProgression();
+    // The level is not held yet; the screen says so in the log and stays usable rather than failing each time it opens.
+    private void Refresh()
+    {
+        try
+        {
+            ViewModel?.HaltLevelProgression();
+        }
+        catch (NotSupportedException error)
+        {
+            Log.Warning(error.Message);
+        }
+    }
 
     public void OnHomePressed()
     {

@@ -16,7 +16,14 @@ public static class Application
 
     public static bool IsQuitRequested { get; private set; }
 
-    public static int TargetFrameRate { get; set; } = 60;
+    /// <summary>The platform's own frame rate, which a target of 0 or less (such as −1) asks for.</summary>
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>The frame rate asked for; 0 or less asks for the platform's own.</summary>
+    public static int TargetFrameRate { get; set; } = DefaultFrameRate;
+
+    /// <summary>The rate the host paces frames at: the target, or the platform's own when the target is 0 or less.</summary>
+    public static int PacedFrameRate => TargetFrameRate > 0 ? TargetFrameRate : DefaultFrameRate;
 
     /// <summary>
     /// Whether a window drawn by the graphics card waits for the display's refresh to show a frame. Off, frames are

@@ -106,5 +106,69 @@ public sealed class DebugPageTests : IDisposable
         }
     }
 
+    [Fact]
+    public void APageThatFailsEndsTheComposition_LeavingTheEarlierPagesButNoSettingsTab()
+    {
+        Corvane.DebugPanels.Utils.SyncContextHelper.Record();
+        BaseworkDebugComposer.Register(typeof(FirstPage), typeof(FailingPage), typeof(LastPage));
+        var composer = BaseworkDebugComposer.CreatePage(null)!;
+        try
+        {
+            BaseworkDebugComposer.CreatePage(composer, new PagedApp(), AdPlacement.Top);
+            var tab = (INavigationDebugPage)composer.PagesDebugPanel.GetPageByName("PagedApp")!;
+            Assert.NotNull(tab.GetPageByName("First")!.GetGroupByName("Composed"));
+            Assert.Null(tab.GetPageByName("Last"));
+            Assert.Null(composer.PagesDebugPanel.GetPageByName("Settings"));
+            Assert.Equal("BW DebugUIView (new)", composer.DebugUiView.Node.Name);
+        }
+        finally
+        {
+            composer.Dispose();
+        }
+    }
+
+    public static TheoryData<BaseworkAppDebugPage, string, string> PagesThatNeedTheApp =>
+        new()
+        {
+            { new ConfigGroupDebugPanel(), "App Startup Config", "Failed to Load ConfigGroupDebugPanel; " },
+            { new CustomLoginPage(), "Custom Login", "Failed to Load Custom Login; " },
+        };
+
+    [Theory]
+    [MemberData(nameof(PagesThatNeedTheApp))]
+    public void WithoutAnAppAPageThatNeedsOneSaysItFailedToLoad(BaseworkAppDebugPage page, string group, string failure)
+    {
+        var menu = new MenuDebugPage("Page");
+        page.ComposePage(menu, null);
+
+        var notices = menu.GetGroupByName("Notifications")!.Controls.OfType<LabelMenuDebugControl>();
+        Assert.Equal(
+            [("info", "BaseworkApp is null"), ("error", failure + "BaseworkApp is null")],
+            notices.Select(notice => (notice.Name, notice.Text))
+        );
+        Assert.Empty(menu.GetGroupByName(group)!.Controls);
+    }
+
     private sealed class FakeApp;
+
+    private sealed class PagedApp;
+
+    [BaseworkDebugPage(typeof(PagedApp), "First", Priority = 2)]
+    private sealed class FirstPage : BaseworkDebugPage
+    {
+        public override void ComposePage(IMenuDebugPage page, object? target) => page.Group("Composed");
+    }
+
+    [BaseworkDebugPage(typeof(PagedApp), "Failing", Priority = 1)]
+    private sealed class FailingPage : BaseworkDebugPage
+    {
+        public override void ComposePage(IMenuDebugPage page, object? target) =>
+            throw new InvalidOperationException("broken page");
+    }
+
+    [BaseworkDebugPage(typeof(PagedApp), "Last")]
+    private sealed class LastPage : BaseworkDebugPage
+    {
+        public override void ComposePage(IMenuDebugPage page, object? target) => page.Group("Composed");
+    }
 }

@@ -10,6 +10,25 @@ public sealed class DevMenuTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
+    public void TheInputAndProgressDialogsPutTheirElementTwoBlankLinesBelowTheMessage_CentredAndThreeHundredPixelsWide()
+    {
+        var root = new Corvane.DebugPanels.Kit.DebugElement("Root");
+        var input = root.ShowInputDialog("Name the level.", "Save", "Save", null, "Cancel", null, "level", "level-7");
+        var progress = root.ShowProgressDialog("Saving", "Save", "OK", null, null, null);
+
+        Assert.Equal("level-7", input.Value);
+        Assert.Equal([input, progress], root.Children);
+        foreach (var dialog in new Corvane.DebugPanels.MessageDialog[] { input, progress })
+        {
+            var content = dialog.Q<Corvane.DebugPanels.Kit.DebugElement>("Content")!;
+            var (spacer, element) = (content.Children.ElementAt(1), content.Children.ElementAt(2));
+            Assert.Equal("\n\n", ((Corvane.DebugPanels.Kit.DebugLabel)spacer).Text);
+            Assert.Equal(300 / Screen.PixelsPerUnit, element.Style.Values.Width!.Value.Value);
+            Assert.Equal(TextAlign.Center, element.Style.Values.TextAlign);
+        }
+    }
+
+    [Fact]
     public void TheRecentAverageReachesBackAcrossTheStartOfTheRing()
     {
         var monitor = new Node().Add(new LxFpsMonitor());

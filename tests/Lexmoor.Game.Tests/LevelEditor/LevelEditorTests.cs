@@ -81,8 +81,43 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal("old", workspace.LoadedLevel!.Id);
 
         store.Fails = false;
+        workspace.Cards[0].Letter = "m";
         workspace.RenameLoadedLevel("new");
         Assert.Equal(["new"], store.GetLevelsNames());
+        // The record goes as it stands, without the cards' unsaved edits, and the level opened last stays the old one.
+        Assert.Equal("a", store.LoadLevel("new")!.Layout[0].Tile);
+        Assert.Equal("m", workspace.Cards[0].Letter);
+        Assert.Equal("old", LeWorkspace.GetLastLoadedLevelId());
+    }
+
+    [Fact]
+    public void SavingWritesTheCardsBack_ButLeavesTheLevelsOwnStarScoreSetting()
+    {
+        var workspace = Workspace();
+        workspace.LoadLevel(Level("stars"));
+        workspace.CustomizeStarScore = true;
+        workspace.Cards[1].Letter = "x";
+        workspace.SaveLevel();
+
+        var saved = new LeFolderLevelStore(_folder).LoadLevel("stars")!;
+        Assert.False(saved.LevelInfo.CustomStarScore);
+        Assert.Equal("x", saved.Layout[1].Tile);
+        Assert.False(workspace.IsDocumentDirty);
+    }
+
+    [Fact]
+    public void ALayoutBuildAddsItsCardsToThoseThere_AndTheNextRefreshChecksThem()
+    {
+        var workspace = Workspace();
+        workspace.LoadLevel(Level("twice"));
+        workspace.RefreshIfDirty();
+        Assert.Equal("", workspace.StatusMessage);
+
+        workspace.BuildLayout(Level("twice").Layout);
+        Assert.Equal(6, workspace.CardCount);
+        Assert.Equal("", workspace.StatusMessage);
+        workspace.RefreshIfDirty();
+        Assert.StartsWith("LEVEL INVALID: ", workspace.StatusMessage);
     }
 
     [Fact]
@@ -108,18 +143,6 @@ public sealed class LevelEditorTests : IDisposable
             ],
             ((Newtonsoft.Json.Linq.JObject)info).Properties().Select(property => property.Name)
         );
-    }
-
-    [Theory]
-    [InlineData(LxTileType.enchantedClone, "Enchanted")]
-    [InlineData(LxTileType.enchanted, "enchanted")]
-    [InlineData(LxTileType.lockUnlock, "lockUnlock")]
-    public void TheEditorNamesCardKindsAsTheLevelFilesDo_ButTheEnchantedClone(LxTileType type, string name)
-    {
-        Assert.Equal(name, LeTileTypeNames.NameOf(type));
-        Assert.True(LeTileTypeNames.TryParse(name, out var parsed));
-        Assert.Equal(type, parsed);
-        Assert.Contains($"<size=50%>{name}", LeLayoutCard.FaceText(new LxLevelTile("a", 0, type)));
     }
 
     [Theory]
@@ -166,7 +189,10 @@ public sealed class LevelEditorTests : IDisposable
     {
         var workspace = Workspace();
         workspace.LoadLevel(Level("alt"));
+        workspace.Cards[1].Letter = "n";
         workspace.CreateAltLayout();
+        // The copy is of the layout in the record: the edit not yet written back stays on the main layout alone.
+        Assert.Equal(["a", "b", "c"], workspace.LoadedLevel!.AltLayout!.Select(tile => tile.Tile));
         Assert.False(workspace.EditingAltLayout);
         workspace.Cards[0].Letter = "m";
 
@@ -175,7 +201,7 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal("a", workspace.Cards[0].Letter);
         workspace.Cards[0].Letter = "z";
         workspace.EditingAltLayout = false;
-        Assert.Equal("m", workspace.Cards[0].Letter);
+        Assert.Equal(["m", "n", "c"], workspace.Cards.Select(card => card.Letter));
         workspace.EditingAltLayout = true;
         Assert.Equal("z", workspace.Cards[0].Letter);
 
@@ -209,6 +235,9 @@ public sealed class LevelEditorTests : IDisposable
         workspace.GridIncrement = 0.25f;
         workspace.SnapToGrid = false;
         var (a, b) = (workspace.Cards[0], workspace.Cards[1]);
+        workspace.CardMoved(a);
+        workspace.HandleCardDrop();
+        Assert.False(workspace.IsDocumentDirty);
         a.MoveTo(1.13f, 0.37f);
         workspace.CardMoved(a);
         workspace.HandleCardDrop();
@@ -237,6 +266,12 @@ public sealed class LevelEditorTests : IDisposable
 
     [Theory]
     [InlineData(LxTileType.none, "5", "[Card 003] 1.50, 2.00, 1 A 0", "A|")]
+    [InlineData(
+        LxTileType.enchantedClone,
+        "",
+        "[Card 003] 1.50, 2.00, 1 A 0 (enchantedClone)",
+        "A|<size=50%>enchantedClone</size>"
+    )]
     [InlineData(LxTileType.bomb, "5", "[Card 003] 1.50, 2.00, 1 A 0 (bomb: 5)", "A|<size=50%>bomb: 5</size>")]
     [InlineData(
         LxTileType.keylock,
@@ -276,6 +311,11 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal(-30, cards[0].Node.LocalRotation);
         Assert.StartsWith("[Card 001]", cards[1].Node.Name);
         Assert.Equal("?", cards[1].Node.GetInChildren<Label>()!.Text.TrimEnd());
+        // The letter stands as the level has it, in black.
+        Assert.Equal(
+            ("q", Color.Black),
+            (cards[0].Node.GetInChildren<Label>()!.Text.TrimEnd(), cards[0].Node.GetInChildren<Label>()!.Color)
+        );
 
         preview.BuildLayout(layout);
         Assert.Equal(4, preview.Node.Children.Count);

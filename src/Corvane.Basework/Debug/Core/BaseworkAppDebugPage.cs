@@ -32,6 +32,9 @@ public abstract class BaseworkAppDebugPage : BaseworkDebugPage
         }
     }
 
+    /// <summary>The platform app, for a step that cannot go on without one: it fails, and the page reports it.</summary>
+    protected BaseworkApp RequireApp() => App ?? throw new InvalidOperationException("BaseworkApp is null");
+
     /// <summary>A cancellation that ends a page's network call after the pages' time-out.</summary>
     protected static CancellationTokenSource Timeout() => new(BwDebugConstants.DEBUG_TASK_TIMEOUT);
 

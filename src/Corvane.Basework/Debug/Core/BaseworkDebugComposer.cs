@@ -155,18 +155,9 @@ public static class BaseworkDebugComposer
                 BWDebug.LogError($"could not create debug page {found.DebugClass.Name}\n{error}", Tag);
             }
         }
+        // Pages catch their own failures; one that escapes ends the whole composition, leaving the earlier pages.
         foreach (var (attribute, page) in pages)
-        {
-            // One page's failure is its own: the pages after it are still composed.
-            try
-            {
-                page.ComposePage(GetNavPage(navPage, navGroup, attribute.TargetName), app);
-            }
-            catch (Exception error)
-            {
-                BWDebug.LogHandledException(error);
-            }
-        }
+            page.ComposePage(GetNavPage(navPage, navGroup, attribute.TargetName), app);
     }
 
     private static void ApplyAdPaddingDirect(DebugUiView view, AdPlacement placement, float paddingPixels)

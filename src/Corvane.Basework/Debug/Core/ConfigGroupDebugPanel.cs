@@ -16,11 +16,9 @@ public sealed class ConfigGroupDebugPanel : BaseworkAppDebugPage
         base.ComposePage(page, target);
         var config = page.Group("App Startup Config");
         var metadata = page.Group("App Metadata");
-        if (App is null)
-            return;
         try
         {
-            ComposeAppConfig(config, App.Config);
+            ComposeAppConfig(config, RequireApp().Config);
         }
         catch (Exception error)
         {

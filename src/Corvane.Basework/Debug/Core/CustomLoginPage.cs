@@ -18,11 +18,9 @@ public sealed class CustomLoginPage : BaseworkAppDebugPage
     {
         base.ComposePage(page, target);
         _customLoginGroup = page.Group("Custom Login");
-        if (App is null)
-            return;
         try
         {
-            _storageHandle = App.Storage.GetStorageHandle(StorageScope.App);
+            _storageHandle = RequireApp().Storage.GetStorageHandle(StorageScope.App);
             _customPlayerIdKey = _storageHandle.GetString(CustomIdKey, DefaultKey) ?? DefaultKey;
             _customPlayerId = _storageHandle.GetString(_customPlayerIdKey, null);
         }

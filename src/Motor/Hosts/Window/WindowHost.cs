@@ -223,7 +223,7 @@ public sealed unsafe class WindowHost : FrameHost
     // Half a frame early rather than a frame late, so that the ambient frames keep an even beat.
     private bool IsAmbientFrameDue()
     {
-        var frame = 1.0 / Math.Max(1, Application.TargetFrameRate);
+        var frame = 1.0 / Application.PacedFrameRate;
         return (_stopwatch.Elapsed - _lastDrawn).TotalSeconds >= 1.0 / AmbientFrameRate - frame / 2;
     }
 
@@ -281,9 +281,9 @@ public sealed unsafe class WindowHost : FrameHost
             : _isResting
                 ? Math.Min(
                     Renderer.HasAmbientChange || _drewAmbient ? RestingFrameRate : StillFrameRate,
-                    Math.Max(1, Application.TargetFrameRate)
+                    Application.PacedFrameRate
                 )
-            : Math.Max(1, Application.TargetFrameRate);
+            : Application.PacedFrameRate;
         var (period, now) = (TimeSpan.FromSeconds(1.0 / rate), _stopwatch.Elapsed);
         // The next frame was set a period of the last one's rate after it: at rest, long. Once a frame at rest has set
         // something moving, the frame after it comes at the busy rate.

@@ -20,9 +20,10 @@ public sealed class InputDialog : MessageDialog
     )
         : base(message, titleText, okButtonText, okButtonClicked, otherButtonText, otherButtonClicked)
     {
-        _field = _contentArea.Add(new DebugTextField(inputLabel));
-        _field.AddToClassList("debug-message-dialog-field");
-        _field.SetValueWithoutNotify(inputDefault);
+        var field = new DebugTextField(inputLabel);
+        field.AddToClassList("debug-message-dialog-field");
+        field.SetValueWithoutNotify(inputDefault);
+        _field = DialogElementPlacement.AddBelowMessage(_contentArea, field);
     }
 
     public string Value => _field.Value;

@@ -15,15 +15,7 @@ public sealed class LxFpsMonitor : Component
     private int _highWater = -1;
     private float[] _samples = new float[MaxUpdatesDefault];
     private float _statsCountdown = FrameStatsRefreshInterval;
-    private FrameHost? _recorder;
-
-    // The main thread's time of the latest frames, in milliseconds, as a ring; the figure shown is their mean.
-    private readonly double[] _frameMs = new double[FrameTimingsKept];
-    private int _frameCount;
-    private int _frameNext;
-
-    // The time the latest drawn frame took to be shown, in milliseconds; none until a frame is shown.
-    private double? _presentedMs;
+    private FrameRecorder? _recorder;
 
     public int MaxUpdates
     {
@@ -42,18 +34,8 @@ public sealed class LxFpsMonitor : Component
         {
             if (value == FrameStatsEnabled)
                 return;
-            if (_recorder is not null)
-            {
-                _recorder.FrameFinished -= Record;
-                _recorder.FramePresented -= RecordPresented;
-            }
-            (_frameCount, _frameNext, _presentedMs) = (0, 0, null);
-            _recorder = value ? Runtime.Host as FrameHost : null;
-            if (_recorder is not null)
-            {
-                _recorder.FrameFinished += Record;
-                _recorder.FramePresented += RecordPresented;
-            }
+            _recorder?.Dispose();
+            _recorder = value ? new FrameRecorder(FrameTimingsKept) : null;
         }
     }
 
@@ -79,11 +61,11 @@ public sealed class LxFpsMonitor : Component
         if (_statsCountdown > 0)
             return;
         _statsCountdown = FrameStatsRefreshInterval;
-        if (!FrameStatsEnabled)
+        if (_recorder is null)
             return;
-        if (_presentedMs is { } presented)
+        if (_recorder.PresentedMs is { } presented)
             GpuTime = (float)presented;
-        CpuTime = MeanFrameMs();
+        CpuTime = _recorder.MeanFrameMs;
         MemoryUsage = GC.GetTotalMemory(false) / 1_000_000;
     }
 
@@ -120,24 +102,5 @@ public sealed class LxFpsMonitor : Component
     protected override void OnUpdate() => Sample(Time.UnscaledDelta, Time.Delta);
 
     /// <summary>Takes one frame's time on the main thread; the host does this itself after every frame.</summary>
-    internal void RecordFrame(TimeSpan duration)
-    {
-        _frameMs[_frameNext] = duration.TotalMilliseconds;
-        _frameNext = (_frameNext + 1) % _frameMs.Length;
-        _frameCount = Math.Min(_frameCount + 1, _frameMs.Length);
-    }
-
-    private double MeanFrameMs()
-    {
-        if (_frameCount == 0)
-            return double.NaN;
-        var sum = 0.0;
-        for (var i = 0; i < _frameCount; i++)
-            sum += _frameMs[i];
-        return sum / _frameCount;
-    }
-
-    private void Record(FrameCost cost) => RecordFrame(cost.Duration);
-
-    private void RecordPresented(TimeSpan duration) => _presentedMs = duration.TotalMilliseconds;
+    internal void RecordFrame(TimeSpan duration) => _recorder?.RecordFrame(duration);
 }

@@ -18,8 +18,9 @@ public sealed class ProgressDialog : MessageDialog
     )
         : base(message, titleText, okButtonText, okButtonClicked, otherButtonText, otherButtonClicked)
     {
-        _bar = _contentArea.Add(new DebugProgressBar());
-        _bar.AddToClassList("debug-message-dialog-progress");
+        var bar = new DebugProgressBar();
+        bar.AddToClassList("debug-message-dialog-progress");
+        _bar = DialogElementPlacement.AddBelowMessage(_contentArea, bar);
     }
 
     public float Value
