@@ -460,7 +460,11 @@ public sealed partial class GameBoard : Component
         {
             case CardLocation.Tableau when card.Revealed && !card.LockedCard:
                 if (card.HasSpecialActivationOnUse)
+                {
                     card.OnSpecialCardUsed();
+                    // The spawn tells no listener, so the card shows the copies it has left itself.
+                    tile.Refresh();
+                }
                 else
                     sim.PlayCardFromTableau(card);
                 PlaySound(LxSoundId.TileClicked);
