@@ -135,4 +135,17 @@ public sealed class WordTreeTests
         var first = Permutations.Of("abcdefghijklmnop", 7, cancel.Token).First();
         Assert.Equal("abcdefg", first);
     }
+
+    [Fact]
+    public void A_cancelled_walk_stops_without_an_error()
+    {
+        using var cancel = new CancellationTokenSource();
+        var made = 0;
+        foreach (var _ in Permutations.Of("abcdef", 3, cancel.Token))
+        {
+            made++;
+            cancel.Cancel();
+        }
+        Assert.Equal(1, made);
+    }
 }
