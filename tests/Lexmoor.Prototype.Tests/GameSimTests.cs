@@ -144,7 +144,6 @@ public sealed class GameSimTests
     }
 
     [Theory]
-    [InlineData("AB")]
     [InlineData("ABC")]
     [InlineData("ABCDE")]
     public void A_shuffle_gives_every_card_another_cards_contents(string letters)
@@ -155,6 +154,18 @@ public sealed class GameSimTests
         var after = sim.Cards.Select(card => card.Letter).ToList();
         Assert.All(before.Zip(after), pair => Assert.NotEqual(pair.First, pair.Second));
         Assert.Equal(before.Order(), after.Order());
+    }
+
+    [Fact]
+    public void A_shuffle_of_two_cards_exchanges_them_twice_and_leaves_them_as_they_were()
+    {
+        var sim = _world.Level([Goal.clear_board], Row("AB"));
+        var swaps = 0;
+        foreach (var card in sim.Cards)
+            card.RegisterOnTileConfigChanged(_ => swaps++);
+        sim.GrantShuffleCardsPower();
+        Assert.Equal(["A", "B"], sim.Cards.Select(card => card.Letter));
+        Assert.Equal(4, swaps);
     }
 
     [Fact]
@@ -174,14 +185,16 @@ public sealed class GameSimTests
     }
 
     [Fact]
-    public void Returning_a_copy_to_the_board_gives_its_token_back()
+    public void Only_a_copy_returned_to_the_board_tells_of_its_token_coming_back()
     {
         var sim = _world.Level([Goal.clear_board], [(0, 0, 0, "A", Tile.enchanted, "1")]);
         var enchanted = sim.Cards[0];
+        var told = 0;
+        enchanted.RegisterOnEnchantedTokensUpdated(_ => told++);
         enchanted.OnSpecialCardUsed();
-        Assert.Equal(0, enchanted.EnchantedTokens);
+        Assert.Equal((0, 0), (enchanted.EnchantedTokens, told));
         sim.RemoveFromTileRack(1);
-        Assert.Equal(1, enchanted.EnchantedTokens);
+        Assert.Equal((1, 1), (enchanted.EnchantedTokens, told));
     }
 
     [Fact]

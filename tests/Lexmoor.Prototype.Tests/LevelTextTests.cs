@@ -15,6 +15,12 @@ public sealed class LevelTextTests
             "Clear the board of all cards and score enough points to earn at least two stars to advance to the next level!",
             LevelManager.Join(descriptions, " to advance to the next level!")
         );
+
+        var withoutLevel = new LevelManager();
+        Assert.Equal(
+            ("", " to advance to the next level!"),
+            (withoutLevel.GetActiveGamesGoalTitles(), withoutLevel.GetActiveGamesGoalDescriptions())
+        );
     }
 
     [Theory]

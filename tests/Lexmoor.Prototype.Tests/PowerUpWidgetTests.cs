@@ -144,12 +144,16 @@ public sealed class PowerUpWidgetTests : SaveTest
         Assert.False(board.ExplanationButton.Node.ActiveSelf);
 
         SetTo(Player.Inventory.Coins, 20000);
+        var heard = Listen();
+        var getMore = board.DrawMoreCards.Node.GetInChildren<LxButton>()!;
         int[] costs = [250, 500, 750, 1000, 1500, 2000, 2000];
         foreach (var cost in costs)
         {
-            Assert.Equal($"<sprite=0>{cost}", board.DrawMoreCards.CostText);
+            Assert.Equal($"{cost}", board.DrawMoreCards.CostText);
             var before = Player.Inventory.Coins.Current;
-            board.DrawMoreCards.OnGetMoreCardsClicked();
+            heard.Clear();
+            getMore.Press();
+            Assert.Equal([LxSoundId.FillDrawPile], heard);
             Assert.Equal(before - cost, Player.Inventory.Coins.Current);
             Assert.Equal(GameSim.kGetMoreCardsAmount, sim.DrawCardsLeft);
             Assert.False(board.DrawMoreCards.Showing);
@@ -173,5 +177,10 @@ public sealed class PowerUpWidgetTests : SaveTest
         board.DrawMoreCards.OnEndGameClicked();
         Host.Run(0.5);
         Assert.Equal("GameQuitConfirm", State);
+        var confirm = _engine.UIManager.Root.GetInChildren<GameQuitConfirmScreen>()!;
+        Assert.True(confirm.QuitHeader.ActiveSelf);
+        confirm.QuitButton.GetInChildren<LxButton>()!.Press();
+        Host.Run(0.5);
+        Assert.Equal((GameSimState.GameOverFailure, "Loss"), (sim.State, State));
     }
 }

@@ -45,6 +45,15 @@ public abstract class SaveTest : IDisposable
 
     private readonly List<Node> _booted = [];
 
+    /// <summary>The sounds played from now on.</summary>
+    protected static List<LxSoundId> Listen()
+    {
+        var (audio, heard) = (LxAudioToolkitController.Create(), new List<LxSoundId>());
+        LxAudioLocator.RegisterProvider(audio);
+        audio.AddSoundListener(heard.Add);
+        return heard;
+    }
+
     protected static LxApp App => LxApp.Instance;
     protected static LxPlayerDataController Player => App.PlayerData;
     protected HeadlessHost Host { get; } = new();

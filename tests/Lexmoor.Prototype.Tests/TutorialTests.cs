@@ -47,6 +47,65 @@ public sealed class TutorialTests : SaveTest
     }
 
     [Fact]
+    public void A_step_of_a_confirm_text_alone_shows_it_and_its_button_sounds_only_the_close_once_it_counts()
+    {
+        Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        var tutorial = Boot().TutorialManager;
+        var heard = Listen();
+        tutorial.Steps =
+        [
+            new TutorialStepConfig
+            {
+                Id = "Confirm",
+                ConfirmDialogText = "On you go.",
+                ConfirmDialogButtonText = "Ok",
+            },
+        ];
+        tutorial.CheckNextTutorialStep();
+        Assert.True(tutorial.TutorialConfirmDialog.Showing);
+
+        tutorial.ConfirmDialogTutorialButton.Press();
+        Assert.Equal(("Confirm", 0), (tutorial.CurrentStep?.Id, heard.Count));
+
+        Host.Run(1);
+        tutorial.ConfirmDialogTutorialButton.Press();
+        Assert.Null(tutorial.CurrentStep);
+        Assert.False(tutorial.TutorialConfirmDialog.Showing);
+        Assert.Equal([LxSoundId.CloseScreen], heard);
+    }
+
+    [Fact]
+    public void A_delayed_card_waits_for_the_loading_screen_then_its_delay_and_fades_in_letting_presses_through_until_then()
+    {
+        Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        var tutorial = Boot().TutorialManager;
+        var loading = true;
+        tutorial.LoadingScreenShowing = () => loading;
+        tutorial.Steps =
+        [
+            new TutorialStepConfig
+            {
+                Id = "Late",
+                PopupBody = "Hello.",
+                UseCharacterDialog = true,
+                TutorialVisibilityDelay = 0.5f,
+            },
+        ];
+        tutorial.CheckNextTutorialStep();
+        var group = tutorial.CharacterDialogTutorial.Node.GetOrAdd<Group>();
+        Host.Run(1);
+        Assert.Equal((0f, false, false), (group.Alpha, group.Interactable, group.BlocksHits));
+
+        loading = false;
+        Host.Run(0.45);
+        Assert.Equal(0f, group.Alpha);
+        Host.Run(0.1);
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
+        Host.Run(0.1);
+        Assert.Equal((1f, true, true), (group.Alpha, group.Interactable, group.BlocksHits));
+    }
+
+    [Fact]
     public void A_step_for_a_level_starts_only_while_that_level_is_played_and_not_at_all_with_tutorials_off()
     {
         Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");

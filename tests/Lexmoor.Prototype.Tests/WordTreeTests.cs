@@ -76,6 +76,16 @@ public sealed class WordTreeTests
     }
 
     [Theory]
+    [InlineData(0, 0, "tee")]
+    [InlineData(4, 0, "tee set")]
+    [InlineData(3, 4, "tee set tees")]
+    public void Extra_letters_keep_the_lengths_of_the_word_they_are_added_to(int min, int max, string expected)
+    {
+        var dictionary = Dictionary(("tee", 1), ("set", 1), ("tees", 1));
+        Assert.Equal(expected, string.Join(' ', dictionary.FindAllWordsPlusMistakes("tee", 1, min, max, 99)));
+    }
+
+    [Theory]
     [InlineData("{\"dl\":[2],\"of\":[0]")]
     [InlineData("{\"dl\":[5],\"of\":[0]}\u0001\u0000\u0000\u0000")]
     public void A_broken_file_fails_to_load(string text)
@@ -98,15 +108,17 @@ public sealed class WordTreeTests
 
     [Theory]
     [InlineData("C*T", "CAT")]
-    [InlineData("B**", "BEE")]
     [InlineData("*BB", "EBB")]
-    [InlineData("Z**", "ZOO")]
+    [InlineData("*C*", "ACE")]
     [InlineData("**", "AT")]
+    [InlineData("B**", null)]
+    [InlineData("Z**", null)]
+    [InlineData("*A*", "CAT")]
     [InlineData("Q*", null)]
     [InlineData("*", null)]
     [InlineData("a", null)]
     [InlineData(" cat ", " cat ")]
-    public void Wild_cards_take_the_first_filling_that_makes_a_word(string word, string? expected) =>
+    public void Wild_cards_take_the_first_rising_filling_that_makes_a_word(string word, string? expected) =>
         Assert.Equal(expected, new SimFixture().Validator.ValidWord(word));
 
     [Theory]
@@ -122,5 +134,18 @@ public sealed class WordTreeTests
         using var cancel = new CancellationTokenSource();
         var first = Permutations.Of("abcdefghijklmnop", 7, cancel.Token).First();
         Assert.Equal("abcdefg", first);
+    }
+
+    [Fact]
+    public void A_cancelled_walk_stops_without_an_error()
+    {
+        using var cancel = new CancellationTokenSource();
+        var made = 0;
+        foreach (var _ in Permutations.Of("abcdef", 3, cancel.Token))
+        {
+            made++;
+            cancel.Cancel();
+        }
+        Assert.Equal(1, made);
     }
 }

@@ -20,6 +20,8 @@ public sealed class CoreGameWildPileWidget : FixtureView<WildPileWidgetViewModel
 
     protected override void OnBind()
     {
+        // The board's play sounds the tap.
+        _wildPileButton.ClickSoundId = LxSoundId.None;
         _wildPileButton.Clicked -= OnWildPileClicked;
         _wildPileButton.Clicked += OnWildPileClicked;
         OnUpdateVisibility();

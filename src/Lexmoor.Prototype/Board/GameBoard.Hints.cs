@@ -107,7 +107,8 @@ public sealed partial class GameBoard
             return;
         if (!sim.GameOver)
         {
-            if (_canShowHint && !wordValid && !Paused && !TutorialStepShowing)
+            // The idle time runs on under a popup too, so a nudge owed meanwhile comes as it closes.
+            if (_canShowHint && !wordValid && !TutorialStepShowing)
             {
                 _lastActionTime += Time.Delta;
                 _lastWordSubmissionTime += Time.Delta;

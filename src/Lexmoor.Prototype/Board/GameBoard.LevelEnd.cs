@@ -90,7 +90,8 @@ public sealed partial class GameBoard
         PlaySound(LxSoundId.LevelStart);
     }
 
-    // The draw cards never turned over, from the last to the first.
+    // The draw cards never turned over, from the last to the first. Without scoring they are worth no points, so none
+    // fly to a hidden score bar under a bonus that is not given.
     private IEnumerable<GameSimCard> CashInCards(GameSim sim) =>
         sim.ScoreEnabled ? sim.Cards.Where(card => card.CanCashOutDrawPileCard).Reverse() : [];
 

@@ -162,6 +162,7 @@ public sealed partial class GameBoard : Component
         (_canShowHint, _lastActionTime, _lastWordSubmissionTime) = (true, 0, 0);
         HideHint();
         gameSim.InitializeSim();
+        _levelHasDrawCards = gameSim.HasDrawCards;
         ScoreProgressBar.Init(gameSim.PostWinPopup, OnNewStarDisplayed, gameSim.PointsForEachStar);
         ScoreStar.Init(ScoreProgressBar);
         BindLostWordNotif(gameSim);
@@ -203,7 +204,15 @@ public sealed partial class GameBoard : Component
             )
         );
         WildPile.Bind(new WildPileWidgetViewModel(this, sim));
-        DrawMoreCards.Bind(new GameBoardDrawMoreCardsViewModel(sim, persist, inventory.Coins, ui));
+        DrawMoreCards.Bind(
+            new GameBoardDrawMoreCardsViewModel(
+                sim,
+                persist,
+                inventory.Coins,
+                ui,
+                _levelManager?.Engine?.LostWordsManager
+            )
+        );
     }
 
     // A fresh view model after each use of the wild pile, so that the button reads the pile as it is now.
@@ -230,8 +239,7 @@ public sealed partial class GameBoard : Component
         var from = PlayableRoot
             .Children.Select(node => node.Get<GameTile>())
             .FirstOrDefault(tile => tile?.Card == keyCard);
-        var start = from is not null ? from.Node.ToWorld(Vector2.Zero) : PlayableRoot.ToWorld(new Vector2(0, RackY));
-        lockedTile.PlayKeyUsedAnimation(start).Forget();
+        lockedTile.PlayKeyUsedAnimation(from, PlayableRoot.ToWorld(new Vector2(0, RackY))).Forget();
     }
 
     /// <summary>A bomb on the board counted down with the word just made: its tick sounds with the word.</summary>
@@ -460,7 +468,11 @@ public sealed partial class GameBoard : Component
         {
             case CardLocation.Tableau when card.Revealed && !card.LockedCard:
                 if (card.HasSpecialActivationOnUse)
+                {
                     card.OnSpecialCardUsed();
+                    // The spawn tells no listener, so the card shows the copies it has left itself.
+                    tile.Refresh();
+                }
                 else
                     sim.PlayCardFromTableau(card);
                 PlaySound(LxSoundId.TileClicked);
@@ -698,6 +710,7 @@ public sealed partial class GameBoard : Component
         WordText.Color = sim.CurrentTileRackWordIsValid ? Theme.Candle : Color.White;
         if (
             sim.SuitsEnabled
+            && sim.ScoreEnabled
             && sim.CurrentTileRackWordIsValid
             && SuitBonusText(sim.CurrentlyFormedWordSuits) is { Length: > 0 } bonus
         )
@@ -777,9 +790,13 @@ public sealed partial class GameBoard : Component
         : settled ? $"{points} <size=30>pts</size>"
         : $"{points} <size=40>pts</size>";
 
+    private bool _levelHasDrawCards;
+
     // Until the game grants the draw pile, its slot, count and cards stay out of sight.
     private void ShowDrawPile(bool shown)
     {
+        // A level dealt without draw cards has no hand at all, nor an offer of more.
+        shown &= _levelHasDrawCards;
         DrawPile.SetActive(shown);
         DrawPileSlot.SetActive(shown);
         // A card drawn from the pile shows wherever it went.

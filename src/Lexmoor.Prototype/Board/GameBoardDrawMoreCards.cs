@@ -17,8 +17,12 @@ public sealed class GameBoardDrawMoreCards : Component
                     Kit.RoundButton(Art.Cards, Tone.Gold, out _getMoreCardsButton, 112)
                         .Wearing(Kit.Badge().As(out _getMoreCardsNumGrantedTextDisplay), Anchor.TopRight, -12, -14)
                         .Named("MoreCards"),
-                    Kit.Text(out _getMoreCardsCostTextDisplay, TextStyle.LightCaption with { Size = 28 })
-                        .Sized(150, 34),
+                    Kit.Row(
+                            Kit.Icon(Art.Coin, 34),
+                            Kit.Text(out _getMoreCardsCostTextDisplay, TextStyle.LightCaption with { Size = 28 })
+                                .Sized(110, 34)
+                        )
+                        .Spaced(4),
                     Kit.Button("End game", Tone.Red, out _endGameButton, ButtonSize.Small).Named("EndGame")
                 )
                 .Spaced(6)
@@ -34,6 +38,8 @@ public sealed class GameBoardDrawMoreCards : Component
     public void Bind(GameBoardDrawMoreCardsViewModel viewModel)
     {
         _viewModel = viewModel;
+        // The offer sounds its own refill, whether or not it was paid for.
+        _getMoreCardsButton.ClickSoundId = LxSoundId.None;
         _getMoreCardsButton.Clicked -= OnGetMoreCardsClicked;
         _getMoreCardsButton.Clicked += OnGetMoreCardsClicked;
         _endGameButton.Clicked -= OnEndGameClicked;
@@ -46,8 +52,8 @@ public sealed class GameBoardDrawMoreCards : Component
         if (_viewModel is not { } model)
             return;
         SetShown(model.ShowWidget);
-        _getMoreCardsNumGrantedTextDisplay.Text = $"+{model.GetMoreCardsCardsGranted}";
-        _getMoreCardsCostTextDisplay.Text = $"<sprite=0>{model.GetMoreCardsCost}";
+        _getMoreCardsNumGrantedTextDisplay.Text = model.GetMoreCardsCardsGranted.ToString();
+        _getMoreCardsCostTextDisplay.Text = model.GetMoreCardsCost.ToString();
     }
 
     private void SetShown(bool shown)
@@ -67,6 +73,7 @@ public sealed class GameBoardDrawMoreCards : Component
         Refresh();
     }
 
+    // The end-game button clicks by itself, as the offer's own "ButtonClick".
     public void OnEndGameClicked()
     {
         _viewModel?.EndGameClicked();

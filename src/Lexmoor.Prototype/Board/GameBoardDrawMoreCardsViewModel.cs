@@ -8,11 +8,13 @@ public sealed class GameBoardDrawMoreCardsViewModel(
     GameSim gameSim,
     LxPlayerDataController progressController,
     LxConsumableItemSaveController coinsItemSave,
-    IUIManager uiManager
+    IUIManager uiManager,
+    LostWordsManager? lostWords = null
 ) : IViewModel
 {
     private static readonly int[] CostBasedOnTimesUsed = [250, 500, 750, 1000, 1500, 2000];
 
+    // Once the level is over, coins would buy cards that can no longer be played.
     public bool ShowWidget => !gameSim.HasDrawCards && !gameSim.GameOver;
 
     public int GetMoreCardsCost =>
@@ -32,7 +34,14 @@ public sealed class GameBoardDrawMoreCardsViewModel(
         gameSim.GetMoreCards();
     }
 
-    /// <summary>Giving up asks first, as leaving from the menu does.</summary>
+    /// <summary>Giving up asks first, naming the lost words it would lose; confirmed, the level is given up.</summary>
     public void EndGameClicked() =>
-        uiManager.Transition(TransitionCode.Quit, new GameQuitConfirmScreenTransitionContext(QuitIntent.MainMenu));
+        uiManager.Transition(
+            TransitionCode.Quit,
+            new GameQuitConfirmScreenTransitionContext(
+                () => gameSim.GiveUp(),
+                lostWords?.RuntimeWords(gameSim.RecoveredWords) ?? [],
+                GameQuitConfirmScreenMode.Quit
+            )
+        );
 }

@@ -14,7 +14,8 @@ public sealed class GameTile : Component
     public const float DrawFlipMoveSeconds = 0.3f;
 
     // A card that turns over where it lies is edge-on half way through.
-    private const float QuickFlipSeconds = 0.1f;
+    // Each half of a flip in place: edge-on, then the other face from the other edge.
+    private const float QuickFlipHalfSeconds = 0.05f;
 
     private readonly Image _front;
     private readonly Image _back;
@@ -72,7 +73,10 @@ public sealed class GameTile : Component
                 // A wild card glitters whichever way up it lies.
                 Kit.Icon(Art.Sparkles, 56).At(Anchor.TopLeft, 6, -6).AsIcon(out _wildCardSparkle)
             )
-            .With(new Button(), out var button);
+            .With(
+                new TileButton(() => Card?.CurrentLocation is CardLocation.DrawPile or CardLocation.WastePile),
+                out var button
+            );
         button.Clicked += OnClicked;
         Kit.Layout(this, root);
     }
@@ -182,13 +186,16 @@ public sealed class GameTile : Component
             if (DrawFlipping && faceUp)
                 DrawFlip(DrawFlipMoveSeconds / 2).Forget();
             else
-                Motion.Flip(Node, SwapFace, QuickFlipSeconds).Play();
+                QuickFlip().Forget();
+            // A card turned over where it lies comes up square, without its layout tilt.
+            if (FlipsInPlace)
+                _tiltDropped = true;
         }
         else if (!_faceSwapPending)
             ShowFace(faceUp);
         _shownFaceUp = faceUp;
         // The card's tilt in its layout shows on the tableau only.
-        var angle = card.CurrentLocation == CardLocation.Tableau ? card.CardAngle : 0;
+        var angle = card.CurrentLocation == CardLocation.Tableau && !_tiltDropped ? card.CardAngle : 0;
         _front.Node.LocalRotation = _back.Node.LocalRotation = angle;
         _front.Sprite =
             card.IsWildCard ? Art.CardFaceWild
@@ -217,8 +224,11 @@ public sealed class GameTile : Component
         // A bomb wears a wax seal with the words left before it goes off.
         _bombSeal.SetActive(card.TileType == LxTileType.bomb);
         _bombCounter.Text = BombCounterText(card.BombTimer);
-        _mark.Sprite = mark;
-        _mark.Node.SetActive(mark is not null);
+        if (!_keyGiven)
+        {
+            _mark.Sprite = mark;
+            _mark.Node.SetActive(mark is not null);
+        }
         _counter.Text = count;
         // A copy made by an enchanted card shows a fainter wash of the spell; a spent spell shows none.
         _enchantedOverlay.Node.SetActive(
@@ -252,29 +262,45 @@ public sealed class GameTile : Component
         if (card.BombTimer >= 0)
         {
             _board?.OnBombTimerTickedDown();
-            _bombSeal.PunchScale(0.3f, 0.4f);
         }
         Refresh();
     }
 
-    /// <summary>A key from <paramref name="from"/> (in world space) flies into this card's lock, which then opens.</summary>
-    public async Task PlayKeyUsedAnimation(Vector2 from)
+    /// <summary>
+    /// The key card's own key moves into this card's lock, which then goes with it. Without the key card's tile, a key
+    /// comes from <paramref name="from"/> (in world space).
+    /// </summary>
+    public async Task PlayKeyUsedAnimation(GameTile? keyTile, Vector2 from)
     {
         _unlocking = true;
         Refresh();
-        var key = Kit.Icon(Art.Key, 80);
-        Node.AddChild(key);
-        var start = Node.ToLocal(from);
-        key.At(Anchor.Center, start.X, start.Y);
+        var key = keyTile?.GiveKeyIcon();
+        if (key is not null)
+            key.SetParent(_lock.Node, keepWorldPosition: true);
+        else
+        {
+            key = Kit.Icon(Art.Key, 60);
+            _lock.Node.AddChild(key);
+            var start = _lock.Node.ToLocal(from);
+            key.At(Anchor.Center, start.X, start.Y);
+        }
         await key.TweenAnchoredPosition(Vector2.Zero, 0.75f).SetEase(Ease.OutQuad);
         if (IsDestroyed)
             return;
-        key.Destroy();
         _unlocking = false;
-        await Motion.PopOut(_lock.Node).PlayAsync();
-        if (!IsDestroyed)
-            Refresh();
+        _lock.Node.SetActive(false);
     }
+
+    // The key's mark leaves for the lock it opens; the card keeps no mark after it.
+    private Node? GiveKeyIcon()
+    {
+        if (_keyGiven || Card is not { TileType: LxTileType.key } || !_mark.Node.ActiveInHierarchy)
+            return null;
+        _keyGiven = true;
+        return _mark.Node;
+    }
+
+    private bool _keyGiven;
 
     // The lever of a random-letter card is pulled, and its letter spins through others before it settles.
     private void OnRandoLetterActivated()
@@ -398,13 +424,38 @@ public sealed class GameTile : Component
             Node.Flourish = Flourish.None;
     }
 
-    // The width of the card as it turns, and its rise and stretch, are kept apart so that each tween sets its own.
+    /// <summary>
+    /// The flip of a card turned over where it lies: it turns edge-on about both axes at an even pace, and the other
+    /// face turns in from the opposite edge.
+    /// </summary>
+    private async Task QuickFlip()
+    {
+        await Tween
+            .Progress(QuickFlipHalfSeconds, t => SetTurn(MathF.Cos(t * MathF.PI / 2), both: true))
+            .SetEase(Ease.Linear)
+            .SetOwner(Node);
+        if (IsDestroyed)
+            return;
+        SwapFace();
+        await Tween
+            .Progress(QuickFlipHalfSeconds, t => SetTurn(MathF.Sin(t * MathF.PI / 2), both: true))
+            .SetEase(Ease.Linear)
+            .SetOwner(Node);
+        if (!IsDestroyed)
+            (_turnWidth, _turnHeight, Node.Flourish) = (1, 1, Flourish.None);
+    }
+
+    // Set once the card has turned over in place, until it next moves.
+    private bool _tiltDropped;
+
+    // The size of the card as it turns, and its rise and stretch, are kept apart so that each tween sets its own.
     private float _turnWidth = 1;
+    private float _turnHeight = 1;
     private (float Rise, float Stretch) _lift = (0, 1);
 
-    private void SetTurn(float width)
+    private void SetTurn(float width, bool both = false)
     {
-        _turnWidth = width;
+        (_turnWidth, _turnHeight) = (width, both ? width : 1);
         ApplyFlip();
     }
 
@@ -415,7 +466,7 @@ public sealed class GameTile : Component
     }
 
     private void ApplyFlip() =>
-        Node.Flourish = new Flourish(new Vector2(0, _lift.Rise), new Vector2(_turnWidth, _lift.Stretch));
+        Node.Flourish = new Flourish(new Vector2(0, _lift.Rise), new Vector2(_turnWidth, _lift.Stretch * _turnHeight));
 
     // Set from the start of a flip until its faces swap, so that a refresh meanwhile leaves the face alone.
     private bool _faceSwapPending;
@@ -454,6 +505,10 @@ public sealed class GameTile : Component
         _moves++;
         var serial = ++_moveSerial;
         Moving = true;
+        _tiltDropped = false;
+        // A card in flight lets taps through to the cards it passes over.
+        var group = Node.GetOrAdd<Group>();
+        (group.Interactable, group.BlocksHits) = (false, false);
         DrawOrder = drawOrder;
         Node.SiblingIndex = int.MaxValue;
         var leaving = _board?.ReceiverOf(PostAnimationLocation);
@@ -472,6 +527,7 @@ public sealed class GameTile : Component
         if (IsDestroyed || --_moves > 0 || _leaving)
             return;
         Moving = false;
+        (group.Interactable, group.BlocksHits) = (true, true);
         // A card at rest lies square, whatever turn an overtaken hop left it at.
         Node.LocalRotation = 0;
         _board?.ReceiverOf(PostAnimationLocation)?.OnCardLanding();
@@ -623,5 +679,28 @@ public sealed class GameTile : Component
         foreach (var unsubscribe in _unsubscribe)
             unsubscribe();
         _unsubscribe.Clear();
+    }
+
+    // The hand, the draw pile and the card turned from it, answers as the pointer goes down; the other cards when a
+    // click completes. The click that ends a press already answered is dropped, wherever the card has gone meanwhile.
+    private sealed class TileButton(Func<bool> answersOnDown) : Button
+    {
+        private bool _answeredOnDown;
+
+        public override void OnPointerDown(PointerEvent pointer)
+        {
+            base.OnPointerDown(pointer);
+            _answeredOnDown = IsListening && answersOnDown();
+            if (_answeredOnDown)
+                Press();
+        }
+
+        public override void OnClick(PointerEvent pointer)
+        {
+            if (_answeredOnDown)
+                _answeredOnDown = false;
+            else
+                base.OnClick(pointer);
+        }
     }
 }

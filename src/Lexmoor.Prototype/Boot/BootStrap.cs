@@ -60,22 +60,10 @@ public static class BootStrap
         var engine = Engine = await StartEngine(root);
         await VtWait.Until(() => Time.RealElapsed >= MinLoadScreenWait);
         await VtWait.Until(() => !engine.UIManager.IsTransitioning);
-        if ((int)engine.Persist.SaveVersion <= (int)SaveDataVersion.V1140)
-            engine.UIManager.Transition(
-                TransitionCode.SaveVersionConflict,
-                new BasicInfoScreenTransitionContext(
-                    "Save Version Conflict",
-                    "Delete your save file or uninstall and reinstall app",
-                    null
-                )
-            );
-        else
-            engine.UIManager.Transition(
-                TransitionCode.Game,
-                new GameScreenTransitionContext(
-                    engine.LevelManager.ClampLevel(engine.Persist.MainPath.UnlockedLevelIndex)
-                )
-            );
+        engine.UIManager.Transition(
+            TransitionCode.Game,
+            new GameScreenTransitionContext(engine.LevelManager.ClampLevel(engine.Persist.MainPath.UnlockedLevelIndex))
+        );
         await VtWait.NextFrame();
         await VtWait.Until(() => !engine.UIManager.IsTransitioning);
         engine.UIManager.HideSplashScreen();

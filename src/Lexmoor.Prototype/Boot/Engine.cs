@@ -47,6 +47,16 @@ public sealed class Engine : Component, IWordValidator
         WordDictionary.LoadWordRankOverrides("word_ranks.json");
         _validator = new WordTreeValidator(WordDictionary);
         UIManager = new TrellisManager(uiBootstrap, Config.UIStatesConfig, this);
+        // An old save does not stop the load: the warning is the first screen, and the level follows it.
+        if ((int)Persist.SaveVersion <= (int)SaveDataVersion.V1140)
+            UIManager.Transition(
+                TransitionCode.SaveVersionConflict,
+                new BasicInfoScreenTransitionContext(
+                    "Save Version Conflict",
+                    "Delete your save file or uninstall and reinstall app",
+                    null
+                )
+            );
         TutorialManager.Steps = Config.TutorialSteps;
         TutorialManager.EngineInit(this);
         LevelManager.Init(this);
@@ -72,9 +82,7 @@ public sealed class Engine : Component, IWordValidator
         TutorialManager.Steps = Config.TutorialSteps;
         TutorialManager.EngineInit(this);
         LevelManager.Init(this);
-        // Only a level on screen starts over; one left behind a menu is started afresh when it is next played.
-        if (LevelManager.IsPlayingLevel)
-            LevelManager.RestartCurrentLevel(true);
+        LevelManager.RestartCurrentLevel(true);
         TutorialManager.CheckNextTutorialStep();
     }
 

@@ -135,7 +135,7 @@ public sealed class LevelManager
     {
         var list = texts.ToList();
         if (list.Count == 0)
-            return "";
+            return ending;
         return list[0] + string.Concat(list.Skip(1).Select(text => " and " + text.ToLowerInvariant())) + ending;
     }
 

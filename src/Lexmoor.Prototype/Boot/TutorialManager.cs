@@ -34,6 +34,7 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
     public LxTutorialContextualText TutorialContextualTextWithTitle => _view.TutorialContextualTextWithTitle;
     public LxButton CharacterDialogTutorialButton => _view.CharacterDialogTutorialButton;
     public LxButton FullScreenTutorialButton => _view.FullScreenTutorialButton;
+    public LxButton ConfirmDialogTutorialButton => _view.ConfirmDialogTutorialButton;
     public Node BoardHighlight => _boardHighlight;
 
     /// <summary>The steps in the order they are tried.</summary>
@@ -77,9 +78,24 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
         _view.HidePointers();
         _boardHighlight.SetActive(false);
         CompletedStepsThisRound.Clear();
+        TutorialTextPanel[] panels =
+        [
+            FullScreenTutorial,
+            CharacterDialogTutorial,
+            TutorialConfirmDialog,
+            TutorialContextualText,
+            TutorialContextualTextWithTitle,
+        ];
+        foreach (var panel in panels)
+        {
+            panel.FadesInAfterDelay = true;
+            panel.DelayHeldWhile = () => LoadingScreenShowing();
+        }
         foreach (var button in _view.DialogButtons)
         {
             button.RemoveAllListeners();
+            // The dismissal sounds its own close, and a press that does not count sounds nothing.
+            button.ClickSoundId = LxSoundId.None;
             button.Clicked += OnClickedDialogTutorial;
         }
         ClearState();
@@ -129,7 +145,9 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
         return false;
     }
 
-    // A step that shows a dialog waits for it to be dismissed, and a text without one for a press of the screen.
+    // Steps here are started, so one cannot end at any check that comes along: its dialog would be left up over a
+    // board dealing beneath it, with its filter gone and the step saved as seen unread. A step that shows a dialog
+    // waits for it to be dismissed, and a text without one for a press of the screen.
     private bool StepDone(TutorialStepConfig step) =>
         (!step.ShowsDialog || DialogClickedThisStep)
         && (!ShowsContextualTextOnly(step) || ScreenClickedThisStep)
@@ -158,7 +176,19 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
         if (_engine?.LevelManager.GameSim is { } sim && step.ForcedWord is { } forced)
             sim.SetForcedWord(forced);
         var anchor = step.DialogVerticalAnchor ?? kDefaultTextBoxAnchor;
-        if (ShowsFullScreenTutorial(step))
+        // A step waiting for its dialog must show it, or it would never end.
+        if (step.ShowsConfirmDialog)
+        {
+            TutorialConfirmDialog.Show(
+                "",
+                step.ConfirmDialogText,
+                step.ConfirmDialogButtonText,
+                anchor,
+                step.TutorialVisibilityDelay
+            );
+            CheckForDialogClick = true;
+        }
+        else if (ShowsFullScreenTutorial(step))
         {
             ShowFullScreenTutorial(
                 step.PopupTitle,

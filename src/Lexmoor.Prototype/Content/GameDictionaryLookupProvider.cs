@@ -40,6 +40,9 @@ public sealed class GameDictionaryLookupProvider : IDictionaryLookupProvider
             Log.Error("[Engine]: Cannot return dictionary words for empty or null list.");
             return;
         }
+        // Words already held are reported at once; the request still goes out and answers at once as well.
+        if (AllWordsLoaded(words))
+            _pending?.Invoke(true);
         (_requestStarted, _requestFinished) = (true, false);
         OnlineWordDictionary.RequestLookup(words, OnAnswered);
     }

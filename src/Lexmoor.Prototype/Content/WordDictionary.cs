@@ -255,7 +255,8 @@ public sealed class WordDictionary
     public List<string> FindAllWords(string mainWord, int findWordMinLen, int findWordMaxLen, int maxRarity)
     {
         var result = new List<string>();
-        FindInto(mainWord, findWordMinLen, findWordMaxLen, maxRarity, result);
+        var (min, max) = Lengths(mainWord.Length, findWordMinLen, findWordMaxLen);
+        FindInto(mainWord, min, max, maxRarity, result);
         return result;
     }
 
@@ -270,22 +271,29 @@ public sealed class WordDictionary
     {
         const string alphabet = "abcdefghiklmnoprstuvwy";
         var result = new List<string>();
-        var min = Math.Min(mainWord.Length, findWordMinLen);
+        // The extra letters widen the choice, not the lengths: both come from the word itself.
+        var (min, max) = Lengths(mainWord.Length, findWordMinLen, findWordMaxLen);
         var m = Math.Max(0, Math.Min(maxMistakes, min - 1));
         foreach (var extra in Strings(m))
-            FindInto(mainWord + extra, findWordMinLen, findWordMaxLen, maxRarity, result);
+            FindInto(mainWord + extra, min, max, maxRarity, result);
         return result;
 
         static IEnumerable<string> Strings(int length) =>
             length == 0 ? [""] : Strings(length - 1).SelectMany(head => alphabet.Select(letter => head + letter));
     }
 
-    private void FindInto(string letters, int findWordMinLen, int findWordMaxLen, int maxRarity, List<string> result)
+    private static (int Min, int Max) Lengths(int letters, int findWordMinLen, int findWordMaxLen)
+    {
+        var min = Math.Min(letters, findWordMinLen);
+        var max = findWordMaxLen == 0 ? letters : findWordMaxLen;
+        return (min, Math.Max(max, min));
+    }
+
+    private void FindInto(string letters, int min, int max, int maxRarity, List<string> result)
     {
         var length = letters.Length;
-        var min = Math.Min(length, findWordMinLen);
-        var max = findWordMaxLen == 0 ? length : findWordMaxLen;
-        max = Math.Min(Math.Max(max, min), length);
+        // No word can be longer than the letters it is spelled from.
+        max = Math.Min(max, length);
         var indexes = letters.Select(c => ((c <= 96 ? c + 32 : c) - 1) % 32).ToArray();
         var seen = new HashSet<string>(result);
         var used = new bool[length];

@@ -17,39 +17,33 @@ public sealed class WordTreeValidator(WordDictionary dictionary) : IWordValidato
     }
 
     /// <summary>
-    /// Tries every filling of the wild cards, in alphabetical order of the filled letters from the left, and returns the
-    /// first that is a word, with the filled letters in capitals. Letters may repeat and need not rise.
+    /// Fills the wild cards with rising letters, A to Z from the left and never one twice, and returns the first filling
+    /// that is a word, with the filled letters in capitals.
     /// </summary>
     public string? FindFirstWildcardWord(string word, IReadOnlyList<int> wildcardIndexes)
     {
-        var letters = word.ToCharArray();
-        var root = dictionary.RootOf(word.Length);
-        return root > 0 ? Fill(root, 0) : null;
+        string? answer = null;
+        var letters = new List<char>();
+        CombinationUtil(26, 1, wildcardIndexes.Count);
+        return answer;
 
-        // Walks the tree of the word's length, so that only fillings that stay on a path of it are tried.
-        string? Fill(int node, int depth)
+        void CombinationUtil(int n, int left, int wordCount)
         {
-            var last = depth == letters.Length - 1;
-            if (word[depth] != '*')
-                return Follow(node, depth, dictionary.CheckLetter(node, letters[depth]), last);
-            for (var index = 0; index < 26; index++)
+            if (wordCount == 0)
             {
-                letters[depth] = (char)('A' + index);
-                if (Follow(node, depth, dictionary.CheckLetterIndex(node, index), last) is { } found)
-                    return found;
+                var filled = word.ToCharArray();
+                for (var i = 0; i < wildcardIndexes.Count; i++)
+                    filled[wildcardIndexes[i]] = letters[i];
+                if (ValidWord(new string(filled)) is { } valid)
+                    answer = valid;
+                return;
             }
-            letters[depth] = '*';
-            return null;
-        }
-
-        string? Follow(int node, int depth, int entry, bool last)
-        {
-            if (last)
+            for (var i = left; i <= n && answer is null; i++)
             {
-                var candidate = new string(letters);
-                return entry < 0 && dictionary.CheckWord(candidate.ToLowerInvariant()) >= 1 ? candidate : null;
+                letters.Add((char)(64 + i));
+                CombinationUtil(n, i + 1, wordCount - 1);
+                letters.RemoveAt(letters.Count - 1);
             }
-            return entry > 0 ? Fill(entry, depth + 1) : null;
         }
     }
 }

@@ -29,8 +29,8 @@ public sealed class CheatManager
     /// <summary>Whether the tutorial save's cheat flag has switched the tutorials off.</summary>
     public bool TutorialsDisabled => _engine?.Persist.Tutorial.CheatTutorialIsDisabled ?? false;
 
-    /// <summary>Logs the word the hint search finds next for the level being played.</summary>
-    public void CheatDebugPrintNextValid() => GameSim?.UpdateHintWord(true);
+    /// <summary>The simulation's debug print of its next word, which prints nothing here.</summary>
+    public void CheatDebugPrintNextValid() => GameSim?.DebugPrintNextValid();
 
     /// <summary>Forgets the lost words found so far, which this prototype keeps nowhere, and quits.</summary>
     public void CheatResetLostWords() => Application.Quit();

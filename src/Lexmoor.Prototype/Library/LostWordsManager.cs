@@ -234,6 +234,10 @@ public sealed class LostWordsManager : ILostWordsManager
 
     public LxLibraryBookRuntime BookForWord(string wordId) => _booksLookup[_wordsLookup[wordId].BookId];
 
+    /// <summary>The lost words a level found, as the library knows them.</summary>
+    public IReadOnlyList<LxLostWordRuntime> RuntimeWords(IEnumerable<LostWordRecord> found) =>
+        [.. found.Select(word => BookForWord(word.Id).Words.First(known => known.Id == word.Id))];
+
     public bool BookHasWordToCollect(string bookId) => LibraryOn && _booksWithWordsAwaitingCollection.Contains(bookId);
 
     public bool BookHasNewCallout(string bookId) => LibraryOn && _libraryProgress.HasNewBookCallout(bookId);

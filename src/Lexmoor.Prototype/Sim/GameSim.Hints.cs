@@ -92,17 +92,22 @@ public sealed partial class GameSim
         for (var n = 2; n <= longest; n++)
         {
             if (token.IsCancellationRequested)
-            {
-                if (debugPrint)
-                    Log.Info("FindHintWord cancelled.");
-                return null;
-            }
+                return Cancelled();
             foreach (var candidate in Permutations.Of(pool, n, token))
                 if (filter.ViableWord(candidate) && _wordValidator.ValidWord(candidate.ToLowerInvariant()) is not null)
                     return candidate;
+            if (token.IsCancellationRequested)
+                return Cancelled();
             if (debugPrint)
                 Log.Info($"Word not found at length {n}, continue search.");
         }
         return null;
+
+        string? Cancelled()
+        {
+            if (debugPrint)
+                Log.Info("FindHintWord cancelled.");
+            return null;
+        }
     }
 }

@@ -165,7 +165,7 @@ public sealed class GameSimCard
 
         GameSimCardState UnsupportedHome()
         {
-            Log.Error($"Unsupported home card location on draw... {HomeLocation}\nTreat card as tableau card");
+            Log.Error($"Unsupported home card location on draw... {HomeLocation}\nTreat card as talbeu card");
             return TableauState();
         }
     }
@@ -280,7 +280,6 @@ public sealed class GameSimCard
         Data.EnchantedTokens--;
         copy.Data.EnchantedParent = this;
         (Data.EnchantedChildren ??= []).Add(copy);
-        _enchantedTokensUpdated.Raise(this);
     }
 
     public void RemoveCard()

@@ -19,7 +19,9 @@ public static class Permutations
         positions[0] = -1;
         while (depth >= 0)
         {
-            token.ThrowIfCancellationRequested();
+            // A cancelled search only stops: its caller asks the token what happened.
+            if (token.IsCancellationRequested)
+                yield break;
             if (positions[depth] >= 0)
                 used[positions[depth]] = false;
             var next = positions[depth] + 1;

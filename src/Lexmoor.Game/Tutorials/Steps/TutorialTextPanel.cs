@@ -6,6 +6,15 @@ public abstract class TutorialTextPanel(TutorialTextLayout layout) : VtPanel
     private readonly TimedController _animateIn = Motion.PopIn(layout.Box);
     private CancellationTokenSource? _showing;
 
+    /// <summary>
+    /// A delayed box that fades in over a tenth of a second once its delay is over, letting presses through until then,
+    /// rather than popping in.
+    /// </summary>
+    public bool FadesInAfterDelay { get; set; }
+
+    /// <summary>While this holds, a delayed box's delay has not begun yet: a loading screen is in front of it.</summary>
+    public Func<bool>? DelayHeldWhile { get; set; }
+
     /// <summary>Also true during the wait, when nothing can be seen yet.</summary>
     public bool Showing => Node.ActiveSelf;
 
@@ -37,10 +46,25 @@ public abstract class TutorialTextPanel(TutorialTextLayout layout) : VtPanel
     private async Task ComeIn(float delay, bool animates, CancellationToken ct)
     {
         var group = Node.GetOrAdd<Group>();
+        (group.Interactable, group.BlocksHits) = (true, true);
         if (delay > 0)
         {
             group.Alpha = 0;
+            if (FadesInAfterDelay)
+                (group.Interactable, group.BlocksHits) = (false, false);
+            if (DelayHeldWhile is { } held)
+                await VtWait.Until(() => !held(), ct);
             await new VtWaitForSeconds(delay, ct);
+            if (ct.IsCancellationRequested)
+                return;
+            if (FadesInAfterDelay)
+            {
+                var tweens = animates ? _animateIn.PlayAsync(0, ct) : Task.CompletedTask;
+                await group.TweenAlpha(1, 0.1f).SetEase(Ease.Linear);
+                (group.Alpha, group.Interactable, group.BlocksHits) = (1, true, true);
+                await tweens;
+                return;
+            }
         }
         if (ct.IsCancellationRequested)
             return;

@@ -122,13 +122,12 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
                 level,
                 stars,
                 coins,
-                new LxMetaRewardsModel(NoMetaRewards.Instance, 0, BrillianceSource.Untracked),
-                sim.CurrentLevelScore,
+                new LxMetaRewardsModel(NoMetaRewards.Instance, 0, BrillianceSource.Puzzle),
+                0,
                 sim.Goals.SecondaryGoalMet(),
                 brillianceEligibleForLeagues: false,
                 starsArePending: true,
-                coinsArePending: true,
-                force: true
+                coinsArePending: true
             );
         var last = level >= LevelManager.NumLevels - 1;
         return new GameVictoryRewardChestSequenceTransitionContext(

@@ -28,10 +28,7 @@ public sealed class GameboardMenuScreenViewModel : LXVViewModel
     {
         if (LevelManager.GameSim is { GameOver: false } sim)
         {
-            var library = Engine.LostWordsManager;
-            var found = sim
-                .RecoveredWords.Select(found => library.BookForWord(found.Id).Words.First(word => word.Id == found.Id))
-                .ToList();
+            var found = Engine.LostWordsManager.RuntimeWords(sim.RecoveredWords);
             Transition(TransitionCode.Quit, new GameQuitConfirmScreenTransitionContext(action, found, mode));
             return;
         }
